@@ -1,0 +1,36 @@
+namespace Fenwick.Game.Economy.Store;
+
+/// <summary>The places that offer an ad.</summary>
+public enum Placements
+{
+    FreeChest = 0,
+    DoubleRewards = 1,
+    MissionSkip = 2,
+    MissionDoubleReward = 3,
+    GameEndFullScreen = 4,
+    FreeRewards = 5,
+    MatchLimit = 6,
+    GameEndSpin = 7,
+    WeaponRent = 8,
+    CardGame = 9,
+    WeaponUpgradeOfferRewarded = 10,
+    ArmorUpgradeOfferRewarded = 11,
+    Key = 12,
+    MostExpensiveUnityAds = 13,
+    Ticket = 14,
+    ArmorRent = 15,
+    HelmetRent = 16,
+    DailySupply = 17,
+    InsufficentResources = 18,
+    ClaimConsumable = 19,
+    ClaimConsumableGameBefore = 20,
+    ExpensiveAdsConsumable = 21,
+    ClanDonateHC = 22,
+    ClanDonateSC = 23,
+    CampaingInterstialsAfterChest = 24,
+    BootRent = 25,
+    ChestDoubleRewards = 26,
+    LimitedTimeRewardedVideo = 27,
+    RecoverLoginStreak = 28,
+    NONE = 99,
+}
