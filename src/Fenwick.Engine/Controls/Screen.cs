@@ -1,0 +1,32 @@
+namespace Fenwick.Engine.Controls;
+
+/// <summary>The drawing surface, in pixels, with the origin at the bottom left.</summary>
+public static class Screen
+{
+    private const int DefaultWidth = 1280,
+        DefaultHeight = 720;
+
+    public static event Action? Resized;
+    public static int Width { get; private set; } = DefaultWidth;
+    public static int Height { get; private set; } = DefaultHeight;
+    public static Vector2 Size => new(Width, Height);
+    public static float Aspect => (float)Width / Height;
+    public static Rect SafeArea => new(0, 0, Width, Height);
+    public static float Dpi { get; set; } = 96;
+    public static bool HasFocus { get; set; } = true;
+    public static bool FullScreen { get; set; }
+
+    public static void Resize(int width, int height)
+    {
+        if (width < 1 || height < 1 || (width, height) == (Width, Height))
+            return;
+        (Width, Height) = (width, height);
+        Resized?.Invoke();
+    }
+
+    internal static void Clear()
+    {
+        Resize(DefaultWidth, DefaultHeight);
+        HasFocus = true;
+    }
+}

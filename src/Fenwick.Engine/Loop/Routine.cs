@@ -1,0 +1,222 @@
+namespace Fenwick.Engine.Loop;
+
+/// <summary>Refers to a started routine. The default handle refers to none, and stopping it does nothing.</summary>
+public readonly record struct RoutineHandle
+{
+    internal Routine? Target { get; init; }
+    public bool IsRunning => Target?.IsAlive == true;
+    public bool IsPaused
+    {
+        get => Target?.Paused == true;
+        set => Target?.Paused = value;
+    }
+
+    public void Stop() => Target?.End();
+}
+
+/// <summary>
+/// The shared scheduler. A routine runs to its first wait inside the call that starts it, runs on while its owner is
+/// inactive, and ends when the owner is destroyed. A stopped routine runs no clean-up.
+/// </summary>
+public sealed class Routine
+{
+    private static readonly List<Routine>[] Segments =
+    [
+        [],
+        [],
+        [],
+    ];
+
+    private IEnumerator<Wait>? _steps;
+    private Stack<IEnumerator<Wait>>? _callers;
+    private string? _tag;
+    private object? _owner;
+    private int? _hostInterruptions;
+    private Wait _wait;
+    private double _due;
+    private int _lastFrame;
+
+    private Routine() { }
+
+    public static int Count => Segments.Sum(list => list.Count(routine => routine.IsAlive));
+    internal bool Paused { get; set; }
+    internal bool IsAlive =>
+        _steps is not null
+        && _owner is not Entity { IsDestroyed: true }
+        && (_hostInterruptions is null || _hostInterruptions == ((Component)_owner!).Interruptions);
+
+    public static RoutineHandle Start(
+        IEnumerable<Wait> steps,
+        string? tag = null,
+        object? owner = null,
+        Segment segment = Segment.Update
+    ) =>
+        Begin(
+            new()
+            {
+                _steps = steps.GetEnumerator(),
+                _tag = tag,
+                _owner = owner,
+            },
+            segment
+        );
+
+    /// <summary>Calls an action after some game time.</summary>
+    public static RoutineHandle After(float seconds, Action action, string? tag = null, object? owner = null)
+    {
+        return Start(Steps(), tag, owner);
+        IEnumerable<Wait> Steps()
+        {
+            yield return Wait.Seconds(seconds);
+            action();
+        }
+    }
+
+    public static void Stop(RoutineHandle handle) => handle.Stop();
+
+    public static void Stop(string tag)
+    {
+        foreach (var list in Segments)
+        foreach (var routine in list)
+            if (routine._tag == tag)
+                routine.End();
+    }
+
+    /// <summary>With a tag, stops only those of the owner's routines that carry it.</summary>
+    public static void StopOwnedBy(object owner, string? tag = null)
+    {
+        foreach (var list in Segments)
+        foreach (var routine in list)
+            if (routine._owner == owner && (tag is null || routine._tag == tag))
+                routine.End();
+    }
+
+    /// <summary>Stops everything but the routines that components host.</summary>
+    public static void StopAll()
+    {
+        foreach (var list in Segments)
+        foreach (var routine in list)
+            if (routine._hostInterruptions is null)
+                routine.End();
+    }
+
+    internal static RoutineHandle Host(Component host, IEnumerable<Wait> steps) =>
+        host.Object.ActiveInHierarchy
+            ? Begin(
+                new()
+                {
+                    _steps = steps.GetEnumerator(),
+                    _owner = host,
+                    _hostInterruptions = host.Interruptions,
+                },
+                Segment.Update
+            )
+            : default;
+
+    internal static void Run(Segment segment)
+    {
+        var list = Segments[(int)segment];
+        for (int i = 0, count = list.Count; i < count; i++)
+        {
+            var routine = list[i];
+            if (routine.IsAlive && (segment == Segment.Fixed || routine._lastFrame != Clock.Frame))
+                routine.Advance();
+        }
+        list.RemoveAll(static routine => !routine.IsAlive);
+    }
+
+    internal static void RunEndOfFrame()
+    {
+        foreach (var list in Segments)
+            for (int i = 0, count = list.Count; i < count; i++)
+                if (list[i] is { _wait.Kind: WaitKind.EndOfFrame, IsAlive: true, Paused: false })
+                    list[i].Resume();
+    }
+
+    internal static void Clear()
+    {
+        foreach (var list in Segments)
+        {
+            list.ForEach(routine => routine.End());
+            list.Clear();
+        }
+    }
+
+    internal void End() => _steps = null;
+
+    private static RoutineHandle Begin(Routine routine, Segment segment)
+    {
+        Segments[(int)segment].Add(routine);
+        if (routine.IsAlive)
+            routine.Resume();
+        return new() { Target = routine };
+    }
+
+    private void Advance()
+    {
+        if (Paused)
+        {
+            _due += _wait.Kind == WaitKind.RealSeconds ? Clock.UnscaledDelta : Clock.Delta;
+            return;
+        }
+
+        // Frame times are floats, so their sum can fall a hair short of a whole wait.
+        const double Tolerance = 1e-6;
+        try
+        {
+            var due = _wait.Kind switch
+            {
+                WaitKind.Seconds => Clock.PreciseTime + Tolerance >= _due,
+                WaitKind.RealSeconds => Clock.PreciseUnscaledTime + Tolerance >= _due,
+                WaitKind.Condition => ((Func<bool>)_wait.Subject!)(),
+                WaitKind.EndOfFrame => false,
+                _ => true,
+            };
+            if (due)
+                Resume();
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    private void Resume()
+    {
+        _lastFrame = Clock.Frame;
+        try
+        {
+            while (_steps is { } steps)
+            {
+                var more = steps.MoveNext();
+                if (!IsAlive)
+                    return;
+                if (!more)
+                    _steps = _callers is { Count: > 0 } ? _callers.Pop() : null;
+                else if (steps.Current is { Kind: WaitKind.Nested, Subject: IEnumerable<Wait> inner })
+                {
+                    (_callers ??= []).Push(steps);
+                    _steps = inner.GetEnumerator();
+                }
+                else
+                {
+                    _wait = steps.Current;
+                    _due =
+                        (_wait.Kind == WaitKind.RealSeconds ? Clock.PreciseUnscaledTime : Clock.PreciseTime)
+                        + _wait.Duration;
+                    return;
+                }
+            }
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    private void Fail(Exception exception)
+    {
+        End();
+        Log.Exception(exception, "A routine failed");
+    }
+}
