@@ -1,0 +1,126 @@
+namespace Fenwick.Engine.Animation;
+
+/// <summary>Binds the tracks of clips to the objects under one root, mixes their values and writes the result.</summary>
+internal sealed class Pose(Transform root)
+{
+    private readonly Dictionary<AnimationClip, Channel?[]> _bindings = [];
+    private readonly Dictionary<(Transform, TrackKind, string), Channel> _byTarget = [];
+    private readonly List<Channel> _channels = [];
+
+    public void ForgetBindings() => _bindings.Clear();
+
+    public void Gather(AnimationClip clip, float time, float weight)
+    {
+        if (weight <= 0) return;
+        var channels = BindingsOf(clip);
+        for (int i = 0; i < channels.Length; i++)
+        {
+            if (channels[i] is not { } channel) continue;
+            var value = clip.Tracks[i].Sample(time);
+            if (channel.Kind == TrackKind.Rotation && Vector4.Dot(channel.Sum, value) < 0) value = -value;
+            channel.Sum += value * weight;
+            channel.Weight += weight;
+        }
+    }
+
+    public void MergeLayer(float layerWeight, bool additive)
+    {
+        foreach (var channel in _channels)
+            if (channel.Weight > 0) channel.Merge(layerWeight, additive);
+    }
+
+    public void Write()
+    {
+        // Indexed, since activating an object can run code that plays further clips here.
+        for (int i = 0; i < _channels.Count; i++) _channels[i].Write();
+    }
+
+    private Channel?[] BindingsOf(AnimationClip clip)
+    {
+        if (!_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
+            _bindings[clip] = channels = BindAll(clip);
+        return channels;
+    }
+
+    private Channel?[] BindAll(AnimationClip clip) => [.. clip.Tracks.Select(Bind)];
+
+    private Channel? Bind(Track track)
+    {
+        var target = root;
+        foreach (string name in track.Path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            if ((target = Nearest(target, name)) is null) return null;
+
+        var key = (target, track.Kind, track.Field);
+        if (_byTarget.TryGetValue(key, out var channel)) return channel;
+        var setField = track.Bind?.Invoke(target.Object);
+        if (track.Kind == TrackKind.Field && setField is null) return null;
+        _channels.Add(_byTarget[key] = channel = new Channel(target, track.Kind, setField));
+        return channel;
+    }
+
+    private static Transform? Nearest(Transform under, string name)
+    {
+        var open = new Queue<Transform>(under.Children);
+        while (open.TryDequeue(out var next))
+        {
+            if (next.Object.Name == name) return next;
+            foreach (var child in next.Children) open.Enqueue(child);
+        }
+        return null;
+    }
+
+    /// <summary>One animated value. A transform returns to where it was found once nothing drives it; a field keeps its last value.</summary>
+    private sealed class Channel(Transform target, TrackKind kind, Action<Vector4>? setField)
+    {
+        public Vector4 Sum;
+        public float Weight;
+
+        private readonly Vector4 _rest = kind switch
+        {
+            TrackKind.Position => new Vector4(target.LocalPosition, 0),
+            TrackKind.Rotation => target.LocalRotation.AsVector4(),
+            TrackKind.Scale => new Vector4(target.LocalScale, 0),
+            TrackKind.Active => new Vector4(target.Object.ActiveSelf ? 1 : 0),
+            _ => default,
+        };
+
+        private Vector4 _value;
+        private bool _driven;
+        private bool _wasDriven;
+
+        public TrackKind Kind => kind;
+
+        public void Merge(float layerWeight, bool additive)
+        {
+            var mixed = Sum / Weight;
+            float share = Math.Min(1, Weight * layerWeight);
+            if (!_driven) _value = kind == TrackKind.Field && !additive ? mixed : _rest;
+            if (kind == TrackKind.Rotation)
+            {
+                var (below, turn) = (_value.AsQuaternion(), Quaternion.Normalize(mixed.AsQuaternion()));
+                _value = Quaternion.Lerp(below, additive ? below * turn : turn, share).AsVector4();
+            }
+            else
+            {
+                _value = additive ? _value + mixed * share : Vector4.Lerp(_value, mixed, share);
+            }
+            (Sum, Weight, _driven) = (default, 0, true);
+        }
+
+        public void Write()
+        {
+            bool due = _driven || (_wasDriven && kind != TrackKind.Field);
+            var value = _driven ? _value : _rest;
+            (_wasDriven, _driven) = (_driven, false);
+            if (!due || !target.Object.Exists()) return;
+            switch (kind)
+            {
+                case TrackKind.Position: target.LocalPosition = value.AsVector3(); break;
+                case TrackKind.Rotation: target.LocalRotation = value.AsQuaternion(); break;
+                case TrackKind.Scale: target.LocalScale = value.AsVector3(); break;
+                case TrackKind.Active: target.Object.SetActive(value.X >= 0.5f); break;
+                default: setField!(value); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Fenwick.Engine.Audio;
+
+/// <summary>The sound system: events by path, buses, banks and the listener.</summary>
+public static class Sounds
+{
+    public const string MasterBus = "bus:/";
+
+    private static readonly List<SoundInstance> Active = [];
+    private static readonly Dictionary<string, float> BusVolumes = [];
+    private static readonly List<(string Bus, float Volume)> Scales = [];
+    private static readonly List<(SoundBank Bank, Task Work, Action? Done)> Loading = [];
+    private static readonly HashSet<string> LoadedBanks = [];
+
+    static Sounds()
+    {
+        Runtime.On(FramePhase.EndOfFrame, Step);
+        Runtime.Resetting += Reset;
+    }
+
+    /// <summary>Set by the speakers. Without a mixer everything runs the same, silently.</summary>
+    public static SoundMixer? Output { get; set; }
+
+    /// <summary>Where the player hears from, in place of the main camera.</summary>
+    public static Transform? Listener { get; set; }
+
+    public static IReadOnlyList<SoundInstance> Playing => Active;
+    public static bool AllBanksLoaded => Loading.Count == 0;
+
+    internal static Transform? Ear => Listener is { } listener && listener.Object.Exists() ? listener : Camera.Main?.Transform;
+
+    /// <summary>Events, snapshots included, are assets whose address is their path.</summary>
+    public static SoundEvent GetEvent(string path) => AssetLibrary.Get<SoundEvent>(path);
+
+    public static SoundInstance CreateInstance(string path) => GetEvent(path).CreateInstance();
+
+    public static SoundInstance PlayOneShot(string path, Vector3 position = default)
+    {
+        var instance = CreateInstance(path);
+        instance.Position = position;
+        instance.Start();
+        instance.Release();
+        return instance;
+    }
+
+    public static void SetBusVolume(string bus, float volume) => BusVolumes[bus] = Math.Max(0, volume);
+
+    public static float GetBusVolume(string bus) => BusVolumes.GetValueOrDefault(bus, 1);
+
+    public static void StopAll(string bus = MasterBus, bool fadeOut = false)
+    {
+        foreach (var instance in Active)
+            if (Feeds(instance.Event.Bus, bus)) instance.Stop(fadeOut);
+    }
+
+    /// <summary>Makes the bank's clips off the main thread, one at a time; <paramref name="done"/> runs at the end of a frame.</summary>
+    public static void LoadBank(SoundBank bank, Action? done = null)
+    {
+        SoundClip[] clips = Output is null ? [] : [.. bank.Events.SelectMany(sound => sound.Clips)];
+        Loading.Add((bank, clips.Length == 0 ? Task.CompletedTask : Task.Run(() => Array.ForEach(clips, clip => _ = clip.Samples)), done));
+    }
+
+    public static bool IsBankLoaded(string name) => LoadedBanks.Contains(name);
+
+    internal static void Track(SoundInstance instance)
+    {
+        if (!Active.Contains(instance)) Active.Add(instance);
+    }
+
+    internal static float LevelOf(string bus)
+    {
+        float level = 1;
+        foreach (var (scaled, volume) in Scales)
+            if (Feeds(bus, scaled)) level *= volume;
+        return level;
+    }
+
+    private static bool Feeds(string bus, string parent) =>
+        bus.StartsWith(parent, StringComparison.Ordinal) && (bus.Length == parent.Length || parent.EndsWith('/') || bus[parent.Length] == '/');
+
+    private static void Step()
+    {
+        FinishBanks();
+        for (int i = 0; i < Active.Count; i++) Active[i].Advance(Clock.Delta);
+        Active.RemoveAll(instance => instance.State == PlaybackState.Stopped);
+        if (Output is not { } mixer) return;
+
+        Scales.Clear();
+        foreach (var (bus, volume) in BusVolumes) Scales.Add((bus, volume));
+        foreach (var instance in Active)
+        for (int i = 0; i < instance.Event.Snapshot.Count; i++)
+        {
+            var (bus, volume) = instance.Event.Snapshot[i];
+            Scales.Add((bus, float.Lerp(1, volume, instance.Level)));
+        }
+        foreach (var instance in Active) instance.Voice(mixer);
+    }
+
+    private static void FinishBanks()
+    {
+        while (Loading.Count > 0 && Loading[0].Work.IsCompleted)
+        {
+            var (bank, work, done) = Loading[0];
+            Loading.RemoveAt(0);
+            if (work.Exception is { } error) Log.Exception(error);
+            LoadedBanks.Add(bank.Name);
+            done?.Invoke();
+        }
+    }
+
+    private static void Reset()
+    {
+        StopAll();
+        Active.Clear();
+        BusVolumes.Clear();
+        Loading.Clear();
+        LoadedBanks.Clear();
+        (Listener, Output) = (null, null);
+    }
+}

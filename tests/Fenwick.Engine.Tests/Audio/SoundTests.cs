@@ -1,0 +1,78 @@
+namespace Fenwick.Engine.Tests.Audio;
+
+public sealed class SoundTests
+{
+    private static readonly SoundClip Tone = new([.. Enumerable.Repeat(0.5f, SoundMixer.SampleRate)]);
+
+    public SoundTests() => Runtime.Reset();
+
+    [Fact]
+    public void Without_speakers_an_instance_lives_its_length_and_makes_no_samples()
+    {
+        var clip = new SoundClip(1, () => throw new InvalidOperationException());
+        var sound = new SoundEvent("shot") { Choose = playing => playing.GetParameter("kind") == 2 ? clip : null }.CreateInstance();
+        sound.Start();
+        sound.SetParameter("kind", 2);
+        sound.Release();
+        Assert.Equal(PlaybackState.Starting, sound.State);
+
+        Runtime.Step(0.1f);
+        Runtime.Step(0.9f);
+        Assert.Equal(PlaybackState.Playing, sound.State);
+        Runtime.Step(0.2f);
+        Assert.False(sound.IsValid);
+    }
+
+    [Fact]
+    public void A_sound_is_panned_to_its_side_and_fades_with_distance()
+    {
+        Sounds.Listener = new SceneObject("Ear").Transform;
+        var sound = Start(new SoundEvent("hum") { Clips = [Tone], Loop = true, Is3D = true });
+        Vector2 HeardAt(float x)
+        {
+            sound.Position = new Vector3(x, 0, 0);
+            return Hear();
+        }
+
+        var (right, farLeft) = (HeardAt(3), HeardAt(-20));
+        Assert.True(right.Y > 2 * right.X && farLeft.X > 2 * farLeft.Y && farLeft.X < right.Y / 2);
+        Assert.True(HeardAt(60).Length() < 0.001f);
+    }
+
+    [Fact]
+    public void Parent_buses_and_snapshots_scale_a_sound_and_stopping_a_bus_ends_it()
+    {
+        Start(new SoundEvent("hum") { Clips = [Tone], Loop = true, Bus = "bus:/Sfx/Steps" });
+        Sounds.SetBusVolume("bus:/Sfx", 0.5f);
+        Sounds.SetBusVolume("bus:/Sf", 0);
+        var snapshot = Start(new SoundEvent("duck") { Snapshot = [(Sounds.MasterBus, 0.4f)] });
+        Assert.Equal(0.1f, Hear().X, 3);
+        snapshot.Stop();
+        Assert.Equal(0.25f, Hear().X, 3);
+        Sounds.StopAll("bus:/Sfx");
+        Assert.Equal(0, Hear().X, 3);
+    }
+
+    [Fact]
+    public void Many_loud_sounds_do_not_clip()
+    {
+        for (int i = 0; i < 100; i++) Start(new SoundEvent("loud") { Clips = [Tone] });
+        Assert.InRange(Hear().X, 0.5f, 1);
+    }
+
+    private static SoundInstance Start(SoundEvent description)
+    {
+        Sounds.Output ??= new SoundMixer();
+        var sound = description.CreateInstance();
+        sound.Start();
+        return sound;
+    }
+
+    private static Vector2 Hear()
+    {
+        Runtime.Step(0.1f);
+        var buffer = new float[8192];
+        Sounds.Output!.Mix(buffer);
+        return new Vector2(buffer[^2], buffer[^1]);
+    }
+}
