@@ -35,7 +35,8 @@ public sealed class Animator : Component
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
             field = value;
             _layers = [.. (value?.Layers ?? []).Select(layer => new LayerPlayback(this, layer))];
             _pose?.ForgetBindings();
@@ -51,7 +52,9 @@ public sealed class Animator : Component
     public int LayerCount => _layers.Length;
 
     public float GetFloat(string name) =>
-        _parameters.TryGetValue(name, out float value) || (Controller?.Defaults.TryGetValue(name, out value) ?? false) ? value : 0;
+        _parameters.TryGetValue(name, out float value) || (Controller?.Defaults.TryGetValue(name, out value) ?? false)
+            ? value
+            : 0;
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
@@ -61,7 +64,10 @@ public sealed class Animator : Component
 
     /// <summary>Moves the parameter towards the value; most of the way is covered in <paramref name="dampTime"/> seconds.</summary>
     public void SetFloat(string name, float value, float dampTime, float deltaTime) =>
-        SetFloat(name, dampTime <= 0 ? value : float.Lerp(GetFloat(name), value, 1 - MathF.Exp(-2 * deltaTime / dampTime)));
+        SetFloat(
+            name,
+            dampTime <= 0 ? value : float.Lerp(GetFloat(name), value, 1 - MathF.Exp(-2 * deltaTime / dampTime))
+        );
 
     public void SetBool(string name, bool value) => _parameters[name] = value ? 1 : 0;
 
@@ -82,13 +88,15 @@ public sealed class Animator : Component
     public float NormalizedTime(int layer = 0) => LayerAt(layer)?.NormalizedTime ?? 0;
 
     /// <summary>Jumps to a state, and tells whether there is one of that name.</summary>
-    public bool Play(string state, int layer = AnyLayer, float normalizedTime = 0) => CrossFade(state, 0, layer, normalizedTime);
+    public bool Play(string state, int layer = AnyLayer, float normalizedTime = 0) =>
+        CrossFade(state, 0, layer, normalizedTime);
 
     public bool CrossFade(string state, float seconds, int layer = AnyLayer, float normalizedTime = 0)
     {
         for (int i = 0; i < _layers.Length; i++)
         {
-            if ((layer != AnyLayer && layer != i) || _layers[i].Layer.Find(state) is not { } found) continue;
+            if ((layer != AnyLayer && layer != i) || _layers[i].Layer.Find(state) is not { } found)
+                continue;
             _layers[i].Enter(found, seconds, normalizedTime);
             return true;
         }
@@ -109,7 +117,8 @@ public sealed class Animator : Component
         where T : Component
     {
         for (var at = Transform; at is not null; at = at.Parent)
-            if (at.Object.Get<T>() is { } receiver) return receiver;
+            if (at.Object.Get<T>() is { } receiver)
+                return receiver;
         return Object.GetInChildren<T>();
     }
 
@@ -119,7 +128,8 @@ public sealed class Animator : Component
     {
         Running.Remove(this);
         // Still enabled means that the object went inactive.
-        if (Enabled) Rewind();
+        if (Enabled)
+            Rewind();
     }
 
     private static void StepAll()
@@ -129,7 +139,8 @@ public sealed class Animator : Component
         {
             try
             {
-                if (animator.IsActiveAndEnabled) animator.Step(Clock.Delta, animator.PoseIsDue());
+                if (animator.IsActiveAndEnabled)
+                    animator.Step(Clock.Delta, animator.PoseIsDue());
             }
             catch (Exception error)
             {
@@ -139,28 +150,34 @@ public sealed class Animator : Component
         Stepping.Clear();
     }
 
-    private bool PoseIsDue() => AlwaysAnimate || (IsOnScreen?.Invoke() ?? true) || ++_steps % OffScreenPoseInterval == 0;
+    private bool PoseIsDue() =>
+        AlwaysAnimate || (IsOnScreen?.Invoke() ?? true) || ++_steps % OffScreenPoseInterval == 0;
 
     private LayerPlayback? LayerAt(int index) => index >= 0 && index < _layers.Length ? _layers[index] : null;
 
     private void Rewind()
     {
         _parameters.Clear();
-        foreach (var layer in _layers) layer.Restart();
+        foreach (var layer in _layers)
+            layer.Restart();
     }
 
     private void Step(float seconds, bool pose)
     {
         // Every layer sees a trigger before it is used up.
-        foreach (var layer in _layers) layer.TakeTransition(_usedTriggers);
-        foreach (string trigger in _usedTriggers) ResetTrigger(trigger);
+        foreach (var layer in _layers)
+            layer.TakeTransition(_usedTriggers);
+        foreach (string trigger in _usedTriggers)
+            ResetTrigger(trigger);
         _usedTriggers.Clear();
-        foreach (var layer in _layers) layer.Advance(seconds * Speed, _passed);
+        foreach (var layer in _layers)
+            layer.Advance(seconds * Speed, _passed);
 
         if (pose)
         {
             _pose ??= new Pose(Transform);
-            foreach (var layer in _layers) layer.Sample(_pose);
+            foreach (var layer in _layers)
+                layer.Sample(_pose);
             _pose.Write();
             Posed?.Invoke();
         }
@@ -169,7 +186,8 @@ public sealed class Animator : Component
         {
             var next = _passed[0];
             _passed.RemoveAt(0);
-            if (FireEvents) next.Fire(this);
+            if (FireEvents)
+                next.Fire(this);
         }
     }
 }

@@ -10,12 +10,14 @@ public sealed class AnimatorGraph(string name = "")
 
     public string Name { get; } = name;
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
-    public IEnumerable<AnimationClip> Clips => _layers.SelectMany(layer => layer.Motions).SelectMany(motion => motion.Clips).Distinct();
+    public IEnumerable<AnimationClip> Clips =>
+        _layers.SelectMany(layer => layer.Motions).SelectMany(motion => motion.Clips).Distinct();
 
     internal Dictionary<string, float> Defaults { get; } = [];
 
     /// <summary>A controller that plays one motion from the moment its object is activated.</summary>
-    public static AnimatorGraph Playing(AnimationClip clip) => new AnimatorGraph(clip.Name).Layer(layer => layer.State(clip));
+    public static AnimatorGraph Playing(AnimationClip clip) =>
+        new AnimatorGraph(clip.Name).Layer(layer => layer.State(clip));
 
     public AnimatorGraph Layer(Action<AnimatorLayer> fill, float weight = 1, bool additive = false)
     {
@@ -33,7 +35,8 @@ public sealed class AnimatorGraph(string name = "")
     }
 
     public AnimationClip Clip(string clipName) =>
-        Clips.FirstOrDefault(clip => clip.Name == clipName) ?? throw new KeyNotFoundException($"Controller '{Name}' has no clip '{clipName}'.");
+        Clips.FirstOrDefault(clip => clip.Name == clipName)
+        ?? throw new KeyNotFoundException($"Controller '{Name}' has no clip '{clipName}'.");
 
     /// <summary>Whether setting the parameter can have any effect.</summary>
     public bool Reads(string parameter) => _layers.Exists(layer => layer.Parameters.Contains(parameter));

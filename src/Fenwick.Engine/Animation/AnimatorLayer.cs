@@ -17,9 +17,12 @@ public sealed class AnimatorLayer
     internal IEnumerable<Motion> Motions => _states.Select(state => state.Motion).OfType<Motion>();
 
     internal IEnumerable<string> Parameters =>
-        Motions.SelectMany(motion => motion.Parameters)
+        Motions
+            .SelectMany(motion => motion.Parameters)
             .Concat(_states.Select(state => state.SpeedParameter).OfType<string>())
-            .Concat(Transitions.SelectMany(transition => transition.Conditions).Select(condition => condition.Parameter));
+            .Concat(
+                Transitions.SelectMany(transition => transition.Conditions).Select(condition => condition.Parameter)
+            );
 
     /// <summary>Adds a state. One without a motion lets the layers below show through.</summary>
     public AnimatorLayer State(string name, Motion? motion = null, string? speedParameter = null, float speed = 1)
@@ -28,28 +31,38 @@ public sealed class AnimatorLayer
         return this;
     }
 
-    public AnimatorLayer State(AnimationClip clip, string? speedParameter = null) => State(clip.Name, clip, speedParameter);
+    public AnimatorLayer State(AnimationClip clip, string? speedParameter = null) =>
+        State(clip.Name, clip, speedParameter);
 
     /// <summary>Leaves <paramref name="from"/> as soon as all the conditions hold.</summary>
-    public AnimatorLayer Go(string from, string to, float fade, params When[] conditions) => Add(new(from, to, fade, 0, conditions));
+    public AnimatorLayer Go(string from, string to, float fade, params When[] conditions) =>
+        Add(new(from, to, fade, 0, conditions));
 
     /// <summary>Leaves any state. Only a trigger restarts the target when it is already playing.</summary>
-    public AnimatorLayer Any(string to, float fade, params When[] conditions) => Add(new(null, to, fade, 0, conditions));
+    public AnimatorLayer Any(string to, float fade, params When[] conditions) =>
+        Add(new(null, to, fade, 0, conditions));
 
     /// <summary>Leaves <paramref name="from"/> once it has played through and the conditions, if any, hold.</summary>
-    public AnimatorLayer Then(string from, string to, float fade = 0, params When[] conditions) => Add(new(from, to, fade, 1, conditions));
+    public AnimatorLayer Then(string from, string to, float fade = 0, params When[] conditions) =>
+        Add(new(from, to, fade, 1, conditions));
 
     internal AnimatorState? Find(string name)
     {
         foreach (var state in _states)
-            if (state.Name == name) return state;
+            if (state.Name == name)
+                return state;
         return null;
     }
 
     internal void Resolve()
     {
-        foreach (string name in Transitions.SelectMany(transition => new[] { transition.From, transition.To }).OfType<string>())
-            if (Find(name) is null) throw new ArgumentException($"A transition names the unknown state '{name}'.");
+        foreach (
+            string name in Transitions
+                .SelectMany(transition => new[] { transition.From, transition.To })
+                .OfType<string>()
+        )
+            if (Find(name) is null)
+                throw new ArgumentException($"A transition names the unknown state '{name}'.");
     }
 
     private AnimatorLayer Add(Transition transition)

@@ -7,19 +7,16 @@ public static class Keys
 
     public static Func<float, Vector3> Of(params (float Time, Vector3 Value)[] keys) => t => At(keys, t, Vector3.Lerp);
 
-    public static Func<float, Color> Of(params (float Time, Color Value)[] keys) =>
-        t => At(keys, t, (a, b, share) => Unpack(Vector4.Lerp(Pack(a), Pack(b), share)));
-
-    internal static Vector4 Pack(Color color) => new(color.R, color.G, color.B, color.A);
-
-    internal static Color Unpack(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+    public static Func<float, Color> Of(params (float Time, Color Value)[] keys) => t => At(keys, t, Color.Lerp);
 
     private static T At<T>((float Time, T Value)[] keys, float time, Func<T, T, float, T> mix)
     {
-        if (time <= keys[0].Time) return keys[0].Value;
+        if (time <= keys[0].Time)
+            return keys[0].Value;
         for (int i = 1; i < keys.Length; i++)
         {
-            if (time >= keys[i].Time) continue;
+            if (time >= keys[i].Time)
+                continue;
             float share = (time - keys[i - 1].Time) / (keys[i].Time - keys[i - 1].Time);
             return mix(keys[i - 1].Value, keys[i].Value, share * share * (3 - 2 * share));
         }

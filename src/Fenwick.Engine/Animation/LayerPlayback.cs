@@ -25,23 +25,35 @@ internal sealed class LayerPlayback
 
     public void Restart()
     {
-        if (Layer.Entry is { } entry) Enter(entry, 0, 0);
+        if (Layer.Entry is { } entry)
+            Enter(entry, 0, 0);
     }
 
     public void Enter(AnimatorState state, float fade, float time)
     {
-        if (fade <= 0) _playing.Clear();
+        if (fade <= 0)
+            _playing.Clear();
         _fade = fade;
-        _playing.Add(new Playing { State = state, Time = time, Weight = fade <= 0 ? 1 : 0, Fresh = true });
+        _playing.Add(
+            new Playing
+            {
+                State = state,
+                Time = time,
+                Weight = fade <= 0 ? 1 : 0,
+                Fresh = true,
+            }
+        );
     }
 
     public void TakeTransition(List<string> usedTriggers)
     {
         foreach (var transition in Layer.Transitions)
         {
-            if (!Applies(transition)) continue;
+            if (!Applies(transition))
+                continue;
             foreach (var condition in transition.Conditions)
-                if (condition.IsTrigger) usedTriggers.Add(condition.Parameter);
+                if (condition.IsTrigger)
+                    usedTriggers.Add(condition.Parameter);
             Enter(Layer.Find(transition.To)!, transition.Fade, 0);
             return;
         }
@@ -58,21 +70,27 @@ internal sealed class LayerPlayback
             foreach (var part in ClipsOf(item.State))
             {
                 length += part.Clip.Length * part.Weight;
-                if (part.Weight > strongest.Weight) strongest = part;
+                if (part.Weight > strongest.Weight)
+                    strongest = part;
             }
-            float speed = item.State.Speed * (item.State.SpeedParameter is { } parameter ? _animator.GetFloat(parameter) : 1);
+            float speed =
+                item.State.Speed * (item.State.SpeedParameter is { } parameter ? _animator.GetFloat(parameter) : 1);
             float before = item.Time;
             item.Time += seconds * (float.IsFinite(speed) ? speed : 1) / Math.Max(length, ShortestLength);
-            if (item.Time <= before) continue;
-            if (i == playing.Length - 1 && strongest.Clip is { } clip && Weight > 0) CollectEvents(clip, before, item.Time, item.Fresh, passed);
+            if (item.Time <= before)
+                continue;
+            if (i == playing.Length - 1 && strongest.Clip is { } clip && Weight > 0)
+                CollectEvents(clip, before, item.Time, item.Fresh, passed);
             item.Fresh = false;
         }
-        if (playing.Length > 1) Fade(playing, Math.Abs(seconds));
+        if (playing.Length > 1)
+            Fade(playing, Math.Abs(seconds));
     }
 
     public void Sample(Pose pose)
     {
-        if (Weight <= 0) return;
+        if (Weight <= 0)
+            return;
         foreach (var item in _playing)
         foreach (var (clip, weight) in ClipsOf(item.State))
         {
@@ -82,15 +100,23 @@ internal sealed class LayerPlayback
         pose.MergeLayer(Weight, Layer.Additive);
     }
 
-    private static void CollectEvents(AnimationClip clip, float from, float to, bool includeFrom, List<AnimationEvent> passed)
+    private static void CollectEvents(
+        AnimationClip clip,
+        float from,
+        float to,
+        bool includeFrom,
+        List<AnimationEvent> passed
+    )
     {
-        if (clip.Events.Count == 0) return;
+        if (clip.Events.Count == 0)
+            return;
         int lastLap = clip.Loop ? (int)to : 0;
         for (int lap = clip.Loop ? Math.Max((int)from - 1, Math.Max(0, lastLap - 2)) : 0; lap <= lastLap; lap++)
         for (int i = 0; i < clip.Events.Count; i++)
         {
             float at = lap + Math.Clamp(clip.Events[i].Time / Math.Max(clip.Length, ShortestLength), 0, 1);
-            if ((at > from || (includeFrom && at == from)) && at <= to) passed.Add(clip.Events[i]);
+            if ((at > from || (includeFrom && at == from)) && at <= to)
+                passed.Add(clip.Events[i]);
         }
     }
 
@@ -98,20 +124,25 @@ internal sealed class LayerPlayback
     {
         float before = playing[^1].Weight;
         float after = playing[^1].Weight = Math.Min(1, before + seconds / _fade);
-        foreach (ref var old in playing[..^1]) old.Weight *= (1 - after) / (1 - before);
+        foreach (ref var old in playing[..^1])
+            old.Weight *= (1 - after) / (1 - before);
         for (int i = _playing.Count - 2; i >= 0; i--)
-            if (after >= 1 || _playing[i].Weight < ShortestLength) _playing.RemoveAt(i);
+            if (after >= 1 || _playing[i].Weight < ShortestLength)
+                _playing.RemoveAt(i);
     }
 
     private bool Applies(Transition transition)
     {
-        if (transition.From is not null && transition.From != StateName) return false;
-        if (transition.ExitTime > 0 && NormalizedTime < transition.ExitTime) return false;
+        if (transition.From is not null && transition.From != StateName)
+            return false;
+        if (transition.ExitTime > 0 && NormalizedTime < transition.ExitTime)
+            return false;
         bool triggered = false;
         foreach (var condition in transition.Conditions)
         {
             float value = _animator.GetFloat(condition.Parameter);
-            if (!(value >= condition.Min && value <= condition.Max)) return false;
+            if (!(value >= condition.Min && value <= condition.Max))
+                return false;
             triggered |= condition.IsTrigger;
         }
         return triggered || transition.From is not null || transition.To != StateName;

@@ -11,13 +11,16 @@ internal sealed class Pose(Transform root)
 
     public void Gather(AnimationClip clip, float time, float weight)
     {
-        if (weight <= 0) return;
+        if (weight <= 0)
+            return;
         var channels = BindingsOf(clip);
         for (int i = 0; i < channels.Length; i++)
         {
-            if (channels[i] is not { } channel) continue;
+            if (channels[i] is not { } channel)
+                continue;
             var value = clip.Tracks[i].Sample(time);
-            if (channel.Kind == TrackKind.Rotation && Vector4.Dot(channel.Sum, value) < 0) value = -value;
+            if (channel.Kind == TrackKind.Rotation && Vector4.Dot(channel.Sum, value) < 0)
+                value = -value;
             channel.Sum += value * weight;
             channel.Weight += weight;
         }
@@ -26,13 +29,15 @@ internal sealed class Pose(Transform root)
     public void MergeLayer(float layerWeight, bool additive)
     {
         foreach (var channel in _channels)
-            if (channel.Weight > 0) channel.Merge(layerWeight, additive);
+            if (channel.Weight > 0)
+                channel.Merge(layerWeight, additive);
     }
 
     public void Write()
     {
         // Indexed, since activating an object can run code that plays further clips here.
-        for (int i = 0; i < _channels.Count; i++) _channels[i].Write();
+        for (int i = 0; i < _channels.Count; i++)
+            _channels[i].Write();
     }
 
     private Channel?[] BindingsOf(AnimationClip clip)
@@ -48,12 +53,18 @@ internal sealed class Pose(Transform root)
     {
         var target = root;
         foreach (string name in track.Path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-            if ((target = Nearest(target, name)) is null) return null;
+        {
+            if (Nearest(target, name) is not { } next)
+                return null;
+            target = next;
+        }
 
         var key = (target, track.Kind, track.Field);
-        if (_byTarget.TryGetValue(key, out var channel)) return channel;
+        if (_byTarget.TryGetValue(key, out var channel))
+            return channel;
         var setField = track.Bind?.Invoke(target.Object);
-        if (track.Kind == TrackKind.Field && setField is null) return null;
+        if (track.Kind == TrackKind.Field && setField is null)
+            return null;
         _channels.Add(_byTarget[key] = channel = new Channel(target, track.Kind, setField));
         return channel;
     }
@@ -63,8 +74,10 @@ internal sealed class Pose(Transform root)
         var open = new Queue<Transform>(under.Children);
         while (open.TryDequeue(out var next))
         {
-            if (next.Object.Name == name) return next;
-            foreach (var child in next.Children) open.Enqueue(child);
+            if (next.Object.Name == name)
+                return next;
+            foreach (var child in next.Children)
+                open.Enqueue(child);
         }
         return null;
     }
@@ -94,7 +107,8 @@ internal sealed class Pose(Transform root)
         {
             var mixed = Sum / Weight;
             float share = Math.Min(1, Weight * layerWeight);
-            if (!_driven) _value = kind == TrackKind.Field && !additive ? mixed : _rest;
+            if (!_driven)
+                _value = kind == TrackKind.Field && !additive ? mixed : _rest;
             if (kind == TrackKind.Rotation)
             {
                 var (below, turn) = (_value.AsQuaternion(), Quaternion.Normalize(mixed.AsQuaternion()));
@@ -112,14 +126,25 @@ internal sealed class Pose(Transform root)
             bool due = _driven || (_wasDriven && kind != TrackKind.Field);
             var value = _driven ? _value : _rest;
             (_wasDriven, _driven) = (_driven, false);
-            if (!due || !target.Object.Exists()) return;
+            if (!due || !target.Object.Exists())
+                return;
             switch (kind)
             {
-                case TrackKind.Position: target.LocalPosition = value.AsVector3(); break;
-                case TrackKind.Rotation: target.LocalRotation = value.AsQuaternion(); break;
-                case TrackKind.Scale: target.LocalScale = value.AsVector3(); break;
-                case TrackKind.Active: target.Object.SetActive(value.X >= 0.5f); break;
-                default: setField!(value); break;
+                case TrackKind.Position:
+                    target.LocalPosition = value.AsVector3();
+                    break;
+                case TrackKind.Rotation:
+                    target.LocalRotation = value.AsQuaternion();
+                    break;
+                case TrackKind.Scale:
+                    target.LocalScale = value.AsVector3();
+                    break;
+                case TrackKind.Active:
+                    target.Object.SetActive(value.X >= 0.5f);
+                    break;
+                default:
+                    setField!(value);
+                    break;
             }
         }
     }

@@ -34,7 +34,8 @@ public sealed class SoundEvent(string path)
 
     internal float FallOff(float distance)
     {
-        if (distance <= MinDistance) return 1;
+        if (distance <= MinDistance)
+            return 1;
         float share = Math.Min(1, (distance - MinDistance) / (MaxDistance - MinDistance));
         return MathF.Pow(MinDistance / distance, 0.8f) * (1 - share * share);
     }

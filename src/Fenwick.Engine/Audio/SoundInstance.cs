@@ -39,7 +39,8 @@ public sealed class SoundInstance
     public float GetParameter(string name) => _parameters?.GetValueOrDefault(name) ?? 0;
 
     /// <summary>One of the clips, at random.</summary>
-    public SoundClip? Pick(IReadOnlyList<SoundClip> clips) => clips.Count == 0 ? null : clips[Variation.Next(clips.Count)];
+    public SoundClip? Pick(IReadOnlyList<SoundClip> clips) =>
+        clips.Count == 0 ? null : clips[Variation.Next(clips.Count)];
 
     /// <summary>Follows the target for as long as it exists.</summary>
     public void AttachTo(Transform? target)
@@ -51,7 +52,8 @@ public sealed class SoundInstance
     /// <summary>Starts, or restarts. The clip is chosen at the end of the frame, so parameters may still be set.</summary>
     public void Start()
     {
-        if (!IsValid) return;
+        if (!IsValid)
+            return;
         Silence();
         State = PlaybackState.Starting;
         Sounds.Track(this);
@@ -74,14 +76,17 @@ public sealed class SoundInstance
     internal void Advance(float seconds)
     {
         Follow();
-        if (State == PlaybackState.Starting) Begin();
-        else if (State != PlaybackState.Stopped) Continue(seconds);
+        if (State == PlaybackState.Starting)
+            Begin();
+        else if (State != PlaybackState.Stopped)
+            Continue(seconds);
     }
 
     /// <summary>Hands the present volume and direction to the mixer.</summary>
     internal void Voice(SoundMixer mixer)
     {
-        if (Clip is null) return;
+        if (Clip is null)
+            return;
         float volume = Event.Volume * Volume * Level * Sounds.LevelOf(Event.Bus);
         float pan = 0;
         if (Event.Is3D && Sounds.Ear is { } ear)
@@ -90,7 +95,9 @@ public sealed class SoundInstance
             float distance = offset.Length();
             var direction = offset / Math.Max(distance, CentredWithin);
             pan = Vector3.Dot(direction, ear.Right) * WidestPan;
-            volume *= Event.FallOff(distance) * float.Lerp(1, BehindVolume, Math.Max(0, -Vector3.Dot(direction, ear.Forward)));
+            volume *=
+                Event.FallOff(distance)
+                * float.Lerp(1, BehindVolume, Math.Max(0, -Vector3.Dot(direction, ear.Forward)));
         }
         var gain = volume * new Vector2(MathF.Sqrt(1 - pan), MathF.Sqrt(1 + pan));
         _voice ??= mixer.Add(Clip, Event.Loop, gain, Pitch * Detune);
@@ -112,17 +119,22 @@ public sealed class SoundInstance
     private void Continue(float seconds)
     {
         _remaining -= seconds * Pitch * Detune;
-        if (State == PlaybackState.Stopping) Level -= seconds / Event.FadeOut;
-        else if (Level < 1) Level = Math.Min(1, Level + seconds / Event.FadeIn);
+        if (State == PlaybackState.Stopping)
+            Level -= seconds / Event.FadeOut;
+        else if (Level < 1)
+            Level = Math.Min(1, Level + seconds / Event.FadeIn);
 
-        if (State == PlaybackState.Stopping && Level <= 0) Stop(fadeOut: false);
+        if (State == PlaybackState.Stopping && Level <= 0)
+            Stop(fadeOut: false);
         // The speakers run a little behind the game, so the voice is left to finish by itself.
-        else if (_remaining <= 0) (State, _voice) = (PlaybackState.Stopped, null);
+        else if (_remaining <= 0)
+            (State, _voice) = (PlaybackState.Stopped, null);
     }
 
     private void Follow()
     {
-        if (_attachedTo is { } target && target.Object.Exists()) Position = target.Position;
+        if (_attachedTo is { } target && target.Object.Exists())
+            Position = target.Position;
     }
 
     private void Silence()
@@ -132,4 +144,10 @@ public sealed class SoundInstance
     }
 }
 
-public enum PlaybackState { Stopped, Starting, Playing, Stopping }
+public enum PlaybackState
+{
+    Stopped,
+    Starting,
+    Playing,
+    Stopping,
+}

@@ -23,7 +23,8 @@ public sealed class SoundMixer
         lock (_gate)
         {
             for (int i = _voices.Count - 1; i >= 0; i--)
-                if (!Render(_voices[i], stereo)) _voices.RemoveAt(i);
+                if (!Render(_voices[i], stereo))
+                    _voices.RemoveAt(i);
         }
         Limit(stereo);
     }
@@ -31,10 +32,18 @@ public sealed class SoundMixer
     internal Voice Add(SoundClip clip, bool loop, Vector2 gain, float pitch)
     {
         _ = clip.Prepare();
-        var voice = new Voice(clip, loop) { Gain = gain, Heard = gain, Pitch = pitch };
+        var voice = new Voice(clip, loop)
+        {
+            Gain = gain,
+            Heard = gain,
+            Pitch = pitch,
+        };
         lock (_gate)
         {
-            if (_voices.Count >= MaxVoices) _voices.Remove(_voices.MinBy(old => old.Loop && !old.Ending ? float.MaxValue : old.Gain.LengthSquared())!);
+            if (_voices.Count >= MaxVoices)
+                _voices.Remove(
+                    _voices.MinBy(old => old.Loop && !old.Ending ? float.MaxValue : old.Gain.LengthSquared())!
+                );
             _voices.Add(voice);
         }
         return voice;
@@ -43,7 +52,8 @@ public sealed class SoundMixer
     /// <summary>Adds one voice to the buffer and tells whether it goes on.</summary>
     private static bool Render(Voice voice, Span<float> stereo)
     {
-        if (!voice.Clip.IsReady) return !voice.Ending && !voice.Clip.HasFailed;
+        if (!voice.Clip.IsReady)
+            return !voice.Ending && !voice.Clip.HasFailed;
         float[] samples = voice.Clip.Samples;
         int channels = voice.Clip.Channels;
         int frames = samples.Length / channels;
@@ -52,16 +62,21 @@ public sealed class SoundMixer
         {
             if (voice.Cursor >= frames)
             {
-                if (!voice.Loop || frames == 0) return false;
+                if (!voice.Loop || frames == 0)
+                    return false;
                 voice.Cursor %= frames;
             }
             int frame = (int)voice.Cursor;
             int at = frame * channels;
-            int next = frame + 1 < frames ? at + channels : voice.Loop ? 0 : at;
+            int next =
+                frame + 1 < frames ? at + channels
+                : voice.Loop ? 0
+                : at;
             float between = (float)(voice.Cursor - frame);
             voice.Heard += (target - voice.Heard) * GainGlide;
             stereo[i] += float.Lerp(samples[at], samples[next], between) * voice.Heard.X;
-            stereo[i + 1] += float.Lerp(samples[at + channels - 1], samples[next + channels - 1], between) * voice.Heard.Y;
+            stereo[i + 1] +=
+                float.Lerp(samples[at + channels - 1], samples[next + channels - 1], between) * voice.Heard.Y;
             voice.Cursor += Math.Max(0, voice.Pitch);
         }
         return !voice.Ending || voice.Heard.Length() > Inaudible;
@@ -74,7 +89,8 @@ public sealed class SoundMixer
         {
             float peak = Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1]));
             _limiter = Math.Min(1, _limiter + LimiterRecovery);
-            if (peak * _limiter > Ceiling) _limiter = Ceiling / peak;
+            if (peak * _limiter > Ceiling)
+                _limiter = Ceiling / peak;
             stereo[i] *= _limiter;
             stereo[i + 1] *= _limiter;
         }

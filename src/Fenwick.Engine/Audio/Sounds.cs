@@ -26,7 +26,7 @@ public static class Sounds
     public static IReadOnlyList<SoundInstance> Playing => Active;
     public static bool AllBanksLoaded => Loading.Count == 0;
 
-    internal static Transform? Ear => Listener is { } listener && listener.Object.Exists() ? listener : Camera.Main?.Transform;
+    internal static Transform? Ear => Listener is { } listener && listener.Object.Exists() ? listener : null;
 
     /// <summary>Events, snapshots included, are assets whose address is their path.</summary>
     public static SoundEvent GetEvent(string path) => AssetLibrary.Get<SoundEvent>(path);
@@ -49,50 +49,64 @@ public static class Sounds
     public static void StopAll(string bus = MasterBus, bool fadeOut = false)
     {
         foreach (var instance in Active)
-            if (Feeds(instance.Event.Bus, bus)) instance.Stop(fadeOut);
+            if (Feeds(instance.Event.Bus, bus))
+                instance.Stop(fadeOut);
     }
 
     /// <summary>Makes the bank's clips off the main thread, one at a time; <paramref name="done"/> runs at the end of a frame.</summary>
     public static void LoadBank(SoundBank bank, Action? done = null)
     {
         SoundClip[] clips = Output is null ? [] : [.. bank.Events.SelectMany(sound => sound.Clips)];
-        Loading.Add((bank, clips.Length == 0 ? Task.CompletedTask : Task.Run(() => Array.ForEach(clips, clip => _ = clip.Samples)), done));
+        Loading.Add(
+            (
+                bank,
+                clips.Length == 0 ? Task.CompletedTask : Task.Run(() => Array.ForEach(clips, clip => _ = clip.Samples)),
+                done
+            )
+        );
     }
 
     public static bool IsBankLoaded(string name) => LoadedBanks.Contains(name);
 
     internal static void Track(SoundInstance instance)
     {
-        if (!Active.Contains(instance)) Active.Add(instance);
+        if (!Active.Contains(instance))
+            Active.Add(instance);
     }
 
     internal static float LevelOf(string bus)
     {
         float level = 1;
         foreach (var (scaled, volume) in Scales)
-            if (Feeds(bus, scaled)) level *= volume;
+            if (Feeds(bus, scaled))
+                level *= volume;
         return level;
     }
 
     private static bool Feeds(string bus, string parent) =>
-        bus.StartsWith(parent, StringComparison.Ordinal) && (bus.Length == parent.Length || parent.EndsWith('/') || bus[parent.Length] == '/');
+        bus.StartsWith(parent, StringComparison.Ordinal)
+        && (bus.Length == parent.Length || parent.EndsWith('/') || bus[parent.Length] == '/');
 
     private static void Step()
     {
         FinishBanks();
-        for (int i = 0; i < Active.Count; i++) Active[i].Advance(Clock.Delta);
+        for (int i = 0; i < Active.Count; i++)
+            Active[i].Advance(Clock.Delta);
         Active.RemoveAll(instance => instance.State == PlaybackState.Stopped);
-        if (Output is not { } mixer) return;
+        if (Output is not { } mixer)
+            return;
 
         Scales.Clear();
-        foreach (var (bus, volume) in BusVolumes) Scales.Add((bus, volume));
+        foreach (var (bus, volume) in BusVolumes)
+            Scales.Add((bus, volume));
         foreach (var instance in Active)
-        for (int i = 0; i < instance.Event.Snapshot.Count; i++)
-        {
-            var (bus, volume) = instance.Event.Snapshot[i];
-            Scales.Add((bus, float.Lerp(1, volume, instance.Level)));
-        }
-        foreach (var instance in Active) instance.Voice(mixer);
+            for (int i = 0; i < instance.Event.Snapshot.Count; i++)
+            {
+                var (bus, volume) = instance.Event.Snapshot[i];
+                Scales.Add((bus, float.Lerp(1, volume, instance.Level)));
+            }
+        foreach (var instance in Active)
+            instance.Voice(mixer);
     }
 
     private static void FinishBanks()
@@ -101,7 +115,8 @@ public static class Sounds
         {
             var (bank, work, done) = Loading[0];
             Loading.RemoveAt(0);
-            if (work.Exception is { } error) Log.Exception(error);
+            if (work.Exception is { } error)
+                Log.Exception(error);
             LoadedBanks.Add(bank.Name);
             done?.Invoke();
         }

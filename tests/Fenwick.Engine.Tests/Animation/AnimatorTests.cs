@@ -9,7 +9,7 @@ public sealed class AnimatorTests
     {
         Runtime.Reset();
         var root = new SceneObject("Figure");
-        _bone = new SceneObject("Bone", new SceneObject("Hips", root)).Transform;
+        _bone = new SceneObject("Bone", new SceneObject("Hips", root.Transform).Transform).Transform;
         _animator = root.Add<Animator>();
     }
 
@@ -21,8 +21,11 @@ public sealed class AnimatorTests
     public void Events_fire_once_per_pass_whatever_the_frame_time(bool loop, float step, int expected)
     {
         int fired = 0;
-        _animator.Controller = AnimatorGraph.Playing(new AnimationClip("clip", 1, loop).Event("start", 0, () => fired++).Event("middle", 0.5f, () => fired++));
-        for (float time = 0; time < 2.6f; time += step) Runtime.Step(step);
+        _animator.Controller = AnimatorGraph.Playing(
+            new AnimationClip("clip", 1, loop).Event("start", 0, () => fired++).Event("middle", 0.5f, () => fired++)
+        );
+        for (float time = 0; time < 2.6f; time += step)
+            _animator.Step(step);
         Assert.Equal(expected, fired);
     }
 
@@ -31,13 +34,15 @@ public sealed class AnimatorTests
     {
         int ended = 0;
         var shot = At("Shot", 1).Event("end", 1, () => ended++);
-        void Fill(AnimatorLayer layer) => layer.State("Idle").State(shot).Any("Shot", 0, When.Trigger("fire")).Then("Shot", "Idle");
+        void Fill(AnimatorLayer layer) =>
+            layer.State("Idle").State(shot).Any("Shot", 0, When.Trigger("fire")).Then("Shot", "Idle");
         _animator.Controller = new AnimatorGraph().Layer(Fill).Layer(Fill, additive: true);
 
         _animator.SetTrigger("fire");
         _animator.Step(0.6f);
         Assert.Equal(2, _bone.LocalPosition.X);
-        for (int i = 0; i < 4; i++) _animator.Step(0.6f);
+        for (int i = 0; i < 4; i++)
+            _animator.Step(0.6f);
 
         Assert.Equal((2, "Idle", 0f), (ended, _animator.StateName(1), _bone.LocalPosition.X));
     }
@@ -46,7 +51,12 @@ public sealed class AnimatorTests
     public void Blends_fades_and_layer_weights_mix_in_proportion()
     {
         _animator.Controller = new AnimatorGraph()
-            .Layer(layer => layer.State("Move", new Blend("speed", (0, At("Walk", 2)), (4, At("Run", 6)))).State(At("Fall", 13)).Go("Move", "Fall", 1, When.True("air")))
+            .Layer(layer =>
+                layer
+                    .State("Move", new Blend("speed", (0, At("Walk", 2)), (4, At("Run", 6))))
+                    .State(At("Fall", 13))
+                    .Go("Move", "Fall", 1, When.True("air"))
+            )
             .Layer(layer => layer.State(At("Aim", 100)), weight: 0);
         _animator.SetFloat("speed", 1);
         _animator.Step(0.1f);
@@ -64,7 +74,9 @@ public sealed class AnimatorTests
     [Fact]
     public void Scrubbing_holds_a_pose_and_only_deactivation_rewinds()
     {
-        _animator.Controller = AnimatorGraph.Playing(new AnimationClip("scroll", 2).Position("Hips/Bone", t => new Vector3(t, 0, 0)));
+        _animator.Controller = AnimatorGraph.Playing(
+            new AnimationClip("scroll", 2).Position("Hips/Bone", t => new Vector3(t, 0, 0))
+        );
         _animator.Speed = 0;
         _animator.Play("scroll", Animator.AnyLayer, 0.25f);
         _animator.Enabled = false;
@@ -83,12 +95,13 @@ public sealed class AnimatorTests
     [InlineData(5f, 2f)]
     public void A_limb_reaches_its_target_or_straightens_towards_it(float distance, float reached)
     {
-        var end = new SceneObject("End", _bone.Object).Transform;
+        var end = new SceneObject("End", _bone).Transform;
         _bone.LocalPosition = end.LocalPosition = -Vector3.UnitY;
         InverseKinematics.Solve(_bone.Parent!, _bone, end, Vector3.UnitZ * distance, bendTowards: Vector3.UnitX);
         Assert.True(Vector3.Distance(end.Position, Vector3.UnitZ * reached) < 0.001f);
         Assert.True(_bone.Position.X > -0.001f);
     }
 
-    private static AnimationClip At(string name, float x) => new AnimationClip(name, 1).Position("Bone", _ => new Vector3(x, 0, 0));
+    private static AnimationClip At(string name, float x) =>
+        new AnimationClip(name, 1).Position("Bone", _ => new Vector3(x, 0, 0));
 }

@@ -10,14 +10,18 @@ public sealed class SoundTests
     public void Without_speakers_an_instance_lives_its_length_and_makes_no_samples()
     {
         var clip = new SoundClip(1, () => throw new InvalidOperationException());
-        var sound = new SoundEvent("shot") { Choose = playing => playing.GetParameter("kind") == 2 ? clip : null }.CreateInstance();
+        var sound = new SoundEvent("shot")
+        {
+            Choose = playing => playing.GetParameter("kind") == 2 ? clip : null,
+        }.CreateInstance();
         sound.Start();
         sound.SetParameter("kind", 2);
         sound.Release();
         Assert.Equal(PlaybackState.Starting, sound.State);
 
         Runtime.Step(0.1f);
-        Runtime.Step(0.9f);
+        for (int i = 0; i < 9; i++)
+            Runtime.Step(0.1f);
         Assert.Equal(PlaybackState.Playing, sound.State);
         Runtime.Step(0.2f);
         Assert.False(sound.IsValid);
@@ -27,7 +31,14 @@ public sealed class SoundTests
     public void A_sound_is_panned_to_its_side_and_fades_with_distance()
     {
         Sounds.Listener = new SceneObject("Ear").Transform;
-        var sound = Start(new SoundEvent("hum") { Clips = [Tone], Loop = true, Is3D = true });
+        var sound = Start(
+            new SoundEvent("hum")
+            {
+                Clips = [Tone],
+                Loop = true,
+                Is3D = true,
+            }
+        );
         Vector2 HeardAt(float x)
         {
             sound.Position = new Vector3(x, 0, 0);
@@ -42,7 +53,14 @@ public sealed class SoundTests
     [Fact]
     public void Parent_buses_and_snapshots_scale_a_sound_and_stopping_a_bus_ends_it()
     {
-        Start(new SoundEvent("hum") { Clips = [Tone], Loop = true, Bus = "bus:/Sfx/Steps" });
+        Start(
+            new SoundEvent("hum")
+            {
+                Clips = [Tone],
+                Loop = true,
+                Bus = "bus:/Sfx/Steps",
+            }
+        );
         Sounds.SetBusVolume("bus:/Sfx", 0.5f);
         Sounds.SetBusVolume("bus:/Sf", 0);
         var snapshot = Start(new SoundEvent("duck") { Snapshot = [(Sounds.MasterBus, 0.4f)] });
@@ -56,7 +74,8 @@ public sealed class SoundTests
     [Fact]
     public void Many_loud_sounds_do_not_clip()
     {
-        for (int i = 0; i < 100; i++) Start(new SoundEvent("loud") { Clips = [Tone] });
+        for (int i = 0; i < 100; i++)
+            Start(new SoundEvent("loud") { Clips = [Tone] });
         Assert.InRange(Hear().X, 0.5f, 1);
     }
 
