@@ -1,0 +1,203 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Fenwick.Online.Transport;
+
+/// <summary>Why a client is no longer in a room, or never got in.</summary>
+public enum ShutdownReason
+{
+    Ok,
+    Unreachable,
+    ConnectionLost,
+    BadTicket,
+    WrongVersion,
+    RoomFull,
+    Expelled,
+}
+
+/// <summary>One client's line to the relay. The socket has threads of its own, so a long frame does not time it out.</summary>
+public sealed class RelayConnection : IPushConnection
+{
+    private const int PacketBytes = 8 * 1024;
+    private static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(2);
+
+    private readonly ConcurrentQueue<RelayMessage> _inbox = new();
+    private readonly ConcurrentQueue<TaskCompletionSource> _echoes = new();
+    private readonly ConcurrentQueue<byte[]> _held = new();
+    private readonly WireWriter _reliable = new();
+    private readonly WireWriter _unreliable = new();
+    private readonly NetManager _net;
+    private readonly IDisposable _listed;
+    private readonly IDisposable _joining = Traffic.Begin();
+    private readonly Task _connecting;
+    private volatile NetPeer? _peer;
+    private volatile bool _isDown;
+    private bool _isClosed;
+
+    /// <summary>The last thing in the inbox of a connection that has ended.</summary>
+    public sealed record Ended(ShutdownReason Reason) : RelayMessage;
+
+    public RelayConnection(DnsEndPoint relay, JoinRequest join)
+    {
+        var events = new EventBasedNetListener();
+        events.PeerConnectedEvent += peer => _peer = peer;
+        events.ConnectionRequestEvent += request => request.RejectForce();
+        events.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytes());
+        events.PeerDisconnectedEvent += (_, info) => End(ReasonOf(info));
+        _net = new NetManager(events)
+        {
+            UnsyncedEvents = true,
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = RelayLimits.SilenceLimitMilliseconds,
+        };
+        _listed = Traffic.Register(this);
+        _connecting = Task.Run(() => Connect(relay, join));
+    }
+
+    public double RoundTripSeconds => (_peer?.RoundTripTime ?? 0) / 1000.0;
+
+    public bool HasUnsent => !_held.IsEmpty;
+
+    public bool TryReceive(out RelayMessage message) => _inbox.TryDequeue(out message!);
+
+    /// <summary>Queues a message for the next <see cref="Send"/>. Only <see cref="RelayMessage.Motion"/> may go unreliably.</summary>
+    public void Post(RelayMessage message, bool reliable = true)
+    {
+        // On a stepped clock nothing is lost, and an echo vouches only for what shares its channel.
+        if (reliable || Traffic.Stepped)
+        {
+            if (_reliable.Length > PacketBytes)
+                SendReliable();
+            message.WriteTo(_reliable);
+            return;
+        }
+
+        if (_unreliable.Length > RelayLimits.MaxUnreliableBytes - Snapshots.MaxMessageBytes)
+            SendUnreliable();
+        message.WriteTo(_unreliable);
+    }
+
+    public void Send()
+    {
+        if (_reliable.Length + _unreliable.Length == 0)
+            return;
+        SendReliable();
+        SendUnreliable();
+        if (!Traffic.Stepped)
+            _net.TriggerUpdate();
+    }
+
+    public Task Flush()
+    {
+        if (_peer is not { } peer)
+            return Task.CompletedTask;
+        var echo = new TaskCompletionSource();
+        _echoes.Enqueue(echo);
+        while (_held.TryDequeue(out var packet))
+            peer.Send(packet, DeliveryMethod.ReliableOrdered);
+        peer.Send(new RelayMessage.Echo().WriteTo(new WireWriter()).Written, DeliveryMethod.ReliableOrdered);
+        _net.TriggerUpdate();
+        return _isDown ? Task.CompletedTask : echo.Task;
+    }
+
+    /// <summary>Leaves once everything posted has reached the relay, without holding up the caller.</summary>
+    public void Close()
+    {
+        if (_isClosed)
+            return;
+        _isClosed = true;
+        Send();
+        _listed.Dispose();
+        var leaving = Traffic.Begin();
+        _ = Task.Run(async () =>
+        {
+            using (leaving)
+            {
+                await _connecting;
+                await Task.WhenAny(Flush(), Task.Delay(FarewellLimit));
+                _net.Stop();
+                End(ShutdownReason.Ok);
+            }
+        });
+    }
+
+    private async Task Connect(DnsEndPoint relay, JoinRequest join)
+    {
+        try
+        {
+            var addresses = await Dns.GetHostAddressesAsync(relay.Host, AddressFamily.InterNetwork);
+            if (addresses is [var address, ..] && _net.Start(IPAddress.IsLoopback(address) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
+            {
+                _net.Connect(Traffic.Route(new IPEndPoint(address, relay.Port)), join.ToBytes().AsSpan());
+                return;
+            }
+        }
+        catch (Exception error) when (error is SocketException or ArgumentException)
+        {
+            // A name that does not resolve is one more way of being out of reach.
+        }
+        End(ShutdownReason.Unreachable);
+    }
+
+    private void SendReliable()
+    {
+        if (_reliable.Length == 0)
+            return;
+        if (Traffic.Stepped)
+            _held.Enqueue(_reliable.Written.ToArray());
+        else
+            _peer?.Send(_reliable.Written, DeliveryMethod.ReliableOrdered);
+        _reliable.Clear();
+    }
+
+    private void SendUnreliable()
+    {
+        if (_unreliable.Length > 0)
+            _peer?.Send(_unreliable.Written, DeliveryMethod.Unreliable);
+        _unreliable.Clear();
+    }
+
+    private void Receive(byte[] packet)
+    {
+        try
+        {
+            foreach (var message in RelayMessage.ReadPacket(packet))
+            {
+                if (message is not RelayMessage.Echo)
+                    _inbox.Enqueue(message);
+                else if (_echoes.TryDequeue(out var echo))
+                    echo.SetResult();
+            }
+            _joining.Dispose();
+        }
+        catch (InvalidDataException)
+        {
+            End(ShutdownReason.WrongVersion);
+        }
+    }
+
+    private void End(ShutdownReason reason)
+    {
+        _isDown = true;
+        _inbox.Enqueue(new Ended(reason));
+        while (_echoes.TryDequeue(out var echo))
+            echo.SetResult();
+        _joining.Dispose();
+    }
+
+    private static ShutdownReason ReasonOf(DisconnectInfo info)
+    {
+        if (info.AdditionalData is not { IsNull: false, AvailableBytes: > 0 } said)
+            return info.Reason == DisconnectReason.ConnectionFailed ? ShutdownReason.Unreachable : ShutdownReason.ConnectionLost;
+        return (RelayRefusal)said.GetByte() switch
+        {
+            RelayRefusal.BadTicket => ShutdownReason.BadTicket,
+            RelayRefusal.WrongVersion => ShutdownReason.WrongVersion,
+            RelayRefusal.RoomFull => ShutdownReason.RoomFull,
+            _ => ShutdownReason.Expelled,
+        };
+    }
+}

@@ -1,0 +1,133 @@
+using LiteNetLib;
+using static Fenwick.Protocol.Rooms.RelayMessage;
+
+namespace Fenwick.Server.Relay;
+
+/// <summary>The players and objects of one match, and the rules on who may say what about them.</summary>
+internal sealed class Room(string name, int capacity)
+{
+    private const int MaxObjects = 4 * RelayLimits.MaxObjectsPerPlayer;
+
+    private readonly List<RoomMember> _members = [];
+    private readonly OrderedDictionary<uint, RoomObject> _objects = [];
+    private ushort _lastSeat;
+
+    public string Name => name;
+    public IReadOnlyList<RoomMember> Members => _members;
+    public bool IsFull => _members.Count >= Math.Clamp(capacity, 1, RelayLimits.MaxPlayers) || _lastSeat == RelayLimits.MaxSeat;
+
+    /// <summary>Whoever has been here longest.</summary>
+    private byte Master => _members.Count > 0 ? _members[0].Player : Nobody;
+
+    public void Add(RoomMember member, string region)
+    {
+        member.Seat = ++_lastSeat;
+        member.Player = NextPlayerId();
+        _members.Add(member);
+        member.Post(new Welcome(member.Player, member.Seat, Master, region));
+        foreach (var other in _members.Where(other => other != member))
+            member.Post(new Joined(other.Player, other.AccountId));
+        foreach (var known in _objects.Values)
+            member.Post(known.Describe());
+        Tell(new Joined(member.Player, member.AccountId));
+        Flush(DeliveryMethod.ReliableOrdered);
+    }
+
+    public void Remove(RoomMember member)
+    {
+        _members.Remove(member);
+        var held = _objects.Values.Where(known => known.Holder == member.Player).ToList();
+
+        // The heir holds everything before he hears of the leaver, so that he can act on the news as the master.
+        foreach (var known in held.Where(known => known.Ownership != Ownership.LeavesWithSpawner))
+            Tell(known.PassTo(known.Ownership == Ownership.Master ? Master : Nobody));
+        Tell(new Left(member.Player, Master));
+        foreach (var known in held.Where(known => known.Ownership == Ownership.LeavesWithSpawner))
+        {
+            _objects.Remove(known.Id);
+            Tell(new Despawn(known.Id));
+        }
+        Flush(DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>Words about an object that is gone or has changed hands are dropped: they may have crossed on the wire.</summary>
+    /// <exception cref="InvalidDataException">No honest client sends this.</exception>
+    public void Handle(RoomMember from, RelayMessage message)
+    {
+        switch (message)
+        {
+            case Spawn spawn:
+                Create(from, spawn);
+                break;
+            case Despawn despawn when Find(despawn.Id) is { } known:
+                if (known.Holder == from.Player || known.Holder == Nobody)
+                {
+                    _objects.Remove(known.Id);
+                    Tell(despawn, except: from);
+                }
+                else
+                {
+                    // He has already destroyed his copy of something that lives on.
+                    from.Post(known.Describe());
+                }
+                break;
+            case State state when Find(state.Id) is { } known && known.Holder == from.Player:
+                known.Store(state.Slots);
+                Tell(state, except: from);
+                break;
+            case Motion motion when Find(motion.Id) is { } known && known.Holder == from.Player:
+                if (known.Store(motion))
+                    Tell(motion with { Holder = from.Player }, except: from);
+                break;
+            case Authority request when Find(request.Id) is { MayBeTaken: true } known && known.Holder != from.Player:
+                Tell(known.PassTo(from.Player));
+                break;
+            case Call call when Find(call.Id) is { } known:
+                call = call with { Sender = from.Player };
+                if (call.HolderOnly)
+                    _members.Find(member => member.Player == known.Holder)?.Post(call);
+                else
+                    Tell(call, except: from);
+                break;
+            case Echo:
+                from.Post(message);
+                break;
+            case Welcome or Joined or Left:
+                throw new InvalidDataException("Only the relay says who is in a room.");
+        }
+    }
+
+    public void Flush(DeliveryMethod method)
+    {
+        foreach (var member in _members)
+            member.Flush(method);
+    }
+
+    private void Create(RoomMember from, Spawn spawn)
+    {
+        if (spawn.Id >> RelayLimits.ObjectSerialBits != from.Seat || _objects.ContainsKey(spawn.Id))
+            throw new InvalidDataException("The object's id is not the sender's to give.");
+        var spawned = _objects.Keys.Count(id => id >> RelayLimits.ObjectSerialBits == from.Seat);
+        if (spawned >= RelayLimits.MaxObjectsPerPlayer || _objects.Count >= MaxObjects)
+            throw new InvalidDataException("There are too many objects.");
+        var created = new RoomObject(spawn with { Slots = [] }, from.Player);
+        created.Store(spawn.Slots);
+        _objects.Add(created.Id, created);
+        Tell(created.Describe(), except: from);
+    }
+
+    /// <summary>Ids go round instead of filling gaps, since clients keep a leaver's scores under his id.</summary>
+    private byte NextPlayerId() =>
+        (byte)Enumerable.Range(_lastSeat - 1, RelayLimits.MaxPlayers)
+            .Select(n => n % RelayLimits.MaxPlayers + 1)
+            .First(id => _members.TrueForAll(member => member.Player != id));
+
+    private RoomObject? Find(uint id) => _objects.GetValueOrDefault(id);
+
+    private void Tell(RelayMessage message, RoomMember? except = null)
+    {
+        foreach (var member in _members)
+            if (member != except)
+                member.Post(message);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Fenwick.Server.Relay;
+
+/// <summary>What a room remembers of a networked object for those who join later.</summary>
+internal sealed class RoomObject(RelayMessage.Spawn spawn, byte holder)
+{
+    private readonly SortedList<byte, byte[]> _slots = [];
+    private int _bytes;
+    private uint _motionStamp;
+
+    public uint Id => spawn.Id;
+    public Ownership Ownership => spawn.Ownership;
+    public byte Holder { get; private set; } = holder;
+
+    public bool MayBeTaken => Holder == RelayMessage.Nobody || Ownership is Ownership.Takeable or Ownership.Master;
+
+    public RelayMessage.Authority PassTo(byte player)
+    {
+        Holder = player;
+        // Stamps are the holder's own clock.
+        _motionStamp = 0;
+        return new(Id, player);
+    }
+
+    public void Store(params ReadOnlySpan<StateSlot> slots)
+    {
+        foreach (var (index, value) in slots)
+        {
+            var bytes = _bytes + value.Length - (_slots.GetValueOrDefault(index)?.Length ?? 0);
+            if (bytes > RelayLimits.MaxObjectBytes || index == byte.MaxValue)
+                throw new InvalidDataException("The object's state is too large.");
+            _bytes = bytes;
+            _slots[index] = value;
+        }
+    }
+
+    /// <returns>False for a sample that a newer one has overtaken.</returns>
+    public bool Store(RelayMessage.Motion motion)
+    {
+        if (motion.Stamp < _motionStamp)
+            return false;
+        _motionStamp = motion.Stamp;
+        Store(motion.Slot);
+        return true;
+    }
+
+    public RelayMessage.Spawn Describe() =>
+        spawn with { Holder = Holder, Slots = [.. _slots.Select(slot => new StateSlot(slot.Key, slot.Value))] };
+}

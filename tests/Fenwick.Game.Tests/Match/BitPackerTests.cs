@@ -1,0 +1,59 @@
+using CsCheck;
+using Fenwick.Game.Match.Combat.Network;
+
+namespace Fenwick.Game.Tests.Match;
+
+public sealed class BitPackerTests
+{
+    public static TheoryData<string, Action<BitPacker>> Layouts =>
+        new()
+        {
+            { "01", _ => { } },
+            { "8302", packer => { packer.WriteBool(true); packer.WriteByte(0x41); } },
+            { "AC0201", packer => packer.WriteUInt(300) },
+            { "0101", packer => packer.WriteInt(-1) },
+            { "FFFFFFFF0F01", packer => packer.WriteInt(int.MinValue) },
+            { "02C3A901", packer => packer.WriteStringUTF8("é") },
+            { "40", packer => packer.WriteInt(-1, new IntCompressor(0, 49)) },
+            { "5A7E01", packer => packer.WriteFloat(123.456f, BandwidthCompressors.MapPositionCompressor) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Layouts), DisableDiscoveryEnumeration = true)]
+    public void Values_have_the_layout_that_other_clients_expect(string hex, Action<BitPacker> write)
+    {
+        var packer = new BitPacker();
+        write(packer);
+        Assert.Equal(hex, Convert.ToHexString(packer.Pack()));
+    }
+
+    [Fact]
+    public void Unaligned_values_come_back_as_written() =>
+        Gen.Select(Gen.Bool, Gen.Int, Gen.Long, Gen.Double, Gen.Float[-200, 200])
+            .Sample((flag, whole, wide, real, place) =>
+            {
+                var packer = new BitPacker();
+                packer.WriteBool(flag);
+                packer.WriteInt(whole);
+                packer.WriteLong(wide);
+                packer.WriteDouble(real);
+                packer.WriteFloat(place, BandwidthCompressors.MapPositionCompressor);
+                packer.Unpack(packer.Pack());
+                Assert.Equal((flag, whole, wide, real), (packer.ReadBool(), packer.ReadInt(), packer.ReadLong(), packer.ReadDouble()));
+                Assert.Equal(place, packer.ReadFloat(BandwidthCompressors.MapPositionCompressor), 0.0051f);
+                Assert.Equal(0, packer.BitsLeft);
+            });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("4100")]
+    [InlineData("054101")]
+    [InlineData("FFFFFFFF0701")]
+    public void A_broken_message_is_refused(string hex) =>
+        Assert.Throws<InvalidDataException>(() =>
+        {
+            var packer = new BitPacker();
+            packer.Unpack(Convert.FromHexString(hex));
+            packer.ReadStringUTF8();
+        });
+}
