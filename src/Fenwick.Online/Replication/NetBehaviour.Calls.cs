@@ -32,20 +32,50 @@ public abstract partial class NetBehaviour
         !TakeInvitation() && Begin(call).With(a).With(b).With(c).Send();
 
     /// <inheritdoc cref="Dispatch(Caller, string)"/>
-    protected bool Dispatch<T1, T2, T3, T4>(T1 a, T2 b, T3 c, T4 d, Caller _ = default, [CallerMemberName] string call = "") =>
-        !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).Send();
+    protected bool Dispatch<T1, T2, T3, T4>(
+        T1 a,
+        T2 b,
+        T3 c,
+        T4 d,
+        Caller _ = default,
+        [CallerMemberName] string call = ""
+    ) => !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).Send();
 
     /// <inheritdoc cref="Dispatch(Caller, string)"/>
-    protected bool Dispatch<T1, T2, T3, T4, T5>(T1 a, T2 b, T3 c, T4 d, T5 e, Caller _ = default, [CallerMemberName] string call = "") =>
-        !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).Send();
+    protected bool Dispatch<T1, T2, T3, T4, T5>(
+        T1 a,
+        T2 b,
+        T3 c,
+        T4 d,
+        T5 e,
+        Caller _ = default,
+        [CallerMemberName] string call = ""
+    ) => !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).Send();
 
     /// <inheritdoc cref="Dispatch(Caller, string)"/>
-    protected bool Dispatch<T1, T2, T3, T4, T5, T6>(T1 a, T2 b, T3 c, T4 d, T5 e, T6 f, Caller _ = default, [CallerMemberName] string call = "") =>
-        !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).With(f).Send();
+    protected bool Dispatch<T1, T2, T3, T4, T5, T6>(
+        T1 a,
+        T2 b,
+        T3 c,
+        T4 d,
+        T5 e,
+        T6 f,
+        Caller _ = default,
+        [CallerMemberName] string call = ""
+    ) => !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).With(f).Send();
 
     /// <inheritdoc cref="Dispatch(Caller, string)"/>
-    protected bool Dispatch<T1, T2, T3, T4, T5, T6, T7>(T1 a, T2 b, T3 c, T4 d, T5 e, T6 f, T7 g, Caller _ = default, [CallerMemberName] string call = "") =>
-        !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).With(f).With(g).Send();
+    protected bool Dispatch<T1, T2, T3, T4, T5, T6, T7>(
+        T1 a,
+        T2 b,
+        T3 c,
+        T4 d,
+        T5 e,
+        T6 f,
+        T7 g,
+        Caller _ = default,
+        [CallerMemberName] string call = ""
+    ) => !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).With(f).With(g).Send();
 
     /// <summary>Runs a call unless it is unknown, malformed or not the sender's to make.</summary>
     internal void Receive(byte number, int sender, byte[] payload)
@@ -73,7 +103,8 @@ public abstract partial class NetBehaviour
         (Sender, _isInvited) = (outerSender, false);
     }
 
-    private bool MaySend(RemoteCall call, int sender) => call.Route.From == RpcParty.Everyone || sender == Net.Authority;
+    private bool MaySend(RemoteCall call, int sender) =>
+        call.Route.From == RpcParty.Everyone || sender == Net.Authority;
 
     private bool TakeInvitation()
     {
@@ -83,7 +114,11 @@ public abstract partial class NetBehaviour
     }
 
     private OutgoingCall Begin(string name) =>
-        new(this, Schema.CallsByName.GetValueOrDefault(name) ?? throw new InvalidOperationException($"{GetType().Name}.{name} lacks [Rpc]."));
+        new(
+            this,
+            Schema.CallsByName.GetValueOrDefault(name)
+                ?? throw new InvalidOperationException($"{GetType().Name}.{name} lacks [Rpc].")
+        );
 
     private sealed class OutgoingCall(NetBehaviour owner, RemoteCall call)
     {
@@ -108,7 +143,9 @@ public abstract partial class NetBehaviour
                 return true;
             var me = owner.Runner.LocalPlayer;
             if (_payload.Length > RelayLimits.MaxCallPayload)
-                Log.Error($"{call.Name} was not sent: it takes {_payload.Length + RelayLimits.CallHeaderBytes} bytes, and {RelayLimits.MaxCallBytes} are allowed.");
+                Log.Error(
+                    $"{call.Name} was not sent: it takes {_payload.Length + RelayLimits.CallHeaderBytes} bytes, and {RelayLimits.MaxCallBytes} are allowed."
+                );
             else if (!owner.MaySend(call, me))
                 Log.Warning($"{call.Name} was not sent: this client does not hold {owner.Object}.");
             else
@@ -116,7 +153,9 @@ public abstract partial class NetBehaviour
                 var payload = _payload.Written.ToArray();
                 var toHolder = call.Route.To == RpcParty.Authority;
                 if (!toHolder || !owner.HasAuthority)
-                    owner.Runner.Post(new RelayMessage.Call(owner.Net.Id, owner.Index, call.Number, toHolder, (byte)me, payload));
+                    owner.Runner.Post(
+                        new RelayMessage.Call(owner.Net.Id, owner.Index, call.Number, toHolder, (byte)me, payload)
+                    );
                 owner.Receive(call.Number, me, payload);
             }
             return true;

@@ -18,7 +18,10 @@ internal static class NetCodecs
     public static object For(Type type)
     {
         if (type == typeof(string))
-            return new NetCodec<string?>((to, text) => PutBytes(to, Encoding.UTF8.GetBytes(text ?? "")), from => Encoding.UTF8.GetString(GetBytes(from)));
+            return new NetCodec<string?>(
+                (to, text) => PutBytes(to, Encoding.UTF8.GetBytes(text ?? "")),
+                from => Encoding.UTF8.GetString(GetBytes(from))
+            );
         if (type == typeof(byte[]))
             return new NetCodec<byte[]>(PutBytes, GetBytes);
         if (type == typeof(bool))
@@ -27,13 +30,18 @@ internal static class NetCodecs
             return Make(nameof(OfArray), type.GetElementType()!);
         if (type.IsValueType && !(bool)Make(nameof(HoldsReferences), type))
             return Make(nameof(OfStruct), type);
-        throw new NotSupportedException($"{type.Name} cannot travel: use a string, a struct without references, or an array of them.");
+        throw new NotSupportedException(
+            $"{type.Name} cannot travel: use a string, a struct without references, or an array of them."
+        );
     }
 
     public static T Read<T>(WireReader from) => NetCodec<T>.Shared.Read(from);
 
     private static object Make(string method, Type type) =>
-        typeof(NetCodecs).GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type).Invoke(null, null)!;
+        typeof(NetCodecs)
+            .GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(type)
+            .Invoke(null, null)!;
 
     private static bool HoldsReferences<T>() => RuntimeHelpers.IsReferenceOrContainsReferences<T>();
 

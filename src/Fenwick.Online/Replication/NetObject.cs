@@ -44,11 +44,28 @@ public sealed class NetObject : Component
             Runner.Remove(this);
     }
 
-    internal static NetObject Create(NetRunner runner, NetTemplate template, uint id, int holder, Vector3 position, Quaternion rotation, StateSlot[] state) =>
+    internal static NetObject Create(
+        NetRunner runner,
+        NetTemplate template,
+        uint id,
+        int holder,
+        Vector3 position,
+        Quaternion rotation,
+        StateSlot[] state
+    ) =>
         Template.Build(() =>
         {
             var root = template.Build().Transform.Root.Object;
-            var net = root.Add(new NetObject { Id = id, Runner = runner, Source = template, Authority = holder, _spawnPose = new(position, rotation) });
+            var net = root.Add(
+                new NetObject
+                {
+                    Id = id,
+                    Runner = runner,
+                    Source = template,
+                    Authority = holder,
+                    _spawnPose = new(position, rotation),
+                }
+            );
             net.Bind();
             net.Apply(state);
             root.Transform.SetPose(net._spawnPose.Position, net._spawnPose.Rotation);
@@ -137,7 +154,10 @@ public sealed class NetObject : Component
                 continue;
             var moves = slot.Differs(ref slot.Sent);
             if (moves || slot.WasMoving)
-                to.Post(new RelayMessage.Motion(Id, (byte)Authority, stamp, new(slot.Index, slot.Sent!)), reliable: !moves);
+                to.Post(
+                    new RelayMessage.Motion(Id, (byte)Authority, stamp, new(slot.Index, slot.Sent!)),
+                    reliable: !moves
+                );
             slot.WasMoving = moves;
         }
     }

@@ -15,7 +15,8 @@ public sealed partial class NetRunner
     /// <summary>For each player, this client's clock minus his stamps on arrival.</summary>
     private readonly Dictionary<int, double> _lags = [];
 
-    internal double RenderTimeOf(int player) => _lags.TryGetValue(player, out var lag) ? Now - lag - RenderDelay : double.MaxValue;
+    internal double RenderTimeOf(int player) =>
+        _lags.TryGetValue(player, out var lag) ? Now - lag - RenderDelay : double.MaxValue;
 
     private void ReceiveAll()
     {
@@ -56,8 +57,17 @@ public sealed partial class NetRunner
                 _lags.Remove(left.Player);
                 PlayerLeft?.Invoke(left.Player);
                 break;
-            case RelayMessage.Spawn spawn when !_objects.ContainsKey(spawn.Id) && NetTemplate.Find(spawn.Template) is { } template:
-                var copy = NetObject.Create(this, template, spawn.Id, spawn.Holder, Vector3.Zero, Quaternion.Identity, spawn.Slots);
+            case RelayMessage.Spawn spawn
+                when !_objects.ContainsKey(spawn.Id) && NetTemplate.Find(spawn.Template) is { } template:
+                var copy = NetObject.Create(
+                    this,
+                    template,
+                    spawn.Id,
+                    spawn.Holder,
+                    Vector3.Zero,
+                    Quaternion.Identity,
+                    spawn.Slots
+                );
                 copy.IsAnnounced = true;
                 Add(copy);
                 break;
@@ -67,7 +77,7 @@ public sealed partial class NetRunner
             case State state when Find(state.Id) is { } net:
                 net.Apply(state.Slots);
                 break;
-            case Motion motion when Find(motion.Id) is { } net && net.Authority == motion.Holder:
+            case RelayMessage.Motion motion when Find(motion.Id) is { } net && net.Authority == motion.Holder:
                 var stamp = motion.Stamp / 1000.0;
                 var lag = _lags.GetValueOrDefault(motion.Holder, Now - stamp);
                 _lags[motion.Holder] = Math.Min(Now - stamp, double.Lerp(lag, Now - stamp, LagDrift));

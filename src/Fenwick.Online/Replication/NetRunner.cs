@@ -88,10 +88,19 @@ public sealed partial class NetRunner
     {
         if (!IsRunning)
             throw new InvalidOperationException($"{template.Id} cannot be spawned outside a room.");
-        var net = NetObject.Create(this, template, ++_lastObjectId, LocalPlayer, position, rotation ?? Quaternion.Identity, []);
+        var net = NetObject.Create(
+            this,
+            template,
+            ++_lastObjectId,
+            LocalPlayer,
+            position,
+            rotation ?? Quaternion.Identity,
+            []
+        );
         _outbox.Add(net);
         Add(net);
-        return net.GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{template.Id} has no {typeof(T).Name}.");
+        return net.GetInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{template.Id} has no {typeof(T).Name}.");
     }
 
     /// <inheritdoc cref="Spawn{T}"/>

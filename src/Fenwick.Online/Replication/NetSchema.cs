@@ -4,18 +4,29 @@ using System.Reflection;
 namespace Fenwick.Online.Replication;
 
 /// <summary>One synced property of a class, with its accessors bound.</summary>
-internal sealed record SyncedMember(Action<NetBehaviour, WireWriter> Write, Action<NetBehaviour, WireReader> Read, Func<NetBehaviour, Snapshots>? Stream = null)
+internal sealed record SyncedMember(
+    Action<NetBehaviour, WireWriter> Write,
+    Action<NetBehaviour, WireReader> Read,
+    Func<NetBehaviour, Snapshots>? Stream = null
+)
 {
     public Action<NetBehaviour>? Changed { get; init; }
 }
 
 /// <summary>One remote call of a class. <paramref name="Decode"/> reads the arguments and returns the call, ready to run.</summary>
-internal sealed record RemoteCall(string Name, byte Number, RpcAttribute Route, Type[] Parameters, Func<NetBehaviour, WireReader, Action> Decode);
+internal sealed record RemoteCall(
+    string Name,
+    byte Number,
+    RpcAttribute Route,
+    Type[] Parameters,
+    Func<NetBehaviour, WireReader, Action> Decode
+);
 
 /// <summary>The synced properties and remote calls of one class, base class first and in declaration order. Found once.</summary>
 internal sealed class NetSchema
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, NetSchema> Known = [];
 
@@ -47,10 +58,21 @@ internal sealed class NetSchema
         var reader = Expression.Parameter(typeof(WireReader));
         var types = method.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
         var arguments = types.Select(type => Expression.Variable(type)).ToArray();
-        var reads = arguments.Select(Expression (argument) =>
-            Expression.Assign(argument, Expression.Call(typeof(NetCodecs), nameof(NetCodecs.Read), [argument.Type], reader)));
-        var run = Expression.Lambda<Action>(Expression.Call(Expression.Convert(target, method.DeclaringType!), method, arguments));
-        var decode = Expression.Lambda<Func<NetBehaviour, WireReader, Action>>(Expression.Block(arguments, reads.Append(run)), target, reader);
+        var reads = arguments.Select(
+            Expression (argument) =>
+                Expression.Assign(
+                    argument,
+                    Expression.Call(typeof(NetCodecs), nameof(NetCodecs.Read), [argument.Type], reader)
+                )
+        );
+        var run = Expression.Lambda<Action>(
+            Expression.Call(Expression.Convert(target, method.DeclaringType!), method, arguments)
+        );
+        var decode = Expression.Lambda<Func<NetBehaviour, WireReader, Action>>(
+            Expression.Block(arguments, reads.Append(run)),
+            target,
+            reader
+        );
         return new(method.Name, number, route, types, decode.Compile());
     }
 
@@ -62,19 +84,34 @@ internal sealed class NetSchema
             _ when type == typeof(string) => (nameof(Binder<>.Text), null),
             _ when type.IsAssignableTo(typeof(Snapshots)) => (nameof(Binder<>.Stream), null),
             { IsArray: true } => (nameof(Binder<>.Array), type.GetElementType()),
-            { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(List<>) => (nameof(Binder<>.List), type.GenericTypeArguments[0]),
+            { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(List<>) => (
+                nameof(Binder<>.List),
+                type.GenericTypeArguments[0]
+            ),
             _ => (nameof(Binder<>.Value), (Type?)type),
         };
         var bind = typeof(Binder<>).MakeGenericType(owner).GetMethod(binder)!;
-        var member = (SyncedMember)(argument is null ? bind : bind.MakeGenericMethod(argument))
-            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [property, synced.Capacity], null)!;
+        var member = (SyncedMember)
+            (argument is null ? bind : bind.MakeGenericMethod(argument)).Invoke(
+                null,
+                BindingFlags.DoNotWrapExceptions,
+                null,
+                [property, synced.Capacity],
+                null
+            )!;
         if (synced.OnChanged is null)
             return member;
 
         var target = Expression.Parameter(typeof(NetBehaviour));
-        var handler = owner.GetMethod(synced.OnChanged, Declared & ~BindingFlags.DeclaredOnly, [])
+        var handler =
+            owner.GetMethod(synced.OnChanged, Declared & ~BindingFlags.DeclaredOnly, [])
             ?? throw new MissingMethodException(owner.Name, synced.OnChanged);
-        return member with { Changed = Expression.Lambda<Action<NetBehaviour>>(Expression.Call(Expression.Convert(target, owner), handler), target).Compile() };
+        return member with
+        {
+            Changed = Expression
+                .Lambda<Action<NetBehaviour>>(Expression.Call(Expression.Convert(target, owner), handler), target)
+                .Compile(),
+        };
     }
 
     private static class Binder<TOwner>
@@ -83,7 +120,10 @@ internal sealed class NetSchema
         public static SyncedMember Value<T>(PropertyInfo property, int _)
         {
             var (get, set, codec) = (Getter<T>(property), Setter<T>(property), NetCodec<T>.Shared);
-            return new((owner, to) => codec.Write(to, get((TOwner)owner)), (owner, from) => set((TOwner)owner, codec.Read(from)));
+            return new(
+                (owner, to) => codec.Write(to, get((TOwner)owner)),
+                (owner, from) => set((TOwner)owner, codec.Read(from))
+            );
         }
 
         public static SyncedMember Text(PropertyInfo property, int capacity)
@@ -98,7 +138,10 @@ internal sealed class NetSchema
                 return text;
             }
 
-            return new((owner, to) => codec.Write(to, Keep(owner, get((TOwner)owner) ?? "")), (owner, from) => Keep(owner, codec.Read(from)));
+            return new(
+                (owner, to) => codec.Write(to, Keep(owner, get((TOwner)owner) ?? "")),
+                (owner, from) => Keep(owner, codec.Read(from))
+            );
         }
 
         public static SyncedMember Array<T>(PropertyInfo property, int _)
@@ -138,13 +181,20 @@ internal sealed class NetSchema
         public static SyncedMember Stream(PropertyInfo property, int _)
         {
             var get = Getter<Snapshots>(property);
-            return new((owner, to) => get((TOwner)owner).Write(to), (owner, from) => get((TOwner)owner).Read(from), owner => get((TOwner)owner));
+            return new(
+                (owner, to) => get((TOwner)owner).Write(to),
+                (owner, from) => get((TOwner)owner).Read(from),
+                owner => get((TOwner)owner)
+            );
         }
 
-        private static Func<TOwner, T> Getter<T>(PropertyInfo property) => property.GetMethod!.CreateDelegate<Func<TOwner, T>>();
+        private static Func<TOwner, T> Getter<T>(PropertyInfo property) =>
+            property.GetMethod!.CreateDelegate<Func<TOwner, T>>();
 
         private static Action<TOwner, T> Setter<T>(PropertyInfo property) =>
             property.SetMethod?.CreateDelegate<Action<TOwner, T>>()
-            ?? throw new InvalidOperationException($"{typeof(TOwner).Name}.{property.Name} is synced, so it needs a setter.");
+            ?? throw new InvalidOperationException(
+                $"{typeof(TOwner).Name}.{property.Name} is synced, so it needs a setter."
+            );
     }
 }

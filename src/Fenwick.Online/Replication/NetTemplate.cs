@@ -29,10 +29,14 @@ public sealed class NetTemplate
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var type in assembly.GetTypes())
-            if (!type.ContainsGenericParameters && type.GetFields(Statics).Any(field => HoldsTemplates(field.FieldType)))
+            if (
+                !type.ContainsGenericParameters && type.GetFields(Statics).Any(field => HoldsTemplates(field.FieldType))
+            )
                 RuntimeHelpers.RunClassConstructor(type.TypeHandle);
     }
 
     private static bool HoldsTemplates(Type type) =>
-        type == typeof(NetTemplate) || type.GetElementType() == typeof(NetTemplate) || type.GenericTypeArguments.Contains(typeof(NetTemplate));
+        type == typeof(NetTemplate)
+        || type.GetElementType() == typeof(NetTemplate)
+        || type.GenericTypeArguments.Contains(typeof(NetTemplate));
 }

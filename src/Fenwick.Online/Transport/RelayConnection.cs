@@ -129,7 +129,10 @@ public sealed class RelayConnection : IPushConnection
         try
         {
             var addresses = await Dns.GetHostAddressesAsync(relay.Host, AddressFamily.InterNetwork);
-            if (addresses is [var address, ..] && _net.Start(IPAddress.IsLoopback(address) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0))
+            if (
+                addresses is [var address, ..]
+                && _net.Start(IPAddress.IsLoopback(address) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0)
+            )
             {
                 _net.Connect(Traffic.Route(new IPEndPoint(address, relay.Port)), join.ToBytes().AsSpan());
                 return;
@@ -191,7 +194,9 @@ public sealed class RelayConnection : IPushConnection
     private static ShutdownReason ReasonOf(DisconnectInfo info)
     {
         if (info.AdditionalData is not { IsNull: false, AvailableBytes: > 0 } said)
-            return info.Reason == DisconnectReason.ConnectionFailed ? ShutdownReason.Unreachable : ShutdownReason.ConnectionLost;
+            return info.Reason == DisconnectReason.ConnectionFailed
+                ? ShutdownReason.Unreachable
+                : ShutdownReason.ConnectionLost;
         return (RelayRefusal)said.GetByte() switch
         {
             RelayRefusal.BadTicket => ShutdownReason.BadTicket,

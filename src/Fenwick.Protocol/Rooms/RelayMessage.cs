@@ -46,7 +46,8 @@ public abstract record RelayMessage
 
     public sealed record Left(byte Player, byte Master) : RelayMessage;
 
-    public sealed record Spawn(uint Id, string Template, Ownership Ownership, byte Holder, StateSlot[] Slots) : RelayMessage;
+    public sealed record Spawn(uint Id, string Template, Ownership Ownership, byte Holder, StateSlot[] Slots)
+        : RelayMessage;
 
     public sealed record Despawn(uint Id) : RelayMessage;
 
@@ -59,7 +60,8 @@ public abstract record RelayMessage
     public sealed record Authority(uint Id, byte Holder) : RelayMessage;
 
     /// <summary>A remote call. The relay overwrites the sender.</summary>
-    public sealed record Call(uint Id, byte Component, byte Number, bool HolderOnly, byte Sender, byte[] Payload) : RelayMessage;
+    public sealed record Call(uint Id, byte Component, byte Number, bool HolderOnly, byte Sender, byte[] Payload)
+        : RelayMessage;
 
     /// <summary>Comes back to its sender, behind everything that the relay sent him before.</summary>
     public sealed record Echo : RelayMessage;
@@ -70,12 +72,26 @@ public abstract record RelayMessage
             Welcome m => to.Put(Kind.Welcome).Put(m.Player).Put(m.Seat).Put(m.Master).PutText(m.Region),
             Joined m => to.Put(Kind.Joined).Put(m.Player).PutText(m.AccountId),
             Left m => to.Put(Kind.Left).Put(m.Player).Put(m.Master),
-            Spawn m => PutSlots(to.Put(Kind.Spawn).Put(m.Id).PutText(m.Template).Put(m.Ownership).Put(m.Holder), m.Slots),
+            Spawn m => PutSlots(
+                to.Put(Kind.Spawn).Put(m.Id).PutText(m.Template).Put(m.Ownership).Put(m.Holder),
+                m.Slots
+            ),
             Despawn m => to.Put(Kind.Despawn).Put(m.Id),
             State m => PutSlots(to.Put(Kind.State).Put(m.Id), m.Slots),
-            Motion m => to.Put(Kind.Motion).Put(m.Id).Put(m.Holder).Put(m.Stamp).Put(m.Slot.Index).PutBlock(m.Slot.Value),
+            Motion m => to.Put(Kind.Motion)
+                .Put(m.Id)
+                .Put(m.Holder)
+                .Put(m.Stamp)
+                .Put(m.Slot.Index)
+                .PutBlock(m.Slot.Value),
             Authority m => to.Put(Kind.Authority).Put(m.Id).Put(m.Holder),
-            Call m => to.Put(Kind.Call).Put(m.Id).Put(m.Component).Put(m.Number).Put(m.HolderOnly).Put(m.Sender).PutBlock(m.Payload),
+            Call m => to.Put(Kind.Call)
+                .Put(m.Id)
+                .Put(m.Component)
+                .Put(m.Number)
+                .Put(m.HolderOnly)
+                .Put(m.Sender)
+                .PutBlock(m.Payload),
             _ => to.Put(Kind.Echo),
         };
 
@@ -97,12 +113,25 @@ public abstract record RelayMessage
             Kind.Welcome => new Welcome(from.Get<byte>(), from.Get<ushort>(), from.Get<byte>(), GetName(from)),
             Kind.Joined => new Joined(from.Get<byte>(), GetName(from)),
             Kind.Left => new Left(from.Get<byte>(), from.Get<byte>()),
-            Kind.Spawn => new Spawn(from.Get<uint>(), GetName(from), from.Get<Ownership>(), from.Get<byte>(), GetSlots(from)),
+            Kind.Spawn => new Spawn(
+                from.Get<uint>(),
+                GetName(from),
+                from.Get<Ownership>(),
+                from.Get<byte>(),
+                GetSlots(from)
+            ),
             Kind.Despawn => new Despawn(from.Get<uint>()),
             Kind.State => new State(from.Get<uint>(), GetSlots(from)),
             Kind.Motion => new Motion(from.Get<uint>(), from.Get<byte>(), from.Get<uint>(), GetSlot(from)),
             Kind.Authority => new Authority(from.Get<uint>(), from.Get<byte>()),
-            Kind.Call => new Call(from.Get<uint>(), from.Get<byte>(), from.Get<byte>(), from.Get<byte>() != 0, from.Get<byte>(), from.GetBlock(RelayLimits.MaxCallPayload)),
+            Kind.Call => new Call(
+                from.Get<uint>(),
+                from.Get<byte>(),
+                from.Get<byte>(),
+                from.Get<byte>() != 0,
+                from.Get<byte>(),
+                from.GetBlock(RelayLimits.MaxCallPayload)
+            ),
             Kind.Echo => new Echo(),
             _ => throw new InvalidDataException("The message is of no known kind."),
         };
@@ -117,7 +146,8 @@ public abstract record RelayMessage
         return to;
     }
 
-    private static StateSlot GetSlot(WireReader from) => new(from.Get<byte>(), from.GetBlock(RelayLimits.MaxObjectBytes));
+    private static StateSlot GetSlot(WireReader from) =>
+        new(from.Get<byte>(), from.GetBlock(RelayLimits.MaxObjectBytes));
 
     private static StateSlot[] GetSlots(WireReader from)
     {

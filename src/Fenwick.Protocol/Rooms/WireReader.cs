@@ -25,7 +25,9 @@ public sealed class WireReader(byte[] bytes)
     public byte[] GetBlock(int limit)
     {
         int length = Get<ushort>();
-        return length <= limit ? GetBytes(length).ToArray() : throw new InvalidDataException("The message is too long.");
+        return length <= limit
+            ? GetBytes(length).ToArray()
+            : throw new InvalidDataException("The message is too long.");
     }
 
     public string GetText(int limit) => Encoding.UTF8.GetString(GetBlock(limit));

@@ -21,7 +21,13 @@ public sealed class RelayServer : IDisposable
 
     /// <summary>Starts listening; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The port is in use.</exception>
-    public RelayServer(IPEndPoint listen, string region, Func<string, string?> accountOfTicket, TimeProvider time, ILogger log)
+    public RelayServer(
+        IPEndPoint listen,
+        string region,
+        Func<string, string?> accountOfTicket,
+        TimeProvider time,
+        ILogger log
+    )
     {
         (_region, _accountOfTicket, _time, _log) = (region, accountOfTicket, time, log);
         var events = new EventBasedNetListener();
@@ -54,7 +60,8 @@ public sealed class RelayServer : IDisposable
 
     public void Dispose() => _net.Stop();
 
-    private static IOException PortInUse(IPEndPoint listen) => new($"The match relay cannot listen on UDP {listen}: the port is in use.");
+    private static IOException PortInUse(IPEndPoint listen) =>
+        new($"The match relay cannot listen on UDP {listen}: the port is in use.");
 
     /// <summary>The transport would print a stack trace of its own on finding the port taken.</summary>
     private static void EnsureFree(IPEndPoint listen)
@@ -146,7 +153,12 @@ public sealed class RelayServer : IDisposable
         try
         {
             var messages = RelayMessage.ReadPacket(packet);
-            if (!isReliable && (packet.Length > RelayLimits.MaxUnreliableBytes || messages.Exists(m => m is not RelayMessage.Motion)))
+            if (
+                !isReliable
+                && (
+                    packet.Length > RelayLimits.MaxUnreliableBytes || messages.Exists(m => m is not RelayMessage.Motion)
+                )
+            )
                 return RelayRefusal.BadPacket;
             foreach (var message in messages)
                 from.Room.Handle(from, message);

@@ -14,7 +14,8 @@ internal sealed class Room(string name, int capacity)
 
     public string Name => name;
     public IReadOnlyList<RoomMember> Members => _members;
-    public bool IsFull => _members.Count >= Math.Clamp(capacity, 1, RelayLimits.MaxPlayers) || _lastSeat == RelayLimits.MaxSeat;
+    public bool IsFull =>
+        _members.Count >= Math.Clamp(capacity, 1, RelayLimits.MaxPlayers) || _lastSeat == RelayLimits.MaxSeat;
 
     /// <summary>Whoever has been here longest.</summary>
     private byte Master => _members.Count > 0 ? _members[0].Player : Nobody;
@@ -118,9 +119,11 @@ internal sealed class Room(string name, int capacity)
 
     /// <summary>Ids go round instead of filling gaps, since clients keep a leaver's scores under his id.</summary>
     private byte NextPlayerId() =>
-        (byte)Enumerable.Range(_lastSeat - 1, RelayLimits.MaxPlayers)
-            .Select(n => n % RelayLimits.MaxPlayers + 1)
-            .First(id => _members.TrueForAll(member => member.Player != id));
+        (byte)
+            Enumerable
+                .Range(_lastSeat - 1, RelayLimits.MaxPlayers)
+                .Select(n => n % RelayLimits.MaxPlayers + 1)
+                .First(id => _members.TrueForAll(member => member.Player != id));
 
     private RoomObject? Find(uint id) => _objects.GetValueOrDefault(id);
 

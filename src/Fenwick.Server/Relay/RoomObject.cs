@@ -44,5 +44,9 @@ internal sealed class RoomObject(RelayMessage.Spawn spawn, byte holder)
     }
 
     public RelayMessage.Spawn Describe() =>
-        spawn with { Holder = Holder, Slots = [.. _slots.Select(slot => new StateSlot(slot.Key, slot.Value))] };
+        spawn with
+        {
+            Holder = Holder,
+            Slots = [.. _slots.Select(slot => new StateSlot(slot.Key, slot.Value))],
+        };
 }

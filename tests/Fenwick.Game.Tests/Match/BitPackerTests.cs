@@ -9,7 +9,14 @@ public sealed class BitPackerTests
         new()
         {
             { "01", _ => { } },
-            { "8302", packer => { packer.WriteBool(true); packer.WriteByte(0x41); } },
+            {
+                "8302",
+                packer =>
+                {
+                    packer.WriteBool(true);
+                    packer.WriteByte(0x41);
+                }
+            },
             { "AC0201", packer => packer.WriteUInt(300) },
             { "0101", packer => packer.WriteInt(-1) },
             { "FFFFFFFF0F01", packer => packer.WriteInt(int.MinValue) },
@@ -30,19 +37,24 @@ public sealed class BitPackerTests
     [Fact]
     public void Unaligned_values_come_back_as_written() =>
         Gen.Select(Gen.Bool, Gen.Int, Gen.Long, Gen.Double, Gen.Float[-200, 200])
-            .Sample((flag, whole, wide, real, place) =>
-            {
-                var packer = new BitPacker();
-                packer.WriteBool(flag);
-                packer.WriteInt(whole);
-                packer.WriteLong(wide);
-                packer.WriteDouble(real);
-                packer.WriteFloat(place, BandwidthCompressors.MapPositionCompressor);
-                packer.Unpack(packer.Pack());
-                Assert.Equal((flag, whole, wide, real), (packer.ReadBool(), packer.ReadInt(), packer.ReadLong(), packer.ReadDouble()));
-                Assert.Equal(place, packer.ReadFloat(BandwidthCompressors.MapPositionCompressor), 0.0051f);
-                Assert.Equal(0, packer.BitsLeft);
-            });
+            .Sample(
+                (flag, whole, wide, real, place) =>
+                {
+                    var packer = new BitPacker();
+                    packer.WriteBool(flag);
+                    packer.WriteInt(whole);
+                    packer.WriteLong(wide);
+                    packer.WriteDouble(real);
+                    packer.WriteFloat(place, BandwidthCompressors.MapPositionCompressor);
+                    packer.Unpack(packer.Pack());
+                    Assert.Equal(
+                        (flag, whole, wide, real),
+                        (packer.ReadBool(), packer.ReadInt(), packer.ReadLong(), packer.ReadDouble())
+                    );
+                    Assert.Equal(place, packer.ReadFloat(BandwidthCompressors.MapPositionCompressor), 0.0051f);
+                    Assert.Equal(0, packer.BitsLeft);
+                }
+            );
 
     [Theory]
     [InlineData("")]
