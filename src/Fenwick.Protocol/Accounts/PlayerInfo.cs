@@ -11,6 +11,9 @@ public sealed class PlayerInfo
     public List<ItemInstance> UserInventory { get; set; } = [];
     public Dictionary<string, int> UserVirtualCurrency { get; set; } = [];
     public Dictionary<string, CurrencyRecharge> UserVirtualCurrencyRechargeTimes { get; set; } = [];
+
+    /// <summary>The starter bundle is granted once, even if the inventory is empty again later.</summary>
+    public bool StarterKitGranted { get; set; }
 }
 
 /// <summary>An account and the ways of signing in to it.</summary>

@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Fenwick.Online.Backend;
+
+/// <summary>
+/// The game's line to the backend. Calls go out one at a time, in order, and their callbacks run inside
+/// <see cref="Service"/>, which the frame loop calls for <see cref="Current"/>.
+/// </summary>
+public sealed partial class BackendClient : IDisposable
+{
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(20);
+    private static BackendClient? _current;
+
+    private readonly HttpClient _http;
+    private readonly string _deviceSecret;
+    private readonly ConcurrentQueue<Action> _answers = new();
+    private readonly CancellationTokenSource _closing = new();
+    private Task _lastCall = Task.CompletedTask;
+    private int _inFlight;
+
+    static BackendClient()
+    {
+        Runtime.On(FramePhase.Network, () => _current?.Service());
+        Runtime.Resetting += () => _current = null;
+    }
+
+    /// <param name="transport">For tests, which lose requests and answers in it.</param>
+    public BackendClient(Uri address, string deviceSecret, HttpMessageHandler? transport = null)
+    {
+        transport ??= new SocketsHttpHandler { UseProxy = !address.IsLoopback, AutomaticDecompression = DecompressionMethods.All };
+        _http = new HttpClient(transport) { BaseAddress = address, Timeout = AnswerTimeout };
+        _deviceSecret = deviceSecret;
+        Address = address;
+    }
+
+    /// <summary>The client that the game uses. Whoever starts the game sets it.</summary>
+    public static BackendClient Current
+    {
+        get => _current ?? throw new InvalidOperationException("The game has not been given a server.");
+        set => _current = value;
+    }
+
+    public static bool HasCurrent => _current != null;
+
+    public Uri Address { get; }
+    public bool IsLoggedIn => SessionToken != null;
+    public string? AccountId { get; private set; }
+
+    /// <summary>Also the login to chat and the ticket to the relay.</summary>
+    public string? SessionToken { get; private set; }
+    public DnsEndPoint? RelayAddress { get; private set; }
+
+    /// <summary>Calls whose outcome has not arrived yet. At 0, the next <see cref="Service"/> delivers them all.</summary>
+    public int InFlight => Volatile.Read(ref _inFlight);
+
+    public void Send<TRequest, TResult>(ApiRoute<TRequest, TResult> route, TRequest request, Action<TResult>? onResult = null, Action<BackendError>? onError = null, object? customData = null)
+        where TResult : BackendResult
+    {
+        // Both are read now: the caller may change its records, and a later login must not adopt this call.
+        var body = WireJson.Write(request);
+        var token = SessionToken;
+        var previous = _lastCall;
+        Interlocked.Increment(ref _inFlight);
+        _lastCall = Task.Run(async () =>
+        {
+            await previous;
+            var (result, error) = await Post<TResult>(route.Path, body, token);
+            Finish(() =>
+            {
+                if (error != null)
+                {
+                    error.CustomData = customData;
+                    onError?.Invoke(error);
+                    return;
+                }
+                if (result is LoginResult login)
+                    Adopt(login);
+                result!.CustomData = customData;
+                onResult?.Invoke(result);
+            });
+        });
+    }
+
+    /// <summary>Runs the callbacks of the calls that had ended when it began.</summary>
+    public void Service()
+    {
+        for (var waiting = _answers.Count; waiting > 0 && _answers.TryDequeue(out var answer); waiting--)
+        {
+            try
+            {
+                answer();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+
+    /// <summary>Blocks until every call has an outcome, and tells whether that was in time. Not for use inside a frame.</summary>
+    public bool WaitForAnswers(TimeSpan limit) => SpinWait.SpinUntil(() => InFlight == 0, limit);
+
+    /// <summary>Drops the session, as if this client had never logged in.</summary>
+    public void ForgetSession() => (SessionToken, AccountId) = (null, null);
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _http.Dispose();
+        if (_current == this)
+            _current = null;
+    }
+
+    private void Adopt(LoginResult login)
+    {
+        (SessionToken, AccountId) = (login.SessionToken, login.PlayFabId);
+        RelayAddress = new DnsEndPoint(login.RelayHost ?? Address.DnsSafeHost, login.RelayPort);
+    }
+
+    private void Finish(Action callback)
+    {
+        _answers.Enqueue(callback);
+        Interlocked.Decrement(ref _inFlight);
+    }
+
+    private async Task<(TResult?, BackendError?)> Post<TResult>(string path, string body, string? token) where TResult : BackendResult
+    {
+        try
+        {
+            using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+            if (token != null)
+                message.Headers.Authorization = new("Bearer", token);
+            using var response = await _http.SendAsync(message, _closing.Token);
+            var text = await response.Content.ReadAsStringAsync();
+            return response.IsSuccessStatusCode ? (WireJson.Read<TResult>(text), null) : (null, ReadError(response, text));
+        }
+        catch (Exception error)
+        {
+            return (null, NoAnswer(error.Message));
+        }
+    }
+
+    private static BackendError ReadError(HttpResponseMessage response, string text)
+    {
+        BackendError error;
+        try
+        {
+            error = WireJson.Read<BackendError>(text);
+        }
+        catch (JsonException)
+        {
+            // A proxy in front of the server answers in its own words.
+            error = new() { Error = BackendErrorCode.ServiceUnavailable, ErrorMessage = response.ReasonPhrase ?? "" };
+        }
+        error.HttpCode = (int)response.StatusCode;
+        return error;
+    }
+
+    private static BackendError NoAnswer(string reason) =>
+        new() { Error = BackendErrorCode.ConnectionError, HttpCode = (int)HttpStatusCode.ServiceUnavailable, ErrorMessage = reason };
+}

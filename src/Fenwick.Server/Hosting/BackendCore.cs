@@ -1,0 +1,23 @@
+using Microsoft.Extensions.Logging;
+
+namespace Fenwick.Server.Hosting;
+
+/// <summary>The state that all calls share, and the two ways of running one.</summary>
+public sealed class BackendCore(ServerOptions options, Database database, GameContent content, TimeProvider clock, ILogger log)
+{
+    public ServerOptions Options => options;
+    public Database Database => database;
+    public GameContent Content => content;
+    public ILogger Log => log;
+    public SessionStore Sessions { get; } = new(database, clock, TimeSpan.FromDays(options.SessionDays));
+    public DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>The port that the relay took.</summary>
+    public int RelayPort { get; set; }
+
+    public T Read<T>(SessionRow? session, Func<CallContext, T> work) =>
+        database.Read(db => work(new CallContext(db, content, Now, session, "", log)));
+
+    public Task<T> Write<T>(SessionRow? session, string name, Func<CallContext, T> work) =>
+        database.Write(db => work(new CallContext(db, content, Now, session, name, log)));
+}

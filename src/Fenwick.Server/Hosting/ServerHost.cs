@@ -1,0 +1,154 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Fenwick.Server.Hosting;
+
+/// <summary>A running server: backend, chat and relay. The same class runs inside a game, inside a test and alone.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    private const int MaxBodyBytes = 512 * 1024;
+    private static readonly TimeSpan ShutdownLimit = TimeSpan.FromSeconds(5);
+
+    private readonly WebApplication _web;
+    private readonly ChatService _chat;
+    private readonly ApiPipeline _api;
+    private bool _stopped;
+
+    private ServerHost(WebApplication web, BackendCore backend, ChatService chat)
+    {
+        (_web, Backend, _chat) = (web, backend, chat);
+        _api = new ApiPipeline(web, backend);
+    }
+
+    public Uri Address => new(_web.Urls.First());
+    public BackendCore Backend { get; }
+    public GameContent Content => Backend.Content;
+
+    /// <summary>Chat notices that have been sent and that their clients have not yet confirmed.</summary>
+    public long MessagesInFlight => _chat.Unconfirmed;
+
+    /// <param name="map">Adds endpoints of the caller's own, as the benchmark does for its yardstick.</param>
+    /// <exception cref="StartupException">The content, the database, the certificate or a port is unusable.</exception>
+    public static Task<ServerHost> StartAsync(ServerOptions options, TimeProvider? clock = null, ILoggerFactory? logs = null, Action<IEndpointRouteBuilder, BackendCore>? map = null) =>
+        Task.Run(() => Start(options, clock ?? TimeProvider.System, logs ?? NullLoggerFactory.Instance, map));
+
+    /// <summary>Changes an account in one transaction, as its operator.</summary>
+    public Task Edit(string accountId, Action<Account> change) =>
+        Backend.Write(null, "Operator", call =>
+        {
+            change(call.Find(accountId));
+            return true;
+        });
+
+    public T Inspect<T>(string accountId, Func<Account, T> read) => Backend.Read(null, call => read(call.Find(accountId)));
+
+    /// <summary>Ends the account's sessions and refuses its logins until the given time, or for good.</summary>
+    public async Task Ban(string accountId, string reason, DateTime? until = null)
+    {
+        await Bans.Impose(Backend, accountId, reason, until).ConfigureAwait(false);
+        _chat.Expel(accountId);
+    }
+
+    /// <summary>Lets the calls that are running finish, and closes the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _stopped, true))
+            return;
+        await Task.Run(async () =>
+        {
+            using var limit = new CancellationTokenSource(ShutdownLimit);
+            await _web.StopAsync(limit.Token);
+            await _web.DisposeAsync();
+            _api.Dispose();
+            Backend.Database.Dispose();
+        }).ConfigureAwait(false);
+    }
+
+    private static async Task<ServerHost> Start(ServerOptions options, TimeProvider clock, ILoggerFactory logs, Action<IEndpointRouteBuilder, BackendCore>? map)
+    {
+        // These three take about as long as each other, and a player is waiting.
+        var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
+        var database = Task.Run(() => Database.Open(options.DatabasePath));
+        var chat = new ChatService(clock);
+        var web = BuildWeb(options, logs, chat);
+
+        var backend = new BackendCore(options, await database, await content, clock, logs.CreateLogger("Backend"));
+        var host = new ServerHost(web, backend, chat);
+        host.MapEndpoints();
+        map?.Invoke(web, backend);
+        try
+        {
+            await web.StartAsync();
+            return host;
+        }
+        catch (Exception error) when (error is IOException or SocketException or FormatException or InvalidOperationException)
+        {
+            await host.DisposeAsync();
+            throw new StartupException($"The server cannot listen on {options.Url}: {error.GetBaseException().Message}");
+        }
+    }
+
+    private static WebApplication BuildWeb(ServerOptions options, ILoggerFactory logs, ChatService chat)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var certificate = LoadCertificate(options);
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Url).ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
+        });
+        builder.Services.AddSingleton(logs).AddSingleton(chat).AddSingleton<IHostLifetime, OwnedLifetime>().AddRoutingCore().AddResponseCompression();
+        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxBodyBytes);
+        return builder.Build();
+    }
+
+    private static X509Certificate2? LoadCertificate(ServerOptions options)
+    {
+        try
+        {
+            return options.Certificate == null ? null
+                : options.CertificateKey != null ? X509Certificate2.CreateFromPemFile(options.Certificate, options.CertificateKey)
+                : X509CertificateLoader.LoadPkcs12FromFile(options.Certificate, options.CertificatePassword);
+        }
+        catch (Exception error) when (error is IOException or CryptographicException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The certificate {options.Certificate} cannot be read: {error.Message}");
+        }
+    }
+
+    private void MapEndpoints()
+    {
+        if (!Backend.Options.Embedded)
+            _web.UseResponseCompression();
+        _web.Use(next => http => http.Request.Path.StartsWithSegments(Routes.Chat) ? ChatHub.Admit(http, Backend.Sessions, next) : next(http));
+        _web.MapHub<ChatHub>(Routes.Chat);
+        _web.MapGet(Routes.Health, http =>
+        {
+            var healthy = Backend.Database.Read(db => db.Database.CanConnect());
+            http.Response.StatusCode = healthy ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
+            return http.Response.WriteAsync(healthy ? "ok" : "no database");
+        });
+        new LoginEndpoints(Backend).Map(_api);
+        ContentEndpoints.Map(_api, _web, Backend);
+        PlayerEndpoints.Map(_api, Backend);
+        new FunctionRunner(Backend).Map(_api);
+    }
+
+    /// <summary>Leaves the process's signals to whoever owns the process.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancel) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancel) => Task.CompletedTask;
+    }
+}
