@@ -29,7 +29,11 @@ internal static class Program
     {
         try
         {
-            var settings = new ConfigurationBuilder().AddJsonFile(Path.GetFullPath(SettingsFile), optional: true).AddEnvironmentVariables("FENWICK_").AddCommandLine(args).Build();
+            var settings = new ConfigurationBuilder()
+                .AddJsonFile(Path.GetFullPath(SettingsFile), optional: true)
+                .AddEnvironmentVariables("FENWICK_")
+                .AddCommandLine(args)
+                .Build();
             return (settings, settings.Get<ServerOptions>() ?? new());
         }
         catch (Exception error) when (error is InvalidDataException or InvalidOperationException or FormatException)
@@ -43,11 +47,14 @@ internal static class Program
         var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var logs = LoggerFactory.Create(log => log
-            .AddFilter("Microsoft", LogLevel.Warning)
-            // A failed start is told in one line of our own.
-            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
-            .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")));
+        using var logs = LoggerFactory.Create(log =>
+            log.AddFilter("Microsoft", LogLevel.Warning)
+                // A failed start is told in one line of our own.
+                .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+                .AddSimpleConsole(console =>
+                    (console.SingleLine, console.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")
+                )
+        );
 
         await using var host = await ServerHost.StartAsync(options, logs: logs);
         Console.WriteLine($"Fenwick is listening on {host.Address} with matches on UDP port {host.Backend.RelayPort}");
@@ -63,8 +70,15 @@ internal static class Program
     private static async Task Ban(ServerOptions options, string accountId, IConfiguration settings)
     {
         using var database = Database.Open(options.DatabasePath);
-        var backend = new BackendCore(options, database, new GameContent(options.ContentFolder, embedded: false), TimeProvider.System, NullLogger.Instance);
-        DateTime? until = settings["Days"] is not { } text ? null
+        var backend = new BackendCore(
+            options,
+            database,
+            new GameContent(options.ContentFolder, embedded: false),
+            TimeProvider.System,
+            NullLogger.Instance
+        );
+        DateTime? until =
+            settings["Days"] is not { } text ? null
             : ushort.TryParse(text, out var days) ? backend.Now.AddDays(days)
             : throw new StartupException("--Days takes a whole number.");
         await Bans.Impose(backend, accountId, settings["Reason"] ?? "Banned by the host", until);

@@ -7,7 +7,12 @@ public sealed partial class BackendClient
     private const int DownloadChunkBytes = 256 * 1024;
 
     /// <summary>Fetches the file whose address <see cref="Routes.Bundle"/> gave. A file with another hash is an error.</summary>
-    public void Download(BundleAddress bundle, Action<float>? onProgress, Action<byte[]> onResult, Action<BackendError>? onError)
+    public void Download(
+        BundleAddress bundle,
+        Action<float>? onProgress,
+        Action<byte[]> onResult,
+        Action<BackendError>? onError
+    )
     {
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(async () =>
@@ -38,6 +43,8 @@ public sealed partial class BackendClient
             var fraction = (float)read / bytes.Length;
             _answers.Enqueue(() => onProgress?.Invoke(fraction));
         }
-        return Convert.ToHexString(SHA256.HashData(bytes)) == bundle.Sha256 ? bytes : throw new InvalidDataException("The file does not match its hash.");
+        return Convert.ToHexString(SHA256.HashData(bytes)) == bundle.Sha256
+            ? bytes
+            : throw new InvalidDataException("The file does not match its hash.");
     }
 }

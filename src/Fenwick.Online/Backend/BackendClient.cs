@@ -30,7 +30,11 @@ public sealed partial class BackendClient : IDisposable
     /// <param name="transport">For tests, which lose requests and answers in it.</param>
     public BackendClient(Uri address, string deviceSecret, HttpMessageHandler? transport = null)
     {
-        transport ??= new SocketsHttpHandler { UseProxy = !address.IsLoopback, AutomaticDecompression = DecompressionMethods.All };
+        transport ??= new SocketsHttpHandler
+        {
+            UseProxy = !address.IsLoopback,
+            AutomaticDecompression = DecompressionMethods.All,
+        };
         _http = new HttpClient(transport) { BaseAddress = address, Timeout = AnswerTimeout };
         _deviceSecret = deviceSecret;
         Address = address;
@@ -56,7 +60,13 @@ public sealed partial class BackendClient : IDisposable
     /// <summary>Calls whose outcome has not arrived yet. At 0, the next <see cref="Service"/> delivers them all.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
 
-    public void Send<TRequest, TResult>(ApiRoute<TRequest, TResult> route, TRequest request, Action<TResult>? onResult = null, Action<BackendError>? onError = null, object? customData = null)
+    public void Send<TRequest, TResult>(
+        ApiRoute<TRequest, TResult> route,
+        TRequest request,
+        Action<TResult>? onResult = null,
+        Action<BackendError>? onError = null,
+        object? customData = null
+    )
         where TResult : BackendResult
     {
         // Both are read now: the caller may change its records, and a later login must not adopt this call.
@@ -126,16 +136,22 @@ public sealed partial class BackendClient : IDisposable
         Interlocked.Decrement(ref _inFlight);
     }
 
-    private async Task<(TResult?, BackendError?)> Post<TResult>(string path, string body, string? token) where TResult : BackendResult
+    private async Task<(TResult?, BackendError?)> Post<TResult>(string path, string body, string? token)
+        where TResult : BackendResult
     {
         try
         {
-            using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
+            using var message = new HttpRequestMessage(HttpMethod.Post, path)
+            {
+                Content = new StringContent(body, Encoding.UTF8, "application/json"),
+            };
             if (token != null)
                 message.Headers.Authorization = new("Bearer", token);
             using var response = await _http.SendAsync(message, _closing.Token);
             var text = await response.Content.ReadAsStringAsync();
-            return response.IsSuccessStatusCode ? (WireJson.Read<TResult>(text), null) : (null, ReadError(response, text));
+            return response.IsSuccessStatusCode
+                ? (WireJson.Read<TResult>(text), null)
+                : (null, ReadError(response, text));
         }
         catch (Exception error)
         {
@@ -160,5 +176,10 @@ public sealed partial class BackendClient : IDisposable
     }
 
     private static BackendError NoAnswer(string reason) =>
-        new() { Error = BackendErrorCode.ConnectionError, HttpCode = (int)HttpStatusCode.ServiceUnavailable, ErrorMessage = reason };
+        new()
+        {
+            Error = BackendErrorCode.ConnectionError,
+            HttpCode = (int)HttpStatusCode.ServiceUnavailable,
+            ErrorMessage = reason,
+        };
 }

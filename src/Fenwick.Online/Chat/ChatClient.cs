@@ -31,14 +31,16 @@ public sealed class ChatClient(IChatListener listener) : IDisposable
     public void Dispose() => Disconnect();
 
     /// <param name="publishSubscribers">Whether to be told who is in the channel, who joins and who leaves.</param>
-    public bool Subscribe(string channel, bool publishSubscribers) => Send(new(ChatOrderKind.Subscribe, channel, Number: publishSubscribers ? 1 : 0));
+    public bool Subscribe(string channel, bool publishSubscribers) =>
+        Send(new(ChatOrderKind.Subscribe, channel, Number: publishSubscribers ? 1 : 0));
 
     public bool Unsubscribe(string channel) => Send(new(ChatOrderKind.Unsubscribe, channel));
 
     /// <summary>The channel need not be subscribed.</summary>
     public bool Publish(string channel, byte[] payload) => Send(new(ChatOrderKind.Publish, channel, [.. payload]));
 
-    public bool SendPrivateMessage(string accountId, byte[] payload) => Send(new(ChatOrderKind.Whisper, accountId, [.. payload]));
+    public bool SendPrivateMessage(string accountId, byte[] payload) =>
+        Send(new(ChatOrderKind.Whisper, accountId, [.. payload]));
 
     /// <summary>To others, an account that has set no status, or has left, reads 0.</summary>
     public bool SetOnlineStatus(int status) => Send(new(ChatOrderKind.SetStatus, Number: status));
@@ -123,7 +125,12 @@ public sealed class ChatClient(IChatListener listener) : IDisposable
                 break;
             case ChatNoticeKind.Message:
                 List<ChatNotice> run = [notice];
-                while (link.Notices.TryPeek(out var next) && next.Kind == notice.Kind && next.Channel == channel && link.Notices.TryDequeue(out _))
+                while (
+                    link.Notices.TryPeek(out var next)
+                    && next.Kind == notice.Kind
+                    && next.Channel == channel
+                    && link.Notices.TryDequeue(out _)
+                )
                     run.Add(next);
                 listener.OnGetMessages(channel, [.. run.Select(m => m.Account)], [.. run.Select(m => m.Payload!)]);
                 break;

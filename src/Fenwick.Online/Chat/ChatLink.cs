@@ -63,13 +63,17 @@ internal sealed class ChatLink
         try
         {
             await using var connection = new HubConnectionBuilder()
-                .WithUrl(hub, HttpTransportType.WebSockets, options =>
-                {
-                    options.SkipNegotiation = true;
-                    options.AccessTokenProvider = () => Task.FromResult(token);
-                    if (hub.IsLoopback)
-                        options.WebSocketConfiguration = socket => socket.Proxy = null;
-                })
+                .WithUrl(
+                    hub,
+                    HttpTransportType.WebSockets,
+                    options =>
+                    {
+                        options.SkipNegotiation = true;
+                        options.AccessTokenProvider = () => Task.FromResult(token);
+                        if (hub.IsLoopback)
+                            options.WebSocketConfiguration = socket => socket.Proxy = null;
+                    }
+                )
                 .Build();
             using var opening = new CancellationTokenSource(OpeningTimeout);
             await connection.StartAsync(opening.Token);

@@ -7,5 +7,6 @@ public static class ProfileTags
     public const string Subscriber = "Sub";
     public const string Prefix = $"title.{TitleId}.";
 
-    public static string Short(string tag) => tag.StartsWith(Prefix, StringComparison.Ordinal) ? tag[Prefix.Length..] : tag;
+    public static string Short(string tag) =>
+        tag.StartsWith(Prefix, StringComparison.Ordinal) ? tag[Prefix.Length..] : tag;
 }

@@ -34,12 +34,13 @@ public sealed class CloudResult : BackendResult
 
     /// <summary>A string result without its quotes, any other as JSON, and none as the empty text.</summary>
     [JsonIgnore]
-    public string Text => FunctionResult switch
-    {
-        null or { Type: JTokenType.Null } => "",
-        { Type: JTokenType.String } text => (string)text!,
-        var other => other.ToString(Formatting.None),
-    };
+    public string Text =>
+        FunctionResult switch
+        {
+            null or { Type: JTokenType.Null } => "",
+            { Type: JTokenType.String } text => (string)text!,
+            var other => other.ToString(Formatting.None),
+        };
 }
 
 public sealed record FunctionFault(string Error, string Message, string? StackTrace = null);

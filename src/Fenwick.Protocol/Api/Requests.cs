@@ -54,6 +54,11 @@ public sealed record PurchaseRequest(string ItemId, int Price, string VirtualCur
 }
 
 /// <summary>A page from <paramref name="StartPosition"/>, or the page around an account.</summary>
-public sealed record LeaderboardRequest(string StatisticName, int MaxResultsCount, int StartPosition = 0, string? AroundPlayerId = null);
+public sealed record LeaderboardRequest(
+    string StatisticName,
+    int MaxResultsCount,
+    int StartPosition = 0,
+    string? AroundPlayerId = null
+);
 
 public sealed record PlayerReport(string ReporteeId, string Comment);

@@ -93,4 +93,9 @@ public sealed class FriendsResult : BackendResult
     public List<FriendEntry> Friends { get; set; } = [];
 }
 
-public sealed record FriendEntry(string FriendPlayFabId, string? TitleDisplayName, List<string> Tags, PlayerProfile Profile);
+public sealed record FriendEntry(
+    string FriendPlayFabId,
+    string? TitleDisplayName,
+    List<string> Tags,
+    PlayerProfile Profile
+);

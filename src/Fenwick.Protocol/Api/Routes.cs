@@ -1,7 +1,8 @@
 namespace Fenwick.Protocol.Api;
 
 /// <summary>A backend operation: a POST of <typeparamref name="TRequest"/> that is answered by <typeparamref name="TResult"/>.</summary>
-public sealed record ApiRoute<TRequest, TResult>(string Path) where TResult : BackendResult;
+public sealed record ApiRoute<TRequest, TResult>(string Path)
+    where TResult : BackendResult;
 
 /// <summary>Every operation of the backend. All but the two logins need a session token.</summary>
 public static class Routes

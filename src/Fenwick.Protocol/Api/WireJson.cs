@@ -8,13 +8,14 @@ public static class WireJson
 {
     private static readonly JsonSerializerSettings Shared = NewSettings();
 
-    public static JsonSerializerSettings NewSettings() => new()
-    {
-        Converters = { new StringEnumConverter() },
-        DateParseHandling = DateParseHandling.None,
-        DateTimeZoneHandling = DateTimeZoneHandling.Utc,
-        MaxDepth = 32,
-    };
+    public static JsonSerializerSettings NewSettings() =>
+        new()
+        {
+            Converters = { new StringEnumConverter() },
+            DateParseHandling = DateParseHandling.None,
+            DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+            MaxDepth = 32,
+        };
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value, Shared);
 

@@ -18,7 +18,13 @@ public static class ChatWire
 /// <summary>What a client asks of the chat service. It has no sender: the server knows who is speaking.</summary>
 /// <param name="Target">The channel, or the account that a private message is for.</param>
 /// <param name="Number">The status, the count of notices received, or 1 to be told of a channel's subscribers.</param>
-public sealed record ChatOrder(ChatOrderKind Kind, string Target = "", byte[]? Payload = null, long Number = 0, string[]? Accounts = null);
+public sealed record ChatOrder(
+    ChatOrderKind Kind,
+    string Target = "",
+    byte[]? Payload = null,
+    long Number = 0,
+    string[]? Accounts = null
+);
 
 public enum ChatOrderKind
 {
@@ -32,7 +38,14 @@ public enum ChatOrderKind
 }
 
 /// <summary>What the chat service tells a client.</summary>
-public sealed record ChatNotice(ChatNoticeKind Kind, string Channel = "", string Account = "", byte[]? Payload = null, int Status = 0, string[]? Subscribers = null);
+public sealed record ChatNotice(
+    ChatNoticeKind Kind,
+    string Channel = "",
+    string Account = "",
+    byte[]? Payload = null,
+    int Status = 0,
+    string[]? Subscribers = null
+);
 
 public enum ChatNoticeKind
 {

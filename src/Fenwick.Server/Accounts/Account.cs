@@ -25,7 +25,14 @@ public sealed class Account(CallContext call, string id)
     /// <summary>The inventory starts empty: that is how the game knows to ask for the starter kit.</summary>
     public static Account Create(CallContext call, CountryCode country)
     {
-        var row = new AccountRow { Id = NewId(), EntityId = NewId(), Country = country, Created = call.Now, LastLogin = call.Now };
+        var row = new AccountRow
+        {
+            Id = NewId(),
+            EntityId = NewId(),
+            Country = country,
+            Created = call.Now,
+            LastLogin = call.Now,
+        };
         call.Db.Add(row);
         var account = call.Open(row.Id);
         account.Wallet.Add(Wallet.Hard, OpeningHardCurrency);
@@ -38,7 +45,9 @@ public sealed class Account(CallContext call, string id)
         tag = ProfileTags.Short(tag);
         if (call.Db.Tags.Find(id, tag) != null)
             return;
-        Refusal.Unless(tag.Length is > 0 and <= MaxTagLength && call.Db.Tags.Count(row => row.AccountId == id) < MaxTags);
+        Refusal.Unless(
+            tag.Length is > 0 and <= MaxTagLength && call.Db.Tags.Count(row => row.AccountId == id) < MaxTags
+        );
         call.Db.Add(new TagRow { AccountId = id, Tag = tag });
     }
 
@@ -51,7 +60,9 @@ public sealed class Account(CallContext call, string id)
     /// <summary>Adds an entry to this account's friend list, or replaces its tags. The other's list does not change.</summary>
     public void SetFriend(string friendId, params string[] tags)
     {
-        var row = call.Db.Friends.Find(id, friendId) ?? call.Db.Add(new FriendRow { AccountId = id, FriendId = call.Find(friendId).Id }).Entity;
+        var row =
+            call.Db.Friends.Find(id, friendId)
+            ?? call.Db.Add(new FriendRow { AccountId = id, FriendId = call.Find(friendId).Id }).Entity;
         row.Tags = [.. tags];
     }
 
@@ -59,14 +70,24 @@ public sealed class Account(CallContext call, string id)
     {
         var rows = call.Db.Friends.Where(row => row.AccountId == id).OrderBy(row => row.FriendId).ToList();
         var profiles = Profiles.Of(call, [.. rows.Select(row => row.FriendId)]);
-        return [.. rows.Select(row => new FriendEntry(row.FriendId, profiles[row.FriendId].DisplayName, row.Tags, profiles[row.FriendId]))];
+        return
+        [
+            .. rows.Select(row => new FriendEntry(
+                row.FriendId,
+                profiles[row.FriendId].DisplayName,
+                row.Tags,
+                profiles[row.FriendId]
+            )),
+        ];
     }
 
     /// <summary>Reporting the same player again renews the one report.</summary>
     public void Report(string reportedId, string? comment)
     {
         Refusal.Unless(reportedId != id, CloudAnswers.NotAllowed);
-        var row = call.Db.Reports.Find(id, reportedId) ?? call.Db.Add(new ReportRow { AccountId = id, ReportedId = call.Find(reportedId).Id }).Entity;
+        var row =
+            call.Db.Reports.Find(id, reportedId)
+            ?? call.Db.Add(new ReportRow { AccountId = id, ReportedId = call.Find(reportedId).Id }).Entity;
         row.Comment = comment ?? row.Comment;
         row.At = call.Now;
     }
@@ -86,8 +107,12 @@ public sealed class Account(CallContext call, string id)
                 Created = Row.Created,
                 TitleInfo = new() { DisplayName = Row.DisplayName, TitlePlayerAccount = new(Row.EntityId) },
                 AndroidDeviceInfo = device == null ? null : new(device.DeviceId),
-                FacebookInfo = identities.Find(row => row.Provider == IdentityProvider.Social) is { } social ? new(social.Name) : null,
-                AppleAccountInfo = identities.Find(row => row.Provider == IdentityProvider.Platform) is { } platform ? new(platform.Name) : null,
+                FacebookInfo = identities.Find(row => row.Provider == IdentityProvider.Social) is { } social
+                    ? new(social.Name)
+                    : null,
+                AppleAccountInfo = identities.Find(row => row.Provider == IdentityProvider.Platform) is { } platform
+                    ? new(platform.Name)
+                    : null,
             },
             PlayerProfile = profile,
             PlayerStatistics = Statistics.All(),

@@ -7,7 +7,8 @@ public sealed class AccountStatistics(CallContext call, string accountId)
 
     public int this[string name] => Rows.Find(row => row.Name == name && IsCurrent(row))?.Value ?? 0;
 
-    public List<StatisticValue> All() => [.. Rows.Where(IsCurrent).Select(row => new StatisticValue(row.Name, row.Value, row.Period))];
+    public List<StatisticValue> All() =>
+        [.. Rows.Where(IsCurrent).Select(row => new StatisticValue(row.Name, row.Value, row.Period))];
 
     /// <summary>A sum stays within 0 and the largest integer.</summary>
     public void Add(string name, int amount) => Set(name, (int)Math.Clamp((long)this[name] + amount, 0, int.MaxValue));

@@ -4,13 +4,17 @@ namespace Fenwick.Server.Accounts;
 public static class Bans
 {
     public static Task Impose(BackendCore backend, string accountId, string reason, DateTime? until) =>
-        backend.Write(null, nameof(Bans), call =>
-        {
-            var row = call.Find(accountId).Row;
-            (row.BanReason, row.BannedUntil) = (reason, until);
-            backend.Sessions.EndAll(call, accountId);
-            return true;
-        });
+        backend.Write(
+            null,
+            nameof(Bans),
+            call =>
+            {
+                var row = call.Find(accountId).Row;
+                (row.BanReason, row.BannedUntil) = (reason, until);
+                backend.Sessions.EndAll(call, accountId);
+                return true;
+            }
+        );
 
     public static void Check(AccountRow row, DateTime now)
     {

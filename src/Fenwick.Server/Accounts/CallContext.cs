@@ -4,7 +4,14 @@ namespace Fenwick.Server.Accounts;
 
 /// <summary>What one call works with: its transaction, its moment, the content, and who is calling.</summary>
 /// <param name="name">What the ledger records as the reason for a change.</param>
-public sealed class CallContext(GameDb db, GameContent content, DateTime now, SessionRow? session, string name, ILogger log)
+public sealed class CallContext(
+    GameDb db,
+    GameContent content,
+    DateTime now,
+    SessionRow? session,
+    string name,
+    ILogger log
+)
 {
     private readonly Dictionary<string, Account> _accounts = [];
 
@@ -21,10 +28,12 @@ public sealed class CallContext(GameDb db, GameContent content, DateTime now, Se
     public ItemCatalog Catalog => content.Catalog(CatalogVersion);
 
     /// <summary>Any account, with no check of rights.</summary>
-    public Account Find(string id) => db.Accounts.Find(id) != null ? Open(id) : throw new Refusal(CloudAnswers.UnknownAccount);
+    public Account Find(string id) =>
+        db.Accounts.Find(id) != null ? Open(id) : throw new Refusal(CloudAnswers.UnknownAccount);
 
     /// <summary>The caller's account, which a call may name or leave out. Naming any other is refused.</summary>
-    public Account Own(string? id) => string.IsNullOrEmpty(id) || id == Session.AccountId ? Caller : throw new Refusal(CloudAnswers.NotAllowed);
+    public Account Own(string? id) =>
+        string.IsNullOrEmpty(id) || id == Session.AccountId ? Caller : throw new Refusal(CloudAnswers.NotAllowed);
 
     /// <summary>The caller's account, or a clan in which he holds at least this role.</summary>
     public Account OwnOrClan(string? id, ClanRank least) =>
@@ -32,10 +41,13 @@ public sealed class CallContext(GameDb db, GameContent content, DateTime now, Se
 
     /// <summary>The caller's role in a clan: the first tag of his entry in its friend list.</summary>
     public ClanRank? RankIn(string clanId) =>
-        db.Friends.Find(clanId, Session.AccountId)?.Tags is [var role, ..] && Enum.GetNames<ClanRank>().Contains(role) ? Enum.Parse<ClanRank>(role) : null;
+        db.Friends.Find(clanId, Session.AccountId)?.Tags is [var role, ..] && Enum.GetNames<ClanRank>().Contains(role)
+            ? Enum.Parse<ClanRank>(role)
+            : null;
 
     /// <summary>An account that is known to exist.</summary>
-    internal Account Open(string id) => _accounts.TryGetValue(id, out var account) ? account : _accounts[id] = new Account(this, id);
+    internal Account Open(string id) =>
+        _accounts.TryGetValue(id, out var account) ? account : _accounts[id] = new Account(this, id);
 }
 
 /// <summary>The roles that make a player a member of a clan, lowest first.</summary>

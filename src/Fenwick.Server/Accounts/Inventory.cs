@@ -9,7 +9,8 @@ public sealed class Inventory(CallContext call, Account account)
     private const string CurrencyPrefix = "Currency_";
     private const string LevelKey = "Level";
 
-    private List<StackRow> Stacks => field ??= [.. call.Db.Stacks.Where(row => row.AccountId == account.Id).OrderBy(row => row.Id)];
+    private List<StackRow> Stacks =>
+        field ??= [.. call.Db.Stacks.Where(row => row.AccountId == account.Id).OrderBy(row => row.Id)];
 
     public StackRow? Find(string itemId) => Stacks.Find(stack => stack.ItemId == itemId);
 
@@ -17,7 +18,9 @@ public sealed class Inventory(CallContext call, Account account)
 
     /// <summary>0 for an item that is not owned.</summary>
     public int Level(string itemId) =>
-        Find(itemId) is not { } stack ? 0 : CustomDataOf(stack).TryGetValue(LevelKey, out var level) ? int.Parse(level) : 1;
+        Find(itemId) is not { } stack ? 0
+        : CustomDataOf(stack).TryGetValue(LevelKey, out var level) ? int.Parse(level)
+        : 1;
 
     /// <summary>An item that is not owned becomes so.</summary>
     public void SetLevel(string itemId, int level)
@@ -34,7 +37,10 @@ public sealed class Inventory(CallContext call, Account account)
         Refusal.Unless(count is >= 0 and <= int.MaxValue);
         if (count == 0)
             return;
-        if (itemId.StartsWith(CurrencyPrefix, StringComparison.Ordinal) && Wallet.Currencies.Contains(itemId[CurrencyPrefix.Length..]))
+        if (
+            itemId.StartsWith(CurrencyPrefix, StringComparison.Ordinal)
+            && Wallet.Currencies.Contains(itemId[CurrencyPrefix.Length..])
+        )
         {
             account.Wallet.Add(itemId[CurrencyPrefix.Length..], count);
             return;
@@ -42,7 +48,11 @@ public sealed class Inventory(CallContext call, Account account)
         if (call.Catalog.Find(itemId) is not { } item)
         {
             // The rest of a reward is still worth having.
-            call.Log.LogWarning("{Call} granted {Item}, which is not in the catalog", call.Name, WireJson.Write(itemId));
+            call.Log.LogWarning(
+                "{Call} granted {Item}, which is not in the catalog",
+                call.Name,
+                WireJson.Write(itemId)
+            );
             return;
         }
         if (itemId == StarterKit)
@@ -87,24 +97,31 @@ public sealed class Inventory(CallContext call, Account account)
     /// <summary>A new stack, whether or not there is one of that id already.</summary>
     public StackRow AddStack(string itemId, int uses)
     {
-        var stack = new StackRow { AccountId = account.Id, InstanceId = Account.NewId(), ItemId = itemId, Uses = uses, Acquired = call.Now };
+        var stack = new StackRow
+        {
+            AccountId = account.Id,
+            InstanceId = Account.NewId(),
+            ItemId = itemId,
+            Uses = uses,
+            Acquired = call.Now,
+        };
         Stacks.Add(stack);
         return call.Db.Add(stack).Entity;
     }
 
     public List<ItemInstance> Instances() =>
-    [
-        .. Stacks.Select(stack => new ItemInstance
-        {
-            ItemId = stack.ItemId,
-            ItemInstanceId = stack.InstanceId,
-            ItemClass = call.Catalog.Find(stack.ItemId)?.ItemClass ?? "",
-            DisplayName = call.Catalog.Find(stack.ItemId)?.DisplayName ?? "",
-            RemainingUses = stack.Uses,
-            CustomData = CustomDataOf(stack),
-            PurchaseDate = stack.Acquired,
-        }),
-    ];
+        [
+            .. Stacks.Select(stack => new ItemInstance
+            {
+                ItemId = stack.ItemId,
+                ItemInstanceId = stack.InstanceId,
+                ItemClass = call.Catalog.Find(stack.ItemId)?.ItemClass ?? "",
+                DisplayName = call.Catalog.Find(stack.ItemId)?.DisplayName ?? "",
+                RemainingUses = stack.Uses,
+                CustomData = CustomDataOf(stack),
+                PurchaseDate = stack.Acquired,
+            }),
+        ];
 
     private static Dictionary<string, string> CustomDataOf(StackRow stack) =>
         stack.CustomData == null ? [] : WireJson.Read<Dictionary<string, string>>(stack.CustomData);

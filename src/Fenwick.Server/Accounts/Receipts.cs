@@ -13,7 +13,15 @@ public static class Receipts
         if (call.Db.Receipts.Find(call.Session.AccountId, requestId) is { } receipt)
             return receipt.Answer;
         var answer = work();
-        call.Db.Add(new ReceiptRow { AccountId = call.Session.AccountId, RequestId = requestId, Answer = answer, At = call.Now });
+        call.Db.Add(
+            new ReceiptRow
+            {
+                AccountId = call.Session.AccountId,
+                RequestId = requestId,
+                Answer = answer,
+                At = call.Now,
+            }
+        );
         return answer;
     }
 

@@ -6,7 +6,10 @@ namespace Fenwick.Server.Accounts;
 /// </summary>
 public sealed class Refusal(string answer) : Exception(answer)
 {
-    public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition, string answer = CloudAnswers.InvalidArgument)
+    public static void Unless(
+        [System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition,
+        string answer = CloudAnswers.InvalidArgument
+    )
     {
         if (!condition)
             throw new Refusal(answer);

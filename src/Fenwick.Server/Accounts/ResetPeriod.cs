@@ -7,7 +7,11 @@ public readonly record struct ResetPeriod(int Number, DateTime? End)
         statistic.EndsWith("Hourly") ? Every(TimeSpan.FromHours(1), now)
         : statistic.EndsWith("Daily") ? Every(TimeSpan.FromDays(1), now)
         : statistic.EndsWith("Weekly") ? Every(TimeSpan.FromDays(7), now)
-        : statistic.EndsWith("Monthly") ? new(now.Year * 12 + now.Month, new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(1))
+        : statistic.EndsWith("Monthly")
+            ? new(
+                now.Year * 12 + now.Month,
+                new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(1)
+            )
         : default;
 
     // Ticks count from a Monday at midnight.

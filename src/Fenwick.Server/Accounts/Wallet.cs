@@ -28,10 +28,21 @@ public sealed class Wallet(CallContext call, string accountId)
         Refusal.Unless(Currencies.Contains(currency));
         if (change == 0)
             return;
-        var row = call.Db.Balances.Find(accountId, currency) ?? call.Db.Add(new BalanceRow { AccountId = accountId, Currency = currency }).Entity;
+        var row =
+            call.Db.Balances.Find(accountId, currency)
+            ?? call.Db.Add(new BalanceRow { AccountId = accountId, Currency = currency }).Entity;
         Refusal.Unless(change >= -row.Amount, CloudAnswers.NotEnoughCurrency);
         Refusal.Unless(change <= int.MaxValue - row.Amount);
         row.Amount += (int)change;
-        call.Db.Add(new LedgerRow { AccountId = accountId, Currency = currency, Change = (int)change, Reason = call.Name, At = call.Now });
+        call.Db.Add(
+            new LedgerRow
+            {
+                AccountId = accountId,
+                Currency = currency,
+                Change = (int)change,
+                Reason = call.Name,
+                At = call.Now,
+            }
+        );
     }
 }

@@ -72,7 +72,8 @@ internal sealed class ChatService(TimeProvider clock)
         }
     }
 
-    private bool IsPresent(ChatMember member) => _members.GetValueOrDefault((member.Version, member.AccountId)) == member;
+    private bool IsPresent(ChatMember member) =>
+        _members.GetValueOrDefault((member.Version, member.AccountId)) == member;
 
     private void Obey(ChatMember member, ChatOrder order)
     {
@@ -93,16 +94,28 @@ internal sealed class ChatService(TimeProvider clock)
                 // Each end knows the conversation by the other's id.
                 member.Tell(new(ChatNoticeKind.Whisper, order.Target, member.AccountId, order.Payload));
                 if (order.Target != member.AccountId)
-                    _members.GetValueOrDefault((member.Version, order.Target))?.Tell(new(ChatNoticeKind.Whisper, member.AccountId, member.AccountId, order.Payload));
+                    _members
+                        .GetValueOrDefault((member.Version, order.Target))
+                        ?.Tell(new(ChatNoticeKind.Whisper, member.AccountId, member.AccountId, order.Payload));
                 break;
             case { Kind: ChatOrderKind.SetStatus }:
                 SetStatus(member, (int)order.Number);
                 break;
             case { Kind: ChatOrderKind.Watch, Accounts: { Length: <= ChatWire.MaxWatchedPerOrder } accounts }:
-                foreach (var account in accounts.Where(id => id is { Length: <= ChatWire.MaxNameLength } && member.Watched.Count < MaxWatchedPerMember))
+                foreach (
+                    var account in accounts.Where(id =>
+                        id is { Length: <= ChatWire.MaxNameLength } && member.Watched.Count < MaxWatchedPerMember
+                    )
+                )
                 {
                     member.Watched.Add(account);
-                    member.Tell(new(ChatNoticeKind.Status, Account: account, Status: _members.GetValueOrDefault((member.Version, account))?.Status ?? 0));
+                    member.Tell(
+                        new(
+                            ChatNoticeKind.Status,
+                            Account: account,
+                            Status: _members.GetValueOrDefault((member.Version, account))?.Status ?? 0
+                        )
+                    );
                 }
                 break;
         }
@@ -124,7 +137,13 @@ internal sealed class ChatService(TimeProvider clock)
             channel.Add(member);
         }
         member.Channels[name] = wantsSubscribers;
-        member.Tell(new(ChatNoticeKind.Subscribed, name, Subscribers: wantsSubscribers ? [.. channel.Select(other => other.AccountId)] : [member.AccountId]));
+        member.Tell(
+            new(
+                ChatNoticeKind.Subscribed,
+                name,
+                Subscribers: wantsSubscribers ? [.. channel.Select(other => other.AccountId)] : [member.AccountId]
+            )
+        );
     }
 
     private void Unsubscribe(ChatMember member, string name)
@@ -149,7 +168,11 @@ internal sealed class ChatService(TimeProvider clock)
         if (member.Status == status)
             return;
         member.Status = status;
-        foreach (var watcher in _members.Values.Where(other => other.Version == member.Version && other.Watched.Contains(member.AccountId)))
+        foreach (
+            var watcher in _members.Values.Where(other =>
+                other.Version == member.Version && other.Watched.Contains(member.AccountId)
+            )
+        )
             watcher.Tell(new(ChatNoticeKind.Status, Account: member.AccountId, Status: status));
     }
 }

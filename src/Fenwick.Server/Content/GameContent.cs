@@ -26,15 +26,25 @@ public sealed class GameContent
             title.Merge(ReadObjects(Path.Combine(folder, "title", EmbeddedOverlay)), Overlay);
         TitleData = new(AsTexts(title));
         RemoteConfig = new(AsTexts(ReadObjects(Path.Combine(folder, "remote-config"))));
-        News = [.. JsonFiles(Path.Combine(folder, "news")).SelectMany(file => Read(file, WireJson.Read<List<NewsItem>>))];
+        News =
+        [
+            .. JsonFiles(Path.Combine(folder, "news")).SelectMany(file => Read(file, WireJson.Read<List<NewsItem>>)),
+        ];
 
         var catalog = Path.Combine(folder, "catalog");
         _catalog = ReadCatalog(catalog, []);
-        _catalogVersions = (Directory.Exists(catalog) ? Directory.GetDirectories(catalog) : []).ToDictionary(path => Path.GetFileName(path), path => ReadCatalog(path, _catalog.Items));
+        _catalogVersions = (Directory.Exists(catalog) ? Directory.GetDirectories(catalog) : []).ToDictionary(
+            path => Path.GetFileName(path),
+            path => ReadCatalog(path, _catalog.Items)
+        );
 
         var bundles = Path.Combine(folder, "bundles");
-        Bundles = (Directory.Exists(bundles) ? Directory.GetFiles(bundles, "*", SearchOption.AllDirectories) : [])
-            .ToDictionary(file => Path.GetRelativePath(bundles, file).Replace('\\', '/'), file => new BundleFile(Path.GetFullPath(file)));
+        Bundles = (
+            Directory.Exists(bundles) ? Directory.GetFiles(bundles, "*", SearchOption.AllDirectories) : []
+        ).ToDictionary(
+            file => Path.GetRelativePath(bundles, file).Replace('\\', '/'),
+            file => new BundleFile(Path.GetFullPath(file))
+        );
     }
 
     /// <summary>Documents by key, as JSON texts. A test may change them while the server runs.</summary>
@@ -46,11 +56,15 @@ public sealed class GameContent
     public IReadOnlyDictionary<string, BundleFile> Bundles { get; }
 
     /// <summary>A version is the catalog with the items of the subfolder of its name laid over it.</summary>
-    public ItemCatalog Catalog(string? version) => version != null && _catalogVersions.TryGetValue(version, out var catalog) ? catalog : _catalog;
+    public ItemCatalog Catalog(string? version) =>
+        version != null && _catalogVersions.TryGetValue(version, out var catalog) ? catalog : _catalog;
 
     /// <summary>A title document, parsed once and shared between calls.</summary>
-    public T? Title<T>(string key) where T : class =>
-        TitleData.TryGetValue(key, out var json) ? (T)_parsed.GetOrAdd((json, typeof(T)), entry => WireJson.Read<T>(entry.Json)) : null;
+    public T? Title<T>(string key)
+        where T : class =>
+        TitleData.TryGetValue(key, out var json)
+            ? (T)_parsed.GetOrAdd((json, typeof(T)), entry => WireJson.Read<T>(entry.Json))
+            : null;
 
     private static IEnumerable<string> JsonFiles(string folder) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal) : [];
@@ -61,7 +75,8 @@ public sealed class GameContent
         {
             return parse(File.ReadAllText(file));
         }
-        catch (Exception error) when (error is JsonException or IOException or FormatException or InvalidDataException or ArgumentException)
+        catch (Exception error)
+            when (error is JsonException or IOException or FormatException or InvalidDataException or ArgumentException)
         {
             throw new StartupException($"{file}: {error.Message}");
         }
@@ -80,15 +95,24 @@ public sealed class GameContent
     }
 
     private static Dictionary<string, string> AsTexts(JObject documents) =>
-        documents.Properties().ToDictionary(p => p.Name, p => p.Value.Type == JTokenType.String ? (string)p.Value! : p.Value.ToString(Formatting.None));
+        documents
+            .Properties()
+            .ToDictionary(
+                p => p.Name,
+                p => p.Value.Type == JTokenType.String ? (string)p.Value! : p.Value.ToString(Formatting.None)
+            );
 
     private static ItemCatalog ReadCatalog(string folder, IEnumerable<CatalogItem> beneath)
     {
-        var items = new OrderedDictionary<string, CatalogItem>(beneath.Select(item => KeyValuePair.Create(item.ItemId, item)));
+        var items = new OrderedDictionary<string, CatalogItem>(
+            beneath.Select(item => KeyValuePair.Create(item.ItemId, item))
+        );
         var seen = new HashSet<string>();
         foreach (var file in JsonFiles(folder))
         foreach (var item in Read(file, CatalogSource.Expand))
-            items[item.ItemId] = seen.Add(item.ItemId) ? item : throw new StartupException($"{file}: the item \"{item.ItemId}\" is defined twice.");
+            items[item.ItemId] = seen.Add(item.ItemId)
+                ? item
+                : throw new StartupException($"{file}: the item \"{item.ItemId}\" is defined twice.");
 
         foreach (var item in items.Values)
             CheckBundle(item, []);
@@ -99,7 +123,13 @@ public sealed class GameContent
             if (within.Contains(item.ItemId))
                 throw new StartupException($"{folder}: the bundle \"{item.ItemId}\" holds itself.");
             foreach (var id in item.Bundle?.BundledItems.Distinct() ?? [])
-                CheckBundle(items.GetValueOrDefault(id) ?? throw new StartupException($"{folder}: the bundle \"{item.ItemId}\" holds \"{id}\", which does not exist."), [.. within, item.ItemId]);
+                CheckBundle(
+                    items.GetValueOrDefault(id)
+                        ?? throw new StartupException(
+                            $"{folder}: the bundle \"{item.ItemId}\" holds \"{id}\", which does not exist."
+                        ),
+                    [.. within, item.ItemId]
+                );
         }
     }
 }

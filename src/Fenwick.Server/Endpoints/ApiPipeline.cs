@@ -16,58 +16,103 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
 
     private readonly PartitionedRateLimiter<string> _limiter = PartitionedRateLimiter.Create<string, string>(caller =>
         backend.Options.RequestsPerSecond is > 0 and var rate
-            ? RateLimitPartition.GetTokenBucketLimiter(caller, _ => new() { TokenLimit = Math.Max(LoginCost, rate * BurstSeconds), TokensPerPeriod = rate, ReplenishmentPeriod = TimeSpan.FromSeconds(1) })
-            : RateLimitPartition.GetNoLimiter(caller));
+            ? RateLimitPartition.GetTokenBucketLimiter(
+                caller,
+                _ =>
+                    new()
+                    {
+                        TokenLimit = Math.Max(LoginCost, rate * BurstSeconds),
+                        TokensPerPeriod = rate,
+                        ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+                    }
+            )
+            : RateLimitPartition.GetNoLimiter(caller)
+    );
 
-    public static string? TokenOf(HttpContext http) => http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;
+    public static string? TokenOf(HttpContext http) =>
+        http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;
 
-    public void Read<TRequest, TResult>(ApiRoute<TRequest, TResult> route, Func<CallContext, TRequest, TResult> handle) where TResult : BackendResult =>
-        Json(route, (session, request) => Task.FromResult(WireJson.Write(backend.Read(session, call => handle(call, request)))));
+    public void Read<TRequest, TResult>(ApiRoute<TRequest, TResult> route, Func<CallContext, TRequest, TResult> handle)
+        where TResult : BackendResult =>
+        Json(
+            route,
+            (session, request) => Task.FromResult(WireJson.Write(backend.Read(session, call => handle(call, request))))
+        );
 
     public void Write<TRequest>(ApiRoute<TRequest, BackendResult> route, Action<CallContext, TRequest> handle) =>
-        Json(route, (session, request) => backend.Write(session, route.Path, call =>
-        {
-            handle(call, request);
-            return WireJson.Write(new BackendResult());
-        }));
+        Json(
+            route,
+            (session, request) =>
+                backend.Write(
+                    session,
+                    route.Path,
+                    call =>
+                    {
+                        handle(call, request);
+                        return WireJson.Write(new BackendResult());
+                    }
+                )
+        );
 
     /// <summary>For a handler that writes its own JSON.</summary>
-    public void Json<TRequest, TResult>(ApiRoute<TRequest, TResult> route, Func<SessionRow, TRequest, Task<string>> handle) where TResult : BackendResult =>
+    public void Json<TRequest, TResult>(
+        ApiRoute<TRequest, TResult> route,
+        Func<SessionRow, TRequest, Task<string>> handle
+    )
+        where TResult : BackendResult =>
         Map<TRequest>(route.Path, isLogin: false, (session, request) => handle(session!, request));
 
     /// <summary>For a call that presents credentials. It is limited by address, and its session may be missing.</summary>
-    public void Login<TRequest, TResult>(ApiRoute<TRequest, TResult> route, Func<SessionRow?, TRequest, Task<TResult>> handle) where TResult : BackendResult =>
-        Map<TRequest>(route.Path, isLogin: true, async (session, request) => WireJson.Write(await handle(session, request)));
+    public void Login<TRequest, TResult>(
+        ApiRoute<TRequest, TResult> route,
+        Func<SessionRow?, TRequest, Task<TResult>> handle
+    )
+        where TResult : BackendResult =>
+        Map<TRequest>(
+            route.Path,
+            isLogin: true,
+            async (session, request) => WireJson.Write(await handle(session, request))
+        );
 
     public void Dispose() => _limiter.Dispose();
 
     private void Map<TRequest>(string path, bool isLogin, Func<SessionRow?, TRequest, Task<string>> handle) =>
-        routes.MapPost(path, async http =>
-        {
-            string answer;
-            try
+        routes.MapPost(
+            path,
+            async http =>
             {
-                var session = Admit(http, isLogin);
-                using var body = new StreamReader(http.Request.Body);
-                answer = await handle(session, StrictJson.Read<TRequest>(await body.ReadToEndAsync(http.RequestAborted)));
+                string answer;
+                try
+                {
+                    var session = Admit(http, isLogin);
+                    using var body = new StreamReader(http.Request.Body);
+                    answer = await handle(
+                        session,
+                        StrictJson.Read<TRequest>(await body.ReadToEndAsync(http.RequestAborted))
+                    );
+                }
+                catch (Exception failure) when (!http.RequestAborted.IsCancellationRequested)
+                {
+                    var error = Explain(failure, path).ToError();
+                    http.Response.StatusCode = error.HttpCode;
+                    answer = WireJson.Write(error);
+                }
+                http.Response.ContentType = "application/json";
+                await http.Response.WriteAsync(answer);
             }
-            catch (Exception failure) when (!http.RequestAborted.IsCancellationRequested)
-            {
-                var error = Explain(failure, path).ToError();
-                http.Response.StatusCode = error.HttpCode;
-                answer = WireJson.Write(error);
-            }
-            http.Response.ContentType = "application/json";
-            await http.Response.WriteAsync(answer);
-        });
+        );
 
     private SessionRow? Admit(HttpContext http, bool isLogin)
     {
         var session = backend.Sessions.Find(TokenOf(http));
         if (session == null && !isLogin)
             throw new ApiException(BackendErrorCode.NotAuthenticated, "Log in first.");
-        using var lease = isLogin ? _limiter.AttemptAcquire($"{http.Connection.RemoteIpAddress}", LoginCost) : _limiter.AttemptAcquire(session!.AccountId);
-        return lease.IsAcquired ? session : throw new ApiException(BackendErrorCode.APIClientRequestRateLimitExceeded, "Too many requests.");
+        using var lease = isLogin
+            ? _limiter.AttemptAcquire($"{http.Connection.RemoteIpAddress}", LoginCost)
+            : _limiter.AttemptAcquire(session!.AccountId);
+        return lease.IsAcquired
+            ? session
+            : throw new ApiException(BackendErrorCode.APIClientRequestRateLimitExceeded, "Too many requests.");
     }
 
     private ApiException Explain(Exception failure, string path)

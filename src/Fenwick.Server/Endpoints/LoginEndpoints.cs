@@ -15,32 +15,53 @@ internal sealed class LoginEndpoints(BackendCore backend)
         api.Login(Routes.LoginWithIdentity, LoginWithIdentity);
         api.Login(Routes.LinkIdentity, LinkIdentity);
         api.Write(Routes.LinkDevice, LinkDevice);
-        api.Write(Routes.UnlinkDevice, (call, link) => call.Db.RemoveRange(call.Db.Devices.Where(row => row.AccountId == call.Caller.Id && row.DeviceId == link.DeviceId)));
+        api.Write(
+            Routes.UnlinkDevice,
+            (call, link) =>
+                call.Db.RemoveRange(
+                    call.Db.Devices.Where(row => row.AccountId == call.Caller.Id && row.DeviceId == link.DeviceId)
+                )
+        );
         api.Write(Routes.UnlinkIdentity, (call, link) => call.Db.RemoveRange(IdentitiesOfCaller(call, link.Provider)));
     }
 
     private Task<LoginResult> LoginWithDevice(SessionRow? previous, DeviceLogin login) =>
-        backend.Write(null, "NewAccount", call =>
-        {
-            var device = FindDevice(call, login);
-            var account = device != null ? call.Find(device.AccountId) : Account.Create(call, login.Country is { } country && Enum.IsDefined(country) ? country : CountryCode.US);
-            if (device == null)
-                AddDevice(call, login, account.Id);
-            var result = Enter(call, account, previous);
-            result.NewlyCreated = device == null;
-            return result;
-        });
+        backend.Write(
+            null,
+            "NewAccount",
+            call =>
+            {
+                var device = FindDevice(call, login);
+                var account =
+                    device != null
+                        ? call.Find(device.AccountId)
+                        : Account.Create(
+                            call,
+                            login.Country is { } country && Enum.IsDefined(country) ? country : CountryCode.US
+                        );
+                if (device == null)
+                    AddDevice(call, login, account.Id);
+                var result = Enter(call, account, previous);
+                result.NewlyCreated = device == null;
+                return result;
+            }
+        );
 
     private Task<LoginResult> LoginWithIdentity(SessionRow? previous, IdentityLogin login)
     {
-        var identity = Verify(login) ?? throw new ApiException(BackendErrorCode.AccountNotFound, "No account has this name.");
-        return backend.Write(null, "", call =>
-        {
-            var account = call.Find(identity.AccountId);
-            var result = Enter(call, account, previous);
-            result.InfoResultPayload = account.Info();
-            return result;
-        });
+        var identity =
+            Verify(login) ?? throw new ApiException(BackendErrorCode.AccountNotFound, "No account has this name.");
+        return backend.Write(
+            null,
+            "",
+            call =>
+            {
+                var account = call.Find(identity.AccountId);
+                var result = Enter(call, account, previous);
+                result.InfoResultPayload = account.Info();
+                return result;
+            }
+        );
     }
 
     private Task<BackendResult> LinkIdentity(SessionRow? session, LinkRequest<IdentityLogin> link)
@@ -48,20 +69,36 @@ internal sealed class LoginEndpoints(BackendCore backend)
         // Hashing is slow on purpose, so it is done before the transaction that others wait for.
         var login = link.Login;
         var hash = Verify(login)?.PasswordHash ?? Passwords.HashPassword(login, login.Password);
-        return backend.Write(session, "", call =>
-        {
-            var identity = call.Db.Identities.Find(login.Provider, KeyOf(login));
-            if (identity != null && identity.PasswordHash != hash)
-                throw new ApiException(BackendErrorCode.UsernameNotAvailable, "This name has just been taken.");
-            var others = IdentitiesOfCaller(call, login.Provider).ToList().Where(row => row != identity).ToList();
-            RequireForce(link.ForceLink, others.Count > 0 || (identity != null && identity.AccountId != call.Caller.Id));
-            call.Db.RemoveRange(others);
-            if (identity == null)
-                call.Db.Add(new IdentityRow { AccountId = call.Caller.Id, Provider = login.Provider, NameKey = KeyOf(login), Name = login.Name.Trim(), PasswordHash = hash });
-            else
-                identity.AccountId = call.Caller.Id;
-            return new BackendResult();
-        });
+        return backend.Write(
+            session,
+            "",
+            call =>
+            {
+                var identity = call.Db.Identities.Find(login.Provider, KeyOf(login));
+                if (identity != null && identity.PasswordHash != hash)
+                    throw new ApiException(BackendErrorCode.UsernameNotAvailable, "This name has just been taken.");
+                var others = IdentitiesOfCaller(call, login.Provider).ToList().Where(row => row != identity).ToList();
+                RequireForce(
+                    link.ForceLink,
+                    others.Count > 0 || (identity != null && identity.AccountId != call.Caller.Id)
+                );
+                call.Db.RemoveRange(others);
+                if (identity == null)
+                    call.Db.Add(
+                        new IdentityRow
+                        {
+                            AccountId = call.Caller.Id,
+                            Provider = login.Provider,
+                            NameKey = KeyOf(login),
+                            Name = login.Name.Trim(),
+                            PasswordHash = hash,
+                        }
+                    );
+                else
+                    identity.AccountId = call.Caller.Id;
+                return new BackendResult();
+            }
+        );
     }
 
     private static void LinkDevice(CallContext call, LinkRequest<DeviceLogin> link)
@@ -84,7 +121,11 @@ internal sealed class LoginEndpoints(BackendCore backend)
         {
             PlayFabId = account.Id,
             Entity = new(account.Row.EntityId),
-            SessionToken = backend.Sessions.Begin(call, account.Id, previous?.AccountId == account.Id ? null : previous?.AccountId),
+            SessionToken = backend.Sessions.Begin(
+                call,
+                account.Id,
+                previous?.AccountId == account.Id ? null : previous?.AccountId
+            ),
             RelayHost = backend.Options.RelayHost,
             RelayPort = backend.RelayPort,
         };
@@ -93,10 +134,21 @@ internal sealed class LoginEndpoints(BackendCore backend)
     /// <summary>The identity of this name, or null when there is none. A wrong password is an error.</summary>
     private IdentityRow? Verify(IdentityLogin login)
     {
-        if (!Enum.IsDefined(login.Provider) || KeyOf(login).Length is < IdentityLogin.MinNameLength or > MaxTextLength || login.Password.Length is < IdentityLogin.MinPasswordLength or > MaxTextLength)
-            throw new ApiException(BackendErrorCode.InvalidParams, $"A name needs {IdentityLogin.MinNameLength} characters, and a password {IdentityLogin.MinPasswordLength}.");
+        if (
+            !Enum.IsDefined(login.Provider)
+            || KeyOf(login).Length is < IdentityLogin.MinNameLength or > MaxTextLength
+            || login.Password.Length is < IdentityLogin.MinPasswordLength or > MaxTextLength
+        )
+            throw new ApiException(
+                BackendErrorCode.InvalidParams,
+                $"A name needs {IdentityLogin.MinNameLength} characters, and a password {IdentityLogin.MinPasswordLength}."
+            );
         var identity = backend.Database.Read(db => db.Identities.Find(login.Provider, KeyOf(login)));
-        if (identity != null && Passwords.VerifyHashedPassword(login, identity.PasswordHash, login.Password) == PasswordVerificationResult.Failed)
+        if (
+            identity != null
+            && Passwords.VerifyHashedPassword(login, identity.PasswordHash, login.Password)
+                == PasswordVerificationResult.Failed
+        )
             throw new ApiException(BackendErrorCode.WrongPassword, "The password is wrong.");
         return identity;
     }
@@ -117,10 +169,25 @@ internal sealed class LoginEndpoints(BackendCore backend)
 
     private static DeviceRow? FindDevice(CallContext call, DeviceLogin login)
     {
-        Refusal.Unless(login is { Secret.Length: >= MinSecretLength and <= MaxTextLength, DeviceId.Length: <= MaxTextLength, Model.Length: <= MaxTextLength });
+        Refusal.Unless(
+            login
+                is {
+                    Secret.Length: >= MinSecretLength and <= MaxTextLength,
+                    DeviceId.Length: <= MaxTextLength,
+                    Model.Length: <= MaxTextLength
+                }
+        );
         return call.Db.Devices.Find(SessionStore.Hash(login.Secret));
     }
 
     private static void AddDevice(CallContext call, DeviceLogin login, string accountId) =>
-        call.Db.Add(new DeviceRow { SecretHash = SessionStore.Hash(login.Secret), AccountId = accountId, DeviceId = login.DeviceId, Model = login.Model });
+        call.Db.Add(
+            new DeviceRow
+            {
+                SecretHash = SessionStore.Hash(login.Secret),
+                AccountId = accountId,
+                DeviceId = login.DeviceId,
+                Model = login.Model,
+            }
+        );
 }

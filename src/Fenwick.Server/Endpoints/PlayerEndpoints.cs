@@ -11,18 +11,62 @@ internal static class PlayerEndpoints
     public static void Map(ApiPipeline api, BackendCore backend)
     {
         api.Read(Routes.PlayerInfo, (call, _) => new PlayerInfoResult { InfoResultPayload = call.Caller.Info() });
-        api.Read(Routes.Profile, (call, request) => new ProfileResult { PlayerProfile = Profiles.Of(call, [call.Find(request.PlayerId).Id])[request.PlayerId] });
-        api.Read(Routes.ReadData, (call, request) => new DataResult { Data = call.Find(request.PlayerId).Data.Records(request.Store, request.PlayerId == call.Caller.Id, request.Keys) });
+        api.Read(
+            Routes.Profile,
+            (call, request) =>
+                new ProfileResult
+                {
+                    PlayerProfile = Profiles.Of(call, [call.Find(request.PlayerId).Id])[request.PlayerId],
+                }
+        );
+        api.Read(
+            Routes.ReadData,
+            (call, request) =>
+                new DataResult
+                {
+                    Data = call.Find(request.PlayerId)
+                        .Data.Records(request.Store, request.PlayerId == call.Caller.Id, request.Keys),
+                }
+        );
         api.Read(Routes.Leaderboard, Leaderboards.Read);
         api.Read(Routes.Friends, (call, _) => new FriendsResult { Friends = call.Caller.Friends() });
-        api.Write(Routes.RemoveUserData, (call, request) =>
-        {
-            foreach (var key in request.KeysToRemove)
-                call.Caller.Data.Remove(DataStore.User, key);
-        });
-        api.Write(Routes.Report, (call, report) => call.Caller.Report(report.ReporteeId, report.Comment[..Math.Min(report.Comment.Length, MaxCommentLength)]));
-        api.Json(Routes.DisplayName, (session, change) => backend.Write(session, "", call => WireJson.Write(new DisplayNameResult { DisplayName = Rename(call, call.Caller, change.DisplayName) })));
-        api.Json(Routes.Purchase, (session, request) => backend.Write(session, "Purchase", call => Receipts.Once(call, request.RequestId, () => WireJson.Write(Purchase(call, request)))));
+        api.Write(
+            Routes.RemoveUserData,
+            (call, request) =>
+            {
+                foreach (var key in request.KeysToRemove)
+                    call.Caller.Data.Remove(DataStore.User, key);
+            }
+        );
+        api.Write(
+            Routes.Report,
+            (call, report) =>
+                call.Caller.Report(
+                    report.ReporteeId,
+                    report.Comment[..Math.Min(report.Comment.Length, MaxCommentLength)]
+                )
+        );
+        api.Json(
+            Routes.DisplayName,
+            (session, change) =>
+                backend.Write(
+                    session,
+                    "",
+                    call =>
+                        WireJson.Write(
+                            new DisplayNameResult { DisplayName = Rename(call, call.Caller, change.DisplayName) }
+                        )
+                )
+        );
+        api.Json(
+            Routes.Purchase,
+            (session, request) =>
+                backend.Write(
+                    session,
+                    "Purchase",
+                    call => Receipts.Once(call, request.RequestId, () => WireJson.Write(Purchase(call, request)))
+                )
+        );
     }
 
     public static string Rename(CallContext call, Account account, string wanted)
@@ -31,8 +75,14 @@ internal static class PlayerEndpoints
         var key = name.ToUpperInvariant();
         // Names are shown inside rich text, where angle brackets would be read as tags.
         if (name.Length is < MinNameLength or > MaxNameLength || name.Any(c => char.IsControl(c) || c is '<' or '>'))
-            throw new ApiException(BackendErrorCode.InvalidParams, $"A name has {MinNameLength} to {MaxNameLength} plain characters.");
-        if (call.Content.Title<Moderation>(ModerationDocument)?.BannedWords?.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)) == true)
+            throw new ApiException(
+                BackendErrorCode.InvalidParams,
+                $"A name has {MinNameLength} to {MaxNameLength} plain characters."
+            );
+        if (
+            call.Content.Title<Moderation>(ModerationDocument)
+                ?.BannedWords?.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)) == true
+        )
             throw new ApiException(BackendErrorCode.ProfaneDisplayName, "This name is not allowed.");
         if (call.Db.Accounts.Any(row => row.NameKey == key && row.Id != account.Id))
             throw new ApiException(BackendErrorCode.NameNotAvailable, "This name is taken.");
@@ -49,7 +99,12 @@ internal static class PlayerEndpoints
         var before = inventory.Instances().ToDictionary(item => item.ItemInstanceId, item => item.RemainingUses);
         call.Caller.Wallet.Spend(request.VirtualCurrency, request.Price);
         inventory.Grant(request.ItemId, 1);
-        return new() { Items = inventory.Instances().FindAll(item => item.RemainingUses != before.GetValueOrDefault(item.ItemInstanceId)) };
+        return new()
+        {
+            Items = inventory
+                .Instances()
+                .FindAll(item => item.RemainingUses != before.GetValueOrDefault(item.ItemInstanceId)),
+        };
     }
 
     private sealed record Moderation(string[]? BannedWords);

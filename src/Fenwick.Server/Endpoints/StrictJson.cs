@@ -17,7 +17,12 @@ internal static class StrictJson
 
     private static T Convert<T>(JToken json)
     {
-        Refusal.Unless(json is JContainer container && !container.Descendants().Any(token => token is { Type: JTokenType.Null, Parent: JArray }));
+        Refusal.Unless(json is JContainer);
+        // A function's arguments are checked when it reads them, so that it can refuse by its result.
+        Refusal.Unless(
+            typeof(T) == typeof(CloudRequest)
+                || !((JContainer)json).Descendants().Any(token => token is { Type: JTokenType.Null, Parent: JArray })
+        );
         return json.ToObject<T>(Serializer)!;
     }
 
@@ -27,7 +32,8 @@ internal static class StrictJson
         {
             return read();
         }
-        catch (Exception error) when (error is JsonException or OverflowException or FormatException or InvalidCastException)
+        catch (Exception error)
+            when (error is JsonException or OverflowException or FormatException or InvalidCastException)
         {
             throw new Refusal(CloudAnswers.InvalidArgument);
         }
@@ -45,7 +51,10 @@ internal static class StrictJson
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
         {
             var property = base.CreateProperty(member, serialization);
-            if (member is PropertyInfo { PropertyType.IsValueType: false } info && new NullabilityInfoContext().Create(info).ReadState != NullabilityState.Nullable)
+            if (
+                member is PropertyInfo { PropertyType.IsValueType: false } info
+                && new NullabilityInfoContext().Create(info).ReadState != NullabilityState.Nullable
+            )
                 property.Required = Required.Always;
             return property;
         }

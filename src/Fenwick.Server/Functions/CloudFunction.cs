@@ -15,7 +15,8 @@ internal abstract class CloudFunction
 /// <typeparam name="T">The arguments. A text or list that is not marked nullable must be sent.</typeparam>
 internal abstract class CloudFunction<T> : CloudFunction
 {
-    public sealed override object? Invoke(CallContext call, JToken arguments) => Run(call, StrictJson.Read<T>(arguments));
+    public sealed override object? Invoke(CallContext call, JToken arguments) =>
+        Run(call, StrictJson.Read<T>(arguments));
 
     protected abstract object? Run(CallContext call, T arguments);
 }

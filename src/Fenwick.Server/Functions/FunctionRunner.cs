@@ -8,11 +8,13 @@ namespace Fenwick.Server.Functions;
 /// <summary>Finds a cloud function by name, runs it, and turns its end into a result.</summary>
 internal sealed class FunctionRunner(BackendCore backend)
 {
-    private static readonly Dictionary<string, CloudFunction> Functions = typeof(CloudFunction).Assembly.GetTypes()
+    private static readonly Dictionary<string, CloudFunction> Functions = typeof(CloudFunction)
+        .Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(CloudFunction)))
         .ToDictionary(type => type.Name, type => (CloudFunction)Activator.CreateInstance(type)!);
 
-    public void Map(ApiPipeline api) => api.Json(Routes.Function, async (session, request) => WireJson.Write(await Run(session, request)));
+    public void Map(ApiPipeline api) =>
+        api.Json(Routes.Function, async (session, request) => WireJson.Write(await Run(session, request)));
 
     private async Task<CloudResult> Run(SessionRow session, CloudRequest request)
     {
@@ -22,7 +24,11 @@ internal sealed class FunctionRunner(BackendCore backend)
         Refusal.Unless(request.RequestId != Guid.Empty);
         var result = new CloudResult { FunctionName = name };
         // An old game is stopped as it starts. One that is already running may still save.
-        if (function is GetAllData && request.RevisionSelection == RevisionOption.Specific && request.SpecificRevision < backend.Options.MinimumRevision)
+        if (
+            function is GetAllData
+            && request.RevisionSelection == RevisionOption.Specific
+            && request.SpecificRevision < backend.Options.MinimumRevision
+        )
         {
             result.FunctionResult = CloudAnswers.ForceUpdate;
             return result;
@@ -33,9 +39,15 @@ internal sealed class FunctionRunner(BackendCore backend)
         var arguments = request.FunctionParameter as JObject ?? [];
         try
         {
-            result.FunctionResult = new JRaw(function.OnlyReads
-                ? backend.Read(session, Answer)
-                : await backend.Write(session, name, call => Receipts.Once(call, request.RequestId, () => Answer(call))));
+            result.FunctionResult = new JRaw(
+                function.OnlyReads
+                    ? backend.Read(session, Answer)
+                    : await backend.Write(
+                        session,
+                        name,
+                        call => Receipts.Once(call, request.RequestId, () => Answer(call))
+                    )
+            );
         }
         // A failing database is an outage, which the game waits out, and not a fault of the function.
         catch (Exception fault) when (fault is not (DbException or DbUpdateException))
@@ -56,7 +68,12 @@ internal sealed class FunctionRunner(BackendCore backend)
             {
                 // Functions never save by themselves, so forgetting the changes undoes them.
                 call.Db.ChangeTracker.Clear();
-                backend.Log.LogInformation("{Function} refused {Account}: {Answer}", name, session.AccountId, refusal.Message);
+                backend.Log.LogInformation(
+                    "{Function} refused {Account}: {Answer}",
+                    name,
+                    session.AccountId,
+                    refusal.Message
+                );
                 return WireJson.Write(refusal.Message);
             }
         }

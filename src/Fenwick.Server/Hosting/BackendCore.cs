@@ -3,7 +3,13 @@ using Microsoft.Extensions.Logging;
 namespace Fenwick.Server.Hosting;
 
 /// <summary>The state that all calls share, and the two ways of running one.</summary>
-public sealed class BackendCore(ServerOptions options, Database database, GameContent content, TimeProvider clock, ILogger log)
+public sealed class BackendCore(
+    ServerOptions options,
+    Database database,
+    GameContent content,
+    TimeProvider clock,
+    ILogger log
+)
 {
     public ServerOptions Options => options;
     public Database Database => database;

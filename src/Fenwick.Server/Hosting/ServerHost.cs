@@ -38,18 +38,27 @@ public sealed class ServerHost : IAsyncDisposable
 
     /// <param name="map">Adds endpoints of the caller's own, as the benchmark does for its yardstick.</param>
     /// <exception cref="StartupException">The content, the database, the certificate or a port is unusable.</exception>
-    public static Task<ServerHost> StartAsync(ServerOptions options, TimeProvider? clock = null, ILoggerFactory? logs = null, Action<IEndpointRouteBuilder, BackendCore>? map = null) =>
-        Task.Run(() => Start(options, clock ?? TimeProvider.System, logs ?? NullLoggerFactory.Instance, map));
+    public static Task<ServerHost> StartAsync(
+        ServerOptions options,
+        TimeProvider? clock = null,
+        ILoggerFactory? logs = null,
+        Action<IEndpointRouteBuilder, BackendCore>? map = null
+    ) => Task.Run(() => Start(options, clock ?? TimeProvider.System, logs ?? NullLoggerFactory.Instance, map));
 
     /// <summary>Changes an account in one transaction, as its operator.</summary>
     public Task Edit(string accountId, Action<Account> change) =>
-        Backend.Write(null, "Operator", call =>
-        {
-            change(call.Find(accountId));
-            return true;
-        });
+        Backend.Write(
+            null,
+            "Operator",
+            call =>
+            {
+                change(call.Find(accountId));
+                return true;
+            }
+        );
 
-    public T Inspect<T>(string accountId, Func<Account, T> read) => Backend.Read(null, call => read(call.Find(accountId)));
+    public T Inspect<T>(string accountId, Func<Account, T> read) =>
+        Backend.Read(null, call => read(call.Find(accountId)));
 
     /// <summary>Ends the account's sessions and refuses its logins until the given time, or for good.</summary>
     public async Task Ban(string accountId, string reason, DateTime? until = null)
@@ -64,16 +73,22 @@ public sealed class ServerHost : IAsyncDisposable
         if (Interlocked.Exchange(ref _stopped, true))
             return;
         await Task.Run(async () =>
-        {
-            using var limit = new CancellationTokenSource(ShutdownLimit);
-            await _web.StopAsync(limit.Token);
-            await _web.DisposeAsync();
-            _api.Dispose();
-            Backend.Database.Dispose();
-        }).ConfigureAwait(false);
+            {
+                using var limit = new CancellationTokenSource(ShutdownLimit);
+                await _web.StopAsync(limit.Token);
+                await _web.DisposeAsync();
+                _api.Dispose();
+                Backend.Database.Dispose();
+            })
+            .ConfigureAwait(false);
     }
 
-    private static async Task<ServerHost> Start(ServerOptions options, TimeProvider clock, ILoggerFactory logs, Action<IEndpointRouteBuilder, BackendCore>? map)
+    private static async Task<ServerHost> Start(
+        ServerOptions options,
+        TimeProvider clock,
+        ILoggerFactory logs,
+        Action<IEndpointRouteBuilder, BackendCore>? map
+    )
     {
         // These three take about as long as each other, and a player is waiting.
         var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
@@ -90,24 +105,38 @@ public sealed class ServerHost : IAsyncDisposable
             await web.StartAsync();
             return host;
         }
-        catch (Exception error) when (error is IOException or SocketException or FormatException or InvalidOperationException)
+        catch (Exception error)
+            when (error is IOException or SocketException or FormatException or InvalidOperationException)
         {
             await host.DisposeAsync();
-            throw new StartupException($"The server cannot listen on {options.Url}: {error.GetBaseException().Message}");
+            throw new StartupException(
+                $"The server cannot listen on {options.Url}: {error.GetBaseException().Message}"
+            );
         }
     }
 
     private static WebApplication BuildWeb(ServerOptions options, ILoggerFactory logs, ChatService chat)
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var builder = WebApplication.CreateEmptyBuilder(
+            new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+        );
         var certificate = LoadCertificate(options);
-        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(options.Url).ConfigureKestrel(kestrel =>
-        {
-            kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
-        });
-        builder.Services.AddSingleton(logs).AddSingleton(chat).AddSingleton<IHostLifetime, OwnedLifetime>().AddRoutingCore().AddResponseCompression();
+        builder
+            .WebHost.UseKestrelCore()
+            .UseKestrelHttpsConfiguration()
+            .UseUrls(options.Url)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+                kestrel.ConfigureHttpsDefaults(https => https.ServerCertificate = certificate);
+            });
+        builder
+            .Services.AddSingleton(logs)
+            .AddSingleton(chat)
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .AddRoutingCore()
+            .AddResponseCompression();
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxBodyBytes);
         return builder.Build();
     }
@@ -117,7 +146,8 @@ public sealed class ServerHost : IAsyncDisposable
         try
         {
             return options.Certificate == null ? null
-                : options.CertificateKey != null ? X509Certificate2.CreateFromPemFile(options.Certificate, options.CertificateKey)
+                : options.CertificateKey != null
+                    ? X509Certificate2.CreateFromPemFile(options.Certificate, options.CertificateKey)
                 : X509CertificateLoader.LoadPkcs12FromFile(options.Certificate, options.CertificatePassword);
         }
         catch (Exception error) when (error is IOException or CryptographicException or UnauthorizedAccessException)
@@ -130,14 +160,22 @@ public sealed class ServerHost : IAsyncDisposable
     {
         if (!Backend.Options.Embedded)
             _web.UseResponseCompression();
-        _web.Use(next => http => http.Request.Path.StartsWithSegments(Routes.Chat) ? ChatHub.Admit(http, Backend.Sessions, next) : next(http));
+        _web.Use(next =>
+            http =>
+                http.Request.Path.StartsWithSegments(Routes.Chat)
+                    ? ChatHub.Admit(http, Backend.Sessions, next)
+                    : next(http)
+        );
         _web.MapHub<ChatHub>(Routes.Chat);
-        _web.MapGet(Routes.Health, http =>
-        {
-            var healthy = Backend.Database.Read(db => db.Database.CanConnect());
-            http.Response.StatusCode = healthy ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
-            return http.Response.WriteAsync(healthy ? "ok" : "no database");
-        });
+        _web.MapGet(
+            Routes.Health,
+            http =>
+            {
+                var healthy = Backend.Database.Read(db => db.Database.CanConnect());
+                http.Response.StatusCode = healthy ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
+                return http.Response.WriteAsync(healthy ? "ok" : "no database");
+            }
+        );
         new LoginEndpoints(Backend).Map(_api);
         ContentEndpoints.Map(_api, _web, Backend);
         PlayerEndpoints.Map(_api, Backend);

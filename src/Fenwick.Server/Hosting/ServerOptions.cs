@@ -35,5 +35,12 @@ public sealed record ServerOptions
 
     /// <summary>For a server inside a game or a test: free loopback ports, and no limits.</summary>
     public static ServerOptions Loopback(string dataFolder, bool embedded = true) =>
-        new() { Url = "http://127.0.0.1:0", RelayPort = 0, DataFolder = dataFolder, Embedded = embedded, RequestsPerSecond = 0 };
+        new()
+        {
+            Url = "http://127.0.0.1:0",
+            RelayPort = 0,
+            DataFolder = dataFolder,
+            Embedded = embedded,
+            RequestsPerSecond = 0,
+        };
 }

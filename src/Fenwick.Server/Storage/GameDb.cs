@@ -25,10 +25,17 @@ public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options
 
     protected override void OnModelCreating(ModelBuilder model)
     {
-        foreach (var table in model.Model.GetEntityTypes().Select(type => type.ClrType).Where(type => type.IsSubclassOf(typeof(OwnedRow))).ToList())
+        foreach (
+            var table in model
+                .Model.GetEntityTypes()
+                .Select(type => type.ClrType)
+                .Where(type => type.IsSubclassOf(typeof(OwnedRow)))
+                .ToList()
+        )
             model.Entity(table).HasOne(typeof(AccountRow)).WithMany().HasForeignKey(nameof(OwnedRow.AccountId));
         model.Entity<FriendRow>().HasOne<AccountRow>().WithMany().HasForeignKey(friend => friend.FriendId);
     }
 
-    private sealed class AsUtc() : ValueConverter<DateTime, DateTime>(time => time, stored => DateTime.SpecifyKind(stored, DateTimeKind.Utc));
+    private sealed class AsUtc()
+        : ValueConverter<DateTime, DateTime>(time => time, stored => DateTime.SpecifyKind(stored, DateTimeKind.Utc));
 }

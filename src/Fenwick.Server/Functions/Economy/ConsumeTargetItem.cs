@@ -1,0 +1,13 @@
+namespace Fenwick.Server.Functions.Economy;
+
+/// <summary>Takes uses of one item.</summary>
+internal sealed class ConsumeTargetItem : CloudFunction<ConsumeTargetItem.Arguments>
+{
+    public sealed record Arguments(string ItemId, int Count);
+
+    protected override object? Run(CallContext call, Arguments arguments)
+    {
+        call.Caller.Inventory.Consume(arguments.ItemId, arguments.Count);
+        return CloudAnswers.Success;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Fenwick.Server.Functions.Economy;
+
+/// <summary>Folds the duplicates of a weapon into one. A grant always joins its stack, so they are one already.</summary>
+internal sealed class UpgradeWeaponsWithMerge : CloudFunction<NoArguments>
+{
+    public override bool OnlyReads => true;
+
+    protected override object? Run(CallContext call, NoArguments arguments) => CloudAnswers.Success;
+}

@@ -1,0 +1,150 @@
+namespace Fenwick.Server.Tests.Backend;
+
+public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend>
+{
+    [Fact]
+    public void A_device_makes_its_account_once_and_only_its_secret_opens_it()
+    {
+        var secret = DeviceSecret.New();
+        var first = new TestPlayer(server.Host.Address, secret).Login().Result!;
+        var player = new TestPlayer(server.Host.Address, secret);
+        var again = player.Login().Result!;
+
+        Assert.Matches("^[0-9A-F]{16}$", first.PlayFabId);
+        Assert.Equal((true, false, first.PlayFabId), (first.NewlyCreated, again.NewlyCreated, again.PlayFabId));
+        Assert.NotEqual(first.PlayFabId, server.NewPlayer().Id);
+        Assert.Equal(
+            (50, 5000, 7),
+            (player.Balance("HC"), player.Balance("SC"), player.Info.UserVirtualCurrency.Count)
+        );
+        Assert.Empty(player.Info.UserInventory);
+    }
+
+    [Fact]
+    public void An_identity_carries_an_account_to_another_device_and_no_secret_is_stored()
+    {
+        var secret = DeviceSecret.New();
+        var (first, second) = (server.NewPlayer(), new TestPlayer(server.Host.Address, secret).LoggedIn());
+        var left = second.Id;
+        var identity = new IdentityLogin(IdentityProvider.Social, "Marta", "correct horse");
+        var guess = identity with { Password = "wrong horse" };
+
+        Assert.Equal(BackendErrorCode.AccountNotFound, first.Failure(Routes.LoginWithIdentity, identity));
+        first.Get(Routes.LinkIdentity, new(identity, ForceLink: true));
+        Assert.Equal(BackendErrorCode.WrongPassword, second.Failure(Routes.LoginWithIdentity, guess));
+        Assert.Equal(BackendErrorCode.WrongPassword, second.Failure(Routes.LinkIdentity, new(guess, ForceLink: true)));
+        Assert.Equal(
+            BackendErrorCode.AlreadyLinked,
+            second.Failure(Routes.LinkIdentity, new(identity, ForceLink: false))
+        );
+
+        second.Get(Routes.LoginWithIdentity, identity with { Name = "marta" });
+        Assert.Equal(CloudAnswers.Success, second.Call("RequestUpdatePlayerDataLinkFacebook", new { PlayerId = left }));
+        second.Await<BackendResult>((ok, fail) => second.Client.LinkDevice("shown-id", forceLink: true, ok, fail));
+        Assert.Equal(first.Id, new TestPlayer(server.Host.Address, secret).LoggedIn().Id);
+
+        var stored = server.Host.Backend.Database.Read(db =>
+            WireJson.Write(new object[] { db.Devices.ToList(), db.Identities.ToList(), db.Sessions.ToList() })
+        );
+        Assert.All(
+            [secret, identity.Password, second.Client.SessionToken!],
+            text => Assert.DoesNotContain(text, stored)
+        );
+    }
+
+    [Fact]
+    public async Task A_ban_ends_the_session_and_tells_its_reason_until_it_runs_out()
+    {
+        var player = server.NewPlayer();
+        await server.Host.Ban(player.Id, "Cheating", server.Clock.Now.UtcDateTime.AddDays(1));
+
+        Assert.Equal(BackendErrorCode.NotAuthenticated, player.Failure(Routes.Time, new()));
+        var error = player.Login().Error!;
+        Assert.Equal((BackendErrorCode.AccountBanned, "Cheating"), (error.Error, error.ErrorDetails!.Single().Key));
+        server.Clock.Now += TimeSpan.FromDays(1);
+        player.LoggedIn();
+    }
+
+    [Fact]
+    public void A_session_expires()
+    {
+        var player = server.NewPlayer();
+        server.Clock.Now += TimeSpan.FromDays(server.Options.SessionDays);
+        Assert.Equal(BackendErrorCode.NotAuthenticated, player.Failure(Routes.Time, new()));
+    }
+
+    [Fact]
+    public void Nobody_writes_to_another_account_or_reads_its_private_keys()
+    {
+        var (owner, other) = (server.NewPlayer(), server.NewPlayer());
+        owner.Call("UpdatePlayerData", new { Data = new { Diary = "private" } });
+        owner.Call("UpdatePlayerData", new { Data = new { Motto = "2030-01-01T00:00:00+02:00" }, Permission = 1 });
+        owner.Call("AddTagHandler", new { Tag = "Sub" });
+        var before = WireJson.Write(owner.Info);
+
+        var attempt = new
+        {
+            PlayerId = owner.Id,
+            ClanId = owner.Id,
+            Data = new { Diary = "mine" },
+            Tag = "Sub",
+            CurrencyType = "SC",
+            CurrencyAmount = 1,
+            ContentData = new[] { new { ItemId = "Gem", Count = 1 } },
+            Statistics = new StatisticUpdate[] { new("Elo", 1) },
+        };
+        string[] functions =
+        [
+            "UpdatePlayerData",
+            "AddTagHandler",
+            "RemoveTag",
+            "RequestCollectRewards",
+            "BuyItemWithCurrency",
+            "UpdateClanStatistics",
+            "RequestUpdatePlayerDataLinkFacebook",
+        ];
+        Assert.All(functions, function => Assert.Equal(CloudAnswers.NotAllowed, other.Call(function, attempt)));
+
+        Assert.Equal(before, WireJson.Write(owner.Info));
+        var (key, record) = Assert.Single(other.Get(Routes.ReadData, new(owner.Id, DataStore.ReadOnly)).Data);
+        Assert.Equal(("Motto", "2030-01-01T00:00:00+02:00"), (key, record.Value));
+        Assert.Equal("title.7A3E2.Sub", other.Get(Routes.Profile, new(owner.Id)).PlayerProfile.Tags.Single().TagValue);
+    }
+
+    [Theory]
+    [InlineData("Applicant", false, false)]
+    [InlineData("Member", true, false)]
+    [InlineData("Leader", true, true)]
+    public async Task A_clan_is_written_by_role(string role, bool statistics, bool data)
+    {
+        var (clan, player) = (server.NewPlayer(), server.NewPlayer());
+        await server.Host.Edit(clan.Id, account => account.SetFriend(player.Id, role));
+
+        Assert.Equal(
+            statistics,
+            player.Call(
+                "UpdateClanStatistics",
+                new { ClanId = clan.Id, Statistics = new StatisticUpdate[] { new("ClanPoint", 3) } }
+            ) == CloudAnswers.Success
+        );
+        Assert.Equal(
+            data,
+            player.Call("UpdatePlayerData", new { PlayerId = clan.Id, Data = new { Motto = "hi" } })
+                == CloudAnswers.Success
+        );
+        Assert.Equal([role], clan.Get(Routes.Friends, new()).Friends.Single().Tags);
+    }
+
+    [Theory]
+    [InlineData("TAKEN", BackendErrorCode.NameNotAvailable)]
+    [InlineData("ab", BackendErrorCode.InvalidParams)]
+    [InlineData("<size=900%>Big", BackendErrorCode.InvalidParams)]
+    [InlineData("xDarnx", BackendErrorCode.ProfaneDisplayName)]
+    [InlineData(" Marta ", null)]
+    public void Display_names_are_plain_and_unique(string name, BackendErrorCode? expected)
+    {
+        server.Host.Content.TitleData["v0.2_DebugSettingsData"] = """{ "BannedWords": ["darn"] }""";
+        server.NewPlayer().Failure(Routes.DisplayName, new("Taken"));
+        Assert.Equal(expected, server.NewPlayer().Failure(Routes.DisplayName, new(name)));
+    }
+}

@@ -1,0 +1,156 @@
+using System.Text;
+using Fenwick.Online.Chat;
+using Fenwick.Protocol.Chat;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Fenwick.Server.Tests.Backend;
+
+public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, IDisposable
+{
+    private readonly string _version = Guid.NewGuid().ToString();
+    private readonly List<Chatter> _chatters = [];
+
+    public void Dispose()
+    {
+        _chatters.ForEach(chatter => chatter.Chat.Dispose());
+        Settle();
+    }
+
+    private Chatter Join(TestPlayer? player = null, string? version = null)
+    {
+        var chatter = new Chatter(player ?? server.NewPlayer());
+        _chatters.Add(chatter);
+        chatter.Chat.Connect(chatter.Player.Client, version ?? _version);
+        Settle();
+        chatter.Heard.Clear();
+        return chatter;
+    }
+
+    /// <summary>Waits for quiet the way a stepped run does, and then lets every client deliver.</summary>
+    private void Settle(Func<bool>? until = null) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    if (ChatClient.InFlight > 0 || server.Host.MessagesInFlight > 0)
+                        return false;
+                    _chatters.ForEach(chatter => chatter.Chat.Service());
+                    return until?.Invoke() ?? true;
+                },
+                TestBackend.Patience
+            )
+        );
+
+    [Fact]
+    public void A_channel_delivers_in_order_with_no_history_to_its_own_version()
+    {
+        var (ann, bob, outsider, old) = (Join(), Join(), Join(), Join(version: "older"));
+        ann.Chat.Subscribe("hall", true);
+        old.Chat.Subscribe("hall", true);
+        ann.Say("hall", "early");
+        Settle();
+        bob.Chat.Subscribe("hall", true);
+        bob.Say("hall", "one");
+        bob.Say("hall", "two");
+        Settle();
+        Assert.Equal([ann.Id, bob.Id], bob.Chat.SubscribersOf("hall"));
+        outsider.Say("hall", "from outside");
+        Settle();
+        bob.Chat.Disconnect();
+        Settle(() => ann.Chat.SubscribersOf("hall")!.Count == 1);
+
+        string[] shared = [$"{bob.Id}: one", $"{bob.Id}: two", $"{outsider.Id}: from outside"];
+        Assert.Equal(["in hall", $"{ann.Id}: early", $"+{bob.Id}", .. shared, $"-{bob.Id}"], ann.Heard);
+        Assert.Equal(["in hall", .. shared, "Disconnected"], bob.Heard);
+        Assert.Equal(["in hall"], old.Heard);
+        Assert.Empty(outsider.Heard);
+    }
+
+    [Fact]
+    public async Task Presence_and_private_messages_reach_only_those_concerned()
+    {
+        var (ann, bob, other) = (Join(), Join(), Join());
+        ann.Chat.Watch([bob.Id]);
+        Settle();
+        bob.Chat.SetOnlineStatus(6);
+        bob.Chat.SendPrivateMessage(ann.Id, "psst"u8.ToArray());
+        Settle();
+        await server.Host.Ban(bob.Id, "Spam");
+        Settle(() => bob.Chat.State == ChatState.Disconnected);
+
+        Assert.Equal(
+            [$"{bob.Id}=0", $"{bob.Id}=6", $"{ann.Chat.PrivateChannelName(bob.Id)} {bob.Id}: psst", $"{bob.Id}=0"],
+            ann.Heard
+        );
+        Assert.Empty(other.Heard);
+        Assert.Equal(ChatState.Disconnected, Join(bob.Player).Chat.State);
+        Assert.Equal(ChatState.Disconnected, Join(new TestPlayer(server.Host.Address)).Chat.State);
+    }
+
+    [Fact]
+    public async Task A_forged_sender_an_oversized_message_and_a_flood_get_nowhere()
+    {
+        var (ann, bob, vandal) = (Join(), Join(), server.NewPlayer());
+        ann.Chat.Subscribe("hall", false);
+        Settle();
+        await using var raw = new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(server.Host.Address, Routes.Chat),
+                options => options.AccessTokenProvider = () => Task.FromResult(vandal.Client.SessionToken)
+            )
+            .Build();
+        await raw.StartAsync();
+        await (await raw.StreamAsChannelAsync<ChatNotice>(ChatWire.Listen, _version)).ReadAsync();
+
+        object?[] forged =
+        [
+            null,
+            new ChatOrder(ChatOrderKind.Publish, "hall", new byte[ChatWire.MaxPayloadBytes + 1]),
+            new
+            {
+                Kind = ChatOrderKind.Publish,
+                Target = "hall",
+                Payload = "x"u8.ToArray(),
+                Account = bob.Id,
+            },
+        ];
+        for (var round = 0; round < 400; round++)
+            await raw.InvokeAsync(ChatWire.Send, (object)forged);
+        await raw.StopAsync();
+        bob.Say("hall", "still here");
+        Settle();
+
+        Assert.Equal(["in hall", $"{vandal.Id}: x", $"{bob.Id}: still here"], ann.Heard.Distinct());
+        Assert.InRange(ann.Heard.Count, 3, 200);
+    }
+
+    private sealed class Chatter(TestPlayer player) : IChatListener
+    {
+        public TestPlayer Player => player;
+        public string Id => player.Id;
+        public ChatClient Chat => field ??= new(this);
+        public List<string> Heard { get; } = [];
+
+        public void Say(string channel, string text) => Chat.Publish(channel, Encoding.UTF8.GetBytes(text));
+
+        public void OnChatStateChange(ChatState state) => Heard.Add(state.ToString());
+
+        public void OnGetMessages(string channel, string[] senders, byte[][] payloads) =>
+            Heard.AddRange(senders.Zip(payloads, (sender, payload) => $"{sender}: {Encoding.UTF8.GetString(payload)}"));
+
+        public void OnPrivateMessage(string sender, byte[] payload, string channel) =>
+            Heard.Add($"{channel} {sender}: {Encoding.UTF8.GetString(payload)}");
+
+        public void OnSubscribed(string[] channels, bool[] results) => Heard.Add($"in {channels[0]}");
+
+        public void OnUnsubscribed(string[] channels) => Heard.Add($"out of {channels[0]}");
+
+        public void OnStatusUpdate(string user, int status) => Heard.Add($"{user}={status}");
+
+        public void OnUserSubscribed(string channel, string user) => Heard.Add($"+{user}");
+
+        public void OnUserUnsubscribed(string channel, string user) => Heard.Add($"-{user}");
+
+        public void DebugReturn(string message) { }
+    }
+}
