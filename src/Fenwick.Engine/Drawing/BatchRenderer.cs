@@ -1,0 +1,15 @@
+namespace Fenwick.Engine.Drawing;
+
+/// <summary>A renderer whose shape is made anew for each picture. Neighbours that share a material share a draw call.</summary>
+public abstract class BatchRenderer : Renderer
+{
+    private static readonly Material Plain = Material.Effect();
+
+    protected BatchRenderer() => Material = Plain;
+
+    /// <summary>Whether there is nothing to draw just now.</summary>
+    public virtual bool IsEmpty => false;
+
+    /// <summary>Adds its shapes, in world space. Only called when there is a window, so it must not change any state that the game reads.</summary>
+    public abstract void Fill(QuadBatch batch);
+}

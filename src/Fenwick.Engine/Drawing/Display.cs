@@ -1,0 +1,22 @@
+namespace Fenwick.Engine.Drawing;
+
+/// <summary>What a window lends the engine, for the few things that cannot wait until the frame is drawn.</summary>
+public interface IDrawingDevice
+{
+    void Render(Camera camera);
+    void Read(RenderTexture texture, Span<byte> pixels);
+    void Release(RenderTexture texture);
+}
+
+/// <summary>How finely the world is drawn, and by whom.</summary>
+public static class Display
+{
+    /// <summary>Null without a window.</summary>
+    public static IDrawingDevice? Device { get; set; }
+
+    /// <summary>The world's resolution as a share of the window's. The interface is always drawn in full.</summary>
+    public static float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 2); } = 1;
+
+    /// <summary>Samples per pixel of the world; 1 turns anti-aliasing off. A software renderer ignores it.</summary>
+    public static int AntiAliasing { get; set; } = 4;
+}

@@ -1,0 +1,90 @@
+namespace Fenwick.Engine.Drawing;
+
+public enum Shading
+{
+    /// <summary>Lit by sun and sky: for models.</summary>
+    Lit,
+
+    /// <summary>Vertex colours and textures as they are: for maps with baked light, and for effects.</summary>
+    Unlit,
+
+    /// <summary>Only a line round the mesh's silhouette.</summary>
+    Outline,
+}
+
+public enum Blending
+{
+    Opaque,
+
+    /// <summary>Opaque, with holes where alpha is under a half.</summary>
+    Cutout,
+    Alpha,
+    Additive,
+}
+
+/// <summary>How a surface is drawn. Materials are shared: to change one renderer, use its overrides or a copy.</summary>
+public sealed class Material : Asset
+{
+    /// <summary>Lit vertex colours.</summary>
+    public static Material Default { get; } = new() { Name = "Default" };
+
+    public Shading Shading { get; set; }
+    public Blending Blending { get; set; }
+    public bool TwoSided { get; set; }
+    public bool Hazy { get; set; } = true;
+
+    /// <summary>Shows through whatever stands in front of it.</summary>
+    public bool OnTop { get; set; }
+
+    /// <summary>Lies on another surface, and is drawn a little nearer so that the two do not flicker.</summary>
+    public bool Overlay { get; set; }
+    public Vector2 UvScale { get; set; } = Vector2.One;
+    public Vector2 UvOffset { get; set; }
+
+    /// <summary>Added to the offset every second.</summary>
+    public Vector2 UvScroll { get; set; }
+    public PropertyBlock Properties { get; private set; } = new();
+    public bool IsTransparent => Blending is Blending.Alpha or Blending.Additive;
+
+    public Color Color { get => Properties.FindColor(ShaderKeys.BaseColor) ?? Color.White; set => SetColor(ShaderKeys.BaseColor, value); }
+    public Texture? Texture { get => GetTexture(ShaderKeys.BaseMap); set => SetTexture(ShaderKeys.BaseMap, value); }
+    public Texture? Lightmap { get => GetTexture(ShaderKeys.Lightmap); set => SetTexture(ShaderKeys.Lightmap, value); }
+
+    public static Material Lit(Color color, Texture? texture = null) => new() { Color = color, Texture = texture };
+
+    /// <summary>For geometry whose light is in its vertex colours or in a lightmap.</summary>
+    public static Material Baked(Texture? pattern = null, Texture? lightmap = null) => new() { Shading = Shading.Unlit, Texture = pattern, Lightmap = lightmap };
+
+    /// <summary>For particles, lines and trails.</summary>
+    public static Material Effect(Texture? texture = null, Blending blending = Blending.Alpha) => new() { Shading = Shading.Unlit, Blending = blending, TwoSided = true, Texture = texture };
+
+    /// <summary>For marks that lie on a wall or floor.</summary>
+    public static Material Mark(Texture? texture) => new() { Shading = Shading.Unlit, Blending = Blending.Alpha, TwoSided = true, Overlay = true, Texture = texture };
+
+    /// <summary>Use it as a renderer's extra material, or on a second renderer of the same mesh.</summary>
+    public static Material Outline(Color color, float width = 3)
+    {
+        var material = new Material { Shading = Shading.Outline, Color = color, Hazy = false };
+        material.SetFloat(ShaderKeys.OutlineWidth, width);
+        return material;
+    }
+
+    public void SetFloat(string name, float value) => Properties.SetFloat(name, value);
+
+    public void SetColor(string name, Color value) => Properties.SetColor(name, value);
+
+    public void SetTexture(string name, Texture? value) => Properties.SetTexture(name, value);
+
+    public float GetFloat(string name) => Properties.FindFloat(name) ?? 0;
+
+    public Color GetColor(string name) => Properties.FindColor(name) ?? default;
+
+    public Texture? GetTexture(string name) => Properties.FindTexture(name);
+
+    protected override void OnCopied()
+    {
+        var shared = Properties;
+        Properties = new PropertyBlock();
+        Properties.CopyFrom(shared);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Fenwick.Engine.Drawing;
+
+/// <summary>
+/// Triangles as plain arrays. A triangle faces the way that <c>Cross(b - a, c - a)</c> points (clockwise from in front).
+/// Every array but the positions and indices may be left out; those given have one entry per vertex.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    private Bounds? _bounds;
+    private Bounds?[]? _boneBounds;
+
+    public Vector3[] Positions { get; set; } = [];
+    public int[] Indices { get; set; } = [];
+    public Vector3[]? Normals { get; set; }
+
+    /// <summary>May pass 1, for baked light.</summary>
+    public Color[]? Colors { get; set; }
+
+    /// <summary>(0, 0) is the top left of a texture.</summary>
+    public Vector2[]? Uvs { get; set; }
+    public Vector2[]? LightmapUvs { get; set; }
+
+    /// <summary>The one bone that carries each vertex, as an index into <see cref="SkinnedMeshRenderer.Bones"/>.</summary>
+    public byte[]? Bones { get; set; }
+
+    /// <summary>For each bone, from the mesh's space to the bone's. Without them, vertices are in their bone's space.</summary>
+    public Matrix4x4[]? BindPoses { get; set; }
+
+    /// <summary>How much each vertex is multiplied by <see cref="ShaderKeys.TeamColor"/>, from 0 to 1.</summary>
+    public float[]? TeamShares { get; set; }
+
+    /// <summary>How much each vertex shines by itself instead of being lit, from 0 to 1.</summary>
+    public float[]? Glows { get; set; }
+
+    public int Version { get; private set; }
+    public int TriangleCount => Indices.Length / 3;
+    public Bounds Bounds => _bounds ??= Boxes.Around(Positions);
+
+    /// <summary>Call after editing a mesh that may have been drawn or measured already.</summary>
+    public void Changed()
+    {
+        Version++;
+        _bounds = null;
+        _boneBounds = null;
+    }
+
+    /// <summary>The box round each bone's vertices, or null for a bone that carries none.</summary>
+    internal Bounds?[] BoneBounds => _boneBounds ??= MeasureBones();
+
+    private Bounds?[] MeasureBones()
+    {
+        if (Bones is not { Length: > 0 } bones)
+            return [Bounds];
+        var boxes = new Bounds?[bones.Max() + 1];
+        foreach (var part in Enumerable.Range(0, bones.Length).GroupBy(i => bones[i], i => Positions[i]))
+            boxes[part.Key] = Boxes.Around(part.ToArray());
+        return boxes;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Fenwick.Engine.Drawing;
+
+/// <summary>A texture that a <see cref="Camera"/> draws into. Without a window it stays blank.</summary>
+public sealed class RenderTexture : Texture
+{
+    public RenderTexture(int width, int height) : base(Math.Max(1, width), Math.Max(1, height)) => Premultiplied = true;
+
+    public bool AntiAliased { get; init; } = true;
+
+    /// <summary>Copies what has been drawn into a plain texture.</summary>
+    public Texture Read()
+    {
+        var copy = new Texture(Width, Height) { Premultiplied = true };
+        Display.Device?.Read(this, copy.Pixels);
+        return copy;
+    }
+
+    /// <summary>Frees its video memory now instead of when it is collected.</summary>
+    public void Release() => Display.Device?.Release(this);
+}

@@ -1,0 +1,72 @@
+namespace Fenwick.Engine.Drawing;
+
+/// <summary>A picture: four bytes (red, green, blue, alpha) a pixel, top row first. Texture coordinate (0, 0) is its top left.</summary>
+public class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    public Texture(int width, int height, byte[]? pixels = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels is not null && pixels.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"{pixels.Length} bytes do not make a picture of {width}x{height}.", nameof(pixels));
+        (Width, Height) = (width, height);
+        Pixels = pixels!;
+    }
+
+    public static Texture White { get; } = Paint(1, 1, (_, _) => Color.White);
+
+    /// <summary>A white disc that fades out towards its rim.</summary>
+    public static Texture SoftDot { get; } = Paint(64, 64, (u, v) =>
+    {
+        var inside = Num.Clamp01(1 - new Vector2(u - 0.5f, v - 0.5f).Length() * 2);
+        return new Color(1, 1, 1, inside * inside * (3 - 2 * inside));
+    });
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get => field ??= new byte[Width * Height * BytesPerPixel]; private init; }
+
+    /// <summary>Tiles instead of stretching its edge.</summary>
+    public bool Repeat { get; set; }
+
+    /// <summary>For pictures seen from afar or much reduced.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>Blends between pixels; off shows them as squares.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>The colours are multiplied by alpha already.</summary>
+    public bool Premultiplied { get; set; }
+    public int Version { get; private set; }
+
+    public Color this[int x, int y]
+    {
+        get
+        {
+            var pixel = Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+            return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+        }
+        set
+        {
+            var pixel = Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = (ToByte(value.R), ToByte(value.G), ToByte(value.B), ToByte(value.A));
+        }
+    }
+
+    /// <summary>Asks for the colour at the middle of each pixel, in coordinates from 0 to 1.</summary>
+    public static Texture Paint(int width, int height, Func<float, float, Color> colorAt, bool tiling = false)
+    {
+        var texture = new Texture(width, height) { Repeat = tiling, Mipmaps = tiling };
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            texture[x, y] = colorAt((x + 0.5f) / width, (y + 0.5f) / height);
+        return texture;
+    }
+
+    /// <summary>Call after editing the pixels of a texture that may have been drawn already.</summary>
+    public void Changed() => Version++;
+
+    private static byte ToByte(float share) => (byte)(Num.Clamp01(share) * 255 + 0.5f);
+}
