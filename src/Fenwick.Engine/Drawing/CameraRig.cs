@@ -38,6 +38,10 @@ public sealed class CameraRig : Component
             Transform.Position = Vector3.Lerp(Transform.Position, leader.Position + offset, follow);
         }
         if (LookAt is { } subject && subject.Object.Exists())
-            Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Quaternion.LookRotation(subject.Position + LookOffset - Transform.Position), look);
+            Transform.Rotation = Quaternion.Slerp(
+                Transform.Rotation,
+                Quaternion.LookRotation(subject.Position + LookOffset - Transform.Position),
+                look
+            );
     }
 }

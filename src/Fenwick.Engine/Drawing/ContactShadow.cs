@@ -14,7 +14,8 @@ public sealed class ContactShadow : BatchRenderer
     public float Radius { get; set; } = 0.7f;
     public float Strength { get; set; } = 0.6f;
 
-    public override Bounds Bounds => new(Transform.Position - Vector3.UnitY * (FadeHeight / 2), new Vector3(Radius * 2, FadeHeight, Radius * 2));
+    public override Bounds Bounds =>
+        new(Transform.Position - Vector3.UnitY * (FadeHeight / 2), new Vector3(Radius * 2, FadeHeight, Radius * 2));
 
     public override void Fill(QuadBatch batch)
     {
@@ -22,6 +23,11 @@ public sealed class ContactShadow : BatchRenderer
         var (point, normal) = Scenery.Current.GroundBelow?.Invoke(feet) ?? (feet, Vector3.UnitY);
         var strength = Strength * Num.Clamp01(1 - (feet.Y - point.Y) / FadeHeight);
         var right = Vector3.Cross(normal, Vector3.UnitZ).Normalized;
-        batch.Quad(point + normal * Lift, right * Radius, Vector3.Cross(right, normal) * Radius, new Color(0.02f, 0.03f, 0.07f, strength));
+        batch.Quad(
+            point + normal * Lift,
+            right * Radius,
+            Vector3.Cross(right, normal) * Radius,
+            new Color(0.02f, 0.03f, 0.07f, strength)
+        );
     }
 }

@@ -16,7 +16,7 @@ public sealed class Decal : BatchRenderer
     public Vector3 Size { get; set; } = Vector3.One;
     public Color Color { get; set; } = Color.White;
 
-    public override Bounds Bounds => Boxes.Moved(new Bounds(Vector3.Zero, Size), Transform.LocalToWorld);
+    public override Bounds Bounds => new Bounds(Vector3.Zero, Size).Transformed(Transform.LocalToWorld);
 
     public override void Fill(QuadBatch batch)
     {
@@ -24,7 +24,20 @@ public sealed class Decal : BatchRenderer
         if (boxToWorld != _projectedFrom)
             Project(boxToWorld);
         for (var i = 0; i < _corners.Count; i += 3)
-            batch.Triangle(_corners[i] with { Color = Color }, _corners[i + 1] with { Color = Color }, _corners[i + 2] with { Color = Color });
+            batch.Triangle(
+                _corners[i] with
+                {
+                    Color = Color,
+                },
+                _corners[i + 1] with
+                {
+                    Color = Color,
+                },
+                _corners[i + 2] with
+                {
+                    Color = Color,
+                }
+            );
     }
 
     private void Project(Matrix4x4 boxToWorld)
@@ -35,18 +48,22 @@ public sealed class Decal : BatchRenderer
             return;
         var reach = Bounds;
         foreach (var renderer in All)
-            if (renderer is MeshRenderer { ReceivesDecals: true, Mesh: { } mesh } && Boxes.Overlap(reach, renderer.Bounds))
+            if (renderer is MeshRenderer { ReceivesDecals: true, Mesh: { } mesh } && reach.Intersects(renderer.Bounds))
                 Cut(mesh, renderer.Transform.LocalToWorld * worldToBox);
     }
 
     private void Cut(Mesh mesh, Matrix4x4 meshToBox)
     {
-        Span<Vector3> polygon = stackalloc Vector3[MaxCorners], spare = stackalloc Vector3[MaxCorners];
+        Span<Vector3> polygon = stackalloc Vector3[MaxCorners],
+            spare = stackalloc Vector3[MaxCorners];
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
             for (var corner = 0; corner < 3; corner++)
                 polygon[corner] = Vector3.Transform(mesh.Positions[mesh.Indices[i + corner]], meshToBox);
-            if (Vector3.Cross((polygon[1] - polygon[0]) * Size, (polygon[2] - polygon[0]) * Size).Normalized.Z > -LeastFacing)
+            if (
+                Vector3.Cross((polygon[1] - polygon[0]) * Size, (polygon[2] - polygon[0]) * Size).Normalized.Z
+                > -LeastFacing
+            )
                 continue;
             var count = 3;
             for (var axis = 0; axis < 3 && count > 0; axis++)
@@ -59,15 +76,18 @@ public sealed class Decal : BatchRenderer
         }
     }
 
-    private BatchVertex Placed(Vector3 inBox) => new(Vector3.Transform(inBox, _projectedFrom), new Vector2(0.5f + inBox.X, 0.5f - inBox.Y), default);
+    private BatchVertex Placed(Vector3 inBox) =>
+        new(Vector3.Transform(inBox, _projectedFrom), new Vector2(0.5f + inBox.X, 0.5f - inBox.Y), default);
 
     private static int Clip(ReadOnlySpan<Vector3> polygon, Span<Vector3> kept, int axis, float side)
     {
         var count = 0;
         for (var i = 0; i < polygon.Length; i++)
         {
-            Vector3 from = polygon[i], to = polygon[(i + 1) % polygon.Length];
-            float fromInside = 0.5f - from[axis] * side, toInside = 0.5f - to[axis] * side;
+            Vector3 from = polygon[i],
+                to = polygon[(i + 1) % polygon.Length];
+            float fromInside = 0.5f - from[axis] * side,
+                toInside = 0.5f - to[axis] * side;
             if (fromInside >= 0 && count < kept.Length)
                 kept[count++] = from;
             if (fromInside * toInside < 0 && count < kept.Length)

@@ -15,7 +15,11 @@ public static class Display
     public static IDrawingDevice? Device { get; set; }
 
     /// <summary>The world's resolution as a share of the window's. The interface is always drawn in full.</summary>
-    public static float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 2); } = 1;
+    public static float RenderScale
+    {
+        get;
+        set => field = Math.Clamp(value, 0.25f, 2);
+    } = 1;
 
     /// <summary>Samples per pixel of the world; 1 turns anti-aliasing off. A software renderer ignores it.</summary>
     public static int AntiAliasing { get; set; } = 4;

@@ -8,7 +8,8 @@ public readonly struct Frustum(Matrix4x4 worldToClip)
     /// <summary>May say yes for a box just outside a corner; never says no for one inside.</summary>
     public bool Touches(Bounds box)
     {
-        Vector4 centre = new(box.Center, 1), half = new(box.Size / 2, 0);
+        Vector4 centre = new(box.Centre, 1),
+            half = new(box.Size / 2, 0);
         for (var axis = 0; axis < 3; axis++)
             if (Behind(_columns.W + _columns[axis]) || Behind(_columns.W - _columns[axis]))
                 return false;

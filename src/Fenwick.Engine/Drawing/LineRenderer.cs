@@ -20,9 +20,9 @@ public sealed class LineRenderer : BatchRenderer
     {
         get
         {
-            var box = Boxes.Around(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Points));
-            box = WorldSpace ? box : Boxes.Moved(box, Transform.LocalToWorld);
-            return new Bounds(box.Center, box.Size + new Vector3(Math.Max(StartWidth, EndWidth)));
+            var box = Bounds.Around(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Points));
+            box = WorldSpace ? box : box.Transformed(Transform.LocalToWorld);
+            return new Bounds(box.Centre, box.Size + new Vector3(Math.Max(StartWidth, EndWidth)));
         }
     }
 
@@ -48,7 +48,12 @@ public sealed class LineRenderer : BatchRenderer
         for (var i = 0; i < Points.Count; i++)
         {
             var along = i / (Points.Count - 1f);
-            _ribbon[i] = new RibbonPoint(Vector3.Transform(Points[i], toWorld), Num.Lerp(StartWidth, EndWidth, along), Color.Lerp(StartColor, EndColor, along), along);
+            _ribbon[i] = new RibbonPoint(
+                Vector3.Transform(Points[i], toWorld),
+                Num.Lerp(StartWidth, EndWidth, along),
+                Color.Lerp(StartColor, EndColor, along),
+                along
+            );
         }
         batch.Ribbon(_ribbon.AsSpan(0, Points.Count));
     }

@@ -43,28 +43,68 @@ public sealed class Material : Asset
 
     /// <summary>Added to the offset every second.</summary>
     public Vector2 UvScroll { get; set; }
-    public PropertyBlock Properties { get; private set; } = new();
+
+    [field: RunTime]
+    public PropertyBlock Properties { get; } = new();
     public bool IsTransparent => Blending is Blending.Alpha or Blending.Additive;
 
-    public Color Color { get => Properties.FindColor(ShaderKeys.BaseColor) ?? Color.White; set => SetColor(ShaderKeys.BaseColor, value); }
-    public Texture? Texture { get => GetTexture(ShaderKeys.BaseMap); set => SetTexture(ShaderKeys.BaseMap, value); }
-    public Texture? Lightmap { get => GetTexture(ShaderKeys.Lightmap); set => SetTexture(ShaderKeys.Lightmap, value); }
+    public Color Color
+    {
+        get => Properties.FindColor(ShaderKeys.BaseColor) ?? Color.White;
+        set => SetColor(ShaderKeys.BaseColor, value);
+    }
+    public Texture? Texture
+    {
+        get => GetTexture(ShaderKeys.BaseMap);
+        set => SetTexture(ShaderKeys.BaseMap, value);
+    }
+    public Texture? Lightmap
+    {
+        get => GetTexture(ShaderKeys.Lightmap);
+        set => SetTexture(ShaderKeys.Lightmap, value);
+    }
 
     public static Material Lit(Color color, Texture? texture = null) => new() { Color = color, Texture = texture };
 
     /// <summary>For geometry whose light is in its vertex colours or in a lightmap.</summary>
-    public static Material Baked(Texture? pattern = null, Texture? lightmap = null) => new() { Shading = Shading.Unlit, Texture = pattern, Lightmap = lightmap };
+    public static Material Baked(Texture? pattern = null, Texture? lightmap = null) =>
+        new()
+        {
+            Shading = Shading.Unlit,
+            Texture = pattern,
+            Lightmap = lightmap,
+        };
 
     /// <summary>For particles, lines and trails.</summary>
-    public static Material Effect(Texture? texture = null, Blending blending = Blending.Alpha) => new() { Shading = Shading.Unlit, Blending = blending, TwoSided = true, Texture = texture };
+    public static Material Effect(Texture? texture = null, Blending blending = Blending.Alpha) =>
+        new()
+        {
+            Shading = Shading.Unlit,
+            Blending = blending,
+            TwoSided = true,
+            Texture = texture,
+        };
 
     /// <summary>For marks that lie on a wall or floor.</summary>
-    public static Material Mark(Texture? texture) => new() { Shading = Shading.Unlit, Blending = Blending.Alpha, TwoSided = true, Overlay = true, Texture = texture };
+    public static Material Mark(Texture? texture) =>
+        new()
+        {
+            Shading = Shading.Unlit,
+            Blending = Blending.Alpha,
+            TwoSided = true,
+            Overlay = true,
+            Texture = texture,
+        };
 
     /// <summary>Use it as a renderer's extra material, or on a second renderer of the same mesh.</summary>
     public static Material Outline(Color color, float width = 3)
     {
-        var material = new Material { Shading = Shading.Outline, Color = color, Hazy = false };
+        var material = new Material
+        {
+            Shading = Shading.Outline,
+            Color = color,
+            Hazy = false,
+        };
         material.SetFloat(ShaderKeys.OutlineWidth, width);
         return material;
     }
@@ -81,10 +121,11 @@ public sealed class Material : Asset
 
     public Texture? GetTexture(string name) => Properties.FindTexture(name);
 
-    protected override void OnCopied()
+    /// <summary>A copy with its own properties.</summary>
+    public Material Copy()
     {
-        var shared = Properties;
-        Properties = new PropertyBlock();
-        Properties.CopyFrom(shared);
+        var copy = AssetExtensions.Copy(this);
+        copy.Properties.CopyFrom(Properties);
+        return copy;
     }
 }

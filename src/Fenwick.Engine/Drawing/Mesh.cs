@@ -34,7 +34,7 @@ public sealed class Mesh : Asset
 
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
-    public Bounds Bounds => _bounds ??= Boxes.Around(Positions);
+    public Bounds Bounds => _bounds ??= Bounds.Around(Positions);
 
     /// <summary>Call after editing a mesh that may have been drawn or measured already.</summary>
     public void Changed()
@@ -53,7 +53,7 @@ public sealed class Mesh : Asset
             return [Bounds];
         var boxes = new Bounds?[bones.Max() + 1];
         foreach (var part in Enumerable.Range(0, bones.Length).GroupBy(i => bones[i], i => Positions[i]))
-            boxes[part.Key] = Boxes.Around(part.ToArray());
+            boxes[part.Key] = Bounds.Around(part.ToArray());
         return boxes;
     }
 }

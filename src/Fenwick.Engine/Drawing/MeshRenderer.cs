@@ -8,9 +8,16 @@ public class MeshRenderer : Renderer
     /// <summary>Whether a <see cref="Decal"/> is projected on it: true for a map's walls and floors.</summary>
     public bool ReceivesDecals { get; set; }
 
-    public override Bounds Bounds => Boxes.Moved(Mesh?.Bounds ?? default, Transform.LocalToWorld);
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     /// <summary>Makes an object that shows a mesh.</summary>
-    public static MeshRenderer Create(Mesh mesh, Material? material = null, SceneObject? parent = null, string? name = null) =>
-        new SceneObject(name ?? mesh.Name, parent).Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? Material.Default));
+    public static MeshRenderer Create(
+        Mesh mesh,
+        Material? material = null,
+        Transform? parent = null,
+        string? name = null
+    ) =>
+        new SceneObject(name ?? mesh.Name, parent).Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.Material) = (mesh, material ?? Material.Default)
+        );
 }

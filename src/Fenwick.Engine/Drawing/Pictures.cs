@@ -8,7 +8,8 @@ public static class Pictures
 {
     public static byte[] ToPng(this Texture texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
 
-    public static byte[] ToJpeg(this Texture texture, int quality = 85) => Encode(texture, SKEncodedImageFormat.Jpeg, quality);
+    public static byte[] ToJpeg(this Texture texture, int quality = 85) =>
+        Encode(texture, SKEncodedImageFormat.Jpeg, quality);
 
     /// <summary>Null when the bytes are not a picture.</summary>
     public static Texture? Decode(byte[] file)
@@ -45,5 +46,10 @@ public static class Pictures
     }
 
     private static SKImageInfo Describe(Texture texture) =>
-        new(texture.Width, texture.Height, SKColorType.Rgba8888, texture.Premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
+        new(
+            texture.Width,
+            texture.Height,
+            SKColorType.Rgba8888,
+            texture.Premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul
+        );
 }

@@ -5,7 +5,17 @@ public static class Primitives
 {
     /// <summary>Stands in the XY plane and faces -Z, so that it is seen by a camera that looks along +Z.</summary>
     public static Mesh Quad { get; } = Faces("Quad", 0, -Vector3.UnitZ);
-    public static Mesh Cube { get; } = Faces("Cube", 0.5f, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ);
+    public static Mesh Cube { get; } =
+        Faces(
+            "Cube",
+            0.5f,
+            Vector3.UnitX,
+            -Vector3.UnitX,
+            Vector3.UnitY,
+            -Vector3.UnitY,
+            Vector3.UnitZ,
+            -Vector3.UnitZ
+        );
     public static Mesh Sphere { get; } = Ball(rings: 12, segments: 20);
 
     private static Mesh Faces(string name, float distance, params Vector3[] normals)
@@ -35,12 +45,25 @@ public static class Primitives
         for (var ring = 0; ring <= rings; ring++)
         for (var segment = 0; segment <= segments; segment++)
         {
-            int here = uvs.Count, below = here + segments + 1;
+            int here = uvs.Count,
+                below = here + segments + 1;
             uvs.Add(new Vector2((float)segment / segments, (float)ring / rings));
             if (ring < rings && segment < segments)
                 indices.AddRange([here, here + 1, below + 1, here, below + 1, below]);
         }
-        var normals = uvs.Select(uv => new Vector3(MathF.Cos(uv.X * MathF.Tau) * MathF.Sin(uv.Y * MathF.PI), MathF.Cos(uv.Y * MathF.PI), MathF.Sin(uv.X * MathF.Tau) * MathF.Sin(uv.Y * MathF.PI))).ToArray();
-        return new Mesh { Name = "Sphere", Positions = [.. normals.Select(n => n / 2)], Normals = normals, Uvs = [.. uvs], Indices = [.. indices] };
+        var normals = uvs.Select(uv => new Vector3(
+                MathF.Cos(uv.X * MathF.Tau) * MathF.Sin(uv.Y * MathF.PI),
+                MathF.Cos(uv.Y * MathF.PI),
+                MathF.Sin(uv.X * MathF.Tau) * MathF.Sin(uv.Y * MathF.PI)
+            ))
+            .ToArray();
+        return new Mesh
+        {
+            Name = "Sphere",
+            Positions = [.. normals.Select(n => n / 2)],
+            Normals = normals,
+            Uvs = [.. uvs],
+            Indices = [.. indices],
+        };
     }
 }

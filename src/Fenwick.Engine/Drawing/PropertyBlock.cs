@@ -15,9 +15,11 @@ public sealed class PropertyBlock
 
     public void SetTexture(string name, Texture? value) => (_textures ??= [])[name] = value;
 
-    public float? FindFloat(string name) => _floats is not null && _floats.TryGetValue(name, out var value) ? value : null;
+    public float? FindFloat(string name) =>
+        _floats is not null && _floats.TryGetValue(name, out var value) ? value : null;
 
-    public Color? FindColor(string name) => _colors is not null && _colors.TryGetValue(name, out var value) ? value : null;
+    public Color? FindColor(string name) =>
+        _colors is not null && _colors.TryGetValue(name, out var value) ? value : null;
 
     public Texture? FindTexture(string name) => _textures?.GetValueOrDefault(name);
 

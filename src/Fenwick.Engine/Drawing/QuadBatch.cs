@@ -57,8 +57,12 @@ public sealed class QuadBatch
     public void Quad(Vector3 centre, Vector3 toRight, Vector3 toTop, Color color, UvRegion? region = null)
     {
         var (min, max) = region ?? UvRegion.Whole;
-        Quad(new(centre - toRight + toTop, min, color), new(centre + toRight + toTop, new(max.X, min.Y), color),
-            new(centre + toRight - toTop, max, color), new BatchVertex(centre - toRight - toTop, new(min.X, max.Y), color));
+        Quad(
+            new(centre - toRight + toTop, min, color),
+            new(centre + toRight + toTop, new(max.X, min.Y), color),
+            new(centre + toRight - toTop, max, color),
+            new BatchVertex(centre - toRight - toTop, new(min.X, max.Y), color)
+        );
     }
 
     /// <summary>A rectangle that faces the camera, turned by <paramref name="degrees"/>.</summary>
@@ -75,13 +79,15 @@ public sealed class QuadBatch
     /// <summary>A strip through several points, rolled to face the camera.</summary>
     public void Ribbon(ReadOnlySpan<RibbonPoint> points)
     {
-        BatchVertex lastTop = default, lastBottom = default;
+        BatchVertex lastTop = default,
+            lastBottom = default;
         for (var i = 0; i < points.Length; i++)
         {
             var (position, width, color, along) = points[i];
             var direction = points[Math.Min(i + 1, points.Length - 1)].Position - points[Math.Max(i - 1, 0)].Position;
             var side = Across(position, direction) * (width / 2);
-            BatchVertex top = new(position + side, new(along, 0), color), bottom = new(position - side, new(along, 1), color);
+            BatchVertex top = new(position + side, new(along, 0), color),
+                bottom = new(position - side, new(along, 1), color);
             if (i > 0)
                 Quad(lastTop, top, bottom, lastBottom);
             (lastTop, lastBottom) = (top, bottom);
@@ -92,15 +98,24 @@ public sealed class QuadBatch
     public void Add(Mesh mesh, in Matrix4x4 toWorld, Color color)
     {
         for (var i = 0; i < mesh.Indices.Length; i += 3)
-            Triangle(Corner(mesh, i, toWorld, color), Corner(mesh, i + 1, toWorld, color), Corner(mesh, i + 2, toWorld, color));
+            Triangle(
+                Corner(mesh, i, toWorld, color),
+                Corner(mesh, i + 1, toWorld, color),
+                Corner(mesh, i + 2, toWorld, color)
+            );
     }
 
     private static BatchVertex Corner(Mesh mesh, int corner, in Matrix4x4 toWorld, Color color)
     {
         var i = mesh.Indices[corner];
-        var light = mesh.Normals is { } normals ? 0.75f + 0.25f * Vector3.TransformNormal(normals[i], toWorld).Normalized.Y : 1;
-        return new BatchVertex(Vector3.Transform(mesh.Positions[i], toWorld), mesh.Uvs?[i] ?? default,
-            color * (mesh.Colors?[i] ?? Color.White) * new Color(light, light, light, 1));
+        var light = mesh.Normals is { } normals
+            ? 0.75f + 0.25f * Vector3.TransformNormal(normals[i], toWorld).Normalized.Y
+            : 1;
+        return new BatchVertex(
+            Vector3.Transform(mesh.Positions[i], toWorld),
+            mesh.Uvs?[i] ?? default,
+            color * (mesh.Colors?[i] ?? Color.White) * new Color(light, light, light, 1)
+        );
     }
 
     private Vector3 Across(Vector3 at, Vector3 direction)

@@ -3,7 +3,8 @@ namespace Fenwick.Engine.Drawing;
 /// <summary>A texture that a <see cref="Camera"/> draws into. Without a window it stays blank.</summary>
 public sealed class RenderTexture : Texture
 {
-    public RenderTexture(int width, int height) : base(Math.Max(1, width), Math.Max(1, height)) => Premultiplied = true;
+    public RenderTexture(int width, int height)
+        : base(Math.Max(1, width), Math.Max(1, height)) => Premultiplied = true;
 
     public bool AntiAliased { get; init; } = true;
 
@@ -16,5 +17,5 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Frees its video memory now instead of when it is collected.</summary>
-    public void Release() => Display.Device?.Release(this);
+    public void Free() => Display.Device?.Release(this);
 }

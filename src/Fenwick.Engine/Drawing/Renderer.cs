@@ -6,11 +6,12 @@ public abstract class Renderer : Component
     private static readonly List<Renderer> Shown = [];
     private int _slot = -1;
 
-    static Renderer() => Runtime.Resetting += () =>
-    {
-        Shown.ForEach(renderer => renderer._slot = -1);
-        Shown.Clear();
-    };
+    static Renderer() =>
+        Runtime.Resetting += () =>
+        {
+            Shown.ForEach(renderer => renderer._slot = -1);
+            Shown.Clear();
+        };
 
     /// <summary>Every enabled renderer on an active object, in no order.</summary>
     public static IReadOnlyList<Renderer> All => Shown;

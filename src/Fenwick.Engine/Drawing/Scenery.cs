@@ -9,16 +9,21 @@ public sealed record Scenery
     public static Scenery Current { get; set; } = new();
 
     /// <summary>Even light from the front left of a camera that looks along +Z, without haze: for previews and icons.</summary>
-    public static Scenery Studio { get; } = new()
-    {
-        ToSun = new Vector3(-0.45f, 0.65f, -0.6f),
-        SunColor = new Color(0.6f, 0.56f, 0.5f, 1),
-        SkyLight = new Color(0.7f, 0.74f, 0.82f, 1),
-        GroundLight = new Color(0.45f, 0.44f, 0.48f, 1),
-        HazeAmount = 0,
-    };
+    public static Scenery Studio { get; } =
+        new()
+        {
+            ToSun = new Vector3(-0.45f, 0.65f, -0.6f),
+            SunColor = new Color(0.6f, 0.56f, 0.5f, 1),
+            SkyLight = new Color(0.7f, 0.74f, 0.82f, 1),
+            GroundLight = new Color(0.45f, 0.44f, 0.48f, 1),
+            HazeAmount = 0,
+        };
 
-    public Vector3 ToSun { get; init => field = Vector3.Normalize(value); } = Vector3.Normalize(new Vector3(-0.5f, 0.75f, -0.4f));
+    public Vector3 ToSun
+    {
+        get;
+        init => field = Vector3.Normalize(value);
+    } = Vector3.Normalize(new Vector3(-0.5f, 0.75f, -0.4f));
     public Color SunColor { get; init; } = new(0.58f, 0.5f, 0.36f, 1);
 
     /// <summary>The fill on surfaces that face up.</summary>

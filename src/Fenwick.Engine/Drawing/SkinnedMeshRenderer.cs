@@ -8,7 +8,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     public Transform[] Bones
     {
         get;
-        set => field = value.Length <= MaxBones ? value : throw new ArgumentException($"A mesh has at most {MaxBones} bones.");
+        set =>
+            field =
+                value.Length <= MaxBones ? value : throw new ArgumentException($"A mesh has at most {MaxBones} bones.");
     } = [];
 
     public override Bounds Bounds
@@ -21,8 +23,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             {
                 if (parts[bone] is not { } part)
                     continue;
-                var moved = Boxes.Moved(part, BoneToWorld(bone));
-                all = all is { } others ? Boxes.Join(others, moved) : moved;
+                var moved = part.Transformed(BoneToWorld(bone));
+                all = all?.Including(moved) ?? moved;
             }
             return all ?? base.Bounds;
         }

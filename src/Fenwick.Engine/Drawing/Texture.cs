@@ -10,7 +10,10 @@ public class Texture : Asset
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         if (pixels is not null && pixels.Length != width * height * BytesPerPixel)
-            throw new ArgumentException($"{pixels.Length} bytes do not make a picture of {width}x{height}.", nameof(pixels));
+            throw new ArgumentException(
+                $"{pixels.Length} bytes do not make a picture of {width}x{height}.",
+                nameof(pixels)
+            );
         (Width, Height) = (width, height);
         Pixels = pixels!;
     }
@@ -18,15 +21,24 @@ public class Texture : Asset
     public static Texture White { get; } = Paint(1, 1, (_, _) => Color.White);
 
     /// <summary>A white disc that fades out towards its rim.</summary>
-    public static Texture SoftDot { get; } = Paint(64, 64, (u, v) =>
-    {
-        var inside = Num.Clamp01(1 - new Vector2(u - 0.5f, v - 0.5f).Length() * 2);
-        return new Color(1, 1, 1, inside * inside * (3 - 2 * inside));
-    });
+    public static Texture SoftDot { get; } =
+        Paint(
+            64,
+            64,
+            (u, v) =>
+            {
+                var inside = Num.Clamp01(1 - new Vector2(u - 0.5f, v - 0.5f).Length() * 2);
+                return new Color(1, 1, 1, inside * inside * (3 - 2 * inside));
+            }
+        );
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get => field ??= new byte[Width * Height * BytesPerPixel]; private init; }
+    public byte[] Pixels
+    {
+        get => field ??= new byte[Width * Height * BytesPerPixel];
+        private init;
+    }
 
     /// <summary>Tiles instead of stretching its edge.</summary>
     public bool Repeat { get; set; }
@@ -51,7 +63,12 @@ public class Texture : Asset
         set
         {
             var pixel = Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
-            (pixel[0], pixel[1], pixel[2], pixel[3]) = (ToByte(value.R), ToByte(value.G), ToByte(value.B), ToByte(value.A));
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = (
+                ToByte(value.R),
+                ToByte(value.G),
+                ToByte(value.B),
+                ToByte(value.A)
+            );
         }
     }
 

@@ -22,11 +22,12 @@ public sealed class TrailRenderer : BatchRenderer
     {
         get
         {
-            Vector3 min = Transform.Position, max = min;
+            Vector3 min = Transform.Position,
+                max = min;
             foreach (var (position, _) in _points)
                 (min, max) = (Vector3.Min(min, position), Vector3.Max(max, position));
             var margin = new Vector3(Math.Max(StartWidth, EndWidth));
-            return Boxes.Between(min - margin, max + margin);
+            return Bounds.FromCorners(min - margin, max + margin);
         }
     }
 
@@ -48,7 +49,10 @@ public sealed class TrailRenderer : BatchRenderer
     {
         while (_points.Count >= MaxPoints || (_points.Count > 0 && Clock.Time - _points[0].Time > Seconds))
             _points.RemoveAt(0);
-        if (Emitting && (_points.Count == 0 || Vector3.Distance(_points[^1].Position, Transform.Position) >= MinDistance))
+        if (
+            Emitting
+            && (_points.Count == 0 || Vector3.Distance(_points[^1].Position, Transform.Position) >= MinDistance)
+        )
             _points.Add((Transform.Position, Clock.Time));
     }
 
@@ -58,5 +62,6 @@ public sealed class TrailRenderer : BatchRenderer
         Clear();
     }
 
-    private RibbonPoint Aged(Vector3 position, float age) => new(position, Num.Lerp(StartWidth, EndWidth, age), Color.Lerp(StartColor, EndColor, age), age);
+    private RibbonPoint Aged(Vector3 position, float age) =>
+        new(position, Num.Lerp(StartWidth, EndWidth, age), Color.Lerp(StartColor, EndColor, age), age);
 }

@@ -9,7 +9,8 @@ public sealed class Video(float framesPerSecond, IReadOnlyList<byte[]> frames) :
     public int FrameCount => frames.Count;
     public float Duration => frames.Count / framesPerSecond;
 
-    public static Video Of(float framesPerSecond, IEnumerable<Texture> pictures) => new(framesPerSecond, [.. pictures.Select(picture => picture.ToJpeg())]);
+    public static Video Of(float framesPerSecond, IEnumerable<Texture> pictures) =>
+        new(framesPerSecond, [.. pictures.Select(picture => picture.ToJpeg())]);
 
     /// <exception cref="InvalidDataException">The bytes are not a whole video.</exception>
     public static Video FromBytes(byte[] file)
@@ -22,7 +23,9 @@ public sealed class Video(float framesPerSecond, IReadOnlyList<byte[]> frames) :
         var frames = new List<byte[]>();
         while (Left() >= sizeof(int) && reader.ReadInt32() is var length and > 0 && length <= Left())
             frames.Add(reader.ReadBytes(length));
-        return rate > 0 && frames.Count == count ? new Video(rate, frames) : throw new InvalidDataException("The video is damaged.");
+        return rate > 0 && frames.Count == count
+            ? new Video(rate, frames)
+            : throw new InvalidDataException("The video is damaged.");
     }
 
     public byte[] ToBytes()

@@ -33,6 +33,17 @@ public record struct Bounds(Vector3 Centre, Vector3 Size)
     public readonly Vector3 Min => Centre - Extents;
     public readonly Vector3 Max => Centre + Extents;
 
+    public static Bounds Around(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty)
+            return default;
+        Vector3 min = points[0],
+            max = min;
+        foreach (var point in points)
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        return FromCorners(min, max);
+    }
+
     public static Bounds FromCorners(Vector3 min, Vector3 max) => new((min + max) / 2, max - min);
 
     public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
