@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -21,6 +22,7 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly WebApplication _web;
     private readonly ChatService _chat;
     private readonly ApiPipeline _api;
+    private RelayServer? _relay;
     private bool _stopped;
 
     private ServerHost(WebApplication web, BackendCore backend, ChatService chat)
@@ -30,6 +32,7 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     public Uri Address => new(_web.Urls.First());
+    public RelayServer Relay => _relay!;
     public BackendCore Backend { get; }
     public GameContent Content => Backend.Content;
 
@@ -74,6 +77,7 @@ public sealed class ServerHost : IAsyncDisposable
             return;
         await Task.Run(async () =>
             {
+                _relay?.Dispose();
                 using var limit = new CancellationTokenSource(ShutdownLimit);
                 await _web.StopAsync(limit.Token);
                 await _web.DisposeAsync();
@@ -102,6 +106,7 @@ public sealed class ServerHost : IAsyncDisposable
         map?.Invoke(web, backend);
         try
         {
+            host.StartRelay(clock, logs);
             await web.StartAsync();
             return host;
         }
@@ -110,7 +115,9 @@ public sealed class ServerHost : IAsyncDisposable
         {
             await host.DisposeAsync();
             throw new StartupException(
-                $"The server cannot listen on {options.Url}: {error.GetBaseException().Message}"
+                host._relay == null
+                    ? error.Message
+                    : $"The server cannot listen on {options.Url}: {error.GetBaseException().Message}"
             );
         }
     }
@@ -154,6 +161,21 @@ public sealed class ServerHost : IAsyncDisposable
         {
             throw new StartupException($"The certificate {options.Certificate} cannot be read: {error.Message}");
         }
+    }
+
+    private void StartRelay(TimeProvider clock, ILoggerFactory logs)
+    {
+        var options = Backend.Options;
+        var isLocal = Uri.TryCreate(options.Url, UriKind.Absolute, out var url) && url.IsLoopback;
+        var listen = new IPEndPoint(isLocal ? IPAddress.Loopback : IPAddress.Any, options.RelayPort);
+        _relay = new RelayServer(
+            listen,
+            options.Region,
+            ticket => Backend.Sessions.Find(ticket)?.AccountId,
+            clock,
+            logs.CreateLogger("Relay")
+        );
+        Backend.RelayPort = _relay.Port;
     }
 
     private void MapEndpoints()

@@ -12,6 +12,9 @@ public sealed record ServerOptions
     /// <summary>The name under which players reach the relay, if that is not the one in the server's address.</summary>
     public string? RelayHost { get; set; }
 
+    /// <summary>What the relay calls its region.</summary>
+    public string Region { get; set; } = "eu";
+
     public string DataFolder { get; set; } = "server-data";
     public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 

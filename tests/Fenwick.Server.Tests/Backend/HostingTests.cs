@@ -36,6 +36,7 @@ public sealed class HostingTests(TestBackend server) : IClassFixture<TestBackend
             "cannot listen on .* in use",
             await FailedStart(Fresh() with { Url = server.Host.Address.ToString() })
         );
+        Assert.Matches("UDP .* in use", await FailedStart(Fresh() with { RelayPort = server.Host.Relay.Port }));
         var unusable = Fresh(("fenwick.db", new string('x', 4096)));
         Assert.Contains("cannot be opened", await FailedStart(unusable with { DataFolder = unusable.ContentFolder }));
     }
