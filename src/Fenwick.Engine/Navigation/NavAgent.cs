@@ -52,12 +52,14 @@ public sealed class NavAgent : Component
 
     /// <summary>The corner that the agent is heading for.</summary>
     public Vector3 SteeringTarget => HasPath ? _path.Points[_corner] : Transform.Position;
-    public float RemainingDistance => HasPath ? Vector3.Distance(Transform.Position, SteeringTarget) + _path.LengthFrom(_corner) : 0;
+    public float RemainingDistance =>
+        HasPath ? Vector3.Distance(Transform.Position, SteeringTarget) + _path.LengthFrom(_corner) : 0;
 
     /// <summary>False, with the old path kept, when the agent or the target is too far from the mesh.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!IsOnNavMesh || !_mesh!.FindPath(_spot!.Value, target, _path)) return false;
+        if (!IsOnNavMesh || !_mesh!.FindPathFrom(_spot!.Value, target, _path))
+            return false;
         _corner = 1;
         return true;
     }
@@ -66,7 +68,7 @@ public sealed class NavAgent : Component
     public bool CalculatePath(Vector3 target, NavPath path)
     {
         path.Clear();
-        return IsOnNavMesh && _mesh!.FindPath(_spot!.Value, target, path);
+        return IsOnNavMesh && _mesh!.FindPathFrom(_spot!.Value, target, path);
     }
 
     public void ResetPath() => _path.Clear();
@@ -90,7 +92,8 @@ public sealed class NavAgent : Component
     protected override void OnUpdate()
     {
         var delta = Clock.Delta;
-        if (delta <= 0 || !Place()) return;
+        if (delta <= 0 || !Place())
+            return;
 
         var wanted = IsStopped ? Vector2.Zero : FollowPath(delta);
         var push = IsStopped ? Vector2.Zero : Avoid(ref wanted);
@@ -99,7 +102,8 @@ public sealed class NavAgent : Component
 
         var before = _spot!.Value;
         var motion = _steering * delta + push * MathF.Min(1, SeparationPerSecond * delta);
-        if (motion != Vector2.Zero) StandOn(_mesh!.Slide(before, motion));
+        if (motion != Vector2.Zero)
+            StandOn(_mesh!.Slide(before, motion));
         Velocity = (_spot.Value.Point - before.Point) / delta;
         Turn(delta);
     }
@@ -118,10 +122,13 @@ public sealed class NavAgent : Component
             _mesh = NavMesh.Current;
             Forget();
         }
-        if (_spot is not null && Vector3.DistanceSquared(Transform.Position, _placedAt) < 1e-6f) return true;
+        if (_spot is not null && Vector3.DistanceSquared(Transform.Position, _placedAt) < 1e-6f)
+            return true;
         _spot = _mesh?.Locate(Transform.Position, PlacementReach);
-        if (_spot is { } found) StandOn(found);
-        else Forget();
+        if (_spot is { } found)
+            StandOn(found);
+        else
+            Forget();
         return _spot is not null;
     }
 
@@ -133,26 +140,31 @@ public sealed class NavAgent : Component
 
     private Vector2 FollowPath(float delta)
     {
-        if (!HasPath) return Vector2.Zero;
+        if (!HasPath)
+            return Vector2.Zero;
         var here = _spot!.Value;
         var corners = _path.Points;
         var reach = MathF.Max(CornerReach, Speed * delta);
-        while (_corner < corners.Count - 1
-            && (Vector2.Distance(here.Plan, Plan(corners[_corner])) < reach || _mesh!.Sees(here, corners[_corner + 1])))
+        while (
+            _corner < corners.Count - 1
+            && (Vector2.Distance(here.Plan, Plan(corners[_corner])) < reach || _mesh!.Sees(here, corners[_corner + 1]))
+        )
             _corner++;
 
         if (Clock.Time >= _nextSightCheck)
         {
             // Momentum and other agents can carry it behind a wall that the path went round.
             _nextSightCheck = Clock.Time + SightCheckInterval;
-            if (!_mesh!.Sees(here, corners[_corner])) SetDestination(Destination);
+            if (!_mesh!.Sees(here, corners[_corner]))
+                SetDestination(Destination);
         }
 
         var toGo = RemainingDistance - StoppingDistance;
         var offset = Plan(corners[_corner]) - here.Plan;
         if (toGo <= ArrivalReach || offset == Vector2.Zero)
         {
-            if (_corner == corners.Count - 1 && offset.Length() <= ArrivalReach) ResetPath();
+            if (_corner == corners.Count - 1 && offset.Length() <= ArrivalReach)
+                ResetPath();
             return Vector2.Zero;
         }
         var brakingSpeed = MathF.Min(MathF.Sqrt(Acceleration * toGo), toGo / delta);
@@ -164,34 +176,49 @@ public sealed class NavAgent : Component
     {
         var here = _spot!.Value;
         var speed = wanted.Length();
-        Vector2 push = default, swerve = default;
+        Vector2 push = default,
+            swerve = default;
         foreach (var other in Agents)
         {
-            if (other == this || other._spot is not { } there || MathF.Abs(there.Point.Y - here.Point.Y) > SameFloor) continue;
+            if (other == this || other._spot is not { } there || MathF.Abs(there.Point.Y - here.Point.Y) > SameFloor)
+                continue;
             var offset = there.Plan - here.Plan;
             var (distance, room) = (offset.Length(), Radius + other.Radius);
             if (distance < room && other.AvoidancePriority <= AvoidancePriority)
-                push -= (distance > 1e-4f ? offset / distance : Vector2.UnitX * Math.Sign(other.Object.InstanceId - Object.InstanceId)) * (room - distance);
+                push -=
+                    (
+                        distance > 1e-4f
+                            ? offset / distance
+                            : Vector2.UnitX * Math.Sign(other.Object.InstanceId - Object.InstanceId)
+                    ) * (room - distance);
 
             var closing = wanted - other._steering;
             var when = Vector2.Dot(offset, closing) / (closing.LengthSquared() + 1e-6f);
-            if (speed == 0 || when is <= 0 or > LookAheadSeconds) continue;
+            if (speed == 0 || when is <= 0 or > LookAheadSeconds)
+                continue;
             var miss = offset - closing * when;
-            if (miss.Length() >= room) continue;
+            if (miss.Length() >= room)
+                continue;
             // Head on, both keep right.
             var right = new Vector2(wanted.Y, -wanted.X) / speed;
             swerve += (Vector2.Dot(miss, right) > 0.05f ? -right : right) * (1 - when / LookAheadSeconds);
         }
-        if (swerve != Vector2.Zero) wanted = Vector2.Normalize(wanted + swerve * speed) * speed;
+        if (swerve != Vector2.Zero)
+            wanted = Vector2.Normalize(wanted + swerve * speed) * speed;
         return push;
     }
 
     private void Turn(float delta)
     {
-        if (AngularSpeed <= 0 || _steering.LengthSquared() < 0.01f) return;
+        if (AngularSpeed <= 0 || _steering.LengthSquared() < 0.01f)
+            return;
         var yaw = Transform.Rotation.EulerAngles.Y;
         var turn = Num.DeltaAngle(yaw, float.RadiansToDegrees(MathF.Atan2(_steering.X, _steering.Y)));
-        Transform.Rotation = Quaternion.Euler(0, yaw + Math.Clamp(turn, -AngularSpeed * delta, AngularSpeed * delta), 0);
+        Transform.Rotation = Quaternion.Euler(
+            0,
+            yaw + Math.Clamp(turn, -AngularSpeed * delta, AngularSpeed * delta),
+            0
+        );
     }
 
     private static Vector2 Plan(Vector3 point) => new(point.X, point.Z);

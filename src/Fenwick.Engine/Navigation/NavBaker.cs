@@ -28,7 +28,13 @@ internal static class NavBaker
         return DropIslands(grid, settings);
     }
 
-    private static List<Slab> Slice(IReadOnlyList<Volume> solids, Vector2 origin, int width, int depth, NavBakeSettings settings)
+    private static List<Slab> Slice(
+        IReadOnlyList<Volume> solids,
+        Vector2 origin,
+        int width,
+        int depth,
+        NavBakeSettings settings
+    )
     {
         var size = settings.CellSize;
         var leastUp = MathF.Cos(float.DegreesToRadians(settings.MaxSlope));
@@ -46,12 +52,18 @@ internal static class NavBaker
                 var reach = solid.Max.Y - solid.Min.Y + 2;
                 var above = new Vector3(centre.X, solid.Max.Y + 1, centre.Y);
                 var below = new Vector3(centre.X, solid.Min.Y - 1, centre.Y);
-                if (!solid.Cast(above, radius, -Vector3.UnitY, reach, out var down, out var normal)) continue;
+                if (!solid.Cast(above, radius, -Vector3.UnitY, reach, out var down, out var normal))
+                    continue;
                 var top = above.Y - down - normal.Y * radius;
                 var face = solid.FaceBelow(new Vector3(centre.X, above.Y - down, centre.Y) - normal * radius, normal);
-                if (solid.Cast(above, 0, -Vector3.UnitY, reach, out var exact, out var exactNormal) && exactNormal.Y >= leastUp)
+                if (
+                    solid.Cast(above, 0, -Vector3.UnitY, reach, out var exact, out var exactNormal)
+                    && exactNormal.Y >= leastUp
+                )
                     (top, face) = (above.Y - exact, exactNormal);
-                var bottom = solid.Cast(below, radius, Vector3.UnitY, reach, out var up, out normal) ? below.Y + up - normal.Y * radius : top;
+                var bottom = solid.Cast(below, radius, Vector3.UnitY, reach, out var up, out normal)
+                    ? below.Y + up - normal.Y * radius
+                    : top;
                 slabs.Add(new Slab(z * width + x, MathF.Min(bottom, top), top, face.Y >= leastUp));
             }
         }
@@ -64,23 +76,27 @@ internal static class NavBaker
         var starts = new int[width * depth + 1];
         var heights = new List<float>();
         var ceilings = new List<float>();
-        for (var i = 0; i < slabs.Count;)
+        for (var i = 0; i < slabs.Count; )
         {
             var (column, _, top, walkable) = slabs[i];
             for (i++; i < slabs.Count && slabs[i].Column == column && slabs[i].Bottom <= top + SameFloor; i++)
             {
                 var rise = slabs[i].Top - top;
-                if (rise > SameFloor) walkable = slabs[i].Walkable;
-                else if (rise > -SameFloor) walkable |= slabs[i].Walkable;
+                if (rise > SameFloor)
+                    walkable = slabs[i].Walkable;
+                else if (rise > -SameFloor)
+                    walkable |= slabs[i].Walkable;
                 top = MathF.Max(top, slabs[i].Top);
             }
             var ceiling = i < slabs.Count && slabs[i].Column == column ? slabs[i].Bottom : float.PositiveInfinity;
-            if (!walkable || ceiling - top < settings.AgentHeight) continue;
+            if (!walkable || ceiling - top < settings.AgentHeight)
+                continue;
             heights.Add(top);
             ceilings.Add(ceiling);
             starts[column + 1]++;
         }
-        for (var column = 1; column < starts.Length; column++) starts[column] += starts[column - 1];
+        for (var column = 1; column < starts.Length; column++)
+            starts[column] += starts[column - 1];
 
         var links = new int[heights.Count * NavGrid.Sides];
         Array.Fill(links, NavGrid.None);
@@ -89,10 +105,14 @@ internal static class NavBaker
         for (var side = 0; side < NavGrid.Sides; side++)
         {
             var (x, z) = (grid.X(cell) + NavGrid.StepX[side], grid.Z(cell) + NavGrid.StepZ[side]);
-            if (x < 0 || z < 0 || x >= width || z >= depth) continue;
+            if (x < 0 || z < 0 || x >= width || z >= depth)
+                continue;
             for (var next = starts[z * width + x]; next < starts[z * width + x + 1]; next++)
-                if (MathF.Abs(heights[next] - heights[cell]) <= settings.StepHeight
-                    && MathF.Min(ceilings[next], ceilings[cell]) - MathF.Max(heights[next], heights[cell]) >= settings.AgentHeight)
+                if (
+                    MathF.Abs(heights[next] - heights[cell]) <= settings.StepHeight
+                    && MathF.Min(ceilings[next], ceilings[cell]) - MathF.Max(heights[next], heights[cell])
+                        >= settings.AgentHeight
+                )
                     links[cell * NavGrid.Sides + side] = next;
         }
         return grid;
@@ -103,7 +123,8 @@ internal static class NavBaker
         for (var side = 0; side < NavGrid.Sides; side++)
         {
             var next = grid.Neighbour(cell, side);
-            if (next == NavGrid.None || diagonals && grid.Neighbour(next, (side + 1) % NavGrid.Sides) == NavGrid.None) return false;
+            if (next == NavGrid.None || diagonals && grid.Neighbour(next, (side + 1) % NavGrid.Sides) == NavGrid.None)
+                return false;
         }
         return true;
     }
@@ -114,8 +135,11 @@ internal static class NavBaker
         if (settings.ReachableFrom.Count == 0)
             return grid.Where(cell => sizes[islands[cell]] * grid.CellSize * grid.CellSize >= settings.MinIslandArea);
 
-        var wanted = settings.ReachableFrom.Select(point => grid.CellAt(point, SeedHeightTolerance))
-            .Where(cell => cell != NavGrid.None).Select(cell => islands[cell]).ToHashSet();
+        var wanted = settings
+            .ReachableFrom.Select(point => grid.CellAt(point, SeedHeightTolerance))
+            .Where(cell => cell != NavGrid.None)
+            .Select(cell => islands[cell])
+            .ToHashSet();
         return grid.Where(cell => wanted.Contains(islands[cell]));
     }
 }

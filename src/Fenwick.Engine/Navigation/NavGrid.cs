@@ -4,10 +4,22 @@ namespace Fenwick.Engine.Navigation;
 /// Walkable ground as square cells. A column holds one cell for each floor, and a cell is linked to the
 /// neighbours that can be stepped onto, which is what keeps a bridge apart from the road beneath it.
 /// </summary>
-internal sealed class NavGrid(Vector2 origin, float cellSize, int width, int depth, int[] columnStarts, float[] heights, int[] links)
+internal sealed class NavGrid(
+    Vector2 origin,
+    float cellSize,
+    int width,
+    int depth,
+    int[] columnStarts,
+    float[] heights,
+    int[] links
+)
 {
     public const int None = -1;
-    public const int East = 0, North = 1, West = 2, South = 3, Sides = 4;
+    public const int East = 0,
+        North = 1,
+        West = 2,
+        South = 3,
+        Sides = 4;
 
     /// <summary>Keeps a point that is pressed against an edge inside its own cell.</summary>
     public const float EdgeMargin = 0.002f;
@@ -39,13 +51,15 @@ internal sealed class NavGrid(Vector2 origin, float cellSize, int width, int dep
     {
         var x = MathF.Floor((point.X - Origin.X) / CellSize);
         var z = MathF.Floor((point.Z - Origin.Y) / CellSize);
-        if (!(x >= 0 && z >= 0 && x < Width && z < Depth)) return None;
+        if (!(x >= 0 && z >= 0 && x < Width && z < Depth))
+            return None;
         var column = (int)z * Width + (int)x;
         var best = None;
         for (var cell = ColumnStarts[column]; cell < ColumnStarts[column + 1]; cell++)
         {
             var gap = MathF.Abs(Heights[cell] - point.Y);
-            if (gap <= heightTolerance) (best, heightTolerance) = (cell, gap);
+            if (gap <= heightTolerance)
+                (best, heightTolerance) = (cell, gap);
         }
         return best;
     }
@@ -56,7 +70,8 @@ internal sealed class NavGrid(Vector2 origin, float cellSize, int width, int dep
         var corner = Corner(cell);
         spot = Vector2.Clamp(spot, corner + new Vector2(EdgeMargin), corner + new Vector2(CellSize - EdgeMargin));
         var offCentre = (spot - corner) / CellSize - new Vector2(0.5f);
-        var height = Heights[cell]
+        var height =
+            Heights[cell]
             + Rise(cell, offCentre.X > 0 ? East : West) * MathF.Abs(offCentre.X)
             + Rise(cell, offCentre.Y > 0 ? North : South) * MathF.Abs(offCentre.Y);
         return new Vector3(spot.X, height, spot.Y);
@@ -79,12 +94,17 @@ internal sealed class NavGrid(Vector2 origin, float cellSize, int width, int dep
         {
             var alongX = nextX < nextZ;
             var next = Neighbour(cell, alongX ? sideX : sideZ);
-            if (next != None) cell = next;
-            else if (slide) clear = false;
-            else return false;
+            if (next != None)
+                cell = next;
+            else if (slide)
+                clear = false;
+            else
+                return false;
 
-            if (alongX) nextX = next == None ? float.PositiveInfinity : nextX + strideX;
-            else nextZ = next == None ? float.PositiveInfinity : nextZ + strideZ;
+            if (alongX)
+                nextX = next == None ? float.PositiveInfinity : nextX + strideX;
+            else
+                nextZ = next == None ? float.PositiveInfinity : nextZ + strideZ;
         }
         return clear;
     }
@@ -98,7 +118,8 @@ internal sealed class NavGrid(Vector2 origin, float cellSize, int width, int dep
         var open = new Stack<int>();
         for (var seed = 0; seed < Count; seed++)
         {
-            if (islands[seed] != None) continue;
+            if (islands[seed] != None)
+                continue;
             var size = 0;
             islands[seed] = sizes.Count;
             open.Push(seed);
@@ -129,15 +150,25 @@ internal sealed class NavGrid(Vector2 origin, float cellSize, int width, int dep
             renumbered[kept[i]] = i;
             starts[_columns[kept[i]] + 1]++;
         }
-        for (var column = 1; column < starts.Length; column++) starts[column] += starts[column - 1];
+        for (var column = 1; column < starts.Length; column++)
+            starts[column] += starts[column - 1];
 
         var keptLinks = new int[kept.Length * Sides];
         for (var i = 0; i < keptLinks.Length; i++)
             keptLinks[i] = Neighbour(kept[i / Sides], i % Sides) is var next and not None ? renumbered[next] : None;
-        return new NavGrid(Origin, CellSize, Width, Depth, starts, Array.ConvertAll(kept, cell => Heights[cell]), keptLinks);
+        return new NavGrid(
+            Origin,
+            CellSize,
+            Width,
+            Depth,
+            starts,
+            Array.ConvertAll(kept, cell => Heights[cell]),
+            keptLinks
+        );
     }
 
-    private float Rise(int cell, int side) => Neighbour(cell, side) is var next and not None ? Heights[next] - Heights[cell] : 0;
+    private float Rise(int cell, int side) =>
+        Neighbour(cell, side) is var next and not None ? Heights[next] - Heights[cell] : 0;
 
     private static int[] ColumnOfEachCell(int[] starts)
     {

@@ -33,15 +33,27 @@ public sealed partial class NavMesh
         {
             // Unpacking everything first has the checksum verified before any length is believed.
             using var unpacked = new MemoryStream();
-            using (var packed = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress)) packed.CopyTo(unpacked);
+            using (var packed = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress))
+                packed.CopyTo(unpacked);
             unpacked.Position = 0;
             using var reader = new BinaryReader(unpacked);
-            if (reader.ReadInt32() != FormatVersion) return null;
+            if (reader.ReadInt32() != FormatVersion)
+                return null;
             var origin = new Vector2(reader.ReadSingle(), reader.ReadSingle());
             var (cellSize, width, depth) = (reader.ReadSingle(), reader.ReadInt32(), reader.ReadInt32());
             var starts = Read<int>(unpacked, width * depth + 1);
             var heights = Read<float>(unpacked, starts[^1]);
-            return new NavMesh(new NavGrid(origin, cellSize, width, depth, starts, heights, Read<int>(unpacked, heights.Length * NavGrid.Sides)));
+            return new NavMesh(
+                new NavGrid(
+                    origin,
+                    cellSize,
+                    width,
+                    depth,
+                    starts,
+                    heights,
+                    Read<int>(unpacked, heights.Length * NavGrid.Sides)
+                )
+            );
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
@@ -49,9 +61,11 @@ public sealed partial class NavMesh
         }
     }
 
-    private static T[] Read<T>(Stream stream, int count) where T : unmanaged
+    private static T[] Read<T>(Stream stream, int count)
+        where T : unmanaged
     {
-        if (count < 0 || count > stream.Length) throw new InvalidDataException();
+        if (count < 0 || count > stream.Length)
+            throw new InvalidDataException();
         var values = new T[count];
         stream.ReadExactly(MemoryMarshal.AsBytes(values.AsSpan()));
         return values;

@@ -31,7 +31,12 @@ public sealed partial class NavMesh
 
     /// <summary>Bakes the solid ones among the colliders, active or not, where they stand now.</summary>
     public static NavMesh Bake(IEnumerable<Collider> colliders, NavBakeSettings? settings = null) =>
-        new(NavBaker.Bake([.. colliders.Where(collider => !collider.IsTrigger).Select(collider => collider.Volume)], settings ?? new()));
+        new(
+            NavBaker.Bake(
+                [.. colliders.Where(collider => !collider.IsTrigger).Select(collider => collider.Volume)],
+                settings ?? new()
+            )
+        );
 
     /// <summary>Finds the nearest point of the mesh; without one in reach, <paramref name="nearest"/> is the point itself.</summary>
     public bool TryGetNearest(Vector3 point, float maxDistance, out Vector3 nearest)
@@ -45,20 +50,26 @@ public sealed partial class NavMesh
     public bool FindPath(Vector3 from, Vector3 to, NavPath path)
     {
         path.Clear();
-        return Locate(from, SnapDistance) is { } start && FindPath(start, to, path);
+        return Locate(from, SnapDistance) is { } start && FindPathFrom(start, to, path);
     }
 
     /// <summary>Whether one can walk from one point to the other in a straight line.</summary>
-    public bool IsStraightWalk(Vector3 from, Vector3 to) => Locate(from, UnderfootTolerance) is { } start && Sees(start, to);
+    public bool IsStraightWalk(Vector3 from, Vector3 to) =>
+        Locate(from, UnderfootTolerance) is { } start && Sees(start, to);
 
     /// <summary>Leaves <paramref name="path"/> as it was when the target is nowhere near the mesh.</summary>
-    internal bool FindPath(NavSpot start, Vector3 to, NavPath path)
+    internal bool FindPathFrom(NavSpot start, Vector3 to, NavPath path)
     {
-        if (Locate(to, SnapDistance) is not { } end) return false;
+        if (Locate(to, SnapDistance) is not { } end)
+            return false;
         var reachable = IslandOf(end) == IslandOf(start);
         path.Clear();
         path.Status = reachable ? NavPathStatus.Complete : NavPathStatus.Partial;
-        _search.Find(start, reachable ? end : Nearest(to, float.PositiveInfinity, IslandOf(start)) ?? start, path.Points);
+        _search.Find(
+            start,
+            reachable ? end : Nearest(to, float.PositiveInfinity, IslandOf(start)) ?? start,
+            path.Points
+        );
         return true;
     }
 
@@ -75,7 +86,9 @@ public sealed partial class NavMesh
     internal NavSpot? Locate(Vector3 point, float maxDistance)
     {
         var cell = _grid.CellAt(point, MathF.Min(UnderfootTolerance, maxDistance));
-        return cell != NavGrid.None ? new NavSpot(cell, _grid.PointOn(cell, new Vector2(point.X, point.Z))) : Nearest(point, maxDistance, AnyIsland);
+        return cell != NavGrid.None
+            ? new NavSpot(cell, _grid.PointOn(cell, new Vector2(point.X, point.Z)))
+            : Nearest(point, maxDistance, AnyIsland);
     }
 
     private int IslandOf(NavSpot spot) => _patches.All[_patches.OfCell[spot.Cell]].Island;
@@ -87,12 +100,16 @@ public sealed partial class NavMesh
         var best = maxDistance * maxDistance;
         foreach (var patch in _patches.All)
         {
-            if (island != AnyIsland && patch.Island != island
-                || !(Vector3.DistanceSquared(point, Vector3.ClampNative(point, patch.Min, patch.Max)) <= best)) continue;
+            if (
+                island != AnyIsland && patch.Island != island
+                || !(Vector3.DistanceSquared(point, Vector3.ClampNative(point, patch.Min, patch.Max)) <= best)
+            )
+                continue;
             var cell = _patches.NearestCell(patch, plan);
             var candidate = _grid.PointOn(cell, plan);
             var distance = Vector3.DistanceSquared(point, candidate);
-            if (distance <= best) (nearest, best) = (new NavSpot(cell, candidate), distance);
+            if (distance <= best)
+                (nearest, best) = (new NavSpot(cell, candidate), distance);
         }
         return nearest;
     }

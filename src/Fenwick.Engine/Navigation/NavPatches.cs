@@ -29,13 +29,16 @@ internal sealed class NavPatches
         var patches = new List<NavPatch>();
         for (var cell = 0; cell < grid.Count; cell++)
         {
-            if (OfCell[cell] != NavGrid.None) continue;
+            if (OfCell[cell] != NavGrid.None)
+                continue;
             var patch = Grow(cell, islands[cell]);
-            foreach (var member in patch.Cells) OfCell[member] = patches.Count;
+            foreach (var member in patch.Cells)
+                OfCell[member] = patches.Count;
             patches.Add(patch);
         }
         All = [.. patches];
-        foreach (var patch in All) patch.Portals = [.. Enumerable.Range(0, NavGrid.Sides).SelectMany(side => Portals(patch, side))];
+        foreach (var patch in All)
+            patch.Portals = [.. Enumerable.Range(0, NavGrid.Sides).SelectMany(side => Portals(patch, side))];
     }
 
     public NavPatch[] All { get; }
@@ -50,13 +53,25 @@ internal sealed class NavPatches
 
     private NavPatch Grow(int first, int island)
     {
-        List<List<int>> rows = [[first]];
-        for (bool east = true, north = true; east || north;)
+        List<List<int>> rows =
+        [
+            [first],
+        ];
+        for (bool east = true, north = true; east || north; )
         {
-            if (east && (east = rows[0].Count < MaxSide && Beyond(rows.ConvertAll(row => row[^1]), NavGrid.East, NavGrid.North) is not null))
+            if (
+                east
+                && (
+                    east =
+                        rows[0].Count < MaxSide
+                        && Beyond(rows.ConvertAll(row => row[^1]), NavGrid.East, NavGrid.North) is not null
+                )
+            )
                 rows.ForEach(row => row.Add(_grid.Neighbour(row[^1], NavGrid.East)));
-            if (north && rows.Count < MaxSide && Beyond(rows[^1], NavGrid.North, NavGrid.East) is { } added) rows.Add(added);
-            else north = false;
+            if (north && rows.Count < MaxSide && Beyond(rows[^1], NavGrid.North, NavGrid.East) is { } added)
+                rows.Add(added);
+            else
+                north = false;
         }
 
         int[] cells = [.. rows.SelectMany(row => row)];
@@ -64,7 +79,10 @@ internal sealed class NavPatches
         return new NavPatch(
             new Vector3(min.X, cells.Min(cell => _grid.Heights[cell]), min.Y),
             new Vector3(max.X, cells.Max(cell => _grid.Heights[cell]), max.Y),
-            island, rows[0].Count, cells);
+            island,
+            rows[0].Count,
+            cells
+        );
     }
 
     /// <summary>The line of cells next to an edge, if all of them are free and linked to each other.</summary>
@@ -72,7 +90,11 @@ internal sealed class NavPatches
     {
         var line = edge.ConvertAll(cell => _grid.Neighbour(cell, outwards));
         for (var i = 0; i < line.Count; i++)
-            if (line[i] == NavGrid.None || OfCell[line[i]] != NavGrid.None || i > 0 && _grid.Neighbour(line[i - 1], along) != line[i])
+            if (
+                line[i] == NavGrid.None
+                || OfCell[line[i]] != NavGrid.None
+                || i > 0 && _grid.Neighbour(line[i - 1], along) != line[i]
+            )
                 return null;
         return line;
     }
@@ -81,20 +103,34 @@ internal sealed class NavPatches
     {
         var alongZ = side is NavGrid.East or NavGrid.West;
         var length = alongZ ? patch.Cells.Length / patch.Width : patch.Width;
-        var first = side switch { NavGrid.East => patch.Width - 1, NavGrid.North => patch.Cells.Length - patch.Width, _ => 0 };
-        var start = new Vector2(side == NavGrid.East ? patch.Max.X : patch.Min.X, side == NavGrid.North ? patch.Max.Z : patch.Min.Z);
+        var first = side switch
+        {
+            NavGrid.East => patch.Width - 1,
+            NavGrid.North => patch.Cells.Length - patch.Width,
+            _ => 0,
+        };
+        var start = new Vector2(
+            side == NavGrid.East ? patch.Max.X : patch.Min.X,
+            side == NavGrid.North ? patch.Max.Z : patch.Min.Z
+        );
         var step = (alongZ ? Vector2.UnitY : Vector2.UnitX) * _grid.CellSize;
 
         for (int from = 0, to; from < length; from = to)
         {
             var target = Across(from);
-            for (to = from + 1; to < length && Across(to) == target;) to++;
-            if (target == NavGrid.None) continue;
+            for (to = from + 1; to < length && Across(to) == target; )
+                to++;
+            if (target == NavGrid.None)
+                continue;
             var (low, high) = (start + step * (from + PortalInset), start + step * (to - PortalInset));
-            yield return side is NavGrid.East or NavGrid.South ? new NavPortal(target, high, low) : new NavPortal(target, low, high);
+            yield return side is NavGrid.East or NavGrid.South
+                ? new NavPortal(target, high, low)
+                : new NavPortal(target, low, high);
         }
 
         int Across(int i) =>
-            _grid.Neighbour(patch.Cells[first + i * (alongZ ? patch.Width : 1)], side) is var next and not NavGrid.None ? OfCell[next] : NavGrid.None;
+            _grid.Neighbour(patch.Cells[first + i * (alongZ ? patch.Width : 1)], side) is var next and not NavGrid.None
+                ? OfCell[next]
+                : NavGrid.None;
     }
 }

@@ -28,7 +28,8 @@ public sealed class NavPath
     internal float LengthFrom(int corner)
     {
         var length = 0f;
-        for (var i = corner + 1; i < Points.Count; i++) length += Vector3.Distance(Points[i - 1], Points[i]);
+        for (var i = corner + 1; i < Points.Count; i++)
+            length += Vector3.Distance(Points[i - 1], Points[i]);
         return length;
     }
 }

@@ -9,9 +9,12 @@ internal sealed class NavSearch(NavGrid grid, NavPatches patches)
 
     private struct Node
     {
-        public int Search, Parent, Portal;
+        public int Search,
+            Parent,
+            Portal;
         public bool Closed;
-        public float Cost, Estimate;
+        public float Cost,
+            Estimate;
         public Vector2 Entry;
     }
 
@@ -32,7 +35,8 @@ internal sealed class NavSearch(NavGrid grid, NavPatches patches)
             // The corridor is only nearly the shortest, so it can bend where the ground is open.
             var from = start;
             for (var i = 0; i < _corners.Count - 1; i++)
-                if (!Sees(from, _corners[i + 1].Point)) path.Add((from = _corners[i]).Point);
+                if (!Sees(from, _corners[i + 1].Point))
+                    path.Add((from = _corners[i]).Point);
         }
         path.Add(end.Point);
     }
@@ -40,7 +44,8 @@ internal sealed class NavSearch(NavGrid grid, NavPatches patches)
     public bool Sees(NavSpot from, Vector3 to)
     {
         var cell = from.Cell;
-        return grid.Walk(ref cell, from.Plan, new Vector2(to.X, to.Z), slide: false) && MathF.Abs(grid.Heights[cell] - to.Y) < SameFloorTolerance;
+        return grid.Walk(ref cell, from.Plan, new Vector2(to.X, to.Z), slide: false)
+            && MathF.Abs(grid.Heights[cell] - to.Y) < SameFloorTolerance;
     }
 
     private void FindCorridor(NavSpot start, NavSpot end)
@@ -52,19 +57,30 @@ internal sealed class NavSearch(NavGrid grid, NavPatches patches)
         while (_open.TryDequeue(out var current, out _) && current != last)
         {
             ref var node = ref _nodes[current];
-            if (node.Closed) continue;
+            if (node.Closed)
+                continue;
             node.Closed = true;
             var portals = patches.All[current].Portals;
             for (var i = 0; i < portals.Length; i++)
             {
                 ref var next = ref _nodes[portals[i].To];
                 var seen = next.Search == _search;
-                if (seen && next.Closed) continue;
+                if (seen && next.Closed)
+                    continue;
                 var entry = Crossing(portals[i], node.Entry, goal);
                 var cost = node.Cost + Vector2.Distance(node.Entry, entry);
                 var remaining = Vector2.Distance(entry, goal);
-                if (seen && cost + remaining >= next.Estimate) continue;
-                next = new Node { Search = _search, Parent = current, Portal = i, Cost = cost, Estimate = cost + remaining, Entry = entry };
+                if (seen && cost + remaining >= next.Estimate)
+                    continue;
+                next = new Node
+                {
+                    Search = _search,
+                    Parent = current,
+                    Portal = i,
+                    Cost = cost,
+                    Estimate = cost + remaining,
+                    Entry = entry,
+                };
                 _open.Enqueue(portals[i].To, cost + remaining * HeuristicWeight);
             }
         }
@@ -89,8 +105,11 @@ internal sealed class NavSearch(NavGrid grid, NavPatches patches)
     private void PullString(NavSpot start, NavSpot end)
     {
         _corners.Clear();
-        Vector2 apex = start.Plan, left = apex, right = apex;
-        int leftAt = 0, rightAt = 0;
+        Vector2 apex = start.Plan,
+            left = apex,
+            right = apex;
+        int leftAt = 0,
+            rightAt = 0;
         for (var i = 0; i < _corridor.Count; i++)
         {
             var portal = _corridor[i];

@@ -43,7 +43,8 @@ public sealed class CapsuleController : CapsuleCollider
 
     public CapsuleContacts Move(Vector3 motion)
     {
-        if (!IsActiveAndEnabled || !float.IsFinite(motion.LengthSquared())) return CapsuleContacts.None;
+        if (!IsActiveAndEnabled || !float.IsFinite(motion.LengthSquared()))
+            return CapsuleContacts.None;
         var start = Prepare(Volume, motion.Length() + StepOffset);
         var teleported = Vector3.DistanceSquared(Transform.Position, _leftAt) > StepOffset * StepOffset;
         var walking = IsGrounded && motion.Y <= 0 && !teleported;
@@ -54,7 +55,8 @@ public sealed class CapsuleController : CapsuleCollider
         var across = motion with { Y = 0 };
         if (!walking || !TryWalk(ref centre, across))
         {
-            if (motion.Y > 0) Slide(ref centre, new Vector3(0, motion.Y, 0));
+            if (motion.Y > 0)
+                Slide(ref centre, new Vector3(0, motion.Y, 0));
             Slide(ref centre, across);
             if (!(walking && TryLand(ref centre, StepOffset, float.PositiveInfinity)) && motion.Y <= 0)
                 Slide(ref centre, new Vector3(0, motion.Y - Tolerance, 0));
@@ -77,9 +79,15 @@ public sealed class CapsuleController : CapsuleCollider
     {
         (_halfAxis, _radius) = (new Vector3(0, volume.HalfSize.Y, 0), volume.Radius);
         var reach = new Vector3(MathF.Max(travel, 0) + 2 * _radius) + _halfAxis;
-        Physics.Index.Gather(volume.Centre - reach, volume.Centre + reach, Physics.CollisionMask(Object.Layer), _obstacles);
+        Physics.Index.Gather(
+            volume.Centre - reach,
+            volume.Centre + reach,
+            Physics.CollisionMask(Object.Layer),
+            _obstacles
+        );
         for (var i = _obstacles.Count - 1; i >= 0; i--)
-            if (_obstacles[i].IsTrigger || _obstacles[i].Transform.IsChildOf(Transform)) _obstacles.RemoveAt(i);
+            if (_obstacles[i].IsTrigger || _obstacles[i].Transform.IsChildOf(Transform))
+                _obstacles.RemoveAt(i);
         return volume.Centre;
     }
 
@@ -91,7 +99,8 @@ public sealed class CapsuleController : CapsuleCollider
             foreach (var obstacle in _obstacles)
             {
                 var gap = obstacle.Volume.Distance(centre, _halfAxis, out _, out var normal) - _radius;
-                if (gap >= Skin / 4) continue;
+                if (gap >= Skin / 4)
+                    continue;
                 centre += normal * (Skin - gap);
                 moved = true;
             }
@@ -102,10 +111,19 @@ public sealed class CapsuleController : CapsuleCollider
     /// <summary>Up by a step, across and down again. It fails, changing nothing, unless that ends on good ground.</summary>
     private bool TryWalk(ref Vector3 centre, Vector3 across)
     {
-        if (across == Vector3.Zero) return false;
+        if (across == Vector3.Zero)
+            return false;
         var lift = Sweep(centre, Vector3.UnitY, StepOffset, out var ceiling) ? ceiling.Distance : StepOffset;
         var raised = centre + new Vector3(0, lift, 0);
         Slide(ref raised, across);
+        if (Contacts != CapsuleContacts.None)
+        {
+            // Lifted, it may have run into a lintel that it fits under.
+            var level = centre;
+            Slide(ref level, across);
+            if (Vector3.Dot(level - raised, across) > Tolerance * across.Length())
+                (raised, lift) = (level, 0);
+        }
         var highest = MathF.Max(centre.Y - FootDepth, _groundHeight) + StepOffset + Skin;
         if (!TryLand(ref raised, lift + StepOffset, highest))
         {
@@ -118,7 +136,8 @@ public sealed class CapsuleController : CapsuleCollider
 
     private bool TryLand(ref Vector3 centre, float drop, float highest)
     {
-        if (!Sweep(centre, -Vector3.UnitY, drop, out var hit) || hit.Point.Y > highest || !IsGround(hit)) return false;
+        if (!Sweep(centre, -Vector3.UnitY, drop, out var hit) || hit.Point.Y > highest || !IsGround(hit))
+            return false;
         centre.Y -= hit.Distance;
         StandOn(hit);
         return true;
@@ -150,7 +169,8 @@ public sealed class CapsuleController : CapsuleCollider
             }
             Contacts |= CapsuleContacts.Sides;
             // Whatever is too steep to stand on acts as an upright wall, or running at it would climb it.
-            if (intent.Y == 0 && normal.Y < LeastUp) normal = (normal with { Y = 0 }).Normalized;
+            if (intent.Y == 0 && normal.Y < LeastUp)
+                normal = (normal with { Y = 0 }).Normalized;
 
             motion = direction * (length - hit.Distance);
             motion -= normal * Vector3.Dot(motion, normal);
@@ -165,7 +185,8 @@ public sealed class CapsuleController : CapsuleCollider
                     return;
                 }
             }
-            if (Vector3.Dot(motion, intent) <= 0) return;
+            if (Vector3.Dot(motion, intent) <= 0)
+                return;
             lastNormal = normal;
         }
     }
@@ -174,7 +195,8 @@ public sealed class CapsuleController : CapsuleCollider
 
     /// <summary>The edge of a step touches the round foot at a steep angle, so there the face beyond it decides.</summary>
     private bool IsGround(in RaycastHit hit) =>
-        hit.Normal.Y >= LeastUp || hit.Normal.Y > 0.02f && hit.Collider.Volume.FaceBelow(hit.Point, hit.Normal).Y >= LeastUp;
+        hit.Normal.Y >= LeastUp
+        || hit.Normal.Y > 0.02f && hit.Collider.Volume.FaceBelow(hit.Point, hit.Normal).Y >= LeastUp;
 
     private void StandOn(in RaycastHit hit)
     {
@@ -192,12 +214,22 @@ public sealed class CapsuleController : CapsuleCollider
             var travelled = 0f;
             for (var i = 0; i < MaxAdvances && travelled <= length; i++)
             {
-                var distance = volume.Distance(centre + direction * travelled, _halfAxis, out var nearest, out var normal);
+                var distance = volume.Distance(
+                    centre + direction * travelled,
+                    _halfAxis,
+                    out var nearest,
+                    out var normal
+                );
                 var (gap, approach) = (distance - _radius - Skin, -Vector3.Dot(normal, direction));
-                if (approach < Grazing) break;
+                if (approach < Grazing)
+                    break;
                 if (gap <= Tolerance)
                 {
-                    (hit, length, found) = (new RaycastHit(obstacle, nearest - normal * distance, normal, travelled), travelled, true);
+                    (hit, length, found) = (
+                        new RaycastHit(obstacle, nearest - normal * distance, normal, travelled),
+                        travelled,
+                        true
+                    );
                     break;
                 }
                 travelled += gap / approach;

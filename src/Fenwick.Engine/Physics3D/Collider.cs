@@ -8,9 +8,17 @@ public abstract class Collider : Component
     private bool _measured;
 
     /// <summary>The middle of the shape, in the object's own space.</summary>
-    public Vector3 Center { get; set => Reshape(ref field, value); }
+    public Vector3 Center
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
-    public bool IsTrigger { get; set => Reshape(ref field, value); }
+    public bool IsTrigger
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>What it is made of, such as "metal", for footsteps and impacts.</summary>
     public string Surface { get; set; } = "";
@@ -24,7 +32,8 @@ public abstract class Collider : Component
         get
         {
             for (var transform = Transform; transform is not null; transform = transform.Parent)
-                if (transform.Object.Get<PhysicsBody>() is { } body) return body;
+                if (transform.Object.Get<PhysicsBody>() is { } body)
+                    return body;
             return null;
         }
     }
@@ -38,8 +47,12 @@ public abstract class Collider : Component
         {
             if (IsStale)
             {
-                var scale = Transform.LossyScale;
-                _volume = Measure(Vector3.Transform(Center, Transform.LocalToWorld), Transform.Rotation, Vector3.Abs(scale));
+                var scale = Transform.WorldScale;
+                _volume = Measure(
+                    Vector3.Transform(Center, Transform.LocalToWorld),
+                    Transform.Rotation,
+                    Vector3.Abs(scale)
+                );
                 (_measuredVersion, _measured) = (Transform.Version, true);
             }
             return ref _volume;
@@ -55,7 +68,8 @@ public abstract class Collider : Component
     private bool IsStale => !_measured || _measuredVersion != Transform.Version;
 
     /// <summary>The point of the collider nearest to a position; the position itself when that is inside.</summary>
-    public Vector3 ClosestPoint(Vector3 position) => Volume.Distance(position, out var normal) is > 0 and var distance ? position - normal * distance : position;
+    public Vector3 ClosestPoint(Vector3 position) =>
+        Volume.Distance(position, out var normal) is > 0 and var distance ? position - normal * distance : position;
 
     public bool Contains(Vector3 position) => Volume.Distance(position, out _) <= 0;
 
@@ -63,10 +77,12 @@ public abstract class Collider : Component
 
     private protected void Reshape<T>(ref T property, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(property, value)) return;
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return;
         property = value;
         _measured = false;
-        if (!IsIndexed) return;
+        if (!IsIndexed)
+            return;
         Physics.Index.SetMoving(this);
         Physics.Dynamics.Invalidate(this);
     }

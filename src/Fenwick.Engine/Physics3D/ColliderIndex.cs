@@ -48,12 +48,14 @@ internal sealed class ColliderIndex
     public void Remove(Collider collider)
     {
         collider.IsIndexed = false;
-        if (!Uproot(collider) && !_moving.Remove(collider)) _arrived.Remove(collider);
+        if (!Uproot(collider) && !_moving.Remove(collider))
+            _arrived.Remove(collider);
     }
 
     public void SetMoving(Collider collider)
     {
-        if (Uproot(collider)) _moving.Add(collider);
+        if (Uproot(collider))
+            _moving.Add(collider);
     }
 
     /// <summary>Notices scenery that has been moved.</summary>
@@ -62,25 +64,33 @@ internal sealed class ColliderIndex
         _syncedFrame = Clock.Frame;
         Admit();
         for (var i = _resting.Count - 1; i >= 0; i--)
-            if (_resting[i].Leaf!.Version != _resting[i].Transform.Version) SetMoving(_resting[i]);
+            if (_resting[i].Leaf!.Version != _resting[i].Transform.Version)
+                SetMoving(_resting[i]);
     }
 
     /// <summary>Visits what a box may touch on its way along a direction.</summary>
-    public void Sweep<T>(Vector3 origin, Vector3 halfSize, Vector3 direction, LayerMask mask, ref T visitor) where T : IColliderVisitor, allows ref struct
+    public void Sweep<T>(Vector3 origin, Vector3 halfSize, Vector3 direction, LayerMask mask, ref T visitor)
+        where T : IColliderVisitor, allows ref struct
     {
-        if (_syncedFrame != Clock.Frame) Sync();
-        else Admit();
+        if (_syncedFrame != Clock.Frame)
+            Sync();
+        else
+            Admit();
 
         var path = new BoxPath(origin + halfSize, origin - halfSize, Volume.Reciprocal(direction));
         var nodes = _tree.Nodes;
         var depth = 0;
-        if (_tree.Root != DynamicTree.NullNode) _stack[depth++] = _tree.Root;
+        if (_tree.Root != DynamicTree.NullNode)
+            _stack[depth++] = _tree.Root;
         while (depth > 0)
         {
             ref readonly var node = ref nodes[_stack[--depth]];
             if (node.Proxy is Leaf leaf)
             {
-                if (mask.Contains(leaf.Collider.Object.Layer) && path.Enter(node.ExpandedBox.Min, node.ExpandedBox.Max) <= visitor.Reach)
+                if (
+                    mask.Contains(leaf.Collider.Object.Layer)
+                    && path.Enter(node.ExpandedBox.Min, node.ExpandedBox.Max) <= visitor.Reach
+                )
                     visitor.Visit(leaf.Collider, leaf.Collider.RestingVolume);
                 continue;
             }
@@ -88,16 +98,21 @@ internal sealed class ColliderIndex
             var (near, far) = (node.Left, node.Right);
             var nearAt = path.Enter(nodes[near].ExpandedBox.Min, nodes[near].ExpandedBox.Max);
             var farAt = path.Enter(nodes[far].ExpandedBox.Min, nodes[far].ExpandedBox.Max);
-            if (farAt < nearAt) (near, far, nearAt, farAt) = (far, near, farAt, nearAt);
-            if (farAt <= visitor.Reach) _stack[depth++] = far;
-            if (nearAt <= visitor.Reach) _stack[depth++] = near;
+            if (farAt < nearAt)
+                (near, far, nearAt, farAt) = (far, near, farAt, nearAt);
+            if (farAt <= visitor.Reach)
+                _stack[depth++] = far;
+            if (nearAt <= visitor.Reach)
+                _stack[depth++] = near;
         }
 
         foreach (var collider in _moving)
         {
-            if (!mask.Contains(collider.Object.Layer)) continue;
+            if (!mask.Contains(collider.Object.Layer))
+                continue;
             ref readonly var volume = ref collider.Volume;
-            if (path.Enter(volume.Min, volume.Max) <= visitor.Reach) visitor.Visit(collider, volume);
+            if (path.Enter(volume.Min, volume.Max) <= visitor.Reach)
+                visitor.Visit(collider, volume);
         }
     }
 
@@ -112,10 +127,12 @@ internal sealed class ColliderIndex
     /// <summary>New colliders wait for the first query, since most are put in place just after they are enabled.</summary>
     private void Admit()
     {
-        if (_arrived.Count == 0) return;
+        if (_arrived.Count == 0)
+            return;
         foreach (var collider in _arrived)
         {
-            if (collider is CapsuleController || collider.Body is not null) _moving.Add(collider);
+            if (collider is CapsuleController || collider.Body is not null)
+                _moving.Add(collider);
             else
             {
                 _tree.AddProxy(collider.Leaf = new Leaf(collider), active: false);
@@ -127,7 +144,8 @@ internal sealed class ColliderIndex
 
     private bool Uproot(Collider collider)
     {
-        if (collider.Leaf is not { } leaf) return false;
+        if (collider.Leaf is not { } leaf)
+            return false;
         _tree.RemoveProxy(leaf);
         _resting.Remove(collider);
         collider.Leaf = null;

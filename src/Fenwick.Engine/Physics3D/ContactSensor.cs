@@ -16,10 +16,12 @@ public class ContactSensor : Component
     private int _ownRevision = -1;
 
     /// <summary>Raised with the other collider, when either of the two is a trigger, however they came to overlap.</summary>
-    public event Action<Collider>? TriggerEntered, TriggerExited;
+    public event Action<Collider>? TriggerEntered,
+        TriggerExited;
 
     /// <summary>Raised for solid colliders, when either of the two is on a moving body.</summary>
-    public event Action<Collision>? CollisionEntered, CollisionExited;
+    public event Action<Collision>? CollisionEntered,
+        CollisionExited;
 
     protected virtual void OnTriggerEnter(Collider other) => TriggerEntered?.Invoke(other);
 
@@ -40,10 +42,12 @@ public class ContactSensor : Component
 
     internal void Report()
     {
-        if (_ownRevision != Physics.Dynamics.Revision) FindOwnColliders();
+        if (_ownRevision != Physics.Dynamics.Revision)
+            FindOwnColliders();
         _insideNow.Clear();
         _touchingNow.Clear();
-        foreach (var own in _own) Sense(own);
+        foreach (var own in _own)
+            Sense(own);
         try
         {
             ReportTriggers();
@@ -60,7 +64,8 @@ public class ContactSensor : Component
         _ownRevision = Physics.Dynamics.Revision;
         _own.Clear();
         foreach (var collider in Object.GetAllInChildren<Collider>())
-            if (collider.IsIndexed && (collider.Object == Object || collider.Body?.Object == Object)) _own.Add(collider);
+            if (collider.IsIndexed && (collider.Object == Object || collider.Body?.Object == Object))
+                _own.Add(collider);
     }
 
     private void Sense(Collider own)
@@ -68,11 +73,17 @@ public class ContactSensor : Component
         ref readonly var volume = ref own.Volume;
         Physics.Index.Gather(volume.Min, volume.Max, Physics.CollisionMask(own.Object.Layer), Nearby);
         foreach (var other in Nearby)
-            if ((own.IsTrigger || other.IsTrigger) && !_own.Contains(other) && !_insideNow.Contains(other) && other.Volume.Overlaps(volume))
+            if (
+                (own.IsTrigger || other.IsTrigger)
+                && !_own.Contains(other)
+                && !_insideNow.Contains(other)
+                && other.Volume.Overlaps(volume)
+            )
                 _insideNow.Add(other);
 
         foreach (var (collider, collision) in Physics.Dynamics.Touches)
-            if (collider == own && !Holds(_touchingNow, collision.Other)) _touchingNow.Add(collision);
+            if (collider == own && !Holds(_touchingNow, collision.Other))
+                _touchingNow.Add(collision);
     }
 
     private void ReportTriggers()
@@ -80,13 +91,16 @@ public class ContactSensor : Component
         for (var i = _inside.Count - 1; i >= 0 && IsActiveAndEnabled; i--)
         {
             var other = _inside[i];
-            if (_insideNow.Contains(other)) continue;
+            if (_insideNow.Contains(other))
+                continue;
             _inside.RemoveAt(i);
-            if (other.IsIndexed && _own.Count > 0) OnTriggerExit(other);
+            if (other.IsIndexed && _own.Count > 0)
+                OnTriggerExit(other);
         }
         foreach (var other in _insideNow)
         {
-            if (!IsActiveAndEnabled || !other.IsIndexed || _inside.Contains(other)) continue;
+            if (!IsActiveAndEnabled || !other.IsIndexed || _inside.Contains(other))
+                continue;
             _inside.Add(other);
             OnTriggerEnter(other);
         }
@@ -97,13 +111,16 @@ public class ContactSensor : Component
         for (var i = _touching.Count - 1; i >= 0 && IsActiveAndEnabled; i--)
         {
             var collision = _touching[i];
-            if (Holds(_touchingNow, collision.Other)) continue;
+            if (Holds(_touchingNow, collision.Other))
+                continue;
             _touching.RemoveAt(i);
-            if (collision.Other.IsIndexed && _own.Count > 0) OnCollisionExit(collision);
+            if (collision.Other.IsIndexed && _own.Count > 0)
+                OnCollisionExit(collision);
         }
         foreach (var collision in _touchingNow)
         {
-            if (!IsActiveAndEnabled || Holds(_touching, collision.Other)) continue;
+            if (!IsActiveAndEnabled || Holds(_touching, collision.Other))
+                continue;
             _touching.Add(collision);
             OnCollisionEnter(collision);
         }
@@ -112,7 +129,8 @@ public class ContactSensor : Component
     private static bool Holds(List<Collision> collisions, Collider other)
     {
         foreach (var collision in collisions)
-            if (collision.Other == other) return true;
+            if (collision.Other == other)
+                return true;
         return false;
     }
 }

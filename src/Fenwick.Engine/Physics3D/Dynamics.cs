@@ -45,59 +45,75 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
 
     public void Invalidate(PhysicsBody body)
     {
-        if (_mirrorOfBody.TryGetValue(body, out var mirror)) Discard(mirror);
+        if (_mirrorOfBody.TryGetValue(body, out var mirror))
+            Discard(mirror);
         if (body.IsActiveAndEnabled && !body.IsKinematic)
             foreach (var collider in body.Object.GetAllInChildren<Collider>())
-                if (collider.Body == body) Invalidate(collider);
+                if (collider.Body == body)
+                    Invalidate(collider);
     }
 
     public void Invalidate(Collider collider)
     {
         Revision++;
-        if (_mirrorOfCollider.TryGetValue(collider, out var mirror)) Discard(mirror);
-        if (_mirrorOfBody.Count > 0 && collider.Body is { } body && _mirrorOfBody.TryGetValue(body, out mirror)) Discard(mirror);
-        if (collider.IsIndexed) MarkChanged(collider);
-        else if (_changedSet.Remove(collider)) _changed.Remove(collider);
+        if (_mirrorOfCollider.TryGetValue(collider, out var mirror))
+            Discard(mirror);
+        if (_mirrorOfBody.Count > 0 && collider.Body is { } body && _mirrorOfBody.TryGetValue(body, out mirror))
+            Discard(mirror);
+        if (collider.IsIndexed)
+            MarkChanged(collider);
+        else if (_changedSet.Remove(collider))
+            _changed.Remove(collider);
     }
 
     public void Step(float seconds)
     {
         Touches.Clear();
-        if (!_bodies.Exists(static body => !body.IsKinematic)) return;
+        if (!_bodies.Exists(static body => !body.IsKinematic))
+            return;
 
         _world ??= new World { BroadPhaseFilter = this, SubstepCount = Substeps };
         _world.Gravity = Physics.Gravity;
         Mirror(_world);
         var moving = Physics.Index.Moving;
         for (var i = 0; i < moving.Count; i++)
-            if (_mirrorOfCollider.TryGetValue(moving[i], out var mirror) && mirror.Body is null) mirror.FollowCollider();
+            if (_mirrorOfCollider.TryGetValue(moving[i], out var mirror) && mirror.Body is null)
+                mirror.FollowCollider();
 
         var steps = Math.Min(MaxSteps, (int)MathF.Ceiling(seconds / LongestStep));
-        foreach (var mirror in _free) mirror.Load(seconds, seconds / steps);
+        foreach (var mirror in _free)
+            mirror.Load(seconds, seconds / steps);
         for (var i = 0; i < steps; i++)
         {
+            foreach (var mirror in _free)
+                mirror.VelocityBefore = mirror.Native.Velocity;
             _world.Step(seconds / steps, multiThread: false);
-            if (Physics.Sensors.Count > 0)
-                foreach (var mirror in _free) NoteTouches(mirror);
+            foreach (var mirror in _free)
+                HandleTouches(mirror);
         }
-        foreach (var mirror in _free) mirror.Store();
+        foreach (var mirror in _free)
+            mirror.Store();
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         var (a, b) = ((RigidBodyShape)proxyA, (RigidBodyShape)proxyB);
         var (mirrorA, mirrorB) = ((SolverBody)a.RigidBody!.Tag!, (SolverBody)b.RigidBody!.Tag!);
-        if (mirrorA.Body is null && mirrorB.Body is null) return false;
+        if (mirrorA.Body is null && mirrorB.Body is null)
+            return false;
         // Limbs of one ragdoll begin inside each other, and pushing them apart would make it twitch for ever.
         return mirrorA.Root != mirrorB.Root
-            && Physics.CollisionMask(_colliderOfShape[a.ShapeId].Object.Layer).Contains(_colliderOfShape[b.ShapeId].Object.Layer);
+            && Physics
+                .CollisionMask(_colliderOfShape[a.ShapeId].Object.Layer)
+                .Contains(_colliderOfShape[b.ShapeId].Object.Layer);
     }
 
     public void Dispose() => _world?.Dispose();
 
     private void MarkChanged(Collider collider)
     {
-        if (_changedSet.Add(collider)) _changed.Add(collider);
+        if (_changedSet.Add(collider))
+            _changed.Add(collider);
     }
 
     private void Mirror(World world)
@@ -105,21 +121,27 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
         var added = false;
         foreach (var body in _bodies)
         {
-            if (body.IsKinematic || _mirrorOfBody.ContainsKey(body)) continue;
+            if (body.IsKinematic || _mirrorOfBody.ContainsKey(body))
+                continue;
             _free.Add(_mirrorOfBody[body] = Register(new SolverBody(world, body, SolidsOf(body))));
             added = true;
         }
         foreach (var collider in _changed)
-            if (IsSolid(collider) && !_mirrorOfCollider.ContainsKey(collider)) Register(new SolverBody(world, null, [collider]));
+            if (IsSolid(collider) && !_mirrorOfCollider.ContainsKey(collider))
+                Register(new SolverBody(world, null, [collider]));
         _changed.Clear();
         _changedSet.Clear();
-        if (!added) return;
+        if (!added)
+            return;
 
         // Parents are written back first, or they would drag their children along afterwards.
         _free.Sort(static (a, b) => a.Depth - b.Depth);
         foreach (var mirror in _free)
-            if (mirror.Parent is null && mirror.Body!.Object.Get<RagdollJoint>() is { ConnectedBody: { } connected } joint
-                && _mirrorOfBody.TryGetValue(connected, out var parent))
+            if (
+                mirror.Parent is null
+                && mirror.Body!.Object.Get<RagdollJoint>() is { ConnectedBody: { } connected } joint
+                && _mirrorOfBody.TryGetValue(connected, out var parent)
+            )
                 mirror.Join(world, parent, joint);
     }
 
@@ -145,32 +167,45 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
         {
             _mirrorOfCollider.Remove(collider);
             _colliderOfShape.Remove(shape.ShapeId);
-            if (collider.IsIndexed) MarkChanged(collider);
+            if (collider.IsIndexed)
+                MarkChanged(collider);
         }
-        if (mirror.Body is null) return;
+        if (mirror.Body is null)
+            return;
         _mirrorOfBody.Remove(mirror.Body);
         _free.Remove(mirror);
         foreach (var other in _free)
-            if (other.Parent == mirror) other.Parent = null;
+            if (other.Parent == mirror)
+                other.Parent = null;
     }
 
-    private void NoteTouches(SolverBody mirror)
+    private void HandleTouches(SolverBody mirror)
     {
         foreach (var arbiter in mirror.Native.Contacts)
         {
             ref var data = ref arbiter.Handle.Data;
-            if (!_colliderOfShape.TryGetValue(data.Key.Key1, out var own) || !_colliderOfShape.TryGetValue(data.Key.Key2, out var other)) continue;
-            if (_mirrorOfCollider[own] != mirror) (own, other) = (other, own);
+            if (
+                !_colliderOfShape.TryGetValue(data.Key.Key1, out var own)
+                || !_colliderOfShape.TryGetValue(data.Key.Key2, out var other)
+            )
+                continue;
+            if (_mirrorOfCollider[own] != mirror)
+                (own, other) = (other, own);
             // The solver also keeps contacts that it only foresees; those carry no impulse.
-            var pressed = (data.UsageMask & (ContactData.MaskContactAll | ContactData.MaskContactAll << 4)) != 0
+            var pressed =
+                (data.UsageMask & (ContactData.MaskContactAll | ContactData.MaskContactAll << 4)) != 0
                 && data.Contact0.Impulse + data.Contact1.Impulse + data.Contact2.Impulse + data.Contact3.Impulse > 0;
             Vector3 centre = mirror.Native.Position;
             var distance = other.Volume.Distance(centre, out var normal);
-            if (!pressed && distance > TouchDistance) continue;
+            if (!pressed && distance > TouchDistance)
+                continue;
             var point = centre - normal * distance;
-            var closing = mirror.Body!.Velocity - (_mirrorOfCollider[other].Body?.Velocity ?? Vector3.Zero);
+            var closing = mirror.VelocityBefore - _mirrorOfCollider[other].VelocityBefore;
+            if (pressed)
+                mirror.Bounce(normal);
             Touches.Add((own, new Collision(other, point, normal, -closing)));
-            if (_mirrorOfCollider[other].Body is null) Touches.Add((other, new Collision(own, point, -normal, closing)));
+            if (_mirrorOfCollider[other].Body is null)
+                Touches.Add((other, new Collision(own, point, -normal, closing)));
         }
     }
 }

@@ -9,10 +9,14 @@ public static partial class Physics
 
     static Physics()
     {
-        Runtime.On(FramePhase.Animation, () =>
-        {
-            if (AutoSimulation) Simulate(Clock.Delta);
-        });
+        Runtime.On(
+            FramePhase.Animation,
+            () =>
+            {
+                if (AutoSimulation)
+                    Simulate(Clock.Delta);
+            }
+        );
         Runtime.Resetting += Reset;
     }
 
@@ -36,11 +40,13 @@ public static partial class Physics
     /// <summary>Moves the bodies, then reports the contacts and triggers that began or ended.</summary>
     public static void Simulate(float seconds)
     {
-        if (!(seconds > 0)) return;
+        if (!(seconds > 0))
+            return;
         Index.Sync();
         Dynamics.Step(seconds);
         // A listener may switch sensors off; one that is skipped for that catches up in the next step.
-        for (var i = 0; i < Sensors.Count; i++) Sensors[i].Report();
+        for (var i = 0; i < Sensors.Count; i++)
+            Sensors[i].Report();
     }
 
     /// <summary>Layers that ignore each other neither collide nor trigger. Casts go by their own mask.</summary>

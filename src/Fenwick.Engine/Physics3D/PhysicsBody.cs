@@ -16,18 +16,42 @@ public enum ForceMode
 /// <summary>Lets physics move its object, with the solid colliders on it and below it. Moving the transform teleports it.</summary>
 public sealed class PhysicsBody : Component
 {
-    public float Mass { get; set => Rebuild(ref field, value); } = 1;
+    public float Mass
+    {
+        get;
+        set => Rebuild(ref field, value);
+    } = 1;
 
     /// <summary>A kinematic body follows its transform and ignores forces.</summary>
-    public bool IsKinematic { get; set => Rebuild(ref field, value); }
-    public bool FreezeRotation { get; set => Rebuild(ref field, value); }
+    public bool IsKinematic
+    {
+        get;
+        set => Rebuild(ref field, value);
+    }
+    public bool FreezeRotation
+    {
+        get;
+        set => Rebuild(ref field, value);
+    }
 
     /// <summary>In the object's own space; by default the middle of its colliders.</summary>
-    public Vector3? CenterOfMass { get; set => Rebuild(ref field, value); }
+    public Vector3? CenterOfMass
+    {
+        get;
+        set => Rebuild(ref field, value);
+    }
 
     /// <summary>How much speed a bounce keeps, 0 to 1.</summary>
-    public float Bounciness { get; set => Rebuild(ref field, value); }
-    public float Friction { get; set => Rebuild(ref field, value); } = 0.6f;
+    public float Bounciness
+    {
+        get;
+        set => Rebuild(ref field, value);
+    }
+    public float Friction
+    {
+        get;
+        set => Rebuild(ref field, value);
+    } = 0.6f;
     public bool UseGravity { get; set; } = true;
 
     /// <summary>The rate at which speed dies away, per second.</summary>
@@ -46,21 +70,34 @@ public sealed class PhysicsBody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (IsKinematic) return;
-        if (mode is ForceMode.Force or ForceMode.Impulse) force /= Mass;
-        if (mode is ForceMode.Force or ForceMode.Acceleration) PendingAcceleration += force;
-        else Velocity += force;
+        if (IsKinematic)
+            return;
+        if (mode is ForceMode.Force or ForceMode.Impulse)
+            force /= Mass;
+        if (mode is ForceMode.Force or ForceMode.Acceleration)
+            PendingAcceleration += force;
+        else
+            Velocity += force;
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (IsKinematic) return;
+        if (IsKinematic)
+            return;
         switch (mode)
         {
-            case ForceMode.Force: PendingTorque += torque; break;
-            case ForceMode.Impulse: PendingAngularImpulse += torque; break;
-            case ForceMode.Acceleration: PendingAngularAcceleration += torque; break;
-            default: AngularVelocity += torque; break;
+            case ForceMode.Force:
+                PendingTorque += torque;
+                break;
+            case ForceMode.Impulse:
+                PendingAngularImpulse += torque;
+                break;
+            case ForceMode.Acceleration:
+                PendingAngularAcceleration += torque;
+                break;
+            default:
+                AngularVelocity += torque;
+                break;
         }
     }
 
@@ -71,7 +108,8 @@ public sealed class PhysicsBody : Component
         ClearForces();
     }
 
-    internal void ClearForces() => PendingAcceleration = PendingAngularAcceleration = PendingTorque = PendingAngularImpulse = Vector3.Zero;
+    internal void ClearForces() =>
+        PendingAcceleration = PendingAngularAcceleration = PendingTorque = PendingAngularImpulse = Vector3.Zero;
 
     protected override void OnEnable() => Physics.Dynamics.Add(this);
 
@@ -79,9 +117,11 @@ public sealed class PhysicsBody : Component
 
     private void Rebuild<T>(ref T property, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(property, value)) return;
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return;
         property = value;
-        if (IsKinematic) Stop();
+        if (IsKinematic)
+            Stop();
         Physics.Dynamics.Invalidate(this);
     }
 }

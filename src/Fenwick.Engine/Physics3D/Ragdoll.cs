@@ -8,20 +8,44 @@ public static class Ragdoll
     private const float LimbFriction = 0.9f;
 
     /// <summary>Gives a bone in its rest pose a capsule from its origin to <paramref name="tip"/>, in the bone's own space.</summary>
-    public static PhysicsBody AddLimb(Transform bone, Vector3 tip, float radius, float mass, PhysicsBody? parent = null, float swing = 45, float twist = 20)
+    public static PhysicsBody AddLimb(
+        Transform bone,
+        Vector3 tip,
+        float radius,
+        float mass,
+        PhysicsBody? parent = null,
+        float swing = 45,
+        float twist = 20
+    )
     {
         var body = bone.Object.Add<PhysicsBody>(limb =>
-            (limb.IsKinematic, limb.Mass, limb.Drag, limb.AngularDrag, limb.Friction) = (true, mass, LimbDrag, LimbAngularDrag, LimbFriction));
+            (limb.IsKinematic, limb.Mass, limb.Drag, limb.AngularDrag, limb.Friction) = (
+                true,
+                mass,
+                LimbDrag,
+                LimbAngularDrag,
+                LimbFriction
+            )
+        );
         bone.Object.Add<CapsuleCollider>(capsule =>
-            (capsule.Center, capsule.Axis, capsule.Radius, capsule.Height) = (tip / 2, tip, radius, tip.Length() + radius));
+            (capsule.Center, capsule.Axis, capsule.Radius, capsule.Height) = (
+                tip / 2,
+                tip,
+                radius,
+                tip.Length() + radius
+            )
+        );
         if (parent is not null)
-            bone.Object.Add<RagdollJoint>(joint => (joint.ConnectedBody, joint.Axis, joint.SwingLimit, joint.TwistLimit) = (parent, tip, swing, twist));
+            bone.Object.Add<RagdollJoint>(joint =>
+                (joint.ConnectedBody, joint.Axis, joint.SwingLimit, joint.TwistLimit) = (parent, tip, swing, twist)
+            );
         return body;
     }
 
     /// <summary>Hands every body under a root to physics, or back to the animation.</summary>
     public static void SetLimp(SceneObject root, bool limp)
     {
-        foreach (var body in root.GetAllInChildren<PhysicsBody>()) body.IsKinematic = !limp;
+        foreach (var body in root.GetAllInChildren<PhysicsBody>())
+            body.IsKinematic = !limp;
     }
 }

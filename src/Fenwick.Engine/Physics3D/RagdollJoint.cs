@@ -12,7 +12,8 @@ public sealed class RagdollJoint : Component
         set
         {
             _connected = value;
-            if (value is not null) RestRotation = Quaternion.Inverse(value.Transform.Rotation) * Transform.Rotation;
+            if (value is not null)
+                RestRotation = Quaternion.Inverse(value.Transform.Rotation) * Transform.Rotation;
         }
     }
 

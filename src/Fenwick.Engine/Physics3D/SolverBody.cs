@@ -10,6 +10,7 @@ namespace Fenwick.Engine.Physics3D;
 internal sealed class SolverBody
 {
     private const float ThinnestSide = 0.002f;
+    private const float SlowestBounce = 1;
     private const float MaxAngularSpeed = 40;
 
     /// <summary>The solver turns a body about its origin, so that lies at the centre of mass: this far from the transform.</summary>
@@ -22,8 +23,11 @@ internal sealed class SolverBody
         Body = body;
         Native = world.CreateRigidBody();
         Native.Tag = this;
-        (_position, _rotation) = body is null ? (colliders[0].Volume.Centre, colliders[0].Volume.Rotation) : (body.Transform.Position, body.Transform.Rotation);
-        var centre = body?.CenterOfMass is { } chosen ? Vector3.Transform(chosen, body.Transform.LocalToWorld)
+        (_position, _rotation) = body is null
+            ? (colliders[0].Volume.Centre, colliders[0].Volume.Rotation)
+            : (body.Transform.Position, body.Transform.Rotation);
+        var centre =
+            body?.CenterOfMass is { } chosen ? Vector3.Transform(chosen, body.Transform.LocalToWorld)
             : colliders.Length == 0 ? _position
             : colliders.Aggregate(Vector3.Zero, (sum, collider) => sum + collider.Volume.Centre) / colliders.Length;
         var toLocal = Quaternion.Inverse(_rotation);
@@ -32,22 +36,26 @@ internal sealed class SolverBody
         Place();
 
         Parts = Array.ConvertAll(colliders, collider => (collider, ShapeOf(collider.Volume, centre, toLocal)));
-        foreach (var (_, shape) in Parts) Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        // The solver takes the larger friction and bounce of a pair, so scenery leaves both to the body.
+        foreach (var (_, shape) in Parts)
+            Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        // The solver takes the larger friction of a pair, so scenery leaves it to the body.
         Native.Friction = body?.Friction ?? 0;
-        Native.Restitution = body?.Bounciness ?? 0;
-        if (body is null) return;
+        if (body is null)
+            return;
 
         Native.SetMassInertia(body.Mass);
         Native.EnableCcd = true;
-        if (body.FreezeRotation) Native.AllowedMotion = MotionAxes.Linear;
-        for (var above = body.Transform.Parent; above is not null; above = above.Parent) Depth++;
+        if (body.FreezeRotation)
+            Native.AllowedMotion = MotionAxes.Linear;
+        for (var above = body.Transform.Parent; above is not null; above = above.Parent)
+            Depth++;
     }
 
     public PhysicsBody? Body { get; }
     public RigidBody Native { get; }
     public (Collider Collider, RigidBodyShape Shape)[] Parts { get; }
     public int Depth { get; }
+    public Vector3 VelocityBefore { get; set; }
     public SolverBody? Parent { get; set; }
 
     /// <summary>The body that this one hangs from, through any number of joints.</summary>
@@ -59,11 +67,17 @@ internal sealed class SolverBody
         world.CreateConstraint<BallSocket>(parent.Native, Native).Initialize(_position);
 
         // Limits count from the pose in which they are set up.
-        var middle = Quaternion.Normalize((Quaternion)parent.Native.Orientation * joint.RestRotation * joint.SwingCentre);
+        var middle = Quaternion.Normalize(
+            (Quaternion)parent.Native.Orientation * joint.RestRotation * joint.SwingCentre
+        );
         var axis = Vector3.Transform(Vector3.Normalize(joint.Axis), middle);
         Native.Orientation = middle;
-        world.CreateConstraint<ConeLimit>(parent.Native, Native).Initialize(axis, AngularLimit.FromDegree(0, joint.SwingLimit));
-        world.CreateConstraint<TwistAngle>(parent.Native, Native).Initialize(axis, axis, AngularLimit.FromDegree(-joint.TwistLimit, joint.TwistLimit));
+        world
+            .CreateConstraint<ConeLimit>(parent.Native, Native)
+            .Initialize(axis, AngularLimit.FromDegree(0, joint.SwingLimit));
+        world
+            .CreateConstraint<TwistAngle>(parent.Native, Native)
+            .Initialize(axis, axis, AngularLimit.FromDegree(-joint.TwistLimit, joint.TwistLimit));
         Place();
     }
 
@@ -79,21 +93,39 @@ internal sealed class SolverBody
         var body = Body!;
         MoveTo(body.Transform.Position, body.Transform.Rotation);
         var velocity = body.Velocity + body.PendingAcceleration * seconds;
-        var twist = Vector3.Transform(body.PendingAngularImpulse + body.PendingTorque * seconds, Quaternion.Inverse(_rotation));
-        var spin = body.AngularVelocity + body.PendingAngularAcceleration * seconds
+        var twist = Vector3.Transform(
+            body.PendingAngularImpulse + body.PendingTorque * seconds,
+            Quaternion.Inverse(_rotation)
+        );
+        var spin =
+            body.AngularVelocity
+            + body.PendingAngularAcceleration * seconds
             + Vector3.Transform(JVector.Transform(twist, Native.InverseInertia), _rotation);
-        if (spin.Length() > MaxAngularSpeed) spin = Vector3.Normalize(spin) * MaxAngularSpeed;
+        if (spin.Length() > MaxAngularSpeed)
+            spin = Vector3.Normalize(spin) * MaxAngularSpeed;
         body.ClearForces();
 
         // Setting any of these wakes the body, so they are left alone unless they changed.
-        if (velocity != (Vector3)Native.Velocity) Native.Velocity = velocity;
-        if (spin != (Vector3)Native.AngularVelocity) Native.AngularVelocity = spin;
+        if (velocity != (Vector3)Native.Velocity)
+            Native.Velocity = velocity;
+        if (spin != (Vector3)Native.AngularVelocity)
+            Native.AngularVelocity = spin;
         if (body.UseGravity != Native.AffectedByGravity)
         {
             Native.AffectedByGravity = body.UseGravity;
             Native.SetActivationState(true);
         }
         Native.Damping = (1 - MathF.Exp(-body.Drag * step), 1 - MathF.Exp(-body.AngularDrag * step));
+    }
+
+    /// <summary>The solver stops a fast body just short of a wall and so loses its bounce, which is given back here.</summary>
+    public void Bounce(Vector3 normal)
+    {
+        var approach = -Vector3.Dot(VelocityBefore, normal);
+        if (approach < SlowestBounce || Body!.Bounciness <= 0)
+            return;
+        Vector3 velocity = Native.Velocity;
+        Native.Velocity = velocity + normal * MathF.Max(0, approach * Body.Bounciness - Vector3.Dot(velocity, normal));
     }
 
     public void Store()
@@ -108,7 +140,11 @@ internal sealed class SolverBody
 
     private void MoveTo(Vector3 position, Quaternion rotation)
     {
-        if (Vector3.DistanceSquared(position, _position) < 1e-7f && MathF.Abs(Quaternion.Dot(rotation, _rotation)) > 1 - 2e-6f) return;
+        if (
+            Vector3.DistanceSquared(position, _position) < 1e-7f
+            && MathF.Abs(Quaternion.Dot(rotation, _rotation)) > 1 - 2e-6f
+        )
+            return;
         (_position, _rotation) = (position, rotation);
         Place();
     }
@@ -129,6 +165,8 @@ internal sealed class SolverBody
             _ => new SphereShape(volume.Radius),
         };
         var (shift, turn) = (Vector3.Transform(volume.Centre - centre, toLocal), toLocal * volume.Rotation);
-        return shift.LengthSquared() < 1e-8f && MathF.Abs(turn.W) > 1 - 1e-6f ? shape : new TransformedShape(shape, shift, JMatrix.CreateFromQuaternion(turn));
+        return shift.LengthSquared() < 1e-8f && MathF.Abs(turn.W) > 1 - 1e-6f
+            ? shape
+            : new TransformedShape(shape, shift, JMatrix.CreateFromQuaternion(turn));
     }
 }

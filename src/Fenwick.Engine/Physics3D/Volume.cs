@@ -14,7 +14,9 @@ internal readonly struct Volume : ISupportMappable
     private const int MaxAdvances = 24;
     private const int Bisections = 14;
 
-    private readonly Vector3 _right, _up, _forward;
+    private readonly Vector3 _right,
+        _up,
+        _forward;
 
     private Volume(Vector3 centre, Quaternion rotation, Vector3 halfSize, float radius, PointCloudShape? hull)
     {
@@ -22,7 +24,11 @@ internal readonly struct Volume : ISupportMappable
         _right = Vector3.Transform(Vector3.UnitX, rotation);
         _up = Vector3.Transform(Vector3.UnitY, rotation);
         _forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var reach = Vector3.Abs(_right) * halfSize.X + Vector3.Abs(_up) * halfSize.Y + Vector3.Abs(_forward) * halfSize.Z + new Vector3(radius);
+        var reach =
+            Vector3.Abs(_right) * halfSize.X
+            + Vector3.Abs(_up) * halfSize.Y
+            + Vector3.Abs(_forward) * halfSize.Z
+            + new Vector3(radius);
         (Min, Max) = (centre - reach, centre + reach);
     }
 
@@ -39,12 +45,14 @@ internal readonly struct Volume : ISupportMappable
     /// <summary>From the middle of a round volume to the centre of one end.</summary>
     public Vector3 HalfAxis => _up * HalfSize.Y;
 
-    public static Volume Box(Vector3 centre, Quaternion rotation, Vector3 halfSize) => new(centre, rotation, halfSize, 0, null);
+    public static Volume Box(Vector3 centre, Quaternion rotation, Vector3 halfSize) =>
+        new(centre, rotation, halfSize, 0, null);
 
     public static Volume Round(Vector3 centre, Quaternion rotation, float halfLength, float radius) =>
         new(centre, rotation, new Vector3(0, halfLength, 0), MathF.Max(radius, Tolerance), null);
 
-    public static Volume Convex(Vector3 centre, Quaternion rotation, Vector3 halfSize, PointCloudShape hull) => new(centre, rotation, halfSize, 0, hull);
+    public static Volume Convex(Vector3 centre, Quaternion rotation, Vector3 halfSize, PointCloudShape hull) =>
+        new(centre, rotation, halfSize, 0, hull);
 
     /// <summary>The distance from the surface, negative inside, and the direction in which it grows.</summary>
     public float Distance(Vector3 point, out Vector3 normal)
@@ -57,18 +65,22 @@ internal readonly struct Volume : ISupportMappable
     /// <summary>The distance from a segment, and the point of the segment that is nearest.</summary>
     public float Distance(Vector3 middle, Vector3 halfAxis, out Vector3 nearest, out Vector3 normal)
     {
-        if (halfAxis == Vector3.Zero) return Distance(nearest = middle, out normal);
+        if (halfAxis == Vector3.Zero)
+            return Distance(nearest = middle, out normal);
         // The distance is convex along the segment, so its slope tells on which side the minimum lies.
         var distance = Distance(nearest = middle - halfAxis, out normal);
-        if (Vector3.Dot(normal, halfAxis) >= 0) return distance;
+        if (Vector3.Dot(normal, halfAxis) >= 0)
+            return distance;
         distance = Distance(nearest = middle + halfAxis, out normal);
-        if (Vector3.Dot(normal, halfAxis) <= 0) return distance;
+        if (Vector3.Dot(normal, halfAxis) <= 0)
+            return distance;
         var (at, stride) = (0f, 0.5f);
         for (var i = 0; i < Bisections; i++, stride /= 2)
         {
             distance = Distance(nearest = middle + halfAxis * at, out normal);
             var slope = Vector3.Dot(normal, halfAxis);
-            if (MathF.Abs(slope) < 1e-6f) break;
+            if (MathF.Abs(slope) < 1e-6f)
+                break;
             at += slope > 0 ? -stride : stride;
         }
         return distance;
@@ -76,7 +88,8 @@ internal readonly struct Volume : ISupportMappable
 
     public bool Overlaps(in Volume other)
     {
-        if (other.IsRound) return Distance(other.Centre, other.HalfAxis, out _, out _) <= other.Radius;
+        if (other.IsRound)
+            return Distance(other.Centre, other.HalfAxis, out _, out _) <= other.Radius;
         return IsRound ? other.Overlaps(this) : NarrowPhase.Overlap(this, other, JQuaternion.Identity, JVector.Zero);
     }
 
@@ -84,11 +97,21 @@ internal readonly struct Volume : ISupportMappable
     /// Sweeps a sphere, or a ray when the radius is 0, along a unit direction. A ray never hits the volume
     /// that it starts in; a sphere that starts touching hits at distance 0.
     /// </summary>
-    public bool Cast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    public bool Cast(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        float maxDistance,
+        out float distance,
+        out Vector3 normal
+    )
     {
         var (from, along) = (ToLocal(origin - Centre), ToLocal(direction));
         normal = -direction;
-        if (!EnterBounds(from, along, HalfSize + new Vector3(Radius + radius), out distance, out var exit, out var face) || distance > maxDistance)
+        if (
+            !EnterBounds(from, along, HalfSize + new Vector3(Radius + radius), out distance, out var exit, out var face)
+            || distance > maxDistance
+        )
             return false;
 
         if (radius == 0 && Hull is not null)
@@ -113,9 +136,11 @@ internal readonly struct Volume : ISupportMappable
                 return radius > 0 || distance > 0;
             }
             var approach = -Vector3.Dot(away, along);
-            if (approach <= 0) return false;
+            if (approach <= 0)
+                return false;
             distance += gap / approach;
-            if (distance > MathF.Min(exit, maxDistance)) return false;
+            if (distance > MathF.Min(exit, maxDistance))
+                return false;
         }
         return false;
     }
@@ -123,11 +148,15 @@ internal readonly struct Volume : ISupportMappable
     /// <summary>The normal of the upward face at a surface point; on an edge that differs from the contact normal.</summary>
     public Vector3 FaceBelow(Vector3 point, Vector3 contactNormal)
     {
-        const float inset = 0.02f, lift = 0.1f;
+        const float inset = 0.02f,
+            lift = 0.1f;
         var inwards = new Vector3(-contactNormal.X, 0, -contactNormal.Z);
-        if (inwards.LengthSquared() < 1e-6f) return contactNormal;
+        if (inwards.LengthSquared() < 1e-6f)
+            return contactNormal;
         var above = point + Vector3.Normalize(inwards) * inset + new Vector3(0, lift, 0);
-        return Cast(above, 0, -Vector3.UnitY, 2 * lift, out _, out var face) && face.Y > contactNormal.Y ? face : contactNormal;
+        return Cast(above, 0, -Vector3.UnitY, 2 * lift, out _, out var face) && face.Y > contactNormal.Y
+            ? face
+            : contactNormal;
     }
 
     public void SupportMap(in JVector direction, out JVector result)
@@ -152,7 +181,16 @@ internal readonly struct Volume : ISupportMappable
     {
         if (Hull is not null)
         {
-            NarrowPhase.Collision(Hull, SupportPrimitives.CreatePoint(), JQuaternion.Identity, point, out _, out _, out var away, out var depth);
+            NarrowPhase.Collision(
+                Hull,
+                SupportPrimitives.CreatePoint(),
+                JQuaternion.Identity,
+                point,
+                out _,
+                out _,
+                out var away,
+                out var depth
+            );
             normal = away;
             return -depth;
         }
@@ -170,7 +208,14 @@ internal readonly struct Volume : ISupportMappable
         return Vector3.Dot(inside, axis);
     }
 
-    private static bool EnterBounds(Vector3 from, Vector3 along, Vector3 half, out float enter, out float exit, out Vector3 face)
+    private static bool EnterBounds(
+        Vector3 from,
+        Vector3 along,
+        Vector3 half,
+        out float enter,
+        out float exit,
+        out Vector3 face
+    )
     {
         var inverse = Reciprocal(along);
         var (a, b) = ((-half - from) * inverse, (half - from) * inverse);
@@ -183,7 +228,11 @@ internal readonly struct Volume : ISupportMappable
     }
 
     /// <summary>One over each component, kept finite so that a ray along a face gives no NaN.</summary>
-    public static Vector3 Reciprocal(Vector3 v) => Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(v), new Vector3(1e-12f)), v);
+    public static Vector3 Reciprocal(Vector3 v) =>
+        Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(v), new Vector3(1e-12f)), v);
 
-    private static Vector3 LargestAxis(Vector3 v) => v.Y >= v.X && v.Y >= v.Z ? Vector3.UnitY : v.X >= v.Z ? Vector3.UnitX : Vector3.UnitZ;
+    private static Vector3 LargestAxis(Vector3 v) =>
+        v.Y >= v.X && v.Y >= v.Z ? Vector3.UnitY
+        : v.X >= v.Z ? Vector3.UnitX
+        : Vector3.UnitZ;
 }

@@ -22,10 +22,18 @@ public sealed class WheeledCar : Component
     public PhysicsBody Body { get; private set; } = null!;
 
     /// <summary>Forward is positive. Clamped to -1..1.</summary>
-    public float Throttle { get; set => field = Axis(value); }
+    public float Throttle
+    {
+        get;
+        set => field = Axis(value);
+    }
 
     /// <summary>Right is positive. Clamped to -1..1.</summary>
-    public float Steering { get; set => field = Axis(value); }
+    public float Steering
+    {
+        get;
+        set => field = Axis(value);
+    }
 
     public float TopSpeed { get; set; } = 10;
     public float ReverseSpeed { get; set; } = 5;
@@ -41,15 +49,38 @@ public sealed class WheeledCar : Component
     public float ForwardSpeed => Vector3.Dot(Body.Velocity, Transform.Forward);
 
     /// <summary>Makes a car of an object whose origin lies on the ground between the wheels.</summary>
-    public static WheeledCar AddTo(SceneObject target, float track = 0.4f, float wheelbase = 0.5f, float wheelRadius = 0.12f, float mass = 10)
+    public static WheeledCar AddTo(
+        SceneObject target,
+        float track = 0.4f,
+        float wheelbase = 0.5f,
+        float wheelRadius = 0.12f,
+        float mass = 10
+    )
     {
         var body = target.Get<PhysicsBody>() ?? target.Add<PhysicsBody>();
         // The wheels slide freely, and grip is applied sideways only. Low weight keeps it from rolling over.
-        (body.Mass, body.Friction, body.AngularDrag, body.CenterOfMass) = (mass, 0, 3, new Vector3(0, wheelRadius / 2, 0));
+        (body.Mass, body.Friction, body.AngularDrag, body.CenterOfMass) = (
+            mass,
+            0,
+            3,
+            new Vector3(0, wheelRadius / 2, 0)
+        );
         var (x, z) = (track / 2, wheelbase / 2);
-        Vector3[] hubs = [new(-x, wheelRadius, z), new(x, wheelRadius, z), new(-x, wheelRadius, -z), new(x, wheelRadius, -z)];
-        foreach (var hub in hubs) target.Add<SphereCollider>(wheel => (wheel.Center, wheel.Radius) = (hub, wheelRadius));
-        target.Add<BoxCollider>(chassis => (chassis.Center, chassis.Size) = (new Vector3(0, wheelRadius * 1.7f, 0), new Vector3(track, wheelRadius, wheelbase)));
+        Vector3[] hubs =
+        [
+            new(-x, wheelRadius, z),
+            new(x, wheelRadius, z),
+            new(-x, wheelRadius, -z),
+            new(x, wheelRadius, -z),
+        ];
+        foreach (var hub in hubs)
+            target.Add<SphereCollider>(wheel => (wheel.Center, wheel.Radius) = (hub, wheelRadius));
+        target.Add<BoxCollider>(chassis =>
+            (chassis.Center, chassis.Size) = (
+                new Vector3(0, wheelRadius * 1.7f, 0),
+                new Vector3(track, wheelRadius, wheelbase)
+            )
+        );
         return target.Add<WheeledCar>(car => (car.Body, car._hubs, car._wheelRadius) = (body, hubs, wheelRadius));
     }
 
@@ -60,8 +91,10 @@ public sealed class WheeledCar : Component
         IsGrounded = AnyWheelTouches();
         if (!Body.IsKinematic)
         {
-            if (IsGrounded) Drive(delta);
-            else Body.AngularVelocity += Vector3.Cross(Transform.Up, Vector3.UnitY) * UprightingRate * delta;
+            if (IsGrounded)
+                Drive(delta);
+            else
+                Body.AngularVelocity += Vector3.Cross(Transform.Up, Vector3.UnitY) * UprightingRate * delta;
         }
 
         _rollDegrees = (_rollDegrees + float.RadiansToDegrees(ForwardSpeed * delta / _wheelRadius)) % 360;
@@ -73,8 +106,10 @@ public sealed class WheeledCar : Component
     {
         var (speed, up, right) = (ForwardSpeed, Transform.Up, Transform.Right);
         var wanted = Throttle * (Throttle > 0 ? TopSpeed : ReverseSpeed);
-        var gain = Num.MoveTowards(speed, wanted, (Throttle == 0 ? CoastingDeceleration : Acceleration) * delta) - speed;
-        Body.Velocity += Transform.Forward * gain - right * Vector3.Dot(Body.Velocity, right) * MathF.Min(1, GripPerSecond * delta);
+        var gain =
+            Num.MoveTowards(speed, wanted, (Throttle == 0 ? CoastingDeceleration : Acceleration) * delta) - speed;
+        Body.Velocity +=
+            Transform.Forward * gain - right * Vector3.Dot(Body.Velocity, right) * MathF.Min(1, GripPerSecond * delta);
         var turn = float.DegreesToRadians(TurnRate) * _steer * Math.Clamp(speed / FullTurnSpeed, -1, 1);
         Body.AngularVelocity += up * (turn - Vector3.Dot(Body.AngularVelocity, up));
     }
@@ -84,9 +119,17 @@ public sealed class WheeledCar : Component
         foreach (var hub in _hubs)
         {
             var from = Vector3.Transform(hub, Transform.LocalToWorld);
-            var count = Physics.RaycastAll(from, -Transform.Up, _hits, _wheelRadius + GroundProbe, Physics.CollisionMask(Object.Layer), TriggerQuery.Ignore);
+            var count = Physics.RaycastAll(
+                from,
+                -Transform.Up,
+                _hits,
+                _wheelRadius + GroundProbe,
+                Physics.CollisionMask(Object.Layer),
+                TriggerQuery.Ignore
+            );
             foreach (var hit in _hits.AsSpan(0, count))
-                if (!hit.Transform.IsChildOf(Transform)) return true;
+                if (!hit.Transform.IsChildOf(Transform))
+                    return true;
         }
         return false;
     }
