@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Fenwick.Engine.Animation;
 
 /// <summary>
-/// Values over time, and events. A track is any function of seconds (<see cref="Keys"/>, or a curve's Evaluate). It drives
+/// Values over time, and events. A track is any function of seconds (<see cref="KeyFrames"/>, or a curve's Evaluate). It drives
 /// the nearest object below the animator with the given name or path of names; the empty path is the animator's own object.
 /// Tracks whose object is missing are skipped, so one clip can serve several models.
 /// </summary>

@@ -1,7 +1,7 @@
 namespace Fenwick.Engine.Animation;
 
 /// <summary>Tracks made of key frames in rising time. They ease from key to key and hold their ends.</summary>
-public static class Keys
+public static class KeyFrames
 {
     public static Func<float, float> Of(params (float Time, float Value)[] keys) => t => At(keys, t, float.Lerp);
 
