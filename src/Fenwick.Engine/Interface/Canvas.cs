@@ -6,89 +6,111 @@ namespace Fenwick.Engine.Interface;
 /// </summary>
 public sealed class Canvas : Element
 {
-private static readonly List<Canvas> Live = [];
-private static readonly List<Canvas> Sorted = [];
+    private static readonly List<Canvas> Live = [];
+    private static readonly List<Canvas> Sorted = [];
 
-static Canvas()
-{
-Runtime.On(FramePhase.Layout, LayOutAll);
-Runtime.Resetting += () => { Live.Clear(); Sorted.Clear(); };
-Pointer.Start();
-}
+    static Canvas()
+    {
+        Runtime.On(FramePhase.Layout, LayOutAll);
+        Runtime.Resetting += () =>
+        {
+            Live.Clear();
+            Sorted.Clear();
+        };
+        Pointer.Start();
+    }
 
-/// <summary>Higher is in front.</summary>
-public int SortOrder { get; set; }
+    /// <summary>Higher is in front.</summary>
+    public int SortOrder { get; set; }
 
-/// <summary>Among canvases of one sort order, the nearer is in front.</summary>
-public float PlaneDistance { get; set; } = 100;
+    /// <summary>Among canvases of one sort order, the nearer is in front.</summary>
+    public float PlaneDistance { get; set; } = 100;
 
-/// <summary>Lets a canvas inside another take its own place in the order, free of the masks above it.</summary>
-public bool OverrideSorting { get; set; }
-public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
+    /// <summary>Lets a canvas inside another take its own place in the order, free of the masks above it.</summary>
+    public bool OverrideSorting { get; set; }
+    public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
-/// <summary>Window pixels to a canvas unit.</summary>
-public float ScaleFactor => Outer?.ScaleFactor ?? Math.Max(0.01f, Math.Min(Screen.Width / ReferenceResolution.X, Screen.Height / ReferenceResolution.Y));
+    /// <summary>Window pixels to a canvas unit.</summary>
+    public float ScaleFactor =>
+        Outer?.ScaleFactor
+        ?? Math.Max(0.01f, Math.Min(Screen.Width / ReferenceResolution.X, Screen.Height / ReferenceResolution.Y));
 
-/// <summary>The canvases that are drawn in their own right, back to front.</summary>
-internal static List<Canvas> Layers => Sorted;
+    /// <summary>The canvases that are drawn in their own right, back to front.</summary>
+    internal static List<Canvas> Layers => Sorted;
 
-private Canvas? Outer => Of(Transform.Parent);
-private bool IsShown => IsActiveAndEnabled && (Outer?.IsShown ?? true);
+    private Canvas? Outer => Of(Transform.Parent);
+    private bool IsShown => IsActiveAndEnabled && (Outer?.IsShown ?? true);
 
-public static Canvas? Of(Transform? transform)
-{
-for (; transform is not null; transform = transform.Parent) { if (transform.Object.Get<Canvas>() is { } canvas) return canvas; }
-return null;
-}
+    public static Canvas? Of(Transform? transform)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform.Object.Get<Canvas>() is { } canvas)
+                return canvas;
+        }
+        return null;
+    }
 
-/// <summary>Brings every canvas up to date at once.</summary>
-public static void LayOutAll()
-{
-Sorted.Clear();
-Live.RemoveAll(static canvas => !canvas.Exists());
-foreach (var canvas in Live)
-{
-if (!canvas.Object.ActiveInHierarchy) continue;
-bool isRoot = canvas.Outer is null;
-if (isRoot) { canvas.CoverWindow(); canvas.Rect.Refresh(); }
-else if (canvas._coversWindow) canvas.CoverParent();
-if (!(isRoot || canvas.OverrideSorting) || !canvas.IsShown) continue;
-int place = Sorted.Count;
-while (place > 0 && Sorted[place - 1].IsInFrontOf(canvas)) place--;
-Sorted.Insert(place, canvas);
-}
-}
+    /// <summary>Brings every canvas up to date at once.</summary>
+    public static void LayOutAll()
+    {
+        Sorted.Clear();
+        Live.RemoveAll(static canvas => !canvas.Exists());
+        foreach (var canvas in Live)
+        {
+            if (!canvas.Object.ActiveInHierarchy)
+                continue;
+            bool isRoot = canvas.Outer is null;
+            if (isRoot)
+            {
+                canvas.CoverWindow();
+                canvas.Rect.Refresh();
+            }
+            else if (canvas._coversWindow)
+                canvas.CoverParent();
+            if (!(isRoot || canvas.OverrideSorting) || !canvas.IsShown)
+                continue;
+            int place = Sorted.Count;
+            while (place > 0 && Sorted[place - 1].IsInFrontOf(canvas))
+                place--;
+            Sorted.Insert(place, canvas);
+        }
+    }
 
-private bool _coversWindow;
+    private bool _coversWindow;
 
-protected override void OnCreate()
-{
-Live.Add(this);
-if (Outer is not null) return;
-CoverWindow();
-Rect.Refresh();
-}
+    protected override void OnCreate()
+    {
+        Live.Add(this);
+        if (Outer is not null)
+            return;
+        CoverWindow();
+        Rect.Refresh();
+    }
 
-private bool IsInFrontOf(Canvas other) => SortOrder != other.SortOrder ? SortOrder > other.SortOrder : PlaneDistance < other.PlaneDistance;
+    private bool IsInFrontOf(Canvas other) =>
+        SortOrder != other.SortOrder ? SortOrder > other.SortOrder : PlaneDistance < other.PlaneDistance;
 
-private void CoverWindow()
-{
-_coversWindow = true;
-float scale = ScaleFactor;
-var window = new Vector2(Screen.Width, Screen.Height);
-Rect.AnchorMin = Rect.AnchorMax = Anchor.Centre;
-Rect.SizeDelta = window / scale;
-if (Transform.LocalScale.X != scale) Transform.LocalScale = new(scale);
-var centre = new Vector3(window / 2, 0);
-if (Transform.Position != centre) Transform.Position = centre;
-}
+    private void CoverWindow()
+    {
+        _coversWindow = true;
+        float scale = ScaleFactor;
+        var window = new Vector2(Screen.Width, Screen.Height);
+        Rect.AnchorMin = Rect.AnchorMax = Anchor.Centre;
+        Rect.SizeDelta = window / scale;
+        if (Transform.LocalScale.X != scale)
+            Transform.LocalScale = new(scale);
+        var centre = new Vector3(window / 2, 0);
+        if (Transform.Position != centre)
+            Transform.Position = centre;
+    }
 
-/// <summary>A screen that was built on its own has been moved into another.</summary>
-private void CoverParent()
-{
-_coversWindow = false;
-Transform.LocalScale = Vector3.One;
-Rect.Cover();
-Rect.LayOutNow();
-}
+    /// <summary>A screen that was built on its own has been moved into another.</summary>
+    private void CoverParent()
+    {
+        _coversWindow = false;
+        Transform.LocalScale = Vector3.One;
+        Rect.Cover();
+        Rect.LayOutNow();
+    }
 }

@@ -2,130 +2,185 @@ namespace Fenwick.Engine.Interface;
 
 public sealed partial class UiRect
 {
-private static readonly List<UiRect> Found = [];
-private static int _pass;
+    private static readonly List<UiRect> Found = [];
+    private static int _pass;
 
-private Vector2 _fixedSize;
-private Vector2 _measured;
-private (int Width, int Height) _measuredIn;
-private bool _invalid = true;
+    private Vector2 _fixedSize = Vector2.Zero;
+    private Vector2 _measured = Vector2.Zero;
+    private (int Width, int Height) _measuredIn;
+    private bool _invalid = true;
 
-/// <summary>How many times any tree has been laid out; a screen at rest adds none.</summary>
-public static int LayoutPasses => _pass;
+    /// <summary>How many times any tree has been laid out; a screen at rest adds none.</summary>
+    public static int LayoutPasses => _pass;
 
-/// <summary>The width comes from the content, or from the layout around it, until one is set.</summary>
-public bool FitWidth { get; set => Change(ref field, value); } = true;
-public bool FitHeight { get; set => Change(ref field, value); } = true;
+    /// <summary>The width comes from the content, or from the layout around it, until one is set.</summary>
+    public bool FitWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+    public bool FitHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
-/// <summary>Its share of the room left over in a row or column.</summary>
-public float Grow { get; set => Change(ref field, value); }
-public Vector2 MinSize { get; set => Change(ref field, value); }
-public Vector2 MaxSize { get; set => Change(ref field, value); } = new(float.MaxValue);
+    /// <summary>Its share of the room left over in a row or column.</summary>
+    public float Grow
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Vector2 MinSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Vector2 MaxSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(float.MaxValue);
 
-/// <summary>Keeps its own anchors inside a layout and takes no room there.</summary>
-public bool IgnoreLayout { get; set => Change(ref field, value); }
+    /// <summary>Keeps its own anchors inside a layout and takes no room there.</summary>
+    public bool IgnoreLayout
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-/// <summary>The active rectangles directly below it, as of the last layout.</summary>
-internal List<UiRect> Children { get; } = [];
+    /// <summary>The active rectangles directly below it, as of the last layout.</summary>
+    internal List<UiRect> Children { get; } = [];
 
-/// <summary>Lays out the whole tree it belongs to now, for code that cannot wait for the end of the frame.</summary>
-public void LayOutNow()
-{
-var root = this;
-while (root.Parent is { } parent) root = parent;
-root.Refresh();
-if (Object.ActiveInHierarchy) return;
-_invalid = true;
-Refresh();
-}
+    /// <summary>Lays out the whole tree it belongs to now, for code that cannot wait for the end of the frame.</summary>
+    public void LayOutNow()
+    {
+        var root = this;
+        while (root.Parent is { } parent)
+            root = parent;
+        root.Refresh();
+        if (Object.ActiveInHierarchy)
+            return;
+        _invalid = true;
+        Refresh();
+    }
 
-internal void Invalidate() => _invalid = true;
+    internal void Invalidate() => _invalid = true;
 
-internal void Change<T>(ref T stored, T value)
-{
-if (EqualityComparer<T>.Default.Equals(stored, value)) return;
-stored = value;
-_invalid = true;
-}
+    internal void Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+        stored = value;
+        _invalid = true;
+    }
 
-internal bool Fits(int axis) => axis == 0 ? FitWidth : FitHeight;
+    internal bool Fits(int axis) => axis == 0 ? FitWidth : FitHeight;
 
-internal float Limit(int axis, float size) => Math.Max(MinSize[axis], Math.Min(size, MaxSize[axis]));
+    internal float Limit(int axis, float size) => Math.Max(MinSize[axis], Math.Min(size, MaxSize[axis]));
 
-internal void Refresh()
-{
-if (!Scan()) return;
-_pass++;
-// Widths come first, since the height of wrapped text depends on them.
-for (int axis = 0; axis < 2; axis++) { FitSelf(axis); Arrange(axis); }
-Settle();
-}
+    internal void Refresh()
+    {
+        if (!Scan())
+            return;
+        _pass++;
+        // Widths come first, since the height of wrapped text depends on them.
+        for (int axis = 0; axis < 2; axis++)
+        {
+            FitSelf(axis);
+            Arrange(axis);
+        }
+        Settle();
+    }
 
-/// <summary>The size it asks for.</summary>
-internal float Measure(int axis)
-{
-if (!Fits(axis)) return _fixedSize[axis];
-ref int stamp = ref axis == 0 ? ref _measuredIn.Width : ref _measuredIn.Height;
-if (stamp == _pass) return _measured[axis];
-stamp = _pass;
-float size = 0;
-if (Object.Get<IContentSize>() is { Enabled: true } content) size = content.Measure(axis);
-else { foreach (var child in Children) { if (!child.IgnoreLayout) size = Math.Max(size, child.Measure(axis)); } }
-return _measured[axis] = Limit(axis, size);
-}
+    /// <summary>The size it asks for.</summary>
+    internal float Measure(int axis)
+    {
+        if (!Fits(axis))
+            return _fixedSize[axis];
+        ref int stamp = ref axis == 0 ? ref _measuredIn.Width : ref _measuredIn.Height;
+        if (stamp == _pass)
+            return _measured[axis];
+        stamp = _pass;
+        float size = 0;
+        if (Object.Get<IContentSize>() is { Enabled: true } content)
+            size = content.Measure(axis);
+        else
+        {
+            foreach (var child in Children)
+            {
+                if (!child.IgnoreLayout)
+                    size = Math.Max(size, child.Measure(axis));
+            }
+        }
+        return _measured[axis] = Limit(axis, size);
+    }
 
-/// <summary>Places it for a layout: <paramref name="start"/> counts from the parent's left or top edge.</summary>
-internal void Place(int axis, float start, float size)
-{
-_anchorMin[axis] = _anchorMax[axis] = axis;
-_sizeDelta[axis] = size;
-_position[axis] = axis == 0 ? start + size * _pivot.X : -start - size * (1 - _pivot.Y);
-}
+    /// <summary>Places it for a layout: <paramref name="start"/> counts from the parent's left or top edge.</summary>
+    internal void Place(int axis, float start, float size)
+    {
+        _anchorMin[axis] = _anchorMax[axis] = axis;
+        _sizeDelta[axis] = size;
+        _position[axis] = axis == 0 ? start + size * _pivot.X : -start - size * (1 - _pivot.Y);
+    }
 
-private static void Collect(Transform parent)
-{
-for (int i = 0; i < parent.Children.Count; i++)
-{
-var child = parent.Children[i];
-if (!child.Object.ActiveSelf) continue;
-if (child.Object.Get<UiRect>() is { } rect) Found.Add(rect); else Collect(child);
-}
-}
+    private static void Collect(Transform parent)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (!child.Object.ActiveSelf)
+                continue;
+            if (child.Object.Get<UiRect>() is { } rect)
+                Found.Add(rect);
+            else
+                Collect(child);
+        }
+    }
 
-/// <summary>Notices children that came, went or changed places, and says whether anything below needs laying out.</summary>
-private bool Scan()
-{
-FollowTransform();
-Found.Clear();
-Collect(Transform);
-bool changed = Found.Count != Children.Count;
-for (int i = 0; !changed && i < Found.Count; i++) changed = Found[i] != Children[i];
-if (changed) { Children.Clear(); Children.AddRange(Found); }
-changed |= _invalid;
-_invalid = false;
-foreach (var child in Children) changed |= child.Scan();
-return changed;
-}
+    /// <summary>Notices children that came, went or changed places, and says whether anything below needs laying out.</summary>
+    private bool Scan()
+    {
+        FollowTransform();
+        Found.Clear();
+        Collect(Transform);
+        bool changed = Found.Count != Children.Count;
+        for (int i = 0; !changed && i < Found.Count; i++)
+            changed = Found[i] != Children[i];
+        if (changed)
+        {
+            Children.Clear();
+            Children.AddRange(Found);
+        }
+        changed |= _invalid;
+        _invalid = false;
+        foreach (var child in Children)
+            changed |= child.Scan();
+        return changed;
+    }
 
-private void FitSelf(int axis)
-{
-if (Fits(axis) && _anchorMin[axis] == _anchorMax[axis]) _sizeDelta[axis] = Measure(axis);
-}
+    private void FitSelf(int axis)
+    {
+        if (Fits(axis) && _anchorMin[axis] == _anchorMax[axis])
+            _sizeDelta[axis] = Measure(axis);
+    }
 
-private void Arrange(int axis)
-{
-var layout = Object.Get<LayoutGroup>() is { Enabled: true } group ? group : null;
-layout?.Arrange(axis, Size[axis]);
-foreach (var child in Children)
-{
-if (layout is null || child.IgnoreLayout) child.FitSelf(axis);
-child.Arrange(axis);
-}
-}
+    private void Arrange(int axis)
+    {
+        var layout = Object.Get<LayoutGroup>() is { Enabled: true } group ? group : null;
+        layout?.Arrange(axis, Size[axis]);
+        foreach (var child in Children)
+        {
+            if (layout is null || child.IgnoreLayout)
+                child.FitSelf(axis);
+            child.Arrange(axis);
+        }
+    }
 
-private void Settle()
-{
-Drive();
-foreach (var child in Children) child.Settle();
-}
+    private void Settle()
+    {
+        Drive();
+        foreach (var child in Children)
+            child.Settle();
+    }
 }

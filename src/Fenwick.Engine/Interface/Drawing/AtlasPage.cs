@@ -3,60 +3,67 @@ namespace Fenwick.Engine.Interface.Drawing;
 /// <summary>A square sheet of glyphs and icons: straight-alpha RGBA, top row first. Pages live as long as the process.</summary>
 public sealed class AtlasPage
 {
-public const int Side = 2048;
-private const int Gap = 1;
-private const int ShelfStep = 8;
+    public const int Side = 2048;
+    private const int Gap = 1;
+    private const int ShelfStep = 8;
 
-private readonly List<(int Y, int Height, int Used)> _shelves = [];
-private int _top;
-private int _changedFrom = 0;
-private int _changedTo = Side;
+    private readonly List<(int Y, int Height, int Used)> _shelves = [];
+    private int _top;
+    private int _changedFrom = 0;
+    private int _changedTo = Side;
 
-public byte[] Pixels { get; } = new byte[Side * Side * 4];
+    public byte[] Pixels { get; } = new byte[Side * Side * 4];
 
-/// <summary>The rows written since the last call, for the renderer to upload.</summary>
-public bool TakeChangedRows(out int firstRow, out int rowCount)
-{
-(firstRow, rowCount) = (_changedFrom, _changedTo - _changedFrom);
-(_changedFrom, _changedTo) = (Side, 0);
-return rowCount > 0;
-}
+    /// <summary>The rows written since the last call, for the renderer to upload.</summary>
+    public bool TakeChangedRows(out int firstRow, out int rowCount)
+    {
+        (firstRow, rowCount) = (_changedFrom, _changedTo - _changedFrom);
+        (_changedFrom, _changedTo) = (Side, 0);
+        return rowCount > 0;
+    }
 
-internal void Clear() { _shelves.Clear(); _top = 0; }
+    internal void Clear()
+    {
+        _shelves.Clear();
+        _top = 0;
+    }
 
-internal bool TryAdd(ReadOnlySpan<byte> pixels, int width, int height, out int x, out int y)
-{
-if (!TryReserve(width + 2 * Gap, height + 2 * Gap, out x, out y)) return false;
-(x, y) = (x + Gap, y + Gap);
-// The edge is repeated into the gap, so that filtering never picks up a neighbour.
-for (int row = -Gap; row < height + Gap; row++)
-{
-var source = pixels.Slice(Math.Clamp(row, 0, height - 1) * width * 4, width * 4);
-var target = Pixels.AsSpan(((y + row) * Side + x - Gap) * 4);
-source[..4].CopyTo(target);
-source.CopyTo(target[4..]);
-source[^4..].CopyTo(target[(source.Length + 4)..]);
-}
-_changedFrom = Math.Min(_changedFrom, y - Gap);
-_changedTo = Math.Max(_changedTo, y + height + Gap);
-return true;
-}
+    internal bool TryAdd(ReadOnlySpan<byte> pixels, int width, int height, out int x, out int y)
+    {
+        if (!TryReserve(width + 2 * Gap, height + 2 * Gap, out x, out y))
+            return false;
+        (x, y) = (x + Gap, y + Gap);
+        // The edge is repeated into the gap, so that filtering never picks up a neighbour.
+        for (int row = -Gap; row < height + Gap; row++)
+        {
+            var source = pixels.Slice(Math.Clamp(row, 0, height - 1) * width * 4, width * 4);
+            var target = Pixels.AsSpan(((y + row) * Side + x - Gap) * 4);
+            source[..4].CopyTo(target);
+            source.CopyTo(target[4..]);
+            source[^4..].CopyTo(target[(source.Length + 4)..]);
+        }
+        _changedFrom = Math.Min(_changedFrom, y - Gap);
+        _changedTo = Math.Max(_changedTo, y + height + Gap);
+        return true;
+    }
 
-private bool TryReserve(int width, int height, out int x, out int y)
-{
-height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-for (int i = 0; i < _shelves.Count; i++)
-{
-var shelf = _shelves[i];
-if (shelf.Height != height || shelf.Used + width > Side) continue;
-(x, y) = (shelf.Used, shelf.Y);
-_shelves[i] = shelf with { Used = shelf.Used + width };
-return true;
-}
-(x, y) = (0, _top);
-if (_top + height > Side) return false;
-_shelves.Add((_top, height, width));
-_top += height;
-return true;
-}
+    private bool TryReserve(int width, int height, out int x, out int y)
+    {
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        for (int i = 0; i < _shelves.Count; i++)
+        {
+            var shelf = _shelves[i];
+            if (shelf.Height != height || shelf.Used + width > Side)
+                continue;
+            (x, y) = (shelf.Used, shelf.Y);
+            _shelves[i] = shelf with { Used = shelf.Used + width };
+            return true;
+        }
+        (x, y) = (0, _top);
+        if (_top + height > Side)
+            return false;
+        _shelves.Add((_top, height, width));
+        _top += height;
+        return true;
+    }
 }

@@ -3,34 +3,41 @@ namespace Fenwick.Engine.Interface.Drawing;
 /// <summary>Something that is drawn in a rectangle. An object has at most one.</summary>
 public abstract class Graphic : Element
 {
-private readonly Shapework _shape = new();
-private (Rect Area, float Density, int Atlas)? _builtFor;
+    private readonly Shapework _shape = new();
+    private (Rect Area, float Density, int Atlas)? _builtFor;
 
-public Color Color { get; set; } = Color.White;
-public float Alpha { get => Color.A; set => Color = new(Color.R, Color.G, Color.B, value); }
+    public Color Color { get; set; } = Color.White;
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = new(Color.R, Color.G, Color.B, value);
+    }
 
-private protected virtual bool ChangesEveryFrame => false;
+    private protected virtual bool ChangesEveryFrame => false;
 
-/// <summary>Its polygons for <paramref name="density"/> pixels to the unit.</summary>
-internal Shapework ShapeAt(float density)
-{
-var wanted = (Rect.Local, density, Atlas.Generation);
-if (_builtFor == wanted && !ChangesEveryFrame) return _shape;
-_builtFor = wanted;
-_shape.Clear();
-Build(_shape, wanted.Local, density);
-return _shape;
-}
+    /// <summary>Its polygons for <paramref name="density"/> pixels to the unit.</summary>
+    internal Shapework ShapeAt(float density)
+    {
+        var wanted = (Rect.Local, density, Atlas.Generation);
+        if (_builtFor == wanted && !ChangesEveryFrame)
+            return _shape;
+        _builtFor = wanted;
+        _shape.Clear();
+        Build(_shape, wanted.Local, density);
+        return _shape;
+    }
 
-private protected static Vector2 Snap(Vector2 point, float density) => new Vector2(MathF.Floor(point.X * density + 0.5f), MathF.Floor(point.Y * density + 0.5f)) / density;
+    private protected static Vector2 Snap(Vector2 point, float density) =>
+        new Vector2(MathF.Floor(point.X * density + 0.5f), MathF.Floor(point.Y * density + 0.5f)) / density;
 
-private protected abstract void Build(Shapework shape, Rect area, float density);
+    private protected abstract void Build(Shapework shape, Rect area, float density);
 
-private protected bool Redraw<T>(ref T stored, T value)
-{
-if (EqualityComparer<T>.Default.Equals(stored, value)) return false;
-stored = value;
-_builtFor = null;
-return true;
-}
+    private protected bool Redraw<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return false;
+        stored = value;
+        _builtFor = null;
+        return true;
+    }
 }

@@ -1,118 +1,210 @@
 namespace Fenwick.Engine.Interface.Drawing;
 
 /// <summary>The way a partly filled image fills up. The round ones start at the top.</summary>
-public enum FillMethod { LeftToRight, RightToLeft, BottomToTop, TopToBottom, Clockwise, Anticlockwise }
+public enum FillMethod
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+    Clockwise,
+    Anticlockwise,
+}
 
 /// <summary>Draws a sprite: whole, sliced along its border, or partly filled. Without a sprite it draws nothing.</summary>
 public sealed class Image : Graphic
 {
-private const int ExactUpTo = 160;
-private const int SizeStep = 32;
+    private const int ExactUpTo = 160;
+    private const int SizeStep = 32;
 
-private bool _awaitsTexture;
+    private bool _awaitsTexture;
 
-public Sprite? Sprite { get; set => Redraw(ref field, value); } = Sprite.Solid;
+    public Sprite? Sprite
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Sprite.Solid;
 
-/// <summary>Shows a texture in place of a sprite.</summary>
-public Texture? Texture { get => Sprite?.Texture; set => Sprite = value is null ? null : Sprite.FromTexture(value); }
-public bool PreserveAspect { get; set => Redraw(ref field, value); }
+    /// <summary>Shows a texture in place of a sprite.</summary>
+    public Texture? Texture
+    {
+        get => Sprite?.Texture;
+        set => Sprite = value is null ? null : Sprite.FromTexture(value);
+    }
+    public bool PreserveAspect
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
-/// <summary>Adds its light to what lies under it.</summary>
-public bool Additive { get; set => Redraw(ref field, value); }
-public float FillAmount { get; set => Redraw(ref field, float.IsNaN(value) ? 0 : Num.Clamp01(value)); } = 1;
-public FillMethod FillMethod { get; set => Redraw(ref field, value); }
+    /// <summary>Adds its light to what lies under it.</summary>
+    public bool Additive
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
+    public float FillAmount
+    {
+        get;
+        set => Redraw(ref field, float.IsNaN(value) ? 0 : Num.Clamp01(value));
+    } = 1;
+    public FillMethod FillMethod
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
-/// <summary>Cuts the image into this many upright pieces with gaps between them.</summary>
-public int Segments { get; set => Redraw(ref field, Math.Max(1, value)); } = 1;
-public float SegmentGap { get; set => Redraw(ref field, value); } = 4;
+    /// <summary>Cuts the image into this many upright pieces with gaps between them.</summary>
+    public int Segments
+    {
+        get;
+        set => Redraw(ref field, Math.Max(1, value));
+    } = 1;
+    public float SegmentGap
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = 4;
 
-/// <summary>Multiplies the colour, more and more towards the side given by <see cref="ShadeTowards"/>.</summary>
-public Color Shade { get; set => Redraw(ref field, value); } = Color.White;
-public Vector2 ShadeTowards { get; set => Redraw(ref field, value); } = Anchor.Bottom;
+    /// <summary>Multiplies the colour, more and more towards the side given by <see cref="ShadeTowards"/>.</summary>
+    public Color Shade
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Color.White;
+    public Vector2 ShadeTowards
+    {
+        get;
+        set => Redraw(ref field, value);
+    } = Anchor.Bottom;
 
-private protected override bool ChangesEveryFrame => _awaitsTexture;
+    private protected override bool ChangesEveryFrame => _awaitsTexture;
 
-private protected override void Build(Shapework shape, Rect area, float density)
-{
-if (Sprite is not { } sprite || area.Width <= 0 || area.Height <= 0 || FillAmount == 0) return;
-bool sliced = sprite.Border != default;
-var size = PreserveAspect && !sliced ? sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y) : area.Size;
-var min = Snap(area.Min + (area.Size - size) / 2, density);
-var max = Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density));
+    private protected override void Build(Shapework shape, Rect area, float density)
+    {
+        if (Sprite is not { } sprite || area.Width <= 0 || area.Height <= 0 || FillAmount == 0)
+            return;
+        bool sliced = sprite.Border != default;
+        var size =
+            PreserveAspect && !sliced
+                ? sprite.Size * Math.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)
+                : area.Size;
+        var min = Snap(area.Min + (area.Size - size) / 2, density);
+        var max = Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density));
 
-var (paint, uvMin, uvMax) = (new InterfacePaint(null, sprite.Texture, Additive), Vector2.Zero, Vector2.One);
-_awaitsTexture = !sprite.IsVector && paint.Texture is null;
-if (_awaitsTexture) return;
-if (sprite.IsVector)
-{
-var pixels = sprite == Sprite.Solid ? sprite.Size : (sliced ? sprite.Size : max - min) * density;
-var entry = Atlas.Picture(sprite, RasterSize(pixels.X), RasterSize(pixels.Y));
-(paint, uvMin, uvMax) = (paint with { Page = entry.Page }, entry.UvMin, entry.UvMax);
-}
+        var (paint, uvMin, uvMax) = (new InterfacePaint(null, sprite.Texture, Additive), Vector2.Zero, Vector2.One);
+        _awaitsTexture = !sprite.IsVector && paint.Texture is null;
+        if (_awaitsTexture)
+            return;
+        if (sprite.IsVector)
+        {
+            var pixels = sprite == Sprite.Solid ? sprite.Size : (sliced ? sprite.Size : max - min) * density;
+            var entry = Atlas.Picture(sprite, RasterSize(pixels.X), RasterSize(pixels.Y));
+            (paint, uvMin, uvMax) = (paint with { Page = entry.Page }, entry.UvMin, entry.UvMax);
+        }
 
-float step = (max.X - min.X + SegmentGap) / Segments;
-for (int i = 0; i < Segments; i++)
-{
-var from = Snap(new(min.X + i * step, min.Y), density);
-var to = Snap(new(min.X + (i + 1) * step - SegmentGap, max.Y), density);
-if (sliced) AddSliced(from, to); else AddPiece(from, to, uvMin, uvMax);
-}
+        float step = (max.X - min.X + SegmentGap) / Segments;
+        for (int i = 0; i < Segments; i++)
+        {
+            var from = Snap(new(min.X + i * step, min.Y), density);
+            var to = Snap(new(min.X + (i + 1) * step - SegmentGap, max.Y), density);
+            if (sliced)
+                AddSliced(from, to);
+            else
+                AddPiece(from, to, uvMin, uvMax);
+        }
 
-void AddSliced(Vector2 from, Vector2 to)
-{
-var border = sprite.Border;
-float squeeze = Math.Min(1, Math.Min((to.X - from.X) / Math.Max(1, border.Total.X), (to.Y - from.Y) / Math.Max(1, border.Total.Y)));
-ReadOnlySpan<Vector2> points = [from, from + Snap(new Vector2(border.Left, border.Bottom) * squeeze, density), to - Snap(new Vector2(border.Right, border.Top) * squeeze, density), to];
-var perUnit = (uvMax - uvMin) / sprite.Size;
-ReadOnlySpan<Vector2> uvs = [uvMin, uvMin + new Vector2(border.Left, border.Top) * perUnit, uvMax - new Vector2(border.Right, border.Bottom) * perUnit, uvMax];
-for (int y = 0; y < 3; y++) { for (int x = 0; x < 3; x++)
-AddPiece(new(points[x].X, points[y].Y), new(points[x + 1].X, points[y + 1].Y), new(uvs[x].X, uvs[2 - y].Y), new(uvs[x + 1].X, uvs[3 - y].Y)); }
-}
+        void AddSliced(Vector2 from, Vector2 to)
+        {
+            var border = sprite.Border;
+            float squeeze = Math.Min(
+                1,
+                Math.Min((to.X - from.X) / Math.Max(1, border.Total.X), (to.Y - from.Y) / Math.Max(1, border.Total.Y))
+            );
+            ReadOnlySpan<Vector2> points =
+            [
+                from,
+                from + Snap(new Vector2(border.Left, border.Bottom) * squeeze, density),
+                to - Snap(new Vector2(border.Right, border.Top) * squeeze, density),
+                to,
+            ];
+            var perUnit = (uvMax - uvMin) / sprite.Size;
+            ReadOnlySpan<Vector2> uvs =
+            [
+                uvMin,
+                uvMin + new Vector2(border.Left, border.Top) * perUnit,
+                uvMax - new Vector2(border.Right, border.Bottom) * perUnit,
+                uvMax,
+            ];
+            for (int y = 0; y < 3; y++)
+            {
+                for (int x = 0; x < 3; x++)
+                    AddPiece(
+                        new(points[x].X, points[y].Y),
+                        new(points[x + 1].X, points[y + 1].Y),
+                        new(uvs[x].X, uvs[2 - y].Y),
+                        new(uvs[x + 1].X, uvs[3 - y].Y)
+                    );
+            }
+        }
 
-void AddPiece(Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
-{
-if (to.X <= from.X || to.Y <= from.Y) return;
-Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
-Shapework.Quad(corners, from, to, uvFrom, uvTo, Vector4.One);
-foreach (ref var corner in corners[..4])
-{
-float along = 0.5f + Vector2.Dot((corner.Position - min) / (max - min) - Anchor.Centre, ShadeTowards - Anchor.Centre) * 2;
-corner = corner with { Color = Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along)) };
-}
-AddFilled(shape, paint, corners, min, max);
-}
-}
+        void AddPiece(Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
+        {
+            if (to.X <= from.X || to.Y <= from.Y)
+                return;
+            Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
+            Shapework.Quad(corners, from, to, uvFrom, uvTo, Vector4.One);
+            foreach (ref var corner in corners[..4])
+            {
+                float along =
+                    0.5f
+                    + Vector2.Dot((corner.Position - min) / (max - min) - Anchor.Centre, ShadeTowards - Anchor.Centre)
+                        * 2;
+                corner = corner with
+                {
+                    Color = Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along)),
+                };
+            }
+            AddFilled(shape, paint, corners, min, max);
+        }
+    }
 
-/// <summary>Large pictures come in steps, so that one that is being resized does not flood the atlas.</summary>
-private static int RasterSize(float pixels) => pixels <= ExactUpTo ? (int)MathF.Round(pixels) : (int)MathF.Ceiling(pixels / SizeStep) * SizeStep;
+    /// <summary>Large pictures come in steps, so that one that is being resized does not flood the atlas.</summary>
+    private static int RasterSize(float pixels) =>
+        pixels <= ExactUpTo ? (int)MathF.Round(pixels) : (int)MathF.Ceiling(pixels / SizeStep) * SizeStep;
 
-private void AddFilled(Shapework shape, InterfacePaint paint, Span<Corner> corners, Vector2 min, Vector2 max)
-{
-if (FillAmount == 1) { shape.Add(paint, corners[..4]); return; }
-if (FillMethod < FillMethod.Clockwise)
-{
-var (edge, normal) = FillMethod switch
-{
-FillMethod.LeftToRight => (FillAmount, -Vector2.UnitX),
-FillMethod.RightToLeft => (1 - FillAmount, Vector2.UnitX),
-FillMethod.BottomToTop => (FillAmount, -Vector2.UnitY),
-_ => (1 - FillAmount, Vector2.UnitY),
-};
-shape.Add(paint, corners[..Shapework.Clip(corners, 4, Vector2.Lerp(min, max, edge), normal)]);
-return;
-}
+    private void AddFilled(Shapework shape, InterfacePaint paint, Span<Corner> corners, Vector2 min, Vector2 max)
+    {
+        if (FillAmount == 1)
+        {
+            shape.Add(paint, corners[..4]);
+            return;
+        }
+        if (FillMethod < FillMethod.Clockwise)
+        {
+            var (edge, normal) = FillMethod switch
+            {
+                FillMethod.LeftToRight => (FillAmount, -Vector2.UnitX),
+                FillMethod.RightToLeft => (1 - FillAmount, Vector2.UnitX),
+                FillMethod.BottomToTop => (FillAmount, -Vector2.UnitY),
+                _ => (1 - FillAmount, Vector2.UnitY),
+            };
+            shape.Add(paint, corners[..Shapework.Clip(corners, 4, Vector2.Lerp(min, max, edge), normal)]);
+            return;
+        }
 
-// A wedge is only convex up to half a turn, so each half is cut separately.
-float turn = FillMethod == FillMethod.Clockwise ? 1 : -1;
-var centre = (min + max) / 2;
-Span<Corner> wedge = stackalloc Corner[Shapework.MostCorners];
-for (int half = 0; half < 2 && FillAmount > half * 0.5f; half++)
-{
-corners[..4].CopyTo(wedge);
-int count = Shapework.Clip(wedge, 4, centre, new(half == 0 ? turn : -turn, 0));
-var (sin, cos) = MathF.SinCos(FillAmount * MathF.Tau);
-if (FillAmount < (half + 1) * 0.5f) count = Shapework.Clip(wedge, count, centre, new(-cos * turn, sin));
-shape.Add(paint, wedge[..count]);
-}
-}
+        // A wedge is only convex up to half a turn, so each half is cut separately.
+        float turn = FillMethod == FillMethod.Clockwise ? 1 : -1;
+        var centre = (min + max) / 2;
+        Span<Corner> wedge = stackalloc Corner[Shapework.MostCorners];
+        for (int half = 0; half < 2 && FillAmount > half * 0.5f; half++)
+        {
+            corners[..4].CopyTo(wedge);
+            int count = Shapework.Clip(wedge, 4, centre, new(half == 0 ? turn : -turn, 0));
+            var (sin, cos) = MathF.SinCos(FillAmount * MathF.Tau);
+            if (FillAmount < (half + 1) * 0.5f)
+                count = Shapework.Clip(wedge, count, centre, new(-cos * turn, sin));
+            shape.Add(paint, wedge[..count]);
+        }
+    }
 }

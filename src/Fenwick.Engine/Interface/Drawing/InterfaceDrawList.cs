@@ -15,20 +15,30 @@ public readonly record struct InterfaceBatch(InterfacePaint Paint, int First, in
 /// <summary>The whole interface of one frame, back to front and already clipped. Triangles wind either way.</summary>
 public sealed class InterfaceDrawList
 {
-private readonly List<InterfaceVertex> _vertices = [];
-private readonly List<InterfaceBatch> _batches = [];
+    private readonly List<InterfaceVertex> _vertices = [];
+    private readonly List<InterfaceBatch> _batches = [];
 
-public ReadOnlySpan<InterfaceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
-public ReadOnlySpan<InterfaceBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+    public ReadOnlySpan<InterfaceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+    public ReadOnlySpan<InterfaceBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
-internal void Clear() { _vertices.Clear(); _batches.Clear(); }
+    internal void Clear()
+    {
+        _vertices.Clear();
+        _batches.Clear();
+    }
 
-/// <summary>Adds a convex polygon as a fan of triangles.</summary>
-internal void Add(InterfacePaint paint, ReadOnlySpan<InterfaceVertex> polygon)
-{
-if (_batches.Count == 0 || _batches[^1].Paint != paint) _batches.Add(new(paint, _vertices.Count, 0));
-for (int i = 2; i < polygon.Length; i++) { _vertices.Add(polygon[0]); _vertices.Add(polygon[i - 1]); _vertices.Add(polygon[i]); }
-var last = _batches[^1];
-_batches[^1] = last with { Count = _vertices.Count - last.First };
-}
+    /// <summary>Adds a convex polygon as a fan of triangles.</summary>
+    internal void Add(InterfacePaint paint, ReadOnlySpan<InterfaceVertex> polygon)
+    {
+        if (_batches.Count == 0 || _batches[^1].Paint != paint)
+            _batches.Add(new(paint, _vertices.Count, 0));
+        for (int i = 2; i < polygon.Length; i++)
+        {
+            _vertices.Add(polygon[0]);
+            _vertices.Add(polygon[i - 1]);
+            _vertices.Add(polygon[i]);
+        }
+        var last = _batches[^1];
+        _batches[^1] = last with { Count = _vertices.Count - last.First };
+    }
 }

@@ -3,105 +3,154 @@ namespace Fenwick.Engine.Interface.Drawing;
 /// <summary>How a control's state changes the drawing of everything in it, apart from its colours and its transform.</summary>
 internal readonly record struct Highlight(float Brightness, float Saturation, float Scale)
 {
-public static readonly Highlight None = new(1, 1, 1);
+    public static readonly Highlight None = new(1, 1, 1);
 }
 
 /// <summary>Turns the canvases into triangles. Only a window asks for this; nothing is rasterised without one.</summary>
 public static class InterfacePainter
 {
-private const float Invisible = 0.002f;
-private static readonly Vector3 Luminance = new(0.3f, 0.55f, 0.15f);
-private static readonly InterfaceDrawList List = new();
+    private const float Invisible = 0.002f;
+    private static readonly Vector3 Luminance = new(0.3f, 0.55f, 0.15f);
+    private static readonly InterfaceDrawList List = new();
 
-private record struct Inherited(float Density, Vector2 ClipMin, Vector2 ClipMax, Matrix3x2 Extra, float Alpha, float Brightness = 1, float Saturation = 1);
+    private record struct Inherited(
+        float Density,
+        Vector2 ClipMin,
+        Vector2 ClipMax,
+        Matrix3x2 Extra,
+        float Alpha,
+        float Brightness = 1,
+        float Saturation = 1
+    );
 
-/// <summary>Hides the whole interface while leaving it running.</summary>
-public static bool Hidden { get; set; }
+    /// <summary>Hides the whole interface while leaving it running.</summary>
+    public static bool Hidden { get; set; }
 
-/// <summary>The list is reused by the next call.</summary>
-public static InterfaceDrawList Paint()
-{
-Atlas.Trim();
-Canvas.LayOutAll();
-List.Clear();
-if (Hidden) return List;
-foreach (var canvas in Canvas.Layers)
-{
-float alpha = 1;
-for (var above = canvas.Rect.Parent; above is not null; above = above.Parent) alpha *= AlphaOf(above);
-Paint(canvas.Rect, new(canvas.ScaleFactor, Vector2.Zero, new(Screen.Width, Screen.Height), Matrix3x2.Identity, alpha));
-}
-return List;
-}
+    /// <summary>The list is reused by the next call.</summary>
+    public static InterfaceDrawList Paint()
+    {
+        Atlas.Trim();
+        Canvas.LayOutAll();
+        List.Clear();
+        if (Hidden)
+            return List;
+        foreach (var canvas in Canvas.Layers)
+        {
+            float alpha = 1;
+            for (var above = canvas.Rect.Parent; above is not null; above = above.Parent)
+                alpha *= AlphaOf(above);
+            Paint(
+                canvas.Rect,
+                new(canvas.ScaleFactor, Vector2.Zero, new(Screen.Width, Screen.Height), Matrix3x2.Identity, alpha)
+            );
+        }
+        return List;
+    }
 
-private static float AlphaOf(UiRect rect) => rect.Object.Get<UiGroup>() is { Enabled: true } group ? group.Alpha : 1;
+    private static float AlphaOf(UiRect rect) =>
+        rect.Object.Get<UiGroup>() is { Enabled: true } group ? group.Alpha : 1;
 
-private static void Paint(UiRect rect, Inherited state)
-{
-state.Alpha *= AlphaOf(rect);
-if (state.Alpha < Invisible) return;
-if (rect.Highlight != Highlight.None)
-{
-state.Brightness *= rect.Highlight.Brightness;
-state.Saturation *= rect.Highlight.Saturation;
-state.Extra = Matrix3x2.CreateScale(rect.Highlight.Scale, rect.WorldPoint(Anchor.Centre)) * state.Extra;
-}
-if (rect.Object.Get<Graphic>() is { Enabled: true, Alpha: > Invisible } graphic) Draw(graphic, state);
-if (rect.ClipsChildren)
-{
-var box = rect.OnScreen;
-state.ClipMin = Vector2.Max(state.ClipMin, Vector2.Round(Vector2.Transform(box.Min, state.Extra)));
-state.ClipMax = Vector2.Min(state.ClipMax, Vector2.Round(Vector2.Transform(box.Max, state.Extra)));
-if (state.ClipMin.X >= state.ClipMax.X || state.ClipMin.Y >= state.ClipMax.Y) return;
-}
-foreach (var child in rect.Children)
-{
-if (child.Object.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false }) Paint(child, state);
-}
-}
+    private static void Paint(UiRect rect, Inherited state)
+    {
+        state.Alpha *= AlphaOf(rect);
+        if (state.Alpha < Invisible)
+            return;
+        if (rect.Highlight != Highlight.None)
+        {
+            state.Brightness *= rect.Highlight.Brightness;
+            state.Saturation *= rect.Highlight.Saturation;
+            state.Extra = Matrix3x2.CreateScale(rect.Highlight.Scale, rect.WorldPoint(Anchor.Centre)) * state.Extra;
+        }
+        if (rect.Object.Get<Graphic>() is { Enabled: true, Alpha: > Invisible } graphic)
+            Draw(graphic, state);
+        if (rect.ClipsChildren)
+        {
+            var box = rect.OnScreen;
+            state.ClipMin = Vector2.Max(state.ClipMin, Vector2.Round(Vector2.Transform(box.Min, state.Extra)));
+            state.ClipMax = Vector2.Min(state.ClipMax, Vector2.Round(Vector2.Transform(box.Max, state.Extra)));
+            if (state.ClipMin.X >= state.ClipMax.X || state.ClipMin.Y >= state.ClipMax.Y)
+                return;
+        }
+        foreach (var child in rect.Children)
+        {
+            if (child.Object.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false })
+                Paint(child, state);
+        }
+    }
 
-private static void Draw(Graphic graphic, in Inherited state)
-{
-var matrix = graphic.Rect.ToScreen * state.Extra;
-float zoom = new Vector2(matrix.M11, matrix.M12).Length() / state.Density;
-// On whole pixels, text and edges are sharp. Whatever is turned or scaled moves freely instead.
-if (matrix.M12 == 0 && Math.Abs(zoom - 1) < 0.001f) matrix.Translation = Vector2.Round(matrix.Translation);
-var shape = graphic.ShapeAt(state.Density * (zoom > 1.3f ? 2 : zoom < 0.55f ? 0.5f : 1));
-var tint = Shapework.Channels(graphic.Color) with { W = graphic.Alpha * state.Alpha };
-var untinted = new Vector4(1, 1, 1, tint.W);
-float windowHeight = Screen.Height;
+    private static void Draw(Graphic graphic, in Inherited state)
+    {
+        var matrix = graphic.Rect.ToScreen * state.Extra;
+        float zoom = new Vector2(matrix.M11, matrix.M12).Length() / state.Density;
+        // On whole pixels, text and edges are sharp. Whatever is turned or scaled moves freely instead.
+        if (matrix.M12 == 0 && Math.Abs(zoom - 1) < 0.001f)
+            matrix.Translation = Vector2.Round(matrix.Translation);
+        var shape = graphic.ShapeAt(
+            state.Density
+                * (
+                    zoom > 1.3f ? 2
+                    : zoom < 0.55f ? 0.5f
+                    : 1
+                )
+        );
+        var tint = Shapework.Channels(graphic.Color) with { W = graphic.Alpha * state.Alpha };
+        var untinted = new Vector4(1, 1, 1, tint.W);
+        float windowHeight = Screen.Height;
 
-Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
-Span<InterfaceVertex> vertices = stackalloc InterfaceVertex[Shapework.MostCorners];
-foreach (var (paint, first, total, tinted) in shape.Polygons)
-{
-var source = shape.Slice(first, total);
-Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-for (int i = 0; i < total; i++)
-{
-var position = Vector2.Transform(source[i].Position, matrix);
-corners[i] = source[i] with { Position = position };
-(min, max) = (Vector2.MinNative(min, position), Vector2.MaxNative(max, position));
-}
-if (max.X <= state.ClipMin.X || max.Y <= state.ClipMin.Y || min.X >= state.ClipMax.X || min.Y >= state.ClipMax.Y) continue;
-int count = total;
-if (min.X < state.ClipMin.X) count = Shapework.Clip(corners, count, state.ClipMin, Vector2.UnitX);
-if (min.Y < state.ClipMin.Y) count = Shapework.Clip(corners, count, state.ClipMin, Vector2.UnitY);
-if (max.X > state.ClipMax.X) count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitX);
-if (max.Y > state.ClipMax.Y) count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitY);
-for (int i = 0; i < count; i++)
-{
-var (position, uv, color) = corners[i];
-color *= tinted ? tint : untinted;
-if (state.Brightness != 1 || state.Saturation != 1)
-{
-var rgb = color.AsVector3();
-color = new(Vector3.Lerp(new(Vector3.Dot(rgb, Luminance)), rgb, state.Saturation) * state.Brightness, color.W);
-}
-color = Vector4.ClampNative(color, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
-vertices[i] = new(position.X, windowHeight - position.Y, uv.X, uv.Y, (byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
-}
-List.Add(paint, vertices[..count]);
-}
-}
+        Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
+        Span<InterfaceVertex> vertices = stackalloc InterfaceVertex[Shapework.MostCorners];
+        foreach (var (paint, first, total, tinted) in shape.Polygons)
+        {
+            var source = shape.Slice(first, total);
+            Vector2 min = new(float.MaxValue),
+                max = new(float.MinValue);
+            for (int i = 0; i < total; i++)
+            {
+                var position = Vector2.Transform(source[i].Position, matrix);
+                corners[i] = source[i] with { Position = position };
+                (min, max) = (Vector2.MinNative(min, position), Vector2.MaxNative(max, position));
+            }
+            if (
+                max.X <= state.ClipMin.X
+                || max.Y <= state.ClipMin.Y
+                || min.X >= state.ClipMax.X
+                || min.Y >= state.ClipMax.Y
+            )
+                continue;
+            int count = total;
+            if (min.X < state.ClipMin.X)
+                count = Shapework.Clip(corners, count, state.ClipMin, Vector2.UnitX);
+            if (min.Y < state.ClipMin.Y)
+                count = Shapework.Clip(corners, count, state.ClipMin, Vector2.UnitY);
+            if (max.X > state.ClipMax.X)
+                count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitX);
+            if (max.Y > state.ClipMax.Y)
+                count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitY);
+            for (int i = 0; i < count; i++)
+            {
+                var (position, uv, color) = corners[i];
+                color *= tinted ? tint : untinted;
+                if (state.Brightness != 1 || state.Saturation != 1)
+                {
+                    var rgb = color.AsVector3();
+                    color = new(
+                        Vector3.Lerp(new(Vector3.Dot(rgb, Luminance)), rgb, state.Saturation) * state.Brightness,
+                        color.W
+                    );
+                }
+                color = Vector4.ClampNative(color, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+                vertices[i] = new(
+                    position.X,
+                    windowHeight - position.Y,
+                    uv.X,
+                    uv.Y,
+                    (byte)color.X,
+                    (byte)color.Y,
+                    (byte)color.Z,
+                    (byte)color.W
+                );
+            }
+            List.Add(paint, vertices[..count]);
+        }
+    }
 }

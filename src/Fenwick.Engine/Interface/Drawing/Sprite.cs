@@ -6,44 +6,56 @@ namespace Fenwick.Engine.Interface.Drawing;
 /// <summary>A picture for the interface: a vector drawing, rasterised at the size shown, or a texture.</summary>
 public sealed class Sprite
 {
-private readonly Action<SKCanvas>? _draw;
-private readonly Func<Texture?>? _texture;
+    private readonly Action<SKCanvas>? _draw;
+    private readonly Func<Texture?>? _texture;
 
-private Sprite(string name, Vector2 size, Edges border, Action<SKCanvas>? draw, Func<Texture?>? texture) =>
-(Name, Size, Border, _draw, _texture) = (name, size, border, draw, texture);
+    private Sprite(string name, Vector2 size, Edges border, Action<SKCanvas>? draw, Func<Texture?>? texture) =>
+        (Name, Size, Border, _draw, _texture) = (name, size, border, draw, texture);
 
-/// <summary>A plain white rectangle.</summary>
-public static Sprite Solid { get; } = FromDrawing("solid", new(4), canvas => canvas.Clear(SKColors.White));
+    /// <summary>A plain white rectangle.</summary>
+    public static Sprite Solid { get; } = FromDrawing("solid", new(4), canvas => canvas.Clear(SKColors.White));
 
-public string Name { get; }
+    public string Name { get; }
 
-/// <summary>Its natural size in canvas units, which also gives its proportions.</summary>
-public Vector2 Size { get; }
+    /// <summary>Its natural size in canvas units, which also gives its proportions.</summary>
+    public Vector2 Size { get; }
 
-/// <summary>The rim that keeps its size while the middle stretches.</summary>
-public Edges Border { get; }
-public Texture? Texture => _texture?.Invoke();
-internal bool IsVector => _draw is not null;
+    /// <summary>The rim that keeps its size while the middle stretches.</summary>
+    public Edges Border { get; }
+    public Texture? Texture => _texture?.Invoke();
+    internal bool IsVector => _draw is not null;
 
-/// <summary>From the elements of an SVG picture whose view box is <paramref name="size"/>. It is parsed when first drawn.</summary>
-public static Sprite FromSvg(string name, Vector2 size, string elements, Edges border = default)
-{
-SKSvg? svg = null;
-return FromDrawing(name, size, canvas =>
-{
-svg ??= SKSvg.CreateFromSvg(FormattableString.Invariant($"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' viewBox='0 0 {size.X} {size.Y}'>{elements}</svg>"));
-canvas.DrawPicture(svg.Picture);
-}, border);
-}
+    /// <summary>From the elements of an SVG picture whose view box is <paramref name="size"/>. It is parsed when first drawn.</summary>
+    public static Sprite FromSvg(string name, Vector2 size, string elements, Edges border = default)
+    {
+        SKSvg? svg = null;
+        return FromDrawing(
+            name,
+            size,
+            canvas =>
+            {
+                svg ??= SKSvg.CreateFromSvg(
+                    FormattableString.Invariant(
+                        $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' viewBox='0 0 {size.X} {size.Y}'>{elements}</svg>"
+                    )
+                );
+                canvas.DrawPicture(svg.Picture);
+            },
+            border
+        );
+    }
 
-public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Edges border = default) => new(name, size, border, draw, null);
+    public static Sprite FromDrawing(string name, Vector2 size, Action<SKCanvas> draw, Edges border = default) =>
+        new(name, size, border, draw, null);
 
-public static Sprite FromTexture(Texture texture) => FromTexture(texture.Name, new(texture.Width, texture.Height), () => texture);
+    public static Sprite FromTexture(Texture texture) =>
+        FromTexture(texture.Name, new(texture.Width, texture.Height), () => texture);
 
-/// <summary>From a texture that is only asked for when the sprite is drawn, so a game without a window never makes it.</summary>
-public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture) => new(name, size, default, null, texture);
+    /// <summary>From a texture that is only asked for when the sprite is drawn, so a game without a window never makes it.</summary>
+    public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture) =>
+        new(name, size, default, null, texture);
 
-public override string ToString() => Name;
+    public override string ToString() => Name;
 
-internal void Draw(SKCanvas canvas) => _draw?.Invoke(canvas);
+    internal void Draw(SKCanvas canvas) => _draw?.Invoke(canvas);
 }
