@@ -1,0 +1,8 @@
+namespace Fenwick.Game.Core.Helpers;
+
+public static partial class Utility
+{
+public static RaycastTriggerMono? GetObjectProfile(this in RaycastHit hit) => RaycastTriggerMono.GetRaycastTrigger(hit.Transform.Object.InstanceId);
+
+public static TriggerMono? GetTriggerMono(this Collider collider) => TriggerMono.GetTriggerMono(collider.Object.InstanceId);
+}

@@ -1,0 +1,8 @@
+namespace Fenwick.Game.DevTools;
+
+/// <summary>What record mode films.</summary>
+public enum RecordModeScenario
+{
+    DefaultTDM = 0,
+    BombPlantedDefuse = 1,
+}

@@ -1,0 +1,66 @@
+namespace Fenwick.Game.Scenes;
+
+/// <summary>
+/// Every settings manager, in the order of initialisation: each may rely on those before it and on nothing else.
+/// Both lists make fresh assets, so nothing of the last run outlives a restart.
+/// </summary>
+public static class SettingsManagers
+{
+/// <summary>Initialised when the loading scene opens.</summary>
+public static List<AbstractScriptableManagerBase> Start() => [
+// Diagnostics
+DebugSettings.CreateAsset(),
+CrashlyticsEventSettings.CreateAsset(),
+AnalyticsSettings.CreateAsset(),
+// Configuration and assets
+//
+// Sound and haptics
+//
+// Ads and support
+//
+];
+
+/// <summary>Initialised after the start list, a few each frame.</summary>
+public static List<AbstractScriptableManagerBase> Main() => [
+// Core
+ScriptableEventSettings.CreateAsset(),
+ThreadSettings.CreateAsset(),
+RaycastSettings.CreateAsset(),
+// Items
+//
+// Presentation
+//
+// Backend
+//
+// Startup
+//
+// Combat
+//
+// Gadgets
+//
+// Bots
+//
+// Matchmaking
+//
+// Store
+//
+// Offers
+//
+// Chests
+//
+// Progression
+//
+// Chat and friends
+//
+// Clans
+//
+// Menu
+//
+// Arsenal
+//
+// Tutorial
+//
+// Services
+//
+];
+}
