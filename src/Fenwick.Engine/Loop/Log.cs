@@ -17,6 +17,9 @@ public static class Log
 {
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Lines of a lesser kind are dropped.</summary>
+    public static LogKind Threshold { get; set; }
+
     public static void Info(string message) => Write(new(LogKind.Info, message, null));
 
     public static void Warning(string message) => Write(new(LogKind.Warning, message, null));
@@ -41,6 +44,7 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
+        if (entry.Kind < Threshold) return;
         if (Written is { } written)
             written(entry);
         else if (entry.Kind == LogKind.Error)

@@ -99,6 +99,7 @@ public static class Runtime
         Screen.Clear();
         Posted.Clear();
         Clock.Reset();
+        Log.Threshold = LogKind.Info;
         Rng.Seed(seed);
         DataFolder.UseTemporary();
         _fixedDebt = 0;

@@ -20,6 +20,7 @@ public sealed class Prefs
 
     public static Prefs Plain { get; } = new("preferences.json", enciphered: false);
     public static Prefs Enciphered { get; } = new("preferences.bin", enciphered: true);
+    public string FilePath => DataFolder.PathOf(_file);
     private Dictionary<string, string> Values => _values ??= Read();
 
     public bool HasKey(string key) => Values.ContainsKey(key);
@@ -65,7 +66,7 @@ public sealed class Prefs
         var bytes = Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Values, Formatting.Indented));
         try
         {
-            DataFolder.WriteAtomic(DataFolder.PathOf(_file), _enciphered ? Encipher(bytes) : bytes);
+            DataFolder.WriteAtomic(FilePath, _enciphered ? Encipher(bytes) : bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -91,7 +92,7 @@ public sealed class Prefs
 
     private Dictionary<string, string> Read()
     {
-        var path = DataFolder.PathOf(_file);
+        var path = FilePath;
         if (!File.Exists(path))
             return [];
         try

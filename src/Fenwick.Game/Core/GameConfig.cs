@@ -90,15 +90,15 @@ public static float AimAssistAmount
 {
 get
 {
-if (_aimAssistAmount is null && !Prefs.HasKey(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT)) AimAssistAmount = 1;
-return _aimAssistAmount ??= Prefs.GetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT);
+if (_aimAssistAmount is null && !Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT)) AimAssistAmount = 1;
+return _aimAssistAmount ??= Prefs.Plain.GetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT);
 }
-set { _aimAssistAmount = value; Prefs.SetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT, value); }
+set { _aimAssistAmount = value; Prefs.Plain.SetFloat(Marrow_Library.PlayerPrefs.AIM_ASSIST_AMOUNT, value); }
 }
 
 public static bool NotLowEndDevice => CurrentQuality > Qualities.Medium;
 public static Rect SafeArea => DebugSettings.IsLoaded ? DebugSettings.Instance.SafeArea : Screen.SafeArea;
-public static int CurrentMapSceneIndex => Stage.Active.Index;
+public static int CurrentMapSceneIndex => Stage.Active?.Index ?? -1;
 public static bool IsTutorialGameMode => GameModeSettings.Instance?.id == TutorialModeId;
 public static bool IsTrialGameMode => GameModeSettings.Instance?.id == TrialModeId;
 public static bool IsRTL => Loc.IsRightToLeft;

@@ -3,7 +3,7 @@ namespace Fenwick.Game.DevTools;
 public sealed partial class DebugSettings
 {
 /// <summary>The least that is logged; the diagnostics of every area come with the lowest level.</summary>
-public LogLevel LoggerType { get; set; }
+public LogKind LoggerType { get; set; }
 
 /// <summary>Also unlocks the debug buttons and lets a party start a locked mode.</summary>
 public bool ShowFPSPanel { get; set; }

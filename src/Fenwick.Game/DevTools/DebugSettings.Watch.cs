@@ -6,8 +6,8 @@ private const float CheckInterval = 1;
 private const float FrameRateWindow = 1;
 private const int BytesPerMemoryUnit = 100_000;
 
-private Routine? _checks;
-private Routine? _meter;
+private RoutineHandle _checks;
+private RoutineHandle _meter;
 
 public int CurrentFPS { get; set; }
 
@@ -21,7 +21,7 @@ _checks = Routine.Start(CheckEverySecond());
 _meter = Routine.Start(MeasureFrameRate(), segment: Segment.Late);
 }
 
-private void StopWatching() { _checks?.Stop(); _meter?.Stop(); }
+private void StopWatching() { _checks.Stop(); _meter.Stop(); }
 
 private IEnumerable<Wait> CheckEverySecond()
 {

@@ -32,16 +32,16 @@ public static void AddException(string text) => AppendToDailyFile("logs_exceptio
 public void InitializeDebugData(DebugSettingsData data)
 {
 DebugSettingsData = data;
-var splash = JsonHelper.Deserialize<HideSplashData>(Prefs.GetString(Marrow_Library.PlayerPrefs.HideSplash, "")) ?? new();
+var splash = JsonHelper.Deserialize<HideSplashData>(Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.HideSplash, "")) ?? new();
 splash.HideSplashPlayFab = data.HideSplashAndroid;
-Prefs.SetString(Marrow_Library.PlayerPrefs.HideSplash, JsonHelper.Serialize(splash));
+Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.HideSplash, JsonHelper.Serialize(splash));
 }
 
 protected override void OnInitilaztionComplete()
 {
 SafeArea = Screen.SafeArea;
-Log.Filter = LoggerType;
-LogsActive = LoggerType == LogLevel.Info;
+Log.Threshold = LoggerType;
+LogsActive = LoggerType == LogKind.Info;
 Handle<EventPlayerShootEffect>(MarkImpacts);
 // TODO(DevTools): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
 // TODO(Startup): with ABTestingUIActive, keep an ABTestingUI in menu scenes and on MainMenuWindow changes.
@@ -53,9 +53,9 @@ if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanv
 protected override void OnDestroyComplete() { Stage.Loaded -= OnSceneLoaded; StopWatching(); }
 
 // A scene load may have stopped every routine.
-private void OnSceneLoaded(Scene scene) => StartWatching();
+private void OnSceneLoaded(Scene scene, bool additive) => StartWatching();
 
-private static void AppendToDailyFile(string prefix, string text) => File.AppendAllText(Path.Combine(DataFolder.Path, $"{prefix}_{Clock.Now:dd_MM_yyyy}_ses0.txt"), text + "\n");
+private static void AppendToDailyFile(string prefix, string text) => File.AppendAllText(Path.Combine(DataFolder.Root, $"{prefix}_{Clock.Now:dd_MM_yyyy}_ses0.txt"), text + "\n");
 
 private static void MarkImpacts(EventPlayerShootEffect shot)
 {

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Services;
 internal static class ServiceGate
 {
 private static readonly Queue<Action> Waiting = new();
-private static Routine? _watch;
+private static RoutineHandle _watch;
 
 static ServiceGate() => Runtime.Resetting += Waiting.Clear;
 
@@ -12,7 +12,7 @@ public static void WhenOpen(Action call)
 {
 Waiting.Enqueue(call);
 if (InitializerFirebase.IsReadyDependency) Flush();
-else if (_watch is not { IsRunning: true }) _watch = Routine.Start(Watch());
+else if (!_watch.IsRunning) _watch = Routine.Start(Watch());
 }
 
 private static IEnumerable<Wait> Watch()

@@ -13,11 +13,11 @@ public enum EarnType
 /// <summary>A purchase with virtual currency has succeeded.</summary>
 public sealed class EventPlayfabPurchaseComplete : CustomEvent
 {
-    public PurchaseItemResult PurchaseItemResult { get; set; } = null!;
+    public PurchaseResult PurchaseItemResult { get; set; } = null!;
     public CurrencyTypes CurrencyType { get; set; }
     public int CurrencyAmount { get; set; }
 
-    public static EventPlayfabPurchaseComplete Create(PurchaseItemResult purchaseItemResult, CurrencyTypes currencyType, int currencyAmount) => new() { PurchaseItemResult = purchaseItemResult, CurrencyType = currencyType, CurrencyAmount = currencyAmount };
+    public static EventPlayfabPurchaseComplete Create(PurchaseResult purchaseItemResult, CurrencyTypes currencyType, int currencyAmount) => new() { PurchaseItemResult = purchaseItemResult, CurrencyType = currencyType, CurrencyAmount = currencyAmount };
 }
 
 /// <summary>The store has reported a real-money purchase, not yet completed.</summary>
@@ -49,7 +49,7 @@ public sealed class EventFirstPurhcase : CustomEvent
     public int DaysSinceInstall { get; set; }
     public Product Product { get; set; } = null!;
 
-    public static EventFirstPurhcase Create(Product product) { var player = PlayfabLocalLayer.Instance; var profile = player.PlayerProfileData; return new() { Product = product, PlayerLevel = player.Level, MatchCount = profile.Match, WinCount = profile.Win, KillCount = profile.StatisticsKill, KDA = (float)Math.Max(profile.StatisticsKill, 1) / Math.Max(profile.StatisticsDeath, 1), SessionCount = Prefs.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber), DaysSinceInstall = (GameConfig.CurrentPlayfabServerTime - player.CreatedTime).Days }; }
+    public static EventFirstPurhcase Create(Product product) { var player = PlayfabLocalLayer.Instance; var profile = player.PlayerProfileData; return new() { Product = product, PlayerLevel = player.Level, MatchCount = profile.Match, WinCount = profile.Win, KillCount = profile.StatisticsKill, KDA = (float)Math.Max(profile.StatisticsKill, 1) / Math.Max(profile.StatisticsDeath, 1), SessionCount = Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber), DaysSinceInstall = (GameConfig.CurrentPlayfabServerTime - player.CreatedTime).Days }; }
 }
 
 /// <summary>A real-money purchase has failed.</summary>

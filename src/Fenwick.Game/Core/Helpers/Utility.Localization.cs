@@ -10,7 +10,7 @@ public static string ToLocalizedName(this GameFeatures feature) => Translate($"F
 
 public static string ToLocalizedName(this GameEndAchievement achievement) => Translate($"FW_GameModes/GameEndAchievement/{achievement}");
 
-public static string GetLocalizedError(this ErrorCode code)
+public static string GetLocalizedError(this BackendErrorCode code)
 {
 var term = $"FW_Info/Playfab/Errors/{code}";
 return Loc.Get(term) ?? term;

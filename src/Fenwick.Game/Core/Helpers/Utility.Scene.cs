@@ -28,13 +28,13 @@ return transform;
 
 public static Rect GetScreenSpaceNormalizedRect(this Rect pixels) => new(pixels.X / Screen.Width, pixels.Y / Screen.Height, pixels.Width / Screen.Width, pixels.Height / Screen.Height);
 
-public static void InvokeAction(float seconds, Action? action) => Routine.Start(After(Wait.Seconds(seconds), action));
+public static void InvokeAction(float seconds, Action? action) => Routine.After(seconds, () => action?.Invoke());
 
 /// <summary>Calls back after a delay, unless the component is gone by then.</summary>
-public static Routine Invoke(this Component host, Action action, float seconds) => host.StartRoutine(After(Wait.Seconds(seconds), action));
+public static RoutineHandle Invoke(this Component host, Action action, float seconds) => host.StartRoutine(After(Wait.Seconds(seconds), action));
 
 /// <summary>Calls back at the end of this frame.</summary>
-public static Routine Invoke(this Component host, Action action) => host.StartRoutine(After(Wait.EndOfFrame, action));
+public static RoutineHandle Invoke(this Component host, Action action) => host.StartRoutine(After(Wait.EndOfFrame, action));
 
 private static IEnumerable<Wait> After(Wait wait, Action? action) { yield return wait; action?.Invoke(); }
 }

@@ -34,7 +34,7 @@ public static void Init(T resource)
 {
 if (IsLoaded) throw new InvalidOperationException($"Instance for {typeof(T).FullName} already assigned . Current instance name : {Instance.Name} target name : {resource.Name}");
 
-Instance = resource.TEVAN_I_WANNA_RUNTIME_UPDATE ? resource : (T)resource.Copy();
+Instance = resource.TEVAN_I_WANNA_RUNTIME_UPDATE ? resource : resource.Copy();
 Instance.Compositedisposable = [];
 Instance.OnInitilaztionComplete();
 }
@@ -48,6 +48,8 @@ finally
 {
 // Whatever went wrong, the next start-up must find the place free.
 Instance.Compositedisposable.Dispose();
+Routine.StopOwnedBy(Instance);
+if (!Instance.TEVAN_I_WANNA_RUNTIME_UPDATE) Instance.Discard();
 Instance = null;
 }
 }
@@ -66,9 +68,5 @@ protected virtual void OnDestroyComplete() { }
 protected void Handle<TEvent>(Action<TEvent> handler) where TEvent : CustomEvent => EventManager.Subscribe(handler).AddTo(Compositedisposable);
 
 /// <summary>Runs a routine until this instance is torn down.</summary>
-protected void Run(IEnumerable<Wait> steps)
-{
-var routine = Routine.Start(steps);
-Disposable.Create(routine.Stop).AddTo(Compositedisposable);
-}
+protected RoutineHandle Run(IEnumerable<Wait> steps, Segment segment = Segment.Update) => Routine.Start(steps, owner: this, segment: segment);
 }

@@ -21,6 +21,6 @@ protected override void OnCreate()
 {
 if (_instance.Exists() && _instance != this) _instance.Object.Destroy();
 _instance = this;
-Stage.Keep(Object);
+Stage.MakePersistent(Object);
 }
 }

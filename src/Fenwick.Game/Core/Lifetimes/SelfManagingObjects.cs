@@ -9,27 +9,27 @@ protected override void OnCreate() => Object.DontDestoryOnLoadWithParenting();
 /// <summary>Switches its object off a while after each activation.</summary>
 public sealed class PoolObject : Component
 {
-private Routine? _countdown;
+private RoutineHandle _countdown;
 
 public float Seconds { get; set; } = 4;
 
 protected override void OnEnable() => _countdown = this.Invoke(() => Object.SetActive(false), Seconds);
 
-protected override void OnDisable() => _countdown?.Stop();
+protected override void OnDisable() => _countdown.Stop();
 }
 
 /// <summary>Destroys its object two frames after the first of a batch was created.</summary>
 public sealed class DestroyGameObjectOnAwake : Component
 {
 private static readonly List<SceneObject> Pending = [];
-private static Routine? _sweep;
+private static RoutineHandle _sweep;
 
 static DestroyGameObjectOnAwake() => Runtime.Resetting += Pending.Clear;
 
 protected override void OnCreate()
 {
 Pending.Add(Object);
-if (_sweep is not { IsRunning: true }) _sweep = Routine.Start(Sweep());
+if (!_sweep.IsRunning) _sweep = Routine.Start(Sweep());
 }
 
 private static IEnumerable<Wait> Sweep()

@@ -9,7 +9,7 @@ private const float Interval = 3;
 private static bool _requested;
 private static bool _inGame;
 
-private Routine? _cycle;
+private RoutineHandle _cycle;
 
 static MemoryManagerMono() => Runtime.Resetting += () => _requested = _inGame = false;
 
@@ -24,7 +24,7 @@ WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => { Enter(inGame: fals
 
 private void Enter(bool inGame)
 {
-_cycle ??= StartRoutine(Cycle());
+if (!_cycle.IsRunning) _cycle = StartRoutine(Cycle());
 _inGame = inGame;
 }
 

@@ -6,7 +6,7 @@ public sealed partial class RaycastSettings : AbstractScriptableManager<RaycastS
 public const int RAYCAST_BUFFER_COUNT = 100;
 
 private readonly Dictionary<RaycastProcessorTypes, LaneSet> _lanes = [];
-private readonly List<Routine> _routines = [];
+private readonly List<RoutineHandle> _routines = [];
 
 public LayerMask FPSMask { get; set; }
 public LayerMask FPSMaskOnHitTransperentFX { get; set; }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Core.Scheduling;
 public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSettings>
 {
 private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _jobs = [];
-private readonly List<Routine> _routines = [];
+private readonly List<RoutineHandle> _routines = [];
 
 public BufferAndCount[] ProcessorBuffers { get; set; } = [];
 
@@ -37,7 +37,7 @@ Handle<EventSceneChange>(OnSceneChange);
 Handle<EventPlayerSpawn>(_ => SyncSpawnedPlayer());
 Handle<EventPlayerKilled>(OnPlayerKilled);
 Handle<EventPlayerThrowGrenade>(_ => OnGrenadeThrown());
-MessageBroker.Receive<EventFPSChange>().Subscribe(_ => FollowFrameRate(Screen.TargetFrameRate)).AddTo(Compositedisposable);
+MessageBroker.Receive<EventFPSChange>().Subscribe(_ => FollowFrameRate(Clock.TargetFrameRate)).AddTo(Compositedisposable);
 WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => StopProcessor()).AddTo(Compositedisposable);
 }
 
@@ -47,7 +47,7 @@ private void OnSceneChange(EventSceneChange change)
 {
 StopProcessor();
 if (!change.Scene.IsMapScene()) return;
-FollowFrameRate(Screen.TargetFrameRate);
+FollowFrameRate(Clock.TargetFrameRate);
 StartProcessor();
 }
 

@@ -116,7 +116,7 @@ public const string HUD_DATA_NAME = "HUD_Data_v11.3.0.dat";
 public const string CURRENT_HUD_ID = "CurrentHudId";
 public const string DEFAULT_HUD_NAME_PREFIX = "DefaultHud_";
 
-public static string HUD_DATA_FILEPATH_PREFIX => DataFolder.Path;
+public static string HUD_DATA_FILEPATH_PREFIX => DataFolder.Root;
 public static string HUD_DATA_FILEPATH => Path.Combine(HUD_DATA_FILEPATH_PREFIX, HUD_DATA_NAME);
 }
 

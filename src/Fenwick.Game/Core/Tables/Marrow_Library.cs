@@ -23,10 +23,12 @@ public const byte IND_MEDKIT_2 = 63;
 public const byte IND_Glove = 23;
 public const int ANDROID_NOTIFICATION_PERMISSION_API_LEVEL = 33;
 
+private const string DeviceIdFile = "device.id";
+private const int DeviceIdLength = 16;
 private const string AccountOverrideKey = "editorAccount";
 
-/// <summary>The key of this profile's account. It is as good as a password: never log or show it.</summary>
-public static string DeviceUniqueIdentifier => "FW_" + Prefs.GetString(AccountOverrideKey, "") + Device.Secret;
+/// <summary>The name under which this profile logs in; it outlasts a wipe of the saved data.</summary>
+public static string DeviceUniqueIdentifier => "FW_" + Prefs.Plain.GetString(AccountOverrideKey, "") + Convert.ToHexString(DataFolder.Secret(DeviceIdFile, DeviceIdLength));
 
 /// <summary>The backend's code for the language that the player has chosen.</summary>
 public static string GetPlayerLanguageInPlayfabStyle() => Loc.Language switch { PlayfabLanguageCodes.TURKISH or PlayfabLanguageCodes.RUSSIAN or PlayfabLanguageCodes.GERMAN or PlayfabLanguageCodes.FRENCH or PlayfabLanguageCodes.SWEDISH or PlayfabLanguageCodes.ARAB or PlayfabLanguageCodes.SPANISH or PlayfabLanguageCodes.PORTUGUESE or PlayfabLanguageCodes.PORTUGUESEBR => Loc.Language, _ => PlayfabLanguageCodes.ENGLISH };

@@ -33,7 +33,7 @@ protected override void OnInitilaztionComplete()
 {
 _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
 // TODO(Services): start the resource and business parts; handle window changes, chests, level-ups, closed popups and lost connections.
-if (Prefs.HasKey(LifetimeVisitsKey)) _lifeTimeVisitCountDictionary = JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.GetString(LifetimeVisitsKey)) ?? [];
+if (Prefs.Plain.HasKey(LifetimeVisitsKey)) _lifeTimeVisitCountDictionary = JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];
 }
 
 private static void Send(string name, AnalyticParameter[] parameters)

@@ -46,7 +46,7 @@ protected override void OnDestroyComplete() => Stage.Loaded -= OnSceneLoaded;
 
 private static void SetState(string state) => SetKeyValueToCrashlytics(CrashKeys.CURRENT_STATE, state);
 
-private static void OnSceneLoaded(Scene scene) => SetKeyValueToCrashlytics(CrashKeys.CURRENT_SCENE, scene.Name);
+private static void OnSceneLoaded(Scene scene, bool additive) => SetKeyValueToCrashlytics(CrashKeys.CURRENT_SCENE, scene.Name);
 
 private static void OnLocalLayerDataUpdated(EventLocalLayerDataUpdate update)
 {
@@ -54,7 +54,7 @@ if (update.UpdateType == PlayfabLocalLayerUpdateTypes.Campaign) return;
 
 DeviceServices.Crashes.SetUser(PlayfabDataManager.LocalPlayerPlayfabID);
 if (PlayfabLocalLayer.Instance.IsPurchaser) SetKeyValueToCrashlytics(CrashKeys.IS_PURCHASER, "Purchaser");
-SetKeyValueToCrashlytics(CrashKeys.SESSION, $"Session{Prefs.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber)}");
+SetKeyValueToCrashlytics(CrashKeys.SESSION, $"Session{Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber)}");
 }
 
 private static IEnumerable<Wait> NoteWindow(WindowBase? window, WindowStates state)

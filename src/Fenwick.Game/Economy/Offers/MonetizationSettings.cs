@@ -1,0 +1,8 @@
+namespace Fenwick.Game.Economy.Offers;
+
+// TODO(Economy/Offers): everything beyond what other areas already name.
+/// <summary>Offers and leagues.</summary>
+public sealed partial class MonetizationSettings : AbstractScriptableManager<MonetizationSettings>
+{
+public Dictionary<LeagueTypes, LeagueData> LeagueData_ { get; set; } = [];
+}

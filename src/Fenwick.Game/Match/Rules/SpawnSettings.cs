@@ -1,0 +1,8 @@
+namespace Fenwick.Game.Match.Rules;
+
+// TODO(Match/Rules): everything beyond what other areas already name.
+/// <summary>A mode's spawn rules.</summary>
+public class SpawnSettings : Asset
+{
+public float _invulnerabilityTime;
+}

@@ -1,0 +1,9 @@
+namespace Fenwick.Game.Matchmaking;
+
+// TODO(Matchmaking): everything beyond what other areas already name.
+/// <summary>The game modes and the one that is selected.</summary>
+public sealed partial class GameModeSettings : AbstractScriptableManager<GameModeSettings>
+{
+public GameModeData SelectedGameMode { get; set; } = new();
+public int id => (int)SelectedGameMode._id;
+}
