@@ -6,37 +6,71 @@ namespace Fenwick.Game.Tests;
 /// </summary>
 public abstract class GameTest : IDisposable
 {
-private readonly List<LogEntry> _errors = [];
-private readonly List<AbstractScriptableManagerBase> _loaded = [];
+    private readonly List<LogEntry> _errors = [];
+    private readonly List<AbstractScriptableManagerBase> _loaded = [];
 
-protected GameTest() { Runtime.Reset(); Log.Written += OnLog; }
+    protected GameTest()
+    {
+        Runtime.Reset();
+        Log.Written += OnLog;
+    }
 
-public virtual void Dispose()
-{
-try { _loaded.ForEach(asset => asset.Destroy()); Runtime.Reset(); }
-finally { Log.Written -= OnLog; }
-Assert.True(_errors.Count == 0, string.Join('\n', _errors));
-}
+    public virtual void Dispose()
+    {
+        try
+        {
+            _loaded.ForEach(asset => asset.Destroy());
+            Runtime.Reset();
+        }
+        finally
+        {
+            Log.Written -= OnLog;
+        }
+        Assert.True(_errors.Count == 0, string.Join('\n', _errors));
+    }
 
-/// <summary>Initialises settings managers in the order given: <c>Load(ThreadSettings.CreateAsset())</c>.</summary>
-protected void Load(params IEnumerable<AbstractScriptableManagerBase> assets)
-{
-foreach (var asset in assets) { asset.Initialize(); _loaded.Add(asset); }
-}
+    /// <summary>Initialises settings managers in the order given: <c>Load(ThreadSettings.CreateAsset())</c>.</summary>
+    protected void Load(params IEnumerable<AbstractScriptableManagerBase> assets)
+    {
+        foreach (var asset in assets)
+        {
+            asset.Initialize();
+            _loaded.Add(asset);
+        }
+    }
 
-/// <summary>Initialises every settings manager, as start-up does.</summary>
-protected void LoadAll() => Load([.. SettingsManagers.Start(), .. SettingsManagers.Main()]);
+    /// <summary>Initialises every settings manager, as start-up does.</summary>
+    protected void LoadAll() => Load([.. SettingsManagers.Start(), .. SettingsManagers.Main()]);
 
-/// <summary>Announces a map, which starts the job processors, the cast lanes and the physics.</summary>
-protected static void EnterMap() => EventManager.Send(EventSceneChange.Create(new Scene(-1, "TestMap", () => { })));
+    /// <summary>Announces a map, which starts the job processors, the cast lanes and the physics.</summary>
+    protected static void EnterMap() => EventManager.Send(EventSceneChange.Create(new Scene(-1, "TestMap", () => { })));
 
-protected static void Step(int frames = 1) { for (var i = 0; i < frames; i++) Runtime.Step(); }
+    protected static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Step();
+    }
 
-/// <summary>A list that fills with the bus events of one class from now on.</summary>
-protected static List<T> Record<T>() where T : CustomEvent { List<T> heard = []; EventManager.RegisterHandler<T>(heard.Add); return heard; }
+    /// <summary>A list that fills with the bus events of one class from now on.</summary>
+    protected static List<T> Record<T>()
+        where T : CustomEvent
+    {
+        List<T> heard = [];
+        EventManager.RegisterHandler<T>(heard.Add);
+        return heard;
+    }
 
-/// <summary>The error lines so far, which then no longer fail the test.</summary>
-protected List<string> TakeErrors() { var taken = _errors.ConvertAll(entry => entry.Message); _errors.Clear(); return taken; }
+    /// <summary>The error lines so far, which then no longer fail the test.</summary>
+    protected List<string> TakeErrors()
+    {
+        var taken = _errors.ConvertAll(entry => entry.Message);
+        _errors.Clear();
+        return taken;
+    }
 
-private void OnLog(LogEntry entry) { if (entry.Kind == LogKind.Error) _errors.Add(entry); }
+    private void OnLog(LogEntry entry)
+    {
+        if (entry.Kind == LogKind.Error)
+            _errors.Add(entry);
+    }
 }

@@ -44,7 +44,8 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
-        if (entry.Kind < Threshold) return;
+        if (entry.Kind < Threshold)
+            return;
         if (Written is { } written)
             written(entry);
         else if (entry.Kind == LogKind.Error)

@@ -4,6 +4,6 @@ namespace Fenwick.Game.Backend;
 /// <summary>The catalog, the title data and the backend's calls.</summary>
 public sealed partial class PlayfabDataManager : SingletonMonoBehaviour<PlayfabDataManager>
 {
-public static string LocalPlayerPlayfabID { get; set; } = "";
-public DateTime CurrentPlayfabServerTime => Clock.UtcNow;
+    public static string LocalPlayerPlayfabID { get; set; } = "";
+    public DateTime CurrentPlayfabServerTime => Clock.UtcNow;
 }

@@ -2,51 +2,51 @@ namespace Fenwick.Game.DevTools;
 
 public sealed partial class DebugSettings
 {
-/// <summary>The least that is logged; the diagnostics of every area come with the lowest level.</summary>
-public LogKind LoggerType { get; set; }
+    /// <summary>The least that is logged; the diagnostics of every area come with the lowest level.</summary>
+    public LogKind LoggerType { get; set; }
 
-/// <summary>Also unlocks the debug buttons and lets a party start a locked mode.</summary>
-public bool ShowFPSPanel { get; set; }
-public bool ShowRAM { get; set; }
-public bool ShowScale { get; set; }
-public bool ShowMatchmakingPanel { get; set; }
+    /// <summary>Also unlocks the debug buttons and lets a party start a locked mode.</summary>
+    public bool ShowFPSPanel { get; set; }
+    public bool ShowRAM { get; set; }
+    public bool ShowScale { get; set; }
+    public bool ShowMatchmakingPanel { get; set; }
 
-/// <summary>Scoreboard rows show ids, ratings and the raw ping.</summary>
-public bool ShowInGameInfos { get; set; }
-public bool ShowMegacoolPoint { get; set; }
+    /// <summary>Scoreboard rows show ids, ratings and the raw ping.</summary>
+    public bool ShowInGameInfos { get; set; }
+    public bool ShowMegacoolPoint { get; set; }
 
-/// <summary>Keeps this build apart from players' builds on the network.</summary>
-public bool DebugCanvasPro { get; set; }
-public bool FPSPanelClosesUI { get; set; }
-public bool NetworkLogs { get; set; }
-public bool EffectLogs { get; set; }
-public bool SoundLogs { get; set; }
-public bool ShootGizmos { get; set; }
-public bool ImpactGizmos { get; set; }
-public bool LogPlayfabEvents { get; set; }
-public bool SubscriptonTimeLogging { get; set; }
-public bool HideOfferPopups { get; set; }
+    /// <summary>Keeps this build apart from players' builds on the network.</summary>
+    public bool DebugCanvasPro { get; set; }
+    public bool FPSPanelClosesUI { get; set; }
+    public bool NetworkLogs { get; set; }
+    public bool EffectLogs { get; set; }
+    public bool SoundLogs { get; set; }
+    public bool ShootGizmos { get; set; }
+    public bool ImpactGizmos { get; set; }
+    public bool LogPlayfabEvents { get; set; }
+    public bool SubscriptonTimeLogging { get; set; }
+    public bool HideOfferPopups { get; set; }
 
-/// <summary>Without a party, matchmaking goes straight to bots.</summary>
-public bool InstantMM { get; set; }
-public bool AIKillLimiToSmallAmount { get; set; }
-public bool EnableTestCampaing { get; set; }
-public bool ThirdPersonPlayForTesting { get; set; }
-public bool LocalMapTesting { get; set; }
-public bool BypassFriendCheckForAIPlayerCaching { get; set; }
-public bool BypassCreatingAIFromCachedPlayers { get; set; }
-public bool IsLogsActiveCreatingAIFromCachedPlayers { get; set; }
-public bool RecordModeActive { get; set; }
-public bool RecordMode_StartMapDirectly { get; set; }
-public bool ABTestingUIActive { get; set; }
-public bool DifficultyTesting { get; set; }
-public string BUILD_NAME { get; set; } = "";
-public string CurentTestingCampaingName { get; set; } = "";
-public string CurentTestingAdgroup { get; set; } = "";
-public string CurentTestingCreative { get; set; } = "";
-public Vector3 ThirdPersonCameraPosition { get; set; }
-public RecordModeScenario RecordModeScenario { get; set; }
+    /// <summary>Without a party, matchmaking goes straight to bots.</summary>
+    public bool InstantMM { get; set; }
+    public bool AIKillLimiToSmallAmount { get; set; }
+    public bool EnableTestCampaing { get; set; }
+    public bool ThirdPersonPlayForTesting { get; set; }
+    public bool LocalMapTesting { get; set; }
+    public bool BypassFriendCheckForAIPlayerCaching { get; set; }
+    public bool BypassCreatingAIFromCachedPlayers { get; set; }
+    public bool IsLogsActiveCreatingAIFromCachedPlayers { get; set; }
+    public bool RecordModeActive { get; set; }
+    public bool RecordMode_StartMapDirectly { get; set; }
+    public bool ABTestingUIActive { get; set; }
+    public bool DifficultyTesting { get; set; }
+    public string BUILD_NAME { get; set; } = "";
+    public string CurentTestingCampaingName { get; set; } = "";
+    public string CurentTestingAdgroup { get; set; } = "";
+    public string CurentTestingCreative { get; set; } = "";
+    public Vector3 ThirdPersonCameraPosition { get; set; }
+    public RecordModeScenario RecordModeScenario { get; set; }
 
-/// <summary>The scene that record mode films.</summary>
-public string? RecordMode_Map { get; set; }
+    /// <summary>The scene that record mode films.</summary>
+    public string? RecordMode_Map { get; set; }
 }

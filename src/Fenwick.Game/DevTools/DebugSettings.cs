@@ -5,70 +5,91 @@ namespace Fenwick.Game.DevTools;
 /// <summary>The developer's switches and the operator's debug document. Every static query answers "off" before start-up.</summary>
 public sealed partial class DebugSettings : AbstractScriptableManager<DebugSettings>
 {
-private const string ProVersionMark = "--DebugCanvasPro";
+    private const string ProVersionMark = "--DebugCanvasPro";
 
-static DebugSettings() => Runtime.Resetting += () => LogsActive = false;
+    static DebugSettings() => Runtime.Resetting += () => LogsActive = false;
 
-public static bool LogsActive { get; set; }
-public static bool FusionLogsActive => IsLoaded && Instance.NetworkLogs;
-public static bool VFXLogsActive => LogsActive && IsLoaded && Instance.EffectLogs;
-public static bool SoundLogsActive => LogsActive && IsLoaded && Instance.SoundLogs;
-public static bool ShowShootGizmos => LogsActive && IsLoaded && Instance.ShootGizmos;
-public static bool ShowImpactGizmos => LogsActive && IsLoaded && Instance.ImpactGizmos;
+    public static bool LogsActive { get; set; }
+    public static bool FusionLogsActive => IsLoaded && Instance.NetworkLogs;
+    public static bool VFXLogsActive => LogsActive && IsLoaded && Instance.EffectLogs;
+    public static bool SoundLogsActive => LogsActive && IsLoaded && Instance.SoundLogs;
+    public static bool ShowShootGizmos => LogsActive && IsLoaded && Instance.ShootGizmos;
+    public static bool ShowImpactGizmos => LogsActive && IsLoaded && Instance.ImpactGizmos;
 
-public static bool IsSubscriptionAgressiveEnabled => IsLoaded && float.Parse(GameConfig.AppVersion, CultureInfo.InvariantCulture) <= Instance.DebugSettingsData.SubscriptionAgressiveVersion;
+    public static bool IsSubscriptionAgressiveEnabled =>
+        IsLoaded
+        && float.Parse(GameConfig.AppVersion, CultureInfo.InvariantCulture)
+            <= Instance.DebugSettingsData.SubscriptionAgressiveVersion;
 
-public DebugSettingsData DebugSettingsData { get; private set; } = new();
-public Rect SafeArea { get; private set; }
-public bool DifficultyTester => DifficultyTesting && ABTestingUIActive;
+    public DebugSettingsData DebugSettingsData { get; private set; } = new();
+    public Rect SafeArea { get; private set; }
+    public bool DifficultyTester => DifficultyTesting && ABTestingUIActive;
 
-/// <summary>Whether the backend is to record the player's cloud calls; the same for every function.</summary>
-public static bool IsPlayStreamEnable(string eventName) => Instance?.DebugSettingsData is { } data && (data.EnableAllPlayStreamEvents || data.PlayStreamEnablePlayerIdArray.Contains(PlayfabDataManager.LocalPlayerPlayfabID));
+    /// <summary>Whether the backend is to record the player's cloud calls; the same for every function.</summary>
+    public static bool IsPlayStreamEnable(string eventName) =>
+        Instance?.DebugSettingsData is { } data
+        && (
+            data.EnableAllPlayStreamEvents
+            || data.PlayStreamEnablePlayerIdArray.Contains(PlayfabDataManager.LocalPlayerPlayfabID)
+        );
 
-public static void AddLog(string text) => AppendToDailyFile("logs", text);
+    public static void AddLog(string text) => AppendToDailyFile("logs", text);
 
-public static void AddException(string text) => AppendToDailyFile("logs_exception", text);
+    public static void AddException(string text) => AppendToDailyFile("logs_exception", text);
 
-public void InitializeDebugData(DebugSettingsData data)
-{
-DebugSettingsData = data;
-var splash = JsonHelper.Deserialize<HideSplashData>(Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.HideSplash, "")) ?? new();
-splash.HideSplashPlayFab = data.HideSplashAndroid;
-Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.HideSplash, JsonHelper.Serialize(splash));
-}
+    public void InitializeDebugData(DebugSettingsData data)
+    {
+        DebugSettingsData = data;
+        var splash =
+            JsonHelper.Deserialize<HideSplashData>(Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.HideSplash, ""))
+            ?? new();
+        splash.HideSplashPlayFab = data.HideSplashAndroid;
+        Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.HideSplash, JsonHelper.Serialize(splash));
+    }
 
-protected override void OnInitilaztionComplete()
-{
-SafeArea = Screen.SafeArea;
-Log.Threshold = LoggerType;
-LogsActive = LoggerType == LogKind.Info;
-Handle<EventPlayerShootEffect>(MarkImpacts);
-// TODO(DevTools): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
-// TODO(Startup): with ABTestingUIActive, keep an ABTestingUI in menu scenes and on MainMenuWindow changes.
-StartWatching();
-Stage.Loaded += OnSceneLoaded;
-if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanvasPro))) GameConfig.PhotonNetworkVersion += ProVersionMark;
-}
+    protected override void OnInitilaztionComplete()
+    {
+        SafeArea = Screen.SafeArea;
+        Log.Threshold = LoggerType;
+        LogsActive = LoggerType == LogKind.Info;
+        Handle<EventPlayerShootEffect>(MarkImpacts);
+        // TODO(DevTools): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
+        // TODO(Startup): with ABTestingUIActive, keep an ABTestingUI in menu scenes and on MainMenuWindow changes.
+        StartWatching();
+        Stage.Loaded += OnSceneLoaded;
+        if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanvasPro)))
+            GameConfig.PhotonNetworkVersion += ProVersionMark;
+    }
 
-protected override void OnDestroyComplete() { Stage.Loaded -= OnSceneLoaded; StopWatching(); }
+    protected override void OnDestroyComplete()
+    {
+        Stage.Loaded -= OnSceneLoaded;
+        StopWatching();
+    }
 
-// A scene load may have stopped every routine.
-private void OnSceneLoaded(Scene scene, bool additive) => StartWatching();
+    // A scene load may have stopped every routine.
+    private void OnSceneLoaded(Scene scene, bool additive) => StartWatching();
 
-private static void AppendToDailyFile(string prefix, string text) => File.AppendAllText(Path.Combine(DataFolder.Root, $"{prefix}_{Clock.Now:dd_MM_yyyy}_ses0.txt"), text + "\n");
+    private static void AppendToDailyFile(string prefix, string text) =>
+        File.AppendAllText(Path.Combine(DataFolder.Root, $"{prefix}_{Clock.Now:dd_MM_yyyy}_ses0.txt"), text + "\n");
 
-private static void MarkImpacts(EventPlayerShootEffect shot)
-{
-const float size = 0.1f;
-const float seconds = 5;
-if (!ShowImpactGizmos) return;
+    private static void MarkImpacts(EventPlayerShootEffect shot)
+    {
+        const float size = 0.1f;
+        const float seconds = 5;
+        if (!ShowImpactGizmos)
+            return;
 
-foreach (var (index, effect) in shot.ShootEffectDataList.Index())
-{
-var marker = MeshRenderer.Create(Primitives.Cube, Material.Lit(effect.IsHaveHit ? new Color(1, 0, 0, 1) : new Color(0, 0, 1, 1)), name: $"shoot_{index}");
-marker.Transform.Position = effect.HitPoint;
-marker.Transform.LocalScale = new Vector3(size);
-marker.Invoke(marker.Object.Destroy, seconds);
-}
-}
+        foreach (var (index, effect) in shot.ShootEffectDataList.Index())
+        {
+            var marker = MeshRenderer.Create(
+                Primitives.Cube,
+                Material.Lit(effect.IsHaveHit ? new Color(1, 0, 0, 1) : new Color(0, 0, 1, 1)),
+                name: $"shoot_{index}"
+            );
+            marker.Transform.Position = effect.HitPoint;
+            marker.Transform.LocalScale = new Vector3(size);
+            marker.Invoke(marker.Object.Destroy, seconds);
+        }
+    }
 }

@@ -4,6 +4,6 @@ namespace Fenwick.Game.Matchmaking;
 /// <summary>The game modes and the one that is selected.</summary>
 public sealed partial class GameModeSettings : AbstractScriptableManager<GameModeSettings>
 {
-public GameModeData SelectedGameMode { get; set; } = new();
-public int id => (int)SelectedGameMode._id;
+    public GameModeData SelectedGameMode { get; set; } = new();
+    public int id => (int)SelectedGameMode._id;
 }

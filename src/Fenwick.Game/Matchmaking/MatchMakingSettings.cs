@@ -4,6 +4,6 @@ namespace Fenwick.Game.Matchmaking;
 /// <summary>Finds a match.</summary>
 public sealed partial class MatchMakingSettings : AbstractScriptableManager<MatchMakingSettings>
 {
-public float ElapsedTime { get; set; }
-public bool IsFriendMatchmakingEnabled { get; set; }
+    public float ElapsedTime { get; set; }
+    public bool IsFriendMatchmakingEnabled { get; set; }
 }

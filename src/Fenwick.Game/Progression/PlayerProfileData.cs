@@ -4,8 +4,8 @@ namespace Fenwick.Game.Progression;
 /// <summary>A player's career.</summary>
 public class PlayerProfileData
 {
-public int Match;
-public int Win;
-public int StatisticsKill;
-public int StatisticsDeath;
+    public int Match;
+    public int Win;
+    public int StatisticsKill;
+    public int StatisticsDeath;
 }

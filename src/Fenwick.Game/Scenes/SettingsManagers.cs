@@ -6,61 +6,63 @@ namespace Fenwick.Game.Scenes;
 /// </summary>
 public static class SettingsManagers
 {
-/// <summary>Initialised when the loading scene opens.</summary>
-public static List<AbstractScriptableManagerBase> Start() => [
-// Diagnostics
-DebugSettings.CreateAsset(),
-CrashlyticsEventSettings.CreateAsset(),
-AnalyticsSettings.CreateAsset(),
-// Configuration and assets
-//
-// Sound and haptics
-//
-// Ads and support
-//
-];
+    /// <summary>Initialised when the loading scene opens.</summary>
+    public static List<AbstractScriptableManagerBase> Start() =>
+        [
+            // Diagnostics
+            DebugSettings.CreateAsset(),
+            CrashlyticsEventSettings.CreateAsset(),
+            AnalyticsSettings.CreateAsset(),
+            // Configuration and assets
+            //
+            // Sound and haptics
+            //
+            // Ads and support
+            //
+        ];
 
-/// <summary>Initialised after the start list, a few each frame.</summary>
-public static List<AbstractScriptableManagerBase> Main() => [
-// Core
-ScriptableEventSettings.CreateAsset(),
-ThreadSettings.CreateAsset(),
-RaycastSettings.CreateAsset(),
-// Items
-//
-// Presentation
-//
-// Backend
-//
-// Startup
-//
-// Combat
-//
-// Gadgets
-//
-// Bots
-//
-// Matchmaking
-//
-// Store
-//
-// Offers
-//
-// Chests
-//
-// Progression
-//
-// Chat and friends
-//
-// Clans
-//
-// Menu
-//
-// Arsenal
-//
-// Tutorial
-//
-// Services
-//
-];
+    /// <summary>Initialised after the start list, a few each frame.</summary>
+    public static List<AbstractScriptableManagerBase> Main() =>
+        [
+            // Core
+            ScriptableEventSettings.CreateAsset(),
+            ThreadSettings.CreateAsset(),
+            RaycastSettings.CreateAsset(),
+            // Items
+            //
+            // Presentation
+            //
+            // Backend
+            //
+            // Startup
+            //
+            // Combat
+            //
+            // Gadgets
+            //
+            // Bots
+            //
+            // Matchmaking
+            //
+            // Store
+            //
+            // Offers
+            //
+            // Chests
+            //
+            // Progression
+            //
+            // Chat and friends
+            //
+            // Clans
+            //
+            // Menu
+            //
+            // Arsenal
+            //
+            // Tutorial
+            //
+            // Services
+            //
+        ];
 }

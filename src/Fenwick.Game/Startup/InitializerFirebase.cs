@@ -4,7 +4,7 @@ namespace Fenwick.Game.Startup;
 /// <summary>The start-up step that readies the analytics and crash services.</summary>
 public class InitializerFirebase
 {
-static InitializerFirebase() => Runtime.Resetting += () => IsReadyDependency = false;
+    static InitializerFirebase() => Runtime.Resetting += () => IsReadyDependency = false;
 
-public static bool IsReadyDependency { get; set; }
+    public static bool IsReadyDependency { get; set; }
 }

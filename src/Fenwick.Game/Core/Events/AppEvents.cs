@@ -44,7 +44,8 @@ public sealed class EventLocalLayerDataUpdate : CustomEvent
 {
     public PlayfabLocalLayerUpdateTypes UpdateType { get; set; }
 
-    public static EventLocalLayerDataUpdate Create(PlayfabLocalLayerUpdateTypes updateType) => new() { UpdateType = updateType };
+    public static EventLocalLayerDataUpdate Create(PlayfabLocalLayerUpdateTypes updateType) =>
+        new() { UpdateType = updateType };
 }
 
 /// <summary>A menu window has changed state, or shows another panel.</summary>
@@ -53,7 +54,8 @@ public sealed class EventMainMenuWindowChange : CustomEvent
     public WindowBase? WindowBase { get; set; }
     public WindowStates WindowState { get; set; }
 
-    public static EventMainMenuWindowChange Create(WindowBase? windowBase, WindowStates windowState) => new() { WindowBase = windowBase, WindowState = windowState };
+    public static EventMainMenuWindowChange Create(WindowBase? windowBase, WindowStates windowState) =>
+        new() { WindowBase = windowBase, WindowState = windowState };
 }
 
 /// <summary>The main menu has entered another flow.</summary>
@@ -92,7 +94,8 @@ public sealed class EventPlayerSignUp : CustomEvent
     public int SignUpMethod { get; set; }
     public string PlayfabID { get; set; } = "";
 
-    public static EventPlayerSignUp Create(int signUpMethod, string playfabId) => new() { SignUpMethod = signUpMethod, PlayfabID = playfabId };
+    public static EventPlayerSignUp Create(int signUpMethod, string playfabId) =>
+        new() { SignUpMethod = signUpMethod, PlayfabID = playfabId };
 }
 
 /// <summary>The linked social account has given the player's name.</summary>
@@ -128,7 +131,8 @@ public sealed class EventNotificationReceived : CustomEvent
 {
     public NotificationTypes NotificationType { get; set; }
 
-    public static EventNotificationReceived Create(NotificationTypes notificationType) => new() { NotificationType = notificationType };
+    public static EventNotificationReceived Create(NotificationTypes notificationType) =>
+        new() { NotificationType = notificationType };
 }
 
 /// <summary>An achievement has been earned.</summary>

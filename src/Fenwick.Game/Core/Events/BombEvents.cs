@@ -21,7 +21,8 @@ public sealed class EventBombPlantStart : CustomEvent
     public Vector3 Position { get; set; }
     public int PlayerId { get; set; }
 
-    public static EventBombPlantStart Create(EventBombPlantStartData plant) => new() { Position = plant.Position, PlayerId = plant.PlayerId };
+    public static EventBombPlantStart Create(EventBombPlantStartData plant) =>
+        new() { Position = plant.Position, PlayerId = plant.PlayerId };
 }
 
 /// <summary>A player has given up planting.</summary>
@@ -30,7 +31,8 @@ public sealed class EventBombPlantCancel : CustomEvent
     public Vector3 Position { get; set; }
     public int PlayerId { get; set; }
 
-    public static EventBombPlantCancel Create(EventBombPlantStartData plant) => new() { Position = plant.Position, PlayerId = plant.PlayerId };
+    public static EventBombPlantCancel Create(EventBombPlantStartData plant) =>
+        new() { Position = plant.Position, PlayerId = plant.PlayerId };
 }
 
 /// <summary>The bomb is armed.</summary>
@@ -46,7 +48,8 @@ public sealed class EventBombDefuseStart : CustomEvent
 {
     public BombDefuseStartData BombDefuseStartData { get; set; }
 
-    public static EventBombDefuseStart Create(BombDefuseStartData bombDefuseStartData) => new() { BombDefuseStartData = bombDefuseStartData };
+    public static EventBombDefuseStart Create(BombDefuseStartData bombDefuseStartData) =>
+        new() { BombDefuseStartData = bombDefuseStartData };
 }
 
 /// <summary>A player has given up defusing.</summary>
@@ -62,7 +65,8 @@ public sealed class EventBombDefusedMain : CustomEvent
 {
     public BombDefuseData BombDefuseData { get; set; }
 
-    public static EventBombDefusedMain Create(BombDefuseData bombDefuseData) => new() { BombDefuseData = bombDefuseData };
+    public static EventBombDefusedMain Create(BombDefuseData bombDefuseData) =>
+        new() { BombDefuseData = bombDefuseData };
 }
 
 /// <summary>The rules have accepted a defuse and removed the bomb.</summary>
@@ -92,5 +96,6 @@ public sealed class EventDefuseModeEnd : CustomEvent
 {
     public DefuseGameEndData DefuseGameEndData { get; set; }
 
-    public static EventDefuseModeEnd Create(DefuseGameEndData defuseGameEndData) => new() { DefuseGameEndData = defuseGameEndData };
+    public static EventDefuseModeEnd Create(DefuseGameEndData defuseGameEndData) =>
+        new() { DefuseGameEndData = defuseGameEndData };
 }

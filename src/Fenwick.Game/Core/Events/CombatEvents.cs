@@ -11,9 +11,12 @@ public sealed class EventPlayerKilled : CustomEvent
 {
     public PlayerKilldData PlayerKillData { get; set; }
 
-    public static EventPlayerKilled Create(PlayerKilldData kill) {
-// Statistics hear of the kill first, so that handlers on the bus read the new scores.
-ScriptableEventSettings.Instance.EventPlayerKilledForStats.Invoke(kill); return new() { PlayerKillData = kill }; }
+    public static EventPlayerKilled Create(PlayerKilldData kill)
+    {
+        // Statistics hear of the kill first, so that handlers on the bus read the new scores.
+        ScriptableEventSettings.Instance.EventPlayerKilledForStats.Invoke(kill);
+        return new() { PlayerKillData = kill };
+    }
 }
 
 /// <summary>Damage has been applied to its victim, on every client.</summary>
@@ -28,7 +31,27 @@ public sealed class EventPlayerDamaged : CustomEvent
     public Vector3 DamageSourcePosition { get; set; }
     public AbilityTypes AbilityType { get; set; }
 
-    public static EventPlayerDamaged Create(int victimPlayerId, int shooterPlayerId, BodyParts bodyPart, PlayerWeaponItem? weapon, int damage, DamageTypes damageType, Vector3 damageSourcePosition, AbilityTypes abilityType) => new() { VictimPlayerId = victimPlayerId, ShooterPlayerId = shooterPlayerId, BodyPart = bodyPart, Weapon = weapon, Damage = damage, DamageType = damageType, DamageSourcePosition = damageSourcePosition, AbilityType = abilityType };
+    public static EventPlayerDamaged Create(
+        int victimPlayerId,
+        int shooterPlayerId,
+        BodyParts bodyPart,
+        PlayerWeaponItem? weapon,
+        int damage,
+        DamageTypes damageType,
+        Vector3 damageSourcePosition,
+        AbilityTypes abilityType
+    ) =>
+        new()
+        {
+            VictimPlayerId = victimPlayerId,
+            ShooterPlayerId = shooterPlayerId,
+            BodyPart = bodyPart,
+            Weapon = weapon,
+            Damage = damage,
+            DamageType = damageType,
+            DamageSourcePosition = damageSourcePosition,
+            AbilityType = abilityType,
+        };
 }
 
 /// <summary>A damage or kill call has been applied.</summary>
@@ -36,7 +59,8 @@ public sealed class EventDamageGiven : CustomEvent
 {
     public DamageCalculationStruct DamageCalculationStruct { get; set; } = null!;
 
-    public static EventDamageGiven Create(DamageCalculationStruct damageCalculationStruct) => new() { DamageCalculationStruct = damageCalculationStruct };
+    public static EventDamageGiven Create(DamageCalculationStruct damageCalculationStruct) =>
+        new() { DamageCalculationStruct = damageCalculationStruct };
 }
 
 /// <summary>A shooter that this client owns has hurt a player.</summary>
@@ -69,7 +93,8 @@ public sealed class EventPlayerShootEffect : CustomEvent
     public List<ShootEffectData> ShootEffectDataList { get; set; } = null!;
     public ShootData ShootData { get; set; }
 
-    public static EventPlayerShootEffect Create(List<ShootEffectData> shootEffectDataList, ShootData shootData) => new() { ShootEffectDataList = shootEffectDataList, ShootData = shootData };
+    public static EventPlayerShootEffect Create(List<ShootEffectData> shootEffectDataList, ShootData shootData) =>
+        new() { ShootEffectDataList = shootEffectDataList, ShootData = shootData };
 }
 
 /// <summary>A thrown item has been created.</summary>
@@ -77,7 +102,8 @@ public sealed class EventPlayerThrowGrenade : CustomEvent
 {
     public AbstractThrowPlayerInGameInventoryWeaponView GrenadeView { get; set; } = null!;
 
-    public static EventPlayerThrowGrenade Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) => new() { GrenadeView = grenadeView };
+    public static EventPlayerThrowGrenade Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) =>
+        new() { GrenadeView = grenadeView };
 }
 
 /// <summary>A player's character has been switched off.</summary>
@@ -85,5 +111,6 @@ public sealed class EventPlayerDestroyed : CustomEvent
 {
     public PlayerDestroyData PlayerDestroyData { get; set; }
 
-    public static EventPlayerDestroyed Create(PlayerDestroyData playerDestroyData) => new() { PlayerDestroyData = playerDestroyData };
+    public static EventPlayerDestroyed Create(PlayerDestroyData playerDestroyData) =>
+        new() { PlayerDestroyData = playerDestroyData };
 }

@@ -9,7 +9,21 @@ public sealed class EventPlayerHeal : CustomEvent
     public bool IsHealerSelf { get; set; }
     public bool ShowEffect { get; set; }
 
-    public static EventPlayerHeal Create(int playerId, float amount, PlayerWeaponItem? weapon, bool isHealerSelf = true, bool showEffect = true) => new() { PlayerId = playerId, Amount = amount, Weapon = weapon, IsHealerSelf = isHealerSelf, ShowEffect = showEffect };
+    public static EventPlayerHeal Create(
+        int playerId,
+        float amount,
+        PlayerWeaponItem? weapon,
+        bool isHealerSelf = true,
+        bool showEffect = true
+    ) =>
+        new()
+        {
+            PlayerId = playerId,
+            Amount = amount,
+            Weapon = weapon,
+            IsHealerSelf = isHealerSelf,
+            ShowEffect = showEffect,
+        };
 }
 
 /// <summary>A healing effect has run out.</summary>
@@ -19,7 +33,13 @@ public sealed class EventPlayerHealEnd : CustomEvent
     public PlayerWeaponItem? Weapon { get; set; }
     public bool IsHealerSelf { get; set; }
 
-    public static EventPlayerHealEnd Create(int playerId, PlayerWeaponItem? weapon, bool isHealerSelf) => new() { PlayerId = playerId, Weapon = weapon, IsHealerSelf = isHealerSelf };
+    public static EventPlayerHealEnd Create(int playerId, PlayerWeaponItem? weapon, bool isHealerSelf) =>
+        new()
+        {
+            PlayerId = playerId,
+            Weapon = weapon,
+            IsHealerSelf = isHealerSelf,
+        };
 }
 
 /// <summary>A shooter has drawn health from a target.</summary>
@@ -28,7 +48,8 @@ public sealed class EventPlayerHealVampire : CustomEvent
     public PlayerStats ShooterStats { get; set; } = null!;
     public PlayerStats TargetStats { get; set; } = null!;
 
-    public static EventPlayerHealVampire Create(PlayerStats shooterStats, PlayerStats targetStats) => new() { ShooterStats = shooterStats, TargetStats = targetStats };
+    public static EventPlayerHealVampire Create(PlayerStats shooterStats, PlayerStats targetStats) =>
+        new() { ShooterStats = shooterStats, TargetStats = targetStats };
 }
 
 /// <summary>A medkit has begun or ceased to heal the local player.</summary>
@@ -37,7 +58,8 @@ public sealed class EventLocalPlayerHealingEffect : CustomEvent
     public PlayerStats PlayerStats { get; set; } = null!;
     public bool Value { get; set; }
 
-    public static EventLocalPlayerHealingEffect Create(PlayerStats playerStats, bool value) => new() { PlayerStats = playerStats, Value = value };
+    public static EventLocalPlayerHealingEffect Create(PlayerStats playerStats, bool value) =>
+        new() { PlayerStats = playerStats, Value = value };
 }
 
 /// <summary>Spawn protection has begun or ended.</summary>
@@ -48,7 +70,14 @@ public sealed class EventIlvulnerability : CustomEvent
     public bool IsOn { get; set; }
     public float IlvulTime { get; set; }
 
-    public static EventIlvulnerability Create(bool isLocal, int playerId, bool isOn) => new() { IsLocal = isLocal, PlayerId = playerId, IsOn = isOn, IlvulTime = GameModeSettings.Instance.SelectedGameMode._gameModeSpawnSettings._invulnerabilityTime };
+    public static EventIlvulnerability Create(bool isLocal, int playerId, bool isOn) =>
+        new()
+        {
+            IsLocal = isLocal,
+            PlayerId = playerId,
+            IsOn = isOn,
+            IlvulTime = GameModeSettings.Instance.SelectedGameMode._gameModeSpawnSettings._invulnerabilityTime,
+        };
 }
 
 /// <summary>A character's passive skill has switched on or off.</summary>
@@ -57,7 +86,8 @@ public sealed class EventOnCharacterSkillActivationChange : CustomEvent
     public AbstractStats CharacterStat { get; set; } = null!;
     public bool IsActive { get; set; }
 
-    public static EventOnCharacterSkillActivationChange Create(AbstractStats characterStat, bool isActive) => new() { CharacterStat = characterStat, IsActive = isActive };
+    public static EventOnCharacterSkillActivationChange Create(AbstractStats characterStat, bool isActive) =>
+        new() { CharacterStat = characterStat, IsActive = isActive };
 }
 
 /// <summary>A trial bot's ability is to stop, or to start over.</summary>
@@ -66,7 +96,8 @@ public sealed class EventPlayerAbilityReset : CustomEvent
     public int PlayerId { get; set; }
     public bool Restart { get; set; }
 
-    public static EventPlayerAbilityReset Create(int playerId, bool restart) => new() { PlayerId = playerId, Restart = restart };
+    public static EventPlayerAbilityReset Create(int playerId, bool restart) =>
+        new() { PlayerId = playerId, Restart = restart };
 }
 
 /// <summary>The local player has used the active ability.</summary>
@@ -82,7 +113,13 @@ public sealed class EventConsumableReady : CustomEvent
     public bool AbilityReady { get; set; }
     public int RemainingUses { get; set; }
 
-    public static EventConsumableReady Create(bool consumableReady, bool abilityReady, int remainingUses) => new() { ConsumableReady = consumableReady, AbilityReady = abilityReady, RemainingUses = remainingUses };
+    public static EventConsumableReady Create(bool consumableReady, bool abilityReady, int remainingUses) =>
+        new()
+        {
+            ConsumableReady = consumableReady,
+            AbilityReady = abilityReady,
+            RemainingUses = remainingUses,
+        };
 }
 
 /// <summary>A player has used a consumable.</summary>
@@ -91,5 +128,6 @@ public sealed class EventConsumableUse : CustomEvent
     public PlayerStats PlayerStats { get; set; } = null!;
     public WeaponTypes ConsumableType { get; set; }
 
-    public static EventConsumableUse Create(PlayerStats playerStats, WeaponTypes consumableType) => new() { PlayerStats = playerStats, ConsumableType = consumableType };
+    public static EventConsumableUse Create(PlayerStats playerStats, WeaponTypes consumableType) =>
+        new() { PlayerStats = playerStats, ConsumableType = consumableType };
 }

@@ -24,7 +24,23 @@ public sealed class EventWeaponUpgradeComplete : CustomEvent
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    public static EventWeaponUpgradeComplete Create(int weaponId, int level, CurrencyTypes upgradeCurrency, int upgradePrice, ItemUpgradeCardTypes weaponPoinType, int weaponPointCount) => new() { WeaponId = weaponId, Level = level, UpgradeCurrency = upgradeCurrency, UpgradePrice = upgradePrice, WeaponPoinType = weaponPoinType, WeaponPointCount = weaponPointCount };
+    public static EventWeaponUpgradeComplete Create(
+        int weaponId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    ) =>
+        new()
+        {
+            WeaponId = weaponId,
+            Level = level,
+            UpgradeCurrency = upgradeCurrency,
+            UpgradePrice = upgradePrice,
+            WeaponPoinType = weaponPoinType,
+            WeaponPointCount = weaponPointCount,
+        };
 }
 
 /// <summary>A piece of armour has gained a level, at this price.</summary>
@@ -37,7 +53,23 @@ public sealed class EventArmorUpgradeComplete : CustomEvent
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    public static EventArmorUpgradeComplete Create(int armorId, int level, CurrencyTypes upgradeCurrency, int upgradePrice, ItemUpgradeCardTypes weaponPoinType, int weaponPointCount) => new() { ArmorId = armorId, Level = level, UpgradeCurrency = upgradeCurrency, UpgradePrice = upgradePrice, WeaponPoinType = weaponPoinType, WeaponPointCount = weaponPointCount };
+    public static EventArmorUpgradeComplete Create(
+        int armorId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    ) =>
+        new()
+        {
+            ArmorId = armorId,
+            Level = level,
+            UpgradeCurrency = upgradeCurrency,
+            UpgradePrice = upgradePrice,
+            WeaponPoinType = weaponPoinType,
+            WeaponPointCount = weaponPointCount,
+        };
 }
 
 /// <summary>A helmet has been unlocked, at this price.</summary>
@@ -50,7 +82,23 @@ public sealed class EventHelmetUpgradeComplete : CustomEvent
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    public static EventHelmetUpgradeComplete Create(int armorId, int level, CurrencyTypes upgradeCurrency, int upgradePrice, ItemUpgradeCardTypes weaponPoinType, int weaponPointCount) => new() { ArmorId = armorId, Level = level, UpgradeCurrency = upgradeCurrency, UpgradePrice = upgradePrice, WeaponPoinType = weaponPoinType, WeaponPointCount = weaponPointCount };
+    public static EventHelmetUpgradeComplete Create(
+        int armorId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    ) =>
+        new()
+        {
+            ArmorId = armorId,
+            Level = level,
+            UpgradeCurrency = upgradeCurrency,
+            UpgradePrice = upgradePrice,
+            WeaponPoinType = weaponPoinType,
+            WeaponPointCount = weaponPointCount,
+        };
 }
 
 /// <summary>A pair of boots has gained a level, at this price.</summary>
@@ -63,7 +111,23 @@ public sealed class EventBootUpgradeComplete : CustomEvent
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    public static EventBootUpgradeComplete Create(int bootId, int level, CurrencyTypes upgradeCurrency, int upgradePrice, ItemUpgradeCardTypes weaponPoinType, int weaponPointCount) => new() { BootId = bootId, Level = level, UpgradeCurrency = upgradeCurrency, UpgradePrice = upgradePrice, WeaponPoinType = weaponPoinType, WeaponPointCount = weaponPointCount };
+    public static EventBootUpgradeComplete Create(
+        int bootId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    ) =>
+        new()
+        {
+            BootId = bootId,
+            Level = level,
+            UpgradeCurrency = upgradeCurrency,
+            UpgradePrice = upgradePrice,
+            WeaponPoinType = weaponPoinType,
+            WeaponPointCount = weaponPointCount,
+        };
 }
 
 /// <summary>A character has gained a level, at this price.</summary>
@@ -76,7 +140,23 @@ public sealed class EventCharacterUpgradeComplete : CustomEvent
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    public static EventCharacterUpgradeComplete Create(int characterId, int level, CurrencyTypes upgradeCurrency, int upgradePrice, ItemUpgradeCardTypes weaponPoinType, int weaponPointCount) => new() { CharacterId = characterId, Level = level, UpgradeCurrency = upgradeCurrency, UpgradePrice = upgradePrice, WeaponPoinType = weaponPoinType, WeaponPointCount = weaponPointCount };
+    public static EventCharacterUpgradeComplete Create(
+        int characterId,
+        int level,
+        CurrencyTypes upgradeCurrency,
+        int upgradePrice,
+        ItemUpgradeCardTypes weaponPoinType,
+        int weaponPointCount
+    ) =>
+        new()
+        {
+            CharacterId = characterId,
+            Level = level,
+            UpgradeCurrency = upgradeCurrency,
+            UpgradePrice = upgradePrice,
+            WeaponPoinType = weaponPoinType,
+            WeaponPointCount = weaponPointCount,
+        };
 }
 
 /// <summary>The backend has answered a weapon upgrade.</summary>
@@ -84,7 +164,8 @@ public sealed class EventWeaponUpgradeRequestEnded : CustomEvent
 {
     public WeaponUpgradeResponse ReturnResponse { get; set; }
 
-    public static EventWeaponUpgradeRequestEnded Create(WeaponUpgradeResponse returnResponse) => new() { ReturnResponse = returnResponse };
+    public static EventWeaponUpgradeRequestEnded Create(WeaponUpgradeResponse returnResponse) =>
+        new() { ReturnResponse = returnResponse };
 }
 
 /// <summary>An attachment has been fitted.</summary>
@@ -92,7 +173,8 @@ public sealed class EventAttachmentEquip : CustomEvent
 {
     public AttachmentData AttachmentData { get; set; } = null!;
 
-    public static EventAttachmentEquip Create(AttachmentData attachmentData) => new() { AttachmentData = attachmentData };
+    public static EventAttachmentEquip Create(AttachmentData attachmentData) =>
+        new() { AttachmentData = attachmentData };
 }
 
 /// <summary>A weapon has been put into the loadout.</summary>
@@ -111,7 +193,19 @@ public sealed class EventGloveSkinProcess : CustomEvent
     public GloveData GloveData { get; set; } = null!;
     public bool DontUpdateView { get; set; }
 
-    public static EventGloveSkinProcess Create(SkinProcessType skinProcessType, GloveSkinData gloveSkinItem, GloveData gloveData, bool dontUpdateView = false) => new() { SkinProcessType = skinProcessType, GloveSkinItem = gloveSkinItem, GloveData = gloveData, DontUpdateView = dontUpdateView };
+    public static EventGloveSkinProcess Create(
+        SkinProcessType skinProcessType,
+        GloveSkinData gloveSkinItem,
+        GloveData gloveData,
+        bool dontUpdateView = false
+    ) =>
+        new()
+        {
+            SkinProcessType = skinProcessType,
+            GloveSkinItem = gloveSkinItem,
+            GloveData = gloveData,
+            DontUpdateView = dontUpdateView,
+        };
 }
 
 /// <summary>Dismantle tokens have been earned or spent.</summary>
@@ -121,7 +215,17 @@ public sealed class EventDismantleCurrencyChange : CustomEvent
     public int ChangeAmount { get; set; }
     public int SkinFragmentCount { get; set; }
 
-    public static EventDismantleCurrencyChange Create(DismantleChangeType changeType, int changeAmount, int skinFragmentCount) => new() { ChangeType = changeType, ChangeAmount = changeAmount, SkinFragmentCount = skinFragmentCount };
+    public static EventDismantleCurrencyChange Create(
+        DismantleChangeType changeType,
+        int changeAmount,
+        int skinFragmentCount
+    ) =>
+        new()
+        {
+            ChangeType = changeType,
+            ChangeAmount = changeAmount,
+            SkinFragmentCount = skinFragmentCount,
+        };
 }
 
 /// <summary>A weapon has been bought.</summary>
@@ -129,5 +233,6 @@ public sealed class EventWeaponBought : CustomEvent
 {
     public WeaponData BoughtWeaponData { get; set; } = null!;
 
-    public static EventWeaponBought Create(WeaponData boughtWeaponData) => new() { BoughtWeaponData = boughtWeaponData };
+    public static EventWeaponBought Create(WeaponData boughtWeaponData) =>
+        new() { BoughtWeaponData = boughtWeaponData };
 }

@@ -14,7 +14,8 @@ public sealed class EventStartWeaponSwitch : CustomEvent
 {
     public PlayerWeaponItem PlayerWeaponData { get; set; } = null!;
 
-    public static EventStartWeaponSwitch Create(PlayerWeaponItem playerWeaponData) => new() { PlayerWeaponData = playerWeaponData };
+    public static EventStartWeaponSwitch Create(PlayerWeaponItem playerWeaponData) =>
+        new() { PlayerWeaponData = playerWeaponData };
 }
 
 /// <summary>The drawn weapon is ready.</summary>
@@ -69,7 +70,8 @@ public sealed class EventTriggerMonoTriggered : CustomEvent
     public TriggerMono TriggeredMono { get; set; } = null!;
     public bool IsTriggerBegin { get; set; }
 
-    public static EventTriggerMonoTriggered Create(TriggerMono triggeredMono, bool isTriggerBegin) => new() { TriggeredMono = triggeredMono, IsTriggerBegin = isTriggerBegin };
+    public static EventTriggerMonoTriggered Create(TriggerMono triggeredMono, bool isTriggerBegin) =>
+        new() { TriggeredMono = triggeredMono, IsTriggerBegin = isTriggerBegin };
 }
 
 /// <summary>An aim-assist target has registered or gone.</summary>
@@ -78,7 +80,8 @@ public sealed class EventAimAssistTargetActivation : CustomEvent
     public AimAssistTarget Target { get; set; } = null!;
     public bool Activation { get; set; }
 
-    public static EventAimAssistTargetActivation Create(AimAssistTarget target, bool activation) => new() { Target = target, Activation = activation };
+    public static EventAimAssistTargetActivation Create(AimAssistTarget target, bool activation) =>
+        new() { Target = target, Activation = activation };
 }
 
 /// <summary>A line of match chat is to be shown.</summary>
@@ -87,7 +90,8 @@ public sealed class EventChatMessageSend : CustomEvent
     public MessageInfo MessageInfo { get; set; }
     public MessageTypes MessageType { get; set; }
 
-    public static EventChatMessageSend Create(MessageInfo messageInfo, MessageTypes messageType) => new() { MessageInfo = messageInfo, MessageType = messageType };
+    public static EventChatMessageSend Create(MessageInfo messageInfo, MessageTypes messageType) =>
+        new() { MessageInfo = messageInfo, MessageType = messageType };
 }
 
 /// <summary>The local player has drawn a special weapon.</summary>

@@ -10,9 +10,17 @@ public sealed class EventRoundEnd : CustomEvent
     public RoundEndStates WinnerStatus { get; set; }
     public int MVPPlayerId { get; set; }
 
-    public static EventRoundEnd Create(EventRoundEndData round) {
-// The scores hear of the result first, so that handlers on the bus read the new ones.
-ScriptableEventSettings.Instance.EventRoundEnd.Invoke(round); return new() { WinnerTeam = round.WinnerTeam, WinnerStatus = round.WinnerStatus, MVPPlayerId = round.MVPPlayerId }; }
+    public static EventRoundEnd Create(EventRoundEndData round)
+    {
+        // The scores hear of the result first, so that handlers on the bus read the new ones.
+        ScriptableEventSettings.Instance.EventRoundEnd.Invoke(round);
+        return new()
+        {
+            WinnerTeam = round.WinnerTeam,
+            WinnerStatus = round.WinnerStatus,
+            MVPPlayerId = round.MVPPlayerId,
+        };
+    }
 }
 
 /// <summary>The warm-up countdown has begun, for this many seconds.</summary>
@@ -28,7 +36,8 @@ public sealed class EventLast45SecondsMusicControl : CustomEvent
 {
     public bool Last45SecondsMusicPlaying { get; set; }
 
-    public static EventLast45SecondsMusicControl Create(bool last45SecondsMusicPlaying) => new() { Last45SecondsMusicPlaying = last45SecondsMusicPlaying };
+    public static EventLast45SecondsMusicControl Create(bool last45SecondsMusicPlaying) =>
+        new() { Last45SecondsMusicPlaying = last45SecondsMusicPlaying };
 }
 
 /// <summary>The lead has changed hands.</summary>
@@ -37,7 +46,8 @@ public sealed class EventLeadTeamChange : CustomEvent
     public PlayerTeam NewLeaderTeam { get; set; }
     public bool IsPlayerTeam { get; set; }
 
-    public static EventLeadTeamChange Create(PlayerTeam newLeaderTeam, bool isPlayerTeam) => new() { NewLeaderTeam = newLeaderTeam, IsPlayerTeam = isPlayerTeam };
+    public static EventLeadTeamChange Create(PlayerTeam newLeaderTeam, bool isPlayerTeam) =>
+        new() { NewLeaderTeam = newLeaderTeam, IsPlayerTeam = isPlayerTeam };
 }
 
 /// <summary>The match has entered its ending state.</summary>
@@ -65,7 +75,13 @@ public sealed class EventGameQuit : CustomEvent
     public int KillCount { get; set; }
     public int DeatchCount { get; set; }
 
-    public static EventGameQuit Create(GameModeData gameMode, int killCount, int deatchCount) => new() { GameMode = gameMode, KillCount = killCount, DeatchCount = deatchCount };
+    public static EventGameQuit Create(GameModeData gameMode, int killCount, int deatchCount) =>
+        new()
+        {
+            GameMode = gameMode,
+            KillCount = killCount,
+            DeatchCount = deatchCount,
+        };
 }
 
 /// <summary>A match has begun.</summary>
@@ -75,7 +91,13 @@ public sealed class EventGameStart : CustomEvent
     public string MapName { get; set; } = "";
     public int Level { get; set; }
 
-    public static EventGameStart Create(string gameMode, string mapName, int level) => new() { GameMode = gameMode, MapName = mapName, Level = level };
+    public static EventGameStart Create(string gameMode, string mapName, int level) =>
+        new()
+        {
+            GameMode = gameMode,
+            MapName = mapName,
+            Level = level,
+        };
 }
 
 /// <summary>The connection has become slow.</summary>
@@ -103,5 +125,6 @@ public sealed class EventRoomPropertiesChange : CustomEvent
 {
     public IReadOnlyDictionary<string, object> Hashtable { get; set; } = null!;
 
-    public static EventRoomPropertiesChange Create(IReadOnlyDictionary<string, object> hashtable) => new() { Hashtable = hashtable };
+    public static EventRoomPropertiesChange Create(IReadOnlyDictionary<string, object> hashtable) =>
+        new() { Hashtable = hashtable };
 }

@@ -12,7 +12,8 @@ public sealed class EventMatchMakingCancel : CustomEvent
     public MatchMakingCancelReason CancelReason { get; set; }
     public float ElaspedTime { get; set; }
 
-    public static EventMatchMakingCancel Create(MatchMakingCancelReason reason) => new() { CancelReason = reason, ElaspedTime = MathF.Ceiling(MatchMakingSettings.Instance.ElapsedTime) };
+    public static EventMatchMakingCancel Create(MatchMakingCancelReason reason) =>
+        new() { CancelReason = reason, ElaspedTime = MathF.Ceiling(MatchMakingSettings.Instance.ElapsedTime) };
 }
 
 /// <summary>A bot match has been opened.</summary>
@@ -39,7 +40,35 @@ public sealed class EventMatchMakingComplete : CustomEvent
     public float RemainingProcess { get; set; }
     public bool IsPrivateRoom { get; set; }
 
-    public static EventMatchMakingComplete Create(GameModeData gameMode, string mapName, int playerLevel, int playerElo, int roomElo, int eloDifferenceBetweenTeam, int eloRange, float elapsedTime, bool isLobbyGame, int playerCount, float remainingProcess, bool isPrivateRoom) => new() { GameMode = gameMode, MapName = mapName, PlayerLevel = playerLevel, PlayerElo = playerElo, RoomElo = roomElo, EloDifferenceBetweenTeam = eloDifferenceBetweenTeam, EloRange = eloRange, ElapsedTime = MathF.Ceiling(elapsedTime), IsLobbyGame = isLobbyGame, PlayerCount = playerCount, RemainingProcess = remainingProcess, IsPrivateRoom = isPrivateRoom };
+    public static EventMatchMakingComplete Create(
+        GameModeData gameMode,
+        string mapName,
+        int playerLevel,
+        int playerElo,
+        int roomElo,
+        int eloDifferenceBetweenTeam,
+        int eloRange,
+        float elapsedTime,
+        bool isLobbyGame,
+        int playerCount,
+        float remainingProcess,
+        bool isPrivateRoom
+    ) =>
+        new()
+        {
+            GameMode = gameMode,
+            MapName = mapName,
+            PlayerLevel = playerLevel,
+            PlayerElo = playerElo,
+            RoomElo = roomElo,
+            EloDifferenceBetweenTeam = eloDifferenceBetweenTeam,
+            EloRange = eloRange,
+            ElapsedTime = MathF.Ceiling(elapsedTime),
+            IsLobbyGame = isLobbyGame,
+            PlayerCount = playerCount,
+            RemainingProcess = remainingProcess,
+            IsPrivateRoom = isPrivateRoom,
+        };
 }
 
 /// <summary>The local player's rating has moved.</summary>
@@ -49,7 +78,13 @@ public sealed class EventEloChange : CustomEvent
     public int ChangeAmount { get; set; }
     public int CurrentElo { get; set; }
 
-    public static EventEloChange Create(EloChangeTypes type, int amount) => new() { EloChangeType = type, ChangeAmount = amount, CurrentElo = PlayfabLocalLayer.Instance.Elo + amount };
+    public static EventEloChange Create(EloChangeTypes type, int amount) =>
+        new()
+        {
+            EloChangeType = type,
+            ChangeAmount = amount,
+            CurrentElo = PlayfabLocalLayer.Instance.Elo + amount,
+        };
 }
 
 /// <summary>The rating after a match has been worked out.</summary>
@@ -63,7 +98,23 @@ public sealed class EventNewEloCalculatedAfterMatch : CustomEvent
     public int EloAboluteDifferenceBetweenTeams { get; set; }
     public int EloAbsoluteDifferenceBiggest { get; set; }
 
-    public static EventNewEloCalculatedAfterMatch Create(int lobbyElo, int teamElo, int playerElo, int differenceBetweenTeams, int biggestDifference) => new() { LobbyElo = lobbyElo, TeamElo = teamElo, PlayerElo = playerElo, EloDifferenceBetweenLobbyAndPlayer = lobbyElo - playerElo, EloDifferenceBetweenTeamAndPlayer = teamElo - playerElo, EloAboluteDifferenceBetweenTeams = differenceBetweenTeams, EloAbsoluteDifferenceBiggest = biggestDifference };
+    public static EventNewEloCalculatedAfterMatch Create(
+        int lobbyElo,
+        int teamElo,
+        int playerElo,
+        int differenceBetweenTeams,
+        int biggestDifference
+    ) =>
+        new()
+        {
+            LobbyElo = lobbyElo,
+            TeamElo = teamElo,
+            PlayerElo = playerElo,
+            EloDifferenceBetweenLobbyAndPlayer = lobbyElo - playerElo,
+            EloDifferenceBetweenTeamAndPlayer = teamElo - playerElo,
+            EloAboluteDifferenceBetweenTeams = differenceBetweenTeams,
+            EloAbsoluteDifferenceBiggest = biggestDifference,
+        };
 }
 
 /// <summary>The friend list is being refreshed.</summary>

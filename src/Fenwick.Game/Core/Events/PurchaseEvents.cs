@@ -17,7 +17,17 @@ public sealed class EventPlayfabPurchaseComplete : CustomEvent
     public CurrencyTypes CurrencyType { get; set; }
     public int CurrencyAmount { get; set; }
 
-    public static EventPlayfabPurchaseComplete Create(PurchaseResult purchaseItemResult, CurrencyTypes currencyType, int currencyAmount) => new() { PurchaseItemResult = purchaseItemResult, CurrencyType = currencyType, CurrencyAmount = currencyAmount };
+    public static EventPlayfabPurchaseComplete Create(
+        PurchaseResult purchaseItemResult,
+        CurrencyTypes currencyType,
+        int currencyAmount
+    ) =>
+        new()
+        {
+            PurchaseItemResult = purchaseItemResult,
+            CurrencyType = currencyType,
+            CurrencyAmount = currencyAmount,
+        };
 }
 
 /// <summary>The store has reported a real-money purchase, not yet completed.</summary>
@@ -34,7 +44,8 @@ public sealed class EventPurchaseValidate : CustomEvent
     public Product Product { get; set; } = null!;
     public float PriceInUSD { get; set; }
 
-    public static EventPurchaseValidate Create(Product product, float priceInUSD = 0) => new() { Product = product, PriceInUSD = priceInUSD };
+    public static EventPurchaseValidate Create(Product product, float priceInUSD = 0) =>
+        new() { Product = product, PriceInUSD = priceInUSD };
 }
 
 /// <summary>A player has paid for the first time; carries the career so far.</summary>
@@ -49,7 +60,22 @@ public sealed class EventFirstPurhcase : CustomEvent
     public int DaysSinceInstall { get; set; }
     public Product Product { get; set; } = null!;
 
-    public static EventFirstPurhcase Create(Product product) { var player = PlayfabLocalLayer.Instance; var profile = player.PlayerProfileData; return new() { Product = product, PlayerLevel = player.Level, MatchCount = profile.Match, WinCount = profile.Win, KillCount = profile.StatisticsKill, KDA = (float)Math.Max(profile.StatisticsKill, 1) / Math.Max(profile.StatisticsDeath, 1), SessionCount = Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber), DaysSinceInstall = (GameConfig.CurrentPlayfabServerTime - player.CreatedTime).Days }; }
+    public static EventFirstPurhcase Create(Product product)
+    {
+        var player = PlayfabLocalLayer.Instance;
+        var profile = player.PlayerProfileData;
+        return new()
+        {
+            Product = product,
+            PlayerLevel = player.Level,
+            MatchCount = profile.Match,
+            WinCount = profile.Win,
+            KillCount = profile.StatisticsKill,
+            KDA = (float)Math.Max(profile.StatisticsKill, 1) / Math.Max(profile.StatisticsDeath, 1),
+            SessionCount = Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber),
+            DaysSinceInstall = (GameConfig.CurrentPlayfabServerTime - player.CreatedTime).Days,
+        };
+    }
 }
 
 /// <summary>A real-money purchase has failed.</summary>
@@ -137,7 +163,13 @@ public sealed class EventCurrencyChange : CustomEvent
     public int ChangedAmount { get; set; }
     public bool IsDeducted { get; set; }
 
-    public static EventCurrencyChange Create(int currentCurrency, int changedAmount, bool isDeducted) => new() { CurrentCurrency = currentCurrency, ChangedAmount = changedAmount, IsDeducted = isDeducted };
+    public static EventCurrencyChange Create(int currentCurrency, int changedAmount, bool isDeducted) =>
+        new()
+        {
+            CurrentCurrency = currentCurrency,
+            ChangedAmount = changedAmount,
+            IsDeducted = isDeducted,
+        };
 }
 
 /// <summary>Currency has been earned.</summary>
@@ -147,7 +179,13 @@ public sealed class EventEarnVirtualCurrency : CustomEvent
     public int Value { get; set; }
     public EarnType EarnType { get; set; }
 
-    public static EventEarnVirtualCurrency Create(string currencyName, int value, EarnType earnType) => new() { CurrencyName = currencyName, Value = value, EarnType = earnType };
+    public static EventEarnVirtualCurrency Create(string currencyName, int value, EarnType earnType) =>
+        new()
+        {
+            CurrencyName = currencyName,
+            Value = value,
+            EarnType = earnType,
+        };
 }
 
 /// <summary>Currency has been spent.</summary>
@@ -157,7 +195,13 @@ public sealed class EventSpendVirtualCurrency : CustomEvent
     public string CurrencyName { get; set; } = "";
     public int Value { get; set; }
 
-    public static EventSpendVirtualCurrency Create(string itemName, string currencyName, int value) => new() { ItemName = itemName, CurrencyName = currencyName, Value = value };
+    public static EventSpendVirtualCurrency Create(string itemName, string currencyName, int value) =>
+        new()
+        {
+            ItemName = itemName,
+            CurrencyName = currencyName,
+            Value = value,
+        };
 }
 
 /// <summary>A returning player has taken a gift.</summary>

@@ -22,7 +22,8 @@ public sealed class EventChestAnimationWatch : CustomEvent
     public ChestTypes ChestId { get; set; }
     public bool ShowOffer { get; set; }
 
-    public static EventChestAnimationWatch Create(ChestTypes chestId, bool showOffer = false) => new() { ChestId = chestId, ShowOffer = showOffer };
+    public static EventChestAnimationWatch Create(ChestTypes chestId, bool showOffer = false) =>
+        new() { ChestId = chestId, ShowOffer = showOffer };
 }
 
 /// <summary>The player has closed a chest's result.</summary>
@@ -30,7 +31,8 @@ public sealed class EventChestClosed : CustomEvent
 {
     public UnlockChestResult UnlockChestResult { get; set; } = null!;
 
-    public static EventChestClosed Create(UnlockChestResult unlockChestResult) => new() { UnlockChestResult = unlockChestResult };
+    public static EventChestClosed Create(UnlockChestResult unlockChestResult) =>
+        new() { UnlockChestResult = unlockChestResult };
 }
 
 /// <summary>The daily wheel has begun to turn.</summary>
@@ -71,7 +73,39 @@ public sealed class EventMatchEndRewardCollected : CustomEvent
     public int Ping { get; set; }
     public int AvgFPS { get; set; }
 
-    public static EventMatchEndRewardCollected Create(GameModeData gameMode, string map, int level, int experience, int gainedXP, int gainedSoftCurrency, int playerElo, int roomElo, int biggestEloDiff, int eloDiffBetWeenTeams, int killCount, int deathCount, int ping, int avgFPS) => new() { GameMode = gameMode, Map = map, Level = level, Experience = experience, GainedXP = gainedXP, GainedSoftCurrency = gainedSoftCurrency, PlayerElo = playerElo, RoomElo = roomElo, BiggestEloDiff = biggestEloDiff, EloDiffBetWeenTeams = eloDiffBetWeenTeams, KillCount = killCount, DeathCount = deathCount, Ping = ping, AvgFPS = avgFPS };
+    public static EventMatchEndRewardCollected Create(
+        GameModeData gameMode,
+        string map,
+        int level,
+        int experience,
+        int gainedXP,
+        int gainedSoftCurrency,
+        int playerElo,
+        int roomElo,
+        int biggestEloDiff,
+        int eloDiffBetWeenTeams,
+        int killCount,
+        int deathCount,
+        int ping,
+        int avgFPS
+    ) =>
+        new()
+        {
+            GameMode = gameMode,
+            Map = map,
+            Level = level,
+            Experience = experience,
+            GainedXP = gainedXP,
+            GainedSoftCurrency = gainedSoftCurrency,
+            PlayerElo = playerElo,
+            RoomElo = roomElo,
+            BiggestEloDiff = biggestEloDiff,
+            EloDiffBetWeenTeams = eloDiffBetWeenTeams,
+            KillCount = killCount,
+            DeathCount = deathCount,
+            Ping = ping,
+            AvgFPS = avgFPS,
+        };
 }
 
 /// <summary>The player has left the match rewards.</summary>
@@ -94,7 +128,8 @@ public sealed class EventRequestMultiplyRewardButtonClaimed : CustomEvent
     public int ExperienceChange { get; set; }
     public int CurrencyChange { get; set; }
 
-    public static EventRequestMultiplyRewardButtonClaimed Create(int experienceChange, int currencyChange) => new() { ExperienceChange = experienceChange, CurrencyChange = currencyChange };
+    public static EventRequestMultiplyRewardButtonClaimed Create(int experienceChange, int currencyChange) =>
+        new() { ExperienceChange = experienceChange, CurrencyChange = currencyChange };
 }
 
 /// <summary>A milestone has been collected.</summary>
@@ -131,7 +166,8 @@ public sealed class EventFreeRewardCollected : CustomEvent
     public string RewardId { get; set; } = "";
     public int RewardAmount { get; set; }
 
-    public static EventFreeRewardCollected Create(string rewardId, int rewardAmount) => new() { RewardId = rewardId, RewardAmount = rewardAmount };
+    public static EventFreeRewardCollected Create(string rewardId, int rewardAmount) =>
+        new() { RewardId = rewardId, RewardAmount = rewardAmount };
 }
 
 /// <summary>A chest has been tapped open.</summary>

@@ -7,17 +7,28 @@ public record struct PlayerSpawnData(int PlayerID);
 public record struct PlayerJoinRoomData(int PlayerId);
 
 /// <summary>A player and the team joined.</summary>
-public record struct PlayerJoinTeamData(int PlayerID, PlayerTeam TargetTeam) { public PlayerJoinTeamData(int playerId, int team) : this(playerId, (PlayerTeam)team) { } }
+public record struct PlayerJoinTeamData(int PlayerID, PlayerTeam TargetTeam)
+{
+    public PlayerJoinTeamData(int playerId, int team)
+        : this(playerId, (PlayerTeam)team) { }
+}
 
 /// <summary>What is known of a player who has left.</summary>
-public record struct PlayerDisconnectedData(string PlayerName, int PlayerId, PlayerTeam PlayerTeam, bool IsDead, string PlayfabId);
+public record struct PlayerDisconnectedData(
+    string PlayerName,
+    int PlayerId,
+    PlayerTeam PlayerTeam,
+    bool IsDead,
+    string PlayfabId
+);
 
 /// <summary>A player, bot or clone has entered the map.</summary>
 public sealed class EventPlayerSpawn : CustomEvent
 {
     public PlayerSpawnData PlayerSpawnData { get; set; }
 
-    public static EventPlayerSpawn Create(PlayerSpawnData playerSpawnData) => new() { PlayerSpawnData = playerSpawnData };
+    public static EventPlayerSpawn Create(PlayerSpawnData playerSpawnData) =>
+        new() { PlayerSpawnData = playerSpawnData };
 }
 
 /// <summary>A player or bot has joined the room.</summary>
@@ -25,7 +36,8 @@ public sealed class EventPlayerJoinRoom : CustomEvent
 {
     public PlayerJoinRoomData PlayerJoinData { get; set; }
 
-    public static EventPlayerJoinRoom Create(PlayerJoinRoomData playerJoinData) => new() { PlayerJoinData = playerJoinData };
+    public static EventPlayerJoinRoom Create(PlayerJoinRoomData playerJoinData) =>
+        new() { PlayerJoinData = playerJoinData };
 }
 
 /// <summary>A player has been given a team.</summary>
@@ -33,7 +45,8 @@ public sealed class EventPlayerJoinTeam : CustomEvent
 {
     public PlayerJoinTeamData PlayerJoinTeamData { get; set; }
 
-    public static EventPlayerJoinTeam Create(PlayerJoinTeamData playerJoinTeamData) => new() { PlayerJoinTeamData = playerJoinTeamData };
+    public static EventPlayerJoinTeam Create(PlayerJoinTeamData playerJoinTeamData) =>
+        new() { PlayerJoinTeamData = playerJoinTeamData };
 }
 
 /// <summary>A player has left the match.</summary>
@@ -41,7 +54,8 @@ public sealed class EventPlayerDisconnect : CustomEvent
 {
     public PlayerDisconnectedData PlayerDisconnectedData { get; set; }
 
-    public static EventPlayerDisconnect Create(PlayerDisconnectedData playerDisconnectedData) => new() { PlayerDisconnectedData = playerDisconnectedData };
+    public static EventPlayerDisconnect Create(PlayerDisconnectedData playerDisconnectedData) =>
+        new() { PlayerDisconnectedData = playerDisconnectedData };
 }
 
 /// <summary>Another client has become the room's master.</summary>
@@ -63,7 +77,13 @@ public sealed class EventPlayerSightChanged : CustomEvent
     public bool Activation { get; set; }
     public int SenderID { get; set; }
 
-    public static EventPlayerSightChanged Create(int playerId, bool activation, int senderId) => new() { PlayerID = playerId, Activation = activation, SenderID = senderId };
+    public static EventPlayerSightChanged Create(int playerId, bool activation, int senderId) =>
+        new()
+        {
+            PlayerID = playerId,
+            Activation = activation,
+            SenderID = senderId,
+        };
 }
 
 /// <summary>A player's character has been made.</summary>

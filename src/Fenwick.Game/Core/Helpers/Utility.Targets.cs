@@ -2,7 +2,9 @@ namespace Fenwick.Game.Core.Helpers;
 
 public static partial class Utility
 {
-public static RaycastTriggerMono? GetObjectProfile(this in RaycastHit hit) => RaycastTriggerMono.GetRaycastTrigger(hit.Transform.Object.InstanceId);
+    public static RaycastTriggerMono? GetObjectProfile(this in RaycastHit hit) =>
+        RaycastTriggerMono.GetRaycastTrigger(hit.Transform.Object.InstanceId);
 
-public static TriggerMono? GetTriggerMono(this Collider collider) => TriggerMono.GetTriggerMono(collider.Object.InstanceId);
+    public static TriggerMono? GetTriggerMono(this Collider collider) =>
+        TriggerMono.GetTriggerMono(collider.Object.InstanceId);
 }

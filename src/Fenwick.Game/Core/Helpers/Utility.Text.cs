@@ -4,77 +4,98 @@ namespace Fenwick.Game.Core.Helpers;
 
 public static partial class Utility
 {
-private const string SubscriberTag = "<SUBS>";
-private const string TagClose = "</>";
-private const int LetterToRegionalIndicator = 0x1F1E6 - 'A';
+    private const string SubscriberTag = "<SUBS>";
+    private const string TagClose = "</>";
+    private const int LetterToRegionalIndicator = 0x1F1E6 - 'A';
 
-private static readonly string[] ReplaceableKeys = [Placeholders.SubscriptionCostReduceBonus, Placeholders.SubscriptionMissionBonus, Placeholders.DISPLAY_NAME, Placeholders.PLAYFAB_ID, Placeholders.CLAN_ID, Placeholders.PassBattleXPBonus, Placeholders.CLAN_NAME, Placeholders.CLAN_ROLE];
+    private static readonly string[] ReplaceableKeys =
+    [
+        Placeholders.SubscriptionCostReduceBonus,
+        Placeholders.SubscriptionMissionBonus,
+        Placeholders.DISPLAY_NAME,
+        Placeholders.PLAYFAB_ID,
+        Placeholders.CLAN_ID,
+        Placeholders.PassBattleXPBonus,
+        Placeholders.CLAN_NAME,
+        Placeholders.CLAN_ROLE,
+    ];
 
-public static string GetCombinedUnderdashString(params string[] parts) => string.Join('_', parts);
+    public static string GetCombinedUnderdashString(params string[] parts) => string.Join('_', parts);
 
-public static string ReplaceAllAvaibleKeys(this string text, bool forceSubscriberTag = false) => ReplaceableKeys.Aggregate(text, (current, key) => ReplaceKey(current, key, forceSubscriberTag));
+    public static string ReplaceAllAvaibleKeys(this string text, bool forceSubscriberTag = false) =>
+        ReplaceableKeys.Aggregate(text, (current, key) => ReplaceKey(current, key, forceSubscriberTag));
 
-/// <summary>Fills one bracket key, whatever its case. Its source is only asked when the text holds the key.</summary>
-public static string ReplaceKey(this string text, string key, bool forceSubscriberTag = false) => text.Contains(key, StringComparison.OrdinalIgnoreCase) ? text.Replace(key, ValueOfKey(key, forceSubscriberTag), StringComparison.OrdinalIgnoreCase) : text;
+    /// <summary>Fills one bracket key, whatever its case. Its source is only asked when the text holds the key.</summary>
+    public static string ReplaceKey(this string text, string key, bool forceSubscriberTag = false) =>
+        text.Contains(key, StringComparison.OrdinalIgnoreCase)
+            ? text.Replace(key, ValueOfKey(key, forceSubscriberTag), StringComparison.OrdinalIgnoreCase)
+            : text;
 
-public static string AddSubscriberTagToString(this string text) => SubscriberTag + text + TagClose;
+    public static string AddSubscriberTagToString(this string text) => SubscriberTag + text + TagClose;
 
-public static bool IsSubscriberName(this string name) => name.Contains(SubscriberTag, StringComparison.OrdinalIgnoreCase);
+    public static bool IsSubscriberName(this string name) =>
+        name.Contains(SubscriberTag, StringComparison.OrdinalIgnoreCase);
 
-/// <summary>The bare name, in capitals.</summary>
-public static string GetNameWithoutSubscriptionTag(this string name)
-{
-name = name.ToUpperInvariant();
-return IsSubscriberName(name) ? name.Replace(SubscriberTag, "").Replace(TagClose, "") : name;
-}
+    /// <summary>The bare name, in capitals.</summary>
+    public static string GetNameWithoutSubscriptionTag(this string name)
+    {
+        name = name.ToUpperInvariant();
+        return IsSubscriberName(name) ? name.Replace(SubscriberTag, "").Replace(TagClose, "") : name;
+    }
 
-public static string Colorize(this string text, Color color)
-{
-static int Byte(float channel) => Num.RoundToInt(Num.Clamp01(channel) * byte.MaxValue);
-return $"<color=#{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}>{text}</color>";
-}
+    public static string Colorize(this string text, Color color)
+    {
+        static int Byte(float channel) => Num.RoundToInt(Num.Clamp01(channel) * byte.MaxValue);
+        return $"<color=#{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}>{text}</color>";
+    }
 
-public static string IsoCountryCodeToFlagEmoji(this string countryCode) => string.Concat(countryCode.ToUpperInvariant().Select(letter => char.ConvertFromUtf32(letter + LetterToRegionalIndicator)));
+    public static string IsoCountryCodeToFlagEmoji(this string countryCode) =>
+        string.Concat(
+            countryCode.ToUpperInvariant().Select(letter => char.ConvertFromUtf32(letter + LetterToRegionalIndicator))
+        );
 
-public static string ToIconString(this BrambleTextIcons icon) => icon switch
-{
-BrambleTextIcons.Gift => "\U0001F381",
-BrambleTextIcons.Fire => "\U0001F525",
-BrambleTextIcons.Trophy => "\U0001F3C6",
-BrambleTextIcons.CrossesSwords => "\U00002694\U0000FE0F",
-BrambleTextIcons.PartyPopper => "\U0001F389",
-BrambleTextIcons.AlarmClock => "\U000023F0",
-BrambleTextIcons.MoneyBag => "\U0001F4B0",
-BrambleTextIcons.Clipboard => "\U0001F4CB",
-BrambleTextIcons.Key => "\U0001F511",
-BrambleTextIcons.Package => "\U0001F4E6",
-BrambleTextIcons.Ticket => "\U0001F3AB",
-BrambleTextIcons.Joker => "\U0001F0CF",
-BrambleTextIcons.SkullAndCrossBones => "\U00002620\U0000FE0F",
-BrambleTextIcons.PlaceMedalFirst => "\U0001F947",
-BrambleTextIcons.PlaceMedalSecond => "\U0001F948",
-BrambleTextIcons.PlaceMedalThird => "\U0001F949",
-BrambleTextIcons.ThumpsUp => "\U0001F44D",
-BrambleTextIcons.ThumpsDown => "\U0001F44E",
-BrambleTextIcons.Kicked => "\U0001F9B6\U0001F3FD",
-BrambleTextIcons.PersonRaisingHand => "\U0001F64B",
-BrambleTextIcons.Message => "\U0001F4EB",
-BrambleTextIcons.HandShake => "\U0001F91D",
-BrambleTextIcons.StarStruck => "\U0001F929",
-_ => "",
-};
+    public static string ToIconString(this BrambleTextIcons icon) =>
+        icon switch
+        {
+            BrambleTextIcons.Gift => "\U0001F381",
+            BrambleTextIcons.Fire => "\U0001F525",
+            BrambleTextIcons.Trophy => "\U0001F3C6",
+            BrambleTextIcons.CrossesSwords => "\U00002694\U0000FE0F",
+            BrambleTextIcons.PartyPopper => "\U0001F389",
+            BrambleTextIcons.AlarmClock => "\U000023F0",
+            BrambleTextIcons.MoneyBag => "\U0001F4B0",
+            BrambleTextIcons.Clipboard => "\U0001F4CB",
+            BrambleTextIcons.Key => "\U0001F511",
+            BrambleTextIcons.Package => "\U0001F4E6",
+            BrambleTextIcons.Ticket => "\U0001F3AB",
+            BrambleTextIcons.Joker => "\U0001F0CF",
+            BrambleTextIcons.SkullAndCrossBones => "\U00002620\U0000FE0F",
+            BrambleTextIcons.PlaceMedalFirst => "\U0001F947",
+            BrambleTextIcons.PlaceMedalSecond => "\U0001F948",
+            BrambleTextIcons.PlaceMedalThird => "\U0001F949",
+            BrambleTextIcons.ThumpsUp => "\U0001F44D",
+            BrambleTextIcons.ThumpsDown => "\U0001F44E",
+            BrambleTextIcons.Kicked => "\U0001F9B6\U0001F3FD",
+            BrambleTextIcons.PersonRaisingHand => "\U0001F64B",
+            BrambleTextIcons.Message => "\U0001F4EB",
+            BrambleTextIcons.HandShake => "\U0001F91D",
+            BrambleTextIcons.StarStruck => "\U0001F929",
+            _ => "",
+        };
 
-private static string ValueOfKey(string key, bool forceSubscriberTag) => key switch
-{
-Placeholders.DISPLAY_NAME when forceSubscriberTag && !PlayfabLocalLayer.Instance.isSubscriber => AddSubscriberTagToString(PlayfabLocalLayer.Instance.DisplayName),
-Placeholders.DISPLAY_NAME => PlayfabLocalLayer.Instance.DisplayName,
-Placeholders.PLAYFAB_ID => PlayfabDataManager.LocalPlayerPlayfabID,
-// TODO(Social/Clans): the local clan's name and id (empty without one), and ClanUtility.GetLocalizationNoColor of LastPromotedOrDemotedRole.
-Placeholders.CLAN_NAME or Placeholders.CLAN_ID or Placeholders.CLAN_ROLE => "",
-// TODO(Progression): MissionRewardSettings.GetMultiplier of Premium; MatchEndRewards.BattlePassPoint.SubscriptionMultiplier + 1.
-Placeholders.SubscriptionMissionBonus or Placeholders.PassBattleXPBonus => "1",
-// TODO(Economy/Store): 1 - SubscriptionSettings.SubscriberBenefits.WeaponUpgradeCostReduce.
-Placeholders.SubscriptionCostReduceBonus => ToPercentageString(0),
-_ => "",
-};
+    private static string ValueOfKey(string key, bool forceSubscriberTag) =>
+        key switch
+        {
+            Placeholders.DISPLAY_NAME when forceSubscriberTag && !PlayfabLocalLayer.Instance.isSubscriber =>
+                AddSubscriberTagToString(PlayfabLocalLayer.Instance.DisplayName),
+            Placeholders.DISPLAY_NAME => PlayfabLocalLayer.Instance.DisplayName,
+            Placeholders.PLAYFAB_ID => PlayfabDataManager.LocalPlayerPlayfabID,
+            // TODO(Social/Clans): the local clan's name and id (empty without one), and ClanUtility.GetLocalizationNoColor of LastPromotedOrDemotedRole.
+            Placeholders.CLAN_NAME or Placeholders.CLAN_ID or Placeholders.CLAN_ROLE => "",
+            // TODO(Progression): MissionRewardSettings.GetMultiplier of Premium; MatchEndRewards.BattlePassPoint.SubscriptionMultiplier + 1.
+            Placeholders.SubscriptionMissionBonus or Placeholders.PassBattleXPBonus => "1",
+            // TODO(Economy/Store): 1 - SubscriptionSettings.SubscriberBenefits.WeaponUpgradeCostReduce.
+            Placeholders.SubscriptionCostReduceBonus => ToPercentageString(0),
+            _ => "",
+        };
 }

@@ -3,25 +3,35 @@ using System.Diagnostics.CodeAnalysis;
 namespace Fenwick.Game.Core.Lifetimes;
 
 /// <summary>A component of which the first to be created stays and later ones remove themselves.</summary>
-public abstract class SingletonMonoBehaviour<T> : Component where T : SingletonMonoBehaviour<T>
+public abstract class SingletonMonoBehaviour<T> : Component
+    where T : SingletonMonoBehaviour<T>
 {
-private static T? _instance;
+    private static T? _instance;
 
-static SingletonMonoBehaviour() => Runtime.Resetting += () => _instance = null;
+    static SingletonMonoBehaviour() => Runtime.Resetting += () => _instance = null;
 
-/// <summary>Null while there is none, or once it has been destroyed.</summary>
-[AllowNull]
-public static T Instance { get => _instance.Exists() ? _instance : null!; set => _instance = value; }
+    /// <summary>Null while there is none, or once it has been destroyed.</summary>
+    [AllowNull]
+    public static T Instance
+    {
+        get => _instance.Exists() ? _instance : null!;
+        set => _instance = value;
+    }
 
-public static bool IsLoaded => _instance.Exists();
+    public static bool IsLoaded => _instance.Exists();
 
-/// <summary>Call from <c>OnCreate</c>. Returns false when another instance holds the place, and this one is on its way out.</summary>
-public bool InitSingleton(T candidate, bool canPersistBetweenScenes)
-{
-if (IsLoaded && _instance != candidate) { candidate.Object.Destroy(); return false; }
+    /// <summary>Call from <c>OnCreate</c>. Returns false when another instance holds the place, and this one is on its way out.</summary>
+    public bool InitSingleton(T candidate, bool canPersistBetweenScenes)
+    {
+        if (IsLoaded && _instance != candidate)
+        {
+            candidate.Object.Destroy();
+            return false;
+        }
 
-_instance = candidate;
-if (canPersistBetweenScenes) candidate.Object.DontDestoryOnLoadWithParenting();
-return true;
-}
+        _instance = candidate;
+        if (canPersistBetweenScenes)
+            candidate.Object.DontDestoryOnLoadWithParenting();
+        return true;
+    }
 }

@@ -5,54 +5,71 @@ namespace Fenwick.Game.Core.Saving;
 /// <summary>Turns objects into JSON text and back, and keeps small save files.</summary>
 public static class JsonHelper
 {
-// Protected files are entries of the enciphered store, which replaces itself atomically.
-private const string ProtectedPrefix = "file:";
+    // Protected files are entries of the enciphered store, which replaces itself atomically.
+    private const string ProtectedPrefix = "file:";
 
-private static readonly JsonSerializerSettings Settings = new() { TypeNameHandling = TypeNameHandling.Auto, ReferenceLoopHandling = ReferenceLoopHandling.Ignore, SerializationBinder = new SavedTypeBinder() };
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        TypeNameHandling = TypeNameHandling.Auto,
+        ReferenceLoopHandling = ReferenceLoopHandling.Ignore,
+        SerializationBinder = new SavedTypeBinder(),
+    };
 
-/// <summary>A string is returned as it is, without quotes.</summary>
-public static string Serialize(object? value) => value as string ?? JsonConvert.SerializeObject(value, Settings);
+    /// <summary>A string is returned as it is, without quotes.</summary>
+    public static string Serialize(object? value) => value as string ?? JsonConvert.SerializeObject(value, Settings);
 
-/// <summary>The default for text that is broken (which is logged) or that holds another type than exactly this one.</summary>
-public static T? Deserialize<T>(string text)
-{
-try
-{
-var value = JsonConvert.DeserializeObject<T>(text.Trim(), Settings);
-return value?.GetType() == typeof(T) ? value : default;
-}
-catch (Exception exception)
-{
-Log.Error("json error:" + exception);
-CrashlyticsEventSettings.LogException(exception);
-return default;
-}
-}
+    /// <summary>The default for text that is broken (which is logged) or that holds another type than exactly this one.</summary>
+    public static T? Deserialize<T>(string text)
+    {
+        try
+        {
+            var value = JsonConvert.DeserializeObject<T>(text.Trim(), Settings);
+            return value?.GetType() == typeof(T) ? value : default;
+        }
+        catch (Exception exception)
+        {
+            Log.Error("json error:" + exception);
+            CrashlyticsEventSettings.LogException(exception);
+            return default;
+        }
+    }
 
-public static void WriteToDisk(string fileName, object? value) => Prefs.Enciphered.SetString(ProtectedPrefix + fileName, Serialize(value));
+    public static void WriteToDisk(string fileName, object? value) =>
+        Prefs.Enciphered.SetString(ProtectedPrefix + fileName, Serialize(value));
 
-public static T? ReadFromDisk<T>(string fileName) => FileExist(fileName) ? Deserialize<T>(Prefs.Enciphered.GetString(ProtectedPrefix + fileName)) : default;
+    public static T? ReadFromDisk<T>(string fileName) =>
+        FileExist(fileName) ? Deserialize<T>(Prefs.Enciphered.GetString(ProtectedPrefix + fileName)) : default;
 
-public static bool FileExist(string fileName) => Prefs.Enciphered.HasKey(ProtectedPrefix + fileName);
+    public static bool FileExist(string fileName) => Prefs.Enciphered.HasKey(ProtectedPrefix + fileName);
 
-public static void ClearData(string fileName) => Prefs.Enciphered.DeleteKey(ProtectedPrefix + fileName);
+    public static void ClearData(string fileName) => Prefs.Enciphered.DeleteKey(ProtectedPrefix + fileName);
 
-/// <summary>Appends one line to a plain file.</summary>
-public static void WriteToDiskNonSecure(string fileName, object? value) => File.AppendAllLines(PlainPath(fileName), [Serialize(value)]);
+    /// <summary>Appends one line to a plain file.</summary>
+    public static void WriteToDiskNonSecure(string fileName, object? value) =>
+        File.AppendAllLines(PlainPath(fileName), [Serialize(value)]);
 
-/// <summary>The newest record of a plain file.</summary>
-public static T? ReadFromDiskNonSecure<T>(string fileName) => FileExistNonSecure(fileName) && File.ReadLines(PlainPath(fileName)).TakeWhile(line => line.Length > 0).LastOrDefault() is { } newest ? Deserialize<T>(newest) : default;
+    /// <summary>The newest record of a plain file.</summary>
+    public static T? ReadFromDiskNonSecure<T>(string fileName) =>
+        FileExistNonSecure(fileName)
+        && File.ReadLines(PlainPath(fileName)).TakeWhile(line => line.Length > 0).LastOrDefault() is { } newest
+            ? Deserialize<T>(newest)
+            : default;
 
-public static bool FileExistNonSecure(string fileName) => File.Exists(PlainPath(fileName));
+    public static bool FileExistNonSecure(string fileName) => File.Exists(PlainPath(fileName));
 
-public static void ClearDataNonSecure(string fileName) { if (FileExistNonSecure(fileName)) File.WriteAllText(PlainPath(fileName), ""); }
+    public static void ClearDataNonSecure(string fileName)
+    {
+        if (FileExistNonSecure(fileName))
+            File.WriteAllText(PlainPath(fileName), "");
+    }
 
-/// <summary>Deletes the save files and the enciphered preferences. Sub-folders and the plain preferences stay.</summary>
-public static void DeleteAll()
-{
-foreach (var file in Directory.GetFiles(DataFolder.Root).Where(file => file != Prefs.Plain.FilePath)) File.Delete(file);
-Prefs.Enciphered.DeleteAll();
-}
+    /// <summary>Deletes the save files and the enciphered preferences. Sub-folders and the plain preferences stay.</summary>
+    public static void DeleteAll()
+    {
+        foreach (var file in Directory.GetFiles(DataFolder.Root).Where(file => file != Prefs.Plain.FilePath))
+            File.Delete(file);
+        Prefs.Enciphered.DeleteAll();
+    }
 
-private static string PlainPath(string fileName) => DataFolder.PathOf(fileName + ".dat");
+    private static string PlainPath(string fileName) => DataFolder.PathOf(fileName + ".dat");
 }

@@ -3,49 +3,57 @@ namespace Fenwick.Game.Core.Scheduling;
 /// <summary>Asks for garbage collections at moments when a pause costs nothing: in menus, and while the local player is dead.</summary>
 public sealed class MemoryManagerMono : Component
 {
-private const float InitialDelay = 8;
-private const float Interval = 3;
+    private const float InitialDelay = 8;
+    private const float Interval = 3;
 
-private static bool _requested;
-private static bool _inGame;
+    private static bool _requested;
+    private static bool _inGame;
 
-private RoutineHandle _cycle;
+    private RoutineHandle _cycle;
 
-static MemoryManagerMono() => Runtime.Resetting += () => _requested = _inGame = false;
+    static MemoryManagerMono() => Runtime.Resetting += () => _requested = _inGame = false;
 
-/// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
-public static void UnloadUnusedAssets() => _requested |= !_inGame;
+    /// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
+    public static void UnloadUnusedAssets() => _requested |= !_inGame;
 
-protected override void OnStart()
-{
-EventManager.Subscribe<EventSceneChange>(change => Enter(change.Scene.IsMapScene())).AddTo(this);
-WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => { Enter(inGame: false); UnloadUnusedAssets(); }).AddTo(this);
-}
+    protected override void OnStart()
+    {
+        EventManager.Subscribe<EventSceneChange>(change => Enter(change.Scene.IsMapScene())).AddTo(this);
+        WindowSettings
+            .OnInitializedMainMenuAdditive.Subscribe(_ =>
+            {
+                Enter(inGame: false);
+                UnloadUnusedAssets();
+            })
+            .AddTo(this);
+    }
 
-private void Enter(bool inGame)
-{
-if (!_cycle.IsRunning) _cycle = StartRoutine(Cycle());
-_inGame = inGame;
-}
+    private void Enter(bool inGame)
+    {
+        if (!_cycle.IsRunning)
+            _cycle = StartRoutine(Cycle());
+        _inGame = inGame;
+    }
 
-// TODO(Presentation): AddressablesLoadSettings.IsUnloadingFree.
-private static bool IsLoaderIdle() => true;
+    // TODO(Presentation): AddressablesLoadSettings.IsUnloadingFree.
+    private static bool IsLoaderIdle() => true;
 
-// TODO(Match/Player): or, with FenwickNetworkManager.Instance.LocalPlayerReady, while the local PlayerStats.IsDead.
-private static bool IsQuietMoment() => !_inGame || _requested;
+    // TODO(Match/Player): or, with FenwickNetworkManager.Instance.LocalPlayerReady, while the local PlayerStats.IsDead.
+    private static bool IsQuietMoment() => !_inGame || _requested;
 
-private static IEnumerable<Wait> Cycle()
-{
-yield return Wait.Seconds(InitialDelay);
-while (true)
-{
-yield return Wait.Seconds(Interval);
-while (!IsLoaderIdle() || !IsQuietMoment()) yield return Wait.Frame;
-yield return Wait.Frame;
+    private static IEnumerable<Wait> Cycle()
+    {
+        yield return Wait.Seconds(InitialDelay);
+        while (true)
+        {
+            yield return Wait.Seconds(Interval);
+            while (!IsLoaderIdle() || !IsQuietMoment())
+                yield return Wait.Frame;
+            yield return Wait.Frame;
 
-// The young generation takes well under a frame; the whole heap is only ever collected in the background.
-GC.Collect(_requested ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
-_requested = false;
-}
-}
+            // The young generation takes well under a frame; the whole heap is only ever collected in the background.
+            GC.Collect(_requested ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
+            _requested = false;
+        }
+    }
 }

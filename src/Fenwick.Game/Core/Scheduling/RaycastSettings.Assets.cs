@@ -4,18 +4,35 @@ namespace Fenwick.Game.Core.Scheduling;
 
 public sealed partial class RaycastSettings
 {
-public static RaycastSettings CreateAsset() => new()
-{
-FPSMask = LayerMask.Of(Default, DynamicCollider, HitBox_EnemyTeam, RaycastTriggerDynamic_EnemyTeam, TransparentFX),
-FPSMaskOnHitTransperentFX = LayerMask.Of(Default, DynamicCollider, HitBox_EnemyTeam, RaycastTriggerDynamic_EnemyTeam),
-LaunchArchMask = LayerMask.Of(Default, DynamicCollider),
-GroundMaterialDetectorMask = LayerMask.Of(Default, DynamicCollider),
-ProcessorBuffers = [
-new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.High, 16), new(Qualities.VeryLow, 12)]),
-// Late, so that the crosshair and the shot see where the camera has ended up.
-new(RaycastProcessorTypes.FPS, Segment.Late, [new(Qualities.VeryLow, 2)]),
-new(RaycastProcessorTypes.Shooting, Segment.Late, [new(Qualities.High, 12), new(Qualities.VeryLow, 8)]),
-new(RaycastProcessorTypes.MaterialDetector, Segment.Update, [new(Qualities.High, 4), new(Qualities.VeryLow, 2)]),
-],
-};
+    public static RaycastSettings CreateAsset() =>
+        new()
+        {
+            FPSMask = LayerMask.Of(
+                Default,
+                DynamicCollider,
+                HitBox_EnemyTeam,
+                RaycastTriggerDynamic_EnemyTeam,
+                TransparentFX
+            ),
+            FPSMaskOnHitTransperentFX = LayerMask.Of(
+                Default,
+                DynamicCollider,
+                HitBox_EnemyTeam,
+                RaycastTriggerDynamic_EnemyTeam
+            ),
+            LaunchArchMask = LayerMask.Of(Default, DynamicCollider),
+            GroundMaterialDetectorMask = LayerMask.Of(Default, DynamicCollider),
+            ProcessorBuffers =
+            [
+                new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.High, 16), new(Qualities.VeryLow, 12)]),
+                // Late, so that the crosshair and the shot see where the camera has ended up.
+                new(RaycastProcessorTypes.FPS, Segment.Late, [new(Qualities.VeryLow, 2)]),
+                new(RaycastProcessorTypes.Shooting, Segment.Late, [new(Qualities.High, 12), new(Qualities.VeryLow, 8)]),
+                new(
+                    RaycastProcessorTypes.MaterialDetector,
+                    Segment.Update,
+                    [new(Qualities.High, 4), new(Qualities.VeryLow, 2)]
+                ),
+            ],
+        };
 }

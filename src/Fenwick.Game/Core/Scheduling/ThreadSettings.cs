@@ -3,82 +3,92 @@ namespace Fenwick.Game.Core.Scheduling;
 /// <summary>Calls recurring jobs a batch at a time, so that many objects share one budget, and steps the physics. All on the main thread.</summary>
 public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSettings>
 {
-private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _jobs = [];
-private readonly List<RoutineHandle> _routines = [];
+    private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _jobs = [];
+    private readonly List<RoutineHandle> _routines = [];
 
-public BufferAndCount[] ProcessorBuffers { get; set; } = [];
+    public BufferAndCount[] ProcessorBuffers { get; set; } = [];
 
-/// <summary>Adds a job until it is stopped or the scene changes. Outside a map it is dropped.</summary>
-public void RunThread(ThreadQuery query) => _jobs.GetValueOrDefault(query.Type)?.Add(query);
+    /// <summary>Adds a job until it is stopped or the scene changes. Outside a map it is dropped.</summary>
+    public void RunThread(ThreadQuery query) => _jobs.GetValueOrDefault(query.Type)?.Add(query);
 
-public void StopThread(ThreadQuery? query) { if (query is not null) _jobs.GetValueOrDefault(query.Type)?.Remove(query); }
+    public void StopThread(ThreadQuery? query)
+    {
+        if (query is not null)
+            _jobs.GetValueOrDefault(query.Type)?.Remove(query);
+    }
 
-public void StartProcessor()
-{
-StopProcessor();
-foreach (var processor in ProcessorBuffers)
-{
-var jobs = _jobs[processor.Type] = [];
-_routines.Add(Routine.Start(Process(jobs, processor.Count)));
-}
-StartPhysics();
-}
+    public void StartProcessor()
+    {
+        StopProcessor();
+        foreach (var processor in ProcessorBuffers)
+        {
+            var jobs = _jobs[processor.Type] = [];
+            _routines.Add(Routine.Start(Process(jobs, processor.Count)));
+        }
+        StartPhysics();
+    }
 
-public void StopProcessor()
-{
-_routines.ForEach(routine => routine.Stop());
-_routines.Clear();
-_jobs.Clear();
-}
+    public void StopProcessor()
+    {
+        _routines.ForEach(routine => routine.Stop());
+        _routines.Clear();
+        _jobs.Clear();
+    }
 
-protected override void OnInitilaztionComplete()
-{
-Handle<EventSceneChange>(OnSceneChange);
-Handle<EventPlayerSpawn>(_ => SyncSpawnedPlayer());
-Handle<EventPlayerKilled>(OnPlayerKilled);
-Handle<EventPlayerThrowGrenade>(_ => OnGrenadeThrown());
-MessageBroker.Receive<EventFPSChange>().Subscribe(_ => FollowFrameRate(Clock.TargetFrameRate)).AddTo(Compositedisposable);
-WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => StopProcessor()).AddTo(Compositedisposable);
-}
+    protected override void OnInitilaztionComplete()
+    {
+        Handle<EventSceneChange>(OnSceneChange);
+        Handle<EventPlayerSpawn>(_ => SyncSpawnedPlayer());
+        Handle<EventPlayerKilled>(OnPlayerKilled);
+        Handle<EventPlayerThrowGrenade>(_ => OnGrenadeThrown());
+        MessageBroker
+            .Receive<EventFPSChange>()
+            .Subscribe(_ => FollowFrameRate(Clock.TargetFrameRate))
+            .AddTo(Compositedisposable);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => StopProcessor()).AddTo(Compositedisposable);
+    }
 
-protected override void OnDestroyComplete() => StopProcessor();
+    protected override void OnDestroyComplete() => StopProcessor();
 
-private void OnSceneChange(EventSceneChange change)
-{
-StopProcessor();
-if (!change.Scene.IsMapScene()) return;
-FollowFrameRate(Clock.TargetFrameRate);
-StartProcessor();
-}
+    private void OnSceneChange(EventSceneChange change)
+    {
+        StopProcessor();
+        if (!change.Scene.IsMapScene())
+            return;
+        FollowFrameRate(Clock.TargetFrameRate);
+        StartProcessor();
+    }
 
-private static IEnumerable<Wait> Process(List<ThreadQuery> jobs, int batchSize)
-{
-while (true)
-{
-for (var frame = FramesBetweenBatches; frame > 0; frame--) yield return Wait.Frame;
+    private static IEnumerable<Wait> Process(List<ThreadQuery> jobs, int batchSize)
+    {
+        while (true)
+        {
+            for (var frame = FramesBetweenBatches; frame > 0; frame--)
+                yield return Wait.Frame;
 
-// By index, since a job may add or remove jobs.
-for (var i = 0; i < jobs.Count; i++)
-{
-jobs[i].Result();
-var endsBatch = batchSize == 0 ? i == 0 : i % batchSize == 0;
-for (var frame = endsBatch ? FramesBetweenBatches : 0; frame > 0; frame--) yield return Wait.Frame;
-}
-}
-}
+            // By index, since a job may add or remove jobs.
+            for (var i = 0; i < jobs.Count; i++)
+            {
+                jobs[i].Result();
+                var endsBatch = batchSize == 0 ? i == 0 : i % batchSize == 0;
+                for (var frame = endsBatch ? FramesBetweenBatches : 0; frame > 0; frame--)
+                    yield return Wait.Frame;
+            }
+        }
+    }
 
-private static int FramesBetweenBatches => Math.Max(GameConfig.ExtraFrameWaitingForTheSystems, 0) + 1;
+    private static int FramesBetweenBatches => Math.Max(GameConfig.ExtraFrameWaitingForTheSystems, 0) + 1;
 
-/// <summary>A recurring job. Its owner keeps it, to stop it later.</summary>
-public sealed class ThreadQuery(ThreadProcessorTypes type, Action result)
-{
-public ThreadProcessorTypes Type => type;
-public Action Result => result;
-}
+    /// <summary>A recurring job. Its owner keeps it, to stop it later.</summary>
+    public sealed class ThreadQuery(ThreadProcessorTypes type, Action result)
+    {
+        public ThreadProcessorTypes Type => type;
+        public Action Result => result;
+    }
 
-/// <summary>One processor and the size of its batches.</summary>
-public sealed record BufferAndCount(ThreadProcessorTypes Type, QualityAndCount[] Counts)
-{
-public int Count => QualityAndCount.Current(Counts);
-}
+    /// <summary>One processor and the size of its batches.</summary>
+    public sealed record BufferAndCount(ThreadProcessorTypes Type, QualityAndCount[] Counts)
+    {
+        public int Count => QualityAndCount.Current(Counts);
+    }
 }

@@ -3,19 +3,24 @@ namespace Fenwick.Game.Core.Tables;
 /// <summary>The experience that each player level takes and what it pays.</summary>
 public static class LevelSystem
 {
-public const int LevelCap = 201;
+    public const int LevelCap = 201;
 
-private const int HardCurrencyPerLevel = 5;
-private const int SoftCurrencyPerLevel = 1000;
-private const int ExperienceStep = 100;
+    private const int HardCurrencyPerLevel = 5;
+    private const int SoftCurrencyPerLevel = 1000;
+    private const int ExperienceStep = 100;
 
-public static RewardData RewardData { get; set; } = new(
-[.. Enumerable.Repeat(HardCurrencyPerLevel, LevelCap)], [.. Enumerable.Repeat(SoftCurrencyPerLevel, LevelCap)], [.. Enumerable.Range(0, LevelCap).Select(level => level * ExperienceStep)]);
+    public static RewardData RewardData { get; set; } =
+        new(
+            [.. Enumerable.Repeat(HardCurrencyPerLevel, LevelCap)],
+            [.. Enumerable.Repeat(SoftCurrencyPerLevel, LevelCap)],
+            [.. Enumerable.Range(0, LevelCap).Select(level => level * ExperienceStep)]
+        );
 
-public static int ExperienceToNextLevel => GetExperienceToLevel(PlayfabLocalLayer.Instance.Level);
+    public static int ExperienceToNextLevel => GetExperienceToLevel(PlayfabLocalLayer.Instance.Level);
 
-/// <summary>At the cap, where no level follows, the last entry stands.</summary>
-public static int GetExperienceToLevel(int level) => RewardData.ExperienceLevelData[Math.Min(level, RewardData.ExperienceLevelData.Length - 1)];
+    /// <summary>At the cap, where no level follows, the last entry stands.</summary>
+    public static int GetExperienceToLevel(int level) =>
+        RewardData.ExperienceLevelData[Math.Min(level, RewardData.ExperienceLevelData.Length - 1)];
 }
 
 /// <summary>The level table, one entry a level in each column.</summary>

@@ -4,6 +4,6 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>One league.</summary>
 public class LeagueData
 {
-public int _LeagueStartPoint;
-public int _LeagueEndPoint;
+    public int _LeagueStartPoint;
+    public int _LeagueEndPoint;
 }

@@ -4,5 +4,5 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>Offers and leagues.</summary>
 public sealed partial class MonetizationSettings : AbstractScriptableManager<MonetizationSettings>
 {
-public Dictionary<LeagueTypes, LeagueData> LeagueData_ { get; set; } = [];
+    public Dictionary<LeagueTypes, LeagueData> LeagueData_ { get; set; } = [];
 }

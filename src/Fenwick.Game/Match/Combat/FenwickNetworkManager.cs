@@ -4,6 +4,6 @@ namespace Fenwick.Game.Match.Combat;
 /// <summary>The match's remote calls.</summary>
 public class FenwickNetworkManager : NetBehaviour
 {
-public static FenwickNetworkManager? Instance { get; set; }
-public int LocalPlayerID => -1;
+    public static FenwickNetworkManager? Instance { get; set; }
+    public int LocalPlayerID => -1;
 }

@@ -4,10 +4,10 @@ namespace Fenwick.Game.Match.Combat;
 /// <summary>Something that a shot can hit.</summary>
 public class RaycastTriggerMono : TriggerMono
 {
-public ObjectCategories ObjectCategory { get; set; }
-public int OwnerPlayerID { get; set; } = -1;
+    public ObjectCategories ObjectCategory { get; set; }
+    public int OwnerPlayerID { get; set; } = -1;
 
-public static RaycastTriggerMono? GetRaycastTrigger(int objectId) => GetTriggerMono(objectId) as RaycastTriggerMono;
+    public static RaycastTriggerMono? GetRaycastTrigger(int objectId) => GetTriggerMono(objectId) as RaycastTriggerMono;
 
-public bool IgnoreDamageOrRaycast(int playerId) => playerId != -1 && playerId == OwnerPlayerID;
+    public bool IgnoreDamageOrRaycast(int playerId) => playerId != -1 && playerId == OwnerPlayerID;
 }

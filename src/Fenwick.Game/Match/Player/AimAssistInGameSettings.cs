@@ -4,7 +4,7 @@ namespace Fenwick.Game.Match.Player;
 /// <summary>The registry of aim-assist targets.</summary>
 public class AimAssistInGameSettings
 {
-public static AimAssistInGameSettings? Instance { get; set; }
+    public static AimAssistInGameSettings? Instance { get; set; }
 
-public AimAssistTarget? FindAimAssistTarget(int playerId) => null;
+    public AimAssistTarget? FindAimAssistTarget(int playerId) => null;
 }

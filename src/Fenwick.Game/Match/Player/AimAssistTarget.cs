@@ -4,5 +4,5 @@ namespace Fenwick.Game.Match.Player;
 /// <summary>What aim assist aims at on a player.</summary>
 public class AimAssistTarget : Component
 {
-public bool IsVisible => false;
+    public bool IsVisible => false;
 }

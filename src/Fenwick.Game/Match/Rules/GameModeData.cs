@@ -4,6 +4,6 @@ namespace Fenwick.Game.Match.Rules;
 /// <summary>One game mode: its states, maps and rules.</summary>
 public class GameModeData : Asset
 {
-public GameModeIdConverting _id;
-public SpawnSettings _gameModeSpawnSettings = new();
+    public GameModeIdConverting _id;
+    public SpawnSettings _gameModeSpawnSettings = new();
 }

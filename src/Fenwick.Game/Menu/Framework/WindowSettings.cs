@@ -4,5 +4,5 @@ namespace Fenwick.Game.Menu.Framework;
 /// <summary>The menu's window manager.</summary>
 public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettings>
 {
-public static Subject<Unit> OnInitializedMainMenuAdditive { get; } = new();
+    public static Subject<Unit> OnInitializedMainMenuAdditive { get; } = new();
 }

@@ -3,50 +3,70 @@ namespace Fenwick.Game.Services.Analytics;
 /// <summary>The one way to the analytics service: waits for it, applies the operator's exclusions and splits long events.</summary>
 public sealed partial class AnalyticsSettings : AbstractScriptableManager<AnalyticsSettings>
 {
-private const string Service = "analytics";
-private const int MaxParametersPerEvent = 25;
-private const string LifetimeVisitsKey = "analytics_lifetime_visit_count";
+    private const string Service = "analytics";
+    private const int MaxParametersPerEvent = 25;
+    private const string LifetimeVisitsKey = "analytics_lifetime_visit_count";
 
-private Dictionary<string, int> _lifeTimeVisitCountDictionary = [];
-private bool _isTestDevice;
+    private Dictionary<string, int> _lifeTimeVisitCountDictionary = [];
+    private bool _isTestDevice;
 
-static AnalyticsSettings() => Runtime.Resetting += () => { AnalyticConfig = new(); IsTimeoutMatchEnd = false; };
+    static AnalyticsSettings() =>
+        Runtime.Resetting += () =>
+        {
+            AnalyticConfig = new();
+            IsTimeoutMatchEnd = false;
+        };
 
-/// <summary>The exclusions in force. A document without any leaves them as they are.</summary>
-[System.Diagnostics.CodeAnalysis.AllowNull]
-public static AnalyticConfig AnalyticConfig { get; set => field = value ?? field; } = new();
+    /// <summary>The exclusions in force. A document without any leaves them as they are.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static AnalyticConfig AnalyticConfig
+    {
+        get;
+        set => field = value ?? field;
+    } = new();
 
-public static bool IsTimeoutMatchEnd { get; set; }
-public static bool TestDevice => IsLoaded && Instance._isTestDevice;
+    public static bool IsTimeoutMatchEnd { get; set; }
+    public static bool TestDevice => IsLoaded && Instance._isTestDevice;
 
-public List<string> TestDevices { get; set; } = [];
+    public List<string> TestDevices { get; set; } = [];
 
-public static AnalyticsSettings CreateAsset() => new();
+    public static AnalyticsSettings CreateAsset() => new();
 
-public static void MarkAsTestDevice() => Instance._isTestDevice = true;
+    public static void MarkAsTestDevice() => Instance._isTestDevice = true;
 
-public static void LogEvent(string name, params AnalyticParameter[] parameters) => ServiceGate.WhenOpen(() => Send(name, parameters));
+    public static void LogEvent(string name, params AnalyticParameter[] parameters) =>
+        ServiceGate.WhenOpen(() => Send(name, parameters));
 
-public int GetLifeTimeScreenCount(string screen) => _lifeTimeVisitCountDictionary.GetValueOrDefault(screen);
+    public int GetLifeTimeScreenCount(string screen) => _lifeTimeVisitCountDictionary.GetValueOrDefault(screen);
 
-protected override void OnInitilaztionComplete()
-{
-_isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
-// TODO(Services): start the resource and business parts; handle window changes, chests, level-ups, closed popups and lost connections.
-if (Prefs.Plain.HasKey(LifetimeVisitsKey)) _lifeTimeVisitCountDictionary = JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];
-}
+    protected override void OnInitilaztionComplete()
+    {
+        _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
+        // TODO(Services): start the resource and business parts; handle window changes, chests, level-ups, closed popups and lost connections.
+        if (Prefs.Plain.HasKey(LifetimeVisitsKey))
+            _lifeTimeVisitCountDictionary =
+                JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];
+    }
 
-private static void Send(string name, AnalyticParameter[] parameters)
-{
-if (AnalyticConfig.ExcludedEventNameArray.Contains(name)) return;
-if (parameters.Length == 0) DeviceServices.Analytics.Track(Service, name);
+    private static void Send(string name, AnalyticParameter[] parameters)
+    {
+        if (AnalyticConfig.ExcludedEventNameArray.Contains(name))
+            return;
+        if (parameters.Length == 0)
+            DeviceServices.Analytics.Track(Service, name);
 
-var wanted = parameters.Where(parameter => !AnalyticConfig.ExludedParameterNameArray.Contains(parameter.ParameterFilterName, StringComparer.OrdinalIgnoreCase));
-foreach (var chunk in wanted.Chunk(MaxParametersPerEvent))
-{
-var values = new Dictionary<string, object?>();
-foreach (var parameter in chunk) values[parameter.ParameterName] = parameter.Value;
-DeviceServices.Analytics.Track(Service, name, values);
-}
-}
+        var wanted = parameters.Where(parameter =>
+            !AnalyticConfig.ExludedParameterNameArray.Contains(
+                parameter.ParameterFilterName,
+                StringComparer.OrdinalIgnoreCase
+            )
+        );
+        foreach (var chunk in wanted.Chunk(MaxParametersPerEvent))
+        {
+            var values = new Dictionary<string, object?>();
+            foreach (var parameter in chunk)
+                values[parameter.ParameterName] = parameter.Value;
+            DeviceServices.Analytics.Track(Service, name, values);
+        }
+    }
 }
