@@ -1,7 +1,96 @@
+using System.Runtime.InteropServices;
+using Fenwick.Game.Scenes;
+using Fenwick.Server.Hosting;
+
 namespace Fenwick.Desktop;
 
 internal static class Program
 {
-    // TODO(Desktop): the command line
-    private static int Main() => 1;
+    private static int Main(string[] args) => CommandLine.Run(args, Launch);
+
+    private static int Launch(LaunchOptions options)
+    {
+        if (!GameWindow.HasDisplay)
+            return Fail("Fenwick cannot open its window: there is no display to show it on.");
+        Profile? profile;
+        try
+        {
+            profile = Profile.Take(options.DataFolder, options.Profile);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Fail($"Fenwick cannot keep its data in {options.DataFolder}: {error.Message}");
+        }
+        if (profile is null)
+            return Fail(
+                $"Fenwick is already running with the profile '{options.Profile}'. Start a second copy with --profile NAME."
+            );
+
+        using (profile)
+        using (var log = new LogFile(profile.LogFolder))
+        {
+            try
+            {
+                Play(options, profile, log);
+                return 0;
+            }
+            catch (StartupException error)
+            {
+                Log.Warning(error.Message);
+                return Fail(error.Message);
+            }
+        }
+    }
+
+    private static void Play(LaunchOptions options, Profile profile, LogFile log)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+
+        // The server starts on other threads while the window opens on this one.
+        var starting = options.Server is null
+            ? ServerHost.StartAsync(ServerOptions.Loopback(profile.EmbeddedServerFolder), logs: log.Factory)
+            : null;
+        using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });
+        Log.Info($"Drawing {Screen.Width}x{Screen.Height} with {window.RendererName}.");
+        window.Draw();
+        using var speakers = Speakers.Open();
+        var server = starting?.GetAwaiter().GetResult();
+        try
+        {
+            DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
+            GameApp.Start(new GameOptions(options.Server ?? server!.Address, profile.FolderFor(options.Server)));
+            RunFrames(window);
+            GameApp.Shutdown();
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void RunFrames(GameWindow window)
+    {
+        var pacer = new FramePacer();
+        while (!window.CloseRequested && !Runtime.QuitRequested)
+        {
+            var seconds = pacer.NextFrame();
+            window.PumpInput();
+            Runtime.Step(seconds);
+            window.Draw();
+        }
+    }
+
+    /// <summary>A second signal ends the process at once.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Runtime.QuitRequested;
+        Runtime.Quit();
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
 }

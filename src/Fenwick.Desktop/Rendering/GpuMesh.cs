@@ -1,0 +1,132 @@
+using Silk.NET.OpenGL;
+
+namespace Fenwick.Desktop.Rendering;
+
+/// <summary>The vertex attribute locations of the model shader.</summary>
+internal enum VertexInput : uint
+{
+    Position,
+    Normal,
+    Color,
+    Uv,
+    LightmapUv,
+    Bone,
+    TeamShare,
+    Glow,
+    HullNormal,
+}
+
+/// <summary>A mesh in video memory, one buffer for each of its arrays.</summary>
+internal sealed unsafe class GpuMesh(GL gl) : IDisposable
+{
+    /// <summary>Vertices nearer than a thousandth of a metre are one corner of the outline.</summary>
+    private const float WeldsPerMetre = 1000;
+
+    private readonly List<uint> _buffers = [];
+    private uint _array;
+    private int _version = -1;
+    private uint _indexCount;
+    private bool _hasHull;
+
+    /// <summary>Sets what the shader reads for the arrays that a mesh leaves out.</summary>
+    public static void SetDefaults(GL gl)
+    {
+        gl.VertexAttrib3((uint)VertexInput.Normal, 0f, 1f, 0f);
+        gl.VertexAttrib4((uint)VertexInput.Color, 1f, 1f, 1f, 1f);
+    }
+
+    public void Draw(Mesh mesh, bool asOutline)
+    {
+        if (_version != mesh.Version)
+            Upload(mesh);
+        gl.BindVertexArray(_array);
+        if (asOutline && !_hasHull)
+        {
+            Attach(VertexInput.HullNormal, HullNormals(mesh), 3);
+            _hasHull = true;
+        }
+        if (mesh.Colors is null || mesh.Normals is null)
+            SetDefaults(gl);
+        gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in _buffers)
+            gl.DeleteBuffer(buffer);
+        _buffers.Clear();
+        gl.DeleteVertexArray(_array);
+    }
+
+    private void Upload(Mesh mesh)
+    {
+        Dispose();
+        (_version, _indexCount, _hasHull) = (mesh.Version, 0, false);
+        gl.BindVertexArray(_array = gl.GenVertexArray());
+        Array?[] arrays =
+        [
+            mesh.Normals,
+            mesh.Colors,
+            mesh.Uvs,
+            mesh.LightmapUvs,
+            mesh.Bones,
+            mesh.TeamShares,
+            mesh.Glows,
+        ];
+        if (
+            arrays.Any(array => array?.Length < mesh.Positions.Length)
+            || mesh.Indices.Any(index => (uint)index >= mesh.Positions.Length)
+        )
+        {
+            Log.Error($"The mesh '{mesh.Name}' is not drawn: its arrays do not match its vertices.");
+            _hasHull = true;
+            return;
+        }
+        Attach(VertexInput.Position, mesh.Positions, 3);
+        Attach(VertexInput.Normal, mesh.Normals, 3);
+        Attach(VertexInput.Color, mesh.Colors, 4);
+        Attach(VertexInput.Uv, mesh.Uvs, 2);
+        Attach(VertexInput.LightmapUv, mesh.LightmapUvs, 2);
+        Attach(VertexInput.Bone, mesh.Bones, 1, VertexAttribPointerType.UnsignedByte);
+        Attach(VertexInput.TeamShare, mesh.TeamShares, 1);
+        Attach(VertexInput.Glow, mesh.Glows, 1);
+        Fill(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        _indexCount = (uint)mesh.Indices.Length;
+    }
+
+    private void Attach<T>(
+        VertexInput input,
+        T[]? values,
+        int size,
+        VertexAttribPointerType type = VertexAttribPointerType.Float
+    )
+        where T : unmanaged
+    {
+        if (values is null)
+            return;
+        Fill(BufferTargetARB.ArrayBuffer, values);
+        gl.EnableVertexAttribArray((uint)input);
+        gl.VertexAttribPointer((uint)input, size, type, false, (uint)sizeof(T), null);
+    }
+
+    private void Fill<T>(BufferTargetARB target, T[] values)
+        where T : unmanaged
+    {
+        _buffers.Add(gl.GenBuffer());
+        gl.BindBuffer(target, _buffers[^1]);
+        gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
+    }
+
+    /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>
+    private static Vector3[] HullNormals(Mesh mesh)
+    {
+        var sums = new Dictionary<(Vector3, byte), Vector3>();
+        (Vector3, byte) CornerOf(int i) => (Vector3.Round(mesh.Positions[i] * WeldsPerMetre), mesh.Bones?[i] ?? 0);
+        for (var i = 0; i < mesh.Positions.Length; i++)
+            sums[CornerOf(i)] = sums.GetValueOrDefault(CornerOf(i)) + (mesh.Normals?[i] ?? mesh.Positions[i]);
+        return
+        [
+            .. Enumerable.Range(0, mesh.Positions.Length).Select(i => sums[CornerOf(i)] + new Vector3(0, 1e-5f, 0)),
+        ];
+    }
+}

@@ -1,0 +1,96 @@
+using Silk.NET.OpenGL;
+
+namespace Fenwick.Desktop.Rendering;
+
+/// <summary>An off-screen picture with a depth buffer, and with several samples a pixel if asked.</summary>
+internal sealed class Surface : IDisposable
+{
+    private readonly GL _gl;
+    private readonly List<uint> _renderbuffers = [];
+    private readonly uint _resolved;
+
+    public Surface(GL gl, int width, int height, int samples)
+    {
+        (_gl, Width, Height, Samples) = (gl, width, height, samples);
+        // A render texture can be met for the first time in the middle of a pass.
+        var current = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        Picture = GpuTexture.Allocate(gl, width, height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer = _resolved = gl.GenFramebuffer());
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Picture,
+            0
+        );
+        gl.ClearColor(0, 0, 0, 0);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (samples > 1)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer = gl.GenFramebuffer());
+            Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        }
+        Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, current);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Samples { get; }
+
+    /// <summary>What to draw into.</summary>
+    public uint Framebuffer { get; }
+
+    /// <summary>The texture that holds the picture after <see cref="Resolve"/>.</summary>
+    public uint Picture { get; }
+
+    public void Resolve()
+    {
+        if (Samples > 1)
+            Blit(Framebuffer, _resolved, Width, Height);
+    }
+
+    public void StretchOver(uint framebuffer, int width, int height) => Blit(_resolved, framebuffer, width, height);
+
+    public void Read(Span<byte> pixels)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);
+        _gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Framebuffer);
+        if (Samples > 1)
+            _gl.DeleteFramebuffer(_resolved);
+        _gl.DeleteTexture(Picture);
+        _renderbuffers.ForEach(_gl.DeleteRenderbuffer);
+    }
+
+    private void Attach(FramebufferAttachment attachment, InternalFormat format)
+    {
+        _renderbuffers.Add(_gl.GenRenderbuffer());
+        _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _renderbuffers[^1]);
+        _gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            Samples > 1 ? (uint)Samples : 0,
+            format,
+            (uint)Width,
+            (uint)Height
+        );
+        _gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            attachment,
+            RenderbufferTarget.Renderbuffer,
+            _renderbuffers[^1]
+        );
+    }
+
+    private void Blit(uint from, uint to, int width, int height)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        var filter = width == Width && height == Height ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        _gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Fenwick.Desktop.Rendering;
+
+/// <summary>What one draw call looks like, in the order of <c>surface</c> in uniforms.glsl.</summary>
+internal struct SurfaceUniforms
+{
+    public Color BaseColor;
+    public Vector4 UvTransform;
+    public Vector4 TeamColorAndHealth;
+    public Vector4 EmissionAndGloss;
+    public Vector4 Rim;
+    public float SunShare;
+    public float HazeShare;
+    public float Coverage;
+    public float OutlineWidth;
+    public Vector4 LampPositionAndRange;
+    public Vector4 LampColor;
+    public Vector4 Shimmer;
+    public Vector4 SweepColor;
+    public Vector4 SweepPlane;
+    public Vector4 SweepShape;
+    public Vector4 TextureIsStraight;
+}

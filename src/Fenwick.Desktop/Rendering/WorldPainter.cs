@@ -1,0 +1,207 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Fenwick.Desktop.Rendering;
+
+/// <summary>Draws what one camera sees.</summary>
+internal sealed class WorldPainter(Gpu gpu)
+{
+    /// <summary>The nearest share of the depth buffer belongs to the first-person pass, so it needs no second clear and hides the world early.</summary>
+    private const float FirstPersonDepth = 0.05f;
+
+    private static readonly Material SkyMaterial = new() { TwoSided = true };
+
+    private readonly GL _gl = gpu.Gl;
+    private readonly Dictionary<ShaderSteps, ModelProgram> _programs = [];
+    private readonly ConditionalWeakTable<Scenery, Mesh> _skies = [];
+    private readonly DrawList _world = new();
+    private readonly DrawList _held = new();
+    private readonly QuadBatch _batch = new();
+    private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
+    private readonly VertexStream<BatchVertex> _stream = new(
+        gpu,
+        ((uint)VertexInput.Position, 3, VertexAttribPointerType.Float),
+        ((uint)VertexInput.Uv, 2, VertexAttribPointerType.Float),
+        ((uint)VertexInput.Color, 4, VertexAttribPointerType.Float)
+    );
+
+    private ShadowMap? _shadowMap;
+    private ModelProgram? _program;
+    private Camera _camera = null!;
+    private Scenery _scenery = null!;
+    private ViewUniforms _view;
+    private Matrix4x4 _worldToClip;
+    private Matrix4x4 _worldToShadow;
+    private Pass _pass;
+    private bool _upsideDown;
+
+    private enum Pass
+    {
+        Shadow,
+        World,
+        FirstPerson,
+    }
+
+    public void Draw(Camera camera, uint framebuffer, int width, int height)
+    {
+        (_camera, _scenery) = (camera, camera.Scenery ?? Scenery.Current);
+        _view = ViewUniforms.Of(camera, _scenery);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        if (_scenery.LiveShadows is { } area)
+            DrawShadows(area);
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        Clear();
+
+        // OpenGL fills a texture from its bottom row, and ours start at the top.
+        _upsideDown = camera.Target is not null;
+        var flip = Matrix4x4.CreateScale(1, _upsideDown ? -1 : 1, 1);
+        var world = camera.WorldToView * camera.Projection * flip;
+        var held = camera.WorldToView * camera.FirstPersonProjection * flip;
+        var eye = camera.Transform.Position;
+        _world.Gather(camera.Mask, camera.FirstPersonMask, new Frustum(world), eye);
+        _held.Gather(camera.FirstPersonMask, default, new Frustum(held), eye);
+
+        Begin(Pass.FirstPerson, held);
+        DrawAll(_held.Solid);
+        Begin(Pass.World, world);
+        DrawAll(_world.Solid);
+        if (camera is { Backdrop: Backdrop.Sky, OrthographicSize: null })
+            DrawSky();
+        DrawAll(_world.Transparent);
+        Begin(Pass.FirstPerson, held);
+        DrawAll(_held.Transparent);
+        _world.Clear();
+        _held.Clear();
+    }
+
+    private void Clear()
+    {
+        var color = _camera.Backdrop == Backdrop.Sky ? _scenery.Horizon : _camera.Background;
+        _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        _gl.DepthMask(true);
+        _gl.Clear(
+            ClearBufferMask.DepthBufferBit | (_camera.Backdrop == Backdrop.Keep ? 0 : ClearBufferMask.ColorBufferBit)
+        );
+    }
+
+    private void Begin(Pass pass, Matrix4x4 worldToClip)
+    {
+        (_pass, _worldToClip, _program) = (pass, worldToClip, null);
+        _gl.DepthRange(pass == Pass.World ? FirstPersonDepth : 0d, pass == Pass.FirstPerson ? FirstPersonDepth : 1d);
+    }
+
+    private void DrawShadows(Bounds area)
+    {
+        var sunView = ShadowMap.WorldToClip(area, _scenery.ToSun);
+        (_worldToShadow, _upsideDown) = (ShadowMap.WorldToMap(sunView), false);
+        (_shadowMap ??= new ShadowMap(_gl)).Begin();
+        _world.Gather(_camera.Mask, _camera.FirstPersonMask, new Frustum(sunView), area.Centre);
+        Begin(Pass.Shadow, sunView);
+        foreach (var item in _world.Solid)
+            if (item is { Renderer: MeshRenderer renderer, IsExtra: false, Material.Shading: Shading.Lit })
+                DrawMesh(renderer, item.Material, default);
+        _shadowMap.Bind();
+    }
+
+    private void DrawSky()
+    {
+        var mesh = _skies.GetValue(_scenery, SkyDome.Build);
+        Apply(
+            SkyMaterial,
+            new Look { Steps = ShaderSteps.Sky, Uniforms = { BaseColor = Color.White } },
+            [Matrix4x4.Identity]
+        );
+        _gl.DepthMask(false);
+        gpu.Meshes[mesh].Draw(mesh, asOutline: false);
+        gpu.Count(mesh.Indices.Length);
+    }
+
+    private void DrawAll(List<DrawItem> list)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < items.Length; i++)
+        {
+            var item = items[i];
+            var look = new Look(
+                item,
+                _scenery,
+                _pass == Pass.FirstPerson ? _camera.Transform.Position : item.Bounds.Centre
+            );
+            if (item.Renderer is MeshRenderer renderer)
+            {
+                if (_scenery.LiveShadows is not null && _pass == Pass.World && item.Material.Shading == Shading.Lit)
+                    look.Steps |= ShaderSteps.Shadowed;
+                DrawMesh(renderer, item.Material, look);
+                continue;
+            }
+            _batch.Begin(_camera.Transform.Position, _camera.Transform.Rotation);
+            (item.Renderer as BatchRenderer)?.Fill(_batch);
+            while (i + 1 < items.Length && CanJoin(item, items[i + 1]))
+                ((BatchRenderer)items[++i].Renderer).Fill(_batch);
+            DrawBatch(item.Material, look);
+        }
+    }
+
+    private static bool CanJoin(in DrawItem first, in DrawItem next) =>
+        next.Renderer is BatchRenderer
+        && next.Material == first.Material
+        && first.Renderer.Overrides.IsEmpty
+        && next.Renderer.Overrides.IsEmpty;
+
+    private void DrawBatch(Material material, in Look look)
+    {
+        if (_batch.Vertices.IsEmpty)
+            return;
+        Apply(material, look, [Matrix4x4.Identity]);
+        _stream.Fill(_batch.Vertices);
+        _stream.Draw(0, _batch.Vertices.Length);
+    }
+
+    private void DrawMesh(MeshRenderer renderer, Material material, Look look)
+    {
+        var mesh = renderer.Mesh!;
+        var count = 1;
+        _bones[0] = renderer.Transform.LocalToWorld;
+        if (renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned && mesh.Bones is not null)
+        {
+            look.Steps |= ShaderSteps.Skinned;
+            count = skinned.Bones.Length;
+            for (var bone = 0; bone < count; bone++)
+                _bones[bone] = skinned.BoneToWorld(bone);
+        }
+        Apply(material, look, _bones.AsSpan(0, count));
+        gpu.Meshes[mesh].Draw(mesh, material.Shading == Shading.Outline);
+        gpu.Count(mesh.Indices.Length);
+    }
+
+    private void Apply(Material material, in Look look, ReadOnlySpan<Matrix4x4> toWorld)
+    {
+        if (!_programs.TryGetValue(look.Steps, out var program))
+            _programs[look.Steps] = program = new ModelProgram(_gl, look.Steps);
+        if (program != _program)
+            (_program = program).Use(_worldToClip, _worldToShadow, _view);
+        program.Set(look.Uniforms, toWorld);
+        if (look.Lightmap is { } lightmap)
+            gpu.Bind(lightmap, ModelProgram.LightmapUnit);
+        if (look.BaseMap is { } baseMap)
+            gpu.Bind(baseMap);
+
+        var isOutline = material.Shading == Shading.Outline;
+        var isMirrored = toWorld[0].GetDeterminant() < 0;
+        gpu.Switch(EnableCap.CullFace, isOutline || !material.TwoSided);
+        _gl.FrontFace(_upsideDown ^ isMirrored ^ isOutline ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gpu.Switch(EnableCap.Blend, material.IsTransparent);
+        _gl.DepthMask(!material.IsTransparent && !material.OnTop);
+        _gl.DepthFunc(material.OnTop ? DepthFunction.Always : DepthFunction.Lequal);
+        var offset =
+            _pass == Pass.Shadow ? 2
+            : material.Overlay ? -1.5f
+            : 0;
+        gpu.Switch(EnableCap.PolygonOffsetFill, offset != 0);
+        _gl.PolygonOffset(offset, offset * 4);
+    }
+}

@@ -1,0 +1,175 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Fenwick.Desktop.Windowing;
+
+public sealed record WindowOptions
+{
+    /// <summary>In pixels. Left out, the window takes most of the monitor.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Waits for the monitor before showing a frame.</summary>
+    public bool VerticalSync { get; init; }
+    public bool Hidden { get; init; }
+}
+
+/// <summary>The one native window of the process. Its owner calls <see cref="PumpInput"/>, steps the world, then calls <see cref="Draw"/>.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+
+    private const string Title = "Fenwick";
+    private const float StandardDpi = 96;
+    private const float ShareOfMonitor = 0.85f;
+
+    /// <summary>At standard pixel density. A software renderer gets the smaller window, since it pays by the pixel.</summary>
+    private const int RoomyHeight = 900,
+        ThriftyHeight = 720;
+
+    private readonly Gpu _gpu;
+    private readonly FramePainter _painter;
+    private readonly InputPump _input = new();
+    private bool _fullScreen;
+
+    private GameWindow()
+    {
+        _gpu = new Gpu();
+        Display.Device = _painter = new FramePainter(_gpu);
+        Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
+    }
+
+    /// <summary>False where opening a window is sure to fail.</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Of the last frame drawn.</summary>
+    public int DrawCalls => _gpu.DrawCalls;
+    public int Triangles => _gpu.Triangles;
+    public string RendererName => _gpu.Name;
+
+    /// <summary>Smooths the world's edges even on a software renderer, where that is too slow to play with.</summary>
+    public bool AlwaysAntiAlias
+    {
+        get => _painter.AlwaysAntiAlias;
+        set => _painter.AlwaysAntiAlias = value;
+    }
+
+    /// <summary>Opens the window and gives <see cref="Screen"/> its size. Without a display or OpenGL 3.3, says so and ends the process.</summary>
+    public static unsafe GameWindow Open(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        // Only macOS measures windows in anything but pixels.
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | ConfigFlags.HiddenWindow
+                | (options.VerticalSync ? ConfigFlags.VSyncHint : 0)
+                | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
+        );
+        var (width, height) = options.Size ?? (MinWidth, MinHeight);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+
+        var window = new GameWindow();
+        window.Place(options.Size);
+        if (!options.Hidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        window.PumpWindow();
+        return window;
+    }
+
+    public static GameWindow Open(int width, int height) => Open(new WindowOptions { Size = (width, height) });
+
+    /// <summary>Follows the window's size and focus, and feeds its keys, mouse and text to <see cref="Input"/>.</summary>
+    public void PumpInput()
+    {
+        if (Input.WasPressed(Key.F11))
+            Screen.FullScreen = !Screen.FullScreen;
+        _input.BeforePoll();
+        PumpWindow();
+        Screen.HasFocus = Raylib.IsWindowFocused();
+        _input.Feed();
+    }
+
+    /// <summary>Keeps the window answering and follows its size, for an owner that feeds the input itself.</summary>
+    public void PumpWindow()
+    {
+        if (_fullScreen != Screen.FullScreen)
+            Raylib.ToggleBorderlessWindowed();
+        _fullScreen = Screen.FullScreen;
+        Raylib.PollInputEvents();
+        Screen.Dpi = StandardDpi * Raylib.GetWindowScaleDPI().X;
+        Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        Raylib.PollInputEvents();
+        Screen.Resize(width, height);
+    }
+
+    /// <summary>Draws the world and the interface as they stand, and shows them.</summary>
+    public void Draw()
+    {
+        if (Raylib.IsWindowMinimized())
+            return;
+        _painter.Draw(framebuffer: 0, Screen.Width, Screen.Height);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the frame off screen at the size of <see cref="Screen"/>, whatever the window's.</summary>
+    public Texture Capture() => _painter.Capture(Screen.Width, Screen.Height);
+
+    public void Screenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Capture().ToPng());
+    }
+
+    public void Dispose()
+    {
+        Display.Device = null;
+        Input.SystemClipboard = null;
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>The window library carries on after failing to make a window, and then crashes; its warning is the only chance to stop.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = new string(format);
+        var problem =
+            warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor")
+                ? "there is no display to show it on"
+            : warning.Contains("Failed to initialize Window") ? "the graphics driver does not offer OpenGL 3.3"
+            : null;
+        if (problem is null)
+            return;
+        Console.Error.WriteLine($"Fenwick cannot open its window: {problem}.");
+        Environment.Exit(1);
+    }
+
+    private void Place((int Width, int Height)? wanted)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.X < MinWidth || room.Y < MinHeight)
+            return;
+        var density = OperatingSystem.IsMacOS() ? 1 : Raylib.GetWindowScaleDPI().Y;
+        var height = _gpu.IsSoftware ? ThriftyHeight : RoomyHeight * density;
+        var size = wanted is var (x, y) ? new Vector2(x, y) : new Vector2(height * 16 / 9, height);
+        var fit = wanted is null ? room * ShareOfMonitor / size : room / size;
+        size *= Math.Min(1, Math.Min(fit.X, fit.Y));
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}

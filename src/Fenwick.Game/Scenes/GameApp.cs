@@ -1,0 +1,27 @@
+namespace Fenwick.Game.Scenes;
+
+/// <summary>Which server the game plays on, and the folder that this profile has for that server.</summary>
+public sealed record GameOptions(Uri Server, string Folder);
+
+/// <summary>Starts and ends the game, for whoever owns the frame loop: the window or a test.</summary>
+public static class GameApp
+{
+    /// <summary>How long closing waits for the last saves to be answered.</summary>
+    private static readonly TimeSpan SaveLimit = TimeSpan.FromSeconds(3);
+
+    public static void Start(GameOptions options)
+    {
+        DataFolder.Use(Path.Combine(options.Folder, "data"), Path.Combine(options.Folder, "private"));
+        DeviceServices.WriteTo(Path.Combine(options.Folder, "reports"), () => Clock.UtcNow);
+        BackendClient.Current = new BackendClient(options.Server, Convert.ToHexString(DataFolder.Secret("device")));
+        // TODO(Startup): register the art and the scenes, service the backend client each frame, load the first scene
+    }
+
+    /// <summary>Called once, after the last frame.</summary>
+    public static void Shutdown()
+    {
+        Runtime.NotifyQuitting();
+        Prefs.FlushAll();
+        BackendClient.Current.WaitForAnswers(SaveLimit);
+    }
+}
