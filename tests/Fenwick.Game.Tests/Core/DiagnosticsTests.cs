@@ -2,78 +2,101 @@ namespace Fenwick.Game.Tests.Core;
 
 public sealed class DiagnosticsTests : GameTest, IAnalyticsSink, ICrashReporter
 {
-private readonly (IAnalyticsSink, ICrashReporter) _services = (DeviceServices.Analytics, DeviceServices.Crashes);
-private readonly List<string> _sent = [];
+    private readonly (IAnalyticsSink, ICrashReporter) _services = (DeviceServices.Analytics, DeviceServices.Crashes);
+    private readonly List<string> _sent = [];
 
-public DiagnosticsTests() => (DeviceServices.Analytics, DeviceServices.Crashes) = (this, this);
+    public DiagnosticsTests() => (DeviceServices.Analytics, DeviceServices.Crashes) = (this, this);
 
-public override void Dispose() { (DeviceServices.Analytics, DeviceServices.Crashes) = _services; base.Dispose(); }
+    public override void Dispose()
+    {
+        (DeviceServices.Analytics, DeviceServices.Crashes) = _services;
+        base.Dispose();
+    }
 
-[Fact]
-public void Events_and_keys_wait_for_the_services_and_exceptions_do_not()
-{
-Load(CrashlyticsEventSettings.CreateAsset());
-EventManager.Send(EventRewardedVideoWatch.Create(AdResultTypes.Failed));
-EventManager.Send(EventRewardedVideoClick.Create(Placements.FreeChest));
-CrashlyticsEventSettings.LogException(new IOException());
-AnalyticsSettings.LogEvent("open");
-Step(2);
-Assert.Empty(_sent);
+    [Fact]
+    public void Events_and_keys_wait_for_the_services_and_exceptions_do_not()
+    {
+        Load(CrashlyticsEventSettings.CreateAsset());
+        EventManager.Send(EventRewardedVideoWatch.Create(AdResultTypes.Failed));
+        EventManager.Send(EventRewardedVideoClick.Create(Placements.FreeChest));
+        CrashlyticsEventSettings.LogException(new IOException());
+        AnalyticsSettings.LogEvent("open");
+        Step(2);
+        Assert.Empty(_sent);
 
-InitializerFirebase.IsReadyDependency = true;
-Step();
+        InitializerFirebase.IsReadyDependency = true;
+        Step();
 
-Assert.Equal(["Current State=Click to watch rewarded video FreeChest", "open:0"], _sent);
-}
+        Assert.Equal(["Current State=Click to watch rewarded video FreeChest", "open:0"], _sent);
+    }
 
-[Fact]
-public void Analytics_applies_exclusions_and_splits_long_events()
-{
-InitializerFirebase.IsReadyDependency = true;
-AnalyticsSettings.AnalyticConfig = new() { ExcludedEventNameArray = ["quiet"], ExludedParameterNameArray = ["WEAPON"] };
-AnalyticsSettings.AnalyticConfig = null;
-var weapon = new AnalyticParameter("rifle", 1, "weapon");
+    [Fact]
+    public void Analytics_applies_exclusions_and_splits_long_events()
+    {
+        InitializerFirebase.IsReadyDependency = true;
+        AnalyticsSettings.AnalyticConfig = new()
+        {
+            ExcludedEventNameArray = ["quiet"],
+            ExludedParameterNameArray = ["WEAPON"],
+        };
+        AnalyticsSettings.AnalyticConfig = null;
+        var weapon = new AnalyticParameter("rifle", 1, "weapon");
 
-AnalyticsSettings.LogEvent("quiet");
-AnalyticsSettings.LogEvent("Quiet");
-AnalyticsSettings.LogEvent("emptied", weapon);
-AnalyticsSettings.LogEvent("long", [weapon, .. Enumerable.Range(0, 26).Select(i => new AnalyticParameter($"p{i}", i))]);
+        AnalyticsSettings.LogEvent("quiet");
+        AnalyticsSettings.LogEvent("Quiet");
+        AnalyticsSettings.LogEvent("emptied", weapon);
+        AnalyticsSettings.LogEvent(
+            "long",
+            [weapon, .. Enumerable.Range(0, 26).Select(i => new AnalyticParameter($"p{i}", i))]
+        );
 
-Assert.Equal(["Quiet:0", "long:25", "long:1"], _sent);
-}
+        Assert.Equal(["Quiet:0", "long:25", "long:1"], _sent);
+    }
 
-[Fact]
-public void The_third_server_error_counts_and_an_outage_is_reported_once()
-{
-var reads = Enumerable.Range(0, 3).Select(_ => { GameConfig.ResetGameOnInternetConnectionTry = true; return GameConfig.ResetGameOnInternetConnectionTry; }).ToList();
-GameConfig.InstantServerError("GetAllData", "timeout");
-GameConfig.NoInternet = true;
+    [Fact]
+    public void The_third_server_error_counts_and_an_outage_is_reported_once()
+    {
+        var reads = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                GameConfig.ResetGameOnInternetConnectionTry = true;
+                return GameConfig.ResetGameOnInternetConnectionTry;
+            })
+            .ToList();
+        GameConfig.InstantServerError("GetAllData", "timeout");
+        GameConfig.NoInternet = true;
 
-Assert.Equal([false, false, true], reads);
-Assert.Equal(2, TakeErrors().Count);
-Assert.Equal(2, GameConfig.GetServerConnectionAnalyticParameters().Count);
-Assert.Empty(GameConfig.GetServerConnectionAnalyticParameters());
-}
+        Assert.Equal([false, false, true], reads);
+        Assert.Equal(2, TakeErrors().Count);
+        Assert.Equal(2, GameConfig.GetServerConnectionAnalyticParameters().Count);
+        Assert.Empty(GameConfig.GetServerConnectionAnalyticParameters());
+    }
 
-[Fact]
-public void The_shipped_switches_are_off_and_the_frame_rate_is_measured()
-{
-Load(DebugSettings.CreateAsset());
-Runtime.StepFor(2.5f);
+    [Fact]
+    public void The_shipped_switches_are_off_and_the_frame_rate_is_measured()
+    {
+        Load(DebugSettings.CreateAsset());
+        Runtime.StepFor(2.5f);
 
-Assert.False(DebugSettings.LogsActive || DebugSettings.Instance.ThirdPersonPlayForTesting || DebugSettings.Instance.ShowFPSPanel);
-Assert.InRange(DebugSettings.Instance.CurrentFPS, 60, 61);
-}
+        Assert.False(
+            DebugSettings.LogsActive
+                || DebugSettings.Instance.ThirdPersonPlayForTesting
+                || DebugSettings.Instance.ShowFPSPanel
+        );
+        Assert.InRange(DebugSettings.Instance.CurrentFPS, 60, 61);
+    }
 
-void IAnalyticsSink.Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters) => _sent.Add($"{name}:{parameters?.Count ?? 0}");
+    void IAnalyticsSink.Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters) =>
+        _sent.Add($"{name}:{parameters?.Count ?? 0}");
 
-void IAnalyticsSink.SetUserProperty(string name, string? value) { }
+    void IAnalyticsSink.SetUserProperty(string name, string? value) { }
 
-void ICrashReporter.Breadcrumb(string text) => _sent.Add(text);
+    void ICrashReporter.Breadcrumb(string text) => _sent.Add(text);
 
-void ICrashReporter.SetKey(string key, string? value) => _sent.Add($"{key}={value}");
+    void ICrashReporter.SetKey(string key, string? value) => _sent.Add($"{key}={value}");
 
-void ICrashReporter.SetUser(string id) { }
+    void ICrashReporter.SetUser(string id) { }
 
-void ICrashReporter.Report(Exception exception) => _sent.Add(exception.Message);
+    void ICrashReporter.Report(Exception exception) => _sent.Add(exception.Message);
 }

@@ -2,44 +2,52 @@ namespace Fenwick.Game.Tests.Core;
 
 public sealed class EventBusTests : GameTest
 {
-private static void Send() => EventManager.Send(EventMasterChange.Create());
+    private static void Send() => EventManager.Send(EventMasterChange.Create());
 
-[Fact]
-public void Handlers_that_change_the_list_affect_the_same_dispatch()
-{
-var calls = "";
-void A(EventMasterChange _) { calls += "A"; EventManager.UnregisterHandler<EventMasterChange>(A); EventManager.RegisterHandler<EventMasterChange>(_ => calls += "D"); }
-EventManager.RegisterHandler<EventMasterChange>(A);
-EventManager.RegisterHandler<EventMasterChange>(_ => calls += "B");
-EventManager.RegisterHandler<EventMasterChange>(_ => calls += "C");
+    [Fact]
+    public void Handlers_that_change_the_list_affect_the_same_dispatch()
+    {
+        var calls = "";
+        void A(EventMasterChange _)
+        {
+            calls += "A";
+            EventManager.UnregisterHandler<EventMasterChange>(A);
+            EventManager.RegisterHandler<EventMasterChange>(_ => calls += "D");
+        }
+        EventManager.RegisterHandler<EventMasterChange>(A);
+        EventManager.RegisterHandler<EventMasterChange>(_ => calls += "B");
+        EventManager.RegisterHandler<EventMasterChange>(_ => calls += "C");
 
-Send(); Send();
+        Send();
+        Send();
 
-Assert.Equal("ACD" + "BCD", calls);
-}
+        Assert.Equal("ACD" + "BCD", calls);
+    }
 
-[Fact]
-public void A_failing_handler_is_logged_and_the_rest_still_run()
-{
-EventManager.RegisterHandler<EventMasterChange>(_ => throw new InvalidOperationException());
-var heard = Record<EventMasterChange>();
+    [Fact]
+    public void A_failing_handler_is_logged_and_the_rest_still_run()
+    {
+        EventManager.RegisterHandler<EventMasterChange>(_ => throw new InvalidOperationException());
+        var heard = Record<EventMasterChange>();
 
-Send();
+        Send();
 
-Assert.Single(heard);
-Assert.StartsWith("CRTICAL ERROR REPORT IT : ", Assert.Single(TakeErrors()));
-}
+        Assert.Single(heard);
+        Assert.StartsWith("CRTICAL ERROR REPORT IT : ", Assert.Single(TakeErrors()));
+    }
 
-[Fact]
-public void Scores_hear_of_a_kill_before_the_bus_does()
-{
-Load(ScriptableEventSettings.CreateAsset());
-List<int> victims = [];
-ScriptableEventSettings.Instance.EventPlayerKilledForStats.Register(kill => victims.Add(kill.VictimID));
+    [Fact]
+    public void Scores_hear_of_a_kill_before_the_bus_does()
+    {
+        Load(ScriptableEventSettings.CreateAsset());
+        List<int> victims = [];
+        ScriptableEventSettings.Instance.EventPlayerKilledForStats.Register(kill => victims.Add(kill.VictimID));
 
-var killed = EventPlayerKilled.Create(new(1, PlayerTeam.BlueTeam, 2, PlayerTeam.RedTeam, null, 9, (byte)BodyParts.Head, 0, AbilityTypes.None));
+        var killed = EventPlayerKilled.Create(
+            new(1, PlayerTeam.BlueTeam, 2, PlayerTeam.RedTeam, null, 9, (byte)BodyParts.Head, 0, AbilityTypes.None)
+        );
 
-Assert.Equal([2], victims);
-Assert.False(killed.PlayerKillData.IsHeadShot);
-}
+        Assert.Equal([2], victims);
+        Assert.False(killed.PlayerKillData.IsHeadShot);
+    }
 }

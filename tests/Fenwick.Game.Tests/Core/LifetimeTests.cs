@@ -2,67 +2,75 @@ namespace Fenwick.Game.Tests.Core;
 
 public sealed class LifetimeTests : GameTest
 {
-[Theory]
-[InlineData(false)]
-[InlineData(true)]
-public void A_manager_works_after_a_restart_and_not_in_between(bool assetIsInstance)
-{
-var asset = new Counter { TEVAN_I_WANNA_RUNTIME_UPDATE = assetIsInstance };
-for (var run = 0; run < 2; run++)
-{
-asset.Initialize();
-var instance = Counter.Instance;
-instance.Heard = 0;
-Assert.Equal(assetIsInstance, instance == asset);
-Assert.Throws<InvalidOperationException>(asset.Initialize);
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manager_works_after_a_restart_and_not_in_between(bool assetIsInstance)
+    {
+        var asset = new Counter { TEVAN_I_WANNA_RUNTIME_UPDATE = assetIsInstance };
+        for (var run = 0; run < 2; run++)
+        {
+            asset.Initialize();
+            var instance = Counter.Instance;
+            instance.Heard = 0;
+            Assert.Equal(assetIsInstance, instance == asset);
+            Assert.Throws<InvalidOperationException>(asset.Initialize);
 
-EventManager.Send(EventMasterChange.Create());
-asset.Destroy();
-EventManager.Send(EventMasterChange.Create());
+            EventManager.Send(EventMasterChange.Create());
+            asset.Destroy();
+            EventManager.Send(EventMasterChange.Create());
 
-Assert.Equal(1, instance.Heard);
-Assert.False(instance.Ticking.IsRunning);
-Assert.False(Counter.IsLoaded);
-}
-}
+            Assert.Equal(1, instance.Heard);
+            Assert.False(instance.Ticking.IsRunning);
+            Assert.False(Counter.IsLoaded);
+        }
+    }
 
-[Fact]
-public void The_first_singleton_stays_and_outlasts_a_scene_load()
-{
-Stage.Register("Room", () => new SceneObject("Keeper").Add<Keeper>());
-Stage.Load("Room"); Step(3);
-var first = Keeper.Instance;
+    [Fact]
+    public void The_first_singleton_stays_and_outlasts_a_scene_load()
+    {
+        Stage.Register("Room", () => new SceneObject("Keeper").Add<Keeper>());
+        Stage.Load("Room");
+        Step(3);
+        var first = Keeper.Instance;
 
-Stage.Load("Room"); Step(3);
+        Stage.Load("Room");
+        Step(3);
 
-Assert.Same(first, Assert.Single(Stage.FindAll<Keeper>()));
-Assert.Same(first, Keeper.Instance);
-}
+        Assert.Same(first, Assert.Single(Stage.FindAll<Keeper>()));
+        Assert.Same(first, Keeper.Instance);
+    }
 
-[Fact]
-public void Clearing_a_match_removes_only_objects_of_the_kind_asked_for()
-{
-var prop = new SceneObject("Prop").Add<GameObjectDestroyRegistered>();
-var map = new SceneObject("Map").Add<GameObjectDestroyRegistered>(entry => entry.Type = GameObjectDestroyRegistrationTypes.Map);
+    [Fact]
+    public void Clearing_a_match_removes_only_objects_of_the_kind_asked_for()
+    {
+        var prop = new SceneObject("Prop").Add<GameObjectDestroyRegistered>();
+        var map = new SceneObject("Map").Add<GameObjectDestroyRegistered>(entry =>
+            entry.Type = GameObjectDestroyRegistrationTypes.Map
+        );
 
-GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
-Assert.False(prop.Object.ActiveSelf);
-Step(2);
+        GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
+        Assert.False(prop.Object.ActiveSelf);
+        Step(2);
 
-Assert.False(prop.Exists());
-Assert.True(map.IsActiveAndEnabled);
-}
+        Assert.False(prop.Exists());
+        Assert.True(map.IsActiveAndEnabled);
+    }
 
-private sealed class Counter : AbstractScriptableManager<Counter>
-{
-public int Heard { get; set; }
-public RoutineHandle Ticking { get; private set; }
+    private sealed class Counter : AbstractScriptableManager<Counter>
+    {
+        public int Heard { get; set; }
+        public RoutineHandle Ticking { get; private set; }
 
-protected override void OnInitilaztionComplete() { Handle<EventMasterChange>(_ => Heard++); Ticking = Run([Wait.Seconds(100)]); }
-}
+        protected override void OnInitilaztionComplete()
+        {
+            Handle<EventMasterChange>(_ => Heard++);
+            Ticking = Run([Wait.Seconds(100)]);
+        }
+    }
 
-private sealed class Keeper : SingletonMonoBehaviour<Keeper>
-{
-protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: true);
-}
+    private sealed class Keeper : SingletonMonoBehaviour<Keeper>
+    {
+        protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: true);
+    }
 }

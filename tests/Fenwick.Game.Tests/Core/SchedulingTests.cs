@@ -2,104 +2,136 @@ namespace Fenwick.Game.Tests.Core;
 
 public sealed class SchedulingTests : GameTest
 {
-[Fact]
-public void Jobs_run_in_batches_fifteen_times_a_second()
-{
-var asset = ThreadSettings.CreateAsset();
-asset.ProcessorBuffers = [new(ThreadProcessorTypes.AIUpdate, [new(Qualities.High, 10), new(Qualities.VeryLow, 3)])];
-Load(asset);
-GameConfig.ExtraFrameWaitingForTheSystems = 3;
-EnterMap();
-List<(int Job, int Frame)> calls = [];
-foreach (var job in Enumerable.Range(0, 7)) ThreadSettings.Instance.RunThread(new(ThreadProcessorTypes.AIUpdate, () => calls.Add((job, Clock.Frame))));
+    [Fact]
+    public void Jobs_run_in_batches_fifteen_times_a_second()
+    {
+        var asset = ThreadSettings.CreateAsset();
+        asset.ProcessorBuffers =
+        [
+            new(ThreadProcessorTypes.AIUpdate, [new(Qualities.High, 10), new(Qualities.VeryLow, 3)]),
+        ];
+        Load(asset);
+        GameConfig.ExtraFrameWaitingForTheSystems = 3;
+        EnterMap();
+        List<(int Job, int Frame)> calls = [];
+        foreach (var job in Enumerable.Range(0, 7))
+            ThreadSettings.Instance.RunThread(new(ThreadProcessorTypes.AIUpdate, () => calls.Add((job, Clock.Frame))));
 
-Step(21);
+        Step(21);
 
-Assert.Equal([(0, 0), (1, 4), (2, 4), (3, 4), (4, 8), (5, 8), (6, 8), (0, 16)], calls.Select(call => (call.Job, call.Frame - calls[0].Frame)));
-}
+        Assert.Equal(
+            [(0, 0), (1, 4), (2, 4), (3, 4), (4, 8), (5, 8), (6, 8), (0, 16)],
+            calls.Select(call => (call.Job, call.Frame - calls[0].Frame))
+        );
+    }
 
-[Fact]
-public void Physics_is_coarse_except_for_a_while_after_a_throw()
-{
-Load(ThreadSettings.CreateAsset());
-Physics.AutoSimulation = false;
-var ball = new SceneObject("Ball");
-ball.Add<SphereCollider>();
-ball.Add<PhysicsBody>();
-EnterMap();
-int FramesThatMoveIt() => Enumerable.Range(0, 20).Count(_ => { var before = ball.Transform.Position; Step(); return ball.Transform.Position != before; });
+    [Fact]
+    public void Physics_is_coarse_except_for_a_while_after_a_throw()
+    {
+        Load(ThreadSettings.CreateAsset());
+        var ball = new SceneObject("Ball");
+        ball.Add<SphereCollider>();
+        ball.Add<PhysicsBody>();
+        EnterMap();
+        int FramesThatMoveIt() =>
+            Enumerable
+                .Range(0, 20)
+                .Count(_ =>
+                {
+                    var before = ball.Transform.Position;
+                    Step();
+                    return ball.Transform.Position != before;
+                });
 
-Runtime.StepFor(4);
-Assert.Equal(10, FramesThatMoveIt());
-EventManager.Send(EventPlayerThrowGrenade.Create(null!));
-Assert.InRange(FramesThatMoveIt(), 19, 20);
-Runtime.StepFor(4);
-Assert.Equal(10, FramesThatMoveIt());
-}
+        Runtime.StepFor(4);
+        Assert.Equal(10, FramesThatMoveIt());
+        EventManager.Send(EventPlayerThrowGrenade.Create(null!));
+        Assert.InRange(FramesThatMoveIt(), 19, 20);
+        Runtime.StepFor(4);
+        Assert.Equal(10, FramesThatMoveIt());
+    }
 
-[Fact]
-public void Each_lane_answers_one_cast_a_frame_and_none_in_the_menu()
-{
-var asset = RaycastSettings.CreateAsset();
-asset.ProcessorBuffers = [new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.VeryLow, 3)])];
-Load(asset);
-EnterMap();
-var answers = 0;
-for (var i = 0; i < 8; i++) RaycastSettings.Instance.RaycastNonAlloc(Forward(_ => answers++));
+    [Fact]
+    public void Each_lane_answers_one_cast_a_frame_and_none_in_the_menu()
+    {
+        var asset = RaycastSettings.CreateAsset();
+        asset.ProcessorBuffers = [new(RaycastProcessorTypes.AI, Segment.Update, [new(Qualities.VeryLow, 3)])];
+        Load(asset);
+        EnterMap();
+        var answers = 0;
+        for (var i = 0; i < 8; i++)
+            RaycastSettings.Instance.RaycastNonAlloc(Forward(_ => answers++));
 
-Step();
-Assert.Equal(3, answers);
-Step();
-WindowSettings.OnInitializedMainMenuAdditive.OnNext(default);
-Step();
-Assert.Equal(6, answers);
-}
+        Step();
+        Assert.Equal(3, answers);
+        Step();
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(default);
+        Step();
+        Assert.Equal(6, answers);
+    }
 
-[Theory]
-[InlineData(RaycastNonAllocQuery.NoPlayer, 7)]
-[InlineData(3, 9)]
-[InlineData(4, 11)]
-public void A_cast_passes_through_the_caster_and_through_players_out_of_focus(int focus, float hitAt)
-{
-Load(RaycastSettings.CreateAsset());
-EnterMap();
-Block(11, owner: -1); Block(5, owner: 1); Block(9, owner: 3); Block(7, owner: 2);
-Physics.SyncTransforms();
-var query = Forward(null);
-(query.RaycastOwnerPlayerID, query.PlayerIdToBodyOnlyFocusCheck, query.InstantReturn) = (1, focus, true);
+    [Theory]
+    [InlineData(RaycastNonAllocQuery.NoPlayer, 7)]
+    [InlineData(3, 9)]
+    [InlineData(4, 11)]
+    public void A_cast_passes_through_the_caster_and_through_players_out_of_focus(int focus, float hitAt)
+    {
+        Load(RaycastSettings.CreateAsset());
+        EnterMap();
+        Block(11, owner: -1);
+        Block(5, owner: 1);
+        Block(9, owner: 3);
+        Block(7, owner: 2);
+        Physics.SyncTransforms();
+        var query = Forward(null);
+        (query.RaycastOwnerPlayerID, query.PlayerIdToBodyOnlyFocusCheck, query.InstantReturn) = (1, focus, true);
 
-RaycastSettings.Instance.RaycastNonAlloc(query);
+        RaycastSettings.Instance.RaycastNonAlloc(query);
 
-Assert.Equal(hitAt, query.ResultData.RaycastHit.Transform.Position.Z);
-}
+        Assert.Equal(hitAt, query.ResultData.RaycastHit.Transform.Position.Z);
+    }
 
-[Fact]
-public void Dispatch_batches_and_lanes_allocate_nothing()
-{
-Load(ThreadSettings.CreateAsset(), RaycastSettings.CreateAsset());
-EnterMap();
-Block(5, owner: 2);
-var heard = 0;
-var message = EventMasterChange.Create();
-EventManager.RegisterHandler<EventMasterChange>(_ => heard++);
-var query = Forward(_ => EventManager.Send(message));
-ThreadSettings.Instance.RunThread(new(ThreadProcessorTypes.AIUpdate, () => RaycastSettings.Instance.RaycastNonAlloc(query)));
-Step(300);
+    [Fact]
+    public void Dispatch_batches_and_lanes_allocate_nothing()
+    {
+        Load(ThreadSettings.CreateAsset(), RaycastSettings.CreateAsset());
+        EnterMap();
+        Block(5, owner: 2);
+        var heard = 0;
+        var message = EventMasterChange.Create();
+        EventManager.RegisterHandler<EventMasterChange>(_ => heard++);
+        var query = Forward(_ => EventManager.Send(message));
+        ThreadSettings.Instance.RunThread(
+            new(ThreadProcessorTypes.AIUpdate, () => RaycastSettings.Instance.RaycastNonAlloc(query))
+        );
+        Step(300);
 
-var before = GC.GetAllocatedBytesForCurrentThread();
-Step(300);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(300);
 
-Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-Assert.True(heard > 200);
-}
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(heard > 200);
+    }
 
-private static RaycastNonAllocQuery Forward(Action<RaycastNonAllocResult>? result) => new() { Direction = Vector3.UnitZ, MaxDistance = 100, LayerMask = LayerMask.All, Result = result };
+    private static RaycastNonAllocQuery Forward(Action<RaycastNonAllocResult>? result) =>
+        new()
+        {
+            Direction = Vector3.UnitZ,
+            MaxDistance = 100,
+            LayerMask = LayerMask.All,
+            Result = result,
+        };
 
-private static void Block(float distance, int owner)
-{
-var block = new SceneObject("Block");
-block.Transform.Position = new(0, 0, distance);
-block.Add<BoxCollider>();
-block.Add<RaycastTriggerMono>(target => (target.OwnerPlayerID, target.ObjectCategory) = (owner, owner < 0 ? ObjectCategories.Environment : ObjectCategories.BodyProfile));
-}
+    private static void Block(float distance, int owner)
+    {
+        var block = new SceneObject("Block");
+        block.Transform.Position = new(0, 0, distance);
+        block.Add<BoxCollider>();
+        block.Add<RaycastTriggerMono>(target =>
+            (target.OwnerPlayerID, target.ObjectCategory) = (
+                owner,
+                owner < 0 ? ObjectCategories.Environment : ObjectCategories.BodyProfile
+            )
+        );
+    }
 }

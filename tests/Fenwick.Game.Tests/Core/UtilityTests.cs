@@ -2,54 +2,82 @@ namespace Fenwick.Game.Tests.Core;
 
 public sealed class UtilityTests : GameTest
 {
-[Theory]
-[InlineData(59.4f, "00:59")]
-[InlineData(59.6f, "01:00")]
-[InlineData(61.3f, "01:01")]
-[InlineData(3725f, "02:05")]
-public void Round_timer_rounds_before_splitting_into_minutes(float seconds, string shown) => Assert.Equal(shown, Utility.GetMMSSTimeFormat(seconds));
+    [Theory]
+    [InlineData(59.4f, "00:59")]
+    [InlineData(59.6f, "01:00")]
+    [InlineData(61.3f, "01:01")]
+    [InlineData(3725f, "02:05")]
+    public void Round_timer_rounds_before_splitting_into_minutes(float seconds, string shown) =>
+        Assert.Equal(shown, Utility.GetMMSSTimeFormat(seconds));
 
-[Theory]
-[InlineData(61.3f, "01M 01S", "01M 01S", "01m 01s", "1 Minutes ago")]
-[InlineData(3600, "01H 00M 00S", "01H 00M 00S", "01h 00m 00s", "1 Hours ago")]
-[InlineData(48 * 3600, "02D 00H 00M", "48H 00M 00S", "02d 00h 00m 00s", "48 Hours ago")]
-[InlineData(49 * 3600 + 245, "02D 01H 04M", "49H 04M 05S", "02d 01h 04m 05s", "2 Days ago")]
-[InlineData(0, "00M 00S", "00M 00S", "", "0 Minutes ago")]
-public void Spans_show_the_units_that_matter(float seconds, string withDays, string inHours, string counter, string elapsed) => Assert.Equal([withDays, inHours, counter, elapsed], new[] { seconds.GetDDHHMMSSTimeFormat(), seconds.GetHHMMSSTimeFormat(), TimeSpan.FromSeconds(seconds).GetDDHHMMSSTimeFormat(true, true, true, true), seconds.GetMaxHourOrMinute() });
+    [Theory]
+    [InlineData(61.3f, "01M 01S", "01M 01S", "01m 01s", "1 Minutes ago")]
+    [InlineData(3600, "01H 00M 00S", "01H 00M 00S", "01h 00m 00s", "1 Hours ago")]
+    [InlineData(48 * 3600, "02D 00H 00M", "48H 00M 00S", "02d 00h 00m 00s", "48 Hours ago")]
+    [InlineData(49 * 3600 + 245, "02D 01H 04M", "49H 04M 05S", "02d 01h 04m 05s", "2 Days ago")]
+    [InlineData(0, "00M 00S", "00M 00S", "", "0 Minutes ago")]
+    public void Spans_show_the_units_that_matter(
+        float seconds,
+        string withDays,
+        string inHours,
+        string counter,
+        string elapsed
+    ) =>
+        Assert.Equal(
+            [withDays, inHours, counter, elapsed],
+            new[]
+            {
+                seconds.GetDDHHMMSSTimeFormat(),
+                seconds.GetHHMMSSTimeFormat(),
+                TimeSpan.FromSeconds(seconds).GetDDHHMMSSTimeFormat(true, true, true, true),
+                seconds.GetMaxHourOrMinute(),
+            }
+        );
 
-[Fact]
-public void Numbers_read_as_players_expect()
-{
-Assert.Equal(["4.2", "4", "-0.4", "0"], new[] { 4.16f, 4.05f, -0.4f, -0.04f }.Select(Utility.ToDecimalString));
-Assert.Equal(["999", "1.5K", "2.0K", "2K"], new[] { 999, 1500, 1999, 2000 }.Select(Utility.ToCurrencyFloatFormatStringWithK));
-Assert.Equal(["10000", "10K"], new[] { 10000, 10001 }.Select(Utility.ToFormatStringWith10K));
-Assert.Equal(("12%", "12.5%"), (0.125f.ToPercentageString(), 0.125f.ToPercentageStringNoRound()));
-}
+    [Fact]
+    public void Numbers_read_as_players_expect()
+    {
+        Assert.Equal(["4.2", "4", "-0.4", "0"], new[] { 4.16f, 4.05f, -0.4f, -0.04f }.Select(Utility.ToDecimalString));
+        Assert.Equal(
+            ["999", "1.5K", "2.0K", "2K"],
+            new[] { 999, 1500, 1999, 2000 }.Select(Utility.ToCurrencyFloatFormatStringWithK)
+        );
+        Assert.Equal(["10000", "10K"], new[] { 10000, 10001 }.Select(Utility.ToFormatStringWith10K));
+        Assert.Equal(("12%", "12.5%"), (0.125f.ToPercentageString(), 0.125f.ToPercentageStringNoRound()));
+    }
 
-[Fact]
-public void A_counter_ends_exactly_on_its_value()
-{
-var label = new SceneObject("Coins").Add<Label>();
-label.DOCounter(0, 123_456_789, 0.5f, StringCountFormat.PlusCount);
-Runtime.StepFor(1);
-Assert.Equal("+123,456,789", label.Text);
-}
+    [Fact]
+    public void A_counter_ends_exactly_on_its_value()
+    {
+        var label = new SceneObject("Coins").Add<Label>();
+        label.DOCounter(0, 123_456_789, 0.5f, StringCountFormat.PlusCount);
+        Runtime.StepFor(1);
+        Assert.Equal("+123,456,789", label.Text);
+    }
 
-[Fact]
-public void Look_angles_are_signed_and_always_numbers()
-{
-Assert.Equal(45, Utility.LookAtAngleHorizontal(default, Vector3.UnitZ, new(1, 5, 1)), 0.01f);
-Assert.Equal(-45, Utility.LookAtAngleHorizontal(default, Vector3.UnitZ, new(-1, 0, 1)), 0.01f);
-Assert.Equal(0, Utility.LookAtAngleHorizontal(default, Vector3.UnitZ, default));
-Assert.Equal(35, Utility.LookAtAngleTop(new(0, 2, 0), new(0, 0, 2), 370), 0.01f);
-Assert.Equal(-10, Utility.LookAtAngleTop(Vector3.One, Vector3.One, 10));
-}
+    [Fact]
+    public void Look_angles_are_signed_and_always_numbers()
+    {
+        Assert.Equal(45, Utility.LookAtAngleHorizontal(default, Vector3.UnitZ, new(1, 5, 1)), 0.01f);
+        Assert.Equal(-45, Utility.LookAtAngleHorizontal(default, Vector3.UnitZ, new(-1, 0, 1)), 0.01f);
+        Assert.Equal(0, Utility.LookAtAngleHorizontal(default, Vector3.UnitZ, default));
+        Assert.Equal(35, Utility.LookAtAngleTop(new(0, 2, 0), new(0, 0, 2), 370), 0.01f);
+        Assert.Equal(-10, Utility.LookAtAngleTop(Vector3.One, Vector3.One, 10));
+    }
 
-[Fact]
-public void Every_named_kind_has_an_English_text()
-{
-string[] names = [.. Enum.GetValues<GameModeIdConverting>().Select(Utility.ToLocalizedName), .. Enum.GetValues<LeagueTypes>().Select(Utility.ToLocalizedName), .. Enum.GetValues<GameFeatures>().Select(Utility.ToLocalizedName), .. Enum.GetValues<GameEndAchievement>().Select(Utility.ToLocalizedName), .. Enum.GetValues<ControlPointInfo>().Select(Utility.GetLocalizedControlPointInfo), .. Enum.GetValues<OrderType>().Select(Utility.GetOrderTypeLocalization)];
-Assert.DoesNotContain("", names);
-Assert.Empty(Loc.MissingTerms);
-}
+    [Fact]
+    public void Every_named_kind_has_an_English_text()
+    {
+        string[] names =
+        [
+            .. Enum.GetValues<GameModeIdConverting>().Select(Utility.ToLocalizedName),
+            .. Enum.GetValues<LeagueTypes>().Select(Utility.ToLocalizedName),
+            .. Enum.GetValues<GameFeatures>().Select(Utility.ToLocalizedName),
+            .. Enum.GetValues<GameEndAchievement>().Select(Utility.ToLocalizedName),
+            .. Enum.GetValues<ControlPointInfo>().Select(Utility.GetLocalizedControlPointInfo),
+            .. Enum.GetValues<OrderType>().Select(Utility.GetOrderTypeLocalization),
+        ];
+        Assert.DoesNotContain("", names);
+        Assert.Empty(Loc.MissingTerms);
+    }
 }

@@ -24,8 +24,7 @@ public sealed partial class ThreadSettings
     {
         DisableRewind = disableRewind;
         BeginSmoothSteps();
-        if (!Physics.AutoSimulation)
-            Routine.Start(MeasureFrameRate());
+        Run(MeasureFrameRate());
     }
 
     private void BeginSmoothSteps()
@@ -37,24 +36,18 @@ public sealed partial class ThreadSettings
     private void StartPhysics()
     {
         _currentStep = _frameStep;
-        if (!Physics.AutoSimulation)
-            _routines.Add(Routine.Start(StepPhysics()));
+        _routines.Add(Routine.Start(StepPhysics()));
     }
 
     private void FollowFrameRate(float framesPerSecond) => _frameStep = 1 / framesPerSecond;
 
     // The next casts must see the player where he was just put.
-    private static void SyncSpawnedPlayer()
-    {
-        if (!Physics.AutoSyncTransforms)
-            Physics.SyncTransforms();
-    }
+    private static void SyncSpawnedPlayer() => Physics.SyncTransforms();
 
     private void OnPlayerKilled(EventPlayerKilled killed)
     {
         if (
-            !Physics.AutoSimulation
-            && GameConfig.CurrentQuality > Qualities.Low
+            GameConfig.CurrentQuality > Qualities.Low
             && killed.PlayerKillData.IsVisibleToPlayer
             && !GameConfig.IsTutorialGameMode
         )
@@ -63,8 +56,6 @@ public sealed partial class ThreadSettings
 
     private void OnGrenadeThrown()
     {
-        if (Physics.AutoSimulation)
-            return;
         BeginSmoothSteps();
         Physics.Simulate(_currentStep);
     }

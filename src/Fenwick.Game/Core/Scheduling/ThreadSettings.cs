@@ -37,6 +37,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
 
     protected override void OnInitilaztionComplete()
     {
+        Physics.AutoSimulation = false;
         Handle<EventSceneChange>(OnSceneChange);
         Handle<EventPlayerSpawn>(_ => SyncSpawnedPlayer());
         Handle<EventPlayerKilled>(OnPlayerKilled);
