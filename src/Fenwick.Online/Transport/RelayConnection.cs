@@ -18,7 +18,7 @@ public enum ShutdownReason
 }
 
 /// <summary>One client's line to the relay. The socket has threads of its own, so a long frame does not time it out.</summary>
-public sealed class RelayConnection : IPushConnection
+public sealed class RelayConnection
 {
     private const int PacketBytes = 8 * 1024;
     private static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(2);
@@ -30,8 +30,8 @@ public sealed class RelayConnection : IPushConnection
     private readonly WireWriter _unreliable = new();
     private readonly NetManager _net;
     private readonly IDisposable _listed;
-    private readonly IDisposable _joining = Traffic.Begin();
-    private readonly Task _connecting;
+    private readonly TaskCompletionSource _answered = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Lazy<Task> _joining;
     private volatile NetPeer? _peer;
     private volatile bool _isDown;
     private bool _isClosed;
@@ -54,12 +54,16 @@ public sealed class RelayConnection : IPushConnection
             DisconnectTimeout = RelayLimits.SilenceLimitMilliseconds,
         };
         _listed = Traffic.Register(this);
-        _connecting = Task.Run(() => Connect(relay, join));
+        _joining = new(() => Join(relay, join));
+
+        // On a stepped clock even the joining waits its turn, so that players get the same ids every time.
+        if (!Traffic.Stepped)
+            _ = _joining.Value;
     }
 
     public double RoundTripSeconds => (_peer?.RoundTripTime ?? 0) / 1000.0;
 
-    public bool HasUnsent => !_held.IsEmpty;
+    public bool HasUnsent => !_held.IsEmpty || !_joining.IsValueCreated;
 
     public bool TryReceive(out RelayMessage message) => _inbox.TryDequeue(out message!);
 
@@ -90,10 +94,11 @@ public sealed class RelayConnection : IPushConnection
             _net.TriggerUpdate();
     }
 
+    /// <summary>Completes once the relay has handled everything sent so far, and everything it sent before that is in the inbox.</summary>
     public Task Flush()
     {
         if (_peer is not { } peer)
-            return Task.CompletedTask;
+            return _joining.Value;
         var echo = new TaskCompletionSource();
         _echoes.Enqueue(echo);
         while (_held.TryDequeue(out var packet))
@@ -116,12 +121,22 @@ public sealed class RelayConnection : IPushConnection
         {
             using (leaving)
             {
-                await _connecting;
+                await _joining.Value;
                 await Task.WhenAny(Flush(), Task.Delay(FarewellLimit));
+
+                // Stopping joins the socket's threads, so it must not run on the one that delivered the echo.
+                await Task.Yield();
                 _net.Stop();
                 End(ShutdownReason.Ok);
             }
         });
+    }
+
+    private async Task Join(DnsEndPoint relay, JoinRequest join)
+    {
+        using var request = Traffic.Begin();
+        await Task.Run(() => Connect(relay, join)).ConfigureAwait(false);
+        await _answered.Task.ConfigureAwait(false);
     }
 
     private async Task Connect(DnsEndPoint relay, JoinRequest join)
@@ -174,7 +189,7 @@ public sealed class RelayConnection : IPushConnection
                 else if (_echoes.TryDequeue(out var echo))
                     echo.SetResult();
             }
-            _joining.Dispose();
+            _answered.TrySetResult();
         }
         catch (InvalidDataException)
         {
@@ -188,7 +203,7 @@ public sealed class RelayConnection : IPushConnection
         _inbox.Enqueue(new Ended(reason));
         while (_echoes.TryDequeue(out var echo))
             echo.SetResult();
-        _joining.Dispose();
+        _answered.TrySetResult();
     }
 
     private static ShutdownReason ReasonOf(DisconnectInfo info)

@@ -1,0 +1,41 @@
+namespace Fenwick.Journeys.Harness;
+
+/// <summary>Lets a plain <c>dotnet test</c> run the journeys.</summary>
+public sealed class JourneyTests
+{
+    public static TheoryData<string> Names => [.. JourneyCatalog.All().Where(journey => journey.IsListed).Select(journey => journey.Name)];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Journey_passes(string name)
+    {
+        var (passed, output) = JourneyCommand.RunApart(name, new JourneyOptions());
+        Assert.True(passed, output);
+    }
+
+    [Theory]
+    [InlineData("error", "something broke")]
+    [InlineData("wait", "Waited 1 s of game time for: Clock.Time < 0")]
+    [InlineData("disagree", "The players disagree on who")]
+    [InlineData("crash", "crashed, with exit code 7")]
+    public void A_journey_that_goes_wrong_fails_and_says_why(string mishap, string said) =>
+        Assert.Contains(said, Conductor.Run(new Mishaps(), new JourneyOptions(Argument: mishap)).Failure);
+
+    private sealed class Mishaps : Journey
+    {
+        public override string Name => "mishaps";
+        public override int Players => 2;
+        public override bool IsListed => false;
+
+        protected internal override async Task Play()
+        {
+            if (Argument == "error")
+                Routine.After(0.1f, () => throw new InvalidOperationException("something broke"));
+            if (Argument == "crash")
+                Environment.Exit(7);
+            if (Argument == "disagree")
+                await Agree("who", Me);
+            await Until(() => Clock.Time < 0, within: 1);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Fenwick.Journeys.Harness;
+
+/// <summary>One player's side of a journey: runs the game a frame at a time on the conductor's orders, and the script in between.</summary>
+internal sealed class PlayerProcess(PlayerSetup setup)
+{
+    private static readonly TimeSpan QuietLimit = TimeSpan.FromSeconds(60);
+
+    private readonly Journey _journey = JourneyCatalog.Create(setup.Journey);
+    private readonly SteppedClock _clock = new(setup.Now);
+    private readonly List<(Func<bool> Condition, TaskCompletionSource Done)> _waits = [];
+    private readonly List<Request> _requests = [];
+    private PlayerScreen _screen = null!;
+    private Task? _script;
+    private bool _hasEnded;
+    private int _lastRequest;
+
+    public PlayerSetup Setup => setup;
+    public Dictionary<int, string> Answers { get; } = [];
+    public List<string> ExpectedErrors { get; } = [];
+    public Listeners AfterFrame { get; } = new();
+
+    public int Run()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        socket.Connect(IPAddress.Loopback, setup.Port);
+        using var line = new Line(socket);
+        Prepare();
+        using var screen = _screen = new PlayerScreen(setup.Options, $"{setup.Journey} {setup.Player}");
+        while (true)
+        {
+            (var order, _clock.Now, var answers) = line.ReadOrder();
+            foreach (var answer in answers)
+                Answers[answer.Id] = answer.Value;
+            switch (order)
+            {
+                case Order.Step:
+                    Step();
+                    break;
+                case Order.Flush:
+                    foreach (var connection in Traffic.OpenConnections())
+                        if (!connection.Flush().Wait(QuietLimit))
+                            Ask(RequestKind.Failed, "The relay did not answer.");
+                    break;
+                case Order.Quit:
+                    Runtime.NotifyQuitting();
+                    Prefs.FlushAll();
+                    WaitForQuiet();
+                    return 0;
+            }
+            line.SendReport(Traffic.Stepped && Traffic.OpenConnections().Any(connection => connection.HasUnsent), _requests);
+        }
+    }
+
+    public int Ask(RequestKind kind, string key = "", string value = "")
+    {
+        _requests.Add(new(++_lastRequest, kind, key, value));
+        return _lastRequest;
+    }
+
+    /// <summary>Completes between two frames, on the main thread.</summary>
+    public Task When(Func<bool> condition)
+    {
+        if (condition())
+            return Task.CompletedTask;
+        var done = new TaskCompletionSource();
+        _waits.Add((condition, done));
+        return done.Task;
+    }
+
+    public void Shoot(string name) => _screen.Shoot(name);
+
+    private void Prepare()
+    {
+        Runtime.Reset(HashSeed());
+        Clock.Provider = _clock;
+        DataFolder.Use(Path.Combine(setup.Folder, "profile"), Path.Combine(setup.Folder, "private"));
+        Log.Written += OnLog;
+        BackendClient.Current = new BackendClient(setup.Server, DeviceSecret.Load());
+        if (_journey.RealTime && (_journey.Loss > 0 || _journey.Delay > 0))
+            Traffic.Route = relay => new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed()).Address;
+        else
+            Traffic.Delay = _journey.Delay;
+
+        // A lone player has nobody to keep in step with.
+        Traffic.Stepped = !_journey.RealTime && _journey.Players > 1;
+        _journey.Host = this;
+    }
+
+    private int HashSeed() => setup.Options.Seed * 10_000 + setup.Launch * 100 + setup.Player;
+
+    private void OnLog(LogEntry entry)
+    {
+        var text = entry.ToString();
+        Console.WriteLine($"{Clock.UnscaledTime,8:F2} {text}");
+        if (entry.Kind == LogKind.Error && !ExpectedErrors.Exists(text.Contains))
+            Ask(RequestKind.Error, text);
+    }
+
+    private void Step()
+    {
+        _script ??= Start();
+        Runtime.Step(Conductor.FrameSeconds);
+        _screen.Present();
+        AfterFrame.Invoke();
+        foreach (var wait in _waits.ToArray())
+            Resume(wait);
+        if (_script.IsCompleted && !_hasEnded)
+        {
+            _hasEnded = true;
+            if (_script.Exception?.InnerException is { } failure)
+            {
+                Shoot($"{setup.Journey}-failed-{setup.Player}");
+                Ask(RequestKind.Failed, Describe(failure));
+            }
+            else
+                Ask(RequestKind.Finished);
+        }
+        if (!_journey.RealTime)
+            WaitForQuiet();
+
+        async Task Start() => await _journey.Play();
+    }
+
+    private void Resume((Func<bool> Condition, TaskCompletionSource Done) wait)
+    {
+        try
+        {
+            if (!wait.Condition())
+                return;
+        }
+        catch (Exception exception)
+        {
+            _waits.Remove(wait);
+            wait.Done.SetException(exception);
+            return;
+        }
+        _waits.Remove(wait);
+        wait.Done.SetResult();
+    }
+
+    private static string Describe(Exception failure) =>
+        string.Join('\n', failure.ToString().Split('\n').Where(line => !line.Contains($" at {typeof(Journey).Namespace}.") && !line.Contains(" at Xunit.")));
+
+    private void WaitForQuiet()
+    {
+        static bool IsQuiet() => Traffic.IsIdle && ChatClient.InFlight == 0 && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0);
+
+        if (!SpinWait.SpinUntil(IsQuiet, QuietLimit))
+            Ask(RequestKind.Failed, "A request to the server was neither answered nor failed.");
+    }
+}

@@ -1,0 +1,64 @@
+using System.Reflection;
+using Fenwick.Server.Hosting;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json;
+
+namespace Fenwick.Journeys.Harness;
+
+/// <summary>The journey's server, which lives in the conductor's process and on its clock.</summary>
+internal sealed class ServerSide(Journey journey, string folder, TimeProvider clock) : ILoggerProvider, ILogger
+{
+    private readonly ServerOptions _options = ServerOptions.Loopback(folder, journey.Embedded);
+    private ServerHost? _host;
+
+    public Uri Address => new(_options.Url);
+    public bool IsQuiet => _host is not { MessagesInFlight: > 0 };
+
+    /// <summary>The first error that the server logged.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>Names a lambda so that another process of this program finds it.</summary>
+    public static string Describe(Delegate work) =>
+        work.Target is Journey || work.Target?.GetType().GetFields().Any(field => !field.IsStatic) == true
+            ? throw new ArgumentException("What runs on the server must be a static lambda; give it what it needs as its argument.")
+            : work.Method.MetadataToken.ToString();
+
+    public void Start()
+    {
+        _host = ServerHost.StartAsync(_options, clock, new LoggerFactory([this])).GetAwaiter().GetResult();
+        (_options.Url, _options.RelayPort) = (_host.Address.GetLeftPart(UriPartial.Authority), _host.RelayPort);
+        journey.Arrange(_host);
+    }
+
+    public void Stop()
+    {
+        _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _host = null;
+    }
+
+    public string Run(string lambda, string argument)
+    {
+        var method = (MethodInfo)typeof(Journey).Module.ResolveMethod(int.Parse(lambda))!;
+        var target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!);
+        var value = JsonConvert.DeserializeObject(argument, method.GetParameters()[1].ParameterType);
+        var result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [_host, value], null);
+        (result as Task)?.GetAwaiter().GetResult();
+        return result is Task ? "null" : JsonConvert.SerializeObject(result);
+    }
+
+    void IDisposable.Dispose() => Stop();
+
+    ILogger ILoggerProvider.CreateLogger(string categoryName) => this;
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Warning;
+
+    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+    {
+        if (level >= LogLevel.Error)
+            Error ??= $"{format(state, exception)}\n{exception}";
+        else if (level == LogLevel.Warning)
+            Console.WriteLine($"server: {format(state, exception)}");
+    }
+}
