@@ -5,7 +5,13 @@ namespace Fenwick.Journeys.Harness;
 internal sealed class JourneyFailure(string message) : Exception(message);
 
 /// <summary>How a run ended. <paramref name="Shared"/> holds, as JSON, what the scripts shared.</summary>
-internal sealed record JourneyResult(string? Failure, List<string> Notes, Dictionary<string, string> Shared, double GameSeconds, double WallSeconds);
+internal sealed record JourneyResult(
+    string? Failure,
+    List<string> Notes,
+    Dictionary<string, string> Shared,
+    double GameSeconds,
+    double WallSeconds
+);
 
 /// <summary>Runs one journey: hosts the server, starts a process for each player, and steps them all on one clock.</summary>
 internal sealed class Conductor
@@ -33,7 +39,12 @@ internal sealed class Conductor
     {
         (_journey, _options, _clock) = (journey, options, new SteppedClock(journey.StartTime));
         _server = new ServerSide(journey, Path.Combine(_folder, "server"), _clock);
-        _seats = [.. Enumerable.Range(0, journey.Players).Select(index => new PlayerSeat(index, Path.Combine(_folder, $"player-{index}.log")))];
+        _seats =
+        [
+            .. Enumerable
+                .Range(0, journey.Players)
+                .Select(index => new PlayerSeat(index, Path.Combine(_folder, $"player-{index}.log"))),
+        ];
     }
 
     private double GameSeconds => _frames * (double)FrameSeconds;
@@ -73,7 +84,18 @@ internal sealed class Conductor
     }
 
     private void Launch(PlayerSeat seat) =>
-        seat.Launch(new(_journey.Name, 0, 0, 0, _server.Address, Path.Combine(_folder, $"player-{seat.Index}"), _clock.Now, _options));
+        seat.Launch(
+            new(
+                _journey.Name,
+                0,
+                0,
+                0,
+                _server.Address,
+                Path.Combine(_folder, $"player-{seat.Index}"),
+                _clock.Now,
+                _options
+            )
+        );
 
     private void Step()
     {
@@ -122,7 +144,7 @@ internal sealed class Conductor
 
     private void Handle(PlayerSeat seat, Request request)
     {
-        var stamp = $"{GameSeconds,7:F2} s, player {seat.Index}:";
+        var stamp = $"{GameSeconds, 7:F2} s, player {seat.Index}:";
         var answer = "";
         switch (request.Kind)
         {

@@ -7,10 +7,12 @@ namespace Fenwick.Journeys.Harness;
 internal abstract partial class Journey
 {
     /// <summary>Waits until every player whose script is still running has come to a meeting of this name.</summary>
-    protected Task Meet(string name, float within = 120) => Ask(RequestKind.Meet, name, "", within, $"the others to meet at \"{name}\"");
+    protected Task Meet(string name, float within = 120) =>
+        Ask(RequestKind.Meet, name, "", within, $"the others to meet at \"{name}\"");
 
     /// <summary>Leaves a value, as JSON, for the other players and for this player's later launches.</summary>
-    protected void Share(string key, object? value) => Host.Ask(RequestKind.Share, key, JsonConvert.SerializeObject(value));
+    protected void Share(string key, object? value) =>
+        Host.Ask(RequestKind.Share, key, JsonConvert.SerializeObject(value));
 
     /// <summary>Waits until someone has shared a value under that key.</summary>
     protected async Task<T> Shared<T>(string key, float within = 120) =>
@@ -18,7 +20,15 @@ internal abstract partial class Journey
 
     /// <summary>A meeting at which everyone brings a value. Returns them all, in the order of the players.</summary>
     protected async Task<T[]> Exchange<T>(string name, T mine, float within = 120) =>
-        JsonConvert.DeserializeObject<T[]>(await Ask(RequestKind.Meet, name, JsonConvert.SerializeObject(mine), within, $"the others to meet at \"{name}\""))!;
+        JsonConvert.DeserializeObject<T[]>(
+            await Ask(
+                RequestKind.Meet,
+                name,
+                JsonConvert.SerializeObject(mine),
+                within,
+                $"the others to meet at \"{name}\""
+            )
+        )!;
 
     /// <summary>Fails unless all players bring the same value.</summary>
     protected async Task Agree<T>(string name, T mine)
@@ -28,11 +38,14 @@ internal abstract partial class Journey
     }
 
     /// <summary>Runs a static lambda in the server's process. Its argument and its result travel as JSON.</summary>
-    protected async Task<TResult> OnServer<TArgument, TResult>(TArgument argument, Func<ServerHost, TArgument, TResult> read) =>
-        JsonConvert.DeserializeObject<TResult>(await RunOnServer(read, argument))!;
+    protected async Task<TResult> OnServer<TArgument, TResult>(
+        TArgument argument,
+        Func<ServerHost, TArgument, TResult> read
+    ) => JsonConvert.DeserializeObject<TResult>(await RunOnServer(read, argument))!;
 
     /// <inheritdoc cref="OnServer{TArgument, TResult}"/>
-    protected Task OnServer<TArgument>(TArgument argument, Func<ServerHost, TArgument, Task> change) => RunOnServer(change, argument);
+    protected Task OnServer<TArgument>(TArgument argument, Func<ServerHost, TArgument, Task> change) =>
+        RunOnServer(change, argument);
 
     /// <summary>Moves everyone's wall clock, the server's too, without any game time passing.</summary>
     protected Task SkipTime(TimeSpan time) => Ask(RequestKind.SkipTime, time.ToString("c"));
@@ -57,14 +70,24 @@ internal abstract partial class Journey
     /// <summary>Logs in without the game, for a test scene that needs a session.</summary>
     protected async Task LogIn()
     {
-        BackendClient.Current.LoginWithDevice(onError: error => Log.Error($"The login failed: {error.ErrorMessage}"));
+        BackendClient.Current.LoginWithDevice(
+            $"player-{Me}",
+            null,
+            error => Log.Error($"The login failed: {error.ErrorMessage}")
+        );
         await Until(() => BackendClient.Current.IsLoggedIn);
     }
 
     private Task<string> RunOnServer(Delegate work, object? argument) =>
         Ask(RequestKind.OnServer, ServerSide.Describe(work), JsonConvert.SerializeObject(argument));
 
-    private async Task<string> Ask(RequestKind kind, string key = "", string value = "", float within = DefaultPatience, string what = "the harness")
+    private async Task<string> Ask(
+        RequestKind kind,
+        string key = "",
+        string value = "",
+        float within = DefaultPatience,
+        string what = "the harness"
+    )
     {
         var id = Host.Ask(kind, key, value);
         string? answer = null;

@@ -55,11 +55,18 @@ internal abstract partial class Journey
     protected internal abstract Task Play();
 
     /// <summary>Waits until the condition holds, for at most that many seconds of game time.</summary>
-    protected Task Until(Func<bool> condition, float within = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Until(condition, within, () => what.StartsWith("() =>") ? what[5..].Trim() : what);
+    protected Task Until(
+        Func<bool> condition,
+        float within = DefaultPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Until(condition, within, () => what.StartsWith("() =>") ? what[5..].Trim() : what);
 
     /// <summary>Waits until there is something, and returns it.</summary>
-    protected async Task<T> Get<T>(Func<T?> find, float within = DefaultPatience, [CallerArgumentExpression(nameof(find))] string what = "")
+    protected async Task<T> Get<T>(
+        Func<T?> find,
+        float within = DefaultPatience,
+        [CallerArgumentExpression(nameof(find))] string what = ""
+    )
         where T : class
     {
         T? found = null;

@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Harness;
 internal static class JourneyCatalog
 {
     public static IEnumerable<Journey> All() =>
-        typeof(Journey).Assembly.GetTypes()
+        typeof(Journey)
+            .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Journey)) && !type.IsAbstract)
             .Select(type => (Journey)Activator.CreateInstance(type)!)
             .OrderBy(journey => journey.Name, StringComparer.Ordinal);

@@ -15,21 +15,53 @@ internal static class JourneyCommand
         if (args is [PlayerSwitch, var setup])
             return new PlayerProcess(JsonConvert.DeserializeObject<PlayerSetup>(setup)!).Run();
 
-        var name = new Argument<string>("name") { Description = "The journey; with --all, a part of the names to run", DefaultValueFactory = _ => "" };
+        var name = new Argument<string>("name")
+        {
+            Description = "The journey; with --all, a part of the names to run",
+            DefaultValueFactory = _ => "",
+        };
         var list = new Option<bool>("--list") { Description = "Name the journeys" };
         var all = new Option<bool>("--all") { Description = "Run every journey, several at a time" };
-        var jobs = new Option<int>("--jobs") { Description = "How many at a time", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2) };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many at a time",
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+        };
         var window = new Option<bool>("--window") { Description = "Show it, in real time" };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Save its screenshots in this folder" };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var keepGoing = new Option<bool>("--keep-going") { Description = "Print each error line once and play on; fail at the end" };
-        var with = new Option<string>("--with") { Description = "A text for the script to read", DefaultValueFactory = _ => "" };
-        var command = new RootCommand("Plays the game as a player would") { name, list, all, jobs, window, shots, seed, keepGoing, with };
+        var keepGoing = new Option<bool>("--keep-going")
+        {
+            Description = "Print each error line once and play on; fail at the end",
+        };
+        var with = new Option<string>("--with")
+        {
+            Description = "A text for the script to read",
+            DefaultValueFactory = _ => "",
+        };
+        var command = new RootCommand("Plays the game as a player would")
+        {
+            name,
+            list,
+            all,
+            jobs,
+            window,
+            shots,
+            seed,
+            keepGoing,
+            with,
+        };
         command.SetAction(line =>
         {
             var wanted = line.GetValue(name)!;
             var listed = JourneyCatalog.All().Where(journey => journey.IsListed).ToList();
-            var options = new JourneyOptions(line.GetValue(window), line.GetValue(shots)?.FullName, line.GetValue(seed), line.GetValue(keepGoing), line.GetValue(with)!);
+            var options = new JourneyOptions(
+                line.GetValue(window),
+                line.GetValue(shots)?.FullName,
+                line.GetValue(seed),
+                line.GetValue(keepGoing),
+                line.GetValue(with)!
+            );
             if (line.GetValue(list))
             {
                 listed.ForEach(journey => Console.WriteLine(journey.Name));
@@ -39,7 +71,9 @@ internal static class JourneyCommand
                 return RunAll(listed.FindAll(journey => journey.Name.Contains(wanted)), line.GetValue(jobs), options);
             if (JourneyCatalog.All().FirstOrDefault(journey => journey.Name == wanted) is { } one)
                 return RunOne(one, options);
-            Console.Error.WriteLine($"Name a journey, one of: {string.Join(", ", listed.Select(journey => journey.Name))}");
+            Console.Error.WriteLine(
+                $"Name a journey, one of: {string.Join(", ", listed.Select(journey => journey.Name))}"
+            );
             return 2;
         });
         return command.Parse(args).Invoke();
@@ -50,7 +84,10 @@ internal static class JourneyCommand
     {
         var lines = new ConcurrentQueue<string>();
         string[] shots = options.Shots is null ? [] : ["--shots", options.Shots];
-        using var process = Subprocess.Start(["journey", name, "--seed", options.Seed.ToString(), .. shots], lines.Enqueue);
+        using var process = Subprocess.Start(
+            ["journey", name, "--seed", options.Seed.ToString(), .. shots],
+            lines.Enqueue
+        );
         process.WaitForExit();
         return (process.ExitCode == 0, string.Join('\n', lines));
     }
@@ -62,11 +99,17 @@ internal static class JourneyCommand
         if (failure is null && journey.Repeatable)
         {
             var again = Conductor.Run(journey, options);
-            failure = again.Failure ?? (again.Notes.SequenceEqual(result.Notes) ? null : "A second run with the same seed went differently.");
+            failure =
+                again.Failure
+                ?? (
+                    again.Notes.SequenceEqual(result.Notes) ? null : "A second run with the same seed went differently."
+                );
         }
         if (failure is not null)
             Console.WriteLine($"--- {failure}");
-        Console.WriteLine($"{(failure is null ? "passed" : "FAILED")} {journey.Name}: {result.GameSeconds:F0} s of game time in {result.WallSeconds:F1} s");
+        Console.WriteLine(
+            $"{(failure is null ? "passed" : "FAILED")} {journey.Name}: {result.GameSeconds:F0} s of game time in {result.WallSeconds:F1} s"
+        );
         return failure is null ? 0 : 1;
     }
 
@@ -75,14 +118,21 @@ internal static class JourneyCommand
         var failed = 0;
 
         // Those that keep to the wall clock take longest, so they start first.
-        var queue = Partitioner.Create(journeys.OrderByDescending(journey => journey.RealTime), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, journey =>
-        {
-            var (passed, output) = RunApart(journey.Name, options);
-            Console.WriteLine(passed ? output.Split('\n')[^1] : output);
-            if (!passed)
-                Interlocked.Increment(ref failed);
-        });
+        var queue = Partitioner.Create(
+            journeys.OrderByDescending(journey => journey.RealTime),
+            EnumerablePartitionerOptions.NoBuffering
+        );
+        Parallel.ForEach(
+            queue,
+            new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            journey =>
+            {
+                var (passed, output) = RunApart(journey.Name, options);
+                Console.WriteLine(passed ? output.Split('\n')[^1] : output);
+                if (!passed)
+                    Interlocked.Increment(ref failed);
+            }
+        );
         Console.WriteLine($"{journeys.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }

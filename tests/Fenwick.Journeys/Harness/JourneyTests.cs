@@ -3,7 +3,8 @@ namespace Fenwick.Journeys.Harness;
 /// <summary>Lets a plain <c>dotnet test</c> run the journeys.</summary>
 public sealed class JourneyTests
 {
-    public static TheoryData<string> Names => [.. JourneyCatalog.All().Where(journey => journey.IsListed).Select(journey => journey.Name)];
+    public static TheoryData<string> Names =>
+        [.. JourneyCatalog.All().Where(journey => journey.IsListed).Select(journey => journey.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]

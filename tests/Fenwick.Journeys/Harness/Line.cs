@@ -3,10 +3,25 @@ using Newtonsoft.Json;
 
 namespace Fenwick.Journeys.Harness;
 
-internal sealed record JourneyOptions(bool Window = false, string? Shots = null, int Seed = 1, bool KeepGoing = false, string Argument = "");
+internal sealed record JourneyOptions(
+    bool Window = false,
+    string? Shots = null,
+    int Seed = 1,
+    bool KeepGoing = false,
+    string Argument = ""
+);
 
 /// <summary>All that a player's process is told at its start.</summary>
-internal sealed record PlayerSetup(string Journey, int Player, int Launch, int Port, Uri Server, string Folder, DateTimeOffset Now, JourneyOptions Options);
+internal sealed record PlayerSetup(
+    string Journey,
+    int Player,
+    int Launch,
+    int Port,
+    Uri Server,
+    string Folder,
+    DateTimeOffset Now,
+    JourneyOptions Options
+);
 
 /// <summary>What the conductor has a player do. Each but the last is answered with a report.</summary>
 internal enum Order : byte
@@ -72,6 +87,9 @@ internal sealed class Line(Socket socket) : IDisposable
 
     private T[] Read<T>() =>
         _reader.ReadString() is { Length: > 0 } json
-            ? JsonConvert.DeserializeObject<T[]>(json, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None })!
+            ? JsonConvert.DeserializeObject<T[]>(
+                json,
+                new JsonSerializerSettings { DateParseHandling = DateParseHandling.None }
+            )!
             : [];
 }

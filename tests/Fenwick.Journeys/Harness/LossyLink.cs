@@ -8,7 +8,11 @@ namespace Fenwick.Journeys.Harness;
 internal sealed class LossyLink : IDisposable
 {
     private readonly UdpClient _socket = new(new IPEndPoint(IPAddress.Loopback, 0));
-    private readonly Channel<(Task Due, byte[] Bytes, IPEndPoint To)> _underWay = Channel.CreateUnbounded<(Task, byte[], IPEndPoint)>();
+    private readonly Channel<(Task Due, byte[] Bytes, IPEndPoint To)> _underWay = Channel.CreateUnbounded<(
+        Task,
+        byte[],
+        IPEndPoint
+    )>();
 
     public LossyLink(IPEndPoint relay, TimeSpan delay, float loss, int seed)
     {

@@ -50,7 +50,10 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                     WaitForQuiet();
                     return 0;
             }
-            line.SendReport(Traffic.Stepped && Traffic.OpenConnections().Any(connection => connection.HasUnsent), _requests);
+            line.SendReport(
+                Traffic.Stepped && Traffic.OpenConnections().Any(connection => connection.HasUnsent),
+                _requests
+            );
         }
     }
 
@@ -78,9 +81,13 @@ internal sealed class PlayerProcess(PlayerSetup setup)
         Clock.Provider = _clock;
         DataFolder.Use(Path.Combine(setup.Folder, "profile"), Path.Combine(setup.Folder, "private"));
         Log.Written += OnLog;
-        BackendClient.Current = new BackendClient(setup.Server, DeviceSecret.Load());
+        BackendClient.Current = new BackendClient(
+            setup.Server,
+            DeviceSecret.LoadOrCreate(Path.Combine(DataFolder.Private, "device-secret"))
+        );
         if (_journey.RealTime && (_journey.Loss > 0 || _journey.Delay > 0))
-            Traffic.Route = relay => new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed()).Address;
+            Traffic.Route = relay =>
+                new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed()).Address;
         else
             Traffic.Delay = _journey.Delay;
 
@@ -94,7 +101,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     private void OnLog(LogEntry entry)
     {
         var text = entry.ToString();
-        Console.WriteLine($"{Clock.UnscaledTime,8:F2} {text}");
+        Console.WriteLine($"{Clock.UnscaledTime, 8:F2} {text}");
         if (entry.Kind == LogKind.Error && !ExpectedErrors.Exists(text.Contains))
             Ask(RequestKind.Error, text);
     }
@@ -142,11 +149,20 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     }
 
     private static string Describe(Exception failure) =>
-        string.Join('\n', failure.ToString().Split('\n').Where(line => !line.Contains($" at {typeof(Journey).Namespace}.") && !line.Contains(" at Xunit.")));
+        string.Join(
+            '\n',
+            failure
+                .ToString()
+                .Split('\n')
+                .Where(line => !line.Contains($" at {typeof(Journey).Namespace}.") && !line.Contains(" at Xunit."))
+        );
 
     private void WaitForQuiet()
     {
-        static bool IsQuiet() => Traffic.IsIdle && ChatClient.InFlight == 0 && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0);
+        static bool IsQuiet() =>
+            Traffic.IsIdle
+            && ChatClient.InFlight == 0
+            && (!BackendClient.HasCurrent || BackendClient.Current.InFlight == 0);
 
         if (!SpinWait.SpinUntil(IsQuiet, QuietLimit))
             Ask(RequestKind.Failed, "A request to the server was neither answered nor failed.");

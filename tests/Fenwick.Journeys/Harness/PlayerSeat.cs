@@ -30,7 +30,10 @@ internal sealed class PlayerSeat(int index, string logPath) : IDisposable
         _door = new TcpListener(IPAddress.Loopback, 0);
         _door.Start();
         setup = setup with { Player = index, Launch = Launches++, Port = ((IPEndPoint)_door.LocalEndpoint).Port };
-        _process = Subprocess.Start(["journey", JourneyCommand.PlayerSwitch, JsonConvert.SerializeObject(setup)], _log.WriteLine);
+        _process = Subprocess.Start(
+            ["journey", JourneyCommand.PlayerSwitch, JsonConvert.SerializeObject(setup)],
+            _log.WriteLine
+        );
     }
 
     public void Give(Order order, DateTimeOffset now) => Talk(line => line.SendOrder(order, now, Answers));

@@ -20,13 +20,15 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
     /// <summary>Names a lambda so that another process of this program finds it.</summary>
     public static string Describe(Delegate work) =>
         work.Target is Journey || work.Target?.GetType().GetFields().Any(field => !field.IsStatic) == true
-            ? throw new ArgumentException("What runs on the server must be a static lambda; give it what it needs as its argument.")
+            ? throw new ArgumentException(
+                "What runs on the server must be a static lambda; give it what it needs as its argument."
+            )
             : work.Method.MetadataToken.ToString();
 
     public void Start()
     {
         _host = ServerHost.StartAsync(_options, clock, new LoggerFactory([this])).GetAwaiter().GetResult();
-        (_options.Url, _options.RelayPort) = (_host.Address.GetLeftPart(UriPartial.Authority), _host.RelayPort);
+        (_options.Url, _options.RelayPort) = (_host.Address.GetLeftPart(UriPartial.Authority), _host.Relay.Port);
         journey.Arrange(_host);
     }
 
@@ -54,7 +56,13 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
 
     bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Warning;
 
-    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format)
+    void ILogger.Log<TState>(
+        LogLevel level,
+        EventId id,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> format
+    )
     {
         if (level >= LogLevel.Error)
             Error ??= $"{format(state, exception)}\n{exception}";

@@ -9,7 +9,11 @@ internal static class Subprocess
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var process = Process.Start(
-            new ProcessStartInfo(dotnet, [typeof(Subprocess).Assembly.Location, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true }
+            new ProcessStartInfo(dotnet, [typeof(Subprocess).Assembly.Location, .. arguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
         )!;
         process.OutputDataReceived += Pass;
         process.ErrorDataReceived += Pass;

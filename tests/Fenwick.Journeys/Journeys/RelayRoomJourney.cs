@@ -8,7 +8,11 @@ internal class RelayRoomJourney : Journey
     private const int CallsEach = 200;
     private const int Latecomer = 2;
 
-    private static readonly NetTemplate BoardTemplate = new("journey/board", () => Template.Of<Board>(), Ownership.Master);
+    private static readonly NetTemplate BoardTemplate = new(
+        "journey/board",
+        () => Template.Of<Board>(),
+        Ownership.Master
+    );
 
     public override string Name => "relay-room";
     public override int Players => 3;
@@ -41,8 +45,13 @@ internal class RelayRoomJourney : Journey
             await Frames(Rng.Range(0, 2));
         }
         await Until(() => board.Heard.Count >= Players * CallsEach);
-        Assert.All(board.Heard.GroupBy(call => call.Sender), calls => Assert.Equal(Enumerable.Range(0, CallsEach), calls.Select(call => call.Number)));
-        Note($"heard {Convert.ToHexString(System.Security.Cryptography.SHA1.HashData([.. board.Heard.Select(call => (byte)call.Sender)]))}");
+        Assert.All(
+            board.Heard.GroupBy(call => call.Sender),
+            calls => Assert.Equal(Enumerable.Range(0, CallsEach), calls.Select(call => call.Number))
+        );
+        Note(
+            $"heard {Convert.ToHexString(System.Security.Cryptography.SHA1.HashData([.. board.Heard.Select(call => (byte)call.Sender)]))}"
+        );
         await Meet("all heard");
 
         if (Me == 0)

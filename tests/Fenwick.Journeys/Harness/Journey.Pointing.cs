@@ -1,0 +1,118 @@
+using System.Runtime.CompilerServices;
+
+namespace Fenwick.Journeys.Harness;
+
+// Reading the screen and clicking what a player could click.
+internal abstract partial class Journey
+{
+    private const float ClickPatience = 15;
+
+    /// <summary>How far, in pixels a frame, something may still drift and count as having arrived.</summary>
+    private const float SettledDrift = 1.5f;
+
+    /// <summary>Whether some label on screen contains the text, in any case.</summary>
+    protected static bool Shows(string text) =>
+        LayoutCheck.VisibleLabels().Any(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether <see cref="Click(string, float)"/> would find something now.</summary>
+    protected static bool CanClick(string text) => Named(text).Any(IsClickable);
+
+    /// <summary>Fails on cut-off text, missing terms or sprites, and controls off screen.</summary>
+    protected static void CheckLayout()
+    {
+        var problems = LayoutCheck.Problems();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    protected Task See(string text, float within = DefaultPatience) =>
+        Until(() => Shows(text), within, () => $"\"{text}\" to show. {DescribeScreen()}");
+
+    /// <summary>Clicks the control with that text, or else that object name, once it is visible, enabled, uncovered and at rest.</summary>
+    protected Task Click(string text, float within = ClickPatience) =>
+        ClickOneOf(() => Named(text), within, $"\"{text}\"");
+
+    /// <summary>Clicks the middle of a piece of the interface, scrolling to it if need be.</summary>
+    protected Task Click(
+        Component target,
+        float within = ClickPatience,
+        [CallerArgumentExpression(nameof(target))] string what = ""
+    ) => ClickOneOf(() => target.Exists() && target.Object.ActiveInHierarchy ? [target.Rect] : [], within, what);
+
+    /// <summary>Clicks a visible component of that type that meets the condition.</summary>
+    protected Task Click<T>(
+        Func<T, bool>? which = null,
+        float within = ClickPatience,
+        [CallerArgumentExpression(nameof(which))] string what = ""
+    )
+        where T : Component =>
+        ClickOneOf(
+            () => LayoutCheck.Visible<T>().Where(which ?? (_ => true)).Select(found => found.Rect),
+            within,
+            $"a {typeof(T).Name} {what}"
+        );
+
+    private static IEnumerable<UiRect> Named(string text)
+    {
+        bool IsIt(string shown) => shown.Trim().Equals(text, StringComparison.OrdinalIgnoreCase);
+
+        // The frontmost comes first, and a whole match before a partial one.
+        var labels = LayoutCheck.VisibleLabels().Reverse().ToList();
+        var whole = labels.Where(label => IsIt(label.PlainText)).Select(PressableAround);
+        var byName = LayoutCheck
+            .Visible<Control>()
+            .Reverse()
+            .Where(control => IsIt(control.Name))
+            .Select(control => control.Rect);
+        var partial = labels
+            .Where(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase))
+            .Select(PressableAround);
+        var exact = whole.Concat(byName).OfType<UiRect>().ToList();
+        return exact.Count > 0 ? exact : partial.OfType<UiRect>();
+    }
+
+    private static UiRect? PressableAround(Label label) =>
+        label.GetInParent<IPressHandler>() is Component handler and not ScrollView ? handler.Rect : null;
+
+    private static bool IsClickable(UiRect rect) =>
+        Pointer.CanReach(rect) && rect.Get<Control>() is null or { IsInteractable: true };
+
+    private static string DescribeScreen() =>
+        $"The screen shows: {string.Join(" | ", LayoutCheck.VisibleLabels().Select(label => label.PlainText))}";
+
+    private async Task ClickOneOf(Func<IEnumerable<UiRect>> candidates, float within, string what)
+    {
+        Vector2? point = null;
+        var obstacle = "";
+        await Until(IsUnderPointer, within, () => $"{what} to be clickable{obstacle}. {DescribeScreen()}");
+        await Press(Key.MouseLeft);
+
+        bool IsUnderPointer()
+        {
+            var all = candidates().ToList();
+            var last = point;
+            point = all.Find(IsClickable)?.WorldPoint(Anchor.Centre);
+            if (point is { } now)
+            {
+                obstacle = Input.PointerCaptured ? " (the pointer is captured)" : " (it keeps moving)";
+                Input.FeedPointer(now);
+                return !Input.PointerCaptured && last is { } before && Vector2.Distance(now, before) < SettledDrift;
+            }
+            if (all is [var hidden, ..])
+            {
+                obstacle = $" (it is disabled, or under {Pointer.HitTest(hidden.WorldPoint(Anchor.Centre))?.Object})";
+                ScrollTowards(hidden);
+            }
+            return false;
+        }
+    }
+
+    private static void ScrollTowards(UiRect target)
+    {
+        var middle = target.WorldPoint(Anchor.Centre);
+        if (target.GetInParent<ScrollView>() is not { } view || view.Rect.ContainsScreenPoint(middle))
+            return;
+        var centre = view.Rect.WorldPoint(Anchor.Centre);
+        Input.FeedPointer(centre);
+        Input.FeedWheel(0.25f * MathF.Sign(view.Vertical ? middle.Y - centre.Y : centre.X - middle.X));
+    }
+}

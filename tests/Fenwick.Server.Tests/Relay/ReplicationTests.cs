@@ -1,0 +1,161 @@
+using System.Numerics;
+using Fenwick.Engine.Loop;
+using Fenwick.Engine.Objects;
+using Fenwick.Online.Replication;
+using Fenwick.Online.Transport;
+using Fenwick.Protocol.Rooms;
+
+namespace Fenwick.Server.Tests.Relay;
+
+public sealed class ReplicationTests : TestRoom
+{
+    [Fact]
+    public void Peers_and_late_joiners_get_what_the_holder_wrote_and_nothing_else()
+    {
+        var (holder, peer) = (Join(), Join());
+        var crate = holder.Spawn<Crate>(Crate.Template(), new Vector3(1, 2, 3));
+        crate.Weight = 7;
+        Step();
+        (crate.Weight, crate.Label, crate.Marks[2], crate.Height.Value) = (9, "fragile", (-4, 200), 2.5f);
+        crate.Contents.AddRange(["nails", "rope", "one too many"]);
+        Step(8);
+        Assert.Equal(["spawned at 7", "weighs 9"], CrateOf(peer).Events);
+
+        CrateOf(peer).Weight = 1000;
+        Step();
+        var late = CrateOf(Join());
+        Assert.Equal(["spawned at 9"], late.Events);
+        Assert.Equal((9, "frag"), (crate.Weight, crate.Label));
+        Assert.Equal(
+            ("frag", ((short)-4, (byte)200), 2.5f, new Vector3(1, 2, 3)),
+            (late.Label, late.Marks[2], late.ShownHeight, late.Transform.Position)
+        );
+        Assert.Equal(["nails", "rope"], late.Contents);
+    }
+
+    [Fact]
+    public void Calls_reach_their_receivers_behind_the_state_written_before_them()
+    {
+        var (holder, second, third) = (Join(), Join(), Join());
+        var crate = holder.Spawn<Crate>(Crate.Template());
+        Step();
+        CrateOf(third).Object.SetActive(false);
+        crate.Weight = 6;
+        crate.Rpc_Knock(2, "hi");
+        Assert.Equal("knock 2 hi by 1 at 6", crate.Events[^1]);
+        crate.Rpc_Order(new byte[500]);
+        crate.Rpc_Order(new byte[501]);
+        Assert.Contains("516 bytes", Assert.Single(Errors));
+        Errors.Clear();
+        CrateOf(second).Rpc_Ask();
+        CrateOf(second).Rpc_Order([]);
+        var ticks = CrateOf(third).Ticks;
+        Step(60);
+
+        Assert.Equal(
+            ["spawned at 5", "knock 2 hi by 1 at 6", "order of 500", "weighs 6", "ask by 2"],
+            crate.Events.OrderBy(text => text.StartsWith("ask"))
+        );
+        Assert.All(
+            [second, third],
+            runner =>
+                Assert.Equal(
+                    ["spawned at 5", "knock 2 hi by 1 at 6", "order of 500", "weighs 6"],
+                    CrateOf(runner).Events
+                )
+        );
+        Assert.Equal(RelayLimits.TicksPerSecond, CrateOf(third).Ticks - ticks);
+    }
+
+    [Theory]
+    [InlineData(Ownership.Spawner, false, 0)]
+    [InlineData(Ownership.LeavesWithSpawner, false, null)]
+    [InlineData(Ownership.Takeable, true, 0)]
+    [InlineData(Ownership.Master, true, 2)]
+    public void Ownership_decides_who_may_take_an_object_and_who_inherits_it(
+        Ownership ownership,
+        bool isTakeable,
+        int? heir
+    )
+    {
+        var (first, second, third) = (Join(), Join(), Join());
+        var crate = first.Spawn<Crate>(Crate.Template(ownership));
+        Step();
+        CrateOf(third).Net.RequestAuthority();
+        CrateOf(third).Weight = 3;
+        Step(8);
+        Assert.Equal(isTakeable ? (3, 3) : (1, 5), (crate.Net.Authority, crate.Weight));
+
+        crate.Net.RequestAuthority();
+        Step();
+        first.Shutdown();
+        Until(() => third.Players.Count == 2 && second.IsMaster);
+        Step();
+        Assert.Equal(heir, third.Objects.SingleOrDefault()?.Authority);
+        Assert.Equal("despawned", crate.Events[^1]);
+    }
+
+    [Fact]
+    public void Destroying_an_object_despawns_it_only_for_its_holder()
+    {
+        var (holder, second, third) = (Join(), Join(), Join());
+        var crate = holder.Spawn<Crate>(Crate.Template());
+        Step();
+        var copy = CrateOf(third);
+        CrateOf(second).Object.Destroy();
+        copy.Net.Despawn();
+        Step();
+        Assert.True(copy.IsSpawned);
+
+        crate.Object.Destroy();
+        Step();
+        Assert.False(copy.Exists());
+        Assert.Empty(Join().Objects);
+    }
+
+    [Fact]
+    public void A_moving_value_is_shown_at_an_even_pace_and_comes_to_rest_where_it_stopped()
+    {
+        var (holder, peer) = (Join(), Join());
+        var crate = holder.Spawn<Crate>(Crate.Template());
+        Step(30);
+
+        // Only reliable packets are waited for between frames.
+        Traffic.Stepped = true;
+        var shown = new List<float>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            crate.Height.Value = Math.Min(frame, 60);
+            Step(1);
+            shown.Add(CrateOf(peer).ShownHeight);
+        }
+        Traffic.Stepped = false;
+        Assert.All(shown.Zip(shown.Skip(1)).Take(12..58), pair => Assert.Equal(1, pair.Second - pair.First, 0.15f));
+        Assert.InRange(40 - shown[40], 3, 8);
+        Assert.Equal(60, shown[^1]);
+    }
+
+    [Fact]
+    public void A_client_learns_why_it_is_not_in_the_room()
+    {
+        ShutdownReason ReasonOf(NetRunner runner)
+        {
+            ShutdownReason? reason = null;
+            runner.ShutDown += why => reason = why;
+            Until(() => reason is not null);
+            return reason!.Value;
+        }
+
+        var first = Join("anna", capacity: 1);
+        Assert.Equal(ShutdownReason.BadTicket, ReasonOf(Start("bad")));
+        Assert.Equal(ShutdownReason.RoomFull, ReasonOf(Start()));
+        Assert.Equal("eu", Join("anna", room: "").Region);
+        Assert.True(first.IsRunning);
+
+        var again = Start("anna");
+        Assert.Equal(ShutdownReason.Expelled, ReasonOf(first));
+        Until(() => again.IsRunning);
+        Relay.Dispose();
+        Assert.Equal(ShutdownReason.ConnectionLost, ReasonOf(again));
+    }
+}
