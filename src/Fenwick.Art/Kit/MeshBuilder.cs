@@ -1,53 +1,140 @@
 namespace Fenwick.Art.Kit;
 
 /// <summary>Gathers coloured solids into one mesh. Shapes take the bone, team share, glow and frame set when they are added.</summary>
-public sealed partial class MeshBuilder {
-private readonly List<Vector3> _positions = [], _normals = [];
-private readonly List<Color> _colors = [];
-private readonly List<byte> _bones = [];
-private readonly List<float> _teamShares = [], _glows = [];
-private readonly List<int> _indices = [];
+public sealed partial class MeshBuilder
+{
+    private readonly List<Vector3> _positions = [],
+        _normals = [];
+    private readonly List<Color> _colors = [];
+    private readonly List<byte> _bones = [];
+    private readonly List<float> _teamShares = [],
+        _glows = [];
+    private readonly List<int> _indices = [];
 
-public byte Bone { get; set; }
-/// <summary>From 0 to 1, how much of the team's colour the shapes take.</summary>
-public float Team { get; set; }
-/// <summary>From 0 to 1, how much the shapes shine by themselves.</summary>
-public float Glow { get; set; }
-/// <summary>Recolours each vertex by its place in the mesh: gradients and patterns.</summary>
-public Func<Vector3, Color, Color>? Paint { get; set; }
-public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
-public bool IsEmpty => _indices.Count == 0;
-public static Mesh Make(string name, Action<MeshBuilder> recipe) { var builder = new MeshBuilder(); recipe(builder); return builder.Build(name); }
-/// <summary>Moves, turns (Euler degrees) and scales what is added until the result is disposed.</summary>
-public Scope At(Vector3 position, Vector3 turn = default, Vector3? scale = null) { var scope = new Scope(this);
-Frame = Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(turn)) * Matrix4x4.CreateTranslation(position) * Frame; return scope; }
-/// <summary>Changes the bone, team share or glow until the result is disposed.</summary>
-public Scope With(int? bone = null, float? team = null, float? glow = null) { var scope = new Scope(this); (Bone, Team, Glow) = ((byte)(bone ?? Bone), team ?? Team, glow ?? Glow); return scope; }
-/// <summary>Adds the shapes, and then their reflection from right to left.</summary>
-public MeshBuilder Mirror(Action shapes) { shapes(); using (At(default, default, new(-1, 1, 1))) shapes(); return this; }
-public MeshBuilder Repeat(int count, Vector3 step, Action shapes) { for (var i = 0; i < count; i++) using (At(step * i)) shapes(); return this; }
-/// <summary>Adds the shapes at even turns about an axis through the origin.</summary>
-public MeshBuilder Around(int count, Vector3 axis, Action shapes) { for (var i = 0; i < count; i++) using (At(default, axis * (360f * i / count))) shapes(); return this; }
-/// <summary>A flat convex face, turned to look along <paramref name="facing"/> whichever way its corners run.</summary>
-public MeshBuilder Face(Color color, Vector3 facing, params ReadOnlySpan<Vector3> corners) => Face(color, facing, corners, []);
-public Mesh Build(string name) => new() { Name = name, Positions = [.. _positions], Normals = [.. _normals], Colors = [.. _colors], Indices = [.. _indices],
-Bones = _bones.Exists(bone => bone != 0) ? [.. _bones] : null, TeamShares = _teamShares.Exists(share => share != 0) ? [.. _teamShares] : null, Glows = _glows.Exists(glow => glow != 0) ? [.. _glows] : null };
-private MeshBuilder Face(Color color, Vector3 facing, ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> normals) {
-var area = Vector3.Zero;
-for (var i = 2; i < corners.Length; i++) area += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
-if (area.LengthSquared() < 1e-18f) return this;
-var backwards = Vector3.Dot(area, facing) < 0; Matrix4x4.Invert(Frame, out var inverse); var forNormals = Matrix4x4.Transpose(inverse); var first = _positions.Count;
-for (var i = 0; i < corners.Length; i++) { var position = Vector3.Transform(corners[i], Frame);
-_positions.Add(position); _normals.Add(Vector3.Normalize(Vector3.TransformNormal(normals.IsEmpty ? (backwards ? -area : area) : normals[i], forNormals)));
-_colors.Add(Paint?.Invoke(position, color) ?? color); _bones.Add(Bone); _teamShares.Add(Team); _glows.Add(Glow); }
-var flip = backwards != Frame.GetDeterminant() < 0;
-for (var i = 2; i < corners.Length; i++) _indices.AddRange([first, first + (flip ? i : i - 1), first + (flip ? i - 1 : i)]);
-return this; }
+    public byte Bone { get; set; }
 
-/// <summary>Puts the builder's state back when disposed.</summary>
-public readonly struct Scope(MeshBuilder builder) : IDisposable {
-private readonly (Matrix4x4, byte, float, float) _saved = (builder.Frame, builder.Bone, builder.Team, builder.Glow);
+    /// <summary>From 0 to 1, how much of the team's colour the shapes take.</summary>
+    public float Team { get; set; }
 
-public void Dispose() => (builder.Frame, builder.Bone, builder.Team, builder.Glow) = _saved;
-}
+    /// <summary>From 0 to 1, how much the shapes shine by themselves.</summary>
+    public float Glow { get; set; }
+
+    /// <summary>Recolours each vertex by its place in the mesh: gradients and patterns.</summary>
+    public Func<Vector3, Color, Color>? Paint { get; set; }
+    public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
+    public bool IsEmpty => _indices.Count == 0;
+
+    public static Mesh Make(string name, Action<MeshBuilder> recipe)
+    {
+        var builder = new MeshBuilder();
+        recipe(builder);
+        return builder.Build(name);
+    }
+
+    /// <summary>Moves, turns (Euler degrees) and scales what is added until the result is disposed.</summary>
+    public Scope At(Vector3 position, Vector3 turn = default, Vector3? scale = null)
+    {
+        var scope = new Scope(this);
+        Frame =
+            Matrix4x4.CreateScale(scale ?? Vector3.One)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(turn))
+            * Matrix4x4.CreateTranslation(position)
+            * Frame;
+        return scope;
+    }
+
+    /// <summary>Changes the bone, team share or glow until the result is disposed.</summary>
+    public Scope With(int? bone = null, float? team = null, float? glow = null)
+    {
+        var scope = new Scope(this);
+        (Bone, Team, Glow) = ((byte)(bone ?? Bone), team ?? Team, glow ?? Glow);
+        return scope;
+    }
+
+    /// <summary>Adds the shapes, and then their reflection from right to left.</summary>
+    public MeshBuilder Mirror(Action shapes)
+    {
+        shapes();
+        using (At(default, default, new(-1, 1, 1)))
+            shapes();
+        return this;
+    }
+
+    public MeshBuilder Repeat(int count, Vector3 step, Action shapes)
+    {
+        for (var i = 0; i < count; i++)
+            using (At(step * i))
+                shapes();
+        return this;
+    }
+
+    /// <summary>Adds the shapes at even turns about an axis through the origin.</summary>
+    public MeshBuilder Around(int count, Vector3 axis, Action shapes)
+    {
+        for (var i = 0; i < count; i++)
+            using (At(default, axis * (360f * i / count)))
+                shapes();
+        return this;
+    }
+
+    /// <summary>A flat convex face, turned to look along <paramref name="facing"/> whichever way its corners run.</summary>
+    public MeshBuilder Face(Color color, Vector3 facing, params ReadOnlySpan<Vector3> corners) =>
+        Face(color, facing, corners, []);
+
+    public Mesh Build(string name) =>
+        new()
+        {
+            Name = name,
+            Positions = [.. _positions],
+            Normals = [.. _normals],
+            Colors = [.. _colors],
+            Indices = [.. _indices],
+            Bones = _bones.Exists(bone => bone != 0) ? [.. _bones] : null,
+            TeamShares = _teamShares.Exists(share => share != 0) ? [.. _teamShares] : null,
+            Glows = _glows.Exists(glow => glow != 0) ? [.. _glows] : null,
+        };
+
+    private MeshBuilder Face(Color color, Vector3 facing, ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> normals)
+    {
+        var area = Vector3.Zero;
+        for (var i = 2; i < corners.Length; i++)
+            area += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
+        if (area.LengthSquared() < 1e-18f)
+            return this;
+        var backwards = Vector3.Dot(area, facing) < 0;
+        Matrix4x4.Invert(Frame, out var inverse);
+        var forNormals = Matrix4x4.Transpose(inverse);
+        var first = _positions.Count;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var position = Vector3.Transform(corners[i], Frame);
+            _positions.Add(position);
+            _normals.Add(
+                Vector3.Normalize(
+                    Vector3.TransformNormal(normals.IsEmpty ? (backwards ? -area : area) : normals[i], forNormals)
+                )
+            );
+            _colors.Add(Paint?.Invoke(position, color) ?? color);
+            _bones.Add(Bone);
+            _teamShares.Add(Team);
+            _glows.Add(Glow);
+        }
+        var flip = backwards != Frame.GetDeterminant() < 0;
+        for (var i = 2; i < corners.Length; i++)
+            _indices.AddRange([first, first + (flip ? i : i - 1), first + (flip ? i - 1 : i)]);
+        return this;
+    }
+
+    /// <summary>Puts the builder's state back when disposed.</summary>
+    public readonly struct Scope(MeshBuilder builder) : IDisposable
+    {
+        private readonly (Matrix4x4, byte, float, float) _saved = (
+            builder.Frame,
+            builder.Bone,
+            builder.Team,
+            builder.Glow
+        );
+
+        public void Dispose() => (builder.Frame, builder.Bone, builder.Team, builder.Glow) = _saved;
+    }
 }
