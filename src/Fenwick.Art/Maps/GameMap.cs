@@ -1,46 +1,129 @@
 namespace Fenwick.Art.Maps;
 
 /// <summary>A map that is ready to stand in a scene: lit geometry, solids, navigation and markers.</summary>
-public sealed class GameMap {
-private static readonly Dictionary<string, Func<MapBuilder>> Recipes = new() {
-["Harbour"] = Harbour.Plan, ["Kiln"] = Kiln.Plan, ["Frostline"] = Frostline.Plan, ["Range"] = FiringRange.Plan, ["Tut"] = Course.Plan, ["Hangar"] = Hangar.Plan };
-private static readonly Dictionary<string, GameMap> Ready = [];
+public sealed class GameMap
+{
+    private static readonly Dictionary<string, Func<MapBuilder>> Recipes = new()
+    {
+        ["Harbour"] = Harbour.Plan,
+        ["Kiln"] = Kiln.Plan,
+        ["Frostline"] = Frostline.Plan,
+        ["Range"] = FiringRange.Plan,
+        ["Tut"] = Course.Plan,
+        ["Hangar"] = Hangar.Plan,
+    };
+    private static readonly Dictionary<string, GameMap> Ready = [];
 
-private readonly MapBuilder _plan;
-private readonly List<(Mesh Mesh, Material Material)> _surfaces;
-private readonly Occluders _occluders;
+    private readonly MapBuilder _plan;
+    private readonly List<(Mesh Mesh, Material Material)> _surfaces;
+    private readonly Occluders _occluders;
 
-internal GameMap(string name, string cacheFolder) {
-Name = name; _plan = Recipes.TryGetValue(name, out var recipe) ? recipe() : throw new KeyNotFoundException($"There is no map '{name}'.");
-_occluders = new(_plan.Blocks); var atlas = new LightAtlas(_plan); var details = _plan.Details.Build("Details");
-var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), _plan, details);
-if (cache.Read() is not [var lightmap, var detailLight, var navigation] || NavMesh.FromBytes(navigation) is not { } walkable) {
-var baker = new LightBaker(_plan, _occluders); (lightmap, detailLight, walkable) = (baker.Bake(atlas), baker.Bake(details), BakeNavigation());
-cache.Write(lightmap, detailLight, walkable.ToBytes()); }
-Navigation = walkable; LightBaker.Apply(details, detailLight);
-_surfaces = [.. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)), (details, Material.Baked())];
-Scenery = _plan.Scenery with { SunAt = point => _occluders.Blocks(point, _plan.Scenery.ToSun, float.MaxValue) ? 0 : 1, GroundBelow = _occluders.GroundBelow }; }
-public static IReadOnlyCollection<string> Names => Recipes.Keys;
-public static IReadOnlyList<string> MatchMaps { get; } = ["Harbour", "Kiln", "Frostline"];
-public string Name { get; }
-public Scenery Scenery { get; }
-public NavMesh Navigation { get; }
-public IReadOnlyList<MapMarker> Markers => _plan.Markers;
-/// <summary>The space that players can reach.</summary>
-public Bounds Area => _plan.Area;
-public static GameMap Load(string name) => Ready.TryGetValue(name, out var map) ? map : Ready[name] = new(name, DataFolder.Cache);
-public IEnumerable<MapMarker> All(MarkerKind kind) => Markers.Where(marker => marker.Kind == kind);
-public MapMarker One(MarkerKind kind, string? label = null) => All(kind).FirstOrDefault(marker => label is null || marker.Label == label) ?? throw new KeyNotFoundException($"{Name} has no {kind} marker {label}.");
-/// <summary>Stands the map in the scene, one object for each collider, and makes its sky and navigation the current ones.</summary>
-public SceneObject Build() => Template.Build(() => {
-var root = new SceneObject(Name);
-foreach (var (mesh, material) in _surfaces) root.Child(mesh.Name).Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material, renderer.ReceivesDecals) = (mesh, material, material.Lightmap is not null));
-AddColliders(root); (Scenery.Current, NavMesh.Current) = (Scenery, Navigation); return root; });
-private List<Collider> AddColliders(SceneObject root) => [.. _plan.Blocks.Where(block => block.Solid).Select(block => {
-var item = root.Child(block.Finish.Surface.ToString(), block.Centre); item.Transform.LocalRotation = block.Rotation;
-return item.Add<BoxCollider>(box => (box.Size, box.Surface, box.BulletsPass) = (block.Size, block.Finish.Surface, block.Finish.Thin)); })];
-private NavMesh BakeNavigation() {
-var scratch = new SceneObject("Solids", active: false);
-var mesh = NavMesh.Bake(AddColliders(scratch), new() { Area = Area, ReachableFrom = [.. Markers.Where(marker => marker.Kind is MarkerKind.SharedSpawn or MarkerKind.Soldier).Select(marker => marker.Position)] });
-scratch.DestroyNow(); return mesh; }
+    internal GameMap(string name, string cacheFolder)
+    {
+        Name = name;
+        _plan = Recipes.TryGetValue(name, out var recipe)
+            ? recipe()
+            : throw new KeyNotFoundException($"There is no map '{name}'.");
+        _occluders = new(_plan.Blocks);
+        var atlas = new LightAtlas(_plan);
+        var details = _plan.Details.Build("Details");
+        var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), _plan, details);
+        if (
+            cache.Read() is not [var lightmap, var detailLight, var navigation]
+            || NavMesh.FromBytes(navigation) is not { } walkable
+        )
+        {
+            var baker = new LightBaker(_plan, _occluders);
+            (lightmap, detailLight, walkable) = (baker.Bake(atlas), baker.Bake(details), BakeNavigation());
+            cache.Write(lightmap, detailLight, walkable.ToBytes());
+        }
+        Navigation = walkable;
+        LightBaker.Apply(details, detailLight);
+        _surfaces =
+        [
+            .. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)),
+            (details, Material.Baked()),
+        ];
+        Scenery = _plan.Scenery with
+        {
+            SunAt = point => _occluders.Blocks(point, _plan.Scenery.ToSun, float.MaxValue) ? 0 : 1,
+            GroundBelow = _occluders.GroundBelow,
+        };
+    }
+
+    public static IReadOnlyCollection<string> Names => Recipes.Keys;
+    public static IReadOnlyList<string> MatchMaps { get; } = ["Harbour", "Kiln", "Frostline"];
+    public string Name { get; }
+    public Scenery Scenery { get; }
+    public NavMesh Navigation { get; }
+    public IReadOnlyList<MapMarker> Markers => _plan.Markers;
+
+    /// <summary>The space that players can reach.</summary>
+    public Bounds Area => _plan.Area;
+
+    public static GameMap Load(string name) =>
+        Ready.TryGetValue(name, out var map) ? map : Ready[name] = new(name, DataFolder.Cache);
+
+    public IEnumerable<MapMarker> All(MarkerKind kind) => Markers.Where(marker => marker.Kind == kind);
+
+    public MapMarker One(MarkerKind kind, string? label = null) =>
+        All(kind).FirstOrDefault(marker => label is null || marker.Label == label)
+        ?? throw new KeyNotFoundException($"{Name} has no {kind} marker {label}.");
+
+    /// <summary>Stands the map in the scene, one object for each collider, and makes its sky and navigation the current ones.</summary>
+    public SceneObject Build() =>
+        Template.Build(() =>
+        {
+            var root = new SceneObject(Name);
+            foreach (var (mesh, material) in _surfaces)
+                root.Child(mesh.Name)
+                    .Add<MeshRenderer>(renderer =>
+                        (renderer.Mesh, renderer.Material, renderer.ReceivesDecals) = (
+                            mesh,
+                            material,
+                            material.Lightmap is not null
+                        )
+                    );
+            AddColliders(root);
+            (Scenery.Current, NavMesh.Current) = (Scenery, Navigation);
+            return root;
+        });
+
+    private List<Collider> AddColliders(SceneObject root) =>
+        [
+            .. _plan
+                .Blocks.Where(block => block.Solid)
+                .Select(block =>
+                {
+                    var item = root.Child(block.Finish.Surface.ToString(), block.Centre);
+                    item.Transform.LocalRotation = block.Rotation;
+                    return item.Add<BoxCollider>(box =>
+                        (box.Size, box.Surface, box.BulletsPass) = (
+                            block.Size,
+                            block.Finish.Surface.ToString(),
+                            block.Finish.Thin
+                        )
+                    );
+                }),
+        ];
+
+    private NavMesh BakeNavigation()
+    {
+        var scratch = new SceneObject("Solids", active: false);
+        var mesh = NavMesh.Bake(
+            AddColliders(scratch),
+            new()
+            {
+                Area = Area,
+                ReachableFrom =
+                [
+                    .. Markers
+                        .Where(marker => marker.Kind is MarkerKind.SharedSpawn or MarkerKind.Soldier)
+                        .Select(marker => marker.Position),
+                ],
+            }
+        );
+        scratch.DestroyNow();
+        return mesh;
+    }
 }

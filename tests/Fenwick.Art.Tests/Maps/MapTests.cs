@@ -1,0 +1,123 @@
+namespace Fenwick.Art.Tests.Maps;
+
+public sealed class MapTests
+{
+    private static readonly MarkerKind[] Spawns = [MarkerKind.BlueSpawn, MarkerKind.RedSpawn, MarkerKind.SharedSpawn];
+    private static readonly MarkerKind[] Walkable =
+    [
+        .. Spawns,
+        MarkerKind.BombSite,
+        MarkerKind.BombCover,
+        MarkerKind.ControlPoint,
+        MarkerKind.HotSpot,
+        MarkerKind.TrialEnemy,
+        MarkerKind.TrialSelection,
+        MarkerKind.Lesson,
+    ];
+
+    public MapTests() => Runtime.Reset();
+
+    public static TheoryData<string> MatchMaps => [.. GameMap.MatchMaps];
+    public static TheoryData<string> PlayedMaps => [.. GameMap.MatchMaps, "Range", "Tut"];
+
+    [Theory, MemberData(nameof(PlayedMaps))]
+    public void Every_place_stands_on_the_mesh_and_can_be_walked_to(string name)
+    {
+        var map = GameMap.Load(name);
+        var start = map.One(MarkerKind.BlueSpawn).Position;
+        Assert.Empty(
+            map.Markers.Where(marker => Walkable.Contains(marker.Kind))
+                .Where(marker =>
+                    !map.Navigation.TryGetNearest(marker.Position, 0.15f, out _)
+                    || Walk(map, start, marker.Position) is null
+                )
+                .Select(marker => $"{marker.Kind}{marker.Position}")
+                .Chunk(100)
+                .Select(chunk => string.Concat(chunk))
+        );
+    }
+
+    [Theory, MemberData(nameof(PlayedMaps))]
+    public void No_spawn_is_inside_a_wall(string name) =>
+        Assert.DoesNotContain(
+            Stand(name).Markers,
+            marker => Spawns.Contains(marker.Kind) && Physics.CheckSphere(marker.Position + Vector3.Up, 0.5f)
+        );
+
+    [Theory, MemberData(nameof(MatchMaps))]
+    public void Team_spawns_are_hidden_from_each_other_and_equally_far_from_the_centre(string name)
+    {
+        var map = Stand(name);
+        var eye = Vector3.Up * 1.7f;
+        var centre = map.One(MarkerKind.ControlPoint, "B").Position;
+        foreach (var blue in map.All(MarkerKind.BlueSpawn))
+            Assert.All(
+                map.All(MarkerKind.RedSpawn),
+                red =>
+                    Assert.True(
+                        Physics.Linecast(blue.Position + eye, red.Position + eye, out var hit)
+                            && !hit.Collider.BulletsPass
+                    )
+            );
+        float Way(MarkerKind team) => map.All(team).Average(spawn => Walk(map, spawn.Position, centre)!.Value);
+        Assert.InRange(Way(MarkerKind.BlueSpawn) / Way(MarkerKind.RedSpawn), 0.91f, 1.1f);
+    }
+
+    [Theory, MemberData(nameof(PlayedMaps))]
+    public void A_capsule_that_runs_and_jumps_at_random_stays_on_the_map(string name)
+    {
+        var map = Stand(name);
+        var walker = new SceneObject("Walker").Add<CapsuleController>(capsule =>
+            (capsule.Radius, capsule.Height, capsule.Center) = (0.35f, 1.8f, Vector3.Up * 0.9f)
+        );
+        foreach (var start in map.All(MarkerKind.HotSpot))
+        {
+            walker.Transform.Position = start.Position + Vector3.Up * 0.1f;
+            var velocity = Vector3.Zero;
+            for (var frame = 0; frame < 1800; frame++)
+            {
+                if (frame % 150 == 0)
+                    velocity = (Quaternion.Euler(0, Rng.Range(0f, 360f), 0) * Vector3.Forward * 8).WithY(velocity.Y);
+                velocity.Y = walker.IsGrounded
+                    ? Rng.Chance(0.03f)
+                        ? 6
+                        : -1
+                    : velocity.Y - 0.3f;
+                walker.Move(velocity / 60);
+                Assert.True(map.Area.Contains(walker.Transform.Position), $"left at {walker.Transform.Position}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_baked_again_and_a_sound_one_is_kept()
+    {
+        var file = DataFolder.PathOf("Hangar.bake");
+        _ = new GameMap("Hangar", DataFolder.Root);
+        var baked = File.ReadAllBytes(file);
+        var written = File.GetLastWriteTimeUtc(file);
+        _ = new GameMap("Hangar", DataFolder.Root);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+        File.WriteAllBytes(file, [.. baked[..100], (byte)~baked[100], .. baked[101..]]);
+        _ = new GameMap("Hangar", DataFolder.Root);
+        Assert.Equal(baked, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void An_unknown_map_is_an_error_that_names_it() =>
+        Assert.Contains("Atlantis", Assert.Throws<KeyNotFoundException>(() => GameMap.Load("Atlantis")).Message);
+
+    private static GameMap Stand(string name)
+    {
+        var map = GameMap.Load(name);
+        map.Build();
+        Physics.SyncTransforms();
+        return map;
+    }
+
+    private static float? Walk(GameMap map, Vector3 from, Vector3 to)
+    {
+        var path = new NavPath();
+        return map.Navigation.FindPath(from, to, path) && path.Status == NavPathStatus.Complete ? path.Length : null;
+    }
+}
