@@ -23,6 +23,9 @@ public class ContactSensor : Component
     public event Action<Collision>? CollisionEntered,
         CollisionExited;
 
+    /// <summary>Whether it overlapped the collider in the last step.</summary>
+    protected bool IsInside(Collider? other) => other is { IsIndexed: true } && _inside.Contains(other);
+
     protected virtual void OnTriggerEnter(Collider other) => TriggerEntered?.Invoke(other);
 
     protected virtual void OnTriggerExit(Collider other) => TriggerExited?.Invoke(other);

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Match.Combat;
+namespace Fenwick.Game.Match.Combat.Targets;
 
 /// <summary>What kind of thing a cast has hit.</summary>
 public enum ObjectCategories
