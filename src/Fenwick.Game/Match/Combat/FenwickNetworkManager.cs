@@ -6,4 +6,5 @@ public class FenwickNetworkManager : NetBehaviour
 {
     public static FenwickNetworkManager? Instance { get; set; }
     public int LocalPlayerID => -1;
+    public bool LocalPlayerReady => false;
 }

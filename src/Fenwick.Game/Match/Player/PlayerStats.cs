@@ -2,4 +2,14 @@ namespace Fenwick.Game.Match.Player;
 
 // TODO(Match/Player): everything beyond what other areas already name.
 /// <summary>One player's state in a match.</summary>
-public class PlayerStats;
+public class PlayerStats
+{
+    public int PlayerId { get; set; }
+    public PlayerTeam PlayerTeamValue { get; set; }
+    public bool IsLocal { get; set; }
+    public bool IsClone { get; set; }
+    public bool IsDead => false;
+    public bool IlvulOn { get; set; }
+    public bool HiglightActive { get; set; }
+    public LodQualites LodQuality { get; set; }
+}

@@ -5,5 +5,6 @@ namespace Fenwick.Game.Match.Rules;
 public class GameModeData : Asset
 {
     public GameModeIdConverting _id;
+    public bool IsTeamGame { get; set; }
     public SpawnSettings _gameModeSpawnSettings = new();
 }

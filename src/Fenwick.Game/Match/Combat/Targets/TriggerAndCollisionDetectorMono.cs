@@ -3,33 +3,38 @@ namespace Fenwick.Game.Match.Combat.Targets;
 /// <summary>Hears of volumes that are entered, and of targets that are bumped into.</summary>
 public interface ITriggerAndCollisionDetector : ITriggerDetector
 {
-void OnCollisionDetection(TriggerMono target);
+    void OnCollisionDetection(TriggerMono target);
 
-void OnCollisionDetectionEnd(TriggerMono target);
+    void OnCollisionDetectionEnd(TriggerMono target);
 }
 
 /// <summary>A trigger detector that also reports the solid targets that it touches.</summary>
 public sealed class TriggerAndCollisionDetectorMono : TriggerDetectorMono
 {
-private ITriggerAndCollisionDetector? _triggerAndCollisionDetector;
+    private ITriggerAndCollisionDetector? _triggerAndCollisionDetector;
 
-public void InitializeTriggerAndCollisionDetector(ITriggerAndCollisionDetector detector, bool checkExistingTriggers)
-{
-Initialize(detector, checkExistingTriggers);
-_triggerAndCollisionDetector = detector;
-}
+    public void InitializeTriggerAndCollisionDetector(ITriggerAndCollisionDetector detector, bool checkExistingTriggers)
+    {
+        Initialize(detector, checkExistingTriggers);
+        _triggerAndCollisionDetector = detector;
+    }
 
-protected override void OnCollisionEnter(Collision collision)
-{
-if (_triggerAndCollisionDetector is null) return;
-var other = collision.Other;
-if (!IgnoreTag && !IsTagged(other)) Log.Error($"trigger mono tag doesnt exit:{other.Name} // {Name}");
-else if (other.GetTriggerMono() is { } target) _triggerAndCollisionDetector.OnCollisionDetection(target);
-else Log.Error($"trigger mono doesnt exit:{other.Name} // {Name}");
-}
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (_triggerAndCollisionDetector is null)
+            return;
+        var other = collision.Other;
+        if (!IgnoreTag && !IsTagged(other))
+            Log.Error($"trigger mono tag doesnt exit:{other.Name} // {Name}");
+        else if (other.GetTriggerMono() is { } target)
+            _triggerAndCollisionDetector.OnCollisionDetection(target);
+        else
+            Log.Error($"trigger mono doesnt exit:{other.Name} // {Name}");
+    }
 
-protected override void OnCollisionExit(Collision collision)
-{
-if (IsTagged(collision.Other) && collision.Other.GetTriggerMono() is { } target) _triggerAndCollisionDetector?.OnCollisionDetectionEnd(target);
-}
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (IsTagged(collision.Other) && collision.Other.GetTriggerMono() is { } target)
+            _triggerAndCollisionDetector?.OnCollisionDetectionEnd(target);
+    }
 }

@@ -6,84 +6,104 @@ public sealed record EventTriggerMonoActivationChange(TriggerMono TriggerMono, b
 /// <summary>A volume that detectors report: a ladder, a bomb site, a cloud of smoke. It sits on the object of its colliders.</summary>
 public class TriggerMono : Component
 {
-private const float InsideToleranceSquared = 1e-10f;
+    private const float InsideToleranceSquared = 1e-10f;
 
-private static readonly Dictionary<int, TriggerMono> AllTriggerDic = [];
-private static readonly List<TriggerMono> Registered = [];
+    private static readonly Dictionary<int, TriggerMono> AllTriggerDic = [];
+    private static readonly List<TriggerMono> Registered = [];
 
-public static IReadOnlyList<TriggerMono> AllTriggerList => Registered;
+    public static IReadOnlyList<TriggerMono> AllTriggerList => Registered;
 
-/// <summary>The instance id of its transform.</summary>
-public int CustomInstanceId { get; private set; }
-public TriggerTypes TriggerType { get; set; }
+    /// <summary>The instance id of its transform.</summary>
+    public int CustomInstanceId { get; private set; }
+    public TriggerTypes TriggerType { get; set; }
 
-// TODO(Match/Combat/Views): give this the type of the third-person weapon view.
-/// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
-public Component? ThirdPersonPlayerInGameInventoryWeaponView { get; set; }
+    // TODO(Match/Combat/Views): give this the type of the third-person weapon view.
+    /// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
+    public Component? ThirdPersonPlayerInGameInventoryWeaponView { get; set; }
 
-/// <summary>The player that the volume belongs to.</summary>
-public virtual AimAssistTarget? AimAssistTarget { get; set; }
-public Collider[] AllColliders { get; set; } = [];
-public Color EfectColor { get; set; } = Color.White;
+    /// <summary>The player that the volume belongs to.</summary>
+    public virtual AimAssistTarget? AimAssistTarget { get; set; }
+    public Collider[] AllColliders { get; set; } = [];
+    public Color EfectColor { get; set; } = Color.White;
 
-public bool IsAvailable => this.Exists() && Object.ActiveInHierarchy && FindTrigger(mustBeEnabled: true) is not null;
+    public bool IsAvailable =>
+        this.Exists() && Object.ActiveInHierarchy && FindTrigger(mustBeEnabled: true) is not null;
 
-public static TriggerMono? GetTriggerMono(int transformId) => AllTriggerDic.GetValueOrDefault(transformId);
+    public static TriggerMono? GetTriggerMono(int transformId) => AllTriggerDic.GetValueOrDefault(transformId);
 
-/// <summary>Makes a volume of a collider, which becomes a trigger on the layer that shots and sight pass through.</summary>
-public static TriggerMono AddTo(Collider collider, TriggerTypes type)
-{
-collider.IsTrigger = true;
-collider.Object.Tag = Marrow_Library.TAG_Triggers;
-collider.Object.Layer = type == TriggerTypes.SmokeArea ? Marrow_Library.Layers.TransparentFX : Marrow_Library.Layers.Triggers;
-return collider.Object.Add<TriggerMono>(volume => (volume.TriggerType, volume.AllColliders) = (type, [collider]));
-}
+    /// <summary>Makes a volume of a collider, which becomes a trigger on the layer that shots and sight pass through.</summary>
+    public static TriggerMono AddTo(Collider collider, TriggerTypes type)
+    {
+        collider.IsTrigger = true;
+        collider.Object.Tag = Marrow_Library.TAG_Triggers;
+        collider.Object.Layer =
+            type == TriggerTypes.SmokeArea ? Marrow_Library.Layers.TransparentFX : Marrow_Library.Layers.Triggers;
+        return collider.Object.Add<TriggerMono>(volume =>
+            (volume.TriggerType, volume.AllColliders) = (type, [collider])
+        );
+    }
 
-public bool InsideTheCollider(Vector3 position)
-{
-if (!IsAvailable) return false;
-foreach (var collider in AllColliders)
-if (IsPresent(collider) && Vector3.DistanceSquared(collider.ClosestPoint(position), position) < InsideToleranceSquared) return true;
-return false;
-}
+    public bool InsideTheCollider(Vector3 position)
+    {
+        if (!IsAvailable)
+            return false;
+        foreach (var collider in AllColliders)
+            if (
+                IsPresent(collider)
+                && Vector3.DistanceSquared(collider.ClosestPoint(position), position) < InsideToleranceSquared
+            )
+                return true;
+        return false;
+    }
 
-public Collider GetCollider() => FindTrigger(mustBeEnabled: false) ?? AllColliders[0];
+    public Collider GetCollider() => FindTrigger(mustBeEnabled: false) ?? AllColliders[0];
 
-public virtual RaycastTriggerMono? GetRaycastTriggerMono() => null;
+    public virtual RaycastTriggerMono? GetRaycastTriggerMono() => null;
 
-protected override void OnCreate()
-{
-CustomInstanceId = Transform.InstanceId;
-if (AllTriggerDic.TryAdd(CustomInstanceId, this)) Registered.Add(this);
-else Log.Error($"{Name}  trigger exist");
-}
+    protected override void OnCreate()
+    {
+        CustomInstanceId = Transform.InstanceId;
+        if (AllTriggerDic.TryAdd(CustomInstanceId, this))
+            Registered.Add(this);
+        else
+            Log.Error($"{Name}  trigger exist");
+    }
 
-protected override void OnEnable() => Routine.Start(AnnounceNextFrame(), owner: this);
+    protected override void OnEnable() => Routine.Start(AnnounceNextFrame(), owner: this);
 
-protected override void OnDisable() => MessageBroker.Publish(new EventTriggerMonoActivationChange(this, false));
+    protected override void OnDisable() => MessageBroker.Publish(new EventTriggerMonoActivationChange(this, false));
 
-protected override void OnDestroy()
-{
-if (Registered.Remove(this)) AllTriggerDic.Remove(CustomInstanceId);
-}
+    protected override void OnDestroy()
+    {
+        if (Registered.Remove(this))
+            AllTriggerDic.Remove(CustomInstanceId);
+    }
 
-private IEnumerable<Wait> AnnounceNextFrame()
-{
-yield return Wait.Frame;
-if (IsAvailable) MessageBroker.Publish(new EventTriggerMonoActivationChange(this, true));
-}
+    private IEnumerable<Wait> AnnounceNextFrame()
+    {
+        yield return Wait.Frame;
+        if (IsAvailable)
+            MessageBroker.Publish(new EventTriggerMonoActivationChange(this, true));
+    }
 
-private Collider? FindTrigger(bool mustBeEnabled)
-{
-foreach (var collider in AllColliders)
-if (IsPresent(collider) && (collider.Enabled || !mustBeEnabled) && collider.IsTrigger && collider.Object.Tag == Marrow_Library.TAG_Triggers) return collider;
-return null;
-}
+    private Collider? FindTrigger(bool mustBeEnabled)
+    {
+        foreach (var collider in AllColliders)
+            if (
+                IsPresent(collider)
+                && (collider.Enabled || !mustBeEnabled)
+                && collider.IsTrigger
+                && collider.Object.Tag == Marrow_Library.TAG_Triggers
+            )
+                return collider;
+        return null;
+    }
 
-private bool IsPresent(Collider collider)
-{
-if (collider.Exists()) return true;
-Log.Error($"null collider on: {Name}");
-return false;
-}
+    private bool IsPresent(Collider collider)
+    {
+        if (collider.Exists())
+            return true;
+        Log.Error($"null collider on: {Name}");
+        return false;
+    }
 }

@@ -3,37 +3,47 @@ namespace Fenwick.Game.Match.Player.Aiming;
 /// <summary>Every player of the match who can be aimed at, in one list and by team.</summary>
 public sealed class AimAssistInGameSettings : Component
 {
-public static AimAssistInGameSettings? Instance { get => field.Exists() ? field : null; set; }
+    public static AimAssistInGameSettings? Instance
+    {
+        get => field.Exists() ? field : null;
+        set;
+    }
 
-public List<AimAssistTarget> AimAssistTargets { get; } = [];
-public Dictionary<PlayerTeam, List<AimAssistTarget>> AimAssistTargetsDic { get; } = new() { [PlayerTeam.RedTeam] = [], [PlayerTeam.BlueTeam] = [] };
+    public List<AimAssistTarget> AimAssistTargets { get; } = [];
+    public Dictionary<PlayerTeam, List<AimAssistTarget>> AimAssistTargetsDic { get; } =
+        new() { [PlayerTeam.RedTeam] = [], [PlayerTeam.BlueTeam] = [] };
 
-public AimAssistTarget? FindAimAssistTarget(int playerId)
-{
-foreach (var target in AimAssistTargets)
-if (target.PlayerID == playerId) return target;
-return null;
-}
+    public AimAssistTarget? FindAimAssistTarget(int playerId)
+    {
+        foreach (var target in AimAssistTargets)
+            if (target.PlayerID == playerId)
+                return target;
+        return null;
+    }
 
-internal void Register(AimAssistTarget target, PlayerTeam team)
-{
-Unregister(target);
-AimAssistTargets.Add(target);
-AimAssistTargetsDic.GetValueOrDefault(team)?.Add(target);
-}
+    internal void Register(AimAssistTarget target, PlayerTeam team)
+    {
+        Unregister(target);
+        AimAssistTargets.Add(target);
+        AimAssistTargetsDic.GetValueOrDefault(team)?.Add(target);
+    }
 
-internal bool Unregister(AimAssistTarget target)
-{
-foreach (var team in AimAssistTargetsDic.Values) team.Remove(target);
-return AimAssistTargets.Remove(target);
-}
+    internal bool Unregister(AimAssistTarget target)
+    {
+        foreach (var team in AimAssistTargetsDic.Values)
+            team.Remove(target);
+        return AimAssistTargets.Remove(target);
+    }
 
-protected override void OnCreate()
-{
-Instance = this;
-EventManager.Subscribe<EventIlvulnerability>(change =>
-{
-foreach (var target in AimAssistTargets.FindAll(target => target.PlayerID == change.PlayerId)) target.Stats?.IlvulOn = change.IsOn;
-}).AddTo(this);
-}
+    protected override void OnCreate()
+    {
+        Instance = this;
+        EventManager
+            .Subscribe<EventIlvulnerability>(change =>
+            {
+                foreach (var target in AimAssistTargets.FindAll(target => target.PlayerID == change.PlayerId))
+                    target.Stats?.IlvulOn = change.IsOn;
+            })
+            .AddTo(this);
+    }
 }
