@@ -6,7 +6,7 @@ internal static class Lettering
     private const float Advance = 0.85f,
         GlyphWidth = 0.52f,
         Stroke = 0.16f;
-    private const string Characters = "ABCDEFGHIKLMNOPRSTUVWXY0123456789<>";
+    private const string Characters = "ABCDEFGHIKLMNOPRSTUVWXYZ0123456789<>";
 
     // Each stroke is a run of (column, row) digit pairs, rows counted from the bottom.
     private static readonly string[] Glyphs =
@@ -34,6 +34,7 @@ internal static class Lettering
         "0400122024",
         "0024 0420",
         "041224 1210",
+        "04240020",
         "0004242000",
         "031410 0020",
         "042422020020",
