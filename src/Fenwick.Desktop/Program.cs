@@ -54,6 +54,7 @@ internal static class Program
         using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });
         Log.Info($"Drawing {Screen.Width}x{Screen.Height} with {window.RendererName}.");
         window.Draw();
+        window.WarmUp();
         using var speakers = Speakers.Open();
         var server = starting?.GetAwaiter().GetResult();
         try

@@ -28,6 +28,9 @@ public sealed class GameWindow : IDisposable
     private const int RoomyHeight = 900,
         ThriftyHeight = 720;
 
+    /// <summary>Among them the library's codes for a missing API, version and pixel format.</summary>
+    private static readonly string[] NoOpenGlSigns = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to create context", "Failed to initialize Window"];
+
     private readonly Gpu _gpu;
     private readonly FramePainter _painter;
     private readonly InputPump _input = new();
@@ -125,6 +128,14 @@ public sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>Has the driver compile the usual shaders now, so that a first shot or explosion causes no hitch. Call it in an empty world.</summary>
+    public void WarmUp()
+    {
+        var samples = ShaderSamples.Build();
+        _painter.Draw(framebuffer: 0, Screen.Width, Screen.Height);
+        samples.DestroyNow();
+    }
+
     /// <summary>Draws the frame off screen at the size of <see cref="Screen"/>, whatever the window's.</summary>
     public Texture Capture() => _painter.Capture(Screen.Width, Screen.Height);
 
@@ -145,11 +156,11 @@ public sealed class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        var warning = new string(format);
+        var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
         var problem =
-            warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor")
-                ? "there is no display to show it on"
-            : warning.Contains("Failed to initialize Window") ? "the graphics driver does not offer OpenGL 3.3"
+            Display.Device is not null ? null
+            : warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor") ? "there is no display to show it on"
+            : NoOpenGlSigns.Any(warning.Contains) ? "the graphics driver does not offer OpenGL 3.3"
             : null;
         if (problem is null)
             return;

@@ -11,6 +11,8 @@ public interface IDrawingDevice
 /// <summary>How finely the world is drawn, and by whom.</summary>
 public static class Display
 {
+    public const int FinestAntiAliasing = 8;
+
     /// <summary>Null without a window.</summary>
     public static IDrawingDevice? Device { get; set; }
 
@@ -21,6 +23,6 @@ public static class Display
         set => field = Math.Clamp(value, 0.25f, 2);
     } = 1;
 
-    /// <summary>Samples per pixel of the world; 1 turns anti-aliasing off. A software renderer ignores it.</summary>
+    /// <summary>Samples per pixel of the world; 1 turns anti-aliasing off. A software renderer, which it slows threefold, heeds only the finest.</summary>
     public static int AntiAliasing { get; set; } = 4;
 }
