@@ -17,7 +17,14 @@ public sealed class DrawingTests
     [InlineData(-30, 0, 10, -440, 360, false)]
     [InlineData(5, 0, -10, 460, 360, false)]
     [InlineData(0, 0, 700, 640, 360, false)]
-    public void Right_and_up_in_the_world_are_right_and_up_on_screen(float x, float y, float z, float screenX, float screenY, bool seen)
+    public void Right_and_up_in_the_world_are_right_and_up_on_screen(
+        float x,
+        float y,
+        float z,
+        float screenX,
+        float screenY,
+        bool seen
+    )
     {
         var cube = Cube(new Vector3(x, y, z));
         Near(new Vector3(screenX, screenY, z), _camera.WorldToScreen(cube.Transform.Position));
@@ -36,7 +43,13 @@ public sealed class DrawingTests
         Near(point, ray.GetPoint(Vector3.Distance(ray.Origin, point)));
 
         var clip = Vector4.Transform(point, _camera.WorldToView * _camera.Projection);
-        Near(_camera.WorldToViewport(point) with { Z = 0 }, new Vector3(clip.AsVector2() / clip.W / 2 + new Vector2(0.5f), 0));
+        Near(
+            _camera.WorldToViewport(point) with
+            {
+                Z = 0,
+            },
+            new Vector3(clip.AsVector2() / clip.W / 2 + new Vector2(0.5f), 0)
+        );
     }
 
     [Fact]
@@ -80,7 +93,9 @@ public sealed class DrawingTests
     {
         Cube(new(0, 0, 5)).ReceivesDecals = true;
         Cube(new(1, 0, 5));
-        var decal = new SceneObject("Spray") { Transform = { Position = new Vector3(0.5f, 0, 5) } }.Add<Decal>(spray => spray.Size = new Vector3(0.8f, 0.5f, 3));
+        var decal = new SceneObject("Spray") { Transform = { Position = new Vector3(0.5f, 0, 5) } }.Add<Decal>(spray =>
+            spray.Size = new Vector3(0.8f, 0.5f, 3)
+        );
         var batch = new QuadBatch();
         decal.Fill(batch);
         var covered = Bounds.Around([.. batch.Vertices.ToArray().Select(vertex => vertex.Position)]);
@@ -91,7 +106,9 @@ public sealed class DrawingTests
     [Fact]
     public void A_stored_video_plays_to_its_last_frame_and_a_cut_one_is_refused()
     {
-        var file = Video.Of(10, new[] { Color.Red, Color.Green, Color.Blue }.Select(color => Texture.Paint(8, 8, (_, _) => color))).ToBytes();
+        var file = Video
+            .Of(10, new[] { Color.Red, Color.Green, Color.Blue }.Select(color => Texture.Paint(8, 8, (_, _) => color)))
+            .ToBytes();
         var player = new SceneObject("Film").Add<VideoPlayer>(film => film.Video = Video.FromBytes(file));
         var (screen, endings) = (player.Texture!, 0);
         player.Finished += () => endings++;
@@ -110,5 +127,6 @@ public sealed class DrawingTests
         return cube;
     }
 
-    private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }

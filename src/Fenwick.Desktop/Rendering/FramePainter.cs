@@ -97,7 +97,10 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// <summary>Null when the world can go straight to the screen.</summary>
     private Surface? WorldSurface(int width, int height)
     {
-        var samples = gpu.IsSoftware && !AlwaysAntiAlias && Display.AntiAliasing < Display.FinestAntiAliasing ? 1 : Math.Clamp(Display.AntiAliasing, 1, gpu.MaxSamples);
+        var samples =
+            gpu.IsSoftware && !AlwaysAntiAlias && Display.AntiAliasing < Display.FinestAntiAliasing
+                ? 1
+                : Math.Clamp(Display.AntiAliasing, 1, gpu.MaxSamples);
         var wanted = (
             Width: Math.Max(1, (int)(width * Display.RenderScale)),
             Height: Math.Max(1, (int)(height * Display.RenderScale)),

@@ -11,7 +11,7 @@ internal struct Look
     public ShaderSteps Steps;
     public SurfaceUniforms Uniforms;
 
-    public Look(in DrawItem item, Scenery scenery, Vector3 sunProbe)
+    public Look(in DrawItem item, float sunShare)
     {
         var material = item.Material;
         (_own, _shared) = (item.Renderer.Overrides, material.Properties);
@@ -41,7 +41,7 @@ internal struct Look
         var rim = Colour(ShaderKeys.RimColor);
         Uniforms.Rim = Pack(rim, rim.A);
         if (material.Shading == Shading.Lit)
-            AddLight(item.Bounds.Centre, scenery.SunAt?.Invoke(sunProbe) ?? 1);
+            AddLight(item.Bounds.Centre, sunShare);
         AddShimmer();
         AddSweep(item.Bounds);
         if (Uniforms.Rim.W > 0 || Uniforms.EmissionAndGloss.AsVector3() != Vector3.Zero)

@@ -14,12 +14,16 @@ internal static class ShaderSamples
         var skinned = Primitives.Cube.Copy();
         skinned.Bones = new byte[skinned.Positions.Length];
         var place = 0;
-        SceneObject Next() => root.Child("Sample", new Vector3(place % Columns * Spacing, place++ / Columns * Spacing, Distance));
+        SceneObject Next() =>
+            root.Child("Sample", new Vector3(place % Columns * Spacing, place++ / Columns * Spacing, Distance));
 
         foreach (var material in Models())
         {
             Next().Add<MeshRenderer>(model => (model.Mesh, model.Material) = (Primitives.Cube, material));
-            Next().Add<SkinnedMeshRenderer>(model => (model.Mesh, model.Material, model.Bones) = (skinned, material, [model.Transform]));
+            Next()
+                .Add<SkinnedMeshRenderer>(model =>
+                    (model.Mesh, model.Material, model.Bones) = (skinned, material, [model.Transform])
+                );
         }
         foreach (var material in Effects())
             Next().Add<MeshRenderer>(effect => (effect.Mesh, effect.Material) = (Primitives.Quad, material));
@@ -38,6 +42,13 @@ internal static class ShaderSamples
         var bubble = Material.Effect();
         bubble.SetColor(ShaderKeys.RimColor, Color.White);
         var mipmapped = new Texture(16, 16) { Mipmaps = true };
-        return [Material.Baked(), Material.Effect(), Material.Effect(Texture.SoftDot), Material.Effect(mipmapped), bubble];
+        return
+        [
+            Material.Baked(),
+            Material.Effect(),
+            Material.Effect(Texture.SoftDot),
+            Material.Effect(mipmapped),
+            bubble,
+        ];
     }
 }

@@ -17,6 +17,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly ConditionalWeakTable<Scenery, Mesh> _skies = [];
     private readonly DrawList _world = new();
     private readonly DrawList _held = new();
+    private readonly SunShares _sunShares = new();
     private readonly QuadBatch _batch = new();
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly VertexStream<BatchVertex> _stream = new(
@@ -126,11 +127,7 @@ internal sealed class WorldPainter(Gpu gpu)
         for (var i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            var look = new Look(
-                item,
-                _scenery,
-                _pass == Pass.FirstPerson ? _camera.Transform.Position : item.Bounds.Centre
-            );
+            var look = new Look(item, SunShare(item));
             if (item.Renderer is MeshRenderer renderer)
             {
                 if (_scenery.LiveShadows is not null && _pass == Pass.World && item.Material.Shading == Shading.Lit)
@@ -145,6 +142,12 @@ internal sealed class WorldPainter(Gpu gpu)
             DrawBatch(item.Material, look);
         }
     }
+
+    /// <summary>Everything held shares the light at the eye, since a weapon may reach into a wall.</summary>
+    private float SunShare(in DrawItem item) =>
+        item.Material.Shading != Shading.Lit ? 1
+        : _pass == Pass.FirstPerson ? _sunShares.Of(_camera, _camera.Transform.Position, _scenery)
+        : _sunShares.Of(item.Renderer, item.Bounds.Centre, _scenery);
 
     private static bool CanJoin(in DrawItem first, in DrawItem next) =>
         next.Renderer is BatchRenderer

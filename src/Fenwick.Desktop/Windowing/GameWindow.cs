@@ -29,7 +29,14 @@ public sealed class GameWindow : IDisposable
         ThriftyHeight = 720;
 
     /// <summary>Among them the library's codes for a missing API, version and pixel format.</summary>
-    private static readonly string[] NoOpenGlSigns = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to create context", "Failed to initialize Window"];
+    private static readonly string[] NoOpenGlSigns =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to create context",
+        "Failed to initialize Window",
+    ];
 
     private readonly Gpu _gpu;
     private readonly FramePainter _painter;
@@ -159,7 +166,8 @@ public sealed class GameWindow : IDisposable
         var warning = Logging.GetLogMessage((nint)format, (nint)arguments);
         var problem =
             Display.Device is not null ? null
-            : warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor") ? "there is no display to show it on"
+            : warning.Contains("Failed to initialize GLFW") || warning.Contains("Failed to get primary monitor")
+                ? "there is no display to show it on"
             : NoOpenGlSigns.Any(warning.Contains) ? "the graphics driver does not offer OpenGL 3.3"
             : null;
         if (problem is null)

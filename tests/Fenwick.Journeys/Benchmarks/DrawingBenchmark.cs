@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Fenwick.Art.Maps;
 using Fenwick.Desktop.Windowing;
 
 namespace Fenwick.Journeys.Benchmarks;
 
-/// <summary>What each way of drawing a street of boxes costs, in milliseconds a frame, beside an empty window.</summary>
+/// <summary>What each way of drawing a street of boxes, and each map, costs, in milliseconds a frame, beside an empty window.</summary>
 internal sealed class DrawingBenchmark : IBenchmark
 {
     private const int Frames = 60;
@@ -27,7 +28,12 @@ internal sealed class DrawingBenchmark : IBenchmark
             boxes.Add(Box(new((i % 2 * 2 - 1) * (5 + i % 7 * 2), 3, i / 2 - 16), new(4, 6, 3), street));
         report.Note("vertexColoursMs", MedianFrame(window));
 
-        street.Texture = Texture.Paint(128, 128, (u, v) => Color.White.Shade(u < 0.1f || v < 0.1f ? 0.7f : 1), tiling: true);
+        street.Texture = Texture.Paint(
+            128,
+            128,
+            (u, v) => Color.White.Shade(u < 0.1f || v < 0.1f ? 0.7f : 1),
+            tiling: true
+        );
         street.UvScale = new Vector2(8);
         var patterned = MedianFrame(window);
         report.Note("patternMs", patterned);
@@ -55,6 +61,20 @@ internal sealed class DrawingBenchmark : IBenchmark
         street.Shading = Shading.Lit;
         Scenery.Current = new Scenery { LiveShadows = boxes[0].Bounds };
         report.Note("liveShadowsMs", MedianFrame(window));
+
+        foreach (var name in GameMap.MatchMaps)
+        {
+            Runtime.Reset();
+            var map = GameMap.Load(name);
+            map.Build();
+            var spawn = map.All(MarkerKind.BlueSpawn).First();
+            new SceneObject("Camera")
+                .Add<Camera>()
+                .Transform.SetPose(spawn.Position + Vector3.Up * 1.7f, spawn.Rotation);
+            report.Note($"{name}Ms", MedianFrame(window));
+            report.Note($"{name}Triangles", window.Triangles);
+            report.AtMost($"{name}DrawCalls", window.DrawCalls, 100);
+        }
     }
 
     private static MeshRenderer Box(Vector3 centre, Vector3 size, Material material, Mesh? shape = null)

@@ -12,7 +12,8 @@ internal sealed class DrawingGallery : IGallery
         Red = Color.Hex("#FF4D57"),
         Steel = Color.Hex("#9AA9C2");
 
-    public IEnumerable<GalleryEntry> Entries => [new("drawing/yard", Yard), new("drawing/materials", Materials), new("drawing/canvas", ModelsInCanvas)];
+    public IEnumerable<GalleryEntry> Entries =>
+        [new("drawing/yard", Yard), new("drawing/materials", Materials), new("drawing/canvas", ModelsInCanvas)];
 
     /// <summary>Reads the right way round only if nothing on its way to the screen mirrors it.</summary>
     private static Texture Arrow =>
@@ -173,15 +174,22 @@ internal sealed class DrawingGallery : IGallery
         var canvas = new SceneObject("Canvas").Add<Canvas>();
         foreach (var (x, alpha) in new[] { (-400, 1), (400, 0.5f) })
         {
-            var card = canvas.Object.Child("Card").Add<Image>(image => (image.Sprite, image.Color) = (Sprite.Solid, Color.Hex("#1A2436")));
+            var card = canvas
+                .Object.Child("Card")
+                .Add<Image>(image => (image.Sprite, image.Color) = (Sprite.Solid, Color.Hex("#1A2436")));
             (card.Rect.SizeDelta, card.Rect.AnchoredPosition) = (new Vector2(500, 700), new Vector2(x, 0));
             card.Object.Add<UiGroup>().Alpha = alpha;
             var model = card.Object.Child("Model").Add<CanvasModel>();
             model.Rect.Cover();
             var figure = Figure(default);
             figure.Transform.SetParent(model.Stand, keepWorldPose: false);
-            (figure.Transform.LocalPosition, figure.Transform.LocalEulerAngles) = (new Vector3(0, -0.9f, 1.5f), new Vector3(0, 200, 0));
-            card.Object.Child("Caption").Add<Label>(label => (label.Text, label.FontSize, label.Color) = ("In front", 64, Amber)).Rect.Cover();
+            (figure.Transform.LocalPosition, figure.Transform.LocalEulerAngles) = (
+                new Vector3(0, -0.9f, 1.5f),
+                new Vector3(0, 200, 0)
+            );
+            card.Object.Child("Caption")
+                .Add<Label>(label => (label.Text, label.FontSize, label.Color) = ("In front", 64, Amber))
+                .Rect.Cover();
         }
         Runtime.Step();
         studio.Shoot();

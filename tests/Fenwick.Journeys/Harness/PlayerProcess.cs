@@ -28,7 +28,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
         socket.Connect(IPAddress.Loopback, setup.Port);
         using var line = new Line(socket);
         Prepare();
-        using var screen = _screen = new PlayerScreen(setup.Options, $"{setup.Journey} {setup.Player}");
+        using var screen = _screen = new PlayerScreen(setup.Options);
         while (true)
         {
             (var order, _clock.Now, var answers) = line.ReadOrder();

@@ -1,12 +1,33 @@
+using Fenwick.Desktop.Windowing;
+
 namespace Fenwick.Journeys.Harness;
 
 /// <summary>A player's window, if the journey was asked to show itself or to take pictures.</summary>
-internal sealed class PlayerScreen(JourneyOptions options, string title) : IDisposable
+internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
 {
-    // TODO(Desktop): draw through the game's window.
-    public void Present() { }
+    private readonly GameWindow? _window =
+        options.Window || options.Shots is not null
+            ? GameWindow.Open(new WindowOptions { Size = (Screen.Width, Screen.Height), Hidden = !options.Window })
+            : null;
 
-    public void Shoot(string name) => Log.Info($"{title}: no window for {name} in {options.Shots}");
+    private Vector2 _size = Screen.Size;
 
-    public void Dispose() { }
+    public void Present()
+    {
+        if (!options.Window)
+            return;
+        if (_size != Screen.Size)
+            _window!.Resize(Screen.Width, Screen.Height);
+        _size = Screen.Size;
+        _window!.PumpWindow();
+        _window.Draw();
+    }
+
+    public void Shoot(string name)
+    {
+        if (options.Shots is { } folder)
+            _window!.Screenshot(Path.Combine(folder, $"{name}.png"));
+    }
+
+    public void Dispose() => _window?.Dispose();
 }

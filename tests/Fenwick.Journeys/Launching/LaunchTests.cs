@@ -27,11 +27,14 @@ public sealed class LaunchTests : IDisposable
     public void Sound_arguments_reach_the_game()
     {
         LaunchOptions? given = null;
-        CommandLine.Run("--profile ann --data here --server example.org --size 800x600".Split(' '), options =>
-        {
-            given = options;
-            return 0;
-        });
+        CommandLine.Run(
+            "--profile ann --data here --server example.org --size 800x600".Split(' '),
+            options =>
+            {
+                given = options;
+                return 0;
+            }
+        );
         Assert.Equal(new LaunchOptions("ann", "here", new Uri("http://example.org:7350"), (800, 600)), given);
     }
 
@@ -43,7 +46,13 @@ public sealed class LaunchTests : IDisposable
             Assert.Null(Profile.Take(_data.FullName, "ann"));
             using var other = Profile.Take(_data.FullName, "bob");
             Assert.NotNull(other);
-            Uri?[] servers = [null, new("http://example.org:7350"), new("http://example.org:7360"), new("http://[::1]:7350")];
+            Uri?[] servers =
+            [
+                null,
+                new("http://example.org:7350"),
+                new("http://example.org:7360"),
+                new("http://[::1]:7350"),
+            ];
             Assert.Equal(servers.Length, servers.Select(first.FolderFor).Distinct().Count());
         }
         using var again = Profile.Take(_data.FullName, "ann");

@@ -21,7 +21,18 @@ public sealed class CanvasModel : Element
     public Transform Stand => field ??= Booth.Child("Stand").Transform;
 
     /// <summary>Starts three metres before the stand, looking along +Z.</summary>
-    public Camera Camera => field ??= Booth.Child("Camera", new Vector3(0, 0, -3)).Add(new Camera { FieldOfView = 30, Far = BoothSize / 2, Backdrop = Backdrop.Solid, Scenery = Scenery.Studio });
+    public Camera Camera =>
+        field ??= Booth
+            .Child("Camera", new Vector3(0, 0, -3))
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 30,
+                    Far = BoothSize / 2,
+                    Backdrop = Backdrop.Solid,
+                    Scenery = Scenery.Studio,
+                }
+            );
 
     private SceneObject Booth => _booth ??= OpenBooth();
 
@@ -56,14 +67,16 @@ public sealed class CanvasModel : Element
         while (!Taken.Add(_number))
             _number++;
         var booth = new SceneObject("Model booth", active: false);
-        booth.Transform.Position = FirstBooth + new Vector3(_number % BoothsInRow, 0, _number / BoothsInRow) * BoothSize;
+        booth.Transform.Position =
+            FirstBooth + new Vector3(_number % BoothsInRow, 0, _number / BoothsInRow) * BoothSize;
         Stage.MakePersistent(booth);
         R3.Disposable.Create(() =>
-        {
-            Taken.Remove(_number);
-            Camera.Target?.Free();
-            booth.Destroy();
-        }).AddTo(this);
+            {
+                Taken.Remove(_number);
+                Camera.Target?.Free();
+                booth.Destroy();
+            })
+            .AddTo(this);
         return booth;
     }
 }
