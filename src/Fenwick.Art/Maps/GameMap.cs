@@ -18,7 +18,7 @@ public sealed class GameMap
     private readonly List<(Mesh Mesh, Material Material)> _surfaces;
     private readonly Occluders _occluders;
 
-    internal GameMap(string name, string cacheFolder)
+    public GameMap(string name, string cacheFolder)
     {
         Name = name;
         _plan = Recipes.TryGetValue(name, out var recipe)

@@ -65,7 +65,7 @@ internal sealed partial class MapBuilder
             Wall(new((WallThickness - size.X) / 2, 0, 0), 90, size.Z - WallThickness * 2, height, wall, trim, side);
             using (Details.With(glow: 1))
                 Details.Box(new(size.X / 4, height - 0.05f, 0), new(0.3f, 0.1f, 1.6f), WarmLight);
-            Light(new(size.X / 4, height - 0.9f, 0), WarmLight.Shade(0.75f), 8);
+            Light(new(size.X / 4, height - 0.9f, 0), WarmLight.Shade(0.45f), 8);
         });
         Box(new(0, height, 0), size.WithY(RoofThickness), roof);
         Band(new(0, height - 0.05f, 0), size.X + 0.16f, size.Z + 0.16f, 0.3f, trim);

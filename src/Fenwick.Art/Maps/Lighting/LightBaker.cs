@@ -9,7 +9,7 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
     private const float OcclusionReach = 2.6f,
         OcclusionDepth = 0.72f,
         Lift = 0.03f,
-        SunReach = 120;
+        SunReach = 120, Headroom = 0.17f;
 
     public static void Apply(Mesh mesh, byte[] light)
     {
@@ -37,7 +37,7 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
                     across = turn * face.Across,
                     along = turn * face.Along,
                     centre = face.Centre;
-                var samples = new (Color Direct, float Open)[face.Columns, face.Rows];
+                var samples = new (Color Direct, float Open, float Trust)[face.Columns, face.Rows];
                 var span = Vector2.Max(face.Size - new Vector2(Lift * 4), Vector2.Zero);
                 Parallel.For(
                     0,
@@ -58,7 +58,7 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
                 for (var x = 0; x < face.Columns; x++)
                 {
                     // Nine neighbours look at the sky in nine different ways, so their plain mean is smooth; shadows keep a firmer edge.
-                    var (direct, open) = (default(Color), 0f);
+                    var (direct, open, directWeight, openWeight) = (default(Color), 0f, 0f, 0f);
                     for (var dy = -1; dy <= 1; dy++)
                     for (var dx = -1; dx <= 1; dx++)
                     {
@@ -66,10 +66,10 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
                             Math.Clamp(x + dx, 0, face.Columns - 1),
                             Math.Clamp(y + dy, 0, face.Rows - 1)
                         ];
-                        direct += near.Direct * ((2 - dx * dx) * (2 - dy * dy) / 16f);
-                        open += near.Open / 9;
+                        var weight = (2 - dx * dx) * (2 - dy * dy) * near.Trust; direct += near.Direct * weight; directWeight += weight;
+                        open += near.Open * near.Trust; openWeight += near.Trust;
                     }
-                    pixels[(face.Y + y) * LightAtlas.Width + face.X + x] = Store(direct, open, normal);
+                    pixels[(face.Y + y) * LightAtlas.Width + face.X + x] = Store(direct * (1 / directWeight), open / openWeight, normal);
                 }
             }
         );
@@ -88,7 +88,7 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
             {
                 var normal = mesh.Normals![i];
                 var point = mesh.Positions[i] + normal * StandOff;
-                var (direct, open) = Sample(
+                var (direct, open, _) = Sample(
                     point.WithY(point.Y > -0.5f ? MathF.Max(point.Y, StandOff) : point.Y),
                     normal,
                     4
@@ -105,12 +105,19 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
         var fill =
             Color.Lerp(plan.Scenery.GroundLight, plan.Scenery.SkyLight, normal.Y * 0.4f + 0.6f)
             * (1 + 0.07f * normal.X + 0.03f * normal.Z);
-        return ((fill * (1 - OcclusionDepth * (1 - open)) + direct) * 0.5f).WithAlpha(1).Pack();
+        var light = fill * (1 - OcclusionDepth * (1 - open)) + direct;
+
+// Above 1 the light rolls off, so that pale walls keep their pattern.
+var peak = MathF.Max(1, MathF.Max(light.R, MathF.Max(light.G, light.B)));
+return (light * ((1 + Headroom * MathF.Tanh((peak - 1) / Headroom)) / peak / 2)).WithAlpha(1).Pack();
     }
 
-    private (Color Direct, float Open) Sample(Vector3 point, Vector3 normal, int phase)
+    private (Color Direct, float Open, float Trust) Sample(Vector3 point, Vector3 normal, int phase)
     {
         point += normal * Lift;
+
+// A sample inside another block would bleed black over the edge between them, so it counts for next to nothing.
+if (occluders.Blocks(point, normal, 1e-4f)) return (default, 0.7f, 0.001f);
         var direct = default(Color);
         var facing = Vector3.Dot(normal, plan.Scenery.ToSun);
         if (facing > 0 && !occluders.Blocks(point, plan.Scenery.ToSun, SunReach))
@@ -138,6 +145,6 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
                     OcclusionReach
                 ) / (OcclusionReach * SkyRays);
         }
-        return (direct, open);
+        return (direct, open, 1);
     }
 }

@@ -55,7 +55,7 @@ internal static class Hangar
         map.Crates(new(-4.6f, 0, 6), -20, gear);
         map.Barrels(new(4, 0, 4.6f), Color.Hex("#4568A8"));
         map.Crate(new(-6.4f, 0, 3.4f), 1, 25);
-        map.Machine(new(7.4f, 0, 3), -25, Color.Hex("#8794A8"));
+        map.Machine(new(6.6f, 0, 3.4f), 20, Color.Hex("#8794A8"));
         map.Barrier(new(-3, 0, 20), 8);
         map.Building(new(-12, 0, 62), new(6, 13, 6), wall.Tinted("#8C86A8"), girder.Color, 0.8f);
         map.Tank(new(14, 0, 66), 5, 7, Chalk, Amber);

@@ -57,7 +57,7 @@ internal static class Harbour
         map.ControlPoints(new(-16, 0, -2), default, new(16, 0, 2));
         map.MarkAll(MarkerKind.HotSpot, Vector3.Zero);
         map.Staging("harbour", new(-17, 13, -25));
-        map.Podium(new(8, 0, -62), "HARBOUR", new(Navy, Pattern.Ribs, Surface.Metal), Orange);
+        map.Podium(new(14, 0, -44), "HARBOUR", new(Navy, Pattern.Ribs, Surface.Metal), Orange);
         return map;
     }
 
