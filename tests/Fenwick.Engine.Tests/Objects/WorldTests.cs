@@ -1,92 +1,301 @@
 using R3;
+
 namespace Fenwick.Engine.Tests.Objects;
 
-public sealed class WorldTests : IDisposable {
-private readonly List<string> _seen = [];
-private readonly List<LogEntry> _log = [];
+public sealed class WorldTests : IDisposable
+{
+    private readonly List<string> _seen = [];
+    private readonly List<LogEntry> _log = [];
 
-public WorldTests() { Runtime.Reset(); Log.Written += _log.Add; }
-public void Dispose() => Log.Written -= _log.Add;
+    public WorldTests()
+    {
+        Runtime.Reset();
+        Log.Written += _log.Add;
+    }
 
-[Fact] public void Hooks_run_in_order_and_only_once_the_object_is_active() {
-var probe = Template.Of<Probe>(p => p.Saw = _seen.Add, active: false); Runtime.Step(); Assert.Empty(_seen);
-probe.Object.SetActive(true); Assert.Equal(["create", "enable"], _seen);
-probe.Object.Destroy(); Assert.True(probe.Exists()); Runtime.Step();
-Assert.Equal(["create", "enable", "start", "update", "late", "disable", "destroy"], _seen); Assert.False(probe.Exists()); Assert.Equal(0, Stage.ObjectCount); }
+    public void Dispose() => Log.Written -= _log.Add;
 
-[Fact] public void An_object_that_switches_itself_off_in_create_is_not_enabled() {
-Template.Of<Probe>(p => p.Saw = hook => { _seen.Add(hook); p.Object.SetActive(false); }); Runtime.Step(); Assert.Equal(["create"], _seen); }
+    [Fact]
+    public void Hooks_run_in_order_and_only_once_the_object_is_active()
+    {
+        var probe = Template.Of<Probe>(p => p.Saw = _seen.Add, active: false);
+        Runtime.Step();
+        Assert.Empty(_seen);
+        probe.Object.SetActive(true);
+        Assert.Equal(["create", "enable"], _seen);
+        probe.Object.Destroy();
+        Assert.True(probe.Exists());
+        Runtime.Step();
+        Assert.Equal(["create", "enable", "start", "update", "late", "disable", "destroy"], _seen);
+        Assert.False(probe.Exists());
+        Assert.Equal(0, Stage.ObjectCount);
+    }
 
-[Fact] public void Nested_templates_wake_parent_first_when_the_outermost_ends() {
-Template.Of<Probe>(outer => { Template.Under(outer.Transform, () => Template.Of<Probe>(inner => inner.Saw = hook => _seen.Add($"inner {hook}"))); Assert.Empty(_seen); outer.Saw = _seen.Add; });
-Assert.Equal(["create", "enable", "inner create", "inner enable"], _seen); }
+    [Fact]
+    public void An_object_that_switches_itself_off_in_create_is_not_enabled()
+    {
+        Template.Of<Probe>(p =>
+            p.Saw = hook =>
+            {
+                _seen.Add(hook);
+                p.Object.SetActive(false);
+            }
+        );
+        Runtime.Step();
+        Assert.Equal(["create"], _seen);
+    }
 
-[Fact] public void A_throwing_component_or_routine_is_logged_and_the_frame_goes_on() {
-Template.Of<Probe>(p => p.Saw = hook => { if (hook == "update") throw new InvalidOperationException(); }); Routine.After(0, () => throw new InvalidOperationException());
-Template.Of<Probe>(p => p.Saw = _seen.Add); Runtime.Step(); Assert.Contains("late", _seen); Assert.Equal(2, _log.Count); }
+    [Fact]
+    public void Nested_templates_wake_parent_first_when_the_outermost_ends()
+    {
+        Template.Of<Probe>(outer =>
+        {
+            Template.Under(
+                outer.Transform,
+                () => Template.Of<Probe>(inner => inner.Saw = hook => _seen.Add($"inner {hook}"))
+            );
+            Assert.Empty(_seen);
+            outer.Saw = _seen.Add;
+        });
+        Assert.Equal(["create", "enable", "inner create", "inner enable"], _seen);
+    }
 
-[Fact] public void A_single_load_keeps_only_persistent_roots_and_ends_what_was_tied_to_the_rest() {
-SceneObject kept = null!, lost = null!; var value = new ReactiveProperty<int>();
-Stage.Register("One", () => { Stage.MakePersistent(kept = new("Kept")); lost = new("Lost"); }); Stage.Register("Two", () => { }); Stage.Load(0); Runtime.Step();
-value.Subscribe(v => _seen.Add($"{v}")).AddTo(lost); var routine = Routine.After(5, () => { }, owner: lost); var tween = Tween.Scale(lost.Transform, 2, 5);
-Stage.Load("Two", additive: true); Runtime.Step(); Assert.True(lost.Exists());
-Stage.Load("Two"); Runtime.Step(); value.Value = 1;
-Assert.Equal((true, false, false, false), (kept.Exists(), lost.Exists(), routine.IsRunning, tween.IsActive)); Assert.Equal(["0"], _seen); }
+    [Fact]
+    public void A_throwing_component_or_routine_is_logged_and_the_frame_goes_on()
+    {
+        Template.Of<Probe>(p =>
+            p.Saw = hook =>
+            {
+                if (hook == "update")
+                    throw new InvalidOperationException();
+            }
+        );
+        Routine.After(0, () => throw new InvalidOperationException());
+        Template.Of<Probe>(p => p.Saw = _seen.Add);
+        Runtime.Step();
+        Assert.Contains("late", _seen);
+        Assert.Equal(2, _log.Count);
+    }
 
-[Fact] public void Reparenting_keeps_the_world_pose_or_the_local_one() {
-var parent = new SceneObject("Parent") { Transform = { Position = new(1, 2, 3), EulerAngles = new(0, 90, 0), LocalScale = new(2) } }.Transform; var child = new SceneObject("Child") { Transform = { Position = Vector3.Forward } }.Transform;
-child.SetParent(parent, keepWorldPose: false); Assert.True(Vector3.Distance(new(3, 2, 3), child.Position) < 1e-4f);
-child.SetParent(null); Assert.True(Vector3.Distance(new(3, 2, 3), child.LocalPosition) < 1e-4f); Assert.Equal(new(2), child.LocalScale); }
+    [Fact]
+    public void A_single_load_keeps_only_persistent_roots_and_ends_what_was_tied_to_the_rest()
+    {
+        SceneObject kept = null!,
+            lost = null!;
+        var value = new ReactiveProperty<int>();
+        Stage.Register(
+            "One",
+            () =>
+            {
+                Stage.MakePersistent(kept = new("Kept"));
+                lost = new("Lost");
+            }
+        );
+        Stage.Register("Two", () => { });
+        Stage.Load(0);
+        Runtime.Step();
+        value.Subscribe(v => _seen.Add($"{v}")).AddTo(lost);
+        var routine = Routine.After(5, () => { }, owner: lost);
+        var tween = Tween.Scale(lost.Transform, 2, 5);
+        Stage.Load("Two", additive: true);
+        Runtime.Step();
+        Assert.True(lost.Exists());
+        Stage.Load("Two");
+        Runtime.Step();
+        value.Value = 1;
+        Assert.Equal((true, false, false, false), (kept.Exists(), lost.Exists(), routine.IsRunning, tween.IsActive));
+        Assert.Equal(["0"], _seen);
+    }
 
-[Theory, InlineData(-30, -90, 10, 330, 270, 10), InlineData(0, 180, 0, 0, 180, 0), InlineData(90, 40, 0, 90, 40, 0)]
-public void Euler_angles_read_back_in_a_full_positive_turn(float x, float y, float z, float rx, float ry, float rz) => Assert.True(Vector3.Distance(new(rx, ry, rz), Quaternion.Euler(x, y, z).EulerAngles) < 0.05f);
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_or_the_local_one()
+    {
+        var parent = new SceneObject("Parent")
+        {
+            Transform =
+            {
+                Position = new(1, 2, 3),
+                EulerAngles = new(0, 90, 0),
+                LocalScale = new(2),
+            },
+        }.Transform;
+        var child = new SceneObject("Child") { Transform = { Position = Vector3.Forward } }.Transform;
+        child.SetParent(parent, keepWorldPose: false);
+        Assert.True(Vector3.Distance(new(3, 2, 3), child.Position) < 1e-4f);
+        child.SetParent(null);
+        Assert.True(Vector3.Distance(new(3, 2, 3), child.LocalPosition) < 1e-4f);
+        Assert.Equal(new(2), child.LocalScale);
+    }
 
-[Fact] public void A_look_rotation_survives_zero_and_straight_up() { Assert.Equal(Quaternion.Identity, Quaternion.LookRotation(Vector3.Zero)); Assert.True(Vector3.Distance(Vector3.Up, Quaternion.LookRotation(Vector3.Up) * Vector3.Forward) < 1e-4f); }
+    [Theory, InlineData(-30, -90, 10, 330, 270, 10), InlineData(0, 180, 0, 0, 180, 0), InlineData(90, 40, 0, 90, 40, 0)]
+    public void Euler_angles_read_back_in_a_full_positive_turn(
+        float x,
+        float y,
+        float z,
+        float rx,
+        float ry,
+        float rz
+    ) => Assert.True(Vector3.Distance(new(rx, ry, rz), Quaternion.Euler(x, y, z).EulerAngles) < 0.05f);
 
-[Fact] public void Reversed_integer_bounds_leave_out_the_second() => Assert.Equal(Enumerable.Range(-14, 10), Enumerable.Range(0, 500).Select(_ => Rng.Range(-5, -15)).Distinct().Order());
+    [Fact]
+    public void A_look_rotation_survives_zero_and_straight_up()
+    {
+        Assert.Equal(Quaternion.Identity, Quaternion.LookRotation(Vector3.Zero));
+        Assert.True(Vector3.Distance(Vector3.Up, Quaternion.LookRotation(Vector3.Up) * Vector3.Forward) < 1e-4f);
+    }
 
-[Fact] public void A_routine_starts_inside_the_call_and_when_stopped_runs_no_clean_up() {
-Routine.Start(Steps(), tag: "match"); Assert.Equal(["first"], _seen);
-Runtime.StepFor(0.49f - 1 / 60f); Assert.Single(_seen); Runtime.StepFor(0.1f); Assert.Equal(["first", "second"], _seen);
-IEnumerable<Wait> Steps() { try { _seen.Add("first"); yield return Wait.Seconds(0.5f); _seen.Add("second"); Routine.Stop("match"); yield return Wait.Frame; _seen.Add("third"); } finally { _seen.Add("clean-up"); } } }
+    [Fact]
+    public void Reversed_integer_bounds_leave_out_the_second() =>
+        Assert.Equal(
+            Enumerable.Range(-14, 10),
+            Enumerable.Range(0, 500).Select(_ => Rng.Range(-5, -15)).Distinct().Order()
+        );
 
-[Fact] public void Hosted_routines_survive_stop_all_and_shared_ones_survive_deactivation() {
-var probe = Template.Of<Probe>(); var hosted = probe.StartRoutine([Wait.Seconds(9)]); var shared = Routine.Start([Wait.Seconds(9)]);
-Routine.StopAll(); Assert.Equal((true, false), (hosted.IsRunning, shared.IsRunning));
-shared = Routine.Start([Wait.Seconds(9)], owner: probe); probe.Object.SetActive(false); Assert.Equal((false, true), (hosted.IsRunning, shared.IsRunning)); }
+    [Fact]
+    public void A_routine_starts_inside_the_call_and_when_stopped_runs_no_clean_up()
+    {
+        Routine.Start(Steps(), tag: "match");
+        Assert.Equal(["first"], _seen);
+        Runtime.StepFor(0.49f - 1 / 60f);
+        Assert.Single(_seen);
+        Runtime.StepFor(0.1f);
+        Assert.Equal(["first", "second"], _seen);
+        IEnumerable<Wait> Steps()
+        {
+            try
+            {
+                _seen.Add("first");
+                yield return Wait.Seconds(0.5f);
+                _seen.Add("second");
+                Routine.Stop("match");
+                yield return Wait.Frame;
+                _seen.Add("third");
+            }
+            finally
+            {
+                _seen.Add("clean-up");
+            }
+        }
+    }
 
-[Fact] public void A_sequence_plays_in_order_and_completing_it_jumps_to_its_end() {
-var target = new SceneObject("Target").Transform;
-Tween.Sequence(target).Append(Tween.Move(target, Vector3.Right, 1).SetEase(Ease.Linear)).AppendCallback(() => _seen.Add("half")).Append(Tween.Move(target, Vector3.Up, 1).SetLoops(2, yoyo: true)).OnComplete(() => _seen.Add("done"));
-Runtime.StepFor(0.5f); Assert.Equal(0.5f, target.Position.X, 0.01f); Assert.Empty(_seen);
-Tween.Complete(target); Assert.Equal(Vector3.Right, target.Position); Assert.Equal(["half", "done"], _seen); Assert.Equal(0, Tween.Count); }
+    [Fact]
+    public void Hosted_routines_survive_stop_all_and_shared_ones_survive_deactivation()
+    {
+        var probe = Template.Of<Probe>();
+        var hosted = probe.StartRoutine([Wait.Seconds(9)]);
+        var shared = Routine.Start([Wait.Seconds(9)]);
+        Routine.StopAll();
+        Assert.Equal((true, false), (hosted.IsRunning, shared.IsRunning));
+        shared = Routine.Start([Wait.Seconds(9)], owner: probe);
+        probe.Object.SetActive(false);
+        Assert.Equal((false, true), (hosted.IsRunning, shared.IsRunning));
+    }
 
-[Fact] public void Listeners_may_change_while_a_message_is_going_round() {
-IDisposable second = null!;
-MessageBroker.Subscribe<int>(n => { _seen.Add($"first {n}"); second.Dispose(); if (n == 1) MessageBroker.Publish(2); }); second = MessageBroker.Subscribe<int>(_ => _seen.Add("second"));
-MessageBroker.Publish(1); Assert.Equal(["first 1", "first 2"], _seen); }
+    [Fact]
+    public void A_sequence_plays_in_order_and_completing_it_jumps_to_its_end()
+    {
+        var target = new SceneObject("Target").Transform;
+        Tween
+            .Sequence(target)
+            .Append(Tween.Move(target, Vector3.Right, 1).SetEase(Ease.Linear))
+            .AppendCallback(() => _seen.Add("half"))
+            .Append(Tween.Move(target, Vector3.Up, 1).SetLoops(2, yoyo: true))
+            .OnComplete(() => _seen.Add("done"));
+        Runtime.StepFor(0.5f);
+        Assert.Equal(0.5f, target.Position.X, 0.01f);
+        Assert.Empty(_seen);
+        Tween.Complete(target);
+        Assert.Equal(Vector3.Right, target.Position);
+        Assert.Equal(["half", "done"], _seen);
+        Assert.Equal(0, Tween.Count);
+    }
 
-[Fact] public void A_tap_inside_one_frame_is_held_for_one() {
-Input.FeedKey(Key.R, true); Input.FeedKey(Key.R, false); Runtime.Step(); Assert.True(Input.WasPressed(Key.R) && Input.IsHeld(Key.R)); Runtime.Step(); Assert.True(Input.WasReleased(Key.R)); }
+    [Fact]
+    public void Listeners_may_change_while_a_message_is_going_round()
+    {
+        IDisposable second = null!;
+        MessageBroker.Subscribe<int>(n =>
+        {
+            _seen.Add($"first {n}");
+            second.Dispose();
+            if (n == 1)
+                MessageBroker.Publish(2);
+        });
+        second = MessageBroker.Subscribe<int>(_ => _seen.Add("second"));
+        MessageBroker.Publish(1);
+        Assert.Equal(["first 1", "first 2"], _seen);
+    }
 
-[Theory, InlineData(false, "preferences.json"), InlineData(true, "preferences.bin")]
-public void Preferences_last_and_a_corrupt_file_is_set_aside(bool enciphered, string file) {
-var prefs = enciphered ? Prefs.Enciphered : Prefs.Plain; prefs.SetFloat("sensitivity", 1.5f); Runtime.Step(); DataFolder.Use(DataFolder.Root, DataFolder.Private);
-Assert.Equal(1.5f, prefs.GetFloat("sensitivity")); Assert.Equal(!enciphered, File.ReadAllText(DataFolder.PathOf(file)).Contains("sensitivity"));
-File.WriteAllText(DataFolder.PathOf(file), "{ this is not what was written to the file"); DataFolder.Use(DataFolder.Root, DataFolder.Private);
-Assert.Equal(2, prefs.GetFloat("sensitivity", 2)); Assert.True(File.Exists(DataFolder.PathOf(file + ".corrupt"))); }
+    [Fact]
+    public void A_tap_inside_one_frame_is_held_for_one()
+    {
+        Input.FeedKey(Key.R, true);
+        Input.FeedKey(Key.R, false);
+        Runtime.Step();
+        Assert.True(Input.WasPressed(Key.R) && Input.IsHeld(Key.R));
+        Runtime.Step();
+        Assert.True(Input.WasReleased(Key.R));
+    }
 
-[Fact] public void A_copied_asset_has_its_own_lists_and_fresh_run_time_state() {
-var asset = new Table { Rows = [1], Uses = 3 }; asset.Current.Value = 7; var copy = asset.Copy(); copy.Rows.Add(2);
-Assert.Equal((1, 2, 0, 0), (asset.Rows.Count, copy.Rows.Count, copy.Uses, copy.Current.Value)); }
+    [Theory, InlineData(false, "preferences.json"), InlineData(true, "preferences.bin")]
+    public void Preferences_last_and_a_corrupt_file_is_set_aside(bool enciphered, string file)
+    {
+        var prefs = enciphered ? Prefs.Enciphered : Prefs.Plain;
+        prefs.SetFloat("sensitivity", 1.5f);
+        Runtime.Step();
+        DataFolder.Use(DataFolder.Root, DataFolder.Private);
+        Assert.Equal(1.5f, prefs.GetFloat("sensitivity"));
+        Assert.Equal(!enciphered, File.ReadAllText(DataFolder.PathOf(file)).Contains("sensitivity"));
+        File.WriteAllText(DataFolder.PathOf(file), "{ this is not what was written to the file");
+        DataFolder.Use(DataFolder.Root, DataFolder.Private);
+        Assert.Equal(2, prefs.GetFloat("sensitivity", 2));
+        Assert.True(File.Exists(DataFolder.PathOf(file + ".corrupt")));
+    }
 
-[Fact] public void A_load_answers_later_and_names_an_unknown_address() {
-var handle = AssetLibrary.LoadAsync<object>("weapon/none"); Assert.False(handle.IsDone); Runtime.Step(); Assert.Contains("weapon/none", handle.Error!.Message); }
+    [Fact]
+    public void A_copied_asset_has_its_own_lists_and_fresh_run_time_state()
+    {
+        var asset = new Table { Rows = [1], Uses = 3 };
+        asset.Current.Value = 7;
+        var copy = asset.Copy();
+        copy.Rows.Add(2);
+        Assert.Equal((1, 2, 0, 0), (asset.Rows.Count, copy.Rows.Count, copy.Uses, copy.Current.Value));
+    }
 
-private sealed class Table : Asset { public List<int> Rows { get; set; } = [];
-[field: RunTime] public int Uses { get; set; }
-public ReactiveProperty<int> Current { get; } = new(); }
+    [Fact]
+    public void A_load_answers_later_and_names_an_unknown_address()
+    {
+        var handle = AssetLibrary.LoadAsync<object>("weapon/none");
+        Assert.False(handle.IsDone);
+        Runtime.Step();
+        Assert.Contains("weapon/none", handle.Error!.Message);
+    }
 
-private sealed class Probe : Component { public Action<string> Saw { get; set; } = _ => { };
-protected override void OnCreate() => Saw("create"); protected override void OnEnable() => Saw("enable"); protected override void OnStart() => Saw("start"); protected override void OnUpdate() => Saw("update"); protected override void OnLateUpdate() => Saw("late"); protected override void OnDisable() => Saw("disable"); protected override void OnDestroy() => Saw("destroy"); }
+    private sealed class Table : Asset
+    {
+        public List<int> Rows { get; set; } = [];
+
+        [field: RunTime]
+        public int Uses { get; set; }
+        public ReactiveProperty<int> Current { get; } = new();
+    }
+
+    private sealed class Probe : Component
+    {
+        public Action<string> Saw { get; set; } = _ => { };
+
+        protected override void OnCreate() => Saw("create");
+
+        protected override void OnEnable() => Saw("enable");
+
+        protected override void OnStart() => Saw("start");
+
+        protected override void OnUpdate() => Saw("update");
+
+        protected override void OnLateUpdate() => Saw("late");
+
+        protected override void OnDisable() => Saw("disable");
+
+        protected override void OnDestroy() => Saw("destroy");
+    }
 }

@@ -18,9 +18,11 @@ internal sealed class BenchReport
 
     public void Note(string name, double value) => Figures[name] = Math.Round(value, 4);
 
-    public void AtMost(string name, double value, double limit) => Judge(name, value, value <= limit, $"at most {limit}");
+    public void AtMost(string name, double value, double limit) =>
+        Judge(name, value, value <= limit, $"at most {limit}");
 
-    public void AtLeast(string name, double value, double limit) => Judge(name, value, value >= limit, $"at least {limit}");
+    public void AtLeast(string name, double value, double limit) =>
+        Judge(name, value, value >= limit, $"at least {limit}");
 
     private void Judge(string name, double value, bool met, string target)
     {
@@ -34,7 +36,8 @@ internal static class BenchCommand
 {
     public static int Run(string[] args)
     {
-        var sections = typeof(BenchCommand).Assembly.GetTypes()
+        var sections = typeof(BenchCommand)
+            .Assembly.GetTypes()
             .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
             .OrderBy(type => type.Name)
             .Select(type => (IBenchmark)Activator.CreateInstance(type)!)

@@ -9,7 +9,8 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
     private const float OcclusionReach = 2.6f,
         OcclusionDepth = 0.72f,
         Lift = 0.03f,
-        SunReach = 120, Headroom = 0.17f;
+        SunReach = 120,
+        Headroom = 0.17f;
 
     public static void Apply(Mesh mesh, byte[] light)
     {
@@ -66,10 +67,17 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
                             Math.Clamp(x + dx, 0, face.Columns - 1),
                             Math.Clamp(y + dy, 0, face.Rows - 1)
                         ];
-                        var weight = (2 - dx * dx) * (2 - dy * dy) * near.Trust; direct += near.Direct * weight; directWeight += weight;
-                        open += near.Open * near.Trust; openWeight += near.Trust;
+                        var weight = (2 - dx * dx) * (2 - dy * dy) * near.Trust;
+                        direct += near.Direct * weight;
+                        directWeight += weight;
+                        open += near.Open * near.Trust;
+                        openWeight += near.Trust;
                     }
-                    pixels[(face.Y + y) * LightAtlas.Width + face.X + x] = Store(direct * (1 / directWeight), open / openWeight, normal);
+                    pixels[(face.Y + y) * LightAtlas.Width + face.X + x] = Store(
+                        direct * (1 / directWeight),
+                        open / openWeight,
+                        normal
+                    );
                 }
             }
         );
@@ -107,17 +115,18 @@ internal sealed class LightBaker(MapBuilder plan, Occluders occluders)
             * (1 + 0.07f * normal.X + 0.03f * normal.Z);
         var light = fill * (1 - OcclusionDepth * (1 - open)) + direct;
 
-// Above 1 the light rolls off, so that pale walls keep their pattern.
-var peak = MathF.Max(1, MathF.Max(light.R, MathF.Max(light.G, light.B)));
-return (light * ((1 + Headroom * MathF.Tanh((peak - 1) / Headroom)) / peak / 2)).WithAlpha(1).Pack();
+        // Above 1 the light rolls off, so that pale walls keep their pattern.
+        var peak = MathF.Max(1, MathF.Max(light.R, MathF.Max(light.G, light.B)));
+        return (light * ((1 + Headroom * MathF.Tanh((peak - 1) / Headroom)) / peak / 2)).WithAlpha(1).Pack();
     }
 
     private (Color Direct, float Open, float Trust) Sample(Vector3 point, Vector3 normal, int phase)
     {
         point += normal * Lift;
 
-// A sample inside another block would bleed black over the edge between them, so it counts for next to nothing.
-if (occluders.Blocks(point, normal, 1e-4f)) return (default, 0.7f, 0.001f);
+        // A sample inside another block would bleed black over the edge between them, so it counts for next to nothing.
+        if (occluders.Blocks(point, normal, 1e-4f))
+            return (default, 0.7f, 0.001f);
         var direct = default(Color);
         var facing = Vector3.Dot(normal, plan.Scenery.ToSun);
         if (facing > 0 && !occluders.Blocks(point, plan.Scenery.ToSun, SunReach))
