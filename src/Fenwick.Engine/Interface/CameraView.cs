@@ -15,7 +15,7 @@ protected override void OnEnable() { Resize(); Camera.Object.SetActive(true); }
 
 protected override void OnDisable() => Camera.Object.SetActive(false);
 
-protected override void OnDestroy() { Camera.Target?.Release(); Camera.Object.Destroy(); }
+protected override void OnDestroy() { Camera.Target?.Free(); Camera.Object.Destroy(); }
 
 protected override void OnAfterLayout()
 {
@@ -35,7 +35,7 @@ private void Resize()
 {
 var pixels = Vector2.Clamp(Rect.Size * (Canvas.Of(Transform)?.ScaleFactor ?? 1), new(SizeStep), new(LargestSide));
 if (Camera.Target is { } old && Vector2.Distance(pixels, new(old.Width, old.Height)) < SizeStep) return;
-Camera.Target?.Release();
+Camera.Target?.Free();
 Object.GetOrAdd<Image>().Texture = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y);
 }
 }
