@@ -38,5 +38,5 @@ private static readonly Color[] Rarities = [Quiet, Good, OwnTeam, Premium, Actio
 public static Color Rarity(int rank) => Rarities[Math.Clamp(rank, 0, Rarities.Length - 1)];
 
 /// <summary>The text colour that reads well on a background.</summary>
-public static Color On(Color back) => 0.3f * back.R + 0.55f * back.G + 0.15f * back.B > 0.56f ? Ground : Text;
+public static Color On(Color back) => 0.3f * back.R + 0.55f * back.G + 0.15f * back.B > 0.61f ? Ground : Text;
 }

@@ -71,7 +71,7 @@ public static ToggleGroup Tabs(IEnumerable<string> texts, Action<int>? onSelect 
 
 public static ToggleGroup Tabs(Toggle[] tabs, Action<int>? onSelect = null)
 {
-var group = Row(tabs).Gap(0).Back(Palette.Well, Shapes.Solid).Named("Tabs").Object.Add<ToggleGroup>();
+var group = Row(tabs).Gap(0).Back(Palette.Raised.WithAlpha(0.55f), Shapes.Solid).Named("Tabs").Object.Add<ToggleGroup>();
 foreach (var tab in tabs) tab.Grow().Group = group;
 tabs.FirstOrDefault()?.SetSilently(true);
 if (onSelect is not null) group.Changed.Add(onSelect);

@@ -78,7 +78,7 @@ Row(cap.Label = Heading(key, TextSize.Small, Palette.Ground)).Pad(8, 0).Align(An
 .With(row => row.Get<Image>()!.Shade = new(0.72f, 0.76f, 0.84f)));
 
 /// <summary>A row of stars, of which some are lit.</summary>
-public static UiRect Stars(int lit, int total, float size = 24) => Row(Repeat(total, star => Icon(Icons.Star, size, star < lit ? Palette.Gold : Palette.Bright))).Gap(2);
+public static UiRect Stars(int lit, int total, float size = 24) => Row(Repeat(total, star => Icon(Icons.Star, size, star < lit ? Palette.Gold : Palette.Text.WithAlpha(0.2f)))).Gap(2);
 
 /// <summary>A notice with a coloured edge; whoever shows it places it and takes it away.</summary>
 public static ToastFrame Toast(string title = "", string text = "", Color? color = null, Sprite? icon = null) => Build<ToastFrame>(toast =>

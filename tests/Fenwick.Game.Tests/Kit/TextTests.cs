@@ -25,8 +25,8 @@ Assert.Equal(text, Ui.PlayerText(text).PlainText);
 public void No_text_makes_a_label_throw()
 {
 Ui.Screen(0, Ui.Paragraph().Size(300, 90).As(out var wrapped), Ui.Text().Size(40, 10).Outlined().As(out var line));
-var pieces = Gen.OneOfConst("<", ">", "</>", "<b>", "<size=1e9>", "<size=-99>", "<SUBS>", "<noparse>", "<#12", "\0", "\n", "\r", " ", "\uD83D", "🔥", "🇹🇷", "مرحبا", "\u0301", "1.5", "fi");
-pieces.Array[0, 30].Select(string.Concat).Sample(Show, iter: 200, threads: 1);
+string[] pieces = ["<", ">", "</>", "<b>", "<size=1e9>", "<size=-99>", "<SUBS>", "<noparse>", "<#12", "\0", "\n", "\r", " ", "\uD83D", "🔥", "🇹🇷", "مرحبا", "\u0301", "1.5", "fi"];
+Gen.Int[0, pieces.Length - 1].Array[0, 30].Select(picks => string.Concat(picks.Select(pick => pieces[pick]))).Sample(Show, iter: 200, threads: 1);
 Show(new string('W', 10_000));
 
 void Show(string text) { wrapped.Text = line.Text = text; InterfacePainter.Paint(); }

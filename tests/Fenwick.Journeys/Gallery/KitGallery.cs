@@ -106,7 +106,7 @@ Ui.Empty(Icons.Friends, "No friends online")).Width(500)
 private static UiRect States(Func<Control> build) => Ui.Grid(4, Ui.Each(Enum.GetValues<ControlState>(), state => build().With(control => control.ForcedState = state)));
 
 private static void Sprites() =>
-Ui.Screen(0, Ui.Box(Palette.Panel).Fill(), Ui.Grid(new Vector2(110, 90),
+Ui.Screen(0, Ui.Box(Palette.Panel).Fill(), Ui.Grid(new Vector2(110, 86),
 Ui.Each(new[] { typeof(Icons), typeof(Shapes) }.SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static)), field =>
 Ui.Column(Ui.Icon((Sprite)field.GetValue(null)!, 56), Ui.Text(field.Name, TextSize.Small, Palette.Quiet).With(label => label.FontSize = 15)).Gap(4).Align(Anchor.Top))).Gap(0).Fill(20));
 }
