@@ -6,14 +6,19 @@ namespace Fenwick.Engine.Interface;
 /// </summary>
 public sealed class ModelLayer : CameraView
 {
-private const float Depth = 4000;
+    private const float Depth = 4000;
 
-public LayerMask Layers { get; set; }
+    public LayerMask Layers { get; set; }
 
-private protected override void Aim()
-{
-var box = Rect.OnScreen;
-(Camera.Mask, Camera.OrthographicSize, Camera.Near, Camera.Far) = (Layers, Math.Max(1, box.Height / 2), 1, Depth);
-Camera.Transform.Position = new(box.Centre, -Depth / 2);
-}
+    private protected override void Aim()
+    {
+        var box = Rect.OnScreen;
+        (Camera.Mask, Camera.OrthographicSize, Camera.Near, Camera.Far) = (
+            Layers,
+            Math.Max(1, box.Height / 2),
+            1,
+            Depth
+        );
+        Camera.Transform.Position = new(box.Centre, -Depth / 2);
+    }
 }

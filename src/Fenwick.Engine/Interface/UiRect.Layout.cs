@@ -161,9 +161,10 @@ public sealed partial class UiRect
 
     private void FitSelf(int axis)
     {
-        if (!Fits(axis) || _anchorMin[axis] != _anchorMax[axis]) return;
-float room = IgnoreLayout ? 0 : Parent?.Size[axis] ?? 0;
-_sizeDelta[axis] = room > 0 ? Math.Min(room, Measure(axis)) : Measure(axis);
+        if (!Fits(axis) || _anchorMin[axis] != _anchorMax[axis])
+            return;
+        float room = IgnoreLayout ? 0 : Parent?.Size[axis] ?? 0;
+        _sizeDelta[axis] = room > 0 ? Math.Min(room, Measure(axis)) : Measure(axis);
     }
 
     private void Arrange(int axis)

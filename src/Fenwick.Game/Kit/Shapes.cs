@@ -5,47 +5,97 @@ namespace Fenwick.Game.Kit;
 /// <summary>White backgrounds, frames and lights, to be tinted. Those with a rim stretch to any size.</summary>
 public static class Shapes
 {
-public static readonly Sprite Solid = Sprite.Solid;
+    public static readonly Sprite Solid = Sprite.Solid;
 
-/// <summary>A panel with one cut corner.</summary>
-public static readonly Sprite Cut = Svg(60, "<path d='M0 0H60V38L38 60H0Z'/>", 24);
-public static readonly Sprite CutEdge = Svg(60, "<path fill-rule='evenodd' d='M0 0H60V38L38 60H0ZM1.5 1.5V58.5H37.4L58.5 37.4V1.5Z'/>", 24);
+    /// <summary>A panel with one cut corner.</summary>
+    public static readonly Sprite Cut = Svg(60, "<path d='M0 0H60V38L38 60H0Z'/>", 24);
+    public static readonly Sprite CutEdge = Svg(
+        60,
+        "<path fill-rule='evenodd' d='M0 0H60V38L38 60H0ZM1.5 1.5V58.5H37.4L58.5 37.4V1.5Z'/>",
+        24
+    );
 
-/// <summary>The same for buttons, rows and cards.</summary>
-public static readonly Sprite Chip = Svg(36, "<path d='M0 0H36V24L24 36H0Z'/>", 15);
-public static readonly Sprite ChipEdge = Svg(36, "<path fill-rule='evenodd' d='M0 0H36V24L24 36H0ZM1.5 1.5V34.5H23.4L34.5 23.4V1.5Z'/>", 15);
+    /// <summary>The same for buttons, rows and cards.</summary>
+    public static readonly Sprite Chip = Svg(36, "<path d='M0 0H36V24L24 36H0Z'/>", 15);
+    public static readonly Sprite ChipEdge = Svg(
+        36,
+        "<path fill-rule='evenodd' d='M0 0H36V24L24 36H0ZM1.5 1.5V34.5H23.4L34.5 23.4V1.5Z'/>",
+        15
+    );
 
-/// <summary>A thick frame that marks a selection.</summary>
-public static readonly Sprite ChipFrame = Svg(36, "<path fill-rule='evenodd' d='M0 0H36V24L24 36H0ZM3 3V33H22.8L33 22.8V3Z'/>", 15);
-public static readonly Sprite Rounded = Svg(24, "<rect width='24' height='24' rx='6'/>", 9);
-public static readonly Sprite RoundedEdge = Svg(24, "<rect x='.75' y='.75' width='22.5' height='22.5' rx='5.3' fill='none' stroke='#fff' stroke-width='1.5'/>", 9);
-public static readonly Sprite Pill = Svg(48, "<rect width='48' height='48' rx='22'/>", 22);
+    /// <summary>A thick frame that marks a selection.</summary>
+    public static readonly Sprite ChipFrame = Svg(
+        36,
+        "<path fill-rule='evenodd' d='M0 0H36V24L24 36H0ZM3 3V33H22.8L33 22.8V3Z'/>",
+        15
+    );
+    public static readonly Sprite Rounded = Svg(24, "<rect width='24' height='24' rx='6'/>", 9);
+    public static readonly Sprite RoundedEdge = Svg(
+        24,
+        "<rect x='.75' y='.75' width='22.5' height='22.5' rx='5.3' fill='none' stroke='#fff' stroke-width='1.5'/>",
+        9
+    );
+    public static readonly Sprite Pill = Svg(48, "<rect width='48' height='48' rx='22'/>", 22);
 
-/// <summary>A banner with leaning ends.</summary>
-public static readonly Sprite Slant = Svg(60, "<path d='M14 0H60L46 60H0Z'/>", new(15, 0));
-public static readonly Sprite Disc = Svg(128, "<circle cx='64' cy='64' r='63'/>");
-public static readonly Sprite Ring = Svg(128, "<circle cx='64' cy='64' r='57' fill='none' stroke='#fff' stroke-width='12'/>");
-public static readonly Sprite ThinRing = Svg(128, "<circle cx='64' cy='64' r='61.5' fill='none' stroke='#fff' stroke-width='3'/>");
-public static readonly Sprite Diamond = Svg(128, "<path d='M64 1L127 64L64 127L1 64Z'/>");
-public static readonly Sprite Hexagon = Svg(128, "<path d='M64 1L119 32V96L64 127L9 96V32Z'/>");
-public static readonly Sprite Triangle = Svg(128, "<path d='M64 16L124 112H4Z'/>");
-public static readonly Sprite Glow = Svg(128, "<radialGradient id='g'><stop stop-color='#fff'/><stop offset='.35' stop-color='#fff' stop-opacity='.5'/><stop offset='.7' stop-color='#fff' stop-opacity='.12'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>");
+    /// <summary>A banner with leaning ends.</summary>
+    public static readonly Sprite Slant = Svg(60, "<path d='M14 0H60L46 60H0Z'/>", new(15, 0));
+    public static readonly Sprite Disc = Svg(128, "<circle cx='64' cy='64' r='63'/>");
+    public static readonly Sprite Ring = Svg(
+        128,
+        "<circle cx='64' cy='64' r='57' fill='none' stroke='#fff' stroke-width='12'/>"
+    );
+    public static readonly Sprite ThinRing = Svg(
+        128,
+        "<circle cx='64' cy='64' r='61.5' fill='none' stroke='#fff' stroke-width='3'/>"
+    );
+    public static readonly Sprite Diamond = Svg(128, "<path d='M64 1L127 64L64 127L1 64Z'/>");
+    public static readonly Sprite Hexagon = Svg(128, "<path d='M64 1L119 32V96L64 127L9 96V32Z'/>");
+    public static readonly Sprite Triangle = Svg(128, "<path d='M64 16L124 112H4Z'/>");
+    public static readonly Sprite Glow = Svg(
+        128,
+        "<radialGradient id='g'><stop stop-color='#fff'/><stop offset='.35' stop-color='#fff' stop-opacity='.5'/><stop offset='.7' stop-color='#fff' stop-opacity='.12'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
+    );
 
-/// <summary>Clear in the middle and solid in the corners.</summary>
-public static readonly Sprite Vignette = Svg(128, "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>");
+    /// <summary>Clear in the middle and solid in the corners.</summary>
+    public static readonly Sprite Vignette = Svg(
+        128,
+        "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
+    );
 
-/// <summary>A band that fades out at both ends, to lie behind an announcement.</summary>
-public static readonly Sprite Band = Svg(128, "<linearGradient id='g'><stop stop-color='#fff' stop-opacity='0'/><stop offset='.3' stop-color='#fff'/><stop offset='.7' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></linearGradient><rect width='128' height='128' fill='url(#g)'/>");
+    /// <summary>A band that fades out at both ends, to lie behind an announcement.</summary>
+    public static readonly Sprite Band = Svg(
+        128,
+        "<linearGradient id='g'><stop stop-color='#fff' stop-opacity='0'/><stop offset='.3' stop-color='#fff'/><stop offset='.7' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></linearGradient><rect width='128' height='128' fill='url(#g)'/>"
+    );
 
-/// <summary>A soft shadow, to reach 32 units past what casts it.</summary>
-public static readonly Sprite Shadow = Svg(144, "<filter id='b' x='-1' y='-1' width='3' height='3'><feGaussianBlur stdDeviation='12'/></filter><rect x='32' y='32' width='80' height='80' filter='url(#b)'/>", 66);
+    /// <summary>A soft shadow, to reach 32 units past what casts it.</summary>
+    public static readonly Sprite Shadow = Svg(
+        144,
+        "<filter id='b' x='-1' y='-1' width='3' height='3'><feGaussianBlur stdDeviation='12'/></filter><rect x='32' y='32' width='80' height='80' filter='url(#b)'/>",
+        66
+    );
 
-/// <summary>A sunburst, to turn slowly behind a reward.</summary>
-public static readonly Sprite Rays = Svg(128, "<radialGradient id='g' gradientUnits='userSpaceOnUse' cx='64' cy='64' r='64'><stop stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient>"
-+ string.Concat(Enumerable.Range(0, 12).Select(ray => $"<path d='M64 64L56 0H72Z' fill='url(#g)' transform='rotate({ray * 30} 64 64)'/>")));
+    /// <summary>A sunburst, to turn slowly behind a reward.</summary>
+    public static readonly Sprite Rays = Svg(
+        128,
+        "<radialGradient id='g' gradientUnits='userSpaceOnUse' cx='64' cy='64' r='64'><stop stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient>"
+            + string.Concat(
+                Enumerable
+                    .Range(0, 12)
+                    .Select(ray => $"<path d='M64 64L56 0H72Z' fill='url(#g)' transform='rotate({ray * 30} 64 64)'/>")
+            )
+    );
 
-/// <summary>Diagonal stripes, to give a card or a banner some grain.</summary>
-public static readonly Sprite Stripes = Svg(128, string.Concat(Enumerable.Range(0, 12).Select(stripe => $"<path d='M{stripe * 22} 0h9l-128 128h-9Z'/>")));
+    /// <summary>Diagonal stripes, to give a card or a banner some grain.</summary>
+    public static readonly Sprite Stripes = Svg(
+        128,
+        string.Concat(Enumerable.Range(0, 12).Select(stripe => $"<path d='M{stripe * 22} 0h9l-128 128h-9Z'/>"))
+    );
 
-private static Sprite Svg(float side, string elements, Edges border = default, [CallerMemberName] string name = "") => Sprite.FromSvg(name, new(side), $"<g fill='#fff'>{elements}</g>", border);
+    private static Sprite Svg(
+        float side,
+        string elements,
+        Edges border = default,
+        [CallerMemberName] string name = ""
+    ) => Sprite.FromSvg(name, new(side), $"<g fill='#fff'>{elements}</g>", border);
 }

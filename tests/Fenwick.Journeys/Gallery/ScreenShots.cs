@@ -3,18 +3,18 @@ namespace Fenwick.Journeys.Gallery;
 /// <summary>Pictures of the interface, which also run the layout check.</summary>
 internal static class ScreenShots
 {
-private const float SettlingSeconds = 0.4f;
-private static readonly (int Width, int Height)[] Sizes = [(1920, 1080), (1280, 720), (2560, 1080), (1280, 960)];
+    private const float SettlingSeconds = 0.4f;
+    private static readonly (int Width, int Height)[] Sizes = [(1920, 1080), (1280, 720), (2560, 1080), (1280, 960)];
 
-/// <summary>Lets the screen settle and saves it at 1920x1080, or at every shape of window. A layout problem fails the gallery.</summary>
-public static void ShootScreen(this Studio studio, string? suffix = null, bool allSizes = false)
-{
-foreach (var (width, height) in allSizes ? Sizes : Sizes[..1])
-{
-Screen.Resize(width, height);
-Runtime.StepFor(SettlingSeconds);
-studio.Shoot(allSizes ? $"{suffix}-{width}x{height}".TrimStart('-') : suffix);
-LayoutCheck.Problems().ForEach(problem => Log.Error($"At {width}x{height}: {problem}"));
-}
-}
+    /// <summary>Lets the screen settle and saves it at 1920x1080, or at every shape of window. A layout problem fails the gallery.</summary>
+    public static void ShootScreen(this Studio studio, string? suffix = null, bool allSizes = false)
+    {
+        foreach (var (width, height) in allSizes ? Sizes : Sizes[..1])
+        {
+            Screen.Resize(width, height);
+            Runtime.StepFor(SettlingSeconds);
+            studio.Shoot(allSizes ? $"{suffix}-{width}x{height}".TrimStart('-') : suffix);
+            LayoutCheck.Problems().ForEach(problem => Log.Error($"At {width}x{height}: {problem}"));
+        }
+    }
 }

@@ -34,9 +34,13 @@ public static class Pointer
     /// <summary>Finds the 3D object at a window pixel, for the places that no interface covers.</summary>
     public static Func<Vector2, SceneObject?>? WorldPicker { get; set; }
 
-/// <summary>Lets the pointer reach the colliders on these layers, as the main camera sees them.</summary>
-public static void PickColliders(LayerMask layers) => WorldPicker = pixel =>
-Camera.Main?.ScreenRay(pixel) is { } ray && Physics.Raycast(ray.Origin, ray.Direction, out var hit, float.PositiveInfinity, layers) ? hit.Transform.Object : null;
+    /// <summary>Lets the pointer reach the colliders on these layers, as the main camera sees them.</summary>
+    public static void PickColliders(LayerMask layers) =>
+        WorldPicker = pixel =>
+            Camera.Main?.ScreenRay(pixel) is { } ray
+            && Physics.Raycast(ray.Origin, ray.Direction, out var hit, float.PositiveInfinity, layers)
+                ? hit.Transform.Object
+                : null;
 
     /// <summary>The frontmost rectangle that stops the pointer at a window pixel.</summary>
     public static UiRect? HitTest(Vector2 pixel)
