@@ -6,4 +6,6 @@ public sealed partial class PlayfabDataManager : SingletonMonoBehaviour<PlayfabD
 {
     public static string LocalPlayerPlayfabID { get; set; } = "";
     public DateTime CurrentPlayfabServerTime => Clock.UtcNow;
+
+    public PlayerPlayfabDataBase FindPlayerPlayfabDataBase(string playfabId) => new() { PlayFabId = playfabId };
 }

@@ -14,4 +14,30 @@ public sealed partial class PlayfabLocalLayer
     public string DisplayName { get; set; } = "";
     public DateTime CreatedTime { get; set; }
     public PlayerProfileData PlayerProfileData { get; set; } = new();
+    public bool IsSubscriber => isSubscriber;
+    public Dictionary<int, PlayerWeaponItem> Weapons { get; set; } = [];
+    public Dictionary<int, PlayerArmorItem> Armors { get; set; } = [];
+    public Dictionary<int, PlayerHelmetItem> Helmets { get; set; } = [];
+    public Dictionary<int, PlayerBootItem> Boots { get; set; } = [];
+    public Dictionary<int, PlayerCharacterItem> Characters { get; set; } = [];
+    public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments { get; set; } = [];
+    public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins { get; set; } = [];
+    public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins { get; set; } = [];
+    public Dictionary<int, byte> LocalSkinSavings { get; } = [];
+    public Dictionary<int, List<byte>> LocalAttachmentSavings { get; } = [];
+    public Dictionary<WeaponTypes, ItemTiers> weaponMaxTiers { get; } = [];
+    public ItemTiers PlayerAllWeaponMaxTier { get; set; }
+    public ItemTiers ArmorMaxTier { get; set; }
+    public ItemTiers HelmetMaxTier { get; set; }
+    public ItemTiers BootMaxTier { get; set; }
+    public List<ItemInstance> UserInventory { get; set; } = [];
+
+    public ItemInstance GetItem(string itemId) =>
+        UserInventory.FindLast(item => item.ItemId == itemId) ?? new() { ItemId = itemId, RemainingUses = 0 };
+
+    public void ModifyCurrency(CurrencyTypes currency, int amount, bool sendEvent) { }
+
+    public bool EquipSkin(byte weaponId, byte skinId) => false;
+
+    public bool EquipGloveSkin(byte gloveId, byte skinId) => false;
 }

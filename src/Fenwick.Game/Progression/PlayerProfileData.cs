@@ -8,4 +8,5 @@ public class PlayerProfileData
     public int Win;
     public int StatisticsKill;
     public int StatisticsDeath;
+    public Dictionary<int, WeaponStat> UsedWeapons { get; set; } = [];
 }

@@ -14,7 +14,7 @@ public static class SettingsManagers
             CrashlyticsEventSettings.CreateAsset(),
             AnalyticsSettings.CreateAsset(),
             // Configuration and assets
-            //
+            RemoteConfigSettings.CreateAsset(),
             // Sound and haptics
             //
             // Ads and support
@@ -29,7 +29,8 @@ public static class SettingsManagers
             ThreadSettings.CreateAsset(),
             RaycastSettings.CreateAsset(),
             // Items
-            //
+            InventorySettings.CreateAsset(),
+            ItemUpgradePointSettings.CreateAsset(),
             // Presentation
             //
             // Backend
@@ -45,13 +46,16 @@ public static class SettingsManagers
             // Matchmaking
             //
             // Store
-            //
+            StoreSettings.CreateAsset(),
+            PlayfabStoreSettings.CreateAsset(),
+            RentingSystem.CreateAsset(),
+            SubscriptionSettings.CreateAsset(),
             // Offers
-            //
+            MonetizationSettings.CreateAsset(),
             // Chests
             //
             // Progression
-            //
+            PlayerProfileSettings.CreateAsset(),
             // Chat and friends
             //
             // Clans
@@ -59,7 +63,7 @@ public static class SettingsManagers
             // Menu
             //
             // Arsenal
-            //
+            WeaponSkinSettings.CreateAsset(),
             // Tutorial
             //
             // Services

@@ -20,7 +20,7 @@ public struct PlayerKilldData
         VictimID = victimId;
         VictimTeam = victimTeam;
         Weapon = weapon;
-        WeaponId = weapon?.WeaponData.Id ?? 0;
+        WeaponId = weapon?.WeaponData.ID ?? 0;
         VictimWeaponID = victimWeaponId;
         LastBodyPart = bodyPart;
         IsHeadShot = bodyPart == (byte)BodyParts.Head && weapon?.WeaponData.DamageType == DamageTypes.Bullet;

@@ -80,5 +80,9 @@ public static partial class Utility
 
     private static string OneDecimal(double value) => ((float)value).ToString("0.0", CultureInfo.InvariantCulture);
 
-    // TODO(Presentation): MoveToPool (GlobalRenderViewMonoPool), and LoadSpriteInto and ApplyMaterialFromAssetReference (AddressablesLoadSettings).
+    // TODO(Presentation): load through AddressablesLoadSettings.
+    public static void LoadSpriteInto(this Image image, string address) =>
+        image.Sprite = AssetLibrary.Find<Sprite>(address);
+
+    // TODO(Presentation): MoveToPool (GlobalRenderViewMonoPool), and ApplyMaterialFromAssetReference (AddressablesLoadSettings).
 }

@@ -7,4 +7,6 @@ public class PlayerStatManager : SingletonMonoBehaviour<PlayerStatManager>
     public PlayerStats? LocalPlayerStats => null;
 
     public PlayerStats? Find(int playerId) => null;
+
+    public bool IsExist(int playerId) => Find(playerId) != null;
 }

@@ -12,4 +12,16 @@ public class PlayerStats
     public bool IlvulOn { get; set; }
     public bool HiglightActive { get; set; }
     public LodQualites LodQuality { get; set; }
+    public PlayerPlayfabData? PlayfabData { get; set; }
+    public PlayerCharacterItem? EquippedCharacterItem => PlayfabData?.EquippedCharacter;
+    public PlayerInGameInventory Inventory => field ??= new(PlayerId);
+    public float ClipModififer { get; set; } = 1;
+
+    public float GetClanSkillValueModifier(ClanSkillsTypes skill) =>
+        skill
+            is >= ClanSkillsTypes.boost_clip_rifle
+                and <= ClanSkillsTypes.boost_clip_flash
+                or ClanSkillsTypes.health_clip_medkit
+            ? 0
+            : 1;
 }

@@ -7,4 +7,5 @@ public class GameModeData : Asset
     public GameModeIdConverting _id;
     public bool IsTeamGame { get; set; }
     public SpawnSettings _gameModeSpawnSettings = new();
+    public GameModeDataInventory GamemodeDataInventory { get; set; } = new();
 }

@@ -1,0 +1,52 @@
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>A catalog item whose levels are priced by its rarity.</summary>
+public abstract class AbstractCatalogUpgradableItemData<TItemData>
+    : AbstractCatalogItemData,
+        ISpecialItemUpgradePointCatalog
+    where TItemData : IOfferableItem, ISpecialtemUpgradePointData
+{
+    protected AbstractCatalogUpgradableItemData(
+        string itemId,
+        string displayName,
+        TItemData itemData,
+        List<string>? tags,
+        Dictionary<string, object>? data
+    )
+        : base(itemId, displayName, tags)
+    {
+        GlobalId = int.Parse(itemId);
+        ItemData = itemData;
+        SpecialItemUpgradePointUtility.FillSpecialItemUpgradePointCatalog(this, this);
+        StartLevel = checked((byte)data.Whole(Keys.CatalogCustomData.Characters.StartLevel, 1));
+        MaxLevel = data.LevelCount();
+        if (StartLevel > MaxLevel)
+            throw new FormatException($"Item {itemId} starts above its highest level.");
+        Rarity = data.Whole(Keys.CatalogCustomData.Characters.Rarity, (int)ItemRarity.Default);
+        if (Rarity == (int)ItemRarity.Default)
+            Rarity = (int)PlayfabDataManager.Instance.GetSkinRarityByLevel(StartLevel).ItemRarity;
+        RequiredLeague = data.League();
+        DisableChestDrop = Tags.Contains(Keys.CatalogCustomData.DisableChestDrop);
+        DisableChestDropWhenNotOwned = Tags.Contains(Tag.DisableChestDropWhenNotOwned);
+        TagsData = new(Tags.Contains(Tag.Weapon.SubscriberOnly));
+    }
+
+    /// <summary>The level that the item has when it is first owned.</summary>
+    public byte StartLevel { get; }
+    public int MaxLevel { get; }
+
+    /// <summary>An <see cref="ItemRarity"/>.</summary>
+    public int Rarity { get; }
+    public TItemData ItemData { get; }
+    public int GlobalId { get; }
+    public LeagueTypes RequiredLeague { get; }
+    public bool DisableChestDrop { get; }
+    public bool DisableChestDropWhenNotOwned { get; }
+    public TagsData TagsData { get; }
+    public ItemUpgradePoint? SpecialWeaponPoint { get; set; }
+    public SpecialItemUpgradePointCatalogProps SpecialItemUpgradePointCatalogProps { get; set; } = new();
+    public ISpecialtemUpgradePointData SpecialItemUpgradePointData => ItemData;
+}
+
+/// <summary>Who may use an item.</summary>
+public readonly record struct TagsData(bool IsSubscriberOnly);

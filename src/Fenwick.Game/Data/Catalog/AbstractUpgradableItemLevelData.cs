@@ -1,0 +1,40 @@
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>A level that takes its price from the upgrade table and its abilities from the level below.</summary>
+public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemData> : ItemLevelData
+    where TCatalogItemData : AbstractCatalogUpgradableItemData<TItemData>
+    where TItemData : IOfferableItem, ISpecialtemUpgradePointData
+{
+    protected AbstractUpgradableItemLevelData(
+        int level,
+        Dictionary<string, object>? data,
+        TCatalogItemData catalogItemData
+    )
+        : base(catalogItemData.ItemId, level)
+    {
+        CatalogItemData = catalogItemData;
+        var rarity = PlayfabDataManager.Instance.GetSkinRarity(catalogItemData.Rarity).ItemRarity;
+        Price = (ItemUpgradePointSettings.Instance.UpgradeSettingsData ?? new()).PriceOf(rarity, level);
+
+        PlayerInventoryHelper.FillAbilityIfExist(this, data, level);
+        Ability ??= GetPreviousLevelData()?.Ability;
+        ActiveAbility ??= GetPreviousLevelData()?.ActiveAbility;
+
+        RequirementsList =
+            level == catalogItemData.StartLevel
+            || data.Requires(Keys.CatalogCustomData.Requirements.RequiredSubscription)
+                ? RequirementHepler.ConvertToNOTUnlockedRequirementList(
+                    data,
+                    catalogItemData.ItemData,
+                    catalogItemData.GlobalId,
+                    customOffer: true
+                )
+                : RequirementHepler.ConvertToUnlockedRequirementList(level);
+    }
+
+    public TCatalogItemData CatalogItemData { get; }
+    public PowerStats PowerStat { get; protected init; } = null!;
+    public bool IsNewStarLevel => Level % CatalogValues.LevelsPerStar == 1;
+
+    public abstract AbstractUpgradableItemLevelData<TCatalogItemData, TItemData>? GetPreviousLevelData();
+}

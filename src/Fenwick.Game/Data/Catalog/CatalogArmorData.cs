@@ -1,0 +1,59 @@
+using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
+
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>A piece of armour at each of its levels.</summary>
+public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorData>
+{
+    public CatalogArmorData(
+        string itemId,
+        string displayName,
+        ArmorData itemData,
+        List<string>? tags,
+        Dictionary<string, object>? data
+    )
+        : base(itemId, displayName, itemData, tags, data) =>
+        Levels.Fill(MaxLevel, level => new LevelData(level, data, this));
+
+    public Dictionary<int, LevelData> Levels { get; } = [];
+
+    public static CatalogArmorData GetCatalogArmorData(int armorId) =>
+        PlayfabDataManager.Instance.ArmorCatalogItemDataDic[armorId];
+
+    public sealed class LevelData : AbstractUpgradableItemLevelData<CatalogArmorData, ArmorData>
+    {
+        private const float NormalSpeed = 100;
+        private readonly float _hpIncreasePercent;
+
+        public LevelData(int level, Dictionary<string, object>? data, CatalogArmorData armor)
+            : base(level, data, armor)
+        {
+            var below = level == 1 ? null : GetPreviousLevelData();
+            _hpIncreasePercent = data.InheritedAt(level, Key.HealthIncrease, below?._hpIncreasePercent);
+            ArmorStat = new(
+                data.GrownAt(level, Key.Health, below?.ArmorStat.Value, _hpIncreasePercent / 100),
+                StatKeys.Armor
+            );
+            var speed = data.RealAt(level, Key.MovementSpeed, NormalSpeed);
+            MovementSpeedStats = new(speed == 0 ? below?.MovementSpeedStats.Value ?? 0 : speed, StatKeys.Armor);
+            DamageStats = new(data.Factor(Key.Damage), StatKeys.Armor);
+            PowerStat = new(MathF.Round(ArmorStat.Value * CatalogValues.StarFactor(level)));
+
+            AbstractStats[] shown =
+            [
+                ArmorStat,
+                MovementSpeedStats,
+                new DamageStats(data.Whole(Key.Damage), StatKeys.Armor),
+            ];
+            StatsArray = [PowerStat, .. shown.Where(stat => stat.Value != 0)];
+        }
+
+        public ArmorStats ArmorStat { get; }
+        public MovementSpeedStats MovementSpeedStats { get; }
+
+        /// <summary>A factor on the wearer's damage.</summary>
+        public DamageStats DamageStats { get; }
+
+        public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
+    }
+}

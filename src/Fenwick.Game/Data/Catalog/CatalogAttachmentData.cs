@@ -1,0 +1,76 @@
+using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
+
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>An attachment of one weapon. Its stats are factors, except for the two that add rounds.</summary>
+public sealed class CatalogAttachmentData : AbstractCatalogItemData
+{
+    public CatalogAttachmentData(
+        string itemId,
+        string displayName,
+        AttachmentData attachmentData,
+        List<string>? tags,
+        Dictionary<string, object>? data,
+        Dictionary<string, uint>? prices
+    )
+        : base(itemId, displayName, tags)
+    {
+        const int key = StatKeys.Attachment;
+        var listed = PlayerInventoryHelper.GetCurrencies(prices);
+        AttachmentData = attachmentData;
+        RaritySettings = PlayfabDataManager.Instance.GetSkinRarity((int)attachmentData.UnAssignedRarity);
+        HCPrice = listed.GetValueOrDefault(CurrencyTypes.HardCurrency, UpgradePrice.NotSold);
+        SCPrice = listed.GetValueOrDefault(CurrencyTypes.SoftCurrency, UpgradePrice.NotSold);
+        WeaponLevelRequirement = data.Requires(Key.Requirements.ATTRequiredWeaponLevel)
+            ? data.Whole(Key.Requirements.ATTRequiredWeaponLevel)
+            : 0;
+        StatsArray =
+        [
+            DamageStats = new(data.Factor(Key.Damage), key),
+            MovementSpeedStats = new(data.Factor(Key.MovementSpeed), key),
+            FireRateStats = new(data.Factor(Key.FireRateInSeconds), key),
+            MagazineStats = new(data.Whole(Key.AmmoPerClip), key),
+            MaxAmmoStats = new(data.Whole(Key.MaxAmmo), key),
+            AccuracyStats = new(data.Factor(Key.Accuracy), key),
+            ReloadSpeedStats = new(data.Factor(Key.ReloadTime)),
+            RangeStats = new(data.Factor(Key.Range), key),
+            RangeModStats = new(data.Factor(Key.RangeModifier), key),
+            AutoFireExtraDelayStats = new(data.Factor(Key.AutoFireExtraDelay), key),
+            ScopedAutoFireExtraDelayStats = new(data.Factor(Key.ScopedAutoFireExtraDelay), key),
+            ControlStats = new(data.Factor(Key.Control), key),
+        ];
+        RequirementsList = RequirementHepler.ConvertToNOTUnlockedRequirementList(
+            data,
+            attachmentData,
+            attachmentData.ID,
+            customOffer: false
+        );
+    }
+
+    public AttachmentData AttachmentData { get; }
+    public ItemRaritySettings RaritySettings { get; }
+    public int WeaponLevelRequirement { get; }
+    public int HCPrice { get; }
+    public int SCPrice { get; }
+
+    /// <summary>An attachment without a price comes with its weapon.</summary>
+    public bool IsFree => HCPrice == UpgradePrice.NotSold && SCPrice == UpgradePrice.NotSold;
+    public DamageStats DamageStats { get; }
+    public MovementSpeedStats MovementSpeedStats { get; }
+    public FireRateStats FireRateStats { get; }
+    public MagazineStats MagazineStats { get; }
+    public MaxAmmoStats MaxAmmoStats { get; }
+    public AccuracyStats AccuracyStats { get; }
+    public ReloadSpeedStats ReloadSpeedStats { get; }
+    public RangeStats RangeStats { get; }
+    public RangeModStats RangeModStats { get; }
+    public AutoFireExtraDelayStats AutoFireExtraDelayStats { get; }
+    public ScopedAutoFireExtraDelayStats ScopedAutoFireExtraDelayStats { get; }
+    public ControlStats ControlStats { get; }
+    public AbstractStats[] StatsArray { get; }
+    public List<IRequirement> RequirementsList { get; }
+    public bool AllRequirementsCompleted => RequirementHepler.IsAllRequirementsCompleted(RequirementsList);
+
+    public static CatalogAttachmentData GetCatalogAttachmentData(byte weaponId, byte attachmentId) =>
+        PlayfabDataManager.Instance.AttachmentCatalogItemDataDic[weaponId][attachmentId];
+}

@@ -1,0 +1,73 @@
+using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
+
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>A pair of boots at each of its levels. Boots carry their own prices and need no cards.</summary>
+public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgradePointCatalog
+{
+    public CatalogBootData(
+        string itemId,
+        string displayName,
+        BootData bootData,
+        List<string>? tags,
+        Dictionary<string, object>? data
+    )
+        : base(itemId, displayName, tags)
+    {
+        BootData = bootData;
+        MaxLevel = data.LevelCount();
+        RequiredLeague = data.League();
+        SpecialItemUpgradePointUtility.FillSpecialItemUpgradePointCatalog(this, this);
+        Levels.Fill(MaxLevel, level => new LevelData(level, data, this));
+    }
+
+    public Dictionary<int, LevelData> Levels { get; } = [];
+    public BootData BootData { get; }
+    public int MaxLevel { get; }
+    public LeagueTypes RequiredLeague { get; }
+    public ItemUpgradePoint? SpecialWeaponPoint { get; set; }
+    public SpecialItemUpgradePointCatalogProps SpecialItemUpgradePointCatalogProps { get; set; } = new();
+    public ISpecialtemUpgradePointData SpecialItemUpgradePointData => BootData;
+
+    public static CatalogBootData GetCatalogBootData(int bootId) =>
+        PlayfabDataManager.Instance.BootCatalogItemDataDic[bootId];
+
+    public sealed class LevelData : ItemLevelData
+    {
+        public LevelData(int level, Dictionary<string, object>? data, CatalogBootData boots)
+            : base(boots.ItemId, level)
+        {
+            var below = level == 1 ? null : boots.Levels.GetValueOrDefault(level - 1);
+            CatalogBootData = boots;
+            Price = new(
+                data.WholeAt(level, Key.HardCurrencyLevelPrice, UpgradePrice.NotSold),
+                data.WholeAt(level, Key.SoftCurrencyLevelPrice, UpgradePrice.NotSold),
+                Cards: 0
+            );
+            ArmorStat = new(
+                data.GrownAt(level, Key.Health, below?.ArmorStat.Value, data.Real(Key.HealthIncrease) / 100),
+                StatKeys.Boots
+            );
+            MovementSpeedStats = new(
+                data.InheritedAt(level, Key.MovementSpeed, below?.MovementSpeedStats.Value),
+                StatKeys.Armor
+            );
+            StatsArray = [ArmorStat, MovementSpeedStats];
+            if (level == 1)
+                RequirementsList = RequirementHepler.ConvertToNOTUnlockedRequirementList(
+                    data,
+                    boots.BootData,
+                    BootId,
+                    customOffer: false
+                );
+        }
+
+        public CatalogBootData CatalogBootData { get; }
+        public int BootId => CatalogBootData.BootData.ID;
+        public ArmorStats ArmorStat { get; }
+        public MovementSpeedStats MovementSpeedStats { get; }
+        public int SoftCurrencyPrice => Price.Soft;
+        public int HardCurrencyPrice => Price.Hard;
+        public int WeaponPointPrice => Price.Cards;
+    }
+}

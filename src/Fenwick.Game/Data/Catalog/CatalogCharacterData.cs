@@ -1,0 +1,98 @@
+using Key = Fenwick.Game.Backend.Keys.CatalogCustomData.Characters;
+
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>A character at each of its levels, and one beyond the last.</summary>
+public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<CharacterData>
+{
+    public CatalogCharacterData(
+        string itemId,
+        string displayName,
+        CharacterData itemData,
+        List<string>? tags,
+        Dictionary<string, object>? data
+    )
+        : base(itemId, displayName, itemData, tags, data)
+    {
+        Levels.Fill(MaxLevel + 1, level => new LevelData(level, data, this));
+        CharacterWeaponPoint = new()
+        {
+            ItemUpgradePointId = itemId,
+            itemUpgradeCardType = ItemUpgradeCardTypes.CharacterPoint,
+            AdressableIcon = itemData.AdressablesSpecialWeaponPointRender,
+        };
+    }
+
+    public ItemUpgradePoint CharacterWeaponPoint { get; }
+    public Dictionary<int, LevelData> Levels { get; } = [];
+
+    public static CatalogCharacterData GetCatalogCharacterData(int characterId) =>
+        PlayfabDataManager.Instance.CharacterCatalogItemDataDic[characterId];
+
+    public sealed class LevelData : AbstractUpgradableItemLevelData<CatalogCharacterData, CharacterData>
+    {
+        private readonly float _hpIncreasePercent;
+
+        public LevelData(int level, Dictionary<string, object>? data, CatalogCharacterData character)
+            : base(level, data, character)
+        {
+            var below = level == 1 ? null : GetPreviousLevelData();
+            float Read(string key, AbstractStats? inherited) => data.InheritedAt(level, key, inherited?.Value);
+
+            _hpIncreasePercent = data.InheritedAt(level, Key.CharacterHealthIncrease, below?._hpIncreasePercent);
+            CharacterHealthStat = new(
+                data.GrownAt(
+                    level,
+                    Key.CharacterHealthStats,
+                    below?.CharacterHealthStat.Value,
+                    _hpIncreasePercent / 100
+                )
+            );
+            var regen = below?.CharacterHealthRegenStat;
+            AbstractStats[] all =
+            [
+                PowerStat = new(CharacterHealthStat.Value * CatalogValues.StarFactor(level)),
+                CharacterHealthStat,
+                CharacterMovementSpeedStat = new(
+                    Read(Key.CharacterMovementSpeedStats, below?.CharacterMovementSpeedStat)
+                ),
+                CharacterAimSpeedStat = new(Read(Key.CharacterAimSpeedStats, below?.CharacterAimSpeedStat)),
+                CharacterClipCapacityStat = new(Read(Key.CharacterClipCapacityStats, below?.CharacterClipCapacityStat)),
+                CharacterBulletDamageReduceStat = new(
+                    Read(Key.CharacterBulletDamageReduceStats, below?.CharacterBulletDamageReduceStat)
+                ),
+                CharacterMeleeDamageReduceStat = new(
+                    Read(Key.CharacterMeleeDamageReduceStats, below?.CharacterMeleeDamageReduceStat)
+                ),
+                CharacterExplosiveDamageReduceStat = new(
+                    Read(Key.CharacterExplosiveDamageReduceStats, below?.CharacterExplosiveDamageReduceStat)
+                ),
+                CharacterBulletSpreadReduceStat = new(
+                    Read(Key.CharacterBulletSpreadReduceStats, below?.CharacterBulletSpreadReduceStat)
+                ),
+                CharacterFireRateStat = new(Read(Key.CharacterFireRateStats, below?.CharacterFireRateStat)),
+                CharacterReloadSpeedStat = new(Read(Key.CharacterReloadSpeedStats, below?.CharacterReloadSpeedStat)),
+                CharacterHealthRegenStat = new(
+                    Read(Key.CharacterHealthRegen, regen),
+                    data.InheritedAt(level, Key.CharacterSkillTickRate, regen?.TickRate),
+                    data.InheritedAt(level, Key.CharacterSkillCooldown, regen?.Cooldown)
+                ),
+            ];
+            StatsArray = [.. all.Where(stat => stat.Value != 0)];
+        }
+
+        public CharacterHealthStats CharacterHealthStat { get; }
+        public CharacterMovementSpeedStats CharacterMovementSpeedStat { get; }
+        public CharacterAimSpeedStats CharacterAimSpeedStat { get; }
+        public CharacterClipCapacityStats CharacterClipCapacityStat { get; }
+        public CharacterBulletDamageReduceStats CharacterBulletDamageReduceStat { get; }
+        public CharacterMeleeDamageReduceStats CharacterMeleeDamageReduceStat { get; }
+        public CharacterExplosiveDamageReduceStats CharacterExplosiveDamageReduceStat { get; }
+        public CharacterBulletSpreadReduceStats CharacterBulletSpreadReduceStat { get; }
+        public CharacterFireRateStats CharacterFireRateStat { get; }
+        public CharacterReloadSpeedStats CharacterReloadSpeedStat { get; }
+        public CharacterHealthRegenStats CharacterHealthRegenStat { get; }
+
+        public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
+    }
+}

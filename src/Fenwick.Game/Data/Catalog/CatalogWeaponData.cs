@@ -1,0 +1,156 @@
+using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
+
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>A weapon, consumable or gadget at each of its levels, and one beyond the last.</summary>
+public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemData<WeaponData>
+{
+    public CatalogWeaponData(
+        string itemId,
+        string displayName,
+        WeaponData itemData,
+        List<string>? tags,
+        Dictionary<string, object>? data
+    )
+        : base(itemId, displayName, itemData, tags, data) =>
+        Levels.Fill(MaxLevel + 1, level => new LevelData(level, data, this));
+
+    public Dictionary<int, LevelData> Levels { get; } = [];
+    public bool IsSubscriberOnly => TagsData.IsSubscriberOnly;
+
+    public static CatalogWeaponData GetCatalogWeaponData(int weaponId) =>
+        PlayfabDataManager.Instance.WeaponCatalogItems[weaponId];
+
+    /// <summary>Every number of a weapon at one level. What a level leaves out comes from the level below.</summary>
+    public sealed partial class LevelData
+        : AbstractUpgradableItemLevelData<CatalogWeaponData, WeaponData>,
+            IStatsWithAttachmentsHolder
+    {
+        private const float NeutralControl = 100;
+        private readonly float _hpIncreasePercent;
+
+        public LevelData(int level, Dictionary<string, object>? data, CatalogWeaponData weapon)
+            : base(level, data, weapon)
+        {
+            var below = level == 1 ? null : GetPreviousLevelData();
+            var type = (int)Weapon.WeaponType;
+
+            var starGrowth = IsNewStarLevel ? data.Real(Key.SpecialWeapons.TierDmgIncrease) : 0;
+            var growth = starGrowth != 0 ? starGrowth : data.Real(Key.SpecialWeapons.DmgIncrease);
+            DamageStat = new(data.GrownAt(level, Key.Damage, below?.DamageStat.Value, growth / 100), type);
+            _hpIncreasePercent = data.InheritedAt(level, Key.HealthIncrease, below?._hpIncreasePercent);
+            HealthStat = new(data.GrownAt(level, Key.Health, below?.HealthStat.Value, _hpIncreasePercent / 100));
+
+            var delayCut = IsNewStarLevel ? data.Real(Key.SpecialWeapons.TierFiraRateIncrease) / 100 : 0;
+            FireRateDelayInSeconds = data.InheritedAt(
+                level,
+                Key.FireRateInSeconds,
+                below?.FireRateDelayInSeconds - below?.FireRateDelayInSeconds * delayCut
+            );
+            DeployTime = data.InheritedAt(level, Key.DeployTime, below?.DeployTime);
+            ReloadTime = data.InheritedAt(level, Key.ReloadTime, below?.ReloadTime);
+            AmmoPerClip = data.InheritedWholeAt(level, Key.AmmoPerClip, below?.AmmoPerClip);
+            MaxAmmo = data.InheritedWholeAt(level, Key.MaxAmmo, below?.MaxAmmo);
+            Range = data.InheritedAt(level, Key.Range, below?.Range);
+            RangeModifier = data.InheritedAt(level, Key.RangeModifier, below?.RangeModifier);
+            Spread = data.InheritedAt(level, Key.Spread, below?.Spread);
+            MovementSpeed = data.InheritedAt(level, Key.MovementSpeed, below?.MovementSpeed);
+            AutoFireExtraDelay = data.InheritedAt(level, Key.AutoFireExtraDelay, below?.AutoFireExtraDelay);
+            ScopedAutoFireExtraDelay = data.InheritedAt(
+                level,
+                Key.ScopedAutoFireExtraDelay,
+                below?.ScopedAutoFireExtraDelay
+            );
+            if (ScopedAutoFireExtraDelay == 0)
+                ScopedAutoFireExtraDelay = AutoFireExtraDelay;
+            AimAssistMultiplier = data.InheritedAt(
+                level,
+                Key.AimAssistMultiplier,
+                below?.AimAssistMultiplier,
+                neutral: 1
+            );
+
+            MagazineStats = new(AmmoPerClip, type);
+            FireRateStats = new(
+                FireRateDelayInSeconds == 0 ? int.MinValue : MathF.Ceiling(60 / FireRateDelayInSeconds),
+                type
+            );
+            RangeStats = new(Range, type);
+            MovementSpeedStats = new(MovementSpeed, type);
+            AutoFireExtraDelayStats = new(AutoFireExtraDelay, type);
+            ScopedAutoFireExtraDelayStats = new(ScopedAutoFireExtraDelay, type);
+            AccuracyStats = new(1 / Spread * RangeModifier * 100, StatKeys.AnyWeapon);
+            ControlStats = new(
+                data.InheritedAt(level, Key.Control, below?.ControlStats.Value, NeutralControl),
+                StatKeys.AnyWeapon
+            );
+            CooldownStat = new(ReloadTime, (int)Weapon.SlotType);
+            DurationStat = new(Spread);
+            PenetrationStats = new(
+                data.InheritedWholeAt(level, Key.Penetration, (int?)below?.PenetrationStats.Value, neutral: 1),
+                type
+            );
+
+            if (Weapon.DamageType == DamageTypes.RageBoost)
+            {
+                DamageReductionStat = new(
+                    data.InheritedAt(level, Key.RageDamageReduction, below?.DamageReductionStat?.Value)
+                );
+                SpeedIncreaseStat = new(
+                    data.InheritedAt(
+                        level,
+                        Key.RageSpeedBoost,
+                        below?.SpeedIncreaseStat is { } speed ? MathF.Round(speed.Value) : null
+                    )
+                );
+            }
+            var shown = MakeStatsOfDamageType();
+            if (Weapon.HasAlternativeDamageType)
+                shown = [.. Weapon.AlternativeDamageTypes.SelectMany(MakeStatsOfAlternative)];
+            PowerStat = new(MathF.Round(RawPower() / 1000));
+            StatsArray = [PowerStat, .. shown];
+        }
+
+        public float DeployTime { get; }
+
+        /// <summary>Seconds to reload; for a consumable, its cooldown.</summary>
+        public float ReloadTime { get; }
+        public int AmmoPerClip { get; }
+        public int MaxAmmo { get; }
+        public float FireRateDelayInSeconds { get; }
+
+        /// <summary>Metres; for an area item, its radius.</summary>
+        public float Range { get; }
+
+        /// <summary>The fall-off with distance; for a lasting effect, the seconds between two ticks.</summary>
+        public float RangeModifier { get; }
+
+        /// <summary>The spread of bullets; for other items, their duration or count.</summary>
+        public float Spread { get; }
+        public float MovementSpeed { get; }
+        public float AutoFireExtraDelay { get; }
+        public float ScopedAutoFireExtraDelay { get; }
+        public float AimAssistMultiplier { get; }
+
+        public DamageStats DamageStat { get; }
+        public CharacterHealthStats HealthStat { get; }
+        public CooldownStats CooldownStat { get; }
+        public DurationStats DurationStat { get; }
+        public MagazineStats MagazineStats { get; }
+        public FireRateStats FireRateStats { get; }
+        public RangeStats RangeStats { get; }
+        public AccuracyStats AccuracyStats { get; }
+        public ControlStats ControlStats { get; }
+        public PenetrationStats PenetrationStats { get; }
+        public MovementSpeedStats MovementSpeedStats { get; }
+        public AutoFireExtraDelayStats AutoFireExtraDelayStats { get; }
+        public ScopedAutoFireExtraDelayStats ScopedAutoFireExtraDelayStats { get; }
+
+        public override RedDotMainCategory[] RedDotCategories => [RedDotMainCategory.WeaponUpgrade];
+        public AbstractStats[] StatsWithAttachments =>
+            new PlayerWeaponItem(Weapon.PlayerItem, 0, (byte)Level).StatsArrayWithAttachments;
+        private WeaponData Weapon => CatalogItemData.ItemData;
+
+        public override LevelData? GetPreviousLevelData() => CatalogItemData.Levels.GetValueOrDefault(Level - 1);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Fenwick.Game.Data.Catalog;
+
+/// <summary>One level of an item: its price, stats, requirements and abilities.</summary>
+public abstract class ItemLevelData(string itemId, int level) : IStatsHolder, IRedDotIdentifier
+{
+    public int Level { get; } = level;
+
+    /// <summary>What it costs to reach this level; -1 for a currency that is not taken.</summary>
+    public Dictionary<CurrencyTypes, int> PriceList { get; } = [];
+
+    public UpgradePrice Price
+    {
+        get;
+        protected init
+        {
+            field = value;
+            PriceList[CurrencyTypes.HardCurrency] = value.Hard;
+            PriceList[CurrencyTypes.SoftCurrency] = value.Soft;
+        }
+    }
+    public int UpgradeCardPrice => Price.Cards;
+    public int UpgradeSoftCurrencyPrice => Price.Soft;
+    public int UpgradeHardCurrencyPrice => Price.Hard;
+    public AbstractStats[] StatsArray { get; protected init; } = [];
+    public List<IRequirement> RequirementsList { get; protected init; } = [];
+    public bool AllRequirementsCompleted => RequirementHepler.IsAllRequirementsCompleted(RequirementsList);
+    public AbstractAbility? Ability { get; set; }
+    public AbstractAbility? ActiveAbility { get; set; }
+    public virtual RedDotMainCategory[] RedDotCategories => [RedDotMainCategory.ArmorUpgrade];
+    public string RedDotUniqueId => $"{itemId}_{Level}";
+}

@@ -1,0 +1,18 @@
+namespace Fenwick.Game.Data.Definitions;
+
+/// <summary>The definition of a piece of armour.</summary>
+public sealed class ArmorData : UpgradableItemData, IUpgradableScrollableData<PlayerArmorItem>
+{
+    public const ItemTiers MaxArmorTier = ItemTiers.Tier5;
+
+    public ArmorTypes ArmorType { get; init; }
+    public string AddressableCardAmountRender => AdressableRender;
+    public PlayerArmorItem PlayerItem => PlayfabLocalLayer.Instance.Armors[ID];
+    public override bool IsUnlocked => PlayerItem.Level != 0;
+    public override ItemRaritySettings RaritySettings =>
+        PlayfabDataManager.Instance.GetSkinRarity(CatalogArmorData.GetCatalogArmorData(ID).Rarity);
+    public override bool IsTierAvaible =>
+        IsWithinReach(InventorySettings.Instance.AllArmorData, MaxArmorTier, PlayfabLocalLayer.Instance.ArmorMaxTier);
+    public override string GetPreviousItemDisplayName => NameOfPreviousTier(InventorySettings.Instance.AllArmorData);
+    protected override string TermGroup => "Armors";
+}

@@ -1,0 +1,35 @@
+namespace Fenwick.Game.Data.Definitions;
+
+/// <summary>The definition of one attachment of one weapon.</summary>
+public sealed class AttachmentData : OfferableItemData
+{
+    public const int MAX_ATTACHMENT_COUNT = 5;
+
+    public string NameKey { get; init; } = "";
+    public WeaponData Weapon { get; init; } = null!;
+    public AttachmentSlotTypes SlotType { get; init; }
+    public ItemRarity UnAssignedRarity { get; init; }
+    public ScopeType ScopeType { get; set; }
+    public bool AutoScope { get; set; } = true;
+
+    /// <summary>For a sight, the offset of the aiming pose; for a barrel, that of the muzzle flash.</summary>
+    public Vector3 PositionOffset { get; set; }
+    public Vector3 RotationOffset { get; set; }
+    public float ScaleMultiply { get; set; } = 1;
+    public float AnimationParameter { get; set; }
+    public byte SoundParameter { get; set; }
+    public bool OverrideBulletTrace { get; set; }
+    public BulletTraceWeaponData BulletTraceWeaponData { get; set; }
+    public float AttachmentAttachmentWindowCameraFOVScale { get; set; } = 1;
+    public Vector3 AttachmentWindowExtraOffset { get; set; }
+
+    public string AdressablesSpecialItemFullRender => $"icon/{ArtAddress}";
+    public PlayerAttachmentItem PlayerItem => PlayfabLocalLayer.Instance.Attachments[Weapon.ID][ID];
+    public override string DisplayName => ItemText.Title("Attachments", NameKey);
+    public override bool IsUnlocked => PlayerItem.Level != 0;
+    public override ItemRaritySettings RaritySettings =>
+        CatalogAttachmentData.GetCatalogAttachmentData(Weapon.ID, ID).RaritySettings;
+    public override string GetPreviousItemDisplayName => "";
+
+    // TODO(Menu/Arsenal): EDITOR_EnableAttachment, for the video tab's next-attachment button.
+}

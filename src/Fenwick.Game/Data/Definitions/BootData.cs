@@ -1,0 +1,17 @@
+namespace Fenwick.Game.Data.Definitions;
+
+/// <summary>The definition of a pair of boots.</summary>
+public sealed class BootData : UpgradableItemData, IUpgradableScrollableData<PlayerBootItem>
+{
+    public const ItemTiers MaxBootTier = ItemTiers.Tier5;
+
+    public ItemRarity Rarity { get; init; }
+    public PlayerBootItem PlayerItem => PlayfabLocalLayer.Instance.Boots[ID];
+    public override string Description => "";
+    public override bool IsUnlocked => PlayerItem.Level != 0;
+    public override ItemRaritySettings RaritySettings => InventorySettings.Instance.GetRarity(Rarity);
+    public override bool IsTierAvaible =>
+        IsWithinReach(InventorySettings.Instance.AllBootData, MaxBootTier, PlayfabLocalLayer.Instance.BootMaxTier);
+    public override string GetPreviousItemDisplayName => NameOfPreviousTier(InventorySettings.Instance.AllBootData);
+    protected override string TermGroup => "Boots";
+}

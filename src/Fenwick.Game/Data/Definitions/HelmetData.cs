@@ -1,0 +1,33 @@
+namespace Fenwick.Game.Data.Definitions;
+
+/// <summary>The definition of a helmet.</summary>
+public sealed class HelmetData : UpgradableItemData, IUpgradableScrollableData<PlayerHelmetItem>
+{
+    public const ItemTiers MaxHelmetTier = ItemTiers.Tier3;
+    public const string VoiceParameter = "HelmetID";
+
+    public HelmetTypes HelmetType { get; init; }
+    public HeadHairTypes HeadHairType { get; init; }
+
+    /// <summary>The value of <see cref="VoiceParameter"/> for the wearer's voice.</summary>
+    public int HelmetDataID { get; init; }
+
+    /// <summary>Without one, the rarity follows from the catalog's start level.</summary>
+    public ItemRarity? RarityOverride { get; init; }
+    public string Render => AdressableRender;
+    public PlayerHelmetItem PlayerItem => PlayfabLocalLayer.Instance.Helmets[ID];
+    public override bool IsUnlocked => PlayerItem.Level != 0;
+    public override ItemRaritySettings RaritySettings =>
+        RarityOverride is { } rarity
+            ? InventorySettings.Instance.GetRarity(rarity)
+            : PlayfabDataManager.Instance.GetSkinRarityByLevel(CatalogHelmetData.GetCatalogHelmetData(ID).StartLevel);
+    public override bool IsTierAvaible =>
+        IsWithinReach(
+            InventorySettings.Instance.AllHelmetData,
+            MaxHelmetTier,
+            PlayfabLocalLayer.Instance.HelmetMaxTier
+        );
+    public override string GetPreviousItemDisplayName =>
+        ItemText.WithTier(ItemText.Translate("FW_General/Helmet"), ItemTier - 1);
+    protected override string TermGroup => "Masks";
+}

@@ -1,0 +1,21 @@
+namespace Fenwick.Game.Data.Definitions;
+
+/// <summary>The definition of a skin, for a weapon or for gloves.</summary>
+public abstract class SkinData : RenderViewDataScriptableObject, IRedDotIdentifier
+{
+    /// <summary>The address of the material that dresses the parent's model.</summary>
+    public string MaterialAddress { get; init; } = "";
+
+    /// <summary>Set from the catalog item's first tag when the catalog loads.</summary>
+    public ItemRaritySettings RaritySettings { get; set; } = null!;
+    public ItemRarity ItemRarity => RaritySettings.ItemRarity;
+    public PopupDataHandler? PopupToShowWhenAttemptingToBuy { get; set; }
+    public OfferableItemCategory? OfferableItemCategory { get; set; }
+    public bool IsThereClickAction => OfferableItemCategory?.IsThereSkinClickAction == true;
+
+    public abstract bool IsBought { get; }
+    public abstract RedDotMainCategory[] RedDotCategories { get; }
+    public abstract string RedDotUniqueId { get; }
+
+    public void OnClickAction() => OfferableItemCategory?.SkinClickAction();
+}

@@ -1,0 +1,94 @@
+using static Fenwick.Game.Backend.Keys.CatalogCustomData.Ability;
+
+namespace Fenwick.Game.Data.Inventory;
+
+public static partial class PlayerInventoryHelper
+{
+    /// <summary>Gives a level the passive and the active ability that its catalog item names.</summary>
+    public static void FillAbilityIfExist(IStatsHolder statsHolder, Dictionary<string, object>? customData, int level)
+    {
+        if (CreateAbility(GetValue(customData, AbilityType, ""), customData, level) is { } passive)
+            statsHolder.Ability = passive;
+        if (CreateAbility(GetValue(customData, ActiveAbilityType, ""), customData, level) is { } active)
+            statsHolder.ActiveAbility = active;
+    }
+
+    /// <summary>The named ability at a level; null for an unknown name or a level without an "AbilityValue".</summary>
+    public static AbstractAbility? CreateAbility(string abilityType, Dictionary<string, object>? catalogData, int level)
+    {
+        if (catalogData?.ContainsKey(LevelKey(AbilityValue, level)) != true)
+            return null;
+
+        float Real(string key) => catalogData.RealAt(level, key) is > 0 and var own ? own : catalogData.RealAt(1, key);
+        int Whole(string key) => catalogData.WholeAt(level, key) is > 0 and var own ? own : catalogData.WholeAt(1, key);
+
+        var value = Real(AbilityValue);
+        var time = Real(ActiveAbilityTime);
+        var fill = Real(ActiveAbilityFillTarget);
+        var gadget = catalogData.Whole(ActiveAbilityItemId) is > 0 and var id
+            ? id
+            : catalogData.WholeAt(1, ActiveAbilityItemId);
+        return abilityType switch
+        {
+            nameof(FastFootArmorAbility) => new FastFootArmorAbility(value),
+            nameof(CardioCharacterAbility) => new CardioCharacterAbility(value),
+            nameof(CommanderCharacterAbility) => new CommanderCharacterAbility(value),
+            nameof(ExplosiveSpecialistCharacterAbility) => new ExplosiveSpecialistCharacterAbility(value),
+            nameof(ExtraClipCharacterAbility) => new ExtraClipCharacterAbility(value),
+            nameof(FastFootCharacterAbility) => new FastFootCharacterAbility(value),
+            nameof(FastHandCharacterAbility) => new FastHandCharacterAbility(value),
+            nameof(JumpyCharacterAbility) => new JumpyCharacterAbility(value, Real(AbilityGravity)),
+            nameof(FlakJacketArmorAbility) => new FlakJacketArmorAbility(value),
+            nameof(GivenHeadshotDamageArmorAbility) => new GivenHeadshotDamageArmorAbility(value),
+            nameof(HeadshotKillRegeneratorArmorAbility) => new HeadshotKillRegeneratorArmorAbility(value),
+            nameof(TakenHeadshotDamageArmorAbility) => new TakenHeadshotDamageArmorAbility(value),
+            nameof(TakenLegDamageArmorAbility) => new TakenLegDamageArmorAbility(value),
+            nameof(LastWordArmorAbility) => new LastWordArmorAbility(value, Real(AbilityRange), Real(AbilityTime)),
+            nameof(ScavengerCharacterAbility) => new ScavengerCharacterAbility(value),
+            nameof(AcceleratorWeaponAbility) => new AcceleratorWeaponAbility(
+                value,
+                Real(AbilityTime),
+                Whole(AbilityStack)
+            ),
+            nameof(SerialkillerWeaponAbility) => new SerialkillerWeaponAbility(
+                value,
+                Real(AbilityTime),
+                Whole(AbilityStack)
+            ),
+            nameof(SharpshooterWeaponAbility) => new SharpshooterWeaponAbility(value),
+            nameof(VampirismWeaponAbility) => new VampirismWeaponAbility(value),
+            nameof(CriticalDamageWeaponAbility) => new CriticalDamageWeaponAbility(value, Real(AbilityChance)),
+            nameof(FirstShootBoostWeaponAbility) => new FirstShootBoostWeaponAbility(value, Real(AbilityTime)),
+            nameof(PunisherWeaponAbility) => new PunisherWeaponAbility(value, Real(AbilityRange)),
+            nameof(IncendiaryWeaponAbility) => new IncendiaryWeaponAbility(
+                value,
+                Real(AbilityTime),
+                Whole(AbilityStack)
+            ),
+            nameof(PoisonWeaponAbility) => new PoisonWeaponAbility(value, Real(AbilityTime), Whole(AbilityStack)),
+            nameof(SlowingshotWeaponAbility) => new SlowingshotWeaponAbility(
+                value,
+                Real(AbilityTime),
+                Whole(AbilityStack)
+            ),
+            nameof(ElectroShotWeaponAbility) => new ElectroShotWeaponAbility(
+                value,
+                Real(AbilityValue2),
+                Real(AbilityTime),
+                Whole(AbilityStack)
+            ),
+            nameof(AirStrikeActiveAbility) => new AirStrikeActiveAbility(time, gadget, (byte)level, fill),
+            nameof(BombCarActiveAbility) => new BombCarActiveAbility(time, gadget, (byte)level, fill),
+            nameof(BombDroneActiveAbility) => new BombDroneActiveAbility(time, gadget, (byte)level, fill),
+            nameof(CloneActiveAbility) => new CloneActiveAbility(time, gadget, (byte)level, fill),
+            nameof(DroneTurretActiveAbility) => new DroneTurretActiveAbility(time, gadget, (byte)level, fill),
+            nameof(GasMineActiveAbility) => new GasMineActiveAbility(time, gadget, (byte)level, fill),
+            nameof(InvisibilityActiveAbility) => new InvisibilityActiveAbility(time, gadget, (byte)level, fill),
+            nameof(RageActiveAbility) => new RageActiveAbility(time, gadget, (byte)level, fill),
+            nameof(ShieldActiveAbility) => new ShieldActiveAbility(time, gadget, (byte)level, fill),
+            nameof(ShiftActiveAbility) => new ShiftActiveAbility(time, gadget, (byte)level, fill),
+            nameof(TurretActiveAbility) => new TurretActiveAbility(time, gadget, (byte)level, fill),
+            _ => null,
+        };
+    }
+}

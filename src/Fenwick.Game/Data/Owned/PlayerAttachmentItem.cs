@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Data.Owned;
+
+/// <summary>An attachment as a player has it: level 1 when owned or free, else 0.</summary>
+public sealed class PlayerAttachmentItem : AbstractPlayerItem<CatalogAttachmentData>
+{
+    public PlayerAttachmentItem(string itemId)
+        : this(
+            PlayerInventoryHelper.SplitAttachmentId(itemId).Weapon,
+            PlayerInventoryHelper.SplitAttachmentId(itemId).Attachment,
+            1
+        ) { }
+
+    public PlayerAttachmentItem(byte weaponId, byte id, byte level)
+    {
+        ID = id;
+        CatalogItemData = CatalogAttachmentData.GetCatalogAttachmentData(weaponId, id);
+        Level = CatalogItemData.IsFree ? (byte)1 : level;
+        LevelView = level.ToString();
+    }
+
+    public byte ID { get; }
+    public byte Level { get; }
+    public string LevelView { get; }
+    public AttachmentSlotTypes SlotType => CatalogItemData.AttachmentData.SlotType;
+    public bool AllRequirementsCompleted => CatalogItemData.AllRequirementsCompleted;
+    public ItemRaritySettings RaritySettings => CatalogItemData.RaritySettings;
+
+    public PriceAndCurrency GetPrice() =>
+        CatalogItemData.HCPrice == UpgradePrice.NotSold
+            ? new(CurrencyTypes.SoftCurrency, CatalogItemData.SCPrice)
+            : new(CurrencyTypes.HardCurrency, CatalogItemData.HCPrice);
+}

@@ -1,0 +1,88 @@
+namespace Fenwick.Game.Data.Owned;
+
+/// <summary>What the five kinds of item with levels answer alike.</summary>
+public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
+    : AbstractPlayerItem<TCatalogItemData>,
+        IUpgradableItem,
+        IRenderable
+    where TCatalogItemData : AbstractCatalogItemData
+    where TLevelData : ItemLevelData
+{
+    public byte Level { get; protected set; }
+    public string LevelView { get; protected set; } = "";
+    public TLevelData LevelData { get; protected set; } = null!;
+
+    /// <summary>The level that would be bought next; at the end of the table, the current one.</summary>
+    public TLevelData NextLevelData =>
+        Levels.GetValueOrDefault(
+            Level == 0 && StartLevel != 0 ? StartLevel : CurrentLevelWithStartLevelClamped + 1,
+            LevelData
+        );
+    public TLevelData MaxLevelData => Levels[MaxLevel];
+
+    public abstract byte MaxLevel { get; }
+    public abstract byte StartLevel { get; }
+    public abstract bool DisableChestDrop { get; }
+    public abstract bool DisableChestDropWhenNotOwned { get; }
+    public abstract LeagueTypes RequiredLeague { get; }
+    public abstract string ItemClass { get; }
+
+    public int GlobalID => Definition.ID;
+    public byte CurrentLevelWithStartLevelClamped => Math.Max(Level, StartLevel);
+    public virtual bool IsBought => Level >= StartLevel || IsRented;
+    public IStatsHolder CurrentStats => LevelData;
+    public IStatsHolder NextLevelStats => NextLevelData;
+    public virtual RenderViewDataScriptableObject RenderViewDataScriptableObject => Definition;
+    public virtual string DisplayName => Definition.DisplayName;
+    public string Description => Definition.Description;
+    public virtual string FullDisplayName => DisplayName;
+    public ItemRaritySettings RaritySettings => Definition.RaritySettings;
+    public string AdressableRender => Definition.AdressableRender;
+    public string AdressableCardAmountRender => Definition.AdressablesSpecialItemUpgradePointCardRender;
+    public OfferableItemCategory? OfferableItemCategory => Definition.OfferableItemCategory;
+    public OfferPopupVisualFX? OfferPopupVisualFX => Definition.OfferPopupVisualFX;
+    public AbstractAbility? Ability => LevelData.Ability;
+    public AbstractAbility? ActiveAbility => LevelData.ActiveAbility;
+    public virtual bool HasAbility => Ability != null;
+    public virtual bool HasActiveAbility => ActiveAbility != null;
+
+    public ItemUpgradeCardTypes UpgradeCardType => Definition.WeaponCardType;
+    public int UpgradeCardPrice => NextLevelData.UpgradeCardPrice;
+
+    /// <summary>The item itself is one of its stack.</summary>
+    public int CardAmountOwned =>
+        (PlayfabLocalLayer.Instance.GetItem(GlobalID.ToString()).RemainingUses ?? 0) - (IsBought ? 1 : 0);
+    public CurrencyTypes UpgradeCurrencyType =>
+        NextLevelData.Price.IsPaidInHard ? CurrencyTypes.HardCurrency : CurrencyTypes.SoftCurrency;
+    public int UpgradeCurrencyPrice =>
+        PlayfabLocalLayer.Instance.IsSubscriber
+            ? NextLevelData.Price.Reduced(SubscriptionSettings.Instance.SubscriberBenefits.WeaponUpgradeCostReduce)
+            : NextLevelData.Price.Amount;
+    public bool AllRequirementsCompletedNextLevel => NextLevelData.AllRequirementsCompleted;
+    public string RequirementText =>
+        RequirementHepler.GetFirstUncompletedRequirement(NextLevelData.RequirementsList)?.GetRequirementString() ?? "";
+
+    protected abstract UpgradableItemData Definition { get; }
+    protected abstract Dictionary<int, TLevelData> Levels { get; }
+    protected bool IsRented => RentingSystem.Instance.GetRentData(CatalogItemData.ItemId).RentEnabled;
+
+    public abstract int GetCurrentPower();
+
+    /// <summary>The level that the backend noted on an owned item.</summary>
+    protected static byte StoredLevel(Dictionary<string, string>? customData) =>
+        byte.Parse(PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Level, "1"));
+
+    protected byte LiftedTo(int boostLevel) => (byte)Math.Clamp(boostLevel, Level, byte.MaxValue);
+
+    /// <summary>0 stays "not owned"; any other level is brought between the start level and the highest.</summary>
+    protected byte WithinRange(byte level) => level == 0 ? level : Math.Clamp(level, StartLevel, MaxLevel);
+}
+
+/// <summary>An item with levels that also wears a skin.</summary>
+public abstract class AbstractPlayerSkinnedItem<TCatalogItemData, TLevelData, TCatalogSkinItemData>
+    : UpgradablePlayerItem<TCatalogItemData, TLevelData>
+    where TCatalogItemData : AbstractCatalogItemData
+    where TLevelData : ItemLevelData
+{
+    public TCatalogSkinItemData CatalogSkinItemData { get; protected set; } = default!;
+}

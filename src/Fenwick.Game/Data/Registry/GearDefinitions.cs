@@ -1,0 +1,161 @@
+namespace Fenwick.Game.Data.Registry;
+
+/// <summary>Everything that is not a weapon. The numbers are in content/catalog.</summary>
+internal static class GearDefinitions
+{
+    private const int GloveSkinCount = 6;
+
+    public static CharacterData[] Characters()
+    {
+        (byte Id, string Name, int Tier)[] cast =
+        [
+            (65, "Rook", 1),
+            (47, "Juno", 1),
+            (66, "Marshal", 2),
+            (67, "Tinker", 2),
+            (71, "Brand", 2),
+            (72, "Sedge", 2),
+            (68, "Moth", 3),
+            (69, "Echo", 3),
+            (70, "Vesper", 3),
+            (73, "Warden", 4),
+            (129, "Flicker", 4),
+        ];
+        return
+        [
+            .. cast.Select(
+                (member, voice) =>
+                    new CharacterData
+                    {
+                        ID = member.Id,
+                        Name = member.Name,
+                        NameKey = member.Name,
+                        ArtAddress = $"character/{member.Name.ToLowerInvariant()}",
+                        ItemTier = (ItemTiers)member.Tier,
+                        WeaponCardType = ItemUpgradeCardTypes.CharacterPoint,
+                        CharacterVoiceParameterId = voice,
+                    }
+            ),
+        ];
+    }
+
+    public static ArmorData[] Armor() =>
+        [
+            Piece(24, "FieldVest", ArmorTypes.Body, 1),
+            Piece(75, "SapperRig", ArmorTypes.Body, 2),
+            Piece(76, "BastionPlate", ArmorTypes.Body, 3),
+            Piece(78, "NeckGuard", ArmorTypes.Head, 1),
+            Piece(80, "SpotterVisor", ArmorTypes.Head, 2),
+            Piece(79, "KneeGuards", ArmorTypes.Leg, 1),
+            Piece(81, "StriderGreaves", ArmorTypes.Leg, 2),
+        ];
+
+    public static HelmetData[] Helmets() =>
+        [
+            Helmet(49, "Patrol", 1, ItemRarity.Common),
+            Helmet(40, "Breacher", 2, ItemRarity.Rare),
+            Helmet(48, "Herald", 2, ItemRarity.Epic),
+            Helmet(50, "Juggernaut", 3, ItemRarity.Legendary),
+        ];
+
+    public static BootData[] Boots() =>
+        [
+            Pair(85, "Trekkers", 1, ItemRarity.Common),
+            Pair(86, "Ironsoles", 2, ItemRarity.Rare),
+            Pair(87, "Stormwalkers", 3, ItemRarity.Epic),
+        ];
+
+    public static GloveData Glove() =>
+        new()
+        {
+            ID = Keys.ItemId.GloveId,
+            Name = "Gloves",
+            DisplayName = "FW_Arsenal/Gloves/Title",
+            ArtAddress = "glove",
+        };
+
+    public static GloveSkinData[] GloveSkins(GloveData glove, ItemRaritySettings common) =>
+        [
+            .. Enumerable
+                .Range(0, GloveSkinCount)
+                .Select(id => new GloveSkinData
+                {
+                    ID = (byte)id,
+                    Name = $"Gloves {id}",
+                    DisplayName = $"FW_Arsenal/Gloves/Skin{id}_Title",
+                    GloveData = glove,
+                    ArtAddress = glove.ArtAddress,
+                    MaterialAddress = $"skin/glove/{id}",
+                    RaritySettings = common,
+                }),
+        ];
+
+    public static SprayData[] Sprays() => [Spray(0, "Star"), Spray(1, "Crown"), Spray(2, "Skull")];
+
+    public static PerkData[] Perks() =>
+        [
+            Perk(0, "Vitality", PerkRarity.Common, Palette.Good),
+            Perk(1, "HotLoads", PerkRarity.Rare, Palette.EnemyTeam),
+            Perk(2, "QuickHands", PerkRarity.Common, Palette.Action),
+            Perk(3, "LightFeet", PerkRarity.Legenday, Palette.OwnTeam),
+        ];
+
+    private static ArmorData Piece(byte id, string name, ArmorTypes type, int tier) =>
+        new()
+        {
+            ID = id,
+            Name = name,
+            NameKey = name,
+            ArtAddress = $"armour/{id}",
+            ArmorType = type,
+            ItemTier = (ItemTiers)tier,
+            WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
+        };
+
+    private static HelmetData Helmet(byte id, string name, int tier, ItemRarity rarity) =>
+        new()
+        {
+            ID = id,
+            Name = name,
+            NameKey = name,
+            ArtAddress = $"helmet/{id}",
+            ItemTier = (ItemTiers)tier,
+            RarityOverride = rarity,
+            HeadHairType = HeadHairTypes.SkinHead | HeadHairTypes.Beard,
+            WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
+        };
+
+    private static BootData Pair(byte id, string name, int tier, ItemRarity rarity) =>
+        new()
+        {
+            ID = id,
+            Name = name,
+            NameKey = name,
+            ArtAddress = $"boots/{id}",
+            ItemTier = (ItemTiers)tier,
+            Rarity = rarity,
+            WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
+        };
+
+    private static SprayData Spray(byte id, string name) =>
+        new()
+        {
+            Id = id,
+            Name = name,
+            DisplayName = $"FW_Arsenal/Sprays/{name}_Title",
+            Sprite = $"icon/spray/{id}",
+            SprayColors = [Palette.Action, Palette.OwnTeam, Palette.EnemyTeam, Palette.Good, Palette.Text],
+        };
+
+    private static PerkData Perk(byte id, string name, PerkRarity rarity, Color color) =>
+        new()
+        {
+            Id = id,
+            Name = name,
+            DisplayName = $"FW_Arsenal/Perks/{name}_Title",
+            Sprite = $"icon/perk/{id}",
+            PerkCategory = PerkCategory.Booster,
+            PerkColor = color,
+            Rarity = rarity,
+        };
+}

@@ -1,0 +1,146 @@
+namespace Fenwick.Game.Data.Registry;
+
+/// <summary>Every item definition of the game, and the little state that the arsenal's screens share.</summary>
+public sealed partial class InventorySettings : AbstractScriptableManager<InventorySettings>
+{
+    private const string LastEquippedIdKey = "LastEquippedWeaponId";
+    private const string LastEquippedBySlotKey = "LastEquippedWeaponDictionary";
+
+    /// <summary>The first is the fallback for a rarity that is not listed.</summary>
+    public ItemRaritySettings[] SkinRarities { get; init; } = [];
+    public WeaponData[] AllWeaponData { get; init; } = [];
+
+    /// <summary>The weapons in the order in which the arsenal shows them.</summary>
+    public List<WeaponData> OrderedAllWeaponData { get; init; } = [];
+    public WeaponSkinData[] AllSkinData { get; init; } = [];
+    public AttachmentData[] AllAttachmentData { get; init; } = [];
+    public GloveData[] AllGloveData { get; init; } = [];
+    public GloveSkinData[] AllGloveSkinData { get; init; } = [];
+    public ArmorData[] AllArmorData { get; init; } = [];
+    public HelmetData[] AllHelmetData { get; init; } = [];
+    public BootData[] AllBootData { get; init; } = [];
+    public CharacterData[] AllCharacterData { get; init; } = [];
+    public SprayData[] AllSprayData { get; init; } = [];
+    public PerkData[] AllPerkData { get; init; } = [];
+    public Dictionary<int, List<AttachmentData>> AttachmentDictionary { get; private set; } = [];
+
+    // TODO(Match/Bots): AIInventoryGeneratorData.
+    // TODO(Menu/Arsenal): BoostedFX, PerkItemInventoryPrefab, SprayItemInventoryPrefab.
+    public WeaponData DefaultSelectedWeapon { get; init; } = null!;
+    public OfferableItemCategory PremiumOfferableItemCategory { get; init; } = null!;
+    public OfferableItemCategory OnlyFromChestOfferableItemCategory { get; init; } = null!;
+
+    /// <summary>The slots whose weapon is remembered on this device.</summary>
+    public List<SlotTypes> EquipableWeaponTypes { get; init; } = [];
+    public List<SlotTypes> ProfileWindowWeaponTypes { get; init; } = [];
+    public int MaximumPerkCountInMatch { get; init; } = 3;
+
+    /// <summary>The local player's items by their id as text.</summary>
+    public Dictionary<string, IUpgradableItem> UpgradableItemDictionary { get; } = [];
+    public WeaponData? SelectedWeaponData { get; set; }
+    public int SelectedWeaponId => (SelectedWeaponData ?? DefaultSelectedWeapon).ID;
+    public string? LatestViewedItemId { get; set; }
+    public bool ShowBoostedStats { get; set; }
+    public bool WeaponsWindowScrollInitted { get; set; }
+    public bool DisableArsenalReddotLogic { get; set; }
+    public int ArsenalDisabledReddotLogicIndex { get; set; }
+    public string? ArsenalCustomReddotLogicItemId { get; set; }
+    public WeaponData? LastEquippedPrimaryWeapon =>
+        Prefs.Plain.HasKey(LastEquippedIdKey) ? GetWeapon(Prefs.Plain.GetInt(LastEquippedIdKey)) : null;
+
+    public ItemRaritySettings GetRarity(ItemRarity rarity) =>
+        Array.Find(SkinRarities, entry => entry.ItemRarity == rarity) ?? SkinRarities[0];
+
+    public WeaponData? GetWeapon(int weaponId) => Find(AllWeaponData, weaponId);
+
+    public ArmorData? GetArmor(int id) => Find(AllArmorData, id);
+
+    public HelmetData? GetHelmet(int id) => Find(AllHelmetData, id);
+
+    public BootData? GetBoot(int id) => Find(AllBootData, id);
+
+    public CharacterData? GetCharacter(int id) => Find(AllCharacterData, id);
+
+    public GloveData? GetGlove(int gloveId) => Array.Find(AllGloveData, glove => glove.ID == gloveId);
+
+    public AttachmentData? GetAttachment(byte weaponId, byte attachmentId) =>
+        AttachmentDictionary.GetValueOrDefault(weaponId)?.Find(attachment => attachment.ID == attachmentId);
+
+    public AttachmentData? GetAttachment(string itemId)
+    {
+        var (weapon, attachment) = PlayerInventoryHelper.SplitAttachmentId(itemId);
+        return GetAttachment(weapon, attachment);
+    }
+
+    /// <summary>Falls back to the weapon's default skin, and for an unknown weapon to the first skin there is.</summary>
+    public WeaponSkinData GetSkin(int weaponId, int skinId) =>
+        Array.Find(AllSkinData, skin => skin.WeaponData.ID == weaponId && skin.Index == skinId)
+        ?? (skinId == 0 ? AllSkinData[0] : GetSkin(weaponId, 0));
+
+    public int GetWeaponSkinCount(int weaponId) => AllSkinData.Count(skin => skin.WeaponData.ID == weaponId);
+
+    public WeaponSkinData GetRandomSkin(int weaponId) => GetSkin(weaponId, Rng.Range(0, GetWeaponSkinCount(weaponId)));
+
+    /// <summary>Falls back to the glove's default skin, and for an unknown glove to that of the default glove.</summary>
+    public GloveSkinData GetGloveSkin(int gloveId, int skinId)
+    {
+        GloveSkinData? Exact(int glove, int id) =>
+            Array.Find(AllGloveSkinData, skin => skin.GloveData.ID == glove && skin.ID == id);
+        return Exact(gloveId, skinId) ?? Exact(gloveId, 0) ?? Exact(Keys.ItemId.GloveId, 0)!;
+    }
+
+    public GloveSkinData FindGloveSkin(string itemId)
+    {
+        var (glove, skin) = PlayerInventoryHelper.SplitPair(itemId);
+        return GetGloveSkin(glove, skin);
+    }
+
+    public SprayData GetSprayData(byte id) => Array.Find(AllSprayData, spray => spray.Id == id) ?? AllSprayData[0];
+
+    public PerkData GetPerkData(byte id) => Array.Find(AllPerkData, perk => perk.Id == id) ?? AllPerkData[0];
+
+    /// <summary>The weapons of these slots, less those for subscribers unless the local player is one.</summary>
+    public WeaponData[] GetAllWeapons(params SlotTypes[] slotTypes) =>
+        [
+            .. slotTypes
+                .SelectMany(slot => AllWeaponData.Where(weapon => weapon.SlotType == slot))
+                .Where(weapon => PlayfabLocalLayer.Instance.IsSubscriber || !weapon.IsSubscriptionOnly),
+        ];
+
+    public void ChangeSelectedWeapon(WeaponData weapon) => SelectedWeaponData = weapon;
+
+    public void SetLastEquippedWeapon(WeaponData weapon)
+    {
+        var saved = Prefs.Plain.HasKey(LastEquippedBySlotKey)
+            ? JsonHelper.Deserialize<Dictionary<SlotTypes, int>>(Prefs.Plain.GetString(LastEquippedBySlotKey))
+            : null;
+        saved ??= [];
+        saved[weapon.SlotType] = weapon.ID;
+        Prefs.Plain.SetString(LastEquippedBySlotKey, JsonHelper.Serialize(saved));
+    }
+
+    /// <summary>Makes the arsenal open on the selected weapon, not on the first with a red dot.</summary>
+    public void UpdateReddotLogicIndexWithSelectedWeapon()
+    {
+        var selected = SelectedWeaponData ?? DefaultSelectedWeapon;
+        ArsenalDisabledReddotLogicIndex = OrderedAllWeaponData
+            .TakeWhile(weapon => weapon.ID != selected.ID)
+            .Count(weapon => !weapon.IsConsumable && weapon.IsSecondaryInArsenal == selected.IsSecondaryInArsenal);
+        DisableArsenalReddotLogic = true;
+    }
+
+    protected override void OnInitilaztionComplete() =>
+        AttachmentDictionary = AllAttachmentData
+            .GroupBy(attachment => (int)attachment.Weapon.ID)
+            .ToDictionary(group => group.Key, group => group.ToList());
+
+    // A plain loop: the match looks weapons up on every hit.
+    private static T? Find<T>(T[] items, int id)
+        where T : OfferableItemData
+    {
+        foreach (var item in items)
+            if (item.ID == id)
+                return item;
+        return null;
+    }
+}

@@ -1,0 +1,282 @@
+namespace Fenwick.Game.Data.Registry;
+
+/// <summary>Every weapon, in the arsenal's order. Their numbers are in content/catalog.</summary>
+internal static class WeaponDefinitions
+{
+    private const int ShotgunPellets = 8;
+
+    public static WeaponData[] All() =>
+        [
+            Gun(9, "Harrier", WeaponTypes.Rifle, 1),
+            Gun(2, "Kestrel", WeaponTypes.Rifle, 2),
+            Gun(3, "Mistral", WeaponTypes.Rifle, 3),
+            Gun(18, "Regent", WeaponTypes.Rifle, 3).With(NotForRent),
+            Gun(46, "Paladin", WeaponTypes.Rifle, 4).With(NotForRent),
+            Gun(10, "Swift", WeaponTypes.Submachine, 1),
+            Gun(7, "Hornet", WeaponTypes.Submachine, 2),
+            Gun(8, "Bulwark", WeaponTypes.Shotgun, 1).With(gun => gun.ReloadType = ReloadTypes.One),
+            Gun(11, "Thresher", WeaponTypes.Shotgun, 2),
+            Gun(12, "Heron", WeaponTypes.SniperRifle, 1).With(gun => gun.BoltAction = true),
+            Gun(13, "Osprey", WeaponTypes.SniperRifle, 2),
+            Gun(14, "Drayhorse", WeaponTypes.Machinegun, 1),
+            Gun(15, "Cyclone", WeaponTypes.Machinegun, 2).With(gun => gun.ScopeType = ScopeType.CameraOnly),
+            Gun(16, "Comet", WeaponTypes.Machinegun, 7).With(Launcher),
+            Gun(199, "Ember", WeaponTypes.SpecialWeapon, 8)
+                .With(gun => gun.SubWeaponType = WeaponTypes.Rifle)
+                .With(NotForRent),
+            Gun(19, "Wren", WeaponTypes.Pistol, 1),
+            Gun(4, "Magpie", WeaponTypes.Pistol, 2),
+            Gun(5, "Sovereign", WeaponTypes.Pistol, 3).With(NotForRent),
+            Blade(1, "Thorn", 1),
+            Blade(6, "Billhook", 2),
+            Grenade(22, "Frag", DamageTypes.Explode).With(Starter),
+            Grenade(25, "Sticky", DamageTypes.Explode, RigidbodyTypes.Sticky),
+            Grenade(26, "Impact", DamageTypes.Explode, RigidbodyTypes.ExplodeOnHit),
+            Grenade(27, "FireBottle", DamageTypes.Molotov, RigidbodyTypes.Molotov),
+            Grenade(28, "Flash", DamageTypes.Flash).With(Tactical).With(Starter),
+            Grenade(29, "Smoke", DamageTypes.Smoke).With(Tactical),
+            Grenade(30, "LaserMine", DamageTypes.Explode, RigidbodyTypes.JustBelow).With(Tactical).With(LaserMine),
+            Medkit(57, "Medkit", DamageTypes.HealAndArmorRestorePercentage).With(Starter),
+            Medkit(63, "ArmourKit", DamageTypes.HealAndArmorRestore),
+            Medkit(58, "DamageBoost", DamageTypes.DamageBoost),
+            Medkit(59, "SpeedBoost", DamageTypes.SpeedBoost),
+            Gadget(100, "AirStrike", DamageTypes.Explode),
+            Gadget(101, "BombCar", DamageTypes.Explode),
+            Gadget(102, "BombDrone", DamageTypes.Explode),
+            Gadget(103, "Clone", DamageTypes.None),
+            Gadget(104, "Rocket", DamageTypes.Explode),
+            Gadget(105, "DroneTurret", DamageTypes.Bullet),
+            Gadget(106, "GasMine", DamageTypes.Smoke),
+            Gadget(107, "Invisibility", DamageTypes.None),
+            Gadget(108, "Rage", DamageTypes.RageBoost),
+            Gadget(109, "Shield", DamageTypes.None),
+            Gadget(110, "Turret", DamageTypes.Bullet),
+            Gadget(111, "Shift", DamageTypes.None),
+            Bomb(),
+        ];
+
+    private static WeaponData Weapon(
+        byte id,
+        string name,
+        WeaponTypes type,
+        SlotTypes slot,
+        ItemUpgradeCardTypes card,
+        int tier = 1
+    ) =>
+        new()
+        {
+            ID = id,
+            Name = name,
+            NameKey = name,
+            ArtAddress = "weapon/" + ArtKey(name),
+            WeaponType = type,
+            SlotType = slot,
+            WeaponCardType = card,
+            ItemTier = (ItemTiers)tier,
+            ThrowableItem = false,
+        };
+
+    /// <summary>"FireBottle" is drawn as "fire-bottle".</summary>
+    private static string ArtKey(string name) =>
+        string.Concat(name.Select((letter, i) => i > 0 && char.IsUpper(letter) ? $"-{letter}" : $"{letter}"))
+            .ToLowerInvariant();
+
+    private static WeaponData Gun(byte id, string name, WeaponTypes type, int tier)
+    {
+        var (slot, card, grip, aimingSpread) = type switch
+        {
+            WeaponTypes.Rifle => (SlotTypes.Primary, ItemUpgradeCardTypes.RiflePoint, WeaponIKType.RifleNormal, 0.3f),
+            WeaponTypes.Submachine => (
+                SlotTypes.Support,
+                ItemUpgradeCardTypes.SMGPoint,
+                WeaponIKType.RifleForegrip,
+                0.55f
+            ),
+            WeaponTypes.Shotgun => (
+                SlotTypes.Support,
+                ItemUpgradeCardTypes.ShotgunPoint,
+                WeaponIKType.RifleNormal,
+                0.8f
+            ),
+            WeaponTypes.SniperRifle => (
+                SlotTypes.Ranged,
+                ItemUpgradeCardTypes.SniperPoint,
+                WeaponIKType.RifleNormal,
+                0.01f
+            ),
+            WeaponTypes.Pistol => (SlotTypes.Backup, ItemUpgradeCardTypes.PistolPoint, WeaponIKType.Pistol, 0.4f),
+            WeaponTypes.Machinegun => (SlotTypes.Unique, ItemUpgradeCardTypes.RiflePoint, WeaponIKType.Heavy, 0.45f),
+            _ => (SlotTypes.Unique, ItemUpgradeCardTypes.SpecialItem, WeaponIKType.RifleNormal, 0.3f),
+        };
+        var gun = Weapon(id, name, type, slot, card, tier);
+        gun.InitialItem = tier == 1;
+        gun.WeaponIKType = grip;
+        gun.HolsterType = type == WeaponTypes.Pistol ? HolsterTypes.BeltRight : HolsterTypes.Back;
+        gun.ScopeType = type == WeaponTypes.SniperRifle ? ScopeType.ScopeAds : ScopeType.ADS;
+        gun.HasCrosshair = true;
+        gun.CrosshairMovementSizeMultiplier = 1.5f;
+        gun.CrosshairFireSize = 1.5f;
+        gun.ReloadAnimationFinalizePercantage = 0.85f;
+        gun.MuzzleFlashVFXPlayType = VFXTypes.Start;
+        gun.MuzzleFlashVFXTerminateType = VFXTerminateTypes.AfterStartParticle;
+        gun.BulletTraceWeaponData = new() { BulletTraceTime = 0.1f, BulletTraceSpeed = 300 };
+        gun.AutoFireSettings = new()
+        {
+            ActiveInAimAssist = true,
+            ShootActivationYaw = 2,
+            ShootActivationPitch = 4,
+        };
+        // A mouse aims exactly, so a bullet is barely wider than a ray.
+        gun.WeaponRaycastData = new() { RaycastThickness = 0.02f, AimingSpreadMultiplier = aimingSpread };
+        return type == WeaponTypes.Shotgun ? gun.With(Scatter) : gun;
+    }
+
+    private static void Scatter(WeaponData gun)
+    {
+        gun.CrosshairType = CrosshairTypes.Circular;
+        gun.RagdollForceMultiplier = 1;
+        var shot = gun.WeaponRaycastData;
+        shot.RaycastCount = ShotgunPellets;
+        shot.PenetrationCap = 1;
+        shot.DamageSamePlayerWithEachRaycast = true;
+        shot.DivideDamageByRaycastCount = true;
+    }
+
+    private static void Launcher(WeaponData gun)
+    {
+        gun.DamageType = DamageTypes.ExplosiveBullet;
+        gun.CrosshairType = CrosshairTypes.Circular;
+        gun.ScopeType = ScopeType.CameraOnly;
+        gun.LockAmmoClip = true;
+        gun.RagdollForceMultiplier = 1.5f;
+        gun.BulletTraceWeaponData = new()
+        {
+            PhysicalBulletTrace = true,
+            BulletTraceTime = 3,
+            BulletTraceSpeed = 40,
+        };
+        gun.WeaponRaycastData.PenetrationCap = 1;
+        gun.WeaponRaycastData.DontPenetrateEnvironment = true;
+    }
+
+    private static WeaponData Blade(byte id, string name, int tier) =>
+        Weapon(id, name, WeaponTypes.Melee, SlotTypes.Melee, ItemUpgradeCardTypes.MeleePoint, tier)
+            .With(blade =>
+            {
+                blade.InitialItem = tier == 1;
+                blade.Unlimited = true;
+                blade.LockAmmoClip = true;
+                blade.IsAvaibleToDrop = false;
+                blade.WeaponIKType = WeaponIKType.OneHandedMelee;
+                blade.HasCrosshair = true;
+                blade.CrosshairType = CrosshairTypes.CrossWide;
+                blade.DelayForRaycastShoot = 0.1f;
+                blade.AutoFireSettings = new()
+                {
+                    ActiveInAimAssist = true,
+                    ShootActivationYaw = 15,
+                    ShootActivationPitch = 20,
+                };
+                blade.WeaponRaycastData = new()
+                {
+                    RaycastType = WeaponRaycastTypes.Horizontal,
+                    RaycastCount = 3,
+                    RotationAngle = 12,
+                    RaycastThickness = 0.2f,
+                    PenetrationCap = 1,
+                    DontPenetrateEnvironment = true,
+                };
+            });
+
+    private static WeaponData Consumable(byte id, string name, WeaponTypes type, SlotTypes slot, DamageTypes damage) =>
+        Weapon(id, name, type, slot, ItemUpgradeCardTypes.MeleePoint)
+            .With(Tool)
+            .With(item =>
+            {
+                item.IsConsumable = true;
+                item.DamageType = damage;
+                item.AvaibleToSwitchInControllerCanvas = false;
+                item.AIEquipToPrimaryDelay = 0.4f;
+            });
+
+    private static WeaponData Grenade(
+        byte id,
+        string name,
+        DamageTypes damage,
+        RigidbodyTypes flight = RigidbodyTypes.Classic
+    ) =>
+        Consumable(id, name, WeaponTypes.Grenade, SlotTypes.ConsumableGrenadeSlot, damage)
+            .With(Thrown)
+            .With(item =>
+            {
+                item.RigidbodyType = flight;
+                item.DontShowGrenadeIndicator = damage == DamageTypes.Smoke;
+                item.RagdollForceMultiplier = 1.5f;
+            });
+
+    private static WeaponData Medkit(byte id, string name, DamageTypes effect) =>
+        Consumable(id, name, WeaponTypes.Medkit, SlotTypes.ConsumableMedkitSlot, effect)
+            .With(item => item.IgnoreArchSystem = true);
+
+    // TODO(Match/Gadgets): how each gadget is thrown and set off.
+    private static WeaponData Gadget(byte id, string name, DamageTypes damage) =>
+        Consumable(id, name, WeaponTypes.Grenade, SlotTypes.ActiveAbilityCharacterSlot, damage)
+            .With(Thrown)
+            .With(item =>
+            {
+                item.ShowInWeaponsWindow = false;
+                item.LockAmmoClip = true;
+                item.IgnoreArchSystem = true;
+                item.DontShowGrenadeIndicator = true;
+                item.GiveExplosionDamage = damage == DamageTypes.Explode;
+            });
+
+    private static WeaponData Bomb() =>
+        Weapon(Keys.ItemId.C4Id, "Bomb", WeaponTypes.Objective, SlotTypes.Objective, ItemUpgradeCardTypes.MeleePoint)
+            .With(Tool)
+            .With(bomb =>
+            {
+                bomb.DamageType = DamageTypes.Explode;
+                bomb.ShowInWeaponsWindow = false;
+                bomb.CanAffordFire = false;
+                bomb.IsAvaibleToDrop = true;
+                bomb.Unlimited = true;
+                bomb.HolsterType = HolsterTypes.Back;
+            });
+
+    /// <summary>Held in one hand and never aimed.</summary>
+    private static void Tool(WeaponData item)
+    {
+        item.CanBeRented = false;
+        item.IsAvaibleToDrop = false;
+        item.IsAimAssistActive = false;
+        item.CanShowDistanceIndicator = false;
+        item.WeaponIKType = WeaponIKType.OneHandedMelee;
+    }
+
+    private static void Thrown(WeaponData item)
+    {
+        item.ThrowableItem = true;
+        item.CreateNetworkPrefab = true;
+        item.ExplosiveVFXTerminateType = VFXTerminateTypes.AfterStartParticle;
+    }
+
+    private static void LaserMine(WeaponData mine)
+    {
+        mine.ExplosionType = ExplosionTypes.OnTriggerOnlyLaserMode;
+        mine.IgnoreArchSystem = true;
+        mine.DontShowGrenadeIndicator = true;
+    }
+
+    private static void Tactical(WeaponData item) => item.SlotType = SlotTypes.ConsumableTacticalGrenadeSlot;
+
+    private static void Starter(WeaponData item) => item.InitialItem = true;
+
+    private static void NotForRent(WeaponData item) => item.CanBeRented = false;
+
+    private static WeaponData With(this WeaponData weapon, Action<WeaponData> change)
+    {
+        change(weapon);
+        return weapon;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Fenwick.Game.Data.Requirements;
+
+/// <summary>Why a group of items is locked, and what a click on one of them does.</summary>
+public sealed class OfferableItemCategory : Asset
+{
+    public static IReadOnlyList<string> AvailablePanels { get; } =
+    ["ArmorUpgradeWindowPanel", "BootWindowPanel", "CharacterWindowPanel", "HelmetWindowPanel", "WeaponWindowPanel"];
+
+    public bool CanBuy { get; set; }
+    public ClickActionTypes ClickActionType { get; set; }
+    public LinkTypes LinkType { get; set; }
+    public WindowTypes WindowType { get; set; }
+
+    /// <summary>One of <see cref="AvailablePanels"/>, for a click that opens the arsenal.</summary>
+    public string? Panel { get; set; }
+    public PopupDataHandler? OfferForBuy { get; set; }
+    public LocalizedStringMarrow ActionButtonText { get; set; }
+    public LocalizedStringMarrow LockedText { get; set; }
+    public LocalizedStringMarrow LockedDescription { get; set; }
+    public Color ArsenalCardLockBackgroundColor { get; set; }
+    public Color ArsenalCardLockTextColor { get; set; }
+    public Color ActionButtonColor { get; set; }
+    public Color ActionButtonTextColor { get; set; }
+
+    public bool ShowArsenalPanel =>
+        WindowType == WindowTypes.ArsenalWindow && ClickActionType == ClickActionTypes.Window;
+    public bool IsThereLockClickAction =>
+        ClickActionType == ClickActionTypes.Window
+        || (ClickActionType == ClickActionTypes.Popup && OfferForBuy != null);
+
+    /// <summary>Whether a click on a locked skin of this category leads anywhere.</summary>
+    public bool IsThereSkinClickAction =>
+        ClickActionType == ClickActionTypes.Popup
+            ? OfferForBuy?.Show == true
+            : ClickActionType is ClickActionTypes.Window or ClickActionTypes.Link;
+
+    public void OfferClickAction()
+    {
+        if (ClickActionType != ClickActionTypes.Popup || OfferForBuy == null)
+            return;
+        // TODO(Menu/Framework): PopupWindow.EnqueuePopup(OfferForBuy's popup data, false), then NextPopup(true, false).
+    }
+
+    public void CustomNavigationClickAction()
+    {
+        if (ClickActionType != ClickActionTypes.Window)
+            return;
+        // TODO(Menu/Framework): Utility.GetWindowWithCloseOptionWithPanelType(WindowType, ShowArsenalPanel ? Panel : null), closing the others.
+    }
+
+    public void SkinClickAction()
+    {
+        OfferClickAction();
+        CustomNavigationClickAction();
+    }
+}
+
+/// <summary>What a click on a locked item does.</summary>
+public enum ClickActionTypes
+{
+    Popup = 0,
+    Window = 1,
+    Link = 2,
+    None = 3,
+}
+
+/// <summary>The outside pages that a locked item can point to.</summary>
+public enum LinkTypes
+{
+    FacebookPage = 0,
+    ShareFacebook = 1,
+    Discord = 2,
+}

@@ -1,0 +1,12 @@
+namespace Fenwick.Game.Economy.Store;
+
+// TODO(Economy/Store): everything beyond what other areas already name.
+/// <summary>The store's calls to the backend.</summary>
+public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<PlayfabStoreSettings>
+{
+    public void RequestUpgradeWeaponsWithMerge(int weaponId, Action? onResult, Action? onError) { }
+
+    public void RequestUpgradeSkinsWithMerge(string skinId, Action? onResult, Action? onError) { }
+
+    public static PlayfabStoreSettings CreateAsset() => new();
+}

@@ -1,0 +1,14 @@
+namespace Fenwick.Game.Economy.Store;
+
+// TODO(Economy/Store): everything beyond what other areas already name.
+/// <summary>The catalog as the store sees it.</summary>
+public sealed partial class StoreSettings : AbstractScriptableManager<StoreSettings>
+{
+    public Dictionary<string, CatalogItem> PlayfabStoreItems { get; } = [];
+
+    public CatalogItem? GetCatalogItemById(string itemId) => PlayfabStoreItems.GetValueOrDefault(itemId);
+
+    public PlayfabCatalogItemData? GetCatalogItemDataById(string itemId) => null;
+
+    public static StoreSettings CreateAsset() => new();
+}

@@ -1,0 +1,11 @@
+namespace Fenwick.Game.Presentation;
+
+// TODO(Presentation): everything beyond what other areas already name.
+/// <summary>The definition of a spray.</summary>
+public class SprayData : Asset
+{
+    public byte Id { get; init; }
+    public LocalizedStringMarrow DisplayName { get; init; }
+    public string Sprite { get; init; } = "";
+    public List<Color> SprayColors { get; init; } = [];
+}

@@ -1,0 +1,10 @@
+namespace Fenwick.Game.Progression;
+
+// TODO(Progression): everything beyond what other areas already name.
+/// <summary>The local player's career.</summary>
+public sealed partial class PlayerProfileSettings : AbstractScriptableManager<PlayerProfileSettings>
+{
+    public PlayerProfileData LocalPlayerProfileData => PlayfabLocalLayer.Instance.PlayerProfileData;
+
+    public static PlayerProfileSettings CreateAsset() => new();
+}
