@@ -85,7 +85,7 @@ internal sealed class KitJourney : Journey
         await Until(() => list.Velocity == Vector2.Zero);
         Assert.True(list.Offset.Y > released + 500, "A fling carries on after the release");
         Assert.Equal(-1, opened);
-        list.VerticalPosition = 0;
+        await Drag(list.Thumb!.WorldPoint(Anchor.Centre), Spot(list, 1, -0.02f));
         await Click($"Row {Rows - 1}");
         Assert.Equal(Rows - 1, opened);
         Assert.InRange(list.Content.Transform.ChildCount, 10, 20);

@@ -59,7 +59,7 @@ public sealed class CanvasModel : Element
             Camera.Target?.Free();
             Object.GetOrAdd<Image>().Texture = Camera.Target = new RenderTexture((int)size.X, (int)size.Y);
         }
-        Camera.Enabled = canvas is { Enabled: true } && Rect.OnScreen.Overlaps(Screen.SafeArea);
+        Camera.Enabled = canvas is { IsShown: true } && Rect.OnScreen.Overlaps(Screen.SafeArea);
     }
 
     private SceneObject OpenBooth()
