@@ -276,7 +276,11 @@ public static partial class Ui
         const float ThumbWidth = 5,
             Gutter = 14;
         var grip = Box(Palette.Faint, Shapes.Pill).Size(ThumbWidth).Along(vertical ? Anchor.Right : Anchor.Bottom);
-var thumb = Make<ScrollThumb>().Holding(grip).Size(Gutter).At(vertical ? Anchor.TopRight : Anchor.BottomLeft).Hidden();
+        var thumb = Make<ScrollThumb>()
+            .Holding(grip)
+            .Size(Gutter)
+            .At(vertical ? Anchor.TopRight : Anchor.BottomLeft)
+            .Hidden();
         content.Named("Content").Along(vertical ? Anchor.Top : Anchor.Left).Pivot = Anchor.TopLeft;
         if (content.Get<LayoutGroup>() is { } layout)
             layout.Padding = vertical ? new(0, 0, Gutter, 0) : new(0, 0, 0, Gutter);
