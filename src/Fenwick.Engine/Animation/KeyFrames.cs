@@ -7,6 +7,9 @@ public static class KeyFrames
 
     public static Func<float, Vector3> Of(params (float Time, Vector3 Value)[] keys) => t => At(keys, t, Vector3.Lerp);
 
+    public static Func<float, Vector3> Of(params (float Time, float X, float Y, float Z)[] keys) =>
+        Of(Array.ConvertAll(keys, key => (key.Time, new Vector3(key.X, key.Y, key.Z))));
+
     public static Func<float, Color> Of(params (float Time, Color Value)[] keys) => t => At(keys, t, Color.Lerp);
 
     private static T At<T>((float Time, T Value)[] keys, float time, Func<T, T, float, T> mix)

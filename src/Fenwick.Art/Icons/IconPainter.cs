@@ -1,0 +1,100 @@
+namespace Fenwick.Art.Icons;
+
+/// <summary>Draws a model into a texture on the processor, fitted to the picture on a clear ground, so that icons need no window.</summary>
+internal sealed class IconPainter(int width, int height)
+{
+    private const int Supersample = 2;
+    private const float Margin = 0.05f;
+
+    private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
+    private static readonly Vector3 RimLight = Vector3.Normalize(new(0.8f, 0.35f, 0.3f));
+
+    private readonly int _columns = width * Supersample;
+    private readonly int _rows = height * Supersample;
+
+    /// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
+    public Texture Paint(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
+    {
+        var parts = Shown(model).Select(renderer => Project(renderer, Matrix4x4.CreateFromQuaternion(turn))).ToList();
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var point in parts.SelectMany(part => part.Points).Where(point => point.Y >= cropBelow))
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        float scale = (1 - 2 * Margin) * Math.Min(_columns / (max.X - min.X), _rows / (max.Y - min.Y));
+
+        var colors = new Vector4[_columns * _rows];
+        var depths = new float[colors.Length];
+        Array.Fill(depths, float.MaxValue);
+        foreach (var part in parts)
+        {
+            for (int i = 0; i < part.Points.Length; i++)
+                part.Points[i] = (part.Points[i] - (min + max) / 2) * new Vector3(scale, -scale, 1) + new Vector3(_columns / 2f, _rows / 2f, 0);
+            for (int i = 0; i < part.Mesh.Indices.Length; i += 3) Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
+        }
+        return Resolve(colors);
+    }
+
+    private static IEnumerable<MeshRenderer> Shown(SceneObject model) =>
+        model.Components.OfType<MeshRenderer>().Where(renderer => renderer.Enabled)
+            .Concat(model.Transform.Children.Where(child => child.Object.ActiveSelf).SelectMany(child => Shown(child.Object)));
+
+    private static Projected Project(MeshRenderer renderer, Matrix4x4 view)
+    {
+        var mesh = renderer.Mesh!;
+        var team = renderer.Material.Properties.FindColor(ShaderKeys.TeamColor) ?? Color.White;
+        var part = new Projected(mesh, renderer.Material.Texture, new Vector3[mesh.Positions.Length], new Color[mesh.Positions.Length]);
+        Matrix4x4[] bones = renderer is SkinnedMeshRenderer skinned
+            ? [.. skinned.Bones.Select((_, bone) => skinned.BoneToWorld(bone) * view)]
+            : [renderer.Transform.LocalToWorld * view];
+        for (int i = 0; i < mesh.Positions.Length; i++)
+        {
+            var toView = bones[mesh.Bones?[i] ?? 0];
+            var normal = Vector3.TransformNormal(mesh.Normals![i], toView).Normalized;
+            float light = 0.62f + 0.1f * normal.Y + 0.68f * Math.Max(0, Vector3.Dot(normal, KeyLight)) + 0.4f * Math.Max(0, Vector3.Dot(normal, RimLight));
+            part.Points[i] = Vector3.Transform(mesh.Positions[i], toView);
+            part.Colors[i] = (mesh.Colors![i] * Color.Lerp(Color.White, team, mesh.TeamShares?[i] ?? 0)).Shade(float.Lerp(light, 1, mesh.Glows?[i] ?? 0));
+        }
+        return part;
+    }
+
+    private void Fill(Projected part, ReadOnlySpan<int> corners, Vector4[] colors, float[] depths)
+    {
+        var (a, b, c) = (part.Points[corners[0]], part.Points[corners[1]], part.Points[corners[2]]);
+        float area = Vector2.Cross((b - a).XY, (c - a).XY);
+        if (area <= 0) return;
+        var (min, max) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+        for (int y = Math.Max(0, (int)min.Y); y <= Math.Min(_rows - 1, (int)max.Y); y++)
+        for (int x = Math.Max(0, (int)min.X); x <= Math.Min(_columns - 1, (int)max.X); x++)
+        {
+            var offset = new Vector2(x + 0.5f - a.X, y + 0.5f - a.Y);
+            float towardsB = Vector2.Cross(offset, (c - a).XY) / area;
+            float towardsC = Vector2.Cross((b - a).XY, offset) / area;
+            float towardsA = 1 - towardsB - towardsC;
+            float depth = a.Z * towardsA + b.Z * towardsB + c.Z * towardsC;
+            int pixel = y * _columns + x;
+            if (towardsA < 0 || towardsB < 0 || towardsC < 0 || depth >= depths[pixel]) continue;
+
+            var color = part.Colors[corners[0]];
+            if (part.Texture is { } texture && part.Mesh.Uvs is { } uvs)
+            {
+                var uv = uvs[corners[0]] * towardsA + uvs[corners[1]] * towardsB + uvs[corners[2]] * towardsC;
+                color *= texture[(int)(uv.X * texture.Width), (int)(uv.Y * texture.Height)];
+            }
+            (depths[pixel], colors[pixel]) = (depth, Vector4.Min(color.WithAlpha(1).ToVector(), Vector4.One));
+        }
+    }
+
+    private Texture Resolve(Vector4[] colors)
+    {
+        var texture = new Texture(width, height) { Premultiplied = true, Mipmaps = true };
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+        {
+            int at = (y * _columns + x) * Supersample;
+            var mean = (colors[at] + colors[at + 1] + colors[at + _columns] + colors[at + _columns + 1]) / 4;
+            if (mean.W > 0) texture[x, y] = new Color(mean.X, mean.Y, mean.Z, mean.W);
+        }
+        return texture;
+    }
+
+    private sealed record Projected(Mesh Mesh, Texture? Texture, Vector3[] Points, Color[] Colors);
+}

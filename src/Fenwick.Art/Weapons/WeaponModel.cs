@@ -1,0 +1,95 @@
+namespace Fenwick.Art.Weapons;
+
+/// <summary>The root of a weapon's model: its renderers, sockets and attachments, and in first person its animator.</summary>
+public sealed class WeaponModel : Component
+{
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<FittedPart> _attachments = [];
+    private readonly Dictionary<FittingSlot, Transform> _pivots = [];
+
+    public WeaponDesign Design { get; private set; } = null!;
+
+    /// <summary>The body first. All of them take the same skin material.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<FittedPart> Attachments => _attachments;
+    public IReadOnlyDictionary<FittingSlot, Transform> Pivots => _pivots;
+    public Transform Muzzle { get; private set; } = null!;
+    public Transform EjectionPort { get; private set; } = null!;
+
+    /// <summary>The pose for a character's left hand bone; null when the item is held in one hand.</summary>
+    public Transform? LeftHandGoal { get; private set; }
+
+    /// <summary>The minigun's cluster, which turns about its z axis.</summary>
+    public Transform? Barrels { get; private set; }
+
+    /// <summary>Round the bare weapon, in the root's space.</summary>
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>First person only. Its controller has the clips "Deploy", "Fire" and, for guns, "Reload".</summary>
+    public Animator? Animator { get; private set; }
+
+    internal static SceneObject Build(WeaponDesign design, bool firstPerson)
+    {
+        var root = new SceneObject(design.Key);
+        var model = root.Add<WeaponModel>();
+        model.Design = design;
+        var holder = root;
+        if (firstPerson)
+        {
+            // On an object of its own, so that arms put under the root are left to their own animator.
+            var animated = root.Child("Model");
+            model.Animator = animated.Add<Animator>(animator => animator.Controller = AssetLibrary.Get<AnimatorGraph>($"animator/first-person/{design.Key}"));
+            holder = animated.Child(Joints.Stance, FirstPersonGraph.HipPosition(design)).Child(Joints.Gun).Child(Joints.Item);
+        }
+        model.Assemble(holder);
+        return root;
+    }
+
+    /// <summary>Shows exactly these attachments.</summary>
+    public void Fit(params ReadOnlySpan<byte> ids)
+    {
+        foreach (var part in _attachments) part.Object.SetActive(ids.Contains(part.Id));
+    }
+
+    private void Assemble(SceneObject holder)
+    {
+        var design = Design;
+        Bounds = Part(holder, "Receiver", design.Body).Mesh!.Bounds;
+        var magazine = design.Magazine is null ? holder : Part(holder, Joints.Magazine, design.Magazine).Object;
+        var slide = design.Slide is null ? holder : Part(holder, Joints.Slide, design.Slide).Object;
+        if (design.Barrels is not null)
+        {
+            Barrels = Part(holder, "Barrels", design.Barrels).Transform;
+            Barrels.LocalPosition = design.Muzzle.WithZ(0);
+        }
+        Bounds = Bounds.Including(design.Muzzle).Including(design.MagazineFoot).Including(design.Rail);
+
+        foreach (var (id, slot, shape) in Fittings.For(design))
+        {
+            var on = slot == FittingSlot.Magazine ? magazine : slot == FittingSlot.Sight && design.Carry == Carry.Pistol ? slide : holder;
+            _attachments.Add(new FittedPart(id, slot, Part(on, $"Attachment {id}", shape).Object));
+        }
+        foreach (var slot in Enum.GetValues<FittingSlot>())
+            _pivots[slot] = holder.Child($"{slot} pivot", Fittings.Mount(design, slot) ?? Bounds.Centre).Transform;
+        Fit(design.Scoped ? Fittings.Scope : Fittings.IronSights);
+
+        Muzzle = holder.Child("Muzzle", design.Muzzle).Transform;
+        EjectionPort = holder.Child("EjectionPort", new(0.03f, design.Muzzle.Y, 0.08f)).Transform;
+        EjectionPort.LocalRotation = Quaternion.Euler(-35, 100, 0);
+        if (Holds.Support(design) is not { } support) return;
+        LeftHandGoal = holder.Child("LeftHandGoal", support.Point(Hands.Wrist(left: true))).Transform;
+        LeftHandGoal.LocalRotation = support.Rotation;
+    }
+
+    private MeshRenderer Part(SceneObject parent, string name, Action<MeshBuilder> shape)
+    {
+        var renderer = parent.Child(name).Add<MeshRenderer>();
+        renderer.Mesh = SharedMeshes.Skinned($"{Design.Key}/{name}", shape);
+        renderer.Material = AssetLibrary.Get<Material>($"skin/{Design.Key}/0");
+        _renderers.Add(renderer);
+        return renderer;
+    }
+}
+
+/// <summary>An attachment's model on a weapon.</summary>
+public sealed record FittedPart(byte Id, FittingSlot Slot, SceneObject Object);
