@@ -11,11 +11,22 @@ public sealed partial class CharacterRig : Component
 
     private static readonly (Bone? Parent, Vector3 At)[] Skeleton =
     [
-        (null, new(0, BodyGraph.StandingHips, 0)), (Bone.Hips, new(0, 0.11f, 0)), (Bone.Spine, default), (Bone.Spine, new(0, 0.52f, 0)),
-        (Bone.Chest, new(-0.28f, 0.41f, 0)), (Bone.LeftUpperArm, new(0, -0.3f, 0)), (Bone.LeftForearm, new(0, -0.3f, 0)),
-        (Bone.Chest, new(0.28f, 0.41f, 0)), (Bone.RightUpperArm, new(0, -0.3f, 0)), (Bone.RightForearm, new(0, -0.3f, 0)),
-        (Bone.Hips, new(-0.125f, -0.04f, 0)), (Bone.LeftThigh, new(0, -0.38f, 0)), (Bone.LeftShin, new(0, -0.37f, 0)),
-        (Bone.Hips, new(0.125f, -0.04f, 0)), (Bone.RightThigh, new(0, -0.38f, 0)), (Bone.RightShin, new(0, -0.37f, 0)),
+        (null, new(0, BodyGraph.StandingHips, 0)),
+        (Bone.Hips, new(0, 0.11f, 0)),
+        (Bone.Spine, default),
+        (Bone.Spine, new(0, 0.52f, 0)),
+        (Bone.Chest, new(-0.28f, 0.41f, 0)),
+        (Bone.LeftUpperArm, new(0, -0.3f, 0)),
+        (Bone.LeftForearm, new(0, -0.3f, 0)),
+        (Bone.Chest, new(0.28f, 0.41f, 0)),
+        (Bone.RightUpperArm, new(0, -0.3f, 0)),
+        (Bone.RightForearm, new(0, -0.3f, 0)),
+        (Bone.Hips, new(-0.125f, -0.04f, 0)),
+        (Bone.LeftThigh, new(0, -0.38f, 0)),
+        (Bone.LeftShin, new(0, -0.37f, 0)),
+        (Bone.Hips, new(0.125f, -0.04f, 0)),
+        (Bone.RightThigh, new(0, -0.38f, 0)),
+        (Bone.RightShin, new(0, -0.37f, 0)),
     ];
 
     private readonly Transform[] _bones = new Transform[Skeleton.Length];
@@ -85,20 +96,41 @@ public sealed partial class CharacterRig : Component
     {
         var figure = Object.Child(Joints.Figure).Transform;
         for (int i = 0; i < Skeleton.Length; i++)
-            _bones[i] = Socket(Skeleton[i].Parent is { } parent ? this[parent] : figure, ((Bone)i).ToString(), Skeleton[i].At);
+            _bones[i] = Socket(
+                Skeleton[i].Parent is { } parent ? this[parent] : figure,
+                ((Bone)i).ToString(),
+                Skeleton[i].At
+            );
         AimPoint = Socket(this[Bone.Spine], Joints.Aim, new(0, 0.41f, 0));
-        (_leftFist, _rightFist) = (Socket(AimPoint, Joints.LeftFist, default), Socket(AimPoint, Joints.RightFist, default));
+        (_leftFist, _rightFist) = (
+            Socket(AimPoint, Joints.LeftFist, default),
+            Socket(AimPoint, Joints.RightFist, default)
+        );
         (_leftStep, _rightStep) = (Socket(figure, Joints.LeftStep, default), Socket(figure, Joints.RightStep, default));
     }
 
     private void BuildSockets()
     {
         var chest = this[Bone.Chest];
-        WeaponSocket = Socket(this[Bone.RightHand], "WeaponSocket", -Hands.Wrist(left: false) * HandScale, scale: HandScale);
-        LeftWeaponSocket = Socket(this[Bone.LeftHand], "LeftWeaponSocket", -Hands.Wrist(left: true) * HandScale, scale: HandScale);
+        WeaponSocket = Socket(
+            this[Bone.RightHand],
+            "WeaponSocket",
+            -Hands.Wrist(left: false) * HandScale,
+            scale: HandScale
+        );
+        LeftWeaponSocket = Socket(
+            this[Bone.LeftHand],
+            "LeftWeaponSocket",
+            -Hands.Wrist(left: true) * HandScale,
+            scale: HandScale
+        );
         HelmetSocket = Socket(this[Bone.Head], "HelmetSocket", Figures.HeadCentre);
         Eye = Socket(this[Bone.Head], "Eye", Figures.HeadCentre + new Vector3(0, 0.01f, 0.15f));
-        BackHolsters = [Socket(chest, "BackHolster", new(0.2f, 0.1f, -0.18f), new(-80, 20, 0)), Socket(chest, "BackHolster", new(-0.2f, 0.1f, -0.18f), new(-80, -20, 0))];
+        BackHolsters =
+        [
+            Socket(chest, "BackHolster", new(0.2f, 0.1f, -0.18f), new(-80, 20, 0)),
+            Socket(chest, "BackHolster", new(-0.2f, 0.1f, -0.18f), new(-80, -20, 0)),
+        ];
         BeltHolsters = [Socket(this[Bone.RightThigh], "BeltHolster", new(0.125f, -0.04f, -0.06f), new(90, 0, 0))];
         BombPack = Socket(chest, "BombPack", new(0.16f, 0.22f, -0.36f), scale: 1.4f).Object;
         BombPack.Show(SharedMeshes.Plain("bomb pack", WeaponDesign.Of("bomb").Body));
@@ -110,22 +142,43 @@ public sealed partial class CharacterRig : Component
         var team = AssetLibrary.Get<Material>("material/team/own");
         var body = SharedMeshes.Plain($"{Design.Key}/body", m => Figures.Body(m, Design));
         Body = Wear("Body", body, team);
-        Gloves = Wear("Gloves", SharedMeshes.Skinned("gloves", Figures.Gloves), AssetLibrary.Get<Material>("skin/glove/0"));
+        Gloves = Wear(
+            "Gloves",
+            SharedMeshes.Skinned("gloves", Figures.Gloves),
+            AssetLibrary.Get<Material>("skin/glove/0")
+        );
         Outline = Wear("Outline", body, AssetLibrary.Get<Material>("material/outline/enemy"));
         Outline.Enabled = false;
-        Hair = this[Bone.Head].Object.Child("Hair", Figures.HeadCentre).Show(SharedMeshes.Plain($"{Design.Key}/hair", Design.Hair), team);
+        Hair = this[Bone.Head]
+            .Object.Child("Hair", Figures.HeadCentre)
+            .Show(SharedMeshes.Plain($"{Design.Key}/hair", Design.Hair), team);
         Shadow = Object.Child("Shadow").Add<ContactShadow>();
     }
 
     private SkinnedMeshRenderer Wear(string name, Mesh mesh, Material material) =>
-        Object.Child(name).Add<SkinnedMeshRenderer>(renderer => (renderer.Mesh, renderer.Material, renderer.Bones) = (mesh, material, _bones));
+        Object
+            .Child(name)
+            .Add<SkinnedMeshRenderer>(renderer =>
+                (renderer.Mesh, renderer.Material, renderer.Bones) = (mesh, material, _bones)
+            );
 
     private void BendLimbs()
     {
         // A ragdoll leaves the joints a little apart.
-        for (int i = 1; i < Skeleton.Length; i++) _bones[i].LocalPosition = Skeleton[i].At;
-        Reach(Bone.LeftUpperArm, _leftFist, Hands.Wrist(left: true) * HandScale, AimPoint.TransformDirection(new(-0.6f, -1, -0.25f)));
-        Reach(Bone.RightUpperArm, _rightFist, Hands.Wrist(left: false) * HandScale, AimPoint.TransformDirection(new(0.8f, -1, -0.4f)));
+        for (int i = 1; i < Skeleton.Length; i++)
+            _bones[i].LocalPosition = Skeleton[i].At;
+        Reach(
+            Bone.LeftUpperArm,
+            _leftFist,
+            Hands.Wrist(left: true) * HandScale,
+            AimPoint.TransformDirection(new(-0.6f, -1, -0.25f))
+        );
+        Reach(
+            Bone.RightUpperArm,
+            _rightFist,
+            Hands.Wrist(left: false) * HandScale,
+            AimPoint.TransformDirection(new(0.8f, -1, -0.4f))
+        );
         Reach(Bone.LeftThigh, _leftStep, default, this[Bone.Hips].TransformDirection(new(-0.25f, 0.2f, 1)));
         Reach(Bone.RightThigh, _rightStep, default, this[Bone.Hips].TransformDirection(new(0.25f, 0.2f, 1)));
     }

@@ -29,9 +29,22 @@ public sealed class FirstPersonArms : Component
         var gloves = AssetLibrary.Get<Material>("skin/glove/0");
         var sleeve = SharedMeshes.Plain($"{design.Key}/sleeve", m => Sleeve(m, design));
         var team = AssetLibrary.Get<Material>("material/team/own");
-        arms.Gloves = [left.Show(SharedMeshes.Skinned("fist/left", m => Hands.Fist(m, left: true)), gloves), right.Show(SharedMeshes.Skinned("fist/right", m => Hands.Fist(m, left: false)), gloves)];
-        arms.Sleeves = [left.Child("Sleeve", Hands.Wrist(left: true)).Show(sleeve, team), right.Child("Sleeve", Hands.Wrist(left: false)).Show(sleeve, team)];
-        (arms._leftFist, arms._rightFist, arms._leftSleeve, arms._rightSleeve) = (left.Transform, right.Transform, arms.Sleeves[0].Transform, arms.Sleeves[1].Transform);
+        arms.Gloves =
+        [
+            left.Show(SharedMeshes.Skinned("fist/left", m => Hands.Fist(m, left: true)), gloves),
+            right.Show(SharedMeshes.Skinned("fist/right", m => Hands.Fist(m, left: false)), gloves),
+        ];
+        arms.Sleeves =
+        [
+            left.Child("Sleeve", Hands.Wrist(left: true)).Show(sleeve, team),
+            right.Child("Sleeve", Hands.Wrist(left: false)).Show(sleeve, team),
+        ];
+        (arms._leftFist, arms._rightFist, arms._leftSleeve, arms._rightSleeve) = (
+            left.Transform,
+            right.Transform,
+            arms.Sleeves[0].Transform,
+            arms.Sleeves[1].Transform
+        );
         arms.Animator = root.Add<Animator>();
         arms.Animator.Posed += arms.PointAtElbows;
         return root;
@@ -40,9 +53,12 @@ public sealed class FirstPersonArms : Component
     /// <summary>A forearm along +z from the wrist, long enough to leave the picture.</summary>
     private static void Sleeve(MeshBuilder m, CharacterDesign design)
     {
-        m.Rod(0, 0, 0.035f, 0.039f, Finish.Soot).Rod(0, 0.03f, 0.16f, 0.036f, design.BareArms ? design.Skin : design.Jacket.Shade(0.8f), endRadius: 0.047f);
-        m.Cylinder(new(0, 0, 0.11f), new(0, 0, 0.15f), 0.054f, design.Trim, 10, bevel: 0.007f).Rod(0, 0.14f, 0.8f, 0.051f, design.Jacket, endRadius: 0.085f);
-        using (m.With(team: 1)) m.Rod(0, 0.2f, 0.235f, 0.057f, Color.White, endRadius: 0.059f);
+        m.Rod(0, 0, 0.035f, 0.039f, Paints.Soot)
+            .Rod(0, 0.03f, 0.16f, 0.036f, design.BareArms ? design.Skin : design.Jacket.Shade(0.8f), endRadius: 0.047f);
+        m.Cylinder(new(0, 0, 0.11f), new(0, 0, 0.15f), 0.054f, design.Trim, 10, bevel: 0.007f)
+            .Rod(0, 0.14f, 0.8f, 0.051f, design.Jacket, endRadius: 0.085f);
+        using (m.With(team: 1))
+            m.Rod(0, 0.2f, 0.235f, 0.057f, Color.White, endRadius: 0.059f);
     }
 
     private void PointAtElbows()
@@ -52,5 +68,8 @@ public sealed class FirstPersonArms : Component
     }
 
     private void Point(Transform sleeve, Transform fist, Vector3 elbow) =>
-        sleeve.Rotation = Quaternion.LookRotation((Transform.TransformPoint(elbow) - sleeve.Position).Normalized, fist.Up);
+        sleeve.Rotation = Quaternion.LookRotation(
+            (Transform.TransformPoint(elbow) - sleeve.Position).Normalized,
+            fist.Up
+        );
 }

@@ -25,7 +25,10 @@ public sealed class GadgetModel : Component
     internal SceneObject Part(SceneObject parent, string name, Vector3 at, Action<MeshBuilder> shape)
     {
         var part = parent.Child(name, at);
-        var renderer = part.Show(SharedMeshes.Plain($"gadget/{Name}/{name}", shape), AssetLibrary.Get<Material>("material/team/own"));
+        var renderer = part.Show(
+            SharedMeshes.Plain($"gadget/{Name}/{name}", shape),
+            AssetLibrary.Get<Material>("material/team/own")
+        );
         Bounds = Parts.Count == 0 ? renderer.Bounds : Bounds.Including(renderer.Bounds);
         Parts.Add(renderer);
         return part;

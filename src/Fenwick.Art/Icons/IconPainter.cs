@@ -27,21 +27,35 @@ internal sealed class IconPainter(int width, int height)
         foreach (var part in parts)
         {
             for (int i = 0; i < part.Points.Length; i++)
-                part.Points[i] = (part.Points[i] - (min + max) / 2) * new Vector3(scale, -scale, 1) + new Vector3(_columns / 2f, _rows / 2f, 0);
-            for (int i = 0; i < part.Mesh.Indices.Length; i += 3) Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
+                part.Points[i] =
+                    (part.Points[i] - (min + max) / 2) * new Vector3(scale, -scale, 1)
+                    + new Vector3(_columns / 2f, _rows / 2f, 0);
+            for (int i = 0; i < part.Mesh.Indices.Length; i += 3)
+                Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
         }
         return Resolve(colors);
     }
 
     private static IEnumerable<MeshRenderer> Shown(SceneObject model) =>
-        model.Components.OfType<MeshRenderer>().Where(renderer => renderer.Enabled)
-            .Concat(model.Transform.Children.Where(child => child.Object.ActiveSelf).SelectMany(child => Shown(child.Object)));
+        model
+            .Components.OfType<MeshRenderer>()
+            .Where(renderer => renderer.Enabled)
+            .Concat(
+                model
+                    .Transform.Children.Where(child => child.Object.ActiveSelf)
+                    .SelectMany(child => Shown(child.Object))
+            );
 
     private static Projected Project(MeshRenderer renderer, Matrix4x4 view)
     {
         var mesh = renderer.Mesh!;
         var team = renderer.Material.Properties.FindColor(ShaderKeys.TeamColor) ?? Color.White;
-        var part = new Projected(mesh, renderer.Material.Texture, new Vector3[mesh.Positions.Length], new Color[mesh.Positions.Length]);
+        var part = new Projected(
+            mesh,
+            renderer.Material.Texture,
+            new Vector3[mesh.Positions.Length],
+            new Color[mesh.Positions.Length]
+        );
         Matrix4x4[] bones = renderer is SkinnedMeshRenderer skinned
             ? [.. skinned.Bones.Select((_, bone) => skinned.BoneToWorld(bone) * view)]
             : [renderer.Transform.LocalToWorld * view];
@@ -49,9 +63,15 @@ internal sealed class IconPainter(int width, int height)
         {
             var toView = bones[mesh.Bones?[i] ?? 0];
             var normal = Vector3.TransformNormal(mesh.Normals![i], toView).Normalized;
-            float light = 0.62f + 0.1f * normal.Y + 0.68f * Math.Max(0, Vector3.Dot(normal, KeyLight)) + 0.4f * Math.Max(0, Vector3.Dot(normal, RimLight));
+            float light =
+                0.62f
+                + 0.1f * normal.Y
+                + 0.68f * Math.Max(0, Vector3.Dot(normal, KeyLight))
+                + 0.4f * Math.Max(0, Vector3.Dot(normal, RimLight));
             part.Points[i] = Vector3.Transform(mesh.Positions[i], toView);
-            part.Colors[i] = (mesh.Colors![i] * Color.Lerp(Color.White, team, mesh.TeamShares?[i] ?? 0)).Shade(float.Lerp(light, 1, mesh.Glows?[i] ?? 0));
+            part.Colors[i] = (mesh.Colors![i] * Color.Lerp(Color.White, team, mesh.TeamShares?[i] ?? 0)).Shade(
+                float.Lerp(light, 1, mesh.Glows?[i] ?? 0)
+            );
         }
         return part;
     }
@@ -60,7 +80,8 @@ internal sealed class IconPainter(int width, int height)
     {
         var (a, b, c) = (part.Points[corners[0]], part.Points[corners[1]], part.Points[corners[2]]);
         float area = Vector2.Cross((b - a).XY, (c - a).XY);
-        if (area <= 0) return;
+        if (area <= 0)
+            return;
         var (min, max) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
         for (int y = Math.Max(0, (int)min.Y); y <= Math.Min(_rows - 1, (int)max.Y); y++)
         for (int x = Math.Max(0, (int)min.X); x <= Math.Min(_columns - 1, (int)max.X); x++)
@@ -71,7 +92,8 @@ internal sealed class IconPainter(int width, int height)
             float towardsA = 1 - towardsB - towardsC;
             float depth = a.Z * towardsA + b.Z * towardsB + c.Z * towardsC;
             int pixel = y * _columns + x;
-            if (towardsA < 0 || towardsB < 0 || towardsC < 0 || depth >= depths[pixel]) continue;
+            if (towardsA < 0 || towardsB < 0 || towardsC < 0 || depth >= depths[pixel])
+                continue;
 
             var color = part.Colors[corners[0]];
             if (part.Texture is { } texture && part.Mesh.Uvs is { } uvs)
@@ -91,7 +113,8 @@ internal sealed class IconPainter(int width, int height)
         {
             int at = (y * _columns + x) * Supersample;
             var mean = (colors[at] + colors[at + 1] + colors[at + _columns] + colors[at + _columns + 1]) / 4;
-            if (mean.W > 0) texture[x, y] = new Color(mean.X, mean.Y, mean.Z, mean.W);
+            if (mean.W > 0)
+                texture[x, y] = new Color(mean.X, mean.Y, mean.Z, mean.W);
         }
         return texture;
     }

@@ -6,21 +6,36 @@ internal static class Holds
     private static readonly Quaternion Cupped = Quaternion.LookRotation(new(0.9f, 0.2f, 0.4f), new(-0.2f, 0, 1));
     private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
 
-    public static Placing? Support(WeaponDesign design) => design.Carry switch
-    {
-        Carry.Blade or Carry.Thrown or Carry.Injector => null,
-        Carry.Device => new Placing(design.Support, Quaternion.Identity),
-        _ => new Placing(design.Support, design.UprightSupport ? Upright : Cupped),
-    };
+    public static Placing? Support(WeaponDesign design) =>
+        design.Carry switch
+        {
+            Carry.Blade or Carry.Thrown or Carry.Injector => null,
+            Carry.Device => new Placing(design.Support, Quaternion.Identity),
+            _ => new Placing(design.Support, design.UprightSupport ? Upright : Cupped),
+        };
 
     /// <summary>The fist at a moment, from 0 to 1, of a gesture; null for a one-handed item.</summary>
     public static Placing? During(WeaponDesign design, Gesture gesture, float at)
     {
-        if (Support(design) is not { } fist) return null;
+        if (Support(design) is not { } fist)
+            return null;
         var slide = Vector3.UnitZ * -gesture.Slide(at);
-        if (design.Cycle == Cycle.Pump) fist = fist.Moved(slide);
-        var onMagazine = new Placing(design.MagazineFoot + new Vector3(-0.004f, design.Carry == Carry.Pistol ? -0.02f : 0.035f, 0) + gesture.Magazine(at), Upright);
-        var handle = design.Carry == Carry.Pistol ? new Placing(-0.02f, 0.1f, -0.02f, 0, 70, -60) : new Placing(-0.07f, 0.085f, design.Cycle == Cycle.Bolt ? -0.04f : 0.11f, -20, 30, 0);
-        return Placing.Lerp(Placing.Lerp(fist, onMagazine, gesture.ToMagazine(at)), handle.Moved(slide), gesture.ToSlide(at));
+        if (design.Cycle == Cycle.Pump)
+            fist = fist.Moved(slide);
+        var onMagazine = new Placing(
+            design.MagazineFoot
+                + new Vector3(-0.004f, design.Carry == Carry.Pistol ? -0.02f : 0.035f, 0)
+                + gesture.Magazine(at),
+            Upright
+        );
+        var handle =
+            design.Carry == Carry.Pistol
+                ? new Placing(-0.02f, 0.1f, -0.02f, 0, 70, -60)
+                : new Placing(-0.07f, 0.085f, design.Cycle == Cycle.Bolt ? -0.04f : 0.11f, -20, 30, 0);
+        return Placing.Lerp(
+            Placing.Lerp(fist, onMagazine, gesture.ToMagazine(at)),
+            handle.Moved(slide),
+            gesture.ToSlide(at)
+        );
     }
 }

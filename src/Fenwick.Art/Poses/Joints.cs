@@ -31,7 +31,8 @@ internal readonly record struct Placing(Vector3 Position, Quaternion Rotation)
 
     public Vector3 Point(Vector3 local) => Position + Rotation * local;
 
-    public Placing Then(Placing local, float scale = 1) => new(Point(local.Position * scale), Rotation * local.Rotation);
+    public Placing Then(Placing local, float scale = 1) =>
+        new(Point(local.Position * scale), Rotation * local.Rotation);
 
     public Placing Moved(Vector3 by) => this with { Position = Position + by };
 }

@@ -5,9 +5,11 @@ internal static class SharedMeshes
 {
     private static readonly Dictionary<string, Mesh> Made = [];
 
-    public static Mesh Plain(string name, Action<MeshBuilder> shape) => Made.GetValueOrDefault(name) ?? (Made[name] = MeshBuilder.Make(name, shape));
+    public static Mesh Plain(string name, Action<MeshBuilder> shape) =>
+        Made.GetValueOrDefault(name) ?? (Made[name] = MeshBuilder.Make(name, shape));
 
-    public static Mesh Skinned(string name, Action<MeshBuilder> shape) => Made.GetValueOrDefault(name) ?? (Made[name] = Skin.Unwrap(name, shape));
+    public static Mesh Skinned(string name, Action<MeshBuilder> shape) =>
+        Made.GetValueOrDefault(name) ?? (Made[name] = Skin.Unwrap(name, shape));
 
     public static MeshRenderer Show(this SceneObject target, Mesh mesh, Material? material = null) =>
         target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? Material.Default));

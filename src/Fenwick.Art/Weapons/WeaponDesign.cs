@@ -8,7 +8,8 @@ public sealed record WeaponDesign(byte Id, string Key, Carry Carry)
 {
     private const float SightRise = 0.042f;
 
-    public static IReadOnlyList<WeaponDesign> All { get; } = [.. LongGuns.All, .. Sidearms.All, .. HeavyGuns.All, .. HandItems.All];
+    public static IReadOnlyList<WeaponDesign> All { get; } =
+    [.. LongGuns.All, .. Sidearms.All, .. HeavyGuns.All, .. HandItems.All];
 
     public Cycle Cycle { get; init; }
     public Skin Skin { get; init; } = new("Standard", "#59657A", "#FFB627", "#2B3039");
@@ -45,11 +46,26 @@ public sealed record WeaponDesign(byte Id, string Key, Carry Carry)
     internal float SightScale => Carry == Carry.Pistol ? 0.5f : 1;
 
     public static WeaponDesign Of(string key) =>
-        All.FirstOrDefault(design => design.Key == key) ?? throw new KeyNotFoundException($"There is no weapon model '{key}'.");
+        All.FirstOrDefault(design => design.Key == key)
+        ?? throw new KeyNotFoundException($"There is no weapon model '{key}'.");
 }
 
 /// <summary>How an item is held and used.</summary>
-public enum Carry { Rifle, Pistol, Heavy, Blade, Thrown, Injector, Device }
+public enum Carry
+{
+    Rifle,
+    Pistol,
+    Heavy,
+    Blade,
+    Thrown,
+    Injector,
+    Device,
+}
 
 /// <summary>What moves after a shot.</summary>
-public enum Cycle { Automatic, Pump, Bolt }
+public enum Cycle
+{
+    Automatic,
+    Pump,
+    Bolt,
+}

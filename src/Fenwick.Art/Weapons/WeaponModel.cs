@@ -38,8 +38,13 @@ public sealed class WeaponModel : Component
         {
             // On an object of its own, so that arms put under the root are left to their own animator.
             var animated = root.Child("Model");
-            model.Animator = animated.Add<Animator>(animator => animator.Controller = AssetLibrary.Get<AnimatorGraph>($"animator/first-person/{design.Key}"));
-            holder = animated.Child(Joints.Stance, FirstPersonGraph.HipPosition(design)).Child(Joints.Gun).Child(Joints.Item);
+            model.Animator = animated.Add<Animator>(animator =>
+                animator.Controller = AssetLibrary.Get<AnimatorGraph>($"animator/first-person/{design.Key}")
+            );
+            holder = animated
+                .Child(Joints.Stance, FirstPersonGraph.HipPosition(design))
+                .Child(Joints.Gun)
+                .Child(Joints.Item);
         }
         model.Assemble(holder);
         return root;
@@ -48,7 +53,8 @@ public sealed class WeaponModel : Component
     /// <summary>Shows exactly these attachments.</summary>
     public void Fit(params ReadOnlySpan<byte> ids)
     {
-        foreach (var part in _attachments) part.Object.SetActive(ids.Contains(part.Id));
+        foreach (var part in _attachments)
+            part.Object.SetActive(ids.Contains(part.Id));
     }
 
     private void Assemble(SceneObject holder)
@@ -66,7 +72,10 @@ public sealed class WeaponModel : Component
 
         foreach (var (id, slot, shape) in Fittings.For(design))
         {
-            var on = slot == FittingSlot.Magazine ? magazine : slot == FittingSlot.Sight && design.Carry == Carry.Pistol ? slide : holder;
+            var on =
+                slot == FittingSlot.Magazine ? magazine
+                : slot == FittingSlot.Sight && design.Carry == Carry.Pistol ? slide
+                : holder;
             _attachments.Add(new FittedPart(id, slot, Part(on, $"Attachment {id}", shape).Object));
         }
         foreach (var slot in Enum.GetValues<FittingSlot>())
@@ -76,7 +85,8 @@ public sealed class WeaponModel : Component
         Muzzle = holder.Child("Muzzle", design.Muzzle).Transform;
         EjectionPort = holder.Child("EjectionPort", new(0.03f, design.Muzzle.Y, 0.08f)).Transform;
         EjectionPort.LocalRotation = Quaternion.Euler(-35, 100, 0);
-        if (Holds.Support(design) is not { } support) return;
+        if (Holds.Support(design) is not { } support)
+            return;
         LeftHandGoal = holder.Child("LeftHandGoal", support.Point(Hands.Wrist(left: true))).Transform;
         LeftHandGoal.LocalRotation = support.Rotation;
     }

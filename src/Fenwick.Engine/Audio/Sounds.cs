@@ -26,7 +26,8 @@ public static class Sounds
     public static IReadOnlyList<SoundInstance> Playing => Active;
     public static bool AllBanksLoaded => Loading.Count == 0;
 
-    internal static Transform? Ear => Listener is { } listener && listener.Object.Exists() ? listener : null;
+    internal static Transform? Ear =>
+        Listener is { } listener && listener.Object.Exists() ? listener : Camera.Main?.Transform;
 
     /// <summary>Events, snapshots included, are assets whose address is their path.</summary>
     public static SoundEvent GetEvent(string path) => AssetLibrary.Get<SoundEvent>(path);

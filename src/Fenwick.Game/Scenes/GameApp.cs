@@ -14,6 +14,7 @@ public static class GameApp
         DataFolder.Use(Path.Combine(options.Folder, "data"), Path.Combine(options.Folder, "private"));
         DeviceServices.WriteTo(Path.Combine(options.Folder, "reports"), () => Clock.UtcNow);
         BackendClient.Current = new BackendClient(options.Server, Convert.ToHexString(DataFolder.Secret("device")));
+        Fenwick.Art.ItemArt.Register();
         // TODO(Startup): register the art and the scenes, service the backend client each frame, load the first scene
     }
 

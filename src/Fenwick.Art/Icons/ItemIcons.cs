@@ -1,0 +1,101 @@
+namespace Fenwick.Art.Icons;
+
+/// <summary>Registers each item's sprite at "icon/" plus its address. A sprite is painted when it is first drawn.</summary>
+internal static class ItemIcons
+{
+    private const float PortraitFrom = 1.3f;
+
+    /// <summary>Guns and blades lie across a picture twice as wide as high, pointing right. A gadget shows what it becomes.</summary>
+    public static void Weapon(WeaponDesign design)
+    {
+        string address = $"weapon/{design.Key}";
+        if (design.SkinCount == 1)
+        {
+            bool deploys = AssetLibrary.Has($"gadget/{design.Key}");
+            var turn =
+                design.Key is "rocket" or "air-strike" ? Quaternion.Euler(design.Key == "rocket" ? -45 : 45, 90, 0)
+                : deploys ? View(145, 20)
+                : design.Carry == Carry.Device ? View(-22, 12)
+                : View(50, 12) * Quaternion.Euler(18, 0, 0);
+            Add(
+                [address, $"{address}/0", $"skin/{design.Key}/0"],
+                deploys ? $"gadget/{design.Key}" : address,
+                256,
+                256,
+                turn
+            );
+            return;
+        }
+        var side = View(100, 7) * Quaternion.Euler(design.Carry == Carry.Blade ? 76 : 0, 0, 0);
+        foreach (int index in Enumerable.Range(0, design.SkinCount))
+        {
+            string skin = $"skin/{design.Key}/{index}";
+            Add(
+                index == 0 ? [address, $"{address}/0", skin] : [$"{address}/{index}", skin],
+                address,
+                512,
+                256,
+                side,
+                model => Wear(model, skin)
+            );
+        }
+    }
+
+    public static void Character(CharacterDesign design)
+    {
+        string address = $"character/{design.Key}";
+        Add([address], address, 384, 512, View(165, 4), model => Pose(model, armed: true));
+        Add([$"{address}/portrait"], address, 256, 256, View(160, 2), model => Pose(model, armed: false), PortraitFrom);
+    }
+
+    public static void Square(string name, string model, float yaw, string? skin = null) =>
+        Add([name], model, 256, 256, View(yaw, 14), skin is null ? null : made => Wear(made, skin));
+
+    private static Quaternion View(float yaw, float fromAbove) =>
+        Quaternion.Euler(-fromAbove, 0, 0) * Quaternion.Euler(0, yaw, 0);
+
+    private static void Wear(SceneObject model, string skin) =>
+        model
+            .GetAllInChildren<Renderer>(includeInactive: true)
+            .ForEach(renderer => renderer.Material = AssetLibrary.Get<Material>(skin));
+
+    private static void Pose(SceneObject model, bool armed)
+    {
+        var rig = model.Get<CharacterRig>()!;
+        rig.Animator.Controller = AssetLibrary.Get<AnimatorGraph>(
+            armed ? "animator/menu/harrier" : "animator/menu/wren"
+        );
+        rig.Animator.Step(0);
+        if (armed)
+            AssetLibrary.Instantiate("weapon/harrier", rig.WeaponSocket);
+    }
+
+    private static void Add(
+        string[] names,
+        string address,
+        int width,
+        int height,
+        Quaternion turn,
+        Action<SceneObject>? prepare = null,
+        float cropBelow = float.NegativeInfinity
+    )
+    {
+        var picture = new Lazy<Texture>(() =>
+        {
+            var backstage = new SceneObject("Icon", active: false);
+            var model = AssetLibrary.Instantiate(address, backstage.Transform);
+            prepare?.Invoke(model);
+            var texture = new IconPainter(width, height).Paint(model, turn, cropBelow);
+            backstage.DestroyNow();
+            return texture;
+        });
+        foreach (string name in names)
+        {
+            AssetLibrary.Register(
+                $"icon/{name}",
+                () => Sprite.FromTexture(name, new(width, height), () => picture.Value)
+            );
+            AssetLibrary.Register($"picture/{name}", () => picture.Value);
+        }
+    }
+}
