@@ -1,11 +1,31 @@
 namespace Fenwick.Art.Tests;
 
-public sealed class SoundTests {
-[Fact]
-public void No_sound_clips_or_is_silent() => Parallel.ForEach(SoundLibrary.All, sound => Assert.All(sound.Clips, clip => Assert.True(clip.Samples.Max(MathF.Abs) is > 0.03f and < 1, sound.Path)));
+public sealed class SoundTests
+{
+    [Fact]
+    public void No_sound_clips_or_is_silent() =>
+        Parallel.ForEach(
+            SoundLibrary.All,
+            sound =>
+                Assert.All(sound.Clips, clip => Assert.True(clip.Samples.Max(MathF.Abs) is > 0.03f and < 1, sound.Path))
+        );
 
-[Theory, InlineData("event:/ui/"), InlineData("event:/match/"), InlineData("event:/step/"), InlineData("event:/impact/"), InlineData("event:/music/"), InlineData("event:/explosion")]
-public void Loudness_is_even_within_a_class(string family) {
-var levels = SoundLibrary.All.Where(sound => sound.Path.StartsWith(family)).SelectMany(sound => sound.Clips).Select(clip => Synth.Loudness(clip.Samples)).ToArray();
-Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f); }
+    [
+        Theory,
+        InlineData("event:/ui/"),
+        InlineData("event:/match/"),
+        InlineData("event:/step/"),
+        InlineData("event:/impact/"),
+        InlineData("event:/music/"),
+        InlineData("event:/explosion")
+    ]
+    public void Loudness_is_even_within_a_class(string family)
+    {
+        var levels = SoundLibrary
+            .All.Where(sound => sound.Path.StartsWith(family))
+            .SelectMany(sound => sound.Clips)
+            .Select(clip => Synth.Loudness(clip.Samples))
+            .ToArray();
+        Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f);
+    }
 }
