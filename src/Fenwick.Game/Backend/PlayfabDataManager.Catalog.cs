@@ -21,6 +21,18 @@ public sealed partial class PlayfabDataManager
     public Dictionary<string, CatalogLeaderboardPrizeBundleData> LeaderboardPrizeBundleDatas { get; } = [];
     public Dictionary<string, StoreItemData> StoreItemDatas { get; } = [];
 
+    /// <summary>Loads the catalog, once the title data on which it rests has been applied.</summary>
+    public void OnResultCatalogItems(CatalogResult result)
+    {
+        if (!TitleDataReceived)
+        {
+            StartRoutine(WaitForCatalogDependincies(result));
+            return;
+        }
+        LoadCatalog(result.Catalog);
+        Answer(result, WeaponCatalogItems.Count);
+    }
+
     /// <summary>Builds the tables. The price document and the league table must have been applied.</summary>
     public void LoadCatalog(IEnumerable<CatalogItem> catalog)
     {
@@ -81,6 +93,13 @@ public sealed partial class PlayfabDataManager
 
     public CatalogGloveSkinData? FindGloveSkin(byte gloveId, byte skinId) =>
         GloveSkinCatalogItems.GetValueOrDefault(gloveId)?.GetValueOrDefault(skinId);
+
+    private IEnumerable<Wait> WaitForCatalogDependincies(CatalogResult result)
+    {
+        yield return Wait.Until(() => TitleDataReceived);
+        yield return Wait.EndOfFrame;
+        OnResultCatalogItems(result);
+    }
 
     private static bool TryReadPair(string itemId, out byte first, out byte second)
     {
@@ -161,7 +180,7 @@ public sealed partial class PlayfabDataManager
                     data
                 );
                 break;
-            case "StoreWindow":
+            case ItemClass.StoreWindow:
                 StoreItemDatas[id] = new(id, name, item.Description, Settings.GetStoreSprite(id), tags, prices);
                 break;
             // TODO(Social/Clans): "ClanSkill" items, into CatalogClanSkillDataDic and CatalogClanSkillDataDicString.

@@ -44,7 +44,7 @@ public static class SettingsManagers
             // Bots
             //
             // Matchmaking
-            //
+            EloSettings.CreateAsset(),
             // Store
             StoreSettings.CreateAsset(),
             PlayfabStoreSettings.CreateAsset(),

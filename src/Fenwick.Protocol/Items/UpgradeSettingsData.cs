@@ -35,4 +35,7 @@ public sealed class UpgradeOfferSettingsData
     public Dictionary<ItemRarity, int> UpgradeOfferPrices { get; set; } = [];
     public float SoftCurrencyConvertRate { get; set; } = UpgradePrice.SoftPerHard;
     public int TargetLevelIncreaseForOffer { get; set; }
+
+/// <summary>The hard currency for a package of cards and soft currency.</summary>
+public int PackagePrice(ItemRarity rarity, int cards, int soft) => (int)MathF.Ceiling(soft / SoftCurrencyConvertRate + (float)cards * UpgradeOfferPrices[rarity]);
 }

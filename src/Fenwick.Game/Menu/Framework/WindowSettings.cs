@@ -5,4 +5,6 @@ namespace Fenwick.Game.Menu.Framework;
 public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettings>
 {
     public static Subject<Unit> OnInitializedMainMenuAdditive { get; } = new();
+
+public static bool IsReadyStatic => false;
 }
