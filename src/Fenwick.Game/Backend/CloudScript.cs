@@ -118,13 +118,14 @@ public static class CloudScript
         public const byte Level = 201;
     }
 
-/// <param name="playStream">Whether the server logs the call. Unless given, the debug document decides.</param>
-public static CloudRequest Request(string function, object? parameter, bool? playStream = null) => new()
-{
-FunctionName = function,
-FunctionParameter = parameter,
-GeneratePlayStreamEvent = playStream ?? DebugSettings.IsPlayStreamEnable(function),
-RevisionSelection = ExecutionSettings.RevisionSelection,
-SpecificRevision = ExecutionSettings.SpecificRevision,
-};
+    /// <param name="playStream">Whether the server logs the call. Unless given, the debug document decides.</param>
+    public static CloudRequest Request(string function, object? parameter, bool? playStream = null) =>
+        new()
+        {
+            FunctionName = function,
+            FunctionParameter = parameter,
+            GeneratePlayStreamEvent = playStream ?? DebugSettings.IsPlayStreamEnable(function),
+            RevisionSelection = ExecutionSettings.RevisionSelection,
+            SpecificRevision = ExecutionSettings.SpecificRevision,
+        };
 }

@@ -1,4 +1,8 @@
 namespace Fenwick.Game.Backend;
 
 /// <summary>The kinds of identity that an account can be linked to.</summary>
-public enum LinkedAccounts { Google = 0, Facebook = 1 }
+public enum LinkedAccounts
+{
+    Google = 0,
+    Facebook = 1,
+}

@@ -4,35 +4,226 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-private static readonly Statistics[] ClanStatistics = [Statistics.ClanLeagueIndex, Statistics.ClanMemberCount, Statistics.ClanMemberLimit, Statistics.ClanPoint, Statistics.ClanVisibility, Statistics.ClanHCDonation, Statistics.ClanSCDonation];
+    private static readonly Statistics[] ClanStatistics =
+    [
+        Statistics.ClanLeagueIndex,
+        Statistics.ClanMemberCount,
+        Statistics.ClanMemberLimit,
+        Statistics.ClanPoint,
+        Statistics.ClanVisibility,
+        Statistics.ClanHCDonation,
+        Statistics.ClanSCDonation,
+    ];
 
-public void ClanAddMember(string clanId, string targetPlayer, ClanRoles role, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.ClanAddMember, new { TargetPlayer = targetPlayer, ClanId = clanId, Role = role }, resultCallback, customData);
+    public void ClanAddMember(
+        string clanId,
+        string targetPlayer,
+        ClanRoles role,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanAddMember,
+            new
+            {
+                TargetPlayer = targetPlayer,
+                ClanId = clanId,
+                Role = role,
+            },
+            resultCallback,
+            customData
+        );
 
-public void ClanChangeMemberRole(string clanId, string targetPlayer, ClanRoles role, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.ClanChangeMemberRole, new { TargetPlayer = targetPlayer, ClanId = clanId, Role = role }, resultCallback, customData);
+    public void ClanChangeMemberRole(
+        string clanId,
+        string targetPlayer,
+        ClanRoles role,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanChangeMemberRole,
+            new
+            {
+                TargetPlayer = targetPlayer,
+                ClanId = clanId,
+                Role = role,
+            },
+            resultCallback,
+            customData
+        );
 
-public void ClanRemoveMember(string clanId, string targetPlayer, string tag, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.ClanRemoveMember, new { TargetPlayer = targetPlayer, ClanId = clanId, ClanPlayerTag = tag }, resultCallback, customData);
+    public void ClanRemoveMember(
+        string clanId,
+        string targetPlayer,
+        string tag,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanRemoveMember,
+            new
+            {
+                TargetPlayer = targetPlayer,
+                ClanId = clanId,
+                ClanPlayerTag = tag,
+            },
+            resultCallback,
+            customData
+        );
 
-public void ClanAcceptMember(string clanId, string targetPlayer, string tag, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.ClanAcceptMember, new { TargetPlayer = targetPlayer, ClanId = clanId, Tag = tag }, resultCallback, customData);
+    public void ClanAcceptMember(
+        string clanId,
+        string targetPlayer,
+        string tag,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanAcceptMember,
+            new
+            {
+                TargetPlayer = targetPlayer,
+                ClanId = clanId,
+                Tag = tag,
+            },
+            resultCallback,
+            customData
+        );
 
-public void ClanDeclineMember(string clanId, string targetPlayer, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.ClanDeclineMember, new { TargetPlayer = targetPlayer, ClanId = clanId }, resultCallback, customData);
+    public void ClanDeclineMember(
+        string clanId,
+        string targetPlayer,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanDeclineMember,
+            new { TargetPlayer = targetPlayer, ClanId = clanId },
+            resultCallback,
+            customData
+        );
 
-public void GetClanCountryLeaderBoard(string countryId, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.GetClanCountryLeaderBoard, new { ClanId = countryId, StartPosition = 0 }, resultCallback, customData, playStream: true);
+    public void GetClanCountryLeaderBoard(
+        string countryId,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(
+            FunctionNames.GetClanCountryLeaderBoard,
+            new { ClanId = countryId, StartPosition = 0 },
+            resultCallback,
+            customData,
+            playStream: true
+        );
 
-public void ClanGetInventory(string clanId, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.ClanGetInventory, new { ClanId = clanId }, resultCallback, customData, playStream: false);
+    public void ClanGetInventory(
+        string clanId,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    ) =>
+        SendRaw(FunctionNames.ClanGetInventory, new { ClanId = clanId }, resultCallback, customData, playStream: false);
 
-public void GetAllClanData(string clanId, Action<CloudResult>? resultCallback = null, object? customData = null) => SendRaw(FunctionNames.GetAllClanData, new { ClanId = clanId, Statistics = ClanStatistics }, resultCallback, customData);
+    public void GetAllClanData(string clanId, Action<CloudResult>? resultCallback = null, object? customData = null) =>
+        SendRaw(
+            FunctionNames.GetAllClanData,
+            new { ClanId = clanId, Statistics = ClanStatistics },
+            resultCallback,
+            customData
+        );
 
-/// <summary>The callback gets the id of the new instance.</summary>
-public void ClanGrantItem(string itemId, string clanId, Dictionary<string, string> customData, Action<string>? resultCallback = null) => SendForText(FunctionNames.ClanGrantItem, new { ItemId = itemId, ClanId = clanId, CustomData = customData, ExecutionSettings.CatalogVersion }, resultCallback);
+    /// <summary>The callback gets the id of the new instance.</summary>
+    public void ClanGrantItem(
+        string itemId,
+        string clanId,
+        Dictionary<string, string> customData,
+        Action<string>? resultCallback = null
+    ) =>
+        SendForText(
+            FunctionNames.ClanGrantItem,
+            new
+            {
+                ItemId = itemId,
+                ClanId = clanId,
+                CustomData = customData,
+                ExecutionSettings.CatalogVersion,
+            },
+            resultCallback
+        );
 
-public void ClanUpgradeSkill(string skillId, string clanId, Action<string>? resultCallback = null) => SendForText(FunctionNames.ClanUpgradeSkill, new { ExecutionSettings.CatalogVersion, SkillId = skillId, CurrencyType = Keys.Currency.HardCurrency, ClanId = clanId }, resultCallback);
+    public void ClanUpgradeSkill(string skillId, string clanId, Action<string>? resultCallback = null) =>
+        SendForText(
+            FunctionNames.ClanUpgradeSkill,
+            new
+            {
+                ExecutionSettings.CatalogVersion,
+                SkillId = skillId,
+                CurrencyType = Keys.Currency.HardCurrency,
+                ClanId = clanId,
+            },
+            resultCallback
+        );
 
-public void ClanExpirationTimeAddSkill(string skillId, string weekOrDay, string clanId, Action<string>? resultCallback = null) => SendForText(FunctionNames.ClanExpirationTimeAddSkill, new { ExecutionSettings.CatalogVersion, SkillId = skillId, WeekOrDay = weekOrDay, ClanId = clanId }, resultCallback);
+    public void ClanExpirationTimeAddSkill(
+        string skillId,
+        string weekOrDay,
+        string clanId,
+        Action<string>? resultCallback = null
+    ) =>
+        SendForText(
+            FunctionNames.ClanExpirationTimeAddSkill,
+            new
+            {
+                ExecutionSettings.CatalogVersion,
+                SkillId = skillId,
+                WeekOrDay = weekOrDay,
+                ClanId = clanId,
+            },
+            resultCallback
+        );
 
-public void ClanDonate(CurrencyTypes currency, int amount, string clanId, bool isAdWatching, Action<string>? resultCallback = null) => SendRaw(FunctionNames.ClanDonate, new { CurrencyType = PlayerInventoryHelper.ToKey(currency), CurrencyAmount = amount, ClanId = clanId, IsAdWatching = isAdWatching }, result => resultCallback?.Invoke(result.Text), null, playStream: true);
+    public void ClanDonate(
+        CurrencyTypes currency,
+        int amount,
+        string clanId,
+        bool isAdWatching,
+        Action<string>? resultCallback = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanDonate,
+            new
+            {
+                CurrencyType = PlayerInventoryHelper.ToKey(currency),
+                CurrencyAmount = amount,
+                ClanId = clanId,
+                IsAdWatching = isAdWatching,
+            },
+            result => resultCallback?.Invoke(result.Text),
+            null,
+            playStream: true
+        );
 
-public void ClanDonateItemEdit(string clanId, string itemInstanceId, int donatedHC, int donatedSC, Action<string>? resultCallback = null) => SendRaw(FunctionNames.ClanDonateItemEdit, new { ClanId = clanId, ItemInstanceId = itemInstanceId, DonatedHC = donatedHC, DonatedSC = donatedSC }, result => resultCallback?.Invoke(result.Text), null, playStream: true);
+    public void ClanDonateItemEdit(
+        string clanId,
+        string itemInstanceId,
+        int donatedHC,
+        int donatedSC,
+        Action<string>? resultCallback = null
+    ) =>
+        SendRaw(
+            FunctionNames.ClanDonateItemEdit,
+            new
+            {
+                ClanId = clanId,
+                ItemInstanceId = itemInstanceId,
+                DonatedHC = donatedHC,
+                DonatedSC = donatedSC,
+            },
+            result => resultCallback?.Invoke(result.Text),
+            null,
+            playStream: true
+        );
 
-/// <summary>Deletes a clan's account.</summary>
-public void DeletePlayer(string clanId) => Send(FunctionNames.DeleteClan, new { ClanId = clanId });
+    /// <summary>Deletes a clan's account.</summary>
+    public void DeletePlayer(string clanId) => Send(FunctionNames.DeleteClan, new { ClanId = clanId });
 }

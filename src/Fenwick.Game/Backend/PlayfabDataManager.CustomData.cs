@@ -4,89 +4,179 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-public const int PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST = 8;
+    public const int PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST = 8;
 
-/// <summary>The value of the parameter of that name, in every function that writes a key.</summary>
-public static bool UpdateAlsoUserData => !MoveDataFromUserToReadOnly;
+    /// <summary>The value of the parameter of that name, in every function that writes a key.</summary>
+    public static bool UpdateAlsoUserData => !MoveDataFromUserToReadOnly;
 
-private static bool MoveDataFromUserToReadOnly => DebugSettings.IsLoaded && DebugSettings.Instance.DebugSettingsData.MoveDataFromUserToReadOnly;
+    private static bool MoveDataFromUserToReadOnly =>
+        DebugSettings.IsLoaded && DebugSettings.Instance.DebugSettingsData.MoveDataFromUserToReadOnly;
 
-/// <summary>Writes keys of the local player. A null value removes its key.</summary>
-public static void RequestUpdatePlayerCustomData(IReadOnlyDictionary<string, string?> data, Action<CloudResult>? resultCallback = null) =>
-Instance.UpdatePlayerData(data, LocalPlayerPlayfabID, resultCallback);
+    /// <summary>Writes keys of the local player. A null value removes its key.</summary>
+    public static void RequestUpdatePlayerCustomData(
+        IReadOnlyDictionary<string, string?> data,
+        Action<CloudResult>? resultCallback = null
+    ) => Instance.UpdatePlayerData(data, LocalPlayerPlayfabID, resultCallback);
 
-/// <summary>Cuts a write into calls, of which the last carries the callback. The profile is public, so it travels alone.</summary>
-public void UpdatePlayerData(IReadOnlyDictionary<string, string?> data, string playerId, Action<CloudResult>? resultCallback = null, object? customData = null)
-{
-const string profileKey = Keys.PlayerCustomData.ProfileData;
-var rest = data.ToDictionary();
-var isClanPublic = rest.ContainsKey(Keys.PlayerCustomData.ClanPublicSettings);
-if (rest.Count > 1 && rest.Remove(profileKey, out var profile))
-Write(new() { [profileKey] = profile }, DataPermission.Public, UpdateAlsoUserData, null, 0);
+    /// <summary>Cuts a write into calls, of which the last carries the callback. The profile is public, so it travels alone.</summary>
+    public void UpdatePlayerData(
+        IReadOnlyDictionary<string, string?> data,
+        string playerId,
+        Action<CloudResult>? resultCallback = null,
+        object? customData = null
+    )
+    {
+        const string profileKey = Keys.PlayerCustomData.ProfileData;
+        var rest = data.ToDictionary();
+        var isClanPublic = rest.ContainsKey(Keys.PlayerCustomData.ClanPublicSettings);
+        if (rest.Count > 1 && rest.Remove(profileKey, out var profile))
+            Write(new() { [profileKey] = profile }, DataPermission.Public, UpdateAlsoUserData, null, 0);
 
-var permission = isClanPublic || rest.ContainsKey(profileKey) ? DataPermission.Public : DataPermission.Private;
-var batches = rest.Chunk(PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST).DefaultIfEmpty([]).ToList();
-foreach (var batch in batches)
-Write(batch.ToDictionary(), permission, isClanPublic && UpdateAlsoUserData, batch == batches[^1] ? resultCallback : null, PlayfabFunctionHandler.PLAYFAB_UPDATE_DATA_EXECUTION_RESULT_DELAY);
+        var permission = isClanPublic || rest.ContainsKey(profileKey) ? DataPermission.Public : DataPermission.Private;
+        var batches = rest.Chunk(PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST).DefaultIfEmpty([]).ToList();
+        foreach (var batch in batches)
+            Write(
+                batch.ToDictionary(),
+                permission,
+                isClanPublic && UpdateAlsoUserData,
+                batch == batches[^1] ? resultCallback : null,
+                PlayfabFunctionHandler.PLAYFAB_UPDATE_DATA_EXECUTION_RESULT_DELAY
+            );
 
-void Write(Dictionary<string, string?> values, DataPermission access, bool alsoUserData, Action<CloudResult>? callback, float extraDelay) =>
-PlayfabFunctionHandler.ExecuteCloudScript(Request(FunctionNames.UpdatePlayerData, new { Data = values, PlayerId = playerId, Permission = access, UpdateAlsoUserData = alsoUserData }), callback, customData, extraDelay);
-}
+        void Write(
+            Dictionary<string, string?> values,
+            DataPermission access,
+            bool alsoUserData,
+            Action<CloudResult>? callback,
+            float extraDelay
+        ) =>
+            PlayfabFunctionHandler.ExecuteCloudScript(
+                Request(
+                    FunctionNames.UpdatePlayerData,
+                    new
+                    {
+                        Data = values,
+                        PlayerId = playerId,
+                        Permission = access,
+                        UpdateAlsoUserData = alsoUserData,
+                    }
+                ),
+                callback,
+                customData,
+                extraDelay
+            );
+    }
 
-/// <summary>Goes past the queue, which is stopped while accounts are switched.</summary>
-public void UpdateFacebookLinkTime(string playerId) =>
-Client.Send(Routes.Function, Request(FunctionNames.RequestUpdatePlayerDataLinkFacebook, new { PlayerId = playerId, Permission = DataPermission.Public, UpdateAlsoUserData }));
+    /// <summary>Goes past the queue, which is stopped while accounts are switched.</summary>
+    public void UpdateFacebookLinkTime(string playerId) =>
+        Client.Send(
+            Routes.Function,
+            Request(
+                FunctionNames.RequestUpdatePlayerDataLinkFacebook,
+                new
+                {
+                    PlayerId = playerId,
+                    Permission = DataPermission.Public,
+                    UpdateAlsoUserData,
+                }
+            )
+        );
 
-/// <summary>Reads keys of any player, from wherever the game keeps them.</summary>
-public void RequestGetPlayerCustomDataWithList(string playerId, IReadOnlyList<string> keys, Action<Dictionary<string, UserDataRecord>>? resultCallback, Action<string>? errorCallback = null)
-{
-Read(MoveDataFromUserToReadOnly ? DataStore.ReadOnly : DataStore.User);
+    /// <summary>Reads keys of any player, from wherever the game keeps them.</summary>
+    public void RequestGetPlayerCustomDataWithList(
+        string playerId,
+        IReadOnlyList<string> keys,
+        Action<Dictionary<string, UserDataRecord>>? resultCallback,
+        Action<string>? errorCallback = null
+    )
+    {
+        Read(MoveDataFromUserToReadOnly ? DataStore.ReadOnly : DataStore.User);
 
-void Read(DataStore store) => Client.Send(Routes.ReadData, new(playerId, store, keys), result =>
-{
-if (store == DataStore.ReadOnly && result.Data.Count == 0) Read(DataStore.User);
-else resultCallback?.Invoke(result.Data);
-}, error =>
-{
-Log.Info("playfab error : " + error.Report);
-errorCallback?.Invoke(error.ErrorMessage);
-});
-}
+        void Read(DataStore store) =>
+            Client.Send(
+                Routes.ReadData,
+                new(playerId, store, keys),
+                result =>
+                {
+                    if (store == DataStore.ReadOnly && result.Data.Count == 0)
+                        Read(DataStore.User);
+                    else
+                        resultCallback?.Invoke(result.Data);
+                },
+                error =>
+                {
+                    Log.Info("playfab error : " + error.Report);
+                    errorCallback?.Invoke(error.ErrorMessage);
+                }
+            );
+    }
 
-public void RequestGetPlayerCustomData(string playerId, string key, Action<string?>? resultCallback, Action<string>? errorCallback = null) =>
-RequestGetPlayerCustomDataList(playerId, [key], values => resultCallback?.Invoke(values.GetValueOrDefault(key)), errorCallback);
+    public void RequestGetPlayerCustomData(
+        string playerId,
+        string key,
+        Action<string?>? resultCallback,
+        Action<string>? errorCallback = null
+    ) =>
+        RequestGetPlayerCustomDataList(
+            playerId,
+            [key],
+            values => resultCallback?.Invoke(values.GetValueOrDefault(key)),
+            errorCallback
+        );
 
-public void RequestGetPlayerCustomDataList(string playerId, IReadOnlyList<string> keys, Action<Dictionary<string, string>>? resultCallback, Action<string>? errorCallback = null) =>
-Client.Send(Routes.ReadData, new(playerId, DataStore.User, keys),
-result => resultCallback?.Invoke(keys.Distinct().Where(result.Data.ContainsKey).ToDictionary(key => key, key => result.Data[key].Value)),
-error => errorCallback?.Invoke(error.ErrorMessage));
+    public void RequestGetPlayerCustomDataList(
+        string playerId,
+        IReadOnlyList<string> keys,
+        Action<Dictionary<string, string>>? resultCallback,
+        Action<string>? errorCallback = null
+    ) =>
+        Client.Send(
+            Routes.ReadData,
+            new(playerId, DataStore.User, keys),
+            result =>
+                resultCallback?.Invoke(
+                    keys.Distinct()
+                        .Where(result.Data.ContainsKey)
+                        .ToDictionary(key => key, key => result.Data[key].Value)
+                ),
+            error => errorCallback?.Invoke(error.ErrorMessage)
+        );
 
-/// <summary>Copies the player's keys into the read-only store, and then removes them from the other.</summary>
-private IEnumerable<Wait> ConvertFromUserDatatoReadOnlyCorutine(Dictionary<string, UserDataRecord> data)
-{
-yield return Wait.Frame;
-RequestUpdatePlayerCustomData(data.ToDictionary(entry => entry.Key, string? (entry) => entry.Value.Value), _ => RemoveFromUserData([.. data.Keys]));
-}
+    /// <summary>Copies the player's keys into the read-only store, and then removes them from the other.</summary>
+    private IEnumerable<Wait> ConvertFromUserDatatoReadOnlyCorutine(Dictionary<string, UserDataRecord> data)
+    {
+        yield return Wait.Frame;
+        RequestUpdatePlayerCustomData(
+            data.ToDictionary(entry => entry.Key, string? (entry) => entry.Value.Value),
+            _ => RemoveFromUserData([.. data.Keys])
+        );
+    }
 
-private static void RemoveFromUserData(string[] keys)
-{
-if (keys.Length <= PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST)
-{
-Remove(keys, null);
-return;
-}
-foreach (var group in keys.Chunk(PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST))
-{
-Action? completion = null;
-PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => Remove(group, completion), out completion);
-}
-PlayfabFunctionHandler.TryExecutingCustomActions();
+    private static void RemoveFromUserData(string[] keys)
+    {
+        if (keys.Length <= PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST)
+        {
+            Remove(keys, null);
+            return;
+        }
+        foreach (var group in keys.Chunk(PLAYFAB_LIMIT_USER_DATA_UPDATE_PER_REQUEST))
+        {
+            Action? completion = null;
+            PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => Remove(group, completion), out completion);
+        }
+        PlayfabFunctionHandler.TryExecutingCustomActions();
 
-static void Remove(string[] group, Action? completion) => Client.Send(Routes.RemoveUserData, new(group), _ => completion?.Invoke(), error =>
-{
-// The keys do no harm where they are, and the next load tries again.
-Log.Info("error:" + error.Report);
-completion?.Invoke();
-});
-}
+        static void Remove(string[] group, Action? completion) =>
+            Client.Send(
+                Routes.RemoveUserData,
+                new(group),
+                _ => completion?.Invoke(),
+                error =>
+                {
+                    // The keys do no harm where they are, and the next load tries again.
+                    Log.Info("error:" + error.Report);
+                    completion?.Invoke();
+                }
+            );
+    }
 }

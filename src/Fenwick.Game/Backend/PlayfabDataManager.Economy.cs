@@ -4,61 +4,173 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-public const int ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS = 5;
+    public const int ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS = 5;
 
-/// <summary>Has the server grant what the game has rolled. The callback runs once for each package of lines.</summary>
-/// <param name="source">A label for where the reward comes from.</param>
-public void RequestCollectRewards(string source, IEnumerable<PlayfabItemContentPure> contents, Action<string>? resultCallback = null, string? playerId = null)
-{
-foreach (var package in Merge(contents).Chunk(ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS).DefaultIfEmpty([]))
-SendForText(FunctionNames.RequestCollectRewards, new { CardGameId = source, ContentData = package, ExecutionSettings.CatalogVersion, PlayerId = string.IsNullOrEmpty(playerId) ? LocalPlayerPlayfabID : playerId }, resultCallback);
-}
+    /// <summary>Has the server grant what the game has rolled. The callback runs once for each package of lines.</summary>
+    /// <param name="source">A label for where the reward comes from.</param>
+    public void RequestCollectRewards(
+        string source,
+        IEnumerable<PlayfabItemContentPure> contents,
+        Action<string>? resultCallback = null,
+        string? playerId = null
+    )
+    {
+        foreach (var package in Merge(contents).Chunk(ONE_GRANT_ITEM_MAX_PACKAGE_COUNT_FOR_CHESTS).DefaultIfEmpty([]))
+            SendForText(
+                FunctionNames.RequestCollectRewards,
+                new
+                {
+                    CardGameId = source,
+                    ContentData = package,
+                    ExecutionSettings.CatalogVersion,
+                    PlayerId = string.IsNullOrEmpty(playerId) ? LocalPlayerPlayfabID : playerId,
+                },
+                resultCallback
+            );
+    }
 
-public void RequestSpendCurrency(CurrencyTypes currency, int amount) => Send(FunctionNames.RequestSpendCurrency, new { CurrencyType = PlayerInventoryHelper.ToKey(currency), CurrencyAmount = amount });
+    public void RequestSpendCurrency(CurrencyTypes currency, int amount) =>
+        Send(
+            FunctionNames.RequestSpendCurrency,
+            new { CurrencyType = PlayerInventoryHelper.ToKey(currency), CurrencyAmount = amount }
+        );
 
-/// <summary>Buys at the catalog's price.</summary>
-public void BuyItemWithAmount(string itemId, int amount, CurrencyTypes currency) =>
-Buy(FunctionNames.BuyItemWithAmount, new { ItemId = itemId, CurrencyType = PlayerInventoryHelper.ToKey(currency), Amount = amount, ExecutionSettings.CatalogVersion });
+    /// <summary>Buys at the catalog's price.</summary>
+    public void BuyItemWithAmount(string itemId, int amount, CurrencyTypes currency) =>
+        Buy(
+            FunctionNames.BuyItemWithAmount,
+            new
+            {
+                ItemId = itemId,
+                CurrencyType = PlayerInventoryHelper.ToKey(currency),
+                Amount = amount,
+                ExecutionSettings.CatalogVersion,
+            }
+        );
 
-/// <summary>Buys at a price that the game has worked out.</summary>
-public void BuyItemWithCurrency(CurrencyTypes currency, int amount, IEnumerable<PlayfabItemContentPure> contents, string playerId = "") =>
-Buy(FunctionNames.BuyItemWithCurrency, new { CurrencyType = PlayerInventoryHelper.ToKey(currency), CurrencyAmount = amount, ContentData = Merge(contents), ExecutionSettings.CatalogVersion, PlayerId = playerId });
+    /// <summary>Buys at a price that the game has worked out.</summary>
+    public void BuyItemWithCurrency(
+        CurrencyTypes currency,
+        int amount,
+        IEnumerable<PlayfabItemContentPure> contents,
+        string playerId = ""
+    ) =>
+        Buy(
+            FunctionNames.BuyItemWithCurrency,
+            new
+            {
+                CurrencyType = PlayerInventoryHelper.ToKey(currency),
+                CurrencyAmount = amount,
+                ContentData = Merge(contents),
+                ExecutionSettings.CatalogVersion,
+                PlayerId = playerId,
+            }
+        );
 
-public void RequestGetCardsAndSCWithHC(string itemId, string rarity, int amount, int softCurrencyAmount) =>
-Send(FunctionNames.RequestGetCardsAndSCWithHC, new { ItemId = itemId, Rarity = rarity, Amount = amount, SCAmount = softCurrencyAmount, ExecutionSettings.CatalogVersion, TitleKey = Keys.TitleData.ItemUpgradePointSettings });
+    public void RequestGetCardsAndSCWithHC(string itemId, string rarity, int amount, int softCurrencyAmount) =>
+        Send(
+            FunctionNames.RequestGetCardsAndSCWithHC,
+            new
+            {
+                ItemId = itemId,
+                Rarity = rarity,
+                Amount = amount,
+                SCAmount = softCurrencyAmount,
+                ExecutionSettings.CatalogVersion,
+                TitleKey = Keys.TitleData.ItemUpgradePointSettings,
+            }
+        );
 
-public void RequestConvertToken(string itemId) => Send(FunctionNames.RequestConvertToken, new { ItemId = itemId, ExecutionSettings.CatalogVersion });
+    public void RequestConvertToken(string itemId) =>
+        Send(FunctionNames.RequestConvertToken, new { ItemId = itemId, ExecutionSettings.CatalogVersion });
 
-/// <summary>The callback is told whether the reward was granted.</summary>
-public void RequestRewardedFreeChest(string type, Action<bool>? resultCallback) => SendForFlag(FunctionNames.RequestRewardedFreeChest, new { Type = type, ExecutionSettings.CatalogVersion }, resultCallback);
+    /// <summary>The callback is told whether the reward was granted.</summary>
+    public void RequestRewardedFreeChest(string type, Action<bool>? resultCallback) =>
+        SendForFlag(
+            FunctionNames.RequestRewardedFreeChest,
+            new { Type = type, ExecutionSettings.CatalogVersion },
+            resultCallback
+        );
 
-public void RequestMultiplyReward(string historyKey, float multiplier, Action<bool>? resultCallback) =>
-SendForFlag(FunctionNames.RequestMultiplyReward, new RequestMultiplyRewardParameter(historyKey, multiplier), resultCallback);
+    public void RequestMultiplyReward(string historyKey, float multiplier, Action<bool>? resultCallback) =>
+        SendForFlag(
+            FunctionNames.RequestMultiplyReward,
+            new RequestMultiplyRewardParameter(historyKey, multiplier),
+            resultCallback
+        );
 
-public void AddOneTimeOfferToPlayer(string itemId, string oneTimePurchaseId, Action<string>? resultCallback = null) =>
-SendForText(FunctionNames.AddOneTimeOfferToPlayer, new { ItemId = itemId, OneTimePurchaseId = oneTimePurchaseId, ExecutionSettings.CatalogVersion, UpdateAlsoUserData }, resultCallback);
+    public void AddOneTimeOfferToPlayer(
+        string itemId,
+        string oneTimePurchaseId,
+        Action<string>? resultCallback = null
+    ) =>
+        SendForText(
+            FunctionNames.AddOneTimeOfferToPlayer,
+            new
+            {
+                ItemId = itemId,
+                OneTimePurchaseId = oneTimePurchaseId,
+                ExecutionSettings.CatalogVersion,
+                UpdateAlsoUserData,
+            },
+            resultCallback
+        );
 
-public void RequestGiveRefereeReward(Action<string>? resultCallback = null) => SendForText(FunctionNames.RequestGiveRefereeReward, new { ExecutionSettings.CatalogVersion, UpdateAlsoUserData }, resultCallback);
+    public void RequestGiveRefereeReward(Action<string>? resultCallback = null) =>
+        SendForText(
+            FunctionNames.RequestGiveRefereeReward,
+            new { ExecutionSettings.CatalogVersion, UpdateAlsoUserData },
+            resultCallback
+        );
 
-public void RequestGiveReferredMPFiveReward(Action<string>? resultCallback = null) => SendForText(FunctionNames.RequestGiveReferredMPFiveReward, new { ExecutionSettings.CatalogVersion }, resultCallback);
+    public void RequestGiveReferredMPFiveReward(Action<string>? resultCallback = null) =>
+        SendForText(
+            FunctionNames.RequestGiveReferredMPFiveReward,
+            new { ExecutionSettings.CatalogVersion },
+            resultCallback
+        );
 
-public void RequestCollectOrBuyDailyOffer(int itemIndex) => Send(FunctionNames.RequestCollectOrBuyDailyOffer, new { ItemIndex = itemIndex, ExecutionSettings.CatalogVersion });
+    public void RequestCollectOrBuyDailyOffer(int itemIndex) =>
+        Send(
+            FunctionNames.RequestCollectOrBuyDailyOffer,
+            new { ItemIndex = itemIndex, ExecutionSettings.CatalogVersion }
+        );
 
-public void RequestLuckyLoonsCompensation(Action<string>? resultCallback = null) => SendForText(FunctionNames.RequestLuckyLoonsCompensation, new { ExecutionSettings.CatalogVersion }, resultCallback);
+    public void RequestLuckyLoonsCompensation(Action<string>? resultCallback = null) =>
+        SendForText(
+            FunctionNames.RequestLuckyLoonsCompensation,
+            new { ExecutionSettings.CatalogVersion },
+            resultCallback
+        );
 
-/// <summary>The callback gets the cell that the server drew, or -1 when it refused.</summary>
-public void RequestSpinLuckyLoons(Action<int>? resultCallback) => SendForNumber(FunctionNames.RequestSpinLuckyLoons, new { ExecutionSettings.CatalogVersion }, resultCallback);
+    /// <summary>The callback gets the cell that the server drew, or -1 when it refused.</summary>
+    public void RequestSpinLuckyLoons(Action<int>? resultCallback) =>
+        SendForNumber(FunctionNames.RequestSpinLuckyLoons, new { ExecutionSettings.CatalogVersion }, resultCallback);
 
-private static PlayfabItemContentPure[] Merge(IEnumerable<PlayfabItemContentPure> contents) =>
-[.. contents.GroupBy(line => line.ItemId).Select(lines => new PlayfabItemContentPure { ItemId = lines.Key, Count = lines.Sum(line => line.Count) })];
+    private static PlayfabItemContentPure[] Merge(IEnumerable<PlayfabItemContentPure> contents) =>
+        [
+            .. contents
+                .GroupBy(line => line.ItemId)
+                .Select(lines => new PlayfabItemContentPure
+                {
+                    ItemId = lines.Key,
+                    Count = lines.Sum(line => line.Count),
+                }),
+        ];
 
-/// <summary>The game has already taken the price. If the server cannot, the two disagree, and only a restart mends that.</summary>
-private static void Buy(string function, object parameter) => SendForText(function, parameter, answer =>
-{
-if (answer != CloudAnswers.NotEnoughCurrency) return;
-const string message = "Server xReset from buy item with currency";
-Log.Error(message);
-CrashlyticsEventSettings.LogException(new InvalidOperationException(message));
-GameConfig.InstantServerError(function, answer);
-});
+    /// <summary>The game has already taken the price. If the server cannot, the two disagree, and only a restart mends that.</summary>
+    private static void Buy(string function, object parameter) =>
+        SendForText(
+            function,
+            parameter,
+            answer =>
+            {
+                if (answer != CloudAnswers.NotEnoughCurrency)
+                    return;
+                const string message = "Server xReset from buy item with currency";
+                Log.Error(message);
+                CrashlyticsEventSettings.LogException(new InvalidOperationException(message));
+                GameConfig.InstantServerError(function, answer);
+            }
+        );
 }

@@ -4,87 +4,167 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-private const float DailyCheckSeconds = 1;
-private const float ResetWaitSeconds = 60;
+    private const float DailyCheckSeconds = 1;
+    private const float ResetWaitSeconds = 60;
 
-private RoutineHandle _dailyCountdownCoroutine;
+    private RoutineHandle _dailyCountdownCoroutine;
 
-public bool ResettingDailyProgress { get; private set; }
+    public bool ResettingDailyProgress { get; private set; }
 
-// TODO(Progression/Missions): MissionSettings.IsLoaded && MissionSettings.Instance.ControlDailyMissionDays().
-private static bool IsNewMissionDay => false;
+    // TODO(Progression/Missions): MissionSettings.IsLoaded && MissionSettings.Instance.ControlDailyMissionDays().
+    private static bool IsNewMissionDay => false;
 
-// TODO(Economy/Offers): MonetizationSettings.Instance.LiveEventData.CurrentEventId.
-private static string CurrentEventId => "";
+    // TODO(Economy/Offers): MonetizationSettings.Instance.LiveEventData.CurrentEventId.
+    private static string CurrentEventId => "";
 
-// TODO(Economy/Chests): the ids in TimedItemsSettings.AllTimedItemDatas that have no title data or charge in exactly 24 hours.
-private static IEnumerable<string> DailyTimedItemIds => [];
+    // TODO(Economy/Chests): the ids in TimedItemsSettings.AllTimedItemDatas that have no title data or charge in exactly 24 hours.
+    private static IEnumerable<string> DailyTimedItemIds => [];
 
-private static string MissionRewardsRevision => Keys.TitleData.Revision(Keys.TitleDataVersionKeys.MissionRewardsRevision);
+    private static string MissionRewardsRevision =>
+        Keys.TitleData.Revision(Keys.TitleDataVersionKeys.MissionRewardsRevision);
 
-public void StartDailyCountdownCoroutine()
-{
-_dailyCountdownCoroutine.Stop();
-_dailyCountdownCoroutine = Routine.Start(DailyCountdownCoroutine(), owner: this);
-}
+    public void StartDailyCountdownCoroutine()
+    {
+        _dailyCountdownCoroutine.Stop();
+        _dailyCountdownCoroutine = Routine.Start(DailyCountdownCoroutine(), owner: this);
+    }
 
-public void StartDailyProgressReset()
-{
-if (!IsNewMissionDay) return;
-ResettingDailyProgress = true;
-// TODO(Menu/Framework): open the LoadingWindow when WindowSettings.IsReadyStatic and not STOP_FUNCTONS.
-RequestResetDailyProgress(OnResultDailyProgressReset);
-}
+    public void StartDailyProgressReset()
+    {
+        if (!IsNewMissionDay)
+            return;
+        ResettingDailyProgress = true;
+        // TODO(Menu/Framework): open the LoadingWindow when WindowSettings.IsReadyStatic and not STOP_FUNCTONS.
+        RequestResetDailyProgress(OnResultDailyProgressReset);
+    }
 
-public void RequestResetDailyProgress(Action<string>? resultCallback) =>
-SendForText(FunctionNames.RequestResetDailyProgress, new { DailyTimedItems = string.Join(',', DailyTimedItemIds), ExecutionSettings.CatalogVersion, UpdateAlsoUserData }, resultCallback);
+    public void RequestResetDailyProgress(Action<string>? resultCallback) =>
+        SendForText(
+            FunctionNames.RequestResetDailyProgress,
+            new
+            {
+                DailyTimedItems = string.Join(',', DailyTimedItemIds),
+                ExecutionSettings.CatalogVersion,
+                UpdateAlsoUserData,
+            },
+            resultCallback
+        );
 
-public void RequestUpdateSeasonalMissions(Action<string>? resultCallback) =>
-SendForText(FunctionNames.RequestUpdateSeasonalMissions, new { MissionRewardsRevision, EventId = CurrentEventId }, resultCallback);
+    public void RequestUpdateSeasonalMissions(Action<string>? resultCallback) =>
+        SendForText(
+            FunctionNames.RequestUpdateSeasonalMissions,
+            new { MissionRewardsRevision, EventId = CurrentEventId },
+            resultCallback
+        );
 
-public void RequestCollectMilestoneItem(string milestoneName, bool isPassItem, int milestoneId, bool giveRewards, Action<string>? resultCallback = null) =>
-SendForText(FunctionNames.RequestCollectMilestoneItem, new { MilestoneName = milestoneName, IsPass = isPassItem, Index = milestoneId, GiveReward = giveRewards, ExecutionSettings.CatalogVersion }, resultCallback);
+    public void RequestCollectMilestoneItem(
+        string milestoneName,
+        bool isPassItem,
+        int milestoneId,
+        bool giveRewards,
+        Action<string>? resultCallback = null
+    ) =>
+        SendForText(
+            FunctionNames.RequestCollectMilestoneItem,
+            new
+            {
+                MilestoneName = milestoneName,
+                IsPass = isPassItem,
+                Index = milestoneId,
+                GiveReward = giveRewards,
+                ExecutionSettings.CatalogVersion,
+            },
+            resultCallback
+        );
 
-public void RequestCollectMissionReward(MissionDataBase mission, int targetIndex, string bonusType, Action<string>? resultCallback) =>
-SendForText(FunctionNames.RequestCollectMissionReward,
-new { MissionId = mission.MissionID, TargetIndex = targetIndex.ToString("00"), MissionType = mission.MissionType.ToString(), BonusType = bonusType, MissionRewardsRevision, ExecutionSettings.CatalogVersion },
-resultCallback == null ? null : text =>
-{
-if (text.Contains(CloudAnswers.SameDayRewardCollection)) GameConfig.InstantServerError(FunctionNames.RequestCollectMissionReward, text);
-else resultCallback(text);
-});
+    public void RequestCollectMissionReward(
+        MissionDataBase mission,
+        int targetIndex,
+        string bonusType,
+        Action<string>? resultCallback
+    ) =>
+        SendForText(
+            FunctionNames.RequestCollectMissionReward,
+            new
+            {
+                MissionId = mission.MissionID,
+                TargetIndex = targetIndex.ToString("00"),
+                MissionType = mission.MissionType.ToString(),
+                BonusType = bonusType,
+                MissionRewardsRevision,
+                ExecutionSettings.CatalogVersion,
+            },
+            resultCallback == null
+                ? null
+                : text =>
+                {
+                    if (text.Contains(CloudAnswers.SameDayRewardCollection))
+                        GameConfig.InstantServerError(FunctionNames.RequestCollectMissionReward, text);
+                    else
+                        resultCallback(text);
+                }
+        );
 
-public void PurchaseEventPass(string itemId, bool isBundle, int passIncrease, Action<string>? resultCallback = null) =>
-SendForText(FunctionNames.PurchaseEventPass, new { ItemId = itemId, IsBundle = isBundle, PassIncrease = passIncrease, EventMilestoneName = CurrentEventId, LiveEventSettings = Keys.TitleData.MonetizationSettings, ExecutionSettings.CatalogVersion }, resultCallback);
+    public void PurchaseEventPass(
+        string itemId,
+        bool isBundle,
+        int passIncrease,
+        Action<string>? resultCallback = null
+    ) =>
+        SendForText(
+            FunctionNames.PurchaseEventPass,
+            new
+            {
+                ItemId = itemId,
+                IsBundle = isBundle,
+                PassIncrease = passIncrease,
+                EventMilestoneName = CurrentEventId,
+                LiveEventSettings = Keys.TitleData.MonetizationSettings,
+                ExecutionSettings.CatalogVersion,
+            },
+            resultCallback
+        );
 
-public void PurchaseMilestoneLevel(Action<string>? resultCallback = null) =>
-SendForText(FunctionNames.PurchaseMilestoneLevel, new { MilestoneName = CurrentEventId, Keys.TitleData.MilestoneSettings, ExecutionSettings.CatalogVersion }, resultCallback);
+    public void PurchaseMilestoneLevel(Action<string>? resultCallback = null) =>
+        SendForText(
+            FunctionNames.PurchaseMilestoneLevel,
+            new
+            {
+                MilestoneName = CurrentEventId,
+                Keys.TitleData.MilestoneSettings,
+                ExecutionSettings.CatalogVersion,
+            },
+            resultCallback
+        );
 
-private IEnumerable<Wait> DailyCountdownCoroutine()
-{
-while (!IsLocalDataReady) yield return Wait.Seconds(DailyCheckSeconds);
-while (true)
-{
-if (BackendClient.HasCurrent && Client.IsLoggedIn)
-{
-yield return Wait.Seconds(DailyCheckSeconds);
-if (IsNewMissionDay)
-{
-while (!WindowSettings.IsReadyStatic) yield return Wait.Seconds(DailyCheckSeconds);
-StartDailyProgressReset();
-while (ResettingDailyProgress) yield return Wait.Seconds(ResetWaitSeconds);
-}
-}
-yield return Wait.Seconds(DailyCheckSeconds);
-}
-}
+    private IEnumerable<Wait> DailyCountdownCoroutine()
+    {
+        while (!IsLocalDataReady)
+            yield return Wait.Seconds(DailyCheckSeconds);
+        while (true)
+        {
+            if (BackendClient.HasCurrent && Client.IsLoggedIn)
+            {
+                yield return Wait.Seconds(DailyCheckSeconds);
+                if (IsNewMissionDay)
+                {
+                    while (!WindowSettings.IsReadyStatic)
+                        yield return Wait.Seconds(DailyCheckSeconds);
+                    StartDailyProgressReset();
+                    while (ResettingDailyProgress)
+                        yield return Wait.Seconds(ResetWaitSeconds);
+                }
+            }
+            yield return Wait.Seconds(DailyCheckSeconds);
+        }
+    }
 
-private void OnResultDailyProgressReset(string answer)
-{
-// TODO(Menu/Framework): close the LoadingWindow when WindowSettings.IsReadyStatic and it exists.
-CrashlyticsEventSettings.Log("OnResultDailyProgressReset:" + answer);
-ResettingDailyProgress = false;
-// TODO(Progression/Missions): MissionSettings.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset).
-// TODO(Economy/Chests): after that answer, Reset each timed item that charges in exactly 24 hours.
-}
+    private void OnResultDailyProgressReset(string answer)
+    {
+        // TODO(Menu/Framework): close the LoadingWindow when WindowSettings.IsReadyStatic and it exists.
+        CrashlyticsEventSettings.Log("OnResultDailyProgressReset:" + answer);
+        ResettingDailyProgress = false;
+        // TODO(Progression/Missions): MissionSettings.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset).
+        // TODO(Economy/Chests): after that answer, Reset each timed item that charges in exactly 24 hours.
+    }
 }

@@ -4,148 +4,192 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-private const string NewPlayerSource = "NewPlayer";
-private const float CentsPerDollar = 100;
+    private const string NewPlayerSource = "NewPlayer";
+    private const float CentsPerDollar = 100;
 
-/// <summary>Full records by account id: the local player's, and those that the lobby has built.</summary>
-public Dictionary<string, PlayerPlayfabData> PlayfabDataDictionary { get; } = [];
+    /// <summary>Full records by account id: the local player's, and those that the lobby has built.</summary>
+    public Dictionary<string, PlayerPlayfabData> PlayfabDataDictionary { get; } = [];
 
-/// <summary>The basic record of everyone whom the player has met since the start.</summary>
-public List<PlayerPlayfabDataBase> GlobalPlayfabPlayerDataBaseList { get; } = [];
+    /// <summary>The basic record of everyone whom the player has met since the start.</summary>
+    public List<PlayerPlayfabDataBase> GlobalPlayfabPlayerDataBaseList { get; } = [];
 
-/// <summary>Null until the first load has ended.</summary>
-public PlayerPlayfabData LocalPlayerData => PlayfabDataDictionary.GetValueOrDefault(LocalPlayerPlayfabID)!;
+    /// <summary>Null until the first load has ended.</summary>
+    public PlayerPlayfabData LocalPlayerData => PlayfabDataDictionary.GetValueOrDefault(LocalPlayerPlayfabID)!;
 
-public bool IsLocalDataReady { get; set; }
-public DeviceLink? LocalUserAndroidDeviceInfo { get; set; }
-public DeviceLink? LocalUserIOSDeviceInfo { get; set; }
-public PlatformLink? LocalUserAppleIdInfo { get; set; }
+    public bool IsLocalDataReady { get; set; }
+    public DeviceLink? LocalUserAndroidDeviceInfo { get; set; }
+    public DeviceLink? LocalUserIOSDeviceInfo { get; set; }
+    public PlatformLink? LocalUserAppleIdInfo { get; set; }
 
-private bool CanBuildPlayer => WeaponCatalogItems.Count > 0 && SkinCatalogItems.Count > 0 && LatestPlayfabServerTime.Year != 1;
+    private bool CanBuildPlayer =>
+        WeaponCatalogItems.Count > 0 && SkinCatalogItems.Count > 0 && LatestPlayfabServerTime.Year != 1;
 
-/// <summary>Loads the player again, once everything queued before has reached the server.</summary>
-public void RequestLocalPlayerData(Action<PlayerPlayfabData>? resultCallback = null) =>
-PlayfabFunctionHandler.ExecuteCloudScript(Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }), OnGetAllPlayerData, new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback));
+    /// <summary>Loads the player again, once everything queued before has reached the server.</summary>
+    public void RequestLocalPlayerData(Action<PlayerPlayfabData>? resultCallback = null) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }),
+            OnGetAllPlayerData,
+            new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback)
+        );
 
-/// <summary>Builds the local player's record and hands it to the local layer. Before the catalog is there, it waits.</summary>
-public void OnResultLocalPlayerData(PlayerInfoResult result)
-{
-if (!CanBuildPlayer)
-{
-Log.Info($"OnResultLocalPlayerData. Total Weapon count: {WeaponCatalogItems.Count}. Total skin count:{SkinCatalogItems.Count}.Latest server Time: {LatestPlayfabServerTime}");
-StartRoutine(WaitForPlayerDataDependincies(result));
-return;
-}
+    /// <summary>Builds the local player's record and hands it to the local layer. Before the catalog is there, it waits.</summary>
+    public void OnResultLocalPlayerData(PlayerInfoResult result)
+    {
+        if (!CanBuildPlayer)
+        {
+            Log.Info(
+                $"OnResultLocalPlayerData. Total Weapon count: {WeaponCatalogItems.Count}. Total skin count:{SkinCatalogItems.Count}.Latest server Time: {LatestPlayfabServerTime}"
+            );
+            StartRoutine(WaitForPlayerDataDependincies(result));
+            return;
+        }
 
-var info = result.InfoResultPayload;
-var player = PlayfabDataDictionary[LocalPlayerPlayfabID] = new PlayerPlayfabData(LocalPlayerPlayfabID, info.AccountInfo.TitleInfo.TitlePlayerAccount.Id);
-// TODO(Economy/Store): PlayfabStoreSettings.Instance.UpdateSubscriberSkins().
-ReadProfile(player, info);
-ReadLinks(info.AccountInfo);
-if (info.UserInventory.Count == 0 && !info.StarterKitGranted) NewPlayerInitialData(info);
-ReadCustomData(player, info);
+        var info = result.InfoResultPayload;
+        var player = PlayfabDataDictionary[LocalPlayerPlayfabID] = new PlayerPlayfabData(
+            LocalPlayerPlayfabID,
+            info.AccountInfo.TitleInfo.TitlePlayerAccount.Id
+        );
+        // TODO(Economy/Store): PlayfabStoreSettings.Instance.UpdateSubscriberSkins().
+        ReadProfile(player, info);
+        ReadLinks(info.AccountInfo);
+        if (info.UserInventory.Count == 0 && !info.StarterKitGranted)
+            NewPlayerInitialData(info);
+        ReadCustomData(player, info);
 
-player.InitializePlayerCurrencyData(info.UserVirtualCurrency);
-player.InitializePlayerWeaponPoints(info.UserInventory);
-player.VirtualCurrencyRechargeTime = info.UserVirtualCurrencyRechargeTimes;
-PlayfabLocalLayer.Instance.UserInventory = info.UserInventory;
-PlayerInventoryHelper.FillInventoryForLocalPlayer(player, info.UserInventory);
+        player.InitializePlayerCurrencyData(info.UserVirtualCurrency);
+        player.InitializePlayerWeaponPoints(info.UserInventory);
+        player.VirtualCurrencyRechargeTime = info.UserVirtualCurrencyRechargeTimes;
+        PlayfabLocalLayer.Instance.UserInventory = info.UserInventory;
+        PlayerInventoryHelper.FillInventoryForLocalPlayer(player, info.UserInventory);
 
-var basic = FindPlayerPlayfabDataBase(LocalPlayerPlayfabID);
-(basic.TitlePlayerID, basic.DisplayName) = (player.TitlePlayerID, player.DisplayName);
-PlayfabLocalLayer.Instance.UpdatePlayerPlayfabDataValues(player);
-IsLocalDataReady = true;
-Answer(result, player);
-SendKeptConsumptions();
-}
+        var basic = FindPlayerPlayfabDataBase(LocalPlayerPlayfabID);
+        (basic.TitlePlayerID, basic.DisplayName) = (player.TitlePlayerID, player.DisplayName);
+        PlayfabLocalLayer.Instance.UpdatePlayerPlayfabDataValues(player);
+        IsLocalDataReady = true;
+        Answer(result, player);
+        SendKeptConsumptions();
+    }
 
-/// <summary>The basic record of an account, made when it is first asked for.</summary>
-public PlayerPlayfabDataBase FindPlayerPlayfabDataBase(string playfabId)
-{
-if (GlobalPlayfabPlayerDataBaseList.Find(record => record.PlayFabId == playfabId) is not { } record)
-GlobalPlayfabPlayerDataBaseList.Add(record = new() { PlayFabId = playfabId });
-return record;
-}
+    /// <summary>The basic record of an account, made when it is first asked for.</summary>
+    public PlayerPlayfabDataBase FindPlayerPlayfabDataBase(string playfabId)
+    {
+        if (GlobalPlayfabPlayerDataBaseList.Find(record => record.PlayFabId == playfabId) is not { } record)
+            GlobalPlayfabPlayerDataBaseList.Add(record = new() { PlayFabId = playfabId });
+        return record;
+    }
 
-/// <summary>Forgets the full records of everyone but the local player.</summary>
-public void ClearDatas()
-{
-foreach (var id in PlayfabDataDictionary.Keys.Where(id => id != LocalPlayerPlayfabID).ToList()) PlayfabDataDictionary.Remove(id);
-}
+    /// <summary>Forgets the full records of everyone but the local player.</summary>
+    public void ClearDatas()
+    {
+        foreach (var id in PlayfabDataDictionary.Keys.Where(id => id != LocalPlayerPlayfabID).ToList())
+            PlayfabDataDictionary.Remove(id);
+    }
 
-private void OnGetAllPlayerData(CloudResult result)
-{
-var info = WireJson.Read<PlayerInfoResult>(result.Text);
-info.CustomData = result.CustomData;
-OnResultLocalPlayerData(info);
-}
+    private void OnGetAllPlayerData(CloudResult result)
+    {
+        var info = WireJson.Read<PlayerInfoResult>(result.Text);
+        info.CustomData = result.CustomData;
+        OnResultLocalPlayerData(info);
+    }
 
-private IEnumerable<Wait> WaitForPlayerDataDependincies(PlayerInfoResult result)
-{
-yield return Wait.Until(() => CanBuildPlayer);
-yield return Wait.EndOfFrame;
-OnResultLocalPlayerData(result);
-}
+    private IEnumerable<Wait> WaitForPlayerDataDependincies(PlayerInfoResult result)
+    {
+        yield return Wait.Until(() => CanBuildPlayer);
+        yield return Wait.EndOfFrame;
+        OnResultLocalPlayerData(result);
+    }
 
-private static void ReadProfile(PlayerPlayfabData player, PlayerInfo info)
-{
-int Read(string name) => info.PlayerStatistics?.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
+    private static void ReadProfile(PlayerPlayfabData player, PlayerInfo info)
+    {
+        int Read(string name) => info.PlayerStatistics?.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
 
-var (account, profile) = (info.AccountInfo, info.PlayerProfile);
-player.Tags = [.. profile?.Tags.Select(tag => tag.TagValue) ?? []];
-if (profile?.Locations is [{ CountryCode: { } country }, ..]) player.CustomFlagCode = player.CountryCode = country;
-player.TotalValueToDateInUSD = (profile?.TotalValueToDateInUSD ?? 0) / CentsPerDollar;
-player.InitializePlayerInfo(player.PlayFabId, player.TitlePlayerID, account.Created, account.Username, profile == null ? "Player" : profile.DisplayName, account.TitleInfo.AvatarUrl ?? "",
-level: (byte)Math.Clamp(Read(Keys.Statistic.Level), 1, Limits.Level), Read(Keys.Statistic.Experience), Read(Keys.Statistic.Kill), Read(Keys.Statistic.Death), Read(Keys.Statistic.Round),
-elo: Read(Keys.Statistic.Elo) is not 0 and var elo ? elo : EloSettings.Instance.StarterElo, had2400Elo: false);
-player.TotalBattlePassPoint = Read(Keys.Statistic.BattlePassPoint);
-player.TotalLeaguePoint = Read(Keys.Statistic.LeaguePoint);
-player.TotalReferralCount = Read(Keys.Statistic.ReferralCount);
-}
+        var (account, profile) = (info.AccountInfo, info.PlayerProfile);
+        player.Tags = [.. profile?.Tags.Select(tag => tag.TagValue) ?? []];
+        if (profile?.Locations is [{ CountryCode: { } country }, ..])
+            player.CustomFlagCode = player.CountryCode = country;
+        player.TotalValueToDateInUSD = (profile?.TotalValueToDateInUSD ?? 0) / CentsPerDollar;
+        player.InitializePlayerInfo(
+            player.PlayFabId,
+            player.TitlePlayerID,
+            account.Created,
+            account.Username,
+            profile == null ? "Player" : profile.DisplayName,
+            account.TitleInfo.AvatarUrl ?? "",
+            level: (byte)Math.Clamp(Read(Keys.Statistic.Level), 1, Limits.Level),
+            Read(Keys.Statistic.Experience),
+            Read(Keys.Statistic.Kill),
+            Read(Keys.Statistic.Death),
+            Read(Keys.Statistic.Round),
+            elo: Read(Keys.Statistic.Elo) is not 0 and var elo ? elo : EloSettings.Instance.StarterElo,
+            had2400Elo: false
+        );
+        player.TotalBattlePassPoint = Read(Keys.Statistic.BattlePassPoint);
+        player.TotalLeaguePoint = Read(Keys.Statistic.LeaguePoint);
+        player.TotalReferralCount = Read(Keys.Statistic.ReferralCount);
+    }
 
-private void ReadLinks(AccountInfo account)
-{
-LocalUserAndroidDeviceInfo = account.AndroidDeviceInfo;
-LocalUserIOSDeviceInfo = account.IosDeviceInfo;
-LocalUserAppleIdInfo = account.AppleAccountInfo is { AppleSubjectId.Length: > 0 } ? account.AppleAccountInfo : null;
-// TODO(Backend/Login): FacebookLoginSettings.Instance.LinkedFacebook = account.FacebookInfo != null.
-PlayfabLocalLayer.Instance.UpdateLinkedAccounts(LinkedAccounts.Facebook, account.FacebookInfo != null);
-PlayfabLocalLayer.Instance.UpdateLinkedAccounts(LinkedAccounts.Google, account.GoogleInfo != null);
-}
+    private void ReadLinks(AccountInfo account)
+    {
+        LocalUserAndroidDeviceInfo = account.AndroidDeviceInfo;
+        LocalUserIOSDeviceInfo = account.IosDeviceInfo;
+        LocalUserAppleIdInfo = account.AppleAccountInfo is { AppleSubjectId.Length: > 0 }
+            ? account.AppleAccountInfo
+            : null;
+        // TODO(Backend/Login): FacebookLoginSettings.Instance.LinkedFacebook = account.FacebookInfo != null.
+        PlayfabLocalLayer.Instance.UpdateLinkedAccounts(LinkedAccounts.Facebook, account.FacebookInfo != null);
+        PlayfabLocalLayer.Instance.UpdateLinkedAccounts(LinkedAccounts.Google, account.GoogleInfo != null);
+    }
 
-private void ReadCustomData(PlayerPlayfabData player, PlayerInfo info)
-{
-var merged = info.UserData.ToDictionary();
-foreach (var (key, record) in info.UserReadOnlyData) merged[key] = record;
-if (MoveDataFromUserToReadOnly && info.UserData.Keys.Any(key => key != Keys.PlayerCustomData.ProfileData))
-Routine.Start(ConvertFromUserDatatoReadOnlyCorutine(merged), owner: this);
-player.InitializePlayerCustomData(merged);
-}
+    private void ReadCustomData(PlayerPlayfabData player, PlayerInfo info)
+    {
+        var merged = info.UserData.ToDictionary();
+        foreach (var (key, record) in info.UserReadOnlyData)
+            merged[key] = record;
+        if (MoveDataFromUserToReadOnly && info.UserData.Keys.Any(key => key != Keys.PlayerCustomData.ProfileData))
+            Routine.Start(ConvertFromUserDatatoReadOnlyCorutine(merged), owner: this);
+        player.InitializePlayerCustomData(merged);
+    }
 
-/// <summary>Asks for the starter kit, and acts as if it had already come. The account opened with its currency.</summary>
-private void NewPlayerInitialData(PlayerInfo info)
-{
-var catalog = StoreSettings.Instance.PlayfabStoreItems;
-foreach (var (id, count) in catalog.GetValueOrDefault(Keys.ItemId.InitialPlayer)?.Bundle?.BundledItems.CountBy(id => id) ?? [])
-{
-if (catalog.GetValueOrDefault(id) is { ItemClass: not Keys.ItemClass.Currency } item)
-info.UserInventory.Add(new() { ItemId = id, ItemClass = item.ItemClass, DisplayName = item.DisplayName, RemainingUses = count });
-}
+    /// <summary>Asks for the starter kit, and acts as if it had already come. The account opened with its currency.</summary>
+    private void NewPlayerInitialData(PlayerInfo info)
+    {
+        var catalog = StoreSettings.Instance.PlayfabStoreItems;
+        foreach (
+            var (id, count) in catalog
+                .GetValueOrDefault(Keys.ItemId.InitialPlayer)
+                ?.Bundle?.BundledItems.CountBy(id => id)
+                ?? []
+        )
+        {
+            if (catalog.GetValueOrDefault(id) is { ItemClass: not Keys.ItemClass.Currency } item)
+                info.UserInventory.Add(
+                    new()
+                    {
+                        ItemId = id,
+                        ItemClass = item.ItemClass,
+                        DisplayName = item.DisplayName,
+                        RemainingUses = count,
+                    }
+                );
+        }
 
-// The level is a sum, so it must be sent only once.
-if (info.PlayerStatistics?.Exists(statistic => statistic.StatisticName == Keys.Statistic.Level) != true)
-RequestUpdateStatistic(new(Keys.Statistic.Experience, 0), new(Keys.Statistic.Level, 1));
-RequestCollectRewards(NewPlayerSource, [new() { ItemId = Keys.ItemId.InitialPlayer, Count = 1 }]);
-Routine.Start(WaitCatalogForInitialPlayerEventCoroutine(info.UserVirtualCurrency), owner: this);
-}
+        // The level is a sum, so it must be sent only once.
+        if (info.PlayerStatistics?.Exists(statistic => statistic.StatisticName == Keys.Statistic.Level) != true)
+            RequestUpdateStatistic(new(Keys.Statistic.Experience, 0), new(Keys.Statistic.Level, 1));
+        RequestCollectRewards(NewPlayerSource, [new() { ItemId = Keys.ItemId.InitialPlayer, Count = 1 }]);
+        Routine.Start(WaitCatalogForInitialPlayerEventCoroutine(info.UserVirtualCurrency), owner: this);
+    }
 
-private IEnumerable<Wait> WaitCatalogForInitialPlayerEventCoroutine(Dictionary<string, int> balances)
-{
-yield return Wait.Until(() => IsLocalDataReady);
-Report(Keys.ItemId.InitialPlayer, 1);
-Report(nameof(CurrencyTypes.HardCurrency), balances.GetValueOrDefault(Keys.Currency.HardCurrency));
-Report(nameof(CurrencyTypes.SoftCurrency), balances.GetValueOrDefault(Keys.Currency.SoftCurrency));
+    private IEnumerable<Wait> WaitCatalogForInitialPlayerEventCoroutine(Dictionary<string, int> balances)
+    {
+        yield return Wait.Until(() => IsLocalDataReady);
+        Report(Keys.ItemId.InitialPlayer, 1);
+        Report(nameof(CurrencyTypes.HardCurrency), balances.GetValueOrDefault(Keys.Currency.HardCurrency));
+        Report(nameof(CurrencyTypes.SoftCurrency), balances.GetValueOrDefault(Keys.Currency.SoftCurrency));
 
-static void Report(string what, int amount) => EventManager.Send(EventSourceChange.Create(NewPlayerSource, what, amount, ResourceEventItemTypes.FreePlayfabPurchase));
-}
+        static void Report(string what, int amount) =>
+            EventManager.Send(
+                EventSourceChange.Create(NewPlayerSource, what, amount, ResourceEventItemTypes.FreePlayfabPurchase)
+            );
+    }
 }

@@ -4,49 +4,108 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-/// <summary>Around the local player or, for a clan statistic, around his clan. An error calls nothing.</summary>
-public void RequestLeaderBoardAroundUser(string statisticName, Action<List<LeaderboardEntry>>? callback, int maxCount)
-{
-var id = statisticName.Contains("Clan") ? PlayfabLocalLayer.Instance.LocalPlayerClan?.Id : LocalPlayerPlayfabID;
-if (id == null) Log.Warning("local player clan is null so we are returning");
-else RequestLeaderBoardAroundUser(statisticName, id, callback, maxCount);
-}
+    /// <summary>Around the local player or, for a clan statistic, around his clan. An error calls nothing.</summary>
+    public void RequestLeaderBoardAroundUser(
+        string statisticName,
+        Action<List<LeaderboardEntry>>? callback,
+        int maxCount
+    )
+    {
+        var id = statisticName.Contains("Clan") ? PlayfabLocalLayer.Instance.LocalPlayerClan?.Id : LocalPlayerPlayfabID;
+        if (id == null)
+            Log.Warning("local player clan is null so we are returning");
+        else
+            RequestLeaderBoardAroundUser(statisticName, id, callback, maxCount);
+    }
 
-public void RequestLeaderBoardAroundUser(string statisticName, string playerId, Action<List<LeaderboardEntry>>? callback, int maxCount) =>
-Client.Send(Routes.Leaderboard, new(statisticName, maxCount, AroundPlayerId: playerId), result => callback?.Invoke(result.Leaderboard));
+    public void RequestLeaderBoardAroundUser(
+        string statisticName,
+        string playerId,
+        Action<List<LeaderboardEntry>>? callback,
+        int maxCount
+    ) =>
+        Client.Send(
+            Routes.Leaderboard,
+            new(statisticName, maxCount, AroundPlayerId: playerId),
+            result => callback?.Invoke(result.Leaderboard)
+        );
 
-public void RequestLeaderBoard(string statisticName, Action<PlayerLeaderboardEntryDataContainer>? callback, int maxCount, int startPosition = 0) =>
-Client.Send(Routes.Leaderboard, new(statisticName, maxCount, startPosition), result => callback?.Invoke(new(statisticName, result.Leaderboard, result.NextReset)));
+    public void RequestLeaderBoard(
+        string statisticName,
+        Action<PlayerLeaderboardEntryDataContainer>? callback,
+        int maxCount,
+        int startPosition = 0
+    ) =>
+        Client.Send(
+            Routes.Leaderboard,
+            new(statisticName, maxCount, startPosition),
+            result => callback?.Invoke(new(statisticName, result.Leaderboard, result.NextReset))
+        );
 
-public void RequestUpdateLocalPlayerDisplayName(string displayName, Action<DisplayNameResultType>? callback) =>
-Client.Send(Routes.DisplayName, new(displayName), result =>
-{
-LocalPlayerData.DisplayName = result.DisplayName;
-callback?.Invoke(DisplayNameResultType.Success);
-}, error => callback?.Invoke(Enum.IsDefined((DisplayNameResultType)error.Error) ? (DisplayNameResultType)error.Error : DisplayNameResultType.UndefiniedError));
+    public void RequestUpdateLocalPlayerDisplayName(string displayName, Action<DisplayNameResultType>? callback) =>
+        Client.Send(
+            Routes.DisplayName,
+            new(displayName),
+            result =>
+            {
+                LocalPlayerData.DisplayName = result.DisplayName;
+                callback?.Invoke(DisplayNameResultType.Success);
+            },
+            error =>
+                callback?.Invoke(
+                    Enum.IsDefined((DisplayNameResultType)error.Error)
+                        ? (DisplayNameResultType)error.Error
+                        : DisplayNameResultType.UndefiniedError
+                )
+        );
 
-public void AddTag(string tag, string playerId) => Send(FunctionNames.AddTag, new { Tag = tag, PlayerId = playerId });
+    public void AddTag(string tag, string playerId) =>
+        Send(FunctionNames.AddTag, new { Tag = tag, PlayerId = playerId });
 
-public void RemoveTag(string tag) => Send(FunctionNames.RemoveTag, new { Tag = tag });
+    public void RemoveTag(string tag) => Send(FunctionNames.RemoveTag, new { Tag = tag });
 
-public void AddSubscriberTag() => AddTag(ProfileTags.Subscriber, LocalPlayerPlayfabID);
+    public void AddSubscriberTag() => AddTag(ProfileTags.Subscriber, LocalPlayerPlayfabID);
 
-public void RemoveSubscriberTag() => Send(FunctionNames.RemoveTag, new { Tag = ProfileTags.Subscriber, PlayerId = LocalPlayerPlayfabID });
+    public void RemoveSubscriberTag() =>
+        Send(FunctionNames.RemoveTag, new { Tag = ProfileTags.Subscriber, PlayerId = LocalPlayerPlayfabID });
 
-public void ReportPlayer(string playerId, string? comment, Action<CloudResult>? resultCallback = null)
-{
-SendRaw(FunctionNames.ReportPlayer, new { PlayerId = playerId }, resultCallback, null);
-if (!string.IsNullOrEmpty(comment)) Client.Send(Routes.Report, new(playerId, comment));
-}
+    public void ReportPlayer(string playerId, string? comment, Action<CloudResult>? resultCallback = null)
+    {
+        SendRaw(FunctionNames.ReportPlayer, new { PlayerId = playerId }, resultCallback, null);
+        if (!string.IsNullOrEmpty(comment))
+            Client.Send(Routes.Report, new(playerId, comment));
+    }
 
-/// <summary>Goes past the queue, and is not sent again.</summary>
-public void RequestPushNotification(string targetId, string message, string title, string icon, int badge)
-{
-if (DebugSettings.LogsActive) Log.Info($"send notification to :  {targetId}. Message:{message}");
-Client.Send(Routes.Function, Request(FunctionNames.RequestPushNotification, new { TargetId = targetId, Message = message, Title = title, Icon = icon, Badge = badge }, playStream: false), onError: error => Log.Info("on result push notification : " + error.Report));
-}
+    /// <summary>Goes past the queue, and is not sent again.</summary>
+    public void RequestPushNotification(string targetId, string message, string title, string icon, int badge)
+    {
+        if (DebugSettings.LogsActive)
+            Log.Info($"send notification to :  {targetId}. Message:{message}");
+        Client.Send(
+            Routes.Function,
+            Request(
+                FunctionNames.RequestPushNotification,
+                new
+                {
+                    TargetId = targetId,
+                    Message = message,
+                    Title = title,
+                    Icon = icon,
+                    Badge = badge,
+                },
+                playStream: false
+            ),
+            onError: error => Log.Info("on result push notification : " + error.Report)
+        );
+    }
 
-/// <summary>For callers that read the result themselves.</summary>
-private static void SendRaw(string function, object parameter, Action<CloudResult>? resultCallback, object? customData, bool? playStream = null) =>
-PlayfabFunctionHandler.ExecuteCloudScript(Request(function, parameter, playStream), resultCallback, customData);
+    /// <summary>For callers that read the result themselves.</summary>
+    private static void SendRaw(
+        string function,
+        object parameter,
+        Action<CloudResult>? resultCallback,
+        object? customData,
+        bool? playStream = null
+    ) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(Request(function, parameter, playStream), resultCallback, customData);
 }

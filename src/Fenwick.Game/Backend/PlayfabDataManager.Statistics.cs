@@ -4,70 +4,106 @@ namespace Fenwick.Game.Backend;
 
 public sealed partial class PlayfabDataManager
 {
-private const int MaxCachedStatistics = 10;
-private const float TimeToSendStatisticCache = 10;
+    private const int MaxCachedStatistics = 10;
+    private const float TimeToSendStatisticCache = 10;
 
-private readonly OrderedDictionary<string, int> _statisticCache = [];
-private RoutineHandle _statisticCacheUpdateCoroutine;
+    private readonly OrderedDictionary<string, int> _statisticCache = [];
+    private RoutineHandle _statisticCacheUpdateCoroutine;
 
-/// <summary>Merges updates into the cache, which is sent every few seconds.</summary>
-/// <exception cref="ArgumentException">There is no such statistic.</exception>
-public void RequestUpdateStatistic(params StatisticUpdate[] updates)
-{
-foreach (var (name, value) in updates)
-{
-RequireStatistic(name);
-_statisticCache[name] = StatisticRules.IsSummed(name) ? _statisticCache.GetValueOrDefault(name) + value : value;
-if (_statisticCache.Count > MaxCachedStatistics) SendStatistics();
-}
-}
+    /// <summary>Merges updates into the cache, which is sent every few seconds.</summary>
+    /// <exception cref="ArgumentException">There is no such statistic.</exception>
+    public void RequestUpdateStatistic(params StatisticUpdate[] updates)
+    {
+        foreach (var (name, value) in updates)
+        {
+            RequireStatistic(name);
+            _statisticCache[name] = StatisticRules.IsSummed(name)
+                ? _statisticCache.GetValueOrDefault(name) + value
+                : value;
+            if (_statisticCache.Count > MaxCachedStatistics)
+                SendStatistics();
+        }
+    }
 
-/// <param name="matchRewardSC">At the end of a match: the soft currency that it earned, for the server to pay.</param>
-public void SendStatistics(int? matchRewardSC = null)
-{
-if (_statisticCache.Count == 0 && matchRewardSC == null) return;
-StatisticUpdate[] updates = [.. _statisticCache.Select(entry => new StatisticUpdate(entry.Key, entry.Value))];
-_statisticCache.Clear();
-Send(FunctionNames.UpdatePlayerStatistics, new { Statistics = updates, MatchRewardSC = matchRewardSC });
-}
+    /// <param name="matchRewardSC">At the end of a match: the soft currency that it earned, for the server to pay.</param>
+    public void SendStatistics(int? matchRewardSC = null)
+    {
+        if (_statisticCache.Count == 0 && matchRewardSC == null)
+            return;
+        StatisticUpdate[] updates = [.. _statisticCache.Select(entry => new StatisticUpdate(entry.Key, entry.Value))];
+        _statisticCache.Clear();
+        Send(FunctionNames.UpdatePlayerStatistics, new { Statistics = updates, MatchRewardSC = matchRewardSC });
+    }
 
-public void UpdateClanStatisticsSimple(string statisticName, int value, string clanId) => UpdateClanStatistics(clanId, null, null, new StatisticUpdate(statisticName, value));
+    public void UpdateClanStatisticsSimple(string statisticName, int value, string clanId) =>
+        UpdateClanStatistics(clanId, null, null, new StatisticUpdate(statisticName, value));
 
-public void UpdateClanStatistics(string clanId, Action<CloudResult>? resultCallback, object? customData, params StatisticUpdate[] updates)
-{
-foreach (var update in updates) RequireStatistic(update.StatisticName);
-SendRaw(FunctionNames.UpdateClanStatistics, new { Statistics = updates, ClanId = clanId }, resultCallback, customData, playStream: resultCallback == null ? null : true);
-}
+    public void UpdateClanStatistics(
+        string clanId,
+        Action<CloudResult>? resultCallback,
+        object? customData,
+        params StatisticUpdate[] updates
+    )
+    {
+        foreach (var update in updates)
+            RequireStatistic(update.StatisticName);
+        SendRaw(
+            FunctionNames.UpdateClanStatistics,
+            new { Statistics = updates, ClanId = clanId },
+            resultCallback,
+            customData,
+            playStream: resultCallback == null ? null : true
+        );
+    }
 
-/// <summary>Reads statistics of any player. One whom the server does not know, such as a bot, has none.</summary>
-public void RequqestGetStatistics(string[] statisticNames, string playerId, Action<PlayerLeaderboardEntryNew>? resultCallback) =>
-Send(FunctionNames.GetPlayerStatistics, new { PlayerId = playerId, Statistics = statisticNames }, result =>
-{
-var statistics = result.Text.StartsWith('{') ? WireJson.Read<StatisticList>(result.Text).Statistics : [];
-var entry = new LeaderboardEntry { PlayFabId = playerId, Profile = new() { Statistics = [.. statistics.Select(s => new ProfileStatistic(s.StatisticName, s.Value))] } };
-return new PlayerLeaderboardEntryNew(entry, Statistics.Kill);
-}, resultCallback);
+    /// <summary>Reads statistics of any player. One whom the server does not know, such as a bot, has none.</summary>
+    public void RequqestGetStatistics(
+        string[] statisticNames,
+        string playerId,
+        Action<PlayerLeaderboardEntryNew>? resultCallback
+    ) =>
+        Send(
+            FunctionNames.GetPlayerStatistics,
+            new { PlayerId = playerId, Statistics = statisticNames },
+            result =>
+            {
+                var statistics = result.Text.StartsWith('{')
+                    ? WireJson.Read<StatisticList>(result.Text).Statistics
+                    : [];
+                var entry = new LeaderboardEntry
+                {
+                    PlayFabId = playerId,
+                    Profile = new()
+                    {
+                        Statistics = [.. statistics.Select(s => new ProfileStatistic(s.StatisticName, s.Value))],
+                    },
+                };
+                return new PlayerLeaderboardEntryNew(entry, Statistics.Kill);
+            },
+            resultCallback
+        );
 
-private static void RequireStatistic(string name)
-{
-if (StatisticRules.Names.Contains(name)) return;
-var message = "no statistics found :" + name;
-Log.Error(message);
-throw new ArgumentException(message);
-}
+    private static void RequireStatistic(string name)
+    {
+        if (StatisticRules.Names.Contains(name))
+            return;
+        var message = "no statistics found :" + name;
+        Log.Error(message);
+        throw new ArgumentException(message);
+    }
 
-private void RestartStatisticsRoutine()
-{
-_statisticCacheUpdateCoroutine.Stop();
-_statisticCacheUpdateCoroutine = Routine.Start(RequestUpdateStatisticsCoroutine(), owner: this);
-}
+    private void RestartStatisticsRoutine()
+    {
+        _statisticCacheUpdateCoroutine.Stop();
+        _statisticCacheUpdateCoroutine = Routine.Start(RequestUpdateStatisticsCoroutine(), owner: this);
+    }
 
-private IEnumerable<Wait> RequestUpdateStatisticsCoroutine()
-{
-while (true)
-{
-yield return Wait.Seconds(TimeToSendStatisticCache);
-SendStatistics();
-}
-}
+    private IEnumerable<Wait> RequestUpdateStatisticsCoroutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(TimeToSendStatisticCache);
+            SendStatistics();
+        }
+    }
 }

@@ -6,110 +6,129 @@ namespace Fenwick.Game.Backend;
 /// </summary>
 public sealed partial class PlayfabDataManager : Component
 {
-public const int MAX_KILL_LIMIT = 200;
+    public const int MAX_KILL_LIMIT = 200;
 
-private const string IdBeforeLogin = "Rookie";
+    private const string IdBeforeLogin = "Rookie";
 
-/// <summary>The clock runs this much behind, so that nothing looks due before the server agrees.</summary>
-private static readonly TimeSpan ServerTimeMargin = TimeSpan.FromSeconds(5);
-private static readonly TimeSpan RestartAfterPause = TimeSpan.FromSeconds(180);
+    /// <summary>The clock runs this much behind, so that nothing looks due before the server agrees.</summary>
+    private static readonly TimeSpan ServerTimeMargin = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan RestartAfterPause = TimeSpan.FromSeconds(180);
 
-private static DateTime? _latestPlayfabServerTime;
-private static DateTime? _latestPlayfabServerTimeGainTime;
+    private static DateTime? _latestPlayfabServerTime;
+    private static DateTime? _latestPlayfabServerTimeGainTime;
 
-static PlayfabDataManager()
-{
-Runtime.Resetting += () =>
-{
-Instance = null!;
-LocalPlayerPlayfabID = IdBeforeLogin;
-LocalPlayerEntityKey = null;
-TitleDataReceived = NewCreatedAccountFirstSession = false;
-_latestPlayfabServerTime = _latestPlayfabServerTimeGainTime = null;
-};
-Runtime.Quitting += () => { if (Instance.Exists()) Instance.FlushBeforeClosing(); };
-}
+    static PlayfabDataManager()
+    {
+        Runtime.Resetting += () =>
+        {
+            Instance = null!;
+            LocalPlayerPlayfabID = IdBeforeLogin;
+            LocalPlayerEntityKey = null;
+            TitleDataReceived = NewCreatedAccountFirstSession = false;
+            _latestPlayfabServerTime = _latestPlayfabServerTimeGainTime = null;
+        };
+    }
 
-public static PlayfabDataManager Instance { get; private set; } = null!;
-public static bool TitleDataReceived { get; set; }
-public static string LocalPlayerPlayfabID { get; set; } = IdBeforeLogin;
-public static EntityKey? LocalPlayerEntityKey { get; set; }
-public static bool NewCreatedAccountFirstSession { get; set; }
-public static string PLAYFAB_TITLE_ID => SkinnableGameSystem.Flavour.TitleId;
+    public static PlayfabDataManager Instance { get; private set; } = null!;
+    public static bool TitleDataReceived { get; set; }
+    public static string LocalPlayerPlayfabID { get; set; } = IdBeforeLogin;
+    public static EntityKey? LocalPlayerEntityKey { get; set; }
+    public static bool NewCreatedAccountFirstSession { get; set; }
+    public static string PLAYFAB_TITLE_ID => SkinnableGameSystem.Flavour.TitleId;
 
-/// <summary>The last time that the server told, not advanced. Until it has told one, the device's.</summary>
-public static DateTime LatestPlayfabServerTime => _latestPlayfabServerTime ?? Clock.UtcNow;
+    /// <summary>The last time that the server told, not advanced. Until it has told one, the device's.</summary>
+    public static DateTime LatestPlayfabServerTime => _latestPlayfabServerTime ?? Clock.UtcNow;
 
-/// <summary>The server's clock now, for every timer, daily rule and expiry.</summary>
-public DateTime CurrentPlayfabServerTime =>
-(_latestPlayfabServerTime + (Clock.UtcNow - _latestPlayfabServerTimeGainTime) ?? Clock.UtcNow) - ServerTimeMargin;
+    /// <summary>The server's clock now, for every timer, daily rule and expiry.</summary>
+    public DateTime CurrentPlayfabServerTime =>
+        (_latestPlayfabServerTime + (Clock.UtcNow - _latestPlayfabServerTimeGainTime) ?? Clock.UtcNow)
+        - ServerTimeMargin;
 
-public bool IsWeekend => CurrentPlayfabServerTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
+    public bool IsWeekend => CurrentPlayfabServerTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
 
-/// <summary>The device's time in the last frame.</summary>
-public DateTime LastUpdatedDateTime { get; private set; }
+    /// <summary>The device's time in the last frame.</summary>
+    public DateTime LastUpdatedDateTime { get; private set; }
 
-private static BackendClient Client => BackendClient.Current;
+    private static BackendClient Client => BackendClient.Current;
 
-public static PlayfabDataManager Build() => new SceneObject(nameof(PlayfabDataManager)).Add<PlayfabDataManager>();
+    public static PlayfabDataManager Build() => new SceneObject(nameof(PlayfabDataManager)).Add<PlayfabDataManager>();
 
-/// <summary>To be called just before sending a request whose answer carries the time.</summary>
-public static void UtcNowLatestServerTimeGain() => _latestPlayfabServerTimeGainTime = Clock.UtcNow;
+    /// <summary>To be called just before sending a request whose answer carries the time.</summary>
+    public static void UtcNowLatestServerTimeGain() => _latestPlayfabServerTimeGainTime = Clock.UtcNow;
 
-public static void OnResultTime(TimeResult result)
-{
-_latestPlayfabServerTime = result.Time;
-Answer(result, result.Time);
-}
+    public static void OnResultTime(TimeResult result)
+    {
+        _latestPlayfabServerTime = result.Time;
+        Answer(result, result.Time);
+    }
 
-/// <summary>After a long suspension nothing that the game holds can be trusted, so it starts again.</summary>
-public static void CheckInterrupt(bool pause)
-{
-if (!Instance.Exists()) return;
-if (pause) Instance.LastUpdatedDateTime = Clock.UtcNow;
-else if (Clock.UtcNow - Instance.LastUpdatedDateTime >= RestartAfterPause) SceneChangeHelper.ResetGame();
-}
+    /// <summary>After a long suspension nothing that the game holds can be trusted, so it starts again.</summary>
+    public static void CheckInterrupt(bool pause)
+    {
+        if (!Instance.Exists())
+            return;
+        if (pause)
+            Instance.LastUpdatedDateTime = Clock.UtcNow;
+        else if (Clock.UtcNow - Instance.LastUpdatedDateTime >= RestartAfterPause)
+            SceneChangeHelper.ResetGame();
+    }
 
-/// <summary>Logs in to this device's account, outside the queue.</summary>
-public void LoginRequest(Action<LoginResult>? resultCallback, Action<BackendError>? errorCallback) =>
-Client.LoginWithDevice(Marrow_Library.DeviceUniqueIdentifier, resultCallback, errorCallback);
+    /// <summary>Logs in to this device's account, outside the queue.</summary>
+    public void LoginRequest(Action<LoginResult>? resultCallback, Action<BackendError>? errorCallback) =>
+        Client.LoginWithDevice(Marrow_Library.DeviceUniqueIdentifier, resultCallback, errorCallback);
 
-protected override void OnCreate()
-{
-Instance = this;
-TitleDataReceived = false;
-LastUpdatedDateTime = Clock.UtcNow;
-Object.DontDestoryOnLoadWithParenting();
-StartDailyCountdownCoroutine();
-WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => RestartStatisticsRoutine()).AddTo(this);
-}
+    protected override void OnCreate()
+    {
+        Instance = this;
+        TitleDataReceived = false;
+        LastUpdatedDateTime = Clock.UtcNow;
+        Object.DontDestoryOnLoadWithParenting();
+        StartDailyCountdownCoroutine();
+        Runtime.Quitting += FlushBeforeClosing;
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => RestartStatisticsRoutine()).AddTo(this);
+    }
 
-protected override void OnUpdate() => LastUpdatedDateTime = Clock.UtcNow;
+    protected override void OnDestroy() => Runtime.Quitting -= FlushBeforeClosing;
 
-/// <summary>Calls the result callback of the request record that came back with a result, if there is one.</summary>
-private static void Answer<T>(BackendResult result, T value) => (result.CustomData as RequestData<T>)?.ResultCallback?.Invoke(value);
+    protected override void OnUpdate() => LastUpdatedDateTime = Clock.UtcNow;
 
-private static void Send(string function, object? parameter) => PlayfabFunctionHandler.ExecuteCloudScript(CloudScript.Request(function, parameter));
+    /// <summary>Calls the result callback of the request record that came back with a result, if there is one.</summary>
+    private static void Answer<T>(BackendResult result, T value) =>
+        (result.CustomData as RequestData<T>)?.ResultCallback?.Invoke(value);
 
-private static void Send<T>(string function, object? parameter, Func<CloudResult, T> read, Action<T>? resultCallback) =>
-PlayfabFunctionHandler.ExecuteCloudScript(CloudScript.Request(function, parameter), result => Answer(result, read(result)), new RequestData<T>(LocalPlayerPlayfabID, resultCallback));
+    private static void Send(string function, object? parameter) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(CloudScript.Request(function, parameter));
 
-private static void SendForText(string function, object? parameter, Action<string>? resultCallback) => Send(function, parameter, result => result.Text, resultCallback);
+    private static void Send<T>(
+        string function,
+        object? parameter,
+        Func<CloudResult, T> read,
+        Action<T>? resultCallback
+    ) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            CloudScript.Request(function, parameter),
+            result => Answer(result, read(result)),
+            new RequestData<T>(LocalPlayerPlayfabID, resultCallback)
+        );
 
-private static void SendForFlag(string function, object? parameter, Action<bool>? resultCallback) => Send(function, parameter, result => result.Text == "true", resultCallback);
+    private static void SendForText(string function, object? parameter, Action<string>? resultCallback) =>
+        Send(function, parameter, result => result.Text, resultCallback);
 
-/// <summary>A refusal is a text, and reads as -1.</summary>
-private static void SendForNumber(string function, object? parameter, Action<int>? resultCallback) =>
-Send(function, parameter, result => int.TryParse(result.Text, out var number) ? number : -1, resultCallback);
+    private static void SendForFlag(string function, object? parameter, Action<bool>? resultCallback) =>
+        Send(function, parameter, result => result.Text == "true", resultCallback);
 
-private void FlushBeforeClosing()
-{
-SendStatistics();
-if (IsLocalDataReady)
-{
-RequestSendConsumedItemsToPlayfab();
-PlayfabLocalLayer.Instance.SendCustomDataVeryInstant();
-}
-PlayfabFunctionHandler.Drain();
-}
+    /// <summary>A refusal is a text, and reads as -1.</summary>
+    private static void SendForNumber(string function, object? parameter, Action<int>? resultCallback) =>
+        Send(function, parameter, result => int.TryParse(result.Text, out var number) ? number : -1, resultCallback);
+
+    private void FlushBeforeClosing()
+    {
+        SendStatistics();
+        if (IsLocalDataReady)
+        {
+            RequestSendConsumedItemsToPlayfab();
+            PlayfabLocalLayer.Instance.SendCustomDataVeryInstant();
+        }
+        PlayfabFunctionHandler.Drain();
+    }
 }

@@ -41,22 +41,23 @@ public sealed partial class PlayfabLocalLayer
 
     public bool EquipGloveSkin(byte gloveId, byte skinId) => false;
 
-public bool IsD0 => false;
-public ClanDataBasic? LocalPlayerClan { get; set; }
+    public bool IsD0 => false;
+    public ClanDataBasic? LocalPlayerClan { get; set; }
 
-public bool UseItem(string itemId, int count)
-{
-var item = GetItem(itemId);
-if (!(item.RemainingUses >= count)) return false;
-item.RemainingUses -= count;
-return true;
-}
+    public bool UseItem(string itemId, int count)
+    {
+        var item = GetItem(itemId);
+        if (!(item.RemainingUses >= count))
+            return false;
+        item.RemainingUses -= count;
+        return true;
+    }
 
-public void UpdateLinkedAccounts(LinkedAccounts account, bool linked) { }
+    public void UpdateLinkedAccounts(LinkedAccounts account, bool linked) { }
 
-public void UpdatePlayerPlayfabDataValues(PlayerPlayfabData player) { }
+    public void UpdatePlayerPlayfabDataValues(PlayerPlayfabData player) { }
 
-public void SendCustomDataVeryInstant() { }
+    public void SendCustomDataVeryInstant() { }
 
-public string GetConsumableObjectJsonStringData() => "";
+    public string GetConsumableObjectJsonStringData() => "";
 }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Matchmaking;
 /// <summary>The player's rating.</summary>
 public sealed partial class EloSettings : AbstractScriptableManager<EloSettings>
 {
-public int StarterElo => 0;
+    public int StarterElo => 0;
 
-public static EloSettings CreateAsset() => new();
+    public static EloSettings CreateAsset() => new();
 }

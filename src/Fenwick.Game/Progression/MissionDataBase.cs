@@ -4,8 +4,14 @@ namespace Fenwick.Game.Progression;
 /// <summary>One mission and its progress.</summary>
 public abstract class MissionDataBase
 {
-public string MissionID { get; set; } = "";
-public MissionTypes MissionType { get; set; }
+    public string MissionID { get; set; } = "";
+    public MissionTypes MissionType { get; set; }
 }
 
-public enum MissionTypes { Daily = 0, Main = 1, Custom = 2, Seasonal = 3 }
+public enum MissionTypes
+{
+    Daily = 0,
+    Main = 1,
+    Custom = 2,
+    Seasonal = 3,
+}

@@ -4,9 +4,9 @@ namespace Fenwick.Game.Startup;
 /// <summary>Takes the game from the loading scene to its first screen.</summary>
 public sealed partial class AppInitializer : Component
 {
-public static AppInitializer? Instance { get; private set; }
+    public static AppInitializer? Instance { get; private set; }
 
-public static void InstantServerError(string? function, string? error) { }
+    public static void InstantServerError(string? function, string? error) { }
 
-public static void OpenForceUpdatePanel() { }
+    public static void OpenForceUpdatePanel() { }
 }

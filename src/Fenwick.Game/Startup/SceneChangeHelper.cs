@@ -4,5 +4,5 @@ namespace Fenwick.Game.Startup;
 /// <summary>Boots the game, changes scenes and restarts it.</summary>
 public sealed partial class SceneChangeHelper : Component
 {
-public static void ResetGame() { }
+    public static void ResetGame() { }
 }

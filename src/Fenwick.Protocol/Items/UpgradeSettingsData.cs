@@ -36,6 +36,7 @@ public sealed class UpgradeOfferSettingsData
     public float SoftCurrencyConvertRate { get; set; } = UpgradePrice.SoftPerHard;
     public int TargetLevelIncreaseForOffer { get; set; }
 
-/// <summary>The hard currency for a package of cards and soft currency.</summary>
-public int PackagePrice(ItemRarity rarity, int cards, int soft) => (int)MathF.Ceiling(soft / SoftCurrencyConvertRate + (float)cards * UpgradeOfferPrices[rarity]);
+    /// <summary>The hard currency for a package of cards and soft currency.</summary>
+    public int PackagePrice(ItemRarity rarity, int cards, int soft) =>
+        (int)MathF.Ceiling(soft / SoftCurrencyConvertRate + (float)cards * UpgradeOfferPrices[rarity]);
 }

@@ -111,7 +111,13 @@ public sealed class ServerHost : IAsyncDisposable
             return host;
         }
         catch (Exception error)
-            when (error is IOException or SocketException or ArgumentOutOfRangeException or FormatException or InvalidOperationException)
+            when (error
+                    is IOException
+                        or SocketException
+                        or ArgumentOutOfRangeException
+                        or FormatException
+                        or InvalidOperationException
+            )
         {
             await host.DisposeAsync();
             throw new StartupException(

@@ -2,127 +2,149 @@ namespace Fenwick.Game.Tests.Backend;
 
 public sealed class CallQueueTests : BackendGameTest
 {
-private static void Write(string value, Action? done = null) =>
-PlayfabDataManager.RequestUpdatePlayerCustomData(new Dictionary<string, string?> { ["Note"] = value }, _ => done?.Invoke());
+    private static void Write(string value, Action? done = null) =>
+        PlayfabDataManager.RequestUpdatePlayerCustomData(
+            new Dictionary<string, string?> { ["Note"] = value },
+            _ => done?.Invoke()
+        );
 
-private void Spend(int amount) => Manager.RequestSpendCurrency(CurrencyTypes.SoftCurrency, amount);
+    private void Spend(int amount) => Manager.RequestSpendCurrency(CurrencyTypes.SoftCurrency, amount);
 
-private void Reconnect()
-{
-Assert.StartsWith("No Connection from", Assert.Single(TakeErrors()));
-Wire.IsCut = GameConfig.NoInternet = false;
-PlayfabFunctionHandler.TryExecutingCustomActions();
-Settle();
-}
+    private void Reconnect()
+    {
+        Assert.StartsWith("No Connection from", Assert.Single(TakeErrors()));
+        Wire.IsCut = GameConfig.NoInternet = false;
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+        Settle();
+    }
 
-[Fact]
-public void One_item_is_in_flight_at_a_time_and_results_are_paced()
-{
-List<string> order = [];
-Action? completion = null;
-Manager.RequestUpdateSeasonalMissions(_ => order.Add("paced"));
-Manager.RequestResetDailyProgress(_ => order.Add("prompt"));
-PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => order.Add("action"), out completion);
-Write("last", () => order.Add("last"));
+    [Fact]
+    public void One_item_is_in_flight_at_a_time_and_results_are_paced()
+    {
+        List<string> order = [];
+        Action? completion = null;
+        Manager.RequestUpdateSeasonalMissions(_ => order.Add("paced"));
+        Manager.RequestResetDailyProgress(_ => order.Add("prompt"));
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => order.Add("action"), out completion);
+        Write("last", () => order.Add("last"));
 
-Play(1.9f);
-Assert.Equal((0, 1, 3), (order.Count, Wire.Calls.Count, PlayfabFunctionHandler.ExecutionQueueCount));
-Play(0.5f);
-Assert.Equal(["paced", "prompt", "action"], order);
-Play(10);
-Assert.Equal(3, order.Count);
-completion!();
-Settle();
-Assert.Equal("last", order[^1]);
-}
+        Play(1.9f);
+        Assert.Equal((0, 1, 3), (order.Count, Wire.Calls.Count, PlayfabFunctionHandler.ExecutionQueueCount));
+        Play(0.5f);
+        Assert.Equal(["paced", "prompt", "action"], order);
+        Play(10);
+        Assert.Equal(3, order.Count);
+        completion!();
+        Settle();
+        Assert.Equal("last", order[^1]);
+    }
 
-[Fact]
-public void A_call_whose_answer_is_lost_is_sent_again_ahead_of_newer_ones_and_counts_once()
-{
-var answers = 0;
-Wire.Answer = (_, response) => ++answers is 1 or 3 ? null : response;
-Spend(100);
-Write("old");
-Write("new");
-for (var outage = 0; outage < 2; outage++)
-{
-Play(8);
-Assert.True(GameConfig.NoInternet);
-Assert.Single(TakeErrors());
-GameConfig.NoInternet = false;
-}
-Settle();
+    [Fact]
+    public void A_call_whose_answer_is_lost_is_sent_again_ahead_of_newer_ones_and_counts_once()
+    {
+        var answers = 0;
+        Wire.Answer = (_, response) => ++answers is 1 or 3 ? null : response;
+        Spend(100);
+        Write("old");
+        Write("new");
+        for (var outage = 0; outage < 2; outage++)
+        {
+            Play(8);
+            Assert.True(GameConfig.NoInternet);
+            Assert.Single(TakeErrors());
+            GameConfig.NoInternet = false;
+        }
+        Settle();
 
-Assert.Equal(5, Wire.Calls.Count);
-Assert.Equal((4900, "new"), OnServer(account => (account.Wallet["SC"], account.Data["Note"])));
-}
+        Assert.Equal(5, Wire.Calls.Count);
+        Assert.Equal((4900, "new"), OnServer(account => (account.Wallet["SC"], account.Data["Note"])));
+    }
 
-[Fact]
-public void Custom_actions_still_start_after_an_outage_in_which_only_they_waited()
-{
-var ran = 0;
-void QueueAction()
-{
-Action? completion = null;
-PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { ran++; completion!(); }, out completion);
-PlayfabFunctionHandler.TryExecutingCustomActions();
-}
+    [Fact]
+    public void Custom_actions_still_start_after_an_outage_in_which_only_they_waited()
+    {
+        var ran = 0;
+        void QueueAction()
+        {
+            Action? completion = null;
+            PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
+                () =>
+                {
+                    ran++;
+                    completion!();
+                },
+                out completion
+            );
+            PlayfabFunctionHandler.TryExecutingCustomActions();
+        }
 
-GameConfig.NoInternet = true;
-QueueAction();
-Play(3);
-Assert.Equal(0, ran);
-Reconnect();
-QueueAction();
-Assert.Equal(2, ran);
-}
+        GameConfig.NoInternet = true;
+        QueueAction();
+        Play(3);
+        Assert.Equal(0, ran);
+        Reconnect();
+        QueueAction();
+        Assert.Equal(2, ran);
+    }
 
-[Fact]
-public void The_third_fault_of_a_function_stops_all_traffic()
-{
-Wire.Answer = (_, _) => new() { Content = new StringContent(WireJson.Write(new CloudResult { FunctionName = "Broken", Error = new("Fault", "") })) };
-Write("lost", () => Assert.Fail("A fault is not a result."));
-Play(20);
-Spend(1);
-PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out var completion);
-Play(5);
+    [Fact]
+    public void The_third_fault_of_a_function_stops_all_traffic()
+    {
+        Wire.Answer = (_, _) =>
+            new()
+            {
+                Content = new StringContent(
+                    WireJson.Write(new CloudResult { FunctionName = "Broken", Error = new("Fault", "") })
+                ),
+            };
+        Write("lost", () => Assert.Fail("A fault is not a result."));
+        Play(20);
+        Spend(1);
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out var completion);
+        Play(5);
 
-Assert.Equal((3, "Broken", true), (Wire.Calls.Count, GameConfig.ServerConnectionFunction, GameConfig.NoInternet));
-Assert.Null(completion);
-Assert.NotEmpty(TakeErrors());
-}
+        Assert.Equal(
+            (3, "Broken", true),
+            (Wire.Calls.Count, GameConfig.ServerConnectionFunction, GameConfig.NoInternet)
+        );
+        Assert.Null(completion);
+        Assert.NotEmpty(TakeErrors());
+    }
 
-[Theory]
-[InlineData(0, false)]
-[InlineData(0.5f, false)]
-[InlineData(3, true)]
-public void Closing_sends_all_that_waits(float secondsBefore, bool afterOutage)
-{
-Wire.IsCut = afterOutage;
-Spend(100);
-Spend(10);
-Write("kept");
-Manager.RequestUpdateStatistic(new StatisticUpdate("Kill", 7));
-Play(secondsBefore);
-Wire.IsCut = false;
-Runtime.NotifyQuitting();
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(3, true)]
+    public void Closing_sends_all_that_waits(float secondsBefore, bool afterOutage)
+    {
+        Wire.IsCut = afterOutage;
+        Spend(100);
+        Spend(10);
+        Write("kept");
+        Manager.RequestUpdateStatistic(new StatisticUpdate("Kill", 7));
+        Play(secondsBefore);
+        Wire.IsCut = false;
+        Runtime.NotifyQuitting();
 
-Assert.Equal((4890, "kept", 7), OnServer(account => (account.Wallet["SC"], account.Data["Note"], account.Statistics["Kill"])));
-Assert.Equal(afterOutage, TakeErrors().Count > 0);
-}
+        Assert.Equal(
+            (4890, "kept", 7),
+            OnServer(account => (account.Wallet["SC"], account.Data["Note"], account.Statistics["Kill"]))
+        );
+        Assert.Equal(afterOutage, TakeErrors().Count > 0);
+    }
 
-[Theory]
-[InlineData(true)]
-[InlineData(false)]
-public void Closing_gives_up_on_a_dead_server_and_sends_nothing_after_a_switch_of_accounts(bool isDead)
-{
-PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out var completion);
-Spend(100);
-(Wire.IsCut, PlayfabFunctionHandler.STOP_FUNCTONS) = (isDead, !isDead);
-completion!();
-Runtime.NotifyQuitting();
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_gives_up_on_a_dead_server_and_sends_nothing_after_a_switch_of_accounts(bool isDead)
+    {
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out var completion);
+        Spend(100);
+        (Wire.IsCut, PlayfabFunctionHandler.STOP_FUNCTONS) = (isDead, !isDead);
+        completion!();
+        Runtime.NotifyQuitting();
 
-Assert.Equal(5000, OnServer(account => account.Wallet["SC"]));
-TakeErrors();
-}
+        Assert.Equal(5000, OnServer(account => account.Wallet["SC"]));
+        TakeErrors();
+    }
 }

@@ -6,5 +6,5 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
 {
     public static Subject<Unit> OnInitializedMainMenuAdditive { get; } = new();
 
-public static bool IsReadyStatic => false;
+    public static bool IsReadyStatic => false;
 }

@@ -4,5 +4,5 @@ namespace Fenwick.Game.Social.Chat;
 /// <summary>The game's connection to the chat service.</summary>
 public sealed partial class NetworkChatHandler : Component
 {
-public static bool IsInitialized => false;
+    public static bool IsInitialized => false;
 }

@@ -1,4 +1,8 @@
 namespace Fenwick.Game.Social.Chat;
 
 /// <summary>One page of the leaderboard of a statistic.</summary>
-public sealed record PlayerLeaderboardEntryDataContainer(string Leaderboard, List<LeaderboardEntry> PlayerLeaderboardEntries, DateTime? NextReset);
+public sealed record PlayerLeaderboardEntryDataContainer(
+    string Leaderboard,
+    List<LeaderboardEntry> PlayerLeaderboardEntries,
+    DateTime? NextReset
+);

@@ -4,5 +4,5 @@ namespace Fenwick.Game.Social.Clans;
 /// <summary>A clan as others see it.</summary>
 public class ClanDataBasic
 {
-public string Id { get; set; } = "";
+    public string Id { get; set; } = "";
 }
