@@ -23,19 +23,44 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private const float WeldsPerMetre = 1000;
 
     private readonly List<uint> _buffers = [];
+    private MeshClusters? _clusters;
     private uint _array;
     private int _version = -1;
     private uint _indexCount;
     private bool _hasHull;
 
     /// <summary>Sets what the shader reads for the arrays that a mesh leaves out.</summary>
-    public static void SetDefaults(GL gl)
+    private static void SetDefaults(GL gl)
     {
         gl.VertexAttrib3((uint)VertexInput.Normal, 0f, 1f, 0f);
         gl.VertexAttrib4((uint)VertexInput.Color, 1f, 1f, 1f, 1f);
     }
 
-    public void Draw(Mesh mesh, bool asOutline)
+    /// <summary>Returns how many indices it drew.</summary>
+    public int Draw(Mesh mesh, bool asOutline = false)
+    {
+        Bind(mesh, asOutline);
+        gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
+        return (int)_indexCount;
+    }
+
+    /// <summary>For one-sided surfaces seen in perspective.</summary>
+    public int DrawSeenParts(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye)
+    {
+        Bind(mesh, asOutline: false);
+        if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
+            return Draw(mesh);
+        var runs = _clusters.Select(new Frustum(toWorld * worldToClip), Vector3.Transform(eye, toMesh));
+        fixed (uint* counts = _clusters.Counts)
+        fixed (nint* offsets = _clusters.Offsets)
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs);
+        var drawn = 0;
+        foreach (var count in _clusters.Counts.AsSpan(0, runs))
+            drawn += (int)count;
+        return drawn;
+    }
+
+    private void Bind(Mesh mesh, bool asOutline)
     {
         if (_version != mesh.Version)
             Upload(mesh);
@@ -47,7 +72,6 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         }
         if (mesh.Colors is null || mesh.Normals is null)
             SetDefaults(gl);
-        gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
     }
 
     public void Dispose()
@@ -61,7 +85,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private void Upload(Mesh mesh)
     {
         Dispose();
-        (_version, _indexCount, _hasHull) = (mesh.Version, 0, false);
+        (_version, _indexCount, _hasHull, _clusters) = (mesh.Version, 0, false, null);
         gl.BindVertexArray(_array = gl.GenVertexArray());
         Array?[] arrays =
         [
@@ -90,7 +114,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         Attach(VertexInput.Bone, mesh.Bones, 1, VertexAttribPointerType.UnsignedByte);
         Attach(VertexInput.TeamShare, mesh.TeamShares, 1);
         Attach(VertexInput.Glow, mesh.Glows, 1);
-        Fill(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        _clusters = MeshClusters.Suit(mesh) ? new MeshClusters(mesh) : null;
+        Fill(BufferTargetARB.ElementArrayBuffer, _clusters?.Indices ?? mesh.Indices);
         _indexCount = (uint)mesh.Indices.Length;
     }
 

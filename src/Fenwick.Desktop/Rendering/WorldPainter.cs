@@ -117,8 +117,7 @@ internal sealed class WorldPainter(Gpu gpu)
             [Matrix4x4.Identity]
         );
         _gl.DepthMask(false);
-        gpu.Meshes[mesh].Draw(mesh, asOutline: false);
-        gpu.Count(mesh.Indices.Length);
+        gpu.Count(gpu.Meshes[mesh].Draw(mesh));
     }
 
     private void DrawAll(List<DrawItem> list)
@@ -177,8 +176,10 @@ internal sealed class WorldPainter(Gpu gpu)
                 _bones[bone] = skinned.BoneToWorld(bone);
         }
         Apply(material, look, _bones.AsSpan(0, count));
-        gpu.Meshes[mesh].Draw(mesh, material.Shading == Shading.Outline);
-        gpu.Count(mesh.Indices.Length);
+        var isOutline = material.Shading == Shading.Outline;
+        var mayCull = _pass == Pass.World && _camera.OrthographicSize is null && !isOutline && !material.TwoSided;
+        var twin = gpu.Meshes[mesh];
+        gpu.Count(mayCull ? twin.DrawSeenParts(mesh, _bones[0], _worldToClip, _camera.Transform.Position) : twin.Draw(mesh, isOutline));
     }
 
     private void Apply(Material material, in Look look, ReadOnlySpan<Matrix4x4> toWorld)

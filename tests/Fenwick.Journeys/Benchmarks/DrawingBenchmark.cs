@@ -72,7 +72,8 @@ internal sealed class DrawingBenchmark : IBenchmark
                 .Add<Camera>()
                 .Transform.SetPose(spawn.Position + Vector3.Up * 1.7f, spawn.Rotation);
             report.Note($"{name}Ms", MedianFrame(window));
-            report.Note($"{name}Triangles", window.Triangles);
+            
+report.Note($"{name}Triangles", window.Triangles);
             report.AtMost($"{name}DrawCalls", window.DrawCalls, 100);
         }
     }
