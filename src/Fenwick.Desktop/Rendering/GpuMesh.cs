@@ -53,7 +53,13 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var runs = _clusters.Select(new Frustum(toWorld * worldToClip), Vector3.Transform(eye, toMesh));
         fixed (uint* counts = _clusters.Counts)
         fixed (nint* offsets = _clusters.Offsets)
-            gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs);
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                counts,
+                DrawElementsType.UnsignedInt,
+                (void**)offsets,
+                (uint)runs
+            );
         var drawn = 0;
         foreach (var count in _clusters.Counts.AsSpan(0, runs))
             drawn += (int)count;

@@ -23,7 +23,14 @@ internal sealed class MeshClusters
         foreach (var group in mesh.Indices.Chunk(3).GroupBy(triangle => Classify(mesh, triangle)))
         {
             var corners = group.SelectMany(triangle => triangle).ToArray();
-            _clusters.Add(new Cluster(Bounds.Around([.. corners.Select(i => mesh.Positions[i])]), group.Key.Facing, indices.Count, corners.Length));
+            _clusters.Add(
+                new Cluster(
+                    Bounds.Around([.. corners.Select(i => mesh.Positions[i])]),
+                    group.Key.Facing,
+                    indices.Count,
+                    corners.Length
+                )
+            );
             indices.AddRange(corners);
         }
         Indices = [.. indices];
@@ -37,7 +44,8 @@ internal sealed class MeshClusters
     public uint[] Counts { get; }
     public nint[] Offsets { get; }
 
-    public static bool Suit(Mesh mesh) => mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > CellSize * 2;
+    public static bool Suit(Mesh mesh) =>
+        mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > CellSize * 2;
 
     /// <summary>Returns how many runs there are to draw. The frustum and the eye are in the mesh's space.</summary>
     public int Select(Frustum frustum, Vector3 eye)
@@ -46,7 +54,8 @@ internal sealed class MeshClusters
         for (var i = 0; i < _clusters.Count; i++)
         {
             var (bounds, facing, _, _) = _clusters[i];
-            var turnedAway = Vector3.Dot(eye - bounds.Centre, facing) + Vector3.Dot(bounds.Extents, Vector3.Abs(facing)) < 0;
+            var turnedAway =
+                Vector3.Dot(eye - bounds.Centre, facing) + Vector3.Dot(bounds.Extents, Vector3.Abs(facing)) < 0;
             if (!turnedAway && frustum.Touches(bounds))
                 _seen.Add((Vector3.DistanceSquared(eye, bounds.Centre), i));
         }
@@ -61,7 +70,9 @@ internal sealed class MeshClusters
 
     private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle)
     {
-        Vector3 a = mesh.Positions[triangle[0]], b = mesh.Positions[triangle[1]], c = mesh.Positions[triangle[2]];
+        Vector3 a = mesh.Positions[triangle[0]],
+            b = mesh.Positions[triangle[1]],
+            c = mesh.Positions[triangle[2]];
         var normal = Vector3.Cross(b - a, c - a).Normalized;
         var axis = Vector3.Round(normal);
         var isSquareOn = axis.LengthSquared() == 1 && Vector3.Dot(axis, normal) > SquareOn;

@@ -179,7 +179,11 @@ internal sealed class WorldPainter(Gpu gpu)
         var isOutline = material.Shading == Shading.Outline;
         var mayCull = _pass == Pass.World && _camera.OrthographicSize is null && !isOutline && !material.TwoSided;
         var twin = gpu.Meshes[mesh];
-        gpu.Count(mayCull ? twin.DrawSeenParts(mesh, _bones[0], _worldToClip, _camera.Transform.Position) : twin.Draw(mesh, isOutline));
+        gpu.Count(
+            mayCull
+                ? twin.DrawSeenParts(mesh, _bones[0], _worldToClip, _camera.Transform.Position)
+                : twin.Draw(mesh, isOutline)
+        );
     }
 
     private void Apply(Material material, in Look look, ReadOnlySpan<Matrix4x4> toWorld)

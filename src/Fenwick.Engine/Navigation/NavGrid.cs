@@ -78,6 +78,23 @@ internal sealed class NavGrid(
     }
 
     /// <summary>
+    /// Where to pass an obstacle's corner that touches a cell: the middle of the cell diagonally across from it, since a
+    /// line that only grazes the obstacle may end up on its wrong side.
+    /// </summary>
+    public NavSpot ClearOf(int cell, Vector2 corner)
+    {
+        var half = new Vector2(CellSize / 2);
+        var towards = corner - Corner(cell) - half;
+        var (alongX, alongZ) = (
+            Neighbour(cell, towards.X > 0 ? East : West),
+            Neighbour(cell, towards.Y > 0 ? North : South)
+        );
+        if (alongX == None != (alongZ == None))
+            cell = alongX == None ? alongZ : alongX;
+        return new NavSpot(cell, PointOn(cell, Corner(cell) + half));
+    }
+
+    /// <summary>
     /// Follows a straight line from cell to cell and tells whether it got to the end. At an edge it stops, or
     /// with <paramref name="slide"/> goes on along the edge.
     /// </summary>

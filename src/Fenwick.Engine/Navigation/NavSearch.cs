@@ -136,8 +136,7 @@ internal sealed class NavSearch(NavGrid grid, NavPatches patches)
 
         int Bend(Vector2 corner, int at)
         {
-            var cell = patches.NearestCell(patches.All[_corridor[at].To], corner);
-            _corners.Add(new NavSpot(cell, grid.PointOn(cell, corner)));
+            _corners.Add(grid.ClearOf(patches.NearestCell(patches.All[_corridor[at].To], corner), corner));
             apex = left = right = corner;
             return leftAt = rightAt = at;
         }

@@ -179,14 +179,9 @@ internal sealed class DrawingGallery : IGallery
                 .Add<Image>(image => (image.Sprite, image.Color) = (Sprite.Solid, Color.Hex("#1A2436")));
             (card.Rect.SizeDelta, card.Rect.AnchoredPosition) = (new Vector2(500, 700), new Vector2(x, 0));
             card.Object.Add<UiGroup>().Alpha = alpha;
-            var model = card.Object.Child("Model").Add<CanvasModel>();
+            var model = card.Object.Child("Model").Add<ModelView>();
             model.Rect.Cover();
-            var figure = Figure(default);
-            figure.Transform.SetParent(model.Stand, keepWorldPose: false);
-            (figure.Transform.LocalPosition, figure.Transform.LocalEulerAngles) = (
-                new Vector3(0, -0.9f, 1.5f),
-                new Vector3(0, 200, 0)
-            );
+            model.Show(Figure(default).Object);
             card.Object.Child("Caption")
                 .Add<Label>(label => (label.Text, label.FontSize, label.Color) = ("In front", 64, Amber))
                 .Rect.Cover();

@@ -9,7 +9,10 @@ internal sealed class EngineYardJourney : Journey
     private const float FenceX = -8;
     private const float ThinWallX = 9;
 
-    private static readonly Color Stone = Color.Hex("#C9BFA8"), Brick = Color.Hex("#C8775A"), Steel = Color.Hex("#7F93B5"), Amber = Color.Hex("#FFB627");
+    private static readonly Color Stone = Color.Hex("#C9BFA8"),
+        Brick = Color.Hex("#C8775A"),
+        Steel = Color.Hex("#7F93B5"),
+        Amber = Color.Hex("#FFB627");
 
     public override string Name => "engine-yard";
 
@@ -91,7 +94,8 @@ internal sealed class EngineYardJourney : Journey
         camera.Transform.SetPose(new Vector3(0, 25, 0), Quaternion.Euler(90, 0, 0));
         camera.RenderOnce();
         var picture = camera.Target!.Read();
-        Color Seen(Vector3 point) => camera.WorldToScreen(point) is var pixel ? picture[(int)pixel.X, picture.Height - (int)pixel.Y] : default;
+        Color Seen(Vector3 point) =>
+            camera.WorldToScreen(point) is var pixel ? picture[(int)pixel.X, picture.Height - (int)pixel.Y] : default;
         Assert.True(Seen(new(4, 1.5f, -3)) is { R: > 0.8f, B: < 0.3f });
         Assert.True(Seen(new(FenceX + 1, 0, -2)).R < Seen(new(0, 0, -2)).R - 0.15f);
         camera.Object.DestroyNow();
@@ -102,7 +106,9 @@ internal sealed class EngineYardJourney : Journey
         var ball = new SceneObject("Ball") { Transform = { Position = new Vector3(ThinWallX - 2.3f, 1.5f, -5) } };
         Show(ball.Transform, Primitives.Sphere, default, new Vector3(0.2f), Color.White);
         ball.Add<SphereCollider>(sphere => sphere.Radius = 0.1f);
-        var body = ball.Add<PhysicsBody>(thrown => (thrown.Bounciness, thrown.Velocity) = (0.5f, new Vector3(30, 0, 0)));
+        var body = ball.Add<PhysicsBody>(thrown =>
+            (thrown.Bounciness, thrown.Velocity) = (0.5f, new Vector3(30, 0, 0))
+        );
         await Until(() => body.Velocity.X < -1, within: 1);
         Assert.True(ball.Transform.Position.X < ThinWallX);
         ball.Destroy();
@@ -128,7 +134,11 @@ internal sealed class EngineYardJourney : Journey
         var agent = figure.Add<NavAgent>();
         var goal = new Vector3(1, DeckHeight, 9);
         Assert.True(agent.SetDestination(goal));
-        using (EveryFrame(() => Assert.False(figure.Transform.Position is { X: > 2.5f and < 5.5f, Z: > -3.5f and < -2.5f })))
+        using (
+            EveryFrame(() =>
+                Assert.False(figure.Transform.Position is { X: > 2.5f and < 5.5f, Z: > -3.5f and < -2.5f })
+            )
+        )
         {
             await Seconds(2.6f);
             Shot("climbing");
@@ -147,10 +157,23 @@ internal sealed class EngineYardJourney : Journey
         Shot("fallen");
     }
 
-    private static PhysicsBody Limb(SceneObject parent, string name, Vector3 at, float length, float radius, Color color)
+    private static PhysicsBody Limb(
+        SceneObject parent,
+        string name,
+        Vector3 at,
+        float length,
+        float radius,
+        Color color
+    )
     {
         var bone = parent.Child(name, at).Transform;
-        Show(bone, Primitives.Cube, Vector3.Up * length / 2, new Vector3(radius * 2, Math.Abs(length), radius * 2), color);
+        Show(
+            bone,
+            Primitives.Cube,
+            Vector3.Up * length / 2,
+            new Vector3(radius * 2, Math.Abs(length), radius * 2),
+            color
+        );
         return Ragdoll.AddLimb(bone, Vector3.Up * length, radius, mass: 10, parent.Get<PhysicsBody>());
     }
 
@@ -158,20 +181,25 @@ internal sealed class EngineYardJourney : Journey
     private sealed class Walker : Component
     {
         public const float DegreesPerPixel = 0.2f;
-        private const float Speed = 4, FallSpeed = 5;
+        private const float Speed = 4,
+            FallSpeed = 5;
 
         private CapsuleController _capsule = null!;
 
         protected override void OnCreate()
         {
-            _capsule = Object.Add<CapsuleController>(capsule => (capsule.Radius, capsule.Height, capsule.Center) = (0.4f, 1.8f, Vector3.Up * 0.9f));
+            _capsule = Object.Add<CapsuleController>(capsule =>
+                (capsule.Radius, capsule.Height, capsule.Center) = (0.4f, 1.8f, Vector3.Up * 0.9f)
+            );
             Object.Child("Eye", Vector3.Up * 1.65f).Add<Camera>();
         }
 
         protected override void OnUpdate()
         {
             Transform.Rotate(0, Input.MouseDelta.X * DegreesPerPixel, 0);
-            _capsule.Move((Transform.Forward * (Input.IsHeld(Key.W) ? Speed : 0) - Vector3.Up * FallSpeed) * Clock.Delta);
+            _capsule.Move(
+                (Transform.Forward * (Input.IsHeld(Key.W) ? Speed : 0) - Vector3.Up * FallSpeed) * Clock.Delta
+            );
         }
     }
 }
