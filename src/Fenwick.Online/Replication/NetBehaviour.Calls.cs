@@ -99,7 +99,18 @@ public abstract partial class NetBehaviour
 
         var outerSender = Sender;
         (Sender, _isInvited) = (sender, true);
-        Log.Guard(run);
+        try
+        {
+            run();
+        }
+        catch (InvalidDataException) when (sender != Runner.LocalPlayer)
+        {
+            // A packed argument that the call itself found malformed.
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"{call.Name} from player {sender}");
+        }
         (Sender, _isInvited) = (outerSender, false);
     }
 

@@ -42,6 +42,9 @@ public sealed partial class NetRunner
     public bool IsRunning => LocalPlayer != 0 && !IsShutDown;
     public bool IsShutDown { get; private set; }
 
+    /// <summary>Why the stay ended, once it has.</summary>
+    public ShutdownReason? Outcome { get; private set; }
+
     /// <summary>The ids of everyone in the room, in order of arrival.</summary>
     public IReadOnlyCollection<int> Players => _accounts.Keys;
 
@@ -69,11 +72,26 @@ public sealed partial class NetRunner
         Runtime.Quitting += Disconnect;
     }
 
+    /// <summary>
+    /// Leaves the room but keeps its objects standing, still, until <see cref="Shutdown"/>. Whatever happens to them from now
+    /// on stays on this client.
+    /// </summary>
+    public void Disconnect()
+    {
+        EndFrame();
+        IsShutDown = true;
+        Runtime.Resetting -= Disconnect;
+        Runtime.Quitting -= Disconnect;
+        foreach (var phase in _framePhases)
+            phase.Dispose();
+        _connection?.Close();
+    }
+
     public void Shutdown(ShutdownReason reason = ShutdownReason.Ok)
     {
-        if (IsShutDown)
+        if (Outcome is not null)
             return;
-        EndFrame();
+        Outcome = reason;
         Disconnect();
         Log.Guard(() => ShutDown?.Invoke(reason));
         foreach (var net in _objects.Values.Reverse().ToArray())
@@ -132,16 +150,6 @@ public sealed partial class NetRunner
         var onStarted = _onStarted;
         _onStarted = null;
         Log.Guard(() => onStarted?.Invoke(joined));
-    }
-
-    private void Disconnect()
-    {
-        IsShutDown = true;
-        Runtime.Resetting -= Disconnect;
-        Runtime.Quitting -= Disconnect;
-        foreach (var phase in _framePhases)
-            phase.Dispose();
-        _connection?.Close();
     }
 
     private void BeginFrame()

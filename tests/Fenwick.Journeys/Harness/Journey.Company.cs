@@ -70,6 +70,7 @@ internal abstract partial class Journey
     /// <summary>Logs in without the game, for a test scene that needs a session.</summary>
     protected async Task LogIn()
     {
+        BackendClient.Current = new BackendClient(Host.Setup.Server, Convert.ToHexString(DataFolder.Secret("device")));
         BackendClient.Current.LoginWithDevice(
             $"player-{Me}",
             null,

@@ -54,6 +54,9 @@ internal abstract partial class Journey
 
     protected internal abstract Task Play();
 
+    /// <summary>Starts the game as the executable does, on this player's own profile. Until then the world is empty.</summary>
+    protected void StartGame() => GameApp.Start(new GameOptions(Host.Setup.Server, Host.Setup.Folder));
+
     /// <summary>Waits until the condition holds, for at most that many seconds of game time.</summary>
     protected Task Until(
         Func<bool> condition,

@@ -45,8 +45,10 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                             Ask(RequestKind.Failed, "The relay did not answer.");
                     break;
                 case Order.Quit:
-                    Runtime.NotifyQuitting();
-                    Prefs.FlushAll();
+                    if (BackendClient.HasCurrent)
+                        GameApp.Shutdown();
+                    else
+                        Runtime.NotifyQuitting();
                     WaitForQuiet();
                     return 0;
             }
@@ -79,12 +81,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     {
         Runtime.Reset(HashSeed());
         Clock.Provider = _clock;
-        DataFolder.Use(Path.Combine(setup.Folder, "profile"), Path.Combine(setup.Folder, "private"));
         Log.Written += OnLog;
-        BackendClient.Current = new BackendClient(
-            setup.Server,
-            DeviceSecret.LoadOrCreate(Path.Combine(DataFolder.Private, "device-secret"))
-        );
         if (_journey.RealTime && (_journey.Loss > 0 || _journey.Delay > 0))
             Traffic.Route = relay =>
                 new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed()).Address;
