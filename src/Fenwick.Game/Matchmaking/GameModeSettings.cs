@@ -5,5 +5,5 @@ namespace Fenwick.Game.Matchmaking;
 public sealed partial class GameModeSettings : AbstractScriptableManager<GameModeSettings>
 {
     public GameModeData SelectedGameMode { get; set; } = new();
-    public int id => (int)SelectedGameMode._id;
+    public int id => (int)SelectedGameMode.Id;
 }

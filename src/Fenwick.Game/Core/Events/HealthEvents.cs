@@ -76,7 +76,7 @@ public sealed class EventIlvulnerability : CustomEvent
             IsLocal = isLocal,
             PlayerId = playerId,
             IsOn = isOn,
-            IlvulTime = GameModeSettings.Instance.SelectedGameMode._gameModeSpawnSettings._invulnerabilityTime,
+            IlvulTime = GameModeSettings.Instance.SelectedGameMode.GameModeSpawnSettings.InvulnerabilityTime,
         };
 }
 

@@ -4,5 +4,5 @@ namespace Fenwick.Game.Match.Rules;
 /// <summary>A mode's spawn rules.</summary>
 public class SpawnSettings : Asset
 {
-    public float _invulnerabilityTime;
+    public float InvulnerabilityTime { get; set; } = 3;
 }

@@ -1,11 +1,7 @@
 namespace Fenwick.Game.Match.Player.Model;
 
 public sealed partial class PlayerStatManager {
-public const string BlueRoundScoreKey = "BTS";
-public const string RedRoundScoreKey = "RTS";
 private const int BombWeaponId = 21;
-private const float CriticalAssistShare = 0.6f;
-private const int CriticalAssistHealing = 650;
 
 private int _lastLeadTeamScore;
 
@@ -49,8 +45,8 @@ public void ForceUpdateScoreboardData() {
 if (FenwickNetworkManager.Instance is not { } network) return;
 TeamTotalKillScores.Clear();
 FirstKill = true;
-TeamRoundScores[PlayerTeam.BlueTeam] = Convert.ToInt16(network.GetSyncValue(BlueRoundScoreKey));
-TeamRoundScores[PlayerTeam.RedTeam] = Convert.ToInt16(network.GetSyncValue(RedRoundScoreKey)); }
+TeamRoundScores[PlayerTeam.BlueTeam] = Convert.ToInt16(network.GetSyncValue(Marrow_Library.RoomProperties.BlueTeamScore));
+TeamRoundScores[PlayerTeam.RedTeam] = Convert.ToInt16(network.GetSyncValue(Marrow_Library.RoomProperties.RedTeamScore)); }
 
 private void ClearScores() {
 FirstKill = true;
@@ -69,11 +65,8 @@ UpdateLastLeadTeam();
 SetTeamTotalKillScore(kill.KillerTeam, RecalculateAndGetTeamTotalKillScore(kill.KillerTeam)); }
 
 private void CreditAssist(PlayerStats victim, int killerId) {
-if (TryFind(victim.GetDamageAssistPlayer(killerId)) is { } attacker) attacker.AddAssist(victim.MaxHealthAndArmor * CriticalAssistShare <= victim.GetTakenDamage(attacker.PlayerId));
-else if (TryFind(killerId) is { } killer && TryFind(killer.GetHealingAssistPlayer()) is { } healer) healer.AddAssist(killer.GetTakenHealing(healer.PlayerId) > CriticalAssistHealing); }
-
-private void OnPointOwnerChanged(EventPointOwnerChanged change) {
-foreach (var player in change.PlayersInPoint) if (player.IsFriend(change.NewOwner)) player.Stats.AddCapturedPoint(); }
+if (TryFind(victim.GetDamageAssistPlayer(killerId)) is { } attacker) attacker.AddAssist(victim.MaxHealthAndArmor * Marrow_Library.IN_GAME_LIMITS.CriticalDamageLimitPercentage <= victim.GetTakenDamage(attacker.PlayerId));
+else if (TryFind(killerId) is { } killer && TryFind(killer.GetHealingAssistPlayer()) is { } healer) healer.AddAssist(killer.GetTakenHealing(healer.PlayerId) > Marrow_Library.IN_GAME_LIMITS.CriticalHealingLimit); }
 
 private void UpdateLastLeadTeam() { if (_localPlayerStats is not { } local) return; if (RunningMatch.Mode.IsTeamGame) UpdateTeamLead(local.PlayerTeamValue); else UpdateSoloLead(local); }
 

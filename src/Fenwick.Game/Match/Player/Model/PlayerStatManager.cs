@@ -85,8 +85,8 @@ if (!InitSingleton(this, canPersistBetweenScenes: true)) return;
 EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
 EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
 EventManager.Subscribe<EventDamageGiven>(OnDamageGiven).AddTo(this);
-EventManager.Subscribe<EventPointOwnerChanged>(OnPointOwnerChanged).AddTo(this);
-MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
+// TODO(Match/Rules/ControlPoint): on EventPointOwnerChanged, AddCapturedPoint for each player in the point who IsFriend of the new owner.
+// TODO(Match/Rules): MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
 // TODO(Match/Rules/Defuse): MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).
 WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => PlayerStatList.ForEach(player => player.ClearActiveEffects())).AddTo(this);
 Routine.Start(ListenToStates(), owner: this); }

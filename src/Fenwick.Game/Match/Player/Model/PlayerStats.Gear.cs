@@ -36,7 +36,7 @@ public void SetEquippedGloveItem() {
 var forced = RunningMatch.Mode.GamemodeDataInventory.GloveOverrideList;
 if (forced.Count == 0) { EquippedGloveItem = PlayfabData?.EquippedGloveItem; return; }
 var skin = forced[Rng.Range(0, forced.Count)];
-EquippedGloveItem = new(skin.GloveData.Id, skin.Id); }
+EquippedGloveItem = new(skin.GloveData.ID, skin.ID); }
 
 public void SetEquippedGloveItem(byte gloveId, byte skinId) {
 var oldLook = EquippedGloveItem?.RenderViewDataScriptableObject;

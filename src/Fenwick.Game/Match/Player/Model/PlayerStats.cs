@@ -48,7 +48,7 @@ public bool ReadyForAIDisconnectReplacement { get; set; }
 public PlayerTeam PlayerTeamValue { get; private set; }
 public PlayerTeam PlayerOldTeam { get; private set; }
 public bool WasAliveBeforeChangingTeam { get; private set; }
-public int SpawnPointIdTeamGame { get; set; } = SpawnPoint.Unassigned;
+public int SpawnPointIdTeamGame { get; set; } = -1;
 public int CurrentConsumableUniqueId { get; set; } = 1;
 public int ConsumableUniqueIdCounter { get; set; }
 public PlayerMovementState MovementState { get; set; } = PlayerMovementState.Standing;
