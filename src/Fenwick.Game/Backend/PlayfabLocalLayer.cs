@@ -60,4 +60,9 @@ public sealed partial class PlayfabLocalLayer
     public void SendCustomDataVeryInstant() { }
 
     public string GetConsumableObjectJsonStringData() => "";
+
+public Dictionary<SlotTypes, int> EquippedWeapons { get; set; } = [];
+public PlayerWeaponItem? GetPlayerWeaponData(int weaponId) => Weapons.GetValueOrDefault(weaponId);
+public WeaponData? GetEquippedWeaponByType(SlotTypes slot) => EquippedWeapons.TryGetValue(slot, out var id) ? InventorySettings.Instance.GetWeapon(id) : null;
+public WeaponData[] GetEquippedWeaponsExceptConsumables() => [.. EquippedWeapons.Keys.Select(GetEquippedWeaponByType).OfType<WeaponData>().Where(weapon => !weapon.IsConsumable)];
 }

@@ -85,4 +85,6 @@ public static partial class Utility
         image.Sprite = AssetLibrary.Find<Sprite>(address);
 
     // TODO(Presentation): MoveToPool (GlobalRenderViewMonoPool), and ApplyMaterialFromAssetReference (AddressablesLoadSettings).
+    public static void MoveToPool(Component view) => view.Object.SetActive(false);
+
 }

@@ -9,4 +9,6 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
     public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
 
     public static MonetizationSettings CreateAsset() => new();
+
+public ItemBoostData? GetItemBoostData(string itemId) => null;
 }

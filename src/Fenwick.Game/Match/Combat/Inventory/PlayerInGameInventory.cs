@@ -56,7 +56,7 @@ public bool HasSlot(SlotTypes slot) => GetSlotWeapon(slot) is not null;
 
 public PlayerWeaponItem? GetSlotWeapon(SlotTypes slot) { foreach (var weapon in PlayerWeaponItemList) if (weapon.WeaponData.SlotType == slot) return weapon; return null; }
 
-public bool HasWeapon(WeaponData weapon) => PlayerWeaponItemList.Exists(item => item.WeaponId == weapon.Id);
+public bool HasWeapon(WeaponData weapon) => PlayerWeaponItemList.Exists(item => item.WeaponId == weapon.ID);
 
 public void BuyWeapon(int weaponId) {
 var owner = new OwnerProfile(Stats.PlayerId);

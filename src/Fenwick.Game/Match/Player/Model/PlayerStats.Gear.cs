@@ -25,8 +25,8 @@ if (data is null) return;
 PlayfabData = data;
 var rules = RunningMatch.Mode.GamemodeDataInventory;
 EquippedArmorItem ??= rules.GetArmorPackage() is { Length: > 0 } packages ? Wear(packages) : data.EquippedArmorDic;
-EquippedHelmetItem = rules.HelmetOverride is { } helmet ? new(helmet.Helmet.Id, helmet.Level) : data.EquippedHelmet;
-EquippedBootItem = rules.BootOverride is { } boots ? new(boots.Boot.Id, boots.Level) : data.EquippedBoot;
+EquippedHelmetItem = rules.HelmetOverride is { } helmet ? new(helmet.Helmet.ID, helmet.Level) : data.EquippedHelmet;
+EquippedBootItem = rules.BootOverride is { } boots ? new(boots.Boot.ID, boots.Level) : data.EquippedBoot;
 SetEquippedGloveItem();
 SetMaxArmor();
 if (string.IsNullOrEmpty(data.PlayFabId)) data.PlayFabId = BotAccountId;
@@ -45,7 +45,7 @@ if (EquippedGloveItem.RenderViewDataScriptableObject != oldLook) OnEquippedGlove
 
 private static Dictionary<ArmorTypes, PlayerArmorItem> Wear(GameModeData.ArmorPackage[] packages) {
 Dictionary<ArmorTypes, PlayerArmorItem> worn = [];
-foreach (var package in packages) worn[package.Armor.ArmorType] = new(package.Armor.Id, package.Level);
+foreach (var package in packages) worn[package.Armor.ArmorType] = new(package.Armor.ID, package.Level);
 return worn; }
 
 private void SetMaxArmor() {

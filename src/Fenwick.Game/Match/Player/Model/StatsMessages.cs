@@ -1,8 +1,5 @@
 namespace Fenwick.Game.Match.Player.Model;
 
-/// <summary>Something that is bound to one player when his views are set up.</summary>
-public interface IPlayerStatsObject { void InitializeStats(PlayerStats stats); }
-
 /// <summary>Tells every client what a player does. Only the client that controls the player holds one.</summary>
 public interface IStatsNetworkSerializer {
 void Serialize_Reload(PlayerStats stats);

@@ -13,7 +13,7 @@ case null: Take(damage, damage.CalculatedDamage); break;
 case DamageTypes.Molotov or DamageTypes.Bullet or DamageTypes.Explode or DamageTypes.ExplosiveBullet:
 Take(damage, RunningMatch.Mode.DamageManager.GetDamage(damage)); break;
 case DamageTypes.Flash:
-var shooter = PlayerStatManager.Instance.Find(shot.ShooterId);
+var shooter = PlayerStatManager.Instance.Find(shot.ShooterID);
 Stats.ActiveFlash(shot.Weapon.LevelData.DurationWithModifiers(shooter, DamageTypes.Flash, Stats), shot.Weapon.WeaponData.FlashEfectColor);
 break;
 } }
@@ -29,11 +29,11 @@ Stats.IsDeadCompleted.OnNext(false);
 Stats.ResetHealth(); Stats.ClearTakenDamages(); Stats.ClearTakenHealings(); Stats.ClearActiveEffects(); Stats.ApplyPassiveSkills(); }
 
 private void Take(DamageCalculationStruct damage, int amount) {
-Stats.SaveTakenDamage(damage.ShootData.ShooterId, amount);
+Stats.SaveTakenDamage(damage.ShootData.ShooterID, amount);
 Stats.DecreaseHealth(amount);
 Announce(damage, amount); }
 
 private void Announce(DamageCalculationStruct damage, int amount) {
 var shot = damage.ShootData;
-EventManager.Send(EventPlayerDamaged.Create(Stats.PlayerId, shot.ShooterId, damage.BodyPart, shot.Weapon, amount, shot.Weapon?.WeaponData.DamageType ?? DamageTypes.Bullet, damage.DamageSourcePosition, damage.AbilityType)); }
+EventManager.Send(EventPlayerDamaged.Create(Stats.PlayerId, shot.ShooterID, damage.BodyPart, shot.Weapon, amount, shot.Weapon?.WeaponData.DamageType ?? DamageTypes.Bullet, damage.DamageSourcePosition, damage.AbilityType)); }
 }

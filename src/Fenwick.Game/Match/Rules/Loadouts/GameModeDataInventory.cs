@@ -42,7 +42,7 @@ public virtual void HandleBuyMenu(bool isFirstSpawn) {
 
 public virtual void EquipWeaponOnSpawnLocal(WeaponData? primary) {
 var layer = PlayfabLocalLayer.Instance;
-int[] weaponIds = BuyFromEachWeaponType ? [.. layer.EquippedWeapons.Values] : [.. SideSlots.Select(layer.GetEquippedWeaponByType).Append(primary).OfType<WeaponData>().Select(weapon => weapon.Id)];
+int[] weaponIds = BuyFromEachWeaponType ? [.. layer.EquippedWeapons.Values] : [.. SideSlots.Select(layer.GetEquippedWeaponByType).Append(primary).OfType<WeaponData>().Select(weapon => weapon.ID)];
 foreach (var weaponId in weaponIds) LocalInventory.BuyWeapon(weaponId);
 LocalInventory.EquipLastEquippedWeaponSlot();
 // TODO(Match/Bots): with GameConfig.IsTrialGameMode and a trial item chosen, ItemTrialSettings.EquipTrialWeapon.
@@ -53,10 +53,10 @@ public virtual void EquipWeaponOnSpawnAI(PlayerStats bot, int[] weaponIds) { for
 public virtual PlayerWeaponItem GetOverridedPlayerWeaponItem(PlayerStats stats, PlayerWeaponItem item) {
 if (GameConfig.IsTutorialGameMode && item.WeaponData.SlotType == SlotTypes.Primary && CampaignWeapon() is var (weaponId, skin))
 return new(weaponId, stats.PlayerId, CampaignWeaponLevel, skin, null, item.OwnerProfile);
-var package = InventoryOverrideList.FindLast(package => OverrideByType ? package.WeaponSkin.WeaponData.WeaponType == item.WeaponData.WeaponType : package.WeaponSkin.WeaponData.Id == item.WeaponId);
+var package = InventoryOverrideList.FindLast(package => OverrideByType ? package.WeaponSkin.WeaponData.WeaponType == item.WeaponData.WeaponType : package.WeaponSkin.WeaponData.ID == item.WeaponId);
 return package is null ? item : new(item, package.WeaponSkin.Index, package.WeaponLevel); }
 
-public GameModeData.WeaponPackage GetWeaponOverridePackage(int weaponId) => InventoryOverrideList.Find(package => package.WeaponSkin.WeaponData.Id == weaponId) ?? InventoryOverrideList[0];
+public GameModeData.WeaponPackage GetWeaponOverridePackage(int weaponId) => InventoryOverrideList.Find(package => package.WeaponSkin.WeaponData.ID == weaponId) ?? InventoryOverrideList[0];
 
 // TODO(Startup): TutorialPrimaryWeaponId and TutorialPrimaryWeaponSkinIndex of RemoteConfigSettings.CurrentCampaing, if any.
 private static (int WeaponId, byte Skin)? CampaignWeapon() => null;
