@@ -61,8 +61,18 @@ public sealed partial class PlayfabLocalLayer
 
     public string GetConsumableObjectJsonStringData() => "";
 
-public Dictionary<SlotTypes, int> EquippedWeapons { get; set; } = [];
-public PlayerWeaponItem? GetPlayerWeaponData(int weaponId) => Weapons.GetValueOrDefault(weaponId);
-public WeaponData? GetEquippedWeaponByType(SlotTypes slot) => EquippedWeapons.TryGetValue(slot, out var id) ? InventorySettings.Instance.GetWeapon(id) : null;
-public WeaponData[] GetEquippedWeaponsExceptConsumables() => [.. EquippedWeapons.Keys.Select(GetEquippedWeaponByType).OfType<WeaponData>().Where(weapon => !weapon.IsConsumable)];
+    public Dictionary<SlotTypes, int> EquippedWeapons { get; set; } = [];
+
+    public PlayerWeaponItem? GetPlayerWeaponData(int weaponId) => Weapons.GetValueOrDefault(weaponId);
+
+    public WeaponData? GetEquippedWeaponByType(SlotTypes slot) =>
+        EquippedWeapons.TryGetValue(slot, out var id) ? InventorySettings.Instance.GetWeapon(id) : null;
+
+    public WeaponData[] GetEquippedWeaponsExceptConsumables() =>
+        [
+            .. EquippedWeapons
+                .Keys.Select(GetEquippedWeaponByType)
+                .OfType<WeaponData>()
+                .Where(weapon => !weapon.IsConsumable),
+        ];
 }

@@ -86,5 +86,4 @@ public static partial class Utility
 
     // TODO(Presentation): MoveToPool (GlobalRenderViewMonoPool), and ApplyMaterialFromAssetReference (AddressablesLoadSettings).
     public static void MoveToPool(Component view) => view.Object.SetActive(false);
-
 }

@@ -10,5 +10,5 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
 
     public static MonetizationSettings CreateAsset() => new();
 
-public ItemBoostData? GetItemBoostData(string itemId) => null;
+    public ItemBoostData? GetItemBoostData(string itemId) => null;
 }

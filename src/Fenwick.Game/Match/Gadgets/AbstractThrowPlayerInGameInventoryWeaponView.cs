@@ -4,5 +4,5 @@ namespace Fenwick.Game.Match.Gadgets;
 /// <summary>An item that has left a player's hand.</summary>
 public abstract class AbstractThrowPlayerInGameInventoryWeaponView : NetBehaviour
 {
-public virtual void OnExplode(ConsumableItemExplosionTypes type) { }
+    public virtual void OnExplode(ConsumableItemExplosionTypes type) { }
 }

@@ -1,4 +1,8 @@
 namespace Fenwick.Game.Match.Gadgets;
 
 /// <summary>Whether a thrown item is taken away or runs its course.</summary>
-public enum ConsumableItemExplosionTypes { Kill = 0, End = 1, }
+public enum ConsumableItemExplosionTypes
+{
+    Kill = 0,
+    End = 1,
+}

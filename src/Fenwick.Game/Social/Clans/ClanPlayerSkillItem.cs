@@ -4,5 +4,5 @@ namespace Fenwick.Game.Social.Clans;
 /// <summary>A clan skill as a member has it.</summary>
 public class ClanPlayerSkillItem
 {
-public float SkillValue { get; init; }
+    public float SkillValue { get; init; }
 }

@@ -4,116 +4,197 @@ namespace Fenwick.Game.Match.Combat.Inventory;
 /// What one player carries and holds. It decides and the view controller shows; where the player is controlled it also
 /// tells the other clients, whose copies follow through the deserializer entries.
 /// </summary>
-public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeserializer, IPlayerStatsObject {
-private const float BotShowsBombSeconds = 5;
+public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeserializer, IPlayerStatsObject
+{
+    private const float BotShowsBombSeconds = 5;
 
-private IStatsNetworkSerializer? _statSerializer;
+    private IStatsNetworkSerializer? _statSerializer;
 
-public PlayerStats Stats { get; private set; } = null!;
+    public PlayerStats Stats { get; private set; } = null!;
 
-/// <summary>The carried items, one for each slot.</summary>
-public List<PlayerWeaponItem> PlayerWeaponItemList { get; } = [];
+    /// <summary>The carried items, one for each slot.</summary>
+    public List<PlayerWeaponItem> PlayerWeaponItemList { get; } = [];
 
-/// <summary>Every item that this player may show, by weapon id.</summary>
-public Dictionary<int, PlayerWeaponItem> PlayerWeaponItemDic { get; } = [];
-public List<AbstractThrowPlayerInGameInventoryWeaponView> ThrowPlayerInGameInventoryWeaponViewList { get; } = [];
-public List<ThrowPlayerWeaponItemVFXRenderViewMono> ThrowPlayerInGameInventoryWeaponViewEffectList { get; } = [];
-public PlayerWeaponItem? LatestBoughtWeapon { get; private set; }
-public PlayerWeaponItem? EquippedWeapon { get; private set; }
-public AbstractPlayerInGameInventoryController? InventoryController { get => field.Exists() ? field : null; private set; }
-public Subject<PlayerWeaponItem> OnPreWeaponEquipped { get; } = new();
-public Subject<PlayerWeaponItem> OnWeaponEquipped { get; } = new();
-public Subject<PlayerWeaponItem> OnWeaponUnEquipped { get; } = new();
-public Subject<PlayerWeaponItem> OnWeaponAddedToInventory { get; } = new();
-public Subject<PlayerWeaponItem> OnWeaponRemovedInventory { get; } = new();
+    /// <summary>Every item that this player may show, by weapon id.</summary>
+    public Dictionary<int, PlayerWeaponItem> PlayerWeaponItemDic { get; } = [];
+    public List<AbstractThrowPlayerInGameInventoryWeaponView> ThrowPlayerInGameInventoryWeaponViewList { get; } = [];
+    public List<ThrowPlayerWeaponItemVFXRenderViewMono> ThrowPlayerInGameInventoryWeaponViewEffectList { get; } = [];
+    public PlayerWeaponItem? LatestBoughtWeapon { get; private set; }
+    public PlayerWeaponItem? EquippedWeapon { get; private set; }
+    public AbstractPlayerInGameInventoryController? InventoryController
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
+    public Subject<PlayerWeaponItem> OnPreWeaponEquipped { get; } = new();
+    public Subject<PlayerWeaponItem> OnWeaponEquipped { get; } = new();
+    public Subject<PlayerWeaponItem> OnWeaponUnEquipped { get; } = new();
+    public Subject<PlayerWeaponItem> OnWeaponAddedToInventory { get; } = new();
+    public Subject<PlayerWeaponItem> OnWeaponRemovedInventory { get; } = new();
 
-public void InitializeStats(PlayerStats stats) { Stats = stats; InitializeWeaponDictionary(stats.PlayfabData?.PlayerWeaponDataList ?? [], stats.EquippedCharacterItem); }
+    public void InitializeStats(PlayerStats stats)
+    {
+        Stats = stats;
+        InitializeWeaponDictionary(stats.PlayfabData?.PlayerWeaponDataList ?? [], stats.EquippedCharacterItem);
+    }
 
-public void InitializeWeaponDictionary(List<PlayerWeaponItem> weapons, PlayerCharacterItem? character) {
-PlayerWeaponItemDic.Clear();
-weapons.ForEach(UpdateWeaponDictionary);
-if (character?.ActiveAbility is AbstractActiveAbility ability) UpdateWeaponDictionary(ability.GetWeaponItem(Stats)); }
+    public void InitializeWeaponDictionary(List<PlayerWeaponItem> weapons, PlayerCharacterItem? character)
+    {
+        PlayerWeaponItemDic.Clear();
+        weapons.ForEach(UpdateWeaponDictionary);
+        if (character?.ActiveAbility is AbstractActiveAbility ability)
+            UpdateWeaponDictionary(ability.GetWeaponItem(Stats));
+    }
 
-public void UpdateWeaponDictionary(PlayerWeaponItem weapon) => PlayerWeaponItemDic[weapon.WeaponId] = weapon;
+    public void UpdateWeaponDictionary(PlayerWeaponItem weapon) => PlayerWeaponItemDic[weapon.WeaponId] = weapon;
 
-public void InitializeStatSerializer(IStatsNetworkSerializer? serializer) => _statSerializer = serializer;
+    public void InitializeStatSerializer(IStatsNetworkSerializer? serializer) => _statSerializer = serializer;
 
-public void Initialize(AbstractPlayerInGameInventoryController? controller, PlayerStats stats, IStatsNetworkSerializer? serializer) {
-(InventoryController, Stats, _statSerializer) = (controller, stats, serializer);
-InventoryController?.OnEquipWeaponEndedForView.Subscribe(_ => Switching = false).AddTo(InventoryController);
-if (EquippedWeapon is not { } held) return;
-serializer?.Serialize_EquipWeapon(stats, held);
-InventoryController?.EquipWeapon(held); }
+    public void Initialize(
+        AbstractPlayerInGameInventoryController? controller,
+        PlayerStats stats,
+        IStatsNetworkSerializer? serializer
+    )
+    {
+        (InventoryController, Stats, _statSerializer) = (controller, stats, serializer);
+        InventoryController?.OnEquipWeaponEndedForView.Subscribe(_ => Switching = false).AddTo(InventoryController);
+        if (EquippedWeapon is not { } held)
+            return;
+        serializer?.Serialize_EquipWeapon(stats, held);
+        InventoryController?.EquipWeapon(held);
+    }
 
-/// <summary>Only weapon ids travel, so an id that this client has not met gets a level-0 stand-in.</summary>
-public PlayerWeaponItem GetWeaponItem(int weaponId) {
-if (!PlayerWeaponItemDic.TryGetValue(weaponId, out var weapon)) PlayerWeaponItemDic[weaponId] = weapon = new(weaponId, 0, 0, 0, null, new OwnerProfile(Stats.PlayerId));
-return weapon; }
+    /// <summary>Only weapon ids travel, so an id that this client has not met gets a level-0 stand-in.</summary>
+    public PlayerWeaponItem GetWeaponItem(int weaponId)
+    {
+        if (!PlayerWeaponItemDic.TryGetValue(weaponId, out var weapon))
+            PlayerWeaponItemDic[weaponId] = weapon = new(weaponId, 0, 0, 0, null, new OwnerProfile(Stats.PlayerId));
+        return weapon;
+    }
 
-public int[] GetInventoryWeaponIds() => [.. PlayerWeaponItemList.Select(weapon => weapon.WeaponId)];
+    public int[] GetInventoryWeaponIds() => [.. PlayerWeaponItemList.Select(weapon => weapon.WeaponId)];
 
-public bool HasSlot(SlotTypes slot) => GetSlotWeapon(slot) is not null;
+    public bool HasSlot(SlotTypes slot) => GetSlotWeapon(slot) is not null;
 
-public PlayerWeaponItem? GetSlotWeapon(SlotTypes slot) { foreach (var weapon in PlayerWeaponItemList) if (weapon.WeaponData.SlotType == slot) return weapon; return null; }
+    public PlayerWeaponItem? GetSlotWeapon(SlotTypes slot)
+    {
+        foreach (var weapon in PlayerWeaponItemList)
+            if (weapon.WeaponData.SlotType == slot)
+                return weapon;
+        return null;
+    }
 
-public bool HasWeapon(WeaponData weapon) => PlayerWeaponItemList.Exists(item => item.WeaponId == weapon.ID);
+    public bool HasWeapon(WeaponData weapon) => PlayerWeaponItemList.Exists(item => item.WeaponId == weapon.ID);
 
-public void BuyWeapon(int weaponId) {
-var owner = new OwnerProfile(Stats.PlayerId);
-if (Stats.PlayfabData?.Weapons.GetValueOrDefault(weaponId) is not { } owned) { owned = new(weaponId, Stats.PlayerId, 1, 0, null, owner); owned.UpdatePlayerPrefsForLocalPlayer(); }
-AddWeaponItem(RunningMatch.Mode.GamemodeDataInventory.GetOverridedPlayerWeaponItem(Stats, new(owned) { OwnerProfile = owner })); }
+    public void BuyWeapon(int weaponId)
+    {
+        var owner = new OwnerProfile(Stats.PlayerId);
+        if (Stats.PlayfabData?.Weapons.GetValueOrDefault(weaponId) is not { } owned)
+        {
+            owned = new(weaponId, Stats.PlayerId, 1, 0, null, owner);
+            owned.UpdatePlayerPrefsForLocalPlayer();
+        }
+        AddWeaponItem(
+            RunningMatch.Mode.GamemodeDataInventory.GetOverridedPlayerWeaponItem(
+                Stats,
+                new(owned) { OwnerProfile = owner }
+            )
+        );
+    }
 
-/// <summary>Takes the place of whatever was in its slot, with full ammunition unless some is given.</summary>
-public void AddWeaponItem(PlayerWeaponItem weapon, AmmoData? ammo = null) {
-var slot = weapon.WeaponData.SlotType;
-if (Utility.IsSlotPrimaryWeapon(slot)) LatestBoughtWeapon = weapon;
-PlayerWeaponItemList.RemoveAll(item => item.WeaponData.SlotType == slot);
-weapon.InitializeAmmoData(ammo);
-PlayerWeaponItemList.Add(weapon);
-OnWeaponAddedToInventory.OnNext(weapon);
-MessageBroker.Publish(new EventPlayerInGameInventoryAddWeapon(Stats, weapon));
-if (_statSerializer is not null) weapon.GenerateUniqueId();
-UpdateWeaponDictionary(weapon); }
+    /// <summary>Takes the place of whatever was in its slot, with full ammunition unless some is given.</summary>
+    public void AddWeaponItem(PlayerWeaponItem weapon, AmmoData? ammo = null)
+    {
+        var slot = weapon.WeaponData.SlotType;
+        if (Utility.IsSlotPrimaryWeapon(slot))
+            LatestBoughtWeapon = weapon;
+        PlayerWeaponItemList.RemoveAll(item => item.WeaponData.SlotType == slot);
+        weapon.InitializeAmmoData(ammo);
+        PlayerWeaponItemList.Add(weapon);
+        OnWeaponAddedToInventory.OnNext(weapon);
+        MessageBroker.Publish(new EventPlayerInGameInventoryAddWeapon(Stats, weapon));
+        if (_statSerializer is not null)
+            weapon.GenerateUniqueId();
+        UpdateWeaponDictionary(weapon);
+    }
 
-/// <summary>Takes an item off the ground as this player's own. Runs on every client; a gun is drawn, the bomb is stowed.</summary>
-public void PickupWeapon(PlayerWeaponItem dropped) {
-var slot = dropped.WeaponData.SlotType;
-var draws = Utility.IsSlotPrimaryWeapon(slot) || EquippedWeapon?.WeaponData.SlotType == slot;
-if (HasSlot(slot)) UnEquipWeapon(slot, removeItem: false, sendToPool: true);
-AddWeaponItem(new(dropped) { OwnerProfile = new(Stats.PlayerId) });
-if (draws) EquipWeapon(slot); }
+    /// <summary>Takes an item off the ground as this player's own. Runs on every client; a gun is drawn, the bomb is stowed.</summary>
+    public void PickupWeapon(PlayerWeaponItem dropped)
+    {
+        var slot = dropped.WeaponData.SlotType;
+        var draws = Utility.IsSlotPrimaryWeapon(slot) || EquippedWeapon?.WeaponData.SlotType == slot;
+        if (HasSlot(slot))
+            UnEquipWeapon(slot, removeItem: false, sendToPool: true);
+        AddWeaponItem(new(dropped) { OwnerProfile = new(Stats.PlayerId) });
+        if (draws)
+            EquipWeapon(slot);
+    }
 
-public void ClearSlots(params SlotTypes[] slots) { foreach (var slot in slots) UnEquipWeapon(slot, removeItem: true, sendToPool: true); }
+    public void ClearSlots(params SlotTypes[] slots)
+    {
+        foreach (var slot in slots)
+            UnEquipWeapon(slot, removeItem: true, sendToPool: true);
+    }
 
-public void ClearInventory() {
-if (InventoryController is { } controller) {
-foreach (var view in controller.ViewList.ToArray()) view.UnEquip(sendToPool: true);
-controller.ViewList.Clear();
-controller.EquippedWeaponView = null; }
-PlayerWeaponItemList.Clear();
-EquippedWeapon = null; }
+    public void ClearInventory()
+    {
+        if (InventoryController is { } controller)
+        {
+            foreach (var view in controller.ViewList.ToArray())
+                view.UnEquip(sendToPool: true);
+            controller.ViewList.Clear();
+            controller.EquippedWeaponView = null;
+        }
+        PlayerWeaponItemList.Clear();
+        EquippedWeapon = null;
+    }
 
-public void ClearThrowable() {
-foreach (var thrown in ThrowPlayerInGameInventoryWeaponViewList.ToArray()) if (thrown.Exists()) thrown.OnExplode(ConsumableItemExplosionTypes.Kill);
-ThrowPlayerInGameInventoryWeaponViewList.Clear();
-foreach (var effect in ThrowPlayerInGameInventoryWeaponViewEffectList.ToArray()) if (effect.Exists()) { effect.KillVFX(); Utility.MoveToPool(effect); }
-ThrowPlayerInGameInventoryWeaponViewEffectList.Clear();
-if (Stats.IsLocal) MessageBroker.Publish(new EventLocalPlayerInGameInventoryClearThrowable(Stats)); }
+    public void ClearThrowable()
+    {
+        foreach (var thrown in ThrowPlayerInGameInventoryWeaponViewList.ToArray())
+            if (thrown.Exists())
+                thrown.OnExplode(ConsumableItemExplosionTypes.Kill);
+        ThrowPlayerInGameInventoryWeaponViewList.Clear();
+        foreach (var effect in ThrowPlayerInGameInventoryWeaponViewEffectList.ToArray())
+            if (effect.Exists())
+            {
+                effect.KillVFX();
+                Utility.MoveToPool(effect);
+            }
+        ThrowPlayerInGameInventoryWeaponViewEffectList.Clear();
+        if (Stats.IsLocal)
+            MessageBroker.Publish(new EventLocalPlayerInGameInventoryClearThrowable(Stats));
+    }
 
-public void Deserialize_Reload() => ReloadSystem();
+    public void Deserialize_Reload() => ReloadSystem();
 
-public void Deserialize_ReloadCompleted() { ReloadCompleted(); EquippedWeapon?.AmmoData.Reset(); }
+    public void Deserialize_ReloadCompleted()
+    {
+        ReloadCompleted();
+        EquippedWeapon?.AmmoData.Reset();
+    }
 
-public void Deserialize_Shoot() => Shoot();
+    public void Deserialize_Shoot() => Shoot();
 
-public void Deserialize_EquipWeapon(PlayerWeaponItem weapon) => EquipWeapon(weapon);
+    public void Deserialize_EquipWeapon(PlayerWeaponItem weapon) => EquipWeapon(weapon);
 
-public void Deserialize_RemoveWeapon(PlayerWeaponItem weapon) => ClearSlots(weapon.WeaponData.SlotType);
+    public void Deserialize_RemoveWeapon(PlayerWeaponItem weapon) => ClearSlots(weapon.WeaponData.SlotType);
 
-public void Deserialize_Kill(DamageCalculationStruct damage) { _autoSwitchingCoroutine.Stop(); _reloadingCoroutine.Stop(); }
+    public void Deserialize_Kill(DamageCalculationStruct damage)
+    {
+        _autoSwitchingCoroutine.Stop();
+        _reloadingCoroutine.Stop();
+    }
 
-public void Deserialize_Spawn(byte spawnPointId, float timeStamp) {
-if (!HasSlot(SlotTypes.Objective)) { EquipFirstAvaibleWeapon(); return; }
-EquipWeapon(SlotTypes.Objective);
-if (Stats.IsAI) Routine.After(BotShowsBombSeconds, EquipFirstAvaibleWeapon); }
+    public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
+    {
+        if (!HasSlot(SlotTypes.Objective))
+        {
+            EquipFirstAvaibleWeapon();
+            return;
+        }
+        EquipWeapon(SlotTypes.Objective);
+        if (Stats.IsAI)
+            Routine.After(BotShowsBombSeconds, EquipFirstAvaibleWeapon);
+    }
 }

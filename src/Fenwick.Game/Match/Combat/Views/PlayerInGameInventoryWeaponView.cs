@@ -2,7 +2,10 @@ namespace Fenwick.Game.Match.Combat.Views;
 
 // TODO(Match/Combat/Views): everything beyond what other areas already name.
 /// <summary>A weapon in somebody's hands.</summary>
-public class PlayerInGameInventoryWeaponView : Component {
-public PlayerWeaponItem? TargetInventoryObject { get; set; }
-public virtual bool IsBusy => false;
-public virtual void UnEquip(bool sendToPool) { } }
+public class PlayerInGameInventoryWeaponView : Component
+{
+    public PlayerWeaponItem? TargetInventoryObject { get; set; }
+    public virtual bool IsBusy => false;
+
+    public virtual void UnEquip(bool sendToPool) { }
+}

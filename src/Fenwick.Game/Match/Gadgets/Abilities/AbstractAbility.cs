@@ -5,7 +5,7 @@ namespace Fenwick.Game.Match.Gadgets.Abilities;
 public abstract class AbstractAbility(float value)
 {
     public abstract AbilityTypes AbilityType { get; }
-public virtual AbilityActivationTypes ActivationType => AbilityActivationTypes.AlwaysOn;
+    public virtual AbilityActivationTypes ActivationType => AbilityActivationTypes.AlwaysOn;
     public virtual float Value { get; } = value;
 }
 
@@ -19,7 +19,8 @@ public abstract class AbstractActiveAbility(float time, int weaponId, byte weapo
     public byte WeaponLevel { get; } = weaponLevel;
     public float FillTarget { get; } = fillTarget;
 
-public PlayerWeaponItem GetWeaponItem(PlayerStats owner) => new(WeaponId, owner.PlayerId, WeaponLevel, null, new OwnerProfile(owner.PlayerId));
+    public PlayerWeaponItem GetWeaponItem(PlayerStats owner) =>
+        new(WeaponId, owner.PlayerId, WeaponLevel, null, new OwnerProfile(owner.PlayerId));
 }
 
 /// <summary>A passive armor ability that acts on its owner.</summary>
@@ -27,7 +28,7 @@ public abstract class AbstractPvEArmorAbility(float value) : AbstractAbility(val
 {
     public override AbilityTypes AbilityType => AbilityTypes.PvEArmorAbility;
 
-public virtual void ActivateAbility(PlayerStats player) { }
+    public virtual void ActivateAbility(PlayerStats player) { }
 }
 
 /// <summary>A passive character ability that acts on its owner.</summary>
@@ -35,7 +36,7 @@ public abstract class AbstractPvECharacterAbility(float value) : AbstractAbility
 {
     public override AbilityTypes AbilityType => AbilityTypes.PvECharacterAbility;
 
-public virtual void ActivateAbility(PlayerStats player) { }
+    public virtual void ActivateAbility(PlayerStats player) { }
 }
 
 /// <summary>A passive armor ability that acts in fights.</summary>

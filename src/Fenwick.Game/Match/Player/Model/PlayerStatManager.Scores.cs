@@ -1,88 +1,158 @@
 namespace Fenwick.Game.Match.Player.Model;
 
-public sealed partial class PlayerStatManager {
-private const int BombWeaponId = 21;
+public sealed partial class PlayerStatManager
+{
+    private const int BombWeaponId = 21;
 
-private int _lastLeadTeamScore;
+    private int _lastLeadTeamScore;
 
-/// <summary>Without teams: null until the first lead has been announced.</summary>
-private bool? _localPlayerLead;
+    /// <summary>Without teams: null until the first lead has been announced.</summary>
+    private bool? _localPlayerLead;
 
-public MatchResult LocalMatchResult { get; set; } = MatchResult.None;
-public PlayerTeam WinnerTeam { get; set; }
+    public MatchResult LocalMatchResult { get; set; } = MatchResult.None;
+    public PlayerTeam WinnerTeam { get; set; }
 
-/// <summary>Nobody has been killed by another player yet.</summary>
-public bool FirstKill { get; set; } = true;
-public PlayerTeam LastLeadTeam { get; private set; }
-public Dictionary<PlayerTeam, short> TeamRoundScores { get; } = new() { [PlayerTeam.BlueTeam] = 0, [PlayerTeam.RedTeam] = 0 };
-public Dictionary<PlayerTeam, short> TeamTotalKillScores { get; } = [];
+    /// <summary>Nobody has been killed by another player yet.</summary>
+    public bool FirstKill { get; set; } = true;
+    public PlayerTeam LastLeadTeam { get; private set; }
+    public Dictionary<PlayerTeam, short> TeamRoundScores { get; } =
+        new() { [PlayerTeam.BlueTeam] = 0, [PlayerTeam.RedTeam] = 0 };
+    public Dictionary<PlayerTeam, short> TeamTotalKillScores { get; } = [];
 
-public void CheckAndInitializeRoundScores() { TeamRoundScores.TryAdd(PlayerTeam.BlueTeam, 0); TeamRoundScores.TryAdd(PlayerTeam.RedTeam, 0); }
+    public void CheckAndInitializeRoundScores()
+    {
+        TeamRoundScores.TryAdd(PlayerTeam.BlueTeam, 0);
+        TeamRoundScores.TryAdd(PlayerTeam.RedTeam, 0);
+    }
 
-public short GetTeamRoundScore(PlayerTeam team) { CheckAndInitializeRoundScores(); return TeamRoundScores.GetValueOrDefault(team); }
+    public short GetTeamRoundScore(PlayerTeam team)
+    {
+        CheckAndInitializeRoundScores();
+        return TeamRoundScores.GetValueOrDefault(team);
+    }
 
-public void IncreaseRoundScore(PlayerTeam team) { TeamRoundScores[team] = (short)(GetTeamRoundScore(team) + 1); UpdateLastLeadTeam(); }
+    public void IncreaseRoundScore(PlayerTeam team)
+    {
+        TeamRoundScores[team] = (short)(GetTeamRoundScore(team) + 1);
+        UpdateLastLeadTeam();
+    }
 
-public void FlipTeamScores() => (TeamRoundScores[PlayerTeam.BlueTeam], TeamRoundScores[PlayerTeam.RedTeam]) = (GetTeamRoundScore(PlayerTeam.RedTeam), GetTeamRoundScore(PlayerTeam.BlueTeam));
+    public void FlipTeamScores() =>
+        (TeamRoundScores[PlayerTeam.BlueTeam], TeamRoundScores[PlayerTeam.RedTeam]) = (
+            GetTeamRoundScore(PlayerTeam.RedTeam),
+            GetTeamRoundScore(PlayerTeam.BlueTeam)
+        );
 
-public short GetTeamTotalKillScore(PlayerTeam team) => TeamTotalKillScores.GetValueOrDefault(team);
+    public short GetTeamTotalKillScore(PlayerTeam team) => TeamTotalKillScores.GetValueOrDefault(team);
 
-public void SetTeamTotalKillScore(PlayerTeam team, int score) => TeamTotalKillScores[team] = (short)score;
+    public void SetTeamTotalKillScore(PlayerTeam team, int score) => TeamTotalKillScores[team] = (short)score;
 
-public int RecalculateAndGetTeamTotalKillScore(PlayerTeam team) => (RunningMatch.Mode.IsTeamGame ? GetTeamPlayers(team) : PlayerStatList).Sum(player => player.KillCount);
+    public int RecalculateAndGetTeamTotalKillScore(PlayerTeam team) =>
+        (RunningMatch.Mode.IsTeamGame ? GetTeamPlayers(team) : PlayerStatList).Sum(player => player.KillCount);
 
-/// <summary>Strikes what happened in the warm-up.</summary>
-public void ResetKillCounts() {
-PlayerStatList.ForEach(player => player.ResetKillCounts());
-TeamTotalKillScores.Clear();
-// TODO(Match/Hud): TDMRoundInfoCanvas.UpdateScores.
-}
+    /// <summary>Strikes what happened in the warm-up.</summary>
+    public void ResetKillCounts()
+    {
+        PlayerStatList.ForEach(player => player.ResetKillCounts());
+        TeamTotalKillScores.Clear();
+        // TODO(Match/Hud): TDMRoundInfoCanvas.UpdateScores.
+    }
 
-public void ResetRoundKillCount() => PlayerStatList.ForEach(player => player.ResetKillCountForOneRound());
+    public void ResetRoundKillCount() => PlayerStatList.ForEach(player => player.ResetKillCountForOneRound());
 
-/// <summary>Takes the round scores from the master's last word.</summary>
-public void ForceUpdateScoreboardData() {
-if (FenwickNetworkManager.Instance is not { } network) return;
-TeamTotalKillScores.Clear();
-FirstKill = true;
-TeamRoundScores[PlayerTeam.BlueTeam] = Convert.ToInt16(network.GetSyncValue(Marrow_Library.RoomProperties.BlueTeamScore));
-TeamRoundScores[PlayerTeam.RedTeam] = Convert.ToInt16(network.GetSyncValue(Marrow_Library.RoomProperties.RedTeamScore)); }
+    /// <summary>Takes the round scores from the master's last word.</summary>
+    public void ForceUpdateScoreboardData()
+    {
+        if (FenwickNetworkManager.Instance is not { } network)
+            return;
+        TeamTotalKillScores.Clear();
+        FirstKill = true;
+        TeamRoundScores[PlayerTeam.BlueTeam] = Convert.ToInt16(
+            network.GetSyncValue(Marrow_Library.RoomProperties.BlueTeamScore)
+        );
+        TeamRoundScores[PlayerTeam.RedTeam] = Convert.ToInt16(
+            network.GetSyncValue(Marrow_Library.RoomProperties.RedTeamScore)
+        );
+    }
 
-private void ClearScores() {
-FirstKill = true;
-(LastLeadTeam, _lastLeadTeamScore, _localPlayerLead) = (PlayerTeam.None, 0, null);
-_playerAchievementDictionary.Clear(); _playerGivenDamageDictionary.Clear(); TeamRoundScores.Clear(); TeamTotalKillScores.Clear(); }
+    private void ClearScores()
+    {
+        FirstKill = true;
+        (LastLeadTeam, _lastLeadTeamScore, _localPlayerLead) = (PlayerTeam.None, 0, null);
+        _playerAchievementDictionary.Clear();
+        _playerGivenDamageDictionary.Clear();
+        TeamRoundScores.Clear();
+        TeamTotalKillScores.Clear();
+    }
 
-private void OnPlayerKilledForStats(PlayerKilldData kill) {
-if (kill.KillerID == kill.VictimID) { Find(kill.VictimID).AddDeath(kill.KillerID, 1); return; }
-FirstKill = false;
-var earnsCredit = kill.WeaponId != BombWeaponId;
-var killer = TryFind(kill.KillerID);
-if (earnsCredit) killer?.AddKill(1, kill.LastBodyPart == (byte)BodyParts.Head, kill.Weapon, Find(kill.VictimID));
-if (RunningMatch.Mode.Id == GameModeIdConverting.Defuse) killer?.AddKillForOneRound(1);
-if (TryFind(kill.VictimID) is { } victim) { victim.AddDeath(kill.KillerID, 1); if (earnsCredit) CreditAssist(victim, kill.KillerID); }
-UpdateLastLeadTeam();
-SetTeamTotalKillScore(kill.KillerTeam, RecalculateAndGetTeamTotalKillScore(kill.KillerTeam)); }
+    private void OnPlayerKilledForStats(PlayerKilldData kill)
+    {
+        if (kill.KillerID == kill.VictimID)
+        {
+            Find(kill.VictimID).AddDeath(kill.KillerID, 1);
+            return;
+        }
+        FirstKill = false;
+        var earnsCredit = kill.WeaponId != BombWeaponId;
+        var killer = TryFind(kill.KillerID);
+        if (earnsCredit)
+            killer?.AddKill(1, kill.LastBodyPart == (byte)BodyParts.Head, kill.Weapon, Find(kill.VictimID));
+        if (RunningMatch.Mode.Id == GameModeIdConverting.Defuse)
+            killer?.AddKillForOneRound(1);
+        if (TryFind(kill.VictimID) is { } victim)
+        {
+            victim.AddDeath(kill.KillerID, 1);
+            if (earnsCredit)
+                CreditAssist(victim, kill.KillerID);
+        }
+        UpdateLastLeadTeam();
+        SetTeamTotalKillScore(kill.KillerTeam, RecalculateAndGetTeamTotalKillScore(kill.KillerTeam));
+    }
 
-private void CreditAssist(PlayerStats victim, int killerId) {
-if (TryFind(victim.GetDamageAssistPlayer(killerId)) is { } attacker) attacker.AddAssist(victim.MaxHealthAndArmor * Marrow_Library.IN_GAME_LIMITS.CriticalDamageLimitPercentage <= victim.GetTakenDamage(attacker.PlayerId));
-else if (TryFind(killerId) is { } killer && TryFind(killer.GetHealingAssistPlayer()) is { } healer) healer.AddAssist(killer.GetTakenHealing(healer.PlayerId) > Marrow_Library.IN_GAME_LIMITS.CriticalHealingLimit); }
+    private void CreditAssist(PlayerStats victim, int killerId)
+    {
+        if (TryFind(victim.GetDamageAssistPlayer(killerId)) is { } attacker)
+            attacker.AddAssist(
+                victim.MaxHealthAndArmor * Marrow_Library.IN_GAME_LIMITS.CriticalDamageLimitPercentage
+                    <= victim.GetTakenDamage(attacker.PlayerId)
+            );
+        else if (TryFind(killerId) is { } killer && TryFind(killer.GetHealingAssistPlayer()) is { } healer)
+            healer.AddAssist(
+                killer.GetTakenHealing(healer.PlayerId) > Marrow_Library.IN_GAME_LIMITS.CriticalHealingLimit
+            );
+    }
 
-private void UpdateLastLeadTeam() { if (_localPlayerStats is not { } local) return; if (RunningMatch.Mode.IsTeamGame) UpdateTeamLead(local.PlayerTeamValue); else UpdateSoloLead(local); }
+    private void UpdateLastLeadTeam()
+    {
+        if (_localPlayerStats is not { } local)
+            return;
+        if (RunningMatch.Mode.IsTeamGame)
+            UpdateTeamLead(local.PlayerTeamValue);
+        else
+            UpdateSoloLead(local);
+    }
 
-private void UpdateTeamLead(PlayerTeam own) {
-var other = own == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
-var margin = GetTeamTotalKillScore(own) - GetTeamTotalKillScore(other);
-if (margin == 0) return;
-var leader = margin > 0 ? own : other;
-var score = GetTeamTotalKillScore(leader);
-if (LastLeadTeam != leader && Math.Abs(margin) == 1 && _lastLeadTeamScore < score) EventManager.Send(EventLeadTeamChange.Create(leader, leader == own));
-(LastLeadTeam, _lastLeadTeamScore) = (leader, score); }
+    private void UpdateTeamLead(PlayerTeam own)
+    {
+        var other = own == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+        var margin = GetTeamTotalKillScore(own) - GetTeamTotalKillScore(other);
+        if (margin == 0)
+            return;
+        var leader = margin > 0 ? own : other;
+        var score = GetTeamTotalKillScore(leader);
+        if (LastLeadTeam != leader && Math.Abs(margin) == 1 && _lastLeadTeamScore < score)
+            EventManager.Send(EventLeadTeamChange.Create(leader, leader == own));
+        (LastLeadTeam, _lastLeadTeamScore) = (leader, score);
+    }
 
-private void UpdateSoloLead(PlayerStats local) {
-if (OrderedPlayerStatsList is not [var first, var second, ..]) return;
-var leads = first == local;
-if (_localPlayerLead == leads || first.KillCount <= (leads ? second : local).KillCount) return;
-_localPlayerLead = leads;
-EventManager.Send(EventLeadTeamChange.Create(PlayerTeam.BlueTeam, leads)); }
+    private void UpdateSoloLead(PlayerStats local)
+    {
+        if (OrderedPlayerStatsList is not [var first, var second, ..])
+            return;
+        var leads = first == local;
+        if (_localPlayerLead == leads || first.KillCount <= (leads ? second : local).KillCount)
+            return;
+        _localPlayerLead = leads;
+        EventManager.Send(EventLeadTeamChange.Create(PlayerTeam.BlueTeam, leads));
+    }
 }

@@ -1,59 +1,91 @@
 namespace Fenwick.Game.Match.Player.Model;
 
 // Timed effects run on every client, each for its own copy of the player.
-public sealed partial class PlayerStats {
-private float _flashEndTime;
-private RoutineHandle _flashRoutine;
+public sealed partial class PlayerStats
+{
+    private float _flashEndTime;
+    private RoutineHandle _flashRoutine;
 
-public string ActiveEffectsCoroutineTag => field ??= $"{PlayerId}ACTIVE_EFFECT_COROUTINE";
-public ReactiveProperty<bool> IsSmokeActive { get; } = new();
-public ReactiveProperty<bool> IsFlashActive { get; } = new();
-public Color SmokeEffectColor { get; set; } = Color.White;
-public Color FlashEffectColor { get; private set; } = Color.White;
+    public string ActiveEffectsCoroutineTag => field ??= $"{PlayerId}ACTIVE_EFFECT_COROUTINE";
+    public ReactiveProperty<bool> IsSmokeActive { get; } = new();
+    public ReactiveProperty<bool> IsFlashActive { get; } = new();
+    public Color SmokeEffectColor { get; set; } = Color.White;
+    public Color FlashEffectColor { get; private set; } = Color.White;
 
-/// <summary>When each weapon's first-shot boost last applied, by weapon id.</summary>
-public Dictionary<int, float> FirstShootBoostWeaponAbilityAppliedTime { get; } = [];
+    /// <summary>When each weapon's first-shot boost last applied, by weapon id.</summary>
+    public Dictionary<int, float> FirstShootBoostWeaponAbilityAppliedTime { get; } = [];
 
-private string PassiveSkillTag => field ??= $"{PlayerId}PASSIVE_SKILL";
+    private string PassiveSkillTag => field ??= $"{PlayerId}PASSIVE_SKILL";
 
-public void ApplyPassiveSkills() { if (Character?.CharacterHealthRegenStat is { Value: > 0 } regeneration) Routine.Start(Regenerate(regeneration), PassiveSkillTag); }
+    public void ApplyPassiveSkills()
+    {
+        if (Character?.CharacterHealthRegenStat is { Value: > 0 } regeneration)
+            Routine.Start(Regenerate(regeneration), PassiveSkillTag);
+    }
 
-/// <summary>Blinds the player, unless he is already blinded for at least as long.</summary>
-public void ActiveFlash(float duration, Color color) {
-if (_flashEndTime >= Clock.Time + duration) return;
-_flashEndTime = Clock.Time + duration;
-_flashRoutine.Stop();
-FlashEffectColor = color;
-IsFlashActive.Value = true;
-// The glare holds for whole seconds, then takes as long again to fade.
-_flashRoutine = Routine.After(MathF.Ceiling(duration) + duration, () => IsFlashActive.Value = false); }
+    /// <summary>Blinds the player, unless he is already blinded for at least as long.</summary>
+    public void ActiveFlash(float duration, Color color)
+    {
+        if (_flashEndTime >= Clock.Time + duration)
+            return;
+        _flashEndTime = Clock.Time + duration;
+        _flashRoutine.Stop();
+        FlashEffectColor = color;
+        IsFlashActive.Value = true;
+        // The glare holds for whole seconds, then takes as long again to fade.
+        _flashRoutine = Routine.After(MathF.Ceiling(duration) + duration, () => IsFlashActive.Value = false);
+    }
 
-public void DeactiveFlash() { _flashRoutine.Stop(); _flashEndTime = 0; IsFlashActive.Value = false; }
+    public void DeactiveFlash()
+    {
+        _flashRoutine.Stop();
+        _flashEndTime = 0;
+        IsFlashActive.Value = false;
+    }
 
-public void ClearActiveEffects() {
-Routine.Stop(ActiveEffectsCoroutineTag);
-Routine.Stop(PassiveSkillTag);
-DeactiveFlash();
-IsSmokeActive.Value = false;
-EndBoosts();
-if (_lastUsedMedkit is not { } medkit) return;
-StopHealingEffect();
-AnnounceHealEnd(medkit, isHealerSelf: true);
-foreach (var member in _healingTeamMembers) { member.FloorHealthAndArmor(); member.StopHealingEffect(); member.AnnounceHealEnd(medkit, isHealerSelf: true); }
-_healingTeamMembers.Clear(); }
+    public void ClearActiveEffects()
+    {
+        Routine.Stop(ActiveEffectsCoroutineTag);
+        Routine.Stop(PassiveSkillTag);
+        DeactiveFlash();
+        IsSmokeActive.Value = false;
+        EndBoosts();
+        if (_lastUsedMedkit is not { } medkit)
+            return;
+        StopHealingEffect();
+        AnnounceHealEnd(medkit, isHealerSelf: true);
+        foreach (var member in _healingTeamMembers)
+        {
+            member.FloorHealthAndArmor();
+            member.StopHealingEffect();
+            member.AnnounceHealEnd(medkit, isHealerSelf: true);
+        }
+        _healingTeamMembers.Clear();
+    }
 
-private IEnumerable<Wait> Regenerate(CharacterHealthRegenStats regeneration) {
-var heal = MathF.Round(regeneration.Value * MaxHealth * 0.01f);
-while (!IsDead) {
-var heals = Clock.Time >= _lastTimeDamageTaken + regeneration.Cooldown && Health < MaxHealth;
-if (heals) { IncreaseHealth(heal); EventManager.Send(EventPlayerHeal.Create(PlayerId, heal, weapon: null, showEffect: false)); }
-regeneration.SetActive(heals);
-yield return Wait.Seconds(1 / regeneration.TickRate); }
-regeneration.SetActive(false); }
+    private IEnumerable<Wait> Regenerate(CharacterHealthRegenStats regeneration)
+    {
+        var heal = MathF.Round(regeneration.Value * MaxHealth * 0.01f);
+        while (!IsDead)
+        {
+            var heals = Clock.Time >= _lastTimeDamageTaken + regeneration.Cooldown && Health < MaxHealth;
+            if (heals)
+            {
+                IncreaseHealth(heal);
+                EventManager.Send(EventPlayerHeal.Create(PlayerId, heal, weapon: null, showEffect: false));
+            }
+            regeneration.SetActive(heals);
+            yield return Wait.Seconds(1 / regeneration.TickRate);
+        }
+        regeneration.SetActive(false);
+    }
 
-private void VampireKillHeal(PlayerStats victim) {
-var factor = GetClanSkillValueModifier(ClanSkillsTypes.health_vampire_kill);
-if (IsDead || factor <= 1 || (HealthAmount >= 1 && ArmorAmount >= 1)) return;
-IncreaseHealthAndArmor((factor - 1) * MaxHealthAndArmor);
-EventManager.Send(EventPlayerHealVampire.Create(this, victim)); }
+    private void VampireKillHeal(PlayerStats victim)
+    {
+        var factor = GetClanSkillValueModifier(ClanSkillsTypes.health_vampire_kill);
+        if (IsDead || factor <= 1 || (HealthAmount >= 1 && ArmorAmount >= 1))
+            return;
+        IncreaseHealthAndArmor((factor - 1) * MaxHealthAndArmor);
+        EventManager.Send(EventPlayerHealVampire.Create(this, victim));
+    }
 }

@@ -1,56 +1,92 @@
 namespace Fenwick.Game.Match.Player.Model;
 
-public sealed partial class PlayerStats {
-private const int ArmorWithoutPieces = 50;
+public sealed partial class PlayerStats
+{
+    private const int ArmorWithoutPieces = 50;
 
-public PlayerPlayfabData? PlayfabData { get; private set; }
-public Dictionary<ArmorTypes, PlayerArmorItem>? EquippedArmorItem { get; private set; }
-public PlayerHelmetItem? EquippedHelmetItem { get; private set; }
-public PlayerBootItem? EquippedBootItem { get; private set; }
-public PlayerGloveItem? EquippedGloveItem { get; private set; }
-public Subject<PlayerGloveItem> OnEquippedGloveItemChange { get; } = new();
+    public PlayerPlayfabData? PlayfabData { get; private set; }
+    public Dictionary<ArmorTypes, PlayerArmorItem>? EquippedArmorItem { get; private set; }
+    public PlayerHelmetItem? EquippedHelmetItem { get; private set; }
+    public PlayerBootItem? EquippedBootItem { get; private set; }
+    public PlayerGloveItem? EquippedGloveItem { get; private set; }
+    public Subject<PlayerGloveItem> OnEquippedGloveItemChange { get; } = new();
 
-public PlayerCharacterItem? EquippedCharacterItem { get {
-// TODO(Match/Bots): with GameConfig.IsTrialGameMode and !IsAI, the last equipped trial item when it is a PlayerCharacterItem.
-var character = PlayfabData?.EquippedCharacter;
-if (character is null && DebugSettings.LogsActive)
-Log.Warning(PlayfabData is null ? $"playfabdata is null for: {Name} --> {PlayerId}" : $"equipped char is null for: {Name}");
-return character; } }
+    public PlayerCharacterItem? EquippedCharacterItem
+    {
+        get
+        {
+            // TODO(Match/Bots): with GameConfig.IsTrialGameMode and !IsAI, the last equipped trial item when it is a PlayerCharacterItem.
+            var character = PlayfabData?.EquippedCharacter;
+            if (character is null && DebugSettings.LogsActive)
+                Log.Warning(
+                    PlayfabData is null
+                        ? $"playfabdata is null for: {Name} --> {PlayerId}"
+                        : $"equipped char is null for: {Name}"
+                );
+            return character;
+        }
+    }
 
-private IEnumerable<PlayerArmorItem> ArmorPieces => EquippedArmorItem?.Values ?? Enumerable.Empty<PlayerArmorItem>();
+    private IEnumerable<PlayerArmorItem> ArmorPieces =>
+        EquippedArmorItem?.Values ?? Enumerable.Empty<PlayerArmorItem>();
 
-/// <summary>Dresses the player from his record, except where the mode prescribes the gear.</summary>
-public void SetPlayfabData(PlayerPlayfabData? data) {
-if (data is null) return;
-PlayfabData = data;
-var rules = RunningMatch.Mode.GamemodeDataInventory;
-EquippedArmorItem ??= rules.GetArmorPackage() is { Length: > 0 } packages ? Wear(packages) : data.EquippedArmorDic;
-EquippedHelmetItem = rules.HelmetOverride is { } helmet ? new(helmet.Helmet.ID, helmet.Level) : data.EquippedHelmet;
-EquippedBootItem = rules.BootOverride is { } boots ? new(boots.Boot.ID, boots.Level) : data.EquippedBoot;
-SetEquippedGloveItem();
-SetMaxArmor();
-if (string.IsNullOrEmpty(data.PlayFabId)) data.PlayFabId = BotAccountId;
-IsAIDefault |= data.PlayFabId.Length <= BotAccountId.Length; }
+    /// <summary>Dresses the player from his record, except where the mode prescribes the gear.</summary>
+    public void SetPlayfabData(PlayerPlayfabData? data)
+    {
+        if (data is null)
+            return;
+        PlayfabData = data;
+        var rules = RunningMatch.Mode.GamemodeDataInventory;
+        EquippedArmorItem ??= rules.GetArmorPackage() is { Length: > 0 } packages
+            ? Wear(packages)
+            : data.EquippedArmorDic;
+        EquippedHelmetItem = rules.HelmetOverride is { } helmet
+            ? new(helmet.Helmet.ID, helmet.Level)
+            : data.EquippedHelmet;
+        EquippedBootItem = rules.BootOverride is { } boots ? new(boots.Boot.ID, boots.Level) : data.EquippedBoot;
+        SetEquippedGloveItem();
+        SetMaxArmor();
+        if (string.IsNullOrEmpty(data.PlayFabId))
+            data.PlayFabId = BotAccountId;
+        IsAIDefault |= data.PlayFabId.Length <= BotAccountId.Length;
+    }
 
-public void SetEquippedGloveItem() {
-var forced = RunningMatch.Mode.GamemodeDataInventory.GloveOverrideList;
-if (forced.Count == 0) { EquippedGloveItem = PlayfabData?.EquippedGloveItem; return; }
-var skin = forced[Rng.Range(0, forced.Count)];
-EquippedGloveItem = new(skin.GloveData.ID, skin.ID); }
+    public void SetEquippedGloveItem()
+    {
+        var forced = RunningMatch.Mode.GamemodeDataInventory.GloveOverrideList;
+        if (forced.Count == 0)
+        {
+            EquippedGloveItem = PlayfabData?.EquippedGloveItem;
+            return;
+        }
+        var skin = forced[Rng.Range(0, forced.Count)];
+        EquippedGloveItem = new(skin.GloveData.ID, skin.ID);
+    }
 
-public void SetEquippedGloveItem(byte gloveId, byte skinId) {
-var oldLook = EquippedGloveItem?.RenderViewDataScriptableObject;
-EquippedGloveItem = new(gloveId, skinId);
-if (EquippedGloveItem.RenderViewDataScriptableObject != oldLook) OnEquippedGloveItemChange.OnNext(EquippedGloveItem); }
+    public void SetEquippedGloveItem(byte gloveId, byte skinId)
+    {
+        var oldLook = EquippedGloveItem?.RenderViewDataScriptableObject;
+        EquippedGloveItem = new(gloveId, skinId);
+        if (EquippedGloveItem.RenderViewDataScriptableObject != oldLook)
+            OnEquippedGloveItemChange.OnNext(EquippedGloveItem);
+    }
 
-private static Dictionary<ArmorTypes, PlayerArmorItem> Wear(GameModeData.ArmorPackage[] packages) {
-Dictionary<ArmorTypes, PlayerArmorItem> worn = [];
-foreach (var package in packages) worn[package.Armor.ArmorType] = new(package.Armor.ID, package.Level);
-return worn; }
+    private static Dictionary<ArmorTypes, PlayerArmorItem> Wear(GameModeData.ArmorPackage[] packages)
+    {
+        Dictionary<ArmorTypes, PlayerArmorItem> worn = [];
+        foreach (var package in packages)
+            worn[package.Armor.ArmorType] = new(package.Armor.ID, package.Level);
+        return worn;
+    }
 
-private void SetMaxArmor() {
-var pieces = EquippedArmorItem is null ? ArmorWithoutPieces : ArmorPieces.Sum(piece => piece.LevelData.ArmorStat.Value);
-var helmet = MathF.Ceiling(EquippedHelmetItem?.LevelData.ArmorStat.Value ?? 0);
-var boots = MathF.Ceiling(EquippedBootItem?.LevelData.ArmorStat.Value ?? 0);
-MaxArmor = (int)MathF.Ceiling((pieces + helmet + boots) * GetClanSkillValueModifier(ClanSkillsTypes.health_armor_increase)); }
+    private void SetMaxArmor()
+    {
+        var pieces = EquippedArmorItem is null
+            ? ArmorWithoutPieces
+            : ArmorPieces.Sum(piece => piece.LevelData.ArmorStat.Value);
+        var helmet = MathF.Ceiling(EquippedHelmetItem?.LevelData.ArmorStat.Value ?? 0);
+        var boots = MathF.Ceiling(EquippedBootItem?.LevelData.ArmorStat.Value ?? 0);
+        MaxArmor = (int)
+            MathF.Ceiling((pieces + helmet + boots) * GetClanSkillValueModifier(ClanSkillsTypes.health_armor_increase));
+    }
 }

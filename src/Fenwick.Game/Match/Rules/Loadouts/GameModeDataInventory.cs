@@ -1,63 +1,99 @@
 namespace Fenwick.Game.Match.Rules.Loadouts;
 
 /// <summary>A mode's loadout rules: what players spawn with, which gear is prescribed, and what happens to dropped weapons.</summary>
-public class GameModeDataInventory : Asset {
-private const byte CampaignWeaponLevel = 10;
+public class GameModeDataInventory : Asset
+{
+    private const byte CampaignWeaponLevel = 10;
 
-private static readonly SlotTypes[] SideSlots = [SlotTypes.ConsumableGrenadeSlot, SlotTypes.ConsumableTacticalGrenadeSlot, SlotTypes.ConsumableMedkitSlot, SlotTypes.Melee, SlotTypes.Backup];
+    private static readonly SlotTypes[] SideSlots =
+    [
+        SlotTypes.ConsumableGrenadeSlot,
+        SlotTypes.ConsumableTacticalGrenadeSlot,
+        SlotTypes.ConsumableMedkitSlot,
+        SlotTypes.Melee,
+        SlotTypes.Backup,
+    ];
 
-public List<GameModeData.WeaponPackage> InventoryOverrideList { get; set; } = [];
-public List<WeaponSkinData> SkinOverrideList { get; set; } = [];
-public List<GloveSkinData> GloveOverrideList { get; set; } = [];
-public bool RandomCharacters { get; set; }
-public bool ForceCharacterLevel { get; set; }
-public GameModeData.ArmorPackage[] ArmorOverride { get; set; } = [];
-public GameModeData.HelmetPackage? HelmetOverride { get; set; }
-public GameModeData.BootPackage? BootOverride { get; set; }
-public bool WeaponsDrop { get; set; } = true;
-public bool WeaponsPickup { get; set; } = true;
-public bool UseRagdollForce { get; set; } = true;
+    public List<GameModeData.WeaponPackage> InventoryOverrideList { get; set; } = [];
+    public List<WeaponSkinData> SkinOverrideList { get; set; } = [];
+    public List<GloveSkinData> GloveOverrideList { get; set; } = [];
+    public bool RandomCharacters { get; set; }
+    public bool ForceCharacterLevel { get; set; }
+    public GameModeData.ArmorPackage[] ArmorOverride { get; set; } = [];
+    public GameModeData.HelmetPackage? HelmetOverride { get; set; }
+    public GameModeData.BootPackage? BootOverride { get; set; }
+    public bool WeaponsDrop { get; set; } = true;
+    public bool WeaponsPickup { get; set; } = true;
+    public bool UseRagdollForce { get; set; } = true;
 
-/// <summary>An override covers every weapon of its type, not only its own weapon.</summary>
-public bool OverrideByType { get; set; } = true;
+    /// <summary>An override covers every weapon of its type, not only its own weapon.</summary>
+    public bool OverrideByType { get; set; } = true;
 
-/// <summary>Dropped weapons lie until the mode removes them.</summary>
-public bool CustomDropWeaponRemoval { get; set; }
-public bool BuyFromEachWeaponType { get; set; }
-public bool UnlimitedAmmo { get; set; }
+    /// <summary>Dropped weapons lie until the mode removes them.</summary>
+    public bool CustomDropWeaponRemoval { get; set; }
+    public bool BuyFromEachWeaponType { get; set; }
+    public bool UnlimitedAmmo { get; set; }
 
-protected static PlayerInGameInventory LocalInventory => RunningMatch.LocalPlayer.Inventory;
+    protected static PlayerInGameInventory LocalInventory => RunningMatch.LocalPlayer.Inventory;
 
-public virtual List<CharacterData>? GetRandomizeCharactersPool() => RandomCharacters ? [.. InventorySettings.Instance.AllCharacterData] : null;
+    public virtual List<CharacterData>? GetRandomizeCharactersPool() =>
+        RandomCharacters ? [.. InventorySettings.Instance.AllCharacterData] : null;
 
-public virtual void OnGameModeStarted() { }
+    public virtual void OnGameModeStarted() { }
 
-public virtual void OnGameModeStoped() { }
+    public virtual void OnGameModeStoped() { }
 
-public virtual GameModeData.ArmorPackage[] GetArmorPackage() => ArmorOverride;
+    public virtual GameModeData.ArmorPackage[] GetArmorPackage() => ArmorOverride;
 
-public virtual void HandleBuyMenu(bool isFirstSpawn) {
-// TODO(Match/Hud): BuyMenuCanvas.OpenWeaponSelectMenu(isFirstSpawn, onlyConsumable: false).
-}
+    public virtual void HandleBuyMenu(bool isFirstSpawn)
+    {
+        // TODO(Match/Hud): BuyMenuCanvas.OpenWeaponSelectMenu(isFirstSpawn, onlyConsumable: false).
+    }
 
-public virtual void EquipWeaponOnSpawnLocal(WeaponData? primary) {
-var layer = PlayfabLocalLayer.Instance;
-int[] weaponIds = BuyFromEachWeaponType ? [.. layer.EquippedWeapons.Values] : [.. SideSlots.Select(layer.GetEquippedWeaponByType).Append(primary).OfType<WeaponData>().Select(weapon => weapon.ID)];
-foreach (var weaponId in weaponIds) LocalInventory.BuyWeapon(weaponId);
-LocalInventory.EquipLastEquippedWeaponSlot();
-// TODO(Match/Bots): with GameConfig.IsTrialGameMode and a trial item chosen, ItemTrialSettings.EquipTrialWeapon.
-}
+    public virtual void EquipWeaponOnSpawnLocal(WeaponData? primary)
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        int[] weaponIds = BuyFromEachWeaponType
+            ? [.. layer.EquippedWeapons.Values]
+            :
+            [
+                .. SideSlots
+                    .Select(layer.GetEquippedWeaponByType)
+                    .Append(primary)
+                    .OfType<WeaponData>()
+                    .Select(weapon => weapon.ID),
+            ];
+        foreach (var weaponId in weaponIds)
+            LocalInventory.BuyWeapon(weaponId);
+        LocalInventory.EquipLastEquippedWeaponSlot();
+        // TODO(Match/Bots): with GameConfig.IsTrialGameMode and a trial item chosen, ItemTrialSettings.EquipTrialWeapon.
+    }
 
-public virtual void EquipWeaponOnSpawnAI(PlayerStats bot, int[] weaponIds) { foreach (var weaponId in weaponIds) bot.Inventory.BuyWeapon(weaponId); }
+    public virtual void EquipWeaponOnSpawnAI(PlayerStats bot, int[] weaponIds)
+    {
+        foreach (var weaponId in weaponIds)
+            bot.Inventory.BuyWeapon(weaponId);
+    }
 
-public virtual PlayerWeaponItem GetOverridedPlayerWeaponItem(PlayerStats stats, PlayerWeaponItem item) {
-if (GameConfig.IsTutorialGameMode && item.WeaponData.SlotType == SlotTypes.Primary && CampaignWeapon() is var (weaponId, skin))
-return new(weaponId, stats.PlayerId, CampaignWeaponLevel, skin, null, item.OwnerProfile);
-var package = InventoryOverrideList.FindLast(package => OverrideByType ? package.WeaponSkin.WeaponData.WeaponType == item.WeaponData.WeaponType : package.WeaponSkin.WeaponData.ID == item.WeaponId);
-return package is null ? item : new(item, package.WeaponSkin.Index, package.WeaponLevel); }
+    public virtual PlayerWeaponItem GetOverridedPlayerWeaponItem(PlayerStats stats, PlayerWeaponItem item)
+    {
+        if (
+            GameConfig.IsTutorialGameMode
+            && item.WeaponData.SlotType == SlotTypes.Primary
+            && CampaignWeapon() is var (weaponId, skin)
+        )
+            return new(weaponId, stats.PlayerId, CampaignWeaponLevel, skin, null, item.OwnerProfile);
+        var package = InventoryOverrideList.FindLast(package =>
+            OverrideByType
+                ? package.WeaponSkin.WeaponData.WeaponType == item.WeaponData.WeaponType
+                : package.WeaponSkin.WeaponData.ID == item.WeaponId
+        );
+        return package is null ? item : new(item, package.WeaponSkin.Index, package.WeaponLevel);
+    }
 
-public GameModeData.WeaponPackage GetWeaponOverridePackage(int weaponId) => InventoryOverrideList.Find(package => package.WeaponSkin.WeaponData.ID == weaponId) ?? InventoryOverrideList[0];
+    public GameModeData.WeaponPackage GetWeaponOverridePackage(int weaponId) =>
+        InventoryOverrideList.Find(package => package.WeaponSkin.WeaponData.ID == weaponId) ?? InventoryOverrideList[0];
 
-// TODO(Startup): TutorialPrimaryWeaponId and TutorialPrimaryWeaponSkinIndex of RemoteConfigSettings.CurrentCampaing, if any.
-private static (int WeaponId, byte Skin)? CampaignWeapon() => null;
+    // TODO(Startup): TutorialPrimaryWeaponId and TutorialPrimaryWeaponSkinIndex of RemoteConfigSettings.CurrentCampaing, if any.
+    private static (int WeaponId, byte Skin)? CampaignWeapon() => null;
 }
