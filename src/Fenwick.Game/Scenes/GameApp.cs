@@ -15,6 +15,8 @@ public static class GameApp
         DeviceServices.WriteTo(Path.Combine(options.Folder, "reports"), () => Clock.UtcNow);
         BackendClient.Current = new BackendClient(options.Server, Convert.ToHexString(DataFolder.Secret("device")));
         Fenwick.Art.ItemArt.Register();
+        Fenwick.Art.Effects.EffectLibrary.Register();
+        Fenwick.Art.Sound.SoundLibrary.Register();
         // TODO(Startup): register the art and the scenes, service the backend client each frame, load the first scene
     }
 
