@@ -75,4 +75,9 @@ public sealed partial class PlayfabLocalLayer
                 .OfType<WeaponData>()
                 .Where(weapon => !weapon.IsConsumable),
         ];
+
+public PlayerSprayItem? CurrentSpray { get; set; }
+public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
+
+public void UseSpray() => CurrentSpray?.Consume();
 }

@@ -38,7 +38,8 @@ public static class SettingsManagers
             // Startup
             //
             // Combat
-            //
+            LocalShootingSettings.CreateAsset(),
+            ShootingSettings.CreateAsset(),
             // Gadgets
             //
             // Bots

@@ -5,4 +5,7 @@ namespace Fenwick.Game.Match.Gadgets;
 public abstract class AbstractThrowPlayerInGameInventoryWeaponView : NetBehaviour
 {
     public virtual void OnExplode(ConsumableItemExplosionTypes type) { }
+
+public PlayerWeaponItem? TargetInventoryObject { get; set; }
+public PlayerStats? ThrowerStats { get; set; }
 }

@@ -9,4 +9,7 @@ public sealed partial class GameModeData : Asset
     public SpawnSettings GameModeSpawnSettings { get; set; } = new();
     public DamageManager DamageManager { get; set; } = new();
     public GameModeDataInventory GamemodeDataInventory { get; set; } = new();
+
+public SpawnSettings GameModeSpawnSettings => _gameModeSpawnSettings;
+public FPSControllerSettings FPSControllerSettings => FPSControllerSettings.Standard;
 }

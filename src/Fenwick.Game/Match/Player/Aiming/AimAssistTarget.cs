@@ -26,7 +26,7 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
         set
         {
             _playerId = value;
-            _registeredTeam = Stats.PlayerTeamValue;
+            _registeredTeam = Stats?.PlayerTeamValue ?? PlayerTeam.None;
             AimAssistInGameSettings.Instance?.Register(this, _registeredTeam);
             EventManager.Send(EventAimAssistTargetActivation.Create(this, true));
             MessageBroker.Publish(this);
