@@ -76,8 +76,8 @@ public sealed partial class PlayfabLocalLayer
                 .Where(weapon => !weapon.IsConsumable),
         ];
 
-public PlayerSprayItem? CurrentSpray { get; set; }
-public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
+    public PlayerSprayItem? CurrentSpray { get; set; }
+    public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
 
-public void UseSpray() => CurrentSpray?.Consume();
+    public void UseSpray() => CurrentSpray?.Consume();
 }

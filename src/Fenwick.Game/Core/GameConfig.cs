@@ -86,6 +86,7 @@ public static partial class GameConfig
     /// <summary>The tutorial has switched aim assist on for a beginner.</summary>
     public static bool NoobModeActive { get; set; }
     public static float CurrentAimAssistMagnitude { get; set; }
+    public static bool IsEnemyInCrosshair { get; set; }
     public static float LocalPlayerRotationPitch { get; set; }
 
     public static float AimAssistAmount
@@ -110,8 +111,7 @@ public static partial class GameConfig
     public static bool IsTrialGameMode => GameModeSettings.Instance?.id == TrialModeId;
     public static bool IsRTL => Loc.IsRightToLeft;
 
-    // TODO(Startup): CameraFOV of the remote configuration's controlling data.
-    public static float InGameDefaultFOV => 65;
+    public static float InGameDefaultFOV => (RemoteConfigSettings.Instance?.ControllingData ?? new()).CameraFOV;
     public static float InGameDefaultFirstPersonFOV => InGameDefaultFOV;
 
     public static DateTime CurrentPlayfabServerTime
@@ -167,6 +167,7 @@ public static partial class GameConfig
         RotationCameraOnlySensitivityPercentage = 0.625f;
         AimAcceleration = 0.05f;
         NoobModeActive = false;
+        IsEnemyInCrosshair = false;
         CurrentAimAssistMagnitude = 0;
         LocalPlayerRotationPitch = 0;
 

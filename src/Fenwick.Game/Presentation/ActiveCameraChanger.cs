@@ -4,5 +4,6 @@ namespace Fenwick.Game.Presentation;
 /// <summary>Makes the camera on its object the active one while it is enabled.</summary>
 public sealed class ActiveCameraChanger : Component
 {
-protected override void OnEnable() => (GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (Get<Camera>(), Transform);
+    protected override void OnEnable() =>
+        (GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (Get<Camera>(), Transform);
 }

@@ -4,5 +4,5 @@ namespace Fenwick.Game.Presentation;
 /// <summary>Haptic patterns by name.</summary>
 public sealed partial class VibrationSettings : AbstractScriptableManager<VibrationSettings>
 {
-public void Vibrate(string key) { }
+    public void Vibrate(string key) { }
 }

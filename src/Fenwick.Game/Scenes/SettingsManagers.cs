@@ -15,6 +15,7 @@ public static class SettingsManagers
             AnalyticsSettings.CreateAsset(),
             // Configuration and assets
             RemoteConfigSettings.CreateAsset(),
+            QualityManager.CreateAsset(),
             // Sound and haptics
             //
             // Ads and support

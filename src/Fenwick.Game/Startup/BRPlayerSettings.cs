@@ -4,6 +4,6 @@ namespace Fenwick.Game.Startup;
 /// <summary>The gameplay settings that a player saves.</summary>
 public sealed class BRPlayerSettings
 {
-public bool AutoAimEnabled { get; set; }
-public bool AutoFireEnabled { get; set; }
+    public bool AutoAimEnabled { get; set; }
+    public bool AutoFireEnabled { get; set; }
 }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Startup;
 /// <summary>Graphics quality and the saved settings.</summary>
 public sealed partial class QualityManager : AbstractScriptableManager<QualityManager>
 {
-public BRPlayerSettings PlayerSettings { get; set; } = new();
+    public BRPlayerSettings PlayerSettings { get; set; } = new();
 
-public static QualityManager CreateAsset() => new();
+    public static QualityManager CreateAsset() => new();
 }

@@ -11,7 +11,18 @@ public sealed class RemoteConfigSettings : AbstractScriptableManager<RemoteConfi
     public ControllingData ControllingData { get; set; } = new();
     public WeaponAimAssistSettings[] WeaponAimAssists { get; set; } = WeaponAimAssistSettings.CreatePresets();
     public int CurrentAimAssistSettingsIndex { get; set; } = 1;
-    public WeaponAimAssistSettings CurrentAimAssistSettings => WeaponAimAssists[Math.Clamp(CurrentAimAssistSettingsIndex, 0, WeaponAimAssists.Length - 1)];
+    public WeaponAimAssistSettings CurrentAimAssistSettings =>
+        WeaponAimAssists[Math.Clamp(CurrentAimAssistSettingsIndex, 0, WeaponAimAssists.Length - 1)];
 
-    public static RemoteConfigSettings CreateAsset() => new() { ControllingData = new() { CameraHeight = 1.8f, CameraFOV = 65, CameraSprintFOV = 69, PlayerSpeedMultiplier = 85 } };
+    public static RemoteConfigSettings CreateAsset() =>
+        new()
+        {
+            ControllingData = new()
+            {
+                CameraHeight = 1.8f,
+                CameraFOV = 65,
+                CameraSprintFOV = 69,
+                PlayerSpeedMultiplier = 85,
+            },
+        };
 }

@@ -128,7 +128,8 @@ public sealed class SchedulingTests : GameTest
         block.Transform.Position = new(0, 0, distance);
         block.Add<BoxCollider>();
         block.Add<RaycastTriggerMono>(target =>
-            (target.BodyProfile.AimAssistTarget, target.ObjectCategory) = (block.Add<AimAssistTarget>(player => player.PlayerID = owner),
+            (target.BodyProfile.AimAssistTarget, target.ObjectCategory) = (
+                block.Add<AimAssistTarget>(player => player.PlayerID = owner),
                 owner < 0 ? ObjectCategories.Environment : ObjectCategories.BodyProfile
             )
         );

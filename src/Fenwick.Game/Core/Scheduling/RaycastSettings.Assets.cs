@@ -11,14 +11,16 @@ public sealed partial class RaycastSettings
                 Default,
                 DynamicCollider,
                 HitBox_EnemyTeam,
-                RaycastTriggerDynamic_EnemyTeam, RaycastTriggerDynamic_FriendTeam,
+                RaycastTriggerDynamic_EnemyTeam,
+                RaycastTriggerDynamic_FriendTeam,
                 TransparentFX
             ),
             FPSMaskOnHitTransperentFX = LayerMask.Of(
                 Default,
                 DynamicCollider,
                 HitBox_EnemyTeam,
-                RaycastTriggerDynamic_EnemyTeam, RaycastTriggerDynamic_FriendTeam
+                RaycastTriggerDynamic_EnemyTeam,
+                RaycastTriggerDynamic_FriendTeam
             ),
             LaunchArchMask = LayerMask.Of(Default, DynamicCollider),
             GroundMaterialDetectorMask = LayerMask.Of(Default, DynamicCollider),

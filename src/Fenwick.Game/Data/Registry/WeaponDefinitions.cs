@@ -74,6 +74,13 @@ internal static class WeaponDefinitions
             WeaponCardType = card,
             ItemTier = (ItemTiers)tier,
             ThrowableItem = false,
+            WeaponFireSettings = WeaponFireSettings.For(type),
+            ShootCameraSettings = CameraShakeSettings.ForUseOf(type),
+            HitCameraShakeSettings = type == WeaponTypes.Melee ? CameraShakeSettings.Hit() : null,
+            DamageCameraShake = CameraShakeSettings.Hurt(),
+            KillShake = CameraShakeSettings.Kill(),
+            SprintShakeLeft = CameraShakeSettings.SprintStep(-1),
+            SprintShakeRight = CameraShakeSettings.SprintStep(1),
         };
 
     /// <summary>"FireBottle" is drawn as "fire-bottle".</summary>

@@ -30,7 +30,5 @@ public class FenwickNetworkManager : NetBehaviour, IStatsNetworkSerializer
 
     public void Serialize_Spawn(PlayerStats stats, byte spawnPointId) { }
 
-public bool IsMaster => false;
-
-public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex) { }
+    public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex) { }
 }

@@ -6,6 +6,6 @@ public abstract class AbstractThrowPlayerInGameInventoryWeaponView : NetBehaviou
 {
     public virtual void OnExplode(ConsumableItemExplosionTypes type) { }
 
-public PlayerWeaponItem? TargetInventoryObject { get; set; }
-public PlayerStats? ThrowerStats { get; set; }
+    public PlayerWeaponItem? TargetInventoryObject { get; set; }
+    public PlayerStats? ThrowerStats { get; set; }
 }

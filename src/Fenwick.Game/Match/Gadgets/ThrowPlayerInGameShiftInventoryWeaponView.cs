@@ -4,7 +4,7 @@ namespace Fenwick.Game.Match.Gadgets;
 /// <summary>The gadget that takes a player back along his way.</summary>
 public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPlayerInGameInventoryWeaponView
 {
-public const float RotationLerpSpeed = 8;
+    public const float RotationLerpSpeed = 8;
 
-public static bool IsLocalPlayerShifting => false;
+    public static bool IsLocalPlayerShifting => false;
 }

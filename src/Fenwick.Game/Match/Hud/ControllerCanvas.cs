@@ -4,14 +4,14 @@ namespace Fenwick.Game.Match.Hud;
 /// <summary>The on-screen controls of a match.</summary>
 public sealed partial class ControllerCanvas : Component
 {
-public static ControllerCanvas? Instance => null;
-public bool RecorderModeMovementInputActive { get; set; } = true;
-public SceneObject PlantButton { get; set; } = null!;
-public SceneObject DefuseButton { get; set; } = null!;
+    public static ControllerCanvas? Instance => null;
+    public bool RecorderModeMovementInputActive { get; set; } = true;
+    public SceneObject PlantButton { get; set; } = null!;
+    public SceneObject DefuseButton { get; set; } = null!;
 
-public void ChangeCrouchButtonIcon(bool crouching) { }
+    public void ChangeCrouchButtonIcon(bool crouching) { }
 
-public void ChangeBuyButtonActivation(bool active) { }
+    public void ChangeBuyButtonActivation(bool active) { }
 
-public void UpdateWeaponPanel(PlayerWeaponItem? weapon) { }
+    public void UpdateWeaponPanel(PlayerWeaponItem? weapon) { }
 }

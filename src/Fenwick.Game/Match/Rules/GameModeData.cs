@@ -10,6 +10,5 @@ public sealed partial class GameModeData : Asset
     public DamageManager DamageManager { get; set; } = new();
     public GameModeDataInventory GamemodeDataInventory { get; set; } = new();
 
-public SpawnSettings GameModeSpawnSettings => _gameModeSpawnSettings;
-public FPSControllerSettings FPSControllerSettings => FPSControllerSettings.Standard;
+    public FPSControllerSettings FPSControllerSettings => FPSControllerSettings.Standard;
 }

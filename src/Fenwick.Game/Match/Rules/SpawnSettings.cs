@@ -5,6 +5,4 @@ namespace Fenwick.Game.Match.Rules;
 public class SpawnSettings : Asset
 {
     public float InvulnerabilityTime { get; set; } = 3;
-
-public float InvulnerabilityTime => _invulnerabilityTime;
 }

@@ -3,55 +3,71 @@ using static Fenwick.Game.Core.Tables.Marrow_Library.Layers;
 namespace Fenwick.Game.Match.Combat.Shooting;
 
 /// <summary>Turns shots into hits and visible results. Every client does so for every shot, whoever deals its damage.</summary>
-public abstract class AbstractShootingSettings<T> : AbstractScriptableManager<T> where T : AbstractShootingSettings<T>
+public abstract class AbstractShootingSettings<T> : AbstractScriptableManager<T>
+    where T : AbstractShootingSettings<T>
 {
-private readonly RaycastHit[] _hitBuffer = new RaycastHit[RaycastSettings.RAYCAST_BUFFER_COUNT];
+    private readonly RaycastHit[] _hitBuffer = new RaycastHit[RaycastSettings.RAYCAST_BUFFER_COUNT];
 
-/// <summary>What the local player and his friends can hit.</summary>
-public LayerMask ShootMask_FriendTeam { get; set; } = LayerMask.Of(Default, RaycastTriggerDynamic_EnemyTeam, HitBox_EnemyTeam);
+    /// <summary>What the local player and his friends can hit.</summary>
+    public LayerMask ShootMask_FriendTeam { get; set; } =
+        LayerMask.Of(Default, RaycastTriggerDynamic_EnemyTeam, HitBox_EnemyTeam);
 
-/// <summary>What the local player's enemies can hit.</summary>
-public LayerMask ShootMask_EnemyTeam { get; set; } = LayerMask.Of(Default, RaycastTriggerDynamic_FriendTeam, HitBox_FriendTeam);
-public LayerMask ShootMask_Neutral => ShootMask_FriendTeam | ShootMask_EnemyTeam;
+    /// <summary>What the local player's enemies can hit.</summary>
+    public LayerMask ShootMask_EnemyTeam { get; set; } =
+        LayerMask.Of(Default, RaycastTriggerDynamic_FriendTeam, HitBox_FriendTeam);
+    public LayerMask ShootMask_Neutral => ShootMask_FriendTeam | ShootMask_EnemyTeam;
 
-protected abstract bool ProcessShootForLocaLocalOnly { get; }
+    protected abstract bool ProcessShootForLocaLocalOnly { get; }
 
-public LayerMask GetShootLayerMask(PlayerStats? shooter)
-{
-if (shooter is null || !(GameModeSettings.Instance.SelectedGameMode.IsTeamGame || shooter.IsLocal)) return ShootMask_Neutral;
-return shooter.IsEnemyToLocalPlayer ? ShootMask_EnemyTeam : ShootMask_FriendTeam;
-}
+    public LayerMask GetShootLayerMask(PlayerStats? shooter)
+    {
+        if (shooter is null || !(RunningMatch.Mode.IsTeamGame || shooter.IsLocal))
+            return ShootMask_Neutral;
+        return shooter.IsEnemyToLocalPlayer ? ShootMask_EnemyTeam : ShootMask_FriendTeam;
+    }
 
-protected override void OnInitilaztionComplete()
-{
-Handle<EventSceneChange>(OnSceneChange);
-Handle<EventPlayerShoot>(OnPlayerShoot);
-WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(Compositedisposable);
-}
+    protected override void OnInitilaztionComplete()
+    {
+        Handle<EventSceneChange>(OnSceneChange);
+        Handle<EventPlayerShoot>(OnPlayerShoot);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(Compositedisposable);
+    }
 
-protected virtual void OnSceneChange(EventSceneChange change) => ApplyMainMenuLogic();
+    protected virtual void OnSceneChange(EventSceneChange change) => ApplyMainMenuLogic();
 
-/// <summary>Drops every shot that is not yet resolved.</summary>
-protected virtual void ApplyMainMenuLogic() => Routine.StopOwnedBy(this);
+    /// <summary>Drops every shot that is not yet resolved.</summary>
+    protected virtual void ApplyMainMenuLogic() => Routine.StopOwnedBy(this);
 
-protected abstract void Take(ShootData shot);
+    protected abstract void Take(ShootData shot);
 
-private protected void CastAtOnce(ShotResolution resolution, Vector3 direction)
-{
-var shot = resolution.Shot;
-var count = Physics.SphereCastAll(shot.Origin, shot.Weapon.WeaponData.WeaponRaycastData.RaycastThickness, direction, _hitBuffer, RangeOf(shot), MaskOf(resolution));
-resolution.Walk(direction, _hitBuffer.AsSpan(0, count));
-}
+    private protected void CastAtOnce(ShotResolution resolution, Vector3 direction)
+    {
+        var shot = resolution.Shot;
+        var count = Physics.SphereCastAll(
+            shot.Origin,
+            shot.Weapon.WeaponData.WeaponRaycastData.RaycastThickness,
+            direction,
+            _hitBuffer,
+            RangeOf(shot),
+            MaskOf(resolution)
+        );
+        resolution.Walk(direction, _hitBuffer.AsSpan(0, count));
+    }
 
-private protected LayerMask MaskOf(ShotResolution resolution) => resolution.HitsEveryone ? ShootMask_Neutral : GetShootLayerMask(resolution.Shot.ShooterStats);
+    private protected LayerMask MaskOf(ShotResolution resolution) =>
+        resolution.HitsEveryone ? ShootMask_Neutral : GetShootLayerMask(resolution.Shot.ShooterStats);
 
-protected static float RangeOf(in ShootData shot) => shot.Weapon.RangeWithModifiersAndAttachments(shot.ShooterStats) * (shot.ShooterStats?.RangeModifier ?? 1);
+    protected static float RangeOf(in ShootData shot) =>
+        shot.Weapon.RangeWithModifiersAndAttachments(shot.ShooterStats) * (shot.ShooterStats?.RangeModifier ?? 1);
 
-private void OnPlayerShoot(EventPlayerShoot fired)
-{
-var shot = fired.ShootData;
-if (shot.IsLocal != ProcessShootForLocaLocalOnly) return;
-if (shot.Weapon.WeaponData.WeaponRaycastData.RaycastDelay is > 0 and var delay) Routine.After(delay, () => Take(shot), owner: this);
-else Take(shot);
-}
+    private void OnPlayerShoot(EventPlayerShoot fired)
+    {
+        var shot = fired.ShootData;
+        if (shot.IsLocal != ProcessShootForLocaLocalOnly)
+            return;
+        if (shot.Weapon.WeaponData.WeaponRaycastData.RaycastDelay is > 0 and var delay)
+            Routine.After(delay, () => Take(shot), owner: this);
+        else
+            Take(shot);
+    }
 }

@@ -6,68 +6,114 @@ namespace Fenwick.Game.Match.Combat.Shooting;
 /// </summary>
 internal sealed class ShotResolution(ShootData shot)
 {
-private readonly List<RaycastTriggerMono> _targets = [];
-private readonly List<RaycastHit> _hits = [];
-private readonly List<ShootEffectData> _effects = [];
-private readonly List<int> _playersOfPellet = [];
+    private readonly List<RaycastTriggerMono> _targets = [];
+    private readonly List<RaycastHit> _hits = [];
+    private readonly List<ShootEffectData> _effects = [];
+    private readonly List<int> _playersOfPellet = [];
 
-public ShootData Shot => shot;
+    public ShootData Shot => shot;
 
-/// <summary>Explosions and the like may hit their own shooter, and everyone else.</summary>
-public bool HitsEveryone => shot.Weapon.WeaponData.CanHarmLocalPlayer && !IsProjectile;
+    /// <summary>Explosions and the like may hit their own shooter, and everyone else.</summary>
+    public bool HitsEveryone => shot.Weapon.WeaponData.CanHarmLocalPlayer && !IsProjectile;
 
-private bool IsProjectile => shot.Weapon.BulletTraceWeaponData.PhysicalBulletTrace && !shot.ByPassPhsyicalBullet;
+    private bool IsProjectile => shot.Weapon.BulletTraceWeaponData.PhysicalBulletTrace && !shot.ByPassPhsyicalBullet;
 
-/// <summary>Follows one pellet through what its cast met, nearest first, until its penetration is spent.</summary>
-public void Walk(Vector3 direction, Span<RaycastHit> hits)
-{
-var effectsBefore = _effects.Count;
-if (!IsProjectile) Penetrate(direction, hits);
-if (_effects.Count > effectsBefore) return;
+    /// <summary>Follows one pellet through what its cast met, nearest first, until its penetration is spent.</summary>
+    public void Walk(Vector3 direction, Span<RaycastHit> hits)
+    {
+        var effectsBefore = _effects.Count;
+        if (!IsProjectile)
+            Penetrate(direction, hits);
+        if (_effects.Count > effectsBefore)
+            return;
 
-var end = shot.EffectStartPosition + direction * shot.Weapon.RangeWithModifiersAndAttachments(shot.ShooterStats);
-_effects.Add(new(shot.EffectStartPosition, direction, end, shot.EffectDirection, IsHaveHit: false, LeaveDecal: false, shot.LeaveBulletTrace, null));
-}
+        var end =
+            shot.EffectStartPosition + direction * shot.Weapon.RangeWithModifiersAndAttachments(shot.ShooterStats);
+        _effects.Add(
+            new(
+                shot.EffectStartPosition,
+                direction,
+                end,
+                shot.EffectDirection,
+                IsHaveHit: false,
+                LeaveDecal: false,
+                shot.LeaveBulletTrace,
+                null
+            )
+        );
+    }
 
-public void Send()
-{
-EventManager.Send(EventRaycastHit.Create(new HitData(_targets, _hits, shot)));
-EventManager.Send(EventPlayerShootEffect.Create(_effects, shot));
-}
+    public void Send()
+    {
+        EventManager.Send(EventRaycastHit.Create(new HitData(_targets, _hits, shot)));
+        EventManager.Send(EventPlayerShootEffect.Create(_effects, shot));
+    }
 
-private void Penetrate(Vector3 direction, Span<RaycastHit> hits)
-{
-hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-var raycast = shot.Weapon.WeaponData.WeaponRaycastData;
-var budget = raycast.PenetrationCap;
-_playersOfPellet.Clear();
-foreach (var hit in hits)
-{
-if (hit.GetObjectProfile() is not { } target) continue;
-if (target.ObjectCategory == ObjectCategories.Environment)
-{
-// A thick cast can start in touch with a surface that it is leaving, as a grenade's does with the floor.
-if (hit.Distance == 0 && Vector3.Dot(hit.Normal, direction) >= 0) continue;
-_effects.Add(new(shot.EffectStartPosition, Vector3.Zero, hit.Point, hit.Normal, IsHaveHit: false, shot.LeaveDecal, LeaveBulletTrace: false, target));
-if (!target.Environment.CanBePenetrated || raycast.DontPenetrateEnvironment) return;
-}
-else if (!TryHitBody(target, hit)) continue;
+    private void Penetrate(Vector3 direction, Span<RaycastHit> hits)
+    {
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        var raycast = shot.Weapon.WeaponData.WeaponRaycastData;
+        var budget = raycast.PenetrationCap;
+        _playersOfPellet.Clear();
+        foreach (var hit in hits)
+        {
+            if (hit.GetObjectProfile() is not { } target)
+                continue;
+            if (target.ObjectCategory == ObjectCategories.Environment)
+            {
+                // A thick cast can start in touch with a surface that it is leaving, as a grenade's does with the floor.
+                if (hit.Distance == 0 && Vector3.Dot(hit.Normal, direction) >= 0)
+                    continue;
+                _effects.Add(
+                    new(
+                        shot.EffectStartPosition,
+                        Vector3.Zero,
+                        hit.Point,
+                        hit.Normal,
+                        IsHaveHit: false,
+                        shot.LeaveDecal,
+                        LeaveBulletTrace: false,
+                        target
+                    )
+                );
+                if (!target.Environment.CanBePenetrated || raycast.DontPenetrateEnvironment)
+                    return;
+            }
+            else if (!TryHitBody(target, hit))
+                continue;
 
-if (--budget < 1) return;
-}
-}
+            if (--budget < 1)
+                return;
+        }
+    }
 
-private bool TryHitBody(RaycastTriggerMono target, in RaycastHit hit)
-{
-if (target.GetBodyProfile() is not { AimAssistTarget.PlayerID: var player }
-|| target.IgnoreOwnerTeam && shot.ShooterID != RaycastTriggerMono.NoPlayer && shot.ShooterTeam == target.OwnerTeam
-|| player == shot.ShooterID && !HitsEveryone
-|| _playersOfPellet.Contains(player)) return false;
+    private bool TryHitBody(RaycastTriggerMono target, in RaycastHit hit)
+    {
+        if (
+            target.GetBodyProfile() is not { AimAssistTarget.PlayerID: var player }
+            || target.IgnoreOwnerTeam
+                && shot.ShooterID != RaycastTriggerMono.NoPlayer
+                && shot.ShooterTeam == target.OwnerTeam
+            || player == shot.ShooterID && !HitsEveryone
+            || _playersOfPellet.Contains(player)
+        )
+            return false;
 
-_playersOfPellet.Add(player);
-_targets.Add(target);
-_hits.Add(hit);
-_effects.Add(new(shot.EffectStartPosition, Vector3.Zero, hit.Point, hit.Normal, IsHaveHit: true, shot.LeaveDecal, shot.LeaveBulletTrace, target));
-return true;
-}
+        _playersOfPellet.Add(player);
+        _targets.Add(target);
+        _hits.Add(hit);
+        _effects.Add(
+            new(
+                shot.EffectStartPosition,
+                Vector3.Zero,
+                hit.Point,
+                hit.Normal,
+                IsHaveHit: true,
+                shot.LeaveDecal,
+                shot.LeaveBulletTrace,
+                target
+            )
+        );
+        return true;
+    }
 }

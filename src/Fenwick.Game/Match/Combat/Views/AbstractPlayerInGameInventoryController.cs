@@ -25,4 +25,7 @@ public abstract class AbstractPlayerInGameInventoryController : Component, IShoo
     public virtual void PlayIdle() { }
 
     public virtual void PlayInspect() { }
+
+    public PlayerStats Stats { get; set; } = null!;
+    public WeaponFireSettings EquippedWeaponFireSettings { get; set; } = new();
 }

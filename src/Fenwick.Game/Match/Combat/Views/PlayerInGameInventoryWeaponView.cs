@@ -8,4 +8,7 @@ public class PlayerInGameInventoryWeaponView : Component
     public virtual bool IsBusy => false;
 
     public virtual void UnEquip(bool sendToPool) { }
+
+    public bool IsReady { get; set; }
+    public Transform RuntimeEffectStartTransform => Transform;
 }

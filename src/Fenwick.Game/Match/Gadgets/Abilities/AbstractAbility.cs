@@ -7,7 +7,6 @@ public abstract class AbstractAbility(float value)
     public abstract AbilityTypes AbilityType { get; }
     public virtual AbilityActivationTypes ActivationType => AbilityActivationTypes.AlwaysOn;
     public virtual float Value { get; } = value;
-    public virtual AbilityActivationTypes ActivationType => default;
 
     public virtual void ActivateAbility(PlayerStats shooter, PlayerStats? target, IUpgradableItem item) { }
 }

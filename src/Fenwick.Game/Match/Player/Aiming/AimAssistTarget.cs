@@ -88,12 +88,11 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
     }
 
     public bool IsEnemyToLocalPlayer =>
-        Stats is not { IsLocal: true }
-        && (!IsTeamGame || PlayerStatManager.Instance.LocalPlayerStats?.PlayerTeamValue != _registeredTeam);
+        Stats is not { IsLocal: true } && (!IsTeamGame || RunningMatch.LocalPlayer?.PlayerTeamValue != _registeredTeam);
     public bool IsDead => Stats.IsDead;
     public bool CanGetTarget => IsVisible && !IsDead;
 
-    private static bool IsTeamGame => GameModeSettings.Instance.SelectedGameMode.IsTeamGame;
+    private static bool IsTeamGame => RunningMatch.Mode.IsTeamGame;
 
     public void InitializeStats(PlayerStats stats)
     {
@@ -126,7 +125,7 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
             return;
 
         var near = DistanceToAimAssist <= LOD_AREA_DISTANCE;
-        Stats.HiglightActive = near || CanWeAim || PlayerStatManager.Instance.LocalPlayerStats is not { IsDead: false };
+        Stats.HiglightActive = near || CanWeAim || RunningMatch.LocalPlayer is not { IsDead: false };
         var wanted = WantedDetail(reduced: near || !Stats.HiglightActive);
 
         // Only the drop to the next level waits, so that a player on the border does not flicker.

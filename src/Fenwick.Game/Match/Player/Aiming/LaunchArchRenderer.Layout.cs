@@ -2,44 +2,62 @@ namespace Fenwick.Game.Match.Player.Aiming;
 
 public sealed partial class LaunchArchRenderer
 {
-/// <summary>Beside the eye, or the arc would be seen edge on; inside the capsule, so that it never starts behind a wall.</summary>
-private static readonly Vector3 Hand = new(0.2f, -0.15f, 0.1f);
-private static readonly Color Amber = Color.Hex("#FFB627");
+    /// <summary>Beside the eye, or the arc would be seen edge on; inside the capsule, so that it never starts behind a wall.</summary>
+    private static readonly Vector3 Hand = new(0.2f, -0.15f, 0.1f);
+    private static readonly Color Amber = Color.Hex("#FFB627");
 
-internal static LaunchArchRenderer Build(Transform view) => Template.Of<LaunchArchRenderer>(arc =>
-{
-arc.Transform.LocalPosition = Hand;
-arc._lr = arc.Object.Add<LineRenderer>(line =>
-{
-(line.WorldSpace, line.Material) = (false, Material.Effect());
-(line.StartWidth, line.EndWidth) = (0.01f, 0.12f);
-(line.StartColor, line.EndColor) = (Amber.WithAlpha(0.35f), Amber);
-});
-arc._point = arc.Object.Child("Landing").Transform;
-Disc(arc._point, rim: 1, fill: 0.8f).LocalScale = new Vector3(0.45f);
-arc._scaleObject = Disc(arc._point, rim: 0.7f, fill: 0.08f);
-}, view);
+    internal static LaunchArchRenderer Build(Transform view) =>
+        Template.Of<LaunchArchRenderer>(
+            arc =>
+            {
+                arc.Transform.LocalPosition = Hand;
+                arc._lr = arc.Object.Add<LineRenderer>(line =>
+                {
+                    (line.WorldSpace, line.Material) = (false, Material.Effect());
+                    (line.StartWidth, line.EndWidth) = (0.01f, 0.12f);
+                    (line.StartColor, line.EndColor) = (Amber.WithAlpha(0.35f), Amber);
+                });
+                arc._point = arc.Object.Child("Landing").Transform;
+                Disc(arc._point, rim: 1, fill: 0.8f).LocalScale = new Vector3(0.45f);
+                arc._scaleObject = Disc(arc._point, rim: 0.7f, fill: 0.08f);
+            },
+            view
+        );
 
-/// <summary>A disc of diameter 1 that faces along z, just clear of the surface that it lies on.</summary>
-private static Transform Disc(Transform parent, float rim, float fill)
-{
-const int sides = 48;
-(float Radius, float Alpha)[] rings = [(0, fill), (0.485f, fill * 2), (0.488f, rim), (0.5f, rim)];
-var corners = (from ring in rings from side in Enumerable.Range(0, sides) select (ring, angle: MathF.Tau * side / sides)).ToArray();
-var mesh = new Mesh
-{
-Positions = [.. corners.Select(corner => new Vector3(MathF.Cos(corner.angle), MathF.Sin(corner.angle), 0) * corner.ring.Radius)],
-Colors = [.. corners.Select(corner => Amber.WithAlpha(MathF.Min(1, corner.ring.Alpha)))],
-Indices = [.. Enumerable.Range(0, corners.Length - sides).SelectMany(i =>
-{
-var next = i - i % sides + (i + 1) % sides;
-return new[] { i, i + sides, next + sides, i, next + sides, next };
-})],
-};
-var material = Material.Effect();
-material.TwoSided = true;
-var disc = MeshRenderer.Create(mesh, material, parent).Transform;
-disc.LocalPosition = new Vector3(0, 0, 0.04f);
-return disc;
-}
+    /// <summary>A disc of diameter 1 that faces along z, just clear of the surface that it lies on.</summary>
+    private static Transform Disc(Transform parent, float rim, float fill)
+    {
+        const int sides = 48;
+        (float Radius, float Alpha)[] rings = [(0, fill), (0.485f, fill * 2), (0.488f, rim), (0.5f, rim)];
+        var corners = (
+            from ring in rings
+            from side in Enumerable.Range(0, sides)
+            select (ring, angle: MathF.Tau * side / sides)
+        ).ToArray();
+        var mesh = new Mesh
+        {
+            Positions =
+            [
+                .. corners.Select(corner =>
+                    new Vector3(MathF.Cos(corner.angle), MathF.Sin(corner.angle), 0) * corner.ring.Radius
+                ),
+            ],
+            Colors = [.. corners.Select(corner => Amber.WithAlpha(MathF.Min(1, corner.ring.Alpha)))],
+            Indices =
+            [
+                .. Enumerable
+                    .Range(0, corners.Length - sides)
+                    .SelectMany(i =>
+                    {
+                        var next = i - i % sides + (i + 1) % sides;
+                        return new[] { i, i + sides, next + sides, i, next + sides, next };
+                    }),
+            ],
+        };
+        var material = Material.Effect();
+        material.TwoSided = true;
+        var disc = MeshRenderer.Create(mesh, material, parent).Transform;
+        disc.LocalPosition = new Vector3(0, 0, 0.04f);
+        return disc;
+    }
 }

@@ -3,236 +3,305 @@ namespace Fenwick.Game.Match.Player.Movement;
 /// <summary>Moves the local player's character, and is the source of his shots.</summary>
 public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject, IShootDirectionCalculator
 {
-/// <summary>Shorter spells off the ground, as over a bump, are not flights.</summary>
-public const int PHSYIC_ERROR_FRAME_LATENCY = 3;
+    /// <summary>Shorter spells off the ground, as over a bump, are not flights.</summary>
+    public const int PHSYIC_ERROR_FRAME_LATENCY = 3;
 
-/// <summary>Pitch angles as a transform reads them, where looking up runs from 360 down to 275.</summary>
-private const float LadderCalculateAngle = 300, LadderMovementAngle = 274;
-private const float LeastMovingSpeed = 0.2f;
-private const float FullSpeed = 8;
-private const float Percent = 100;
+    /// <summary>Pitch angles as a transform reads them, where looking up runs from 360 down to 275.</summary>
+    private const float LadderCalculateAngle = 300,
+        LadderMovementAngle = 274;
+    private const float LeastMovingSpeed = 0.2f;
+    private const float FullSpeed = 8;
+    private const float Percent = 100;
 
-private Transform _firstPersonView = null!;
-private Component[] _componentsConnected = [];
-private CompositeDisposable? _whileEnabled;
-private Vector3 _movementDirection;
-private float _weaponSpeedModifier = 1;
-private float _currentOnGroundJumpSpeedReduction = 1;
-private float _lastJumpedTime;
-private float _inAirStartPositionY;
-private int _latestGroundedFrame;
-private bool _isFalling;
-private bool _inAirWithJump;
-private bool _isCrouching;
+    private Transform _firstPersonView = null!;
+    private Component[] _componentsConnected = [];
+    private CompositeDisposable? _whileEnabled;
+    private Vector3 _movementDirection;
+    private float _weaponSpeedModifier = 1;
+    private float _currentOnGroundJumpSpeedReduction = 1;
+    private float _lastJumpedTime;
+    private float _inAirStartPositionY;
+    private int _latestGroundedFrame;
+    private bool _isFalling;
+    private bool _inAirWithJump;
+    private bool _isCrouching;
 
-/// <summary>Given by the character. Nothing moves until it and the stats are set.</summary>
-public CapsuleController CharacterController { get; set; } = null!;
-public PlayerStats Stats { get; private set; } = null!;
-public FPSTriggerDetector FPSTriggerDetector { get; private set; } = null!;
-public FPSRotationController FPSRotationController { get; private set; } = null!;
-public Transform PlayerMainCameraTransform { get; set; } = null!;
+    /// <summary>Given by the character. Nothing moves until it and the stats are set.</summary>
+    public CapsuleController CharacterController { get; set; } = null!;
+    public PlayerStats Stats { get; private set; } = null!;
+    public FPSTriggerDetector FPSTriggerDetector { get; private set; } = null!;
+    public FPSRotationController FPSRotationController { get; private set; } = null!;
+    public Transform PlayerMainCameraTransform { get; set; } = null!;
 
-public bool IsGrounded { get; private set; }
-public bool IsMoving { get; private set; }
-public Vector3 Velocity { get; private set; }
-public float VelocityMagnitudeClamped { get; private set; }
+    public bool IsGrounded { get; private set; }
+    public bool IsMoving { get; private set; }
+    public Vector3 Velocity { get; private set; }
+    public float VelocityMagnitudeClamped { get; private set; }
 
-/// <summary>Off while record mode moves the character.</summary>
-public bool MovementActiveForRecording { get; set; } = true;
+    /// <summary>Off while record mode moves the character.</summary>
+    public bool MovementActiveForRecording { get; set; } = true;
 
-/// <summary>Off while planting or defusing, which also holds automatic fire.</summary>
-public bool MovementActivation { get; private set; } = true;
+    /// <summary>Off while planting or defusing, which also holds automatic fire.</summary>
+    public bool MovementActivation { get; private set; } = true;
 
-public FPSControllerSettings Settings => GameModeSettings.Instance.SelectedGameMode.FPSControllerSettings;
-public PlayerMovementState MovementState { get => Stats.MovementState; set => Stats.MovementState = value; }
-public bool IsScopeOn => Stats.IsAiming;
-public TriggerMono? Ladder => FPSTriggerDetector.Ladder;
-public Vector2 MovementInput => GameConfig.MovementJoystickInput;
-public float MovementSpeed => Settings.GetCurrentMovementSpeed(MovementState, IsScopeOn) * _weaponSpeedModifier * Stats.SpeedModifier;
+    public FPSControllerSettings Settings => RunningMatch.Mode.FPSControllerSettings;
+    public PlayerMovementState MovementState
+    {
+        get => Stats.MovementState;
+        set => Stats.MovementState = value;
+    }
+    public bool IsScopeOn => Stats.IsAiming;
+    public TriggerMono? Ladder => FPSTriggerDetector.Ladder;
+    public Vector2 MovementInput => GameConfig.MovementJoystickInput;
+    public float MovementSpeed =>
+        Settings.GetCurrentMovementSpeed(MovementState, IsScopeOn) * _weaponSpeedModifier * Stats.SpeedModifier;
 
-/// <summary>Zooming in slows the look in proportion.</summary>
-public float CurrentMouseSensivity => Settings.GetCurrentMouseSensivity(MovementState, IsMoving, GameConfig.ActiveCamera?.FieldOfView / GameConfig.InGameDefaultFirstPersonFOV ?? 1, IsScopeOn);
+    /// <summary>Zooming in slows the look in proportion.</summary>
+    public float CurrentMouseSensivity =>
+        Settings.GetCurrentMouseSensivity(
+            MovementState,
+            IsMoving,
+            GameConfig.ActiveCamera?.FieldOfView / GameConfig.InGameDefaultFirstPersonFOV ?? 1,
+            IsScopeOn
+        );
 
-public bool IsInFight => FPSRotationController.FPSControllerAimAssist.AimAssistValue != Vector2.Zero || Crosshair.IsEnemyInCrossHair
-|| AimAssistInGameSettings.Instance?.AimAssistTargets.Exists(target => target.IsEnemyToLocalPlayer && Vector3.Distance(target.Transform.Position, Transform.Position) < Settings.MinDistanceToEnemiesForReloadingWeapon) == true;
+    public bool IsInFight =>
+        FPSRotationController.FPSControllerAimAssist.AimAssistValue != Vector2.Zero
+        || Crosshair.IsEnemyInCrossHair
+        || AimAssistInGameSettings.Instance?.AimAssistTargets.Exists(target =>
+            target.IsEnemyToLocalPlayer
+            && Vector3.Distance(target.Transform.Position, Transform.Position)
+                < Settings.MinDistanceToEnemiesForReloadingWeapon
+        ) == true;
 
-public Vector3 GetCalculatedShootDirection => PlayerMainCameraTransform.Forward;
-public Vector3 GetCalculatedShootDirectionUp => PlayerMainCameraTransform.Up;
-public Vector3 GetCalculatedShootDirectionRight => PlayerMainCameraTransform.Right;
-public Vector3 GetCalculatedShootStartPosition => PlayerMainCameraTransform.Position;
+    public Vector3 GetCalculatedShootDirection => PlayerMainCameraTransform.Forward;
+    public Vector3 GetCalculatedShootDirectionUp => PlayerMainCameraTransform.Up;
+    public Vector3 GetCalculatedShootDirectionRight => PlayerMainCameraTransform.Right;
+    public Vector3 GetCalculatedShootStartPosition => PlayerMainCameraTransform.Position;
 
-public FPSCrosshairController Crosshair => FPSRotationController.FPSControllerAimAssist.FPSCrosshairController;
+    public FPSCrosshairController Crosshair => FPSRotationController.FPSControllerAimAssist.FPSCrosshairController;
 
-internal bool IsBound => Stats is not null && CharacterController is not null;
+    internal bool IsBound => Stats is not null && CharacterController is not null;
 
-private bool IsOnLadder => MovementState == PlayerMovementState.OnLadder;
-private bool CanGetUp => CharacterController.FitsHeight(Settings.DefaultControllerHeight);
+    private bool IsOnLadder => MovementState == PlayerMovementState.OnLadder;
+    private bool CanGetUp => CharacterController.FitsHeight(Settings.DefaultControllerHeight);
 
-public void InitializeStats(PlayerStats stats) => Stats = stats;
+    public void InitializeStats(PlayerStats stats) => Stats = stats;
 
-public void ChangeMovementActivation(bool active) => MovementActivation = active;
+    public void ChangeMovementActivation(bool active) => MovementActivation = active;
 
-public void ApplyPhsyicSettings()
-{
-CharacterController?.Height = Settings.DefaultControllerHeight;
-CharacterController?.Center = Settings.DefaultControllerCenter;
-_firstPersonView.LocalPosition = Settings.CameraDefaultPosition;
-}
+    public void ApplyPhsyicSettings()
+    {
+        CharacterController?.Height = Settings.DefaultControllerHeight;
+        CharacterController?.Center = Settings.DefaultControllerCenter;
+        _firstPersonView.LocalPosition = Settings.CameraDefaultPosition;
+    }
 
-protected override void OnStart() => ApplyPhsyicSettings();
+    protected override void OnStart() => ApplyPhsyicSettings();
 
-protected override void OnEnable()
-{
-_whileEnabled = new(EventManager.Subscribe<EventStartWeaponSwitch>(OnStartWeaponSwitch), EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled), EventManager.Subscribe<EventInAirEnd>(OnInAirEnd));
-foreach (var component in _componentsConnected) component.Enabled = true;
-GameConfig.FirstPersonActive = true;
-}
+    protected override void OnEnable()
+    {
+        _whileEnabled = new(
+            EventManager.Subscribe<EventStartWeaponSwitch>(OnStartWeaponSwitch),
+            EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled),
+            EventManager.Subscribe<EventInAirEnd>(OnInAirEnd)
+        );
+        foreach (var component in _componentsConnected)
+            component.Enabled = true;
+        GameConfig.FirstPersonActive = true;
+    }
 
-protected override void OnDisable()
-{
-_whileEnabled?.Dispose();
-_firstPersonView.LocalRotation = Quaternion.Identity;
-GameConfig.FirstPersonActive = false;
-}
+    protected override void OnDisable()
+    {
+        _whileEnabled?.Dispose();
+        _firstPersonView.LocalRotation = Quaternion.Identity;
+        GameConfig.FirstPersonActive = false;
+    }
 
-protected override void OnUpdate()
-{
-if (!IsBound) return;
-Steer();
-if (!IsOnLadder)
-_movementDirection.Y = IsGrounded ? -Settings.IsGroundedGravity : _movementDirection.Y - Stats.GravityModififer * Settings.Gravity * Clock.Delta;
-Crouch();
-Jump();
-if (!Stats.IsDead) Move();
-TrackFlight();
-Publish();
-if (MovementState != PlayerMovementState.InAir)
-_currentOnGroundJumpSpeedReduction = Num.Lerp(_currentOnGroundJumpSpeedReduction, 1, Clock.Delta * Settings.OnGroundJumpMovementSpeedRegainSpeed);
-Spray();
-}
+    protected override void OnUpdate()
+    {
+        if (!IsBound)
+            return;
+        Steer();
+        if (!IsOnLadder)
+            _movementDirection.Y = IsGrounded
+                ? -Settings.IsGroundedGravity
+                : _movementDirection.Y - Stats.GravityModififer * Settings.Gravity * Clock.Delta;
+        Crouch();
+        Jump();
+        if (!Stats.IsDead)
+            Move();
+        TrackFlight();
+        Publish();
+        if (MovementState != PlayerMovementState.InAir)
+            _currentOnGroundJumpSpeedReduction = Num.Lerp(
+                _currentOnGroundJumpSpeedReduction,
+                1,
+                Clock.Delta * Settings.OnGroundJumpMovementSpeedRegainSpeed
+            );
+        Spray();
+    }
 
-private void Steer()
-{
-var input = GameConfig.ControlsActive.Value ? MovementInput * MovementSpeed * _currentOnGroundJumpSpeedReduction : Vector2.Zero;
-EvaluateSprint();
+    private void Steer()
+    {
+        var input = GameConfig.ControlsActive.Value
+            ? MovementInput * MovementSpeed * _currentOnGroundJumpSpeedReduction
+            : Vector2.Zero;
+        EvaluateSprint();
 
-var (ladders, pitch) = (FPSTriggerDetector, FPSRotationController.RotationPitchTransform.LocalEulerAngles.X);
-if (IsGrounded && pitch >= LadderCalculateAngle && ladders.CachedLadder is not null) ladders.Ladder = ladders.CachedLadder;
-if (!IsOnLadder)
-{
-_movementDirection = new Vector3(input.X, _movementDirection.Y, input.Y);
-if (ControllerCanvas.Instance is not { RecorderModeMovementInputActive: false }) _movementDirection = Transform.TransformDirection(_movementDirection);
-return;
-}
+        var (ladders, pitch) = (FPSTriggerDetector, FPSRotationController.RotationPitchTransform.LocalEulerAngles.X);
+        if (IsGrounded && pitch >= LadderCalculateAngle && ladders.CachedLadder is not null)
+            ladders.Ladder = ladders.CachedLadder;
+        if (!IsOnLadder)
+        {
+            _movementDirection = new Vector3(input.X, _movementDirection.Y, input.Y);
+            if (ControllerCanvas.Instance is not { RecorderModeMovementInputActive: false })
+                _movementDirection = Transform.TransformDirection(_movementDirection);
+            return;
+        }
 
-_movementDirection = new Vector3(0, pitch >= LadderMovementAngle ? input.Y : -input.Y, 0);
-ladders.CachedLadder = Ladder ?? ladders.CachedLadder;
-if (_movementDirection.Y < 0 && IsGrounded) ladders.Ladder = null;
-}
+        _movementDirection = new Vector3(0, pitch >= LadderMovementAngle ? input.Y : -input.Y, 0);
+        ladders.CachedLadder = Ladder ?? ladders.CachedLadder;
+        if (_movementDirection.Y < 0 && IsGrounded)
+            ladders.Ladder = null;
+    }
 
-private void Crouch()
-{
-if (GameConfig.CrouchButtonInput) SetCrouching(!_isCrouching);
-GameConfig.CrouchButtonInput = false;
+    private void Crouch()
+    {
+        if (GameConfig.CrouchButtonInput)
+            SetCrouching(!_isCrouching);
+        GameConfig.CrouchButtonInput = false;
 
-CharacterController.Height = _isCrouching ? Settings.CrouchControllerHeight : Settings.DefaultControllerHeight;
-CharacterController.Center = _isCrouching ? Settings.CrouchControllerCenter : Settings.DefaultControllerCenter;
-var eye = _isCrouching ? Settings.CameraCrouchPosition : Settings.CameraDefaultPosition;
-_firstPersonView.LocalPosition = Vector3.LerpClamped(_firstPersonView.LocalPosition, eye, Clock.Delta * Settings.CameraPositionLerpSpeed);
-}
+        CharacterController.Height = _isCrouching ? Settings.CrouchControllerHeight : Settings.DefaultControllerHeight;
+        CharacterController.Center = _isCrouching ? Settings.CrouchControllerCenter : Settings.DefaultControllerCenter;
+        var eye = _isCrouching ? Settings.CameraCrouchPosition : Settings.CameraDefaultPosition;
+        _firstPersonView.LocalPosition = Vector3.LerpClamped(
+            _firstPersonView.LocalPosition,
+            eye,
+            Clock.Delta * Settings.CameraPositionLerpSpeed
+        );
+    }
 
-private void SetCrouching(bool crouching)
-{
-_isCrouching = crouching || !CanGetUp;
-ControllerCanvas.Instance?.ChangeCrouchButtonIcon(_isCrouching);
-}
+    private void SetCrouching(bool crouching)
+    {
+        _isCrouching = crouching || !CanGetUp;
+        ControllerCanvas.Instance?.ChangeCrouchButtonIcon(_isCrouching);
+    }
 
-private void Jump()
-{
-var pressed = GameConfig.JumpButtonInput;
-GameConfig.JumpButtonInput = false;
-if (!pressed || !(IsGrounded || IsOnLadder) || Clock.Time - _lastJumpedTime <= Settings.JumpDelay) return;
+    private void Jump()
+    {
+        var pressed = GameConfig.JumpButtonInput;
+        GameConfig.JumpButtonInput = false;
+        if (!pressed || !(IsGrounded || IsOnLadder) || Clock.Time - _lastJumpedTime <= Settings.JumpDelay)
+            return;
 
-if (IsOnLadder) FPSTriggerDetector.Ladder = null;
-else if (_isCrouching) SetCrouching(false);
-else
-{
-_movementDirection.Y = Settings.JumpForce * Stats.JumpForceModififer;
-_inAirWithJump = true;
-// TODO(Presentation/Audio): SoundSettings.PlayCharacterSound with the jump sound and the equipped character.
-}
-}
+        if (IsOnLadder)
+            FPSTriggerDetector.Ladder = null;
+        else if (_isCrouching)
+            SetCrouching(false);
+        else
+        {
+            _movementDirection.Y = Settings.JumpForce * Stats.JumpForceModififer;
+            _inAirWithJump = true;
+            // TODO(Presentation/Audio): SoundSettings.PlayCharacterSound with the jump sound and the equipped character.
+        }
+    }
 
-private void Move()
-{
-const float probeHeight = 0.5f, probeLength = 0.6f;
-var capsule = CharacterController;
-if (!MovementActiveForRecording)
-IsGrounded = Physics.SphereCast(capsule.Transform.Position + Vector3.Up * probeHeight, capsule.Radius, Vector3.Down, out _, probeLength, RaycastSettings.Instance.GroundMaterialDetectorMask);
-else if (_movementDirection == Vector3.Zero) Velocity = Vector3.Zero;
-else
-{
-// A jump that meets the ceiling must not cling to it.
-if (capsule.Move(_movementDirection * Clock.Delta).HasFlag(CapsuleContacts.Above)) _movementDirection.Y = 0;
-(Velocity, IsGrounded) = (capsule.Velocity, capsule.IsGrounded);
-}
-if (IsGrounded) _latestGroundedFrame = Clock.Frame;
-}
+    private void Move()
+    {
+        const float probeHeight = 0.5f,
+            probeLength = 0.6f;
+        var capsule = CharacterController;
+        if (!MovementActiveForRecording)
+            IsGrounded = Physics.SphereCast(
+                capsule.Transform.Position + Vector3.Up * probeHeight,
+                capsule.Radius,
+                Vector3.Down,
+                out _,
+                probeLength,
+                RaycastSettings.Instance.GroundMaterialDetectorMask
+            );
+        else if (_movementDirection == Vector3.Zero)
+            Velocity = Vector3.Zero;
+        else
+        {
+            // A jump that meets the ceiling must not cling to it.
+            if (capsule.Move(_movementDirection * Clock.Delta).HasFlag(CapsuleContacts.Above))
+                _movementDirection.Y = 0;
+            (Velocity, IsGrounded) = (capsule.Velocity, capsule.IsGrounded);
+        }
+        if (IsGrounded)
+            _latestGroundedFrame = Clock.Frame;
+    }
 
-private void TrackFlight()
-{
-var (height, flying) = (Transform.Position.Y, MovementState == PlayerMovementState.InAir);
-if (!IsGrounded && !flying)
-{
-(_isFalling, _inAirStartPositionY) = (true, height);
-if (!IsOnLadder) EventManager.Send(EventInAirStart.Create(new(height, _inAirWithJump)));
-}
-else if (IsGrounded && flying && _isFalling)
-{
-VibrationSettings.Instance?.Vibrate(_inAirStartPositionY - height >= Settings.FallDamageStartHeight ? "LocalPlayerFallDamage" : "LocalPlayerFallJump");
-_lastJumpedTime = Clock.Time;
-EventManager.Send(EventInAirEnd.Create(new(_inAirStartPositionY, height, _inAirWithJump)));
-_inAirWithJump = false;
-}
-}
+    private void TrackFlight()
+    {
+        var (height, flying) = (Transform.Position.Y, MovementState == PlayerMovementState.InAir);
+        if (!IsGrounded && !flying)
+        {
+            (_isFalling, _inAirStartPositionY) = (true, height);
+            if (!IsOnLadder)
+                EventManager.Send(EventInAirStart.Create(new(height, _inAirWithJump)));
+        }
+        else if (IsGrounded && flying && _isFalling)
+        {
+            VibrationSettings.Instance?.Vibrate(
+                _inAirStartPositionY - height >= Settings.FallDamageStartHeight
+                    ? "LocalPlayerFallDamage"
+                    : "LocalPlayerFallJump"
+            );
+            _lastJumpedTime = Clock.Time;
+            EventManager.Send(EventInAirEnd.Create(new(_inAirStartPositionY, height, _inAirWithJump)));
+            _inAirWithJump = false;
+        }
+    }
 
-private void Publish()
-{
-MovementState = this switch
-{
-{ Ladder: not null } => PlayerMovementState.OnLadder,
-{ IsGrounded: false } when Clock.Frame - _latestGroundedFrame >= PHSYIC_ERROR_FRAME_LATENCY => PlayerMovementState.InAir,
-{ _isCrouching: true } => PlayerMovementState.Crouch,
-{ IsSprinting: true } => PlayerMovementState.Sprinting,
-_ => PlayerMovementState.Standing,
-};
+    private void Publish()
+    {
+        MovementState = this switch
+        {
+            { Ladder: not null } => PlayerMovementState.OnLadder,
+            { IsGrounded: false } when Clock.Frame - _latestGroundedFrame >= PHSYIC_ERROR_FRAME_LATENCY =>
+                PlayerMovementState.InAir,
+            { _isCrouching: true } => PlayerMovementState.Crouch,
+            { IsSprinting: true } => PlayerMovementState.Sprinting,
+            _ => PlayerMovementState.Standing,
+        };
 
-var speed = Velocity.Length();
-Stats.IsLocalPlayerMoving = IsMoving = speed > LeastMovingSpeed;
-Stats.VeloityMagnituteClamped = VelocityMagnitudeClamped = MathF.Min(speed / FullSpeed, 1);
-Stats.ChangeLastFPS(DebugSettings.Instance.CurrentFPS);
-}
+        var speed = Velocity.Length();
+        Stats.IsLocalPlayerMoving = IsMoving = speed > LeastMovingSpeed;
+        Stats.VeloityMagnituteClamped = VelocityMagnitudeClamped = MathF.Min(speed / FullSpeed, 1);
+        Stats.ChangeLastFPS(DebugSettings.Instance.CurrentFPS);
+    }
 
-private void OnStartWeaponSwitch(EventStartWeaponSwitch change)
-{
-_weaponSpeedModifier = change.PlayerWeaponData.LevelData.MovementSpeedWithModifiers(Stats) / Percent;
-_hasDrawnWeapon = true;
-}
+    private void OnStartWeaponSwitch(EventStartWeaponSwitch change)
+    {
+        _weaponSpeedModifier = change.PlayerWeaponData.LevelData.MovementSpeedWithModifiers(Stats) / Percent;
+        _hasDrawnWeapon = true;
+    }
 
-private void OnInAirEnd(EventInAirEnd landing)
-{
-var flight = landing.InAirEndData;
-if (!flight.InAirWithJump && MathF.Abs(flight.InAirStartY - flight.InAirEndY) < Settings.ActivateJumpMovementSpeedReduceDistance) return;
-_currentOnGroundJumpSpeedReduction = MathF.Max(Settings.OnGroundJumpMovementSpeedMaxReduce, MathF.Min(_currentOnGroundJumpSpeedReduction - Settings.OnGroundJumpMovementSpeedReduceFactor, 1));
-}
+    private void OnInAirEnd(EventInAirEnd landing)
+    {
+        var flight = landing.InAirEndData;
+        if (
+            !flight.InAirWithJump
+            && MathF.Abs(flight.InAirStartY - flight.InAirEndY) < Settings.ActivateJumpMovementSpeedReduceDistance
+        )
+            return;
+        _currentOnGroundJumpSpeedReduction = MathF.Max(
+            Settings.OnGroundJumpMovementSpeedMaxReduce,
+            MathF.Min(_currentOnGroundJumpSpeedReduction - Settings.OnGroundJumpMovementSpeedReduceFactor, 1)
+        );
+    }
 
-private void OnPlayerKilled(EventPlayerKilled killed)
-{
-if (killed.PlayerKillData.VictimID != Stats?.PlayerId) return;
-_isCrouching = _isFalling = _inAirWithJump = GameConfig.JumpButtonInput = false;
-ControllerCanvas.Instance?.ChangeCrouchButtonIcon(false);
-FPSTriggerDetector.Ladder = null;
-_movementDirection = Vector3.Zero;
-MovementState = PlayerMovementState.InAir;
-}
+    private void OnPlayerKilled(EventPlayerKilled killed)
+    {
+        if (killed.PlayerKillData.VictimID != Stats?.PlayerId)
+            return;
+        _isCrouching = _isFalling = _inAirWithJump = GameConfig.JumpButtonInput = false;
+        ControllerCanvas.Instance?.ChangeCrouchButtonIcon(false);
+        FPSTriggerDetector.Ladder = null;
+        _movementDirection = Vector3.Zero;
+        MovementState = PlayerMovementState.InAir;
+    }
 }

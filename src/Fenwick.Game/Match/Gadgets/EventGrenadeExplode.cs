@@ -1,0 +1,10 @@
+namespace Fenwick.Game.Match.Gadgets;
+
+/// <summary>A thrown item has exploded, on every client.</summary>
+public sealed class EventGrenadeExplode : CustomEvent
+{
+    public AbstractThrowPlayerInGameInventoryWeaponView GrenadeView { get; set; } = null!;
+
+    public static EventGrenadeExplode Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) =>
+        new() { GrenadeView = grenadeView };
+}
