@@ -10,7 +10,7 @@ private static readonly GameContent Content = new(Path.Combine(AppContext.BaseDi
 
 protected ItemTest() {
 LoadAll();
-PlayfabDataManager.Instance = new SceneObject("Data").Add<PlayfabDataManager>();
+PlayfabDataManager.Build();
 ItemUpgradePointSettings.Instance.UpgradeSettingsData = Prices;
 LoadCatalog();
 }
