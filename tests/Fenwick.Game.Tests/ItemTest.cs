@@ -3,44 +3,78 @@ using Fenwick.Server.Content;
 namespace Fenwick.Game.Tests;
 
 /// <summary>Base of a test that needs items: every settings manager, the shipped catalog and its prices.</summary>
-public abstract class ItemTest : GameTest {
-protected const string PlayerId = "0123456789ABCDEF";
-private const string PriceDocument = "v0.350_ItemUpgradePointSettings_1";
-private static readonly GameContent Content = new(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+public abstract class ItemTest : GameTest
+{
+    protected const string PlayerId = "0123456789ABCDEF";
+    private const string PriceDocument = "v0.350_ItemUpgradePointSettings_1";
+    private static readonly GameContent Content = new(
+        Path.Combine(AppContext.BaseDirectory, "content"),
+        embedded: false
+    );
 
-protected ItemTest() {
-LoadAll();
-PlayfabDataManager.Build();
-ItemUpgradePointSettings.Instance.UpgradeSettingsData = Prices;
-LoadCatalog();
-}
+    protected ItemTest()
+    {
+        LoadAll();
+        PlayfabDataManager.Build();
+        ItemUpgradePointSettings.Instance.UpgradeSettingsData = Prices;
+        LoadCatalog();
+    }
 
-protected static IEnumerable<CatalogItem> Shipped => Content.Catalog(null).Items;
-protected static UpgradeSettingsData Prices => Content.Title<UpgradeSettingsData>(PriceDocument)!;
-protected static PlayfabDataManager Catalog => PlayfabDataManager.Instance;
-protected static InventorySettings Registry => InventorySettings.Instance;
+    protected static IEnumerable<CatalogItem> Shipped => Content.Catalog(null).Items;
+    protected static UpgradeSettingsData Prices => Content.Title<UpgradeSettingsData>(PriceDocument)!;
+    protected static PlayfabDataManager Catalog => PlayfabDataManager.Instance;
+    protected static InventorySettings Registry => InventorySettings.Instance;
 
-/// <summary>Loads the shipped catalog with these items in place of those of their ids.</summary>
-protected static void LoadCatalog(params CatalogItem[] changed) => Catalog.LoadCatalog(changed.Concat(Shipped).DistinctBy(item => item.ItemId));
+    /// <summary>Loads the shipped catalog with these items in place of those of their ids.</summary>
+    protected static void LoadCatalog(params CatalogItem[] changed) =>
+        Catalog.LoadCatalog(changed.Concat(Shipped).DistinctBy(item => item.ItemId));
 
-protected static CatalogItem Entry(string id, string itemClass, string customData) => new() { ItemId = id, ItemClass = itemClass, CustomData = customData };
+    protected static CatalogItem Entry(string id, string itemClass, string customData) =>
+        new()
+        {
+            ItemId = id,
+            ItemClass = itemClass,
+            CustomData = customData,
+        };
 
-protected static ItemInstance Held(string id, int level = 1, int uses = 1) => new() { ItemId = id, ItemInstanceId = $"instance-{id}", ItemClass = Shipped.FirstOrDefault(item => item.ItemId == id)?.ItemClass ?? "Weapon", RemainingUses = uses, CustomData = { ["Level"] = level.ToString() }, };
+    protected static ItemInstance Held(string id, int level = 1, int uses = 1) =>
+        new()
+        {
+            ItemId = id,
+            ItemInstanceId = $"instance-{id}",
+            ItemClass = Shipped.FirstOrDefault(item => item.ItemId == id)?.ItemClass ?? "Weapon",
+            RemainingUses = uses,
+            CustomData = { ["Level"] = level.ToString() },
+        };
 
-protected static PlayerWeaponItem Weapon(int id, byte level = 1, params byte[] attachments) => new(id, 0, level, attachments, new OwnerProfile(OwnerProfile.NoPlayer));
+    protected static PlayerWeaponItem Weapon(int id, byte level = 1, params byte[] attachments) =>
+        new(id, 0, level, attachments, new OwnerProfile(OwnerProfile.NoPlayer));
 
-/// <summary>Builds the local player's record from an inventory, and hands its items to the local layer.</summary>
-protected static PlayerPlayfabData Own(params IEnumerable<ItemInstance> inventory) {
-PlayfabDataManager.LocalPlayerPlayfabID = PlayerId;
-var layer = PlayfabLocalLayer.Instance;
-var player = new PlayerPlayfabData(PlayerId, "title-id");
-layer.UserInventory = [.. inventory];
-PlayerInventoryHelper.FillInventoryForLocalPlayer(player, layer.UserInventory);
-(layer.Weapons, layer.Armors, layer.Helmets, layer.Boots) = (player.Weapons, player.Armors, player.Helmets, player.Boots);
-(layer.Characters, layer.Attachments) = (player.Characters, player.Attachments);
-(layer.WeaponSkins, layer.GloveSkins) = (player.WeaponSkins, player.GloveSkins);
-return player;
-}
+    /// <summary>Builds the local player's record from an inventory, and hands its items to the local layer.</summary>
+    protected static PlayerPlayfabData Own(params IEnumerable<ItemInstance> inventory)
+    {
+        PlayfabDataManager.LocalPlayerPlayfabID = PlayerId;
+        var layer = PlayfabLocalLayer.Instance;
+        var player = new PlayerPlayfabData(PlayerId, "title-id");
+        layer.UserInventory = [.. inventory];
+        PlayerInventoryHelper.FillInventoryForLocalPlayer(player, layer.UserInventory);
+        (layer.Weapons, layer.Armors, layer.Helmets, layer.Boots) = (
+            player.Weapons,
+            player.Armors,
+            player.Helmets,
+            player.Boots
+        );
+        (layer.Characters, layer.Attachments) = (player.Characters, player.Attachments);
+        (layer.WeaponSkins, layer.GloveSkins) = (player.WeaponSkins, player.GloveSkins);
+        return player;
+    }
 
-protected static IEnumerable<IUpgradableItem> ItemsOf(PlayerPlayfabData player) => [.. player.Weapons.Values, .. player.Armors.Values, .. player.Helmets.Values, .. player.Boots.Values, .. player.Characters.Values];
+    protected static IEnumerable<IUpgradableItem> ItemsOf(PlayerPlayfabData player) =>
+        [
+            .. player.Weapons.Values,
+            .. player.Armors.Values,
+            .. player.Helmets.Values,
+            .. player.Boots.Values,
+            .. player.Characters.Values,
+        ];
 }

@@ -1,88 +1,149 @@
 namespace Fenwick.Game.Tests.Data;
 
-public sealed class CatalogTests : ItemTest {
-[Fact]
-public void The_compact_source_expands_into_level_keys_repeats_and_bundles() {
-var items = CatalogSource.Expand("""
+public sealed class CatalogTests : ItemTest
+{
+    [Fact]
+    public void The_compact_source_expands_into_level_keys_repeats_and_bundles()
+    {
+        var items = CatalogSource.Expand(
+            """
 [{ "ItemId": "*_1", "ItemClass": "X", "For": [4, 7], "CustomData": { "LVL": 3 },
    "Levels": { "Rpm": 0.1, "Dmg": { "From": 100, "Growth": 10 }, "Clip": { "From": 10, "To": 11 } },
    "Bundle": { "BundledItems": { "a": 2, "b": 1 } } }]
-""");
-Assert.Equal(["4_1", "7_1"], items.Select(item => item.ItemId));
-Assert.Equal(["a", "a", "b"], items[1].Bundle!.BundledItems);
-Assert.Equal("""{"LVL":3,"L1Rpm":0.1,"L1Dmg":"100","L2Dmg":"110","L3Dmg":"121","L1Clip":"10","L2Clip":"10.5","L3Clip":"11"}""", items[1].CustomData);
+"""
+        );
+        Assert.Equal(["4_1", "7_1"], items.Select(item => item.ItemId));
+        Assert.Equal(["a", "a", "b"], items[1].Bundle!.BundledItems);
+        Assert.Equal(
+            """{"LVL":3,"L1Rpm":0.1,"L1Dmg":"100","L2Dmg":"110","L3Dmg":"121","L1Clip":"10","L2Clip":"10.5","L3Clip":"11"}""",
+            items[1].CustomData
+        );
 
-var error = Assert.Throws<FormatException>(() => CatalogSource.Expand("""[{ "ItemId": "9", "ItemClass": "X", "Levels": { "Dmg": { "From": 1 } } }]"""));
-Assert.Contains("\"9\"", error.Message);
+        var error = Assert.Throws<FormatException>(() =>
+            CatalogSource.Expand("""[{ "ItemId": "9", "ItemClass": "X", "Levels": { "Dmg": { "From": 1 } } }]""")
+        );
+        Assert.Contains("\"9\"", error.Message);
+    }
+
+    [Fact]
+    public void A_weapon_level_inherits_and_grows_what_it_leaves_out()
+    {
+        LoadCatalog(
+            Entry(
+                "9",
+                "Weapon",
+                """{ "LVL": 12, "DmgIncrease": 50, "TierDmgIncrease": 20, "TierRPMIncrease": 10, "L1Dmg": 103, "L10Dmg": 150, "L1Rpm": 0.1, "L1AFExD": "0.2", "L4Control": 80, "L5Control": 100, "L4Penetration": 3, "L5Penetration": 1 }"""
+            )
+        );
+        var levels = Catalog.WeaponCatalogItems[9].Levels;
+
+        Assert.Equal(Enumerable.Range(0, 14), levels.Keys);
+        Assert.Equal((154f, 180f), (levels[2].DamageStat.Value, levels[11].DamageStat.Value));
+        Assert.Equal(
+            (600f, 667f, 667f),
+            (levels[10].FireRateStats.Value, levels[11].FireRateStats.Value, levels[12].FireRateStats.Value)
+        );
+        Assert.Equal(
+            (80f, 3f, 0.2f),
+            (levels[5].ControlStats.Value, levels[5].PenetrationStats.Value, levels[5].ScopedAutoFireExtraDelay)
+        );
+        Assert.Equal(62, levels[1].PowerStat.Value);
+    }
+
+    [Fact]
+    public void Armour_grows_by_its_percentage_and_abilities_carry_over_until_a_level_has_its_own()
+    {
+        LoadCatalog(
+            Entry(
+                "24",
+                "Armor",
+                """{ "LVL": 10, "L1HP": 105, "L1HPIncrease": 10, "L9HP": 200, "Dmg": 15, "AbilityType": "LastWordArmorAbility", "L1AbilityValue": 5, "L1AbilityTime": 1.5, "L5AbilityValue": 7 }"""
+            )
+        );
+        var levels = Catalog.ArmorCatalogItemDataDic[24].Levels;
+
+        Assert.Equal((116f, 128f), (levels[2].ArmorStat.Value, levels[3].ArmorStat.Value));
+        Assert.Equal([440f, 220, 100, 15], levels[10].StatsArray.Select(stat => stat.Value));
+        Assert.Equal(1.15f, levels[10].DamageStats.Value);
+        Assert.Same(levels[5].Ability, levels[6].Ability);
+        var ability = Assert.IsType<LastWordArmorAbility>(levels[6].Ability);
+        Assert.Equal((7f, 1.5f), (ability.Value, ability.TimeValue));
+    }
+
+    [Theory]
+    [InlineData("2", "Weapon", """{ "L3Dmg": "lots" }""")]
+    [InlineData("2", "Weapon", """{ "LVL": 100000 }""")]
+    [InlineData("2", "Weapon", """{ "LVL": 5, "StartLevel": 6 }""")]
+    [InlineData("2", "Weapon", "{ not json")]
+    [InlineData("att_x", "Attachment", "{}")]
+    [InlineData("prize", "PrizeTable", "{}")]
+    public void A_bad_entry_is_logged_and_the_rest_of_the_catalog_loads(string id, string itemClass, string data)
+    {
+        LoadCatalog(Entry(id, itemClass, data));
+        Assert.Contains(TakeErrors(), line => line.StartsWith($"Skipped catalog item {id}"));
+        Assert.Equal(Registry.AllWeaponData.Length - (itemClass == "Weapon" ? 1 : 0), Own().Weapons.Count);
+    }
+
+    [Fact]
+    public void A_bundle_counts_its_items_and_drops_an_unknown_one()
+    {
+        LoadCatalog(
+            new CatalogItem
+            {
+                ItemId = "pack",
+                ItemClass = "Bundle",
+                Bundle = new()
+                {
+                    BundledItems = ["RiflePoint", "gone", "9_12", "RiflePoint"],
+                    BundledVirtualCurrencies = { ["SC"] = 100, ["HC"] = 5 },
+                },
+            }
+        );
+        Assert.Contains("gone", Assert.Single(TakeErrors()));
+        Assert.Equal(
+            [("RiflePoint", 2), ("9_12", 1)],
+            Catalog.BundleDatas["pack"].ItemDictionary.Values.Select(line => (line.ItemId, line.Count))
+        );
+
+        List<PlayfabItemContent> lines = [];
+        PlayerInventoryHelper.FillPlayfabItemContentFromBundle(lines, "pack");
+        PlayerInventoryHelper.FillPlayfabItemContentFromBundle(lines, "pack");
+        TakeErrors();
+        Assert.Equal(
+            ["Currency_HC", "Currency_HC", "Currency_SC", "Currency_SC", "gone", "RiflePoint", "9_12"],
+            lines.OrderBy(line => line.OrderInChest).Select(line => line.ItemId)
+        );
+        Assert.Equal("""{"ItemId":"RiflePoint","Count":4}""", JsonHelper.Serialize(lines[0]));
+    }
+
+    [Fact]
+    public void The_previous_tier_is_asked_of_weapons_only()
+    {
+        RemoteConfigSettings.Instance.OfferConfigData.LockWithPreviousWeaponLevel = 5;
+        MonetizationSettings.Instance.CurrentLeague = LeagueTypes.League_9;
+
+        var novice = Own(Held("9", level: 4));
+        Assert.Equal("Requires Harrier", novice.Weapons[2].RequirementText);
+        Assert.True(novice.Armors[75].AllRequirementsCompletedNextLevel);
+        Assert.True(Own(Held("9", level: 5)).Weapons[2].AllRequirementsCompletedNextLevel);
+    }
+
+    [Fact]
+    public void Stats_are_measured_against_the_extremes_of_their_own_class_and_key()
+    {
+        var first = new DamageStats(25, typeId: 901);
+        _ = (new DamageStats(40, typeId: 901), new DamageStats(500, typeId: 902), new RangeStats(900, typeId: 901));
+        Assert.Equal(
+            (25f, 40f, "PlayerService.Data.Stats.DamageStats"),
+            (first.MinValue, first.MaxValue, first.StatType)
+        );
+        Assert.Equal(
+            (9.99f, 10f, 11f),
+            (
+                new AccuracyStats(9.99f, 901).Value,
+                new AccuracyStats(10.7f, 901).Value,
+                new FireRateStats(10.2f, 901).Value
+            )
+        );
+    }
 }
-
-[Fact]
-public void A_weapon_level_inherits_and_grows_what_it_leaves_out() {
-LoadCatalog(Entry("9", "Weapon", """{ "LVL": 12, "DmgIncrease": 50, "TierDmgIncrease": 20, "TierRPMIncrease": 10, "L1Dmg": 103, "L10Dmg": 150, "L1Rpm": 0.1, "L1AFExD": "0.2", "L4Control": 80, "L5Control": 100, "L4Penetration": 3, "L5Penetration": 1 }"""));
-var levels = Catalog.WeaponCatalogItems[9].Levels;
-
-Assert.Equal(Enumerable.Range(0, 14), levels.Keys);
-Assert.Equal((154f, 180f), (levels[2].DamageStat.Value, levels[11].DamageStat.Value));
-Assert.Equal((600f, 667f, 667f), (levels[10].FireRateStats.Value, levels[11].FireRateStats.Value, levels[12].FireRateStats.Value));
-Assert.Equal((80f, 3f, 0.2f), (levels[5].ControlStats.Value, levels[5].PenetrationStats.Value, levels[5].ScopedAutoFireExtraDelay));
-Assert.Equal(62, levels[1].PowerStat.Value);
-}
-
-[Fact]
-public void Armour_grows_by_its_percentage_and_abilities_carry_over_until_a_level_has_its_own() {
-LoadCatalog(Entry("24", "Armor", """{ "LVL": 10, "L1HP": 105, "L1HPIncrease": 10, "L9HP": 200, "Dmg": 15, "AbilityType": "LastWordArmorAbility", "L1AbilityValue": 5, "L1AbilityTime": 1.5, "L5AbilityValue": 7 }"""));
-var levels = Catalog.ArmorCatalogItemDataDic[24].Levels;
-
-Assert.Equal((116f, 128f), (levels[2].ArmorStat.Value, levels[3].ArmorStat.Value));
-Assert.Equal([440f, 220, 100, 15], levels[10].StatsArray.Select(stat => stat.Value));
-Assert.Equal(1.15f, levels[10].DamageStats.Value);
-Assert.Same(levels[5].Ability, levels[6].Ability);
-var ability = Assert.IsType<LastWordArmorAbility>(levels[6].Ability);
-Assert.Equal((7f, 1.5f), (ability.Value, ability.TimeValue));
-}
-
-[Theory]
-[InlineData("2", "Weapon", """{ "L3Dmg": "lots" }""")]
-[InlineData("2", "Weapon", """{ "LVL": 100000 }""")]
-[InlineData("2", "Weapon", """{ "LVL": 5, "StartLevel": 6 }""")]
-[InlineData("2", "Weapon", "{ not json")]
-[InlineData("att_x", "Attachment", "{}")]
-[InlineData("prize", "PrizeTable", "{}")]
-public void A_bad_entry_is_logged_and_the_rest_of_the_catalog_loads(string id, string itemClass, string data) {
-LoadCatalog(Entry(id, itemClass, data));
-Assert.Contains(TakeErrors(), line => line.StartsWith($"Skipped catalog item {id}"));
-Assert.Equal(Registry.AllWeaponData.Length - (itemClass == "Weapon" ? 1 : 0), Own().Weapons.Count);
-}
-
-[Fact]
-public void A_bundle_counts_its_items_and_drops_an_unknown_one() {
-LoadCatalog(new CatalogItem { ItemId = "pack", ItemClass = "Bundle", Bundle = new() { BundledItems = ["RiflePoint", "gone", "9_12", "RiflePoint"], BundledVirtualCurrencies = { ["SC"] = 100, ["HC"] = 5 }, }, });
-Assert.Contains("gone", Assert.Single(TakeErrors()));
-Assert.Equal([("RiflePoint", 2), ("9_12", 1)], Catalog.BundleDatas["pack"].ItemDictionary.Values.Select(line => (line.ItemId, line.Count)));
-
-List<PlayfabItemContent> lines = [];
-PlayerInventoryHelper.FillPlayfabItemContentFromBundle(lines, "pack");
-PlayerInventoryHelper.FillPlayfabItemContentFromBundle(lines, "pack");
-TakeErrors();
-Assert.Equal(["Currency_HC", "Currency_HC", "Currency_SC", "Currency_SC", "gone", "RiflePoint", "9_12"], lines.OrderBy(line => line.OrderInChest).Select(line => line.ItemId));
-Assert.Equal("""{"ItemId":"RiflePoint","Count":4}""", JsonHelper.Serialize(lines[0]));
-}
-
-[Fact]
-public void The_previous_tier_is_asked_of_weapons_only() {
-RemoteConfigSettings.Instance.OfferConfigData.LockWithPreviousWeaponLevel = 5;
-MonetizationSettings.Instance.CurrentLeague = LeagueTypes.League_9;
-
-var novice = Own(Held("9", level: 4));
-Assert.Equal("Requires Harrier", novice.Weapons[2].RequirementText);
-Assert.True(novice.Armors[75].AllRequirementsCompletedNextLevel);
-Assert.True(Own(Held("9", level: 5)).Weapons[2].AllRequirementsCompletedNextLevel);
-}
-
-[Fact]
-public void Stats_are_measured_against_the_extremes_of_their_own_class_and_key() {
-var first = new DamageStats(25, typeId: 901);
-_ = (new DamageStats(40, typeId: 901), new DamageStats(500, typeId: 902), new RangeStats(900, typeId: 901));
-Assert.Equal((25f, 40f, "PlayerService.Data.Stats.DamageStats"), (first.MinValue, first.MaxValue, first.StatType));
-Assert.Equal((9.99f, 10f, 11f), (new AccuracyStats(9.99f, 901).Value, new AccuracyStats(10.7f, 901).Value, new FireRateStats(10.2f, 901).Value));
-} }
