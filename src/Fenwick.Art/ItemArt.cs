@@ -18,7 +18,8 @@ public static class ItemArt
         AssetLibrary.Register("animator/menu", ShowGraph.MenuByFamily);
         foreach (var (key, fill) in GadgetDesigns.All)
             AssetLibrary.RegisterTemplate($"gadget/{key}", () => GadgetDesigns.Build(key, fill));
-        foreach (var design in WeaponDesign.All)
+        foreach (var (key, shape) in Emblems.All) RegisterPlain($"emblem/{key}", shape);
+foreach (var design in WeaponDesign.All)
             RegisterWeapon(design);
         foreach (var design in CharacterDesign.All)
         {
@@ -49,16 +50,13 @@ public static class ItemArt
     {
         foreach (var (address, shape) in Gear.All)
         {
-            AssetLibrary.RegisterTemplate(
-                address,
-                () => new SceneObject(address).Show(SharedMeshes.Plain(address, shape)).Object
-            );
+            RegisterPlain(address, shape);
             ItemIcons.Square(address, address, yaw: address.StartsWith("boots") ? 125 : 150);
         }
         for (byte next = 1; next <= Fittings.HighestId; next++)
         {
             byte id = next;
-            RegisterSkinned($"attachment/{id}", m => Fittings.Shape(m, id), "skin/harrier/0");
+            RegisterSkinned($"attachment/{id}", m => Fittings.Alone(m, id), "skin/harrier/0");
             ItemIcons.Square($"attachment/{id}", $"attachment/{id}", yaw: 118);
         }
         RegisterSkinned("glove", Hands.Pair, "skin/glove/0");
@@ -70,7 +68,9 @@ public static class ItemArt
         }
     }
 
-    private static void RegisterSkinned(string address, Action<MeshBuilder> shape, string skin) =>
+    private static void RegisterPlain(string address, Action<MeshBuilder> shape) => AssetLibrary.RegisterTemplate(address, () => new SceneObject(address).Show(SharedMeshes.Plain(address, shape)).Object);
+
+private static void RegisterSkinned(string address, Action<MeshBuilder> shape, string skin) =>
         AssetLibrary.RegisterTemplate(
             address,
             () =>

@@ -431,8 +431,7 @@ internal static class Cast
         m.OnBoth(
             Bone.RightThigh,
             () =>
-                m.Box(new(0.02f, -0.15f, -0.03f), new(0.25f, 0.42f, 0.27f), cloth, 0.03f, top: new(0.85f, 0.9f))
-                    .Box(new(0.02f, -0.345f, -0.03f), new(0.256f, 0.03f, 0.276f), hem, 0.012f)
+                m.Box(new(0.01f, -0.11f, -0.01f), new(0.26f, 0.38f, 0.28f), cloth, 0.025f, top: new(0.92f, 0.96f)).Box(new(0.01f, -0.28f, -0.01f), new(0.264f, 0.04f, 0.284f), hem, 0.012f)
         );
 
     private static void Aerial(MeshBuilder m, float x, Color light) =>

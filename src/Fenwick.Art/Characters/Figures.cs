@@ -27,7 +27,7 @@ internal static class Figures
                 m.Ball(default, 0.098f * look.Bulk, look.Jacket, 8)
                     .Box(new(0, -0.15f, 0), new(0.135f * look.Bulk, 0.31f, 0.14f * look.Bulk), look.Jacket, 0.035f);
                 using (m.With(team: 1, glow: 0.35f))
-                    m.Box(new(0, -0.155f, 0), new(0.152f * look.Bulk, 0.075f, 0.157f * look.Bulk), Color.White, 0.025f);
+                    m.Band(-0.165f, 0.1f, 0.087f * look.Bulk, Color.White);
             }
         );
         m.OnBoth(
@@ -42,7 +42,7 @@ internal static class Figures
                         0.028f,
                         top: new(1.3f * look.Bulk)
                     );
-                m.Box(new(0, -0.235f, 0), new(0.125f, 0.07f, 0.125f), look.Trim, 0.025f);
+                m.Band(-0.24f, 0.06f, 0.072f, look.Trim);
             }
         );
         m.OnBoth(
@@ -68,7 +68,7 @@ internal static class Figures
                 m.Box(new(0, -0.14f, 0), new(0.15f, 0.34f, 0.16f), look.Trousers, 0.035f, top: new(1.12f))
                     .Box(new(0, -0.01f, 0.075f), new(0.14f, 0.15f, 0.07f), look.Plate, 0.028f)
                     .Box(new(0, -0.27f, 0), new(0.175f, 0.19f, 0.185f), look.Boots, 0.035f)
-                    .Box(new(0, -0.19f, 0), new(0.187f, 0.04f, 0.197f), look.Trim, 0.018f)
+                    .Band(-0.19f, 0.04f, 0.11f, look.Trim)
         );
         m.OnBoth(Bone.RightFoot, () => Foot(m, look.Boots, look.Plate));
         look.Extras(m, look);
@@ -108,7 +108,9 @@ internal static class Figures
             m.On(right - 3, shapes);
     }
 
-    private static void Pelvis(MeshBuilder m, CharacterDesign look)
+    private static MeshBuilder Band(this MeshBuilder m, float y, float height, float radius, Color color) => m.Lathe([(radius, y - height / 2), (radius, y + height / 2)], color, 8);
+
+private static void Pelvis(MeshBuilder m, CharacterDesign look)
     {
         float width = 0.4f * look.Bulk;
         m.Box(new(0, 0, 0), new(width, 0.22f, 0.26f), look.Trousers, 0.05f)

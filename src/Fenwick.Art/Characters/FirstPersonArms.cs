@@ -53,7 +53,7 @@ public sealed class FirstPersonArms : Component
     /// <summary>A forearm along +z from the wrist, long enough to leave the picture.</summary>
     private static void Sleeve(MeshBuilder m, CharacterDesign design)
     {
-        m.Rod(0, 0, 0.035f, 0.039f, Paints.Soot)
+        m.Rod(0, 0.012f, 0.035f, 0.038f, Paints.Gunmetal)
             .Rod(0, 0.03f, 0.16f, 0.036f, design.BareArms ? design.Skin : design.Jacket.Shade(0.8f), endRadius: 0.047f);
         m.Cylinder(new(0, 0, 0.11f), new(0, 0, 0.15f), 0.054f, design.Trim, 10, bevel: 0.007f)
             .Rod(0, 0.14f, 0.8f, 0.051f, design.Jacket, endRadius: 0.085f);

@@ -51,11 +51,11 @@ internal static class Hands
 
         // The left thumb lies along whatever the hand supports; the right one closes round the grip.
         var (knuckle, tip) = left
-            ? (new Vector3(-0.014f, 0.05f, -0.05f), new Vector3(-0.026f, 0.092f, -0.044f))
+            ? (new Vector3(-0.016f, 0.044f, -0.044f), new Vector3(-0.032f, 0.084f, -0.026f))
             : (new Vector3(-0.032f, 0.036f, -0.03f), new Vector3(-0.036f, 0.046f, 0.014f));
         m.Beam(new(0.008f, 0.008f, -0.058f), knuckle, 0.03f, 0.03f, Body, 0.009f)
             .Ball(knuckle, 0.0155f, Body, 6)
             .Beam(knuckle, tip, 0.025f, 0.025f, Grip, 0.008f);
-        m.Ball(Wrist(left: false), 0.039f, Grip, 8);
+        m.Ball(Wrist(left: false), 0.035f, Body, 8);
     }
 }

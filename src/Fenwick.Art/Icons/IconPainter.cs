@@ -6,7 +6,12 @@ internal sealed class IconPainter(int width, int height)
     private const int Supersample = 2;
     private const float Margin = 0.05f;
 
-    private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
+    /// <summary>Icons stand on dark panels, where black parts would vanish without a pale edge and a little lift.</summary>
+private const int EdgeWidth = 3;
+private const float Lift = 0.86f;
+
+private static readonly Vector4 Edge = new Vector4(0.72f, 0.79f, 0.9f, 1) * 0.6f;
+private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
     private static readonly Vector3 RimLight = Vector3.Normalize(new(0.8f, 0.35f, 0.3f));
 
     private readonly int _columns = width * Supersample;
@@ -33,7 +38,8 @@ internal sealed class IconPainter(int width, int height)
             for (int i = 0; i < part.Mesh.Indices.Length; i += 3)
                 Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
         }
-        return Resolve(colors);
+        Outline(colors, depths);
+return Resolve(colors);
     }
 
     private static IEnumerable<MeshRenderer> Shown(SceneObject model) =>
@@ -105,7 +111,18 @@ internal sealed class IconPainter(int width, int height)
         }
     }
 
-    private Texture Resolve(Vector4[] colors)
+    private void Outline(Vector4[] colors, float[] depths)
+{
+ReadOnlySpan<int> neighbours = [EdgeWidth, EdgeWidth * _columns, (EdgeWidth - 1) * (_columns + 1), (EdgeWidth - 1) * (_columns - 1)];
+for (int pixel = neighbours[1]; pixel < colors.Length - neighbours[1]; pixel++)
+{
+if (depths[pixel] < float.MaxValue) continue;
+foreach (int step in neighbours)
+if (depths[pixel + step] < float.MaxValue || depths[pixel - step] < float.MaxValue) colors[pixel] = Edge;
+}
+}
+
+private Texture Resolve(Vector4[] colors)
     {
         var texture = new Texture(width, height) { Premultiplied = true, Mipmaps = true };
         for (int y = 0; y < height; y++)
@@ -114,7 +131,9 @@ internal sealed class IconPainter(int width, int height)
             int at = (y * _columns + x) * Supersample;
             var mean = (colors[at] + colors[at + 1] + colors[at + _columns] + colors[at + _columns + 1]) / 4;
             if (mean.W > 0)
-                texture[x, y] = new Color(mean.X, mean.Y, mean.Z, mean.W);
+                texture[x, y] = new Color(Lifted(mean.X), Lifted(mean.Y), Lifted(mean.Z), mean.W);
+
+float Lifted(float share) => MathF.Pow(share / mean.W, Lift) * mean.W;
         }
         return texture;
     }

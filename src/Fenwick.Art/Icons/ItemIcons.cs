@@ -11,15 +11,15 @@ internal static class ItemIcons
         string address = $"weapon/{design.Key}";
         if (design.SkinCount == 1)
         {
-            bool deploys = AssetLibrary.Has($"gadget/{design.Key}");
+            string shown = new[] { $"gadget/{design.Key}", $"emblem/{design.Key}", address }.First(AssetLibrary.Has);
             var turn =
                 design.Key is "rocket" or "air-strike" ? Quaternion.Euler(design.Key == "rocket" ? -45 : 45, 90, 0)
-                : deploys ? View(145, 20)
+                : shown.StartsWith("gadget") ? View(145, 20) : shown.StartsWith("emblem") ? View(102, 8)
                 : design.Carry == Carry.Device ? View(-22, 12)
                 : View(50, 12) * Quaternion.Euler(18, 0, 0);
             Add(
                 [address, $"{address}/0", $"skin/{design.Key}/0"],
-                deploys ? $"gadget/{design.Key}" : address,
+                shown,
                 256,
                 256,
                 turn

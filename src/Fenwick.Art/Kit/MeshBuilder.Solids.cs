@@ -17,7 +17,7 @@ public sealed partial class MeshBuilder
     {
         using var frame = At(centre, turn);
         var half = size / 2;
-        bevel = MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.95f);
+        bevel = Coarse ? 0 : MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.95f);
         var edge = color.Shade(EdgeLight);
         for (var axis = 0; axis < 3; axis++)
         {
@@ -76,7 +76,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Extrude((float Z, float Y)[] profile, float width, Color color, float bevel = 0, float x = 0)
     {
         var outline = Outlines.Anticlockwise([.. profile.Select(p => new Vector2(p.Z, p.Y))]);
-        bevel = MathF.Min(bevel, width * 0.45f);
+        bevel = Coarse ? 0 : MathF.Min(bevel, width * 0.45f);
         var inset = Outlines.Inset(outline, bevel);
         float outer = width / 2,
             inner = outer - bevel;

@@ -61,9 +61,9 @@ internal static class FirstPersonGraph
         (
             design.Carry switch
             {
-                Carry.Rifle => new Placing(0.17f, -0.235f, 0.47f, 0, -2),
-                Carry.Heavy => new Placing(0.21f, -0.29f, 0.52f, 0, -3),
-                Carry.Pistol => new Placing(0.14f, -0.18f, 0.47f, 0, -2),
+                Carry.Rifle => new Placing(0.21f, -0.24f, 0.46f, -1, -6, 3),
+                Carry.Heavy => new Placing(0.26f, -0.29f, 0.52f, -1, -7, 3),
+                Carry.Pistol => new Placing(0.17f, -0.175f, 0.48f, -2, -7, 3),
                 Carry.Blade => new Placing(0.21f, -0.19f, 0.5f, 22, -38, 8),
                 Carry.Device => new Placing(0.115f, -0.17f, 0.46f, 25),
                 _ => new Placing(0.19f, -0.15f, 0.46f, -5, -15, 8),
@@ -88,7 +88,7 @@ internal static class FirstPersonGraph
                         .State(clip(Gestures.Fire(design, aiming: true)), "fire_speed")
                         .State(clip(Gestures.Reload(design)), "reload_speed")
                         .State(clip(Gestures.LoadStart))
-                        .State(clip(Gestures.LoadOne))
+                        .State(clip(Gestures.LoadOne), "reload_speed")
                         .State(clip(Gestures.LoadEnd))
                         .Any("Fire_Aimed", 0, When.Trigger("fire"), When.True("ads_on"))
                         .Any("Reload", 0.08f, When.Trigger("reload"))

@@ -10,8 +10,8 @@ public static class Gestures
     private const float UseLength = 22 / 30f;
     private const float UseAt = FrameToConsume / 22f;
 
-    private static readonly Vector3 LoadingMove = new(-0.03f, 0.07f, 0.02f);
-    private static readonly Vector3 LoadingTurn = new(-16, -16, -28);
+    private static readonly Vector3 LoadingMove = new(-0.015f, 0.045f, 0.04f);
+    private static readonly Vector3 LoadingTurn = new(-13, -14, -30);
 
     internal static Gesture Idle { get; } = new("Idle", 1);
 
@@ -76,7 +76,7 @@ public static class Gestures
 
     internal static Gesture Reload(WeaponDesign design)
     {
-        float racks = design.Slide is null || design.Cycle == Cycle.Pump ? 0 : 1;
+        float racks = design.Slide is null || design.Cycle == Cycle.Pump || design.Carry == Carry.Pistol ? 0 : 1;
         var reach = KeyFrames.Of((0.7f, 0), (0.78f, racks), (0.87f, racks), (0.98f, 0));
         var tilt = KeyFrames.Of((0, 0), (0.14f, 1), (0.7f, 1.1f), (0.8f, 0.55f), (0.88f, 0.55f), (1, 0));
         return new("Reload", 2)
@@ -108,15 +108,13 @@ public static class Gestures
                 Move = KeyFrames.Of(
                     (0, 0, 0, 0),
                     (0.12f, 0.1f, 0.14f, -0.03f),
-                    (0.28f, -0.12f, 0.1f, 0.2f),
-                    (0.45f, -0.36f, -0.06f, 0.08f),
+                    (0.28f, -0.06f, 0.22f, 0.12f), (0.45f, -0.26f, 0.16f, 0.2f),
                     (1, 0, 0, 0)
                 ),
                 Turn = KeyFrames.Of(
                     (0, 0, 0, 0),
                     (0.12f, -20, 10, -45),
-                    (0.28f, 50, -30, -40),
-                    (0.45f, 65, -80, -30),
+                    (0.28f, 35, -20, 25), (0.45f, 45, -35, 45),
                     (1, 0, 0, 0)
                 ),
             },
@@ -141,8 +139,7 @@ public static class Gestures
                 Move = KeyFrames.Of(
                     (0, 0, 0, 0),
                     (0.18f, 0.03f, 0.12f, 0),
-                    (UseAt, -0.16f, -0.03f, -0.02f),
-                    (0.62f, -0.165f, -0.035f, -0.02f),
+                    (UseAt, -0.1f, 0.02f, 0.04f), (0.62f, -0.105f, 0.016f, 0.04f),
                     (0.95f, 0, -0.3f, 0)
                 ),
                 Turn = KeyFrames.Of(

@@ -3,7 +3,7 @@ namespace Fenwick.Art.Poses;
 /// <summary>Where the left fist is on a weapon, in the weapon's space.</summary>
 internal static class Holds
 {
-    private static readonly Quaternion Cupped = Quaternion.LookRotation(new(0.9f, 0.2f, 0.4f), new(-0.2f, 0, 1));
+    private static readonly Quaternion Cupped = Quaternion.LookRotation(new(0.95f, 0.05f, 0.25f), new(0, 0.15f, 1));
     private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
 
     public static Placing? Support(WeaponDesign design) =>
@@ -29,9 +29,7 @@ internal static class Holds
             Upright
         );
         var handle =
-            design.Carry == Carry.Pistol
-                ? new Placing(-0.02f, 0.1f, -0.02f, 0, 70, -60)
-                : new Placing(-0.07f, 0.085f, design.Cycle == Cycle.Bolt ? -0.04f : 0.11f, -20, 30, 0);
+             new Placing(-0.07f, 0.085f, design.Cycle == Cycle.Bolt ? -0.04f : 0.11f, -20, 30, 0);
         return Placing.Lerp(
             Placing.Lerp(fist, onMagazine, gesture.ToMagazine(at)),
             handle.Moved(slide),

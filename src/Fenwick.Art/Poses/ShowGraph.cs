@@ -42,7 +42,7 @@ internal static class ShowGraph
     private static Placing AtEase(WeaponDesign design) =>
         design.Carry switch
         {
-            Carry.Rifle or Carry.Heavy => new(0.19f, -0.24f, 0.3f, 16, -62, -6),
+            Carry.Rifle or Carry.Heavy => new(0.19f, -0.24f, 0.31f, 14, -56, -6),
             Carry.Pistol => new(0.05f, -0.3f, 0.38f, 32, -24),
             _ => BodyGraph.Ready(design).Moved(new(0, -0.08f, -0.04f)),
         };
@@ -93,7 +93,7 @@ internal static class ShowGraph
             .Euler(Joints.Chest, _ => new Vector3(0, -8, 4))
             .Place(
                 Joints.RightFist,
-                t => new Placing(0.47f, 0.36f + 0.07f * BodyGraph.Wave(t / length), 0.16f, design.IsGun ? -72 : -20, 20)
+                t => new Placing(0.47f, 0.36f + 0.07f * BodyGraph.Wave(t / length), 0.16f, design.IsGun ? -72 : -20, design.Carry == Carry.Device ? 20 : 75)
             )
             .Place(Joints.LeftFist, _ => new Placing(-0.27f, -0.42f, 0.08f, 35, 60));
 }

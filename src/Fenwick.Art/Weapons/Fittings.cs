@@ -18,7 +18,11 @@ public static class Fittings
     public const byte Laser = 12;
     public const byte HighestId = 12;
 
-    private const float Line = 0.042f;
+    private const byte StandardMagazine = 4;
+private const byte PlainMuzzle = 6;
+private const byte StandardStock = 9;
+private const byte EmptyRail = 11;
+private const float Line = 0.042f;
 
     /// <summary>The attachments that have a shape of their own on this gun.</summary>
     internal static IEnumerable<(byte Id, FittingSlot Slot, Action<MeshBuilder> Shape)> For(WeaponDesign gun)
@@ -62,8 +66,20 @@ public static class Fittings
                 : new(gun.Carry == Carry.Heavy ? -0.08f : -0.042f, gun.Muzzle.Y + 0.012f, gun.Support.Z + 0.05f),
         };
 
-    /// <summary>An attachment by itself, the free ones included.</summary>
-    internal static void Shape(MeshBuilder m, byte id)
+    /// <summary>An attachment by itself, with the part of a gun that it adds to.</summary>
+    internal static void Alone(MeshBuilder m, byte id)
+    {
+        if (id == ExtendedMagazine)
+            using (m.At(new(0, 0.105f, -0.02f))) m.CurvedMagazine(0, -0.11f, 0.02f, Gunmetal);
+        if (id is StandardStock or HeavyStock)
+            m.Extrude([(0.17f, 0.062f), (0.01f, 0.062f), (0.01f, -0.065f), (0.045f, -0.065f), (0.1f, -0.005f), (0.17f, 0.008f)], 0.046f, Body, 0.009f).Rod(0.035f, 0.16f, 0.22f, 0.018f, Steel).ButtPad(0.005f, -0.07f, 0.066f);
+        if (id == StandardMagazine) m.CurvedMagazine(0, -0.115f, 0.04f, Gunmetal);
+        if (id == PlainMuzzle) m.Barrel(0, -0.12f, 0);
+        if (id == EmptyRail) m.TopRail(0, -0.05f, 0.05f);
+        Shape(m, id);
+    }
+
+    private static void Shape(MeshBuilder m, byte id)
     {
         switch (id)
         {
@@ -80,7 +96,7 @@ public static class Fittings
                     .Tube(Line, 0.025f, 0.05f, 0.027f, 0.005f, Gunmetal, 8)
                     .Tube(Line, 0.048f, 0.054f, 0.028f, 0.005f, Accent, 8);
                 m.Cylinder(new(-0.027f, 0.009f, 0), new(0.027f, 0.009f, 0), 0.006f, Steel)
-                    .Lamp(new(0, Line, 0.04f), new(0.0022f, 0.0022f, 0.001f), Signal);
+                    .Lamp(new(0, Line, 0.04f), new(0.0032f, 0.0032f, 0.001f), Signal);
                 break;
             case Scope:
                 m.Tube(Line, -0.06f, 0.1f, 0.024f, 0.004f, Gunmetal)
@@ -100,17 +116,13 @@ public static class Fittings
                     .Box(new(0, Line, 0.05f), new(0.0005f, 0.046f, 0.0005f), Soot)
                     .Lamp(new(0, Line, 0.049f), new(0.0016f, 0.0016f, 0.001f), Signal);
                 break;
-            case 4:
-                m.CurvedMagazine(0, -0.115f, 0.04f, Gunmetal);
-                break;
+            
             case ExtendedMagazine:
                 m.Box(new(0, -0.018f, 0.002f), new(0.042f, 0.056f, 0.07f), Gunmetal, 0.006f)
                     .Box(new(0, -0.046f, 0.002f), new(0.048f, 0.014f, 0.078f), Accent, 0.004f)
                     .Box(new(0, -0.02f, 0.002f), new(0.044f, 0.026f, 0.012f), Brass);
                 break;
-            case 6:
-                m.Barrel(0, -0.12f, 0);
-                break;
+            
             case Suppressor:
                 m.Rod(0, -0.02f, 0.16f, 0.025f, Gunmetal)
                     .Rod(0, 0.005f, 0.022f, 0.027f, Accent)
@@ -122,11 +134,10 @@ public static class Fittings
                     .Rod(0, 0.04f, 0.051f, 0.01f, Soot)
                     .Vents(3, 0, -0.008f, 0.048f, 0.02f, 0.022f, 15);
                 break;
-            case 9 or HeavyStock:
+            case HeavyStock:
                 m.Box(new(0, 0, -0.012f), new(0.062f, 0.17f, 0.04f), Gunmetal, 0.012f)
                     .Box(new(0, 0.058f, 0.07f), new(0.066f, 0.042f, 0.13f), Grip, 0.012f);
-                if (id == HeavyStock)
-                    m.Box(new(0, 0, 0.06f), new(0.076f, 0.05f, 0.085f), Accent, 0.008f)
+                m.Box(new(0, 0, 0.06f), new(0.076f, 0.05f, 0.085f), Accent, 0.008f)
                         .Repeat(
                             4,
                             new(0, 0.036f, 0),
@@ -138,9 +149,7 @@ public static class Fittings
                     .Box(new(0, 0, -0.01f), new(0.031f, 0.033f, 0.012f), Accent, 0.005f)
                     .Lamp(new(0, 0, 0.001f), new(0.012f, 0.012f, 0.073f), Signal);
                 break;
-            default:
-                m.TopRail(0, -0.05f, 0.05f);
-                break;
+            
         }
     }
 

@@ -43,7 +43,7 @@ public sealed record WeaponDesign(byte Id, string Key, Carry Carry)
 
     /// <summary>Moves the weapon from where others of its kind are held in first person.</summary>
     internal Vector3 ViewShift { get; init; }
-    internal float SightScale => Carry == Carry.Pistol ? 0.5f : 1;
+    internal float SightScale => Carry == Carry.Pistol ? 0.7f : 1;
 
     public static WeaponDesign Of(string key) =>
         All.FirstOrDefault(design => design.Key == key)

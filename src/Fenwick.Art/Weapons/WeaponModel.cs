@@ -25,7 +25,7 @@ public sealed class WeaponModel : Component
     /// <summary>Round the bare weapon, in the root's space.</summary>
     public Bounds Bounds { get; private set; }
 
-    /// <summary>First person only. Its controller has the clips "Deploy", "Fire" and, for guns, "Reload".</summary>
+    /// <summary>First person only. Its controller has the clips "Deploy", "Fire" and, for guns, "Reload" and, for loading shell by shell, "Reload_Loop".</summary>
     public Animator? Animator { get; private set; }
 
     internal static SceneObject Build(WeaponDesign design, bool firstPerson)
@@ -97,6 +97,7 @@ public sealed class WeaponModel : Component
         renderer.Mesh = SharedMeshes.Skinned($"{Design.Key}/{name}", shape);
         renderer.Material = AssetLibrary.Get<Material>($"skin/{Design.Key}/0");
         _renderers.Add(renderer);
+if (Animator is null) Object.GetOrAdd<FarDetail>().Include(renderer, () => SharedMeshes.Skinned($"{Design.Key}/{name}/far", SharedMeshes.Coarse(shape)));
         return renderer;
     }
 }

@@ -1,0 +1,30 @@
+namespace Fenwick.Art.Weapons;
+
+/// <summary>Swaps a model's meshes for ones without bevels while it is too small on screen for them to show.</summary>
+internal sealed class FarDetail : Component
+{
+    /// <summary>Half the height of the view, in metres, at the distance where the swap happens.</summary>
+    private const float FarFrom = 7;
+
+    private readonly List<(MeshRenderer Renderer, Mesh Near, Func<Mesh> Far)> _parts = [];
+    private bool _far;
+
+    public void Include(MeshRenderer renderer, Func<Mesh> far) => _parts.Add((renderer, renderer.Mesh!, far));
+
+    protected override void OnLateUpdate()
+    {
+        // A model in a menu is seen by a camera of its own, so it is enough that any camera is near.
+        bool far = Camera.All.Count > 0;
+        for (int i = 0; i < Camera.All.Count; i++)
+            far &= Vector3.Distance(Camera.All[i].Transform.Position, Transform.Position) * MathF.Tan(Camera.All[i].FieldOfView / 2 * Num.Deg2Rad) > FarFrom * Transform.WorldScale.Y;
+        if (far != _far) Swap(far);
+    }
+
+    protected override void OnDisable() => Swap(far: false);
+
+    private void Swap(bool far)
+    {
+        _far = far;
+        foreach (var part in _parts) part.Renderer.Mesh = far ? part.Far() : part.Near;
+    }
+}

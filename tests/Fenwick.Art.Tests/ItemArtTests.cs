@@ -1,0 +1,140 @@
+namespace Fenwick.Art.Tests;
+
+public sealed class ItemArtTests
+{
+    private const float Touching = 0.025f;
+
+    public ItemArtTests()
+    {
+        Runtime.Reset();
+        ItemArt.Register();
+    }
+
+    [Theory]
+    [InlineData("third-person", "VerAimAngle", 90)]
+    [InlineData("third-person", "VerAimAngle", 150)]
+    [InlineData("third-person", "VerAimAngle", 30)]
+    [InlineData("third-person", "Stance", 2)]
+    [InlineData("third-person", "IsSprinting", 1)]
+    [InlineData("menu", "idle", 1)]
+    public void The_left_hand_reaches_the_grip_of_every_two_handed_item(string controller, string parameter, float value)
+    {
+        var rig = Soldier();
+        Assert.All(WeaponDesign.All, design =>
+        {
+            var weapon = AssetLibrary.Instantiate($"weapon/{design.Key}", rig.WeaponSocket).Get<WeaponModel>()!;
+            rig.Animator.Controller = AssetLibrary.Get<AnimatorGraph>($"animator/{controller}/{design.Key}");
+            rig.Animator.SetFloat(parameter, value);
+            rig.Animator.Step(0.5f);
+            if (weapon.LeftHandGoal is { } goal)
+                Assert.True(Vector3.Distance(goal.Position, rig[Bone.LeftHand].Position) < Touching, $"{design.Key} misses by {Vector3.Distance(goal.Position, rig[Bone.LeftHand].Position)}");
+            weapon.Object.DestroyNow();
+        });
+    }
+
+    [Theory]
+    [InlineData(90, 1, 0)]
+    [InlineData(135, 1, 45)]
+    [InlineData(60, 2, -30)]
+    public void The_muzzle_follows_the_aim_while_running(float aim, float stance, float degreesUp)
+    {
+        var rig = Soldier();
+        var weapon = AssetLibrary.Instantiate("weapon/harrier", rig.WeaponSocket).Get<WeaponModel>()!;
+        rig.Animator.SetFloat("VerAimAngle", aim);
+        rig.Animator.SetFloat("Stance", stance);
+        rig.Animator.SetFloat("Vertical", CharacterRig.RunningSpeed);
+        Runtime.StepFor(0.4f);
+        Assert.InRange(Vector3.Angle(weapon.Muzzle.Forward, Quaternion.Euler(-degreesUp, 0, 0) * Vector3.Forward), 0, 2);
+    }
+
+    [Theory]
+    [InlineData(1, 1.72f, BodyZone.Head)]
+    [InlineData(1, 1.05f, BodyZone.Torso)]
+    [InlineData(2, 1.3f, BodyZone.Head)]
+    [InlineData(2, 1.72f, null)]
+    public void Hit_zones_follow_the_stance(float stance, float height, BodyZone? expected)
+    {
+        var rig = Soldier();
+        rig.AddRagdoll();
+        rig.Animator.SetFloat("Stance", stance);
+        Runtime.StepFor(0.2f);
+        Physics.SyncTransforms();
+        Physics.Raycast(new(0, height, 5), Vector3.Back, out var hit, 10, LayerMask.All);
+        Assert.Equal(expected, rig.HitZones.FirstOrDefault(zone => zone.Collider == hit.Collider)?.Zone);
+    }
+
+    [Fact]
+    public void A_fallen_ragdoll_stands_up_whole_when_the_animator_takes_over_again()
+    {
+        new SceneObject("Ground").Add<BoxCollider>(box => (box.Center, box.Size) = (new(0, -0.5f, 0), new(20, 1, 20)));
+        var (rig, unharmed) = (Soldier(), Soldier());
+        rig.AddRagdoll();
+        rig.Animator.Enabled = unharmed.Animator.Enabled = false;
+        Ragdoll.SetLimp(rig.Object, true);
+        rig.HitZones[1].Body!.AddForce(Vector3.Back * 60, ForceMode.Impulse);
+        Runtime.StepFor(3);
+        Assert.InRange(rig[Bone.Head].Position.Y, 0, 0.5f);
+
+        Ragdoll.SetLimp(rig.Object, false);
+        rig.Animator.Enabled = unharmed.Animator.Enabled = true;
+        Runtime.StepFor(0.1f);
+        Assert.All(Enum.GetValues<Bone>(), bone => Assert.InRange(Vector3.Distance(rig[bone].Position, unharmed[bone].Position), 0, 0.001f));
+    }
+
+    [Fact]
+    public void Every_gun_aims_straight_down_the_middle_of_the_view_after_a_reload() =>
+        Assert.All(WeaponDesign.All.Where(design => design.IsGun), design =>
+        {
+            var weapon = AssetLibrary.Instantiate($"weapon/{design.Key}/first-person").Get<WeaponModel>()!;
+            weapon.Animator!.SetTrigger("reload");
+            Runtime.StepFor(2.2f);
+            weapon.Animator.SetBool("ads_on", true);
+            Runtime.StepFor(0.3f);
+            var sight = weapon.Muzzle.TransformPoint(Vector3.Up * (design.SightLine - design.Muzzle.Y));
+            Assert.InRange(sight.XY.Length(), 0, 0.001f);
+        });
+
+    [Fact]
+    public void The_turret_points_away_from_the_look_that_its_parameters_describe()
+    {
+        var turret = AssetLibrary.Instantiate("gadget/turret").Get<GadgetModel>()!;
+        turret.Animator!.SetFloat("aim_horizontal", 310);
+        turret.Animator.SetFloat("aim_vertical", 20);
+        Runtime.Step();
+        Assert.InRange(Vector3.Angle(turret.Muzzle!.Forward, Quaternion.Euler(20, 310, 0) * Vector3.Back), 0, 1);
+    }
+
+    [Fact]
+    public void Every_icon_shows_something_and_leaves_nothing_in_the_scene()
+    {
+        Assert.All(AssetLibrary.Addresses.Where(address => address.StartsWith("picture/") && !address.Contains("/skin/") && (address.Count(c => c == '/') < 3 || address.EndsWith("portrait"))).ToList(), address =>
+        {
+            var icon = AssetLibrary.Get<Texture>(address);
+            Assert.InRange(icon.Pixels.Where((value, at) => at % 4 == 3 && value == 255).Count() / (float)(icon.Width * icon.Height), 0.04f, 0.85f);
+        });
+        Assert.Empty(Stage.Roots);
+    }
+
+    [Fact]
+    public void Animating_a_running_soldier_allocates_nothing()
+    {
+        var animator = Soldier().Animator;
+        animator.SetFloat("Vertical", 0.3f);
+        animator.SetFloat("Horizontal", 0.1f);
+        void Run()
+        {
+            for (int frame = 0; frame < 200; frame++)
+            {
+                if (frame % 20 == 0) animator.SetTrigger("Shoot");
+                animator.Step(1 / 60f);
+            }
+        }
+
+        Run();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static CharacterRig Soldier() => AssetLibrary.Instantiate("character/rook").Get<CharacterRig>()!;
+}
