@@ -18,8 +18,9 @@ public static class ItemArt
         AssetLibrary.Register("animator/menu", ShowGraph.MenuByFamily);
         foreach (var (key, fill) in GadgetDesigns.All)
             AssetLibrary.RegisterTemplate($"gadget/{key}", () => GadgetDesigns.Build(key, fill));
-        foreach (var (key, shape) in Emblems.All) RegisterPlain($"emblem/{key}", shape);
-foreach (var design in WeaponDesign.All)
+        foreach (var (key, shape) in Emblems.All)
+            RegisterPlain($"emblem/{key}", shape);
+        foreach (var design in WeaponDesign.All)
             RegisterWeapon(design);
         foreach (var design in CharacterDesign.All)
         {
@@ -35,6 +36,7 @@ foreach (var design in WeaponDesign.All)
         string key = design.Key;
         AssetLibrary.RegisterTemplate($"weapon/{key}", () => WeaponModel.Build(design, firstPerson: false));
         AssetLibrary.RegisterTemplate($"weapon/{key}/first-person", () => WeaponModel.Build(design, firstPerson: true));
+        AssetLibrary.RegisterTemplate($"weapon/{key}/holstered", () => WeaponModel.BuildHolstered(design));
         AssetLibrary.Register($"animator/first-person/{key}", () => FirstPersonGraph.For(design));
         AssetLibrary.Register($"animator/camera/{key}", () => FirstPersonGraph.ForCamera(design));
         AssetLibrary.Register($"animator/third-person/{key}", () => BodyGraph.For(design));
@@ -68,9 +70,13 @@ foreach (var design in WeaponDesign.All)
         }
     }
 
-    private static void RegisterPlain(string address, Action<MeshBuilder> shape) => AssetLibrary.RegisterTemplate(address, () => new SceneObject(address).Show(SharedMeshes.Plain(address, shape)).Object);
+    private static void RegisterPlain(string address, Action<MeshBuilder> shape) =>
+        AssetLibrary.RegisterTemplate(
+            address,
+            () => new SceneObject(address).Show(SharedMeshes.Plain(address, shape)).Object
+        );
 
-private static void RegisterSkinned(string address, Action<MeshBuilder> shape, string skin) =>
+    private static void RegisterSkinned(string address, Action<MeshBuilder> shape, string skin) =>
         AssetLibrary.RegisterTemplate(
             address,
             () =>

@@ -17,19 +17,29 @@ public sealed class ItemArtTests
     [InlineData("third-person", "Stance", 2)]
     [InlineData("third-person", "IsSprinting", 1)]
     [InlineData("menu", "idle", 1)]
-    public void The_left_hand_reaches_the_grip_of_every_two_handed_item(string controller, string parameter, float value)
+    public void The_left_hand_reaches_the_grip_of_every_two_handed_item(
+        string controller,
+        string parameter,
+        float value
+    )
     {
         var rig = Soldier();
-        Assert.All(WeaponDesign.All, design =>
-        {
-            var weapon = AssetLibrary.Instantiate($"weapon/{design.Key}", rig.WeaponSocket).Get<WeaponModel>()!;
-            rig.Animator.Controller = AssetLibrary.Get<AnimatorGraph>($"animator/{controller}/{design.Key}");
-            rig.Animator.SetFloat(parameter, value);
-            rig.Animator.Step(0.5f);
-            if (weapon.LeftHandGoal is { } goal)
-                Assert.True(Vector3.Distance(goal.Position, rig[Bone.LeftHand].Position) < Touching, $"{design.Key} misses by {Vector3.Distance(goal.Position, rig[Bone.LeftHand].Position)}");
-            weapon.Object.DestroyNow();
-        });
+        Assert.All(
+            WeaponDesign.All,
+            design =>
+            {
+                var weapon = AssetLibrary.Instantiate($"weapon/{design.Key}", rig.WeaponSocket).Get<WeaponModel>()!;
+                rig.Animator.Controller = AssetLibrary.Get<AnimatorGraph>($"animator/{controller}/{design.Key}");
+                rig.Animator.SetFloat(parameter, value);
+                rig.Animator.Step(0.5f);
+                if (weapon.LeftHandGoal is { } goal)
+                    Assert.True(
+                        Vector3.Distance(goal.Position, rig[Bone.LeftHand].Position) < Touching,
+                        $"{design.Key} misses by {Vector3.Distance(goal.Position, rig[Bone.LeftHand].Position)}"
+                    );
+                weapon.Object.DestroyNow();
+            }
+        );
     }
 
     [Theory]
@@ -44,7 +54,11 @@ public sealed class ItemArtTests
         rig.Animator.SetFloat("Stance", stance);
         rig.Animator.SetFloat("Vertical", CharacterRig.RunningSpeed);
         Runtime.StepFor(0.4f);
-        Assert.InRange(Vector3.Angle(weapon.Muzzle.Forward, Quaternion.Euler(-degreesUp, 0, 0) * Vector3.Forward), 0, 2);
+        Assert.InRange(
+            Vector3.Angle(weapon.Muzzle.Forward, Quaternion.Euler(-degreesUp, 0, 0) * Vector3.Forward),
+            0,
+            2
+        );
     }
 
     [Theory]
@@ -78,21 +92,27 @@ public sealed class ItemArtTests
         Ragdoll.SetLimp(rig.Object, false);
         rig.Animator.Enabled = unharmed.Animator.Enabled = true;
         Runtime.StepFor(0.1f);
-        Assert.All(Enum.GetValues<Bone>(), bone => Assert.InRange(Vector3.Distance(rig[bone].Position, unharmed[bone].Position), 0, 0.001f));
+        Assert.All(
+            Enum.GetValues<Bone>(),
+            bone => Assert.InRange(Vector3.Distance(rig[bone].Position, unharmed[bone].Position), 0, 0.001f)
+        );
     }
 
     [Fact]
     public void Every_gun_aims_straight_down_the_middle_of_the_view_after_a_reload() =>
-        Assert.All(WeaponDesign.All.Where(design => design.IsGun), design =>
-        {
-            var weapon = AssetLibrary.Instantiate($"weapon/{design.Key}/first-person").Get<WeaponModel>()!;
-            weapon.Animator!.SetTrigger("reload");
-            Runtime.StepFor(2.2f);
-            weapon.Animator.SetBool("ads_on", true);
-            Runtime.StepFor(0.3f);
-            var sight = weapon.Muzzle.TransformPoint(Vector3.Up * (design.SightLine - design.Muzzle.Y));
-            Assert.InRange(sight.XY.Length(), 0, 0.001f);
-        });
+        Assert.All(
+            WeaponDesign.All.Where(design => design.IsGun),
+            design =>
+            {
+                var weapon = AssetLibrary.Instantiate($"weapon/{design.Key}/first-person").Get<WeaponModel>()!;
+                weapon.Animator!.SetTrigger("reload");
+                Runtime.StepFor(2.2f);
+                weapon.Animator.SetBool("ads_on", true);
+                Runtime.StepFor(0.3f);
+                var sight = weapon.Muzzle.TransformPoint(Vector3.Up * (design.SightLine - design.Muzzle.Y));
+                Assert.InRange(sight.XY.Length(), 0, 0.001f);
+            }
+        );
 
     [Fact]
     public void The_turret_points_away_from_the_look_that_its_parameters_describe()
@@ -107,11 +127,25 @@ public sealed class ItemArtTests
     [Fact]
     public void Every_icon_shows_something_and_leaves_nothing_in_the_scene()
     {
-        Assert.All(AssetLibrary.Addresses.Where(address => address.StartsWith("picture/") && !address.Contains("/skin/") && (address.Count(c => c == '/') < 3 || address.EndsWith("portrait"))).ToList(), address =>
-        {
-            var icon = AssetLibrary.Get<Texture>(address);
-            Assert.InRange(icon.Pixels.Where((value, at) => at % 4 == 3 && value == 255).Count() / (float)(icon.Width * icon.Height), 0.04f, 0.85f);
-        });
+        Assert.All(
+            AssetLibrary
+                .Addresses.Where(address =>
+                    address.StartsWith("picture/")
+                    && !address.Contains("/skin/")
+                    && (address.Count(c => c == '/') < 3 || address.EndsWith("portrait"))
+                )
+                .ToList(),
+            address =>
+            {
+                var icon = AssetLibrary.Get<Texture>(address);
+                Assert.InRange(
+                    icon.Pixels.Where((value, at) => at % 4 == 3 && value == 255).Count()
+                        / (float)(icon.Width * icon.Height),
+                    0.04f,
+                    0.85f
+                );
+            }
+        );
         Assert.Empty(Stage.Roots);
     }
 
@@ -125,7 +159,8 @@ public sealed class ItemArtTests
         {
             for (int frame = 0; frame < 200; frame++)
             {
-                if (frame % 20 == 0) animator.SetTrigger("Shoot");
+                if (frame % 20 == 0)
+                    animator.SetTrigger("Shoot");
                 animator.Step(1 / 60f);
             }
         }

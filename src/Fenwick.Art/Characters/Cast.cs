@@ -431,7 +431,8 @@ internal static class Cast
         m.OnBoth(
             Bone.RightThigh,
             () =>
-                m.Box(new(0.01f, -0.11f, -0.01f), new(0.26f, 0.38f, 0.28f), cloth, 0.025f, top: new(0.92f, 0.96f)).Box(new(0.01f, -0.28f, -0.01f), new(0.264f, 0.04f, 0.284f), hem, 0.012f)
+                m.Box(new(0.01f, -0.11f, -0.01f), new(0.26f, 0.38f, 0.28f), cloth, 0.025f, top: new(0.92f, 0.96f))
+                    .Box(new(0.01f, -0.28f, -0.01f), new(0.264f, 0.04f, 0.284f), hem, 0.012f)
         );
 
     private static void Aerial(MeshBuilder m, float x, Color light) =>

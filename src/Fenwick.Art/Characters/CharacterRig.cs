@@ -149,8 +149,12 @@ public sealed partial class CharacterRig : Component
         );
         Outline = Wear("Outline", body, AssetLibrary.Get<Material>("material/outline/enemy"));
         Outline.Enabled = false;
-var detail = Object.Add<FarDetail>();
-foreach (var renderer in new[] { Body, Outline }) detail.Include(renderer, () => SharedMeshes.Plain($"{Design.Key}/body/far", SharedMeshes.Coarse(m => Figures.Body(m, Design))));
+        var detail = Object.Add<FarDetail>();
+        foreach (var renderer in new[] { Body, Outline })
+            detail.Include(
+                renderer,
+                () => SharedMeshes.Plain($"{Design.Key}/body/far", SharedMeshes.Coarse(m => Figures.Body(m, Design)))
+            );
         Hair = this[Bone.Head]
             .Object.Child("Hair", Figures.HeadCentre)
             .Show(SharedMeshes.Plain($"{Design.Key}/hair", Design.Hair), team);

@@ -108,9 +108,10 @@ internal static class Figures
             m.On(right - 3, shapes);
     }
 
-    private static MeshBuilder Band(this MeshBuilder m, float y, float height, float radius, Color color) => m.Lathe([(radius, y - height / 2), (radius, y + height / 2)], color, 8);
+    private static MeshBuilder Band(this MeshBuilder m, float y, float height, float radius, Color color) =>
+        m.Lathe([(radius, y - height / 2), (radius, y + height / 2)], color, 8);
 
-private static void Pelvis(MeshBuilder m, CharacterDesign look)
+    private static void Pelvis(MeshBuilder m, CharacterDesign look)
     {
         float width = 0.4f * look.Bulk;
         m.Box(new(0, 0, 0), new(width, 0.22f, 0.26f), look.Trousers, 0.05f)

@@ -13,7 +13,8 @@ internal static class Gear
             (
                 "helmet/49",
                 m =>
-                    Shell(m, Color.Hex("#6B7A55")).Box(new(0, 0.145f, 0.192f), new(0.07f, 0.06f, 0.03f), Gunmetal, 0.01f)
+                    Shell(m, Color.Hex("#6B7A55"))
+                        .Box(new(0, 0.145f, 0.192f), new(0.07f, 0.06f, 0.03f), Gunmetal, 0.01f)
             ),
             (
                 "helmet/40",
@@ -87,7 +88,12 @@ internal static class Gear
     private static MeshBuilder Shell(MeshBuilder m, Color color)
     {
         m.Lathe([(0.208f, 0.07f), (0.205f, 0.13f), (0.165f, 0.205f), (0.08f, 0.245f)], color, 12);
-m.Extrude([(0.1f, 0.09f), (-0.175f, 0.09f), (-0.19f, -0.08f), (-0.04f, -0.09f), (0.06f, -0.03f)], 0.36f, color.Shade(0.75f), 0.03f);
+        m.Extrude(
+            [(0.1f, 0.09f), (-0.175f, 0.09f), (-0.19f, -0.08f), (-0.04f, -0.09f), (0.06f, -0.03f)],
+            0.36f,
+            color.Shade(0.75f),
+            0.03f
+        );
         m.Box(new(0, 0.082f, 0.17f), new(0.3f, 0.024f, 0.085f), color.Shade(0.7f), 0.01f);
         m.Mirror(() =>
             m.Cylinder(new(0.15f, -0.015f, -0.015f), new(0.2f, -0.015f, -0.015f), 0.062f, Gunmetal, bevel: 0.012f)

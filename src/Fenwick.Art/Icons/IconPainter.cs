@@ -7,11 +7,11 @@ internal sealed class IconPainter(int width, int height)
     private const float Margin = 0.05f;
 
     /// <summary>Icons stand on dark panels, where black parts would vanish without a pale edge and a little lift.</summary>
-private const int EdgeWidth = 3;
-private const float Lift = 0.86f;
+    private const int EdgeWidth = 3;
+    private const float Lift = 0.86f;
 
-private static readonly Vector4 Edge = new Vector4(0.72f, 0.79f, 0.9f, 1) * 0.6f;
-private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
+    private static readonly Vector4 Edge = new Vector4(0.72f, 0.79f, 0.9f, 1) * 0.6f;
+    private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
     private static readonly Vector3 RimLight = Vector3.Normalize(new(0.8f, 0.35f, 0.3f));
 
     private readonly int _columns = width * Supersample;
@@ -39,7 +39,7 @@ private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -
                 Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
         }
         Outline(colors, depths);
-return Resolve(colors);
+        return Resolve(colors);
     }
 
     private static IEnumerable<MeshRenderer> Shown(SceneObject model) =>
@@ -112,17 +112,25 @@ return Resolve(colors);
     }
 
     private void Outline(Vector4[] colors, float[] depths)
-{
-ReadOnlySpan<int> neighbours = [EdgeWidth, EdgeWidth * _columns, (EdgeWidth - 1) * (_columns + 1), (EdgeWidth - 1) * (_columns - 1)];
-for (int pixel = neighbours[1]; pixel < colors.Length - neighbours[1]; pixel++)
-{
-if (depths[pixel] < float.MaxValue) continue;
-foreach (int step in neighbours)
-if (depths[pixel + step] < float.MaxValue || depths[pixel - step] < float.MaxValue) colors[pixel] = Edge;
-}
-}
+    {
+        ReadOnlySpan<int> neighbours =
+        [
+            EdgeWidth,
+            EdgeWidth * _columns,
+            (EdgeWidth - 1) * (_columns + 1),
+            (EdgeWidth - 1) * (_columns - 1),
+        ];
+        for (int pixel = neighbours[1]; pixel < colors.Length - neighbours[1]; pixel++)
+        {
+            if (depths[pixel] < float.MaxValue)
+                continue;
+            foreach (int step in neighbours)
+                if (depths[pixel + step] < float.MaxValue || depths[pixel - step] < float.MaxValue)
+                    colors[pixel] = Edge;
+        }
+    }
 
-private Texture Resolve(Vector4[] colors)
+    private Texture Resolve(Vector4[] colors)
     {
         var texture = new Texture(width, height) { Premultiplied = true, Mipmaps = true };
         for (int y = 0; y < height; y++)
@@ -133,7 +141,7 @@ private Texture Resolve(Vector4[] colors)
             if (mean.W > 0)
                 texture[x, y] = new Color(Lifted(mean.X), Lifted(mean.Y), Lifted(mean.Z), mean.W);
 
-float Lifted(float share) => MathF.Pow(share / mean.W, Lift) * mean.W;
+            float Lifted(float share) => MathF.Pow(share / mean.W, Lift) * mean.W;
         }
         return texture;
     }

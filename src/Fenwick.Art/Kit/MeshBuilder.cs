@@ -21,9 +21,10 @@ public sealed partial class MeshBuilder
 
     /// <summary>Recolours each vertex by its place in the mesh: gradients and patterns.</summary>
     public Func<Vector3, Color, Color>? Paint { get; set; }
+
     /// <summary>Leaves out the bevels of boxes and extrusions, for a mesh that is seen from afar.</summary>
-public bool Coarse { get; set; }
-public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
+    public bool Coarse { get; set; }
+    public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
     public bool IsEmpty => _indices.Count == 0;
 
     public static Mesh Make(string name, Action<MeshBuilder> recipe)

@@ -28,8 +28,7 @@ internal static class Holds
                 + gesture.Magazine(at),
             Upright
         );
-        var handle =
-             new Placing(-0.07f, 0.085f, design.Cycle == Cycle.Bolt ? -0.04f : 0.11f, -20, 30, 0);
+        var handle = new Placing(-0.07f, 0.085f, design.Cycle == Cycle.Bolt ? -0.04f : 0.11f, -20, 30, 0);
         return Placing.Lerp(
             Placing.Lerp(fist, onMagazine, gesture.ToMagazine(at)),
             handle.Moved(slide),

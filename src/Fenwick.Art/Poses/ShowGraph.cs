@@ -93,7 +93,13 @@ internal static class ShowGraph
             .Euler(Joints.Chest, _ => new Vector3(0, -8, 4))
             .Place(
                 Joints.RightFist,
-                t => new Placing(0.47f, 0.36f + 0.07f * BodyGraph.Wave(t / length), 0.16f, design.IsGun ? -72 : -20, design.Carry == Carry.Device ? 20 : 75)
+                t => new Placing(
+                    0.47f,
+                    0.36f + 0.07f * BodyGraph.Wave(t / length),
+                    0.16f,
+                    design.IsGun ? -72 : -20,
+                    design.Carry == Carry.Device ? 20 : 75
+                )
             )
             .Place(Joints.LeftFist, _ => new Placing(-0.27f, -0.42f, 0.08f, 35, 60));
 }

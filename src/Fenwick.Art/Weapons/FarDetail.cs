@@ -16,8 +16,12 @@ internal sealed class FarDetail : Component
         // A model in a menu is seen by a camera of its own, so it is enough that any camera is near.
         bool far = Camera.All.Count > 0;
         for (int i = 0; i < Camera.All.Count; i++)
-            far &= Vector3.Distance(Camera.All[i].Transform.Position, Transform.Position) * MathF.Tan(Camera.All[i].FieldOfView / 2 * Num.Deg2Rad) > FarFrom * Transform.WorldScale.Y;
-        if (far != _far) Swap(far);
+            far &=
+                Vector3.Distance(Camera.All[i].Transform.Position, Transform.Position)
+                    * MathF.Tan(Camera.All[i].FieldOfView / 2 * Num.Deg2Rad)
+                > FarFrom * Transform.WorldScale.Y;
+        if (far != _far)
+            Swap(far);
     }
 
     protected override void OnDisable() => Swap(far: false);
@@ -25,6 +29,7 @@ internal sealed class FarDetail : Component
     private void Swap(bool far)
     {
         _far = far;
-        foreach (var part in _parts) part.Renderer.Mesh = far ? part.Far() : part.Near;
+        foreach (var part in _parts)
+            part.Renderer.Mesh = far ? part.Far() : part.Near;
     }
 }

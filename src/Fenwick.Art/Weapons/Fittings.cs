@@ -19,10 +19,10 @@ public static class Fittings
     public const byte HighestId = 12;
 
     private const byte StandardMagazine = 4;
-private const byte PlainMuzzle = 6;
-private const byte StandardStock = 9;
-private const byte EmptyRail = 11;
-private const float Line = 0.042f;
+    private const byte PlainMuzzle = 6;
+    private const byte StandardStock = 9;
+    private const byte EmptyRail = 11;
+    private const float Line = 0.042f;
 
     /// <summary>The attachments that have a shape of their own on this gun.</summary>
     internal static IEnumerable<(byte Id, FittingSlot Slot, Action<MeshBuilder> Shape)> For(WeaponDesign gun)
@@ -47,7 +47,9 @@ private const float Line = 0.042f;
                 {
                     if (id == IronSights)
                         FrontPost(m, gun);
-                    using (m.At(mount, default, new Vector3(scale)))
+                    // Only sniper rifles swap to a scope overlay; on the others the player looks through the tube, so it is short.
+                    float length = id == Scope && !gun.Scoped ? 0.42f : 1;
+                    using (m.At(mount, default, new Vector3(1, 1, length) * scale))
                         Shape(m, id);
                 }
             );
@@ -59,7 +61,7 @@ private const float Line = 0.042f;
         {
             FittingSlot.Sight => gun.Rail,
             FittingSlot.Magazine => gun.Cycle == Cycle.Pump || gun.Carry == Carry.Heavy ? null : gun.MagazineFoot,
-            FittingSlot.Barrel => gun.Barrels is null ? gun.Muzzle : null,
+            FittingSlot.Barrel => gun.Carry == Carry.Heavy ? null : gun.Muzzle,
             FittingSlot.Stock => gun.Butt,
             _ => gun.Carry == Carry.Pistol
                 ? new(0, 0.036f, 0.135f)
@@ -70,12 +72,30 @@ private const float Line = 0.042f;
     internal static void Alone(MeshBuilder m, byte id)
     {
         if (id == ExtendedMagazine)
-            using (m.At(new(0, 0.105f, -0.02f))) m.CurvedMagazine(0, -0.11f, 0.02f, Gunmetal);
+            using (m.At(new(0, 0.105f, -0.02f)))
+                m.CurvedMagazine(0, -0.11f, 0.02f, Gunmetal);
         if (id is StandardStock or HeavyStock)
-            m.Extrude([(0.17f, 0.062f), (0.01f, 0.062f), (0.01f, -0.065f), (0.045f, -0.065f), (0.1f, -0.005f), (0.17f, 0.008f)], 0.046f, Body, 0.009f).Rod(0.035f, 0.16f, 0.22f, 0.018f, Steel).ButtPad(0.005f, -0.07f, 0.066f);
-        if (id == StandardMagazine) m.CurvedMagazine(0, -0.115f, 0.04f, Gunmetal);
-        if (id == PlainMuzzle) m.Barrel(0, -0.12f, 0);
-        if (id == EmptyRail) m.TopRail(0, -0.05f, 0.05f);
+            m.Extrude(
+                    [
+                        (0.17f, 0.062f),
+                        (0.01f, 0.062f),
+                        (0.01f, -0.065f),
+                        (0.045f, -0.065f),
+                        (0.1f, -0.005f),
+                        (0.17f, 0.008f),
+                    ],
+                    0.046f,
+                    Body,
+                    0.009f
+                )
+                .Rod(0.035f, 0.16f, 0.22f, 0.018f, Steel)
+                .ButtPad(0.005f, -0.07f, 0.066f);
+        if (id == StandardMagazine)
+            m.CurvedMagazine(0, -0.115f, 0.04f, Gunmetal);
+        if (id == PlainMuzzle)
+            m.Barrel(0, -0.12f, 0);
+        if (id == EmptyRail)
+            m.TopRail(0, -0.05f, 0.05f);
         Shape(m, id);
     }
 
@@ -116,13 +136,13 @@ private const float Line = 0.042f;
                     .Box(new(0, Line, 0.05f), new(0.0005f, 0.046f, 0.0005f), Soot)
                     .Lamp(new(0, Line, 0.049f), new(0.0016f, 0.0016f, 0.001f), Signal);
                 break;
-            
+
             case ExtendedMagazine:
                 m.Box(new(0, -0.018f, 0.002f), new(0.042f, 0.056f, 0.07f), Gunmetal, 0.006f)
                     .Box(new(0, -0.046f, 0.002f), new(0.048f, 0.014f, 0.078f), Accent, 0.004f)
                     .Box(new(0, -0.02f, 0.002f), new(0.044f, 0.026f, 0.012f), Brass);
                 break;
-            
+
             case Suppressor:
                 m.Rod(0, -0.02f, 0.16f, 0.025f, Gunmetal)
                     .Rod(0, 0.005f, 0.022f, 0.027f, Accent)
@@ -138,18 +158,17 @@ private const float Line = 0.042f;
                 m.Box(new(0, 0, -0.012f), new(0.062f, 0.17f, 0.04f), Gunmetal, 0.012f)
                     .Box(new(0, 0.058f, 0.07f), new(0.066f, 0.042f, 0.13f), Grip, 0.012f);
                 m.Box(new(0, 0, 0.06f), new(0.076f, 0.05f, 0.085f), Accent, 0.008f)
-                        .Repeat(
-                            4,
-                            new(0, 0.036f, 0),
-                            () => m.Box(new(0, -0.054f, -0.033f), new(0.05f, 0.016f, 0.012f), Soot)
-                        );
+                    .Repeat(
+                        4,
+                        new(0, 0.036f, 0),
+                        () => m.Box(new(0, -0.054f, -0.033f), new(0.05f, 0.016f, 0.012f), Soot)
+                    );
                 break;
             case Laser:
                 m.Box(default, new(0.028f, 0.03f, 0.07f), Gunmetal, 0.006f)
                     .Box(new(0, 0, -0.01f), new(0.031f, 0.033f, 0.012f), Accent, 0.005f)
                     .Lamp(new(0, 0, 0.001f), new(0.012f, 0.012f, 0.073f), Signal);
                 break;
-            
         }
     }
 

@@ -17,7 +17,7 @@ internal static class HeavyGuns
             Rail = new(0, 0.178f, 0.02f),
             FrontSight = new(0, 0.135f, 0.55f),
             Kick = 1.2f,
-            Support = new(0, 0.056f, 0.33f),
+            Support = new(0, 0.056f, 0.3f),
             MagazineFoot = new(-0.02f, -0.09f, 0.175f),
             Butt = new(0, 0.065f, -0.34f),
             Slide = ChargingHandle(0.074f, 0.1f, 0.07f),

@@ -477,7 +477,7 @@ internal static class LongGuns
             Rail = new(0, 0.164f, 0.02f),
             FrontSight = new(0, 0.15f, 0.4f),
             Kick = 2,
-            Support = new(0, 0.064f, 0.33f),
+            Support = new(0, 0.064f, 0.3f),
             MagazineFoot = new(0, -0.095f, 0.165f),
             Butt = new(0, 0.075f, -0.29f),
             Slide = ChargingHandle(0.068f),

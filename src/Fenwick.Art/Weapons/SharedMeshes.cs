@@ -11,8 +11,13 @@ internal static class SharedMeshes
     public static Mesh Skinned(string name, Action<MeshBuilder> shape) =>
         Made.GetValueOrDefault(name) ?? (Made[name] = Skin.Unwrap(name, shape));
 
-    public static Action<MeshBuilder> Coarse(Action<MeshBuilder> shape) => m => { m.Coarse = true; shape(m); };
+    public static Action<MeshBuilder> Coarse(Action<MeshBuilder> shape) =>
+        m =>
+        {
+            m.Coarse = true;
+            shape(m);
+        };
 
-public static MeshRenderer Show(this SceneObject target, Mesh mesh, Material? material = null) =>
+    public static MeshRenderer Show(this SceneObject target, Mesh mesh, Material? material = null) =>
         target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? Material.Default));
 }

@@ -104,7 +104,7 @@ public sealed record Skin(
     public static IReadOnlyList<Skin> ForGloves { get; } =
     [
         new("Field", "#B08A5C", "#3A4250", "#7A5C3E"),
-        new("Dune", "#D2B47E", "#7A4E2C", "#5C4630", "#9C7546", (z, y) => Camouflage(z * 2, y * 2)),
+        new("Woodland", "#7C9150", "#C9B27A", "#33301F", "#2F4428", (z, y) => Camouflage(z * 2, y * 2)),
         new("Glacier", "#EEF6FF", "#3FA9FF", "#48607E", "#9CC8EC", (z, y) => Shards(z * 2, y * 2)),
         new("Hazard", "#FFC426", "#E9EDF2", "#22252C", "#22252C", (z, y) => Band((z + y) * 24, 0.42f)),
         new("Crimson", "#C8323C", "#1E2026", "#5A1A20"),

@@ -50,6 +50,33 @@ public sealed class WeaponModel : Component
         return root;
     }
 
+    /// <summary>The weapon as one mesh, for when it only hangs on a body.</summary>
+    internal static SceneObject BuildHolstered(WeaponDesign design)
+    {
+        var root = new SceneObject(design.Key);
+        var model = root.Add<WeaponModel>();
+        model.Design = design;
+        model.Muzzle = model.EjectionPort = root.Transform;
+        model.Bounds = model
+            .Part(
+                root,
+                "Whole",
+                m =>
+                {
+                    m.Coarse = true;
+                    design.Body(m);
+                    design.Magazine?.Invoke(m);
+                    design.Slide?.Invoke(m);
+                    using (m.At(design.Muzzle.WithZ(0)))
+                        design.Barrels?.Invoke(m);
+                    if (design.Scoped)
+                        Fittings.For(design).First(part => part.Id == Fittings.Scope).Shape(m);
+                }
+            )
+            .Mesh!.Bounds;
+        return root;
+    }
+
     /// <summary>Shows exactly these attachments.</summary>
     public void Fit(params ReadOnlySpan<byte> ids)
     {
@@ -97,7 +124,10 @@ public sealed class WeaponModel : Component
         renderer.Mesh = SharedMeshes.Skinned($"{Design.Key}/{name}", shape);
         renderer.Material = AssetLibrary.Get<Material>($"skin/{Design.Key}/0");
         _renderers.Add(renderer);
-if (Animator is null) Object.GetOrAdd<FarDetail>().Include(renderer, () => SharedMeshes.Skinned($"{Design.Key}/{name}/far", SharedMeshes.Coarse(shape)));
+        if (Animator is null)
+            Object
+                .GetOrAdd<FarDetail>()
+                .Include(renderer, () => SharedMeshes.Skinned($"{Design.Key}/{name}/far", SharedMeshes.Coarse(shape)));
         return renderer;
     }
 }

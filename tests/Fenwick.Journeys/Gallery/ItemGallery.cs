@@ -26,7 +26,8 @@ internal sealed class ItemGallery : IGallery
     public IEnumerable<GalleryEntry> Entries =>
         [
             new("art/characters", Characters),
-            new("art/poses", Poses), new("art/squad", Squad),
+            new("art/poses", Poses),
+            new("art/squad", Squad),
             new("art/ragdoll", Falling),
             new("art/held", Held),
             new("art/first-person", FirstPerson),
@@ -97,24 +98,29 @@ internal sealed class ItemGallery : IGallery
     }
 
     private static void Squad(Studio studio)
-{
-foreach (var (index, design) in CharacterDesign.All.Index())
-{
-var rig = Soldier(design.Key, OneOfEachKind[index % 4]);
-rig.Transform.SetPose(new(index - 3, 0, 3.5f + index * index * 0.25f), Quaternion.Euler(0, index % 3 * 70 + 40 + index % 2 * 80, 0));
-AssetLibrary.Instantiate("helmet/49", rig.HelmetSocket);
-AssetLibrary.Instantiate("weapon/swift", rig.BackHolsters[0]);
-AssetLibrary.Instantiate("weapon/wren", rig.BeltHolsters[0]);
-rig.BombPack.SetActive(index == 0);
-(rig.Hair.Enabled, rig.Outline.Enabled) = (false, index % 2 == 1);
-if (rig.Outline.Enabled) rig.Body.Material = AssetLibrary.Get<Material>("material/team/enemy");
-}
-studio.Look(new(0, 1.7f, -1), new(0, 1.2f, 10));
-Runtime.Step();
-studio.Shoot();
-}
+    {
+        foreach (var (index, design) in CharacterDesign.All.Index())
+        {
+            var rig = Soldier(design.Key, OneOfEachKind[index % 4]);
+            rig.Transform.SetPose(
+                new(index * index * 0.12f + index - 3, 0, 3.5f + index * index * 0.25f),
+                Quaternion.Euler(0, index % 3 * 70 + 40 + index % 2 * 80, 0)
+            );
+            AssetLibrary.Instantiate("helmet/49", rig.HelmetSocket).Get<MeshRenderer>()!.ExtraMaterial =
+                index % 2 == 1 ? rig.Outline.Material : null;
+            AssetLibrary.Instantiate("weapon/heron/holstered", rig.BackHolsters[0]);
+            AssetLibrary.Instantiate("weapon/wren/holstered", rig.BeltHolsters[0]);
+            rig.BombPack.SetActive(index == 0);
+            (rig.Hair.Enabled, rig.Outline.Enabled) = (false, index % 2 == 1);
+            if (rig.Outline.Enabled)
+                rig.Body.Material = AssetLibrary.Get<Material>("material/team/enemy");
+        }
+        studio.Look(new(0, 1.7f, -1), new(0, 1.2f, 10));
+        Runtime.Step();
+        studio.Shoot();
+    }
 
-private static void Falling(Studio studio)
+    private static void Falling(Studio studio)
     {
         new SceneObject("Ground").Add<BoxCollider>(box => (box.Center, box.Size) = (new(0, -0.5f, 0), new(20, 1, 20)));
         var rig = Soldier("juno", "harrier");
@@ -203,7 +209,13 @@ private static void Falling(Studio studio)
             moment =>
             {
                 InHand(studio, moment.Key).Animators.ForEach(animator => animator.SetTrigger(moment.Parameter));
-                Runtime.StepFor(moment.At); }, Frames, 320, 180, caption: moment => $"{moment.Key} {moment.Parameter} {moment.At:0.00} s");
+                Runtime.StepFor(moment.At);
+            },
+            Frames,
+            320,
+            180,
+            caption: moment => $"{moment.Key} {moment.Parameter} {moment.At:0.00} s"
+        );
     }
 
     private static void Icons(Studio studio)

@@ -34,6 +34,7 @@ internal static class GearDefinitions
                         ItemTier = (ItemTiers)member.Tier,
                         WeaponCardType = ItemUpgradeCardTypes.CharacterPoint,
                         CharacterVoiceParameterId = voice,
+                        CharacterMenuAnimator = new(() => AssetLibrary.Get<AnimatorGraph>("animator/menu")),
                     }
             ),
         ];

@@ -69,6 +69,10 @@ internal static class WeaponDefinitions
             Name = name,
             NameKey = name,
             ArtAddress = "weapon/" + ArtKey(name),
+            CameraAnimator = Controller("camera", name),
+            ThirdPersonAnimator = Controller("third-person", name),
+            VictoryPoseAnimator = Controller("victory", name),
+            MenuAnimator = Controller("menu", name),
             WeaponType = type,
             SlotType = slot,
             WeaponCardType = card,
@@ -82,6 +86,9 @@ internal static class WeaponDefinitions
             SprintShakeLeft = CameraShakeSettings.SprintStep(-1),
             SprintShakeRight = CameraShakeSettings.SprintStep(1),
         };
+
+    private static AssetRef<AnimatorGraph> Controller(string kind, string name) =>
+        new(() => AssetLibrary.Get<AnimatorGraph>($"animator/{kind}/{ArtKey(name)}"));
 
     /// <summary>"FireBottle" is drawn as "fire-bottle".</summary>
     private static string ArtKey(string name) =>
