@@ -2,6 +2,9 @@ namespace Fenwick.Game.Match.Combat.Shooting;
 
 public sealed partial class WeaponFireSettings
 {
+    /// <summary>One point of spread in the catalog, as an offset from a unit direction.</summary>
+    private const float SpreadUnit = 0.75f * Num.Deg2Rad;
+
     /// <summary>The handling of a class of weapon. Its stance factors multiply the spread of the catalog.</summary>
     public static WeaponFireSettings For(WeaponTypes type) =>
         type switch
@@ -54,9 +57,9 @@ public sealed partial class WeaponFireSettings
             RecoilWeaponRotatonLerpSpeed = 12,
             ADSRecoilMultiplier = 0.55f,
             SpreadCurveWithBulletCount = Curve.Linear((0, bloom > 1 ? 0.5f : 1), (0.12f, 1), (0.5f, bloom), (1, bloom)),
-            StandingSpreadModifier = 1,
-            CrouchSpreadModifier = bloom > 1 ? 0.7f : 1,
-            InAirSpreadModifier = inAir,
+            StandingSpreadModifier = SpreadUnit,
+            CrouchSpreadModifier = SpreadUnit * (bloom > 1 ? 0.7f : 1),
+            InAirSpreadModifier = SpreadUnit * inAir,
             MovingSpreadModifier = moving,
             IsCameraFOVChangable = true,
         };
