@@ -1,11 +1,171 @@
 namespace Fenwick.Game.Matchmaking.Rooms;
 
-// TODO(Matchmaking/Rooms): everything beyond what other areas already name.
-/// <summary>The room's networked lobby.</summary>
+/// <summary>
+/// The object that describes a room. Whoever holds it is the master. Its arrival turns matchmaking into a match: every client
+/// publishes its player's record, and the first also spawns the match's shared objects.
+/// </summary>
 public sealed class LobbyHandler : NetBehaviour
 {
-    public static LobbyHandler? Instance { get; set; }
-    public bool IsMaster => false;
+    public static readonly NetTemplate Prefab = FenwickMasterOnlyNetworkObject.TemplateOf<LobbyHandler>("lobby");
 
-    public LobbyPlayerDataNetworkBehaviour? GetPlayerNetworkBehaviourWithId(int playerId) => null;
+    private const float MASTER_CONTROL_TICK_TIME = 0.1f;
+    private const int NameCapacity = 16;
+
+    private float _LocalMasterUpdateTime;
+    private float _lastMasterControlTickTime;
+
+    static LobbyHandler() => Runtime.Resetting += () => Instance = null!;
+
+    /// <summary>Null outside a room.</summary>
+    public static LobbyHandler Instance { get; private set; } = null!;
+
+    [Synced(OnChanged = nameof(OnMasterClientIdChange))]
+    public int MasterClientID { get; private set; }
+
+    /// <summary>The master's heartbeat.</summary>
+    [Synced(OnChanged = nameof(OnMasterTimeChange))]
+    public float LastMasterTime { get; private set; }
+
+    [Synced(Capacity = NameCapacity)]
+    public string RoomUniqueId { get; private set; } = "";
+
+    [Synced(Capacity = NameCapacity)]
+    public string RoomName { get; set; } = "";
+
+    [Synced]
+    public GameModeIdConverting GameModeId { get; set; }
+
+    [Synced(Capacity = NameCapacity)]
+    public string MapName { get; set; } = "";
+
+    [Synced]
+    public bool IsPrivate { get; set; }
+
+    [Synced]
+    public int AVGLeaguePoint { get; private set; }
+
+    [Synced]
+    public int AVGInventoryElo { get; private set; }
+
+    /// <summary>The players' records, in the order in which they became ready here.</summary>
+    public List<LobbyPlayerDataNetworkBehaviour> LobbyPlayers { get; } = [];
+
+    public LobbyPlayerDataNetworkBehaviour LocalPlayer { get; private set; } = null!;
+    public int LocalPlayerID => Runner.LocalPlayer;
+    public bool IsMaster => HasAuthority;
+
+    /// <summary>Whether everyone who was expected, and everyone who is in the room, has a record here and has loaded the map.</summary>
+    public bool IsEveryoneReady =>
+        LobbyPlayers.Count >= Math.Max(Runner.Players.Count, NetworkConnectionHandler.Instance.ExpectedPlayers)
+        && LobbyPlayers.TrueForAll(record => record.MapLoadedLocal);
+
+    public void AddPlayer(LobbyPlayerDataNetworkBehaviour record)
+    {
+        LobbyPlayers.Add(record);
+        CalculateRoomStatistics();
+    }
+
+    public void RemovePlayer(LobbyPlayerDataNetworkBehaviour record)
+    {
+        if (LobbyPlayers.Remove(record) && LobbyPlayers.Count > 0)
+            CalculateRoomStatistics();
+    }
+
+    public LobbyPlayerDataNetworkBehaviour? GetPlayerNetworkBehaviourWithId(int id) => LobbyPlayers.Find(record => record.PlayerId == id);
+
+    [Rpc(From = RpcParty.Authority)]
+    public void Rpc_SetMaster(int targetMasterId)
+    {
+        if (Dispatch(targetMasterId))
+            return;
+        if (targetMasterId == LocalPlayerID)
+            FenwickMasterOnlyNetworkObject.RequestAllOwnerships();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
+    }
+
+    protected override void OnSpawned()
+    {
+        _LocalMasterUpdateTime = Clock.Time;
+        LocalPlayer = Runner.Spawn<LobbyPlayerDataNetworkBehaviour>(LobbyPlayerDataNetworkBehaviour.Prefab);
+        if (IsMaster)
+        {
+            RoomUniqueId = $"{Clock.UtcNow.ToFileTimeUtc()}_{LocalPlayer.PlayfabId}";
+            // TODO(Match/Bots): spawn the AIManager's template here, before the others.
+            Runner.Spawn(FenwickNetworkManager.Prefab);
+            if (GameModeSettings.Instance.SelectedGameMode.GameModeDataNetworkBehaviourPrefab is { } modeData)
+                Runner.Spawn(modeData);
+        }
+        VibrationSettings.Vibrate("MatchmakingFinish");
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+    }
+
+    protected override void OnTick()
+    {
+        if (!IsMaster)
+            return;
+        if (MasterClientID != LocalPlayerID)
+        {
+            OnMasterClientIdChange();
+            MasterClientID = LocalPlayerID;
+        }
+        LastMasterTime = Clock.Time;
+    }
+
+    protected override void OnRender()
+    {
+        if (Clock.Time - _lastMasterControlTickTime >= MASTER_CONTROL_TICK_TIME)
+            CheckMasterSystem();
+    }
+
+    protected override void OnDespawned()
+    {
+        if (Runner.Outcome != ShutdownReason.Ok && (MatchMakingSettings.Instance.MatchMakingEnabled || RoomLoadingCanvas.Instance.Exists()))
+            MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.Disconnected);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null!;
+    }
+
+    private void OnMasterClientIdChange() => EventManager.Send(EventMasterChange.Create());
+
+    private void OnMasterTimeChange() => _LocalMasterUpdateTime = Clock.Time;
+
+    private void OnPlayerDisconnect(EventPlayerDisconnect left)
+    {
+        if (left.PlayerDisconnectedData.PlayerId == MasterClientID)
+            CheckMasterSystem();
+    }
+
+    /// <summary>The relay replaces a master who has left. This replaces one who is connected but has stopped playing.</summary>
+    private void CheckMasterSystem()
+    {
+        if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true })
+            return;
+        _lastMasterControlTickTime = Clock.Time;
+        if (IsMaster || Clock.Time - _LocalMasterUpdateTime <= NetworkLobbySettings.Instance.MasterDisconnectTime)
+            return;
+        var best = PhotonMasterSwitcher.GetBestMasterId(this);
+        NetworkEventManager.Trace($"Best master: {best}");
+        if (best != LocalPlayerID)
+            return;
+        CrashlyticsEventSettings.Log("master_update");
+        FenwickMasterOnlyNetworkObject.RequestAllOwnerships();
+    }
+
+    /// <summary>The averages follow the records until the match begins, which a quick map load does not cut short.</summary>
+    private void CalculateRoomStatistics()
+    {
+        if (!IsMaster || FenwickNetworkManager.Instance is { LocalPlayerReady: true })
+            return;
+        AVGLeaguePoint = (int)(LobbyPlayers.Sum(record => (long)record.LeaguePoint) / LobbyPlayers.Count);
+        AVGInventoryElo = (int)(LobbyPlayers.Sum(record => (long)record.InventoryElo) / LobbyPlayers.Count);
+    }
 }

@@ -1,9 +1,154 @@
 namespace Fenwick.Game.Matchmaking.Rooms;
 
-// TODO(Matchmaking/Rooms): everything beyond what other areas already name.
-/// <summary>One player's entry in the lobby.</summary>
+/// <summary>What each client publishes about its own player: name, party, loadout, rating, readiness and a heartbeat.</summary>
 public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
 {
-    public string DisplayName => "";
-    public string[] SquadPlayerList => [];
+    public static readonly NetTemplate Prefab = new("lobby-player", () => Template.Of<LobbyPlayerDataNetworkBehaviour>(), Ownership.LeavesWithSpawner);
+
+    private const int NoHelmet = -1;
+    private const int NameCapacity = 20;
+
+    [Synced(OnChanged = nameof(GeneratePlayfabData))]
+    public bool IsReady { get; private set; }
+
+    /// <summary>The owner's wall clock at his last tick, as a file time.</summary>
+    [Synced]
+    public long LastUpdatedTime { get; internal set; }
+
+    [Synced]
+    public bool MapLoadedLocal { get; internal set; }
+
+    [Synced]
+    public bool HasLoginStreakBoost { get; private set; }
+
+    [Synced(Capacity = NameCapacity)]
+    public string DisplayName { get; internal set; } = "";
+
+    [Synced]
+    public CountryCode Country { get; private set; }
+
+    [Synced]
+    public Qualities Quality { get; internal set; }
+
+    [Synced]
+    public bool IsSquadMatchmaking { get; internal set; }
+
+    [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT)]
+    public List<string> SquadPlayerList { get; } = [];
+
+    [Synced(Capacity = GameConfig.MAX_PLAYFAB_ID_LENGTH)]
+    public string SquadLeaderId { get; internal set; } = "";
+
+    [Synced(Capacity = GameConfig.MAX_WEAPON_COUNT)]
+    public List<PlayerWeaponItemNetworkStructure> PlayerWeaponItemNetworkStructures { get; } = [];
+
+    [Synced]
+    public PlayerCharacterItemNetworkStructure PlayerCharacterItemNetworkStructure { get; private set; }
+
+    [Synced(Capacity = GameConfig.MAX_ARMOR_COUNT)]
+    public List<PlayerArmorItemNetworkSturcture> PlayerArmorItemNetworkStructure { get; } = [];
+
+    [Synced]
+    public int EquippedHelmetId { get; private set; } = NoHelmet;
+
+    [Synced]
+    public int LeaguePoint { get; internal set; }
+
+    [Synced]
+    public int InventoryElo { get; internal set; }
+
+    [Synced]
+    public PlayerTeam PlayerTeam { get; private set; }
+
+    /// <summary>On the relay's word, like <see cref="PlayfabId"/>, so that nobody can pass for another.</summary>
+    public int PlayerId { get; internal set; }
+
+    public string PlayfabId { get; internal set; } = "";
+
+    /// <summary>Set on the local player's own record once the map is ready.</summary>
+    public bool L_MapLoaded { get; set; }
+
+    /// <summary>The player as the match sees him; null until the record is ready.</summary>
+    public PlayerPlayfabData? PlayfabData { get; private set; }
+
+    [Rpc]
+    public void Rpc_SetPlayerTeam(PlayerTeam team)
+    {
+        if (Dispatch(team))
+            return;
+        if (Sender == LobbyHandler.Instance?.Net.Authority && Enum.IsDefined(team))
+            PlayerTeam = team;
+    }
+
+    protected override void OnSpawned()
+    {
+        PlayerId = Net.Authority;
+        PlayfabId = Runner.AccountOf(PlayerId) ?? "";
+        if (HasAuthority)
+            WriteLocalPlayer();
+        GeneratePlayfabData();
+    }
+
+    protected override void OnTick()
+    {
+        if (HasAuthority)
+            (MapLoadedLocal, LastUpdatedTime) = (L_MapLoaded, Clock.UtcNow.ToFileTimeUtc());
+    }
+
+    protected override void OnDespawned()
+    {
+        if (PlayerId != Runner.LocalPlayer)
+            LobbyHandler.Instance?.RemovePlayer(this);
+    }
+
+    private void WriteLocalPlayer()
+    {
+        var local = PlayfabLocalLayer.Instance;
+        var matchmaking = MatchMakingSettings.Instance;
+        // TODO(Progression): HasLoginStreakBoost = DailyLoginStreakSettings.HasLoginStreakBoost.
+        (Country, DisplayName, Quality) = (local.FlagCode, local.DisplayName, GameConfig.CurrentQuality);
+        IsSquadMatchmaking = !string.IsNullOrEmpty(matchmaking.LeaderId);
+        if (IsSquadMatchmaking)
+        {
+            SquadPlayerList.AddRange(matchmaking.FriendsToPlay);
+            SquadLeaderId = matchmaking.LeaderId;
+        }
+        PlayerWeaponItemNetworkStructures.AddRange(local.EquippedWeapons.Values.Select(weapon => weapon.GetNetworkStructure()));
+        PlayerCharacterItemNetworkStructure = local.EquippedCharacter.GetNetworkStructure();
+        PlayerArmorItemNetworkStructure.AddRange(local.EquippedArmors.Select(armor => armor.GetNetworkStructure()));
+        (EquippedHelmetId, LeaguePoint, InventoryElo) = (local.EquippedHelmetId, local.LeaguePoint, local.InventoryElo);
+        IsReady = true;
+    }
+
+    /// <summary>Once for each player. Items that the catalog does not know are left out, and a record without a character is never listed.</summary>
+    private void GeneratePlayfabData()
+    {
+        if (!IsReady || LobbyHandler.Instance is not { } lobby || lobby.GetPlayerNetworkBehaviourWithId(PlayerId) is not null)
+            return;
+        if (PlayerCharacterItemNetworkStructure.GetPlayerCharacterItem() is not { } character)
+            return;
+
+        var data = new PlayerPlayfabData(PlayfabId, null) { DisplayName = DisplayName };
+        if (Enum.IsDefined(Country))
+            data.CustomFlagCode = data.CountryCode = Country;
+        foreach (var form in PlayerWeaponItemNetworkStructures)
+            if ((form with { OwnerId = PlayerId }).GetPlayerWeaponItem() is { } weapon)
+                data.AddWeaponToInventory(weapon);
+        foreach (var form in PlayerArmorItemNetworkStructure)
+        {
+            if (form.GetPlayerArmorItem() is not { } armor)
+                continue;
+            data.AddArmorToInventory(armor);
+            data.SetEquippedArmor(armor.ID);
+        }
+        data.EquippedCharacter = character;
+        if (PlayfabDataManager.Instance.HelmetCatalogItemDataDic.ContainsKey(EquippedHelmetId))
+            data.EquippedHelmet = new PlayerHelmetItem(EquippedHelmetId, 1);
+
+        // The local player's full record stays; this one holds only what he takes into the match.
+        if (!HasAuthority)
+            PlayfabDataManager.Instance.PlayfabDataDictionary[PlayfabId] = data;
+        PlayfabData = data;
+        lobby.AddPlayer(this);
+    }
 }

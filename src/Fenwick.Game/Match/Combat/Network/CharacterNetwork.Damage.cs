@@ -1,0 +1,138 @@
+namespace Fenwick.Game.Match.Combat.Network;
+
+// Being hit, dying and coming back.
+public sealed partial class CharacterNetwork
+{
+    private int _playerLastEquippedWeaponId;
+    private float _timeOfSpawn;
+    private RoutineHandle _enumeratorShieldOn;
+    private PlayerKilldData _playerKillData;
+
+    /// <summary>Damage that no shot caused, such as a fall, and for which the local player answers.</summary>
+    public static DamageCalculationStruct GetLocalDamageCalculation(int targetPlayerId)
+    {
+        var local = PlayerStatManager.Instance.Find(Manager.LocalPlayerID);
+        return new()
+        {
+            ShootData = new(local.PlayerId, local.PlayerTeamValue, local.Inventory.EquippedWeapon),
+            TargetPlayerId = targetPlayerId,
+        };
+    }
+
+    public void ReceiveDamage(DamageCalculationStruct damage)
+    {
+        if (Stats.HealthAndArmor - Mode.DamageManager.GetDamage(damage) > 0)
+            Manager?.Serialize_Damage(damage);
+        else
+            Manager?.Serialize_Kill(damage);
+    }
+
+    public void ReceiveLocalPlayerDamage(DamageCalculationStruct damage)
+    {
+        if (GameConfig.ControlsActive.Value)
+            ReceiveDamage(damage);
+    }
+
+    public void Deserialize_EquipWeapon(PlayerWeaponItem weapon) => _playerLastEquippedWeaponId = weapon.WeaponId;
+
+    public void Deserialize_Damage(DamageCalculationStruct damage)
+    {
+        if (CharacterInstantiated)
+            ThirdPersonAnimatorController!.Hit();
+        AddRagdollForce(damage.ShootData.ShooterID, damage.ShootData.Weapon, damage.BodyPart);
+        if (!IsMine)
+            return;
+        FirstPersonViewHolderMono?.FPSController.PlayHitSound();
+
+        // Two shooters may each have thought that he would survive their hit.
+        if (Stats.IsDead)
+            Manager.Serialize_Kill(damage);
+    }
+
+    public void Deserialize_Kill(DamageCalculationStruct damage)
+    {
+        var shot = damage.ShootData;
+        var isHeadShot = damage.BodyPart == BodyParts.Head;
+        _playerKillData = new(shot.ShooterID, shot.ShooterTeam, PlayerID, Stats.PlayerTeamValue, shot.Weapon, _playerLastEquippedWeaponId, (byte)damage.BodyPart, Clock.Time - _timeOfSpawn, damage.AbilityType);
+        Routine.Start(Event_PlayerKilledSend(), RunningMatch.RoutineTag);
+        AddRagdollForce(shot.ShooterID, shot.Weapon, damage.BodyPart);
+        if (IsMine)
+        {
+            Routine.Start(DieLocally(isHeadShot), owner: this);
+            return;
+        }
+        Model?.Kill(_playerKillData.IsVisibleToPlayer, isHeadShot);
+        Model?.ChangeRenderActivation(true);
+    }
+
+    public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
+    {
+        _timeOfSpawn = Clock.Time;
+        if (IsMine)
+            Model?.ChangeRenderActivation(false);
+        Model?.Respawn();
+        if (Mode.Id is not (GameModeIdConverting.Defuse or GameModeIdConverting.TutorialMap))
+            StartInvulnerability();
+        if (Stats.Inventory.EquippedWeapon is { } weapon)
+            _playerLastEquippedWeaponId = weapon.WeaponId;
+    }
+
+    public void StartInvulnerability()
+    {
+        _enumeratorShieldOn.Stop();
+        _enumeratorShieldOn = Routine.Start(Protect(), owner: this);
+
+        IEnumerable<Wait> Protect()
+        {
+            yield return Wait.Frame;
+            SetInvulnerable(true);
+            yield return Wait.Seconds(Mode.GameModeSpawnSettings.InvulnerabilityTime);
+            StopIlvul();
+        }
+    }
+
+    public void StopIlvul()
+    {
+        if (Stats.IlvulOn)
+            SetInvulnerable(false);
+    }
+
+    private void SetInvulnerable(bool isOn)
+    {
+        Stats.IlvulOn = isOn;
+        EventManager.Send(EventIlvulnerability.Create(IsMine, PlayerID, isOn));
+    }
+
+    /// <summary>A frame later, so that the kill is counted outside the damage handlers that caused it.</summary>
+    private IEnumerable<Wait> Event_PlayerKilledSend()
+    {
+        yield return Wait.Frame;
+        EventManager.Send(EventPlayerKilled.Create(_playerKillData));
+    }
+
+    private IEnumerable<Wait> DieLocally(bool isHeadShot)
+    {
+        yield return Wait.Frame;
+        VibrationSettings.Vibrate("LocalPlayerDeath");
+        EventManager.Send(EventLocalPlayerAimChange.Create(Stats.IsAiming));
+        FirstPersonViewHolderMono?.Object.SetActive(false);
+        HideCrossHair();
+        Stats.IsAiming = false;
+        if (Model is not { } model)
+            yield break;
+        model.ChangeRenderActivation(true);
+        ThirdPersonAnimatorController!.Object.SetActive(true);
+        model.Kill(true, isHeadShot);
+    }
+
+    private void AddRagdollForce(int shooterId, PlayerWeaponItem? weapon, BodyParts bodyPart)
+    {
+        if (weapon is null || !CharacterInstantiated)
+            return;
+        var from = Manager.GetTransform(shooterId) is { } shooter && shooter.Exists() ? shooter.Position : Vector3.Zero;
+        _thirdPersonViewHolder!.AimAssistTarget.Routers
+            .Select(router => router.GetBodyProfile())
+            .FirstOrDefault(profile => profile?.BodyPart == bodyPart)
+            ?.AddForce(weapon.WeaponData.RagdollForceMultiplier, (Transform.Position - from).Normalized);
+    }
+}

@@ -1,0 +1,236 @@
+namespace Fenwick.Game.Match.Combat.Network;
+
+/// <summary>A real player's body on every client. His own client spawns it and moves it; the others hold copies.</summary>
+public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeserializer, IDamageReceiver
+{
+    private const float LevelPitch = 90;
+
+    /// <summary>How quickly, per second, a copy's aim follows the pitch that arrives tick by tick.</summary>
+    private const float PitchSharpness = 25;
+
+    private CapsuleController _characterController = null!;
+    private FW_NetworkTransform _networkTransform = null!;
+    private ThirdPersonViewHolderMono? _thirdPersonViewHolder;
+    private byte _spawnPointId;
+    private float _shownPitch = LevelPitch;
+
+    /// <summary>0 is straight down, 90 level and 180 straight up.</summary>
+    [Synced]
+    public float CameraRotationX { get; private set; } = LevelPitch;
+
+    [Synced]
+    public PlayerMovementState MovementState { get; private set; } = PlayerMovementState.Standing;
+
+    [Synced]
+    public PlayerTeam PlayerTeam { get; private set; }
+
+    public int PlayerID { get; private set; }
+    public PlayerStats Stats { get; private set; } = null!;
+    public bool IsMine { get; private set; }
+
+    /// <summary>Whether the views exist and the character is live.</summary>
+    public bool CharacterInstantiated { get; set; }
+
+    public PlayerTeam CharacterInstantiatedTeam { get; private set; }
+    public FirstPersonViewHolderMono? FirstPersonViewHolderMono { get; private set; }
+    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderView { get; private set; }
+    public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController { get; private set; }
+
+    /// <summary>The id of the character item that the model shows, once there is one.</summary>
+    public int? ShownCharacterId { get; private set; }
+
+    public bool IsEnemyToLocalPlayer => Stats.IsEnemyToLocalPlayer;
+
+    public Transform? PlayerMainCameraTransform => FirstPersonViewHolderMono.Exists() ? FirstPersonViewHolderMono.FPSController.PlayerMainCameraTransform : null;
+
+    private static FenwickNetworkManager Manager => FenwickNetworkManager.Instance;
+    private static GameModeData Mode => GameModeSettings.Instance.SelectedGameMode;
+
+    /// <summary>The model, for as long as it is this character's: a bot that replaces a leaver takes it over.</summary>
+    private PlayerInGameCharacterItemRenderViewMono? Model => CharacterInstantiated ? PlayerInGameCharacterItemRenderView : null;
+
+    /// <summary>The networked pitch for a camera's Euler x, which reads 270 to 360 when it looks up.</summary>
+    public static float ToNetworkPitch(float eulerX) => MathF.Abs(Num.DeltaAngle(0, eulerX) - LevelPitch);
+
+    /// <summary>Called on the owner right after the spawn. The character announces itself once its views exist.</summary>
+    public void Initialize(byte spawnPointId) => _spawnPointId = spawnPointId;
+
+    public void SendSerializeSpawn(byte spawnPointId) => Manager.Serialize_Spawn(Stats, spawnPointId);
+
+    /// <summary>Puts the owner's character on a spawn point for a new life.</summary>
+    public void MoveTo(Transform point)
+    {
+        _networkTransform.Teleport(point.Position, point.Rotation);
+        if (!Object.ActiveSelf || !CharacterInstantiated)
+            return;
+        FirstPersonViewHolderMono!.Object.SetActive(true);
+        FirstPersonViewHolderMono.FPSController.FPSRotationController.ResetAxis(point.Rotation);
+        Mode.GameModeSpawnSettings.PlayerSpawnOperations(false);
+    }
+
+    /// <summary>Gives the model back to its pool. Safe to call again.</summary>
+    public void ReleaseModel()
+    {
+        var model = PlayerInGameCharacterItemRenderView;
+        if (model.Exists() && model.Transform.IsChildOf(Transform))
+            model.MoveToPool();
+        (PlayerInGameCharacterItemRenderView, CharacterInstantiated) = (null, false);
+    }
+
+    protected override void OnSpawned()
+    {
+        (PlayerID, IsMine) = (Net.Authority, HasAuthority);
+
+        // A leaver's body that a late joiner finds, or one whose player never showed his record, has nobody to stand for.
+        if (Manager is null || LobbyHandler.Instance?.GetPlayerNetworkBehaviourWithId(PlayerID) is null)
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        Stats = PlayerStatManager.Instance.Find(PlayerID);
+        Manager.AddPlayerToList(this);
+
+        // His spawn may be announced before this client has built his model, and it must still start his protection.
+        Stats.StatDeserializerList.Add(this);
+        if (IsMine)
+            PlayerTeam = Stats.PlayerTeamValue;
+        Routine.Start(BuildOnceReady(), owner: this);
+    }
+
+    protected override void OnTick()
+    {
+        if (!CharacterInstantiated || !IsMine)
+            return;
+        PlayerTeam = Stats.PlayerTeamValue;
+        CameraRotationX = ToNetworkPitch(FirstPersonViewHolderMono!.FPSController.FPSRotationController.RotationPitchTransform.LocalEulerAngles.X);
+        MovementState = Stats.MovementState;
+        if (!Stats.IsDead && GameConfig.ControlsActive.Value && GameConfig.IsGameLimit(Transform.Position))
+            Manager.Serialize_Kill(GetLocalDamageCalculation(PlayerID));
+    }
+
+    protected override void OnRender()
+    {
+        if (!CharacterInstantiated)
+            return;
+        var pitch = float.IsFinite(CameraRotationX) ? Math.Clamp(CameraRotationX, 0, 2 * LevelPitch) : LevelPitch;
+        if (!IsMine)
+        {
+            Stats.CameraRotationX = pitch;
+            if (Enum.IsDefined(MovementState))
+                Stats.MovementState = MovementState;
+        }
+        _shownPitch = Num.Lerp(_shownPitch, pitch, 1 - MathF.Exp(-PitchSharpness * Clock.Delta));
+        ThirdPersonAnimatorController!._anglePitch = _shownPitch;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Stats is null)
+            return;
+        EventManager.Send(EventPlayerDestroyed.Create(new(PlayerID, Stats.PlayerTeamValue)));
+        if (IsMine)
+            HideCrossHair();
+    }
+
+    /// <summary>Steps aside at once, since the player's next body may be spawned in the same frame.</summary>
+    protected override void OnDespawned()
+    {
+        Routine.StopOwnedBy(this);
+        Object.SetActive(false);
+        ReleaseModel();
+        if (Stats is null || Manager is null)
+            return;
+        Manager.RemovePlayerFromList(this);
+        Stats.StatDeserializerList.Remove(this);
+        if (Manager.GetTransform(PlayerID) == Transform)
+            Manager.AllTransformList.Remove(PlayerID);
+    }
+
+    // TODO(Match/Hud): CrossHairCanvas.ChangeCrossHairActivation(false), if the canvas exists.
+    private static void HideCrossHair() { }
+
+    private IEnumerable<Wait> BuildOnceReady()
+    {
+        // The owner is told his spawn point after this hook, and a slow client may still be loading the map.
+        do yield return Wait.Frame;
+        while (PlayerTeam is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam) || !CharacterInstantiateSettings.Instance.Exists());
+        Stats.ChangeTeam(PlayerTeam, true);
+        TryInstantiateConrolObjects();
+    }
+
+    private void TryInstantiateConrolObjects()
+    {
+        var factory = CharacterInstantiateSettings.Instance;
+        if (IsMine)
+        {
+            _characterController.Enabled = true;
+            FirstPersonViewHolderMono = factory.GetFirstPersonInventoryController(Transform);
+            FirstPersonViewHolderMono.FPSController.CharacterController = _characterController;
+            FirstPersonViewHolderMono.InitializeFirstPersonView(Stats);
+        }
+        CharacterInstantiatedTeam = Stats.PlayerTeamValue;
+        factory.GetThirdPersonViewHolder(Stats, Transform, OnCharacterInstantiated);
+    }
+
+    private void OnCharacterInstantiated(PlayerInGameCharacterItemRenderViewMono model)
+    {
+        if (!IsSpawned)
+        {
+            model.MoveToPool();
+            return;
+        }
+
+        // TODO(DevTools): with ThirdPersonPlayForTesting, the owner gets the debug camera and keeps the third-person view.
+        PlayerInGameCharacterItemRenderView = model;
+        model.Object.Name = $"Real Player Character {Stats.Name}";
+        var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;
+        holder.Transform.SetParent(Transform, keepWorldPose: false);
+        holder.Transform.SetPose(Transform.Position, Transform.Rotation);
+        ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
+        ThirdPersonAnimatorController.Transform.LocalPosition = Vector3.Zero;
+        var own = FirstPersonViewHolderMono;
+        holder.InitializeThirdPersonView(Stats, this, (IShootDirectionCalculator?)own?.FPSController ?? holder.InGameInventoryController, own?.FPSTriggerDetector);
+        model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);
+        ShownCharacterId = Stats.EquippedCharacterItem!.ID;
+        FinalizeInstantiatingCharacter(model, holder);
+        if (!Stats.IsLocal)
+            EventManager.Send(EventPlayerJoinTeam.Create(new(PlayerID, Stats.PlayerTeamValue)));
+    }
+
+    private void FinalizeInstantiatingCharacter(PlayerInGameCharacterItemRenderViewMono model, ThirdPersonViewHolderMono holder)
+    {
+        model.ChangeRenderActivation(!IsMine);
+        var controller = (AbstractPlayerInGameInventoryController?)FirstPersonViewHolderMono?.InGameInventoryController ?? holder.InGameInventoryController;
+        Stats.Inventory.Initialize(controller, Stats, Stats.IsLocal ? Manager : null);
+        CharacterInstantiated = true;
+        Stats.ResetStatDeserializerList();
+        Stats.StatDeserializerList.Add(this);
+        Object.Name = $"NetworkPlayer_{PlayerID}_{Stats.Name}";
+        Routine.Start(SettleModel(), owner: this);
+        if (IsMine)
+            Announce();
+
+    }
+
+    private void Announce()
+    {
+        Mode.GameModeSpawnSettings.PlayerSpawnOperations(true);
+        PlayerStatManager.Instance.SetLocalPlayerStats(Stats);
+        FirstPersonViewHolderMono!.FPSController.FPSRotationController.ResetAxis(Mode.GameModeSpawnSettings.GetSpawnPointByID(_spawnPointId).PointTransform.Rotation);
+        SendSerializeSpawn(_spawnPointId);
+        FirstPersonViewHolderMono.Object.SetActive(true);
+    }
+
+    /// <summary>A pooled model keeps the pose and visibility of its last use until its own set-up has run.</summary>
+    private IEnumerable<Wait> SettleModel()
+    {
+        yield return Wait.Frame;
+        if (Stats.IsDead)
+            Model?.Kill(false, false);
+        else
+            Model?.Respawn();
+        yield return Wait.Frame;
+        Model?.ChangeRenderActivation(!IsMine || Stats.IsDead);
+    }
+}

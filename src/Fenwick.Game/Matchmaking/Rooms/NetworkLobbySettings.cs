@@ -1,0 +1,80 @@
+namespace Fenwick.Game.Matchmaking.Rooms;
+
+/// <summary>Holds the matchmaking configuration, and loads the map of the room that is being joined.</summary>
+public sealed partial class NetworkLobbySettings : AbstractScriptableManager<NetworkLobbySettings>
+{
+    private const int LoadingScreenFrames = 3;
+    private const int SceneLoadPercent = 10;
+
+    /// <summary>Seconds of silence after which a master is replaced.</summary>
+    public float MasterDisconnectTime { get; set; } = 3;
+
+    /// <summary>Seconds that the opening states and the bots wait for the map's remote calls.</summary>
+    public int MapRPCComningDelay { get; set; } = 3;
+
+    /// <summary>Replaced at start-up by the title data.</summary>
+    public NetworkLobbySettingsForJson[] DataArray { get; set; } = [new()];
+
+    public bool _itWillJoinSameParty { get; set; }
+
+    /// <summary>The party leader of the running matchmaking.</summary>
+    public string LeaderId { get; set; } = "";
+
+    /// <summary>The selected mode's entry, or else the first.</summary>
+    public NetworkLobbySettingsForJson Data =>
+        Array.Find(DataArray, entry => (int)entry.GameModeId == GameModeSettings.Instance.id) ?? DataArray.FirstOrDefault() ?? new();
+
+    // TODO(Social/Chat): PlayfabSocializeSettings.currentNetworkLobbyGroup is a PrivateRoom.
+    public bool IsPrivateRoom => false;
+
+    // TODO(Social/Chat): and PlayfabSocializeSettings.currentNetworkLobbyGroup exists.
+    public bool ItWillJoinSameParty => _itWillJoinSameParty;
+
+    public static NetworkLobbySettings CreateAsset() => new();
+
+    public void StartLoadingSelectedScene() => Run(LoadSceneAfterOneFrame());
+
+    public void LoadScene()
+    {
+        if (!BeginMapLoad())
+            return;
+        InitializingLoadingBar.AddLoadingAmountInPercent(SceneLoadPercent);
+        SceneChangeHelper.LoadScene(GameConfig.CurrentMapString!);
+    }
+
+    private static bool IsStillMatchmaking()
+    {
+        if (!MatchMakingSettings.Instance.MatchMakingEnabled)
+            CrashlyticsEventSettings.LogException(new InvalidOperationException("Matchmaking is not enabled"));
+        return MatchMakingSettings.Instance.MatchMakingEnabled;
+    }
+
+    /// <summary>True only once in each attempt at matchmaking.</summary>
+    private static bool BeginMapLoad()
+    {
+        var matchmaking = MatchMakingSettings.Instance;
+        if (matchmaking.MapLoading)
+        {
+            CrashlyticsEventSettings.LogException(new InvalidOperationException("ERROR WHILE LOADING SCENE"));
+            return false;
+        }
+        (matchmaking.MatchMakingEnabled, matchmaking.MapLoading) = (false, true);
+        EventManager.Send(EventMapLoadingStart.Create());
+        return true;
+    }
+
+    private IEnumerable<Wait> LoadSceneAfterOneFrame()
+    {
+        if (Stage.Find<NetworkLobbyWindow>() is { } waiting)
+            yield return Wait.Seconds(waiting.RunCloseAnimator());
+        if (!IsStillMatchmaking())
+            yield break;
+
+        // The loading screen has to be drawn before the load holds up the frame.
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+        for (var frame = 0; frame < LoadingScreenFrames; frame++)
+            yield return Wait.Frame;
+        if (IsStillMatchmaking())
+            LoadScene();
+    }
+}
