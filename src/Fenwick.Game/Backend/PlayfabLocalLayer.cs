@@ -80,4 +80,11 @@ public sealed partial class PlayfabLocalLayer
     public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
 
     public void UseSpray() => CurrentSpray?.Consume();
+
+    public CountryCode FlagCode { get; set; } = CountryCode.TR;
+    public int TotalLeaguePoint { get; set; }
+    public int InventoryElo => 0;
+    public Dictionary<ArmorTypes, int> EquippedArmorIdDic { get; set; } = [];
+    public int EquippedHelmetId { get; set; } = -1;
+    public PlayerCharacterItem EquippedCharacter => Characters.Values.First();
 }

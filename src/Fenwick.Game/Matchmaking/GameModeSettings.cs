@@ -6,4 +6,10 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
 {
     public GameModeData SelectedGameMode { get; set; } = new();
     public int id => (int)SelectedGameMode.Id;
+
+    public string SelectedRoomName { get; set; } = "";
+
+    public void ChangeSelectedGameMode(GameModeIdConverting mode) { }
+
+    public void ChangeSelectedMapDetails(string scene) { }
 }

@@ -46,6 +46,7 @@ public static class SettingsManagers
             // Bots
             //
             // Matchmaking
+            NetworkLobbySettings.CreateAsset(),
             EloSettings.CreateAsset(),
             // Store
             StoreSettings.CreateAsset(),

@@ -25,4 +25,6 @@ public sealed class RemoteConfigSettings : AbstractScriptableManager<RemoteConfi
                 PlayerSpeedMultiplier = 85,
             },
         };
+
+    public int MatchmakingVersion { get; set; }
 }

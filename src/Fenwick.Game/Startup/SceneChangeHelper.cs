@@ -5,4 +5,6 @@ namespace Fenwick.Game.Startup;
 public sealed partial class SceneChangeHelper : Component
 {
     public static void ResetGame() { }
+
+    public static void LoadScene(string name) => Stage.Load(name);
 }

@@ -47,6 +47,9 @@ public sealed partial class WeaponData
     // Throwing
     public bool ThrowableItem { get; set; } = true;
     public bool CreateNetworkPrefab { get; set; }
+
+    /// <summary>The thrown item. Its template should be <see cref="Ownership.Takeable"/>.</summary>
+    public NetTemplate? NetworkPrefab { get; set; }
     public bool GiveExplosionDamage { get; set; } = true;
     public RigidbodyTypes RigidbodyType { get; set; }
     public ExplosionTypes ExplosionType { get; set; }

@@ -8,4 +8,15 @@ public abstract class AbstractThrowPlayerInGameInventoryWeaponView : NetBehaviou
 
     public PlayerWeaponItem? TargetInventoryObject { get; set; }
     public PlayerStats? ThrowerStats { get; set; }
+
+    public int ThrowableUniqueId { get; set; }
+    public virtual Transform ExplodeTransform => Transform;
+
+    public void Initialize(Vector3 force, int uniqueId, int ownerId, int weaponId, Vector3 endPosition) { }
+
+    public void HideWeaponView() { }
+
+    public void FollowPathLocal(Vector3[] path, Vector3 endNormal) { }
+
+    public virtual void Neutralize() { }
 }

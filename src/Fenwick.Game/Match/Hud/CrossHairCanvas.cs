@@ -37,4 +37,6 @@ public sealed partial class CrossHairCanvas : Component
     public void ActivateFireDelayPanel(float time) { }
 
     public void DisableFireDelayPanel() { }
+
+    public void ChangeCrossHairActivation(bool isActive) { }
 }

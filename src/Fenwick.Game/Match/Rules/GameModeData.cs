@@ -11,4 +11,12 @@ public sealed partial class GameModeData : Asset
     public GameModeDataInventory GamemodeDataInventory { get; set; } = new();
 
     public FPSControllerSettings FPSControllerSettings => FPSControllerSettings.Standard;
+
+    public NetTemplate? GameModeDataNetworkBehaviourPrefab { get; set; }
+
+    public bool HasState(int index) => false;
+
+    public void MoveToTargetState(int index) { }
+
+    public void StopGameMode(bool leaveRoom) { }
 }

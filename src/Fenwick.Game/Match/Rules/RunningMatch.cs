@@ -11,8 +11,7 @@ public static class RunningMatch
     public static int LocalPlayerId => FenwickNetworkManager.Instance?.LocalPlayerID ?? PlayerStats.NoPlayer;
     public static bool IsMaster => LobbyHandler.Instance?.IsMaster == true;
 
-    // TODO(Matchmaking/Rooms): NetworkLobbySettings.IsPrivateRoom.
-    public static bool IsPrivateRoom => false;
+    public static bool IsPrivateRoom => NetworkLobbySettings.Instance?.IsPrivateRoom == true;
 
     public static PlayerPlayfabData? RecordOf(int playerId) =>
         FenwickNetworkManager.Instance?.FindPlayerPlayfabData(playerId);

@@ -10,7 +10,11 @@ public sealed class FenwickMasterOnlyNetworkObject : NetBehaviour
     /// <summary>The template of a master's object that has nothing but one behaviour.</summary>
     public static NetTemplate TemplateOf<T>(string id)
         where T : NetBehaviour, new() =>
-        new(id, () => Template.Of<T>(behaviour => behaviour.Object.Add<FenwickMasterOnlyNetworkObject>()), Ownership.Master);
+        new(
+            id,
+            () => Template.Of<T>(behaviour => behaviour.Object.Add<FenwickMasterOnlyNetworkObject>()),
+            Ownership.Master
+        );
 
     /// <summary>Makes this client the master, once the relay has answered.</summary>
     public static void RequestAllOwnerships() => MasterObjects.ForEach(marked => marked.Net.RequestAuthority());

@@ -71,7 +71,8 @@ public sealed class LobbyHandler : NetBehaviour
             CalculateRoomStatistics();
     }
 
-    public LobbyPlayerDataNetworkBehaviour? GetPlayerNetworkBehaviourWithId(int id) => LobbyPlayers.Find(record => record.PlayerId == id);
+    public LobbyPlayerDataNetworkBehaviour? GetPlayerNetworkBehaviourWithId(int id) =>
+        LobbyPlayers.Find(record => record.PlayerId == id);
 
     [Rpc(From = RpcParty.Authority)]
     public void Rpc_SetMaster(int targetMasterId)
@@ -100,7 +101,7 @@ public sealed class LobbyHandler : NetBehaviour
             if (GameModeSettings.Instance.SelectedGameMode.GameModeDataNetworkBehaviourPrefab is { } modeData)
                 Runner.Spawn(modeData);
         }
-        VibrationSettings.Vibrate("MatchmakingFinish");
+        VibrationSettings.Instance?.Vibrate("MatchmakingFinish");
         MainMenuFlowSettings.Instance.InitLoadingScreen();
     }
 
@@ -124,7 +125,10 @@ public sealed class LobbyHandler : NetBehaviour
 
     protected override void OnDespawned()
     {
-        if (Runner.Outcome != ShutdownReason.Ok && (MatchMakingSettings.Instance.MatchMakingEnabled || RoomLoadingCanvas.Instance.Exists()))
+        if (
+            Runner.Outcome != ShutdownReason.Ok
+            && (MatchMakingSettings.Instance.MatchMakingEnabled || RoomLoadingCanvas.Instance.Exists())
+        )
             MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.Disconnected);
     }
 

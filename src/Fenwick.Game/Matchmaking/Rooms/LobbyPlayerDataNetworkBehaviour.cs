@@ -3,7 +3,11 @@ namespace Fenwick.Game.Matchmaking.Rooms;
 /// <summary>What each client publishes about its own player: name, party, loadout, rating, readiness and a heartbeat.</summary>
 public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
 {
-    public static readonly NetTemplate Prefab = new("lobby-player", () => Template.Of<LobbyPlayerDataNetworkBehaviour>(), Ownership.LeavesWithSpawner);
+    public static readonly NetTemplate Prefab = new(
+        "lobby-player",
+        () => Template.Of<LobbyPlayerDataNetworkBehaviour>(),
+        Ownership.LeavesWithSpawner
+    );
 
     private const int NoHelmet = -1;
     private const int NameCapacity = 20;
@@ -111,19 +115,36 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         if (IsSquadMatchmaking)
         {
             SquadPlayerList.AddRange(matchmaking.FriendsToPlay);
-            SquadLeaderId = matchmaking.LeaderId;
+            SquadLeaderId = matchmaking.LeaderId!;
         }
-        PlayerWeaponItemNetworkStructures.AddRange(local.EquippedWeapons.Values.Select(weapon => weapon.GetNetworkStructure()));
+        PlayerWeaponItemNetworkStructures.AddRange(
+            local
+                .EquippedWeapons.Values.Where(local.Weapons.ContainsKey)
+                .Select(id => local.Weapons[id])
+                .Select(weapon => weapon.GetNetworkStructure())
+        );
         PlayerCharacterItemNetworkStructure = local.EquippedCharacter.GetNetworkStructure();
-        PlayerArmorItemNetworkStructure.AddRange(local.EquippedArmors.Select(armor => armor.GetNetworkStructure()));
-        (EquippedHelmetId, LeaguePoint, InventoryElo) = (local.EquippedHelmetId, local.LeaguePoint, local.InventoryElo);
+        PlayerArmorItemNetworkStructure.AddRange(
+            local
+                .EquippedArmorIdDic.Values.Where(local.Armors.ContainsKey)
+                .Select(id => local.Armors[id].GetNetworkStructure())
+        );
+        (EquippedHelmetId, LeaguePoint, InventoryElo) = (
+            local.EquippedHelmetId,
+            local.TotalLeaguePoint,
+            local.InventoryElo
+        );
         IsReady = true;
     }
 
     /// <summary>Once for each player. Items that the catalog does not know are left out, and a record without a character is never listed.</summary>
     private void GeneratePlayfabData()
     {
-        if (!IsReady || LobbyHandler.Instance is not { } lobby || lobby.GetPlayerNetworkBehaviourWithId(PlayerId) is not null)
+        if (
+            !IsReady
+            || LobbyHandler.Instance is not { } lobby
+            || lobby.GetPlayerNetworkBehaviourWithId(PlayerId) is not null
+        )
             return;
         if (PlayerCharacterItemNetworkStructure.GetPlayerCharacterItem() is not { } character)
             return;

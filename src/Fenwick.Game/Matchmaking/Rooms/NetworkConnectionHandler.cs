@@ -4,7 +4,6 @@ namespace Fenwick.Game.Matchmaking.Rooms;
 public sealed class NetworkConnectionHandler : Component
 {
     private const string RegionKey = Marrow_Library.PlayerPrefs.LastCloudRegion;
-    private const int CreatingRoomProgress = 70;
     private const float ProbeRetrySeconds = 1;
 
     private NetRunner? _probe;
@@ -16,7 +15,6 @@ public sealed class NetworkConnectionHandler : Component
     public static NetworkConnectionHandler Instance
     {
         get => field.Exists() ? field : field = Template.Of<NetworkConnectionHandler>();
-
     }
 
     /// <summary>The runner of the last room that was joined.</summary>
@@ -45,11 +43,14 @@ public sealed class NetworkConnectionHandler : Component
     }
 
     /// <summary>Joins the room, making it if need be, and loads its map meanwhile.</summary>
-    public void JoinOrCreateRoom(RoomCreationProperties room, Action? resultCallback = null, Action? errorCallback = null)
+    public void JoinOrCreateRoom(
+        RoomCreationProperties room,
+        Action? resultCallback = null,
+        Action? errorCallback = null
+    )
     {
-        if (room.IsPrivate && WindowSettings.IsReadyStatic && !NetworkLobbySettings.Instance.ItWillJoinSameParty)
-            WindowSettings.Instance.ShowLoadingWindow(Utility.Translate("FW_RoomConnection/CreatingRoom"), CreatingRoomProgress);
-
+        // TODO(Menu/Framework): for a private room, with the menu up and not NetworkLobbySettings.ItWillJoinSameParty,
+        // open the LoadingWindow with "FW_RoomConnection/CreatingRoom" at 70.
         var runner = InitializeRunner();
         var modes = GameModeSettings.Instance;
         modes.ChangeSelectedGameMode(room.GameMode);
@@ -61,18 +62,23 @@ public sealed class NetworkConnectionHandler : Component
 
         // The first player may be gone again before he has described the room.
         runner.PlayerLeft += _ => OpenRoom(runner, room);
-        Start(runner, room.RoomName, room.MaxPlayers, joined =>
-        {
-            if (joined)
+        Start(
+            runner,
+            room.RoomName,
+            room.MaxPlayers,
+            joined =>
             {
-                if (CloudRegion.Length == 0 && room.Region.Length == 0)
-                    CloudRegion = runner.Region;
-                OpenRoom(runner, room);
-                resultCallback?.Invoke();
+                if (joined)
+                {
+                    if (CloudRegion.Length == 0 && room.Region.Length == 0)
+                        CloudRegion = runner.Region;
+                    OpenRoom(runner, room);
+                    resultCallback?.Invoke();
+                }
+                else if (runner.Outcome != ShutdownReason.Ok)
+                    errorCallback?.Invoke();
             }
-            else if (runner.Outcome != ShutdownReason.Ok)
-                errorCallback?.Invoke();
-        });
+        );
     }
 
     /// <summary>Runs the callback in the next frame: a bot match is a room like any other, so there is nothing to switch.</summary>
@@ -121,7 +127,12 @@ public sealed class NetworkConnectionHandler : Component
         if (!runner.IsMaster || LobbyHandler.Instance is { IsSpawned: true })
             return;
         var lobby = runner.Spawn<LobbyHandler>(LobbyHandler.Prefab);
-        (lobby.RoomName, lobby.IsPrivate, lobby.GameModeId, lobby.MapName) = (room.RoomName, room.IsPrivate, room.GameMode, room.MapName);
+        (lobby.RoomName, lobby.IsPrivate, lobby.GameModeId, lobby.MapName) = (
+            room.RoomName,
+            room.IsPrivate,
+            room.GameMode,
+            room.MapName
+        );
     }
 
     private static IEnumerable<Wait> NextFrame(Action callback)

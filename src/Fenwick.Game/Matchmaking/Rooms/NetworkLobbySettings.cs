@@ -4,7 +4,6 @@ namespace Fenwick.Game.Matchmaking.Rooms;
 public sealed partial class NetworkLobbySettings : AbstractScriptableManager<NetworkLobbySettings>
 {
     private const int LoadingScreenFrames = 3;
-    private const int SceneLoadPercent = 10;
 
     /// <summary>Seconds of silence after which a master is replaced.</summary>
     public float MasterDisconnectTime { get; set; } = 3;
@@ -22,7 +21,9 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
 
     /// <summary>The selected mode's entry, or else the first.</summary>
     public NetworkLobbySettingsForJson Data =>
-        Array.Find(DataArray, entry => (int)entry.GameModeId == GameModeSettings.Instance.id) ?? DataArray.FirstOrDefault() ?? new();
+        Array.Find(DataArray, entry => (int)entry.GameModeId == GameModeSettings.Instance.id)
+        ?? DataArray.FirstOrDefault()
+        ?? new();
 
     // TODO(Social/Chat): PlayfabSocializeSettings.currentNetworkLobbyGroup is a PrivateRoom.
     public bool IsPrivateRoom => false;
@@ -38,7 +39,7 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
     {
         if (!BeginMapLoad())
             return;
-        InitializingLoadingBar.AddLoadingAmountInPercent(SceneLoadPercent);
+        // TODO(Startup): InitializingLoadingBar.AddLoadingAmountInPercent(10).
         SceneChangeHelper.LoadScene(GameConfig.CurrentMapString!);
     }
 

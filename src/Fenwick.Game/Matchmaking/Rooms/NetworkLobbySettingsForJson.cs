@@ -22,7 +22,14 @@ public sealed class NetworkLobbySettingsForJson
     public LobbyEloGroupData GetEloGroup(int leaguePoint) =>
         LobbyEloGroupData.LastOrDefault(group => group.MinLeaguePoint <= leaguePoint)
         ?? LobbyEloGroupData.FirstOrDefault()
-        ?? new() { MaxLeaguePoint = 1, GroupCount = 1, Time = 1, MaxTime = 1, MaxAICount = RelayLimits.MaxPlayers };
+        ?? new()
+        {
+            MaxLeaguePoint = 1,
+            GroupCount = 1,
+            Time = 1,
+            MaxTime = 1,
+            MaxAICount = RelayLimits.MaxPlayers,
+        };
 }
 
 /// <summary>Players of a span of league points, who search among each other.</summary>
@@ -44,5 +51,6 @@ public sealed class LobbyEloGroupData
 
     /// <summary>Part of the channel's name, so that players of different matchmaking versions never meet.</summary>
     [JsonIgnore]
-    public string UniqueId => $"{MinLeaguePoint}_{MaxLeaguePoint}_{GroupCount}_{RemoteConfigSettings.Instance.MatchmakingVersion}";
+    public string UniqueId =>
+        $"{MinLeaguePoint}_{MaxLeaguePoint}_{GroupCount}_{RemoteConfigSettings.Instance.MatchmakingVersion}";
 }

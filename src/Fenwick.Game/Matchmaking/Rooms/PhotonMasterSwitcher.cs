@@ -18,7 +18,10 @@ public static class PhotonMasterSwitcher
     /// <summary>On the master: hands the role to a better client, if there is one.</summary>
     public static void EvaluateAndChooseNewMaster()
     {
-        if (LobbyHandler.Instance is not { IsMaster: true } lobby || Clock.Time - _lastEvaluateTime < EvaluationInterval)
+        if (
+            LobbyHandler.Instance is not { IsMaster: true } lobby
+            || Clock.Time - _lastEvaluateTime < EvaluationInterval
+        )
             return;
         _lastEvaluateTime = Clock.Time;
         var target = GetBestMasterId(lobby);
@@ -47,6 +50,8 @@ public static class PhotonMasterSwitcher
         if (record is not { MapLoadedLocal: true })
             return Ineligible;
         var silence = ((double)Clock.UtcNow.ToFileTimeUtc() - record.LastUpdatedTime) / TimeSpan.TicksPerSecond;
-        return silence < NetworkLobbySettings.Instance.MasterDisconnectTime ? (float)record.Quality * PointsPerQuality + 1 - record.PlayerId : Ineligible;
+        return silence < NetworkLobbySettings.Instance.MasterDisconnectTime
+            ? (float)record.Quality * PointsPerQuality + 1 - record.PlayerId
+            : Ineligible;
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class CharacterNetwork
         AddRagdollForce(damage.ShootData.ShooterID, damage.ShootData.Weapon, damage.BodyPart);
         if (!IsMine)
             return;
-        FirstPersonViewHolderMono?.FPSController.PlayHitSound();
+        // TODO(Presentation): play the first-person hit sound in the voice of the equipped character.
 
         // Two shooters may each have thought that he would survive their hit.
         if (Stats.IsDead)
@@ -53,7 +53,17 @@ public sealed partial class CharacterNetwork
     {
         var shot = damage.ShootData;
         var isHeadShot = damage.BodyPart == BodyParts.Head;
-        _playerKillData = new(shot.ShooterID, shot.ShooterTeam, PlayerID, Stats.PlayerTeamValue, shot.Weapon, _playerLastEquippedWeaponId, (byte)damage.BodyPart, Clock.Time - _timeOfSpawn, damage.AbilityType);
+        _playerKillData = new(
+            shot.ShooterID,
+            shot.ShooterTeam,
+            PlayerID,
+            Stats.PlayerTeamValue,
+            shot.Weapon,
+            _playerLastEquippedWeaponId,
+            (byte)damage.BodyPart,
+            Clock.Time - _timeOfSpawn,
+            damage.AbilityType
+        );
         Routine.Start(Event_PlayerKilledSend(), RunningMatch.RoutineTag);
         AddRagdollForce(shot.ShooterID, shot.Weapon, damage.BodyPart);
         if (IsMine)
@@ -68,7 +78,7 @@ public sealed partial class CharacterNetwork
     public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
     {
         _timeOfSpawn = Clock.Time;
-        if (IsMine)
+        if (IsFirstPerson)
             Model?.ChangeRenderActivation(false);
         Model?.Respawn();
         if (Mode.Id is not (GameModeIdConverting.Defuse or GameModeIdConverting.TutorialMap))
@@ -113,7 +123,7 @@ public sealed partial class CharacterNetwork
     private IEnumerable<Wait> DieLocally(bool isHeadShot)
     {
         yield return Wait.Frame;
-        VibrationSettings.Vibrate("LocalPlayerDeath");
+        VibrationSettings.Instance?.Vibrate("LocalPlayerDeath");
         EventManager.Send(EventLocalPlayerAimChange.Create(Stats.IsAiming));
         FirstPersonViewHolderMono?.Object.SetActive(false);
         HideCrossHair();
@@ -130,8 +140,8 @@ public sealed partial class CharacterNetwork
         if (weapon is null || !CharacterInstantiated)
             return;
         var from = Manager.GetTransform(shooterId) is { } shooter && shooter.Exists() ? shooter.Position : Vector3.Zero;
-        _thirdPersonViewHolder!.AimAssistTarget.Routers
-            .Select(router => router.GetBodyProfile())
+        _thirdPersonViewHolder!
+            .AimAssistTarget.Routers.Select(router => router.GetBodyProfile())
             .FirstOrDefault(profile => profile?.BodyPart == bodyPart)
             ?.AddForce(weapon.WeaponData.RagdollForceMultiplier, (Transform.Position - from).Normalized);
     }

@@ -10,8 +10,8 @@ public sealed partial class CharacterNetwork
         {
             character._characterController = FPSControllerVadedu.AddCapsule(character.Object);
 
-// Only the owner moves by it; a copy is placed, and is hit through its model.
-character._characterController.Enabled = false;
+            // Only the owner moves by it; a copy is placed, and is hit through its model.
+            character._characterController.Enabled = false;
             character._networkTransform = character.Object.Add<FW_NetworkTransform>();
         });
 }

@@ -39,15 +39,22 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
     /// <summary>The id of the character item that the model shows, once there is one.</summary>
     public int? ShownCharacterId { get; private set; }
 
+    /// <summary>Only while a developer plays in third person.</summary>
+    public ThirdPersonCamera? ThirdPersonCamera { get; private set; }
+
     public bool IsEnemyToLocalPlayer => Stats.IsEnemyToLocalPlayer;
 
-    public Transform? PlayerMainCameraTransform => FirstPersonViewHolderMono.Exists() ? FirstPersonViewHolderMono.FPSController.PlayerMainCameraTransform : null;
+    public Transform? PlayerMainCameraTransform =>
+        FirstPersonViewHolderMono.Exists() ? FirstPersonViewHolderMono.FPSController.PlayerMainCameraTransform : null;
 
     private static FenwickNetworkManager Manager => FenwickNetworkManager.Instance;
     private static GameModeData Mode => GameModeSettings.Instance.SelectedGameMode;
 
+    private bool IsFirstPerson => IsMine && ThirdPersonCamera is null;
+
     /// <summary>The model, for as long as it is this character's: a bot that replaces a leaver takes it over.</summary>
-    private PlayerInGameCharacterItemRenderViewMono? Model => CharacterInstantiated ? PlayerInGameCharacterItemRenderView : null;
+    private PlayerInGameCharacterItemRenderViewMono? Model =>
+        CharacterInstantiated ? PlayerInGameCharacterItemRenderView : null;
 
     /// <summary>The networked pitch for a camera's Euler x, which reads 270 to 360 when it looks up.</summary>
     public static float ToNetworkPitch(float eulerX) => MathF.Abs(Num.DeltaAngle(0, eulerX) - LevelPitch);
@@ -103,7 +110,9 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         if (!CharacterInstantiated || !IsMine)
             return;
         PlayerTeam = Stats.PlayerTeamValue;
-        CameraRotationX = ToNetworkPitch(FirstPersonViewHolderMono!.FPSController.FPSRotationController.RotationPitchTransform.LocalEulerAngles.X);
+        CameraRotationX = ToNetworkPitch(
+            FirstPersonViewHolderMono!.FPSController.FPSRotationController.RotationPitchTransform.LocalEulerAngles.X
+        );
         MovementState = Stats.MovementState;
         if (!Stats.IsDead && GameConfig.ControlsActive.Value && GameConfig.IsGameLimit(Transform.Position))
             Manager.Serialize_Kill(GetLocalDamageCalculation(PlayerID));
@@ -147,14 +156,16 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
             Manager.AllTransformList.Remove(PlayerID);
     }
 
-    // TODO(Match/Hud): CrossHairCanvas.ChangeCrossHairActivation(false), if the canvas exists.
-    private static void HideCrossHair() { }
+    private static void HideCrossHair() => CrossHairCanvas.Instance?.ChangeCrossHairActivation(false);
 
     private IEnumerable<Wait> BuildOnceReady()
     {
         // The owner is told his spawn point after this hook, and a slow client may still be loading the map.
         do yield return Wait.Frame;
-        while (PlayerTeam is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam) || !CharacterInstantiateSettings.Instance.Exists());
+        while (
+            PlayerTeam is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam)
+            || !CharacterInstantiateSettings.Instance.Exists()
+        );
         Stats.ChangeTeam(PlayerTeam, true);
         TryInstantiateConrolObjects();
     }
@@ -181,7 +192,8 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
             return;
         }
 
-        // TODO(DevTools): with ThirdPersonPlayForTesting, the owner gets the debug camera and keeps the third-person view.
+        if (IsMine && DebugSettings.Instance is { ThirdPersonPlayForTesting: true })
+            ThirdPersonCamera = ThirdPersonCamera.TakeOver(FirstPersonViewHolderMono!.FPSController);
         PlayerInGameCharacterItemRenderView = model;
         model.Object.Name = $"Real Player Character {Stats.Name}";
         var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;
@@ -190,7 +202,14 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
         ThirdPersonAnimatorController.Transform.LocalPosition = Vector3.Zero;
         var own = FirstPersonViewHolderMono;
-        holder.InitializeThirdPersonView(Stats, this, (IShootDirectionCalculator?)own?.FPSController ?? holder.InGameInventoryController, own?.FPSTriggerDetector);
+        holder.InitializeThirdPersonView(
+            Stats,
+            this,
+            (IShootDirectionCalculator?)ThirdPersonCamera
+                ?? own?.FPSController
+                ?? (IShootDirectionCalculator)holder.InGameInventoryController,
+            own?.FPSTriggerDetector
+        );
         model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);
         ShownCharacterId = Stats.EquippedCharacterItem!.ID;
         FinalizeInstantiatingCharacter(model, holder);
@@ -198,10 +217,15 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
             EventManager.Send(EventPlayerJoinTeam.Create(new(PlayerID, Stats.PlayerTeamValue)));
     }
 
-    private void FinalizeInstantiatingCharacter(PlayerInGameCharacterItemRenderViewMono model, ThirdPersonViewHolderMono holder)
+    private void FinalizeInstantiatingCharacter(
+        PlayerInGameCharacterItemRenderViewMono model,
+        ThirdPersonViewHolderMono holder
+    )
     {
-        model.ChangeRenderActivation(!IsMine);
-        var controller = (AbstractPlayerInGameInventoryController?)FirstPersonViewHolderMono?.InGameInventoryController ?? holder.InGameInventoryController;
+        model.ChangeRenderActivation(!IsFirstPerson);
+        AbstractPlayerInGameInventoryController controller = IsFirstPerson
+            ? FirstPersonViewHolderMono!.InGameInventoryController
+            : holder.InGameInventoryController;
         Stats.Inventory.Initialize(controller, Stats, Stats.IsLocal ? Manager : null);
         CharacterInstantiated = true;
         Stats.ResetStatDeserializerList();
@@ -210,14 +234,13 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         Routine.Start(SettleModel(), owner: this);
         if (IsMine)
             Announce();
-
     }
 
     private void Announce()
     {
         Mode.GameModeSpawnSettings.PlayerSpawnOperations(true);
         PlayerStatManager.Instance.SetLocalPlayerStats(Stats);
-        FirstPersonViewHolderMono!.FPSController.FPSRotationController.ResetAxis(Mode.GameModeSpawnSettings.GetSpawnPointByID(_spawnPointId).PointTransform.Rotation);
+        FirstPersonViewHolderMono!.FPSController.FPSRotationController.ResetAxis(Transform.Rotation);
         SendSerializeSpawn(_spawnPointId);
         FirstPersonViewHolderMono.Object.SetActive(true);
     }
@@ -231,6 +254,6 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         else
             Model?.Respawn();
         yield return Wait.Frame;
-        Model?.ChangeRenderActivation(!IsMine || Stats.IsDead);
+        Model?.ChangeRenderActivation(!IsFirstPerson || Stats.IsDead);
     }
 }

@@ -42,7 +42,8 @@ public sealed class FW_NetworkTransform : NetBehaviour
         Show(from, to, from.TeleportKey == to.TeleportKey ? blend : MathF.Floor(blend + 0.5f));
     }
 
-    private void CopyToBuffer() => Samples.Value = new(Transform.LocalPosition, Num.CeilToInt(Transform.LocalEulerAngles.Y), _teleportKey);
+    private void CopyToBuffer() =>
+        Samples.Value = new(Transform.LocalPosition, Num.CeilToInt(Transform.LocalEulerAngles.Y), _teleportKey);
 
     private void Show(FW_NetworkTRSPData from, FW_NetworkTRSPData to, float blend)
     {
@@ -50,6 +51,10 @@ public sealed class FW_NetworkTransform : NetBehaviour
         if (!float.IsFinite(position.LengthSquared()))
             return;
         Transform.LocalPosition = position;
-        Transform.LocalRotation = Quaternion.Euler(0, from.RotationY + Num.DeltaAngle(from.RotationY, to.RotationY) * blend, 0);
+        Transform.LocalRotation = Quaternion.Euler(
+            0,
+            from.RotationY + Num.DeltaAngle(from.RotationY, to.RotationY) * blend,
+            0
+        );
     }
 }

@@ -36,7 +36,11 @@ public sealed partial class FenwickNetworkManager
         if (Dispatch(team, character, playerId))
             return;
         var side = (PlayerTeam)team;
-        if (Actor(playerId) is not { } stats || !Enum.IsDefined(side) || character.GetPlayerCharacterItem() is not { } item)
+        if (
+            Actor(playerId) is not { } stats
+            || !Enum.IsDefined(side)
+            || character.GetPlayerCharacterItem() is not { } item
+        )
             return;
         if (AllPlayerList.Exists(player => player.Exists() && player.CharacterInstantiatedTeam != side))
             CharacterInstantiateSettings.Instance.DestroyPlayerObjects(playerId);
@@ -49,7 +53,11 @@ public sealed partial class FenwickNetworkManager
         if (Dispatch(character, team, playerId))
             return;
         NetworkEventManager.Trace($"RPC Request Spawn: {team} {playerId} /Master:{IsMaster}");
-        if (Actor(playerId) is not { } stats || !Enum.IsDefined(team) || character.GetPlayerCharacterItem() is not { } item)
+        if (
+            Actor(playerId) is not { } stats
+            || !Enum.IsDefined(team)
+            || character.GetPlayerCharacterItem() is not { } item
+        )
             return;
         Dress(stats, team, item);
         if (IsMaster && GameConfig.MapLoaded)
@@ -167,14 +175,26 @@ public sealed partial class FenwickNetworkManager
         if (!GameConfig.ControlsActive.Value || target.IsDead)
         {
             if (DebugSettings.LogsActive)
-                Log.Warning(GameConfig.ControlsActive.Value ? "player is already dead. ignoring RPC_Damage " : "controls arent activate ignoring RPC_Damage ");
+                Log.Warning(
+                    GameConfig.ControlsActive.Value
+                        ? "player is already dead. ignoring RPC_Damage "
+                        : "controls arent activate ignoring RPC_Damage "
+                );
             return;
         }
 
         if (damage.TargetPlayerId == LocalPlayerID)
-            VibrationSettings.Vibrate(target.HealthAmount <= LowHealthAmount ? "LocalPlayerTakeDamageLowHealth" : "LocalPlayerTakeDamageNormalHealth");
+            VibrationSettings.Instance?.Vibrate(
+                target.HealthAmount <= LowHealthAmount
+                    ? "LocalPlayerTakeDamageLowHealth"
+                    : "LocalPlayerTakeDamageNormalHealth"
+            );
         else if (payload.ShooterId == LocalPlayerID)
-            VibrationSettings.Vibrate(LocalStats.Inventory.EquippedWeapon?.WeaponData.WeaponType == WeaponTypes.Melee ? "LocalPlayerDealDamageWithMelee" : "LocalPlayerDealDamage");
+            VibrationSettings.Instance?.Vibrate(
+                LocalStats.Inventory.EquippedWeapon?.WeaponData.WeaponType == WeaponTypes.Melee
+                    ? "LocalPlayerDealDamageWithMelee"
+                    : "LocalPlayerDealDamage"
+            );
         Deliver(target, receiver => receiver.Deserialize_Damage(damage));
         EventManager.Send(EventDamageGiven.Create(damage));
     }
@@ -196,7 +216,7 @@ public sealed partial class FenwickNetworkManager
         if (target.IsDeadCompleted.Value && target.IsDead)
             return;
         if (payload.ShooterId == LocalPlayerID)
-            VibrationSettings.Vibrate("LocalPlayerKillEnemy");
+            VibrationSettings.Instance?.Vibrate("LocalPlayerKillEnemy");
         Deliver(target, receiver => receiver.Deserialize_Kill(damage));
         EventManager.Send(EventDamageGiven.Create(damage));
     }
@@ -207,7 +227,7 @@ public sealed partial class FenwickNetworkManager
         if (Dispatch(playerId, spawnPointId) || Actor(playerId) is not { } stats)
             return;
         if (playerId == LocalPlayerID)
-            VibrationSettings.Vibrate("LocalPlayerSpawn");
+            VibrationSettings.Instance?.Vibrate("LocalPlayerSpawn");
         Deliver(stats, receiver => receiver.Deserialize_Spawn(spawnPointId, Runner.RemoteRenderTime));
         EventManager.Send(EventPlayerSpawn.Create(new(playerId)));
     }
@@ -215,7 +235,11 @@ public sealed partial class FenwickNetworkManager
     [Rpc]
     public void RPC_UseConsumable(int weaponId, int playerId)
     {
-        if (Dispatch(weaponId, playerId) || Actor(playerId) is not { } stats || WeaponOf(stats, weaponId) is not { } item)
+        if (
+            Dispatch(weaponId, playerId)
+            || Actor(playerId) is not { } stats
+            || WeaponOf(stats, weaponId) is not { } item
+        )
             return;
         if (item.WeaponData.WeaponType == WeaponTypes.Medkit)
             stats.UseMedkit(item);
@@ -223,7 +247,15 @@ public sealed partial class FenwickNetworkManager
     }
 
     [Rpc]
-    public void RPC_ExplodeConsumableThrow(Vector3 position, Vector3 hitTestPosition, Quaternion rotation, int weaponId, int throwableUniqueId, int playerId, byte explosionType)
+    public void RPC_ExplodeConsumableThrow(
+        Vector3 position,
+        Vector3 hitTestPosition,
+        Quaternion rotation,
+        int weaponId,
+        int throwableUniqueId,
+        int playerId,
+        byte explosionType
+    )
     {
         if (Dispatch(position, hitTestPosition, rotation, weaponId, throwableUniqueId, playerId, explosionType))
             return;
@@ -263,7 +295,7 @@ public sealed partial class FenwickNetworkManager
         var direction = new Vector3(packer.ReadFloat(), packer.ReadFloat(), packer.ReadFloat());
         var colorIndex = packer.ReadByte();
         if (Actor(playerId, direction) is not null)
-            EffectManager.Instance.CreateSprayOnWall(sprayId, playerId, position, direction, colorIndex);
+            EffectManager.Instance?.CreateSprayOnWall(sprayId, playerId, position, direction, colorIndex);
     }
 
     /// <summary>The master decides, so that two players who reach a weapon together do not both get it.</summary>
@@ -288,7 +320,9 @@ public sealed partial class FenwickNetworkManager
     private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
 
     private static PlayerWeaponItem? WeaponOf(PlayerStats stats, int weaponId) =>
-        PlayfabDataManager.Instance.WeaponCatalogItems.ContainsKey(weaponId) ? stats.Inventory.GetWeaponItem(weaponId) : null;
+        PlayfabDataManager.Instance.WeaponCatalogItems.ContainsKey(weaponId)
+            ? stats.Inventory.GetWeaponItem(weaponId)
+            : null;
 
     /// <summary>Walks a copy, since a receiver may rebuild the list.</summary>
     private static void Deliver(PlayerStats? stats, Action<IStatsNetworkDeserializer> message)
@@ -298,7 +332,8 @@ public sealed partial class FenwickNetworkManager
     }
 
     /// <summary>The player whom a call is about, provided that he is known, the sender's to speak for, and the place is a real one.</summary>
-    private PlayerStats? Actor(int playerId, Vector3 place = default) => IsFinite(place) && SenderControls(playerId) ? Known(playerId) : null;
+    private PlayerStats? Actor(int playerId, Vector3 place = default) =>
+        IsFinite(place) && SenderControls(playerId) ? Known(playerId) : null;
 
     /// <summary>Each player speaks for himself and his clone, and the master for everyone who has no client: bots and their clones.</summary>
     private bool SenderControls(int playerId)
@@ -308,5 +343,7 @@ public sealed partial class FenwickNetworkManager
     }
 
     private DamageCalculationStruct? ReadHit(DamageCalculationNetworkStruct payload) =>
-        SenderControls(payload.ShooterId) || SenderControls(payload.TargetPlayerId) ? payload.GetDamageCalculationStruct() : null;
+        SenderControls(payload.ShooterId) || SenderControls(payload.TargetPlayerId)
+            ? payload.GetDamageCalculationStruct()
+            : null;
 }

@@ -11,13 +11,23 @@ public sealed partial class FenwickNetworkManager
             return;
         var delay = weapon.WeaponData.DelayForRaycastShoot;
         if (delay > 0)
-            Routine.After(delay, () => FinalizeDamageSystemForExplosion(hitTestPosition, weapon, thrower), RunningMatch.RoutineTag);
+            Routine.After(
+                delay,
+                () => FinalizeDamageSystemForExplosion(hitTestPosition, weapon, thrower),
+                RunningMatch.RoutineTag
+            );
         else
             FinalizeDamageSystemForExplosion(hitTestPosition, weapon, thrower);
     }
 
     /// <param name="playerId">-1 for the local player.</param>
-    public void UseConsumable(Vector3 position, Vector3 direction, PlayerWeaponItem weapon, int playerId = -1, Vector3 endPosition = default)
+    public void UseConsumable(
+        Vector3 position,
+        Vector3 direction,
+        PlayerWeaponItem weapon,
+        int playerId = -1,
+        Vector3 endPosition = default
+    )
     {
         if (!GameConfig.ControlsActive.Value)
         {
@@ -39,7 +49,14 @@ public sealed partial class FenwickNetworkManager
         RPC_UseConsumable(weapon.WeaponId, thrower.PlayerId);
     }
 
-    public void CreateThrowableItem(Vector3 position, Vector3 direction, PlayerWeaponItem weapon, int uniqueId, Vector3 endPosition, PlayerStats thrower)
+    public void CreateThrowableItem(
+        Vector3 position,
+        Vector3 direction,
+        PlayerWeaponItem weapon,
+        int uniqueId,
+        Vector3 endPosition,
+        PlayerStats thrower
+    )
     {
         var data = weapon.WeaponData;
         Log.Info($"Create Throwable Item:{data.Name} by {thrower.Name} [{thrower.PlayerTeamValue}]");
@@ -69,30 +86,77 @@ public sealed partial class FenwickNetworkManager
         EventManager.Send(EventPlayerThrowGrenade.Create(item));
     }
 
-    public void ExplodeConsumableThrow(Vector3 position, Vector3 hitTestPosition, Quaternion rotation, PlayerWeaponItem weapon, int throwableUniqueId, int playerId, ConsumableItemExplosionTypes type) =>
-        RPC_ExplodeConsumableThrow(position, hitTestPosition, rotation, weapon.WeaponId, throwableUniqueId, playerId, (byte)type);
+    public void ExplodeConsumableThrow(
+        Vector3 position,
+        Vector3 hitTestPosition,
+        Quaternion rotation,
+        PlayerWeaponItem weapon,
+        int throwableUniqueId,
+        int playerId,
+        ConsumableItemExplosionTypes type
+    ) =>
+        RPC_ExplodeConsumableThrow(
+            position,
+            hitTestPosition,
+            rotation,
+            weapon.WeaponId,
+            throwableUniqueId,
+            playerId,
+            (byte)type
+        );
 
-    private static List<AbstractThrowPlayerInGameInventoryWeaponView> ThrownBy(PlayerStats stats) => stats.Inventory.ThrowPlayerInGameInventoryWeaponViewList;
+    private static List<AbstractThrowPlayerInGameInventoryWeaponView> ThrownBy(PlayerStats stats) =>
+        stats.Inventory.ThrowPlayerInGameInventoryWeaponViewList;
 
     /// <summary>An explosion is a shot with one ray towards everyone in range, so that cover protects.</summary>
     private static void FinalizeDamageSystemForExplosion(Vector3 origin, PlayerWeaponItem weapon, PlayerStats thrower)
     {
         if (AimAssistInGameSettings.Instance is not { } targets)
             return;
-        var enemies = Mode.IsTeamGame && thrower.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+        var enemies =
+            Mode.IsTeamGame && thrower.PlayerTeamValue == PlayerTeam.BlueTeam
+                ? PlayerTeam.RedTeam
+                : PlayerTeam.BlueTeam;
         var range = weapon.RangeWithModifiersAndAttachments(thrower);
-        var reached = targets.AimAssistTargetsDic[enemies].Where(target => Vector3.Distance(target.TargetTransform.Position, origin) <= range);
-        var directions = reached.Append(targets.FindAimAssistTarget(thrower.PlayerId)).OfType<AimAssistTarget>().Distinct()
-            .Select(target => target.TargetTransform.Position == origin ? Vector3.Up : (target.TargetTransform.Position - origin).Normalized);
-        EventManager.Send(EventPlayerShoot.Create(new ShootData(thrower.PlayerId, thrower.PlayerTeamValue, weapon, effectStartPosition: origin, leaveBulletTrace: false, origin, [.. directions], range, isLocal: true, leaveDecal: false, effectDirection: Vector3.Up, abilityToControl: true, bypassPhysicalBullet: true)));
+        var reached = targets
+            .AimAssistTargetsDic[enemies]
+            .Where(target => Vector3.Distance(target.TargetTransform.Position, origin) <= range);
+        var directions = reached
+            .Append(targets.FindAimAssistTarget(thrower.PlayerId))
+            .OfType<AimAssistTarget>()
+            .Distinct()
+            .Select(target =>
+                target.TargetTransform.Position == origin
+                    ? Vector3.Up
+                    : (target.TargetTransform.Position - origin).Normalized
+            );
+        EventManager.Send(
+            EventPlayerShoot.Create(
+                new ShootData(
+                    thrower.PlayerId,
+                    thrower.PlayerTeamValue,
+                    weapon,
+                    effectStartPosition: origin,
+                    leaveBulletTrace: false,
+                    origin,
+                    [.. directions],
+                    range,
+                    isLocal: true,
+                    leaveDecal: false,
+                    effectDirection: Vector3.Up,
+                    abilityToControl: true,
+                    bypassPhysicalBullet: true
+                )
+            )
+        );
     }
 
     private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
     {
-        var budget = (int)(weapon.CurrentLevelData.MaximumNeutralizeAmountStats?.Value ?? 0);
+        var budget = (int)(weapon.LevelData.MaximumNeutralizeAmountStats?.Value ?? 0);
         var range = weapon.RangeWithModifiersAndAttachments(thrower);
-        var caught = Players.PlayerStatList
-            .Where(player => !Mode.IsTeamGame || player.PlayerTeamValue != thrower.PlayerTeamValue)
+        var caught = Players
+            .PlayerStatList.Where(player => !Mode.IsTeamGame || player.PlayerTeamValue != thrower.PlayerTeamValue)
             .SelectMany(ThrownBy, (player, item) => (Player: player, Item: item))
             .Where(thrown => Vector3.Distance(thrown.Item.Transform.Position, position) <= range)
             .Take(budget);
@@ -108,23 +172,51 @@ public sealed partial class FenwickNetworkManager
 
     private void Detonate(PlayerStats thrower, WeaponData detonator)
     {
-        if (ThrownBy(thrower).Find(item => item.TargetInventoryObject.WeaponData.Detenator?.ID == detonator.ID) is not { } charge)
+        if (
+            ThrownBy(thrower).Find(item => item.TargetInventoryObject?.WeaponData.Detenator?.ID == detonator.ID)
+            is not { } charge
+        )
             return;
         var at = charge.ExplodeTransform;
-        ExplodeConsumableThrow(at.Position, at.Position + at.Forward, at.Rotation, charge.TargetInventoryObject, charge.ThrowableUniqueId, thrower.PlayerId, ConsumableItemExplosionTypes.Kill);
+        ExplodeConsumableThrow(
+            at.Position,
+            at.Position + at.Forward,
+            at.Rotation,
+            charge.TargetInventoryObject!,
+            charge.ThrowableUniqueId,
+            thrower.PlayerId,
+            ConsumableItemExplosionTypes.Kill
+        );
     }
 
-    private void Explode(PlayerStats thrower, PlayerWeaponItem weapon, int throwableUniqueId, Vector3 position, Vector3 hitTestPosition, Quaternion rotation, ConsumableItemExplosionTypes type)
+    private void Explode(
+        PlayerStats thrower,
+        PlayerWeaponItem weapon,
+        int throwableUniqueId,
+        Vector3 position,
+        Vector3 hitTestPosition,
+        Quaternion rotation,
+        ConsumableItemExplosionTypes type
+    )
     {
         var thrown = ThrownBy(thrower);
-        if (thrown.Find(item => item.TargetInventoryObject.UniqueID == weapon.UniqueID && item.ThrowableUniqueId == throwableUniqueId) is not { } exploding)
+        if (
+            thrown.Find(item =>
+                item.TargetInventoryObject?.UniqueID == weapon.UniqueID && item.ThrowableUniqueId == throwableUniqueId
+            )
+            is not { } exploding
+        )
             return;
         thrown.Remove(exploding);
         exploding.Transform.SetPose(position, rotation);
         exploding.OnExplode(type);
         if (thrower.IsLocal || (thrower.IsAI && IsMaster))
             DamageSystemForExplosion(hitTestPosition, weapon, thrower);
-        if (weapon.WeaponData.DamageType == DamageTypes.NeutralizeArea && !thrower.IsLocal && thrower.IsEnemyToLocalPlayer)
+        if (
+            weapon.WeaponData.DamageType == DamageTypes.NeutralizeArea
+            && !thrower.IsLocal
+            && thrower.IsEnemyToLocalPlayer
+        )
             Neutralize(thrower, weapon, position);
     }
 }

@@ -23,9 +23,11 @@ public sealed partial class FenwickNetworkManager
 
     public void Serialize_Shoot(PlayerStats stats) => RPC_Shoot(stats.PlayerId);
 
-    public void Serialize_EquipWeapon(PlayerStats stats, PlayerWeaponItem weapon) => RPC_EquipWeapon(stats.PlayerId, weapon.WeaponId);
+    public void Serialize_EquipWeapon(PlayerStats stats, PlayerWeaponItem weapon) =>
+        RPC_EquipWeapon(stats.PlayerId, weapon.WeaponId);
 
-    public void Serialize_RemoveWeapon(PlayerStats stats, PlayerWeaponItem weapon) => RPC_RemoveWeapon(stats.PlayerId, weapon.WeaponId);
+    public void Serialize_RemoveWeapon(PlayerStats stats, PlayerWeaponItem weapon) =>
+        RPC_RemoveWeapon(stats.PlayerId, weapon.WeaponId);
 
     public void Serialize_Damage(DamageCalculationStruct damage) => RPC_Damage(damage.GetNetworkStructure());
 
@@ -47,9 +49,11 @@ public sealed partial class FenwickNetworkManager
 
     public void BombPlantCancel(Vector3 position, int playerId) => RPC_BombPlantCancel(position, playerId);
 
-    public void CustomNetworkFunction(INetworkCustomFunctionReceiver receiver, byte[] data) => RPC_CustomNetworkFunction(receiver.NetworkUniqueId, data);
+    public void CustomNetworkFunction(INetworkCustomFunctionReceiver receiver, byte[] data) =>
+        RPC_CustomNetworkFunction(receiver.NetworkUniqueId, data);
 
-    public void RequestPickUpWeapon(int playerId, PlayerWeaponItem weapon) => RPC_RequestPickUpWeapon(playerId, weapon.OwnerProfile.PlayerId, weapon.WeaponId);
+    public void RequestPickUpWeapon(int playerId, PlayerWeaponItem weapon) =>
+        RPC_RequestPickUpWeapon(playerId, weapon.OwnerProfile.PlayerId, weapon.WeaponId);
 
     public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex)
     {

@@ -56,7 +56,8 @@ public sealed partial class FenwickNetworkManager
         RPC_RequestSpawnPoint(LocalStats.EquippedCharacterItem!.GetNetworkStructure(), team, LocalPlayerID);
     }
 
-    private void CompleteRequestSpawnPoint(PlayerStats stats) => Rpc_ResultSpawn(stats.PlayerId, Spawns.GetSpawnPoint(stats).ID);
+    private void CompleteRequestSpawnPoint(PlayerStats stats) =>
+        Rpc_ResultSpawn(stats.PlayerId, Spawns.GetSpawnPoint(stats).ID);
 
     private void TryRespawnLocalPlayer(byte spawnPointId)
     {
@@ -80,6 +81,8 @@ public sealed partial class FenwickNetworkManager
     {
         // One player never has two bodies, whichever way he came to change sides.
         CharacterInstantiateSettings.Instance.DestroyPlayerObjects(LocalPlayerID);
-        Runner.Spawn<CharacterNetwork>(CharacterNetwork.Prefab, point.Position, point.Rotation).Initialize(spawnPointId);
+        Runner
+            .Spawn<CharacterNetwork>(CharacterNetwork.Prefab, point.Position, point.Rotation)
+            .Initialize(spawnPointId);
     }
 }

@@ -11,7 +11,9 @@ public interface INetworkCustomFunctionReceiver
 /// <summary>The hub of one match: its characters, its remote calls, and the way out. The master spawns it.</summary>
 public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkSerializer
 {
-    public static readonly NetTemplate Prefab = FenwickMasterOnlyNetworkObject.TemplateOf<FenwickNetworkManager>("match");
+    public static readonly NetTemplate Prefab = FenwickMasterOnlyNetworkObject.TemplateOf<FenwickNetworkManager>(
+        "match"
+    );
 
     private const float MenuPollSeconds = 0.1f;
 
@@ -38,12 +40,15 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     public NetRunner TargetRunner => Runner;
     public int LocalPlayerID => Runner.LocalPlayer;
     public bool IsMaster => LobbyHandler.Instance is { IsMaster: true };
-    public int RoomMaxPlayerCount => GameModeSettings.Instance.SelectedMapSettings.SelectedLimit;
 
-    public CharacterNetwork? LocalPlayer => _localPlayer is { IsSpawned: true } ? _localPlayer : _localPlayer = FindPlayerByActorID(LocalPlayerID);
+    // TODO(Matchmaking): GameModeSettings.SelectedMapSettings.SelectedLimit.
+    public int RoomMaxPlayerCount => Runner.Players.Count;
+
+    public CharacterNetwork? LocalPlayer =>
+        _localPlayer is { IsSpawned: true } ? _localPlayer : _localPlayer = FindPlayerByActorID(LocalPlayerID);
 
     private static PlayerStatManager Players => PlayerStatManager.Instance;
-    private static GameModeData Mode => GameModeSettings.Instance.SelectedGameMode;
+    private static GameModeData Mode => RunningMatch.Mode;
     private PlayerStats LocalStats => Players.Find(LocalPlayerID);
 
     public static void UpdateStatNetworkSerializers()
@@ -128,10 +133,14 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     protected override void OnCreate()
     {
         Instance = this;
-        AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_GamePlay, "first_open_gameplay");
+        // TODO(Services/Analytics): AnalyticsSettings.FirstOpenAnalytics(Analytics_First_Open_GamePlay, "first_open_gameplay").
         UpdateStatNetworkSerializers();
         EventManager.Subscribe<EventMasterChange>(_ => UpdateStatNetworkSerializers()).AddTo(this);
-        EventManager.Subscribe<EventPlayerDisconnect>(left => Known(left.PlayerDisconnectedData.PlayerId)?.Inventory.ClearThrowable()).AddTo(this);
+        EventManager
+            .Subscribe<EventPlayerDisconnect>(left =>
+                Known(left.PlayerDisconnectedData.PlayerId)?.Inventory.ClearThrowable()
+            )
+            .AddTo(this);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnBackInMenu()).AddTo(this);
     }
 
@@ -163,7 +172,9 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
 
     /// <summary>Finding an unknown id would register a player who is not there.</summary>
     private static PlayerStats? Known(int playerId) =>
-        Players.IsExist(playerId) || LobbyHandler.Instance?.GetPlayerNetworkBehaviourWithId(playerId) is not null ? Players.Find(playerId) : null;
+        Players.IsExist(playerId) || LobbyHandler.Instance?.GetPlayerNetworkBehaviourWithId(playerId) is not null
+            ? Players.Find(playerId)
+            : null;
 
     private void OnBackInMenu()
     {

@@ -28,7 +28,11 @@ public static class NetworkEventManager
         if (!PlayerStatManager.Instance.IsExist(playerId))
             return;
         var stats = PlayerStatManager.Instance.Find(playerId);
-        EventManager.Send(EventPlayerDisconnect.Create(new(stats.Name, playerId, stats.PlayerTeamValue, stats.IsDead, stats.PlayfabData?.PlayFabId ?? "")));
+        EventManager.Send(
+            EventPlayerDisconnect.Create(
+                new(stats.Name, playerId, stats.PlayerTeamValue, stats.IsDead, stats.PlayfabData?.PlayFabId ?? "")
+            )
+        );
     }
 
     private static void OnShutdown(ShutdownReason reason)

@@ -11,7 +11,10 @@ public sealed class SyncTable
         Of<byte>((to, value) => to.WriteByte(value), from => from.ReadByte()),
         Of<PlayerTeam>((to, value) => to.WriteInt((int)value), from => (PlayerTeam)from.ReadInt()),
         Of<RoundEndStates>((to, value) => to.WriteInt((int)value), from => (RoundEndStates)from.ReadInt()),
-        Of<Vector3>((to, value) => Array.ForEach([value.X, value.Y, value.Z], to.WriteFloat), from => new(from.ReadFloat(), from.ReadFloat(), from.ReadFloat())),
+        Of<Vector3>(
+            (to, value) => Array.ForEach([value.X, value.Y, value.Z], to.WriteFloat),
+            from => new(from.ReadFloat(), from.ReadFloat(), from.ReadFloat())
+        ),
         ArrayOf<byte>((to, value) => to.WriteByte(value), from => from.ReadByte()),
         ArrayOf<short>((to, value) => to.WriteInt(value), from => (short)from.ReadInt()),
     ];
@@ -23,7 +26,10 @@ public sealed class SyncTable
     public object? Get(string key) => _delivered.GetValueOrDefault(key);
 
     public void Set(string key, object value) =>
-        _unsent[key] = KindOf(value) >= 0 ? value : throw new ArgumentException($"A {value.GetType().Name} cannot be synced.", nameof(value));
+        _unsent[key] =
+            KindOf(value) >= 0
+                ? value
+                : throw new ArgumentException($"A {value.GetType().Name} cannot be synced.", nameof(value));
 
     /// <summary>The values set since the last call, packed; null if there are none.</summary>
     public byte[]? TakeUnsent()
@@ -48,7 +54,9 @@ public sealed class SyncTable
         for (_packer.Unpack(packed); _packer.BitsLeft > 0; )
         {
             var key = _packer.ReadStringASCII();
-            var kind = Kinds.ElementAtOrDefault(_packer.ReadByte()) ?? throw new InvalidDataException("The value is of no known kind.");
+            var kind =
+                Kinds.ElementAtOrDefault(_packer.ReadByte())
+                ?? throw new InvalidDataException("The value is of no known kind.");
             batch[key] = kind.Read(_packer);
         }
         foreach (var (key, value) in batch)

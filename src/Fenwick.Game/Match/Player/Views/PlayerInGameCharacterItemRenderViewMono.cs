@@ -5,4 +5,16 @@ namespace Fenwick.Game.Match.Player.Views;
 public class PlayerInGameCharacterItemRenderViewMono : Component
 {
     public bool InitializedSkinnedMesh => false;
+
+    public ThirdPersonViewHolderMono ThirdPersonViewHolder { get; set; } = null!;
+
+    public void Initialize(PlayerCharacterItem item, AbstractPlayerInGameInventoryController ownerController) { }
+
+    public void ChangeRenderActivation(bool isDrawn) { }
+
+    public void Respawn() { }
+
+    public void Kill(bool visibleToPlayer, bool isHeadShot) { }
+
+    public void MoveToPool() => Object.Destroy();
 }

@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+using Fenwick.Game.Tests.Matchmaking;
+using static Fenwick.Protocol.Rooms.RelayMessage;
+
+namespace Fenwick.Game.Tests.Match;
+
+public sealed class MatchCallTests : RoomTest
+{
+    private const int Bot = 25;
+    private const int Stranger = 9;
+
+    public MatchCallTests()
+    {
+        EnterWithGuest();
+        GameConfig.ControlsActive.Value = true;
+        foreach (var id in (int[])[Host, Guest])
+            Players.Find(id).ResetHealth();
+        Players.Create(Bot, Hub.FindPlayerPlayfabData(Host), "Bot", isAI: true, isClone: false)!.ResetHealth();
+    }
+
+    private static PlayerStatManager Players => PlayerStatManager.Instance;
+
+    [Theory]
+    [InlineData(Guest, false, true)]
+    [InlineData(Host, false, false)]
+    [InlineData(Host, true, false)]
+    [InlineData(Bot, false, false)]
+    [InlineData(Bot, true, true)]
+    [InlineData(Stranger, true, false)]
+    public void A_player_speaks_for_himself_and_the_master_for_the_bots(int about, bool isMaster, bool isHeard)
+    {
+        if (isMaster)
+            GuestTakesOver();
+        var defused = Record<EventBombDefusedMain>();
+        GuestCalls(7, Words(about));
+        Assert.Equal(isHeard ? [about] : [], defused.Select(defuse => defuse.BombDefuseData.PlayerId));
+        Assert.False(Players.IsExist(Stranger));
+    }
+
+    [Fact]
+    public void A_hit_counts_when_its_shooter_or_victim_reports_it_and_the_victim_lives()
+    {
+        byte[] Hit(int shooter, int target) =>
+            MemoryMarshal
+                .AsBytes([
+                    new DamageCalculationNetworkStruct
+                    {
+                        ShooterId = shooter,
+                        TargetPlayerId = target,
+                        CalculatedDamage = 40,
+                        ArrayIndexForPlayerCharacterItem = -1,
+                    },
+                ])
+                .ToArray();
+
+        var hits = Record<EventDamageGiven>();
+        var (host, full) = (Players.Find(Host), Players.Find(Host).HealthAndArmor);
+        GuestCalls(18, Hit(Bot, Host));
+        GuestCalls(17, Hit(Guest, Host));
+        Assert.Equal(full - 40, host.HealthAndArmor);
+
+        GuestCalls(18, Hit(Guest, Host));
+        GuestCalls(18, Hit(Guest, Host));
+        GuestCalls(17, Hit(Guest, Host));
+        Assert.True(host.IsDead);
+        Assert.Equal(2, hits.Count);
+
+        // Only the master gives a new life.
+        GuestCalls(5, Words(Host, 0));
+        Assert.True(host.IsDead);
+    }
+
+    [Fact]
+    public void Calls_have_their_agreed_numbers_and_layouts()
+    {
+        Hub.BombPlantStart(new(1, 2, 3), Host);
+        Hub.Serialize_Spawn(Players.Find(Bot), 200);
+        Hub.RPC_CustomNetworkFunction(77, [9]);
+        Exchange();
+        Assert.Equal(
+            ["10 0000803F000000400000404001000000", "19 19000000C8000000", "22 4D0000000100000009000000"],
+            Heard.OfType<Call>().Select(call => $"{call.Number} {Convert.ToHexString(call.Payload)}")
+        );
+    }
+
+    [Fact]
+    public void The_masters_values_go_ahead_of_the_state_change_and_add_up()
+    {
+        var changes = Record<EventRoomPropertiesChange>();
+        Hub.SetSyncValue("Where", new Vector3(1, 2, 3));
+        Hub.ClearSync();
+        Hub.SetSyncValue("Winner", PlayerTeam.RedTeam);
+        Hub.SetSyncValue("Scores", new short[] { -3, 400 });
+        Hub.Rpc_ChangeGameModeState(99);
+        Exchange();
+        var calls = Heard.OfType<Call>().ToList();
+        Assert.Equal([23, 23, 2], calls.Select(call => (int)call.Number));
+        Assert.Equal(
+            (new Vector3(1, 2, 3), PlayerTeam.RedTeam),
+            (Hub.GetSyncValue("Where"), Hub.GetSyncValue("Winner"))
+        );
+        Assert.Equal([-3, 400], Assert.IsType<short[]>(changes[^1].Hashtable["Scores"]));
+
+        GuestCalls(23, calls[0].Payload);
+        Assert.Equal(2, changes.Count);
+    }
+
+    [Fact]
+    public void The_fourth_unanswered_spawn_request_takes_over_from_the_master()
+    {
+        GuestTakesOver();
+        for (var request = 0; request < 4; request++)
+        {
+            Assert.False(Hub.IsMaster);
+            Hub.RequestSpawn(PlayerTeam.BlueTeam);
+            Exchange();
+        }
+        Assert.True(Hub.IsMaster && Hub.HasAuthority);
+    }
+
+    [Fact]
+    public void A_master_who_goes_back_to_the_menu_leaves_the_match_to_the_others()
+    {
+        var hub = Hub.Net.Id;
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(default);
+        Until(() => Heard.OfType<Left>().Any());
+        Assert.Contains(new Authority(hub, Guest), Heard);
+        Assert.DoesNotContain(new Despawn(hub), Heard);
+        Step();
+        Assert.True(Hub is null && Lobby is null && !Connection.IsInRoom);
+    }
+
+    [Fact]
+    public void Nonsense_of_any_length_from_the_master_harms_nothing()
+    {
+        GuestTakesOver();
+        var random = new Random(3);
+        int[] words =
+        [
+            Guest,
+            Guest,
+            Guest,
+            0,
+            1,
+            -1,
+            9,
+            255,
+            4000,
+            int.MaxValue,
+            BitConverter.SingleToInt32Bits(float.NaN),
+        ];
+        for (var number = 0; number < 30; number++)
+        {
+            var payloads = Enumerable.Range(0, 200).Select(n => Words(random.GetItems(words, n % 20)));
+            Say(payloads.Select(payload => new Call(Hub.Net.Id, 0, (byte)number, false, Guest, payload)));
+            Step(30);
+        }
+        Assert.True(Connection.IsInRoom);
+        Assert.Equal(2, Connection.Runner!.Players.Count);
+        Assert.Equal(3, Players.PlayerStatList.Count);
+    }
+}
