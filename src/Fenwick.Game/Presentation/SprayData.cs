@@ -6,6 +6,6 @@ public class SprayData : Asset
 {
     public byte Id { get; init; }
     public LocalizedStringMarrow DisplayName { get; init; }
-    public string Sprite { get; init; } = "";
+    public Sprite Sprite { get; init; } = null!;
     public List<Color> SprayColors { get; init; } = [];
 }

@@ -33,7 +33,7 @@ public static class SettingsManagers
             InventorySettings.CreateAsset(),
             ItemUpgradePointSettings.CreateAsset(),
             // Presentation
-            //
+            VFXSettings.CreateAsset(),
             // Backend
             //
             // Startup

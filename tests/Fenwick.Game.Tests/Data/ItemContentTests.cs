@@ -77,6 +77,47 @@ public sealed class ItemContentTests : ItemTest
     }
 
     [Fact]
+    public void Every_model_picture_material_and_animator_exists()
+    {
+        Art.ItemArt.Register();
+        UpgradableItemData[] items =
+        [
+            .. Registry.AllWeaponData,
+            .. Registry.AllArmorData,
+            .. Registry.AllHelmetData,
+            .. Registry.AllBootData,
+            .. Registry.AllCharacterData,
+        ];
+        string[] addresses =
+        [
+            .. items.SelectMany(item => new[] { item.ArtAddress, item.AdressableRender }),
+            .. Registry.AllSkinData.SelectMany(skin => new[] { skin.MaterialAddress, skin.AdressableRender }),
+            .. Registry.AllGloveSkinData.SelectMany(skin =>
+                new[] { skin.ArtAddress, skin.MaterialAddress, skin.AdressableSkinSprite }
+            ),
+            .. Registry.AllAttachmentData.SelectMany(part =>
+                new[] { part.ArtAddress, part.AdressablesSpecialItemFullRender }
+            ),
+            .. ItemUpgradePointSettings.Instance.WeaponPointArray.Select(point => point.AdressableIcon),
+        ];
+
+        Assert.Equal("", string.Join(", ", addresses.Where(address => !AssetLibrary.Has(address))));
+        Assert.All(
+            Registry.AllWeaponData,
+            weapon =>
+                Assert.All(
+                    [
+                        weapon.CameraAnimator,
+                        weapon.ThirdPersonAnimator,
+                        weapon.MenuAnimator,
+                        weapon.VictoryPoseAnimator,
+                    ],
+                    graph => Assert.NotEmpty(graph!.Value.Layers)
+                )
+        );
+    }
+
+    [Fact]
     public void Every_weapon_level_can_be_fired_and_shown() =>
         Assert.All(
             Weapons.SelectMany(weapon => weapon.Levels.Values),
@@ -97,6 +138,9 @@ public sealed class ItemContentTests : ItemTest
                 Assert.All(level.StatsArray, stat => Assert.InRange(stat.Value, 0, 1e6));
             }
         );
+
+    [Fact]
+    public void Catalog_spread_and_handling_together_make_a_cone_of_a_few_degrees() => Assert.All(Weapons.Where(weapon => weapon.ItemData.HolsterType != HolsterTypes.NONE && weapon.ItemData.CanAffordFire), gun => Assert.InRange(float.RadiansToDegrees(gun.Levels[1].Spread * gun.ItemData.WeaponFireSettings.StandingSpreadModifier), 0.3f, 6));
 
     [Fact]
     public void Each_slot_that_a_weapon_uses_has_one_free_attachment_which_is_its_default() =>

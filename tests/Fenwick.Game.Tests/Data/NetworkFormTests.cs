@@ -43,7 +43,7 @@ public sealed class NetworkFormTests : ItemTest
     [Fact]
     public void Random_bytes_from_a_peer_never_throw()
     {
-        PlayerStatManager.Instance = new SceneObject("Players").Add<PlayerStatManager>();
+        var players = TwoPlayers();
         var random = new Random(1);
         // Mostly small words, so that many forms get past the first check.
         T Noise<T>()
@@ -59,12 +59,57 @@ public sealed class NetworkFormTests : ItemTest
         var weaponsRead = 0;
         for (var i = 0; i < 3000; i++)
         {
-            Assert.Null(Noise<DamageCalculationNetworkStruct>().GetDamageCalculationStruct());
+            var hit = Noise<DamageCalculationNetworkStruct>();
+            hit.GetDamageCalculationStruct();
+            (hit.ShooterId, hit.TargetPlayerId, hit.BodyPart, hit.AbilityType) = (
+                3,
+                4,
+                BodyParts.Head,
+                AbilityTypes.None
+            );
+            hit.GetDamageCalculationStruct();
             Noise<PlayerArmorItemNetworkSturcture>().GetPlayerArmorItem();
             Noise<PlayerCharacterItemNetworkStructure>().GetPlayerCharacterItem();
             weaponsRead += Noise<PlayerWeaponItemNetworkStructure>().GetPlayerWeaponItem() == null ? 0 : 1;
         }
+        Assert.Equal(2, players.TotalPlayerCount);
         Assert.InRange(weaponsRead, 100, 2900);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 9, true)]
+    [InlineData(3, 8, 9, false)]
+    [InlineData(8, 4, 9, false)]
+    [InlineData(3, 4, 250, false)]
+    public void A_hit_is_read_only_between_known_players_and_with_a_known_weapon(
+        int shooter,
+        int target,
+        int weapon,
+        bool read
+    )
+    {
+        TwoPlayers();
+        var payload = new DamageCalculationNetworkStruct
+        {
+            ShooterId = shooter,
+            TargetPlayerId = target,
+            ArrayIndexForPlayerCharacterItem = -1,
+            HasWeapon = true,
+            WeaponId = weapon,
+            Distance = 12,
+            HitPosition = new(1, 2, 3),
+            CalculatedDamage = 205,
+        };
+        var hit = payload.GetDamageCalculationStruct();
+        Assert.Equal(read ? Words(payload) : null, hit == null ? null : Words(hit.GetNetworkStructure()));
+    }
+
+    private static PlayerStatManager TwoPlayers()
+    {
+        var players = PlayerStatManager.Build();
+        players.Create(3, null, "Shooter", isAI: false, isClone: false);
+        players.Create(4, null, "Target", isAI: false, isClone: false);
+        return players;
     }
 
     private static int[] Words<T>(T form)

@@ -91,14 +91,15 @@ internal static class GearDefinitions
                 }),
         ];
 
-    public static SprayData[] Sprays() => [Spray(0, "Star"), Spray(1, "Crown"), Spray(2, "Skull")];
+    public static SprayData[] Sprays() =>
+        [Spray(0, "Star", Icons.Star), Spray(1, "Crown", Icons.Crown), Spray(2, "Skull", Icons.Skull)];
 
     public static PerkData[] Perks() =>
         [
-            Perk(0, "Vitality", PerkRarity.Common, Palette.Good),
-            Perk(1, "HotLoads", PerkRarity.Rare, Palette.EnemyTeam),
-            Perk(2, "QuickHands", PerkRarity.Common, Palette.Action),
-            Perk(3, "LightFeet", PerkRarity.Legenday, Palette.OwnTeam),
+            Perk(0, "Vitality", Icons.Heart, PerkRarity.Common, Palette.Good),
+            Perk(1, "HotLoads", Icons.Damage, PerkRarity.Rare, Palette.EnemyTeam),
+            Perk(2, "QuickHands", Icons.Reload, PerkRarity.Common, Palette.Action),
+            Perk(3, "LightFeet", Icons.Run, PerkRarity.Legenday, Palette.OwnTeam),
         ];
 
     private static ArmorData Piece(byte id, string name, ArmorTypes type, int tier) =>
@@ -138,23 +139,23 @@ internal static class GearDefinitions
             WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };
 
-    private static SprayData Spray(byte id, string name) =>
+    private static SprayData Spray(byte id, string name, Sprite picture) =>
         new()
         {
             Id = id,
             Name = name,
             DisplayName = $"FW_Arsenal/Sprays/{name}_Title",
-            Sprite = $"icon/spray/{id}",
+            Sprite = picture,
             SprayColors = [Palette.Action, Palette.OwnTeam, Palette.EnemyTeam, Palette.Good, Palette.Text],
         };
 
-    private static PerkData Perk(byte id, string name, PerkRarity rarity, Color color) =>
+    private static PerkData Perk(byte id, string name, Sprite icon, PerkRarity rarity, Color color) =>
         new()
         {
             Id = id,
             Name = name,
             DisplayName = $"FW_Arsenal/Perks/{name}_Title",
-            Sprite = $"icon/perk/{id}",
+            Sprite = icon,
             PerkCategory = PerkCategory.Booster,
             PerkColor = color,
             Rarity = rarity,

@@ -1,0 +1,71 @@
+namespace Fenwick.Game.Tests.Data;
+
+public sealed class StatRowTests : GameTest
+{
+    public StatRowTests() => LoadAll();
+
+    [Theory]
+    [InlineData(10.04f, 10.16f, "+0.2", true)]
+    [InlineData(10f, 9.6f, "-0.4", false)]
+    [InlineData(10.01f, 10.03f, "", false)]
+    public void A_row_shows_the_rounded_difference_in_the_colour_of_its_worth(
+        float value,
+        float other,
+        string shown,
+        bool good
+    )
+    {
+        var row = StatsUIItem.Build();
+        row.Init(new RestoreStats(value), new RestoreStats(other));
+        Assert.Equal(
+            (shown, good, shown != ""),
+            (Labels(row)[2].Text, Labels(row)[2].Color == Palette.Good, row.IsDifferent)
+        );
+
+        row.Init(new DurationStats(value), new DurationStats(other));
+        Assert.Equal(shown != "" && !good, Labels(row)[2].Color == Palette.Good);
+        row.Init(new RestoreStats(value), new DurationStats(other));
+        Assert.False(row.IsDifferent);
+    }
+
+    [Theory]
+    [InlineData(911, 30, 60, 0.5f)]
+    [InlineData(912, 0, 0, 0)]
+    public void A_bar_fills_against_the_best_of_its_kind(int key, float value, float best, float fill)
+    {
+        var row = StatsUIItemWithProgress.Build();
+        _ = new DamageStats(best, key);
+        row.Init(new DamageStats(value, key));
+        Assert.Equal(fill, row.Object.GetInChildren<ProgressBar>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(false, "12.0")]
+    [InlineData(true, "77")]
+    public void The_difference_is_counted_in_unless_the_row_has_moved_on(bool movedOn, string shown)
+    {
+        var row = StatsUIItemWithSeperatedTextsWithAnimation.Build();
+        row.Init(new RestoreStats(10), new RestoreStats(12));
+        Step(60);
+        if (movedOn)
+            row.Init(new RestoreStats(77));
+        Step(8 * 60);
+        Assert.Equal(shown, Labels(row)[1].Text);
+    }
+
+    [Fact]
+    public void Every_class_of_stat_has_an_icon() =>
+        Assert.Equal(
+            typeof(AbstractStats)
+                .Assembly.GetTypes()
+                .Where(type =>
+                    type.Namespace == typeof(AbstractStats).Namespace && type.IsSubclassOf(typeof(AbstractStats))
+                )
+                .Select(type => AbstractStats.TypePrefix + type.Name)
+                .Order(),
+            VFXSettings.Instance.ArsenalStatIconList.Select(icon => icon.Name).Order()
+        );
+
+    private static List<Label> Labels(StatsUIItem row) =>
+        [.. row.Transform.Children.Select(child => child.Object.Get<Label>()).OfType<Label>()];
+}
