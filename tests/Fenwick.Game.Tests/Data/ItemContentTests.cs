@@ -140,7 +140,18 @@ public sealed class ItemContentTests : ItemTest
         );
 
     [Fact]
-    public void Catalog_spread_and_handling_together_make_a_cone_of_a_few_degrees() => Assert.All(Weapons.Where(weapon => weapon.ItemData.HolsterType != HolsterTypes.NONE && weapon.ItemData.CanAffordFire), gun => Assert.InRange(float.RadiansToDegrees(gun.Levels[1].Spread * gun.ItemData.WeaponFireSettings.StandingSpreadModifier), 0.3f, 6));
+    public void Catalog_spread_and_handling_together_make_a_cone_of_a_few_degrees() =>
+        Assert.All(
+            Weapons.Where(weapon => weapon.ItemData.HolsterType != HolsterTypes.NONE && weapon.ItemData.CanAffordFire),
+            gun =>
+                Assert.InRange(
+                    float.RadiansToDegrees(
+                        gun.Levels[1].Spread * gun.ItemData.WeaponFireSettings.StandingSpreadModifier
+                    ),
+                    0.3f,
+                    6
+                )
+        );
 
     [Fact]
     public void Each_slot_that_a_weapon_uses_has_one_free_attachment_which_is_its_default() =>
