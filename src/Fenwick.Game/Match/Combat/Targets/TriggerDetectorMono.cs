@@ -11,7 +11,7 @@ public interface ITriggerDetector
 /// <summary>Tells its owner which volumes the colliders on its object are in, also when a volume comes or goes around it.</summary>
 public class TriggerDetectorMono : ContactSensor
 {
-    private const float BodyRadius = 0.4f;
+    private const float BodyRadius = 0.25f;
     private const float BodyHeight = 1.8f;
 
     private readonly Dictionary<TriggerMono, Collider> _activatedColliderList = [];
