@@ -2,176 +2,187 @@ namespace Fenwick.Game.Tests.Match.FirstPerson;
 
 public sealed class ShootingTests : FirstPersonTest
 {
-private readonly DamageManager _rules = new();
+    private readonly DamageManager _rules = new();
 
-public ShootingTests() => _rules.OnGameModeStarted();
+    public ShootingTests() => _rules.OnGameModeStarted();
 
-[Fact]
-public void A_shot_lands_under_the_crosshair_and_the_next_waits_for_the_fire_rate()
-{
-var enemy = Other(2, 0, 10);
-var rifle = Draw(Rifle);
-var markers = Record<EventEnemyHit>();
-Assert.True(Rig.Crosshair.IsEnemyInCrossHair);
+    [Fact]
+    public void A_shot_lands_under_the_crosshair_and_the_next_waits_for_the_fire_rate()
+    {
+        var enemy = Other(2, 0, 10);
+        var rifle = Draw(Rifle);
+        var markers = Record<EventEnemyHit>();
+        Assert.True(Rig.Crosshair.IsEnemyInCrossHair);
 
-Assert.Equal([ShootResult.Success, ShootResult.FailWithFireRate], [Hands.Gun.Shoot(), Hands.Gun.Shoot()]);
-Assert.Equal(BodyParts.Head, Assert.Single(enemy.Hits).BodyPart);
-Assert.Equal(rifle.LevelData.DamageStat.Value * 1.2f, Assert.Single(markers).EnemyHitData.Damage, 1.5f);
-Assert.Equal(rifle.AmmoData.ClipSize - 1, rifle.AmmoData.CurrentAmmoInClip);
-}
+        Assert.Equal([ShootResult.Success, ShootResult.FailWithFireRate], [Hands.Gun.Shoot(), Hands.Gun.Shoot()]);
+        Assert.Equal(BodyParts.Head, Assert.Single(enemy.Hits).BodyPart);
+        Assert.Equal(rifle.LevelData.DamageStat.Value * 1.2f, Assert.Single(markers).EnemyHitData.Damage, 1.5f);
+        Assert.Equal(rifle.AmmoData.ClipSize - 1, rifle.AmmoData.CurrentAmmoInClip);
+    }
 
-[Fact]
-public void A_burst_widens_the_spread_empties_the_clip_and_settles_again()
-{
-var rifle = Draw(Rifle);
-var calm = Hands.Gun.CurrentBulletSpread;
-var frames = 0;
-for (; Hands.Gun.Shoot() != ShootResult.NeedsReloading && frames < 600; frames++) Step();
-Assert.InRange(frames / 60f / rifle.AmmoData.ClipSize / rifle.LevelData.FireRateDelayInSeconds, 0.99f, 1.2f);
-Assert.True(Hands.Gun.CurrentBulletSpread > 3 * calm);
-Step(60);
-Assert.Equal((calm, 0), (Hands.Gun.CurrentBulletSpread, Hands.Gun.EvaluationValueForRecoil));
-}
+    [Fact]
+    public void A_burst_widens_the_spread_empties_the_clip_and_settles_again()
+    {
+        var rifle = Draw(Rifle);
+        var calm = Hands.Gun.CurrentBulletSpread;
+        var frames = 0;
+        for (; Hands.Gun.Shoot() != ShootResult.NeedsReloading && frames < 600; frames++)
+            Step();
+        Assert.InRange(frames / 60f / rifle.AmmoData.ClipSize / rifle.LevelData.FireRateDelayInSeconds, 0.99f, 1.2f);
+        Assert.True(Hands.Gun.CurrentBulletSpread > 3 * calm);
+        Step(60);
+        Assert.Equal((calm, 0), (Hands.Gun.CurrentBulletSpread, Hands.Gun.EvaluationValueForRecoil));
+    }
 
-[Theory]
-[InlineData(true, 1)]
-[InlineData(false, 0)]
-public void A_bullet_passes_a_thin_wall_and_a_friend_but_not_a_thick_wall(bool thin, int hits)
-{
-Wall(new(0, 1, 3), new(4, 3, 0.2f), thin);
-var (friend, enemy) = (Other(3, 0, 5, PlayerTeam.BlueTeam), Other(2, 0, 10));
-var effects = Record<EventPlayerShootEffect>();
-Fire(Me, Rifle, Vector3.UnitZ);
-Assert.Equal((0, hits), (friend.Hits.Count, enemy.Hits.Count));
-Assert.Equal(2.9f, Assert.Single(effects).ShootEffectDataList[0].HitPoint.Z, 0.01f);
-}
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_bullet_passes_a_thin_wall_and_a_friend_but_not_a_thick_wall(bool thin, int hits)
+    {
+        Wall(new(0, 1, 3), new(4, 3, 0.2f), thin);
+        var (friend, enemy) = (Other(3, 0, 5, PlayerTeam.BlueTeam), Other(2, 0, 10));
+        var effects = Record<EventPlayerShootEffect>();
+        Fire(Me, Rifle, Vector3.UnitZ);
+        Assert.Equal((0, hits), (friend.Hits.Count, enemy.Hits.Count));
+        Assert.Equal(2.9f, Assert.Single(effects).ShootEffectDataList[0].HitPoint.Z, 0.01f);
+    }
 
-[Fact]
-public void Each_player_that_a_bullet_has_passed_weakens_it_and_a_shield_takes_nothing()
-{
-TestBody[] line = [Other(2, 0, 4), Other(3, 0, 6), Other(4, 0, 8), Other(5, 0, 10)];
-line[0].Target.Stats.IlvulOn = true;
-var rifle = Fire(Me, Rifle, Vector3.UnitZ);
-var (full, penetration) = (rifle.LevelData.DamageStat.Value * 1.2f, rifle.LevelData.PenetrationStats.Value);
-Assert.Equal([0, 1, 1, 0], line.Select(body => body.Hits.Count));
-Assert.Equal(full * (1 - 20 / penetration), line[1].Hits[0].CalculatedDamage, 1.5f);
-Assert.Equal(full * (1 - 40 / penetration), line[2].Hits[0].CalculatedDamage, 1.5f);
-}
+    [Fact]
+    public void Each_player_that_a_bullet_has_passed_weakens_it_and_a_shield_takes_nothing()
+    {
+        TestBody[] line = [Other(2, 0, 4), Other(3, 0, 6), Other(4, 0, 8), Other(5, 0, 10)];
+        line[0].Target.Stats.IlvulOn = true;
+        var rifle = Fire(Me, Rifle, Vector3.UnitZ);
+        var (full, penetration) = (rifle.LevelData.DamageStat.Value * 1.2f, rifle.LevelData.PenetrationStats.Value);
+        Assert.Equal([0, 1, 1, 0], line.Select(body => body.Hits.Count));
+        Assert.Equal(full * (1 - 20 / penetration), line[1].Hits[0].CalculatedDamage, 1.5f);
+        Assert.Equal(full * (1 - 40 / penetration), line[2].Hits[0].CalculatedDamage, 1.5f);
+    }
 
-[Fact]
-public void Every_pellet_of_a_shotgun_counts_and_only_one_is_the_first()
-{
-var enemy = Other(2, 0, 3);
-Fire(Me, Shotgun, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitZ);
-Assert.Equal([true, false], enemy.Hits.Select(hit => hit.FirstDamageToPlayer));
-}
+    [Fact]
+    public void Every_pellet_of_a_shotgun_counts_and_only_one_is_the_first()
+    {
+        var enemy = Other(2, 0, 3);
+        Fire(Me, Shotgun, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitZ);
+        Assert.Equal([true, false], enemy.Hits.Select(hit => hit.FirstDamageToPlayer));
+    }
 
-[Theory]
-[InlineData(0.49f, 1)]
-[InlineData(0.5f, 0.85f)]
-[InlineData(1, 0.7225f)]
-[InlineData(9, 0.5f)]
-public void Damage_falls_off_from_half_range_down_to_a_half(float shareOfRange, float share)
-{
-var rifle = Weapon(Rifle);
-var damage = new DamageCalculationStruct
-{
-TargetPlayerId = Other(2, 0, 3).Target.PlayerID,
-BodyPart = BodyParts.Torso,
-ShootData = new(Me.PlayerId, Me.PlayerTeamValue, rifle),
-Distance = shareOfRange * rifle.RangeWithModifiersAndAttachments(Me),
-};
-Assert.Equal(Num.RoundToInt(rifle.LevelData.DamageStat.Value * share), _rules.CalculateDamage(damage));
-}
+    [Theory]
+    [InlineData(0.49f, 1)]
+    [InlineData(0.5f, 0.85f)]
+    [InlineData(1, 0.7225f)]
+    [InlineData(9, 0.5f)]
+    public void Damage_falls_off_from_half_range_down_to_a_half(float shareOfRange, float share)
+    {
+        var rifle = Weapon(Rifle);
+        var damage = new DamageCalculationStruct
+        {
+            TargetPlayerId = Other(2, 0, 3).Target.PlayerID,
+            BodyPart = BodyParts.Torso,
+            ShootData = new(Me.PlayerId, Me.PlayerTeamValue, rifle),
+            Distance = shareOfRange * rifle.RangeWithModifiersAndAttachments(Me),
+        };
+        Assert.Equal(Num.RoundToInt(rifle.LevelData.DamageStat.Value * share), _rules.CalculateDamage(damage));
+    }
 
-[Fact]
-public void Another_players_shot_is_shown_here_a_little_later_but_deals_nothing_and_a_scene_change_drops_it()
-{
-var enemy = Other(2, 0, -10).Target.Stats;
-var resolved = Record<EventRaycastHit>();
-var behind = new Vector3(0, EyeHeight, -10);
-Fire(enemy, Rifle, behind, [Vector3.UnitZ]);
-Step(3);
-Assert.Same(MyBody.Target, Assert.Single(Assert.Single(resolved).HitData.RaycastTriggerList).AimAssistTarget);
-Assert.Empty(MyBody.Hits);
+    [Fact]
+    public void Another_players_shot_is_shown_here_a_little_later_but_deals_nothing_and_a_scene_change_drops_it()
+    {
+        var enemy = Other(2, 0, -10).Target.Stats;
+        var resolved = Record<EventRaycastHit>();
+        var behind = new Vector3(0, EyeHeight, -10);
+        Fire(enemy, Rifle, behind, [Vector3.UnitZ]);
+        Step(3);
+        Assert.Same(MyBody.Target, Assert.Single(Assert.Single(resolved).HitData.RaycastTriggerList).AimAssistTarget);
+        Assert.Empty(MyBody.Hits);
 
-Fire(enemy, Rifle, behind, [Vector3.UnitZ]);
-EnterMap();
-Step(3);
-Assert.Single(resolved);
-}
+        Fire(enemy, Rifle, behind, [Vector3.UnitZ]);
+        EnterMap();
+        Step(3);
+        Assert.Single(resolved);
+    }
 
-[Fact]
-public void A_grenade_on_the_floor_hurts_its_thrower_and_enemies_but_no_friend()
-{
-TestBody[] bodies = [MyBody, Other(2, 2, 3), Other(3, -2, 3, PlayerTeam.BlueTeam)];
-var grenade = new Vector3(0, 0.03f, 2);
-Fire(Me, Frag, grenade, [.. bodies.Select(body => body.Target.Spine.Position - grenade)]);
-Assert.Equal([1, 1, 0], bodies.Select(body => body.Hits.Count));
-}
+    [Fact]
+    public void A_grenade_on_the_floor_hurts_its_thrower_and_enemies_but_no_friend()
+    {
+        TestBody[] bodies = [MyBody, Other(2, 2, 3), Other(3, -2, 3, PlayerTeam.BlueTeam)];
+        var grenade = new Vector3(0, 0.03f, 2);
+        Fire(Me, Frag, grenade, [.. bodies.Select(body => body.Target.Spine.Position - grenade)]);
+        Assert.Equal([1, 1, 0], bodies.Select(body => body.Hits.Count));
+    }
 
-[Theory]
-[InlineData(3, 90, 1)]
-[InlineData(9, 90, 0)]
-[InlineData(3, 170, 0)]
-public void A_flash_blinds_only_those_who_face_it(float z, float cameraRotation, int hits)
-{
-var enemy = Other(2, 0, 6);
-enemy.Target.Stats.CameraRotationX = cameraRotation;
-var flash = new Vector3(0, 1, z);
-Fire(Me, Flash, flash, [enemy.Target.Spine.Position - flash]);
-Assert.Equal(hits, enemy.Hits.Count);
-}
+    [Theory]
+    [InlineData(3, 90, 1)]
+    [InlineData(9, 90, 0)]
+    [InlineData(3, 170, 0)]
+    public void A_flash_blinds_only_those_who_face_it(float z, float cameraRotation, int hits)
+    {
+        var enemy = Other(2, 0, 6);
+        enemy.Target.Stats.CameraRotationX = cameraRotation;
+        var flash = new Vector3(0, 1, z);
+        Fire(Me, Flash, flash, [enemy.Target.Spine.Position - flash]);
+        Assert.Equal(hits, enemy.Hits.Count);
+    }
 
-[Fact]
-public void A_projectile_weapon_hits_nobody_when_it_fires()
-{
-var enemy = Other(2, 0, 5);
-Fire(Me, Launcher, Vector3.UnitZ);
-Assert.Empty(enemy.Hits);
-}
+    [Fact]
+    public void A_projectile_weapon_hits_nobody_when_it_fires()
+    {
+        var enemy = Other(2, 0, 5);
+        Fire(Me, Launcher, Vector3.UnitZ);
+        Assert.Empty(enemy.Hits);
+    }
 
-[Theory]
-[InlineData(true, false, true)]
-[InlineData(false, false, false)]
-[InlineData(true, true, false)]
-public void The_aim_is_pulled_to_the_nearest_enemy_in_sight_only_when_asked(bool enabled, bool covered, bool pulled)
-{
-Other(3, -1.6f, 10);
-var enemy = Other(2, 1, 10);
-if (covered) Wall(new(0, 1, 5), new(6, 4, 1));
-QualityManager.Instance.PlayerSettings.AutoAimEnabled = enabled;
-Draw(Rifle);
-Step(180);
-Assert.Equal(!covered, enemy.Target.CanWeAim);
-Assert.Equal(pulled ? 5.7f : 0, Rig.FPSRotationController.RotationYaw, 0.3f);
-}
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_aim_is_pulled_to_the_nearest_enemy_in_sight_only_when_asked(bool enabled, bool covered, bool pulled)
+    {
+        Other(3, -1.6f, 10);
+        var enemy = Other(2, 1, 10);
+        if (covered)
+            Wall(new(0, 1, 5), new(6, 4, 1));
+        QualityManager.Instance.PlayerSettings.AutoAimEnabled = enabled;
+        Draw(Rifle);
+        Step(180);
+        Assert.Equal(!covered, enemy.Target.CanWeAim);
+        Assert.Equal(pulled ? 5.7f : 0, Rig.FPSRotationController.RotationYaw, 0.3f);
+    }
 
-[Fact]
-public void Automatic_fire_waits_opens_on_an_enemy_and_holds_for_his_shield()
-{
-var enemy = Other(2, 0, 8);
-Draw(Rifle);
-Assert.Empty(enemy.Hits);
-QualityManager.Instance.PlayerSettings.AutoFireEnabled = true;
-EventManager.Send(EventIlvulnerability.Create(false, 2, true));
-var shots = Record<EventPlayerShoot>();
-Step(60);
-Assert.Empty(shots);
-EventManager.Send(EventIlvulnerability.Create(false, 2, false));
-Step(60);
-Assert.InRange(shots.Count, 3, 10);
-}
+    [Fact]
+    public void Automatic_fire_waits_opens_on_an_enemy_and_holds_for_his_shield()
+    {
+        var enemy = Other(2, 0, 8);
+        Draw(Rifle);
+        Assert.Empty(enemy.Hits);
+        QualityManager.Instance.PlayerSettings.AutoFireEnabled = true;
+        EventManager.Send(EventIlvulnerability.Create(false, 2, true));
+        var shots = Record<EventPlayerShoot>();
+        Step(60);
+        Assert.Empty(shots);
+        EventManager.Send(EventIlvulnerability.Create(false, 2, false));
+        Step(60);
+        Assert.InRange(shots.Count, 3, 10);
+    }
 
-private static PlayerWeaponItem Fire(PlayerStats shooter, int weaponId, params Vector3[] directions) => Fire(shooter, weaponId, new Vector3(0, EyeHeight, 0), directions);
+    private static PlayerWeaponItem Fire(PlayerStats shooter, int weaponId, params Vector3[] directions) =>
+        Fire(shooter, weaponId, new Vector3(0, EyeHeight, 0), directions);
 
-private static PlayerWeaponItem Fire(PlayerStats shooter, int weaponId, Vector3 origin, Vector3[] directions)
-{
-var weapon = Weapon(weaponId);
-EventManager.Send(EventPlayerShoot.Create(new ShootData(shooter.PlayerId, shooter.PlayerTeamValue, weapon)
-{
-Origin = origin, EffectStartPosition = origin, Directions = directions, IsLocal = shooter.IsLocal, AbilityToControlDamage = true,
-}));
-return weapon;
-}
+    private static PlayerWeaponItem Fire(PlayerStats shooter, int weaponId, Vector3 origin, Vector3[] directions)
+    {
+        var weapon = Weapon(weaponId);
+        EventManager.Send(
+            EventPlayerShoot.Create(
+                new ShootData(shooter.PlayerId, shooter.PlayerTeamValue, weapon)
+                {
+                    Origin = origin,
+                    EffectStartPosition = origin,
+                    Directions = directions,
+                    IsLocal = shooter.IsLocal,
+                    AbilityToControlDamage = true,
+                }
+            )
+        );
+        return weapon;
+    }
 }

@@ -11,6 +11,7 @@ public sealed partial class LaunchArchRenderer
             arc =>
             {
                 arc.Transform.LocalPosition = Hand;
+                arc.Transform.LocalRotation = Quaternion.FromTo(Vector3.Right, Vector3.Forward);
                 arc._lr = arc.Object.Add<LineRenderer>(line =>
                 {
                     (line.WorldSpace, line.Material) = (false, Material.Effect());

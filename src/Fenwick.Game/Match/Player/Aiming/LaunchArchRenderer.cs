@@ -19,8 +19,9 @@ public sealed partial class LaunchArchRenderer : Component
     /// <summary>0.3 of the tangent of 70 degrees.</summary>
     private const float HeightMultiplier = 0.824f;
 
-    /// <summary>The arc tilts with the view only this far, so that its end always points down and finds the ground.</summary>
-    private const float MaxTilt = 40;
+    /// <summary>The arc rises and falls with the view only this far, so that its end always points down and ahead.</summary>
+    private const float MinTilt = -60,
+        MaxTilt = 35;
     private const float CastLengthMultiplier = 1.2f;
     private const float CastRadius = 0.1f;
 
@@ -80,8 +81,10 @@ public sealed partial class LaunchArchRenderer : Component
     public void RenderArc()
     {
         var pitch = GameConfig.LocalPlayerRotationPitch;
-        Transform.LocalRotation = Quaternion.Euler(-MathF.Min(pitch, MaxTilt), 0, 0) * Quaternion.Euler(0, -90, 0);
-        Trace(Size(Num.Clamp(pitch * AngleMultiplier + ExtraAngle, AngleMin, AngleMax)));
+        Trace(
+            Size(Num.Clamp(pitch * AngleMultiplier + ExtraAngle, AngleMin, AngleMax)),
+            slope: MathF.Tan(Num.Clamp(pitch, MinTilt, MaxTilt) * Num.Deg2Rad)
+        );
         _point.SetPose(Transform.TransformPoint(Points[^1]), Quaternion.LookRotation(_endNormal));
     }
 
@@ -127,7 +130,7 @@ public sealed partial class LaunchArchRenderer : Component
         return new Vector2(reach * MathF.Pow(nearness, NearReachExponent), reach * HeightMultiplier * nearness);
     }
 
-    private void Trace(Vector2 size)
+    private void Trace(Vector2 size, float slope)
     {
         var mask = RaycastSettings.Instance.LaunchArchMask;
         Points.Clear();
@@ -136,7 +139,7 @@ public sealed partial class LaunchArchRenderer : Component
         for (var i = 1; i <= Segments; i++)
         {
             var t = (float)i / Segments;
-            var local = new Vector3(size.X * t, size.Y * Profile.Evaluate(t), 0);
+            var local = new Vector3(size.X * t, size.X * t * slope + size.Y * Profile.Evaluate(t), 0);
             var to = Transform.TransformPoint(local);
             var length = Vector3.Distance(from, to) * CastLengthMultiplier;
             _endNormal = (to - from).Normalized;
