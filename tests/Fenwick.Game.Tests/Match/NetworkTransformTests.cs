@@ -9,7 +9,13 @@ public sealed class NetworkTransformTests : GameTest
     [Fact]
     public void A_copy_turns_the_short_way_walks_smoothly_and_jumps_across_a_teleport()
     {
-        using var relay = new RelayServer(new IPEndPoint(IPAddress.Loopback, 0), "eu", ticket => ticket, TimeProvider.System, NullLogger.Instance);
+        using var relay = new RelayServer(
+            new IPEndPoint(IPAddress.Loopback, 0),
+            "eu",
+            ticket => ticket,
+            TimeProvider.System,
+            NullLogger.Instance
+        );
         NetRunner[] runners = [new(), new()];
         var shown = new List<(float X, float Yaw)>();
         Traffic.Stepped = true;
@@ -18,7 +24,8 @@ public sealed class NetworkTransformTests : GameTest
             foreach (var (index, runner) in runners.Index())
                 runner.Start(new DnsEndPoint("127.0.0.1", relay.Port), $"player {index}", "room", 2);
             Exchange();
-            var own = runners[0].Spawn<FW_NetworkTransform>(new NetTemplate("walker", () => Template.Of<FW_NetworkTransform>()));
+            var own = runners[0]
+                .Spawn<FW_NetworkTransform>(new NetTemplate("walker", () => Template.Of<FW_NetworkTransform>()));
             Exchange();
             Exchange();
             var copy = runners[1].Objects.Single().Transform;
@@ -39,7 +46,10 @@ public sealed class NetworkTransformTests : GameTest
         }
 
         Assert.All(shown, pose => Assert.InRange(Num.DeltaAngle(0, pose.Yaw), -6.1f, 6.1f));
-        Assert.All(shown.Zip(shown.Skip(1)).Take(12..38), pair => Assert.Equal(0.1f, pair.Second.X - pair.First.X, 0.02f));
+        Assert.All(
+            shown.Zip(shown.Skip(1)).Take(12..38),
+            pair => Assert.Equal(0.1f, pair.Second.X - pair.First.X, 0.02f)
+        );
         Assert.DoesNotContain(shown, pose => pose.X is > 4 and < 50);
         Assert.Equal(50, shown[^1].X);
     }
@@ -48,7 +58,8 @@ public sealed class NetworkTransformTests : GameTest
     [InlineData(0, 90)]
     [InlineData(90, 0)]
     [InlineData(270, 180)]
-    public void Pitch_travels_as_the_angle_from_straight_down(float eulerX, float sent) => Assert.Equal(sent, CharacterNetwork.ToNetworkPitch(eulerX));
+    public void Pitch_travels_as_the_angle_from_straight_down(float eulerX, float sent) =>
+        Assert.Equal(sent, CharacterNetwork.ToNetworkPitch(eulerX));
 
     private static void Exchange()
     {
