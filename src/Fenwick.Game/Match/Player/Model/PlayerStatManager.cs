@@ -136,7 +136,7 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
         EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
         EventManager.Subscribe<EventDamageGiven>(OnDamageGiven).AddTo(this);
         // TODO(Match/Rules/ControlPoint): on EventPointOwnerChanged, AddCapturedPoint for each player in the point who IsFriend of the new owner.
-        // TODO(Match/Rules): MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
+        MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
         // TODO(Match/Rules/Defuse): MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).
         WindowSettings
             .OnInitializedMainMenuAdditive.Subscribe(_ => PlayerStatList.ForEach(player => player.ClearActiveEffects()))

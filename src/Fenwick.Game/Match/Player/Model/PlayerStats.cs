@@ -55,7 +55,7 @@ public sealed partial class PlayerStats
     public PlayerTeam PlayerTeamValue { get; private set; }
     public PlayerTeam PlayerOldTeam { get; private set; }
     public bool WasAliveBeforeChangingTeam { get; private set; }
-    public int SpawnPointIdTeamGame { get; set; } = -1;
+    public int SpawnPointIdTeamGame { get; set; } = SpawnPoint.Unassigned;
     public int CurrentConsumableUniqueId { get; set; } = 1;
     public int ConsumableUniqueIdCounter { get; set; }
     public PlayerMovementState MovementState { get; set; } = PlayerMovementState.Standing;

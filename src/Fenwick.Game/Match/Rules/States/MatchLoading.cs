@@ -1,0 +1,11 @@
+namespace Fenwick.Game.Match.Rules.States;
+
+/// <summary>The opening states' line to the loading screen.</summary>
+internal static class MatchLoading {
+public static void Show(float amount, string? text = null) {
+// TODO(Startup): InitializingLoadingBar.EditLoadingAmount(amount) and, with a text, UpdateLoadingInfoText(text).
+}
+
+public static void Close() {
+// TODO(Matchmaking): RoomLoadingCanvas.DeactivateStatic(0).
+} }
