@@ -1,10 +1,13 @@
 namespace Fenwick.Game.Startup;
 
-// TODO(Startup): everything beyond what other areas already name.
-/// <summary>Sets a map up for the selected mode.</summary>
-public sealed partial class MapInitializer : Component
-{
-    public static MapInitializer? Instance => null;
+// TODO(Startup): the steps of each mode, the canvases and the map bundle.
+/// <summary>Starts the selected mode when its map has loaded, and tears the match's settings down with the map.</summary>
+public sealed partial class MapInitializer : SingletonMonoBehaviour<MapInitializer> {
+private readonly List<InGameSettings> _inGameSettings = [];
 
-    public void DestroyInGameCanvases() { }
-}
+public void RunGameModeInitializer(Action onCompleted) => onCompleted();
+public void RegisterInGameSettings(InGameSettings settings) => _inGameSettings.Add(settings);
+public void UnregisterInGameSettings(InGameSettings settings) => _inGameSettings.Remove(settings);
+public void DestroyInGameCanvases() { }
+protected override void OnCreate() { Instance = this; RunningMatch.Mode.StartGameMode(); }
+protected override void OnDestroy() { foreach (var settings in _inGameSettings.ToArray()) settings.DestroySettings(); } }

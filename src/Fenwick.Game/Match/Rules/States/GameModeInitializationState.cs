@@ -4,14 +4,16 @@ namespace Fenwick.Game.Match.Rules.States;
 public sealed class GameModeInitializationState : AbstractGameModeState {
 private const int MostSecondsToWait = 10;
 
-// TODO(Match/Player/Views): CreatePoolForEquippedCharacters, which builds five first-person arms and gloves ahead and pools them.
+public static void CreatePoolForEquippedCharacters() {
+// TODO(Match/Player/Views): build five first-person arms and gloves of the local player ahead, and pool them.
+}
 
 protected override void OnStateStart() {
 GameConfig.CurrentDisconnectReason = DisconnectReason.None;
 GameConfig.ControlsActive.Value = false;
 GameConfig.AIBalanceLock = false;
 GameConfig.ReviveDeadAIPlayers = true;
-MapInitializer.Instance.GameModeInitializer.InitAndStart(OnGameModeInitialized); }
+MapInitializer.Instance.RunGameModeInitializer(OnGameModeInitialized); }
 
 protected override void OnStateStop() => FenwickNetworkManager.Instance?.LocalPlayerReady = true;
 
