@@ -87,4 +87,6 @@ public sealed partial class PlayfabLocalLayer
     public Dictionary<ArmorTypes, int> EquippedArmorIdDic { get; set; } = [];
     public int EquippedHelmetId { get; set; } = -1;
     public PlayerCharacterItem EquippedCharacter => Characters.Values.First();
+
+    public CountryCode Country { get; set; }
 }

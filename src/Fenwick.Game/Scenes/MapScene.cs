@@ -3,45 +3,62 @@ using Fenwick.Art.Maps;
 namespace Fenwick.Game.Scenes;
 
 /// <summary>What stands in the scene of a match: the map, and a component for each of its markers. One partial file for each topic.</summary>
-public sealed partial class MapScene {
-public const string WelcomeCameraTag = "WelcomeCamera";
+public sealed partial class MapScene
+{
+    public const string WelcomeCameraTag = "WelcomeCamera";
 
-private readonly GameMap _map;
-private readonly SceneObject _root;
+    private readonly GameMap _map;
+    private readonly SceneObject _root;
 
-private MapScene(GameMap map) {
-_map = map;
-_root = map.Build();
-_root.Add<GameObjectDestroyRegistered>(registered => registered.Type = GameObjectDestroyRegistrationTypes.Map); }
+    private MapScene(GameMap map)
+    {
+        _map = map;
+        _root = map.Build();
+        _root.Add<GameObjectDestroyRegistered>(registered => registered.Type = GameObjectDestroyRegistrationTypes.Map);
+    }
 
-public static IReadOnlyList<string> Names { get; } = [.. GameMap.MatchMaps, "Range", "Tut"];
+    public static IReadOnlyList<string> Names { get; } = [.. GameMap.MatchMaps, "Range", "Tut"];
 
-/// <summary>Call after the boot, loading and menu scenes have taken their numbers.</summary>
-public static void RegisterAll() { foreach (var name in Names) Stage.Register(name, () => Build(name)); }
+    /// <summary>Call after the boot, loading and menu scenes have taken their numbers.</summary>
+    public static void RegisterAll()
+    {
+        foreach (var name in Names)
+            Stage.Register(name, () => Build(name));
+    }
 
-/// <summary>The map with its walls, volumes and spawn points, but no match.</summary>
-public static void BuildGround(string name) => Template.Build(() => new MapScene(GameMap.Load(name)).AddGround());
+    /// <summary>The map with its walls, volumes and spawn points, but no match.</summary>
+    public static void BuildGround(string name) => Template.Build(() => new MapScene(GameMap.Load(name)).AddGround());
 
-private static void Build(string name) {
-var scene = new MapScene(GameMap.Load(name));
-scene.AddGround();
-scene.AddPlayerServices();
-// TODO(Presentation): AddEffects (ambience zones, effect and sound managers).
-// TODO(Match/Hud): AddHud (canvases, victory stage).
-// TODO(Match/Bots): AddBots (hot spots, bomb cover, trial enemies).
-// TODO(Match/Gadgets): AddGadgets (air-strike start).
-// TODO(Match/Rules/Objectives): AddObjectives (control points).
-// TODO(Tutorial): AddLessons (dummies, lesson stops).
+    private static void Build(string name)
+    {
+        var scene = new MapScene(GameMap.Load(name));
+        scene.AddGround();
+        scene.AddPlayerServices();
+        // TODO(Presentation): AddEffects (ambience zones, effect and sound managers).
+        // TODO(Match/Hud): AddHud (canvases, victory stage).
+        // TODO(Match/Bots): AddBots (hot spots, bomb cover, trial enemies).
+        // TODO(Match/Gadgets): AddGadgets (air-strike start).
+        // TODO(Match/Rules/Objectives): AddObjectives (control points).
+        // TODO(Tutorial): AddLessons (dummies, lesson stops).
 
-// Wakes last, and starts the mode.
-scene.Add<MapInitializer>(); }
+        // Wakes last, and starts the mode.
+        scene.Add<MapInitializer>();
+    }
 
-private T Add<T>(Action<T>? fill = null) where T : Component, new() => Template.Of(fill, _root.Transform);
+    private T Add<T>(Action<T>? fill = null)
+        where T : Component, new() => Template.Of(fill, _root.Transform);
 
-private SceneObject Place(MapMarker marker) {
-var item = _root.Child($"{marker.Kind} {marker.Label}".TrimEnd(), marker.Position);
-item.Transform.LocalRotation = marker.Rotation;
-return item; }
+    private SceneObject Place(MapMarker marker)
+    {
+        var item = _root.Child($"{marker.Kind} {marker.Label}".TrimEnd(), marker.Position);
+        item.Transform.LocalRotation = marker.Rotation;
+        return item;
+    }
 
-private TriggerMono AddVolume(MapMarker marker, TriggerTypes type) => TriggerMono.AddTo(Place(marker).Add<BoxCollider>(box => (box.Size, box.Center) = (marker.Size, marker.Centre - marker.Position)), type);
+    private TriggerMono AddVolume(MapMarker marker, TriggerTypes type) =>
+        TriggerMono.AddTo(
+            Place(marker)
+                .Add<BoxCollider>(box => (box.Size, box.Center) = (marker.Size, marker.Centre - marker.Position)),
+            type
+        );
 }

@@ -48,6 +48,7 @@ public static class SettingsManagers
             // Matchmaking
             NetworkLobbySettings.CreateAsset(),
             EloSettings.CreateAsset(),
+            GameModeSettings.CreateAsset(),
             // Store
             StoreSettings.CreateAsset(),
             PlayfabStoreSettings.CreateAsset(),

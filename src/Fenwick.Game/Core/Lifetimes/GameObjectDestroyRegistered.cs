@@ -27,7 +27,9 @@ public sealed class GameObjectDestroyRegistered : Component
 
     private static IEnumerable<Wait> Sweep(GameObjectDestroyRegistrationTypes type)
     {
-        // TODO(Match/Player): for Default, PlayerStatManager.ClearThrowable(); then, for either type, every player's Inventory.ClearInventory().
+        if (type == GameObjectDestroyRegistrationTypes.Default)
+            PlayerStatManager.Instance?.ClearThrowable();
+        PlayerStatManager.Instance?.PlayerStatList.ForEach(player => player.Inventory.ClearInventory());
         var doomed = All.FindAll(entry => entry.Type == type);
         foreach (var entry in doomed.Where(entry => entry.Exists()))
             entry.Object.SetActive(false);

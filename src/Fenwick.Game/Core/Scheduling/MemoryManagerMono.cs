@@ -38,8 +38,10 @@ public sealed class MemoryManagerMono : Component
     // TODO(Presentation): AddressablesLoadSettings.IsUnloadingFree.
     private static bool IsLoaderIdle() => true;
 
-    // TODO(Match/Player): or, with FenwickNetworkManager.Instance.LocalPlayerReady, while the local PlayerStats.IsDead.
-    private static bool IsQuietMoment() => !_inGame || _requested;
+    private static bool IsQuietMoment() =>
+        !_inGame
+        || _requested
+        || (FenwickNetworkManager.Instance is { LocalPlayerReady: true } && RunningMatch.LocalPlayer.IsDead);
 
     private static IEnumerable<Wait> Cycle()
     {

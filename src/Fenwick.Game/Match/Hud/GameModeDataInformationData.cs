@@ -1,11 +1,13 @@
 namespace Fenwick.Game.Match.Hud;
 
 /// <summary>A toast of the match.</summary>
-public sealed class GameModeDataInformationData : Asset {
-/// <summary>Seconds on screen. With 0 or less it stays until it is taken down.</summary>
-public float LifeSpan { get; set; } = 5;
-public bool ShowTimer { get; set; }
-public LocalizedStringMarrow LocalizedString { get; set; }
+public sealed class GameModeDataInformationData : Asset
+{
+    /// <summary>Seconds on screen. With 0 or less it stays until it is taken down.</summary>
+    public float LifeSpan { get; set; } = 5;
+    public bool ShowTimer { get; set; }
+    public LocalizedStringMarrow LocalizedString { get; set; }
 
-/// <summary>The placeholders of the text, in the order of the caller's values.</summary>
-public string[] LocalizeKeys { get; set; } = []; }
+    /// <summary>The placeholders of the text, in the order of the caller's values.</summary>
+    public string[] LocalizeKeys { get; set; } = [];
+}

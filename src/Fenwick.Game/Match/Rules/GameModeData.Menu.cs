@@ -1,64 +1,100 @@
 namespace Fenwick.Game.Match.Rules;
 
-public sealed partial class GameModeData {
-public const string TIME_LIMIT_KEY = "[TimeLimit]";
-public const string PLAYER_COUNT_KEY = "[PlayerCount]";
-public const string ROUND_COUNT_KEY = "[RoundCount]";
-public const string WIN_KILL_COUNT_KEY = "[KillCount]";
+public sealed partial class GameModeData
+{
+    public const string TIME_LIMIT_KEY = "[TimeLimit]";
+    public const string PLAYER_COUNT_KEY = "[PlayerCount]";
+    public const string ROUND_COUNT_KEY = "[RoundCount]";
+    public const string WIN_KILL_COUNT_KEY = "[KillCount]";
 
-public LocalizedStringMarrow LocalizedName { get; set; }
-public LocalizedStringMarrow LocalizedDescription { get; set; }
-public LocalizedStringMarrow LocalizedDescriptionWinCountText { get; set; }
-public LocalizedStringMarrow LocalizedDescriptionTimeLimitText { get; set; }
-public LocalizedStringMarrow LocalizedDescriptionPlayerCountText { get; set; }
-public LocalizedStringMarrow LocalizedDescriptionRoundCountText { get; set; }
-public LocalizedStringMarrow ModeInstruction { get; set; }
-public LocalizedStringMarrow ModeInfoDescriptionText { get; set; }
-public bool SingleLinedDescription { get; set; }
-public OnBoardCheckBase? GameModeAvability { get; set; }
-public GameModeUnlockDetail UnlockDetail { get; set; } = new();
-public bool Hidden { get; set; }
-public Color GameModeColor { get; set; }
+    public LocalizedStringMarrow LocalizedName { get; set; }
+    public LocalizedStringMarrow LocalizedDescription { get; set; }
+    public LocalizedStringMarrow LocalizedDescriptionWinCountText { get; set; }
+    public LocalizedStringMarrow LocalizedDescriptionTimeLimitText { get; set; }
+    public LocalizedStringMarrow LocalizedDescriptionPlayerCountText { get; set; }
+    public LocalizedStringMarrow LocalizedDescriptionRoundCountText { get; set; }
+    public LocalizedStringMarrow ModeInstruction { get; set; }
+    public LocalizedStringMarrow ModeInfoDescriptionText { get; set; }
+    public bool SingleLinedDescription { get; set; }
+    public OnBoardCheckBase? GameModeAvability { get; set; }
+    public GameModeUnlockDetail UnlockDetail { get; set; } = new();
+    public bool Hidden { get; set; }
+    public Color GameModeColor { get; set; }
 
-/// <summary>The numbers of the first and the last loading tip.</summary>
-public (int First, int Last) Tips { get; set; }
-public Sprite? NormalGameModeIcon { get; set; }
-public string GameModeMapsSprite { get; set; } = "";
+    /// <summary>The numbers of the first and the last loading tip.</summary>
+    public (int First, int Last) Tips { get; set; }
+    public Sprite? NormalGameModeIcon { get; set; }
+    public string GameModeMapsSprite { get; set; } = "";
 
-public bool IsLocked => IsClosedTo(MonetizationSettings.Instance.CurrentLeague, PlayfabLocalLayer.Instance.TotalLeaguePoint);
+    public bool IsLocked =>
+        IsClosedTo(MonetizationSettings.Instance.CurrentLeague, PlayfabLocalLayer.Instance.TotalLeaguePoint);
 
-public string LockLocalization { get {
-if (UnlockDetail.ComingSoon) return Utility.Translate("FW_General/ComingSoon");
-var unlocksAt = Utility.Translate("FW_General/UnlocksAt");
-if (MonetizationSettings.Instance.CurrentLeague < UnlockDetail.LeagueLimit) return $"{unlocksAt} {UnlockDetail.LeagueLimit.ToLocalizedName()}";
-return PlayfabLocalLayer.Instance.TotalLeaguePoint < UnlockDetail.LeaguePointLimit ? $"{unlocksAt} {UnlockDetail.LeaguePointLimit} {Utility.Translate("FW_General/Trophy")}" : ""; } }
+    public string LockLocalization
+    {
+        get
+        {
+            if (UnlockDetail.ComingSoon)
+                return Utility.Translate("FW_General/ComingSoon");
+            var unlocksAt = Utility.Translate("FW_General/UnlocksAt");
+            if (MonetizationSettings.Instance.CurrentLeague < UnlockDetail.LeagueLimit)
+                return $"{unlocksAt} {UnlockDetail.LeagueLimit.ToLocalizedName()}";
+            return PlayfabLocalLayer.Instance.TotalLeaguePoint < UnlockDetail.LeaguePointLimit
+                ? $"{unlocksAt} {UnlockDetail.LeaguePointLimit} {Utility.Translate("FW_General/Trophy")}"
+                : "";
+        }
+    }
 
-public string ModeInfoDescription => RuleFigures().Aggregate(ModeInfoDescriptionText.ToString().Replace(PLAYER_COUNT_KEY, MostPlayers), (text, figure) => text.Replace(figure.Key.ToStringReplaceKey(), figure.Value));
+    public string ModeInfoDescription =>
+        RuleFigures()
+            .Aggregate(
+                ModeInfoDescriptionText.ToString().Replace(PLAYER_COUNT_KEY, MostPlayers),
+                (text, figure) => text.Replace(figure.Key.ToStringReplaceKey(), figure.Value)
+            );
 
-public MapSettings RandomMapOrSelectedLobbyMap { get {
-var offered = Array.FindAll(Maps, map => map.IsAvaible?.Show() != false);
-// TODO(Social/Chat): the map at the current lobby group's MapIndex, when there is a group and the index is in range.
-return offered[Rng.Range(0, offered.Length)]; } }
+    public MapSettings RandomMapOrSelectedLobbyMap
+    {
+        get
+        {
+            var offered = Array.FindAll(Maps, map => map.IsAvaible?.Show() != false);
+            // TODO(Social/Chat): the map at the current lobby group's MapIndex, when there is a group and the index is in range.
+            return offered[Rng.Range(0, offered.Length)];
+        }
+    }
 
-private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
+    private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
 
-public bool IsLockedForFriend(int leaguePoint) => IsClosedTo(Utility.GetLeagueData(leaguePoint).League, leaguePoint);
+    public bool IsLockedForFriend(int leaguePoint) =>
+        IsClosedTo(Utility.GetLeagueData(leaguePoint).League, leaguePoint);
 
-public int GetMapIndex(MapSettings map) => Math.Max(Array.IndexOf(Maps, map), 0);
+    public int GetMapIndex(MapSettings map) => Math.Max(Array.IndexOf(Maps, map), 0);
 
-/// <summary>The figures that fill the placeholders of this mode's rule texts.</summary>
-public Dictionary<GameModeDescriptionKeys, string> RuleFigures() {
-Dictionary<GameModeDescriptionKeys, string> figures = [];
-var hasKillLimit = Id is GameModeIdConverting.TeamDeathMatch or GameModeIdConverting.DeathMatch;
-if (!hasKillLimit && Id is not (GameModeIdConverting.ControlPoint or GameModeIdConverting.Defuse)) return figures;
-if (hasKillLimit && GetState<GameModeTimedKillBaseState>() is { } race) figures[GameModeDescriptionKeys.WinKillCount] = race.KillLimit.ToString();
-// TODO(Match/Rules/Defuse): TimeLimit = round + freeze durations; RoundCount = ceil(the result state's RoundCount / 2) + 1.
-if (Id != GameModeIdConverting.Defuse && GetState<GameModeTimedState>() is { } timed) figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(timed.Duration);
-figures[GameModeDescriptionKeys.PlayerCount] = MostPlayers;
-return figures; }
+    /// <summary>The figures that fill the placeholders of this mode's rule texts.</summary>
+    public Dictionary<GameModeDescriptionKeys, string> RuleFigures()
+    {
+        Dictionary<GameModeDescriptionKeys, string> figures = [];
+        var hasKillLimit = Id is GameModeIdConverting.TeamDeathMatch or GameModeIdConverting.DeathMatch;
+        if (!hasKillLimit && Id is not (GameModeIdConverting.ControlPoint or GameModeIdConverting.Defuse))
+            return figures;
+        if (hasKillLimit && GetState<GameModeTimedKillBaseState>() is { } race)
+            figures[GameModeDescriptionKeys.WinKillCount] = race.KillLimit.ToString();
+        // TODO(Match/Rules/Defuse): TimeLimit = round + freeze durations; RoundCount = ceil(the result state's RoundCount / 2) + 1.
+        if (Id != GameModeIdConverting.Defuse && GetState<GameModeTimedState>() is { } timed)
+            figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(timed.Duration);
+        figures[GameModeDescriptionKeys.PlayerCount] = MostPlayers;
+        return figures;
+    }
 
-private bool IsClosedTo(LeagueTypes league, int leaguePoint) => Hidden || UnlockDetail.ComingSoon || league < UnlockDetail.LeagueLimit || leaguePoint < UnlockDetail.LeaguePointLimit;
+    private bool IsClosedTo(LeagueTypes league, int leaguePoint) =>
+        Hidden
+        || UnlockDetail.ComingSoon
+        || league < UnlockDetail.LeagueLimit
+        || leaguePoint < UnlockDetail.LeaguePointLimit;
 }
 
 /// <summary>What a player must have reached to play a mode.</summary>
-public sealed class GameModeUnlockDetail { public bool ComingSoon { get; set; } public LeagueTypes LeagueLimit { get; set; } public int LeaguePointLimit { get; set; } }
+public sealed class GameModeUnlockDetail
+{
+    public bool ComingSoon { get; set; }
+    public LeagueTypes LeagueLimit { get; set; }
+    public int LeaguePointLimit { get; set; }
+}

@@ -4,51 +4,84 @@ namespace Fenwick.Game.Match.Rules;
 public readonly record struct TDMNetworkNetworkPlayerData(int PlayerId, int KillCount, int AssistCount, int DeathCount);
 
 /// <summary>The master's clock and scores, which every other client copies into its own registry. All modes use it, with teams or without.</summary>
-public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour {
-private const int InitialSeconds = 300;
+public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
+{
+    private const int InitialSeconds = 300;
 
-public static readonly NetTemplate Prefab = FenwickMasterOnlyNetworkObject.TemplateOf<TDMGameModeDataNetworkBehaviour>("match-data");
+    public static readonly NetTemplate Prefab =
+        FenwickMasterOnlyNetworkObject.TemplateOf<TDMGameModeDataNetworkBehaviour>("match-data");
 
-private int _remainingTimeFromNetwork = InitialSeconds;
+    private int _remainingTimeFromNetwork = InitialSeconds;
 
-public static TDMGameModeDataNetworkBehaviour? Instance { get => field.Exists() ? field : null; private set; }
+    public static TDMGameModeDataNetworkBehaviour? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-[Synced] public int RemainingTime { get; private set; } = InitialSeconds;
+    [Synced]
+    public int RemainingTime { get; private set; } = InitialSeconds;
 
-[Synced(OnChanged = nameof(OnScoreUpdate))] public short BlueTeamScore { get; private set; }
+    [Synced(OnChanged = nameof(OnScoreUpdate))]
+    public short BlueTeamScore { get; private set; }
 
-[Synced(OnChanged = nameof(OnScoreUpdate))] public short RedTeamScore { get; private set; }
+    [Synced(OnChanged = nameof(OnScoreUpdate))]
+    public short RedTeamScore { get; private set; }
 
-[Synced(Capacity = GameConfig.MAX_PLAYER_COUNT)] public List<TDMNetworkNetworkPlayerData> NetworkPlayerDataList { get; } = [];
+    [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT)]
+    public List<TDMNetworkNetworkPlayerData> NetworkPlayerDataList { get; } = [];
 
-/// <summary>This client's countdown; the master's is the one that travels.</summary>
-public int L_RemainingTime { get; set; } = InitialSeconds;
+    /// <summary>This client's countdown; the master's is the one that travels.</summary>
+    public int L_RemainingTime { get; set; } = InitialSeconds;
 
-private static PlayerStatManager Players => PlayerStatManager.Instance;
-private static short BlueKills => Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam);
-private static short RedKills => Players.GetTeamTotalKillScore(PlayerTeam.RedTeam);
+    private static PlayerStatManager Players => PlayerStatManager.Instance;
+    private static short BlueKills => Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam);
+    private static short RedKills => Players.GetTeamTotalKillScore(PlayerTeam.RedTeam);
 
-public static PlayerTeam GetWinnerTeamByKill() => BlueKills == RedKills ? PlayerTeam.None : BlueKills > RedKills ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam;
+    public static PlayerTeam GetWinnerTeamByKill() =>
+        BlueKills == RedKills ? PlayerTeam.None
+        : BlueKills > RedKills ? PlayerTeam.BlueTeam
+        : PlayerTeam.RedTeam;
 
-public static int GetMaxKillCount() => Math.Max(BlueKills, RedKills);
+    public static int GetMaxKillCount() => Math.Max(BlueKills, RedKills);
 
-protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Instance = this;
 
-protected override void OnTick() {
-if (!HasAuthority) return;
-(RemainingTime, BlueTeamScore, RedTeamScore) = (L_RemainingTime, BlueKills, RedKills);
-if (!GameConfig.MapLoaded) return;
-NetworkPlayerDataList.Clear();
-foreach (var player in Players.PlayerStatList) if (!player.IsClone && NetworkPlayerDataList.Count < GameConfig.MAX_PLAYER_COUNT) NetworkPlayerDataList.Add(new(player.PlayerId, player.KillCount, player.AssistCount, player.DeathCount)); }
+    protected override void OnTick()
+    {
+        if (!HasAuthority)
+            return;
+        (RemainingTime, BlueTeamScore, RedTeamScore) = (L_RemainingTime, BlueKills, RedKills);
+        if (!GameConfig.MapLoaded)
+            return;
+        NetworkPlayerDataList.Clear();
+        foreach (var player in Players.PlayerStatList)
+            if (!player.IsClone && NetworkPlayerDataList.Count < GameConfig.MAX_PLAYER_COUNT)
+                NetworkPlayerDataList.Add(
+                    new(player.PlayerId, player.KillCount, player.AssistCount, player.DeathCount)
+                );
+    }
 
-protected override void OnRender() {
-if (HasAuthority) return;
-foreach (var line in NetworkPlayerDataList) if (Players.TryFind(line.PlayerId) is { } player) (player.KillCount, player.AssistCount, player.DeathCount) = (line.KillCount, line.AssistCount, line.DeathCount);
-// Team totals follow once a second, so that a kill counted here first does not flicker.
-if (_remainingTimeFromNetwork == RemainingTime) return;
-L_RemainingTime = _remainingTimeFromNetwork = RemainingTime;
-if (BlueTeamScore != 0) Players.SetTeamTotalKillScore(PlayerTeam.BlueTeam, BlueTeamScore);
-if (RedTeamScore != 0) Players.SetTeamTotalKillScore(PlayerTeam.RedTeam, RedTeamScore); }
+    protected override void OnRender()
+    {
+        if (HasAuthority)
+            return;
+        foreach (var line in NetworkPlayerDataList)
+            if (Players.TryFind(line.PlayerId) is { } player)
+                (player.KillCount, player.AssistCount, player.DeathCount) = (
+                    line.KillCount,
+                    line.AssistCount,
+                    line.DeathCount
+                );
+        // Team totals follow once a second, so that a kill counted here first does not flicker.
+        if (_remainingTimeFromNetwork == RemainingTime)
+            return;
+        L_RemainingTime = _remainingTimeFromNetwork = RemainingTime;
+        if (BlueTeamScore != 0)
+            Players.SetTeamTotalKillScore(PlayerTeam.BlueTeam, BlueTeamScore);
+        if (RedTeamScore != 0)
+            Players.SetTeamTotalKillScore(PlayerTeam.RedTeam, RedTeamScore);
+    }
 
-private void OnScoreUpdate() => MessageBroker.Publish(this);
+    private void OnScoreUpdate() => MessageBroker.Publish(this);
 }

@@ -61,6 +61,9 @@ public sealed partial class FenwickNetworkManager
 
     private void TryRespawnLocalPlayer(byte spawnPointId)
     {
+        // An answer that nobody asked for may come while there is no map.
+        if (!SpawnPointsHolder.IsLoaded)
+            return;
         if (Spawns.GetSpawnPointByID(spawnPointId)?.PointTransform is not { } point)
             return;
         LatestSpawnPointId = spawnPointId;

@@ -41,8 +41,7 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     public int LocalPlayerID => Runner.LocalPlayer;
     public bool IsMaster => LobbyHandler.Instance is { IsMaster: true };
 
-    // TODO(Matchmaking): GameModeSettings.SelectedMapSettings.SelectedLimit.
-    public int RoomMaxPlayerCount => Runner.Players.Count;
+    public int RoomMaxPlayerCount => GameModeSettings.Instance.SelectedMapSettings.SelectedLimit;
 
     public CharacterNetwork? LocalPlayer =>
         _localPlayer is { IsSpawned: true } ? _localPlayer : _localPlayer = FindPlayerByActorID(LocalPlayerID);

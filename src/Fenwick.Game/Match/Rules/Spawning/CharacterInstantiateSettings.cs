@@ -1,32 +1,63 @@
 namespace Fenwick.Game.Match.Rules.Spawning;
 
 /// <summary>Hands a spawning character its views, and clears away those of a player who goes.</summary>
-public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<CharacterInstantiateSettings> {
-// TODO(Match/Player/Views): the holder's own template, in place of an empty one.
-public FirstPersonViewHolderMono GetFirstPersonInventoryController(Transform parent) => Template.Of<FirstPersonViewHolderMono>(parent: parent);
+public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<CharacterInstantiateSettings>
+{
+    // TODO(Match/Player/Views): the holder's own template, in place of an empty one.
+    public FirstPersonViewHolderMono GetFirstPersonInventoryController(Transform parent) =>
+        Template.Of<FirstPersonViewHolderMono>(parent: parent);
 
-/// <summary>The callback comes later, never inside the call.</summary>
-public void GetThirdPersonViewHolder(PlayerStats stats, Transform parent, Action<PlayerInGameCharacterItemRenderViewMono> callback) {
-// TODO(Match/Player/Views): GlobalRenderViewController's ThirdPerson render of stats.EquippedCharacterItem, into the parent, for his team.
-}
+    /// <summary>The callback comes later, never inside the call.</summary>
+    public void GetThirdPersonViewHolder(
+        PlayerStats stats,
+        Transform parent,
+        Action<PlayerInGameCharacterItemRenderViewMono> callback
+    )
+    {
+        // TODO(Match/Player/Views): GlobalRenderViewController's ThirdPerson render of stats.EquippedCharacterItem, into the parent, for his team.
+    }
 
-/// <summary>Takes over the model that a player's character already has, if it was built for his present side.</summary>
-public PlayerInGameCharacterItemRenderViewMono? GetPlayerInGameCharacter(int playerId, Transform parent, PlayerStats stats) {
-if (FenwickNetworkManager.Instance?.FindPlayerByActorID(playerId) is not { CharacterInstantiated: true, PlayerInGameCharacterItemRenderView: { } model } character || character.CharacterInstantiatedTeam != stats.PlayerTeamValue) return null;
-character.CharacterInstantiated = false;
-model.Transform.SetParent(parent, keepWorldPose: false);
-return model; }
+    /// <summary>Takes over the model that a player's character already has, if it was built for his present side.</summary>
+    public PlayerInGameCharacterItemRenderViewMono? GetPlayerInGameCharacter(
+        int playerId,
+        Transform parent,
+        PlayerStats stats
+    )
+    {
+        if (
+            FenwickNetworkManager.Instance?.FindPlayerByActorID(playerId)
+                is not { CharacterInstantiated: true, PlayerInGameCharacterItemRenderView: { } model } character
+            || character.CharacterInstantiatedTeam != stats.PlayerTeamValue
+        )
+            return null;
+        character.CharacterInstantiated = false;
+        model.Transform.SetParent(parent, keepWorldPose: false);
+        return model;
+    }
 
-/// <summary>The character goes at once on this client. One whose player is still in the room is despawned by his own.</summary>
-public void DestroyPlayerObjects(int playerId) {
-if (FenwickNetworkManager.Instance?.FindPlayerByActorID(playerId) is not { } character) return;
-if (character.FirstPersonViewHolderMono?.InGameInventoryController is { } hands) foreach (var weapon in hands.ViewList.ToArray()) Utility.MoveToPool(weapon);
-character.ReleaseModel();
-character.Object.SetActive(false);
-character.Net.Despawn(); }
+    /// <summary>The character goes at once on this client. One whose player is still in the room is despawned by his own.</summary>
+    public void DestroyPlayerObjects(int playerId)
+    {
+        if (FenwickNetworkManager.Instance?.FindPlayerByActorID(playerId) is not { } character)
+            return;
+        if (character.FirstPersonViewHolderMono?.InGameInventoryController is { } hands)
+            foreach (var weapon in hands.ViewList.ToArray())
+                Utility.MoveToPool(weapon);
+        character.ReleaseModel();
+        character.Object.SetActive(false);
+        character.Net.Despawn();
+    }
 
-protected override void OnCreate() { Instance = this; EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this); }
+    protected override void OnCreate()
+    {
+        Instance = this;
+        EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
+    }
 
-/// <summary>In a public match with bots, the leaver's body stays for the bot that replaces him.</summary>
-private void OnPlayerDisconnect(EventPlayerDisconnect notice) { if (RunningMatch.IsPrivateRoom || !RunningMatch.Mode.CoopActive) DestroyPlayerObjects(notice.PlayerDisconnectedData.PlayerId); }
+    /// <summary>In a public match with bots, the leaver's body stays for the bot that replaces him.</summary>
+    private void OnPlayerDisconnect(EventPlayerDisconnect notice)
+    {
+        if (RunningMatch.IsPrivateRoom || !RunningMatch.Mode.CoopActive)
+            DestroyPlayerObjects(notice.PlayerDisconnectedData.PlayerId);
+    }
 }

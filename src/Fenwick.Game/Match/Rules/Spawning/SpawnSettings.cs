@@ -1,83 +1,147 @@
 namespace Fenwick.Game.Match.Rules.Spawning;
 
 /// <summary>A mode's spawn rules: on the master they choose the points, and on every client they bring the local player back.</summary>
-public partial class SpawnSettings : Asset {
-private readonly List<SpawnPoint> _teamASpawnPoints = [];
-private readonly List<SpawnPoint> _teamBSpawnPoints = [];
+public partial class SpawnSettings : Asset
+{
+    private readonly List<SpawnPoint> _teamASpawnPoints = [];
+    private readonly List<SpawnPoint> _teamBSpawnPoints = [];
 
-public float MinDistanceToClosestEnemy { get; set; } = 10;
+    public float MinDistanceToClosestEnemy { get; set; } = 10;
 
-/// <summary>The least distance from a friend, and from an enemy when the map is crowded.</summary>
-public float MinMemberDistance { get; set; } = 2;
+    /// <summary>The least distance from a friend, and from an enemy when the map is crowded.</summary>
+    public float MinMemberDistance { get; set; } = 2;
 
-/// <summary>The choice is random among this many of the best points.</summary>
-public int MaxRandomize { get; set; } = 3;
-public float InvulnerabilityTime { get; set; } = 3;
-public List<SpawnPoint> SharedSpawnPoints { get; } = [];
+    /// <summary>The choice is random among this many of the best points.</summary>
+    public int MaxRandomize { get; set; } = 3;
+    public float InvulnerabilityTime { get; set; } = 3;
+    public List<SpawnPoint> SharedSpawnPoints { get; } = [];
 
-private IEnumerable<SpawnPoint> AllPoints => SharedSpawnPoints.Concat(_teamASpawnPoints).Concat(_teamBSpawnPoints);
+    private IEnumerable<SpawnPoint> AllPoints => SharedSpawnPoints.Concat(_teamASpawnPoints).Concat(_teamBSpawnPoints);
 
-public void Init() {
-(_isGameEnd, _isFirstSpawn) = (false, true);
-SortPoints();
-// TODO(Match/Hud): outside the tutorial, SpawnTimerCanvas.InitCanvas, and bind its spawn button (once) to OnSpawnButtonClicked.
-}
+    public void Init()
+    {
+        (_isGameEnd, _isFirstSpawn) = (false, true);
+        SortPoints();
+        // TODO(Match/Hud): outside the tutorial, SpawnTimerCanvas.InitCanvas, and bind its spawn button (once) to OnSpawnButtonClicked.
+    }
 
-public virtual SpawnPoint GetSpawnPoint(PlayerStats stats) { EnsureSorted(); return GetCalculatedSpawnPoint(stats.PlayerTeamValue, SharedSpawnPoints); }
+    public virtual SpawnPoint GetSpawnPoint(PlayerStats stats)
+    {
+        EnsureSorted();
+        return GetCalculatedSpawnPoint(stats.PlayerTeamValue, SharedSpawnPoints);
+    }
 
-/// <summary>A point far from enemies and not on top of a friend, as far as the map allows. It is then reserved for the team.</summary>
-public SpawnPoint GetCalculatedSpawnPoint(PlayerTeam team, List<SpawnPoint> points) {
-if (points is [var only]) return only;
-CalculateDistancesForSpawnPoints(team, points);
-var safe = Those(points, point => point.DistanceToClosestEnemy >= MinDistanceToClosestEnemy) ?? Those(points, point => point.DistanceToClosestEnemy >= MinMemberDistance);
-var candidates = safe is null ? points : Those(safe, point => point.DistanceToClosestFriend >= MinMemberDistance) ?? safe;
-var chosen = candidates.OrderByDescending(point => point.DistanceToClosestEnemy).ElementAt(Rng.Range(0, Math.Min(candidates.Count, MaxRandomize)));
-chosen.StartTimer(team);
-return chosen; }
+    /// <summary>A point far from enemies and not on top of a friend, as far as the map allows. It is then reserved for the team.</summary>
+    public SpawnPoint GetCalculatedSpawnPoint(PlayerTeam team, List<SpawnPoint> points)
+    {
+        if (points is [var only])
+            return only;
+        CalculateDistancesForSpawnPoints(team, points);
+        var safe =
+            Those(points, point => point.DistanceToClosestEnemy >= MinDistanceToClosestEnemy)
+            ?? Those(points, point => point.DistanceToClosestEnemy >= MinMemberDistance);
+        var candidates = safe is null
+            ? points
+            : Those(safe, point => point.DistanceToClosestFriend >= MinMemberDistance) ?? safe;
+        var chosen = candidates
+            .OrderByDescending(point => point.DistanceToClosestEnemy)
+            .ElementAt(Rng.Range(0, Math.Min(candidates.Count, MaxRandomize)));
+        chosen.StartTimer(team);
+        return chosen;
+    }
 
-public void CalculateDistancesForSpawnPoints(PlayerTeam team, List<SpawnPoint> points) {
-var other = team switch { PlayerTeam.BlueTeam => PlayerTeam.RedTeam, PlayerTeam.RedTeam => PlayerTeam.BlueTeam, _ => PlayerTeam.None, };
-var (friends, enemies) = RunningMatch.Mode.IsTeamGame ? (team, other) : (PlayerTeam.None, team);
-foreach (var point in points) {
-point.DistanceToClosestFriend = GetDistanceToClosestMember(point.Transform.Position, friends);
-point.DistanceToClosestEnemy = GetDistanceToClosestMember(point.Transform.Position, enemies); } }
+    public void CalculateDistancesForSpawnPoints(PlayerTeam team, List<SpawnPoint> points)
+    {
+        var other = team switch
+        {
+            PlayerTeam.BlueTeam => PlayerTeam.RedTeam,
+            PlayerTeam.RedTeam => PlayerTeam.BlueTeam,
+            _ => PlayerTeam.None,
+        };
+        var (friends, enemies) = RunningMatch.Mode.IsTeamGame ? (team, other) : (PlayerTeam.None, team);
+        foreach (var point in points)
+        {
+            point.DistanceToClosestFriend = GetDistanceToClosestMember(point.Transform.Position, friends);
+            point.DistanceToClosestEnemy = GetDistanceToClosestMember(point.Transform.Position, enemies);
+        }
+    }
 
-/// <summary>A player who is about to spawn counts as standing on his point.</summary>
-public float GetDistanceToClosestMember(Vector3 position, PlayerTeam team) {
-if (team == PlayerTeam.None) return float.PositiveInfinity;
-var living = PlayerStatManager.Instance.GetAliveTeamPlayers(team).Select(player => FenwickNetworkManager.Instance?.GetTransform(player.PlayerId)).OfType<Transform>();
-var coming = SharedSpawnPoints.Where(point => point.TeamWillSpawn == team).Select(point => point.Transform);
-return living.Concat(coming).Select(member => Vector3.Distance(position, member.Position)).DefaultIfEmpty(float.PositiveInfinity).Min(); }
+    /// <summary>A player who is about to spawn counts as standing on his point.</summary>
+    public float GetDistanceToClosestMember(Vector3 position, PlayerTeam team)
+    {
+        if (team == PlayerTeam.None)
+            return float.PositiveInfinity;
+        var living = PlayerStatManager
+            .Instance.GetAliveTeamPlayers(team)
+            .Select(player => FenwickNetworkManager.Instance?.GetTransform(player.PlayerId))
+            .OfType<Transform>();
+        var coming = SharedSpawnPoints.Where(point => point.TeamWillSpawn == team).Select(point => point.Transform);
+        return living
+            .Concat(coming)
+            .Select(member => Vector3.Distance(position, member.Position))
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+    }
 
-public SpawnPoint GetTeamSpawnPoint(PlayerStats stats) {
-if (stats.PlayerTeamValue == PlayerTeam.None) Log.Error("Player team spawn point is none");
-return GetSpawnPointByID(GetAssignedSpawnPointId(stats)); }
+    public SpawnPoint GetTeamSpawnPoint(PlayerStats stats)
+    {
+        if (stats.PlayerTeamValue == PlayerTeam.None)
+            Log.Error("Player team spawn point is none");
+        return GetSpawnPointByID(GetAssignedSpawnPointId(stats));
+    }
 
-/// <summary>The player keeps the first free point of his side until the assignments are cleared.</summary>
-public int GetAssignedSpawnPointId(PlayerStats stats) {
-if (stats.PlayerTeamValue == PlayerTeam.None) return SpawnPoint.Unassigned;
-EnsureSorted();
-var side = stats.PlayerTeamValue == PlayerTeam.BlueTeam ? _teamASpawnPoints : _teamBSpawnPoints;
-if (stats.SpawnPointIdTeamGame == SpawnPoint.Unassigned && side.Find(point => point.AssignedPlayerIdForTeam == SpawnPoint.Unassigned) is { } free)
-(free.AssignedPlayerIdForTeam, stats.SpawnPointIdTeamGame) = (stats.PlayerId, free.ID);
-return stats.SpawnPointIdTeamGame; }
+    /// <summary>The player keeps the first free point of his side until the assignments are cleared.</summary>
+    public int GetAssignedSpawnPointId(PlayerStats stats)
+    {
+        if (stats.PlayerTeamValue == PlayerTeam.None)
+            return SpawnPoint.Unassigned;
+        EnsureSorted();
+        var side = stats.PlayerTeamValue == PlayerTeam.BlueTeam ? _teamASpawnPoints : _teamBSpawnPoints;
+        if (
+            stats.SpawnPointIdTeamGame == SpawnPoint.Unassigned
+            && side.Find(point => point.AssignedPlayerIdForTeam == SpawnPoint.Unassigned) is { } free
+        )
+            (free.AssignedPlayerIdForTeam, stats.SpawnPointIdTeamGame) = (stats.PlayerId, free.ID);
+        return stats.SpawnPointIdTeamGame;
+    }
 
-public void ClearAssignedSpawnPoints() {
-foreach (var point in AllPoints) point.AssignedPlayerIdForTeam = SpawnPoint.Unassigned;
-foreach (var player in PlayerStatManager.Instance.PlayerStatList) player.SpawnPointIdTeamGame = SpawnPoint.Unassigned; }
+    public void ClearAssignedSpawnPoints()
+    {
+        foreach (var point in AllPoints)
+            point.AssignedPlayerIdForTeam = SpawnPoint.Unassigned;
+        foreach (var player in PlayerStatManager.Instance.PlayerStatList)
+            player.SpawnPointIdTeamGame = SpawnPoint.Unassigned;
+    }
 
-/// <summary>An id that no point carries gives the first shared point.</summary>
-public SpawnPoint GetSpawnPointByID(int id) { EnsureSorted(); return AllPoints.FirstOrDefault(point => point.ID == id) ?? SharedSpawnPoints[0]; }
+    /// <summary>An id that no point carries gives the first shared point.</summary>
+    public SpawnPoint GetSpawnPointByID(int id)
+    {
+        EnsureSorted();
+        return AllPoints.FirstOrDefault(point => point.ID == id) ?? SharedSpawnPoints[0];
+    }
 
-private static List<SpawnPoint>? Those(List<SpawnPoint> points, Predicate<SpawnPoint> test) => points.FindAll(test) is { Count: > 0 } found ? found : null;
+    private static List<SpawnPoint>? Those(List<SpawnPoint> points, Predicate<SpawnPoint> test) =>
+        points.FindAll(test) is { Count: > 0 } found ? found : null;
 
-/// <summary>A quicker client may ask for a point before the master has reached <see cref="Init"/>.</summary>
-private void EnsureSorted() { if (!SharedSpawnPoints.FirstOrDefault().Exists()) SortPoints(); }
+    /// <summary>A quicker client may ask for a point before the master has reached <see cref="Init"/>.</summary>
+    private void EnsureSorted()
+    {
+        if (!SharedSpawnPoints.FirstOrDefault().Exists())
+            SortPoints();
+    }
 
-private void SortPoints() {
-SharedSpawnPoints.Clear(); _teamASpawnPoints.Clear(); _teamBSpawnPoints.Clear();
-foreach (var (index, point) in SpawnPointsHolder.Instance.SpawnPoints.Index()) {
-point.ID = (byte)index;
-if (point.Team is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam)) SharedSpawnPoints.Add(point);
-else if (point.GameMode == RunningMatch.Mode.Id) (point.Team == PlayerTeam.BlueTeam ? _teamASpawnPoints : _teamBSpawnPoints).Add(point); } }
+    private void SortPoints()
+    {
+        SharedSpawnPoints.Clear();
+        _teamASpawnPoints.Clear();
+        _teamBSpawnPoints.Clear();
+        foreach (var (index, point) in SpawnPointsHolder.Instance.SpawnPoints.Index())
+        {
+            point.ID = (byte)index;
+            if (point.Team is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam))
+                SharedSpawnPoints.Add(point);
+            else if (point.GameMode == RunningMatch.Mode.Id)
+                (point.Team == PlayerTeam.BlueTeam ? _teamASpawnPoints : _teamBSpawnPoints).Add(point);
+        }
+    }
 }

@@ -1,15 +1,18 @@
 namespace Fenwick.Game.Match.Rules.States;
 
 /// <summary>Shows the result. Its delay is how long the room stays in play after that.</summary>
-public sealed class GameModeEndingState : AbstractGameModeState {
-protected override void OnStateStart() {
-EventManager.Send(EventGameEndEventStarted.Create());
-GameConfig.ControlsActive.Value = false;
-GameConfig.CurrentDisconnectReason = DisconnectReason.GameEnd;
-Mode.GameModeSpawnSettings.StopSpawning();
-// TODO(Match/Hud): GameEndCanvas.ShowGameResult.
-MoveToNextState();
-MessageBroker.Publish(this); }
+public sealed class GameModeEndingState : AbstractGameModeState
+{
+    protected override void OnStateStart()
+    {
+        EventManager.Send(EventGameEndEventStarted.Create());
+        GameConfig.ControlsActive.Value = false;
+        GameConfig.CurrentDisconnectReason = DisconnectReason.GameEnd;
+        Mode.GameModeSpawnSettings.StopSpawning();
+        // TODO(Match/Hud): GameEndCanvas.ShowGameResult.
+        MoveToNextState();
+        MessageBroker.Publish(this);
+    }
 
-protected override void OnStateStop() { }
+    protected override void OnStateStop() { }
 }

@@ -1,61 +1,93 @@
 namespace Fenwick.Game.Match.Rules.States;
 
 /// <summary>Sets the map up, waits for the others to load it, and puts the local player on a side.</summary>
-public sealed class GameModeInitializationState : AbstractGameModeState {
-private const int MostSecondsToWait = 10;
+public sealed class GameModeInitializationState : AbstractGameModeState
+{
+    private const int MostSecondsToWait = 10;
 
-public static void CreatePoolForEquippedCharacters() {
-// TODO(Match/Player/Views): build five first-person arms and gloves of the local player ahead, and pool them.
-}
+    public static void CreatePoolForEquippedCharacters()
+    {
+        // TODO(Match/Player/Views): build five first-person arms and gloves of the local player ahead, and pool them.
+    }
 
-protected override void OnStateStart() {
-GameConfig.CurrentDisconnectReason = DisconnectReason.None;
-GameConfig.ControlsActive.Value = false;
-GameConfig.AIBalanceLock = false;
-GameConfig.ReviveDeadAIPlayers = true;
-MapInitializer.Instance.RunGameModeInitializer(OnGameModeInitialized); }
+    protected override void OnStateStart()
+    {
+        GameConfig.CurrentDisconnectReason = DisconnectReason.None;
+        GameConfig.ControlsActive.Value = false;
+        GameConfig.AIBalanceLock = false;
+        GameConfig.ReviveDeadAIPlayers = true;
+        MapInitializer.Instance.RunGameModeInitializer(OnGameModeInitialized);
+    }
 
-protected override void OnStateStop() => FenwickNetworkManager.Instance?.LocalPlayerReady = true;
+    protected override void OnStateStop() => FenwickNetworkManager.Instance?.LocalPlayerReady = true;
 
-private static IEnumerable<Wait> WaitForMapLoads(LobbyHandler lobby) {
-var (loaded, all) = (0, 1);
-for (var second = 0; second < MostSecondsToWait && loaded < all; second++) {
-yield return Wait.Seconds(1);
-(loaded, all) = (lobby.LobbyPlayers.Count(player => player.MapLoadedLocal), Math.Max(lobby.LobbyPlayers.Count, 1));
-var share = (float)loaded / all;
-MatchLoading.Show(0.5f + 0.2f * share, $"Players Joining {Utility.ToPercentageString(share)}"); }
-CrashlyticsEventSettings.Log($"map_loaded_players{loaded}/{all}"); }
+    private static IEnumerable<Wait> WaitForMapLoads(LobbyHandler lobby)
+    {
+        var (loaded, all) = (0, 1);
+        for (var second = 0; second < MostSecondsToWait && loaded < all; second++)
+        {
+            yield return Wait.Seconds(1);
+            (loaded, all) = (
+                lobby.LobbyPlayers.Count(player => player.MapLoadedLocal),
+                Math.Max(lobby.LobbyPlayers.Count, 1)
+            );
+            var share = (float)loaded / all;
+            MatchLoading.Show(0.5f + 0.2f * share, $"Players Joining {Utility.ToPercentageString(share)}");
+        }
+        CrashlyticsEventSettings.Log($"map_loaded_players{loaded}/{all}");
+    }
 
-private static void DealTeams(LobbyHandler lobby) {
-// TODO(Matchmaking): EloSettings.CalculateTeamPlayers, then each player's GetPlayerTeamById, in place of taking turns.
-foreach (var (place, player) in lobby.LobbyPlayers.OrderBy(player => player.PlayerId).Index()) player.Rpc_SetPlayerTeam(place % 2 == 0 ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam); }
+    private static void DealTeams(LobbyHandler lobby)
+    {
+        // TODO(Matchmaking): EloSettings.CalculateTeamPlayers, then each player's GetPlayerTeamById, in place of taking turns.
+        foreach (var (place, player) in lobby.LobbyPlayers.OrderBy(player => player.PlayerId).Index())
+            player.Rpc_SetPlayerTeam(place % 2 == 0 ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam);
+    }
 
-private static PlayerTeam TeamSelection(PlayerTeam dealt) {
-if (!Mode.IsTeamGame) return PlayerTeam.BlueTeam;
-// TODO(Social/Chat): in a private room, the TargetTeamForPrivateRoom of the local player's entry in the lobby group.
-if (dealt != PlayerTeam.None) return dealt;
-CrashlyticsEventSettings.LogException(new InvalidOperationException("CALCULATION ISSUES FOR MM BALANCE team selected none"));
-return PlayerTeam.BlueTeam; }
+    private static PlayerTeam TeamSelection(PlayerTeam dealt)
+    {
+        if (!Mode.IsTeamGame)
+            return PlayerTeam.BlueTeam;
+        // TODO(Social/Chat): in a private room, the TargetTeamForPrivateRoom of the local player's entry in the lobby group.
+        if (dealt != PlayerTeam.None)
+            return dealt;
+        CrashlyticsEventSettings.LogException(
+            new InvalidOperationException("CALCULATION ISSUES FOR MM BALANCE team selected none")
+        );
+        return PlayerTeam.BlueTeam;
+    }
 
-private void OnGameModeInitialized() { if (IsStateActive) Run(WaitForApprovement()); }
+    private void OnGameModeInitialized()
+    {
+        if (IsStateActive)
+            Run(WaitForApprovement());
+    }
 
-private IEnumerable<Wait> WaitForApprovement() {
-MatchLoading.Show(0.2f);
-while (!LobbyHandler.Instance.Exists() || !LobbyHandler.Instance.LocalPlayer.Exists()) yield return Wait.Frame;
-var lobby = LobbyHandler.Instance;
-MatchLoading.Show(0.3f);
-lobby.LocalPlayer.L_MapLoaded = true;
-yield return Wait.For(WaitForMapLoads(lobby));
-yield return Wait.Until(() => FenwickNetworkManager.Instance.Exists());
-GameConfig.ControlsActive.Value = true;
-yield return Wait.Frame;
-ScriptableEventSettings.Instance.EventGameModeInitializationEnd.Invoke(Unit.Default);
-// TODO(Services/Analytics): AnalyticsSettings.SendMatchAnalytics("match_start", isGameEnd: false).
-GameConfig.MapLoaded = true;
-if (RunningMatch.IsMaster) { yield return Wait.Seconds(1); DealTeams(lobby); }
-var deadline = Clock.Time + MostSecondsToWait;
-while (lobby.LocalPlayer.PlayerTeam == PlayerTeam.None && Clock.Time < deadline) yield return Wait.Frame;
-MatchLoading.Show(0.8f, "Team Selection");
-RunningMatch.LocalPlayer.ChangeTeam(TeamSelection(lobby.LocalPlayer.PlayerTeam), resetData: true);
-MoveToNextState(); }
+    private IEnumerable<Wait> WaitForApprovement()
+    {
+        MatchLoading.Show(0.2f);
+        while (!LobbyHandler.Instance.Exists() || !LobbyHandler.Instance.LocalPlayer.Exists())
+            yield return Wait.Frame;
+        var lobby = LobbyHandler.Instance;
+        MatchLoading.Show(0.3f);
+        lobby.LocalPlayer.L_MapLoaded = true;
+        yield return Wait.For(WaitForMapLoads(lobby));
+        yield return Wait.Until(() => FenwickNetworkManager.Instance.Exists());
+        GameConfig.ControlsActive.Value = true;
+        yield return Wait.Frame;
+        ScriptableEventSettings.Instance.EventGameModeInitializationEnd.Invoke(Unit.Default);
+        // TODO(Services/Analytics): AnalyticsSettings.SendMatchAnalytics("match_start", isGameEnd: false).
+        GameConfig.MapLoaded = true;
+        if (RunningMatch.IsMaster)
+        {
+            yield return Wait.Seconds(1);
+            DealTeams(lobby);
+        }
+        var deadline = Clock.Time + MostSecondsToWait;
+        while (lobby.LocalPlayer.PlayerTeam == PlayerTeam.None && Clock.Time < deadline)
+            yield return Wait.Frame;
+        MatchLoading.Show(0.8f, "Team Selection");
+        RunningMatch.LocalPlayer.ChangeTeam(TeamSelection(lobby.LocalPlayer.PlayerTeam), resetData: true);
+        MoveToNextState();
+    }
 }

@@ -1,35 +1,54 @@
 namespace Fenwick.Game.Match.Rules.States;
 
 /// <summary>Free play before the match proper. Its kills do not count.</summary>
-public sealed class GameModeWarmupState : AbstractGameModeState {
-private const float SpawnRetrySeconds = 3;
+public sealed class GameModeWarmupState : AbstractGameModeState
+{
+    private const float SpawnRetrySeconds = 3;
 
-private RoutineHandle _durationCounterCoroutine;
-private Component? _warmupInfoInstance;
+    private RoutineHandle _durationCounterCoroutine;
+    private Component? _warmupInfoInstance;
 
-/// <summary>With 0 the state does not end by itself.</summary>
-public int Duration { get; set; }
-public GameModeDataInformationData? DefuseWarmUpStartInfo { get; set; }
+    /// <summary>With 0 the state does not end by itself.</summary>
+    public int Duration { get; set; }
+    public GameModeDataInformationData? DefuseWarmUpStartInfo { get; set; }
 
-protected override void OnStateStart() {
-Handle<EventPlayerKilled>(OnPlayerKilled);
-MessageBroker.Publish(this);
-if (Duration > 0) { EventManager.Send(EventWarmupTimerStart.Create(Duration)); _durationCounterCoroutine = Routine.After(Duration, MoveToNextState, owner: this); }
-Run(RequestSpawns());
-// TODO(Match/Hud): ControllerCanvas.ChangeBuyButtonActivation(true); BuyMenuCanvas.SetCanvasActive(true, false) and OpenWeaponSelectMenu(false, false).
-}
+    protected override void OnStateStart()
+    {
+        Handle<EventPlayerKilled>(OnPlayerKilled);
+        MessageBroker.Publish(this);
+        if (Duration > 0)
+        {
+            EventManager.Send(EventWarmupTimerStart.Create(Duration));
+            _durationCounterCoroutine = Routine.After(Duration, MoveToNextState, owner: this);
+        }
+        Run(RequestSpawns());
+        // TODO(Match/Hud): ControllerCanvas.ChangeBuyButtonActivation(true); BuyMenuCanvas.SetCanvasActive(true, false) and OpenWeaponSelectMenu(false, false).
+    }
 
-protected override void OnStateStop() {
-Players.ResetKillCounts();
-_durationCounterCoroutine.Stop();
-if (_warmupInfoInstance.Exists()) _warmupInfoInstance.Object.Destroy();
-Players.CheckAndInitializeRoundScores();
-MessageBroker.Publish(this); }
+    protected override void OnStateStop()
+    {
+        Players.ResetKillCounts();
+        _durationCounterCoroutine.Stop();
+        if (_warmupInfoInstance.Exists())
+            _warmupInfoInstance.Object.Destroy();
+        Players.CheckAndInitializeRoundScores();
+        MessageBroker.Publish(this);
+    }
 
-private static void OnPlayerKilled(EventPlayerKilled kill) { if (kill.PlayerKillData.VictimID == RunningMatch.LocalPlayerId) Mode.GameModeSpawnSettings.PrepareRespawn(); }
+    private static void OnPlayerKilled(EventPlayerKilled kill)
+    {
+        if (kill.PlayerKillData.VictimID == RunningMatch.LocalPlayerId)
+            Mode.GameModeSpawnSettings.PrepareRespawn();
+    }
 
-private IEnumerable<Wait> RequestSpawns() {
-yield return Wait.Frame;
-_warmupInfoInstance = ShowToast(DefuseWarmUpStartInfo);
-while (FenwickNetworkManager.Instance is { } network && !network.LocalPlayer.Exists()) { Mode.GameModeSpawnSettings.PrepareRespawn(); yield return Wait.Seconds(SpawnRetrySeconds); } }
+    private IEnumerable<Wait> RequestSpawns()
+    {
+        yield return Wait.Frame;
+        _warmupInfoInstance = ShowToast(DefuseWarmUpStartInfo);
+        while (FenwickNetworkManager.Instance is { } network && !network.LocalPlayer.Exists())
+        {
+            Mode.GameModeSpawnSettings.PrepareRespawn();
+            yield return Wait.Seconds(SpawnRetrySeconds);
+        }
+    }
 }

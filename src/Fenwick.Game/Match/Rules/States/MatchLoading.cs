@@ -1,11 +1,15 @@
 namespace Fenwick.Game.Match.Rules.States;
 
 /// <summary>The opening states' line to the loading screen.</summary>
-internal static class MatchLoading {
-public static void Show(float amount, string? text = null) {
-// TODO(Startup): InitializingLoadingBar.EditLoadingAmount(amount) and, with a text, UpdateLoadingInfoText(text).
-}
+internal static class MatchLoading
+{
+    public static void Show(float amount, string? text = null)
+    {
+        // TODO(Startup): InitializingLoadingBar.EditLoadingAmount(amount) and, with a text, UpdateLoadingInfoText(text).
+    }
 
-public static void Close() {
-// TODO(Matchmaking): RoomLoadingCanvas.DeactivateStatic(0).
-} }
+    public static void Close()
+    {
+        // TODO(Matchmaking): RoomLoadingCanvas.DeactivateStatic(0).
+    }
+}

@@ -1,7 +1,10 @@
 namespace Fenwick.Game.Match.Rules.States;
 
 /// <summary>The master is about to broadcast a change of state: now is the time to write sync values.</summary>
-public sealed class EventGameStateSync : CustomEvent { public static EventGameStateSync Create() => new(); }
+public sealed class EventGameStateSync : CustomEvent
+{
+    public static EventGameStateSync Create() => new();
+}
 
 /// <summary>Published on the broker after a state has started.</summary>
 public sealed record EventGameModeStateStarted(AbstractGameModeState GameModeState);
