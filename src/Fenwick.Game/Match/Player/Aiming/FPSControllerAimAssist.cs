@@ -66,6 +66,7 @@ public sealed partial class FPSControllerAimAssist(
                 )
             )
         );
+        _equippedWeapon = Stats?.Inventory.EquippedWeapon;
         ClearAllAimAsssitTargets();
     }
 

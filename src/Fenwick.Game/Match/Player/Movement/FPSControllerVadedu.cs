@@ -102,13 +102,15 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
     protected override void OnEnable()
     {
         _whileEnabled = new(
-            EventManager.Subscribe<EventStartWeaponSwitch>(OnStartWeaponSwitch),
+            EventManager.Subscribe<EventStartWeaponSwitch>(change => OnWeaponDrawn(change.PlayerWeaponData)),
             EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled),
             EventManager.Subscribe<EventInAirEnd>(OnInAirEnd)
         );
         foreach (var component in _componentsConnected)
             component.Enabled = true;
         GameConfig.FirstPersonActive = true;
+// At a respawn the weapon can be drawn before the view is switched back on.
+if (Stats?.Inventory.EquippedWeapon is { } weapon) OnWeaponDrawn(weapon);
     }
 
     protected override void OnDisable()
@@ -274,9 +276,9 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         Stats.ChangeLastFPS(DebugSettings.Instance.CurrentFPS);
     }
 
-    private void OnStartWeaponSwitch(EventStartWeaponSwitch change)
+    private void OnWeaponDrawn(PlayerWeaponItem weapon)
     {
-        _weaponSpeedModifier = change.PlayerWeaponData.LevelData.MovementSpeedWithModifiers(Stats) / Percent;
+        _weaponSpeedModifier = weapon.LevelData.MovementSpeedWithModifiers(Stats) / Percent;
         _hasDrawnWeapon = true;
     }
 
