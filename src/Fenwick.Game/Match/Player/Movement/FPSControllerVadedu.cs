@@ -109,8 +109,9 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         foreach (var component in _componentsConnected)
             component.Enabled = true;
         GameConfig.FirstPersonActive = true;
-// At a respawn the weapon can be drawn before the view is switched back on.
-if (Stats?.Inventory.EquippedWeapon is { } weapon) OnWeaponDrawn(weapon);
+        // At a respawn the weapon can be drawn before the view is switched back on.
+        if (Stats?.Inventory.EquippedWeapon is { } weapon)
+            OnWeaponDrawn(weapon);
     }
 
     protected override void OnDisable()
