@@ -35,7 +35,8 @@ public sealed partial class MapScene
         scene.AddGround();
         scene.AddPlayerServices();
         // TODO(Presentation): AddEffects (ambience zones, effect and sound managers).
-        // TODO(Match/Hud): AddHud (canvases, victory stage).
+        scene.AddHud();
+        // TODO(Match/Hud): the victory stage.
         // TODO(Match/Bots): AddBots (hot spots, bomb cover, trial enemies).
         // TODO(Match/Gadgets): AddGadgets (air-strike start).
         // TODO(Match/Rules/Objectives): AddObjectives (control points).

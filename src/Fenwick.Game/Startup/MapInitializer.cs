@@ -12,7 +12,23 @@ public sealed partial class MapInitializer : SingletonMonoBehaviour<MapInitializ
 
     public void UnregisterInGameSettings(InGameSettings settings) => _inGameSettings.Remove(settings);
 
-    public void DestroyInGameCanvases() { }
+    public List<InGameCanvasBase> InGameCanvases { get; } = [];
+
+    public void RegisterInGameCanvas(InGameCanvasBase canvas)
+    {
+        if (!InGameCanvases.Contains(canvas))
+            InGameCanvases.Add(canvas);
+    }
+
+    public void UnregisterInGameCanvas(InGameCanvasBase canvas) => InGameCanvases.Remove(canvas);
+
+    public void DestroyInGameCanvases()
+    {
+        foreach (var canvas in InGameCanvases.Where(canvas => canvas.Exists()).ToArray())
+            canvas.SetCanvasActive(false, permanent: true);
+        InGameCanvases.Clear();
+        GameConfig.MovementJoystickInput = GameConfig.RotationJoystickInput = Vector2.Zero;
+    }
 
     protected override void OnCreate()
     {
@@ -24,5 +40,6 @@ public sealed partial class MapInitializer : SingletonMonoBehaviour<MapInitializ
     {
         foreach (var settings in _inGameSettings.ToArray())
             settings.DestroySettings();
+        DestroyInGameCanvases();
     }
 }

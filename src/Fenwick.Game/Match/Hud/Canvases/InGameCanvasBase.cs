@@ -1,0 +1,54 @@
+namespace Fenwick.Game.Match.Hud.Canvases;
+
+/// <summary>One layer of a match's HUD. It lives as long as the map, and can be frozen as it is when the match ends.</summary>
+public abstract class InGameCanvasBase : Component
+{
+    /// <summary>What is shown and hidden: the canvas's own object, unless the layout names a panel.</summary>
+    protected SceneObject Panel
+    {
+        get => field ?? Object;
+        set;
+    }
+
+    /// <summary>Ends with <see cref="DestroyCanvas"/>.</summary>
+    protected CompositeDisposable Subscriptions { get; } = [];
+
+    public Canvas Canvas => Get<Canvas>() ?? Canvas.Of(Transform)!;
+    public bool IsActive { get; set; }
+
+    /// <summary>Once set, the canvas can no longer be shown or hidden.</summary>
+    public bool IsActivePermenant { get; set; }
+
+    protected static PlayerStats? LocalPlayer => PlayerStatManager.Instance?.LocalPlayerStats;
+
+    /// <summary>Runs once for each map, also on a canvas whose object is switched off.</summary>
+    public virtual void InitCanvas() => MapInitializer.Instance?.RegisterInGameCanvas(this);
+
+    public virtual void DestroyCanvas()
+    {
+        MapInitializer.Instance?.UnregisterInGameCanvas(this);
+        Subscriptions.Dispose();
+        Routine.StopOwnedBy(Object);
+    }
+
+    public virtual void SetCanvasActive(bool isActive, bool permanent = false)
+    {
+        if (IsActivePermenant)
+            return;
+        (IsActivePermenant, IsActive) = (permanent, isActive);
+        Panel.SetActive(isActive);
+    }
+
+    protected static bool IsLocal(int playerId) => LocalPlayer?.PlayerId == playerId;
+
+    /// <summary>Listens on the event bus until the canvas is destroyed, even if it never woke.</summary>
+    protected void Handle<T>(Action<T> handler)
+        where T : CustomEvent => Subscriptions.Add(EventManager.Subscribe(handler).AddTo(this));
+
+    /// <summary>The same for the message broker.</summary>
+    protected void Receive<T>(Action<T> handler) => Subscriptions.Add(MessageBroker.Subscribe(handler).AddTo(this));
+
+    protected override void OnCreate() => IsActive = Panel.ActiveSelf;
+
+    protected override void OnDestroy() => DestroyCanvas();
+}
