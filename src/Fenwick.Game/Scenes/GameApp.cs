@@ -17,6 +17,7 @@ public static class GameApp
         Fenwick.Art.ItemArt.Register();
         Fenwick.Art.Effects.EffectLibrary.Register();
         Fenwick.Art.Sound.SoundLibrary.Register();
+        MapPictures.Register();
         // TODO(Startup): register the art and the scenes, service the backend client each frame, load the first scene
     }
 
