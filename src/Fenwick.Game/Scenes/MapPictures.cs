@@ -17,7 +17,7 @@ AssetLibrary.Register(address, () => Sprite.FromTexture(address, new(width, heig
 private static void FromWelcomeCamera(GameMap map, Camera camera) { var view = map.One(MarkerKind.WelcomeCamera); camera.Transform.SetPose(view.Position, view.Rotation); }
 
 private static void FromAbove(GameMap map, Camera camera) {
-camera.Transform.SetPose(map.Area.Center.WithY(MinimapAltitude), Quaternion.Euler(90, 0, 0));
+camera.Transform.SetPose(map.Area.Centre.WithY(MinimapAltitude), Quaternion.Euler(90, 0, 0));
 camera.OrthographicSize = MathF.Max(map.Area.Size.X, map.Area.Size.Z) / 2; }
 
 /// <summary>The map stands for one picture only, on a layer of its own, so whatever else is loaded neither shows nor changes.</summary>

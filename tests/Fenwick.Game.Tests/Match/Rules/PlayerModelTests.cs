@@ -31,13 +31,15 @@ bare.Inventory.Deserialize_Reload();
 bare.Inventory.Deserialize_ReloadCompleted(); }
 
 [Fact]
-public void A_medkit_heals_its_total_over_its_time_and_a_boost_ends_with_death() {
+public void A_medkit_heals_its_share_over_its_time_and_a_boost_ends_with_death() {
 var medkit = Weapon(57);
-(Me.MaxHealth, Me.Health) = (10_000, 1);
+var share = medkit.LevelData.RestorePercentageStat!.Value / 100;
+(Me.Health, Me.Armor) = (1, 0);
 Me.UseMedkit(medkit);
-Assert.InRange(Me.Health, 1.01f, medkit.LevelData.RestoreWithModifiers(Me) / 2);
+Assert.InRange(Me.Health, 1.01f, 5);
 Pass(medkit.LevelData.DurationWithModifiers(Me, DamageTypes.Heal) + 0.2f);
-Assert.Equal(1 + medkit.LevelData.RestoreWithModifiers(Me), Me.Health, tolerance: 1);
+Assert.Equal(1 + share * Me.MaxHealth, Me.Health, tolerance: 1);
+Assert.Equal(share * Me.MaxArmor, Me.Armor, tolerance: 1);
 Assert.False(Me.IsLocalPlayerHealingEffectActive.Value);
 
 var plain = Me.DamageModifier;

@@ -21,6 +21,6 @@ EventManager.Send(EventPlayerKilled.Create(new(Host, PlayerTeam.BlueTeam, enemy.
 Until(() => mode.CurrentGameModeState is null);
 Assert.Equal((MatchResult.Victory, DisconnectReason.GameEnd), (players.LocalMatchResult, GameConfig.CurrentDisconnectReason));
 var data = TDMGameModeDataNetworkBehaviour.Instance!;
-Assert.Equal((race.KillLimit, race.KillLimit), (data.BlueTeamScore, Hub.GetSyncValue("BlueTeamKills")));
+Assert.Equal((race.KillLimit, race.KillLimit), ((int)data.BlueTeamScore, (int)Hub.GetSyncValue("BlueTeamKills")!));
 Assert.Contains(new(enemy.PlayerId, 0, 0, race.KillLimit), data.NetworkPlayerDataList); }
 }
