@@ -3,35 +3,67 @@ using Fenwick.Art.Maps;
 namespace Fenwick.Game.Scenes;
 
 /// <summary>The menus' pictures of the maps, taken from the maps themselves when first shown.</summary>
-public static class MapPictures {
-private const int StudioLayer = 29;
-private const float MinimapAltitude = 40;
+public static class MapPictures
+{
+    private const int StudioLayer = 29;
+    private const float MinimapAltitude = 40;
 
-public static void Register() { foreach (var name in MapScene.Names) {
-Register(MapCatalog.PreviewOf(name), name, 1280, 720, FromWelcomeCamera);
-Register(MapCatalog.MinimapOf(name), name, 512, 512, FromAbove); } }
+    public static void Register()
+    {
+        foreach (var name in MapScene.Names)
+        {
+            Register(MapCatalog.PreviewOf(name), name, 1280, 720, FromWelcomeCamera);
+            Register(MapCatalog.MinimapOf(name), name, 512, 512, FromAbove);
+        }
+    }
 
-private static void Register(string address, string map, int width, int height, Action<GameMap, Camera> aim) =>
-AssetLibrary.Register(address, () => Sprite.FromTexture(address, new(width, height), () => Photograph(GameMap.Load(map), new(width, height), aim)));
+    private static void Register(string address, string map, int width, int height, Action<GameMap, Camera> aim) =>
+        AssetLibrary.Register(
+            address,
+            () =>
+                Sprite.FromTexture(
+                    address,
+                    new(width, height),
+                    () => Photograph(GameMap.Load(map), new(width, height), aim)
+                )
+        );
 
-private static void FromWelcomeCamera(GameMap map, Camera camera) { var view = map.One(MarkerKind.WelcomeCamera); camera.Transform.SetPose(view.Position, view.Rotation); }
+    private static void FromWelcomeCamera(GameMap map, Camera camera)
+    {
+        var view = map.One(MarkerKind.WelcomeCamera);
+        camera.Transform.SetPose(view.Position, view.Rotation);
+    }
 
-private static void FromAbove(GameMap map, Camera camera) {
-camera.Transform.SetPose(map.Area.Centre.WithY(MinimapAltitude), Quaternion.Euler(90, 0, 0));
-camera.OrthographicSize = MathF.Max(map.Area.Size.X, map.Area.Size.Z) / 2; }
+    private static void FromAbove(GameMap map, Camera camera)
+    {
+        camera.Transform.SetPose(map.Area.Centre.WithY(MinimapAltitude), Quaternion.Euler(90, 0, 0));
+        camera.OrthographicSize = MathF.Max(map.Area.Size.X, map.Area.Size.Z) / 2;
+    }
 
-/// <summary>The map stands for one picture only, on a layer of its own, so whatever else is loaded neither shows nor changes.</summary>
-private static Texture? Photograph(GameMap map, RenderTexture target, Action<GameMap, Camera> aim) {
-if (Display.Device is null) return null;
-var before = (Scenery.Current, NavMesh.Current);
-var set = map.Build();
-(Scenery.Current, NavMesh.Current) = before;
-foreach (var surface in set.GetAllInChildren<MeshRenderer>()) surface.Object.Layer = StudioLayer;
-var camera = set.Child("Camera").Add<Camera>(lens => (lens.Enabled, lens.Target, lens.Mask, lens.Scenery) = (false, target, LayerMask.Of(StudioLayer), map.Scenery));
-aim(map, camera);
-camera.RenderOnce();
-var picture = target.Read();
-target.Free();
-set.DestroyNow();
-return picture; }
+    /// <summary>The map stands for one picture only, on a layer of its own, so whatever else is loaded neither shows nor changes.</summary>
+    private static Texture? Photograph(GameMap map, RenderTexture target, Action<GameMap, Camera> aim)
+    {
+        if (Display.Device is null)
+            return null;
+        var before = (Scenery.Current, NavMesh.Current);
+        var set = map.Build();
+        (Scenery.Current, NavMesh.Current) = before;
+        foreach (var surface in set.GetAllInChildren<MeshRenderer>())
+            surface.Object.Layer = StudioLayer;
+        var camera = set.Child("Camera")
+            .Add<Camera>(lens =>
+                (lens.Enabled, lens.Target, lens.Mask, lens.Scenery) = (
+                    false,
+                    target,
+                    LayerMask.Of(StudioLayer),
+                    map.Scenery
+                )
+            );
+        aim(map, camera);
+        camera.RenderOnce();
+        var picture = target.Read();
+        target.Free();
+        set.DestroyNow();
+        return picture;
+    }
 }

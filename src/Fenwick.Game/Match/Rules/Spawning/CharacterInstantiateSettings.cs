@@ -5,7 +5,11 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
 {
     // TODO(Match/Player/Views): the holder's own template, in place of an empty one.
     public FirstPersonViewHolderMono GetFirstPersonInventoryController(Transform parent) =>
-        Template.Of<FirstPersonViewHolderMono>(parent: parent);
+        Template.Of<FirstPersonViewHolderMono>(
+            holder => holder.FPSController = FPSControllerVadedu.Build(holder.Transform),
+            parent,
+            active: false
+        );
 
     /// <summary>The callback comes later, never inside the call.</summary>
     public void GetThirdPersonViewHolder(
