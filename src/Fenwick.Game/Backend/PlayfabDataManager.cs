@@ -127,7 +127,7 @@ public sealed partial class PlayfabDataManager : Component
         if (IsLocalDataReady)
         {
             RequestSendConsumedItemsToPlayfab();
-            PlayfabLocalLayer.Instance.SendCustomDataVeryInstant();
+            PlayfabLocalLayer.Instance.ProcessNextPlayerCustomDataUpdateRequest();
         }
         PlayfabFunctionHandler.Drain();
     }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Progression;
 /// <summary>The local player's career.</summary>
 public sealed partial class PlayerProfileSettings : AbstractScriptableManager<PlayerProfileSettings>
 {
-    public PlayerProfileData LocalPlayerProfileData => PlayfabLocalLayer.Instance.PlayerProfileData;
+    public PlayerProfileData LocalPlayerProfileData { get; set; } = new();
 
     public static PlayerProfileSettings CreateAsset() => new();
 }

@@ -60,6 +60,8 @@ public static class SettingsManagers
             //
             // Progression
             PlayerProfileSettings.CreateAsset(),
+MatchRewardSettings.CreateAsset(),
+MissionSettings.CreateAsset(),
             // Chat and friends
             //
             // Clans

@@ -147,7 +147,7 @@ public sealed class InventoryTests : ItemTest
     )
     {
         PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier2;
-        PlayfabLocalLayer.Instance.weaponMaxTiers[WeaponTypes.Rifle] = (ItemTiers)bestRifle;
+        PlayfabLocalLayer.Instance.WeaponMaxTiers[WeaponTypes.Rifle] = (ItemTiers)bestRifle;
         var rifle = new WeaponData { WeaponType = WeaponTypes.Rifle, ItemTier = (ItemTiers)tier };
         Assert.Equal((available, offered), (rifle.IsTierAvaible, rifle.IsTierOfferAvaible));
     }

@@ -14,14 +14,14 @@ public static partial class Utility
     /// <summary>The league that a number of league points falls into. The last league has no upper end.</summary>
     public static (LeagueTypes League, LeagueData? Data) GetLeagueData(int progress)
     {
-        var table = MonetizationSettings.Instance.LeagueData_;
+        var table = MonetizationSettings.Instance.LeagueData;
         var remaining = table.Count;
         foreach (var (league, data) in table)
         {
             var isLast = --remaining == 0;
             if (
-                progress.IsRange(data._LeagueStartPoint, data._LeagueEndPoint)
-                || (isLast && progress >= data._LeagueEndPoint)
+                progress.IsRange(data.LeagueStartPoint, data.LeagueEndPoint)
+                || (isLast && progress >= data.LeagueEndPoint)
             )
                 return (league, data);
         }

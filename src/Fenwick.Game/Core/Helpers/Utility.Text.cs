@@ -86,7 +86,7 @@ public static partial class Utility
     private static string ValueOfKey(string key, bool forceSubscriberTag) =>
         key switch
         {
-            Placeholders.DISPLAY_NAME when forceSubscriberTag && !PlayfabLocalLayer.Instance.isSubscriber =>
+            Placeholders.DISPLAY_NAME when forceSubscriberTag && !PlayfabLocalLayer.Instance.IsSubscriber =>
                 AddSubscriberTagToString(PlayfabLocalLayer.Instance.DisplayName),
             Placeholders.DISPLAY_NAME => PlayfabLocalLayer.Instance.DisplayName,
             Placeholders.PLAYFAB_ID => PlayfabDataManager.LocalPlayerPlayfabID,

@@ -100,7 +100,7 @@ public sealed partial class WeaponData
         get
         {
             var best = PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier;
-            var bestOfType = PlayfabLocalLayer.Instance.weaponMaxTiers.GetValueOrDefault(WeaponType);
+            var bestOfType = PlayfabLocalLayer.Instance.WeaponMaxTiers.GetValueOrDefault(WeaponType);
             if (best == ItemTier)
                 return true;
             return WeaponType == WeaponTypes.Melee

@@ -4,9 +4,6 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>Offers and leagues.</summary>
 public sealed partial class MonetizationSettings : AbstractScriptableManager<MonetizationSettings>
 {
-    public Dictionary<LeagueTypes, LeagueData> LeagueData_ { get; set; } = [];
-    public LeagueTypes CurrentLeague { get; set; }
-    public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
 
     public static MonetizationSettings CreateAsset() => new();
 

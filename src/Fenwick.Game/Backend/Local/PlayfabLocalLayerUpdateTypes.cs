@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Backend;
+namespace Fenwick.Game.Backend.Local;
 
 /// <summary>Which side of the local player's state has changed.</summary>
 public enum PlayfabLocalLayerUpdateTypes

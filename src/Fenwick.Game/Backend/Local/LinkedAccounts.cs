@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Backend;
+namespace Fenwick.Game.Backend.Local;
 
 /// <summary>The kinds of identity that an account can be linked to.</summary>
 public enum LinkedAccounts
