@@ -4,21 +4,21 @@ namespace Fenwick.Game.Progression;
 /// <summary>The player's missions.</summary>
 public sealed partial class MissionSettings : AbstractScriptableManager<MissionSettings>
 {
-public string CollectedMainMissions { get; set; } = "";
-public string CollectedDailyMissions { get; set; } = "";
-public string CollectedSeasonalMissions { get; set; } = "";
+    public string CollectedMainMissions { get; set; } = "";
+    public string CollectedDailyMissions { get; set; } = "";
+    public string CollectedSeasonalMissions { get; set; } = "";
 
-public static MissionSettings CreateAsset() => new();
+    public static MissionSettings CreateAsset() => new();
 
-// TODO(Progression/Missions): MissionRewardSettings.GetMultiplier.
-public int GetMultiplier(MissionRewardBonusType bonus) => 1;
+    // TODO(Progression/Missions): MissionRewardSettings.GetMultiplier.
+    public int GetMultiplier(MissionRewardBonusType bonus) => 1;
 
-/// <summary>Moves a mission on once the reward of its current target has been paid.</summary>
-public void FinishTarget(MissionDataBase mission)
-{
-// TODO(Progression/Missions): first take a main mission off the list and send EventMissionRewardCollect. When more
-// targets follow, carry the surplus progress to the next one, refresh the reward list and save.
-if (mission.Targets.Count == mission.CurrentTargetIndex + 1)
-mission.RewardCollected = true;
-}
+    /// <summary>Moves a mission on once the reward of its current target has been paid.</summary>
+    public void FinishTarget(MissionDataBase mission)
+    {
+        // TODO(Progression/Missions): first take a main mission off the list and send EventMissionRewardCollect. When more
+        // targets follow, carry the surplus progress to the next one, refresh the reward list and save.
+        if (mission.Targets.Count == mission.CurrentTargetIndex + 1)
+            mission.RewardCollected = true;
+    }
 }

@@ -6,7 +6,7 @@ public class PlayerProfileData
 {
     public int Match;
     public int Win;
-public int Lose;
+    public int Lose;
     public int StatisticsKill;
     public int StatisticsDeath;
     public Dictionary<int, WeaponStat> UsedWeapons { get; set; } = [];

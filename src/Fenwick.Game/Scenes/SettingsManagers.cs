@@ -60,8 +60,8 @@ public static class SettingsManagers
             //
             // Progression
             PlayerProfileSettings.CreateAsset(),
-MatchRewardSettings.CreateAsset(),
-MissionSettings.CreateAsset(),
+            MatchRewardSettings.CreateAsset(),
+            MissionSettings.CreateAsset(),
             // Chat and friends
             //
             // Clans

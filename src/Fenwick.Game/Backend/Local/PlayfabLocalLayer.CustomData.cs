@@ -3,62 +3,67 @@ namespace Fenwick.Game.Backend.Local;
 // A changed key reads back at once and is written behind: a burst of changes becomes one call.
 public sealed partial class PlayfabLocalLayer
 {
-private const float QuietSecondsBeforeSend = 5;
-private const float HurriedSecondsBeforeSend = 1;
-private const int KeysThatHurry = 6;
+    private const float QuietSecondsBeforeSend = 5;
+    private const float HurriedSecondsBeforeSend = 1;
+    private const int KeysThatHurry = 6;
 
-private float _timeLeftToSendPlayerCustomData;
-private bool _canSendData;
+    private float _timeLeftToSendPlayerCustomData;
+    private bool _canSendData;
 
-/// <summary>Set by start-up once the player has been loaded.</summary>
-public bool SendDataToPlayfab { get; set; }
-public Dictionary<string, UserDataRecord> PlayerCustomData { get; private set; } = [];
-public Dictionary<string, string?> PlayerCustomDataStringForUpdate { get; } = [];
-public bool IsPlayerCustomDataQueue => PlayerCustomDataStringForUpdate.Count > 0;
+    /// <summary>Set by start-up once the player has been loaded.</summary>
+    public bool SendDataToPlayfab { get; set; }
+    public Dictionary<string, UserDataRecord> PlayerCustomData { get; private set; } = [];
+    public Dictionary<string, string?> PlayerCustomDataStringForUpdate { get; } = [];
+    public bool IsPlayerCustomDataQueue => PlayerCustomDataStringForUpdate.Count > 0;
 
-public string? GetCustomData(string key) => PlayerCustomData.GetValueOrDefault(key)?.Value;
+    public string? GetCustomData(string key) => PlayerCustomData.GetValueOrDefault(key)?.Value;
 
-/// <summary>The value of a key that holds JSON; the default when it is missing or unreadable.</summary>
-public T? ReadCustomData<T>(string key) => GetCustomData(key) is { Length: > 0 } text ? JsonHelper.Deserialize<T>(text) : default;
+    /// <summary>The value of a key that holds JSON; the default when it is missing or unreadable.</summary>
+    public T? ReadCustomData<T>(string key) =>
+        GetCustomData(key) is { Length: > 0 } text ? JsonHelper.Deserialize<T>(text) : default;
 
-/// <summary>A null value removes the key.</summary>
-public void UpdatePlayerCustomData(string key, string? value)
-{
-PlayerCustomDataStringForUpdate[key] = value;
-UpdateLocalPlayerCustomData(key, value);
-_timeLeftToSendPlayerCustomData = PlayerCustomDataStringForUpdate.Count >= KeysThatHurry ? HurriedSecondsBeforeSend : QuietSecondsBeforeSend;
-}
+    /// <summary>A null value removes the key.</summary>
+    public void UpdatePlayerCustomData(string key, string? value)
+    {
+        PlayerCustomDataStringForUpdate[key] = value;
+        UpdateLocalPlayerCustomData(key, value);
+        _timeLeftToSendPlayerCustomData =
+            PlayerCustomDataStringForUpdate.Count >= KeysThatHurry ? HurriedSecondsBeforeSend : QuietSecondsBeforeSend;
+    }
 
-/// <summary>For a value that the backend already holds.</summary>
-public void UpdateLocalPlayerCustomData(string key, string? value)
-{
-if (value == null)
-PlayerCustomData.Remove(key);
-else
-PlayerCustomData[key] = new() { Value = value };
-}
+    /// <summary>For a value that the backend already holds.</summary>
+    public void UpdateLocalPlayerCustomData(string key, string? value)
+    {
+        if (value == null)
+            PlayerCustomData.Remove(key);
+        else
+            PlayerCustomData[key] = new() { Value = value };
+    }
 
-public void SendCustomDataInstant() => _timeLeftToSendPlayerCustomData = HurriedSecondsBeforeSend;
+    public void SendCustomDataInstant() => _timeLeftToSendPlayerCustomData = HurriedSecondsBeforeSend;
 
-public void SendCustomDataVeryInstant()
-{
-_timeLeftToSendPlayerCustomData = -1;
-CheckCustomDataRequests();
-}
+    public void SendCustomDataVeryInstant()
+    {
+        _timeLeftToSendPlayerCustomData = -1;
+        CheckCustomDataRequests();
+    }
 
-/// <summary>One step of the countdown, which starts with the first main menu.</summary>
-public void CheckCustomDataRequests()
-{
-if (_canSendData && (_timeLeftToSendPlayerCustomData -= Clock.Delta) <= 0)
-ProcessNextPlayerCustomDataUpdateRequest();
-}
+    /// <summary>One step of the countdown, which starts with the first main menu.</summary>
+    public void CheckCustomDataRequests()
+    {
+        if (_canSendData && (_timeLeftToSendPlayerCustomData -= Clock.Delta) <= 0)
+            ProcessNextPlayerCustomDataUpdateRequest();
+    }
 
-/// <summary>Sends what waits now. Keys changed while the write travels follow as soon as it is answered.</summary>
-public void ProcessNextPlayerCustomDataUpdateRequest()
-{
-if (!IsPlayerCustomDataQueue)
-return;
-PlayfabDataManager.RequestUpdatePlayerCustomData(PlayerCustomDataStringForUpdate, _ => ProcessNextPlayerCustomDataUpdateRequest());
-PlayerCustomDataStringForUpdate.Clear();
-}
+    /// <summary>Sends what waits now. Keys changed while the write travels follow as soon as it is answered.</summary>
+    public void ProcessNextPlayerCustomDataUpdateRequest()
+    {
+        if (!IsPlayerCustomDataQueue)
+            return;
+        PlayfabDataManager.RequestUpdatePlayerCustomData(
+            PlayerCustomDataStringForUpdate,
+            _ => ProcessNextPlayerCustomDataUpdateRequest()
+        );
+        PlayerCustomDataStringForUpdate.Clear();
+    }
 }

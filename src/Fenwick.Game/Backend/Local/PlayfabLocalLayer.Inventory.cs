@@ -3,131 +3,146 @@ namespace Fenwick.Game.Backend.Local;
 // Balances, stacks and owned items. An item of level 0 is in the catalog but not the player's.
 public sealed partial class PlayfabLocalLayer
 {
-private const string UnknownItemClass = "UndefinedClass";
+    private const string UnknownItemClass = "UndefinedClass";
 
-public Dictionary<CurrencyTypes, int> PlayerCurrencies { get; } = Enum.GetValues<CurrencyTypes>().ToDictionary(type => type, _ => 0);
-public Dictionary<ItemUpgradeCardTypes, int> PlayerWeaponPoints { get; } = Enum.GetValues<ItemUpgradeCardTypes>().ToDictionary(type => type, _ => 0);
-public Dictionary<string, CurrencyRecharge> VirtualCurrencyRechargeTime { get; set; } = [];
-public List<ItemInstance> UserInventory { get; set; } = [];
+    public Dictionary<CurrencyTypes, int> PlayerCurrencies { get; } =
+        Enum.GetValues<CurrencyTypes>().ToDictionary(type => type, _ => 0);
+    public Dictionary<ItemUpgradeCardTypes, int> PlayerWeaponPoints { get; } =
+        Enum.GetValues<ItemUpgradeCardTypes>().ToDictionary(type => type, _ => 0);
+    public Dictionary<string, CurrencyRecharge> VirtualCurrencyRechargeTime { get; set; } = [];
+    public List<ItemInstance> UserInventory { get; set; } = [];
 
-public Dictionary<int, PlayerWeaponItem> Weapons { get; set; } = [];
-public Dictionary<int, PlayerArmorItem> Armors { get; set; } = [];
-public Dictionary<int, PlayerHelmetItem> Helmets { get; set; } = [];
-public Dictionary<int, PlayerBootItem> Boots { get; set; } = [];
-public Dictionary<int, PlayerCharacterItem> Characters { get; set; } = [];
-public Dictionary<int, PlayerGloveItem> Gloves { get; set; } = [];
-public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments { get; set; } = [];
-public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins { get; set; } = [];
-public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins { get; set; } = [];
+    public Dictionary<int, PlayerWeaponItem> Weapons { get; set; } = [];
+    public Dictionary<int, PlayerArmorItem> Armors { get; set; } = [];
+    public Dictionary<int, PlayerHelmetItem> Helmets { get; set; } = [];
+    public Dictionary<int, PlayerBootItem> Boots { get; set; } = [];
+    public Dictionary<int, PlayerCharacterItem> Characters { get; set; } = [];
+    public Dictionary<int, PlayerGloveItem> Gloves { get; set; } = [];
+    public Dictionary<int, Dictionary<byte, PlayerAttachmentItem>> Attachments { get; set; } = [];
+    public Dictionary<int, Dictionary<byte, PlayerWeaponSkinItem>> WeaponSkins { get; set; } = [];
+    public Dictionary<int, Dictionary<byte, PlayerGloveSkinItem>> GloveSkins { get; set; } = [];
 
-// The highest tiers ever owned in this run: losing an item does not lower them.
-public Dictionary<WeaponTypes, ItemTiers> WeaponMaxTiers { get; } = Enum.GetValues<WeaponTypes>().ToDictionary(type => type, _ => ItemTiers.NONE);
-public ItemTiers PlayerAllWeaponMaxTier { get; set; }
-public ItemTiers ArmorMaxTier { get; set; }
-public ItemTiers HelmetMaxTier { get; set; }
-public ItemTiers BootMaxTier { get; set; }
-public bool IsSpecialWeaponsAvailable => PlayerAllWeaponMaxTier > ItemTiers.Tier6;
+    // The highest tiers ever owned in this run: losing an item does not lower them.
+    public Dictionary<WeaponTypes, ItemTiers> WeaponMaxTiers { get; } =
+        Enum.GetValues<WeaponTypes>().ToDictionary(type => type, _ => ItemTiers.NONE);
+    public ItemTiers PlayerAllWeaponMaxTier { get; set; }
+    public ItemTiers ArmorMaxTier { get; set; }
+    public ItemTiers HelmetMaxTier { get; set; }
+    public ItemTiers BootMaxTier { get; set; }
+    public bool IsSpecialWeaponsAvailable => PlayerAllWeaponMaxTier > ItemTiers.Tier6;
 
-/// <summary>A spend beyond the balance changes nothing. Telling the backend is up to the caller.</summary>
-public void ModifyCurrency(CurrencyTypes currency, int amount, bool sendEvent)
-{
-if (amount < 0 && PlayerCurrencies[currency] + amount < 0)
-return;
-PlayerCurrencies[currency] += amount;
-if (sendEvent)
-SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Currency);
-}
+    /// <summary>A spend beyond the balance changes nothing. Telling the backend is up to the caller.</summary>
+    public void ModifyCurrency(CurrencyTypes currency, int amount, bool sendEvent)
+    {
+        if (amount < 0 && PlayerCurrencies[currency] + amount < 0)
+            return;
+        PlayerCurrencies[currency] += amount;
+        if (sendEvent)
+            SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Currency);
+    }
 
-public void ModifyWeaponPoints(ItemUpgradeCardTypes type, int amount)
-{
-if (amount < 0 && PlayerWeaponPoints[type] + amount < 0)
-return;
-PlayerWeaponPoints[type] += amount;
-SendUpdateEvent(PlayfabLocalLayerUpdateTypes.WeaponPoints);
-}
+    public void ModifyWeaponPoints(ItemUpgradeCardTypes type, int amount)
+    {
+        if (amount < 0 && PlayerWeaponPoints[type] + amount < 0)
+            return;
+        PlayerWeaponPoints[type] += amount;
+        SendUpdateEvent(PlayfabLocalLayerUpdateTypes.WeaponPoints);
+    }
 
-/// <summary>The stack of an item; an empty one is added for an item that the player has never had.</summary>
-public ItemInstance GetItem(string itemId)
-{
-if (FindItem(itemId) is { } held)
-return held;
-var listed = StoreSettings.IsLoaded ? StoreSettings.Instance.GetCatalogItemById(itemId) : null;
-var empty = new ItemInstance { ItemId = itemId, RemainingUses = 0, ItemClass = listed?.ItemClass ?? UnknownItemClass, DisplayName = listed?.DisplayName ?? "" };
-if (itemId != Keys.ItemId.EMPTY_ITEM)
-UserInventory.Add(empty);
-return empty;
-}
+    /// <summary>The stack of an item; an empty one is added for an item that the player has never had.</summary>
+    public ItemInstance GetItem(string itemId)
+    {
+        if (FindItem(itemId) is { } held)
+            return held;
+        var listed = StoreSettings.IsLoaded ? StoreSettings.Instance.GetCatalogItemById(itemId) : null;
+        var empty = new ItemInstance
+        {
+            ItemId = itemId,
+            RemainingUses = 0,
+            ItemClass = listed?.ItemClass ?? UnknownItemClass,
+            DisplayName = listed?.DisplayName ?? "",
+        };
+        if (itemId != Keys.ItemId.EMPTY_ITEM)
+            UserInventory.Add(empty);
+        return empty;
+    }
 
-public bool HasItem(string itemId) => FindItem(itemId)?.RemainingUses > 0;
+    public bool HasItem(string itemId) => FindItem(itemId)?.RemainingUses > 0;
 
-public bool UseItem(string itemId, int count)
-{
-var item = GetItem(itemId);
-if (!(item.RemainingUses >= count))
-return false;
-item.RemainingUses -= count;
-return true;
-}
+    public bool UseItem(string itemId, int count)
+    {
+        var item = GetItem(itemId);
+        if (!(item.RemainingUses >= count))
+            return false;
+        item.RemainingUses -= count;
+        return true;
+    }
 
-public void AddItem(string itemId) => GetItem(itemId).RemainingUses++;
+    public void AddItem(string itemId) => GetItem(itemId).RemainingUses++;
 
-public void AddRemainingUsesToItem(string itemId, int amount)
-{
-GetItem(itemId).RemainingUses += amount;
-SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
-}
+    public void AddRemainingUsesToItem(string itemId, int amount)
+    {
+        GetItem(itemId).RemainingUses += amount;
+        SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
+    }
 
-/// <summary>The spare uses of an item, which for gear leaves out the piece itself. Text after a comma is ignored.</summary>
-public int GetRemainingUsageByDisplayNameOrId(string nameOrId)
-{
-var name = nameOrId.Split(',')[0];
-if (name == "" || UserInventory.Find(item => item.DisplayName == name || item.ItemId == name) is not { RemainingUses: { } uses } found)
-return 0;
-return found.ItemClass is Keys.ItemClass.Character or Keys.ItemClass.Weapon or Keys.ItemClass.Armor ? uses - 1 : uses;
-}
+    /// <summary>The spare uses of an item, which for gear leaves out the piece itself. Text after a comma is ignored.</summary>
+    public int GetRemainingUsageByDisplayNameOrId(string nameOrId)
+    {
+        var name = nameOrId.Split(',')[0];
+        if (
+            name == ""
+            || UserInventory.Find(item => item.DisplayName == name || item.ItemId == name)
+                is not { RemainingUses: { } uses } found
+        )
+            return 0;
+        return found.ItemClass is Keys.ItemClass.Character or Keys.ItemClass.Weapon or Keys.ItemClass.Armor
+            ? uses - 1
+            : uses;
+    }
 
-public PlayerWeaponItem? GetPlayerWeaponData(int weaponId) => Weapons.GetValueOrDefault(weaponId);
+    public PlayerWeaponItem? GetPlayerWeaponData(int weaponId) => Weapons.GetValueOrDefault(weaponId);
 
-public PlayerCharacterItem? GetPlayerCharacterData(int characterId) => Characters.GetValueOrDefault(characterId);
+    public PlayerCharacterItem? GetPlayerCharacterData(int characterId) => Characters.GetValueOrDefault(characterId);
 
-public PlayerHelmetItem? GetPlayerHelmetData(int helmetId) => Helmets.GetValueOrDefault(helmetId);
+    public PlayerHelmetItem? GetPlayerHelmetData(int helmetId) => Helmets.GetValueOrDefault(helmetId);
 
-public PlayerBootItem? GetPlayerBootData(int bootId) => Boots.GetValueOrDefault(bootId);
+    public PlayerBootItem? GetPlayerBootData(int bootId) => Boots.GetValueOrDefault(bootId);
 
-public PlayerArmorItem? GetPlayerArmorData(int armorId) => Armors.GetValueOrDefault(armorId);
+    public PlayerArmorItem? GetPlayerArmorData(int armorId) => Armors.GetValueOrDefault(armorId);
 
-public int GetHighestCharacterLevel() => Characters.Values.Max(character => (int?)character.Level) ?? 0;
+    public int GetHighestCharacterLevel() => Characters.Values.Max(character => (int?)character.Level) ?? 0;
 
-public int GetHighestWeaponLevel() => Weapons.Values.Max(weapon => (int?)weapon.Level) ?? 0;
+    public int GetHighestWeaponLevel() => Weapons.Values.Max(weapon => (int?)weapon.Level) ?? 0;
 
-public ItemTiers GetWeaponMaxTier(WeaponTypes type) => WeaponMaxTiers.GetValueOrDefault(type);
+    public ItemTiers GetWeaponMaxTier(WeaponTypes type) => WeaponMaxTiers.GetValueOrDefault(type);
 
-public void UpdateTierLevels()
-{
-foreach (var weapon in Weapons.Values)
-{
-var data = weapon.WeaponData;
-if (weapon.Level == 0 || weapon.CatalogItemData.IsSubscriberOnly || data.IsConsumable)
-continue;
-WeaponMaxTiers[data.WeaponType] = Higher(GetWeaponMaxTier(data.WeaponType), data.ItemTier);
-if (data.WeaponType != WeaponTypes.Melee)
-PlayerAllWeaponMaxTier = Higher(PlayerAllWeaponMaxTier, data.ItemTier);
-}
-HelmetMaxTier = Highest(HelmetMaxTier, Helmets.Values);
-ArmorMaxTier = Highest(ArmorMaxTier, Armors.Values);
-BootMaxTier = Highest(BootMaxTier, Boots.Values);
+    public void UpdateTierLevels()
+    {
+        foreach (var weapon in Weapons.Values)
+        {
+            var data = weapon.WeaponData;
+            if (weapon.Level == 0 || weapon.CatalogItemData.IsSubscriberOnly || data.IsConsumable)
+                continue;
+            WeaponMaxTiers[data.WeaponType] = Higher(GetWeaponMaxTier(data.WeaponType), data.ItemTier);
+            if (data.WeaponType != WeaponTypes.Melee)
+                PlayerAllWeaponMaxTier = Higher(PlayerAllWeaponMaxTier, data.ItemTier);
+        }
+        HelmetMaxTier = Highest(HelmetMaxTier, Helmets.Values);
+        ArmorMaxTier = Highest(ArmorMaxTier, Armors.Values);
+        BootMaxTier = Highest(BootMaxTier, Boots.Values);
 
-static ItemTiers Higher(ItemTiers one, ItemTiers other) => one > other ? one : other;
+        static ItemTiers Higher(ItemTiers one, ItemTiers other) => one > other ? one : other;
 
-static ItemTiers Highest(ItemTiers known, IEnumerable<IUpgradableItem> items) =>
-items.Where(item => item.Level > 0).Select(item => item.ItemTier).Aggregate(known, Higher);
-}
+        static ItemTiers Highest(ItemTiers known, IEnumerable<IUpgradableItem> items) =>
+            items.Where(item => item.Level > 0).Select(item => item.ItemTier).Aggregate(known, Higher);
+    }
 
-private ItemInstance? FindItem(string itemId)
-{
-for (var i = UserInventory.Count - 1; i >= 0; i--)
-if (UserInventory[i].ItemId == itemId)
-return UserInventory[i];
-return null;
-}
+    private ItemInstance? FindItem(string itemId)
+    {
+        for (var i = UserInventory.Count - 1; i >= 0; i--)
+            if (UserInventory[i].ItemId == itemId)
+                return UserInventory[i];
+        return null;
+    }
 }

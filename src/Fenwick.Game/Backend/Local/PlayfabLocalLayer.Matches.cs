@@ -5,128 +5,155 @@ namespace Fenwick.Game.Backend.Local;
 
 public sealed partial class PlayfabLocalLayer
 {
-/// <summary>The attribution tokens of the matches that mark a new player's progress, by their number.</summary>
-private static readonly Dictionary<int, (string FirstDay, string Always)> RoundTokens = new()
-{
-[3] = ("f2yq6e", "j8kt4u"),
-[5] = ("n7ab1t", "x5rw0n"),
-[10] = ("d3hs8j", "g1mz7p"),
-};
+    /// <summary>The attribution tokens of the matches that mark a new player's progress, by their number.</summary>
+    private static readonly Dictionary<int, (string FirstDay, string Always)> RoundTokens = new()
+    {
+        [3] = ("f2yq6e", "j8kt4u"),
+        [5] = ("n7ab1t", "x5rw0n"),
+        [10] = ("d3hs8j", "g1mz7p"),
+    };
 
-private float _lastMatchElo;
+    private float _lastMatchElo;
 
-public bool IsPlayerWon { get; private set; }
+    public bool IsPlayerWon { get; private set; }
 
-/// <summary>The soft currency that the last match earned. The reward distribution pays it.</summary>
-public float LastMatchSC { get; private set; }
-public bool RewardsGainedFromLastMatch { get; set; }
-public MatchResult LastMatchResult { get; set; }
-public int CurrentLevelBeforeGrantRewards { get; private set; }
-public int ExperienceToNextLevelBeforeGrantRewards { get; private set; }
-public CompetitiveAIPlayerData CompetitiveAIPlayerData { get; private set; } = new();
+    /// <summary>The soft currency that the last match earned. The reward distribution pays it.</summary>
+    public float LastMatchSC { get; private set; }
+    public bool RewardsGainedFromLastMatch { get; set; }
+    public MatchResult LastMatchResult { get; set; }
+    public int CurrentLevelBeforeGrantRewards { get; private set; }
+    public int ExperienceToNextLevelBeforeGrantRewards { get; private set; }
+    public CompetitiveAIPlayerData CompetitiveAIPlayerData { get; private set; } = new();
 
-public int RewardAcquiredToday
-{
-get => Prefs.Plain.GetInt(PrefKeys.RewardAcquiredToday);
-set => Prefs.Plain.SetInt(PrefKeys.RewardAcquiredToday, value);
-}
+    public int RewardAcquiredToday
+    {
+        get => Prefs.Plain.GetInt(PrefKeys.RewardAcquiredToday);
+        set => Prefs.Plain.SetInt(PrefKeys.RewardAcquiredToday, value);
+    }
 
-/// <summary>When the count of rewarded matches starts again, in local time.</summary>
-public DateTime RewardLimitResetTime
-{
-get => DateTime.TryParse(Prefs.Plain.GetString(PrefKeys.RewardLimitResetTime), CultureInfo.InvariantCulture, out var time) ? time : Clock.Now;
-set => Prefs.Plain.SetString(PrefKeys.RewardLimitResetTime, value.ToString(CultureInfo.InvariantCulture));
-}
+    /// <summary>When the count of rewarded matches starts again, in local time.</summary>
+    public DateTime RewardLimitResetTime
+    {
+        get =>
+            DateTime.TryParse(
+                Prefs.Plain.GetString(PrefKeys.RewardLimitResetTime),
+                CultureInfo.InvariantCulture,
+                out var time
+            )
+                ? time
+                : Clock.Now;
+        set => Prefs.Plain.SetString(PrefKeys.RewardLimitResetTime, value.ToString(CultureInfo.InvariantCulture));
+    }
 
-public bool CanGainMatchRewardFromNextMatch
-{
-get
-{
-if (RewardLimitResetTime < Clock.Now)
-RewardAcquiredToday = 0;
-return RewardAcquiredToday < MatchRewardSettings.Instance.MatchEndRewards.MatchCountLimit;
-}
-}
+    public bool CanGainMatchRewardFromNextMatch
+    {
+        get
+        {
+            if (RewardLimitResetTime < Clock.Now)
+                RewardAcquiredToday = 0;
+            return RewardAcquiredToday < MatchRewardSettings.Instance.MatchEndRewards.MatchCountLimit;
+        }
+    }
 
-/// <summary>Counts a finished match, and says whether it earns rewards.</summary>
-public bool AddMatchRewardAndStatisticsToLocalLayer(MatchResult result, PlayerStats stats, int rank)
-{
-UpdateCompetetitiveData(result);
-IsPlayerWon = result == MatchResult.Victory;
-TotalRoundCount++;
-ReportRound();
-TotalKillCount += stats.KillCount;
-TotalDeathCount += stats.DeathCount;
-_lastMatchElo = Elo;
-if (TutorialSettings.IsTutorialsFinished)
-EloSettings.Instance.CalculatePlayerNewElo();
-LastMatchSC = 0;
-SetLevelValuesBeforeReward();
+    /// <summary>Counts a finished match, and says whether it earns rewards.</summary>
+    public bool AddMatchRewardAndStatisticsToLocalLayer(MatchResult result, PlayerStats stats, int rank)
+    {
+        UpdateCompetetitiveData(result);
+        IsPlayerWon = result == MatchResult.Victory;
+        TotalRoundCount++;
+        ReportRound();
+        TotalKillCount += stats.KillCount;
+        TotalDeathCount += stats.DeathCount;
+        _lastMatchElo = Elo;
+        if (TutorialSettings.IsTutorialsFinished)
+            EloSettings.Instance.CalculatePlayerNewElo();
+        LastMatchSC = 0;
+        SetLevelValuesBeforeReward();
 
-RewardsGainedFromLastMatch = CountRewardedMatch();
-if (RewardsGainedFromLastMatch)
-{
-var reward = MatchRewardSettings.Instance.CalculateMatchEndReward(MatchEndRewardTypes.SoftCurrency, IsPlayerWon, stats, rank);
-LastMatchSC = IsSubscriber ? reward.WithSubcription : reward.WithoutSubcription;
-}
-return RewardsGainedFromLastMatch;
-}
+        RewardsGainedFromLastMatch = CountRewardedMatch();
+        if (RewardsGainedFromLastMatch)
+        {
+            var reward = MatchRewardSettings.Instance.CalculateMatchEndReward(
+                MatchEndRewardTypes.SoftCurrency,
+                IsPlayerWon,
+                stats,
+                rank
+            );
+            LastMatchSC = IsSubscriber ? reward.WithSubcription : reward.WithoutSubcription;
+        }
+        return RewardsGainedFromLastMatch;
+    }
 
-public float GetBeforeLastMatchElo() => _lastMatchElo;
+    public float GetBeforeLastMatchElo() => _lastMatchElo;
 
-public void SetLevelValuesBeforeReward() =>
-(CurrentLevelBeforeGrantRewards, ExperienceToNextLevelBeforeGrantRewards) = (Level, LevelSystem.ExperienceToNextLevel);
+    public void SetLevelValuesBeforeReward() =>
+        (CurrentLevelBeforeGrantRewards, ExperienceToNextLevelBeforeGrantRewards) = (
+            Level,
+            LevelSystem.ExperienceToNextLevel
+        );
 
-public int GetMatchResultCount(MatchResult result) =>
-(result, PlayerProfileData) switch
-{
-(MatchResult.Defeat, { } career) => career.Lose,
-(MatchResult.Victory, { } career) => career.Win,
-(MatchResult.Draw, { } career) => career.Match - career.Win - career.Lose,
-_ => 0,
-};
+    public int GetMatchResultCount(MatchResult result) =>
+        (result, PlayerProfileData) switch
+        {
+            (MatchResult.Defeat, { } career) => career.Lose,
+            (MatchResult.Victory, { } career) => career.Win,
+            (MatchResult.Draw, { } career) => career.Match - career.Win - career.Lose,
+            _ => 0,
+        };
 
-/// <summary>Notes a result for the bots, which adapt to how the player has been doing.</summary>
-public void UpdateCompetetitiveData(MatchResult result) =>
-EditCompetitiveData((record, limits) =>
-{
-record.MatchResultList = [.. record.MatchResultList.Append(result).TakeLast(limits.MatchResult.Count)];
-record.LastMatchTime = Clock.UtcNow;
-});
+    /// <summary>Notes a result for the bots, which adapt to how the player has been doing.</summary>
+    public void UpdateCompetetitiveData(MatchResult result) =>
+        EditCompetitiveData(
+            (record, limits) =>
+            {
+                record.MatchResultList = [.. record.MatchResultList.Append(result).TakeLast(limits.MatchResult.Count)];
+                record.LastMatchTime = Clock.UtcNow;
+            }
+        );
 
-public void UpdateCompetetivePurchaseData() =>
-EditCompetitiveData((record, limits) =>
-record.PurchaseTimes = [.. record.PurchaseTimes.Append(Clock.Now).TakeLast(limits.Purchase.Count)
-.SkipWhile(time => (Clock.Now - time).TotalHours > limits.Purchase.ResetInHours)]);
+    public void UpdateCompetetivePurchaseData() =>
+        EditCompetitiveData(
+            (record, limits) =>
+                record.PurchaseTimes = [
+                    .. record
+                        .PurchaseTimes.Append(Clock.Now)
+                        .TakeLast(limits.Purchase.Count)
+                        .SkipWhile(time => (Clock.Now - time).TotalHours > limits.Purchase.ResetInHours),
+                ]
+        );
 
-private void EditCompetitiveData(Action<CompetitiveAIPlayerData, CompetitiveAIMatchData> edit)
-{
-var limits = MonetizationSettings.Instance.CurrentLeagueData.CompetitiveAIMatchData;
-if ((Clock.UtcNow - CompetitiveAIPlayerData.LastMatchTime).TotalHours > limits.MatchResult.ResetInHours)
-CompetitiveAIPlayerData = new();
-edit(CompetitiveAIPlayerData, limits);
-SavePreference(PrefKeys.CompetitiveAIPlayerData, CompetitiveAIPlayerData);
-}
+    private void EditCompetitiveData(Action<CompetitiveAIPlayerData, CompetitiveAIMatchData> edit)
+    {
+        var limits = MonetizationSettings.Instance.CurrentLeagueData.CompetitiveAIMatchData;
+        if ((Clock.UtcNow - CompetitiveAIPlayerData.LastMatchTime).TotalHours > limits.MatchResult.ResetInHours)
+            CompetitiveAIPlayerData = new();
+        edit(CompetitiveAIPlayerData, limits);
+        SavePreference(PrefKeys.CompetitiveAIPlayerData, CompetitiveAIPlayerData);
+    }
 
-/// <summary>A window of rewarded matches opens with the first match after the last one has closed.</summary>
-private bool CountRewardedMatch()
-{
-var limits = MatchRewardSettings.Instance.MatchEndRewards;
-var isWithinLimit = CanGainMatchRewardFromNextMatch;
-if (RewardAcquiredToday == 0)
-RewardLimitResetTime = Clock.Now.AddHours(limits.MatchCountLimitHour);
-if (isWithinLimit && ++RewardAcquiredToday == limits.MatchCountLimit)
-EventManager.Send(EventReachedRewardLimit.Create(true));
-return isWithinLimit;
-}
+    /// <summary>A window of rewarded matches opens with the first match after the last one has closed.</summary>
+    private bool CountRewardedMatch()
+    {
+        var limits = MatchRewardSettings.Instance.MatchEndRewards;
+        var isWithinLimit = CanGainMatchRewardFromNextMatch;
+        if (RewardAcquiredToday == 0)
+            RewardLimitResetTime = Clock.Now.AddHours(limits.MatchCountLimitHour);
+        if (isWithinLimit && ++RewardAcquiredToday == limits.MatchCountLimit)
+            EventManager.Send(EventReachedRewardLimit.Create(true));
+        return isWithinLimit;
+    }
 
-private void ReportRound()
-{
-if (!RoundTokens.TryGetValue(TotalRoundCount, out var tokens))
-return;
-if (IsD0)
-DeviceServices.Analytics.Track("attribution", tokens.FirstDay);
-DeviceServices.Analytics.Track("attribution", tokens.Always, new Dictionary<string, object?> { ["userId"] = PlayfabDataManager.LocalPlayerPlayfabID });
-AnalyticsSettings.LogEvent($"RoundCompleted_{TotalRoundCount}");
-}
+    private void ReportRound()
+    {
+        if (!RoundTokens.TryGetValue(TotalRoundCount, out var tokens))
+            return;
+        if (IsD0)
+            DeviceServices.Analytics.Track("attribution", tokens.FirstDay);
+        DeviceServices.Analytics.Track(
+            "attribution",
+            tokens.Always,
+            new Dictionary<string, object?> { ["userId"] = PlayfabDataManager.LocalPlayerPlayfabID }
+        );
+        AnalyticsSettings.LogEvent($"RoundCompleted_{TotalRoundCount}");
+    }
 }

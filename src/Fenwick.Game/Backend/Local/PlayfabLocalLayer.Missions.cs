@@ -2,61 +2,86 @@ namespace Fenwick.Game.Backend.Local;
 
 public sealed partial class PlayfabLocalLayer
 {
-/// <summary>Pays the reward of a mission's current target.</summary>
-public void CollectMissionReward(MissionDataBase mission, MissionRewardBonusType bonus)
-{
-if (!mission.IsCollectable)
-return;
-Manager.RequestCollectMissionReward(mission, mission.CurrentTargetIndex, bonus.ToString(), collected => OnResultCollectMissionReward(mission.MissionType, collected));
-CollectRewardInLocal(mission, bonus);
-}
+    /// <summary>Pays the reward of a mission's current target.</summary>
+    public void CollectMissionReward(MissionDataBase mission, MissionRewardBonusType bonus)
+    {
+        if (!mission.IsCollectable)
+            return;
+        Manager.RequestCollectMissionReward(
+            mission,
+            mission.CurrentTargetIndex,
+            bonus.ToString(),
+            collected => OnResultCollectMissionReward(mission.MissionType, collected)
+        );
+        CollectRewardInLocal(mission, bonus);
+    }
 
-public void CollectRewardInLocal(MissionDataBase mission, MissionRewardBonusType bonus)
-{
-SetLevelValuesBeforeReward();
-var multiplier = MissionSettings.Instance.GetMultiplier(bonus);
-var source = ResourceEventItemTypes.Mission | bonus switch
-{
-MissionRewardBonusType.RewardedVideo => ResourceEventItemTypes.RewardedVideo,
-MissionRewardBonusType.Premium => ResourceEventItemTypes.Subscription,
-_ => ResourceEventItemTypes.Mission,
-};
-foreach (var reward in mission.MissionRewardsList)
-{
-var (type, amount) = (reward.RewardId.ItemToRewardTypes(), multiplier * reward.Amount);
-Grant(type, amount);
-EventManager.Send(EventSourceChange.Create(mission.MissionID, type.ToString(), amount, source));
-// TODO(Menu/Framework): UITranscationSettings.EnqueueClassicReward of (type.GetContentID(), amount).
-}
-MissionSettings.Instance.FinishTarget(mission);
-}
+    public void CollectRewardInLocal(MissionDataBase mission, MissionRewardBonusType bonus)
+    {
+        SetLevelValuesBeforeReward();
+        var multiplier = MissionSettings.Instance.GetMultiplier(bonus);
+        var source =
+            ResourceEventItemTypes.Mission
+            | bonus switch
+            {
+                MissionRewardBonusType.RewardedVideo => ResourceEventItemTypes.RewardedVideo,
+                MissionRewardBonusType.Premium => ResourceEventItemTypes.Subscription,
+                _ => ResourceEventItemTypes.Mission,
+            };
+        foreach (var reward in mission.MissionRewardsList)
+        {
+            var (type, amount) = (reward.RewardId.ItemToRewardTypes(), multiplier * reward.Amount);
+            Grant(type, amount);
+            EventManager.Send(EventSourceChange.Create(mission.MissionID, type.ToString(), amount, source));
+            // TODO(Menu/Framework): UITranscationSettings.EnqueueClassicReward of (type.GetContentID(), amount).
+        }
+        MissionSettings.Instance.FinishTarget(mission);
+    }
 
-private void Grant(RewardTypes type, int amount)
-{
-switch (type)
-{
-case RewardTypes.HardCurrency: ModifyCurrency(CurrencyTypes.HardCurrency, amount, false); break;
-case RewardTypes.SoftCurrency: ModifyCurrency(CurrencyTypes.SoftCurrency, amount, false); break;
-case RewardTypes.StandardChest: AddRemainingUsesToItem(nameof(ChestTypes.RareChest), amount); break;
-case RewardTypes.EpicChest: AddRemainingUsesToItem(nameof(ChestTypes.EpicChest), amount); break;
-case RewardTypes.BattlePassPoint: TotalBattlePassPoint += amount; break;
-case RewardTypes.Subscription:
-SubscriptionExpireDate = (SubscriptionExpireDate > ServerTime ? SubscriptionExpireDate : ServerTime).AddHours(amount);
-UpdateSubscriberTime(updatePurchase: false);
-// TODO(Menu/Arsenal): open the arsenal window on its weapon panel.
-break;
-}
-}
+    private void Grant(RewardTypes type, int amount)
+    {
+        switch (type)
+        {
+            case RewardTypes.HardCurrency:
+                ModifyCurrency(CurrencyTypes.HardCurrency, amount, false);
+                break;
+            case RewardTypes.SoftCurrency:
+                ModifyCurrency(CurrencyTypes.SoftCurrency, amount, false);
+                break;
+            case RewardTypes.StandardChest:
+                AddRemainingUsesToItem(nameof(ChestTypes.RareChest), amount);
+                break;
+            case RewardTypes.EpicChest:
+                AddRemainingUsesToItem(nameof(ChestTypes.EpicChest), amount);
+                break;
+            case RewardTypes.BattlePassPoint:
+                TotalBattlePassPoint += amount;
+                break;
+            case RewardTypes.Subscription:
+                SubscriptionExpireDate = (
+                    SubscriptionExpireDate > ServerTime ? SubscriptionExpireDate : ServerTime
+                ).AddHours(amount);
+                UpdateSubscriberTime(updatePurchase: false);
+                // TODO(Menu/Arsenal): open the arsenal window on its weapon panel.
+                break;
+        }
+    }
 
-private static void OnResultCollectMissionReward(MissionTypes type, string collected)
-{
-var missions = MissionSettings.Instance;
-switch (type)
-{
-case MissionTypes.Main: missions.CollectedMainMissions = collected; break;
-case MissionTypes.Daily: missions.CollectedDailyMissions = collected; break;
-case MissionTypes.Seasonal: missions.CollectedSeasonalMissions = collected; break;
-}
-// TODO(Progression/Missions): close the LoadingWindow after 0.1 s, here and at the end of CollectRewardInLocal.
-}
+    private static void OnResultCollectMissionReward(MissionTypes type, string collected)
+    {
+        var missions = MissionSettings.Instance;
+        switch (type)
+        {
+            case MissionTypes.Main:
+                missions.CollectedMainMissions = collected;
+                break;
+            case MissionTypes.Daily:
+                missions.CollectedDailyMissions = collected;
+                break;
+            case MissionTypes.Seasonal:
+                missions.CollectedSeasonalMissions = collected;
+                break;
+        }
+        // TODO(Progression/Missions): close the LoadingWindow after 0.1 s, here and at the end of CollectRewardInLocal.
+    }
 }

@@ -5,78 +5,98 @@ namespace Fenwick.Game.Backend.Local;
 // Consumables, and the offers that are sold only once.
 public sealed partial class PlayfabLocalLayer
 {
-private List<string> _oneTimeOfferPurhcases = [];
+    private List<string> _oneTimeOfferPurhcases = [];
 
-/// <summary>The last offer bought of each live event, by the event's prefix.</summary>
-private Dictionary<string, string> _liveOfferOneTimePurchases = [];
+    /// <summary>The last offer bought of each live event, by the event's prefix.</summary>
+    private Dictionary<string, string> _liveOfferOneTimePurchases = [];
 
-public List<ConsumableItemBase> ConsumableItems { get; private set; } = [];
-public Dictionary<byte, PlayerSprayItem> PlayerSprays { get; private set; } = [];
-public Dictionary<byte, PlayerPerkItem> PlayerPerks { get; private set; } = [];
-public List<PlayerPerkItem> PerksEquipped { get; } = [];
-public PlayerSprayItem? CurrentSpray { get; set; }
-public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
+    public List<ConsumableItemBase> ConsumableItems { get; private set; } = [];
+    public Dictionary<byte, PlayerSprayItem> PlayerSprays { get; private set; } = [];
+    public Dictionary<byte, PlayerPerkItem> PlayerPerks { get; private set; } = [];
+    public List<PlayerPerkItem> PerksEquipped { get; } = [];
+    public PlayerSprayItem? CurrentSpray { get; set; }
+    public bool IsSprayAvaible => CurrentSpray is { Count: > 0 };
 
-/// <summary>Does nothing when the player cannot pay.</summary>
-public void BuyConsumable(PlayerWeaponItem consumable, int count)
-{
-var (currency, total) = (consumable.UpgradeCurrencyType, consumable.UpgradeCurrencyPrice * count);
-if (count <= 0 || total < 0 || PlayerCurrencies[currency] < total)
-return;
-var stack = GetItem(consumable.CatalogItemData.ItemId);
-stack.RemainingUses += count;
-ModifyCurrency(currency, -total, true);
-EventManager.Send(EventSourceChange.Create(stack.ItemId, currency.ToString(), -total, ResourceEventItemTypes.PurchaseEquipment));
-Manager.RequestSpendCurrency(currency, total);
-Manager.RequestCollectRewards("PurchaseConsumable", [new() { ItemId = stack.ItemId, Count = count }]);
-MessageBroker.Publish(new EventConsumableBuy(consumable));
-}
+    /// <summary>Does nothing when the player cannot pay.</summary>
+    public void BuyConsumable(PlayerWeaponItem consumable, int count)
+    {
+        var (currency, total) = (consumable.UpgradeCurrencyType, consumable.UpgradeCurrencyPrice * count);
+        if (count <= 0 || total < 0 || PlayerCurrencies[currency] < total)
+            return;
+        var stack = GetItem(consumable.CatalogItemData.ItemId);
+        stack.RemainingUses += count;
+        ModifyCurrency(currency, -total, true);
+        EventManager.Send(
+            EventSourceChange.Create(
+                stack.ItemId,
+                currency.ToString(),
+                -total,
+                ResourceEventItemTypes.PurchaseEquipment
+            )
+        );
+        Manager.RequestSpendCurrency(currency, total);
+        Manager.RequestCollectRewards("PurchaseConsumable", [new() { ItemId = stack.ItemId, Count = count }]);
+        MessageBroker.Publish(new EventConsumableBuy(consumable));
+    }
 
-public void UseSpray() => CurrentSpray?.Consume();
+    public void UseSpray() => CurrentSpray?.Consume();
 
-public void UsePerk(byte perkId) => PlayerPerks.GetValueOrDefault(perkId)?.Consume();
+    public void UsePerk(byte perkId) => PlayerPerks.GetValueOrDefault(perkId)?.Consume();
 
-public void SendConsumedItemsToPlayfab() => Manager.RequestSendConsumedItemsToPlayfab();
+    public void SendConsumedItemsToPlayfab() => Manager.RequestSendConsumedItemsToPlayfab();
 
-/// <summary>The sprays and perks used since the last call, as JSON; empty when there are none.</summary>
-public string GetConsumableObjectJsonStringData()
-{
-var used = ConsumableItems.FindAll(item => item.Consumed > 0);
-if (used.Count == 0)
-return "";
-var report = JsonHelper.Serialize(used.Select(item => new { item.ItemId, item.ItemInstanceId, item.Count, item.Consumed }).ToArray());
-used.ForEach(item => item.ClearConsumed());
-return report;
-}
+    /// <summary>The sprays and perks used since the last call, as JSON; empty when there are none.</summary>
+    public string GetConsumableObjectJsonStringData()
+    {
+        var used = ConsumableItems.FindAll(item => item.Consumed > 0);
+        if (used.Count == 0)
+            return "";
+        var report = JsonHelper.Serialize(
+            used.Select(item => new
+                {
+                    item.ItemId,
+                    item.ItemInstanceId,
+                    item.Count,
+                    item.Consumed,
+                })
+                .ToArray()
+        );
+        used.ForEach(item => item.ClearConsumed());
+        return report;
+    }
 
-public bool CanPlayerBuyOneTimePurhcase(string offerId) => !_oneTimeOfferPurhcases.Contains(offerId) && !_liveOfferOneTimePurchases.ContainsValue(offerId);
+    public bool CanPlayerBuyOneTimePurhcase(string offerId) =>
+        !_oneTimeOfferPurhcases.Contains(offerId) && !_liveOfferOneTimePurchases.ContainsValue(offerId);
 
-/// <param name="dontSendData">For a purchase that the backend notes by itself.</param>
-public void AddOneTimeOfferPurchase(string offerId, bool forceInstantUpdate = false, bool dontSendData = false)
-{
-if (_oneTimeOfferPurhcases.Contains(offerId))
-return;
-_oneTimeOfferPurhcases.Add(offerId);
-var list = string.Join(',', _oneTimeOfferPurhcases);
-if (dontSendData)
-{
-UpdateLocalPlayerCustomData(DataKeys.OneTimeOfferPurhcases, list);
-}
-else
-{
-UpdatePlayerCustomData(DataKeys.OneTimeOfferPurhcases, list);
-SendCustomDataInstant();
-if (forceInstantUpdate)
-SendCustomDataVeryInstant();
-}
-EventManager.Send(EventUpdatePopupCreator.Create());
-EventManager.Send(EventOneTimePurchaseAdded.Create(offerId));
-}
+    /// <param name="dontSendData">For a purchase that the backend notes by itself.</param>
+    public void AddOneTimeOfferPurchase(string offerId, bool forceInstantUpdate = false, bool dontSendData = false)
+    {
+        if (_oneTimeOfferPurhcases.Contains(offerId))
+            return;
+        _oneTimeOfferPurhcases.Add(offerId);
+        var list = string.Join(',', _oneTimeOfferPurhcases);
+        if (dontSendData)
+        {
+            UpdateLocalPlayerCustomData(DataKeys.OneTimeOfferPurhcases, list);
+        }
+        else
+        {
+            UpdatePlayerCustomData(DataKeys.OneTimeOfferPurhcases, list);
+            SendCustomDataInstant();
+            if (forceInstantUpdate)
+                SendCustomDataVeryInstant();
+        }
+        EventManager.Send(EventUpdatePopupCreator.Create());
+        EventManager.Send(EventOneTimePurchaseAdded.Create(offerId));
+    }
 
-public void AddLiveOfferOneTimePurchase(string offerId)
-{
-_liveOfferOneTimePurchases[offerId.Split('_')[0]] = offerId;
-UpdatePlayerCustomData(DataKeys.LiveOfferOneTimeOfferPurhcases, JsonHelper.Serialize(_liveOfferOneTimePurchases));
-SendCustomDataInstant();
-}
+    public void AddLiveOfferOneTimePurchase(string offerId)
+    {
+        _liveOfferOneTimePurchases[offerId.Split('_')[0]] = offerId;
+        UpdatePlayerCustomData(
+            DataKeys.LiveOfferOneTimeOfferPurhcases,
+            JsonHelper.Serialize(_liveOfferOneTimePurchases)
+        );
+        SendCustomDataInstant();
+    }
 }

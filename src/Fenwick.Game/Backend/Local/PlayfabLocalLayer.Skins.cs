@@ -5,60 +5,61 @@ namespace Fenwick.Game.Backend.Local;
 // Which skin and attachments an item wears is a choice of this device.
 public sealed partial class PlayfabLocalLayer
 {
-/// <summary>Skin ids by item id, for weapons and gloves alike.</summary>
-public Dictionary<int, byte> LocalSkinSavings { get; private set; } = [];
-public Dictionary<int, List<byte>> LocalAttachmentSavings { get; private set; } = [];
-public PlayerGloveItem? EquippedGlove => Gloves.GetValueOrDefault(Keys.ItemId.GloveId);
-public PlayerGloveItem? CurrentGlove => EquippedGlove;
+    /// <summary>Skin ids by item id, for weapons and gloves alike.</summary>
+    public Dictionary<int, byte> LocalSkinSavings { get; private set; } = [];
+    public Dictionary<int, List<byte>> LocalAttachmentSavings { get; private set; } = [];
+    public PlayerGloveItem? EquippedGlove => Gloves.GetValueOrDefault(Keys.ItemId.GloveId);
+    public PlayerGloveItem? CurrentGlove => EquippedGlove;
 
-public PlayerWeaponSkinItem? GetPlayerWeaponSkinData(int weaponId, byte skinId) => WeaponSkins.GetValueOrDefault(weaponId)?.GetValueOrDefault(skinId);
+    public PlayerWeaponSkinItem? GetPlayerWeaponSkinData(int weaponId, byte skinId) =>
+        WeaponSkins.GetValueOrDefault(weaponId)?.GetValueOrDefault(skinId);
 
-public byte GetCurrentSkinID(int weaponId) => GetPlayerWeaponData(weaponId)?.SkinId ?? 0;
+    public byte GetCurrentSkinID(int weaponId) => GetPlayerWeaponData(weaponId)?.SkinId ?? 0;
 
-public byte GetCurrentGloveSkinId(int gloveId) => Gloves.GetValueOrDefault(gloveId)?.SkinId ?? 0;
+    public byte GetCurrentGloveSkinId(int gloveId) => Gloves.GetValueOrDefault(gloveId)?.SkinId ?? 0;
 
-public bool HasSkin(WeaponSkinData skin) => GetPlayerWeaponSkinData(skin.WeaponData.ID, skin.Index) != null;
+    public bool HasSkin(WeaponSkinData skin) => GetPlayerWeaponSkinData(skin.WeaponData.ID, skin.Index) != null;
 
-public bool EquipSkin(int weaponId, byte skinId)
-{
-RememberSkin(weaponId, skinId);
-if (GetPlayerWeaponData(weaponId) is { } weapon)
-Weapons[weaponId] = new(weapon, skinId, weapon.Level);
-return true;
-}
+    public bool EquipSkin(int weaponId, byte skinId)
+    {
+        RememberSkin(weaponId, skinId);
+        if (GetPlayerWeaponData(weaponId) is { } weapon)
+            Weapons[weaponId] = new(weapon, skinId, weapon.Level);
+        return true;
+    }
 
-public bool EquipGloveSkin(byte gloveId, byte skinId)
-{
-RememberSkin(gloveId, skinId);
-var glove = Gloves[gloveId] = new(gloveId, skinId);
-Record?.AddGloveToInventory(glove.CatalogGloveData.ItemId, glove);
-Record?.AddGloveSkinToInventory(new(gloveId, skinId));
-return true;
-}
+    public bool EquipGloveSkin(byte gloveId, byte skinId)
+    {
+        RememberSkin(gloveId, skinId);
+        var glove = Gloves[gloveId] = new(gloveId, skinId);
+        Record?.AddGloveToInventory(glove.CatalogGloveData.ItemId, glove);
+        Record?.AddGloveSkinToInventory(new(gloveId, skinId));
+        return true;
+    }
 
-/// <summary>Fits an attachment in place of the one chosen for its slot.</summary>
-public void EquipAttachment(AttachmentData attachment)
-{
-var weaponId = attachment.Weapon.ID;
-var chosen = LocalAttachmentSavings.TableOf(weaponId);
-chosen.RemoveAll(id => InventorySettings.Instance.GetAttachment(weaponId, id)?.SlotType == attachment.SlotType);
-chosen.Add(attachment.ID);
-SavePreference(PrefKeys.LocalAttachmentSave, LocalAttachmentSavings);
-GetPlayerWeaponData(weaponId)?.AddAttachment(new(weaponId, attachment.ID, 1));
-EventManager.Send(EventAttachmentEquip.Create(attachment));
-}
+    /// <summary>Fits an attachment in place of the one chosen for its slot.</summary>
+    public void EquipAttachment(AttachmentData attachment)
+    {
+        var weaponId = attachment.Weapon.ID;
+        var chosen = LocalAttachmentSavings.TableOf(weaponId);
+        chosen.RemoveAll(id => InventorySettings.Instance.GetAttachment(weaponId, id)?.SlotType == attachment.SlotType);
+        chosen.Add(attachment.ID);
+        SavePreference(PrefKeys.LocalAttachmentSave, LocalAttachmentSavings);
+        GetPlayerWeaponData(weaponId)?.AddAttachment(new(weaponId, attachment.ID, 1));
+        EventManager.Send(EventAttachmentEquip.Create(attachment));
+    }
 
-public void ReceiveSkinOnLocal(WeaponSkinData skin)
-{
-var skins = WeaponSkins.TableOf(skin.WeaponData.ID);
-if (!skins.TryGetValue(skin.Index, out var owned))
-skins[skin.Index] = owned = new(skin.WeaponData.ID, skin.Index);
-(owned.CurrentFragmentCount, owned.Level) = (0, 1);
-}
+    public void ReceiveSkinOnLocal(WeaponSkinData skin)
+    {
+        var skins = WeaponSkins.TableOf(skin.WeaponData.ID);
+        if (!skins.TryGetValue(skin.Index, out var owned))
+            skins[skin.Index] = owned = new(skin.WeaponData.ID, skin.Index);
+        (owned.CurrentFragmentCount, owned.Level) = (0, 1);
+    }
 
-private void RememberSkin(int itemId, byte skinId)
-{
-LocalSkinSavings[itemId] = skinId;
-SavePreference(PrefKeys.LocalSkinSave, LocalSkinSavings);
-}
+    private void RememberSkin(int itemId, byte skinId)
+    {
+        LocalSkinSavings[itemId] = skinId;
+        SavePreference(PrefKeys.LocalSkinSave, LocalSkinSavings);
+    }
 }

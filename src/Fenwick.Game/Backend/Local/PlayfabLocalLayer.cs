@@ -8,149 +8,155 @@ namespace Fenwick.Game.Backend.Local;
 /// </summary>
 public sealed partial class PlayfabLocalLayer : Component
 {
-private const int SubscriberFriendLimit = 200;
-private const int OrdinaryFriendLimit = 25;
-private const string SubscriberTag = ProfileTags.Prefix + ProfileTags.Subscriber;
+    private const int SubscriberFriendLimit = 200;
+    private const int OrdinaryFriendLimit = 25;
+    private const string SubscriberTag = ProfileTags.Prefix + ProfileTags.Subscriber;
 
-private static PlayfabLocalLayer? _instance;
+    private static PlayfabLocalLayer? _instance;
 
-private bool _isSubscriber;
+    private bool _isSubscriber;
 
-static PlayfabLocalLayer() => Runtime.Resetting += () => (_instance, _sessionCompletedEventSent) = (null, false);
+    static PlayfabLocalLayer() => Runtime.Resetting += () => (_instance, _sessionCompletedEventSent) = (null, false);
 
-/// <summary>Made on first use, and again after a full restart. It is empty until the player has been loaded.</summary>
-public static PlayfabLocalLayer Instance => _instance.Exists() ? _instance! : _instance = new SceneObject(nameof(PlayfabLocalLayer)).Add<PlayfabLocalLayer>();
+    /// <summary>Made on first use, and again after a full restart. It is empty until the player has been loaded.</summary>
+    public static PlayfabLocalLayer Instance =>
+        _instance.Exists()
+            ? _instance!
+            : _instance = new SceneObject(nameof(PlayfabLocalLayer)).Add<PlayfabLocalLayer>();
 
-public string Id { get; set; } = "";
-public string? TitlePlayerID { get; set; }
-public byte Level { get; set; }
-public DateTime CreatedTime { get; set; }
-public string? AvatarUrl { get; set; }
-public CountryCode FlagCode { get; set; } = CountryCode.TR;
-public CountryCode Country { get; set; } = CountryCode.TR;
-public CountryCode ClanSystemCountry => FlagCode;
-public List<string> Tags { get; private set; } = [];
-public Dictionary<LinkedAccounts, bool> LinkedAccounts { get; } = [];
+    public string Id { get; set; } = "";
+    public string? TitlePlayerID { get; set; }
+    public byte Level { get; set; }
+    public DateTime CreatedTime { get; set; }
+    public string? AvatarUrl { get; set; }
+    public CountryCode FlagCode { get; set; } = CountryCode.TR;
+    public CountryCode Country { get; set; } = CountryCode.TR;
+    public CountryCode ClanSystemCountry => FlagCode;
+    public List<string> Tags { get; private set; } = [];
+    public Dictionary<LinkedAccounts, bool> LinkedAccounts { get; } = [];
 
-public int TotalKillCount { get; set; }
-public int TotalDeathCount { get; set; }
-public int TotalRoundCount { get; set; }
-public int TotalBattlePassPoint { get; set; }
-public int TotalLeaguePoint { get; set; }
-public int TotalReferralCount { get; set; }
+    public int TotalKillCount { get; set; }
+    public int TotalDeathCount { get; set; }
+    public int TotalRoundCount { get; set; }
+    public int TotalBattlePassPoint { get; set; }
+    public int TotalLeaguePoint { get; set; }
+    public int TotalReferralCount { get; set; }
 
-// TODO(Social/Clans): read and write PlayfabClanSettings.LocalPlayerClan.
-public ClanDataBasic? LocalPlayerClan { get; set; }
+    // TODO(Social/Clans): read and write PlayfabClanSettings.LocalPlayerClan.
+    public ClanDataBasic? LocalPlayerClan { get; set; }
 
-public PlayerProfileData PlayerProfileData => PlayerProfileSettings.Instance.LocalPlayerProfileData;
-public string DisplayNameWithoutClan { get; private set; } = "";
+    public PlayerProfileData PlayerProfileData => PlayerProfileSettings.Instance.LocalPlayerProfileData;
+    public string DisplayNameWithoutClan { get; private set; } = "";
 
-/// <summary>Reads with the clan's tag or else the subscriber's mark; takes the bare name.</summary>
-public string DisplayName
-{
-get => LocalPlayerClan is { } clan ? $"[{clan.Tag}]{DisplayNameWithoutClan}"
-: _isSubscriber ? DisplayNameWithoutClan.AddSubscriberTagToString() : DisplayNameWithoutClan;
-set => DisplayNameWithoutClan = value;
-}
+    /// <summary>Reads with the clan's tag or else the subscriber's mark; takes the bare name.</summary>
+    public string DisplayName
+    {
+        get =>
+            LocalPlayerClan is { } clan ? $"[{clan.Tag}]{DisplayNameWithoutClan}"
+            : _isSubscriber ? DisplayNameWithoutClan.AddSubscriberTagToString()
+            : DisplayNameWithoutClan;
+        set => DisplayNameWithoutClan = value;
+    }
 
-public bool IsD0 => AccountAge <= TimeSpan.FromDays(1);
-public bool IsD7 => AccountAge <= TimeSpan.FromDays(7);
+    public bool IsD0 => AccountAge <= TimeSpan.FromDays(1);
+    public bool IsD7 => AccountAge <= TimeSpan.FromDays(7);
 
-/// <summary>The dollars that the player has spent; -1 until he has been loaded.</summary>
-public float TotalValueToDateInUSDRaw { get; private set; } = -1;
+    /// <summary>The dollars that the player has spent; -1 until he has been loaded.</summary>
+    public float TotalValueToDateInUSDRaw { get; private set; } = -1;
 
-/// <summary>Reads with the addition of the campaign that brought the player.</summary>
-public float TotalValueToDateInUSD
-{
-// TODO(Startup): add VTDAddition of RemoteConfigSettings.CurrentCampaing, if there is one.
-get => TotalValueToDateInUSDRaw;
-set => TotalValueToDateInUSDRaw = value;
-}
+    /// <summary>Reads with the addition of the campaign that brought the player.</summary>
+    public float TotalValueToDateInUSD
+    {
+        // TODO(Startup): add VTDAddition of RemoteConfigSettings.CurrentCampaing, if there is one.
+        get => TotalValueToDateInUSDRaw;
+        set => TotalValueToDateInUSDRaw = value;
+    }
 
-public bool IsPurchaser => TotalValueToDateInUSD > 0;
+    public bool IsPurchaser => TotalValueToDateInUSD > 0;
 
-/// <summary>Setting it also keeps the account's subscriber tag, which is what other players see.</summary>
-public bool IsSubscriber
-{
-get => _isSubscriber;
-set
-{
-_isSubscriber = value;
-if (value && !Tags.Contains(SubscriberTag))
-{
-Tags.Add(SubscriberTag);
-Manager.AddSubscriberTag();
-}
-else if (!value && Tags.Remove(SubscriberTag))
-{
-Manager.RemoveSubscriberTag();
-}
-}
-}
+    /// <summary>Setting it also keeps the account's subscriber tag, which is what other players see.</summary>
+    public bool IsSubscriber
+    {
+        get => _isSubscriber;
+        set
+        {
+            _isSubscriber = value;
+            if (value && !Tags.Contains(SubscriberTag))
+            {
+                Tags.Add(SubscriberTag);
+                Manager.AddSubscriberTag();
+            }
+            else if (!value && Tags.Remove(SubscriberTag))
+            {
+                Manager.RemoveSubscriberTag();
+            }
+        }
+    }
 
-public int FriendLimit => _isSubscriber ? SubscriberFriendLimit : OrdinaryFriendLimit;
+    public int FriendLimit => _isSubscriber ? SubscriberFriendLimit : OrdinaryFriendLimit;
 
-private static PlayfabDataManager Manager => PlayfabDataManager.Instance;
-private static DateTime ServerTime => Manager.CurrentPlayfabServerTime;
-private TimeSpan AccountAge => PlayfabDataManager.LatestPlayfabServerTime - CreatedTime;
+    private static PlayfabDataManager Manager => PlayfabDataManager.Instance;
+    private static DateTime ServerTime => Manager.CurrentPlayfabServerTime;
+    private TimeSpan AccountAge => PlayfabDataManager.LatestPlayfabServerTime - CreatedTime;
 
-/// <summary>Tells the listeners what has changed. A failure among them never reaches the caller.</summary>
-public void SendUpdateEvent(PlayfabLocalLayerUpdateTypes updateType)
-{
-try
-{
-UpdateTierLevels();
-EventManager.Send(EventLocalLayerDataUpdate.Create(updateType));
-}
-catch (Exception error)
-{
-CrashlyticsEventSettings.LogException(error);
-}
-}
+    /// <summary>Tells the listeners what has changed. A failure among them never reaches the caller.</summary>
+    public void SendUpdateEvent(PlayfabLocalLayerUpdateTypes updateType)
+    {
+        try
+        {
+            UpdateTierLevels();
+            EventManager.Send(EventLocalLayerDataUpdate.Create(updateType));
+        }
+        catch (Exception error)
+        {
+            CrashlyticsEventSettings.LogException(error);
+        }
+    }
 
-public void UpdateLinkedAccounts(LinkedAccounts account, bool linked) => LinkedAccounts[account] = linked;
+    public void UpdateLinkedAccounts(LinkedAccounts account, bool linked) => LinkedAccounts[account] = linked;
 
-public void ApplyMainMenuLogic()
-{
-SendCustomDataInstant();
-if (PlayerStatManager.Instance is { } players)
-LastMatchResult = players.LocalMatchResult;
-}
+    public void ApplyMainMenuLogic()
+    {
+        SendCustomDataInstant();
+        if (PlayerStatManager.Instance is { } players)
+            LastMatchResult = players.LocalMatchResult;
+    }
 
-protected override void OnCreate()
-{
-_instance = this;
-Object.DontDestoryOnLoadWithParenting();
-CompetitiveAIPlayerData = ReadPreference<CompetitiveAIPlayerData>(PrefKeys.CompetitiveAIPlayerData) ?? new();
-LocalSkinSavings = ReadPreference<Dictionary<int, byte>>(PrefKeys.LocalSkinSave) ?? [];
-LocalAttachmentSavings = ReadPreference<Dictionary<int, List<byte>>>(PrefKeys.LocalAttachmentSave) ?? [];
-WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(this);
-}
+    protected override void OnCreate()
+    {
+        _instance = this;
+        Object.DontDestoryOnLoadWithParenting();
+        CompetitiveAIPlayerData = ReadPreference<CompetitiveAIPlayerData>(PrefKeys.CompetitiveAIPlayerData) ?? new();
+        LocalSkinSavings = ReadPreference<Dictionary<int, byte>>(PrefKeys.LocalSkinSave) ?? [];
+        LocalAttachmentSavings = ReadPreference<Dictionary<int, List<byte>>>(PrefKeys.LocalAttachmentSave) ?? [];
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(this);
+    }
 
-protected override void OnEnable() => SendDataToPlayfab = false;
+    protected override void OnEnable() => SendDataToPlayfab = false;
 
-protected override void OnUpdate()
-{
-if (SendDataToPlayfab)
-CheckCustomDataRequests();
-}
+    protected override void OnUpdate()
+    {
+        if (SendDataToPlayfab)
+            CheckCustomDataRequests();
+    }
 
-private void OnMainMenuInitialized()
-{
-_canSendData = true;
-ApplyMainMenuLogic();
-}
+    private void OnMainMenuInitialized()
+    {
+        _canSendData = true;
+        ApplyMainMenuLogic();
+    }
 
-private static T? ReadPreference<T>(string key) where T : class =>
-Prefs.Plain.HasKey(key) ? JsonHelper.Deserialize<T>(Prefs.Plain.GetString(key)) : null;
+    private static T? ReadPreference<T>(string key)
+        where T : class => Prefs.Plain.HasKey(key) ? JsonHelper.Deserialize<T>(Prefs.Plain.GetString(key)) : null;
 
-private static void SavePreference(string key, object value) => Prefs.Plain.SetString(key, JsonHelper.Serialize(value));
+    private static void SavePreference(string key, object value) =>
+        Prefs.Plain.SetString(key, JsonHelper.Serialize(value));
 
-/// <summary>Reports a mark that a new player has reached to every analytics stream.</summary>
-private static void ReportFirstDayMark(string name, string attributionToken)
-{
-DeviceServices.Analytics.Track("attribution", attributionToken);
-DeviceServices.Analytics.Track("social", name);
-AnalyticsSettings.LogEvent(name);
-}
+    /// <summary>Reports a mark that a new player has reached to every analytics stream.</summary>
+    private static void ReportFirstDayMark(string name, string attributionToken)
+    {
+        DeviceServices.Analytics.Track("attribution", attributionToken);
+        DeviceServices.Analytics.Track("social", name);
+        AnalyticsSettings.LogEvent(name);
+    }
 }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Data.Owned;
 public interface IUpgradableItem
 {
     int GlobalID { get; }
-ItemTiers ItemTier { get; }
+    ItemTiers ItemTier { get; }
     bool DisableChestDrop { get; }
     bool DisableChestDropWhenNotOwned { get; }
 

@@ -28,7 +28,7 @@ public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
     public abstract string ItemClass { get; }
 
     public int GlobalID => Definition.ID;
-public ItemTiers ItemTier => Definition.ItemTier;
+    public ItemTiers ItemTier => Definition.ItemTier;
     public byte CurrentLevelWithStartLevelClamped => Math.Max(Level, StartLevel);
     public virtual bool IsBought => Level >= StartLevel || IsRented;
     public IStatsHolder CurrentStats => LevelData;

@@ -2,78 +2,89 @@ namespace Fenwick.Game.Economy.Offers;
 
 public sealed partial class MonetizationSettings
 {
-private const LeagueTypes LastLeague = LeagueTypes.League_6;
+    private const LeagueTypes LastLeague = LeagueTypes.League_6;
 
-/// <summary>The league table, lowest first.</summary>
-public Dictionary<LeagueTypes, LeagueData> LeagueData { get; set; } = [];
+    /// <summary>The league table, lowest first.</summary>
+    public Dictionary<LeagueTypes, LeagueData> LeagueData { get; set; } = [];
 
-/// <summary>For each league's highest item level, the first league that allows it.</summary>
-public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
-public LeagueTypes CurrentLeague { get; set; }
-public LeagueData CurrentLeagueData => LeagueData.GetValueOrDefault(CurrentLeague) ?? new();
-public int LatestLeaguePointChange { get; private set; }
+    /// <summary>For each league's highest item level, the first league that allows it.</summary>
+    public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
+    public LeagueTypes CurrentLeague { get; set; }
+    public LeagueData CurrentLeagueData => LeagueData.GetValueOrDefault(CurrentLeague) ?? new();
+    public int LatestLeaguePointChange { get; private set; }
 
-/// <summary>The changes since the screen that animates them last reset this.</summary>
-public int LatestLeaguePointChangeForAnimation { get; set; }
+    /// <summary>The changes since the screen that animates them last reset this.</summary>
+    public int LatestLeaguePointChangeForAnimation { get; set; }
 
-/// <summary>Set by a promotion, for whoever celebrates it to clear.</summary>
-public bool LeagueUpdated { get; set; }
-public List<LeagueIcon> LeagueIconList { get; init; } = [];
+    /// <summary>Set by a promotion, for whoever celebrates it to clear.</summary>
+    public bool LeagueUpdated { get; set; }
+    public List<LeagueIcon> LeagueIconList { get; init; } = [];
 
-public void LoadLMaxLevelLeagueDictionary()
-{
-foreach (var (league, data) in LeagueData)
-ItemMaxLevelLeagueDictionary.TryAdd(data.MaxItemLevel, league);
-}
+    public void LoadLMaxLevelLeagueDictionary()
+    {
+        foreach (var (league, data) in LeagueData)
+            ItemMaxLevelLeagueDictionary.TryAdd(data.MaxItemLevel, league);
+    }
 
-public LeagueTypes GetLeagueTypeFromPoint(int point) => LeagueEndingAbove(point) ?? (LeagueData.Count > 0 ? LastLeague : LeagueTypes.League_1);
+    public LeagueTypes GetLeagueTypeFromPoint(int point) =>
+        LeagueEndingAbove(point) ?? (LeagueData.Count > 0 ? LastLeague : LeagueTypes.League_1);
 
-public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) => point >= LeagueData[LastLeague].LeagueEndPoint;
+    public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) => point >= LeagueData[LastLeague].LeagueEndPoint;
 
-public void UpdateCurrentLeague(bool sendEvent)
-{
-if (LeagueData.Count == 0)
-return;
-var player = PlayfabLocalLayer.Instance;
-var found = LeagueEndingAbove(player.TotalLeaguePoint);
-if (sendEvent && found != null && found != CurrentLeague)
-AnalyticsSettings.LogEvent("league_change", new("new_league", found.ToString()), new("old_league", CurrentLeague.ToString()), new("elo", player.Elo), new("inventory_elo", player.InventoryElo));
-CurrentLeague = found ?? LastLeague;
-EventManager.Send(EventPlayerLeagueUp.Create(CurrentLeague));
-}
+    public void UpdateCurrentLeague(bool sendEvent)
+    {
+        if (LeagueData.Count == 0)
+            return;
+        var player = PlayfabLocalLayer.Instance;
+        var found = LeagueEndingAbove(player.TotalLeaguePoint);
+        if (sendEvent && found != null && found != CurrentLeague)
+            AnalyticsSettings.LogEvent(
+                "league_change",
+                new("new_league", found.ToString()),
+                new("old_league", CurrentLeague.ToString()),
+                new("elo", player.Elo),
+                new("inventory_elo", player.InventoryElo)
+            );
+        CurrentLeague = found ?? LastLeague;
+        EventManager.Send(EventPlayerLeagueUp.Create(CurrentLeague));
+    }
 
-/// <summary>Gives or takes the points of a match, and returns the change. Points never fall below 0.</summary>
-public int IncreaseLeagueProgress(MatchResult matchResult)
-{
-var (player, before, league) = (PlayfabLocalLayer.Instance, CurrentLeague, CurrentLeagueData);
-var change = matchResult switch
-{
-MatchResult.Victory => league.LeagueWinPointIncrease,
-MatchResult.Defeat => -league.LeagueLosePointDecrease,
-_ => 0,
-};
-change = Math.Max(change, -player.TotalLeaguePoint);
-var points = player.TotalLeaguePoint += change;
-LatestLeaguePointChange = change;
-LatestLeaguePointChangeForAnimation += change;
+    /// <summary>Gives or takes the points of a match, and returns the change. Points never fall below 0.</summary>
+    public int IncreaseLeagueProgress(MatchResult matchResult)
+    {
+        var (player, before, league) = (PlayfabLocalLayer.Instance, CurrentLeague, CurrentLeagueData);
+        var change = matchResult switch
+        {
+            MatchResult.Victory => league.LeagueWinPointIncrease,
+            MatchResult.Defeat => -league.LeagueLosePointDecrease,
+            _ => 0,
+        };
+        change = Math.Max(change, -player.TotalLeaguePoint);
+        var points = player.TotalLeaguePoint += change;
+        LatestLeaguePointChange = change;
+        LatestLeaguePointChangeForAnimation += change;
 
-if (points < league.LeagueStartPoint || points >= league.LeagueEndPoint)
-UpdateCurrentLeague(sendEvent: true);
-LeagueUpdated |= CurrentLeague > before;
-AnalyticsSettings.LogEvent(AnalyticsEvents.LeaguePointChange, new("value", change), new("current", points));
-// TODO(Progression/Milestones): MilestoneSettings.IncreaseProgress(LiveEventData.CurrentLeagueId, change).
-return change;
-}
+        if (points < league.LeagueStartPoint || points >= league.LeagueEndPoint)
+            UpdateCurrentLeague(sendEvent: true);
+        LeagueUpdated |= CurrentLeague > before;
+        AnalyticsSettings.LogEvent(AnalyticsEvents.LeaguePointChange, new("value", change), new("current", points));
+        // TODO(Progression/Milestones): MilestoneSettings.IncreaseProgress(LiveEventData.CurrentLeagueId, change).
+        return change;
+    }
 
-public LeagueIcon GetLeagueIconData(LeagueTypes league) =>
-LeagueIconList.Find(icon => icon.Type == league) ?? throw new KeyNotFoundException("Could not found icon for the : " + league);
+    public LeagueIcon GetLeagueIconData(LeagueTypes league) =>
+        LeagueIconList.Find(icon => icon.Type == league)
+        ?? throw new KeyNotFoundException("Could not found icon for the : " + league);
 
-public Sprite GetLeagueIcon(LeagueTypes league) => GetLeagueIconData(league).Icon;
+    public Sprite GetLeagueIcon(LeagueTypes league) => GetLeagueIconData(league).Icon;
 
-public Sprite GetLeagueIcon512(LeagueTypes league) => GetLeagueIcon(league);
+    public Sprite GetLeagueIcon512(LeagueTypes league) => GetLeagueIcon(league);
 
-public Color GetLeagueColor(LeagueTypes league) => GetLeagueIconData(league).Color;
+    public Color GetLeagueColor(LeagueTypes league) => GetLeagueIconData(league).Color;
 
-private LeagueTypes? LeagueEndingAbove(int point) =>
-LeagueData.Where(league => league.Value.LeagueEndPoint > point).Select(league => (LeagueTypes?)league.Key).FirstOrDefault();
+    private LeagueTypes? LeagueEndingAbove(int point) =>
+        LeagueData
+            .Where(league => league.Value.LeagueEndPoint > point)
+            .Select(league => (LeagueTypes?)league.Key)
+            .FirstOrDefault();
 }

@@ -4,7 +4,6 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>Offers and leagues.</summary>
 public sealed partial class MonetizationSettings : AbstractScriptableManager<MonetizationSettings>
 {
-
     public static MonetizationSettings CreateAsset() => new();
 
     public ItemBoostData? GetItemBoostData(string itemId) => null;

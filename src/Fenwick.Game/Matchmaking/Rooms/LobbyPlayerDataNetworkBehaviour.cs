@@ -123,7 +123,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
                 .Select(id => local.Weapons[id])
                 .Select(weapon => weapon.GetNetworkStructure())
         );
-        PlayerCharacterItemNetworkStructure = local.EquippedCharacter.GetNetworkStructure();
+        PlayerCharacterItemNetworkStructure = local.GetEquippedCharacter(inMatch: true).GetNetworkStructure();
         PlayerArmorItemNetworkStructure.AddRange(
             local
                 .EquippedArmorIdDic.Values.Where(local.Armors.ContainsKey)

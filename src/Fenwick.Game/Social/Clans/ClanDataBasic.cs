@@ -5,5 +5,5 @@ namespace Fenwick.Game.Social.Clans;
 public class ClanDataBasic
 {
     public string Id { get; set; } = "";
-public string Tag { get; set; } = "";
+    public string Tag { get; set; } = "";
 }
