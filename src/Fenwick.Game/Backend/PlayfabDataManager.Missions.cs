@@ -14,8 +14,7 @@ public sealed partial class PlayfabDataManager
     // TODO(Progression/Missions): MissionSettings.IsLoaded && MissionSettings.Instance.ControlDailyMissionDays().
     private static bool IsNewMissionDay => false;
 
-    // TODO(Economy/Offers): MonetizationSettings.Instance.LiveEventData.CurrentEventId.
-    private static string CurrentEventId => "";
+    private static string CurrentEventId => MonetizationSettings.Instance.LiveEventData.CurrentEventId;
 
     // TODO(Economy/Chests): the ids in TimedItemsSettings.AllTimedItemDatas that have no title data or charge in exactly 24 hours.
     private static IEnumerable<string> DailyTimedItemIds => [];

@@ -56,6 +56,7 @@ public static class SettingsManagers
             SubscriptionSettings.CreateAsset(),
             // Offers
             MonetizationSettings.CreateAsset(),
+            TimerHandlerSettings.CreateAsset(),
             // Chests
             //
             // Progression

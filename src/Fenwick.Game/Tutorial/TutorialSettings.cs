@@ -4,5 +4,5 @@ namespace Fenwick.Game.Tutorial;
 /// <summary>The tutorials and how far the player is in them.</summary>
 public sealed partial class TutorialSettings : AbstractScriptableManager<TutorialSettings>
 {
-    public static bool IsTutorialsFinished => true;
+    public static bool Finished => true;
 }

@@ -65,7 +65,7 @@ public sealed partial class PlayfabLocalLayer
         TotalKillCount += stats.KillCount;
         TotalDeathCount += stats.DeathCount;
         _lastMatchElo = Elo;
-        if (TutorialSettings.IsTutorialsFinished)
+        if (TutorialSettings.Finished)
             EloSettings.Instance.CalculatePlayerNewElo();
         LastMatchSC = 0;
         SetLevelValuesBeforeReward();

@@ -1,10 +1,15 @@
+using Newtonsoft.Json;
+
 namespace Fenwick.Game.Economy.Offers;
 
-// TODO(Economy/Offers): everything beyond what other areas already name.
-/// <summary>A promotion that lifts an item's level for a while.</summary>
+/// <summary>A promotion that lifts the level of some items for a while.</summary>
 public sealed class ItemBoostData
 {
+    public string[] ItemIdArray { get; set; } = [];
     public DateTime StartDate { get; set; }
     public DateTime EndDate { get; set; }
     public int BoostToLevel { get; set; }
+
+    [JsonIgnore]
+    public ItemRaritySettings? BoostToRarity { get; set; }
 }

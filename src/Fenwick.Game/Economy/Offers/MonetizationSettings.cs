@@ -1,10 +1,95 @@
 namespace Fenwick.Game.Economy.Offers;
 
-// TODO(Economy/Offers): everything beyond what other areas already name.
-/// <summary>Offers and leagues.</summary>
+/// <summary>The offers, the live event and the leagues.</summary>
 public sealed partial class MonetizationSettings : AbstractScriptableManager<MonetizationSettings>
 {
-    public static MonetizationSettings CreateAsset() => new();
+    public MonetizationSettingsData MonetizationSettingsData { get; private set; } = new();
 
-    public ItemBoostData? GetItemBoostData(string itemId) => null;
+    /// <summary>The document as it came, before the making of offers extends it.</summary>
+    public MonetizationSettingsData MonetizationSettingsDataCache { get; private set; } = new();
+    public LiveEventData LiveEventData { get; private set; } = new();
+    public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
+
+    /// <summary>The offers that come with the game, which the document can only adjust.</summary>
+    public List<PopupDataHandler> PredefinedOffers { get; set; } = [];
+    public List<PopupDataHandler> AvailableItemBoostPopups { get; } = [];
+
+    /// <summary>How far each offer has been moved back in the order, by its name.</summary>
+    public Dictionary<string, int> PopupOrderAddition { get; private set; } = [];
+
+    public void SetMonetizationSettings(MonetizationSettingsData? document)
+    {
+        if (document == null)
+            return;
+        (MonetizationSettingsData, MonetizationSettingsDataCache) = (document, document.ShallowCopy());
+        LiveEventData = document.LiveEventData;
+    }
+
+    /// <summary>Whether the boost is running is for the caller to check.</summary>
+    public ItemBoostData? GetItemBoostData(string itemId) =>
+        LiveEventData.ItemBoostDataArray?.FirstOrDefault(boost => boost.ItemIdArray.Contains(itemId));
+
+    public void OverridePredefinedOfferPlacements()
+    {
+        foreach (var change in MonetizationSettingsData.PlacementOverrideArray)
+        foreach (var offer in PredefinedOffersNamed(change.PopupName))
+            offer.PopupData.PlacementArray = change.PlacementArray;
+    }
+
+    public void OverridePredefinedOnboards()
+    {
+        foreach (var change in MonetizationSettingsData.OnboardOverrideArray)
+        foreach (var offer in PredefinedOffersNamed(change.PopupName))
+        {
+            if (change.OnboardArray is { } rules)
+                offer.PopupData.OnBoardCheckBases =
+                [
+                    .. rules
+                        .Select(rule => CreateOnBoard(rule, new OfferData { PopupName = change.PopupName }))
+                        .OfType<OnBoardCheckBase>(),
+                ];
+            if (change.OfferActionDataArray is { } actions)
+                offer.PopupData.ScriptableActions =
+                [
+                    .. actions.Select(action => CreateAction(action, null, offer)).OfType<AbstractScriptableAction>(),
+                ];
+        }
+    }
+
+    // TODO(Economy/Offers): make the rule "onboard_" + OnboardName, or its preset.
+    public OnBoardCheckBase? CreateOnBoard(OfferOnboardData rule, AbstractOfferData? offer) => null;
+
+    // TODO(Economy/Offers): make the action "action_" + ActionName, and give it its popup.
+    public AbstractScriptableAction? CreateAction(
+        OfferActionData action,
+        AbstractOfferData? offer,
+        PopupDataHandler popup
+    ) => null;
+
+    protected override void OnInitilaztionComplete()
+    {
+        // TODO(Economy/Offers): handle EventPlayerSpawn, for event tickets.
+        Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
+        Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
+        PredefinedOffers = PredefinedOffers.ConvertAll(offer => offer.RuntimeCopy(offer.Name + "_Runtime"));
+        PopupOrderAddition =
+            JsonHelper.ReadFromDisk<Dictionary<string, int>>(Marrow_Library.PlayerPrefs.PopupOrderAddition) ?? [];
+    }
+
+    private IEnumerable<PopupDataHandler> PredefinedOffersNamed(string name) =>
+        PredefinedOffers.Where(offer => offer.PopupData.PopupName == name);
+
+    private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate update)
+    {
+        if (update.UpdateType != PlayfabLocalLayerUpdateTypes.Campaign)
+            UpdateCurrentLeague(sendEvent: false);
+        if (update.UpdateType != PlayfabLocalLayerUpdateTypes.LocalPlayerData && PlaytimeTrack != null)
+            StartPlaytimeCounter();
+    }
+
+    private void OnMainMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change is { WindowBase: PopupWindow, WindowState: WindowStates.Closed })
+            CurrentPlacement = MonetizationPlacements.NONE;
+    }
 }

@@ -1,8 +1,192 @@
 namespace Fenwick.Game.Social.Chat;
 
-// TODO(Social/Chat): everything.
-/// <summary>The game's connection to the chat service.</summary>
-public sealed partial class NetworkChatHandler : Component
+/// <summary>
+/// The game's one connection to the chat service. It reconnects by itself, and what is sent or subscribed meanwhile waits
+/// for the connection.
+/// </summary>
+public sealed partial class NetworkChatHandler : Component, IChatListener
 {
-    public static bool IsInitialized => false;
+    public const string GlobalChatChannel = "GlobalChatChannel";
+    public const int ChatMaxMessageCount = 100;
+
+    private const float ChatUpdateInterval = 0.1f;
+    private const float RetrySeconds = 1;
+    private const float SecondsBeforePopup = 10;
+    private const string ConnectingTag = "ChatConnecting";
+
+    private static NetworkChatHandler? _instance;
+
+    private bool _disconnectRoutineRunning;
+    private DateTime _connectedTime;
+
+    static NetworkChatHandler() =>
+        Runtime.Resetting += () =>
+        {
+            _instance?.ChatClient?.Dispose();
+            (_instance, IsConnected, ClosedConnection) = (null, false, false);
+        };
+
+    /// <summary>Made on first use, and again after a full restart.</summary>
+    public static NetworkChatHandler Instance =>
+        _instance ??= new SceneObject(nameof(NetworkChatHandler)).Add<NetworkChatHandler>();
+    public static bool IsInitialized => _instance?.ChatClient != null;
+    public static bool IsConnected { get; private set; }
+
+    /// <summary>Set while this device changes its account: no connection is made until the restart.</summary>
+    public static bool ClosedConnection { get; set; }
+    public ChatClient? ChatClient { get; private set; }
+
+    private static string LocalId => PlayfabDataManager.LocalPlayerPlayfabID;
+
+    public static void Connect()
+    {
+        if (IsInitialized && !ClosedConnection)
+            Routine.Start(Instance.ConnectRoutine(), ConnectingTag, Instance);
+    }
+
+    public static void Disconnect()
+    {
+        Log.Info("disconnect from chat handler");
+        _instance?.ChatClient?.Disconnect();
+    }
+
+    /// <summary>Starts the chat, once the player has been loaded.</summary>
+    public void AdjustChatClientLogics()
+    {
+        if (ChatClient == null)
+        {
+            ChatClient = new(this);
+            Routine.Start(ServiceRoutine(ChatClient), owner: this);
+        }
+        Connect();
+    }
+
+    protected override void OnCreate()
+    {
+        _instance = this;
+        ClosedConnection = false;
+        Object.DontDestoryOnLoadWithParenting();
+        LoadBlockedUsers();
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(this);
+        EventManager.Subscribe<EventFriendsDataUpdate>(_ => UpdatePlayerFriendList()).AddTo(this);
+        EventManager.Subscribe<EventSceneChange>(OnSceneChange).AddTo(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        ChatClient?.Dispose();
+        Routine.StopOwnedBy(this);
+        if (_instance == this)
+            (_instance, IsConnected) = (null, false);
+    }
+
+    void IChatListener.DebugReturn(string message) => Trace("Network Chat Handler Debug Return : " + message);
+
+    void IChatListener.OnChatStateChange(ChatState state)
+    {
+        Trace($"Chat state: {state}");
+        IsConnected = state == ChatState.Connected;
+        if (IsConnected)
+            Guard(OnConnected);
+        else if (state == ChatState.Disconnected)
+            Guard(OnDisconnected);
+        Guard(() => MessageBroker.Publish(new EventNetworkChatStatusChanged(state)));
+    }
+
+    private void OnMainMenuInitialized()
+    {
+        if (!BackendClient.HasCurrent)
+            return;
+        AdjustChatClientLogics();
+        foreach (var channel in GlobalChannels.Values.Where(channel => channel.UnsubscribeInGame).ToList())
+            SubscribeToChannel(channel);
+    }
+
+    private void OnSceneChange(EventSceneChange change)
+    {
+        if (!change.Scene.IsMapScene())
+            return;
+        SetStatus(FriendStatu.InGame);
+        foreach (var channel in GlobalChannels.Values.Where(channel => channel.UnsubscribeInGame).ToList())
+            UnsubscribeFromChannel(channel);
+    }
+
+    private void OnConnected()
+    {
+        _connectedTime = GameConfig.CurrentPlayfabServerTime;
+        Routine.StopOwnedBy(this, ConnectingTag);
+        _disconnectRoutineRunning = false;
+        SetStatus(_localPlayerState);
+        UpdatePlayerFriendList();
+        foreach (var channel in GlobalChannels.Values.Where(channel => !channel.LocalUserUnsubscribed).ToList())
+            SubscribeToChannel(channel);
+        ChatClient!.Watch(_addedFriends);
+        while (_unsent.TryDequeue(out var data))
+            PublishMessage(data);
+        MessageBroker.Publish(new EventNetworkChatHandlerConnect());
+    }
+
+    private void OnDisconnected()
+    {
+        if (_disconnectRoutineRunning || ClosedConnection)
+            return;
+        LastUpdatedFriends.Clear();
+        Routine.Start(ReconnectRoutine(), ConnectingTag, this);
+        // TODO(Matchmaking): while MatchMakingSettings.MatchMakingEnabled, stop it with MatchMakingCancelReason.Disconnected.
+    }
+
+    private static IEnumerable<Wait> ServiceRoutine(ChatClient client)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(ChatUpdateInterval);
+            Guard(client.Service);
+        }
+    }
+
+    private IEnumerable<Wait> ConnectRoutine()
+    {
+        var client = ChatClient!;
+        yield return Wait.Seconds(RetrySeconds);
+        if (ClosedConnection || client.State is ChatState.Connecting or ChatState.Connected)
+            yield break;
+        client.Connect(BackendClient.Current, GameConfig.PhotonNetworkVersion);
+
+        // A connection that succeeds stops this routine.
+        while (client.State != ChatState.Disconnected)
+            yield return Wait.Seconds(RetrySeconds);
+        yield return Wait.Seconds(RetrySeconds);
+        Connect();
+    }
+
+    private IEnumerable<Wait> ReconnectRoutine()
+    {
+        _disconnectRoutineRunning = true;
+        Connect();
+        yield return Wait.Seconds(SecondsBeforePopup);
+        _disconnectRoutineRunning = false;
+        // TODO(Economy/Store): not while AdSettings.IsAdActive.
+        if (!ClosedConnection && MainMenuFlowSettings.IsLoaded)
+            MainMenuFlowSettings.Instance.ShowNoConnectionPopup(false);
+    }
+
+    /// <summary>A listener that fails must not take the rest of a delivery with it.</summary>
+    private static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"EXCEPTION : {error.Message}:{error.StackTrace}");
+            CrashlyticsEventSettings.LogException(error);
+        }
+    }
+
+    private static void Trace(string message)
+    {
+        if (DebugSettings.LogsActive)
+            Log.Info(message);
+    }
 }

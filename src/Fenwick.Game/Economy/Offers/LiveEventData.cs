@@ -1,0 +1,31 @@
+namespace Fenwick.Game.Economy.Offers;
+
+/// <summary>The season that is running.</summary>
+public sealed class LiveEventData
+{
+    /// <summary>The milestone track of the season pass.</summary>
+    public string CurrentEventId { get; set; } = "2020NewYearEvent";
+
+    /// <summary>The milestone track that league points feed.</summary>
+    public string CurrentLeagueId { get; set; } = "Season1";
+
+    /// <summary>The numbers of tickets that a player may stake on an event match.</summary>
+    public List<int> TicketUsageList { get; set; } = [];
+    public int PremiumPassMinWeaponLevel { get; set; }
+    public int PremiumPassInstantLevelBonus { get; set; }
+
+    /// <summary>The first whose rules hold is the one on sale.</summary>
+    public BattlePassOfferData[] BattlePassOfferDataArray { get; set; } = [];
+    public ItemBoostData[]? ItemBoostDataArray { get; set; }
+    public DateTime EventEndDate { get; set; } = DateTime.FromFileTimeUtc(0);
+
+    public LiveEventData ShallowCopy() => (LiveEventData)MemberwiseClone();
+}
+
+/// <summary>The products that sell the season pass.</summary>
+public sealed record BattlePassOfferData(
+    string BattlePassProductID,
+    string EliteBattlePassProductID,
+    int Value,
+    OfferOnboardData[] OnboardArray
+);

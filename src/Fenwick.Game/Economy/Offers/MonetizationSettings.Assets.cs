@@ -1,0 +1,53 @@
+namespace Fenwick.Game.Economy.Offers;
+
+public sealed partial class MonetizationSettings
+{
+    private static readonly Color[] LeagueColors =
+    [
+        Palette.Good,
+        Color.Lerp(Palette.Bronze, Palette.Bad, 0.4f),
+        Palette.Bronze,
+        Palette.Silver,
+        Palette.Gold,
+        Palette.Info,
+        Palette.Premium,
+    ];
+
+    private static readonly LeagueIcon[] Badges =
+    [
+        .. LeagueColors.Select((color, rank) => new LeagueIcon((LeagueTypes)rank, DrawBadge(rank, color), color)),
+    ];
+
+    public static MonetizationSettings CreateAsset() => new() { LeagueIconList = [.. Badges] };
+
+    /// <summary>A shield that gains chevrons, then a star, wings and a crown.</summary>
+    private static Sprite DrawBadge(int rank, Color color)
+    {
+        static string Paint(Color of, float light = 1) =>
+            $"rgb({(int)(of.R * light * 255)},{(int)(of.G * light * 255)},{(int)(of.B * light * 255)})";
+
+        var (bright, shade, ground) = (Paint(color), Paint(color, 0.62f), Paint(Palette.Ground));
+        var wings =
+            rank < 4
+                ? ""
+                : $"<path fill='{shade}' d='M2 30l26 10v14L6 44zM6 52l22 9v14L12 66zM126 30l-26 10v14l22-10zM122 52l-22 9v14l16-9z'/>";
+        var crown =
+            rank < 5
+                ? ""
+                : $"<path fill='{Paint(rank == 5 ? color : Palette.Gold)}' d='M42 22L38 4l15 8L64 0l11 12 15-8-4 18z'/>";
+        var emblem =
+            rank < 3
+                ? string.Concat(
+                    Enumerable
+                        .Range(0, rank + 1)
+                        .Select(row => $"<path d='M44 {56 - rank * 8 + row * 15}l20 10 20-10v10l-20 10-20-10z'/>")
+                )
+                : "<path d='M64 40l7.5 16 17.5 2-13 12 3.5 17.5L64 79l-15.5 8.5L52 70 39 58l17.5-2z'/>";
+        return Sprite.FromSvg(
+            $"league-{rank}",
+            new(128),
+            $"{wings}{crown}<path fill='{bright}' d='M64 14l42 14v52L64 122 22 80V28z'/><path fill='{shade}' d='M64 14l42 14v52L64 122z'/>"
+                + $"<path fill='{ground}' d='M64 24l33 11v41l-33 33-33-33V35z'/><g fill='{bright}'>{emblem}</g>"
+        );
+    }
+}

@@ -1,0 +1,59 @@
+namespace Fenwick.Game.Economy.Offers;
+
+// Counts the time that the game is open, in the menu and in matches alike, for the playtime rewards.
+public sealed partial class MonetizationSettings
+{
+    private const string PlaytimeKey = Marrow_Library.PlayerPrefs.PlaytimeInSeconds;
+    private const int SecondsPerSave = 15;
+    private const int SecondsPerMinute = 60;
+
+    private RoutineHandle _playtimeRoutine;
+
+    public int PlaytimeInSeconds { get; private set; }
+
+    // TODO(Progression/Milestones): set this to the track Keys.MilestoneKeys.PlaytimeRewards, when the document has it.
+    public IPlaytimeTrack? PlaytimeTrack { get; set; }
+
+    public void StartPlaytimeCounter()
+    {
+        if (!_playtimeRoutine.IsRunning && PlaytimeTrack is { } track)
+            _playtimeRoutine = Run(CountPlaytime(track));
+    }
+
+    public void StopPlaytimeCoroutine() => _playtimeRoutine.Stop();
+
+    private IEnumerable<Wait> CountPlaytime(IPlaytimeTrack track)
+    {
+        yield return Wait.Frame;
+        if (track.EndTime > GameConfig.CurrentPlayfabServerTime)
+        {
+            PlaytimeInSeconds = Prefs.Plain.GetInt(PlaytimeKey, track.Minutes * SecondsPerMinute);
+            if (PlaytimeInSeconds / SecondsPerMinute - track.Minutes is > 0 and var uncounted)
+                track.AddMinutes(uncounted);
+            if (track.IsCompleted)
+                yield break;
+        }
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            if (++PlaytimeInSeconds % SecondsPerSave == 0)
+                Prefs.Plain.SetInt(PlaytimeKey, PlaytimeInSeconds);
+            if (PlaytimeInSeconds % SecondsPerMinute != 0)
+                continue;
+            track.AddMinutes(1);
+            EventManager.Send(EventPlaytimeUpdate.Create());
+            if (track.IsCompleted)
+                yield break;
+        }
+    }
+}
+
+/// <summary>The milestone track that rewards minutes played.</summary>
+public interface IPlaytimeTrack
+{
+    int Minutes { get; }
+    DateTime EndTime { get; }
+    bool IsCompleted { get; }
+
+    void AddMinutes(int minutes);
+}

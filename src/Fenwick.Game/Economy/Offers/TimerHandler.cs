@@ -1,0 +1,71 @@
+namespace Fenwick.Game.Economy.Offers;
+
+/// <summary>A named countdown that outlives the app. Handlers of one name share it.</summary>
+public sealed class TimerHandler : Asset
+{
+    public string TimerName { get; set; } = "";
+    public float Hours { get; set; }
+
+    /// <summary>Added to the first countdown only.</summary>
+    public int Seconds { get; set; }
+    public bool SaveToLocal { get; set; } = true;
+
+    /// <summary>For a handler that purchases control: buying a product whose id contains this ends the countdown.</summary>
+    public string IAPItemContainsForTerminate { get; set; } = "";
+    public bool ResetOnEnd { get; set; }
+
+    /// <summary>Must hold for a countdown that is over to start again.</summary>
+    public OnBoardCheckBase? ResetOnEndOnboard { get; set; }
+    public CountdownTimer? Timer { get; private set; }
+    public bool IsInitialized { get; private set; }
+    public bool IsRunning => !IsOver;
+
+    /// <summary>Reading this may start the next countdown.</summary>
+    public bool IsOver
+    {
+        get
+        {
+            if (!IsInitialized)
+                return true;
+            if (Timer!.IsTimerOver && ResetOnEnd && ResetOnEndOnboard?.Show() != false)
+                Restart();
+            return Timer.IsTimerOver;
+        }
+    }
+
+    /// <summary>Attaches the stored countdown, or starts one if allowed to.</summary>
+    public void Initialize(bool createNewOne)
+    {
+        if (IsInitialized)
+            return;
+        Timer = CountdownTimer.RetrieveCountdownTimer(TimerName) ?? (createNewOne ? NewTimer(Seconds) : null);
+        IsInitialized = Timer != null;
+        ScheduleNotifications();
+    }
+
+    public void Restart()
+    {
+        Timer = NewTimer(0);
+        ScheduleNotifications();
+    }
+
+    // TODO(Services/Notifications): schedule each of NotificationForEndArray for Timer.EndTime, and cancel them in Terminate.
+    public void ScheduleNotifications() { }
+
+    public void Terminate() => Timer?.Terminate();
+
+    public void ClearData()
+    {
+        Timer?.Clear();
+        (Timer, IsInitialized) = (null, false);
+    }
+
+    /// <summary>Negative after the end, and 0 without a countdown.</summary>
+    public int GetTimeLeftInSeconds() =>
+        Timer == null ? 0 : Num.RoundToInt((float)(Timer.EndTime - Clock.Now).TotalSeconds);
+
+    public string GetPrettyTimeLeft() => Utility.GetHHMMSSTimeFormat(GetTimeLeftInSeconds());
+
+    private CountdownTimer NewTimer(int extraSeconds) =>
+        new(CountdownTimer.HoursToSeconds(Hours) + extraSeconds, TimerName) { SaveToLocal = SaveToLocal };
+}

@@ -1,0 +1,80 @@
+namespace Fenwick.Game.Social.Chat;
+
+// Presence, and the block list.
+public sealed partial class NetworkChatHandler
+{
+    private const string BlockedUsersKey = Marrow_Library.PlayerPrefs.BlockedUsers;
+
+    private readonly HashSet<string> _addedFriends = [];
+    private List<string> _blockedUsers = [];
+    private FriendStatu _localPlayerState = FriendStatu.Online;
+
+    /// <summary>The party members and friends whose status this connection already reports.</summary>
+    public HashSet<string> LastUpdatedFriends { get; } = [];
+
+    // TODO(Social/Chat): PlayfabSocializeSettings.CurrentNetworkLobbyGroup.
+    private static NetworkChatLobbyGroupChannelData? CurrentLobby => null;
+
+    // TODO(Social/Chat): the members of that party, then the PlayfabSocializeSettings.Friends who are approved.
+    private static IEnumerable<string> PartyAndFriends => [];
+
+    public static void SetStatus(FriendStatu status)
+    {
+        if (!IsInitialized)
+            return;
+        PlayerFriendData.Find(LocalId).Status = Instance._localPlayerState = status;
+        Instance.ChatClient!.SetOnlineStatus((int)status);
+    }
+
+    /// <summary>Has a player's status reported, on this connection and every later one.</summary>
+    public static void AddFriend(string playfabId)
+    {
+        if (!IsInitialized)
+            return;
+        Instance._addedFriends.Add(playfabId);
+        if (IsConnected)
+        {
+            Instance.ChatClient!.Watch([playfabId]);
+            return;
+        }
+        Connect();
+        Trace("cant AddFriend while not connected");
+    }
+
+    public bool IsUserBlocked(string playfabId) => _blockedUsers.Contains(playfabId);
+
+    public void BlockUser(string playfabId)
+    {
+        _blockedUsers.Add(playfabId);
+        SaveBlockedUsers();
+    }
+
+    public void UnBlockUser(string playfabId)
+    {
+        _blockedUsers.Remove(playfabId);
+        SaveBlockedUsers();
+    }
+
+    void IChatListener.OnStatusUpdate(string user, int status) =>
+        Guard(() =>
+        {
+            var player = PlayerFriendData.Find(user);
+            player.Status = (FriendStatu)status;
+            if (player.Status == FriendStatu.Online)
+                player.LastSeen = Clock.UtcNow;
+            Trace($"Player statu update : {user}...{player.Status}");
+            EventManager.Send(EventFriendsDataUpdate.Create(false));
+            MessageBroker.Publish(new EventPlayerStatusUpdate(player));
+        });
+
+    private void UpdatePlayerFriendList()
+    {
+        if (IsConnected)
+            ChatClient!.Watch([.. PartyAndFriends.Where(LastUpdatedFriends.Add)]);
+    }
+
+    private void LoadBlockedUsers() =>
+        _blockedUsers = JsonHelper.Deserialize<List<string>>(Prefs.Plain.GetString(BlockedUsersKey, "[]")) ?? [];
+
+    private void SaveBlockedUsers() => Prefs.Plain.SetString(BlockedUsersKey, JsonHelper.Serialize(_blockedUsers));
+}
