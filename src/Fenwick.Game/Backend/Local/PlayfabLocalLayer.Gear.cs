@@ -37,7 +37,7 @@ public sealed partial class PlayfabLocalLayer
             PlayerCharacterItem => GetEquippedCharacter(inMatch: false).ID == item.GlobalID,
             PlayerHelmetItem => EquippedHelmetId == item.GlobalID,
             PlayerBootItem => EquippedBootId == item.GlobalID,
-            _ => throw new NotImplementedException("Not implemented class: " + item.ItemClass),
+            _ => throw new ArgumentException("Not implemented class: " + item.ItemClass),
         };
 
     // Each of these first hands the item to the player record, which would refuse one unlocked since the last load.
