@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Presentation;
+namespace Fenwick.Game.Presentation.Effects;
 
 // TODO(Presentation): everything beyond what other areas already name.
 /// <summary>The definition of a spray.</summary>

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Presentation;
+namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>The phases after which an effect ends itself.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Presentation;
+namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>The phases of an effect.</summary>
 [Flags]

@@ -1,0 +1,31 @@
+
+namespace Fenwick.Game.Presentation.Audio;
+
+/// <summary>Makes the camera on its object the active one while it is enabled, and announces itself on the broker.</summary>
+public sealed class ActiveCameraChanger : Component
+{
+public Camera Camera { get => field ??= Get<Camera>()!; set; }
+
+/// <summary>Clear it on a camera that each scene builds anew, or they would pile up.</summary>
+public bool Persistent { get; set; } = true;
+
+protected override void OnCreate()
+{
+if (Persistent)
+Object.DontDestoryOnLoadWithParenting();
+}
+
+protected override void OnEnable()
+{
+GameConfig.AvailableActiveCameraList.Add(Camera);
+(GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (Camera, Transform);
+MessageBroker.Publish(this);
+}
+
+protected override void OnDisable()
+{
+GameConfig.AvailableActiveCameraList.Remove(Camera);
+if (GameConfig.ActiveCamera == Camera && GameConfig.AvailableActiveCameraList is [var next, ..])
+(GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (next, next.Transform);
+}
+}
