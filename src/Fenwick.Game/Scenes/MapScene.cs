@@ -34,7 +34,7 @@ public sealed partial class MapScene
         var scene = new MapScene(GameMap.Load(name));
         scene.AddGround();
         scene.AddPlayerServices();
-        // TODO(Presentation): AddEffects (ambience zones, effect and sound managers).
+        scene.AddEffects();
         scene.AddHud();
         // TODO(Match/Hud): the victory stage.
         // TODO(Match/Bots): AddBots (hot spots, bomb cover, trial enemies).

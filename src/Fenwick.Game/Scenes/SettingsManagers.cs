@@ -16,8 +16,10 @@ public static class SettingsManagers
             // Configuration and assets
             RemoteConfigSettings.CreateAsset(),
             QualityManager.CreateAsset(),
-            // Sound and haptics
-            //
+            AddressablesLoadSettings.CreateAsset(),
+// Sound and haptics
+SoundSettings.CreateAsset(),
+VibrationSettings.CreateAsset(),
             // Ads and support
             //
         ];

@@ -79,11 +79,4 @@ public static partial class Utility
         Tween.Value(label, 0, 1, duration, progress => label.Text = write(double.Lerp(from, end, progress)));
 
     private static string OneDecimal(double value) => ((float)value).ToString("0.0", CultureInfo.InvariantCulture);
-
-    // TODO(Presentation): load through AddressablesLoadSettings.
-    public static void LoadSpriteInto(this Image image, string address) =>
-        image.Sprite = AssetLibrary.Find<Sprite>(address);
-
-    // TODO(Presentation): MoveToPool (GlobalRenderViewMonoPool), and ApplyMaterialFromAssetReference (AddressablesLoadSettings).
-    public static void MoveToPool(Component view) => view.Object.SetActive(false);
 }

@@ -35,8 +35,6 @@ public sealed class MemoryManagerMono : Component
         _inGame = inGame;
     }
 
-    // TODO(Presentation): AddressablesLoadSettings.IsUnloadingFree.
-    private static bool IsLoaderIdle() => true;
 
     private static bool IsQuietMoment() =>
         !_inGame
@@ -49,7 +47,7 @@ public sealed class MemoryManagerMono : Component
         while (true)
         {
             yield return Wait.Seconds(Interval);
-            while (!IsLoaderIdle() || !IsQuietMoment())
+            while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment())
                 yield return Wait.Frame;
             yield return Wait.Frame;
 

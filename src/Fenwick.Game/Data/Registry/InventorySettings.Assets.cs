@@ -18,7 +18,7 @@ public sealed partial class InventorySettings
             .OrderBy(rarity => rarity != ItemRarity.Common)
             .Select(Rarity)
             .ToArray();
-        var weapons = WeaponDefinitions.All();
+        var weapons = Array.ConvertAll(WeaponDefinitions.All(), WeaponPresentation.Dress);
         var glove = GearDefinitions.Glove();
         return new()
         {

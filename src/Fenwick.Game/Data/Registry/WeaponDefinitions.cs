@@ -132,7 +132,6 @@ internal static class WeaponDefinitions
         gun.CrosshairFireSize = 1.5f;
         gun.ReloadAnimationFinalizePercantage = 0.85f;
         gun.MuzzleFlashVFXPlayType = VFXTypes.Start;
-        gun.MuzzleFlashVFXTerminateType = VFXTerminateTypes.AfterStartParticle;
         gun.BulletTraceWeaponData = new() { BulletTraceTime = 0.1f, BulletTraceSpeed = 300 };
         gun.AutoFireSettings = new()
         {

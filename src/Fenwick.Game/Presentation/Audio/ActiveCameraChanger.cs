@@ -6,8 +6,8 @@ public sealed class ActiveCameraChanger : Component
 {
 public Camera Camera { get => field ??= Get<Camera>()!; set; }
 
-/// <summary>Clear it on a camera that each scene builds anew, or they would pile up.</summary>
-public bool Persistent { get; set; } = true;
+/// <summary>Only for a camera that is built once: those of a scene or a rig would pile up.</summary>
+public bool Persistent { get; set; }
 
 protected override void OnCreate()
 {

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Presentation.Audio;
 /// <summary>A zone whose ambience plays while it is the nearest to the active camera.</summary>
 public sealed class AmbientChanger : Component
 {
-private ThreadQuery? _ambientChangerQuery;
+private ThreadSettings.ThreadQuery? _ambientChangerQuery;
 
 public static AmbientChanger? CurrentAmbientChanger { get; private set; }
 public AudioComponent? AudioComponent { get; set; }

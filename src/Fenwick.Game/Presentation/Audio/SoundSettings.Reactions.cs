@@ -85,7 +85,7 @@ if (_isFirstSpawn)
 {
 _isFirstSpawn = false;
 SilenceMenu();
-// TODO(Matchmaking): play the LocalMapSpawnMusic of the selected map.
+PlaySound(GameModeSettings.Instance?.SelectedMapSettings?.LocalMapSpawnMusic);
 PlaySound(mode switch
 {
 GameModeIdConverting.TeamDeathMatch or GameModeIdConverting.TutorialTeamDeatchMatchAI => TdmVoice,

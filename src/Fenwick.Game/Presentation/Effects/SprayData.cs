@@ -1,11 +1,16 @@
+
 namespace Fenwick.Game.Presentation.Effects;
 
-// TODO(Presentation): everything beyond what other areas already name.
 /// <summary>The definition of a spray.</summary>
-public class SprayData : Asset
+public sealed class SprayData : Asset
 {
-    public byte Id { get; init; }
-    public LocalizedStringMarrow DisplayName { get; init; }
-    public Sprite Sprite { get; init; } = null!;
-    public List<Color> SprayColors { get; init; } = [];
+public byte Id { get; init; }
+public LocalizedStringMarrow DisplayName { get; init; }
+
+/// <summary>The address of its icon.</summary>
+public string Sprite { get; init; } = "";
+public List<Color> SprayColors { get; init; } = [];
+public Material Material => field ??= Material.Mark(AssetLibrary.Get<Texture>($"spray/{Id}"));
+
+public Color GetSprayColorWithIndex(byte index) => SprayColors[index < SprayColors.Count ? index : 0];
 }

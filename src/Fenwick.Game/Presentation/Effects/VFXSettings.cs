@@ -1,9 +1,6 @@
 
 namespace Fenwick.Game.Presentation.Effects;
 
-/// <summary>The icon of a stat, found by the stat's type.</summary>
-public sealed record StatIcon(string Name, Sprite Icon, Color Color);
-
 /// <summary>The colours, sprites and effects that screens share, and the glow that sweeps over a model to mark an upgrade or a reveal.</summary>
 public sealed partial class VFXSettings : AbstractScriptableManager<VFXSettings>
 {
@@ -23,10 +20,6 @@ renderer.Material = material.Copy();
 else
 renderer.Material = material;
 }
-
-public StatIcon GetArsenalStatIcon(AbstractStats stat) => IconOf(stat, _arsenalStatIconList);
-
-public StatIcon GetPassiveSkillIcon(AbstractStats stat) => IconOf(stat, _passiveSkillIconList);
 
 public void DOLayerAnimation(RenderViewMono view, LayerAnimationData? data = null, Color? color = null, SceneObject? parent = null) => DoLayerAnimation(view.Renderers, data, color, parent);
 
@@ -59,14 +52,6 @@ renderer.Material = own;
 }
 
 private static string TagOf(Renderer[] renderers) => $"{renderers[0].InstanceId}_layerAnimation";
-
-private static StatIcon IconOf(AbstractStats stat, StatIcon[] table)
-{
-var icon = Array.Find(table, entry => entry.Name == stat.StatType);
-if (icon is null && DebugSettings.LogsActive)
-Log.Error($"couldnt find icon for the : {stat.StatType}");
-return icon ?? table[0];
-}
 
 private IEnumerable<Wait> Sweep(Renderer[] renderers, LayerAnimationData data, Color? color, SceneObject? parent)
 {

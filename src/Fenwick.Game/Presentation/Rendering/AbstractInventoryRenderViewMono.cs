@@ -10,10 +10,10 @@ protected PropertyBlock? _propertyBlock;
 private RoutineHandle _ilvulCoroutineHandle;
 private IDisposable? _invulnerability;
 
-public T TargetInventoryObject { get; protected set; } = null!;
+public T TargetInventoryObject { get; set; } = null!;
 
 /// <summary>The team whose colours the item shows.</summary>
-protected virtual PlayerTeam OwnerTeam => _ownerController.Exists() ? _ownerController.PlayerStats.PlayerTeamValue : PlayerTeam.None;
+protected virtual PlayerTeam OwnerTeam => _ownerController.Exists() ? _ownerController.Stats.PlayerTeamValue : PlayerTeam.None;
 
 public virtual void Initialize(T targetInventoryObject, AbstractPlayerInGameInventoryController? ownerController)
 {
@@ -22,7 +22,7 @@ ApplyRenderViewData(targetInventoryObject.RenderViewDataScriptableObject, OwnerT
 if (!ownerController.Exists())
 return;
 _propertyBlock = new();
-ChangeIlvulnerability(ownerController.PlayerStats.IlvulOn, ownerController.PlayerStats.RemainingIlvulTime);
+ChangeIlvulnerability(ownerController.Stats.IlvulOn, ownerController.Stats.RemainingIlvulTime);
 }
 
 public override void CompleteApplyRenderViewData(PlayerTeam playerTeam, Action? onCompleted = null) =>
@@ -53,7 +53,7 @@ _invulnerability?.Dispose();
 
 private void OnIlvulnerability(EventIlvulnerability change)
 {
-if (_ownerController.Exists() && change.PlayerId == _ownerController.PlayerStats.PlayerId)
+if (_ownerController.Exists() && change.PlayerId == _ownerController.Stats.PlayerId)
 ChangeIlvulnerability(change.IsOn, change.IlvulTime);
 }
 

@@ -1,4 +1,5 @@
 using Fenwick.Art;
+using Fenwick.Art.Effects;
 
 namespace Fenwick.Game.Presentation.Rendering;
 
@@ -67,6 +68,11 @@ return null;
 protected override void OnInitilaztionComplete()
 {
 ItemArt.Register();
+EffectLibrary.Register();
+foreach (var spray in GearDefinitions.Sprays())
+AssetLibrary.Register(spray.Sprite, () => Sprite.FromTexture(spray.Material.Texture!));
+foreach (var (perk, icon) in GearDefinitions.Perks().Zip([Icons.Heart, Icons.Damage, Icons.Reload, Icons.Run]))
+AssetLibrary.Register(perk.Sprite, () => icon);
 _controllers = RenderViewControllers.Build();
 }
 

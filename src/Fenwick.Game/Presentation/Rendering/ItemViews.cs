@@ -10,6 +10,7 @@ public static RenderViewData ModelsOf(RenderViewDataScriptableObject data) => da
 { ArtAddress: "" } => new(),
 WeaponData => new(
 In(RenderParentType.FirstPerson, $"{data.ArtAddress}/first-person"),
+In(RenderParentType.Holster, $"{data.ArtAddress}/holstered"),
 In(RenderParentType.Throwable, Deployed(data) ?? data.ArtAddress),
 Plain(data.ArtAddress)),
 CharacterData => new(In(RenderParentType.FirstPerson, $"{data.ArtAddress}/arms"), Plain(data.ArtAddress)),

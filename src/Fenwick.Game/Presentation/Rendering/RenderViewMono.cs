@@ -96,7 +96,7 @@ break;
 }
 }
 
-public void ChangeLayer(int layer)
+public virtual void ChangeLayer(int layer)
 {
 foreach (var renderer in Renderers)
 renderer.Object.Layer = layer;

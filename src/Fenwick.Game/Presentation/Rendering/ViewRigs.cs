@@ -8,6 +8,8 @@ public static class ViewRigs
 private static readonly Dictionary<Type, Func<RenderViewDataScriptableObject, RenderParentType, RenderViewMono>> Choosers = new()
 {
 [typeof(HolsterRenderViewMono)] = (data, _) => data is WeaponData { WeaponType: WeaponTypes.Medkit } ? new HealingHolsterRenderViewMono() : new HolsterRenderViewMono(),
+[typeof(BulletTraceVFXRenderViewMono)] = (data, _) => data.Name == EffectCatalog.Rocket ? new PhysicBasedBulletTraceVFXRenderViewMono() : new BulletTraceVFXRenderViewMono(),
+[typeof(ThrowPlayerWeaponItemVFXRenderViewMono)] = (data, _) => data.Name switch { EffectCatalog.Gas => new GasMineVFXRenderViewMono(), EffectCatalog.Fire => new MolotovVFXRenderViewMono(), _ => new ThrowPlayerWeaponItemVFXRenderViewMono() },
 };
 
 /// <summary>A template that brings its own view keeps it.</summary>

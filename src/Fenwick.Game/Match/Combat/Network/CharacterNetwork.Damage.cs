@@ -42,7 +42,7 @@ public sealed partial class CharacterNetwork
         AddRagdollForce(damage.ShootData.ShooterID, damage.ShootData.Weapon, damage.BodyPart);
         if (!IsMine)
             return;
-        // TODO(Presentation): play the first-person hit sound in the voice of the equipped character.
+        SoundSettings.Instance?.PlayCharacterSound(AudioComponent.Of("player/hurt"), Stats.EquippedCharacterItem?.CharacterData);
 
         // Two shooters may each have thought that he would survive their hit.
         if (Stats.IsDead)

@@ -2,9 +2,14 @@ namespace Fenwick.Game.Match.Combat.Views;
 
 // TODO(Match/Combat/Views): everything beyond what other areas already name.
 /// <summary>A weapon in somebody's hands.</summary>
-public class PlayerInGameInventoryWeaponView : Component
+public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 {
-    public PlayerWeaponItem? TargetInventoryObject { get; set; }
+    protected internal override void Fit(RenderViewDataScriptableObject data)
+{
+base.Fit(data);
+AttachmentHolder.AddTo(Get<Fenwick.Art.Weapons.WeaponModel>()!);
+}
+
     public virtual bool IsBusy => false;
 
     public virtual void UnEquip(bool sendToPool) { }

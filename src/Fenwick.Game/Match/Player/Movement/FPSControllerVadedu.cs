@@ -206,7 +206,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         {
             _movementDirection.Y = Settings.JumpForce * Stats.JumpForceModififer;
             _inAirWithJump = true;
-            // TODO(Presentation/Audio): SoundSettings.PlayCharacterSound with the jump sound and the equipped character.
+            SoundSettings.Instance?.PlayCharacterSound(AudioComponent.Of("player/jump"), Stats.EquippedCharacterItem?.CharacterData);
         }
     }
 

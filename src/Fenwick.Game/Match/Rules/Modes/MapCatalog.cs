@@ -22,8 +22,7 @@ public static class MapCatalog
 
     public static string MinimapOf(string scene) => $"map/{scene.ToLowerInvariant()}/minimap";
 
-    // TODO(Presentation): the component that plays event:/PATH.
-    internal static AudioComponent Sound(string path) => new() { Name = path };
+    internal static AudioComponent Sound(string path) => AudioComponent.Of(path);
 
     private static MapSettings Map(string scene, int index, Sprite emblem, int players, bool hasWater = false) =>
         new()

@@ -20,7 +20,7 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
         MessageBroker.Publish(this);
         Run(TeamFlipProcessing());
         _teamFlipInfoInstance = ShowToast(TeamFlipInfo);
-        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.SceneChangeNotificationHelper);
+        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.SceneChangeHelperSoundStopper);
     }
 
     protected override void OnStateStop()

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Presentation;
+namespace Fenwick.Game.Presentation.Effects;
 
 // How item stats are shown.
 public sealed partial class VFXSettings
@@ -6,6 +6,7 @@ public sealed partial class VFXSettings
     public Color Neutral { get; init; } = Palette.Text;
     public Color PositiveAmountColor { get; init; } = Palette.Good;
     public Color NegativeAmountColor { get; init; } = Palette.Bad;
+    public Color StatRuntimeTextNeutralColor { get; init; } = Palette.Text;
     public Color StatRuntimeTextPositiveColor { get; init; } = Palette.Good;
     public Color StatRuntimeTextNegativeColor { get; init; } = Palette.Bad;
     public Color StatRuntimeFGNeutralColor { get; init; } = Palette.Bright;
@@ -73,6 +74,9 @@ public sealed partial class VFXSettings
             Log.Error($"couldnt find icon for the : {name}");
         return ArsenalStatIconList[0];
     }
+
+    /// <summary>Passive skills are stats, and wear the same icons.</summary>
+    public StatIcon GetPassiveSkillIcon(AbstractStats stat) => GetArsenalStatIcon(stat);
 
     private static IEnumerable<StatIcon> For(Sprite icon, params string[] classes) =>
         classes.Select(name => new StatIcon(AbstractStats.TypePrefix + name, icon, Palette.Text));

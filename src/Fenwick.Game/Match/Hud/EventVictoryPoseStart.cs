@@ -1,0 +1,5 @@
+
+namespace Fenwick.Game.Match.Hud;
+
+/// <summary>The winners have taken the stage.</summary>
+public sealed class EventVictoryPoseStart;
