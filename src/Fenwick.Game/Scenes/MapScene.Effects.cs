@@ -4,11 +4,15 @@ namespace Fenwick.Game.Scenes;
 
 public sealed partial class MapScene
 {
-private void AddEffects()
-{
-Add<EffectManager>();
-Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
-var zones = _map.All(MarkerKind.Ambience).Select(marker => Place(marker).Add(new AmbientChanger { AudioComponent = AudioComponent.Of($"ambience/{marker.Label}") })).ToList();
-Add<AmbientManager>(ambience => ambience.CurrentAmbience = zones.FirstOrDefault()?.AudioComponent);
-}
+    private void AddEffects()
+    {
+        Add<EffectManager>();
+        Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
+        var zones = _map.All(MarkerKind.Ambience)
+            .Select(marker =>
+                Place(marker).Add(new AmbientChanger { AudioComponent = AudioComponent.Of($"ambience/{marker.Label}") })
+            )
+            .ToList();
+        Add<AmbientManager>(ambience => ambience.CurrentAmbience = zones.FirstOrDefault()?.AudioComponent);
+    }
 }

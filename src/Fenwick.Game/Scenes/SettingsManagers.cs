@@ -17,9 +17,9 @@ public static class SettingsManagers
             RemoteConfigSettings.CreateAsset(),
             QualityManager.CreateAsset(),
             AddressablesLoadSettings.CreateAsset(),
-// Sound and haptics
-SoundSettings.CreateAsset(),
-VibrationSettings.CreateAsset(),
+            // Sound and haptics
+            SoundSettings.CreateAsset(),
+            VibrationSettings.CreateAsset(),
             // Ads and support
             //
         ];

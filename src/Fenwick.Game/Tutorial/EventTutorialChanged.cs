@@ -1,4 +1,3 @@
-
 namespace Fenwick.Game.Tutorial;
 
 /// <summary>The tutorial has moved to another step.</summary>

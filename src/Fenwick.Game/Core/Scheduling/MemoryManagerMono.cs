@@ -35,7 +35,6 @@ public sealed class MemoryManagerMono : Component
         _inGame = inGame;
     }
 
-
     private static bool IsQuietMoment() =>
         !_inGame
         || _requested

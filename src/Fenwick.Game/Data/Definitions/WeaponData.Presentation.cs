@@ -8,6 +8,7 @@ public sealed partial class WeaponData
     public WeaponHoldStyles WeaponHoldStyle { get; set; }
     public WeaponIKType WeaponIKType { get; set; } = WeaponIKType.RifleNormal;
     public HolsterTypes HolsterType { get; set; } = HolsterTypes.NONE;
+
     /// <summary>The last part of the addresses of its art, such as "fire-bottle".</summary>
     public string ArtKey => ArtAddress[(ArtAddress.IndexOf('/') + 1)..];
     public string AdressableIcon => AdressableRender;

@@ -1,4 +1,3 @@
-
 namespace Fenwick.Game.Match.Hud;
 
 /// <summary>The winners have taken the stage.</summary>

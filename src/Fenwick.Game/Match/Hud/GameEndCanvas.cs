@@ -1,4 +1,3 @@
-
 namespace Fenwick.Game.Match.Hud;
 
 // TODO(Match/Hud): everything; it publishes itself on the broker when its result shows.

@@ -1,31 +1,34 @@
-
 namespace Fenwick.Game.Presentation.Audio;
 
 /// <summary>Makes the camera on its object the active one while it is enabled, and announces itself on the broker.</summary>
 public sealed class ActiveCameraChanger : Component
 {
-public Camera Camera { get => field ??= Get<Camera>()!; set; }
+    public Camera Camera
+    {
+        get => field ??= Get<Camera>()!;
+        set;
+    }
 
-/// <summary>Only for a camera that is built once: those of a scene or a rig would pile up.</summary>
-public bool Persistent { get; set; }
+    /// <summary>Only for a camera that is built once: those of a scene or a rig would pile up.</summary>
+    public bool Persistent { get; set; }
 
-protected override void OnCreate()
-{
-if (Persistent)
-Object.DontDestoryOnLoadWithParenting();
-}
+    protected override void OnCreate()
+    {
+        if (Persistent)
+            Object.DontDestoryOnLoadWithParenting();
+    }
 
-protected override void OnEnable()
-{
-GameConfig.AvailableActiveCameraList.Add(Camera);
-(GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (Camera, Transform);
-MessageBroker.Publish(this);
-}
+    protected override void OnEnable()
+    {
+        GameConfig.AvailableActiveCameraList.Add(Camera);
+        (GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (Camera, Transform);
+        MessageBroker.Publish(this);
+    }
 
-protected override void OnDisable()
-{
-GameConfig.AvailableActiveCameraList.Remove(Camera);
-if (GameConfig.ActiveCamera == Camera && GameConfig.AvailableActiveCameraList is [var next, ..])
-(GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (next, next.Transform);
-}
+    protected override void OnDisable()
+    {
+        GameConfig.AvailableActiveCameraList.Remove(Camera);
+        if (GameConfig.ActiveCamera == Camera && GameConfig.AvailableActiveCameraList is [var next, ..])
+            (GameConfig.ActiveCamera, GameConfig.ActiveCameraTransform) = (next, next.Transform);
+    }
 }

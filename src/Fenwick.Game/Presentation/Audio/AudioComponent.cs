@@ -1,34 +1,33 @@
-
 namespace Fenwick.Game.Presentation.Audio;
 
 /// <summary>Names one sound event. The sound manager tells sounds apart by component, so ask <see cref="Of"/> for the shared one.</summary>
 public sealed class AudioComponent : Asset
 {
-private static readonly Dictionary<string, AudioComponent> Shared = [];
-private bool _loadedEventDescriptions;
+    private static readonly Dictionary<string, AudioComponent> Shared = [];
+    private bool _loadedEventDescriptions;
 
-static AudioComponent() => Runtime.Resetting += Shared.Clear;
+    static AudioComponent() => Runtime.Resetting += Shared.Clear;
 
-public string EventReference { get; init; } = "";
+    public string EventReference { get; init; } = "";
 
-/// <summary>Null until <see cref="Load"/>, and when there is no such event.</summary>
-public SoundEvent? EventDescription { get; private set; }
+    /// <summary>Null until <see cref="Load"/>, and when there is no such event.</summary>
+    public SoundEvent? EventDescription { get; private set; }
 
-/// <summary>The component of an event of the sound library, such as "ui/click".</summary>
-public static AudioComponent Of(string name)
-{
-if (!Shared.TryGetValue(name, out var component))
-Shared[name] = component = new() { Name = name, EventReference = $"event:/{name}" };
-return component;
-}
+    /// <summary>The component of an event of the sound library, such as "ui/click".</summary>
+    public static AudioComponent Of(string name)
+    {
+        if (!Shared.TryGetValue(name, out var component))
+            Shared[name] = component = new() { Name = name, EventReference = $"event:/{name}" };
+        return component;
+    }
 
-public void Load()
-{
-if (_loadedEventDescriptions)
-return;
-_loadedEventDescriptions = true;
-EventDescription = AssetLibrary.Find<SoundEvent>(EventReference);
-if (EventDescription is null)
-Log.Error($"There is no sound at '{EventReference}'.");
-}
+    public void Load()
+    {
+        if (_loadedEventDescriptions)
+            return;
+        _loadedEventDescriptions = true;
+        EventDescription = AssetLibrary.Find<SoundEvent>(EventReference);
+        if (EventDescription is null)
+            Log.Error($"There is no sound at '{EventReference}'.");
+    }
 }

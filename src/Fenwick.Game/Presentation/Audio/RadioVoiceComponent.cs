@@ -1,8 +1,25 @@
-
 namespace Fenwick.Game.Presentation.Audio;
 
 /// <summary>What a radio call says.</summary>
-public enum RadiovoiceComponent { Affirmative = 0, ComeOn = 1, EnemySpotted = 2, Fire = 3, FollowMe = 4, GoodLuck = 5, LetsGo = 6, Negative = 7, Yes = 8, Sniper = 9, EnemyDown = 10, Needbackup = 11, ThrowingGrenade = 12, ThrowingSmoke = 13, ThrowingDiscoball = 14, ThrowingSnowball = 15 }
+public enum RadiovoiceComponent
+{
+    Affirmative = 0,
+    ComeOn = 1,
+    EnemySpotted = 2,
+    Fire = 3,
+    FollowMe = 4,
+    GoodLuck = 5,
+    LetsGo = 6,
+    Negative = 7,
+    Yes = 8,
+    Sniper = 9,
+    EnemyDown = 10,
+    Needbackup = 11,
+    ThrowingGrenade = 12,
+    ThrowingSmoke = 13,
+    ThrowingDiscoball = 14,
+    ThrowingSnowball = 15,
+}
 
 /// <summary>A player has made a radio call.</summary>
 public readonly record struct EventPlayRadioVoiceComponent(int IndexOfRadioVoiceComponent, int PlayerId);
@@ -10,14 +27,14 @@ public readonly record struct EventPlayRadioVoiceComponent(int IndexOfRadioVoice
 /// <summary>One radio call, as its caller and the others hear it.</summary>
 public sealed class RadioVoiceComponent : Asset
 {
-public int Index { get; init; }
-public AudioComponent AudioComponentLocal { get; init; } = AudioComponent.Of("match/radio");
-public AudioComponent AudioComponentRemote { get; init; } = AudioComponent.Of("match/radio");
-public bool AvaibleInChatCanvas { get; init; } = true;
-public RadiovoiceComponent RadiovoiceComponent { get; init; }
-public LocalizedStringMarrow LocalizedName { get; init; }
-public MessageTypes MessageType { get; init; }
-public float MinDelayBetweenPlayings { get; init; }
-public float LastPlayedTime { get; set; }
-public bool IsPlayable => MinDelayBetweenPlayings <= Clock.Time - LastPlayedTime;
+    public int Index { get; init; }
+    public AudioComponent AudioComponentLocal { get; init; } = AudioComponent.Of("match/radio");
+    public AudioComponent AudioComponentRemote { get; init; } = AudioComponent.Of("match/radio");
+    public bool AvaibleInChatCanvas { get; init; } = true;
+    public RadiovoiceComponent RadiovoiceComponent { get; init; }
+    public LocalizedStringMarrow LocalizedName { get; init; }
+    public MessageTypes MessageType { get; init; }
+    public float MinDelayBetweenPlayings { get; init; }
+    public float LastPlayedTime { get; set; }
+    public bool IsPlayable => MinDelayBetweenPlayings <= Clock.Time - LastPlayedTime;
 }

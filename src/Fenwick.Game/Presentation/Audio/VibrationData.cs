@@ -1,17 +1,47 @@
-
 namespace Fenwick.Game.Presentation.Audio;
 
 /// <summary>The menu buttons that can be felt.</summary>
-public enum VibratingButtonType { MenuWindowButton = 0, AttachmentWindowButton = 1, ArsenalWindowButton = 2, StoreWindowButton = 3, LeagueWindowButton = 4, MissionWindowButton = 5, LeaderboardWindowButton = 6, SocializeWindowButton = 7 }
+public enum VibratingButtonType
+{
+    MenuWindowButton = 0,
+    AttachmentWindowButton = 1,
+    ArsenalWindowButton = 2,
+    StoreWindowButton = 3,
+    LeagueWindowButton = 4,
+    MissionWindowButton = 5,
+    LeaderboardWindowButton = 6,
+    SocializeWindowButton = 7,
+}
 
 /// <summary>The steps of opening a chest that can be felt.</summary>
-public enum VibratingChestOpenType { Kick = 0, Reveal = 1 }
+public enum VibratingChestOpenType
+{
+    Kick = 0,
+    Reveal = 1,
+}
 
 /// <summary>The numbers of the preset patterns.</summary>
-public enum HapticPreset { None = -1, Selection, Success, Warning, Failure, LightImpact, MediumImpact, HeavyImpact, RigidImpact, SoftImpact }
+public enum HapticPreset
+{
+    None = -1,
+    Selection,
+    Success,
+    Warning,
+    Failure,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+    RigidImpact,
+    SoftImpact,
+}
 
 /// <summary>One pulse: a preset, or an emphasis of its own.</summary>
-public sealed record SingleVibrationData(int VibrationType, bool IsNotUsingPresetVibration = false, float Intensity = 0, float Sharpness = 0);
+public sealed record SingleVibrationData(
+    int VibrationType,
+    bool IsNotUsingPresetVibration = false,
+    float Intensity = 0,
+    float Sharpness = 0
+);
 
 /// <summary>A steady vibration.</summary>
 public sealed record ContinuousVibrationData(float Intensity, float Sharpness, bool Enabled = true);
@@ -19,12 +49,12 @@ public sealed record ContinuousVibrationData(float Intensity, float Sharpness, b
 /// <summary>The table of vibrations, which is also the form of the remote document.</summary>
 public sealed class VibrationDataContainer
 {
-public bool IsVibrationOnByDefault { get; set; }
+    public bool IsVibrationOnByDefault { get; set; }
 
-/// <summary>The shortest time between two vibrations, in seconds.</summary>
-public float VibrationTimeCheckDuration { get; set; }
-public Dictionary<string, SingleVibrationData> SingleVibrationDataDictionary { get; set; } = [];
-public Dictionary<VibratingButtonType, SingleVibrationData> VibratingButtonDataDictionary { get; set; } = [];
-public Dictionary<VibratingChestOpenType, SingleVibrationData> VibratingChestDataDictionary { get; set; } = [];
-public Dictionary<string, ContinuousVibrationData> ContinuousVibrationDataDictionary { get; set; } = [];
+    /// <summary>The shortest time between two vibrations, in seconds.</summary>
+    public float VibrationTimeCheckDuration { get; set; }
+    public Dictionary<string, SingleVibrationData> SingleVibrationDataDictionary { get; set; } = [];
+    public Dictionary<VibratingButtonType, SingleVibrationData> VibratingButtonDataDictionary { get; set; } = [];
+    public Dictionary<VibratingChestOpenType, SingleVibrationData> VibratingChestDataDictionary { get; set; } = [];
+    public Dictionary<string, ContinuousVibrationData> ContinuousVibrationDataDictionary { get; set; } = [];
 }

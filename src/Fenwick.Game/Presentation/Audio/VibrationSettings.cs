@@ -1,63 +1,80 @@
-
 namespace Fenwick.Game.Presentation.Audio;
 
 /// <summary>Turns moments of the game into haptic feedback, at most one at a time and only while the player wants it.</summary>
 public sealed partial class VibrationSettings : AbstractScriptableManager<VibrationSettings>
 {
-private const string DefaultAppliedKey = "v0.25_HapticFeedbackOverridenOnce";
-private const float EmphasisSeconds = 0.04f;
+    private const string DefaultAppliedKey = "v0.25_HapticFeedbackOverridenOnce";
+    private const float EmphasisSeconds = 0.04f;
 
-/// <summary>Intensity, sharpness and seconds, by <see cref="HapticPreset"/>.</summary>
-private static readonly Vector3[] Presets = [new(0.3f, 0.6f, 0.02f), new(0.6f, 0.5f, 0.2f), new(0.7f, 0.5f, 0.25f), new(0.9f, 0.6f, 0.4f), new(0.3f, 0.4f, 0.04f), new(0.6f, 0.5f, 0.08f), new(1, 0.5f, 0.16f), new(0.8f, 1, 0.04f), new(0.4f, 0, 0.16f)];
+    /// <summary>Intensity, sharpness and seconds, by <see cref="HapticPreset"/>.</summary>
+    private static readonly Vector3[] Presets =
+    [
+        new(0.3f, 0.6f, 0.02f),
+        new(0.6f, 0.5f, 0.2f),
+        new(0.7f, 0.5f, 0.25f),
+        new(0.9f, 0.6f, 0.4f),
+        new(0.3f, 0.4f, 0.04f),
+        new(0.6f, 0.5f, 0.08f),
+        new(1, 0.5f, 0.16f),
+        new(0.8f, 1, 0.04f),
+        new(0.4f, 0, 0.16f),
+    ];
 
-private VibrationDataContainer _table = new();
-private float _lastTimeCheck = -1;
+    private VibrationDataContainer _table = new();
+    private float _lastTimeCheck = -1;
 
-/// <summary>The player's switch.</summary>
-// TODO(Startup): read and write HapticFeedbackEnable of the quality manager's gameplay settings.
-public bool HapticFeedbackEnable { get; set; } = true;
-public float VibrationTimeCheckDuration => _table.VibrationTimeCheckDuration;
-public bool IsVibrationOnByDefault => _table.IsVibrationOnByDefault;
+    /// <summary>The player's switch.</summary>
+    // TODO(Startup): read and write HapticFeedbackEnable of the quality manager's gameplay settings.
+    public bool HapticFeedbackEnable { get; set; } = true;
+    public float VibrationTimeCheckDuration => _table.VibrationTimeCheckDuration;
+    public bool IsVibrationOnByDefault => _table.IsVibrationOnByDefault;
 
-public void Vibrate(string key) => Play(_table.SingleVibrationDataDictionary.GetValueOrDefault(key));
+    public void Vibrate(string key) => Play(_table.SingleVibrationDataDictionary.GetValueOrDefault(key));
 
-public void Vibrate(VibratingButtonType button) => Play(_table.VibratingButtonDataDictionary.GetValueOrDefault(button));
+    public void Vibrate(VibratingButtonType button) =>
+        Play(_table.VibratingButtonDataDictionary.GetValueOrDefault(button));
 
-public void Vibrate(VibratingChestOpenType step) => Play(_table.VibratingChestDataDictionary.GetValueOrDefault(step));
+    public void Vibrate(VibratingChestOpenType step) =>
+        Play(_table.VibratingChestDataDictionary.GetValueOrDefault(step));
 
-public void VibrateContinuously(string key, float duration)
-{
-if (_table.ContinuousVibrationDataDictionary.GetValueOrDefault(key) is { Enabled: true } entry && TakeTurn())
-DeviceServices.Haptics.Vibrate(entry.Intensity, entry.Sharpness, duration);
-}
+    public void VibrateContinuously(string key, float duration)
+    {
+        if (_table.ContinuousVibrationDataDictionary.GetValueOrDefault(key) is { Enabled: true } entry && TakeTurn())
+            DeviceServices.Haptics.Vibrate(entry.Intensity, entry.Sharpness, duration);
+    }
 
-public void StopContinuousVibration() => DeviceServices.Haptics.Stop();
+    public void StopContinuousVibration() => DeviceServices.Haptics.Stop();
 
-/// <summary>Replaces the whole table. Its default decides the player's switch once for each installation.</summary>
-public void LoadRemoteValues(VibrationDataContainer table)
-{
-_table = table;
-if (Prefs.Plain.GetInt(DefaultAppliedKey) == 1)
-return;
-HapticFeedbackEnable = table.IsVibrationOnByDefault;
-Prefs.Plain.SetInt(DefaultAppliedKey, 1);
-}
+    /// <summary>Replaces the whole table. Its default decides the player's switch once for each installation.</summary>
+    public void LoadRemoteValues(VibrationDataContainer table)
+    {
+        _table = table;
+        if (Prefs.Plain.GetInt(DefaultAppliedKey) == 1)
+            return;
+        HapticFeedbackEnable = table.IsVibrationOnByDefault;
+        Prefs.Plain.SetInt(DefaultAppliedKey, 1);
+    }
 
-protected override void OnInitilaztionComplete() => MessageBroker.Subscribe<EventTutorialChanged>(_ => Vibrate(VibrationKey.TutorialStepComplete)).AddTo(Compositedisposable);
+    protected override void OnInitilaztionComplete() =>
+        MessageBroker
+            .Subscribe<EventTutorialChanged>(_ => Vibrate(VibrationKey.TutorialStepComplete))
+            .AddTo(Compositedisposable);
 
-private void Play(SingleVibrationData? entry)
-{
-if (entry is null or { VibrationType: (int)HapticPreset.None } || !TakeTurn())
-return;
-var pulse = entry.IsNotUsingPresetVibration ? new(entry.Intensity, entry.Sharpness, EmphasisSeconds) : Presets.ElementAtOrDefault(entry.VibrationType);
-DeviceServices.Haptics.Vibrate(pulse.X, pulse.Y, pulse.Z);
-}
+    private void Play(SingleVibrationData? entry)
+    {
+        if (entry is null or { VibrationType: (int)HapticPreset.None } || !TakeTurn())
+            return;
+        var pulse = entry.IsNotUsingPresetVibration
+            ? new(entry.Intensity, entry.Sharpness, EmphasisSeconds)
+            : Presets.ElementAtOrDefault(entry.VibrationType);
+        DeviceServices.Haptics.Vibrate(pulse.X, pulse.Y, pulse.Z);
+    }
 
-private bool TakeTurn()
-{
-if (!HapticFeedbackEnable || Clock.Time - _lastTimeCheck < VibrationTimeCheckDuration)
-return false;
-_lastTimeCheck = Clock.Time;
-return true;
-}
+    private bool TakeTurn()
+    {
+        if (!HapticFeedbackEnable || Clock.Time - _lastTimeCheck < VibrationTimeCheckDuration)
+            return false;
+        _lastTimeCheck = Clock.Time;
+        return true;
+    }
 }

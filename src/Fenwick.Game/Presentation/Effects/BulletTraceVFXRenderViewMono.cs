@@ -1,58 +1,60 @@
-
 namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>A streak that flies from a muzzle to where the shot landed.</summary>
 public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTracedeRuntimeVFXData>
 {
-protected bool _isActive;
-private float _initializedTime;
-private float _latestDistance;
+    protected bool _isActive;
+    private float _initializedTime;
+    private float _latestDistance;
 
-public float OnHitParticleDistanceThreshold { get; set; } = 1;
+    public float OnHitParticleDistanceThreshold { get; set; } = 1;
 
-/// <summary>Parts that show only when the shooter is the local player's enemy.</summary>
-public SceneObject[] EnemyOnlyArray { get; set; } = [];
-public SceneObject[] FriendOnlyArray { get; set; } = [];
+    /// <summary>Parts that show only when the shooter is the local player's enemy.</summary>
+    public SceneObject[] EnemyOnlyArray { get; set; } = [];
+    public SceneObject[] FriendOnlyArray { get; set; } = [];
 
-/// <summary>It has stopped for good.</summary>
-public bool IsFreezed { get; protected set; }
+    /// <summary>It has stopped for good.</summary>
+    public bool IsFreezed { get; protected set; }
 
-public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
-{
-base.StartVFX(data, onCompleted);
-(IsFreezed, _initializedTime, _latestDistance, _isActive) = (false, Clock.Time, float.PositiveInfinity, true);
-foreach (var part in EnemyOnlyArray)
-part.SetActive(data.ShooterStats.IsEnemyToLocalPlayer);
-foreach (var part in FriendOnlyArray)
-part.SetActive(!data.ShooterStats.IsEnemyToLocalPlayer);
-}
+    public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
+    {
+        base.StartVFX(data, onCompleted);
+        (IsFreezed, _initializedTime, _latestDistance, _isActive) = (false, Clock.Time, float.PositiveInfinity, true);
+        foreach (var part in EnemyOnlyArray)
+            part.SetActive(data.ShooterStats.IsEnemyToLocalPlayer);
+        foreach (var part in FriendOnlyArray)
+            part.SetActive(!data.ShooterStats.IsEnemyToLocalPlayer);
+    }
 
-protected override void OnUpdate()
-{
-// The trail must have its first point at the muzzle before the trace moves off.
-if (!_isActive || CurrentVFXType != VFXTypes.Start || Clock.Time == _initializedTime)
-return;
-if (Clock.Time - _initializedTime > _currentEffectData!.Duration)
-TerminateVFX();
-else if (IsDistanceReached())
-EndVFX();
-else
-MoveUpdate();
-}
+    protected override void OnUpdate()
+    {
+        // The trail must have its first point at the muzzle before the trace moves off.
+        if (!_isActive || CurrentVFXType != VFXTypes.Start || Clock.Time == _initializedTime)
+            return;
+        if (Clock.Time - _initializedTime > _currentEffectData!.Duration)
+            TerminateVFX();
+        else if (IsDistanceReached())
+            EndVFX();
+        else
+            MoveUpdate();
+    }
 
-protected virtual bool IsDistanceReached()
-{
-var previous = _latestDistance;
-_latestDistance = Vector3.Distance(Transform.Position, _currentEffectData!.BulletTraceRenderData.End);
-return previous <= OnHitParticleDistanceThreshold || _latestDistance > previous;
-}
+    protected virtual bool IsDistanceReached()
+    {
+        var previous = _latestDistance;
+        _latestDistance = Vector3.Distance(Transform.Position, _currentEffectData!.BulletTraceRenderData.End);
+        return previous <= OnHitParticleDistanceThreshold || _latestDistance > previous;
+    }
 
-// A frame's flight is several metres, which must not carry the streak through the wall that it hit.
-protected virtual void MoveUpdate() => Transform.Position += Transform.Forward * Math.Min(_currentEffectData!.BulletTraceRenderData.Speed * Clock.Delta, _latestDistance);
+    // A frame's flight is several metres, which must not carry the streak through the wall that it hit.
+    protected virtual void MoveUpdate() =>
+        Transform.Position +=
+            Transform.Forward
+            * Math.Min(_currentEffectData!.BulletTraceRenderData.Speed * Clock.Delta, _latestDistance);
 
-protected override void Halt()
-{
-_isActive = false;
-base.Halt();
-}
+    protected override void Halt()
+    {
+        _isActive = false;
+        base.Halt();
+    }
 }

@@ -1,4 +1,3 @@
-
 namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>An effect in the world: an impact, a blast, a gadget unfolding.</summary>
@@ -10,41 +9,55 @@ public sealed class CharacterVFXRenderViewMono : AbstractVFXRenderViewMono<Chara
 /// <summary>The flash of a gun. A sniper's also glints on the wall ahead.</summary>
 public sealed class MuzzleFlashVFXRenderViewMono : AbstractVFXRenderViewMono<MuzzleFlashRuntimeVFXData>
 {
-private ParticleSystem? _glint;
+    private ParticleSystem? _glint;
 
-public override void ChangeLayer(int layer)
-{
-base.ChangeLayer(layer);
-_glint?.Object.Layer = Marrow_Library.Layers.Default;
-}
+    public override void ChangeLayer(int layer)
+    {
+        base.ChangeLayer(layer);
+        _glint?.Object.Layer = Marrow_Library.Layers.Default;
+    }
 
-protected internal override void Fit(RenderViewDataScriptableObject data)
-{
-base.Fit(data);
-IgnoreQualityAndPlayVFX = true;
-if (data.Name != EffectCatalog.SniperFlash)
-return;
-_glint = ParticleSystem.Create(new() { Burst = 1, Size = 0.25f, Speed = 0, Life = 0.15f, Local = true, Color = Palette.Gold }, Transform);
-StartVFXData.ParticleSystemArray = [.. StartVFXData.ParticleSystemArray, _glint];
-AbstractWallAddition addition = RenderParentType == RenderParentType.FirstPerson ? new VFXFPSCenterWallSnipperAddition() : new VFXTPWallSnipperAddition();
-addition.TargetObject = _glint.Transform;
-Additions.Add(Object.Add(addition));
-}
+    protected internal override void Fit(RenderViewDataScriptableObject data)
+    {
+        base.Fit(data);
+        IgnoreQualityAndPlayVFX = true;
+        if (data.Name != EffectCatalog.SniperFlash)
+            return;
+        _glint = ParticleSystem.Create(
+            new()
+            {
+                Burst = 1,
+                Size = 0.25f,
+                Speed = 0,
+                Life = 0.15f,
+                Local = true,
+                Color = Palette.Gold,
+            },
+            Transform
+        );
+        StartVFXData.ParticleSystemArray = [.. StartVFXData.ParticleSystemArray, _glint];
+        AbstractWallAddition addition =
+            RenderParentType == RenderParentType.FirstPerson
+                ? new VFXFPSCenterWallSnipperAddition()
+                : new VFXTPWallSnipperAddition();
+        addition.TargetObject = _glint.Transform;
+        Additions.Add(Object.Add(addition));
+    }
 }
 
 /// <summary>The blast or the area of a thrown item. Unless told otherwise it stays with its owner when it has ended.</summary>
 public class ThrowPlayerWeaponItemVFXRenderViewMono : AbstractVFXRenderViewMono<ThrowPlayerWeaponItemRuntimeVFXData>
 {
-protected internal override void Fit(RenderViewDataScriptableObject data)
-{
-base.Fit(data);
-// Smoke hides and fire hurts at any quality, so they must be seen at any.
-IgnoreQualityAndPlayVFX = true;
-}
+    protected internal override void Fit(RenderViewDataScriptableObject data)
+    {
+        base.Fit(data);
+        // Smoke hides and fire hurts at any quality, so they must be seen at any.
+        IgnoreQualityAndPlayVFX = true;
+    }
 
-protected override void OnReadyPooling()
-{
-if (_currentEffectData?.MoveToPoolAfterEndAnimation != false)
-this.MoveToPool();
-}
+    protected override void OnReadyPooling()
+    {
+        if (_currentEffectData?.MoveToPoolAfterEndAnimation != false)
+            this.MoveToPool();
+    }
 }

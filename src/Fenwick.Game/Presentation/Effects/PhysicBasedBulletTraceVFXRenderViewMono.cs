@@ -3,199 +3,239 @@ using Fenwick.Art.Effects;
 namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>What the controlling client tells the copies of a projectile.</summary>
-public enum PhysicBasedBulletTraceNetworkFunctionTypes { OnCollisionEnemyBody = 0, FinalizePhysicalBullet = 1 }
+public enum PhysicBasedBulletTraceNetworkFunctionTypes
+{
+    OnCollisionEnemyBody = 0,
+    FinalizePhysicalBullet = 1,
+}
 
 /// <summary>A projectile. The shooter's client, or the master for a bot, lets it fly and deals its damage; the others show a copy that follows.</summary>
-public sealed class PhysicBasedBulletTraceVFXRenderViewMono : BulletTraceVFXRenderViewMono, ITriggerAndCollisionDetector, INetworkCustomFunctionReceiver
+public sealed class PhysicBasedBulletTraceVFXRenderViewMono
+    : BulletTraceVFXRenderViewMono,
+        ITriggerAndCollisionDetector,
+        INetworkCustomFunctionReceiver
 {
-private const float Radius = 0.08f;
-private const float ModelScale = 0.5f;
+    private const float Radius = 0.08f;
+    private const float ModelScale = 0.5f;
 
-private PhysicsBody _rigidbody = null!;
-private Collider _collider = null!;
-private SceneObject _shell = null!;
-private Transform _blast = null!;
-private bool _canControl;
-private bool _isPhysicsActive;
+    private PhysicsBody _rigidbody = null!;
+    private Collider _collider = null!;
+    private SceneObject _shell = null!;
+    private Transform _blast = null!;
+    private bool _canControl;
+    private bool _isPhysicsActive;
 
-public int NetworkUniqueId { get; private set; }
-public bool IsSticky { get; set; }
-public bool EndVFXOnCollision { get; set; } = true;
-public bool FinalizeAfterStartVFXCompleted { get; set; }
+    public int NetworkUniqueId { get; private set; }
+    public bool IsSticky { get; set; }
+    public bool EndVFXOnCollision { get; set; } = true;
+    public bool FinalizeAfterStartVFXCompleted { get; set; }
 
-private static FenwickNetworkManager Match => FenwickNetworkManager.Instance;
+    private static FenwickNetworkManager Match => FenwickNetworkManager.Instance;
 
-public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
-{
-Match?.RemoveNetworkFunctionReceiver(this);
-NetworkUniqueId = data.NetworkUniqueId;
-base.StartVFX(data, () =>
-{
-onCompleted?.Invoke();
-if (FinalizeAfterStartVFXCompleted && _currentEffectData == data)
-FinalizePhysicalBullet(null);
-});
-var shooter = data.ShooterStats;
-_canControl = shooter.IsLocal || (shooter.IsAI && Match?.IsMaster == true);
-Transform.LookAt(data.BulletTraceRenderData.End);
-Match?.AddNetworkFunctionReceiver(this);
-Object.Layer = shooter.IsEnemyToLocalPlayer ? Marrow_Library.Layers.PhysicBasedBullet_EnemyTeam : Marrow_Library.Layers.PhysicBasedBullet_FriendTeam;
-_shell.SetActive(true);
-ChangePhysicsActivation(_canControl);
-if (_canControl)
-{
-ThreadSettings.Instance.MoveToRealPhyicsSystem(disableRewind: false);
-_rigidbody.AddForce(Transform.Forward * data.BulletTraceRenderData.Speed, ForceMode.Impulse);
-}
-_isPhysicsActive = true;
-}
+    public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
+    {
+        Match?.RemoveNetworkFunctionReceiver(this);
+        NetworkUniqueId = data.NetworkUniqueId;
+        base.StartVFX(
+            data,
+            () =>
+            {
+                onCompleted?.Invoke();
+                if (FinalizeAfterStartVFXCompleted && _currentEffectData == data)
+                    FinalizePhysicalBullet(null);
+            }
+        );
+        var shooter = data.ShooterStats;
+        _canControl = shooter.IsLocal || (shooter.IsAI && Match?.IsMaster == true);
+        Transform.LookAt(data.BulletTraceRenderData.End);
+        Match?.AddNetworkFunctionReceiver(this);
+        Object.Layer = shooter.IsEnemyToLocalPlayer
+            ? Marrow_Library.Layers.PhysicBasedBullet_EnemyTeam
+            : Marrow_Library.Layers.PhysicBasedBullet_FriendTeam;
+        _shell.SetActive(true);
+        ChangePhysicsActivation(_canControl);
+        if (_canControl)
+        {
+            ThreadSettings.Instance.MoveToRealPhyicsSystem(disableRewind: false);
+            _rigidbody.AddForce(Transform.Forward * data.BulletTraceRenderData.Speed, ForceMode.Impulse);
+        }
+        _isPhysicsActive = true;
+    }
 
-public void OnCollisionDetection(TriggerMono target)
-{
-if (!_isActive || !_isPhysicsActive || !_canControl || target is not RaycastTriggerMono hit)
-return;
-var shot = _currentEffectData!.ShootData;
-if (hit.GetBodyProfile()?.AimAssistTarget is { } body)
-{
-if (body.IsFriend(shot.ShooterTeam) || body.IsDead || body.PlayerID == shot.ShooterID)
-return;
-OnCollisionWithEnemyBody(hit);
-FinalizePhysicalBullet(hit);
-}
-else if (hit.ObjectCategory == ObjectCategories.Environment && EndVFXOnCollision)
-FinalizePhysicalBullet(null);
-}
+    public void OnCollisionDetection(TriggerMono target)
+    {
+        if (!_isActive || !_isPhysicsActive || !_canControl || target is not RaycastTriggerMono hit)
+            return;
+        var shot = _currentEffectData!.ShootData;
+        if (hit.GetBodyProfile()?.AimAssistTarget is { } body)
+        {
+            if (body.IsFriend(shot.ShooterTeam) || body.IsDead || body.PlayerID == shot.ShooterID)
+                return;
+            OnCollisionWithEnemyBody(hit);
+            FinalizePhysicalBullet(hit);
+        }
+        else if (hit.ObjectCategory == ObjectCategories.Environment && EndVFXOnCollision)
+            FinalizePhysicalBullet(null);
+    }
 
-public void OnCollisionDetectionEnd(TriggerMono target) { }
+    public void OnCollisionDetectionEnd(TriggerMono target) { }
 
-public void OnTriggerDetection(TriggerMono target) { }
+    public void OnTriggerDetection(TriggerMono target) { }
 
-public void OnTriggerDetectionEnd(TriggerMono target) { }
+    public void OnTriggerDetectionEnd(TriggerMono target) { }
 
-public void OnNetworkFunction(byte[] data)
-{
-if (_canControl)
-return;
-var packer = BitPacker.Instance;
-packer.Unpack(data);
-switch ((PhysicBasedBulletTraceNetworkFunctionTypes)packer.ReadByte())
-{
-case PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet:
-ReadPose(packer);
-FinalizePhysicalBullet(null);
-break;
-case PhysicBasedBulletTraceNetworkFunctionTypes.OnCollisionEnemyBody:
-var (playerId, index) = (packer.ReadInt(), packer.ReadInt());
-if (Stage.FindAll<AimAssistTarget>().Find(target => target.PlayerID == playerId)?.Routers.ElementAtOrDefault(index) is not { } part)
-return;
-ReadPose(packer);
-OnCollisionWithEnemyBody(part);
-break;
-default:
-throw new ArgumentException("Unknown projectile message.", nameof(data));
-}
-}
+    public void OnNetworkFunction(byte[] data)
+    {
+        if (_canControl)
+            return;
+        var packer = BitPacker.Instance;
+        packer.Unpack(data);
+        switch ((PhysicBasedBulletTraceNetworkFunctionTypes)packer.ReadByte())
+        {
+            case PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet:
+                ReadPose(packer);
+                FinalizePhysicalBullet(null);
+                break;
+            case PhysicBasedBulletTraceNetworkFunctionTypes.OnCollisionEnemyBody:
+                var (playerId, index) = (packer.ReadInt(), packer.ReadInt());
+                if (
+                    Stage
+                        .FindAll<AimAssistTarget>()
+                        .Find(target => target.PlayerID == playerId)
+                        ?.Routers.ElementAtOrDefault(index)
+                    is not { } part
+                )
+                    return;
+                ReadPose(packer);
+                OnCollisionWithEnemyBody(part);
+                break;
+            default:
+                throw new ArgumentException("Unknown projectile message.", nameof(data));
+        }
+    }
 
-protected internal override void Fit(RenderViewDataScriptableObject data)
-{
-base.Fit(data);
-IgnoreQualityAndPlayVFX = true;
-_shell = AssetLibrary.Instantiate("gadget/rocket", Transform);
-_shell.Transform.LocalScale = new(ModelScale);
-_blast = AssetLibrary.Instantiate("effect/explosion", Transform).Transform;
-EndVFXData = VFXData.From(_blast.Object.Get<EffectModel>()!.Start);
-_collider = Object.Add(new SphereCollider { Radius = Radius, Enabled = false });
-_rigidbody = Object.Add(new PhysicsBody { Mass = 1, IsKinematic = true, FreezeRotation = true });
-Object.Add(new TriggerAndCollisionDetectorMono { IgnoreTag = true }).InitializeTriggerAndCollisionDetector(this, checkExistingTriggers: false);
-}
+    protected internal override void Fit(RenderViewDataScriptableObject data)
+    {
+        base.Fit(data);
+        IgnoreQualityAndPlayVFX = true;
+        _shell = AssetLibrary.Instantiate("gadget/rocket", Transform);
+        _shell.Transform.LocalScale = new(ModelScale);
+        _blast = AssetLibrary.Instantiate("effect/explosion", Transform).Transform;
+        EndVFXData = VFXData.From(_blast.Object.Get<EffectModel>()!.Start);
+        _collider = Object.Add(new SphereCollider { Radius = Radius, Enabled = false });
+        _rigidbody = Object.Add(
+            new PhysicsBody
+            {
+                Mass = 1,
+                IsKinematic = true,
+                FreezeRotation = true,
+            }
+        );
+        Object
+            .Add(new TriggerAndCollisionDetectorMono { IgnoreTag = true })
+            .InitializeTriggerAndCollisionDetector(this, checkExistingTriggers: false);
+    }
 
-protected override void OnUpdate()
-{
-base.OnUpdate();
-if (!_isActive || !GameConfig.IsGameLimit(Transform.Position))
-return;
-FinalizePhysicalBullet(null);
-_isActive = false;
-}
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (!_isActive || !GameConfig.IsGameLimit(Transform.Position))
+            return;
+        FinalizePhysicalBullet(null);
+        _isActive = false;
+    }
 
-protected override bool IsDistanceReached() => false;
+    protected override bool IsDistanceReached() => false;
 
-protected override void MoveUpdate() { }
+    protected override void MoveUpdate() { }
 
-protected override void Halt()
-{
-_canControl = false;
-ChangePhysicsActivation(false);
-Match?.RemoveNetworkFunctionReceiver(this);
-base.Halt();
-}
+    protected override void Halt()
+    {
+        _canControl = false;
+        ChangePhysicsActivation(false);
+        Match?.RemoveNetworkFunctionReceiver(this);
+        base.Halt();
+    }
 
-private void ChangePhysicsActivation(bool on)
-{
-_rigidbody.IsKinematic = !on;
-_rigidbody.UseGravity = _collider.Enabled = _isPhysicsActive = on;
-_rigidbody.Stop();
-}
+    private void ChangePhysicsActivation(bool on)
+    {
+        _rigidbody.IsKinematic = !on;
+        _rigidbody.UseGravity = _collider.Enabled = _isPhysicsActive = on;
+        _rigidbody.Stop();
+    }
 
-private void OnCollisionWithEnemyBody(RaycastTriggerMono part)
-{
-if (!_isActive || !_isPhysicsActive)
-return;
-IsFreezed = true;
-// A shell that bursts on the body is still to hear of its end; one that sticks has heard all there is.
-if (IsSticky)
-{
-Transform.SetParent(part.Transform);
-Match?.RemoveNetworkFunctionReceiver(this);
-}
-Send(PhysicBasedBulletTraceNetworkFunctionTypes.OnCollisionEnemyBody, part.BodyProfile);
-}
+    private void OnCollisionWithEnemyBody(RaycastTriggerMono part)
+    {
+        if (!_isActive || !_isPhysicsActive)
+            return;
+        IsFreezed = true;
+        // A shell that bursts on the body is still to hear of its end; one that sticks has heard all there is.
+        if (IsSticky)
+        {
+            Transform.SetParent(part.Transform);
+            Match?.RemoveNetworkFunctionReceiver(this);
+        }
+        Send(PhysicBasedBulletTraceNetworkFunctionTypes.OnCollisionEnemyBody, part.BodyProfile);
+    }
 
-private void FinalizePhysicalBullet(RaycastTriggerMono? part)
-{
-if (!_isActive || CurrentVFXType != VFXTypes.Start)
-return;
-IsFreezed = true;
-ChangePhysicsActivation(false);
-if (_canControl)
-DealDamage(part?.GetBodyProfile());
-_shell.SetActive(false);
-_blast.Rotation = Quaternion.Identity;
-Send(PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet, null);
-EndVFX();
-}
+    private void FinalizePhysicalBullet(RaycastTriggerMono? part)
+    {
+        if (!_isActive || CurrentVFXType != VFXTypes.Start)
+            return;
+        IsFreezed = true;
+        ChangePhysicsActivation(false);
+        if (_canControl)
+            DealDamage(part?.GetBodyProfile());
+        _shell.SetActive(false);
+        _blast.Rotation = Quaternion.Identity;
+        Send(PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet, null);
+        EndVFX();
+    }
 
-private void DealDamage(BodyProfile? body)
-{
-var shot = _currentEffectData!.ShootData;
-var damageType = shot.Weapon.WeaponData.DamageType;
-if (damageType is DamageTypes.Explode or DamageTypes.ExplosiveBullet)
-FenwickNetworkManager.DamageSystemForExplosion(Transform.Position + Vector3.Up, shot.Weapon, shot.ShooterStats);
-else if (damageType == DamageTypes.Bullet)
-body?.ReceiveDamage(new() { ShootData = shot, HitPosition = Transform.Position, TargetPlayerId = body.AimAssistTarget.PlayerID, BodyPart = body.BodyPart, Profile = body });
-}
+    private void DealDamage(BodyProfile? body)
+    {
+        var shot = _currentEffectData!.ShootData;
+        var damageType = shot.Weapon.WeaponData.DamageType;
+        if (damageType is DamageTypes.Explode or DamageTypes.ExplosiveBullet)
+            FenwickNetworkManager.DamageSystemForExplosion(
+                Transform.Position + Vector3.Up,
+                shot.Weapon,
+                shot.ShooterStats
+            );
+        else if (damageType == DamageTypes.Bullet)
+            body?.ReceiveDamage(
+                new()
+                {
+                    ShootData = shot,
+                    HitPosition = Transform.Position,
+                    TargetPlayerId = body.AimAssistTarget.PlayerID,
+                    BodyPart = body.BodyPart,
+                    Profile = body,
+                }
+            );
+    }
 
-private void Send(PhysicBasedBulletTraceNetworkFunctionTypes type, BodyProfile? body)
-{
-if (!_canControl)
-return;
-var packer = BitPacker.Instance;
-packer.Clear();
-packer.WriteByte((byte)type);
-if (body is not null)
-{
-packer.WriteInt(body.AimAssistTarget.PlayerID);
-packer.WriteInt(body.ArrayIndexForPlayerCharacterItem);
-}
-packer.WritePosition(Transform.Position);
-for (var axis = 0; axis < 3; axis++)
-packer.WriteFloat(Transform.EulerAngles[axis], BandwidthCompressors.RotationCompressorY);
-Match?.CustomNetworkFunction(this, packer.Pack());
-}
+    private void Send(PhysicBasedBulletTraceNetworkFunctionTypes type, BodyProfile? body)
+    {
+        if (!_canControl)
+            return;
+        var packer = BitPacker.Instance;
+        packer.Clear();
+        packer.WriteByte((byte)type);
+        if (body is not null)
+        {
+            packer.WriteInt(body.AimAssistTarget.PlayerID);
+            packer.WriteInt(body.ArrayIndexForPlayerCharacterItem);
+        }
+        packer.WritePosition(Transform.Position);
+        for (var axis = 0; axis < 3; axis++)
+            packer.WriteFloat(Transform.EulerAngles[axis], BandwidthCompressors.RotationCompressorY);
+        Match?.CustomNetworkFunction(this, packer.Pack());
+    }
 
-private void ReadPose(BitPacker packer)
-{
-float Angle() => packer.ReadFloat(BandwidthCompressors.RotationCompressorY);
-Transform.SetPose(packer.ReadPosition(), Quaternion.Euler(Angle(), Angle(), Angle()));
-}
+    private void ReadPose(BitPacker packer)
+    {
+        float Angle() => packer.ReadFloat(BandwidthCompressors.RotationCompressorY);
+        Transform.SetPose(packer.ReadPosition(), Quaternion.Euler(Angle(), Angle(), Angle()));
+    }
 }

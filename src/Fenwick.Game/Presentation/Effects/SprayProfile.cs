@@ -1,16 +1,15 @@
-
 namespace Fenwick.Game.Presentation.Effects;
 
 /// <summary>A spray on the wall behind this object.</summary>
 public sealed class SprayProfile : Component
 {
-private static readonly Vector3 Size = new(1.5f, 1.5f, 0.6f);
-private Decal? _projector;
+    private static readonly Vector3 Size = new(1.5f, 1.5f, 0.6f);
+    private Decal? _projector;
 
-public void Initialize(SprayData spray, byte colorIndex)
-{
-_projector ??= Object.Child("Projector").Add(new Decal { Size = Size });
-_projector.Transform.LocalEulerAngles = new(0, 180, 0);
-(_projector.Material, _projector.Color) = (spray.Material, spray.GetSprayColorWithIndex(colorIndex));
-}
+    public void Initialize(SprayData spray, byte colorIndex)
+    {
+        _projector ??= Object.Child("Projector").Add(new Decal { Size = Size });
+        _projector.Transform.LocalEulerAngles = new(0, 180, 0);
+        (_projector.Material, _projector.Color) = (spray.Material, spray.GetSprayColorWithIndex(colorIndex));
+    }
 }

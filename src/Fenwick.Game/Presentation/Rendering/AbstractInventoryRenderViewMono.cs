@@ -1,76 +1,81 @@
-
 namespace Fenwick.Game.Presentation.Rendering;
 
 /// <summary>The view of an owned item. In a match it wears its owner's team and shimmers while he is invulnerable.</summary>
-public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono where T : class, IRenderable
+public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono
+    where T : class, IRenderable
 {
-/// <summary>Null in the menus.</summary>
-protected AbstractPlayerInGameInventoryController? _ownerController;
-protected PropertyBlock? _propertyBlock;
-private RoutineHandle _ilvulCoroutineHandle;
-private IDisposable? _invulnerability;
+    /// <summary>Null in the menus.</summary>
+    protected AbstractPlayerInGameInventoryController? _ownerController;
+    protected PropertyBlock? _propertyBlock;
+    private RoutineHandle _ilvulCoroutineHandle;
+    private IDisposable? _invulnerability;
 
-public T TargetInventoryObject { get; set; } = null!;
+    public T TargetInventoryObject { get; set; } = null!;
 
-/// <summary>The team whose colours the item shows.</summary>
-protected virtual PlayerTeam OwnerTeam => _ownerController.Exists() ? _ownerController.Stats.PlayerTeamValue : PlayerTeam.None;
+    /// <summary>The team whose colours the item shows.</summary>
+    protected virtual PlayerTeam OwnerTeam =>
+        _ownerController.Exists() ? _ownerController.Stats.PlayerTeamValue : PlayerTeam.None;
 
-public virtual void Initialize(T targetInventoryObject, AbstractPlayerInGameInventoryController? ownerController)
-{
-(TargetInventoryObject, _ownerController) = (targetInventoryObject, ownerController);
-ApplyRenderViewData(targetInventoryObject.RenderViewDataScriptableObject, OwnerTeam);
-if (!ownerController.Exists())
-return;
-_propertyBlock = new();
-ChangeIlvulnerability(ownerController.Stats.IlvulOn, ownerController.Stats.RemainingIlvulTime);
-}
+    public virtual void Initialize(T targetInventoryObject, AbstractPlayerInGameInventoryController? ownerController)
+    {
+        (TargetInventoryObject, _ownerController) = (targetInventoryObject, ownerController);
+        ApplyRenderViewData(targetInventoryObject.RenderViewDataScriptableObject, OwnerTeam);
+        if (!ownerController.Exists())
+            return;
+        _propertyBlock = new();
+        ChangeIlvulnerability(ownerController.Stats.IlvulOn, ownerController.Stats.RemainingIlvulTime);
+    }
 
-public override void CompleteApplyRenderViewData(PlayerTeam playerTeam, Action? onCompleted = null) =>
-base.CompleteApplyRenderViewData(_ownerController.Exists() ? OwnerTeam : playerTeam, onCompleted);
+    public override void CompleteApplyRenderViewData(PlayerTeam playerTeam, Action? onCompleted = null) =>
+        base.CompleteApplyRenderViewData(_ownerController.Exists() ? OwnerTeam : playerTeam, onCompleted);
 
-public PropertyBlock SetMaterialPropertyBlock() => _propertyBlock ??= new();
+    public PropertyBlock SetMaterialPropertyBlock() => _propertyBlock ??= new();
 
-public void ChangeIlvulnerability(bool isOn, float ilvulTime)
-{
-_ilvulCoroutineHandle.Stop();
-var block = SetMaterialPropertyBlock();
-if (isOn)
-{
-_ilvulCoroutineHandle = Routine.Start(Fade(block, ilvulTime), owner: Object);
-return;
-}
-block.SetFloat(ShaderKeys.InvulEnable, 0);
-ApplyMaterialPropertyBlock(block);
-}
+    public void ChangeIlvulnerability(bool isOn, float ilvulTime)
+    {
+        _ilvulCoroutineHandle.Stop();
+        var block = SetMaterialPropertyBlock();
+        if (isOn)
+        {
+            _ilvulCoroutineHandle = Routine.Start(Fade(block, ilvulTime), owner: Object);
+            return;
+        }
+        block.SetFloat(ShaderKeys.InvulEnable, 0);
+        ApplyMaterialPropertyBlock(block);
+    }
 
-protected override void OnEnable() => _invulnerability = EventManager.Subscribe<EventIlvulnerability>(OnIlvulnerability);
+    protected override void OnEnable() =>
+        _invulnerability = EventManager.Subscribe<EventIlvulnerability>(OnIlvulnerability);
 
-protected override void OnDisable()
-{
-base.OnDisable();
-_invulnerability?.Dispose();
-}
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _invulnerability?.Dispose();
+    }
 
-private void OnIlvulnerability(EventIlvulnerability change)
-{
-if (_ownerController.Exists() && change.PlayerId == _ownerController.Stats.PlayerId)
-ChangeIlvulnerability(change.IsOn, change.IlvulTime);
-}
+    private void OnIlvulnerability(EventIlvulnerability change)
+    {
+        if (_ownerController.Exists() && change.PlayerId == _ownerController.Stats.PlayerId)
+            ChangeIlvulnerability(change.IsOn, change.IlvulTime);
+    }
 
-private IEnumerable<Wait> Fade(PropertyBlock block, float seconds)
-{
-for (var left = seconds; left > 0; left -= Clock.Delta)
-{
-yield return Wait.Frame;
-if (!_ownerController.Exists())
-continue;
-var color = OwnerTeam == PlayerTeam.BlueTeam ? VFXSettings.Instance.BlueTeamColorIlvul : VFXSettings.Instance.RedTeamColorIlvul;
-block.SetFloat(ShaderKeys.InvulEnable, Num.Clamp01(left / seconds));
-block.SetColor(ShaderKeys.InvulColor, color);
-block.SetColor(ShaderKeys.TeamColor, color);
-ApplyMaterialPropertyBlock(block);
-}
-}
+    private IEnumerable<Wait> Fade(PropertyBlock block, float seconds)
+    {
+        for (var left = seconds; left > 0; left -= Clock.Delta)
+        {
+            yield return Wait.Frame;
+            if (!_ownerController.Exists())
+                continue;
+            var color =
+                OwnerTeam == PlayerTeam.BlueTeam
+                    ? VFXSettings.Instance.BlueTeamColorIlvul
+                    : VFXSettings.Instance.RedTeamColorIlvul;
+            block.SetFloat(ShaderKeys.InvulEnable, Num.Clamp01(left / seconds));
+            block.SetColor(ShaderKeys.InvulColor, color);
+            block.SetColor(ShaderKeys.TeamColor, color);
+            ApplyMaterialPropertyBlock(block);
+        }
+    }
 }
 
 /// <summary>The view of an owned weapon.</summary>

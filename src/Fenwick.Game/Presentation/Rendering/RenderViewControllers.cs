@@ -1,25 +1,25 @@
-
 namespace Fenwick.Game.Presentation.Rendering;
 
 /// <summary>The controller of every view class that can be requested. They last as long as the asset loader.</summary>
 public static class RenderViewControllers
 {
-public static SceneObject Build()
-{
-var root = new SceneObject("Render views", DontDestroyOnLoadHelper.Instance.Transform);
-Add<UIRenderViewMono>();
-Add<PlayerCharacterUIRenderViewMono>();
-Add<HolsterRenderViewMono>();
-Add<PlayerInGameInventoryWeaponView>();
-// TODO(Match/Player/Views): PlayerInGameCharacterItemRenderViewMono, PlayerCharacterArmRenderViewMono, PlayerGloveItemRenderViewMono.
-Add<BulletTraceVFXRenderViewMono>();
-Add<CharacterVFXRenderViewMono>();
-Add<ClassicVFXRenderViewMono>();
-Add<MuzzleFlashVFXRenderViewMono>();
-Add<ThrowPlayerWeaponItemVFXRenderViewMono>();
-// TODO(Economy/Chests): ChestRenderViewMono.
-return root;
+    public static SceneObject Build()
+    {
+        var root = new SceneObject("Render views", DontDestroyOnLoadHelper.Instance.Transform);
+        Add<UIRenderViewMono>();
+        Add<PlayerCharacterUIRenderViewMono>();
+        Add<HolsterRenderViewMono>();
+        Add<PlayerInGameInventoryWeaponView>();
+        // TODO(Match/Player/Views): PlayerInGameCharacterItemRenderViewMono, PlayerCharacterArmRenderViewMono, PlayerGloveItemRenderViewMono.
+        Add<BulletTraceVFXRenderViewMono>();
+        Add<CharacterVFXRenderViewMono>();
+        Add<ClassicVFXRenderViewMono>();
+        Add<MuzzleFlashVFXRenderViewMono>();
+        Add<ThrowPlayerWeaponItemVFXRenderViewMono>();
+        // TODO(Economy/Chests): ChestRenderViewMono.
+        return root;
 
-void Add<T>() where T : RenderViewMono => root.Child(typeof(T).Name).Add<GlobalRenderViewController<T>>();
-}
+        void Add<T>()
+            where T : RenderViewMono => root.Child(typeof(T).Name).Add<GlobalRenderViewController<T>>();
+    }
 }

@@ -1,32 +1,31 @@
-
 namespace Fenwick.Game.Presentation.Showroom;
 
 /// <summary>An area of the menu on which a drag turns the model on show, and a click opens its weapon in the arsenal.</summary>
 public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
 {
-private bool _isBusy;
+    private bool _isBusy;
 
-public static Transform? TargetTransform { get; set; }
-public static WeaponData? TargetWeaponData { get; set; }
-public static bool InputActive { get; set; } = true;
+    public static Transform? TargetTransform { get; set; }
+    public static WeaponData? TargetWeaponData { get; set; }
+    public static bool InputActive { get; set; } = true;
 
-public void OnDrag(PointerEvent pointer)
-{
-if (InputActive && TargetTransform.Exists())
-TargetTransform.Rotate(0, -pointer.Delta.X, 0);
-}
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (InputActive && TargetTransform.Exists())
+            TargetTransform.Rotate(0, -pointer.Delta.X, 0);
+    }
 
-public void OnPointerClick(PointerEvent pointer)
-{
-if (!InputActive || Pointer.IsDragging || _isBusy || TargetWeaponData is null)
-return;
-_isBusy = true;
-var inventory = InventorySettings.Instance;
-inventory.DisableArsenalReddotLogic = true;
-inventory.SelectedWeaponData = TargetWeaponData;
-inventory.UpdateReddotLogicIndexWithSelectedWeapon();
-// TODO(Menu/Framework): CloseWindows, then OpenWindow(ArsenalWindow).
-}
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!InputActive || Pointer.IsDragging || _isBusy || TargetWeaponData is null)
+            return;
+        _isBusy = true;
+        var inventory = InventorySettings.Instance;
+        inventory.DisableArsenalReddotLogic = true;
+        inventory.SelectedWeaponData = TargetWeaponData;
+        inventory.UpdateReddotLogicIndexWithSelectedWeapon();
+        // TODO(Menu/Framework): CloseWindows, then OpenWindow(ArsenalWindow).
+    }
 
-protected override void OnEnable() => (InputActive, _isBusy) = (true, false);
+    protected override void OnEnable() => (InputActive, _isBusy) = (true, false);
 }

@@ -42,7 +42,10 @@ public sealed partial class CharacterNetwork
         AddRagdollForce(damage.ShootData.ShooterID, damage.ShootData.Weapon, damage.BodyPart);
         if (!IsMine)
             return;
-        SoundSettings.Instance?.PlayCharacterSound(AudioComponent.Of("player/hurt"), Stats.EquippedCharacterItem?.CharacterData);
+        SoundSettings.Instance?.PlayCharacterSound(
+            AudioComponent.Of("player/hurt"),
+            Stats.EquippedCharacterItem?.CharacterData
+        );
 
         // Two shooters may each have thought that he would survive their hit.
         if (Stats.IsDead)

@@ -5,10 +5,10 @@ namespace Fenwick.Game.Match.Combat.Views;
 public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 {
     protected internal override void Fit(RenderViewDataScriptableObject data)
-{
-base.Fit(data);
-AttachmentHolder.AddTo(Get<Fenwick.Art.Weapons.WeaponModel>()!);
-}
+    {
+        base.Fit(data);
+        AttachmentHolder.AddTo(Get<Fenwick.Art.Weapons.WeaponModel>()!);
+    }
 
     public virtual bool IsBusy => false;
 

@@ -206,7 +206,10 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         {
             _movementDirection.Y = Settings.JumpForce * Stats.JumpForceModififer;
             _inAirWithJump = true;
-            SoundSettings.Instance?.PlayCharacterSound(AudioComponent.Of("player/jump"), Stats.EquippedCharacterItem?.CharacterData);
+            SoundSettings.Instance?.PlayCharacterSound(
+                AudioComponent.Of("player/jump"),
+                Stats.EquippedCharacterItem?.CharacterData
+            );
         }
     }
 
