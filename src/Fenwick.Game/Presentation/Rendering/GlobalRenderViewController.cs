@@ -13,7 +13,7 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
     public static GlobalRenderViewController<T> Instance =>
         _instance.Exists()
             ? _instance
-            : throw new NotImplementedException(
+            : throw new InvalidOperationException(
                 $"You didnt implement mono GlobalRenderViewController for type of : {typeof(T).Name}"
             );
 
