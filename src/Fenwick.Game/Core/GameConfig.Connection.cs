@@ -73,7 +73,7 @@ public static partial class GameConfig
             LastInventerAvaibleTime = Clock.Time;
         else if (Clock.Time - LastInventerAvaibleTime > SHOW_CONNECTION_POPUP_AFTER_TIME)
         {
-            // TODO(Startup): AppInitializer.InstantServerError(ServerConnectionFunction, ServerConnectionFunctionError).
+            AppInitializer.InstantServerError(ServerConnectionFunction, ServerConnectionFunctionError);
             // TODO(Menu/Framework): when MainMenuFlowSettings is loaded, ShowNoConnectionPopup(forceToOpen: false).
         }
     }

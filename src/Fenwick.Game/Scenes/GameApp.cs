@@ -18,7 +18,9 @@ public static class GameApp
         Fenwick.Art.Effects.EffectLibrary.Register();
         Fenwick.Art.Sound.SoundLibrary.Register();
         MapPictures.Register();
-        // TODO(Startup): register the art and the scenes, service the backend client each frame, load the first scene
+
+        RegisterScenes();
+        Stage.Load(Marrow_Library.SceneIndex._Awake);
     }
 
     /// <summary>Called once, after the last frame.</summary>
@@ -27,5 +29,15 @@ public static class GameApp
         Runtime.NotifyQuitting();
         Prefs.FlushAll();
         BackendClient.Current.WaitForAnswers(SaveLimit);
+    }
+
+    /// <summary>The order gives the scenes their indices: the fixed four, then the maps.</summary>
+    private static void RegisterScenes()
+    {
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Awake), BootScene.Build);
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Loading), LoadingScene.Build);
+        Stage.Register(nameof(Marrow_Library.SceneIndex.BAN), () => BanSceneDestroyAll.Build());
+        Stage.Register(nameof(Marrow_Library.SceneIndex.EMPTY_SCENE), () => { });
+        MapScene.RegisterAll();
     }
 }

@@ -43,7 +43,12 @@ public sealed partial class MapScene
         // TODO(Tutorial): AddLessons (dummies, lesson stops).
 
         // Wakes last, and starts the mode.
-        scene.Add<MapInitializer>();
+        scene.Add<MapInitializer>(map =>
+            map.GameModeInitiailizers = [
+                .. Enum.GetValues<GameModeIdConverting>()
+                    .Select(mode => new GameModeMapInitializer(mode, StartupTrees.Match(mode))),
+            ]
+        );
     }
 
     private T Add<T>(Action<T>? fill = null)

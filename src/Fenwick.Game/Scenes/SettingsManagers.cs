@@ -39,7 +39,7 @@ public static class SettingsManagers
             // Backend
             //
             // Startup
-            //
+            AIRemoteConfigSettings.CreateAsset(),
             // Combat
             LocalShootingSettings.CreateAsset(),
             ShootingSettings.CreateAsset(),
@@ -74,7 +74,7 @@ public static class SettingsManagers
             // Arsenal
             WeaponSkinSettings.CreateAsset(),
             // Tutorial
-            //
+            TutorialSettings.CreateAsset(),
             // Services
             //
         ];

@@ -55,7 +55,7 @@ public sealed partial class GameModeData
     {
         get
         {
-            var offered = Array.FindAll(Maps, map => map.IsAvaible?.Show() != false);
+            var offered = Array.FindAll(Maps, map => map.IsAvaible?.Show != false);
             // TODO(Social/Chat): the map at the current lobby group's MapIndex, when there is a group and the index is in range.
             return offered[Rng.Range(0, offered.Length)];
         }

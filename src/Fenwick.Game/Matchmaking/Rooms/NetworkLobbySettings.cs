@@ -39,7 +39,7 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
     {
         if (!BeginMapLoad())
             return;
-        // TODO(Startup): InitializingLoadingBar.AddLoadingAmountInPercent(10).
+        InitializingLoadingBar.AddLoadingAmountInPercentStatic(10);
         SceneChangeHelper.LoadScene(GameConfig.CurrentMapString!);
     }
 

@@ -5,4 +5,6 @@ namespace Fenwick.Game.Menu.Framework;
 public sealed partial class MainMenuSceneAllMono : Component
 {
     public static void ActivateMainMenu() { }
+
+    public static MainMenuSceneAllMono Build() => Template.Of<MainMenuSceneAllMono>();
 }

@@ -41,8 +41,8 @@ public abstract class FirstPersonTest : ItemTest
         MyBody = Dress(character, Me);
         (GameConfig.ControlsActive.Value, GameConfig.RotationSensivity, GameConfig.AimAcceleration) = (true, 0.5f, 0);
         (
-            QualityManager.Instance.PlayerSettings.AutoAimEnabled,
-            QualityManager.Instance.PlayerSettings.AutoFireEnabled
+            QualityManager.Instance.GameplaySettings.AutoAimEnabled,
+            QualityManager.Instance.GameplaySettings.AutoFireEnabled
         ) = (false, false);
         _copyInput = Runtime.On(
             FramePhase.Input,

@@ -142,7 +142,7 @@ public sealed class ShootingTests : FirstPersonTest
         var enemy = Other(2, 1, 10);
         if (covered)
             Wall(new(0, 1, 5), new(6, 4, 1));
-        QualityManager.Instance.PlayerSettings.AutoAimEnabled = enabled;
+        QualityManager.Instance.GameplaySettings.AutoAimEnabled = enabled;
         Draw(Rifle);
         Step(180);
         Assert.Equal(!covered, enemy.Target.CanWeAim);
@@ -155,7 +155,7 @@ public sealed class ShootingTests : FirstPersonTest
         var enemy = Other(2, 0, 8);
         Draw(Rifle);
         Assert.Empty(enemy.Hits);
-        QualityManager.Instance.PlayerSettings.AutoFireEnabled = true;
+        QualityManager.Instance.GameplaySettings.AutoFireEnabled = true;
         EventManager.Send(EventIlvulnerability.Create(false, 2, true));
         var shots = Record<EventPlayerShoot>();
         Step(60);

@@ -16,7 +16,7 @@ public sealed partial class FPSControllerAimAssist
     /// <summary>Tells whether the wait before a shot is counting this frame.</summary>
     private bool FireAutomatically(PlayerWeaponItem weapon)
     {
-        if (!QualityManager.Instance.PlayerSettings.AutoFireEnabled)
+        if (!QualityManager.Instance.GameplaySettings.AutoFireEnabled)
         {
             controller.CanSprint = true;
             CrossHairCanvas.Instance?.DisableFireDelayPanel();

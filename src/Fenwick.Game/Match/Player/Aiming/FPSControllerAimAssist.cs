@@ -175,7 +175,7 @@ public sealed partial class FPSControllerAimAssist(
                 : null;
         if ((forced ?? _lockedTarget) is not { } target)
             ClearAimAssistValues();
-        else if (QualityManager.Instance.PlayerSettings.AutoAimEnabled)
+        else if (QualityManager.Instance.GameplaySettings.AutoAimEnabled)
             PullTowards(target, weapon, turning);
         else
             DropCorrection();

@@ -94,6 +94,8 @@ public class GameModeDataInventory : Asset
     public GameModeData.WeaponPackage GetWeaponOverridePackage(int weaponId) =>
         InventoryOverrideList.Find(package => package.WeaponSkin.WeaponData.ID == weaponId) ?? InventoryOverrideList[0];
 
-    // TODO(Startup): TutorialPrimaryWeaponId and TutorialPrimaryWeaponSkinIndex of RemoteConfigSettings.CurrentCampaing, if any.
-    private static (int WeaponId, byte Skin)? CampaignWeapon() => null;
+    private static (int WeaponId, byte Skin)? CampaignWeapon() =>
+        RemoteConfigSettings.Instance?.CurrentCampaing is { } campaign
+            ? (campaign.TutorialPrimaryWeaponId, campaign.TutorialPrimaryWeaponSkinIndex)
+            : null;
 }

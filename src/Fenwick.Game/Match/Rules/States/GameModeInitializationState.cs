@@ -16,7 +16,7 @@ public sealed class GameModeInitializationState : AbstractGameModeState
         GameConfig.ControlsActive.Value = false;
         GameConfig.AIBalanceLock = false;
         GameConfig.ReviveDeadAIPlayers = true;
-        MapInitializer.Instance.RunGameModeInitializer(OnGameModeInitialized);
+        MapInitializer.Instance!.GameModeInitializer.InitAndStart(OnGameModeInitialized);
     }
 
     protected override void OnStateStop() => FenwickNetworkManager.Instance?.LocalPlayerReady = true;

@@ -5,7 +5,9 @@ internal static class MatchLoading
 {
     public static void Show(float amount, string? text = null)
     {
-        // TODO(Startup): InitializingLoadingBar.EditLoadingAmount(amount) and, with a text, UpdateLoadingInfoText(text).
+        InitializingLoadingBar.EditLoadingAmount(amount);
+        if (text != null)
+            InitializingLoadingBar.Instance?.UpdateLoadingInfoText(text);
     }
 
     public static void Close()

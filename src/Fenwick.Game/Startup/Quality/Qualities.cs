@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Startup;
+namespace Fenwick.Game.Startup.Quality;
 
 /// <summary>Graphics quality, lowest first.</summary>
 public enum Qualities

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Startup;
+namespace Fenwick.Game.Startup.Maps;
 
 /// <summary>Initialises a map's canvases, once, when the match gets ready to spawn its players.</summary>
 public sealed class InitializerInGameCanvas : Component

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Startup;
+namespace Fenwick.Game.Startup.Config;
 
 /// <summary>The tuning of the controls that title data can change without a new build.</summary>
 public sealed class ControllingData

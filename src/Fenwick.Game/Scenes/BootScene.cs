@@ -1,0 +1,17 @@
+namespace Fenwick.Game.Scenes;
+
+/// <summary>The first scene: what lives from boot to a full restart.</summary>
+public static class BootScene
+{
+    public static void Build()
+    {
+        // It stops every routine as it wakes, so it comes first.
+        Template.Of<SceneChangeHelper>(helper =>
+            (helper.FirebaseInitializer, helper.PlayfabInitializer) = (StartupTrees.Services(), StartupTrees.Backend())
+        );
+        PlayfabDataManager.Build();
+        PlayerStatManager.Build();
+        Template.Of<MemoryManagerMono>().Object.Add<MobileEventsMono>().Object.DontDestoryOnLoadWithParenting();
+        StartupScreens.Restarting();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Fenwick.Game.Scenes;
+
+/// <summary>The splash, and behind it everything that gets the game ready. The menu then opens in this same scene.</summary>
+public static class LoadingScene
+{
+    public static void Build()
+    {
+        Template.Of<BundleDownloader>(downloader => downloader.StartSettings = SettingsManagers.Start());
+        InitialSceneMono.Build().Object.Add<InitialLoadingVisuals>();
+        Template.Of<AppInitializer>(app =>
+        {
+            app.ForceUpdatePanel = StartupScreens.ForceUpdate().Hidden().Object;
+            app.GdprCanvas = GDPRCanvas.Build().Hidden().Object;
+            app.SettingsInitter = new(SettingsManagers.Main());
+            app.ActiveAfterSettings = [];
+            app.AppInitialization = StartupTrees.App();
+            app.RuntimeDataInitialization = StartupTrees.RuntimeData();
+            app.MainMenuSceneAll = MainMenuSceneAllMono.Build();
+            app.MainMenuSceneAll.Object.SetActive(false);
+            // TODO(Tutorial): TutorialMapOpen, the rule that sends a new player to the tutorial map.
+        });
+    }
+}

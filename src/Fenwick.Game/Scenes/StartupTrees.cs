@@ -1,0 +1,34 @@
+using static Fenwick.Game.Startup.Steps.InitializerMultiDataProcessor;
+
+namespace Fenwick.Game.Scenes;
+
+/// <summary>The steps of a start. The first two trees begin at boot, the others in turn once the managers are there.</summary>
+public static class StartupTrees
+{
+    public static InitializerBase Services() => Parallel(nameof(Services), new InitializerFirebase());
+
+    public static InitializerBase Backend() =>
+        Sequence(nameof(Backend), new InitializerPlayfabLogin(), new InitializerRequestGetAllData());
+
+    public static InitializerBase App() =>
+        Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR(), new InitializerAnimationWait());
+
+    public static InitializerBase RuntimeData() =>
+        Sequence(
+            nameof(RuntimeData),
+            new InitializerRequestGetAllData
+            {
+                WaitForData = true,
+                SafeCheck = true,
+                LoadingAdditionOnEnd = 25,
+            },
+            new InitializerRemoteConfig(),
+            // TODO(Menu/Framework): InitializerRedDot.
+            // TODO(Economy/Chests): the timed items' step.
+            new InitializerTutorial()
+        );
+
+    /// <summary>What a map does for a mode before its players are waited for.</summary>
+    public static InitializerBase Match(GameModeIdConverting mode) =>
+        Sequence(mode.ToString(), new InitializerInGameSettings());
+}

@@ -1,0 +1,54 @@
+namespace Fenwick.Game.Startup.Boot;
+
+/// <summary>Asks, once, whether the game may keep the player's data.</summary>
+public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
+{
+    public static bool IsAccepted => Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.GDPR_ACCEPTED);
+
+    public static GDPRCanvas Build() =>
+        Ui.Build<GDPRCanvas>(canvas =>
+            Ui.Screen(
+                StartupScreens.ConsentOrder,
+                Ui.Modal(
+                    Ui.Dialog(
+                            "FW_Startup/Consent/Title",
+                            null,
+                            Ui.Paragraph("FW_Startup/Consent/Lead"),
+                            Ui.Well(
+                                    Point(Icons.Save, "FW_Startup/Consent/Progress"),
+                                    Point(Icons.Friends, "FW_Startup/Consent/Public"),
+                                    Point(Icons.Lock, "FW_Startup/Consent/Reports")
+                                )
+                                .Pad(24)
+                                .Gap(20),
+                            Ui.Actions(
+                                Ui.Button("FW_Startup/Quit", Runtime.Quit),
+                                Ui.Button("FW_Startup/Consent/Accept", canvas.Accept, ButtonStyle.Action)
+                            )
+                        )
+                        .Width(860)
+                )
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        if (InitSingleton(this, false) && IsAccepted)
+            Close();
+    }
+
+    private static UiRect Point(Sprite icon, string text) =>
+        Ui.Row(Ui.Icon(icon, 36, Palette.Info), Ui.Paragraph(text, color: Palette.Text).Grow()).Gap(20);
+
+    private void Accept()
+    {
+        Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.GDPR_ACCEPTED, "YES");
+        Close();
+    }
+
+    private void Close()
+    {
+        Object.SetActive(false);
+        Object.Destroy();
+    }
+}

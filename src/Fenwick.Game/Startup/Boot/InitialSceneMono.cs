@@ -1,0 +1,104 @@
+using Fenwick.Art.Sound;
+using PlayerPrefs = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
+
+namespace Fenwick.Game.Startup.Boot;
+
+/// <summary>Plays the splash, loads the sound banks and counts the launch.</summary>
+public sealed partial class InitialSceneMono : Component
+{
+    private const float LogoSeconds = 0.25f;
+    private const float AnimationSeconds = 0.9f;
+    private const float FadeSeconds = 0.5f;
+
+    static InitialSceneMono() =>
+        Runtime.Resetting += () =>
+        {
+            MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = SPLASH_READY = false;
+            StartSettingsInitialized = [];
+        };
+
+    public static bool MAIN_MENU_SOUNDS_READY { get; private set; }
+    public static bool IN_GAME_SOUNDS_READY { get; private set; }
+    public static bool SPLASH_READY { get; private set; }
+    public static List<AbstractScriptableManagerBase> StartSettingsInitialized { get; set; } = [];
+
+    /// <summary>Reports an event once for each device.</summary>
+    public static void ReportFirstOpen(string marker, string eventName)
+    {
+        if (Prefs.Plain.HasKey(marker))
+            return;
+        Prefs.Plain.SetString(marker, "1");
+        AnalyticsSettings.LogEvent(
+            eventName,
+            new AnalyticParameter("device_id", Marrow_Library.DeviceUniqueIdentifier)
+        );
+    }
+
+    internal static void CountLaunch()
+    {
+        var prefs = Prefs.Plain;
+        prefs.SetInt(PlayerPrefs.MatchBeforeCount, 0);
+        var isFirst = !prefs.HasKey(PlayerPrefs.MatchBeforeCountDailyDate);
+        if (
+            isFirst
+            || Clock.Now - JsonHelper.Deserialize<DateTime>(prefs.GetString(PlayerPrefs.MatchBeforeCountDailyDate))
+                >= TimeSpan.FromDays(1)
+        )
+        {
+            prefs.SetInt(PlayerPrefs.MatchBeforeCountDaily, isFirst ? -1 : 0);
+            prefs.SetString(PlayerPrefs.MatchBeforeCountDailyDate, JsonHelper.Serialize(Clock.Now));
+        }
+        prefs.SetInt(PlayerPrefs.OffersOrderIndex, 0);
+        prefs.SetInt(PlayerPrefs.OffersOrderIndexValue, 0);
+        prefs.DeleteKey(PlayerPrefs.Target_Region);
+        prefs.SetInt(PlayerPrefs.LaunchNumber, prefs.GetInt(PlayerPrefs.LaunchNumber) + 1);
+    }
+
+    protected override void OnCreate() => SPLASH_READY = InitializerAnimationWait.IsCompleted = false;
+
+    protected override void OnStart()
+    {
+        if (AppInitializer.MainMenuLoadTime == 0)
+        {
+            AppInitializer.MainMenuLoadTime = MathF.Ceiling(
+                (float)(Clock.Now - AppInitializer.AppStartTime).TotalSeconds
+            );
+            Prefs.Plain.SetFloat(PlayerPrefs.APP_LOADING_TIME, AppInitializer.MainMenuLoadTime);
+        }
+        StartRoutine(Splash());
+    }
+
+    private static IEnumerable<Wait> LoadBanks()
+    {
+        yield return Wait.For(Load(SoundLibrary.MenuBank));
+        MAIN_MENU_SOUNDS_READY = true;
+        yield return Wait.For(Load(SoundLibrary.MatchBank));
+        IN_GAME_SOUNDS_READY = true;
+
+        static IEnumerable<Wait> Load(SoundBank bank)
+        {
+            var done = false;
+            Sounds.LoadBank(bank, () => done = true);
+            yield return Wait.Until(() => done);
+        }
+    }
+
+    private IEnumerable<Wait> Splash()
+    {
+        yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
+        if (!IN_GAME_SOUNDS_READY)
+            Routine.Start(LoadBanks());
+        QualityManager.Instance.CalculateAutoQuality();
+        CountLaunch();
+        // TODO(Services): after a few seconds, offer a help button that calls BRHelpshiftManager.ShowFAQ.
+
+        yield return Wait.Seconds(LogoSeconds);
+        PlayAnimation();
+        ReportFirstOpen(PlayerPrefs.Analytics_First_Open_Splash, "first_open_splash");
+        Tween.Fade(_interface.Group, 1, FadeSeconds);
+        yield return Wait.Seconds(AnimationSeconds);
+        InitializerAnimationWait.IsCompleted = true;
+        yield return Wait.Until(() => MAIN_MENU_SOUNDS_READY);
+        SPLASH_READY = true;
+    }
+}

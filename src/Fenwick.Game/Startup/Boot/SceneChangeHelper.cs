@@ -1,0 +1,127 @@
+namespace Fenwick.Game.Startup.Boot;
+
+/// <summary>Boots the game, changes its scenes and restarts it.</summary>
+public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChangeHelper>
+{
+    private static Scene? _currentScene;
+    private bool _isResetting;
+
+    static SceneChangeHelper() => Runtime.Resetting += () => _currentScene = null;
+
+    public static int BuildIndex => (_currentScene ?? Stage.Active)?.Index ?? Marrow_Library.SceneIndex._Awake;
+    public static bool IsMainMenu => WindowSettings.IsReadyStatic;
+    public static bool IsInGame => BuildIndex is > Marrow_Library.SceneIndex._Loading or -1 && !IsMainMenu;
+    public InitializerBase FirebaseInitializer { get; set; } = null!;
+    public InitializerBase PlayfabInitializer { get; set; } = null!;
+
+    /// <summary>A scene that replaces the others comes in by way of the empty one, so that the two are never held at once.</summary>
+    public static void LoadScene(string name, bool additive = false, Action? onSceneLoaded = null)
+    {
+        var steps = Loading(name, additive, onSceneLoaded);
+        if (IsLoaded)
+            Instance.StartRoutine(steps);
+        else
+            Routine.Start(steps);
+    }
+
+    /// <summary>Destroys everything and boots again in this process. Static state, preferences and files stay.</summary>
+    public static void ResetGame()
+    {
+        if (Instance is not { _isResetting: false } helper)
+            return;
+        helper._isResetting = true;
+        helper.Transform.SetParent(null);
+        Stage.MakePersistent(helper.Object);
+        helper.StopRoutines();
+
+        PlayfabFunctionHandler.ClearOrderedExecutionQueue();
+        GameConfig.CurrentDisconnectReason = DisconnectReason.None;
+        AppInitializer.InternetError = PlayfabDataManager.TitleDataReceived = false;
+        Routine.StopAll();
+        InitializerBase.ClearInitializers();
+        InitializerRequestGetAllData.Forget();
+        DestroyAllBut(helper.Object);
+        helper.StartRoutine(helper.WaitForIntances());
+    }
+
+    internal static void DestroyAllBut(SceneObject spared)
+    {
+        foreach (var root in Stage.Roots.ToArray())
+            if (root != spared && root.Exists())
+                Log.Guard(root.DestroyNow);
+        Sounds.StopAll();
+    }
+
+    protected override void OnCreate()
+    {
+        GameConfig.NoInternet = AppInitializer.InternetError = false;
+        // A restart after a server error would otherwise find the call queue still stopped.
+        GameConfig.ResetGameOnInternetConnectionTry = false;
+        Routine.StopAll();
+        if (!InitSingleton(this, true))
+            return;
+        _currentScene = Stage.Active;
+        AppInitializer.AppStartTime = Clock.Now;
+    }
+
+    protected override void OnEnable() => Stage.Loaded += OnSceneLoaded;
+
+    protected override void OnDisable() => Stage.Loaded -= OnSceneLoaded;
+
+    protected override void OnStart()
+    {
+        SkinnableGameSystem.DestroyInstance();
+        SkinnableGameSystem.CreateAsset().Initialize();
+        FirebaseInitializer.InitAndStart(null, null, () => GiveUp("OnErrorTestsEndedFirebase", "Firebase"));
+        PlayfabInitializer.InitAndStart(
+            null,
+            null,
+            () => GiveUp(InitializerPlayfabRequestBase.ErrorFunction, InitializerPlayfabRequestBase.ErrorReason)
+        );
+        Stage.Load(Marrow_Library.SceneIndex._Loading);
+    }
+
+    private static void GiveUp(string? function, string? reason)
+    {
+        GameConfig.NoInternet = true;
+        AppInitializer.InstantServerError(function, reason);
+        MainMenuFlowSettings.Instance?.ShowNoConnectionPopup(forceToOpen: true);
+    }
+
+    private static void OnSceneLoaded(Scene scene, bool additive)
+    {
+        if (additive || scene.Index == Marrow_Library.SceneIndex.EMPTY_SCENE)
+            return;
+        _currentScene = scene;
+        EventManager.Send(EventSceneChange.Create(scene));
+    }
+
+    private static IEnumerable<Wait> Loading(string name, bool additive, Action? onSceneLoaded)
+    {
+        if (!additive && Stage.Has(nameof(Marrow_Library.SceneIndex.EMPTY_SCENE)))
+        {
+            var clearing = Stage.Load(nameof(Marrow_Library.SceneIndex.EMPTY_SCENE));
+            yield return Wait.Until(() => clearing.IsDone);
+            MemoryManagerMono.UnloadUnusedAssets();
+        }
+        var load = Stage.Load(name, additive);
+        EventManager.Send(EventPreLoadSceneChange.Create());
+        yield return Wait.Until(() => load.IsDone);
+        onSceneLoaded?.Invoke();
+    }
+
+    private IEnumerable<Wait> WaitForIntances()
+    {
+        StartupScreens.Restarting();
+        yield return Wait.EndOfFrame;
+        foreach (var manager in InitialSceneMono.StartSettingsInitialized)
+            Log.Guard(manager.Destroy);
+        SettingsInitter.Instance?.DestroyAllSettings();
+        yield return Wait.EndOfFrame;
+
+        // A teardown hook may have left something behind.
+        DestroyAllBut(Object);
+        Stage.Load(Marrow_Library.SceneIndex._Awake);
+        Object.Destroy();
+    }
+}

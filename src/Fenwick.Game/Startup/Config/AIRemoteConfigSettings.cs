@@ -1,0 +1,91 @@
+namespace Fenwick.Game.Startup.Config;
+
+/// <summary>The remote tuning of matches against bots.</summary>
+public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteConfigSettings>
+{
+    public TutorialMatchRemoteData TutorialMatchRemoteData { get; set; } = new();
+    public MatchmakingAIRemoteData MatchmakingAIRemoteData { get; set; } = new();
+    public SpecialMatchmakingAIRemoteData SpecialMatchmakingAIRemoteData { get; set; } = new();
+
+    /// <summary>The mode of a new player's bot match.</summary>
+    public GameModeData? AIGameMode =>
+        GameModeSettings.Instance?.AllGameModeDetails.Find(mode =>
+            mode.Id == GameModeIdConverting.TutorialTeamDeatchMatchAI
+        );
+
+    /// <summary>The maps that the mode was made with, from which the document picks.</summary>
+    public MapSettings[] AIMaps { get; private set; } = [];
+
+    /// <summary>Why the last bot match was made.</summary>
+    public AIModeCreateReason AIModeCreateReason { get; private set; }
+    public bool AIForceAI => TutorialMatchRemoteData.ForceAI;
+    public int AITutorialTargetHealth => TutorialMatchRemoteData.TutorialTargetHealth;
+
+    /// <summary>The player is too new to be matched with others.</summary>
+    public bool ShouldForceTestPlayAI
+    {
+        get
+        {
+            if (!TutorialSettings.Finished)
+                return true;
+            const string created = Marrow_Library.PlayerPrefs.UserCreatedVersion;
+            var layer = PlayfabLocalLayer.Instance;
+            return AIForceAI
+                && (Prefs.Plain.HasKey(created) || layer.PlayerCustomData.ContainsKey(created))
+                && (
+                    MonetizationSettings.Instance.CurrentLeague < TutorialMatchRemoteData.TutorialEndLeague
+                    || layer.TotalKillCount < TutorialMatchRemoteData.KillCount
+                );
+        }
+    }
+
+    public static AIRemoteConfigSettings CreateAsset() => new();
+
+    public void InitializeAIRemoteTitleData(
+        TutorialMatchRemoteData tutorial,
+        MatchmakingAIRemoteData matchmaking,
+        SpecialMatchmakingAIRemoteData special
+    )
+    {
+        (TutorialMatchRemoteData, MatchmakingAIRemoteData, SpecialMatchmakingAIRemoteData) = (
+            tutorial,
+            matchmaking,
+            special
+        );
+        if (AIGameMode is not { } mode)
+            return;
+        if (mode.GetState<GameModeTimedKillBaseState>() is { } state)
+            (state.KillLimit, state.Duration) = (tutorial.KillLimit, tutorial.MatchTime);
+        if (AIMaps.Length == 0)
+            AIMaps = mode.Maps;
+        if (
+            tutorial.MapIndexes.Select(index => AIMaps.ElementAtOrDefault(index)).OfType<MapSettings>().ToArray()
+            is [_, ..] maps
+        )
+            mode.Maps = maps;
+    }
+
+    public void AIMatchCreated(AIModeCreateReason reason) => AIModeCreateReason = reason;
+
+    public int CalculateIndex(float leaguePoints) =>
+        (int)MathF.Floor(leaguePoints / Math.Max(MatchmakingAIRemoteData.IndexCalculatorLeaguePoint, 1));
+
+    public float GetAIDamageModifier(int index) => Nearest(MatchmakingAIRemoteData.AI_Damage_Modifier, index, 1);
+
+    public float GetAIRPMModifier(int index) => Nearest(MatchmakingAIRemoteData.AI_RPM_Modifier, index, 1);
+
+    public float GetAIHealthModifier(int index) => Nearest(MatchmakingAIRemoteData.AI_Health_Modifier, index, 1);
+
+    public float GetAISpreadModifier(int index) => Nearest(MatchmakingAIRemoteData.AI_Spread_Modifier, index, 1);
+
+    public int GetAIDifficultyModifier(int index) =>
+        AIModeCreateReason >= AIModeCreateReason.Churn
+            ? SpecialMatchmakingAIRemoteData.AIDifficulty
+            : Rng.Range(
+                Nearest(MatchmakingAIRemoteData.Inventory_Elo_Modififer_Min, index, 0),
+                Nearest(MatchmakingAIRemoteData.Inventory_Elo_Modififer_Max, index, 0) + 1
+            );
+
+    private static T Nearest<T>(T[] values, int index, T neutral) =>
+        values.Length == 0 ? neutral : values[Math.Clamp(index, 0, values.Length - 1)];
+}

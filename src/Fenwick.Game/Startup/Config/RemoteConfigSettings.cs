@@ -1,0 +1,77 @@
+namespace Fenwick.Game.Startup.Config;
+
+/// <summary>The values that the operator changes without a new build: by title data, A/B test or campaign.</summary>
+public sealed partial class RemoteConfigSettings : AbstractScriptableManager<RemoteConfigSettings>
+{
+    private VersionData _activeVersionData = new();
+
+    static RemoteConfigSettings() => Runtime.Resetting += () => LockedCampaing = false;
+
+    /// <summary>No campaign was known in time, so none applies for the rest of this run.</summary>
+    public static bool LockedCampaing { get; set; }
+    public OfferConfigData OfferConfigData { get; set; } = new();
+    public ControllingData ControllingData { get; set; } = new();
+    public Dictionary<string, CampaingBaseData>? CampaingBaseDataDictionary { get; set; }
+    public AssetRef<FPSControllerSettings>[] GamePlayFPSControllerSettingsArray { get; set; } = [];
+    public WeaponAimAssistSettings[] WeaponAimAssists { get; set; } = WeaponAimAssistSettings.CreatePresets();
+    public int CurrentAimAssistSettingsIndex { get; set; } = 1;
+    public int CurrentGamePlayTest { get; set; }
+    public int MatchmakingVersion => _activeVersionData.MatchmakingVersion;
+    public float AimAssistMultiplier => ControllingData.AimAssistMultiplier;
+    public int GamePlayFPSControllerSettingsArrayLength => GamePlayFPSControllerSettingsArray.Length;
+    public WeaponAimAssistSettings CurrentAimAssistSettings =>
+        WeaponAimAssists[Math.Clamp(CurrentAimAssistSettingsIndex, 0, WeaponAimAssists.Length - 1)];
+
+    /// <summary>The most specific entry for the advertisement that led to this install. Paying players have none.</summary>
+    public CampaingBaseData? CurrentCampaing
+    {
+        get
+        {
+            if (
+                LockedCampaing
+                || CampaingBaseDataDictionary is not { } table
+                || PlayfabDataManager.Instance?.LocalPlayerData?.TotalValueToDateInUSD > 0
+            )
+                return null;
+            var (campaign, group, creative) = Attribution;
+            return string.IsNullOrEmpty(campaign)
+                ? null
+                : table.GetValueOrDefault($"{campaign}_{group}_{creative}")
+                    ?? table.GetValueOrDefault($"{campaign}_{group}")
+                    ?? table.GetValueOrDefault(campaign);
+        }
+    }
+
+    // TODO(Economy/Store): AdSettings.CurrentCampaign, and the adgroup and creative of its CurrentAdjustAttribution.
+    private static (string? Campaign, string? Group, string? Creative) Attribution =>
+        DebugSettings.Instance is { EnableTestCampaing: true } debug
+            ? (debug.CurentTestingCampaingName, debug.CurentTestingAdgroup, debug.CurentTestingCreative)
+            : default;
+
+    /// <summary>The value in force, or the default while there is none.</summary>
+    public static string GetVersion(string key, string defaultValue)
+    {
+        if (IsLoaded && Instance._activeVersionData.VersionDictionary.TryGetValue(key, out var value))
+            return value;
+        if (DebugSettings.LogsActive)
+            Log.Error("Key not found in remote config : " + key);
+        return defaultValue;
+    }
+
+    public void OverrideVersion(string key, string value)
+    {
+        if (_activeVersionData.VersionDictionary.ContainsKey(key))
+            _activeVersionData.VersionDictionary[key] = value;
+    }
+
+    /// <summary>Gives every mode and weapon the chosen preset, and names it. An index without a preset leaves the movement as it is.</summary>
+    public string ApplyGamePlayTestAbTest()
+    {
+        var preset = GamePlayFPSControllerSettingsArray.ElementAtOrDefault(CurrentGamePlayTest)?.Value;
+        if (preset != null)
+            GameModeSettings.Instance.AllGameModeDetails.ForEach(mode => mode.FPSControllerSettings = preset);
+        foreach (var weapon in InventorySettings.Instance.AllWeaponData)
+            weapon.ApplyABTestGamePlayTest(CurrentGamePlayTest);
+        return preset?.Name ?? "";
+    }
+}

@@ -1,0 +1,163 @@
+using Fenwick.Art.Sound;
+
+namespace Fenwick.Game.Startup.Quality;
+
+/// <summary>The player's gameplay, sound and language settings. Saving publishes the record on the message broker.</summary>
+public sealed class BRPlayerSettings
+{
+    internal const string LanguageKey = "v10.8_SelectedLanguages";
+    private const string SensitivityKey = "v10.05_MouseSensitivity";
+    private const string AccelerationKey = "v10.0_AimAcceleration";
+    private const string DynamicPadKey = "v10.0_UseDynamicPad";
+    private const string SecondFireKey = "v0.1_UseSecondFireButton";
+    private const string HapticsKey = "v10.0_HapticFeedbackEnable";
+    private const string FrameRateKey = "v10.0_TargetFrameRate";
+    private const string AutoFireKey = "v10.0_AutoFireEnabled";
+    private const string AutoAimKey = "v10.0_AutoAimEnabled";
+    private const string DamagePopupKey = "v10.3_DamagePopupEnabled";
+    private const string BloodKey = "v10.3_BloodEffectEnabled";
+    private const int DefaultFrameRate = 60;
+
+    private static readonly string[] AllKeys =
+    [
+        LanguageKey,
+        SensitivityKey,
+        AccelerationKey,
+        nameof(MusicVolume),
+        nameof(SFXVolume),
+        nameof(UIVolume),
+        nameof(MasterVolume),
+        DynamicPadKey,
+        SecondFireKey,
+        HapticsKey,
+        FrameRateKey,
+        AutoFireKey,
+        AutoAimKey,
+        DamagePopupKey,
+        BloodKey,
+    ];
+
+    /// <summary>An index into <see cref="Loc.Languages"/>.</summary>
+    public int Language { get; set; } = -1;
+    public float LookSensitivity { get; set; }
+    public float AimAcceleration
+    {
+        get => GameConfig.AimAcceleration;
+        set => GameConfig.AimAcceleration = value;
+    }
+    public float MusicVolume
+    {
+        get;
+        set => SetVolume(ref field, value);
+    }
+    public float SFXVolume
+    {
+        get;
+        set => SetVolume(ref field, value);
+    }
+    public float UIVolume
+    {
+        get;
+        set => SetVolume(ref field, value);
+    }
+    public float MasterVolume
+    {
+        get;
+        set => SetVolume(ref field, value);
+    }
+    public float AimAssist { get; set; }
+    public bool UseDynamicPad { get; set; }
+    public bool UseSecondFireButton { get; set; } = true;
+    public bool HapticFeedbackEnable { get; set; }
+    public int TargetFrameRate { get; set; } = DefaultFrameRate;
+    public bool AutoFireEnabled { get; set; }
+    public bool AutoAimEnabled { get; set; }
+    public bool DamagePopupEnabled { get; set; } = true;
+    public bool BloodEffectEnabled { get; set; } = true;
+
+    private static Prefs Store => Prefs.Plain;
+
+    public static BRPlayerSettings GetDefaultOrSavedSettings() => QualityManager.Instance?.GameplaySettings ?? Load();
+
+    public void LoadSavedSettings()
+    {
+        Language = Store.GetInt(LanguageKey, Math.Max(Loc.Languages.ToList().IndexOf(Loc.Language), 0));
+        LookSensitivity = Store.GetFloat(SensitivityKey, 0.5f);
+        MusicVolume = Store.GetFloat(nameof(MusicVolume), 1);
+        SFXVolume = Store.GetFloat(nameof(SFXVolume), 1);
+        UIVolume = Store.GetFloat(nameof(UIVolume), 1);
+        MasterVolume = Store.GetFloat(nameof(MasterVolume), 1);
+        AimAssist = GameConfig.AimAssistAmount;
+        UseDynamicPad = Store.GetBool(DynamicPadKey);
+        UseSecondFireButton = Store.GetBool(SecondFireKey, true);
+        HapticFeedbackEnable = Store.GetBool(HapticsKey);
+        TargetFrameRate = Store.GetInt(FrameRateKey, DefaultFrameRate);
+        DamagePopupEnabled = Store.GetBool(DamagePopupKey, true);
+        BloodEffectEnabled = Store.GetBool(BloodKey, true);
+
+        // These three help a thumb and hinder a mouse, so they start switched off.
+        AimAcceleration = Store.GetFloat(AccelerationKey);
+        AutoFireEnabled = Store.GetBool(AutoFireKey);
+        AutoAimEnabled = Store.GetBool(AutoAimKey);
+        ApplyLanguage();
+    }
+
+    public void Save()
+    {
+        Store.SetInt(LanguageKey, Language);
+        Store.SetFloat(SensitivityKey, LookSensitivity);
+        Store.SetFloat(AccelerationKey, AimAcceleration);
+        Store.SetFloat(nameof(MusicVolume), MusicVolume);
+        Store.SetFloat(nameof(SFXVolume), SFXVolume);
+        Store.SetFloat(nameof(UIVolume), UIVolume);
+        Store.SetFloat(nameof(MasterVolume), MasterVolume);
+        GameConfig.AimAssistAmount = AimAssist;
+        Store.SetBool(DynamicPadKey, UseDynamicPad);
+        Store.SetBool(SecondFireKey, UseSecondFireButton);
+        Store.SetInt(FrameRateKey, TargetFrameRate);
+        Store.SetBool(HapticsKey, HapticFeedbackEnable);
+        Store.SetBool(AutoFireKey, AutoFireEnabled);
+        Store.SetBool(AutoAimKey, AutoAimEnabled);
+        Store.SetBool(DamagePopupKey, DamagePopupEnabled);
+        Store.SetBool(BloodKey, BloodEffectEnabled);
+        MessageBroker.Publish(this);
+    }
+
+    /// <summary>The buses exist before any bank, so even the loading music keeps to these levels.</summary>
+    public void SetSoundLevels()
+    {
+        Sounds.SetBusVolume(Sounds.MasterBus, MasterVolume);
+        Sounds.SetBusVolume(SoundLibrary.MusicBus, MusicVolume);
+        Sounds.SetBusVolume(SoundLibrary.WorldBus, SFXVolume);
+        Sounds.SetBusVolume(SoundLibrary.VoiceBus, SFXVolume);
+        Sounds.SetBusVolume(SoundLibrary.InterfaceBus, UIVolume);
+    }
+
+    internal static BRPlayerSettings Load()
+    {
+        var settings = new BRPlayerSettings();
+        settings.LoadSavedSettings();
+        return settings;
+    }
+
+    internal static void DeleteSaved()
+    {
+        Array.ForEach(AllKeys, Store.DeleteKey);
+        GameConfig.AimAssistAmount = 1;
+    }
+
+    internal void ApplyLanguage()
+    {
+        if (
+            (Loc.Languages.ElementAtOrDefault(Language) ?? Loc.Languages.FirstOrDefault()) is { } code
+            && code != Loc.Language
+        )
+            Loc.SetLanguage(code);
+    }
+
+    private void SetVolume(ref float volume, float value)
+    {
+        volume = Num.Clamp01(value);
+        SetSoundLevels();
+    }
+}

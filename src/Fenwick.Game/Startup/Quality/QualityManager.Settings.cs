@@ -1,0 +1,88 @@
+namespace Fenwick.Game.Startup.Quality;
+
+public sealed partial class QualityManager
+{
+    public BRPlayerSettings GameplaySettings { get; private set; } = null!;
+
+    /// <summary>Reverts the settings once for each installation, and makes sure that every key exists.</summary>
+    public void Init()
+    {
+        if (!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion))
+        {
+            Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion, 1);
+            RevertGamePlaySettings();
+        }
+        else if (!Prefs.Plain.HasKey(BRPlayerSettings.LanguageKey))
+            GameplaySettings.Save();
+    }
+
+    public void RevertGamePlaySettings()
+    {
+        BRPlayerSettings.DeleteSaved();
+        Prefs.Plain.DeleteKey(LevelKey);
+        GameplaySettings = BRPlayerSettings.Load();
+        SetAutoQuality(true);
+        GameplaySettings.Save();
+    }
+
+    public void ChangeLanguage(int index)
+    {
+        if (index == GameplaySettings.Language)
+            return;
+        GameplaySettings.Language = index;
+        GameplaySettings.ApplyLanguage();
+        GameplaySettings.Save();
+    }
+
+    public void ChangeMasterVolume(float volume, bool save)
+    {
+        // TODO(Economy/Store): ignore a volume above 0 while AdSettings.IsAdActive.
+        GameplaySettings.MasterVolume = volume;
+        if (save)
+            GameplaySettings.Save();
+    }
+
+    public void ChangeFrameRate(int framesPerSecond)
+    {
+        GameplaySettings.TargetFrameRate = framesPerSecond;
+        UpdateFrameRateAndScale();
+        GameplaySettings.Save();
+    }
+
+    public void ChangeHeapticFeedbackEnable(bool isOn)
+    {
+        Change(settings => settings.HapticFeedbackEnable = isOn);
+        if (!isOn)
+            VibrationSettings.Instance?.StopContinuousVibration();
+    }
+
+    public void ChangeTouchSensitivity(float value) => Change(settings => settings.LookSensitivity = value);
+
+    public void ChangeAimAcceleration(float value) => Change(settings => settings.AimAcceleration = value);
+
+    public void ChangeMenuMusicVolume(float volume) => Change(settings => settings.MusicVolume = volume);
+
+    public void ChangeSFXVolume(float volume) => Change(settings => settings.SFXVolume = volume);
+
+    public void ChangeUIVolume(float volume) => Change(settings => settings.UIVolume = volume);
+
+    public void ChangeAimAssistAmount(float amount) => Change(settings => settings.AimAssist = amount);
+
+    public void ChangeUseDynamicPad(bool isOn) => Change(settings => settings.UseDynamicPad = isOn);
+
+    public void ChangeUseSecondFireButton(bool isOn) => Change(settings => settings.UseSecondFireButton = isOn);
+
+    public void ChangeAutoFireEnable(bool isOn) => Change(settings => settings.AutoFireEnabled = isOn);
+
+    public void ChangeAutoAimEnable(bool isOn) => Change(settings => settings.AutoAimEnabled = isOn);
+
+    public void ChangeDamagePopupEnable(bool isOn) => Change(settings => settings.DamagePopupEnabled = isOn);
+
+    public void ChangeBloodEffectEnable(bool isOn) => Change(settings => settings.BloodEffectEnabled = isOn);
+
+    private void Change(Action<BRPlayerSettings> change)
+    {
+        change(GameplaySettings);
+        GameplaySettings.Save();
+    }
+}

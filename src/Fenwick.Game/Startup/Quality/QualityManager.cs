@@ -1,0 +1,163 @@
+namespace Fenwick.Game.Startup.Quality;
+
+/// <summary>Owns the graphics level, the frame rate and the player's saved settings.</summary>
+public sealed partial class QualityManager : AbstractScriptableManager<QualityManager>
+{
+    public const int LDPI = 120,
+        MDPI = 160,
+        HDPI = 240,
+        XHDPI = 320,
+        XXHDPI = 480;
+    private const string LevelKey = "v11_Quality";
+    private const string AutoKey = "v11_AutoQuality";
+
+    /// <summary>How often a second the frame-sliced systems run.</summary>
+    private const int SystemRate = 15;
+
+    public Qualities CurrentQuality { get; private set; }
+    public DeviceInfo Device { get; set; } = new();
+    public List<IQualityApplier> ObjectQualityChangerList { get; } = [];
+    public float SensivityMultiplier => 1;
+    public float CameraScale => Display.RenderScale;
+    public bool IsAutoQualityActive
+    {
+        get => Prefs.Plain.GetBool(AutoKey, true);
+        set => Prefs.Plain.SetBool(AutoKey, value);
+    }
+    private int AutoFrameRate => CurrentQuality < Qualities.Medium ? 30 : 60;
+
+    public static QualityManager CreateAsset() => new();
+
+    /// <summary>Applies the automatic level, or a frame later the saved one.</summary>
+    public void CalculateAutoQuality()
+    {
+        if (!IsAutoQualityActive)
+        {
+            Run(AssignSavedLevel());
+            return;
+        }
+        var level = CalculateAndroidQuality(Qualities.Low);
+        Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.AutoQualityLevelName, level.ToString());
+        AssignChangedQuality(level);
+    }
+
+    /// <summary>The level for this device. Once one has been chosen, it stays.</summary>
+    public Qualities CalculateAndroidQuality(Qualities preferred)
+    {
+        if (Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.AutoQualityLevelName))
+            return Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.AutoQualityLevelName) switch
+            {
+                nameof(Qualities.Medium) => Qualities.Medium,
+                nameof(Qualities.High) => Qualities.High,
+                nameof(Qualities.Ultra) => Qualities.Ultra,
+                _ => preferred,
+            };
+
+        return Device switch
+        {
+            { GraphicsMemory: <= 2000 } => Qualities.Low,
+            { GraphicsMemory: <= 3000 } or { GraphicsMemory: <= 4000, SupportsHdr: false } => Qualities.Medium,
+            { GraphicsMemory: <= 4000 } => Qualities.High,
+            { SupportsHdr: true, ComputeBufferInputs: > 99 } or { ComputeBufferInputs: >= 30, GraphicsVendor: "ARM" } =>
+                Qualities.Ultra,
+            _ => AppInitializer.MainMenuLoadTime switch
+            {
+                <= 5 => Qualities.Ultra,
+                < 7 => Qualities.High,
+                <= 8 => Qualities.Medium,
+                _ => preferred,
+            },
+        };
+    }
+
+    public void AssignChangedQuality(Qualities level)
+    {
+        GameConfig.CurrentQuality = CurrentQuality = level;
+        Display.AntiAliasing = level switch
+        {
+            < Qualities.Medium => 1,
+            Qualities.Medium => 2,
+            < Qualities.Ultra => 4,
+            _ => Display.FinestAntiAliasing,
+        };
+        foreach (var applier in ObjectQualityChangerList.ToArray())
+            applier.ApplyChanges(level);
+        if (IsAutoQualityActive)
+            ChangeFrameRate(AutoFrameRate);
+        else
+            UpdateFrameRateAndScale();
+        Prefs.Plain.SetInt(LevelKey, (int)level);
+        EventManager.Send(EventQualityChange.Create(level));
+
+        var name = level.ToString();
+        if (Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.QualityAssignAnalytic) != name)
+        {
+            Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.QualityAssignAnalytic, name);
+            AnalyticsSettings.LogEvent(
+                "assign_quality",
+                new("auto", IsAutoQualityActive.ToString()),
+                new("quality", name),
+                new("time", AppInitializer.MainMenuLoadTime.ToString())
+            );
+        }
+        CrashlyticsEventSettings.SetKeyValueToCrashlytics(Marrow_Library.CrashlyticsKeys.QUALITY, name);
+    }
+
+    /// <summary>While automatic quality is on, the automatic level wins.</summary>
+    public void ChangeQualityLevel(Qualities level)
+    {
+        Prefs.Plain.SetInt(LevelKey, (int)level);
+        CalculateAutoQuality();
+        UpdateFrameRateAndScale();
+    }
+
+    /// <summary>Switching it off keeps the current level.</summary>
+    public void SetAutoQuality(bool isOn)
+    {
+        IsAutoQualityActive = isOn;
+        if (isOn)
+            CalculateAutoQuality();
+    }
+
+    public void UpdateFrameRateAndScale()
+    {
+        UpdateResolution();
+        if (IsAutoQualityActive)
+            GameplaySettings.TargetFrameRate = AutoFrameRate;
+        Clock.TargetFrameRate = GameplaySettings.TargetFrameRate;
+        GameConfig.ExtraFrameWaitingForTheSystems = Math.Max(Clock.TargetFrameRate / SystemRate - 1, 0);
+        MessageBroker.Publish(new EventFPSChange());
+    }
+
+    public void UpdateResolution()
+    {
+        var inMenu = !SceneChangeHelper.IsInGame;
+        var density = CurrentQuality switch
+        {
+            Qualities.Low => inMenu ? MDPI : LDPI,
+            Qualities.Medium => MDPI,
+            Qualities.Ultra => XHDPI,
+            Qualities.Hyper => XXHDPI,
+            _ => HDPI,
+        };
+        if (DebugSettings.LogsActive)
+            Log.Info($"DPI:{Device.Dpi} DPI FACTOR:{density}");
+        Display.RenderScale = Device.Dpi > 0 ? Math.Clamp(density / Device.Dpi, inMenu ? 0.5f : 0.2f, 1) : 1;
+    }
+
+    protected override void OnInitilaztionComplete()
+    {
+        GameplaySettings = BRPlayerSettings.Load();
+        Handle<EventSceneChange>(_ => UpdateFrameRateAndScale());
+        WindowSettings
+            .OnInitializedMainMenuAdditive.Subscribe(_ => UpdateFrameRateAndScale())
+            .AddTo(Compositedisposable);
+    }
+
+    private IEnumerable<Wait> AssignSavedLevel()
+    {
+        yield return Wait.Frame;
+        var saved = (Qualities)Prefs.Plain.GetInt(LevelKey, (int)Qualities.Medium);
+        AssignChangedQuality(Enum.IsDefined(saved) ? saved : Qualities.Medium);
+    }
+}

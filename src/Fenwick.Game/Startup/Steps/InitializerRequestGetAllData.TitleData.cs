@@ -1,0 +1,113 @@
+namespace Fenwick.Game.Startup.Steps;
+
+public sealed partial class InitializerRequestGetAllData
+{
+    /// <summary>Hands each document to the manager that it configures. One that is missing or broken leaves its manager as it is.</summary>
+    public static void OnResultTitleData(TitleDataResult title)
+    {
+        PlayfabDataManager.Instance.OnResultTitleData(title);
+
+        Apply<NetworkLobbySettingsForJson[]>(
+            title,
+            Keys.TitleData.NetworkLobbySettings,
+            groups => NetworkLobbySettings.Instance.DataArray = groups
+        );
+
+        // TODO(Matchmaking): EloSettings.
+
+        // TODO(Economy/Store): SubscriberBenefits into SubscriptionSettings.
+
+        // TODO(Progression): MatchEndRewards into MatchRewardSettings.
+
+        // TODO(Menu/Arsenal): SkinFragmentData into WeaponSkinSettings; its defaults when that has no DismantleRewards.
+
+        // TODO(Economy/Chests): ContainerContentSettings into ChestContentSettings.Data.
+
+        // TODO(Matchmaking): GameModeSettings.Initialize.
+
+        ApplyBotTuning(title);
+
+        // TODO(Economy/Store): RentingSettings into RentingSystem.CompleteInitialization.
+
+        Apply<ControllingData>(
+            title,
+            Keys.TitleData.ControllingData,
+            data =>
+            {
+                RemoteConfigSettings.Instance.ControllingData = data;
+                // TODO(Presentation): VibrationSettings.LoadRemoteValues(data.VibrationDataContainer).
+            }
+        );
+        Apply<Dictionary<string, CampaingBaseData>>(
+            title,
+            Keys.TitleData.CampaingBaseData,
+            table => RemoteConfigSettings.Instance.CampaingBaseDataDictionary = table
+        );
+        Apply<DebugSettingsData>(
+            title,
+            Keys.TitleData.DebugSettingsData,
+            data =>
+            {
+                DebugSettings.Instance.InitializeDebugData(data);
+                if (data.AnalyticConfig is { } config)
+                    AnalyticsSettings.AnalyticConfig = config;
+            }
+        );
+
+        // TODO(Economy/Offers): MonetizationSettings into SetMonetizationSettings (required).
+
+        Apply<UpgradeSettingsData>(
+            title,
+            Keys.TitleData.ItemUpgradePointSettings,
+            data => ItemUpgradePointSettings.Instance.UpgradeSettingsData = data
+        );
+
+        // TODO(Economy/Offers): LeagueSettings into MonetizationSettings.LeagueData, then LoadLMaxLevelLeagueDictionary (required).
+
+        // TODO(Progression): MilestoneSettings into SetMilestoneData, then number and price its items (required).
+
+        // TODO(Progression/Missions): MissionRewards into MissionSettings.Initialize.
+
+        // TODO(Social/Clans): ClanSettings into PlayfabClanSettings.ClanSettingsData.
+
+        // TODO(Menu/Framework): LevelBaseContent into LevelBaseContentSettings (required).
+
+        // TODO(Economy/Offers): DailyOfferSettings (required).
+
+        // TODO(Progression): DailyLoginStreakSettings, with each reward numbered by its place (required).
+
+        PlayfabDataManager.TitleDataReceived = true;
+    }
+
+    /// <summary>The documents that name catalog items.</summary>
+    public static void OnResultTitleDataAfterCatalog(TitleDataResult title)
+    {
+        // TODO(Economy/Chests): ContainerContentSettings again, then LuckyLoonsContentSettings, into ChestContentSettings.
+    }
+
+    private static void ApplyBotTuning(TitleDataResult title)
+    {
+        if (
+            Document<TutorialMatchRemoteData>(title, Keys.TitleData.TutorialAIData) is { } tutorial
+            && Document<MatchmakingAIRemoteData>(title, Keys.TitleData.MatchmakingAIData) is { } matchmaking
+            && Document<SpecialMatchmakingAIRemoteData>(title, Keys.TitleData.SpecialMatchmakingAIData) is { } special
+        )
+            Log.Guard(() =>
+                AIRemoteConfigSettings.Instance.InitializeAIRemoteTitleData(tutorial, matchmaking, special)
+            );
+        else
+            Log.Error("critical tutorial and matchmaking data doesnt exist");
+    }
+
+    private static void Apply<T>(TitleDataResult title, string key, Action<T> use, bool required = false)
+        where T : class
+    {
+        if (Document<T>(title, key) is { } document)
+            Log.Guard(() => use(document));
+        else if (required)
+            Log.Error("missing data:" + key);
+    }
+
+    private static T? Document<T>(TitleDataResult title, string key)
+        where T : class => title.Data.TryGetValue(key, out var text) ? JsonHelper.Deserialize<T>(text) : null;
+}

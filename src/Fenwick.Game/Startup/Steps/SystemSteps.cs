@@ -1,0 +1,53 @@
+namespace Fenwick.Game.Startup.Steps;
+
+/// <summary>Waits until the player has accepted the use of their data.</summary>
+public sealed class InitializerGDPR : InitializerBase
+{
+    public bool DontWaitAcceptToInitializeCompletedEvent { get; init; }
+
+    protected override void StartInitialization() =>
+        When(() => DontWaitAcceptToInitializeCompletedEvent || GDPRCanvas.IsAccepted, OnInializationCompleted);
+}
+
+/// <summary>Readies the graphics level and the saved settings, and gives them two frames to take effect.</summary>
+public sealed class InitializerQualitySystem : InitializerBase
+{
+    protected override void StartInitialization() => Run(Steps());
+
+    private IEnumerable<Wait> Steps()
+    {
+        yield return Wait.Frame;
+        QualityManager.Instance.Init();
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        OnInializationCompleted();
+    }
+}
+
+/// <summary>Applies the gameplay preset that the player's variants have chosen.</summary>
+public sealed class InitializerRemoteConfig : InitializerBase
+{
+    protected override void StartInitialization()
+    {
+        RemoteConfigSettings.Instance.ApplyGamePlayTestAbTest();
+        OnInializationCompleted();
+    }
+}
+
+/// <summary>Loads a scene by name.</summary>
+public sealed class InitializerLoadSceneAsync : InitializerBase
+{
+    public string Scene { get; init; } = "";
+    public bool Additive { get; init; }
+
+    protected override void StartInitialization() =>
+        SceneChangeHelper.LoadScene(Scene, Additive, OnInializationCompleted);
+}
+
+/// <summary>Completes once the splash animation has played, whether that ends before or after the step starts.</summary>
+public sealed class InitializerAnimationWait : InitializerBase
+{
+    public static bool IsCompleted { get; set; }
+
+    protected override void StartInitialization() => When(() => IsCompleted, OnInializationCompleted);
+}
