@@ -17,9 +17,9 @@ public sealed partial class InitialSceneMono : Component
             StartSettingsInitialized = [];
         };
 
-    public static bool MAIN_MENU_SOUNDS_READY { get; private set; }
-    public static bool IN_GAME_SOUNDS_READY { get; private set; }
-    public static bool SPLASH_READY { get; private set; }
+    public static bool MAIN_MENU_SOUNDS_READY { get; set; }
+    public static bool IN_GAME_SOUNDS_READY { get; set; }
+    public static bool SPLASH_READY { get; set; }
     public static List<AbstractScriptableManagerBase> StartSettingsInitialized { get; set; } = [];
 
     /// <summary>Reports an event once for each device.</summary>

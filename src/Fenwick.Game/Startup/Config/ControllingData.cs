@@ -26,4 +26,6 @@ public sealed class ControllingData
     public float ActiveAbilityHeadshotFillPercentage { get; set; } = 10;
     public float ActiveAbilityKillFillPercentage { get; set; } = 5;
     public float ActiveAbilityTimeFillMultiplier { get; set; } = 1;
+
+    public VibrationDataContainer? VibrationDataContainer { get; set; }
 }

@@ -35,7 +35,8 @@ public sealed partial class InitializerRequestGetAllData
             data =>
             {
                 RemoteConfigSettings.Instance.ControllingData = data;
-                // TODO(Presentation): VibrationSettings.LoadRemoteValues(data.VibrationDataContainer).
+                if (data.VibrationDataContainer is { } patterns)
+                    VibrationSettings.Instance?.LoadRemoteValues(patterns);
             }
         );
         Apply<Dictionary<string, CampaingBaseData>>(

@@ -10,9 +10,3 @@ public abstract class OnBoardCheckBase : Asset
 
     public override string ToString() => $"<color={(Show ? "green" : "red")}>{Name} : {Show}</color>";
 }
-
-/// <summary>A rule that offer data can configure, on a copy of its own.</summary>
-public interface IOfferOnBoard
-{
-    void Initialize(OfferOnboardData data, AbstractOfferData? offer);
-}
