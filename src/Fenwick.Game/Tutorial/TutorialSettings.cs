@@ -2,9 +2,6 @@ using PlayerPrefs = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
 
 namespace Fenwick.Game.Tutorial;
 
-/// <summary>Published whenever a tutorial starts, moves on a step or ends.</summary>
-public readonly record struct EventTutorialChanged;
-
 /// <summary>Knows every tutorial, decides at start-up whether a new player's sequence runs, and moves through its steps.</summary>
 public sealed partial class TutorialSettings : AbstractScriptableManager<TutorialSettings>
 {

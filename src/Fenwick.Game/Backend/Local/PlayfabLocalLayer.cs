@@ -67,8 +67,7 @@ public sealed partial class PlayfabLocalLayer : Component
     /// <summary>Reads with the addition of the campaign that brought the player.</summary>
     public float TotalValueToDateInUSD
     {
-        // TODO(Startup): add VTDAddition of RemoteConfigSettings.CurrentCampaing, if there is one.
-        get => TotalValueToDateInUSDRaw;
+        get => TotalValueToDateInUSDRaw + (RemoteConfigSettings.Instance?.CurrentCampaing?.VTDAddition ?? 0);
         set => TotalValueToDateInUSDRaw = value;
     }
 

@@ -13,12 +13,14 @@ public sealed partial class InitialSceneMono : Component
     static InitialSceneMono() =>
         Runtime.Resetting += () =>
         {
-            MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = SPLASH_READY = false;
+            MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = true;
+            SPLASH_READY = false;
             StartSettingsInitialized = [];
         };
 
-    public static bool MAIN_MENU_SOUNDS_READY { get; set; }
-    public static bool IN_GAME_SOUNDS_READY { get; set; }
+    /// <summary>False only while the loading scene has that bank still to load.</summary>
+    public static bool MAIN_MENU_SOUNDS_READY { get; set; } = true;
+    public static bool IN_GAME_SOUNDS_READY { get; set; } = true;
     public static bool SPLASH_READY { get; set; }
     public static List<AbstractScriptableManagerBase> StartSettingsInitialized { get; set; } = [];
 
@@ -54,7 +56,11 @@ public sealed partial class InitialSceneMono : Component
         prefs.SetInt(PlayerPrefs.LaunchNumber, prefs.GetInt(PlayerPrefs.LaunchNumber) + 1);
     }
 
-    protected override void OnCreate() => SPLASH_READY = InitializerAnimationWait.IsCompleted = false;
+    protected override void OnCreate()
+    {
+        SPLASH_READY = InitializerAnimationWait.IsCompleted = false;
+        MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = Sounds.IsBankLoaded(SoundLibrary.MatchBank.Name);
+    }
 
     protected override void OnStart()
     {

@@ -65,8 +65,9 @@ public sealed partial class RemoteConfigSettings
         }
         if (
             !PassesVersionFilter(test)
-            || test.OnboardArray?.Any(entry => MonetizationSettings.CreateOnBoard(entry, null) is not { Show: true })
-                == true
+            || test.OnboardArray?.Any(entry =>
+                MonetizationSettings.Instance.CreateOnBoard(entry, null) is not { Show: true }
+            ) == true
         )
             return;
 

@@ -10,7 +10,9 @@ public abstract class OnBoardGroupCheck : OnBoardCheckBase
     protected string Listed(string separator) => string.Join<OnBoardCheckBase?>(separator, OnBoardItems);
 
     protected void MakeChildren(OfferOnboardData data, AbstractOfferData? offer) =>
-        OnBoardItems = [.. (data.OnboardArray ?? []).Select(child => MonetizationSettings.CreateOnBoard(child, offer))];
+        OnBoardItems = [
+            .. (data.OnboardArray ?? []).Select(child => MonetizationSettings.Instance.CreateOnBoard(child, offer)),
+        ];
 }
 
 /// <summary>Every child passes.</summary>
