@@ -86,13 +86,13 @@ public sealed class PopupData : IEquatable<PopupData>
     public float DiscountedPriceMultiplier => ValueOfPack == 0 ? 1 : 1 / ValueOfPack;
 
     /// <summary>The rules before the activation rule hold.</summary>
-    public bool Show => Rules.TakeWhile(rule => rule.Name != ActivationRule).All(rule => rule.Show());
+    public bool Show => Rules.TakeWhile(rule => rule.Name != ActivationRule).All(rule => rule.Show);
 
     /// <summary>So does the activation rule.</summary>
-    public bool ShowInFlow => Show && Rules.FirstOrDefault(rule => rule.Name == ActivationRule)?.Show() != false;
+    public bool ShowInFlow => Show && Rules.FirstOrDefault(rule => rule.Name == ActivationRule)?.Show != false;
 
     /// <summary>Every rule holds.</summary>
-    public bool HardShow => Rules.All(rule => rule.Show());
+    public bool HardShow => Rules.All(rule => rule.Show);
 
     private IEnumerable<OnBoardCheckBase> Rules => OnBoardCheckBases?.OfType<OnBoardCheckBase>() ?? [];
 
@@ -130,6 +130,5 @@ public sealed class PopupData : IEquatable<PopupData>
 
     public override int GetHashCode() => PopupName?.GetHashCode() ?? 0;
 
-    public override string ToString() =>
-        PopupName + string.Concat(Rules.Select(rule => $"{rule.Name}: {rule.Show()}\n"));
+    public override string ToString() => PopupName + string.Concat(Rules.Select(rule => $"{rule.Name}: {rule.Show}\n"));
 }

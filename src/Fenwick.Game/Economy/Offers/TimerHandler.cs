@@ -27,7 +27,7 @@ public sealed class TimerHandler : Asset
         {
             if (!IsInitialized)
                 return true;
-            if (Timer!.IsTimerOver && ResetOnEnd && ResetOnEndOnboard?.Show() != false)
+            if (Timer!.IsTimerOver && ResetOnEnd && ResetOnEndOnboard?.Show != false)
                 Restart();
             return Timer.IsTimerOver;
         }
