@@ -277,7 +277,7 @@ public static class EffectLibrary
                 sound,
                 Puffs(9, radius * 0.6f, radius * 2, Soot.WithAlpha(0.85f), 1.7f, 80) with
                 {
-                    Delay = 0.08f,
+                    Delay = 0.28f,
                     Gravity = -4,
                 },
                 Puffs(11, radius * 0.55f, radius * 2.1f, Color.White, 0.55f, 90) with
