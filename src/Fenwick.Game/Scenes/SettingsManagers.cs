@@ -44,6 +44,7 @@ public static class SettingsManagers
             LocalShootingSettings.CreateAsset(),
             ShootingSettings.CreateAsset(),
             // Gadgets
+            AbilitySettings.CreateAsset(),
             //
             // Bots
             //

@@ -16,4 +16,5 @@ public enum AbilityActivationTypes
     OnKill = 10,
     AlwaysOnButEffectOnShoot = 11,
     OnShoot = 12,
+    OnButton = 13,
 }

@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
-// TODO(Match/Gadgets): what these abilities do.
+// The gadget does all the work; the class only names its icon and its texts.
 public sealed class AirStrikeActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
     : AbstractActiveAbility(time, weaponId, weaponLevel, fillTarget);
 
