@@ -12,6 +12,9 @@ public sealed class CatalogItem
     /// <summary>The balance values, as the text of a JSON object.</summary>
     public string? CustomData { get; set; }
 
+    /// <summary>The address of a preview clip, or of two with a comma between them.</summary>
+    public string? ItemImageUrl { get; set; }
+
     /// <summary>Prices by currency code.</summary>
     public Dictionary<string, uint> VirtualCurrencyPrices { get; set; } = [];
 

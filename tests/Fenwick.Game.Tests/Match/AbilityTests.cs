@@ -1,64 +1,206 @@
 using Fenwick.Game.Tests.Match.Rules;
+
 namespace Fenwick.Game.Tests.Match;
 
-public sealed class AbilityTests : RosterTest {
-private readonly List<(int Amount, bool Fatal)> _sent = [];
-private readonly PlayerStats _enemy;
+public sealed class AbilityTests : RosterTest
+{
+    private readonly List<(int Amount, bool Fatal)> _sent = [];
+    private readonly PlayerStats _enemy;
 
-public AbilityTests() { if (!AbilitySettings.IsLoaded) AbilitySettings.CreateAsset().Initialize(); AbilitySettings.Instance.DamageSender = (damage, fatal) => _sent.Add((damage.CalculatedDamage, fatal)); _enemy = Join(2, PlayerTeam.RedTeam); }
+    public AbilityTests()
+    {
+        if (!AbilitySettings.IsLoaded)
+            AbilitySettings.CreateAsset().Initialize();
+        AbilitySettings.Instance.DamageSender = (damage, fatal) => _sent.Add((damage.CalculatedDamage, fatal));
+        _enemy = Join(2, PlayerTeam.RedTeam);
+    }
 
-public static TheoryData<AbstractPvEAbility, Func<PlayerStats, float>, float> Modifiers => new() {
-{ new FastFootArmorAbility(20), p => p.MovementSpeedModifierFromAbilities, 1.2f }, { new FastFootCharacterAbility(20), p => p.MovementSpeedModifierFromAbilities, 1.2f }, { new FastHandCharacterAbility(-15), p => p.ReloadTimeModifierFromAbilities, 0.85f },
-{ new ExplosiveSpecialistCharacterAbility(10), p => p.ExplosiveRangeModififerFromAbilities, 1.1f }, { new CommanderCharacterAbility(30), p => p.MeleeRangeModififerFromAbilities, 1.3f }, { new ExtraClipCharacterAbility(0.25f), p => p.ClipModififer, 1.25f },
-{ new JumpyCharacterAbility(12, -10), p => p.JumpForceModififer, 1.12f }, { new JumpyCharacterAbility(12, -10), p => p.GravityModififer, 0.9f }, { new SerialkillerWeaponAbility(4, 5, 3), p => p.FireRateModififerFromAbilities, 1.04f } };
+    public static TheoryData<AbstractPvEAbility, Func<PlayerStats, float>, float> Modifiers =>
+        new()
+        {
+            { new FastFootArmorAbility(20), p => p.MovementSpeedModifierFromAbilities, 1.2f },
+            { new FastFootCharacterAbility(20), p => p.MovementSpeedModifierFromAbilities, 1.2f },
+            { new FastHandCharacterAbility(-15), p => p.ReloadTimeModifierFromAbilities, 0.85f },
+            { new ExplosiveSpecialistCharacterAbility(10), p => p.ExplosiveRangeModififerFromAbilities, 1.1f },
+            { new CommanderCharacterAbility(30), p => p.MeleeRangeModififerFromAbilities, 1.3f },
+            { new ExtraClipCharacterAbility(0.25f), p => p.ClipModififer, 1.25f },
+            { new JumpyCharacterAbility(12, -10), p => p.JumpForceModififer, 1.12f },
+            { new JumpyCharacterAbility(12, -10), p => p.GravityModififer, 0.9f },
+            { new SerialkillerWeaponAbility(4, 5, 3), p => p.FireRateModififerFromAbilities, 1.04f },
+        };
 
-[Theory, MemberData(nameof(Modifiers), DisableDiscoveryEnumeration = true)]
-public void An_owners_ability_changes_its_modifier(AbstractPvEAbility ability, Func<PlayerStats, float> read, float expected) { ability.ActivateAbility(Me); Assert.Equal(expected, read(Me), 1e-4f); }
+    [Theory, MemberData(nameof(Modifiers), DisableDiscoveryEnumeration = true)]
+    public void An_owners_ability_changes_its_modifier(
+        AbstractPvEAbility ability,
+        Func<PlayerStats, float> read,
+        float expected
+    )
+    {
+        ability.ActivateAbility(Me);
+        Assert.Equal(expected, read(Me), 1e-4f);
+    }
 
-[Fact] public void Multipliers_follow_the_target_and_the_time_since_the_first_hit() {
-float Hit(AbstractAbility ability) { ability.ActivateAbility(Me, _enemy, null); return MathF.Round(ability.Value, 3); }
-var first = new FirstShootBoostWeaponAbility(20, 3); Pass(4); Assert.Equal((1.2f, 1.2f), (Hit(first), Hit(first))); Pass(2.9f); Assert.Equal(1, Hit(first)); Pass(0.5f); Assert.Equal(1.2f, Hit(first));
-_enemy.DecreaseHealth(75); Assert.Equal((0.9f, 1.05f), (Hit(new FlakJacketArmorAbility(-10)), Hit(new PunisherWeaponAbility(40, 10)))); }
+    [Fact]
+    public void Multipliers_follow_the_target_and_the_time_since_the_first_hit()
+    {
+        float Hit(AbstractAbility ability)
+        {
+            ability.ActivateAbility(Me, _enemy, null);
+            return MathF.Round(ability.Value, 3);
+        }
+        var first = new FirstShootBoostWeaponAbility(20, 3);
+        Pass(4);
+        Assert.Equal((1.2f, 1.2f), (Hit(first), Hit(first)));
+        Pass(2.9f);
+        Assert.Equal(1, Hit(first));
+        Pass(0.5f);
+        Assert.Equal(1.2f, Hit(first));
+        _enemy.DecreaseHealth(75);
+        Assert.Equal((0.9f, 1.05f), (Hit(new FlakJacketArmorAbility(-10)), Hit(new PunisherWeaponAbility(40, 10))));
+    }
 
-[Fact] public void Healing_abilities_give_back_their_share() {
-Me.DecreaseHealth(90); new VampirismWeaponAbility(10).ActivateAbility(Me, _enemy, null); new HeadshotKillRegeneratorArmorAbility(10).ActivateAbility(Me, _enemy, null); Assert.Equal(90, Me.HealthAndArmor, 0.01f);
-new CardioCharacterAbility(10).ActivateAbility(Me); Pass(1.1f); Assert.Equal(90, Me.HealthAndArmor, 0.01f); Me.MovementState = PlayerMovementState.Sprinting; Pass(2); Assert.Equal(120, Me.HealthAndArmor, 0.01f); }
+    [Fact]
+    public void Healing_abilities_give_back_their_share()
+    {
+        Me.DecreaseHealth(90);
+        new VampirismWeaponAbility(10).ActivateAbility(Me, _enemy, null);
+        new HeadshotKillRegeneratorArmorAbility(10).ActivateAbility(Me, _enemy, null);
+        Assert.Equal(90, Me.HealthAndArmor, 0.01f);
+        new CardioCharacterAbility(10).ActivateAbility(Me);
+        Pass(1.1f);
+        Assert.Equal(90, Me.HealthAndArmor, 0.01f);
+        Me.MovementState = PlayerMovementState.Sprinting;
+        Pass(2);
+        Assert.Equal(120, Me.HealthAndArmor, 0.01f);
+    }
 
-[Fact] public void A_kill_refills_ammunition_up_to_the_maximum() {
-var rifle = Weapon(9); var ammo = rifle.AmmoData; ammo.CurrentlyOwnedAmmo = 0; var scavenger = new ScavengerCharacterAbility(0.6f);
-scavenger.ActivateAbility(Me, _enemy, rifle); Assert.Equal(Num.CeilToInt(ammo.MaxAmmo * 0.6f), ammo.CurrentlyOwnedAmmo); scavenger.ActivateAbility(Me, _enemy, rifle); Assert.Equal(ammo.MaxAmmo, ammo.CurrentlyOwnedAmmo); }
+    [Fact]
+    public void A_kill_refills_ammunition_up_to_the_maximum()
+    {
+        var rifle = Weapon(9);
+        var ammo = rifle.AmmoData;
+        ammo.CurrentlyOwnedAmmo = 0;
+        var scavenger = new ScavengerCharacterAbility(0.6f);
+        scavenger.ActivateAbility(Me, _enemy, rifle);
+        Assert.Equal(Num.CeilToInt(ammo.MaxAmmo * 0.6f), ammo.CurrentlyOwnedAmmo);
+        scavenger.ActivateAbility(Me, _enemy, rifle);
+        Assert.Equal(ammo.MaxAmmo, ammo.CurrentlyOwnedAmmo);
+    }
 
-[Theory, InlineData(0, 0), InlineData(100, 500)]
-public void A_critical_chance_at_either_end_is_certain(float chance, int hits) { for (var i = 0; i < 500; i++) new CriticalDamageWeaponAbility(1, chance).ActivateAbility(Me, _enemy, Weapon(9)); Assert.Equal(hits, _sent.Count); }
+    [Theory, InlineData(0, 0), InlineData(100, 500)]
+    public void A_critical_chance_at_either_end_is_certain(float chance, int hits)
+    {
+        for (var i = 0; i < 500; i++)
+            new CriticalDamageWeaponAbility(1, chance).ActivateAbility(Me, _enemy, Weapon(9));
+        Assert.Equal(hits, _sent.Count);
+    }
 
-[Fact] public void A_full_stack_of_slow_is_not_prolonged_but_a_full_stack_of_fire_rate_is() {
-var (slow, spin) = (new SlowingshotWeaponAbility(10, 2, 3), new AcceleratorWeaponAbility(5, 2, 3));
-for (var i = 0; i < 4; i++) { slow.ActivateAbility(Me, _enemy, null); spin.ActivateAbility(Me); Pass(0.5f); }
-Assert.Equal(0.7f, _enemy.MovementSpeedModifierFromAbilities, 1e-4f); Pass(1.2f);
-Assert.Equal(1, _enemy.MovementSpeedModifierFromAbilities, 1e-4f); Assert.Equal(1.15f, Me.FireRateModififerFromAbilities, 1e-4f); Pass(0.5f); Assert.Equal(1, Me.FireRateModififerFromAbilities, 1e-4f); }
+    [Fact]
+    public void A_full_stack_of_slow_is_not_prolonged_but_a_full_stack_of_fire_rate_is()
+    {
+        var (slow, spin) = (new SlowingshotWeaponAbility(10, 2, 3), new AcceleratorWeaponAbility(5, 2, 3));
+        for (var i = 0; i < 4; i++)
+        {
+            slow.ActivateAbility(Me, _enemy, null);
+            spin.ActivateAbility(Me);
+            Pass(0.5f);
+        }
+        Assert.Equal(0.7f, _enemy.MovementSpeedModifierFromAbilities, 1e-4f);
+        Pass(1.2f);
+        Assert.Equal(1, _enemy.MovementSpeedModifierFromAbilities, 1e-4f);
+        Assert.Equal(1.15f, Me.FireRateModififerFromAbilities, 1e-4f);
+        Pass(0.5f);
+        Assert.Equal(1, Me.FireRateModififerFromAbilities, 1e-4f);
+    }
 
-[Fact] public void A_burn_ticks_at_once_and_each_second_and_ends_in_a_kill_when_it_suffices() {
-new PoisonWeaponAbility(5, 3, 3).ActivateAbility(Me, _enemy, null); Pass(1.5f); _enemy.DecreaseHealth(143); Pass(3); Assert.Equal([(8, false), (8, false), (8, true)], _sent); }
+    [Fact]
+    public void A_burn_ticks_at_once_and_each_second_and_ends_in_a_kill_when_it_suffices()
+    {
+        new PoisonWeaponAbility(5, 3, 3).ActivateAbility(Me, _enemy, null);
+        Pass(1.5f);
+        _enemy.DecreaseHealth(143);
+        Pass(3);
+        Assert.Equal([(8, false), (8, false), (8, true)], _sent);
+    }
 
-[Fact] public void Electro_shot_gives_back_all_of_its_slow_however_the_hits_are_spaced() {
-var shot = new ElectroShotWeaponAbility(1, 10, 3, 3); for (var i = 0; i < 4; i++) { shot.ActivateAbility(Me, _enemy, null); Pass(1.5f); }
-Assert.True(_enemy.MovementSpeedModifierFromAbilities < 1); Pass(3); Assert.Equal(1, _enemy.MovementSpeedModifierFromAbilities, 1e-4f); }
+    [Fact]
+    public void Electro_shot_gives_back_all_of_its_slow_however_the_hits_are_spaced()
+    {
+        var shot = new ElectroShotWeaponAbility(1, 10, 3, 3);
+        for (var i = 0; i < 4; i++)
+        {
+            shot.ActivateAbility(Me, _enemy, null);
+            Pass(1.5f);
+        }
+        Assert.True(_enemy.MovementSpeedModifierFromAbilities < 1);
+        Pass(3);
+        Assert.Equal(1, _enemy.MovementSpeedModifierFromAbilities, 1e-4f);
+    }
 
-[Fact] public void A_burn_on_the_local_player_is_sent_only_by_the_client_that_controls_the_shooter() {
-var fire = new IncendiaryWeaponAbility(5, 1, 3); fire.ActivateAbility(_enemy, Me, null); Assert.Empty(_sent); fire.ActivateAbility(Me, Me, null); Assert.Single(_sent); }
+    [Fact]
+    public void A_burn_on_the_local_player_is_sent_only_by_the_client_that_controls_the_shooter()
+    {
+        var fire = new IncendiaryWeaponAbility(5, 1, 3);
+        fire.ActivateAbility(_enemy, Me, null);
+        Assert.Empty(_sent);
+        fire.ActivateAbility(Me, Me, null);
+        Assert.Single(_sent);
+    }
 
-[Fact] public void Last_word_spares_its_wearers_team_and_not_the_local_player() => Assert.Equal((true, false, false), (LastWordArmorAbility.Hits(_enemy, Me), LastWordArmorAbility.Hits(_enemy, Join(3, PlayerTeam.RedTeam)), LastWordArmorAbility.Hits(_enemy, _enemy)));
+    [Fact]
+    public void Last_word_spares_its_wearers_team_and_not_the_local_player() =>
+        Assert.Equal(
+            (true, false, false),
+            (
+                LastWordArmorAbility.Hits(_enemy, Me),
+                LastWordArmorAbility.Hits(_enemy, Join(3, PlayerTeam.RedTeam)),
+                LastWordArmorAbility.Hits(_enemy, _enemy)
+            )
+        );
 
-[Theory, InlineData(AbilityTypes.None, 1), InlineData(AbilityTypes.PvPWeaponAbility, 0)]
-public void Only_ordinary_damage_sets_off_a_weapons_ability(AbilityTypes type, int ticks) { EventManager.Send(EventPlayerDamaged.Create(2, 1, BodyParts.Head, Weapon(7), 5, DamageTypes.Bullet, default, type)); Assert.Equal(ticks, _sent.Count); }
+    [Theory, InlineData(AbilityTypes.None, 1), InlineData(AbilityTypes.PvPWeaponAbility, 0)]
+    public void Only_ordinary_damage_sets_off_a_weapons_ability(AbilityTypes type, int ticks)
+    {
+        EventManager.Send(
+            EventPlayerDamaged.Create(2, 1, BodyParts.Head, Weapon(7), 5, DamageTypes.Bullet, default, type)
+        );
+        Assert.Equal(ticks, _sent.Count);
+    }
 
-[Fact] public void Nothing_of_an_ability_survives_into_the_next_match() {
-var slow = new SlowingshotWeaponAbility(10, 9, 3); slow.ActivateAbility(Me, _enemy, null); new PoisonWeaponAbility(1, 9, 3).ActivateAbility(Me, _enemy, null);
-WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default); Players.Remove(_enemy); var next = Join(2, PlayerTeam.RedTeam); slow.ActivateAbility(next, next, null); Pass(3);
-Assert.Equal(0.9f, next.MovementSpeedModifierFromAbilities, 1e-4f); Assert.Single(_sent); }
+    [Fact]
+    public void Nothing_of_an_ability_survives_into_the_next_match()
+    {
+        var slow = new SlowingshotWeaponAbility(10, 9, 3);
+        slow.ActivateAbility(Me, _enemy, null);
+        new PoisonWeaponAbility(1, 9, 3).ActivateAbility(Me, _enemy, null);
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default);
+        Players.Remove(_enemy);
+        var next = Join(2, PlayerTeam.RedTeam);
+        slow.ActivateAbility(next, next, null);
+        Pass(3);
+        Assert.Equal(0.9f, next.MovementSpeedModifierFromAbilities, 1e-4f);
+        Assert.Single(_sent);
+    }
 
-[Fact] public void Every_ability_has_its_look_and_its_texts_with_nothing_left_unfilled() {
-var classes = typeof(AbstractAbility).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(AbstractAbility)) && !type.IsAbstract).ToArray(); Assert.Equal(37, classes.Length);
-foreach (var constructor in classes.Select(type => type.GetConstructors()[0])) { var ability = (AbstractAbility)constructor.Invoke([.. constructor.GetParameters().Select(p => Convert.ChangeType(p.Name == "weaponId" ? 110 : 7, p.ParameterType))]);
-Assert.NotNull(ability.VFXData); Assert.Matches(@"^[^\[/]+$", ability.DisplayName); Assert.Matches(@"^[^\[/]+$", ability.Description); } }
+    [Fact]
+    public void Every_ability_has_its_look_and_its_texts_with_nothing_left_unfilled()
+    {
+        var classes = typeof(AbstractAbility)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(AbstractAbility)) && !type.IsAbstract)
+            .ToArray();
+        Assert.Equal(37, classes.Length);
+        foreach (var constructor in classes.Select(type => type.GetConstructors()[0]))
+        {
+            var ability = (AbstractAbility)
+                constructor.Invoke([
+                    .. constructor
+                        .GetParameters()
+                        .Select(p => Convert.ChangeType(p.Name == "weaponId" ? 110 : 7, p.ParameterType)),
+                ]);
+            Assert.NotNull(ability.VFXData);
+            Assert.Matches(@"^[^\[/]+$", ability.DisplayName);
+            Assert.Matches(@"^[^\[/]+$", ability.Description);
+        }
+    }
 }

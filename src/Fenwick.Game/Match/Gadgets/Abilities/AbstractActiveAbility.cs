@@ -1,17 +1,30 @@
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
 /// <summary>An ability that charges up and, at the press of a button, deploys a gadget.</summary>
-public abstract class AbstractActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget) : AbstractAbility(0) {
-public override AbilityTypes AbilityType => AbilityTypes.ActiveWeaponUseAbility;
-public override AbilityActivationTypes ActivationType => AbilityActivationTypes.OnButton;
-public float TimeValue { get; } = time;
-public int WeaponId { get; } = weaponId;
-public byte WeaponLevel { get; } = weaponLevel;
-/// <summary>The charge that one use takes.</summary>
-public float FillTarget { get; } = fillTarget;
-protected override IEnumerable<(string, object)> Placeholders => [("[ItemName]", GetWeaponItem(null).DisplayName)];
-/// <summary>A new record of the gadget, at the level of the player's character.</summary>
-public PlayerWeaponItem GetWeaponItem(PlayerStats? sourcePlayer) => new(WeaponId, 0, (byte)(sourcePlayer?.EquippedCharacterItem?.Level ?? WeaponLevel), null, new OwnerProfile(sourcePlayer?.PlayerId ?? PlayerStats.NoPlayer));
-public virtual void OnPlayerSpawn(EventPlayerSpawn spawn) { }
-public virtual void OnPlayerKilled(EventPlayerKilled kill) { }
+public abstract class AbstractActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
+    : AbstractAbility(0)
+{
+    public override AbilityTypes AbilityType => AbilityTypes.ActiveWeaponUseAbility;
+    public override AbilityActivationTypes ActivationType => AbilityActivationTypes.OnButton;
+    public float TimeValue { get; } = time;
+    public int WeaponId { get; } = weaponId;
+    public byte WeaponLevel { get; } = weaponLevel;
+
+    /// <summary>The charge that one use takes.</summary>
+    public float FillTarget { get; } = fillTarget;
+    protected override IEnumerable<(string, object)> Placeholders => [("[ItemName]", GetWeaponItem(null).DisplayName)];
+
+    /// <summary>A new record of the gadget, at the level of the player's character.</summary>
+    public PlayerWeaponItem GetWeaponItem(PlayerStats? sourcePlayer) =>
+        new(
+            WeaponId,
+            0,
+            (byte)(sourcePlayer?.EquippedCharacterItem?.Level ?? WeaponLevel),
+            null,
+            new OwnerProfile(sourcePlayer?.PlayerId ?? PlayerStats.NoPlayer)
+        );
+
+    public virtual void OnPlayerSpawn(EventPlayerSpawn spawn) { }
+
+    public virtual void OnPlayerKilled(EventPlayerKilled kill) { }
 }
