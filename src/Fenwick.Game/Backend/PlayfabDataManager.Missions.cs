@@ -33,7 +33,8 @@ public sealed partial class PlayfabDataManager
         if (!IsNewMissionDay)
             return;
         ResettingDailyProgress = true;
-        // TODO(Menu/Framework): open the LoadingWindow when WindowSettings.IsReadyStatic and not STOP_FUNCTONS.
+        if (WindowSettings.IsReadyStatic && !PlayfabFunctionHandler.STOP_FUNCTONS)
+            WindowSettings.Instance.GetWindow<LoadingWindow>();
         RequestResetDailyProgress(OnResultDailyProgressReset);
     }
 
@@ -160,7 +161,8 @@ public sealed partial class PlayfabDataManager
 
     private void OnResultDailyProgressReset(string answer)
     {
-        // TODO(Menu/Framework): close the LoadingWindow when WindowSettings.IsReadyStatic and it exists.
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.CloseWindow<LoadingWindow>();
         CrashlyticsEventSettings.Log("OnResultDailyProgressReset:" + answer);
         ResettingDailyProgress = false;
         // TODO(Progression/Missions): MissionSettings.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset).

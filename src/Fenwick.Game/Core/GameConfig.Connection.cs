@@ -74,7 +74,7 @@ public static partial class GameConfig
         else if (Clock.Time - LastInventerAvaibleTime > SHOW_CONNECTION_POPUP_AFTER_TIME)
         {
             AppInitializer.InstantServerError(ServerConnectionFunction, ServerConnectionFunctionError);
-            // TODO(Menu/Framework): when MainMenuFlowSettings is loaded, ShowNoConnectionPopup(forceToOpen: false).
+            MainMenuFlowSettings.Instance?.ShowNoConnectionPopup(forceToOpen: false);
         }
     }
 

@@ -71,7 +71,10 @@ public static class SettingsManagers
             // Clans
             //
             // Menu
-            //
+            PopupSettings.CreateAsset(),
+            MainMenuFlowSettings.CreateAsset(),
+            LevelBaseContentSettings.CreateAsset(),
+            RankSettings.CreateAsset(),
             // Arsenal
             WeaponSkinSettings.CreateAsset(),
             // Tutorial

@@ -38,14 +38,14 @@ public sealed class OfferableItemCategory : Asset
     {
         if (ClickActionType != ClickActionTypes.Popup || OfferForBuy == null)
             return;
-        // TODO(Menu/Framework): PopupWindow.EnqueuePopup(OfferForBuy's popup data, false), then NextPopup(true, false).
+        PopupWindow.Show(OfferForBuy.PopupData);
     }
 
     public void CustomNavigationClickAction()
     {
         if (ClickActionType != ClickActionTypes.Window)
             return;
-        // TODO(Menu/Framework): Utility.GetWindowWithCloseOptionWithPanelType(WindowType, ShowArsenalPanel ? Panel : null), closing the others.
+        Utility.GetWindowWithCloseOptionWithPanelType(WindowType, true, ShowArsenalPanel ? Panel : null);
     }
 
     public void SkinClickAction()

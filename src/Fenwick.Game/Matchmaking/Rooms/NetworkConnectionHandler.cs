@@ -49,8 +49,8 @@ public sealed class NetworkConnectionHandler : Component
         Action? errorCallback = null
     )
     {
-        // TODO(Menu/Framework): for a private room, with the menu up and not NetworkLobbySettings.ItWillJoinSameParty,
-        // open the LoadingWindow with "FW_RoomConnection/CreatingRoom" at 70.
+        if (room.IsPrivate && WindowSettings.IsReadyStatic && !NetworkLobbySettings.Instance.ItWillJoinSameParty)
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
         var runner = InitializeRunner();
         var modes = GameModeSettings.Instance;
         modes.ChangeSelectedGameMode(room.GameMode);

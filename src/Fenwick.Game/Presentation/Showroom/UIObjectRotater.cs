@@ -24,7 +24,7 @@ public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
         inventory.DisableArsenalReddotLogic = true;
         inventory.SelectedWeaponData = TargetWeaponData;
         inventory.UpdateReddotLogicIndexWithSelectedWeapon();
-        // TODO(Menu/Framework): CloseWindows, then OpenWindow(ArsenalWindow).
+        // TODO(Menu/Arsenal): CloseWindows, then OpenWindow(ArsenalWindow).
     }
 
     protected override void OnEnable() => (InputActive, _isBusy) = (true, false);

@@ -76,7 +76,8 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
             yield break;
 
         SetKeyValueToCrashlytics(CrashKeys.CURRENT_WINDOW, window.Object.Name);
-        // TODO(Menu/Framework): for a PopupWindow with current popup data, set CURRENT_POP_UP to its PopupName.
+        if (window is PopupWindow { CurrentPopupData.PopupName: { } popup })
+            SetKeyValueToCrashlytics(CrashKeys.CURRENT_POP_UP, popup);
     }
 
     private static void OnPlayerJoinedRoom(EventPlayerJoinRoom joined)

@@ -71,7 +71,10 @@ public sealed partial class InitializerRequestGetAllData
 
         // TODO(Social/Clans): ClanSettings into PlayfabClanSettings.ClanSettingsData.
 
-        // TODO(Menu/Framework): LevelBaseContent into LevelBaseContentSettings (required).
+        Apply<Dictionary<string, LevelBaseContentData[]>>(
+            Keys.TitleData.LevelBaseContent,
+            table => LevelBaseContentSettings.Instance.LevelBaseContent = table
+        );
 
         // TODO(Economy/Offers): DailyOfferSettings (required).
 

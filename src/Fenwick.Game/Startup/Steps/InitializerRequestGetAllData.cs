@@ -100,7 +100,7 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
         OnResultTitleDataAfterCatalog(title);
         manager.OnResultLocalPlayerData(player);
         manager.StartDailyProgressReset();
-        // TODO(Menu/Framework): LevelBaseContentSettings.Instance.InitializeData().
+        LevelBaseContentSettings.Instance.InitializeData();
         PlayfabLocalLayer.Instance.SendDataToPlayfab = true;
         if (manager.IsLocalDataReady)
             OnInializationCompleted();

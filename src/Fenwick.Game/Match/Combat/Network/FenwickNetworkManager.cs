@@ -99,7 +99,7 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
         if (sendLeaveEvent)
         {
             EventManager.Send(EventLeaveRoom.Create());
-            if (MainMenuFlowSettings.Instance.currentFlow == FlowTypes.MatchAfter)
+            if (MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.MatchAfter)
                 return;
         }
 

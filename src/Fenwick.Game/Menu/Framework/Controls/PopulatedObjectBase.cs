@@ -1,0 +1,13 @@
+namespace Fenwick.Game.Menu.Framework.Controls;
+
+/// <summary>An entry of a list that shows one record. A button on its object calls <see cref="OnClick"/>.</summary>
+public abstract class PopulatedObjectBase<InitableData> : Component
+{
+    public InitableData Details { get; private set; } = default!;
+
+    public virtual void Init(InitableData details) => Details = details;
+
+    public virtual void OnClick() { }
+
+    protected override void OnCreate() => Get<Button>()?.Clicked.Add(OnClick).AddTo(this);
+}

@@ -1,0 +1,44 @@
+namespace Fenwick.Game.Menu.Framework.Controls;
+
+/// <summary>One tab of a <see cref="TabViewUIController"/>, with the pages that it shows.</summary>
+public sealed class TabViewUIItem : Component
+{
+    private SceneObject _activatedGameObject = null!;
+    private Action<int>? _onClickAction;
+    private int _id;
+
+    public SceneObject[] Pages { get; set; } = [];
+
+    public static TabViewUIItem Build(string text, Sprite? icon, params Component[] pages) =>
+        Ui.Build<TabViewUIItem>(tab =>
+        {
+            tab.Pages = [.. pages.Select(page => page.Object)];
+            return Ui.Row(
+                    Ui.Stack(
+                            Ui.Fade(Palette.Action.WithAlpha(0.2f), Anchor.Top).Fill(),
+                            Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom)
+                        )
+                        .Fill()
+                        .Hidden()
+                        .AsObject(out tab._activatedGameObject),
+                    icon is null ? null : Ui.Icon(icon, 28),
+                    Ui.Heading(text, TextSize.Body)
+                )
+                .Gap(10)
+                .Pad(28, 0)
+                .Align(Anchor.Centre)
+                .Height(Ui.ControlHeight)
+                .Clickable(tab.OnClick);
+        });
+
+    public void Initialize(int id, Action<int> onClickAction) => (_id, _onClickAction) = (id, onClickAction);
+
+    public void ChangeActivity(bool active)
+    {
+        _activatedGameObject.SetActive(active);
+        foreach (var page in Pages)
+            page.SetActive(active);
+    }
+
+    public void OnClick() => _onClickAction?.Invoke(_id);
+}

@@ -1,0 +1,104 @@
+namespace Fenwick.Game.Menu.Framework.Flow;
+
+public sealed partial class MainMenuFlowSettings
+{
+    private Action? _targetActionInEndOfBeforeBattleFlow;
+    private Action? _lastMatchBeforeAction;
+
+    private static bool ShowsOffersAfterMatch =>
+        !RunningMatch.IsPrivateRoom && GameModeSettings.Instance.SelectedGameMode.CanShowAfterMatchOffering;
+
+    /// <summary>Shows the offers that come before a match, then runs the action, which usually starts matchmaking.</summary>
+    public void StartMatchBeforeFlow(Action? actionInFlowEnd)
+    {
+        CurrentFlow = FlowTypes.MatchBefore;
+        // TODO(Menu/Arsenal): InventorySettings.CurrentWeaponUpgradePlacement = BeforeMatch.
+        EloSettings.Instance.ApplyMatchBeforeEloChanges();
+        _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction = actionInFlowEnd;
+        Count(Marrow_Library.PlayerPrefs.MatchBeforeCount);
+        Count(Marrow_Library.PlayerPrefs.MatchBeforeCountDaily);
+        // TODO(Economy/Offers): queue the MatchBefore offers and return; the popup window's closing then ends the flow.
+        EndMatchBeforeFlow();
+    }
+
+    public void EndMatchBeforeFlow()
+    {
+        var action = _targetActionInEndOfBeforeBattleFlow;
+        ClearMatchBeforeFlow();
+        action?.Invoke();
+    }
+
+    public void ClearMatchBeforeFlow()
+    {
+        CurrentFlow = FlowTypes.None;
+        _targetActionInEndOfBeforeBattleFlow = null;
+    }
+
+    public void DailyLimitContinue()
+    {
+        _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction;
+        PopupWindow.Current?._CloseCurrentPopup();
+    }
+
+    public void DailyLimitClearMatchBeforeFlow()
+    {
+        ClearMatchBeforeFlow();
+        PopupWindow.Current?._CloseCurrentPopup();
+    }
+
+    public void InitLoadingScreen()
+    {
+        // TODO(Matchmaking): make the RoomLoadingCanvas (logging "matchmaking_complete") or activate the one there is, and update its panel.
+        if (WindowSettings.IsReadyStatic)
+            Windows.CloseWindow(WindowTypes.NetworkLobbyWindow);
+    }
+
+    public void StartMatchAfterFlow()
+    {
+        CurrentFlow = RunningMatch.IsPrivateRoom ? FlowTypes.None : FlowTypes.MatchAfter;
+        UITranscationSettings.Instance.ShowTranscation(MoveToMainMenuFromMatchAfterFlow);
+    }
+
+    public void MatchAfterFlowContinueToRewardWindow()
+    {
+        Windows.CloseWindows();
+        Windows.OpenWindow(WindowTypes.MatchRewardWindow);
+    }
+
+    public void ShowMatchRewardOffers()
+    {
+        if (!ShowsOffersAfterMatch || !TutorialSettings.Finished)
+            return;
+        AnyOfferOpen();
+        // TODO(Economy/Offers): the MatchRewards offers, unordered; the flow becomes MatchReward when one is queued.
+    }
+
+    public void AfterMatchOfferings()
+    {
+        if (!ShowsOffersAfterMatch)
+            return;
+        Count(Marrow_Library.PlayerPrefs.MatchEndCount);
+        // TODO(Economy/Offers): after the tutorial, the MatchEnd offers, unordered; report what that throws and go on.
+    }
+
+    public void EndMatchAfterFlow(bool isBattleAgain)
+    {
+        CurrentFlow = FlowTypes.None;
+        // TODO(Progression/Events): from the reward window of a mode that pays event points, go to EventWindow.
+        if (!isBattleAgain)
+            Windows.ClearHistoryAndOpenMainMenu();
+    }
+
+    private static void Count(string key) => Prefs.Plain.SetInt(key, Prefs.Plain.GetInt(key, 1) + 1);
+
+    private void MoveToMainMenuFromMatchAfterFlow()
+    {
+        MainMenuSceneAllMono.ActivateMainMenu();
+        // TODO(Social/Lobby): a party's private match reports "match_end" and returns to LobbyWindow.
+        GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
+        GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
+        // TODO(Progression/Rewards): open MatchRewardWindow, which ends the flow itself.
+        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        EndMatchAfterFlow(isBattleAgain: false);
+    }
+}

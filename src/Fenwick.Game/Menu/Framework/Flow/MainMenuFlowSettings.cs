@@ -1,0 +1,192 @@
+namespace Fenwick.Game.Menu.Framework.Flow;
+
+/// <summary>Runs the menu around matches: what opens at the start, what comes before a match, and the way back from one.</summary>
+public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<MainMenuFlowSettings>
+{
+    public const float GameEndCanvasStaticWaitTime = 4;
+    public const float AutoOfferOpenTime = 10;
+    public const float GameEndAutoSkipTime = 1;
+    public const float GAME_END_OFFER_SHOW_DELAY = 0.5f;
+
+    private const float HideUISeconds = 5;
+
+    private FlowTypes _currentFlow = FlowTypes.GameStart;
+    private bool _isFirstSession = true;
+    private float _hideUIWithABTestingComponentActiveTime;
+
+    public FlowTypes CurrentFlow
+    {
+        get => _currentFlow;
+        set
+        {
+            AnalyticsSettings.LogEvent(
+                AnalyticsEvents.FlowUpdate,
+                new("old_flow", $"{_currentFlow}"),
+                new("new_flow", $"{value}")
+            );
+            _currentFlow = value;
+            EventManager.Send(EventMainMenuFlowChange.Create(value));
+        }
+    }
+
+    /// <summary>The kind of the popup on screen.</summary>
+    public PopupType CurrentPopupFlow { get; set; } = PopupType.None;
+    public bool IsPurchaseFlowActive { get; set; }
+    public bool IsChestOpenningFlowFromPopups { get; set; }
+    public int ReceivedChestCountFromFlow { get; set; }
+
+    /// <summary>Game-start popups put off until the player is next at home.</summary>
+    public List<PopupData> RemainingPopupsFromGameStartOffer { get; private set; } = [];
+
+    /// <summary>An offer has just been shown.</summary>
+    public bool HideUIWithABTestingComponentActive =>
+        Clock.Time - _hideUIWithABTestingComponentActiveTime <= HideUISeconds;
+
+    private static WindowSettings Windows => WindowSettings.Instance;
+
+    public static MainMenuFlowSettings CreateAsset() => new();
+
+    public void AnyOfferOpen() => _hideUIWithABTestingComponentActiveTime = Clock.Time;
+
+    public void ClearHideUIWithABTestingComponent() => _hideUIWithABTestingComponentActiveTime = 0;
+
+    public void StartMainMenuFlow()
+    {
+        // After a match that ran to its end, the after-match flow opens the menu.
+        if (GameConfig.CurrentDisconnectReason != DisconnectReason.GameEnd)
+            Run(EnterMainMenu());
+    }
+
+    public void ShowGameStartOffers()
+    {
+        var showsOffers = _isFirstSession && TutorialSettings.Finished;
+        _isFirstSession = false;
+        if (showsOffers)
+        {
+            CurrentFlow = FlowTypes.GameStart;
+            // TODO(Economy/Offers): OrderedOfferShowing(GameStart, ordered); return when it has queued something.
+        }
+        CurrentFlow = FlowTypes.None;
+        MainMenuSceneAllMono.Instance.ActivateMainMenuCharacter();
+    }
+
+    public void SaveGameStartOffersToShowLater()
+    {
+        if (
+            PopupWindow.Current is { } popups
+            && CurrentFlow == FlowTypes.GameStart
+            && CurrentPopupFlow != PopupType.LiveMilestoneUI
+        )
+            RemainingPopupsFromGameStartOffer = [.. popups.CurrentPopupDataList];
+    }
+
+    public void CloseLoadingWindow()
+    {
+        if (WindowSettings.IsReadyStatic)
+            Windows.CloseWindow<LoadingWindow>(WindowSettings.Immediately);
+    }
+
+    protected override void OnInitilaztionComplete()
+    {
+        InitPopupDatePrefs();
+        Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
+        Handle<EventMatchMakingCancel>(OnMatchMakingCancel);
+        // TODO(Economy/Store): EventPurchaseValidate, EventProcessBundleOnLocal and EventChestAnimationWatch.
+    }
+
+    protected override void OnDestroyComplete()
+    {
+        if (_instantiatedNoConnection.Exists())
+            _instantiatedNoConnection.Object.Destroy();
+    }
+
+    private static void InitPopupDatePrefs()
+    {
+        var today = Clock.Now.Date;
+        if (DateTime.TryParse(Prefs.Plain.GetString(Constants.LastActiveDay), out var stored) && today > stored)
+            Prefs.Plain.SetString(Constants.LastActiveDay, $"{today}");
+    }
+
+    private IEnumerable<Wait> EnterMainMenu()
+    {
+        yield return Wait.Frame;
+        if (GameConfig.IsTrialGameMode)
+        {
+            // TODO(Menu/Arsenal): open ItemBuyUpgradeWindow on the inspected item, with ArsenalWindow behind it.
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            CurrentFlow = FlowTypes.None;
+            GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.RANDOM);
+            yield break;
+        }
+
+        // TODO(Social/Lobby): open LobbyWindow while the player is in a party lobby.
+        // TODO(Menu/Arsenal): once in 24 hours ("LastDateTimeWeaponsWindowOpened"), after the tutorial, open ArsenalWindow.
+        // TODO(Menu/RedDots): update the red dots with force.
+        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+    }
+
+    private void OnMainMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change.WindowBase is not { } window)
+            return;
+        switch (window.WindowType, change.WindowState)
+        {
+            case (WindowTypes.MatchRewardWindow, WindowStates.Opened) when CurrentFlow != FlowTypes.None:
+                CurrentFlow = FlowTypes.None;
+                break;
+            case (WindowTypes.PopupWindow, WindowStates.Closing):
+                OnPopupsClosing((PopupWindow)window);
+                break;
+            case (WindowTypes.MainMenuWindow or WindowTypes.LobbyWindow, WindowStates.Opened):
+                OnArrivedHome();
+                break;
+        }
+        // TODO(Economy/Offers): the StoreEnter and StoreExit offers, when StoreWindow has opened and closed.
+        // TODO(Social/Lobby): ItWillJoinSameParty is set when the reward window opens after a party's match, and leads from home to LobbyWindow after 0.5 s.
+    }
+
+    private void OnPopupsClosing(PopupWindow popups)
+    {
+        if (CurrentFlow == FlowTypes.GameStart)
+        {
+            MainMenuSceneAllMono.Instance.ActivateMainMenuCharacter();
+            CurrentFlow = FlowTypes.None;
+        }
+        else if (CurrentFlow == FlowTypes.MatchBefore && !popups.IsPopUpExists())
+            EndMatchBeforeFlow();
+    }
+
+    private void OnArrivedHome()
+    {
+        GameExitReasonAndPingCheck();
+        if (_isFirstSession)
+        {
+            // TODO(Services/Analytics): the purchase and subscription card types are GameStart.
+            AnyOfferOpen();
+            Run(DelayedGameStartOffersCoroutine());
+        }
+        else if (RemainingPopupsFromGameStartOffer.Count > 0)
+            ShowKeptPopups();
+        else if (CurrentFlow == FlowTypes.GameStart)
+            CurrentFlow = FlowTypes.None;
+    }
+
+    private void ShowKeptPopups()
+    {
+        var kept = RemainingPopupsFromGameStartOffer.FindAll(popup => popup.Show);
+        RemainingPopupsFromGameStartOffer.Clear();
+        CurrentFlow = FlowTypes.GameStart;
+        var wasOpen = PopupWindow.Current is not null;
+        var popups = Windows.GetWindow<PopupWindow>();
+        kept.ForEach(popups.EnqueuePopup);
+        if (!wasOpen)
+            popups.NextPopup();
+    }
+
+    private IEnumerable<Wait> DelayedGameStartOffersCoroutine()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        ShowGameStartOffers();
+    }
+}

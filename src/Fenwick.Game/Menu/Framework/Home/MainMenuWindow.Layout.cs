@@ -1,0 +1,98 @@
+namespace Fenwick.Game.Menu.Framework.Home;
+
+public sealed partial class MainMenuWindow
+{
+    private const float SideWidth = 440;
+
+    public static MainMenuWindow Build() =>
+        Ui.Build<MainMenuWindow>(home =>
+        {
+            home.BackFunction = home.HeaderActive = false;
+            home.CloseActionType = CloseActionTypes.Hide;
+            return Ui.Screen(
+                (int)CanvasTypes.Window,
+                Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Right).Width(720).Along(Anchor.Left),
+                Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Top).Height(340).Along(Anchor.Bottom),
+                Ui.Column(home.PlayerCard(), Ui.Space(8), Entries())
+                    .Width(SideWidth)
+                    .At(Anchor.TopLeft, Ui.Margin, 24)
+                    .Appears(),
+                Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
+                PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+            );
+        });
+
+    /// <summary>One <see cref="Entry"/> for each window that can be reached from home.</summary>
+    private static UiRect Entries() =>
+        Ui.Column(
+            // TODO(Menu/Arsenal): an entry for each window, as it is built.
+            )
+            .Gap(8);
+
+    private static Button Entry(string text, Sprite icon, Action onClick) =>
+        Ui.Row(
+                Ui.Icon(icon, 36, Palette.Quiet),
+                Ui.Heading(text).Grow(),
+                Ui.Icon(Icons.ChevronRight, 22, Palette.Faint)
+            )
+            .Gap(20)
+            .Pad(24, 0)
+            .Height(76)
+            .Back(Palette.Glass)
+            .Edge()
+            .Named($"{text} button")
+            .Clickable(onClick);
+
+    private static UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
+
+    private static UiRect PlayButton() =>
+        Ui.Column(
+                Ui.Row(
+                        Ui.Icon(Icons.Dice, 44, Palette.Action),
+                        Ui.Column(
+                                Ui.Heading("FW_GameModes/RANDOM"),
+                                Ui.Text("FW_Menu/QuickPlayHint", TextSize.Small, Palette.Quiet)
+                            )
+                            .Gap(0)
+                            .Grow()
+                    )
+                    .Gap(20)
+                    .Pad(24, 14)
+                    .Back(Palette.Glass)
+                    .Edge(),
+                Ui.Button(
+                        ButtonStyle.Action,
+                        _ClickPlayButton,
+                        Ui.Icon(Icons.Play, 60, Palette.Ground),
+                        Ui.Title("FW_Menu/Play", TextSize.Banner, Palette.Ground)
+                    )
+                    .Gap(24)
+                    .Height(144)
+                    .Named("Play button")
+            )
+            .Gap(8)
+            .Width(500)
+            .Appears();
+
+    private UiRect PlayerCard() =>
+        Ui.Panel(
+            Ui.Row(
+                    _rank = Ui.Icon(Icons.Rank, 80),
+                    Ui.Column(_name = Ui.Name(size: TextSize.Heading), _level = Ui.Caption(color: Palette.Action))
+                        .Gap(2)
+                        .Grow()
+                )
+                .Gap(20),
+            Ui.Divider(),
+            Ui.Row(
+                    Ui.Stack(_leagueIcon = Ui.Icon(Icons.League, 64)).Width(80),
+                    Ui.Column(
+                            Ui.Row(_league = Ui.Heading(size: TextSize.Body).Grow(), Ui.Caption("FW_Menu/League")),
+                            _leagueProgress = Ui.Bar(Palette.Info, 0, 26)
+                        )
+                        .Gap(6)
+                        .Grow()
+                )
+                .Gap(20)
+        );
+}

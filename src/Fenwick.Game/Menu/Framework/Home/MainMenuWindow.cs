@@ -1,0 +1,66 @@
+namespace Fenwick.Game.Menu.Framework.Home;
+
+/// <summary>The home screen: who the player is, and the way into a match.</summary>
+public sealed partial class MainMenuWindow : WindowBase
+{
+    private Label _name = null!;
+    private Label _level = null!;
+    private Image _rank = null!;
+    private Label _league = null!;
+    private Image _leagueIcon = null!;
+    private ProgressBar _leagueProgress = null!;
+
+    public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
+
+    public static void _OpenSubscriptionPopup()
+    {
+        // TODO(Services/Analytics): the subscription card type is MainMenu.
+        var popups = WindowSettings.Instance.GetWindow<PopupWindow>();
+        popups.EnqueuePopup(PopupSettings.Instance.SubscriptionPopup?.PopupData);
+        if (popups.CurrentPopupPanel is null)
+            popups.NextPopup(increaseCounter: false);
+        else
+            popups._CloseCurrentPopup();
+    }
+
+    public void _OpenPopupWithOneSecDelay(PopupDataHandler popupToShow) =>
+        this.Invoke(() => PopupWindow.Show(popupToShow.PopupData), 1);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventManager.Subscribe<EventLocalLayerDataUpdate>(_ => ShowPlayer()).AddTo(this);
+        // TODO(Services/Analytics): AnalyticsSettings.FirstOpenAnalytics(Analytics_First_Open_MainMenu, "first_open_mainmenu").
+    }
+
+    protected override void OnWindowStateChanged(WindowStates targetWindowState)
+    {
+        base.OnWindowStateChanged(targetWindowState);
+        if (targetWindowState != WindowStates.Opened)
+            return;
+        InventorySettings.Instance.LatestViewedItemId = "";
+        ShowPlayer();
+    }
+
+    private static void AskToQuit() =>
+        PopupWindow.Show(PopupSettings.Instance.QuitPopup.PopupData, increaseCounter: false);
+
+    private void ShowPlayer()
+    {
+        var player = PlayfabLocalLayer.Instance;
+        _name.Text = RichText.Escape(player.DisplayName);
+        _level.Text = Loc.Text("FW_Menu/Level", ("level", player.Level));
+        _rank.Sprite = RankSettings.Instance.GetRankImageWithLevel(player.Level);
+        ShowLeague(MonetizationSettings.Instance, player.TotalLeaguePoint);
+    }
+
+    private void ShowLeague(MonetizationSettings leagues, int points)
+    {
+        _league.Text = leagues.CurrentLeague.ToLocalizedName();
+        _leagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);
+        if (leagues.CurrentLeagueData is not { } band)
+            return;
+        _leagueProgress.Value = Num.InverseLerp(band.LeagueStartPoint, band.LeagueEndPoint, points);
+        _leagueProgress.Label.Text = points < band.LeagueEndPoint ? $"{points} / {band.LeagueEndPoint}" : $"{points}";
+    }
+}

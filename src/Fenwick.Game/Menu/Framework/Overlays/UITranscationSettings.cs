@@ -1,0 +1,37 @@
+namespace Fenwick.Game.Menu.Framework.Overlays;
+
+/// <summary>What lies over the menu and the match alike: toasts, flying icons, and the transition between screens.</summary>
+public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITranscationSettings>
+{
+    private UiRect _msjStartPosition = null!;
+
+    /// <summary>Made on first use.</summary>
+    public static new UITranscationSettings Instance => Build();
+
+    public Canvas Canvas => Get<Canvas>()!;
+
+    /// <summary>Where flying currency starts when nothing else is known.</summary>
+    public UiRect EffectStartPosition { get; private set; } = null!;
+
+    public static UITranscationSettings Build() =>
+        SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
+            Ui.Screen(
+                (int)CanvasTypes.MainLoadingBar,
+                overlay.EffectStartPosition = Ui.Stack(),
+                overlay._msjStartPosition = Ui.Column().Gap(8).At(Anchor.Top, 0, 112)
+            )
+        );
+
+    /// <summary>Runs the step at once: callers rely on finding it done.</summary>
+    public void ShowTranscation(Action? action) => action?.Invoke();
+
+    public void ShowMessage(string title, string text, bool isPositive = false) =>
+        Template.Under(_msjStartPosition.Transform, UIOverlayMessageItem.Build).Initialize(title, text, isPositive);
+
+    protected override void OnCreate()
+    {
+        InitSingleton(this, true);
+        // TODO(Tutorial): make the HighlightUIController.
+        // TODO(Menu/Arsenal): hide the PlayerInfoBar when any window but the popup window starts opening.
+    }
+}

@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Menu.Framework.Popups;
+
+public partial class PopupRenderViewMono
+{
+    /// <summary>Texts 0 and 1 are the title and the message. Its button runs action 0 and closes it.</summary>
+    public static PopupRenderViewMono BuildOneButton() =>
+        Ui.Build<PopupRenderViewMono>(view =>
+        {
+            var confirm = Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action);
+            var dialog = Ui.Dialog("", null, Ui.Paragraph().As(out var message), Ui.Actions(confirm));
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+                [dialog.Title, message],
+                [confirm],
+                dialog.CloseButton.Hidden(false)
+            );
+            return dialog;
+        });
+
+    public static PopupRenderViewMono BuildQuit() =>
+        Ui.Build<PopupRenderViewMono>(view =>
+            Ui.Dialog(
+                    "FW_Menu/QuitTitle",
+                    null,
+                    Ui.Paragraph("FW_Menu/QuitText"),
+                    Ui.Actions(
+                        Ui.Button("FW_Menu/Stay", view.ClosePopup),
+                        Ui.Button("FW_Menu/QuitGame", _QuitGame, ButtonStyle.Danger, Icons.Exit)
+                    )
+                )
+                .With(dialog => view.CloseButton = dialog.CloseButton.Hidden(false))
+        );
+}

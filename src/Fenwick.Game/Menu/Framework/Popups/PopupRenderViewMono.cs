@@ -1,0 +1,191 @@
+namespace Fenwick.Game.Menu.Framework.Popups;
+
+/// <summary>The view of a popup. Its template names slots, which the popup's record fills by index; a plain popup needs no code of its own.</summary>
+public partial class PopupRenderViewMono : Component
+{
+    private readonly List<IDisposable> _addedActions = [];
+    private bool _popupSnapshotisActive;
+    private float _popupOpenTime;
+
+    public PopupData CurrentData { get; protected set; } = null!;
+    public PopupData? CurrentDataForActions { get; protected set; }
+    public float TimePassedInPopup => Clock.Time - _popupOpenTime;
+    public UiRect RectTransform => Object.Rect;
+
+    protected Button? CloseButton { get; set; }
+
+    /// <summary>Set on a view that lies in a store page, where it is silent and opens the real popup.</summary>
+    protected Button? OpenPopupForStore { get; set; }
+    protected bool IsStorePopup { get; private set; }
+    protected bool CurrentAnimatorActivation { get; set; } = true;
+    protected Image[] ImagesToFill { get; set; } = [];
+    protected Image[] TexturesToFill { get; set; } = [];
+    protected Label[] TextsToFill { get; set; } = [];
+    protected Label[] LocalizedTextsToFill { get; set; } = [];
+    protected Button[] ButtonsToFill { get; set; } = [];
+    protected Image[] AdditionalTintBgImages { get; set; } = [];
+    protected SceneObject[] DisableOnDisableObjects { get; set; } = [];
+
+    public static void _MoveToRewardWindow() => MainMenuFlowSettings.Instance.MatchAfterFlowContinueToRewardWindow();
+
+    public static void _DisableAutoSwitch() => InventorySettings.Instance.DisableArsenalReddotLogic = true;
+
+    public static void _NoQuestionJustHardResetGame() => SceneChangeHelper.ResetGame();
+
+    public static void _QuitGame() => Runtime.Quit();
+
+    public virtual void PreInit(PopupData data) => IsStorePopup = OpenPopupForStore is not null;
+
+    public virtual void Init(PopupData data)
+    {
+        CurrentData = data;
+        Routine.Start(InitCoroutine(data), owner: this);
+        data.StartTimedOffer();
+        InitImages(data);
+        foreach (var (label, term) in LocalizedTextsToFill.Zip(data.LocalizedStrings ?? []))
+            (label.Text, label.UpperCase) = (term, true);
+        foreach (var (label, text) in TextsToFill.Zip(data.TextsToFill ?? []))
+            if (!string.IsNullOrEmpty(text))
+                label.Text = text;
+        foreach (var (image, texture) in TexturesToFill.Zip(data.TexturesToFill ?? []))
+            image.Texture = texture;
+        foreach (var image in AdditionalTintBgImages)
+            image.Color = data.BackgroundTintColor;
+        MainMenuFlowSettings.Instance.CurrentPopupFlow = data.Type;
+        InitActions();
+        _popupOpenTime = Clock.Time;
+
+        if (CloseButton is null || data.MonetizationOfferPopupType == MonetizationOfferPopupTypes.NONE)
+            return;
+        CloseButton.Hidden();
+        Routine.Start(CloseButtonActivationCoroutine(), owner: this);
+    }
+
+    public void OnClickButton(int index) =>
+        CurrentDataForActions?.ActionsToFill?.ElementAtOrDefault(index)?.Invoke(CurrentDataForActions.ItemData);
+
+    /// <summary>The view stays for one more frame; then the queue moves on.</summary>
+    public virtual void ClosePopup()
+    {
+        // TODO(Economy/Offers): run the ScriptableActions of type OnPopupClosed.
+        EventManager.Send(EventPopupClosed.Create(CurrentData));
+        SoundClose();
+        Routine.Start(NextPopupCoroutine(), owner: this);
+    }
+
+    public void _ClearMatchBeforeFlow()
+    {
+        MainMenuFlowSettings.Instance.ClearMatchBeforeFlow();
+        if (PopupWindow.Current is { } window)
+        {
+            window.DontUseTranscations = true;
+            window.CurrentPopupDataList.Clear();
+        }
+        ClosePopup();
+    }
+
+    public virtual void MoveToPool()
+    {
+        Object.SetActive(false);
+        Object.Destroy();
+    }
+
+    public void PlayLoopMusic()
+    {
+        if (CurrentData.PopupOfferLoopMusic is not { } music)
+            return;
+        SoundSettings.Instance.ChangeSnapshot(SoundSettings.Instance.PopupOfferSnapshot);
+        SoundSettings.Instance.PlaySound(music);
+        _popupSnapshotisActive = true;
+    }
+
+    public void SoundClose()
+    {
+        if (IsStorePopup || CurrentData is null)
+            return;
+        if (CurrentData.PopupOfferLoopMusic is { } music)
+            SoundSettings.Instance.StopSound(music);
+        if (CurrentData.PopupOfferSfx is { } effect)
+            SoundSettings.Instance.StopSound(effect);
+        if (_popupSnapshotisActive)
+            SoundSettings.Instance.ChangeSnapshot(null);
+        _popupSnapshotisActive = false;
+    }
+
+    protected virtual void OnCloseButtonClick() => ClosePopup();
+
+    protected virtual void OnClickOpenPopupForStore()
+    {
+        if (PopupWindow.Current is not null)
+            return;
+        // TODO(Services/Analytics): count the action "click_" + AnalyticName.
+        PopupWindow.Show(CurrentData, increaseCounter: false);
+    }
+
+    protected virtual IEnumerable<Wait> CloseButtonActivationCoroutine()
+    {
+        yield return Wait.Seconds(MonetizationSettings.Instance.MonetizationSettingsData.PopupCloseButtonHideTime);
+        CloseButton?.Hidden(false);
+    }
+
+    protected override void OnCreate()
+    {
+        if (CloseButton is not null)
+            BackButton.On(CloseButton).Clicked.Add(OnCloseButtonClick);
+        OpenPopupForStore?.Clicked.Add(OnClickOpenPopupForStore);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var item in DisableOnDisableObjects)
+            item.SetActive(false);
+        if (CurrentData is null)
+            return;
+        if (MainMenuFlowSettings.Instance is { } flow && flow.CurrentPopupFlow == CurrentData.Type)
+            flow.CurrentPopupFlow = PopupType.None;
+        if (!IsStorePopup)
+            MessageBroker.Publish(new EventPopupClosedForAnalytics(CurrentData, TimePassedInPopup));
+    }
+
+    private void InitImages(PopupData data)
+    {
+        if (data.ImagesToFill is not { } sprites || sprites.Length > ImagesToFill.Length)
+            return;
+        foreach (var (index, sprite) in sprites.Index())
+        {
+            if (sprite is not null)
+                ImagesToFill[index].Sprite = sprite;
+            else if (data.AdressableImagesToFill?.ElementAtOrDefault(index) is { Length: > 0 } address)
+                ImagesToFill[index].LoadSpriteInto(address);
+        }
+    }
+
+    private void InitActions()
+    {
+        CurrentDataForActions = CurrentData;
+        _addedActions.ForEach(listener => listener.Dispose());
+        _addedActions.Clear();
+        _addedActions.AddRange(ButtonsToFill.Select((button, index) => button.Clicked.Add(() => OnClickButton(index))));
+    }
+
+    private IEnumerable<Wait> InitCoroutine(PopupData data)
+    {
+        yield return Wait.Frame;
+        // TODO(Economy/Offers): run the ScriptableActions of type OnPopupOpened.
+        yield return Wait.Frame;
+        if (!CurrentAnimatorActivation || IsStorePopup)
+            yield break;
+        if (data.PopupOfferSfx is { } effect)
+            SoundSettings.Instance.PlaySound(effect);
+        PlayLoopMusic();
+    }
+
+    private IEnumerable<Wait> NextPopupCoroutine()
+    {
+        yield return Wait.Frame;
+        if (PopupWindow.Current is not { } window || window.CurrentPopupPanel != this)
+            yield break;
+        window.ClearReferance();
+        window.NextPopup();
+    }
+}

@@ -1,0 +1,130 @@
+namespace Fenwick.Game.Menu.Framework.Popups;
+
+/// <summary>Says that the server cannot be reached, and tries to get back to it. It stands outside the popup queue and outlasts scenes.</summary>
+public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
+{
+    private const float SettleSeconds = 1;
+    private const float ChatBudgetSeconds = 2;
+    private const float ErrorSeconds = 3;
+
+    private SceneObject _loadingParent = null!;
+
+    /// <summary>Recovery has to restart the game; reconnecting would not do.</summary>
+    private bool _isServerConnectionError;
+
+    public static bool HasServerProblem =>
+        GameConfig.ResetGameOnInternetConnectionTry || PlayfabFunctionHandler.STOP_FUNCTONS;
+
+    public static PopupRenderViewMonoInternetConnection Build() =>
+        Ui.Build<PopupRenderViewMonoInternetConnection>(view =>
+        {
+            var (quit, retry) = (
+                Ui.Button("FW_Menu/QuitGame", _QuitGame),
+                Ui.Button("FW_Connection/TryAgain", view._ResetGame, ButtonStyle.Action, Icons.Refresh)
+            );
+            var dialog = Ui.Dialog(
+                "",
+                null,
+                Ui.Row(Ui.Icon(Icons.Offline, 96, Palette.Bad), Ui.Paragraph().Grow().As(out var text)).Gap(32),
+                Ui.Actions(quit, retry)
+                    .Holding(
+                        Ui.Row(Ui.Spinner(40), Ui.Caption("FW_Connection/Reconnecting"))
+                            .Align(Anchor.Centre)
+                            .Grow()
+                            .Hidden()
+                            .AsObject(out view._loadingParent)
+                    )
+            );
+            (view.TextsToFill, view.ButtonsToFill) = ([dialog.Title, text], [retry]);
+            return Ui.Screen((int)CanvasTypes.CriticalTop, Ui.Modal(dialog))
+                .With(screen => screen.Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu));
+        });
+
+    public void _ResetGame()
+    {
+        if (_isServerConnectionError && !BackendClient.Current.IsLoggedIn)
+        {
+            SceneChangeHelper.ResetGame();
+            return;
+        }
+
+        ShowWaiting(true);
+        if (
+            !Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.UserCreatedVersion)
+            && (PlayfabFunctionHandler.STOP_FUNCTONS || !HasTimedItems())
+        )
+            _isServerConnectionError = true;
+        BackendClient.Current.ForgetSession();
+        InitializerPlayfabLogin.PlayfabLogin(_ => OnResultLogin(), _ => Routine.Start(SetError(), owner: this));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Object.DontDestoryOnLoadWithParenting();
+    }
+
+    protected override void OnStart()
+    {
+        _isServerConnectionError = HasServerProblem;
+        var (title, text) =
+            PlayfabDataManager.IsPlayerInWrongTimeLine ? ("FW_Connection/ServerTitle", "FW_Connection/WrongClockText")
+            : _isServerConnectionError && WindowSettings.IsReadyStatic
+                ? ("FW_Connection/ServerTitle", "FW_Connection/ServerText")
+            : ("FW_Connection/OfflineTitle", "FW_Connection/OfflineText");
+        (TextsToFill[0].Term, TextsToFill[1].Term) = (title, text);
+
+        _isServerConnectionError |= AppInitializer.Instance.Exists();
+        if (_isServerConnectionError)
+            NetworkChatHandler.Disconnect();
+    }
+
+    private static bool HasTimedItems() =>
+        PlayfabLocalLayer.Instance?.PlayerCustomData.ContainsKey(Keys.PlayerCustomData.TimedItemData) == true;
+
+    private void OnResultLogin()
+    {
+        if (_isServerConnectionError)
+            SceneChangeHelper.ResetGame();
+        // The routine goes on after it has taken this popup away.
+        else
+            Routine.Start(StartExecutionsAfterPlayfabReady(), owner: MainMenuFlowSettings.Instance);
+    }
+
+    private IEnumerable<Wait> StartExecutionsAfterPlayfabReady()
+    {
+        yield return Wait.Seconds(SettleSeconds);
+        NetworkChatHandler.Connect();
+        NetworkConnectionHandler.Instance.Connect();
+        var deadline = Clock.Time + ChatBudgetSeconds;
+        yield return Wait.Until(() => NetworkChatHandler.IsConnected || Clock.Time > deadline);
+        if (!NetworkChatHandler.IsConnected)
+        {
+            Routine.Start(SetError(), owner: this);
+            yield break;
+        }
+
+        GameConfig.NoInternet = false;
+        AppInitializer.InternetError = false;
+        yield return Wait.Seconds(SettleSeconds);
+
+        NetworkConnectionHandler.Instance.Connect();
+        MainMenuFlowSettings.Instance.DestroyNoConnectionPopup();
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+        EventManager.Send(EventReconnectToInternet.Create());
+        yield return Wait.Seconds(SettleSeconds);
+        WindowSettings.Instance?.CloseWindow<LoadingWindow>();
+    }
+
+    private IEnumerable<Wait> SetError()
+    {
+        yield return Wait.Seconds(ErrorSeconds);
+        ShowWaiting(false);
+    }
+
+    private void ShowWaiting(bool waiting)
+    {
+        _loadingParent.SetActive(waiting);
+        ButtonsToFill[0].Hidden(waiting);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Fenwick.Game.Menu.Framework.Popups;
+
+/// <summary>Shows queued popups one at a time, and closes when none is left. What is still queued when it closes is dropped.</summary>
+public sealed class PopupWindow : WindowBase
+{
+    private const float SafeCloseSeconds = 1;
+
+    private Image _backgroundImage = null!;
+
+    static PopupWindow() => Runtime.Resetting += () => LatestCurrentPopupData = null;
+
+    public static PopupData? LatestCurrentPopupData { get; private set; }
+
+    /// <summary>The popup window, if it is open.</summary>
+    public static PopupWindow? Current => WindowSettings.Instance?.GetWindow<PopupWindow>(forceCreate: false);
+
+    public PopupData? CurrentPopupData { get; private set; }
+    public PopupRenderViewMono? CurrentPopupPanel { get; private set; }
+
+    /// <summary>What waits, in the order of showing.</summary>
+    public List<PopupData> CurrentPopupDataList { get; } = [];
+    public SceneObject BackgroundImageObj => _backgroundImage.Object;
+
+    public static PopupWindow Build() =>
+        Ui.Build<PopupWindow>(window =>
+        {
+            window.LieOverOthers();
+            return Ui.Screen((int)CanvasTypes.Popup, window._backgroundImage = Ui.Backdrop());
+        });
+
+    /// <summary>Shows a popup now, or in its turn when another is on screen.</summary>
+    public static void Show(PopupData popupData, bool increaseCounter = true)
+    {
+        var window = WindowSettings.Instance.GetWindow<PopupWindow>();
+        window.EnqueuePopup(popupData);
+        if (window.CurrentPopupData is null)
+            window.NextPopup(increaseCounter);
+    }
+
+    public bool IsPopUpExists() => CurrentPopupDataList.Count > 0;
+
+    public void EnqueuePopup(PopupData? popupData)
+    {
+        if (popupData is null)
+            return;
+        if (CurrentPopupDataList.Exists(queued => ReferenceEquals(queued, popupData)))
+        {
+            Log.Error($"Cancelled Enqueue Popup:{popupData.PopupName}");
+            return;
+        }
+
+        var sorted = CurrentPopupDataList.Append(popupData).OrderBy(queued => queued.Order).ToList();
+        CurrentPopupDataList.Clear();
+        CurrentPopupDataList.AddRange(sorted);
+        DontUseTranscations = false;
+    }
+
+    /// <summary>Shows the first queued popup whose rules allow it, dropping those before it.</summary>
+    public void NextPopup(bool increaseCounter = true, bool ignoreOnboards = false)
+    {
+        if (CurrentPopupData is not null)
+        {
+            Log.Error("there is popup already");
+            return;
+        }
+
+        while (CurrentPopupDataList is [var next, ..])
+        {
+            CurrentPopupDataList.RemoveAt(0);
+            if (ignoreOnboards || PassesRules(next))
+            {
+                Present(next, increaseCounter);
+                return;
+            }
+        }
+        _CloseWindowDirectly();
+    }
+
+    public void ForceOpenPopupWithoutOnboard(PopupDataHandler popupData)
+    {
+        EnqueuePopup(popupData.PopupData);
+        NextPopup(increaseCounter: false, ignoreOnboards: true);
+    }
+
+    public void _CloseCurrentPopup()
+    {
+        if (CurrentPopupPanel.Exists())
+            CurrentPopupPanel.ClosePopup();
+        else
+            ClearReferance();
+    }
+
+    public void ClearReferance()
+    {
+        if (CurrentPopupPanel.Exists())
+            CurrentPopupPanel.MoveToPool();
+        (CurrentPopupData, CurrentPopupPanel) = (null, null);
+    }
+
+    public static void _CloseWindowDirectly() => WindowSettings.Instance.CloseWindow<PopupWindow>();
+
+    public static void _ClearMatchBeforeFlow()
+    {
+        MainMenuFlowSettings.Instance.ClearMatchBeforeFlow();
+        _CloseWindowDirectly();
+    }
+
+    protected override void OnWindowStateChanged(WindowStates targetWindowState)
+    {
+        base.OnWindowStateChanged(targetWindowState);
+        if (targetWindowState == WindowStates.Opened)
+            Routine.After(SafeCloseSeconds, CloseIfIdle, owner: this);
+        if (targetWindowState != WindowStates.Closed)
+            return;
+
+        CurrentPopupPanel?.SoundClose();
+        ClearReferance();
+        CurrentPopupDataList.Clear();
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true, onlyChest: true);
+    }
+
+    private static bool PassesRules(PopupData popup)
+    {
+        var rules = (popup.OnBoardCheckBases ?? []).OfType<OnBoardCheckBase>().ToList();
+        if (!rules.TrueForAll(rule => rule.Show))
+            return false;
+        rules.ForEach(rule => rule.ParentPopupOpened());
+        return true;
+    }
+
+    private void Present(PopupData popup, bool increaseCounter)
+    {
+        var template = popup.Prefab ?? throw new InvalidOperationException($"The popup {popup.PopupName} has no view.");
+        CurrentPopupData = LatestCurrentPopupData = popup;
+        if (increaseCounter)
+        {
+            var key = Marrow_Library.Prefix.OnboardShowCount + popup.PopupName;
+            Prefs.Plain.SetInt(key, Prefs.Plain.GetInt(key) + 1);
+        }
+        if (
+            popup.Type == PopupType.SystemMessage
+            || MainMenuFlowSettings.Instance.CurrentFlow is not (FlowTypes.MatchBefore or FlowTypes.MatchReward)
+        )
+            DontUseTranscations = true;
+
+        var view = Template.Under(Transform, () => template().Hidden());
+        WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(false, onlyChest: true);
+        CurrentPopupPanel = view;
+        view.PreInit(popup);
+        view.Object.SetActive(true);
+        view.Init(popup);
+        _backgroundImage.Color = popup.UseCustomBackgroundTintColor ? popup.BackgroundTintColor : Palette.Dim;
+        MessageBroker.Publish(new EventPopupOpened(popup));
+    }
+
+    private void CloseIfIdle()
+    {
+        if (CurrentPopupPanel is null && !IsPopUpExists())
+            _CloseWindowDirectly();
+    }
+}

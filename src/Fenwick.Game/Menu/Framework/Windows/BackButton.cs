@@ -1,0 +1,24 @@
+namespace Fenwick.Game.Menu.Framework.Windows;
+
+/// <summary>Lets Escape press the button on its object, as long as the pointer could: of several, only the topmost answers.</summary>
+public sealed class BackButton : Component
+{
+    public static Button On(Button button)
+    {
+        button.Object.Add<BackButton>();
+        return button;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (
+            !Input.WasPressed(Key.Escape)
+            || Input.IsTyping
+            || Get<Button>() is not { } button
+            || !Pointer.CanReach(button.Rect)
+        )
+            return;
+        Input.Consume(Key.Escape);
+        button.Click();
+    }
+}

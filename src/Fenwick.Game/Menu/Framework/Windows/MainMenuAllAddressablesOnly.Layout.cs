@@ -1,0 +1,38 @@
+using Fenwick.Art.Maps;
+
+namespace Fenwick.Game.Menu.Framework.Windows;
+
+public sealed partial class MainMenuAllAddressablesOnly
+{
+    private const float FieldOfView = 42;
+
+    public static MainMenuAllAddressablesOnly Build() =>
+        Template.Of<MainMenuAllAddressablesOnly>(
+            menu =>
+            {
+                menu.BuildBackdrop();
+
+                // Set by hand, since others ask for the manager before the menu first wakes.
+                WindowSettings.Instance = Template.Of<WindowSettings>(parent: menu.Transform);
+                WindowSettings.Instance.InstantiatedMainMenuCanvasView = Template.Under(
+                    menu.Transform,
+                    MainMenuCanvasView.Build
+                );
+            },
+            active: false
+        );
+
+    private void BuildBackdrop()
+    {
+        var hangar = GameMap.Load("Hangar");
+        hangar.Build().Transform.SetParent(Transform);
+
+        var eye = hangar.All(MarkerKind.MenuCamera).First();
+        var camera = Object.Child("Menu camera");
+        camera.Tag = Camera.MainTag;
+        camera.Transform.SetPose(eye.Position, eye.Rotation);
+        camera.Add<Camera>(lens => (lens.FieldOfView, lens.Scenery) = (FieldOfView, Scenery.Current));
+        camera.Add<CameraForWindows>();
+        // TODO(Presentation): MainMenuCharacter = the MainMenuSoldier, on the marker MarkerKind.Soldier.
+    }
+}

@@ -1,0 +1,46 @@
+namespace Fenwick.Game.Menu.Framework.Windows;
+
+/// <summary>The frame over every window: back button, header, currencies and announcements, as the top window asks.</summary>
+public sealed partial class MainMenuCanvasView : SingletonMonoBehaviour<MainMenuCanvasView>
+{
+    private Button _backButton = null!;
+    private Button _infoWindowButton = null!;
+    private Label _menuHeaderText = null!;
+    private TopBar _topBar = null!;
+    private TopBarPopup _topBarPopup = null!;
+
+    public Canvas Canvas => Get<Canvas>()!;
+    public UiRect HardCurrencyIconTransform => _topBar.HardCurrencyIcon;
+    public UiRect SoftCurrencyIconTransform => _topBar.SoftCurrencyIcon;
+
+    public void ApplyWindowBaseChanged(WindowBase window)
+    {
+        _backButton.Hidden(!window.BackFunction || !window.BackButtonActivation);
+        _topBar.ShowPanelsOf(window);
+        _topBarPopup.Hidden(!window.TopBarPopupActive);
+        _infoWindowButton.Hidden(window.InfoPopup is null);
+
+        var hasHeader = window.HeaderActive && Loc.Get(window.MenuHeader.mTerm) is not null;
+        _menuHeaderText.Hidden(!hasHeader).Color = window.HeaderColor;
+        if (hasHeader)
+            _menuHeaderText.Term = window.MenuHeader.mTerm;
+    }
+
+    public static void OnClickInfoWindowButton()
+    {
+        if (WindowSettings.Instance.GetCurrentWindow()?.InfoPopup is { } info)
+            PopupWindow.Show(info.PopupData, increaseCounter: false);
+    }
+
+    protected override void OnCreate() => InitSingleton(this, false);
+
+    protected override void OnEnable() => EventManager.RegisterHandler<EventMainMenuWindowChange>(OnWindowChange);
+
+    protected override void OnDisable() => EventManager.UnregisterHandler<EventMainMenuWindowChange>(OnWindowChange);
+
+    private void OnWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change is { WindowState: WindowStates.Opened, WindowBase: { IsDestroyed: false, DontTouch: false } window })
+            ApplyWindowBaseChanged(window);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Fenwick.Game.Menu.Framework.Windows;
+
+/// <summary>The root of the menu. It outlasts every match, and switches the menu off for the length of one.</summary>
+public sealed class MainMenuSceneAllMono : SingletonMonoBehaviour<MainMenuSceneAllMono>
+{
+    private MainMenuAllAddressablesOnly _menu = null!;
+    private bool _activeMainMenu;
+
+    public bool MenuLoaded { get; private set; }
+
+    /// <summary>The one root, made if there is none. The menu stays hidden until <see cref="ActivateMainMenu"/>.</summary>
+    public static MainMenuSceneAllMono Build() =>
+        IsLoaded
+            ? Instance
+            : Template.Of<MainMenuSceneAllMono>(root =>
+            {
+                Instance = root;
+                root._menu = Template.Under(root.Transform, MainMenuAllAddressablesOnly.Build);
+            });
+
+    /// <summary>Shows the menu as soon as it has loaded.</summary>
+    public static void ActivateMainMenu()
+    {
+        var root = Build();
+        root.Object.SetActive(true);
+        root._activeMainMenu = true;
+        if (root.MenuLoaded)
+            root.Show();
+    }
+
+    public void ActivateMainMenuCharacter() => _menu.ActivateMainMenuCharacter();
+
+    protected override void OnCreate()
+    {
+        InitSingleton(this, true);
+        UITranscationSettings.Build();
+        EventManager.Subscribe<EventSceneChange>(OnSceneChange).AddTo(this);
+        Routine.Start(FinishLoading(), owner: this);
+    }
+
+    private IEnumerable<Wait> FinishLoading()
+    {
+        yield return Wait.Frame;
+        MenuLoaded = true;
+        if (_activeMainMenu)
+            Show();
+    }
+
+    private void Show()
+    {
+        _menu.Object.SetActive(true);
+        MainMenuFlowSettings.Instance.StartMainMenuFlow();
+    }
+
+    private void OnSceneChange(EventSceneChange change)
+    {
+        if (change.Scene.IsMapScene())
+            _menu.Object.SetActive(false);
+        WindowSettings.Instance.CloseWindows();
+        QualityManager.Instance?.UpdateFrameRateAndScale();
+    }
+}

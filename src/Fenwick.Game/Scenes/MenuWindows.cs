@@ -1,0 +1,20 @@
+namespace Fenwick.Game.Scenes;
+
+/// <summary>The template of every menu window, by the name that its class shares with its <see cref="WindowTypes"/> value.</summary>
+public static class MenuWindows
+{
+    private static readonly Dictionary<string, Func<WindowBase>> Templates = new()
+    {
+        [nameof(GiftWindow)] = GiftWindow.Build,
+        [nameof(LevelUpWindow)] = LevelUpWindow.Build,
+        [nameof(LoadingWindow)] = LoadingWindow.Build,
+        [nameof(LogWindow)] = LogWindow.Build,
+        [nameof(MainMenuWindow)] = MainMenuWindow.Build,
+        [nameof(PopupWindow)] = PopupWindow.Build,
+    };
+
+    public static WindowBase Build(string name) =>
+        Templates.TryGetValue(name, out var template)
+            ? template()
+            : throw new InvalidOperationException($"There is no window called {name}.");
+}
