@@ -44,8 +44,9 @@ public sealed partial class PlayfabDataManager : Component
         (_latestPlayfabServerTime + (Clock.UtcNow - _latestPlayfabServerTimeGainTime) ?? Clock.UtcNow)
         - ServerTimeMargin;
 
-/// <summary>The device's clock was more than an hour off when the server last told the time.</summary>
-public static bool IsPlayerInWrongTimeLine => (_latestPlayfabServerTime - _latestPlayfabServerTimeGainTime)?.Duration().TotalHours > 1;
+    /// <summary>The device's clock was more than an hour off when the server last told the time.</summary>
+    public static bool IsPlayerInWrongTimeLine =>
+        (_latestPlayfabServerTime - _latestPlayfabServerTimeGainTime)?.Duration().TotalHours > 1;
 
     public bool IsWeekend => CurrentPlayfabServerTime.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
 

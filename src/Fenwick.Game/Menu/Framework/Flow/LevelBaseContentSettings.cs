@@ -28,21 +28,30 @@ public sealed class LevelBaseContentSettings : AbstractScriptableManager<LevelBa
 
     public static LevelBaseContentSettings CreateAsset() => new();
 
-/// <summary>The first variant that applies, or else the last.</summary>
-public LevelBaseContentData GetPlayerCurrentLevelContentData(string contentId)
-{
-var player = PlayfabLocalLayer.Instance;
-var variants = LevelBaseContent[contentId];
-return variants.FirstOrDefault(variant => variant.AppliesTo(player.Level, player.TotalValueToDateInUSD)) ?? variants[^1];
-}
+    /// <summary>The first variant that applies, or else the last.</summary>
+    public LevelBaseContentData GetPlayerCurrentLevelContentData(string contentId)
+    {
+        var player = PlayfabLocalLayer.Instance;
+        var variants = LevelBaseContent[contentId];
+        return variants.FirstOrDefault(variant => variant.AppliesTo(player.Level, player.TotalValueToDateInUSD))
+            ?? variants[^1];
+    }
 
-public LeagueTypes GetGameFeatureLeague(GameFeatures feature) =>
-LevelBaseContent.GetValueOrDefault(GameFeaturesKey)?.FirstOrDefault(variant => variant.CatalogItemId == $"{feature}")?.MinLeague ?? LeagueTypes.League_1;
+    public LeagueTypes GetGameFeatureLeague(GameFeatures feature) =>
+        LevelBaseContent
+            .GetValueOrDefault(GameFeaturesKey)
+            ?.FirstOrDefault(variant => variant.CatalogItemId == $"{feature}")
+            ?.MinLeague
+        ?? LeagueTypes.League_1;
 
-public void InitializeData()
-{
-if (_isInitialized) return;
-_isInitialized = true;
-foreach (var popup in NonPurchaserPopupDataArray) popup.PopupData.NonSerializedIAPItemId = GetPlayerCurrentLevelContentData(NonpurchaserNoAdsKey).CatalogItemId;
-}
+    public void InitializeData()
+    {
+        if (_isInitialized)
+            return;
+        _isInitialized = true;
+        foreach (var popup in NonPurchaserPopupDataArray)
+            popup.PopupData.NonSerializedIAPItemId = GetPlayerCurrentLevelContentData(
+                NonpurchaserNoAdsKey
+            ).CatalogItemId;
+    }
 }

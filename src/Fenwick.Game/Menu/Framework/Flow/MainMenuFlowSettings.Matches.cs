@@ -13,7 +13,7 @@ public sealed partial class MainMenuFlowSettings
     {
         CurrentFlow = FlowTypes.MatchBefore;
         // TODO(Menu/Arsenal): InventorySettings.CurrentWeaponUpgradePlacement = BeforeMatch.
-        EloSettings.Instance.ApplyMatchBeforeEloChanges();
+        // TODO(Matchmaking): EloSettings.Instance.ApplyMatchBeforeEloChanges();
         _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction = actionInFlowEnd;
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCount);
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCountDaily);

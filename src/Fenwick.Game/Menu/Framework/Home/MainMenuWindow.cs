@@ -10,7 +10,8 @@ public sealed partial class MainMenuWindow : WindowBase
     private Image _leagueIcon = null!;
     private ProgressBar _leagueProgress = null!;
 
-    public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
+    // TODO(Matchmaking): MatchMakingSettings.Instance.ProcessRandomGameMode().
+    public static void _ClickPlayButton() => MainMenuFlowSettings.Instance.StartMatchBeforeFlow(null);
 
     public static void _OpenSubscriptionPopup()
     {
