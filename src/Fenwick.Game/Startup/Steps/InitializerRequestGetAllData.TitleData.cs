@@ -72,8 +72,10 @@ public sealed partial class InitializerRequestGetAllData
         // TODO(Social/Clans): ClanSettings into PlayfabClanSettings.ClanSettingsData.
 
         Apply<Dictionary<string, LevelBaseContentData[]>>(
+            title,
             Keys.TitleData.LevelBaseContent,
-            table => LevelBaseContentSettings.Instance.LevelBaseContent = table
+            table => LevelBaseContentSettings.Instance.LevelBaseContent = table,
+            required: true
         );
 
         // TODO(Economy/Offers): DailyOfferSettings (required).

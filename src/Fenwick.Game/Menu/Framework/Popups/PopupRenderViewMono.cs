@@ -124,7 +124,9 @@ public partial class PopupRenderViewMono : Component
 
     protected virtual IEnumerable<Wait> CloseButtonActivationCoroutine()
     {
-        yield return Wait.Seconds(MonetizationSettings.Instance.MonetizationSettingsData.PopupCloseButtonHideTime);
+        yield return Wait.Seconds(
+            MonetizationSettings.Instance.MonetizationSettingsData.CustomMonetizationData.PopupCloseButtonHideTime
+        );
         CloseButton?.Hidden(false);
     }
 
