@@ -54,7 +54,7 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         LogsActive = LoggerType == LogKind.Info;
         Handle<EventPlayerShootEffect>(MarkImpacts);
         // TODO(DevTools): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
-        // TODO(Startup): with ABTestingUIActive, keep an ABTestingUI in menu scenes and on MainMenuWindow changes.
+        if (ABTestingUIActive) KeepRemoteValuesOnScreen();
         StartWatching();
         Stage.Loaded += OnSceneLoaded;
         if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanvasPro)))
@@ -92,4 +92,9 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
             marker.Invoke(marker.Object.Destroy, seconds);
         }
     }
+
+private void KeepRemoteValuesOnScreen() {
+ABTestingUI? view = null;
+Handle<EventMainMenuWindowChange>(_ => { if (!view.Exists() && !SceneChangeHelper.IsInGame) view = ABTestingUI.Build(); });
+}
 }
