@@ -54,7 +54,8 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         LogsActive = LoggerType == LogKind.Info;
         Handle<EventPlayerShootEffect>(MarkImpacts);
         // TODO(DevTools): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
-        if (ABTestingUIActive) KeepRemoteValuesOnScreen();
+        if (ABTestingUIActive)
+            KeepRemoteValuesOnScreen();
         StartWatching();
         Stage.Loaded += OnSceneLoaded;
         if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanvasPro)))
@@ -93,8 +94,13 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         }
     }
 
-private void KeepRemoteValuesOnScreen() {
-ABTestingUI? view = null;
-Handle<EventMainMenuWindowChange>(_ => { if (!view.Exists() && !SceneChangeHelper.IsInGame) view = ABTestingUI.Build(); });
-}
+    private void KeepRemoteValuesOnScreen()
+    {
+        ABTestingUI? view = null;
+        Handle<EventMainMenuWindowChange>(_ =>
+        {
+            if (!view.Exists() && !SceneChangeHelper.IsInGame)
+                view = ABTestingUI.Build();
+        });
+    }
 }

@@ -40,7 +40,7 @@ public static class SettingsManagers
             //
             // Startup
             AIRemoteConfigSettings.CreateAsset(),
-AssetBundleSettings.CreateAsset(),
+            AssetBundleSettings.CreateAsset(),
             // Combat
             LocalShootingSettings.CreateAsset(),
             ShootingSettings.CreateAsset(),

@@ -8,7 +8,12 @@ public static class StartupTrees
     public static InitializerBase Services() => Parallel(nameof(Services), new InitializerFirebase());
 
     public static InitializerBase Backend() =>
-        Sequence(nameof(Backend), new InitializerPlayfabLogin(), new InitializerRequestGetAllData(), new InitializerRemoteValues());
+        Sequence(
+            nameof(Backend),
+            new InitializerPlayfabLogin(),
+            new InitializerRequestGetAllData(),
+            new InitializerRemoteValues()
+        );
 
     public static InitializerBase App() =>
         Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR(), new InitializerAnimationWait());

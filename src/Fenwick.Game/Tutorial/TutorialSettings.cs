@@ -66,7 +66,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
         else if (!IsTutorialsFinished)
             StartOrContinueOrderedTutorial();
 
-        // TODO(Social/Chat): NetworkChatHandler.Instance.AdjustChatClientLogics().
+        NetworkChatHandler.Instance.AdjustChatClientLogics();
         CalculateSessions();
     }
 

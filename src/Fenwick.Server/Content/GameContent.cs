@@ -53,7 +53,7 @@ public sealed class GameContent
     public List<NewsItem> News { get; }
 
     /// <summary>By path under "bundles". Only these files are ever served.</summary>
-    public IReadOnlyDictionary<string, BundleFile> Bundles { get; }
+    public Dictionary<string, BundleFile> Bundles { get; }
 
     /// <summary>A version is the catalog with the items of the subfolder of its name laid over it.</summary>
     public ItemCatalog Catalog(string? version) =>

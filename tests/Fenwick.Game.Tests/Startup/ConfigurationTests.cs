@@ -1,118 +1,194 @@
 namespace Fenwick.Game.Tests.Startup;
 
-public sealed class ConfigurationTests : GameTest {
-[Theory]
-[InlineData(30, 70, 30, "a")]
-[InlineData(30, 70, 31, "b")]
-[InlineData(0, 100, 0, "b")]
-[InlineData(25, 25, 60, null)]
-public void A_draw_picks_a_variant_by_weight(float first, float second, int draw, string? picked) =>
-Assert.Equal(picked, RemoteConfigSettings.Pick([new() { VariantName = "a", Weight = first }, new() { VariantName = "b", Weight = second }], draw)?.VariantName);
+public sealed class ConfigurationTests : GameTest
+{
+    [Theory]
+    [InlineData(30, 70, 30, "a")]
+    [InlineData(30, 70, 31, "b")]
+    [InlineData(0, 100, 0, "b")]
+    [InlineData(25, 25, 60, null)]
+    public void A_draw_picks_a_variant_by_weight(float first, float second, int draw, string? picked) =>
+        Assert.Equal(
+            picked,
+            RemoteConfigSettings
+                .Pick([new() { VariantName = "a", Weight = first }, new() { VariantName = "b", Weight = second }], draw)
+                ?.VariantName
+        );
 
-[Theory]
-[InlineData("rare", "1.0", "_7")]
-[InlineData("withdrawn", "1.0", "_1")]
-[InlineData("rare", "1.1", "_1")]
-[InlineData("rare", "soon", "_1")]
-public void A_stored_variant_chooses_the_title_document_while_its_test_applies(string stored, string version, string suffix) {
-Load(SettingsManagers.Start());
-static ABTestVariant Variant(string name, float weight, string revision) => new() { VariantName = name, Weight = weight, VersionData = new() { VersionDictionary = { ["EloSettingsRevision"] = revision } } };
-RemoteConfigSettings.Instance.UserABTestSystemData.AppliedABTestVariantDictionary["test"] = new(stored, Clock.UtcNow);
-RemoteConfigSettings.Instance.InitializeABTestSystem(new() { ABTestDataArray = [new() {
-UniqueTestName = "test", ABTestTriggerType = ABTestTriggerType.NewAccount, VersionFilter = version, VersionFilterType = PlayerPrefsCheckTypes.Equal,
-ABTestVariantArray = [Variant("common", 100, "2"), Variant("rare", 0, "7")] }] });
-Assert.EndsWith(suffix, Keys.TitleData.EloSettings);
-}
+    [Theory]
+    [InlineData("rare", "1.0", "_7")]
+    [InlineData("withdrawn", "1.0", "_1")]
+    [InlineData("rare", "1.1", "_1")]
+    [InlineData("rare", "soon", "_1")]
+    public void A_stored_variant_chooses_the_title_document_while_its_test_applies(
+        string stored,
+        string version,
+        string suffix
+    )
+    {
+        Load(SettingsManagers.Start());
+        static ABTestVariant Variant(string name, float weight, string revision) =>
+            new()
+            {
+                VariantName = name,
+                Weight = weight,
+                VersionData = new() { VersionDictionary = { ["EloSettingsRevision"] = revision } },
+            };
+        RemoteConfigSettings.Instance.UserABTestSystemData.AppliedABTestVariantDictionary["test"] = new(
+            stored,
+            Clock.UtcNow
+        );
+        RemoteConfigSettings.Instance.InitializeABTestSystem(
+            new()
+            {
+                ABTestDataArray =
+                [
+                    new()
+                    {
+                        UniqueTestName = "test",
+                        ABTestTriggerType = ABTestTriggerType.NewAccount,
+                        VersionFilter = version,
+                        VersionFilterType = PlayerPrefsCheckTypes.Equal,
+                        ABTestVariantArray = [Variant("common", 100, "2"), Variant("rare", 0, "7")],
+                    },
+                ],
+            }
+        );
+        Assert.EndsWith(suffix, Keys.TitleData.EloSettings);
+    }
 
-[Fact]
-public void A_broken_or_missing_document_leaves_its_manager_alone_and_the_rest_applies() {
-LoadAll();
-PlayfabDataManager.Build();
-InitializerRequestGetAllData.OnResultTitleData(new() { Data = {
-[Keys.TitleData.ControllingData] = "{ broken",
-[Keys.TitleData.TutorialAIData] = """{ "KillCount": 1 }""",
-[Keys.TitleData.DebugSettingsData] = """{ "CampaingMaxWaitTime": 9 }""" } });
-Assert.Contains("critical tutorial and matchmaking data doesnt exist", TakeErrors());
-Assert.Equal(1.8f, RemoteConfigSettings.Instance.ControllingData.CameraHeight);
-Assert.Equal(100, AIRemoteConfigSettings.Instance.TutorialMatchRemoteData.KillCount);
-Assert.Equal(9, DebugSettings.Instance.DebugSettingsData.CampaingMaxWaitTime);
-Assert.True(PlayfabDataManager.TitleDataReceived);
-}
+    [Fact]
+    public void A_broken_or_missing_document_leaves_its_manager_alone_and_the_rest_applies()
+    {
+        LoadAll();
+        PlayfabDataManager.Build();
+        InitializerRequestGetAllData.OnResultTitleData(
+            new()
+            {
+                Data =
+                {
+                    [Keys.TitleData.ControllingData] = "{ broken",
+                    [Keys.TitleData.TutorialAIData] = """{ "KillCount": 1 }""",
+                    [Keys.TitleData.DebugSettingsData] = """{ "CampaingMaxWaitTime": 9 }""",
+                },
+            }
+        );
+        Assert.Contains("critical tutorial and matchmaking data doesnt exist", TakeErrors());
+        Assert.Equal(1.8f, RemoteConfigSettings.Instance.ControllingData.CameraHeight);
+        Assert.Equal(100, AIRemoteConfigSettings.Instance.TutorialMatchRemoteData.KillCount);
+        Assert.Equal(9, DebugSettings.Instance.DebugSettingsData.CampaingMaxWaitTime);
+        Assert.True(PlayfabDataManager.TitleDataReceived);
+    }
 
-[Theory]
-[InlineData(2000, 0, Qualities.Low, 30)]
-[InlineData(3000, 0, Qualities.Medium, 60)]
-[InlineData(4000, 0, Qualities.High, 60)]
-[InlineData(4001, 5, Qualities.Ultra, 60)]
-[InlineData(4001, 9, Qualities.Low, 30)]
-public void Automatic_quality_follows_the_device_once_and_sets_the_frame_rate(int memory, float loadTime, Qualities level, int rate) {
-Load(SettingsManagers.Start());
-var quality = QualityManager.Instance;
-(quality.Device, AppInitializer.MainMenuLoadTime) = (new() { GraphicsMemory = memory }, loadTime);
-quality.Init();
-quality.Device = new() { GraphicsMemory = 2500 };
-quality.ChangeFrameRate(120);
-quality.ChangeQualityLevel(Qualities.Hyper);
-Assert.Equal((level, rate), (GameConfig.CurrentQuality, Clock.TargetFrameRate));
-}
+    [Theory]
+    [InlineData(2000, 0, Qualities.Low, 30)]
+    [InlineData(3000, 0, Qualities.Medium, 60)]
+    [InlineData(4000, 0, Qualities.High, 60)]
+    [InlineData(4001, 5, Qualities.Ultra, 60)]
+    [InlineData(4001, 9, Qualities.Low, 30)]
+    public void Automatic_quality_follows_the_device_once_and_sets_the_frame_rate(
+        int memory,
+        float loadTime,
+        Qualities level,
+        int rate
+    )
+    {
+        Load(SettingsManagers.Start());
+        var quality = QualityManager.Instance;
+        (quality.Device, AppInitializer.MainMenuLoadTime) = (new() { GraphicsMemory = memory }, loadTime);
+        quality.Init();
+        quality.Device = new() { GraphicsMemory = 2500 };
+        quality.ChangeFrameRate(120);
+        quality.ChangeQualityLevel(Qualities.Hyper);
+        Assert.Equal((level, rate), (GameConfig.CurrentQuality, Clock.TargetFrameRate));
+    }
 
-[Fact]
-public void Settings_outlast_a_restart_until_they_are_reverted() {
-static QualityManager Restart() {
-QualityManager.DestroyInstance();
-QualityManager.CreateAsset().Initialize();
-QualityManager.Instance.Init();
-QualityManager.Instance.CalculateAutoQuality();
-Step(2);
-return QualityManager.Instance;
-}
+    [Fact]
+    public void Settings_outlast_a_restart_until_they_are_reverted()
+    {
+        static QualityManager Restart()
+        {
+            QualityManager.DestroyInstance();
+            QualityManager.CreateAsset().Initialize();
+            QualityManager.Instance.Init();
+            QualityManager.Instance.CalculateAutoQuality();
+            Step(2);
+            return QualityManager.Instance;
+        }
 
-var quality = Restart();
-quality.SetAutoQuality(false);
-quality.ChangeQualityLevel(Qualities.Low);
-quality.ChangeFrameRate(120);
-quality.ChangeMasterVolume(-0.2f, save: true);
-quality.ChangeAutoFireEnable(true);
-quality = Restart();
-Assert.Equal((Qualities.Low, 120, 0f, true), State());
-quality.RevertGamePlaySettings();
-Assert.Equal((Qualities.High, 60, 1f, false), State());
+        var quality = Restart();
+        quality.SetAutoQuality(false);
+        quality.ChangeQualityLevel(Qualities.Low);
+        quality.ChangeFrameRate(120);
+        quality.ChangeMasterVolume(-0.2f, save: true);
+        quality.ChangeAutoFireEnable(true);
+        quality = Restart();
+        Assert.Equal((Qualities.Low, 120, 0f, true), State());
+        quality.RevertGamePlaySettings();
+        Assert.Equal((Qualities.High, 60, 1f, false), State());
 
-(Qualities, int, float, bool) State() => (quality.CurrentQuality, Clock.TargetFrameRate, Sounds.GetBusVolume(Sounds.MasterBus), quality.GameplaySettings.AutoFireEnabled);
-}
+        (Qualities, int, float, bool) State() =>
+            (
+                quality.CurrentQuality,
+                Clock.TargetFrameRate,
+                Sounds.GetBusVolume(Sounds.MasterBus),
+                quality.GameplaySettings.AutoFireEnabled
+            );
+    }
 
-[Fact]
-public void A_hidden_item_comes_back_when_an_event_finds_its_rules_passing() {
-var purchaser = new Switch();
-var item = Template.Of<OnBoardItem>(item => item.OnBoardItems = [null, new OnBoardAndCheck(), new OnBoardOrCheck { OnBoardItems = [null, purchaser] }]);
-purchaser.IsOn = true;
-EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Closed));
-Assert.False(item.Object.ActiveSelf);
-EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Opened));
-Assert.True(item.Object.ActiveSelf);
-}
+    [Fact]
+    public void A_hidden_item_comes_back_when_an_event_finds_its_rules_passing()
+    {
+        var purchaser = new Switch();
+        var item = Template.Of<OnBoardItem>(item =>
+            item.OnBoardItems = [null, new OnBoardAndCheck(), new OnBoardOrCheck { OnBoardItems = [null, purchaser] }]
+        );
+        purchaser.IsOn = true;
+        EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Closed));
+        Assert.False(item.Object.ActiveSelf);
+        EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Opened));
+        Assert.True(item.Object.ActiveSelf);
+    }
 
-[Fact]
-public void A_new_player_resumes_at_the_first_unfinished_tutorial_and_ends_the_sequence() {
-var tutorials = Enumerable.Range(0, 2).Select(index => new TutorialDataScriptableObject { TutorialIndex = index, TutorialSaveName = $"lesson{index}", FinishOnStart = false, StepArray = [new(), new()] }).ToArray();
-LoadAll();
-TutorialSettings.DestroyInstance();
-Load(new TutorialSettings { RUN_TUTORIAL = true, AllTutorialArray = tutorials, OrderedNewUserTutorialArray = tutorials });
-PlayfabDataManager.Build();
-Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.UserCreatedVersion, GameConfig.AppVersion);
-Prefs.Plain.SetString("lesson0", "1");
+    [Fact]
+    public void A_new_player_resumes_at_the_first_unfinished_tutorial_and_ends_the_sequence()
+    {
+        var tutorials = Enumerable
+            .Range(0, 2)
+            .Select(index => new TutorialDataScriptableObject
+            {
+                TutorialIndex = index,
+                TutorialSaveName = $"lesson{index}",
+                FinishOnStart = false,
+                StepArray = [new(), new()],
+            })
+            .ToArray();
+        LoadAll();
+        TutorialSettings.DestroyInstance();
+        Load(
+            new TutorialSettings
+            {
+                RUN_TUTORIAL = true,
+                AllTutorialArray = tutorials,
+                OrderedNewUserTutorialArray = tutorials,
+            }
+        );
+        PlayfabDataManager.Build();
+        Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.UserCreatedVersion, GameConfig.AppVersion);
+        Prefs.Plain.SetString("lesson0", "1");
 
-TutorialSettings.Instance.InitializeTutorial();
-TutorialSettings.Instance.CompleteCurrentStep();
-Assert.Same(tutorials[1].StepArray[1], TutorialSettings.Instance.CurrentTutorialStep);
-Assert.False(TutorialSettings.Finished || Prefs.Plain.HasKey("lesson1"));
-TutorialSettings.Instance.CompleteCurrentStep();
-Assert.True(TutorialSettings.Finished && Prefs.Plain.HasKey("lesson1"));
-Assert.Equal("1", PlayfabLocalLayer.Instance.GetCustomData("IsTutorialsFinished"));
-}
+        TutorialSettings.Instance.InitializeTutorial();
+        TutorialSettings.Instance.CompleteCurrentStep();
+        Assert.Same(tutorials[1].StepArray[1], TutorialSettings.Instance.CurrentTutorialStep);
+        Assert.False(TutorialSettings.Finished || Prefs.Plain.HasKey("lesson1"));
+        TutorialSettings.Instance.CompleteCurrentStep();
+        Assert.True(TutorialSettings.Finished && Prefs.Plain.HasKey("lesson1"));
+        Assert.Equal("1", PlayfabLocalLayer.Instance.GetCustomData("IsTutorialsFinished"));
+    }
 
-private sealed class Switch : OnBoardCheckBase {
-public bool IsOn { get; set; }
-public override bool Show => IsOn;
-}
+    private sealed class Switch : OnBoardCheckBase
+    {
+        public bool IsOn { get; set; }
+        public override bool Show => IsOn;
+    }
 }

@@ -24,7 +24,15 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
     private float _lastTimeCheck = -1;
 
     /// <summary>The player's switch.</summary>
-    public bool HapticFeedbackEnable { get => QualityManager.Instance?.GameplaySettings.HapticFeedbackEnable ?? field; set { field = value; QualityManager.Instance?.ChangeHeapticFeedbackEnable(value); } } = true;
+    public bool HapticFeedbackEnable
+    {
+        get => QualityManager.Instance?.GameplaySettings.HapticFeedbackEnable ?? field;
+        set
+        {
+            field = value;
+            QualityManager.Instance?.ChangeHeapticFeedbackEnable(value);
+        }
+    } = true;
     public float VibrationTimeCheckDuration => _table.VibrationTimeCheckDuration;
     public bool IsVibrationOnByDefault => _table.IsVibrationOnByDefault;
 

@@ -3,9 +3,10 @@ namespace Fenwick.Game.Startup.Boot;
 /// <summary>The look that the screens before the menu share.</summary>
 public static class StartupScreens
 {
-    public const int SplashOrder = 500;
-    public const int ConsentOrder = 510;
-    public const int DeadEndOrder = 520;
+    /// <summary>Over the whole menu, but under the popup that says the server cannot be reached.</summary>
+    public const int SplashOrder = (int)CanvasTypes.CriticalTop - 2;
+    public const int ConsentOrder = SplashOrder + 1;
+    public const int DeadEndOrder = (int)CanvasTypes.CriticalTop + 1;
 
     private static readonly Sprite Initial = Icons.Glyph("M8.5 3H21l-1.1 4.4h-7.6l-.8 3.2h6.2l-1.1 4.3h-6.2L8.9 21H4Z");
 

@@ -55,7 +55,12 @@ public sealed partial class InitializerRequestGetAllData
             }
         );
 
-        // TODO(Economy/Offers): MonetizationSettings into SetMonetizationSettings (required).
+        Apply<MonetizationSettingsData>(
+            title,
+            Keys.TitleData.MonetizationSettings,
+            MonetizationSettings.Instance.SetMonetizationSettings,
+            required: true
+        );
 
         Apply<UpgradeSettingsData>(
             title,
@@ -63,7 +68,16 @@ public sealed partial class InitializerRequestGetAllData
             data => ItemUpgradePointSettings.Instance.UpgradeSettingsData = data
         );
 
-        // TODO(Economy/Offers): LeagueSettings into MonetizationSettings.LeagueData, then LoadLMaxLevelLeagueDictionary (required).
+        Apply<Dictionary<LeagueTypes, LeagueData>>(
+            title,
+            Keys.TitleData.LeagueSettings,
+            leagues =>
+            {
+                MonetizationSettings.Instance.LeagueData = leagues;
+                MonetizationSettings.Instance.LoadLMaxLevelLeagueDictionary();
+            },
+            required: true
+        );
 
         // TODO(Progression): MilestoneSettings into SetMilestoneData, then number and price its items (required).
 

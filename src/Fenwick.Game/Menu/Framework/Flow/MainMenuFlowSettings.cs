@@ -189,4 +189,7 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
         yield return Wait.Frame;
         ShowGameStartOffers();
     }
+
+    /// <summary>Only the first piece of the interface to ask hides itself.</summary>
+    public void EndHidingPass() => _hideUIWithABTestingComponentActiveTime = float.NegativeInfinity;
 }
