@@ -103,10 +103,8 @@ public sealed class CallQueueTests : BackendGameTest
         PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out var completion);
         Play(5);
 
-        Assert.Equal(
-            (3, "Broken", true),
-            (Wire.Calls.Count, GameConfig.ServerConnectionFunction, GameConfig.NoInternet)
-        );
+        Assert.Equal((3, true), (Wire.Calls.Count, GameConfig.NoInternet));
+        Assert.NotNull(Stage.Find<PopupRenderViewMonoInternetConnection>());
         Assert.Null(completion);
         Assert.NotEmpty(TakeErrors());
     }

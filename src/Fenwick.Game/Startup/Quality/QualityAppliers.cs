@@ -20,13 +20,19 @@ public abstract class QualityApplier<TValue> : Component, IQualityApplier
 
     protected abstract void Apply(TValue value);
 
-    protected override void OnCreate()
-    {
-        QualityManager.Instance?.ObjectQualityChangerList.Add(this);
-        ApplyChanges(GameConfig.CurrentQuality);
-    }
+    protected override void OnCreate() => Join();
+
+    /// <summary>What stands in the loading scene wakes before the manager does.</summary>
+    protected override void OnStart() => Join();
 
     protected override void OnDestroy() => QualityManager.Instance?.ObjectQualityChangerList.Remove(this);
+
+    private void Join()
+    {
+        if (QualityManager.Instance?.ObjectQualityChangerList is { } appliers && !appliers.Contains(this))
+            appliers.Add(this);
+        ApplyChanges(GameConfig.CurrentQuality);
+    }
 }
 
 /// <summary>Switches objects on and off by level.</summary>
