@@ -70,7 +70,16 @@ public sealed partial class PlayfabDataManager
         SendKeptConsumptions();
     }
 
-    /// <summary>The basic record of an account, made when it is first asked for.</summary>
+    /// <summary>A record with only the profile and the balances, which touches nothing of the local player's.</summary>
+public static PlayerPlayfabData Summarize(string playfabId, PlayerInfo info)
+{
+var player = new PlayerPlayfabData(playfabId, info.AccountInfo.TitleInfo.TitlePlayerAccount.Id);
+ReadProfile(player, info);
+player.InitializePlayerCurrencyData(info.UserVirtualCurrency);
+return player;
+}
+
+/// <summary>The basic record of an account, made when it is first asked for.</summary>
     public PlayerPlayfabDataBase FindPlayerPlayfabDataBase(string playfabId)
     {
         if (GlobalPlayfabPlayerDataBaseList.Find(record => record.PlayFabId == playfabId) is not { } record)
@@ -135,7 +144,7 @@ public sealed partial class PlayfabDataManager
         LocalUserAppleIdInfo = account.AppleAccountInfo is { AppleSubjectId.Length: > 0 }
             ? account.AppleAccountInfo
             : null;
-        // TODO(Backend/Login): FacebookLoginSettings.Instance.LinkedFacebook = account.FacebookInfo != null.
+        FacebookLoginSettings.Instance.LinkedFacebook = account.FacebookInfo != null;
         PlayfabLocalLayer.Instance.UpdateLinkedAccounts(LinkedAccounts.Facebook, account.FacebookInfo != null);
         PlayfabLocalLayer.Instance.UpdateLinkedAccounts(LinkedAccounts.Google, account.GoogleInfo != null);
     }

@@ -125,14 +125,20 @@ public sealed partial class PlayfabDataManager : Component
     private static void SendForNumber(string function, object? parameter, Action<int>? resultCallback) =>
         Send(function, parameter, result => int.TryParse(result.Text, out var number) ? number : -1, resultCallback);
 
-    private void FlushBeforeClosing()
-    {
+    /// <summary>Queues everything that is being held back for a later call.</summary>
+public void SendWhatWaits()
+{
         SendStatistics();
         if (IsLocalDataReady)
         {
             RequestSendConsumedItemsToPlayfab();
             PlayfabLocalLayer.Instance.ProcessNextPlayerCustomDataUpdateRequest();
         }
-        PlayfabFunctionHandler.Drain();
+        }
+
+private void FlushBeforeClosing()
+{
+SendWhatWaits();
+PlayfabFunctionHandler.Drain();
     }
 }

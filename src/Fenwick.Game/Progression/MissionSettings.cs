@@ -8,7 +8,10 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     public string CollectedDailyMissions { get; set; } = "";
     public string CollectedSeasonalMissions { get; set; } = "";
 
-    public static MissionSettings CreateAsset() => new();
+    // TODO(Progression/Missions): the mission whose reward the first link pays.
+public MissionDataBase? FacebookLoginMission { get; set; }
+
+public static MissionSettings CreateAsset() => new();
 
     // TODO(Progression/Missions): MissionRewardSettings.GetMultiplier.
     public int GetMultiplier(MissionRewardBonusType bonus) => 1;
