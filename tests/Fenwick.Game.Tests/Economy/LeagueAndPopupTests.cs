@@ -54,6 +54,6 @@ Assert.Equal((true, 3600), (second.IsRunning, second.GetTimeLeftInSeconds()));
 
 private sealed class Rule(bool holds) : OnBoardCheckBase
 {
-public override bool Show() => holds;
+public override bool Show => holds;
 }
 }
