@@ -25,7 +25,7 @@ public void An_account_linked_today_cannot_be_entered_and_the_session_returns()
 {
 LoadPlayer();
 var other = MakeOtherAccount();
-Server.Edit(other, account => account.Data.Set(Keys.PlayerCustomData.FacebookLinkedTime, JsonHelper.Serialize(Clock.UtcNow), DataPermission.Public, false)).GetAwaiter().GetResult();
+MarkLinkedNow(other);
 
 Assert.Equal(FacebookLoginResultTypes.PlayfabError, SignIn(Password));
 Assert.Equal(PlayerId, BackendClient.Current.AccountId);
@@ -60,6 +60,8 @@ Settings.LoginFacebook(_name, password, result => outcome = result.ResultType);
 Play(12);
 return outcome;
 }
+
+private static void MarkLinkedNow(string id) => Server.Edit(id, account => account.Data.Set(Keys.PlayerCustomData.FacebookLinkedTime, JsonHelper.Serialize(Clock.UtcNow), DataPermission.Public, false)).GetAwaiter().GetResult();
 
 private string MakeOtherAccount()
 {

@@ -111,7 +111,7 @@ public void A_burst_of_keys_leaves_as_one_write_five_seconds_after_the_last()
 LoadPlayer();
 Layer.SendDataToPlayfab = true;
 WindowSettings.OnInitializedMainMenuAdditive.OnNext(Unit.Default);
-Play(8);
+Play(15);
 Wire.Calls.Clear();
 foreach (var (key, value) in new[] { ("a", "1"), ("b", "2"), ("a", "3") })
 {

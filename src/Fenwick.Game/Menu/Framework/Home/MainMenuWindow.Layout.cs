@@ -4,6 +4,8 @@ public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
 
+private SceneObject _account = null!;
+
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
         {
@@ -17,8 +19,9 @@ public sealed partial class MainMenuWindow
                     .Width(SideWidth)
                     .At(Anchor.TopLeft, Ui.Margin, 24)
                     .Appears(),
-                Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
-                PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+                home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
+                PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin),
+home.AccountDialog()
             );
         });
 
@@ -43,7 +46,10 @@ public sealed partial class MainMenuWindow
             .Named($"{text} button")
             .Clickable(onClick);
 
-    private static UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
+    // TODO(Menu/Arsenal): the account panel moves to the settings window.
+private UiRect AccountDialog() => Ui.Modal(Ui.Dialog("FW_Account/Title", () => _account.SetActive(false), FacebookLoginPanel.Build())).Hidden().AsObject(out _account);
+
+private UiRect Tools() => Ui.Row(Ui.Button("FW_Account/Title", () => _account.SetActive(true), ButtonStyle.Quiet, Icons.Link), Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
 
     private static UiRect PlayButton() =>
         Ui.Column(
