@@ -7,7 +7,9 @@ public sealed partial class PlayfabLocalLayer
     private const float HurriedSecondsBeforeSend = 1;
     private const int KeysThatHurry = 6;
 
-    private float _timeLeftToSendPlayerCustomData;
+    /// <summary>Oldest first. A load that was queued before them does not hold them yet.</summary>
+private readonly List<Dictionary<string, string?>> _unansweredWrites = [];
+private float _timeLeftToSendPlayerCustomData;
     private bool _canSendData;
 
     /// <summary>Set by start-up once the player has been loaded.</summary>
@@ -60,10 +62,9 @@ public sealed partial class PlayfabLocalLayer
     {
         if (!IsPlayerCustomDataQueue)
             return;
-        PlayfabDataManager.RequestUpdatePlayerCustomData(
-            PlayerCustomDataStringForUpdate,
-            _ => ProcessNextPlayerCustomDataUpdateRequest()
-        );
-        PlayerCustomDataStringForUpdate.Clear();
+        var write = PlayerCustomDataStringForUpdate.ToDictionary();
+PlayerCustomDataStringForUpdate.Clear();
+_unansweredWrites.Add(write);
+PlayfabDataManager.RequestUpdatePlayerCustomData(write, _ => { _unansweredWrites.Remove(write); ProcessNextPlayerCustomDataUpdateRequest(); });
     }
 }

@@ -20,7 +20,7 @@ Ui.Divider(),
 Line("FW_Account/Level", out item._level),
 Line(CurrencyTypes.HardCurrency.GetLocalizedCurrencyName(), out item._hardCurrency),
 Line(CurrencyTypes.SoftCurrency.GetLocalizedCurrencyName(), out item._softCurreny)
-).Back(Palette.Raised).Pad(24, 24).Width(440).Clickable(onClick));
+).Back(Palette.Raised).Pad(24, 24).Width(448).Clickable(onClick));
 
 public void Init(PlayerPlayfabData account)
 {
@@ -33,5 +33,5 @@ _softCurreny.Text = account.SoftCurrency.ToString();
 
 public void SetSelected(bool isSelected) => _selected.SetActive(isSelected);
 
-private static UiRect Line(string text, out Label value) => Ui.Row(Ui.Text(text, color: Palette.Quiet), Ui.Spacer(), value = Ui.Number());
+private static UiRect Line(string text, out Label value) => Ui.Row(Ui.Caption(text), Ui.Spacer(), value = Ui.Number());
 }
