@@ -71,15 +71,15 @@ public sealed partial class PlayfabDataManager
     }
 
     /// <summary>A record with only the profile and the balances, which touches nothing of the local player's.</summary>
-public static PlayerPlayfabData Summarize(string playfabId, PlayerInfo info)
-{
-var player = new PlayerPlayfabData(playfabId, info.AccountInfo.TitleInfo.TitlePlayerAccount.Id);
-ReadProfile(player, info);
-player.InitializePlayerCurrencyData(info.UserVirtualCurrency);
-return player;
-}
+    public static PlayerPlayfabData Summarize(string playfabId, PlayerInfo info)
+    {
+        var player = new PlayerPlayfabData(playfabId, info.AccountInfo.TitleInfo.TitlePlayerAccount.Id);
+        ReadProfile(player, info);
+        player.InitializePlayerCurrencyData(info.UserVirtualCurrency);
+        return player;
+    }
 
-/// <summary>The basic record of an account, made when it is first asked for.</summary>
+    /// <summary>The basic record of an account, made when it is first asked for.</summary>
     public PlayerPlayfabDataBase FindPlayerPlayfabDataBase(string playfabId)
     {
         if (GlobalPlayfabPlayerDataBaseList.Find(record => record.PlayFabId == playfabId) is not { } record)

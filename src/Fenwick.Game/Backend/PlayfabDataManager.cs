@@ -126,19 +126,19 @@ public sealed partial class PlayfabDataManager : Component
         Send(function, parameter, result => int.TryParse(result.Text, out var number) ? number : -1, resultCallback);
 
     /// <summary>Queues everything that is being held back for a later call.</summary>
-public void SendWhatWaits()
-{
+    public void SendWhatWaits()
+    {
         SendStatistics();
         if (IsLocalDataReady)
         {
             RequestSendConsumedItemsToPlayfab();
             PlayfabLocalLayer.Instance.ProcessNextPlayerCustomDataUpdateRequest();
         }
-        }
+    }
 
-private void FlushBeforeClosing()
-{
-SendWhatWaits();
-PlayfabFunctionHandler.Drain();
+    private void FlushBeforeClosing()
+    {
+        SendWhatWaits();
+        PlayfabFunctionHandler.Drain();
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     public string CollectedSeasonalMissions { get; set; } = "";
 
     // TODO(Progression/Missions): the mission whose reward the first link pays.
-public MissionDataBase? FacebookLoginMission { get; set; }
+    public MissionDataBase? FacebookLoginMission { get; set; }
 
-public static MissionSettings CreateAsset() => new();
+    public static MissionSettings CreateAsset() => new();
 
     // TODO(Progression/Missions): MissionRewardSettings.GetMultiplier.
     public int GetMultiplier(MissionRewardBonusType bonus) => 1;

@@ -37,7 +37,7 @@ public static class SettingsManagers
             // Presentation
             VFXSettings.CreateAsset(),
             // Backend
-FacebookLoginSettings.CreateAsset(),
+            FacebookLoginSettings.CreateAsset(),
             // Startup
             AIRemoteConfigSettings.CreateAsset(),
             AssetBundleSettings.CreateAsset(),

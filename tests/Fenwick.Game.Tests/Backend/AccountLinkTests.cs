@@ -2,76 +2,93 @@ namespace Fenwick.Game.Tests.Backend;
 
 public sealed class AccountLinkTests : BackendGameTest
 {
-private const string Password = "open sesame";
+    private const string Password = "open sesame";
 
-private readonly string _name = $"name{Guid.NewGuid():N}";
+    private readonly string _name = $"name{Guid.NewGuid():N}";
 
-private static FacebookLoginSettings Settings => FacebookLoginSettings.Instance;
+    private static FacebookLoginSettings Settings => FacebookLoginSettings.Instance;
 
-[Fact]
-public void A_new_name_is_linked_and_then_needs_its_password()
-{
-LoadPlayer();
-Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
-Settings.LogoutFacebook(null);
-Assert.Equal(FacebookLoginResultTypes.FacebookError, SignIn("something else"));
-Assert.False(Settings.IsLoggedIn);
-Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
-Assert.True(Settings.IsLoggedIn);
-}
+    [Fact]
+    public void A_new_name_is_linked_and_then_needs_its_password()
+    {
+        LoadPlayer();
+        Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
+        Settings.LogoutFacebook(null);
+        Assert.Equal(FacebookLoginResultTypes.FacebookError, SignIn("something else"));
+        Assert.False(Settings.IsLoggedIn);
+        Assert.Equal(FacebookLoginResultTypes.AccountLinked, SignIn(Password));
+        Assert.True(Settings.IsLoggedIn);
+    }
 
-[Fact]
-public void An_account_linked_today_cannot_be_entered_and_the_session_returns()
-{
-LoadPlayer();
-var other = MakeOtherAccount();
-MarkLinkedNow(other);
+    [Fact]
+    public void An_account_linked_today_cannot_be_entered_and_the_session_returns()
+    {
+        LoadPlayer();
+        var other = MakeOtherAccount();
+        MarkLinkedNow(other);
 
-Assert.Equal(FacebookLoginResultTypes.PlayfabError, SignIn(Password));
-Assert.Equal(PlayerId, BackendClient.Current.AccountId);
-}
+        Assert.Equal(FacebookLoginResultTypes.PlayfabError, SignIn(Password));
+        Assert.Equal(PlayerId, BackendClient.Current.AccountId);
+    }
 
-[Theory]
-[InlineData(true, true)]
-[InlineData(false, true)]
-[InlineData(true, false)]
-public void The_device_ends_on_the_chosen_account_and_is_wiped_only_then(bool takeOther, bool isOnline)
-{
-LoadPlayer();
-var other = MakeOtherAccount();
-Prefs.Plain.SetInt("mine", 1);
-Assert.Equal(FacebookLoginResultTypes.DoubleAccount, SignIn(Password));
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_device_ends_on_the_chosen_account_and_is_wiped_only_then(bool takeOther, bool isOnline)
+    {
+        LoadPlayer();
+        var other = MakeOtherAccount();
+        Prefs.Plain.SetInt("mine", 1);
+        Assert.Equal(FacebookLoginResultTypes.DoubleAccount, SignIn(Password));
 
-(Settings.TargetAccountUsageIsServer, Wire.IsCut) = (takeOther, !isOnline);
-Settings.ReplaceAccounts();
-Play(2);
-Wire.IsCut = false;
-Manager.LoginRequest(null, null);
-Play(1);
+        (Settings.TargetAccountUsageIsServer, Wire.IsCut) = (takeOther, !isOnline);
+        Settings.ReplaceAccounts();
+        Play(2);
+        Wire.IsCut = false;
+        Manager.LoginRequest(null, null);
+        Play(1);
 
-Assert.Equal(takeOther && isOnline ? other : PlayerId, BackendClient.Current.AccountId);
-Assert.Equal(!isOnline, Prefs.Plain.HasKey("mine"));
-}
+        Assert.Equal(takeOther && isOnline ? other : PlayerId, BackendClient.Current.AccountId);
+        Assert.Equal(!isOnline, Prefs.Plain.HasKey("mine"));
+    }
 
-private FacebookLoginResultTypes? SignIn(string password)
-{
-FacebookLoginResultTypes? outcome = null;
-Settings.LoginFacebook(_name, password, result => outcome = result.ResultType);
-Play(12);
-return outcome;
-}
+    private FacebookLoginResultTypes? SignIn(string password)
+    {
+        FacebookLoginResultTypes? outcome = null;
+        Settings.LoginFacebook(_name, password, result => outcome = result.ResultType);
+        Play(12);
+        return outcome;
+    }
 
-private static void MarkLinkedNow(string id) => Server.Edit(id, account => account.Data.Set(Keys.PlayerCustomData.FacebookLinkedTime, JsonHelper.Serialize(Clock.UtcNow), DataPermission.Public, false)).GetAwaiter().GetResult();
+    private static void MarkLinkedNow(string id) =>
+        Server
+            .Edit(
+                id,
+                account =>
+                    account.Data.Set(
+                        Keys.PlayerCustomData.FacebookLinkedTime,
+                        JsonHelper.Serialize(Clock.UtcNow),
+                        DataPermission.Public,
+                        false
+                    )
+            )
+            .GetAwaiter()
+            .GetResult();
 
-private string MakeOtherAccount()
-{
-using var client = new BackendClient(Server.Address, DeviceSecret.New());
-client.LoginWithDevice("other device", _ => client.Send(Routes.LinkIdentity, new(new(IdentityProvider.Social, _name, Password), false)), null);
-for (var call = 0; call < 2; call++)
-{
-Assert.True(client.WaitForAnswers(TimeSpan.FromSeconds(30)));
-client.Service();
-}
-return client.AccountId!;
-}
+    private string MakeOtherAccount()
+    {
+        using var client = new BackendClient(Server.Address, DeviceSecret.New());
+        client.LoginWithDevice(
+            "other device",
+            _ => client.Send(Routes.LinkIdentity, new(new(IdentityProvider.Social, _name, Password), false)),
+            null
+        );
+        for (var call = 0; call < 2; call++)
+        {
+            Assert.True(client.WaitForAnswers(TimeSpan.FromSeconds(30)));
+            client.Service();
+        }
+        return client.AccountId!;
+    }
 }

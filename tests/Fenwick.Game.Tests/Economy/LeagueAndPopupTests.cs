@@ -4,56 +4,88 @@ namespace Fenwick.Game.Tests.Economy;
 
 public sealed class LeagueAndPopupTests : GameTest
 {
-[Theory]
-[InlineData(0, MatchResult.Defeat, 0, LeagueTypes.League_0, false)]
-[InlineData(95, MatchResult.Victory, 125, LeagueTypes.League_1, true)]
-[InlineData(100, MatchResult.Defeat, 95, LeagueTypes.League_0, false)]
-[InlineData(100, MatchResult.Draw, 100, LeagueTypes.League_1, false)]
-[InlineData(3990, MatchResult.Victory, 4015, LeagueTypes.League_6, false)]
-public void A_match_moves_the_player_through_the_shipped_leagues(int before, MatchResult result, int after, LeagueTypes league, bool isPromoted)
-{
-LoadAll();
-var (settings, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
-var content = new GameContent(DataFolder.Content, embedded: false);
-settings.LeagueData = JsonHelper.Deserialize<Dictionary<LeagueTypes, LeagueData>>(content.TitleData[Keys.TitleData.LeagueSettings])!;
-player.TotalLeaguePoint = before;
-player.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.LocalPlayerData);
+    [Theory]
+    [InlineData(0, MatchResult.Defeat, 0, LeagueTypes.League_0, false)]
+    [InlineData(95, MatchResult.Victory, 125, LeagueTypes.League_1, true)]
+    [InlineData(100, MatchResult.Defeat, 95, LeagueTypes.League_0, false)]
+    [InlineData(100, MatchResult.Draw, 100, LeagueTypes.League_1, false)]
+    [InlineData(3990, MatchResult.Victory, 4015, LeagueTypes.League_6, false)]
+    public void A_match_moves_the_player_through_the_shipped_leagues(
+        int before,
+        MatchResult result,
+        int after,
+        LeagueTypes league,
+        bool isPromoted
+    )
+    {
+        LoadAll();
+        var (settings, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
+        var content = new GameContent(DataFolder.Content, embedded: false);
+        settings.LeagueData = JsonHelper.Deserialize<Dictionary<LeagueTypes, LeagueData>>(
+            content.TitleData[Keys.TitleData.LeagueSettings]
+        )!;
+        player.TotalLeaguePoint = before;
+        player.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.LocalPlayerData);
 
-Assert.Equal(after - before, settings.IncreaseLeagueProgress(result));
-Assert.Equal((after, league, isPromoted), (player.TotalLeaguePoint, settings.CurrentLeague, settings.LeagueUpdated));
-}
+        Assert.Equal(after - before, settings.IncreaseLeagueProgress(result));
+        Assert.Equal(
+            (after, league, isPromoted),
+            (player.TotalLeaguePoint, settings.CurrentLeague, settings.LeagueUpdated)
+        );
+    }
 
-[Theory]
-[InlineData(true, false, true, true, false, false)]
-[InlineData(true, true, false, true, true, false)]
-[InlineData(false, true, true, false, false, false)]
-public void The_activation_rule_divides_a_popups_rules(bool first, bool activation, bool last, bool show, bool inFlow, bool hard)
-{
-var popup = new PopupData { OnBoardCheckBases = [new Rule(first), null, new Rule(activation) { Name = "live_offer_activation" }, new Rule(last)] };
-Assert.Equal((show, inFlow, hard), (popup.Show, popup.ShowInFlow, popup.HardShow));
-}
+    [Theory]
+    [InlineData(true, false, true, true, false, false)]
+    [InlineData(true, true, false, true, true, false)]
+    [InlineData(false, true, true, false, false, false)]
+    public void The_activation_rule_divides_a_popups_rules(
+        bool first,
+        bool activation,
+        bool last,
+        bool show,
+        bool inFlow,
+        bool hard
+    )
+    {
+        var popup = new PopupData
+        {
+            OnBoardCheckBases =
+            [
+                new Rule(first),
+                null,
+                new Rule(activation) { Name = "live_offer_activation" },
+                new Rule(last),
+            ],
+        };
+        Assert.Equal((show, inFlow, hard), (popup.Show, popup.ShowInFlow, popup.HardShow));
+    }
 
-[Fact]
-public void Handlers_of_one_name_share_a_countdown_that_can_be_ended_and_restarted()
-{
-var first = new TimerHandler { TimerName = "sale", Hours = 1, Seconds = 30 };
-first.Initialize(createNewOne: false);
-first.Terminate();
-Assert.False(first.IsInitialized);
+    [Fact]
+    public void Handlers_of_one_name_share_a_countdown_that_can_be_ended_and_restarted()
+    {
+        var first = new TimerHandler
+        {
+            TimerName = "sale",
+            Hours = 1,
+            Seconds = 30,
+        };
+        first.Initialize(createNewOne: false);
+        first.Terminate();
+        Assert.False(first.IsInitialized);
 
-first.Initialize(createNewOne: true);
-Assert.Equal(3630, first.GetTimeLeftInSeconds());
-first.Terminate();
+        first.Initialize(createNewOne: true);
+        Assert.Equal(3630, first.GetTimeLeftInSeconds());
+        first.Terminate();
 
-var second = new TimerHandler { TimerName = "sale", Hours = 1 };
-second.Initialize(createNewOne: true);
-Assert.True(second.IsOver);
-second.ResetOnEnd = true;
-Assert.Equal((true, 3600), (second.IsRunning, second.GetTimeLeftInSeconds()));
-}
+        var second = new TimerHandler { TimerName = "sale", Hours = 1 };
+        second.Initialize(createNewOne: true);
+        Assert.True(second.IsOver);
+        second.ResetOnEnd = true;
+        Assert.Equal((true, 3600), (second.IsRunning, second.GetTimeLeftInSeconds()));
+    }
 
-private sealed class Rule(bool holds) : OnBoardCheckBase
-{
-public override bool Show => holds;
-}
+    private sealed class Rule(bool holds) : OnBoardCheckBase
+    {
+        public override bool Show => holds;
+    }
 }

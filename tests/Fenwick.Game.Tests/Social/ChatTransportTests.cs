@@ -4,79 +4,113 @@ namespace Fenwick.Game.Tests.Social;
 
 public sealed class ChatTransportTests : BackendGameTest
 {
-private const string Global = NetworkChatHandler.GlobalChatChannel + "_en";
+    private const string Global = NetworkChatHandler.GlobalChatChannel + "_en";
 
-private static NetworkChatHandler Chat => NetworkChatHandler.Instance;
+    private static NetworkChatHandler Chat => NetworkChatHandler.Instance;
 
-[Fact]
-public void A_bad_line_does_not_take_the_rest_of_a_delivery_with_it()
-{
-DebugSettings.Instance.DebugSettingsData.BannedWords.Add("Rude");
-Chat.BlockUser("blocked");
-var announced = 0;
-using var listening = MessageBroker.Subscribe<EventAnnoucementNetworkChatData>(_ => announced++);
-(string Sender, byte[] Payload)[] delivery =
-[
-("ann", Line("so RUDE")), ("ann", Line("~~~")), ("ann", [0, 9, 1]), ("ann", []),
-("ann", new NetworkChatData(Global, MessageCommandTypes.DefaultMessage, false, "no text").SerializedMessage),
-("blocked", Line("hidden")), (PlayerId, Line("own")), ("ann", Line("sale", MessageCommandTypes.Annoucement)),
-.. Enumerable.Repeat(("ann", Line("hi")), 4), ("bob", Line("last")),
-];
+    [Fact]
+    public void A_bad_line_does_not_take_the_rest_of_a_delivery_with_it()
+    {
+        DebugSettings.Instance.DebugSettingsData.BannedWords.Add("Rude");
+        Chat.BlockUser("blocked");
+        var announced = 0;
+        using var listening = MessageBroker.Subscribe<EventAnnoucementNetworkChatData>(_ => announced++);
+        (string Sender, byte[] Payload)[] delivery =
+        [
+            ("ann", Line("so RUDE")),
+            ("ann", Line("~~~")),
+            ("ann", [0, 9, 1]),
+            ("ann", []),
+            (
+                "ann",
+                new NetworkChatData(Global, MessageCommandTypes.DefaultMessage, false, "no text").SerializedMessage
+            ),
+            ("blocked", Line("hidden")),
+            (PlayerId, Line("own")),
+            ("ann", Line("sale", MessageCommandTypes.Annoucement)),
+            .. Enumerable.Repeat(("ann", Line("hi")), 4),
+            ("bob", Line("last")),
+        ];
 
-Chat.OnGetMessages(Global, [.. delivery.Select(m => m.Sender)], [.. delivery.Select(m => m.Payload)]);
+        Chat.OnGetMessages(Global, [.. delivery.Select(m => m.Sender)], [.. delivery.Select(m => m.Payload)]);
 
-Assert.Equal(["sale", "hi", "hi", "hi", "last"], Chat.GetChannel(Global).NetworkChatDataList.Select(line => line.StringMessages[1]));
-Assert.Equal(1, announced);
-}
+        Assert.Equal(
+            ["sale", "hi", "hi", "hi", "last"],
+            Chat.GetChannel(Global).NetworkChatDataList.Select(line => line.StringMessages[1])
+        );
+        Assert.Equal(1, announced);
+    }
 
-[Theory]
-[InlineData("call + 49 now", false)]
-[InlineData("a + b", true)]
-public void Telephone_numbers_are_not_sent(string text, bool isSent) =>
-Assert.Equal(isSent, ChatModeration.ReasonNotToSend(new("party", MessageCommandTypes.DefaultMessage, false, "Ann", text)) == null);
+    [Theory]
+    [InlineData("call + 49 now", false)]
+    [InlineData("a + b", true)]
+    public void Telephone_numbers_are_not_sent(string text, bool isSent) =>
+        Assert.Equal(
+            isSent,
+            ChatModeration.ReasonNotToSend(new("party", MessageCommandTypes.DefaultMessage, false, "Ann", text)) == null
+        );
 
-[Fact]
-public void A_room_order_reads_back_and_a_stale_command_is_dropped()
-{
-Chat.AdjustChatClientLogics();
-PlayUntil(() => NetworkChatHandler.IsConnected);
-List<NetworkChatData> commands = [];
-using var listening = MessageBroker.Subscribe<EventPrivateNetworkChatDataCommand>(message => commands.Add(message.NetworkChatData));
-var room = new RoomCreationProperties { RoomName = "r", MapName = "Kiln", MaxPlayers = 10, Region = "eu" };
+    [Fact]
+    public void A_room_order_reads_back_and_a_stale_command_is_dropped()
+    {
+        Chat.AdjustChatClientLogics();
+        PlayUntil(() => NetworkChatHandler.IsConnected);
+        List<NetworkChatData> commands = [];
+        using var listening = MessageBroker.Subscribe<EventPrivateNetworkChatDataCommand>(message =>
+            commands.Add(message.NetworkChatData)
+        );
+        var room = new RoomCreationProperties
+        {
+            RoomName = "r",
+            MapName = "Kiln",
+            MaxPlayers = 10,
+            Region = "eu",
+        };
 
-Chat.OnPrivateMessage("ann", new NetworkChatData(PlayerId, MessageCommandTypes.FriendRequest, true, Clock.UtcNow.AddMinutes(-1), "Ann").SerializedMessage, "pair");
-Chat.OnPrivateMessage("ann", new NetworkChatData(PlayerId, true, room).SerializedMessage, "pair");
+        Chat.OnPrivateMessage(
+            "ann",
+            new NetworkChatData(
+                PlayerId,
+                MessageCommandTypes.FriendRequest,
+                true,
+                Clock.UtcNow.AddMinutes(-1),
+                "Ann"
+            ).SerializedMessage,
+            "pair"
+        );
+        Chat.OnPrivateMessage("ann", new NetworkChatData(PlayerId, true, room).SerializedMessage, "pair");
 
-Assert.Equal(("ann", room), (Assert.Single(commands).SenderId, commands[0].RoomCreationProperties));
-}
+        Assert.Equal(("ann", room), (Assert.Single(commands).SenderId, commands[0].RoomCreationProperties));
+    }
 
-[Fact]
-public void After_a_loss_it_rejoins_its_channels_and_sends_what_waited()
-{
-Chat.AdjustChatClientLogics();
-var (kept, left) = (Chat.GetChannel("kept"), Chat.GetChannel("left"));
-PlayUntil(() => left.GetSubscribers().Contains(PlayerId));
-NetworkChatHandler.UnsubscribeFromChannel(left);
-NetworkChatHandler.Disconnect();
-PlayUntil(() => !NetworkChatHandler.IsConnected);
+    [Fact]
+    public void After_a_loss_it_rejoins_its_channels_and_sends_what_waited()
+    {
+        Chat.AdjustChatClientLogics();
+        var (kept, left) = (Chat.GetChannel("kept"), Chat.GetChannel("left"));
+        PlayUntil(() => left.GetSubscribers().Contains(PlayerId));
+        NetworkChatHandler.UnsubscribeFromChannel(left);
+        NetworkChatHandler.Disconnect();
+        PlayUntil(() => !NetworkChatHandler.IsConnected);
 
-NetworkChatHandler.PublishMessage(new(PlayerId, MessageCommandTypes.FriendRequest, true, "Me"));
-PlayUntil(() => Chat.PrivateChannels.Count > 0);
+        NetworkChatHandler.PublishMessage(new(PlayerId, MessageCommandTypes.FriendRequest, true, "Me"));
+        PlayUntil(() => Chat.PrivateChannels.Count > 0);
 
-Assert.NotNull(Chat.ChatClient!.SubscribersOf(kept.ChannelName));
-Assert.Null(Chat.ChatClient.SubscribersOf(left.ChannelName));
-}
+        Assert.NotNull(Chat.ChatClient!.SubscribersOf(kept.ChannelName));
+        Assert.Null(Chat.ChatClient.SubscribersOf(left.ChannelName));
+    }
 
-private static byte[] Line(string text, MessageCommandTypes type = MessageCommandTypes.DefaultMessage) => new NetworkChatData(Global, type, false, "Name", text).SerializedMessage;
+    private static byte[] Line(string text, MessageCommandTypes type = MessageCommandTypes.DefaultMessage) =>
+        new NetworkChatData(Global, type, false, "Name", text).SerializedMessage;
 
-private void PlayUntil(Func<bool> condition)
-{
-for (var round = 0; round < 200 && !condition(); round++)
-{
-Assert.True(SpinWait.SpinUntil(() => ChatClient.InFlight == 0, TimeSpan.FromSeconds(30)));
-Thread.Sleep(5);
-Play(0.1f);
-}
-Assert.True(condition());
-}
+    private void PlayUntil(Func<bool> condition)
+    {
+        for (var round = 0; round < 200 && !condition(); round++)
+        {
+            Assert.True(SpinWait.SpinUntil(() => ChatClient.InFlight == 0, TimeSpan.FromSeconds(30)));
+            Thread.Sleep(5);
+            Play(0.1f);
+        }
+        Assert.True(condition());
+    }
 }

@@ -8,8 +8,8 @@ public sealed partial class PlayfabLocalLayer
     private const int KeysThatHurry = 6;
 
     /// <summary>Oldest first. A load that was queued before them does not hold them yet.</summary>
-private readonly List<Dictionary<string, string?>> _unansweredWrites = [];
-private float _timeLeftToSendPlayerCustomData;
+    private readonly List<Dictionary<string, string?>> _unansweredWrites = [];
+    private float _timeLeftToSendPlayerCustomData;
     private bool _canSendData;
 
     /// <summary>Set by start-up once the player has been loaded.</summary>
@@ -63,8 +63,15 @@ private float _timeLeftToSendPlayerCustomData;
         if (!IsPlayerCustomDataQueue)
             return;
         var write = PlayerCustomDataStringForUpdate.ToDictionary();
-PlayerCustomDataStringForUpdate.Clear();
-_unansweredWrites.Add(write);
-PlayfabDataManager.RequestUpdatePlayerCustomData(write, _ => { _unansweredWrites.Remove(write); ProcessNextPlayerCustomDataUpdateRequest(); });
+        PlayerCustomDataStringForUpdate.Clear();
+        _unansweredWrites.Add(write);
+        PlayfabDataManager.RequestUpdatePlayerCustomData(
+            write,
+            _ =>
+            {
+                _unansweredWrites.Remove(write);
+                ProcessNextPlayerCustomDataUpdateRequest();
+            }
+        );
     }
 }

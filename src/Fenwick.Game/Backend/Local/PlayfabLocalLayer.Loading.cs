@@ -167,7 +167,9 @@ public sealed partial class PlayfabLocalLayer
     private void TakeCustomData(PlayerPlayfabData player)
     {
         PlayerCustomData = player.PlayerCustomData;
-        foreach (var (key, value) in _unansweredWrites.Append(PlayerCustomDataStringForUpdate).SelectMany(write => write))
+        foreach (
+            var (key, value) in _unansweredWrites.Append(PlayerCustomDataStringForUpdate).SelectMany(write => write)
+        )
             UpdateLocalPlayerCustomData(key, value);
 
         LastEloChangesFromMatches =

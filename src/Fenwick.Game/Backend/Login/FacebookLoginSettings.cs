@@ -5,181 +5,203 @@ namespace Fenwick.Game.Backend.Login;
 /// <summary>Ties a name and a password to the account, so that the player can take it to another device.</summary>
 public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLoginSettings>
 {
-/// <summary>The days after a link in which an account can be neither entered nor left.</summary>
-public const int FacebookMaxLoginDayCount = 1;
+    /// <summary>The days after a link in which an account can be neither entered nor left.</summary>
+    public const int FacebookMaxLoginDayCount = 1;
 
-private const string SignedInNameKey = "SocialSignInName";
-private const string Linked = "Good job";
-private const int SignUpMethod = 1;
+    private const string SignedInNameKey = "SocialSignInName";
+    private const string Linked = "Good job";
+    private const int SignUpMethod = 1;
 
-private Action<FacebookLoginResult>? _resultLoginFacebook;
-private IdentityLogin _identity = null!;
-private DeviceLink? _otherDevice;
+    private Action<FacebookLoginResult>? _resultLoginFacebook;
+    private IdentityLogin _identity = null!;
+    private DeviceLink? _otherDevice;
 
-public static LoginServerType CurrentLoginServerType { get; set; }
-public bool LinkedFacebook { get; set; }
-public string FacebookName { get; private set; } = "Player";
-public PlayerPlayfabData LocalPlayerPlayfabData { get; private set; } = null!;
+    public static LoginServerType CurrentLoginServerType { get; set; }
+    public bool LinkedFacebook { get; set; }
+    public string FacebookName { get; private set; } = "Player";
+    public PlayerPlayfabData LocalPlayerPlayfabData { get; private set; } = null!;
 
-/// <summary>The account that the sign-in belongs to, when that is another one.</summary>
-public PlayerPlayfabData? ServerPlayerPlayfabData { get; private set; }
+    /// <summary>The account that the sign-in belongs to, when that is another one.</summary>
+    public PlayerPlayfabData? ServerPlayerPlayfabData { get; private set; }
 
-/// <summary>The player's choice: the sign-in's account, or else this device's.</summary>
-public bool TargetAccountUsageIsServer { get; set; }
-public bool IsLoggedIn => Prefs.Plain.HasKey(SignedInNameKey);
-public bool IsLoggedInApple => Manager.LocalUserAppleIdInfo != null;
+    /// <summary>The player's choice: the sign-in's account, or else this device's.</summary>
+    public bool TargetAccountUsageIsServer { get; set; }
+    public bool IsLoggedIn => Prefs.Plain.HasKey(SignedInNameKey);
+    public bool IsLoggedInApple => Manager.LocalUserAppleIdInfo != null;
 
-private static PlayfabDataManager Manager => PlayfabDataManager.Instance;
-private static BackendClient Client => BackendClient.Current;
+    private static PlayfabDataManager Manager => PlayfabDataManager.Instance;
+    private static BackendClient Client => BackendClient.Current;
 
-public static FacebookLoginSettings CreateAsset() => new();
+    public static FacebookLoginSettings CreateAsset() => new();
 
-public bool GetIsLoggedIn(LoginServerType type) => type == LoginServerType.AppleId ? IsLoggedInApple : IsLoggedIn;
+    public bool GetIsLoggedIn(LoginServerType type) => type == LoginServerType.AppleId ? IsLoggedInApple : IsLoggedIn;
 
-/// <summary>Links a name that is new to this account; a known name leads to the account that it belongs to.</summary>
-public void LoginFacebook(string name, string password, Action<FacebookLoginResult> resultCallback)
-{
-var isSocial = CurrentLoginServerType == LoginServerType.Facebook;
-_identity = new(isSocial ? IdentityProvider.Social : IdentityProvider.Platform, name.Trim(), password);
-_resultLoginFacebook = resultCallback;
-FacebookName = isSocial ? _identity.Name : "";
-(LocalPlayerPlayfabData, ServerPlayerPlayfabData) = (Manager.LocalPlayerData, null);
-LocalPlayerPlayfabData.HardCurrency = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency];
-LocalPlayerPlayfabData.SoftCurrency = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
-if (isSocial)
-EventManager.Send(EventFacebookLogin.Create());
+    /// <summary>Links a name that is new to this account; a known name leads to the account that it belongs to.</summary>
+    public void LoginFacebook(string name, string password, Action<FacebookLoginResult> resultCallback)
+    {
+        var isSocial = CurrentLoginServerType == LoginServerType.Facebook;
+        _identity = new(isSocial ? IdentityProvider.Social : IdentityProvider.Platform, name.Trim(), password);
+        _resultLoginFacebook = resultCallback;
+        FacebookName = isSocial ? _identity.Name : "";
+        (LocalPlayerPlayfabData, ServerPlayerPlayfabData) = (Manager.LocalPlayerData, null);
+        LocalPlayerPlayfabData.HardCurrency = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency];
+        LocalPlayerPlayfabData.SoftCurrency = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        if (isSocial)
+            EventManager.Send(EventFacebookLogin.Create());
 
-// A login changes whose session this is, so all that belongs to this account goes first.
-Manager.SendWhatWaits();
-Action? resumeQueue = null;
-PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
-() => Client.Send(Routes.LoginWithIdentity, _identity, login => OnIdentityFound(login, resumeQueue), error => OnIdentityRefused(error, resumeQueue)),
-out resumeQueue);
-PlayfabFunctionHandler.TryExecutingCustomActions();
-}
+        // A login changes whose session this is, so all that belongs to this account goes first.
+        Manager.SendWhatWaits();
+        Action? resumeQueue = null;
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
+            () =>
+                Client.Send(
+                    Routes.LoginWithIdentity,
+                    _identity,
+                    login => OnIdentityFound(login, resumeQueue),
+                    error => OnIdentityRefused(error, resumeQueue)
+                ),
+            out resumeQueue
+        );
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+    }
 
-/// <summary>A social sign-in stays linked to the account; a platform one is removed from it.</summary>
-public void LogoutFacebook(Action? resultCallback)
-{
-if (CurrentLoginServerType == LoginServerType.Facebook)
-{
-Prefs.Plain.DeleteKey(SignedInNameKey);
-LinkedFacebook = false;
-}
-else
-{
-Manager.LocalUserAppleIdInfo = null;
-Client.Send(Routes.UnlinkIdentity, new(IdentityProvider.Platform));
-}
-resultCallback?.Invoke();
-}
+    /// <summary>A social sign-in stays linked to the account; a platform one is removed from it.</summary>
+    public void LogoutFacebook(Action? resultCallback)
+    {
+        if (CurrentLoginServerType == LoginServerType.Facebook)
+        {
+            Prefs.Plain.DeleteKey(SignedInNameKey);
+            LinkedFacebook = false;
+        }
+        else
+        {
+            Manager.LocalUserAppleIdInfo = null;
+            Client.Send(Routes.UnlinkIdentity, new(IdentityProvider.Platform));
+        }
+        resultCallback?.Invoke();
+    }
 
-/// <summary>Puts the device and the sign-in on the chosen account. The game must restart afterwards.</summary>
-public void ReplaceAccounts()
-{
-Manager.UpdateFacebookLinkTime(ServerPlayerPlayfabData!.PlayFabId);
-Manager.UpdateFacebookLinkTime(LocalPlayerPlayfabData.PlayFabId);
-if (!TargetAccountUsageIsServer)
-Manager.LoginRequest(_ => LinkIdentity(FinishReplacement), error => Answer(PlayfabError, error.Report));
-else if (_otherDevice != null)
-Client.Send(Routes.UnlinkDevice, _otherDevice, _ => LinkThisDevice(), Fail);
-else
-LinkThisDevice();
+    /// <summary>Puts the device and the sign-in on the chosen account. The game must restart afterwards.</summary>
+    public void ReplaceAccounts()
+    {
+        Manager.UpdateFacebookLinkTime(ServerPlayerPlayfabData!.PlayFabId);
+        Manager.UpdateFacebookLinkTime(LocalPlayerPlayfabData.PlayFabId);
+        if (!TargetAccountUsageIsServer)
+            Manager.LoginRequest(_ => LinkIdentity(FinishReplacement), error => Answer(PlayfabError, error.Report));
+        else if (_otherDevice != null)
+            Client.Send(Routes.UnlinkDevice, _otherDevice, _ => LinkThisDevice(), Fail);
+        else
+            LinkThisDevice();
 
-void LinkThisDevice() => Client.LinkDevice(Marrow_Library.DeviceUniqueIdentifier, forceLink: true, _ => FinishReplacement(), Fail);
-}
+        void LinkThisDevice() =>
+            Client.LinkDevice(Marrow_Library.DeviceUniqueIdentifier, forceLink: true, _ => FinishReplacement(), Fail);
+    }
 
-private void OnIdentityFound(LoginResult login, Action? resumeQueue)
-{
-if (login.PlayFabId == LocalPlayerPlayfabData.PlayFabId)
-{
-resumeQueue?.Invoke();
-NoteSignIn();
-Answer(AccountLinked);
-return;
-}
+    private void OnIdentityFound(LoginResult login, Action? resumeQueue)
+    {
+        if (login.PlayFabId == LocalPlayerPlayfabData.PlayFabId)
+        {
+            resumeQueue?.Invoke();
+            NoteSignIn();
+            Answer(AccountLinked);
+            return;
+        }
 
-var info = login.InfoResultPayload!;
-const string linkTime = Keys.PlayerCustomData.FacebookLinkedTime;
-var wait = CooldownLeft((info.UserReadOnlyData.GetValueOrDefault(linkTime) ?? info.UserData.GetValueOrDefault(linkTime))?.Value)
-?? CooldownLeft(PlayfabLocalLayer.Instance.GetCustomData(linkTime));
-if (wait is { } left)
-{
-// The queue stays held until the session is this device's own again.
-Manager.LoginRequest(
-_ =>
-{
-resumeQueue?.Invoke();
-Answer(PlayfabError, $"{Utility.Translate("FW_Facebook/CantLinkThisAccountFor")}: {left.GetDDHHMMSSTimeFormat()}");
-},
-_ => SceneChangeHelper.ResetGame());
-return;
-}
+        var info = login.InfoResultPayload!;
+        const string linkTime = Keys.PlayerCustomData.FacebookLinkedTime;
+        var wait =
+            CooldownLeft(
+                (info.UserReadOnlyData.GetValueOrDefault(linkTime) ?? info.UserData.GetValueOrDefault(linkTime))?.Value
+            ) ?? CooldownLeft(PlayfabLocalLayer.Instance.GetCustomData(linkTime));
+        if (wait is { } left)
+        {
+            // The queue stays held until the session is this device's own again.
+            Manager.LoginRequest(
+                _ =>
+                {
+                    resumeQueue?.Invoke();
+                    Answer(
+                        PlayfabError,
+                        $"{Utility.Translate("FW_Facebook/CantLinkThisAccountFor")}: {left.GetDDHHMMSSTimeFormat()}"
+                    );
+                },
+                _ => SceneChangeHelper.ResetGame()
+            );
+            return;
+        }
 
-PlayfabFunctionHandler.ClearOrderedExecutionQueue();
-PlayfabFunctionHandler.STOP_FUNCTONS = NetworkChatHandler.ClosedConnection = true;
-NetworkChatHandler.Disconnect();
+        PlayfabFunctionHandler.ClearOrderedExecutionQueue();
+        PlayfabFunctionHandler.STOP_FUNCTONS = NetworkChatHandler.ClosedConnection = true;
+        NetworkChatHandler.Disconnect();
 
-// Only a summary: a full load would mix the two accounts in the local layer before the player has chosen.
-ServerPlayerPlayfabData = PlayfabDataManager.Summarize(login.PlayFabId, info);
-_otherDevice = info.AccountInfo.IosDeviceInfo ?? info.AccountInfo.AndroidDeviceInfo;
-Answer(DoubleAccount);
-}
+        // Only a summary: a full load would mix the two accounts in the local layer before the player has chosen.
+        ServerPlayerPlayfabData = PlayfabDataManager.Summarize(login.PlayFabId, info);
+        _otherDevice = info.AccountInfo.IosDeviceInfo ?? info.AccountInfo.AndroidDeviceInfo;
+        Answer(DoubleAccount);
+    }
 
-private void OnIdentityRefused(BackendError error, Action? resumeQueue)
-{
-resumeQueue?.Invoke();
-if (error.Error != BackendErrorCode.AccountNotFound)
-{
-Fail(error);
-return;
-}
-LinkIdentity(() =>
-{
-Manager.UpdateFacebookLinkTime(LocalPlayerPlayfabData.PlayFabId);
-PlayfabLocalLayer.Instance.UpdateLocalPlayerCustomData(Keys.PlayerCustomData.FacebookLinkedTime, JsonHelper.Serialize(Manager.CurrentPlayfabServerTime));
-NoteSignIn();
-Answer(AccountLinked, Linked);
-});
-}
+    private void OnIdentityRefused(BackendError error, Action? resumeQueue)
+    {
+        resumeQueue?.Invoke();
+        if (error.Error != BackendErrorCode.AccountNotFound)
+        {
+            Fail(error);
+            return;
+        }
+        LinkIdentity(() =>
+        {
+            Manager.UpdateFacebookLinkTime(LocalPlayerPlayfabData.PlayFabId);
+            PlayfabLocalLayer.Instance.UpdateLocalPlayerCustomData(
+                Keys.PlayerCustomData.FacebookLinkedTime,
+                JsonHelper.Serialize(Manager.CurrentPlayfabServerTime)
+            );
+            NoteSignIn();
+            Answer(AccountLinked, Linked);
+        });
+    }
 
-private void LinkIdentity(Action onLinked) =>
-Client.Send(Routes.LinkIdentity, new(_identity, ForceLink: true),
-_ =>
-{
-onLinked();
-EventManager.Send(EventPlayerLogin.Create(SignUpMethod));
-},
-Fail);
+    private void LinkIdentity(Action onLinked) =>
+        Client.Send(
+            Routes.LinkIdentity,
+            new(_identity, ForceLink: true),
+            _ =>
+            {
+                onLinked();
+                EventManager.Send(EventPlayerLogin.Create(SignUpMethod));
+            },
+            Fail
+        );
 
-/// <summary>What the device has saved is given up only once the move has succeeded.</summary>
-private void FinishReplacement()
-{
-Prefs.Plain.DeleteAll();
-JsonHelper.DeleteAll();
-NoteSignIn();
-Answer(AccountReplacement, Linked);
-}
+    /// <summary>What the device has saved is given up only once the move has succeeded.</summary>
+    private void FinishReplacement()
+    {
+        Prefs.Plain.DeleteAll();
+        JsonHelper.DeleteAll();
+        NoteSignIn();
+        Answer(AccountReplacement, Linked);
+    }
 
-private void NoteSignIn()
-{
-if (_identity.Provider == IdentityProvider.Platform)
-{
-Manager.LocalUserAppleIdInfo = new(_identity.Name);
-return;
-}
-Prefs.Plain.SetString(SignedInNameKey, _identity.Name);
-LinkedFacebook = true;
-}
+    private void NoteSignIn()
+    {
+        if (_identity.Provider == IdentityProvider.Platform)
+        {
+            Manager.LocalUserAppleIdInfo = new(_identity.Name);
+            return;
+        }
+        Prefs.Plain.SetString(SignedInNameKey, _identity.Name);
+        LinkedFacebook = true;
+    }
 
-private static TimeSpan? CooldownLeft(string? linkTime)
-{
-var linked = string.IsNullOrEmpty(linkTime) ? default : JsonHelper.Deserialize<DateTime>(linkTime);
-var left = linked - Manager.CurrentPlayfabServerTime + TimeSpan.FromDays(FacebookMaxLoginDayCount);
-return left > TimeSpan.Zero ? left : null;
-}
+    private static TimeSpan? CooldownLeft(string? linkTime)
+    {
+        var linked = string.IsNullOrEmpty(linkTime) ? default : JsonHelper.Deserialize<DateTime>(linkTime);
+        var left = linked - Manager.CurrentPlayfabServerTime + TimeSpan.FromDays(FacebookMaxLoginDayCount);
+        return left > TimeSpan.Zero ? left : null;
+    }
 
-private void Fail(BackendError error) => Answer(error.Error == BackendErrorCode.WrongPassword ? FacebookError : PlayfabError, error.ErrorMessage);
+    private void Fail(BackendError error) =>
+        Answer(error.Error == BackendErrorCode.WrongPassword ? FacebookError : PlayfabError, error.ErrorMessage);
 
-private void Answer(FacebookLoginResultTypes type, string data = "") => _resultLoginFacebook?.Invoke(new(type, data));
+    private void Answer(FacebookLoginResultTypes type, string data = "") =>
+        _resultLoginFacebook?.Invoke(new(type, data));
 }

@@ -3,35 +3,46 @@ namespace Fenwick.Game.Backend.Login;
 /// <summary>One of the two accounts between which the player chooses.</summary>
 public sealed class PlayerAccountDetailsUIItem : Component
 {
-private Label _displayName = null!;
-private Label _playfabId = null!;
-private Label _level = null!;
-private Label _hardCurrency = null!;
-private Label _softCurreny = null!;
-private SceneObject _selected = null!;
+    private Label _displayName = null!;
+    private Label _playfabId = null!;
+    private Label _level = null!;
+    private Label _hardCurrency = null!;
+    private Label _softCurreny = null!;
+    private SceneObject _selected = null!;
 
-public static PlayerAccountDetailsUIItem Build(string caption, Action onClick) =>
-Ui.Build<PlayerAccountDetailsUIItem>(item =>
-Ui.Column(
-Ui.Row(Ui.Caption(caption), Ui.Spacer(), Ui.Badge("FW_Account/Chosen", Palette.Good).Hidden().AsObject(out item._selected)).Height(36),
-item._displayName = Ui.Name(size: TextSize.Heading),
-item._playfabId = Ui.Text(color: Palette.Quiet),
-Ui.Divider(),
-Line("FW_Account/Level", out item._level),
-Line(CurrencyTypes.HardCurrency.GetLocalizedCurrencyName(), out item._hardCurrency),
-Line(CurrencyTypes.SoftCurrency.GetLocalizedCurrencyName(), out item._softCurreny)
-).Back(Palette.Raised).Pad(24, 24).Width(448).Clickable(onClick));
+    public static PlayerAccountDetailsUIItem Build(string caption, Action onClick) =>
+        Ui.Build<PlayerAccountDetailsUIItem>(item =>
+            Ui.Column(
+                    Ui.Row(
+                            Ui.Caption(caption),
+                            Ui.Spacer(),
+                            Ui.Badge("FW_Account/Chosen", Palette.Good).Hidden().AsObject(out item._selected)
+                        )
+                        .Height(36),
+                    item._displayName = Ui.Name(size: TextSize.Heading),
+                    item._playfabId = Ui.Text(color: Palette.Quiet),
+                    Ui.Divider(),
+                    Line("FW_Account/Level", out item._level),
+                    Line(CurrencyTypes.HardCurrency.GetLocalizedCurrencyName(), out item._hardCurrency),
+                    Line(CurrencyTypes.SoftCurrency.GetLocalizedCurrencyName(), out item._softCurreny)
+                )
+                .Back(Palette.Raised)
+                .Pad(24, 24)
+                .Width(448)
+                .Clickable(onClick)
+        );
 
-public void Init(PlayerPlayfabData account)
-{
-_displayName.Text = RichText.Escape(account.DisplayName);
-_playfabId.Text = account.PlayFabId;
-_level.Text = account.Level.ToString();
-_hardCurrency.Text = account.HardCurrency.ToString();
-_softCurreny.Text = account.SoftCurrency.ToString();
-}
+    public void Init(PlayerPlayfabData account)
+    {
+        _displayName.Text = RichText.Escape(account.DisplayName);
+        _playfabId.Text = account.PlayFabId;
+        _level.Text = account.Level.ToString();
+        _hardCurrency.Text = account.HardCurrency.ToString();
+        _softCurreny.Text = account.SoftCurrency.ToString();
+    }
 
-public void SetSelected(bool isSelected) => _selected.SetActive(isSelected);
+    public void SetSelected(bool isSelected) => _selected.SetActive(isSelected);
 
-private static UiRect Line(string text, out Label value) => Ui.Row(Ui.Caption(text), Ui.Spacer(), value = Ui.Number());
+    private static UiRect Line(string text, out Label value) =>
+        Ui.Row(Ui.Caption(text), Ui.Spacer(), value = Ui.Number());
 }

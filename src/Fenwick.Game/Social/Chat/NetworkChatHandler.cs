@@ -132,7 +132,8 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
             return;
         LastUpdatedFriends.Clear();
         Routine.Start(ReconnectRoutine(), ConnectingTag, this);
-        // TODO(Matchmaking): while MatchMakingSettings.MatchMakingEnabled, stop it with MatchMakingCancelReason.Disconnected.
+        if (MatchMakingSettings.Instance is { MatchMakingEnabled: true } matchmaking)
+            matchmaking.StopMatchMaking(MatchMakingCancelReason.Disconnected);
     }
 
     private static IEnumerable<Wait> ServiceRoutine(ChatClient client)

@@ -4,7 +4,7 @@ public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
 
-private SceneObject _account = null!;
+    private SceneObject _account = null!;
 
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
@@ -21,7 +21,7 @@ private SceneObject _account = null!;
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
                 PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin),
-home.AccountDialog()
+                home.AccountDialog()
             );
         });
 
@@ -47,9 +47,16 @@ home.AccountDialog()
             .Clickable(onClick);
 
     // TODO(Menu/Arsenal): the account panel moves to the settings window.
-private UiRect AccountDialog() => Ui.Modal(Ui.Dialog("FW_Account/Title", () => _account.SetActive(false), FacebookLoginPanel.Build())).Hidden().AsObject(out _account);
+    private UiRect AccountDialog() =>
+        Ui.Modal(Ui.Dialog("FW_Account/Title", () => _account.SetActive(false), FacebookLoginPanel.Build()))
+            .Hidden()
+            .AsObject(out _account);
 
-private UiRect Tools() => Ui.Row(Ui.Button("FW_Account/Title", () => _account.SetActive(true), ButtonStyle.Quiet, Icons.Link), Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
+    private UiRect Tools() =>
+        Ui.Row(
+            Ui.Button("FW_Account/Title", () => _account.SetActive(true), ButtonStyle.Quiet, Icons.Link),
+            Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit)
+        );
 
     private static UiRect PlayButton() =>
         Ui.Column(
