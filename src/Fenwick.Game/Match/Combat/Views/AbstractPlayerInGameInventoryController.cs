@@ -1,31 +1,171 @@
 namespace Fenwick.Game.Match.Combat.Views;
 
-// TODO(Match/Combat/Views): everything beyond what other areas already name.
-/// <summary>Shows the weapon that a player's inventory has equipped.</summary>
-public abstract class AbstractPlayerInGameInventoryController : Component, IShoot
+/// <summary>Shows the weapon that a player's inventory has equipped, and passes his actions on to it and to his shooter.</summary>
+public abstract class AbstractPlayerInGameInventoryController : AbstractRenderViewController<PlayerInGameInventoryWeaponView>, IShoot
 {
-    public List<PlayerInGameInventoryWeaponView> ViewList { get; } = [];
-    public PlayerInGameInventoryWeaponView? EquippedWeaponView { get; set; }
-    public Subject<PlayerWeaponItem> OnEquipWeaponEndedForView { get; } = new();
+private readonly WeaponFireSettings _defaultFireSettings = new();
+private bool _inventoryInstantiateAndEquippingWorking;
 
-    public virtual ShootResult Shoot() => ShootResult.Busy;
+public PlayerStats Stats { get; set; } = null!;
+public PlayerInGameShooter Shooter { get; private set; } = null!;
+public PlayerInGameInventoryWeaponView? EquippedWeaponView { get => field.Exists() ? field : null; set; }
+public WeaponFireSettings EquippedWeaponFireSettings { get => field ?? _defaultFireSettings; set; }
+public Subject<PlayerWeaponItem> OnEquipWeaponEndedForView { get; private set; } = new();
 
-    public virtual void EquipWeapon(PlayerWeaponItem weapon) { }
+/// <summary>The item on show, which follows the inventory's once its model has arrived.</summary>
+protected PlayerWeaponItem? ShownWeapon => EquippedWeaponView?.TargetInventoryObject;
 
-    public void UnEquipWeapon(PlayerWeaponItem weapon, bool sendToPool) { }
+public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
+{
+Stats = owner;
+Shooter = new(this, direction);
+EquippedWeaponFireSettings = _defaultFireSettings;
+OnEquipWeaponEndedForView = new();
+}
 
-    public virtual bool ReloadStart() => true;
+public virtual void EquipWeapon(PlayerWeaponItem weapon)
+{
+if (!_inventoryInstantiateAndEquippingWorking)
+{
+Shooter.UpdateTargetWeapon();
+if (ViewList.Count > 0 && ViewList[0] != FindView(weapon)) StopWeaponSounds();
+if (FindView(weapon) is { } view)
+{
+Show(view, weapon);
+return;
+}
+}
+Routine.Start(InstantiateAndEquip(weapon), owner: this);
+}
 
-    public virtual bool Reload() => true;
+public void UnEquipWeapon(PlayerWeaponItem weapon, bool sendToPool)
+{
+if (_inventoryInstantiateAndEquippingWorking || FindView(weapon) is not { } view) return;
+if (view == EquippedWeaponView) EquippedWeaponView = null;
+view.UnEquip(sendToPool);
+ViewList.Remove(view);
+}
 
-    public virtual void ReloadCompleted() { }
+public void UnEquipWeaponCurrentWeapon()
+{
+if (EquippedWeaponView is not { } view) return;
+if (Stats.IsLocal) StopWeaponSounds();
+ViewList.Remove(view);
+view.UnEquip(sendToPool: true);
+EquippedWeaponView = null;
+}
 
-    public virtual void PlayCustomAnimation() { }
+/// <summary>Returns every view to its pool, and gives up those that are still on their way.</summary>
+public void ReleaseViews()
+{
+Routine.StopOwnedBy(this);
+_inventoryInstantiateAndEquippingWorking = false;
+foreach (var view in ViewList.Where(view => view.Exists()).ToArray()) view.UnEquip(sendToPool: true);
+ViewList.Clear();
+EquippedWeaponView = null;
+}
 
-    public virtual void PlayIdle() { }
+/// <summary>A shot is left to ring out.</summary>
+public void StopWeaponSounds()
+{
+if (Stats.IsLocal && SoundSettings.Instance is { } sounds)
+foreach (var view in ViewList)
+if (view.TargetInventoryObject is { } weapon && sounds.GetActiveParameterWeapon(weapon) != (int)WeaponAnimationIndexTypes.Shoot) sounds.StopWeaponSound(weapon);
+}
 
-    public virtual void PlayInspect() { }
+public virtual ShootResult Shoot()
+{
+if (EquippedWeaponView is not { TargetInventoryObject: { } weapon } view) return ShootResult.Busy;
+var result = Shooter.Shoot();
+if (result != ShootResult.Success) return result;
 
-    public PlayerStats Stats { get; set; } = null!;
-    public WeaponFireSettings EquippedWeaponFireSettings { get; set; } = new();
+// The shot may have ended a round or changed the weapon.
+if (view == EquippedWeaponView) view.Shoot();
+if (weapon.WeaponData.IsConsumable) return result;
+if (Stats.IsLocal) PlayOwnSound(weapon, WeaponAnimationIndexTypes.Shoot);
+else SoundSettings.Instance?.PlayRemoteWeaponSoundGeneric(weapon, WeaponAnimationIndexTypes.Shoot, Transform.Position);
+return result;
+}
+
+public virtual void ReloadStart() => EquippedWeaponView?.ReloadStart();
+
+public virtual void Reload()
+{
+EquippedWeaponView?.Reload();
+RestartOwnSound(WeaponAnimationIndexTypes.Reload);
+}
+
+public virtual void ReloadCompleted() => EquippedWeaponView?.ReloadCompleted();
+
+public virtual void PlayCustomAnimation() => EquippedWeaponView?.PlayBombPlant();
+
+public virtual void PlayIdle() => EquippedWeaponView?.PlayIdle();
+
+public virtual void PlayInspect()
+{
+EquippedWeaponView?.PlayInspect();
+RestartOwnSound(WeaponAnimationIndexTypes.Inspect);
+}
+
+/// <summary>Adds a view of the item to <c>ViewList</c>.</summary>
+protected abstract IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon);
+
+protected virtual void OnWeaponEquipStarted(PlayerWeaponItem weapon) { }
+
+protected virtual void OnWeaponEquipEnded(PlayerWeaponItem weapon) => OnEquipWeaponEndedForView.OnNext(weapon);
+
+protected override void OnUpdate()
+{
+if (ShownWeapon is not { } weapon || Stats.Inventory.EquippedWeapon is null) return;
+Shooter.Update();
+// The shoot gate turns a pull on an empty clip into a reload.
+if (weapon.AmmoData.CurrentAmmoInClip == 0 && (Stats.IsLocal || (Stats.IsAI && RunningMatch.IsMaster))) Stats.Inventory.Shoot();
+}
+
+private static void PlayOwnSound(PlayerWeaponItem weapon, WeaponAnimationIndexTypes kind) => SoundSettings.Instance?.PlayLocalWeaponSoundGeneric(weapon, kind, Vector3.Zero);
+
+private void RestartOwnSound(WeaponAnimationIndexTypes kind)
+{
+if (ShownWeapon is not { } weapon || !Stats.IsLocal) return;
+StopWeaponSounds();
+PlayOwnSound(weapon, kind);
+}
+
+private PlayerInGameInventoryWeaponView? FindView(PlayerWeaponItem weapon) => ViewList.Find(view => view.Exists() && view.TargetInventoryObject?.WeaponId == weapon.WeaponId);
+
+private void Show(PlayerInGameInventoryWeaponView view, PlayerWeaponItem weapon)
+{
+OnWeaponEquipStarted(weapon);
+if (SoundSettings.Instance?.IsAvailableToPlay(weapon.WeaponData.WeaponSoundsFP) == false) StopWeaponSounds();
+if (EquippedWeaponView != view) UnEquipWeaponCurrentWeapon();
+EquippedWeaponView = view;
+view.Initialize(weapon, this);
+view.Equip();
+if (Stats.IsLocal)
+{
+PlayOwnSound(weapon, WeaponAnimationIndexTypes.Deploy);
+SoundSettings.Instance?.PlaySound(weapon.WeaponData.AbilityTabletActiveSound);
+}
+OnWeaponEquipEnded(weapon);
+EquippedWeaponFireSettings = weapon.WeaponData.WeaponFireSettings;
+}
+
+/// <summary>One model is fetched at a time; by its turn the player may have moved on to another weapon.</summary>
+private IEnumerable<Wait> InstantiateAndEquip(PlayerWeaponItem weapon)
+{
+if (_inventoryInstantiateAndEquippingWorking)
+{
+while (_inventoryInstantiateAndEquippingWorking) yield return Wait.Frame;
+if (StillHeld() is { } waited && ShownWeapon != waited) EquipWeapon(waited);
+yield break;
+}
+
+_inventoryInstantiateAndEquippingWorking = true;
+yield return Wait.For(InstantiateWeapon(weapon));
+_inventoryInstantiateAndEquippingWorking = false;
+if (StillHeld() is not { } held) UnEquipWeapon(weapon, sendToPool: true);
+else if (FindView(held) is not null) EquipWeapon(held);
+
+PlayerWeaponItem? StillHeld() => Stats.Inventory.EquippedWeapon is { } item && item.WeaponId == weapon.WeaponId ? item : null;
+}
 }

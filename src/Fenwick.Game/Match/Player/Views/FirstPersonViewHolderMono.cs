@@ -1,12 +1,25 @@
 namespace Fenwick.Game.Match.Player.Views;
 
-// TODO(Match/Player/Views): everything beyond what other areas already name.
-/// <summary>The local player's own view.</summary>
-public sealed partial class FirstPersonViewHolderMono : Component
+/// <summary>The local player's own view: his movement, his camera and the weapon in front of it.</summary>
+public sealed class FirstPersonViewHolderMono : AbstractViewHolderMono<FirstPersonPlayerInGameInventoryViewController>
 {
-    public FPSControllerVadedu FPSController { get; set; } = null!;
-    public FPSTriggerDetector FPSTriggerDetector => FPSController.FPSTriggerDetector;
-    public AbstractPlayerInGameInventoryController InGameInventoryController { get; set; } = null!;
+public FPSControllerVadedu FPSController { get; private set; } = null!;
+public FPSTriggerDetector FPSTriggerDetector => FPSController.FPSTriggerDetector;
 
-    public void InitializeFirstPersonView(PlayerStats stats) { }
+public static FirstPersonViewHolderMono Build(Transform character) => Template.Build(() =>
+{
+var rig = FPSControllerVadedu.Build(character);
+return rig.Object.Add<FirstPersonViewHolderMono>(holder =>
+{
+holder.FPSController = rig;
+holder.InGameInventoryController = FirstPersonPlayerInGameInventoryViewController.AddTo(rig);
+});
+});
+
+public void InitializeFirstPersonView(PlayerStats stats)
+{
+InitializeViewHolder(stats, FPSController);
+FPSController.InitializeStats(stats);
+FPSTriggerDetector.InitializeStats(stats);
+}
 }

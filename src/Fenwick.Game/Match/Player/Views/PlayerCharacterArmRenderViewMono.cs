@@ -1,0 +1,51 @@
+using Fenwick.Art.Characters;
+
+namespace Fenwick.Game.Match.Player.Views;
+
+/// <summary>The sleeves and gloves that hold a first-person weapon.</summary>
+public sealed class PlayerCharacterArmRenderViewMono : AbstractInventoryRenderViewMono<PlayerCharacterItem>
+{
+private PlayerGloveItemRenderViewMono _gloves = null!;
+
+public Animator Animator { get; private set; } = null!;
+
+public static PlayerCharacterArmRenderViewMono Build(string artAddress) => Template.Of<PlayerCharacterArmRenderViewMono>(view =>
+{
+var arms = Template.Under(view.Transform, () => AssetLibrary.Instantiate(artAddress).Get<FirstPersonArms>()!);
+(view.Renderers, view.Animator) = ([.. arms.Sleeves], arms.Animator);
+view._gloves = arms.Object.Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [.. arms.Gloves]);
+// The arms play the weapon's own clips, whose events must be heard once.
+arms.Animator.FireEvents = false;
+view.Object.SetLayerRecursively(Marrow_Library.Layers.FirstPerson);
+});
+
+public override void Initialize(PlayerCharacterItem item, AbstractPlayerInGameInventoryController? ownerController)
+{
+base.Initialize(item, ownerController);
+if (ownerController?.Stats is { EquippedGloveItem: { } glove } stats) _gloves.ApplyRenderViewData(glove.RenderViewDataScriptableObject, stats.PlayerTeamValue, null);
+}
+
+public override void ChangeRendererActivity(bool activity, bool hideGameObject)
+{
+base.ChangeRendererActivity(activity, hideGameObject);
+_gloves.ChangeRendererActivity(activity, hideGameObject);
+}
+
+public override void OverrideAndClearMaterial(Material material)
+{
+base.OverrideAndClearMaterial(material);
+_gloves.OverrideAndClearMaterial(material);
+}
+
+public override void RevertOverrideAndClearMaterial()
+{
+base.RevertOverrideAndClearMaterial();
+_gloves.RevertOverrideAndClearMaterial();
+}
+
+public override void ApplyMaterialPropertyBlock(PropertyBlock block)
+{
+Renderers.ShowShimmer(block);
+_gloves.Renderers.ShowShimmer(block);
+}
+}
