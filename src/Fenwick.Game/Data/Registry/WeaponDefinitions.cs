@@ -79,6 +79,7 @@ internal static class WeaponDefinitions
             ItemTier = (ItemTiers)tier,
             ThrowableItem = false,
             WeaponFireSettings = WeaponFireSettings.For(type),
+WeaponViewSettings = WeaponViewSettings.For(type),
             ShootCameraSettings = CameraShakeSettings.ForUseOf(type),
             HitCameraShakeSettings = type == WeaponTypes.Melee ? CameraShakeSettings.Hit() : null,
             DamageCameraShake = CameraShakeSettings.Hurt(),
@@ -125,7 +126,8 @@ internal static class WeaponDefinitions
         var gun = Weapon(id, name, type, slot, card, tier);
         gun.InitialItem = tier == 1;
         gun.WeaponIKType = grip;
-        gun.HolsterType = type == WeaponTypes.Pistol ? HolsterTypes.BeltRight : HolsterTypes.Back;
+        // The back has room for two long guns.
+gun.HolsterType = type switch { WeaponTypes.Pistol => HolsterTypes.BeltRight, WeaponTypes.Rifle or WeaponTypes.SniperRifle => HolsterTypes.Back, _ => HolsterTypes.NONE };
         gun.ScopeType = type == WeaponTypes.SniperRifle ? ScopeType.ScopeAds : ScopeType.ADS;
         gun.HasCrosshair = true;
         gun.CrosshairMovementSizeMultiplier = 1.5f;
@@ -254,7 +256,7 @@ internal static class WeaponDefinitions
                 bomb.CanAffordFire = false;
                 bomb.IsAvaibleToDrop = true;
                 bomb.Unlimited = true;
-                bomb.HolsterType = HolsterTypes.Back;
+                
             });
 
     /// <summary>Held in one hand and never aimed.</summary>

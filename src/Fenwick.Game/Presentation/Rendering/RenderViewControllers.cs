@@ -10,7 +10,8 @@ public static class RenderViewControllers
         Add<PlayerCharacterUIRenderViewMono>();
         Add<HolsterRenderViewMono>();
         Add<PlayerInGameInventoryWeaponView>();
-        // TODO(Match/Player/Views): PlayerInGameCharacterItemRenderViewMono, PlayerCharacterArmRenderViewMono, PlayerGloveItemRenderViewMono.
+        Add<PlayerInGameCharacterItemRenderViewMono>();
+Add<PlayerCharacterArmRenderViewMono>();
         Add<BulletTraceVFXRenderViewMono>();
         Add<CharacterVFXRenderViewMono>();
         Add<ClassicVFXRenderViewMono>();

@@ -9,7 +9,8 @@ public static class ViewRigs
         Func<RenderViewDataScriptableObject, RenderParentType, RenderViewMono>
     > Choosers = new()
     {
-        [typeof(HolsterRenderViewMono)] = (data, _) =>
+        [typeof(PlayerInGameInventoryWeaponView)] = PlayerInGameInventoryWeaponView.For,
+[typeof(HolsterRenderViewMono)] = (data, _) =>
             data is WeaponData { WeaponType: WeaponTypes.Medkit }
                 ? new HealingHolsterRenderViewMono()
                 : new HolsterRenderViewMono(),

@@ -193,6 +193,8 @@ public abstract class FirstPersonTest : ItemTest
 
         public override ShootResult Shoot() => Gun.Shoot();
 
-        protected override void OnUpdate() => Gun.Update();
+        protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon) => [];
+
+protected override void OnUpdate() => Gun.Update();
     }
 }

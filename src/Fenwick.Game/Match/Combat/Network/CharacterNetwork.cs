@@ -130,7 +130,7 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
                 Stats.MovementState = MovementState;
         }
         _shownPitch = Num.Lerp(_shownPitch, pitch, 1 - MathF.Exp(-PitchSharpness * Clock.Delta));
-        ThirdPersonAnimatorController!._anglePitch = _shownPitch;
+        ThirdPersonAnimatorController!.ChangeAnglePitch(_shownPitch);
     }
 
     protected override void OnDisable()
@@ -193,7 +193,10 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         }
 
         if (IsMine && DebugSettings.Instance is { ThirdPersonPlayForTesting: true })
-            ThirdPersonCamera = ThirdPersonCamera.TakeOver(FirstPersonViewHolderMono!.FPSController);
+            {
+ThirdPersonCamera = ThirdPersonCamera.TakeOver(FirstPersonViewHolderMono!.FPSController);
+FirstPersonViewHolderMono.InGameInventoryController.OverrideCamera(ThirdPersonCamera.Camera);
+}
         PlayerInGameCharacterItemRenderView = model;
         model.Object.Name = $"Real Player Character {Stats.Name}";
         var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;

@@ -17,9 +17,9 @@ public class TriggerMono : Component
     public int CustomInstanceId { get; private set; }
     public TriggerTypes TriggerType { get; set; }
 
-    // TODO(Match/Combat/Views): give this the type of the third-person weapon view.
+    
     /// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
-    public Component? ThirdPersonPlayerInGameInventoryWeaponView { get; set; }
+    public ThirdPersonPlayerInGameInventoryWeaponView? ThirdPersonPlayerInGameInventoryWeaponView { get; set; }
 
     /// <summary>The player that the volume belongs to.</summary>
     public virtual AimAssistTarget? AimAssistTarget { get; set; }

@@ -55,15 +55,7 @@ view.UnEquip(sendToPool: true);
 EquippedWeaponView = null;
 }
 
-/// <summary>Returns every view to its pool, and gives up those that are still on their way.</summary>
-public void ReleaseViews()
-{
-Routine.StopOwnedBy(this);
-_inventoryInstantiateAndEquippingWorking = false;
-foreach (var view in ViewList.Where(view => view.Exists()).ToArray()) view.UnEquip(sendToPool: true);
-ViewList.Clear();
-EquippedWeaponView = null;
-}
+public override void ResetController() => EquippedWeaponView = null;
 
 /// <summary>A shot is left to ring out.</summary>
 public void StopWeaponSounds()
@@ -113,6 +105,9 @@ protected abstract IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon);
 protected virtual void OnWeaponEquipStarted(PlayerWeaponItem weapon) { }
 
 protected virtual void OnWeaponEquipEnded(PlayerWeaponItem weapon) => OnEquipWeaponEndedForView.OnNext(weapon);
+
+/// <summary>The views stay while the player is dead; his holder calls them in when it changes hands.</summary>
+protected override void OnDisable() { }
 
 protected override void OnUpdate()
 {

@@ -17,7 +17,7 @@ ChooseDamageType();
 
 public void Consume()
 {
-if (OwnerController is not { Stats.IsDead: false } hands) return;
+if (_ownerController is not { Stats.IsDead: false } hands) return;
 var direction = hands.Shooter.ShootDirectionCalculator.GetCalculatedShootDirection;
 FenwickNetworkManager.Instance?.UseConsumable(RuntimeEffectStartTransform.Position + direction * ReleaseReach, direction, Weapon);
 }

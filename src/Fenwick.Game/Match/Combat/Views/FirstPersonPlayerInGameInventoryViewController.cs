@@ -78,7 +78,7 @@ protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
 {
 var look = weapon.RenderViewDataScriptableObject;
 yield return Wait.For(InstantiateRender(look, RenderParentType.FirstPerson, RenderTypes.NONE, Stats.PlayerTeamValue, Parent, true, RenderParentType.NOT_DEFINED));
-if (LatestResultIsSuccess) ViewList[^1].Initialize(weapon, this);
+if (_latestResultIsSuccess) _latestInstantiatedItem!.Initialize(weapon, this);
 else Log.Error($"The target view : {look.Name} doesnt have : {RenderParentType.FirstPerson} {Stats.PlayerTeamValue}");
 }
 

@@ -9,7 +9,7 @@ private bool _armsRequested;
 
 public PlayerCharacterArmRenderViewMono? Arms { get; private set; }
 
-public override void ChangeRendererActivity(bool activity, bool hideGameObject)
+public override void ChangeRendererActivity(bool activity, bool hideGameObject = false)
 {
 base.ChangeRendererActivity(activity, hideGameObject);
 Arms?.ChangeRendererActivity(activity, hideGameObject);
@@ -44,7 +44,7 @@ return;
 }
 
 Arms = arms;
-arms.Initialize(character, OwnerController);
+arms.Initialize(character, _ownerController);
 arms.Transform.ResetLocal();
 arms.Object.SetActive(true);
 // Their last weapon may have been put away from behind its scope.

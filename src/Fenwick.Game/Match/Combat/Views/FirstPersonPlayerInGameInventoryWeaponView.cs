@@ -96,6 +96,7 @@ protected override void OnEquipInitlaizationCompleted()
 {
 ChangeAdsOn(Owner is { IsAiming: true });
 AdjustBulletEffect();
+if (Owner is { } owner) Arms?.ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
 if (Weapon.RenderViewDataScriptableObject is WeaponSkinData skin) ViewSounds.Voice(skin.FpDeploySkinSound, Transform.Position, Owner);
 AdjustAnimationSpeeds();
 SetADSOnOff();
@@ -169,16 +170,14 @@ static float Fit(AnimationClip? clip, float seconds) => clip is not null && seco
 private void AdjustBulletEffect()
 {
 ReleaseBulletEffects();
-if (Weapon.WeaponData.BulletEffect is { } look) RequestEffect<ClassicVFXRenderViewMono>(look, _bulletEffectParent, _bulletEffects.Add);
+// For a thrown item and for the bomb, that effect is the blast.
+if (Weapon.WeaponData is { BulletEffect: { } look, IsConsumable: false, SlotType: not SlotTypes.Objective }) RequestEffect<ClassicVFXRenderViewMono>(look, _bulletEffectParent, _bulletEffects.Add);
 }
 
 private void ReleaseBulletEffects()
 {
 foreach (var effect in _bulletEffects.Where(effect => effect.Exists()))
-{
-effect.Object.SetLayerRecursively(Marrow_Library.Layers.Default);
 Utility.MoveToPool(effect);
-}
 _bulletEffects.Clear();
 }
 }

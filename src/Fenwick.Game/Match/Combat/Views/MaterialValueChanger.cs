@@ -10,6 +10,6 @@ foreach (var material in materials) material.SetFloat(key, value);
 
 protected override void OnStart()
 {
-if (rule.Show()) Run();
+if (rule.Show) Run();
 }
 }

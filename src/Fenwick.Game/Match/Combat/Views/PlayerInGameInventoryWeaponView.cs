@@ -3,7 +3,7 @@ using Fenwick.Art.Weapons;
 namespace Fenwick.Game.Match.Combat.Views;
 
 /// <summary>A weapon in somebody's hands: the time it takes to draw, and the flash at its muzzle.</summary>
-public abstract class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
+public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 {
 private MuzzleFlashRuntimeVFXData _muzzleFlashRuntimeVFXData = new();
 
@@ -14,34 +14,29 @@ public bool IsReady { get; set; }
 public bool IsBusy { get; private set; }
 public Transform RaycastStartTransform { get; private set; } = null!;
 public AttachmentHolder AttachmentHolder { get; private set; } = null!;
-public Transform RuntimeEffectStartTransform => Muzzles[NextMuzzle].Point;
+public Transform RuntimeEffectStartTransform => Muzzles.Length > 0 ? Muzzles[NextMuzzle].Point : Transform;
 
 /// <summary>With two, the shots take turns.</summary>
 protected MuzzleSlot[] Muzzles { get; private set; } = [];
 protected int NextMuzzle { get; set; }
 protected Vector3 EffectRenderScale { get; private set; } = Vector3.One;
 protected Vector3 EffectRenderLocalPosition { get; private set; }
-protected PlayerStats? Owner => OwnerController?.Stats;
-protected PlayerWeaponItem Weapon => TargetInventoryObject!;
+protected PlayerStats? Owner => _ownerController?.Stats;
+protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
+
+protected PlayerWeaponItem Weapon => TargetInventoryObject;
 protected virtual int HeldLayer => Owner is { IsClone: true } ? Marrow_Library.Layers.Holo : Marrow_Library.Layers.Default;
 
-/// <summary>The kind of view that a weapon needs.</summary>
-public static PlayerInGameInventoryWeaponView Build(WeaponData weapon, bool firstPerson) => Template.Build(() =>
+/// <summary>The kind of view that a weapon needs in a place.</summary>
+internal static PlayerInGameInventoryWeaponView For(RenderViewDataScriptableObject data, RenderParentType place) => (place == RenderParentType.FirstPerson, data as WeaponData) switch
 {
-var root = new SceneObject(weapon.Name);
-var model = Template.Under(root.Transform, () => AssetLibrary.Instantiate(firstPerson ? $"{weapon.ArtAddress}/first-person" : weapon.ArtAddress).Get<WeaponModel>()!);
-PlayerInGameInventoryWeaponView view = (firstPerson, weapon) switch
-{
-(false, { SlotType: SlotTypes.Objective }) => root.Add<ThirdPersonPlayerInGameInventoryWeaponViewC4>(),
-(false, _) => root.Add<ThirdPersonPlayerInGameInventoryWeaponView>(),
-(_, { SlotType: SlotTypes.Objective }) => root.Add<FirstPersonPlayerInGameInventoryWeaponViewC4>(),
-(_, { IsConsumable: true }) => root.Add<FirstPersonPlayerInGameConsumableWeaponView>(),
-_ when model.Barrels is not null => root.Add<FirstPersonPlayerInGameInventoryWeaponMinigunView>(),
-_ => root.Add<FirstPersonPlayerInGameInventoryWeaponView>(),
+(false, { SlotType: SlotTypes.Objective }) => new ThirdPersonPlayerInGameInventoryWeaponViewC4(),
+(false, _) => new ThirdPersonPlayerInGameInventoryWeaponView(),
+(_, { SlotType: SlotTypes.Objective }) => new FirstPersonPlayerInGameInventoryWeaponViewC4(),
+(_, { IsConsumable: true }) => new FirstPersonPlayerInGameConsumableWeaponView(),
+(_, { WeaponType: WeaponTypes.Machinegun, ScopeType: ScopeType.CameraOnly, DamageType: not DamageTypes.ExplosiveBullet }) => new FirstPersonPlayerInGameInventoryWeaponMinigunView(),
+_ => new FirstPersonPlayerInGameInventoryWeaponView(),
 };
-view.Assemble(model, weapon);
-return view;
-});
 
 public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
 {
@@ -110,9 +105,15 @@ base.OnPooled();
 LetGo();
 }
 
+protected internal override void Fit(RenderViewDataScriptableObject data)
+{
+base.Fit(data);
+if (Get<WeaponModel>() is { } model && data is WeaponData weapon) Assemble(model, weapon);
+}
+
 protected virtual void Assemble(WeaponModel model, WeaponData weapon)
 {
-Renderers = [.. model.Renderers];
+
 Muzzles = [new(model.Muzzle)];
 AttachmentHolder = AttachmentHolder.AddTo(model);
 // Above the grip: the muzzle itself may be poking through a wall.
@@ -130,7 +131,7 @@ foreach (var muzzle in Muzzles)
 muzzle.Flash?.TerminateVFX(0);
 muzzle.Flash = null;
 }
-OwnerController = null;
+_ownerController = null;
 (EffectRenderScale, EffectRenderLocalPosition) = (Vector3.One, Vector3.Zero);
 Renderers.ShowShimmer(new());
 }
@@ -144,7 +145,7 @@ if (!this.Exists() || Owner is null)
 Utility.MoveToPool(effect);
 return;
 }
-effect.Object.SetLayerRecursively(HeldLayer);
+effect.ChangeLayer(HeldLayer);
 effect.Transform.ResetLocal();
 effect.ApplyRenderDetails(RenderTypes.Effect);
 delivered(effect);
@@ -154,6 +155,7 @@ private IEnumerable<Wait> Deploy()
 {
 yield return Wait.Frame;
 Object.SetActive(true);
+if (Owner is { } owner) ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
 OnEquipInitlaizationCompleted();
 if (Owner?.Inventory is { ShootOnEquip: true } inventory)
 {
@@ -172,7 +174,7 @@ RequestEffect<MuzzleFlashVFXRenderViewMono>(look, muzzle.Point, flash =>
 {
 muzzle.Flash?.TerminateVFX(0);
 muzzle.Flash = flash;
-flash.Initialize();
+
 ApplyBarrelOverrides(flash);
 });
 }

@@ -75,7 +75,7 @@ EventManager.Subscribe<EventGameEndEventStarted>(_ => ShowEnemyWeaponPlainly()).
 protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
 {
 yield return Wait.For(InstantiateRender(weapon.RenderViewDataScriptableObject, RenderParentType.ThirdPerson, RenderTypes.NONE, Stats.PlayerTeamValue, Parent, true, RenderParentType.ThirdPerson));
-if (LatestResultIsSuccess) ViewList[^1].Initialize(weapon, this);
+if (_latestResultIsSuccess) _latestInstantiatedItem!.Initialize(weapon, this);
 }
 
 protected override void OnWeaponEquipEnded(PlayerWeaponItem weapon)
@@ -97,7 +97,7 @@ if (Stats is { IsEnemyToLocalPlayer: true }) EquippedWeaponView?.ChangeLayer(Mar
 private void PlayReloadVoiceOverSound()
 {
 var place = AnimatorControllerVadedu.Transform.Position;
-if (SoundSettings.Instance is { TpDeathReloadVoiceIsEnable: true } && RunningMatch.Mode.IsTeamGame && Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue
+if (SoundSettings.Instance is { TpReloadVoiceIsEnable: true } && RunningMatch.Mode.IsTeamGame && Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue
 && GameConfig.ActiveCameraTransform.Exists() && Vector3.Distance(place, GameConfig.ActiveCameraTransform.Position) <= RELOAD_SOUND_MAX_DISTANCE)
 ViewSounds.Voice(ViewSounds.ReloadCall, place, Stats);
 }

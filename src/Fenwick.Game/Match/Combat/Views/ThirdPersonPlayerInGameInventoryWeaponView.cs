@@ -73,7 +73,7 @@ ColliderArray = [Object.Add<BoxCollider>(box => (box.Center, box.Size, box.Enabl
 
 var reach = Object.Child("Pick-up", model.Bounds.Centre);
 reach.SetActive(false);
-TriggerMono.AddTo(reach.Add<SphereCollider>(sphere => (sphere.IsTrigger, sphere.Radius) = (true, PickupRadius)), TriggerTypes.PickupWeapon).ThirdPersonPlayerInGameInventoryWeaponView = this;
+TriggerMono.AddTo(reach.Add<SphereCollider>(sphere => (sphere.IsTrigger, sphere.Radius) = (true, PickupRadius)), TriggerTypes.ThirdPersonPlayerInGameInventoryWeaponView).ThirdPersonPlayerInGameInventoryWeaponView = this;
 GameObjectArrayToActivateWhenDrop = [reach];
 }
 }

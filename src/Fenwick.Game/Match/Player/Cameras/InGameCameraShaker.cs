@@ -30,7 +30,13 @@ public sealed class InGameCameraShaker : Component
             _rumbles.Add((settings, Clock.Time));
     }
 
-    protected override void OnCreate() => Instance = this;
+    public void StopShakes()
+{
+_rumbles.Clear();
+_currentShake = null;
+}
+
+protected override void OnCreate() => Instance = this;
 
     protected override void OnLateUpdate()
     {

@@ -9,15 +9,8 @@ private PlayerGloveItemRenderViewMono _gloves = null!;
 
 public Animator Animator { get; private set; } = null!;
 
-public static PlayerCharacterArmRenderViewMono Build(string artAddress) => Template.Of<PlayerCharacterArmRenderViewMono>(view =>
-{
-var arms = Template.Under(view.Transform, () => AssetLibrary.Instantiate(artAddress).Get<FirstPersonArms>()!);
-(view.Renderers, view.Animator) = ([.. arms.Sleeves], arms.Animator);
-view._gloves = arms.Object.Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [.. arms.Gloves]);
-// The arms play the weapon's own clips, whose events must be heard once.
-arms.Animator.FireEvents = false;
-view.Object.SetLayerRecursively(Marrow_Library.Layers.FirstPerson);
-});
+protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
+
 
 public override void Initialize(PlayerCharacterItem item, AbstractPlayerInGameInventoryController? ownerController)
 {
@@ -25,7 +18,7 @@ base.Initialize(item, ownerController);
 if (ownerController?.Stats is { EquippedGloveItem: { } glove } stats) _gloves.ApplyRenderViewData(glove.RenderViewDataScriptableObject, stats.PlayerTeamValue, null);
 }
 
-public override void ChangeRendererActivity(bool activity, bool hideGameObject)
+public override void ChangeRendererActivity(bool activity, bool hideGameObject = false)
 {
 base.ChangeRendererActivity(activity, hideGameObject);
 _gloves.ChangeRendererActivity(activity, hideGameObject);
@@ -41,6 +34,17 @@ public override void RevertOverrideAndClearMaterial()
 {
 base.RevertOverrideAndClearMaterial();
 _gloves.RevertOverrideAndClearMaterial();
+}
+
+protected internal override void Fit(RenderViewDataScriptableObject data)
+{
+base.Fit(data);
+var arms = Get<FirstPersonArms>()!;
+Animator = arms.Animator;
+// The arms play the weapon's own clips, whose events must be heard once.
+Animator.FireEvents = false;
+_gloves = Object.Child("Gloves").Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [.. arms.Gloves]);
+Object.SetLayerRecursively(Marrow_Library.Layers.FirstPerson);
 }
 
 public override void ApplyMaterialPropertyBlock(PropertyBlock block)

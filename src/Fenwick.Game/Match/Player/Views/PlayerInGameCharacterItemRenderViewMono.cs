@@ -23,13 +23,8 @@ private PlayerStats Stats => ThirdPersonViewHolder.Stats;
 private Animator Animator => ThirdPersonViewHolder.AnimatorControllerVadedu.Animator;
 private RaycastTriggerMono[] Parts => ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray;
 
-public static PlayerInGameCharacterItemRenderViewMono Build(string artAddress) => Template.Of<PlayerInGameCharacterItemRenderViewMono>(model =>
-{
-var rig = Template.Under(model.Transform, () => AssetLibrary.Instantiate(artAddress).Get<CharacterRig>()!);
-model.Renderers = [rig.Body, rig.Hair];
-(model._shadow, model.LowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
-model.ThirdPersonViewHolder = ThirdPersonViewHolderMono.AddTo(model.Object, rig);
-});
+protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
+
 
 public override void Initialize(PlayerCharacterItem item, AbstractPlayerInGameInventoryController? ownerController)
 {
@@ -40,7 +35,8 @@ foreach (var (index, part) in Parts.Index()) part.BodyProfile.ArrayIndexForPlaye
 /// <summary>An undrawn body still moves and can be hit.</summary>
 public void ChangeRenderActivation(bool isDrawn)
 {
-ChangeRendererActivity(isDrawn, false);
+ChangeRendererActivity(isDrawn);
+PooledDeactive = false;
 _shadow.Enabled = isDrawn && !_isDead;
 }
 
@@ -49,6 +45,8 @@ public void Respawn()
 if (!Stats.IsClone && GameConfig.ControlsActive.Value) ChangeLayer(Marrow_Library.Layers.Character);
 ThirdPersonViewHolder.AimAssistTarget.PlayerInGameCharacterItemRenderViewMono = this;
 (_isDead, _shadow.Enabled) = (false, RenderersActive);
+// The local player may have changed sides since the last life.
+CompleteApplyRenderViewData(OwnerTeam);
 ForgetForces();
 // At once, or a body that is still falling would be dragged to the spawn point.
 SetKinematic(true);
@@ -101,6 +99,14 @@ ResetHelmet();
 ThirdPersonViewHolder.Vacate();
 KillCoroutines();
 SetKinematic(true);
+}
+
+protected internal override void Fit(RenderViewDataScriptableObject data)
+{
+base.Fit(data);
+var rig = Get<CharacterRig>()!;
+(_shadow, LowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
+ThirdPersonViewHolder = ThirdPersonViewHolderMono.AddTo(Object, rig);
 }
 
 protected override void OnDisable()

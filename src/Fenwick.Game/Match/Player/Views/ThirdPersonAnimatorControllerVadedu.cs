@@ -199,11 +199,11 @@ if (Vector3.Distance(place, GameConfig.ActiveCameraTransform.Position) > FOOT_SY
 
 _lastSoundPlace = place;
 if (SoundSettings.Instance is not { } sounds) return;
-if (onLadder) ViewSounds.Voice(ViewSounds.Ladder, place, _stats);
+if (onLadder) ViewSounds.Voice(ViewSounds.LadderNearby, place, _stats);
 else
 {
 sounds.PlaySound(sounds.TpWalkSound, place);
-if (_stats.EquippedHelmetItem is { } helmet) sounds.PlayHelmetSound(sounds.TpSprintSounds, helmet.CatalogItemData.HelmetData, place);
+if (_stats.EquippedHelmetItem is { } helmet) sounds.PlayHelmetSound(sounds.TPSprintSounds, helmet.CatalogItemData.HelmetData, place);
 }
 }
 }

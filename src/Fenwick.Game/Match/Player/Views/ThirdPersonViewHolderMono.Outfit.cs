@@ -18,7 +18,7 @@ public void UpdateHeadHairMesh()
 {
 if (Stats.EquippedHelmetItem is not { } helmet) ReleaseHelmet();
 else if (IsHelmetShotOff) return;
-else if (HelmetRender is { } worn && worn.LatestAppliedRenderViewData == helmet.RenderViewDataScriptableObject) OnHelmetInstantiatedCompleted(worn);
+else if (HelmetRender is { } worn && (worn.LatestAppliedRenderViewData ?? worn.ClearedMaterial) == helmet.RenderViewDataScriptableObject) OnHelmetInstantiatedCompleted(worn);
 else if (_requestedHelmet != helmet.RenderViewDataScriptableObject) RefreshHelmet(Stats);
 
 if (IsSeenFromOutside || Stats.EquippedHelmetItem is null) HairUnderHelmet.AdjustHairTypes(_headHairMeshArray);

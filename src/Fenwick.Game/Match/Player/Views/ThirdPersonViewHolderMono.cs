@@ -86,7 +86,7 @@ private void ReleaseCarriedViews()
 {
 _tenancy++;
 _requestedHelmet = null;
-InGameInventoryController.ReleaseViews();
+InGameInventoryController.SendViewListToPool();
 foreach (var holster in _holsterRenderList) Utility.MoveToPool(holster);
 _holsterRenderList.Clear();
 }

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Rules.Spawning;
 /// <summary>Hands a spawning character its views, and clears away those of a player who goes.</summary>
 public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<CharacterInstantiateSettings>
 {
-    // TODO(Match/Player/Views): the holder's own template, in place of an empty one.
+    
     public FirstPersonViewHolderMono GetFirstPersonInventoryController(Transform parent) =>
         Template.Of<FirstPersonViewHolderMono>(
             holder => holder.FPSController = FPSControllerVadedu.Build(holder.Transform),
@@ -11,15 +11,13 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
             active: false
         );
 
-    /// <summary>The callback comes later, never inside the call.</summary>
+    /// <summary>The callback comes within the call when the pool has such a model, and else later.</summary>
     public void GetThirdPersonViewHolder(
         PlayerStats stats,
         Transform parent,
         Action<PlayerInGameCharacterItemRenderViewMono> callback
     )
-    {
-        // TODO(Match/Player/Views): GlobalRenderViewController's ThirdPerson render of stats.EquippedCharacterItem, into the parent, for his team.
-    }
+    => GlobalRenderViewController<PlayerInGameCharacterItemRenderViewMono>.GetRenderIntoParent(stats.EquippedCharacterItem!.RenderViewDataScriptableObject, RenderParentType.ThirdPerson, RenderTypes.NONE, parent, callback, stats.PlayerTeamValue, manageRenderActivity: false);
 
     /// <summary>Takes over the model that a player's character already has, if it was built for his present side.</summary>
     public PlayerInGameCharacterItemRenderViewMono? GetPlayerInGameCharacter(

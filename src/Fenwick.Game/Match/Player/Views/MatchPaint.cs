@@ -1,8 +1,12 @@
 namespace Fenwick.Game.Match.Player.Views;
 
-/// <summary>The look of spawn protection on the models of a match.</summary>
-internal static class SpawnShimmer
+/// <summary>The colours of the models in a match.</summary>
+internal static class MatchPaint
 {
+/// <summary>Whichever side the local player is on, it is painted blue and his enemies red.</summary>
+public static PlayerTeam PaintTeam(this AbstractPlayerInGameInventoryController? owner) =>
+!owner.Exists() ? PlayerTeam.None : owner.Stats.IsEnemyToLocalPlayer ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+
 /// <summary>Takes only the shimmer from the block: the team band must keep telling friend from foe.</summary>
 public static void ShowShimmer(this IEnumerable<Renderer> renderers, PropertyBlock block)
 {
