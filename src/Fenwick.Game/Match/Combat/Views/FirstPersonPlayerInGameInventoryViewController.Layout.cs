@@ -18,7 +18,7 @@ internal static FirstPersonPlayerInGameInventoryViewController AddTo(FPSControll
 {
 (hands._fpsController, hands._recoilCamera) = (rig, rig.Camera);
 hands._cameraAnimator = rig.CameraAnimationParent.Object.Add<Animator>();
-rig.Camera.FirstPersonMask = 1 << Marrow_Library.Layers.FirstPerson;
+rig.Camera.FirstPersonMask = LayerMask.Of(Marrow_Library.Layers.FirstPerson);
 
 var end = rig.Camera.Object;
 hands._firstPersonPositionParent = Link("Position");

@@ -72,7 +72,7 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
     public float InvisibilityShootLatencyActivationTime { get; set; }
 
     public bool IsVisible =>
-        (IsTutorialTarget || PlayerInGameCharacterItemRenderViewMono is { InitializedSkinnedMesh: true })
+        (IsTutorialTarget || PlayerInGameCharacterItemRenderViewMono is not null)
         && VisiblityMesh is { IsOnScreen: true };
 
     public bool CanWeAim

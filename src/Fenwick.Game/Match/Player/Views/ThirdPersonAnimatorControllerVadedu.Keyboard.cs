@@ -11,12 +11,12 @@ private void FollowKeyboard()
 {
 var way = Transform.Forward * Input.GetAxis("Vertical") + Transform.Right * Input.GetAxis("Horizontal");
 Transform.Position += way * (KeyboardSpeed / (int)_currentMovementState * Clock.Delta);
-_currentMovementState = Input.GetKey(Key.LeftControl) ? PlayerMovementState.Crouch : Input.GetKey(Key.Space) ? PlayerMovementState.InAir : PlayerMovementState.Standing;
-if (Input.GetKeyDown(Key.MouseLeft)) Shoot();
-if (Input.GetKeyDown(Key.R)) ReloadStart();
-if (Input.GetKeyDown(Key.T)) Reload();
-if (Input.GetKeyDown(Key.Y)) ReloadLoop();
-if (Input.GetKeyDown(Key.U)) ReloadCompleted();
-if (Input.GetKeyDown(Key.K)) Hit();
+_currentMovementState = Input.IsDown(Key.LeftControl) ? PlayerMovementState.Crouch : Input.IsDown(Key.Space) ? PlayerMovementState.InAir : PlayerMovementState.Standing;
+if (Input.WasPressed(Key.MouseLeft)) Shoot();
+if (Input.WasPressed(Key.R)) ReloadStart();
+if (Input.WasPressed(Key.T)) Reload();
+if (Input.WasPressed(Key.Y)) ReloadLoop();
+if (Input.WasPressed(Key.U)) ReloadCompleted();
+if (Input.WasPressed(Key.K)) Hit();
 }
 }

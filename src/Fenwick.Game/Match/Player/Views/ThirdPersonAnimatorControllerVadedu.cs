@@ -30,7 +30,7 @@ private Vector3 _lastPosition;
 private Transform? _aimTarget;
 private float _aimTargetAddition;
 private bool _autoAnglePitch;
-private ThreadQuery? _footSystemQuery;
+private ThreadSettings.ThreadQuery? _footSystemQuery;
 private Vector3 _lastSoundPlace;
 
 public Animator Animator { get; private set; } = null!;

@@ -5,11 +5,7 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
 {
     
     public FirstPersonViewHolderMono GetFirstPersonInventoryController(Transform parent) =>
-        Template.Of<FirstPersonViewHolderMono>(
-            holder => holder.FPSController = FPSControllerVadedu.Build(holder.Transform),
-            parent,
-            active: false
-        );
+        FirstPersonViewHolderMono.Build(parent);
 
     /// <summary>The callback comes within the call when the pool has such a model, and else later.</summary>
     public void GetThirdPersonViewHolder(
