@@ -110,10 +110,10 @@ public static partial class Marrow_Library
         public const int PhysicBasedBullet_FriendTeam = 7;
         public const int DynamicCollider = 9;
         public const int Triggers = 11;
-        
-/// <summary>Drawn in front of the world by the player's own camera.</summary>
-public const int FirstPerson = 12;
-public const int Holo = 13;
+
+        /// <summary>Drawn in front of the world by the player's own camera.</summary>
+        public const int FirstPerson = 12;
+        public const int Holo = 13;
         public const int UI3D = 16;
         public const int RaycastTriggerDynamic_EnemyTeam = 19;
         public const int RaycastTriggerDynamic_FriendTeam = 20;

@@ -15,11 +15,11 @@ public sealed class AttachmentData : OfferableItemData
     /// <summary>For a sight, the offset of the aiming pose; for a barrel, that of the muzzle flash.</summary>
     public Vector3 PositionOffset { get; set; }
     public Vector3 RotationOffset { get; set; }
-    
-/// <summary>For a sight, where the muzzle flash is while aiming.</summary>
-public Vector3 PositionOffset2 { get; set; }
-public float FovOffset { get; set; }
-public float ScaleMultiply { get; set; } = 1;
+
+    /// <summary>For a sight, where the muzzle flash is while aiming.</summary>
+    public Vector3 PositionOffset2 { get; set; }
+    public float FovOffset { get; set; }
+    public float ScaleMultiply { get; set; } = 1;
     public float AnimationParameter { get; set; }
     public byte SoundParameter { get; set; }
     public bool OverrideBulletTrace { get; set; }

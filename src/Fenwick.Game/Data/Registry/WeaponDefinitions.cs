@@ -79,7 +79,7 @@ internal static class WeaponDefinitions
             ItemTier = (ItemTiers)tier,
             ThrowableItem = false,
             WeaponFireSettings = WeaponFireSettings.For(type),
-WeaponViewSettings = WeaponViewSettings.For(type),
+            WeaponViewSettings = WeaponViewSettings.For(type),
             ShootCameraSettings = CameraShakeSettings.ForUseOf(type),
             HitCameraShakeSettings = type == WeaponTypes.Melee ? CameraShakeSettings.Hit() : null,
             DamageCameraShake = CameraShakeSettings.Hurt(),
@@ -127,7 +127,12 @@ WeaponViewSettings = WeaponViewSettings.For(type),
         gun.InitialItem = tier == 1;
         gun.WeaponIKType = grip;
         // The back has room for two long guns.
-gun.HolsterType = type switch { WeaponTypes.Pistol => HolsterTypes.BeltRight, WeaponTypes.Rifle or WeaponTypes.SniperRifle => HolsterTypes.Back, _ => HolsterTypes.NONE };
+        gun.HolsterType = type switch
+        {
+            WeaponTypes.Pistol => HolsterTypes.BeltRight,
+            WeaponTypes.Rifle or WeaponTypes.SniperRifle => HolsterTypes.Back,
+            _ => HolsterTypes.NONE,
+        };
         gun.ScopeType = type == WeaponTypes.SniperRifle ? ScopeType.ScopeAds : ScopeType.ADS;
         gun.HasCrosshair = true;
         gun.CrosshairMovementSizeMultiplier = 1.5f;
@@ -256,7 +261,6 @@ gun.HolsterType = type switch { WeaponTypes.Pistol => HolsterTypes.BeltRight, We
                 bomb.CanAffordFire = false;
                 bomb.IsAvaibleToDrop = true;
                 bomb.Unlimited = true;
-                
             });
 
     /// <summary>Held in one hand and never aimed.</summary>

@@ -11,7 +11,7 @@ public static class RenderViewControllers
         Add<HolsterRenderViewMono>();
         Add<PlayerInGameInventoryWeaponView>();
         Add<PlayerInGameCharacterItemRenderViewMono>();
-Add<PlayerCharacterArmRenderViewMono>();
+        Add<PlayerCharacterArmRenderViewMono>();
         Add<BulletTraceVFXRenderViewMono>();
         Add<CharacterVFXRenderViewMono>();
         Add<ClassicVFXRenderViewMono>();

@@ -10,7 +10,7 @@ public static class ViewRigs
     > Choosers = new()
     {
         [typeof(PlayerInGameInventoryWeaponView)] = PlayerInGameInventoryWeaponView.For,
-[typeof(HolsterRenderViewMono)] = (data, _) =>
+        [typeof(HolsterRenderViewMono)] = (data, _) =>
             data is WeaponData { WeaponType: WeaponTypes.Medkit }
                 ? new HealingHolsterRenderViewMono()
                 : new HolsterRenderViewMono(),

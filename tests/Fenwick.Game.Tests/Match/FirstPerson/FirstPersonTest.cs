@@ -195,6 +195,6 @@ public abstract class FirstPersonTest : ItemTest
 
         protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon) => [];
 
-protected override void OnUpdate() => Gun.Update();
+        protected override void OnUpdate() => Gun.Update();
     }
 }

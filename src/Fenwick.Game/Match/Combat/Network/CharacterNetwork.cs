@@ -193,10 +193,10 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         }
 
         if (IsMine && DebugSettings.Instance is { ThirdPersonPlayForTesting: true })
-            {
-ThirdPersonCamera = ThirdPersonCamera.TakeOver(FirstPersonViewHolderMono!.FPSController);
-FirstPersonViewHolderMono.InGameInventoryController.OverrideCamera(ThirdPersonCamera.Camera);
-}
+        {
+            ThirdPersonCamera = ThirdPersonCamera.TakeOver(FirstPersonViewHolderMono!.FPSController);
+            FirstPersonViewHolderMono.InGameInventoryController.OverrideCamera(ThirdPersonCamera.Camera);
+        }
         PlayerInGameCharacterItemRenderView = model;
         model.Object.Name = $"Real Player Character {Stats.Name}";
         var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;

@@ -17,7 +17,6 @@ public class TriggerMono : Component
     public int CustomInstanceId { get; private set; }
     public TriggerTypes TriggerType { get; set; }
 
-    
     /// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
     public ThirdPersonPlayerInGameInventoryWeaponView? ThirdPersonPlayerInGameInventoryWeaponView { get; set; }
 

@@ -1,166 +1,209 @@
 namespace Fenwick.Game.Match.Combat.Views;
 
 /// <summary>Shows the weapon that a player's inventory has equipped, and passes his actions on to it and to his shooter.</summary>
-public abstract class AbstractPlayerInGameInventoryController : AbstractRenderViewController<PlayerInGameInventoryWeaponView>, IShoot
+public abstract class AbstractPlayerInGameInventoryController
+    : AbstractRenderViewController<PlayerInGameInventoryWeaponView>,
+        IShoot
 {
-private readonly WeaponFireSettings _defaultFireSettings = new();
-private bool _inventoryInstantiateAndEquippingWorking;
+    private readonly WeaponFireSettings _defaultFireSettings = new();
+    private bool _inventoryInstantiateAndEquippingWorking;
 
-public PlayerStats Stats { get; set; } = null!;
-public PlayerInGameShooter Shooter { get; private set; } = null!;
-public PlayerInGameInventoryWeaponView? EquippedWeaponView { get => field.Exists() ? field : null; set; }
-public WeaponFireSettings EquippedWeaponFireSettings { get => field ?? _defaultFireSettings; set; }
-public Subject<PlayerWeaponItem> OnEquipWeaponEndedForView { get; private set; } = new();
+    public PlayerStats Stats { get; set; } = null!;
+    public PlayerInGameShooter Shooter { get; private set; } = null!;
+    public PlayerInGameInventoryWeaponView? EquippedWeaponView
+    {
+        get => field.Exists() ? field : null;
+        set;
+    }
+    public WeaponFireSettings EquippedWeaponFireSettings
+    {
+        get => field ?? _defaultFireSettings;
+        set;
+    }
+    public Subject<PlayerWeaponItem> OnEquipWeaponEndedForView { get; private set; } = new();
 
-/// <summary>The item on show, which follows the inventory's once its model has arrived.</summary>
-protected PlayerWeaponItem? ShownWeapon => EquippedWeaponView?.TargetInventoryObject;
+    /// <summary>The item on show, which follows the inventory's once its model has arrived.</summary>
+    protected PlayerWeaponItem? ShownWeapon => EquippedWeaponView?.TargetInventoryObject;
 
-public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
-{
-Stats = owner;
-Shooter = new(this, direction);
-EquippedWeaponFireSettings = _defaultFireSettings;
-OnEquipWeaponEndedForView = new();
-}
+    public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
+    {
+        Stats = owner;
+        Shooter = new(this, direction);
+        EquippedWeaponFireSettings = _defaultFireSettings;
+        OnEquipWeaponEndedForView = new();
+    }
 
-public virtual void EquipWeapon(PlayerWeaponItem weapon)
-{
-if (!_inventoryInstantiateAndEquippingWorking)
-{
-Shooter.UpdateTargetWeapon();
-if (ViewList.Count > 0 && ViewList[0] != FindView(weapon)) StopWeaponSounds();
-if (FindView(weapon) is { } view)
-{
-Show(view, weapon);
-return;
-}
-}
-Routine.Start(InstantiateAndEquip(weapon), owner: this);
-}
+    public virtual void EquipWeapon(PlayerWeaponItem weapon)
+    {
+        if (!_inventoryInstantiateAndEquippingWorking)
+        {
+            Shooter.UpdateTargetWeapon();
+            if (ViewList.Count > 0 && ViewList[0] != FindView(weapon))
+                StopWeaponSounds();
+            if (FindView(weapon) is { } view)
+            {
+                Show(view, weapon);
+                return;
+            }
+        }
+        Routine.Start(InstantiateAndEquip(weapon), owner: this);
+    }
 
-public void UnEquipWeapon(PlayerWeaponItem weapon, bool sendToPool)
-{
-if (_inventoryInstantiateAndEquippingWorking || FindView(weapon) is not { } view) return;
-if (view == EquippedWeaponView) EquippedWeaponView = null;
-view.UnEquip(sendToPool);
-ViewList.Remove(view);
-}
+    public void UnEquipWeapon(PlayerWeaponItem weapon, bool sendToPool)
+    {
+        if (_inventoryInstantiateAndEquippingWorking || FindView(weapon) is not { } view)
+            return;
+        if (view == EquippedWeaponView)
+            EquippedWeaponView = null;
+        view.UnEquip(sendToPool);
+        ViewList.Remove(view);
+    }
 
-public void UnEquipWeaponCurrentWeapon()
-{
-if (EquippedWeaponView is not { } view) return;
-if (Stats.IsLocal) StopWeaponSounds();
-ViewList.Remove(view);
-view.UnEquip(sendToPool: true);
-EquippedWeaponView = null;
-}
+    public void UnEquipWeaponCurrentWeapon()
+    {
+        if (EquippedWeaponView is not { } view)
+            return;
+        if (Stats.IsLocal)
+            StopWeaponSounds();
+        ViewList.Remove(view);
+        view.UnEquip(sendToPool: true);
+        EquippedWeaponView = null;
+    }
 
-public override void ResetController() => EquippedWeaponView = null;
+    public override void ResetController() => EquippedWeaponView = null;
 
-/// <summary>A shot is left to ring out.</summary>
-public void StopWeaponSounds()
-{
-if (Stats.IsLocal && SoundSettings.Instance is { } sounds)
-foreach (var view in ViewList)
-if (view.TargetInventoryObject is { } weapon && sounds.GetActiveParameterWeapon(weapon) != (int)WeaponAnimationIndexTypes.Shoot) sounds.StopWeaponSound(weapon);
-}
+    /// <summary>A shot is left to ring out.</summary>
+    public void StopWeaponSounds()
+    {
+        if (Stats.IsLocal && SoundSettings.Instance is { } sounds)
+            foreach (var view in ViewList)
+                if (
+                    view.TargetInventoryObject is { } weapon
+                    && sounds.GetActiveParameterWeapon(weapon) != (int)WeaponAnimationIndexTypes.Shoot
+                )
+                    sounds.StopWeaponSound(weapon);
+    }
 
-public virtual ShootResult Shoot()
-{
-if (EquippedWeaponView is not { TargetInventoryObject: { } weapon } view) return ShootResult.Busy;
-var result = Shooter.Shoot();
-if (result != ShootResult.Success) return result;
+    public virtual ShootResult Shoot()
+    {
+        if (EquippedWeaponView is not { TargetInventoryObject: { } weapon } view)
+            return ShootResult.Busy;
+        var result = Shooter.Shoot();
+        if (result != ShootResult.Success)
+            return result;
 
-// The shot may have ended a round or changed the weapon.
-if (view == EquippedWeaponView) view.Shoot();
-if (weapon.WeaponData.IsConsumable) return result;
-if (Stats.IsLocal) PlayOwnSound(weapon, WeaponAnimationIndexTypes.Shoot);
-else SoundSettings.Instance?.PlayRemoteWeaponSoundGeneric(weapon, WeaponAnimationIndexTypes.Shoot, Transform.Position);
-return result;
-}
+        // The shot may have ended a round or changed the weapon.
+        if (view == EquippedWeaponView)
+            view.Shoot();
+        if (weapon.WeaponData.IsConsumable)
+            return result;
+        if (Stats.IsLocal)
+            PlayOwnSound(weapon, WeaponAnimationIndexTypes.Shoot);
+        else
+            SoundSettings.Instance?.PlayRemoteWeaponSoundGeneric(
+                weapon,
+                WeaponAnimationIndexTypes.Shoot,
+                Transform.Position
+            );
+        return result;
+    }
 
-public virtual void ReloadStart() => EquippedWeaponView?.ReloadStart();
+    public virtual void ReloadStart() => EquippedWeaponView?.ReloadStart();
 
-public virtual void Reload()
-{
-EquippedWeaponView?.Reload();
-RestartOwnSound(WeaponAnimationIndexTypes.Reload);
-}
+    public virtual void Reload()
+    {
+        EquippedWeaponView?.Reload();
+        RestartOwnSound(WeaponAnimationIndexTypes.Reload);
+    }
 
-public virtual void ReloadCompleted() => EquippedWeaponView?.ReloadCompleted();
+    public virtual void ReloadCompleted() => EquippedWeaponView?.ReloadCompleted();
 
-public virtual void PlayCustomAnimation() => EquippedWeaponView?.PlayBombPlant();
+    public virtual void PlayCustomAnimation() => EquippedWeaponView?.PlayBombPlant();
 
-public virtual void PlayIdle() => EquippedWeaponView?.PlayIdle();
+    public virtual void PlayIdle() => EquippedWeaponView?.PlayIdle();
 
-public virtual void PlayInspect()
-{
-EquippedWeaponView?.PlayInspect();
-RestartOwnSound(WeaponAnimationIndexTypes.Inspect);
-}
+    public virtual void PlayInspect()
+    {
+        EquippedWeaponView?.PlayInspect();
+        RestartOwnSound(WeaponAnimationIndexTypes.Inspect);
+    }
 
-/// <summary>Adds a view of the item to <c>ViewList</c>.</summary>
-protected abstract IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon);
+    /// <summary>Adds a view of the item to <c>ViewList</c>.</summary>
+    protected abstract IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon);
 
-protected virtual void OnWeaponEquipStarted(PlayerWeaponItem weapon) { }
+    protected virtual void OnWeaponEquipStarted(PlayerWeaponItem weapon) { }
 
-protected virtual void OnWeaponEquipEnded(PlayerWeaponItem weapon) => OnEquipWeaponEndedForView.OnNext(weapon);
+    protected virtual void OnWeaponEquipEnded(PlayerWeaponItem weapon) => OnEquipWeaponEndedForView.OnNext(weapon);
 
-/// <summary>The views stay while the player is dead; his holder calls them in when it changes hands.</summary>
-protected override void OnDisable() { }
+    // The views stay for as long as the player does, dead or alive. His holder calls them in when it changes hands.
+    protected override void OnCreate() { }
 
-protected override void OnUpdate()
-{
-if (ShownWeapon is not { } weapon || Stats.Inventory.EquippedWeapon is null) return;
-Shooter.Update();
-// The shoot gate turns a pull on an empty clip into a reload.
-if (weapon.AmmoData.CurrentAmmoInClip == 0 && (Stats.IsLocal || (Stats.IsAI && RunningMatch.IsMaster))) Stats.Inventory.Shoot();
-}
+    protected override void OnDisable() { }
 
-private static void PlayOwnSound(PlayerWeaponItem weapon, WeaponAnimationIndexTypes kind) => SoundSettings.Instance?.PlayLocalWeaponSoundGeneric(weapon, kind, Vector3.Zero);
+    protected override void OnUpdate()
+    {
+        if (ShownWeapon is not { } weapon || Stats.Inventory.EquippedWeapon is null)
+            return;
+        Shooter.Update();
+        // The shoot gate turns a pull on an empty clip into a reload.
+        if (weapon.AmmoData.CurrentAmmoInClip == 0 && (Stats.IsLocal || (Stats.IsAI && RunningMatch.IsMaster)))
+            Stats.Inventory.Shoot();
+    }
 
-private void RestartOwnSound(WeaponAnimationIndexTypes kind)
-{
-if (ShownWeapon is not { } weapon || !Stats.IsLocal) return;
-StopWeaponSounds();
-PlayOwnSound(weapon, kind);
-}
+    private static void PlayOwnSound(PlayerWeaponItem weapon, WeaponAnimationIndexTypes kind) =>
+        SoundSettings.Instance?.PlayLocalWeaponSoundGeneric(weapon, kind, Vector3.Zero);
 
-private PlayerInGameInventoryWeaponView? FindView(PlayerWeaponItem weapon) => ViewList.Find(view => view.Exists() && view.TargetInventoryObject?.WeaponId == weapon.WeaponId);
+    private void RestartOwnSound(WeaponAnimationIndexTypes kind)
+    {
+        if (ShownWeapon is not { } weapon || !Stats.IsLocal)
+            return;
+        StopWeaponSounds();
+        PlayOwnSound(weapon, kind);
+    }
 
-private void Show(PlayerInGameInventoryWeaponView view, PlayerWeaponItem weapon)
-{
-OnWeaponEquipStarted(weapon);
-if (SoundSettings.Instance?.IsAvailableToPlay(weapon.WeaponData.WeaponSoundsFP) == false) StopWeaponSounds();
-if (EquippedWeaponView != view) UnEquipWeaponCurrentWeapon();
-EquippedWeaponView = view;
-view.Initialize(weapon, this);
-view.Equip();
-if (Stats.IsLocal)
-{
-PlayOwnSound(weapon, WeaponAnimationIndexTypes.Deploy);
-SoundSettings.Instance?.PlaySound(weapon.WeaponData.AbilityTabletActiveSound);
-}
-OnWeaponEquipEnded(weapon);
-EquippedWeaponFireSettings = weapon.WeaponData.WeaponFireSettings;
-}
+    private PlayerInGameInventoryWeaponView? FindView(PlayerWeaponItem weapon) =>
+        ViewList.Find(view => view.Exists() && view.TargetInventoryObject?.WeaponId == weapon.WeaponId);
 
-/// <summary>One model is fetched at a time; by its turn the player may have moved on to another weapon.</summary>
-private IEnumerable<Wait> InstantiateAndEquip(PlayerWeaponItem weapon)
-{
-if (_inventoryInstantiateAndEquippingWorking)
-{
-while (_inventoryInstantiateAndEquippingWorking) yield return Wait.Frame;
-if (StillHeld() is { } waited && ShownWeapon != waited) EquipWeapon(waited);
-yield break;
-}
+    private void Show(PlayerInGameInventoryWeaponView view, PlayerWeaponItem weapon)
+    {
+        OnWeaponEquipStarted(weapon);
+        if (SoundSettings.Instance?.IsAvailableToPlay(weapon.WeaponData.WeaponSoundsFP) == false)
+            StopWeaponSounds();
+        if (EquippedWeaponView != view)
+            UnEquipWeaponCurrentWeapon();
+        EquippedWeaponView = view;
+        view.Initialize(weapon, this);
+        view.Equip();
+        if (Stats.IsLocal)
+        {
+            PlayOwnSound(weapon, WeaponAnimationIndexTypes.Deploy);
+            SoundSettings.Instance?.PlaySound(weapon.WeaponData.AbilityTabletActiveSound);
+        }
+        OnWeaponEquipEnded(weapon);
+        EquippedWeaponFireSettings = weapon.WeaponData.WeaponFireSettings;
+    }
 
-_inventoryInstantiateAndEquippingWorking = true;
-yield return Wait.For(InstantiateWeapon(weapon));
-_inventoryInstantiateAndEquippingWorking = false;
-if (StillHeld() is not { } held) UnEquipWeapon(weapon, sendToPool: true);
-else if (FindView(held) is not null) EquipWeapon(held);
+    /// <summary>One model is fetched at a time; by its turn the player may have moved on to another weapon.</summary>
+    private IEnumerable<Wait> InstantiateAndEquip(PlayerWeaponItem weapon)
+    {
+        if (_inventoryInstantiateAndEquippingWorking)
+        {
+            while (_inventoryInstantiateAndEquippingWorking)
+                yield return Wait.Frame;
+            if (StillHeld() is { } waited && ShownWeapon != waited)
+                EquipWeapon(waited);
+            yield break;
+        }
 
-PlayerWeaponItem? StillHeld() => Stats.Inventory.EquippedWeapon is { } item && item.WeaponId == weapon.WeaponId ? item : null;
-}
+        _inventoryInstantiateAndEquippingWorking = true;
+        yield return Wait.For(InstantiateWeapon(weapon));
+        _inventoryInstantiateAndEquippingWorking = false;
+        if (StillHeld() is not { } held)
+            UnEquipWeapon(weapon, sendToPool: true);
+        else if (FindView(held) is not null)
+            EquipWeapon(held);
+
+        PlayerWeaponItem? StillHeld() =>
+            Stats.Inventory.EquippedWeapon is { } item && item.WeaponId == weapon.WeaponId ? item : null;
+    }
 }

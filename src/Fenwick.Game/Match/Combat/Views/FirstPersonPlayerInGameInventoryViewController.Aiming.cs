@@ -5,103 +5,158 @@ namespace Fenwick.Game.Match.Combat.Views;
 // Sights, scopes and the two fields of view.
 public sealed partial class FirstPersonPlayerInGameInventoryViewController
 {
-public const float FOV_CHANGE_ANIMATION_TIME = 0.35f;
-public const float ADS_TO_IDLE_DURATION = 0.15f;
+    public const float FOV_CHANGE_ANIMATION_TIME = 0.35f;
+    public const float ADS_TO_IDLE_DURATION = 0.15f;
 
-private const float FovTolerance = 0.1f;
+    private const float FovTolerance = 0.1f;
 
-private RoutineHandle _scopeOutAndInCoroutine;
-private bool _latestAimActivationForSniper;
+    private RoutineHandle _scopeOutAndInCoroutine;
+    private bool _latestAimActivationForSniper;
 
-/// <summary>Whether he aims, or the weapon is still coming down from the eye.</summary>
-private bool _isAimingWithAnimationDelay;
-private float _lastAimedTime;
+    /// <summary>Whether he aims, or the weapon is still coming down from the eye.</summary>
+    private bool _isAimingWithAnimationDelay;
+    private float _lastAimedTime;
 
-public void ChangeAimActivity(bool activity)
-{
-if (Stats.IsAiming == activity) return;
-Stats.IsAiming = _latestAimActivationForSniper = activity;
-if (!activity) ClearFOVChanges();
-EventManager.Send(EventLocalPlayerAimChange.Create(activity));
-}
+    public void ChangeAimActivity(bool activity)
+    {
+        if (Stats.IsAiming == activity)
+            return;
+        Stats.IsAiming = _latestAimActivationForSniper = activity;
+        if (!activity)
+            ClearFOVChanges();
+        EventManager.Send(EventLocalPlayerAimChange.Create(activity));
+    }
 
-public void ClearFOVChanges()
-{
-Tween.Kill(_recoilCamera);
-Tween.Value(_recoilCamera, _recoilCamera.FieldOfView, GameConfig.InGameDefaultFOV, FOV_CHANGE_ANIMATION_TIME, fov => _recoilCamera.FieldOfView = fov);
-}
+    public void ClearFOVChanges()
+    {
+        Tween.Kill(_recoilCamera);
+        Tween.Value(
+            _recoilCamera,
+            _recoilCamera.FieldOfView,
+            GameConfig.InGameDefaultFOV,
+            FOV_CHANGE_ANIMATION_TIME,
+            fov => _recoilCamera.FieldOfView = fov
+        );
+    }
 
-private void OnAimChange(EventLocalPlayerAimChange change)
-{
-var isOn = change.IsScopeOn;
-if (isOn != _latestAimActivationForSniper) _scopeOutAndInCoroutine.Stop();
-if (isOn) _positionBobbingTransform.LocalPosition = Vector3.Zero;
-RestartBobbing();
+    private void OnAimChange(EventLocalPlayerAimChange change)
+    {
+        var isOn = change.IsScopeOn;
+        if (isOn != _latestAimActivationForSniper)
+            _scopeOutAndInCoroutine.Stop();
+        if (isOn)
+            _positionBobbingTransform.LocalPosition = Vector3.Zero;
+        RestartBobbing();
 
-if (EquippedWeaponView is FirstPersonPlayerInGameInventoryWeaponView { TargetInventoryObject: { } weapon } view)
-{
-view.ChangeAdsOn(isOn);
-if (weapon.ScopeType != ScopeType.CameraOnly || weapon.WeaponData.UseAdsAnimationForScopeWeapons)
-{
-// The bolt's clip brings the rifle down by itself.
-var worksBolt = !isOn && _scopeOutAndInCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
-foreach (var animator in view.Animators.Prepend(_cameraAnimator))
-{
-animator.ResetTrigger(Trigger.IdleToAds);
-animator.ResetTrigger(Trigger.AdsToIdle);
-animator.ResetTrigger(Trigger.InspectTrigger);
-if (!worksBolt) animator.SetTrigger(isOn ? Trigger.IdleToAds : Trigger.AdsToIdle);
-animator.SetBool(Bool.AdsOn, Stats.IsAiming);
-}
-}
-}
+        if (EquippedWeaponView is FirstPersonPlayerInGameInventoryWeaponView { TargetInventoryObject: { } weapon } view)
+        {
+            view.ChangeAdsOn(isOn);
+            if (weapon.ScopeType != ScopeType.CameraOnly || weapon.WeaponData.UseAdsAnimationForScopeWeapons)
+            {
+                // The bolt's clip brings the rifle down by itself.
+                var worksBolt = !isOn && _scopeOutAndInCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
+                foreach (var animator in view.Animators.Prepend(_cameraAnimator))
+                {
+                    animator.ResetTrigger(Trigger.IdleToAds);
+                    animator.ResetTrigger(Trigger.AdsToIdle);
+                    animator.ResetTrigger(Trigger.InspectTrigger);
+                    if (!worksBolt)
+                        animator.SetTrigger(isOn ? Trigger.IdleToAds : Trigger.AdsToIdle);
+                    animator.SetBool(Bool.AdsOn, Stats.IsAiming);
+                }
+            }
+        }
 
-Tween.Kill(_recoilCamera);
-if (EquippedWeaponFireSettings.IsCameraFOVChangable || Stats is not { IsAiming: false }) return;
-if (ShownWeapon?.ScopeType == ScopeType.ScopeAds) _recoilCamera.FieldOfView = GameConfig.InGameDefaultFOV;
-else ClearFOVChanges();
-}
+        Tween.Kill(_recoilCamera);
+        if (EquippedWeaponFireSettings.IsCameraFOVChangable || Stats is not { IsAiming: false })
+            return;
+        if (ShownWeapon?.ScopeType == ScopeType.ScopeAds)
+            _recoilCamera.FieldOfView = GameConfig.InGameDefaultFOV;
+        else
+            ClearFOVChanges();
+    }
 
-/// <summary>Returns whether the shot has lowered a scope.</summary>
-private bool AimLogicAfterShoot()
-{
-if (!Stats.IsAiming || EquippedWeaponView is not { TargetInventoryObject: { ScopeType: ScopeType.ScopeAds } weapon } view) return false;
-if (weapon.AmmoData.CurrentAmmoInClip == 0) ChangeAimActivity(false);
-else if (weapon.AutoScope) return false;
-else _scopeOutAndInCoroutine = Routine.Start(AimOutThenAimIn(weapon), RunningMatch.RoutineTag, owner: view.Object);
-return true;
-}
+    /// <summary>Returns whether the shot has lowered a scope.</summary>
+    private bool AimLogicAfterShoot()
+    {
+        if (
+            !Stats.IsAiming
+            || EquippedWeaponView is not { TargetInventoryObject: { ScopeType: ScopeType.ScopeAds } weapon } view
+        )
+            return false;
+        if (weapon.AmmoData.CurrentAmmoInClip == 0)
+            ChangeAimActivity(false);
+        else if (weapon.AutoScope)
+            return false;
+        else
+            _scopeOutAndInCoroutine = Routine.Start(
+                AimOutThenAimIn(weapon),
+                RunningMatch.RoutineTag,
+                owner: view.Object
+            );
+        return true;
+    }
 
-private IEnumerable<Wait> AimOutThenAimIn(PlayerWeaponItem weapon)
-{
-var seconds = weapon.LevelData.FireRateDelayInSecondsWithModififers(Stats) + EquippedWeaponViewSettings.ScopeWeaponCanvasDelay;
-ShootCameraShake();
-yield return Wait.Frame;
-ChangeAimActivity(false);
-yield return Wait.Seconds(seconds);
-if (GameConfig.ControlsActive.Value && !Stats.Inventory.IsReloading) ChangeAimActivity(true);
-}
+    private IEnumerable<Wait> AimOutThenAimIn(PlayerWeaponItem weapon)
+    {
+        var seconds =
+            weapon.LevelData.FireRateDelayInSecondsWithModififers(Stats)
+            + EquippedWeaponViewSettings.ScopeWeaponCanvasDelay;
+        ShootCameraShake();
+        yield return Wait.Frame;
+        ChangeAimActivity(false);
+        yield return Wait.Seconds(seconds);
+        if (GameConfig.ControlsActive.Value && !Stats.Inventory.IsReloading)
+            ChangeAimActivity(true);
+    }
 
-private void UpdateDelayedAim(PlayerWeaponItem weapon)
-{
-if (Stats.IsAiming) _lastAimedTime = Clock.Time;
-_isAimingWithAnimationDelay = Stats.IsAiming || (_isAimingWithAnimationDelay && weapon.ScopeType is ScopeType.ScopeAds or ScopeType.ADS && Clock.Time - _lastAimedTime <= ADS_TO_IDLE_DURATION);
-}
+    private void UpdateDelayedAim(PlayerWeaponItem weapon)
+    {
+        if (Stats.IsAiming)
+            _lastAimedTime = Clock.Time;
+        _isAimingWithAnimationDelay =
+            Stats.IsAiming
+            || (
+                _isAimingWithAnimationDelay
+                && weapon.ScopeType is ScopeType.ScopeAds or ScopeType.ADS
+                && Clock.Time - _lastAimedTime <= ADS_TO_IDLE_DURATION
+            );
+    }
 
-private void FovChanges(PlayerWeaponItem weapon)
-{
-var (controls, view, fire, lens) = (_fpsController.Settings, EquippedWeaponViewSettings, EquippedWeaponFireSettings, _recoilCamera);
-var aimStep = Clock.Delta * controls.CameraFovLerpADS;
-if (!fire.IsCameraFOVChangable)
-{
-lens.FirstPersonFieldOfView = Num.Lerp(lens.FirstPersonFieldOfView, GameConfig.InGameDefaultFirstPersonFOV, aimStep);
-return;
-}
+    private void FovChanges(PlayerWeaponItem weapon)
+    {
+        var (controls, view, fire, lens) = (
+            _fpsController.Settings,
+            EquippedWeaponViewSettings,
+            EquippedWeaponFireSettings,
+            _recoilCamera
+        );
+        var aimStep = Clock.Delta * controls.CameraFovLerpADS;
+        if (!fire.IsCameraFOVChangable)
+        {
+            lens.FirstPersonFieldOfView = Num.Lerp(
+                lens.FirstPersonFieldOfView,
+                GameConfig.InGameDefaultFirstPersonFOV,
+                aimStep
+            );
+            return;
+        }
 
-var zoom = _sight?.FovOffset ?? 0;
-var target = IsSprinting ? controls.SprintFOV : Stats.IsAiming ? view.ADSCameraFOV + zoom : controls.CameraFOV + fire.RecoilCameraFOV.Evaluate(Shooter.CurrentBulletEvaluateTime);
-if (MathF.Abs(lens.FieldOfView - target) > FovTolerance)
-lens.FieldOfView = Num.Lerp(lens.FieldOfView, target, weapon.ScopeType == ScopeType.ADS ? aimStep : Clock.Delta * controls.CameraFovLerp);
-lens.FirstPersonFieldOfView = Num.Lerp(lens.FirstPersonFieldOfView, Stats.IsAiming ? view.ADSWeaponFOV + zoom : view.WeaponFOV, weapon.ScopeType == ScopeType.ScopeAds ? 1 : aimStep);
-}
+        var zoom = _sight?.FovOffset ?? 0;
+        var target =
+            IsSprinting ? controls.SprintFOV
+            : Stats.IsAiming ? view.ADSCameraFOV + zoom
+            : controls.CameraFOV + fire.RecoilCameraFOV.Evaluate(Shooter.CurrentBulletEvaluateTime);
+        if (MathF.Abs(lens.FieldOfView - target) > FovTolerance)
+            lens.FieldOfView = Num.Lerp(
+                lens.FieldOfView,
+                target,
+                weapon.ScopeType == ScopeType.ADS ? aimStep : Clock.Delta * controls.CameraFovLerp
+            );
+        lens.FirstPersonFieldOfView = Num.Lerp(
+            lens.FirstPersonFieldOfView,
+            Stats.IsAiming ? view.ADSWeaponFOV + zoom : view.WeaponFOV,
+            weapon.ScopeType == ScopeType.ScopeAds ? 1 : aimStep
+        );
+    }
 }

@@ -5,182 +5,232 @@ namespace Fenwick.Game.Match.Combat.Views;
 /// <summary>The local player's hands: his weapon's model, the camera moves that go with it, aiming and recoil.</summary>
 public sealed partial class FirstPersonPlayerInGameInventoryViewController : AbstractPlayerInGameInventoryController
 {
-private const int CameraDampenLayer = 1;
+    private const int CameraDampenLayer = 1;
 
-private readonly WeaponViewSettings _defaultViewSettings = WeaponViewSettings.For(WeaponTypes.Rifle);
-private readonly CompositeDisposable _eventSubscriptions = [];
-private FPSControllerVadedu _fpsController = null!;
-private Animator _cameraAnimator = null!;
-private Camera _recoilCamera = null!;
-private AttachmentData? _sight;
-private AttachmentData? _magazine;
+    private readonly WeaponViewSettings _defaultViewSettings = WeaponViewSettings.For(WeaponTypes.Rifle);
+    private readonly CompositeDisposable _eventSubscriptions = [];
+    private FPSControllerVadedu _fpsController = null!;
+    private Animator _cameraAnimator = null!;
+    private Camera _recoilCamera = null!;
+    private AttachmentData? _sight;
+    private AttachmentData? _magazine;
 
-public WeaponViewSettings EquippedWeaponViewSettings => ShownWeapon?.WeaponData.WeaponViewSettings ?? _defaultViewSettings;
+    public WeaponViewSettings EquippedWeaponViewSettings =>
+        ShownWeapon?.WeaponData.WeaponViewSettings ?? _defaultViewSettings;
 
-private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
-private bool LoadsShells => ShownWeapon?.WeaponData.ReloadType == ReloadTypes.One;
+    private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
+    private bool LoadsShells => ShownWeapon?.WeaponData.ReloadType == ReloadTypes.One;
 
-public void OverrideCamera(Camera camera) => _recoilCamera = camera;
+    public void OverrideCamera(Camera camera) => _recoilCamera = camera;
 
-public override void EquipWeapon(PlayerWeaponItem weapon)
-{
-base.EquipWeapon(weapon);
-ClearFOVChanges();
-}
+    public override void EquipWeapon(PlayerWeaponItem weapon)
+    {
+        base.EquipWeapon(weapon);
+        ClearFOVChanges();
+    }
 
-public override ShootResult Shoot()
-{
-var result = base.Shoot();
-if (result == ShootResult.Success && !AimLogicAfterShoot()) ShootCameraShake();
-else if (result is ShootResult.NeedsReloading or ShootResult.FailWithNoAmmo) ChangeAimActivity(false);
-return result;
-}
+    public override ShootResult Shoot()
+    {
+        var result = base.Shoot();
+        if (result == ShootResult.Success && !AimLogicAfterShoot())
+            ShootCameraShake();
+        else if (result is ShootResult.NeedsReloading or ShootResult.FailWithNoAmmo)
+            ChangeAimActivity(false);
+        return result;
+    }
 
-public override void ReloadStart()
-{
-base.ReloadStart();
-if (LoadsShells) _cameraAnimator.SetTrigger(Trigger.ReloadStartTrigger);
-}
+    public override void ReloadStart()
+    {
+        base.ReloadStart();
+        if (LoadsShells)
+            _cameraAnimator.SetTrigger(Trigger.ReloadStartTrigger);
+    }
 
-public override void Reload()
-{
-base.Reload();
-ChangeAimActivity(false);
-if (LoadsShells)
-{
-_cameraAnimator.Play(Animations.ReloadLoop, layer: 0);
-_cameraAnimator.ResetTrigger(Trigger.ReloadStartTrigger);
-}
-else _cameraAnimator.SetTrigger(Trigger.ReloadTrigger);
-if (Stats.IsLocal) EventManager.Send(EventLocalPlayerTryReload.Create(false));
-}
+    public override void Reload()
+    {
+        base.Reload();
+        ChangeAimActivity(false);
+        if (LoadsShells)
+        {
+            _cameraAnimator.Play(Animations.ReloadLoop, layer: 0);
+            _cameraAnimator.ResetTrigger(Trigger.ReloadStartTrigger);
+        }
+        else
+            _cameraAnimator.SetTrigger(Trigger.ReloadTrigger);
+        if (Stats.IsLocal)
+            EventManager.Send(EventLocalPlayerTryReload.Create(false));
+    }
 
-public override void ReloadCompleted()
-{
-base.ReloadCompleted();
-if (LoadsShells) _cameraAnimator.SetTrigger(Trigger.ReloadEndTrigger);
-}
+    public override void ReloadCompleted()
+    {
+        base.ReloadCompleted();
+        if (LoadsShells)
+            _cameraAnimator.SetTrigger(Trigger.ReloadEndTrigger);
+    }
 
-public override void PlayInspect()
-{
-base.PlayInspect();
-_cameraAnimator.SetTrigger(Trigger.InspectTrigger);
-}
+    public override void PlayInspect()
+    {
+        base.PlayInspect();
+        _cameraAnimator.SetTrigger(Trigger.InspectTrigger);
+    }
 
-public void UpdateAttachments(PlayerWeaponItem weapon)
-{
-_sight = weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData;
-_magazine = weapon.GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData;
-UpdateAttachmentAnimators();
-}
+    public void UpdateAttachments(PlayerWeaponItem weapon)
+    {
+        _sight = weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData;
+        _magazine = weapon.GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData;
+        UpdateAttachmentAnimators();
+    }
 
-protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
-{
-var look = weapon.RenderViewDataScriptableObject;
-yield return Wait.For(InstantiateRender(look, RenderParentType.FirstPerson, RenderTypes.NONE, Stats.PlayerTeamValue, Parent, true, RenderParentType.NOT_DEFINED));
-if (_latestResultIsSuccess) _latestInstantiatedItem!.Initialize(weapon, this);
-else Log.Error($"The target view : {look.Name} doesnt have : {RenderParentType.FirstPerson} {Stats.PlayerTeamValue}");
-}
+    protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
+    {
+        var look = weapon.RenderViewDataScriptableObject;
+        yield return Wait.For(
+            InstantiateRender(
+                look,
+                RenderParentType.FirstPerson,
+                RenderTypes.NONE,
+                Stats.PlayerTeamValue,
+                Parent,
+                true,
+                RenderParentType.NOT_DEFINED
+            )
+        );
+        if (_latestResultIsSuccess)
+            _latestInstantiatedItem!.Initialize(weapon, this);
+        else
+            Log.Error(
+                $"The target view : {look.Name} doesnt have : {RenderParentType.FirstPerson} {Stats.PlayerTeamValue}"
+            );
+    }
 
-protected override void OnWeaponEquipStarted(PlayerWeaponItem weapon)
-{
-ChangeAimActivity(false);
-EventManager.Send(EventStartWeaponSwitch.Create(weapon));
-var wasAnimated = _cameraAnimator.Controller is not null;
-_cameraAnimator.Controller = weapon.WeaponData.CameraAnimator?.Value;
-if (wasAnimated) _cameraAnimator.SetTrigger(Trigger.Deploy);
-_cameraAnimator.SetLayerWeight(CameraDampenLayer, 1 - weapon.WeaponData.WeaponViewSettings.ActionCameraDumpenWeight);
-InventoryUtility.SetAnimatorSpeedsAccordingToPlayerWeaponItem(_cameraAnimator, weapon);
-_swayTransformPivot.LocalRotation = Quaternion.Identity;
-}
+    protected override void OnWeaponEquipStarted(PlayerWeaponItem weapon)
+    {
+        ChangeAimActivity(false);
+        EventManager.Send(EventStartWeaponSwitch.Create(weapon));
+        var wasAnimated = _cameraAnimator.Controller is not null;
+        _cameraAnimator.Controller = weapon.WeaponData.CameraAnimator?.Value;
+        if (wasAnimated)
+            _cameraAnimator.SetTrigger(Trigger.Deploy);
+        _cameraAnimator.SetLayerWeight(
+            CameraDampenLayer,
+            1 - weapon.WeaponData.WeaponViewSettings.ActionCameraDumpenWeight
+        );
+        InventoryUtility.SetAnimatorSpeedsAccordingToPlayerWeaponItem(_cameraAnimator, weapon);
+        _swayTransformPivot.LocalRotation = Quaternion.Identity;
+    }
 
-protected override void OnWeaponEquipEnded(PlayerWeaponItem weapon)
-{
-base.OnWeaponEquipEnded(weapon);
-EventManager.Send(EventStopWeaponSwitch.Create());
-UpdateAttachments(weapon);
-}
+    protected override void OnWeaponEquipEnded(PlayerWeaponItem weapon)
+    {
+        base.OnWeaponEquipEnded(weapon);
+        EventManager.Send(EventStopWeaponSwitch.Create());
+        UpdateAttachments(weapon);
+    }
 
-protected override void OnEnable()
-{
-base.OnEnable();
-EventManager.Subscribe<EventInAirStart>(OnInAirStart).AddTo(_eventSubscriptions);
-EventManager.Subscribe<EventInAirEnd>(OnInAirEnd).AddTo(_eventSubscriptions);
-EventManager.Subscribe<EventLocalPlayerAimChange>(OnAimChange).AddTo(_eventSubscriptions);
-InGameCameraShaker.Instance?.StopShakes();
-}
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.Subscribe<EventInAirStart>(OnInAirStart).AddTo(_eventSubscriptions);
+        EventManager.Subscribe<EventInAirEnd>(OnInAirEnd).AddTo(_eventSubscriptions);
+        EventManager.Subscribe<EventLocalPlayerAimChange>(OnAimChange).AddTo(_eventSubscriptions);
+        InGameCameraShaker.Instance?.StopShakes();
+    }
 
-protected override void OnDisable()
-{
-base.OnDisable();
-_scopeOutAndInCoroutine.Stop();
-if (Stats is not null) ChangeAimActivity(false);
-_eventSubscriptions.Clear();
-}
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _scopeOutAndInCoroutine.Stop();
+        if (Stats is not null)
+            ChangeAimActivity(false);
+        _eventSubscriptions.Clear();
+    }
 
-protected override void OnUpdate()
-{
-if (ShownWeapon is not { } weapon) return;
-base.OnUpdate();
-UpdateAttachmentAnimators();
-MoveWeapon(weapon);
-RecoilSystem(weapon);
-UpdateDelayedAim(weapon);
-}
+    protected override void OnUpdate()
+    {
+        if (ShownWeapon is not { } weapon)
+            return;
+        base.OnUpdate();
+        UpdateAttachmentAnimators();
+        MoveWeapon(weapon);
+        RecoilSystem(weapon);
+        UpdateDelayedAim(weapon);
+    }
 
-protected override void OnLateUpdate()
-{
-if (ShownWeapon is { } weapon) FovChanges(weapon);
-}
+    protected override void OnLateUpdate()
+    {
+        if (ShownWeapon is { } weapon)
+            FovChanges(weapon);
+    }
 
-private static void Blend(Transform target, Vector3 angles, float fraction) => target.LocalRotation = Quaternion.LerpClamped(target.LocalRotation, Quaternion.Euler(angles), fraction);
+    private static void Blend(Transform target, Vector3 angles, float fraction) =>
+        target.LocalRotation = Quaternion.LerpClamped(target.LocalRotation, Quaternion.Euler(angles), fraction);
 
-private static void Ease(Transform target, Vector3 position, float rate) => target.LocalPosition = Vector3.Lerp(target.LocalPosition, position, Num.Clamp01(rate * Clock.Delta));
+    private static void Ease(Transform target, Vector3 position, float rate) =>
+        target.LocalPosition = Vector3.Lerp(target.LocalPosition, position, Num.Clamp01(rate * Clock.Delta));
 
-private void UpdateAttachmentAnimators()
-{
-Set(Float.ReloadIndex, _magazine?.AnimationParameter ?? 0);
-Set(Float.AdsShootingIndex, _sight?.AnimationParameter ?? 0);
+    private void UpdateAttachmentAnimators()
+    {
+        Set(Float.ReloadIndex, _magazine?.AnimationParameter ?? 0);
+        Set(Float.AdsShootingIndex, _sight?.AnimationParameter ?? 0);
 
-void Set(string name, float value)
-{
-_cameraAnimator.SetFloat(name, value);
-EquippedWeaponView?.SetFloatInanimator(name, value);
-}
-}
+        void Set(string name, float value)
+        {
+            _cameraAnimator.SetFloat(name, value);
+            EquippedWeaponView?.SetFloatInanimator(name, value);
+        }
+    }
 
-private void ShootCameraShake()
-{
-if (ShownWeapon?.WeaponData is not { } data) return;
-if (data is { ShootCameraSettings: { } shake, WeaponType: not (WeaponTypes.Grenade or WeaponTypes.Detanator) })
-{
-if (data.DelayForRaycastShoot > 0) Routine.After(data.DelayForRaycastShoot, shake.Shake, owner: this);
-else shake.Shake();
-}
-_cameraAnimator.SetTrigger(Trigger.ShootTrigger);
-}
+    private void ShootCameraShake()
+    {
+        if (ShownWeapon?.WeaponData is not { } data)
+            return;
+        if (data is { ShootCameraSettings: { } shake, WeaponType: not (WeaponTypes.Grenade or WeaponTypes.Detanator) })
+        {
+            if (data.DelayForRaycastShoot > 0)
+                Routine.After(data.DelayForRaycastShoot, shake.Shake, owner: this);
+            else
+                shake.Shake();
+        }
+        _cameraAnimator.SetTrigger(Trigger.ShootTrigger);
+    }
 
-private void RecoilSystem(PlayerWeaponItem weapon)
-{
-var fire = EquippedWeaponFireSettings;
-var turnsWeapon = GameConfig.CurrentQuality >= Qualities.High;
-var weaponStep = Clock.Delta * fire.RecoilWeaponRotatonLerpSpeed;
-if (Shooter.IsDecreasingEvaluate)
-{
-Blend(_fpsController.CameraRecoilParent, Vector3.Zero, weaponStep);
-if (turnsWeapon) Blend(_weaponRecoilParent, Vector3.Zero, weaponStep);
-return;
-}
+    private void RecoilSystem(PlayerWeaponItem weapon)
+    {
+        var fire = EquippedWeaponFireSettings;
+        var turnsWeapon = GameConfig.CurrentQuality >= Qualities.High;
+        var weaponStep = Clock.Delta * fire.RecoilWeaponRotatonLerpSpeed;
+        if (Shooter.IsDecreasingEvaluate)
+        {
+            Blend(_fpsController.CameraRecoilParent, Vector3.Zero, weaponStep);
+            if (turnsWeapon)
+                Blend(_weaponRecoilParent, Vector3.Zero, weaponStep);
+            return;
+        }
 
-var (at, peak) = (Shooter.EvaluationValueForRecoil, Shooter.EvaluateTimeForScaleValues);
-var strength = (Stats.IsAiming ? fire.ADSRecoilMultiplier : 1) * weapon.ControlReversedMultiplier;
-var view = new CurveTriple(fire.RecoilCameraRotationX, fire.RecoilCameraRotationY, fire.RecoilCameraRotationZ).Evaluate(at);
-var viewScale = strength * fire.RecoilCameraRotationScaleInTime.Evaluate(peak) * RemoteConfigSettings.Instance.ControllingData.RecoilMultiplier;
-Blend(_fpsController.CameraRecoilParent, view * viewScale, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
-if (!turnsWeapon) return;
+        var (at, peak) = (Shooter.EvaluationValueForRecoil, Shooter.EvaluateTimeForScaleValues);
+        var strength = (Stats.IsAiming ? fire.ADSRecoilMultiplier : 1) * weapon.ControlReversedMultiplier;
+        var view = new CurveTriple(
+            fire.RecoilCameraRotationX,
+            fire.RecoilCameraRotationY,
+            fire.RecoilCameraRotationZ
+        ).Evaluate(at);
+        var viewScale =
+            strength
+            * fire.RecoilCameraRotationScaleInTime.Evaluate(peak)
+            * RemoteConfigSettings.Instance.ControllingData.RecoilMultiplier;
+        Blend(_fpsController.CameraRecoilParent, view * viewScale, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
+        if (!turnsWeapon)
+            return;
 
-Ease(_weaponRecoilParentPivot, fire.WeaponRotationPositionPivot, fire.WeaponRotationPositionPivotLerpSpeed);
-var kick = new CurveTriple(fire.RecoilWeaponRotationX, fire.RecoilWeaponRotationY, fire.RecoilWeaponRotationZ).Evaluate(at);
-Blend(_weaponRecoilParent, kick * strength * fire.RecoilWeaponRotationScaleInTime.Evaluate(peak) * fire.WeaponRotationScale, weaponStep);
-}
+        Ease(_weaponRecoilParentPivot, fire.WeaponRotationPositionPivot, fire.WeaponRotationPositionPivotLerpSpeed);
+        var kick = new CurveTriple(
+            fire.RecoilWeaponRotationX,
+            fire.RecoilWeaponRotationY,
+            fire.RecoilWeaponRotationZ
+        ).Evaluate(at);
+        Blend(
+            _weaponRecoilParent,
+            kick * strength * fire.RecoilWeaponRotationScaleInTime.Evaluate(peak) * fire.WeaponRotationScale,
+            weaponStep
+        );
+    }
 }

@@ -5,49 +5,57 @@ namespace Fenwick.Game.Match.Combat.Views;
 // What changes on the model while the player aims.
 public partial class FirstPersonPlayerInGameInventoryWeaponView
 {
-private const float ScopeInSeconds = 0.1f;
+    private const float ScopeInSeconds = 0.1f;
 
-private RoutineHandle _scopeInCoroutine;
+    private RoutineHandle _scopeInCoroutine;
 
-public void ChangeAdsOn(bool adsOn)
-{
-_scopeInCoroutine.Stop();
-var fitted = Weapon.ActiveAttachmentIds;
-if (adsOn && Weapon.ScopeType == ScopeType.ScopeAds)
-_scopeInCoroutine = Routine.After(Weapon.WeaponData.DelayForRaycastShoot + ScopeInSeconds, HideBehindScope, owner: Object);
-else
-{
-ChangeRendererActivity(true, true);
-AttachmentHolder.ChangeActiveAttachments(fitted);
-}
-AttachmentHolder.ChangeActiveAttachmentsAds(fitted, adsOn);
+    public void ChangeAdsOn(bool adsOn)
+    {
+        _scopeInCoroutine.Stop();
+        var fitted = Weapon.ActiveAttachmentIds;
+        if (adsOn && Weapon.ScopeType == ScopeType.ScopeAds)
+            _scopeInCoroutine = Routine.After(
+                Weapon.WeaponData.DelayForRaycastShoot + ScopeInSeconds,
+                HideBehindScope,
+                owner: Object
+            );
+        else
+        {
+            ChangeRendererActivity(true, true);
+            AttachmentHolder.ChangeActiveAttachments(fitted);
+        }
+        AttachmentHolder.ChangeActiveAttachmentsAds(fitted, adsOn);
 
-if (Weapon.WeaponData.ScopeType != ScopeType.ADS) return;
-var sight = adsOn ? Weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData : null;
-foreach (var muzzle in Muzzles)
-{
-muzzle.Flash?.Transform.LocalScale = EffectRenderScale * (sight?.ScaleMultiply ?? 1);
-muzzle.Flash?.Transform.LocalPosition = sight?.PositionOffset2 ?? EffectRenderLocalPosition;
-}
-}
+        if (Weapon.WeaponData.ScopeType != ScopeType.ADS)
+            return;
+        var sight = adsOn ? Weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData : null;
+        foreach (var muzzle in Muzzles)
+        {
+            muzzle.Flash?.Transform.LocalScale = EffectRenderScale * (sight?.ScaleMultiply ?? 1);
+            muzzle.Flash?.Transform.LocalPosition = sight?.PositionOffset2 ?? EffectRenderLocalPosition;
+        }
+    }
 
-public void SetADSOnOff()
-{
-if (Owner is { } owner && Weapon.WeaponData.ScopeType == ScopeType.ADS) SetBool(Bool.AdsOn, owner.IsAiming);
-}
+    public void SetADSOnOff()
+    {
+        if (Owner is { } owner && Weapon.WeaponData.ScopeType == ScopeType.ADS)
+            SetBool(Bool.AdsOn, owner.IsAiming);
+    }
 
-private void HideBehindScope()
-{
-if (Owner is { IsAiming: true }) ChangeRendererActivity(false, true);
-}
+    private void HideBehindScope()
+    {
+        if (Owner is { IsAiming: true })
+            ChangeRendererActivity(false, true);
+    }
 
-private void MoveReticle(PlayerStats owner)
-{
-if (AttachmentHolder.ReticleAnimator is not { } reticle) return;
-var data = Weapon.WeaponData;
-var look = GameConfig.RotationJoystickInput * data.ReticleAnimationRotationInputMultiplier;
-var bob = owner.LocalPlayerBobbingVelocity * data.ReticleAnimationBobbingMultiplier;
-reticle.SetFloat("xMovement", Num.Clamp(look.X + bob.X, -1, 1), data.AnimationLerpTime, Clock.Delta);
-reticle.SetFloat("yMovement", Num.Clamp(look.Y - bob.Y, -1, 1), data.AnimationLerpTime, Clock.Delta);
-}
+    private void MoveReticle(PlayerStats owner)
+    {
+        if (AttachmentHolder.ReticleAnimator is not { } reticle)
+            return;
+        var data = Weapon.WeaponData;
+        var look = GameConfig.RotationJoystickInput * data.ReticleAnimationRotationInputMultiplier;
+        var bob = owner.LocalPlayerBobbingVelocity * data.ReticleAnimationBobbingMultiplier;
+        reticle.SetFloat("xMovement", Num.Clamp(look.X + bob.X, -1, 1), data.AnimationLerpTime, Clock.Delta);
+        reticle.SetFloat("yMovement", Num.Clamp(look.Y - bob.Y, -1, 1), data.AnimationLerpTime, Clock.Delta);
+    }
 }

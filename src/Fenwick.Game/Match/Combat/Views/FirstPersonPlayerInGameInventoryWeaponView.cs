@@ -6,178 +6,204 @@ namespace Fenwick.Game.Match.Combat.Views;
 /// <summary>The weapon in front of the local player's eyes. Its clips, which his arms play too, are fitted to its timings.</summary>
 public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameInventoryWeaponView
 {
-/// <summary>The aimed variants of the shot follow the two from the hip.</summary>
-private const int AimedShotOffset = 2;
+    /// <summary>The aimed variants of the shot follow the two from the hip.</summary>
+    private const int AimedShotOffset = 2;
 
-private readonly List<Animator> _animators = [];
-private readonly List<ClassicVFXRenderViewMono> _bulletEffects = [];
-private Transform _bulletEffectParent = null!;
-private AnimationClip? _reload;
-private int _bulletEffectIndex;
-private int _shootEmptyAnimationIndex;
+    private readonly List<Animator> _animators = [];
+    private readonly List<ClassicVFXRenderViewMono> _bulletEffects = [];
+    private Transform _bulletEffectParent = null!;
+    private AnimationClip? _reload;
+    private int _bulletEffectIndex;
+    private int _shootEmptyAnimationIndex;
 
-/// <summary>The weapon's own, then that of the arms.</summary>
-public IReadOnlyList<Animator> Animators => _animators;
+    /// <summary>The weapon's own, then that of the arms.</summary>
+    public IReadOnlyList<Animator> Animators => _animators;
 
-/// <summary>The model has numbered variants of its shot, and others for the last rounds.</summary>
-public bool AlternativeAnimation { get; set; }
-public int EmptyBulletTriggerAmount { get; set; } = 1;
+    /// <summary>The model has numbered variants of its shot, and others for the last rounds.</summary>
+    public bool AlternativeAnimation { get; set; }
+    public int EmptyBulletTriggerAmount { get; set; } = 1;
 
-protected AnimationClip DeployClip { get; private set; } = null!;
-protected AnimationClip[] ShootClips { get; private set; } = [];
-protected int ShootAnimationIndex { get; set; }
-protected override int HeldLayer => Marrow_Library.Layers.FirstPerson;
+    protected AnimationClip DeployClip { get; private set; } = null!;
+    protected AnimationClip[] ShootClips { get; private set; } = [];
+    protected int ShootAnimationIndex { get; set; }
+    protected override int HeldLayer => Marrow_Library.Layers.FirstPerson;
 
-private bool LoadsShells => Weapon.WeaponData.ReloadType == ReloadTypes.One;
+    private bool LoadsShells => Weapon.WeaponData.ReloadType == ReloadTypes.One;
 
-public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
-{
-base.Initialize(item, ownerController);
-ChangeLayer(HeldLayer);
-AdjustAnimationSpeeds();
-SetADSOnOff();
-RequestArms();
-}
+    public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
+    {
+        base.Initialize(item, ownerController);
+        ChangeLayer(HeldLayer);
+        AdjustAnimationSpeeds();
+        SetADSOnOff();
+        RequestArms();
+    }
 
-public override void Shoot()
-{
-base.Shoot();
-PlayShot();
-if (_bulletEffects.Count == 0) return;
-_bulletEffectIndex = (_bulletEffectIndex + 1) % _bulletEffects.Count;
-_bulletEffects[_bulletEffectIndex].StartVFX(new() { VFXPlayType = VFXTypes.Start, VFXTerminateType = VFXTerminateTypes.None }, null);
-}
+    public override void Shoot()
+    {
+        base.Shoot();
+        PlayShot();
+        if (_bulletEffects.Count == 0)
+            return;
+        _bulletEffectIndex = (_bulletEffectIndex + 1) % _bulletEffects.Count;
+        _bulletEffects[_bulletEffectIndex]
+            .StartVFX(new() { VFXPlayType = VFXTypes.Start, VFXTerminateType = VFXTerminateTypes.None }, null);
+    }
 
-public override void ReloadStart()
-{
-ResetIndices();
-NextMuzzle = 0;
-if (LoadsShells) SetTrigger(Trigger.ReloadStartTrigger);
-}
+    public override void ReloadStart()
+    {
+        ResetIndices();
+        NextMuzzle = 0;
+        if (LoadsShells)
+            SetTrigger(Trigger.ReloadStartTrigger);
+    }
 
-public override void Reload()
-{
-// Boosts change the reload time while the weapon is held.
-AdjustAnimationSpeeds();
-if (!LoadsShells) SetTrigger(Trigger.ReloadTrigger);
-else foreach (var animator in _animators)
-{
-animator.ResetTrigger(Trigger.ReloadEndTrigger);
-animator.Play(Animations.ReloadLoop, layer: 0);
-animator.ResetTrigger(Trigger.ReloadStartTrigger);
-}
-}
+    public override void Reload()
+    {
+        // Boosts change the reload time while the weapon is held.
+        AdjustAnimationSpeeds();
+        if (!LoadsShells)
+            SetTrigger(Trigger.ReloadTrigger);
+        else
+            foreach (var animator in _animators)
+            {
+                animator.ResetTrigger(Trigger.ReloadEndTrigger);
+                animator.Play(Animations.ReloadLoop, layer: 0);
+                animator.ResetTrigger(Trigger.ReloadStartTrigger);
+            }
+    }
 
-public override void ReloadCompleted()
-{
-if (LoadsShells) SetTrigger(Trigger.ReloadEndTrigger);
-ResetIndices();
-NextMuzzle = Muzzles.Length - 1;
-}
+    public override void ReloadCompleted()
+    {
+        if (LoadsShells)
+            SetTrigger(Trigger.ReloadEndTrigger);
+        ResetIndices();
+        NextMuzzle = Muzzles.Length - 1;
+    }
 
-public override void PlayInspect() => SetTrigger(Trigger.InspectTrigger);
+    public override void PlayInspect() => SetTrigger(Trigger.InspectTrigger);
 
-public override void SetFloatInanimator(string name, float value)
-{
-foreach (var animator in _animators) animator.SetFloat(name, value);
-}
+    public override void SetFloatInanimator(string name, float value)
+    {
+        foreach (var animator in _animators)
+            animator.SetFloat(name, value);
+    }
 
-protected override void Assemble(WeaponModel model, WeaponData weapon)
-{
-base.Assemble(model, weapon);
-var clips = model.Animator!.Controller!;
-_animators.Add(model.Animator);
-_bulletEffectParent = model.EjectionPort;
-(DeployClip, ShootClips) = (clips.Clip("Deploy"), [clips.Clip("Fire")]);
-_reload = clips.Clips.FirstOrDefault(clip => clip.Name == (weapon.ReloadType == ReloadTypes.One ? Animations.ReloadLoop : "Reload"));
-}
+    protected override void Assemble(WeaponModel model, WeaponData weapon)
+    {
+        base.Assemble(model, weapon);
+        var clips = model.Animator!.Controller!;
+        _animators.Add(model.Animator);
+        _bulletEffectParent = model.EjectionPort;
+        (DeployClip, ShootClips) = (clips.Clip("Deploy"), [clips.Clip("Fire")]);
+        _reload = clips.Clips.FirstOrDefault(clip =>
+            clip.Name == (weapon.ReloadType == ReloadTypes.One ? Animations.ReloadLoop : "Reload")
+        );
+    }
 
-protected override void OnEquipInitlaizationCompleted()
-{
-ChangeAdsOn(Owner is { IsAiming: true });
-AdjustBulletEffect();
-if (Owner is { } owner) Arms?.ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
-if (Weapon.RenderViewDataScriptableObject is WeaponSkinData skin) ViewSounds.Voice(skin.FpDeploySkinSound, Transform.Position, Owner);
-AdjustAnimationSpeeds();
-SetADSOnOff();
-}
+    protected override void OnEquipInitlaizationCompleted()
+    {
+        ChangeAdsOn(Owner is { IsAiming: true });
+        AdjustBulletEffect();
+        if (Owner is { } owner)
+            Arms?.ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
+        if (Weapon.RenderViewDataScriptableObject is WeaponSkinData skin)
+            ViewSounds.Voice(skin.FpDeploySkinSound, Transform.Position, Owner);
+        AdjustAnimationSpeeds();
+        SetADSOnOff();
+    }
 
-protected override void LetGo()
-{
-base.LetGo();
-ReleaseBulletEffects();
-ReleaseArms();
-}
+    protected override void LetGo()
+    {
+        base.LetGo();
+        ReleaseBulletEffects();
+        ReleaseArms();
+    }
 
-protected override void OnUpdate()
-{
-if (Owner is not { } owner) return;
-SetBool(Bool.SprintOn, owner.MovementState == PlayerMovementState.Sprinting);
-if (!IsReady) return;
-MoveReticle(owner);
-if (Weapon.WeaponData.PreFireAnimation) SetFloatInanimator(Float.PreFireLoading, owner.PreFireLerpTime);
-}
+    protected override void OnUpdate()
+    {
+        if (Owner is not { } owner)
+            return;
+        SetBool(Bool.SprintOn, owner.MovementState == PlayerMovementState.Sprinting);
+        if (!IsReady)
+            return;
+        MoveReticle(owner);
+        if (Weapon.WeaponData.PreFireAnimation)
+            SetFloatInanimator(Float.PreFireLoading, owner.PreFireLerpTime);
+    }
 
-private void SetTrigger(string name)
-{
-foreach (var animator in _animators) animator.SetTrigger(name);
-}
+    private void SetTrigger(string name)
+    {
+        foreach (var animator in _animators)
+            animator.SetTrigger(name);
+    }
 
-private void SetBool(string name, bool value)
-{
-foreach (var animator in _animators) animator.SetBool(name, value);
-}
+    private void SetBool(string name, bool value)
+    {
+        foreach (var animator in _animators)
+            animator.SetBool(name, value);
+    }
 
-private void ResetIndices() => ShootAnimationIndex = _shootEmptyAnimationIndex = _bulletEffectIndex = 0;
+    private void ResetIndices() => ShootAnimationIndex = _shootEmptyAnimationIndex = _bulletEffectIndex = 0;
 
-private void PlayShot()
-{
-if (!AlternativeAnimation) SetTrigger(Trigger.ShootTrigger);
-else if (Weapon.AmmoData.Unlimited || Weapon.AmmoData.CurrentAmmoInClip > EmptyBulletTriggerAmount)
-{
-if (!Weapon.WeaponData.HasAlternativeDamageType) ShootAnimationIndex = After(ShootAnimationIndex);
-SetTrigger(Trigger.ShootTrigger);
-SetFloatInanimator(Float.ShootingIndex, ShootAnimationIndex);
-}
-else
-{
-SetTrigger(Trigger.ShootTriggerEmpty);
-SetFloatInanimator(Float.ShootingIndexEmpty, _shootEmptyAnimationIndex = After(_shootEmptyAnimationIndex));
-}
+    private void PlayShot()
+    {
+        if (!AlternativeAnimation)
+            SetTrigger(Trigger.ShootTrigger);
+        else if (Weapon.AmmoData.Unlimited || Weapon.AmmoData.CurrentAmmoInClip > EmptyBulletTriggerAmount)
+        {
+            if (!Weapon.WeaponData.HasAlternativeDamageType)
+                ShootAnimationIndex = After(ShootAnimationIndex);
+            SetTrigger(Trigger.ShootTrigger);
+            SetFloatInanimator(Float.ShootingIndex, ShootAnimationIndex);
+        }
+        else
+        {
+            SetTrigger(Trigger.ShootTriggerEmpty);
+            SetFloatInanimator(Float.ShootingIndexEmpty, _shootEmptyAnimationIndex = After(_shootEmptyAnimationIndex));
+        }
 
-int After(int index) => (index + 1) % ShootClips.Length + (Owner is { IsAiming: true } ? AimedShotOffset : 0);
-}
+        int After(int index) => (index + 1) % ShootClips.Length + (Owner is { IsAiming: true } ? AimedShotOffset : 0);
+    }
 
-/// <summary>The speeds are kept on the weapon's data, where the camera's animator finds them too.</summary>
-private void AdjustAnimationSpeeds()
-{
-if (Owner?.Inventory is not { } inventory) return;
-var data = Weapon.WeaponData;
-data.FirstPersonDeployAnimationSpeed = Fit(DeployClip, Weapon.LevelData.DeployTime);
-data.FirstPersonReloadAnimationSpeed = Fit(_reload, inventory.GetReloadTime(Weapon)) * data.ReloadAnimationFinalizePercantage;
-data.FirsPersonShootAnimationSpeed = data switch
-{
-{ SlotType: SlotTypes.Objective } => Fit(ShootClips[0], GameConfig.BombPlantAnimationTime),
-{ WeaponType: WeaponTypes.Melee } => 1,
-{ BoltAction: true } or { DelayForRaycastShoot: not 0, IsConsumable: false } => Fit(ShootClips[0], inventory.GetFireTime(Weapon) + data.DelayForRaycastShoot),
-_ => 1,
-};
-foreach (var animator in _animators) InventoryUtility.SetAnimatorSpeedsAccordingToPlayerWeaponItem(animator, Weapon);
+    /// <summary>The speeds are kept on the weapon's data, where the camera's animator finds them too.</summary>
+    private void AdjustAnimationSpeeds()
+    {
+        if (Owner?.Inventory is not { } inventory)
+            return;
+        var data = Weapon.WeaponData;
+        data.FirstPersonDeployAnimationSpeed = Fit(DeployClip, Weapon.LevelData.DeployTime);
+        data.FirstPersonReloadAnimationSpeed =
+            Fit(_reload, inventory.GetReloadTime(Weapon)) * data.ReloadAnimationFinalizePercantage;
+        data.FirsPersonShootAnimationSpeed = data switch
+        {
+            { SlotType: SlotTypes.Objective } => Fit(ShootClips[0], GameConfig.BombPlantAnimationTime),
+            { WeaponType: WeaponTypes.Melee } => 1,
+            { BoltAction: true } or { DelayForRaycastShoot: not 0, IsConsumable: false } => Fit(
+                ShootClips[0],
+                inventory.GetFireTime(Weapon) + data.DelayForRaycastShoot
+            ),
+            _ => 1,
+        };
+        foreach (var animator in _animators)
+            InventoryUtility.SetAnimatorSpeedsAccordingToPlayerWeaponItem(animator, Weapon);
 
-static float Fit(AnimationClip? clip, float seconds) => clip is not null && seconds > 0 ? clip.Length / seconds : 1;
-}
+        static float Fit(AnimationClip? clip, float seconds) =>
+            clip is not null && seconds > 0 ? clip.Length / seconds : 1;
+    }
 
-private void AdjustBulletEffect()
-{
-ReleaseBulletEffects();
-// For a thrown item and for the bomb, that effect is the blast.
-if (Weapon.WeaponData is { BulletEffect: { } look, IsConsumable: false, SlotType: not SlotTypes.Objective }) RequestEffect<ClassicVFXRenderViewMono>(look, _bulletEffectParent, _bulletEffects.Add);
-}
+    private void AdjustBulletEffect()
+    {
+        ReleaseBulletEffects();
+        // For a thrown item and for the bomb, that effect is the blast.
+        if (Weapon.WeaponData is { BulletEffect: { } look, IsConsumable: false, SlotType: not SlotTypes.Objective })
+            RequestEffect<ClassicVFXRenderViewMono>(look, _bulletEffectParent, _bulletEffects.Add);
+    }
 
-private void ReleaseBulletEffects()
-{
-foreach (var effect in _bulletEffects.Where(effect => effect.Exists()))
-Utility.MoveToPool(effect);
-_bulletEffects.Clear();
-}
+    private void ReleaseBulletEffects()
+    {
+        foreach (var effect in _bulletEffects.Where(effect => effect.Exists()))
+            Utility.MoveToPool(effect);
+        _bulletEffects.Clear();
+    }
 }

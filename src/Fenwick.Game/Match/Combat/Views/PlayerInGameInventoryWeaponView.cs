@@ -5,198 +5,241 @@ namespace Fenwick.Game.Match.Combat.Views;
 /// <summary>A weapon in somebody's hands: the time it takes to draw, and the flash at its muzzle.</summary>
 public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 {
-private MuzzleFlashRuntimeVFXData _muzzleFlashRuntimeVFXData = new();
+    private MuzzleFlashRuntimeVFXData _muzzleFlashRuntimeVFXData = new();
 
-/// <summary>False until the weapon has been drawn.</summary>
-public bool IsReady { get; set; }
+    /// <summary>False until the weapon has been drawn.</summary>
+    public bool IsReady { get; set; }
 
-/// <summary>A shot is winding up.</summary>
-public bool IsBusy { get; private set; }
-public Transform RaycastStartTransform { get; private set; } = null!;
-public AttachmentHolder AttachmentHolder { get; private set; } = null!;
-public Transform RuntimeEffectStartTransform => Muzzles.Length > 0 ? Muzzles[NextMuzzle].Point : Transform;
+    /// <summary>A shot is winding up.</summary>
+    public bool IsBusy { get; private set; }
+    public Transform RaycastStartTransform { get; private set; } = null!;
+    public AttachmentHolder AttachmentHolder { get; private set; } = null!;
+    public Transform RuntimeEffectStartTransform => Muzzles.Length > 0 ? Muzzles[NextMuzzle].Point : Transform;
 
-/// <summary>With two, the shots take turns.</summary>
-protected MuzzleSlot[] Muzzles { get; private set; } = [];
-protected int NextMuzzle { get; set; }
-protected Vector3 EffectRenderScale { get; private set; } = Vector3.One;
-protected Vector3 EffectRenderLocalPosition { get; private set; }
-protected PlayerStats? Owner => _ownerController?.Stats;
-protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
+    /// <summary>With two, the shots take turns.</summary>
+    protected MuzzleSlot[] Muzzles { get; private set; } = [];
+    protected int NextMuzzle { get; set; }
+    protected Vector3 EffectRenderScale { get; private set; } = Vector3.One;
+    protected Vector3 EffectRenderLocalPosition { get; private set; }
+    protected PlayerStats? Owner => _ownerController?.Stats;
+    protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
 
-protected PlayerWeaponItem Weapon => TargetInventoryObject;
-protected virtual int HeldLayer => Owner is { IsClone: true } ? Marrow_Library.Layers.Holo : Marrow_Library.Layers.Default;
+    protected PlayerWeaponItem Weapon => TargetInventoryObject;
+    protected virtual int HeldLayer =>
+        Owner is { IsClone: true } ? Marrow_Library.Layers.Holo : Marrow_Library.Layers.Default;
 
-/// <summary>The kind of view that a weapon needs in a place.</summary>
-internal static PlayerInGameInventoryWeaponView For(RenderViewDataScriptableObject data, RenderParentType place) => (place == RenderParentType.FirstPerson, data as WeaponData) switch
-{
-(false, { SlotType: SlotTypes.Objective }) => new ThirdPersonPlayerInGameInventoryWeaponViewC4(),
-(false, _) => new ThirdPersonPlayerInGameInventoryWeaponView(),
-(_, { SlotType: SlotTypes.Objective }) => new FirstPersonPlayerInGameInventoryWeaponViewC4(),
-(_, { IsConsumable: true }) => new FirstPersonPlayerInGameConsumableWeaponView(),
-(_, { WeaponType: WeaponTypes.Machinegun, ScopeType: ScopeType.CameraOnly, DamageType: not DamageTypes.ExplosiveBullet }) => new FirstPersonPlayerInGameInventoryWeaponMinigunView(),
-_ => new FirstPersonPlayerInGameInventoryWeaponView(),
-};
+    /// <summary>The kind of view that a weapon needs in a place.</summary>
+    internal static PlayerInGameInventoryWeaponView For(RenderViewDataScriptableObject data, RenderParentType place) =>
+        (place == RenderParentType.FirstPerson, data as WeaponData) switch
+        {
+            (false, { SlotType: SlotTypes.Objective }) => new ThirdPersonPlayerInGameInventoryWeaponViewC4(),
+            (false, _) => new ThirdPersonPlayerInGameInventoryWeaponView(),
+            (_, { SlotType: SlotTypes.Objective }) => new FirstPersonPlayerInGameInventoryWeaponViewC4(),
+            (_, { IsConsumable: true }) => new FirstPersonPlayerInGameConsumableWeaponView(),
+            (
+                _,
+                {
+                    WeaponType: WeaponTypes.Machinegun,
+                    ScopeType: ScopeType.CameraOnly,
+                    DamageType: not DamageTypes.ExplosiveBullet
+                }
+            ) => new FirstPersonPlayerInGameInventoryWeaponMinigunView(),
+            _ => new FirstPersonPlayerInGameInventoryWeaponView(),
+        };
 
-public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
-{
-base.Initialize(item, ownerController);
-var data = item.WeaponData;
-if (Owner is null || data.IsConsumable) return;
-_muzzleFlashRuntimeVFXData = new()
-{
-Duration = item.LevelData.FireRateDelayInSecondsWithModififers(Owner) * (data.MuzzleFlashVFXPlayType.HasFlag(VFXTypes.Loop) ? 2 : 1),
-VFXPlayType = data.MuzzleFlashVFXPlayType,
-VFXTerminateType = data.MuzzleFlashVFXTerminateType,
-};
-}
+    public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
+    {
+        base.Initialize(item, ownerController);
+        var data = item.WeaponData;
+        if (Owner is null || data.IsConsumable)
+            return;
+        _muzzleFlashRuntimeVFXData = new()
+        {
+            Duration =
+                item.LevelData.FireRateDelayInSecondsWithModififers(Owner)
+                * (data.MuzzleFlashVFXPlayType.HasFlag(VFXTypes.Loop) ? 2 : 1),
+            VFXPlayType = data.MuzzleFlashVFXPlayType,
+            VFXTerminateType = data.MuzzleFlashVFXTerminateType,
+        };
+    }
 
-public virtual void Equip()
-{
-Routine.StopOwnedBy(Object);
-IsReady = IsBusy = false;
-foreach (var muzzle in Muzzles) PrepareFlash(muzzle);
-Transform.ResetLocal();
-// Hidden until its animator has put it in the first pose of the draw.
-Object.SetActive(false);
-ChangeLayer(HeldLayer);
-Routine.Start(Deploy(), owner: Object);
-}
+    public virtual void Equip()
+    {
+        Routine.StopOwnedBy(Object);
+        IsReady = IsBusy = false;
+        foreach (var muzzle in Muzzles)
+            PrepareFlash(muzzle);
+        Transform.ResetLocal();
+        // Hidden until its animator has put it in the first pose of the draw.
+        Object.SetActive(false);
+        ChangeLayer(HeldLayer);
+        Routine.Start(Deploy(), owner: Object);
+    }
 
-public virtual void UnEquip(bool sendToPool)
-{
-LetGo();
-if (sendToPool) Utility.MoveToPool(this);
-Object.SetActive(false);
-}
+    public virtual void UnEquip(bool sendToPool)
+    {
+        LetGo();
+        if (sendToPool)
+            Utility.MoveToPool(this);
+        Object.SetActive(false);
+    }
 
-public virtual void Shoot()
-{
-if (Owner is not { LodQuality: not LodQualites.LodHidden }) return;
-var delay = Weapon.WeaponData.DelayForRaycastShoot;
-IsBusy = delay > 0;
-if (!IsBusy) ShootEffect();
-else Routine.After(delay, () =>
-{
-IsBusy = false;
-if (Object.ActiveInHierarchy) ShootEffect();
-}, owner: Object);
-}
+    public virtual void Shoot()
+    {
+        if (Owner is not { LodQuality: not LodQualites.LodHidden })
+            return;
+        var delay = Weapon.WeaponData.DelayForRaycastShoot;
+        IsBusy = delay > 0;
+        if (!IsBusy)
+            ShootEffect();
+        else
+            Routine.After(
+                delay,
+                () =>
+                {
+                    IsBusy = false;
+                    if (Object.ActiveInHierarchy)
+                        ShootEffect();
+                },
+                owner: Object
+            );
+    }
 
-public virtual void Reload() { }
+    public virtual void Reload() { }
 
-public virtual void ReloadStart() { }
+    public virtual void ReloadStart() { }
 
-public virtual void ReloadCompleted() { }
+    public virtual void ReloadCompleted() { }
 
-public virtual void PlayBombPlant() { }
+    public virtual void PlayBombPlant() { }
 
-public virtual void PlayIdle() { }
+    public virtual void PlayIdle() { }
 
-public virtual void PlayInspect() { }
+    public virtual void PlayInspect() { }
 
-public virtual void SetFloatInanimator(string name, float value) { }
+    public virtual void SetFloatInanimator(string name, float value) { }
 
-public override void ApplyMaterialPropertyBlock(PropertyBlock block) => Renderers.ShowShimmer(block);
+    public override void ApplyMaterialPropertyBlock(PropertyBlock block) => Renderers.ShowShimmer(block);
 
-public override void OnPooled()
-{
-base.OnPooled();
-LetGo();
-}
+    public override void OnPooled()
+    {
+        base.OnPooled();
+        LetGo();
+    }
 
-protected internal override void Fit(RenderViewDataScriptableObject data)
-{
-base.Fit(data);
-if (Get<WeaponModel>() is { } model && data is WeaponData weapon) Assemble(model, weapon);
-}
+    protected internal override void Fit(RenderViewDataScriptableObject data)
+    {
+        base.Fit(data);
+        if (Get<WeaponModel>() is { } model && data is WeaponData weapon)
+            Assemble(model, weapon);
+    }
 
-protected virtual void Assemble(WeaponModel model, WeaponData weapon)
-{
+    protected virtual void Assemble(WeaponModel model, WeaponData weapon)
+    {
+        Muzzles = [new(model.Muzzle)];
+        AttachmentHolder = AttachmentHolder.AddTo(model);
+        // Above the grip: the muzzle itself may be poking through a wall.
+        RaycastStartTransform = model
+            .Muzzle.Parent!.Object.Child("Breech", model.Muzzle.LocalPosition.WithZ(0))
+            .Transform;
+    }
 
-Muzzles = [new(model.Muzzle)];
-AttachmentHolder = AttachmentHolder.AddTo(model);
-// Above the grip: the muzzle itself may be poking through a wall.
-RaycastStartTransform = model.Muzzle.Parent!.Object.Child("Breech", model.Muzzle.LocalPosition.WithZ(0)).Transform;
-}
+    protected virtual void OnEquipInitlaizationCompleted() { }
 
-protected virtual void OnEquipInitlaizationCompleted() { }
+    /// <summary>Gives up all that belongs to the player who held it. Safe to call again.</summary>
+    protected virtual void LetGo()
+    {
+        Routine.StopOwnedBy(Object);
+        foreach (var muzzle in Muzzles)
+        {
+            muzzle.Flash?.TerminateVFX(0);
+            muzzle.Flash = null;
+        }
+        _ownerController = null;
+        (EffectRenderScale, EffectRenderLocalPosition) = (Vector3.One, Vector3.Zero);
+        Renderers.ShowShimmer(new());
+    }
 
-/// <summary>Gives up all that belongs to the player who held it. Safe to call again.</summary>
-protected virtual void LetGo()
-{
-Routine.StopOwnedBy(Object);
-foreach (var muzzle in Muzzles)
-{
-muzzle.Flash?.TerminateVFX(0);
-muzzle.Flash = null;
-}
-_ownerController = null;
-(EffectRenderScale, EffectRenderLocalPosition) = (Vector3.One, Vector3.Zero);
-Renderers.ShowShimmer(new());
-}
+    /// <summary>Fetches an effect to hang on the model, unless the weapon is put away first.</summary>
+    protected void RequestEffect<T>(RenderViewDataScriptableObject data, Transform parent, Action<T> delivered)
+        where T : RenderViewMono =>
+        GlobalRenderViewController<T>.GetRenderIntoParent(
+            data,
+            RenderParentType,
+            RenderTypes.Effect,
+            parent,
+            effect =>
+            {
+                if (!this.Exists() || Owner is null)
+                {
+                    Utility.MoveToPool(effect);
+                    return;
+                }
+                effect.ChangeLayer(HeldLayer);
+                effect.Transform.ResetLocal();
+                effect.ApplyRenderDetails(RenderTypes.Effect);
+                delivered(effect);
+            }
+        );
 
-/// <summary>Fetches an effect to hang on the model, unless the weapon is put away first.</summary>
-protected void RequestEffect<T>(RenderViewDataScriptableObject data, Transform parent, Action<T> delivered) where T : RenderViewMono =>
-GlobalRenderViewController<T>.GetRenderIntoParent(data, RenderParentType, RenderTypes.Effect, parent, effect =>
-{
-if (!this.Exists() || Owner is null)
-{
-Utility.MoveToPool(effect);
-return;
-}
-effect.ChangeLayer(HeldLayer);
-effect.Transform.ResetLocal();
-effect.ApplyRenderDetails(RenderTypes.Effect);
-delivered(effect);
-});
+    private IEnumerable<Wait> Deploy()
+    {
+        yield return Wait.Frame;
+        Object.SetActive(true);
+        if (Owner is { } owner)
+            ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
+        OnEquipInitlaizationCompleted();
+        if (Owner?.Inventory is { ShootOnEquip: true } inventory)
+        {
+            (inventory.ShootOnEquip, IsReady) = (false, true);
+            inventory.Shoot();
+        }
+        yield return Wait.Seconds(Weapon.LevelData.DeployTime);
+        IsReady = true;
+    }
 
-private IEnumerable<Wait> Deploy()
-{
-yield return Wait.Frame;
-Object.SetActive(true);
-if (Owner is { } owner) ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
-OnEquipInitlaizationCompleted();
-if (Owner?.Inventory is { ShootOnEquip: true } inventory)
-{
-(inventory.ShootOnEquip, IsReady) = (false, true);
-inventory.Shoot();
-}
-yield return Wait.Seconds(Weapon.LevelData.DeployTime);
-IsReady = true;
-}
+    private void PrepareFlash(MuzzleSlot muzzle)
+    {
+        if (muzzle.Flash is { } held)
+            ApplyBarrelOverrides(held);
+        else if (Weapon.WeaponData is { IsConsumable: false, MuzzleFlashEffect: { } look })
+            RequestEffect<MuzzleFlashVFXRenderViewMono>(
+                look,
+                muzzle.Point,
+                flash =>
+                {
+                    muzzle.Flash?.TerminateVFX(0);
+                    muzzle.Flash = flash;
 
-private void PrepareFlash(MuzzleSlot muzzle)
-{
-if (muzzle.Flash is { } held) ApplyBarrelOverrides(held);
-else if (Weapon.WeaponData is { IsConsumable: false, MuzzleFlashEffect: { } look })
-RequestEffect<MuzzleFlashVFXRenderViewMono>(look, muzzle.Point, flash =>
-{
-muzzle.Flash?.TerminateVFX(0);
-muzzle.Flash = flash;
+                    ApplyBarrelOverrides(flash);
+                }
+            );
+    }
 
-ApplyBarrelOverrides(flash);
-});
-}
+    private void ApplyBarrelOverrides(MuzzleFlashVFXRenderViewMono flash)
+    {
+        if (Weapon.GetAttachment(AttachmentSlotTypes.Barrel)?.CatalogItemData.AttachmentData is not { } barrel)
+            return;
+        flash.Transform.LocalPosition = EffectRenderLocalPosition = barrel.PositionOffset;
+        flash.Transform.LocalScale = EffectRenderScale = new(barrel.ScaleMultiply);
+    }
 
-private void ApplyBarrelOverrides(MuzzleFlashVFXRenderViewMono flash)
-{
-if (Weapon.GetAttachment(AttachmentSlotTypes.Barrel)?.CatalogItemData.AttachmentData is not { } barrel) return;
-flash.Transform.LocalPosition = EffectRenderLocalPosition = barrel.PositionOffset;
-flash.Transform.LocalScale = EffectRenderScale = new(barrel.ScaleMultiply);
-}
+    private void ShootEffect()
+    {
+        Muzzles[NextMuzzle].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
+        NextMuzzle = (NextMuzzle + 1) % Muzzles.Length;
+        if (Owner is { } shooter)
+            EventManager.Send(EventPlayerShootAnimation.Create(shooter));
+    }
 
-private void ShootEffect()
-{
-Muzzles[NextMuzzle].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
-NextMuzzle = (NextMuzzle + 1) % Muzzles.Length;
-if (Owner is { } shooter) EventManager.Send(EventPlayerShootAnimation.Create(shooter));
-}
-
-/// <summary>A muzzle, and its flash once that has arrived.</summary>
-protected sealed class MuzzleSlot(Transform point)
-{
-public Transform Point => point;
-public MuzzleFlashVFXRenderViewMono? Flash { get => field.Exists() ? field : null; set; }
-}
+    /// <summary>A muzzle, and its flash once that has arrived.</summary>
+    protected sealed class MuzzleSlot(Transform point)
+    {
+        public Transform Point => point;
+        public MuzzleFlashVFXRenderViewMono? Flash
+        {
+            get => field.Exists() ? field : null;
+            set;
+        }
+    }
 }

@@ -3,21 +3,22 @@ namespace Fenwick.Game.Match.Combat.Views;
 /// <summary>Lends the second gun of a pair to the left hand for as long as the pair is shown.</summary>
 public sealed class ThirdPersonDualWeaponHolder(Transform secondGun) : Component
 {
-private readonly Transform? _oldParent = secondGun.Parent;
-private RoutineHandle _return;
+    private readonly Transform? _oldParent = secondGun.Parent;
+    private RoutineHandle _return;
 
-public void ChangeParent(Transform parent)
-{
-_return.Stop();
-secondGun.SetParent(parent);
-secondGun.ResetLocal();
-}
+    public void ChangeParent(Transform parent)
+    {
+        _return.Stop();
+        secondGun.SetParent(parent);
+        secondGun.ResetLocal();
+    }
 
-protected override void OnDisable() => _return = Routine.Start(TakeBack(), owner: this);
+    protected override void OnDisable() => _return = Routine.Start(TakeBack(), owner: this);
 
-private IEnumerable<Wait> TakeBack()
-{
-yield return Wait.Frame;
-if (secondGun.Exists() && _oldParent.Exists()) secondGun.SetParent(_oldParent);
-}
+    private IEnumerable<Wait> TakeBack()
+    {
+        yield return Wait.Frame;
+        if (secondGun.Exists() && _oldParent.Exists())
+            secondGun.SetParent(_oldParent);
+    }
 }

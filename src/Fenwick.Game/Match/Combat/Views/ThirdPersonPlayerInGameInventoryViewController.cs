@@ -3,102 +3,129 @@ using Fenwick.Art.Characters;
 namespace Fenwick.Game.Match.Combat.Views;
 
 /// <summary>The weapon in a body's hands, as others see it. Shots that are only replayed here leave along its barrel.</summary>
-public sealed class ThirdPersonPlayerInGameInventoryViewController : AbstractPlayerInGameInventoryController, IShootDirectionCalculator
+public sealed class ThirdPersonPlayerInGameInventoryViewController
+    : AbstractPlayerInGameInventoryController,
+        IShootDirectionCalculator
 {
-public const float RELOAD_SOUND_MAX_DISTANCE = 15;
+    public const float RELOAD_SOUND_MAX_DISTANCE = 15;
 
-private readonly SerialDisposable _ownerSubscription = new();
-private Transform _leftHandParent = null!;
+    private readonly SerialDisposable _ownerSubscription = new();
+    private Transform _leftHandParent = null!;
 
-public ThirdPersonAnimatorIKController AnimatorIKController { get; set; } = null!;
-public ThirdPersonAnimatorControllerVadedu AnimatorControllerVadedu { get; set; } = null!;
-public Vector3 GetCalculatedShootDirection => Barrel.Forward;
-public Vector3 GetCalculatedShootDirectionUp => Barrel.Up;
-public Vector3 GetCalculatedShootDirectionRight => Barrel.Right;
-public Vector3 GetCalculatedShootStartPosition => Barrel.Position;
+    public ThirdPersonAnimatorIKController AnimatorIKController { get; set; } = null!;
+    public ThirdPersonAnimatorControllerVadedu AnimatorControllerVadedu { get; set; } = null!;
+    public Vector3 GetCalculatedShootDirection => Barrel.Forward;
+    public Vector3 GetCalculatedShootDirectionUp => Barrel.Up;
+    public Vector3 GetCalculatedShootDirectionRight => Barrel.Right;
+    public Vector3 GetCalculatedShootStartPosition => Barrel.Position;
 
-private Transform Barrel => EquippedWeaponView?.RaycastStartTransform ?? Transform;
+    private Transform Barrel => EquippedWeaponView?.RaycastStartTransform ?? Transform;
 
-public override void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
-{
-base.InitializeInGameInventoryController(owner, direction);
-_ownerSubscription.Disposable = owner.IsDeadCompleted.Subscribe(_ =>
-{
-if (!owner.IsClone && GameConfig.ControlsActive.Value) ShowEnemyWeaponPlainly();
-});
-}
+    public override void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
+    {
+        base.InitializeInGameInventoryController(owner, direction);
+        _ownerSubscription.Disposable = owner.IsDeadCompleted.Subscribe(_ =>
+        {
+            if (!owner.IsClone && GameConfig.ControlsActive.Value)
+                ShowEnemyWeaponPlainly();
+        });
+    }
 
-public override ShootResult Shoot()
-{
-var result = base.Shoot();
-if (result == ShootResult.Success) AnimatorControllerVadedu.Shoot();
-return result;
-}
+    public override ShootResult Shoot()
+    {
+        var result = base.Shoot();
+        if (result == ShootResult.Success)
+            AnimatorControllerVadedu.Shoot();
+        return result;
+    }
 
-public override void ReloadStart()
-{
-base.ReloadStart();
-PlayReloadVoiceOverSound();
-AnimatorControllerVadedu.ReloadStart();
-}
+    public override void ReloadStart()
+    {
+        base.ReloadStart();
+        PlayReloadVoiceOverSound();
+        AnimatorControllerVadedu.ReloadStart();
+    }
 
-public override void Reload()
-{
-base.Reload();
-if (ShownWeapon is not { } weapon) return;
-if (weapon.WeaponData.ReloadType == ReloadTypes.Full) AnimatorControllerVadedu.Reload();
-else
-{
-AnimatorControllerVadedu.ReloadLoop();
-if (!AnimatorControllerVadedu.ThirdPersonShotgunReloadEnable) return;
-AnimatorControllerVadedu.ThirdPersonShotgunReloadEnable = false;
-}
-PlayReloadVoiceOverSound();
-}
+    public override void Reload()
+    {
+        base.Reload();
+        if (ShownWeapon is not { } weapon)
+            return;
+        if (weapon.WeaponData.ReloadType == ReloadTypes.Full)
+            AnimatorControllerVadedu.Reload();
+        else
+        {
+            AnimatorControllerVadedu.ReloadLoop();
+            if (!AnimatorControllerVadedu.ThirdPersonShotgunReloadEnable)
+                return;
+            AnimatorControllerVadedu.ThirdPersonShotgunReloadEnable = false;
+        }
+        PlayReloadVoiceOverSound();
+    }
 
-public override void ReloadCompleted()
-{
-AnimatorControllerVadedu.ReloadCompleted();
-base.ReloadCompleted();
-}
+    public override void ReloadCompleted()
+    {
+        AnimatorControllerVadedu.ReloadCompleted();
+        base.ReloadCompleted();
+    }
 
-internal static ThirdPersonPlayerInGameInventoryViewController AddTo(CharacterRig rig) =>
-rig.AimPoint.Object.Add<ThirdPersonPlayerInGameInventoryViewController>(hands => (hands.Parent, hands._leftHandParent) = (rig.WeaponSocket, rig.LeftWeaponSocket));
+    internal static ThirdPersonPlayerInGameInventoryViewController AddTo(CharacterRig rig) =>
+        rig.AimPoint.Object.Add<ThirdPersonPlayerInGameInventoryViewController>(hands =>
+            (hands.Parent, hands._leftHandParent) = (rig.WeaponSocket, rig.LeftWeaponSocket)
+        );
 
-protected override void OnCreate()
-{
-base.OnCreate();
-_ownerSubscription.AddTo(this);
-EventManager.Subscribe<EventGameEndEventStarted>(_ => ShowEnemyWeaponPlainly()).AddTo(this);
-}
+    protected override void OnCreate()
+    {
+        _ownerSubscription.AddTo(this);
+        EventManager.Subscribe<EventGameEndEventStarted>(_ => ShowEnemyWeaponPlainly()).AddTo(this);
+    }
 
-protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
-{
-yield return Wait.For(InstantiateRender(weapon.RenderViewDataScriptableObject, RenderParentType.ThirdPerson, RenderTypes.NONE, Stats.PlayerTeamValue, Parent, true, RenderParentType.ThirdPerson));
-if (_latestResultIsSuccess) _latestInstantiatedItem!.Initialize(weapon, this);
-}
+    protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
+    {
+        yield return Wait.For(
+            InstantiateRender(
+                weapon.RenderViewDataScriptableObject,
+                RenderParentType.ThirdPerson,
+                RenderTypes.NONE,
+                Stats.PlayerTeamValue,
+                Parent,
+                true,
+                RenderParentType.ThirdPerson
+            )
+        );
+        if (_latestResultIsSuccess)
+            _latestInstantiatedItem!.Initialize(weapon, this);
+    }
 
-protected override void OnWeaponEquipEnded(PlayerWeaponItem weapon)
-{
-base.OnWeaponEquipEnded(weapon);
-if (EquippedWeaponView is not ThirdPersonPlayerInGameInventoryWeaponView view) return;
-view.ApplyRenderDetails(RenderTypes.ThirdPersonWeapon);
-var grip = view.ThirdPersonIKHolder.SocketIkGoal;
-AnimatorIKController.ChangeLeftHandIKTarget(grip, grip is not null);
-view.ChangeRendererActivity(!Stats.IsLocal || ThirdPersonViewHolderMono.IsThirdPersonPlay, false);
-if (weapon.WeaponData.WeaponHoldStyle == WeaponHoldStyles.DualMode) view.ThirdPersonDualWeaponHolder?.ChangeParent(_leftHandParent);
-}
+    protected override void OnWeaponEquipEnded(PlayerWeaponItem weapon)
+    {
+        base.OnWeaponEquipEnded(weapon);
+        if (EquippedWeaponView is not ThirdPersonPlayerInGameInventoryWeaponView view)
+            return;
+        view.ApplyRenderDetails(RenderTypes.ThirdPersonWeapon);
+        var grip = view.ThirdPersonIKHolder.SocketIkGoal;
+        AnimatorIKController.ChangeLeftHandIKTarget(grip, grip is not null);
+        view.ChangeRendererActivity(!Stats.IsLocal || ThirdPersonViewHolderMono.IsThirdPersonPlay, false);
+        if (weapon.WeaponData.WeaponHoldStyle == WeaponHoldStyles.DualMode)
+            view.ThirdPersonDualWeaponHolder?.ChangeParent(_leftHandParent);
+    }
 
-private void ShowEnemyWeaponPlainly()
-{
-if (Stats is { IsEnemyToLocalPlayer: true }) EquippedWeaponView?.ChangeLayer(Marrow_Library.Layers.Default);
-}
+    private void ShowEnemyWeaponPlainly()
+    {
+        if (Stats is { IsEnemyToLocalPlayer: true })
+            EquippedWeaponView?.ChangeLayer(Marrow_Library.Layers.Default);
+    }
 
-private void PlayReloadVoiceOverSound()
-{
-var place = AnimatorControllerVadedu.Transform.Position;
-if (SoundSettings.Instance is { TpReloadVoiceIsEnable: true } && RunningMatch.Mode.IsTeamGame && Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue
-&& GameConfig.ActiveCameraTransform.Exists() && Vector3.Distance(place, GameConfig.ActiveCameraTransform.Position) <= RELOAD_SOUND_MAX_DISTANCE)
-ViewSounds.Voice(ViewSounds.ReloadCall, place, Stats);
-}
+    private void PlayReloadVoiceOverSound()
+    {
+        var place = AnimatorControllerVadedu.Transform.Position;
+        if (
+            SoundSettings.Instance is { TpReloadVoiceIsEnable: true }
+            && RunningMatch.Mode.IsTeamGame
+            && Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue
+            && GameConfig.ActiveCameraTransform.Exists()
+            && Vector3.Distance(place, GameConfig.ActiveCameraTransform.Position) <= RELOAD_SOUND_MAX_DISTANCE
+        )
+            ViewSounds.Voice(ViewSounds.ReloadCall, place, Stats);
+    }
 }

@@ -31,12 +31,12 @@ public sealed class InGameCameraShaker : Component
     }
 
     public void StopShakes()
-{
-_rumbles.Clear();
-_currentShake = null;
-}
+    {
+        _rumbles.Clear();
+        _currentShake = null;
+    }
 
-protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Instance = this;
 
     protected override void OnLateUpdate()
     {

@@ -1,20 +1,21 @@
 namespace Fenwick.Game.Match.Player.Views;
 
 /// <summary>Binds one way of seeing a player, and its weapon view controller, to his <see cref="PlayerStats"/>.</summary>
-public abstract class AbstractViewHolderMono<T> : Component where T : AbstractPlayerInGameInventoryController
+public abstract class AbstractViewHolderMono<T> : Component
+    where T : AbstractPlayerInGameInventoryController
 {
-public T InGameInventoryController { get; protected set; } = null!;
-public PlayerStats Stats { get; private set; } = null!;
+    public T InGameInventoryController { get; protected set; } = null!;
+    public PlayerStats Stats { get; private set; } = null!;
 
-/// <summary>They end when the holder is given to another player.</summary>
-protected CompositeDisposable Subscriptions { get; } = [];
+    /// <summary>They end when the holder is given to another player.</summary>
+    protected CompositeDisposable Subscriptions { get; } = [];
 
-public virtual void InitializeViewHolder(PlayerStats stats, IShootDirectionCalculator shootDirectionCalculator)
-{
-Subscriptions.Clear();
-Stats = stats;
-InGameInventoryController.InitializeInGameInventoryController(stats, shootDirectionCalculator);
-}
+    public virtual void InitializeViewHolder(PlayerStats stats, IShootDirectionCalculator shootDirectionCalculator)
+    {
+        Subscriptions.Clear();
+        Stats = stats;
+        InGameInventoryController.InitializeInGameInventoryController(stats, shootDirectionCalculator);
+    }
 
-protected override void OnDestroy() => Subscriptions.Dispose();
+    protected override void OnDestroy() => Subscriptions.Dispose();
 }

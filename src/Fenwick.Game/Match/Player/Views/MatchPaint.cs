@@ -3,17 +3,19 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>The colours of the models in a match.</summary>
 internal static class MatchPaint
 {
-/// <summary>Whichever side the local player is on, it is painted blue and his enemies red.</summary>
-public static PlayerTeam PaintTeam(this AbstractPlayerInGameInventoryController? owner) =>
-!owner.Exists() ? PlayerTeam.None : owner.Stats.IsEnemyToLocalPlayer ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+    /// <summary>Whichever side the local player is on, it is painted blue and his enemies red.</summary>
+    public static PlayerTeam PaintTeam(this AbstractPlayerInGameInventoryController? owner) =>
+        !owner.Exists() ? PlayerTeam.None
+        : owner.Stats.IsEnemyToLocalPlayer ? PlayerTeam.RedTeam
+        : PlayerTeam.BlueTeam;
 
-/// <summary>Takes only the shimmer from the block: the team band must keep telling friend from foe.</summary>
-public static void ShowShimmer(this IEnumerable<Renderer> renderers, PropertyBlock block)
-{
-foreach (var renderer in renderers)
-{
-renderer.Overrides.SetFloat(ShaderKeys.InvulEnable, block.FindFloat(ShaderKeys.InvulEnable) ?? 0);
-renderer.Overrides.SetColor(ShaderKeys.InvulColor, block.FindColor(ShaderKeys.InvulColor) ?? Color.White);
-}
-}
+    /// <summary>Takes only the shimmer from the block: the team band must keep telling friend from foe.</summary>
+    public static void ShowShimmer(this IEnumerable<Renderer> renderers, PropertyBlock block)
+    {
+        foreach (var renderer in renderers)
+        {
+            renderer.Overrides.SetFloat(ShaderKeys.InvulEnable, block.FindFloat(ShaderKeys.InvulEnable) ?? 0);
+            renderer.Overrides.SetColor(ShaderKeys.InvulColor, block.FindColor(ShaderKeys.InvulColor) ?? Color.White);
+        }
+    }
 }

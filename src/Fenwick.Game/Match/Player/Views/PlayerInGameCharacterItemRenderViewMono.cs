@@ -5,167 +5,188 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>A player's character model in a match: under the animator while he lives, a ragdoll when he dies.</summary>
 public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerCharacterItemRenderViewMono
 {
-private const float RagdollSeconds = 3;
+    private const float RagdollSeconds = 3;
 
-/// <summary>The share of the killing push that the parts which were not hit receive.</summary>
-private const float BystanderShare = 1 / 20f;
-private const int CarryLayer = 1;
-private const int AimLayer = 2;
+    /// <summary>The share of the killing push that the parts which were not hit receive.</summary>
+    private const float BystanderShare = 1 / 20f;
+    private const int CarryLayer = 1;
+    private const int AimLayer = 2;
 
-private ContactShadow _shadow = null!;
-private bool _isDead;
-private RoutineHandle _kinematicsCoroutine;
+    private ContactShadow _shadow = null!;
+    private bool _isDead;
+    private RoutineHandle _kinematicsCoroutine;
 
-public Transform LowestSpineBone { get; private set; } = null!;
-public ThirdPersonViewHolderMono ThirdPersonViewHolder { get; private set; } = null!;
+    public Transform LowestSpineBone { get; private set; } = null!;
+    public ThirdPersonViewHolderMono ThirdPersonViewHolder { get; private set; } = null!;
 
-private PlayerStats Stats => ThirdPersonViewHolder.Stats;
-private Animator Animator => ThirdPersonViewHolder.AnimatorControllerVadedu.Animator;
-private RaycastTriggerMono[] Parts => ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray;
+    private PlayerStats Stats => ThirdPersonViewHolder.Stats;
+    private Animator Animator => ThirdPersonViewHolder.AnimatorControllerVadedu.Animator;
+    private RaycastTriggerMono[] Parts => ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray;
 
-protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
+    protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
 
+    public override void Initialize(PlayerCharacterItem item, AbstractPlayerInGameInventoryController? ownerController)
+    {
+        base.Initialize(item, ownerController);
+        foreach (var (index, part) in Parts.Index())
+            part.BodyProfile.ArrayIndexForPlayerCharacterItem = index;
+    }
 
-public override void Initialize(PlayerCharacterItem item, AbstractPlayerInGameInventoryController? ownerController)
-{
-base.Initialize(item, ownerController);
-foreach (var (index, part) in Parts.Index()) part.BodyProfile.ArrayIndexForPlayerCharacterItem = index;
-}
+    /// <summary>An undrawn body still moves and can be hit.</summary>
+    public void ChangeRenderActivation(bool isDrawn)
+    {
+        ChangeRendererActivity(isDrawn);
+        PooledDeactive = false;
+        _shadow.Enabled = isDrawn && !_isDead;
+    }
 
-/// <summary>An undrawn body still moves and can be hit.</summary>
-public void ChangeRenderActivation(bool isDrawn)
-{
-ChangeRendererActivity(isDrawn);
-PooledDeactive = false;
-_shadow.Enabled = isDrawn && !_isDead;
-}
+    public void Respawn()
+    {
+        if (!Stats.IsClone && GameConfig.ControlsActive.Value)
+            ChangeLayer(Marrow_Library.Layers.Character);
+        ThirdPersonViewHolder.AimAssistTarget.PlayerInGameCharacterItemRenderViewMono = this;
+        (_isDead, _shadow.Enabled) = (false, RenderersActive);
+        // The local player may have changed sides since the last life.
+        CompleteApplyRenderViewData(OwnerTeam);
+        ForgetForces();
+        // At once, or a body that is still falling would be dragged to the spawn point.
+        SetKinematic(true);
+        ChangeRigidbodiesKinematic(true, true, false, false);
+        ThirdPersonViewHolder.AnimatorControllerVadedu.Respawn();
+        ResetHelmet();
+        if (ThirdPersonViewHolderMono.IsThirdPersonPlay)
+            ChangeLayer(Marrow_Library.Layers.Default);
+    }
 
-public void Respawn()
-{
-if (!Stats.IsClone && GameConfig.ControlsActive.Value) ChangeLayer(Marrow_Library.Layers.Character);
-ThirdPersonViewHolder.AimAssistTarget.PlayerInGameCharacterItemRenderViewMono = this;
-(_isDead, _shadow.Enabled) = (false, RenderersActive);
-// The local player may have changed sides since the last life.
-CompleteApplyRenderViewData(OwnerTeam);
-ForgetForces();
-// At once, or a body that is still falling would be dragged to the spawn point.
-SetKinematic(true);
-ChangeRigidbodiesKinematic(true, true, false, false);
-ThirdPersonViewHolder.AnimatorControllerVadedu.Respawn();
-ResetHelmet();
-if (ThirdPersonViewHolderMono.IsThirdPersonPlay) ChangeLayer(Marrow_Library.Layers.Default);
-}
+    public void Kill(bool visibleToPlayer, bool isHeadShot)
+    {
+        (_isDead, _shadow.Enabled) = (true, false);
+        var isRagdoll = GameConfig.CurrentQuality >= Qualities.Medium && (visibleToPlayer || Stats.IsLocal);
+        ChangeRigidbodiesKinematic(!isRagdoll, false, isRagdoll, isRagdoll && isHeadShot);
+        ThirdPersonViewHolder.AnimatorControllerVadedu.Death();
+    }
 
-public void Kill(bool visibleToPlayer, bool isHeadShot)
-{
-(_isDead, _shadow.Enabled) = (true, false);
-var isRagdoll = GameConfig.CurrentQuality >= Qualities.Medium && (visibleToPlayer || Stats.IsLocal);
-ChangeRigidbodiesKinematic(!isRagdoll, false, isRagdoll, isRagdoll && isHeadShot);
-ThirdPersonViewHolder.AnimatorControllerVadedu.Death();
-}
+    public void ChangeRigidbodiesKinematic(bool isKinematic, bool useRaycastLayer, bool addForce, bool addHelmetRagdoll)
+    {
+        _kinematicsCoroutine.Stop();
+        _kinematicsCoroutine = Routine.Start(
+            ChangeKinematics(isKinematic, useRaycastLayer, addForce, addHelmetRagdoll),
+            owner: this
+        );
+    }
 
-public void ChangeRigidbodiesKinematic(bool isKinematic, bool useRaycastLayer, bool addForce, bool addHelmetRagdoll)
-{
-_kinematicsCoroutine.Stop();
-_kinematicsCoroutine = Routine.Start(ChangeKinematics(isKinematic, useRaycastLayer, addForce, addHelmetRagdoll), owner: this);
-}
+    public void KillCoroutines()
+    {
+        _kinematicsCoroutine.Stop();
+        _helmetRagdollCoroutine.Stop();
+    }
 
-public void KillCoroutines()
-{
-_kinematicsCoroutine.Stop();
-_helmetRagdollCoroutine.Stop();
-}
+    public override void OverrideAndClearMaterial(Material material)
+    {
+        base.OverrideAndClearMaterial(material);
+        ThirdPersonViewHolder.GloveRender.OverrideAndClearMaterial(material);
+        ThirdPersonViewHolder.HelmetRender?.OverrideAndClearMaterial(material);
+    }
 
-public override void OverrideAndClearMaterial(Material material)
-{
-base.OverrideAndClearMaterial(material);
-ThirdPersonViewHolder.GloveRender.OverrideAndClearMaterial(material);
-ThirdPersonViewHolder.HelmetRender?.OverrideAndClearMaterial(material);
-}
+    public override void RevertOverrideAndClearMaterial()
+    {
+        base.RevertOverrideAndClearMaterial();
+        ThirdPersonViewHolder.GloveRender.RevertOverrideAndClearMaterial();
+        ThirdPersonViewHolder.HelmetRender?.RevertOverrideAndClearMaterial();
+    }
 
-public override void RevertOverrideAndClearMaterial()
-{
-base.RevertOverrideAndClearMaterial();
-ThirdPersonViewHolder.GloveRender.RevertOverrideAndClearMaterial();
-ThirdPersonViewHolder.HelmetRender?.RevertOverrideAndClearMaterial();
-}
+    public override void ApplyMaterialPropertyBlock(PropertyBlock block) => Renderers.ShowShimmer(block);
 
-public override void ApplyMaterialPropertyBlock(PropertyBlock block) => Renderers.ShowShimmer(block);
+    public override void OnPooled()
+    {
+        base.OnPooled();
+        ResetHelmet();
+        ThirdPersonViewHolder.Vacate();
+        KillCoroutines();
+        SetKinematic(true);
+    }
 
-public override void OnPooled()
-{
-base.OnPooled();
-ResetHelmet();
-ThirdPersonViewHolder.Vacate();
-KillCoroutines();
-SetKinematic(true);
-}
+    protected internal override void Fit(RenderViewDataScriptableObject data)
+    {
+        base.Fit(data);
+        var rig = Get<CharacterRig>()!;
+        (_shadow, LowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
+        ThirdPersonViewHolder = ThirdPersonViewHolderMono.AddTo(Object, rig);
+    }
 
-protected internal override void Fit(RenderViewDataScriptableObject data)
-{
-base.Fit(data);
-var rig = Get<CharacterRig>()!;
-(_shadow, LowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
-ThirdPersonViewHolder = ThirdPersonViewHolderMono.AddTo(Object, rig);
-}
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        KillCoroutines();
+    }
 
-protected override void OnDisable()
-{
-base.OnDisable();
-KillCoroutines();
-}
+    private void ForgetForces()
+    {
+        foreach (var part in Parts)
+            part.BodyProfile.TargetForce = Vector3.Zero;
+    }
 
-private void ForgetForces()
-{
-foreach (var part in Parts) part.BodyProfile.TargetForce = Vector3.Zero;
-}
+    private void SetKinematic(bool isKinematic)
+    {
+        foreach (var part in Parts)
+        {
+            part.BodyProfile.ClearVelocity();
+            part.BodyProfile.ChangeRigidbodyKinematic(isKinematic);
+        }
+    }
 
-private void SetKinematic(bool isKinematic)
-{
-foreach (var part in Parts)
-{
-part.BodyProfile.ClearVelocity();
-part.BodyProfile.ChangeRigidbodyKinematic(isKinematic);
-}
-}
+    /// <summary>Spread over frames, so that several deaths at once do not stall one.</summary>
+    private IEnumerable<Wait> ChangeKinematics(
+        bool isKinematic,
+        bool useRaycastLayer,
+        bool addForce,
+        bool helmetRagdoll
+    )
+    {
+        for (var frame = 0; frame < 3; frame++)
+            yield return Wait.Frame;
+        if (Stats.IsLocal)
+        {
+            Animator.AlwaysAnimate = true;
+            Animator.Step(0);
+            yield return Wait.Frame;
+        }
 
-/// <summary>Spread over frames, so that several deaths at once do not stall one.</summary>
-private IEnumerable<Wait> ChangeKinematics(bool isKinematic, bool useRaycastLayer, bool addForce, bool helmetRagdoll)
-{
-for (var frame = 0; frame < 3; frame++) yield return Wait.Frame;
-if (Stats.IsLocal)
-{
-Animator.AlwaysAnimate = true;
-Animator.Step(0);
-yield return Wait.Frame;
-}
+        var struck = Parts.MaxBy(part => part.BodyProfile.TimeToAddedForce)!.BodyProfile;
+        var layer =
+            !useRaycastLayer ? Marrow_Library.Layers.DynamicCollider
+            : Stats.IsEnemyToLocalPlayer ? Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam
+            : Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam;
+        foreach (var part in Parts)
+            part.Object.Layer = layer;
+        Animator.SetLayerWeight(CarryLayer, isKinematic ? 1 : 0);
+        Animator.SetLayerWeight(AimLayer, isKinematic ? 1 : 0);
+        yield return Wait.Frame;
 
-var struck = Parts.MaxBy(part => part.BodyProfile.TimeToAddedForce)!.BodyProfile;
-var layer = !useRaycastLayer ? Marrow_Library.Layers.DynamicCollider : Stats.IsEnemyToLocalPlayer ? Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam : Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam;
-foreach (var part in Parts) part.Object.Layer = layer;
-Animator.SetLayerWeight(CarryLayer, isKinematic ? 1 : 0);
-Animator.SetLayerWeight(AimLayer, isKinematic ? 1 : 0);
-yield return Wait.Frame;
+        Animator.Enabled = isKinematic;
+        SetKinematic(isKinematic);
+        yield return Wait.Frame;
 
-Animator.Enabled = isKinematic;
-SetKinematic(isKinematic);
-yield return Wait.Frame;
+        if (_isDead && addForce)
+            Push(struck, helmetRagdoll);
+        Animator.AlwaysAnimate = true;
+        yield return Wait.Frame;
 
-if (_isDead && addForce) Push(struck, helmetRagdoll);
-Animator.AlwaysAnimate = true;
-yield return Wait.Frame;
+        if (!Stats.IsLocal && GameConfig.CurrentQuality <= Qualities.VeryHigh)
+            Animator.AlwaysAnimate = false;
+        if (useRaycastLayer)
+            yield break;
+        yield return Wait.Seconds(RagdollSeconds);
+        SetKinematic(true);
+    }
 
-if (!Stats.IsLocal && GameConfig.CurrentQuality <= Qualities.VeryHigh) Animator.AlwaysAnimate = false;
-if (useRaycastLayer) yield break;
-yield return Wait.Seconds(RagdollSeconds);
-SetKinematic(true);
-}
-
-private void Push(BodyProfile struck, bool helmetRagdoll)
-{
-var force = struck.TargetForce;
-foreach (var part in Parts) part.BodyProfile.ApplyForce(part.BodyProfile == struck ? force : force * BystanderShare);
-if (helmetRagdoll && force != Vector3.Zero) _helmetRagdollCoroutine = Routine.Start(KnockOffHelmet(force * BystanderShare), owner: this);
-ForgetForces();
-}
+    private void Push(BodyProfile struck, bool helmetRagdoll)
+    {
+        var force = struck.TargetForce;
+        foreach (var part in Parts)
+            part.BodyProfile.ApplyForce(part.BodyProfile == struck ? force : force * BystanderShare);
+        if (helmetRagdoll && force != Vector3.Zero)
+            _helmetRagdollCoroutine = Routine.Start(KnockOffHelmet(force * BystanderShare), owner: this);
+        ForgetForces();
+    }
 }

@@ -4,36 +4,52 @@ namespace Fenwick.Game.Match.Player.Views;
 
 public sealed partial class ThirdPersonViewHolderMono
 {
-/// <summary>Makes a player of a bare figure: hit targets, aim target, animation, effects and hands.</summary>
-internal static ThirdPersonViewHolderMono AddTo(SceneObject root, CharacterRig rig) => root.Add<ThirdPersonViewHolderMono>(holder =>
-{
-var target = holder.AimAssistTarget = root.Add<AimAssistTarget>();
-RaycastTriggerMono[] parts = [.. rig.AddRagdoll().Select(zone => RaycastTriggerMono.AddBodyPart(zone.Collider, PartOf(zone.Zone), target))];
-holder.RaycastTriggerHolder = target.RaycastTriggerHolder = root.Add<RaycastTriggerHolderMono>(all => all.RaycastTriggerArray = parts);
-holder.HeadTriggerMono = parts.First(part => part.BodyPart == BodyParts.Head);
+    /// <summary>Makes a player of a bare figure: hit targets, aim target, animation, effects and hands.</summary>
+    internal static ThirdPersonViewHolderMono AddTo(SceneObject root, CharacterRig rig) =>
+        root.Add<ThirdPersonViewHolderMono>(holder =>
+        {
+            var target = holder.AimAssistTarget = root.Add<AimAssistTarget>();
+            RaycastTriggerMono[] parts =
+            [
+                .. rig.AddRagdoll()
+                    .Select(zone => RaycastTriggerMono.AddBodyPart(zone.Collider, PartOf(zone.Zone), target)),
+            ];
+            holder.RaycastTriggerHolder = target.RaycastTriggerHolder = root.Add<RaycastTriggerHolderMono>(all =>
+                all.RaycastTriggerArray = parts
+            );
+            holder.HeadTriggerMono = parts.First(part => part.BodyPart == BodyParts.Head);
 
-var chest = rig[Bone.Spine].Object.Child("Breast", new(0, 0.25f, 0)).Transform;
-target.VisiblityMesh = rig.Body;
-target.RaycastTargets = [chest, rig.AimPoint, rig.HelmetSocket];
-(target.BottomTransform, target.TopTransform) = (rig[Bone.Hips], rig.HelmetSocket);
+            var chest = rig[Bone.Spine].Object.Child("Breast", new(0, 0.25f, 0)).Transform;
+            target.VisiblityMesh = rig.Body;
+            target.RaycastTargets = [chest, rig.AimPoint, rig.HelmetSocket];
+            (target.BottomTransform, target.TopTransform) = (rig[Bone.Hips], rig.HelmetSocket);
 
-holder._headHairMeshArray = [new(HeadHairTypes.Default | HeadHairTypes.Hair, [rig.Hair.Object], [])];
-holder._holsterParentArray = [new(HolsterTypes.Back, [.. rig.BackHolsters]), new(HolsterTypes.BeltRight, [.. rig.BeltHolsters])];
-holder._c4Backpack = rig.BombPack;
-holder._triggerDetector = TriggerDetectorMono.AddAround(root);
-holder._animatorIKController = rig.Object.Add<ThirdPersonAnimatorIKController>();
-holder.AnimatorControllerVadedu = ThirdPersonAnimatorControllerVadedu.AddTo(rig, holder._animatorIKController);
-holder.PersonViewHighlighController = ThirdPersonViewHighlightControllerMono.AddTo(root, rig);
-holder.InGameInventoryController = ThirdPersonPlayerInGameInventoryViewController.AddTo(rig);
-holder.GloveRender = root.Child("Gloves").Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [rig.Gloves]);
-(holder.HelmetParent, holder.EyePosition) = (rig.HelmetSocket, rig.Eye);
-});
+            holder._headHairMeshArray = [new(HeadHairTypes.Default | HeadHairTypes.Hair, [rig.Hair.Object], [])];
+            holder._holsterParentArray =
+            [
+                new(HolsterTypes.Back, [.. rig.BackHolsters]),
+                new(HolsterTypes.BeltRight, [.. rig.BeltHolsters]),
+            ];
+            holder._c4Backpack = rig.BombPack;
+            holder._triggerDetector = TriggerDetectorMono.AddAround(root);
+            holder._animatorIKController = rig.Object.Add<ThirdPersonAnimatorIKController>();
+            holder.AnimatorControllerVadedu = ThirdPersonAnimatorControllerVadedu.AddTo(
+                rig,
+                holder._animatorIKController
+            );
+            holder.PersonViewHighlighController = ThirdPersonViewHighlightControllerMono.AddTo(root, rig);
+            holder.InGameInventoryController = ThirdPersonPlayerInGameInventoryViewController.AddTo(rig);
+            holder.GloveRender = root.Child("Gloves")
+                .Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [rig.Gloves]);
+            (holder.HelmetParent, holder.EyePosition) = (rig.HelmetSocket, rig.Eye);
+        });
 
-private static BodyParts PartOf(BodyZone zone) => zone switch
-{
-BodyZone.Head => BodyParts.Head,
-BodyZone.Torso => BodyParts.Torso,
-BodyZone.Arms => BodyParts.Limbs,
-_ => BodyParts.Legs,
-};
+    private static BodyParts PartOf(BodyZone zone) =>
+        zone switch
+        {
+            BodyZone.Head => BodyParts.Head,
+            BodyZone.Torso => BodyParts.Torso,
+            BodyZone.Arms => BodyParts.Limbs,
+            _ => BodyParts.Legs,
+        };
 }

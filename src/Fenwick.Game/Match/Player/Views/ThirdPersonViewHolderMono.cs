@@ -1,160 +1,223 @@
 namespace Fenwick.Game.Match.Player.Views;
 
 /// <summary>A player as the others see him. It keeps what hangs on his model in step with what he carries.</summary>
-public sealed partial class ThirdPersonViewHolderMono : AbstractViewHolderMono<ThirdPersonPlayerInGameInventoryViewController>
+public sealed partial class ThirdPersonViewHolderMono
+    : AbstractViewHolderMono<ThirdPersonPlayerInGameInventoryViewController>
 {
-private const float ConsumableWindUp = 0.25f;
-private const float ConsumableFollowThrough = 0.4f;
+    private const float ConsumableWindUp = 0.25f;
+    private const float ConsumableFollowThrough = 0.4f;
 
-private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
-private HolsterAndParent[] _holsterParentArray = [];
-private ThirdPersonAnimatorIKController _animatorIKController = null!;
-private TriggerDetectorMono _triggerDetector = null!;
-private SceneObject? _c4Backpack;
-private RoutineHandle _localDeathCoroutine;
-private RoutineHandle _useConsumableCoroutine;
+    private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
+    private HolsterAndParent[] _holsterParentArray = [];
+    private ThirdPersonAnimatorIKController _animatorIKController = null!;
+    private TriggerDetectorMono _triggerDetector = null!;
+    private SceneObject? _c4Backpack;
+    private RoutineHandle _localDeathCoroutine;
+    private RoutineHandle _useConsumableCoroutine;
 
-/// <summary>Counts the players shown, so that a model requested for an earlier one is sent back.</summary>
-private int _tenancy;
+    /// <summary>Counts the players shown, so that a model requested for an earlier one is sent back.</summary>
+    private int _tenancy;
 
-public ThirdPersonAnimatorControllerVadedu AnimatorControllerVadedu { get; private set; } = null!;
-public RaycastTriggerHolderMono RaycastTriggerHolder { get; private set; } = null!;
-public ThirdPersonViewHighlightControllerMono PersonViewHighlighController { get; private set; } = null!;
-public RaycastTriggerMono HeadTriggerMono { get; private set; } = null!;
-public AimAssistTarget AimAssistTarget { get; private set; } = null!;
-public Transform EyePosition { get; private set; } = null!;
-public IReadOnlyList<HolsterRenderViewMono> HolsterRenderList => _holsterRenderList;
+    public ThirdPersonAnimatorControllerVadedu AnimatorControllerVadedu { get; private set; } = null!;
+    public RaycastTriggerHolderMono RaycastTriggerHolder { get; private set; } = null!;
+    public ThirdPersonViewHighlightControllerMono PersonViewHighlighController { get; private set; } = null!;
+    public RaycastTriggerMono HeadTriggerMono { get; private set; } = null!;
+    public AimAssistTarget AimAssistTarget { get; private set; } = null!;
+    public Transform EyePosition { get; private set; } = null!;
+    public IReadOnlyList<HolsterRenderViewMono> HolsterRenderList => _holsterRenderList;
 
-internal static bool IsThirdPersonPlay => DebugSettings.Instance is { ThirdPersonPlayForTesting: true };
+    internal static bool IsThirdPersonPlay => DebugSettings.Instance is { ThirdPersonPlayForTesting: true };
 
-/// <summary>The local player's camera is inside his model.</summary>
-private bool IsSeenFromOutside => !Stats.IsLocal || IsThirdPersonPlay;
+    /// <summary>The local player's camera is inside his model.</summary>
+    private bool IsSeenFromOutside => !Stats.IsLocal || IsThirdPersonPlay;
 
-public void InitializeThirdPersonView(PlayerStats playerStats, IDamageReceiver? damageReceiver, IShootDirectionCalculator directionCalculator, ITriggerDetector? triggerDetector)
-{
-Object.SetActive(true);
-ReleaseCarriedViews();
-InGameInventoryController.AnimatorControllerVadedu = AnimatorControllerVadedu;
-InGameInventoryController.AnimatorIKController = _animatorIKController;
-InitializeViewHolder(playerStats, directionCalculator);
-AnimatorControllerVadedu.Initialize(Stats.IsLocal, !Stats.IsLocal, Stats.IsAI, Stats);
-PersonViewHighlighController.Holder = this;
-RaycastTriggerHolder.InitializeRaycastTriggerHolder(damageReceiver);
-AimAssistTarget.InitializeStats(Stats);
-_triggerDetector.Initialize(triggerDetector, checkExistingTriggers: true);
-PersonViewHighlighController.InitializeStats(Stats);
+    public void InitializeThirdPersonView(
+        PlayerStats playerStats,
+        IDamageReceiver? damageReceiver,
+        IShootDirectionCalculator directionCalculator,
+        ITriggerDetector? triggerDetector
+    )
+    {
+        Object.SetActive(true);
+        ReleaseCarriedViews();
+        InGameInventoryController.AnimatorControllerVadedu = AnimatorControllerVadedu;
+        InGameInventoryController.AnimatorIKController = _animatorIKController;
+        InitializeViewHolder(playerStats, directionCalculator);
+        AnimatorControllerVadedu.Initialize(Stats.IsLocal, !Stats.IsLocal, Stats.IsAI, Stats);
+        PersonViewHighlighController.Holder = this;
+        RaycastTriggerHolder.InitializeRaycastTriggerHolder(damageReceiver);
+        AimAssistTarget.InitializeStats(Stats);
+        _triggerDetector.Initialize(triggerDetector, checkExistingTriggers: true);
+        PersonViewHighlighController.InitializeStats(Stats);
 
-var inventory = Stats.Inventory;
-if (inventory.EquippedWeapon is { } weapon)
-AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
-inventory.OnPreWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(Subscriptions);
-inventory.OnWeaponUnEquipped.Where(IsBomb).Subscribe(_ => ChangeC4BackpackActivation(inventory.HasSlot(SlotTypes.Objective))).AddTo(Subscriptions);
-inventory.OnWeaponAddedToInventory.Where(IsBomb).Subscribe(_ => ChangeC4BackpackActivation(true)).AddTo(Subscriptions);
-Stats.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(Subscriptions);
-Stats.OnEquippedGloveItemChange.Subscribe(OnEquippedGloveItemChange).AddTo(Subscriptions);
+        var inventory = Stats.Inventory;
+        if (inventory.EquippedWeapon is { } weapon)
+            AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
+        inventory.OnPreWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(Subscriptions);
+        inventory
+            .OnWeaponUnEquipped.Where(IsBomb)
+            .Subscribe(_ => ChangeC4BackpackActivation(inventory.HasSlot(SlotTypes.Objective)))
+            .AddTo(Subscriptions);
+        inventory
+            .OnWeaponAddedToInventory.Where(IsBomb)
+            .Subscribe(_ => ChangeC4BackpackActivation(true))
+            .AddTo(Subscriptions);
+        Stats.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(Subscriptions);
+        Stats.OnEquippedGloveItemChange.Subscribe(OnEquippedGloveItemChange).AddTo(Subscriptions);
 
-ChangeC4BackpackActivation(inventory.HasSlot(SlotTypes.Objective) && !IsBomb(inventory.EquippedWeapon));
-if (Stats.IsLocal) UpdateHeadHairMesh();
-PersonViewHighlighController.UpdateEnemyMeshArray(false, 0);
-PutOnGloves(Stats.EquippedGloveItem);
-if (IsSeenFromOutside) FillHolsters();
-}
+        ChangeC4BackpackActivation(inventory.HasSlot(SlotTypes.Objective) && !IsBomb(inventory.EquippedWeapon));
+        if (Stats.IsLocal)
+            UpdateHeadHairMesh();
+        PersonViewHighlighController.UpdateEnemyMeshArray(false, 0);
+        PutOnGloves(Stats.EquippedGloveItem);
+        if (IsSeenFromOutside)
+            FillHolsters();
+    }
 
-public void ChangeC4BackpackActivation(bool activation) => _c4Backpack?.SetActive(activation && !Stats.IsDead && IsSeenFromOutside);
+    public void ChangeC4BackpackActivation(bool activation) =>
+        _c4Backpack?.SetActive(activation && !Stats.IsDead && IsSeenFromOutside);
 
-/// <summary>Lets go of the player, for a model that returns to its pool.</summary>
-internal void Vacate()
-{
-Subscriptions.Clear();
-Routine.StopOwnedBy(this);
-ReleaseCarriedViews();
-ReleaseHelmet();
-}
+    /// <summary>Lets go of the player, for a model that returns to its pool.</summary>
+    internal void Vacate()
+    {
+        Subscriptions.Clear();
+        Routine.StopOwnedBy(this);
+        ReleaseCarriedViews();
+        ReleaseHelmet();
+    }
 
-protected override void OnCreate() =>
-EventManager.Subscribe<EventGameEndEventStarted>(_ => HelmetRender?.ChangeLayer(Marrow_Library.Layers.Character)).AddTo(this);
+    protected override void OnCreate() =>
+        EventManager
+            .Subscribe<EventGameEndEventStarted>(_ => HelmetRender?.ChangeLayer(Marrow_Library.Layers.Character))
+            .AddTo(this);
 
-protected override void OnDestroy()
-{
-base.OnDestroy();
-if (HelmetRender is { Transform.Parent: null } shotOff) shotOff.Object.Destroy();
-}
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (HelmetRender is { Transform.Parent: null } shotOff)
+            shotOff.Object.Destroy();
+    }
 
-private static bool IsBomb(PlayerWeaponItem? weapon) => weapon?.WeaponData.SlotType == SlotTypes.Objective;
+    private static bool IsBomb(PlayerWeaponItem? weapon) => weapon?.WeaponData.SlotType == SlotTypes.Objective;
 
-private void ReleaseCarriedViews()
-{
-_tenancy++;
-_requestedHelmet = null;
-InGameInventoryController.SendViewListToPool();
-foreach (var holster in _holsterRenderList) Utility.MoveToPool(holster);
-_holsterRenderList.Clear();
-}
+    private void ReleaseCarriedViews()
+    {
+        _tenancy++;
+        _requestedHelmet = null;
+        InGameInventoryController.SendViewListToPool();
+        foreach (var holster in _holsterRenderList)
+            Utility.MoveToPool(holster);
+        _holsterRenderList.Clear();
+    }
 
-private void Request<T>(RenderViewDataScriptableObject data, RenderParentType place, RenderTypes pose, Transform? parent, Action<T> delivered, PlayerTeam team, bool manageRenderActivity) where T : RenderViewMono
-{
-var tenancy = _tenancy;
-GlobalRenderViewController<T>.GetRenderIntoParent(data, place, pose, parent, view =>
-{
-if (this.Exists() && tenancy == _tenancy) delivered(view);
-else Utility.MoveToPool(view);
-}, team, manageRenderActivity);
-}
+    private void Request<T>(
+        RenderViewDataScriptableObject data,
+        RenderParentType place,
+        RenderTypes pose,
+        Transform? parent,
+        Action<T> delivered,
+        PlayerTeam team,
+        bool manageRenderActivity
+    )
+        where T : RenderViewMono
+    {
+        var tenancy = _tenancy;
+        GlobalRenderViewController<T>.GetRenderIntoParent(
+            data,
+            place,
+            pose,
+            parent,
+            view =>
+            {
+                if (this.Exists() && tenancy == _tenancy)
+                    delivered(view);
+                else
+                    Utility.MoveToPool(view);
+            },
+            team,
+            manageRenderActivity
+        );
+    }
 
-private void FillHolsters()
-{
-if (Stats.PlayfabData is not { } record) return;
-foreach (var weapon in record.Weapons.Values.Where(weapon => weapon.WeaponData.HolsterType != HolsterTypes.NONE))
-Request<HolsterRenderViewMono>(weapon.RenderViewDataScriptableObject, RenderParentType.Holster, RenderTypes.Holster, weapon.WeaponData.HolsterType.GetHolsterParent(_holsterParentArray), OnHolsterInstantiated, PlayerTeam.None, manageRenderActivity: true);
-}
+    private void FillHolsters()
+    {
+        if (Stats.PlayfabData is not { } record)
+            return;
+        foreach (
+            var weapon in record.Weapons.Values.Where(weapon => weapon.WeaponData.HolsterType != HolsterTypes.NONE)
+        )
+            Request<HolsterRenderViewMono>(
+                weapon.RenderViewDataScriptableObject,
+                RenderParentType.Holster,
+                RenderTypes.Holster,
+                weapon.WeaponData.HolsterType.GetHolsterParent(_holsterParentArray),
+                OnHolsterInstantiated,
+                PlayerTeam.None,
+                manageRenderActivity: true
+            );
+    }
 
-private void OnHolsterInstantiated(HolsterRenderViewMono holster)
-{
-_holsterRenderList.Add(holster);
-holster.Initialize(Stats.PlayerId);
-holster.SetSwordEquipped(holster.RenderViewData == Stats.Inventory.EquippedWeapon?.RenderViewDataScriptableObject);
-}
+    private void OnHolsterInstantiated(HolsterRenderViewMono holster)
+    {
+        _holsterRenderList.Add(holster);
+        holster.Initialize(Stats.PlayerId);
+        holster.SetSwordEquipped(
+            holster.RenderViewData == Stats.Inventory.EquippedWeapon?.RenderViewDataScriptableObject
+        );
+    }
 
-private void OnWeaponEquipped(PlayerWeaponItem weapon)
-{
-ChangeC4BackpackActivation(!IsBomb(weapon) && Stats.Inventory.HasSlot(SlotTypes.Objective));
-AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
-foreach (var holster in _holsterRenderList)
-holster.SetSwordEquipped(holster.RenderViewData == weapon.RenderViewDataScriptableObject);
-if (!Stats.IsLocal || !IsThirdPersonPlay) return;
+    private void OnWeaponEquipped(PlayerWeaponItem weapon)
+    {
+        ChangeC4BackpackActivation(!IsBomb(weapon) && Stats.Inventory.HasSlot(SlotTypes.Objective));
+        AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
+        foreach (var holster in _holsterRenderList)
+            holster.SetSwordEquipped(holster.RenderViewData == weapon.RenderViewDataScriptableObject);
+        if (!Stats.IsLocal || !IsThirdPersonPlay)
+            return;
 
-EventManager.Send(EventStartWeaponSwitch.Create(weapon));
-EventManager.Send(EventStopWeaponSwitch.Create());
-_useConsumableCoroutine.Stop();
-if (weapon.WeaponData.IsConsumable) _useConsumableCoroutine = Routine.Start(UseConsumable(weapon), owner: this);
-}
+        EventManager.Send(EventStartWeaponSwitch.Create(weapon));
+        EventManager.Send(EventStopWeaponSwitch.Create());
+        _useConsumableCoroutine.Stop();
+        if (weapon.WeaponData.IsConsumable)
+            _useConsumableCoroutine = Routine.Start(UseConsumable(weapon), owner: this);
+    }
 
-private void OnIsDeadCompletedChange(bool isDead)
-{
-if (isDead) ChangeC4BackpackActivation(false);
-if (Stats is { IsEnemyToLocalPlayer: true, IsClone: false }) HelmetRender?.ChangeLayer(Marrow_Library.Layers.Default);
-_useConsumableCoroutine.Stop();
-if (!Stats.IsLocal) return;
+    private void OnIsDeadCompletedChange(bool isDead)
+    {
+        if (isDead)
+            ChangeC4BackpackActivation(false);
+        if (Stats is { IsEnemyToLocalPlayer: true, IsClone: false })
+            HelmetRender?.ChangeLayer(Marrow_Library.Layers.Default);
+        _useConsumableCoroutine.Stop();
+        if (!Stats.IsLocal)
+            return;
 
-_localDeathCoroutine.Stop();
-if (isDead || IsThirdPersonPlay) _localDeathCoroutine = Routine.Start(DressOwnBody(), owner: this);
-else
-{
-HelmetRender?.Object.SetActive(false);
-ShowGloves(false);
-}
-}
+        _localDeathCoroutine.Stop();
+        if (isDead || IsThirdPersonPlay)
+            _localDeathCoroutine = Routine.Start(DressOwnBody(), owner: this);
+        else
+        {
+            HelmetRender?.Object.SetActive(false);
+            ShowGloves(false);
+        }
+    }
 
-/// <summary>In third person there is no hand clip whose events would use the item.</summary>
-private IEnumerable<Wait> UseConsumable(PlayerWeaponItem item)
-{
-yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
-yield return Wait.Seconds(ConsumableWindUp);
-// TODO(Match/Hud): wait while the ControllerCanvasConsumableSlot of the item's slot is InUsageArchMode.
-Stats.Inventory.Shoot();
-var hands = InGameInventoryController;
-if (!Stats.IsDead) FenwickNetworkManager.Instance?.UseConsumable(hands.Transform.Position, hands.Shooter.ShootDirectionCalculator.GetCalculatedShootDirection, item, Stats.PlayerId);
-yield return Wait.Seconds(ConsumableFollowThrough);
-Stats.Inventory.EquipLastEquippedWeaponSlot();
-}
+    /// <summary>In third person there is no hand clip whose events would use the item.</summary>
+    private IEnumerable<Wait> UseConsumable(PlayerWeaponItem item)
+    {
+        yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
+        yield return Wait.Seconds(ConsumableWindUp);
+        // TODO(Match/Hud): wait while the ControllerCanvasConsumableSlot of the item's slot is InUsageArchMode.
+        Stats.Inventory.Shoot();
+        var hands = InGameInventoryController;
+        if (!Stats.IsDead)
+            FenwickNetworkManager.Instance?.UseConsumable(
+                hands.Transform.Position,
+                hands.Shooter.ShootDirectionCalculator.GetCalculatedShootDirection,
+                item,
+                Stats.PlayerId
+            );
+        yield return Wait.Seconds(ConsumableFollowThrough);
+        Stats.Inventory.EquipLastEquippedWeaponSlot();
+    }
 }

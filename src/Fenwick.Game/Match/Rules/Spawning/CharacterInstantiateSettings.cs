@@ -3,7 +3,6 @@ namespace Fenwick.Game.Match.Rules.Spawning;
 /// <summary>Hands a spawning character its views, and clears away those of a player who goes.</summary>
 public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<CharacterInstantiateSettings>
 {
-    
     public FirstPersonViewHolderMono GetFirstPersonInventoryController(Transform parent) =>
         FirstPersonViewHolderMono.Build(parent);
 
@@ -12,8 +11,16 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
         PlayerStats stats,
         Transform parent,
         Action<PlayerInGameCharacterItemRenderViewMono> callback
-    )
-    => GlobalRenderViewController<PlayerInGameCharacterItemRenderViewMono>.GetRenderIntoParent(stats.EquippedCharacterItem!.RenderViewDataScriptableObject, RenderParentType.ThirdPerson, RenderTypes.NONE, parent, callback, stats.PlayerTeamValue, manageRenderActivity: false);
+    ) =>
+        GlobalRenderViewController<PlayerInGameCharacterItemRenderViewMono>.GetRenderIntoParent(
+            stats.EquippedCharacterItem!.RenderViewDataScriptableObject,
+            RenderParentType.ThirdPerson,
+            RenderTypes.NONE,
+            parent,
+            callback,
+            stats.PlayerTeamValue,
+            manageRenderActivity: false
+        );
 
     /// <summary>Takes over the model that a player's character already has, if it was built for his present side.</summary>
     public PlayerInGameCharacterItemRenderViewMono? GetPlayerInGameCharacter(

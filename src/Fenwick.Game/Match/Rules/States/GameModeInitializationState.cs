@@ -4,21 +4,29 @@ namespace Fenwick.Game.Match.Rules.States;
 public sealed class GameModeInitializationState : AbstractGameModeState
 {
     private const int MostSecondsToWait = 10;
-private const int PooledArms = 5;
+    private const int PooledArms = 5;
 
     /// <summary>So that a weapon is never drawn before the arms that hold it are there.</summary>
-public static void CreatePoolForEquippedCharacters()
-{
-if (RunningMatch.LocalPlayer?.EquippedCharacterItem is not { } character) return;
-var made = new List<RenderViewMono>();
-for (var pair = 0; pair < PooledArms; pair++)
-GlobalRenderViewController<PlayerCharacterArmRenderViewMono>.GetRenderIntoParent(character.RenderViewDataScriptableObject, RenderParentType.FirstPerson, RenderTypes.NONE, null, arms =>
-{
-// Held back until the last, or each request would be given the same pair.
-made.Add(arms);
-if (made.Count == PooledArms) made.ForEach(view => view.MoveToPool());
-});
-}
+    public static void CreatePoolForEquippedCharacters()
+    {
+        if (RunningMatch.LocalPlayer?.EquippedCharacterItem is not { } character)
+            return;
+        var made = new List<RenderViewMono>();
+        for (var pair = 0; pair < PooledArms; pair++)
+            GlobalRenderViewController<PlayerCharacterArmRenderViewMono>.GetRenderIntoParent(
+                character.RenderViewDataScriptableObject,
+                RenderParentType.FirstPerson,
+                RenderTypes.NONE,
+                null,
+                arms =>
+                {
+                    // Held back until the last, or each request would be given the same pair.
+                    made.Add(arms);
+                    if (made.Count == PooledArms)
+                        made.ForEach(view => view.MoveToPool());
+                }
+            );
+    }
 
     protected override void OnStateStart()
     {
