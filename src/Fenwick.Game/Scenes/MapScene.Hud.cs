@@ -8,9 +8,18 @@ public sealed partial class MapScene
     public static IEnumerable<InGameCanvasBase> HudOf(GameModeData mode)
     {
         // Controls and aiming.
-        yield break;
+        yield return ControllerCanvas.Build();
+yield return CrossHairCanvas.Build();
+yield return FPSprintingCanvas.Build();
+yield return SniperCanvas.Build();
+yield return CustomHudCanvas.Build();
+yield return PingCheckerCanvas.Build();
 
         // Players.
+yield return PlayerInfoCanvas.Build();
+yield return mode.IsTeamGameVisuals ? ScoreBoardCanvasTeamBased.Build() : ScoreBoardCanvasNonTeamBased.Build();
+yield return ChatCanvas.Build();
+yield return ChatFeedCanvas.Build();
 
         // Feedback.
 

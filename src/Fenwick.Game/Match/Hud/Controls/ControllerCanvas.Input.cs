@@ -53,7 +53,10 @@ public void OnBuyButtonPressed()
 
 public void OnChatButtonPressed() => ChatCanvas.Instance?.SetCanvasActive(true);
 
-public void OnPauseButtonPressed() => PauseMenuCanvas.Instance?.SetCanvasActive(true, false);
+public void OnPauseButtonPressed()
+{
+// TODO(Match/Hud/End): PauseMenuCanvas.Instance?.SetCanvasActive(true).
+}
 
 public void OnClickKnifeAttack()
 {

@@ -46,7 +46,7 @@ public CanvasGroupsStateController CanvasGroupsVisibilityController { get; priva
 
 private static PlayerWeaponItem? Equipped => LocalPlayer?.Inventory.EquippedWeapon;
 private static FirstPersonViewHolderMono? View => FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono;
-private static BRPlayerSettings Settings => QualityManager.Instance.PlayerSettings;
+private static BRPlayerSettings Settings => QualityManager.Instance.GameplaySettings;
 private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
 
 public override void InitCanvas()

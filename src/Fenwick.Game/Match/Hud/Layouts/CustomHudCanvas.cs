@@ -23,7 +23,7 @@ public override void SetCanvasActive(bool isActive, bool permanent = false) => b
 public void _OnExitButtonClicked()
 {
 SetCanvasActive(false);
-OptionsCanvas.Instance?.SetCanvasActive(true, false);
+// TODO(Match/Hud/End): OptionsCanvas.Instance?.SetCanvasActive(true).
 }
 
 protected override void OnUpdate()
