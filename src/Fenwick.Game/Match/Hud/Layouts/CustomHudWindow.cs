@@ -6,6 +6,6 @@ public sealed class CustomHudWindow : WindowBase
 public static CustomHudWindow Build() => Ui.Build<CustomHudWindow>(window =>
 {
 window.LieOverOthers();
-return Ui.Screen((int)CanvasTypes.LoadingBar, CustomHudUI.Build(window.Close));
+return Ui.Screen((int)CanvasTypes.Popup, CustomHudUI.Build(window.Close));
 });
 }

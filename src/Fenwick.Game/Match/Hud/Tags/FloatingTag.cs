@@ -5,7 +5,7 @@ public abstract class FloatingTag : Component
 {
 private const float TrailSeconds = 1, FullSizeDistance = 10, MinScale = 0.75f, MaxScale = 1.5f;
 
-private ThreadQuery? _updateQuery;
+private ThreadSettings.ThreadQuery? _updateQuery;
 private Label _healthAmountText = null!;
 private UiRect _scaled = null!;
 private float _lastTime = float.MinValue, _trailStart;

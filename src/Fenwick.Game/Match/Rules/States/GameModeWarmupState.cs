@@ -22,7 +22,8 @@ public sealed class GameModeWarmupState : AbstractGameModeState
             _durationCounterCoroutine = Routine.After(Duration, MoveToNextState, owner: this);
         }
         Run(RequestSpawns());
-        // TODO(Match/Hud): ControllerCanvas.ChangeBuyButtonActivation(true); BuyMenuCanvas.SetCanvasActive(true, false) and OpenWeaponSelectMenu(false, false).
+        ControllerCanvas.Instance?.ChangeBuyButtonActivation(true);
+// TODO(Match/Hud): BuyMenuCanvas.SetCanvasActive(true, false) and OpenWeaponSelectMenu(false, false).
     }
 
     protected override void OnStateStop()

@@ -15,7 +15,8 @@ public sealed class TeamFlipHelperMono : Component
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         if (Stage.FindWithTag(MapScene.WelcomeCameraTag) is { } welcome)
             Transform.SetPose(welcome.Transform.Position, welcome.Transform.Rotation);
-        // TODO(Match/Hud): hide PauseMenuCanvas and OptionsCanvas, remembering which was open.
+        ChatCanvas.Instance?.Hide();
+// TODO(Match/Hud): hide PauseMenuCanvas and OptionsCanvas, remembering which was open.
     }
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn)
@@ -23,6 +24,7 @@ public sealed class TeamFlipHelperMono : Component
         if (spawn.PlayerSpawnData.PlayerID != RunningMatch.LocalPlayerId)
             return;
         Object.Destroy();
-        // TODO(Match/Hud): hide ScoreBoardCanvasTeamBased, and show again what was hidden at the start.
+        ScoreBoardCanvasTeamBased.Instance?.SetCanvasActive(false);
+// TODO(Match/Hud): show again what was hidden at the start.
     }
 }
