@@ -9,17 +9,17 @@ public sealed partial class MapScene
     {
         // Controls and aiming.
         yield return ControllerCanvas.Build();
-yield return CrossHairCanvas.Build();
-yield return FPSprintingCanvas.Build();
-yield return SniperCanvas.Build();
-yield return CustomHudCanvas.Build();
-yield return PingCheckerCanvas.Build();
+        yield return CrossHairCanvas.Build();
+        yield return FPSprintingCanvas.Build();
+        yield return SniperCanvas.Build();
+        yield return CustomHudCanvas.Build();
+        yield return PingCheckerCanvas.Build();
 
         // Players.
-yield return PlayerInfoCanvas.Build();
-yield return mode.IsTeamGameVisuals ? ScoreBoardCanvasTeamBased.Build() : ScoreBoardCanvasNonTeamBased.Build();
-yield return ChatCanvas.Build();
-yield return ChatFeedCanvas.Build();
+        yield return PlayerInfoCanvas.Build();
+        yield return mode.IsTeamGameVisuals ? ScoreBoardCanvasTeamBased.Build() : ScoreBoardCanvasNonTeamBased.Build();
+        yield return ChatCanvas.Build();
+        yield return ChatFeedCanvas.Build();
 
         // Feedback.
 

@@ -5,7 +5,7 @@ public static class MenuWindows
 {
     private static readonly Dictionary<string, Func<WindowBase>> Templates = new()
     {
-[nameof(CustomHudWindow)] = CustomHudWindow.Build,
+        [nameof(CustomHudWindow)] = CustomHudWindow.Build,
         [nameof(GiftWindow)] = GiftWindow.Build,
         [nameof(LevelUpWindow)] = LevelUpWindow.Build,
         [nameof(LoadingWindow)] = LoadingWindow.Build,

@@ -317,14 +317,18 @@ public sealed partial class FenwickNetworkManager
             DroppedWeapons?.Give(pickerId, ownerId, weaponId);
     }
 
-[Rpc]
-private void RPC_ChatMessage(string text, byte type)
-{
-if (Dispatch(text, type)) return;
-if (Known(Sender) is not { } speaker || string.IsNullOrWhiteSpace(text) || !Enum.IsDefined((MessageTypes)type)) return;
-var line = string.Concat(text.Where(letter => !char.IsControl(letter)));
-EventManager.Send(EventChatMessageSend.Create(new(speaker, speaker.PlayerTeamValue, speaker.Name, line), (MessageTypes)type));
-}
+    [Rpc]
+    private void RPC_ChatMessage(string text, byte type)
+    {
+        if (Dispatch(text, type))
+            return;
+        if (Known(Sender) is not { } speaker || string.IsNullOrWhiteSpace(text) || !Enum.IsDefined((MessageTypes)type))
+            return;
+        var line = string.Concat(text.Where(letter => !char.IsControl(letter)));
+        EventManager.Send(
+            EventChatMessageSend.Create(new(speaker, speaker.PlayerTeamValue, speaker.Name, line), (MessageTypes)type)
+        );
+    }
 
     private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
 

@@ -164,8 +164,13 @@ public sealed partial class FenwickNetworkManager
         // Every client counts the same items, and acts on its own player's.
         foreach (var (_, item) in caught.Where(thrown => thrown.Player.IsLocal).ToList())
         {
-            foreach (var slot in ControllerCanvasConsumableSlot.All.Where(slot => slot.SlotType == item.TargetInventoryObject?.WeaponData.SlotType)) slot.ClearDetanator();
-// TODO(Match/Hud/End): GameInfoCanvas.AddInformation(YourGrenadeNeutralizedByInfo, thrower's name, the item's display name).
+            foreach (
+                var slot in ControllerCanvasConsumableSlot.All.Where(slot =>
+                    slot.SlotType == item.TargetInventoryObject?.WeaponData.SlotType
+                )
+            )
+                slot.ClearDetanator();
+            // TODO(Match/Hud/End): GameInfoCanvas.AddInformation(YourGrenadeNeutralizedByInfo, thrower's name, the item's display name).
             item.Neutralize();
         }
     }

@@ -52,18 +52,18 @@ public sealed partial class FenwickNetworkManager
     public void CustomNetworkFunction(INetworkCustomFunctionReceiver receiver, byte[] data) =>
         RPC_CustomNetworkFunction(receiver.NetworkUniqueId, data);
 
-/// <summary>A text too long for one call arrives as several lines.</summary>
-public void SendChatMessage(string text, MessageTypes type)
-{
-const int MostBytes = 400;
-Span<byte> room = stackalloc byte[MostBytes];
-for (var rest = text.AsSpan(); !rest.IsEmpty;)
-{
-System.Text.Unicode.Utf8.FromUtf16(rest, room, out var taken, out _);
-RPC_ChatMessage(rest[..taken].ToString(), (byte)type);
-rest = rest[taken..];
-}
-}
+    /// <summary>A text too long for one call arrives as several lines.</summary>
+    public void SendChatMessage(string text, MessageTypes type)
+    {
+        const int MostBytes = 400;
+        Span<byte> room = stackalloc byte[MostBytes];
+        for (var rest = text.AsSpan(); !rest.IsEmpty; )
+        {
+            System.Text.Unicode.Utf8.FromUtf16(rest, room, out var taken, out _);
+            RPC_ChatMessage(rest[..taken].ToString(), (byte)type);
+            rest = rest[taken..];
+        }
+    }
 
     public void RequestPickUpWeapon(int playerId, PlayerWeaponItem weapon) =>
         RPC_RequestPickUpWeapon(playerId, weapon.OwnerProfile.PlayerId, weapon.WeaponId);

@@ -2,159 +2,226 @@ namespace Fenwick.Game.Match.Hud.Controls;
 
 public sealed partial class ControllerCanvas
 {
-/// <summary>The key that closed a menu or a text field shows up as a fresh press for this long.</summary>
-private const int MenuEchoFrames = 2;
+    /// <summary>The key that closed a menu or a text field shows up as a fresh press for this long.</summary>
+    private const int MenuEchoFrames = 2;
 
-private int _lastMenuFrame = -MenuEchoFrames;
-private bool _isPlanting, _isDefusing;
+    private int _lastMenuFrame = -MenuEchoFrames;
+    private bool _isPlanting,
+        _isDefusing;
 
-private static bool HandsAreFree => LocalPlayer is { IsDead: false, Inventory: { IsReloading: false, Switching: false, IsBusy: false, EquippedWeapon.ScopeType: not ScopeType.None } };
+    private static bool HandsAreFree =>
+        LocalPlayer
+            is {
+                IsDead: false,
+                Inventory:
+                { IsReloading: false, Switching: false, IsBusy: false, EquippedWeapon.ScopeType: not ScopeType.None }
+            };
 
-private bool CanStab => _controllerPanelActive && GameConfig.ControlsActive.Value && _localPlayerMeleeWeapon is not null
-&& Equipped is { WeaponData: { SlotType: not SlotTypes.Melee, AvaibleToSwitchInControllerCanvas: true } };
+    private bool CanStab =>
+        _controllerPanelActive
+        && GameConfig.ControlsActive.Value
+        && _localPlayerMeleeWeapon is not null
+        && Equipped is { WeaponData: { SlotType: not SlotTypes.Melee, AvaibleToSwitchInControllerCanvas: true } };
 
-public void OnAimButtonPressed()
-{
-if (!HandsAreFree) return;
-var player = LocalPlayer!;
-player.IsAiming = !player.IsAiming;
-EventManager.Send(EventLocalPlayerAimChange.Create(player.IsAiming));
-}
+    public void OnAimButtonPressed()
+    {
+        if (!HandsAreFree)
+            return;
+        var player = LocalPlayer!;
+        player.IsAiming = !player.IsAiming;
+        EventManager.Send(EventLocalPlayerAimChange.Create(player.IsAiming));
+    }
 
-public void OnCrouchButtonPressed() => GameConfig.CrouchButtonInput = true;
+    public void OnCrouchButtonPressed() => GameConfig.CrouchButtonInput = true;
 
-public void OnJumpButtonPressed() => GameConfig.JumpButtonInput |= GameConfig.ControlsActive.Value;
+    public void OnJumpButtonPressed() => GameConfig.JumpButtonInput |= GameConfig.ControlsActive.Value;
 
-public void OnNextWeaponButtonPressed() => CycleWeapon(forward: true);
+    public void OnNextWeaponButtonPressed() => CycleWeapon(forward: true);
 
-public void OnPreviousWeaponButtonPressed() => CycleWeapon(forward: false);
+    public void OnPreviousWeaponButtonPressed() => CycleWeapon(forward: false);
 
-public void OnInspectButtonPressed() { if (HandsAreFree) LocalPlayer!.Inventory.Inspect(); }
+    public void OnInspectButtonPressed()
+    {
+        if (HandsAreFree)
+            LocalPlayer!.Inventory.Inspect();
+    }
 
-public void OnReloadButtonPressed() => LocalPlayer?.Inventory.Reload();
+    public void OnReloadButtonPressed() => LocalPlayer?.Inventory.Reload();
 
-public void _OnPlantButtonDown()
-{
-if (Equipped is not { WeaponData: { AvaibleToSwitchInControllerCanvas: true } held }) return;
-if (held.SlotType != SlotTypes.Objective) LocalPlayer!.Inventory.EquipWeapon(SlotTypes.Objective);
-MessageBroker.Publish(new EventBombPlantButtonDown());
-}
+    public void _OnPlantButtonDown()
+    {
+        if (Equipped is not { WeaponData: { AvaibleToSwitchInControllerCanvas: true } held })
+            return;
+        if (held.SlotType != SlotTypes.Objective)
+            LocalPlayer!.Inventory.EquipWeapon(SlotTypes.Objective);
+        MessageBroker.Publish(new EventBombPlantButtonDown());
+    }
 
-public void _OnPlantButtonUp() => MessageBroker.Publish(new EventBombPlantButtonUp());
+    public void _OnPlantButtonUp() => MessageBroker.Publish(new EventBombPlantButtonUp());
 
-public void _OnDefuseButtonDown() => MessageBroker.Publish(new EventBombDefuseButtonDown());
+    public void _OnDefuseButtonDown() => MessageBroker.Publish(new EventBombDefuseButtonDown());
 
-public void _OnDefuseButtonUp() => MessageBroker.Publish(new EventBombDefuseButtonUp());
+    public void _OnDefuseButtonUp() => MessageBroker.Publish(new EventBombDefuseButtonUp());
 
-public void OnBuyButtonPressed()
-{
-// TODO(Match/Hud/Modes): toggle BuyMenuCanvas, and when it is now shown OpenWeaponSelectMenu(isFirstSpawn: true, onlyConsumable: false).
-}
+    public void OnBuyButtonPressed()
+    {
+        // TODO(Match/Hud/Modes): toggle BuyMenuCanvas, and when it is now shown OpenWeaponSelectMenu(isFirstSpawn: true, onlyConsumable: false).
+    }
 
-public void OnChatButtonPressed() => ChatCanvas.Instance?.SetCanvasActive(true);
+    public void OnChatButtonPressed() => ChatCanvas.Instance?.SetCanvasActive(true);
 
-public void OnPauseButtonPressed()
-{
-// TODO(Match/Hud/End): PauseMenuCanvas.Instance?.SetCanvasActive(true).
-}
+    public void OnPauseButtonPressed()
+    {
+        // TODO(Match/Hud/End): PauseMenuCanvas.Instance?.SetCanvasActive(true).
+    }
 
-public void OnClickKnifeAttack()
-{
-if (!_availableToKnifeAttack || LocalPlayer is not { } player || _localPlayerMeleeWeapon is not { } blade) return;
-_availableToKnifeAttack = _knifeAttackButton.Interactable = false;
-player.Inventory.ShootOnEquip = true;
-player.Inventory.EquipWeapon(SlotTypes.Melee);
-_knifeAttack = Routine.Start(Stab(player, blade), RunningMatch.RoutineTag, Object);
-}
+    public void OnClickKnifeAttack()
+    {
+        if (!_availableToKnifeAttack || LocalPlayer is not { } player || _localPlayerMeleeWeapon is not { } blade)
+            return;
+        _availableToKnifeAttack = _knifeAttackButton.Interactable = false;
+        player.Inventory.ShootOnEquip = true;
+        player.Inventory.EquipWeapon(SlotTypes.Melee);
+        _knifeAttack = Routine.Start(Stab(player, blade), RunningMatch.RoutineTag, Object);
+    }
 
-protected override void OnUpdate()
-{
-if (Instance != this) return;
-if (IsActive) ReadMenuButtons();
-ReadBombButtons();
-if (LocalPlayer is not { IsDead: false } player) return;
-ReadAxes(player);
-if (IsActive && _controllerPanel.Group.Interactable) ReadActionButtons();
+    protected override void OnUpdate()
+    {
+        if (Instance != this)
+            return;
+        if (IsActive)
+            ReadMenuButtons();
+        ReadBombButtons();
+        if (LocalPlayer is not { IsDead: false } player)
+            return;
+        ReadAxes(player);
+        if (IsActive && _controllerPanel.Group.Interactable)
+            ReadActionButtons();
 
-var rig = View?.FPSController;
-_sprayButton.SetActive(rig is { IsSprayButtonAvaible: true });
-_knifeAttackButton.Object.SetActive(CanStab && rig?.Crosshair is { IsEnemyInCrossHair: true } crosshair
-&& crosshair.EnemyDistanceToCrosshair <= _localPlayerMeleeWeapon!.RangeWithModifiersAndAttachments(player));
-}
+        var rig = View?.FPSController;
+        _sprayButton.SetActive(rig is { IsSprayButtonAvaible: true });
+        _knifeAttackButton.Object.SetActive(
+            CanStab
+                && rig?.Crosshair is { IsEnemyInCrossHair: true } crosshair
+                && crosshair.EnemyDistanceToCrosshair
+                    <= _localPlayerMeleeWeapon!.RangeWithModifiersAndAttachments(player)
+        );
+    }
 
-protected override void OnLateUpdate()
-{
-if (Input.IsTyping || PointerClaim.Exists(PointerUse.Menu)) _lastMenuFrame = Clock.Frame;
-}
+    protected override void OnLateUpdate()
+    {
+        if (Input.IsTyping || PointerClaim.Exists(PointerUse.Menu))
+            _lastMenuFrame = Clock.Frame;
+    }
 
-private static void CycleWeapon(bool forward)
-{
-if (LocalPlayer?.Inventory is { Switching: false, EquippedWeapon: not { WeaponData.IsConsumable: true } } inventory)
-inventory.EquipWeapon(forward, SlotTypes.Primary);
-}
+    private static void CycleWeapon(bool forward)
+    {
+        if (
+            LocalPlayer?.Inventory is
+            { Switching: false, EquippedWeapon: not { WeaponData.IsConsumable: true } } inventory
+        )
+            inventory.EquipWeapon(forward, SlotTypes.Primary);
+    }
 
-private void ReadAxes(PlayerStats player)
-{
-if (!_controllerActive) GameConfig.MovementJoystickInput = Vector2.Zero;
-else if (RecorderModeMovementInputActive) GameConfig.MovementJoystickInput = new(Input.GetAxis(InputNames.Horizontal), Input.GetAxis(InputNames.Vertical));
-if (RotationInputActive) GameConfig.RotationJoystickInput = new(Input.GetAxis(InputNames.MouseX), Input.GetAxis(InputNames.MouseY));
+    private void ReadAxes(PlayerStats player)
+    {
+        if (!_controllerActive)
+            GameConfig.MovementJoystickInput = Vector2.Zero;
+        else if (RecorderModeMovementInputActive)
+            GameConfig.MovementJoystickInput = new(
+                Input.GetAxis(InputNames.Horizontal),
+                Input.GetAxis(InputNames.Vertical)
+            );
+        if (RotationInputActive)
+            GameConfig.RotationJoystickInput = new(Input.GetAxis(InputNames.MouseX), Input.GetAxis(InputNames.MouseY));
 
-// A captured mouse is a hand that never leaves the look pad.
-GameConfig.AimPadPressed = Input.PointerCaptured || _aimPad.IsPressed
-|| (player.IsAiming && Equipped?.ScopeType == ScopeType.ScopeAds) || (Remote.TouchIncludeJoystick && _movementJoystick.IsPressed);
+        // A captured mouse is a hand that never leaves the look pad.
+        GameConfig.AimPadPressed =
+            Input.PointerCaptured
+            || _aimPad.IsPressed
+            || (player.IsAiming && Equipped?.ScopeType == ScopeType.ScopeAds)
+            || (Remote.TouchIncludeJoystick && _movementJoystick.IsPressed);
 
-if (FireInputActive) GameConfig.FireButtonInput = Input.GetAxis(InputNames.Fire) == 1;
-if (GameConfig.FireButtonInput && Equipped is { WeaponData.CanAffordFire: true }) player.Inventory.Shoot();
-}
+        if (FireInputActive)
+            GameConfig.FireButtonInput = Input.GetAxis(InputNames.Fire) == 1;
+        if (GameConfig.FireButtonInput && Equipped is { WeaponData.CanAffordFire: true })
+            player.Inventory.Shoot();
+    }
 
-private void ReadActionButtons()
-{
-if (Input.GetButtonDown(InputNames.Reload)) OnReloadButtonPressed();
-if (Input.GetButtonDown(InputNames.Aim)) OnAimButtonPressed();
-if (Input.GetButtonDown(InputNames.Jump)) OnJumpButtonPressed();
-if (Input.GetButtonDown(InputNames.Crouch)) OnCrouchButtonPressed();
-if (Input.GetButtonDown(InputNames.Inspect)) OnInspectButtonPressed();
-if (Input.GetButtonDown(InputNames.NextWeapon)) OnNextWeaponButtonPressed();
-if (Input.GetButtonDown(InputNames.PreviousWeapon)) OnPreviousWeaponButtonPressed();
-if (Input.GetButtonDown(InputNames.Spray)) GameConfig.SprayButtonInput = true;
-// The button appears only with an enemy in reach, but its key may swing at any time.
-if (Input.GetButtonDown(InputNames.Knife) && CanStab) OnClickKnifeAttack();
-}
+    private void ReadActionButtons()
+    {
+        if (Input.GetButtonDown(InputNames.Reload))
+            OnReloadButtonPressed();
+        if (Input.GetButtonDown(InputNames.Aim))
+            OnAimButtonPressed();
+        if (Input.GetButtonDown(InputNames.Jump))
+            OnJumpButtonPressed();
+        if (Input.GetButtonDown(InputNames.Crouch))
+            OnCrouchButtonPressed();
+        if (Input.GetButtonDown(InputNames.Inspect))
+            OnInspectButtonPressed();
+        if (Input.GetButtonDown(InputNames.NextWeapon))
+            OnNextWeaponButtonPressed();
+        if (Input.GetButtonDown(InputNames.PreviousWeapon))
+            OnPreviousWeaponButtonPressed();
+        if (Input.GetButtonDown(InputNames.Spray))
+            GameConfig.SprayButtonInput = true;
+        // The button appears only with an enemy in reach, but its key may swing at any time.
+        if (Input.GetButtonDown(InputNames.Knife) && CanStab)
+            OnClickKnifeAttack();
+    }
 
-private void ReadMenuButtons()
-{
-if (Clock.Frame - _lastMenuFrame <= MenuEchoFrames) return;
-if (Input.GetButtonDown(InputNames.Pause))
-{
-if (AbstractScoreboardCanvas.Current is { IsActive: true } board) board.OnExitButtonClicked();
-else OnPauseButtonPressed();
-}
-else if (Input.GetButtonDown(InputNames.Chat) && _chatButton.Interactable) OnChatButtonPressed();
-else if (Input.GetButtonDown(InputNames.Buy) && BuyButton.ActiveInHierarchy) OnBuyButtonPressed();
-}
+    private void ReadMenuButtons()
+    {
+        if (Clock.Frame - _lastMenuFrame <= MenuEchoFrames)
+            return;
+        if (Input.GetButtonDown(InputNames.Pause))
+        {
+            if (AbstractScoreboardCanvas.Current is { IsActive: true } board)
+                board.OnExitButtonClicked();
+            else
+                OnPauseButtonPressed();
+        }
+        else if (Input.GetButtonDown(InputNames.Chat) && _chatButton.Interactable)
+            OnChatButtonPressed();
+        else if (Input.GetButtonDown(InputNames.Buy) && BuyButton.ActiveInHierarchy)
+            OnBuyButtonPressed();
+    }
 
-private void ReadBombButtons()
-{
-if (Input.GetButtonDown(InputNames.Use))
-{
-(_isPlanting, _isDefusing) = (PlantButton.ActiveInHierarchy, DefuseButton.ActiveInHierarchy);
-if (_isPlanting) _OnPlantButtonDown();
-if (_isDefusing) _OnDefuseButtonDown();
-}
-if (Input.GetButton(InputNames.Use)) return;
-if (_isPlanting) _OnPlantButtonUp();
-if (_isDefusing) _OnDefuseButtonUp();
-_isPlanting = _isDefusing = false;
-}
+    private void ReadBombButtons()
+    {
+        if (Input.GetButtonDown(InputNames.Use))
+        {
+            (_isPlanting, _isDefusing) = (PlantButton.ActiveInHierarchy, DefuseButton.ActiveInHierarchy);
+            if (_isPlanting)
+                _OnPlantButtonDown();
+            if (_isDefusing)
+                _OnDefuseButtonDown();
+        }
+        if (Input.GetButton(InputNames.Use))
+            return;
+        if (_isPlanting)
+            _OnPlantButtonUp();
+        if (_isDefusing)
+            _OnDefuseButtonUp();
+        _isPlanting = _isDefusing = false;
+    }
 
-private IEnumerable<Wait> Stab(PlayerStats player, PlayerWeaponItem blade)
-{
-var inventory = player.Inventory;
-yield return Wait.Until(() => inventory.InventoryController?.EquippedWeaponView?.TargetInventoryObject?.WeaponData.SlotType == SlotTypes.Melee);
-yield return Wait.Seconds(blade.LevelData.FireRateDelayInSecondsWithModififers(player));
-if (Equipped is not { WeaponData.IsConsumable: true }) inventory.EquipLastEquippedWeaponSlot();
-yield return Wait.Until(() => inventory.InventoryController?.EquippedWeaponView is not null && Equipped is { WeaponData.SlotType: not SlotTypes.Melee });
-inventory.InventoryController!.EquippedWeaponView!.IsReady = true;
-_availableToKnifeAttack = _knifeAttackButton.Interactable = true;
-}
+    private IEnumerable<Wait> Stab(PlayerStats player, PlayerWeaponItem blade)
+    {
+        var inventory = player.Inventory;
+        yield return Wait.Until(() =>
+            inventory.InventoryController?.EquippedWeaponView?.TargetInventoryObject?.WeaponData.SlotType
+            == SlotTypes.Melee
+        );
+        yield return Wait.Seconds(blade.LevelData.FireRateDelayInSecondsWithModififers(player));
+        if (Equipped is not { WeaponData.IsConsumable: true })
+            inventory.EquipLastEquippedWeaponSlot();
+        yield return Wait.Until(() =>
+            inventory.InventoryController?.EquippedWeaponView is not null
+            && Equipped is { WeaponData.SlotType: not SlotTypes.Melee }
+        );
+        inventory.InventoryController!.EquippedWeaponView!.IsReady = true;
+        _availableToKnifeAttack = _knifeAttackButton.Interactable = true;
+    }
 }

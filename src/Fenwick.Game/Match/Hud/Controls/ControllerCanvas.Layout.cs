@@ -2,66 +2,126 @@ namespace Fenwick.Game.Match.Hud.Controls;
 
 public sealed partial class ControllerCanvas
 {
-private const float MenuButtonSize = 52;
+    private const float MenuButtonSize = 52;
 
-public static ControllerCanvas Build() => Ui.Build<ControllerCanvas>(canvas => canvas.Layout());
+    public static ControllerCanvas Build() => Ui.Build<ControllerCanvas>(canvas => canvas.Layout());
 
-private Canvas Layout()
-{
-var general = GeneralControls();
-_controllerPanel = general.Object;
-_chatButton = MenuButton(InputNames.Chat, Icons.Chat).Holding(_chatButtonLoadingMask = Ui.Ring(Palette.Action, MenuButtonSize).With(ring => ring.FillAmount = 0));
-BuyButton = MenuButton(InputNames.Buy, Icons.Store).Hidden().Object;
-_controllerPanelFunctional = Ui.Row(MenuButton(InputNames.Pause, Icons.Pause), _chatButton, MenuButton(InputNames.Scores, Icons.Leaderboard), BuyButton).Gap(32).At(Anchor.TopLeft, 32, 24).Object;
+    private Canvas Layout()
+    {
+        var general = GeneralControls();
+        _controllerPanel = general.Object;
+        _chatButton = MenuButton(InputNames.Chat, Icons.Chat)
+            .Holding(
+                _chatButtonLoadingMask = Ui.Ring(Palette.Action, MenuButtonSize).With(ring => ring.FillAmount = 0)
+            );
+        BuyButton = MenuButton(InputNames.Buy, Icons.Store).Hidden().Object;
+        _controllerPanelFunctional = Ui.Row(
+                MenuButton(InputNames.Pause, Icons.Pause),
+                _chatButton,
+                MenuButton(InputNames.Scores, Icons.Leaderboard),
+                BuyButton
+            )
+            .Gap(32)
+            .At(Anchor.TopLeft, 32, 24)
+            .Object;
 
-// Steering stays outside the general controls, since a drone or a car needs it too.
-_aimPad = Ui.Stack().Fill().Named("Look pad").Object.Add<VirtualPad>(pad => (pad.Sensitivity, pad.Sound) = (KeyBindings.Current.MouseScale, ""));
-_movementJoystick = Ui.Stick(HudItems.StickSize).With(stick => stick.Sound = "").Placed(HudItem.Stick);
-_steeringPanel = Ui.Stack(_movementJoystick).Fill().Object;
+        // Steering stays outside the general controls, since a drone or a car needs it too.
+        _aimPad = Ui.Stack()
+            .Fill()
+            .Named("Look pad")
+            .Object.Add<VirtualPad>(pad => (pad.Sensitivity, pad.Sound) = (KeyBindings.Current.MouseScale, ""));
+        _movementJoystick = Ui.Stick(HudItems.StickSize).With(stick => stick.Sound = "").Placed(HudItem.Stick);
+        _steeringPanel = Ui.Stack(_movementJoystick).Fill().Object;
 
-Panel = Ui.Stack(_aimPad, _steeringPanel, general, _controllerPanelFunctional).Fill().Object;
-var screen = Ui.Screen(HudOrder.Controls, Panel);
-screen.Enabled = false;
-CanvasGroupsVisibilityController = screen.Object.Add<CanvasGroupsStateController>(groups => groups.States.AddRange(new(CanvasState.Default, [general.Group]), new(CanvasState.Airstrike, [])));
-return screen;
-}
+        Panel = Ui.Stack(_aimPad, _steeringPanel, general, _controllerPanelFunctional).Fill().Object;
+        var screen = Ui.Screen(HudOrder.Controls, Panel);
+        screen.Enabled = false;
+        CanvasGroupsVisibilityController = screen.Object.Add<CanvasGroupsStateController>(groups =>
+            groups.States.AddRange(new(CanvasState.Default, [general.Group]), new(CanvasState.Airstrike, []))
+        );
+        return screen;
+    }
 
-private UiRect GeneralControls()
-{
-_reloadButton = HudItems.Button(HudItem.Reload, out _reloadButtonImage).With(button =>
-{
-button.Holding(_reloadAlert = Ui.Box(Palette.Bad, Shapes.Ring).Fill(-4).Pulses(0.1f).Hidden());
-_reloadAlert.Transform.SetAsFirstSibling();
-});
-_knifeAttackButton = HudItems.Button(HudItem.Knife, out _knifeAttackIcon).Hidden();
-FireButton = HudItems.Button(HudItem.Fire, out _).Object;
-_seconFireButton = HudItems.Button(HudItem.SecondFire, out _).Hidden().Object;
-AimButton = HudItems.Button(HudItem.Aim, out _).Object;
-_sprayButton = HudItems.Button(HudItem.Spray, out _).Hidden().Object;
-PlantButton = UseButton(Icons.Bomb, "FW_Hud/Plant");
-DefuseButton = UseButton(Icons.Defuse, "FW_Hud/Defuse");
-return Ui.Stack(WeaponPanel(), SlotSwitchUIControllerMono.Build().Placed(HudItem.WeaponBar),
-FireButton, _seconFireButton, AimButton, _reloadButton, _knifeAttackButton, _sprayButton, PlantButton, DefuseButton,
-HudItems.Button(HudItem.Jump, out _), HudItems.Button(HudItem.Crouch, out _crouchButtonImage), HudItems.Button(HudItem.Inspect, out _),
-ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableGrenadeSlot, HudItem.Grenade),
-ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableTacticalGrenadeSlot, HudItem.Tactical),
-ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableMedkitSlot, HudItem.Medkit),
-ControllerCanvasConsumableSlot.Build<ControllerCanvasActiveAbilitySlot>(SlotTypes.ActiveAbilityCharacterSlot, HudItem.Ability)
-).Fill().Named("General controls");
-}
+    private UiRect GeneralControls()
+    {
+        _reloadButton = HudItems
+            .Button(HudItem.Reload, out _reloadButtonImage)
+            .With(button =>
+            {
+                button.Holding(_reloadAlert = Ui.Box(Palette.Bad, Shapes.Ring).Fill(-4).Pulses(0.1f).Hidden());
+                _reloadAlert.Transform.SetAsFirstSibling();
+            });
+        _knifeAttackButton = HudItems.Button(HudItem.Knife, out _knifeAttackIcon).Hidden();
+        FireButton = HudItems.Button(HudItem.Fire, out _).Object;
+        _seconFireButton = HudItems.Button(HudItem.SecondFire, out _).Hidden().Object;
+        AimButton = HudItems.Button(HudItem.Aim, out _).Object;
+        _sprayButton = HudItems.Button(HudItem.Spray, out _).Hidden().Object;
+        PlantButton = UseButton(Icons.Bomb, "FW_Hud/Plant");
+        DefuseButton = UseButton(Icons.Defuse, "FW_Hud/Defuse");
+        return Ui.Stack(
+                WeaponPanel(),
+                SlotSwitchUIControllerMono.Build().Placed(HudItem.WeaponBar),
+                FireButton,
+                _seconFireButton,
+                AimButton,
+                _reloadButton,
+                _knifeAttackButton,
+                _sprayButton,
+                PlantButton,
+                DefuseButton,
+                HudItems.Button(HudItem.Jump, out _),
+                HudItems.Button(HudItem.Crouch, out _crouchButtonImage),
+                HudItems.Button(HudItem.Inspect, out _),
+                ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(
+                    SlotTypes.ConsumableGrenadeSlot,
+                    HudItem.Grenade
+                ),
+                ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(
+                    SlotTypes.ConsumableTacticalGrenadeSlot,
+                    HudItem.Tactical
+                ),
+                ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(
+                    SlotTypes.ConsumableMedkitSlot,
+                    HudItem.Medkit
+                ),
+                ControllerCanvasConsumableSlot.Build<ControllerCanvasActiveAbilitySlot>(
+                    SlotTypes.ActiveAbilityCharacterSlot,
+                    HudItem.Ability
+                )
+            )
+            .Fill()
+            .Named("General controls");
+    }
 
-private UiRect WeaponPanel()
-{
-AmmoPanel = Ui.Row(_ownWeaponAmmoText = Ui.Number("", TextSize.Title), _currentWeaponAmmoText = Ui.Number("", TextSize.Body, Palette.Quiet)).Gap(8).Object;
-var plate = Ui.Plate(_weaponImage = Ui.Picture(Icons.Rifle, 112, 64), Ui.Spacer(), AmmoPanel,
-_weaponLevelText = Ui.Caption("", Palette.Gold).Outlined().At(Anchor.BottomLeft, 10, 2)).Gap(4).Solid().Placed(HudItem.Weapon);
-WeaponSwipe = plate.Object.Add<WeaponSwipe>();
-return plate;
-}
+    private UiRect WeaponPanel()
+    {
+        AmmoPanel = Ui.Row(
+                _ownWeaponAmmoText = Ui.Number("", TextSize.Title),
+                _currentWeaponAmmoText = Ui.Number("", TextSize.Body, Palette.Quiet)
+            )
+            .Gap(8)
+            .Object;
+        var plate = Ui.Plate(
+                _weaponImage = Ui.Picture(Icons.Rifle, 112, 64),
+                Ui.Spacer(),
+                AmmoPanel,
+                _weaponLevelText = Ui.Caption("", Palette.Gold).Outlined().At(Anchor.BottomLeft, 10, 2)
+            )
+            .Gap(4)
+            .Solid()
+            .Placed(HudItem.Weapon);
+        WeaponSwipe = plate.Object.Add<WeaponSwipe>();
+        return plate;
+    }
 
-private static VirtualButton MenuButton(string input, Sprite icon) => HudItems.Round(input, icon, MenuButtonSize, out _);
+    private static VirtualButton MenuButton(string input, Sprite icon) =>
+        HudItems.Round(input, icon, MenuButtonSize, out _);
 
-private static SceneObject UseButton(Sprite icon, string text) =>
-HudItems.Button(HudItem.Use, out var picture).With(_ => (picture.Sprite, picture.Color) = (icon, Palette.Action))
-.Holding(Ui.Heading(text, TextSize.Small).Outlined().At(Anchor.Top, 0, -30)).Hidden().Object;
+    private static SceneObject UseButton(Sprite icon, string text) =>
+        HudItems
+            .Button(HudItem.Use, out var picture)
+            .With(_ => (picture.Sprite, picture.Color) = (icon, Palette.Action))
+            .Holding(Ui.Heading(text, TextSize.Small).Outlined().At(Anchor.Top, 0, -30))
+            .Hidden()
+            .Object;
 }

@@ -1,187 +1,252 @@
 namespace Fenwick.Game.Match.Hud.Controls;
 
 public sealed class EventBombPlantButtonDown;
+
 public sealed class EventBombPlantButtonUp;
+
 public sealed class EventBombDefuseButtonDown;
+
 public sealed class EventBombDefuseButtonUp;
 
 /// <summary>The on-screen controls of a match. They share named inputs with the keys, and this turns those into actions.</summary>
 public sealed partial class ControllerCanvas : InGameCanvasBase
 {
-private const float ChatLockSeconds = 2;
-private const float ReloadingAlpha = 0.5f;
-private const int CriticalClipDivisor = 3;
+    private const float ChatLockSeconds = 2;
+    private const float ReloadingAlpha = 0.5f;
+    private const int CriticalClipDivisor = 3;
 
-private SceneObject _controllerPanel = null!, _controllerPanelFunctional = null!, _seconFireButton = null!, _sprayButton = null!, _steeringPanel = null!;
-private VirtualPad _aimPad = null!;
-private VirtualStick _movementJoystick = null!;
-private VirtualButton _reloadButton = null!, _knifeAttackButton = null!, _chatButton = null!;
-private Image _crouchButtonImage = null!, _reloadButtonImage = null!, _reloadAlert = null!, _chatButtonLoadingMask = null!, _knifeAttackIcon = null!, _weaponImage = null!;
-private Label _weaponLevelText = null!, _ownWeaponAmmoText = null!, _currentWeaponAmmoText = null!;
+    private SceneObject _controllerPanel = null!,
+        _controllerPanelFunctional = null!,
+        _seconFireButton = null!,
+        _sprayButton = null!,
+        _steeringPanel = null!;
+    private VirtualPad _aimPad = null!;
+    private VirtualStick _movementJoystick = null!;
+    private VirtualButton _reloadButton = null!,
+        _knifeAttackButton = null!,
+        _chatButton = null!;
+    private Image _crouchButtonImage = null!,
+        _reloadButtonImage = null!,
+        _reloadAlert = null!,
+        _chatButtonLoadingMask = null!,
+        _knifeAttackIcon = null!,
+        _weaponImage = null!;
+    private Label _weaponLevelText = null!,
+        _ownWeaponAmmoText = null!,
+        _currentWeaponAmmoText = null!;
 
-private bool _controllerActive = true, _availableToKnifeAttack = true, _controllerPanelActive;
-private PlayerWeaponItem? _localPlayerMeleeWeapon, _localPlayerEquippedWeapon;
-private RoutineHandle _knifeAttack;
+    private bool _controllerActive = true,
+        _availableToKnifeAttack = true,
+        _controllerPanelActive;
+    private PlayerWeaponItem? _localPlayerMeleeWeapon,
+        _localPlayerEquippedWeapon;
+    private RoutineHandle _knifeAttack;
 
-public static ControllerCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static ControllerCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-public bool RecorderModeMovementInputActive { get; set; } = true;
-public bool FireInputActive { get; set; } = true;
-public bool RotationInputActive { get; set; } = true;
-public bool WeaponAmmoTextDisabled { get; set; }
-public bool IsCriticalAmmo { get; private set; }
+    public bool RecorderModeMovementInputActive { get; set; } = true;
+    public bool FireInputActive { get; set; } = true;
+    public bool RotationInputActive { get; set; } = true;
+    public bool WeaponAmmoTextDisabled { get; set; }
+    public bool IsCriticalAmmo { get; private set; }
 
-public SceneObject AimPad => _aimPad.Object;
-public SceneObject MovementJoystick => _movementJoystick.Object;
-public SceneObject ReloadWeapon => _reloadButton.Object;
-public SceneObject SwitchWeapon => WeaponSwipe.Object;
-public SceneObject AimButton { get; private set; } = null!;
-public SceneObject FireButton { get; private set; } = null!;
-public SceneObject PlantButton { get; private set; } = null!;
-public SceneObject DefuseButton { get; private set; } = null!;
-public SceneObject BuyButton { get; private set; } = null!;
-public SceneObject AmmoPanel { get; private set; } = null!;
-public WeaponSwipe WeaponSwipe { get; private set; } = null!;
-public CanvasGroupsStateController CanvasGroupsVisibilityController { get; private set; } = null!;
+    public SceneObject AimPad => _aimPad.Object;
+    public SceneObject MovementJoystick => _movementJoystick.Object;
+    public SceneObject ReloadWeapon => _reloadButton.Object;
+    public SceneObject SwitchWeapon => WeaponSwipe.Object;
+    public SceneObject AimButton { get; private set; } = null!;
+    public SceneObject FireButton { get; private set; } = null!;
+    public SceneObject PlantButton { get; private set; } = null!;
+    public SceneObject DefuseButton { get; private set; } = null!;
+    public SceneObject BuyButton { get; private set; } = null!;
+    public SceneObject AmmoPanel { get; private set; } = null!;
+    public WeaponSwipe WeaponSwipe { get; private set; } = null!;
+    public CanvasGroupsStateController CanvasGroupsVisibilityController { get; private set; } = null!;
 
-private static PlayerWeaponItem? Equipped => LocalPlayer?.Inventory.EquippedWeapon;
-private static FirstPersonViewHolderMono? View => FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono;
-private static BRPlayerSettings Settings => QualityManager.Instance.GameplaySettings;
-private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
+    private static PlayerWeaponItem? Equipped => LocalPlayer?.Inventory.EquippedWeapon;
+    private static FirstPersonViewHolderMono? View =>
+        FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono;
+    private static BRPlayerSettings Settings => QualityManager.Instance.GameplaySettings;
+    private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
 
-public override void InitCanvas()
-{
-Instance = this;
-base.InitCanvas();
-Canvas.Enabled = true;
-SetControllerPanel(general: false, functional: true);
-ApplySettings();
-Handle<EventPlayerSpawn>(spawn => { if (IsLocal(spawn.PlayerSpawnData.PlayerID)) OnSpawn(); });
-Handle<EventPlayerKilled>(kill => { if (IsLocal(kill.PlayerKillData.VictimID)) OnDeath(); });
-Handle<EventLocalPlayerTryReload>(reload => _reloadButtonImage.Alpha = reload.IsStart ? ReloadingAlpha : 1);
-Handle<EventStartWeaponSwitch>(change => OnWeaponSwitch(change.PlayerWeaponData));
-Handle<EventLocalPlayerAimChange>(aim => ApplyRotationSensivity(aim.IsScopeOn));
-Handle<EventWeaponAmmoChange>(change => { _reloadButtonImage.Alpha = 1; ShowAmmo(change.CurrentAmmo); });
-Handle<EventChatMessageSend>(chat => { if (chat.MessageInfo.SenderStats.IsLocal) LockChat(); });
-Handle<EventBombPlanted>(_ =>
-{
-if (View is { FPSTriggerDetector.PlantOrDefuseButtonWillBeActivated: true } && LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam) DefuseButton.SetActive(true);
-});
-Receive<BRPlayerSettings>(_ => ApplySettings());
-Subscriptions.Add(GameConfig.ControlsActive.Subscribe(MovementJoystick.SetActive));
-}
+    public override void InitCanvas()
+    {
+        Instance = this;
+        base.InitCanvas();
+        Canvas.Enabled = true;
+        SetControllerPanel(general: false, functional: true);
+        ApplySettings();
+        Handle<EventPlayerSpawn>(spawn =>
+        {
+            if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+                OnSpawn();
+        });
+        Handle<EventPlayerKilled>(kill =>
+        {
+            if (IsLocal(kill.PlayerKillData.VictimID))
+                OnDeath();
+        });
+        Handle<EventLocalPlayerTryReload>(reload => _reloadButtonImage.Alpha = reload.IsStart ? ReloadingAlpha : 1);
+        Handle<EventStartWeaponSwitch>(change => OnWeaponSwitch(change.PlayerWeaponData));
+        Handle<EventLocalPlayerAimChange>(aim => ApplyRotationSensivity(aim.IsScopeOn));
+        Handle<EventWeaponAmmoChange>(change =>
+        {
+            _reloadButtonImage.Alpha = 1;
+            ShowAmmo(change.CurrentAmmo);
+        });
+        Handle<EventChatMessageSend>(chat =>
+        {
+            if (chat.MessageInfo.SenderStats.IsLocal)
+                LockChat();
+        });
+        Handle<EventBombPlanted>(_ =>
+        {
+            if (
+                View is { FPSTriggerDetector.PlantOrDefuseButtonWillBeActivated: true }
+                && LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam
+            )
+                DefuseButton.SetActive(true);
+        });
+        Receive<BRPlayerSettings>(_ => ApplySettings());
+        Subscriptions.Add(GameConfig.ControlsActive.Subscribe(MovementJoystick.SetActive));
+    }
 
-public void SetControllerPanel(bool general, bool functional)
-{
-_controllerPanelActive = general;
-_controllerPanel.SetActive(general);
-_steeringPanel.SetActive(general);
-_controllerPanelFunctional.SetActive(functional);
-}
+    public void SetControllerPanel(bool general, bool functional)
+    {
+        _controllerPanelActive = general;
+        _controllerPanel.SetActive(general);
+        _steeringPanel.SetActive(general);
+        _controllerPanelFunctional.SetActive(functional);
+    }
 
-public void ChangeBuyButtonActivation(bool active) => BuyButton.SetActive(active);
+    public void ChangeBuyButtonActivation(bool active) => BuyButton.SetActive(active);
 
-public void ChangeMovementActivation(bool active)
-{
-_controllerActive = active;
-View?.FPSController.ChangeMovementActivation(active);
-}
+    public void ChangeMovementActivation(bool active)
+    {
+        _controllerActive = active;
+        View?.FPSController.ChangeMovementActivation(active);
+    }
 
-public void ChangeCrouchButtonIcon(bool crouching) => _crouchButtonImage.Sprite = crouching ? Icons.Stand : Icons.Crouch;
+    public void ChangeCrouchButtonIcon(bool crouching) =>
+        _crouchButtonImage.Sprite = crouching ? Icons.Stand : Icons.Crouch;
 
-public void CheckDynamicMovementPadActivation()
-{
-var (dynamic, sticky) = (Settings.UseDynamicPad, Remote.StickyJosytick);
-_movementJoystick.Dynamic = _movementJoystick.FadesWhenReleased = dynamic || sticky;
-_movementJoystick.StaysInRegion = sticky || !dynamic;
-_movementJoystick.Sticky = sticky && dynamic;
-_movementJoystick.ResetStick();
-}
+    public void CheckDynamicMovementPadActivation()
+    {
+        var (dynamic, sticky) = (Settings.UseDynamicPad, Remote.StickyJosytick);
+        _movementJoystick.Dynamic = _movementJoystick.FadesWhenReleased = dynamic || sticky;
+        _movementJoystick.StaysInRegion = sticky || !dynamic;
+        _movementJoystick.Sticky = sticky && dynamic;
+        _movementJoystick.ResetStick();
+    }
 
-public void UpdateFireButtonActive()
-{
-FireButton.SetActive(!Settings.AutoFireEnabled || Remote.FireButtonAlwaysActive);
-_seconFireButton.SetActive(FireButton.ActiveSelf && Settings.UseSecondFireButton);
-}
+    public void UpdateFireButtonActive()
+    {
+        FireButton.SetActive(!Settings.AutoFireEnabled || Remote.FireButtonAlwaysActive);
+        _seconFireButton.SetActive(FireButton.ActiveSelf && Settings.UseSecondFireButton);
+    }
 
-public void CheckSecondFireButtonActivation() => _seconFireButton.SetActive(Settings.UseSecondFireButton && FireButton.ActiveSelf && Equipped is { WeaponData.CanAffordFire: true });
+    public void CheckSecondFireButtonActivation() =>
+        _seconFireButton.SetActive(
+            Settings.UseSecondFireButton && FireButton.ActiveSelf && Equipped is { WeaponData.CanAffordFire: true }
+        );
 
-public void ApplyRotationSensivity(bool isScopeOn)
-{
-if (_localPlayerEquippedWeapon is not { } weapon) return;
-var share = !isScopeOn ? 1 : weapon.ScopeType == ScopeType.None ? GameConfig.RotationSensivityPercentage : GameConfig.RotationCameraOnlySensitivityPercentage;
-GameConfig.RotationSensivity = Settings.LookSensitivity * share * QualityManager.Instance.SensivityMultiplier;
-}
+    public void ApplyRotationSensivity(bool isScopeOn)
+    {
+        if (_localPlayerEquippedWeapon is not { } weapon)
+            return;
+        var share =
+            !isScopeOn ? 1
+            : weapon.ScopeType == ScopeType.None ? GameConfig.RotationSensivityPercentage
+            : GameConfig.RotationCameraOnlySensitivityPercentage;
+        GameConfig.RotationSensivity = Settings.LookSensitivity * share * QualityManager.Instance.SensivityMultiplier;
+    }
 
-public void UpdateWeaponPanel(PlayerWeaponItem? weapon)
-{
-if (weapon is null) return;
-_weaponImage.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
-_weaponLevelText.Text = weapon.LevelView;
-ShowAmmo(weapon.AmmoData);
-}
+    public void UpdateWeaponPanel(PlayerWeaponItem? weapon)
+    {
+        if (weapon is null)
+            return;
+        _weaponImage.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
+        _weaponLevelText.Text = weapon.LevelView;
+        ShowAmmo(weapon.AmmoData);
+    }
 
-public void ChangeActivationOfReloadCallToAction(bool critical)
-{
-IsCriticalAmmo = critical;
-_reloadAlert.Object.SetActive(critical);
-_ownWeaponAmmoText.Color = critical ? Palette.Bad : Palette.Text;
-}
+    public void ChangeActivationOfReloadCallToAction(bool critical)
+    {
+        IsCriticalAmmo = critical;
+        _reloadAlert.Object.SetActive(critical);
+        _ownWeaponAmmoText.Color = critical ? Palette.Bad : Palette.Text;
+    }
 
-private void ApplySettings()
-{
-UpdateFireButtonActive();
-CheckDynamicMovementPadActivation();
-}
+    private void ApplySettings()
+    {
+        UpdateFireButtonActive();
+        CheckDynamicMovementPadActivation();
+    }
 
-private void ShowAmmo(AmmoData ammo)
-{
-if (!WeaponAmmoTextDisabled)
-{
-_ownWeaponAmmoText.Text = $"{ammo.CurrentAmmoInClip}";
-_currentWeaponAmmoText.Text = ammo.Unlimited ? "/ ∞" : $"/ {ammo.CurrentlyOwnedAmmo}";
-AmmoPanel.SetActive(!ammo.Unlimited);
-}
-ChangeActivationOfReloadCallToAction(ammo.CurrentlyOwnedAmmo != 0 && ammo.CurrentAmmoInClip * CriticalClipDivisor < ammo.ClipSize);
-}
+    private void ShowAmmo(AmmoData ammo)
+    {
+        if (!WeaponAmmoTextDisabled)
+        {
+            _ownWeaponAmmoText.Text = $"{ammo.CurrentAmmoInClip}";
+            _currentWeaponAmmoText.Text = ammo.Unlimited ? "/ ∞" : $"/ {ammo.CurrentlyOwnedAmmo}";
+            AmmoPanel.SetActive(!ammo.Unlimited);
+        }
+        ChangeActivationOfReloadCallToAction(
+            ammo.CurrentlyOwnedAmmo != 0 && ammo.CurrentAmmoInClip * CriticalClipDivisor < ammo.ClipSize
+        );
+    }
 
-private void OnSpawn()
-{
-var player = LocalPlayer!;
-_availableToKnifeAttack = true;
-SetControllerPanel(general: true, functional: true);
-if (player.MovementState == PlayerMovementState.Crouch) OnCrouchButtonPressed();
-SniperCanvas.Instance?.SetCanvasActive(false);
-// The first weapon may be drawn while the player still counts as dead.
-if (Equipped is { } weapon) OnWeaponSwitch(weapon);
-ApplyRotationSensivity(player.IsAiming);
-}
+    private void OnSpawn()
+    {
+        var player = LocalPlayer!;
+        _availableToKnifeAttack = true;
+        SetControllerPanel(general: true, functional: true);
+        if (player.MovementState == PlayerMovementState.Crouch)
+            OnCrouchButtonPressed();
+        SniperCanvas.Instance?.SetCanvasActive(false);
+        // The first weapon may be drawn while the player still counts as dead.
+        if (Equipped is { } weapon)
+            OnWeaponSwitch(weapon);
+        ApplyRotationSensivity(player.IsAiming);
+    }
 
-private void OnDeath()
-{
-SetControllerPanel(general: false, functional: true);
-_knifeAttackButton.Interactable = true;
-_knifeAttack.Stop();
-SniperCanvas.Instance?.SetCanvasActive(false);
-}
+    private void OnDeath()
+    {
+        SetControllerPanel(general: false, functional: true);
+        _knifeAttackButton.Interactable = true;
+        _knifeAttack.Stop();
+        SniperCanvas.Instance?.SetCanvasActive(false);
+    }
 
-private void OnWeaponSwitch(PlayerWeaponItem weapon)
-{
-if (LocalPlayer is not { IsDead: false, Inventory: var inventory }) return;
-(_localPlayerMeleeWeapon, _localPlayerEquippedWeapon) = (inventory.GetSlotWeapon(SlotTypes.Melee), inventory.EquippedWeapon);
-ApplyRotationSensivity(isScopeOn: false);
-if (_localPlayerMeleeWeapon is { } blade) _knifeAttackIcon.LoadSpriteInto(blade.WeaponData.AdressableRender);
-_reloadButtonImage.Alpha = weapon.WeaponData.Unlimited ? 0 : 1;
-_reloadButton.Object.SetActive(!weapon.WeaponData.Unlimited);
-UpdateWeaponPanel(weapon);
-CheckSecondFireButtonActivation();
-AimButton.SetActive(weapon.ScopeType != ScopeType.None);
-}
+    private void OnWeaponSwitch(PlayerWeaponItem weapon)
+    {
+        if (LocalPlayer is not { IsDead: false, Inventory: var inventory })
+            return;
+        (_localPlayerMeleeWeapon, _localPlayerEquippedWeapon) = (
+            inventory.GetSlotWeapon(SlotTypes.Melee),
+            inventory.EquippedWeapon
+        );
+        ApplyRotationSensivity(isScopeOn: false);
+        if (_localPlayerMeleeWeapon is { } blade)
+            _knifeAttackIcon.LoadSpriteInto(blade.WeaponData.AdressableRender);
+        _reloadButtonImage.Alpha = weapon.WeaponData.Unlimited ? 0 : 1;
+        _reloadButton.Object.SetActive(!weapon.WeaponData.Unlimited);
+        UpdateWeaponPanel(weapon);
+        CheckSecondFireButtonActivation();
+        AimButton.SetActive(weapon.ScopeType != ScopeType.None);
+    }
 
-private void LockChat()
-{
-_chatButton.Interactable = false;
-Tween.Kill(_chatButtonLoadingMask);
-Tween.Fill(_chatButtonLoadingMask, 0, 1, ChatLockSeconds).SetEase(Ease.Linear).OnComplete(() => (_chatButton.Interactable, _chatButtonLoadingMask.FillAmount) = (true, 0));
-}
+    private void LockChat()
+    {
+        _chatButton.Interactable = false;
+        Tween.Kill(_chatButtonLoadingMask);
+        Tween
+            .Fill(_chatButtonLoadingMask, 0, 1, ChatLockSeconds)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => (_chatButton.Interactable, _chatButtonLoadingMask.FillAmount) = (true, 0));
+    }
 }

@@ -1,310 +1,435 @@
 namespace Fenwick.Game.Match.Hud.Controls;
 
-public enum ConsumableState { Available = 0,
-/// <summary>The arc of the throw is shown until the button is released.</summary>
-InUsageArchMode = 1, Waiting = 2,
-/// <summary>The match has switched the controls off.</summary>
-NotAvailableBySystem = 3, Equipping = 4, AbilityFilling = 5 }
+public enum ConsumableState
+{
+    Available = 0,
+
+    /// <summary>The arc of the throw is shown until the button is released.</summary>
+    InUsageArchMode = 1,
+    Waiting = 2,
+
+    /// <summary>The match has switched the controls off.</summary>
+    NotAvailableBySystem = 3,
+    Equipping = 4,
+    AbilityFilling = 5,
+}
 
 /// <summary>The button of one consumable slot: draws the item, aims it while held, throws it on release and cools down.</summary>
 public partial class ControllerCanvasConsumableSlot : Component
 {
-private const float INSTANT_REFILL_TIME_CONSUMABLES = 0.5f;
-private const float NON_INTERACTABLE_CanvasAlpha = 0.5f;
-private const float TeammateScanInterval = 1;
+    private const float INSTANT_REFILL_TIME_CONSUMABLES = 0.5f;
+    private const float NON_INTERACTABLE_CanvasAlpha = 0.5f;
+    private const float TeammateScanInterval = 1;
 
-private static readonly List<ControllerCanvasConsumableSlot> Slots = [];
+    private static readonly List<ControllerCanvasConsumableSlot> Slots = [];
 
-private PlayerWeaponItem? _currentWeaponDetanator;
-private bool _touchButtonReleased, _isAvailableToUseInside, _isInjuredTeammateInRange;
-private RoutineHandle _controlWait, _teammateScan;
+    private PlayerWeaponItem? _currentWeaponDetanator;
+    private bool _isInTutorialMap,
+        _touchButtonReleased,
+        _isAvailableToUseInside,
+        _isInjuredTeammateInRange;
+    private RoutineHandle _controlWait,
+        _teammateScan;
 
-public static IReadOnlyList<ControllerCanvasConsumableSlot> All => Slots;
-public SlotTypes SlotType { get; private set; }
-public ConsumableState CurrentState
-{
-get;
-protected set
-{
-if (DebugSettings.LogsActive) Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}. State change: {field} ==> {value}");
-field = value;
-}
-}
-public int RemainingUses { get; protected set; }
+    public static IReadOnlyList<ControllerCanvasConsumableSlot> All => Slots;
+    public SlotTypes SlotType { get; private set; }
+    public ConsumableState CurrentState
+    {
+        get;
+        protected set
+        {
+            if (DebugSettings.LogsActive)
+                Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}. State change: {field} ==> {value}");
+            field = value;
+        }
+    }
+    public int RemainingUses { get; protected set; }
 
-protected PlayerWeaponItem? CurrentWeapon { get; set; }
-protected static PlayerStats? Player => PlayerStatManager.Instance?.LocalPlayerStats;
-private static PlayerWeaponItem? Equipped => Player?.Inventory.EquippedWeapon;
-private static bool IsTutorial => RunningMatch.Mode.Id == GameModeIdConverting.TutorialMap;
-private bool IsInHand => Equipped?.WeaponData.SlotType == SlotType;
-private bool ThrowsAtOnce => CurrentWeapon is { WeaponData.IgnoreArchSystem: true } || _currentWeaponDetanator is not null;
+    protected PlayerWeaponItem? CurrentWeapon { get; set; }
+    protected static PlayerStats? Player => PlayerStatManager.Instance?.LocalPlayerStats;
+    private static PlayerWeaponItem? Equipped => Player?.Inventory.EquippedWeapon;
 
-public static ControllerCanvasConsumableSlot EDITOR_GET_CONTROLLER_CANVAS_CONSUMABLE_SLOT(SlotTypes slotType) => Slots.Find(slot => slot.SlotType == slotType) ?? Slots[0];
+    private bool IsInHand => Equipped?.WeaponData.SlotType == SlotType;
+    private bool ThrowsAtOnce =>
+        CurrentWeapon is { WeaponData.IgnoreArchSystem: true } || _currentWeaponDetanator is not null;
 
-/// <summary>A press of the button.</summary>
-public void EDITOR_GET_KEY_DOWN()
-{
-UseConsumable();
-_touchButtonReleased = false;
-}
+    public static ControllerCanvasConsumableSlot EDITOR_GET_CONTROLLER_CANVAS_CONSUMABLE_SLOT(SlotTypes slotType) =>
+        Slots.Find(slot => slot.SlotType == slotType) ?? Slots[0];
 
-/// <summary>A release of the button.</summary>
-public void EDITOR_GET_KEY_UP()
-{
-_touchButtonReleased = true;
-if (CurrentState != ConsumableState.InUsageArchMode) return;
-CurrentState = ConsumableState.Waiting;
-ShootConsumable();
-}
+    /// <summary>A press of the button.</summary>
+    public void EDITOR_GET_KEY_DOWN()
+    {
+        UseConsumable();
+        _touchButtonReleased = false;
+    }
 
-/// <returns>Whether the use has begun.</returns>
-public virtual bool UseConsumable()
-{
-if (CurrentState != ConsumableState.Available || !_isAvailableToUseInside || !GameConfig.ControlsActive.Value || Player is not { IsDead: false } player || CurrentWeapon is not { } weapon) return false;
-Flash();
-EquipConsumableWeapon();
-if (_currentWeaponDetanator is null && !GameConfig.IsTrialGameMode)
-RemainingUses = IsTutorial ? weapon.LevelData.AmmoPerClipWithModififers(player) : RemainingUses - 1;
-MakeOthersWait();
-if (weapon.WeaponData.Detenator is null) Run(CoolDown());
-else StartWaiting(ConsumableState.Equipping);
-return true;
-}
+    /// <summary>A release of the button.</summary>
+    public void EDITOR_GET_KEY_UP()
+    {
+        _touchButtonReleased = true;
+        if (CurrentState != ConsumableState.InUsageArchMode)
+            return;
+        CurrentState = ConsumableState.Waiting;
+        ShootConsumable();
+    }
 
-public void ShootConsumable()
-{
-if (!IsInHand) { Log.Error("not target"); return; }
-Player!.Inventory.Shoot();
-if (CurrentWeapon is not { WeaponData: { ExplosionType: ExplosionTypes.Detonation, Detenator: { } detonator } }) return;
-if (_currentWeaponDetanator is not null) { ClearDetanator(); return; }
+    /// <returns>Whether the use has begun.</returns>
+    public virtual bool UseConsumable()
+    {
+        if (
+            CurrentState != ConsumableState.Available
+            || !_isAvailableToUseInside
+            || !GameConfig.ControlsActive.Value
+            || Player is not { IsDead: false } player
+            || CurrentWeapon is not { } weapon
+        )
+            return false;
+        Flash();
+        EquipConsumableWeapon();
+        if (_currentWeaponDetanator is null && !GameConfig.IsTrialGameMode)
+            RemainingUses = _isInTutorialMap ? weapon.LevelData.AmmoPerClipWithModififers(player) : RemainingUses - 1;
+        MakeOthersWait();
+        if (weapon.WeaponData.Detenator is null)
+            Run(CoolDown());
+        else
+            StartWaiting(ConsumableState.Equipping);
+        return true;
+    }
 
-TakeDetonator(detonator);
-Routine.StopOwnedBy(Object);
-SetCurrentStateAvailable();
-ShowIcon();
-MakeOthersWait();
-StartWaiting(ConsumableState.Waiting);
-}
+    public void ShootConsumable()
+    {
+        if (!IsInHand)
+        {
+            Log.Error("not target");
+            return;
+        }
+        Player!.Inventory.Shoot();
+        if (CurrentWeapon is not { WeaponData: { ExplosionType: ExplosionTypes.Detonation, Detenator: { } detonator } })
+            return;
+        if (_currentWeaponDetanator is not null)
+        {
+            ClearDetanator();
+            return;
+        }
 
-/// <summary>The charge has gone off, so the button stops being its detonator.</summary>
-public void ClearDetanator()
-{
-if (_currentWeaponDetanator is null || CurrentWeapon?.WeaponData.ExplosionType != ExplosionTypes.Detonation) return;
-Routine.StopOwnedBy(Object);
-MakeOthersWait();
-Run(CoolDown());
-}
+        TakeDetonator(detonator);
+        Routine.StopOwnedBy(Object);
+        SetCurrentStateAvailable();
+        ShowIcon();
+        MakeOthersWait();
+        StartWaiting(ConsumableState.Waiting);
+    }
 
-public void ClearCurrentWeapon() => CurrentWeapon = null;
+    /// <summary>The charge has gone off, so the button stops being its detonator.</summary>
+    public void ClearDetanator()
+    {
+        if (_currentWeaponDetanator is null || CurrentWeapon?.WeaponData.ExplosionType != ExplosionTypes.Detonation)
+            return;
+        Routine.StopOwnedBy(Object);
+        MakeOthersWait();
+        Run(CoolDown());
+    }
 
-public void ForceUpdateWeapon()
-{
-Reset();
-UpdateWeapon();
-if (CurrentWeapon is { } weapon) Player?.Inventory.UpdateWeaponDictionary(weapon);
-}
+    public void ClearCurrentWeapon() => CurrentWeapon = null;
 
-public void CheckButtonInteractable()
-{
-if (CurrentWeapon is not { } weapon || Player is not { } player) return;
-if (CurrentState != ConsumableState.Available) { ShowUsable(false, urgent: false); return; }
+    public void ForceUpdateWeapon()
+    {
+        Reset();
+        UpdateWeapon();
+        if (CurrentWeapon is { } weapon)
+            Player?.Inventory.UpdateWeaponDictionary(weapon);
+    }
 
-bool? isNeeded = weapon.WeaponData.DamageType switch
-{
-DamageTypes.Heal => player.HealthAmount < 1,
-DamageTypes.HealAndArmorRestore or DamageTypes.InstantHeal or DamageTypes.HealAndArmorRestorePercentage => IsHurt(player),
-DamageTypes.AreaHealAndArmor => _isInjuredTeammateInRange || IsHurt(player),
-_ => null,
-};
-_isAvailableToUseInside = _currentWeaponDetanator is not null || (RemainingUses > 0 && isNeeded != false);
-ShowUsable(_isAvailableToUseInside, urgent: _isAvailableToUseInside && isNeeded == true && PlayerStatManager.Instance.IsLocalPlayerInCriticalHealth());
-}
+    public void CheckButtonInteractable()
+    {
+        if (CurrentWeapon is not { } weapon || Player is not { } player)
+            return;
+        if (CurrentState != ConsumableState.Available)
+        {
+            ShowUsable(false, urgent: false);
+            return;
+        }
 
-protected override void OnCreate()
-{
-// TODO(DevTools): also hidden when record mode's ConsumablesActive is off.
-if (!RunningMatch.Mode.HasConsumable) { Object.SetActive(false); return; }
-Slots.Add(this);
-Handle<EventPlayerSpawn>(spawn => { if (IsLocal(spawn.PlayerSpawnData.PlayerID)) OnPlayerSpawn(); });
-Handle<EventPlayerDamaged>(hit => CheckFor(hit.VictimPlayerId));
-Handle<EventPlayerHeal>(heal => CheckFor(heal.PlayerId));
-Handle<EventPlayerHealVampire>(heal => CheckFor(heal.ShooterStats.PlayerId));
-Handle<EventStopWeaponSwitch>(_ => { if (IsInHand) Run(Deploy()); });
-MessageBroker.Subscribe<EventConsumableBuy>(buy => { if (CurrentWeapon?.WeaponId == buy.Target.WeaponId) UpdateWeapon(); }).AddTo(this);
-MessageBroker.Subscribe<EventLocalPlayerInGameInventoryClearThrowable>(_ => { _currentWeaponDetanator = null; ForceUpdateWeapon(); }).AddTo(this);
-GameConfig.ControlsActive.Subscribe(active => { if (!active && CurrentState == ConsumableState.Available) WaitForControls(); }).AddTo(this);
-}
+        bool? isNeeded = weapon.WeaponData.DamageType switch
+        {
+            DamageTypes.Heal => player.HealthAmount < 1,
+            DamageTypes.HealAndArmorRestore or DamageTypes.InstantHeal or DamageTypes.HealAndArmorRestorePercentage =>
+                IsHurt(player),
+            DamageTypes.AreaHealAndArmor => _isInjuredTeammateInRange || IsHurt(player),
+            _ => null,
+        };
+        _isAvailableToUseInside = _currentWeaponDetanator is not null || (RemainingUses > 0 && isNeeded != false);
+        ShowUsable(
+            _isAvailableToUseInside,
+            urgent: _isAvailableToUseInside
+                && isNeeded == true
+                && PlayerStatManager.Instance.IsLocalPlayerInCriticalHealth()
+        );
+    }
 
-protected override void OnDisable() => _teammateScan.Stop();
+    protected override void OnCreate()
+    {
+        // TODO(DevTools): also hidden when record mode's ConsumablesActive is off.
+        if (!RunningMatch.Mode.HasConsumable)
+        {
+            Object.SetActive(false);
+            return;
+        }
+        Slots.Add(this);
+        _isInTutorialMap = RunningMatch.Mode.Id == GameModeIdConverting.TutorialMap;
+        Handle<EventPlayerSpawn>(spawn =>
+        {
+            if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+                OnPlayerSpawn();
+        });
+        Handle<EventPlayerDamaged>(hit => CheckFor(hit.VictimPlayerId));
+        Handle<EventPlayerHeal>(heal => CheckFor(heal.PlayerId));
+        Handle<EventPlayerHealVampire>(heal => CheckFor(heal.ShooterStats.PlayerId));
+        Handle<EventStopWeaponSwitch>(_ =>
+        {
+            if (IsInHand)
+                Run(Deploy());
+        });
+        MessageBroker
+            .Subscribe<EventConsumableBuy>(buy =>
+            {
+                if (CurrentWeapon?.WeaponId == buy.Target.WeaponId)
+                    UpdateWeapon();
+            })
+            .AddTo(this);
+        MessageBroker
+            .Subscribe<EventLocalPlayerInGameInventoryClearThrowable>(_ =>
+            {
+                _currentWeaponDetanator = null;
+                ForceUpdateWeapon();
+            })
+            .AddTo(this);
+        GameConfig
+            .ControlsActive.Subscribe(active =>
+            {
+                if (!active && CurrentState == ConsumableState.Available)
+                    WaitForControls();
+            })
+            .AddTo(this);
+    }
 
-protected override void OnDestroy()
-{
-Routine.StopOwnedBy(Object);
-_controlWait.Stop();
-Slots.Remove(this);
-}
+    protected override void OnDisable() => _teammateScan.Stop();
 
-protected override void OnUpdate()
-{
-if (!_isAvailableToUseInside) return;
-if (_touchButton.JustPressed && _touchButton.IsInteractable && CurrentState == ConsumableState.Available) EDITOR_GET_KEY_DOWN();
-if (ThrowsAtOnce || CurrentState is not (ConsumableState.Equipping or ConsumableState.InUsageArchMode)) return;
-if (_touchButton.JustReleased) EDITOR_GET_KEY_UP();
-if (CurrentState == ConsumableState.InUsageArchMode) LaunchArchRenderer.Instance?.RenderArc();
-}
+    protected override void OnDestroy()
+    {
+        Routine.StopOwnedBy(Object);
+        _controlWait.Stop();
+        Slots.Remove(this);
+    }
 
-protected virtual void OnPlayerSpawn()
-{
-if (CurrentWeapon is { WeaponData.Detenator: { } detonator } weapon)
-{
-_currentWeaponDetanator = null;
-if (Player!.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Exists(thrown => thrown.Exists() && thrown.TargetInventoryObject?.WeaponId == weapon.WeaponId)) TakeDetonator(detonator);
-}
-Reset();
-UpdateWeapon();
-_teammateScan.Stop();
-if (CurrentWeapon is { WeaponData.DamageType: DamageTypes.AreaHealAndArmor } kit && RunningMatch.Mode.IsTeamGame)
-_teammateScan = Routine.Start(ScanForHurtTeammates(kit.LevelData.Range), owner: this);
-// TODO(Match/Bots): in the item trial, hide a slot other than the ability's unless ItemTrialSettings.ShowWeaponButton(CurrentWeapon).
-}
+    protected override void OnUpdate()
+    {
+        if (!_isAvailableToUseInside)
+            return;
+        if (_touchButton.JustPressed && _touchButton.IsInteractable && CurrentState == ConsumableState.Available)
+            EDITOR_GET_KEY_DOWN();
+        if (ThrowsAtOnce || CurrentState is not (ConsumableState.Equipping or ConsumableState.InUsageArchMode))
+            return;
+        if (_touchButton.JustReleased)
+            EDITOR_GET_KEY_UP();
+        if (CurrentState == ConsumableState.InUsageArchMode)
+            LaunchArchRenderer.Instance?.RenderArc();
+    }
 
-protected virtual void UpdateWeapon()
-{
-CurrentWeapon ??= Player?.Inventory.PlayerWeaponItemList.Find(item => item.WeaponData.SlotType == SlotType);
-Object.SetActive(CurrentWeapon is not null);
-if (CurrentWeapon is not { } weapon) return;
-RemainingUses = weapon.LevelData.AmmoPerClipWithModififers(Player);
-UpdateDisplay();
-ShowIcon();
-}
+    protected virtual void OnPlayerSpawn()
+    {
+        if (CurrentWeapon is { WeaponData.Detenator: { } detonator } weapon)
+        {
+            _currentWeaponDetanator = null;
+            if (
+                Player!.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Exists(thrown =>
+                    thrown.Exists() && thrown.TargetInventoryObject?.WeaponId == weapon.WeaponId
+                )
+            )
+                TakeDetonator(detonator);
+        }
+        Reset();
+        UpdateWeapon();
+        _teammateScan.Stop();
+        if (
+            CurrentWeapon is { WeaponData.DamageType: DamageTypes.AreaHealAndArmor } kit
+            && RunningMatch.Mode.IsTeamGame
+        )
+            _teammateScan = Routine.Start(ScanForHurtTeammates(kit.LevelData.Range), owner: this);
+        // TODO(Match/Bots): in the item trial, hide a slot other than the ability's unless ItemTrialSettings.ShowWeaponButton(CurrentWeapon).
+    }
 
-protected virtual void EquipConsumableWeapon() => Player!.Inventory.EquipWeapon(SlotType);
+    protected virtual void UpdateWeapon()
+    {
+        CurrentWeapon ??= Player?.Inventory.PlayerWeaponItemList.Find(item => item.WeaponData.SlotType == SlotType);
+        Object.SetActive(CurrentWeapon is not null);
+        if (CurrentWeapon is not { } weapon)
+            return;
+        RemainingUses = weapon.LevelData.AmmoPerClipWithModififers(Player);
+        UpdateDisplay();
+        ShowIcon();
+    }
 
-protected virtual void SetCurrentStateAvailable() => CurrentState = ConsumableState.Available;
+    protected virtual void EquipConsumableWeapon() => Player!.Inventory.EquipWeapon(SlotType);
 
-protected virtual void ConsumableReady()
-{
-SetCurrentStateAvailable();
-EventManager.Send(EventConsumableReady.Create(consumableReady: true, abilityReady: false, RemainingUses));
-}
+    protected virtual void SetCurrentStateAvailable() => CurrentState = ConsumableState.Available;
 
-protected static bool IsLocal(int playerId) => Player?.PlayerId == playerId;
+    protected virtual void ConsumableReady()
+    {
+        SetCurrentStateAvailable();
+        EventManager.Send(EventConsumableReady.Create(consumableReady: true, abilityReady: false, RemainingUses));
+    }
 
-protected void Handle<T>(Action<T> handler) where T : CustomEvent => EventManager.Subscribe(handler).AddTo(this);
+    protected static bool IsLocal(int playerId) => Player?.PlayerId == playerId;
 
-private static bool IsHurt(PlayerStats player) => player.HealthAndArmor < player.MaxHealthAndArmor;
+    protected void Handle<T>(Action<T> handler)
+        where T : CustomEvent => EventManager.Subscribe(handler).AddTo(this);
 
-private static IEnumerable<Wait> UntilPutAway()
-{
-while (Equipped is { WeaponData.IsConsumable: true }) yield return Wait.Frame;
-yield return Wait.Frame;
-}
+    private static bool IsHurt(PlayerStats player) => player.HealthAndArmor < player.MaxHealthAndArmor;
 
-private void Run(IEnumerable<Wait> steps) => Routine.Start(steps, owner: Object);
+    private static IEnumerable<Wait> UntilPutAway()
+    {
+        while (Equipped is { WeaponData.IsConsumable: true })
+            yield return Wait.Frame;
+        yield return Wait.Frame;
+    }
 
-private void CheckFor(int playerId) { if (IsLocal(playerId)) CheckButtonInteractable(); }
+    private void Run(IEnumerable<Wait> steps) => Routine.Start(steps, owner: Object);
 
-private void TakeDetonator(WeaponData detonator) => Player!.Inventory.AddWeaponItem(_currentWeaponDetanator = detonator.PlayerItem);
+    private void CheckFor(int playerId)
+    {
+        if (IsLocal(playerId))
+            CheckButtonInteractable();
+    }
 
-private void Reset()
-{
-Routine.StopOwnedBy(Object);
-if (!GameConfig.ControlsActive.Value) WaitForControls();
-else if (CurrentState is ConsumableState.InUsageArchMode or ConsumableState.Waiting or ConsumableState.Equipping) SetCurrentStateAvailable();
-}
+    private void TakeDetonator(WeaponData detonator) =>
+        Player!.Inventory.AddWeaponItem(_currentWeaponDetanator = detonator.PlayerItem);
 
-private void UpdateDisplay()
-{
-_remainingUsagesText.Text = IsTutorial ? "" : $"{RemainingUses}";
-CheckButtonInteractable();
-_remainingTimeFill.Enabled = false;
-}
+    private void Reset()
+    {
+        Routine.StopOwnedBy(Object);
+        if (!GameConfig.ControlsActive.Value)
+            WaitForControls();
+        else if (
+            CurrentState is ConsumableState.InUsageArchMode or ConsumableState.Waiting or ConsumableState.Equipping
+        )
+            SetCurrentStateAvailable();
+    }
 
-private void ShowIcon() => _icon.LoadSpriteInto((_currentWeaponDetanator ?? CurrentWeapon)!.WeaponData.AdressableIcon);
+    private void UpdateDisplay()
+    {
+        _remainingUsagesText.Text = _isInTutorialMap ? "" : $"{RemainingUses}";
+        CheckButtonInteractable();
+        _remainingTimeFill.Enabled = false;
+    }
 
-private void MakeOthersWait()
-{
-foreach (var slot in Slots.Where(slot => slot != this)) slot.StartWaiting(ConsumableState.Waiting);
-}
+    private void ShowIcon() =>
+        _icon.LoadSpriteInto((_currentWeaponDetanator ?? CurrentWeapon)!.WeaponData.AdressableIcon);
 
-private void StartWaiting(ConsumableState state) { if (CurrentState != ConsumableState.Waiting) Run(WaitForHands(state)); }
+    private void MakeOthersWait()
+    {
+        foreach (var slot in Slots.Where(slot => slot != this))
+            slot.StartWaiting(ConsumableState.Waiting);
+    }
 
-private IEnumerable<Wait> WaitForHands(ConsumableState state)
-{
-CurrentState = state;
-CheckButtonInteractable();
-yield return Wait.For(UntilPutAway());
-yield return Wait.For(WaitForControls());
-SetCurrentStateAvailable();
-CheckButtonInteractable();
-}
+    private void StartWaiting(ConsumableState state)
+    {
+        if (CurrentState != ConsumableState.Waiting)
+            Run(WaitForHands(state));
+    }
 
-private RoutineHandle WaitForControls()
-{
-_controlWait.Stop();
-return _controlWait = Routine.Start(Steps(), owner: this);
+    private IEnumerable<Wait> WaitForHands(ConsumableState state)
+    {
+        CurrentState = state;
+        CheckButtonInteractable();
+        yield return Wait.For(UntilPutAway());
+        yield return Wait.For(WaitForControls());
+        SetCurrentStateAvailable();
+        CheckButtonInteractable();
+    }
 
-IEnumerable<Wait> Steps()
-{
-if (GameConfig.ControlsActive.Value) { yield return Wait.Frame; yield break; }
-CurrentState = ConsumableState.NotAvailableBySystem;
-UpdateDisplay();
-yield return Wait.Until(() => GameConfig.ControlsActive.Value);
-SetCurrentStateAvailable();
-UpdateDisplay();
-}
-}
+    private RoutineHandle WaitForControls()
+    {
+        _controlWait.Stop();
+        return _controlWait = Routine.Start(Steps(), owner: this);
 
-private IEnumerable<Wait> Deploy()
-{
-yield return Wait.Until(() => Player?.Inventory.InventoryController?.EquippedWeaponView is not null);
-yield return Wait.Seconds((Equipped?.LevelData.DeployTime ?? 0) - 2 * Clock.Delta);
-if (!IsInHand || CurrentState != ConsumableState.Equipping) yield break;
-CurrentState = ConsumableState.Waiting;
-if (_touchButtonReleased || ThrowsAtOnce) { ShootConsumable(); yield break; }
-LaunchArchRenderer.Instance?.EnableArch(Equipped!.RangeWithModifiersAndAttachments(Player), Equipped.WeaponData.VelocityInArch);
-CurrentState = ConsumableState.InUsageArchMode;
-}
+        IEnumerable<Wait> Steps()
+        {
+            if (GameConfig.ControlsActive.Value)
+            {
+                yield return Wait.Frame;
+                yield break;
+            }
+            CurrentState = ConsumableState.NotAvailableBySystem;
+            UpdateDisplay();
+            yield return Wait.Until(() => GameConfig.ControlsActive.Value);
+            SetCurrentStateAvailable();
+            UpdateDisplay();
+        }
+    }
 
-private IEnumerable<Wait> CoolDown()
-{
-var weapon = CurrentWeapon!;
-CurrentState = ConsumableState.Equipping;
-UpdateDisplay();
-yield return Wait.For(UntilPutAway());
-CurrentState = ConsumableState.Waiting;
-if (_currentWeaponDetanator is not null)
-{
-_currentWeaponDetanator = null;
-Player?.Inventory.AddWeaponItem(weapon);
-ShowIcon();
-}
+    private IEnumerable<Wait> Deploy()
+    {
+        yield return Wait.Until(() => Player?.Inventory.InventoryController?.EquippedWeaponView is not null);
+        yield return Wait.Seconds((Equipped?.LevelData.DeployTime ?? 0) - 2 * Clock.Delta);
+        if (!IsInHand || CurrentState != ConsumableState.Equipping)
+            yield break;
+        CurrentState = ConsumableState.Waiting;
+        if (_touchButtonReleased || ThrowsAtOnce)
+        {
+            ShootConsumable();
+            yield break;
+        }
+        LaunchArchRenderer.Instance?.EnableArch(
+            Equipped!.RangeWithModifiersAndAttachments(Player),
+            Equipped.WeaponData.VelocityInArch
+        );
+        CurrentState = ConsumableState.InUsageArchMode;
+    }
 
-if (RemainingUses > 0)
-{
-var seconds = RunningMatch.Mode.GamemodeDataInventory.UnlimitedConsumables ? INSTANT_REFILL_TIME_CONSUMABLES : weapon.LevelData.ReloadTime;
-_remainingTimeFill.Enabled = true;
-for (float elapsed = 0; elapsed < seconds; elapsed += Clock.Delta)
-{
-_remainingTimeFill.FillAmount = elapsed / seconds;
-yield return Wait.Frame;
-}
-Flash();
-}
-_remainingTimeFill.Enabled = false;
-yield return Wait.For(UntilPutAway());
-yield return Wait.For(WaitForControls());
-ConsumableReady();
-UpdateDisplay();
-}
+    private IEnumerable<Wait> CoolDown()
+    {
+        var weapon = CurrentWeapon!;
+        CurrentState = ConsumableState.Equipping;
+        UpdateDisplay();
+        yield return Wait.For(UntilPutAway());
+        CurrentState = ConsumableState.Waiting;
+        if (_currentWeaponDetanator is not null)
+        {
+            _currentWeaponDetanator = null;
+            Player?.Inventory.AddWeaponItem(weapon);
+            ShowIcon();
+        }
 
-private IEnumerable<Wait> ScanForHurtTeammates(float range)
-{
-while (Player is { IsDead: false } player)
-{
-_isInjuredTeammateInRange = PlayerStatManager.Instance.GetAliveTeamPlayers(player.PlayerTeamValue).Exists(mate => IsHurt(mate) && player.IsPlayerInRange(mate, range));
-CheckButtonInteractable();
-yield return Wait.Seconds(TeammateScanInterval);
-}
-}
+        if (RemainingUses > 0)
+        {
+            var seconds = RunningMatch.Mode.GamemodeDataInventory.UnlimitedAmmo
+                ? INSTANT_REFILL_TIME_CONSUMABLES
+                : weapon.LevelData.ReloadTime;
+            _remainingTimeFill.Enabled = true;
+            for (float elapsed = 0; elapsed < seconds; elapsed += Clock.Delta)
+            {
+                _remainingTimeFill.FillAmount = elapsed / seconds;
+                yield return Wait.Frame;
+            }
+            Flash();
+        }
+        _remainingTimeFill.Enabled = false;
+        yield return Wait.For(UntilPutAway());
+        yield return Wait.For(WaitForControls());
+        ConsumableReady();
+        UpdateDisplay();
+    }
+
+    private IEnumerable<Wait> ScanForHurtTeammates(float range)
+    {
+        while (Player is { IsDead: false } player)
+        {
+            _isInjuredTeammateInRange = PlayerStatManager
+                .Instance.GetAliveTeamPlayers(player.PlayerTeamValue)
+                .Exists(mate => IsHurt(mate) && player.IsPlayerInRange(mate, range));
+            CheckButtonInteractable();
+            yield return Wait.Seconds(TeammateScanInterval);
+        }
+    }
 }

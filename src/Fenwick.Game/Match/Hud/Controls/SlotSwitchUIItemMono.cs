@@ -3,47 +3,63 @@ namespace Fenwick.Game.Match.Hud.Controls;
 /// <summary>One button of the weapon bar.</summary>
 public sealed class SlotSwitchUIItemMono : Component
 {
-private VirtualButton _equipButton = null!;
-private Image _render = null!, _frame = null!;
-private Label _ammoText = null!;
-private IDisposable? _ammoChanges;
+    private VirtualButton _equipButton = null!;
+    private Image _render = null!,
+        _frame = null!;
+    private Label _ammoText = null!;
+    private IDisposable? _ammoChanges;
 
-public PlayerWeaponItem? TargetWeapon { get; private set; }
+    public PlayerWeaponItem? TargetWeapon { get; private set; }
 
-public static SlotSwitchUIItemMono Build(string input) => Ui.Build<SlotSwitchUIItemMono>(item =>
-item._equipButton = Ui.Stack(item._frame = Ui.Box(Palette.Action, Shapes.ChipFrame).Fill(),
-item._render = Ui.Picture(Icons.Rifle, 80, 44).At(Anchor.Top, 4, 6),
-item._ammoText = Ui.Number("", TextSize.Small).Centred().Height(24).Along(Anchor.Bottom, 4),
-HudItems.Cap(input)?.At(Anchor.TopLeft, -2, -4))
-.Size(104, 76).Back(Palette.HudGlass).Object.Add<VirtualButton>(button => (button.InputName, button.Sound) = (input, "")));
+    public static SlotSwitchUIItemMono Build(string input) =>
+        Ui.Build<SlotSwitchUIItemMono>(item =>
+            item._equipButton = Ui.Stack(
+                    item._frame = Ui.Box(Palette.Action, Shapes.ChipFrame).Fill(),
+                    item._render = Ui.Picture(Icons.Rifle, 80, 44).At(Anchor.Top, 4, 6),
+                    item._ammoText = Ui.Number("", TextSize.Small).Centred().Height(24).Along(Anchor.Bottom, 4),
+                    HudItems.Cap(input)?.At(Anchor.TopLeft, -2, -4)
+                )
+                .Size(104, 76)
+                .Back(Palette.HudGlass)
+                .Object.Add<VirtualButton>(button => (button.InputName, button.Sound) = (input, ""))
+        );
 
-public void Initialize(PlayerWeaponItem weapon)
-{
-_ammoChanges?.Dispose();
-TargetWeapon = weapon;
-_ammoChanges = (weapon.AmmoData.OnAmmoChange ??= new()).Subscribe(_ => UpdateAmmoText()).AddTo(this);
-_render.LoadSpriteInto(weapon.WeaponData.AdressableRender);
-UpdateAmmoText();
-}
+    public void Initialize(PlayerWeaponItem weapon)
+    {
+        _ammoChanges?.Dispose();
+        TargetWeapon = weapon;
+        _ammoChanges = (weapon.AmmoData.OnAmmoChange ??= new()).Subscribe(_ => UpdateAmmoText()).AddTo(this);
+        _render.LoadSpriteInto(weapon.WeaponData.AdressableRender);
+        UpdateAmmoText();
+    }
 
-public void ChangeActivation(bool isActive)
-{
-_frame.Enabled = isActive;
-_render.Alpha = isActive ? 1 : 0.7f;
-}
+    public void ChangeActivation(bool isActive)
+    {
+        _frame.Enabled = isActive;
+        _render.Alpha = isActive ? 1 : 0.7f;
+    }
 
-public void UpdateAmmoText()
-{
-if (TargetWeapon is not { AmmoData: var ammo, WeaponData.Unlimited: var unlimited }) return;
-_ammoText.Text = unlimited ? "" : $"{ammo.CurrentAmmoInClip}/{ammo.CurrentlyOwnedAmmo}";
-_ammoText.Color = ammo is { CurrentAmmoInClip: 0, CurrentlyOwnedAmmo: 0 } ? Palette.Bad : Palette.Silver;
-}
+    public void UpdateAmmoText()
+    {
+        if (TargetWeapon is not { AmmoData: var ammo, WeaponData.Unlimited: var unlimited })
+            return;
+        _ammoText.Text = unlimited ? "" : $"{ammo.CurrentAmmoInClip}/{ammo.CurrentlyOwnedAmmo}";
+        _ammoText.Color = ammo is { CurrentAmmoInClip: 0, CurrentlyOwnedAmmo: 0 } ? Palette.Bad : Palette.Silver;
+    }
 
-public void OnEquip()
-{
-if (TargetWeapon is not null && RunningMatch.LocalPlayer?.Inventory is { EquippedWeapon.WeaponData.AvaibleToSwitchInControllerCanvas: true } inventory)
-inventory.EquipWeapon(TargetWeapon.WeaponData.SlotType);
-}
+    public void OnEquip()
+    {
+        if (
+            TargetWeapon is not null
+            && RunningMatch.LocalPlayer?.Inventory
+                is { EquippedWeapon.WeaponData.AvaibleToSwitchInControllerCanvas: true } inventory
+        )
+            inventory.EquipWeapon(TargetWeapon.WeaponData.SlotType);
+    }
 
-protected override void OnUpdate() { if (_equipButton.JustPressed && _equipButton.IsInteractable) OnEquip(); }
+    protected override void OnUpdate()
+    {
+        if (_equipButton.JustPressed && _equipButton.IsInteractable)
+            OnEquip();
+    }
 }

@@ -2,34 +2,70 @@ namespace Fenwick.Game.Match.Hud.Layouts;
 
 public sealed partial class CustomHudUI
 {
-private Slider _sizeSlider = null!;
-private Button _saveButton = null!;
-private SceneObject _sizeRow = null!;
+    private Slider _sizeSlider = null!;
+    private Button _saveButton = null!;
+    private SceneObject _sizeRow = null!;
 
-public static CustomHudUI Build(Action onExit) => Ui.Build<CustomHudUI>(editor => Ui.Stack(
-Ui.Backdrop(), Ui.Icon(Icons.Crosshair, 40, Palette.Faint), Ui.Each(Enum.GetValues<HudItem>(), editor.Copy),
-Ui.Panel(Ui.Heading("FW_Hud/EditorTitle").Centred(), Ui.Paragraph("FW_Hud/EditorHint", TextSize.Small).Centred(),
-Ui.Actions(Ui.Button("FW_Hud/EditorExit", onExit), Ui.Button("FW_Hud/EditorReset", editor.DefaultButton), editor._saveButton = Ui.Button("FW_Hud/EditorSave", editor.OnClickSave, ButtonStyle.Action)),
-Ui.Row(Ui.Caption("FW_Hud/EditorSize"), editor._sizeSlider = Ui.Slider(CustomHudSaveData.MinScale * SliderMultiplier, CustomHudSaveData.MaxScale * SliderMultiplier, SliderMultiplier, editor.UpdateScale).Grow()).Hidden().AsObject(out editor._sizeRow)
-).Width(720).At(Anchor.Top, 0, 120)).Fill());
+    public static CustomHudUI Build(Action onExit) =>
+        Ui.Build<CustomHudUI>(editor =>
+            Ui.Stack(
+                    Ui.Backdrop(),
+                    Ui.Icon(Icons.Crosshair, 40, Palette.Faint),
+                    Ui.Each(Enum.GetValues<HudItem>(), editor.Copy),
+                    Ui.Panel(
+                            Ui.Heading("FW_Hud/EditorTitle").Centred(),
+                            Ui.Paragraph("FW_Hud/EditorHint", TextSize.Small).Centred(),
+                            Ui.Actions(
+                                Ui.Button("FW_Hud/EditorExit", onExit),
+                                Ui.Button("FW_Hud/EditorReset", editor.DefaultButton),
+                                editor._saveButton = Ui.Button(
+                                    "FW_Hud/EditorSave",
+                                    editor.OnClickSave,
+                                    ButtonStyle.Action
+                                )
+                            ),
+                            Ui.Row(
+                                    Ui.Caption("FW_Hud/EditorSize"),
+                                    editor._sizeSlider = Ui.Slider(
+                                            CustomHudSaveData.MinScale * SliderMultiplier,
+                                            CustomHudSaveData.MaxScale * SliderMultiplier,
+                                            SliderMultiplier,
+                                            editor.UpdateScale
+                                        )
+                                        .Grow()
+                                )
+                                .Hidden()
+                                .AsObject(out editor._sizeRow)
+                        )
+                        .Width(720)
+                        .At(Anchor.Top, 0, 120)
+                )
+                .Fill()
+        );
 
-private UiRect Copy(HudItem id)
-{
-var design = HudItems.Of(id);
-var copy = Ui.Stack(Ui.Icon(design.Icon, design.Size.Y / 2), HudItems.Cap(design.Input)?.At(Anchor.Bottom, 0, -18))
-.Back(Palette.Bright, design.Size.X == design.Size.Y ? Shapes.Disc : Shapes.Chip).Edge(Palette.Quiet).Solid().Placed(id);
-var (item, area) = (copy.Get<CustomHudItem>()!, copy.Object.Add<PointerArea>());
-area.Pressed.Add(_ => StartDragging(item));
-area.Dragged.Add(pointer => Drag(item, pointer));
-return copy;
-}
+    private UiRect Copy(HudItem id)
+    {
+        var design = HudItems.Of(id);
+        var copy = Ui.Stack(
+                Ui.Icon(design.Icon, design.Size.Y / 2),
+                HudItems.Cap(design.Input)?.At(Anchor.Bottom, 0, -18)
+            )
+            .Back(Palette.Bright, design.Size.X == design.Size.Y ? Shapes.Disc : Shapes.Chip)
+            .Edge(Palette.Quiet)
+            .Solid()
+            .Placed(id);
+        var (item, area) = (copy.Get<CustomHudItem>()!, copy.Object.Add<PointerArea>());
+        area.Pressed.Add(_ => StartDragging(item));
+        area.Dragged.Add(pointer => Drag(item, pointer));
+        return copy;
+    }
 
-private void Select(CustomHudItem? item)
-{
-SelectedItem?.Tint(Palette.Bright);
-SelectedItem = item?.Tint(Palette.Info);
-_sizeRow.SetActive(item is not null);
-}
+    private void Select(CustomHudItem? item)
+    {
+        SelectedItem?.Tint(Palette.Bright);
+        SelectedItem = item?.Tint(Palette.Info);
+        _sizeRow.SetActive(item is not null);
+    }
 
-private void ShowSaved(bool saved) => _saveButton.Label!.Term = saved ? "FW_Hud/EditorSaved" : "FW_Hud/EditorSave";
+    private void ShowSaved(bool saved) => _saveButton.Label!.Term = saved ? "FW_Hud/EditorSaved" : "FW_Hud/EditorSave";
 }

@@ -3,77 +3,102 @@ namespace Fenwick.Game.Match.Hud.Scoreboard;
 /// <summary>The table of all players. It is up while its key is held, or until it is closed when a button opened it.</summary>
 public abstract class AbstractScoreboardCanvas : InGameCanvasBase
 {
-private ScoreBoardFirstHeader _currentFirstHeader = null!;
-private PointerClaim _pointerClaim = null!;
-private bool _heldByKey;
+    private ScoreBoardFirstHeader _currentFirstHeader = null!;
+    private PointerClaim _pointerClaim = null!;
+    private bool _heldByKey;
 
-/// <summary>The board of this match.</summary>
-public static AbstractScoreboardCanvas? Current { get => field.Exists() ? field : null; private set; }
+    /// <summary>The board of this match.</summary>
+    public static AbstractScoreboardCanvas? Current
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-protected static bool IsTeamGame => RunningMatch.Mode.IsTeamGameVisuals;
+    protected static bool IsTeamGame => RunningMatch.Mode.IsTeamGameVisuals;
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Current = this;
-_currentFirstHeader.SetMapText(GameModeSettings.Instance.SelectedMapSettings.Name);
-_currentFirstHeader.SetModeText(RunningMatch.Mode.LocalizedName.ToString());
-Handle<EventPlayerJoinTeam>(RedrawIfOpen);
-Handle<EventPlayerSpawn>(RedrawIfOpen);
-Handle<EventPlayerKilled>(RedrawIfOpen);
-Handle<EventPlayerDisconnect>(_ => UpdatePlayerStats());
-Receive<EventGameModeStateStarted>(RedrawIfOpen);
-Receive<GameModeEndingState>(_ => { SetCanvasActive(false); Enabled = false; });
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Current = this;
+        _currentFirstHeader.SetMapText(GameModeSettings.Instance.SelectedMapSettings.Name);
+        _currentFirstHeader.SetModeText(RunningMatch.Mode.LocalizedName.ToString());
+        Handle<EventPlayerJoinTeam>(RedrawIfOpen);
+        Handle<EventPlayerSpawn>(RedrawIfOpen);
+        Handle<EventPlayerKilled>(RedrawIfOpen);
+        Handle<EventPlayerDisconnect>(_ => UpdatePlayerStats());
+        Receive<EventGameModeStateStarted>(RedrawIfOpen);
+        Receive<GameModeEndingState>(_ =>
+        {
+            SetCanvasActive(false);
+            Enabled = false;
+        });
+    }
 
-public override void SetCanvasActive(bool isActive, bool permanent = false)
-{
-_heldByKey = false;
-_pointerClaim.Enabled = true;
-base.SetCanvasActive(isActive, permanent: false);
-if (isActive) UpdatePlayerStats();
-}
+    public override void SetCanvasActive(bool isActive, bool permanent = false)
+    {
+        _heldByKey = false;
+        _pointerClaim.Enabled = true;
+        base.SetCanvasActive(isActive, permanent: false);
+        if (isActive)
+            UpdatePlayerStats();
+    }
 
-public void OnExitButtonClicked() => SetCanvasActive(false);
+    public void OnExitButtonClicked() => SetCanvasActive(false);
 
-public void UpdatePlayerStats()
-{
-if (PlayerStatManager.Instance.OrderedPlayerStatsFullList is not { } players) return;
-_currentFirstHeader.SetRoomInfoText($"{players.Count}/{FenwickNetworkManager.Instance?.RoomMaxPlayerCount ?? players.Count}");
-ShowPlayers([.. players.Where(player => !player.Disabled)]);
-}
+    public void UpdatePlayerStats()
+    {
+        if (PlayerStatManager.Instance.OrderedPlayerStatsFullList is not { } players)
+            return;
+        _currentFirstHeader.SetRoomInfoText(
+            $"{players.Count}/{FenwickNetworkManager.Instance?.RoomMaxPlayerCount ?? players.Count}"
+        );
+        ShowPlayers([.. players.Where(player => !player.Disabled)]);
+    }
 
-/// <param name="players">Best first.</param>
-protected abstract void ShowPlayers(List<PlayerStats> players);
+    /// <param name="players">Best first.</param>
+    protected abstract void ShowPlayers(List<PlayerStats> players);
 
-/// <summary>Players beyond the last row are not shown.</summary>
-protected static void FillRows(ScoreBoardUIItem[] rows, List<PlayerStats> players)
-{
-foreach (var (index, row) in rows.Index())
-if (index < players.Count) row.Init(players[index]);
-else row.Hide();
-}
+    /// <summary>Players beyond the last row are not shown.</summary>
+    protected static void FillRows(ScoreBoardUIItem[] rows, List<PlayerStats> players)
+    {
+        foreach (var (index, row) in rows.Index())
+            if (index < players.Count)
+                row.Init(players[index]);
+            else
+                row.Hide();
+    }
 
-protected Canvas Frame(float width, Node table)
-{
-Panel = Ui.Stack(Ui.Backdrop(OnExitButtonClicked).Tint(Palette.HudGlass),
-Ui.Panel(_currentFirstHeader = ScoreBoardFirstHeader.Build(), table).Width(width).Appears()).Fill().Hidden().Object;
-_pointerClaim = Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Clicks);
-return Ui.Screen(HudOrder.Scoreboard, Panel);
-}
+    protected Canvas Frame(float width, Node table)
+    {
+        Panel = Ui.Stack(
+                Ui.Backdrop(OnExitButtonClicked).Tint(Palette.HudGlass),
+                Ui.Panel(_currentFirstHeader = ScoreBoardFirstHeader.Build(), table).Width(width).Appears()
+            )
+            .Fill()
+            .Hidden()
+            .Object;
+        _pointerClaim = Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Clicks);
+        return Ui.Screen(HudOrder.Scoreboard, Panel);
+    }
 
-protected override void OnUpdate()
-{
-if (Current != this) return;
-if (Input.GetButtonDown(InputNames.Scores) && !PointerClaim.Exists(PointerUse.Menu))
-{
-SetCanvasActive(true);
-// A glance at the scores does not take the mouse out of the fight; the on-screen button leaves the board up.
-_heldByKey = Pointer.Over?.GetInParent<VirtualButton>() is not { IsPressed: true };
-_pointerClaim.Enabled = !_heldByKey;
-}
-else if (_heldByKey && !Input.GetButton(InputNames.Scores)) SetCanvasActive(false);
-}
+    protected override void OnUpdate()
+    {
+        if (Current != this)
+            return;
+        if (Input.GetButtonDown(InputNames.Scores) && !PointerClaim.Exists(PointerUse.Menu))
+        {
+            SetCanvasActive(true);
+            // A glance at the scores does not take the mouse out of the fight; the on-screen button leaves the board up.
+            _heldByKey = Pointer.Over?.GetInParent<VirtualButton>() is not { IsPressed: true };
+            _pointerClaim.Enabled = !_heldByKey;
+        }
+        else if (_heldByKey && !Input.GetButton(InputNames.Scores))
+            SetCanvasActive(false);
+    }
 
-private void RedrawIfOpen(object _) { if (IsActive) UpdatePlayerStats(); }
+    private void RedrawIfOpen(object _)
+    {
+        if (IsActive)
+            UpdatePlayerStats();
+    }
 }

@@ -3,90 +3,145 @@ namespace Fenwick.Game.Match.Hud.Scoreboard;
 /// <summary>One player's row, on a scoreboard or in the window of a match's rewards.</summary>
 public sealed class ScoreBoardUIItem : Component
 {
-private const int HighestShownPing = 120, LowestBotPing = 80, HighestBotPing = 149;
-private const float CellWidth = 76;
+    private const int HighestShownPing = 120,
+        LowestBotPing = 80,
+        HighestBotPing = 149;
+    private const float CellWidth = 76;
 
-private Button _button = null!, _addFriendButton = null!;
-private Image _backGroundImage = null!, _deathImage = null!, _countryFlag = null!;
-private Label _playerName = null!, _playerKill = null!, _playerDeaths = null!, _playerAsist = null!, _playerPing = null!;
-private Label? _playerWeaponLevel;
+    private Button _button = null!,
+        _addFriendButton = null!;
+    private Image _backGroundImage = null!,
+        _deathImage = null!,
+        _countryFlag = null!;
+    private Label _playerName = null!,
+        _playerKill = null!,
+        _playerDeaths = null!,
+        _playerAsist = null!,
+        _playerPing = null!;
+    private Label? _playerWeaponLevel;
 
-public PlayerStats? Details { get; private set; }
-public int PlayerID => Details?.PlayerId ?? PlayerStats.NoPlayer;
-public bool IsVisible => Object.ActiveSelf;
+    public PlayerStats? Details { get; private set; }
+    public int PlayerID => Details?.PlayerId ?? PlayerStats.NoPlayer;
+    public bool IsVisible => Object.ActiveSelf;
 
-public static ScoreBoardUIItem Build(bool withWeaponLevel = false) => Ui.Build<ScoreBoardUIItem>(row =>
-row._button = Ui.Row(row._backGroundImage = Ui.Box(Palette.Bright, Shapes.Chip).Fill(),
-row._deathImage = Ui.Icon(Icons.Skull, 24), row._countryFlag = Ui.Picture(null, 32, 24).Hidden(), row._playerName = Ui.Name().Width(0).Grow(),
-row._addFriendButton = Ui.IconButton(Icons.AddFriend, row._SendFriendRequest, ButtonStyle.Quiet, 36).Hidden(),
-row._playerWeaponLevel = withWeaponLevel ? Cell().Tint(Palette.Gold) : null,
-row._playerKill = Cell(), row._playerDeaths = Cell(), row._playerAsist = Cell(), row._playerPing = Cell().Tint(Palette.Quiet))
-.Gap(8).Pad(16, 0).Height(52).Back(Palette.Well).Clickable(row.OpenProfileWindow).With(button => button.ShowsState = false).Hidden());
+    public static ScoreBoardUIItem Build(bool withWeaponLevel = false) =>
+        Ui.Build<ScoreBoardUIItem>(row =>
+            row._button = Ui.Row(
+                    row._backGroundImage = Ui.Box(Palette.Bright, Shapes.Chip).Fill(),
+                    row._deathImage = Ui.Icon(Icons.Skull, 24),
+                    row._countryFlag = Ui.Picture(null, 32, 24).Hidden(),
+                    row._playerName = Ui.Name().Width(0).Grow(),
+                    row._addFriendButton = Ui.IconButton(Icons.AddFriend, row._SendFriendRequest, ButtonStyle.Quiet, 36)
+                        .Hidden(),
+                    row._playerWeaponLevel = withWeaponLevel ? Cell().Tint(Palette.Gold) : null,
+                    row._playerKill = Cell(),
+                    row._playerDeaths = Cell(),
+                    row._playerAsist = Cell(),
+                    row._playerPing = Cell().Tint(Palette.Quiet)
+                )
+                .Gap(8)
+                .Pad(16, 0)
+                .Height(52)
+                .Back(Palette.Well)
+                .Clickable(row.OpenProfileWindow)
+                .With(button => button.ShowsState = false)
+                .Hidden()
+        );
 
-/// <summary>The names of the columns, to stand above the rows.</summary>
-public static UiRect BuildHeadings(string title, Color color, bool withWeaponLevel = false) =>
-Ui.Row(Ui.Box(color).Height(3).Along(Anchor.Bottom), Ui.Heading(title, TextSize.Body, color).Grow(), withWeaponLevel ? Heading("FW_Hud/LevelShort") : null,
-Heading("FW_Hud/KillsShort"), Heading("FW_Hud/DeathsShort"), Heading("FW_Hud/AssistsShort"), Heading("FW_Hud/Ping"))
-.Gap(8).Pad(16, 0).Height(48).Back(color.WithAlpha(0.16f), Shapes.Solid);
+    /// <summary>The names of the columns, to stand above the rows.</summary>
+    public static UiRect BuildHeadings(string title, Color color, bool withWeaponLevel = false) =>
+        Ui.Row(
+                Ui.Box(color).Height(3).Along(Anchor.Bottom),
+                Ui.Heading(title, TextSize.Body, color).Grow(),
+                withWeaponLevel ? Heading("FW_Hud/LevelShort") : null,
+                Heading("FW_Hud/KillsShort"),
+                Heading("FW_Hud/DeathsShort"),
+                Heading("FW_Hud/AssistsShort"),
+                Heading("FW_Hud/Ping")
+            )
+            .Gap(8)
+            .Pad(16, 0)
+            .Height(48)
+            .Back(color.WithAlpha(0.16f), Shapes.Solid);
 
-/// <summary>A high ping is shown smaller than it is, and a bot, which has none, gets a likely one.</summary>
-public static int ShownPing(int ping)
-{
-while (ping > HighestShownPing && DebugSettings.Instance is not { ShowInGameInfos: true }) ping /= 2;
-return ping < 1 ? Rng.Range(LowestBotPing, HighestBotPing + 1) : ping;
-}
+    /// <summary>A high ping is shown smaller than it is, and a bot, which has none, gets a likely one.</summary>
+    public static int ShownPing(int ping)
+    {
+        while (ping > HighestShownPing && DebugSettings.Instance is not { ShowInGameInfos: true })
+            ping /= 2;
+        return ping < 1 ? Rng.Range(LowestBotPing, HighestBotPing + 1) : ping;
+    }
 
-/// <param name="afterMatch">Once the match is over, nobody is shown as dead.</param>
-public void Init(PlayerStats player, bool afterMatch = false)
-{
-Details = player;
-var dead = !afterMatch && player.HealthAndArmor <= 0;
-_playerName.Text = DebugSettings.Instance is { ShowInGameInfos: true } ? Diagnosis(player) : player.Name.AsPlayerName();
-(_playerKill.Text, _playerDeaths.Text, _playerAsist.Text) = ($"{player.KillCount}", $"{player.DeathCount}", $"{player.AssistCount}");
-_playerPing.Text = $"{ShownPing(player.LastPing)}";
-_playerWeaponLevel?.Text = $"{player.PlayerWeaponLevel + 1}";
-_deathImage.Enabled = dead;
-(_backGroundImage.Enabled, _backGroundImage.Color) = (player.IsLocal, VFXSettings.Instance.LocalPlayerScoreboardColor);
-// TODO(Menu/Arsenal): show _countryFlag with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
-// TODO(Social/Chat): show _addFriendButton unless he is the local player, a friend, a bot in FriendRequestSentAINames, or social features are off.
-SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead);
-Object.SetActive(true);
-}
+    /// <param name="afterMatch">Once the match is over, nobody is shown as dead.</param>
+    public void Init(PlayerStats player, bool afterMatch = false)
+    {
+        Details = player;
+        var dead = !afterMatch && player.HealthAndArmor <= 0;
+        _playerName.Text = DebugSettings.Instance is { ShowInGameInfos: true }
+            ? Diagnosis(player)
+            : player.Name.AsPlayerName();
+        (_playerKill.Text, _playerDeaths.Text, _playerAsist.Text) = (
+            $"{player.KillCount}",
+            $"{player.DeathCount}",
+            $"{player.AssistCount}"
+        );
+        _playerPing.Text = $"{ShownPing(player.LastPing)}";
+        _playerWeaponLevel?.Text = $"{player.PlayerWeaponLevel + 1}";
+        _deathImage.Enabled = dead;
+        (_backGroundImage.Enabled, _backGroundImage.Color) = (
+            player.IsLocal,
+            VFXSettings.Instance.LocalPlayerScoreboardColor
+        );
+        // TODO(Menu/Arsenal): show _countryFlag with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
+        // TODO(Social/Chat): show _addFriendButton unless he is the local player, a friend, a bot in FriendRequestSentAINames, or social features are off.
+        SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead);
+        Object.SetActive(true);
+    }
 
-public void Hide() => Object.SetActive(false);
+    public void Hide() => Object.SetActive(false);
 
-public void _SendFriendRequest()
-{
-_addFriendButton.Object.SetActive(false);
-// TODO(Social/Chat): send the request, or for a bot without an account note its name and confirm it here; toast the outcome.
-}
+    public void _SendFriendRequest()
+    {
+        _addFriendButton.Object.SetActive(false);
+        // TODO(Social/Chat): send the request, or for a bot without an account note its name and confirm it here; toast the outcome.
+    }
 
-private static Label Cell() => Ui.Number("", TextSize.Body).Centred().Width(CellWidth);
+    private static Label Cell() => Ui.Number("", TextSize.Body).Centred().Width(CellWidth);
 
-private static Label Heading(string term) => Ui.Caption(term).Centred().Width(CellWidth);
+    private static Label Heading(string term) => Ui.Caption(term).Centred().Width(CellWidth);
 
-private static string Diagnosis(PlayerStats player)
-{
-var prefix = (RunningMatch.IsMaster, player.IsAI) switch { (true, true) => "MB:", (true, false) => "M:", (false, true) => "B:", _ => "R:" };
-var record = player.PlayfabData;
-return $"{prefix}{player.PlayerId}-{player.Name.AsPlayerName()} e:{record?.Elo} i:{record?.InventoryElo} h:{player.HealthAndArmor} l:{record?.TotalLeaguePoint}";
-}
+    private static string Diagnosis(PlayerStats player)
+    {
+        var prefix = (RunningMatch.IsMaster, player.IsAI) switch
+        {
+            (true, true) => "MB:",
+            (true, false) => "M:",
+            (false, true) => "B:",
+            _ => "R:",
+        };
+        var record = player.PlayfabData;
+        return $"{prefix}{player.PlayerId}-{player.Name.AsPlayerName()} e:{record?.Elo} i:{record?.InventoryElo} h:{player.HealthAndArmor} l:{record?.TotalLeaguePoint}";
+    }
 
-private void OpenProfileWindow()
-{
-// TODO(Progression): while WindowSettings.IsReadyStatic, set PlayerProfileSettings to this player (a fake profile for a bot without an account) and open PlayerProfileWindow.
-}
+    private void OpenProfileWindow()
+    {
+        // TODO(Progression): while WindowSettings.IsReadyStatic, set PlayerProfileSettings to this player (a fake profile for a bot without an account) and open PlayerProfileWindow.
+    }
 
-private void SetTeamColor(PlayerTeam team, bool dead)
-{
-var colors = VFXSettings.Instance;
-var color = dead ? colors.GrayScoreBoardTextColor : colors.DefaultScoreBoardPlayerTextColor;
-if (team != PlayerTeam.None)
-{
-var ally = (team == PlayerTeam.BlueTeam) == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam);
-_deathImage.Color = ally ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
-color = dead && !Details!.IsLocal ? _deathImage.Color : ally ? colors.BlueTeamTextColor : colors.RedTeamTextColor;
-}
-_playerName.Color = _playerKill.Color = _playerDeaths.Color = _playerAsist.Color = color;
-}
+    private void SetTeamColor(PlayerTeam team, bool dead)
+    {
+        var colors = VFXSettings.Instance;
+        var color = dead ? colors.GrayScoreBoardTextColor : colors.DefaultScoreBoardPlayerTextColor;
+        if (team != PlayerTeam.None)
+        {
+            var ally =
+                (team == PlayerTeam.BlueTeam) == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam);
+            _deathImage.Color = ally ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
+            color =
+                dead && !Details!.IsLocal ? _deathImage.Color
+                : ally ? colors.BlueTeamTextColor
+                : colors.RedTeamTextColor;
+        }
+        _playerName.Color = _playerKill.Color = _playerDeaths.Color = _playerAsist.Color = color;
+    }
 }

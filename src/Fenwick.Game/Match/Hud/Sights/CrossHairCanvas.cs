@@ -1,110 +1,184 @@
 namespace Fenwick.Game.Match.Hud.Sights;
 
-public enum CrossHairStates { Standing = 0, Crouch = 1, InAir = 2, Climbing = 3, Sprinting = 4 }
+public enum CrossHairStates
+{
+    Standing = 0,
+    Crouch = 1,
+    InAir = 2,
+    Climbing = 3,
+    Sprinting = 4,
+}
 
-public enum CrossHairImageStates { Normal = 0, Friend = 1, Enemy = 2 }
+public enum CrossHairImageStates
+{
+    Normal = 0,
+    Friend = 1,
+    Enemy = 2,
+}
 
 /// <summary>The crosshair: it spreads with movement and shots, and marks hits, kills and targets that cannot be hurt.</summary>
 public sealed partial class CrossHairCanvas : InGameCanvasBase
 {
-private const float StandSize = 30, CrouchSize = 10, InAirSize = 60, ClimbingSize = 45, SprintingSize = 45;
-private const float CrosshairSizeDumpTime = 0.1f, ExtraSizeLerpSpeed = 10, ExtraSizeMax = 10, ExtraSizeVelocityMax = 50;
-private const float SizePerShot = 3;
+    private const float StandSize = 30,
+        CrouchSize = 10,
+        InAirSize = 60,
+        ClimbingSize = 45,
+        SprintingSize = 45;
+    private const float CrosshairSizeDumpTime = 0.1f,
+        ExtraSizeLerpSpeed = 10,
+        ExtraSizeMax = 10,
+        ExtraSizeVelocityMax = 50;
+    private const float SizePerShot = 3;
 
-private float _extraSize, _extraVelocitySize, _extraSizeDelayTimer, _size = StandSize, _sizeSpeed;
-private int _shownDistance;
+    private float _extraSize,
+        _extraVelocitySize,
+        _extraSizeDelayTimer,
+        _size = StandSize,
+        _sizeSpeed;
+    private int _shownDistance;
 
-public static CrossHairCanvas? Instance { get => field.Exists() ? field : null; private set; }
-public CrossHairStates CurrentState { get; set; }
+    public static CrossHairCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
+    public CrossHairStates CurrentState { get; set; }
 
-public float TargetSize => _extraSize + CurrentState switch
-{
-CrossHairStates.InAir => InAirSize,
-CrossHairStates.Crouch => CrouchSize + _extraVelocitySize,
-CrossHairStates.Climbing => ClimbingSize + _extraVelocitySize,
-CrossHairStates.Sprinting => SprintingSize + _extraVelocitySize,
-_ => StandSize + _extraVelocitySize,
-};
+    public float TargetSize =>
+        _extraSize
+        + CurrentState switch
+        {
+            CrossHairStates.InAir => InAirSize,
+            CrossHairStates.Crouch => CrouchSize + _extraVelocitySize,
+            CrossHairStates.Climbing => ClimbingSize + _extraVelocitySize,
+            CrossHairStates.Sprinting => SprintingSize + _extraVelocitySize,
+            _ => StandSize + _extraVelocitySize,
+        };
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-Handle<EventEnemyHit>(_ => ShowHitIndicator());
-Handle<EventPlayerDamaged>(hit => { if (hit.DamageType == DamageTypes.Molotov && IsLocal(hit.ShooterPlayerId)) ShowHitIndicator(); });
-Handle<EventPlayerKilled>(OnKill);
-Handle<EventPlayerSpawn>(spawn => { if (IsLocal(spawn.PlayerSpawnData.PlayerID)) _crosshairCanvasGroup.Alpha = 1; });
-Handle<EventPlayerShoot>(OnShot);
-Handle<EventStartWeaponSwitch>(change => { ShowType(change.PlayerWeaponData.WeaponData.CrosshairType); DisableFireDelayPanel(); });
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        Handle<EventEnemyHit>(_ => ShowHitIndicator());
+        Handle<EventPlayerDamaged>(hit =>
+        {
+            if (hit.DamageType == DamageTypes.Molotov && IsLocal(hit.ShooterPlayerId))
+                ShowHitIndicator();
+        });
+        Handle<EventPlayerKilled>(OnKill);
+        Handle<EventPlayerSpawn>(spawn =>
+        {
+            if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+                _crosshairCanvasGroup.Alpha = 1;
+        });
+        Handle<EventPlayerShoot>(OnShot);
+        Handle<EventStartWeaponSwitch>(change =>
+        {
+            ShowType(change.PlayerWeaponData.WeaponData.CrosshairType);
+            DisableFireDelayPanel();
+        });
+    }
 
-public void ChangeCrossHairSize(float value, bool absolute, float delayExtraSize, bool isVelocity)
-{
-if (isVelocity) _extraVelocitySize = Math.Min(value, ExtraSizeVelocityMax);
-else _extraSize = absolute ? value : _extraSize + value;
-if (_extraSizeDelayTimer <= 0) _extraSizeDelayTimer = delayExtraSize;
-}
+    public void ChangeCrossHairSize(float value, bool absolute, float delayExtraSize, bool isVelocity)
+    {
+        if (isVelocity)
+            _extraVelocitySize = Math.Min(value, ExtraSizeVelocityMax);
+        else
+            _extraSize = absolute ? value : _extraSize + value;
+        if (_extraSizeDelayTimer <= 0)
+            _extraSizeDelayTimer = delayExtraSize;
+    }
 
-public void ChangeCrossHairImageState(CrossHairImageStates state)
-{
-foreach (var mark in _marks)
-mark.Color = state switch { CrossHairImageStates.Friend => Palette.OwnTeam, CrossHairImageStates.Enemy => Palette.EnemyTeam, _ => Palette.Text };
-}
+    public void ChangeCrossHairImageState(CrossHairImageStates state)
+    {
+        foreach (var mark in _marks)
+            mark.Color = state switch
+            {
+                CrossHairImageStates.Friend => Palette.OwnTeam,
+                CrossHairImageStates.Enemy => Palette.EnemyTeam,
+                _ => Palette.Text,
+            };
+    }
 
-/// <param name="distance">By how much the target is out of reach.</param>
-public void ChangeDistanceIndicator(bool isCrosshairEnabled, float distance, bool hasInvulOn, float shieldOnFillAmount)
-{
-var metres = hasInvulOn ? 0 : Num.CeilToInt(distance);
-if (metres != _shownDistance) (_shownDistance, _distanceToShoot.Text) = (metres, $"{metres}");
-_outOfReach.SetActive(metres > 0);
-_shieldRemainingTime.Object.SetActive(hasInvulOn);
-_shieldRemainingTime.FillAmount = shieldOnFillAmount;
-ChangeCrossHairActivation(isCrosshairEnabled && LocalPlayer is not { IsAiming: true });
-}
+    /// <param name="distance">By how much the target is out of reach.</param>
+    public void ChangeDistanceIndicator(
+        bool isCrosshairEnabled,
+        float distance,
+        bool hasInvulOn,
+        float shieldOnFillAmount
+    )
+    {
+        var metres = hasInvulOn ? 0 : Num.CeilToInt(distance);
+        if (metres != _shownDistance)
+            (_shownDistance, _distanceToShoot.Text) = (metres, $"{metres}");
+        _outOfReach.SetActive(metres > 0);
+        _shieldRemainingTime.Object.SetActive(hasInvulOn);
+        _shieldRemainingTime.FillAmount = shieldOnFillAmount;
+        ChangeCrossHairActivation(isCrosshairEnabled && LocalPlayer is not { IsAiming: true });
+    }
 
-public void ChangeCrossHairActivation(bool isActive) => _reticle.Alpha = isActive ? 1 : 0;
+    public void ChangeCrossHairActivation(bool isActive) => _reticle.Alpha = isActive ? 1 : 0;
 
-public void ActivateFireDelayPanel(float time)
-{
-if (!Tween.IsTweening(_fireDelayFillAmount))
-Tween.Fill(_fireDelayFillAmount, 0, 1, time).SetEase(Ease.Linear).OnComplete(() => _fireDelayFillAmount.FillAmount = 0);
-}
+    public void ActivateFireDelayPanel(float time)
+    {
+        if (!Tween.IsTweening(_fireDelayFillAmount))
+            Tween
+                .Fill(_fireDelayFillAmount, 0, 1, time)
+                .SetEase(Ease.Linear)
+                .OnComplete(() => _fireDelayFillAmount.FillAmount = 0);
+    }
 
-public void DisableFireDelayPanel()
-{
-Tween.Kill(_fireDelayFillAmount);
-_fireDelayFillAmount.FillAmount = 0;
-}
+    public void DisableFireDelayPanel()
+    {
+        Tween.Kill(_fireDelayFillAmount);
+        _fireDelayFillAmount.FillAmount = 0;
+    }
 
-public void ShowHitIndicator() => Pop(_hitMarker, 0.25f);
+    public void ShowHitIndicator() => Pop(_hitMarker, 0.25f);
 
-public void ShowKillIndicator() => Pop(_killMarker, 0.55f);
+    public void ShowKillIndicator() => Pop(_killMarker, 0.55f);
 
-protected override void OnUpdate()
-{
-// Snapped at the end, so that a crosshair at rest causes no layout.
-_size = Math.Abs(_size - TargetSize) < 0.05f ? TargetSize : Num.SmoothDamp(_size, TargetSize, ref _sizeSpeed, CrosshairSizeDumpTime, Clock.Delta);
-ShowSize();
-if (_extraSizeDelayTimer > 0)
-{
-_extraSizeDelayTimer -= Clock.Delta;
-_extraSize = Num.Lerp(_extraSize, 0, Clock.Delta);
-}
-else if (_extraSize > 0)
-_extraSize = _extraSize < 0.01f ? 0 : Math.Min(Num.Lerp(_extraSize, 0, Clock.Delta * ExtraSizeLerpSpeed), ExtraSizeMax);
-}
+    protected override void OnUpdate()
+    {
+        // Snapped at the end, so that a crosshair at rest causes no layout.
+        _size =
+            Math.Abs(_size - TargetSize) < 0.05f
+                ? TargetSize
+                : Num.SmoothDamp(_size, TargetSize, ref _sizeSpeed, CrosshairSizeDumpTime, Clock.Delta);
+        ShowSize();
+        if (_extraSizeDelayTimer > 0)
+        {
+            _extraSizeDelayTimer -= Clock.Delta;
+            _extraSize = Num.Lerp(_extraSize, 0, Clock.Delta);
+        }
+        else if (_extraSize > 0)
+            _extraSize =
+                _extraSize < 0.01f
+                    ? 0
+                    : Math.Min(Num.Lerp(_extraSize, 0, Clock.Delta * ExtraSizeLerpSpeed), ExtraSizeMax);
+    }
 
-private void OnKill(EventPlayerKilled killed)
-{
-if (IsLocal(killed.PlayerKillData.KillerID)) ShowKillIndicator();
-if (!IsLocal(killed.PlayerKillData.VictimID)) return;
-_crosshairCanvasGroup.Alpha = 0;
-ChangeCrossHairImageState(CrossHairImageStates.Normal);
-}
+    private void OnKill(EventPlayerKilled killed)
+    {
+        if (IsLocal(killed.PlayerKillData.KillerID))
+            ShowKillIndicator();
+        if (!IsLocal(killed.PlayerKillData.VictimID))
+            return;
+        _crosshairCanvasGroup.Alpha = 0;
+        ChangeCrossHairImageState(CrossHairImageStates.Normal);
+    }
 
-private void OnShot(EventPlayerShoot shot)
-{
-if (shot.ShootData.IsShootEffectLocal && LocalPlayer is { IsDead: false, Inventory.EquippedWeapon: { } weapon } player)
-ChangeCrossHairSize(weapon.WeaponData.CrosshairFireSize * SizePerShot, absolute: false, weapon.LevelData.FireRateDelayInSecondsWithModififers(player) / 2, isVelocity: false);
-}
+    private void OnShot(EventPlayerShoot shot)
+    {
+        if (
+            shot.ShootData.IsShootEffectLocal
+            && LocalPlayer is { IsDead: false, Inventory.EquippedWeapon: { } weapon } player
+        )
+            ChangeCrossHairSize(
+                weapon.WeaponData.CrosshairFireSize * SizePerShot,
+                absolute: false,
+                weapon.LevelData.FireRateDelayInSecondsWithModififers(player) / 2,
+                isVelocity: false
+            );
+    }
 }

@@ -3,71 +3,116 @@ namespace Fenwick.Game.Match.Hud.Sights;
 /// <summary>The view through a scope. It sways against the player's hand, and its rim blurs while he moves.</summary>
 public sealed class SniperCanvas : InGameCanvasBase
 {
-private const float ScopeLerpSpeed = 4, BlurLerpSpeed = 8, MaxMovement = 10, MovementMultiplier = 2, RotationMultiplier = 100;
-private const float LensSize = 1000, MaskReach = 2400;
+    private const float ScopeLerpSpeed = 4,
+        BlurLerpSpeed = 8,
+        MaxMovement = 10,
+        MovementMultiplier = 2,
+        RotationMultiplier = 100;
+    private const float LensSize = 1000,
+        MaskReach = 2400;
 
-private static readonly Sprite Lens = Sprite.FromSvg("scope", new(500), "<path fill='#fff' fill-rule='evenodd' d='M0 0H500V500H0ZM6 250a244 244 0 1 0 488 0a244 244 0 1 0 -488 0Z'/>");
-private static readonly Sprite RimShadow = Sprite.FromSvg("scope shadow", new(128), "<radialGradient id='g'><stop offset='.7' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>");
+    private static readonly Sprite Lens = Sprite.FromSvg(
+        "scope",
+        new(500),
+        "<path fill='#fff' fill-rule='evenodd' d='M0 0H500V500H0ZM6 250a244 244 0 1 0 488 0a244 244 0 1 0 -488 0Z'/>"
+    );
+    private static readonly Sprite RimShadow = Sprite.FromSvg(
+        "scope shadow",
+        new(128),
+        "<radialGradient id='g'><stop offset='.7' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
+    );
 
-private UiRect _scope = null!;
-private Image _shadow = null!;
-private Vector2 _localPositionTarget;
-private float _currentBlurAmount, _aimedFor;
-private bool _wasWanted;
+    private UiRect _scope = null!;
+    private Image _shadow = null!;
+    private Vector2 _localPositionTarget;
+    private float _currentBlurAmount,
+        _aimedFor;
+    private bool _wasWanted;
 
-public static SniperCanvas? Instance { get => field.Exists() ? field : null; private set; }
-public bool IsScopeOn => IsActive;
+    public static SniperCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
+    public bool IsScopeOn => IsActive;
 
-public static SniperCanvas Build() => Ui.Build<SniperCanvas>(canvas =>
-{
-canvas._scope = Ui.Stack(canvas._shadow = Ui.Box(Color.Black, RimShadow).Fill(), Ui.Box(Color.Black, Lens).Fill(),
-Ui.Each<Vector2>([Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY], Side), Ui.Box(Palette.EnemyTeam, Shapes.Disc).Size(6)).Size(LensSize).At(Anchor.Centre);
-canvas.Panel = Ui.Stack(canvas._scope).Fill().Clipped().Hidden().Object;
-return Ui.Screen(HudOrder.Scope, canvas.Panel);
-});
+    public static SniperCanvas Build() =>
+        Ui.Build<SniperCanvas>(canvas =>
+        {
+            canvas._scope = Ui.Stack(
+                    canvas._shadow = Ui.Box(Color.Black, RimShadow).Fill(),
+                    Ui.Box(Color.Black, Lens).Fill(),
+                    Ui.Each<Vector2>([Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY], Side),
+                    Ui.Box(Palette.EnemyTeam, Shapes.Disc).Size(6)
+                )
+                .Size(LensSize)
+                .At(Anchor.Centre);
+            canvas.Panel = Ui.Stack(canvas._scope).Fill().Clipped().Hidden().Object;
+            return Ui.Screen(HudOrder.Scope, canvas.Panel);
+        });
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-Receive<GameModeEndingState>(_ => SetCanvasActive(false));
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        Receive<GameModeEndingState>(_ => SetCanvasActive(false));
+    }
 
-public override void SetCanvasActive(bool isActive, bool permanent = false) => base.SetCanvasActive(isActive, permanent: false);
+    public override void SetCanvasActive(bool isActive, bool permanent = false) =>
+        base.SetCanvasActive(isActive, permanent: false);
 
-protected override void OnUpdate()
-{
-var player = LocalPlayer;
-var weapon = player is { IsAiming: true, IsDead: false } ? player.Inventory.EquippedWeapon : null;
-_aimedFor = weapon?.ScopeType == ScopeType.ScopeAds ? _aimedFor + Clock.Delta : 0;
-// The weapon is raised to the eye first.
-var wanted = _aimedFor > 0 && _aimedFor >= weapon!.WeaponData.WeaponViewSettings.SniperScopeAnimationDelay;
-if (wanted != _wasWanted) SetCanvasActive(_wasWanted = wanted);
-if (IsActive && player is not null) Sway(player);
-}
+    protected override void OnUpdate()
+    {
+        var player = LocalPlayer;
+        var weapon = player is { IsAiming: true, IsDead: false } ? player.Inventory.EquippedWeapon : null;
+        _aimedFor = weapon?.ScopeType == ScopeType.ScopeAds ? _aimedFor + Clock.Delta : 0;
+        // The weapon is raised to the eye first.
+        var wanted = _aimedFor > 0 && _aimedFor >= weapon!.WeaponData.WeaponViewSettings.SniperScopeAnimationDelay;
+        if (wanted != _wasWanted)
+            SetCanvasActive(_wasWanted = wanted);
+        if (IsActive && player is not null)
+            Sway(player);
+    }
 
-/// <summary>The mask, the hair line and the post on one side of the lens.</summary>
-private static UiRect Side(Vector2 way)
-{
-return Ui.Stack(Bar(LensSize / 2 - 2, MaskReach, MaskReach), Bar(10, LensSize / 2, 2), Bar(280, LensSize / 2, 7), Ui.Repeat(4, notch => Bar(55 * (notch + 1), 55 * (notch + 1) + 2, 14))).Fill();
+    /// <summary>The mask, the hair line and the post on one side of the lens.</summary>
+    private static UiRect Side(Vector2 way)
+    {
+        return Ui.Stack(
+                Bar(LensSize / 2 - 2, MaskReach, MaskReach),
+                Bar(10, LensSize / 2, 2),
+                Bar(280, LensSize / 2, 7),
+                Ui.Repeat(4, notch => Bar(55 * (notch + 1), 55 * (notch + 1) + 2, 14))
+            )
+            .Fill();
 
-Image Bar(float from, float to, float width)
-{
-var centre = way * (from + to) / 2;
-return Ui.Box(Color.Black).Size(way.X != 0 ? to - from : width, way.X != 0 ? width : to - from).At(Anchor.Centre, centre.X, centre.Y);
-}
-}
+        Image Bar(float from, float to, float width)
+        {
+            var centre = way * (from + to) / 2;
+            return Ui.Box(Color.Black)
+                .Size(way.X != 0 ? to - from : width, way.X != 0 ? width : to - from)
+                .At(Anchor.Centre, centre.X, centre.Y);
+        }
+    }
 
-private void Sway(PlayerStats player)
-{
-_currentBlurAmount = Num.Lerp(_currentBlurAmount, player.IsLocalPlayerMoving ? 1 : 0, BlurLerpSpeed * Clock.Delta);
-_shadow.Alpha = Num.Lerp(0.55f, 1, _currentBlurAmount);
+    private void Sway(PlayerStats player)
+    {
+        _currentBlurAmount = Num.Lerp(
+            _currentBlurAmount,
+            player.IsLocalPlayerMoving ? 1 : 0,
+            BlurLerpSpeed * Clock.Delta
+        );
+        _shadow.Alpha = Num.Lerp(0.55f, 1, _currentBlurAmount);
 
-var step = Num.Clamp01(Clock.Delta * ScopeLerpSpeed);
-var (look, bob) = (GameConfig.RotationJoystickInput, player.LocalPlayerBobbingVelocity);
-_scope.AnchoredPosition = Vector2.Lerp(_scope.AnchoredPosition, _localPositionTarget, step);
-_localPositionTarget = player.IsLocalPlayerMoving || look != Vector2.Zero
-? Vector2.Clamp(look * RotationMultiplier + new Vector2(bob.X, -bob.Y) * MovementMultiplier, new(-MaxMovement), new(MaxMovement))
-: _localPositionTarget * (1 - step);
-}
+        var step = Num.Clamp01(Clock.Delta * ScopeLerpSpeed);
+        var (look, bob) = (GameConfig.RotationJoystickInput, player.LocalPlayerBobbingVelocity);
+        _scope.AnchoredPosition = Vector2.Lerp(_scope.AnchoredPosition, _localPositionTarget, step);
+        _localPositionTarget =
+            player.IsLocalPlayerMoving || look != Vector2.Zero
+                ? Vector2.Clamp(
+                    look * RotationMultiplier + new Vector2(bob.X, -bob.Y) * MovementMultiplier,
+                    new(-MaxMovement),
+                    new(MaxMovement)
+                )
+                : _localPositionTarget * (1 - step);
+    }
 }

@@ -3,64 +3,84 @@ namespace Fenwick.Game.Match.Hud.Tags;
 /// <summary>A name and a health bar over something in the world. Lost health drains away behind the bar.</summary>
 public abstract class FloatingTag : Component
 {
-private const float TrailSeconds = 1, FullSizeDistance = 10, MinScale = 0.75f, MaxScale = 1.5f;
+    private const float TrailSeconds = 1,
+        FullSizeDistance = 10,
+        MinScale = 0.75f,
+        MaxScale = 1.5f;
 
-private ThreadSettings.ThreadQuery? _updateQuery;
-private Label _healthAmountText = null!;
-private UiRect _scaled = null!;
-private float _lastTime = float.MinValue, _trailStart;
-private int _shownHealth = -1;
+    private ThreadSettings.ThreadQuery? _updateQuery;
+    private Label _healthAmountText = null!;
+    private UiRect _scaled = null!;
+    private float _lastTime = float.MinValue,
+        _trailStart;
+    private int _shownHealth = -1;
 
-public bool IsShown => Object.Group.Alpha > 0;
+    public bool IsShown => Object.Group.Alpha > 0;
 
-protected WorldMarker Marker { get; private set; } = null!;
-protected Label NameLabel { get; private set; } = null!;
-protected ProgressBar Bar { get; private set; } = null!;
+    protected WorldMarker Marker { get; private set; } = null!;
+    protected Label NameLabel { get; private set; } = null!;
+    protected ProgressBar Bar { get; private set; } = null!;
 
-/// <summary>The name, the bar and the figure together.</summary>
-protected UiGroup Details { get; private set; } = null!;
+    /// <summary>The name, the bar and the figure together.</summary>
+    protected UiGroup Details { get; private set; } = null!;
 
-protected Vector3 Point => Marker.Target!.Position + Marker.Offset;
+    protected Vector3 Point => Marker.Target!.Position + Marker.Offset;
 
-/// <summary>Runs as a job, a few tags in each frame.</summary>
-protected abstract void OnThreadUpdate();
+    /// <summary>Runs as a job, a few tags in each frame.</summary>
+    protected abstract void OnThreadUpdate();
 
-protected static bool IsOnOwnSide(PlayerStats player) => (player.PlayerTeamValue == PlayerTeam.BlueTeam) == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam);
+    protected static bool IsOnOwnSide(PlayerStats player) =>
+        (player.PlayerTeamValue == PlayerTeam.BlueTeam)
+        == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam);
 
-protected UiRect Layout(float height, Component? pointer = null)
-{
-Details = Ui.Column(NameLabel = Ui.Name("", TextSize.Small).Centred().Outlined().AtMost(220),
-Ui.Row(Bar = Ui.Bar(Palette.Text, height: 8).Width(96), _healthAmountText = Ui.Number("", TextSize.Small).Outlined()).Gap(6)).Gap(0).Align(Anchor.Centre).At(Anchor.Bottom).Group;
-_scaled = Ui.Stack(Details, pointer).Size(220, 56).At(Anchor.Bottom);
-var root = Ui.Stack(_scaled).Size(0).At(Anchor.Centre).Faded(0);
-Marker = root.Object.Add<WorldMarker>(marker => marker.Offset = Vector3.Up * height);
-return root;
-}
+    protected UiRect Layout(float height, Component? pointer = null)
+    {
+        Details = Ui.Column(
+                NameLabel = Ui.Name("", TextSize.Small).Centred().Outlined().AtMost(220),
+                Ui.Row(
+                        Bar = Ui.Bar(Palette.Text, height: 8).Width(96),
+                        _healthAmountText = Ui.Number("", TextSize.Small).Outlined()
+                    )
+                    .Gap(6)
+            )
+            .Gap(0)
+            .Align(Anchor.Centre)
+            .At(Anchor.Bottom)
+            .Group;
+        _scaled = Ui.Stack(Details, pointer).Size(220, 56).At(Anchor.Bottom);
+        var root = Ui.Stack(_scaled).Size(0).At(Anchor.Centre).Faded(0);
+        Marker = root.Object.Add<WorldMarker>(marker => marker.Offset = Vector3.Up * height);
+        return root;
+    }
 
-protected void Show(bool shown) => Object.Group.Alpha = shown ? 1 : 0;
+    protected void Show(bool shown) => Object.Group.Alpha = shown ? 1 : 0;
 
-protected void ShowHealth(float share, float health)
-{
-if (share < Bar.Value) (_trailStart, _lastTime) = (Math.Max(Bar.Trail.FillAmount, Bar.Value), Clock.Time);
-Bar.Value = share;
-var rounded = Num.CeilToInt(health);
-if (rounded != _shownHealth) (_shownHealth, _healthAmountText.Text) = (rounded, rounded.ToFormatStringWith10K());
-}
+    protected void ShowHealth(float share, float health)
+    {
+        if (share < Bar.Value)
+            (_trailStart, _lastTime) = (Math.Max(Bar.Trail.FillAmount, Bar.Value), Clock.Time);
+        Bar.Value = share;
+        var rounded = Num.CeilToInt(health);
+        if (rounded != _shownHealth)
+            (_shownHealth, _healthAmountText.Text) = (rounded, rounded.ToFormatStringWith10K());
+    }
 
-/// <returns>Whether its point is in the camera's picture.</returns>
-protected bool Follow(Camera camera)
-{
-Marker.Camera = camera;
-Bar.Trail.FillAmount = Num.Lerp(_trailStart, Bar.Value, (Clock.Time - _lastTime) / TrailSeconds);
-_scaled.Transform.LocalScale = new(Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, MaxScale));
-return camera.WorldToViewport(Point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
-}
+    /// <returns>Whether its point is in the camera's picture.</returns>
+    protected bool Follow(Camera camera)
+    {
+        Marker.Camera = camera;
+        Bar.Trail.FillAmount = Num.Lerp(_trailStart, Bar.Value, (Clock.Time - _lastTime) / TrailSeconds);
+        _scaled.Transform.LocalScale = new(Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, MaxScale));
+        return camera.WorldToViewport(Point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
+    }
 
-protected float DistanceFrom(Camera camera) => Vector3.Distance(camera.Transform.Position, Marker.Target!.Position);
+    protected float DistanceFrom(Camera camera) => Vector3.Distance(camera.Transform.Position, Marker.Target!.Position);
 
-protected float AngleFrom(Camera camera) => Vector3.Angle(camera.Transform.Forward, Marker.Target!.Position - camera.Transform.Position);
+    protected float AngleFrom(Camera camera) =>
+        Vector3.Angle(camera.Transform.Forward, Marker.Target!.Position - camera.Transform.Position);
 
-protected override void OnCreate() => ThreadSettings.Instance.RunThread(_updateQuery = new(ThreadProcessorTypes.PlayerInfoUpdate, OnThreadUpdate));
+    protected override void OnCreate() =>
+        ThreadSettings.Instance.RunThread(_updateQuery = new(ThreadProcessorTypes.PlayerInfoUpdate, OnThreadUpdate));
 
-protected override void OnDestroy() => ThreadSettings.Instance?.StopThread(_updateQuery);
+    protected override void OnDestroy() => ThreadSettings.Instance?.StopThread(_updateQuery);
 }

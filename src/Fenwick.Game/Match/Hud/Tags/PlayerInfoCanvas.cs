@@ -3,61 +3,85 @@ namespace Fenwick.Game.Match.Hud.Tags;
 /// <summary>Keeps a floating tag for each player and for each gadget that has health.</summary>
 public sealed class PlayerInfoCanvas : InGameCanvasBase
 {
-private readonly Dictionary<int, PlayerInfoItem> _playerInfoItems = [];
-private readonly Dictionary<(int Owner, int Id), ThrowableInfoItem> _throwableInfoItems = [];
+    private readonly Dictionary<int, PlayerInfoItem> _playerInfoItems = [];
+    private readonly Dictionary<(int Owner, int Id), ThrowableInfoItem> _throwableInfoItems = [];
 
-public static PlayerInfoCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static PlayerInfoCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-/// <summary>Enemies' tags may open; they do not before the local player's first spawn.</summary>
-public bool CenteredActive { get; private set; }
+    /// <summary>Enemies' tags may open; they do not before the local player's first spawn.</summary>
+    public bool CenteredActive { get; private set; }
 
-public static PlayerInfoCanvas Build() => Ui.Build<PlayerInfoCanvas>(canvas => Ui.Screen(HudOrder.Tags, canvas.Panel = Ui.Stack().Fill().Clipped().Hidden().Object));
+    public static PlayerInfoCanvas Build() =>
+        Ui.Build<PlayerInfoCanvas>(canvas =>
+            Ui.Screen(HudOrder.Tags, canvas.Panel = Ui.Stack().Fill().Clipped().Hidden().Object)
+        );
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-Handle<EventPlayerSpawn>(spawn => OnSpawn(spawn.PlayerSpawnData.PlayerID));
-Handle<EventPlayerJoinTeam>(_ => { foreach (var tag in _playerInfoItems.Values) tag.UpdateColor(); });
-Receive<EventGameModeStateStarted>(_ => UpdatePlayerInfoItems());
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        Handle<EventPlayerSpawn>(spawn => OnSpawn(spawn.PlayerSpawnData.PlayerID));
+        Handle<EventPlayerJoinTeam>(_ =>
+        {
+            foreach (var tag in _playerInfoItems.Values)
+                tag.UpdateColor();
+        });
+        Receive<EventGameModeStateStarted>(_ => UpdatePlayerInfoItems());
+    }
 
-// TODO(DevTools): stays closed when record mode's PlayerInfoActive is off.
-public void UpdatePlayerInfoItems()
-{
-foreach (var tag in _playerInfoItems.Values) tag.Deactivate();
-foreach (var target in AimAssistInGameSettings.Instance?.AimAssistTargets ?? []) Tag(target);
-}
+    // TODO(DevTools): stays closed when record mode's PlayerInfoActive is off.
+    public void UpdatePlayerInfoItems()
+    {
+        foreach (var tag in _playerInfoItems.Values)
+            tag.Deactivate();
+        foreach (var target in AimAssistInGameSettings.Instance?.AimAssistTargets ?? [])
+            Tag(target);
+    }
 
-protected override void OnCreate()
-{
-base.OnCreate();
-Receive<AimAssistTarget>(Tag);
-Receive<EventThrowableInitialized>(thrown => Tag(thrown.ThrowableInfo));
-Receive<EventThrowableDestroyed>(gone => { if (_throwableInfoItems.Remove((gone.ThrowableInfo.OwnerId, gone.ThrowableInfo.Id), out var tag)) tag.Object.Destroy(); });
-}
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Receive<AimAssistTarget>(Tag);
+        Receive<EventThrowableInitialized>(thrown => Tag(thrown.ThrowableInfo));
+        Receive<EventThrowableDestroyed>(gone =>
+        {
+            if (_throwableInfoItems.Remove((gone.ThrowableInfo.OwnerId, gone.ThrowableInfo.Id), out var tag))
+                tag.Object.Destroy();
+        });
+    }
 
-private void OnSpawn(int playerId)
-{
-if (!IsLocal(playerId)) { Tag(AimAssistInGameSettings.Instance?.FindAimAssistTarget(playerId)); return; }
-SetCanvasActive(true);
-CenteredActive = true;
-UpdatePlayerInfoItems();
-}
+    private void OnSpawn(int playerId)
+    {
+        if (!IsLocal(playerId))
+        {
+            Tag(AimAssistInGameSettings.Instance?.FindAimAssistTarget(playerId));
+            return;
+        }
+        SetCanvasActive(true);
+        CenteredActive = true;
+        UpdatePlayerInfoItems();
+    }
 
-/// <summary>A clone is tagged as the gadget that it is.</summary>
-private void Tag(AimAssistTarget? target)
-{
-if (!target.Exists() || target.Stats is null or { IsClone: true }) return;
-if (!_playerInfoItems.TryGetValue(target.PlayerID, out var tag)) Panel.Rect.Holding(_playerInfoItems[target.PlayerID] = tag = PlayerInfoItem.Build());
-tag.Init(target);
-}
+    /// <summary>A clone is tagged as the gadget that it is.</summary>
+    private void Tag(AimAssistTarget? target)
+    {
+        if (!target.Exists() || target.Stats is null or { IsClone: true })
+            return;
+        if (!_playerInfoItems.TryGetValue(target.PlayerID, out var tag))
+            Panel.Rect.Holding(_playerInfoItems[target.PlayerID] = tag = PlayerInfoItem.Build());
+        tag.Init(target);
+    }
 
-private void Tag(IThrowableInfo info)
-{
-if (_throwableInfoItems.ContainsKey((info.OwnerId, info.Id))) return;
-var tag = _throwableInfoItems[(info.OwnerId, info.Id)] = ThrowableInfoItem.Build();
-Panel.Rect.Holding(tag);
-tag.Init(info);
-}
+    private void Tag(IThrowableInfo info)
+    {
+        if (_throwableInfoItems.ContainsKey((info.OwnerId, info.Id)))
+            return;
+        var tag = _throwableInfoItems[(info.OwnerId, info.Id)] = ThrowableInfoItem.Build();
+        Panel.Rect.Holding(tag);
+        tag.Init(info);
+    }
 }

@@ -3,63 +3,111 @@ namespace Fenwick.Game.Match.Hud.Tags;
 /// <summary>The tag over a player: a pointer, which opens into his name and health when he has the viewer's attention.</summary>
 public sealed class PlayerInfoItem : FloatingTag
 {
-private const float Height = 0.5f, TooClose = 1, WidestEnemyAngle = 120, TeammateCentreAngle = 20, RecentShotSeconds = 1, DisableCenteredDelay = 0.25f;
+    private const float Height = 0.5f,
+        TooClose = 1,
+        WidestEnemyAngle = 120,
+        TeammateCentreAngle = 20,
+        RecentShotSeconds = 1,
+        DisableCenteredDelay = 0.25f;
 
-private Image _pointer = null!;
-private float _disableCenteredTime;
-private bool _isAllowed;
+    private Image _pointer = null!;
+    private float _disableCenteredTime;
+    private bool _isAllowed;
 
-public AimAssistTarget? Target { get; private set; }
+    public AimAssistTarget? Target { get; private set; }
 
-private bool HasLivingTarget => GameConfig.PlayerInfoSystemActive && Target.Exists() && Marker.Target.Exists() && Target.Object.ActiveInHierarchy && Target.Stats.HealthAndArmor > 0;
+    private bool HasLivingTarget =>
+        GameConfig.PlayerInfoSystemActive
+        && Target.Exists()
+        && Marker.Target.Exists()
+        && Target.Object.ActiveInHierarchy
+        && Target.Stats.HealthAndArmor > 0;
 
-public static PlayerInfoItem Build() => Ui.Build<PlayerInfoItem>(tag => tag.Layout(Height, tag._pointer = Ui.Box(Palette.Text, Shapes.Diamond).Size(16).At(Anchor.Bottom)));
+    public static PlayerInfoItem Build() =>
+        Ui.Build<PlayerInfoItem>(tag =>
+            tag.Layout(Height, tag._pointer = Ui.Box(Palette.Text, Shapes.Diamond).Size(16).At(Anchor.Bottom))
+        );
 
-public void Init(AimAssistTarget target)
-{
-(Target, Marker.Target) = (target, target.TargetTransform);
-NameLabel.Text = target.IsTutorialTarget ? "" : target.Stats.Name.AsPlayerName();
-Bar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(target.Stats, out _);
-UpdateColor();
-Deactivate();
-}
+    public void Init(AimAssistTarget target)
+    {
+        (Target, Marker.Target) = (target, target.TargetTransform);
+        NameLabel.Text = target.IsTutorialTarget ? "" : target.Stats.Name.AsPlayerName();
+        // TODO(Matchmaking): Bar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(target.Stats, out _).
+        UpdateColor();
+        Deactivate();
+    }
 
-public void Deactivate() => Show(_isAllowed = false);
+    public void Deactivate() => Show(_isAllowed = false);
 
-public void UpdateColor()
-{
-if (!Target.Exists()) return;
-var (player, colors) = (Target.Stats, VFXSettings.Instance);
-Bar.Fill.Color = NameLabel.Color = _pointer.Color = Target.IsEnemyToLocalPlayer ? colors.EnemyTeamHealthColor
-: player.SameGroupWithLocalPlayer || player.IsLocal ? colors.InGroupHealthColor
-: IsOnOwnSide(player) ? colors.BlueTeamHealthColor : colors.RedTeamHealthColor;
-}
+    public void UpdateColor()
+    {
+        if (!Target.Exists())
+            return;
+        var (player, colors) = (Target.Stats, VFXSettings.Instance);
+        Bar.Fill.Color =
+            NameLabel.Color =
+            _pointer.Color =
+                Target.IsEnemyToLocalPlayer ? colors.EnemyTeamHealthColor
+                : player.SameGroupWithLocalPlayer || player.IsLocal ? colors.InGroupHealthColor
+                : IsOnOwnSide(player) ? colors.BlueTeamHealthColor
+                : colors.RedTeamHealthColor;
+    }
 
-protected override void OnThreadUpdate() => _isAllowed = HasLivingTarget && GameConfig.ActiveCamera is { } camera && camera.Exists() && IsAllowed(Target!, camera);
+    protected override void OnThreadUpdate() =>
+        _isAllowed =
+            HasLivingTarget && GameConfig.ActiveCamera is { } camera && camera.Exists() && IsAllowed(Target!, camera);
 
-protected override void OnLateUpdate()
-{
-if (!HasLivingTarget || GameConfig.ActiveCamera is not { } camera || !camera.Exists()) { Deactivate(); return; }
-ShowHealth(Target!.Stats.HealthAndArmorAmount, Target.Stats.HealthAndArmor);
-Show(_isAllowed && Follow(camera));
-_disableCenteredTime = IsShown && IsCentred(Target, camera) ? DisableCenteredDelay : _disableCenteredTime - Clock.Delta;
-var open = _disableCenteredTime > 0;
-(Details.Alpha, _pointer.Enabled, NameLabel.Animates) = (open ? 1 : 0, !open, open);
-}
+    protected override void OnLateUpdate()
+    {
+        if (!HasLivingTarget || GameConfig.ActiveCamera is not { } camera || !camera.Exists())
+        {
+            Deactivate();
+            return;
+        }
+        ShowHealth(Target!.Stats.HealthAndArmorAmount, Target.Stats.HealthAndArmor);
+        Show(_isAllowed && Follow(camera));
+        _disableCenteredTime =
+            IsShown && IsCentred(Target, camera) ? DisableCenteredDelay : _disableCenteredTime - Clock.Delta;
+        var open = _disableCenteredTime > 0;
+        (Details.Alpha, _pointer.Enabled, NameLabel.Animates) = (open ? 1 : 0, !open, open);
+    }
 
-private bool IsAllowed(AimAssistTarget target, Camera camera)
-{
-if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true } || target.IsDead || DistanceFrom(camera) < TooClose || (GameConfig.FirstPersonActive && target.Stats.IsLocal)) return false;
-return !target.IsEnemyToLocalPlayer || ((target.CanWeAim || !GameConfig.FirstPersonActive)
-&& Math.Abs(Utility.LookAtAngleHorizontal(camera.Transform.Position, camera.Transform.Forward, Point)) <= WidestEnemyAngle);
-}
+    private bool IsAllowed(AimAssistTarget target, Camera camera)
+    {
+        if (
+            FenwickNetworkManager.Instance is not { LocalPlayerReady: true }
+            || target.IsDead
+            || DistanceFrom(camera) < TooClose
+            || (GameConfig.FirstPersonActive && target.Stats.IsLocal)
+        )
+            return false;
+        return !target.IsEnemyToLocalPlayer
+            || (
+                (target.CanWeAim || !GameConfig.FirstPersonActive)
+                && Math.Abs(Utility.LookAtAngleHorizontal(camera.Transform.Position, camera.Transform.Forward, Point))
+                    <= WidestEnemyAngle
+            );
+    }
 
-private bool IsCentred(AimAssistTarget target, Camera camera)
-{
-if (!target.IsEnemyToLocalPlayer) return GameConfig.FirstPersonActive && AngleFrom(camera) <= TeammateCentreAngle;
-if (PlayerInfoCanvas.Instance is not { CenteredActive: true } || RunningMatch.LocalPlayer is not { } local) return false;
-var enemy = target.Stats;
-var justShot = (enemy.LastShooterId == local.PlayerId || enemy.LastShooterId == local.GetCloneAbilityId()) && Clock.Time - enemy.LastShooterTime < RecentShotSeconds;
-return justShot || !GameConfig.FirstPersonActive || FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.FPSController.Crosshair.CenterOfScreenProfile?.AimAssistTarget == target;
-}
+    private bool IsCentred(AimAssistTarget target, Camera camera)
+    {
+        if (!target.IsEnemyToLocalPlayer)
+            return GameConfig.FirstPersonActive && AngleFrom(camera) <= TeammateCentreAngle;
+        if (PlayerInfoCanvas.Instance is not { CenteredActive: true } || RunningMatch.LocalPlayer is not { } local)
+            return false;
+        var enemy = target.Stats;
+        var justShot =
+            (enemy.LastShooterId == local.PlayerId || enemy.LastShooterId == local.GetCloneAbilityId())
+            && Clock.Time - enemy.LastShooterTime < RecentShotSeconds;
+        return justShot
+            || !GameConfig.FirstPersonActive
+            || FenwickNetworkManager
+                .Instance
+                ?.LocalPlayer
+                ?.FirstPersonViewHolderMono
+                ?.FPSController
+                .Crosshair
+                .CenterOfScreenProfile
+                ?.AimAssistTarget == target;
+    }
 }

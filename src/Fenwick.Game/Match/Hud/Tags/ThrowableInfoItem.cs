@@ -3,43 +3,73 @@ namespace Fenwick.Game.Match.Hud.Tags;
 /// <summary>The tag over a gadget that has health, shown while the viewer looks its way and nothing stands between.</summary>
 public sealed class ThrowableInfoItem : FloatingTag
 {
-private const float Height = 0.2f, MaximalAngle = 20, MinDistance = 2;
+    private const float Height = 0.2f,
+        MaximalAngle = 20,
+        MinDistance = 2;
 
-private IThrowableInfo? _throwableInfo;
-private PlayerStats? _ownerStats;
-private Collider? _firstCollider;
-private bool _isAlwaysShown, _isCovered;
+    private IThrowableInfo? _throwableInfo;
+    private PlayerStats? _ownerStats;
+    private Collider? _firstCollider;
+    private bool _isAlwaysShown,
+        _isCovered;
 
-public static ThrowableInfoItem Build() => Ui.Build<ThrowableInfoItem>(tag => tag.Layout(Height));
+    public static ThrowableInfoItem Build() => Ui.Build<ThrowableInfoItem>(tag => tag.Layout(Height));
 
-public void Init(IThrowableInfo info)
-{
-(_throwableInfo, Marker.Target) = (info, info.InfoTransform);
-_ownerStats = PlayerStatManager.Instance.TryFind(info.OwnerId);
-_isAlwaysShown = info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
-NameLabel.UpperCase = true;
-if (info is AbstractThrowPlayerInGameInventoryWeaponView view) NameLabel.Text = view.TargetInventoryObject?.DisplayName ?? "";
-else Log.Error($"_throwableInfo({info.GetType().Name}) is not AbstractThrowPlayerInGameInventoryWeaponView");
+    public void Init(IThrowableInfo info)
+    {
+        (_throwableInfo, Marker.Target) = (info, info.InfoTransform);
+        _ownerStats = PlayerStatManager.Instance.TryFind(info.OwnerId);
+        _isAlwaysShown = info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
+        NameLabel.UpperCase = true;
+        if (info is AbstractThrowPlayerInGameInventoryWeaponView view)
+            NameLabel.Text = view.TargetInventoryObject?.DisplayName ?? "";
+        else
+            Log.Error($"_throwableInfo({info.GetType().Name}) is not AbstractThrowPlayerInGameInventoryWeaponView");
 
-var colors = VFXSettings.Instance;
-Bar.Fill.Color = NameLabel.Color = _ownerStats is null or { IsEnemyToLocalPlayer: true } ? colors.EnemyTeamColor
-: _ownerStats.SameGroupWithLocalPlayer ? colors.InGroupColor : IsOnOwnSide(_ownerStats) ? colors.BlueTeamColor : colors.RedTeamColor;
-}
+        var colors = VFXSettings.Instance;
+        Bar.Fill.Color = NameLabel.Color =
+            _ownerStats is null or { IsEnemyToLocalPlayer: true } ? colors.EnemyTeamColor
+            : _ownerStats.SameGroupWithLocalPlayer ? colors.InGroupColor
+            : IsOnOwnSide(_ownerStats) ? colors.BlueTeamColor
+            : colors.RedTeamColor;
+    }
 
-protected override void OnLateUpdate()
-{
-if (_throwableInfo is not { IsActive: true } info || !Marker.Target.Exists() || GameConfig.ActiveCamera is not { } camera || !camera.Exists()) { Show(false); return; }
-ShowHealth(info.CurrentHealthAmount.Value, info.CurrentHealth.Value);
-Show(Follow(camera) && (_isAlwaysShown || (!_isCovered && AngleFrom(camera) <= MaximalAngle && DistanceFrom(camera) >= MinDistance)));
-}
+    protected override void OnLateUpdate()
+    {
+        if (
+            _throwableInfo is not { IsActive: true } info
+            || !Marker.Target.Exists()
+            || GameConfig.ActiveCamera is not { } camera
+            || !camera.Exists()
+        )
+        {
+            Show(false);
+            return;
+        }
+        ShowHealth(info.CurrentHealthAmount.Value, info.CurrentHealth.Value);
+        Show(
+            Follow(camera)
+                && (
+                    _isAlwaysShown
+                    || (!_isCovered && AngleFrom(camera) <= MaximalAngle && DistanceFrom(camera) >= MinDistance)
+                )
+        );
+    }
 
-protected override void OnThreadUpdate()
-{
-_firstCollider ??= _throwableInfo?.Triggers.FirstOrDefault()?.AllColliders.FirstOrDefault();
-_isCovered = false;
-if (!_firstCollider.Exists() || GameConfig.ActiveCamera is not { } camera || !camera.Exists()) return;
-var (eye, way) = (camera.Transform.Position, _firstCollider.Bounds.Centre - camera.Transform.Position);
-_isCovered = Physics.Raycast(eye, way.Normalized, out var hit, way.Length(), ShootingSettings.Instance.GetShootLayerMask(_ownerStats))
-&& (hit.GetObjectProfile() is not { } profile || Array.IndexOf(_throwableInfo!.Triggers, profile) < 0);
-}
+    protected override void OnThreadUpdate()
+    {
+        _firstCollider ??= _throwableInfo?.Triggers.FirstOrDefault()?.AllColliders.FirstOrDefault();
+        _isCovered = false;
+        if (!_firstCollider.Exists() || GameConfig.ActiveCamera is not { } camera || !camera.Exists())
+            return;
+        var (eye, way) = (camera.Transform.Position, _firstCollider.Bounds.Centre - camera.Transform.Position);
+        _isCovered =
+            Physics.Raycast(
+                eye,
+                way.Normalized,
+                out var hit,
+                way.Length(),
+                ShootingSettings.Instance.GetShootLayerMask(_ownerStats)
+            ) && (hit.GetObjectProfile() is not { } profile || Array.IndexOf(_throwableInfo!.Triggers, profile) < 0);
+    }
 }

@@ -3,94 +3,140 @@ namespace Fenwick.Game.Match.Hud.Talk;
 /// <summary>The panel in which a player reads the match's chat and writes to everyone or to his team.</summary>
 public sealed class ChatCanvas : InGameCanvasBase
 {
-public const int CharacterLimit = 300;
-private const int MaxMessageLog = 8;
+    public const int CharacterLimit = 300;
+    private const int MaxMessageLog = 8;
 
-private readonly Queue<MessageInfo> _localMessages = new();
-private TextField _inputField = null!;
-private Label _teamOrAllText = null!;
-private Label[] _items = [];
-private MessageTypes _messageType;
+    private readonly Queue<MessageInfo> _localMessages = new();
+    private TextField _inputField = null!;
+    private Label _teamOrAllText = null!;
+    private Label[] _items = [];
+    private MessageTypes _messageType;
 
-public static ChatCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static ChatCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-public static ChatCanvas Build() => Ui.Build<ChatCanvas>(chat =>
-{
-chat._items = Ui.Repeat(MaxMessageLog, _ => Ui.Paragraph("", TextSize.Small, Palette.Text).With(line => line.MayTruncate = true).AtMost(float.MaxValue, 84).Hidden());
-chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", CharacterLimit, chat.SendChatMessage).With(input => input.KeepsFocusOnSubmit = true).Grow();
-chat.Panel = Ui.Panel(chat._items, Ui.Row(
-Ui.Button(ButtonStyle.Plain, chat._ChangeMessageType, HudItems.Cap(InputNames.Scores), chat._teamOrAllText = Ui.Heading("FW_Hud/All", TextSize.Small)).Pad(12, 0).Width(160),
-chat._inputField, Ui.IconButton(Icons.Close, chat.Hide, ButtonStyle.Quiet)).Gap(8))
-.Gap(8).Pad(16).Width(760).At(Anchor.BottomLeft, 32, 320).Hidden().Object;
-chat.Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
-return Ui.Screen(HudOrder.Chat, chat.Panel);
-});
+    public static ChatCanvas Build() =>
+        Ui.Build<ChatCanvas>(chat =>
+        {
+            chat._items = Ui.Repeat(
+                MaxMessageLog,
+                _ =>
+                    Ui.Paragraph("", TextSize.Small, Palette.Text)
+                        .With(line => line.MayTruncate = true)
+                        .AtMost(float.MaxValue, 84)
+                        .Hidden()
+            );
+            chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", CharacterLimit, chat.SendChatMessage)
+                .With(input => input.KeepsFocusOnSubmit = true)
+                .Grow();
+            chat.Panel = Ui.Panel(
+                    chat._items,
+                    Ui.Row(
+                            Ui.Button(
+                                    ButtonStyle.Plain,
+                                    chat._ChangeMessageType,
+                                    HudItems.Cap(InputNames.Scores),
+                                    chat._teamOrAllText = Ui.Heading("FW_Hud/All", TextSize.Small)
+                                )
+                                .Pad(12, 0)
+                                .Width(160),
+                            chat._inputField,
+                            Ui.IconButton(Icons.Close, chat.Hide, ButtonStyle.Quiet)
+                        )
+                        .Gap(8)
+                )
+                .Gap(8)
+                .Pad(16)
+                .Width(760)
+                .At(Anchor.BottomLeft, 32, 320)
+                .Hidden()
+                .Object;
+            chat.Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
+            return Ui.Screen(HudOrder.Chat, chat.Panel);
+        });
 
-/// <summary>A line for a team is for that team only.</summary>
-public static bool IsForLocalPlayer(MessageInfo message, MessageTypes type) => type == MessageTypes.All || message.Team == LocalPlayer?.PlayerTeamValue;
+    /// <summary>A line for a team is for that team only.</summary>
+    public static bool IsForLocalPlayer(MessageInfo message, MessageTypes type) =>
+        type == MessageTypes.All || message.Team == LocalPlayer?.PlayerTeamValue;
 
-/// <summary>Blue for the local player's side and red for the other, as everywhere on the HUD.</summary>
-public static Color ColorOf(MessageInfo message) =>
-message.Team is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam) ? VFXSettings.Instance.NoTeamColor
-: message.SenderStats.IsEnemyToLocalPlayer ? VFXSettings.Instance.RedTeamColor : VFXSettings.Instance.BlueTeamColor;
+    /// <summary>Blue for the local player's side and red for the other, as everywhere on the HUD.</summary>
+    public static Color ColorOf(MessageInfo message) =>
+        message.Team is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam) ? VFXSettings.Instance.NoTeamColor
+        : message.SenderStats.IsEnemyToLocalPlayer ? VFXSettings.Instance.RedTeamColor
+        : VFXSettings.Instance.BlueTeamColor;
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-Handle<EventChatMessageSend>(chat => LogMessage(chat.MessageInfo, chat.MessageType));
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        Handle<EventChatMessageSend>(chat => LogMessage(chat.MessageInfo, chat.MessageType));
+    }
 
-public override void SetCanvasActive(bool isActive, bool permanent = false)
-{
-base.SetCanvasActive(isActive, permanent: false);
-// A frame later, or the key that opened the panel would send its empty line.
-if (isActive) Routine.After(0, _inputField.Activate, owner: Object);
-}
+    public override void SetCanvasActive(bool isActive, bool permanent = false)
+    {
+        base.SetCanvasActive(isActive, permanent: false);
+        // A frame later, or the key that opened the panel would send its empty line.
+        if (isActive)
+            Routine.After(0, _inputField.Activate, owner: Object);
+    }
 
-public void Hide() => SetCanvasActive(false);
+    public void Hide() => SetCanvasActive(false);
 
-public void _ChangeMessageType()
-{
-_messageType = _messageType == MessageTypes.All ? MessageTypes.Team : MessageTypes.All;
-_teamOrAllText.Term = _messageType == MessageTypes.All ? "FW_Hud/All" : "FW_Hud/Team";
-_inputField.Activate();
-}
+    public void _ChangeMessageType()
+    {
+        _messageType = _messageType == MessageTypes.All ? MessageTypes.Team : MessageTypes.All;
+        _teamOrAllText.Term = _messageType == MessageTypes.All ? "FW_Hud/All" : "FW_Hud/Team";
+        _inputField.Activate();
+    }
 
-public void SendChatMessage(string text)
-{
-text = text.Replace("<", "").Replace(">", "");
-if (string.IsNullOrWhiteSpace(text)) return;
-FenwickNetworkManager.Instance?.SendChatMessage(text, _messageType);
-// TODO(Social/Chat): for All, also record and publish [display name, text] as a DefaultMessage on the match room's channel.
-_inputField.Text = "";
-Hide();
-}
+    public void SendChatMessage(string text)
+    {
+        text = text.Replace("<", "").Replace(">", "");
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        FenwickNetworkManager.Instance?.SendChatMessage(text, _messageType);
+        // TODO(Social/Chat): for All, also record and publish [display name, text] as a DefaultMessage on the match room's channel.
+        _inputField.Text = "";
+        Hide();
+    }
 
-public bool LogMessage(MessageInfo message, MessageTypes type)
-{
-if (!IsForLocalPlayer(message, type)) return false;
-if (_localMessages.Count == MaxMessageLog) _localMessages.Dequeue();
-_localMessages.Enqueue(message);
-foreach (var (line, logged) in _items.Zip(_localMessages))
-{
-line.Text = $"{$"{logged.Name.AsPlayerName()}:".Colorize(ColorOf(logged))} {RichText.Escape(logged.Message)}";
-line.Object.SetActive(true);
-}
-return true;
-}
+    public bool LogMessage(MessageInfo message, MessageTypes type)
+    {
+        if (!IsForLocalPlayer(message, type))
+            return false;
+        if (_localMessages.Count == MaxMessageLog)
+            _localMessages.Dequeue();
+        _localMessages.Enqueue(message);
+        foreach (var (line, logged) in _items.Zip(_localMessages))
+        {
+            line.Text =
+                $"{$"{logged.Name.AsPlayerName()}:".Colorize(ColorOf(logged))} {RichText.Escape(logged.Message)}";
+            line.Object.SetActive(true);
+        }
+        return true;
+    }
 
-protected override void OnCreate()
-{
-base.OnCreate();
-// The field takes Escape for itself; it gives up the keyboard, and the panel goes with it.
-_inputField.FocusChanged.Add(focused => { if (!focused && IsActive && Input.IsHeld(Key.Escape)) Hide(); });
-}
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // The field takes Escape for itself; it gives up the keyboard, and the panel goes with it.
+        _inputField.FocusChanged.Add(focused =>
+        {
+            if (!focused && IsActive && Input.IsHeld(Key.Escape))
+                Hide();
+        });
+    }
 
-protected override void OnUpdate()
-{
-if (!IsActive) return;
-if (Input.WasPressed(Key.Escape)) Hide();
-else if (Input.WasPressed(Key.Tab)) _ChangeMessageType();
-}
+    protected override void OnUpdate()
+    {
+        if (!IsActive)
+            return;
+        if (Input.WasPressed(Key.Escape))
+            Hide();
+        else if (Input.WasPressed(Key.Tab))
+            _ChangeMessageType();
+    }
 }

@@ -16,7 +16,7 @@ public sealed class TeamFlipHelperMono : Component
         if (Stage.FindWithTag(MapScene.WelcomeCameraTag) is { } welcome)
             Transform.SetPose(welcome.Transform.Position, welcome.Transform.Rotation);
         ChatCanvas.Instance?.Hide();
-// TODO(Match/Hud): hide PauseMenuCanvas and OptionsCanvas, remembering which was open.
+        // TODO(Match/Hud): hide PauseMenuCanvas and OptionsCanvas, remembering which was open.
     }
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn)
@@ -25,6 +25,6 @@ public sealed class TeamFlipHelperMono : Component
             return;
         Object.Destroy();
         ScoreBoardCanvasTeamBased.Instance?.SetCanvasActive(false);
-// TODO(Match/Hud): show again what was hidden at the start.
+        // TODO(Match/Hud): show again what was hidden at the start.
     }
 }
