@@ -129,7 +129,7 @@ public sealed partial class PlayfabDataManager
             Read(Keys.Statistic.Kill),
             Read(Keys.Statistic.Death),
             Read(Keys.Statistic.Round),
-            elo: Read(Keys.Statistic.Elo) is not 0 and var elo ? elo : EloSettings.Instance.StarterElo,
+            elo: Read(Keys.Statistic.Elo) is not 0 and var elo ? elo : EloSettings.Instance.Data.StarterElo,
             had2400Elo: false
         );
         player.TotalBattlePassPoint = Read(Keys.Statistic.BattlePassPoint);

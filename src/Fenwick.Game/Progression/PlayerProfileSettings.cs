@@ -7,4 +7,9 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
     public PlayerProfileData LocalPlayerProfileData { get; set; } = new();
 
     public static PlayerProfileSettings CreateAsset() => new();
+
+// TODO(Progression): by weapon id, what the last match recorded (at most AnalyticConfig's counts); reading clears it.
+public Dictionary<int, WeaponAnalyticStats> GetWeaponAnalyticStatsDictionary() => [];
+
+public Dictionary<int, WeaponAnalyticStats> GetEnemyWeaponAnalyticStatsDictionary() => [];
 }

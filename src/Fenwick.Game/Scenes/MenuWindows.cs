@@ -11,7 +11,8 @@ public static class MenuWindows
         [nameof(LoadingWindow)] = LoadingWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
-        [nameof(PopupWindow)] = PopupWindow.Build,
+        [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
+[nameof(PopupWindow)] = PopupWindow.Build,
     };
 
     public static WindowBase Build(string name) =>

@@ -53,6 +53,7 @@ public static class SettingsManagers
             NetworkLobbySettings.CreateAsset(),
             EloSettings.CreateAsset(),
             GameModeSettings.CreateAsset(),
+MatchMakingSettings.CreateAsset(),
             // Store
             StoreSettings.CreateAsset(),
             PlayfabStoreSettings.CreateAsset(),

@@ -11,7 +11,7 @@ public sealed partial class PlayfabLocalLayer
         get;
         set
         {
-            field = Math.Clamp(value, 0, EloSettings.Instance.MaxELO);
+            field = Math.Clamp(value, 0, EloSettings.Instance.Data.MaxELO);
             if (field >= MasterElo)
                 Prefs.Plain.SetInt(PrefKeys.Had2400Elo, 1);
         }
@@ -24,7 +24,7 @@ public sealed partial class PlayfabLocalLayer
     {
         get
         {
-            var settings = EloSettings.Instance;
+            var settings = EloSettings.Instance.Data;
             Elo = Math.Max(Elo, settings.StarterElo);
             var gear = InventoryElo;
             return Elo > gear + settings.InventoryEloMax
@@ -69,7 +69,7 @@ public sealed partial class PlayfabLocalLayer
     public void AddEloChangeForMatchToPlayfab(int change)
     {
         LastEloChangesFromMatches.Add(change);
-        if (LastEloChangesFromMatches.Count > EloSettings.Instance.LastEloChangesCountLimit)
+        if (LastEloChangesFromMatches.Count > EloSettings.Instance.Data.LastEloChangesCountLimit)
             LastEloChangesFromMatches.RemoveAt(0);
         SavePreference(PrefKeys.LastEloChangesFromMatches, LastEloChangesFromMatches);
         Prefs.Plain.SetString(PrefKeys.LastEloChangessSuccess, LastEloChangessSuccess.ToString());

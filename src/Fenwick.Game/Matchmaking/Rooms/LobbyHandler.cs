@@ -54,9 +54,11 @@ public sealed class LobbyHandler : NetBehaviour
     public int LocalPlayerID => Runner.LocalPlayer;
     public bool IsMaster => HasAuthority;
 
-    /// <summary>Whether everyone who was expected, and everyone who is in the room, has a record here and has loaded the map.</summary>
-    public bool IsEveryoneReady =>
-        LobbyPlayers.Count >= Math.Max(Runner.Players.Count, NetworkConnectionHandler.Instance.ExpectedPlayers)
+    /// <summary>Counts those who are still on their way, and those whose records have not arrived.</summary>
+public int ExpectedPlayerCount => Math.Max(Runner.Players.Count, NetworkConnectionHandler.Instance.ExpectedPlayers);
+
+/// <summary>Whether everyone who is expected has a record here and has loaded the map.</summary>
+public bool IsEveryoneReady => LobbyPlayers.Count >= ExpectedPlayerCount
         && LobbyPlayers.TrueForAll(record => record.MapLoadedLocal);
 
     public void AddPlayer(LobbyPlayerDataNetworkBehaviour record)
@@ -101,7 +103,8 @@ public sealed class LobbyHandler : NetBehaviour
             if (GameModeSettings.Instance.SelectedGameMode.GameModeDataNetworkBehaviourPrefab is { } modeData)
                 Runner.Spawn(modeData);
         }
-        VibrationSettings.Instance?.Vibrate("MatchmakingFinish");
+        NetworkLobbySettings.Instance.LastRoomUniqueId = RoomUniqueId;
+VibrationSettings.Instance?.Vibrate("MatchmakingFinish");
         MainMenuFlowSettings.Instance.InitLoadingScreen();
     }
 

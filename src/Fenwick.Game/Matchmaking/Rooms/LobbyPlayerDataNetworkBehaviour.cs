@@ -114,7 +114,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         IsSquadMatchmaking = !string.IsNullOrEmpty(matchmaking.LeaderId);
         if (IsSquadMatchmaking)
         {
-            SquadPlayerList.AddRange(matchmaking.FriendsToPlay);
+            SquadPlayerList.AddRange(matchmaking.FriendsToPlay ?? []);
             SquadLeaderId = matchmaking.LeaderId!;
         }
         PlayerWeaponItemNetworkStructures.AddRange(

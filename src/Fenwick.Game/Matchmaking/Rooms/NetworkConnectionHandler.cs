@@ -42,7 +42,7 @@ public sealed class NetworkConnectionHandler : Component
         return null;
     }
 
-    /// <summary>Joins the room, making it if need be, and loads its map meanwhile.</summary>
+    /// <summary>Joins the room, making it if need be, and then loads its map.</summary>
     public void JoinOrCreateRoom(
         RoomCreationProperties room,
         Action? resultCallback = null,
@@ -58,7 +58,7 @@ public sealed class NetworkConnectionHandler : Component
         modes.ChangeSelectedMapDetails(room.MapName);
         modes.SelectedRoomName = "";
         GameConfig.MapLoaded = false;
-        NetworkLobbySettings.Instance.StartLoadingSelectedScene();
+        NetworkLobbySettings.Instance.StartLoadingSelectedScene(runner);
 
         // The first player may be gone again before he has described the room.
         runner.PlayerLeft += _ => OpenRoom(runner, room);
@@ -144,7 +144,7 @@ public sealed class NetworkConnectionHandler : Component
     private void ApplyMainMenuLogic()
     {
         Routine.StopOwnedBy(this);
-        // TODO(Tutorial): only once TutorialSettings.IsTutorialsFinished.
+        if (TutorialSettings.Finished)
         Connect();
     }
 

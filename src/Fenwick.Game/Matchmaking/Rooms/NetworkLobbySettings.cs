@@ -14,14 +14,17 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
     /// <summary>Replaced at start-up by the title data.</summary>
     public NetworkLobbySettingsForJson[] DataArray { get; set; } = [new()];
 
-    public bool _itWillJoinSameParty { get; set; }
+    /// <summary>Kept after the room is gone, for the reports about its match.</summary>
+public string LastRoomUniqueId { get; set; } = "";
+
+public bool _itWillJoinSameParty { get; set; }
 
     /// <summary>The party leader of the running matchmaking.</summary>
     public string LeaderId { get; set; } = "";
 
     /// <summary>The selected mode's entry, or else the first.</summary>
     public NetworkLobbySettingsForJson Data =>
-        Array.Find(DataArray, entry => (int)entry.GameModeId == GameModeSettings.Instance.id)
+        Array.Find(DataArray, entry => entry.GameModeId == GameModeSettings.Instance.SelectedGameModeType)
         ?? DataArray.FirstOrDefault()
         ?? new();
 
@@ -33,7 +36,7 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
 
     public static NetworkLobbySettings CreateAsset() => new();
 
-    public void StartLoadingSelectedScene() => Run(LoadSceneAfterOneFrame());
+    public void StartLoadingSelectedScene(NetRunner runner) => Run(LoadSceneAfterOneFrame(runner));
 
     public void LoadScene()
     {
@@ -64,18 +67,16 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
         return true;
     }
 
-    private IEnumerable<Wait> LoadSceneAfterOneFrame()
-    {
-        if (Stage.Find<NetworkLobbyWindow>() is { } waiting)
-            yield return Wait.Seconds(waiting.RunCloseAnimator());
-        if (!IsStillMatchmaking())
+    private IEnumerable<Wait> LoadSceneAfterOneFrame(NetRunner runner) {
+// A map loads faster than a join fails, and without a room there would be no way out of it.
+yield return Wait.Until(() => runner.IsShutDown || FenwickNetworkManager.Instance?.Runner == runner);
+        if (runner.IsShutDown || !IsStillMatchmaking())
             yield break;
 
         // The loading screen has to be drawn before the load holds up the frame.
         MainMenuFlowSettings.Instance.InitLoadingScreen();
         for (var frame = 0; frame < LoadingScreenFrames; frame++)
             yield return Wait.Frame;
-        if (IsStillMatchmaking())
-            LoadScene();
+        if (!runner.IsShutDown && IsStillMatchmaking()) LoadScene();
     }
 }

@@ -42,7 +42,8 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     protected override void OnInitilaztionComplete()
     {
         _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
-        // TODO(Services): start the resource and business parts; handle window changes, chests, level-ups, closed popups and lost connections.
+        // TODO(Services): start the resource and business parts.
+WatchScreens();
         if (Prefs.Plain.HasKey(LifetimeVisitsKey))
             _lifeTimeVisitCountDictionary =
                 JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];

@@ -13,17 +13,17 @@ public sealed partial class InitializerRequestGetAllData
             groups => NetworkLobbySettings.Instance.DataArray = groups
         );
 
-        // TODO(Matchmaking): EloSettings.
+        Apply<EloSettingsForJson>(title, Keys.TitleData.EloSettings, data => EloSettings.Instance.Data = data);
 
         // TODO(Economy/Store): SubscriberBenefits into SubscriptionSettings.
 
-        // TODO(Progression): MatchEndRewards into MatchRewardSettings.
+        Apply<MatchEndRewardsForJson>(title, Keys.TitleData.MatchEndRewards, data => MatchRewardSettings.Instance.MatchEndRewards = data);
 
         // TODO(Menu/Arsenal): SkinFragmentData into WeaponSkinSettings; its defaults when that has no DismantleRewards.
 
         // TODO(Economy/Chests): ContainerContentSettings into ChestContentSettings.Data.
 
-        // TODO(Matchmaking): GameModeSettings.Initialize.
+        Apply<GameModeSettingsRemoteData>(title, Keys.TitleData.GameModeSettings, GameModeSettings.Instance.Initialize);
 
         ApplyBotTuning(title);
 

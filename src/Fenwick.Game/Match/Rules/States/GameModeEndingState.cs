@@ -9,7 +9,7 @@ public sealed class GameModeEndingState : AbstractGameModeState
         GameConfig.ControlsActive.Value = false;
         GameConfig.CurrentDisconnectReason = DisconnectReason.GameEnd;
         Mode.GameModeSpawnSettings.StopSpawning();
-        // TODO(Match/Hud): GameEndCanvas.ShowGameResult.
+        GameEndCanvas.ShowGameResult();
         MoveToNextState();
         MessageBroker.Publish(this);
     }

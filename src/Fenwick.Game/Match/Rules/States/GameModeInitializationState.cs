@@ -47,7 +47,7 @@ public sealed class GameModeInitializationState : AbstractGameModeState
             yield return Wait.Seconds(1);
             (loaded, all) = (
                 lobby.LobbyPlayers.Count(player => player.MapLoadedLocal),
-                Math.Max(lobby.LobbyPlayers.Count, 1)
+                lobby.ExpectedPlayerCount
             );
             var share = (float)loaded / all;
             MatchLoading.Show(0.5f + 0.2f * share, $"Players Joining {Utility.ToPercentageString(share)}");
@@ -57,9 +57,9 @@ public sealed class GameModeInitializationState : AbstractGameModeState
 
     private static void DealTeams(LobbyHandler lobby)
     {
-        // TODO(Matchmaking): EloSettings.CalculateTeamPlayers, then each player's GetPlayerTeamById, in place of taking turns.
-        foreach (var (place, player) in lobby.LobbyPlayers.OrderBy(player => player.PlayerId).Index())
-            player.Rpc_SetPlayerTeam(place % 2 == 0 ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam);
+        EloSettings.Instance.CalculateTeamPlayers();
+        foreach (var player in lobby.LobbyPlayers)
+            player.Rpc_SetPlayerTeam(EloSettings.Instance.GetPlayerTeamById(player.PlayerId));
     }
 
     private static PlayerTeam TeamSelection(PlayerTeam dealt)
@@ -94,7 +94,7 @@ public sealed class GameModeInitializationState : AbstractGameModeState
         GameConfig.ControlsActive.Value = true;
         yield return Wait.Frame;
         ScriptableEventSettings.Instance.EventGameModeInitializationEnd.Invoke(Unit.Default);
-        // TODO(Services/Analytics): AnalyticsSettings.SendMatchAnalytics("match_start", isGameEnd: false).
+        AnalyticsSettings.SendMatchAnalytics("match_start", isGameEnd: false);
         GameConfig.MapLoaded = true;
         if (RunningMatch.IsMaster)
         {

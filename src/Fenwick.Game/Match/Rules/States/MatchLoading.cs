@@ -12,6 +12,6 @@ internal static class MatchLoading
 
     public static void Close()
     {
-        // TODO(Matchmaking): RoomLoadingCanvas.DeactivateStatic(0).
+        RoomLoadingCanvas.DeactivateStatic();
     }
 }

@@ -61,9 +61,9 @@ public sealed partial class MainMenuFlowSettings
     private void GameExitReasonAndPingCheck()
     {
         var reason = GameConfig.CurrentDisconnectReason;
-        GameConfig.CurrentDisconnectReason = DisconnectReason.None;
         // TODO(Economy/Offers): after an EarlyExit from anything but the item trial, the MatchExit offers, ordered.
-        // TODO(Services/Analytics): "match_early_exit" for any reason but None and GameEnd.
+        if (reason is not (DisconnectReason.None or DisconnectReason.GameEnd)) AnalyticsSettings.SendMatchAnalytics("match_early_exit", isGameEnd: true);
+GameConfig.CurrentDisconnectReason = DisconnectReason.None;
         if (reason is not (DisconnectReason.Ping or DisconnectReason.Disconnect))
             return;
 

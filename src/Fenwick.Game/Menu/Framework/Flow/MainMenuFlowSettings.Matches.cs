@@ -13,7 +13,7 @@ public sealed partial class MainMenuFlowSettings
     {
         CurrentFlow = FlowTypes.MatchBefore;
         // TODO(Menu/Arsenal): InventorySettings.CurrentWeaponUpgradePlacement = BeforeMatch.
-        // TODO(Matchmaking): EloSettings.Instance.ApplyMatchBeforeEloChanges();
+        EloSettings.Instance.ApplyMatchBeforeEloChanges();
         _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction = actionInFlowEnd;
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCount);
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCountDaily);
@@ -48,7 +48,17 @@ public sealed partial class MainMenuFlowSettings
 
     public void InitLoadingScreen()
     {
-        // TODO(Matchmaking): make the RoomLoadingCanvas (logging "matchmaking_complete") or activate the one there is, and update its panel.
+        if (RoomLoadingCanvas.Instance is { } screen)
+{
+screen.UpdatePanel();
+screen.Object.SetActive(true);
+}
+else
+{
+RoomLoadingCanvas.Build();
+var local = PlayfabLocalLayer.Instance;
+AnalyticsSettings.LogEvent(MatchMakingSettings.MATCHMAKING_COMPLETE, new("game_mode", GameModeSettings.Instance.SelectedGameModeType.ToString()), new("elo", local.EloClamped.ToString()), new("league_point", local.TotalLeaguePoint), new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime));
+}
         if (WindowSettings.IsReadyStatic)
             Windows.CloseWindow(WindowTypes.NetworkLobbyWindow);
     }

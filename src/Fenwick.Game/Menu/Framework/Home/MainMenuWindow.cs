@@ -10,8 +10,8 @@ public sealed partial class MainMenuWindow : WindowBase
     private Image _leagueIcon = null!;
     private ProgressBar _leagueProgress = null!;
 
-    // TODO(Matchmaking): MatchMakingSettings.Instance.ProcessRandomGameMode().
-    public static void _ClickPlayButton() => MainMenuFlowSettings.Instance.StartMatchBeforeFlow(null);
+    
+    public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
 
     public static void _OpenSubscriptionPopup()
     {
@@ -31,7 +31,7 @@ public sealed partial class MainMenuWindow : WindowBase
     {
         base.OnCreate();
         EventManager.Subscribe<EventLocalLayerDataUpdate>(_ => ShowPlayer()).AddTo(this);
-        // TODO(Services/Analytics): AnalyticsSettings.FirstOpenAnalytics(Analytics_First_Open_MainMenu, "first_open_mainmenu").
+        AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_MainMenu, "first_open_mainmenu");
     }
 
     protected override void OnWindowStateChanged(WindowStates targetWindowState)

@@ -118,7 +118,7 @@ public partial class PopupRenderViewMono : Component
     {
         if (PopupWindow.Current is not null)
             return;
-        // TODO(Services/Analytics): count the action "click_" + AnalyticName.
+        AnalyticsSettings.Instance?.AddAction(AnalyticsEvents.Click + CurrentData.AnalyticName, 1);
         PopupWindow.Show(CurrentData, increaseCounter: false);
     }
 
