@@ -57,7 +57,7 @@ return Local.Elo;
 [Theory]
 [InlineData("400 300 200 100", 10, "BRRB")]
 [InlineData("500 100 100 100", 10, "BRRB")]
-[InlineData("90 80 70 60 50 10", 10, "RBRBBR")]
+[InlineData("90 80 70 60 50 10", 10, "RRBBBR")]
 [InlineData("400a 300a 200a 100 50 20", 6, "BBBRRR")]
 [InlineData("10a 10a 10b 10b", 4, "BBRR")]
 public void Teams_are_even_and_keep_parties_together(string room, int seats, string sides)

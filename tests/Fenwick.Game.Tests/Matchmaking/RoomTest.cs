@@ -36,6 +36,7 @@ public abstract class RoomTest : BackendGameTest
             }.Where(NotLoaded)
         );
         PlayerStatManager.Build();
+MapPictures.Register();
         Stage.Register(Room.MapName, () => { });
         MatchMakingSettings.Instance.MatchMakingEnabled = true;
 

@@ -17,6 +17,7 @@ mode.UnlockDetail = new();
 if (map is not null) mode.Maps = [GameModeCatalog.CreateAll().Single(fresh => fresh.Id == modeId).Maps.Single(offered => offered.Scene == map)];
 foreach (var offered in mode.Maps) offered.DefaultLimit = seats ?? offered.DefaultLimit;
 GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow = [mode];
+GameModeSettings.Instance.ChangeSelectedGameMode(mode);
 return mode;
 }
 

@@ -1,3 +1,5 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>Losing the chat or the relay on the way into a match ends at home with a notice, and the next match works.</summary>

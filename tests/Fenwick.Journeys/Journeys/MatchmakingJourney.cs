@@ -1,3 +1,5 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>Four players find each other on a shared server. A fifth changes his mind, and later finds nobody.</summary>

@@ -1,3 +1,5 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>A new player plays three short matches, and keeps what they earned.</summary>
