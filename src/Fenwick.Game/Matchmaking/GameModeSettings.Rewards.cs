@@ -2,56 +2,69 @@ namespace Fenwick.Game.Matchmaking;
 
 public sealed partial class GameModeSettings
 {
-/// <summary>Counts, pays and reports the match that has just ended. Once for each match.</summary>
-public void SettleMatch()
-{
-var players = PlayerStatManager.Instance;
-PlayfabLocalLayer.Instance.AddMatchRewardAndStatisticsToLocalLayer(players.LocalMatchResult, players.LocalPlayerStats, players.GetPlayerTeamRank(players.LocalPlayerStats));
-DistributeMatchRewards();
-ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
-AnalyticsSettings.SendMatchAnalytics("match_end", isGameEnd: true);
-}
+    /// <summary>Counts, pays and reports the match that has just ended. Once for each match.</summary>
+    public void SettleMatch()
+    {
+        var players = PlayerStatManager.Instance;
+        PlayfabLocalLayer.Instance.AddMatchRewardAndStatisticsToLocalLayer(
+            players.LocalMatchResult,
+            players.LocalPlayerStats,
+            players.GetPlayerTeamRank(players.LocalPlayerStats)
+        );
+        DistributeMatchRewards();
+        ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
+        AnalyticsSettings.SendMatchAnalytics("match_end", isGameEnd: true);
+    }
 
-/// <summary>Pays the local player's match, after the local layer has counted it. A private match only uses up what was consumed.</summary>
-public void DistributeMatchRewards()
-{
-var backend = PlayfabDataManager.Instance;
-backend.SendConsumedItemsToPlayfab(decreaseFromLocalLayer: false);
-if (RunningMatch.IsPrivateRoom) return;
+    /// <summary>Pays the local player's match, after the local layer has counted it. A private match only uses up what was consumed.</summary>
+    public void DistributeMatchRewards()
+    {
+        var backend = PlayfabDataManager.Instance;
+        backend.SendConsumedItemsToPlayfab(decreaseFromLocalLayer: false);
+        if (RunningMatch.IsPrivateRoom)
+            return;
 
-var (local, rewards) = (PlayfabLocalLayer.Instance, MatchRewardSettings.Instance);
-var (stats, result) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance.LocalMatchResult);
-if (TutorialSettings.Finished) TurnTokensIntoPassPoints(stats, result);
-rewards.LastBattlePassRewardGained = new(result, rewards.MatchEndRewards.BattlePassPoint);
+        var (local, rewards) = (PlayfabLocalLayer.Instance, MatchRewardSettings.Instance);
+        var (stats, result) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance.LocalMatchResult);
+        if (TutorialSettings.Finished)
+            TurnTokensIntoPassPoints(stats, result);
+        rewards.LastBattlePassRewardGained = new(result, rewards.MatchEndRewards.BattlePassPoint);
 
-backend.RequestUpdateStatistic(
-Update(Statistics.Kill, stats.KillCount),
-Update(Statistics.KillDaily, stats.KillCount),
-Update(Statistics.KillWeekly, stats.KillCount),
-Update(Statistics.KillMonthly, stats.KillCount),
-Update(Statistics.LeaguePoint, MonetizationSettings.Instance.IncreaseLeagueProgress(result)),
-Update(Statistics.Death, stats.DeathCount),
-Update(Statistics.Round, 1),
-Update(Statistics.BattlePassPoint, local.TotalBattlePassPoint));
+        backend.RequestUpdateStatistic(
+            Update(Statistics.Kill, stats.KillCount),
+            Update(Statistics.KillDaily, stats.KillCount),
+            Update(Statistics.KillWeekly, stats.KillCount),
+            Update(Statistics.KillMonthly, stats.KillCount),
+            Update(Statistics.LeaguePoint, MonetizationSettings.Instance.IncreaseLeagueProgress(result)),
+            Update(Statistics.Death, stats.DeathCount),
+            Update(Statistics.Round, 1),
+            Update(Statistics.BattlePassPoint, local.TotalBattlePassPoint)
+        );
 
-// The statistics do not hold all that the formula needs, so the pay travels with them.
-var pay = rewards.TotalSoftCurrencyRewardFromLastGame = (int)local.LastMatchSC;
-backend.SendStatistics(local.RewardsGainedFromLastMatch ? pay : null);
-local.ModifyCurrency(CurrencyTypes.SoftCurrency, pay, sendEvent: true);
+        // The statistics do not hold all that the formula needs, so the pay travels with them.
+        var pay = rewards.TotalSoftCurrencyRewardFromLastGame = (int)local.LastMatchSC;
+        backend.SendStatistics(local.RewardsGainedFromLastMatch ? pay : null);
+        local.ModifyCurrency(CurrencyTypes.SoftCurrency, pay, sendEvent: true);
 
-static StatisticUpdate Update(Statistics statistic, int value) => new(statistic.ToString(), value);
-}
+        static StatisticUpdate Update(Statistics statistic, int value) => new(statistic.ToString(), value);
+    }
 
-private static void TurnTokensIntoPassPoints(PlayerStats stats, MatchResult result)
-{
-var local = PlayfabLocalLayer.Instance;
-var reward = MatchRewardSettings.Instance.CalculateMatchEndReward(MatchEndRewardTypes.BattlePassPoint, result == MatchResult.Victory, stats, PlayerStatManager.Instance.GetPlayerTeamRank(stats));
-var earned = reward.WithoutSubcription + (local.IsSubscriber ? reward.WithSubcription : 0);
-var gained = Math.Min(local.PlayerCurrencies[CurrencyTypes.GenericToken], earned);
-local.LastGainedBattlePassPointCacheForMatchReward = gained;
-local.TotalBattlePassPoint += gained;
-if (gained < 1) return;
-local.ModifyCurrency(CurrencyTypes.GenericToken, -gained, sendEvent: true);
-PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.GenericToken, gained);
-}
+    private static void TurnTokensIntoPassPoints(PlayerStats stats, MatchResult result)
+    {
+        var local = PlayfabLocalLayer.Instance;
+        var reward = MatchRewardSettings.Instance.CalculateMatchEndReward(
+            MatchEndRewardTypes.BattlePassPoint,
+            result == MatchResult.Victory,
+            stats,
+            PlayerStatManager.Instance.GetPlayerTeamRank(stats)
+        );
+        var earned = reward.WithoutSubcription + (local.IsSubscriber ? reward.WithSubcription : 0);
+        var gained = Math.Min(local.PlayerCurrencies[CurrencyTypes.GenericToken], earned);
+        local.LastGainedBattlePassPointCacheForMatchReward = gained;
+        local.TotalBattlePassPoint += gained;
+        if (gained < 1)
+            return;
+        local.ModifyCurrency(CurrencyTypes.GenericToken, -gained, sendEvent: true);
+        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.GenericToken, gained);
+    }
 }

@@ -2,93 +2,121 @@ namespace Fenwick.Game.Matchmaking;
 
 public sealed partial class MatchMakingSettings
 {
-/// <summary>How long a party goes on waiting for its leader's word after the search should have ended.</summary>
-private const int PartyPatienceSeconds = 10;
+    /// <summary>How long a party goes on waiting for its leader's word after the search should have ended.</summary>
+    private const int PartyPatienceSeconds = 10;
 
-private IDisposable? _joinSubscription;
-private RoutineHandle _timeAICreationCoroutine;
+    private IDisposable? _joinSubscription;
+    private RoutineHandle _timeAICreationCoroutine;
 
-/// <summary>The channel in which this attempt looks for other players.</summary>
-public NetworkChatMatchmakingEloGroupChannelData? EloGroupChannelData { get; private set; }
+    /// <summary>The channel in which this attempt looks for other players.</summary>
+    public NetworkChatMatchmakingEloGroupChannelData? EloGroupChannelData { get; private set; }
 
-/// <summary>Which of a league group's channels a number of league points belongs to.</summary>
-public static int GetGroupIndex(LobbyEloGroupData group, int leaguePoint)
-{
-var span = group.MaxLeaguePoint - group.MinLeaguePoint;
-var size = group.GroupCount == 0 ? 0 : span / group.GroupCount;
-return size == 0 ? 0 : Math.Min(leaguePoint - group.MinLeaguePoint, span - 1) / size;
-}
+    /// <summary>Which of a league group's channels a number of league points belongs to.</summary>
+    public static int GetGroupIndex(LobbyEloGroupData group, int leaguePoint)
+    {
+        var span = group.MaxLeaguePoint - group.MinLeaguePoint;
+        var size = group.GroupCount == 0 ? 0 : span / group.GroupCount;
+        return size == 0 ? 0 : Math.Min(leaguePoint - group.MinLeaguePoint, span - 1) / size;
+    }
 
-private IEnumerable<Wait> TryJoinGameCoroutine()
-{
-var lobby = NetworkLobbySettings.Instance.Data;
-var group = lobby.GetEloGroup(LeaguePoint);
-for (var waited = 1; !NetworkChatHandler.IsConnected; waited++)
-{
-yield return Wait.Seconds(1);
-if (waited >= group.MaxTime)
-{
-CreateAIMode(AIModeCreateReason.Time);
-yield break;
-}
-if (waited == 1) NetworkChatHandler.Connect();
-}
+    private IEnumerable<Wait> TryJoinGameCoroutine()
+    {
+        var lobby = NetworkLobbySettings.Instance.Data;
+        var group = lobby.GetEloGroup(LeaguePoint);
+        for (var waited = 1; !NetworkChatHandler.IsConnected; waited++)
+        {
+            yield return Wait.Seconds(1);
+            if (waited >= group.MaxTime)
+            {
+                CreateAIMode(AIModeCreateReason.Time);
+                yield break;
+            }
+            if (waited == 1)
+                NetworkChatHandler.Connect();
+        }
 
-if (AIMatch || !MatchMakingEnabled) yield break;
-if (ReasonForBots(lobby) is { } reason)
-{
-CreateAIMode(reason);
-yield break;
-}
-_timeAICreationCoroutine = RunInAttempt(MatchmakingFinalizeCoroutineForTime(group));
-_connectionCoroutine = Connection.Connect(() => TryJoinGameOnline(group));
-}
+        if (AIMatch || !MatchMakingEnabled)
+            yield break;
+        if (ReasonForBots(lobby) is { } reason)
+        {
+            CreateAIMode(reason);
+            yield break;
+        }
+        _timeAICreationCoroutine = RunInAttempt(MatchmakingFinalizeCoroutineForTime(group));
+        _connectionCoroutine = Connection.Connect(() => TryJoinGameOnline(group));
+    }
 
-/// <summary>Null when the attempt is to look for other players.</summary>
-private AIModeCreateReason? ReasonForBots(NetworkLobbySettingsForJson lobby)
-{
-if (IsSolo && DebugSettings.Instance.InstantMM || Modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI) return AIModeCreateReason.Selected;
-if (IsSolo && Modes.SelectedGameMode.CoopActive && AIRemoteConfigSettings.Instance.SpecialMatchmakingAIRemoteData is { ShouldPlay: true } special) return special.CreateReason;
-if (lobby.SetForcedOffline && FriendsToPlay is null or []) return AIModeCreateReason.Forced;
-return lobby.OpenAIPingLimit > 0 || IsFriendMatchmakingEnabled ? null : AIModeCreateReason.Ping;
-}
+    /// <summary>Null when the attempt is to look for other players.</summary>
+    private AIModeCreateReason? ReasonForBots(NetworkLobbySettingsForJson lobby)
+    {
+        if (
+            IsSolo && DebugSettings.Instance.InstantMM
+            || Modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI
+        )
+            return AIModeCreateReason.Selected;
+        if (
+            IsSolo
+            && Modes.SelectedGameMode.CoopActive
+            && AIRemoteConfigSettings.Instance.SpecialMatchmakingAIRemoteData is { ShouldPlay: true } special
+        )
+            return special.CreateReason;
+        if (lobby.SetForcedOffline && FriendsToPlay is null or [])
+            return AIModeCreateReason.Forced;
+        return lobby.OpenAIPingLimit > 0 || IsFriendMatchmakingEnabled ? null : AIModeCreateReason.Ping;
+    }
 
-private void TryJoinGameOnline(LobbyEloGroupData group)
-{
-if (AIMatch || !MatchMakingEnabled) return;
-// TODO(Social/Party): a party whose group is a PrivateRoom calls JoinOwnRoom (private, named after its channel, on the map at
-// CurrentMatchMakingMapIndex) and returns. Any other party searches with its group's Region, map Name (RANDOM_MAP at 255) and GameMode.
-var (region, mapName, mode) = (Connection.CloudRegion, NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP, Modes.SelectedGameModeType);
+    private void TryJoinGameOnline(LobbyEloGroupData group)
+    {
+        if (AIMatch || !MatchMakingEnabled)
+            return;
+        // TODO(Social/Party): a party whose group is a PrivateRoom calls JoinOwnRoom (private, named after its channel, on the map at
+        // CurrentMatchMakingMapIndex) and returns. Any other party searches with its group's Region, map Name (RANDOM_MAP at 255) and GameMode.
+        var (region, mapName, mode) = (
+            Connection.CloudRegion,
+            NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP,
+            Modes.SelectedGameModeType
+        );
 
-// The members of a party wait for their leader to name the room.
-if (!IsSolo && !IsFriendMatchMakingLeader) return;
-var name = $"{region}{Modes.SelectedGameModeType}{group.UniqueId}LobbyGroup-{GetGroupIndex(group, LeaguePoint)}";
-NetworkEventManager.Trace($"current elo  group : {name}");
-var channel = EloGroupChannelData = NetworkChatHandler.Instance.GetGlobalChannel<NetworkChatMatchmakingEloGroupChannelData>(name, true);
-channel.InitializeRoomFinding(group, PlayfabDataManager.LocalPlayerPlayfabID, FriendsToPlay, LeaderId, mapName, mode);
-_joinSubscription = channel.JoinRoom.Subscribe(OnJoinRoom);
-NetworkChatHandler.SubscribeToChannel(channel);
-}
+        // The members of a party wait for their leader to name the room.
+        if (!IsSolo && !IsFriendMatchMakingLeader)
+            return;
+        var name =
+            $"{region}{Modes.SelectedGameModeType}{group.UniqueId}LobbyGroup-{GetGroupIndex(group, LeaguePoint)}";
+        NetworkEventManager.Trace($"current elo  group : {name}");
+        var channel = EloGroupChannelData =
+            NetworkChatHandler.Instance.GetGlobalChannel<NetworkChatMatchmakingEloGroupChannelData>(name, true);
+        channel.InitializeRoomFinding(
+            group,
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            FriendsToPlay,
+            LeaderId,
+            mapName,
+            mode
+        );
+        _joinSubscription = channel.JoinRoom.Subscribe(OnJoinRoom);
+        NetworkChatHandler.SubscribeToChannel(channel);
+    }
 
-private IEnumerable<Wait> MatchmakingFinalizeCoroutineForTime(LobbyEloGroupData group)
-{
-yield return Wait.Seconds(group.MaxTime + NetworkChatMatchmakingEloGroupChannelData.EXTRA_ROOM_WAITING_TIME);
-if (IsSolo)
-{
-CreateAIMode(AIModeCreateReason.Time);
-yield break;
-}
-// TODO(Social/Party): first wait up to PartyPatienceSeconds while PlayerFriendData.Find(LeaderId) is InGame.
-yield return Wait.Seconds(PartyPatienceSeconds);
-StopMatchMaking(MatchMakingCancelReason.FriendSystemBug);
-}
+    private IEnumerable<Wait> MatchmakingFinalizeCoroutineForTime(LobbyEloGroupData group)
+    {
+        yield return Wait.Seconds(group.MaxTime + NetworkChatMatchmakingEloGroupChannelData.EXTRA_ROOM_WAITING_TIME);
+        if (IsSolo)
+        {
+            CreateAIMode(AIModeCreateReason.Time);
+            yield break;
+        }
+        // TODO(Social/Party): first wait up to PartyPatienceSeconds while PlayerFriendData.Find(LeaderId) is InGame.
+        yield return Wait.Seconds(PartyPatienceSeconds);
+        StopMatchMaking(MatchMakingCancelReason.FriendSystemBug);
+    }
 
-private void DisposeOldGroup()
-{
-if (EloGroupChannelData is not { } channel) return;
-EloGroupChannelData = null;
-_joinSubscription?.Dispose();
-channel.EndRoomFinding();
-NetworkChatHandler.UnsubscribeFromChannel(channel);
-}
+    private void DisposeOldGroup()
+    {
+        if (EloGroupChannelData is not { } channel)
+            return;
+        EloGroupChannelData = null;
+        _joinSubscription?.Dispose();
+        channel.EndRoomFinding();
+        NetworkChatHandler.UnsubscribeFromChannel(channel);
+    }
 }

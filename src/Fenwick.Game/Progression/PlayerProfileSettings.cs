@@ -8,8 +8,8 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
 
     public static PlayerProfileSettings CreateAsset() => new();
 
-// TODO(Progression): by weapon id, what the last match recorded (at most AnalyticConfig's counts); reading clears it.
-public Dictionary<int, WeaponAnalyticStats> GetWeaponAnalyticStatsDictionary() => [];
+    // TODO(Progression): by weapon id, what the last match recorded (at most AnalyticConfig's counts); reading clears it.
+    public Dictionary<int, WeaponAnalyticStats> GetWeaponAnalyticStatsDictionary() => [];
 
-public Dictionary<int, WeaponAnalyticStats> GetEnemyWeaponAnalyticStatsDictionary() => [];
+    public Dictionary<int, WeaponAnalyticStats> GetEnemyWeaponAnalyticStatsDictionary() => [];
 }

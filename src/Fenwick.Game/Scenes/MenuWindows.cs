@@ -12,7 +12,7 @@ public static class MenuWindows
         [nameof(LogWindow)] = LogWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
-[nameof(PopupWindow)] = PopupWindow.Build,
+        [nameof(PopupWindow)] = PopupWindow.Build,
     };
 
     public static WindowBase Build(string name) =>

@@ -53,7 +53,7 @@ public static class SettingsManagers
             NetworkLobbySettings.CreateAsset(),
             EloSettings.CreateAsset(),
             GameModeSettings.CreateAsset(),
-MatchMakingSettings.CreateAsset(),
+            MatchMakingSettings.CreateAsset(),
             // Store
             StoreSettings.CreateAsset(),
             PlayfabStoreSettings.CreateAsset(),

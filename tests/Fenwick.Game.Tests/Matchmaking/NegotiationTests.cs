@@ -6,93 +6,128 @@ namespace Fenwick.Game.Tests.Matchmaking;
 /// <summary>The local player "M" in a search channel, among players who are nothing but their messages.</summary>
 public sealed class NegotiationTests : RosterTest
 {
-private readonly List<NetworkChatData> _sent = [];
-private readonly List<RoomCreationProperties> _joined = [];
-private readonly NetworkChatMatchmakingEloGroupChannelData _channel;
+    private readonly List<NetworkChatData> _sent = [];
+    private readonly List<RoomCreationProperties> _joined = [];
+    private readonly NetworkChatMatchmakingEloGroupChannelData _channel;
 
-public NegotiationTests()
-{
-MatchMakingSettings.Instance.MatchMakingEnabled = true;
-_channel = new() { ChannelName = "search", Publish = _sent.Add };
-_channel.JoinRoom.Subscribe(_joined.Add);
-}
+    public NegotiationTests()
+    {
+        MatchMakingSettings.Instance.MatchMakingEnabled = true;
+        _channel = new() { ChannelName = "search", Publish = _sent.Add };
+        _channel.JoinRoom.Subscribe(_joined.Add);
+    }
 
-[Theory]
-[InlineData("Z", -1, true)]
-[InlineData("A", 1, false)]
-[InlineData("A", 0, true)]
-[InlineData("Z", 0, false)]
-public void Only_an_older_room_is_approved_and_waited_for(string other, int ticksYounger, bool givesWay)
-{
-Search(other);
-Propose(other, ticksYounger);
-Pass(7);
-Assert.Equal(givesWay, _sent.Exists(message => message.MessageCommandType == MM_ApproveRoom));
-Assert.Equal(givesWay ? 0 : 1, _joined.Count);
+    [Theory]
+    [InlineData("Z", -1, true)]
+    [InlineData("A", 1, false)]
+    [InlineData("A", 0, true)]
+    [InlineData("Z", 0, false)]
+    public void Only_an_older_room_is_approved_and_waited_for(string other, int ticksYounger, bool givesWay)
+    {
+        Search(other);
+        Propose(other, ticksYounger);
+        Pass(7);
+        Assert.Equal(givesWay, _sent.Exists(message => message.MessageCommandType == MM_ApproveRoom));
+        Assert.Equal(givesWay ? 0 : 1, _joined.Count);
 
-_channel.UnsubscribeUser(other);
-Pass(1.1f);
-Assert.Single(_joined);
-}
+        _channel.UnsubscribeUser(other);
+        Pass(1.1f);
+        Assert.Single(_joined);
+    }
 
-[Theory]
-[InlineData("A", "Kiln", GameModeIdConverting.DeathMatch, true)]
-[InlineData("B", "Kiln", GameModeIdConverting.DeathMatch, false)]
-[InlineData("A", "Hangar", GameModeIdConverting.DeathMatch, false)]
-[InlineData("A", "Kiln", (GameModeIdConverting)99, false)]
-public void Only_an_approved_leader_can_call_the_player_into_a_known_map(string sender, string map, GameModeIdConverting mode, bool joins)
-{
-Search("A", "B");
-Propose("A", -1);
-var call = new NetworkChatData("M", true, new RoomCreationProperties { RoomName = "R", MapName = map, GameMode = mode, MaxPlayers = 8 });
-Receive(sender, call);
-Receive(sender, call);
-Assert.Equal(joins ? 1 : 0, _joined.Count);
-}
+    [Theory]
+    [InlineData("A", "Kiln", GameModeIdConverting.DeathMatch, true)]
+    [InlineData("B", "Kiln", GameModeIdConverting.DeathMatch, false)]
+    [InlineData("A", "Hangar", GameModeIdConverting.DeathMatch, false)]
+    [InlineData("A", "Kiln", (GameModeIdConverting)99, false)]
+    public void Only_an_approved_leader_can_call_the_player_into_a_known_map(
+        string sender,
+        string map,
+        GameModeIdConverting mode,
+        bool joins
+    )
+    {
+        Search("A", "B");
+        Propose("A", -1);
+        var call = new NetworkChatData(
+            "M",
+            true,
+            new RoomCreationProperties
+            {
+                RoomName = "R",
+                MapName = map,
+                GameMode = mode,
+                MaxPlayers = 8,
+            }
+        );
+        Receive(sender, call);
+        Receive(sender, call);
+        Assert.Equal(joins ? 1 : 0, _joined.Count);
+    }
 
-[Fact]
-public void A_room_opens_early_once_bots_can_fill_it_and_calls_those_who_approved()
-{
-string[] others = [.. "ABCDEFG".Select(letter => $"{letter}")];
-Search(others);
-foreach (var player in others[..5]) Receive(player, new("M", MM_ApproveRoom, true, "M"));
-Pass(2.5f);
-Assert.Empty(_joined);
+    [Fact]
+    public void A_room_opens_early_once_bots_can_fill_it_and_calls_those_who_approved()
+    {
+        string[] others = [.. "ABCDEFG".Select(letter => $"{letter}")];
+        Search(others);
+        foreach (var player in others[..5])
+            Receive(player, new("M", MM_ApproveRoom, true, "M"));
+        Pass(2.5f);
+        Assert.Empty(_joined);
 
-Receive("F", new("M", MM_ApproveRoom, true, "M"));
-Assert.Single(_joined);
-Assert.Equal(others[..6], SentTo(MM_FinalizeRoom));
-}
+        Receive("F", new("M", MM_ApproveRoom, true, "M"));
+        Assert.Single(_joined);
+        Assert.Equal(others[..6], SentTo(MM_FinalizeRoom));
+    }
 
-[Fact]
-public void A_party_is_invited_whole_with_its_map_and_one_that_wants_another_is_not()
-{
-Search("A", "X");
-Register("A", "Kiln", "A", "A2");
-Register("X", "Harbour", "X", "X2");
-Receive("A", new("M", MM_ApproveRoom, true, "M"));
-Pass(7);
+    [Fact]
+    public void A_party_is_invited_whole_with_its_map_and_one_that_wants_another_is_not()
+    {
+        Search("A", "X");
+        Register("A", "Kiln", "A", "A2");
+        Register("X", "Harbour", "X", "X2");
+        Receive("A", new("M", MM_ApproveRoom, true, "M"));
+        Pass(7);
 
-Assert.Equal("Kiln", Assert.Single(_joined).MapName);
-Assert.Equal(["A", "A2"], SentTo(MM_FinalizeRoom));
-Assert.DoesNotContain("X2", SentTo(MM_TryToCreateRoom));
-}
+        Assert.Equal("Kiln", Assert.Single(_joined).MapName);
+        Assert.Equal(["A", "A2"], SentTo(MM_FinalizeRoom));
+        Assert.DoesNotContain("X2", SentTo(MM_TryToCreateRoom));
+    }
 
-private IEnumerable<string> SentTo(MessageCommandTypes command) => _sent.Where(message => message.MessageCommandType == command).Select(message => message.NetworkChatChannel);
+    private IEnumerable<string> SentTo(MessageCommandTypes command) =>
+        _sent.Where(message => message.MessageCommandType == command).Select(message => message.NetworkChatChannel);
 
-private void Search(params string[] others)
-{
-_channel.InitializeRoomFinding(new() { Time = 2, MaxTime = 5, MaxAICount = 3 }, "M", null, null, NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP, GameModeIdConverting.TeamDeathMatch);
-foreach (var player in others.Append("M")) _channel.SubscribeUser(player);
-}
+    private void Search(params string[] others)
+    {
+        _channel.InitializeRoomFinding(
+            new()
+            {
+                Time = 2,
+                MaxTime = 5,
+                MaxAICount = 3,
+            },
+            "M",
+            null,
+            null,
+            NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP,
+            GameModeIdConverting.TeamDeathMatch
+        );
+        foreach (var player in others.Append("M"))
+            _channel.SubscribeUser(player);
+    }
 
-private void Propose(string leader, int ticksYounger) => Receive(leader, new("M", MM_TryToCreateRoom, true, _channel.LocalPlayerRoom.Time.AddTicks(ticksYounger), "false"));
+    private void Propose(string leader, int ticksYounger) =>
+        Receive(
+            leader,
+            new("M", MM_TryToCreateRoom, true, _channel.LocalPlayerRoom.Time.AddTicks(ticksYounger), "false")
+        );
 
-private void Register(string leader, string map, params string[] party)
-{
-Receive(leader, new("M", MM_RegisterLobbyMatchmakingMap, true, map));
-Receive(leader, new("M", MM_RegisterLobbyMatchmaking, true, party));
-}
+    private void Register(string leader, string map, params string[] party)
+    {
+        Receive(leader, new("M", MM_RegisterLobbyMatchmakingMap, true, map));
+        Receive(leader, new("M", MM_RegisterLobbyMatchmaking, true, party));
+    }
 
-private void Receive(string sender, NetworkChatData message) => _channel.PrivateCommand(new(sender, "M", message.SerializedMessage, isPrivate: true));
+    private void Receive(string sender, NetworkChatData message) =>
+        _channel.PrivateCommand(new(sender, "M", message.SerializedMessage, isPrivate: true));
 }

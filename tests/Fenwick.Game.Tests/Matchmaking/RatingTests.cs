@@ -4,88 +4,128 @@ namespace Fenwick.Game.Tests.Matchmaking;
 
 public sealed class RatingTests : RosterTest
 {
-public RatingTests()
-{
-Rating.Data = new() { StarterElo = 100, MaxELO = 3000, InventoryEloMax = 3000, RoundAndEloMultipliers = [new(0, 32, 16)], EloBrackets = [new()], };
-Local.Elo = 1000;
-}
+    public RatingTests()
+    {
+        Rating.Data = new()
+        {
+            StarterElo = 100,
+            MaxELO = 3000,
+            InventoryEloMax = 3000,
+            RoundAndEloMultipliers = [new(0, 32, 16)],
+            EloBrackets = [new()],
+        };
+        Local.Elo = 1000;
+    }
 
-private static EloSettings Rating => EloSettings.Instance;
-private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
+    private static EloSettings Rating => EloSettings.Instance;
+    private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
 
-[Theory]
-[InlineData(15, 10, 1000, 1005)]
-[InlineData(17, 10, 1000, 1021)]
-[InlineData(10, 5, 1000, 1037)]
-[InlineData(0, 5, 1000, 973)]
-[InlineData(15, 10, 1400, 1019)]
-public void A_match_rates_the_players_kill_ratio_against_his_teams(int kills, int deaths, int enemyRating, int expected)
-{
-var enemy = Own(Held("65"));
-enemy.Elo = enemyRating;
-Join(2, PlayerTeam.RedTeam, enemy);
-(Me.KillCount, Me.DeathCount) = (kills, deaths);
-Players.SetTeamTotalKillScore(PlayerTeam.BlueTeam, 30);
-Players.SetTeamTotalKillScore(PlayerTeam.RedTeam, 20);
+    [Theory]
+    [InlineData(15, 10, 1000, 1005)]
+    [InlineData(17, 10, 1000, 1021)]
+    [InlineData(10, 5, 1000, 1037)]
+    [InlineData(0, 5, 1000, 973)]
+    [InlineData(15, 10, 1400, 1019)]
+    public void A_match_rates_the_players_kill_ratio_against_his_teams(
+        int kills,
+        int deaths,
+        int enemyRating,
+        int expected
+    )
+    {
+        var enemy = Own(Held("65"));
+        enemy.Elo = enemyRating;
+        Join(2, PlayerTeam.RedTeam, enemy);
+        (Me.KillCount, Me.DeathCount) = (kills, deaths);
+        Players.SetTeamTotalKillScore(PlayerTeam.BlueTeam, 30);
+        Players.SetTeamTotalKillScore(PlayerTeam.RedTeam, 20);
 
-Assert.Equal(expected, Rating.CalculatePlayerNewElo());
-Assert.Equal(expected, Local.Elo);
-}
+        Assert.Equal(expected, Rating.CalculatePlayerNewElo());
+        Assert.Equal(expected, Local.Elo);
+    }
 
-[Fact]
-public void New_gear_counts_at_once_and_again_after_three_matches_unless_its_tier_was_owned()
-{
-Local.Weapons = Own(Held("9"), Held("19")).Weapons;
-Unlock(19);
-Assert.Equal(1000, Local.Elo);
+    [Fact]
+    public void New_gear_counts_at_once_and_again_after_three_matches_unless_its_tier_was_owned()
+    {
+        Local.Weapons = Own(Held("9"), Held("19")).Weapons;
+        Unlock(19);
+        Assert.Equal(1000, Local.Elo);
 
-Local.Weapons = Own(Held("9"), Held("3")).Weapons;
-Unlock(3);
-Assert.Equal([1200, 1200, 1500, 1500], new[] { 0, 2, 3, 4 }.Select(RatingAfter));
+        Local.Weapons = Own(Held("9"), Held("3")).Weapons;
+        Unlock(3);
+        Assert.Equal([1200, 1200, 1500, 1500], new[] { 0, 2, 3, 4 }.Select(RatingAfter));
 
-static void Unlock(int id) => EventManager.Send(new EventWeaponUpgradeComplete { WeaponId = id, Level = 1 });
+        static void Unlock(int id) => EventManager.Send(new EventWeaponUpgradeComplete { WeaponId = id, Level = 1 });
 
-static int RatingAfter(int matches)
-{
-Local.TotalRoundCount = matches;
-Rating.ApplyMatchBeforeEloChanges();
-return Local.Elo;
-}
-}
+        static int RatingAfter(int matches)
+        {
+            Local.TotalRoundCount = matches;
+            Rating.ApplyMatchBeforeEloChanges();
+            return Local.Elo;
+        }
+    }
 
-/// <summary>Players are their league points; a letter marks a party, whose first member leads it.</summary>
-[Theory]
-[InlineData("400 300 200 100", 10, "BRRB")]
-[InlineData("500 100 100 100", 10, "BRRB")]
-[InlineData("90 80 70 60 50 10", 10, "RRBBBR")]
-[InlineData("400a 300a 200a 100 50 20", 6, "BBBRRR")]
-[InlineData("10a 10a 10b 10b", 4, "BBRR")]
-public void Teams_are_even_and_keep_parties_together(string room, int seats, string sides)
-{
-var players = room.Split(' ').Select((text, id) => (Party: text.TrimStart("0123456789".ToCharArray()), Entry: new TeamCalculateHelper(id, int.Parse(text.TrimEnd('a', 'b')), 0, 0, $"P{id}"))).ToList();
-foreach (var party in players.Where(player => player.Party != "").GroupBy(player => player.Party, player => player.Entry))
-foreach (var member in party)
-(member.FriendsToPlay, member.LeaderId) = ([.. party.Select(friend => friend.PlayfabId)], party.First().PlayfabId);
+    /// <summary>Players are their league points; a letter marks a party, whose first member leads it.</summary>
+    [Theory]
+    [InlineData("400 300 200 100", 10, "BRRB")]
+    [InlineData("500 100 100 100", 10, "BRRB")]
+    [InlineData("90 80 70 60 50 10", 10, "RRBBBR")]
+    [InlineData("400a 300a 200a 100 50 20", 6, "BBBRRR")]
+    [InlineData("10a 10a 10b 10b", 4, "BBRR")]
+    public void Teams_are_even_and_keep_parties_together(string room, int seats, string sides)
+    {
+        var players = room.Split(' ')
+            .Select(
+                (text, id) =>
+                    (
+                        Party: text.TrimStart("0123456789".ToCharArray()),
+                        Entry: new TeamCalculateHelper(id, int.Parse(text.TrimEnd('a', 'b')), 0, 0, $"P{id}")
+                    )
+            )
+            .ToList();
+        foreach (
+            var party in players
+                .Where(player => player.Party != "")
+                .GroupBy(player => player.Party, player => player.Entry)
+        )
+        foreach (var member in party)
+            (member.FriendsToPlay, member.LeaderId) = (
+                [.. party.Select(friend => friend.PlayfabId)],
+                party.First().PlayfabId
+            );
 
-Rating.CalculateTeamPlayers(players.Select(player => player.Entry), seats);
+        Rating.CalculateTeamPlayers(players.Select(player => player.Entry), seats);
 
-var dealt = string.Concat(players.Select(player => $"{Rating.GetPlayerTeamById(player.Entry.Id)}"[0]));
-Assert.Contains(dealt, new[] { sides, string.Concat(sides.Select(side => side == 'B' ? 'R' : 'B')) });
-}
+        var dealt = string.Concat(players.Select(player => $"{Rating.GetPlayerTeamById(player.Entry.Id)}"[0]));
+        Assert.Contains(dealt, new[] { sides, string.Concat(sides.Select(side => side == 'B' ? 'R' : 'B')) });
+    }
 
-[Theory]
-[InlineData(MatchEndRewardTypes.SoftCurrency, false, 2, 7, 11)]
-[InlineData(MatchEndRewardTypes.SoftCurrency, true, 1, 15, 23)]
-[InlineData(MatchEndRewardTypes.EventPoint, true, 1, 35, 53)]
-[InlineData(MatchEndRewardTypes.LuckyLoons, true, 1, 0, 0)]
-public void A_match_pays_by_its_table(MatchEndRewardTypes type, bool won, int rank, int plain, int subscriber)
-{
-var rates = new MatchEndRewardData { Participation = 2, PerKill = 2, Win = 4, Lose = 1, Rank_1 = 5, WeekendMultiplier = 1, SubscriptionMultiplier = 1.5f, };
-var rewards = MatchRewardSettings.Instance;
-(rewards.MatchEndRewards, rewards.EventPointMultiplier, Me.KillCount) = (new() { SoftCurrency = rates, EventPoint = rates }, 3, 2);
+    [Theory]
+    [InlineData(MatchEndRewardTypes.SoftCurrency, false, 2, 7, 11)]
+    [InlineData(MatchEndRewardTypes.SoftCurrency, true, 1, 15, 23)]
+    [InlineData(MatchEndRewardTypes.EventPoint, true, 1, 35, 53)]
+    [InlineData(MatchEndRewardTypes.LuckyLoons, true, 1, 0, 0)]
+    public void A_match_pays_by_its_table(MatchEndRewardTypes type, bool won, int rank, int plain, int subscriber)
+    {
+        var rates = new MatchEndRewardData
+        {
+            Participation = 2,
+            PerKill = 2,
+            Win = 4,
+            Lose = 1,
+            Rank_1 = 5,
+            WeekendMultiplier = 1,
+            SubscriptionMultiplier = 1.5f,
+        };
+        var rewards = MatchRewardSettings.Instance;
+        (rewards.MatchEndRewards, rewards.EventPointMultiplier, Me.KillCount) = (
+            new() { SoftCurrency = rates, EventPoint = rates },
+            3,
+            2
+        );
 
-var reward = rewards.CalculateMatchEndReward(type, won, Me, rank);
+        var reward = rewards.CalculateMatchEndReward(type, won, Me, rank);
 
-Assert.Equal((plain, subscriber), (reward.WithoutSubcription, reward.WithSubcription));
-}
+        Assert.Equal((plain, subscriber), (reward.WithoutSubcription, reward.WithSubcription));
+    }
 }

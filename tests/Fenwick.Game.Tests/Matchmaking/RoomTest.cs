@@ -27,21 +27,10 @@ public abstract class RoomTest : BackendGameTest
             5
         );
         local.EquippedWeapons[SlotTypes.Primary] = 9;
-        Load(
-            new AbstractScriptableManagerBase[]
-            {
-                MainMenuFlowSettings.CreateAsset(),
-                MatchMakingSettings.CreateAsset(),
-                new GameModeSettings(),
-            }.Where(NotLoaded)
-        );
         PlayerStatManager.Build();
-MapPictures.Register();
+        MapPictures.Register();
         Stage.Register(Room.MapName, () => { });
         MatchMakingSettings.Instance.MatchMakingEnabled = true;
-
-        static bool NotLoaded(AbstractScriptableManagerBase manager) =>
-            !SettingsManagers.Main().Exists(listed => listed.GetType() == manager.GetType());
     }
 
     protected static NetworkConnectionHandler Connection => NetworkConnectionHandler.Instance;

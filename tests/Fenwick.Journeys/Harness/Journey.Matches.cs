@@ -2,32 +2,51 @@ namespace Fenwick.Journeys.Harness;
 
 internal abstract partial class Journey
 {
-/// <summary>The local player is alive on a map, and nothing covers it.</summary>
-protected static bool IsPlaying =>
-SceneChangeHelper.IsInGame && !RoomLoadingCanvas.IsLoaded && GameConfig.ControlsActive.Value && PlayerStatManager.Instance is { IsLocalPlayerNull: false, LocalPlayerStats.IsDead: false };
+    /// <summary>The local player is alive on a map, and nothing covers it.</summary>
+    protected static bool IsPlaying =>
+        SceneChangeHelper.IsInGame
+        && !RoomLoadingCanvas.IsLoaded
+        && GameConfig.ControlsActive.Value
+        && PlayerStatManager.Instance is { IsLocalPlayerNull: false, LocalPlayerStats.IsDead: false };
 
-protected static bool IsAtHome => WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.MainMenuWindow) && !RoomLoadingCanvas.IsLoaded;
+    protected static bool IsAtHome =>
+        WindowSettings.IsReadyStatic
+        && WindowSettings.Instance.IsWindowExist(WindowTypes.MainMenuWindow)
+        && !RoomLoadingCanvas.IsLoaded;
 
-/// <summary>Leaves the play button nothing else to draw. The mode that this returns may be tuned before the match.</summary>
-/// <param name="seats">The size of the room. Bots take the seats that players leave free.</param>
-protected static GameModeData RigDraw(GameModeIdConverting modeId, string? map = null, int? seats = null)
-{
-var mode = GameModeSettings.Instance.GetGameMode(modeId)!;
-mode.UnlockDetail = new();
-if (map is not null) mode.Maps = [GameModeCatalog.CreateAll().Single(fresh => fresh.Id == modeId).Maps.Single(offered => offered.Scene == map)];
-foreach (var offered in mode.Maps) offered.DefaultLimit = seats ?? offered.DefaultLimit;
-GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow = [mode];
-GameModeSettings.Instance.ChangeSelectedGameMode(mode);
-return mode;
-}
+    /// <summary>Leaves the play button nothing else to draw. The mode that this returns may be tuned before the match.</summary>
+    /// <param name="seats">The size of the room. Bots take the seats that players leave free.</param>
+    protected static GameModeData RigDraw(GameModeIdConverting modeId, string? map = null, int? seats = null)
+    {
+        var mode = GameModeSettings.Instance.GetGameMode(modeId)!;
+        mode.UnlockDetail = new();
+        if (map is not null)
+            mode.Maps =
+            [
+                GameModeCatalog
+                    .CreateAll()
+                    .Single(fresh => fresh.Id == modeId)
+                    .Maps.Single(offered => offered.Scene == map),
+            ];
+        foreach (var offered in mode.Maps)
+            offered.DefaultLimit = seats ?? offered.DefaultLimit;
+        GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow = [mode];
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        return mode;
+    }
 
-/// <summary>From home, clicks Play and returns when the player has spawned. Several players who all call it meet in one room.</summary>
-protected async Task EnterMatch(GameModeIdConverting modeId = GameModeIdConverting.TeamDeathMatch, string? map = null, int? seats = null)
-{
-RigDraw(modeId, map, seats);
-await Until(() => NetworkChatHandler.IsConnected);
-if (Players > 1) await Meet("Play");
-await Click("Play");
-await Until(() => IsPlaying, within: 40);
-}
+    /// <summary>From home, clicks Play and returns when the player has spawned. Several players who all call it meet in one room.</summary>
+    protected async Task EnterMatch(
+        GameModeIdConverting modeId = GameModeIdConverting.TeamDeathMatch,
+        string? map = null,
+        int? seats = null
+    )
+    {
+        RigDraw(modeId, map, seats);
+        await Until(() => NetworkChatHandler.IsConnected);
+        if (Players > 1)
+            await Meet("Play");
+        await Click("Play");
+        await Until(() => IsPlaying, within: 40);
+    }
 }

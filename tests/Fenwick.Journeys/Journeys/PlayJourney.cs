@@ -5,58 +5,75 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>A new player plays three short matches, and keeps what they earned.</summary>
 internal sealed class PlayJourney : Journey
 {
-private const int MatchSeconds = 10;
+    private const int MatchSeconds = 10;
 
-public override string Name => "play";
-public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(4);
+    public override string Name => "play";
+    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(4);
 
-private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
-private static Standing Now =>  new(Local.EloClamped, Local.TotalLeaguePoint, Local.TotalRoundCount, Local.TotalKillCount, Local.TotalDeathCount, Local.TotalBattlePassPoint, Local.PlayerCurrencies[CurrencyTypes.SoftCurrency]) ;
+    private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
+    private static Standing Now =>
+        new(
+            Local.EloClamped,
+            Local.TotalLeaguePoint,
+            Local.TotalRoundCount,
+            Local.TotalKillCount,
+            Local.TotalDeathCount,
+            Local.TotalBattlePassPoint,
+            Local.PlayerCurrencies[CurrencyTypes.SoftCurrency]
+        );
 
-protected internal override async Task Play()
-{
-await ReachHome();
-if (Launch > 1)
-{
-Assert.Equal(await Shared<Standing>("standing"), Now);
-return;
-}
-await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour");
-await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
-await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline");
-Share("standing", Now);
-await Relaunch();
-}
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        if (Launch > 0)
+        {
+            Assert.Equal(await Shared<Standing>("standing"), Now);
+            return;
+        }
+        await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour");
+        await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+        await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline");
+        Share("standing", Now);
+        await Relaunch();
+    }
 
-private async Task PlayMatch(GameModeIdConverting modeId, string map)
-{
-var before = Now;
-RigDraw(modeId, map).GetState<GameModeTimedKillBaseState>()!.Duration = MatchSeconds;
-await Click("Play");
-var clicked = Clock.Time;
-await Seconds(1);
-Shot($"waiting-{map}");
-await Until(() => GameConfig.MapLoaded && SceneChangeHelper.IsInGame);
-CheckLayout();
-Shot($"loading-{map}");
-await Until(() => IsPlaying);
-Note($"In {map} after {Clock.Time - clicked:0.0} s");
-Assert.InRange(Clock.Time - clicked, 0, 10);
-Shot($"playing-{map}");
+    private async Task PlayMatch(GameModeIdConverting modeId, string map)
+    {
+        var before = Now;
+        RigDraw(modeId, map).GetState<GameModeTimedKillBaseState>()!.Duration = MatchSeconds;
+        await Click("Play");
+        var clicked = Clock.Time;
+        await Seconds(1);
+        Shot($"waiting-{map}");
+        await Until(() => GameConfig.MapLoaded && SceneChangeHelper.IsInGame);
+        CheckLayout();
+        Shot($"loading-{map}");
+        await Until(() => IsPlaying);
+        Note($"In {map} after {Clock.Time - clicked:0.0} s");
+        Assert.InRange(Clock.Time - clicked, 0, 10);
+        Shot($"playing-{map}");
 
-await Until(() => GameConfig.CurrentDisconnectReason == DisconnectReason.GameEnd);
-var result = PlayerStatManager.Instance.LocalMatchResult;
-await Until(() => IsAtHome && !NetworkConnectionHandler.Instance.IsInRoom, within: 60);
-await Seconds(1);
-Shot($"home-{map}");
+        await Until(() => GameConfig.CurrentDisconnectReason == DisconnectReason.GameEnd);
+        var result = PlayerStatManager.Instance.LocalMatchResult;
+        await Until(() => IsAtHome && !NetworkConnectionHandler.Instance.IsInRoom, within: 60);
+        await Seconds(1);
+        Shot($"home-{map}");
 
-var after = Now;
-Note($"{result}: {after}");
-Assert.Equal(before.Rounds + 1, after.Rounds);
-Assert.NotEqual(before.Rating, after.Rating);
-Assert.True(after.Coins > before.Coins);
-Assert.Equal(result == MatchResult.Victory, after.LeaguePoints > before.LeaguePoints);
-}
+        var after = Now;
+        Note($"{result}: {after}");
+        Assert.Equal(before.Rounds + 1, after.Rounds);
+        Assert.NotEqual(before.Rating, after.Rating);
+        Assert.True(after.Coins > before.Coins);
+        Assert.Equal(result == MatchResult.Victory, after.LeaguePoints > before.LeaguePoints);
+    }
 
-private sealed record Standing(int Rating, int LeaguePoints, int Rounds, int Kills, int Deaths, int PassPoints, int Coins);
+    private sealed record Standing(
+        int Rating,
+        int LeaguePoints,
+        int Rounds,
+        int Kills,
+        int Deaths,
+        int PassPoints,
+        int Coins
+    );
 }

@@ -20,10 +20,10 @@ public sealed partial class PlayfabLocalLayer
     /// <summary>The soft currency that the last match earned. The reward distribution pays it.</summary>
     public float LastMatchSC { get; private set; }
     public bool RewardsGainedFromLastMatch { get; set; }
-    
-/// <summary>The pass points of the last match, until the reward window has shown them.</summary>
-public int LastGainedBattlePassPointCacheForMatchReward { get; set; }
-public MatchResult LastMatchResult { get; set; }
+
+    /// <summary>The pass points of the last match, until the reward window has shown them.</summary>
+    public int LastGainedBattlePassPointCacheForMatchReward { get; set; }
+    public MatchResult LastMatchResult { get; set; }
     public int CurrentLevelBeforeGrantRewards { get; private set; }
     public int ExperienceToNextLevelBeforeGrantRewards { get; private set; }
     public CompetitiveAIPlayerData CompetitiveAIPlayerData { get; private set; } = new();

@@ -93,8 +93,9 @@ public static partial class Utility
             // TODO(Social/Clans): the local clan's name and id (empty without one), and ClanUtility.GetLocalizationNoColor of LastPromotedOrDemotedRole.
             Placeholders.CLAN_NAME or Placeholders.CLAN_ID or Placeholders.CLAN_ROLE => "",
             // TODO(Progression): MissionRewardSettings.GetMultiplier of Premium.
-Placeholders.SubscriptionMissionBonus => "1",
-Placeholders.PassBattleXPBonus => $"{(MatchRewardSettings.Instance.MatchEndRewards.BattlePassPoint?.SubscriptionMultiplier ?? 0) + 1}",
+            Placeholders.SubscriptionMissionBonus => "1",
+            Placeholders.PassBattleXPBonus =>
+                $"{(MatchRewardSettings.Instance.MatchEndRewards.BattlePassPoint?.SubscriptionMultiplier ?? 0) + 1}",
             // TODO(Economy/Store): 1 - SubscriptionSettings.SubscriberBenefits.WeaponUpgradeCostReduce.
             Placeholders.SubscriptionCostReduceBonus => ToPercentageString(0),
             _ => "",

@@ -4,10 +4,10 @@ namespace Fenwick.Game.Match.Hud;
 /// <summary>The screen at the end of a match.</summary>
 public sealed partial class GameEndCanvas : Component
 {
-public static void ShowGameResult()
-{
-GameModeSettings.Instance.SettleMatch();
-var flow = MainMenuFlowSettings.Instance;
-Routine.After(MainMenuFlowSettings.GameEndCanvasStaticWaitTime, flow.StartMatchAfterFlow, owner: flow);
-}
+    public static void ShowGameResult()
+    {
+        GameModeSettings.Instance.SettleMatch();
+        var flow = MainMenuFlowSettings.Instance;
+        Routine.After(MainMenuFlowSettings.GameEndCanvasStaticWaitTime, flow.StartMatchAfterFlow, owner: flow);
+    }
 }

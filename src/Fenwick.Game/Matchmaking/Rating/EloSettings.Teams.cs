@@ -2,40 +2,67 @@ namespace Fenwick.Game.Matchmaking.Rating;
 
 public sealed partial class EloSettings
 {
-/// <summary>The last split that this client made as a master. The others learn their sides from the lobby records.</summary>
-public List<TeamCalculateHelper> TeamByLeagueHelperList { get; private set; } = [];
+    /// <summary>The last split that this client made as a master. The others learn their sides from the lobby records.</summary>
+    public List<TeamCalculateHelper> TeamByLeagueHelperList { get; private set; } = [];
 
-public int RoomElo => Mean(player => player.EloPoint);
-public int RoomLeaguePoint => Mean(player => player.LeaguePoint);
-public int RoomInventoryElo => Mean(player => player.InventoryElo);
+    public int RoomElo => Mean(player => player.EloPoint);
+    public int RoomLeaguePoint => Mean(player => player.LeaguePoint);
+    public int RoomInventoryElo => Mean(player => player.InventoryElo);
 
-public CompetitiveAIMatchData RoomCompetitiveAIMatchData => Utility.GetLeagueData(RoomLeaguePoint).Data?.CompetitiveAIMatchData ?? new();
+    public CompetitiveAIMatchData RoomCompetitiveAIMatchData =>
+        Utility.GetLeagueData(RoomLeaguePoint).Data?.CompetitiveAIMatchData ?? new();
 
-public int RoomBiggestEloDiff => TeamByLeagueHelperList is { Count: > 0 } all ? all.Max(player => player.LeaguePoint) - all.Min(player => player.LeaguePoint) : 0;
+    public int RoomBiggestEloDiff =>
+        TeamByLeagueHelperList is { Count: > 0 } all
+            ? all.Max(player => player.LeaguePoint) - all.Min(player => player.LeaguePoint)
+            : 0;
 
-public int RoomTeamEloDifference => (GetTeamEloSum(PlayerTeam.BlueTeam), GetTeamEloSum(PlayerTeam.RedTeam)) is (not 0 and var blue, not 0 and var red) ? Math.Abs(blue - red) : RoomBiggestEloDiff;
+    public int RoomTeamEloDifference =>
+        (GetTeamEloSum(PlayerTeam.BlueTeam), GetTeamEloSum(PlayerTeam.RedTeam))
+            is (not 0 and var blue, not 0 and var red)
+            ? Math.Abs(blue - red)
+            : RoomBiggestEloDiff;
 
-/// <summary>How far apart the two sides' mean league points are.</summary>
-public int TeamEloGap => Math.Abs(GetTeamElo(PlayerTeam.BlueTeam) - GetTeamElo(PlayerTeam.RedTeam));
+    /// <summary>How far apart the two sides' mean league points are.</summary>
+    public int TeamEloGap => Math.Abs(GetTeamElo(PlayerTeam.BlueTeam) - GetTeamElo(PlayerTeam.RedTeam));
 
-/// <summary>Splits the players of the room that this client is in.</summary>
-public void CalculateTeamPlayers() => CalculateTeamPlayers(LobbyHandler.Instance.LobbyPlayers.Select(TeamCalculateHelper.Of), GameModeSettings.Instance.SelectedMapSettings.SelectedLimit);
+    /// <summary>Splits the players of the room that this client is in.</summary>
+    public void CalculateTeamPlayers() =>
+        CalculateTeamPlayers(
+            LobbyHandler.Instance.LobbyPlayers.Select(TeamCalculateHelper.Of),
+            GameModeSettings.Instance.SelectedMapSettings.SelectedLimit
+        );
 
-public void CalculateTeamPlayers(IEnumerable<TeamCalculateHelper> players, int maxPlayerCount)
-{
-TeamByLeagueHelperList = [.. players.OrderByDescending(player => player.FriendsToPlay.Count).ThenByDescending(player => player.LeaguePoint).ThenBy(player => player.Id)];
-var mode = RunningMatch.Mode;
-if (mode.IsTeamGame) new TeamSplit(TeamByLeagueHelperList, maxPlayerCount / 2).Deal(mode.Id == GameModeIdConverting.Defuse ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam);
-else TeamByLeagueHelperList.ForEach(player => player.TargetTeam = PlayerTeam.BlueTeam);
-}
+    public void CalculateTeamPlayers(IEnumerable<TeamCalculateHelper> players, int maxPlayerCount)
+    {
+        TeamByLeagueHelperList =
+        [
+            .. players
+                .OrderByDescending(player => player.FriendsToPlay.Count)
+                .ThenByDescending(player => player.LeaguePoint)
+                .ThenBy(player => player.Id),
+        ];
+        var mode = RunningMatch.Mode;
+        if (mode.IsTeamGame)
+            new TeamSplit(TeamByLeagueHelperList, maxPlayerCount / 2).Deal(
+                mode.Id == GameModeIdConverting.Defuse ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam
+            );
+        else
+            TeamByLeagueHelperList.ForEach(player => player.TargetTeam = PlayerTeam.BlueTeam);
+    }
 
-public PlayerTeam GetPlayerTeamById(int id) => TeamByLeagueHelperList.Find(player => player.Id == id)?.TargetTeam ?? PlayerTeam.None;
+    public PlayerTeam GetPlayerTeamById(int id) =>
+        TeamByLeagueHelperList.Find(player => player.Id == id)?.TargetTeam ?? PlayerTeam.None;
 
-public int GetTeamCount(PlayerTeam team) => TeamByLeagueHelperList.Count(player => player.TargetTeam == team);
+    public int GetTeamCount(PlayerTeam team) => TeamByLeagueHelperList.Count(player => player.TargetTeam == team);
 
-public int GetTeamEloSum(PlayerTeam team) => int.CreateSaturating(TeamByLeagueHelperList.Where(player => player.TargetTeam == team).Sum(player => (long)player.LeaguePoint));
+    public int GetTeamEloSum(PlayerTeam team) =>
+        int.CreateSaturating(
+            TeamByLeagueHelperList.Where(player => player.TargetTeam == team).Sum(player => (long)player.LeaguePoint)
+        );
 
-public int GetTeamElo(PlayerTeam team) => GetTeamEloSum(team) / Math.Max(GetTeamCount(team), 1);
+    public int GetTeamElo(PlayerTeam team) => GetTeamEloSum(team) / Math.Max(GetTeamCount(team), 1);
 
-private int Mean(Func<TeamCalculateHelper, int> value) => (int)Math.Ceiling(TeamByLeagueHelperList.Select(value).DefaultIfEmpty().Average());
+    private int Mean(Func<TeamCalculateHelper, int> value) =>
+        (int)Math.Ceiling(TeamByLeagueHelperList.Select(value).DefaultIfEmpty().Average());
 }

@@ -55,11 +55,11 @@ public sealed class LobbyHandler : NetBehaviour
     public bool IsMaster => HasAuthority;
 
     /// <summary>Counts those who are still on their way, and those whose records have not arrived.</summary>
-public int ExpectedPlayerCount => Math.Max(Runner.Players.Count, NetworkConnectionHandler.Instance.ExpectedPlayers);
+    public int ExpectedPlayerCount => Math.Max(Runner.Players.Count, NetworkConnectionHandler.Instance.ExpectedPlayers);
 
-/// <summary>Whether everyone who is expected has a record here and has loaded the map.</summary>
-public bool IsEveryoneReady => LobbyPlayers.Count >= ExpectedPlayerCount
-        && LobbyPlayers.TrueForAll(record => record.MapLoadedLocal);
+    /// <summary>Whether everyone who is expected has a record here and has loaded the map.</summary>
+    public bool IsEveryoneReady =>
+        LobbyPlayers.Count >= ExpectedPlayerCount && LobbyPlayers.TrueForAll(record => record.MapLoadedLocal);
 
     public void AddPlayer(LobbyPlayerDataNetworkBehaviour record)
     {
@@ -104,7 +104,7 @@ public bool IsEveryoneReady => LobbyPlayers.Count >= ExpectedPlayerCount
                 Runner.Spawn(modeData);
         }
         NetworkLobbySettings.Instance.LastRoomUniqueId = RoomUniqueId;
-VibrationSettings.Instance?.Vibrate("MatchmakingFinish");
+        VibrationSettings.Instance?.Vibrate("MatchmakingFinish");
         MainMenuFlowSettings.Instance.InitLoadingScreen();
     }
 

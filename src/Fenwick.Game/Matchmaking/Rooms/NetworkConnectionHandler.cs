@@ -145,7 +145,7 @@ public sealed class NetworkConnectionHandler : Component
     {
         Routine.StopOwnedBy(this);
         if (TutorialSettings.Finished)
-        Connect();
+            Connect();
     }
 
     private NetRunner InitializeRunner()

@@ -15,9 +15,9 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
     public NetworkLobbySettingsForJson[] DataArray { get; set; } = [new()];
 
     /// <summary>Kept after the room is gone, for the reports about its match.</summary>
-public string LastRoomUniqueId { get; set; } = "";
+    public string LastRoomUniqueId { get; set; } = "";
 
-public bool _itWillJoinSameParty { get; set; }
+    public bool _itWillJoinSameParty { get; set; }
 
     /// <summary>The party leader of the running matchmaking.</summary>
     public string LeaderId { get; set; } = "";
@@ -67,9 +67,10 @@ public bool _itWillJoinSameParty { get; set; }
         return true;
     }
 
-    private IEnumerable<Wait> LoadSceneAfterOneFrame(NetRunner runner) {
-// A map loads faster than a join fails, and without a room there would be no way out of it.
-yield return Wait.Until(() => runner.IsShutDown || FenwickNetworkManager.Instance?.Runner == runner);
+    private IEnumerable<Wait> LoadSceneAfterOneFrame(NetRunner runner)
+    {
+        // A map loads faster than a join fails, and without a room there would be no way out of it.
+        yield return Wait.Until(() => runner.IsShutDown || FenwickNetworkManager.Instance?.Runner == runner);
         if (runner.IsShutDown || !IsStillMatchmaking())
             yield break;
 
@@ -77,6 +78,7 @@ yield return Wait.Until(() => runner.IsShutDown || FenwickNetworkManager.Instanc
         MainMenuFlowSettings.Instance.InitLoadingScreen();
         for (var frame = 0; frame < LoadingScreenFrames; frame++)
             yield return Wait.Frame;
-        if (!runner.IsShutDown && IsStillMatchmaking()) LoadScene();
+        if (!runner.IsShutDown && IsStillMatchmaking())
+            LoadScene();
     }
 }

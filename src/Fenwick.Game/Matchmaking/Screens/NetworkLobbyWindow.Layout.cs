@@ -2,33 +2,63 @@ namespace Fenwick.Game.Matchmaking.Screens;
 
 public sealed partial class NetworkLobbyWindow
 {
-public static NetworkLobbyWindow Build() =>
-Ui.Build<NetworkLobbyWindow>(window =>
-{
-window.WindowType = WindowTypes.NetworkLobbyWindow;
-window.AddToHistory = window.BackFunction = window.BackButtonActivation = window.HeaderActive = window.CurrencyActive = window.TopBarPopupActive = false;
-// TODO(Social/Leaderboards): the daily kills (and event points) beside the radar, shown on EventLeaderBoardUpdate.
-return Ui.Screen((int)CanvasTypes.Window,
-Ui.Box(Palette.Ground.WithAlpha(0.86f)).Fill().Solid(),
-Ui.Box(Color.Black, Shapes.Vignette).Fill(),
- Ui.Column(
-window.Radar(),
-window._gameModeText = Ui.Title(size: TextSize.Banner).Centred(),
-window._gameModeDescription = Ui.Text(color: Palette.Quiet).Centred(),
-Ui.Space(16),
-Ui.Row(window._status = Ui.Heading("FW_Matchmaking/Searching").Grow(), window._matchmakingTime = Ui.Number("00:00", TextSize.Title, Palette.Action))
-.Align(Anchor.Centre).Pad(32, 16).Width(640).Back(Palette.Glass, Shapes.Cut).Edge())
-.Stretch(false).Align(Anchor.Centre).At(Anchor.Centre, 0, 56).Appears(),
-window._cancelButton = Ui.Button("FW_Matchmaking/Cancel", window._StopMatchMaking, icon: Icons.Close).Width(320).At(Anchor.Bottom, 0, 88).Hidden());
-});
+    public static NetworkLobbyWindow Build() =>
+        Ui.Build<NetworkLobbyWindow>(window =>
+        {
+            window.WindowType = WindowTypes.NetworkLobbyWindow;
+            window.AddToHistory =
+                window.BackFunction =
+                window.BackButtonActivation =
+                window.HeaderActive =
+                window.CurrencyActive =
+                window.TopBarPopupActive =
+                    false;
+            // TODO(Social/Leaderboards): the daily kills (and event points) beside the radar, shown on EventLeaderBoardUpdate.
+            return Ui.Screen(
+                (int)CanvasTypes.Window,
+                Ui.Box(Palette.Ground.WithAlpha(0.86f)).Fill().Solid(),
+                Ui.Box(Color.Black, Shapes.Vignette).Fill(),
+                Ui.Column(
+                        window.Radar(),
+                        window._gameModeText = Ui.Title(size: TextSize.Banner).Centred(),
+                        window._gameModeDescription = Ui.Text(color: Palette.Quiet).Centred(),
+                        Ui.Space(16),
+                        Ui.Row(
+                                window._status = Ui.Heading("FW_Matchmaking/Searching").Grow(),
+                                window._matchmakingTime = Ui.Number("00:00", TextSize.Title, Palette.Action)
+                            )
+                            .Align(Anchor.Centre)
+                            .Pad(32, 16)
+                            .Width(640)
+                            .Back(Palette.Glass, Shapes.Cut)
+                            .Edge()
+                    )
+                    .Stretch(false)
+                    .Align(Anchor.Centre)
+                    .At(Anchor.Centre, 0, 56)
+                    .Appears(),
+                window._cancelButton = Ui.Button("FW_Matchmaking/Cancel", window._StopMatchMaking, icon: Icons.Close)
+                    .Width(320)
+                    .At(Anchor.Bottom, 0, 88)
+                    .Hidden()
+            );
+        });
 
-private UiRect Radar() =>
-Ui.Stack(
-_glow = Ui.Box(Palette.OwnTeam, Shapes.Glow).Size(720).At(Anchor.Centre).Pulses(0.08f),
-Ui.Box(Palette.Text.WithAlpha(0.07f), Shapes.Rays).Size(640).At(Anchor.Centre).Spins(8),
-Ui.Ring(Palette.Hairline, 400, Shapes.ThinRing).At(Anchor.Centre),
-Ui.Ring(Palette.Action, 400, Shapes.ThinRing).With(arc => arc.FillAmount = 0.22f).At(Anchor.Centre).Spins(150),
-Ui.Ring(Palette.Text.WithAlpha(0.5f), 320, Shapes.ThinRing).With(arc => arc.FillAmount = 0.4f).At(Anchor.Centre).Spins(-70),
-Ui.Box(Palette.Ground, Shapes.Hexagon).Size(240).At(Anchor.Centre),
-_gameModeIcon = Ui.Icon(Icons.Dice, 120).At(Anchor.Centre)).Size(432);
+    private UiRect Radar() =>
+        Ui.Stack(
+                _glow = Ui.Box(Palette.OwnTeam, Shapes.Glow).Size(720).At(Anchor.Centre).Pulses(0.08f),
+                Ui.Box(Palette.Text.WithAlpha(0.07f), Shapes.Rays).Size(640).At(Anchor.Centre).Spins(8),
+                Ui.Ring(Palette.Hairline, 400, Shapes.ThinRing).At(Anchor.Centre),
+                Ui.Ring(Palette.Action, 400, Shapes.ThinRing)
+                    .With(arc => arc.FillAmount = 0.22f)
+                    .At(Anchor.Centre)
+                    .Spins(150),
+                Ui.Ring(Palette.Text.WithAlpha(0.5f), 320, Shapes.ThinRing)
+                    .With(arc => arc.FillAmount = 0.4f)
+                    .At(Anchor.Centre)
+                    .Spins(-70),
+                Ui.Box(Palette.Ground, Shapes.Hexagon).Size(240).At(Anchor.Centre),
+                _gameModeIcon = Ui.Icon(Icons.Dice, 120).At(Anchor.Centre)
+            )
+            .Size(432);
 }

@@ -3,62 +3,69 @@ namespace Fenwick.Game.Matchmaking.Screens;
 /// <summary>The window in which a player waits for a match. It ends an attempt that hangs.</summary>
 public sealed partial class NetworkLobbyWindow : WindowBase
 {
-private const int GuardSeconds = 60;
+    private const int GuardSeconds = 60;
 
+    private Image _glow = null!;
+    private Image _gameModeIcon = null!;
+    private Label _gameModeText = null!;
+    private Label _gameModeDescription = null!;
+    private Label _status = null!;
+    private Label _matchmakingTime = null!;
+    private Button _cancelButton = null!;
+    private float _startTime;
+    private int _lastUpdateTime;
+    private GameModeIdConverting? _shownMode;
 
+    public void _StopMatchMaking() =>
+        MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
 
-private Image _glow = null!;
-private Image _gameModeIcon = null!;
-private Label _gameModeText = null!;
-private Label _gameModeDescription = null!;
-private Label _status = null!;
-private Label _matchmakingTime = null!;
-private Button _cancelButton = null!;
-private float _startTime;
-private int _lastUpdateTime;
-private GameModeIdConverting? _shownMode;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        AnalyticsSettings.FirstOpenAnalytics(
+            Marrow_Library.PlayerPrefs.Analytics_First_Open_Matchmaking,
+            "first_open_matchmaking"
+        );
+    }
 
-public void _StopMatchMaking() => MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (_startTime, _lastUpdateTime) = (Clock.Time, 0);
+        ShowMode();
+        if (SoundSettings.Instance is not { } sounds)
+            return;
+        sounds.StopMainMenuMusic();
+        sounds.StopSound(sounds.MenuMusic);
+        sounds.StopSound(sounds.LoadingSceneMusic);
+        sounds.PlayLoadingMusic(sounds.LoadingSceneMusic);
+    }
 
+    protected override void OnUpdate()
+    {
+        var matchmaking = MatchMakingSettings.Instance;
+        var elapsed = Num.RoundToInt(Clock.Time - _startTime);
+        if (elapsed != _lastUpdateTime)
+            _matchmakingTime.Text = Utility.GetMMSSTimeFormat(_lastUpdateTime = elapsed);
+        ShowMode();
+        if (NetworkConnectionHandler.Instance.IsInRoom)
+            _status.Says("FW_Matchmaking/Found");
+        _cancelButton.Object.SetActive(
+            matchmaking.CanCancelMatchmaking && elapsed >= NetworkLobbySettings.Instance.Data.ExitButtonTime
+        );
+        if (elapsed >= GuardSeconds && !RoomLoadingCanvas.IsLoaded)
+            matchmaking.StopMatchMaking(MatchMakingCancelReason.CorruptedSystems);
+    }
 
-
-protected override void OnCreate()
-{
-base.OnCreate();
-AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_Matchmaking, "first_open_matchmaking");
-}
-
-protected override void OnEnable()
-{
-base.OnEnable();
-(_startTime, _lastUpdateTime) = (Clock.Time, 0);
-ShowMode();
-if (SoundSettings.Instance is not { } sounds) return;
-sounds.StopMainMenuMusic();
-sounds.StopSound(sounds.MenuMusic);
-sounds.StopSound(sounds.LoadingSceneMusic);
-sounds.PlayLoadingMusic(sounds.LoadingSceneMusic);
-}
-
-protected override void OnUpdate()
-{
-var matchmaking = MatchMakingSettings.Instance;
-var elapsed = Num.RoundToInt(Clock.Time - _startTime);
-if (elapsed != _lastUpdateTime) _matchmakingTime.Text = Utility.GetMMSSTimeFormat(_lastUpdateTime = elapsed);
-ShowMode();
-if (NetworkConnectionHandler.Instance.IsInRoom) _status.Says("FW_Matchmaking/Found");
-_cancelButton.Object.SetActive(matchmaking.CanCancelMatchmaking && elapsed >= NetworkLobbySettings.Instance.Data.ExitButtonTime);
-if (elapsed >= GuardSeconds && !RoomLoadingCanvas.IsLoaded) matchmaking.StopMatchMaking(MatchMakingCancelReason.CorruptedSystems);
-}
-
-/// <summary>The play button's mode is drawn only after the window has opened.</summary>
-private void ShowMode()
-{
-var mode = RunningMatch.Mode;
-if (_shownMode == mode.Id) return;
-_shownMode = mode.Id;
-_gameModeText.Text = mode.LocalizedName.ToString();
-_gameModeDescription.Text = mode.ModeInstruction.ToString();
-(_gameModeIcon.Sprite, _glow.Color) = (mode.NormalGameModeIcon, mode.GameModeColor.WithAlpha(0.55f));
-}
+    /// <summary>The play button's mode is drawn only after the window has opened.</summary>
+    private void ShowMode()
+    {
+        var mode = RunningMatch.Mode;
+        if (_shownMode == mode.Id)
+            return;
+        _shownMode = mode.Id;
+        _gameModeText.Text = mode.LocalizedName.ToString();
+        _gameModeDescription.Text = mode.ModeInstruction.ToString();
+        (_gameModeIcon.Sprite, _glow.Color) = (mode.NormalGameModeIcon, mode.GameModeColor.WithAlpha(0.55f));
+    }
 }

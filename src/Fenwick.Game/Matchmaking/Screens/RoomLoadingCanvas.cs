@@ -3,140 +3,177 @@ namespace Fenwick.Game.Matchmaking.Screens;
 /// <summary>Shows the mode, the map and two tips from the moment a room is agreed until play begins.</summary>
 public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadingCanvas>
 {
-private const string TipTerm = "FW_RoomConnection/Tip";
-private const float CloseSeconds = 1;
-private const float SecondsPerMinute = 60;
+    private const string TipTerm = "FW_RoomConnection/Tip";
+    private const float CloseSeconds = 1;
+    private const float SecondsPerMinute = 60;
 
-/// <summary>A healthy load is over long before the way out is offered.</summary>
-private const float ExitOfferSeconds = 15;
+    /// <summary>A healthy load is over long before the way out is offered.</summary>
+    private const float ExitOfferSeconds = 15;
 
-private Image _backgroundImage = null!;
-private Image _minimapImage = null!;
-private Image _mapFlag = null!;
-private Image _gameModeImage = null!;
-private Image _accent = null!;
-private Label _mapNameText = null!;
-private Label _mapDescriptionText = null!;
-private Label _gameModeNameText = null!;
-private Label _currentGeneralTip = null!;
-private Label _currentMapTip = null!;
-private RuleLine _singleLine = null!;
-private RuleLine _winCount = null!;
-private RuleLine _timeLimit = null!;
-private RuleLine _playerCount = null!;
-private Button _exitButton = null!;
-private (GameModeData, MapSettings)? _shown;
-private bool _isClosing;
+    private Image _backgroundImage = null!;
+    private Image _minimapImage = null!;
+    private Image _mapFlag = null!;
+    private Image _gameModeImage = null!;
+    private Image _accent = null!;
+    private Label _mapNameText = null!;
+    private Label _mapDescriptionText = null!;
+    private Label _gameModeNameText = null!;
+    private Label _currentGeneralTip = null!;
+    private Label _currentMapTip = null!;
+    private RuleLine _singleLine = null!;
+    private RuleLine _winCount = null!;
+    private RuleLine _timeLimit = null!;
+    private RuleLine _playerCount = null!;
+    private Button _exitButton = null!;
+    private (GameModeData, MapSettings)? _shown;
+    private bool _isClosing;
 
-public static void DeactivateStatic(float delay = 0)
-{
-if (Instance is not { _isClosing: false } canvas) return;
-canvas._isClosing = true;
-InitializingLoadingBar.EditLoadingAmount(1);
-Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
-Routine.After(CloseSeconds + delay, canvas.Object.Destroy, owner: canvas);
-}
+    public static void DeactivateStatic(float delay = 0)
+    {
+        if (Instance is not { _isClosing: false } canvas)
+            return;
+        canvas._isClosing = true;
+        InitializingLoadingBar.EditLoadingAmount(1);
+        Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
+        Routine.After(CloseSeconds + delay, canvas.Object.Destroy, owner: canvas);
+    }
 
-public void UpdatePanel()
-{
-var (mode, map) = (RunningMatch.Mode, GameModeSettings.Instance.SelectedMapSettings);
+    public void UpdatePanel()
+    {
+        var (mode, map) = (RunningMatch.Mode, GameModeSettings.Instance.SelectedMapSettings);
 
-// Several callers ask while the room opens, and the tips should not change under the player's eyes.
-if (_shown == (mode, map)) return;
-_shown = (mode, map);
-_currentGeneralTip.Says(DrawTip(mode.Tips));
-_currentMapTip.Says(DrawTip(map.Tips));
-_backgroundImage.LoadSpriteInto(map.RandomPreview);
-_minimapImage.LoadSpriteInto(map.AdressableMinimapSprite);
-(_mapNameText.Text, _mapDescriptionText.Text, _mapFlag.Sprite) = (map.Name, map.Description.ToString(), map.Flag);
-(_gameModeNameText.Text, _gameModeImage.Sprite, _accent.Color) = (mode.LocalizedName.ToString(), mode.NormalGameModeIcon, mode.GameModeColor);
-ShowRules(mode, map);
-}
+        // Several callers ask while the room opens, and the tips should not change under the player's eyes.
+        if (_shown == (mode, map))
+            return;
+        _shown = (mode, map);
+        _currentGeneralTip.Says(DrawTip(mode.Tips));
+        _currentMapTip.Says(DrawTip(map.Tips));
+        _backgroundImage.LoadSpriteInto(map.RandomPreview);
+        _minimapImage.LoadSpriteInto(map.AdressableMinimapSprite);
+        (_mapNameText.Text, _mapDescriptionText.Text, _mapFlag.Sprite) = (
+            map.Name,
+            map.Description.ToString(),
+            map.Flag
+        );
+        (_gameModeNameText.Text, _gameModeImage.Sprite, _accent.Color) = (
+            mode.LocalizedName.ToString(),
+            mode.NormalGameModeIcon,
+            mode.GameModeColor
+        );
+        ShowRules(mode, map);
+    }
 
-/// <summary>Gives up the room, and goes back to the menu.</summary>
-public void OpenExitPanel()
-{
-var matchmaking = MatchMakingSettings.Instance;
-if (matchmaking.MatchMakingEnabled)
-{
-matchmaking.CanCancelMatchmaking = true;
-matchmaking.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
-}
-else
-{
-GameConfig.CurrentDisconnectReason = DisconnectReason.EarlyExit;
-RunningMatch.Mode.StopGameMode(true);
-}
-Object.Destroy();
-}
+    /// <summary>Gives up the room, and goes back to the menu.</summary>
+    public void OpenExitPanel()
+    {
+        var matchmaking = MatchMakingSettings.Instance;
+        if (matchmaking.MatchMakingEnabled)
+        {
+            matchmaking.CanCancelMatchmaking = true;
+            matchmaking.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
+        }
+        else
+        {
+            GameConfig.CurrentDisconnectReason = DisconnectReason.EarlyExit;
+            RunningMatch.Mode.StopGameMode(true);
+        }
+        Object.Destroy();
+    }
 
-protected override void OnCreate()
-{
-if (!InitSingleton(this, true)) return;
-EventManager.Subscribe<EventStartWeaponSwitch>(_ =>
-{
-if (Object.ActiveInHierarchy) DeactivateStatic();
-}).AddTo(this);
-GoOn<EventMatchMakingCancel>();
-GoOn<EventMainMenuOnLeftRoom>();
-GoOn<EventMainMenuOnDisconnectedFromPhoton>();
-GoOn<EventReconnectToInternet>();
-GoOn<EventLeaveRoom>();
-MatchMakingSettings.Instance.StopMatchmakingConnectionCoroutine();
-Routine.After(ExitOfferSeconds, () => _exitButton.Object.SetActive(true), owner: this);
+    protected override void OnCreate()
+    {
+        if (!InitSingleton(this, true))
+            return;
+        EventManager
+            .Subscribe<EventStartWeaponSwitch>(_ =>
+            {
+                if (Object.ActiveInHierarchy)
+                    DeactivateStatic();
+            })
+            .AddTo(this);
+        GoOn<EventMatchMakingCancel>();
+        GoOn<EventMainMenuOnLeftRoom>();
+        GoOn<EventMainMenuOnDisconnectedFromPhoton>();
+        GoOn<EventReconnectToInternet>();
+        GoOn<EventLeaveRoom>();
+        MatchMakingSettings.Instance.StopMatchmakingConnectionCoroutine();
+        Routine.After(ExitOfferSeconds, () => _exitButton.Object.SetActive(true), owner: this);
 
-void GoOn<TEvent>() where TEvent : CustomEvent => EventManager.Subscribe<TEvent>(_ => Object.Destroy()).AddTo(this);
-}
+        void GoOn<TEvent>()
+            where TEvent : CustomEvent => EventManager.Subscribe<TEvent>(_ => Object.Destroy()).AddTo(this);
+    }
 
-protected override void OnEnable()
-{
-UpdatePanel();
-if (SoundSettings.Instance is not { } sounds) return;
-sounds.PlaySound(sounds.RoomLoadingCanvasSfx);
-sounds.PlaySound(GameModeSettings.Instance.SelectedMapSettings.MapLoadingSfx);
-}
+    protected override void OnEnable()
+    {
+        UpdatePanel();
+        if (SoundSettings.Instance is not { } sounds)
+            return;
+        sounds.PlaySound(sounds.RoomLoadingCanvasSfx);
+        sounds.PlaySound(GameModeSettings.Instance.SelectedMapSettings.MapLoadingSfx);
+    }
 
-protected override void OnDisable() => SoundSettings.Instance?.StopMainMenuMusic();
+    protected override void OnDisable() => SoundSettings.Instance?.StopMainMenuMusic();
 
-/// <summary>A menu that is still up must not be left without a window.</summary>
-protected override void OnDestroy()
-{
-if (!WindowSettings.IsReadyStatic) return;
-WindowSettings.Instance.CloseWindow(WindowTypes.NetworkLobbyWindow);
-WindowSettings.Instance.ClearHistoryAndOpenMainMenu();
-}
+    /// <summary>A menu that is still up must not be left without a window.</summary>
+    protected override void OnDestroy()
+    {
+        if (!WindowSettings.IsReadyStatic)
+            return;
+        WindowSettings.Instance.CloseWindow(WindowTypes.NetworkLobbyWindow);
+        WindowSettings.Instance.ClearHistoryAndOpenMainMenu();
+    }
 
-private static string DrawTip((int First, int Last) tips) => TipTerm + Rng.Range(tips.First, tips.Last + 1);
+    private static string DrawTip((int First, int Last) tips) => TipTerm + Rng.Range(tips.First, tips.Last + 1);
 
-/// <summary>The one-line rule of a mode that is not a race for kills.</summary>
-private static string WithObjectiveFigures(string text, GameModeData mode)
-{
-// TODO(Match/Rules/Objectives): "[RoundTimeLimit]" = (round + freeze durations) / SecondsPerMinute for Defuse.
-if (mode.RuleFigures().TryGetValue(GameModeDescriptionKeys.RoundCount, out var rounds)) text = text.Replace(GameModeData.ROUND_COUNT_KEY, rounds);
-return mode.GetState<GameModeTimedState>() is { } timed ? text.Replace(GameModeData.TIME_LIMIT_KEY, $"{timed.Duration / SecondsPerMinute}") : text;
-}
+    /// <summary>The one-line rule of a mode that is not a race for kills.</summary>
+    private static string WithObjectiveFigures(string text, GameModeData mode)
+    {
+        // TODO(Match/Rules/Objectives): "[RoundTimeLimit]" = (round + freeze durations) / SecondsPerMinute for Defuse.
+        if (mode.RuleFigures().TryGetValue(GameModeDescriptionKeys.RoundCount, out var rounds))
+            text = text.Replace(GameModeData.ROUND_COUNT_KEY, rounds);
+        return mode.GetState<GameModeTimedState>() is { } timed
+            ? text.Replace(GameModeData.TIME_LIMIT_KEY, $"{timed.Duration / SecondsPerMinute}")
+            : text;
+    }
 
-private void ShowRules(GameModeData mode, MapSettings map)
-{
-var hasObjective = mode.Id is GameModeIdConverting.Defuse or GameModeIdConverting.ControlPoint;
-var isOneLine = hasObjective || mode.SingleLinedDescription && mode.Id != GameModeIdConverting.TutorialTeamDeatchMatchAI;
-var race = isOneLine ? null : mode.GetState<GameModeTimedKillBaseState>();
-var description = mode.LocalizedDescription.ToString();
+    private void ShowRules(GameModeData mode, MapSettings map)
+    {
+        var hasObjective = mode.Id is GameModeIdConverting.Defuse or GameModeIdConverting.ControlPoint;
+        var isOneLine =
+            hasObjective || mode.SingleLinedDescription && mode.Id != GameModeIdConverting.TutorialTeamDeatchMatchAI;
+        var race = isOneLine ? null : mode.GetState<GameModeTimedKillBaseState>();
+        var description = mode.LocalizedDescription.ToString();
 
-_singleLine.Show(!isOneLine ? null : hasObjective ? WithPlayers(WithObjectiveFigures(description, mode)) : description);
-_winCount.Show(race is null ? null : mode.LocalizedDescriptionWinCountText.ToString().Replace(GameModeData.WIN_KILL_COUNT_KEY, race.KillLimit.ToString()));
-_timeLimit.Show(race is null ? null : mode.LocalizedDescriptionTimeLimitText.ToString().Replace(GameModeData.TIME_LIMIT_KEY, Utility.GetMMSSTimeFormat(race.Duration)));
-_playerCount.Show(isOneLine ? null : WithPlayers(mode.LocalizedDescriptionPlayerCountText.ToString()));
+        _singleLine.Show(
+            !isOneLine ? null
+            : hasObjective ? WithPlayers(WithObjectiveFigures(description, mode))
+            : description
+        );
+        _winCount.Show(
+            race is null
+                ? null
+                : mode
+                    .LocalizedDescriptionWinCountText.ToString()
+                    .Replace(GameModeData.WIN_KILL_COUNT_KEY, race.KillLimit.ToString())
+        );
+        _timeLimit.Show(
+            race is null
+                ? null
+                : mode
+                    .LocalizedDescriptionTimeLimitText.ToString()
+                    .Replace(GameModeData.TIME_LIMIT_KEY, Utility.GetMMSSTimeFormat(race.Duration))
+        );
+        _playerCount.Show(isOneLine ? null : WithPlayers(mode.LocalizedDescriptionPlayerCountText.ToString()));
 
-string WithPlayers(string text) => text.Replace(GameModeData.PLAYER_COUNT_KEY, map.MaxLimit.ToString());
-}
+        string WithPlayers(string text) => text.Replace(GameModeData.PLAYER_COUNT_KEY, map.MaxLimit.ToString());
+    }
 
-private sealed record RuleLine(UiRect Panel, Label Text)
-{
-public void Show(string? text)
-{
-Panel.Object.SetActive(text is not null);
-Text.Text = text ?? "";
-}
-}
+    private sealed record RuleLine(UiRect Panel, Label Text)
+    {
+        public void Show(string? text)
+        {
+            Panel.Object.SetActive(text is not null);
+            Text.Text = text ?? "";
+        }
+    }
 }

@@ -2,92 +2,159 @@ namespace Fenwick.Game.Services.Analytics;
 
 public sealed partial class AnalyticsSettings
 {
-/// <summary>What a gap is reported as when there is nobody to compare with.</summary>
-private const int NoGap = -1;
+    /// <summary>What a gap is reported as when there is nobody to compare with.</summary>
+    private const int NoGap = -1;
 
-private static float _matchStartTime;
+    private static float _matchStartTime;
 
-/// <summary>Describes the running match; at its end also the loadout and the bots. A fault here never reaches the match.</summary>
-public static void SendMatchAnalytics(string eventName, bool isGameEnd)
-{
-if (!InitializerFirebase.IsReadyDependency) return;
-try
-{
-if (isGameEnd) SendMatchEnd(eventName);
-else
-{
-_matchStartTime = Clock.Time;
-LogEvent(eventName, [.. DescribeRoom(LobbyHandler.Instance.LocalPlayerID), new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime)]);
-}
-}
-catch (Exception exception)
-{
-Log.Error(exception.ToString());
-CrashlyticsEventSettings.LogException(exception);
-}
-}
+    /// <summary>Describes the running match; at its end also the loadout and the bots. A fault here never reaches the match.</summary>
+    public static void SendMatchAnalytics(string eventName, bool isGameEnd)
+    {
+        if (!InitializerFirebase.IsReadyDependency)
+            return;
+        try
+        {
+            if (isGameEnd)
+                SendMatchEnd(eventName);
+            else
+            {
+                _matchStartTime = Clock.Time;
+                LogEvent(
+                    eventName,
+                    [
+                        .. DescribeRoom(LobbyHandler.Instance.LocalPlayerID),
+                        new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime),
+                    ]
+                );
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.ToString());
+            CrashlyticsEventSettings.LogException(exception);
+        }
+    }
 
-private static AnalyticParameter[] DescribeRoom(int localPlayerId)
-{
-var (local, rating, modes) = (PlayfabLocalLayer.Instance, EloSettings.Instance, GameModeSettings.Instance);
-var people = PlayerStatManager.Instance.PlayerStatList.Count(player => !player.IsAI);
-var localGap = Math.Abs(rating.GetTeamElo(rating.GetPlayerTeamById(localPlayerId)) - local.TotalLeaguePoint);
-return [
-new("game_mode", modes.SelectedGameMode.Id.ToString()), new("played_match_count", local.TotalRoundCount), new("real_player_count", people), new("map", modes.SelectedMapSettings.Name),
-new("match_id", NetworkLobbySettings.Instance.LastRoomUniqueId), new("ai_count", modes.SelectedMapSettings.DefaultLimit - people), new("team_elo_gap", people == 1 ? NoGap : rating.TeamEloGap),
-new("gap_between_team_and_local_player", people == 1 ? NoGap : localGap), new("league_point", local.TotalLeaguePoint), new("inventory_elo", local.InventoryElo), ];
-}
+    private static AnalyticParameter[] DescribeRoom(int localPlayerId)
+    {
+        var (local, rating, modes) = (PlayfabLocalLayer.Instance, EloSettings.Instance, GameModeSettings.Instance);
+        var people = PlayerStatManager.Instance.PlayerStatList.Count(player => !player.IsAI);
+        var localGap = Math.Abs(rating.GetTeamElo(rating.GetPlayerTeamById(localPlayerId)) - local.TotalLeaguePoint);
+        return
+        [
+            new("game_mode", modes.SelectedGameMode.Id.ToString()),
+            new("played_match_count", local.TotalRoundCount),
+            new("real_player_count", people),
+            new("map", modes.SelectedMapSettings.Name),
+            new("match_id", NetworkLobbySettings.Instance.LastRoomUniqueId),
+            new("ai_count", modes.SelectedMapSettings.DefaultLimit - people),
+            new("team_elo_gap", people == 1 ? NoGap : rating.TeamEloGap),
+            new("gap_between_team_and_local_player", people == 1 ? NoGap : localGap),
+            new("league_point", local.TotalLeaguePoint),
+            new("inventory_elo", local.InventoryElo),
+        ];
+    }
 
-private static void SendMatchEnd(string eventName)
-{
-var players = PlayerStatManager.Instance;
-var player = players.LocalPlayerStats;
-var enemies = player.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
-players.ForceUpdateScoreboardData();
-LogEvent(eventName, [.. DescribeRoom(player.PlayerId),
-new("result", players.LocalMatchResult.ToString()), new("kill_count", player.KillCount), new("death_count", player.DeathCount), new("assist_count", player.AssistCount),
-new("enemy_team_score", players.RecalculateAndGetTeamTotalKillScore(enemies)), new("team_score", players.RecalculateAndGetTeamTotalKillScore(player.PlayerTeamValue)),
-new("kill_limit", RunningMatch.Mode.GetState<GameModeTimedKillBaseState>()?.KillLimit ?? 0), new("time", Clock.Time - _matchStartTime), new("timeout", IsTimeoutMatchEnd ? 1 : 0),
-new("disconnect_reason", GameConfig.CurrentDisconnectReason.ToString()), ]);
-IsTimeoutMatchEnd = false;
-SendWeapons(eventName);
-SendGear(eventName);
-SendBots(eventName, players.OrderedPlayerStatsList ?? []);
-}
+    private static void SendMatchEnd(string eventName)
+    {
+        var players = PlayerStatManager.Instance;
+        var player = players.LocalPlayerStats;
+        var enemies = player.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+        players.ForceUpdateScoreboardData();
+        LogEvent(
+            eventName,
+            [
+                .. DescribeRoom(player.PlayerId),
+                new("result", players.LocalMatchResult.ToString()),
+                new("kill_count", player.KillCount),
+                new("death_count", player.DeathCount),
+                new("assist_count", player.AssistCount),
+                new("enemy_team_score", players.RecalculateAndGetTeamTotalKillScore(enemies)),
+                new("team_score", players.RecalculateAndGetTeamTotalKillScore(player.PlayerTeamValue)),
+                new("kill_limit", RunningMatch.Mode.GetState<GameModeTimedKillBaseState>()?.KillLimit ?? 0),
+                new("time", Clock.Time - _matchStartTime),
+                new("timeout", IsTimeoutMatchEnd ? 1 : 0),
+                new("disconnect_reason", GameConfig.CurrentDisconnectReason.ToString()),
+            ]
+        );
+        IsTimeoutMatchEnd = false;
+        SendWeapons(eventName);
+        SendGear(eventName);
+        SendBots(eventName, players.OrderedPlayerStatsList ?? []);
+    }
 
-private static void SendWeapons(string eventName)
-{
-var career = PlayerProfileSettings.Instance;
-var suffered = career.GetEnemyWeaponAnalyticStatsDictionary().Select((entry, index) =>
-new AnalyticParameter($"enemy_weapon_{index}", $"{WeaponName(entry.Key)},{entry.Value.Level},{entry.Value.SkinId},{entry.Value.KillCount}", "enemy_weapon"));
-var used = career.GetWeaponAnalyticStatsDictionary().Select((entry, index) =>
-new AnalyticParameter($"weapon_{index}", $"{WeaponName(entry.Key)},{Describe(entry.Value)}", "weapon_prop"));
-LogEvent($"{eventName}_weapons", [.. suffered, .. used]);
+    private static void SendWeapons(string eventName)
+    {
+        var career = PlayerProfileSettings.Instance;
+        var suffered = career
+            .GetEnemyWeaponAnalyticStatsDictionary()
+            .Select(
+                (entry, index) =>
+                    new AnalyticParameter(
+                        $"enemy_weapon_{index}",
+                        $"{WeaponName(entry.Key)},{entry.Value.Level},{entry.Value.SkinId},{entry.Value.KillCount}",
+                        "enemy_weapon"
+                    )
+            );
+        var used = career
+            .GetWeaponAnalyticStatsDictionary()
+            .Select(
+                (entry, index) =>
+                    new AnalyticParameter(
+                        $"weapon_{index}",
+                        $"{WeaponName(entry.Key)},{Describe(entry.Value)}",
+                        "weapon_prop"
+                    )
+            );
+        LogEvent($"{eventName}_weapons", [.. suffered, .. used]);
 
-static string WeaponName(int id) => CatalogWeaponData.GetCatalogWeaponData(id).CatalogDisplayName;
+        static string WeaponName(int id) => CatalogWeaponData.GetCatalogWeaponData(id).CatalogDisplayName;
 
-static string Describe(WeaponAnalyticStats weapon) => $"{weapon.Level},{weapon.KillCount},{weapon.Accuracy},{(int)weapon.SecondsPlayed},{weapon.SkinId},{weapon.State}";
-}
+        static string Describe(WeaponAnalyticStats weapon) =>
+            $"{weapon.Level},{weapon.KillCount},{weapon.Accuracy},{(int)weapon.SecondsPlayed},{weapon.SkinId},{weapon.State}";
+    }
 
-private static void SendGear(string eventName)
-{
-var local = PlayfabLocalLayer.Instance;
-var worn = local.EquippedArmorIdDic.Keys.Select(local.GetEquippedArmor).OfType<PlayerArmorItem>().ToList();
-Log.Info($"#Analytics#armor count:{worn.Count} equipped armor count:{worn.Count}");
-LogEvent($"{eventName}_armors", [.. worn.Select(armor => new AnalyticParameter($"armor_{armor.CatalogItemData.ItemData.ArmorType}", Describe(armor.CatalogItemData, armor.Level)))]);
-var character = local.GetEquippedCharacter(inMatch: false);
-LogEvent($"{eventName}_character", new AnalyticParameter("character", Describe(character.CatalogItemData, character.Level)));
+    private static void SendGear(string eventName)
+    {
+        var local = PlayfabLocalLayer.Instance;
+        var worn = local.EquippedArmorIdDic.Keys.Select(local.GetEquippedArmor).OfType<PlayerArmorItem>().ToList();
+        Log.Info($"#Analytics#armor count:{worn.Count} equipped armor count:{worn.Count}");
+        LogEvent(
+            $"{eventName}_armors",
+            [
+                .. worn.Select(armor => new AnalyticParameter(
+                    $"armor_{armor.CatalogItemData.ItemData.ArmorType}",
+                    Describe(armor.CatalogItemData, armor.Level)
+                )),
+            ]
+        );
+        var character = local.GetEquippedCharacter(inMatch: false);
+        LogEvent(
+            $"{eventName}_character",
+            new AnalyticParameter("character", Describe(character.CatalogItemData, character.Level))
+        );
 
-static string Describe(AbstractCatalogItemData item, int level) => $"{item.CatalogDisplayName},{level},{(RentingSystem.Instance.GetRentData(item.ItemId).RentEnabled ? "rented" : "owner")}";
-}
+        static string Describe(AbstractCatalogItemData item, int level) =>
+            $"{item.CatalogDisplayName},{level},{(RentingSystem.Instance.GetRentData(item.ItemId).RentEnabled ? "rented" : "owner")}";
+    }
 
-private static void SendBots(string eventName, List<PlayerStats> scoreboard)
-{
-var bots = scoreboard.Index().Where(entry => entry.Item.IsAIDefault).ToList();
-AnalyticParameter[] competitive = [.. bots.Where(bot => bot.Item.IsCompetitiveAI).Select(bot => new AnalyticParameter($"ai_{bot.Index}", Describe(bot.Item)))];
-if (competitive.Length > 0) LogEvent($"{eventName}_competitive", competitive);
-if (bots.Count > 0) LogEvent($"{eventName}_ai_elo", new AnalyticParameter("elo", string.Join(',', bots.Select(bot => bot.Item.PlayfabData?.Elo ?? 0))));
+    private static void SendBots(string eventName, List<PlayerStats> scoreboard)
+    {
+        var bots = scoreboard.Index().Where(entry => entry.Item.IsAIDefault).ToList();
+        AnalyticParameter[] competitive =
+        [
+            .. bots.Where(bot => bot.Item.IsCompetitiveAI)
+                .Select(bot => new AnalyticParameter($"ai_{bot.Index}", Describe(bot.Item))),
+        ];
+        if (competitive.Length > 0)
+            LogEvent($"{eventName}_competitive", competitive);
+        if (bots.Count > 0)
+            LogEvent(
+                $"{eventName}_ai_elo",
+                new AnalyticParameter("elo", string.Join(',', bots.Select(bot => bot.Item.PlayfabData?.Elo ?? 0)))
+            );
 
-static string Describe(PlayerStats bot) => $"{bot.KillCount},{bot.DeathCount},{bot.AssistCount},{bot.EquippedCharacterItem?.CatalogItemData.CatalogDisplayName},{bot.EquippedCharacterItem?.Level}";
-}
+        static string Describe(PlayerStats bot) =>
+            $"{bot.KillCount},{bot.DeathCount},{bot.AssistCount},{bot.EquippedCharacterItem?.CatalogItemData.CatalogDisplayName},{bot.EquippedCharacterItem?.Level}";
+    }
 }

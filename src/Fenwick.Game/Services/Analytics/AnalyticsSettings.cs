@@ -43,7 +43,7 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     {
         _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
         // TODO(Services): start the resource and business parts.
-WatchScreens();
+        WatchScreens();
         if (Prefs.Plain.HasKey(LifetimeVisitsKey))
             _lifeTimeVisitCountDictionary =
                 JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];

@@ -17,7 +17,11 @@ public sealed partial class InitializerRequestGetAllData
 
         // TODO(Economy/Store): SubscriberBenefits into SubscriptionSettings.
 
-        Apply<MatchEndRewardsForJson>(title, Keys.TitleData.MatchEndRewards, data => MatchRewardSettings.Instance.MatchEndRewards = data);
+        Apply<MatchEndRewardsForJson>(
+            title,
+            Keys.TitleData.MatchEndRewards,
+            data => MatchRewardSettings.Instance.MatchEndRewards = data
+        );
 
         // TODO(Menu/Arsenal): SkinFragmentData into WeaponSkinSettings; its defaults when that has no DismantleRewards.
 

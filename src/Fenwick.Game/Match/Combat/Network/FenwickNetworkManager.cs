@@ -132,7 +132,10 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     protected override void OnCreate()
     {
         Instance = this;
-        AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_GamePlay, "first_open_gameplay");
+        AnalyticsSettings.FirstOpenAnalytics(
+            Marrow_Library.PlayerPrefs.Analytics_First_Open_GamePlay,
+            "first_open_gameplay"
+        );
         UpdateStatNetworkSerializers();
         EventManager.Subscribe<EventMasterChange>(_ => UpdateStatNetworkSerializers()).AddTo(this);
         EventManager

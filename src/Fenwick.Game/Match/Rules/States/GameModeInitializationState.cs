@@ -45,10 +45,7 @@ public sealed class GameModeInitializationState : AbstractGameModeState
         for (var second = 0; second < MostSecondsToWait && loaded < all; second++)
         {
             yield return Wait.Seconds(1);
-            (loaded, all) = (
-                lobby.LobbyPlayers.Count(player => player.MapLoadedLocal),
-                lobby.ExpectedPlayerCount
-            );
+            (loaded, all) = (lobby.LobbyPlayers.Count(player => player.MapLoadedLocal), lobby.ExpectedPlayerCount);
             var share = (float)loaded / all;
             MatchLoading.Show(0.5f + 0.2f * share, $"Players Joining {Utility.ToPercentageString(share)}");
         }

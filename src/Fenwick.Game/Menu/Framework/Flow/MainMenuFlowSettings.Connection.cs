@@ -62,8 +62,9 @@ public sealed partial class MainMenuFlowSettings
     {
         var reason = GameConfig.CurrentDisconnectReason;
         // TODO(Economy/Offers): after an EarlyExit from anything but the item trial, the MatchExit offers, ordered.
-        if (reason is not (DisconnectReason.None or DisconnectReason.GameEnd)) AnalyticsSettings.SendMatchAnalytics("match_early_exit", isGameEnd: true);
-GameConfig.CurrentDisconnectReason = DisconnectReason.None;
+        if (reason is not (DisconnectReason.None or DisconnectReason.GameEnd))
+            AnalyticsSettings.SendMatchAnalytics("match_early_exit", isGameEnd: true);
+        GameConfig.CurrentDisconnectReason = DisconnectReason.None;
         if (reason is not (DisconnectReason.Ping or DisconnectReason.Disconnect))
             return;
 

@@ -49,16 +49,22 @@ public sealed partial class MainMenuFlowSettings
     public void InitLoadingScreen()
     {
         if (RoomLoadingCanvas.Instance is { } screen)
-{
-screen.UpdatePanel();
-screen.Object.SetActive(true);
-}
-else
-{
-RoomLoadingCanvas.Build();
-var local = PlayfabLocalLayer.Instance;
-AnalyticsSettings.LogEvent(MatchMakingSettings.MATCHMAKING_COMPLETE, new("game_mode", GameModeSettings.Instance.SelectedGameModeType.ToString()), new("elo", local.EloClamped.ToString()), new("league_point", local.TotalLeaguePoint), new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime));
-}
+        {
+            screen.UpdatePanel();
+            screen.Object.SetActive(true);
+        }
+        else
+        {
+            RoomLoadingCanvas.Build();
+            var local = PlayfabLocalLayer.Instance;
+            AnalyticsSettings.LogEvent(
+                MatchMakingSettings.MATCHMAKING_COMPLETE,
+                new("game_mode", GameModeSettings.Instance.SelectedGameModeType.ToString()),
+                new("elo", local.EloClamped.ToString()),
+                new("league_point", local.TotalLeaguePoint),
+                new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime)
+            );
+        }
         if (WindowSettings.IsReadyStatic)
             Windows.CloseWindow(WindowTypes.NetworkLobbyWindow);
     }

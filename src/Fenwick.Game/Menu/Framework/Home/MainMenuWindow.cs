@@ -10,7 +10,6 @@ public sealed partial class MainMenuWindow : WindowBase
     private Image _leagueIcon = null!;
     private ProgressBar _leagueProgress = null!;
 
-    
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
 
     public static void _OpenSubscriptionPopup()
@@ -31,7 +30,10 @@ public sealed partial class MainMenuWindow : WindowBase
     {
         base.OnCreate();
         EventManager.Subscribe<EventLocalLayerDataUpdate>(_ => ShowPlayer()).AddTo(this);
-        AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_MainMenu, "first_open_mainmenu");
+        AnalyticsSettings.FirstOpenAnalytics(
+            Marrow_Library.PlayerPrefs.Analytics_First_Open_MainMenu,
+            "first_open_mainmenu"
+        );
     }
 
     protected override void OnWindowStateChanged(WindowStates targetWindowState)
