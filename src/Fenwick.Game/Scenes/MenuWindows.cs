@@ -13,6 +13,7 @@ public static class MenuWindows
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
+        [nameof(SettingsWindow)] = SettingsWindow.Build,
     };
 
     public static WindowBase Build(string name) =>

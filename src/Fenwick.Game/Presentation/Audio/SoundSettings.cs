@@ -177,7 +177,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         _currentSnapshot = string.IsNullOrEmpty(path) ? null : Sounds.PlayOneShot(path);
     }
 
-    // TODO(Menu/Framework): SkipUpdateTextSound clears SpriteParticleUtility.WaitForOtherEffects.
+    // TODO(Menu/Overlays): SkipUpdateTextSound clears SpriteParticleUtility.WaitForOtherEffects.
 
     protected override void OnInitilaztionComplete()
     {

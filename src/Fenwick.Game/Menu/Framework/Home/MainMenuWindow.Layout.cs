@@ -29,6 +29,7 @@ public sealed partial class MainMenuWindow
     private static UiRect Entries() =>
         Ui.Column(
             // TODO(Menu/Arsenal): an entry for each window, as it is built.
+Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);
 
