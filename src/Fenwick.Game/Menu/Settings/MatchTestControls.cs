@@ -40,7 +40,7 @@ private void OnClickControllingData()
 Config.OverrideVersion(ControllingRevision, $"{RemoteConfigSettings.GetVersion(ControllingRevision, "1").IntParse() + 1}");
 var key = Keys.TitleData.ControllingData;
 _currentControllingDataText.Text = $"Controlling:{key}";
-if (PlayfabDataManager.Instance.TitleData.GetValueOrDefault(key) is not { } text || JsonHelper.Deserialize<ControllingData>(text) is not { } data) return;
+if (PlayfabDataManager.Instance.TitleData?.GetValueOrDefault(key) is not { } text || JsonHelper.Deserialize<ControllingData>(text) is not { } data) return;
 Config.ControllingData = data;
 Stage.Find<FPSControllerVadedu>()?.ApplyPhsyicSettings();
 MessageBroker.Publish(QualityManager.Instance.GameplaySettings);

@@ -53,6 +53,6 @@ public void Adjust()
 var longest = 0f;
 foreach (var (parent, intervals) in Conditions)
 foreach (var interval in intervals.Where(range => parent.ChildCount.IsRange(range.Min, range.Max) && range.Size.Length() >= longest).Take(1))
-(Object.Rect.Size, longest) = (interval.Size, interval.Size.Length());
+(Object.Rect.SizeDelta, longest) = (interval.Size, interval.Size.Length());
 }
 }

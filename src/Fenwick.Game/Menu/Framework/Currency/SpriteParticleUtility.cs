@@ -47,7 +47,7 @@ Routine.Stop(SpreadTag);
 OnParticlesCleared.Invoke();
 }
 
-private static Vector2 PlaceOf(UiRect rect) { Canvas.LayOutAll(); return Overlay.ScreenToLocal(rect.WorldPoint(Anchor.Centre)) - Overlay.Local.Center; }
+private static Vector2 PlaceOf(UiRect rect) { Canvas.LayOutAll(); return Overlay.ScreenToLocal(rect.WorldPoint(Anchor.Centre)) - Overlay.Local.Centre; }
 
 private static Vector2 Around(Vector2 centre, float radius)
 {

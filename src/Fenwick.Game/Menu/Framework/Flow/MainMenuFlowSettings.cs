@@ -67,7 +67,7 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
             // TODO(Economy/Offers): OrderedOfferShowing(GameStart, ordered); return when it has queued something.
         }
         CurrentFlow = FlowTypes.None;
-        MainMenuSceneAllMono.Instance.ActivateMainMenuCharacter();
+        MainMenuSceneAllMono.Instance?.ActivateMainMenuCharacter();
     }
 
     public void SaveGameStartOffersToShowLater()
@@ -149,7 +149,7 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
     {
         if (CurrentFlow == FlowTypes.GameStart)
         {
-            MainMenuSceneAllMono.Instance.ActivateMainMenuCharacter();
+            MainMenuSceneAllMono.Instance?.ActivateMainMenuCharacter();
             CurrentFlow = FlowTypes.None;
         }
         else if (CurrentFlow == FlowTypes.MatchBefore && !popups.IsPopUpExists())
