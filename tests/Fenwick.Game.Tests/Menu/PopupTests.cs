@@ -2,71 +2,85 @@ namespace Fenwick.Game.Tests.Menu;
 
 public sealed class PopupTests : MenuTest
 {
-private static string? Shown => PopupWindow.Current?.CurrentPopupData?.PopupName;
+    private static string? Shown => PopupWindow.Current?.CurrentPopupData?.PopupName;
 
-[Fact]
-public void Popups_show_in_order_without_duplicates_or_refused_ones_and_are_counted()
-{
-var window = Windows.GetWindow<PopupWindow>();
-var (early, refused) = (Popup("early", 1), Popup("refused", 2));
-refused.OnBoardCheckBases = [new Never()];
-foreach (var popup in new[] { Popup("a", 5), early, Popup("b", 5), refused, early }) window.EnqueuePopup(popup);
-Assert.Equal(["Cancelled Enqueue Popup:early"], TakeErrors());
+    [Fact]
+    public void Popups_show_in_order_without_duplicates_or_refused_ones_and_are_counted()
+    {
+        var window = Windows.GetWindow<PopupWindow>();
+        var (early, refused) = (Popup("early", 1), Popup("refused", 2));
+        refused.OnBoardCheckBases = [new Never()];
+        foreach (var popup in new[] { Popup("a", 5), early, Popup("b", 5), refused, early })
+            window.EnqueuePopup(popup);
+        Assert.Equal(["Cancelled Enqueue Popup:early"], TakeErrors());
 
-window.NextPopup(increaseCounter: false);
-List<string> seen = [];
-while (Shown is { } name && seen.Count < 5)
-{
-seen.Add(name);
-window._CloseCurrentPopup();
-window._CloseCurrentPopup();
-Step(2);
-}
-Assert.Equal(["early", "a", "b"], seen);
-Assert.Equal([0, 1, 1], seen.Select(name => Prefs.Plain.GetInt("onboard_showcount_" + name)));
-Assert.Equal(WindowTypes.MainMenuWindow, Top);
-}
+        window.NextPopup(increaseCounter: false);
+        List<string> seen = [];
+        while (Shown is { } name && seen.Count < 5)
+        {
+            seen.Add(name);
+            window._CloseCurrentPopup();
+            window._CloseCurrentPopup();
+            Step(2);
+        }
+        Assert.Equal(["early", "a", "b"], seen);
+        Assert.Equal([0, 1, 1], seen.Select(name => Prefs.Plain.GetInt("onboard_showcount_" + name)));
+        Assert.Equal(WindowTypes.MainMenuWindow, Top);
+    }
 
-[Fact]
-public void An_information_popup_gives_back_what_it_interrupted_and_later_simply_closes()
-{
-var info = Popup("info");
-PopupWindow.Show(Popup("offer"));
-PopupSettings.Instance.ShowInfoPopup(info, hasAnotherPopupAlready: true);
-Step(2);
-Assert.Equal("info", Shown);
-PressFirstButton();
-Assert.Equal("offer", Shown);
+    [Fact]
+    public void An_information_popup_gives_back_what_it_interrupted_and_later_simply_closes()
+    {
+        var info = Popup("info");
+        PopupWindow.Show(Popup("offer"));
+        PopupSettings.Instance.ShowInfoPopup(info, hasAnotherPopupAlready: true);
+        Step(2);
+        Assert.Equal("info", Shown);
+        PressFirstButton();
+        Assert.Equal("offer", Shown);
 
-PopupWindow._CloseWindowDirectly();
-PopupSettings.Instance.ShowInfoPopup(info, hasAnotherPopupAlready: false);
-PressFirstButton();
-Assert.Null(PopupWindow.Current);
-}
+        PopupWindow._CloseWindowDirectly();
+        PopupSettings.Instance.ShowInfoPopup(info, hasAnotherPopupAlready: false);
+        PressFirstButton();
+        Assert.Null(PopupWindow.Current);
+    }
 
-[Fact]
-public void A_popup_window_with_nothing_to_show_closes_itself()
-{
-Windows.GetWindow<PopupWindow>();
-Runtime.StepFor(1.1f);
-Assert.Null(PopupWindow.Current);
-}
+    [Fact]
+    public void A_popup_window_with_nothing_to_show_closes_itself()
+    {
+        Windows.GetWindow<PopupWindow>();
+        Runtime.StepFor(1.1f);
+        Assert.Null(PopupWindow.Current);
+    }
 
-[Fact]
-public void A_connection_lost_in_a_match_is_reported_once_at_home()
-{
-GameConfig.CurrentDisconnectReason = DisconnectReason.Ping;
-Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
-Step(2);
-Assert.Single(Stage.FindAll<PopupRenderViewMonoInternetConnection>());
-MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
-Assert.Single(Stage.FindAll<PopupRenderViewMonoInternetConnection>());
-Assert.Equal(DisconnectReason.None, GameConfig.CurrentDisconnectReason);
-}
+    [Fact]
+    public void A_connection_lost_in_a_match_is_reported_once_at_home()
+    {
+        GameConfig.CurrentDisconnectReason = DisconnectReason.Ping;
+        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(2);
+        Assert.Single(Stage.FindAll<PopupRenderViewMonoInternetConnection>());
+        MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
+        Assert.Single(Stage.FindAll<PopupRenderViewMonoInternetConnection>());
+        Assert.Equal(DisconnectReason.None, GameConfig.CurrentDisconnectReason);
+    }
 
-private static PopupData Popup(string name, int order = 0) => new() { PopupName = name, Order = order, Prefab = PopupRenderViewMono.BuildOneButton };
+    private static PopupData Popup(string name, int order = 0) =>
+        new()
+        {
+            PopupName = name,
+            Order = order,
+            Prefab = PopupRenderViewMono.BuildOneButton,
+        };
 
-private static void PressFirstButton() { PopupWindow.Current!.CurrentPopupPanel!.OnClickButton(0); Step(2); }
+    private static void PressFirstButton()
+    {
+        PopupWindow.Current!.CurrentPopupPanel!.OnClickButton(0);
+        Step(2);
+    }
 
-private sealed class Never : OnBoardCheckBase { public override bool Show => false; }
+    private sealed class Never : OnBoardCheckBase
+    {
+        public override bool Show => false;
+    }
 }

@@ -2,63 +2,88 @@ namespace Fenwick.Game.Tests.Menu;
 
 public sealed class WidgetTests : ItemTest
 {
-[Fact]
-public void The_arrows_of_a_selection_step_each_their_own_way_and_wrap()
-{
-var panel = SelectionPanelUIItem.Build(Ui.Repeat(3, _ => Ui.Text()));
-List<int> chosen = [];
-panel.Initialize(chosen.Add);
-var arrows = panel.GetAllInChildren<Button>();
-foreach (var side in new[] { 0, 1, 1 }) arrows[side].Click();
-Assert.Equal([2, 0, 1], chosen);
-}
+    [Fact]
+    public void The_arrows_of_a_selection_step_each_their_own_way_and_wrap()
+    {
+        var panel = SelectionPanelUIItem.Build(Ui.Repeat(3, _ => Ui.Text()));
+        List<int> chosen = [];
+        panel.Initialize(chosen.Add);
+        var arrows = panel.GetAllInChildren<Button>();
+        foreach (var side in new[] { 0, 1, 1 })
+            arrows[side].Click();
+        Assert.Equal([2, 0, 1], chosen);
+    }
 
-[Theory]
-[InlineData(0.001f, "1%")]
-[InlineData(0.3f, "30%")]
-[InlineData(0.504f, "51%")]
-public void A_slider_rounds_its_percentage_up(float value, string shown)
-{
-var slider = SliderUIItem.Build("Volume");
-slider.Initialize(value, _ => Assert.Fail("Showing a value is no change."));
-Assert.Equal(shown, slider.GetAllInChildren<Label>()[^1].Text);
-}
+    [Theory]
+    [InlineData(0.001f, "1%")]
+    [InlineData(0.3f, "30%")]
+    [InlineData(0.504f, "51%")]
+    public void A_slider_rounds_its_percentage_up(float value, string shown)
+    {
+        var slider = SliderUIItem.Build("Volume");
+        slider.Initialize(value, _ => Assert.Fail("Showing a value is no change."));
+        Assert.Equal(shown, slider.GetAllInChildren<Label>()[^1].Text);
+    }
 
-[Theory]
-[InlineData(0, "1", 1, 0)]
-[InlineData(6, "6", 1, 1)]
-[InlineData(11, "1", 2, 0)]
-[InlineData(50, "10", 5, 0)]
-public void A_level_shows_as_stars_and_a_number_within_its_tier(int level, string number, int full, int half)
-{
-var view = UpgradableItemStarUIMono.Build(prefix: null);
-view.Initialize(level, 50);
-var stars = view.GetAllInChildren<Image>().ConvertAll(star => star.Sprite);
-Assert.Equal((number, full, half), (view.GetInChildren<Label>()!.Text, stars.Count(star => star == Icons.Star), stars.Count(star => star == Icons.StarHalf)));
-}
+    [Theory]
+    [InlineData(0, "1", 1, 0)]
+    [InlineData(6, "6", 1, 1)]
+    [InlineData(11, "1", 2, 0)]
+    [InlineData(50, "10", 5, 0)]
+    public void A_level_shows_as_stars_and_a_number_within_its_tier(int level, string number, int full, int half)
+    {
+        var view = UpgradableItemStarUIMono.Build(prefix: null);
+        view.Initialize(level, 50);
+        var stars = view.GetAllInChildren<Image>().ConvertAll(star => star.Sprite);
+        Assert.Equal(
+            (number, full, half),
+            (
+                view.GetInChildren<Label>()!.Text,
+                stars.Count(star => star == Icons.Star),
+                stars.Count(star => star == Icons.StarHalf)
+            )
+        );
+    }
 
-[Fact]
-public void A_comparison_lists_what_improves_and_on_request_the_rest_below_it()
-{
-var panel = StatsPanel.Build(rows: 16);
-panel.InitCompareWithNextLevel(Weapon(9, 1), showSameValues: false);
-var improving = panel.GetAllInChildren<StatsUIItem>();
-Assert.Contains(improving, row => row.IsDifferent);
+    [Fact]
+    public void A_comparison_lists_what_improves_and_on_request_the_rest_below_it()
+    {
+        Own(Held("9"));
+        var panel = StatsPanel.Build(rows: 16);
+        panel.InitCompareWithNextLevel(Weapon(9, 1), showSameValues: false);
+        var improving = panel.GetAllInChildren<StatsUIItem>();
+        Assert.Contains(improving, row => row.IsDifferent);
 
-panel.InitCompareWithNextLevel(Weapon(9, 1), showSameValues: true);
-var all = panel.GetAllInChildren<StatsUIItem>();
-Assert.True(all.Count > improving.Count);
-Assert.Equal(all.OrderBy(row => !row.IsDifferent && row.Stats is not PowerStats), all);
-}
+        panel.InitCompareWithNextLevel(Weapon(9, 1), showSameValues: true);
+        var all = panel.GetAllInChildren<StatsUIItem>();
+        Assert.True(all.Count > improving.Count);
+        Assert.Equal(all.OrderBy(row => !row.IsDifferent && row.Stats is not PowerStats), all);
+    }
 
-[Theory]
-[InlineData(4, 0, "early")]
-[InlineData(5, 0, "spender")]
-[InlineData(5, 10, "rest")]
-public void Content_goes_by_the_first_range_that_holds_the_player(byte level, float spend, string expected)
-{
-(PlayfabLocalLayer.Instance.Level, PlayfabLocalLayer.Instance.TotalValueToDateInUSD) = (level, spend);
-var content = new LevelBaseContentSettings { LevelBaseContent = { ["gift"] = [new() { MaxLevel = 5, CatalogItemId = "early" }, new() { VTDEnabled = true, MaxVTD = 10, CatalogItemId = "spender" }, new() { CatalogItemId = "rest" }] } };
-Assert.Equal(expected, content.GetPlayerCurrentLevelContentData("gift").CatalogItemId);
-}
+    [Theory]
+    [InlineData(4, 0, "early")]
+    [InlineData(5, 0, "spender")]
+    [InlineData(5, 10, "rest")]
+    public void Content_goes_by_the_first_range_that_holds_the_player(byte level, float spend, string expected)
+    {
+        (PlayfabLocalLayer.Instance.Level, PlayfabLocalLayer.Instance.TotalValueToDateInUSD) = (level, spend);
+        var content = new LevelBaseContentSettings
+        {
+            LevelBaseContent =
+            {
+                ["gift"] =
+                [
+                    new() { MaxLevel = 5, CatalogItemId = "early" },
+                    new()
+                    {
+                        VTDEnabled = true,
+                        MaxVTD = 10,
+                        CatalogItemId = "spender",
+                    },
+                    new() { CatalogItemId = "rest" },
+                ],
+            },
+        };
+        Assert.Equal(expected, content.GetPlayerCurrentLevelContentData("gift").CatalogItemId);
+    }
 }

@@ -2,83 +2,89 @@ namespace Fenwick.Game.Tests.Menu;
 
 public sealed class WindowTests : MenuTest
 {
-[Theory]
-[InlineData(false, WindowTypes.GiftWindow)]
-[InlineData(true, WindowTypes.MainMenuWindow)]
-public void Back_retraces_the_way_but_for_connected_windows(bool connected, WindowTypes expected)
-{
-WindowButton._OpenWindow(WindowTypes.GiftWindow);
-var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
-if (connected) settings.ConnectedWindows.Add(WindowTypes.GiftWindow);
-Step();
+    [Theory]
+    [InlineData(false, WindowTypes.GiftWindow)]
+    [InlineData(true, WindowTypes.MainMenuWindow)]
+    public void Back_retraces_the_way_but_for_connected_windows(bool connected, WindowTypes expected)
+    {
+        WindowButton._OpenWindow(WindowTypes.GiftWindow);
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        if (connected)
+            settings.ConnectedWindows.Add(WindowTypes.GiftWindow);
+        Step();
 
-Windows.CloseWindowsAndGoBack();
-Assert.Equal(expected, Top);
-Assert.False(Windows.IsWindowExist<SettingsWindow>());
-Windows.CloseWindowsAndGoBack();
-Assert.Equal(WindowTypes.MainMenuWindow, Top);
-Assert.True(Windows.GetCurrentWindow()!.IsVisible);
-}
+        Windows.CloseWindowsAndGoBack();
+        Assert.Equal(expected, Top);
+        Assert.False(Windows.IsWindowExist<SettingsWindow>());
+        Windows.CloseWindowsAndGoBack();
+        Assert.Equal(WindowTypes.MainMenuWindow, Top);
+        Assert.True(Windows.GetCurrentWindow()!.IsVisible);
+    }
 
-[Fact]
-public void Steps_inside_a_window_are_undone_before_it_is_left()
-{
-var window = Windows.GetWindowWithCloseOption<GiftWindow>();
-List<string> undone = [];
-foreach (var step in new[] { "first", "second" }) window._AddButtonBackAction(Ui.Button(step, () => undone.Add(step)));
+    [Fact]
+    public void Steps_inside_a_window_are_undone_before_it_is_left()
+    {
+        var window = Windows.GetWindowWithCloseOption<GiftWindow>();
+        List<string> undone = [];
+        foreach (var step in new[] { "first", "second" })
+            window._AddButtonBackAction(Ui.Button(step, () => undone.Add(step)));
 
-Windows.CloseWindowsAndGoBack();
-Windows.CloseWindowsAndGoBack();
-Assert.Equal(["second", "first"], undone);
-Assert.Equal(WindowTypes.GiftWindow, Top);
-}
+        Windows.CloseWindowsAndGoBack();
+        Windows.CloseWindowsAndGoBack();
+        Assert.Equal(["second", "first"], undone);
+        Assert.Equal(WindowTypes.GiftWindow, Top);
+    }
 
-[Fact]
-public void A_second_delayed_close_replaces_the_first_and_a_locked_window_ignores_both()
-{
-var window = Windows.GetWindow<GiftWindow>();
-Windows.CloseWindow<GiftWindow>(2);
-Runtime.StepFor(1);
-Windows.CloseWindow<GiftWindow>(2);
-Runtime.StepFor(1.5f);
-Assert.True(window.IsVisible);
+    [Fact]
+    public void A_second_delayed_close_replaces_the_first_and_a_locked_window_ignores_both()
+    {
+        var window = Windows.GetWindow<GiftWindow>();
+        Windows.CloseWindow<GiftWindow>(2);
+        Runtime.StepFor(1);
+        Windows.CloseWindow<GiftWindow>(2);
+        Runtime.StepFor(1.5f);
+        Assert.True(window.IsVisible);
 
-window.DisableCloseOption = true;
-Runtime.StepFor(1);
-Windows.CloseWindows();
-Assert.True(window.IsVisible);
-}
+        window.DisableCloseOption = true;
+        Runtime.StepFor(1);
+        Windows.CloseWindows();
+        Assert.True(window.IsVisible);
+    }
 
-[Theory]
-[InlineData(0)]
-[InlineData(3)]
-public void The_loading_window_lingers_one_second_whatever_is_asked(float delay)
-{
-Windows.GetWindow<LoadingWindow>();
-Windows.CloseWindow<LoadingWindow>(delay);
-Runtime.StepFor(0.9f);
-Assert.Equal(WindowTypes.LoadingWindow, Top);
-Runtime.StepFor(0.2f);
-Assert.Equal(WindowTypes.MainMenuWindow, Top);
-}
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_loading_window_lingers_one_second_whatever_is_asked(float delay)
+    {
+        Windows.GetWindow<LoadingWindow>();
+        Windows.CloseWindow<LoadingWindow>(delay);
+        Runtime.StepFor(0.9f);
+        Assert.Equal(WindowTypes.LoadingWindow, Top);
+        Runtime.StepFor(0.2f);
+        Assert.Equal(WindowTypes.MainMenuWindow, Top);
+    }
 
-[Fact]
-public void An_empty_menu_finds_its_way_home()
-{
-Windows.CloseWindows();
-Runtime.StepFor(4.5f);
-Assert.Null(Top);
-Runtime.StepFor(2);
-Assert.Equal(WindowTypes.MainMenuWindow, Top);
-}
+    [Fact]
+    public void An_empty_menu_finds_its_way_home()
+    {
+        Windows.CloseWindows();
+        Runtime.StepFor(4.5f);
+        Assert.Null(Top);
+        Runtime.StepFor(2);
+        Assert.Equal(WindowTypes.MainMenuWindow, Top);
+    }
 
-[Fact]
-public void Each_return_from_a_match_signals_once_and_leaves_no_windows_behind()
-{
-var signals = 0;
-using var listening = WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => signals++);
-for (var match = 0; match < 3; match++) { Windows.InitializeMainMenu(WindowTypes.MainMenuWindow); Step(3); }
-Assert.Equal(3, signals);
-Assert.Single(Stage.FindAll<MainMenuWindow>(includeInactive: true));
-}
+    [Fact]
+    public void Each_return_from_a_match_signals_once_and_leaves_no_windows_behind()
+    {
+        var signals = 0;
+        using var listening = WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => signals++);
+        for (var match = 0; match < 3; match++)
+        {
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Step(3);
+        }
+        Assert.Equal(3, signals);
+        Assert.Single(Stage.FindAll<MainMenuWindow>(includeInactive: true));
+    }
 }

@@ -1,69 +1,82 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>Sensitivity, volume, quality and aim assist take effect, outlast a relaunch, and can be put back.</summary>
 internal sealed class SettingsJourney : Journey
 {
-public override string Name => "settings";
+    public override string Name => "settings";
 
-private static BRPlayerSettings Saved => QualityManager.Instance.GameplaySettings;
+    private static BRPlayerSettings Saved => QualityManager.Instance.GameplaySettings;
 
-protected internal override async Task Play()
-{
-await ReachHome();
-await Click("Settings");
-await See(BackendClient.Current.AccountId!);
-if (Launch == 0) { await ChangeEverything(); CheckChanged(); await Relaunch(); return; }
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        await Click("Settings");
+        await See(BackendClient.Current.AccountId!);
+        if (Launch == 0)
+        {
+            await ChangeEverything();
+            CheckChanged();
+            await Relaunch();
+            return;
+        }
 
-CheckChanged();
-await Click("Controls");
-await Click("Restore defaults");
-await See("50%");
-Assert.False(Saved.AutoAimEnabled);
-Assert.True(QualityManager.Instance.IsAutoQualityActive);
-Assert.Equal((1f, 60), (Sounds.GetBusVolume(Sounds.MasterBus), Clock.TargetFrameRate));
+        CheckChanged();
+        await Click("Controls");
+        await Click("Restore defaults");
+        await See("50%");
+        Assert.False(Saved.AutoAimEnabled);
+        Assert.True(QualityManager.Instance.IsAutoQualityActive);
+        Assert.Equal((1f, 60), (Sounds.GetBusVolume(Sounds.MasterBus), Clock.TargetFrameRate));
 
-await Press(Key.Escape);
-await Until(() => CanClick("Play"));
-}
+        await Press(Key.Escape);
+        await Until(() => CanClick("Play"));
+    }
 
-private static void CheckChanged()
-{
-Assert.InRange(Saved.LookSensitivity, 0.75f, 0.87f);
-Assert.True(Saved.AutoAimEnabled);
-Assert.InRange(Sounds.GetBusVolume(Sounds.MasterBus), 0.2f, 0.3f);
-Assert.Equal((Qualities.Low, 1, 120), (GameConfig.CurrentQuality, Display.AntiAliasing, Clock.TargetFrameRate));
-}
+    private static void CheckChanged()
+    {
+        Assert.InRange(Saved.LookSensitivity, 0.75f, 0.87f);
+        Assert.True(Saved.AutoAimEnabled);
+        Assert.InRange(Sounds.GetBusVolume(Sounds.MasterBus), 0.2f, 0.3f);
+        Assert.Equal((Qualities.Low, 1, 120), (GameConfig.CurrentQuality, Display.AntiAliasing, Clock.TargetFrameRate));
+    }
 
-private async Task ChangeEverything()
-{
-await Look("account");
-await Click("Controls");
-await SlideFirstTo(0.8f);
-await Click("Aim assist");
-await Look("controls");
+    private async Task ChangeEverything()
+    {
+        await Look("account");
+        await Click("Controls");
+        await SlideFirstTo(0.8f);
+        await Click("Aim assist");
+        await Look("controls");
 
-await Click("Audio");
-await SlideFirstTo(0.25f);
-await Look("audio");
+        await Click("Audio");
+        await SlideFirstTo(0.25f);
+        await Look("audio");
 
-await Click("Video");
-await Look("video-automatic");
-Assert.False(CanClick("Low"));
-await Click("Choose quality automatically");
-await Click("Low");
-await Click("120");
-await Look("video");
+        await Click("Video");
+        await Look("video-automatic");
+        Assert.False(CanClick("Low"));
+        await Click("Choose quality automatically");
+        await Click("Low");
+        await Click("120");
+        await Look("video");
 
-await Click("Language");
-await Look("language");
-}
+        await Click("Language");
+        await Look("language");
+    }
 
-private async Task SlideFirstTo(float share)
-{
-await Frames(2);
-var slider = await Find<Slider>();
-await ClickAt(slider.Rect.WorldPoint(new(share, 0.5f)));
-}
+    private async Task SlideFirstTo(float share)
+    {
+        await Frames(2);
+        var slider = await Find<Slider>();
+        await ClickAt(slider.Rect.WorldPoint(new(share, 0.5f)));
+    }
 
-private async Task Look(string name) { await Seconds(0.3f); CheckLayout(); Shot(name); }
+    private async Task Look(string name)
+    {
+        await Seconds(0.3f);
+        CheckLayout();
+        Shot(name);
+    }
 }

@@ -3,15 +3,20 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>A list from which one language is chosen, by name.</summary>
 public sealed class LanguageChooseUIController : AbstractToggleUIController<string, LanguageChooseUIItem>
 {
-public static LanguageChooseUIController Build(string chosen) => Ui.Build<LanguageChooseUIController>(list => { list.OnSelectedToggleChanged.Value = chosen; return Ui.Scroll().Gap(4); });
+    public static LanguageChooseUIController Build(string chosen) =>
+        Ui.Build<LanguageChooseUIController>(list =>
+        {
+            list.OnSelectedToggleChanged.Value = chosen;
+            return Ui.Scroll().Gap(4);
+        });
 
-protected override IEnumerable<string> GetItemList() => Loc.Languages.Select(Loc.NameOf);
+    protected override IEnumerable<string> GetItemList() => Loc.Languages.Select(Loc.NameOf);
 
-protected override LanguageChooseUIItem BuildItem() => Ui.Build<LanguageChooseUIItem>(_ => Ui.Tab(""));
+    protected override LanguageChooseUIItem BuildItem() => Ui.Build<LanguageChooseUIItem>(_ => Ui.Tab(""));
 }
 
 /// <summary>One language of a <see cref="LanguageChooseUIController"/>.</summary>
 public sealed class LanguageChooseUIItem : AbstractToggleUIItem<string>
 {
-protected override void CompleteInitialize(string data) => GetInChildren<Label>(includeInactive: true)!.Text = data;
+    protected override void CompleteInitialize(string data) => GetInChildren<Label>(includeInactive: true)!.Text = data;
 }

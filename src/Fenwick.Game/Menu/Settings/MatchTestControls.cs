@@ -3,73 +3,130 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>A developer's buttons for trying presets, weapons and attachments in a running match.</summary>
 public sealed class MatchTestControls : Component
 {
-private const string ControllingRevision = "ControllingDataRevision";
+    private const string ControllingRevision = "ControllingDataRevision";
 
-private readonly Dictionary<AttachmentSlotTypes, int> _attachmentPlaces = [];
-private Label _currentGamePlayText = null!, _currentControllingDataText = null!;
-private List<PlayerWeaponItem> _equippedWeapons = [];
-private int _lastWeaponId;
-private int _weaponIndex = -1;
+    private readonly Dictionary<AttachmentSlotTypes, int> _attachmentPlaces = [];
+    private Label _currentGamePlayText = null!,
+        _currentControllingDataText = null!;
+    private List<PlayerWeaponItem> _equippedWeapons = [];
+    private int _lastWeaponId;
+    private int _weaponIndex = -1;
 
-private static PlayerInGameInventory Inventory => RunningMatch.LocalPlayer.Inventory;
-private static RemoteConfigSettings Config => RemoteConfigSettings.Instance;
+    private static PlayerInGameInventory Inventory => RunningMatch.LocalPlayer.Inventory;
+    private static RemoteConfigSettings Config => RemoteConfigSettings.Instance;
 
-public static MatchTestControls Build() => Ui.Build<MatchTestControls>(test => Ui.Well(
-Ui.Row(test._currentGamePlayText = Ui.Text().Grow(), Ui.IconButton(Icons.ChevronRight, test.OnClickGameplayButton)),
-Ui.Row(test._currentControllingDataText = Ui.Text().Grow(), Ui.IconButton(Icons.ChevronRight, test.OnClickControllingData)),
-Ui.Actions(Ui.Button("Previous weapon", () => test.StepWeapon(-1)), Ui.Button("Next weapon", () => test.StepWeapon(1)), Ui.Button("Refresh", test.RestoreWeapons)),
-Ui.Actions([.. Enum.GetValues<AttachmentSlotTypes>().Select(slot => Ui.Button($"{slot}", () => test._NextAttachment(slot)))])));
+    public static MatchTestControls Build() =>
+        Ui.Build<MatchTestControls>(test =>
+            Ui.Well(
+                Ui.Row(
+                    test._currentGamePlayText = Ui.Text().Grow(),
+                    Ui.IconButton(Icons.ChevronRight, test.OnClickGameplayButton)
+                ),
+                Ui.Row(
+                    test._currentControllingDataText = Ui.Text().Grow(),
+                    Ui.IconButton(Icons.ChevronRight, test.OnClickControllingData)
+                ),
+                Ui.Actions(
+                    Ui.Button("Previous weapon", () => test.StepWeapon(-1)),
+                    Ui.Button("Next weapon", () => test.StepWeapon(1)),
+                    Ui.Button("Refresh", test.RestoreWeapons)
+                ),
+                Ui.Actions([
+                    .. Enum.GetValues<AttachmentSlotTypes>()
+                        .Select(slot => Ui.Button($"{slot}", () => test._NextAttachment(slot))),
+                ])
+            )
+        );
 
-protected override void OnCreate()
-{
-_currentGamePlayText.Text = $"GAMEPLAY: {RunningMatch.Mode.FPSControllerSettings.Name}";
-_currentControllingDataText.Text = $"Controlling:{Keys.TitleData.ControllingData}";
-EventManager.Subscribe<EventPlayerSpawn>(spawn => { if (spawn.PlayerSpawnData.PlayerId == RunningMatch.LocalPlayerId) RestoreWeapons(); }).AddTo(this);
-}
+    protected override void OnCreate()
+    {
+        _currentGamePlayText.Text = $"GAMEPLAY: {RunningMatch.Mode.FPSControllerSettings.Name}";
+        _currentControllingDataText.Text = $"Controlling:{Keys.TitleData.ControllingData}";
+        EventManager
+            .Subscribe<EventPlayerSpawn>(spawn =>
+            {
+                if (spawn.PlayerSpawnData.PlayerID == RunningMatch.LocalPlayerId)
+                    RestoreWeapons();
+            })
+            .AddTo(this);
+    }
 
-private static void Hold(PlayerWeaponItem weapon) { Inventory.AddWeaponItem(weapon); Inventory.EquipWeapon(weapon); }
+    private static void Hold(PlayerWeaponItem weapon)
+    {
+        Inventory.AddWeaponItem(weapon);
+        Inventory.EquipWeapon(weapon);
+    }
 
-private void OnClickGameplayButton()
-{
-Config.CurrentGamePlayTest = (Config.CurrentGamePlayTest + 1) % Config.GamePlayFPSControllerSettingsArrayLength;
-_currentGamePlayText.Text = $"GAMEPLAY:{Config.ApplyGamePlayTestAbTest()}";
-}
+    private void OnClickGameplayButton()
+    {
+        Config.CurrentGamePlayTest = (Config.CurrentGamePlayTest + 1) % Config.GamePlayFPSControllerSettingsArrayLength;
+        _currentGamePlayText.Text = $"GAMEPLAY:{Config.ApplyGamePlayTestAbTest()}";
+    }
 
-private void OnClickControllingData()
-{
-Config.OverrideVersion(ControllingRevision, $"{RemoteConfigSettings.GetVersion(ControllingRevision, "1").IntParse() + 1}");
-var key = Keys.TitleData.ControllingData;
-_currentControllingDataText.Text = $"Controlling:{key}";
-if (PlayfabDataManager.Instance.TitleData?.GetValueOrDefault(key) is not { } text || JsonHelper.Deserialize<ControllingData>(text) is not { } data) return;
-Config.ControllingData = data;
-Stage.Find<FPSControllerVadedu>()?.ApplyPhsyicSettings();
-MessageBroker.Publish(QualityManager.Instance.GameplaySettings);
-}
+    private void OnClickControllingData()
+    {
+        Config.OverrideVersion(
+            ControllingRevision,
+            $"{RemoteConfigSettings.GetVersion(ControllingRevision, "1").IntParse() + 1}"
+        );
+        var key = Keys.TitleData.ControllingData;
+        _currentControllingDataText.Text = $"Controlling:{key}";
+        if (
+            PlayfabDataManager.Instance.TitleData?.GetValueOrDefault(key) is not { } text
+            || JsonHelper.Deserialize<ControllingData>(text) is not { } data
+        )
+            return;
+        Config.ControllingData = data;
+        Stage.Find<FPSControllerVadedu>()?.ApplyPhsyicSettings();
+        MessageBroker.Publish(QualityManager.Instance.GameplaySettings);
+    }
 
-private void StepWeapon(int step)
-{
-var weapons = InventorySettings.Instance.OrderedAllWeaponData.FindAll(weapon => !weapon.IsConsumable);
-_weaponIndex = _weaponIndex + step < 0 ? weapons.Count - 1 : (_weaponIndex + step) % weapons.Count;
-Give(new PlayerWeaponItem(weapons[_weaponIndex].ID, RunningMatch.LocalPlayerId, 1, 0, null, OwnerProfile.Local));
-}
+    private void StepWeapon(int step)
+    {
+        var weapons = InventorySettings.Instance.OrderedAllWeaponData.FindAll(weapon => !weapon.IsConsumable);
+        _weaponIndex = _weaponIndex + step < 0 ? weapons.Count - 1 : (_weaponIndex + step) % weapons.Count;
+        Give(
+            new PlayerWeaponItem(
+                weapons[_weaponIndex].ID,
+                RunningMatch.LocalPlayerId,
+                1,
+                0,
+                null,
+                new OwnerProfile(RunningMatch.LocalPlayerId)
+            )
+        );
+    }
 
-private void _NextAttachment(AttachmentSlotTypes slot)
-{
-if (Inventory.EquippedWeapon is not { } held) return;
-if (held.WeaponId != _lastWeaponId) _attachmentPlaces.Clear();
-_lastWeaponId = held.WeaponId;
+    private void _NextAttachment(AttachmentSlotTypes slot)
+    {
+        if (Inventory.EquippedWeapon is not { } held)
+            return;
+        if (held.WeaponId != _lastWeaponId)
+            _attachmentPlaces.Clear();
+        _lastWeaponId = held.WeaponId;
 
-var candidates = Array.FindAll(InventorySettings.Instance.AllAttachmentData, attachment => attachment.Weapon.ID == held.WeaponId && attachment.SlotType == slot);
-if (candidates.Length == 0) return;
-var next = candidates[_attachmentPlaces[slot] = (_attachmentPlaces.GetValueOrDefault(slot) + 1) % candidates.Length];
-var fitted = new PlayerWeaponItem(held);
-fitted.AddAttachment(next.PlayerItem);
-Give(fitted);
-PlayfabLocalLayer.Instance.EquipAttachment(next);
-}
+        var candidates = Array.FindAll(
+            InventorySettings.Instance.AllAttachmentData,
+            attachment => attachment.Weapon.ID == held.WeaponId && attachment.SlotType == slot
+        );
+        if (candidates.Length == 0)
+            return;
+        var next = candidates[
+            _attachmentPlaces[slot] = (_attachmentPlaces.GetValueOrDefault(slot) + 1) % candidates.Length
+        ];
+        var fitted = new PlayerWeaponItem(held);
+        fitted.AddAttachment(next.PlayerItem);
+        Give(fitted);
+        PlayfabLocalLayer.Instance.EquipAttachment(next);
+    }
 
-private void Give(PlayerWeaponItem weapon) { Hold(weapon); weapon.AmmoData.Reset(); _equippedWeapons = [.. Inventory.PlayerWeaponItemList]; }
+    private void Give(PlayerWeaponItem weapon)
+    {
+        Hold(weapon);
+        weapon.AmmoData.Reset();
+        _equippedWeapons = [.. Inventory.PlayerWeaponItemList];
+    }
 
-// A spawn hands out its own weapons first.
-private void RestoreWeapons() => Routine.After(Clock.Delta, () => _equippedWeapons.ForEach(Hold), owner: this);
+    // A spawn hands out its own weapons first.
+    private void RestoreWeapons() => Routine.After(Clock.Delta, () => _equippedWeapons.ForEach(Hold), owner: this);
 }

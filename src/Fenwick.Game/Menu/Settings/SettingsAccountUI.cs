@@ -3,15 +3,32 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>Who is playing, and on which version.</summary>
 public sealed class SettingsAccountUI : SettingsTab
 {
-private Label _name = null!, _id = null!;
+    private Label _name = null!,
+        _id = null!;
 
-// TODO(Services/Support): a help-centre button, which calls BRHelpshiftManager.ShowFAQ.
-public static SettingsAccountUI Build() => Ui.Build<SettingsAccountUI>(tab => Rows(
-Ui.Setting("FW_Settings/PlayerName", tab._name = Ui.Name()),
-Ui.Setting("FW_Settings/PlayerId", tab._id = Ui.Number("", TextSize.Body), Ui.IconButton(Icons.Copy, tab.CopyId, size: 48)),
-Ui.Setting("FW_Settings/Version", Ui.Number(GameConfig.AppVersion, TextSize.Body))));
+    // TODO(Services/Support): a help-centre button, which calls BRHelpshiftManager.ShowFAQ.
+    public static SettingsAccountUI Build() =>
+        Ui.Build<SettingsAccountUI>(tab =>
+            Rows(
+                Ui.Setting("FW_Settings/PlayerName", tab._name = Ui.Name()),
+                Ui.Setting(
+                    "FW_Settings/PlayerId",
+                    tab._id = Ui.Number("", TextSize.Body),
+                    Ui.IconButton(Icons.Copy, tab.CopyId, size: 48)
+                ),
+                Ui.Setting("FW_Settings/Version", Ui.Number(GameConfig.AppVersion, TextSize.Body))
+            )
+        );
 
-public override void UpdateUI() => (_name.Text, _id.Text) = (RichText.Escape(PlayfabLocalLayer.Instance.DisplayName), PlayfabDataManager.LocalPlayerPlayfabID ?? "");
+    public override void UpdateUI() =>
+        (_name.Text, _id.Text) = (
+            RichText.Escape(PlayfabLocalLayer.Instance.DisplayName),
+            PlayfabDataManager.LocalPlayerPlayfabID ?? ""
+        );
 
-private void CopyId() { Input.Clipboard = _id.Text; UITranscationSettings.Instance.ShowMessage(Loc.Text("FW_Settings/Copied"), _id.Text, isPositive: true); }
+    private void CopyId()
+    {
+        Input.Clipboard = _id.Text;
+        UITranscationSettings.Instance.ShowMessage(Loc.Text("FW_Settings/Copied"), _id.Text, isPositive: true);
+    }
 }

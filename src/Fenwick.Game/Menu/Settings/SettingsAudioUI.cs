@@ -3,19 +3,26 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>The volumes.</summary>
 public sealed class SettingsAudioUI : SettingsTab
 {
-private SliderUIItem _masterVolume = null!, _musicVolume = null!, _sfxVolume = null!, _uiVolume = null!;
+    private SliderUIItem _masterVolume = null!,
+        _musicVolume = null!,
+        _sfxVolume = null!,
+        _uiVolume = null!;
 
-public static SettingsAudioUI Build() => Ui.Build<SettingsAudioUI>(tab => Rows(
-tab._masterVolume = SliderUIItem.Build("FW_Settings/MasterVolume"),
-tab._musicVolume = SliderUIItem.Build("FW_Settings/MusicVolume"),
-tab._sfxVolume = SliderUIItem.Build("FW_Settings/EffectsVolume"),
-tab._uiVolume = SliderUIItem.Build("FW_Settings/InterfaceVolume")));
+    public static SettingsAudioUI Build() =>
+        Ui.Build<SettingsAudioUI>(tab =>
+            Rows(
+                tab._masterVolume = SliderUIItem.Build("FW_Settings/MasterVolume"),
+                tab._musicVolume = SliderUIItem.Build("FW_Settings/MusicVolume"),
+                tab._sfxVolume = SliderUIItem.Build("FW_Settings/EffectsVolume"),
+                tab._uiVolume = SliderUIItem.Build("FW_Settings/InterfaceVolume")
+            )
+        );
 
-public override void UpdateUI()
-{
-_masterVolume.Initialize(Saved.MasterVolume, volume => Quality.ChangeMasterVolume(volume, save: true));
-_musicVolume.Initialize(Saved.MusicVolume, Quality.ChangeMenuMusicVolume);
-_sfxVolume.Initialize(Saved.SFXVolume, Quality.ChangeSFXVolume);
-_uiVolume.Initialize(Saved.UIVolume, Quality.ChangeUIVolume);
-}
+    public override void UpdateUI()
+    {
+        _masterVolume.Initialize(Saved.MasterVolume, volume => Quality.ChangeMasterVolume(volume, save: true));
+        _musicVolume.Initialize(Saved.MusicVolume, Quality.ChangeMenuMusicVolume);
+        _sfxVolume.Initialize(Saved.SFXVolume, Quality.ChangeSFXVolume);
+        _uiVolume.Initialize(Saved.UIVolume, Quality.ChangeUIVolume);
+    }
 }

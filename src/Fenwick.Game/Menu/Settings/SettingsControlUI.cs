@@ -3,30 +3,42 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>Aiming, and the on-screen controls.</summary>
 public sealed class SettingsControlUI : SettingsTab
 {
-/// <summary>Any less, and the view would hardly turn.</summary>
-private const float LeastSensitivity = 0.05f;
-private const float FullAcceleration = 0.05f;
+    /// <summary>Any less, and the view would hardly turn.</summary>
+    private const float LeastSensitivity = 0.05f;
+    private const float FullAcceleration = 0.05f;
 
-private SliderUIItem _sensivity = null!, _acceleration = null!;
-private ToggleUIItem _aimAssist = null!, _autoFire = null!, _secondFireButton = null!, _dynamicJoystick = null!, _vibration = null!;
+    private SliderUIItem _sensivity = null!,
+        _acceleration = null!;
+    private ToggleUIItem _aimAssist = null!,
+        _autoFire = null!,
+        _secondFireButton = null!,
+        _dynamicJoystick = null!,
+        _vibration = null!;
 
-public static SettingsControlUI Build() => Ui.Build<SettingsControlUI>(tab => Rows(
-tab._sensivity = SliderUIItem.Build("FW_Settings/Sensitivity", LeastSensitivity),
-tab._acceleration = SliderUIItem.Build("FW_Settings/AimAcceleration"),
-tab._aimAssist = ToggleUIItem.Build("FW_Settings/AimAssist"),
-tab._autoFire = ToggleUIItem.Build("FW_Settings/AutoFire"),
-tab._secondFireButton = ToggleUIItem.Build("FW_Settings/SecondFireButton"),
-tab._dynamicJoystick = ToggleUIItem.Build("FW_Settings/DynamicJoystick"),
-tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)));
+    public static SettingsControlUI Build() =>
+        Ui.Build<SettingsControlUI>(tab =>
+            Rows(
+                tab._sensivity = SliderUIItem.Build("FW_Settings/Sensitivity", LeastSensitivity),
+                tab._acceleration = SliderUIItem.Build("FW_Settings/AimAcceleration"),
+                tab._aimAssist = ToggleUIItem.Build("FW_Settings/AimAssist"),
+                tab._autoFire = ToggleUIItem.Build("FW_Settings/AutoFire"),
+                tab._secondFireButton = ToggleUIItem.Build("FW_Settings/SecondFireButton"),
+                tab._dynamicJoystick = ToggleUIItem.Build("FW_Settings/DynamicJoystick"),
+                tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)
+            )
+        );
 
-public override void UpdateUI()
-{
-_sensivity.Initialize(Saved.LookSensitivity, Quality.ChangeTouchSensitivity);
-_acceleration.Initialize(Saved.AimAcceleration / FullAcceleration, share => Quality.ChangeAimAcceleration(share * FullAcceleration));
-_aimAssist.Initialize(Saved.AutoAimEnabled, Quality.ChangeAutoAimEnable);
-_autoFire.Initialize(Saved.AutoFireEnabled, Quality.ChangeAutoFireEnable);
-_secondFireButton.Initialize(Saved.UseSecondFireButton, Quality.ChangeUseSecondFireButton);
-_dynamicJoystick.Initialize(Saved.UseDynamicPad, Quality.ChangeUseDynamicPad);
-_vibration.Initialize(Saved.HapticFeedbackEnable, Quality.ChangeHeapticFeedbackEnable);
-}
+    public override void UpdateUI()
+    {
+        _sensivity.Initialize(Saved.LookSensitivity, Quality.ChangeTouchSensitivity);
+        _acceleration.Initialize(
+            Saved.AimAcceleration / FullAcceleration,
+            share => Quality.ChangeAimAcceleration(share * FullAcceleration)
+        );
+        _aimAssist.Initialize(Saved.AutoAimEnabled, Quality.ChangeAutoAimEnable);
+        _autoFire.Initialize(Saved.AutoFireEnabled, Quality.ChangeAutoFireEnable);
+        _secondFireButton.Initialize(Saved.UseSecondFireButton, Quality.ChangeUseSecondFireButton);
+        _dynamicJoystick.Initialize(Saved.UseDynamicPad, Quality.ChangeUseDynamicPad);
+        _vibration.Initialize(Saved.HapticFeedbackEnable, Quality.ChangeHeapticFeedbackEnable);
+    }
 }

@@ -3,12 +3,28 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>The languages that the game has texts for.</summary>
 public sealed class SettingsLanguageUI : SettingsTab
 {
-private LanguageToggleUIItem[] _items = [];
+    private LanguageToggleUIItem[] _items = [];
 
-public static SettingsLanguageUI Build() => Ui.Build<SettingsLanguageUI>(tab =>
-Rows(tab._items = [.. Loc.Languages.Select(code => LanguageToggleUIItem.Build(Loc.NameOf(code), code, tab.OnClickLanguage))]));
+    public static SettingsLanguageUI Build() =>
+        Ui.Build<SettingsLanguageUI>(tab =>
+            Rows(
+                tab._items = [
+                    .. Loc.Languages.Select(code =>
+                        LanguageToggleUIItem.Build(Loc.NameOf(code), code, tab.OnClickLanguage)
+                    ),
+                ]
+            )
+        );
 
-public override void UpdateUI() { foreach (var item in _items) item.ChangeIsOn(Loc.LanguageName); }
+    public override void UpdateUI()
+    {
+        foreach (var item in _items)
+            item.ChangeIsOn(Loc.LanguageName);
+    }
 
-private void OnClickLanguage(string language) { Quality.ChangeLanguage(Loc.Languages.Select(Loc.NameOf).ToList().IndexOf(language)); UpdateUI(); }
+    private void OnClickLanguage(string language)
+    {
+        Quality.ChangeLanguage(Loc.Languages.Select(Loc.NameOf).ToList().IndexOf(language));
+        UpdateUI();
+    }
 }

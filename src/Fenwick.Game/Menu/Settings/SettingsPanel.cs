@@ -3,39 +3,64 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>The tabs of the settings, in the menu and in a match. Every change takes effect and is saved at once.</summary>
 public sealed class SettingsPanel : Component
 {
-public const float Width = 1280;
+    public const float Width = 1280;
 
-/// <summary>The tabs from left to right.</summary>
-private static readonly Tabs[] Order = [Tabs.UserAccount, Tabs.Controls, Tabs.Media, Tabs.Audio, Tabs.Language];
+    /// <summary>The tabs from left to right.</summary>
+    private static readonly Tabs[] Order = [Tabs.UserAccount, Tabs.Controls, Tabs.Media, Tabs.Audio, Tabs.Language];
 
-private TabViewUIController _tabs = null!;
+    private TabViewUIController _tabs = null!;
 
-public enum Tabs { Controls = 0, Media = 1, Language = 2, UserAccount = 3, Audio = 4, }
+    public enum Tabs
+    {
+        Controls = 0,
+        Media = 1,
+        Language = 2,
+        UserAccount = 3,
+        Audio = 4,
+    }
 
-/// <summary>Fills the column that it is put in, which needs a height.</summary>
-public static SettingsPanel Build() => Ui.Build<SettingsPanel>(panel =>
-{
-List<(string Title, Sprite Icon, Component Page)> pages =
-[
-("FW_Settings/Account", Icons.Player, SettingsAccountUI.Build()),
-("FW_Settings/Controls", Icons.Mouse, SettingsControlUI.Build()),
-("FW_Settings/Video", Icons.Display, SettingsVideoUI.Build()),
-("FW_Settings/Audio", Icons.Sound, SettingsAudioUI.Build()),
-("FW_Settings/Language", Icons.Globe, SettingsLanguageUI.Build()),
-];
-if (DebugSettings.Instance is { DebugCanvasPro: true }) pages.Add(("FW_Settings/Development", Icons.Wrench, SettingsDevelopmentUI.Build()));
+    /// <summary>Fills the column that it is put in, which needs a height.</summary>
+    public static SettingsPanel Build() =>
+        Ui.Build<SettingsPanel>(panel =>
+        {
+            List<(string Title, Sprite Icon, Component Page)> pages =
+            [
+                ("FW_Settings/Account", Icons.Player, SettingsAccountUI.Build()),
+                ("FW_Settings/Controls", Icons.Mouse, SettingsControlUI.Build()),
+                ("FW_Settings/Video", Icons.Display, SettingsVideoUI.Build()),
+                ("FW_Settings/Audio", Icons.Sound, SettingsAudioUI.Build()),
+                ("FW_Settings/Language", Icons.Globe, SettingsLanguageUI.Build()),
+            ];
+            if (DebugSettings.Instance is { DebugCanvasPro: true })
+                pages.Add(("FW_Settings/Development", Icons.Wrench, SettingsDevelopmentUI.Build()));
 
-panel._tabs = TabViewUIController.Build([.. pages.Select(tab => TabViewUIItem.Build(tab.Title, tab.Icon, tab.Page.Hidden()))]);
-panel._tabs.ChangeOnAwake = false;
-return Ui.Column(panel._tabs, Ui.Each(pages, tab => tab.Page),
-Ui.Row(Ui.Text("FW_Settings/SavedHint", TextSize.Small, Palette.Quiet).Grow(), RevertSettingsButton.Build())).Grow();
-});
+            panel._tabs = TabViewUIController.Build([
+                .. pages.Select(tab => TabViewUIItem.Build(tab.Title, tab.Icon, tab.Page.Hidden())),
+            ]);
+            panel._tabs.ChangeOnAwake = false;
+            return Ui.Column(
+                    panel._tabs,
+                    Ui.Each(pages, tab => tab.Page),
+                    Ui.Row(
+                        Ui.Text("FW_Settings/SavedHint", TextSize.Small, Palette.Quiet).Grow(),
+                        RevertSettingsButton.Build()
+                    )
+                )
+                .Grow();
+        });
 
-/// <summary>The settings over a match, covering their parent. Escape and the close button call back.</summary>
-public static UiRect BuildDialog(Action onClose) => Template.Build(() =>
-Ui.Modal(Ui.Dialog("FW_Settings/Title", onClose, Build()).Size(Width, 980).With(dialog => BackButton.On(dialog.CloseButton))));
+    /// <summary>The settings over a match, covering their parent. Escape and the close button call back.</summary>
+    public static UiRect BuildDialog(Action onClose) =>
+        Template.Build(() =>
+            Ui.Modal(
+                Ui.Dialog("FW_Settings/Title", onClose, Build())
+                    .Size(Width, 980)
+                    .With(dialog => BackButton.On(dialog.CloseButton))
+            )
+        );
 
-public void ChangeMenuInstant(Tabs tab) => _tabs.ChangeActivityForTargetIndex(Array.IndexOf(Order, tab));
+    public void ChangeMenuInstant(Tabs tab) => _tabs.ChangeActivityForTargetIndex(Array.IndexOf(Order, tab));
 
-protected override void OnCreate() => ChangeMenuInstant(WindowSettings.IsReadyStatic ? Tabs.UserAccount : Tabs.Media);
+    protected override void OnCreate() =>
+        ChangeMenuInstant(WindowSettings.IsReadyStatic ? Tabs.UserAccount : Tabs.Media);
 }

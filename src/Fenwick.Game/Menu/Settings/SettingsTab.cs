@@ -3,14 +3,14 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>A page of the settings. It reads them afresh whenever it is shown and after a revert.</summary>
 public abstract class SettingsTab : Component
 {
-protected static QualityManager Quality => QualityManager.Instance;
-protected static BRPlayerSettings Saved => Quality.GameplaySettings;
+    protected static QualityManager Quality => QualityManager.Instance;
+    protected static BRPlayerSettings Saved => Quality.GameplaySettings;
 
-public abstract void UpdateUI();
+    public abstract void UpdateUI();
 
-protected static ScrollView Rows(params Node[] rows) => Ui.Scroll(rows).Gap(8);
+    protected static ScrollView Rows(params Node[] rows) => Ui.Scroll(rows).Gap(8);
 
-protected override void OnCreate() => MessageBroker.Subscribe<RevertSettingsButton>(_ => UpdateUI()).AddTo(this);
+    protected override void OnCreate() => MessageBroker.Subscribe<RevertSettingsButton>(_ => UpdateUI()).AddTo(this);
 
-protected override void OnEnable() => UpdateUI();
+    protected override void OnEnable() => UpdateUI();
 }

@@ -3,40 +3,88 @@ namespace Fenwick.Game.Menu.Settings;
 /// <summary>Graphics. While quality is automatic, the level and the frame rate are shown but locked.</summary>
 public sealed class SettingsVideoUI : SettingsTab
 {
-private const float LockedAlpha = 0.5f;
-private const float ChoiceWidth = 640;
+    private const float LockedAlpha = 0.5f;
+    private const float ChoiceWidth = 640;
 
-private static readonly int[] FrameRates = [30, 60, 90, 120];
-private static readonly Qualities[] Levels = [Qualities.Low, Qualities.Medium, Qualities.High, Qualities.Ultra];
+    private static readonly int[] FrameRates = [30, 60, 90, 120];
+    private static readonly Qualities[] Levels = [Qualities.Low, Qualities.Medium, Qualities.High, Qualities.Ultra];
 
-private TabViewUIItem[] _fpsButtonArray = [], _qualityButtonArray = [];
-private ToggleUIItem _autoQuality = null!, _bloodEffect = null!, _damagePopup = null!;
-private UiRect _manual = null!;
+    private TabViewUIItem[] _fpsButtonArray = [],
+        _qualityButtonArray = [];
+    private ToggleUIItem _autoQuality = null!,
+        _bloodEffect = null!,
+        _damagePopup = null!;
+    private UiRect _manual = null!;
 
-public static SettingsVideoUI Build() => Ui.Build<SettingsVideoUI>(tab => Rows(
-tab._autoQuality = ToggleUIItem.Build("FW_Settings/AutoQuality"),
-tab._manual = Ui.Column(
-Choice("FW_Settings/Quality", tab._qualityButtonArray = [.. Levels.Select(level => Option($"FW_Settings/Quality/{level}", (int)level, id => Quality.ChangeQualityLevel((Qualities)id)))]),
-Choice("FW_Settings/FrameRate", tab._fpsButtonArray = [.. FrameRates.Select(rate => Option($"{rate}", rate, tab.OnClickFpsButton))])).Gap(8),
-tab._bloodEffect = ToggleUIItem.Build("FW_Settings/BloodEffect"),
-tab._damagePopup = ToggleUIItem.Build("FW_Settings/DamagePopup"),
-DebugSettings.Instance is { DebugCanvasPro: true } && SceneChangeHelper.IsInGame ? MatchTestControls.Build() : null));
+    public static SettingsVideoUI Build() =>
+        Ui.Build<SettingsVideoUI>(tab =>
+            Rows(
+                tab._autoQuality = ToggleUIItem.Build("FW_Settings/AutoQuality"),
+                tab._manual = Ui.Column(
+                        Choice(
+                            "FW_Settings/Quality",
+                            tab._qualityButtonArray = [
+                                .. Levels.Select(level =>
+                                    Option(
+                                        $"FW_Settings/Quality/{level}",
+                                        (int)level,
+                                        id => Quality.ChangeQualityLevel((Qualities)id)
+                                    )
+                                ),
+                            ]
+                        ),
+                        Choice(
+                            "FW_Settings/FrameRate",
+                            tab._fpsButtonArray = [
+                                .. FrameRates.Select(rate => Option($"{rate}", rate, tab.OnClickFpsButton)),
+                            ]
+                        )
+                    )
+                    .Gap(8),
+                tab._bloodEffect = ToggleUIItem.Build("FW_Settings/BloodEffect"),
+                tab._damagePopup = ToggleUIItem.Build("FW_Settings/DamagePopup"),
+                DebugSettings.Instance is { DebugCanvasPro: true } && SceneChangeHelper.IsInGame
+                    ? MatchTestControls.Build()
+                    : null
+            )
+        );
 
-public override void UpdateUI()
-{
-_autoQuality.Initialize(Quality.IsAutoQualityActive, isOn => { Quality.SetAutoQuality(isOn); UpdateUI(); });
-_bloodEffect.Initialize(Saved.BloodEffectEnabled, Quality.ChangeBloodEffectEnable);
-_damagePopup.Initialize(Saved.DamagePopupEnabled, Quality.ChangeDamagePopupEnable);
-(_manual.Object.Group.Interactable, _manual.Object.Group.Alpha) = Quality.IsAutoQualityActive ? (false, LockedAlpha) : (true, 1);
-foreach (var (button, level) in _qualityButtonArray.Zip(Levels)) button.ChangeActivity(level == Quality.CurrentQuality);
-foreach (var (button, rate) in _fpsButtonArray.Zip(FrameRates)) button.ChangeActivity(rate == Saved.TargetFrameRate);
-}
+    public override void UpdateUI()
+    {
+        _autoQuality.Initialize(
+            Quality.IsAutoQualityActive,
+            isOn =>
+            {
+                Quality.SetAutoQuality(isOn);
+                UpdateUI();
+            }
+        );
+        _bloodEffect.Initialize(Saved.BloodEffectEnabled, Quality.ChangeBloodEffectEnable);
+        _damagePopup.Initialize(Saved.DamagePopupEnabled, Quality.ChangeDamagePopupEnable);
+        (_manual.Object.Group.Interactable, _manual.Object.Group.Alpha) = Quality.IsAutoQualityActive
+            ? (false, LockedAlpha)
+            : (true, 1);
+        foreach (var (button, level) in _qualityButtonArray.Zip(Levels))
+            button.ChangeActivity(level == Quality.CurrentQuality);
+        foreach (var (button, rate) in _fpsButtonArray.Zip(FrameRates))
+            button.ChangeActivity(rate == Saved.TargetFrameRate);
+    }
 
-protected override void OnCreate() { base.OnCreate(); EventManager.Subscribe<EventQualityChange>(_ => UpdateUI()).AddTo(this); }
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventManager.Subscribe<EventQualityChange>(_ => UpdateUI()).AddTo(this);
+    }
 
-private static TabViewUIItem Option(string text, int id, Action<int> onClick) => TabViewUIItem.Build(text, null).Pad(0).With(option => option.Initialize(id, onClick));
+    private static TabViewUIItem Option(string text, int id, Action<int> onClick) =>
+        TabViewUIItem.Build(text, null).Pad(0).With(option => option.Initialize(id, onClick));
 
-private static UiRect Choice(string text, TabViewUIItem[] options) => Ui.Setting(text, Ui.Grid(options.Length, options).Gap(0).Width(ChoiceWidth).Back(Palette.Well, Shapes.Solid));
+    private static UiRect Choice(string text, TabViewUIItem[] options) =>
+        Ui.Setting(text, Ui.Grid(options.Length, options).Gap(0).Width(ChoiceWidth).Back(Palette.Well, Shapes.Solid));
 
-private void OnClickFpsButton(int rate) { Quality.ChangeFrameRate(rate); UpdateUI(); }
+    private void OnClickFpsButton(int rate)
+    {
+        Quality.ChangeFrameRate(rate);
+        UpdateUI();
+    }
 }

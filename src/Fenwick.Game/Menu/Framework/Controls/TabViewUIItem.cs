@@ -13,10 +13,22 @@ public sealed class TabViewUIItem : Component
         Ui.Build<TabViewUIItem>(tab =>
         {
             tab.Pages = [.. pages.Select(page => page.Object)];
-            var (picture, label) = (icon is null ? null : Ui.Icon(icon, 28, Palette.Quiet), Ui.Heading(text, TextSize.Body, Palette.Quiet));
-tab._activatedGameObject = Ui.Stack(Ui.Fade(Palette.Action.WithAlpha(0.2f), Anchor.Top).Fill(), Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom)).Fill().Hidden().Object;
-tab._activatedGameObject.Add<TabRuntimeActiveTextColorChangerUIMono>(tint => (tint.Text, tint.Image) = (label, picture));
-return Ui.Row(tab._activatedGameObject, picture, label).Gap(10)
+            var (picture, label) = (
+                icon is null ? null : Ui.Icon(icon, 28, Palette.Quiet),
+                Ui.Heading(text, TextSize.Body, Palette.Quiet)
+            );
+            tab._activatedGameObject = Ui.Stack(
+                    Ui.Fade(Palette.Action.WithAlpha(0.2f), Anchor.Top).Fill(),
+                    Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom)
+                )
+                .Fill()
+                .Hidden()
+                .Object;
+            tab._activatedGameObject.Add<TabRuntimeActiveTextColorChangerUIMono>(tint =>
+                (tint.Text, tint.Image) = (label, picture)
+            );
+            return Ui.Row(tab._activatedGameObject, picture, label)
+                .Gap(10)
                 .Pad(28, 0)
                 .Align(Anchor.Centre)
                 .Height(Ui.ControlHeight)

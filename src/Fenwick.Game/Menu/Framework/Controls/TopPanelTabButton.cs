@@ -3,14 +3,22 @@ namespace Fenwick.Game.Menu.Framework.Controls;
 /// <summary>Lights a button of the top bar while its window is open.</summary>
 public sealed class TopPanelTabButton : Component
 {
-public WindowTypes TargetWindow { get; set; }
-public SceneObject Highlight { get; set; } = null!;
+    public WindowTypes TargetWindow { get; set; }
+    public SceneObject Highlight { get; set; } = null!;
 
-public void Apply() => Highlight.SetActive(WindowSettings.Instance.IsWindowExist(TargetWindow));
+    public void Apply() => Highlight.SetActive(WindowSettings.Instance.IsWindowExist(TargetWindow));
 
-protected override void OnEnable() { EventManager.RegisterHandler<EventMainMenuWindowChange>(OnWindowChange); Apply(); }
+    protected override void OnEnable()
+    {
+        EventManager.RegisterHandler<EventMainMenuWindowChange>(OnWindowChange);
+        Apply();
+    }
 
-protected override void OnDisable() => EventManager.UnregisterHandler<EventMainMenuWindowChange>(OnWindowChange);
+    protected override void OnDisable() => EventManager.UnregisterHandler<EventMainMenuWindowChange>(OnWindowChange);
 
-private void OnWindowChange(EventMainMenuWindowChange change) { if (change.WindowState == WindowStates.Opened) Apply(); }
+    private void OnWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change.WindowState == WindowStates.Opened)
+            Apply();
+    }
 }

@@ -3,38 +3,68 @@ namespace Fenwick.Game.Menu.Framework.Flow;
 /// <summary>Covers an entry of the menu with a lock until the player's league opens it, and says why on a click.</summary>
 public sealed class GameFeatureLevelBaseContent : Component
 {
-private const string LockTerm = "FW_Requirements/FeatureLock/";
+    private const string LockTerm = "FW_Requirements/FeatureLock/";
 
-private GameFeatures _gameFeature;
-private bool _isFeatureAvailable;
-private Component _unlocked = null!;
-private Button _lockButton = null!;
-private UiRect _lockInfo = null!;
-private Label _lockInfoText = null!;
-private int _lockInfoActiveFrame;
+    private GameFeatures _gameFeature;
+    private bool _isFeatureAvailable;
+    private Component _unlocked = null!;
+    private Button _lockButton = null!;
+    private UiRect _lockInfo = null!;
+    private Label _lockInfoText = null!;
+    private int _lockInfoActiveFrame;
 
-public static GameFeatureLevelBaseContent Build(GameFeatures feature, Component unlocked, bool isFeatureAvailable = true) => Ui.Build<GameFeatureLevelBaseContent>(gate =>
-{
-(gate._gameFeature, gate._unlocked, gate._isFeatureAvailable) = (feature, unlocked, isFeatureAvailable);
-return Ui.Column(unlocked,
-gate._lockButton = Ui.Row(Ui.Icon(Icons.Lock, 36, Palette.Faint), Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)).Gap(20).Pad(24, 0).Height(76).Back(Palette.Well).Clickable(gate.ShowLockInfo),
-gate._lockInfo = Ui.Tile(gate._lockInfoText = Ui.Paragraph(size: TextSize.Small).Grow()).Hidden()).Gap(4);
-});
+    public static GameFeatureLevelBaseContent Build(
+        GameFeatures feature,
+        Component unlocked,
+        bool isFeatureAvailable = true
+    ) =>
+        Ui.Build<GameFeatureLevelBaseContent>(gate =>
+        {
+            (gate._gameFeature, gate._unlocked, gate._isFeatureAvailable) = (feature, unlocked, isFeatureAvailable);
+            return Ui.Column(
+                    unlocked,
+                    gate._lockButton = Ui.Row(
+                            Ui.Icon(Icons.Lock, 36, Palette.Faint),
+                            Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)
+                        )
+                        .Gap(20)
+                        .Pad(24, 0)
+                        .Height(76)
+                        .Back(Palette.Well)
+                        .Clickable(gate.ShowLockInfo),
+                    gate._lockInfo = Ui.Tile(gate._lockInfoText = Ui.Paragraph(size: TextSize.Small).Grow()).Hidden()
+                )
+                .Gap(4);
+        });
 
-public void UpdateGameFeatureLock()
-{
-var needed = LevelBaseContentSettings.Instance.GetGameFeatureLeague(_gameFeature);
-var isOpen = _isFeatureAvailable && MonetizationSettings.Instance.CurrentLeague >= needed;
-_unlocked.Hidden(!isOpen);
-_lockButton.Hidden(isOpen);
-_lockInfoText.Text = _isFeatureAvailable
-? Loc.Text(LockTerm + _gameFeature).Replace("[LEAGUE]", needed.ToLocalizedName()).Replace("[FEATURE]", _gameFeature.ToLocalizedName())
-: Loc.Text(LockTerm + "NotAvailable");
-}
+    public void UpdateGameFeatureLock()
+    {
+        var needed = LevelBaseContentSettings.Instance.GetGameFeatureLeague(_gameFeature);
+        var isOpen = _isFeatureAvailable && MonetizationSettings.Instance.CurrentLeague >= needed;
+        _unlocked.Hidden(!isOpen);
+        _lockButton.Hidden(isOpen);
+        _lockInfoText.Text = _isFeatureAvailable
+            ? Loc.Text(LockTerm + _gameFeature)
+                .Replace("[LEAGUE]", needed.ToLocalizedName())
+                .Replace("[FEATURE]", _gameFeature.ToLocalizedName())
+            : Loc.Text(LockTerm + "NotAvailable");
+    }
 
-protected override void OnEnable() { UpdateGameFeatureLock(); _lockInfo.Hidden(); }
+    protected override void OnEnable()
+    {
+        UpdateGameFeatureLock();
+        _lockInfo.Hidden();
+    }
 
-protected override void OnUpdate() { if (Input.WasPressed(Key.MouseLeft) && Clock.Frame > _lockInfoActiveFrame) _lockInfo.Hidden(); }
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.MouseLeft) && Clock.Frame > _lockInfoActiveFrame)
+            _lockInfo.Hidden();
+    }
 
-private void ShowLockInfo() { _lockInfo.Hidden(false); _lockInfoActiveFrame = Clock.Frame; }
+    private void ShowLockInfo()
+    {
+        _lockInfo.Hidden(false);
+        _lockInfoActiveFrame = Clock.Frame;
+    }
 }

@@ -28,8 +28,8 @@ public sealed partial class MainMenuWindow
     /// <summary>One <see cref="Entry"/> for each window that can be reached from home.</summary>
     private static UiRect Entries() =>
         Ui.Column(
-            // TODO(Menu/Arsenal): an entry for each window, as it is built.
-Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
+                // TODO(Menu/Arsenal): an entry for each window, as it is built.
+                Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);
 
