@@ -22,6 +22,19 @@ public sealed partial class MapScene
         yield return ChatFeedCanvas.Build();
 
         // Feedback.
+        yield return DamageCanvas.Build();
+        yield return BloodCameraCanvas.Build();
+        yield return HealthCanvas.Build();
+        yield return ShieldCanvas.Build();
+        yield return InGameDamagePopupUIController.Build();
+        yield return DamageFeedCanvas.Build();
+        yield return KillFeedCanvas.Build();
+        yield return BadgeCanvas.Build();
+        yield return HealingCanvas.Build(DamageTypes.Heal, Palette.Good, Icons.Health);
+        yield return HealingCanvas.Build(DamageTypes.InstantHeal, Palette.Good, Icons.Health);
+        yield return HealingCanvas.Build(DamageTypes.HealAndArmorRestore, Palette.Info, Icons.Armour);
+        yield return HealingCanvas.Build(DamageTypes.HealAndArmorRestorePercentage, Palette.Info, Icons.Armour);
+        yield return AreaHealingCanvas.Build();
 
         // The round and the mode.
 

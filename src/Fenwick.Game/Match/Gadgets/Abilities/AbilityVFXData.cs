@@ -6,6 +6,7 @@ public sealed class AbilityVFXData
     public required string Name { get; init; }
     public required Sprite AdressableIcon { get; init; }
     public AbilityRenderViewDataScriptableObject? ThirdPersonEffect { get; init; }
+    public ItemRaritySettings? RaritySettings => InventorySettings.Instance?.GetRarity(ItemRarity.Epic);
     public string VideoURL { get; init; } = "";
     public Action? OnMainMenuReset { get; set; }
 

@@ -1,0 +1,10 @@
+namespace Fenwick.Game.Match.Gadgets;
+
+/// <summary>A thrown item has been taken out of play, on every client.</summary>
+public sealed class EventPlayerThrowedGrenadePooled : CustomEvent
+{
+    public AbstractThrowPlayerInGameInventoryWeaponView GrenadeView { get; set; } = null!;
+
+    public static EventPlayerThrowedGrenadePooled Create(AbstractThrowPlayerInGameInventoryWeaponView grenadeView) =>
+        new() { GrenadeView = grenadeView };
+}
