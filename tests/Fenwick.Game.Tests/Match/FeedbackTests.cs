@@ -1,26 +1,93 @@
 using Fenwick.Game.Tests.Match.Rules;
+
 namespace Fenwick.Game.Tests.Match;
 
-public sealed class FeedbackTests : RosterTest {
-private readonly PlayerStats _enemy = Join(2, PlayerTeam.RedTeam), _friend = Join(3, PlayerTeam.BlueTeam);
+public sealed class FeedbackTests : RosterTest
+{
+    private readonly PlayerStats _enemy,
+        _friend;
 
-public FeedbackTests() { if (!VFXSettings.IsLoaded) VFXSettings.CreateAsset().Initialize(); if (!AddressablesLoadSettings.IsLoaded) AddressablesLoadSettings.CreateAsset().Initialize(); Fenwick.Art.ItemArt.Register(); }
+    public FeedbackTests()
+    {
+        (_enemy, _friend) = (Join(2, PlayerTeam.RedTeam), Join(3, PlayerTeam.BlueTeam));
+        if (!VFXSettings.IsLoaded)
+            VFXSettings.CreateAsset().Initialize();
+        if (!AddressablesLoadSettings.IsLoaded)
+            AddressablesLoadSettings.CreateAsset().Initialize();
+        Fenwick.Art.ItemArt.Register();
+    }
 
-[Fact] public void A_full_feed_drops_its_oldest_line_and_empties_in_time() {
-var feed = KillFeedCanvas.Build(); feed.InitCanvas();
-for (var i = 0; i < 6; i++) { _enemy.UpdateName($"<b>E{i}"); Kill(Me, _enemy); }
-Assert.Equal(["<b>E1", "<b>E2", "<b>E3", "<b>E4", "<b>E5"], feed.Shown.Select(line => line.VictimText.PlainText)); Pass(6); Assert.Empty(feed.Shown);
-EventManager.Send(EventPlayerKilled.Create(new(2, PlayerTeam.RedTeam, 2, PlayerTeam.RedTeam, null, 0, 0, 1, AbilityTypes.None))); Assert.False(feed.Shown.Single().WeaponIcon.Object.ActiveSelf); }
+    [Fact]
+    public void A_full_feed_drops_its_oldest_line_and_empties_in_time()
+    {
+        var feed = KillFeedCanvas.Build();
+        feed.InitCanvas();
+        for (var i = 0; i < 6; i++)
+        {
+            _enemy.UpdateName($"<b>E{i}");
+            Kill(Me, _enemy);
+        }
+        Assert.Equal(
+            ["<b>E1", "<b>E2", "<b>E3", "<b>E4", "<b>E5"],
+            feed.Shown.Select(line => line.VictimText.PlainText)
+        );
+        Pass(6);
+        Assert.Empty(feed.Shown);
+        EventManager.Send(
+            EventPlayerKilled.Create(
+                new(2, PlayerTeam.RedTeam, 2, PlayerTeam.RedTeam, null, 0, 0, 1, AbilityTypes.None)
+            )
+        );
+        Assert.False(feed.Shown.Single().WeaponIcon.Object.ActiveSelf);
+    }
 
-[Fact] public void Badges_play_one_at_a_time_in_the_order_earned() {
-var canvas = BadgeCanvas.Build(); canvas.InitCanvas(); List<string> played = [];
-for (var i = 0; i < 7; i++) Kill(Me, _enemy);
-_enemy.SaveTakenDamage(1, 91); Kill(_friend, _enemy);
-for (var frame = 0; frame < 900; frame++) { Step(); if (canvas.GetAllInChildren<KillBadge>().SingleOrDefault() is { } badge && played.LastOrDefault() != badge.Name) played.Add(badge.Name); }
-Assert.Equal(["FirstBlood", "Kill", "SecondKill", "ThirdKill", "FourthKill", "FifthKill", "Domination", "CriticalAssist"], played); }
+    [Fact]
+    public void Badges_play_one_at_a_time_in_the_order_earned()
+    {
+        var canvas = BadgeCanvas.Build();
+        canvas.InitCanvas();
+        List<string> played = [];
+        for (var i = 0; i < 7; i++)
+            Kill(Me, _enemy);
+        _enemy.SaveTakenDamage(1, 91);
+        Kill(_friend, _enemy);
+        for (var frame = 0; frame < 900; frame++)
+        {
+            Step();
+            if (
+                canvas.GetAllInChildren<KillBadge>().SingleOrDefault() is { } badge
+                && played.LastOrDefault() != badge.Name
+            )
+                played.Add(badge.Name);
+        }
+        Assert.Equal(
+            [
+                "FirstBlood",
+                "Kill",
+                "SecondKill",
+                "ThirdKill",
+                "FourthKill",
+                "FifthKill",
+                "Domination",
+                "CriticalAssist",
+            ],
+            played
+        );
+    }
 
-[Fact] public void The_marker_follows_a_shooter_and_then_fades() {
-var canvas = DamageCanvas.Build(); canvas.InitCanvas(); GameConfig.ActiveCameraTransform = new SceneObject("Eye").Transform; var shooter = new SceneObject("Shooter") { Transform = { Position = new(5, 0, 5) } }.Transform;
-canvas.Active(shooter, default, false, 2, DamageTypes.Bullet); Assert.Equal(45, canvas.MarkerBearing!.Value, 0.1f);
-shooter.Position = new(-5, 0, -5); Step(); Assert.Equal(-135, canvas.MarkerBearing!.Value, 0.1f); Pass(3); Assert.Null(canvas.MarkerBearing); }
+    [Fact]
+    public void The_marker_follows_a_shooter_and_then_fades()
+    {
+        var canvas = DamageCanvas.Build();
+        canvas.InitCanvas();
+        GameConfig.ActiveCameraTransform = new SceneObject("Eye").Transform;
+        var shooter = new SceneObject("Shooter") { Transform = { Position = new(5, 0, 5) } }.Transform;
+        canvas.Active(shooter, default, false, 2, DamageTypes.Bullet);
+        Assert.Equal(45, canvas.MarkerBearing!.Value, 0.1f);
+        shooter.Position = new(-5, 0, -5);
+        Step();
+        Assert.Equal(-135, canvas.MarkerBearing!.Value, 0.1f);
+        Pass(3);
+        Assert.Null(canvas.MarkerBearing);
+    }
 }

@@ -1,20 +1,65 @@
 namespace Fenwick.Game.Match.Hud.Feedback;
 
 /// <summary>The glow of an area heal, which also names the healer and points at him.</summary>
-public sealed class AreaHealingCanvas : HealingCanvas {
-private const float HealingIndicatorOffset = 2;
+public sealed class AreaHealingCanvas : HealingCanvas
+{
+    private const float HealingIndicatorOffset = 2;
 
-private Label _friendNameWhoHealsYou = null!;
-private SceneObject _gettingHealedParent = null!;
-private Image _healingIndicator = null!;
-private Vector3 _targetPosition;
+    private Label _friendNameWhoHealsYou = null!;
+    private SceneObject _gettingHealedParent = null!;
+    private Image _healingIndicator = null!;
+    private Vector3 _targetPosition;
 
-public static AreaHealingCanvas Build() => Ui.Build<AreaHealingCanvas>(canvas => canvas.Lay(DamageTypes.AreaHealAndArmor, Palette.Good, Icons.Friends,
-Ui.Row(canvas._healingIndicator = Ui.Icon(Icons.ArrowUp, 36, Palette.Good), canvas._friendNameWhoHealsYou = Ui.Text(color: Palette.Good).Bold().Outlined()).At(Anchor.Centre, -320).AsObject(out canvas._gettingHealedParent)));
-protected override void OnPlayerHealAction(EventPlayerHeal heal) {
-if (!heal.ShowEffect || !IsLocal(heal.PlayerId) || heal.Weapon is not { } kit || kit.WeaponData.DamageType != DamageType) return;
-Show(); var healer = heal.IsHealerSelf ? null : FenwickNetworkManager.Instance?.GetTransform(kit.OwnerProfile.PlayerId); _gettingHealedParent.SetActive(healer is not null);
-if (healer is not null) (_targetPosition, _friendNameWhoHealsYou.Text) = (healer.Position, kit.OwnerProfile.Stats?.Name.AsPlayerName() ?? ""); }
-protected override void OnPlayerHealEndAction(EventPlayerHealEnd end) { if (!IsLocal(end.PlayerId)) return; FadeOut(); _gettingHealedParent.SetActive(false); }
-protected override void OnUpdate() { if (GameConfig.ActiveCameraTransform is { IsDestroyed: false } eye) DamageCanvas.Aim(_healingIndicator.Transform, eye.Position - eye.Right * HealingIndicatorOffset, eye.Forward, _targetPosition); }
+    public static AreaHealingCanvas Build() =>
+        Ui.Build<AreaHealingCanvas>(canvas =>
+            canvas.Lay(
+                DamageTypes.AreaHealAndArmor,
+                Palette.Good,
+                Icons.Friends,
+                Ui.Row(
+                        canvas._healingIndicator = Ui.Icon(Icons.ArrowUp, 36, Palette.Good),
+                        canvas._friendNameWhoHealsYou = Ui.Text(color: Palette.Good).Bold().Outlined()
+                    )
+                    .At(Anchor.Centre, -320)
+                    .AsObject(out canvas._gettingHealedParent)
+            )
+        );
+
+    protected override void OnPlayerHealAction(EventPlayerHeal heal)
+    {
+        if (
+            !heal.ShowEffect
+            || !IsLocal(heal.PlayerId)
+            || heal.Weapon is not { } kit
+            || kit.WeaponData.DamageType != DamageType
+        )
+            return;
+        Show();
+        var healer = heal.IsHealerSelf ? null : FenwickNetworkManager.Instance?.GetTransform(kit.OwnerProfile.PlayerId);
+        _gettingHealedParent.SetActive(healer is not null);
+        if (healer is not null)
+            (_targetPosition, _friendNameWhoHealsYou.Text) = (
+                healer.Position,
+                kit.OwnerProfile.Stats?.Name.AsPlayerName() ?? ""
+            );
+    }
+
+    protected override void OnPlayerHealEndAction(EventPlayerHealEnd end)
+    {
+        if (!IsLocal(end.PlayerId))
+            return;
+        FadeOut();
+        _gettingHealedParent.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameConfig.ActiveCameraTransform is { IsDestroyed: false } eye)
+            DamageCanvas.Aim(
+                _healingIndicator.Transform,
+                eye.Position - eye.Right * HealingIndicatorOffset,
+                eye.Forward,
+                _targetPosition
+            );
+    }
 }

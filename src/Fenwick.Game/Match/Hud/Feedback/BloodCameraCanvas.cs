@@ -1,23 +1,63 @@
 namespace Fenwick.Game.Match.Hud.Feedback;
 
 /// <summary>Blood at the edge of the screen, which pulses from a bad wound until the player dies.</summary>
-public sealed class BloodCameraCanvas : InGameCanvasBase {
-private const float Wounded = 0.65f, HitTimeOffset = 2, PulseSpeed = 2.5f, Faintest = 0.05f, Fullest = 0.95f;
+public sealed class BloodCameraCanvas : InGameCanvasBase
+{
+    private const float Wounded = 0.65f,
+        HitTimeOffset = 2,
+        PulseSpeed = 2.5f,
+        Faintest = 0.05f,
+        Fullest = 0.95f;
 
-private Image _blood = null!;
+    private Image _blood = null!;
 
-public UiGroup BloodEffect { get; private set; } = null!;
-public float TargetAlpha { get; private set; }
-public float LastHitTime { get; private set; }
-public static BloodCameraCanvas Build() => Ui.Build<BloodCameraCanvas>(canvas => Ui.Screen(HudOrder.Overlay, Ui.Stack(canvas._blood = Ui.Box(Palette.Bad.Shade(0.6f), Shapes.Vignette).Fill()).Fill().With(layer => canvas.BloodEffect = layer.Group)).Hidden());
-public override void InitCanvas() {
-base.InitCanvas(); SetCanvasActive(false);
-Handle<EventPlayerDamaged>(hit => { if (!IsLocal(hit.VictimPlayerId) || LocalPlayer!.HealthAmount > Wounded || IsActive) return; SetCanvasActive(true); (LastHitTime, TargetAlpha, BloodEffect.Alpha) = (Clock.Time, 1, 1); });
-Handle<EventPlayerKilled>(kill => { if (IsLocal(kill.PlayerKillData.VictimID)) SetCanvasActive(false); }); }
-protected override void OnUpdate() {
-// The stain itself follows the wound, so that a healed player's view is clear.
-_blood.Alpha = 1 - (LocalPlayer?.HealthAmount ?? 1);
-if (Clock.Time - LastHitTime <= HitTimeOffset) return;
-TargetAlpha = BloodEffect.Alpha < Faintest ? 1 : BloodEffect.Alpha > Fullest ? 0 : TargetAlpha;
-BloodEffect.Alpha = Num.Lerp(Num.Clamp(BloodEffect.Alpha, Faintest, Fullest), TargetAlpha, PulseSpeed * Clock.Delta); }
+    public UiGroup BloodEffect { get; private set; } = null!;
+    public float TargetAlpha { get; private set; }
+    public float LastHitTime { get; private set; }
+
+    public static BloodCameraCanvas Build() =>
+        Ui.Build<BloodCameraCanvas>(canvas =>
+            Ui.Screen(
+                    HudOrder.Overlay,
+                    Ui.Stack(canvas._blood = Ui.Box(Palette.Bad.Shade(0.6f), Shapes.Vignette).Fill())
+                        .Fill()
+                        .With(layer => canvas.BloodEffect = layer.Group)
+                )
+                .Hidden()
+        );
+
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        SetCanvasActive(false);
+        Handle<EventPlayerDamaged>(hit =>
+        {
+            if (!IsLocal(hit.VictimPlayerId) || LocalPlayer!.HealthAmount > Wounded || IsActive)
+                return;
+            SetCanvasActive(true);
+            (LastHitTime, TargetAlpha, BloodEffect.Alpha) = (Clock.Time, 1, 1);
+        });
+        Handle<EventPlayerKilled>(kill =>
+        {
+            if (IsLocal(kill.PlayerKillData.VictimID))
+                SetCanvasActive(false);
+        });
+    }
+
+    protected override void OnUpdate()
+    {
+        // The stain itself follows the wound, so that a healed player's view is clear.
+        _blood.Alpha = 1 - (LocalPlayer?.HealthAmount ?? 1);
+        if (Clock.Time - LastHitTime <= HitTimeOffset)
+            return;
+        TargetAlpha =
+            BloodEffect.Alpha < Faintest ? 1
+            : BloodEffect.Alpha > Fullest ? 0
+            : TargetAlpha;
+        BloodEffect.Alpha = Num.Lerp(
+            Num.Clamp(BloodEffect.Alpha, Faintest, Fullest),
+            TargetAlpha,
+            PulseSpeed * Clock.Delta
+        );
+    }
 }

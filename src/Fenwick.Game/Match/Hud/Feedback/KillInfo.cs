@@ -1,27 +1,84 @@
 namespace Fenwick.Game.Match.Hud.Feedback;
 
 /// <summary>One line of the kill feed: who, with what, and whom.</summary>
-public sealed class KillInfo : Element {
-private const int BombId = 21;
-private const float LifeSpan = 5, FadeOutTime = 0.5f, LineHeight = 37;
+public sealed class KillInfo : Element
+{
+    private const int BombId = 21;
+    private const float LifeSpan = 5,
+        FadeOutTime = 0.5f,
+        LineHeight = 37;
 
-private Image _backgroundImage = null!;
-private float _lifeSpan;
+    private Image _backgroundImage = null!;
+    private float _lifeSpan;
 
-public Label KillerText { get; private set; } = null!;
-public Label VictimText { get; private set; } = null!;
-public Image WeaponIcon { get; private set; } = null!;
-public Image HeadshotIcon { get; private set; } = null!;
-public bool IsAvailable => !Object.ActiveSelf;
-public static KillInfo Build() => Ui.Build<KillInfo>(line => Ui.Row(line._backgroundImage = Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(), line.KillerText = NameLabel(), line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35), line.HeadshotIcon = Ui.Icon(Icons.Headshot, 28, Palette.Action), line.VictimText = NameLabel()).Gap(8).Pad(12, 0).Height(LineHeight).Hidden());
-public void Kill(PlayerKilldData kill, PlayerStats killer, PlayerStats victim) {
-var look = VFXSettings.Instance; var byBomb = kill.WeaponId == BombId; var byArmour = kill.Weapon is null && kill.AbilityType == AbilityTypes.PvPArmorAbility;
-(KillerText.Text, KillerText.Color, VictimText.Text, VictimText.Color) = (killer.Name.AsPlayerName(), ColorOf(killer, kill.KillerTeam), victim.Name.AsPlayerName(), ColorOf(victim, kill.VictimTeam));
-KillerText.Object.SetActive(killer != victim && !byBomb); HeadshotIcon.Object.SetActive(kill.IsHeadShot && !byBomb); WeaponIcon.Object.SetActive(kill.Weapon is not null || byArmour);
-if (kill.Weapon is { } weapon) WeaponIcon.LoadSpriteInto(weapon.WeaponData.AdressableIcon); else WeaponIcon.Sprite = look.ArmorAbilityKill;
-(_backgroundImage.Color, _lifeSpan, this.Group.Alpha) = (killer.IsLocal ? look.LocalKillerBackground : look.RemoteKillerBackground, LifeSpan, 1); Object.SetActive(true);
+    public Label KillerText { get; private set; } = null!;
+    public Label VictimText { get; private set; } = null!;
+    public Image WeaponIcon { get; private set; } = null!;
+    public Image HeadshotIcon { get; private set; } = null!;
+    public bool IsAvailable => !Object.ActiveSelf;
 
-Color ColorOf(PlayerStats player, PlayerTeam team) => (RunningMatch.Mode?.IsTeamGame == true ? team == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam) : player.IsLocal) ? look.BlueTeamColor : look.RedTeamColor; }
-protected override void OnUpdate() { _lifeSpan -= Clock.Delta; this.Group.Alpha = Num.Clamp01(1 + _lifeSpan / FadeOutTime); Object.SetActive(this.Group.Alpha > 0); }
-private static Label NameLabel() => Ui.Text(size: TextSize.Small).Bold().Outlined().AtMost(260).With(label => label.MayTruncate = true);
+    public static KillInfo Build() =>
+        Ui.Build<KillInfo>(line =>
+            Ui.Row(
+                    line._backgroundImage = Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(),
+                    line.KillerText = NameLabel(),
+                    line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35),
+                    line.HeadshotIcon = Ui.Icon(Icons.Headshot, 28, Palette.Action),
+                    line.VictimText = NameLabel()
+                )
+                .Gap(8)
+                .Pad(12, 0)
+                .Height(LineHeight)
+                .Hidden()
+        );
+
+    public void Kill(PlayerKilldData kill, PlayerStats killer, PlayerStats victim)
+    {
+        var look = VFXSettings.Instance;
+        var byBomb = kill.WeaponId == BombId;
+        var byArmour = kill.Weapon is null && kill.AbilityType == AbilityTypes.PvPArmorAbility;
+        (KillerText.Text, KillerText.Color, VictimText.Text, VictimText.Color) = (
+            killer.Name.AsPlayerName(),
+            ColorOf(killer, kill.KillerTeam),
+            victim.Name.AsPlayerName(),
+            ColorOf(victim, kill.VictimTeam)
+        );
+        KillerText.Object.SetActive(killer != victim && !byBomb);
+        HeadshotIcon.Object.SetActive(kill.IsHeadShot && !byBomb);
+        WeaponIcon.Object.SetActive(kill.Weapon is not null || byArmour);
+        if (kill.Weapon is { } weapon)
+            WeaponIcon.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
+        else
+            WeaponIcon.Sprite = look.ArmorAbilityKill;
+        (_backgroundImage.Color, _lifeSpan, this.Group.Alpha) = (
+            killer.IsLocal ? look.LocalKillerBackground : look.RemoteKillerBackground,
+            LifeSpan,
+            1
+        );
+        Object.SetActive(true);
+
+        Color ColorOf(PlayerStats player, PlayerTeam team) =>
+            (
+                RunningMatch.Mode?.IsTeamGame == true
+                    ? team
+                        == (
+                            RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam
+                                ? PlayerTeam.BlueTeam
+                                : PlayerTeam.RedTeam
+                        )
+                    : player.IsLocal
+            )
+                ? look.BlueTeamColor
+                : look.RedTeamColor;
+    }
+
+    protected override void OnUpdate()
+    {
+        _lifeSpan -= Clock.Delta;
+        this.Group.Alpha = Num.Clamp01(1 + _lifeSpan / FadeOutTime);
+        Object.SetActive(this.Group.Alpha > 0);
+    }
+
+    private static Label NameLabel() =>
+        Ui.Text(size: TextSize.Small).Bold().Outlined().AtMost(260).With(label => label.MayTruncate = true);
 }
