@@ -43,7 +43,16 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
         if (!BeginMapLoad())
             return;
         InitializingLoadingBar.AddLoadingAmountInPercentStatic(10);
-        SceneChangeHelper.LoadScene(GameConfig.CurrentMapString!);
+        SceneChangeHelper.LoadScene(GameConfig.CurrentMapString!, onSceneLoaded: LeaveIfRoomIsGone);
+    }
+
+    /// <summary>A load cannot be called off, so a room that was lost meanwhile is left when the map is there.</summary>
+    private static void LeaveIfRoomIsGone()
+    {
+        if (NetworkConnectionHandler.Instance.IsInRoom)
+            return;
+        RunningMatch.Mode.StopGameMode(sendEvent: false);
+        FenwickNetworkManager.LeaveMap();
     }
 
     private static bool IsStillMatchmaking()

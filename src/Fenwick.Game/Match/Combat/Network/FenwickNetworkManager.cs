@@ -123,6 +123,12 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     {
         // Others may play on: what is cleared away here must not be despawned for them.
         Runner.Disconnect();
+        LeaveMap();
+    }
+
+    /// <summary>Clears the map away and shows the menu.</summary>
+    public static void LeaveMap()
+    {
         MapInitializer.Instance?.DestroyInGameCanvases();
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
