@@ -24,11 +24,11 @@ public sealed class FeedbackTests : RosterTest
         feed.InitCanvas();
         for (var i = 0; i < 6; i++)
         {
-            _enemy.UpdateName($"<b>E{i}");
+            _enemy.UpdateName($"<B>E{i}");
             Kill(Me, _enemy);
         }
         Assert.Equal(
-            ["<b>E1", "<b>E2", "<b>E3", "<b>E4", "<b>E5"],
+            ["<B>E1", "<B>E2", "<B>E3", "<B>E4", "<B>E5"],
             feed.Shown.Select(line => line.VictimText.PlainText)
         );
         Pass(6);

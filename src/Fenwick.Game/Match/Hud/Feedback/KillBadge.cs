@@ -13,27 +13,27 @@ public sealed class KillBadge : Element
 
     public static KillBadge Build(string name, Sprite icon, Color color, string sound) =>
         Ui.Build<KillBadge>(badge =>
-        {
-            (badge._audioComponent, badge._audioComponent2) = (
-                AudioComponent.Of("match/badge"),
-                AudioComponent.Of(sound)
-            );
-            return Ui.Column(
-                    Ui.Stack(
-                            Ui.Icon(Shapes.Glow, 190, color.WithAlpha(0.5f)).At(Anchor.Centre),
-                            Ui.Icon(Shapes.Hexagon, 104, color).At(Anchor.Centre),
-                            Ui.Icon(Shapes.Hexagon, 90, Palette.Panel).At(Anchor.Centre),
-                            Ui.Icon(icon, 52, color).At(Anchor.Centre)
-                        )
-                        .Size(104),
-                    Ui.Heading($"FW_Badge/{name}").Outlined()
-                )
-                .Gap(2)
-                .Align(Anchor.Top)
-                .At(Anchor.Centre, 0, -230)
-                .Named(name)
-                .Hidden();
-        });
+            {
+                (badge._audioComponent, badge._audioComponent2) = (
+                    AudioComponent.Of("match/badge"),
+                    AudioComponent.Of(sound)
+                );
+                return Ui.Column(
+                        Ui.Stack(
+                                Ui.Icon(Shapes.Glow, 190, color.WithAlpha(0.5f)).At(Anchor.Centre),
+                                Ui.Icon(Shapes.Hexagon, 104, color).At(Anchor.Centre),
+                                Ui.Icon(Shapes.Hexagon, 90, Palette.Panel).At(Anchor.Centre),
+                                Ui.Icon(icon, 52, color).At(Anchor.Centre)
+                            )
+                            .Size(104),
+                        Ui.Heading($"FW_Badge/{name}").Outlined()
+                    )
+                    .Gap(2)
+                    .Align(Anchor.Top)
+                    .At(Anchor.Centre, 0, -230)
+                    .Hidden();
+            })
+            .Named(name);
 
     public void StartBadge(Action onEnd)
     {
