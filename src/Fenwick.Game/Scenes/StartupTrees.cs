@@ -28,6 +28,8 @@ public static class StartupTrees
                 LoadingAdditionOnEnd = 25,
             },
             new InitializerRemoteConfig(),
+            new InitializerFacebook(),
+            // TODO(Services): InitializerRequestRegisterNotification.
             // TODO(Menu/Framework): InitializerRedDot.
             // TODO(Economy/Chests): the timed items' step.
             new InitializerTutorial()

@@ -2,6 +2,54 @@ namespace Fenwick.Game.Startup.Boot;
 
 public sealed partial class AppInitializer
 {
+    private static GameModeSettings Modes => GameModeSettings.Instance;
+
+    private static IEnumerable<Wait> StartWhenLoaded(MainMenuSceneAllMono menu, Action start)
+    {
+        yield return Wait.Until(() => menu.MenuLoaded && InitialSceneMono.IN_GAME_SOUNDS_READY);
+        start();
+    }
+
+    private static void StartRecording()
+    {
+        var debug = DebugSettings.Instance;
+        Modes.ChangeSelectedGameMode(
+            debug.RecordModeScenario == RecordModeScenario.BombPlantedDefuse
+                ? GameModeIdConverting.Defuse
+                : GameModeIdConverting.TutorialTeamDeatchMatchAI
+        );
+        if (debug.RecordMode_Map is { } map)
+            Modes.ChangeSelectedMapDetails(map);
+        Modes.CreateGameWithSelectedProperties(isPrivate: true);
+    }
+
+    private static void StartBotMatch()
+    {
+        Modes.ChangeSelectedGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI);
+        var mode = Modes.SelectedGameMode;
+        Modes.SelectedMapSettings = mode.Maps[mode.GameModePlayedCount % mode.Maps.Length];
+        Modes.CreateGameWithSelectedProperties(isPrivate: false);
+    }
+
+    private static void StartTutorialMap()
+    {
+        Modes.ChangeSelectedGameMode(GameModeIdConverting.TutorialMap);
+        Modes.CreateGameWithSelectedProperties(isPrivate: true);
+    }
+
+    /// <summary>Null when the game opens on the menu.</summary>
+    private Action? ChooseFirstMatch()
+    {
+        if (DebugSettings.Instance is { RecordModeActive: true, RecordMode_StartMapDirectly: true })
+            return StartRecording;
+        if (
+            RemoteConfigSettings.Instance.CurrentCampaing is { TutorialSkipAndPlayGame: true }
+            && Modes.GetGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI) is { GameModePlayedCount: 0 }
+        )
+            return StartBotMatch;
+        return TutorialMapOpen is { Show: true } ? StartTutorialMap : null;
+    }
+
     private void InitializeSystems()
     {
         InitializingLoadingBar.EditLoadingAmount(1);
@@ -11,8 +59,10 @@ public sealed partial class AppInitializer
         if (InternetError)
             ShowNoConnection();
 
-        // TODO(Matchmaking): start the record-mode match, a campaign's first match or the tutorial map in place of the menu.
-        MainMenuSceneAllMono.ActivateMainMenu();
+        if (ChooseFirstMatch() is { } start)
+            Routine.Start(StartWhenLoaded(MainMenuSceneAll, start));
+        else
+            MainMenuSceneAllMono.ActivateMainMenu();
 
         // TODO(Services): BrambleNotificationManager.Instance.RunAutoNotifications().
         ForceUpdatePanel.Destroy();

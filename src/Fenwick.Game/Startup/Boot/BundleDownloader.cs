@@ -18,7 +18,7 @@ public sealed class BundleDownloader : Component
         InitialSceneMono.StartSettingsInitialized = StartSettings;
         StartSettings.ForEach(manager => manager.Initialize());
         QualityManager.Instance.Init();
-        InitialSceneMono.ReportFirstOpen(Marrow_Library.PlayerPrefs.Analytics_First_Open_App, "first_open_app");
+        AnalyticsSettings.FirstOpenAnalytics(Marrow_Library.PlayerPrefs.Analytics_First_Open_App, "first_open_app");
         yield return Wait.Frame;
 
         GameConfig.VerticalPhone = Screen.Aspect <= SquarishAspect;

@@ -24,18 +24,6 @@ public sealed partial class InitialSceneMono : Component
     public static bool SPLASH_READY { get; set; }
     public static List<AbstractScriptableManagerBase> StartSettingsInitialized { get; set; } = [];
 
-    /// <summary>Reports an event once for each device.</summary>
-    public static void ReportFirstOpen(string marker, string eventName)
-    {
-        if (Prefs.Plain.HasKey(marker))
-            return;
-        Prefs.Plain.SetString(marker, "1");
-        AnalyticsSettings.LogEvent(
-            eventName,
-            new AnalyticParameter("device_id", Marrow_Library.DeviceUniqueIdentifier)
-        );
-    }
-
     internal static void CountLaunch()
     {
         var prefs = Prefs.Plain;
@@ -100,7 +88,7 @@ public sealed partial class InitialSceneMono : Component
 
         yield return Wait.Seconds(LogoSeconds);
         PlayAnimation();
-        ReportFirstOpen(PlayerPrefs.Analytics_First_Open_Splash, "first_open_splash");
+        AnalyticsSettings.FirstOpenAnalytics(PlayerPrefs.Analytics_First_Open_Splash, "first_open_splash");
         Tween.Fade(_interface.Group, 1, FadeSeconds);
         yield return Wait.Seconds(AnimationSeconds);
         InitializerAnimationWait.IsCompleted = true;

@@ -79,7 +79,7 @@ public sealed class UIAnalyticMono : Component
 
     protected override void OnCreate() =>
         Get<Button>()
-            ?.Clicked.Add(() => AnalyticsSettings.LogEvent(AnalyticsEvents.Click + TargetActionValue))
+            ?.Clicked.Add(() => AnalyticsSettings.Instance.AddAction(AnalyticsEvents.Click + TargetActionValue, 1))
             .AddTo(this);
 }
 

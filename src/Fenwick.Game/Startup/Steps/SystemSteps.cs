@@ -51,3 +51,20 @@ public sealed class InitializerAnimationWait : InitializerBase
 
     protected override void StartInitialization() => When(() => IsCompleted, OnInializationCompleted);
 }
+
+/// <summary>Tells the social network's analytics of a player's fifth launch.</summary>
+public sealed class InitializerFacebook : InitializerBase
+{
+    private const int NotableLaunch = 5;
+
+    protected override void StartInitialization()
+    {
+        if (Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber) == NotableLaunch)
+            DeviceServices.Analytics.Track(
+                "social",
+                "fb_mobile_achievement_unlocked",
+                new Dictionary<string, object?> { ["fb_description"] = "5launches" }
+            );
+        OnInializationCompleted();
+    }
+}
