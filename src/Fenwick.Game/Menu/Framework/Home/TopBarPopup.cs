@@ -22,7 +22,7 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
                         .Width(820)
                         .Back(Palette.Glass)
                         .Edge()
-                        .At(Anchor.Top, 0, 104)
+                        .At(Anchor.Top, 0, 24)
                         .Appears()
                         .Hidden()
                 )
