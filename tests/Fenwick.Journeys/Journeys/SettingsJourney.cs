@@ -22,48 +22,50 @@ internal sealed class SettingsJourney : Journey
             return;
         }
 
-CheckChanged();
-await Press(Key.Escape);
-await EnterMatch();
-var chosenSensitivity = GameConfig.RotationSensivity;
+        CheckChanged();
+        await Press(Key.Escape);
+        await EnterMatch();
+        var chosenSensitivity = GameConfig.RotationSensivity;
 
-await OpenOverMatch();
-await Look("in-match");
-await Click("Controls");
-await Click("Restore defaults");
-await See("50%");
-Assert.InRange(GameConfig.RotationSensivity / chosenSensitivity, 0.55f, 0.7f);
-Assert.False(Saved.AutoAimEnabled);
-Assert.True(QualityManager.Instance.IsAutoQualityActive);
-Assert.Equal((1f, 60), (Sounds.GetBusVolume(Sounds.MasterBus), Clock.TargetFrameRate));
-Assert.False(Shows("Next weapon") || Shows("Dev"));
-await Press(Key.Escape);
-await Until(() => !Shows("Restore defaults"));
+        await OpenOverMatch();
+        await Look("in-match");
+        await Click("Controls");
+        await Click("Restore defaults");
+        await See("50%");
+        Assert.InRange(GameConfig.RotationSensivity / chosenSensitivity, 0.55f, 0.7f);
+        Assert.False(Saved.AutoAimEnabled);
+        Assert.True(QualityManager.Instance.IsAutoQualityActive);
+        Assert.Equal((1f, 60), (Sounds.GetBusVolume(Sounds.MasterBus), Clock.TargetFrameRate));
+        Assert.False(Shows("Next weapon") || Shows("Dev"));
+        await Press(Key.Escape);
+        await Until(() => !Shows("Restore defaults"));
 
-await DevelopersGetTheirControls();
-}
+        await DevelopersGetTheirControls();
+    }
 
-// TODO(Match/Hud/End): go through the pause menu.
-private Task OpenOverMatch()
-{
-var screen = Ui.Screen(0);
-screen.Holding(SettingsPanel.BuildDialog(() => screen.Object.Destroy())).Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
-return Until(() => CanClick("Blood"));
-}
+    // TODO(Match/Hud/End): go through the pause menu.
+    private Task OpenOverMatch()
+    {
+        var screen = Ui.Screen(0);
+        screen
+            .Holding(SettingsPanel.BuildDialog(() => screen.Object.Destroy()))
+            .Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
+        return Until(() => CanClick("Blood"));
+    }
 
-private async Task DevelopersGetTheirControls()
-{
-DebugSettings.Instance.DebugCanvasPro = true;
-await OpenOverMatch();
-var held = RunningMatch.LocalPlayer.Inventory.EquippedWeapon!.WeaponId;
-await PointAt(Screen.Size / 2);
-await Wheel(-20);
-await Look("test-controls");
-await Click("Previous weapon");
-await Until(() => RunningMatch.LocalPlayer.Inventory.EquippedWeapon?.WeaponId != held);
-await Click("Dev");
-await Look("development");
-}
+    private async Task DevelopersGetTheirControls()
+    {
+        DebugSettings.Instance.DebugCanvasPro = true;
+        await OpenOverMatch();
+        var held = RunningMatch.LocalPlayer.Inventory.EquippedWeapon!.WeaponId;
+        await PointAt(Screen.Size / 2);
+        await Wheel(-20);
+        await Look("test-controls");
+        await Click("Previous weapon");
+        await Until(() => RunningMatch.LocalPlayer.Inventory.EquippedWeapon?.WeaponId != held);
+        await Click("Dev");
+        await Look("development");
+    }
 
     private static void CheckChanged()
     {

@@ -183,6 +183,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
 
     private void ApplySettings()
     {
+        ApplyRotationSensivity(LocalPlayer?.IsAiming == true);
         UpdateFireButtonActive();
         CheckDynamicMovementPadActivation();
     }
