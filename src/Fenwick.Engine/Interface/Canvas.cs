@@ -39,7 +39,7 @@ public sealed class Canvas : Element
     internal static List<Canvas> Layers => Sorted;
 
     private Canvas? Outer => Of(Transform.Parent);
-    internal bool IsShown => IsActiveAndEnabled && (Outer?.IsShown ?? true);
+    public bool IsShown => IsActiveAndEnabled && (Outer?.IsShown ?? true);
 
     public static Canvas? Of(Transform? transform)
     {

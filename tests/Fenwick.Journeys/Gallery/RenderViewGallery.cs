@@ -44,7 +44,8 @@ Start();
 studio.Sheet([.. Registry.AllCharacterData.Select((character, i) =>
 {
 var soldier = Fetch<PlayerCharacterUIRenderViewMono>(character, RenderParentType.UI);
-// Without a player's record there are no attachments to fit, so these soldiers stand unarmed.
+soldier.Initialize(Registry.GetSkin(Registry.AllWeaponData[i].ID, i % 7), i % 3 == 0 ? Registry.AllHelmetData[i / 3] : null, Registry.AllGloveSkinData[i % 6], PlayerTeam.BlueTeam, [Registry.GetSkin(19, 0), Registry.GetSkin(12, 0)]);
+Runtime.StepFor(0.3f);
 if (i % 2 == 1)
 VFXSettings.Instance.DOLayerAnimation(soldier, VFXSettings.Instance.UpgradeLayerAnimationData);
 return (character.Name, Film(soldier, "Character", new(300, 440)));
@@ -60,8 +61,6 @@ UIRenderViewMono? shown = null;
 studio.Sheet(Registry.AllWeaponData, weapon =>
 {
 shown.MoveToPool();
-if (!DontDestroyOnLoadHelper.Instance.GetAllInChildren<GlobalRenderViewController<UIRenderViewMono>>().Any())
-Start();
 shown = Fetch<UIRenderViewMono>(weapon, place);
 studio.Frame(shown.Object, 110);
 }, 9, 210, 140, place.ToString().ToLowerInvariant(), weapon => weapon.Name);

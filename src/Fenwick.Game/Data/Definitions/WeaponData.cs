@@ -133,7 +133,7 @@ public sealed partial class WeaponData
 
     protected override string TermGroup => "Weapons";
 
-    // TODO(Presentation): ShowInMainMenu runs MainMenuSoldier.InstantiateTargetWeapon with skin 0 of this weapon.
+    public void ShowInMainMenu() => MainMenuSoldier.Instance?.ShowWeapon(InventorySettings.Instance.GetSkin(ID, 0));
     public bool Equals(WeaponData? other) => other?.ID == ID;
 
     public override bool Equals(object? obj) => Equals(obj as WeaponData);

@@ -24,7 +24,8 @@ public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
         inventory.DisableArsenalReddotLogic = true;
         inventory.SelectedWeaponData = TargetWeaponData;
         inventory.UpdateReddotLogicIndexWithSelectedWeapon();
-        // TODO(Menu/Arsenal): CloseWindows, then OpenWindow(ArsenalWindow).
+        WindowSettings.Instance.CloseWindows();
+WindowSettings.Instance.OpenWindow(WindowTypes.ArsenalWindow);
     }
 
     protected override void OnEnable() => (InputActive, _isBusy) = (true, false);

@@ -33,6 +33,9 @@ public sealed partial class MainMenuAllAddressablesOnly
         camera.Transform.SetPose(eye.Position, eye.Rotation);
         camera.Add<Camera>(lens => (lens.FieldOfView, lens.Scenery) = (FieldOfView, Scenery.Current));
         camera.Add<CameraForWindows>();
-        // TODO(Presentation): MainMenuCharacter = the MainMenuSoldier, on the marker MarkerKind.Soldier.
+        
+var stand = hangar.All(MarkerKind.Soldier).First();
+MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation).Object;
+MainMenuCharacter.Transform.SetParent(Transform);
     }
 }
