@@ -16,6 +16,8 @@ public static class MenuWindows
         [nameof(SettingsWindow)] = SettingsWindow.Build,
     };
 
+    public static bool Has(string name) => Templates.ContainsKey(name);
+
     public static WindowBase Build(string name) =>
         Templates.TryGetValue(name, out var template)
             ? template()

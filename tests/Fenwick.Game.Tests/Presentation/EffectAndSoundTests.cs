@@ -46,7 +46,7 @@ Assert.Empty(Shown);
 
 [Theory]
 [InlineData(0, true)]
-[InlineData(5.5f, false)]
+[InlineData(-5.5f, false)]
 public void A_head_hit_sounds_different(float pitch, bool head)
 {
 Other(2, 0, 5);

@@ -16,8 +16,8 @@ IEnumerable<RenderViewDataScriptableObject> others = [.. Registry.AllArmorData, 
 Assert.All(others, item => Assert.NotEmpty(Fetch(item).Renderers));
 foreach (var skin in Registry.AllSkinData.Concat<SkinData>(Registry.AllGloveSkinData))
 {
-var view = Fetch(skin);
-Assert.All(view.Renderers, renderer => Assert.Equal((AssetLibrary.Get<Material>(skin.MaterialAddress), true), (renderer.Material, renderer.IsActiveAndEnabled)));
+var view = Fetch(skin, RenderParentType.ThirdPerson);
+Assert.All(view.Renderers, renderer => Assert.Equal((AssetLibrary.Get<Material>(skin.MaterialAddress), true), (renderer.Material, renderer.Enabled)));
 view.MoveToPool();
 }
 }
@@ -87,6 +87,22 @@ Assert.True(view.Renderers[0].Material.GetFloat(ShaderKeys.Glow) > 0);
 Pass(1);
 var skin = AssetLibrary.Get<Material>("skin/harrier/2");
 Assert.Equal((skin, 0f), (view.Renderers[0].Material, skin.GetFloat(ShaderKeys.Glow)));
+}
+
+[Fact]
+public void Of_two_snapshots_in_a_row_only_the_later_is_taken()
+{
+var booth = RenderingTextureInventoryController.Build();
+List<string> taken = [];
+foreach (var id in new[] { 9, 19 })
+{
+Fetch(Registry.GetSkin(id, 0)).MoveToPool();
+}
+foreach (var id in new[] { 9, 19 })
+booth.ShowOneFrame(Weapon(id), RenderTypes.PickupWeaponCanvas, view => taken.Add(view.Name));
+Step(5);
+Assert.Equal(["wren"], taken);
+Assert.Null(booth.GetInChildren<UIRenderViewMono>());
 }
 
 [Fact]

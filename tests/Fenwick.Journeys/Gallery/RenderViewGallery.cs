@@ -3,7 +3,7 @@ namespace Fenwick.Journeys.Gallery;
 /// <summary>The items as the game's own controllers and stages show them.</summary>
 internal sealed class RenderViewGallery : IGallery
 {
-public IEnumerable<GalleryEntry> Entries => [new("views/previews", Previews), new("views/places", Places), new("views/soldiers", Soldiers)];
+public IEnumerable<GalleryEntry> Entries => [new("views/previews", Previews), new("views/places", Places), new("views/soldiers", Soldiers), new("views/shots", Shots)];
 
 private static InventorySettings Registry => InventorySettings.Instance;
 
@@ -65,6 +65,29 @@ shown = Fetch<UIRenderViewMono>(weapon, place);
 studio.Frame(shown.Object, 110);
 }, 9, 210, 140, place.ToString().ToLowerInvariant(), weapon => weapon.Name);
 }
+}
+
+private static void Shots(Studio studio)
+{
+Start();
+var map = Fenwick.Art.Maps.GameMap.Load("Kiln");
+map.Build();
+var spawn = map.All(Fenwick.Art.Maps.MarkerKind.BlueSpawn).First();
+var (eye, ahead) = (spawn.Position + Vector3.Up * 1.6f, spawn.Rotation * Vector3.Forward);
+Physics.SyncTransforms();
+Physics.Raycast(eye, ahead, out var wall, 100, LayerMask.All);
+eye = wall.Point + wall.Normal * 7;
+studio.Look(eye, wall.Point);
+Template.Of<EffectManager>().CreateSprayOnWall(0, 1, wall.Point, wall.Normal, 1);
+for (var shot = 0; shot < 12; shot++)
+{
+if (!Physics.Raycast(eye, (Rng.InsideUnitSphere * 0.5f - wall.Normal).Normalized, out var hit, 100, LayerMask.All))
+continue;
+EffectCatalog.PlayOnce(EffectCatalog.Of($"impact/{hit.Collider.Surface.ToLowerInvariant()}"), hit.Point, Quaternion.LookRotation(hit.Normal));
+GlobalRenderViewController<BulletTraceVFXRenderViewMono>.GetRenderIntoParent(EffectCatalog.Of("tracer"), RenderParentType.FirstPerson, RenderTypes.Effect, eye + Vector3.Down * 0.3f, Quaternion.LookRotation(hit.Point - eye - Vector3.Down * 0.3f), view => view.StartVFX(new() { Duration = 1, BulletTraceRenderData = new(180, hit.Point) }));
+Runtime.StepFor(shot < 11 ? 0.1f : 0);
+}
+studio.Strip(6, 1 / 60f, 3, 600, 340);
 }
 
 private static Texture Film(UIRenderViewMono model, string itemClass, Vector2 size)

@@ -6,6 +6,7 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
     protected bool _isActive;
     private float _initializedTime;
     private float _latestDistance;
+private bool _trailBegun;
 
     public float OnHitParticleDistanceThreshold { get; set; } = 1;
 
@@ -19,6 +20,7 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
     public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
     {
         base.StartVFX(data, onCompleted);
+_trailBegun = false;
         (IsFreezed, _initializedTime, _latestDistance, _isActive) = (false, Clock.Time, float.PositiveInfinity, true);
         foreach (var part in EnemyOnlyArray)
             part.SetActive(data.ShooterStats.IsEnemyToLocalPlayer);
@@ -29,7 +31,7 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
     protected override void OnUpdate()
     {
         // The trail must have its first point at the muzzle before the trace moves off.
-        if (!_isActive || CurrentVFXType != VFXTypes.Start || Clock.Time == _initializedTime)
+        if (!_isActive || CurrentVFXType != VFXTypes.Start || !_trailBegun)
             return;
         if (Clock.Time - _initializedTime > _currentEffectData!.Duration)
             TerminateVFX();
@@ -39,7 +41,9 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
             MoveUpdate();
     }
 
-    protected virtual bool IsDistanceReached()
+    protected override void OnLateUpdate() => _trailBegun = true;
+
+protected virtual bool IsDistanceReached()
     {
         var previous = _latestDistance;
         _latestDistance = Vector3.Distance(Transform.Position, _currentEffectData!.BulletTraceRenderData.End);

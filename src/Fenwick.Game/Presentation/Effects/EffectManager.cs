@@ -78,7 +78,8 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
             : NoNetworkId;
         foreach (var pellet in fired.ShootEffectDataList)
         {
-            if (pellet.LeaveBulletTrace)
+            // A bullet that scenery stops has no entry of its own for the trace.
+if (pellet.LeaveBulletTrace || (shot.LeaveBulletTrace && pellet is { IsHaveHit: false, RaycastTrigger.Environment.CanBePenetrated: false }))
                 BulletTraceEffect(shot, networkId, pellet.EffectStartPosition, pellet.HitPoint);
             if (!shot.IsLocal && !GameConfig.NotLowEndDevice)
                 return;

@@ -5,6 +5,9 @@ namespace Fenwick.Game.Presentation.Rendering;
 /// <summary>Ties each kind of item to its models and materials.</summary>
 internal static class ItemViews
 {
+/// <summary>Where a gadget is shown as it works, not as it is carried.</summary>
+private static readonly RenderParentType[] Unfolded = [RenderParentType.Throwable, RenderParentType.UI];
+
     public static RenderViewData ModelsOf(RenderViewDataScriptableObject data) =>
         data switch
         {
@@ -12,7 +15,7 @@ internal static class ItemViews
             WeaponData => new(
                 In(RenderParentType.FirstPerson, $"{data.ArtAddress}/first-person"),
                 In(RenderParentType.Holster, $"{data.ArtAddress}/holstered"),
-                In(RenderParentType.Throwable, Deployed(data) ?? data.ArtAddress),
+                new(Unfolded, QualityHolderByTeam.Of(Deployed(data) ?? data.ArtAddress)),
                 Plain(data.ArtAddress)
             ),
             CharacterData => new(In(RenderParentType.FirstPerson, $"{data.ArtAddress}/arms"), Plain(data.ArtAddress)),
@@ -36,7 +39,7 @@ internal static class ItemViews
     private static RenderViewData Skinned(WeaponData weapon, string skin) =>
         Deployed(weapon) is null
             ? new(Plain(skin))
-            : new(new RenderViewDataByParent([RenderParentType.Throwable], TeamPaint()), Plain(skin));
+            : new(new RenderViewDataByParent(Unfolded, TeamPaint()), Plain(skin));
 
     private static QualityHolderByTeam[] TeamPaint() =>
         [

@@ -17,7 +17,7 @@ public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!InputActive || Pointer.IsDragging || _isBusy || TargetWeaponData is null)
+        if (!InputActive || Pointer.IsDragging || _isBusy || TargetWeaponData is null || !MenuWindows.Has(nameof(WindowTypes.ArsenalWindow)))
             return;
         _isBusy = true;
         var inventory = InventorySettings.Instance;
