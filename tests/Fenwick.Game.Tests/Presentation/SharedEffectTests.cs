@@ -53,7 +53,7 @@ me.IlvulOn = false;
 PlayerStatManager.Instance.Create(Enemy, null, "Enemy", isAI: true, isClone: false)!.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
 var mine = new PlayerWeaponItem(GasMine, Enemy, 1, null, new OwnerProfile(Enemy));
 PlayerStatManager.Instance.Find(Enemy).Inventory.AddWeaponItem(mine);
-Until(() => GameConfig.ControlsActive.Value);
+GameConfig.ControlsActive.Value = true;
 var hits = Record<EventPlayerDamaged>();
 GlobalRenderViewController<ThrowPlayerWeaponItemVFXRenderViewMono>.GetRenderIntoParent(mine.WeaponData.BulletEffect!, RenderParentType.ThirdPerson, RenderTypes.Effect, Hub.LocalPlayer!.Transform.Position, Quaternion.Identity,
 view => view.StartVFX(new() { PlayerWeaponItem = mine, Duration = 1.4f, VFXPlayType = VFXTypes.Start | VFXTypes.Loop, VFXTerminateType = VFXTerminateTypes.AfterLoopParticle }));

@@ -34,10 +34,14 @@ Shot("turned");
 
 var clicked = false;
 using (EveryFrame(() => clicked |= Hears("event:/ui/click")))
-{
-await Click("QUIT");
-await Until(() => clicked);
-}
+await EnterMatch(map: "Kiln");
+Assert.True(clicked);
+await Until(() => !Hears("event:/music/menu") && !Hears("event:/music/loading") && Hears("event:/ambience/market"));
+
+FenwickNetworkManager.Instance.LeaveRoom(sendLeaveEvent: true);
+await Until(() => IsAtHome && MainMenuSoldier.Instance is { CharacterReadyWithAnimation: true });
+Assert.True(Hears("event:/music/menu") && !Hears("event:/ambience/market"));
+Shot("back");
 }
 
 private static bool Hears(string path) => Sounds.Playing.Any(sound => sound.Event.Path == path);

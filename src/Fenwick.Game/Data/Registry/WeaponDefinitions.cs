@@ -46,7 +46,7 @@ internal static class WeaponDefinitions
             Gadget(103, "Clone", DamageTypes.None),
             Gadget(104, "Rocket", DamageTypes.Explode),
             Gadget(105, "DroneTurret", DamageTypes.Bullet),
-            Gadget(106, "GasMine", DamageTypes.Smoke),
+            Gadget(106, "GasMine", DamageTypes.Molotov),
             Gadget(107, "Invisibility", DamageTypes.None),
             Gadget(108, "Rage", DamageTypes.RageBoost),
             Gadget(109, "Shield", DamageTypes.None),
