@@ -57,14 +57,19 @@ public sealed class Decal : BatchRenderer
         Span<Vector3> polygon = stackalloc Vector3[MaxCorners],
             spare = stackalloc Vector3[MaxCorners];
         Matrix4x4.Invert(meshToBox, out var boxToMesh);
-var reach = new Bounds(Vector3.Zero, Vector3.One).Transformed(boxToMesh);
-var (low, high, points, indices) = (reach.Min, reach.Max, mesh.Positions, mesh.Indices);
-for (var i = 0; i < mesh.Indices.Length; i += 3)
+        var reach = new Bounds(Vector3.Zero, Vector3.One).Transformed(boxToMesh);
+        var (low, high, points, indices) = (reach.Min, reach.Max, mesh.Positions, mesh.Indices);
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-// Nearly all of a map lies elsewhere, and a fight leaves dozens of marks a second.
-Vector3 a = points[indices[i]], b = points[indices[i + 1]], c = points[indices[i + 2]];
-if (Vector3.GreaterThanAny(Vector3.MinNative(a, Vector3.MinNative(b, c)), high) || Vector3.LessThanAny(Vector3.MaxNative(a, Vector3.MaxNative(b, c)), low))
-continue;
+            // Nearly all of a map lies elsewhere, and a fight leaves dozens of marks a second.
+            Vector3 a = points[indices[i]],
+                b = points[indices[i + 1]],
+                c = points[indices[i + 2]];
+            if (
+                Vector3.GreaterThanAny(Vector3.MinNative(a, Vector3.MinNative(b, c)), high)
+                || Vector3.LessThanAny(Vector3.MaxNative(a, Vector3.MaxNative(b, c)), low)
+            )
+                continue;
             for (var corner = 0; corner < 3; corner++)
                 polygon[corner] = Vector3.Transform(mesh.Positions[mesh.Indices[i + corner]], meshToBox);
             if (

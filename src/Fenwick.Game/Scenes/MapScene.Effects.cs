@@ -10,9 +10,18 @@ public sealed partial class MapScene
         Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
         var zones = _map.All(MarkerKind.Ambience)
             .Select(marker =>
-                Place(marker).Add(new AmbientChanger { AudioComponent = AudioComponent.Of($"ambience/{marker.Label}") })
+                Place(marker)
+                    .Add(
+                        new AmbientChanger
+                        {
+                            AudioComponent = AudioComponent.Of($"ambience/{marker.Label}"),
+                            Volume = new(marker.Centre - marker.Position, marker.Size),
+                        }
+                    )
             )
             .ToList();
-        Add<AmbientManager>(ambience => ambience.CurrentAmbience = zones.FirstOrDefault()?.AudioComponent);
+        Add<AmbientManager>(ambience =>
+            ambience.CurrentAmbience = zones.MaxBy(zone => zone.Volume?.Size.Length())?.AudioComponent
+        );
     }
 }

@@ -36,7 +36,7 @@ public static class SettingsManagers
             ItemUpgradePointSettings.CreateAsset(),
             // Presentation
             VFXSettings.CreateAsset(),
-UI3DRenderManager.CreateAsset(),
+            UI3DRenderManager.CreateAsset(),
             // Backend
             FacebookLoginSettings.CreateAsset(),
             // Startup

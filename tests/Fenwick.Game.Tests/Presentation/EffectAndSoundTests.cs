@@ -4,122 +4,144 @@ namespace Fenwick.Game.Tests.Presentation;
 
 public sealed class EffectAndSoundTests : FirstPersonTest
 {
-public EffectAndSoundTests()
-{
-GameConfig.CurrentQuality = Qualities.High;
-InitialSceneMono.MAIN_MENU_SOUNDS_READY = InitialSceneMono.IN_GAME_SOUNDS_READY = true;
-Template.Of<EffectManager>();
-}
+    public EffectAndSoundTests()
+    {
+        GameConfig.CurrentQuality = Qualities.High;
+        InitialSceneMono.MAIN_MENU_SOUNDS_READY = InitialSceneMono.IN_GAME_SOUNDS_READY = true;
+        Template.Of<EffectManager>();
+    }
 
-private static SoundSettings Sound => SoundSettings.Instance;
-private static string[] Heard => [.. Sounds.Playing.Select(instance => instance.Event.Path)];
-private static string[] Shown => [.. Stage.FindAll<AbstractVFXRenderViewMonoBase>().Select(view => view.RenderViewData!.Name).Order()];
+    private static SoundSettings Sound => SoundSettings.Instance;
+    private static string[] Heard => [.. Sounds.Playing.Select(instance => instance.Event.Path)];
+    private static string[] Shown =>
+        [.. Stage.FindAll<AbstractVFXRenderViewMonoBase>().Select(view => view.RenderViewData!.Name).Order()];
 
-[Fact]
-public void Every_sound_and_effect_that_an_asset_names_exists()
-{
-object[] assets = [Sound, VFXSettings.Instance, .. Registry.AllWeaponData];
-foreach (var asset in assets)
-foreach (var slot in asset.GetType().GetProperties())
-if (slot.PropertyType == typeof(AudioComponent))
-(slot.GetValue(asset) as AudioComponent)?.Load();
-else if (slot.PropertyType == typeof(RenderViewDataScriptableObject) && slot.GetValue(asset) is RenderViewDataScriptableObject effect)
-EffectCatalog.PlayOnce(effect, Vector3.Zero, Quaternion.Identity);
-Step(2);
-Assert.Empty(TakeErrors());
-}
+    [Fact]
+    public void Every_sound_and_effect_that_an_asset_names_exists()
+    {
+        object[] assets = [Sound, VFXSettings.Instance, .. Registry.AllWeaponData];
+        foreach (var asset in assets)
+        foreach (var slot in asset.GetType().GetProperties())
+            if (slot.PropertyType == typeof(AudioComponent))
+                (slot.GetValue(asset) as AudioComponent)?.Load();
+            else if (
+                slot.PropertyType == typeof(RenderViewDataScriptableObject)
+                && slot.GetValue(asset) is RenderViewDataScriptableObject effect
+            )
+                EffectCatalog.PlayOnce(effect, Vector3.Zero, Quaternion.Identity);
+        Step(2);
+        Assert.Empty(TakeErrors());
+    }
 
-[Theory]
-[InlineData(Qualities.High, new[] { "impact/wood", "tracer" })]
-[InlineData(Qualities.Medium, new string[0])]
-public void A_shot_leaves_a_trace_and_the_mark_of_its_surface_for_a_while(Qualities quality, string[] effects)
-{
-GameConfig.CurrentQuality = quality;
-Wall(new(0, 2, 20), new(10, 4, 1), surface: "Wood");
-Draw(Rifle);
-Hands.Shoot();
-Step(3);
-Assert.Equal(effects, Shown);
-Step(600);
-Assert.Empty(Shown);
-}
+    [Theory]
+    [InlineData(Qualities.High, new[] { "impact/wood", "tracer" })]
+    [InlineData(Qualities.Medium, new string[0])]
+    public void A_shot_leaves_a_trace_and_the_mark_of_its_surface_for_a_while(Qualities quality, string[] effects)
+    {
+        GameConfig.CurrentQuality = quality;
+        Wall(new(0, 2, 20), new(10, 4, 1), surface: "Wood");
+        Draw(Rifle);
+        Hands.Shoot();
+        Step(3);
+        Assert.Equal(effects, Shown);
+        Step(600);
+        Assert.Empty(Shown);
+    }
 
-[Theory]
-[InlineData(0, true)]
-[InlineData(-5.5f, false)]
-public void A_head_hit_sounds_different(float pitch, bool head)
-{
-Other(2, 0, 5);
-Draw(Rifle);
-Look(0, pitch);
-Step(5);
-Hands.Shoot();
-Step(2);
-Assert.Contains("event:/hit/body", Heard);
-Assert.Equal(head, Heard.Contains("event:/hit/head"));
-}
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-5.5f, false)]
+    public void A_head_hit_sounds_different(float pitch, bool head)
+    {
+        Other(2, 0, 5);
+        Draw(Rifle);
+        Look(0, pitch);
+        Step(5);
+        Hands.Shoot();
+        Step(2);
+        Assert.Contains("event:/hit/body", Heard);
+        Assert.Equal(head, Heard.Contains("event:/hit/head"));
+    }
 
-[Fact]
-public void A_rocket_flies_until_it_bursts_on_a_wall()
-{
-Wall(new(0, 2, 20), new(10, 4, 1));
-Draw(Launcher);
-Hands.Shoot();
-Step(5);
-var rocket = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
-Assert.InRange(rocket.Transform.Position.Z, 0.5f, 10);
-Step(40);
-Assert.Equal(VFXTypes.End, rocket.CurrentVFXType);
-Assert.InRange(rocket.Transform.Position.Z, 18, 19.6f);
-Assert.Contains("event:/explosion", Heard);
-Step(180);
-Assert.True(rocket.Pooled);
-}
+    [Fact]
+    public void A_rocket_flies_until_it_bursts_on_a_wall()
+    {
+        Wall(new(0, 2, 20), new(10, 4, 1));
+        Draw(Launcher);
+        Hands.Shoot();
+        Step(5);
+        var rocket = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
+        Assert.InRange(rocket.Transform.Position.Z, 0.5f, 10);
+        Step(40);
+        Assert.Equal(VFXTypes.End, rocket.CurrentVFXType);
+        Assert.InRange(rocket.Transform.Position.Z, 18, 19.6f);
+        Assert.Contains("event:/explosion", Heard);
+        Step(180);
+        Assert.True(rocket.Pooled);
+    }
 
-[Fact]
-public void An_effect_runs_through_its_phases_and_its_loop_falls_silent()
-{
-CharacterVFXRenderViewMono view = null!;
-GlobalRenderViewController<CharacterVFXRenderViewMono>.GetRenderIntoParent(EffectCatalog.Of("fire"), RenderParentType.ThirdPerson, RenderTypes.Effect, null, got => view = got);
-var ended = 0;
-view.StartVFX(new() { Duration = 2, VFXPlayType = VFXTypes.Start | VFXTypes.Loop | VFXTypes.End, VFXTerminateType = VFXTerminateTypes.AfterEndParticle, OnTerminated = _ => ended++ });
-Step(115);
-Assert.Equal((VFXTypes.Loop, true), (view.CurrentVFXType, Heard.Contains("event:/gadget/fire/loop")));
-Step(25);
-Assert.Equal((VFXTypes.End, false), (view.CurrentVFXType, Heard.Contains("event:/gadget/fire/loop")));
-Step(120);
-view.KillVFX();
-Assert.Equal((true, 1, VFXTypes.None), (view.Pooled, ended, view.CurrentVFXType));
-}
+    [Fact]
+    public void An_effect_runs_through_its_phases_and_its_loop_falls_silent()
+    {
+        CharacterVFXRenderViewMono view = null!;
+        GlobalRenderViewController<CharacterVFXRenderViewMono>.GetRenderIntoParent(
+            EffectCatalog.Of("fire"),
+            RenderParentType.ThirdPerson,
+            RenderTypes.Effect,
+            null,
+            got => view = got
+        );
+        var ended = 0;
+        view.StartVFX(
+            new()
+            {
+                Duration = 2,
+                VFXPlayType = VFXTypes.Start | VFXTypes.Loop | VFXTypes.End,
+                VFXTerminateType = VFXTerminateTypes.AfterEndParticle,
+                OnTerminated = _ => ended++,
+            }
+        );
+        Step(115);
+        Assert.Equal((VFXTypes.Loop, true), (view.CurrentVFXType, Heard.Contains("event:/gadget/fire/loop")));
+        Step(25);
+        Assert.Equal((VFXTypes.End, false), (view.CurrentVFXType, Heard.Contains("event:/gadget/fire/loop")));
+        Step(120);
+        view.KillVFX();
+        Assert.Equal((true, 1, VFXTypes.None), (view.Pooled, ended, view.CurrentVFXType));
+    }
 
-[Fact]
-public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
-{
-var first = Sound.PlaySound(Sound.VictorySound);
-Assert.Same(first, Sound.PlaySound(Sound.VictorySound));
-Step();
-Assert.NotSame(first, Sound.PlaySound(Sound.VictorySound));
+    [Fact]
+    public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
+    {
+        var first = Sound.PlaySound(Sound.VictorySound);
+        Assert.Same(first, Sound.PlaySound(Sound.VictorySound));
+        Step();
+        Assert.NotSame(first, Sound.PlaySound(Sound.VictorySound));
 
-Sound.RunMainMenuMusic();
-Step();
-Sound.RunMainMenuMusic();
-Assert.Single(Heard, "event:/music/menu");
-EventManager.Send(EventMapLoadingStart.Create());
-Step(60);
-Assert.DoesNotContain("event:/music/menu", Heard);
-}
+        Sound.RunMainMenuMusic();
+        Step();
+        Sound.RunMainMenuMusic();
+        Assert.Single(Heard, "event:/music/menu");
+        EventManager.Send(EventMapLoadingStart.Create());
+        Step(60);
+        Assert.DoesNotContain("event:/music/menu", Heard);
+    }
 
-[Fact]
-public void The_ambience_is_that_of_the_zone_nearest_the_active_camera()
-{
-Template.Of<AmbientManager>();
-foreach (var (place, x) in new[] { ("wind", 0), ("indoors", 50) })
-Template.Of<AmbientChanger>(zone => (zone.AudioComponent, zone.Transform.Position) = (AudioComponent.Of($"ambience/{place}"), new(x, 0, 0)));
-var far = new SceneObject("Far") { Transform = { Position = new(45, 0, 0) } }.Add<Camera>().Object.Add<ActiveCameraChanger>();
-Step(180);
-Assert.Equal(["event:/ambience/indoors"], Heard);
-far.Enabled = false;
-Step(180);
-Assert.Equal(["event:/ambience/wind"], Heard);
-}
+    [Fact]
+    public void The_ambience_is_that_of_the_zone_nearest_the_active_camera()
+    {
+        Template.Of<AmbientManager>();
+        foreach (var (place, x) in new[] { ("wind", 0), ("indoors", 50) })
+            Template.Of<AmbientChanger>(zone =>
+                (zone.AudioComponent, zone.Transform.Position) = (AudioComponent.Of($"ambience/{place}"), new(x, 0, 0))
+            );
+        var far = new SceneObject("Far") { Transform = { Position = new(45, 0, 0) } }
+            .Add<Camera>()
+            .Object.Add<ActiveCameraChanger>();
+        Step(180);
+        Assert.Equal(["event:/ambience/indoors"], Heard);
+        far.Enabled = false;
+        Step(180);
+        Assert.Equal(["event:/ambience/wind"], Heard);
+    }
 }

@@ -4,158 +4,197 @@ namespace Fenwick.Game.Tests.Presentation;
 
 public sealed class RenderViewTests : RosterTest
 {
-public RenderViewTests() => GameConfig.CurrentQuality = Qualities.High;
+    public RenderViewTests() => GameConfig.CurrentQuality = Qualities.High;
 
-[Fact]
-public void Every_item_loads_in_every_place_that_it_is_shown()
-{
-foreach (var weapon in Registry.AllWeaponData)
-foreach (var place in Enum.GetValues<RenderParentType>().SkipLast(1))
-Assert.NotEmpty(Fetch(Registry.GetSkin(weapon.ID, 0), place).Renderers);
-IEnumerable<RenderViewDataScriptableObject> others = [.. Registry.AllArmorData, .. Registry.AllHelmetData, .. Registry.AllBootData, .. Registry.AllCharacterData, .. Registry.AllAttachmentData.DistinctBy(part => part.ID)];
-Assert.All(others, item => Assert.NotEmpty(Fetch(item).Renderers));
-foreach (var skin in Registry.AllSkinData.Concat<SkinData>(Registry.AllGloveSkinData))
-{
-var view = Fetch(skin, RenderParentType.ThirdPerson);
-Assert.All(view.Renderers, renderer => Assert.Equal((AssetLibrary.Get<Material>(skin.MaterialAddress), true), (renderer.Material, renderer.Enabled)));
-view.MoveToPool();
-}
-}
+    [Fact]
+    public void Every_item_loads_in_every_place_that_it_is_shown()
+    {
+        foreach (var weapon in Registry.AllWeaponData)
+        foreach (var place in Enum.GetValues<RenderParentType>().SkipLast(1))
+            Assert.NotEmpty(Fetch(Registry.GetSkin(weapon.ID, 0), place).Renderers);
+        IEnumerable<RenderViewDataScriptableObject> others =
+        [
+            .. Registry.AllArmorData,
+            .. Registry.AllHelmetData,
+            .. Registry.AllBootData,
+            .. Registry.AllCharacterData,
+            .. Registry.AllAttachmentData.DistinctBy(part => part.ID),
+        ];
+        Assert.All(others, item => Assert.NotEmpty(Fetch(item).Renderers));
+        foreach (var skin in Registry.AllSkinData.Concat<SkinData>(Registry.AllGloveSkinData))
+        {
+            var view = Fetch(skin, RenderParentType.ThirdPerson);
+            Assert.All(
+                view.Renderers,
+                renderer =>
+                    Assert.Equal(
+                        (AssetLibrary.Get<Material>(skin.MaterialAddress), true),
+                        (renderer.Material, renderer.Enabled)
+                    )
+            );
+            view.MoveToPool();
+        }
+    }
 
-[Fact]
-public void The_pool_answers_at_once_and_in_order_and_a_scene_change_empties_it()
-{
-var skin = Registry.GetSkin(9, 1);
-UIRenderViewMono[] views = [Fetch(skin), Fetch(skin)];
-foreach (var view in views.Concat(views))
-view.MoveToPool();
-List<UIRenderViewMono> again = [];
-for (var i = 0; i < 3; i++)
-Ask(skin, again.Add);
-Assert.Equal(views, again);
+    [Fact]
+    public void The_pool_answers_at_once_and_in_order_and_a_scene_change_empties_it()
+    {
+        var skin = Registry.GetSkin(9, 1);
+        UIRenderViewMono[] views = [Fetch(skin), Fetch(skin)];
+        foreach (var view in views.Concat(views))
+            view.MoveToPool();
+        List<UIRenderViewMono> again = [];
+        for (var i = 0; i < 3; i++)
+            Ask(skin, again.Add);
+        Assert.Equal(views, again);
 
-Step(3);
-EventManager.Send(EventPreLoadSceneChange.Create());
-Step();
-Assert.Equal(3, again.Count(view => view.IsDestroyed));
-Assert.Equal(0, GlobalRenderViewMonoPool<UIRenderViewMono>.Instance.Count);
-}
+        Step(3);
+        EventManager.Send(EventPreLoadSceneChange.Create());
+        Step();
+        Assert.Equal(3, again.Count(view => view.IsDestroyed));
+        Assert.Equal(0, GlobalRenderViewMonoPool<UIRenderViewMono>.Instance.Count);
+    }
 
-[Fact]
-public void A_missing_model_or_material_is_logged_once_and_blocks_nothing()
-{
-var answers = 0;
-var ghost = new RenderViewDataScriptableObject { ArtAddress = "no/model" };
-Ask(ghost, _ => answers++);
-Ask(ghost, _ => answers++);
-var renderer = Fetch(Registry.AllHelmetData[0]).Renderers[0];
-foreach (var address in new[] { "no/material", "no/material", "skin/harrier/2" })
-renderer.ApplyMaterialFromAssetReference(address, () => answers++);
-Step(8);
+    [Fact]
+    public void A_missing_model_or_material_is_logged_once_and_blocks_nothing()
+    {
+        var answers = 0;
+        var ghost = new RenderViewDataScriptableObject { ArtAddress = "no/model" };
+        Ask(ghost, _ => answers++);
+        Ask(ghost, _ => answers++);
+        var renderer = Fetch(Registry.AllHelmetData[0]).Renderers[0];
+        foreach (var address in new[] { "no/material", "no/material", "skin/harrier/2" })
+            renderer.ApplyMaterialFromAssetReference(address, () => answers++);
+        Step(8);
 
-Assert.Equal((1, 2), (answers, TakeErrors().Count));
-Assert.Same(AssetLibrary.Get<Material>("skin/harrier/2"), renderer.Material);
-Assert.True(AddressablesLoadSettings.IsUnloadingFree);
-}
+        Assert.Equal((1, 2), (answers, TakeErrors().Count));
+        Assert.Same(AssetLibrary.Get<Material>("skin/harrier/2"), renderer.Material);
+        Assert.True(AddressablesLoadSettings.IsUnloadingFree);
+    }
 
-[Fact]
-public void A_soldier_wears_only_his_last_outfit_with_the_shown_players_attachments()
-{
-var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);
-var (skin, ended) = (Registry.GetSkin(9, 3), false);
-soldier.Initialize(Registry.GetSkin(19, 0), Registry.AllHelmetData[0], null, PlayerTeam.BlueTeam);
-soldier.Initialize(skin, Registry.AllHelmetData[1], null, PlayerTeam.BlueTeam, shownItem: Weapon(9, 1, 7));
-soldier.PlayAnimation(ThirdPersonUIAnimationTypes.Enter, () => ended = true);
-Pass(3);
+    [Fact]
+    public void A_soldier_wears_only_his_last_outfit_with_the_shown_players_attachments()
+    {
+        var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);
+        var (skin, ended) = (Registry.GetSkin(9, 3), false);
+        soldier.Initialize(Registry.GetSkin(19, 0), Registry.AllHelmetData[0], null, PlayerTeam.BlueTeam);
+        soldier.Initialize(skin, Registry.AllHelmetData[1], null, PlayerTeam.BlueTeam, shownItem: Weapon(9, 1, 7));
+        soldier.PlayAnimation(ThirdPersonUIAnimationTypes.Enter, () => ended = true);
+        Pass(3);
 
-Assert.True(ended);
-Assert.Equal([Registry.AllHelmetData[1], skin], soldier.GetAllInChildren<RenderViewMono>().Select(view => view.RenderViewData).Where(data => data is HelmetData or WeaponSkinData).OrderBy(data => data is WeaponSkinData));
-Assert.Same(AssetLibrary.Get<Material>(skin.MaterialAddress), soldier.CurrentWeapon!.Renderers[0].Material);
-Assert.True(soldier.CurrentWeapon.Get<AttachmentHolder>()!.GetAttachment(7)!.GameObjectArray[0].ActiveSelf);
-}
+        Assert.True(ended);
+        Assert.Equal(
+            [Registry.AllHelmetData[1], skin],
+            soldier
+                .GetAllInChildren<RenderViewMono>()
+                .Select(view => view.RenderViewData)
+                .Where(data => data is HelmetData or WeaponSkinData)
+                .OrderBy(data => data is WeaponSkinData)
+        );
+        Assert.Same(AssetLibrary.Get<Material>(skin.MaterialAddress), soldier.CurrentWeapon!.Renderers[0].Material);
+        Assert.True(soldier.CurrentWeapon.Get<AttachmentHolder>()!.GetAttachment(7)!.GameObjectArray[0].ActiveSelf);
+    }
 
-[Fact]
-public void A_sweep_ends_with_the_skin_that_was_put_on_last()
-{
-var view = Fetch(Registry.GetSkin(9, 0));
-VFXSettings.Instance.DOLayerAnimation(view);
-Pass(0.3f);
-VFXSettings.Instance.DOLayerAnimation(view);
-view.ApplyRenderViewData(Registry.GetSkin(9, 2));
-Pass(0.5f);
-Assert.True(view.Renderers[0].Material.GetFloat(ShaderKeys.Glow) > 0);
-Pass(1);
-var skin = AssetLibrary.Get<Material>("skin/harrier/2");
-Assert.Equal((skin, 0f), (view.Renderers[0].Material, skin.GetFloat(ShaderKeys.Glow)));
-}
+    [Fact]
+    public void A_sweep_ends_with_the_skin_that_was_put_on_last()
+    {
+        var view = Fetch(Registry.GetSkin(9, 0));
+        VFXSettings.Instance.DOLayerAnimation(view);
+        Pass(0.3f);
+        VFXSettings.Instance.DOLayerAnimation(view);
+        view.ApplyRenderViewData(Registry.GetSkin(9, 2));
+        Pass(0.5f);
+        Assert.True(view.Renderers[0].Material.GetFloat(ShaderKeys.Glow) > 0);
+        Pass(1);
+        var skin = AssetLibrary.Get<Material>("skin/harrier/2");
+        Assert.Equal((skin, 0f), (view.Renderers[0].Material, skin.GetFloat(ShaderKeys.Glow)));
+    }
 
-[Fact]
-public void Of_two_snapshots_in_a_row_only_the_later_is_taken()
-{
-var booth = RenderingTextureInventoryController.Build();
-List<string> taken = [];
-foreach (var id in new[] { 9, 19 })
-{
-Fetch(Registry.GetSkin(id, 0)).MoveToPool();
-}
-foreach (var id in new[] { 9, 19 })
-booth.ShowOneFrame(Weapon(id), RenderTypes.PickupWeaponCanvas, view => taken.Add(view.Name));
-Step(5);
-Assert.Equal(["wren"], taken);
-Assert.Null(booth.GetInChildren<UIRenderViewMono>());
-}
+    [Fact]
+    public void Of_two_snapshots_in_a_row_only_the_later_is_taken()
+    {
+        var booth = RenderingTextureInventoryController.Build();
+        List<string> taken = [];
+        foreach (var id in new[] { 9, 19 })
+        {
+            Fetch(Registry.GetSkin(id, 0)).MoveToPool();
+        }
+        foreach (var id in new[] { 9, 19 })
+            booth.ShowOneFrame(Weapon(id), RenderTypes.PickupWeaponCanvas, view => taken.Add(view.Name));
+        Step(5);
+        Assert.Equal(["wren"], taken);
+        Assert.Null(booth.GetInChildren<UIRenderViewMono>());
+    }
 
-[Fact]
-public void Preview_stages_reuse_free_cells_and_give_their_models_back()
-{
-var models = Enumerable.Range(0, 4).Select(_ => Fetch(Registry.GetSkin(9, 0))).ToArray();
-var images = models.Select(_ => UI3DRenderRawImage.Build(UI3DRenderData.Inspect)).ToArray();
-for (var i = 0; i < 3; i++)
-images[i].Initialize(models[i], "Weapon");
-images[1].Object.DestroyNow();
-images[3].Initialize(models[3], "Weapon");
-images[3].Initialize(models[3], "Weapon");
+    [Fact]
+    public void Preview_stages_reuse_free_cells_and_give_their_models_back()
+    {
+        var models = Enumerable.Range(0, 4).Select(_ => Fetch(Registry.GetSkin(9, 0))).ToArray();
+        var images = models.Select(_ => UI3DRenderRawImage.Build(UI3DRenderData.Inspect)).ToArray();
+        for (var i = 0; i < 3; i++)
+            images[i].Initialize(models[i], "Weapon");
+        images[1].Object.DestroyNow();
+        images[3].Initialize(models[3], "Weapon");
+        images[3].Initialize(models[3], "Weapon");
 
-Assert.Equal([false, true, false, false], models.Select(model => model.Pooled));
-Assert.Equal(new Vector3(0, 1010, 0), images[3].RenderScene!.Transform.Position);
-}
+        Assert.Equal([false, true, false, false], models.Select(model => model.Pooled));
+        Assert.Equal(new Vector3(0, 1010, 0), images[3].RenderScene!.Transform.Position);
+    }
 
-[Fact]
-public void A_thousand_rounds_of_views_effects_and_sounds_leave_everything_level()
-{
-var image = UI3DRenderRawImage.Build();
-var before = Churn(200);
-Assert.Equal(before, Churn(1000));
+    [Fact]
+    public void A_thousand_rounds_of_views_effects_and_sounds_leave_everything_level()
+    {
+        var image = UI3DRenderRawImage.Build();
+        var before = Churn(200);
+        Assert.Equal(before, Churn(1000));
 
-(int, int, int, int, int, int, int) Churn(int rounds)
-{
-for (var i = 0; i < rounds; i++)
-{
-var view = Fetch(Registry.GetSkin(9, i % 4));
-image.Initialize(view, "Weapon");
-VFXSettings.Instance.DOLayerAnimation(view);
-EffectCatalog.PlayOnce(EffectCatalog.Of("explosion/small"), Vector3.Zero, Quaternion.Identity);
-SoundSettings.Instance.PlaySound(SoundSettings.Instance.HeadShotSound);
-Pass(0.5f);
-image.DestroyScene();
-}
-Pass(4);
-return (Stage.ObjectCount, Routine.Count, GlobalRenderViewController<UIRenderViewMono>.Instance.ViewList.Count, SoundSettings.Instance.SourceCount, Sounds.Playing.Count, VFXSettings.Instance.SweptRendererCount, UI3DRenderManager.Instance.SceneCount);
-}
-}
+        (int, int, int, int, int, int, int) Churn(int rounds)
+        {
+            for (var i = 0; i < rounds; i++)
+            {
+                var view = Fetch(Registry.GetSkin(9, i % 4));
+                image.Initialize(view, "Weapon");
+                VFXSettings.Instance.DOLayerAnimation(view);
+                EffectCatalog.PlayOnce(EffectCatalog.Of("explosion/small"), Vector3.Zero, Quaternion.Identity);
+                SoundSettings.Instance.PlaySound(SoundSettings.Instance.HeadShotSound);
+                Pass(0.5f);
+                image.DestroyScene();
+            }
+            Pass(4);
+            return (
+                Stage.ObjectCount,
+                Routine.Count,
+                GlobalRenderViewController<UIRenderViewMono>.Instance.ViewList.Count,
+                SoundSettings.Instance.SourceCount,
+                Sounds.Playing.Count,
+                VFXSettings.Instance.SweptRendererCount,
+                UI3DRenderManager.Instance.SceneCount
+            );
+        }
+    }
 
-private static void Ask<T>(RenderViewDataScriptableObject data, Action<T> then, RenderParentType place = RenderParentType.UI) where T : RenderViewMono =>
-GlobalRenderViewController<T>.GetRenderIntoParent(data, place, RenderTypes.NONE, null, then);
+    private static void Ask<T>(
+        RenderViewDataScriptableObject data,
+        Action<T> then,
+        RenderParentType place = RenderParentType.UI
+    )
+        where T : RenderViewMono =>
+        GlobalRenderViewController<T>.GetRenderIntoParent(data, place, RenderTypes.NONE, null, then);
 
-private static void Ask(RenderViewDataScriptableObject data, Action<UIRenderViewMono> then) => Ask<UIRenderViewMono>(data, then);
+    private static void Ask(RenderViewDataScriptableObject data, Action<UIRenderViewMono> then) =>
+        Ask<UIRenderViewMono>(data, then);
 
-private static UIRenderViewMono Fetch(RenderViewDataScriptableObject data, RenderParentType place = RenderParentType.UI) => Fetch<UIRenderViewMono>(data, place);
+    private static UIRenderViewMono Fetch(
+        RenderViewDataScriptableObject data,
+        RenderParentType place = RenderParentType.UI
+    ) => Fetch<UIRenderViewMono>(data, place);
 
-private static T Fetch<T>(RenderViewDataScriptableObject data, RenderParentType place = RenderParentType.UI) where T : RenderViewMono
-{
-T? got = null;
-Ask<T>(data, view => got = view, place);
-Step(5);
-return Assert.IsType<T>(got);
-}
+    private static T Fetch<T>(RenderViewDataScriptableObject data, RenderParentType place = RenderParentType.UI)
+        where T : RenderViewMono
+    {
+        T? got = null;
+        Ask<T>(data, view => got = view, place);
+        Step(5);
+        return Assert.IsType<T>(got);
+    }
 }

@@ -6,61 +6,94 @@ namespace Fenwick.Game.Tests.Presentation;
 /// <summary>Effects that act on a running match.</summary>
 public sealed class SharedEffectTests : RoomTest
 {
-private const int Launcher = 16, GasMine = 106, Enemy = 31;
+    private const int Launcher = 16,
+        GasMine = 106,
+        Enemy = 31;
 
-public SharedEffectTests()
-{
-MapScene.RegisterAll();
-(Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-Enter();
-Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
-}
+    public SharedEffectTests()
+    {
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        Enter();
+        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
+    }
 
-[Fact]
-public void Another_clients_rocket_is_shown_without_being_simulated_and_bursts_where_he_says()
-{
-const int TraceId = 77;
-ConnectGuest();
-PlayerStatManager.Instance.Create(Guest, null, "Guest", isAI: false, isClone: false);
-Vector3 start = new(0, 30, 0), end = new(0, 30, 20);
-// The guest has no game to fire with, so he repeats a spawn that was made here in his name.
-var own = Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.Prefab, start, Quaternion.Identity);
-own.Initialize(Launcher, start, end, TraceId, Guest);
-Exchange();
-Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
-Say(Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id) with { Id = (uint)Guest << RelayLimits.ObjectSerialBits | 9, Holder = Guest });
+    [Fact]
+    public void Another_clients_rocket_is_shown_without_being_simulated_and_bursts_where_he_says()
+    {
+        const int TraceId = 77;
+        ConnectGuest();
+        PlayerStatManager.Instance.Create(Guest, null, "Guest", isAI: false, isClone: false);
+        Vector3 start = new(0, 30, 0),
+            end = new(0, 30, 20);
+        // The guest has no game to fire with, so he repeats a spawn that was made here in his name.
+        var own = Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(
+            NetworkBulletTraceBehaviour.Prefab,
+            start,
+            Quaternion.Identity
+        );
+        own.Initialize(Launcher, start, end, TraceId, Guest);
+        Exchange();
+        Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
+        Say(
+            Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id) with
+            {
+                Id = (uint)Guest << RelayLimits.ObjectSerialBits | 9,
+                Holder = Guest,
+            }
+        );
 
-var copy = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
-Assert.Equal((start, true), (copy.Transform.Position, copy.Get<PhysicsBody>()!.IsKinematic));
-var packer = new BitPacker();
-packer.WriteByte((byte)PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet);
-packer.WritePosition(end);
-for (var axis = 0; axis < 3; axis++)
-packer.WriteFloat(0, BandwidthCompressors.RotationCompressorY);
-Hub.RPC_CustomNetworkFunction(TraceId, packer.Pack());
-Assert.Equal(VFXTypes.End, copy.CurrentVFXType);
-Assert.True(Vector3.Distance(end, copy.Transform.Position) < 0.05f);
-Exchange(90);
-Assert.False(own.Exists());
-}
+        var copy = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
+        Assert.Equal((start, true), (copy.Transform.Position, copy.Get<PhysicsBody>()!.IsKinematic));
+        var packer = new BitPacker();
+        packer.WriteByte((byte)PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet);
+        packer.WritePosition(end);
+        for (var axis = 0; axis < 3; axis++)
+            packer.WriteFloat(0, BandwidthCompressors.RotationCompressorY);
+        Hub.RPC_CustomNetworkFunction(TraceId, packer.Pack());
+        Assert.Equal(VFXTypes.End, copy.CurrentVFXType);
+        Assert.True(Vector3.Distance(end, copy.Transform.Position) < 0.05f);
+        Exchange(90);
+        Assert.False(own.Exists());
+    }
 
-[Fact]
-public void Enemy_gas_hurts_and_slows_until_it_ends()
-{
-EnterMap();
-var me = RunningMatch.LocalPlayer;
-me.IlvulOn = false;
-PlayerStatManager.Instance.Create(Enemy, null, "Enemy", isAI: true, isClone: false)!.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
-var mine = new PlayerWeaponItem(GasMine, Enemy, 1, null, new OwnerProfile(Enemy));
-PlayerStatManager.Instance.Find(Enemy).Inventory.AddWeaponItem(mine);
-GameConfig.ControlsActive.Value = true;
-var hits = Record<EventPlayerDamaged>();
-GlobalRenderViewController<ThrowPlayerWeaponItemVFXRenderViewMono>.GetRenderIntoParent(mine.WeaponData.BulletEffect!, RenderParentType.ThirdPerson, RenderTypes.Effect, Hub.LocalPlayer!.Transform.Position, Quaternion.Identity,
-view => view.StartVFX(new() { PlayerWeaponItem = mine, Duration = 1.4f, VFXPlayType = VFXTypes.Start | VFXTypes.Loop, VFXTerminateType = VFXTerminateTypes.AfterLoopParticle }));
-Step(30);
-Assert.Equal(0.65f, me.MovementSpeedModififerFromGasMine);
-Step(150);
-Assert.Equal((3, 1f), (hits.Count(hit => hit.VictimPlayerId == me.PlayerId), me.MovementSpeedModififerFromGasMine));
-Assert.True(me.HealthAndArmor < me.MaxHealthAndArmor);
-}
+    [Fact]
+    public void Enemy_gas_hurts_and_slows_until_it_ends()
+    {
+        EnterMap();
+        var me = RunningMatch.LocalPlayer;
+        me.IlvulOn = false;
+        PlayerStatManager
+            .Instance.Create(Enemy, null, "Enemy", isAI: true, isClone: false)!
+            .ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        var mine = new PlayerWeaponItem(GasMine, Enemy, 1, null, new OwnerProfile(Enemy));
+        PlayerStatManager.Instance.Find(Enemy).Inventory.AddWeaponItem(mine);
+        GameConfig.ControlsActive.Value = true;
+        var hits = Record<EventPlayerDamaged>();
+        GlobalRenderViewController<ThrowPlayerWeaponItemVFXRenderViewMono>.GetRenderIntoParent(
+            mine.WeaponData.BulletEffect!,
+            RenderParentType.ThirdPerson,
+            RenderTypes.Effect,
+            Hub.LocalPlayer!.Transform.Position,
+            Quaternion.Identity,
+            view =>
+                view.StartVFX(
+                    new()
+                    {
+                        PlayerWeaponItem = mine,
+                        Duration = 1.4f,
+                        VFXPlayType = VFXTypes.Start | VFXTypes.Loop,
+                        VFXTerminateType = VFXTerminateTypes.AfterLoopParticle,
+                    }
+                )
+        );
+        Step(30);
+        Assert.Equal(0.65f, me.MovementSpeedModififerFromGasMine);
+        Step(150);
+        Assert.Equal(
+            (3, 1f),
+            (hits.Count(hit => hit.VictimPlayerId == me.PlayerId), me.MovementSpeedModififerFromGasMine)
+        );
+        Assert.True(me.HealthAndArmor < me.MaxHealthAndArmor);
+    }
 }

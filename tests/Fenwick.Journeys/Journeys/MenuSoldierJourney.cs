@@ -5,44 +5,46 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>The player's soldier enters the home screen in his own gear, to music, and turns when dragged.</summary>
 internal sealed class MenuSoldierJourney : Journey
 {
-public override string Name => "menu-soldier";
+    public override string Name => "menu-soldier";
 
-protected internal override async Task Play()
-{
-await ReachHome();
-var soldier = await Find<MainMenuSoldier>();
-await Until(() => soldier.CharacterReady);
-var (view, player) = (soldier.View!, PlayfabLocalLayer.Instance);
-var animator = view.Get<Animator>()!;
-await Until(() => animator.StateName() == "Enter");
-await Seconds(0.7f);
-Shot("entrance");
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        var soldier = await Find<MainMenuSoldier>();
+        await Until(() => soldier.CharacterReady);
+        var (view, player) = (soldier.View!, PlayfabLocalLayer.Instance);
+        var animator = view.Get<Animator>()!;
+        await Until(() => animator.StateName() == "Enter");
+        await Seconds(0.7f);
+        Shot("entrance");
 
-await Until(() => soldier.CharacterReadyWithAnimation && animator.StateName() == "Idle");
-Assert.Same(player.GetEquippedCharacter(inMatch: false).CharacterData, view.RenderViewData);
-Assert.Same(player.EquippedHelmet!.CatalogItemData.HelmetData, view.CurrentHelmet!.RenderViewData);
-Assert.Contains(view.CurrentWeapon!.TargetInventoryObject.WeaponId, player.EquippedWeapons.Values);
-Assert.True(view.Renderers[0].IsOnScreen && view.CurrentWeapon.Renderers[0].IsOnScreen);
-Assert.True(Hears("event:/music/menu"));
-await Seconds(0.5f);
-Shot("idle");
+        await Until(() => soldier.CharacterReadyWithAnimation && animator.StateName() == "Idle");
+        Assert.Same(player.GetEquippedCharacter(inMatch: false).CharacterData, view.RenderViewData);
+        Assert.Same(player.EquippedHelmet!.CatalogItemData.HelmetData, view.CurrentHelmet!.RenderViewData);
+        Assert.Contains(view.CurrentWeapon!.TargetInventoryObject.WeaponId, player.EquippedWeapons.Values);
+        Assert.True(view.Renderers[0].IsOnScreen && view.CurrentWeapon.Renderers[0].IsOnScreen);
+        Assert.True(Hears("event:/music/menu"));
+        await Seconds(0.5f);
+        Shot("idle");
 
-var middle = new Vector2(Screen.Width, Screen.Height) / 2;
-await Drag(middle, middle - new Vector2(150, 0));
-Assert.InRange(view.Transform.LocalEulerAngles.Y, 100, 170);
-Shot("turned");
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        await Drag(middle, middle - new Vector2(150, 0));
+        Assert.InRange(view.Transform.LocalEulerAngles.Y, 100, 170);
+        Shot("turned");
 
-var clicked = false;
-using (EveryFrame(() => clicked |= Hears("event:/ui/click")))
-await EnterMatch(map: "Kiln");
-Assert.True(clicked);
-await Until(() => !Hears("event:/music/menu") && !Hears("event:/music/loading") && Hears("event:/ambience/market"));
+        var clicked = false;
+        using (EveryFrame(() => clicked |= Hears("event:/ui/click")))
+            await EnterMatch(map: "Kiln");
+        Assert.True(clicked);
+        await Until(() =>
+            !Hears("event:/music/menu") && !Hears("event:/music/loading") && Hears("event:/ambience/market")
+        );
 
-FenwickNetworkManager.Instance.LeaveRoom(sendLeaveEvent: true);
-await Until(() => IsAtHome && MainMenuSoldier.Instance is { CharacterReadyWithAnimation: true });
-Assert.True(Hears("event:/music/menu") && !Hears("event:/ambience/market"));
-Shot("back");
-}
+        FenwickNetworkManager.Instance.LeaveRoom(sendLeaveEvent: true);
+        await Until(() => IsAtHome && MainMenuSoldier.Instance is { CharacterReadyWithAnimation: true });
+        Assert.True(Hears("event:/music/menu") && !Hears("event:/ambience/market"));
+        Shot("back");
+    }
 
-private static bool Hears(string path) => Sounds.Playing.Any(sound => sound.Event.Path == path);
+    private static bool Hears(string path) => Sounds.Playing.Any(sound => sound.Event.Path == path);
 }

@@ -134,6 +134,7 @@ public sealed partial class WeaponData
     protected override string TermGroup => "Weapons";
 
     public void ShowInMainMenu() => MainMenuSoldier.Instance?.ShowWeapon(InventorySettings.Instance.GetSkin(ID, 0));
+
     public bool Equals(WeaponData? other) => other?.ID == ID;
 
     public override bool Equals(object? obj) => Equals(obj as WeaponData);

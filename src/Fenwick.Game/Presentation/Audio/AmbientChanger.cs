@@ -7,6 +7,9 @@ public sealed class AmbientChanger : Component
 
     public static AmbientChanger? CurrentAmbientChanger { get; private set; }
     public AudioComponent? AudioComponent { get; set; }
+
+    /// <summary>A zone with a local box is heard only inside it, and the smallest such box counts as the nearest.</summary>
+    public Bounds? Volume { get; set; }
     public float CurrentDistance { get; private set; }
 
     protected override void OnStart() =>
@@ -14,11 +17,16 @@ public sealed class AmbientChanger : Component
 
     protected override void OnDestroy() => ThreadSettings.Instance?.StopThread(_ambientChangerQuery);
 
+    private float DistanceTo(Vector3 ear) =>
+        Volume is not { } box ? Vector3.Distance(ear, Transform.Position)
+        : box.Contains(Transform.InverseTransformPoint(ear)) ? box.Size.Length()
+        : float.MaxValue;
+
     private void Measure()
     {
         if (!GameConfig.ActiveCameraTransform.Exists())
             return;
-        CurrentDistance = Vector3.Distance(GameConfig.ActiveCameraTransform.Position, Transform.Position);
+        CurrentDistance = DistanceTo(GameConfig.ActiveCameraTransform.Position);
         if (CurrentAmbientChanger.Exists() && CurrentAmbientChanger.CurrentDistance <= CurrentDistance)
             return;
         AmbientManager.Instance?.ChangeAmbience(AudioComponent);

@@ -177,7 +177,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         _currentSnapshot = string.IsNullOrEmpty(path) ? null : Sounds.PlayOneShot(path);
     }
 
-    // TODO(Menu/Overlays): SkipUpdateTextSound clears SpriteParticleUtility.WaitForOtherEffects.
+    public void SkipUpdateTextSound() => SpriteParticleUtility.WaitForOtherEffects = false;
 
     protected override void OnInitilaztionComplete()
     {

@@ -6,7 +6,7 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
     protected bool _isActive;
     private float _initializedTime;
     private float _latestDistance;
-private bool _trailBegun;
+    private bool _trailBegun;
 
     public float OnHitParticleDistanceThreshold { get; set; } = 1;
 
@@ -20,7 +20,7 @@ private bool _trailBegun;
     public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
     {
         base.StartVFX(data, onCompleted);
-_trailBegun = false;
+        _trailBegun = false;
         (IsFreezed, _initializedTime, _latestDistance, _isActive) = (false, Clock.Time, float.PositiveInfinity, true);
         foreach (var part in EnemyOnlyArray)
             part.SetActive(data.ShooterStats.IsEnemyToLocalPlayer);
@@ -43,7 +43,7 @@ _trailBegun = false;
 
     protected override void OnLateUpdate() => _trailBegun = true;
 
-protected virtual bool IsDistanceReached()
+    protected virtual bool IsDistanceReached()
     {
         var previous = _latestDistance;
         _latestDistance = Vector3.Distance(Transform.Position, _currentEffectData!.BulletTraceRenderData.End);

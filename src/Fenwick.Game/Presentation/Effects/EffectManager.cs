@@ -79,7 +79,13 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
         foreach (var pellet in fired.ShootEffectDataList)
         {
             // A bullet that scenery stops has no entry of its own for the trace.
-if (pellet.LeaveBulletTrace || (shot.LeaveBulletTrace && pellet is { IsHaveHit: false, RaycastTrigger.Environment.CanBePenetrated: false }))
+            if (
+                pellet.LeaveBulletTrace
+                || (
+                    shot.LeaveBulletTrace
+                    && pellet is { IsHaveHit: false, RaycastTrigger.Environment.CanBePenetrated: false }
+                )
+            )
                 BulletTraceEffect(shot, networkId, pellet.EffectStartPosition, pellet.HitPoint);
             if (!shot.IsLocal && !GameConfig.NotLowEndDevice)
                 return;

@@ -90,9 +90,9 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
             return;
         _isInitializedLocal = true;
         var shooter = PlayerStatManager.Instance.Find(ShooterId);
-// Nobody else fires in this player's name: his client would simulate the shot and deal its damage.
-if (shooter.IsLocal && !HasAuthority)
-return;
+        // Nobody else fires in this player's name: his client would simulate the shot and deal its damage.
+        if (shooter.IsLocal && !HasAuthority)
+            return;
         var weapon = shooter.Inventory.GetWeaponItem(WeaponId);
         var data = new BulletTracedeRuntimeVFXData
         {

@@ -73,7 +73,7 @@ internal static class WeaponPresentation
             { DamageType: DamageTypes.Explode, WeaponType: WeaponTypes.Objective } => "explosion/large",
             { DamageType: DamageTypes.Explode } => "explosion",
             { DamageType: DamageTypes.Molotov, SlotType: SlotTypes.ActiveAbilityCharacterSlot } => EffectCatalog.Gas,
-{ DamageType: DamageTypes.Molotov } => EffectCatalog.Fire,
+            { DamageType: DamageTypes.Molotov } => EffectCatalog.Fire,
             { DamageType: DamageTypes.Flash } => "flash",
             { DamageType: DamageTypes.Smoke } => "smoke",
             { SlotType: SlotTypes.ActiveAbilityCharacterSlot, DamageType: DamageTypes.Bullet } => "break",

@@ -5,8 +5,8 @@ namespace Fenwick.Game.Presentation.Rendering;
 /// <summary>Ties each kind of item to its models and materials.</summary>
 internal static class ItemViews
 {
-/// <summary>Where a gadget is shown as it works, not as it is carried.</summary>
-private static readonly RenderParentType[] Unfolded = [RenderParentType.Throwable, RenderParentType.UI];
+    /// <summary>Where a gadget is shown as it works, not as it is carried.</summary>
+    private static readonly RenderParentType[] Unfolded = [RenderParentType.Throwable, RenderParentType.UI];
 
     public static RenderViewData ModelsOf(RenderViewDataScriptableObject data) =>
         data switch

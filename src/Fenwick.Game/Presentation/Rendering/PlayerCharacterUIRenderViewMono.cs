@@ -271,8 +271,18 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     {
         if (!CurrentWeapon.Exists() || _currentWeaponData is not { } skin)
             return;
-        if ((_shownItem ?? (PlayfabLocalLayer.Instance.Weapons.ContainsKey(skin.WeaponData.ID) ? skin.WeaponData.PlayerItem : null)) is not { } item)
-return;
+        if (
+            (
+                _shownItem
+                ?? (
+                    PlayfabLocalLayer.Instance.Weapons.ContainsKey(skin.WeaponData.ID)
+                        ? skin.WeaponData.PlayerItem
+                        : null
+                )
+            )
+            is not { } item
+        )
+            return;
         CurrentWeapon.Initialize(item, null);
         CurrentWeapon.ApplyRenderViewData(skin, _currentTeam);
         CurrentWeapon.Get<AttachmentHolder>()?.ChangeActiveAttachments(item.ActiveAttachmentIds);

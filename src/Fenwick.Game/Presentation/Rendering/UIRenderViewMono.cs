@@ -26,7 +26,14 @@ public class UIRenderViewMono : RenderViewMono
         if (Get<WeaponModel>() is { } weapon)
             AttachmentHolder.AddTo(weapon);
         if (RenderParentType == RenderParentType.UI && data is not CharacterData)
-            RenderDetails = [OnShow(data is WeaponData { WeaponType: WeaponTypes.Objective } ? 0 : data is WeaponData or AttachmentData ? SideOn : ThreeQuarters)];
+            RenderDetails =
+            [
+                OnShow(
+                    data is WeaponData { WeaponType: WeaponTypes.Objective } ? 0
+                    : data is WeaponData or AttachmentData ? SideOn
+                    : ThreeQuarters
+                ),
+            ];
     }
 
     private RenderDetails OnShow(float yaw)
@@ -36,7 +43,12 @@ public class UIRenderViewMono : RenderViewMono
             .Select(renderer => renderer.Bounds)
             .Aggregate((a, b) => a.Including(b));
         // Long things get more room than round ones, so that both look equally large.
-        var scale = 1 / Math.Max(Math.Max(box.Size.X, box.Size.Z), Math.Max(box.Size.Y, Math.Min(box.Size.X, box.Size.Z)) * 1.75f);
+        var scale =
+            1
+            / Math.Max(
+                Math.Max(box.Size.X, box.Size.Z),
+                Math.Max(box.Size.Y, Math.Min(box.Size.X, box.Size.Z)) * 1.75f
+            );
         return Rendering.RenderDetails.InSocket with
         {
             LocalPosition = Quaternion.Euler(0, yaw, 0) * -box.Centre * scale,

@@ -1,29 +1,29 @@
-
 namespace Fenwick.Game.Presentation.Showroom;
 
 /// <summary>A spray can that, when clicked, paints a weapon's model with a skin.</summary>
 public sealed class SprayCane : Component, IPressHandler
 {
-private bool _isSkinApplied;
+    private bool _isSkinApplied;
 
-public WeaponSkinData WeaponSkinData { get; set; } = null!;
-public RenderViewMono Target { get; set; } = null!;
-public AudioComponent? SpraySoundEffect { get; set; } = AudioComponent.Of("gadget/spray");
+    public WeaponSkinData WeaponSkinData { get; set; } = null!;
+    public RenderViewMono Target { get; set; } = null!;
+    public AudioComponent? SpraySoundEffect { get; set; } = AudioComponent.Of("gadget/spray");
 
-/// <summary>Inactive until the first click.</summary>
-public SceneObject? Particle { get; set; }
-public float DelayToApply { get; set; } = 2;
+    /// <summary>Inactive until the first click.</summary>
+    public SceneObject? Particle { get; set; }
+    public float DelayToApply { get; set; } = 2;
 
-public void OnPointerClick(PointerEvent pointer) => RunCane();
+    public void OnPointerClick(PointerEvent pointer) => RunCane();
 
-public void RunCane()
-{
-if (!_isSkinApplied)
-SoundSettings.Instance.PlaySound(SpraySoundEffect, Transform.Position);
-_isSkinApplied = true;
-Particle?.SetActive(true);
-this.Invoke(() => RenderingUtility.ApplyRenderToView(WeaponSkinData, Target), DelayToApply);
-}
+    public void RunCane()
+    {
+        if (!_isSkinApplied)
+            SoundSettings.Instance.PlaySound(SpraySoundEffect, Transform.Position);
+        _isSkinApplied = true;
+        Particle?.SetActive(true);
+        this.Invoke(() => RenderingUtility.ApplyRenderToView(WeaponSkinData, Target), DelayToApply);
+    }
 
-protected override void OnCreate() => RenderingUtility.ApplyRenderToView(InventorySettings.Instance.GetSkin(WeaponSkinData.WeaponData.ID, 0), Target);
+    protected override void OnCreate() =>
+        RenderingUtility.ApplyRenderToView(InventorySettings.Instance.GetSkin(WeaponSkinData.WeaponData.ID, 0), Target);
 }

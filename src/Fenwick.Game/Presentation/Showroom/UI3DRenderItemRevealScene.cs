@@ -1,75 +1,91 @@
-
 namespace Fenwick.Game.Presentation.Showroom;
 
 /// <summary>The stage on which a new item arrives, or a new attachment takes the place of the old one.</summary>
 public sealed class UI3DRenderItemRevealScene : UI3DRenderFocusScene
 {
-private const string CloseUpSpeed = "value_closeup_multiplier";
-private const string StationarySpeed = "value_stationary_multiplier";
-private const float SpinSeconds = 1.2f;
+    private const string CloseUpSpeed = "value_closeup_multiplier";
+    private const string StationarySpeed = "value_stationary_multiplier";
+    private const float SpinSeconds = 1.2f;
 
-private static AttachmentData? Attachment => UIOverlayRewardAttachmentShow.LastAttachmentData;
-private static AttachmentHolder? Holder => UIOverlayRewardAttachmentShow.LastAttachmentHolder;
+    private static AttachmentData? Attachment => UIOverlayRewardAttachmentShow.LastAttachmentData;
+    private static AttachmentHolder? Holder => UIOverlayRewardAttachmentShow.LastAttachmentHolder;
 
-protected override AnimatorGraph Graph => new AnimatorGraph("Reveal").Layer(layer => layer
-.State("Rest")
-.State(new AnimationClip("Spin", SpinSeconds).Scale(Turntable, time => Ease.OutBack.Evaluate(Num.Clamp01(time * 2))).Euler(Turntable, time => Vector3.Up * 360 * Ease.OutCubic.Evaluate(time / SpinSeconds)).Event("Done", SpinSeconds, _OnCompleteRevealAnimation))
-.State(Swap("CloseUp").Euler(Turntable, time => Vector3.Up * 12 * MathF.Sin(time * MathF.Tau)), CloseUpSpeed)
-.State(Swap("Stationary"), StationarySpeed)
-.Any("Spin", 0, When.Trigger("trigger_rotate_around")).Any("CloseUp", 0, When.Trigger("trigger_close_up")).Any("Stationary", 0, When.Trigger("trigger_stationary")).Any("Rest", 0.1f, When.Trigger("trigger_default")));
+    protected override AnimatorGraph Graph =>
+        new AnimatorGraph("Reveal").Layer(layer =>
+            layer
+                .State("Rest")
+                .State(
+                    new AnimationClip("Spin", SpinSeconds)
+                        .Scale(Turntable, time => Ease.OutBack.Evaluate(Num.Clamp01(time * 2)))
+                        .Euler(Turntable, time => Vector3.Up * 360 * Ease.OutCubic.Evaluate(time / SpinSeconds))
+                        .Event("Done", SpinSeconds, _OnCompleteRevealAnimation)
+                )
+                .State(
+                    Swap("CloseUp").Euler(Turntable, time => Vector3.Up * 12 * MathF.Sin(time * MathF.Tau)),
+                    CloseUpSpeed
+                )
+                .State(Swap("Stationary"), StationarySpeed)
+                .Any("Spin", 0, When.Trigger("trigger_rotate_around"))
+                .Any("CloseUp", 0, When.Trigger("trigger_close_up"))
+                .Any("Stationary", 0, When.Trigger("trigger_stationary"))
+                .Any("Rest", 0.1f, When.Trigger("trigger_default"))
+        );
 
-public override void Initialize(UIRenderViewMono model, string itemClass, UI3DRenderData data)
-{
-base.Initialize(model, itemClass, data);
-if (Placement.RevealAnimationType == RevealAnimationTypes.CloseUpRecord)
-{
-_isAutoRotateBlockedByRevealAnim = true;
-if (Holder.Exists() && Attachment is { } attachment)
-Focus(Holder, attachment, attachment.SlotType, skipAnimation: true);
-}
-if (!Placement.HasStartingRevealAnimationManually)
-RevealAnimation();
-}
+    public override void Initialize(UIRenderViewMono model, string itemClass, UI3DRenderData data)
+    {
+        base.Initialize(model, itemClass, data);
+        if (Placement.RevealAnimationType == RevealAnimationTypes.CloseUpRecord)
+        {
+            _isAutoRotateBlockedByRevealAnim = true;
+            if (Holder.Exists() && Attachment is { } attachment)
+                Focus(Holder, attachment, attachment.SlotType, skipAnimation: true);
+        }
+        if (!Placement.HasStartingRevealAnimationManually)
+            RevealAnimation();
+    }
 
-public void RevealAnimation()
-{
-if (!Placement.HasRevealAnimation)
-return;
-_isAutoRotateBlockedByRevealAnim = true;
-if (Placement.RevealAnimationType == RevealAnimationTypes.RotateAround)
-{
-_animator.SetTrigger("trigger_rotate_around");
-return;
-}
-var stationary = Placement.RevealAnimationType == RevealAnimationTypes.Stationary;
-if (stationary)
-_objectParent.LocalRotation = Quaternion.Identity;
-_animator.SetFloat(stationary ? StationarySpeed : CloseUpSpeed, 1 / Placement.RevealDuration);
-_animator.SetTrigger(stationary ? "trigger_stationary" : "trigger_close_up");
-if (!Holder.Exists() || Attachment is not { } attachment)
-return;
-var before = attachment.Weapon.GetDefaultAttachmentIds();
-if (stationary && UIOverlayRewardAttachmentShow.PreviousAttachmentData is { } previous)
-before.Add(previous.ID);
-Holder.ChangeActiveAttachments(before);
-Focus(Holder, attachment.Weapon.GetDefaultAttachment(attachment.SlotType), attachment.SlotType);
-}
+    public void RevealAnimation()
+    {
+        if (!Placement.HasRevealAnimation)
+            return;
+        _isAutoRotateBlockedByRevealAnim = true;
+        if (Placement.RevealAnimationType == RevealAnimationTypes.RotateAround)
+        {
+            _animator.SetTrigger("trigger_rotate_around");
+            return;
+        }
+        var stationary = Placement.RevealAnimationType == RevealAnimationTypes.Stationary;
+        if (stationary)
+            _objectParent.LocalRotation = Quaternion.Identity;
+        _animator.SetFloat(stationary ? StationarySpeed : CloseUpSpeed, 1 / Placement.RevealDuration);
+        _animator.SetTrigger(stationary ? "trigger_stationary" : "trigger_close_up");
+        if (!Holder.Exists() || Attachment is not { } attachment)
+            return;
+        var before = attachment.Weapon.GetDefaultAttachmentIds();
+        if (stationary && UIOverlayRewardAttachmentShow.PreviousAttachmentData is { } previous)
+            before.Add(previous.ID);
+        Holder.ChangeActiveAttachments(before);
+        Focus(Holder, attachment.Weapon.GetDefaultAttachment(attachment.SlotType), attachment.SlotType);
+    }
 
-/// <summary>One second long, and stretched to the placement's duration.</summary>
-private AnimationClip Swap(string name) => new AnimationClip(name, 1).Event("Fit", 0.35f, _PlayAttachmentLayerAnimation).Event("Done", 1, _OnCompleteRevealAnimation);
+    /// <summary>One second long, and stretched to the placement's duration.</summary>
+    private AnimationClip Swap(string name) =>
+        new AnimationClip(name, 1)
+            .Event("Fit", 0.35f, _PlayAttachmentLayerAnimation)
+            .Event("Done", 1, _OnCompleteRevealAnimation);
 
-private void _PlayAttachmentLayerAnimation()
-{
-if (!Holder.Exists() || Attachment is not { } attachment)
-return;
-Holder.ChangeActiveAttachments(attachment.Weapon.GetDefaultAttachmentIdsWith(attachment));
-Focus(Holder, attachment, attachment.SlotType);
-Holder.DOUnlockLayerAnimation(attachment, attachment.RaritySettings.Color);
-}
+    private void _PlayAttachmentLayerAnimation()
+    {
+        if (!Holder.Exists() || Attachment is not { } attachment)
+            return;
+        Holder.ChangeActiveAttachments(attachment.Weapon.GetDefaultAttachmentIdsWith(attachment));
+        Focus(Holder, attachment, attachment.SlotType);
+        Holder.DOUnlockLayerAnimation(attachment, attachment.RaritySettings.Color);
+    }
 
-private void _OnCompleteRevealAnimation()
-{
-_animator.SetTrigger("trigger_default");
-UnfocusAttachment();
-}
+    private void _OnCompleteRevealAnimation()
+    {
+        _animator.SetTrigger("trigger_default");
+        UnfocusAttachment();
+    }
 }

@@ -17,7 +17,13 @@ public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (!InputActive || Pointer.IsDragging || _isBusy || TargetWeaponData is null || !MenuWindows.Has(nameof(WindowTypes.ArsenalWindow)))
+        if (
+            !InputActive
+            || Pointer.IsDragging
+            || _isBusy
+            || TargetWeaponData is null
+            || !MenuWindows.Has(nameof(WindowTypes.ArsenalWindow))
+        )
             return;
         _isBusy = true;
         var inventory = InventorySettings.Instance;
@@ -25,7 +31,7 @@ public sealed class UIObjectRotater : Component, IDragHandler, IPressHandler
         inventory.SelectedWeaponData = TargetWeaponData;
         inventory.UpdateReddotLogicIndexWithSelectedWeapon();
         WindowSettings.Instance.CloseWindows();
-WindowSettings.Instance.OpenWindow(WindowTypes.ArsenalWindow);
+        WindowSettings.Instance.OpenWindow(WindowTypes.ArsenalWindow);
     }
 
     protected override void OnEnable() => (InputActive, _isBusy) = (true, false);

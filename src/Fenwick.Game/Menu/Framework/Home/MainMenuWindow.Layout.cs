@@ -13,7 +13,7 @@ public sealed partial class MainMenuWindow
             home.CloseActionType = CloseActionTypes.Hide;
             return Ui.Screen(
                 (int)CanvasTypes.Window,
-Ui.Stack().Named("Soldier").Size(640, 860).At(Anchor.Centre).Object.Add<UIObjectRotater>(),
+                Ui.Stack().Named("Soldier").Size(640, 860).At(Anchor.Centre).Object.Add<UIObjectRotater>(),
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Right).Width(720).Along(Anchor.Left),
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Top).Height(340).Along(Anchor.Bottom),
                 Ui.Column(home.PlayerCard(), Ui.Space(8), Entries())

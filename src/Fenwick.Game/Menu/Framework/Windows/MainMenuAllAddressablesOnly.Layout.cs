@@ -33,9 +33,9 @@ public sealed partial class MainMenuAllAddressablesOnly
         camera.Transform.SetPose(eye.Position, eye.Rotation);
         camera.Add<Camera>(lens => (lens.FieldOfView, lens.Scenery) = (FieldOfView, Scenery.Current));
         camera.Add<CameraForWindows>();
-        
-var stand = hangar.All(MarkerKind.Soldier).First();
-MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation).Object;
-MainMenuCharacter.Transform.SetParent(Transform);
+
+        var stand = hangar.All(MarkerKind.Soldier).First();
+        MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation).Object;
+        MainMenuCharacter.Transform.SetParent(Transform);
     }
 }
