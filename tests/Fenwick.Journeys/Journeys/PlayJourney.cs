@@ -53,7 +53,7 @@ internal sealed class PlayJourney : Journey
         Assert.InRange(Clock.Time - clicked, 0, 10);
         Shot($"playing-{map}");
 
-        await Until(() => GameConfig.CurrentDisconnectReason == DisconnectReason.GameEnd);
+        await Fight(() => IsMatchOver);
         var result = PlayerStatManager.Instance.LocalMatchResult;
         await Until(() => IsAtHome && !NetworkConnectionHandler.Instance.IsInRoom, within: 60);
         await Seconds(1);

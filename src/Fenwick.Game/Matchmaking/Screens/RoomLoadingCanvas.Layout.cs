@@ -2,8 +2,8 @@ namespace Fenwick.Game.Matchmaking.Screens;
 
 public sealed partial class RoomLoadingCanvas
 {
-    /// <summary>Over the menu and the HUD, and under the notices of a lost connection.</summary>
-    private const int SortOrder = 70;
+    /// <summary>Over the menu and the HUD, and under toasts and the notice of a lost connection.</summary>
+private const int SortOrder = (int)CanvasTypes.MainLoadingBar - 1;
     private const float Margin = 80;
 
     public static RoomLoadingCanvas Build() =>
@@ -27,14 +27,13 @@ public sealed partial class RoomLoadingCanvas
                                 canvas._gameModeNameText = Ui.Title(size: TextSize.Banner).Shadowed()
                             )
                             .Gap(24),
-                        Ui.Space(16),
+                        Ui.Space(8),
                         Rule(Icons.Flag, out canvas._singleLine),
                         Rule(Icons.Trophy, out canvas._winCount),
                         Rule(Icons.Timer, out canvas._timeLimit),
                         Rule(Icons.Friends, out canvas._playerCount)
                     )
-                    .Stretch(false)
-                    .At(Anchor.TopLeft, Margin, Margin)
+                    .Gap(8).Stretch(false).At(Anchor.TopLeft, Margin, Margin)
                     .Appears(),
                 Ui.Column(
                         Ui.Row(
@@ -43,10 +42,10 @@ public sealed partial class RoomLoadingCanvas
                                         Tip("FW_Matchmaking/MapTip", Icons.Map, out canvas._currentMapTip)
                                     )
                                     .Gap(24)
-                                    .Width(760),
+                                    .Width(880),
                                 Ui.Spacer(),
                                 Ui.Panel(
-                                    canvas._minimapImage = Ui.Picture(null, 400, 300),
+                                    canvas._minimapImage = Ui.Picture(null, 400, 400),
                                     Ui.Row(
                                         canvas._mapFlag = Ui.Icon(null, 40, Palette.Action),
                                         canvas._mapNameText = Ui.Title()
@@ -67,8 +66,8 @@ public sealed partial class RoomLoadingCanvas
 
     private static UiRect Rule(Sprite icon, out RuleLine line)
     {
-        var text = Ui.Paragraph(size: TextSize.Heading).Width(800).Shadowed();
-        line = new(Ui.Row(Ui.Icon(icon, 40, Palette.Action), text).Gap(24).Pad(28, 4), text);
+        var text = Ui.Text(size: TextSize.Heading);
+        line = new(Ui.Row(Ui.Icon(icon, 40, Palette.Action), text).Gap(24).Pad(28, 12).AtLeast(560).Back(Palette.HudGlass, Shapes.Chip), text);
         return line.Panel;
     }
 
