@@ -3,7 +3,7 @@ namespace Fenwick.Game.Matchmaking.Screens;
 public sealed partial class RoomLoadingCanvas
 {
     /// <summary>Over the menu and the HUD, and under toasts and the notice of a lost connection.</summary>
-private const int SortOrder = (int)CanvasTypes.MainLoadingBar - 1;
+    private const int SortOrder = (int)CanvasTypes.MainLoadingBar - 1;
     private const float Margin = 80;
 
     public static RoomLoadingCanvas Build() =>
@@ -33,7 +33,9 @@ private const int SortOrder = (int)CanvasTypes.MainLoadingBar - 1;
                         Rule(Icons.Timer, out canvas._timeLimit),
                         Rule(Icons.Friends, out canvas._playerCount)
                     )
-                    .Gap(8).Stretch(false).At(Anchor.TopLeft, Margin, Margin)
+                    .Gap(8)
+                    .Stretch(false)
+                    .At(Anchor.TopLeft, Margin, Margin)
                     .Appears(),
                 Ui.Column(
                         Ui.Row(
@@ -67,7 +69,14 @@ private const int SortOrder = (int)CanvasTypes.MainLoadingBar - 1;
     private static UiRect Rule(Sprite icon, out RuleLine line)
     {
         var text = Ui.Text(size: TextSize.Heading);
-        line = new(Ui.Row(Ui.Icon(icon, 40, Palette.Action), text).Gap(24).Pad(28, 12).AtLeast(560).Back(Palette.HudGlass, Shapes.Chip), text);
+        line = new(
+            Ui.Row(Ui.Icon(icon, 40, Palette.Action), text)
+                .Gap(24)
+                .Pad(28, 12)
+                .AtLeast(560)
+                .Back(Palette.HudGlass, Shapes.Chip),
+            text
+        );
         return line.Panel;
     }
 
