@@ -32,7 +32,7 @@ public sealed class PlayerInfoItem : FloatingTag
     {
         (Target, Marker.Target) = (target, target.TargetTransform);
         NameLabel.Text = target.IsTutorialTarget ? "" : target.Stats.Name.AsPlayerName();
-        // TODO(Matchmaking): Bar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(target.Stats, out _).
+        Bar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(target.Stats, out _);
         UpdateColor();
         Deactivate();
     }
