@@ -1,3 +1,5 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>A player moves and scales a button, finds it so in a match after a relaunch, and puts it back.</summary>

@@ -1,3 +1,5 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>Two opponents talk in a match: a line to all reaches the other as plain text, and a line to the team does not.</summary>

@@ -1,3 +1,5 @@
+using Fenwick.Journeys.Harness;
+
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>With the pointer freed, a player moves, looks, fires and jumps by the on-screen controls alone.</summary>
