@@ -46,6 +46,9 @@ public sealed class TextField : Control, IFocusable, IDragHandler
     public int CharacterLimit { get; set; }
     public TextContent Content { get; set; }
     public bool KeepsFocusOnSubmit { get; set; }
+
+    /// <summary>Off leaves the key to the screen that holds the field.</summary>
+    public bool TabMovesFocus { get; set; } = true;
     public bool IsFocused => Focus.Current == this;
 
     [AllowNull]
@@ -122,7 +125,7 @@ public sealed class TextField : Control, IFocusable, IDragHandler
         }
         if (Take(Key.Escape))
             Deactivate();
-        if (Take(Key.Tab))
+        if (TabMovesFocus && Take(Key.Tab))
             FocusNext(Input.Shift ? -1 : 1);
     }
 

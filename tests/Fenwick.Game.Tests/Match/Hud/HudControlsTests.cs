@@ -4,112 +4,116 @@ namespace Fenwick.Game.Tests.Match.Hud;
 
 public sealed class HudControlsTests : RosterTest
 {
-[Fact]
-public void A_canvas_hidden_for_good_stays_hidden()
-{
-var canvas = Started(ChatFeedCanvas.Build());
-canvas.SetCanvasActive(false, permanent: true);
-canvas.SetCanvasActive(true);
-Assert.False(canvas.IsActive || canvas.Object.ActiveSelf);
-}
+    [Fact]
+    public void A_canvas_hidden_for_good_stays_hidden()
+    {
+        var canvas = Started(ChatFeedCanvas.Build());
+        canvas.SetCanvasActive(false, permanent: true);
+        canvas.SetCanvasActive(true);
+        Assert.False(canvas.IsActive || canvas.Object.ActiveSelf);
+    }
 
-[Theory]
-[InlineData("<size=900%>Big", "<size=900%>Big", false)]
-[InlineData("<SUBS><color=red>Rich</>", "<color=red>Rich", true)]
-public void A_name_shows_its_tags_as_text_and_keeps_the_subscribers_mark(string name, string shown, bool marked) =>
-Assert.Equal((shown, marked), (RichText.Strip(name.AsPlayerName()), name.AsPlayerName().StartsWith("<SUBS>")));
+    [Theory]
+    [InlineData("<size=900%>Big", "<size=900%>Big", false)]
+    [InlineData("<SUBS><color=red>Rich</>", "<color=red>Rich", true)]
+    public void A_name_shows_its_tags_as_text_and_keeps_the_subscribers_mark(string name, string shown, bool marked) =>
+        Assert.Equal((shown, marked), (RichText.Strip(name.AsPlayerName()), name.AsPlayerName().StartsWith("<SUBS>")));
 
-[Theory]
-[InlineData(120, 120, 120)]
-[InlineData(500, 62, 62)]
-[InlineData(0, 80, 149)]
-public void The_scoreboard_flatters_pings(int ping, int least, int most) => Assert.InRange(ScoreBoardUIItem.ShownPing(ping), least, most);
+    [Theory]
+    [InlineData(120, 120, 120)]
+    [InlineData(500, 62, 62)]
+    [InlineData(0, 80, 149)]
+    public void The_scoreboard_flatters_pings(int ping, int least, int most) =>
+        Assert.InRange(ScoreBoardUIItem.ShownPing(ping), least, most);
 
-[Fact]
-public void The_scoreboard_puts_the_own_side_left_and_follows_kills_while_open()
-{
-var (mate, enemy) = (Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
-GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
-Started(ScoreBoardCanvasTeamBased.Build()).SetCanvasActive(true);
-Kill(mate, enemy);
-Step();
-var rows = Stage.FindAll<ScoreBoardUIItem>();
-Assert.Equal([2, 1, 3], rows.Select(row => row.PlayerID));
-Assert.Equal([true, true, false], rows.Select(row => row.Rect.OnScreen.Centre.X < Screen.Width / 2f));
-}
+    [Fact]
+    public void The_scoreboard_puts_the_own_side_left_and_follows_kills_while_open()
+    {
+        var (mate, enemy) = (Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
+        GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
+        Started(ScoreBoardCanvasTeamBased.Build()).SetCanvasActive(true);
+        Kill(mate, enemy);
+        Step();
+        var rows = Stage.FindAll<ScoreBoardUIItem>();
+        Assert.Equal([2, 1, 3], rows.Select(row => row.PlayerID));
+        Assert.Equal([true, true, false], rows.Select(row => row.Rect.OnScreen.Centre.X < Screen.Width / 2f));
+    }
 
-[Fact]
-public void The_crosshair_ignores_speed_in_the_air_and_caps_its_spread_after_the_delay()
-{
-var crosshair = Started(CrossHairCanvas.Build());
-crosshair.ChangeCrossHairSize(80, absolute: true, 0, isVelocity: true);
-Assert.Equal(80, crosshair.TargetSize);
-crosshair.CurrentState = CrossHairStates.InAir;
-crosshair.ChangeCrossHairSize(100, absolute: false, 0.1f, isVelocity: false);
-Step(3);
-Assert.InRange(crosshair.TargetSize, 150, 160);
-Step(6);
-Assert.InRange(crosshair.TargetSize, 61, 70);
-}
+    [Fact]
+    public void The_crosshair_ignores_speed_in_the_air_and_caps_its_spread_after_the_delay()
+    {
+        var crosshair = Started(CrossHairCanvas.Build());
+        crosshair.ChangeCrossHairSize(80, absolute: true, 0, isVelocity: true);
+        Assert.Equal(80, crosshair.TargetSize);
+        crosshair.CurrentState = CrossHairStates.InAir;
+        crosshair.ChangeCrossHairSize(100, absolute: false, 0.1f, isVelocity: false);
+        Step(3);
+        Assert.InRange(crosshair.TargetSize, 150, 160);
+        Step(6);
+        Assert.InRange(crosshair.TargetSize, 61, 70);
+    }
 
-[Theory]
-[InlineData("{\"PositionList\":[{\"x\":5,\"y\":6,\"z\":1}],\"ScaleList\":[2]}", 0, 5, 2)]
-[InlineData("{\"PositionList\":[{\"x\":5,\"y\":6}],\"ScaleList\":[2]}", 3, 0, 1)]
-[InlineData("{\"PositionList\":null,\"ScaleList\":[0]}", 0, 0, 1)]
-[InlineData("{\"PositionList\":[{", 0, 0, 1)]
-public void A_short_or_damaged_layout_file_leaves_controls_as_authored(string stored, int id, float x, float scale)
-{
-File.WriteAllText(Marrow_Library.HudSystem.HUD_DATA_FILEPATH + ".dat", stored);
-Assert.Equal((x, scale), (CustomHudUI.CustomHudData.OffsetOf(id).X, CustomHudUI.CustomHudData.ScaleOf(id)));
-TakeErrors();
-}
+    [Theory]
+    [InlineData("{\"PositionList\":[{\"x\":5,\"y\":6,\"z\":1}],\"ScaleList\":[2]}", 0, 5, 2)]
+    [InlineData("{\"PositionList\":[{\"x\":5,\"y\":6}],\"ScaleList\":[2]}", 3, 0, 1)]
+    [InlineData("{\"PositionList\":null,\"ScaleList\":[0]}", 0, 0, 1)]
+    [InlineData("{\"PositionList\":[{", 0, 0, 1)]
+    public void A_short_or_damaged_layout_file_leaves_controls_as_authored(string stored, int id, float x, float scale)
+    {
+        File.WriteAllText(Marrow_Library.HudSystem.HUD_DATA_FILEPATH + ".dat", stored);
+        Assert.Equal((x, scale), (CustomHudUI.CustomHudData.OffsetOf(id).X, CustomHudUI.CustomHudData.ScaleOf(id)));
+        TakeErrors();
+    }
 
-[Fact]
-public void A_refused_ability_press_keeps_the_charge_which_kills_and_time_then_fill()
-{
-var slot = SpawnWith<ControllerCanvasActiveAbilitySlot>(SlotTypes.ActiveAbilityCharacterSlot, HudItem.Ability);
-var (used, ready) = (Record<EventPlayerAbilityUsed>(), Record<EventConsumableReady>());
-var target = ((AbstractActiveAbility)Me.EquippedCharacterItem!.ActiveAbility!).FillTarget;
-var tuning = RemoteConfigSettings.Instance.ControllingData;
-Kill(Me, Join(2, PlayerTeam.RedTeam));
+    [Fact]
+    public void A_refused_ability_press_keeps_the_charge_which_kills_and_time_then_fill()
+    {
+        Me.PlayfabData!.SetEquippedCharacter(65);
+        var slot = SpawnWith<ControllerCanvasActiveAbilitySlot>(SlotTypes.ActiveAbilityCharacterSlot, HudItem.Ability);
+        var (used, ready) = (Record<EventPlayerAbilityUsed>(), Record<EventConsumableReady>());
+        var target = ((AbstractActiveAbility)Me.EquippedCharacterItem!.ActiveAbility!).FillTarget;
+        var tuning = RemoteConfigSettings.Instance.ControllingData;
+        Kill(Me, Join(2, PlayerTeam.RedTeam));
 
-Assert.False(slot.UseConsumable());
-Assert.Empty(used);
-Assert.Equal(target * tuning.ActiveAbilityKillFillPercentage / 100, slot.AbilityProgress, 0.01f);
+        Assert.False(slot.UseConsumable());
+        Assert.Empty(used);
+        Assert.Equal(target * tuning.ActiveAbilityKillFillPercentage / 100, slot.AbilityProgress, 0.01f);
 
-Pass(target / tuning.ActiveAbilityTimeFillMultiplier);
-Assert.True(Assert.Single(ready).AbilityReady);
-Assert.Equal(ConsumableState.Available, slot.CurrentState);
-}
+        Pass(target / tuning.ActiveAbilityTimeFillMultiplier);
+        Assert.True(Assert.Single(ready).AbilityReady);
+        Assert.Equal(ConsumableState.Available, slot.CurrentState);
+    }
 
-[Fact]
-public void A_medkit_is_refused_at_full_health_and_while_the_controls_are_off()
-{
-Me.Inventory.PlayerWeaponItemList.Add(Weapon(57));
-var slot = SpawnWith<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableMedkitSlot, HudItem.Medkit);
-var uses = slot.RemainingUses;
-Assert.False(slot.UseConsumable());
+    [Fact]
+    public void A_medkit_is_refused_at_full_health_and_while_the_controls_are_off()
+    {
+        Me.Inventory.PlayerWeaponItemList.Add(Weapon(57));
+        var slot = SpawnWith<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableMedkitSlot, HudItem.Medkit);
+        var uses = slot.RemainingUses;
+        Assert.False(slot.UseConsumable());
 
-Me.DecreaseHealth(90);
-GameConfig.ControlsActive.Value = false;
-Assert.False(slot.UseConsumable());
-GameConfig.ControlsActive.Value = true;
-Step();
-Assert.True(slot.UseConsumable());
-Assert.Equal(uses - 1, slot.RemainingUses);
-}
+        Me.DecreaseHealth(90);
+        GameConfig.ControlsActive.Value = false;
+        Assert.False(slot.UseConsumable());
+        GameConfig.ControlsActive.Value = true;
+        Step();
+        Assert.True(slot.UseConsumable());
+        Assert.Equal(uses - 1, slot.RemainingUses);
+    }
 
-private static T Started<T>(T canvas) where T : InGameCanvasBase
-{
-canvas.InitCanvas();
-return canvas;
-}
+    private static T Started<T>(T canvas)
+        where T : InGameCanvasBase
+    {
+        canvas.InitCanvas();
+        return canvas;
+    }
 
-private T SpawnWith<T>(SlotTypes type, HudItem item) where T : ControllerCanvasConsumableSlot, new()
-{
-GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
-var slot = ControllerCanvasConsumableSlot.Build<T>(type, item);
-EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
-return slot;
-}
+    private T SpawnWith<T>(SlotTypes type, HudItem item)
+        where T : ControllerCanvasConsumableSlot, new()
+    {
+        GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
+        var slot = ControllerCanvasConsumableSlot.Build<T>(type, item);
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        return slot;
+    }
 }

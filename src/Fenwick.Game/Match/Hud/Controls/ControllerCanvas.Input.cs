@@ -81,7 +81,8 @@ public sealed partial class ControllerCanvas
             return;
         _availableToKnifeAttack = _knifeAttackButton.Interactable = false;
         player.Inventory.ShootOnEquip = true;
-        player.Inventory.EquipWeapon(SlotTypes.Melee);
+        // By item and not by slot, which would make the blade the weapon to go back to.
+        player.Inventory.EquipWeapon(blade.WeaponId);
         _knifeAttack = Routine.Start(Stab(player, blade), RunningMatch.RoutineTag, Object);
     }
 

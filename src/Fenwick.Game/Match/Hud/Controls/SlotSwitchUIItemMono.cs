@@ -20,7 +20,8 @@ public sealed class SlotSwitchUIItemMono : Component
                     HudItems.Cap(input)?.At(Anchor.TopLeft, -2, -4)
                 )
                 .Size(104, 76)
-                .Back(Palette.HudGlass)
+                .Back(Palette.Bright.WithAlpha(0.85f))
+                .With(tile => tile.Get<Image>()!.Shade = Palette.Quiet)
                 .Object.Add<VirtualButton>(button => (button.InputName, button.Sound) = (input, ""))
         );
 
@@ -36,7 +37,7 @@ public sealed class SlotSwitchUIItemMono : Component
     public void ChangeActivation(bool isActive)
     {
         _frame.Enabled = isActive;
-        _render.Alpha = isActive ? 1 : 0.7f;
+        _render.Alpha = isActive ? 1 : 0.85f;
     }
 
     public void UpdateAmmoText()

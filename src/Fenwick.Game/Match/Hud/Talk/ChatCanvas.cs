@@ -30,7 +30,7 @@ public sealed class ChatCanvas : InGameCanvasBase
                         .Hidden()
             );
             chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", CharacterLimit, chat.SendChatMessage)
-                .With(input => input.KeepsFocusOnSubmit = true)
+                .With(input => (input.KeepsFocusOnSubmit, input.TabMovesFocus) = (true, false))
                 .Grow();
             chat.Panel = Ui.Panel(
                     chat._items,
@@ -122,10 +122,10 @@ public sealed class ChatCanvas : InGameCanvasBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        // The field takes Escape for itself; it gives up the keyboard, and the panel goes with it.
+        // The field takes Escape for itself; when it gives up the keyboard, other than to a click, the panel goes too.
         _inputField.FocusChanged.Add(focused =>
         {
-            if (!focused && IsActive && Input.IsHeld(Key.Escape))
+            if (!focused && IsActive && !Input.IsHeld(Key.MouseLeft))
                 Hide();
         });
     }

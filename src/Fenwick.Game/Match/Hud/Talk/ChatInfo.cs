@@ -11,7 +11,7 @@ public sealed class ChatInfo : Component
 
     public static ChatInfo Build() =>
         Ui.Build<ChatInfo>(line =>
-            Ui.Plate(line._messageText = Ui.Name("", TextSize.Small).With(text => text.ShrinkLimit = 1).AtMost(700))
+            Ui.Plate(line._messageText = Ui.Name("", TextSize.Small).With(text => text.ShrinkLimit = 1).AtMost(600))
                 .Pad(12, 4)
                 .Hidden()
         );
