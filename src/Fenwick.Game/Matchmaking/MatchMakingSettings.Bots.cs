@@ -5,7 +5,10 @@ public sealed partial class MatchMakingSettings
     private const float BotMatchDelay = 3;
     private const float BotRoomRetrySeconds = 1;
 
-    // TODO(Match/Bots): AIProfileList, the bots' profiles, and GetAIProfileDataIndex() => Rng.Range(0, AIProfileList.Count).
+    public List<AIProfileData> AIProfileList { get; } = AIProfileData.CreateAll();
+
+public int GetAIProfileDataIndex() => Rng.Range(0, AIProfileList.Count);
+
 
     /// <summary>Gives up on other players. A party never gets a bot match: it is told that the connection failed.</summary>
     public void CreateAIMode(AIModeCreateReason reason)

@@ -4,6 +4,10 @@ namespace Fenwick.Game.Progression;
 /// <summary>A career with one weapon.</summary>
 public class WeaponStat
 {
-    public int Kill;
+    public int weaponID;
+public int Level;
+public float WeaponHitCount;
+public float WeaponShootCount;
+public int Kill;
     public int MatchCount;
 }

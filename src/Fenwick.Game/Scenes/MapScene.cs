@@ -37,7 +37,7 @@ public sealed partial class MapScene
         scene.AddEffects();
         scene.AddHud();
         // TODO(Match/Hud): the victory stage.
-        // TODO(Match/Bots): AddBots (hot spots, bomb cover, trial enemies).
+        scene.AddBots();
         // TODO(Match/Gadgets): AddGadgets (air-strike start).
         // TODO(Match/Rules/Objectives): AddObjectives (control points).
         // TODO(Tutorial): AddLessons (dummies, lesson stops).

@@ -24,7 +24,8 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public PerkData[] AllPerkData { get; init; } = [];
     public Dictionary<int, List<AttachmentData>> AttachmentDictionary { get; private set; } = [];
 
-    // TODO(Match/Bots): AIInventoryGeneratorData.
+    public AIInventoryGeneratorData AIInventoryGeneratorData => field ??= AIInventoryGeneratorData.CreateAsset();
+
     // TODO(Menu/Arsenal): BoostedFX, PerkItemInventoryPrefab, SprayItemInventoryPrefab.
     public WeaponData DefaultSelectedWeapon { get; init; } = null!;
     public OfferableItemCategory PremiumOfferableItemCategory { get; init; } = null!;

@@ -98,7 +98,7 @@ public sealed class LobbyHandler : NetBehaviour
         if (IsMaster)
         {
             RoomUniqueId = $"{Clock.UtcNow.ToFileTimeUtc()}_{LocalPlayer.PlayfabId}";
-            // TODO(Match/Bots): spawn the AIManager's template here, before the others.
+            Runner.Spawn(AIManager.Prefab);
             Runner.Spawn(FenwickNetworkManager.Prefab);
             if (GameModeSettings.Instance.SelectedGameMode.GameModeDataNetworkBehaviourPrefab is { } modeData)
                 Runner.Spawn(modeData);

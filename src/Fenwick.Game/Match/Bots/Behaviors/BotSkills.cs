@@ -28,8 +28,8 @@ WarBehavior = new()
 Additions = [Listening()],
 ConsumableGrenadeSendChance = 18,
 ConsumableTacticalSendChance = 8,
-MovementBehaviorArray = [Fight(WeaponTypes.Rifle, 7, 20), Fight(WeaponTypes.Pistol, 5, 13), Fight(WeaponTypes.SMG, 4, 11), Fight(WeaponTypes.Shotgun, 2.5f, 6), Fight(WeaponTypes.Sniper, 14, 45, sidestep: 0.5f), Fight(WeaponTypes.Melee, 0, 1, sidestep: 0.2f)],
-FireBehaviorArray = [Fire(WeaponTypes.Rifle, 12, By(0.7f, 0.1f)), Fire(WeaponTypes.Sniper, 5, By(1.5f, 0.6f)), Fire(WeaponTypes.Melee, 40, 0)],
+MovementBehaviorArray = [Fight(WeaponTypes.Rifle, 7, 20), Fight(WeaponTypes.Pistol, 5, 13), Fight(WeaponTypes.Submachine, 4, 11), Fight(WeaponTypes.Shotgun, 2.5f, 6), Fight(WeaponTypes.SniperRifle, 14, 45, sidestep: 0.5f), Fight(WeaponTypes.Melee, 0, 1, sidestep: 0.2f)],
+FireBehaviorArray = [Fire(WeaponTypes.Rifle, 12, By(0.7f, 0.1f)), Fire(WeaponTypes.SniperRifle, 5, By(1.5f, 0.6f)), Fire(WeaponTypes.Melee, 40, 0)],
 },
 ObjectiveBehaviors =
 [

@@ -16,6 +16,8 @@ private AimAssistTarget? _aiTarget;
 public float AbilityProgress { get; set; }
 public bool IsAbilityReady { get; private set; }
 
+private float SecondsToLeaveHand => Inventory.InventoryController?.EquippedWeaponView is ThirdPersonPlayerInGameInventoryWeaponView { TpShootClip: { } clip } view ? view.FrameToConsume / clip.FrameRate : FollowThroughSeconds;
+
 /// <summary>Each slot gets one try in a life. Returns whether the use has begun.</summary>
 public bool UseConsumable(SlotTypes slot)
 {
@@ -92,7 +94,7 @@ if (Stats.IsDead || !RunningMatch.IsMaster) return;
 FindRandomEnemyPlayer();
 var aim = AbsoluteTarget?.AimAssistTarget is { IsDead: false } ? GetCalculatedShootDirection : Transform.Forward;
 var direction = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.Up, aim).Normalized, float.DegreesToRadians(angle)) * aim;
-Hub.UseConsumable(_thirdPersonViewHolder.EyePosition, direction, item, Id, _aiTarget.Exists() ? _aiTarget.Transform.Position : Vector3.Zero);
+Hub.UseConsumable(_thirdPersonViewHolder.EyePosition.Position, direction, item, Id, _aiTarget.Exists() ? _aiTarget.Transform.Position : Vector3.Zero);
 }
 
 private void CheckHealthAndUseMedkit()

@@ -156,7 +156,7 @@ CheckHealthAndUseMedkit();
 }
 if (FindCandidateInView() is not { } candidate) continue;
 
-query.Origin = _thirdPersonViewHolder.EyePosition;
+query.Origin = _thirdPersonViewHolder.EyePosition.Position;
 query.Direction = (candidate.Routers[0].Transform.Position - query.Origin).Normalized;
 _isWaitingForRaycast = true;
 RaycastSettings.Instance.RaycastNonAlloc(query);

@@ -47,6 +47,8 @@ public Transform? NotDeadRealPlayer { get; set; }
 
 /// <summary>The control point that the bot is going for.</summary>
 public AIObjective? DedicatedObjective { get; set; }
+
+[Synced]
 public int UsingWeaponId { get; private set; }
 
 /// <summary>Seconds between two choices of where to walk.</summary>
@@ -82,7 +84,7 @@ Revive();
 return;
 }
 Stats = PlayerStatManager.Instance.Find(id);
-// The leaver's body is cleared away long before the model arrives.
+// The leaver's body is cleared away before the model arrives.
 if (NotDeadRealPlayer is { } body) _takenOverPose = (body.Position, body.Rotation);
 var characters = CharacterInstantiateSettings.Instance;
 characters.DestroyPlayerObjects(id);
@@ -265,7 +267,7 @@ if (Stats.IsAIDefault) StartIlvulnerability();
 
 foreach (var receiver in Stats.StatDeserializerList.ToArray()) receiver.Deserialize_Spawn(_spawnPointId, Clock.Time);
 // The master's word on the weapon may have come before this client knew the bot.
-if ((Inventory.EquippedWeapon ?? Inventory.PlayerWeaponItemDic.Values.FirstOrDefault(item => item.WeaponData.SlotType == SlotTypes.Primary && !RunningMatch.IsMaster)) is { } weapon) Inventory.EquipWeapon(weapon);
+if (!RunningMatch.IsMaster && Inventory.PlayerWeaponItemDic.GetValueOrDefault(UsingWeaponId) is { } held) Inventory.EquipWeapon(held);
 StartEvaluate();
 StartAbilitCooldown();
 EventManager.Send(EventPlayerSpawn.Create(new(Id)));
@@ -317,7 +319,7 @@ Hub.AllTransformList[Id] = Transform;
 
 private void OnWeaponEquipped(PlayerWeaponItem weapon)
 {
-UsingWeaponId = weapon.WeaponId;
+if (RunningMatch.IsMaster) UsingWeaponId = weapon.WeaponId;
 AIMovement.SetSpeed(MovementSpeed);
 foreach (var listener in StatListeners) listener.OnChangeWeapon();
 }

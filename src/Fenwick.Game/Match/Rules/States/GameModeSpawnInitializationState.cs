@@ -19,7 +19,7 @@ public class GameModeSpawnInitializationState : AbstractGameModeState
     protected override void OnStateStop()
     {
         MatchLoading.Close();
-        // TODO(Match/Bots): AIManager.EnableBalancingSystemForAI.
+        AIManager.Instance?.EnableBalancingSystemForAI();
         GameConfig.ControlsActive.Value = true;
         GameConfig.AIBalanceLock = false;
         GameConfig.ReviveDeadAIPlayers = true;

@@ -33,8 +33,14 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
     {
         GameConfig.ControlsActive.Value = false;
         TeamFlipOccured = true;
-        yield return Wait.Seconds(1);
-        // TODO(Match/Bots): when AIInstantiateManager had aiStatList entries at the start, wait in seconds until this is the master or AIManager.AIList holds that many, then InstantiateAISAfterTeamFlip and wait one more second.
+        var botCount = AIInstantiateManager.Instance?.AIStatsList.Count ?? 0;
+yield return Wait.Seconds(1);
+if (botCount > 0)
+{
+while (!RunningMatch.IsMaster && AIManager.Instance?.AIList.Count < botCount) yield return Wait.Seconds(1);
+AIInstantiateManager.Instance?.InstantiateAISAfterTeamFlip();
+yield return Wait.Seconds(1);
+}
         MoveToTargetState(TargetState);
     }
 }
