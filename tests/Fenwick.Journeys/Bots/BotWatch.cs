@@ -43,7 +43,7 @@ EventManager.Subscribe<EventPlayerDamaged>(hit => Tally.Hits += IsBot(hit.Shoote
 EventManager.Subscribe<EventConsumableUse>(use =>
 {
 if (!use.PlayerStats.IsAI) return;
-if (use.WeaponType == WeaponTypes.Medkit) Tally.Heals++;
+if (use.ConsumableType == WeaponTypes.Medkit) Tally.Heals++;
 else Tally.Throws++;
 });
 }
