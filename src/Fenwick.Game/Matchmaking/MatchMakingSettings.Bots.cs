@@ -7,8 +7,7 @@ public sealed partial class MatchMakingSettings
 
     public List<AIProfileData> AIProfileList { get; } = AIProfileData.CreateAll();
 
-public int GetAIProfileDataIndex() => Rng.Range(0, AIProfileList.Count);
-
+    public int GetAIProfileDataIndex() => Rng.Range(0, AIProfileList.Count);
 
     /// <summary>Gives up on other players. A party never gets a bot match: it is told that the connection failed.</summary>
     public void CreateAIMode(AIModeCreateReason reason)

@@ -5,9 +5,9 @@ namespace Fenwick.Game.Progression;
 public class WeaponStat
 {
     public int weaponID;
-public int Level;
-public float WeaponHitCount;
-public float WeaponShootCount;
-public int Kill;
+    public int Level;
+    public float WeaponHitCount;
+    public float WeaponShootCount;
+    public int Kill;
     public int MatchCount;
 }

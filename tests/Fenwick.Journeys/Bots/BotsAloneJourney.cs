@@ -4,7 +4,12 @@ using Newtonsoft.Json;
 namespace Fenwick.Journeys.Bots;
 
 /// <summary>Who meets whom, and where.</summary>
-internal sealed record BotFixture(string Map, BotRating Blue, BotRating Red, GameModeIdConverting Mode = GameModeIdConverting.TeamDeathMatch);
+internal sealed record BotFixture(
+    string Map,
+    BotRating Blue,
+    BotRating Red,
+    GameModeIdConverting Mode = GameModeIdConverting.TeamDeathMatch
+);
 
 /// <summary>The ratings that a side's bots are made for.</summary>
 internal sealed record BotRating(int Elo, int LeaguePoints);
@@ -15,42 +20,64 @@ internal sealed record BotOutcome(PlayerTeam Winner, int BlueKills, int RedKills
 /// <summary>One match of the benchmark: five bots against five, with the player who hosts it taken off the field.</summary>
 internal sealed class BotsAloneJourney : Journey
 {
-public const string OutcomeKey = "outcome";
+    public const string OutcomeKey = "outcome";
 
-private const int SideSize = 5;
+    private const int SideSize = 5;
 
-/// <summary>Both sides carry the same levels, so that it is their skill that differs.</summary>
-private const int InventoryElo = 1000;
+    /// <summary>Both sides carry the same levels, so that it is their skill that differs.</summary>
+    private const int InventoryElo = 1000;
 
-public override string Name => "bots-alone";
-public override bool IsListed => false;
-public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(6);
+    public override string Name => "bots-alone";
+    public override bool IsListed => false;
+    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(6);
 
-protected internal override async Task Play()
-{
-var fixture = JsonConvert.DeserializeObject<BotFixture>(Argument)!;
-await ReachHome();
-await EnterMatch(fixture.Mode, fixture.Map);
-RunningMatch.Mode.CoopActive = false;
-var (me, players) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance);
-AimAssistInGameSettings.Instance!.FindAimAssistTarget(me.PlayerId)!.Object.SetActive(false);
-FenwickNetworkManager.Instance.AllTransformList.Remove(me.PlayerId);
-await Until(() => RunningMatch.Mode.CurrentGameModeState is not GameModeSpawnInitializationState);
+    protected internal override async Task Play()
+    {
+        var fixture = JsonConvert.DeserializeObject<BotFixture>(Argument)!;
+        await ReachHome();
+        await EnterMatch(fixture.Mode, fixture.Map);
+        RunningMatch.Mode.CoopActive = false;
+        var (me, players) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance);
+        AimAssistInGameSettings.Instance!.FindAimAssistTarget(me.PlayerId)!.Object.SetActive(false);
+        FenwickNetworkManager.Instance.AllTransformList.Remove(me.PlayerId);
+        await Until(() => RunningMatch.Mode.CurrentGameModeState is not GameModeSpawnInitializationState);
 
-for (var seat = 1; seat <= 2 * SideSize; seat++)
-{
-var (team, rating) = seat % 2 == 0 ? (PlayerTeam.BlueTeam, fixture.Blue) : (PlayerTeam.RedTeam, fixture.Red);
-AIInstantiateManager.Instance.CreateAIInManager((short)(GameConfig.MAX_PLAYER_COUNT_PLAYER_ID_START - seat), team, rating.Elo, rating.LeaguePoints, isCompetitive: false, InventoryElo);
-await Frames(2);
-}
-var (watch, start) = (new BotWatch(), Clock.Time);
-using var watching = EveryFrame(watch.Look);
-await Until(() => GameConfig.CurrentDisconnectReason == DisconnectReason.GameEnd, within: 1200);
+        for (var seat = 1; seat <= 2 * SideSize; seat++)
+        {
+            var (team, rating) =
+                seat % 2 == 0 ? (PlayerTeam.BlueTeam, fixture.Blue) : (PlayerTeam.RedTeam, fixture.Red);
+            AIInstantiateManager.Instance.CreateAIInManager(
+                (short)(GameConfig.MAX_PLAYER_COUNT_PLAYER_ID_START - seat),
+                team,
+                rating.Elo,
+                rating.LeaguePoints,
+                isCompetitive: false,
+                InventoryElo
+            );
+            await Frames(2);
+        }
+        var (watch, start) = (new BotWatch(), Clock.Time);
+        using var watching = EveryFrame(watch.Look);
+        await Until(() => GameConfig.CurrentDisconnectReason == DisconnectReason.GameEnd, within: 1200);
 
-var others = me.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
-var winner = players.LocalMatchResult switch { MatchResult.Victory => me.PlayerTeamValue, MatchResult.Defeat => others, _ => PlayerTeam.None };
-Share(OutcomeKey, new BotOutcome(winner, Kills(PlayerTeam.BlueTeam), Kills(PlayerTeam.RedTeam), Clock.Time - start, watch.Tally));
+        var others = me.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+        var winner = players.LocalMatchResult switch
+        {
+            MatchResult.Victory => me.PlayerTeamValue,
+            MatchResult.Defeat => others,
+            _ => PlayerTeam.None,
+        };
+        Share(
+            OutcomeKey,
+            new BotOutcome(
+                winner,
+                Kills(PlayerTeam.BlueTeam),
+                Kills(PlayerTeam.RedTeam),
+                Clock.Time - start,
+                watch.Tally
+            )
+        );
 
-int Kills(PlayerTeam team) => players.GetTeamPlayers(team).Sum(player => player.KillCount);
-}
+        int Kills(PlayerTeam team) => players.GetTeamPlayers(team).Sum(player => player.KillCount);
+    }
 }

@@ -4,8 +4,8 @@ namespace Fenwick.Game.Match.Rules;
 /// <summary>A point to be held.</summary>
 public sealed class ControlPointMono : Component
 {
-public static List<ControlPointMono> AllControlPoints { get; } = [];
-public PlayerTeam PointOwner { get; set; }
-public PlayerTeam ControllingTeam { get; set; }
-public List<AimAssistTarget> PlayersInPoint { get; } = [];
+    public static List<ControlPointMono> AllControlPoints { get; } = [];
+    public PlayerTeam PointOwner { get; set; }
+    public PlayerTeam ControllingTeam { get; set; }
+    public List<AimAssistTarget> PlayersInPoint { get; } = [];
 }

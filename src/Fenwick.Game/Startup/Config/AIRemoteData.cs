@@ -18,8 +18,8 @@ public sealed class MatchmakingAIRemoteData
     public int[] Inventory_Elo_Modififer_Min { get; set; } = [];
     public int[] Inventory_Elo_Modififer_Max { get; set; } = [];
     public float[] AI_Rarirty_Min { get; set; } = [];
-public float[] AI_Rarirty_Max { get; set; } = [];
-public float[] AI_Damage_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
+    public float[] AI_Rarirty_Max { get; set; } = [];
+    public float[] AI_Damage_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
     public float[] AI_RPM_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
     public float[] AI_Health_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
     public float[] AI_Spread_Modifier { get; set; } = [1, 1, 1, 1, 1, 1];

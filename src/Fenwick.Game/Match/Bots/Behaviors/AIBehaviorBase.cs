@@ -3,53 +3,58 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>One piece of a bot's decisions. Each bot works on its own copy, which hears the brain for as long as it is enabled.</summary>
 public abstract class AIBehaviorBase : Asset
 {
-private bool _beingDestroyed;
+    private bool _beingDestroyed;
 
-public AIMind Mind { get; private set; } = null!;
+    public AIMind Mind { get; private set; } = null!;
 
-public bool Enabled
-{
-get;
-set
-{
-if (_beingDestroyed || field == value) return;
-field = value;
-Mind.SetListening(this, value);
-OnEnableChange();
-}
-}
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (_beingDestroyed || field == value)
+                return;
+            field = value;
+            Mind.SetListening(this, value);
+            OnEnableChange();
+        }
+    }
 
-protected PlayerStats Stats => Mind.Stats;
-protected PlayerInGameInventory Inventory => Mind.Stats.Inventory;
-protected Vector3 Position => Mind.Transform.Position;
+    protected PlayerStats Stats => Mind.Stats;
+    protected PlayerInGameInventory Inventory => Mind.Stats.Inventory;
+    protected Vector3 Position => Mind.Transform.Position;
 
-public virtual void Init(AIMind mind) => Mind = mind;
+    public virtual void Init(AIMind mind) => Mind = mind;
 
-public virtual void Destroy()
-{
-if (_beingDestroyed) return;
-Enabled = false;
-_beingDestroyed = true;
-Discard();
-}
+    public virtual void Destroy()
+    {
+        if (_beingDestroyed)
+            return;
+        Enabled = false;
+        _beingDestroyed = true;
+        Discard();
+    }
 
-protected virtual void OnEnableChange() { }
+    protected virtual void OnEnableChange() { }
 
-/// <summary>True in so many cases out of a hundred.</summary>
-protected static bool Roll(float percent) => percent > Rng.Range(0, 100);
+    /// <summary>True in so many cases out of a hundred.</summary>
+    protected static bool Roll(float percent) => percent > Rng.Range(0, 100);
 
-protected static void DestroyAll(params IEnumerable<AIBehaviorBase?> behaviors)
-{
-foreach (var behavior in behaviors) behavior?.Destroy();
-}
+    protected static void DestroyAll(params IEnumerable<AIBehaviorBase?> behaviors)
+    {
+        foreach (var behavior in behaviors)
+            behavior?.Destroy();
+    }
 
-/// <summary>This bot's own copy of a shared behaviour.</summary>
-protected T Adopt<T>(T shared) where T : AIBehaviorBase
-{
-var own = shared.Copy();
-own.Init(Mind);
-return own;
-}
+    /// <summary>This bot's own copy of a shared behaviour.</summary>
+    protected T Adopt<T>(T shared)
+        where T : AIBehaviorBase
+    {
+        var own = shared.Copy();
+        own.Init(Mind);
+        return own;
+    }
 
-protected T[] Adopt<T>(T[] shared) where T : AIBehaviorBase => Array.ConvertAll(shared, Adopt);
+    protected T[] Adopt<T>(T[] shared)
+        where T : AIBehaviorBase => Array.ConvertAll(shared, Adopt);
 }

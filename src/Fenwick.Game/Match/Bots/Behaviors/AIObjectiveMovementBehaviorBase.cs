@@ -3,112 +3,158 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>Walks a bot to its objective, and keeps it watching there.</summary>
 public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
 {
-private const float LockRotationDistance = 2;
-private const float NearSiteDistance = 30;
-private const float PersonalOffset = 0.5f;
-private const float GlanceSeconds = 1;
+    private const float LockRotationDistance = 2;
+    private const float NearSiteDistance = 30;
+    private const float PersonalOffset = 0.5f;
+    private const float GlanceSeconds = 1;
 
-private Vector3 _myRandomization;
-private bool _initialStart = true;
-private Vector3 _lastTarget;
-private AIObjective? _lastObjective;
+    private Vector3 _myRandomization;
+    private bool _initialStart = true;
+    private Vector3 _lastTarget;
+    private AIObjective? _lastObjective;
 
-public ObjectiveTypes ObjectiveType { get; set; }
+    public ObjectiveTypes ObjectiveType { get; set; }
 
-/// <summary>Half the side of the square around a point in which the bot may stand.</summary>
-public float RandomizePosition { get; set; } = 5;
-public float RandomizeRotation { get; set; } = 3;
+    /// <summary>Half the side of the square around a point in which the bot may stand.</summary>
+    public float RandomizePosition { get; set; } = 5;
+    public float RandomizeRotation { get; set; } = 3;
 
-private PlayerTeam Team => Stats.PlayerTeamValue;
+    private PlayerTeam Team => Stats.PlayerTeamValue;
 
-public override Vector3 GetMovementPosition()
-{
-if (!Stats.AIControlsActive) return Position;
-Stats.MovementState = PlayerMovementState.Standing;
-if (!GameConfig.ControlsActive.Value) return Position;
-// A crouch at the last post must not slow the walk to the next.
-Mind.AIMovement.SetSpeed(Mind.MovementSpeed);
-return ObjectiveType switch
-{
-ObjectiveTypes.PlantBomb => ToSite(),
-ObjectiveTypes.DefuseBomb when AIManager.NextObjective(ObjectiveType) is { } bomb => bomb.Transform.Position + _myRandomization,
-ObjectiveTypes.FollowBombOwner when AIManager.NextObjective(ObjectiveType) is { } carrier => carrier.Transform.Position,
-ObjectiveTypes.FindBombToPick => AIManager.NextObjective(ObjectiveType) is { } dropped ? Head(dropped.Transform.Position) : GiveUp(),
-ObjectiveTypes.CoverBombArea or ObjectiveTypes.CoverBombAreaA or ObjectiveTypes.CoverBombAreaB => ToPost(),
-ObjectiveTypes.ControlPoint => ToControlPoint(),
-_ => base.GetMovementPosition(),
-};
-}
+    public override Vector3 GetMovementPosition()
+    {
+        if (!Stats.AIControlsActive)
+            return Position;
+        Stats.MovementState = PlayerMovementState.Standing;
+        if (!GameConfig.ControlsActive.Value)
+            return Position;
+        // A crouch at the last post must not slow the walk to the next.
+        Mind.AIMovement.SetSpeed(Mind.MovementSpeed);
+        return ObjectiveType switch
+        {
+            ObjectiveTypes.PlantBomb => ToSite(),
+            ObjectiveTypes.DefuseBomb when AIManager.NextObjective(ObjectiveType) is { } bomb => bomb.Transform.Position
+                + _myRandomization,
+            ObjectiveTypes.FollowBombOwner when AIManager.NextObjective(ObjectiveType) is { } carrier => carrier
+                .Transform
+                .Position,
+            ObjectiveTypes.FindBombToPick => AIManager.NextObjective(ObjectiveType) is { } dropped
+                ? Head(dropped.Transform.Position)
+                : GiveUp(),
+            ObjectiveTypes.CoverBombArea or ObjectiveTypes.CoverBombAreaA or ObjectiveTypes.CoverBombAreaB => ToPost(),
+            ObjectiveTypes.ControlPoint => ToControlPoint(),
+            _ => base.GetMovementPosition(),
+        };
+    }
 
-protected override void OnEnableChange()
-{
-base.OnEnableChange();
-(_myRandomization, _lastTarget, _lastObjective, _initialStart) = (Rng.InsideUnitSphere * PersonalOffset, Position, null, true);
-}
+    protected override void OnEnableChange()
+    {
+        base.OnEnableChange();
+        (_myRandomization, _lastTarget, _lastObjective, _initialStart) = (
+            Rng.InsideUnitSphere * PersonalOffset,
+            Position,
+            null,
+            true
+        );
+    }
 
-private static Vector3 Scatter(float reach) => new(Within(reach), 0, Within(reach));
+    private static Vector3 Scatter(float reach) => new(Within(reach), 0, Within(reach));
 
-private Vector3 Head(Vector3 target)
-{
-_initialStart = false;
-return _lastTarget = target;
-}
+    private Vector3 Head(Vector3 target)
+    {
+        _initialStart = false;
+        return _lastTarget = target;
+    }
 
-private Vector3 GiveUp()
-{
-Mind.BehaviorController?.ClearObjectiveAndMoveToIdle();
-return _lastTarget;
-}
+    private Vector3 GiveUp()
+    {
+        Mind.BehaviorController?.ClearObjectiveAndMoveToIdle();
+        return _lastTarget;
+    }
 
-private Vector3 ToSite()
-{
-var drawn = AIManager.GetObjective(ObjectiveTypes.PlantBomb, PlayerTeam.RedTeam, advance: true, random: true);
-foreach (var site in (ReadOnlySpan<AIObjective?>)[AIManager.NextObjective(ObjectiveTypes.PlantBombA), AIManager.NextObjective(ObjectiveTypes.PlantBombB)])
-if (site is not null && Vector3.Distance(site.Transform.Position, Position) <= NearSiteDistance)
-return _lastTarget = site.Transform.Position + _myRandomization;
-if (drawn is null) return GiveUp();
-return _initialStart ? Head(drawn.Transform.Position + Scatter(RandomizePosition)) : _lastTarget + _myRandomization;
-}
+    private Vector3 ToSite()
+    {
+        var drawn = AIManager.GetObjective(ObjectiveTypes.PlantBomb, PlayerTeam.RedTeam, advance: true, random: true);
+        foreach (
+            var site in (ReadOnlySpan<AIObjective?>)
+                [AIManager.NextObjective(ObjectiveTypes.PlantBombA), AIManager.NextObjective(ObjectiveTypes.PlantBombB)]
+        )
+            if (site is not null && Vector3.Distance(site.Transform.Position, Position) <= NearSiteDistance)
+                return _lastTarget = site.Transform.Position + _myRandomization;
+        if (drawn is null)
+            return GiveUp();
+        return _initialStart
+            ? Head(drawn.Transform.Position + Scatter(RandomizePosition))
+            : _lastTarget + _myRandomization;
+    }
 
-private Vector3 ToPost()
-{
-if (ObjectiveType == ObjectiveTypes.CoverBombArea && !Mind.AIMovement.LastMovementResult && !Mind.AIMovement.IsWalkingCorners) _initialStart = true;
-if (AIManager.NextObjective(Team == PlayerTeam.BlueTeam ? ObjectiveTypes.DefuseBomb : ObjectiveTypes.FindBombToPick) is not null)
-Mind.BehaviorController?.EvaluateObjectives();
-if (_initialStart)
-{
-_lastObjective = AIManager.GetObjective(ObjectiveType, Team, advance: true, random: false);
-return _lastObjective is null ? GiveUp() : Head(_lastObjective.Transform.Position + Scatter(RandomizePosition) + _myRandomization);
-}
-if (_lastObjective?.LookTarget is not { } watched || Vector3.Distance(_lastTarget, Position) >= LockRotationDistance) return _lastTarget;
-Mind.LockRotation(watched.Position + Scatter(RandomizeRotation), MovementSystemTickTime * 2, superLockMode: true);
-if (Rng.Range(0, 100) <= _lastObjective.CrouchChance) Mind.ChangePlayerState(PlayerMovementState.Crouch);
-return _lastTarget + Scatter(RandomizePosition);
-}
+    private Vector3 ToPost()
+    {
+        if (
+            ObjectiveType == ObjectiveTypes.CoverBombArea
+            && !Mind.AIMovement.LastMovementResult
+            && !Mind.AIMovement.IsWalkingCorners
+        )
+            _initialStart = true;
+        if (
+            AIManager.NextObjective(
+                Team == PlayerTeam.BlueTeam ? ObjectiveTypes.DefuseBomb : ObjectiveTypes.FindBombToPick
+            )
+            is not null
+        )
+            Mind.BehaviorController?.EvaluateObjectives();
+        if (_initialStart)
+        {
+            _lastObjective = AIManager.GetObjective(ObjectiveType, Team, advance: true, random: false);
+            return _lastObjective is null
+                ? GiveUp()
+                : Head(_lastObjective.Transform.Position + Scatter(RandomizePosition) + _myRandomization);
+        }
+        if (
+            _lastObjective?.LookTarget is not { } watched
+            || Vector3.Distance(_lastTarget, Position) >= LockRotationDistance
+        )
+            return _lastTarget;
+        Mind.LockRotation(
+            watched.Position + Scatter(RandomizeRotation),
+            MovementSystemTickTime * 2,
+            superLockMode: true
+        );
+        if (Rng.Range(0, 100) <= _lastObjective.CrouchChance)
+            Mind.ChangePlayerState(PlayerMovementState.Crouch);
+        return _lastTarget + Scatter(RandomizePosition);
+    }
 
-private Vector3 ToControlPoint()
-{
-List<ControlPointMono> points = [.. ControlPointMono.AllControlPoints];
-Rng.Shuffle(points);
-if (_initialStart)
-{
-if (points.Find(point => point.PointOwner != Team && point.PlayersInPoint.Contains(Mind.AimAssistTarget)) is { } underfoot)
-return Take(underfoot.Get<AIObjective>()!);
-if (AIManager.GetObjective(ObjectiveType, Team, advance: true, random: true) is { } drawn) return Head(Take(drawn));
-}
-if (Mind.DedicatedObjective is not { } dedicated)
-return points.Find(point => !IsSafe(point)) is { } open ? Take(open.Get<AIObjective>()!) : GiveUp();
-if (dedicated.Get<ControlPointMono>()?.PointOwner != Team) return Take(dedicated);
-Mind.DedicatedObjective = null;
-return _lastTarget;
-}
+    private Vector3 ToControlPoint()
+    {
+        List<ControlPointMono> points = [.. ControlPointMono.AllControlPoints];
+        Rng.Shuffle(points);
+        if (_initialStart)
+        {
+            if (
+                points.Find(point => point.PointOwner != Team && point.PlayersInPoint.Contains(Mind.AimAssistTarget)) is
+                { } underfoot
+            )
+                return Take(underfoot.Get<AIObjective>()!);
+            if (AIManager.GetObjective(ObjectiveType, Team, advance: true, random: true) is { } drawn)
+                return Head(Take(drawn));
+        }
+        if (Mind.DedicatedObjective is not { } dedicated)
+            return points.Find(point => !IsSafe(point)) is { } open ? Take(open.Get<AIObjective>()!) : GiveUp();
+        if (dedicated.Get<ControlPointMono>()?.PointOwner != Team)
+            return Take(dedicated);
+        Mind.DedicatedObjective = null;
+        return _lastTarget;
+    }
 
-private bool IsSafe(ControlPointMono point) => point.PointOwner == Team && (point.ControllingTeam == Team || point.ControllingTeam == PlayerTeam.None);
+    private bool IsSafe(ControlPointMono point) =>
+        point.PointOwner == Team && (point.ControllingTeam == Team || point.ControllingTeam == PlayerTeam.None);
 
-private Vector3 Take(AIObjective point)
-{
-Mind.DedicatedObjective = point;
-if (point.GetLookRotation(Team).Positions is { Length: > 0 } watched) Mind.LockRotation(Rng.Pick(watched).Position, GlanceSeconds, superLockMode: false);
-return _lastTarget = point.Transform.Position + Scatter(RandomizePosition);
-}
+    private Vector3 Take(AIObjective point)
+    {
+        Mind.DedicatedObjective = point;
+        if (point.GetLookRotation(Team).Positions is { Length: > 0 } watched)
+            Mind.LockRotation(Rng.Pick(watched).Position, GlanceSeconds, superLockMode: false);
+        return _lastTarget = point.Transform.Position + Scatter(RandomizePosition);
+    }
 }

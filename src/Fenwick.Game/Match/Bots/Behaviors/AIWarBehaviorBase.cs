@@ -3,55 +3,62 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>A fight: moves and fires in the way that suits the weapon in hand.</summary>
 public sealed class AIWarBehaviorBase : AIBehaviorBase, IStatListener
 {
-public AIBehaviorAdditionBase[] Additions { get; set; } = [];
+    public AIBehaviorAdditionBase[] Additions { get; set; } = [];
 
-/// <summary>In both arrays the last entry for the weapon's type wins, and the first serves every other weapon.</summary>
-public AIMovementBehaviorBase[] MovementBehaviorArray { get; set; } = [];
-public AIFireBehaviorBase[] FireBehaviorArray { get; set; } = [];
-public AIInventoryBehaviorBase AIInventoryBehaviorBase { get; set; } = new();
-public float ConsumableGrenadeSendChance { get; set; } = 50;
-public float ConsumableTacticalSendChance { get; set; } = 50;
-public AIMovementBehaviorBase? MovementBehavior { get; private set; }
-public AIFireBehaviorBase? FireBehavior { get; private set; }
+    /// <summary>In both arrays the last entry for the weapon's type wins, and the first serves every other weapon.</summary>
+    public AIMovementBehaviorBase[] MovementBehaviorArray { get; set; } = [];
+    public AIFireBehaviorBase[] FireBehaviorArray { get; set; } = [];
+    public AIInventoryBehaviorBase AIInventoryBehaviorBase { get; set; } = new();
+    public float ConsumableGrenadeSendChance { get; set; } = 50;
+    public float ConsumableTacticalSendChance { get; set; } = 50;
+    public AIMovementBehaviorBase? MovementBehavior { get; private set; }
+    public AIFireBehaviorBase? FireBehavior { get; private set; }
 
-public override void Init(AIMind mind)
-{
-base.Init(mind);
-AIInventoryBehaviorBase = Adopt(AIInventoryBehaviorBase);
-Additions = Adopt(Additions);
-MovementBehaviorArray = Adopt(MovementBehaviorArray);
-FireBehaviorArray = Adopt(FireBehaviorArray);
-}
+    public override void Init(AIMind mind)
+    {
+        base.Init(mind);
+        AIInventoryBehaviorBase = Adopt(AIInventoryBehaviorBase);
+        Additions = Adopt(Additions);
+        MovementBehaviorArray = Adopt(MovementBehaviorArray);
+        FireBehaviorArray = Adopt(FireBehaviorArray);
+    }
 
-public override void Destroy()
-{
-DestroyAll([.. MovementBehaviorArray, .. FireBehaviorArray, AIInventoryBehaviorBase, .. Additions]);
-base.Destroy();
-}
+    public override void Destroy()
+    {
+        DestroyAll([.. MovementBehaviorArray, .. FireBehaviorArray, AIInventoryBehaviorBase, .. Additions]);
+        base.Destroy();
+    }
 
-public void OnChangeWeapon() => ChangeBehaviorsWithWeapon(Enabled);
+    public void OnChangeWeapon() => ChangeBehaviorsWithWeapon(Enabled);
 
-protected override void OnEnableChange()
-{
-ChangeBehaviorsWithWeapon(Enabled);
-foreach (var addition in Additions) addition.EnableByChange(Enabled);
-if (!Enabled || !Stats.IsCompetitiveAI) return;
-if (Roll(ConsumableGrenadeSendChance)) Mind.UseConsumable(SlotTypes.ConsumableGrenadeSlot);
-else if (Roll(ConsumableTacticalSendChance)) Mind.UseConsumable(SlotTypes.ConsumableTacticalGrenadeSlot);
-}
+    protected override void OnEnableChange()
+    {
+        ChangeBehaviorsWithWeapon(Enabled);
+        foreach (var addition in Additions)
+            addition.EnableByChange(Enabled);
+        if (!Enabled || !Stats.IsCompetitiveAI)
+            return;
+        if (Roll(ConsumableGrenadeSendChance))
+            Mind.UseConsumable(SlotTypes.ConsumableGrenadeSlot);
+        else if (Roll(ConsumableTacticalSendChance))
+            Mind.UseConsumable(SlotTypes.ConsumableTacticalGrenadeSlot);
+    }
 
-private void ChangeBehaviorsWithWeapon(bool enabled)
-{
-var weapon = Inventory.EquippedWeapon?.WeaponData;
-if (enabled && weapon is null) return;
-MovementBehavior?.Enabled = false;
-FireBehavior?.Enabled = false;
-if (!enabled) return;
-MovementBehavior = Array.FindLast(MovementBehaviorArray, movement => Suits(movement.WeaponType)) ?? MovementBehaviorArray[0];
-FireBehavior = Array.FindLast(FireBehaviorArray, fire => Suits(fire.WeaponType)) ?? FireBehaviorArray[0];
-MovementBehavior.Enabled = true;
-FireBehavior.Enabled = true;
+    private void ChangeBehaviorsWithWeapon(bool enabled)
+    {
+        var weapon = Inventory.EquippedWeapon?.WeaponData;
+        if (enabled && weapon is null)
+            return;
+        MovementBehavior?.Enabled = false;
+        FireBehavior?.Enabled = false;
+        if (!enabled)
+            return;
+        MovementBehavior =
+            Array.FindLast(MovementBehaviorArray, movement => Suits(movement.WeaponType)) ?? MovementBehaviorArray[0];
+        FireBehavior = Array.FindLast(FireBehaviorArray, fire => Suits(fire.WeaponType)) ?? FireBehaviorArray[0];
+        MovementBehavior.Enabled = true;
+        FireBehavior.Enabled = true;
 
-bool Suits(WeaponTypes type) => type == weapon!.WeaponType || type == weapon.SubWeaponType;
-}
+        bool Suits(WeaponTypes type) => type == weapon!.WeaponType || type == weapon.SubWeaponType;
+    }
 }

@@ -3,80 +3,103 @@ namespace Fenwick.Game.Match.Bots.Brain;
 // Being hit, dying, and the protection after a spawn.
 public sealed partial class AIMind
 {
-private RoutineHandle _ilvulnerability;
+    private RoutineHandle _ilvulnerability;
 
-public bool IlvulOn => Stats.IlvulOn;
+    public bool IlvulOn => Stats.IlvulOn;
 
-private static bool IsBombMode => Mode.Id == GameModeIdConverting.Defuse;
+    private static bool IsBombMode => Mode.Id == GameModeIdConverting.Defuse;
 
-public void ReceiveDamage(DamageCalculationStruct damage) => Damage(damage);
+    public void ReceiveDamage(DamageCalculationStruct damage) => Damage(damage);
 
-/// <summary>Tells every client of a hit. Health changes when they hear it.</summary>
-public void Damage(DamageCalculationStruct damage)
-{
-ThirdPersonAnimatorController?.Hit();
-if (Stats.HealthAndArmor - Mode.DamageManager.GetDamage(damage) > 0) Hub.Serialize_Damage(damage);
-else Hub.Serialize_Kill(damage);
-}
+    /// <summary>Tells every client of a hit. Health changes when they hear it.</summary>
+    public void Damage(DamageCalculationStruct damage)
+    {
+        ThirdPersonAnimatorController?.Hit();
+        if (Stats.HealthAndArmor - Mode.DamageManager.GetDamage(damage) > 0)
+            Hub.Serialize_Damage(damage);
+        else
+            Hub.Serialize_Kill(damage);
+    }
 
-public void Deserialize_Shoot() => StopIlvul();
+    public void Deserialize_Shoot() => StopIlvul();
 
-public void Deserialize_Damage(DamageCalculationStruct damage)
-{
-AddRagdollForce(damage);
-if (!RunningMatch.IsMaster || (IsBombMode && Mode.CurrentGameModeState is GameModeFreezeState)) return;
-var shooterId = damage.ShootData.ShooterID;
-if (PlayerStatManager.Instance.TryFind(shooterId) is { IsClone: false }) DamagePerceptionSystem(shooterId);
-// Two shooters may each have thought that it would survive their hit.
-if (Stats.IsDead) Hub.Serialize_Kill(damage);
-}
+    public void Deserialize_Damage(DamageCalculationStruct damage)
+    {
+        AddRagdollForce(damage);
+        if (!RunningMatch.IsMaster || (IsBombMode && Mode.CurrentGameModeState is GameModeFreezeState))
+            return;
+        var shooterId = damage.ShootData.ShooterID;
+        if (PlayerStatManager.Instance.TryFind(shooterId) is { IsClone: false })
+            DamagePerceptionSystem(shooterId);
+        // Two shooters may each have thought that it would survive their hit.
+        if (Stats.IsDead)
+            Hub.Serialize_Kill(damage);
+    }
 
-public void Deserialize_Kill(DamageCalculationStruct damage)
-{
-AddRagdollForce(damage);
-var shot = damage.ShootData;
-Stats.ChangeArmorAndHealth(0);
-ClearTargeTCover();
-AIMovement.Stop();
-StopMovementSystem();
-StopConsumable();
-ClearTargets(LostTargetReasons.SelfKilled, withTryingTargetCheck: false);
-BehaviorController!.Enabled = false;
+    public void Deserialize_Kill(DamageCalculationStruct damage)
+    {
+        AddRagdollForce(damage);
+        var shot = damage.ShootData;
+        Stats.ChangeArmorAndHealth(0);
+        ClearTargeTCover();
+        AIMovement.Stop();
+        StopMovementSystem();
+        StopConsumable();
+        ClearTargets(LostTargetReasons.SelfKilled, withTryingTargetCheck: false);
+        BehaviorController!.Enabled = false;
 
-var killer = PlayerStatManager.Instance.TryFind(shot.ShooterID);
-var kill = new PlayerKilldData(shot.ShooterID, killer?.PlayerTeamValue ?? shot.ShooterTeam, Id, Stats.PlayerTeamValue, shot.Weapon, UsingWeaponId, (byte)damage.BodyPart, Clock.Time - _timeOfSpawn, damage.AbilityType);
-EventManager.Send(EventPlayerKilled.Create(kill));
-AIMovement.ChangeAgentActivity(false);
-PlayerInGameCharacterItemRenderViewMono?.Kill(kill.IsVisibleToPlayer, kill.IsHeadShot);
-// In a round for the bomb the dead stay dead.
-if (IsBombMode && Mode.CurrentGameModeState is not GameModeWarmupState) return;
-foreach (var listener in StatListeners) listener.OnDeath(killer);
-}
+        var killer = PlayerStatManager.Instance.TryFind(shot.ShooterID);
+        var kill = new PlayerKilldData(
+            shot.ShooterID,
+            killer?.PlayerTeamValue ?? shot.ShooterTeam,
+            Id,
+            Stats.PlayerTeamValue,
+            shot.Weapon,
+            UsingWeaponId,
+            (byte)damage.BodyPart,
+            Clock.Time - _timeOfSpawn,
+            damage.AbilityType
+        );
+        EventManager.Send(EventPlayerKilled.Create(kill));
+        AIMovement.ChangeAgentActivity(false);
+        PlayerInGameCharacterItemRenderViewMono?.Kill(kill.IsVisibleToPlayer, kill.IsHeadShot);
+        // In a round for the bomb the dead stay dead.
+        if (IsBombMode && Mode.CurrentGameModeState is not GameModeWarmupState)
+            return;
+        foreach (var listener in StatListeners)
+            listener.OnDeath(killer);
+    }
 
-public void StartIlvulnerability()
-{
-if (GameConfig.IsTrialGameMode) return;
-_ilvulnerability.Stop();
-SetInvulnerable(true);
-// TODO(DevTools): only one frame while RecorderMono.Instance exists.
-_ilvulnerability = Routine.After(Mode.GameModeSpawnSettings.InvulnerabilityTime, StopIlvul, owner: this);
-}
+    public void StartIlvulnerability()
+    {
+        if (GameConfig.IsTrialGameMode)
+            return;
+        _ilvulnerability.Stop();
+        SetInvulnerable(true);
+        // TODO(DevTools): only one frame while RecorderMono.Instance exists.
+        _ilvulnerability = Routine.After(Mode.GameModeSpawnSettings.InvulnerabilityTime, StopIlvul, owner: this);
+    }
 
-public void StopIlvul()
-{
-if (Stats.IlvulOn) SetInvulnerable(false);
-}
+    public void StopIlvul()
+    {
+        if (Stats.IlvulOn)
+            SetInvulnerable(false);
+    }
 
-private void SetInvulnerable(bool isOn)
-{
-Stats.IlvulOn = isOn;
-EventManager.Send(EventIlvulnerability.Create(false, Id, isOn));
-}
+    private void SetInvulnerable(bool isOn)
+    {
+        Stats.IlvulOn = isOn;
+        EventManager.Send(EventIlvulnerability.Create(false, Id, isOn));
+    }
 
-private void AddRagdollForce(DamageCalculationStruct damage)
-{
-if (damage.ShootData.Weapon is not { } weapon) return;
-var from = Hub.GetTransform(damage.ShootData.ShooterID)?.Position ?? Vector3.Zero;
-Array.Find(AimAssistTarget.Routers, router => router.BodyPart == damage.BodyPart)?.GetBodyProfile()?.AddForce(weapon.WeaponData.RagdollForceMultiplier, (Transform.Position - from).Normalized);
-}
+    private void AddRagdollForce(DamageCalculationStruct damage)
+    {
+        if (damage.ShootData.Weapon is not { } weapon)
+            return;
+        var from = Hub.GetTransform(damage.ShootData.ShooterID)?.Position ?? Vector3.Zero;
+        Array
+            .Find(AimAssistTarget.Routers, router => router.BodyPart == damage.BodyPart)
+            ?.GetBodyProfile()
+            ?.AddForce(weapon.WeaponData.RagdollForceMultiplier, (Transform.Position - from).Normalized);
+    }
 }

@@ -3,103 +3,147 @@ namespace Fenwick.Game.Match.Bots.Brain;
 // Grenades, medkits and the character's ability.
 public sealed partial class AIMind
 {
-private const float USE_MEDKIT_HP_THRESHOLD = 0.6f;
-private const float FollowThroughSeconds = 0.25f;
-private const float RestBetweenItems = 2;
+    private const float USE_MEDKIT_HP_THRESHOLD = 0.6f;
+    private const float FollowThroughSeconds = 0.25f;
+    private const float RestBetweenItems = 2;
 
-private readonly HashSet<SlotTypes> _usedSlotlist = [];
-private bool _isUsingConsumable;
-private RoutineHandle _consumableRoutine;
-private RoutineHandle _chargeRoutine;
-private AimAssistTarget? _aiTarget;
+    private readonly HashSet<SlotTypes> _usedSlotlist = [];
+    private bool _isUsingConsumable;
+    private RoutineHandle _consumableRoutine;
+    private RoutineHandle _chargeRoutine;
+    private AimAssistTarget? _aiTarget;
 
-public float AbilityProgress { get; set; }
-public bool IsAbilityReady { get; private set; }
+    public float AbilityProgress { get; set; }
+    public bool IsAbilityReady { get; private set; }
 
-private float SecondsToLeaveHand => Inventory.InventoryController?.EquippedWeaponView is ThirdPersonPlayerInGameInventoryWeaponView { TpShootClip: { } clip } view ? view.FrameToConsume / clip.FrameRate : FollowThroughSeconds;
+    private float SecondsToLeaveHand =>
+        Inventory.InventoryController?.EquippedWeaponView
+            is ThirdPersonPlayerInGameInventoryWeaponView { TpShootClip: { } clip } view
+            ? view.FrameToConsume / clip.FrameRate
+            : FollowThroughSeconds;
 
-/// <summary>Each slot gets one try in a life. Returns whether the use has begun.</summary>
-public bool UseConsumable(SlotTypes slot)
-{
-if (_isUsingConsumable || !_usedSlotlist.Add(slot) || !Inventory.HasSlot(slot) || Inventory.EquippedWeapon is { WeaponData.IsConsumable: true }) return false;
-_consumableRoutine = Routine.Start(Using(slot), owner: this);
-return true;
-}
+    /// <summary>Each slot gets one try in a life. Returns whether the use has begun.</summary>
+    public bool UseConsumable(SlotTypes slot)
+    {
+        if (
+            _isUsingConsumable
+            || !_usedSlotlist.Add(slot)
+            || !Inventory.HasSlot(slot)
+            || Inventory.EquippedWeapon is { WeaponData.IsConsumable: true }
+        )
+            return false;
+        _consumableRoutine = Routine.Start(Using(slot), owner: this);
+        return true;
+    }
 
-public void ClearConsumableUsage()
-{
-_usedSlotlist.Clear();
-_isUsingConsumable = false;
-}
+    public void ClearConsumableUsage()
+    {
+        _usedSlotlist.Clear();
+        _isUsingConsumable = false;
+    }
 
-/// <summary>Breaks off a throw.</summary>
-public void StopConsumable()
-{
-_consumableRoutine.Stop();
-ThirdPersonAnimatorController?.ChangeAimTargetAddition(0);
-}
+    /// <summary>Breaks off a throw.</summary>
+    public void StopConsumable()
+    {
+        _consumableRoutine.Stop();
+        ThirdPersonAnimatorController?.ChangeAimTargetAddition(0);
+    }
 
-/// <summary>Picks whom the next gadget goes after.</summary>
-public void FindRandomEnemyPlayer()
-{
-if (AimAssistInGameSettings.Instance?.AimAssistTargets.FindAll(body => body != AimAssistTarget && !body.IsFriend(Stats.PlayerTeamValue) && !body.IsDead) is { Count: > 0 } enemies) _aiTarget = Rng.Pick(enemies);
-}
+    /// <summary>Picks whom the next gadget goes after.</summary>
+    public void FindRandomEnemyPlayer()
+    {
+        if (
+            AimAssistInGameSettings.Instance?.AimAssistTargets.FindAll(body =>
+                body != AimAssistTarget && !body.IsFriend(Stats.PlayerTeamValue) && !body.IsDead
+            ) is
+            { Count: > 0 } enemies
+        )
+            _aiTarget = Rng.Pick(enemies);
+    }
 
-public void StartAbilitCooldown()
-{
-_chargeRoutine.Stop();
-(IsAbilityReady, AbilityProgress) = (false, 0);
-if (Stats.EquippedCharacterItem?.ActiveAbility is AbstractActiveAbility ability) _chargeRoutine = Routine.Start(Charge(ability), owner: this);
-}
+    public void StartAbilitCooldown()
+    {
+        _chargeRoutine.Stop();
+        (IsAbilityReady, AbilityProgress) = (false, 0);
+        if (Stats.EquippedCharacterItem?.ActiveAbility is AbstractActiveAbility ability)
+            _chargeRoutine = Routine.Start(Charge(ability), owner: this);
+    }
 
-private IEnumerable<Wait> Charge(AbstractActiveAbility ability)
-{
-var multiplier = RemoteConfigSettings.Instance.ControllingData.ActiveAbilityTimeFillMultiplier;
-while ((AbilityProgress += Clock.Delta * multiplier) < ability.FillTarget) yield return Wait.Frame;
-IsAbilityReady = true;
-}
+    private IEnumerable<Wait> Charge(AbstractActiveAbility ability)
+    {
+        var multiplier = RemoteConfigSettings.Instance.ControllingData.ActiveAbilityTimeFillMultiplier;
+        while ((AbilityProgress += Clock.Delta * multiplier) < ability.FillTarget)
+            yield return Wait.Frame;
+        IsAbilityReady = true;
+    }
 
-private IEnumerable<Wait> Using(SlotTypes slot)
-{
-if (!GameConfig.ControlsActive.Value) yield break;
-_isUsingConsumable = true;
-Inventory.EquipWeapon(slot);
-if (slot == SlotTypes.ActiveAbilityCharacterSlot) StartAbilitCooldown();
-var lob = slot == SlotTypes.ConsumableMedkitSlot ? 0 : Rng.Range(-5, -15);
-ThirdPersonAnimatorController!.ChangeAimTargetAddition(lob);
-var item = Inventory.EquippedWeapon!;
-yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
+    private IEnumerable<Wait> Using(SlotTypes slot)
+    {
+        if (!GameConfig.ControlsActive.Value)
+            yield break;
+        _isUsingConsumable = true;
+        Inventory.EquipWeapon(slot);
+        if (slot == SlotTypes.ActiveAbilityCharacterSlot)
+            StartAbilitCooldown();
+        var lob = slot == SlotTypes.ConsumableMedkitSlot ? 0 : Rng.Range(-5, -15);
+        ThirdPersonAnimatorController!.ChangeAimTargetAddition(lob);
+        var item = Inventory.EquippedWeapon!;
+        yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
 
-if (!GameConfig.ControlsActive.Value) yield break;
-// Smoke, or a mode that hands out weapons, may have put something else in the hand by now.
-if (Inventory.EquippedWeapon == item)
-{
-Inventory.Shoot();
-yield return Wait.Seconds(SecondsToLeaveHand);
-Consume(item, lob);
-yield return Wait.Frame;
-if (item.WeaponData.AIEquipToPrimaryDelay > 0) yield return Wait.Seconds(item.WeaponData.AIEquipToPrimaryDelay);
-if (!Stats.IsDead) Inventory.EquipFirstAvaibleWeapon();
-yield return Wait.Seconds(FollowThroughSeconds);
-}
-ThirdPersonAnimatorController.ChangeAimTargetAddition(0);
-yield return Wait.Seconds(RestBetweenItems);
-_isUsingConsumable = false;
-}
+        if (!GameConfig.ControlsActive.Value)
+            yield break;
+        // Smoke, or a mode that hands out weapons, may have put something else in the hand by now.
+        if (Inventory.EquippedWeapon == item)
+        {
+            Inventory.Shoot();
+            yield return Wait.Seconds(SecondsToLeaveHand);
+            Consume(item, lob);
+            yield return Wait.Frame;
+            if (item.WeaponData.AIEquipToPrimaryDelay > 0)
+                yield return Wait.Seconds(item.WeaponData.AIEquipToPrimaryDelay);
+            if (!Stats.IsDead)
+                Inventory.EquipFirstAvaibleWeapon();
+            yield return Wait.Seconds(FollowThroughSeconds);
+        }
+        ThirdPersonAnimatorController.ChangeAimTargetAddition(0);
+        yield return Wait.Seconds(RestBetweenItems);
+        _isUsingConsumable = false;
+    }
 
-/// <param name="angle">Degrees; negative is upwards.</param>
-private void Consume(PlayerWeaponItem item, float angle)
-{
-if (Stats.IsDead || !RunningMatch.IsMaster) return;
-FindRandomEnemyPlayer();
-var aim = AbsoluteTarget?.AimAssistTarget is { IsDead: false } ? GetCalculatedShootDirection : Transform.Forward;
-var direction = Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.Up, aim).Normalized, float.DegreesToRadians(angle)) * aim;
-Hub.UseConsumable(_thirdPersonViewHolder.EyePosition.Position, direction, item, Id, _aiTarget.Exists() ? _aiTarget.Transform.Position : Vector3.Zero);
-}
+    /// <param name="angle">Degrees; negative is upwards.</param>
+    private void Consume(PlayerWeaponItem item, float angle)
+    {
+        if (Stats.IsDead || !RunningMatch.IsMaster)
+            return;
+        FindRandomEnemyPlayer();
+        var aim = AbsoluteTarget?.AimAssistTarget is { IsDead: false }
+            ? GetCalculatedShootDirection
+            : Transform.Forward;
+        var direction =
+            Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.Up, aim).Normalized, float.DegreesToRadians(angle))
+            * aim;
+        Hub.UseConsumable(
+            _thirdPersonViewHolder.EyePosition.Position,
+            direction,
+            item,
+            Id,
+            _aiTarget.Exists() ? _aiTarget.Transform.Position : Vector3.Zero
+        );
+    }
 
-private void CheckHealthAndUseMedkit()
-{
-if (BehaviorController!.BehaviorState == AIBehaviorController.BehaviorStates.War || BehaviorController.CurrentObjectiveBehavior is { ISBusyState: true } || GameConfig.IsTrialGameMode || Inventory.GetSlotWeapon(SlotTypes.ConsumableMedkitSlot) is not { } medkit) return;
-if (medkit.LevelData.RestoreStat?.Value < Stats.MaxHealthAndArmor - Stats.HealthAndArmor || Stats.HealthAndArmorAmount < USE_MEDKIT_HP_THRESHOLD) UseConsumable(SlotTypes.ConsumableMedkitSlot);
-}
+    private void CheckHealthAndUseMedkit()
+    {
+        if (
+            BehaviorController!.BehaviorState == AIBehaviorController.BehaviorStates.War
+            || BehaviorController.CurrentObjectiveBehavior is { ISBusyState: true }
+            || GameConfig.IsTrialGameMode
+            || Inventory.GetSlotWeapon(SlotTypes.ConsumableMedkitSlot) is not { } medkit
+        )
+            return;
+        if (
+            medkit.LevelData.RestoreStat?.Value < Stats.MaxHealthAndArmor - Stats.HealthAndArmor
+            || Stats.HealthAndArmorAmount < USE_MEDKIT_HP_THRESHOLD
+        )
+            UseConsumable(SlotTypes.ConsumableMedkitSlot);
+    }
 }

@@ -9,333 +9,376 @@ public sealed record EventAIDestroyed(PlayerStats AIStats);
 /// <summary>A bot's brain, on its networked body. Only the master thinks for it; the other clients show what it does.</summary>
 public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirectionCalculator, IStatsNetworkDeserializer
 {
-private const int FriendPriority = 0;
-private const int EnemyPriority = 99;
-private const float SpeedWithoutWeapon = 4;
-private const float SpeedBonus = 1.1f;
-private const float FirstTickAfterSpawn = 0.5f;
+    private const int FriendPriority = 0;
+    private const int EnemyPriority = 99;
+    private const float SpeedWithoutWeapon = 4;
+    private const float SpeedBonus = 1.1f;
+    private const float FirstTickAfterSpawn = 0.5f;
 
-private FW_NetworkTransform _networkTransform = null!;
-private AIBehaviorController? _controllerTemplate;
-private ThirdPersonViewHolderMono _thirdPersonViewHolder = null!;
-private ThreadSettings.ThreadQuery? _updateThreadQuery;
-private byte _spawnPointId;
-private bool _firstInizializeCompleted;
-private (Vector3 Position, Quaternion Rotation)? _takenOverPose;
-private float _timeOfSpawn;
-private float _movementSystemCounter = 1;
-private bool _movementSystemActivation;
+    private FW_NetworkTransform _networkTransform = null!;
+    private AIBehaviorController? _controllerTemplate;
+    private ThirdPersonViewHolderMono _thirdPersonViewHolder = null!;
+    private ThreadSettings.ThreadQuery? _updateThreadQuery;
+    private byte _spawnPointId;
+    private bool _firstInizializeCompleted;
+    private (Vector3 Position, Quaternion Rotation)? _takenOverPose;
+    private float _timeOfSpawn;
+    private float _movementSystemCounter = 1;
+    private bool _movementSystemActivation;
 
-/// <summary>The bot's player id; 0 until the master has set it.</summary>
-[Synced]
-public int Id { get; private set; }
+    /// <summary>The bot's player id; 0 until the master has set it.</summary>
+    [Synced]
+    public int Id { get; private set; }
 
-/// <summary>Null until <see cref="Init"/>.</summary>
-public PlayerStats Stats { get; private set; } = null!;
-public AIMovement AIMovement { get; private set; } = null!;
-public AIEnvironmentTrigger AIEnvironmentTrigger { get; private set; } = null!;
+    /// <summary>Null until <see cref="Init"/>.</summary>
+    public PlayerStats Stats { get; private set; } = null!;
+    public AIMovement AIMovement { get; private set; } = null!;
+    public AIEnvironmentTrigger AIEnvironmentTrigger { get; private set; } = null!;
 
-/// <summary>The bot's own copy, from when its model has arrived.</summary>
-public AIBehaviorController? BehaviorController { get; private set; }
-public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderViewMono { get; private set; }
-public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController { get; private set; }
-public AimAssistTarget AimAssistTarget { get; private set; } = null!;
-public bool CharacterInstantiated => PlayerInGameCharacterItemRenderViewMono is not null;
+    /// <summary>The bot's own copy, from when its model has arrived.</summary>
+    public AIBehaviorController? BehaviorController { get; private set; }
+    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderViewMono { get; private set; }
+    public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController { get; private set; }
+    public AimAssistTarget AimAssistTarget { get; private set; } = null!;
+    public bool CharacterInstantiated => PlayerInGameCharacterItemRenderViewMono is not null;
 
-/// <summary>The body of the living player whom this bot replaces. Set before <see cref="Init"/>.</summary>
-public Transform? NotDeadRealPlayer { get; set; }
+    /// <summary>The body of the living player whom this bot replaces. Set before <see cref="Init"/>.</summary>
+    public Transform? NotDeadRealPlayer { get; set; }
 
-/// <summary>The control point that the bot is going for.</summary>
-public AIObjective? DedicatedObjective { get; set; }
+    /// <summary>The control point that the bot is going for.</summary>
+    public AIObjective? DedicatedObjective { get; set; }
 
-[Synced]
-public int UsingWeaponId { get; private set; }
+    [Synced]
+    public int UsingWeaponId { get; private set; }
 
-/// <summary>Seconds between two choices of where to walk.</summary>
-public float MovementSystemTick { get; set; }
+    /// <summary>Seconds between two choices of where to walk.</summary>
+    public float MovementSystemTick { get; set; }
 
-public BehaviorListeners<IUpdateListener> UpdateListeners { get; } = new();
-public BehaviorListeners<IMovementSystemListener> MovementSystemListeners { get; } = new();
-public BehaviorListeners<IEvaluateListener> EvaluateListeners { get; } = new();
-public BehaviorListeners<IStatListener> StatListeners { get; } = new();
-public BehaviorListeners<IObjectiveAreaListener> ObjectiveAreaListeners { get; } = new();
+    public BehaviorListeners<IUpdateListener> UpdateListeners { get; } = new();
+    public BehaviorListeners<IMovementSystemListener> MovementSystemListeners { get; } = new();
+    public BehaviorListeners<IEvaluateListener> EvaluateListeners { get; } = new();
+    public BehaviorListeners<IStatListener> StatListeners { get; } = new();
+    public BehaviorListeners<IObjectiveAreaListener> ObjectiveAreaListeners { get; } = new();
 
-public float MovementSpeed
-{
-get
-{
-if (Stats.IsDead) return 0;
-if (Inventory.EquippedWeapon is not { } weapon) return SpeedWithoutWeapon;
-return Mode.FPSControllerSettings.GetCurrentMovementSpeed(Stats.MovementState, isScopeOn: false) * (weapon.LevelData.MovementSpeed / 100) * Stats.SpeedModifier * SpeedBonus;
-}
-}
+    public float MovementSpeed
+    {
+        get
+        {
+            if (Stats.IsDead)
+                return 0;
+            if (Inventory.EquippedWeapon is not { } weapon)
+                return SpeedWithoutWeapon;
+            return Mode.FPSControllerSettings.GetCurrentMovementSpeed(Stats.MovementState, isScopeOn: false)
+                * (weapon.LevelData.MovementSpeed / 100)
+                * Stats.SpeedModifier
+                * SpeedBonus;
+        }
+    }
 
-private static FenwickNetworkManager Hub => FenwickNetworkManager.Instance;
-private static GameModeData Mode => RunningMatch.Mode;
-private PlayerInGameInventory Inventory => Stats.Inventory;
+    private static FenwickNetworkManager Hub => FenwickNetworkManager.Instance;
+    private static GameModeData Mode => RunningMatch.Mode;
+    private PlayerInGameInventory Inventory => Stats.Inventory;
 
-/// <summary>Gives the brain its player and its wits. The bot comes to life once its model has been built.</summary>
-public void Init(AIBehaviorController controller, int id, byte spawnPointId)
-{
-(_controllerTemplate, Id, _spawnPointId) = (controller, id, spawnPointId);
-if (_firstInizializeCompleted)
-{
-Revive();
-return;
-}
-Stats = PlayerStatManager.Instance.Find(id);
-// The leaver's body is cleared away before the model arrives.
-if (NotDeadRealPlayer is { } body) _takenOverPose = (body.Position, body.Rotation);
-var characters = CharacterInstantiateSettings.Instance;
-characters.DestroyPlayerObjects(id);
-characters.GetThirdPersonViewHolder(Stats, Transform, OnCharacterInstantiated);
-}
+    /// <summary>Gives the brain its player and its wits. The bot comes to life once its model has been built.</summary>
+    public void Init(AIBehaviorController controller, int id, byte spawnPointId)
+    {
+        (_controllerTemplate, Id, _spawnPointId) = (controller, id, spawnPointId);
+        if (_firstInizializeCompleted)
+        {
+            Revive();
+            return;
+        }
+        Stats = PlayerStatManager.Instance.Find(id);
+        // The leaver's body is cleared away before the model arrives.
+        if (NotDeadRealPlayer is { } body)
+            _takenOverPose = (body.Position, body.Rotation);
+        var characters = CharacterInstantiateSettings.Instance;
+        characters.DestroyPlayerObjects(id);
+        characters.GetThirdPersonViewHolder(Stats, Transform, OnCharacterInstantiated);
+    }
 
-/// <summary>On the master: brings the bot back on every client.</summary>
-public void Spawn()
-{
-ClearConsumableUsage();
-if (RunningMatch.IsMaster && _firstInizializeCompleted) Hub.Serialize_Spawn(Stats, Mode.GameModeSpawnSettings.GetSpawnPoint(Stats).ID);
-}
+    /// <summary>On the master: brings the bot back on every client.</summary>
+    public void Spawn()
+    {
+        ClearConsumableUsage();
+        if (RunningMatch.IsMaster && _firstInizializeCompleted)
+            Hub.Serialize_Spawn(Stats, Mode.GameModeSpawnSettings.GetSpawnPoint(Stats).ID);
+    }
 
-public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
-{
-var point = Mode.GameModeSpawnSettings.GetSpawnPointByID(spawnPointId).PointTransform;
-var (position, rotation) = _takenOverPose ?? (point.Position, point.Rotation);
-var isProtected = _takenOverPose is null && Mode.Id != GameModeIdConverting.Defuse;
-(_takenOverPose, NotDeadRealPlayer, _spawnPointId) = (null, null, spawnPointId);
+    public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
+    {
+        var point = Mode.GameModeSpawnSettings.GetSpawnPointByID(spawnPointId).PointTransform;
+        var (position, rotation) = _takenOverPose ?? (point.Position, point.Rotation);
+        var isProtected = _takenOverPose is null && Mode.Id != GameModeIdConverting.Defuse;
+        (_takenOverPose, NotDeadRealPlayer, _spawnPointId) = (null, null, spawnPointId);
 
-AIMovement.ChangeAgentActivity(RunningMatch.IsMaster);
-AIMovement.Warp(position);
-_networkTransform.Teleport(position, rotation);
-Receiver_Spawn(isProtected);
-}
+        AIMovement.ChangeAgentActivity(RunningMatch.IsMaster);
+        AIMovement.Warp(position);
+        _networkTransform.Teleport(position, rotation);
+        Receiver_Spawn(isProtected);
+    }
 
-public void InitializeInventory()
-{
-Inventory.Initialize(_thirdPersonViewHolder.InGameInventoryController, Stats, RunningMatch.IsMaster ? Hub : null);
-var isDead = Stats.IsDeadCompleted.Value && Stats.IsDead;
-Stats.ResetStatDeserializerList();
-Stats.StatDeserializerList.Add(this);
-Stats.IsDeadCompleted.Value = isDead;
-}
+    public void InitializeInventory()
+    {
+        Inventory.Initialize(
+            _thirdPersonViewHolder.InGameInventoryController,
+            Stats,
+            RunningMatch.IsMaster ? Hub : null
+        );
+        var isDead = Stats.IsDeadCompleted.Value && Stats.IsDead;
+        Stats.ResetStatDeserializerList();
+        Stats.StatDeserializerList.Add(this);
+        Stats.IsDeadCompleted.Value = isDead;
+    }
 
-/// <summary>Takes the bot over, or lets it go, after a change of master.</summary>
-public void FollowMaster()
-{
-if (!CharacterInstantiated || BehaviorController is not { } controller) return;
-var thinksHere = RunningMatch.IsMaster && !Stats.IsDead;
-AIMovement.ChangeAgentActivity(thinksHere);
-controller.Enabled = thinksHere;
-AdjustNavmeshPriority();
-InitializeInventory();
-Inventory.ClearThrowable();
-if (!thinksHere)
-{
-(AbsoluteTarget, LockedTarget) = (null, null);
-return;
-}
-// This client has only ever been told what the bot had in its hands, which may be a spent grenade.
-if (Inventory.EquippedWeapon is not { WeaponData.IsConsumable: false }) controller.WarBehavior.AIInventoryBehaviorBase.CompleteBuy();
-AIMovement.Continue();
-controller.EvaluateObjectives();
-}
+    /// <summary>Takes the bot over, or lets it go, after a change of master.</summary>
+    public void FollowMaster()
+    {
+        if (!CharacterInstantiated || BehaviorController is not { } controller)
+            return;
+        var thinksHere = RunningMatch.IsMaster && !Stats.IsDead;
+        AIMovement.ChangeAgentActivity(thinksHere);
+        controller.Enabled = thinksHere;
+        AdjustNavmeshPriority();
+        InitializeInventory();
+        Inventory.ClearThrowable();
+        if (!thinksHere)
+        {
+            (AbsoluteTarget, LockedTarget) = (null, null);
+            return;
+        }
+        // This client has only ever been told what the bot had in its hands, which may be a spent grenade.
+        if (Inventory.EquippedWeapon is not { WeaponData.IsConsumable: false })
+            controller.WarBehavior.AIInventoryBehaviorBase.CompleteBuy();
+        AIMovement.Continue();
+        controller.EvaluateObjectives();
+    }
 
-/// <summary>The local player's team mates are never pushed aside by his enemies.</summary>
-public void AdjustNavmeshPriority() => AIMovement.Agent.AvoidancePriority = Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue ? FriendPriority : EnemyPriority;
+    /// <summary>The local player's team mates are never pushed aside by his enemies.</summary>
+    public void AdjustNavmeshPriority() =>
+        AIMovement.Agent.AvoidancePriority =
+            Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue ? FriendPriority : EnemyPriority;
 
-public void ChangePlayerState(PlayerMovementState state)
-{
-var before = Stats.MovementState;
-Stats.MovementState = state;
-AIMovement.SetSpeed(MovementSpeed);
-if (state == before || state == PlayerMovementState.InAir) return;
-foreach (var listener in MovementSystemListeners) listener.OnStateChange(state);
-}
+    public void ChangePlayerState(PlayerMovementState state)
+    {
+        var before = Stats.MovementState;
+        Stats.MovementState = state;
+        AIMovement.SetSpeed(MovementSpeed);
+        if (state == before || state == PlayerMovementState.InAir)
+            return;
+        foreach (var listener in MovementSystemListeners)
+            listener.OnStateChange(state);
+    }
 
-public void StartMovementSystem() => _movementSystemActivation = true;
+    public void StartMovementSystem() => _movementSystemActivation = true;
 
-public void StopMovementSystem() => _movementSystemActivation = false;
+    public void StopMovementSystem() => _movementSystemActivation = false;
 
-/// <summary>Stops all thinking for good.</summary>
-public void DestroyBehaviors()
-{
-Routine.StopOwnedBy(this);
-BehaviorController?.Destroy();
-BehaviorController = null;
-}
+    /// <summary>Stops all thinking for good.</summary>
+    public void DestroyBehaviors()
+    {
+        Routine.StopOwnedBy(this);
+        BehaviorController?.Destroy();
+        BehaviorController = null;
+    }
 
-/// <summary>Takes the bot apart on this client and gives its model back. Its stats stay. Safe to call again.</summary>
-public void Dismantle()
-{
-DestroyBehaviors();
-if (PlayerInGameCharacterItemRenderViewMono is { } model)
-{
-Inventory.ClearThrowable();
-Inventory.ClearInventory();
-StopIlvul();
-Stats.StatDeserializerList.Remove(this);
-if (Hub?.GetTransform(Id) == Transform) Hub.AllTransformList.Remove(Id);
-if (model.Exists()) model.MoveToPool();
-}
-(PlayerInGameCharacterItemRenderViewMono, ThirdPersonAnimatorController, AbsoluteTarget) = (null, null, null);
-Enabled = false;
-}
+    /// <summary>Takes the bot apart on this client and gives its model back. Its stats stay. Safe to call again.</summary>
+    public void Dismantle()
+    {
+        DestroyBehaviors();
+        if (PlayerInGameCharacterItemRenderViewMono is { } model)
+        {
+            Inventory.ClearThrowable();
+            Inventory.ClearInventory();
+            StopIlvul();
+            Stats.StatDeserializerList.Remove(this);
+            if (Hub?.GetTransform(Id) == Transform)
+                Hub.AllTransformList.Remove(Id);
+            if (model.Exists())
+                model.MoveToPool();
+        }
+        (PlayerInGameCharacterItemRenderViewMono, ThirdPersonAnimatorController, AbsoluteTarget) = (null, null, null);
+        Enabled = false;
+    }
 
-internal void SetListening(AIBehaviorBase behavior, bool listens)
-{
-UpdateListeners.Set(behavior, listens);
-MovementSystemListeners.Set(behavior, listens);
-EvaluateListeners.Set(behavior, listens);
-StatListeners.Set(behavior, listens);
-ObjectiveAreaListeners.Set(behavior, listens);
-}
+    internal void SetListening(AIBehaviorBase behavior, bool listens)
+    {
+        UpdateListeners.Set(behavior, listens);
+        MovementSystemListeners.Set(behavior, listens);
+        EvaluateListeners.Set(behavior, listens);
+        StatListeners.Set(behavior, listens);
+        ObjectiveAreaListeners.Set(behavior, listens);
+    }
 
-protected override void OnSpawned()
-{
-AIMovement.ChangeAgentActivity(RunningMatch.IsMaster);
-Routine.Start(Register(), owner: Object);
-}
+    protected override void OnSpawned()
+    {
+        AIMovement.ChangeAgentActivity(RunningMatch.IsMaster);
+        Routine.Start(Register(), owner: Object);
+    }
 
-protected override void OnUpdate()
-{
-if (!CharacterInstantiated) return;
-_lostTargetDelay -= Clock.Delta;
-_targetDetectionDelay -= Clock.Delta;
-if (Stats.IsDead) return;
-if (!RunningMatch.IsMaster)
-{
-ThirdPersonAnimatorController!.ChangeAimTarget(null);
-return;
-}
-RotateToAbsoluteTarget();
-foreach (var listener in UpdateListeners) listener.OnUpdate();
-TickMovementSystem();
-}
+    protected override void OnUpdate()
+    {
+        if (!CharacterInstantiated)
+            return;
+        _lostTargetDelay -= Clock.Delta;
+        _targetDetectionDelay -= Clock.Delta;
+        if (Stats.IsDead)
+            return;
+        if (!RunningMatch.IsMaster)
+        {
+            ThirdPersonAnimatorController!.ChangeAimTarget(null);
+            return;
+        }
+        RotateToAbsoluteTarget();
+        foreach (var listener in UpdateListeners)
+            listener.OnUpdate();
+        TickMovementSystem();
+    }
 
-protected override void OnDespawned()
-{
-Dismantle();
-AIInstantiateManager.Instance?.Forget(this);
-}
+    protected override void OnDespawned()
+    {
+        Dismantle();
+        AIInstantiateManager.Instance?.Forget(this);
+    }
 
-protected override void OnDestroy()
-{
-ThreadSettings.Instance?.StopThread(_updateThreadQuery);
-if (Stats is not null) MessageBroker.Publish(new EventAIDestroyed(Stats));
-}
+    protected override void OnDestroy()
+    {
+        ThreadSettings.Instance?.StopThread(_updateThreadQuery);
+        if (Stats is not null)
+            MessageBroker.Publish(new EventAIDestroyed(Stats));
+    }
 
-private IEnumerable<Wait> Register()
-{
-while (Id == 0 || AIInstantiateManager.Instance is null) yield return Wait.Frame;
-if (IsSpawned) AIInstantiateManager.Instance.Register(this);
-}
+    private IEnumerable<Wait> Register()
+    {
+        while (Id == 0 || AIInstantiateManager.Instance is null)
+            yield return Wait.Frame;
+        if (IsSpawned)
+            AIInstantiateManager.Instance.Register(this);
+    }
 
-private void OnCharacterInstantiated(PlayerInGameCharacterItemRenderViewMono model)
-{
-if (!IsSpawned || !Enabled)
-{
-model.MoveToPool();
-return;
-}
-PlayerInGameCharacterItemRenderViewMono = model;
-var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;
-model.Transform.SetParent(Transform, keepWorldPose: false);
-holder.Transform.SetPose(Transform.Position, Transform.Rotation);
-Hub.AllTransformList[Id] = Transform;
-ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
-holder.InitializeThirdPersonView(Stats, this, this, AIEnvironmentTrigger);
-AimAssistTarget = holder.AimAssistTarget;
-model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);
-ComeToLife();
-EventManager.Send(EventPlayerJoinTeam.Create(new(Id, Stats.PlayerTeamValue)));
-}
+    private void OnCharacterInstantiated(PlayerInGameCharacterItemRenderViewMono model)
+    {
+        if (!IsSpawned || !Enabled)
+        {
+            model.MoveToPool();
+            return;
+        }
+        PlayerInGameCharacterItemRenderViewMono = model;
+        var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;
+        model.Transform.SetParent(Transform, keepWorldPose: false);
+        holder.Transform.SetPose(Transform.Position, Transform.Rotation);
+        Hub.AllTransformList[Id] = Transform;
+        ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
+        holder.InitializeThirdPersonView(Stats, this, this, AIEnvironmentTrigger);
+        AimAssistTarget = holder.AimAssistTarget;
+        model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);
+        ComeToLife();
+        EventManager.Send(EventPlayerJoinTeam.Create(new(Id, Stats.PlayerTeamValue)));
+    }
 
-private void ComeToLife()
-{
-_firstInizializeCompleted = true;
-Object.Name = $"{Id} - {Stats.Name}_AI";
-InitializeInventory();
-// Not the network's notice of it: that is never delivered to the master, who sent it.
-Inventory.OnWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(this);
-BehaviorController = _controllerTemplate!.Copy();
-BehaviorController.Init(this);
-AIManager.Instance.AddAIToList(this);
-AIMovement.Initialize();
-ListenToMatch();
-if (Stats.IsAIDefault) StartIlvulnerability();
+    private void ComeToLife()
+    {
+        _firstInizializeCompleted = true;
+        Object.Name = $"{Id} - {Stats.Name}_AI";
+        InitializeInventory();
+        // Not the network's notice of it: that is never delivered to the master, who sent it.
+        Inventory.OnWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(this);
+        BehaviorController = _controllerTemplate!.Copy();
+        BehaviorController.Init(this);
+        AIManager.Instance.AddAIToList(this);
+        AIMovement.Initialize();
+        ListenToMatch();
+        if (Stats.IsAIDefault)
+            StartIlvulnerability();
 
-foreach (var receiver in Stats.StatDeserializerList.ToArray()) receiver.Deserialize_Spawn(_spawnPointId, Clock.Time);
-// The master's word on the weapon may have come before this client knew the bot.
-if (!RunningMatch.IsMaster && Inventory.PlayerWeaponItemDic.GetValueOrDefault(UsingWeaponId) is { } held) Inventory.EquipWeapon(held);
-StartEvaluate();
-StartAbilitCooldown();
-EventManager.Send(EventPlayerSpawn.Create(new(Id)));
-}
+        foreach (var receiver in Stats.StatDeserializerList.ToArray())
+            receiver.Deserialize_Spawn(_spawnPointId, Clock.Time);
+        // The master's word on the weapon may have come before this client knew the bot.
+        if (!RunningMatch.IsMaster && Inventory.PlayerWeaponItemDic.GetValueOrDefault(UsingWeaponId) is { } held)
+            Inventory.EquipWeapon(held);
+        StartEvaluate();
+        StartAbilitCooldown();
+        EventManager.Send(EventPlayerSpawn.Create(new(Id)));
+    }
 
-private void ListenToMatch()
-{
-_updateThreadQuery = new(ThreadProcessorTypes.AIUpdate, OnUpdateThread);
-ThreadSettings.Instance.RunThread(_updateThreadQuery);
-MessageBroker.Subscribe<EventGameModeStateStarted>(_ =>
-{
-BehaviorController?.DelayedEvaluateObjective();
-BehaviorController?.EvaluateObjectives();
-ThirdPersonAnimatorController?.ChangeAimTarget(null);
-}).AddTo(this);
-GameConfig.ControlsActive.Where(isActive => isActive).Subscribe(_ => BehaviorController?.EvaluateObjectives()).AddTo(this);
-// TODO(Match/Rules/Objectives): on EventArmsRaceWeaponUpgrade with this bot as killer or victim, StopConsumable().
-}
+    private void ListenToMatch()
+    {
+        _updateThreadQuery = new(ThreadProcessorTypes.AIUpdate, OnUpdateThread);
+        ThreadSettings.Instance.RunThread(_updateThreadQuery);
+        MessageBroker
+            .Subscribe<EventGameModeStateStarted>(_ =>
+            {
+                BehaviorController?.DelayedEvaluateObjective();
+                BehaviorController?.EvaluateObjectives();
+                ThirdPersonAnimatorController?.ChangeAimTarget(null);
+            })
+            .AddTo(this);
+        GameConfig
+            .ControlsActive.Where(isActive => isActive)
+            .Subscribe(_ => BehaviorController?.EvaluateObjectives())
+            .AddTo(this);
+        // TODO(Match/Rules/Objectives): on EventArmsRaceWeaponUpgrade with this bot as killer or victim, StopConsumable().
+    }
 
-private void Receiver_Spawn(bool isProtected)
-{
-StopConsumable();
-ClearConsumableUsage();
-foreach (var listener in StatListeners) listener.OnAISpawn();
-_movementSystemCounter = FirstTickAfterSpawn;
-Revive();
-if (isProtected) StartIlvulnerability();
-Stats.ChangePing(Rng.Range(50, 160));
-ClearTargets(LostTargetReasons.NoPossibleTargets, withTryingTargetCheck: false);
-_possibleTargetEvaluateIndex = 0;
-Inventory.EquipLastEquippedWeaponSlot();
-BehaviorController!.Enabled = RunningMatch.IsMaster;
-// The controller was off, and has heard nothing of the spawn.
-BehaviorController.EvaluateObjectives();
-}
+    private void Receiver_Spawn(bool isProtected)
+    {
+        StopConsumable();
+        ClearConsumableUsage();
+        foreach (var listener in StatListeners)
+            listener.OnAISpawn();
+        _movementSystemCounter = FirstTickAfterSpawn;
+        Revive();
+        if (isProtected)
+            StartIlvulnerability();
+        Stats.ChangePing(Rng.Range(50, 160));
+        ClearTargets(LostTargetReasons.NoPossibleTargets, withTryingTargetCheck: false);
+        _possibleTargetEvaluateIndex = 0;
+        Inventory.EquipLastEquippedWeaponSlot();
+        BehaviorController!.Enabled = RunningMatch.IsMaster;
+        // The controller was off, and has heard nothing of the spawn.
+        BehaviorController.EvaluateObjectives();
+    }
 
-private void Revive()
-{
-_timeOfSpawn = Clock.Time;
-AIMovement.Continue();
-if (Stats.IsAIDefault || Stats.IsDead) Stats.ResetHealth();
-StartMovementSystem();
-ChangePlayerState(PlayerMovementState.Standing);
-PlayerInGameCharacterItemRenderViewMono!.Respawn();
-PlayerInGameCharacterItemRenderViewMono.ChangeRenderActivation(true);
-AdjustNavmeshPriority();
-Hub.AllTransformList[Id] = Transform;
-}
+    private void Revive()
+    {
+        _timeOfSpawn = Clock.Time;
+        AIMovement.Continue();
+        if (Stats.IsAIDefault || Stats.IsDead)
+            Stats.ResetHealth();
+        StartMovementSystem();
+        ChangePlayerState(PlayerMovementState.Standing);
+        PlayerInGameCharacterItemRenderViewMono!.Respawn();
+        PlayerInGameCharacterItemRenderViewMono.ChangeRenderActivation(true);
+        AdjustNavmeshPriority();
+        Hub.AllTransformList[Id] = Transform;
+    }
 
-private void OnWeaponEquipped(PlayerWeaponItem weapon)
-{
-if (RunningMatch.IsMaster) UsingWeaponId = weapon.WeaponId;
-AIMovement.SetSpeed(MovementSpeed);
-foreach (var listener in StatListeners) listener.OnChangeWeapon();
-}
+    private void OnWeaponEquipped(PlayerWeaponItem weapon)
+    {
+        if (RunningMatch.IsMaster)
+            UsingWeaponId = weapon.WeaponId;
+        AIMovement.SetSpeed(MovementSpeed);
+        foreach (var listener in StatListeners)
+            listener.OnChangeWeapon();
+    }
 
-private void OnUpdateThread()
-{
-if (!IsActiveAndEnabled) return;
-foreach (var listener in UpdateListeners) listener.OnUpdateThread();
-}
+    private void OnUpdateThread()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        foreach (var listener in UpdateListeners)
+            listener.OnUpdateThread();
+    }
 
-private void TickMovementSystem()
-{
-if (!_movementSystemActivation || Inventory.EquippedWeapon is null) return;
-_movementSystemCounter -= Clock.Delta;
-if (_movementSystemCounter > 0) return;
-foreach (var listener in MovementSystemListeners) listener.OnMovementSystemTick();
-_movementSystemCounter = MovementSystemTick;
-}
+    private void TickMovementSystem()
+    {
+        if (!_movementSystemActivation || Inventory.EquippedWeapon is null)
+            return;
+        _movementSystemCounter -= Clock.Delta;
+        if (_movementSystemCounter > 0)
+            return;
+        foreach (var listener in MovementSystemListeners)
+            listener.OnMovementSystemTick();
+        _movementSystemCounter = MovementSystemTick;
+    }
 }

@@ -3,11 +3,11 @@ namespace Fenwick.Game.Match.Bots.Places;
 /// <summary>A place that roaming bots visit.</summary>
 public sealed class AIHotSpot : Component
 {
-static AIHotSpot() => Runtime.Resetting += HotSpots.Clear;
+    static AIHotSpot() => Runtime.Resetting += HotSpots.Clear;
 
-public static List<AIHotSpot> HotSpots { get; } = [];
+    public static List<AIHotSpot> HotSpots { get; } = [];
 
-protected override void OnCreate() => HotSpots.Add(this);
+    protected override void OnCreate() => HotSpots.Add(this);
 
-protected override void OnDestroy() => HotSpots.Remove(this);
+    protected override void OnDestroy() => HotSpots.Remove(this);
 }

@@ -3,145 +3,198 @@ namespace Fenwick.Game.Match.Bots.Population;
 /// <summary>The bots of one match. The master makes each and describes it to the other clients, who build the same one.</summary>
 public sealed partial class AIManager : NetBehaviour
 {
-public static readonly NetTemplate Prefab = new("bots", Build, Ownership.Master);
+    public static readonly NetTemplate Prefab = new("bots", Build, Ownership.Master);
 
-private const float SettleSeconds = 1;
-private const float MeasureMastersSeconds = 10;
-private const float FillSeconds = 3;
+    private const float SettleSeconds = 1;
+    private const float MeasureMastersSeconds = 10;
+    private const float FillSeconds = 3;
 
-static AIManager() => Runtime.Resetting += () =>
-{
-Instance = null!;
-AIObjectiveDic.Clear();
-};
+    static AIManager() =>
+        Runtime.Resetting += () =>
+        {
+            Instance = null!;
+            AIObjectiveDic.Clear();
+        };
 
-/// <summary>Null outside a room.</summary>
-public static AIManager Instance { get; private set; } = null!;
-public AIInstantiateManager InstantiateManager { get; private set; } = null!;
+    /// <summary>Null outside a room.</summary>
+    public static AIManager Instance { get; private set; } = null!;
+    public AIInstantiateManager InstantiateManager { get; private set; } = null!;
 
-/// <summary>The bots that live on this client, by ascending player id.</summary>
-public List<AIMind> AIList { get; } = [];
-public List<AICover> AICoverList { get; } = [];
+    /// <summary>The bots that live on this client, by ascending player id.</summary>
+    public List<AIMind> AIList { get; } = [];
+    public List<AICover> AICoverList { get; } = [];
 
-private bool IsFromMaster => Sender == LobbyHandler.Instance?.Net.Authority;
+    private bool IsFromMaster => Sender == LobbyHandler.Instance?.Net.Authority;
 
-public AIMind? FindAI(int playerId) => AIList.Find(bot => bot.Stats.PlayerId == playerId);
+    public AIMind? FindAI(int playerId) => AIList.Find(bot => bot.Stats.PlayerId == playerId);
 
-public void AddAIToList(AIMind bot)
-{
-if (!AIList.Contains(bot)) AIList.Insert(AIList.Count(other => other.Stats.PlayerId <= bot.Stats.PlayerId), bot);
-}
+    public void AddAIToList(AIMind bot)
+    {
+        if (!AIList.Contains(bot))
+            AIList.Insert(AIList.Count(other => other.Stats.PlayerId <= bot.Stats.PlayerId), bot);
+    }
 
-public void AddCover(AICover cover) => AICoverList.Add(cover);
+    public void AddCover(AICover cover) => AICoverList.Add(cover);
 
-/// <summary>On the master: makes a bot with a loadout drawn for its rating.</summary>
-public AIMind CreateAI(AIGenerationData data)
-{
-var modifiers = data.IsCompetitive ? AIModifiers.Competitive(EloSettings.Instance.RoomCompetitiveAIMatchData) : AIModifiers.ForLeaguePoints(data.LeaguePoint);
-var spawnPointId = AIInstantiateManager.AnySpawnPoint;
-var bot = InstantiateManager.CreateAI(data, modifiers, ref spawnPointId, out var loadout);
-Announce(data, new(bot.Id, spawnPointId, modifiers, loadout));
-return bot;
-}
+    /// <summary>On the master: makes a bot with a loadout drawn for its rating.</summary>
+    public AIMind CreateAI(AIGenerationData data)
+    {
+        var modifiers = data.IsCompetitive
+            ? AIModifiers.Competitive(EloSettings.Instance.RoomCompetitiveAIMatchData)
+            : AIModifiers.ForLeaguePoints(data.LeaguePoint);
+        var spawnPointId = AIInstantiateManager.AnySpawnPoint;
+        var bot = InstantiateManager.CreateAI(data, modifiers, ref spawnPointId, out var loadout);
+        Announce(data, new(bot.Id, spawnPointId, modifiers, loadout));
+        return bot;
+    }
 
-/// <summary>On the master: makes a bot with a given loadout.</summary>
-public AIMind CreateAI(AIGenerationData data, GeneratedAINetworkData loadout)
-{
-var modifiers = GameConfig.IsTrialGameMode ? AIModifiers.None : AIModifiers.ForLeaguePoints(data.LeaguePoint);
-var spawnPointId = AIInstantiateManager.AnySpawnPoint;
-var bot = InstantiateManager.CreateAIRemote(data, modifiers, ref spawnPointId, loadout);
-Announce(data, new(bot.Id, spawnPointId, modifiers, loadout));
-return bot;
-}
+    /// <summary>On the master: makes a bot with a given loadout.</summary>
+    public AIMind CreateAI(AIGenerationData data, GeneratedAINetworkData loadout)
+    {
+        var modifiers = GameConfig.IsTrialGameMode ? AIModifiers.None : AIModifiers.ForLeaguePoints(data.LeaguePoint);
+        var spawnPointId = AIInstantiateManager.AnySpawnPoint;
+        var bot = InstantiateManager.CreateAIRemote(data, modifiers, ref spawnPointId, loadout);
+        Announce(data, new(bot.Id, spawnPointId, modifiers, loadout));
+        return bot;
+    }
 
-/// <summary>On the master: removes a bot and its stats everywhere.</summary>
-public void ClearAI(int playerId) => Rpc_ClearAI(playerId);
+    /// <summary>On the master: removes a bot and its stats everywhere.</summary>
+    public void ClearAI(int playerId) => Rpc_ClearAI(playerId);
 
-/// <summary>Starts filling the room, after giving its players time to find their best master.</summary>
-public void EnableBalancingSystemForAI()
-{
-if (AIInstantiateManager.RoomTakesBots) Routine.Start(LateEnableBalancingSystemForAI(), RunningMatch.RoutineTag, owner: this);
-}
+    /// <summary>Starts filling the room, after giving its players time to find their best master.</summary>
+    public void EnableBalancingSystemForAI()
+    {
+        if (AIInstantiateManager.RoomTakesBots)
+            Routine.Start(LateEnableBalancingSystemForAI(), RunningMatch.RoutineTag, owner: this);
+    }
 
-[Rpc]
-public void RPC_CreateAI(int playerDataIndex, int profileIndex, int countryCode, string aiName, string playfabId, byte playerTeam, byte[] receivedByteArray)
-{
-if (Dispatch(playerDataIndex, profileIndex, countryCode, aiName, playfabId, playerTeam, receivedByteArray) || !IsFromMaster || RunningMatch.IsMaster) return;
-var record = AICreationRecord.Unpack(receivedByteArray);
-var data = new AIGenerationData((short)record.PlayerId, playfabId, profileIndex, (CountryCode)countryCode, aiName, playerDataIndex, (PlayerTeam)playerTeam);
-var tableSize = InventorySettings.Instance.AIInventoryGeneratorData.GeneratedAIInventoryDataList.Count;
-if (playerDataIndex < 0 || playerDataIndex >= tableSize || !Enum.IsDefined(data.PlayerTeam) || !Enum.IsDefined(data.CountryCode) || !record.Modifiers.IsSound || !record.Loadout.IsKnown)
-{
-Log.Warning($"Dropped a malformed record of bot {record.PlayerId}");
-return;
-}
-Routine.Start(WaitToCompleteCreatingAI(data, record), RunningMatch.RoutineTag, owner: this);
-}
+    [Rpc]
+    public void RPC_CreateAI(
+        int playerDataIndex,
+        int profileIndex,
+        int countryCode,
+        string aiName,
+        string playfabId,
+        byte playerTeam,
+        byte[] receivedByteArray
+    )
+    {
+        if (
+            Dispatch(playerDataIndex, profileIndex, countryCode, aiName, playfabId, playerTeam, receivedByteArray)
+            || !IsFromMaster
+            || RunningMatch.IsMaster
+        )
+            return;
+        var record = AICreationRecord.Unpack(receivedByteArray);
+        var data = new AIGenerationData(
+            (short)record.PlayerId,
+            playfabId,
+            profileIndex,
+            (CountryCode)countryCode,
+            aiName,
+            playerDataIndex,
+            (PlayerTeam)playerTeam
+        );
+        var tableSize = InventorySettings.Instance.AIInventoryGeneratorData.GeneratedAIInventoryDataList.Count;
+        if (
+            playerDataIndex < 0
+            || playerDataIndex >= tableSize
+            || !Enum.IsDefined(data.PlayerTeam)
+            || !Enum.IsDefined(data.CountryCode)
+            || !record.Modifiers.IsSound
+            || !record.Loadout.IsKnown
+        )
+        {
+            Log.Warning($"Dropped a malformed record of bot {record.PlayerId}");
+            return;
+        }
+        Routine.Start(WaitToCompleteCreatingAI(data, record), RunningMatch.RoutineTag, owner: this);
+    }
 
-[Rpc]
-public void Rpc_ClearAI(int playerId)
-{
-if (Dispatch(playerId) || !IsFromMaster) return;
-InstantiateManager.ClearAI(playerId);
-PlayerStatManager.Instance.Remove(playerId);
-}
+    [Rpc]
+    public void Rpc_ClearAI(int playerId)
+    {
+        if (Dispatch(playerId) || !IsFromMaster)
+            return;
+        InstantiateManager.ClearAI(playerId);
+        PlayerStatManager.Instance.Remove(playerId);
+    }
 
-protected override void OnCreate()
-{
-Instance = this;
-EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled).AddTo(this);
-EventManager.Subscribe<EventPlayerDisconnect>(_ => OnPlayerDisconnect()).AddTo(this);
-EventManager.Subscribe<EventMasterChange>(_ => AIList.ForEach(bot => bot.FollowMaster())).AddTo(this);
-LoadLastPlayedPlayers();
-}
+    protected override void OnCreate()
+    {
+        Instance = this;
+        EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled).AddTo(this);
+        EventManager.Subscribe<EventPlayerDisconnect>(_ => OnPlayerDisconnect()).AddTo(this);
+        EventManager.Subscribe<EventMasterChange>(_ => AIList.ForEach(bot => bot.FollowMaster())).AddTo(this);
+        LoadLastPlayedPlayers();
+    }
 
-protected override void OnDestroy()
-{
-EditLastPlayedPlayers();
-if (Instance == this) Instance = null!;
-}
+    protected override void OnDestroy()
+    {
+        EditLastPlayedPlayers();
+        if (Instance == this)
+            Instance = null!;
+    }
 
-private static AIManager Build() => Template.Of<AIManager>(manager =>
-{
-manager.Object.Add<FenwickMasterOnlyNetworkObject>();
-manager.InstantiateManager = manager.Object.Add<AIInstantiateManager>();
-});
+    private static AIManager Build() =>
+        Template.Of<AIManager>(manager =>
+        {
+            manager.Object.Add<FenwickMasterOnlyNetworkObject>();
+            manager.InstantiateManager = manager.Object.Add<AIInstantiateManager>();
+        });
 
-private void Announce(AIGenerationData data, AICreationRecord record) => RPC_CreateAI(data.PlayerDataIndex, data.ProfileIndex, (int)data.CountryCode, data.Name, data.PlayfabId, (byte)data.PlayerTeam, record.Pack());
+    private void Announce(AIGenerationData data, AICreationRecord record) =>
+        RPC_CreateAI(
+            data.PlayerDataIndex,
+            data.ProfileIndex,
+            (int)data.CountryCode,
+            data.Name,
+            data.PlayfabId,
+            (byte)data.PlayerTeam,
+            record.Pack()
+        );
 
-/// <summary>The record and the body arrive in either order, and after a change of sides the old body may still be there.</summary>
-private IEnumerable<Wait> WaitToCompleteCreatingAI(AIGenerationData data, AICreationRecord record)
-{
-while (FenwickNetworkManager.Instance is not { LocalPlayerReady: true } || InstantiateManager.AINetworkedDictionary.GetValueOrDefault(data.PlayerId) is not { Stats: null }) yield return Wait.Frame;
-var spawnPointId = record.SpawnPointId;
-InstantiateManager.CreateAIRemote(data, record.Modifiers, ref spawnPointId, record.Loadout);
-}
+    /// <summary>The record and the body arrive in either order, and after a change of sides the old body may still be there.</summary>
+    private IEnumerable<Wait> WaitToCompleteCreatingAI(AIGenerationData data, AICreationRecord record)
+    {
+        while (
+            FenwickNetworkManager.Instance is not { LocalPlayerReady: true }
+            || InstantiateManager.AINetworkedDictionary.GetValueOrDefault(data.PlayerId) is not { Stats: null }
+        )
+            yield return Wait.Frame;
+        var spawnPointId = record.SpawnPointId;
+        InstantiateManager.CreateAIRemote(data, record.Modifiers, ref spawnPointId, record.Loadout);
+    }
 
-private IEnumerable<Wait> LateEnableBalancingSystemForAI()
-{
-yield return Wait.Frame;
-if (!RunningMatch.Mode.IsOfflineGame && LobbyHandler.Instance.LobbyPlayers.Count > 1)
-{
-yield return Wait.Seconds(MeasureMastersSeconds);
-PhotonMasterSwitcher.EvaluateAndChooseNewMaster();
-}
-yield return Wait.Seconds(SettleSeconds);
-InstantiateManager.BalanceGameWithInstantiatingAIAndCalculateElo();
-yield return Wait.Seconds(FillSeconds);
-InstantiateManager.BalanceGameWithInstantiatingAI(PlayerTeam.None, true);
-}
+    private IEnumerable<Wait> LateEnableBalancingSystemForAI()
+    {
+        yield return Wait.Frame;
+        if (!RunningMatch.Mode.IsOfflineGame && LobbyHandler.Instance.LobbyPlayers.Count > 1)
+        {
+            yield return Wait.Seconds(MeasureMastersSeconds);
+            PhotonMasterSwitcher.EvaluateAndChooseNewMaster();
+        }
+        yield return Wait.Seconds(SettleSeconds);
+        InstantiateManager.BalanceGameWithInstantiatingAIAndCalculateElo();
+        yield return Wait.Seconds(FillSeconds);
+        InstantiateManager.BalanceGameWithInstantiatingAI(PlayerTeam.None, true);
+    }
 
-private void OnPlayerKilled(EventPlayerKilled notice)
-{
-if (FindAI(notice.PlayerKillData.KillerID) is not { } killer) return;
-var charge = RemoteConfigSettings.Instance.ControllingData;
-killer.AbilityProgress += notice.PlayerKillData.IsHeadShot ? charge.ActiveAbilityHeadshotFillPercentage : charge.ActiveAbilityKillFillPercentage;
-}
+    private void OnPlayerKilled(EventPlayerKilled notice)
+    {
+        if (FindAI(notice.PlayerKillData.KillerID) is not { } killer)
+            return;
+        var charge = RemoteConfigSettings.Instance.ControllingData;
+        killer.AbilityProgress += notice.PlayerKillData.IsHeadShot
+            ? charge.ActiveAbilityHeadshotFillPercentage
+            : charge.ActiveAbilityKillFillPercentage;
+    }
 
-private void OnPlayerDisconnect()
-{
-if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true }) return;
-AIList.ForEach(bot => bot.Stats.Inventory.EquipLastEquippedWeaponSlot());
-InstantiateManager.BalanceGameWithInstantiatingAI(PlayerTeam.None, true);
-}
+    private void OnPlayerDisconnect()
+    {
+        if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true })
+            return;
+        AIList.ForEach(bot => bot.Stats.Inventory.EquipLastEquippedWeaponSlot());
+        InstantiateManager.BalanceGameWithInstantiatingAI(PlayerTeam.None, true);
+    }
 }

@@ -4,6 +4,6 @@ namespace Fenwick.Game.Match.Rules.States;
 /// <summary>The time in which the planted bomb ticks.</summary>
 public sealed class GameModeBombPlantedState : GameModeTimedState
 {
-public float BombPlantDuration { get; set; }
-public float BombDefuseDuration { get; set; }
+    public float BombPlantDuration { get; set; }
+    public float BombDefuseDuration { get; set; }
 }

@@ -34,13 +34,14 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
         GameConfig.ControlsActive.Value = false;
         TeamFlipOccured = true;
         var botCount = AIInstantiateManager.Instance?.AIStatsList.Count ?? 0;
-yield return Wait.Seconds(1);
-if (botCount > 0)
-{
-while (!RunningMatch.IsMaster && AIManager.Instance?.AIList.Count < botCount) yield return Wait.Seconds(1);
-AIInstantiateManager.Instance?.InstantiateAISAfterTeamFlip();
-yield return Wait.Seconds(1);
-}
+        yield return Wait.Seconds(1);
+        if (botCount > 0)
+        {
+            while (!RunningMatch.IsMaster && AIManager.Instance?.AIList.Count < botCount)
+                yield return Wait.Seconds(1);
+            AIInstantiateManager.Instance?.InstantiateAISAfterTeamFlip();
+            yield return Wait.Seconds(1);
+        }
         MoveToTargetState(TargetState);
     }
 }
