@@ -50,9 +50,11 @@ public class AINeuronBase<NeuronType>
         return Neurons[^1];
     }
 
-    public virtual NeuronType MultiplyNeuron(NeuronType neuron, float weight) => throw new NotImplementedException();
+    public virtual NeuronType MultiplyNeuron(NeuronType neuron, float weight) =>
+        throw new NotSupportedException("A concrete network defines its neurons");
 
-    public virtual NeuronType CalculateHyperPolicTangent(NeuronType neuron) => throw new NotImplementedException();
+    public virtual NeuronType CalculateHyperPolicTangent(NeuronType neuron) =>
+        throw new NotSupportedException("A concrete network defines its neurons");
 }
 
 /// <summary>A network over candidate positions.</summary>
