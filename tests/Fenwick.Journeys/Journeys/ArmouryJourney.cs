@@ -1,0 +1,137 @@
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>Every gun and blade is drawn and used on a figure that takes hits and never falls.</summary>
+internal sealed class ArmouryJourney : Journey, IDamageReceiver
+{
+private const int FigureId = 40;
+private const int Rifle = 9;
+private const float GunRange = 5;
+private const float BladeRange = 1.2f;
+
+private readonly List<DamageCalculationStruct> _hits = [];
+private readonly List<float> _shots = [];
+private PlayerInGameCharacterItemRenderViewMono _figure = null!;
+private Vector3 _lane;
+
+public override string Name => "armoury";
+public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(5);
+
+private static PlayerStats Player => RunningMatch.LocalPlayer;
+private static FirstPersonViewHolderMono View => FenwickNetworkManager.Instance.LocalPlayer!.FirstPersonViewHolderMono!;
+private static FPSControllerVadedu Rig => View.FPSController;
+private static PlayerInGameInventoryWeaponView? Shown => View.InGameInventoryController.EquippedWeaponView;
+
+public void ReceiveDamage(DamageCalculationStruct damage) => _hits.Add(damage);
+
+protected internal override async Task Play()
+{
+await ReachHome();
+RigDraw(GameModeIdConverting.TeamDeathMatch).GetState<GameModeTimedKillBaseState>()!.Duration = 3600;
+await EnterMatch(map: "Harbour", seats: 1);
+await Seconds(2);
+await SetUpFigure();
+using var listening = EventManager.Subscribe<EventPlayerShoot>(_ => _shots.Add(Clock.Time));
+
+foreach (var data in InventorySettings.Instance.AllWeaponData.Where(data => Utility.IsSlotPrimaryWeapon(data.SlotType)))
+await Try(data);
+await ShootThroughWalls();
+}
+
+private async Task SetUpFigure()
+{
+var eye = Rig.GetCalculatedShootStartPosition;
+_lane = Enumerable.Range(0, 24).Select(step => Quaternion.Euler(0, step * 15, 0) * Vector3.Forward)
+.MaxBy(way => Physics.SphereCast(eye + Vector3.Down * 0.6f, 0.7f, way, out var hit, 40, LayerMask.Of(Marrow_Library.Layers.Default)) ? hit.Distance : 40);
+var stats = PlayerStatManager.Instance.Create(FigureId, Player.PlayfabData, "Figure", isAI: false, isClone: false)!;
+stats.ChangeTeam(Player.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam, resetData: false);
+stats.ResetHealth();
+CharacterInstantiateSettings.Instance.GetThirdPersonViewHolder(stats, new SceneObject("Figure").Transform, model => _figure = model);
+await Until(() => _figure is not null);
+
+var (holder, hands) = (_figure.ThirdPersonViewHolder, _figure.ThirdPersonViewHolder.InGameInventoryController);
+holder.InitializeThirdPersonView(stats, this, hands, null);
+_figure.Initialize(stats.EquippedCharacterItem!, hands);
+stats.Inventory.Initialize(hands, stats, null);
+_figure.Respawn();
+}
+
+private async Task<PlayerWeaponItem> Draw(int id, float range)
+{
+_figure.Transform.SetPose(Rig.Transform.Position + _lane * range, Quaternion.LookRotation(-_lane) * Quaternion.Euler(0, 20, 0));
+_figure.ThirdPersonViewHolder.Stats.Inventory.EquipWeapon(Issue(FigureId));
+var weapon = Issue(Player.PlayerId);
+Player.Inventory.EquipWeapon(weapon);
+await Until(() => Shown is { IsReady: true } && Shown.TargetInventoryObject == weapon);
+await Seconds(0.5f);
+Rig.FPSRotationController.ResetAxis(Quaternion.LookRotation(_figure.ThirdPersonViewHolder.AimAssistTarget.RaycastTargets[0].Position - Rig.GetCalculatedShootStartPosition));
+await Frames(2);
+_hits.Clear();
+_shots.Clear();
+return weapon;
+
+PlayerWeaponItem Issue(int owner) => new(id, owner, 1, 0, null, new OwnerProfile(owner));
+}
+
+private async Task Try(WeaponData data)
+{
+var isBlade = data.WeaponType == WeaponTypes.Melee;
+var isLauncher = data.DamageType == DamageTypes.ExplosiveBullet;
+var weapon = await Draw(data.ID, isBlade ? BladeRange : isLauncher ? 3 * GunRange : GunRange);
+var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
+Shot($"{data.Name}-1-hip");
+
+Hold(Key.MouseLeft);
+await Until(() => _shots.Count > 0);
+await Frames(1);
+Shot($"{data.Name}-2-fire");
+await Until(() => _shots.Count >= Math.Min(3, isBlade ? 3 : ammo.ClipSize));
+Release(Key.MouseLeft);
+if (_shots.Count > 1)
+{
+var delay = weapon.LevelData.FireRateDelayInSecondsWithModififers(Player) + data.DelayForRaycastShoot;
+Assert.InRange(_shots[1] - _shots[0], delay - 0.001f, delay + 2 * Clock.Delta);
+}
+
+await Until(() => _hits.Count > 0, within: 3, $"a hit from the {data.Name}");
+var dealt = RunningMatch.Mode.DamageManager.GetDamage(_hits[0]) * (data.WeaponRaycastData.DivideDamageByRaycastCount ? data.WeaponRaycastData.RaycastCount : 1);
+var listed = weapon.LevelData.DamageStat.Value;
+Note($"{data.Name}: {dealt} of {listed} to the {_hits[0].BodyPart}");
+// The body part, the figure's armour and the distance from a blast all have their say.
+Assert.InRange(dealt, listed * (isLauncher ? 0.3f : 0.75f), listed * 1.3f);
+if (isBlade) return;
+
+await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
+if (ammo.CurrentAmmoInClip > 0) await Press(Key.R);
+await Until(() => Player.Inventory.IsReloading);
+await Seconds(weapon.LevelData.ReloadTime * 0.4f);
+Shot($"{data.Name}-3-reload");
+await Until(() => !Player.Inventory.IsReloading);
+Assert.Equal(ammo.ClipSize, ammo.CurrentAmmoInClip);
+
+await Seconds(0.5f);
+Hold(Key.MouseRight);
+await Seconds(0.6f);
+Assert.True(Player.IsAiming && Rig.Camera.FieldOfView < fov - 5, $"The {data.Name} does not aim.");
+Shot($"{data.Name}-4-aim");
+Release(Key.MouseRight);
+await Frames(2);
+}
+
+private async Task ShootThroughWalls()
+{
+foreach (var isThin in (bool[])[true, false])
+{
+await Draw(Rifle, GunRange);
+var wall = new SceneObject("Wall");
+wall.Transform.SetPose(Rig.Transform.Position + _lane * GunRange / 2, Quaternion.LookRotation(_lane));
+RaycastTriggerMono.AddScenery(wall.Add<BoxCollider>(box => (box.Size, box.BulletsPass) = (new(3, 6, isThin ? 0.1f : 1), isThin)));
+await Frames(2);
+await Press(Key.MouseLeft, 0.05f);
+await Seconds(0.5f);
+Assert.Equal((1, isThin ? 1 : 0), (_shots.Count, _hits.Count));
+wall.Destroy();
+}
+}
+}
