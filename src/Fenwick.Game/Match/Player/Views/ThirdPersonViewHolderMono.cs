@@ -207,7 +207,8 @@ public sealed partial class ThirdPersonViewHolderMono
     {
         yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
         yield return Wait.Seconds(ConsumableWindUp);
-        // TODO(Match/Hud): wait while the ControllerCanvasConsumableSlot of the item's slot is InUsageArchMode.
+        var button = ControllerCanvasConsumableSlot.All.LastOrDefault(slot => slot.SlotType == item.WeaponData.SlotType);
+while (button.Exists() && button.CurrentState == ConsumableState.InUsageArchMode) yield return Wait.Frame;
         Stats.Inventory.Shoot();
         var hands = InGameInventoryController;
         if (!Stats.IsDead)
