@@ -34,7 +34,10 @@ protected FirstPersonPlayerInGameInventoryViewController Hands => View.InGameInv
 
 protected static PlayerStats Join(int id, PlayerTeam team)
 {
-var player = PlayerStatManager.Instance.Create(id, Own(Held("65"), Held("49"), Held("9"), Held("19")), $"p{id}", isAI: false, isClone: false)!;
+var record = Own(Held("65"), Held("49"), Held("9"), Held("19"));
+record.SetEquippedCharacter(65);
+record.SetEquippedHelmet(49);
+var player = PlayerStatManager.Instance.Create(id, record, $"p{id}", isAI: false, isClone: false)!;
 player.ChangeTeam(team, resetData: false);
 player.ResetHealth();
 return player;
