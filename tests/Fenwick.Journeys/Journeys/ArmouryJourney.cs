@@ -37,6 +37,7 @@ using var listening = EventManager.Subscribe<EventPlayerShoot>(_ => _shots.Add(C
 foreach (var data in InventorySettings.Instance.AllWeaponData.Where(data => Utility.IsSlotPrimaryWeapon(data.SlotType)))
 await Try(data);
 await ShootThroughWalls();
+await WatchFigure();
 }
 
 private async Task SetUpFigure()
@@ -65,7 +66,8 @@ var weapon = Issue(Player.PlayerId);
 Player.Inventory.EquipWeapon(weapon);
 await Until(() => Shown is { IsReady: true } && Shown.TargetInventoryObject == weapon);
 await Seconds(0.5f);
-Rig.FPSRotationController.ResetAxis(Quaternion.LookRotation(_figure.ThirdPersonViewHolder.AimAssistTarget.RaycastTargets[0].Position - Rig.GetCalculatedShootStartPosition));
+var look = Quaternion.LookRotation(_figure.ThirdPersonViewHolder.AimAssistTarget.RaycastTargets[0].Position - Rig.GetCalculatedShootStartPosition).EulerAngles;
+Rig.FPSRotationController.ApplyAxis(look.Y, -Num.DeltaAngle(0, look.X), apply: true);
 await Frames(2);
 _hits.Clear();
 _shots.Clear();
@@ -91,15 +93,16 @@ Release(Key.MouseLeft);
 if (_shots.Count > 1)
 {
 var delay = weapon.LevelData.FireRateDelayInSecondsWithModififers(Player) + data.DelayForRaycastShoot;
+if (weapon is { ScopeType: ScopeType.ScopeAds, AutoScope: false }) delay += data.WeaponViewSettings.SniperScopeAnimationDelay;
 Assert.InRange(_shots[1] - _shots[0], delay - 0.001f, delay + 2 * Clock.Delta);
 }
 
 await Until(() => _hits.Count > 0, within: 3, $"a hit from the {data.Name}");
 var dealt = RunningMatch.Mode.DamageManager.GetDamage(_hits[0]) * (data.WeaponRaycastData.DivideDamageByRaycastCount ? data.WeaponRaycastData.RaycastCount : 1);
-var listed = weapon.LevelData.DamageStat.Value;
+var listed = weapon.LevelData.DamageStat.Value * (_hits[0].BodyPart == BodyParts.Head ? Marrow_Library.DamageMultipliers.Head : 1);
 Note($"{data.Name}: {dealt} of {listed} to the {_hits[0].BodyPart}");
-// The body part, the figure's armour and the distance from a blast all have their say.
-Assert.InRange(dealt, listed * (isLauncher ? 0.3f : 0.75f), listed * 1.3f);
+// A blast weakens with the distance from where the rocket struck.
+Assert.InRange(dealt, listed * (isLauncher ? 0.3f : 0.98f), listed * 1.02f);
 if (isBlade) return;
 
 await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
@@ -117,6 +120,32 @@ Assert.True(Player.IsAiming && Rig.Camera.FieldOfView < fov - 5, $"The {data.Nam
 Shot($"{data.Name}-4-aim");
 Release(Key.MouseRight);
 await Frames(2);
+}
+
+private async Task WatchFigure()
+{
+await Draw(Rifle, GunRange);
+var holder = _figure.ThirdPersonViewHolder;
+var across = Vector3.Cross(Vector3.Up, _lane);
+foreach (var stance in (PlayerMovementState[])[PlayerMovementState.Standing, PlayerMovementState.Sprinting, PlayerMovementState.Crouch, PlayerMovementState.InAir])
+{
+holder.Stats.MovementState = stance;
+var speed = stance == PlayerMovementState.Crouch ? 3 : 6;
+_figure.Transform.SetPose(Rig.Transform.Position + _lane * GunRange + across * speed * 0.6f, Quaternion.LookRotation(-across));
+using (EveryFrame(() => _figure.Transform.Position -= across * speed * Clock.Delta)) await Seconds(0.7f);
+Shot($"figure-{stance}");
+}
+
+holder.Stats.MovementState = PlayerMovementState.Standing;
+await Seconds(1);
+holder.HeadTriggerMono.BodyProfile.AddForce(0.5f, _lane);
+holder.Stats.DecreaseHealth(holder.Stats.HealthAndArmor);
+_figure.Kill(visibleToPlayer: true, isHeadShot: true);
+await Seconds(0.45f);
+Shot("figure-falling");
+await Seconds(2);
+Shot("figure-fallen");
+Assert.InRange(holder.EyePosition.Position.Y - _figure.Transform.Position.Y, 0, 0.7f);
 }
 
 private async Task ShootThroughWalls()

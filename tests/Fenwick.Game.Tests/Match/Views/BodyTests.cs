@@ -26,7 +26,7 @@ var model = Embody(enemy);
 var holder = model.ThirdPersonViewHolder;
 var (head, standing) = (holder.HeadTriggerMono, holder.EyePosition.Position);
 head.BodyProfile.AddForce(0.5f, Vector3.Forward);
-enemy.Health = 0;
+enemy.Health = enemy.Armor = 0;
 model.Kill(seen, isHeadShot: true);
 Step(150);
 Assert.InRange(holder.EyePosition.Position.Y, 0, 0.6f);

@@ -70,7 +70,7 @@ public void A_throw_brings_the_last_weapon_back_unless_the_thrower_has_died(bool
 Draw(Me, Rifle);
 Draw(Me, Frag);
 Me.Inventory.Shoot();
-if (dies) Me.Health = 0;
+if (dies) Me.Health = Me.Armor = 0;
 Step(60);
 Assert.Equal(held, Shown.TargetInventoryObject.WeaponId);
 }

@@ -144,7 +144,7 @@ public sealed partial class ThirdPersonViewHolderMono
         if (Stats.PlayfabData is not { } record)
             return;
         foreach (
-            var weapon in record.Weapons.Values.Where(weapon => weapon.WeaponData.HolsterType != HolsterTypes.NONE)
+            var weapon in record.Weapons.Values.Where(weapon => weapon is { Level: > 0, WeaponData.HolsterType: not HolsterTypes.NONE })
         )
             Request<HolsterRenderViewMono>(
                 weapon.RenderViewDataScriptableObject,
