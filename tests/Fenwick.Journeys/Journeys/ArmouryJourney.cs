@@ -101,8 +101,8 @@ await Until(() => _hits.Count > 0, within: 3, $"a hit from the {data.Name}");
 var dealt = RunningMatch.Mode.DamageManager.GetDamage(_hits[0]) * (data.WeaponRaycastData.DivideDamageByRaycastCount ? data.WeaponRaycastData.RaycastCount : 1);
 var listed = weapon.LevelData.DamageStat.Value * (_hits[0].BodyPart == BodyParts.Head ? Marrow_Library.DamageMultipliers.Head : 1);
 Note($"{data.Name}: {dealt} of {listed} to the {_hits[0].BodyPart}");
-// A blast weakens with the distance from where the rocket struck.
-Assert.InRange(dealt, listed * (isLauncher ? 0.3f : 0.98f), listed * 1.02f);
+// A blast weakens with the distance from where the rocket struck, and a weapon's ability may add to its damage.
+Assert.InRange(dealt, listed * (isLauncher ? 0.3f : 0.98f), listed * (weapon.HasAbility ? 1.3f : 1.02f));
 if (isBlade) return;
 
 await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
