@@ -8,6 +8,7 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
 private const int FigureId = 40;
 private const int Rifle = 9;
 private const float GunRange = 5;
+private const float RocketRange = 8;
 private const float BladeRange = 1.2f;
 
 private readonly List<DamageCalculationStruct> _hits = [];
@@ -32,7 +33,11 @@ RigDraw(GameModeIdConverting.TeamDeathMatch).GetState<GameModeTimedKillBaseState
 await EnterMatch(map: "Harbour", seats: 1);
 await Seconds(2);
 await SetUpFigure();
-using var listening = EventManager.Subscribe<EventPlayerShoot>(_ => _shots.Add(Clock.Time));
+using var listening = EventManager.Subscribe<EventPlayerShoot>(fired =>
+{
+// A blast is announced as a shot too.
+if (!fired.ShootData.ByPassPhsyicalBullet) _shots.Add(Clock.Time);
+});
 
 foreach (var data in InventorySettings.Instance.AllWeaponData.Where(data => Utility.IsSlotPrimaryWeapon(data.SlotType)))
 await Try(data);
@@ -80,7 +85,7 @@ private async Task Try(WeaponData data)
 {
 var isBlade = data.WeaponType == WeaponTypes.Melee;
 var isLauncher = data.DamageType == DamageTypes.ExplosiveBullet;
-var weapon = await Draw(data.ID, isBlade ? BladeRange : isLauncher ? 3 * GunRange : GunRange);
+var weapon = await Draw(data.ID, isBlade ? BladeRange : isLauncher ? RocketRange : GunRange);
 var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
 Shot($"{data.Name}-1-hip");
 
