@@ -58,6 +58,39 @@ Assert.All(holder.HelmetRender!.Renderers, shell => Assert.True(shell is { IsAct
 }
 
 [Theory]
+[InlineData(Rifle, 90)]
+[InlineData(Rifle, 125)]
+[InlineData(Pistol, 60)]
+public void A_replayed_shot_leaves_the_way_the_player_aims(int weaponId, float pitch)
+{
+var enemy = Join(2, PlayerTeam.BlueTeam);
+var holder = Embody(enemy).ThirdPersonViewHolder;
+holder.AnimatorControllerVadedu.ChangeAnglePitch(pitch);
+Draw(enemy, weaponId);
+Assert.InRange(Vector3.Angle(Quaternion.Euler(90 - pitch, 0, 0) * Vector3.Forward, holder.InGameInventoryController.GetCalculatedShootDirection), 0, 2);
+}
+
+[Fact]
+public void A_dropped_weapon_falls_to_the_floor_and_is_later_held_without_its_physics()
+{
+ThirdPersonPlayerInGameInventoryWeaponView dropped = null!;
+GlobalPlayerWeaponItemInventoryController.GetRenderIntoParent(Weapon(Rifle), RenderParentType.ThirdPerson, RenderTypes.NONE, null, view => dropped = (ThirdPersonPlayerInGameInventoryWeaponView)view);
+Step(10);
+dropped.Transform.Position = new(5, 1.5f, 5);
+InventoryUtility.Drop(dropped, Vector3.Forward * 5, null);
+Step(150);
+Assert.InRange(dropped.Transform.Position.Y, -0.05f, 0.4f);
+
+Step(200);
+var enemy = Join(2, PlayerTeam.BlueTeam);
+var hands = Embody(enemy).ThirdPersonViewHolder.InGameInventoryController;
+Draw(enemy, Rifle);
+Assert.Same(dropped, hands.EquippedWeaponView);
+Assert.Equal(hands.Parent.Position, dropped.Transform.Position);
+Assert.Empty(dropped.GetAllInChildren<Collider>().FindAll(collider => collider.IsActiveAndEnabled));
+}
+
+[Theory]
 [InlineData(30)]
 [InlineData(144)]
 public void A_run_looks_the_same_at_any_frame_rate(int rate)

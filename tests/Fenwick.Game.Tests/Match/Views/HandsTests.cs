@@ -29,6 +29,21 @@ Assert.False(view.Object.ActiveSelf);
 }
 
 [Fact]
+public void Dying_while_aiming_leaves_the_next_life_with_a_lowered_weapon_that_fires()
+{
+Draw(Me, Sniper);
+Hands.ChangeAimActivity(true);
+Step(20);
+View.Object.SetActive(false);
+Step(30);
+View.Object.SetActive(true);
+Draw(Me, Sniper);
+Assert.False(Me.IsAiming);
+Assert.True(Shown.Renderers[0].IsActiveAndEnabled && Shown.Arms!.Renderers[0].IsActiveAndEnabled);
+Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
+}
+
+[Fact]
 public void A_burst_climbs_and_aiming_zooms_and_both_come_back()
 {
 Draw(Me, Rifle);
