@@ -94,20 +94,22 @@ await Until(() => _shots.Count > 0);
 await Frames(1);
 Shot($"{data.Name}-2-fire");
 await Until(() => _shots.Count >= Math.Min(3, isBlade ? 3 : ammo.ClipSize));
+// From the hip a shot may stray, and a helmet has its own say in the damage.
+await Until(() => _hits.Exists(Counts), what: $"a hit from the {data.Name}");
 Release(Key.MouseLeft);
-if (_shots.Count > 1)
+if (isBlade || ammo.ClipSize > 1)
 {
 var delay = weapon.LevelData.FireRateDelayInSecondsWithModififers(Player) + data.DelayForRaycastShoot;
 if (weapon is { ScopeType: ScopeType.ScopeAds, AutoScope: false }) delay += data.WeaponViewSettings.SniperScopeAnimationDelay;
 Assert.InRange(_shots[1] - _shots[0], delay - 0.001f, delay + 2 * Clock.Delta);
 }
 
-await Until(() => _hits.Count > 0, within: 3, $"a hit from the {data.Name}");
-var dealt = RunningMatch.Mode.DamageManager.GetDamage(_hits[0]) * (data.WeaponRaycastData.DivideDamageByRaycastCount ? data.WeaponRaycastData.RaycastCount : 1);
-var listed = weapon.LevelData.DamageStat.Value * (_hits[0].BodyPart == BodyParts.Head ? Marrow_Library.DamageMultipliers.Head : 1);
-Note($"{data.Name}: {dealt} of {listed} to the {_hits[0].BodyPart}");
+var hit = _hits.First(Counts);
+var dealt = RunningMatch.Mode.DamageManager.GetDamage(hit) * (data.WeaponRaycastData.DivideDamageByRaycastCount ? data.WeaponRaycastData.RaycastCount : 1);
+var listed = weapon.LevelData.DamageStat.Value;
+Note($"{data.Name}: {dealt} of {listed} to the {hit.BodyPart}");
 // A blast weakens with the distance from where the rocket struck, and a weapon's ability may add to its damage.
-Assert.InRange(dealt, listed * (isLauncher ? 0.3f : 0.98f), listed * (weapon.HasAbility ? 1.3f : 1.02f));
+Assert.InRange(dealt, listed * (isLauncher ? 0.7f : 0.98f), listed * (weapon.HasAbility ? 1.3f : 1.02f));
 if (isBlade) return;
 
 await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
@@ -125,6 +127,8 @@ Assert.True(Player.IsAiming && Rig.Camera.FieldOfView < fov - 5, $"The {data.Nam
 Shot($"{data.Name}-4-aim");
 Release(Key.MouseRight);
 await Frames(2);
+
+bool Counts(DamageCalculationStruct damage) => isLauncher || damage.BodyPart != BodyParts.Head;
 }
 
 private async Task WatchFigure()
