@@ -148,15 +148,26 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
     protected override bool IsDistanceReached() => false;
 
     /// <summary>A frame's flight is longer than a body is wide, so the shell looks ahead rather than glance off and burst elsewhere.</summary>
-protected override void MoveUpdate()
-{
-if (!_canControl || !_isPhysicsActive) return;
-var step = _rigidbody.Velocity * Clock.Delta;
-var obstacles = LayerMask.Of(Object.Layer == Marrow_Library.Layers.PhysicBasedBullet_FriendTeam ? Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam : Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam, Marrow_Library.Layers.Default);
-if (!Physics.SphereCast(Transform.Position, Radius, step.Normalized, out var hit, step.Length(), obstacles) || hit.Collider.GetTriggerMono() is not RaycastTriggerMono { ObjectCategory: ObjectCategories.BodyProfile } part) return;
-Transform.Position += step.Normalized * hit.Distance;
-OnCollisionDetection(part);
-}
+    protected override void MoveUpdate()
+    {
+        if (!_canControl || !_isPhysicsActive)
+            return;
+        var step = _rigidbody.Velocity * Clock.Delta;
+        var obstacles = LayerMask.Of(
+            Object.Layer == Marrow_Library.Layers.PhysicBasedBullet_FriendTeam
+                ? Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam
+                : Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam,
+            Marrow_Library.Layers.Default
+        );
+        if (
+            !Physics.SphereCast(Transform.Position, Radius, step.Normalized, out var hit, step.Length(), obstacles)
+            || hit.Collider.GetTriggerMono()
+                is not RaycastTriggerMono { ObjectCategory: ObjectCategories.BodyProfile } part
+        )
+            return;
+        Transform.Position += step.Normalized * hit.Distance;
+        OnCollisionDetection(part);
+    }
 
     protected override void Halt()
     {

@@ -2,105 +2,147 @@ namespace Fenwick.Game.Tests.Match.Views;
 
 public sealed class BodyTests : ViewTest
 {
-[Theory]
-[InlineData(PlayerTeam.BlueTeam, true, Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam, "material/team/enemy")]
-[InlineData(PlayerTeam.RedTeam, false, Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam, "material/team/own")]
-public void Outline_paint_and_hit_layer_follow_the_local_players_side(PlayerTeam team, bool outlined, int layer, string paint)
-{
-var model = Embody(Join(2, team));
-var holder = model.ThirdPersonViewHolder;
-Assert.Equal(outlined, holder.PersonViewHighlighController.IsOutlined);
-Assert.Same(AssetLibrary.Get<Material>(paint), model.Renderers[0].Material);
-Assert.All(holder.RaycastTriggerHolder.RaycastTriggerArray, part => Assert.Equal(layer, part.Object.Layer));
-holder.AimAssistTarget.InvisibilityActive = true;
-Assert.False(holder.PersonViewHighlighController.IsOutlined);
-}
+    [Theory]
+    [InlineData(
+        PlayerTeam.BlueTeam,
+        true,
+        Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam,
+        "material/team/enemy"
+    )]
+    [InlineData(PlayerTeam.RedTeam, false, Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam, "material/team/own")]
+    public void Outline_paint_and_hit_layer_follow_the_local_players_side(
+        PlayerTeam team,
+        bool outlined,
+        int layer,
+        string paint
+    )
+    {
+        var model = Embody(Join(2, team));
+        var holder = model.ThirdPersonViewHolder;
+        Assert.Equal(outlined, holder.PersonViewHighlighController.IsOutlined);
+        Assert.Same(AssetLibrary.Get<Material>(paint), model.Renderers[0].Material);
+        Assert.All(holder.RaycastTriggerHolder.RaycastTriggerArray, part => Assert.Equal(layer, part.Object.Layer));
+        holder.AimAssistTarget.InvisibilityActive = true;
+        Assert.False(holder.PersonViewHighlighController.IsOutlined);
+    }
 
-[Theory]
-[InlineData(true)]
-[InlineData(false)]
-public void A_head_shot_fells_the_body_and_a_respawn_puts_it_together_again(bool seen)
-{
-var enemy = Join(2, PlayerTeam.BlueTeam);
-var model = Embody(enemy);
-var holder = model.ThirdPersonViewHolder;
-var (head, standing) = (holder.HeadTriggerMono, holder.EyePosition.Position);
-head.BodyProfile.AddForce(0.5f, Vector3.Forward);
-enemy.Health = enemy.Armor = 0;
-model.Kill(seen, isHeadShot: true);
-Step(150);
-Assert.InRange(holder.EyePosition.Position.Y, 0, 0.6f);
-Assert.Equal((!seen, !seen, Marrow_Library.Layers.DynamicCollider), (head.BodyProfile.Rigidbody!.IsKinematic, holder.HelmetRender!.Transform.IsChildOf(model.Transform), head.Object.Layer));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_head_shot_fells_the_body_and_a_respawn_puts_it_together_again(bool seen)
+    {
+        var enemy = Join(2, PlayerTeam.BlueTeam);
+        var model = Embody(enemy);
+        var holder = model.ThirdPersonViewHolder;
+        var (head, standing) = (holder.HeadTriggerMono, holder.EyePosition.Position);
+        head.BodyProfile.AddForce(0.5f, Vector3.Forward);
+        enemy.Health = enemy.Armor = 0;
+        model.Kill(seen, isHeadShot: true);
+        Step(150);
+        Assert.InRange(holder.EyePosition.Position.Y, 0, 0.6f);
+        Assert.Equal(
+            (!seen, !seen, Marrow_Library.Layers.DynamicCollider),
+            (
+                head.BodyProfile.Rigidbody!.IsKinematic,
+                holder.HelmetRender!.Transform.IsChildOf(model.Transform),
+                head.Object.Layer
+            )
+        );
 
-enemy.ResetHealth();
-model.Respawn();
-Step(60);
-Assert.InRange(Vector3.Distance(standing, holder.EyePosition.Position), 0, 0.1f);
-Assert.Equal(holder.HelmetParent.Position, holder.HelmetRender.Transform.Position);
-Assert.True(holder.PersonViewHighlighController.IsOutlined);
-}
+        enemy.ResetHealth();
+        model.Respawn();
+        Step(60);
+        Assert.InRange(Vector3.Distance(standing, holder.EyePosition.Position), 0, 0.1f);
+        Assert.Equal(holder.HelmetParent.Position, holder.HelmetRender.Transform.Position);
+        Assert.True(holder.PersonViewHighlighController.IsOutlined);
+    }
 
-[Fact]
-public void A_drawn_weapon_leaves_its_holster_and_a_pooled_body_forgets_its_player()
-{
-var first = Join(2, PlayerTeam.BlueTeam);
-var model = Embody(first);
-var holder = model.ThirdPersonViewHolder;
-Draw(first, Rifle);
-Assert.Equal([Pistol], holder.HolsterRenderList.Where(holster => holster.Transform.LocalScale.X > 0).Select(holster => (int)holster.HolsterTargetSkin!.WeaponData.ID));
+    [Fact]
+    public void A_drawn_weapon_leaves_its_holster_and_a_pooled_body_forgets_its_player()
+    {
+        var first = Join(2, PlayerTeam.BlueTeam);
+        var model = Embody(first);
+        var holder = model.ThirdPersonViewHolder;
+        Draw(first, Rifle);
+        Assert.Equal(
+            [Pistol],
+            holder
+                .HolsterRenderList.Where(holster => holster.Transform.LocalScale.X > 0)
+                .Select(holster => (int)holster.HolsterTargetSkin!.WeaponData.ID)
+        );
 
-model.MoveToPool();
-Assert.Same(model, Embody(Join(3, PlayerTeam.RedTeam)));
-Assert.Null(holder.InGameInventoryController.EquippedWeaponView);
-Assert.Equal(2, holder.HolsterRenderList.Count);
-Assert.False(holder.PersonViewHighlighController.IsOutlined);
-Assert.All(holder.HelmetRender!.Renderers, shell => Assert.True(shell is { IsActiveAndEnabled: true, ExtraMaterial: null }));
-}
+        model.MoveToPool();
+        Assert.Same(model, Embody(Join(3, PlayerTeam.RedTeam)));
+        Assert.Null(holder.InGameInventoryController.EquippedWeaponView);
+        Assert.Equal(2, holder.HolsterRenderList.Count);
+        Assert.False(holder.PersonViewHighlighController.IsOutlined);
+        Assert.All(
+            holder.HelmetRender!.Renderers,
+            shell => Assert.True(shell is { IsActiveAndEnabled: true, ExtraMaterial: null })
+        );
+    }
 
-[Theory]
-[InlineData(Rifle, 90)]
-[InlineData(Rifle, 125)]
-[InlineData(Pistol, 60)]
-public void A_replayed_shot_leaves_the_way_the_player_aims(int weaponId, float pitch)
-{
-var enemy = Join(2, PlayerTeam.BlueTeam);
-var holder = Embody(enemy).ThirdPersonViewHolder;
-holder.AnimatorControllerVadedu.ChangeAnglePitch(pitch);
-Draw(enemy, weaponId);
-Assert.InRange(Vector3.Angle(Quaternion.Euler(90 - pitch, 0, 0) * Vector3.Forward, holder.InGameInventoryController.GetCalculatedShootDirection), 0, 2);
-}
+    [Theory]
+    [InlineData(Rifle, 90)]
+    [InlineData(Rifle, 125)]
+    [InlineData(Pistol, 60)]
+    public void A_replayed_shot_leaves_the_way_the_player_aims(int weaponId, float pitch)
+    {
+        var enemy = Join(2, PlayerTeam.BlueTeam);
+        var holder = Embody(enemy).ThirdPersonViewHolder;
+        holder.AnimatorControllerVadedu.ChangeAnglePitch(pitch);
+        Draw(enemy, weaponId);
+        Assert.InRange(
+            Vector3.Angle(
+                Quaternion.Euler(90 - pitch, 0, 0) * Vector3.Forward,
+                holder.InGameInventoryController.GetCalculatedShootDirection
+            ),
+            0,
+            2
+        );
+    }
 
-[Fact]
-public void A_dropped_weapon_falls_to_the_floor_and_is_later_held_without_its_physics()
-{
-ThirdPersonPlayerInGameInventoryWeaponView dropped = null!;
-GlobalPlayerWeaponItemInventoryController.GetRenderIntoParent(Weapon(Rifle), RenderParentType.ThirdPerson, RenderTypes.NONE, null, view => dropped = (ThirdPersonPlayerInGameInventoryWeaponView)view);
-Step(10);
-dropped.Transform.Position = new(5, 1.5f, 5);
-InventoryUtility.Drop(dropped, Vector3.Forward * 5, null);
-Step(150);
-Assert.InRange(dropped.Transform.Position.Y, -0.05f, 0.4f);
+    [Fact]
+    public void A_dropped_weapon_falls_to_the_floor_and_is_later_held_without_its_physics()
+    {
+        ThirdPersonPlayerInGameInventoryWeaponView dropped = null!;
+        GlobalPlayerWeaponItemInventoryController.GetRenderIntoParent(
+            Weapon(Rifle),
+            RenderParentType.ThirdPerson,
+            RenderTypes.NONE,
+            null,
+            view => dropped = (ThirdPersonPlayerInGameInventoryWeaponView)view
+        );
+        Step(10);
+        dropped.Transform.Position = new(5, 1.5f, 5);
+        InventoryUtility.Drop(dropped, Vector3.Forward * 5, null);
+        Step(150);
+        Assert.InRange(dropped.Transform.Position.Y, -0.05f, 0.4f);
 
-Step(200);
-var enemy = Join(2, PlayerTeam.BlueTeam);
-var hands = Embody(enemy).ThirdPersonViewHolder.InGameInventoryController;
-Draw(enemy, Rifle);
-Assert.Same(dropped, hands.EquippedWeaponView);
-Assert.Equal(hands.Parent.Position, dropped.Transform.Position);
-Assert.Empty(dropped.GetAllInChildren<Collider>().FindAll(collider => collider.IsActiveAndEnabled));
-}
+        Step(200);
+        var enemy = Join(2, PlayerTeam.BlueTeam);
+        var hands = Embody(enemy).ThirdPersonViewHolder.InGameInventoryController;
+        Draw(enemy, Rifle);
+        Assert.Same(dropped, hands.EquippedWeaponView);
+        Assert.Equal(hands.Parent.Position, dropped.Transform.Position);
+        Assert.Empty(dropped.GetAllInChildren<Collider>().FindAll(collider => collider.IsActiveAndEnabled));
+    }
 
-[Theory]
-[InlineData(30)]
-[InlineData(144)]
-public void A_run_looks_the_same_at_any_frame_rate(int rate)
-{
-var model = Embody(Join(2, PlayerTeam.BlueTeam));
-for (var frame = 0; frame < 2 * rate; frame++)
-{
-model.Transform.Position += Vector3.Forward * 6 / rate;
-Runtime.Step(1f / rate);
-}
-Assert.Equal(0.4, model.ThirdPersonViewHolder.AnimatorControllerVadedu.Animator.GetFloat("Vertical"), tolerance: 0.01);
-}
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_run_looks_the_same_at_any_frame_rate(int rate)
+    {
+        var model = Embody(Join(2, PlayerTeam.BlueTeam));
+        for (var frame = 0; frame < 2 * rate; frame++)
+        {
+            model.Transform.Position += Vector3.Forward * 6 / rate;
+            Runtime.Step(1f / rate);
+        }
+        Assert.Equal(
+            0.4,
+            model.ThirdPersonViewHolder.AnimatorControllerVadedu.Animator.GetFloat("Vertical"),
+            tolerance: 0.01
+        );
+    }
 }

@@ -2,100 +2,106 @@ namespace Fenwick.Game.Tests.Match.Views;
 
 public sealed class HandsTests : ViewTest
 {
-private FirstPersonPlayerInGameInventoryWeaponView Shown => (FirstPersonPlayerInGameInventoryWeaponView)Hands.EquippedWeaponView!;
+    private FirstPersonPlayerInGameInventoryWeaponView Shown =>
+        (FirstPersonPlayerInGameInventoryWeaponView)Hands.EquippedWeaponView!;
 
-[Fact]
-public void Quick_switches_end_with_the_last_weapon_alone_and_it_fires_only_once_drawn()
-{
-foreach (var id in (int[])[Rifle, Sniper, Rifle]) Draw(Me, id, frames: 0);
-Draw(Me, Pistol, frames: 12);
-Assert.Equal(Pistol, Assert.Single(Hands.ViewList).TargetInventoryObject.WeaponId);
-Assert.Equal(ShootResult.Busy, Me.Inventory.Shoot());
-Step(60);
-Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
-Step(2);
-Assert.Equal(["Fire", "Fire"], Shown.Animators.Select(animator => animator.StateName()));
-}
+    [Fact]
+    public void Quick_switches_end_with_the_last_weapon_alone_and_it_fires_only_once_drawn()
+    {
+        foreach (var id in (int[])[Rifle, Sniper, Rifle])
+            Draw(Me, id, frames: 0);
+        Draw(Me, Pistol, frames: 12);
+        Assert.Equal(Pistol, Assert.Single(Hands.ViewList).TargetInventoryObject.WeaponId);
+        Assert.Equal(ShootResult.Busy, Me.Inventory.Shoot());
+        Step(60);
+        Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
+        Step(2);
+        Assert.Equal(["Fire", "Fire"], Shown.Animators.Select(animator => animator.StateName()));
+    }
 
-[Fact]
-public void A_weapon_put_away_while_it_is_being_drawn_stays_away()
-{
-Draw(Me, Rifle);
-var view = Shown;
-Me.Inventory.EquipWeapon(Rifle);
-Hands.UnEquipWeaponCurrentWeapon();
-Step(5);
-Assert.False(view.Object.ActiveSelf);
-}
+    [Fact]
+    public void A_weapon_put_away_while_it_is_being_drawn_stays_away()
+    {
+        Draw(Me, Rifle);
+        var view = Shown;
+        Me.Inventory.EquipWeapon(Rifle);
+        Hands.UnEquipWeaponCurrentWeapon();
+        Step(5);
+        Assert.False(view.Object.ActiveSelf);
+    }
 
-[Fact]
-public void Dying_while_aiming_leaves_the_next_life_with_a_lowered_weapon_that_fires()
-{
-Draw(Me, Sniper);
-Hands.ChangeAimActivity(true);
-Step(20);
-View.Object.SetActive(false);
-Step(30);
-View.Object.SetActive(true);
-Draw(Me, Sniper);
-Assert.False(Me.IsAiming);
-Assert.True(Shown.Renderers[0].IsActiveAndEnabled && Shown.Arms!.Renderers[0].IsActiveAndEnabled);
-Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
-}
+    [Fact]
+    public void Dying_while_aiming_leaves_the_next_life_with_a_lowered_weapon_that_fires()
+    {
+        Draw(Me, Sniper);
+        Hands.ChangeAimActivity(true);
+        Step(20);
+        View.Object.SetActive(false);
+        Step(30);
+        View.Object.SetActive(true);
+        Draw(Me, Sniper);
+        Assert.False(Me.IsAiming);
+        Assert.True(Shown.Renderers[0].IsActiveAndEnabled && Shown.Arms!.Renderers[0].IsActiveAndEnabled);
+        Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
+    }
 
-[Fact]
-public void A_burst_climbs_and_aiming_zooms_and_both_come_back()
-{
-Draw(Me, Rifle);
-var (camera, fov) = (View.FPSController.Camera, View.FPSController.Camera.FieldOfView);
-Hands.ChangeAimActivity(true);
-for (var frame = 0; frame < 90; frame++)
-{
-Me.Inventory.Shoot();
-Step();
-}
-Assert.InRange(camera.FieldOfView, 40, fov - 10);
-Assert.InRange(camera.Transform.Forward.Y, 0.01f, 0.1f);
+    [Fact]
+    public void A_burst_climbs_and_aiming_zooms_and_both_come_back()
+    {
+        Draw(Me, Rifle);
+        var (camera, fov) = (View.FPSController.Camera, View.FPSController.Camera.FieldOfView);
+        Hands.ChangeAimActivity(true);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Me.Inventory.Shoot();
+            Step();
+        }
+        Assert.InRange(camera.FieldOfView, 40, fov - 10);
+        Assert.InRange(camera.Transform.Forward.Y, 0.01f, 0.1f);
 
-Hands.ChangeAimActivity(false);
-Step(120);
-Assert.Equal(fov, camera.FieldOfView, tolerance: 0.2);
-Assert.Equal(0, camera.Transform.Forward.Y, tolerance: 0.002);
-}
+        Hands.ChangeAimActivity(false);
+        Step(120);
+        Assert.Equal(fov, camera.FieldOfView, tolerance: 0.2);
+        Assert.Equal(0, camera.Transform.Forward.Y, tolerance: 0.002);
+    }
 
-[Fact]
-public void A_scoped_rifle_hides_behind_its_scope_and_shows_again_when_lowered()
-{
-Draw(Me, Sniper);
-Hands.ChangeAimActivity(true);
-Step(15);
-Assert.DoesNotContain(Renderer.All, renderer => renderer is MeshRenderer && renderer.Transform.IsChildOf(Shown.Transform));
-Draw(Me, Rifle);
-Assert.False(Me.IsAiming);
-Draw(Me, Sniper);
-Assert.True(Shown.Renderers[0].IsActiveAndEnabled);
-Assert.All(Shown.Arms!.Renderers, sleeve => Assert.True(sleeve.IsActiveAndEnabled));
-}
+    [Fact]
+    public void A_scoped_rifle_hides_behind_its_scope_and_shows_again_when_lowered()
+    {
+        Draw(Me, Sniper);
+        Hands.ChangeAimActivity(true);
+        Step(15);
+        Assert.DoesNotContain(
+            Renderer.All,
+            renderer => renderer is MeshRenderer && renderer.Transform.IsChildOf(Shown.Transform)
+        );
+        Draw(Me, Rifle);
+        Assert.False(Me.IsAiming);
+        Draw(Me, Sniper);
+        Assert.True(Shown.Renderers[0].IsActiveAndEnabled);
+        Assert.All(Shown.Arms!.Renderers, sleeve => Assert.True(sleeve.IsActiveAndEnabled));
+    }
 
-[Theory]
-[InlineData(false, Rifle)]
-[InlineData(true, Frag)]
-public void A_throw_brings_the_last_weapon_back_unless_the_thrower_has_died(bool dies, int held)
-{
-Draw(Me, Rifle);
-Draw(Me, Frag);
-Me.Inventory.Shoot();
-if (dies) Me.Health = Me.Armor = 0;
-Step(60);
-Assert.Equal(held, Shown.TargetInventoryObject.WeaponId);
-}
+    [Theory]
+    [InlineData(false, Rifle)]
+    [InlineData(true, Frag)]
+    public void A_throw_brings_the_last_weapon_back_unless_the_thrower_has_died(bool dies, int held)
+    {
+        Draw(Me, Rifle);
+        Draw(Me, Frag);
+        Me.Inventory.Shoot();
+        if (dies)
+            Me.Health = Me.Armor = 0;
+        Step(60);
+        Assert.Equal(held, Shown.TargetInventoryObject.WeaponId);
+    }
 
-[Fact]
-public void The_quick_knife_strikes_as_soon_as_it_shows_with_the_arms_in_step()
-{
-Me.Inventory.ShootOnEquip = true;
-Draw(Me, Knife, frames: 12);
-Assert.Equal(["Fire", "Fire"], Shown.Animators.Select(animator => animator.StateName()));
-Assert.Equal(Shown.Animators[0].NormalizedTime(), Shown.Animators[1].NormalizedTime(), tolerance: 0.01);
-}
+    [Fact]
+    public void The_quick_knife_strikes_as_soon_as_it_shows_with_the_arms_in_step()
+    {
+        Me.Inventory.ShootOnEquip = true;
+        Draw(Me, Knife, frames: 12);
+        Assert.Equal(["Fire", "Fire"], Shown.Animators.Select(animator => animator.StateName()));
+        Assert.Equal(Shown.Animators[0].NormalizedTime(), Shown.Animators[1].NormalizedTime(), tolerance: 0.01);
+    }
 }

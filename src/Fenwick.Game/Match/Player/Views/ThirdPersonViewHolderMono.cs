@@ -144,7 +144,9 @@ public sealed partial class ThirdPersonViewHolderMono
         if (Stats.PlayfabData is not { } record)
             return;
         foreach (
-            var weapon in record.Weapons.Values.Where(weapon => weapon is { Level: > 0, WeaponData.HolsterType: not HolsterTypes.NONE })
+            var weapon in record.Weapons.Values.Where(weapon =>
+                weapon is { Level: > 0, WeaponData.HolsterType: not HolsterTypes.NONE }
+            )
         )
             Request<HolsterRenderViewMono>(
                 weapon.RenderViewDataScriptableObject,
@@ -207,8 +209,11 @@ public sealed partial class ThirdPersonViewHolderMono
     {
         yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
         yield return Wait.Seconds(ConsumableWindUp);
-        var button = ControllerCanvasConsumableSlot.All.LastOrDefault(slot => slot.SlotType == item.WeaponData.SlotType);
-while (button.Exists() && button.CurrentState == ConsumableState.InUsageArchMode) yield return Wait.Frame;
+        var button = ControllerCanvasConsumableSlot.All.LastOrDefault(slot =>
+            slot.SlotType == item.WeaponData.SlotType
+        );
+        while (button.Exists() && button.CurrentState == ConsumableState.InUsageArchMode)
+            yield return Wait.Frame;
         Stats.Inventory.Shoot();
         var hands = InGameInventoryController;
         if (!Stats.IsDead)
