@@ -102,7 +102,8 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
     {
         var matchmaking = MatchMakingSettings.Instance;
         var connection = NetworkConnectionHandler.Instance;
-        matchmaking.BeginAttempt();
+        MatchMakingSettings.ShowDeveloper(nameof(CreateGameWithSelectedProperties));
+matchmaking.BeginAttempt();
         SelectedRoomName = PlayfabDataManager.LocalPlayerPlayfabID + MatchMakingSettings.DrawRoomNumber();
         var room = new RoomCreationProperties
         {

@@ -56,7 +56,8 @@ public sealed partial class MatchMakingSettings
                 : mode.RandomMapOrSelectedLobbyMap;
         Connection.SetOfflineMode(() =>
         {
-            EventManager.Send(EventAIModeCreate.Create(reason));
+            ShowDeveloper($"Creating a room: {map.Scene}");
+EventManager.Send(EventAIModeCreate.Create(reason));
             JoinOwnRoom(
                 new()
                 {

@@ -82,7 +82,7 @@ public sealed partial class MatchMakingSettings
             return;
         var name =
             $"{region}{Modes.SelectedGameModeType}{group.UniqueId}LobbyGroup-{GetGroupIndex(group, LeaguePoint)}";
-        NetworkEventManager.Trace($"current elo  group : {name}");
+        ShowDeveloper($"current elo  group : {name}");
         var channel = EloGroupChannelData =
             NetworkChatHandler.Instance.GetGlobalChannel<NetworkChatMatchmakingEloGroupChannelData>(name, true);
         channel.InitializeRoomFinding(

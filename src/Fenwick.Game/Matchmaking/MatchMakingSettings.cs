@@ -100,7 +100,7 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
             new("elo", local.Elo.ToString()),
             new("league_point", local.TotalLeaguePoint.ToString())
         );
-        NetworkEventManager.Trace("Matchmaking Started");
+        ShowDeveloper("Matchmaking Started");
         RunInAttempt(TryJoinGameCoroutine());
         EventManager.Send(EventMatchMakingStart.Create());
     }
@@ -147,7 +147,13 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         Connection.JoinOrCreateRoom(properties, DropSearch, OnErrorJoinRoom);
     }
 
-    internal static int DrawRoomNumber() => Rng.Range(11111, 99999);
+    /// <summary>A line for the developer overlay, when its matchmaking panel is on.</summary>
+internal static void ShowDeveloper(string text)
+{
+if (DebugSettings.Instance.ShowMatchmakingPanel) DebugSettings.AddLog(text);
+}
+
+internal static int DrawRoomNumber() => Rng.Range(11111, 99999);
 
     /// <summary>Forgets the last attempt, so that a map may load again. A custom game starts here too.</summary>
     internal void BeginAttempt()

@@ -6,7 +6,7 @@ namespace Fenwick.Journeys.Journeys;
 internal sealed class LostMatchJourney : Journey
 {
     public override string Name => "lost-match";
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(4);
+    
 
     private static NetworkConnectionHandler Connection => NetworkConnectionHandler.Instance;
 

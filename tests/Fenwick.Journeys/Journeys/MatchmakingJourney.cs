@@ -10,7 +10,7 @@ internal sealed class MatchmakingJourney : Journey
     public override string Name => "matchmaking";
     public override int Players => 5;
     public override bool Embedded => false;
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(5);
+    
 
     protected internal override async Task Play()
     {

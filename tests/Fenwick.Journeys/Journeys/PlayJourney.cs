@@ -8,7 +8,7 @@ internal sealed class PlayJourney : Journey
     private const int MatchSeconds = 10;
 
     public override string Name => "play";
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(4);
+    
 
     private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
     private static Standing Now =>
@@ -32,7 +32,11 @@ internal sealed class PlayJourney : Journey
         }
         await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour");
         await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
-        await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline");
+        
+// A server that looks for nobody sends the player straight to the bots.
+NetworkLobbySettings.Instance.Data.OpenAIPingLimit = 0;
+await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline");
+Assert.True(MatchMakingSettings.Instance.AIMatch);
         Share("standing", Now);
         await Relaunch();
     }

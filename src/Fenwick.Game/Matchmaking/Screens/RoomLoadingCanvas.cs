@@ -10,7 +10,10 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     /// <summary>A healthy load is over long before the way out is offered.</summary>
     private const float ExitOfferSeconds = 15;
 
-    private Image _backgroundImage = null!;
+    /// <summary>Longer than all the waits of a match's opening together.</summary>
+private const float LongestLoadSeconds = 45;
+
+private Image _backgroundImage = null!;
     private Image _minimapImage = null!;
     private Image _mapFlag = null!;
     private Image _gameModeImage = null!;
@@ -91,7 +94,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
                     DeactivateStatic();
             })
             .AddTo(this);
-        GoOn<EventMatchMakingCancel>();
+        Object.Add<LoadingPanelSafeCheckSystem>(check => check.SafeCheckTime = LongestLoadSeconds);
+GoOn<EventMatchMakingCancel>();
         GoOn<EventMainMenuOnLeftRoom>();
         GoOn<EventMainMenuOnDisconnectedFromPhoton>();
         GoOn<EventReconnectToInternet>();
