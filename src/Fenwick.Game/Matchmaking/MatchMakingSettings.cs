@@ -147,7 +147,7 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         Connection.JoinOrCreateRoom(properties, DropSearch, OnErrorJoinRoom);
     }
 
-    /// <summary>A line for the developer overlay, when its matchmaking panel is on.</summary>
+    /// <summary>A line for the developers' log, when their matchmaking switch is on.</summary>
 internal static void ShowDeveloper(string text)
 {
 if (DebugSettings.Instance.ShowMatchmakingPanel) DebugSettings.AddLog(text);

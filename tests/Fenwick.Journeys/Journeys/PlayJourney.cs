@@ -2,10 +2,10 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>A new player plays three short matches, and keeps what they earned.</summary>
+/// <summary>A new player plays three short matches against bots, and keeps what they earned.</summary>
 internal sealed class PlayJourney : Journey
 {
-    private const int MatchSeconds = 10;
+    private const int KillLimit = 3;
 
     public override string Name => "play";
     
@@ -30,21 +30,23 @@ internal sealed class PlayJourney : Journey
             Assert.Equal(await Shared<Standing>("standing"), Now);
             return;
         }
-        await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour");
-        await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
+        await Until(() => NetworkChatHandler.IsConnected);
+Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour", seats: 3));
+Assert.True(Now is { Kills: > 0, LeaguePoints: > 0 });
+        await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln", seats: 10);
         
 // A server that looks for nobody sends the player straight to the bots.
 NetworkLobbySettings.Instance.Data.OpenAIPingLimit = 0;
-await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline");
+await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline", seats: 8);
 Assert.True(MatchMakingSettings.Instance.AIMatch);
         Share("standing", Now);
         await Relaunch();
     }
 
-    private async Task PlayMatch(GameModeIdConverting modeId, string map)
+    private async Task<MatchResult> PlayMatch(GameModeIdConverting modeId, string map, int seats)
     {
         var before = Now;
-        RigDraw(modeId, map).GetState<GameModeTimedKillBaseState>()!.Duration = MatchSeconds;
+        RigDraw(modeId, map, seats).GetState<GameModeTimedKillBaseState>()!.KillLimit = KillLimit;
         await Click("Play");
         var clicked = Clock.Time;
         await Seconds(1);
@@ -57,7 +59,8 @@ Assert.True(MatchMakingSettings.Instance.AIMatch);
         Assert.InRange(Clock.Time - clicked, 0, 10);
         Shot($"playing-{map}");
 
-        await Fight(() => IsMatchOver);
+        await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
+await Fight(() => IsMatchOver);
         var result = PlayerStatManager.Instance.LocalMatchResult;
         await Until(() => IsAtHome && !NetworkConnectionHandler.Instance.IsInRoom, within: 60);
         await Seconds(1);
@@ -69,6 +72,7 @@ Assert.True(MatchMakingSettings.Instance.AIMatch);
         Assert.NotEqual(before.Rating, after.Rating);
         Assert.True(after.Coins > before.Coins);
         Assert.Equal(result == MatchResult.Victory, after.LeaguePoints > before.LeaguePoints);
+return result;
     }
 
     private sealed record Standing(
