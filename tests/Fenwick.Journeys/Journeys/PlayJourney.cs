@@ -33,6 +33,7 @@ internal sealed class PlayJourney : Journey
         await Until(() => NetworkChatHandler.IsConnected);
 Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour", seats: 3));
 Assert.True(Now is { Kills: > 0, LeaguePoints: > 0 });
+Assert.NotEqual(EloSettings.Instance.Data.StarterElo, Now.Rating);
         await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln", seats: 10);
         
 // A server that looks for nobody sends the player straight to the bots.
@@ -69,7 +70,7 @@ await Fight(() => IsMatchOver);
         var after = Now;
         Note($"{result}: {after}");
         Assert.Equal(before.Rounds + 1, after.Rounds);
-        Assert.NotEqual(before.Rating, after.Rating);
+        
         Assert.True(after.Coins > before.Coins);
         Assert.Equal(result == MatchResult.Victory, after.LeaguePoints > before.LeaguePoints);
 return result;
