@@ -103,7 +103,7 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
         var matchmaking = MatchMakingSettings.Instance;
         var connection = NetworkConnectionHandler.Instance;
         MatchMakingSettings.ShowDeveloper(nameof(CreateGameWithSelectedProperties));
-matchmaking.BeginAttempt();
+        matchmaking.BeginAttempt();
         SelectedRoomName = PlayfabDataManager.LocalPlayerPlayfabID + MatchMakingSettings.DrawRoomNumber();
         var room = new RoomCreationProperties
         {

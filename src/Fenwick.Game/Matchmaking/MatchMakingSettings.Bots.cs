@@ -57,7 +57,7 @@ public sealed partial class MatchMakingSettings
         Connection.SetOfflineMode(() =>
         {
             ShowDeveloper($"Creating a room: {map.Scene}");
-EventManager.Send(EventAIModeCreate.Create(reason));
+            EventManager.Send(EventAIModeCreate.Create(reason));
             JoinOwnRoom(
                 new()
                 {

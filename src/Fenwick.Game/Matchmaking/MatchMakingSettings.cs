@@ -148,12 +148,13 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
     }
 
     /// <summary>A line for the developers' log, when their matchmaking switch is on.</summary>
-internal static void ShowDeveloper(string text)
-{
-if (DebugSettings.Instance.ShowMatchmakingPanel) DebugSettings.AddLog(text);
-}
+    internal static void ShowDeveloper(string text)
+    {
+        if (DebugSettings.Instance.ShowMatchmakingPanel)
+            DebugSettings.AddLog(text);
+    }
 
-internal static int DrawRoomNumber() => Rng.Range(11111, 99999);
+    internal static int DrawRoomNumber() => Rng.Range(11111, 99999);
 
     /// <summary>Forgets the last attempt, so that a map may load again. A custom game starts here too.</summary>
     internal void BeginAttempt()

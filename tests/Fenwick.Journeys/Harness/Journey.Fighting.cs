@@ -64,9 +64,12 @@ internal abstract partial class Journey
         Input.FeedKey(Key.MouseLeft, fires);
     }
 
-private static Vector3? NearestEnemy(Vector3 from) =>
-FenwickNetworkManager.Instance.AllPlayerList.Select(body => (body.Stats, body.Transform))
-.Concat(AIManager.Instance.AIList.Select(bot => (bot.Stats, bot.Transform)))
-.Where(body => body.Stats is { IsLocal: false, IsEnemyToLocalPlayer: true, IsDead: false })
-.Select(body => body.Transform).MinBy(body => Vector3.Distance(body.Position, from))?.Position;
+    private static Vector3? NearestEnemy(Vector3 from) =>
+        FenwickNetworkManager
+            .Instance.AllPlayerList.Select(body => (body.Stats, body.Transform))
+            .Concat(AIManager.Instance.AIList.Select(bot => (bot.Stats, bot.Transform)))
+            .Where(body => body.Stats is { IsLocal: false, IsEnemyToLocalPlayer: true, IsDead: false })
+            .Select(body => body.Transform)
+            .MinBy(body => Vector3.Distance(body.Position, from))
+            ?.Position;
 }

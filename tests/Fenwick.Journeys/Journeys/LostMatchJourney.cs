@@ -6,7 +6,6 @@ namespace Fenwick.Journeys.Journeys;
 internal sealed class LostMatchJourney : Journey
 {
     public override string Name => "lost-match";
-    
 
     private static NetworkConnectionHandler Connection => NetworkConnectionHandler.Instance;
 

@@ -10,7 +10,6 @@ internal sealed class MatchmakingJourney : Journey
     public override string Name => "matchmaking";
     public override int Players => 5;
     public override bool Embedded => false;
-    
 
     protected internal override async Task Play()
     {

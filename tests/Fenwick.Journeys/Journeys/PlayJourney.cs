@@ -8,7 +8,6 @@ internal sealed class PlayJourney : Journey
     private const int KillLimit = 3;
 
     public override string Name => "play";
-    
 
     private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
     private static Standing Now =>
@@ -31,15 +30,15 @@ internal sealed class PlayJourney : Journey
             return;
         }
         await Until(() => NetworkChatHandler.IsConnected);
-Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour", seats: 3));
-Assert.True(Now is { Kills: > 0, LeaguePoints: > 0 });
-Assert.NotEqual(EloSettings.Instance.Data.StarterElo, Now.Rating);
+        Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour", seats: 3));
+        Assert.True(Now is { Kills: > 0, LeaguePoints: > 0 });
+        Assert.NotEqual(EloSettings.Instance.Data.StarterElo, Now.Rating);
         await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln", seats: 10);
-        
-// A server that looks for nobody sends the player straight to the bots.
-NetworkLobbySettings.Instance.Data.OpenAIPingLimit = 0;
-await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline", seats: 8);
-Assert.True(MatchMakingSettings.Instance.AIMatch);
+
+        // A server that looks for nobody sends the player straight to the bots.
+        NetworkLobbySettings.Instance.Data.OpenAIPingLimit = 0;
+        await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline", seats: 8);
+        Assert.True(MatchMakingSettings.Instance.AIMatch);
         Share("standing", Now);
         await Relaunch();
     }
@@ -61,7 +60,7 @@ Assert.True(MatchMakingSettings.Instance.AIMatch);
         Shot($"playing-{map}");
 
         await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
-await Fight(() => IsMatchOver);
+        await Fight(() => IsMatchOver);
         var result = PlayerStatManager.Instance.LocalMatchResult;
         await Until(() => IsAtHome && !NetworkConnectionHandler.Instance.IsInRoom, within: 60);
         await Seconds(1);
@@ -70,10 +69,10 @@ await Fight(() => IsMatchOver);
         var after = Now;
         Note($"{result}: {after}");
         Assert.Equal(before.Rounds + 1, after.Rounds);
-        
+
         Assert.True(after.Coins > before.Coins);
         Assert.Equal(result == MatchResult.Victory, after.LeaguePoints > before.LeaguePoints);
-return result;
+        return result;
     }
 
     private sealed record Standing(

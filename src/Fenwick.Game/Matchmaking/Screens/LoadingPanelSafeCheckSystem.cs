@@ -3,15 +3,16 @@ namespace Fenwick.Game.Matchmaking.Screens;
 /// <summary>Hides a loading panel that nobody has closed in time.</summary>
 public sealed class LoadingPanelSafeCheckSystem : Component
 {
-private float _safeCheckTimer;
+    private float _safeCheckTimer;
 
-public float SafeCheckTime { get; set; } = 20;
+    public float SafeCheckTime { get; set; } = 20;
 
-protected override void OnEnable() => _safeCheckTimer = 0;
+    protected override void OnEnable() => _safeCheckTimer = 0;
 
-protected override void OnUpdate()
-{
-_safeCheckTimer += Clock.Delta;
-if (_safeCheckTimer >= SafeCheckTime) Object.SetActive(false);
-}
+    protected override void OnUpdate()
+    {
+        _safeCheckTimer += Clock.Delta;
+        if (_safeCheckTimer >= SafeCheckTime)
+            Object.SetActive(false);
+    }
 }

@@ -22,7 +22,7 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
-BackButton.On(_cancelButton);
+        BackButton.On(_cancelButton);
         AnalyticsSettings.FirstOpenAnalytics(
             Marrow_Library.PlayerPrefs.Analytics_First_Open_Matchmaking,
             "first_open_matchmaking"

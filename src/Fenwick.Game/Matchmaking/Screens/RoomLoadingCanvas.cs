@@ -11,9 +11,9 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     private const float ExitOfferSeconds = 15;
 
     /// <summary>Longer than all the waits of a match's opening together.</summary>
-private const float LongestLoadSeconds = 45;
+    private const float LongestLoadSeconds = 45;
 
-private Image _backgroundImage = null!;
+    private Image _backgroundImage = null!;
     private Image _minimapImage = null!;
     private Image _mapFlag = null!;
     private Image _gameModeImage = null!;
@@ -95,7 +95,7 @@ private Image _backgroundImage = null!;
             })
             .AddTo(this);
         Object.Add<LoadingPanelSafeCheckSystem>(check => check.SafeCheckTime = LongestLoadSeconds);
-GoOn<EventMatchMakingCancel>();
+        GoOn<EventMatchMakingCancel>();
         GoOn<EventMainMenuOnLeftRoom>();
         GoOn<EventMainMenuOnDisconnectedFromPhoton>();
         GoOn<EventReconnectToInternet>();
