@@ -42,7 +42,7 @@ public sealed partial class VFXSettings
     public Color DefaultWeaponColor { get; init; } = Palette.Text.WithAlpha(0.6f);
     public Color SelectedWeaponColor { get; init; } = Palette.Text;
     public Color DefaultScoreboardColor { get; init; } = Palette.Raised.WithAlpha(0.6f);
-    public Color LocalPlayerScoreboardColor { get; init; } = Palette.Action.WithAlpha(0.25f);
+    public Color LocalPlayerScoreboardColor { get; init; } = Palette.Bright.WithAlpha(0.8f);
     public Color RoundEndScoreboardColor { get; init; } = Palette.Glass;
     public Color DefaultScoreBoardPlayerTextColor { get; init; } = Palette.Text;
     public Color GrayScoreBoardTextColor { get; init; } = Palette.Faint;

@@ -38,7 +38,7 @@ public sealed partial class CustomHudUI
                                 .AsObject(out editor._sizeRow)
                         )
                         .Width(720)
-                        .At(Anchor.Top, 0, 120)
+                        .At(Anchor.Top, 0, 220)
                 )
                 .Fill()
         );

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Hud.Tags;
 /// <summary>The tag over a player: a pointer, which opens into his name and health when he has the viewer's attention.</summary>
 public sealed class PlayerInfoItem : FloatingTag
 {
-    private const float Height = 0.5f,
+    private const float Height = 0.7f,
         TooClose = 1,
         WidestEnemyAngle = 120,
         TeammateCentreAngle = 20,
