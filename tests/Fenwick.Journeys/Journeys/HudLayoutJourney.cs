@@ -26,15 +26,20 @@ internal sealed class HudLayoutJourney : Journey
     private async Task Edit()
     {
         await Click("Settings");
-await Click("Controls");
-await Click("Arrange");
+        await Click("Controls");
+        await Click("Arrange");
         await Until(() => CanClick("Save"));
         await Seconds(0.5f);
         var authored = Place();
         var move = new Vector2(-300, 150);
         await Drag(Fire.OnScreen.Centre, Fire.OnScreen.Centre + move);
         Assert.InRange(Vector2.Distance(Fire.OnScreen.Centre, new Vector2(authored[0], authored[1]) + move), 0, 30);
-        await ClickAt(LayoutCheck.Visible<Slider>().Single(slider => Pointer.CanReach(slider.Rect)).Rect.WorldPoint(new(0.7f, 0.5f)));
+        await ClickAt(
+            LayoutCheck
+                .Visible<Slider>()
+                .Single(slider => Pointer.CanReach(slider.Rect))
+                .Rect.WorldPoint(new(0.7f, 0.5f))
+        );
         Assert.True(Fire.OnScreen.Width > 2 * authored[2]);
         await Click("Save");
         await See("Saved");

@@ -24,9 +24,17 @@ public sealed class SettingsControlUI : SettingsTab
                 tab._autoFire = ToggleUIItem.Build("FW_Settings/AutoFire"),
                 tab._secondFireButton = ToggleUIItem.Build("FW_Settings/SecondFireButton"),
                 tab._dynamicJoystick = ToggleUIItem.Build("FW_Settings/DynamicJoystick"),
-// In a match, the options have their own way to the editor.
-Ui.Setting("FW_Hud/EditorTitle", Ui.Button("FW_Hud/EditorOpen", () => WindowSettings.Instance.OpenWindow(WindowTypes.CustomHudWindow), icon: Icons.Move)).Hidden(SceneChangeHelper.IsInGame),
-tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)
+                // In a match, the options have their own way to the editor.
+                Ui.Setting(
+                        "FW_Hud/EditorTitle",
+                        Ui.Button(
+                            "FW_Hud/EditorOpen",
+                            () => WindowSettings.Instance.OpenWindow(WindowTypes.CustomHudWindow),
+                            icon: Icons.Move
+                        )
+                    )
+                    .Hidden(SceneChangeHelper.IsInGame),
+                tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)
             )
         );
 

@@ -101,27 +101,35 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(uses - 1, slot.RemainingUses);
     }
 
-[Fact]
-public void The_controls_and_the_crosshair_allocate_nothing_at_rest()
-{
-GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
-Me.PlayfabData!.SetEquippedCharacter(65);
-var bare = Allocated();
-InGameCanvasBase[] hud = [ControllerCanvas.Build(), CrossHairCanvas.Build(), SniperCanvas.Build(), ChatCanvas.Build(), ChatFeedCanvas.Build(), PlayerInfoCanvas.Build()];
-Array.ForEach(hud, canvas => canvas.InitCanvas());
-EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
-// Until the ability has charged, its figure keeps changing.
-Pass(90);
-Assert.InRange(Allocated(), 0, bare);
+    [Fact]
+    public void The_controls_and_the_crosshair_allocate_nothing_at_rest()
+    {
+        GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
+        Me.PlayfabData!.SetEquippedCharacter(65);
+        var bare = Allocated();
+        InGameCanvasBase[] hud =
+        [
+            ControllerCanvas.Build(),
+            CrossHairCanvas.Build(),
+            SniperCanvas.Build(),
+            ChatCanvas.Build(),
+            ChatFeedCanvas.Build(),
+            PlayerInfoCanvas.Build(),
+        ];
+        Array.ForEach(hud, canvas => canvas.InitCanvas());
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        // Until the ability has charged, its figure keeps changing.
+        Pass(90);
+        Assert.InRange(Allocated(), 0, bare);
 
-static long Allocated()
-{
-Step(60);
-var before = GC.GetAllocatedBytesForCurrentThread();
-Step(60);
-return GC.GetAllocatedBytesForCurrentThread() - before;
-}
-}
+        static long Allocated()
+        {
+            Step(60);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
 
     private static T Started<T>(T canvas)
         where T : InGameCanvasBase

@@ -38,10 +38,12 @@ public abstract class FloatingTag : Component
         Details = Ui.Column(
                 NameLabel = Ui.Name("", TextSize.Small).Centred().Outlined().AtMost(220),
                 Ui.Row(
-                        Bar = Ui.Bar(Palette.Text, height: 8).Width(96),
+                        Bar = Ui.Bar(Palette.Text, height: 10).Width(96),
                         _healthAmountText = Ui.Number("", TextSize.Small).Outlined()
                     )
                     .Gap(6)
+                    .Pad(6, 0)
+                    .Back(Palette.Well, Shapes.Rounded)
             )
             .Gap(0)
             .Align(Anchor.Centre)
