@@ -26,6 +26,9 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
     {
         (_holder, _witness) = (Join(), Join());
         _crate = _holder.Spawn<Crate>(Crate.Template());
+
+        // The rogue must be the third to be seated, however slowly the others arrive.
+        Until(() => _witness.Players.Count == 2);
         _socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
         _rogue = _socket.Connect(
             new IPEndPoint(IPAddress.Loopback, Relay.Port),
