@@ -36,7 +36,7 @@ public sealed partial class MapScene
         scene.AddPlayerServices();
         scene.AddEffects();
         scene.AddHud();
-        // TODO(Match/Hud): the victory stage.
+        scene.AddVictoryStage();
         scene.AddBots();
         // TODO(Match/Gadgets): AddGadgets (air-strike start).
         // TODO(Match/Rules/Objectives): AddObjectives (control points).

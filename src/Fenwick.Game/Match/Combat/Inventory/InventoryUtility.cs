@@ -17,7 +17,7 @@ public static class InventoryUtility
     /// <summary>Throws the item with a force, or lays it on the ground when there is none.</summary>
     public static void Drop(IDroppable<PlayerInGameInventoryWeaponView> target, Vector3 force, Transform? parent)
     {
-        // TODO(Match/Hud): add the target to PickupWeaponCanvas.DroppedWeaponList.
+        if (target is ThirdPersonPlayerInGameInventoryWeaponView weapon) PickupWeaponCanvas.DroppedWeaponList?.Add(weapon);
         target.LocalPositionHolder = [.. target.ColliderArray.Select(collider => collider.Transform.LocalPosition)];
         if (force == Vector3.Zero)
             PutToGround(target.Item.Object, target.RigidbodyArray.FirstOrDefault());
@@ -38,7 +38,7 @@ public static class InventoryUtility
         Freeze(target);
         SetDropParts(target, active: false);
         MoveToOldColliderPositions(target);
-        // TODO(Match/Hud): remove the target from PickupWeaponCanvas.DroppedWeaponList.
+        if (target is ThirdPersonPlayerInGameInventoryWeaponView weapon) PickupWeaponCanvas.DroppedWeaponList?.Remove(weapon);
     }
 
     public static void MoveToOldColliderPositions(IDroppable<PlayerInGameInventoryWeaponView> target)

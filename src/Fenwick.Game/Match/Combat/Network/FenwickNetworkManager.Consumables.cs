@@ -151,7 +151,9 @@ public sealed partial class FenwickNetworkManager
         );
     }
 
-    private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
+private static GameModeDataInformationData YourGrenadeNeutralizedByInfo => new() { LocalizedString = "FW_InGame/Info/Neutralized", LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"], LifeSpan = 3 };
+
+private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
     {
         var budget = (int)(weapon.LevelData.MaximumNeutralizeAmountStats?.Value ?? 0);
         var range = weapon.RangeWithModifiersAndAttachments(thrower);
@@ -170,7 +172,7 @@ public sealed partial class FenwickNetworkManager
                 )
             )
                 slot.ClearDetanator();
-            // TODO(Match/Hud/End): GameInfoCanvas.AddInformation(YourGrenadeNeutralizedByInfo, thrower's name, the item's display name).
+            GameInfoCanvas.Instance?.AddInformation(YourGrenadeNeutralizedByInfo, thrower.Name, item.TargetInventoryObject?.DisplayName ?? "");
             item.Neutralize();
         }
     }

@@ -40,7 +40,7 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
         field ??= [Object.Add<PhysicsBody>(body => (body.IsKinematic, body.Mass) = (true, DroppedMass))];
     public Collider[] ColliderArray { get; private set; } = [];
     public SceneObject[] GameObjectArrayToActivateWhenDrop { get; private set; } = [];
-    public float OnGroundDuration { get; set; } = 5;
+    public float OnGroundDuration { get; set; } = 15;
     public Vector3[]? LocalPositionHolder { get; set; }
 
     public override void Equip()

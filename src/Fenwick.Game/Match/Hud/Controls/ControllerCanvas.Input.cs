@@ -72,7 +72,7 @@ public sealed partial class ControllerCanvas
 
     public void OnPauseButtonPressed()
     {
-        // TODO(Match/Hud/End): PauseMenuCanvas.Instance?.SetCanvasActive(true).
+        PauseMenuCanvas.Instance?.SetCanvasActive(true);
     }
 
     public void OnClickKnifeAttack()

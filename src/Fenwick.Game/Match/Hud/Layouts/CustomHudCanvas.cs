@@ -29,7 +29,7 @@ public sealed class CustomHudCanvas : InGameCanvasBase
     public void _OnExitButtonClicked()
     {
         SetCanvasActive(false);
-        // TODO(Match/Hud/End): OptionsCanvas.Instance?.SetCanvasActive(true).
+        OptionsCanvas.Instance?.SetCanvasActive(true);
     }
 
     protected override void OnUpdate()

@@ -55,7 +55,7 @@ public sealed partial class PlayerStatManager
     {
         PlayerStatList.ForEach(player => player.ResetKillCounts());
         TeamTotalKillScores.Clear();
-        // TODO(Match/Hud): TDMRoundInfoCanvas.UpdateScores.
+        TDMRoundInfoCanvas.Instance?.UpdateScores();
     }
 
     public void ResetRoundKillCount() => PlayerStatList.ForEach(player => player.ResetKillCountForOneRound());

@@ -25,7 +25,7 @@ public static partial class GameModeCatalog
     private static GameModeData DeathMatch()
     {
         var mode = Ranked(GameModeIdConverting.DeathMatch, Icons.Skull, Palette.EnemyTeam);
-        mode.IsTeamGame = mode.IsTeamGameVisuals = false;
+        mode.IsTeamGame = mode.IsTeamGameVisuals = mode.RoundInfoOptions.ShowPlayerIndicatorsPanel = false;
         mode.Maps = MapCatalog.MatchMaps(players: 8);
         mode.LocalizedDescriptionWinCountText = "FW_GameModes/Rules/SoloKills";
         mode.GameModeSpawnSettings.MinDistanceToClosestEnemy = 12;

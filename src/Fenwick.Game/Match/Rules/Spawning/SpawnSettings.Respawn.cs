@@ -47,7 +47,7 @@ public partial class SpawnSettings
         if (_isGameEnd)
             return;
         _isFirstSpawn = false;
-        // TODO(Match/Hud): hide SpawnTimerCanvas.
+        SpawnTimerCanvas.Instance?.SetCanvasActive(false);
         if (IsOnASide)
             StartSpawning();
     }
@@ -82,7 +82,7 @@ public partial class SpawnSettings
         else
             InventoryUtility.BuyWeaponsForLocalPlayer();
         RemainingRespawnTime = -1;
-        // TODO(Match/Hud): KillcamCanvas.ResetCamera(true).
+        KillcamCanvas.Instance?.ResetCamera();
     }
 
     /// <summary>Nobody comes back until the next <see cref="Init"/>.</summary>
@@ -103,14 +103,18 @@ public partial class SpawnSettings
 
     private IEnumerable<Wait> CountDown()
     {
-        // TODO(Match/Hud): outside the tutorial, SpawnTimerCanvas.ActivateSpawnTimer(the side's colour, SpawnButtonActivateTime) and show it.
+        var canvas = SpawnTimerCanvas.Instance;
+canvas?.ActivateSpawnTimer(SpawnButtonActivateTime);
+canvas?.SetCanvasActive(true);
         yield return Wait.Frame;
         RunningMatch.Mode.GamemodeDataInventory.HandleBuyMenu(isFirstSpawn: false);
-        // TODO(Match/Hud): SpawnTimerCanvas.StartAutoSpawnUI(MaxWaitTimeBeforeSpawn).
+        canvas?.StartAutoSpawnUI(MaxWaitTimeBeforeSpawn);
         for (RemainingRespawnTime = MaxWaitTimeBeforeSpawn; RemainingRespawnTime > 0; RemainingRespawnTime--)
         {
             yield return Wait.Seconds(1);
-            // TODO(Match/Hud): with elapsed = MaxWaitTimeBeforeSpawn - RemainingRespawnTime + 1: ActivateSpawnButton(colour) from SpawnButtonActivateTime on, and SetSpawnTimerText(SpawnButtonActivateTime - elapsed).
+            var untilButton = SpawnButtonActivateTime - (MaxWaitTimeBeforeSpawn - RemainingRespawnTime + 1);
+if (untilButton <= 0) canvas?.ActivateSpawnButton();
+canvas?.SetSpawnTimerText((int)untilButton);
         }
     }
 }

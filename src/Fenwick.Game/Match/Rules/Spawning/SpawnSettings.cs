@@ -22,7 +22,7 @@ public partial class SpawnSettings : Asset
     {
         (_isGameEnd, _isFirstSpawn) = (false, true);
         SortPoints();
-        // TODO(Match/Hud): outside the tutorial, SpawnTimerCanvas.InitCanvas, and bind its spawn button (once) to OnSpawnButtonClicked.
+        
     }
 
     public virtual SpawnPoint GetSpawnPoint(PlayerStats stats)

@@ -9,7 +9,7 @@ public sealed class GameModeEndingState : AbstractGameModeState
         GameConfig.ControlsActive.Value = false;
         GameConfig.CurrentDisconnectReason = DisconnectReason.GameEnd;
         Mode.GameModeSpawnSettings.StopSpawning();
-        GameEndCanvas.ShowGameResult();
+        GameEndCanvas.Instance?.ShowGameResult();
         MoveToNextState();
         MessageBroker.Publish(this);
     }

@@ -12,7 +12,7 @@ public sealed class GameModeTranscationState : AbstractGameModeState
     protected override void OnStateStart()
     {
         _nextStateCoroutine = Routine.After(Delay, () => MoveToTargetState(TargetState), owner: this);
-        // TODO(Match/Hud): with ClearAllPickups, PickupWeaponCanvas.RemoveAllPickupableItems.
+        if (ClearAllPickups) PickupWeaponCanvas.Instance?.RemoveAllPickupableItems();
     }
 
     protected override void OnStateStop() => _nextStateCoroutine.Stop();

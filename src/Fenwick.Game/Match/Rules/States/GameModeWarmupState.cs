@@ -19,7 +19,7 @@ public sealed class GameModeWarmupState : AbstractGameModeState
         if (Duration > 0)
         {
             EventManager.Send(EventWarmupTimerStart.Create(Duration));
-            _durationCounterCoroutine = Routine.After(Duration, MoveToNextState, owner: this);
+            _durationCounterCoroutine = Run(CountDown());
         }
         Run(RequestSpawns());
         ControllerCanvas.Instance?.ChangeBuyButtonActivation(true);
@@ -42,7 +42,17 @@ public sealed class GameModeWarmupState : AbstractGameModeState
             Mode.GameModeSpawnSettings.PrepareRespawn();
     }
 
-    private IEnumerable<Wait> RequestSpawns()
+private IEnumerable<Wait> CountDown()
+{
+for (var remaining = Duration; remaining > 0; remaining--)
+{
+ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(remaining, false));
+yield return Wait.Seconds(1);
+}
+MoveToNextState();
+}
+
+private IEnumerable<Wait> RequestSpawns()
     {
         yield return Wait.Frame;
         _warmupInfoInstance = ShowToast(DefuseWarmUpStartInfo);

@@ -5,6 +5,8 @@ public sealed class TeamFlipHelperMono : Component
 {
     private const float AbovePlayerCamera = 10;
 
+private InGameCanvasBase? _hiddenMenu;
+
     public static TeamFlipHelperMono Build() =>
         Template.Of<TeamFlipHelperMono>(helper =>
             helper.Object.Add<Camera>(camera => camera.Depth = AbovePlayerCamera)
@@ -16,7 +18,8 @@ public sealed class TeamFlipHelperMono : Component
         if (Stage.FindWithTag(MapScene.WelcomeCameraTag) is { } welcome)
             Transform.SetPose(welcome.Transform.Position, welcome.Transform.Rotation);
         ChatCanvas.Instance?.Hide();
-        // TODO(Match/Hud): hide PauseMenuCanvas and OptionsCanvas, remembering which was open.
+        _hiddenMenu = OptionsCanvas.Instance is { IsActive: true } options ? options : PauseMenuCanvas.Instance is { IsActive: true } pause ? pause : null;
+_hiddenMenu?.SetCanvasActive(false);
     }
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn)
@@ -25,6 +28,6 @@ public sealed class TeamFlipHelperMono : Component
             return;
         Object.Destroy();
         ScoreBoardCanvasTeamBased.Instance?.SetCanvasActive(false);
-        // TODO(Match/Hud): show again what was hidden at the start.
+        _hiddenMenu?.SetCanvasActive(true);
     }
 }

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Match.Hud;
+namespace Fenwick.Game.Match.Hud.Notices;
 
 /// <summary>A toast of the match.</summary>
 public sealed class GameModeDataInformationData : Asset
@@ -10,4 +10,8 @@ public sealed class GameModeDataInformationData : Asset
 
     /// <summary>The placeholders of the text, in the order of the caller's values.</summary>
     public string[] LocalizeKeys { get; set; } = [];
+
+/// <summary>The text in capitals. Values are often players' names, so no tags are read in them.</summary>
+public string GetText(params string[] values) =>
+LocalizeKeys.Zip(values).Aggregate(LocalizedString.ToString(), (text, pair) => text.Replace(pair.First, pair.Second.AsPlayerName(), StringComparison.OrdinalIgnoreCase)).ToUpperInvariant();
 }

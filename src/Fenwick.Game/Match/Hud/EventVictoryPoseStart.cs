@@ -1,4 +1,0 @@
-namespace Fenwick.Game.Match.Hud;
-
-/// <summary>The winners have taken the stage.</summary>
-public sealed class EventVictoryPoseStart;

@@ -1,0 +1,17 @@
+using Fenwick.Art.Maps;
+
+namespace Fenwick.Game.Scenes;
+
+public sealed partial class MapScene
+{
+/// <summary>Only the maps of matches that can end have a podium.</summary>
+private void AddVictoryStage()
+{
+if (!_map.All(MarkerKind.VictoryCamera).Any()) return;
+Add<VictoryPoseParent>(pose =>
+{
+pose.View = Place(_map.One(MarkerKind.VictoryCamera)).Transform;
+pose.Places = [.. _map.All(MarkerKind.VictoryPlace).OrderBy(marker => marker.Label).Select(marker => Place(marker).Transform)];
+});
+}
+}
