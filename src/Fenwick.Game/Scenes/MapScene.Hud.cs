@@ -37,15 +37,19 @@ public sealed partial class MapScene
         yield return AreaHealingCanvas.Build();
 
         // The round and the mode.
-if (mode.Id is not (GameModeIdConverting.Defuse or GameModeIdConverting.ControlPoint or GameModeIdConverting.ArmsRace))
-yield return TDMRoundInfoCanvas.Build();
-yield return GameInfoCanvas.Build();
-yield return PickupWeaponCanvas.Build();
-yield return PauseMenuCanvas.Build();
+        if (
+            mode.Id
+            is not (GameModeIdConverting.Defuse or GameModeIdConverting.ControlPoint or GameModeIdConverting.ArmsRace)
+        )
+            yield return TDMRoundInfoCanvas.Build();
+        yield return GameInfoCanvas.Build();
+        yield return PickupWeaponCanvas.Build();
+        yield return PauseMenuCanvas.Build();
 
         // Death and the end.
-yield return KillcamCanvas.Build();
-if (mode.Id != GameModeIdConverting.TutorialMap) yield return SpawnTimerCanvas.Build();
-yield return GameEndCanvas.Build(AbstractGameEndResultUIController.For(mode));
+        yield return KillcamCanvas.Build();
+        if (mode.Id != GameModeIdConverting.TutorialMap)
+            yield return SpawnTimerCanvas.Build();
+        yield return GameEndCanvas.Build(AbstractGameEndResultUIController.For(mode));
     }
 }

@@ -14,6 +14,13 @@ internal abstract partial class Journey
         && WindowSettings.Instance.IsWindowExist(WindowTypes.MainMenuWindow)
         && !RoomLoadingCanvas.IsLoaded;
 
+    /// <summary>Sits through the end of a match, leaves the podium, and returns when the player is at home.</summary>
+    protected async Task ReturnFromMatch()
+    {
+        await Click("Continue", within: 60);
+        await Until(() => IsAtHome);
+    }
+
     /// <summary>Leaves the play button nothing else to draw. The mode that this returns may be tuned before the match.</summary>
     /// <param name="seats">The size of the room. Bots take the seats that players leave free.</param>
     protected static GameModeData RigDraw(GameModeIdConverting modeId, string? map = null, int? seats = null)

@@ -37,7 +37,7 @@ internal class DuelJourney : Journey
         await Hunt(() => IsMatchOver);
 
         Assert.Equal(IsHunter ? MatchResult.Victory : MatchResult.Defeat, PlayerStatManager.Instance.LocalMatchResult);
-        await Until(() => IsAtHome, within: 60);
+        await ReturnFromMatch();
         var local = PlayfabLocalLayer.Instance;
         Assert.Equal(IsHunter ? (KillLimit, 0) : (0, KillLimit), (local.TotalKillCount, local.TotalDeathCount));
         Assert.Equal(IsHunter, local.TotalLeaguePoint > 0);

@@ -32,6 +32,6 @@ internal sealed class MasterLeavesJourney : Journey
         Note(scores);
         Share($"scores{Me}", scores);
         Assert.Equal(scores, await Shared<string>($"scores{(Me == hunter ? prey : hunter)}"));
-        await Until(() => IsAtHome, within: 60);
+        await ReturnFromMatch();
     }
 }

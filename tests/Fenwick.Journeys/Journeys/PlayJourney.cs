@@ -62,7 +62,8 @@ internal sealed class PlayJourney : Journey
         await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
         await Fight(() => IsMatchOver);
         var result = PlayerStatManager.Instance.LocalMatchResult;
-        await Until(() => IsAtHome && !NetworkConnectionHandler.Instance.IsInRoom, within: 60);
+        await ReturnFromMatch();
+        await Until(() => !NetworkConnectionHandler.Instance.IsInRoom);
         await Seconds(1);
         Shot($"home-{map}");
 

@@ -17,7 +17,8 @@ public static class InventoryUtility
     /// <summary>Throws the item with a force, or lays it on the ground when there is none.</summary>
     public static void Drop(IDroppable<PlayerInGameInventoryWeaponView> target, Vector3 force, Transform? parent)
     {
-        if (target is ThirdPersonPlayerInGameInventoryWeaponView weapon) PickupWeaponCanvas.DroppedWeaponList?.Add(weapon);
+        if (target is ThirdPersonPlayerInGameInventoryWeaponView weapon)
+            PickupWeaponCanvas.DroppedWeaponList?.Add(weapon);
         target.LocalPositionHolder = [.. target.ColliderArray.Select(collider => collider.Transform.LocalPosition)];
         if (force == Vector3.Zero)
             PutToGround(target.Item.Object, target.RigidbodyArray.FirstOrDefault());
@@ -38,7 +39,8 @@ public static class InventoryUtility
         Freeze(target);
         SetDropParts(target, active: false);
         MoveToOldColliderPositions(target);
-        if (target is ThirdPersonPlayerInGameInventoryWeaponView weapon) PickupWeaponCanvas.DroppedWeaponList?.Remove(weapon);
+        if (target is ThirdPersonPlayerInGameInventoryWeaponView weapon)
+            PickupWeaponCanvas.DroppedWeaponList?.Remove(weapon);
     }
 
     public static void MoveToOldColliderPositions(IDroppable<PlayerInGameInventoryWeaponView> target)

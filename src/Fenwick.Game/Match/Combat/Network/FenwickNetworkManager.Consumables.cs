@@ -151,9 +151,15 @@ public sealed partial class FenwickNetworkManager
         );
     }
 
-private static GameModeDataInformationData YourGrenadeNeutralizedByInfo => new() { LocalizedString = "FW_InGame/Info/Neutralized", LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"], LifeSpan = 3 };
+    private static GameModeDataInformationData YourGrenadeNeutralizedByInfo =>
+        new()
+        {
+            LocalizedString = "FW_InGame/Info/Neutralized",
+            LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
+            LifeSpan = 3,
+        };
 
-private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
+    private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
     {
         var budget = (int)(weapon.LevelData.MaximumNeutralizeAmountStats?.Value ?? 0);
         var range = weapon.RangeWithModifiersAndAttachments(thrower);
@@ -172,7 +178,11 @@ private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vec
                 )
             )
                 slot.ClearDetanator();
-            GameInfoCanvas.Instance?.AddInformation(YourGrenadeNeutralizedByInfo, thrower.Name, item.TargetInventoryObject?.DisplayName ?? "");
+            GameInfoCanvas.Instance?.AddInformation(
+                YourGrenadeNeutralizedByInfo,
+                thrower.Name,
+                item.TargetInventoryObject?.DisplayName ?? ""
+            );
             item.Neutralize();
         }
     }

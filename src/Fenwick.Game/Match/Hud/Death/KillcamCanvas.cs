@@ -3,183 +3,211 @@ namespace Fenwick.Game.Match.Hud.Death;
 /// <summary>Shows a dead player his body, then his killer, then whoever he may watch. It also gives the view before the first spawn.</summary>
 public sealed partial class KillcamCanvas : InGameCanvasBase
 {
-public const string KILLCAM_CAMERA_TAG = "KILLCAM_CAMERA_TAG";
-private const float WaitBeforeWatchPlayerTime = 5, BodySeconds = 1, BombDelay = 0.5f, NextPlayerDelay = 0.25f;
+    public const string KILLCAM_CAMERA_TAG = "KILLCAM_CAMERA_TAG";
+    private const float WaitBeforeWatchPlayerTime = 5,
+        BodySeconds = 1,
+        BombDelay = 0.5f,
+        NextPlayerDelay = 0.25f;
 
-private KillcamOptions _killcamOptions = new();
-private Transform? _targetTransform;
-private int _currentPlayerId = PlayerStats.NoPlayer;
-private RoutineHandle _watchPlayerCoroutine;
+    private KillcamOptions _killcamOptions = new();
+    private Transform? _targetTransform;
+    private int _currentPlayerId = PlayerStats.NoPlayer;
+    private RoutineHandle _watchPlayerCoroutine;
 
-public static KillcamCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static KillcamCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-public KillcamView View { get; private set; } = null!;
-public Transform? MapWelcomeCameraTransform { get; private set; }
-public Transform WatchingTeamMateCameraTransform => View.Eye;
+    public KillcamView View { get; private set; } = null!;
+    public Transform? MapWelcomeCameraTransform { get; private set; }
+    public Transform WatchingTeamMateCameraTransform => View.Eye;
 
-private static CharacterNetwork? LocalCharacter => FenwickNetworkManager.Instance?.LocalPlayer;
-private static Transform? LocalBody => LocalCharacter?.PlayerInGameCharacterItemRenderView?.LowestSpineBone;
+    private static CharacterNetwork? LocalCharacter => FenwickNetworkManager.Instance?.LocalPlayer;
+    private static Transform? LocalBody => LocalCharacter?.PlayerInGameCharacterItemRenderView?.LowestSpineBone;
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-if (Instance != this) Instance?.DestroyCanvas();
-Instance = this;
-SetCanvasActive(false);
-MapWelcomeCameraTransform = Stage.FindWithTag(MapScene.WelcomeCameraTag)?.Transform;
-_killcamOptions = RunningMatch.Mode.KillCamOptions;
-Handle<EventPlayerSpawn>(OnPlayerSpawn);
-Handle<EventPlayerKilled>(OnPlayerKilled);
-Handle<EventPlayerJoinTeam>(joined =>
-{
-if (IsLocal(joined.PlayerJoinTeamData.PlayerID)) ResetCamera();
-});
-ResetCamera();
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        if (Instance != this)
+            Instance?.DestroyCanvas();
+        Instance = this;
+        SetCanvasActive(false);
+        MapWelcomeCameraTransform = Stage.FindWithTag(MapScene.WelcomeCameraTag)?.Transform;
+        _killcamOptions = RunningMatch.Mode.KillCamOptions;
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
+        Handle<EventPlayerKilled>(OnPlayerKilled);
+        Handle<EventPlayerJoinTeam>(joined =>
+        {
+            if (IsLocal(joined.PlayerJoinTeamData.PlayerID))
+                ResetCamera();
+        });
+        ResetCamera();
+    }
 
-public void NextPlayer() => ChangeToPlayer(next: true);
+    public void NextPlayer() => ChangeToPlayer(next: true);
 
-public void PreviousPlayer() => ChangeToPlayer(next: false);
+    public void PreviousPlayer() => ChangeToPlayer(next: false);
 
-/// <summary>Back to the local player's body, or to the view of the map while he has none.</summary>
-public void ResetCamera()
-{
-if (LocalCharacter?.PlayerMainCameraTransform is { Object.ActiveInHierarchy: true }) return;
-_watchPanel.Hidden();
-View.Aim(KillcamShot.PlayerBody, LocalBody);
-View.Aim(KillcamShot.Welcome, LocalBody is null ? MapWelcomeCameraTransform : null);
-View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Watching);
-}
+    /// <summary>Back to the local player's body, or to the view of the map while he has none.</summary>
+    public void ResetCamera()
+    {
+        if (LocalCharacter?.PlayerMainCameraTransform is { Object.ActiveInHierarchy: true })
+            return;
+        _watchPanel.Hidden();
+        View.Aim(KillcamShot.PlayerBody, LocalBody);
+        View.Aim(KillcamShot.Welcome, LocalBody is null ? MapWelcomeCameraTransform : null);
+        View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Watching);
+    }
 
-public void ChangeActivityOfAllCameras(bool active)
-{
-View.SwitchOff(Enum.GetValues<KillcamShot>());
-if (active) ResetCamera();
-}
+    public void ChangeActivityOfAllCameras(bool active)
+    {
+        View.SwitchOff(Enum.GetValues<KillcamShot>());
+        if (active)
+            ResetCamera();
+    }
 
-public void ShowSuicideCam(int victimId)
-{
-_uiParent.Hidden();
-_watchPanel.Hidden();
-View.Aim(KillcamShot.Bomb, _targetTransform = ModelOf(victimId)?.LowestSpineBone ?? LocalBody);
-}
+    public void ShowSuicideCam(int victimId)
+    {
+        _uiParent.Hidden();
+        _watchPanel.Hidden();
+        View.Aim(KillcamShot.Bomb, _targetTransform = ModelOf(victimId)?.LowestSpineBone ?? LocalBody);
+    }
 
-public void ShowKillCam(int killerId, PlayerWeaponItem weapon)
-{
-_uiParent.Hidden();
-_watchPanel.Hidden();
-// The first-person camera goes off in this frame, and something must be on screen whoever the killer was.
-ShowBody();
-if (FenwickNetworkManager.Instance?.HasTransform(killerId) != true || ModelOf(killerId) is not { } model || PlayerStatManager.Instance.TryFind(killerId) is not { } killer)
-{
-NextPlayer();
-return;
-}
-if (_killcamOptions.WatchAfterSnapShoot)
-{
-_watchPlayerCoroutine.Stop();
-_watchPlayerCoroutine = Routine.After(WaitBeforeWatchPlayerTime, NextPlayer, KILLCAM_CAMERA_TAG, Object);
-}
-(_currentPlayerId, _targetTransform) = (killerId, model.Transform);
-Run(MoveToKiller(killer));
-FillCard(killer, weapon);
-}
+    public void ShowKillCam(int killerId, PlayerWeaponItem weapon)
+    {
+        _uiParent.Hidden();
+        _watchPanel.Hidden();
+        // The first-person camera goes off in this frame, and something must be on screen whoever the killer was.
+        ShowBody();
+        if (
+            FenwickNetworkManager.Instance?.HasTransform(killerId) != true
+            || ModelOf(killerId) is not { } model
+            || PlayerStatManager.Instance.TryFind(killerId) is not { } killer
+        )
+        {
+            NextPlayer();
+            return;
+        }
+        if (_killcamOptions.WatchAfterSnapShoot)
+        {
+            _watchPlayerCoroutine.Stop();
+            _watchPlayerCoroutine = Routine.After(WaitBeforeWatchPlayerTime, NextPlayer, KILLCAM_CAMERA_TAG, Object);
+        }
+        (_currentPlayerId, _targetTransform) = (killerId, model.Transform);
+        Run(MoveToKiller(killer));
+        FillCard(killer, weapon);
+    }
 
-private static PlayerInGameCharacterItemRenderViewMono? ModelOf(int playerId) =>
-AimAssistInGameSettings.Instance?.FindAimAssistTarget(playerId)?.PlayerInGameCharacterItemRenderViewMono;
+    private static PlayerInGameCharacterItemRenderViewMono? ModelOf(int playerId) =>
+        AimAssistInGameSettings.Instance?.FindAimAssistTarget(playerId)?.PlayerInGameCharacterItemRenderViewMono;
 
-private void Run(IEnumerable<Wait> steps) => Routine.Start(steps, KILLCAM_CAMERA_TAG, Object);
+    private void Run(IEnumerable<Wait> steps) => Routine.Start(steps, KILLCAM_CAMERA_TAG, Object);
 
-private void ShowBody()
-{
-View.Aim(KillcamShot.PlayerBody, LocalBody);
-View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Watching);
-}
+    private void ShowBody()
+    {
+        View.Aim(KillcamShot.PlayerBody, LocalBody);
+        View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Watching);
+    }
 
-private IEnumerable<Wait> MoveToKiller(PlayerStats killer)
-{
-if (LocalPlayer!.EquippedArmorItem?.Values.Any(armour => armour.Ability?.ActivationType == AbilityActivationTypes.OnDeath) == true)
-{
-yield return Wait.Seconds(BombDelay);
-View.Aim(KillcamShot.Bomb, ModelOf(LocalPlayer.PlayerId)?.Transform ?? LocalBody);
-}
-yield return Wait.Seconds(BodySeconds);
-View.SwitchOff(KillcamShot.Bomb);
-if (!killer.IsLocal && !killer.IsEnemyToLocalPlayer) yield break;
-if (!killer.IsLocal) View.Aim(KillcamShot.KilledBy, _targetTransform);
-_uiParent.Hidden(false);
-}
+    private IEnumerable<Wait> MoveToKiller(PlayerStats killer)
+    {
+        if (
+            LocalPlayer!.EquippedArmorItem?.Values.Any(armour =>
+                armour.Ability?.ActivationType == AbilityActivationTypes.OnDeath
+            ) == true
+        )
+        {
+            yield return Wait.Seconds(BombDelay);
+            View.Aim(KillcamShot.Bomb, ModelOf(LocalPlayer.PlayerId)?.Transform ?? LocalBody);
+        }
+        yield return Wait.Seconds(BodySeconds);
+        View.SwitchOff(KillcamShot.Bomb);
+        if (!killer.IsLocal && !killer.IsEnemyToLocalPlayer)
+            yield break;
+        if (!killer.IsLocal)
+            View.Aim(KillcamShot.KilledBy, _targetTransform);
+        _uiParent.Hidden(false);
+    }
 
-private IEnumerable<Wait> LeaveTheFallen()
-{
-yield return Wait.Seconds(BodySeconds);
-_targetTransform = null;
-View.SwitchOff(KillcamShot.KilledBy);
-yield return Wait.Seconds(NextPlayerDelay);
-NextPlayer();
-}
+    private IEnumerable<Wait> LeaveTheFallen()
+    {
+        yield return Wait.Seconds(BodySeconds);
+        _targetTransform = null;
+        View.SwitchOff(KillcamShot.KilledBy);
+        yield return Wait.Seconds(NextPlayerDelay);
+        NextPlayer();
+    }
 
-private void ChangeToPlayer(bool next)
-{
-var candidates = PlayerStatManager.Instance.PlayerStatList.FindAll(player =>
-player is { Disabled: false, IsDead: false }
-&& (_killcamOptions.CanWatchEverybody || player.PlayerTeamValue == LocalPlayer?.PlayerTeamValue)
-&& AimAssistInGameSettings.Instance?.FindAimAssistTarget(player.PlayerId) is { IsDead: false, PlayerInGameCharacterItemRenderViewMono: not null });
-if (candidates.Count == 0)
-{
-ResetCamera();
-return;
-}
-var position = candidates.FindIndex(player => player.PlayerId == _currentPlayerId) + (next ? 1 : -1);
-ApplyPlayer(candidates[position < 0 ? candidates.Count - 1 : position % candidates.Count]);
-}
+    private void ChangeToPlayer(bool next)
+    {
+        var candidates = PlayerStatManager.Instance.PlayerStatList.FindAll(player =>
+            player is { Disabled: false, IsDead: false }
+            && (_killcamOptions.CanWatchEverybody || player.PlayerTeamValue == LocalPlayer?.PlayerTeamValue)
+            && AimAssistInGameSettings.Instance?.FindAimAssistTarget(player.PlayerId)
+                is { IsDead: false, PlayerInGameCharacterItemRenderViewMono: not null }
+        );
+        if (candidates.Count == 0)
+        {
+            ResetCamera();
+            return;
+        }
+        var position = candidates.FindIndex(player => player.PlayerId == _currentPlayerId) + (next ? 1 : -1);
+        ApplyPlayer(candidates[position < 0 ? candidates.Count - 1 : position % candidates.Count]);
+    }
 
-private void ApplyPlayer(PlayerStats player)
-{
-(_currentPlayerId, _targetTransform) = (player.PlayerId, ModelOf(player.PlayerId)!.Transform);
-View.Aim(KillcamShot.Watching, _targetTransform);
-View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Bomb, KillcamShot.Welcome);
-_watchedNameText.Text = player.Name.AsPlayerName();
-_uiParent.Hidden();
-_watchPanel.Hidden(false);
-}
+    private void ApplyPlayer(PlayerStats player)
+    {
+        (_currentPlayerId, _targetTransform) = (player.PlayerId, ModelOf(player.PlayerId)!.Transform);
+        View.Aim(KillcamShot.Watching, _targetTransform);
+        View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Bomb, KillcamShot.Welcome);
+        _watchedNameText.Text = player.Name.AsPlayerName();
+        _uiParent.Hidden();
+        _watchPanel.Hidden(false);
+    }
 
-private void OnPlayerKilled(EventPlayerKilled killed)
-{
-var kill = killed.PlayerKillData;
-if (IsLocal(kill.VictimID))
-{
-SetCanvasActive(true);
-if (kill.Weapon is { } weapon) ShowKillCam(kill.KillerID, weapon);
-else ShowSuicideCam(kill.VictimID);
-}
-if (kill.VictimID == _currentPlayerId && _killcamOptions.WatchAfterSnapShoot) Run(LeaveTheFallen());
-}
+    private void OnPlayerKilled(EventPlayerKilled killed)
+    {
+        var kill = killed.PlayerKillData;
+        if (IsLocal(kill.VictimID))
+        {
+            SetCanvasActive(true);
+            if (kill.Weapon is { } weapon)
+                ShowKillCam(kill.KillerID, weapon);
+            else
+                ShowSuicideCam(kill.VictimID);
+        }
+        if (kill.VictimID == _currentPlayerId && _killcamOptions.WatchAfterSnapShoot)
+            Run(LeaveTheFallen());
+    }
 
-private void OnPlayerSpawn(EventPlayerSpawn spawn)
-{
-if (spawn.PlayerSpawnData.PlayerID != RunningMatch.LocalPlayerId) return;
-Routine.Stop(KILLCAM_CAMERA_TAG);
-_currentPlayerId = PlayerStats.NoPlayer;
-SetCanvasActive(false);
-ChangeActivityOfAllCameras(false);
-}
+    private void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (spawn.PlayerSpawnData.PlayerID != RunningMatch.LocalPlayerId)
+            return;
+        Routine.Stop(KILLCAM_CAMERA_TAG);
+        _currentPlayerId = PlayerStats.NoPlayer;
+        SetCanvasActive(false);
+        ChangeActivityOfAllCameras(false);
+    }
 
-private void FillCard(PlayerStats killer, PlayerWeaponItem weapon)
-{
-_upgradableItemKillCamUIHolder.Hidden(killer.IsLocal);
-_duelPanel.Hidden(killer.IsLocal);
-if (killer.IsLocal)
-{
-_killerPlayerNameText.Text = Loc.Text("FW_InGame/Suicide");
-return;
-}
-_killerPlayerNameText.Text = killer.Name.AsPlayerName();
-_tSideKillText.Text = $"{LocalPlayer!.GetIndividualKillCount(killer.PlayerId)}";
-_ctSideKillText.Text = $"{killer.GetIndividualKillCount(LocalPlayer.PlayerId)}";
-_weaponCard.Show(weapon);
-_characterCard.Show(killer.EquippedCharacterItem);
-_helmetCard.Show(killer.EquippedHelmetItem);
-foreach (var (kind, card) in _armorCards) card.Show(killer.EquippedArmorItem?.GetValueOrDefault(kind));
-}
+    private void FillCard(PlayerStats killer, PlayerWeaponItem weapon)
+    {
+        _upgradableItemKillCamUIHolder.Hidden(killer.IsLocal);
+        _duelPanel.Hidden(killer.IsLocal);
+        if (killer.IsLocal)
+        {
+            _killerPlayerNameText.Text = Loc.Text("FW_InGame/Suicide");
+            return;
+        }
+        _killerPlayerNameText.Text = killer.Name.AsPlayerName();
+        _tSideKillText.Text = $"{LocalPlayer!.GetIndividualKillCount(killer.PlayerId)}";
+        _ctSideKillText.Text = $"{killer.GetIndividualKillCount(LocalPlayer.PlayerId)}";
+        _weaponCard.Show(weapon);
+        _characterCard.Show(killer.EquippedCharacterItem);
+        _helmetCard.Show(killer.EquippedHelmetItem);
+        foreach (var (kind, card) in _armorCards)
+            card.Show(killer.EquippedArmorItem?.GetValueOrDefault(kind));
+    }
 }

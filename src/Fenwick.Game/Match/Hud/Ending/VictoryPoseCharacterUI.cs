@@ -3,33 +3,70 @@ namespace Fenwick.Game.Match.Hud.Ending;
 /// <summary>The card under a soldier on the podium: what he achieved, and with what.</summary>
 public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
 {
-private Label _killCountText = null!, _deathCountText = null!, _givenDamageText = null!, _mostAchievementText = null!, _playerNameText = null!;
-private UpgradableItemUIInGame _weaponCard = null!, _characterCard = null!;
-private Image _stripe = null!;
+    private Label _killCountText = null!,
+        _deathCountText = null!,
+        _givenDamageText = null!,
+        _mostAchievementText = null!,
+        _playerNameText = null!;
+    private UpgradableItemUIInGame _weaponCard = null!,
+        _characterCard = null!;
+    private Image _stripe = null!;
 
-public static VictoryPoseCharacterUI Build(int place) =>
-Ui.Build<VictoryPoseCharacterUI>(card =>
-Ui.Panel(
-card._stripe = Ui.Box(default).Height(5).Along(Anchor.Top),
-Ui.Row(Ui.Badge($"{place}", place switch { 1 => Palette.Gold, 2 => Palette.Silver, _ => Palette.Bronze }), card._playerNameText = Ui.Name().Width(0).Grow()).Gap(10),
-card._mostAchievementText = Ui.Paragraph("", TextSize.Small, Palette.Gold),
-Ui.Row(Figure("FW_InGame/Kills", out card._killCountText), Figure("FW_InGame/Deaths", out card._deathCountText), Figure("FW_General/Damage", out card._givenDamageText)),
-Ui.Row((card._weaponCard = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow(), (card._characterCard = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow()).Gap(8)
-).Gap(6).Pad(16).Width(396).Hidden().Appears());
+    public static VictoryPoseCharacterUI Build(int place) =>
+        Ui.Build<VictoryPoseCharacterUI>(card =>
+            Ui.Panel(
+                    card._stripe = Ui.Box(default).Height(5).Along(Anchor.Top),
+                    Ui.Row(
+                            Ui.Badge(
+                                $"{place}",
+                                place switch
+                                {
+                                    1 => Palette.Gold,
+                                    2 => Palette.Silver,
+                                    _ => Palette.Bronze,
+                                }
+                            ),
+                            card._playerNameText = Ui.Name().Width(0).Grow()
+                        )
+                        .Gap(10),
+                    card._mostAchievementText = Ui.Paragraph("", TextSize.Small, Palette.Gold),
+                    Ui.Row(
+                        Figure("FW_InGame/Kills", out card._killCountText),
+                        Figure("FW_InGame/Deaths", out card._deathCountText),
+                        Figure("FW_General/Damage", out card._givenDamageText)
+                    ),
+                    Ui.Row(
+                            (card._weaponCard = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow(),
+                            (card._characterCard = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow()
+                        )
+                        .Gap(8)
+                )
+                .Gap(6)
+                .Pad(16)
+                .Width(396)
+                .Hidden()
+                .Appears()
+        );
 
-public void Init(PlayerStats player, PlayerWeaponItem? weapon)
-{
-Init(player);
-var players = PlayerStatManager.Instance;
-(_killCountText.Text, _deathCountText.Text) = ($"{player.KillCount}", $"{player.DeathCount}");
-_givenDamageText.Text = $"{players.GetPlayerTotalGivenDamage(player)}";
-_playerNameText.Text = player.Name.AsPlayerName();
-_mostAchievementText.Text = string.Join(" · ", players.GetPlayerGameEndAchievements(player).Select(honour => Loc.Text($"FW_GameModes/GameEndAchievement/{honour}")));
-_mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
-_stripe.Color = player.IsEnemyToLocalPlayer ? Palette.EnemyTeam : Palette.OwnTeam;
-_weaponCard.Show(weapon);
-_characterCard.Show(player.EquippedCharacterItem);
-}
+    public void Init(PlayerStats player, PlayerWeaponItem? weapon)
+    {
+        Init(player);
+        var players = PlayerStatManager.Instance;
+        (_killCountText.Text, _deathCountText.Text) = ($"{player.KillCount}", $"{player.DeathCount}");
+        _givenDamageText.Text = $"{players.GetPlayerTotalGivenDamage(player)}";
+        _playerNameText.Text = player.Name.AsPlayerName();
+        _mostAchievementText.Text = string.Join(
+            " · ",
+            players
+                .GetPlayerGameEndAchievements(player)
+                .Select(honour => Loc.Text($"FW_GameModes/GameEndAchievement/{honour}"))
+        );
+        _mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
+        _stripe.Color = player.IsEnemyToLocalPlayer ? Palette.EnemyTeam : Palette.OwnTeam;
+        _weaponCard.Show(weapon);
+        _characterCard.Show(player.EquippedCharacterItem);
+    }
 
-private static UiRect Figure(string term, out Label value) => Ui.Column(value = Ui.Number(), Ui.Caption(term)).Gap(0).Align(Anchor.Centre).Grow();
+    private static UiRect Figure(string term, out Label value) =>
+        Ui.Column(value = Ui.Number(), Ui.Caption(term)).Gap(0).Align(Anchor.Centre).Grow();
 }

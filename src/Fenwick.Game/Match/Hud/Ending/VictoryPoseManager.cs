@@ -3,70 +3,99 @@ namespace Fenwick.Game.Match.Hud.Ending;
 /// <summary>The stage of the victory pose: its camera, and a soldier and a card for each place, revealed one after another.</summary>
 public sealed class VictoryPoseManager : Component
 {
-private const float RevealDelayBetweenCharacters = 0.4f;
-private const float FieldOfView = 48, WideFieldOfView = 60, IntroSeconds = 1.6f;
+    private const float RevealDelayBetweenCharacters = 0.4f;
+    private const float FieldOfView = 48,
+        WideFieldOfView = 60,
+        IntroSeconds = 1.6f;
 
-/// <summary>Second place stands to the left of the winner, and third to the right.</summary>
-private static readonly float[] CardOffsets = [0, -412, 412];
+    /// <summary>Second place stands to the left of the winner, and third to the right.</summary>
+    private static readonly float[] CardOffsets = [0, -412, 412];
 
-private Camera _camera = null!;
-private Canvas _screen = null!;
-private Label _mvpPlayerNameText = null!;
-private UiRect _mvpPlate = null!;
+    private Camera _camera = null!;
+    private Canvas _screen = null!;
+    private Label _mvpPlayerNameText = null!;
+    private UiRect _mvpPlate = null!;
 
-public VictoryPoseCharacter[] VictoryPoseCharacterArray { get; private set; } = [];
-public bool ReadyToShow { get; private set; }
+    public VictoryPoseCharacter[] VictoryPoseCharacterArray { get; private set; } = [];
+    public bool ReadyToShow { get; private set; }
 
-public static VictoryPoseManager Build(Transform[] places, Transform view, Action onContinue) =>
-Template.Of<VictoryPoseManager>(stage =>
-{
-var eye = stage.Object.Child("Camera");
-eye.SetActive(false);
-eye.Transform.SetPose(view.Position, view.Rotation);
-stage._camera = eye.Add<Camera>(lens => lens.FieldOfView = WideFieldOfView);
-eye.Add<ActiveCameraChanger>();
-stage.VictoryPoseCharacterArray = [.. places.Select((place, index) => VictoryPoseCharacter.Build(stage.Transform, place, VictoryPoseCharacterUI.Build(index + 1).At(Anchor.Bottom, CardOffsets[index], 28)))];
-stage._screen = Ui.Screen(HudOrder.End + 1,
-Ui.Fade(Palette.Ground.WithAlpha(0.8f), Anchor.Top).Height(320).Along(Anchor.Bottom),
-stage._mvpPlate = Ui.Plate(Ui.Icon(Icons.Crown, 40, Palette.Gold), Ui.Heading("FW_InGame/Mvp", color: Palette.Gold), stage._mvpPlayerNameText = Ui.Name("", TextSize.Heading).AtMost(380)).Pad(24, 14).At(Anchor.TopRight, Ui.Margin, 40),
-Ui.Each(stage.VictoryPoseCharacterArray, slot => slot.VictoryPoseUI),
-Ui.Button("FW_InGame/Continue", onContinue, ButtonStyle.Action).Width(250).At(Anchor.BottomRight, Ui.Margin, 28)
-).Hidden();
-stage._screen.Transform.SetParent(stage.Transform, keepWorldPose: false);
-});
+    public static VictoryPoseManager Build(Transform[] places, Transform view, Action onContinue) =>
+        Template.Of<VictoryPoseManager>(stage =>
+        {
+            var eye = stage.Object.Child("Camera");
+            eye.SetActive(false);
+            eye.Transform.SetPose(view.Position, view.Rotation);
+            stage._camera = eye.Add<Camera>(lens => lens.FieldOfView = WideFieldOfView);
+            eye.Add<ActiveCameraChanger>();
+            stage.VictoryPoseCharacterArray =
+            [
+                .. places.Select(
+                    (place, index) =>
+                        VictoryPoseCharacter.Build(
+                            stage.Transform,
+                            place,
+                            VictoryPoseCharacterUI.Build(index + 1).At(Anchor.Bottom, CardOffsets[index], 28)
+                        )
+                ),
+            ];
+            stage._screen = Ui.Screen(
+                    HudOrder.End + 1,
+                    Ui.Fade(Palette.Ground.WithAlpha(0.8f), Anchor.Top).Height(320).Along(Anchor.Bottom),
+                    stage._mvpPlate = Ui.Plate(
+                            Ui.Icon(Icons.Crown, 40, Palette.Gold),
+                            Ui.Heading("FW_InGame/Mvp", color: Palette.Gold),
+                            stage._mvpPlayerNameText = Ui.Name("", TextSize.Heading).AtMost(380)
+                        )
+                        .Pad(24, 14)
+                        .At(Anchor.TopRight, Ui.Margin, 40),
+                    Ui.Each(stage.VictoryPoseCharacterArray, slot => slot.VictoryPoseUI),
+                    Ui.Button("FW_InGame/Continue", onContinue, ButtonStyle.Action)
+                        .Width(250)
+                        .At(Anchor.BottomRight, Ui.Margin, 28)
+                )
+                .Hidden();
+            stage._screen.Transform.SetParent(stage.Transform, keepWorldPose: false);
+        });
 
-public void StartFlow() => Routine.Start(Flow(), owner: this);
+    public void StartFlow() => Routine.Start(Flow(), owner: this);
 
-public void Show()
-{
-ReadyToShow = true;
-_camera.Hidden(false);
-_screen.Hidden(false);
-Tween.Value(_camera, WideFieldOfView, FieldOfView, IntroSeconds, angle => _camera.FieldOfView = angle).SetEase(Ease.OutCubic);
-}
+    public void Show()
+    {
+        ReadyToShow = true;
+        _camera.Hidden(false);
+        _screen.Hidden(false);
+        Tween
+            .Value(_camera, WideFieldOfView, FieldOfView, IntroSeconds, angle => _camera.FieldOfView = angle)
+            .SetEase(Ease.OutCubic);
+    }
 
-public void ReleaseModels()
-{
-Routine.StopOwnedBy(this);
-foreach (var slot in VictoryPoseCharacterArray) slot.ReleaseModel();
-}
+    public void ReleaseModels()
+    {
+        Routine.StopOwnedBy(this);
+        foreach (var slot in VictoryPoseCharacterArray)
+            slot.ReleaseModel();
+    }
 
-protected override void OnCreate() => QualityManager.Instance?.UpdateFrameRateAndScale();
+    protected override void OnCreate() => QualityManager.Instance?.UpdateFrameRateAndScale();
 
-private IEnumerable<Wait> Flow()
-{
-var ranking = (PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? []).ToList();
-_mvpPlate.Hidden(ranking.Count == 0);
-if (ranking is [var best, ..])
-(_mvpPlayerNameText.Text, _mvpPlayerNameText.Color) = (best.Name.AsPlayerName(), best.IsEnemyToLocalPlayer ? Palette.EnemyTeam : Palette.OwnTeam);
-var taken = VictoryPoseCharacterArray.Zip(ranking).ToList();
-foreach (var (slot, player) in taken) yield return Wait.For(slot.Init(player));
-yield return Wait.Until(() => ReadyToShow);
-foreach (var (slot, _) in taken)
-{
-slot.Reveal();
-yield return Wait.Seconds(RevealDelayBetweenCharacters);
-slot.VictoryPoseUI.Hidden(false);
-}
-}
+    private IEnumerable<Wait> Flow()
+    {
+        var ranking = (PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? []).ToList();
+        _mvpPlate.Hidden(ranking.Count == 0);
+        if (ranking is [var best, ..])
+            (_mvpPlayerNameText.Text, _mvpPlayerNameText.Color) = (
+                best.Name.AsPlayerName(),
+                best.IsEnemyToLocalPlayer ? Palette.EnemyTeam : Palette.OwnTeam
+            );
+        var taken = VictoryPoseCharacterArray.Zip(ranking).ToList();
+        foreach (var (slot, player) in taken)
+            yield return Wait.For(slot.Init(player));
+        yield return Wait.Until(() => ReadyToShow);
+        foreach (var (slot, _) in taken)
+        {
+            slot.Reveal();
+            yield return Wait.Seconds(RevealDelayBetweenCharacters);
+            slot.VictoryPoseUI.Hidden(false);
+        }
+    }
 }

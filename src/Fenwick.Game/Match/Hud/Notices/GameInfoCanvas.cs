@@ -3,55 +3,68 @@ namespace Fenwick.Game.Match.Hud.Notices;
 /// <summary>The announcements of a match, as a stack of toasts with the newest on top.</summary>
 public sealed class GameInfoCanvas : InGameCanvasBase
 {
-private const int PoolSize = 5;
+    private const int PoolSize = 5;
 
-private UiRect _infoParent = null!;
+    private UiRect _infoParent = null!;
 
-public static GameInfoCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static GameInfoCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-public List<GameInfoCanvasItemBase> Pool { get; } = [];
+    public List<GameInfoCanvasItemBase> Pool { get; } = [];
 
-public static GameInfoCanvas Build() =>
-Ui.Build<GameInfoCanvas>(canvas => Ui.Screen(HudOrder.Readouts,
-Ui.Column(WarmupCountdownTimer.Build(), canvas._infoParent = Ui.Column().Gap(6).Align(Anchor.Top)).Gap(8).Align(Anchor.Top).At(Anchor.Top, 0, 150),
-PassiveSkillPanel.Build().At(Anchor.BottomLeft, 548, 44)));
+    public static GameInfoCanvas Build() =>
+        Ui.Build<GameInfoCanvas>(canvas =>
+            Ui.Screen(
+                HudOrder.Readouts,
+                Ui.Column(WarmupCountdownTimer.Build(), canvas._infoParent = Ui.Column().Gap(6).Align(Anchor.Top))
+                    .Gap(8)
+                    .Align(Anchor.Top)
+                    .At(Anchor.Top, 0, 150),
+                PassiveSkillPanel.Build().At(Anchor.BottomLeft, 548, 44)
+            )
+        );
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-while (Pool.Count < PoolSize) SendToPool(NewItem());
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        while (Pool.Count < PoolSize)
+            SendToPool(NewItem());
+    }
 
-/// <param name="values">They replace the placeholders of the text, in order.</param>
-/// <returns>Null if the toast could not be shown.</returns>
-public GameInfoCanvasItemBase? AddInformation(GameModeDataInformationData info, params string[] values)
-{
-CrashlyticsEventSettings.Log(info.Name);
-try
-{
-var text = info.GetText(values);
-// A state that takes its own toast down may have destroyed an idle one.
-Pool.RemoveAll(idle => !idle.Exists());
-var item = Pool.FirstOrDefault() ?? NewItem();
-Pool.Remove(item);
-item.Hidden(false).Transform.SetAsFirstSibling();
-item.Init(info, text, SendToPool);
-return item;
-}
-catch (Exception exception)
-{
-CrashlyticsEventSettings.LogException(exception);
-return null;
-}
-}
+    /// <param name="values">They replace the placeholders of the text, in order.</param>
+    /// <returns>Null if the toast could not be shown.</returns>
+    public GameInfoCanvasItemBase? AddInformation(GameModeDataInformationData info, params string[] values)
+    {
+        CrashlyticsEventSettings.Log(info.Name);
+        try
+        {
+            var text = info.GetText(values);
+            // A state that takes its own toast down may have destroyed an idle one.
+            Pool.RemoveAll(idle => !idle.Exists());
+            var item = Pool.FirstOrDefault() ?? NewItem();
+            Pool.Remove(item);
+            item.Hidden(false).Transform.SetAsFirstSibling();
+            item.Init(info, text, SendToPool);
+            return item;
+        }
+        catch (Exception exception)
+        {
+            CrashlyticsEventSettings.LogException(exception);
+            return null;
+        }
+    }
 
-public void SendToPool(GameInfoCanvasItemBase item)
-{
-Routine.StopOwnedBy(item);
-item.Hidden();
-if (!Pool.Contains(item)) Pool.Add(item);
-}
+    public void SendToPool(GameInfoCanvasItemBase item)
+    {
+        Routine.StopOwnedBy(item);
+        item.Hidden();
+        if (!Pool.Contains(item))
+            Pool.Add(item);
+    }
 
-private GameInfoCanvasItemBase NewItem() => Template.Under(_infoParent.Transform, GameInfoCanvasItemBase.Build);
+    private GameInfoCanvasItemBase NewItem() => Template.Under(_infoParent.Transform, GameInfoCanvasItemBase.Build);
 }

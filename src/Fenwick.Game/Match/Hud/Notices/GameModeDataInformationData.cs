@@ -11,7 +11,13 @@ public sealed class GameModeDataInformationData : Asset
     /// <summary>The placeholders of the text, in the order of the caller's values.</summary>
     public string[] LocalizeKeys { get; set; } = [];
 
-/// <summary>The text in capitals. Values are often players' names, so no tags are read in them.</summary>
-public string GetText(params string[] values) =>
-LocalizeKeys.Zip(values).Aggregate(LocalizedString.ToString(), (text, pair) => text.Replace(pair.First, pair.Second.AsPlayerName(), StringComparison.OrdinalIgnoreCase)).ToUpperInvariant();
+    /// <summary>The text in capitals. Values are often players' names, so no tags are read in them.</summary>
+    public string GetText(params string[] values) =>
+        LocalizeKeys
+            .Zip(values)
+            .Aggregate(
+                LocalizedString.ToString(),
+                (text, pair) => text.Replace(pair.First, pair.Second.AsPlayerName(), StringComparison.OrdinalIgnoreCase)
+            )
+            .ToUpperInvariant();
 }

@@ -2,22 +2,40 @@ namespace Fenwick.Game.Match.Hud.Pickups;
 
 public sealed partial class PickupWeaponCanvas
 {
-private Label _levelText = null!, _weaponNameText = null!, _skinNameText = null!;
-private Image _arrowIcon = null!, _picture = null!;
-private Sprite? _snapshot;
+    private Label _levelText = null!,
+        _weaponNameText = null!,
+        _skinNameText = null!;
+    private Image _arrowIcon = null!,
+        _picture = null!;
+    private Sprite? _snapshot;
 
-public Button WeaponPickupButton { get; private set; } = null!;
+    public Button WeaponPickupButton { get; private set; } = null!;
 
-public static PickupWeaponCanvas Build() =>
-Ui.Build<PickupWeaponCanvas>(canvas =>
-{
-canvas.WeaponPickupButton = Ui.Plate(
-Ui.KeyCap(KeyBindings.Current.Cap(InputNames.Use)),
-Ui.Stack(canvas._picture = Ui.Picture(Icons.Rifle, 150, 150).At(Anchor.Centre)).Size(150, 76).Clipped(),
-Ui.Column(canvas._weaponNameText = Ui.Heading("", TextSize.Body), Ui.Row(canvas._levelText = Ui.Caption(), canvas._skinNameText = Ui.Caption("", Palette.Gold)).Gap(8)).Gap(0),
-canvas._arrowIcon = Ui.Icon(Icons.ArrowUp, 32).Hidden()
-).At(Anchor.Centre, 360, -110).Named("Pick up").Hidden().Appears().Clickable(canvas.OnWeaponPickupPressed);
-canvas.Panel = Ui.Stack(canvas.WeaponPickupButton).Fill().Object;
-return Ui.Screen(HudOrder.Readouts, canvas.Panel);
-});
+    public static PickupWeaponCanvas Build() =>
+        Ui.Build<PickupWeaponCanvas>(canvas =>
+        {
+            canvas.WeaponPickupButton = Ui.Plate(
+                    Ui.KeyCap(KeyBindings.Current.Cap(InputNames.Use)),
+                    Ui.Stack(canvas._picture = Ui.Picture(Icons.Rifle, 150, 150).At(Anchor.Centre))
+                        .Size(150, 76)
+                        .Clipped(),
+                    Ui.Column(
+                            canvas._weaponNameText = Ui.Heading("", TextSize.Body),
+                            Ui.Row(
+                                    canvas._levelText = Ui.Caption(),
+                                    canvas._skinNameText = Ui.Caption("", Palette.Gold)
+                                )
+                                .Gap(8)
+                        )
+                        .Gap(0),
+                    canvas._arrowIcon = Ui.Icon(Icons.ArrowUp, 32).Hidden()
+                )
+                .At(Anchor.Centre, 360, -110)
+                .Named("Pick up")
+                .Hidden()
+                .Appears()
+                .Clickable(canvas.OnWeaponPickupPressed);
+            canvas.Panel = Ui.Stack(canvas.WeaponPickupButton).Fill().Object;
+            return Ui.Screen(HudOrder.Readouts, canvas.Panel);
+        });
 }

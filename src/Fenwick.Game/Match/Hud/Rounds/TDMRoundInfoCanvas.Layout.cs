@@ -2,45 +2,80 @@ namespace Fenwick.Game.Match.Hud.Rounds;
 
 public sealed partial class TDMRoundInfoCanvas
 {
-private const float IndicatorSize = 28, BarHeight = 56, SideWidth = 190;
+    private const float IndicatorSize = 28,
+        BarHeight = 56,
+        SideWidth = 190;
 
-private UiRect _teamScorePanel = null!, _nonTeamScorePanel = null!, _playerIndicatorsPanel = null!, _blueTeamIndicatorPanel = null!, _redTeamIndicatorPanel = null!;
-private Button _scorePanel = null!;
-private Label _teamBlueScoreText = null!, _teamRedScoreText = null!, _roundTimerTDMText = null!, _matchKillInfoText = null!;
-private Label _ffaTimerText = null!, _playerKillAndLimitKillText = null!, _playerRankingText = null!, _leaderKillCount = null!;
+    private UiRect _teamScorePanel = null!,
+        _nonTeamScorePanel = null!,
+        _playerIndicatorsPanel = null!,
+        _blueTeamIndicatorPanel = null!,
+        _redTeamIndicatorPanel = null!;
+    private Button _scorePanel = null!;
+    private Label _teamBlueScoreText = null!,
+        _teamRedScoreText = null!,
+        _roundTimerTDMText = null!,
+        _matchKillInfoText = null!;
+    private Label _ffaTimerText = null!,
+        _playerKillAndLimitKillText = null!,
+        _playerRankingText = null!,
+        _leaderKillCount = null!;
 
-public static TDMRoundInfoCanvas Build() =>
-Ui.Build<TDMRoundInfoCanvas>(canvas =>
-{
-canvas.Panel = Ui.Stack(
-canvas._playerIndicatorsPanel = Ui.Row(
-canvas._blueTeamIndicatorPanel = Side(Anchor.Right),
-Ui.Space(BarHeight).Width(350),
-canvas._redTeamIndicatorPanel = Side(Anchor.Left)).Gap(0).At(Anchor.Top, 0, 24),
-canvas._scorePanel = Ui.Column(canvas.TeamScores(), canvas.SoloScores()).At(Anchor.Top, 0, 24).Named("Scores")
-.Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
-).Fill().Hidden().Object;
-return Ui.Screen(HudOrder.Readouts, canvas.Panel);
-});
+    public static TDMRoundInfoCanvas Build() =>
+        Ui.Build<TDMRoundInfoCanvas>(canvas =>
+        {
+            canvas.Panel = Ui.Stack(
+                    canvas._playerIndicatorsPanel = Ui.Row(
+                            canvas._blueTeamIndicatorPanel = Side(Anchor.Right),
+                            Ui.Space(BarHeight).Width(350),
+                            canvas._redTeamIndicatorPanel = Side(Anchor.Left)
+                        )
+                        .Gap(0)
+                        .At(Anchor.Top, 0, 24),
+                    canvas._scorePanel = Ui.Column(canvas.TeamScores(), canvas.SoloScores())
+                        .At(Anchor.Top, 0, 24)
+                        .Named("Scores")
+                        .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
+                )
+                .Fill()
+                .Hidden()
+                .Object;
+            return Ui.Screen(HudOrder.Readouts, canvas.Panel);
+        });
 
-private static UiRect Side(Vector2 towards) => Ui.Row().Gap(2).Align(towards).Size(SideWidth, BarHeight);
+    private static UiRect Side(Vector2 towards) => Ui.Row().Gap(2).Align(towards).Size(SideWidth, BarHeight);
 
-private static UiRect Cell(Color color, float width, params Node[] content) =>
-Ui.Row(content).Gap(8).Align(Anchor.Centre).Size(width, BarHeight).Back(color, Shapes.Rounded);
+    private static UiRect Cell(Color color, float width, params Node[] content) =>
+        Ui.Row(content).Gap(8).Align(Anchor.Centre).Size(width, BarHeight).Back(color, Shapes.Rounded);
 
-private UiRect TeamScores() =>
-_teamScorePanel = Ui.Column(
-Ui.Row(
-Cell(Palette.OwnTeam.Shade(0.8f), 92, _teamBlueScoreText = Ui.Number()),
-Cell(Palette.Well, 136, _roundTimerTDMText = Ui.Number()),
-Cell(Palette.EnemyTeam.Shade(0.85f), 92, _teamRedScoreText = Ui.Number())).Gap(4),
-_matchKillInfoText = Ui.Caption("", Palette.Text).Outlined()).Gap(6).Align(Anchor.Top);
+    private UiRect TeamScores() =>
+        _teamScorePanel = Ui.Column(
+                Ui.Row(
+                        Cell(Palette.OwnTeam.Shade(0.8f), 92, _teamBlueScoreText = Ui.Number()),
+                        Cell(Palette.Well, 136, _roundTimerTDMText = Ui.Number()),
+                        Cell(Palette.EnemyTeam.Shade(0.85f), 92, _teamRedScoreText = Ui.Number())
+                    )
+                    .Gap(4),
+                _matchKillInfoText = Ui.Caption("", Palette.Text).Outlined()
+            )
+            .Gap(6)
+            .Align(Anchor.Top);
 
-private UiRect SoloScores() =>
-_nonTeamScorePanel = Ui.Column(
-Ui.Row(
-Cell(Palette.Well, 150, Ui.Icon(Icons.Medal, 28, Palette.Gold), _playerRankingText = Ui.Number()),
-Cell(Palette.Well, 136, _ffaTimerText = Ui.Number()),
-Cell(Palette.Well, 150, Ui.Icon(Icons.Skull, 26), _playerKillAndLimitKillText = Ui.Number())).Gap(4),
-_leaderKillCount = Ui.Number("", TextSize.Small).Outlined()).Gap(6).Align(Anchor.Top);
+    private UiRect SoloScores() =>
+        _nonTeamScorePanel = Ui.Column(
+                Ui.Row(
+                        Cell(
+                            Palette.Well,
+                            150,
+                            Ui.Icon(Icons.Medal, 28, Palette.Gold),
+                            _playerRankingText = Ui.Number()
+                        ),
+                        Cell(Palette.Well, 136, _ffaTimerText = Ui.Number()),
+                        Cell(Palette.Well, 150, Ui.Icon(Icons.Skull, 26), _playerKillAndLimitKillText = Ui.Number())
+                    )
+                    .Gap(4),
+                _leaderKillCount = Ui.Number("", TextSize.Small).Outlined()
+            )
+            .Gap(6)
+            .Align(Anchor.Top);
 }

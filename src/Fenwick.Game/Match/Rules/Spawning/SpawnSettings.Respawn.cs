@@ -104,8 +104,8 @@ public partial class SpawnSettings
     private IEnumerable<Wait> CountDown()
     {
         var canvas = SpawnTimerCanvas.Instance;
-canvas?.ActivateSpawnTimer(SpawnButtonActivateTime);
-canvas?.SetCanvasActive(true);
+        canvas?.ActivateSpawnTimer(SpawnButtonActivateTime);
+        canvas?.SetCanvasActive(true);
         yield return Wait.Frame;
         RunningMatch.Mode.GamemodeDataInventory.HandleBuyMenu(isFirstSpawn: false);
         canvas?.StartAutoSpawnUI(MaxWaitTimeBeforeSpawn);
@@ -113,8 +113,9 @@ canvas?.SetCanvasActive(true);
         {
             yield return Wait.Seconds(1);
             var untilButton = SpawnButtonActivateTime - (MaxWaitTimeBeforeSpawn - RemainingRespawnTime + 1);
-if (untilButton <= 0) canvas?.ActivateSpawnButton();
-canvas?.SetSpawnTimerText((int)untilButton);
+            if (untilButton <= 0)
+                canvas?.ActivateSpawnButton();
+            canvas?.SetSpawnTimerText((int)untilButton);
         }
     }
 }

@@ -22,7 +22,6 @@ public partial class SpawnSettings : Asset
     {
         (_isGameEnd, _isFirstSpawn) = (false, true);
         SortPoints();
-        
     }
 
     public virtual SpawnPoint GetSpawnPoint(PlayerStats stats)

@@ -111,9 +111,9 @@ public abstract class AbstractGameModeState : Asset
     /// <summary>Runs a routine that ends with the match at the latest.</summary>
     protected RoutineHandle Run(IEnumerable<Wait> steps, string? tag = null) => Routine.Start(steps, tag, owner: this);
 
-    
     /// <summary>Shows a toast, and returns it for a state that takes it down itself.</summary>
-    protected static Component? ShowToast(GameModeDataInformationData? info, params string[] keys) => info is null ? null : GameInfoCanvas.Instance?.AddInformation(info, keys);
+    protected static Component? ShowToast(GameModeDataInformationData? info, params string[] keys) =>
+        info is null ? null : GameInfoCanvas.Instance?.AddInformation(info, keys);
 
     private void LeaveAfter(float seconds, int stateIndex) =>
         Routine.After(seconds, () => CompleteMovingToTargetState(stateIndex), LeavingTag, this);

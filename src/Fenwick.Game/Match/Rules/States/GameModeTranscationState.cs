@@ -12,7 +12,8 @@ public sealed class GameModeTranscationState : AbstractGameModeState
     protected override void OnStateStart()
     {
         _nextStateCoroutine = Routine.After(Delay, () => MoveToTargetState(TargetState), owner: this);
-        if (ClearAllPickups) PickupWeaponCanvas.Instance?.RemoveAllPickupableItems();
+        if (ClearAllPickups)
+            PickupWeaponCanvas.Instance?.RemoveAllPickupableItems();
     }
 
     protected override void OnStateStop() => _nextStateCoroutine.Stop();

@@ -42,17 +42,17 @@ public sealed class GameModeWarmupState : AbstractGameModeState
             Mode.GameModeSpawnSettings.PrepareRespawn();
     }
 
-private IEnumerable<Wait> CountDown()
-{
-for (var remaining = Duration; remaining > 0; remaining--)
-{
-ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(remaining, false));
-yield return Wait.Seconds(1);
-}
-MoveToNextState();
-}
+    private IEnumerable<Wait> CountDown()
+    {
+        for (var remaining = Duration; remaining > 0; remaining--)
+        {
+            ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(remaining, false));
+            yield return Wait.Seconds(1);
+        }
+        MoveToNextState();
+    }
 
-private IEnumerable<Wait> RequestSpawns()
+    private IEnumerable<Wait> RequestSpawns()
     {
         yield return Wait.Frame;
         _warmupInfoInstance = ShowToast(DefuseWarmUpStartInfo);

@@ -5,7 +5,7 @@ public sealed class TeamFlipHelperMono : Component
 {
     private const float AbovePlayerCamera = 10;
 
-private InGameCanvasBase? _hiddenMenu;
+    private InGameCanvasBase? _hiddenMenu;
 
     public static TeamFlipHelperMono Build() =>
         Template.Of<TeamFlipHelperMono>(helper =>
@@ -18,8 +18,11 @@ private InGameCanvasBase? _hiddenMenu;
         if (Stage.FindWithTag(MapScene.WelcomeCameraTag) is { } welcome)
             Transform.SetPose(welcome.Transform.Position, welcome.Transform.Rotation);
         ChatCanvas.Instance?.Hide();
-        _hiddenMenu = OptionsCanvas.Instance is { IsActive: true } options ? options : PauseMenuCanvas.Instance is { IsActive: true } pause ? pause : null;
-_hiddenMenu?.SetCanvasActive(false);
+        _hiddenMenu =
+            OptionsCanvas.Instance is { IsActive: true } options ? options
+            : PauseMenuCanvas.Instance is { IsActive: true } pause ? pause
+            : null;
+        _hiddenMenu?.SetCanvasActive(false);
     }
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn)

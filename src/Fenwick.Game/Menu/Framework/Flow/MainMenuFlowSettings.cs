@@ -3,7 +3,6 @@ namespace Fenwick.Game.Menu.Framework.Flow;
 /// <summary>Runs the menu around matches: what opens at the start, what comes before a match, and the way back from one.</summary>
 public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<MainMenuFlowSettings>
 {
-    public const float GameEndCanvasStaticWaitTime = 4;
     public const float AutoOfferOpenTime = 10;
     public const float GameEndAutoSkipTime = 1;
     public const float GAME_END_OFFER_SHOW_DELAY = 0.5f;
