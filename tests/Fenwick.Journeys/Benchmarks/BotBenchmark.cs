@@ -55,7 +55,7 @@ internal sealed class BotBenchmark : IBenchmark
         );
         report.AtLeast("topRatingWinShare", topWins / (double)uneven.Count, 0.8);
         report.AtLeast("newcomerWinShare", NewcomerWinShare(), 0.51);
-report.Note("matchSeconds", played.Average(match => match.Outcome.Seconds));
+        report.Note("matchSeconds", played.Average(match => match.Outcome.Seconds));
         report.Note(
             "hitsPerShot",
             played.Sum(match => match.Outcome.Tally.Hits) / (double)played.Sum(match => match.Outcome.Tally.Shots)
@@ -64,14 +64,22 @@ report.Note("matchSeconds", played.Average(match => match.Outcome.Seconds));
 
     private static int Lanes => Math.Max(Environment.ProcessorCount / 2, 1);
 
-private static double NewcomerWinShare() => Enumerable.Range(0, GameMap.MatchMaps.Count() * Math.Max(MatchesPerMap / 5, 1)).AsParallel().WithDegreeOfParallelism(Lanes).Average(seed =>
-{
-var result = Conductor.Run(new NewcomerJourney(), new(Seed: seed + 1, Argument: GameMap.MatchMaps.ElementAt(seed % GameMap.MatchMaps.Count())));
-Console.WriteLine($"newcomer {seed + 1}: {result.Failure ?? result.Notes[^1]}");
-return result.Shared.GetValueOrDefault(NewcomerJourney.WonKey) == "true" ? 1 : 0;
-});
+    private static double NewcomerWinShare() =>
+        Enumerable
+            .Range(0, GameMap.MatchMaps.Count() * Math.Max(MatchesPerMap / 5, 1))
+            .AsParallel()
+            .WithDegreeOfParallelism(Lanes)
+            .Average(seed =>
+            {
+                var result = Conductor.Run(
+                    new NewcomerJourney(),
+                    new(Seed: seed + 1, Argument: GameMap.MatchMaps.ElementAt(seed % GameMap.MatchMaps.Count()))
+                );
+                Console.WriteLine($"newcomer {seed + 1}: {result.Failure ?? result.Notes[^1]}");
+                return result.Shared.GetValueOrDefault(NewcomerJourney.WonKey) == "true" ? 1 : 0;
+            });
 
-private static List<BotFixture> Fixtures(int rounds, Func<string, int, BotFixture> fixture) =>
+    private static List<BotFixture> Fixtures(int rounds, Func<string, int, BotFixture> fixture) =>
         [.. GameMap.MatchMaps.SelectMany(map => Enumerable.Range(0, rounds).Select(round => fixture(map, round)))];
 
     private static BotOutcome? Play(BotFixture fixture, int seed)

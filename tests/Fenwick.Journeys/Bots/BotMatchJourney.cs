@@ -39,6 +39,7 @@ internal sealed class BotMatchJourney : Journey
 
         var seen = watch.Tally;
         Note($"{players.LocalMatchResult}, {me.KillCount}:{me.DeathCount}. {JsonConvert.SerializeObject(seen)}");
+        Assert.NotEqual(0, me.DeathCount);
         Assert.Empty(seen.Stuck);
         Assert.Empty(seen.Strayed);
         Assert.InRange(seen.HotSpotsVisited.Count, AIHotSpot.HotSpots.Count * 3 / 4, int.MaxValue);

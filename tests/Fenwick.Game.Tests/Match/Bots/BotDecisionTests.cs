@@ -2,27 +2,34 @@ namespace Fenwick.Game.Tests.Match.Bots;
 
 public sealed class BotDecisionTests : GameTest
 {
-[Theory]
-[InlineData(30, 20, 11)]
-[InlineData(12, 20, 0)]
-[InlineData(4, 20, -1)]
-[InlineData(1, 20, -3)]
-[InlineData(45, 60, 18.5f)]
-public void A_fighter_keeps_to_its_band_and_within_its_range(float distance, float far, float advance) =>
-Assert.Equal(advance, AIAttackerWarMovementBehavior.Advance(distance, new(8, far), range: 50));
+    [Theory]
+    [InlineData(30, 20, 11)]
+    [InlineData(12, 20, 0)]
+    [InlineData(4, 20, -1)]
+    [InlineData(1, 20, -3)]
+    [InlineData(45, 60, 18.5f)]
+    public void A_fighter_keeps_to_its_band_and_within_its_range(float distance, float far, float advance) =>
+        Assert.Equal(advance, AIAttackerWarMovementBehavior.Advance(distance, new(8, far), range: 50));
 
-[Fact]
-public void Each_team_is_handed_the_objective_points_in_turn_while_they_are_enabled()
-{
-var points = Enumerable.Range(0, 3).Select(_ => Template.Of<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.CoverBombArea])).ToList();
-Assert.Equal([1, 2, 0, 1, 2], Enumerable.Range(0, 5).Select(_ => Next(PlayerTeam.BlueTeam)));
-Assert.Equal(1, Next(PlayerTeam.RedTeam));
+    [Fact]
+    public void Each_team_is_handed_the_objective_points_in_turn_while_they_are_enabled()
+    {
+        var points = Enumerable
+            .Range(0, 3)
+            .Select(_ => Template.Of<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.CoverBombArea]))
+            .ToList();
+        Assert.Equal([1, 2, 0, 1, 2], Enumerable.Range(0, 5).Select(_ => Next(PlayerTeam.BlueTeam)));
+        Assert.Equal(1, Next(PlayerTeam.RedTeam));
 
-points[2].Enabled = false;
-Assert.Same(points[0], AIManager.GetObjective(ObjectiveTypes.CoverBombArea, PlayerTeam.BlueTeam, advance: false, random: false));
-points.ForEach(point => point.Enabled = false);
-Assert.Equal(-1, Next(PlayerTeam.RedTeam));
+        points[2].Enabled = false;
+        Assert.Same(
+            points[0],
+            AIManager.GetObjective(ObjectiveTypes.CoverBombArea, PlayerTeam.BlueTeam, advance: false, random: false)
+        );
+        points.ForEach(point => point.Enabled = false);
+        Assert.Equal(-1, Next(PlayerTeam.RedTeam));
 
-int Next(PlayerTeam team) => points.IndexOf(AIManager.GetObjective(ObjectiveTypes.CoverBombArea, team, advance: true, random: false)!);
-}
+        int Next(PlayerTeam team) =>
+            points.IndexOf(AIManager.GetObjective(ObjectiveTypes.CoverBombArea, team, advance: true, random: false)!);
+    }
 }

@@ -4,73 +4,132 @@ namespace Fenwick.Game.Tests.Match.Bots;
 
 public sealed class BotRoomTests : RoomTest
 {
-private static List<AIMind> Bots => AIManager.Instance.AIList;
-private static PlayerStatManager Players => PlayerStatManager.Instance;
+    private static List<AIMind> Bots => AIManager.Instance.AIList;
+    private static PlayerStatManager Players => PlayerStatManager.Instance;
 
-[Fact]
-public void Bots_change_sides_with_their_names_and_scores_and_can_be_cleared()
-{
-EnterMatch();
-Until(() => Bots.Count == 9);
-Assert.Equal(Enumerable.Range(21, 9), Bots.Select(bot => bot.Id));
-Bots[0].Stats.KillCount = 3;
-var before = Bots.ToArray();
-var expected = before.Select(bot => (bot.Stats.Name, bot.Stats.KillCount, IsBlue: bot.Stats.PlayerTeamValue != PlayerTeam.BlueTeam)).ToArray();
+    [Fact]
+    public void Bots_change_sides_with_their_names_and_scores_and_can_be_cleared()
+    {
+        EnterMatch();
+        Until(() => Bots.Count == 9);
+        Assert.Equal(Enumerable.Range(21, 9), Bots.Select(bot => bot.Id));
+        Bots[0].Stats.KillCount = 3;
+        var before = Bots.ToArray();
+        var expected = before
+            .Select(bot =>
+                (bot.Stats.Name, bot.Stats.KillCount, IsBlue: bot.Stats.PlayerTeamValue != PlayerTeam.BlueTeam)
+            )
+            .ToArray();
 
-GameConfig.AIBalanceLock = true;
-AIInstantiateManager.Instance.InstantiateAISAfterTeamFlip();
-Until(() => Bots.Count == 9 && !Bots.Intersect(before).Any());
-Assert.Equal(expected, Bots.Select(bot => (bot.Stats.Name, bot.Stats.KillCount, bot.Stats.PlayerTeamValue == PlayerTeam.BlueTeam)));
-Assert.All(Bots, bot => Assert.True(bot.AimAssistTarget.IsFriend(bot.Stats.PlayerTeamValue) && bot.Stats.Inventory.EquippedWeapon is not null));
+        GameConfig.AIBalanceLock = true;
+        AIInstantiateManager.Instance.InstantiateAISAfterTeamFlip();
+        Until(() => Bots.Count == 9 && !Bots.Intersect(before).Any());
+        Assert.Equal(
+            expected,
+            Bots.Select(bot => (bot.Stats.Name, bot.Stats.KillCount, bot.Stats.PlayerTeamValue == PlayerTeam.BlueTeam))
+        );
+        Assert.All(
+            Bots,
+            bot =>
+                Assert.True(
+                    bot.AimAssistTarget.IsFriend(bot.Stats.PlayerTeamValue)
+                        && bot.Stats.Inventory.EquippedWeapon is not null
+                )
+        );
 
-AIManager.Instance.ClearAI(21);
-Exchange();
-Assert.Equal((8, false, false), (Bots.Count, Players.IsExist(21), Hub.HasTransform(21)));
-Assert.Equal(9, AimAssistInGameSettings.Instance!.AimAssistTargets.Count);
-}
+        AIManager.Instance.ClearAI(21);
+        Exchange();
+        Assert.Equal((8, false, false), (Bots.Count, Players.IsExist(21), Hub.HasTransform(21)));
+        Assert.Equal(9, AimAssistInGameSettings.Instance!.AimAssistTargets.Count);
+    }
 
-[Fact]
-public void Real_players_are_remembered_up_to_a_limit_and_bots_are_not()
-{
-Enter();
-var met = AIManager.Instance.AIPlayerInfoList;
-met.AddRange(Enumerable.Range(0, AIManager.MAX_PLAYER_PROFILE_CACHE_LIMIT).Select(index => new AIPlayerInfo("Old", 0, $"account{index}")));
-foreach (var (id, account, isAI) in new[] { (5, "account7", false), (6, "stranger", false), (25, "borrowed", true) })
-{
-var record = AIInstantiateManager.InventoryGenerator.GenerateAIPlayerPlayfabData(new((short)id, account, 0, default, $"NAME{id}", 0, PlayerTeam.RedTeam), out _);
-Players.Create(id, record, "", isAI: true, isClone: false)!.IsAIDefault = isAI;
-}
+    [Fact]
+    public void Real_players_are_remembered_up_to_a_limit_and_bots_are_not()
+    {
+        Enter();
+        var met = AIManager.Instance.AIPlayerInfoList;
+        met.AddRange(
+            Enumerable
+                .Range(0, AIManager.MAX_PLAYER_PROFILE_CACHE_LIMIT)
+                .Select(index => new AIPlayerInfo("Old", 0, $"account{index}"))
+        );
+        foreach (
+            var (id, account, isAI) in new[] { (5, "account7", false), (6, "stranger", false), (25, "borrowed", true) }
+        )
+        {
+            var record = AIInstantiateManager.InventoryGenerator.GenerateAIPlayerPlayfabData(
+                new((short)id, account, 0, default, $"NAME{id}", 0, PlayerTeam.RedTeam),
+                out _
+            );
+            Players.Create(id, record, "", isAI: true, isClone: false)!.IsAIDefault = isAI;
+        }
 
-AIManager.Instance.EditLastPlayedPlayers();
-var saved = JsonHelper.ReadFromDisk<List<AIPlayerInfo>>("LastPlayersPlayed")!;
-Assert.Equal((300, "account1", "NAME5", "stranger"), (saved.Count, saved[0].PlayfabId, saved[6].Name, saved[^1].PlayfabId));
-}
+        AIManager.Instance.EditLastPlayedPlayers();
+        var saved = JsonHelper.ReadFromDisk<List<AIPlayerInfo>>("LastPlayersPlayed")!;
+        Assert.Equal(
+            (300, "account1", "NAME5", "stranger"),
+            (saved.Count, saved[0].PlayfabId, saved[6].Name, saved[^1].PlayfabId)
+        );
+    }
 
-[Fact]
-public void Every_entry_of_the_table_makes_an_armed_bot_that_other_clients_rebuild()
-{
-Enter();
-var generator = AIInstantiateManager.InventoryGenerator;
-foreach (var (index, entry) in generator.GeneratedAIInventoryDataList.Index())
-{
-var data = new AIGenerationData(25, "25", 0, default, "Bot", index, PlayerTeam.RedTeam, LeaguePoint: index * 60, RarityMin: index % 3, RarityMax: 4);
-var master = generator.GenerateAIPlayerPlayfabData(data, out var loadout);
-var sent = new AICreationRecord(25, 7, new(0.5f, 0.75f, 1, 3), loadout);
-var heard = AICreationRecord.Unpack(sent.Pack());
-Assert.Equal((sent.PlayerId, sent.SpawnPointId, sent.Modifiers, true), (heard.PlayerId, heard.SpawnPointId, heard.Modifiers, heard.Loadout.IsKnown));
+    [Fact]
+    public void Every_entry_of_the_table_makes_an_armed_bot_that_other_clients_rebuild()
+    {
+        Enter();
+        var generator = AIInstantiateManager.InventoryGenerator;
+        foreach (var (index, entry) in generator.GeneratedAIInventoryDataList.Index())
+        {
+            var data = new AIGenerationData(
+                25,
+                "25",
+                0,
+                default,
+                "Bot",
+                index,
+                PlayerTeam.RedTeam,
+                LeaguePoint: index * 60,
+                RarityMin: index % 3,
+                RarityMax: 4
+            );
+            var master = generator.GenerateAIPlayerPlayfabData(data, out var loadout);
+            var sent = new AICreationRecord(25, 7, new(0.5f, 0.75f, 1, 3), loadout);
+            var heard = AICreationRecord.Unpack(sent.Pack());
+            Assert.Equal(
+                (sent.PlayerId, sent.SpawnPointId, sent.Modifiers, true),
+                (heard.PlayerId, heard.SpawnPointId, heard.Modifiers, heard.Loadout.IsKnown)
+            );
 
-var copy = generator.GenerateAIPlayerPlayfabDataRemote(data, heard.Loadout);
-Assert.Equivalent(GeneratedAINetworkData.Of(master), GeneratedAINetworkData.Of(copy), strict: true);
-Assert.Equal(entry.WeaponLevel, master.Weapons.Values.Single(weapon => weapon.WeaponData.SlotType == SlotTypes.Primary).Level);
-Assert.DoesNotContain((byte)AIInventoryGeneratorData.BombId, loadout.WeaponIdArray);
-}
-}
+            var copy = generator.GenerateAIPlayerPlayfabDataRemote(data, heard.Loadout);
+            Assert.Equivalent(GeneratedAINetworkData.Of(master), GeneratedAINetworkData.Of(copy), strict: true);
+            Assert.Equal(
+                entry.WeaponLevel,
+                master.Weapons.Values.Single(weapon => weapon.WeaponData.SlotType == SlotTypes.Primary).Level
+            );
+            Assert.DoesNotContain((byte)AIInventoryGeneratorData.BombId, loadout.WeaponIdArray);
+        }
+    }
 
-private void EnterMatch()
-{
-MapScene.RegisterAll();
-(Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-Enter();
-Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
-}
+    [Fact]
+    public void Only_the_master_may_clear_a_player_away()
+    {
+        const byte ClearCall = 2;
+        EnterWithGuest();
+        Players.Find(Host);
+        var call = new RelayMessage.Call(AIManager.Instance.Net.Id, 0, ClearCall, false, Guest, Words(Host));
+        Say(call);
+        Assert.True(Players.IsExist(Host));
+
+        GuestTakesOver();
+        var before = Players.Find(Host);
+        Say(call);
+        Assert.NotSame(before, Players.TryFind(Host));
+    }
+
+    private void EnterMatch()
+    {
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        Enter();
+        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
+    }
 }
