@@ -25,7 +25,7 @@ internal sealed class HudJourney : Journey
         await EnterMatch(map: "Kiln", seats: 2);
         await Seconds(0.5f);
         Assert.True(
-            Own.IlvulOn && Shows($"{KillLimit} kills to go") && Stage.Find<GameInfoCanvasItemBase>() is not null
+            Own.IlvulOn && Shows($"Kills to go: {KillLimit}") && Stage.Find<GameInfoCanvasItemBase>() is not null
         );
         Assert.Null(Killcam.Current);
         await Moment("spawn-shield");
@@ -96,6 +96,11 @@ internal sealed class HudJourney : Journey
         await Click("Options");
         await Seconds(0.3f);
         await Moment("options");
+await Click("Controls");
+await Click<Button>(button => button.Name == "FW_Hud/EditorOpen button");
+await Until(() => CustomHudCanvas.Instance!.IsActive, within: 1);
+await Press(Key.Escape);
+Assert.True(OptionsCanvas.Instance!.IsActive);
         await Press(Key.Escape);
         await Click("Leave match");
         await Seconds(0.3f);
@@ -121,6 +126,11 @@ internal sealed class HudJourney : Journey
             Assert.True(Stage.Find<BloodCameraCanvas>()?.BloodEffect.Alpha > 0);
             await Moment("blood");
         }
+else
+{
+await See(Prey.Name, within: 2);
+await Moment("enemy-bar");
+}
         await Meet("wounded");
         await Hunt(() => Prey.IsDead);
     }
@@ -130,7 +140,7 @@ internal sealed class HudJourney : Journey
         await See("First blood", within: 3);
         await Seconds(0.3f);
         Assert.Single(KillFeedCanvas.Instance!.Shown);
-        Assert.True(Shows($"{KillLimit - 1} kills to go"));
+        Assert.True(Shows($"Kills to go: {KillLimit - 1}"));
         await Moment("first-blood");
 
         var dropped = Assert.Single(PickupWeaponCanvas.DroppedWeaponList!);

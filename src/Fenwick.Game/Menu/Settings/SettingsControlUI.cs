@@ -24,16 +24,14 @@ public sealed class SettingsControlUI : SettingsTab
                 tab._autoFire = ToggleUIItem.Build("FW_Settings/AutoFire"),
                 tab._secondFireButton = ToggleUIItem.Build("FW_Settings/SecondFireButton"),
                 tab._dynamicJoystick = ToggleUIItem.Build("FW_Settings/DynamicJoystick"),
-                // In a match, the options have their own way to the editor.
                 Ui.Setting(
                         "FW_Hud/EditorTitle",
                         Ui.Button(
                             "FW_Hud/EditorOpen",
-                            () => WindowSettings.Instance.OpenWindow(WindowTypes.CustomHudWindow),
+                            OpenHudEditor,
                             icon: Icons.Move
                         )
-                    )
-                    .Hidden(SceneChangeHelper.IsInGame),
+                    ),
                 tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)
             )
         );
@@ -51,4 +49,10 @@ public sealed class SettingsControlUI : SettingsTab
         _dynamicJoystick.Initialize(Saved.UseDynamicPad, Quality.ChangeUseDynamicPad);
         _vibration.Initialize(Saved.HapticFeedbackEnable, Quality.ChangeHeapticFeedbackEnable);
     }
+
+private static void OpenHudEditor()
+{
+if (OptionsCanvas.Instance is { IsActive: true } options) options._OpenCustomHUD();
+else WindowSettings.Instance.OpenWindow(WindowTypes.CustomHudWindow);
+}
 }

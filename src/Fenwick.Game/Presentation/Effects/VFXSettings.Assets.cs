@@ -55,7 +55,7 @@ public sealed partial class VFXSettings
     public Color DeathBackgroundColor { get; init; } = Palette.Dim;
     public Color DefaultBackgroundColor { get; init; } = Palette.HudGlass;
     public Color LocalKillerBackground { get; init; } =
-        Color.Lerp(Palette.Ground, Palette.Action, 0.35f).WithAlpha(0.8f);
+        Color.Lerp(Palette.Ground, Palette.Action, 0.12f).WithAlpha(0.95f);
     public Color RemoteKillerBackground { get; init; } = Palette.HudGlass;
     public Color EmptyControlPointColor { get; init; } = Palette.Silver;
     public Color EnemyTeamCapturingColor { get; init; } = Palette.EnemyTeam;

@@ -5,7 +5,7 @@ public sealed partial class DamageCanvas
     private static readonly Sprite Arc = Sprite.FromSvg(
         "Damage arc",
         new(200, 64),
-        "<path d='M2 52Q44 28 84 23L100 2L116 23Q156 28 198 52L193 62Q100 20 7 62Z'/>"
+        "<path fill='#fff' d='M2 52Q44 28 84 23L100 2L116 23Q156 28 198 52L193 62Q100 20 7 62Z'/>"
     );
 
     public static DamageCanvas Build() =>

@@ -9,6 +9,7 @@ public sealed class KillInfo : Element
         LineHeight = 37;
 
     private Image _backgroundImage = null!;
+    private UiRect _weaponPlate = null!;
     private float _lifeSpan;
 
     public Label KillerText { get; private set; } = null!;
@@ -22,7 +23,8 @@ public sealed class KillInfo : Element
             Ui.Row(
                     line._backgroundImage = Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(),
                     line.KillerText = NameLabel(),
-                    line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35),
+                    // Guns are dark, and need something light behind them.
+line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35)).Size(84, 31).Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded),
                     line.HeadshotIcon = Ui.Icon(Icons.Headshot, 28, Palette.Action),
                     line.VictimText = NameLabel()
                 )
@@ -46,6 +48,8 @@ public sealed class KillInfo : Element
         KillerText.Object.SetActive(killer != victim && !byBomb);
         HeadshotIcon.Object.SetActive(kill.IsHeadShot && !byBomb);
         WeaponIcon.Object.SetActive(kill.Weapon is not null || byArmour);
+        _weaponPlate.Hidden(!WeaponIcon.Object.ActiveSelf);
+WeaponIcon.Color = byArmour ? Palette.Ground : Color.White;
         if (kill.Weapon is { } weapon)
             WeaponIcon.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
         else
