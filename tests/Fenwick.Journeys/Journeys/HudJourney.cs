@@ -126,11 +126,6 @@ Assert.True(OptionsCanvas.Instance!.IsActive);
             Assert.True(Stage.Find<BloodCameraCanvas>()?.BloodEffect.Alpha > 0);
             await Moment("blood");
         }
-else
-{
-await See(Prey.Name, within: 2);
-await Moment("enemy-bar");
-}
         await Meet("wounded");
         await Hunt(() => Prey.IsDead);
     }
@@ -193,6 +188,8 @@ await Moment("enemy-bar");
         using (EveryFrame(() => Input.FeedKey(Key.W, WalkTowards(Other.Transform.Position, path))))
             await Until(() => Vector3.Distance(own.Position, Other.Transform.Position) < 2.5f, within: 60);
         Release(Key.W);
+await See(Prey.Name, within: 2);
+await Moment("enemy-bar");
         var head = Other.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolder.EyePosition;
         using (EveryFrame(() => Input.FeedKey(Key.MouseLeft, AimAt(head.Position) < 0.5f && Clock.Frame % 30 == 0)))
             await Until(() => Prey.IsDead);

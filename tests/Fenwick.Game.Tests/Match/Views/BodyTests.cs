@@ -119,7 +119,7 @@ public sealed class BodyTests : ViewTest
         Step(150);
         Assert.InRange(dropped.Transform.Position.Y, -0.05f, 0.4f);
 
-        Step(200);
+        Step((int)(dropped.OnGroundDuration * 60));
         var enemy = Join(2, PlayerTeam.BlueTeam);
         var hands = Embody(enemy).ThirdPersonViewHolder.InGameInventoryController;
         Draw(enemy, Rifle);
