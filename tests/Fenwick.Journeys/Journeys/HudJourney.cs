@@ -96,11 +96,11 @@ internal sealed class HudJourney : Journey
         await Click("Options");
         await Seconds(0.3f);
         await Moment("options");
-await Click("Controls");
-await Click<Button>(button => button.Name == "FW_Hud/EditorOpen button");
-await Until(() => CustomHudCanvas.Instance!.IsActive, within: 1);
-await Press(Key.Escape);
-Assert.True(OptionsCanvas.Instance!.IsActive);
+        await Click("Controls");
+        await Click<Button>(button => button.Name == "FW_Hud/EditorOpen button");
+        await Until(() => CustomHudCanvas.Instance!.IsActive, within: 1);
+        await Press(Key.Escape);
+        Assert.True(OptionsCanvas.Instance!.IsActive);
         await Press(Key.Escape);
         await Click("Leave match");
         await Seconds(0.3f);
@@ -188,8 +188,8 @@ Assert.True(OptionsCanvas.Instance!.IsActive);
         using (EveryFrame(() => Input.FeedKey(Key.W, WalkTowards(Other.Transform.Position, path))))
             await Until(() => Vector3.Distance(own.Position, Other.Transform.Position) < 2.5f, within: 60);
         Release(Key.W);
-await See(Prey.Name, within: 2);
-await Moment("enemy-bar");
+        await See(Prey.Name, within: 2);
+        await Moment("enemy-bar");
         var head = Other.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolder.EyePosition;
         using (EveryFrame(() => Input.FeedKey(Key.MouseLeft, AimAt(head.Position) < 0.5f && Clock.Frame % 30 == 0)))
             await Until(() => Prey.IsDead);

@@ -59,9 +59,9 @@ internal sealed class HudLayoutJourney : Journey
         await EnterMatch(map: "Kiln", seats: 2);
         IsAt(await Shared<float[]>("saved"));
         await Press(Key.Escape);
-await Click("Options");
-await Click("Controls");
-await Click("Arrange");
+        await Click("Options");
+        await Click("Controls");
+        await Click("Arrange");
         await Click("Reset");
         await Click("Back");
         IsAt(await Shared<float[]>("authored"));

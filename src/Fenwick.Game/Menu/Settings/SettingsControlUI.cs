@@ -24,14 +24,7 @@ public sealed class SettingsControlUI : SettingsTab
                 tab._autoFire = ToggleUIItem.Build("FW_Settings/AutoFire"),
                 tab._secondFireButton = ToggleUIItem.Build("FW_Settings/SecondFireButton"),
                 tab._dynamicJoystick = ToggleUIItem.Build("FW_Settings/DynamicJoystick"),
-                Ui.Setting(
-                        "FW_Hud/EditorTitle",
-                        Ui.Button(
-                            "FW_Hud/EditorOpen",
-                            OpenHudEditor,
-                            icon: Icons.Move
-                        )
-                    ),
+                Ui.Setting("FW_Hud/EditorTitle", Ui.Button("FW_Hud/EditorOpen", OpenHudEditor, icon: Icons.Move)),
                 tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)
             )
         );
@@ -50,9 +43,11 @@ public sealed class SettingsControlUI : SettingsTab
         _vibration.Initialize(Saved.HapticFeedbackEnable, Quality.ChangeHeapticFeedbackEnable);
     }
 
-private static void OpenHudEditor()
-{
-if (OptionsCanvas.Instance is { IsActive: true } options) options._OpenCustomHUD();
-else WindowSettings.Instance.OpenWindow(WindowTypes.CustomHudWindow);
-}
+    private static void OpenHudEditor()
+    {
+        if (OptionsCanvas.Instance is { IsActive: true } options)
+            options._OpenCustomHUD();
+        else
+            WindowSettings.Instance.OpenWindow(WindowTypes.CustomHudWindow);
+    }
 }

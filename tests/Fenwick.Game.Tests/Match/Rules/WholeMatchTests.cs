@@ -30,16 +30,15 @@ public sealed class WholeMatchTests : RoomTest
                     new(Host, PlayerTeam.BlueTeam, enemy.PlayerId, PlayerTeam.RedTeam, null, 0, 0, 1, AbilityTypes.None)
                 )
             );
+        // The result screen recounts and clears the running totals, so they are read before it shows.
+        var data = TDMGameModeDataNetworkBehaviour.Instance!;
+        Until(() => data.BlueTeamScore == race.KillLimit);
         Until(() => mode.CurrentGameModeState is null);
         Assert.Equal(
             (MatchResult.Victory, DisconnectReason.GameEnd),
             (players.LocalMatchResult, GameConfig.CurrentDisconnectReason)
         );
-        var data = TDMGameModeDataNetworkBehaviour.Instance!;
-        Assert.Equal(
-            (race.KillLimit, race.KillLimit),
-            ((int)data.BlueTeamScore, (int)Hub.GetSyncValue("BlueTeamKills")!)
-        );
+        Assert.Equal(race.KillLimit, (int)Hub.GetSyncValue("BlueTeamKills")!);
         Assert.Contains(new(enemy.PlayerId, 0, 0, race.KillLimit), data.NetworkPlayerDataList);
     }
 }

@@ -24,7 +24,9 @@ public sealed class KillInfo : Element
                     line._backgroundImage = Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(),
                     line.KillerText = NameLabel(),
                     // Guns are dark, and need something light behind them.
-line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35)).Size(84, 31).Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded),
+                    line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35))
+                        .Size(84, 31)
+                        .Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded),
                     line.HeadshotIcon = Ui.Icon(Icons.Headshot, 28, Palette.Action),
                     line.VictimText = NameLabel()
                 )
@@ -49,7 +51,7 @@ line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35)).
         HeadshotIcon.Object.SetActive(kill.IsHeadShot && !byBomb);
         WeaponIcon.Object.SetActive(kill.Weapon is not null || byArmour);
         _weaponPlate.Hidden(!WeaponIcon.Object.ActiveSelf);
-WeaponIcon.Color = byArmour ? Palette.Ground : Color.White;
+        WeaponIcon.Color = byArmour ? Palette.Ground : Color.White;
         if (kill.Weapon is { } weapon)
             WeaponIcon.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
         else

@@ -17,7 +17,8 @@ public sealed partial class PickupWeaponCanvas
             canvas.WeaponPickupButton = Ui.Plate(
                     Ui.KeyCap(KeyBindings.Current.Cap(InputNames.Use)),
                     Ui.Stack(canvas._picture = Ui.Picture(Icons.Rifle, 150, 150).At(Anchor.Centre))
-                        .Size(150, 76).Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded)
+                        .Size(150, 76)
+                        .Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded)
                         .Clipped(),
                     Ui.Column(
                             canvas._weaponNameText = Ui.Heading("", TextSize.Body),
@@ -30,7 +31,8 @@ public sealed partial class PickupWeaponCanvas
                         .Gap(0),
                     canvas._arrowIcon = Ui.Icon(Icons.ArrowUp, 32).Hidden()
                 )
-                .Back(Palette.Glass).At(Anchor.Centre, 380, 20)
+                .Back(Palette.Glass)
+                .At(Anchor.Centre, 380, 20)
                 .Named("Pick up")
                 .Hidden()
                 .Appears()

@@ -173,7 +173,10 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
     {
         _droppedWeapon = view;
         var weapon = view.TargetInventoryObject;
-        (_levelText.Text, _weaponNameText.Text) = ($"{Loc.Text("FW_Menu/LevelShort")} {weapon.LevelView}", weapon.DisplayName);
+        (_levelText.Text, _weaponNameText.Text) = (
+            $"{Loc.Text("FW_Menu/LevelShort")} {weapon.LevelView}",
+            weapon.DisplayName
+        );
         _skinNameText.Text = weapon.SkinId == 0 ? "" : weapon.CatalogSkinItemData.WeaponSkinData.DisplayName;
         if (held is not null)
         {
