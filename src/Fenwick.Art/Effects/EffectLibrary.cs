@@ -129,15 +129,15 @@ public static class EffectLibrary
                 )
                 .Covers(3)
                 .Upright(0.15f),
-        ["break"] = e =>
-            e.Starts(
-                    "gadget/break",
-                    Flash(1.8f, Volt, 0.1f),
-                    Sparks(18, 8, Ember, 90),
-                    Chips(10, 0.14f, 6, Soot),
-                    Puffs(5, 1, 3, Soot.WithAlpha(0.7f), 0.9f)
-                )
-                .Upright(0.4f),
+        ["break"] = e => e.Starts("gadget/break", Wreck).Upright(0.4f),
+        ["device"] = e => e.Starts("gadget/deploy", Wave(1.3f, Blue, 0.6f)).Ends("gadget/break", Wreck).Upright(0.1f),
+        ["device/drone"] = e =>
+            e.Starts("gadget/deploy", Wave(0.8f, Blue, 0.6f))
+                .Loops("gadget/drone/loop", Sparks(0, 1, Volt) with { Rate = 0.5f })
+                .Ends("gadget/break", Wreck)
+                .Upright(),
+        ["device/shield"] = e =>
+            e.Starts("gadget/shield", Wave(1.6f, Blue)).Ends("gadget/break", Sparks(24, 5, Blue, 180)).Upright(0.1f),
         ["deploy"] = e =>
             e.Starts(
                     "gadget/deploy",
@@ -234,6 +234,14 @@ public static class EffectLibrary
     }
 
     public static IEnumerable<string> Addresses => Recipes.Keys.Select(name => $"effect/{name}");
+    private static ParticleStyle[] Wreck =>
+        [
+            Flash(1.8f, Volt, 0.1f),
+            Sparks(18, 8, Ember, 90),
+            Chips(10, 0.14f, 6, Soot),
+            Puffs(5, 1, 3, Soot.WithAlpha(0.7f), 0.9f),
+        ];
+
     private static ParticleStyle Exhaust =>
         Puffs(0, 0.55f, 0.4f, Ash.WithAlpha(0.6f), 0.8f) with
         {

@@ -157,6 +157,7 @@ public static partial class SoundLibrary
             ),
             Placed("gadget/turret/shoot", 0.25f, s => s.Thump(0, 260, 0.1f).Noise(0, 2400, 0.14f, 1.2f, 800), 55),
             Placed("gadget/rocket", 0.9f, s => s.Thump(0).Noise(0, 2000, 0.8f, 1, 450), 55),
+            Placed("gadget/flyby", 0.6f, s => s.Whoosh(0, 0.55f, 1400, 500), 25),
             Placed("gadget/drone/loop", 1, s => s.Hum(186, 1, 7).Hum(191, 0.8f, 7).Bed(2500, 0.3f), 25, 0.35f, true),
             Placed("gadget/car/loop", 1, s => s.Hum(110, 1, 9).Hum(445, 0.3f, 2), 28, 0.4f, true),
             Placed(

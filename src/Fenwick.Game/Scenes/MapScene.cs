@@ -38,7 +38,7 @@ public sealed partial class MapScene
         scene.AddHud();
         scene.AddVictoryStage();
         scene.AddBots();
-        // TODO(Match/Gadgets): AddGadgets (air-strike start).
+        scene.AddGadgets();
         // TODO(Match/Rules/Objectives): AddObjectives (control points).
         // TODO(Tutorial): AddLessons (dummies, lesson stops).
 

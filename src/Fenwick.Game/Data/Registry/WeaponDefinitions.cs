@@ -40,18 +40,28 @@ internal static class WeaponDefinitions
             Medkit(63, "ArmourKit", DamageTypes.HealAndArmorRestore),
             Medkit(58, "DamageBoost", DamageTypes.DamageBoost),
             Medkit(59, "SpeedBoost", DamageTypes.SpeedBoost),
-            Gadget(100, "AirStrike", DamageTypes.Explode),
-            Gadget(101, "BombCar", DamageTypes.Explode),
-            Gadget(102, "BombDrone", DamageTypes.Explode),
-            Gadget(103, "Clone", DamageTypes.None),
-            Gadget(104, "Rocket", DamageTypes.Explode),
-            Gadget(105, "DroneTurret", DamageTypes.Bullet),
-            Gadget(106, "GasMine", DamageTypes.Molotov),
-            Gadget(107, "Invisibility", DamageTypes.None),
-            Gadget(108, "Rage", DamageTypes.RageBoost),
-            Gadget(109, "Shield", DamageTypes.None),
-            Gadget(110, "Turret", DamageTypes.Bullet),
-            Gadget(111, "Shift", DamageTypes.None),
+            Gadget(100, "AirStrike", DamageTypes.Explode, ThrowPlayerInGameAirStrikeInventoryWeaponView.Prefab)
+                .With(Flies(0, fuse: 12)),
+            Gadget(101, "BombCar", DamageTypes.Explode, ThrowPlayerInGameBombCarInventoryWeaponView.Prefab)
+                .With(car => car.ExplosionType = ExplosionTypes.OnTriggerOnly),
+            Gadget(102, "BombDrone", DamageTypes.Explode, ThrowPlayerInGameBombDroneInventoryWeaponView.Prefab)
+                .With(Flies(0.6f, fuse: 3.4f)),
+            Gadget(103, "Clone", DamageTypes.None, ThrowPlayerInGameCloneInventoryWeaponView.Prefab)
+                .With(clone => clone.ExplosionType = ExplosionTypes.OnTriggerOnlyLaserMode),
+            Gadget(104, "Rocket", DamageTypes.Explode, ThrowPlayerInGameDroneTurretRocketInventoryWeaponView.Prefab)
+                .With(Flies(0.12f, fuse: 2))
+                .With(rocket => rocket.ExplosionType = ExplosionTypes.Standart),
+            Gadget(105, "DroneTurret", DamageTypes.Bullet, ThrowPlayerInGameDroneTurretInventoryWeaponView.Prefab)
+                .With(drone => drone.VFXDuration = 12),
+            Gadget(106, "GasMine", DamageTypes.Molotov, ThrowPlayerInGameGrenadeInventoryWeaponView.Prefabs["gas-mine"])
+                .With(Lingers)
+                .With(mine => mine.ExplosionType = ExplosionTypes.OnTriggerOnly),
+            Gadget(107, "Invisibility", DamageTypes.None, ThrowPlayerInGameInvisibilityInventoryWeaponView.Prefab),
+            Gadget(108, "Rage", DamageTypes.RageBoost, ThrowPlayerInGameRageInventoryWeaponView.Prefab),
+            Gadget(109, "Shield", DamageTypes.None, ThrowPlayerInGameShieldInventoryWeaponView.Prefab),
+            Gadget(110, "Turret", DamageTypes.Bullet, ThrowPlayerInGameTurretInventoryWeaponView.Prefab),
+            Gadget(111, "Shift", DamageTypes.None, ThrowPlayerInGameShiftInventoryWeaponView.Prefab)
+                .With(shift => shift.VFXDuration = 1.5f),
             Bomb(),
         ];
 
@@ -231,6 +241,10 @@ internal static class WeaponDefinitions
             {
                 item.RigidbodyType = flight;
                 item.DontShowGrenadeIndicator = damage == DamageTypes.Smoke;
+                item.GiveExplosionDamage = damage != DamageTypes.Smoke;
+                item.NetworkPrefab = ThrowPlayerInGameGrenadeInventoryWeaponView.Prefabs[item.ArtKey];
+                if (damage is DamageTypes.Smoke or DamageTypes.Molotov)
+                    Lingers(item);
                 item.RagdollForceMultiplier = 1.5f;
             });
 
@@ -238,8 +252,8 @@ internal static class WeaponDefinitions
         Consumable(id, name, WeaponTypes.Medkit, SlotTypes.ConsumableMedkitSlot, effect)
             .With(item => item.IgnoreArchSystem = true);
 
-    // TODO(Match/Gadgets): how each gadget is thrown and set off.
-    private static WeaponData Gadget(byte id, string name, DamageTypes damage) =>
+    /// <summary>Unless it is changed further, it is put down and lasts as long as the effect that it starts with.</summary>
+    private static WeaponData Gadget(byte id, string name, DamageTypes damage, NetTemplate prefab) =>
         Consumable(id, name, WeaponTypes.Grenade, SlotTypes.ActiveAbilityCharacterSlot, damage)
             .With(Thrown)
             .With(item =>
@@ -249,6 +263,12 @@ internal static class WeaponDefinitions
                 item.IgnoreArchSystem = true;
                 item.DontShowGrenadeIndicator = true;
                 item.GiveExplosionDamage = damage == DamageTypes.Explode;
+                item.NetworkPrefab = prefab;
+                (item.RigidbodyType, item.ExplosionType) = (RigidbodyTypes.JustBelow, ExplosionTypes.Detonation);
+                (item.ExplosiveVFXPlayType, item.ExplosiveVFXTerminateType) = (
+                    VFXTypes.Start | VFXTypes.Loop,
+                    VFXTerminateTypes.AfterLoopParticle
+                );
             });
 
     private static WeaponData Bomb() =>
@@ -278,7 +298,32 @@ internal static class WeaponDefinitions
         item.ThrowableItem = true;
         item.CreateNetworkPrefab = true;
         item.ExplosiveVFXTerminateType = VFXTerminateTypes.AfterStartParticle;
+        // A blast may start inside the body that it hits, which a ray without width would miss.
+        item.WeaponRaycastData.RaycastThickness = 0.02f;
     }
+
+    /// <summary>A cloud or a fire, which stays for the level's duration and then dies down.</summary>
+    private static void Lingers(WeaponData item) =>
+        (item.ExplosiveVFXPlayType, item.ExplosiveVFXTerminateType) = (
+            VFXTypes.Start | VFXTypes.Loop | VFXTypes.End,
+            VFXTerminateTypes.AfterEndParticle
+        );
+
+    /// <summary>A gadget that is launched, and bursts on whatever it hits.</summary>
+    private static Action<WeaponData> Flies(float force, float fuse) =>
+        item =>
+        {
+            (item.RigidbodyType, item.ExplosionType, item.ThrowableForce, item.VFXDuration) = (
+                RigidbodyTypes.ExplodeOnHit,
+                ExplosionTypes.TimeOnly,
+                force,
+                fuse
+            );
+            (item.ExplosiveVFXPlayType, item.ExplosiveVFXTerminateType) = (
+                VFXTypes.Start,
+                VFXTerminateTypes.AfterStartParticle
+            );
+        };
 
     private static void LaserMine(WeaponData mine)
     {

@@ -43,7 +43,8 @@ public abstract class AreaVFXRenderViewMono : ThrowPlayerWeaponItemVFXRenderView
     private void Check()
     {
         if (
-            Clock.Time - _lastDamageTime < Item.LevelData.RangeModifier
+            CurrentVFXType == VFXTypes.End
+            || Clock.Time - _lastDamageTime < Item.LevelData.RangeModifier
             || Item.OwnerProfile.Stats is not { } owner
             || FenwickNetworkManager.Instance is not { } match
         )

@@ -6,6 +6,7 @@ public static class EffectCatalog
     public const string Rocket = "tracer/rocket";
     public const string Gas = "gas";
     public const string Fire = "fire";
+    public const string Smoke = "smoke";
     public const string SniperFlash = "muzzle/sniper";
 
     private static readonly Dictionary<string, RenderViewDataScriptableObject> Shared = [];

@@ -48,6 +48,17 @@ public sealed class MuzzleFlashVFXRenderViewMono : AbstractVFXRenderViewMono<Muz
 /// <summary>The blast or the area of a thrown item. Unless told otherwise it stays with its owner when it has ended.</summary>
 public class ThrowPlayerWeaponItemVFXRenderViewMono : AbstractVFXRenderViewMono<ThrowPlayerWeaponItemRuntimeVFXData>
 {
+    /// <summary>Tells the item that holds the view, once, that it has gone back to its pool.</summary>
+    public Action? Returned { get; set; }
+
+    public override void OnPooled()
+    {
+        base.OnPooled();
+        var returned = Returned;
+        Returned = null;
+        returned?.Invoke();
+    }
+
     protected internal override void Fit(RenderViewDataScriptableObject data)
     {
         base.Fit(data);

@@ -75,7 +75,7 @@ internal static class WeaponPresentation
             { DamageType: DamageTypes.Molotov, SlotType: SlotTypes.ActiveAbilityCharacterSlot } => EffectCatalog.Gas,
             { DamageType: DamageTypes.Molotov } => EffectCatalog.Fire,
             { DamageType: DamageTypes.Flash } => "flash",
-            { DamageType: DamageTypes.Smoke } => "smoke",
+            { DamageType: DamageTypes.Smoke } => EffectCatalog.Smoke,
             { SlotType: SlotTypes.ActiveAbilityCharacterSlot, DamageType: DamageTypes.Bullet } => "break",
             _ => null,
         };

@@ -23,6 +23,7 @@ public static class ViewRigs
             {
                 EffectCatalog.Gas => new GasMineVFXRenderViewMono(),
                 EffectCatalog.Fire => new MolotovVFXRenderViewMono(),
+                EffectCatalog.Smoke => new SmokeVFXRenderViewMono(),
                 _ => new ThrowPlayerWeaponItemVFXRenderViewMono(),
             },
     };

@@ -69,7 +69,7 @@ public partial class DamageManager : Asset
         var (targets, hits, shot) = resolved.HitData;
         if (
             !shot.AbilityToControlDamage
-            || !shot.IsLocal && !(shot.ShooterStats is { IsAI: true } && RunningMatch.IsMaster)
+            || !shot.IsLocal && shot.ShooterStats is not { IsAI: true, IsControlledHere: true }
         )
             return;
 

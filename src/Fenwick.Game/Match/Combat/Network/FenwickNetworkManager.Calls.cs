@@ -241,7 +241,7 @@ public sealed partial class FenwickNetworkManager
             || WeaponOf(stats, weaponId) is not { } item
         )
             return;
-        if (item.WeaponData.WeaponType == WeaponTypes.Medkit)
+        if (item.WeaponData is { WeaponType: WeaponTypes.Medkit } or { DamageType: DamageTypes.RageBoost })
             stats.UseMedkit(item);
         EventManager.Send(EventConsumableUse.Create(stats, item.WeaponData.WeaponType));
     }

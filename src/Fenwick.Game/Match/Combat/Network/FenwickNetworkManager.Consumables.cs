@@ -70,12 +70,14 @@ public sealed partial class FenwickNetworkManager
             _ => Quaternion.Identity,
         };
         var item = Runner.Spawn<AbstractThrowPlayerInGameInventoryWeaponView>(template, position, rotation);
-        item.HideWeaponView();
-        item.Object.SetActive(true);
+
         item.Transform.SetParent(null);
 
         // The arc is what the local player sees; a bot that throws meanwhile has its own aim.
-        var arc = thrower.IsLocal && LaunchArchRenderer.Instance is { IsArchShooting: true } shown ? shown : null;
+        var arc =
+            thrower.IsLocal && !data.IgnoreArchSystem && LaunchArchRenderer.Instance is { IsArchShooting: true } shown
+                ? shown
+                : null;
         var force = arc is null ? direction * data.ThrowableForce * ThrowForceScale : Vector3.Zero;
         item.Initialize(force, uniqueId, thrower.PlayerId, weapon.WeaponId, endPosition);
         if (arc is not null)
@@ -218,9 +220,7 @@ public sealed partial class FenwickNetworkManager
     {
         var thrown = ThrownBy(thrower);
         if (
-            thrown.Find(item =>
-                item.TargetInventoryObject?.UniqueID == weapon.UniqueID && item.ThrowableUniqueId == throwableUniqueId
-            )
+            thrown.Find(item => item.WeaponId == weapon.WeaponId && item.ThrowableUniqueId == throwableUniqueId)
             is not { } exploding
         )
             return;

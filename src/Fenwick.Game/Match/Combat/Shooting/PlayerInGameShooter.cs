@@ -49,7 +49,7 @@ public sealed class PlayerInGameShooter(
         _targetWeaponItem = weapon;
 
         // Away from the master a bot's shots are only shown, so nothing may hold them back.
-        if (!_stats.IsAI || _stats.IsLocal || RunningMatch.IsMaster)
+        if (!_stats.IsAI || _stats.IsControlledHere)
         {
             if (_stats.Inventory.EquippedWeapon is { WeaponData.IsConsumable: true })
                 return ShootResult.Success;

@@ -64,6 +64,10 @@ internal sealed class ShotResolution(ShootData shot)
                 // A thick cast can start in touch with a surface that it is leaving, as a grenade's does with the floor.
                 if (hit.Distance == 0 && Vector3.Dot(hit.Normal, direction) >= 0)
                     continue;
+                // A gadget lets its owner's shots through, and moves too much to carry marks.
+                var isGadget = target.OwnerPlayerID != RaycastTriggerMono.NoPlayer;
+                if (isGadget && target.IgnoreDamageOrRaycast(shot.ShooterID))
+                    continue;
                 _effects.Add(
                     new(
                         shot.EffectStartPosition,
@@ -71,7 +75,7 @@ internal sealed class ShotResolution(ShootData shot)
                         hit.Point,
                         hit.Normal,
                         IsHaveHit: false,
-                        shot.LeaveDecal,
+                        shot.LeaveDecal && !isGadget,
                         LeaveBulletTrace: false,
                         target
                     )

@@ -105,7 +105,12 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
         view.ApplyRenderDetails(RenderTypes.ThirdPersonWeapon);
         var grip = view.ThirdPersonIKHolder.SocketIkGoal;
         AnimatorIKController.ChangeLeftHandIKTarget(grip, grip is not null);
-        view.ChangeRendererActivity(!Stats.IsLocal || ThirdPersonViewHolderMono.IsThirdPersonPlay, false);
+        view.ChangeRendererActivity(
+            !Stats.IsLocal
+                || ThirdPersonViewHolderMono.IsThirdPersonPlay
+                || AbilitySettings.Instance is { LocalPlayerActivated: false },
+            false
+        );
         if (weapon.WeaponData.WeaponHoldStyle == WeaponHoldStyles.DualMode)
             view.ThirdPersonDualWeaponHolder?.ChangeParent(_leftHandParent);
     }

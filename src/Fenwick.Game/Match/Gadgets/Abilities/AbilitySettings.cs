@@ -23,7 +23,11 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
         Handle<EventPlayerShootAnimation>(shot =>
             OnShot(shot.ShooterStats?.EquippedCharacterItem?.Ability as AbstractPvECharacterAbility, shot.ShooterStats)
         );
-        Handle<EventGameEndEventStarted>(_ => Routine.Stop(Marrow_Library.MECTags.TAG_Ability));
+        Handle<EventGameEndEventStarted>(_ =>
+        {
+            _matchEnded = true;
+            Routine.Stop(Marrow_Library.MECTags.TAG_Ability);
+        });
         Handle<EventPlayerAbilityReset>(OnPlayerAbilityReset);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(Compositedisposable);
     }
@@ -119,6 +123,7 @@ public sealed partial class AbilitySettings : AbstractScriptableManager<AbilityS
 
     private void OnMainMenuInitialized()
     {
+        (_matchEnded, LocalPlayerActivated) = (false, true);
         _abilityVFXList.ForEach(entry => entry.OnMainMenuReset?.Invoke());
         Routine.Stop(Marrow_Library.MECTags.TAG_Ability);
     }

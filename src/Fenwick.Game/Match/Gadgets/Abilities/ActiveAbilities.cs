@@ -28,8 +28,5 @@ public sealed class RageActiveAbility(float time, int weaponId, byte weaponLevel
 public sealed class ShieldActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
     : AbstractActiveAbility(time, weaponId, weaponLevel, fillTarget);
 
-public sealed class ShiftActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
-    : AbstractActiveAbility(time, weaponId, weaponLevel, fillTarget);
-
 public sealed class TurretActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
     : AbstractActiveAbility(time, weaponId, weaponLevel, fillTarget);

@@ -93,7 +93,7 @@ public sealed partial class ControllerCanvas
         if (IsActive)
             ReadMenuButtons();
         ReadBombButtons();
-        if (LocalPlayer is not { IsDead: false } player)
+        if (_isSetAside || LocalPlayer is not { IsDead: false } player)
             return;
         ReadAxes(player);
         if (IsActive && _controllerPanel.Group.Interactable)

@@ -25,19 +25,22 @@ public sealed partial class ControllerCanvas
             .At(Anchor.TopLeft, 32, 24)
             .Object;
 
-        // Steering stays outside the general controls, since a drone or a car needs it too.
         _aimPad = Ui.Stack()
             .Fill()
             .Named("Look pad")
             .Object.Add<VirtualPad>(pad => (pad.Sensitivity, pad.Sound) = (KeyBindings.Current.MouseScale, ""));
         _movementJoystick = Ui.Stick(HudItems.StickSize).With(stick => stick.Sound = "").Placed(HudItem.Stick);
-        _steeringPanel = Ui.Stack(_movementJoystick).Fill().Object;
+        var steering = Ui.Stack(_movementJoystick).Fill();
+        _steeringPanel = steering.Object;
 
         Panel = Ui.Stack(_aimPad, _steeringPanel, general, _controllerPanelFunctional).Fill().Object;
         var screen = Ui.Screen(HudOrder.Controls, Panel);
         screen.Enabled = false;
         CanvasGroupsVisibilityController = screen.Object.Add<CanvasGroupsStateController>(groups =>
-            groups.States.AddRange(new(CanvasState.Default, [general.Group]), new(CanvasState.Airstrike, []))
+            groups.States.AddRange(
+                new(CanvasState.Default, [general.Group, steering.Group]),
+                new(CanvasState.Airstrike, [])
+            )
         );
         return screen;
     }

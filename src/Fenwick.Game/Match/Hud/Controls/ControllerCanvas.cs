@@ -37,6 +37,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
 
     private bool _controllerActive = true,
         _availableToKnifeAttack = true,
+        _isSetAside,
         _controllerPanelActive;
     private PlayerWeaponItem? _localPlayerMeleeWeapon,
         _localPlayerEquippedWeapon;
@@ -121,6 +122,18 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         _controllerPanel.SetActive(general);
         _steeringPanel.SetActive(general);
         _controllerPanelFunctional.SetActive(functional);
+    }
+
+    /// <summary>Hides the controls and makes them deaf, while a gadget has the player.</summary>
+    public void SetAside(bool aside)
+    {
+        _isSetAside = aside;
+        CanvasGroupsVisibilityController.UpdateState(aside ? CanvasState.Airstrike : CanvasState.Default);
+        (GameConfig.RotationJoystickInput, GameConfig.MovementJoystickInput, GameConfig.FireButtonInput) = (
+            Vector2.Zero,
+            Vector2.Zero,
+            false
+        );
     }
 
     public void ChangeBuyButtonActivation(bool active) => BuyButton.SetActive(active);

@@ -75,7 +75,9 @@ public sealed partial class PlayerStats
 
     /// <summary>This client decides for him: he is the local player, a bot on the master, or the local player's clone.</summary>
     public bool IsControlledHere =>
-        IsLocal || (IsAI && RunningMatch.IsMaster) || (IsClone && PlayerId == CloneIdBase - RunningMatch.LocalPlayerId);
+        IsClone
+            ? PlayerStatManager.Instance.TryFind(CloneIdBase - PlayerId) is { IsControlledHere: true }
+            : IsLocal || (IsAI && RunningMatch.IsMaster);
 
     public bool IsEnemyToLocalPlayer =>
         !IsLocal

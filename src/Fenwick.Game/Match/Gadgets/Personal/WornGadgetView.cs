@@ -1,0 +1,61 @@
+namespace Fenwick.Game.Match.Gadgets.Personal;
+
+/// <summary>An effect that stays on its user and changes how he and his weapon look, until its time is up or he dies.</summary>
+public abstract class WornGadgetView : AbstractThrowPlayerInGameExplosiveInventoryWeaponView
+{
+    private const float MaterialSetInterval = 0.2f;
+    private readonly HashSet<RenderViewMono> _dressed = [];
+    private float _lastMaterialSetTime = float.NegativeInfinity;
+
+    protected override bool FollowsOwner => true;
+    protected abstract Material TargetMaterial { get; }
+    protected AimAssistTarget? Holder => AimAssistInGameSettings.Instance?.FindAimAssistTarget(OwnerId);
+
+    public override float GetVFXDuration() => LevelDuration;
+
+    protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
+    {
+        Follow();
+        base.OnInitialized(item, controller);
+        if (ThrowerStats.IsLocal || Holder?.PlayerInGameCharacterItemRenderViewMono is not { } model)
+            return;
+        Dress(model);
+        foreach (var holster in model.ThirdPersonViewHolder.HolsterRenderList)
+            Dress(holster);
+    }
+
+    protected override void PutToGround() => Follow();
+
+    protected override void OnUpdate()
+    {
+        if (!_localInitialized || !IsSpawned)
+            return;
+        Follow();
+        if (Clock.Time - _lastMaterialSetTime < MaterialSetInterval)
+            return;
+        _lastMaterialSetTime = Clock.Time;
+        if (ThrowerStats.IsDead)
+            SendExplode(ConsumableItemExplosionTypes.Kill);
+        else if (
+            ThrowerStats.Inventory.InventoryController?.EquippedWeaponView is
+            { LatestAppliedRenderViewData: not null } weapon
+        )
+            Dress(weapon);
+    }
+
+    protected override void OnDespawned()
+    {
+        base.OnDespawned();
+        // A view that has been reused meanwhile already wears its new owner's material.
+        foreach (var view in _dressed.Where(view => view.Exists() && view.LatestAppliedRenderViewData is null))
+            view.RevertOverrideAndClearMaterial();
+    }
+
+    private void Dress(RenderViewMono view)
+    {
+        _dressed.Add(view);
+        view.OverrideAndClearMaterial(TargetMaterial);
+    }
+
+    private void Follow() => Transform.SetPose(OwnerBody?.Position ?? Transform.Position, Quaternion.Identity);
+}

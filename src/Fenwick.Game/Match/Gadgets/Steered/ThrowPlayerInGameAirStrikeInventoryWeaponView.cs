@@ -1,0 +1,132 @@
+namespace Fenwick.Game.Match.Gadgets.Steered;
+
+/// <summary>A missile that starts high above the map, and which its owner steers down while he stands aside.</summary>
+public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
+    : AbstractThrowPlayerInGameExplosiveInventoryWeaponView
+{
+    private const float HeightToStart = 100,
+        BlastViewSeconds = 1;
+
+    public static readonly NetTemplate Prefab = TemplateOf<ThrowPlayerInGameAirStrikeInventoryWeaponView>(
+        "air-strike",
+        strike => strike.Assemble()
+    );
+
+    private AirstrikeAbilityMovementController _movement = null!;
+    private ChaseCamera _camera = null!;
+    private AirstrikeAbilityEnemyDetectorUIItemsController _overlay = null!;
+    private bool _movementActive,
+        _isGameEnd;
+
+    protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
+    {
+        if (HasAuthority)
+            Place();
+        base.OnInitialized(item, controller);
+        EventManager.Subscribe<EventGameEndEventStarted>(_ => OnGameEnd()).AddTo(this);
+    }
+
+    protected override void ThrowLocal(Vector3 force)
+    {
+        base.ThrowLocal(force);
+        GameConfig.PlayerInfoSystemActive = false;
+        SoundSettings.Instance?.PlaySound(AudioComponent.Of("gadget/airstrike"), Transform);
+        Routine.Start(TakeControls(), owner: Object);
+    }
+
+    protected override void ThrowAI(Vector3 force, Vector3 endPosition)
+    {
+        base.ThrowAI(force, endPosition);
+        Transform.Position = (OwnerBody?.Position ?? endPosition) + Vector3.Up * HeightToStart;
+        Transform.LookAt(endPosition);
+        _movementActive = true;
+    }
+
+    protected override void StartRemoteNetworkService()
+    {
+        base.StartRemoteNetworkService();
+        SoundSettings.Instance?.PlaySound(AudioComponent.Of("gadget/airstrike"), Transform);
+    }
+
+    protected override void PutToGround() { }
+
+    protected override void OnUpdate()
+    {
+        if (!IsLive || !_movementActive || _isGameEnd)
+            return;
+        if (_movement.Fly(ThrowerStats) is not { } hit)
+            return;
+        Transform.SetPose(hit.Point, Quaternion.LookRotation(hit.Normal));
+        SendExplode(ConsumableItemExplosionTypes.Kill);
+    }
+
+    protected override void PlayExplodeVFX(ConsumableItemExplosionTypes type)
+    {
+        if (ThrowerStats.IsLocal)
+        {
+            VibrationSettings.Instance?.StopContinuousVibration();
+            VibrateOwner("LocalPlayerAbilityAirstrikeExplode");
+            _camera.WatchBlast();
+            Routine.After(BlastViewSeconds, ReturnControls, owner: this);
+        }
+        base.PlayExplodeVFX(type);
+    }
+
+    protected override void OnDespawned()
+    {
+        base.OnDespawned();
+        if (_localInitialized && ThrowerStats.IsLocal)
+            ReturnControls();
+    }
+
+    private void Place()
+    {
+        var owner = OwnerBody?.Position ?? Transform.Position;
+        Transform.SetPose(
+            AirStrikeStartPosition.Instance?.GetClosesestPosition(owner).Position ?? owner + Vector3.Up * HeightToStart,
+            Quaternion.Euler(AirstrikeAbilityMovementController.LaunchPitch, OwnerBody?.EulerAngles.Y ?? 0, 0)
+        );
+    }
+
+    private IEnumerable<Wait> TakeControls()
+    {
+        yield return Wait.Until(() =>
+            ThrowerStats.IsDead || ThrowerStats.Inventory.EquippedWeapon?.WeaponData.SlotType != Definition.SlotType
+        );
+        yield return Wait.Frame;
+        if (_isGameEnd)
+            yield break;
+        AbilitySettings.Instance.DeactivateLocalPlayer(ThrowerStats);
+        Switch([_camera.Object, _overlay.Object], true);
+        _movement.Launch();
+        _movementActive = true;
+    }
+
+    private void OnGameEnd()
+    {
+        _isGameEnd = true;
+        Switch([_camera.Object, _overlay.Object], false);
+    }
+
+    private void ReturnControls()
+    {
+        _camera.Object.SetActive(false);
+        AbilitySettings.Instance?.ActivateLocalPlayer(ThrowerStats);
+    }
+
+    private void Assemble()
+    {
+        AddModel("gadget/air-strike");
+        _defaultVFXData = EffectCatalog.Of("explosion/large");
+        _camera = ChaseCamera.Along(Transform, distance: 3, height: 1.1f);
+        _overlay = Template.Under(Transform, AirstrikeAbilityEnemyDetectorUIItemsController.Build).Hidden();
+        _movement = Object.Add<AirstrikeAbilityMovementController>(movement =>
+            movement.InputListener = _overlay.InputListener
+        );
+        _disableOnExplode = [_overlay.Object];
+        // From its owner's camera the smoke would hide the map.
+        var exhaust = AssetLibrary.Instantiate("effect/tracer/rocket");
+        exhaust.Transform.SetParent(Transform, keepWorldPose: false);
+        _remotePlayerOnlyArray = [exhaust.Add<ThrownWake>().Object];
+    }
+}
