@@ -17,12 +17,15 @@ public sealed partial class PlayfabDataManager
             Log.Error($"you cant consume :  {itemId} becuase you insert value : {count}");
             return;
         }
-        PlayfabLocalLayer.Instance.UseItem(itemId, count);
+        var wasTaken = PlayfabLocalLayer.Instance.UseItem(itemId, count);
         if (WindowSettings.IsReadyStatic)
         {
             Consume(itemId, count, completionCallback);
             return;
         }
+        // The server refuses a sum that is more than the stock, and would then take nothing.
+        if (!wasTaken)
+            return;
         _requestConsumeItemDic[itemId] = _requestConsumeItemDic.GetValueOrDefault(itemId) + count;
         Prefs.Plain.SetString(KeptConsumptionsKey, JsonHelper.Serialize(_requestConsumeItemDic));
     }

@@ -25,12 +25,17 @@ public sealed partial class PlayfabDataManager
         WeaponCatalogItems.Count > 0 && SkinCatalogItems.Count > 0 && LatestPlayfabServerTime.Year != 1;
 
     /// <summary>Loads the player again, once everything queued before has reached the server.</summary>
-    public void RequestLocalPlayerData(Action<PlayerPlayfabData>? resultCallback = null) =>
+    public void RequestLocalPlayerData(Action<PlayerPlayfabData>? resultCallback = null)
+    {
+        // The answer replaces the local totals and stocks, so it must already count these.
+        SendStatistics();
+        RequestSendConsumedItemsToPlayfab();
         PlayfabFunctionHandler.ExecuteCloudScript(
             Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }),
             OnGetAllPlayerData,
             new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback)
         );
+    }
 
     /// <summary>Builds the local player's record and hands it to the local layer. Before the catalog is there, it waits.</summary>
     public void OnResultLocalPlayerData(PlayerInfoResult result)

@@ -139,6 +139,8 @@ public sealed partial class PlayfabDataManager : Component
     private void FlushBeforeClosing()
     {
         SendWhatWaits();
+        // An impatient player may end the process while it drains.
+        Prefs.Plain.Save();
         PlayfabFunctionHandler.Drain();
     }
 }

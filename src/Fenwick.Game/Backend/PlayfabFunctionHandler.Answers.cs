@@ -37,6 +37,8 @@ public static partial class PlayfabFunctionHandler
 
     private static void OnSharedPlayfabResult(PlayfabExecuteCloudScriptCustomData call, CloudResult result)
     {
+        if (result.Error == null)
+            KeptCalls.Remove(call.Request);
         if (STOP_FUNCTONS)
             return;
         call.Pending = result;
@@ -68,6 +70,8 @@ public static partial class PlayfabFunctionHandler
         {
             if (CountServerError(result.FunctionName, fault.Error))
                 Retry(call);
+            else
+                KeptCalls.Remove(call.Request);
             var report = $"#Playfab#|Result|Error|{result.FunctionName}|{fault.Message}:{fault.StackTrace}{parameters}";
             if (LogsEvents)
                 Log.Error(report);
@@ -90,6 +94,8 @@ public static partial class PlayfabFunctionHandler
 
     private static void OnSharedPlayfabError(PlayfabExecuteCloudScriptCustomData call, BackendError error)
     {
+        if (IsHopeless(call, error.Error))
+            KeptCalls.Remove(call.Request);
         if (STOP_FUNCTONS || !PlayfabDataManager.Instance.Exists())
             return;
         if (error.Error == BackendErrorCode.CloudScriptNotFound && AppInitializer.Instance.Exists())
@@ -114,6 +120,15 @@ public static partial class PlayfabFunctionHandler
         }
         Retry(call);
     }
+
+    /// <summary>A call that the server will never take must not be kept, or it would hold up every later start.</summary>
+    private static bool IsHopeless(PlayfabExecuteCloudScriptCustomData call, BackendErrorCode error) =>
+        error switch
+        {
+            BackendErrorCode.NotAuthenticated => false,
+            BackendErrorCode.InternalServerError => call.IsFromEarlierRun,
+            _ => !IsSafeToRetry(error),
+        };
 
     /// <summary>False when this was the error that stops all traffic.</summary>
     private static bool CountServerError(string function, string error)

@@ -27,7 +27,7 @@ public static partial class PlayfabFunctionHandler
         void Execute();
     }
 
-    /// <summary>While set, nothing is sent, queued or dispatched.</summary>
+    /// <summary>While set, nothing is sent, queued or dispatched. Changes are kept for the next start.</summary>
     public static bool STOP_FUNCTONS { get; set; }
     public static bool IsBusy => _orderedExecutionQueue.Count > 0;
     public static int ExecutionQueueCount => _orderedExecutionQueue.Count;
@@ -48,6 +48,7 @@ public static partial class PlayfabFunctionHandler
         float extraDelay = 0
     )
     {
+        KeptCalls.Add(request);
         if (IsStopped)
         {
             Log.Info($"{StopLog}: {request.FunctionName}");
@@ -67,6 +68,14 @@ public static partial class PlayfabFunctionHandler
             return;
         }
         Enqueue(call);
+        TryExecutingCustomActions();
+    }
+
+    /// <summary>Sends what an earlier run has left unanswered, without the pauses. A start does so before it loads the player.</summary>
+    public static void SendKeptCalls()
+    {
+        foreach (var request in KeptCalls.Read())
+            Enqueue(new PlayfabExecuteCloudScriptCustomData(request, null, null) { ExtraDelay = -PLAYFAB_EXECUTION_RESULT_DELAY, IsFromEarlierRun = true });
         TryExecutingCustomActions();
     }
 
@@ -95,7 +104,7 @@ public static partial class PlayfabFunctionHandler
             ControlNextExecution();
     }
 
-    /// <summary>Drops everything that waits, without callbacks. A call that is out is still answered.</summary>
+    /// <summary>Empties the queue, without callbacks. A call that is out is still answered, and changes stay in <see cref="KeptCalls"/>.</summary>
     public static void ClearOrderedExecutionQueue()
     {
         _orderedExecutionQueue.Clear();
@@ -164,6 +173,7 @@ public static partial class PlayfabFunctionHandler
         public Action<CloudResult>? ResultCallback { get; }
         public object? CustomData { get; }
         public float ExtraDelay { get; set; }
+public bool IsFromEarlierRun { get; init; }
 
         /// <summary>The answer, from its arrival until it is dispatched.</summary>
         public CloudResult? Pending { get; set; }

@@ -25,9 +25,12 @@ public static class Receipts
         return answer;
     }
 
+    /// <summary>Age counts from the account's last request: a game may send that one again however long it stays closed.</summary>
     public static void ForgetOld(CallContext call, string accountId)
     {
-        var limit = call.Now - KeptFor;
+        if (call.Db.Receipts.Where(row => row.AccountId == accountId).Max(row => (DateTime?)row.At) is not { } newest)
+            return;
+        var limit = newest - KeptFor;
         call.Db.Receipts.Where(row => row.AccountId == accountId && row.At < limit).ExecuteDelete();
     }
 }

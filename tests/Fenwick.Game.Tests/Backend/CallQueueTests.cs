@@ -106,7 +106,50 @@ public sealed class CallQueueTests : BackendGameTest
         Assert.Equal((3, true), (Wire.Calls.Count, GameConfig.NoInternet));
         Assert.NotNull(Stage.Find<PopupRenderViewMonoInternetConnection>());
         Assert.Null(completion);
+        Assert.Equal(["RequestSpendCurrency"], KeptCalls.Read().Select(call => call.FunctionName));
         Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void What_a_run_leaves_unanswered_is_sent_by_the_next_once_and_in_order()
+    {
+        Wire.Answer = (_, _) => null;
+        Spend(100);
+        Write("old");
+        Manager.RequestLocalPlayerData();
+        Write("new");
+        Manager.RequestUpdateStatistic(new StatisticUpdate("Kill", 7));
+        Runtime.NotifyQuitting();
+        Assert.Equal((4900, null), OnServer(account => (account.Wallet["SC"], account.Data["Note"])));
+
+        PlayfabFunctionHandler.ClearOrderedExecutionQueue();
+        DataFolder.Use(DataFolder.Root, DataFolder.Private);
+        (Wire.Answer, GameConfig.NoInternet) = ((_, response) => response, false);
+        Manager.LoginRequest(_ => PlayfabFunctionHandler.SendKeptCalls(), null);
+        Play(1.5f);
+
+        Assert.Equal((4900, "new", 7), OnServer(account => (account.Wallet["SC"], account.Data["Note"], account.Statistics["Kill"])));
+        Assert.DoesNotContain(Wire.Calls, call => call.FunctionName == "GetAllPlayerData");
+        Assert.Empty(KeptCalls.Read());
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(BackendErrorCode.ServiceUnavailable, true)]
+    [InlineData(BackendErrorCode.NotAuthenticated, true)]
+    [InlineData(BackendErrorCode.InvalidParams, false)]
+    [InlineData(BackendErrorCode.CloudScriptNotFound, false)]
+    [InlineData(BackendErrorCode.InternalServerError, false)]
+    public void A_kept_call_that_can_never_succeed_does_not_hold_up_every_start(BackendErrorCode error, bool isKept)
+    {
+        KeptCalls.Add(CloudScript.Request(CloudScript.FunctionNames.RemoveTag, new { Tag = "none" }));
+        Wire.Answer = (_, _) => new(System.Net.HttpStatusCode.BadRequest) { Content = new StringContent(WireJson.Write(new BackendError { Error = error })) };
+
+        PlayfabFunctionHandler.SendKeptCalls();
+        Play(0.5f);
+
+        Assert.Equal(isKept, KeptCalls.Read().Count == 1);
+        TakeErrors();
     }
 
     [Theory]

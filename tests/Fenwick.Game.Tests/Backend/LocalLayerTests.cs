@@ -4,6 +4,8 @@ public sealed class LocalLayerTests : BackendGameTest
 {
     private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
 
+    private static IEnumerable<ItemUpgradeCardTypes> PointKinds => Enum.GetValues<ItemUpgradeCardTypes>().Where(kind => $"{kind}".EndsWith("Point"));
+
     private static IUpgradableItem[] Gear =>
         [
             .. Layer.Weapons.Values.Where(weapon => !weapon.WeaponData.IsConsumable),
@@ -26,8 +28,8 @@ public sealed class LocalLayerTests : BackendGameTest
         {
             account.Wallet.Add("SC", 60_000);
             account.Wallet.Add("HC", 3_000);
-            foreach (var points in Enum.GetNames<ItemUpgradeCardTypes>().Where(name => name.EndsWith("Point")))
-                account.Inventory.Grant(points, 40);
+            foreach (var points in PointKinds)
+                account.Inventory.Grant($"{points}", 40);
         });
         LoadPlayer();
         NetworkChatHandler.Instance.AdjustChatClientLogics();
@@ -35,10 +37,10 @@ public sealed class LocalLayerTests : BackendGameTest
         T Any<T>(IEnumerable<T> among) => among.ElementAt(random.Next(among.Count()));
         var consumables = Layer.Weapons.Values.Where(weapon => weapon.WeaponData.IsConsumable).ToList();
 
-        for (var step = 0; step < 120; step++)
+        for (var step = 0; step < 160; step++)
         {
             var count = random.Next(1, 6);
-            switch (random.Next(7))
+            switch (random.Next(9))
             {
                 case < 4:
                     var (item, way) = (Any(Gear), random.Next(5));
@@ -52,6 +54,18 @@ public sealed class LocalLayerTests : BackendGameTest
                     Manager.RequestConsumeTargetItem(Any(consumables).CatalogItemData.ItemId, count);
                     Manager.SendConsumedItemsToPlayfab(decreaseFromLocalLayer: false);
                     break;
+                case 6:
+                    var points = Any(PointKinds);
+                    Layer.ModifyCurrency(CurrencyTypes.HardCurrency, count, sendEvent: true);
+                    Layer.ModifyWeaponPoints(points, count);
+                    Manager.RequestCollectRewards("Test", [new() { ItemId = "Currency_HC", Count = count }, new() { ItemId = $"{points}", Count = count }]);
+                    break;
+                case 7 when Layer.PlayerCurrencies[CurrencyTypes.SoftCurrency] >= count:
+                    var bought = Any(PointKinds);
+                    Layer.ModifyCurrency(CurrencyTypes.SoftCurrency, -count, sendEvent: true);
+                    Layer.ModifyWeaponPoints(bought, 2);
+                    Manager.BuyItemWithCurrency(CurrencyTypes.SoftCurrency, count, [new() { ItemId = $"{bought}", Count = 2 }]);
+                    break;
                 default:
                     var id = Any(Gear.Where(gear => gear.Level > 0)).GlobalID.ToString();
                     Layer.AddRemainingUsesToItem(id, count);
@@ -64,6 +78,12 @@ public sealed class LocalLayerTests : BackendGameTest
         {
             Play(1);
             GameConfig.NoInternet = false;
+            // Now and then the game restarts, and has only what it kept on the device.
+            if (random.Next(30) == 0)
+            {
+                PlayfabFunctionHandler.ClearOrderedExecutionQueue();
+                PlayfabFunctionHandler.SendKeptCalls();
+            }
             PlayfabFunctionHandler.TryExecutingCustomActions();
         }
         Wire.Answer = (_, answer) => answer;
@@ -184,6 +204,98 @@ public sealed class LocalLayerTests : BackendGameTest
         Layer.SendConsumedItemsToPlayfab();
         Settle();
         Assert.Equal(before - 2, OnServer(account => account.Inventory.Count(id)));
+    }
+
+    [Fact]
+    public void Cards_without_a_price_cannot_be_bought_by_an_instant_upgrade()
+    {
+        LoadPlayer();
+        var points = StoreSettings.Instance.PlayfabStoreItems;
+        points[Keys.ItemId.RiflePoint] = new() { ItemId = Keys.ItemId.RiflePoint };
+        var before = Snapshot();
+
+        Assert.Equal(UpgradeResult.InsufficentCurrency, Layer.Upgrade(Layer.Weapons[9], out _, instantUpgrade: true));
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void A_load_counts_the_statistics_that_still_waited()
+    {
+        LoadPlayer();
+        Manager.RequestUpdateStatistic(new StatisticUpdate("LeaguePoint", 30));
+        LoadPlayer();
+
+        Assert.Equal(30, Layer.TotalLeaguePoint);
+    }
+
+    [Fact]
+    public void Skins_attachments_and_one_time_offers_outlast_a_load()
+    {
+        LoadPlayer();
+        var fitted = Manager.AttachmentCatalogItemDataDic[9].Values.Last();
+        SetUpAccount(account =>
+        {
+            account.Inventory.Grant("9_12", 1);
+            account.Inventory.Grant(fitted.ItemId, 1);
+        });
+        LoadPlayer();
+        var attachment = InventorySettings.Instance.GetAttachment(fitted.ItemId)!;
+
+        Layer.EquipSkin(9, 12);
+        Layer.EquipAttachment(attachment);
+        Layer.AddOneTimeOfferPurchase("welcome");
+        Layer.AddLiveOfferOneTimePurchase("spring_a");
+        Layer.AddLiveOfferOneTimePurchase("spring_b");
+        Manager.SendWhatWaits();
+        Settle();
+        Layer.Object.DestroyNow();
+        LoadPlayer();
+
+        Assert.Equal(12, Layer.GetCurrentSkinID(9));
+        Assert.Contains(attachment.ID, Layer.LocalAttachmentSavings[9]);
+        Assert.Equal(["spring_a"], new[] { "welcome", "spring_a", "spring_b" }.Where(Layer.CanPlayerBuyOneTimePurhcase));
+    }
+
+    [Fact]
+    public void Tokens_become_the_same_cards_here_and_on_the_server()
+    {
+        Server.Content.Catalog(null).Put(new() { ItemId = Keys.ItemId.CharacterToken, ItemClass = Keys.ItemClass.Token });
+        LoadPlayer();
+        var target = $"{Layer.GetCharacterForTokenConverting().ID}";
+        SetUpAccount(account => account.Inventory.Grant(Keys.ItemId.CharacterToken, 3));
+        LoadPlayer();
+
+        Assert.Equal((3, false), (Layer.GetItem(target).RemainingUses, Layer.HasItem(Keys.ItemId.CharacterToken)));
+        Assert.Equal((3, 0), OnServer(account => (account.Inventory.Count(target), account.Inventory.Count(Keys.ItemId.CharacterToken))));
+    }
+
+    [Fact]
+    public void A_seasonal_mission_pays_at_once_and_its_answer_leaves_the_dailies_alone()
+    {
+        LoadPlayer();
+        Wire.Answer = (_, _) => new() { Content = new StringContent(WireJson.Write(new CloudResult { FunctionResult = "s1_t00" })) };
+        var mission = new FinishedMission { MissionType = MissionTypes.Seasonal, Targets = [1], MissionRewardsList = [new("Currency_HC", 5)] };
+
+        Layer.CollectMissionReward(mission, MissionRewardBonusType.NoBonus);
+        Assert.Equal(55, Layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Settle();
+
+        Assert.Equal(("s1_t00", ""), (MissionSettings.Instance.CollectedSeasonalMissions, MissionSettings.Instance.CollectedDailyMissions));
+    }
+
+    [Fact]
+    public void A_drawn_variant_is_saved_to_the_account()
+    {
+        RemoteConfigSettings.Instance.InitializeABTestSystem(new() { ABTestDataArray = [new() { UniqueTestName = "test", VersionFilter = "99", ABTestVariantArray = [new() { VariantName = "only", Weight = 100 }] }] });
+        Settle();
+
+        var saved = OnServer(account => account.Data.Read<UserABTestSystemData>(Keys.PlayerCustomData.UserABTestSystemData));
+        Assert.Equal("only", saved!.AppliedABTestVariantDictionary["test"].Variant);
+    }
+
+    private sealed class FinishedMission : MissionDataBase
+    {
+        public override bool IsCollectable => true;
     }
 
     private static string[] Snapshot() =>

@@ -65,6 +65,35 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void A_long_queue_of_calls_locks_the_menu_until_it_has_drained()
+    {
+        DebugSettings.Instance.DebugSettingsData.PlayfabSyncLoadingEnabled = true;
+        for (var call = 0; call < 30; call++)
+            PlayfabFunctionHandler.AddCustomActionToExecutionQueue(() => { }, out _);
+        Runtime.StepFor(20);
+        Assert.Equal(WindowTypes.LoadingWindow, Top);
+
+        PlayfabFunctionHandler.ClearOrderedExecutionQueue();
+        Runtime.StepFor(1.2f);
+        Assert.Equal(WindowTypes.MainMenuWindow, Top);
+    }
+
+    [Fact]
+    public void Flying_icons_land_once_and_leave_nothing_behind()
+    {
+        var overlay = UITranscationSettings.Instance;
+        var landings = 0;
+
+        SpriteParticleUtility.MoveFromTo(Icons.Gift, overlay.EffectStartPosition, MainMenuCanvasView.Instance.SoftCurrencyIconTransform, () => landings++);
+        SpriteParticleUtility.SpreadParticle(Icons.Gift, overlay.EffectStartPosition, 1, 0.05f, 4);
+        Runtime.StepFor(0.5f);
+        Assert.Equal(10, overlay.GetAllInChildren<Image>().Count);
+        Runtime.StepFor(1);
+
+        Assert.Equal((1, 0), (landings, overlay.GetAllInChildren<Image>().Count));
+    }
+
+    [Fact]
     public void An_empty_menu_finds_its_way_home()
     {
         Windows.CloseWindows();

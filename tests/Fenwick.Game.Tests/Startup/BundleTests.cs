@@ -16,11 +16,11 @@ public sealed class BundleTests : BackendGameTest
         var bundle = new BRAssetBundleData
         {
             BundleName = "pier",
-            StorageLocation = $"{PlayerId}.bin",
+            StorageLocationFirebase = $"{PlayerId}.bin",
             Version = 2,
         };
         var served = DataFolder.PathOf("served");
-        Server.Content.Bundles[bundle.StorageLocation] = new(served);
+        Server.Content.Bundles[bundle.StorageLocationFirebase] = new(served);
         DataFolder.WriteAtomic(served, [1, 2, 3]);
         DataFolder.WriteAtomic(bundle.CacheFileOf(1), [0]);
         if (!intact)

@@ -2,7 +2,7 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>An outdated game is told to update, and a banned account is told why.</summary>
+/// <summary>An outdated game is told to update, and a banned account is told why, whether it was playing or starts later.</summary>
 internal sealed class RefusedLoginJourney : Journey
 {
     private const string Reason = "Wall <b>hacking";
@@ -20,7 +20,18 @@ internal sealed class RefusedLoginJourney : Journey
             await Refused("Update required");
             await Click("Copy link");
             Assert.Equal(SkinnableGameSystem.Flavour.DownloadPage, Input.Clipboard);
+            await OnServer(0, static (server, revision) => server.Backend.Options.MinimumRevision = revision);
+            await Relaunch();
+        }
+
+        if (Launch == 1)
+        {
+            ExpectError("No Connection from");
+            ExpectError("AccountBanned");
+            await ReachHome();
             await OnServer(PlayfabDataManager.LocalPlayerPlayfabID, static (server, id) => server.Ban(id, Reason));
+            await Click("Try again", within: 30);
+            await See(Reason);
             await Relaunch();
         }
 

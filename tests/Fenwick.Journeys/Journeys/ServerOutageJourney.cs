@@ -2,7 +2,7 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>The server goes away at launch and again on the home screen. Nothing is lost or doubled, and a restart comes up clean.</summary>
+/// <summary>The server goes away at launch and again on the home screen. Nothing is lost or doubled, even by a restart or a kill, and a restart comes up clean.</summary>
 internal sealed class ServerOutageJourney : Journey
 {
     private const int Grant = 700;
@@ -23,7 +23,25 @@ internal sealed class ServerOutageJourney : Journey
             }
         )
             ExpectError(line);
+        await (Launch == 0 ? ThroughOutages() : AfterBeingKilled());
+    }
 
+    private static void Earn()
+    {
+        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, Grant, sendEvent: true);
+        PlayfabDataManager.Instance.RequestCollectRewards("Outage", [new() { ItemId = "Currency_SC", Count = Grant }]);
+    }
+
+    private async Task AfterBeingKilled()
+    {
+        await StartServer();
+        await ReachHome();
+        await See($"{Total + Grant:N0}");
+        Assert.Equal(Total + Grant, await OnServer(PlayfabDataManager.LocalPlayerPlayfabID, static (server, id) => server.Inspect(id, player => player.Wallet["SC"])));
+    }
+
+    private async Task ThroughOutages()
+    {
         await StopServer();
         StartGame();
         await See("No connection");
@@ -37,8 +55,7 @@ internal sealed class ServerOutageJourney : Journey
         QualityManager.Instance.ChangeMenuMusicVolume(0.25f);
 
         await StopServer();
-        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, Grant, sendEvent: true);
-        PlayfabDataManager.Instance.RequestCollectRewards("Outage", [new() { ItemId = "Currency_SC", Count = Grant }]);
+        Earn();
         await See("No connection");
         Shot("no-connection");
         CheckLayout();
@@ -52,13 +69,21 @@ internal sealed class ServerOutageJourney : Journey
         );
 
         var roots = Stage.Roots.Count;
+        PlayfabLocalLayer.Instance.UpdatePlayerCustomData("Note", "waiting");
+        PlayfabDataManager.Instance.RequestUpdateStatistic(new StatisticUpdate(Keys.Statistic.Kill, 3));
         SceneChangeHelper.ResetGame();
         await FinishLoading();
+        Assert.Equal(("waiting", 3), (PlayfabLocalLayer.Instance.GetCustomData("Note"), PlayfabLocalLayer.Instance.TotalKillCount));
         await See($"{Total:N0}");
         Assert.Equal(account, PlayfabDataManager.LocalPlayerPlayfabID);
         Assert.Equal(0.25f, BRPlayerSettings.Load().MusicVolume);
         Assert.True(Stage.Roots.Count <= roots);
         Assert.False(GameConfig.NoInternet || Shows("No connection"));
         CheckLayout();
+
+        await StopServer();
+        Earn();
+        await Frames(2);
+        await Relaunch(kill: true);
     }
 }

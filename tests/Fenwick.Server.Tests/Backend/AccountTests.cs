@@ -66,6 +66,19 @@ public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend
     }
 
     [Fact]
+    public void The_last_request_before_a_long_absence_still_counts_once()
+    {
+        var player = server.NewPlayer();
+        var spend = new CloudRequest { FunctionName = "RequestSpendCurrency", FunctionParameter = new { CurrencyType = "HC", CurrencyAmount = 10 } };
+        player.Call(spend);
+
+        server.Clock.Now += TimeSpan.FromDays(60);
+        player.LoggedIn().Call(spend);
+
+        Assert.Equal(40, player.Balance("HC"));
+    }
+
+    [Fact]
     public void A_session_expires()
     {
         var player = server.NewPlayer();

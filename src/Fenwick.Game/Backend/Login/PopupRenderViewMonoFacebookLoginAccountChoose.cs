@@ -28,7 +28,7 @@ public sealed class PopupRenderViewMonoFacebookLoginAccountChoose : PopupRenderV
                     ),
                     Ui.Column(
                             popup._accountToUse = Ui.Paragraph(),
-                            Ui.Actions(Ui.Button("FW_Account/Confirm", popup.FinalizeOption, ButtonStyle.Action))
+                            Ui.Actions(Ui.Button("FW_Account/Confirm", popup._FinalizeOption, ButtonStyle.Action))
                         )
                         .Stretch()
                         .Hidden()
@@ -53,7 +53,7 @@ public sealed class PopupRenderViewMonoFacebookLoginAccountChoose : PopupRenderV
         _areYouSure.SetActive(true);
     }
 
-    private void FinalizeOption()
+    private void _FinalizeOption()
     {
         _areYouSure.SetActive(false);
         FacebookLoginPanel.ShowProcessing();

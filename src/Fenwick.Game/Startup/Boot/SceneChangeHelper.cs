@@ -34,6 +34,10 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
         Stage.MakePersistent(helper.Object);
         helper.StopRoutines();
 
+        // With the queue stopped, what was held back is only kept, and the next boot sends it.
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+        if (PlayfabDataManager.Instance.Exists())
+            Log.Guard(PlayfabDataManager.Instance.SendWhatWaits);
         PlayfabFunctionHandler.ClearOrderedExecutionQueue();
         GameConfig.CurrentDisconnectReason = DisconnectReason.None;
         AppInitializer.InternetError = PlayfabDataManager.TitleDataReceived = false;

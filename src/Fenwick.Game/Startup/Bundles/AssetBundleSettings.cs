@@ -89,7 +89,7 @@ public sealed class AssetBundleSettings : AbstractScriptableManager<AssetBundleS
     {
         request.AssetBundleData.BundleStatu = BundleStatus.Downloading;
         GetFirebaseURL(
-            request.AssetBundleData.StorageLocation,
+            request.AssetBundleData.StorageLocationFirebase,
             address =>
                 BackendClient.Current.Download(
                     address,

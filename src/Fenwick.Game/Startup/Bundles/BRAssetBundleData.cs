@@ -28,7 +28,7 @@ public sealed class BRAssetBundleData
     public required string BundleName { get; init; }
 
     /// <summary>Its path under the server's bundle folder.</summary>
-    public required string StorageLocation { get; init; }
+    public required string StorageLocationFirebase { get; init; }
     public int Version { get; init; }
 
     /// <summary>Its bytes, while it is loaded.</summary>

@@ -3,21 +3,21 @@ namespace Fenwick.Game.Startup.Config;
 /// <summary>Whenever it is switched on, applies the choice whose index a remote value names.</summary>
 public abstract class AbstractABTest<T> : Component
 {
-    public string VariableName { get; set; } = "";
-    public string VariableEvent { get; set; } = "";
-    public Dictionary<int, T> Variables { get; set; } = [];
+    public string ABTestVariableName { get; set; } = "";
+    public string ABTestVariableEvent { get; set; } = "";
+    public Dictionary<int, T> ABTestVariableArray { get; set; } = [];
 
-    public void FireEvent()
+    public void _FireEvent()
     {
-        AnalyticsSettings.LogEvent(VariableEvent);
-        Log.Info("FireEvent: " + VariableEvent);
+        AnalyticsSettings.LogEvent(ABTestVariableEvent);
+        Log.Info("FireEvent: " + ABTestVariableEvent);
     }
 
     protected abstract void ApplyABTest(T value);
 
     protected override void OnEnable()
     {
-        if (Variables.TryGetValue((int)RemoteValues.Number(VariableName), out var value))
+        if (ABTestVariableArray.TryGetValue((int)RemoteValues.Number(ABTestVariableName), out var value))
             ApplyABTest(value);
     }
 }

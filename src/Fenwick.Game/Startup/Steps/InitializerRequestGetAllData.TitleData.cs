@@ -15,7 +15,7 @@ public sealed partial class InitializerRequestGetAllData
 
         Apply<EloSettingsForJson>(title, Keys.TitleData.EloSettings, data => EloSettings.Instance.Data = data);
 
-        // TODO(Economy/Store): SubscriberBenefits into SubscriptionSettings.
+        Apply<SubscriberBenefits>(title, Keys.TitleData.SubscriberBenefits, benefits => SubscriptionSettings.Instance.SubscriberBenefits = benefits);
 
         Apply<MatchEndRewardsForJson>(
             title,

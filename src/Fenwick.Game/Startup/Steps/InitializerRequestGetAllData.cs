@@ -50,6 +50,7 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
     {
         if (!BackendClient.Current.IsLoggedIn)
             return;
+        PlayfabFunctionHandler.SendKeptCalls();
         PlayfabDataManager.UtcNowLatestServerTimeGain();
         // The answer comes after this step has ended, so its routine belongs to the data manager.
         PlayfabFunctionHandler.ExecuteCloudScript(

@@ -55,7 +55,7 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
         )
             _isServerConnectionError = true;
         BackendClient.Current.ForgetSession();
-        InitializerPlayfabLogin.PlayfabLogin(_ => OnResultLogin(), _ => Routine.Start(SetError(), owner: this));
+        InitializerPlayfabLogin.PlayfabLogin(OnResultLogin, OnErrorLogin);
     }
 
     protected override void OnCreate()
@@ -82,9 +82,19 @@ public sealed class PopupRenderViewMonoInternetConnection : PopupRenderViewMono
     private static bool HasTimedItems() =>
         PlayfabLocalLayer.Instance?.PlayerCustomData.ContainsKey(Keys.PlayerCustomData.TimedItemData) == true;
 
-    private void OnResultLogin()
+    /// <summary>Only a start can show the reason for a ban.</summary>
+    private void OnErrorLogin(BackendError error)
     {
-        if (_isServerConnectionError)
+        if (error.Error == BackendErrorCode.AccountBanned)
+            SceneChangeHelper.ResetGame();
+        else
+            Routine.Start(SetError(), owner: this);
+    }
+
+    private void OnResultLogin(LoginResult login)
+    {
+        // Another device may have taken the account over, and the waiting calls are not for the one made in its place.
+        if (_isServerConnectionError || login.PlayFabId != PlayfabDataManager.LocalPlayerPlayfabID)
             SceneChangeHelper.ResetGame();
         // The routine goes on after it has taken this popup away.
         else

@@ -18,7 +18,6 @@ public sealed class LoadingWindow : WindowBase
         Ui.Build<LoadingWindow>(window =>
         {
             window.LieOverOthers();
-            // Kept asleep, so that it still hears of a growing queue.
             window.CloseActionType = CloseActionTypes.Hide;
             return Ui.Screen(
                 (int)CanvasTypes.LoadingBar,
@@ -57,12 +56,6 @@ public sealed class LoadingWindow : WindowBase
         DisableCloseOption = ShowsQueue && _remainingSyncCount > LongQueue;
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        MessageBroker.Subscribe<PlayfabFunctionHandlerExecutionUpdate>(_ => OnQueueChanged()).AddTo(this);
-    }
-
     protected override void OnEnable() => StartSafeCheckToClose();
 
     protected override void OnDisable() => _safeCheckToClose.Stop();
@@ -87,7 +80,8 @@ public sealed class LoadingWindow : WindowBase
         WindowSettings.Instance.CloseWindow<LoadingWindow>();
     }
 
-    private void OnQueueChanged()
+    /// <summary>The manager calls this, since a queue can grow before the window has ever been made.</summary>
+    internal static void OnQueueChanged()
     {
         if (!ShowsQueue || !WindowSettings.IsReadyStatic || PlayfabFunctionHandler.ExecutionQueueCount < LongQueue)
             return;

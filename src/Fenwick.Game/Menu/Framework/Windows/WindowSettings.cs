@@ -152,8 +152,10 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
 
     protected override void OnCreate()
     {
-        if (InitSingleton(this, false))
-            Routine.Start(SafeCheckOfWindows(), owner: this);
+        if (!InitSingleton(this, false))
+            return;
+        Routine.Start(SafeCheckOfWindows(), owner: this);
+        MessageBroker.Subscribe<PlayfabFunctionHandlerExecutionUpdate>(_ => LoadingWindow.OnQueueChanged()).AddTo(this);
     }
 
     private static T? FirstOf<T>(List<WindowBase> windows)
