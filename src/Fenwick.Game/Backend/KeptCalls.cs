@@ -41,7 +41,12 @@ public static class KeptCalls
     /// <summary>A read is of no use without its caller, and every start asks for the day and the season anew.</summary>
     private static bool IsWorthKeeping(string function) =>
         !function.StartsWith("Get", StringComparison.Ordinal)
-        && function is not (FunctionNames.ClanGetInventory or FunctionNames.RequestResetDailyProgress or FunctionNames.RequestUpdateSeasonalMissions);
+        && function
+            is not (
+                FunctionNames.ClanGetInventory
+                or FunctionNames.RequestResetDailyProgress
+                or FunctionNames.RequestUpdateSeasonalMissions
+            );
 
     private static void Write(List<CloudRequest> calls)
     {

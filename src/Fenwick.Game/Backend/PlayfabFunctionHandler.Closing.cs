@@ -45,6 +45,8 @@ public static partial class PlayfabFunctionHandler
             _closing = false;
         }
         if (!IsIdle && !IsStopped)
-            Log.Warning($"{ExecutionQueueCount} backend calls could not be sent before closing, and wait for the next start.");
+            Log.Warning(
+                $"{ExecutionQueueCount} backend calls could not be sent before closing, and wait for the next start."
+            );
     }
 }

@@ -75,7 +75,13 @@ public static partial class PlayfabFunctionHandler
     public static void SendKeptCalls()
     {
         foreach (var request in KeptCalls.Read())
-            Enqueue(new PlayfabExecuteCloudScriptCustomData(request, null, null) { ExtraDelay = -PLAYFAB_EXECUTION_RESULT_DELAY, IsFromEarlierRun = true });
+            Enqueue(
+                new PlayfabExecuteCloudScriptCustomData(request, null, null)
+                {
+                    ExtraDelay = -PLAYFAB_EXECUTION_RESULT_DELAY,
+                    IsFromEarlierRun = true,
+                }
+            );
         TryExecutingCustomActions();
     }
 
@@ -173,7 +179,7 @@ public static partial class PlayfabFunctionHandler
         public Action<CloudResult>? ResultCallback { get; }
         public object? CustomData { get; }
         public float ExtraDelay { get; set; }
-public bool IsFromEarlierRun { get; init; }
+        public bool IsFromEarlierRun { get; init; }
 
         /// <summary>The answer, from its arrival until it is dispatched.</summary>
         public CloudResult? Pending { get; set; }

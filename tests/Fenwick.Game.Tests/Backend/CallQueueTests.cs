@@ -128,7 +128,10 @@ public sealed class CallQueueTests : BackendGameTest
         Manager.LoginRequest(_ => PlayfabFunctionHandler.SendKeptCalls(), null);
         Play(1.5f);
 
-        Assert.Equal((4900, "new", 7), OnServer(account => (account.Wallet["SC"], account.Data["Note"], account.Statistics["Kill"])));
+        Assert.Equal(
+            (4900, "new", 7),
+            OnServer(account => (account.Wallet["SC"], account.Data["Note"], account.Statistics["Kill"]))
+        );
         Assert.DoesNotContain(Wire.Calls, call => call.FunctionName == "GetAllPlayerData");
         Assert.Empty(KeptCalls.Read());
         TakeErrors();
@@ -143,7 +146,11 @@ public sealed class CallQueueTests : BackendGameTest
     public void A_kept_call_that_can_never_succeed_does_not_hold_up_every_start(BackendErrorCode error, bool isKept)
     {
         KeptCalls.Add(CloudScript.Request(CloudScript.FunctionNames.RemoveTag, new { Tag = "none" }));
-        Wire.Answer = (_, _) => new(System.Net.HttpStatusCode.BadRequest) { Content = new StringContent(WireJson.Write(new BackendError { Error = error })) };
+        Wire.Answer = (_, _) =>
+            new(System.Net.HttpStatusCode.BadRequest)
+            {
+                Content = new StringContent(WireJson.Write(new BackendError { Error = error })),
+            };
 
         PlayfabFunctionHandler.SendKeptCalls();
         Play(0.5f);

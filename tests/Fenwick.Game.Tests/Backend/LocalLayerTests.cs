@@ -4,7 +4,8 @@ public sealed class LocalLayerTests : BackendGameTest
 {
     private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
 
-    private static IEnumerable<ItemUpgradeCardTypes> PointKinds => Enum.GetValues<ItemUpgradeCardTypes>().Where(kind => $"{kind}".EndsWith("Point"));
+    private static IEnumerable<ItemUpgradeCardTypes> PointKinds =>
+        Enum.GetValues<ItemUpgradeCardTypes>().Where(kind => $"{kind}".EndsWith("Point"));
 
     private static IUpgradableItem[] Gear =>
         [
@@ -58,13 +59,20 @@ public sealed class LocalLayerTests : BackendGameTest
                     var points = Any(PointKinds);
                     Layer.ModifyCurrency(CurrencyTypes.HardCurrency, count, sendEvent: true);
                     Layer.ModifyWeaponPoints(points, count);
-                    Manager.RequestCollectRewards("Test", [new() { ItemId = "Currency_HC", Count = count }, new() { ItemId = $"{points}", Count = count }]);
+                    Manager.RequestCollectRewards(
+                        "Test",
+                        [new() { ItemId = "Currency_HC", Count = count }, new() { ItemId = $"{points}", Count = count }]
+                    );
                     break;
                 case 7 when Layer.PlayerCurrencies[CurrencyTypes.SoftCurrency] >= count:
                     var bought = Any(PointKinds);
                     Layer.ModifyCurrency(CurrencyTypes.SoftCurrency, -count, sendEvent: true);
                     Layer.ModifyWeaponPoints(bought, 2);
-                    Manager.BuyItemWithCurrency(CurrencyTypes.SoftCurrency, count, [new() { ItemId = $"{bought}", Count = 2 }]);
+                    Manager.BuyItemWithCurrency(
+                        CurrencyTypes.SoftCurrency,
+                        count,
+                        [new() { ItemId = $"{bought}", Count = 2 }]
+                    );
                     break;
                 default:
                     var id = Any(Gear.Where(gear => gear.Level > 0)).GlobalID.ToString();
@@ -253,43 +261,75 @@ public sealed class LocalLayerTests : BackendGameTest
 
         Assert.Equal(12, Layer.GetCurrentSkinID(9));
         Assert.Contains(attachment.ID, Layer.LocalAttachmentSavings[9]);
-        Assert.Equal(["spring_a"], new[] { "welcome", "spring_a", "spring_b" }.Where(Layer.CanPlayerBuyOneTimePurhcase));
+        Assert.Equal(
+            ["spring_a"],
+            new[] { "welcome", "spring_a", "spring_b" }.Where(Layer.CanPlayerBuyOneTimePurhcase)
+        );
     }
 
     [Fact]
     public void Tokens_become_the_same_cards_here_and_on_the_server()
     {
-        Server.Content.Catalog(null).Put(new() { ItemId = Keys.ItemId.CharacterToken, ItemClass = Keys.ItemClass.Token });
+        Server
+            .Content.Catalog(null)
+            .Put(new() { ItemId = Keys.ItemId.CharacterToken, ItemClass = Keys.ItemClass.Token });
         LoadPlayer();
         var target = $"{Layer.GetCharacterForTokenConverting().ID}";
         SetUpAccount(account => account.Inventory.Grant(Keys.ItemId.CharacterToken, 3));
         LoadPlayer();
 
         Assert.Equal((3, false), (Layer.GetItem(target).RemainingUses, Layer.HasItem(Keys.ItemId.CharacterToken)));
-        Assert.Equal((3, 0), OnServer(account => (account.Inventory.Count(target), account.Inventory.Count(Keys.ItemId.CharacterToken))));
+        Assert.Equal(
+            (3, 0),
+            OnServer(account => (account.Inventory.Count(target), account.Inventory.Count(Keys.ItemId.CharacterToken)))
+        );
     }
 
     [Fact]
     public void A_seasonal_mission_pays_at_once_and_its_answer_leaves_the_dailies_alone()
     {
         LoadPlayer();
-        Wire.Answer = (_, _) => new() { Content = new StringContent(WireJson.Write(new CloudResult { FunctionResult = "s1_t00" })) };
-        var mission = new FinishedMission { MissionType = MissionTypes.Seasonal, Targets = [1], MissionRewardsList = [new("Currency_HC", 5)] };
+        Wire.Answer = (_, _) =>
+            new() { Content = new StringContent(WireJson.Write(new CloudResult { FunctionResult = "s1_t00" })) };
+        var mission = new FinishedMission
+        {
+            MissionType = MissionTypes.Seasonal,
+            Targets = [1],
+            MissionRewardsList = [new("Currency_HC", 5)],
+        };
 
         Layer.CollectMissionReward(mission, MissionRewardBonusType.NoBonus);
         Assert.Equal(55, Layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
         Settle();
 
-        Assert.Equal(("s1_t00", ""), (MissionSettings.Instance.CollectedSeasonalMissions, MissionSettings.Instance.CollectedDailyMissions));
+        Assert.Equal(
+            ("s1_t00", ""),
+            (MissionSettings.Instance.CollectedSeasonalMissions, MissionSettings.Instance.CollectedDailyMissions)
+        );
     }
 
     [Fact]
     public void A_drawn_variant_is_saved_to_the_account()
     {
-        RemoteConfigSettings.Instance.InitializeABTestSystem(new() { ABTestDataArray = [new() { UniqueTestName = "test", VersionFilter = "99", ABTestVariantArray = [new() { VariantName = "only", Weight = 100 }] }] });
+        RemoteConfigSettings.Instance.InitializeABTestSystem(
+            new()
+            {
+                ABTestDataArray =
+                [
+                    new()
+                    {
+                        UniqueTestName = "test",
+                        VersionFilter = "99",
+                        ABTestVariantArray = [new() { VariantName = "only", Weight = 100 }],
+                    },
+                ],
+            }
+        );
         Settle();
 
-        var saved = OnServer(account => account.Data.Read<UserABTestSystemData>(Keys.PlayerCustomData.UserABTestSystemData));
+        var saved = OnServer(account =>
+            account.Data.Read<UserABTestSystemData>(Keys.PlayerCustomData.UserABTestSystemData)
+        );
         Assert.Equal("only", saved!.AppliedABTestVariantDictionary["test"].Variant);
     }
 

@@ -84,7 +84,12 @@ public sealed class WindowTests : MenuTest
         var overlay = UITranscationSettings.Instance;
         var landings = 0;
 
-        SpriteParticleUtility.MoveFromTo(Icons.Gift, overlay.EffectStartPosition, MainMenuCanvasView.Instance.SoftCurrencyIconTransform, () => landings++);
+        SpriteParticleUtility.MoveFromTo(
+            Icons.Gift,
+            overlay.EffectStartPosition,
+            MainMenuCanvasView.Instance.SoftCurrencyIconTransform,
+            () => landings++
+        );
         SpriteParticleUtility.SpreadParticle(Icons.Gift, overlay.EffectStartPosition, 1, 0.05f, 4);
         Runtime.StepFor(0.5f);
         Assert.Equal(10, overlay.GetAllInChildren<Image>().Count);

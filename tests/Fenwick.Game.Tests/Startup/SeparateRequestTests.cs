@@ -9,7 +9,12 @@ public sealed class SeparateRequestTests : BackendGameTest
     public void A_player_and_a_catalog_that_come_before_the_title_data_wait_for_it()
     {
         var isDone = false;
-        Sequence("tree", new InitializerRequestServerTime(), new InitializerRequestCatalogData(), new InitializerRequestLocalData())
+        Sequence(
+                "tree",
+                new InitializerRequestServerTime(),
+                new InitializerRequestCatalogData(),
+                new InitializerRequestLocalData()
+            )
             .InitAndStart(() => isDone = true);
         Play(2);
         Assert.False(isDone || Manager.IsLocalDataReady);

@@ -37,7 +37,13 @@ internal sealed class ServerOutageJourney : Journey
         await StartServer();
         await ReachHome();
         await See($"{Total + Grant:N0}");
-        Assert.Equal(Total + Grant, await OnServer(PlayfabDataManager.LocalPlayerPlayfabID, static (server, id) => server.Inspect(id, player => player.Wallet["SC"])));
+        Assert.Equal(
+            Total + Grant,
+            await OnServer(
+                PlayfabDataManager.LocalPlayerPlayfabID,
+                static (server, id) => server.Inspect(id, player => player.Wallet["SC"])
+            )
+        );
     }
 
     private async Task ThroughOutages()
@@ -73,7 +79,10 @@ internal sealed class ServerOutageJourney : Journey
         PlayfabDataManager.Instance.RequestUpdateStatistic(new StatisticUpdate(Keys.Statistic.Kill, 3));
         SceneChangeHelper.ResetGame();
         await FinishLoading();
-        Assert.Equal(("waiting", 3), (PlayfabLocalLayer.Instance.GetCustomData("Note"), PlayfabLocalLayer.Instance.TotalKillCount));
+        Assert.Equal(
+            ("waiting", 3),
+            (PlayfabLocalLayer.Instance.GetCustomData("Note"), PlayfabLocalLayer.Instance.TotalKillCount)
+        );
         await See($"{Total:N0}");
         Assert.Equal(account, PlayfabDataManager.LocalPlayerPlayfabID);
         Assert.Equal(0.25f, BRPlayerSettings.Load().MusicVolume);

@@ -69,7 +69,11 @@ public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend
     public void The_last_request_before_a_long_absence_still_counts_once()
     {
         var player = server.NewPlayer();
-        var spend = new CloudRequest { FunctionName = "RequestSpendCurrency", FunctionParameter = new { CurrencyType = "HC", CurrencyAmount = 10 } };
+        var spend = new CloudRequest
+        {
+            FunctionName = "RequestSpendCurrency",
+            FunctionParameter = new { CurrencyType = "HC", CurrencyAmount = 10 },
+        };
         player.Call(spend);
 
         server.Clock.Now += TimeSpan.FromDays(60);

@@ -15,7 +15,11 @@ public sealed partial class InitializerRequestGetAllData
 
         Apply<EloSettingsForJson>(title, Keys.TitleData.EloSettings, data => EloSettings.Instance.Data = data);
 
-        Apply<SubscriberBenefits>(title, Keys.TitleData.SubscriberBenefits, benefits => SubscriptionSettings.Instance.SubscriberBenefits = benefits);
+        Apply<SubscriberBenefits>(
+            title,
+            Keys.TitleData.SubscriberBenefits,
+            benefits => SubscriptionSettings.Instance.SubscriberBenefits = benefits
+        );
 
         Apply<MatchEndRewardsForJson>(
             title,
