@@ -13,17 +13,31 @@ internal sealed class MasterLeavesJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
-        RigDraw(GameModeIdConverting.DeathMatch).GetState<GameModeTimedKillBaseState>()!.KillLimit = 2;
+        RigDraw(GameModeIdConverting.DeathMatch).GetState<GameModeTimedKillBaseState>()!.KillLimit = 3;
         await EnterMatch(GameModeIdConverting.DeathMatch, "Kiln", seats: 3);
         var master = Array.IndexOf(await Exchange("master", RunningMatch.IsMaster), true);
         var (hunter, prey) = ((master + 1) % Players, (master + 2) % Players);
-        if (Me == master)
-            await Leave(kill: true);
+        var hunterId = (await Exchange("ids", RunningMatch.LocalPlayerId))[hunter];
+PlayerStats Hunter() => PlayerStatManager.Instance.Find(hunterId);
 
-        await Until(() => LobbyHandler.Instance.LobbyPlayers.Count == 2);
+await (Me == hunter ? Fight(() => Hunter().KillCount > 0) : Until(() => Hunter().KillCount > 0, within: 180));
+await Until(() => FenwickNetworkManager.Instance.AllPlayerList.TrueForAll(body => !body.Stats.IsDead && !body.Stats.IlvulOn));
+var kills = new Dictionary<int, int> { [hunterId] = 1 };
+using var counting = EventManager.Subscribe<EventPlayerKilled>(killed =>
+{
+if (killed.PlayerKillData is var kill && kill.KillerID != kill.VictimID) kills[kill.KillerID] = kills.GetValueOrDefault(kill.KillerID) + 1;
+});
+await Meet("mid-match");
+if (Me == master) await Leave(kill: true);
+
+
+        // The fight goes on through the seconds in which nobody knows that he has gone.
         await (Me == hunter ? Fight(() => IsMatchOver) : Until(() => IsMatchOver, within: 180));
         await Seconds(1);
-        var scores = string.Join(
+        Shot("result");
+Assert.All(kills, tally => Assert.Equal(tally.Value, PlayerStatManager.Instance.Find(tally.Key).KillCount));
+Assert.Equal(3, kills.Values.Max());
+var scores = string.Join(
             ' ',
             PlayerStatManager
                 .Instance.PlayerStatList.OrderBy(player => player.PlayerId)

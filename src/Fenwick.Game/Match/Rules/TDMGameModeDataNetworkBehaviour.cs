@@ -8,10 +8,15 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
 {
     private const int InitialSeconds = 300;
 
+/// <summary>About the time that a kill takes to be counted everywhere and to come back in the master's lines.</summary>
+private const float KillSettleSeconds = 0.3f;
+
     public static readonly NetTemplate Prefab =
         FenwickMasterOnlyNetworkObject.TemplateOf<TDMGameModeDataNetworkBehaviour>("match-data");
 
     private int _remainingTimeFromNetwork = InitialSeconds;
+private bool _hasNews = true;
+private int _playersCopied;
 
     public static TDMGameModeDataNetworkBehaviour? Instance
     {
@@ -19,8 +24,8 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
         private set;
     }
 
-    [Synced]
-    public int RemainingTime { get; private set; } = InitialSeconds;
+    [Synced(OnChanged = nameof(OnNews))]
+public int RemainingTime { get; private set; } = InitialSeconds;
 
     [Synced(OnChanged = nameof(OnScoreUpdate))]
     public short BlueTeamScore { get; private set; }
@@ -28,7 +33,7 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
     [Synced(OnChanged = nameof(OnScoreUpdate))]
     public short RedTeamScore { get; private set; }
 
-    [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT)]
+    [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT, OnChanged = nameof(OnNews))]
     public List<TDMNetworkNetworkPlayerData> NetworkPlayerDataList { get; } = [];
 
     /// <summary>This client's countdown; the master's is the one that travels.</summary>
@@ -64,9 +69,14 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
 
     protected override void OnRender()
     {
-        if (HasAuthority)
-            return;
-        foreach (var line in NetworkPlayerDataList)
+        // Lines from before a kill would strike it out, and lines from after it would have it counted twice.
+if (HasAuthority || Clock.Time - FenwickNetworkManager.Instance?.LastKillTime < KillSettleSeconds) return;
+
+// The last word of a master who has fallen silent must not undo what happens until he is replaced.
+if (!_hasNews && _playersCopied == Players.TotalPlayerCount) return;
+(_hasNews, _playersCopied) = (false, Players.TotalPlayerCount);
+
+foreach (var line in NetworkPlayerDataList)
             if (Players.TryFind(line.PlayerId) is { } player)
                 (player.KillCount, player.AssistCount, player.DeathCount) = (
                     line.KillCount,
@@ -83,5 +93,7 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
             Players.SetTeamTotalKillScore(PlayerTeam.RedTeam, RedTeamScore);
     }
 
-    private void OnScoreUpdate() => MessageBroker.Publish(this);
+    private void OnNews() => _hasNews = true;
+
+private void OnScoreUpdate() => MessageBroker.Publish(this);
 }

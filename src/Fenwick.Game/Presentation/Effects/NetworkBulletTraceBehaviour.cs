@@ -89,10 +89,8 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
         )
             return;
         _isInitializedLocal = true;
-        var shooter = PlayerStatManager.Instance.Find(ShooterId);
-        // Nobody else fires in this player's name: his client would simulate the shot and deal its damage.
-        if (shooter.IsLocal && !HasAuthority)
-            return;
+        // A shot in another's name would have his client simulate it and deal its damage.
+if (PlayerStatManager.Instance.TryFind(ShooterId) is not { } shooter || !FenwickNetworkManager.Instance.Controls(Net.Authority, ShooterId) || !float.IsFinite(Vector3.DistanceSquared(Start, End))) return;
         var weapon = shooter.Inventory.GetWeaponItem(WeaponId);
         var data = new BulletTracedeRuntimeVFXData
         {

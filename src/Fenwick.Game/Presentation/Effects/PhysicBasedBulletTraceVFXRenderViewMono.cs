@@ -26,7 +26,8 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
     private bool _isPhysicsActive;
 
     public int NetworkUniqueId { get; private set; }
-    public bool IsSticky { get; set; }
+    public int OwnerPlayerId { get; private set; }
+public bool IsSticky { get; set; }
     public bool EndVFXOnCollision { get; set; } = true;
     public bool FinalizeAfterStartVFXCompleted { get; set; }
 
@@ -35,7 +36,7 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
     public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
     {
         Match?.RemoveNetworkFunctionReceiver(this);
-        NetworkUniqueId = data.NetworkUniqueId;
+        (NetworkUniqueId, OwnerPlayerId) = (data.NetworkUniqueId, data.ShootData.ShooterID);
         base.StartVFX(
             data,
             () =>
@@ -110,7 +111,7 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
                 OnCollisionWithEnemyBody(part);
                 break;
             default:
-                throw new ArgumentException("Unknown projectile message.", nameof(data));
+                throw new InvalidDataException("Unknown projectile message.");
         }
     }
 

@@ -174,7 +174,13 @@ public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeseria
         EquippedWeapon?.AmmoData.Reset();
     }
 
-    public void Deserialize_Shoot() => Shoot();
+    /// <summary>He has fired, whatever this copy thinks: shots arrive in bunches, and a respawn refills only his own magazine.</summary>
+public void Deserialize_Shoot()
+{
+NextFireTime = 0;
+if (EquippedWeapon?.AmmoData is { CurrentAmmoInClip: <= 1 } ammo) ammo.Reset();
+Shoot();
+}
 
     public void Deserialize_EquipWeapon(PlayerWeaponItem weapon) => EquipWeapon(weapon);
 

@@ -8,7 +8,10 @@ public sealed partial class FenwickNetworkManager
     /// <summary>A clone's id is this minus its owner's.</summary>
     private const int CloneIdBase = 200;
 
-    private bool IsOwnCall => Sender == LocalPlayerID;
+    /// <summary>When the last kill was applied here.</summary>
+public float LastKillTime { get; private set; } = float.NegativeInfinity;
+
+private bool IsOwnCall => Sender == LocalPlayerID;
     private bool IsFromMaster => Sender == LobbyHandler.Instance?.Net.Authority;
 
     [Rpc]
@@ -217,7 +220,8 @@ public sealed partial class FenwickNetworkManager
             return;
         if (payload.ShooterId == LocalPlayerID)
             VibrationSettings.Instance?.Vibrate("LocalPlayerKillEnemy");
-        Deliver(target, receiver => receiver.Deserialize_Kill(damage));
+        LastKillTime = Clock.Time;
+Deliver(target, receiver => receiver.Deserialize_Kill(damage));
         EventManager.Send(EventDamageGiven.Create(damage));
     }
 
@@ -271,7 +275,7 @@ public sealed partial class FenwickNetworkManager
     {
         if (Dispatch(receiverId, data))
             return;
-        AllNetworkCustomFunctionReceiverList.GetValueOrDefault(receiverId)?.OnNetworkFunction(data);
+        if (AllNetworkCustomFunctionReceiverList.GetValueOrDefault(receiverId) is { } receiver && SenderControls(receiver.OwnerPlayerId)) receiver.OnNetworkFunction(data);
     }
 
     [Rpc]
@@ -330,7 +334,14 @@ public sealed partial class FenwickNetworkManager
         );
     }
 
-    private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
+/// <summary>Each player speaks for himself and his clone, and the master for everyone who has no client: bots and their clones.</summary>
+public bool Controls(int client, int playerId)
+{
+var owner = playerId > CloneIdBase / 2 ? CloneIdBase - playerId : playerId;
+return owner == client || (client == LobbyHandler.Instance?.Net.Authority && Runner.AccountOf(owner) is null);
+}
+
+private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
 
     private static PlayerWeaponItem? WeaponOf(PlayerStats stats, int weaponId) =>
         PlayfabDataManager.Instance.WeaponCatalogItems.ContainsKey(weaponId)
@@ -348,12 +359,7 @@ public sealed partial class FenwickNetworkManager
     private PlayerStats? Actor(int playerId, Vector3 place = default) =>
         IsFinite(place) && SenderControls(playerId) ? Known(playerId) : null;
 
-    /// <summary>Each player speaks for himself and his clone, and the master for everyone who has no client: bots and their clones.</summary>
-    private bool SenderControls(int playerId)
-    {
-        var owner = playerId > CloneIdBase / 2 ? CloneIdBase - playerId : playerId;
-        return IsOwnCall || owner == Sender || (IsFromMaster && Runner.AccountOf(owner) is null);
-    }
+    private bool SenderControls(int playerId) => IsOwnCall || Controls(Sender, playerId);
 
     private DamageCalculationStruct? ReadHit(DamageCalculationNetworkStruct payload) =>
         SenderControls(payload.ShooterId) || SenderControls(payload.TargetPlayerId)

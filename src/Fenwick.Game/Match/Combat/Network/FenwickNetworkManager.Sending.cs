@@ -68,7 +68,9 @@ public sealed partial class FenwickNetworkManager
     public void RequestPickUpWeapon(int playerId, PlayerWeaponItem weapon) =>
         RPC_RequestPickUpWeapon(playerId, weapon.OwnerProfile.PlayerId, weapon.WeaponId);
 
-    public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex)
+    public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex) => RPC_DoSpray(PackSpray(sprayId, playerId, position, rotation, colorIndex));
+
+internal static byte[] PackSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex)
     {
         var packer = BitPacker.Instance;
         packer.Clear();
@@ -78,7 +80,7 @@ public sealed partial class FenwickNetworkManager
         for (var axis = 0; axis < 3; axis++)
             packer.WriteFloat(rotation[axis]);
         packer.WriteByte(colorIndex);
-        RPC_DoSpray(packer.Pack());
+        return packer.Pack();
     }
 
     /// <summary>On the master: the value reaches every client with the next <see cref="StartSync"/>, state change or tick.</summary>
