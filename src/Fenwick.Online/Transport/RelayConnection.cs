@@ -28,7 +28,8 @@ public sealed class RelayConnection
     private readonly ConcurrentQueue<byte[]> _held = new();
     private readonly WireWriter _reliable = new();
     private readonly WireWriter _unreliable = new();
-    private readonly NetManager _net;
+    private readonly ConnectGate _gate = new();
+private readonly NetManager _net;
     private readonly IDisposable _listed;
     private readonly TaskCompletionSource _answered = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Lazy<Task> _joining;
@@ -46,7 +47,7 @@ public sealed class RelayConnection
         events.ConnectionRequestEvent += request => request.RejectForce();
         events.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytes());
         events.PeerDisconnectedEvent += (_, info) => End(ReasonOf(info));
-        _net = new NetManager(events)
+        _net = new NetManager(events, _gate)
         {
             UnsyncedEvents = true,
             AutoRecycle = true,
@@ -149,7 +150,7 @@ public sealed class RelayConnection
                 && _net.Start(IPAddress.IsLoopback(address) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0)
             )
             {
-                _net.Connect(Traffic.Route(new IPEndPoint(address, relay.Port)), join.ToBytes().AsSpan());
+                using (_gate.Shut()) _net.Connect(Traffic.Route(new IPEndPoint(address, relay.Port)), join.ToBytes().AsSpan());
                 return;
             }
         }

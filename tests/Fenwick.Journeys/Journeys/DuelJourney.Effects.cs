@@ -79,7 +79,7 @@ internal partial class DuelJourney
         await Until(() => Hunter.Stats.Inventory is { EquippedWeapon.WeaponId: Launcher, IsBusy: false } && !Prey.Stats.IlvulOn);
         var before = _wounds.Count;
         await Meet("rocket");
-        var firing = IsHunter ? ShootOnceAt(Prey.Transform.Position + Ladder.Rotation * new Vector3(-2.5f, 2.5f, 1.5f)) : Task.CompletedTask;
+        var firing = IsHunter ? ShootOnceAt(Ladder.Position + Ladder.Rotation * new Vector3(1.2f, 1.5f, 0)) : Task.CompletedTask;
         var rocket = await Find<PhysicBasedBulletTraceVFXRenderViewMono>(within: 8);
         await Until(() => rocket.CurrentVFXType == VFXTypes.End, within: 5);
         var burst = rocket.Transform.Position;

@@ -133,7 +133,7 @@ internal partial class DuelJourney : Journey
 
     private async Task FaceEachOther()
     {
-        await RunTo(Ladder.Position + Ladder.Rotation * (IsHunter ? new Vector3(-2, 0, -5.5f) : new(0, 0, -1.5f)));
+        await RunTo(Ladder.Position + Ladder.Rotation * (IsHunter ? new Vector3(2.5f, 0, -6) : new(0, 0, -1.5f)));
         await Meet("in place");
         await Seconds(0.5f);
         await LookAt(PartOf(Other, BodyParts.Head));

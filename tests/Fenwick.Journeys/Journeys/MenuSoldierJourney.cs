@@ -32,7 +32,16 @@ internal sealed class MenuSoldierJourney : Journey
         Assert.InRange(view.Transform.LocalEulerAngles.Y, 100, 170);
         Shot("turned");
 
-        var clicked = false;
+        var can = await Find<SprayCane>();
+Assert.NotSame(can.WeaponSkinData, can.Target.LatestAppliedRenderViewData);
+var pixel = Camera.Main!.WorldToScreen(can.Get<Collider>()!.Bounds.Centre);
+await ClickAt(new(pixel.X, pixel.Y));
+await Seconds(0.3f);
+Shot("spraying");
+await Until(() => can.Target.LatestAppliedRenderViewData == can.WeaponSkinData, within: 3);
+Shot("sprayed");
+
+var clicked = false;
         using (EveryFrame(() => clicked |= Hears("event:/ui/click")))
             await EnterMatch(map: "Kiln");
         Assert.True(clicked);

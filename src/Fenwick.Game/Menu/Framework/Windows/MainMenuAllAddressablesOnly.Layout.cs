@@ -34,7 +34,10 @@ public sealed partial class MainMenuAllAddressablesOnly
         camera.Add<Camera>(lens => (lens.FieldOfView, lens.Scenery) = (FieldOfView, Scenery.Current));
         camera.Add<CameraForWindows>();
 
-        var stand = hangar.All(MarkerKind.Soldier).First();
+        var bench = hangar.One(MarkerKind.PaintBench);
+PaintBench.Build(bench.Position, bench.Rotation).Transform.SetParent(Transform);
+
+var stand = hangar.All(MarkerKind.Soldier).First();
         MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation).Object;
         MainMenuCharacter.Transform.SetParent(Transform);
     }

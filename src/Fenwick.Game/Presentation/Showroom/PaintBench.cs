@@ -1,0 +1,68 @@
+using Fenwick.Art.Kit;
+
+namespace Fenwick.Game.Presentation.Showroom;
+
+/// <summary>A bench in the hangar on which a rifle waits to be painted by the can beside it.</summary>
+public sealed class PaintBench : Component
+{
+    private const int Rifle = 9;
+    private const int Skin = 6;
+    private const float Height = 0.7f;
+
+    private static readonly Color Paint = Palette.Action;
+
+    public static PaintBench Build(Vector3 position, Quaternion rotation) =>
+        Template.Of<PaintBench>(bench =>
+        {
+            bench.Transform.SetPose(position, rotation);
+            MeshRenderer.Create(MeshBuilder.Make("Paint bench", Bench), Material.Lit(), bench.Transform);
+        });
+
+    protected override void OnEnable() => Pointer.PickColliders(LayerMask.Of(Marrow_Library.Layers.Triggers));
+
+    protected override void OnDisable() => Pointer.WorldPicker = null;
+
+    protected override void OnStart() =>
+        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+            InventorySettings.Instance.GetSkin(Rifle, 0),
+            RenderParentType.UI,
+            RenderTypes.NONE,
+            Transform,
+            rifle =>
+            {
+                rifle.ChangeLayer(Marrow_Library.Layers.Default);
+                rifle.Transform.LocalPosition = new(0.1f, Height + 0.2f, 0.1f);
+                rifle.Transform.LocalEulerAngles = new(0, 90, 0);
+                AddCan(rifle);
+            }
+        );
+
+    private static void Bench(MeshBuilder mesh) =>
+        mesh.Box(new(0, Height - 0.04f, 0), new(1.3f, 0.08f, 0.6f), Palette.Quiet.Shade(0.7f), bevel: 0.015f)
+            .Mirror(() => mesh.Box(new(0.55f, Height / 2 - 0.04f, 0), new(0.07f, Height - 0.08f, 0.5f), Palette.Raised)
+                .Box(new(0.22f, Height + 0.09f, 0.1f), new(0.04f, 0.18f, 0.1f), Palette.Raised));
+
+    private static void Can(MeshBuilder mesh) =>
+        mesh.Cylinder(Vector3.Zero, Vector3.Up * 0.22f, 0.055f, Paint, sides: 12, bevel: 0.012f)
+            .Cylinder(Vector3.Up * 0.22f, Vector3.Up * 0.26f, 0.04f, Palette.Silver, sides: 12, endRadius: 0.018f)
+            .Box(Vector3.Up * 0.275f, new(0.025f, 0.035f, 0.03f), Palette.Text);
+
+    private void AddCan(RenderViewMono rifle) =>
+        Template.Of<SprayCane>(
+            can =>
+            {
+                (can.Target, can.WeaponSkinData) = (rifle, InventorySettings.Instance.GetSkin(Rifle, Skin));
+                can.DelayToApply = 0.5f;
+                can.Transform.LocalPosition = new(-0.5f, Height, -0.18f);
+                can.Object.Layer = Marrow_Library.Layers.Triggers;
+                can.Object.Add(new SphereCollider { Radius = 0.2f, Center = Vector3.Up * 0.14f, IsTrigger = true });
+                MeshRenderer.Create(MeshBuilder.Make("Spray can", Can), Material.Lit(), can.Transform);
+
+                var mist = can.Particle = AssetLibrary.Instantiate("effect/spray/mist", can.Transform);
+                mist.SetActive(false);
+                (mist.Transform.LocalPosition, mist.Transform.LocalEulerAngles) = (Vector3.Up * 0.28f, new(5, 70, 0));
+                mist.Transform.LocalScale = new(0.5f);
+            },
+            Transform
+        );
+}
