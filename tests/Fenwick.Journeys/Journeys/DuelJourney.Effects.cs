@@ -87,7 +87,8 @@ internal partial class DuelJourney
         await Seconds(0.15f);
         Shot("11-rocket");
         Assert.Single(Stage.FindAll<PhysicBasedBulletTraceVFXRenderViewMono>());
-        var bursts = await Exchange("burst", new[] { burst.X, burst.Y, burst.Z });
+        Note($"burst {burst} prey {Prey.Transform.Position}");
+var bursts = await Exchange("burst", new[] { burst.X, burst.Y, burst.Z });
         Assert.InRange(Vector3.Distance(new(bursts[0]), new(bursts[1])), 0, 0.05f);
         await Until(() => _wounds.Count > before, within: 3);
         if (IsHunter) await Press(Key.Digit1);

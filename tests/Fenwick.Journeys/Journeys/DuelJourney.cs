@@ -47,8 +47,9 @@ internal partial class DuelJourney : Journey
         await FireRocket();
 
         await Hunt(() => IsMatchOver);
-        await Seconds(0.5f);
-        Shot("12-result");
+        await See(IsHunter ? "Victory" : "Defeat");
+await Seconds(1);
+Shot("12-result");
         await Agree("every wound", _wounds);
         Assert.Equal(IsHunter ? MatchResult.Victory : MatchResult.Defeat, PlayerStatManager.Instance.LocalMatchResult);
         await ReturnFromMatch();

@@ -92,7 +92,7 @@ internal static class GearDefinitions
         ];
 
     public static SprayData[] Sprays() =>
-        [Spray(0, "Star", Icons.Star), Spray(1, "Crown", Icons.Crown), Spray(2, "Skull", Icons.Skull)];
+        [Spray(0, "Bullseye"), Spray(1, "Stripes"), Spray(2, "Grin")];
 
     public static PerkData[] Perks() =>
         [
@@ -139,13 +139,13 @@ internal static class GearDefinitions
             WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };
 
-    private static SprayData Spray(byte id, string name, Sprite picture) =>
+    private static SprayData Spray(byte id, string name) =>
         new()
         {
             Id = id,
             Name = name,
             DisplayName = $"FW_Arsenal/Sprays/{name}_Title",
-            Sprite = picture,
+            Sprite = Sprite.FromTexture(name, new(128), () => AssetLibrary.Get<Texture>($"spray/{id}")),
             SprayColors = [Palette.Action, Palette.OwnTeam, Palette.EnemyTeam, Palette.Good, Palette.Text],
         };
 

@@ -15,7 +15,7 @@ public sealed class PaintBench : Component
         Template.Of<PaintBench>(bench =>
         {
             bench.Transform.SetPose(position, rotation);
-            MeshRenderer.Create(MeshBuilder.Make("Paint bench", Bench), Material.Lit(), bench.Transform);
+            MeshRenderer.Create(MeshBuilder.Make("Paint bench", Bench), Material.Lit(Color.White), bench.Transform);
         });
 
     protected override void OnEnable() => Pointer.PickColliders(LayerMask.Of(Marrow_Library.Layers.Triggers));
@@ -56,7 +56,7 @@ public sealed class PaintBench : Component
                 can.Transform.LocalPosition = new(-0.5f, Height, -0.18f);
                 can.Object.Layer = Marrow_Library.Layers.Triggers;
                 can.Object.Add(new SphereCollider { Radius = 0.2f, Center = Vector3.Up * 0.14f, IsTrigger = true });
-                MeshRenderer.Create(MeshBuilder.Make("Spray can", Can), Material.Lit(), can.Transform);
+                MeshRenderer.Create(MeshBuilder.Make("Spray can", Can), Material.Lit(Color.White), can.Transform);
 
                 var mist = can.Particle = AssetLibrary.Instantiate("effect/spray/mist", can.Transform);
                 mist.SetActive(false);
