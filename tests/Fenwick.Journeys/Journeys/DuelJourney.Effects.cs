@@ -11,13 +11,13 @@ internal partial class DuelJourney
 
     private static IEnumerable<(MaterialTypes Surface, Vector3 Point)> SurfacesInView()
     {
-        for (var pitch = -10; pitch <= 50; pitch += 10)
+        foreach (var pitch in (int[])[50, -10])
         for (var yaw = 0; yaw < 360; yaw += 5)
         {
             // Wide enough for the spread, and clear of the other player.
-            var patch = new[] { (0, 0), (3, 0), (-3, 0), (0, 3), (0, -3) }.Select(off => Cast(pitch + off.Item1, yaw + off.Item2)).ToList();
+            var patch = new[] { (0, 0), (6, 0), (-6, 0), (0, 6), (0, -6) }.Select(off => Cast(pitch + off.Item1, yaw + off.Item2)).ToList();
             var isClear = MathF.Abs(Num.DeltaAngle(yaw, Quaternion.LookRotation(Other.Transform.Position - Feet).EulerAngles.Y)) > 15;
-            if (isClear && patch[0] is { } middle && patch.TrueForAll(hit => hit?.Surface == middle.Surface))
+            if (isClear && patch[0] is { } middle && Vector3.Distance(middle.Point, Eye) > (pitch > 0 ? 2 : 4) && patch.TrueForAll(hit => hit?.Surface == middle.Surface))
                 yield return middle;
         }
 
@@ -87,7 +87,6 @@ internal partial class DuelJourney
         await Seconds(0.15f);
         Shot("11-rocket");
         Assert.Single(Stage.FindAll<PhysicBasedBulletTraceVFXRenderViewMono>());
-        Note($"burst {burst} prey {Prey.Transform.Position}");
 var bursts = await Exchange("burst", new[] { burst.X, burst.Y, burst.Z });
         Assert.InRange(Vector3.Distance(new(bursts[0]), new(bursts[1])), 0, 0.05f);
         await Until(() => _wounds.Count > before, within: 3);

@@ -134,7 +134,7 @@ Shot("12-result");
 
     private async Task FaceEachOther()
     {
-        await RunTo(Ladder.Position + Ladder.Rotation * (IsHunter ? new Vector3(2.5f, 0, -6) : new(0, 0, -1.5f)));
+        await RunTo(Ladder.Position + Ladder.Rotation * (IsHunter ? new Vector3(1, 0, -5) : new(0, 0, -1.5f)));
         await Meet("in place");
         await Seconds(0.5f);
         await LookAt(PartOf(Other, BodyParts.Head));
@@ -167,8 +167,9 @@ Shot("12-result");
 
     private async Task ShootOnceAt(Vector3 point)
     {
-        await Seconds(0.4f);
         await LookAt(point);
+// The others replay a shot along his model's barrel, which takes a moment to follow.
+await Seconds(0.6f);
         await Press(Key.MouseLeft);
     }
 

@@ -33,12 +33,12 @@ internal sealed class MenuSoldierJourney : Journey
         Shot("turned");
 
         var can = await Find<SprayCane>();
-Assert.NotSame(can.WeaponSkinData, can.Target.LatestAppliedRenderViewData);
+var unpainted = can.Target.Renderers[0].Material;
 var pixel = Camera.Main!.WorldToScreen(can.Get<Collider>()!.Bounds.Centre);
 await ClickAt(new(pixel.X, pixel.Y));
 await Seconds(0.3f);
 Shot("spraying");
-await Until(() => can.Target.LatestAppliedRenderViewData == can.WeaponSkinData, within: 3);
+await Until(() => can.Target.Renderers[0].Material != unpainted, within: 3);
 Shot("sprayed");
 
 var clicked = false;
@@ -52,7 +52,8 @@ var clicked = false;
         FenwickNetworkManager.Instance.LeaveRoom(sendLeaveEvent: true);
         await Until(() => IsAtHome && MainMenuSoldier.Instance is { CharacterReadyWithAnimation: true });
         Assert.True(Hears("event:/music/menu") && !Hears("event:/ambience/market"));
-        Shot("back");
+        Assert.True(can.Target.Renderers[0].IsOnScreen);
+Shot("back");
     }
 
     private static bool Hears(string path) => Sounds.Playing.Any(sound => sound.Event.Path == path);

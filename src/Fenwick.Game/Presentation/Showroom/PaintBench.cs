@@ -22,20 +22,13 @@ public sealed class PaintBench : Component
 
     protected override void OnDisable() => Pointer.WorldPicker = null;
 
-    protected override void OnStart() =>
-        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-            InventorySettings.Instance.GetSkin(Rifle, 0),
-            RenderParentType.UI,
-            RenderTypes.NONE,
-            Transform,
-            rifle =>
-            {
-                rifle.ChangeLayer(Marrow_Library.Layers.Default);
-                rifle.Transform.LocalPosition = new(0.1f, Height + 0.2f, 0.1f);
-                rifle.Transform.LocalEulerAngles = new(0, 90, 0);
-                AddCan(rifle);
-            }
-        );
+/// <summary>The rifle is the bench's own: a pooled view would be called in at a scene change, and handed on painted.</summary>
+protected override void OnStart()
+{
+var model = AssetLibrary.Instantiate($"{InventorySettings.Instance.GetWeapon(Rifle)!.ArtAddress}/holstered", Transform);
+(model.Transform.LocalPosition, model.Transform.LocalEulerAngles) = (new(-0.05f, Height + 0.15f, 0.1f), new(0, 90, 0));
+AddCan(model.Add(new RenderViewMono { Renderers = [.. model.GetAllInChildren<Renderer>()], RenderParentType = RenderParentType.UI }));
+}
 
     private static void Bench(MeshBuilder mesh) =>
         mesh.Box(new(0, Height - 0.04f, 0), new(1.3f, 0.08f, 0.6f), Palette.Quiet.Shade(0.7f), bevel: 0.015f)
