@@ -40,7 +40,7 @@ public enum MarkerKind
     Lesson,
     Soldier,
     MenuCamera,
-PaintBench,
+    PaintBench,
 }
 
 /// <summary>A named place on a map. The position of a volume is the middle of its floor.</summary>

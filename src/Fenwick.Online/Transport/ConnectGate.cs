@@ -13,7 +13,13 @@ internal sealed class ConnectGate() : PacketLayerBase(0)
 
     public Lock.Scope Shut() => _gate.EnterScope();
 
-    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) => Shut().Dispose();
+    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
+        Shut().Dispose();
 
-    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) { }
+    public override void ProcessOutBoundPacket(
+        ref IPEndPoint endPoint,
+        ref byte[] data,
+        ref int offset,
+        ref int length
+    ) { }
 }

@@ -29,7 +29,7 @@ public sealed class RelayConnection
     private readonly WireWriter _reliable = new();
     private readonly WireWriter _unreliable = new();
     private readonly ConnectGate _gate = new();
-private readonly NetManager _net;
+    private readonly NetManager _net;
     private readonly IDisposable _listed;
     private readonly TaskCompletionSource _answered = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Lazy<Task> _joining;
@@ -150,7 +150,8 @@ private readonly NetManager _net;
                 && _net.Start(IPAddress.IsLoopback(address) ? IPAddress.Loopback : IPAddress.Any, IPAddress.IPv6Any, 0)
             )
             {
-                using (_gate.Shut()) _net.Connect(Traffic.Route(new IPEndPoint(address, relay.Port)), join.ToBytes().AsSpan());
+                using (_gate.Shut())
+                    _net.Connect(Traffic.Route(new IPEndPoint(address, relay.Port)), join.ToBytes().AsSpan());
                 return;
             }
         }

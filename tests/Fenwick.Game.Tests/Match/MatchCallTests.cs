@@ -71,39 +71,44 @@ public sealed class MatchCallTests : RoomTest
     }
 
     [Fact]
-public void A_kill_counts_once_however_soon_or_late_the_masters_scores_come()
-{
-GuestTakesOver();
-var (scores, guest) = (TDMGameModeDataNetworkBehaviour.Instance!, Players.Find(Guest));
-guest.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
-void MasterSays(int kills)
-{
-scores.NetworkPlayerDataList.Clear();
-scores.NetworkPlayerDataList.Add(new(Guest, kills, 0, 0));
-}
-void Count(int victim) => EventManager.Send(EventPlayerKilled.Create(new(Guest, PlayerTeam.BlueTeam, victim, PlayerTeam.RedTeam, null, 0, 0, 0, AbilityTypes.None)));
+    public void A_kill_counts_once_however_soon_or_late_the_masters_scores_come()
+    {
+        GuestTakesOver();
+        var (scores, guest) = (TDMGameModeDataNetworkBehaviour.Instance!, Players.Find(Guest));
+        guest.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
+        void MasterSays(int kills)
+        {
+            scores.NetworkPlayerDataList.Clear();
+            scores.NetworkPlayerDataList.Add(new(Guest, kills, 0, 0));
+        }
+        void Count(int victim) =>
+            EventManager.Send(
+                EventPlayerKilled.Create(
+                    new(Guest, PlayerTeam.BlueTeam, victim, PlayerTeam.RedTeam, null, 0, 0, 0, AbilityTypes.None)
+                )
+            );
 
-// His line comes in the same packet as the kill, which is counted here a frame later.
-Hub.RPC_Kill(new() { ShooterId = Guest, TargetPlayerId = Bot });
-MasterSays(1);
-Step();
-Count(Bot);
-Assert.Equal(1, Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam));
-Assert.Equal(1, guest.KillCount);
-Step(30);
+        // His line comes in the same packet as the kill, which is counted here a frame later.
+        Hub.RPC_Kill(new() { ShooterId = Guest, TargetPlayerId = Bot });
+        MasterSays(1);
+        Step();
+        Count(Bot);
+        Assert.Equal(1, Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam));
+        Assert.Equal(1, guest.KillCount);
+        Step(30);
 
-// He has fallen silent.
-Count(Host);
-Step(30);
-Assert.Equal(2, guest.KillCount);
+        // He has fallen silent.
+        Count(Host);
+        Step(30);
+        Assert.Equal(2, guest.KillCount);
 
-MasterSays(5);
-Step();
-Assert.Equal(5, guest.KillCount);
-}
+        MasterSays(5);
+        Step();
+        Assert.Equal(5, guest.KillCount);
+    }
 
-[Fact]
-public void Calls_have_their_agreed_numbers_and_layouts()
+    [Fact]
+    public void Calls_have_their_agreed_numbers_and_layouts()
     {
         Hub.BombPlantStart(new(1, 2, 3), Host);
         Hub.Serialize_Spawn(Players.Find(Bot), 200);

@@ -20,7 +20,8 @@ internal abstract partial class Journey
 
         static bool Approach(Vector3 corner)
         {
-            if ((corner - Feet).WithY(0).Length() < ArrivalDistance) return true;
+            if ((corner - Feet).WithY(0).Length() < ArrivalDistance)
+                return true;
             Input.FeedKey(Key.W, AimAt(corner.WithY(Eye.Y)) < 15);
             return false;
         }

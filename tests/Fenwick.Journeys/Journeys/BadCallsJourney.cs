@@ -8,7 +8,7 @@ namespace Fenwick.Journeys.Journeys;
 internal sealed class BadCallsJourney : Journey, IStatsNetworkDeserializer, INetworkCustomFunctionReceiver
 {
     private const int Rifle = 9;
-private const int Launcher = 16;
+    private const int Launcher = 16;
     private const int NoisesPerCall = 40;
 
     private static readonly int[] UnknownIds = [19, 77, 150, -1, int.MinValue, int.MaxValue];
@@ -24,10 +24,15 @@ private const int Launcher = 16;
     private static List<PlayerStats> Roster => PlayerStatManager.Instance.PlayerStatList;
 
     public void OnNetworkFunction(byte[] data) => _happened.Add("function");
+
     public void Deserialize_Reload() => _happened.Add("reload");
+
     public void Deserialize_ReloadCompleted() => _happened.Add("reloaded");
+
     public void Deserialize_Shoot() => _happened.Add("shot");
+
     public void Deserialize_EquipWeapon(PlayerWeaponItem weapon) => _happened.Add("equip");
+
     public void Deserialize_RemoveWeapon(PlayerWeaponItem weapon) => _happened.Add("remove");
 
     protected internal override async Task Play()
@@ -50,7 +55,8 @@ private const int Launcher = 16;
             SendToAll(call => [Sound(call, victim), Sound(call, master)], master);
             SendToAll(call => UnknownIds.Select(id => Sound(call, id)).Concat(Noise(call)), master);
             foreach (var shooter in UnknownIds.Append(victim))
-Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.Prefab).Initialize(Launcher, Vector3.Up, Vector3.One, 1, shooter);
+                Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.Prefab)
+                    .Initialize(Launcher, Vector3.Up, Vector3.One, 1, shooter);
         }
         else if (me == master)
             SendToAll(call => UnknownIds.Select(id => Sound(call, id)).Concat(Noise(call)), master, only: Hub.Net);
@@ -65,31 +71,55 @@ Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.
         if (me == victim)
             SendToAll(call => honest.Contains(call.Name) ? [Sound(call, victim)] : [], victim, only: Hub.Net);
         else
-            await Until(() => _happened.IsSupersetOf(["shot", "function", nameof(EventPlayerDamaged), nameof(EventDefuseCancel)]), within: 3);
+            await Until(
+                () =>
+                    _happened.IsSupersetOf(["shot", "function", nameof(EventPlayerDamaged), nameof(EventDefuseCancel)]),
+                within: 3
+            );
 
         await (me == forger ? Fight(() => IsMatchOver) : Until(() => IsMatchOver, within: 180));
         await Agree("the winner", PlayerStatManager.Instance.OrderedPlayerStatsFullList![0].PlayerId);
     }
 
     private static string Describe() =>
-        string.Join('\n', Roster.Select(player =>
-                $"{player} {player.PlayerTeamValue} {player.HealthAndArmor} {player.KillCount}/{player.DeathCount} {player.Inventory.EquippedWeapon?.WeaponId}"
-                + $" {Hub.GetTransform(player.PlayerId)?.Position} {LobbyHandler.Instance.GetPlayerNetworkBehaviourWithId(player.PlayerId)?.PlayerTeam}")
-            .Append($"state {RunningMatch.Mode.CurrentStateIndex}, master {LobbyHandler.Instance.Net.Authority}, sprays {Stage.FindAll<SprayProfile>().Count}"));
+        string.Join(
+            '\n',
+            Roster
+                .Select(player =>
+                    $"{player} {player.PlayerTeamValue} {player.HealthAndArmor} {player.KillCount}/{player.DeathCount} {player.Inventory.EquippedWeapon?.WeaponId}"
+                    + $" {Hub.GetTransform(player.PlayerId)?.Position} {LobbyHandler.Instance.GetPlayerNetworkBehaviourWithId(player.PlayerId)?.PlayerTeam}"
+                )
+                .Append(
+                    $"state {RunningMatch.Mode.CurrentStateIndex}, master {LobbyHandler.Instance.Net.Authority}, sprays {Stage.FindAll<SprayProfile>().Count}"
+                )
+        );
 
     /// <summary>Goes past the sender's own checks, as a changed client would.</summary>
-    private static void SendToAll(Func<MethodInfo, IEnumerable<byte[]>> payloads, int claimedSender, NetObject? only = null)
+    private static void SendToAll(
+        Func<MethodInfo, IEnumerable<byte[]>> payloads,
+        int claimedSender,
+        NetObject? only = null
+    )
     {
         foreach (var net in Hub.TargetRunner.Objects.Where(net => only is null || net == only))
         foreach (var behaviour in net.Behaviours)
         foreach (var call in behaviour.Schema.Calls)
-        foreach (var payload in payloads(behaviour.GetType().GetMethod(call.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!))
-            Hub.TargetRunner.Post(new RelayMessage.Call(net.Id, behaviour.Index, call.Number, false, (byte)claimedSender, payload));
+        foreach (
+            var payload in payloads(
+                behaviour
+                    .GetType()
+                    .GetMethod(call.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)!
+            )
+        )
+            Hub.TargetRunner.Post(
+                new RelayMessage.Call(net.Id, behaviour.Index, call.Number, false, (byte)claimedSender, payload)
+            );
     }
 
     /// <summary>Random bytes, half of them of the right length.</summary>
     private static IEnumerable<byte[]> Noise(MethodInfo call) =>
-        Enumerable.Range(0, NoisesPerCall)
+        Enumerable
+            .Range(0, NoisesPerCall)
             .Select(n => n % 2 == 0 ? Sound(call, 1).Length : Rng.Range(0, 100))
             .Select(length => Enumerable.Range(0, length).Select(_ => (byte)Rng.Range(0, 256)).ToArray());
 
@@ -112,9 +142,16 @@ Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.
             int => parameter.Name == "weaponId" ? Rifle : playerId,
             PlayerTeam => PlayerTeam.RedTeam,
             Quaternion => Quaternion.Identity,
-            PlayerCharacterItemNetworkStructure => RunningMatch.LocalPlayer.EquippedCharacterItem!.GetNetworkStructure(),
-            DamageCalculationNetworkStruct => new DamageCalculationNetworkStruct { ShooterId = playerId, TargetPlayerId = playerId, CalculatedDamage = 40 },
-            null when parameter.ParameterType.IsArray => Packed(call, playerId) ?? Array.CreateInstanceFromArrayType(parameter.ParameterType, 1),
+            PlayerCharacterItemNetworkStructure =>
+                RunningMatch.LocalPlayer.EquippedCharacterItem!.GetNetworkStructure(),
+            DamageCalculationNetworkStruct => new DamageCalculationNetworkStruct
+            {
+                ShooterId = playerId,
+                TargetPlayerId = playerId,
+                CalculatedDamage = 40,
+            },
+            null when parameter.ParameterType.IsArray => Packed(call, playerId)
+                ?? Array.CreateInstanceFromArrayType(parameter.ParameterType, 1),
             var plain => plain,
         };
 
@@ -126,7 +163,9 @@ Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.
             table.Set("Forged", playerId);
             return table.TakeUnsent();
         }
-        return call.Name == "RPC_DoSpray" ? FenwickNetworkManager.PackSpray(0, (short)playerId, Vector3.Zero, Vector3.Up, 0) : null;
+        return call.Name == "RPC_DoSpray"
+            ? FenwickNetworkManager.PackSpray(0, (short)playerId, Vector3.Zero, Vector3.Up, 0)
+            : null;
     }
 
     private void Listen(int victim)
@@ -135,9 +174,14 @@ Hub.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(NetworkBulletTraceBehaviour.
         Hub.AddNetworkFunctionReceiver(this);
         Roster.ForEach(player => player.StatDeserializerList.Add(this));
         var listenTo = GetType().GetMethod(nameof(ListenTo), BindingFlags.Instance | BindingFlags.NonPublic)!;
-        foreach (var type in typeof(CustomEvent).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(CustomEvent)) && !type.IsGenericType))
+        foreach (
+            var type in typeof(CustomEvent)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(CustomEvent)) && !type.IsGenericType)
+        )
             listenTo.MakeGenericMethod(type).Invoke(this, null);
     }
 
-    private void ListenTo<T>() where T : CustomEvent => EventManager.Subscribe<T>(_ => _happened.Add(typeof(T).Name));
+    private void ListenTo<T>()
+        where T : CustomEvent => EventManager.Subscribe<T>(_ => _happened.Add(typeof(T).Name));
 }

@@ -12,18 +12,35 @@ internal partial class DuelJourney
     private static IEnumerable<(MaterialTypes Surface, Vector3 Point)> SurfacesInView()
     {
         foreach (var pitch in (int[])[50, -10])
-        for (var yaw = 0; yaw < 360; yaw += 5)
-        {
-            // Wide enough for the spread, and clear of the other player.
-            var patch = new[] { (0, 0), (6, 0), (-6, 0), (0, 6), (0, -6) }.Select(off => Cast(pitch + off.Item1, yaw + off.Item2)).ToList();
-            var isClear = MathF.Abs(Num.DeltaAngle(yaw, Quaternion.LookRotation(Other.Transform.Position - Feet).EulerAngles.Y)) > 15;
-            if (isClear && patch[0] is { } middle && Vector3.Distance(middle.Point, Eye) > (pitch > 0 ? 2 : 4) && patch.TrueForAll(hit => hit?.Surface == middle.Surface))
-                yield return middle;
-        }
+            for (var yaw = 0; yaw < 360; yaw += 5)
+            {
+                // Wide enough for the spread, and clear of the other player.
+                var patch = new[] { (0, 0), (6, 0), (-6, 0), (0, 6), (0, -6) }
+                    .Select(off => Cast(pitch + off.Item1, yaw + off.Item2))
+                    .ToList();
+                var isClear =
+                    MathF.Abs(
+                        Num.DeltaAngle(yaw, Quaternion.LookRotation(Other.Transform.Position - Feet).EulerAngles.Y)
+                    ) > 15;
+                if (
+                    isClear
+                    && patch[0] is { } middle
+                    && Vector3.Distance(middle.Point, Eye) > (pitch > 0 ? 2 : 4)
+                    && patch.TrueForAll(hit => hit?.Surface == middle.Surface)
+                )
+                    yield return middle;
+            }
 
         static (MaterialTypes Surface, Vector3 Point)? Cast(float pitch, float yaw) =>
-            Physics.Raycast(Eye, Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward, out var hit, 15, RaycastSettings.Instance.LaunchArchMask)
-            && hit.GetObjectProfile() is { } target ? (target.Environment.MaterialType, hit.Point) : null;
+            Physics.Raycast(
+                Eye,
+                Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward,
+                out var hit,
+                15,
+                RaycastSettings.Instance.LaunchArchMask
+            ) && hit.GetObjectProfile() is { } target
+                ? (target.Environment.MaterialType, hit.Point)
+                : null;
     }
 
     private void WatchEffects()
@@ -44,7 +61,10 @@ internal partial class DuelJourney
         await LookAt(Ladder.Position + Ladder.Rotation * new Vector3(side, 1.7f, 0));
         await Press(Key.X);
         await Until(() => Stage.FindAll<SprayProfile>().Count == 2, within: 10);
-        await Agree("the sprays", Stage.FindAll<SprayProfile>().Select(spray => spray.Transform.Position.ToString()).Order().ToArray());
+        await Agree(
+            "the sprays",
+            Stage.FindAll<SprayProfile>().Select(spray => spray.Transform.Position.ToString()).Order().ToArray()
+        );
         await Seconds(1);
         Shot("03-sprayed");
     }
@@ -60,8 +80,16 @@ internal partial class DuelJourney
             await Until(() => Stage.Find<BulletTraceVFXRenderViewMono>() is null);
             _effects.Clear();
             await Meet($"shoot the {surface}");
-            if (IsHunter) await ShootOnceAt(found[index].Point);
-            await Until(() => _marks.Contains(impact) && _heard.Contains($"event:/{impact}") && _effects.Any(name => name.StartsWith("tracer")), within: 8, what: $"a tracer and {impact}");
+            if (IsHunter)
+                await ShootOnceAt(found[index].Point);
+            await Until(
+                () =>
+                    _marks.Contains(impact)
+                    && _heard.Contains($"event:/{impact}")
+                    && _effects.Any(name => name.StartsWith("tracer")),
+                within: 8,
+                what: $"a tracer and {impact}"
+            );
             Shot($"05-{surface}");
         }
     }
@@ -76,10 +104,14 @@ internal partial class DuelJourney
             Own.Inventory.EquipWeapon(Launcher);
         }
         await FaceEachOther();
-        await Until(() => Hunter.Stats.Inventory is { EquippedWeapon.WeaponId: Launcher, IsBusy: false } && !Prey.Stats.IlvulOn);
+        await Until(() =>
+            Hunter.Stats.Inventory is { EquippedWeapon.WeaponId: Launcher, IsBusy: false } && !Prey.Stats.IlvulOn
+        );
         var before = _wounds.Count;
         await Meet("rocket");
-        var firing = IsHunter ? ShootOnceAt(Ladder.Position + Ladder.Rotation * new Vector3(1.2f, 1.5f, 0)) : Task.CompletedTask;
+        var firing = IsHunter
+            ? ShootOnceAt(Ladder.Position + Ladder.Rotation * new Vector3(1.2f, 1.5f, 0))
+            : Task.CompletedTask;
         var rocket = await Find<PhysicBasedBulletTraceVFXRenderViewMono>(within: 8);
         await Until(() => rocket.CurrentVFXType == VFXTypes.End, within: 5);
         var burst = rocket.Transform.Position;
@@ -87,9 +119,10 @@ internal partial class DuelJourney
         await Seconds(0.15f);
         Shot("11-rocket");
         Assert.Single(Stage.FindAll<PhysicBasedBulletTraceVFXRenderViewMono>());
-var bursts = await Exchange("burst", new[] { burst.X, burst.Y, burst.Z });
+        var bursts = await Exchange("burst", new[] { burst.X, burst.Y, burst.Z });
         Assert.InRange(Vector3.Distance(new(bursts[0]), new(bursts[1])), 0, 0.05f);
         await Until(() => _wounds.Count > before, within: 3);
-        if (IsHunter) await Press(Key.Digit1);
+        if (IsHunter)
+            await Press(Key.Digit1);
     }
 }

@@ -20,7 +20,8 @@ internal partial class DuelJourney : Journey
 
     private static MapMarker Ladder => GameMap.Load(Map).All(MarkerKind.Ladder).First();
     private static PlayerStats Own => RunningMatch.LocalPlayer;
-    private static CharacterNetwork Other => FenwickNetworkManager.Instance.AllPlayerList.Single(body => !body.Stats.IsLocal);
+    private static CharacterNetwork Other =>
+        FenwickNetworkManager.Instance.AllPlayerList.Single(body => !body.Stats.IsLocal);
     private bool IsHunter => Me == 1;
     private CharacterNetwork Prey => IsHunter ? Other : FenwickNetworkManager.Instance.LocalPlayer!;
     private CharacterNetwork Hunter => IsHunter ? FenwickNetworkManager.Instance.LocalPlayer! : Other;
@@ -33,7 +34,10 @@ internal partial class DuelJourney : Journey
         race.KillLimit = KillLimit;
         await EnterMatch(map: Map, seats: 2);
         await Until(() => race.IsStateActive && _shielded.Count == 2);
-        Assert.Equal([typeof(GameModeInitializationState), typeof(GameModeSpawnInitializationState), race.GetType()], _states);
+        Assert.Equal(
+            [typeof(GameModeInitializationState), typeof(GameModeSpawnInitializationState), race.GetType()],
+            _states
+        );
         Assert.NotEqual(Own.PlayerTeamValue, Other.Stats.PlayerTeamValue);
         Shot("01-spawned");
 
@@ -48,8 +52,8 @@ internal partial class DuelJourney : Journey
 
         await Hunt(() => IsMatchOver);
         await See(IsHunter ? "Victory" : "Defeat");
-await Seconds(1);
-Shot("12-result");
+        await Seconds(1);
+        Shot("12-result");
         await Agree("every wound", _wounds);
         Assert.Equal(IsHunter ? MatchResult.Victory : MatchResult.Defeat, PlayerStatManager.Instance.LocalMatchResult);
         await ReturnFromMatch();
@@ -63,7 +67,9 @@ Shot("12-result");
         PartsOf(body).First(profile => profile.BodyPart == part).Colliders[0].Bounds.Centre;
 
     private static IEnumerable<BodyProfile> PartsOf(CharacterNetwork body) =>
-        body.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray.Select(target => target.BodyProfile);
+        body.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray.Select(
+            target => target.BodyProfile
+        );
 
     private void Watch()
     {
@@ -80,7 +86,11 @@ Shot("12-result");
         });
         EveryFrame(() =>
         {
-            _shielded.UnionWith(PlayerStatManager.Instance.PlayerStatList.Where(player => player.IlvulOn).Select(player => player.PlayerId));
+            _shielded.UnionWith(
+                PlayerStatManager
+                    .Instance.PlayerStatList.Where(player => player.IlvulOn)
+                    .Select(player => player.PlayerId)
+            );
             WatchEffects();
         });
     }
@@ -93,13 +103,21 @@ Shot("12-result");
         await Seconds(1);
         var start = Other.Transform.Position;
         await Meet("spawned");
-        await Task.WhenAll(Press(Key.Space), Until(() => Other.Transform.Position.Y > start.Y + 0.3f && Other.MovementState == PlayerMovementState.InAir));
+        await Task.WhenAll(
+            Press(Key.Space),
+            Until(() => Other.Transform.Position.Y > start.Y + 0.3f && Other.MovementState == PlayerMovementState.InAir)
+        );
         await Press(Key.W, 1);
         await Until(() => (Other.Transform.Position - start).WithY(0).Length() > 1);
         var standing = PartOf(Other, BodyParts.Head).Y - Other.Transform.Position.Y;
         await Meet("moved");
         await Press(Key.C);
-        await Until(() => Other.MovementState == PlayerMovementState.Crouch && PartOf(Other, BodyParts.Head).Y - Other.Transform.Position.Y < standing - 0.2f, within: 3);
+        await Until(
+            () =>
+                Other.MovementState == PlayerMovementState.Crouch
+                && PartOf(Other, BodyParts.Head).Y - Other.Transform.Position.Y < standing - 0.2f,
+            within: 3
+        );
         await Meet("crouched");
         await Press(Key.C);
     }
@@ -121,11 +139,15 @@ Shot("12-result");
             }
             else
             {
-                await Until(() => Other.MovementState == PlayerMovementState.OnLadder && Other.Transform.Position.Y > ladder.Position.Y + 1.1f);
+                await Until(() =>
+                    Other.MovementState == PlayerMovementState.OnLadder
+                    && Other.Transform.Position.Y > ladder.Position.Y + 1.1f
+                );
                 Shot("02-climbing");
             }
             await Meet($"climbed {climber}");
-            if (Me != climber) continue;
+            if (Me != climber)
+                continue;
             Hold(Key.S);
             await Until(() => Own.MovementState == PlayerMovementState.Standing, within: 5);
             Release(Key.S);
@@ -156,7 +178,8 @@ Shot("12-result");
         var before = _wounds.Count;
         _heard.Clear();
         await Meet($"{part} is next");
-        if (IsHunter) await ShootOnceAt(PartOf(Prey, part));
+        if (IsHunter)
+            await ShootOnceAt(PartOf(Prey, part));
         await Until(() => _wounds.Count > before, within: 5);
         await Frames(2);
         Assert.StartsWith($"{part} ", _wounds[^1]);
@@ -168,8 +191,8 @@ Shot("12-result");
     private async Task ShootOnceAt(Vector3 point)
     {
         await LookAt(point);
-// The others replay a shot along his model's barrel, which takes a moment to follow.
-await Seconds(0.6f);
+        // The others replay a shot along his model's barrel, which takes a moment to follow.
+        await Seconds(0.6f);
         await Press(Key.MouseLeft);
     }
 

@@ -18,26 +18,29 @@ internal sealed class MasterLeavesJourney : Journey
         var master = Array.IndexOf(await Exchange("master", RunningMatch.IsMaster), true);
         var (hunter, prey) = ((master + 1) % Players, (master + 2) % Players);
         var hunterId = (await Exchange("ids", RunningMatch.LocalPlayerId))[hunter];
-PlayerStats Hunter() => PlayerStatManager.Instance.Find(hunterId);
+        PlayerStats Hunter() => PlayerStatManager.Instance.Find(hunterId);
 
-await (Me == hunter ? Fight(() => Hunter().KillCount > 0) : Until(() => Hunter().KillCount > 0, within: 180));
-await Until(() => FenwickNetworkManager.Instance.AllPlayerList.TrueForAll(body => !body.Stats.IsDead && !body.Stats.IlvulOn));
-var kills = new Dictionary<int, int> { [hunterId] = 1 };
-using var counting = EventManager.Subscribe<EventPlayerKilled>(killed =>
-{
-if (killed.PlayerKillData is var kill && kill.KillerID != kill.VictimID) kills[kill.KillerID] = kills.GetValueOrDefault(kill.KillerID) + 1;
-});
-await Meet("mid-match");
-if (Me == master) await Leave(kill: true);
-
+        await (Me == hunter ? Fight(() => Hunter().KillCount > 0) : Until(() => Hunter().KillCount > 0, within: 180));
+        await Until(() =>
+            FenwickNetworkManager.Instance.AllPlayerList.TrueForAll(body => !body.Stats.IsDead && !body.Stats.IlvulOn)
+        );
+        var kills = new Dictionary<int, int> { [hunterId] = 1 };
+        using var counting = EventManager.Subscribe<EventPlayerKilled>(killed =>
+        {
+            if (killed.PlayerKillData is var kill && kill.KillerID != kill.VictimID)
+                kills[kill.KillerID] = kills.GetValueOrDefault(kill.KillerID) + 1;
+        });
+        await Meet("mid-match");
+        if (Me == master)
+            await Leave(kill: true);
 
         // The fight goes on through the seconds in which nobody knows that he has gone.
         await (Me == hunter ? Fight(() => IsMatchOver) : Until(() => IsMatchOver, within: 180));
         await Seconds(1);
         Shot("result");
-Assert.All(kills, tally => Assert.Equal(tally.Value, PlayerStatManager.Instance.Find(tally.Key).KillCount));
-Assert.Equal(3, kills.Values.Max());
-var scores = string.Join(
+        Assert.All(kills, tally => Assert.Equal(tally.Value, PlayerStatManager.Instance.Find(tally.Key).KillCount));
+        Assert.Equal(3, kills.Values.Max());
+        var scores = string.Join(
             ' ',
             PlayerStatManager
                 .Instance.PlayerStatList.OrderBy(player => player.PlayerId)

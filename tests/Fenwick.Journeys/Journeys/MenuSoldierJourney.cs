@@ -33,15 +33,15 @@ internal sealed class MenuSoldierJourney : Journey
         Shot("turned");
 
         var can = await Find<SprayCane>();
-var unpainted = can.Target.Renderers[0].Material;
-var pixel = Camera.Main!.WorldToScreen(can.Get<Collider>()!.Bounds.Centre);
-await ClickAt(new(pixel.X, pixel.Y));
-await Seconds(0.3f);
-Shot("spraying");
-await Until(() => can.Target.Renderers[0].Material != unpainted, within: 3);
-Shot("sprayed");
+        var unpainted = can.Target.Renderers[0].Material;
+        var pixel = Camera.Main!.WorldToScreen(can.Get<Collider>()!.Bounds.Centre);
+        await ClickAt(new(pixel.X, pixel.Y));
+        await Seconds(0.3f);
+        Shot("spraying");
+        await Until(() => can.Target.Renderers[0].Material != unpainted, within: 3);
+        Shot("sprayed");
 
-var clicked = false;
+        var clicked = false;
         using (EveryFrame(() => clicked |= Hears("event:/ui/click")))
             await EnterMatch(map: "Kiln");
         Assert.True(clicked);
@@ -53,7 +53,7 @@ var clicked = false;
         await Until(() => IsAtHome && MainMenuSoldier.Instance is { CharacterReadyWithAnimation: true });
         Assert.True(Hears("event:/music/menu") && !Hears("event:/ambience/market"));
         Assert.True(can.Target.Renderers[0].IsOnScreen);
-Shot("back");
+        Shot("back");
     }
 
     private static bool Hears(string path) => Sounds.Playing.Any(sound => sound.Event.Path == path);

@@ -10,21 +10,21 @@ namespace Fenwick.Server.Tests.Relay;
 public sealed class ReplicationTests : TestRoom
 {
     [Fact]
-public async Task However_quickly_the_relay_answers_a_player_is_seated_once()
-{
-const int Visits = 300;
-Join();
-for (var visit = 0; visit < Visits; visit++)
-{
-var line = new RelayConnection(new("127.0.0.1", Relay.Port), new JoinRequest("visitor", "room", 10));
-await line.Flush().WaitAsync(TimeSpan.FromSeconds(20));
-Assert.True(line.TryReceive(out var first));
-line.Close();
-Assert.Equal(visit + 2, Assert.IsType<RelayMessage.Welcome>(first).Seat);
-}
-}
+    public async Task However_quickly_the_relay_answers_a_player_is_seated_once()
+    {
+        const int Visits = 300;
+        Join();
+        for (var visit = 0; visit < Visits; visit++)
+        {
+            var line = new RelayConnection(new("127.0.0.1", Relay.Port), new JoinRequest("visitor", "room", 10));
+            await line.Flush().WaitAsync(TimeSpan.FromSeconds(20));
+            Assert.True(line.TryReceive(out var first));
+            line.Close();
+            Assert.Equal(visit + 2, Assert.IsType<RelayMessage.Welcome>(first).Seat);
+        }
+    }
 
-[Fact]
+    [Fact]
     public void Peers_and_late_joiners_get_what_the_holder_wrote_and_nothing_else()
     {
         var (holder, peer) = (Join(), Join());

@@ -65,7 +65,7 @@ internal static class Hangar
         map.Light(new(0, 3.4f, -1), WarmLight.Shade(0.45f), 6);
         map.Mark(MarkerKind.Soldier, new(0, 0.12f, 0), 180);
         map.Mark(MarkerKind.PaintBench, new(2.3f, 0, 1.9f), 20);
-map.MarkView(MarkerKind.MenuCamera, new(0, 1.25f, -4.2f), new(0, 1.1f, 0));
+        map.MarkView(MarkerKind.MenuCamera, new(0, 1.25f, -4.2f), new(0, 1.1f, 0));
         return map;
     }
 }

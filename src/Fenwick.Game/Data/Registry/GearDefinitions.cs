@@ -91,8 +91,7 @@ internal static class GearDefinitions
                 }),
         ];
 
-    public static SprayData[] Sprays() =>
-        [Spray(0, "Bullseye"), Spray(1, "Stripes"), Spray(2, "Grin")];
+    public static SprayData[] Sprays() => [Spray(0, "Bullseye"), Spray(1, "Stripes"), Spray(2, "Grin")];
 
     public static PerkData[] Perks() =>
         [

@@ -8,15 +8,15 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
 {
     private const int InitialSeconds = 300;
 
-/// <summary>About the time that a kill takes to be counted everywhere and to come back in the master's lines.</summary>
-private const float KillSettleSeconds = 0.3f;
+    /// <summary>About the time that a kill takes to be counted everywhere and to come back in the master's lines.</summary>
+    private const float KillSettleSeconds = 0.3f;
 
     public static readonly NetTemplate Prefab =
         FenwickMasterOnlyNetworkObject.TemplateOf<TDMGameModeDataNetworkBehaviour>("match-data");
 
     private int _remainingTimeFromNetwork = InitialSeconds;
-private bool _hasNews = true;
-private int _playersCopied;
+    private bool _hasNews = true;
+    private int _playersCopied;
 
     public static TDMGameModeDataNetworkBehaviour? Instance
     {
@@ -25,7 +25,7 @@ private int _playersCopied;
     }
 
     [Synced(OnChanged = nameof(OnNews))]
-public int RemainingTime { get; private set; } = InitialSeconds;
+    public int RemainingTime { get; private set; } = InitialSeconds;
 
     [Synced(OnChanged = nameof(OnScoreUpdate))]
     public short BlueTeamScore { get; private set; }
@@ -70,13 +70,15 @@ public int RemainingTime { get; private set; } = InitialSeconds;
     protected override void OnRender()
     {
         // Lines from before a kill would strike it out, and lines from after it would have it counted twice.
-if (HasAuthority || Clock.Time - FenwickNetworkManager.Instance?.LastKillTime < KillSettleSeconds) return;
+        if (HasAuthority || Clock.Time - FenwickNetworkManager.Instance?.LastKillTime < KillSettleSeconds)
+            return;
 
-// The last word of a master who has fallen silent must not undo what happens until he is replaced.
-if (!_hasNews && _playersCopied == Players.TotalPlayerCount) return;
-(_hasNews, _playersCopied) = (false, Players.TotalPlayerCount);
+        // The last word of a master who has fallen silent must not undo what happens until he is replaced.
+        if (!_hasNews && _playersCopied == Players.TotalPlayerCount)
+            return;
+        (_hasNews, _playersCopied) = (false, Players.TotalPlayerCount);
 
-foreach (var line in NetworkPlayerDataList)
+        foreach (var line in NetworkPlayerDataList)
             if (Players.TryFind(line.PlayerId) is { } player)
                 (player.KillCount, player.AssistCount, player.DeathCount) = (
                     line.KillCount,
@@ -95,5 +97,5 @@ foreach (var line in NetworkPlayerDataList)
 
     private void OnNews() => _hasNews = true;
 
-private void OnScoreUpdate() => MessageBroker.Publish(this);
+    private void OnScoreUpdate() => MessageBroker.Publish(this);
 }

@@ -90,7 +90,12 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
             return;
         _isInitializedLocal = true;
         // A shot in another's name would have his client simulate it and deal its damage.
-if (PlayerStatManager.Instance.TryFind(ShooterId) is not { } shooter || !FenwickNetworkManager.Instance.Controls(Net.Authority, ShooterId) || !float.IsFinite(Vector3.DistanceSquared(Start, End))) return;
+        if (
+            PlayerStatManager.Instance.TryFind(ShooterId) is not { } shooter
+            || !FenwickNetworkManager.Instance.Controls(Net.Authority, ShooterId)
+            || !float.IsFinite(Vector3.DistanceSquared(Start, End))
+        )
+            return;
         var weapon = shooter.Inventory.GetWeaponItem(WeaponId);
         var data = new BulletTracedeRuntimeVFXData
         {

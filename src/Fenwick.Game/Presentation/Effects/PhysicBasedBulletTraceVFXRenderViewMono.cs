@@ -27,7 +27,7 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
 
     public int NetworkUniqueId { get; private set; }
     public int OwnerPlayerId { get; private set; }
-public bool IsSticky { get; set; }
+    public bool IsSticky { get; set; }
     public bool EndVFXOnCollision { get; set; } = true;
     public bool FinalizeAfterStartVFXCompleted { get; set; }
 

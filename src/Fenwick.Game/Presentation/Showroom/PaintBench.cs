@@ -22,18 +22,34 @@ public sealed class PaintBench : Component
 
     protected override void OnDisable() => Pointer.WorldPicker = null;
 
-/// <summary>The rifle is the bench's own: a pooled view would be called in at a scene change, and handed on painted.</summary>
-protected override void OnStart()
-{
-var model = AssetLibrary.Instantiate($"{InventorySettings.Instance.GetWeapon(Rifle)!.ArtAddress}/holstered", Transform);
-(model.Transform.LocalPosition, model.Transform.LocalEulerAngles) = (new(-0.05f, Height + 0.15f, 0.1f), new(0, 90, 0));
-AddCan(model.Add(new RenderViewMono { Renderers = [.. model.GetAllInChildren<Renderer>()], RenderParentType = RenderParentType.UI }));
-}
+    /// <summary>The rifle is the bench's own: a pooled view would be called in at a scene change, and handed on painted.</summary>
+    protected override void OnStart()
+    {
+        var model = AssetLibrary.Instantiate(
+            $"{InventorySettings.Instance.GetWeapon(Rifle)!.ArtAddress}/holstered",
+            Transform
+        );
+        (model.Transform.LocalPosition, model.Transform.LocalEulerAngles) = (
+            new(-0.05f, Height + 0.15f, 0.1f),
+            new(0, 90, 0)
+        );
+        AddCan(
+            model.Add(
+                new RenderViewMono
+                {
+                    Renderers = [.. model.GetAllInChildren<Renderer>()],
+                    RenderParentType = RenderParentType.UI,
+                }
+            )
+        );
+    }
 
     private static void Bench(MeshBuilder mesh) =>
         mesh.Box(new(0, Height - 0.04f, 0), new(1.3f, 0.08f, 0.6f), Palette.Quiet.Shade(0.7f), bevel: 0.015f)
-            .Mirror(() => mesh.Box(new(0.55f, Height / 2 - 0.04f, 0), new(0.07f, Height - 0.08f, 0.5f), Palette.Raised)
-                .Box(new(0.22f, Height + 0.09f, 0.1f), new(0.04f, 0.18f, 0.1f), Palette.Raised));
+            .Mirror(() =>
+                mesh.Box(new(0.55f, Height / 2 - 0.04f, 0), new(0.07f, Height - 0.08f, 0.5f), Palette.Raised)
+                    .Box(new(0.22f, Height + 0.09f, 0.1f), new(0.04f, 0.18f, 0.1f), Palette.Raised)
+            );
 
     private static void Can(MeshBuilder mesh) =>
         mesh.Cylinder(Vector3.Zero, Vector3.Up * 0.22f, 0.055f, Paint, sides: 12, bevel: 0.012f)
@@ -48,7 +64,14 @@ AddCan(model.Add(new RenderViewMono { Renderers = [.. model.GetAllInChildren<Ren
                 can.DelayToApply = 0.5f;
                 can.Transform.LocalPosition = new(-0.5f, Height, -0.18f);
                 can.Object.Layer = Marrow_Library.Layers.Triggers;
-                can.Object.Add(new SphereCollider { Radius = 0.2f, Center = Vector3.Up * 0.14f, IsTrigger = true });
+                can.Object.Add(
+                    new SphereCollider
+                    {
+                        Radius = 0.2f,
+                        Center = Vector3.Up * 0.14f,
+                        IsTrigger = true,
+                    }
+                );
                 MeshRenderer.Create(MeshBuilder.Make("Spray can", Can), Material.Lit(Color.White), can.Transform);
 
                 var mist = can.Particle = AssetLibrary.Instantiate("effect/spray/mist", can.Transform);

@@ -21,7 +21,7 @@ public sealed class SprayCane : Component, IPressHandler
             SoundSettings.Instance.PlaySound(SpraySoundEffect, Transform.Position);
         _isSkinApplied = true;
         Particle?.SetActive(true);
-Particle?.GetAllInChildren<ParticleSystem>().ForEach(mist => mist.Play());
+        Particle?.GetAllInChildren<ParticleSystem>().ForEach(mist => mist.Play());
         this.Invoke(() => RenderingUtility.ApplyRenderToView(WeaponSkinData, Target), DelayToApply);
     }
 

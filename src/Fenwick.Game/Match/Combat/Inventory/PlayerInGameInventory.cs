@@ -175,12 +175,13 @@ public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeseria
     }
 
     /// <summary>He has fired, whatever this copy thinks: shots arrive in bunches, and a respawn refills only his own magazine.</summary>
-public void Deserialize_Shoot()
-{
-NextFireTime = 0;
-if (EquippedWeapon?.AmmoData is { CurrentAmmoInClip: <= 1 } ammo) ammo.Reset();
-Shoot();
-}
+    public void Deserialize_Shoot()
+    {
+        NextFireTime = 0;
+        if (EquippedWeapon?.AmmoData is { CurrentAmmoInClip: <= 1 } ammo)
+            ammo.Reset();
+        Shoot();
+    }
 
     public void Deserialize_EquipWeapon(PlayerWeaponItem weapon) => EquipWeapon(weapon);
 

@@ -5,7 +5,7 @@ public sealed partial class CharacterNetwork
 {
     private int _playerLastEquippedWeaponId;
     private float _timeOfSpawn;
-private int? _teleportKeyAtDeath;
+    private int? _teleportKeyAtDeath;
     private RoutineHandle _enumeratorShieldOn;
     private PlayerKilldData _playerKillData;
 
@@ -76,20 +76,20 @@ private int? _teleportKeyAtDeath;
             return;
         }
         _teleportKeyAtDeath = _networkTransform.Data.TeleportKey;
-Model?.Kill(_playerKillData.IsVisibleToPlayer, isHeadShot);
+        Model?.Kill(_playerKillData.IsVisibleToPlayer, isHeadShot);
         Model?.ChangeRenderActivation(true);
     }
 
     public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
     {
         _timeOfSpawn = Clock.Time;
-// Poses are shown a little late, so he would first stand up where he fell.
-if (_teleportKeyAtDeath is { } key && SpawnPointsHolder.IsLoaded)
-{
-var point = Mode.GameModeSpawnSettings.GetSpawnPointByID(spawnPointId).PointTransform;
-_networkTransform.AnticipateTeleport(key, point.Position, point.Rotation);
-}
-_teleportKeyAtDeath = null;
+        // Poses are shown a little late, so he would first stand up where he fell.
+        if (_teleportKeyAtDeath is { } key && SpawnPointsHolder.IsLoaded)
+        {
+            var point = Mode.GameModeSpawnSettings.GetSpawnPointByID(spawnPointId).PointTransform;
+            _networkTransform.AnticipateTeleport(key, point.Position, point.Rotation);
+        }
+        _teleportKeyAtDeath = null;
         if (IsFirstPerson)
             Model?.ChangeRenderActivation(false);
         Model?.Respawn();

@@ -8,8 +8,8 @@ public sealed class FW_NetworkTransform : NetBehaviour
 {
     private const float LongestHold = 1;
 
-private int _teleportKey;
-private (int Key, float Until) _hold;
+    private int _teleportKey;
+    private (int Key, float Until) _hold;
 
     public FW_NetworkTRSPData Data => Samples.Value;
 
@@ -26,15 +26,16 @@ private (int Key, float Until) _hold;
     }
 
     /// <summary>On a copy: goes at once where a teleport is known to lead, and stays until the samples have come that far.</summary>
-/// <param name="keyBefore">The teleport key of the samples from before it.</param>
-public void AnticipateTeleport(int keyBefore, Vector3 position, Quaternion rotation)
-{
-if (Samples.PairAt(HolderRenderTime).From.TeleportKey != keyBefore) return;
-Transform.SetPose(position, rotation);
-_hold = (keyBefore, Clock.Time + LongestHold);
-}
+    /// <param name="keyBefore">The teleport key of the samples from before it.</param>
+    public void AnticipateTeleport(int keyBefore, Vector3 position, Quaternion rotation)
+    {
+        if (Samples.PairAt(HolderRenderTime).From.TeleportKey != keyBefore)
+            return;
+        Transform.SetPose(position, rotation);
+        _hold = (keyBefore, Clock.Time + LongestHold);
+    }
 
-protected override void OnSpawned()
+    protected override void OnSpawned()
     {
         if (HasAuthority)
             CopyToBuffer();
@@ -51,8 +52,9 @@ protected override void OnSpawned()
         if (HasAuthority)
             return;
         var (from, to, blend) = Samples.PairAt(HolderRenderTime);
-        if (from.TeleportKey == _hold.Key && Clock.Time < _hold.Until) return;
-Show(from, to, from.TeleportKey == to.TeleportKey ? blend : MathF.Floor(blend + 0.5f));
+        if (from.TeleportKey == _hold.Key && Clock.Time < _hold.Until)
+            return;
+        Show(from, to, from.TeleportKey == to.TeleportKey ? blend : MathF.Floor(blend + 0.5f));
     }
 
     private void CopyToBuffer() =>

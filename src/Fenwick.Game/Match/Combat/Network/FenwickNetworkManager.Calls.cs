@@ -9,9 +9,9 @@ public sealed partial class FenwickNetworkManager
     private const int CloneIdBase = 200;
 
     /// <summary>When the last kill was applied here.</summary>
-public float LastKillTime { get; private set; } = float.NegativeInfinity;
+    public float LastKillTime { get; private set; } = float.NegativeInfinity;
 
-private bool IsOwnCall => Sender == LocalPlayerID;
+    private bool IsOwnCall => Sender == LocalPlayerID;
     private bool IsFromMaster => Sender == LobbyHandler.Instance?.Net.Authority;
 
     [Rpc]
@@ -221,7 +221,7 @@ private bool IsOwnCall => Sender == LocalPlayerID;
         if (payload.ShooterId == LocalPlayerID)
             VibrationSettings.Instance?.Vibrate("LocalPlayerKillEnemy");
         LastKillTime = Clock.Time;
-Deliver(target, receiver => receiver.Deserialize_Kill(damage));
+        Deliver(target, receiver => receiver.Deserialize_Kill(damage));
         EventManager.Send(EventDamageGiven.Create(damage));
     }
 
@@ -275,7 +275,11 @@ Deliver(target, receiver => receiver.Deserialize_Kill(damage));
     {
         if (Dispatch(receiverId, data))
             return;
-        if (AllNetworkCustomFunctionReceiverList.GetValueOrDefault(receiverId) is { } receiver && SenderControls(receiver.OwnerPlayerId)) receiver.OnNetworkFunction(data);
+        if (
+            AllNetworkCustomFunctionReceiverList.GetValueOrDefault(receiverId) is { } receiver
+            && SenderControls(receiver.OwnerPlayerId)
+        )
+            receiver.OnNetworkFunction(data);
     }
 
     [Rpc]
@@ -334,14 +338,14 @@ Deliver(target, receiver => receiver.Deserialize_Kill(damage));
         );
     }
 
-/// <summary>Each player speaks for himself and his clone, and the master for everyone who has no client: bots and their clones.</summary>
-public bool Controls(int client, int playerId)
-{
-var owner = playerId > CloneIdBase / 2 ? CloneIdBase - playerId : playerId;
-return owner == client || (client == LobbyHandler.Instance?.Net.Authority && Runner.AccountOf(owner) is null);
-}
+    /// <summary>Each player speaks for himself and his clone, and the master for everyone who has no client: bots and their clones.</summary>
+    public bool Controls(int client, int playerId)
+    {
+        var owner = playerId > CloneIdBase / 2 ? CloneIdBase - playerId : playerId;
+        return owner == client || (client == LobbyHandler.Instance?.Net.Authority && Runner.AccountOf(owner) is null);
+    }
 
-private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
+    private static bool IsFinite(Vector3 vector) => float.IsFinite(vector.LengthSquared());
 
     private static PlayerWeaponItem? WeaponOf(PlayerStats stats, int weaponId) =>
         PlayfabDataManager.Instance.WeaponCatalogItems.ContainsKey(weaponId)

@@ -68,9 +68,10 @@ public sealed partial class FenwickNetworkManager
     public void RequestPickUpWeapon(int playerId, PlayerWeaponItem weapon) =>
         RPC_RequestPickUpWeapon(playerId, weapon.OwnerProfile.PlayerId, weapon.WeaponId);
 
-    public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex) => RPC_DoSpray(PackSpray(sprayId, playerId, position, rotation, colorIndex));
+    public void DoSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex) =>
+        RPC_DoSpray(PackSpray(sprayId, playerId, position, rotation, colorIndex));
 
-internal static byte[] PackSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex)
+    internal static byte[] PackSpray(byte sprayId, short playerId, Vector3 position, Vector3 rotation, byte colorIndex)
     {
         var packer = BitPacker.Instance;
         packer.Clear();

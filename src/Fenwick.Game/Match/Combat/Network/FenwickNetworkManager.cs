@@ -5,8 +5,8 @@ public interface INetworkCustomFunctionReceiver
 {
     int NetworkUniqueId { get; }
 
-/// <summary>Only the client that controls this player is listened to.</summary>
-int OwnerPlayerId { get; }
+    /// <summary>Only the client that controls this player is listened to.</summary>
+    int OwnerPlayerId { get; }
 
     void OnNetworkFunction(byte[] data);
 }

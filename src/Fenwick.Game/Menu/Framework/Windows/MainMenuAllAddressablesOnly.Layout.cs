@@ -35,9 +35,9 @@ public sealed partial class MainMenuAllAddressablesOnly
         camera.Add<CameraForWindows>();
 
         var bench = hangar.One(MarkerKind.PaintBench);
-PaintBench.Build(bench.Position, bench.Rotation).Transform.SetParent(Transform);
+        PaintBench.Build(bench.Position, bench.Rotation).Transform.SetParent(Transform);
 
-var stand = hangar.All(MarkerKind.Soldier).First();
+        var stand = hangar.All(MarkerKind.Soldier).First();
         MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation).Object;
         MainMenuCharacter.Transform.SetParent(Transform);
     }
