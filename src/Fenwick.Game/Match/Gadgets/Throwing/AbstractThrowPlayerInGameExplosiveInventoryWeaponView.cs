@@ -111,7 +111,7 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
 
     public void OnCollisionDetectionEnd(Collision collision) { }
 
-    [Rpc]
+    [Rpc(From = RpcParty.Authority)]
     public void RPC_OnStick()
     {
         if (Dispatch())
