@@ -6,9 +6,12 @@ namespace Fenwick.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Run(args, Launch);
+    private static int Main(string[] args) => Run(args, window => window.PumpInput());
 
-    private static int Launch(LaunchOptions options)
+/// <summary><paramref name="feedInput"/> is called before each frame; a benchmark puts its script in the player's place.</summary>
+internal static int Run(string[] args, Action<GameWindow> feedInput) => CommandLine.Run(args, options => Launch(options, feedInput));
+
+    private static int Launch(LaunchOptions options, Action<GameWindow> feedInput)
     {
         if (!GameWindow.HasDisplay)
             return Fail("Fenwick cannot open its window: there is no display to show it on.");
@@ -31,7 +34,7 @@ internal static class Program
         {
             try
             {
-                Play(options, profile, log);
+                Play(options, profile, log, feedInput);
                 return 0;
             }
             catch (StartupException error)
@@ -42,7 +45,7 @@ internal static class Program
         }
     }
 
-    private static void Play(LaunchOptions options, Profile profile, LogFile log)
+    private static void Play(LaunchOptions options, Profile profile, LogFile log, Action<GameWindow> feedInput)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
@@ -61,7 +64,7 @@ internal static class Program
         {
             DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
             GameApp.Start(new GameOptions(options.Server ?? server!.Address, profile.FolderFor(options.Server)));
-            RunFrames(window);
+            RunFrames(window, feedInput);
             GameApp.Shutdown();
         }
         finally
@@ -70,13 +73,13 @@ internal static class Program
         }
     }
 
-    private static void RunFrames(GameWindow window)
+    private static void RunFrames(GameWindow window, Action<GameWindow> feedInput)
     {
         var pacer = new FramePacer();
         while (!window.CloseRequested && !Runtime.QuitRequested)
         {
             var seconds = pacer.NextFrame();
-            window.PumpInput();
+feedInput(window);
             Runtime.Step(seconds);
             window.Draw();
         }

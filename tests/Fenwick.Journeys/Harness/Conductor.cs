@@ -101,7 +101,7 @@ internal sealed class Conductor
     {
         if (_wall.Elapsed > _journey.WallClockLimit && !_options.Window)
             throw new JourneyFailure($"The journey was still running after {_journey.WallClockLimit.TotalSeconds} s.");
-        if (_journey.RealTime || _options.Window)
+        if (_journey.RealTime || _options is { Window: true, Uncapped: false })
             KeepPace();
         _frames++;
         _clock.Now += Frame;

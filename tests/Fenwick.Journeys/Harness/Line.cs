@@ -8,7 +8,8 @@ internal sealed record JourneyOptions(
     string? Shots = null,
     int Seed = 1,
     bool KeepGoing = false,
-    string Argument = ""
+    string Argument = "",
+bool Uncapped = false
 );
 
 /// <summary>All that a player's process is told at its start.</summary>

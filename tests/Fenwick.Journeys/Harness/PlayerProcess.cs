@@ -1,7 +1,10 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
 namespace Fenwick.Journeys.Harness;
+
+internal readonly record struct FrameCost(double Milliseconds, double StepMilliseconds, long Bytes);
 
 /// <summary>One player's side of a journey: runs the game a frame at a time on the conductor's orders, and the script in between.</summary>
 internal sealed class PlayerProcess(PlayerSetup setup)
@@ -21,6 +24,29 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     public Dictionary<int, string> Answers { get; } = [];
     public List<string> ExpectedErrors { get; } = [];
     public Listeners AfterFrame { get; } = new();
+
+/// <summary>What stepping and drawing the last frame took, without the script's share.</summary>
+public FrameCost LastFrame { get; private set; }
+public PlayerScreen Screen => _screen;
+
+/// <summary>The way to the relay, in a journey that runs in real time.</summary>
+public LossyLink? Link { get; private set; }
+
+/// <summary>Runs the script inside the executable's own loop, with its window and its server, and prints what it shares.</summary>
+public int RunInExecutable()
+{
+_journey.Host = this;
+var exitCode = Desktop.Program.Run(["--data", setup.Folder, "--size", "1280x720"], window =>
+{
+window.PumpWindow();
+_script ??= StartScript();
+ResumeScript();
+if (_script.IsCompleted) Runtime.Quit();
+});
+foreach (var request in _requests)
+Console.WriteLine($"{request.Kind} {request.Key} {request.Value}");
+return _script is { IsCompletedSuccessfully: true } ? exitCode : 1;
+}
 
     public int Run()
     {
@@ -75,7 +101,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
         return done.Task;
     }
 
-    public void Shoot(string name) => _screen.Shoot(name);
+    public void Shoot(string name) => _screen?.Shoot(name);
 
     private void Prepare()
     {
@@ -84,7 +110,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
         Log.Written += OnLog;
         if (_journey.RealTime && (_journey.Loss > 0 || _journey.Delay > 0))
             Traffic.Route = relay =>
-                new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed()).Address;
+                (Link = new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed())).Address;
         else
             Traffic.Delay = _journey.Delay;
 
@@ -105,13 +131,25 @@ internal sealed class PlayerProcess(PlayerSetup setup)
 
     private void Step()
     {
-        _script ??= Start();
+        _script ??= StartScript();
+var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         Runtime.Step(Conductor.FrameSeconds);
+var stepped = Stopwatch.GetElapsedTime(start);
         _screen.Present();
+LastFrame = new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepped.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+ResumeScript();
+        if (!_journey.RealTime)
+            WaitForQuiet();
+}
+
+private async Task StartScript() => await _journey.Play();
+
+private void ResumeScript()
+{
         AfterFrame.Invoke();
         foreach (var wait in _waits.ToArray())
             Resume(wait);
-        if (_script.IsCompleted && !_hasEnded)
+        if (_script!.IsCompleted && !_hasEnded)
         {
             _hasEnded = true;
             if (_script.Exception?.InnerException is { } failure)
@@ -122,10 +160,6 @@ internal sealed class PlayerProcess(PlayerSetup setup)
             else
                 Ask(RequestKind.Finished);
         }
-        if (!_journey.RealTime)
-            WaitForQuiet();
-
-        async Task Start() => await _journey.Play();
     }
 
     private void Resume((Func<bool> Condition, TaskCompletionSource Done) wait)

@@ -12,6 +12,8 @@ internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
 
     private Vector2 _size = Screen.Size;
 
+public GameWindow? Window => _window;
+
     public void Present()
     {
         if (!options.Window)
