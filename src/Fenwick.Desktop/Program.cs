@@ -8,8 +8,9 @@ internal static class Program
 {
     private static int Main(string[] args) => Run(args, window => window.PumpInput());
 
-/// <summary><paramref name="feedInput"/> is called before each frame; a benchmark puts its script in the player's place.</summary>
-internal static int Run(string[] args, Action<GameWindow> feedInput) => CommandLine.Run(args, options => Launch(options, feedInput));
+    /// <summary><paramref name="feedInput"/> is called before each frame; a benchmark puts its script in the player's place.</summary>
+    internal static int Run(string[] args, Action<GameWindow> feedInput) =>
+        CommandLine.Run(args, options => Launch(options, feedInput));
 
     private static int Launch(LaunchOptions options, Action<GameWindow> feedInput)
     {
@@ -79,7 +80,7 @@ internal static int Run(string[] args, Action<GameWindow> feedInput) => CommandL
         while (!window.CloseRequested && !Runtime.QuitRequested)
         {
             var seconds = pacer.NextFrame();
-feedInput(window);
+            feedInput(window);
             Runtime.Step(seconds);
             window.Draw();
         }

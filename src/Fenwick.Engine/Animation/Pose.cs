@@ -3,6 +3,8 @@ namespace Fenwick.Engine.Animation;
 /// <summary>Binds the tracks of clips to the objects under one root, mixes their values and writes the result.</summary>
 internal sealed class Pose(Transform root)
 {
+    private static readonly Queue<Transform> Open = [];
+
     private readonly Dictionary<AnimationClip, Channel?[]> _bindings = [];
     private readonly Dictionary<(Transform, TrackKind, string), Channel> _byTarget = [];
     private readonly List<Channel> _channels = [];
@@ -71,15 +73,24 @@ internal sealed class Pose(Transform root)
 
     private static Transform? Nearest(Transform under, string name)
     {
-        var open = new Queue<Transform>(under.Children);
-        while (open.TryDequeue(out var next))
+        Open.Clear();
+        EnqueueChildren(under);
+        while (Open.TryDequeue(out var next))
         {
             if (next.Object.Name == name)
+            {
+                Open.Clear();
                 return next;
-            foreach (var child in next.Children)
-                open.Enqueue(child);
+            }
+            EnqueueChildren(next);
         }
         return null;
+    }
+
+    private static void EnqueueChildren(Transform parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+            Open.Enqueue(parent.Children[i]);
     }
 
     /// <summary>One animated value. A transform returns to where it was found once nothing drives it; a field keeps its last value.</summary>

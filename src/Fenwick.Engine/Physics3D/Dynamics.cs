@@ -15,7 +15,7 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
     private const int MaxSteps = 8;
     private const int Substeps = 3;
     private const float TouchDistance = 0.01f;
-private const float NearDistance = 1;
+    private const float NearDistance = 1;
 
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<Collider> _changed = [];
@@ -76,7 +76,7 @@ private const float NearDistance = 1;
         _world ??= new World { BroadPhaseFilter = this, SubstepCount = Substeps };
         _world.Gravity = Physics.Gravity;
         Mirror(_world);
-FollowMovingColliders();
+        FollowMovingColliders();
 
         var steps = Math.Min(MaxSteps, (int)MathF.Ceiling(seconds / LongestStep));
         foreach (var mirror in _free)
@@ -108,29 +108,37 @@ FollowMovingColliders();
 
     public void Dispose() => _world?.Dispose();
 
-/// <summary>Moving a mirror is dear, so one that no free body can touch is left behind until one can.</summary>
-private void FollowMovingColliders()
-{
-var touchable = 0;
-foreach (var mirror in _free)
-foreach (var (collider, _) in mirror.Parts)
-touchable |= Physics.CollisionMask(collider.Object.Layer).Bits;
-var moving = Physics.Index.Moving;
-for (var i = 0; i < moving.Count; i++)
-if (new LayerMask(touchable).Contains(moving[i].Object.Layer) && _mirrorOfCollider.TryGetValue(moving[i], out var mirror) && mirror.Body is null && (IsNearFreeBody(moving[i].Transform.Position, mirror.Size) || IsNearFreeBody(mirror.Native.Position, mirror.Size)))
-mirror.FollowCollider();
-}
+    /// <summary>Moving a mirror is dear, so one that no free body can touch is left behind until one can.</summary>
+    private void FollowMovingColliders()
+    {
+        var touchable = 0;
+        foreach (var mirror in _free)
+        foreach (var (collider, _) in mirror.Parts)
+            touchable |= Physics.CollisionMask(collider.Object.Layer).Bits;
+        var moving = Physics.Index.Moving;
+        for (var i = 0; i < moving.Count; i++)
+            if (
+                new LayerMask(touchable).Contains(moving[i].Object.Layer)
+                && _mirrorOfCollider.TryGetValue(moving[i], out var mirror)
+                && mirror.Body is null
+                && (
+                    IsNearFreeBody(moving[i].Transform.Position, mirror.Size)
+                    || IsNearFreeBody(mirror.Native.Position, mirror.Size)
+                )
+            )
+                mirror.FollowCollider();
+    }
 
-private bool IsNearFreeBody(Vector3 point, float size)
-{
-foreach (var mirror in _free)
-{
-var reach = size + mirror.Size + NearDistance + mirror.Body!.Velocity.Length() * LongestStep * MaxSteps;
-if (Vector3.DistanceSquared(point, mirror.Body.Transform.Position) < reach * reach)
-return true;
-}
-return false;
-}
+    private bool IsNearFreeBody(Vector3 point, float size)
+    {
+        foreach (var mirror in _free)
+        {
+            var reach = size + mirror.Size + NearDistance + mirror.Body!.Velocity.Length() * LongestStep * MaxSteps;
+            if (Vector3.DistanceSquared(point, mirror.Body.Transform.Position) < reach * reach)
+                return true;
+        }
+        return false;
+    }
 
     private void MarkChanged(Collider collider)
     {

@@ -36,8 +36,12 @@ internal sealed class SolverBody
         Place();
 
         Parts = Array.ConvertAll(colliders, collider => (collider, ShapeOf(collider.Volume, centre, toLocal)));
-foreach (var collider in colliders)
-Size = Math.Max(Size, Vector3.Distance(collider.Volume.Min, collider.Volume.Max) + Vector3.Distance(collider.Volume.Centre, (body ?? (Component)collider).Transform.Position));
+        foreach (var collider in colliders)
+            Size = Math.Max(
+                Size,
+                Vector3.Distance(collider.Volume.Min, collider.Volume.Max)
+                    + Vector3.Distance(collider.Volume.Centre, (body ?? (Component)collider).Transform.Position)
+            );
         foreach (var (_, shape) in Parts)
             Native.AddShape(shape, MassInertiaUpdateMode.Preserve);
         // The solver takes the larger friction of a pair, so scenery leaves it to the body.
@@ -58,8 +62,8 @@ Size = Math.Max(Size, Vector3.Distance(collider.Volume.Min, collider.Volume.Max)
     public (Collider Collider, RigidBodyShape Shape)[] Parts { get; }
     public int Depth { get; }
 
-/// <summary>No part of it lies farther than this from its transform.</summary>
-public float Size { get; }
+    /// <summary>No part of it lies farther than this from its transform.</summary>
+    public float Size { get; }
     public Vector3 VelocityBefore { get; set; }
     public SolverBody? Parent { get; set; }
 

@@ -10,13 +10,15 @@ internal static class JourneyCommand
     /// <summary>How the conductor starts a player.</summary>
     public const string PlayerSwitch = "--as-player";
 
-/// <summary>How a benchmark starts a script inside the executable's own loop.</summary>
-public const string ExecutableSwitch = "--in-executable";
+    /// <summary>How a benchmark starts a script inside the executable's own loop.</summary>
+    public const string ExecutableSwitch = "--in-executable";
 
     public static int Run(string[] args)
     {
-if (args is [ExecutableSwitch, var script, var folder, var argument])
-return new PlayerProcess(new(script, 0, 0, 0, null!, folder, default, new(Argument: argument))).RunInExecutable();
+        if (args is [ExecutableSwitch, var script, var folder, var argument])
+            return new PlayerProcess(
+                new(script, 0, 0, 0, null!, folder, default, new(Argument: argument))
+            ).RunInExecutable();
         if (args is [PlayerSwitch, var setup])
             return new PlayerProcess(JsonConvert.DeserializeObject<PlayerSetup>(setup)!).Run();
 

@@ -9,7 +9,7 @@ internal sealed record JourneyOptions(
     int Seed = 1,
     bool KeepGoing = false,
     string Argument = "",
-bool Uncapped = false
+    bool Uncapped = false
 );
 
 /// <summary>All that a player's process is told at its start.</summary>

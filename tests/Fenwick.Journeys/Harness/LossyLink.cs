@@ -7,7 +7,7 @@ namespace Fenwick.Journeys.Harness;
 /// <summary>A loopback port that stands between one client and a relay, and delays and loses datagrams both ways.</summary>
 internal sealed class LossyLink : IDisposable
 {
-private const int HeaderBytes = 28;
+    private const int HeaderBytes = 28;
 
     private readonly UdpClient _socket = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly Channel<(Task Due, byte[] Bytes, IPEndPoint To)> _underWay = Channel.CreateUnbounded<(
@@ -26,9 +26,9 @@ private const int HeaderBytes = 28;
     public IPEndPoint Address => (IPEndPoint)_socket.Client.LocalEndPoint!;
     public float Loss { get; set; }
 
-/// <summary>What the client has sent and been sent, with the IP and UDP headers.</summary>
-public long BytesUp { get; private set; }
-public long BytesDown { get; private set; }
+    /// <summary>What the client has sent and been sent, with the IP and UDP headers.</summary>
+    public long BytesUp { get; private set; }
+    public long BytesDown { get; private set; }
 
     public void Dispose()
     {
@@ -43,9 +43,11 @@ public long BytesDown { get; private set; }
         {
             var datagram = await _socket.ReceiveAsync();
             var isFromRelay = datagram.RemoteEndPoint.Equals(relay);
-var size = datagram.Buffer.Length + HeaderBytes;
-if (isFromRelay) BytesDown += size;
-else (client, BytesUp) = (datagram.RemoteEndPoint, BytesUp + size);
+            var size = datagram.Buffer.Length + HeaderBytes;
+            if (isFromRelay)
+                BytesDown += size;
+            else
+                (client, BytesUp) = (datagram.RemoteEndPoint, BytesUp + size);
             if (chance.NextSingle() >= Loss)
                 _underWay.Writer.TryWrite((Task.Delay(delay), datagram.Buffer, isFromRelay ? client : relay));
         }

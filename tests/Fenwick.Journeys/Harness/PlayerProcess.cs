@@ -25,28 +25,32 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     public List<string> ExpectedErrors { get; } = [];
     public Listeners AfterFrame { get; } = new();
 
-/// <summary>What stepping and drawing the last frame took, without the script's share.</summary>
-public FrameCost LastFrame { get; private set; }
-public PlayerScreen Screen => _screen;
+    /// <summary>What stepping and drawing the last frame took, without the script's share.</summary>
+    public FrameCost LastFrame { get; private set; }
+    public PlayerScreen Screen => _screen;
 
-/// <summary>The way to the relay, in a journey that runs in real time.</summary>
-public LossyLink? Link { get; private set; }
+    /// <summary>The way to the relay, in a journey that runs in real time.</summary>
+    public LossyLink? Link { get; private set; }
 
-/// <summary>Runs the script inside the executable's own loop, with its window and its server, and prints what it shares.</summary>
-public int RunInExecutable()
-{
-_journey.Host = this;
-var exitCode = Desktop.Program.Run(["--data", setup.Folder, "--size", "1280x720"], window =>
-{
-window.PumpWindow();
-_script ??= StartScript();
-ResumeScript();
-if (_script.IsCompleted) Runtime.Quit();
-});
-foreach (var request in _requests)
-Console.WriteLine($"{request.Kind} {request.Key} {request.Value}");
-return _script is { IsCompletedSuccessfully: true } ? exitCode : 1;
-}
+    /// <summary>Runs the script inside the executable's own loop, with its window and its server, and prints what it shares.</summary>
+    public int RunInExecutable()
+    {
+        _journey.Host = this;
+        var exitCode = Desktop.Program.Run(
+            ["--data", setup.Folder, "--size", "1280x720"],
+            window =>
+            {
+                window.PumpWindow();
+                _script ??= StartScript();
+                ResumeScript();
+                if (_script.IsCompleted)
+                    Runtime.Quit();
+            }
+        );
+        foreach (var request in _requests)
+            Console.WriteLine($"{request.Kind} {request.Key} {request.Value}");
+        return _script is { IsCompletedSuccessfully: true } ? exitCode : 1;
+    }
 
     public int Run()
     {
@@ -110,7 +114,9 @@ return _script is { IsCompletedSuccessfully: true } ? exitCode : 1;
         Log.Written += OnLog;
         if (_journey.RealTime && (_journey.Loss > 0 || _journey.Delay > 0))
             Traffic.Route = relay =>
-                (Link = new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed())).Address;
+                (
+                    Link = new LossyLink(relay, TimeSpan.FromSeconds(_journey.Delay / 2), _journey.Loss, HashSeed())
+                ).Address;
         else
             Traffic.Delay = _journey.Delay;
 
@@ -132,20 +138,24 @@ return _script is { IsCompletedSuccessfully: true } ? exitCode : 1;
     private void Step()
     {
         _script ??= StartScript();
-var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         Runtime.Step(Conductor.FrameSeconds);
-var stepped = Stopwatch.GetElapsedTime(start);
+        var stepped = Stopwatch.GetElapsedTime(start);
         _screen.Present();
-LastFrame = new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, stepped.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
-ResumeScript();
+        LastFrame = new(
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            stepped.TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated
+        );
+        ResumeScript();
         if (!_journey.RealTime)
             WaitForQuiet();
-}
+    }
 
-private async Task StartScript() => await _journey.Play();
+    private async Task StartScript() => await _journey.Play();
 
-private void ResumeScript()
-{
+    private void ResumeScript()
+    {
         AfterFrame.Invoke();
         foreach (var wait in _waits.ToArray())
             Resume(wait);

@@ -7,89 +7,101 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 /// <summary>What a five-a-side fight costs in time, memory and bandwidth, and how soon the game is ready.</summary>
 internal sealed class MatchBenchmark : IBenchmark
 {
-private const int Kilobyte = 1024;
+    private const int Kilobyte = 1024;
 
-/// <summary>A frame is a hitch when the game's own work in it takes longer than two frames at 60 a second.</summary>
-private const double HitchMs = 33;
+    /// <summary>A frame is a hitch when the game's own work in it takes longer than two frames at 60 a second.</summary>
+    private const double HitchMs = 33;
 
-public string Name => "match";
+    public string Name => "match";
 
-public void Run(BenchReport report)
-{
-// FENWICK_BENCH_ONLY picks sections by name while tuning.
-var only = Environment.GetEnvironmentVariable("FENWICK_BENCH_ONLY");
-(string Name, Action<BenchReport> Run)[] sections = [("headless", Headless), ("window", InWindow), ("launch", Launch), ("network", Network)];
-foreach (var section in sections.Where(section => only?.Contains(section.Name) ?? true))
-section.Run(report);
-}
+    public void Run(BenchReport report)
+    {
+        // FENWICK_BENCH_ONLY picks sections by name while tuning.
+        var only = Environment.GetEnvironmentVariable("FENWICK_BENCH_ONLY");
+        (string Name, Action<BenchReport> Run)[] sections =
+        [
+            ("headless", Headless),
+            ("window", InWindow),
+            ("launch", Launch),
+            ("network", Network),
+        ];
+        foreach (var section in sections.Where(section => only?.Contains(section.Name) ?? true))
+            section.Run(report);
+    }
 
-private static void Headless(BenchReport report)
-{
-var fight = Play<FightFigures>(new MeasuredFightJourney(), new());
-report.AtLeast("headlessTimesRealTime", fight.GameSeconds / fight.CpuSeconds, 15);
-report.Note("headlessMedianMs", fight.MedianMs);
-report.AtMost("headlessKbPerFrame", fight.BytesPerFrame / Kilobyte, 16);
-report.AtMost("headlessLongestPauseMs", fight.LongestPauseMs, 4);
-report.AtMost("headlessLongestStepMs", fight.LongestStepMs, HitchMs);
-}
+    private static void Headless(BenchReport report)
+    {
+        var fight = Play<FightFigures>(new MeasuredFightJourney(), new());
+        report.AtLeast("headlessTimesRealTime", fight.GameSeconds / fight.CpuSeconds, 15);
+        report.Note("headlessMedianMs", fight.MedianMs);
+        report.AtMost("headlessKbPerFrame", fight.BytesPerFrame / Kilobyte, 16);
+        report.AtMost("headlessLongestPauseMs", fight.LongestPauseMs, 4);
+        report.AtMost("headlessLongestStepMs", fight.LongestStepMs, HitchMs);
+    }
 
-private static void InWindow(BenchReport report)
-{
-var fight = Play<FightFigures>(new MeasuredFightJourney(), new(Window: true, Uncapped: true));
-report.Note("emptyWindowMs", fight.EmptyWindowMs);
-report.Note("medianMs", fight.MedianMs);
-report.Note("p99Ms", fight.P99Ms);
-report.Note("cpuMsPerFrame", fight.CpuSeconds / fight.GameSeconds * Conductor.FrameSeconds * 1000);
-report.Note("drawCalls", fight.DrawCalls);
-report.Note("triangles", fight.Triangles);
-report.AtMost("medianOverEmpty", fight.MedianMs / fight.EmptyWindowMs, 8);
-report.AtMost("p99OverMedian", fight.P99Ms / fight.MedianMs, 2.5);
-report.AtMost("kbPerFrame", fight.BytesPerFrame / Kilobyte, 16);
-report.AtMost("longestPauseMs", fight.LongestPauseMs, 4);
-foreach (var (what, ms) in fight.FirstUseMs)
-report.AtMost($"first{what}OverMedianMs", ms - fight.MedianMs, HitchMs);
-}
+    private static void InWindow(BenchReport report)
+    {
+        var fight = Play<FightFigures>(new MeasuredFightJourney(), new(Window: true, Uncapped: true));
+        report.Note("emptyWindowMs", fight.EmptyWindowMs);
+        report.Note("medianMs", fight.MedianMs);
+        report.Note("p99Ms", fight.P99Ms);
+        report.Note("cpuMsPerFrame", fight.CpuSeconds / fight.GameSeconds * Conductor.FrameSeconds * 1000);
+        report.Note("drawCalls", fight.DrawCalls);
+        report.Note("triangles", fight.Triangles);
+        report.AtMost("medianOverEmpty", fight.MedianMs / fight.EmptyWindowMs, 8);
+        report.AtMost("p99OverMedian", fight.P99Ms / fight.MedianMs, 2.5);
+        report.AtMost("kbPerFrame", fight.BytesPerFrame / Kilobyte, 16);
+        report.AtMost("longestPauseMs", fight.LongestPauseMs, 4);
+        report.AtLeast("firstUsesSeen", fight.FirstUseMs.Count, 3);
+        foreach (var (what, ms) in fight.FirstUseMs)
+            report.AtMost($"first{what}OverMedianMs", ms - fight.MedianMs, HitchMs);
+    }
 
-private static void Launch(BenchReport report)
-{
-var folder = Directory.CreateTempSubdirectory("fenwick-bench-");
-try
-{
-report.Note("firstLaunchSeconds", PlayExecutable(folder, "").HomeSeconds);
-var warm = PlayExecutable(folder, MeasuredLaunchJourney.AndFight);
-report.AtMost("launchSeconds", warm.HomeSeconds, 5);
-report.Note("launchCpuSeconds", warm.HomeCpuSeconds);
-report.AtMost("peakMegabytes", warm.PeakBytes / Kilobyte / Kilobyte, 500);
-}
-finally
-{
-folder.Delete(recursive: true);
-}
-}
+    private static void Launch(BenchReport report)
+    {
+        var folder = Directory.CreateTempSubdirectory("fenwick-bench-");
+        try
+        {
+            report.Note("firstLaunchSeconds", PlayExecutable(folder, "").HomeSeconds);
+            var warm = PlayExecutable(folder, MeasuredLaunchJourney.AndFight);
+            report.AtMost("launchSeconds", warm.HomeSeconds, 5);
+            report.Note("launchCpuSeconds", warm.HomeCpuSeconds);
+            report.AtMost("peakMegabytes", warm.PeakBytes / Kilobyte / Kilobyte, 500);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
-private static void Network(BenchReport report)
-{
-var players = Play<LineFigures[]>(new MeasuredRoomJourney(), new());
-report.AtMost("upKbPerSecond", players.Max(player => player.Up) / Kilobyte, 15);
-report.AtMost("downKbPerSecond", players.Max(player => player.Down) / Kilobyte, 40);
-}
+    private static void Network(BenchReport report)
+    {
+        var players = Play<LineFigures[]>(new MeasuredRoomJourney(), new());
+        report.AtMost("upKbPerSecond", players.Max(player => player.Up) / Kilobyte, 15);
+        report.AtMost("downKbPerSecond", players.Max(player => player.Down) / Kilobyte, 40);
+    }
 
-private static T Play<T>(Journey journey, JourneyOptions options)
-{
-var result = Conductor.Run(journey, options);
-return result.Failure is { } failure ? throw new JourneyFailure(failure) : JsonConvert.DeserializeObject<T>(result.Shared[typeof(T).Name])!;
-}
+    private static T Play<T>(Journey journey, JourneyOptions options)
+    {
+        var result = Conductor.Run(journey, options);
+        return result.Failure is { } failure
+            ? throw new JourneyFailure(failure)
+            : JsonConvert.DeserializeObject<T>(result.Shared[typeof(T).Name])!;
+    }
 
-private static LaunchFigures PlayExecutable(DirectoryInfo folder, string argument)
-{
-var lines = new ConcurrentQueue<string>();
-using var process = Subprocess.Start(["journey", JourneyCommand.ExecutableSwitch, new MeasuredLaunchJourney().Name, folder.FullName, argument], lines.Enqueue);
-if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
-process.Kill();
-process.WaitForExit();
-var heading = $"{RequestKind.Share} {nameof(LaunchFigures)} ";
-return lines.FirstOrDefault(line => line.StartsWith(heading)) is { } shared
-? JsonConvert.DeserializeObject<LaunchFigures>(shared[heading.Length..])!
-: throw new JourneyFailure(string.Join('\n', lines));
-}
+    private static LaunchFigures PlayExecutable(DirectoryInfo folder, string argument)
+    {
+        var lines = new ConcurrentQueue<string>();
+        using var process = Subprocess.Start(
+            ["journey", JourneyCommand.ExecutableSwitch, new MeasuredLaunchJourney().Name, folder.FullName, argument],
+            lines.Enqueue
+        );
+        if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
+            process.Kill();
+        process.WaitForExit();
+        var heading = $"{RequestKind.Share} {nameof(LaunchFigures)} ";
+        return lines.FirstOrDefault(line => line.StartsWith(heading)) is { } shared
+            ? JsonConvert.DeserializeObject<LaunchFigures>(shared[heading.Length..])!
+            : throw new JourneyFailure(string.Join('\n', lines));
+    }
 }

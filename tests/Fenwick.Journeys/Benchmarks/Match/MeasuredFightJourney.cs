@@ -2,80 +2,109 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
 
-internal sealed record FightFigures(double GameSeconds, double CpuSeconds, double EmptyWindowMs, double MedianMs, double P99Ms, double LongestStepMs, double BytesPerFrame, double LongestPauseMs, double DrawCalls, double Triangles, Dictionary<string, double> FirstUseMs);
+internal sealed record FightFigures(
+    double GameSeconds,
+    double CpuSeconds,
+    double EmptyWindowMs,
+    double MedianMs,
+    double P99Ms,
+    double LongestStepMs,
+    double BytesPerFrame,
+    double LongestPauseMs,
+    double DrawCalls,
+    double Triangles,
+    Dictionary<string, double> FirstUseMs
+);
 
 /// <summary>Fights nine bots and measures every frame from the first spawn on.</summary>
 internal sealed class MeasuredFightJourney : Journey
 {
-/// <summary>Enough for a room with competitive bots, who are the ones that throw grenades.</summary>
-private const int LeaguePoints = 1200;
-private const int EmptyFrames = 200;
+    /// <summary>Enough for a room with competitive bots, who are the ones that throw grenades.</summary>
+    private const int LeaguePoints = 1200;
+    private const int EmptyFrames = 200;
 
-/// <summary>A first use is charged with the worst frame this near to it.</summary>
-private const int FramesAround = 5;
+    /// <summary>A first use is charged with the worst frame this near to it.</summary>
+    private const int FramesAround = 5;
 
-private readonly List<FrameCost> _frames = new(capacity: 10_000);
-private readonly Dictionary<string, int> _firstUses = [];
-private TimeSpan _paused;
-private double _longestPauseMs;
-private long _drawCalls, _triangles;
+    private readonly List<FrameCost> _frames = new(capacity: 10_000);
+    private readonly Dictionary<string, int> _firstUses = [];
+    private TimeSpan _paused;
+    private double _longestPauseMs;
+    private long _drawCalls,
+        _triangles;
 
-public override string Name => "measured-fight";
-public override bool IsListed => false;
+    public override string Name => "measured-fight";
+    public override bool IsListed => false;
 
-protected internal override async Task Play()
-{
-var window = Host.Screen.Window;
-window?.WarmUp();
-var empty = new List<double>();
-using (EveryFrame(() => empty.Add(Host.LastFrame.Milliseconds)))
-await Frames(EmptyFrames);
+    protected internal override async Task Play()
+    {
+        var window = Host.Screen.Window;
+        window?.WarmUp();
+        var empty = new List<double>();
+        using (EveryFrame(() => empty.Add(Host.LastFrame.Milliseconds)))
+            await Frames(EmptyFrames);
 
-await ReachHome();
-PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints;
-await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
-await Until(() => AIManager.Instance.AIList.Count == 9);
-var (cpu, allocated) = (Environment.CpuUsage.TotalTime, GC.GetTotalAllocatedBytes());
-_paused = GC.GetTotalPauseDuration();
-EventManager.Subscribe<EventPlayerShoot>(_ => _firstUses.TryAdd("Shot", _frames.Count));
-EventManager.Subscribe<EventGrenadeExplode>(_ => _firstUses.TryAdd("Explosion", _frames.Count));
-using (EveryFrame(Measure))
-{
-await Seconds(1);
-await Press(Key.MouseLeft);
-await Seconds(1);
-await Press(Key.G, seconds: 1);
-var end = Clock.Time + (window is null ? 120 : 40);
-await Fight(() => IsMatchOver || (Clock.Time > end && _firstUses.Count == 3));
-}
+        await ReachHome();
+        PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints;
+        await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
+        await Until(() => AIManager.Instance.AIList.Count == 9);
+        var (cpu, allocated) = (Environment.CpuUsage.TotalTime, GC.GetTotalAllocatedBytes());
+        _paused = GC.GetTotalPauseDuration();
+        EventManager.Subscribe<EventPlayerShoot>(_ => _firstUses.TryAdd("Shot", _frames.Count));
+        EventManager.Subscribe<EventGrenadeExplode>(_ => _firstUses.TryAdd("Explosion", _frames.Count));
+        using (EveryFrame(Measure))
+        {
+            await Seconds(1);
+            await Press(Key.MouseLeft);
+            await Seconds(1);
+            await Press(Key.G, seconds: 1);
+            var end = Clock.Time + (window is null ? 100 : 20);
+            await Fight(() => Clock.Time > end);
+            Shot("fight");
+        }
 
-var times = _frames.Select(frame => frame.Milliseconds).ToList();
-Share(nameof(FightFigures), new FightFigures(
-_frames.Count * Conductor.FrameSeconds,
-(Environment.CpuUsage.TotalTime - cpu).TotalSeconds,
-Percentile(empty, 0.5), Percentile(times, 0.5), Percentile(times, 0.99),
-_frames.Max(frame => frame.StepMilliseconds),
-_frames.Average(frame => frame.Bytes),
-_longestPauseMs,
-_drawCalls / _frames.Count, _triangles / _frames.Count,
-_firstUses.ToDictionary(first => first.Key, first => times.Skip(first.Value - FramesAround).Take(2 * FramesAround).Max())));
-foreach (var (index, frame) in _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(8))
-Note($"frame {index}: {frame.Milliseconds:F1} ms, of which {frame.StepMilliseconds:F1} stepping; {frame.Bytes / 1024} KB");
-Note($"{(GC.GetTotalAllocatedBytes() - allocated) / _frames.Count} bytes a frame with the script's; heap {GC.GetTotalMemory(false) >> 20} MB; first uses at {string.Join(' ', _firstUses)}");
-}
+        var times = _frames.Select(frame => frame.Milliseconds).ToList();
+        Share(
+            nameof(FightFigures),
+            new FightFigures(
+                _frames.Count * Conductor.FrameSeconds,
+                (Environment.CpuUsage.TotalTime - cpu).TotalSeconds,
+                Percentile(empty, 0.5),
+                Percentile(times, 0.5),
+                Percentile(times, 0.99),
+                _frames.Max(frame => frame.StepMilliseconds),
+                _frames.Average(frame => frame.Bytes),
+                _longestPauseMs,
+                _drawCalls / _frames.Count,
+                _triangles / _frames.Count,
+                _firstUses.ToDictionary(
+                    first => first.Key,
+                    first => times.Skip(first.Value - FramesAround).Take(2 * FramesAround).Max()
+                )
+            )
+        );
+        foreach (var (index, frame) in _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(8))
+            Note(
+                $"frame {index}: {frame.Milliseconds:F1} ms, of which {frame.StepMilliseconds:F1} stepping; {frame.Bytes / 1024} KB"
+            );
+        Note(
+            $"{(GC.GetTotalAllocatedBytes() - allocated) / _frames.Count} bytes a frame with the script's; heap {GC.GetTotalMemory(false) >> 20} MB; first uses at {string.Join(' ', _firstUses)}"
+        );
+    }
 
-private static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(values.Count * share));
+    private static double Percentile(List<double> values, double share) =>
+        values.Order().ElementAt((int)(values.Count * share));
 
-private void Measure()
-{
-_frames.Add(Host.LastFrame);
-if (RunningMatch.LocalPlayer.KillCount > 0)
-_firstUses.TryAdd("Kill", _frames.Count);
-var paused = GC.GetTotalPauseDuration();
-if (IsPlaying)
-_longestPauseMs = Math.Max(_longestPauseMs, (paused - _paused).TotalMilliseconds);
-_paused = paused;
-_drawCalls += Host.Screen.Window?.DrawCalls ?? 0;
-_triangles += Host.Screen.Window?.Triangles ?? 0;
-}
+    private void Measure()
+    {
+        _frames.Add(Host.LastFrame);
+        if (RunningMatch.LocalPlayer.KillCount > 0)
+            _firstUses.TryAdd("Kill", _frames.Count);
+        var paused = GC.GetTotalPauseDuration();
+        if (IsPlaying)
+            _longestPauseMs = Math.Max(_longestPauseMs, (paused - _paused).TotalMilliseconds);
+        _paused = paused;
+        _drawCalls += Host.Screen.Window?.DrawCalls ?? 0;
+        _triangles += Host.Screen.Window?.Triangles ?? 0;
+    }
 }
