@@ -56,6 +56,8 @@ public sealed partial class PlayfabDataManager
         ];
         foreach (var table in tables)
             table.Clear();
+        InventorySettings.Instance.Withdraw();
+        List<string> broken = [];
         foreach (var item in catalog)
         {
             try
@@ -65,8 +67,10 @@ public sealed partial class PlayfabDataManager
             catch (Exception error) when (PlayerInventoryHelper.IsBadItemData(error))
             {
                 Log.Error($"Skipped catalog item {item.ItemId} ({item.DisplayName}): {error.Message}");
+                broken.Add(item.ItemId);
             }
         }
+        InventorySettings.Instance.Withdraw(broken);
         foreach (var bundle in BundleDatas.Values.Concat(LeaderboardPrizeBundleDatas.Values))
             bundle.ConvertBundleToSmartObject();
     }

@@ -7,6 +7,12 @@ public sealed partial class MapScene
     private void AddEffects()
     {
         Add<EffectManager>();
+        // The first hit of a match should not have to build its effect.
+        Add<GlobalRenderViewPoolHandler<ClassicVFXRenderViewMono>>(ready =>
+        {
+            ready.RenderParentType = RenderParentType.FirstPerson;
+            ready.TargetRendersToPool = [EffectCatalog.BulletImpact, EffectCatalog.Of("impact/flesh"), EffectCatalog.Of("impact/head")];
+        });
         Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
         var zones = _map.All(MarkerKind.Ambience)
             .Select(marker =>

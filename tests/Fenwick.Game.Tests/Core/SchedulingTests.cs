@@ -51,6 +51,23 @@ public sealed class SchedulingTests : GameTest
         Assert.Equal(10, FramesThatMoveIt());
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void At_the_highest_qualities_things_fall_in_real_time_whatever_the_frame_rate(int framesPerSecond)
+    {
+        GameConfig.CurrentQuality = Qualities.Ultra;
+        Load(ThreadSettings.CreateAsset());
+        EnterMap();
+        var ball = new SceneObject("Ball");
+        ball.Add<SphereCollider>();
+        ball.Add<PhysicsBody>();
+        for (var frame = 0; frame < framesPerSecond; frame++)
+            Runtime.Step(1f / framesPerSecond);
+        Assert.InRange(ball.Transform.Position.Y / (Physics.Gravity.Y / 2), 0.9f, 1.1f);
+    }
+
     [Fact]
     public void Each_lane_answers_one_cast_a_frame_and_none_in_the_menu()
     {

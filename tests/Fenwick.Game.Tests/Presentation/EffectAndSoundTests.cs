@@ -128,6 +128,24 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void Vibrations_share_one_throttle_and_follow_the_players_switch()
+    {
+        var (silent, pad, haptics) = (DeviceServices.Haptics, new Pad(), VibrationSettings.Instance);
+        DeviceServices.Haptics = pad;
+        haptics.HapticFeedbackEnable = true;
+        haptics.Vibrate("NoSuchMoment");
+        haptics.Vibrate(VibrationSettings.VibrationKey.LocalPlayerDeath);
+        haptics.Vibrate(VibratingButtonType.StoreWindowButton);
+        Step(10);
+        haptics.Vibrate(VibratingChestOpenType.Kick);
+        Step(10);
+        haptics.HapticFeedbackEnable = false;
+        haptics.Vibrate(VibratingChestOpenType.Kick);
+        DeviceServices.Haptics = silent;
+        Assert.Equal([0.9f, 0.6f], pad.Felt);
+    }
+
+    [Fact]
     public void The_ambience_is_that_of_the_zone_nearest_the_active_camera()
     {
         Template.Of<AmbientManager>();
@@ -143,5 +161,15 @@ public sealed class EffectAndSoundTests : FirstPersonTest
         far.Enabled = false;
         Step(180);
         Assert.Equal(["event:/ambience/wind"], Heard);
+    }
+
+    private sealed class Pad : IHaptics
+    {
+        public List<float> Felt { get; } = [];
+        public bool IsSupported => true;
+
+        public void Vibrate(float intensity, float sharpness, float seconds) => Felt.Add(intensity);
+
+        public void Stop() { }
     }
 }

@@ -6,12 +6,33 @@ public sealed class RenderViewTests : RosterTest
 {
     public RenderViewTests() => GameConfig.CurrentQuality = Qualities.High;
 
+    public override void Dispose()
+    {
+        Display.Device = null;
+        base.Dispose();
+    }
+
     [Fact]
     public void Every_item_loads_in_every_place_that_it_is_shown()
     {
         foreach (var weapon in Registry.AllWeaponData)
-        foreach (var place in Enum.GetValues<RenderParentType>().SkipLast(1))
-            Assert.NotEmpty(Fetch(Registry.GetSkin(weapon.ID, 0), place).Renderers);
+        {
+            var plain = Registry.GetSkin(weapon.ID, 0);
+            Loads<PlayerInGameInventoryWeaponView>(plain, RenderParentType.FirstPerson);
+            Loads<PlayerInGameInventoryWeaponView>(plain, RenderParentType.ThirdPerson);
+            Loads<PlayerInGameInventoryWeaponView>(plain, RenderParentType.ThirdPersonHigh);
+            Loads<HolsterRenderViewMono>(plain, RenderParentType.Holster);
+            Loads<UIRenderViewMono>(plain, RenderParentType.UI);
+            if (weapon.ThrowableItem)
+                Loads<PlayerInGameInventoryWeaponView>(plain, RenderParentType.Throwable);
+        }
+        foreach (var character in Registry.AllCharacterData)
+        {
+            Loads<PlayerCharacterArmRenderViewMono>(character, RenderParentType.FirstPerson);
+            Loads<PlayerInGameCharacterItemRenderViewMono>(character, RenderParentType.ThirdPerson);
+            Loads<PlayerCharacterUIRenderViewMono>(character, RenderParentType.UI);
+        }
+        Loads<PlayerGloveItemRenderViewMono>(Registry.AllGloveSkinData[0], RenderParentType.UI);
         IEnumerable<RenderViewDataScriptableObject> others =
         [
             .. Registry.AllArmorData,
@@ -142,11 +163,51 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void The_inspect_stage_closes_in_on_a_slot_celebrates_an_upgrade_and_comes_to_rest()
+    {
+        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderData.Inspect));
+        image.Initialize(model, "Weapon");
+        var stage = (UI3DRenderWeaponInventoryInspectScene)image.RenderScene!;
+        var (holder, rest, upgraded) = (model.Get<AttachmentHolder>()!, model.Transform.Position, false);
+
+        stage.FocusOnCurrentAttachment(holder, new(9, 7, 1), AttachmentSlotTypes.Barrel);
+        Pass(0.5f);
+        stage.Rotate(Vector3.Up, 300);
+        var barrel = stage.Transform.InverseTransformPoint(holder.GetPivot(AttachmentSlotTypes.Barrel)!.Position);
+        Assert.InRange(Vector3.Distance(UI3DRenderData.Inspect.AttachmentFocusPoint, barrel), 0, 0.01f);
+
+        stage.UnfocusAttachment();
+        stage.UpgradeTierAnimation(Weapon(9, 11), () => upgraded = true);
+        Pass(5);
+        Assert.True(upgraded);
+        Assert.InRange(Vector3.Distance(rest, model.Transform.Position), 0, 0.01f);
+    }
+
+    [Fact]
+    public void The_reveal_stage_swaps_the_default_attachment_for_the_new_one()
+    {
+        var (model, image) = (Fetch(Registry.GetSkin(9, 0)), UI3DRenderRawImage.Build(UI3DRenderData.Reveal));
+        var holder = UIOverlayRewardAttachmentShow.LastAttachmentHolder = model.Get<AttachmentHolder>()!;
+        UIOverlayRewardAttachmentShow.LastAttachmentData = Registry.GetAttachment(9, 7);
+        var suppressor = holder.GetAttachment(7)!.GameObjectArray[0];
+        image.Initialize(model, "Attachment");
+
+        ((UI3DRenderItemRevealScene)image.RenderScene!).RevealAnimation();
+        Pass(0.4f);
+        Assert.False(suppressor.ActiveSelf);
+        Pass(2.5f);
+        Assert.True(suppressor.ActiveSelf);
+    }
+
+    [Fact]
     public void A_thousand_rounds_of_views_effects_and_sounds_leave_everything_level()
     {
         var image = UI3DRenderRawImage.Build();
+        var card = new GraphicsCard();
+        Display.Device = card;
         var before = Churn(200);
         Assert.Equal(before, Churn(1000));
+        Assert.Empty(card.Textures);
 
         (int, int, int, int, int, int, int) Churn(int rounds)
         {
@@ -154,6 +215,7 @@ public sealed class RenderViewTests : RosterTest
             {
                 var view = Fetch(Registry.GetSkin(9, i % 4));
                 image.Initialize(view, "Weapon");
+                card.Render(image.RenderScene!.Camera);
                 VFXSettings.Instance.DOLayerAnimation(view);
                 EffectCatalog.PlayOnce(EffectCatalog.Of("explosion/small"), Vector3.Zero, Quaternion.Identity);
                 SoundSettings.Instance.PlaySound(SoundSettings.Instance.HeadShotSound);
@@ -195,6 +257,25 @@ public sealed class RenderViewTests : RosterTest
         T? got = null;
         Ask<T>(data, view => got = view, place);
         Step(5);
-        return Assert.IsType<T>(got);
+        return Assert.IsType<T>(got, exactMatch: false);
+    }
+
+    private static void Loads<T>(RenderViewDataScriptableObject data, RenderParentType place) where T : RenderViewMono
+    {
+        var view = Fetch<T>(data, place);
+        Assert.NotEmpty(view.Renderers);
+        view.MoveToPool();
+    }
+
+    /// <summary>Holds a texture from its first drawing until it is released, as the real one does.</summary>
+    private sealed class GraphicsCard : IDrawingDevice
+    {
+        public HashSet<RenderTexture> Textures { get; } = [];
+
+        public void Render(Camera camera) => Textures.Add(camera.Target!);
+
+        public void Read(RenderTexture texture, Span<byte> pixels) { }
+
+        public void Release(RenderTexture texture) => Textures.Remove(texture);
     }
 }

@@ -42,9 +42,11 @@ internal sealed class MenuSoldierJourney : Journey
         Shot("sprayed");
 
         var clicked = false;
-        using (EveryFrame(() => clicked |= Hears("event:/ui/click")))
+        using (EveryFrame(() => clicked |= Hears("event:/ui/button")))
             await EnterMatch(map: "Kiln");
         Assert.True(clicked);
+        await Seconds(0.5f);
+        Shot("spawned");
         await Until(() =>
             !Hears("event:/music/menu") && !Hears("event:/music/loading") && Hears("event:/ambience/market")
         );

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Core.Helpers;
 // Slots, attachments, tiers and prices.
 public static partial class Utility
 {
-    private static readonly SlotTypes[] PrimarySlotsToEquipAtStart =
+    private static readonly SlotTypes[] _primarySlotTypesToEquipAtStart =
     [
         SlotTypes.Primary,
         SlotTypes.Ranged,
@@ -34,7 +34,7 @@ public static partial class Utility
     public static bool IsSecondaryInArsenal(this SlotTypes slot) => slot is SlotTypes.Backup or SlotTypes.Melee;
 
     public static SlotTypes GetRandomPrimarySlotEquipAtStart() =>
-        PrimarySlotsToEquipAtStart[Rng.Range(0, PrimarySlotsToEquipAtStart.Length)];
+        _primarySlotTypesToEquipAtStart[Rng.Range(0, _primarySlotTypesToEquipAtStart.Length)];
 
     public static SlotTypes[] GetBuyableSlotTypesInGame() =>
         [

@@ -96,8 +96,7 @@ public static partial class Utility
             Placeholders.SubscriptionMissionBonus => "1",
             Placeholders.PassBattleXPBonus =>
                 $"{(MatchRewardSettings.Instance.MatchEndRewards.BattlePassPoint?.SubscriptionMultiplier ?? 0) + 1}",
-            // TODO(Economy/Store): 1 - SubscriptionSettings.SubscriberBenefits.WeaponUpgradeCostReduce.
-            Placeholders.SubscriptionCostReduceBonus => ToPercentageString(0),
+            Placeholders.SubscriptionCostReduceBonus => ToPercentageString(1 - SubscriptionSettings.Instance.SubscriberBenefits.WeaponUpgradeCostReduce),
             _ => "",
         };
 }

@@ -3,18 +3,18 @@ namespace Fenwick.Game.Core.Scheduling;
 /// <summary>Asks for garbage collections at moments when a pause costs nothing: in menus, and while the local player is dead.</summary>
 public sealed class MemoryManagerMono : Component
 {
-    private const float InitialDelay = 8;
-    private const float Interval = 3;
+    private const float INITIAL_DELAY = 8;
+    private const float INCREMENTAL_COLLECT_TIME = 3;
 
-    private static bool _requested;
+    private static bool _needsToUnloadUnusedAssets;
     private static bool _inGame;
 
     private RoutineHandle _cycle;
 
-    static MemoryManagerMono() => Runtime.Resetting += () => _requested = _inGame = false;
+    static MemoryManagerMono() => Runtime.Resetting += () => _needsToUnloadUnusedAssets = _inGame = false;
 
     /// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
-    public static void UnloadUnusedAssets() => _requested |= !_inGame;
+    public static void UnloadUnusedAssets() => _needsToUnloadUnusedAssets |= !_inGame;
 
     protected override void OnStart()
     {
@@ -37,22 +37,22 @@ public sealed class MemoryManagerMono : Component
 
     private static bool IsQuietMoment() =>
         !_inGame
-        || _requested
+        || _needsToUnloadUnusedAssets
         || (FenwickNetworkManager.Instance is { LocalPlayerReady: true } && RunningMatch.LocalPlayer.IsDead);
 
     private static IEnumerable<Wait> Cycle()
     {
-        yield return Wait.Seconds(InitialDelay);
+        yield return Wait.Seconds(INITIAL_DELAY);
         while (true)
         {
-            yield return Wait.Seconds(Interval);
+            yield return Wait.Seconds(INCREMENTAL_COLLECT_TIME);
             while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment())
                 yield return Wait.Frame;
             yield return Wait.Frame;
 
             // The young generation takes well under a frame; the whole heap is only ever collected in the background.
-            GC.Collect(_requested ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
-            _requested = false;
+            GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
+            _needsToUnloadUnusedAssets = false;
         }
     }
 }

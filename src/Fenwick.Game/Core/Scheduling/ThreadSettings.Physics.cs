@@ -7,11 +7,12 @@ public sealed partial class ThreadSettings
     private const int MeasuredFrames = 10;
     private const float LowestFrameRate = 30;
     private const float HighestFrameRate = 120;
+    private const float LongestStep = 0.035f;
 
-    private float _frameStep = 0.02f;
-    private float _currentStep;
-    private float _smoothSince;
-    private float _unsimulatedTime;
+    private float _realPhsyicSimulationStep = 0.02f;
+    private float _currentPhsyicSimulationStep;
+    private float _lastSimulationTime;
+    private float _phsyicTimer;
 
     /// <summary>The coarse step, used while the player watches nothing physical.</summary>
     public float PhsyicSimulationStep { get; set; }
@@ -29,17 +30,17 @@ public sealed partial class ThreadSettings
 
     private void BeginSmoothSteps()
     {
-        _smoothSince = Clock.Time;
-        _currentStep = _frameStep;
+        _lastSimulationTime = Clock.Time;
+        _currentPhsyicSimulationStep = _realPhsyicSimulationStep;
     }
 
     private void StartPhysics()
     {
-        _currentStep = _frameStep;
+        _currentPhsyicSimulationStep = _realPhsyicSimulationStep;
         _routines.Add(Routine.Start(StepPhysics()));
     }
 
-    private void FollowFrameRate(float framesPerSecond) => _frameStep = 1 / framesPerSecond;
+    private void FollowFrameRate(float framesPerSecond) => _realPhsyicSimulationStep = 1 / framesPerSecond;
 
     // The next casts must see the player where he was just put.
     private static void SyncSpawnedPlayer() => Physics.SyncTransforms();
@@ -57,7 +58,7 @@ public sealed partial class ThreadSettings
     private void OnGrenadeThrown()
     {
         BeginSmoothSteps();
-        Physics.Simulate(_currentStep);
+        Physics.Simulate(_currentPhsyicSimulationStep);
     }
 
     private IEnumerable<Wait> MeasureFrameRate()
@@ -71,41 +72,49 @@ public sealed partial class ThreadSettings
         FollowFrameRate(Math.Clamp(sum / MeasuredFrames, LowestFrameRate, HighestFrameRate));
     }
 
+    // By the frame's real length: below its target frame rate a machine would otherwise throw in slow motion.
+    private static void SimulateFrame()
+    {
+        var steps = (int)MathF.Ceiling(Clock.Delta / LongestStep);
+        for (var i = 0; i < steps; i++)
+            Physics.Simulate(Clock.Delta / steps);
+    }
+
     private IEnumerable<Wait> StepPhysics()
     {
         while (true)
         {
             if (GameConfig.CurrentQuality >= Qualities.Ultra)
             {
-                _currentStep = _frameStep;
+                _currentPhsyicSimulationStep = _realPhsyicSimulationStep;
                 yield return Wait.Frame;
-                Physics.Simulate(_currentStep);
+                SimulateFrame();
             }
-            else if (_currentStep == PhsyicSimulationStep)
+            else if (_currentPhsyicSimulationStep == PhsyicSimulationStep)
             {
                 for (
                     var waited = 0f;
-                    waited < _currentStep && _currentStep == PhsyicSimulationStep;
-                    waited += _frameStep
+                    waited < _currentPhsyicSimulationStep && _currentPhsyicSimulationStep == PhsyicSimulationStep;
+                    waited += Clock.Delta
                 )
                     yield return Wait.Frame;
-                Physics.Simulate(_currentStep);
+                Physics.Simulate(_currentPhsyicSimulationStep);
             }
             else
             {
                 for (
-                    _unsimulatedTime += Clock.Delta;
-                    _unsimulatedTime >= _currentStep;
-                    _unsimulatedTime -= _currentStep
+                    _phsyicTimer += Clock.Delta;
+                    _phsyicTimer >= _currentPhsyicSimulationStep;
+                    _phsyicTimer -= _currentPhsyicSimulationStep
                 )
-                    Physics.Simulate(_currentStep);
+                    Physics.Simulate(_currentPhsyicSimulationStep);
                 yield return Wait.Frame;
-                if (DisableRewind || Clock.Time - _smoothSince <= TimeToRewindPhsyicsForKilling)
+                if (DisableRewind || Clock.Time - _lastSimulationTime <= TimeToRewindPhsyicsForKilling)
                     continue;
 
-                _currentStep = PhsyicSimulationStep;
+                _currentPhsyicSimulationStep = PhsyicSimulationStep;
                 yield return Wait.Frame;
-                Physics.Simulate(_currentStep);
+                Physics.Simulate(_currentPhsyicSimulationStep);
             }
         }
     }

@@ -3,18 +3,18 @@ namespace Fenwick.Game.Core.Scheduling;
 /// <summary>Calls recurring jobs a batch at a time, so that many objects share one budget, and steps the physics. All on the main thread.</summary>
 public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSettings>
 {
-    private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _jobs = [];
+    private readonly Dictionary<ThreadProcessorTypes, List<ThreadQuery>> _queryDictionary = [];
     private readonly List<RoutineHandle> _routines = [];
 
     public BufferAndCount[] ProcessorBuffers { get; set; } = [];
 
     /// <summary>Adds a job until it is stopped or the scene changes. Outside a map it is dropped.</summary>
-    public void RunThread(ThreadQuery query) => _jobs.GetValueOrDefault(query.Type)?.Add(query);
+    public void RunThread(ThreadQuery query) => _queryDictionary.GetValueOrDefault(query.Type)?.Add(query);
 
     public void StopThread(ThreadQuery? query)
     {
         if (query is not null)
-            _jobs.GetValueOrDefault(query.Type)?.Remove(query);
+            _queryDictionary.GetValueOrDefault(query.Type)?.Remove(query);
     }
 
     public void StartProcessor()
@@ -22,7 +22,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
         StopProcessor();
         foreach (var processor in ProcessorBuffers)
         {
-            var jobs = _jobs[processor.Type] = [];
+            var jobs = _queryDictionary[processor.Type] = [];
             _routines.Add(Routine.Start(Process(jobs, processor.Count)));
         }
         StartPhysics();
@@ -32,7 +32,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
     {
         _routines.ForEach(routine => routine.Stop());
         _routines.Clear();
-        _jobs.Clear();
+        _queryDictionary.Clear();
     }
 
     protected override void OnInitilaztionComplete()
@@ -60,7 +60,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
         StartProcessor();
     }
 
-    private static IEnumerable<Wait> Process(List<ThreadQuery> jobs, int batchSize)
+    private static IEnumerable<Wait> Process(List<ThreadQuery> jobs, int bufferCount)
     {
         while (true)
         {
@@ -71,7 +71,7 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
             for (var i = 0; i < jobs.Count; i++)
             {
                 jobs[i].Result();
-                var endsBatch = batchSize == 0 ? i == 0 : i % batchSize == 0;
+                var endsBatch = bufferCount == 0 ? i == 0 : i % bufferCount == 0;
                 for (var frame = endsBatch ? FramesBetweenBatches : 0; frame > 0; frame--)
                     yield return Wait.Frame;
             }

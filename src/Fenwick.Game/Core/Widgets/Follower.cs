@@ -8,7 +8,7 @@ public sealed class Follower : Component
     public Renderer Key { get; set; } = null!;
     public float TimeToGo { get; set; }
 
-    public void StartFollowing()
+    public void _StartFollowing()
     {
         Animator.Enabled = false;
         StartRoutine(Follow());

@@ -3,11 +3,11 @@ namespace Fenwick.Game.Data.Definitions;
 /// <summary>The definition of a character.</summary>
 public sealed class CharacterData : UpgradableItemData, IUpgradableScrollableData<PlayerCharacterItem>
 {
-    public const string VoiceParameter = "CharacterName";
+    public const string CHARACTER_PARAMETER_ID = "CharacterName";
 
     public CharacterTypes CharacterType { get; init; }
 
-    /// <summary>The value of <see cref="VoiceParameter"/> for this character's voice.</summary>
+    /// <summary>The value of <see cref="CHARACTER_PARAMETER_ID"/> for this character's voice.</summary>
     public float CharacterVoiceParameterId { get; init; }
 
     // What the character holds and wears in menu previews.

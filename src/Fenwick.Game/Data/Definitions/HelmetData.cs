@@ -4,12 +4,12 @@ namespace Fenwick.Game.Data.Definitions;
 public sealed class HelmetData : UpgradableItemData, IUpgradableScrollableData<PlayerHelmetItem>
 {
     public const ItemTiers MaxHelmetTier = ItemTiers.Tier3;
-    public const string VoiceParameter = "HelmetID";
+    public const string HELMET_PARAMETER_ID = "HelmetID";
 
     public HelmetTypes HelmetType { get; init; }
     public HeadHairTypes HeadHairType { get; init; }
 
-    /// <summary>The value of <see cref="VoiceParameter"/> for the wearer's voice.</summary>
+    /// <summary>The value of <see cref="HELMET_PARAMETER_ID"/> for the wearer's voice.</summary>
     public int HelmetDataID { get; init; }
 
     /// <summary>Without one, the rarity follows from the catalog's start level.</summary>

@@ -122,6 +122,7 @@ internal static class GearDefinitions
             ArtAddress = $"helmet/{id}",
             ItemTier = (ItemTiers)tier,
             RarityOverride = rarity,
+            HelmetDataID = tier,
             HeadHairType = HeadHairTypes.SkinHead | HeadHairTypes.Beard,
             WeaponCardType = ItemUpgradeCardTypes.ArmorPoint,
         };

@@ -6,20 +6,22 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     private const string LastEquippedIdKey = "LastEquippedWeaponId";
     private const string LastEquippedBySlotKey = "LastEquippedWeaponDictionary";
 
+    private string[] _withdrawnIds = [];
+
     /// <summary>The first is the fallback for a rarity that is not listed.</summary>
     public ItemRaritySettings[] SkinRarities { get; init; } = [];
-    public WeaponData[] AllWeaponData { get; init; } = [];
+    public WeaponData[] AllWeaponData { get => InUse(field); init; } = [];
 
     /// <summary>The weapons in the order in which the arsenal shows them.</summary>
-    public List<WeaponData> OrderedAllWeaponData { get; init; } = [];
+    public List<WeaponData> OrderedAllWeaponData { get => _withdrawnIds.Length == 0 ? field : field.FindAll(IsInUse); init; } = [];
     public WeaponSkinData[] AllSkinData { get; init; } = [];
-    public AttachmentData[] AllAttachmentData { get; init; } = [];
+    public AttachmentData[] AllAttachmentData { get => InUse(field); init; } = [];
     public GloveData[] AllGloveData { get; init; } = [];
     public GloveSkinData[] AllGloveSkinData { get; init; } = [];
-    public ArmorData[] AllArmorData { get; init; } = [];
-    public HelmetData[] AllHelmetData { get; init; } = [];
-    public BootData[] AllBootData { get; init; } = [];
-    public CharacterData[] AllCharacterData { get; init; } = [];
+    public ArmorData[] AllArmorData { get => InUse(field); init; } = [];
+    public HelmetData[] AllHelmetData { get => InUse(field); init; } = [];
+    public BootData[] AllBootData { get => InUse(field); init; } = [];
+    public CharacterData[] AllCharacterData { get => InUse(field); init; } = [];
     public SprayData[] AllSprayData { get; init; } = [];
     public PerkData[] AllPerkData { get; init; } = [];
     public Dictionary<int, List<AttachmentData>> AttachmentDictionary { get; private set; } = [];
@@ -130,7 +132,23 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
         DisableArsenalReddotLogic = true;
     }
 
-    protected override void OnInitilaztionComplete() =>
+    /// <summary>Hides the items whose catalog entries are broken, so that no bot draws one and no list shows one. Any others come back.</summary>
+    public void Withdraw(params IEnumerable<string> catalogIds)
+    {
+        _withdrawnIds = [.. catalogIds];
+        IndexAttachments();
+    }
+
+    protected override void OnInitilaztionComplete() => IndexAttachments();
+
+    private T[] InUse<T>(T[] items) where T : OfferableItemData => _withdrawnIds.Length == 0 ? items : Array.FindAll(items, IsInUse);
+
+    private bool IsInUse(OfferableItemData item) =>
+        item is AttachmentData { Weapon: var weapon }
+            ? IsInUse(weapon) && !_withdrawnIds.Contains($"{Keys.ItemId.AttachmentPrefix}{weapon.ID}_{item.ID}")
+            : !_withdrawnIds.Contains(item.ID.ToString());
+
+    private void IndexAttachments() =>
         AttachmentDictionary = AllAttachmentData
             .GroupBy(attachment => (int)attachment.Weapon.ID)
             .ToDictionary(group => group.Key, group => group.ToList());

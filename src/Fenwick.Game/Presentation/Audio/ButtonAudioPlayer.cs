@@ -41,7 +41,10 @@ public sealed class ButtonAudioPlayer : Component
 
     protected override void OnCreate()
     {
-        if (AddListenerOnAwake)
-            Get<Button>()?.Clicked.Add(Play);
+        if (!AddListenerOnAwake || Get<Button>() is not { } button)
+            return;
+        // The note takes the place of the theme's click.
+        button.Sound = "";
+        button.Clicked.Add(Play);
     }
 }

@@ -13,6 +13,8 @@ public sealed class PoolableAudioSource
     /// <summary>A sound that was started in this same frame counts as available, so that it restarts instead of doubling.</summary>
     public bool IsAvailableToReplay => _eventInstance?.State != PlaybackState.Playing;
 
+    internal bool IsStarting => _eventInstance?.State == PlaybackState.Starting;
+
     public void SetParameterToInstanceByName(string name, float value) => _eventInstance?.SetParameter(name, value);
 
     public float GetActiveParameter(string name) => _eventInstance?.GetParameter(name) ?? 0;

@@ -110,7 +110,8 @@ public sealed partial class SoundSettings
             StopSound(FpReloadVoices);
             StopSound(FpSpawnMusic);
             StopSound(FpSpawnSound);
-            _poolableAudioSources.FindAll(source => source.IsAvailableToReplay).ForEach(ClearSound);
+            // A loop that began in this very frame must stay listed, or nothing could stop it.
+            _poolableAudioSources.FindAll(source => source is { IsAvailableToReplay: true, IsStarting: false }).ForEach(ClearSound);
             _abilityActivePlayed = false;
             RingHelmet(HelmetDeathSound, kill.KillerID);
         }

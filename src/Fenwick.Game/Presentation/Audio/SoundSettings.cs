@@ -16,7 +16,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     private bool _isInGame;
     private AudioComponent? _currentMenuMusic;
     private int _loadingMusicIndex;
-    private SoundInstance? _currentSnapshot;
+    private SoundInstance? _currentSnapshotInstance;
 
     public int SourceCount => _poolableAudioSources.Count;
 
@@ -42,7 +42,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
 
     public PoolableAudioSource? PlayCharacterSound(AudioComponent? component, CharacterData? character) =>
         PlayCharacterSoundIsEnable
-            ? PlaySound(component, CharacterData.VoiceParameter, character?.CharacterVoiceParameterId ?? 0)
+            ? PlaySound(component, CharacterData.CHARACTER_PARAMETER_ID, character?.CharacterVoiceParameterId ?? 0)
             : null;
 
     public PoolableAudioSource? PlayCharacterSound(
@@ -51,7 +51,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         CharacterData? character
     ) =>
         PlayCharacterSoundIsEnable
-            ? Play(component, position, (CharacterData.VoiceParameter, character?.CharacterVoiceParameterId ?? 0))
+            ? Play(component, position, (CharacterData.CHARACTER_PARAMETER_ID, character?.CharacterVoiceParameterId ?? 0))
             : null;
 
     public PoolableAudioSource? PlayHelmetSound(
@@ -60,7 +60,7 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         Vector3? position = null
     ) =>
         PlayHelmetDataVoicesSoundIsEnable
-            ? Play(component, position, (HelmetData.VoiceParameter, helmet.HelmetDataID))
+            ? Play(component, position, (HelmetData.HELMET_PARAMETER_ID, helmet.HelmetDataID))
             : null;
 
     public PoolableAudioSource? PlayMenuMusic(AudioComponent? component)
@@ -171,10 +171,10 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
     /// <summary>Makes a snapshot, such as "snapshot:/popup", the only active one. Null or empty switches it off.</summary>
     public void ChangeSnapshot(string? path)
     {
-        if (_currentSnapshot?.Event.Path == path)
+        if (_currentSnapshotInstance?.Event.Path == path)
             return;
-        _currentSnapshot?.Stop();
-        _currentSnapshot = string.IsNullOrEmpty(path) ? null : Sounds.PlayOneShot(path);
+        _currentSnapshotInstance?.Stop();
+        _currentSnapshotInstance = string.IsNullOrEmpty(path) ? null : Sounds.PlayOneShot(path);
     }
 
     public void SkipUpdateTextSound() => SpriteParticleUtility.WaitForOtherEffects = false;

@@ -5,7 +5,7 @@ public sealed partial class VibrationSettings
     public static VibrationSettings CreateAsset() =>
         new()
         {
-            _table = new()
+            _currentVibrationDataContainer = new()
             {
                 IsVibrationOnByDefault = true,
                 VibrationTimeCheckDuration = 0.08f,

@@ -20,7 +20,7 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
         new(0.4f, 0, 0.16f),
     ];
 
-    private VibrationDataContainer _table = new();
+    private VibrationDataContainer _currentVibrationDataContainer = new();
     private float _lastTimeCheck = -1;
 
     /// <summary>The player's switch.</summary>
@@ -33,20 +33,20 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
             QualityManager.Instance?.ChangeHeapticFeedbackEnable(value);
         }
     } = true;
-    public float VibrationTimeCheckDuration => _table.VibrationTimeCheckDuration;
-    public bool IsVibrationOnByDefault => _table.IsVibrationOnByDefault;
+    public float VibrationTimeCheckDuration => _currentVibrationDataContainer.VibrationTimeCheckDuration;
+    public bool IsVibrationOnByDefault => _currentVibrationDataContainer.IsVibrationOnByDefault;
 
-    public void Vibrate(string key) => Play(_table.SingleVibrationDataDictionary.GetValueOrDefault(key));
+    public void Vibrate(string key) => Play(_currentVibrationDataContainer.SingleVibrationDataDictionary.GetValueOrDefault(key));
 
     public void Vibrate(VibratingButtonType button) =>
-        Play(_table.VibratingButtonDataDictionary.GetValueOrDefault(button));
+        Play(_currentVibrationDataContainer.VibratingButtonDataDictionary.GetValueOrDefault(button));
 
     public void Vibrate(VibratingChestOpenType step) =>
-        Play(_table.VibratingChestDataDictionary.GetValueOrDefault(step));
+        Play(_currentVibrationDataContainer.VibratingChestDataDictionary.GetValueOrDefault(step));
 
     public void VibrateContinuously(string key, float duration)
     {
-        if (_table.ContinuousVibrationDataDictionary.GetValueOrDefault(key) is { Enabled: true } entry && TakeTurn())
+        if (_currentVibrationDataContainer.ContinuousVibrationDataDictionary.GetValueOrDefault(key) is { Enabled: true } entry && TakeTurn())
             DeviceServices.Haptics.Vibrate(entry.Intensity, entry.Sharpness, duration);
     }
 
@@ -55,7 +55,7 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
     /// <summary>Replaces the whole table. Its default decides the player's switch once for each installation.</summary>
     public void LoadRemoteValues(VibrationDataContainer table)
     {
-        _table = table;
+        _currentVibrationDataContainer = table;
         if (Prefs.Plain.GetInt(DefaultAppliedKey) == 1)
             return;
         HapticFeedbackEnable = table.IsVibrationOnByDefault;

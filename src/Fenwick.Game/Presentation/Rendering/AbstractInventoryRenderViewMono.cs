@@ -37,7 +37,7 @@ public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono
         var block = SetMaterialPropertyBlock();
         if (isOn)
         {
-            _ilvulCoroutineHandle = Routine.Start(Fade(block, ilvulTime), owner: Object);
+            _ilvulCoroutineHandle = Routine.Start(IlvulnerabilityEffectCoroutine(block, ilvulTime), owner: Object);
             return;
         }
         block.SetFloat(ShaderKeys.InvulEnable, 0);
@@ -59,7 +59,7 @@ public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono
             ChangeIlvulnerability(change.IsOn, change.IlvulTime);
     }
 
-    private IEnumerable<Wait> Fade(PropertyBlock block, float seconds)
+    private IEnumerable<Wait> IlvulnerabilityEffectCoroutine(PropertyBlock block, float seconds)
     {
         for (var left = seconds; left > 0; left -= Clock.Delta)
         {

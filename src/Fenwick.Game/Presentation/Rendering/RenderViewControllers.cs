@@ -12,6 +12,7 @@ public static class RenderViewControllers
         Add<PlayerInGameInventoryWeaponView>();
         Add<PlayerInGameCharacterItemRenderViewMono>();
         Add<PlayerCharacterArmRenderViewMono>();
+        Add<PlayerGloveItemRenderViewMono>();
         Add<BulletTraceVFXRenderViewMono>();
         Add<CharacterVFXRenderViewMono>();
         Add<ClassicVFXRenderViewMono>();

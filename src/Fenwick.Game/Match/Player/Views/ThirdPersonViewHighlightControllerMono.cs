@@ -163,7 +163,8 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     private void OnInvulChange()
     {
         Release(ref _fxShield);
-        if (!Stats.IlvulOn)
+        // From inside, the bubble is a line across the view; the HUD tells its wearer of the protection.
+        if (!Stats.IlvulOn || (Stats.IsLocal && !ThirdPersonViewHolderMono.IsThirdPersonPlay))
             return;
         var effects = VFXSettings.Instance;
         RequestEffect(

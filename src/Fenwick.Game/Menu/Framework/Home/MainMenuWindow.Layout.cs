@@ -83,6 +83,7 @@ public sealed partial class MainMenuWindow
                     )
                     .Gap(24)
                     .Height(144)
+                    .With(play => play.Object.Add(new ButtonAudioPlayer { UISoundTypes = ButtonData.Battle }))
                     .Named("Play button")
             )
             .Gap(8)

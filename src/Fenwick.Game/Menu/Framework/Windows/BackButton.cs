@@ -6,6 +6,7 @@ public sealed class BackButton : Component
     public static Button On(Button button)
     {
         button.Object.Add<BackButton>();
+        button.Object.Add(new ButtonAudioPlayer { UISoundTypes = ButtonData.BackButton });
         return button;
     }
 
