@@ -11,7 +11,12 @@ public sealed partial class MapScene
         Add<GlobalRenderViewPoolHandler<ClassicVFXRenderViewMono>>(ready =>
         {
             ready.RenderParentType = RenderParentType.FirstPerson;
-            ready.TargetRendersToPool = [EffectCatalog.BulletImpact, EffectCatalog.Of("impact/flesh"), EffectCatalog.Of("impact/head")];
+            ready.TargetRendersToPool =
+            [
+                EffectCatalog.BulletImpact,
+                EffectCatalog.Of("impact/flesh"),
+                EffectCatalog.Of("impact/head"),
+            ];
         });
         Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
         var zones = _map.All(MarkerKind.Ambience)

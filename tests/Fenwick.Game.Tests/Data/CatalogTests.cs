@@ -91,14 +91,21 @@ public sealed class CatalogTests : ItemTest
     [InlineData("att_9_2", "Attachment")]
     public void An_item_with_a_bad_entry_is_out_of_play_until_a_catalog_mends_it(string id, string itemClass)
     {
-        int Definitions() => Registry.AllWeaponData.Length + Registry.AllArmorData.Length + Registry.AllCharacterData.Length + Registry.AllAttachmentData.Length;
+        int Definitions() =>
+            Registry.AllWeaponData.Length
+            + Registry.AllArmorData.Length
+            + Registry.AllCharacterData.Length
+            + Registry.AllAttachmentData.Length;
         var all = Definitions();
         LoadCatalog(Entry(id, itemClass, "{\"Dmg\": \"much\", \"LVL\": \"many\"}"));
         Assert.Single(TakeErrors());
         Assert.All(ItemsOf(Own()), item => Assert.NotNull(item.RequirementText));
         Assert.NotEmpty(Registry.GetAllWeapons(SlotTypes.Primary));
         for (short bot = 30; bot < 50; bot++)
-            Registry.AIInventoryGeneratorData.GenerateAIPlayerPlayfabData(new(bot, "bot", 0, default, "Bot", 0, PlayerTeam.RedTeam), out _);
+            Registry.AIInventoryGeneratorData.GenerateAIPlayerPlayfabData(
+                new(bot, "bot", 0, default, "Bot", 0, PlayerTeam.RedTeam),
+                out _
+            );
 
         LoadCatalog();
         Assert.Equal(all, Definitions());

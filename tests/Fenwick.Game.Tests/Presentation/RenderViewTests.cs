@@ -260,7 +260,8 @@ public sealed class RenderViewTests : RosterTest
         return Assert.IsType<T>(got, exactMatch: false);
     }
 
-    private static void Loads<T>(RenderViewDataScriptableObject data, RenderParentType place) where T : RenderViewMono
+    private static void Loads<T>(RenderViewDataScriptableObject data, RenderParentType place)
+        where T : RenderViewMono
     {
         var view = Fetch<T>(data, place);
         Assert.NotEmpty(view.Renderers);

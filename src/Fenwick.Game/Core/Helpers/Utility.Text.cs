@@ -96,7 +96,9 @@ public static partial class Utility
             Placeholders.SubscriptionMissionBonus => "1",
             Placeholders.PassBattleXPBonus =>
                 $"{(MatchRewardSettings.Instance.MatchEndRewards.BattlePassPoint?.SubscriptionMultiplier ?? 0) + 1}",
-            Placeholders.SubscriptionCostReduceBonus => ToPercentageString(1 - SubscriptionSettings.Instance.SubscriberBenefits.WeaponUpgradeCostReduce),
+            Placeholders.SubscriptionCostReduceBonus => ToPercentageString(
+                1 - SubscriptionSettings.Instance.SubscriberBenefits.WeaponUpgradeCostReduce
+            ),
             _ => "",
         };
 }

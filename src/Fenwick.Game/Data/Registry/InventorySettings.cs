@@ -10,18 +10,46 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
 
     /// <summary>The first is the fallback for a rarity that is not listed.</summary>
     public ItemRaritySettings[] SkinRarities { get; init; } = [];
-    public WeaponData[] AllWeaponData { get => InUse(field); init; } = [];
+    public WeaponData[] AllWeaponData
+    {
+        get => InUse(field);
+        init;
+    } = [];
 
     /// <summary>The weapons in the order in which the arsenal shows them.</summary>
-    public List<WeaponData> OrderedAllWeaponData { get => _withdrawnIds.Length == 0 ? field : field.FindAll(IsInUse); init; } = [];
+    public List<WeaponData> OrderedAllWeaponData
+    {
+        get => _withdrawnIds.Length == 0 ? field : field.FindAll(IsInUse);
+        init;
+    } = [];
     public WeaponSkinData[] AllSkinData { get; init; } = [];
-    public AttachmentData[] AllAttachmentData { get => InUse(field); init; } = [];
+    public AttachmentData[] AllAttachmentData
+    {
+        get => InUse(field);
+        init;
+    } = [];
     public GloveData[] AllGloveData { get; init; } = [];
     public GloveSkinData[] AllGloveSkinData { get; init; } = [];
-    public ArmorData[] AllArmorData { get => InUse(field); init; } = [];
-    public HelmetData[] AllHelmetData { get => InUse(field); init; } = [];
-    public BootData[] AllBootData { get => InUse(field); init; } = [];
-    public CharacterData[] AllCharacterData { get => InUse(field); init; } = [];
+    public ArmorData[] AllArmorData
+    {
+        get => InUse(field);
+        init;
+    } = [];
+    public HelmetData[] AllHelmetData
+    {
+        get => InUse(field);
+        init;
+    } = [];
+    public BootData[] AllBootData
+    {
+        get => InUse(field);
+        init;
+    } = [];
+    public CharacterData[] AllCharacterData
+    {
+        get => InUse(field);
+        init;
+    } = [];
     public SprayData[] AllSprayData { get; init; } = [];
     public PerkData[] AllPerkData { get; init; } = [];
     public Dictionary<int, List<AttachmentData>> AttachmentDictionary { get; private set; } = [];
@@ -141,7 +169,8 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
 
     protected override void OnInitilaztionComplete() => IndexAttachments();
 
-    private T[] InUse<T>(T[] items) where T : OfferableItemData => _withdrawnIds.Length == 0 ? items : Array.FindAll(items, IsInUse);
+    private T[] InUse<T>(T[] items)
+        where T : OfferableItemData => _withdrawnIds.Length == 0 ? items : Array.FindAll(items, IsInUse);
 
     private bool IsInUse(OfferableItemData item) =>
         item is AttachmentData { Weapon: var weapon }

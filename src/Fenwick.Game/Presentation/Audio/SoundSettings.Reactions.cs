@@ -111,7 +111,9 @@ public sealed partial class SoundSettings
             StopSound(FpSpawnMusic);
             StopSound(FpSpawnSound);
             // A loop that began in this very frame must stay listed, or nothing could stop it.
-            _poolableAudioSources.FindAll(source => source is { IsAvailableToReplay: true, IsStarting: false }).ForEach(ClearSound);
+            _poolableAudioSources
+                .FindAll(source => source is { IsAvailableToReplay: true, IsStarting: false })
+                .ForEach(ClearSound);
             _abilityActivePlayed = false;
             RingHelmet(HelmetDeathSound, kill.KillerID);
         }

@@ -51,7 +51,11 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         CharacterData? character
     ) =>
         PlayCharacterSoundIsEnable
-            ? Play(component, position, (CharacterData.CHARACTER_PARAMETER_ID, character?.CharacterVoiceParameterId ?? 0))
+            ? Play(
+                component,
+                position,
+                (CharacterData.CHARACTER_PARAMETER_ID, character?.CharacterVoiceParameterId ?? 0)
+            )
             : null;
 
     public PoolableAudioSource? PlayHelmetSound(

@@ -36,7 +36,8 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
     public float VibrationTimeCheckDuration => _currentVibrationDataContainer.VibrationTimeCheckDuration;
     public bool IsVibrationOnByDefault => _currentVibrationDataContainer.IsVibrationOnByDefault;
 
-    public void Vibrate(string key) => Play(_currentVibrationDataContainer.SingleVibrationDataDictionary.GetValueOrDefault(key));
+    public void Vibrate(string key) =>
+        Play(_currentVibrationDataContainer.SingleVibrationDataDictionary.GetValueOrDefault(key));
 
     public void Vibrate(VibratingButtonType button) =>
         Play(_currentVibrationDataContainer.VibratingButtonDataDictionary.GetValueOrDefault(button));
@@ -46,7 +47,11 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
 
     public void VibrateContinuously(string key, float duration)
     {
-        if (_currentVibrationDataContainer.ContinuousVibrationDataDictionary.GetValueOrDefault(key) is { Enabled: true } entry && TakeTurn())
+        if (
+            _currentVibrationDataContainer.ContinuousVibrationDataDictionary.GetValueOrDefault(key)
+                is { Enabled: true } entry
+            && TakeTurn()
+        )
             DeviceServices.Haptics.Vibrate(entry.Intensity, entry.Sharpness, duration);
     }
 

@@ -10,6 +10,10 @@ public sealed class SpawnProtectionViewTests : ViewTest
         var player = own ? Me : Join(2, PlayerTeam.BlueTeam);
         player.IlvulOn = true;
         var body = Embody(player);
-        Assert.Equal(!own, body.ThirdPersonViewHolder.GetAllInChildren<CharacterVFXRenderViewMono>().Exists(effect => effect.RenderViewData == VFXSettings.Instance.FX_Spawn_Shield));
+        Assert.Equal(
+            !own,
+            body.ThirdPersonViewHolder.GetAllInChildren<CharacterVFXRenderViewMono>()
+                .Exists(effect => effect.RenderViewData == VFXSettings.Instance.FX_Spawn_Shield)
+        );
     }
 }
