@@ -218,6 +218,7 @@ public static partial class SoundLibrary
                 20,
                 0.5f
             ),
+            Placed("bomb/beep", 0.2f, s => s.Tone(0, 2100, 0.05f, hold: 0.06f), 45, 0.6f),
             Placed(
                 "bomb/defusing",
                 1,

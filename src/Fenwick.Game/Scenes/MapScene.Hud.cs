@@ -37,11 +37,8 @@ public sealed partial class MapScene
         yield return AreaHealingCanvas.Build();
 
         // The round and the mode.
-        if (
-            mode.Id
-            is not (GameModeIdConverting.Defuse or GameModeIdConverting.ControlPoint or GameModeIdConverting.ArmsRace)
-        )
-            yield return TDMRoundInfoCanvas.Build();
+        foreach (var canvas in RoundHudOf(mode)) yield return canvas;
+yield return BuyMenuCanvas.Build();
         yield return GameInfoCanvas.Build();
         yield return PickupWeaponCanvas.Build();
         yield return PauseMenuCanvas.Build();

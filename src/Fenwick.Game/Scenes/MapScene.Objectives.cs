@@ -4,13 +4,12 @@ namespace Fenwick.Game.Scenes;
 
 public sealed partial class MapScene
 {
-/// <summary>The panels of a mode with an objective; none for a race for kills.</summary>
-private static InGameCanvasBase[] ObjectiveHudOf(GameModeData mode) => mode.Id switch
+private static InGameCanvasBase[] RoundHudOf(GameModeData mode) => mode.Id switch
 {
 GameModeIdConverting.Defuse => [DefuseRoundInfoCanvas.Build(), BombMarkerCanvas.Build(), DefuseCanvas.Build(), DefuseBuyMenuCanvas.Build(), MoneyCanvas.Build()],
 GameModeIdConverting.ControlPoint => [ControlPointScoreInfoCanvas.Build()],
 GameModeIdConverting.ArmsRace => [ArmsRaceTopBarCanvas.Build(), GunProgressBarCanvas.Build()],
-_ => [],
+_ => [TDMRoundInfoCanvas.Build()],
 };
 
 private void AddObjectives()

@@ -39,7 +39,7 @@ public sealed partial class MapScene
         scene.AddVictoryStage();
         scene.AddBots();
         scene.AddGadgets();
-        // TODO(Match/Rules/Objectives): AddObjectives (control points).
+scene.AddObjectives();
         // TODO(Tutorial): AddLessons (dummies, lesson stops).
 
         // Wakes last, and starts the mode.

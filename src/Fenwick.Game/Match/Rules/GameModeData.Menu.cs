@@ -61,7 +61,10 @@ public sealed partial class GameModeData
         }
     }
 
-    private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
+    /// <summary>A round of the bomb mode with its buy time; 0 in other modes.</summary>
+public int RoundSeconds => GetState<GameModeRoundKillState>()?.Duration + GetState<GameModeFreezeState>()?.Duration ?? 0;
+
+private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
 
     public bool IsLockedForFriend(int leaguePoint) =>
         IsClosedTo(Utility.GetLeagueData(leaguePoint).League, leaguePoint);
@@ -77,8 +80,12 @@ public sealed partial class GameModeData
             return figures;
         if (hasKillLimit && GetState<GameModeTimedKillBaseState>() is { } race)
             figures[GameModeDescriptionKeys.WinKillCount] = race.KillLimit.ToString();
-        // TODO(Match/Rules/Defuse): TimeLimit = round + freeze durations; RoundCount = ceil(the result state's RoundCount / 2) + 1.
-        if (Id != GameModeIdConverting.Defuse && GetState<GameModeTimedState>() is { } timed)
+if (GetState<GameModeDefuseMatchResultCalculateState>() is { } rounds)
+{
+figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(RoundSeconds);
+figures[GameModeDescriptionKeys.RoundCount] = rounds.RoundsToWin.ToString();
+}
+        if (GetState<GameModeTimedState>() is { } timed)
             figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(timed.Duration);
         figures[GameModeDescriptionKeys.PlayerCount] = MostPlayers;
         return figures;

@@ -317,7 +317,9 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
             .ControlsActive.Where(isActive => isActive)
             .Subscribe(_ => BehaviorController?.EvaluateObjectives())
             .AddTo(this);
-        // TODO(Match/Rules/Objectives): on EventArmsRaceWeaponUpgrade with this bot as killer or victim, StopConsumable().
+EventManager.Subscribe<EventArmsRaceWeaponUpgrade>(change => {
+if (change.Concerns(Stats)) StopConsumable();
+}).AddTo(this);
     }
 
     private void Receiver_Spawn(bool isProtected)

@@ -96,6 +96,7 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
                 TriggerTypes.ThirdPersonPlayerInGameInventoryWeaponView
             )
             .ThirdPersonPlayerInGameInventoryWeaponView = this;
-        GameObjectArrayToActivateWhenDrop = [reach];
+        if (weapon.WeaponType == WeaponTypes.Objective) reach.Add<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.FindBombToPick]);
+GameObjectArrayToActivateWhenDrop = [reach];
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class ControllerCanvas
 
     public void OnBuyButtonPressed()
     {
-        // TODO(Match/Hud/Modes): toggle BuyMenuCanvas, and when it is now shown OpenWeaponSelectMenu(isFirstSpawn: true, onlyConsumable: false).
+BuyMenuCanvas.Instance?._ActivateWeaponsWindow();
     }
 
     public void OnChatButtonPressed() => ChatCanvas.Instance?.SetCanvasActive(true);

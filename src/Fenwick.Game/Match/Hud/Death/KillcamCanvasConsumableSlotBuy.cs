@@ -77,7 +77,9 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
             .AddTo(this);
         MessageBroker.Subscribe<EventConsumableBuy>(OnConsumableBuy).AddTo(this);
         MessageBroker.Subscribe<GameModeEndingState>(_ => ClosePopup()).AddTo(this);
-        // TODO(Match/Rules/Objectives): also close the popup on EventGameModeStateStop of a GameModeFreezeState.
+MessageBroker.Subscribe<EventGameModeStateStop>(stop => {
+if (stop.GameModeState is GameModeFreezeState) ClosePopup();
+}).AddTo(this);
     }
 
     protected override void OnEnable() => UpdateUI();

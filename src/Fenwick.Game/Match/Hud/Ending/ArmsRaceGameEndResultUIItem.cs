@@ -6,8 +6,7 @@ public sealed class ArmsRaceGameEndResultUIItem : DeathmatchGameEndResultUIItem
     private Image _weaponImage = null!;
     private Label _levelText = null!;
 
-    // TODO(Match/Rules/Objectives): the Weapons of the mode's weapon-list state.
-    private static IReadOnlyList<WeaponData> Weapons => [];
+    private static IReadOnlyList<WeaponData> Weapons => RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()?.Weapons ?? [];
 
     public static new ArmsRaceGameEndResultUIItem Build(int place) =>
         Ui.Build<ArmsRaceGameEndResultUIItem>(row =>

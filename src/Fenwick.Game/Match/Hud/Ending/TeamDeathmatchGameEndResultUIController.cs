@@ -51,6 +51,5 @@ public sealed class ControlPointGameEndResultUIController : TeamDeathmatchGameEn
 {
     protected override PlayerTeam LeftTeam => PlayerTeam.BlueTeam;
 
-    // TODO(Match/Rules/Objectives): BlueTeamProgress or RedTeamProgress of the mode's GameModeTimedControlPointState.
-    protected override int GetTeamScore(PlayerTeam team) => 0;
+    protected override int GetTeamScore(PlayerTeam team) => RunningMatch.Mode.GetState<GameModeTimedControlPointState>() is not { } fight ? 0 : team == PlayerTeam.BlueTeam ? fight.BlueTeamProgress : fight.RedTeamProgress;
 }

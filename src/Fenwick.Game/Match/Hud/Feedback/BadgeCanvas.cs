@@ -28,10 +28,12 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Handle<EventPlayerKilled>(killed => OnKill(killed.PlayerKillData));
+Handle<EventPointOwnerChanged>(change => {
+if (change.Captors.Any(player => player.IsLocal)) _badgeQuenue.Enqueue(_capturedPoint);
+});
     }
 
-    // TODO(Match/Rules): call this from EventPointOwnerChanged when the local player stood in a point that his team took.
-    public void OnPointCaptured() => _badgeQuenue.Enqueue(_capturedPoint);
+    
 
     protected override void OnUpdate()
     {

@@ -135,9 +135,9 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
         EventManager.Subscribe<EventDamageGiven>(OnDamageGiven).AddTo(this);
-        // TODO(Match/Rules/ControlPoint): on EventPointOwnerChanged, AddCapturedPoint for each player in the point who IsFriend of the new owner.
+EventManager.Subscribe<EventPointOwnerChanged>(change => change.Captors.ToList().ForEach(player => player.AddCapturedPoint())).AddTo(this);
         MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
-        // TODO(Match/Rules/Defuse): MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).
+MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).AddTo(this);
         WindowSettings
             .OnInitializedMainMenuAdditive.Subscribe(_ => PlayerStatList.ForEach(player => player.ClearActiveEffects()))
             .AddTo(this);

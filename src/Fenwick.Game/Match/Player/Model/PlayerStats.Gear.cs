@@ -51,7 +51,13 @@ public sealed partial class PlayerStats
         IsAIDefault |= data.PlayFabId.Length <= BotAccountId.Length;
     }
 
-    public void SetEquippedGloveItem()
+    public void ChangeArmor(GameModeData.ArmorPackage[] packages)
+{
+EquippedArmorItem = Wear(packages);
+SetMaxArmor();
+}
+
+public void SetEquippedGloveItem()
     {
         var forced = RunningMatch.Mode.GamemodeDataInventory.GloveOverrideList;
         if (forced.Count == 0)

@@ -17,7 +17,7 @@ var side = local.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : P
 local.ChangeTeam(side, resetData: true);
 FenwickNetworkManager.Instance.ChangeTeamAndClearObjects(side, local.EquippedCharacterItem!);
 CharacterInstantiateSettings.Instance.DestroyPlayerObjects(local.PlayerId);
-KillcamCanvas.Instance?.TurnOffAllCameras();
+KillcamCanvas.Instance?.ChangeActivityOfAllCameras(false);
 KillcamCanvas.Instance?.SetCanvasActive(false);
 Mode.GameModeSpawnSettings.ClearAssignedSpawnPoints();
 // Under the map, so that it goes with it if the player leaves now.

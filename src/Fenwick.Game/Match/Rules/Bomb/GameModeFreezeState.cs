@@ -63,7 +63,7 @@ player.Inventory.ClearThrowable();
 private static void RefreshScores()
 {
 DefuseRoundInfoCanvas.Instance?.UpdateRoundScores();
-ScoreBoardCanvasTeamBased.Instance?.UpdatePlayerRows();
+ScoreBoardCanvasTeamBased.Instance?.UpdatePlayerStats();
 }
 
 private static void OnPlayerSpawn(PlayerStats player)

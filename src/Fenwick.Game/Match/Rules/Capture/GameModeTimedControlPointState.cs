@@ -90,7 +90,7 @@ private static void Say(AudioComponent? voice, PointName point) => SoundSettings
 
 private static void CheckPresence()
 {
-foreach (var point in Points) point.Survey(AimAssistInGameSettings.Instance.AimAssistTargets.Where(body => body.Stats is { Disabled: false }));
+foreach (var point in Points) point.Survey(AimAssistInGameSettings.Instance!.AimAssistTargets.Where(body => body.Stats is { Disabled: false }));
 }
 
 private static byte[] OfEachPoint(Func<ControlPointMono, int> read) => [.. Points.Select(point => (byte)read(point))];
@@ -118,7 +118,7 @@ Share(GameStateKeys.ControlPointControlAmount, OfEachPoint(point => point.Contro
 
 private void Apply(IReadOnlyDictionary<string, object> values)
 {
-if (values.GetValueOrDefault(GameStateKeys.ControlPointTeamScores) is not short[] and [var blue, var red]) return;
+if (values.GetValueOrDefault(GameStateKeys.ControlPointTeamScores) as short[] is not [var blue, var red]) return;
 (BlueTeamProgress, RedTeamProgress) = (blue, red);
 var canvas = ControlPointScoreInfoCanvas.Instance;
 canvas?.UpdateTeamScores(blue, red, MaxControlPointGameScore);

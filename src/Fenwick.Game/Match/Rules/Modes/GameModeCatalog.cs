@@ -11,7 +11,7 @@ public static partial class GameModeCatalog
         [
             TeamDeathMatch(),
             DeathMatch(),
-            // TODO(Match/Rules/Objectives): Defuse(), ControlPoint() and ArmsRace(), each in a partial file of its own.
+Defuse(), ControlPoint(), ArmsRace(),
             FirstMatch(),
             Tournament(),
             Training(),

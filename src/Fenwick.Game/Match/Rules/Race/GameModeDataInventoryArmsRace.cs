@@ -64,8 +64,7 @@ return new(item, rung.WeaponSkin.Index, stats.IsLocal ? (byte)Math.Min(rung.Weap
 private static int OwnLevel(GameModeData.WeaponPackage rung)
 {
 var owned = rung.WeaponSkin.WeaponData.PlayerItem.Level;
-var liveEvent = MonetizationSettings.Instance.LiveEventData;
-var least = PlayfabLocalLayer.Instance.HasCurrentLiveEventPass ? liveEvent.PremiumPassMinWeaponLevel : 0;
-return Math.Max(owned == 0 ? rung.WeaponLevel : owned, least);
+// TODO(Economy/Offers): at least LiveEventData.PremiumPassMinWeaponLevel for a holder of the current live event's pass.
+return owned == 0 ? rung.WeaponLevel : owned;
 }
 }

@@ -78,7 +78,7 @@ private static IEnumerable<Wait> PreWarm()
 {
 var own = PlayfabLocalLayer.Instance.EquippedWeapons.Values.Select(Items.GetWeapon).OfType<WeaponData>().Where(weapon => weapon.IsConsumable && Mode.HasConsumable)
 .Select(weapon => (Look: weapon.PlayerItem.RenderViewDataScriptableObject, Place: RenderParentType.FirstPerson));
-var others = Rules.InventoryOverrideList.SelectMany(rung => Enumerable.Repeat((rung.WeaponSkin.RenderViewDataScriptableObject, RenderParentType.ThirdPerson), THIRD_PERSON_WEAPON_POOLING_COUT));
+var others = Rules.InventoryOverrideList.SelectMany(rung => Enumerable.Repeat((new PlayerWeaponItem(rung.WeaponSkin.WeaponData.PlayerItem, rung.WeaponSkin.Index, rung.WeaponLevel).RenderViewDataScriptableObject, RenderParentType.ThirdPerson), THIRD_PERSON_WEAPON_POOLING_COUT));
 // Held back until the last, or each request would be given the same view.
 List<RenderViewMono> made = [];
 foreach (var (look, place) in own.Concat(others).ToArray())

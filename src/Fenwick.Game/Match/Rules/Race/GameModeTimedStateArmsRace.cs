@@ -21,7 +21,7 @@ public GameModeDataInformationData? RankUpInfo { get; set; }
 public List<PlayerStats> OrderedBlueTeam { get; private set; } = [];
 public List<PlayerStats> OrderedRedTeam { get; private set; } = [];
 public WeaponData[] Weapons => Ladder.Weapons;
-public bool IsLocalPlayerLeader => IsLeader(RunningMatch.LocalPlayer);
+
 
 private static GameModeDecideWeaponsListState Ladder => Mode.GetState<GameModeDecideWeaponsListState>()!;
 private bool EverySideHasLeader => (OrderedBlueTeam.Count == 0 || _blueLeader is not null) && (OrderedRedTeam.Count == 0 || _redLeader is not null);

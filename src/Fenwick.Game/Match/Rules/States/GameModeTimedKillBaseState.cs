@@ -38,12 +38,7 @@ public class GameModeTimedKillBaseState : GameModeTimedState
             && Mode.Id == GameModeIdConverting.TutorialTeamDeatchMatchAI
         )
             KillLimit = DebugKillLimit;
-        // Nothing was listening if he fell before this state began.
-        if (
-            FenwickNetworkManager.Instance?.LocalPlayer.Exists() == true
-            && RunningMatch.LocalPlayer.IsDeadCompleted.Value
-        )
-            Mode.GameModeSpawnSettings.PrepareRespawn();
+        RespawnIfFallen();
     }
 
     protected override void OnStateStop()

@@ -46,7 +46,13 @@ public class GameModeTimedState : AbstractGameModeState
             SetLast45SecondsMusicPlaying(false);
     }
 
-    protected virtual void OnDurationEnd() => MoveToNextState();
+    /// <summary>Nothing was listening if the local player fell before this state began.</summary>
+protected static void RespawnIfFallen()
+{
+if (FenwickNetworkManager.Instance?.LocalPlayer.Exists() == true && RunningMatch.LocalPlayer.IsDeadCompleted.Value) Mode.GameModeSpawnSettings.PrepareRespawn();
+}
+
+protected virtual void OnDurationEnd() => MoveToNextState();
 
     protected void NoteIfMusicHasEnded()
     {

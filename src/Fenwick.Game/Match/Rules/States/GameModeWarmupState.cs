@@ -23,7 +23,7 @@ public sealed class GameModeWarmupState : AbstractGameModeState
         }
         Run(RequestSpawns());
         ControllerCanvas.Instance?.ChangeBuyButtonActivation(true);
-        // TODO(Match/Hud): BuyMenuCanvas.SetCanvasActive(true, false) and OpenWeaponSelectMenu(false, false).
+BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn: false, onlyConsumable: false);
     }
 
     protected override void OnStateStop()
