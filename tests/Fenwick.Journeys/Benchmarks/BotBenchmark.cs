@@ -9,7 +9,7 @@ namespace Fenwick.Journeys.Benchmarks;
 internal sealed class BotBenchmark : IBenchmark
 {
     private static readonly BotRating Lowest = new(Elo: 1000, LeaguePoints: 0);
-    private static readonly BotRating Middling = new(Elo: 1500, LeaguePoints: 350);
+    internal static readonly BotRating Middling = new(Elo: 1500, LeaguePoints: 350);
     private static readonly BotRating Top = new(Elo: 2600, LeaguePoints: 3000);
 
     public string Name => "bots";
@@ -19,7 +19,8 @@ internal sealed class BotBenchmark : IBenchmark
         int.TryParse(Environment.GetEnvironmentVariable("FENWICK_BOT_MATCHES"), out var count) ? count : 20;
 
     public void Run(BenchReport report)
-    {
+{
+BotObjectivesBenchmark.Measure(report);
         var even = Fixtures(MatchesPerMap, (map, _) => new(map, Middling, Middling));
         var uneven = Fixtures(
             Math.Max(MatchesPerMap / 5, 1),
@@ -62,7 +63,7 @@ internal sealed class BotBenchmark : IBenchmark
         );
     }
 
-    private static int Lanes => Math.Max(Environment.ProcessorCount / 2, 1);
+    internal static int Lanes => Math.Max(Environment.ProcessorCount / 2, 1);
 
     private static double NewcomerWinShare() =>
         Enumerable
@@ -82,13 +83,13 @@ internal sealed class BotBenchmark : IBenchmark
     private static List<BotFixture> Fixtures(int rounds, Func<string, int, BotFixture> fixture) =>
         [.. GameMap.MatchMaps.SelectMany(map => Enumerable.Range(0, rounds).Select(round => fixture(map, round)))];
 
-    private static BotOutcome? Play(BotFixture fixture, int seed)
+    internal static BotOutcome? Play(BotFixture fixture, int seed)
     {
         var result = Conductor.Run(
             new BotsAloneJourney(),
             new(Seed: seed, Argument: JsonConvert.SerializeObject(fixture))
         );
-        var title = $"seed {seed}, {fixture.Map}, {fixture.Blue.Elo} against {fixture.Red.Elo}";
+        var title = $"seed {seed}, {fixture.Mode}, {fixture.Map}, {fixture.Blue.Elo} against {fixture.Red.Elo}";
         if (result.Failure is { } failure)
         {
             Console.WriteLine($"{title}: {failure}");

@@ -3,7 +3,8 @@ namespace Fenwick.Journeys.Harness;
 internal abstract partial class Journey
 {
     private const float FiringRange = 18;
-    private const float ChestHeight = 1.2f;
+    private const float StabbingRange = 1.5f;
+private const float ChestHeight = 1.2f;
 
     /// <summary>The share of the aiming error that one frame takes out; the view answers a frame late, so more would overshoot.</summary>
     private const float AimGain = 0.35f;
@@ -14,10 +15,10 @@ internal abstract partial class Journey
         FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.FPSController;
 
     /// <summary>Plays with keys and mouse until the condition holds: runs at the nearest enemy, and fires once he is in the sights.</summary>
-    protected async Task Fight(Func<bool> until, float within = 180)
+    protected async Task Fight(Func<bool> until, float within = 180, PlayerStats? prey = null)
     {
         var path = new NavPath();
-        using (EveryFrame(() => FightOneFrame(path)))
+        using (EveryFrame(() => FightOneFrame(path, prey)))
             await Until(until, within, "the fight to be decided");
         Release(Key.W, Key.MouseLeft);
     }
@@ -37,10 +38,10 @@ internal abstract partial class Journey
         return error.Length();
     }
 
-    private static void FightOneFrame(NavPath path)
+    private static void FightOneFrame(NavPath path, PlayerStats? prey)
     {
         var (runs, fires) = (false, false);
-        if (IsPlaying && OwnRig is { } rig && NearestEnemy(rig.Transform.Position) is { } enemy)
+        if (IsPlaying && OwnRig is { } rig && NearestEnemy(rig.Transform.Position, prey) is { } enemy)
         {
             var (feet, eye, chest) = (
                 rig.Transform.Position,
@@ -48,7 +49,7 @@ internal abstract partial class Journey
                 enemy + Vector3.Up * ChestHeight
             );
             if (
-                Vector3.Distance(eye, chest) < FiringRange
+                Vector3.Distance(eye, chest) < (RunningMatch.LocalPlayer.Inventory.EquippedWeapon?.WeaponData.SlotType == SlotTypes.Melee ? StabbingRange : FiringRange)
                 && !Physics.Linecast(eye, chest, out _, RaycastSettings.Instance.LaunchArchMask)
             )
                 // The trigger is let go now and then, for guns that fire once for each pull.
@@ -64,12 +65,12 @@ internal abstract partial class Journey
         Input.FeedKey(Key.MouseLeft, fires);
     }
 
-    private static Vector3? NearestEnemy(Vector3 from) =>
+    private static Vector3? NearestEnemy(Vector3 from, PlayerStats? prey) =>
         FenwickNetworkManager
             .Instance.AllPlayerList.Select(body => (body.Stats, body.Transform))
             .Concat(AIManager.Instance.AIList.Select(bot => (bot.Stats, bot.Transform)))
             .Where(body => body.Stats is { IsLocal: false, IsEnemyToLocalPlayer: true, IsDead: false })
-            .Select(body => body.Transform)
+            .Where(body => prey is null || body.Stats == prey).Select(body => body.Transform)
             .MinBy(body => Vector3.Distance(body.Position, from))
             ?.Position;
 }

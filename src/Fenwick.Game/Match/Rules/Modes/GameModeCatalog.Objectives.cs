@@ -29,8 +29,8 @@ new GameModeBombExplosionState { Info = Toast("BombExploded") },
 new GameModeBombPlantedKillState(),
 ];
 Array.ForEach(round, state => state.CalculateState = result);
-// The bots join during the warm-up.
-AbstractGameModeState[] play = [new GameModeWarmupState { Duration = 6, DefuseWarmUpStartInfo = Toast("WarmUp", 0) }, decide, freeze, .. round, result, clear, flip];
+// The warm-up lasts until the bots have joined, which takes longest among several players.
+AbstractGameModeState[] play = [new GameModeWarmupState { Duration = 15, DefuseWarmUpStartInfo = Toast("WarmUp", 0) }, decide, freeze, .. round, result, clear, flip];
 Array.ForEach(play, state => state.OnlyMoveToNextStateFromMaster = true);
 mode.States = [.. Opening(), .. play, ending];
 return mode;
