@@ -21,9 +21,10 @@ var (climber, other) = Me == 1 ? (Own, Rival) : (Rival, Own);
 Assert.Equal(ladder.Weapons[0], Own.Inventory.EquippedWeapon?.WeaponData);
 
 await Hunt(climber, other, () => climber.PlayerWeaponLevel == 1);
-Assert.Equal(2, climber.KillCount);
+
 await Until(() => climber.Inventory.EquippedWeapon?.WeaponData == ladder.Weapons[1]);
 await Seconds(1);
+Assert.Equal(2, climber.KillCount);
 Shot("rank-up");
 
 // Killing the leader is worth a whole rung.

@@ -13,13 +13,14 @@ fight.GameScoreForPerPoint = 20;
 using var still = HoldBotsStill();
 await EnterMatch(GameModeIdConverting.ControlPoint, "Frostline", seats: 4);
 await Until(() => State == fight);
-await Seconds(2);
+using (EveryFrame(() => AimAt(Vector3.Up * 2))) await Seconds(2);
 Look("start");
 var (point, isHolder) = (ControlPointMono.AllControlPoints[0], Me == 0);
 var holders = (isHolder ? Own : Rival).PlayerTeamValue;
-var (inside, outside) = (point.Position + Vector3.Forward * (isHolder ? 1.5f : -1.5f), ControlPointMono.AllControlPoints[0].Position + Vector3.Forward * (isHolder ? 7 : -7));
+var (inside, spawn) = (point.Position + Vector3.Forward * (isHolder ? 1.5f : -1.5f), Feet);
+Task StepOut() => WalkTo(spawn, near: Vector3.Distance(spawn, point.Position) - 2 * point.PointRadius);
 
-await WalkTo(isHolder ? inside : outside, near: 1.5f);
+if (isHolder) await WalkTo(inside);
 await Until(() => point.ControlPointProcessData.ControlAmount > 3, within: 30);
 Look("capturing");
 await Until(() => point.PointOwner == holders);
@@ -29,14 +30,14 @@ await See("Contested");
 Look("contested");
 await Meet("contested");
 
-if (isHolder) await WalkTo(outside, near: 1.5f);
+if (isHolder) await StepOut();
 await See(isHolder ? "Losing" : "Capturing");
 await Seconds(3);
 Look("losing");
 await Until(() => point.PointOwner != PlayerTeam.None && point.PointOwner != holders, within: 30);
 await Meet("lost");
 
-await WalkTo(isHolder ? inside : outside, near: 1.5f);
+await (isHolder ? WalkTo(inside) : StepOut());
 await Until(() => point.PointOwner == holders, within: 30);
 await Until(() => IsMatchOver, within: 90);
 Assert.Equal(60, holders == PlayerTeam.BlueTeam ? fight.BlueTeamProgress : fight.RedTeamProgress);

@@ -34,6 +34,7 @@ Assert.True(!Attacks || Own.IsDead, "The planter stayed by the bomb.");
 var round = RunningMatch.Mode.GetState<GameModeRoundKillState>()!;
 var usual = round.Duration;
 round.Duration = 5;
+await Until(() => State == round, within: 30);
 await RoundEnds("timed-out", "Defenders win", 2, 1);
 round.Duration = usual;
 
@@ -126,7 +127,12 @@ Assert.Null(AIManager.NextObjective(ObjectiveTypes.FindBombToPick));
 private async Task WipeOut()
 {
 await Until(() => State is GameModeRoundKillState, within: 30);
-if (Attacks) await Fight(() => Rival.IsDead, prey: Rival);
+if (Attacks)
+{
+// The bomb is in his hands.
+await Press(Key.Digit1);
+await Fight(() => Rival.IsDead, prey: Rival);
+}
 else
 {
 await Until(() => Own.IsDead, within: 80);

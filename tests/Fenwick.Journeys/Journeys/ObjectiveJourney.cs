@@ -13,7 +13,7 @@ protected static PlayerStatManager Roster => PlayerStatManager.Instance;
 protected static PlayerStats Own => RunningMatch.LocalPlayer;
 protected static PlayerStats Rival => Roster.PlayerStatList.Single(player => player is { IsLocal: false, IsAI: false, IsClone: false });
 protected static AbstractGameModeState? State => RunningMatch.Mode.CurrentGameModeState;
-private static Vector3 Feet => FenwickNetworkManager.Instance.LocalPlayer!.Transform.Position;
+protected static Vector3 Feet => FenwickNetworkManager.Instance.LocalPlayer!.Transform.Position;
 
 protected IDisposable HoldBotsStill() => EveryFrame(() =>
 {
@@ -21,6 +21,7 @@ foreach (var bot in AIManager.Instance?.AIList ?? [])
 {
 (bot.Stats.AIControlsActive, bot.IsEvaluationDisabled) = (false, true);
 bot.StopMovementSystem();
+bot.AIMovement.Stop();
 }
 });
 

@@ -31,7 +31,7 @@ private static Transform? Find(ObjectiveTypes type) => AIManager.GetObjective(ty
 private static void Show(WorldMarker pin, bool shown)
 {
 pin.Camera = GameConfig.ActiveCamera;
-pin.Object.SetActive(shown && GameConfig.ControlsActive.Value);
+pin.Object.SetActive(shown && (GameConfig.ControlsActive.Value || RunningMatch.Mode.CurrentGameModeState is GameModeFreezeState));
 }
 
 private WorldMarker Pin(Component face, float height)

@@ -17,10 +17,10 @@ canvas._markers = Ui.Stack().Fill(),
 Ui.Column(
 canvas._scorePanelButton = Ui.Row(
 Side(out canvas._teamBlueScoreText, out canvas._blueTeamFiller),
-canvas._timerText = RoundClock.Build(),
-Side(out canvas._teamRedScoreText, out canvas._redTeamFiller)).Gap(8).Pad(20, 8).Back(Palette.HudGlass).Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true)),
-canvas._matchScoreInfoText = Ui.Heading("", TextSize.Small).Outlined(),
-canvas._playerIndicatorsPanel = Ui.Row()).Gap(4).Align(Anchor.Top).At(Anchor.Top, 0, 20)));
+Ui.Column(canvas._timerText = RoundClock.Build(), canvas._matchScoreInfoText = Ui.Caption(color: Palette.Text)).Gap(0).Pad(12, 0).Align(Anchor.Centre),
+Side(out canvas._teamRedScoreText, out canvas._redTeamFiller)).Gap(8).Pad(20, 2).Back(Palette.HudGlass).Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true)),
+
+canvas._playerIndicatorsPanel = Ui.Row()).Gap(4).Align(Anchor.Top).At(Anchor.Top, 0, 16)));
 
 public override void InitCanvas()
 {

@@ -17,7 +17,7 @@ private static bool HandsAreFree => LocalPlayer is { IsDead: false, Inventory.Eq
 public static DefuseCanvas Build() => Ui.Build<DefuseCanvas>(canvas => Ui.Screen(HudOrder.Readouts,
 Ui.Plate(
 Ui.Stack(Ui.Icon(Shapes.Ring, 88, Palette.Hairline).At(Anchor.Centre), canvas._loadingImage = Ui.Ring(Palette.Text, 88).At(Anchor.Centre), canvas._defuseCanvasIcon = Ui.Icon(Icons.Bomb, 44).At(Anchor.Centre)).Size(88),
-Ui.Column(canvas._defuseCanvasDescriptionText = Ui.Heading(), canvas._defuseCountdownText = Ui.Number("", TextSize.Body)).Gap(0).AtLeast(180)).Pad(20, 12).At(Anchor.Bottom, 0, 240).Hidden().AsObject(out canvas._loadingImageParent)));
+Ui.Column(canvas._defuseCanvasDescriptionText = Ui.Heading(), canvas._defuseCountdownText = Ui.Number("", TextSize.Body)).Gap(0).AtLeast(180)).Pad(20, 12).At(Anchor.Bottom, 0, 330).Hidden().AsObject(out canvas._loadingImageParent)));
 
 public override void InitCanvas()
 {

@@ -12,8 +12,8 @@ private Canvas Layout()
 {
 _playerIndicatorsParent = Ui.Row(
 Ui.Row(_blueTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Right),
-Ui.Space(296),
-Ui.Row(_redTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Left)).Gap(0).At(Anchor.Top, 0, 28).Group;
+
+Ui.Row(_redTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Left)).Gap(296).At(Anchor.Top, 0, 28).Group;
 _winnerPanel = Ui.Column(
 _headerBackgroundImage = Ui.Box(Palette.OwnTeam, Shapes.Band).Fill(),
 _winnerHeaderText = Ui.Title().Centred().Outlined(),
@@ -24,7 +24,7 @@ Ui.Row(
 _blueTeamScoreText = Ui.Number("0", TextSize.Title, Palette.OwnTeam).Centred().Width(64),
 Ui.Stack(_timerText = RoundClock.Build().At(Anchor.Centre), _bombIconImage = Ui.Icon(Icons.Bomb, 44).At(Anchor.Centre).With(icon => icon.Enabled = false)).Size(112, 52),
 _redTeamScoreText = Ui.Number("0", TextSize.Title, Palette.EnemyTeam).Centred().Width(64)).Gap(4).Pad(12, 4).Back(Palette.HudGlass).At(Anchor.Top, 0, 20),
-_sideText = Ui.Heading("", TextSize.Small).Centred().Outlined().At(Anchor.Top, 0, 86),
+Ui.Row(_sideText = Ui.Heading("", TextSize.Small)).Pad(16, 2).Back(Palette.Glass).At(Anchor.Top, 0, 86),
 _winnerPanel);
 }
 }

@@ -75,7 +75,7 @@ RoundEndStates.BombDefused => "FW_InGame/MvpBombDefuse",
 RoundEndStates.BombExploded => "FW_InGame/MvpBombExplode",
 _ => "FW_InGame/MvpKill",
 };
-return $"{Utility.Translate("FW_InGame/Mvp")} {Utility.Translate(reason)}".ToUpperInvariant().Replace(PlayerNameKey, mvp.Name.AsPlayerName());
+return $"{Utility.Translate("FW_InGame/Mvp")}: {Utility.Translate(reason)}".ToUpperInvariant().Replace(PlayerNameKey, mvp.Name.AsPlayerName());
 }
 
 private void OnBombPlanted(GameModeBombPlantedState planted)

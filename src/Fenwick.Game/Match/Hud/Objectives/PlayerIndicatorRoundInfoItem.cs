@@ -9,7 +9,7 @@ public static PlayerIndicatorRoundInfoItem Build() => Ui.Build<PlayerIndicatorRo
 Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(),
 slot._teamBGImage = Ui.Icon(Icons.Player, 28).At(Anchor.Top, 0, 4),
 slot._deathImage = Ui.Icon(Icons.Skull, 28).At(Anchor.Centre),
-slot._healthImage = Ui.Bar(Palette.Text, height: 5).Width(32).At(Anchor.Bottom, 0, 4).With(bar => bar.Track.Enabled = false).Fill).Size(40, 46));
+Ui.Bar(Palette.Text, height: 5).Width(32).At(Anchor.Bottom, 0, 4).With(bar => (slot._healthImage, bar.Track.Enabled) = (bar.Fill, false))).Size(40, 46));
 
 public override void Init(PlayerStats details)
 {

@@ -63,14 +63,15 @@ public sealed partial class PlayerStatManager
         (OrderedPlayerStatsList ?? []).FindAll(other => other.PlayerTeamValue == player.PlayerTeamValue).IndexOf(player)
         + 1;
 
-    public void UpdateArmsRaceOrderedPlayerListByWeaponLevel()
+    /// <summary>Ties go by id, since every client met the players in an order of its own and all must name the same leader.</summary>
+public void UpdateArmsRaceOrderedPlayerListByWeaponLevel()
     {
         if (RunningMatch.Mode.Id == GameModeIdConverting.ArmsRace)
             OrderedPlayerListByWeaponLevel =
             [
                 .. PlayerStatList
                     .OrderByDescending(player => player.PlayerWeaponLevel)
-                    .ThenByDescending(player => player.PlayerWeaponSubLevel),
+                    .ThenByDescending(player => player.PlayerWeaponSubLevel).ThenBy(player => player.PlayerId),
             ];
     }
 

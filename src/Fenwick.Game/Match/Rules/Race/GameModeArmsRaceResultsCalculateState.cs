@@ -5,9 +5,8 @@ public sealed class GameModeArmsRaceResultsCalculateState : AbstractGameModeMatc
 {
 public override void CalculateMatchResult()
 {
-// Each client met the players in an order of its own, so a tie must not be left to the list.
-var first = Players.PlayerStatList.OrderByDescending(player => (player.PlayerWeaponLevel, player.PlayerWeaponSubLevel, player.KillCount, -player.PlayerId)).First();
 Players.UpdateArmsRaceOrderedPlayerListByWeaponLevel();
+var first = Players.OrderedPlayerListByWeaponLevel[0];
 WinnerTeam = first.PlayerTeamValue;
 LocalMatchResult = first.PlayerWeaponLevel == 0 ? MatchResult.Draw : first.IsLocal ? MatchResult.Victory : MatchResult.Defeat;
 }
