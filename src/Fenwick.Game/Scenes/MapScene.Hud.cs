@@ -37,8 +37,9 @@ public sealed partial class MapScene
         yield return AreaHealingCanvas.Build();
 
         // The round and the mode.
-        foreach (var canvas in RoundHudOf(mode)) yield return canvas;
-yield return BuyMenuCanvas.Build();
+        foreach (var canvas in RoundHudOf(mode))
+            yield return canvas;
+        yield return BuyMenuCanvas.Build();
         yield return GameInfoCanvas.Build();
         yield return PickupWeaponCanvas.Build();
         yield return PauseMenuCanvas.Build();

@@ -39,7 +39,7 @@ public sealed partial class MapScene
         scene.AddVictoryStage();
         scene.AddBots();
         scene.AddGadgets();
-scene.AddObjectives();
+        scene.AddObjectives();
         // TODO(Tutorial): AddLessons (dummies, lesson stops).
 
         // Wakes last, and starts the mode.

@@ -19,8 +19,8 @@ internal sealed class BotBenchmark : IBenchmark
         int.TryParse(Environment.GetEnvironmentVariable("FENWICK_BOT_MATCHES"), out var count) ? count : 20;
 
     public void Run(BenchReport report)
-{
-BotObjectivesBenchmark.Measure(report);
+    {
+        BotObjectivesBenchmark.Measure(report);
         var even = Fixtures(MatchesPerMap, (map, _) => new(map, Middling, Middling));
         var uneven = Fixtures(
             Math.Max(MatchesPerMap / 5, 1),

@@ -15,16 +15,23 @@ internal sealed record BotFixture(
 internal sealed record BotRating(int Elo, int LeaguePoints);
 
 /// <summary>How a match among bots went.</summary>
-internal sealed record BotOutcome(PlayerTeam Winner, int BlueKills, int RedKills, float Seconds, BotTally Tally, BotDeeds Deeds);
+internal sealed record BotOutcome(
+    PlayerTeam Winner,
+    int BlueKills,
+    int RedKills,
+    float Seconds,
+    BotTally Tally,
+    BotDeeds Deeds
+);
 
 /// <summary>What the bots did about a mode's objective.</summary>
 internal sealed record BotDeeds
 {
-public int Rounds { get; set; }
-public int Plants { get; set; }
-public int Defuses { get; set; }
-public int BombPickups { get; set; }
-public int Captures { get; set; }
+    public int Rounds { get; set; }
+    public int Plants { get; set; }
+    public int Defuses { get; set; }
+    public int BombPickups { get; set; }
+    public int Captures { get; set; }
 }
 
 /// <summary>One match of the benchmark: five bots against five, with the player who hosts it taken off the field.</summary>
@@ -48,13 +55,15 @@ internal sealed class BotsAloneJourney : Journey
         await EnterMatch(fixture.Mode, fixture.Map);
         RunningMatch.Mode.CoopActive = false;
         var (me, players) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance);
-using var absent = EveryFrame(() => StayOut(me));
-var deeds = new BotDeeds();
-EventManager.Subscribe<EventBombPlanted>(_ => deeds.Plants++);
-EventManager.Subscribe<EventBombDefused>(_ => deeds.Defuses++);
-EventManager.Subscribe<EventBombPickup>(_ => deeds.BombPickups++);
-EventManager.Subscribe<EventRoundEnd>(_ => deeds.Rounds++);
-EventManager.Subscribe<EventPointOwnerChanged>(change => deeds.Captures += change.PointOwner == PlayerTeam.None ? 0 : 1);
+        using var absent = EveryFrame(() => StayOut(me));
+        var deeds = new BotDeeds();
+        EventManager.Subscribe<EventBombPlanted>(_ => deeds.Plants++);
+        EventManager.Subscribe<EventBombDefused>(_ => deeds.Defuses++);
+        EventManager.Subscribe<EventBombPickup>(_ => deeds.BombPickups++);
+        EventManager.Subscribe<EventRoundEnd>(_ => deeds.Rounds++);
+        EventManager.Subscribe<EventPointOwnerChanged>(change =>
+            deeds.Captures += change.PointOwner == PlayerTeam.None ? 0 : 1
+        );
         await Until(() => RunningMatch.Mode.CurrentGameModeState is not GameModeSpawnInitializationState);
 
         for (var seat = 1; seat <= 2 * SideSize; seat++)
@@ -89,21 +98,24 @@ EventManager.Subscribe<EventPointOwnerChanged>(change => deeds.Captures += chang
                 Kills(PlayerTeam.BlueTeam),
                 Kills(PlayerTeam.RedTeam),
                 Clock.Time - start,
-                watch.Tally, deeds
+                watch.Tally,
+                deeds
             )
         );
 
         int Kills(PlayerTeam team) => players.GetTeamPlayers(team).Sum(player => player.KillCount);
-}
+    }
 
-/// <summary>Each round of the bomb mode brings the host back. He must not be seen, carry the bomb, or keep his side in the round.</summary>
-private static void StayOut(PlayerStats host)
-{
-AimAssistInGameSettings.Instance?.FindAimAssistTarget(host.PlayerId)?.Object.SetActive(false);
-FenwickNetworkManager.Instance?.AllTransformList.Remove(host.PlayerId);
-if (RunningMatch.Mode is not { Id: GameModeIdConverting.Defuse, CurrentGameModeState: var state } mode) return;
-mode.CoopActive = state is GameModeTeamFlipState;
-host.Disabled = state is GameModeDecideC4OwnerState;
-if (state is GameModeRoundState) host.ChangeArmorAndHealth(0);
-}
+    /// <summary>Each round of the bomb mode brings the host back. He must not be seen, carry the bomb, or keep his side in the round.</summary>
+    private static void StayOut(PlayerStats host)
+    {
+        AimAssistInGameSettings.Instance?.FindAimAssistTarget(host.PlayerId)?.Object.SetActive(false);
+        FenwickNetworkManager.Instance?.AllTransformList.Remove(host.PlayerId);
+        if (RunningMatch.Mode is not { Id: GameModeIdConverting.Defuse, CurrentGameModeState: var state } mode)
+            return;
+        mode.CoopActive = state is GameModeTeamFlipState;
+        host.Disabled = state is GameModeDecideC4OwnerState;
+        if (state is GameModeRoundState)
+            host.ChangeArmorAndHealth(0);
+    }
 }

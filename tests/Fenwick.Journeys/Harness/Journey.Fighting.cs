@@ -4,7 +4,7 @@ internal abstract partial class Journey
 {
     private const float FiringRange = 18;
     private const float StabbingRange = 1.5f;
-private const float ChestHeight = 1.2f;
+    private const float ChestHeight = 1.2f;
 
     /// <summary>The share of the aiming error that one frame takes out; the view answers a frame late, so more would overshoot.</summary>
     private const float AimGain = 0.35f;
@@ -49,7 +49,12 @@ private const float ChestHeight = 1.2f;
                 enemy + Vector3.Up * ChestHeight
             );
             if (
-                Vector3.Distance(eye, chest) < (RunningMatch.LocalPlayer.Inventory.EquippedWeapon?.WeaponData.SlotType == SlotTypes.Melee ? StabbingRange : FiringRange)
+                Vector3.Distance(eye, chest)
+                    < (
+                        RunningMatch.LocalPlayer.Inventory.EquippedWeapon?.WeaponData.SlotType == SlotTypes.Melee
+                            ? StabbingRange
+                            : FiringRange
+                    )
                 && !Physics.Linecast(eye, chest, out _, RaycastSettings.Instance.LaunchArchMask)
             )
                 // The trigger is let go now and then, for guns that fire once for each pull.
@@ -70,7 +75,8 @@ private const float ChestHeight = 1.2f;
             .Instance.AllPlayerList.Select(body => (body.Stats, body.Transform))
             .Concat(AIManager.Instance.AIList.Select(bot => (bot.Stats, bot.Transform)))
             .Where(body => body.Stats is { IsLocal: false, IsEnemyToLocalPlayer: true, IsDead: false })
-            .Where(body => prey is null || body.Stats == prey).Select(body => body.Transform)
+            .Where(body => prey is null || body.Stats == prey)
+            .Select(body => body.Transform)
             .MinBy(body => Vector3.Distance(body.Position, from))
             ?.Position;
 }

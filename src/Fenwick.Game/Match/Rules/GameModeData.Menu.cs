@@ -62,9 +62,10 @@ public sealed partial class GameModeData
     }
 
     /// <summary>A round of the bomb mode with its buy time; 0 in other modes.</summary>
-public int RoundSeconds => GetState<GameModeRoundKillState>()?.Duration + GetState<GameModeFreezeState>()?.Duration ?? 0;
+    public int RoundSeconds =>
+        GetState<GameModeRoundKillState>()?.Duration + GetState<GameModeFreezeState>()?.Duration ?? 0;
 
-private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
+    private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
 
     public bool IsLockedForFriend(int leaguePoint) =>
         IsClosedTo(Utility.GetLeagueData(leaguePoint).League, leaguePoint);
@@ -80,11 +81,11 @@ private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().
             return figures;
         if (hasKillLimit && GetState<GameModeTimedKillBaseState>() is { } race)
             figures[GameModeDescriptionKeys.WinKillCount] = race.KillLimit.ToString();
-if (GetState<GameModeDefuseMatchResultCalculateState>() is { } rounds)
-{
-figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(RoundSeconds);
-figures[GameModeDescriptionKeys.RoundCount] = rounds.RoundsToWin.ToString();
-}
+        if (GetState<GameModeDefuseMatchResultCalculateState>() is { } rounds)
+        {
+            figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(RoundSeconds);
+            figures[GameModeDescriptionKeys.RoundCount] = rounds.RoundsToWin.ToString();
+        }
         if (GetState<GameModeTimedState>() is { } timed)
             figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(timed.Duration);
         figures[GameModeDescriptionKeys.PlayerCount] = MostPlayers;

@@ -132,7 +132,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     /// <summary>The one-line rule of a mode that is not a race for kills.</summary>
     private static string WithObjectiveFigures(string text, GameModeData mode)
     {
-text = text.Replace("[RoundTimeLimit]", $"{mode.RoundSeconds / SecondsPerMinute}");
+        text = text.Replace("[RoundTimeLimit]", $"{mode.RoundSeconds / SecondsPerMinute}");
         if (mode.RuleFigures().TryGetValue(GameModeDescriptionKeys.RoundCount, out var rounds))
             text = text.Replace(GameModeData.ROUND_COUNT_KEY, rounds);
         return mode.GetState<GameModeTimedState>() is { } timed

@@ -6,8 +6,8 @@ public sealed class SettingsDevelopmentUI : SettingsTab
     private const string CollectTimeKey = "Dev_IncrementalCollectTime";
     private const string CollectResourcesKey = "Dev_CollectResourcese";
     private const int MostKills = 100;
-private const int MostRounds = 30;
-private const int LongestFuseSeconds = 120;
+    private const int MostRounds = 30;
+    private const int LongestFuseSeconds = 120;
     private const int LongestMatchSeconds = 900;
 
     private readonly List<(SliderUIItem Slider, Func<int> Read, Action<int> Write)> _rules = [];
@@ -20,7 +20,8 @@ private const int LongestFuseSeconds = 120;
                 tab._garbageCollectionInterval = SliderUIItem.Build("Collection interval", 1, 60, showExactValue: true),
                 tab._resourceCollectionActive = ToggleUIItem.Build("Collect resources"),
                 tab.RaceRules(GameModeIdConverting.TeamDeathMatch),
-                tab.RaceRules(GameModeIdConverting.DeathMatch), tab.BombRules()
+                tab.RaceRules(GameModeIdConverting.DeathMatch),
+                tab.BombRules()
             )
         );
 
@@ -52,12 +53,22 @@ private const int LongestFuseSeconds = 120;
             : null;
 
     private UiRect BombRules()
-{
-var mode = GameModeSettings.Instance.GetGameMode(GameModeIdConverting.Defuse)!;
-var (result, round, fuse) = (mode.GetState<GameModeDefuseMatchResultCalculateState>()!, mode.GetState<GameModeRoundKillState>()!, mode.GetState<GameModeBombPlantedState>()!);
-return Ui.Column(Ui.Section(mode.Id.ToLocalizedName()), Rule("Rounds", MostRounds, () => result.RoundCount, rounds => result.RoundCount = rounds), Rule("Seconds", LongestMatchSeconds, () => round.Duration, seconds => round.Duration = seconds), Rule("Fuse", LongestFuseSeconds, () => fuse.Duration, seconds => fuse.Duration = seconds)).Gap(8);
-}
+    {
+        var mode = GameModeSettings.Instance.GetGameMode(GameModeIdConverting.Defuse)!;
+        var (result, round, fuse) = (
+            mode.GetState<GameModeDefuseMatchResultCalculateState>()!,
+            mode.GetState<GameModeRoundKillState>()!,
+            mode.GetState<GameModeBombPlantedState>()!
+        );
+        return Ui.Column(
+                Ui.Section(mode.Id.ToLocalizedName()),
+                Rule("Rounds", MostRounds, () => result.RoundCount, rounds => result.RoundCount = rounds),
+                Rule("Seconds", LongestMatchSeconds, () => round.Duration, seconds => round.Duration = seconds),
+                Rule("Fuse", LongestFuseSeconds, () => fuse.Duration, seconds => fuse.Duration = seconds)
+            )
+            .Gap(8);
+    }
 
-private SliderUIItem Rule(string text, int most, Func<int> read, Action<int> write) =>
+    private SliderUIItem Rule(string text, int most, Func<int> read, Action<int> write) =>
         SliderUIItem.Build(text, 1, most, showExactValue: true).With(slider => _rules.Add((slider, read, write)));
 }

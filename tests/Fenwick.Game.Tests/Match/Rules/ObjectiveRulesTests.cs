@@ -2,123 +2,173 @@ namespace Fenwick.Game.Tests.Match.Rules;
 
 public sealed class ObjectiveRulesTests : RosterTest
 {
-private const PlayerTeam Blue = PlayerTeam.BlueTeam, Red = PlayerTeam.RedTeam, Nobody = PlayerTeam.None;
+    private const PlayerTeam Blue = PlayerTeam.BlueTeam,
+        Red = PlayerTeam.RedTeam,
+        Nobody = PlayerTeam.None;
 
-[Theory]
-[InlineData(8, 4, 0, "flip", Nobody)]
-[InlineData(8, 4, 3, "next", Nobody)]
-[InlineData(8, 5, 1, "end", Blue)]
-[InlineData(8, 4, 4, "end", Nobody)]
-[InlineData(7, 2, 2, "flip", Nobody)]
-[InlineData(7, 4, 4, "next", Nobody)]
-[InlineData(7, 4, 5, "end", Red)]
-public void A_bomb_match_needs_more_than_half_of_its_rounds(int rounds, int blue, int red, string next, PlayerTeam winner)
-{
-var result = Select(GameModeIdConverting.Defuse).GetState<GameModeDefuseMatchResultCalculateState>()!;
-result.RoundCount = rounds;
-var expected = next switch { "flip" => result.TeamFlipState, "end" => result.GameEndState, _ => result.NextRoundState };
-Assert.Equal((expected, winner), result.Judge(blue, red));
-}
+    [Theory]
+    [InlineData(8, 4, 0, "flip", Nobody)]
+    [InlineData(8, 4, 3, "next", Nobody)]
+    [InlineData(8, 5, 1, "end", Blue)]
+    [InlineData(8, 4, 4, "end", Nobody)]
+    [InlineData(7, 2, 2, "flip", Nobody)]
+    [InlineData(7, 4, 4, "next", Nobody)]
+    [InlineData(7, 4, 5, "end", Red)]
+    public void A_bomb_match_needs_more_than_half_of_its_rounds(
+        int rounds,
+        int blue,
+        int red,
+        string next,
+        PlayerTeam winner
+    )
+    {
+        var result = Select(GameModeIdConverting.Defuse).GetState<GameModeDefuseMatchResultCalculateState>()!;
+        result.RoundCount = rounds;
+        var expected = next switch
+        {
+            "flip" => result.TeamFlipState,
+            "end" => result.GameEndState,
+            _ => result.NextRoundState,
+        };
+        Assert.Equal((expected, winner), result.Judge(blue, red));
+    }
 
-[Fact]
-public void The_bomb_passes_along_the_attackers_and_starts_over_each_half() =>
-Assert.Equal([0, 1, 2, 0, 0, 1, 2, 0], Enumerable.Range(0, 8).Select(played => GameModeDecideC4OwnerState.CarrierPlace(played, 8, 3)));
+    [Fact]
+    public void The_bomb_passes_along_the_attackers_and_starts_over_each_half() =>
+        Assert.Equal(
+            [0, 1, 2, 0, 0, 1, 2, 0],
+            Enumerable.Range(0, 8).Select(played => GameModeDecideC4OwnerState.CarrierPlace(played, 8, 3))
+        );
 
-[Theory]
-[InlineData(Blue, Red)]
-[InlineData(Red, Blue)]
-public void Two_against_one_take_a_point_whichever_side_is_the_local_one(PlayerTeam many, PlayerTeam few)
-{
-var point = Point(Body(2, many), Body(3, few), Body(4, many));
-Assert.Equal((ControlPointStatus)many, point.ControlPointStatus);
-Pass(4.5f);
-Assert.Equal((Nobody, 10), (point.PointOwner, point.ControlPointProcessData.ControlAmount));
-Pass(1);
-Assert.Equal(many, point.PointOwner);
-}
+    [Theory]
+    [InlineData(Blue, Red)]
+    [InlineData(Red, Blue)]
+    public void Two_against_one_take_a_point_whichever_side_is_the_local_one(PlayerTeam many, PlayerTeam few)
+    {
+        var point = Point(Body(2, many), Body(3, few), Body(4, many));
+        Assert.Equal((ControlPointStatus)many, point.ControlPointStatus);
+        Pass(4.5f);
+        Assert.Equal((Nobody, 10), (point.PointOwner, point.ControlPointProcessData.ControlAmount));
+        Pass(1);
+        Assert.Equal(many, point.PointOwner);
+    }
 
-[Fact]
-public void A_point_stands_still_while_contested_and_drifts_back_once_left()
-{
-var (blue, red) = (Body(2, Blue), Body(3, Red));
-var point = Point(blue);
-Pass(4.5f);
-point.Survey([blue, red]);
-Pass(6);
-Assert.Equal(5, point.ControlPointProcessData.ControlAmount);
+    [Fact]
+    public void A_point_stands_still_while_contested_and_drifts_back_once_left()
+    {
+        var (blue, red) = (Body(2, Blue), Body(3, Red));
+        var point = Point(blue);
+        Pass(4.5f);
+        point.Survey([blue, red]);
+        Pass(6);
+        Assert.Equal(5, point.ControlPointProcessData.ControlAmount);
 
-point.Survey([blue]);
-Pass(1);
-point.Survey([]);
-Pass(3);
-Assert.Equal(6, point.ControlPointProcessData.ControlAmount);
-Pass(2);
-Assert.Equal(4, point.ControlPointProcessData.ControlAmount);
-}
+        point.Survey([blue]);
+        Pass(1);
+        point.Survey([]);
+        Pass(3);
+        Assert.Equal(6, point.ControlPointProcessData.ControlAmount);
+        Pass(2);
+        Assert.Equal(4, point.ControlPointProcessData.ControlAmount);
+    }
 
-[Fact]
-public void The_ladder_runs_through_the_kinds_within_the_tiers_and_ends_in_the_knife()
-{
-var mode = Select(GameModeIdConverting.ArmsRace);
-var (ladder, rules) = (mode.GetState<GameModeDecideWeaponsListState>()!, (GameModeDataInventoryArmsRace)mode.GamemodeDataInventory);
-WeaponTypes[] kinds = [WeaponTypes.Submachine, WeaponTypes.Submachine, WeaponTypes.Rifle, WeaponTypes.Rifle, WeaponTypes.Shotgun, WeaponTypes.SniperRifle, WeaponTypes.Pistol, WeaponTypes.Melee];
-foreach (var row in rules.EloBasedMinMax)
-{
-Assert.Same(row, rules.GetEloBasedMinMax(row.Elo + 1));
-Assert.Equal(kinds, ladder.DrawLadder(row).Select(weapon => weapon.SubWeaponType));
-Assert.False(Registry.GetSkin(row.DefaultKnife, row.EndKnifeSkin).IsDefault);
-}
-Assert.Equal([10, 9, 8, 12, 19, 1], ladder.DrawLadder(rules.EloBasedMinMax[0] with { MaxItemTier = ItemTiers.Tier1 }).Select(weapon => (int)weapon.ID));
-}
+    [Fact]
+    public void The_ladder_runs_through_the_kinds_within_the_tiers_and_ends_in_the_knife()
+    {
+        var mode = Select(GameModeIdConverting.ArmsRace);
+        var (ladder, rules) = (
+            mode.GetState<GameModeDecideWeaponsListState>()!,
+            (GameModeDataInventoryArmsRace)mode.GamemodeDataInventory
+        );
+        WeaponTypes[] kinds =
+        [
+            WeaponTypes.Submachine,
+            WeaponTypes.Submachine,
+            WeaponTypes.Rifle,
+            WeaponTypes.Rifle,
+            WeaponTypes.Shotgun,
+            WeaponTypes.SniperRifle,
+            WeaponTypes.Pistol,
+            WeaponTypes.Melee,
+        ];
+        foreach (var row in rules.EloBasedMinMax)
+        {
+            Assert.Same(row, rules.GetEloBasedMinMax(row.Elo + 1));
+            Assert.Equal(kinds, ladder.DrawLadder(row).Select(weapon => weapon.SubWeaponType));
+            Assert.False(Registry.GetSkin(row.DefaultKnife, row.EndKnifeSkin).IsDefault);
+        }
+        Assert.Equal(
+            [10, 9, 8, 12, 19, 1],
+            ladder
+                .DrawLadder(rules.EloBasedMinMax[0] with { MaxItemTier = ItemTiers.Tier1 })
+                .Select(weapon => (int)weapon.ID)
+        );
+    }
 
-[Theory]
-// killer's rung and half step, weapon, victim's rung => the same three afterwards
-[InlineData(0, 0, 9, 0, 0, 1, 0)]
-[InlineData(0, 1, 9, 0, 1, 0, 0)]
-[InlineData(0, 0, 9, 2, 1, 0, 2)]
-[InlineData(2, 0, 1, 1, 3, 0, 0)]
-[InlineData(3, 0, 9, 1, 3, 0, 1)]
-[InlineData(3, 0, 1, 0, 4, 0, 0)]
-public void Kills_move_players_along_the_ladder(byte rung, byte half, int weapon, byte victimRung, int rungAfter, int halfAfter, int victimAfter)
-{
-var (killer, victim) = StartRace();
-(killer.PlayerWeaponLevel, killer.PlayerWeaponSubLevel, victim.PlayerWeaponLevel) = (rung, half, victimRung);
-Kill(killer, victim, weapon);
-Step(3);
-Assert.Equal((rungAfter, halfAfter, victimAfter), (killer.PlayerWeaponLevel, killer.PlayerWeaponSubLevel, victim.PlayerWeaponLevel));
-}
+    [Theory]
+    // killer's rung and half step, weapon, victim's rung => the same three afterwards
+    [InlineData(0, 0, 9, 0, 0, 1, 0)]
+    [InlineData(0, 1, 9, 0, 1, 0, 0)]
+    [InlineData(0, 0, 9, 2, 1, 0, 2)]
+    [InlineData(2, 0, 1, 1, 3, 0, 0)]
+    [InlineData(3, 0, 9, 1, 3, 0, 1)]
+    [InlineData(3, 0, 1, 0, 4, 0, 0)]
+    public void Kills_move_players_along_the_ladder(
+        byte rung,
+        byte half,
+        int weapon,
+        byte victimRung,
+        int rungAfter,
+        int halfAfter,
+        int victimAfter
+    )
+    {
+        var (killer, victim) = StartRace();
+        (killer.PlayerWeaponLevel, killer.PlayerWeaponSubLevel, victim.PlayerWeaponLevel) = (rung, half, victimRung);
+        Kill(killer, victim, weapon);
+        Step(3);
+        Assert.Equal(
+            (rungAfter, halfAfter, victimAfter),
+            (killer.PlayerWeaponLevel, killer.PlayerWeaponSubLevel, victim.PlayerWeaponLevel)
+        );
+    }
 
-[Fact]
-public void A_suicide_costs_a_rung_and_the_half_step()
-{
-var (player, _) = StartRace();
-(player.PlayerWeaponLevel, player.PlayerWeaponSubLevel) = (2, 1);
-Kill(player, player);
-Step(3);
-Assert.Equal((1, 0), (player.PlayerWeaponLevel, player.PlayerWeaponSubLevel));
-}
+    [Fact]
+    public void A_suicide_costs_a_rung_and_the_half_step()
+    {
+        var (player, _) = StartRace();
+        (player.PlayerWeaponLevel, player.PlayerWeaponSubLevel) = (2, 1);
+        Kill(player, player);
+        Step(3);
+        Assert.Equal((1, 0), (player.PlayerWeaponLevel, player.PlayerWeaponSubLevel));
+    }
 
-private static GameModeData Select(GameModeIdConverting id)
-{
-GameModeSettings.Instance.ChangeSelectedGameMode(id);
-return RunningMatch.Mode;
-}
+    private static GameModeData Select(GameModeIdConverting id)
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(id);
+        return RunningMatch.Mode;
+    }
 
-private static (PlayerStats, PlayerStats) StartRace()
-{
-var mode = Select(GameModeIdConverting.ArmsRace);
-mode.GetState<GameModeDecideWeaponsListState>()!.FinalizeOverrides([Registry.GetSkin(10, 0), Registry.GetSkin(9, 0), Registry.GetSkin(19, 0), Registry.GetSkin(1, 0)], Registry.GetSkin(1, 1));
-mode.GetState<GameModeTimedStateArmsRace>()!.StartState();
-return (Join(2, Blue), Join(3, Blue));
-}
+    private static (PlayerStats, PlayerStats) StartRace()
+    {
+        var mode = Select(GameModeIdConverting.ArmsRace);
+        mode.GetState<GameModeDecideWeaponsListState>()!
+            .FinalizeOverrides(
+                [Registry.GetSkin(10, 0), Registry.GetSkin(9, 0), Registry.GetSkin(19, 0), Registry.GetSkin(1, 0)],
+                Registry.GetSkin(1, 1)
+            );
+        mode.GetState<GameModeTimedStateArmsRace>()!.StartState();
+        return (Join(2, Blue), Join(3, Blue));
+    }
 
-private static AimAssistTarget Body(int id, PlayerTeam team) => Template.Of<AimAssistTarget>(body => body.Stats = Join(id, team));
+    private static AimAssistTarget Body(int id, PlayerTeam team) =>
+        Template.Of<AimAssistTarget>(body => body.Stats = Join(id, team));
 
-private static ControlPointMono Point(params AimAssistTarget[] inside)
-{
-var point = Template.Of<ControlPointMono>(point => point.PointRadius = 4);
-point.Survey(inside);
-point.Init(10);
-return point;
-}
+    private static ControlPointMono Point(params AimAssistTarget[] inside)
+    {
+        var point = Template.Of<ControlPointMono>(point => point.PointRadius = 4);
+        point.Survey(inside);
+        point.Init(10);
+        return point;
+    }
 }

@@ -317,9 +317,13 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
             .ControlsActive.Where(isActive => isActive)
             .Subscribe(_ => BehaviorController?.EvaluateObjectives())
             .AddTo(this);
-EventManager.Subscribe<EventArmsRaceWeaponUpgrade>(change => {
-if (change.Concerns(Stats)) StopConsumable();
-}).AddTo(this);
+        EventManager
+            .Subscribe<EventArmsRaceWeaponUpgrade>(change =>
+            {
+                if (change.Concerns(Stats))
+                    StopConsumable();
+            })
+            .AddTo(this);
     }
 
     private void Receiver_Spawn(bool isProtected)

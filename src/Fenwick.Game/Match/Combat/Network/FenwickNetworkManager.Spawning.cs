@@ -35,7 +35,7 @@ public sealed partial class FenwickNetworkManager
         stats.PlayfabData?.EquippedCharacter = boosted;
         GameModeInitializationState.CreatePoolForEquippedCharacters();
         Routine.Start(WaitPoolingCoroutine(team), owner: this);
-BuyMenuCanvas.Instance?.CloseWeaponSelectMenu();
+        BuyMenuCanvas.Instance?.CloseWeaponSelectMenu();
     }
 
     public void ChangeTeamAndClearObjects(PlayerTeam team, PlayerCharacterItem character) =>

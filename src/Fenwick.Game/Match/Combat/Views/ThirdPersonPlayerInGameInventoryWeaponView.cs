@@ -96,7 +96,8 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
                 TriggerTypes.ThirdPersonPlayerInGameInventoryWeaponView
             )
             .ThirdPersonPlayerInGameInventoryWeaponView = this;
-        if (weapon.WeaponType == WeaponTypes.Objective) reach.Add<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.FindBombToPick]);
-GameObjectArrayToActivateWhenDrop = [reach];
+        if (weapon.WeaponType == WeaponTypes.Objective)
+            reach.Add<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.FindBombToPick]);
+        GameObjectArrayToActivateWhenDrop = [reach];
     }
 }

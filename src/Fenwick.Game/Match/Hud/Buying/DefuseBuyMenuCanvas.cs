@@ -3,77 +3,114 @@ namespace Fenwick.Game.Match.Hud.Buying;
 /// <summary>The bomb mode's menu of the player's own weapons. It is open to him in a buy area, until shortly after a round has begun.</summary>
 public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
 {
-private readonly OrderedDictionary<WeaponTypes, (DefuseWeaponTabButton Tab, UiRect Cards)> _weaponTypePanels = [];
-private UiRect _weaponTabParent = null!, _weaponSelectParent = null!;
-private Label _timeLeftText = null!;
-private TriggerMono[] _buyAreas = [];
+    private readonly OrderedDictionary<WeaponTypes, (DefuseWeaponTabButton Tab, UiRect Cards)> _weaponTypePanels = [];
+    private UiRect _weaponTabParent = null!,
+        _weaponSelectParent = null!;
+    private Label _timeLeftText = null!;
+    private TriggerMono[] _buyAreas = [];
 
-public static DefuseBuyMenuCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static DefuseBuyMenuCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-private bool CanBuy => RunningMatch.Mode.CurrentGameModeState is GameModeWarmupState or GameModeFreezeState or GameModeRoundKillState { BuyMenuActive: true }
-&& FenwickNetworkManager.Instance?.LocalPlayer is { Stats.IsDead: false } body && IsInBuyArea(body.Transform.Position + Vector3.Up);
+    private bool CanBuy =>
+        RunningMatch.Mode.CurrentGameModeState
+            is GameModeWarmupState
+                or GameModeFreezeState
+                or GameModeRoundKillState { BuyMenuActive: true }
+        && FenwickNetworkManager.Instance?.LocalPlayer is { Stats.IsDead: false } body
+        && IsInBuyArea(body.Transform.Position + Vector3.Up);
 
-public static DefuseBuyMenuCanvas Build() => Ui.Build<DefuseBuyMenuCanvas>(canvas => Ui.Screen(HudOrder.Buy,
-canvas.Panel = Ui.Panel(
-Ui.Row(Ui.Title("FW_InGame/Buy").Grow(), canvas._timeLeftText = Ui.Heading("", TextSize.Body, Palette.Action), Ui.IconButton(Icons.Close, canvas.Toggle)),
-canvas._weaponTabParent = Ui.Row().Gap(8),
-canvas._weaponSelectParent = Ui.Column().AtLeast(1232, 180)).At(Anchor.Centre).With(window => window.Object.Add<PointerClaim>()).Appears().Hidden().Object));
+    public static DefuseBuyMenuCanvas Build() =>
+        Ui.Build<DefuseBuyMenuCanvas>(canvas =>
+            Ui.Screen(
+                HudOrder.Buy,
+                canvas.Panel = Ui.Panel(
+                        Ui.Row(
+                            Ui.Title("FW_InGame/Buy").Grow(),
+                            canvas._timeLeftText = Ui.Heading("", TextSize.Body, Palette.Action),
+                            Ui.IconButton(Icons.Close, canvas.Toggle)
+                        ),
+                        canvas._weaponTabParent = Ui.Row().Gap(8),
+                        canvas._weaponSelectParent = Ui.Column().AtLeast(1232, 180)
+                    )
+                    .At(Anchor.Centre)
+                    .With(window => window.Object.Add<PointerClaim>())
+                    .Appears()
+                    .Hidden()
+                    .Object
+            )
+        );
 
-/// <summary>By type and then tier.</summary>
-public static IEnumerable<WeaponData> WeaponsOnOffer() => PlayfabLocalLayer.Instance.Weapons.Values
-.Where(item => item.Level != 0 && (PlayfabLocalLayer.Instance.IsSubscriber || !item.WeaponData.IsSubscriptionOnly))
-.Select(item => item.WeaponData)
-// Grenades, kits and gadgets are counted by the life, and could otherwise be restocked for nothing.
-.Where(weapon => weapon.WeaponType != WeaponTypes.Objective && !weapon.IsConsumable)
-.OrderBy(weapon => (weapon.WeaponType, weapon.ItemTier));
+    /// <summary>By type and then tier.</summary>
+    public static IEnumerable<WeaponData> WeaponsOnOffer() =>
+        PlayfabLocalLayer
+            .Instance.Weapons.Values.Where(item =>
+                item.Level != 0 && (PlayfabLocalLayer.Instance.IsSubscriber || !item.WeaponData.IsSubscriptionOnly)
+            )
+            .Select(item => item.WeaponData)
+            // Grenades, kits and gadgets are counted by the life, and could otherwise be restocked for nothing.
+            .Where(weapon => weapon.WeaponType != WeaponTypes.Objective && !weapon.IsConsumable)
+            .OrderBy(weapon => (weapon.WeaponType, weapon.ItemTier));
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-_buyAreas = [.. TriggerMono.AllTriggerList.Where(volume => volume.TriggerType == TriggerTypes.BuyArea)];
-Subscriptions.Add(ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTick));
-SetCanvasActive(false);
-foreach (var kind in WeaponsOnOffer().GroupBy(weapon => weapon.WeaponType))
-{
-var (tab, cards) = (DefuseWeaponTabButton.Build(kind.Key, ChangeMenu), Ui.Row(Ui.Each(kind, DefuseWeaponSelectButton.Build)).Gap(8).Named($"Buy Menu - {kind.Key}"));
-_weaponTabParent.Holding(tab);
-_weaponSelectParent.Holding(cards);
-_weaponTypePanels[kind.Key] = (tab, cards);
-}
-ChangeMenu(WeaponTypes.Pistol);
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        _buyAreas = [.. TriggerMono.AllTriggerList.Where(volume => volume.TriggerType == TriggerTypes.BuyArea)];
+        Subscriptions.Add(ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTick));
+        SetCanvasActive(false);
+        foreach (var kind in WeaponsOnOffer().GroupBy(weapon => weapon.WeaponType))
+        {
+            var (tab, cards) = (
+                DefuseWeaponTabButton.Build(kind.Key, ChangeMenu),
+                Ui.Row(Ui.Each(kind, DefuseWeaponSelectButton.Build)).Gap(8).Named($"Buy Menu - {kind.Key}")
+            );
+            _weaponTabParent.Holding(tab);
+            _weaponSelectParent.Holding(cards);
+            _weaponTypePanels[kind.Key] = (tab, cards);
+        }
+        ChangeMenu(WeaponTypes.Pistol);
+    }
 
-public void Toggle() => SetCanvasActive(!IsActive && CanBuy);
+    public void Toggle() => SetCanvasActive(!IsActive && CanBuy);
 
-public void ChangeMenu(WeaponTypes shown)
-{
-foreach (var (type, (tab, cards)) in _weaponTypePanels)
-{
-cards.Hidden(type != shown);
-tab.Mark(type == shown);
-}
-}
+    public void ChangeMenu(WeaponTypes shown)
+    {
+        foreach (var (type, (tab, cards)) in _weaponTypePanels)
+        {
+            cards.Hidden(type != shown);
+            tab.Mark(type == shown);
+        }
+    }
 
-protected override void OnUpdate()
-{
-if (Instance != this) return;
-var canBuy = CanBuy;
-ControllerCanvas.Instance?.ChangeBuyButtonActivation(canBuy);
-if (IsActive && !canBuy) SetCanvasActive(false);
-}
+    protected override void OnUpdate()
+    {
+        if (Instance != this)
+            return;
+        var canBuy = CanBuy;
+        ControllerCanvas.Instance?.ChangeBuyButtonActivation(canBuy);
+        if (IsActive && !canBuy)
+            SetCanvasActive(false);
+    }
 
-private bool IsInBuyArea(Vector3 point)
-{
-foreach (var area in _buyAreas)
-if (area.InsideTheCollider(point)) return true;
-return false;
-}
+    private bool IsInBuyArea(Vector3 point)
+    {
+        foreach (var area in _buyAreas)
+            if (area.InsideTheCollider(point))
+                return true;
+        return false;
+    }
 
-private void OnTimeTick(OnTimeTickInGameTimedState tick)
-{
-var round = RunningMatch.Mode.GetState<GameModeRoundKillState>()!;
-var played = RunningMatch.Mode.CurrentGameModeState is GameModeFreezeState ? -tick.Duration : round.Duration - tick.Duration;
-_timeLeftText.Text = $"TIME LEFT: {round.BuyMenuDuration - played}";
-}
+    private void OnTimeTick(OnTimeTickInGameTimedState tick)
+    {
+        var round = RunningMatch.Mode.GetState<GameModeRoundKillState>()!;
+        var played =
+            RunningMatch.Mode.CurrentGameModeState is GameModeFreezeState
+                ? -tick.Duration
+                : round.Duration - tick.Duration;
+        _timeLeftText.Text = $"TIME LEFT: {round.BuyMenuDuration - played}";
+    }
 }

@@ -46,18 +46,22 @@ public abstract class InGameCanvasBase : Component
         where T : CustomEvent => Subscriptions.Add(EventManager.Subscribe(handler).AddTo(this));
 
     /// <summary>Hides the canvas now and at each death of the local player, and shows it at each of his spawns.</summary>
-protected void ShowWhileAlive()
-{
-SetCanvasActive(false);
-Handle<EventPlayerSpawn>(spawn => {
-if (IsLocal(spawn.PlayerSpawnData.PlayerID)) SetCanvasActive(true);
-});
-Handle<EventPlayerKilled>(kill => {
-if (IsLocal(kill.PlayerKillData.VictimID)) SetCanvasActive(false);
-});
-}
+    protected void ShowWhileAlive()
+    {
+        SetCanvasActive(false);
+        Handle<EventPlayerSpawn>(spawn =>
+        {
+            if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+                SetCanvasActive(true);
+        });
+        Handle<EventPlayerKilled>(kill =>
+        {
+            if (IsLocal(kill.PlayerKillData.VictimID))
+                SetCanvasActive(false);
+        });
+    }
 
-/// <summary>Listens on the message broker until the canvas is destroyed.</summary>
+    /// <summary>Listens on the message broker until the canvas is destroyed.</summary>
     protected void Receive<T>(Action<T> handler) => Subscriptions.Add(MessageBroker.Subscribe(handler).AddTo(this));
 
     protected override void OnCreate() => IsActive = Panel.ActiveSelf;

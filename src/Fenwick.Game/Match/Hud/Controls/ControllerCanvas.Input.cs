@@ -65,7 +65,7 @@ public sealed partial class ControllerCanvas
 
     public void OnBuyButtonPressed()
     {
-BuyMenuCanvas.Instance?._ActivateWeaponsWindow();
+        BuyMenuCanvas.Instance?._ActivateWeaponsWindow();
     }
 
     public void OnChatButtonPressed() => ChatCanvas.Instance?.SetCanvasActive(true);

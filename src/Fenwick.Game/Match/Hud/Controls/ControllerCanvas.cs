@@ -139,12 +139,12 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     public void ChangeBuyButtonActivation(bool active) => BuyButton.SetActive(active);
 
     public void HideBombButtons()
-{
-PlantButton.SetActive(false);
-DefuseButton.SetActive(false);
-}
+    {
+        PlantButton.SetActive(false);
+        DefuseButton.SetActive(false);
+    }
 
-public void ChangeMovementActivation(bool active)
+    public void ChangeMovementActivation(bool active)
     {
         _controllerActive = active;
         View?.FPSController.ChangeMovementActivation(active);

@@ -77,9 +77,13 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
             .AddTo(this);
         MessageBroker.Subscribe<EventConsumableBuy>(OnConsumableBuy).AddTo(this);
         MessageBroker.Subscribe<GameModeEndingState>(_ => ClosePopup()).AddTo(this);
-MessageBroker.Subscribe<EventGameModeStateStop>(stop => {
-if (stop.GameModeState is GameModeFreezeState) ClosePopup();
-}).AddTo(this);
+        MessageBroker
+            .Subscribe<EventGameModeStateStop>(stop =>
+            {
+                if (stop.GameModeState is GameModeFreezeState)
+                    ClosePopup();
+            })
+            .AddTo(this);
     }
 
     protected override void OnEnable() => UpdateUI();

@@ -6,7 +6,8 @@ public sealed class ArmsRaceGameEndResultUIItem : DeathmatchGameEndResultUIItem
     private Image _weaponImage = null!;
     private Label _levelText = null!;
 
-    private static IReadOnlyList<WeaponData> Weapons => RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()?.Weapons ?? [];
+    private static IReadOnlyList<WeaponData> Weapons =>
+        RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()?.Weapons ?? [];
 
     public static new ArmsRaceGameEndResultUIItem Build(int place) =>
         Ui.Build<ArmsRaceGameEndResultUIItem>(row =>

@@ -51,5 +51,8 @@ public sealed class ControlPointGameEndResultUIController : TeamDeathmatchGameEn
 {
     protected override PlayerTeam LeftTeam => PlayerTeam.BlueTeam;
 
-    protected override int GetTeamScore(PlayerTeam team) => RunningMatch.Mode.GetState<GameModeTimedControlPointState>() is not { } fight ? 0 : team == PlayerTeam.BlueTeam ? fight.BlueTeamProgress : fight.RedTeamProgress;
+    protected override int GetTeamScore(PlayerTeam team) =>
+        RunningMatch.Mode.GetState<GameModeTimedControlPointState>() is not { } fight ? 0
+        : team == PlayerTeam.BlueTeam ? fight.BlueTeamProgress
+        : fight.RedTeamProgress;
 }

@@ -28,12 +28,12 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Handle<EventPlayerKilled>(killed => OnKill(killed.PlayerKillData));
-Handle<EventPointOwnerChanged>(change => {
-if (change.Captors.Any(player => player.IsLocal)) _badgeQuenue.Enqueue(_capturedPoint);
-});
+        Handle<EventPointOwnerChanged>(change =>
+        {
+            if (change.Captors.Any(player => player.IsLocal))
+                _badgeQuenue.Enqueue(_capturedPoint);
+        });
     }
-
-    
 
     protected override void OnUpdate()
     {

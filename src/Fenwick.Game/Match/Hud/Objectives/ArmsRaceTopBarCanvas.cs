@@ -3,49 +3,71 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>The arms race's top panel: the clock, and the players who are highest on the ladder.</summary>
 public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
 {
-private const int Places = 3;
-private ArmsRaceRoundInfoItem[] _roundInfoPlayerItemArray = [];
-private Label _timerText = null!;
+    private const int Places = 3;
+    private ArmsRaceRoundInfoItem[] _roundInfoPlayerItemArray = [];
+    private Label _timerText = null!;
 
-public static ArmsRaceTopBarCanvas Build() => Ui.Build<ArmsRaceTopBarCanvas>(canvas => Ui.Screen(HudOrder.Readouts,
-Ui.Row(canvas._timerText = RoundClock.Build(), Ui.Row(canvas._roundInfoPlayerItemArray = Ui.Repeat(Places, _ => ArmsRaceRoundInfoItem.Build())).Gap(8))
-.Gap(8).Pad(12, 8).Back(Palette.HudGlass).At(Anchor.Top, 0, 20).Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))));
+    public static ArmsRaceTopBarCanvas Build() =>
+        Ui.Build<ArmsRaceTopBarCanvas>(canvas =>
+            Ui.Screen(
+                HudOrder.Readouts,
+                Ui.Row(
+                        canvas._timerText = RoundClock.Build(),
+                        Ui.Row(canvas._roundInfoPlayerItemArray = Ui.Repeat(Places, _ => ArmsRaceRoundInfoItem.Build()))
+                            .Gap(8)
+                    )
+                    .Gap(8)
+                    .Pad(12, 8)
+                    .Back(Palette.HudGlass)
+                    .At(Anchor.Top, 0, 20)
+                    .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
+            )
+        );
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Subscriptions.Add(RoundClock.Drive(_timerText));
-Handle<EventArmsRaceUpdateTopBar>(_ => Refresh());
-Handle<EventPlayerSpawn>(_ => Refresh());
-ShowWhileAlive();
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Subscriptions.Add(RoundClock.Drive(_timerText));
+        Handle<EventArmsRaceUpdateTopBar>(_ => Refresh());
+        Handle<EventPlayerSpawn>(_ => Refresh());
+        ShowWhileAlive();
+    }
 
-private void Refresh()
-{
-var players = PlayerStatManager.Instance;
-players.UpdateArmsRaceOrderedPlayerListByWeaponLevel();
-var order = players.OrderedPlayerListByWeaponLevel.FindAll(player => !player.IsClone);
-foreach (var (place, slot) in _roundInfoPlayerItemArray.Index())
-{
-slot.Hidden(place >= order.Count);
-if (place < order.Count) slot.InitializePlayerInfo(order[place]);
-}
-}
+    private void Refresh()
+    {
+        var players = PlayerStatManager.Instance;
+        players.UpdateArmsRaceOrderedPlayerListByWeaponLevel();
+        var order = players.OrderedPlayerListByWeaponLevel.FindAll(player => !player.IsClone);
+        foreach (var (place, slot) in _roundInfoPlayerItemArray.Index())
+        {
+            slot.Hidden(place >= order.Count);
+            if (place < order.Count)
+                slot.InitializePlayerInfo(order[place]);
+        }
+    }
 }
 
 /// <summary>One player's name and rung in the arms race's top panel.</summary>
 public sealed class ArmsRaceRoundInfoItem : Component
 {
-private Label _playerNameText = null!, _playerLevelText = null!;
+    private Label _playerNameText = null!,
+        _playerLevelText = null!;
 
-public static ArmsRaceRoundInfoItem Build() => Ui.Build<ArmsRaceRoundInfoItem>(slot => Ui.Row(
-slot._playerLevelText = Ui.Number("", TextSize.Heading, Palette.Gold),
-slot._playerNameText = Ui.Name("", TextSize.Small).With(name => name.ReadsTags = true).Width(136)).Gap(8).Pad(12, 2).Back(Palette.HudGlass));
+    public static ArmsRaceRoundInfoItem Build() =>
+        Ui.Build<ArmsRaceRoundInfoItem>(slot =>
+            Ui.Row(
+                    slot._playerLevelText = Ui.Number("", TextSize.Heading, Palette.Gold),
+                    slot._playerNameText = Ui.Name("", TextSize.Small).With(name => name.ReadsTags = true).Width(136)
+                )
+                .Gap(8)
+                .Pad(12, 2)
+                .Back(Palette.HudGlass)
+        );
 
-public void InitializePlayerInfo(PlayerStats player)
-{
-// TODO(Menu/Arsenal): his flag, with FlagSettings.GetCountryFlag of his CustomFlagCode.
-(_playerNameText.Text, _playerLevelText.Text) = (player.Name.AsPlayerName(), $"{player.PlayerWeaponLevel + 1}");
-_playerNameText.Color = player.IsLocal ? Palette.Action : Palette.Text;
-}
+    public void InitializePlayerInfo(PlayerStats player)
+    {
+        // TODO(Menu/Arsenal): his flag, with FlagSettings.GetCountryFlag of his CustomFlagCode.
+        (_playerNameText.Text, _playerLevelText.Text) = (player.Name.AsPlayerName(), $"{player.PlayerWeaponLevel + 1}");
+        _playerNameText.Color = player.IsLocal ? Palette.Action : Palette.Text;
+    }
 }

@@ -3,35 +3,47 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>Floats over a control point and says what is to be done there. While the player stands in the point it rests under the crosshair.</summary>
 public sealed class ControlPointIndicatorItem : Component
 {
-private const float Height = 2.8f, InsideScale = 1.4f, MoveSeconds = 0.25f;
-private static readonly Vector2 RestingPlace = new(0, -190);
-private ControlPointMono _point = null!;
-private PointTopInfoElement _face = null!;
-private Label _statusText = null!;
-private WorldMarker _marker = null!;
+    private const float Height = 2.8f,
+        InsideScale = 1.4f,
+        MoveSeconds = 0.25f;
+    private static readonly Vector2 RestingPlace = new(0, -190);
+    private ControlPointMono _point = null!;
+    private PointTopInfoElement _face = null!;
+    private Label _statusText = null!;
+    private WorldMarker _marker = null!;
 
-public static ControlPointIndicatorItem Build(ControlPointMono point) => Ui.Build<ControlPointIndicatorItem>(item =>
-{
-item._point = point;
-var root = Ui.Stack(item._face = PointTopInfoElement.Build(point.PointName).At(Anchor.Centre), item._statusText = Ui.Heading("", TextSize.Small).Outlined().At(Anchor.Centre, 0, 46)).Size(0).At(Anchor.Centre);
-item._marker = root.Object.Add<WorldMarker>(marker => (marker.Target, marker.Offset) = (point.Transform, Vector3.Up * Height));
-return root;
-});
+    public static ControlPointIndicatorItem Build(ControlPointMono point) =>
+        Ui.Build<ControlPointIndicatorItem>(item =>
+        {
+            item._point = point;
+            var root = Ui.Stack(
+                    item._face = PointTopInfoElement.Build(point.PointName).At(Anchor.Centre),
+                    item._statusText = Ui.Heading("", TextSize.Small).Outlined().At(Anchor.Centre, 0, 46)
+                )
+                .Size(0)
+                .At(Anchor.Centre);
+            item._marker = root.Object.Add<WorldMarker>(marker =>
+                (marker.Target, marker.Offset) = (point.Transform, Vector3.Up * Height)
+            );
+            return root;
+        });
 
-public void UpdateIndicator(PointReading point)
-{
-_face.UpdateInfo(point);
-_statusText.Text = point.Info.GetLocalizedControlPointInfo();
-}
+    public void UpdateIndicator(PointReading point)
+    {
+        _face.UpdateInfo(point);
+        _statusText.Text = point.Info.GetLocalizedControlPointInfo();
+    }
 
-protected override void OnLateUpdate()
-{
-_marker.Camera = GameConfig.ActiveCamera;
-var isInside = _point.PlayersInPoint.Exists(static body => body.Stats.IsLocal);
-if (_marker.Enabled != isInside) return;
-_marker.Enabled = !isInside;
-Tween.Kill(this.Rect);
-Tween.Scale(Transform, isInside ? InsideScale : 1, MoveSeconds);
-if (isInside) Tween.AnchoredMove(this.Rect, RestingPlace, MoveSeconds);
-}
+    protected override void OnLateUpdate()
+    {
+        _marker.Camera = GameConfig.ActiveCamera;
+        var isInside = _point.PlayersInPoint.Exists(static body => body.Stats.IsLocal);
+        if (_marker.Enabled != isInside)
+            return;
+        _marker.Enabled = !isInside;
+        Tween.Kill(this.Rect);
+        Tween.Scale(Transform, isInside ? InsideScale : 1, MoveSeconds);
+        if (isInside)
+            Tween.AnchoredMove(this.Rect, RestingPlace, MoveSeconds);
+    }
 }

@@ -3,65 +3,96 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>The control-point mode's top panel, with both teams' progress, the clock and the points, and the markers over the points.</summary>
 public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
 {
-public const string WinPointKey = "[WinPoint]";
-private readonly List<(PointTopInfoElement Top, ControlPointIndicatorItem Marker)> _allTopPointInfoList = [];
-private Label _teamBlueScoreText = null!, _teamRedScoreText = null!, _timerText = null!, _matchScoreInfoText = null!;
-private ProgressBar _blueTeamFiller = null!, _redTeamFiller = null!;
-private UiRect _markers = null!, _playerIndicatorsPanel = null!;
-private Button _scorePanelButton = null!;
+    public const string WinPointKey = "[WinPoint]";
+    private readonly List<(PointTopInfoElement Top, ControlPointIndicatorItem Marker)> _allTopPointInfoList = [];
+    private Label _teamBlueScoreText = null!,
+        _teamRedScoreText = null!,
+        _timerText = null!,
+        _matchScoreInfoText = null!;
+    private ProgressBar _blueTeamFiller = null!,
+        _redTeamFiller = null!;
+    private UiRect _markers = null!,
+        _playerIndicatorsPanel = null!;
+    private Button _scorePanelButton = null!;
 
-public static ControlPointScoreInfoCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static ControlPointScoreInfoCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-public static ControlPointScoreInfoCanvas Build() => Ui.Build<ControlPointScoreInfoCanvas>(canvas => Ui.Screen(HudOrder.Readouts,
-canvas._markers = Ui.Stack().Fill(),
-Ui.Column(
-canvas._scorePanelButton = Ui.Row(
-Side(out canvas._teamBlueScoreText, out canvas._blueTeamFiller),
-Ui.Column(canvas._timerText = RoundClock.Build(), canvas._matchScoreInfoText = Ui.Caption(color: Palette.Text)).Gap(0).Pad(12, 0).Align(Anchor.Centre),
-Side(out canvas._teamRedScoreText, out canvas._redTeamFiller)).Gap(8).Pad(20, 2).Back(Palette.HudGlass).Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true)),
+    public static ControlPointScoreInfoCanvas Build() =>
+        Ui.Build<ControlPointScoreInfoCanvas>(canvas =>
+            Ui.Screen(
+                HudOrder.Readouts,
+                canvas._markers = Ui.Stack().Fill(),
+                Ui.Column(
+                        canvas._scorePanelButton = Ui.Row(
+                                Side(out canvas._teamBlueScoreText, out canvas._blueTeamFiller),
+                                Ui.Column(
+                                        canvas._timerText = RoundClock.Build(),
+                                        canvas._matchScoreInfoText = Ui.Caption(color: Palette.Text)
+                                    )
+                                    .Gap(0)
+                                    .Pad(12, 0)
+                                    .Align(Anchor.Centre),
+                                Side(out canvas._teamRedScoreText, out canvas._redTeamFiller)
+                            )
+                            .Gap(8)
+                            .Pad(20, 2)
+                            .Back(Palette.HudGlass)
+                            .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true)),
+                        canvas._playerIndicatorsPanel = Ui.Row()
+                    )
+                    .Gap(4)
+                    .Align(Anchor.Top)
+                    .At(Anchor.Top, 0, 16)
+            )
+        );
 
-canvas._playerIndicatorsPanel = Ui.Row()).Gap(4).Align(Anchor.Top).At(Anchor.Top, 0, 16)));
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        var mode = RunningMatch.Mode;
+        var limit = mode.GetState<GameModeTimedControlPointState>()!.MaxControlPointGameScore;
+        Subscriptions.Add(RoundClock.Drive(_timerText));
+        UpdateTeamScores(0, 0, limit);
+        _scorePanelButton.Hidden(!mode.RoundInfoOptions.ShowScorePanel);
+        _playerIndicatorsPanel.Hidden(!mode.RoundInfoOptions.ShowPlayerIndicatorsPanel);
+        _matchScoreInfoText.Text = Utility
+            .Translate("FW_GameModes/ControlPoint/RoundInfo")
+            .Replace(WinPointKey, $"{limit}");
+        foreach (var point in ControlPointMono.AllControlPoints)
+        {
+            var (top, marker) = (PointTopInfoElement.Build(point.PointName), ControlPointIndicatorItem.Build(point));
+            _playerIndicatorsPanel.Holding(top);
+            _markers.Holding(marker);
+            _allTopPointInfoList.Add((top, marker));
+        }
+        ShowWhileAlive();
+    }
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-var mode = RunningMatch.Mode;
-var limit = mode.GetState<GameModeTimedControlPointState>()!.MaxControlPointGameScore;
-Subscriptions.Add(RoundClock.Drive(_timerText));
-UpdateTeamScores(0, 0, limit);
-_scorePanelButton.Hidden(!mode.RoundInfoOptions.ShowScorePanel);
-_playerIndicatorsPanel.Hidden(!mode.RoundInfoOptions.ShowPlayerIndicatorsPanel);
-_matchScoreInfoText.Text = Utility.Translate("FW_GameModes/ControlPoint/RoundInfo").Replace(WinPointKey, $"{limit}");
-foreach (var point in ControlPointMono.AllControlPoints)
-{
-var (top, marker) = (PointTopInfoElement.Build(point.PointName), ControlPointIndicatorItem.Build(point));
-_playerIndicatorsPanel.Holding(top);
-_markers.Holding(marker);
-_allTopPointInfoList.Add((top, marker));
-}
-ShowWhileAlive();
-}
+    public void UpdateTeamScores(int blue, int red, int limit)
+    {
+        Show(PlayerTeam.BlueTeam, _teamBlueScoreText, _blueTeamFiller, blue);
+        Show(PlayerTeam.RedTeam, _teamRedScoreText, _redTeamFiller, red);
 
-public void UpdateTeamScores(int blue, int red, int limit)
-{
-Show(PlayerTeam.BlueTeam, _teamBlueScoreText, _blueTeamFiller, blue);
-Show(PlayerTeam.RedTeam, _teamRedScoreText, _redTeamFiller, red);
+        // Coloured like the points, so that a player's own side is always the same colour.
+        void Show(PlayerTeam team, Label text, ProgressBar bar, int score)
+        {
+            (text.Text, bar.Value) = ($"{score}", (float)score / limit);
+            text.Color = bar.Fill.Color = PointColors.Filler(team);
+        }
+    }
 
-// Coloured like the points, so that a player's own side is always the same colour.
-void Show(PlayerTeam team, Label text, ProgressBar bar, int score)
-{
-(text.Text, bar.Value) = ($"{score}", (float)score / limit);
-text.Color = bar.Fill.Color = PointColors.Filler(team);
-}
-}
+    public void UpdatePointInfoElements(PointReading point, int index)
+    {
+        var (top, marker) = _allTopPointInfoList[index];
+        top.UpdateInfo(point);
+        marker.UpdateIndicator(point);
+    }
 
-public void UpdatePointInfoElements(PointReading point, int index)
-{
-var (top, marker) = _allTopPointInfoList[index];
-top.UpdateInfo(point);
-marker.UpdateIndicator(point);
-}
-
-private static UiRect Side(out Label score, out ProgressBar bar) => Ui.Column(score = Ui.Number().Centred(), bar = Ui.Bar(Palette.Text, 0, height: 8)).Gap(2).Width(160);
+    private static UiRect Side(out Label score, out ProgressBar bar) =>
+        Ui.Column(score = Ui.Number().Centred(), bar = Ui.Bar(Palette.Text, 0, height: 8)).Gap(2).Width(160);
 }

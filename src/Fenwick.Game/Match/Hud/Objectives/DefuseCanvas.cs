@@ -3,99 +3,140 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>Turns a held plant or defuse button into the timed action, and shows its progress.</summary>
 public sealed class DefuseCanvas : InGameCanvasBase
 {
-private Image _loadingImage = null!, _defuseCanvasIcon = null!;
-private SceneObject _loadingImageParent = null!;
-private Label _defuseCountdownText = null!, _defuseCanvasDescriptionText = null!;
-private RoutineHandle _loadingImageFillCoroutine;
+    private Image _loadingImage = null!,
+        _defuseCanvasIcon = null!;
+    private SceneObject _loadingImageParent = null!;
+    private Label _defuseCountdownText = null!,
+        _defuseCanvasDescriptionText = null!;
+    private RoutineHandle _loadingImageFillCoroutine;
 
-public enum BombStatus { BombDefuse = 0, BombPlant = 1 }
+    public enum BombStatus
+    {
+        BombDefuse = 0,
+        BombPlant = 1,
+    }
 
-private static FenwickNetworkManager Hub => FenwickNetworkManager.Instance;
-private static Vector3 Position => Hub.LocalPlayer?.Transform.Position ?? Vector3.Zero;
-private static bool HandsAreFree => LocalPlayer is { IsDead: false, Inventory.EquippedWeapon.WeaponData.AvaibleToSwitchInControllerCanvas: true };
+    private static FenwickNetworkManager Hub => FenwickNetworkManager.Instance;
+    private static Vector3 Position => Hub.LocalPlayer?.Transform.Position ?? Vector3.Zero;
+    private static bool HandsAreFree =>
+        LocalPlayer is { IsDead: false, Inventory.EquippedWeapon.WeaponData.AvaibleToSwitchInControllerCanvas: true };
 
-public static DefuseCanvas Build() => Ui.Build<DefuseCanvas>(canvas => Ui.Screen(HudOrder.Readouts,
-Ui.Plate(
-Ui.Stack(Ui.Icon(Shapes.Ring, 88, Palette.Hairline).At(Anchor.Centre), canvas._loadingImage = Ui.Ring(Palette.Text, 88).At(Anchor.Centre), canvas._defuseCanvasIcon = Ui.Icon(Icons.Bomb, 44).At(Anchor.Centre)).Size(88),
-Ui.Column(canvas._defuseCanvasDescriptionText = Ui.Heading(), canvas._defuseCountdownText = Ui.Number("", TextSize.Body)).Gap(0).AtLeast(180)).Pad(20, 12).At(Anchor.Bottom, 0, 330).Hidden().AsObject(out canvas._loadingImageParent)));
+    public static DefuseCanvas Build() =>
+        Ui.Build<DefuseCanvas>(canvas =>
+            Ui.Screen(
+                HudOrder.Readouts,
+                Ui.Plate(
+                        Ui.Stack(
+                                Ui.Icon(Shapes.Ring, 88, Palette.Hairline).At(Anchor.Centre),
+                                canvas._loadingImage = Ui.Ring(Palette.Text, 88).At(Anchor.Centre),
+                                canvas._defuseCanvasIcon = Ui.Icon(Icons.Bomb, 44).At(Anchor.Centre)
+                            )
+                            .Size(88),
+                        Ui.Column(
+                                canvas._defuseCanvasDescriptionText = Ui.Heading(),
+                                canvas._defuseCountdownText = Ui.Number("", TextSize.Body)
+                            )
+                            .Gap(0)
+                            .AtLeast(180)
+                    )
+                    .Pad(20, 12)
+                    .At(Anchor.Bottom, 0, 330)
+                    .Hidden()
+                    .AsObject(out canvas._loadingImageParent)
+            )
+        );
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Receive<EventBombPlantButtonDown>(_ =>
-{
-if (TryBegin(BombStatus.BombPlant)) Hub.BombPlantStart(Position, Hub.LocalPlayerID);
-});
-Receive<EventBombPlantButtonUp>(_ =>
-{
-if (!HandsAreFree) return;
-StopAndHideLoadingImage();
-LocalPlayer!.Inventory.PlayIdle();
-Hub.BombPlantCancel(Position, Hub.LocalPlayerID);
-});
-Receive<EventBombDefuseButtonDown>(_ =>
-{
-if (TryBegin(BombStatus.BombDefuse)) Hub.DefuseBombStart(Position, Hub.LocalPlayerID);
-});
-Receive<EventBombDefuseButtonUp>(_ =>
-{
-StopAndHideLoadingImage();
-Hub.DefuseCancel(Hub.LocalPlayerID);
-});
-Handle<EventPlayerKilled>(kill =>
-{
-if (IsLocal(kill.PlayerKillData.VictimID)) Finish();
-});
-Handle<EventBombDefused>(_ => Finish());
-Handle<EventRoundEnd>(_ => Finish());
-Handle<EventStartWeaponSwitch>(change =>
-{
-if (change.PlayerWeaponData.WeaponId != Marrow_Library.IND_C4) StopAndHideLoadingImage();
-});
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Receive<EventBombPlantButtonDown>(_ =>
+        {
+            if (TryBegin(BombStatus.BombPlant))
+                Hub.BombPlantStart(Position, Hub.LocalPlayerID);
+        });
+        Receive<EventBombPlantButtonUp>(_ =>
+        {
+            if (!HandsAreFree)
+                return;
+            StopAndHideLoadingImage();
+            LocalPlayer!.Inventory.PlayIdle();
+            Hub.BombPlantCancel(Position, Hub.LocalPlayerID);
+        });
+        Receive<EventBombDefuseButtonDown>(_ =>
+        {
+            if (TryBegin(BombStatus.BombDefuse))
+                Hub.DefuseBombStart(Position, Hub.LocalPlayerID);
+        });
+        Receive<EventBombDefuseButtonUp>(_ =>
+        {
+            StopAndHideLoadingImage();
+            Hub.DefuseCancel(Hub.LocalPlayerID);
+        });
+        Handle<EventPlayerKilled>(kill =>
+        {
+            if (IsLocal(kill.PlayerKillData.VictimID))
+                Finish();
+        });
+        Handle<EventBombDefused>(_ => Finish());
+        Handle<EventRoundEnd>(_ => Finish());
+        Handle<EventStartWeaponSwitch>(change =>
+        {
+            if (change.PlayerWeaponData.WeaponId != Marrow_Library.IND_C4)
+                StopAndHideLoadingImage();
+        });
+    }
 
-public void StopAndHideLoadingImage()
-{
-if (!_loadingImageParent.ActiveSelf) return;
-_loadingImageFillCoroutine.Stop();
-_loadingImageParent.SetActive(false);
-ControllerCanvas.Instance?.ChangeMovementActivation(true);
-}
+    public void StopAndHideLoadingImage()
+    {
+        if (!_loadingImageParent.ActiveSelf)
+            return;
+        _loadingImageFillCoroutine.Stop();
+        _loadingImageParent.SetActive(false);
+        ControllerCanvas.Instance?.ChangeMovementActivation(true);
+    }
 
-private void Finish()
-{
-StopAndHideLoadingImage();
-ControllerCanvas.Instance?.HideBombButtons();
-}
+    private void Finish()
+    {
+        StopAndHideLoadingImage();
+        ControllerCanvas.Instance?.HideBombButtons();
+    }
 
-private bool TryBegin(BombStatus action)
-{
-if (!HandsAreFree) return false;
-_loadingImageFillCoroutine.Stop();
-_loadingImageFillCoroutine = Routine.Start(LoadingImageCoroutine(action), owner: Object);
-return true;
-}
+    private bool TryBegin(BombStatus action)
+    {
+        if (!HandsAreFree)
+            return false;
+        _loadingImageFillCoroutine.Stop();
+        _loadingImageFillCoroutine = Routine.Start(LoadingImageCoroutine(action), owner: Object);
+        return true;
+    }
 
-private IEnumerable<Wait> LoadingImageCoroutine(BombStatus action)
-{
-var (plants, rules, colors) = (action == BombStatus.BombPlant, RunningMatch.Mode.GetState<GameModeBombPlantedState>()!, VFXSettings.Instance);
-ControllerCanvas.Instance?.ChangeMovementActivation(false);
-_loadingImage.Color = plants ? colors.RedTeamColor : colors.BlueTeamColor;
-_defuseCanvasIcon.Sprite = plants ? Icons.Bomb : Icons.Defuse;
-_defuseCanvasDescriptionText.Says(plants ? "FW_InGame/Planting" : "FW_InGame/Defusing");
-if (plants) LocalPlayer!.Inventory.PlayCustomAnimation();
-_loadingImageParent.SetActive(true);
+    private IEnumerable<Wait> LoadingImageCoroutine(BombStatus action)
+    {
+        var (plants, rules, colors) = (
+            action == BombStatus.BombPlant,
+            RunningMatch.Mode.GetState<GameModeBombPlantedState>()!,
+            VFXSettings.Instance
+        );
+        ControllerCanvas.Instance?.ChangeMovementActivation(false);
+        _loadingImage.Color = plants ? colors.RedTeamColor : colors.BlueTeamColor;
+        _defuseCanvasIcon.Sprite = plants ? Icons.Bomb : Icons.Defuse;
+        _defuseCanvasDescriptionText.Says(plants ? "FW_InGame/Planting" : "FW_InGame/Defusing");
+        if (plants)
+            LocalPlayer!.Inventory.PlayCustomAnimation();
+        _loadingImageParent.SetActive(true);
 
-var total = plants ? rules.BombPlantDuration : rules.BombDefuseDuration;
-for (var remaining = total; remaining > 0; )
-{
-remaining -= Clock.Delta;
-_loadingImage.FillAmount = 1 - remaining / total;
-_defuseCountdownText.Text = $"00:{Num.RoundToInt(remaining):00}";
-yield return Wait.Frame;
-}
-Finish();
-if (plants) Hub.PlantBomb(Hub.LocalPlayerID, Position);
-else Hub.DefuseBomb(Hub.LocalPlayerID);
-}
+        var total = plants ? rules.BombPlantDuration : rules.BombDefuseDuration;
+        for (var remaining = total; remaining > 0; )
+        {
+            remaining -= Clock.Delta;
+            _loadingImage.FillAmount = 1 - remaining / total;
+            _defuseCountdownText.Text = $"00:{Num.RoundToInt(remaining):00}";
+            yield return Wait.Frame;
+        }
+        Finish();
+        if (plants)
+            Hub.PlantBomb(Hub.LocalPlayerID, Position);
+        else
+            Hub.DefuseBomb(Hub.LocalPlayerID);
+    }
 }

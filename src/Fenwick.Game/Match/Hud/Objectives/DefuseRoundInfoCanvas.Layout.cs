@@ -2,29 +2,54 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 
 public sealed partial class DefuseRoundInfoCanvas
 {
-private const int SlotsPerTeam = 5;
+    private const int SlotsPerTeam = 5;
 
-public static DefuseRoundInfoCanvas Build() => Ui.Build<DefuseRoundInfoCanvas>(canvas => canvas.Layout());
+    public static DefuseRoundInfoCanvas Build() => Ui.Build<DefuseRoundInfoCanvas>(canvas => canvas.Layout());
 
-private static PlayerIndicatorRoundInfoItem[] Slots() => Ui.Repeat(SlotsPerTeam, _ => PlayerIndicatorRoundInfoItem.Build().Hidden());
+    private static PlayerIndicatorRoundInfoItem[] Slots() =>
+        Ui.Repeat(SlotsPerTeam, _ => PlayerIndicatorRoundInfoItem.Build().Hidden());
 
-private Canvas Layout()
-{
-_playerIndicatorsParent = Ui.Row(
-Ui.Row(_blueTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Right),
-
-Ui.Row(_redTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Left)).Gap(296).At(Anchor.Top, 0, 28).Group;
-_winnerPanel = Ui.Column(
-_headerBackgroundImage = Ui.Box(Palette.OwnTeam, Shapes.Band).Fill(),
-_winnerHeaderText = Ui.Title().Centred().Outlined(),
-_winnerMVPtext = Ui.Text().Centred().Outlined()).Gap(4).Pad(0, 20).Width(1000).Back(Palette.Glass, Shapes.Band).At(Anchor.Top, 0, 290).Faded(0).Group;
-return Ui.Screen(HudOrder.Readouts,
-_playerIndicatorsParent,
-Ui.Row(
-_blueTeamScoreText = Ui.Number("0", TextSize.Title, Palette.OwnTeam).Centred().Width(64),
-Ui.Stack(_timerText = RoundClock.Build().At(Anchor.Centre), _bombIconImage = Ui.Icon(Icons.Bomb, 44).At(Anchor.Centre).With(icon => icon.Enabled = false)).Size(112, 52),
-_redTeamScoreText = Ui.Number("0", TextSize.Title, Palette.EnemyTeam).Centred().Width(64)).Gap(4).Pad(12, 4).Back(Palette.HudGlass).At(Anchor.Top, 0, 20),
-Ui.Row(_sideText = Ui.Heading("", TextSize.Small)).Pad(16, 2).Back(Palette.Glass).At(Anchor.Top, 0, 86),
-_winnerPanel);
-}
+    private Canvas Layout()
+    {
+        _playerIndicatorsParent = Ui.Row(
+                Ui.Row(_blueTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Right),
+                Ui.Row(_redTeamRoundInfoItems = Slots()).Gap(4).Width(220).Align(Anchor.Left)
+            )
+            .Gap(296)
+            .At(Anchor.Top, 0, 28)
+            .Group;
+        _winnerPanel = Ui.Column(
+                _headerBackgroundImage = Ui.Box(Palette.OwnTeam, Shapes.Band).Fill(),
+                _winnerHeaderText = Ui.Title().Centred().Outlined(),
+                _winnerMVPtext = Ui.Text().Centred().Outlined()
+            )
+            .Gap(4)
+            .Pad(0, 20)
+            .Width(1000)
+            .Back(Palette.Glass, Shapes.Band)
+            .At(Anchor.Top, 0, 290)
+            .Faded(0)
+            .Group;
+        return Ui.Screen(
+            HudOrder.Readouts,
+            _playerIndicatorsParent,
+            Ui.Row(
+                    _blueTeamScoreText = Ui.Number("0", TextSize.Title, Palette.OwnTeam).Centred().Width(64),
+                    Ui.Stack(
+                            _timerText = RoundClock.Build().At(Anchor.Centre),
+                            _bombIconImage = Ui.Icon(Icons.Bomb, 44)
+                                .At(Anchor.Centre)
+                                .With(icon => icon.Enabled = false)
+                        )
+                        .Size(112, 52),
+                    _redTeamScoreText = Ui.Number("0", TextSize.Title, Palette.EnemyTeam).Centred().Width(64)
+                )
+                .Gap(4)
+                .Pad(12, 4)
+                .Back(Palette.HudGlass)
+                .At(Anchor.Top, 0, 20),
+            Ui.Row(_sideText = Ui.Heading("", TextSize.Small)).Pad(16, 2).Back(Palette.Glass).At(Anchor.Top, 0, 86),
+            _winnerPanel
+        );
+    }
 }

@@ -3,111 +3,152 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>The bomb mode's top panel: rounds won, the clock or the ticking bomb, who still lives, and each round's winner.</summary>
 public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
 {
-private const string PlayerNameKey = "[PLAYERNAME]";
-private const float WinnerSeconds = 2.5f, FadeSeconds = 0.5f, FlashSeconds = 0.1f;
-private Label _blueTeamScoreText = null!, _redTeamScoreText = null!, _timerText = null!, _sideText = null!, _winnerHeaderText = null!, _winnerMVPtext = null!;
-private Image _bombIconImage = null!, _headerBackgroundImage = null!;
-private UiGroup _playerIndicatorsParent = null!, _winnerPanel = null!;
-private PlayerIndicatorRoundInfoItem[] _blueTeamRoundInfoItems = [], _redTeamRoundInfoItems = [];
-private RoutineHandle _bombColorSnapCoroutine;
-private float _currentTimeOfBombPlantedState;
+    private const string PlayerNameKey = "[PLAYERNAME]";
+    private const float WinnerSeconds = 2.5f,
+        FadeSeconds = 0.5f,
+        FlashSeconds = 0.1f;
+    private Label _blueTeamScoreText = null!,
+        _redTeamScoreText = null!,
+        _timerText = null!,
+        _sideText = null!,
+        _winnerHeaderText = null!,
+        _winnerMVPtext = null!;
+    private Image _bombIconImage = null!,
+        _headerBackgroundImage = null!;
+    private UiGroup _playerIndicatorsParent = null!,
+        _winnerPanel = null!;
+    private PlayerIndicatorRoundInfoItem[] _blueTeamRoundInfoItems = [],
+        _redTeamRoundInfoItems = [];
+    private RoutineHandle _bombColorSnapCoroutine;
+    private float _currentTimeOfBombPlantedState;
 
-public static DefuseRoundInfoCanvas? Instance { get => field.Exists() ? field : null; private set; }
-private static PlayerStatManager Players => PlayerStatManager.Instance;
+    public static DefuseRoundInfoCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
+    private static PlayerStatManager Players => PlayerStatManager.Instance;
 
-public override void InitCanvas()
-{
-base.InitCanvas();
-Instance = this;
-Handle<EventPlayerJoinTeam>(_ => InitPlayers());
-Handle<EventPlayerDisconnect>(_ => Routine.After(0, InitPlayers, owner: Object));
-Handle<EventRoundEnd>(OnRoundEnd);
-Subscriptions.Add(RoundClock.Drive(_timerText));
-Subscriptions.Add(ScriptableEventSettings.Instance.EventOnTimeTickInPlantedState.Register(tick => _currentTimeOfBombPlantedState = tick.Duration));
-Receive<GameModeBombPlantedState>(OnBombPlanted);
-Receive<GameModeWarmupState>(_ => _timerText.Hidden());
-Receive<GameModeFreezeState>(_ =>
-{
-Players.ForceUpdateScoreboardData();
-_timerText.Hidden(false);
-});
-Receive<EventGameModeStateStarted>(_ =>
-{
-UpdateRoundScores();
-InitPlayers();
-});
-}
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        Handle<EventPlayerJoinTeam>(_ => InitPlayers());
+        Handle<EventPlayerDisconnect>(_ => Routine.After(0, InitPlayers, owner: Object));
+        Handle<EventRoundEnd>(OnRoundEnd);
+        Subscriptions.Add(RoundClock.Drive(_timerText));
+        Subscriptions.Add(
+            ScriptableEventSettings.Instance.EventOnTimeTickInPlantedState.Register(tick =>
+                _currentTimeOfBombPlantedState = tick.Duration
+            )
+        );
+        Receive<GameModeBombPlantedState>(OnBombPlanted);
+        Receive<GameModeWarmupState>(_ => _timerText.Hidden());
+        Receive<GameModeFreezeState>(_ =>
+        {
+            Players.ForceUpdateScoreboardData();
+            _timerText.Hidden(false);
+        });
+        Receive<EventGameModeStateStarted>(_ =>
+        {
+            UpdateRoundScores();
+            InitPlayers();
+        });
+    }
 
-public void UpdateRoundScores() => (_blueTeamScoreText.Text, _redTeamScoreText.Text) = ($"{Players.GetTeamRoundScore(PlayerTeam.BlueTeam)}", $"{Players.GetTeamRoundScore(PlayerTeam.RedTeam)}");
+    public void UpdateRoundScores() =>
+        (_blueTeamScoreText.Text, _redTeamScoreText.Text) = (
+            $"{Players.GetTeamRoundScore(PlayerTeam.BlueTeam)}",
+            $"{Players.GetTeamRoundScore(PlayerTeam.RedTeam)}"
+        );
 
-/// <summary>Deals the slots anew, since players come, go and change sides.</summary>
-public void InitPlayers()
-{
-Deal(_blueTeamRoundInfoItems, PlayerTeam.BlueTeam);
-Deal(_redTeamRoundInfoItems, PlayerTeam.RedTeam);
-var side = LocalPlayer?.PlayerTeamValue ?? PlayerTeam.None;
-_sideText.Says(side == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending").Tint(ColorOf(side));
+    /// <summary>Deals the slots anew, since players come, go and change sides.</summary>
+    public void InitPlayers()
+    {
+        Deal(_blueTeamRoundInfoItems, PlayerTeam.BlueTeam);
+        Deal(_redTeamRoundInfoItems, PlayerTeam.RedTeam);
+        var side = LocalPlayer?.PlayerTeamValue ?? PlayerTeam.None;
+        _sideText.Says(side == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending").Tint(ColorOf(side));
 
-static void Deal(PlayerIndicatorRoundInfoItem[] slots, PlayerTeam team)
-{
-var players = Players.GetNotDisabledStatsForTeam(team).FindAll(player => !player.IsClone);
-foreach (var (index, slot) in slots.Index())
-if (index < players.Count) slot.Init(players[index]);
-else slot.Hidden();
-}
-}
+        static void Deal(PlayerIndicatorRoundInfoItem[] slots, PlayerTeam team)
+        {
+            var players = Players.GetNotDisabledStatsForTeam(team).FindAll(player => !player.IsClone);
+            foreach (var (index, slot) in slots.Index())
+                if (index < players.Count)
+                    slot.Init(players[index]);
+                else
+                    slot.Hidden();
+        }
+    }
 
-public void ChangeActivationOfBombIcon(bool enabled)
-{
-_bombIconImage.Enabled = enabled;
-_bombColorSnapCoroutine.Stop();
-}
+    public void ChangeActivationOfBombIcon(bool enabled)
+    {
+        _bombIconImage.Enabled = enabled;
+        _bombColorSnapCoroutine.Stop();
+    }
 
-private static Color ColorOf(PlayerTeam team) => team == PlayerTeam.BlueTeam ? VFXSettings.Instance.BlueTeamColor : VFXSettings.Instance.RedTeamColor;
+    private static Color ColorOf(PlayerTeam team) =>
+        team == PlayerTeam.BlueTeam ? VFXSettings.Instance.BlueTeamColor : VFXSettings.Instance.RedTeamColor;
 
-private static string MvpLine(EventRoundEnd round)
-{
-if ((Players.TryFind(round.MVPPlayerId) ?? Players.GetMVPPlayerAccordingToKillCount(round.WinnerTeam)) is not { } mvp) return "";
-// TODO(Menu/Arsenal): his flag beside the line, with FlagSettings.GetCountryFlag of his CustomFlagCode.
-var reason = round.WinnerStatus switch
-{
-RoundEndStates.BombDefused => "FW_InGame/MvpBombDefuse",
-RoundEndStates.BombExploded => "FW_InGame/MvpBombExplode",
-_ => "FW_InGame/MvpKill",
-};
-return $"{Utility.Translate("FW_InGame/Mvp")}: {Utility.Translate(reason)}".ToUpperInvariant().Replace(PlayerNameKey, mvp.Name.AsPlayerName());
-}
+    private static string MvpLine(EventRoundEnd round)
+    {
+        if (
+            (Players.TryFind(round.MVPPlayerId) ?? Players.GetMVPPlayerAccordingToKillCount(round.WinnerTeam))
+            is not { } mvp
+        )
+            return "";
+        // TODO(Menu/Arsenal): his flag beside the line, with FlagSettings.GetCountryFlag of his CustomFlagCode.
+        var reason = round.WinnerStatus switch
+        {
+            RoundEndStates.BombDefused => "FW_InGame/MvpBombDefuse",
+            RoundEndStates.BombExploded => "FW_InGame/MvpBombExplode",
+            _ => "FW_InGame/MvpKill",
+        };
+        return $"{Utility.Translate("FW_InGame/Mvp")}: {Utility.Translate(reason)}"
+            .ToUpperInvariant()
+            .Replace(PlayerNameKey, mvp.Name.AsPlayerName());
+    }
 
-private void OnBombPlanted(GameModeBombPlantedState planted)
-{
-_timerText.Hidden();
-ChangeActivationOfBombIcon(true);
-_currentTimeOfBombPlantedState = planted.Duration;
-_bombColorSnapCoroutine = Routine.Start(FlashBombIcon(planted.Duration), owner: Object);
-}
+    private void OnBombPlanted(GameModeBombPlantedState planted)
+    {
+        _timerText.Hidden();
+        ChangeActivationOfBombIcon(true);
+        _currentTimeOfBombPlantedState = planted.Duration;
+        _bombColorSnapCoroutine = Routine.Start(FlashBombIcon(planted.Duration), owner: Object);
+    }
 
-private IEnumerable<Wait> FlashBombIcon(float fuse)
-{
-while (true)
-{
-Tween.Tint(_bombIconImage, Palette.Bad, FlashSeconds).OnComplete(() => Tween.Tint(_bombIconImage, Palette.Text, FlashSeconds));
-yield return Wait.Seconds(PlantedBomb.BlinkInterval(_currentTimeOfBombPlantedState, fuse));
-}
-}
+    private IEnumerable<Wait> FlashBombIcon(float fuse)
+    {
+        while (true)
+        {
+            Tween
+                .Tint(_bombIconImage, Palette.Bad, FlashSeconds)
+                .OnComplete(() => Tween.Tint(_bombIconImage, Palette.Text, FlashSeconds));
+            yield return Wait.Seconds(PlantedBomb.BlinkInterval(_currentTimeOfBombPlantedState, fuse));
+        }
+    }
 
-private void OnRoundEnd(EventRoundEnd round)
-{
-UpdateRoundScores();
-_headerBackgroundImage.Color = ColorOf(round.WinnerTeam).WithAlpha(0.3f);
-_winnerHeaderText.Says(round.WinnerTeam == PlayerTeam.BlueTeam ? "FW_InGame/CTWin" : "FW_InGame/TWin").Tint(ColorOf(round.WinnerTeam));
-_winnerMVPtext.Text = MvpLine(round);
-SoundSettings.Instance?.PlaySound(AudioComponent.Of(round.WinnerTeam == LocalPlayer?.PlayerTeamValue ? "match/round-won" : "match/round-lost"));
-Tween.Fade(_playerIndicatorsParent, 0, 2 * FadeSeconds);
-Tween.Fade(_winnerPanel, 1, FadeSeconds);
-Routine.After(WinnerSeconds, () =>
-{
-Tween.Fade(_playerIndicatorsParent, 1, FadeSeconds);
-Tween.Fade(_winnerPanel, 0, FadeSeconds);
-}, owner: Object);
-}
+    private void OnRoundEnd(EventRoundEnd round)
+    {
+        UpdateRoundScores();
+        _headerBackgroundImage.Color = ColorOf(round.WinnerTeam).WithAlpha(0.3f);
+        _winnerHeaderText
+            .Says(round.WinnerTeam == PlayerTeam.BlueTeam ? "FW_InGame/CTWin" : "FW_InGame/TWin")
+            .Tint(ColorOf(round.WinnerTeam));
+        _winnerMVPtext.Text = MvpLine(round);
+        SoundSettings.Instance?.PlaySound(
+            AudioComponent.Of(round.WinnerTeam == LocalPlayer?.PlayerTeamValue ? "match/round-won" : "match/round-lost")
+        );
+        Tween.Fade(_playerIndicatorsParent, 0, 2 * FadeSeconds);
+        Tween.Fade(_winnerPanel, 1, FadeSeconds);
+        Routine.After(
+            WinnerSeconds,
+            () =>
+            {
+                Tween.Fade(_playerIndicatorsParent, 1, FadeSeconds);
+                Tween.Fade(_winnerPanel, 0, FadeSeconds);
+            },
+            owner: Object
+        );
+    }
 }

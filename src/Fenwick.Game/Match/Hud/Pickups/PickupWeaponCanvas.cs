@@ -139,12 +139,15 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
             if (
                 view.Exists()
                 && Vector3.Distance(view.Transform.Position, character.Transform.Position) is var distance
-                && distance < MAX_PICKUP_DISTANCE)
-{
-// The carrier's gun falls on the same spot as the bomb, and neither may hide the other from whoever can take it.
-if (view.TargetInventoryObject.WeaponId == BombId) distance = character.Stats.PlayerTeamValue == PlayerTeam.RedTeam ? 0 : MAX_PICKUP_DISTANCE;
-if (distance < reach) (nearest, reach) = (view, distance);
-}
+                && distance < MAX_PICKUP_DISTANCE
+            )
+            {
+                // The carrier's gun falls on the same spot as the bomb, and neither may hide the other from whoever can take it.
+                if (view.TargetInventoryObject.WeaponId == BombId)
+                    distance = character.Stats.PlayerTeamValue == PlayerTeam.RedTeam ? 0 : MAX_PICKUP_DISTANCE;
+                if (distance < reach)
+                    (nearest, reach) = (view, distance);
+            }
         if (nearest == _droppedWeaponInRange)
             return;
         DisableWeaponPickupButton();

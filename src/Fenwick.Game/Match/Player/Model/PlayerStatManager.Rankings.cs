@@ -64,14 +64,15 @@ public sealed partial class PlayerStatManager
         + 1;
 
     /// <summary>Ties go by id, since every client met the players in an order of its own and all must name the same leader.</summary>
-public void UpdateArmsRaceOrderedPlayerListByWeaponLevel()
+    public void UpdateArmsRaceOrderedPlayerListByWeaponLevel()
     {
         if (RunningMatch.Mode.Id == GameModeIdConverting.ArmsRace)
             OrderedPlayerListByWeaponLevel =
             [
                 .. PlayerStatList
                     .OrderByDescending(player => player.PlayerWeaponLevel)
-                    .ThenByDescending(player => player.PlayerWeaponSubLevel).ThenBy(player => player.PlayerId),
+                    .ThenByDescending(player => player.PlayerWeaponSubLevel)
+                    .ThenBy(player => player.PlayerId),
             ];
     }
 

@@ -135,9 +135,13 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
         EventManager.Subscribe<EventDamageGiven>(OnDamageGiven).AddTo(this);
-EventManager.Subscribe<EventPointOwnerChanged>(change => change.Captors.ToList().ForEach(player => player.AddCapturedPoint())).AddTo(this);
+        EventManager
+            .Subscribe<EventPointOwnerChanged>(change =>
+                change.Captors.ToList().ForEach(player => player.AddCapturedPoint())
+            )
+            .AddTo(this);
         MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
-MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).AddTo(this);
+        MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).AddTo(this);
         WindowSettings
             .OnInitializedMainMenuAdditive.Subscribe(_ => PlayerStatList.ForEach(player => player.ClearActiveEffects()))
             .AddTo(this);

@@ -52,12 +52,12 @@ public sealed partial class PlayerStats
     }
 
     public void ChangeArmor(GameModeData.ArmorPackage[] packages)
-{
-EquippedArmorItem = Wear(packages);
-SetMaxArmor();
-}
+    {
+        EquippedArmorItem = Wear(packages);
+        SetMaxArmor();
+    }
 
-public void SetEquippedGloveItem()
+    public void SetEquippedGloveItem()
     {
         var forced = RunningMatch.Mode.GamemodeDataInventory.GloveOverrideList;
         if (forced.Count == 0)

@@ -5,38 +5,46 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 /// <summary>Opens a round: the master picks the attacker who carries the bomb.</summary>
 public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
 {
-private RoutineHandle _moveOn;
+    private RoutineHandle _moveOn;
 
-public AbstractGameModeState TargetState { get; set; } = null!;
-public float Delay { get; set; }
-public int BombOwnerID { get; private set; } = PlayerStats.NoPlayer;
+    public AbstractGameModeState TargetState { get; set; } = null!;
+    public float Delay { get; set; }
+    public int BombOwnerID { get; private set; } = PlayerStats.NoPlayer;
 
-/// <summary>The bomb passes along the attackers round by round, and starts over in each half.</summary>
-public static int CarrierPlace(int roundsPlayed, int roundCount, int attackers) => (roundCount / 2 is > 0 and var half ? roundsPlayed % half : roundsPlayed) % attackers;
+    /// <summary>The bomb passes along the attackers round by round, and starts over in each half.</summary>
+    public static int CarrierPlace(int roundsPlayed, int roundCount, int attackers) =>
+        (roundCount / 2 is > 0 and var half ? roundsPlayed % half : roundsPlayed) % attackers;
 
-public override void OnStartGameMode()
-{
-base.OnStartGameMode();
-EventManager.Subscribe<EventBombPickup>(pickup => NameCarrier(pickup.Playerd)).AddTo(GameModeBaseCompositeDisposable);
-}
+    public override void OnStartGameMode()
+    {
+        base.OnStartGameMode();
+        EventManager
+            .Subscribe<EventBombPickup>(pickup => NameCarrier(pickup.Playerd))
+            .AddTo(GameModeBaseCompositeDisposable);
+    }
 
-protected override void OnStateStart()
-{
-BombOwnerID = PlayerStats.NoPlayer;
-Handle<EventGameStateSync>(_ => ChooseCarrier());
-_moveOn = Routine.After(Delay, () => MoveToTargetState(TargetState), owner: this);
-}
+    protected override void OnStateStart()
+    {
+        BombOwnerID = PlayerStats.NoPlayer;
+        Handle<EventGameStateSync>(_ => ChooseCarrier());
+        _moveOn = Routine.After(Delay, () => MoveToTargetState(TargetState), owner: this);
+    }
 
-protected override void OnStateStop() => _moveOn.Stop();
+    protected override void OnStateStop() => _moveOn.Stop();
 
-private void ChooseCarrier()
-{
-var result = Mode.GetState<GameModeDefuseMatchResultCalculateState>()!;
-var attackers = Players.GetNotDisabledStatsForTeam(PlayerTeam.RedTeam).Where(player => !player.IsClone).OrderBy(player => player.PlayerId).ToList();
-var played = Players.GetTeamRoundScore(PlayerTeam.BlueTeam) + Players.GetTeamRoundScore(PlayerTeam.RedTeam);
-if (attackers.Count > 0) NameCarrier(attackers[CarrierPlace(played, result.RoundCount, attackers.Count)].PlayerId);
-GameModeDefuseMatchResultCalculateState.ShareRoundScores();
-}
+    private void ChooseCarrier()
+    {
+        var result = Mode.GetState<GameModeDefuseMatchResultCalculateState>()!;
+        var attackers = Players
+            .GetNotDisabledStatsForTeam(PlayerTeam.RedTeam)
+            .Where(player => !player.IsClone)
+            .OrderBy(player => player.PlayerId)
+            .ToList();
+        var played = Players.GetTeamRoundScore(PlayerTeam.BlueTeam) + Players.GetTeamRoundScore(PlayerTeam.RedTeam);
+        if (attackers.Count > 0)
+            NameCarrier(attackers[CarrierPlace(played, result.RoundCount, attackers.Count)].PlayerId);
+        GameModeDefuseMatchResultCalculateState.ShareRoundScores();
+    }
 
-private void NameCarrier(int playerId) => Share(GameStateKeys.BombOwner, BombOwnerID = playerId);
+    private void NameCarrier(int playerId) => Share(GameStateKeys.BombOwner, BombOwnerID = playerId);
 }

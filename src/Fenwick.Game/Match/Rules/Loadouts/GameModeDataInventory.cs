@@ -47,7 +47,7 @@ public class GameModeDataInventory : Asset
 
     public virtual void HandleBuyMenu(bool isFirstSpawn)
     {
-BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn, onlyConsumable: false);
+        BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn, onlyConsumable: false);
     }
 
     public virtual void EquipWeaponOnSpawnLocal(WeaponData? primary)

@@ -11,7 +11,9 @@ public static partial class GameModeCatalog
         [
             TeamDeathMatch(),
             DeathMatch(),
-Defuse(), ControlPoint(), ArmsRace(),
+            Defuse(),
+            ControlPoint(),
+            ArmsRace(),
             FirstMatch(),
             Tournament(),
             Training(),

@@ -5,109 +5,167 @@ namespace Fenwick.Game.Match.Rules.Race;
 /// <summary>The master draws the ladder of an arms race, and every client takes it over.</summary>
 public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
 {
-public const byte WEAPON_MAX_LEVEL = 15, SPECIAL_WEAPON_MAX_LEVEL = 50;
-public const int THIRD_PERSON_WEAPON_POOLING_COUT = 5;
-private const float LongestViewWait = 30;
+    public const byte WEAPON_MAX_LEVEL = 15,
+        SPECIAL_WEAPON_MAX_LEVEL = 50;
+    public const int THIRD_PERSON_WEAPON_POOLING_COUT = 5;
+    private const float LongestViewWait = 30;
 
-public ArmsRaceSelectableWeaponCounts AR_WeaponCounts { get; set; }
+    public ArmsRaceSelectableWeaponCounts AR_WeaponCounts { get; set; }
 
-/// <summary>The ladder, which ends in the knife. Empty until the master's word has come.</summary>
-public WeaponData[] Weapons { get; private set; } = [];
-public int MaxPlayerWeaponLevel => Weapons.Length - 1;
-public WeaponData KnifeWeapon => UnserializedLastWeapon.WeaponData;
+    /// <summary>The ladder, which ends in the knife. Empty until the master's word has come.</summary>
+    public WeaponData[] Weapons { get; private set; } = [];
+    public int MaxPlayerWeaponLevel => Weapons.Length - 1;
+    public WeaponData KnifeWeapon => UnserializedLastWeapon.WeaponData;
 
-/// <summary>The knife in the skin that it has on the last rung.</summary>
-public WeaponSkinData UnserializedLastWeapon { get; private set; } = null!;
+    /// <summary>The knife in the skin that it has on the last rung.</summary>
+    public WeaponSkinData UnserializedLastWeapon { get; private set; } = null!;
 
-private static InventorySettings Items => InventorySettings.Instance;
-private static GameModeDataInventoryArmsRace Rules => (GameModeDataInventoryArmsRace)Mode.GamemodeDataInventory;
+    private static InventorySettings Items => InventorySettings.Instance;
+    private static GameModeDataInventoryArmsRace Rules => (GameModeDataInventoryArmsRace)Mode.GamemodeDataInventory;
 
-public override void OnStartGameMode()
-{
-base.OnStartGameMode();
-Weapons = [];
-EventManager.Subscribe<EventRoomPropertiesChange>(_ => ReadRace()).AddTo(GameModeBaseCompositeDisposable);
-}
+    public override void OnStartGameMode()
+    {
+        base.OnStartGameMode();
+        Weapons = [];
+        EventManager.Subscribe<EventRoomPropertiesChange>(_ => ReadRace()).AddTo(GameModeBaseCompositeDisposable);
+    }
 
-/// <summary>A kind with too few weapons in the row's tiers gives fewer rungs.</summary>
-public WeaponData[] DrawLadder(EloBasedMinMax row)
-{
-var counts = AR_WeaponCounts;
-return [.. Draw(WeaponTypes.Submachine, counts.SMGCount), .. Draw(WeaponTypes.Rifle, counts.RifleCount), .. Draw(WeaponTypes.Shotgun, counts.ShotgunCount), .. Draw(WeaponTypes.SniperRifle, counts.SniperCount), .. Draw(WeaponTypes.Pistol, counts.PistolCount), Items.GetWeapon(row.DefaultKnife)!];
+    /// <summary>A kind with too few weapons in the row's tiers gives fewer rungs.</summary>
+    public WeaponData[] DrawLadder(EloBasedMinMax row)
+    {
+        var counts = AR_WeaponCounts;
+        return
+        [
+            .. Draw(WeaponTypes.Submachine, counts.SMGCount),
+            .. Draw(WeaponTypes.Rifle, counts.RifleCount),
+            .. Draw(WeaponTypes.Shotgun, counts.ShotgunCount),
+            .. Draw(WeaponTypes.SniperRifle, counts.SniperCount),
+            .. Draw(WeaponTypes.Pistol, counts.PistolCount),
+            Items.GetWeapon(row.DefaultKnife)!,
+        ];
 
-IEnumerable<WeaponData> Draw(WeaponTypes kind, int count)
-{
-var candidates = Array.FindAll(Items.AllWeaponData, weapon => weapon.SubWeaponType == kind && weapon.ItemTier >= row.MinItemTier && weapon.ItemTier <= row.MaxItemTier);
-Rng.Shuffle(candidates);
-return candidates.Take(count);
-}
-}
+        IEnumerable<WeaponData> Draw(WeaponTypes kind, int count)
+        {
+            var candidates = Array.FindAll(
+                Items.AllWeaponData,
+                weapon =>
+                    weapon.SubWeaponType == kind
+                    && weapon.ItemTier >= row.MinItemTier
+                    && weapon.ItemTier <= row.MaxItemTier
+            );
+            Rng.Shuffle(candidates);
+            return candidates.Take(count);
+        }
+    }
 
-/// <summary>Makes the ladder of these skins the one that is played.</summary>
-public void FinalizeOverrides(WeaponSkinData[] rungs, WeaponSkinData endKnife)
-{
-(Weapons, UnserializedLastWeapon) = ([.. rungs.Select(skin => skin.WeaponData)], endKnife);
-Rules.InventoryOverrideList = [.. rungs.Select(skin => new GameModeData.WeaponPackage(skin, skin.WeaponData.WeaponType == WeaponTypes.SpecialWeapon ? SPECIAL_WEAPON_MAX_LEVEL : WEAPON_MAX_LEVEL))];
-}
+    /// <summary>Makes the ladder of these skins the one that is played.</summary>
+    public void FinalizeOverrides(WeaponSkinData[] rungs, WeaponSkinData endKnife)
+    {
+        (Weapons, UnserializedLastWeapon) = ([.. rungs.Select(skin => skin.WeaponData)], endKnife);
+        Rules.InventoryOverrideList =
+        [
+            .. rungs.Select(skin => new GameModeData.WeaponPackage(
+                skin,
+                skin.WeaponData.WeaponType == WeaponTypes.SpecialWeapon ? SPECIAL_WEAPON_MAX_LEVEL : WEAPON_MAX_LEVEL
+            )),
+        ];
+    }
 
-protected override void OnStateStart()
-{
-Handle<EventGameStateSync>(_ => ShareRace(Rules.GetEloBasedMinMax(GameModeDataInventoryArmsRace.RoomRating)));
-MoveToNextState();
-}
+    protected override void OnStateStart()
+    {
+        Handle<EventGameStateSync>(_ => ShareRace(Rules.GetEloBasedMinMax(GameModeDataInventoryArmsRace.RoomRating)));
+        MoveToNextState();
+    }
 
-protected override void OnStateStop() => ReadRace();
+    protected override void OnStateStop() => ReadRace();
 
-private static byte DrawSkin(WeaponData weapon) => Rules.SkinOverrideList.FindAll(skin => skin.WeaponData.ID == weapon.ID) is { Count: > 0 } skins ? Rng.Pick(skins).Index : (byte)0;
+    private static byte DrawSkin(WeaponData weapon) =>
+        Rules.SkinOverrideList.FindAll(skin => skin.WeaponData.ID == weapon.ID) is { Count: > 0 } skins
+            ? Rng.Pick(skins).Index
+            : (byte)0;
 
-private static byte SyncedByte(string key) => SyncValue<byte>(key, 0);
+    private static byte SyncedByte(string key) => SyncValue<byte>(key, 0);
 
-/// <summary>Players who come later are dressed by the loadout rules.</summary>
-private static void DressEverybody()
-{
-if (Items.GetArmor(SyncedByte(GameStateKeys.ArmsRaceArmorId)) is { } armor) Rules.ArmorOverride = [new(armor, SyncedByte(GameStateKeys.ArmsRaceArmorLevel))];
-foreach (var player in Players.PlayerStatList)
-{
-player.ChangeArmor(Rules.ArmorOverride);
-player.SetEquippedGloveItem(Keys.ItemId.GloveId, SyncedByte(GameStateKeys.ArmsRaceGloveSkinID));
-}
-}
+    /// <summary>Players who come later are dressed by the loadout rules.</summary>
+    private static void DressEverybody()
+    {
+        if (Items.GetArmor(SyncedByte(GameStateKeys.ArmsRaceArmorId)) is { } armor)
+            Rules.ArmorOverride = [new(armor, SyncedByte(GameStateKeys.ArmsRaceArmorLevel))];
+        foreach (var player in Players.PlayerStatList)
+        {
+            player.ChangeArmor(Rules.ArmorOverride);
+            player.SetEquippedGloveItem(Keys.ItemId.GloveId, SyncedByte(GameStateKeys.ArmsRaceGloveSkinID));
+        }
+    }
 
-/// <summary>Fills the pools one view at a time, so that a change of rung does not stall the game.</summary>
-private static IEnumerable<Wait> PreWarm()
-{
-var own = PlayfabLocalLayer.Instance.EquippedWeapons.Values.Select(Items.GetWeapon).OfType<WeaponData>().Where(weapon => weapon.IsConsumable && Mode.HasConsumable)
-.Select(weapon => (Look: weapon.PlayerItem.RenderViewDataScriptableObject, Place: RenderParentType.FirstPerson));
-var others = Rules.InventoryOverrideList.SelectMany(rung => Enumerable.Repeat((new PlayerWeaponItem(rung.WeaponSkin.WeaponData.PlayerItem, rung.WeaponSkin.Index, rung.WeaponLevel).RenderViewDataScriptableObject, RenderParentType.ThirdPerson), THIRD_PERSON_WEAPON_POOLING_COUT));
-// Held back until the last, or each request would be given the same view.
-List<RenderViewMono> made = [];
-foreach (var (look, place) in own.Concat(others).ToArray())
-{
-var (count, giveUpAt) = (made.Count, Clock.Time + LongestViewWait);
-GlobalRenderViewController<PlayerInGameInventoryWeaponView>.GetRenderIntoParent(look, place, RenderTypes.NONE, SpawnPointsHolder.Instance.Transform, made.Add);
-do yield return Wait.Frame;
-while (made.Count == count && Clock.Time < giveUpAt);
-}
-made.ForEach(view => view.MoveToPool());
-}
+    /// <summary>Fills the pools one view at a time, so that a change of rung does not stall the game.</summary>
+    private static IEnumerable<Wait> PreWarm()
+    {
+        var own = PlayfabLocalLayer
+            .Instance.EquippedWeapons.Values.Select(Items.GetWeapon)
+            .OfType<WeaponData>()
+            .Where(weapon => weapon.IsConsumable && Mode.HasConsumable)
+            .Select(weapon =>
+                (Look: weapon.PlayerItem.RenderViewDataScriptableObject, Place: RenderParentType.FirstPerson)
+            );
+        var others = Rules.InventoryOverrideList.SelectMany(rung =>
+            Enumerable.Repeat(
+                (
+                    new PlayerWeaponItem(
+                        rung.WeaponSkin.WeaponData.PlayerItem,
+                        rung.WeaponSkin.Index,
+                        rung.WeaponLevel
+                    ).RenderViewDataScriptableObject,
+                    RenderParentType.ThirdPerson
+                ),
+                THIRD_PERSON_WEAPON_POOLING_COUT
+            )
+        );
+        // Held back until the last, or each request would be given the same view.
+        List<RenderViewMono> made = [];
+        foreach (var (look, place) in own.Concat(others).ToArray())
+        {
+            var (count, giveUpAt) = (made.Count, Clock.Time + LongestViewWait);
+            GlobalRenderViewController<PlayerInGameInventoryWeaponView>.GetRenderIntoParent(
+                look,
+                place,
+                RenderTypes.NONE,
+                SpawnPointsHolder.Instance.Transform,
+                made.Add
+            );
+            do yield return Wait.Frame;
+            while (made.Count == count && Clock.Time < giveUpAt);
+        }
+        made.ForEach(view => view.MoveToPool());
+    }
 
-private void ShareRace(EloBasedMinMax row)
-{
-var ladder = DrawLadder(row);
-Share(GameStateKeys.ArmsRaceSkinsList, Array.ConvertAll(ladder, DrawSkin));
-Share(GameStateKeys.ArmsRaceGloveSkinID, Rules.GloveOverrideList.Count > 0 ? (byte)Rng.Pick(Rules.GloveOverrideList).ID : (byte)0);
-Share(GameStateKeys.ArmsRaceArmorId, (byte)Items.AllArmorData.First(armor => armor.ItemTier == row.ArmorItemTier).ID);
-Share(GameStateKeys.ArmsRaceArmorLevel, row.ArmorLevel);
-Share(GameStateKeys.ArmsRaceKnifeId, row.DefaultKnife);
-Share(GameStateKeys.ArmsRaceKnifeSkinId, row.EndKnifeSkin);
-Share(GameStateKeys.ArmsRaceWeaponsList, Array.ConvertAll(ladder, weapon => (byte)weapon.ID));
-}
+    private void ShareRace(EloBasedMinMax row)
+    {
+        var ladder = DrawLadder(row);
+        Share(GameStateKeys.ArmsRaceSkinsList, Array.ConvertAll(ladder, DrawSkin));
+        Share(
+            GameStateKeys.ArmsRaceGloveSkinID,
+            Rules.GloveOverrideList.Count > 0 ? (byte)Rng.Pick(Rules.GloveOverrideList).ID : (byte)0
+        );
+        Share(
+            GameStateKeys.ArmsRaceArmorId,
+            (byte)Items.AllArmorData.First(armor => armor.ItemTier == row.ArmorItemTier).ID
+        );
+        Share(GameStateKeys.ArmsRaceArmorLevel, row.ArmorLevel);
+        Share(GameStateKeys.ArmsRaceKnifeId, row.DefaultKnife);
+        Share(GameStateKeys.ArmsRaceKnifeSkinId, row.EndKnifeSkin);
+        Share(GameStateKeys.ArmsRaceWeaponsList, Array.ConvertAll(ladder, weapon => (byte)weapon.ID));
+    }
 
-private void ReadRace()
-{
-if (Weapons.Length > 0 || SyncValue<byte[]>(GameStateKeys.ArmsRaceWeaponsList, []) is not [_, ..] ids) return;
-FinalizeOverrides([.. ids.Zip(SyncValue<byte[]>(GameStateKeys.ArmsRaceSkinsList, []), (id, skin) => Items.GetSkin(id, skin))], Items.GetSkin(SyncedByte(GameStateKeys.ArmsRaceKnifeId), SyncedByte(GameStateKeys.ArmsRaceKnifeSkinId)));
-DressEverybody();
-Run(PreWarm());
-}
+    private void ReadRace()
+    {
+        if (Weapons.Length > 0 || SyncValue<byte[]>(GameStateKeys.ArmsRaceWeaponsList, []) is not [_, ..] ids)
+            return;
+        FinalizeOverrides(
+            [.. ids.Zip(SyncValue<byte[]>(GameStateKeys.ArmsRaceSkinsList, []), (id, skin) => Items.GetSkin(id, skin))],
+            Items.GetSkin(SyncedByte(GameStateKeys.ArmsRaceKnifeId), SyncedByte(GameStateKeys.ArmsRaceKnifeSkinId))
+        );
+        DressEverybody();
+        Run(PreWarm());
+    }
 }

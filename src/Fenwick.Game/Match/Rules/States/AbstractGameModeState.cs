@@ -105,11 +105,12 @@ public abstract class AbstractGameModeState : Asset
     protected abstract void OnStateStop();
 
     /// <summary>On the master, sends a value to every client: with the next change of state at the latest.</summary>
-protected static void Share(string key, object value) => FenwickNetworkManager.Instance?.SetSyncValue(key, value);
+    protected static void Share(string key, object value) => FenwickNetworkManager.Instance?.SetSyncValue(key, value);
 
-protected static T SyncValue<T>(string key, T otherwise) => FenwickNetworkManager.Instance?.GetSyncValue(key) is T value ? value : otherwise;
+    protected static T SyncValue<T>(string key, T otherwise) =>
+        FenwickNetworkManager.Instance?.GetSyncValue(key) is T value ? value : otherwise;
 
-/// <summary>Handles a bus event until the state stops.</summary>
+    /// <summary>Handles a bus event until the state stops.</summary>
     protected void Handle<TEvent>(Action<TEvent> handler)
         where TEvent : CustomEvent => EventManager.Subscribe(handler).AddTo(StateBasedCompositeDisposable);
 

@@ -47,12 +47,16 @@ public class GameModeTimedState : AbstractGameModeState
     }
 
     /// <summary>Nothing was listening if the local player fell before this state began.</summary>
-protected static void RespawnIfFallen()
-{
-if (FenwickNetworkManager.Instance?.LocalPlayer.Exists() == true && RunningMatch.LocalPlayer.IsDeadCompleted.Value) Mode.GameModeSpawnSettings.PrepareRespawn();
-}
+    protected static void RespawnIfFallen()
+    {
+        if (
+            FenwickNetworkManager.Instance?.LocalPlayer.Exists() == true
+            && RunningMatch.LocalPlayer.IsDeadCompleted.Value
+        )
+            Mode.GameModeSpawnSettings.PrepareRespawn();
+    }
 
-protected virtual void OnDurationEnd() => MoveToNextState();
+    protected virtual void OnDurationEnd() => MoveToNextState();
 
     protected void NoteIfMusicHasEnded()
     {

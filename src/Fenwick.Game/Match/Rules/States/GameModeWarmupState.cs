@@ -23,7 +23,7 @@ public sealed class GameModeWarmupState : AbstractGameModeState
         }
         Run(RequestSpawns());
         ControllerCanvas.Instance?.ChangeBuyButtonActivation(true);
-BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn: false, onlyConsumable: false);
+        BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn: false, onlyConsumable: false);
     }
 
     protected override void OnStateStop()
