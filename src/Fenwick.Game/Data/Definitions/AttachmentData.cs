@@ -35,5 +35,11 @@ public sealed class AttachmentData : OfferableItemData
         CatalogAttachmentData.GetCatalogAttachmentData(Weapon.ID, ID).RaritySettings;
     public override string GetPreviousItemDisplayName => "";
 
-    // TODO(Menu/Arsenal): EDITOR_EnableAttachment, for the video tab's next-attachment button.
+    /// <summary>For trying it out in a match: its weapon, as it is held or else as it is owned, with this attachment fitted.</summary>
+    public PlayerWeaponItem EDITOR_EnableAttachment(PlayerWeaponItem? held)
+    {
+        var fitted = new PlayerWeaponItem(held?.WeaponId == Weapon.ID ? held : Weapon.PlayerItem);
+        fitted.AddAttachment(PlayerItem);
+        return fitted;
+    }
 }

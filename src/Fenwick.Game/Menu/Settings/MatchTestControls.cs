@@ -114,9 +114,7 @@ public sealed class MatchTestControls : Component
         var next = candidates[
             _attachmentPlaces[slot] = (_attachmentPlaces.GetValueOrDefault(slot) + 1) % candidates.Length
         ];
-        var fitted = new PlayerWeaponItem(held);
-        fitted.AddAttachment(next.PlayerItem);
-        Give(fitted);
+        Give(next.EDITOR_EnableAttachment(held));
         PlayfabLocalLayer.Instance.EquipAttachment(next);
     }
 

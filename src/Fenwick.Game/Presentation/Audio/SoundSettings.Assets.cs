@@ -31,7 +31,7 @@ public sealed partial class SoundSettings
     public AudioComponent? TpWalkSound { get; init; } = AudioComponent.Of("step/tp");
     public AudioComponent? TPSprintSounds { get; init; } = AudioComponent.Of("step/sprint");
     public AudioComponent? SprintCanvasSfx { get; init; } = AudioComponent.Of("player/sprint");
-    public AudioComponent? DroneTurretShoot { get; init; } = AudioComponent.Of("gadget/turret/shoot");
+    public AudioComponent? DroneTurretShoot { get; init; } = AudioComponent.Of("gadget/rocket");
     public AudioComponent? RoomLoadingCanvasSfx { get; init; } = AudioComponent.Of("ui/confirm");
     public AudioComponent? LoginStreakLostBeatSfx { get; init; } = AudioComponent.Of("player/heartbeat");
     public AudioComponent? LoginStreakLostPopupSfx { get; init; } = AudioComponent.Of("match/rank-down");

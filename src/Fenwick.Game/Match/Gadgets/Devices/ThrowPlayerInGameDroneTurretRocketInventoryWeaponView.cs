@@ -28,7 +28,7 @@ public sealed class ThrowPlayerInGameDroneTurretRocketInventoryWeaponView
     {
         base.OnInitialized(item, controller);
         _animatedTransform.StartAnimation(Transform.Position, EndPosition);
-        PlayHere("gadget/rocket");
+        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.DroneTurretShoot, Transform.Position);
     }
 
     protected override void ThrowLocal(Vector3 force)
