@@ -67,10 +67,10 @@ internal sealed class GadgetsJourney : ThrowingJourney
         if (!IsUser)
             return;
         await Until(() =>
-            Camera.Main == Own.FirstPersonViewHolderMono!.FPSController.Camera && HealthCanvas.Instance!.Canvas.Enabled
+            Camera.Main == Own?.FirstPersonViewHolderMono?.FPSController.Camera && GameConfig.FirstPersonActive && HealthCanvas.Instance!.Canvas.Enabled
         );
         await Until(() =>
-            User.Inventory.InventoryController!.EquippedWeaponView
+            User.Inventory.InventoryController?.EquippedWeaponView
                 is { IsReady: true, TargetInventoryObject.WeaponData.IsConsumable: false }
         );
         var from = Own.Transform.Position;
@@ -137,8 +137,8 @@ internal sealed class GadgetsJourney : ThrowingJourney
     private async Task BombDrone()
     {
         await Become(Moth, 14);
-        if (IsUser)
-            MoveMouse(120, 60);
+        // Thrown wide, so that it has to home in.
+if (IsUser) MoveMouse(0, 200);
         var drone = await Use<ThrowPlayerInGameBombDroneInventoryWeaponView>();
         await Seconds(0.5f);
         Picture("bomb-drone");
@@ -260,7 +260,7 @@ internal sealed class GadgetsJourney : ThrowingJourney
         await Finish(strike);
     }
 
-    /// <summary>A steered gadget is cleared away as at a new round, and another loses its driver.</summary>
+    /// <summary>A steered gadget is cleared away as at a new round, another loses its driver, and a clone its owner.</summary>
     private async Task Interruptions()
     {
         await Become(Marshal);
@@ -278,6 +278,14 @@ internal sealed class GadgetsJourney : ThrowingJourney
             FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(User.PlayerId));
         await Until(() => User.IsDead && !car.IsLive);
         await Finish(car);
-        await Meet("done");
+        
+await Become(Echo);
+var clone = await Use<ThrowPlayerInGameCloneInventoryWeaponView>();
+await Seconds(1);
+await Meet("clone out");
+if (IsUser) await Leave();
+await Until(() => !clone.IsSpawned, within: 8);
+Assert.True(clone.CloneStats.IsDead);
+await Seconds(3);
     }
 }

@@ -63,7 +63,10 @@ internal abstract class ThrowingJourney : Journey
     /// <summary>Both are alive, unhurt and unprotected, some metres apart.</summary>
     protected async Task FaceOff(string round, float distance)
     {
-        await Until(() => !User.IsDead && !Victim.IsDead && !User.IlvulOn && !Victim.IlvulOn, within: 30);
+        await Until(() => !User.IsDead && !Victim.IsDead);
+// Spawn protection begins a moment after the spawn.
+await Seconds(0.5f);
+await Until(() => !User.IlvulOn && !Victim.IlvulOn);
         await Meet($"{round} alive");
         Stand(IsUser ? 0 : distance);
         await Seconds(1);

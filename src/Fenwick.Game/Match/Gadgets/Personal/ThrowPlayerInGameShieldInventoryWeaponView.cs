@@ -17,6 +17,8 @@ public sealed class ThrowPlayerInGameShieldInventoryWeaponView
     {
         PutToGround();
         base.OnInitialized(item, controller);
+// Its owner has the bar below his line of fire.
+InfoTransform.LocalPosition = new(0, ThrowerStats.IsLocal ? 1.05f : 0.5f, GadgetLooks.ShieldRadius);
     }
 
     protected override void PutToGround()
@@ -46,7 +48,7 @@ public sealed class ThrowPlayerInGameShieldInventoryWeaponView
             [own.Object, enemy.Object],
             [own, enemy]
         );
-        InfoTransform = Object.Child("Info", new(0, 1.2f, GadgetLooks.ShieldRadius)).Transform;
+        InfoTransform = Object.Child("Info").Transform;
         foreach (var pane in GadgetLooks.ShieldPanes)
         {
             AddHitBox(

@@ -15,7 +15,7 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
     public ReactiveProperty<float> CurrentHealth { get; } = new();
     public ReactiveProperty<float> CurrentHealthAmount { get; } = new();
     public Transform InfoTransform { get; protected set; } = null!;
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; protected set; } = true;
     public bool IsThrowableInfoItemAlwaysActiveToLocalPlayer { get; protected set; } = true;
     public RaycastTriggerMono[] Triggers { get; private set; } = [];
 

@@ -31,7 +31,7 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView
         );
     }
 
-    /// <summary>Painted as friend or foe, and without its thrower's spawn shimmer.</summary>
+    /// <summary>Painted as friend or foe.</summary>
     private sealed class ThrownModel : PlayerWeaponItemRenderViewMono
     {
         protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
