@@ -253,6 +253,7 @@ if (IsUser) MoveMouse(0, 200);
         {
             await Seconds(2.5f);
             Picture("air-strike");
+if (IsUser) Assert.True(Shows(Victim.Name) && Shows("Steer with the mouse. Double-click to dive."));
             await Until(() => IsVictimHurt, what: "the strike to hit");
         }
         await Seconds(0.4f);
@@ -273,9 +274,16 @@ if (IsUser) MoveMouse(0, 200);
 
         await Become(Tinker, 8);
         var car = await Use<ThrowPlayerInGameBombCarInventoryWeaponView>();
-        await Seconds(1.5f);
-        if (IsUser)
-            FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(User.PlayerId));
+        var ground = car.Transform.Position.Y;
+await Seconds(1.5f);
+if (IsUser) await Press(Key.Space);
+await Until(() => car.Transform.Position.Y > ground + 0.6f, within: 2);
+if (IsUser) Hold(Key.W, Key.A);
+await Until(() => Vector3.Dot(car.Transform.Forward, Vector3.Cross(Lane, Vector3.Up)) > 0.7f, within: 4);
+Picture("bomb-car-turned");
+Release(Key.W, Key.A);
+await Meet("car turned");
+if (IsUser) FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(User.PlayerId));
         await Until(() => User.IsDead && !car.IsLive);
         await Finish(car);
         
