@@ -103,8 +103,9 @@ public sealed class Canvas : Element
         var centre = new Vector3(window / 2, 0);
         if (Transform.Position != centre)
             Transform.Position = centre;
-// It may hang on something in the world, such as a vehicle.
-if (Transform.Parent is not null && Transform.Rotation != Quaternion.Identity) Transform.LocalRotation = Quaternion.Inverse(Transform.Parent.Rotation);
+        // It may hang on something in the world, such as a vehicle.
+        if (Transform.Parent is not null && Transform.Rotation != Quaternion.Identity)
+            Transform.LocalRotation = Quaternion.Inverse(Transform.Parent.Rotation);
     }
 
     /// <summary>A screen that was built on its own has been moved into another.</summary>

@@ -67,7 +67,9 @@ internal sealed class GadgetsJourney : ThrowingJourney
         if (!IsUser)
             return;
         await Until(() =>
-            Camera.Main == Own?.FirstPersonViewHolderMono?.FPSController.Camera && GameConfig.FirstPersonActive && HealthCanvas.Instance!.Canvas.Enabled
+            Camera.Main == Own?.FirstPersonViewHolderMono?.FPSController.Camera
+            && GameConfig.FirstPersonActive
+            && HealthCanvas.Instance!.Canvas.Enabled
         );
         await Until(() =>
             User.Inventory.InventoryController?.EquippedWeaponView
@@ -138,7 +140,8 @@ internal sealed class GadgetsJourney : ThrowingJourney
     {
         await Become(Moth, 14);
         // Thrown wide, so that it has to home in.
-if (IsUser) MoveMouse(0, 200);
+        if (IsUser)
+            MoveMouse(0, 200);
         var drone = await Use<ThrowPlayerInGameBombDroneInventoryWeaponView>();
         await Seconds(0.5f);
         Picture("bomb-drone");
@@ -253,7 +256,8 @@ if (IsUser) MoveMouse(0, 200);
         {
             await Seconds(2.5f);
             Picture("air-strike");
-if (IsUser) Assert.True(Shows(Victim.Name) && Shows("Steer with the mouse. Double-click to dive."));
+            if (IsUser)
+                Assert.True(Shows(Victim.Name) && Shows("Steer with the mouse. Double-click to dive."));
             await Until(() => IsVictimHurt, what: "the strike to hit");
         }
         await Seconds(0.4f);
@@ -275,25 +279,29 @@ if (IsUser) Assert.True(Shows(Victim.Name) && Shows("Steer with the mouse. Doubl
         await Become(Tinker, 8);
         var car = await Use<ThrowPlayerInGameBombCarInventoryWeaponView>();
         var ground = car.Transform.Position.Y;
-await Seconds(1.5f);
-if (IsUser) await Press(Key.Space);
-await Until(() => car.Transform.Position.Y > ground + 0.6f, within: 2);
-if (IsUser) Hold(Key.W, Key.A);
-await Until(() => Vector3.Dot(car.Transform.Forward, Vector3.Cross(Lane, Vector3.Up)) > 0.7f, within: 4);
-Picture("bomb-car-turned");
-Release(Key.W, Key.A);
-await Meet("car turned");
-if (IsUser) FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(User.PlayerId));
+        await Seconds(1.5f);
+        if (IsUser)
+            await Press(Key.Space);
+        await Until(() => car.Transform.Position.Y > ground + 0.6f, within: 2);
+        if (IsUser)
+            Hold(Key.W, Key.A);
+        await Until(() => Vector3.Dot(car.Transform.Forward, Vector3.Cross(Lane, Vector3.Up)) > 0.7f, within: 4);
+        Picture("bomb-car-turned");
+        Release(Key.W, Key.A);
+        await Meet("car turned");
+        if (IsUser)
+            FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(User.PlayerId));
         await Until(() => User.IsDead && !car.IsLive);
         await Finish(car);
-        
-await Become(Echo);
-var clone = await Use<ThrowPlayerInGameCloneInventoryWeaponView>();
-await Seconds(1);
-await Meet("clone out");
-if (IsUser) await Leave();
-await Until(() => !clone.IsSpawned, within: 8);
-Assert.True(clone.CloneStats.IsDead);
-await Seconds(3);
+
+        await Become(Echo);
+        var clone = await Use<ThrowPlayerInGameCloneInventoryWeaponView>();
+        await Seconds(1);
+        await Meet("clone out");
+        if (IsUser)
+            await Leave();
+        await Until(() => !clone.IsSpawned, within: 8);
+        Assert.True(clone.CloneStats.IsDead);
+        await Seconds(3);
     }
 }

@@ -64,9 +64,9 @@ internal abstract class ThrowingJourney : Journey
     protected async Task FaceOff(string round, float distance)
     {
         await Until(() => !User.IsDead && !Victim.IsDead);
-// Spawn protection begins a moment after the spawn.
-await Seconds(0.5f);
-await Until(() => !User.IlvulOn && !Victim.IlvulOn);
+        // Spawn protection begins a moment after the spawn.
+        await Seconds(0.5f);
+        await Until(() => !User.IlvulOn && !Victim.IlvulOn);
         await Meet($"{round} alive");
         Stand(IsUser ? 0 : distance);
         await Seconds(1);

@@ -67,8 +67,8 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             StandBeforeOwner();
         base.OnInitialized(item, controller);
         TrackAllEnemies();
-// Its tag would give it away.
-IsActive = !ThrowerStats.IsEnemyToLocalPlayer;
+        // Its tag would give it away.
+        IsActive = !ThrowerStats.IsEnemyToLocalPlayer;
         CloneStats = PlayerStatManager.Instance.Create(
             ThrowerStats.GetCloneAbilityId(),
             ThrowerStats.PlayfabData,

@@ -17,8 +17,8 @@ public sealed class ThrowPlayerInGameShieldInventoryWeaponView
     {
         PutToGround();
         base.OnInitialized(item, controller);
-// Its owner has the bar below his line of fire.
-InfoTransform.LocalPosition = new(0, ThrowerStats.IsLocal ? 1.05f : 0.5f, GadgetLooks.ShieldRadius);
+        // Its owner has the bar below his line of fire.
+        InfoTransform.LocalPosition = new(0, ThrowerStats.IsLocal ? 1.05f : 0.5f, GadgetLooks.ShieldRadius);
     }
 
     protected override void PutToGround()

@@ -65,8 +65,9 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
         base.OnInitialized(item, controller);
         TrackAllEnemies();
         _carController.Enabled = CanControl;
-// Above the car, the tag would cover what its driver is heading for.
-if (ThrowerStats.IsLocal) InfoTransform.LocalPosition = new(0, 0, -0.75f);
+        // Above the car, the tag would cover what its driver is heading for.
+        if (ThrowerStats.IsLocal)
+            InfoTransform.LocalPosition = new(0, 0, -0.75f);
         var engine = AudioComponent.Of("gadget/car/loop");
         engine.Load();
         _carEngineSound = engine.EventDescription?.CreateInstance();
