@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using Newtonsoft.Json;
@@ -16,7 +15,7 @@ public sealed partial class BackendClient : IDisposable
 
     private readonly HttpClient _http;
     private readonly string _deviceSecret;
-    private readonly ConcurrentQueue<Action> _answers = new();
+    private readonly Inbox<Action> _answers = new();
     private readonly CancellationTokenSource _closing = new();
     private Task _lastCall = Task.CompletedTask;
     private int _inFlight;

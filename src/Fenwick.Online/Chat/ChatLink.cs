@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -14,6 +13,7 @@ internal sealed class ChatLink
     private readonly Channel<ChatOrder> _orders = Channel.CreateUnbounded<ChatOrder>();
     private readonly Lock _lock = new();
     private volatile string? _ending;
+private int _endingFrame;
 
     /// <summary>This link's share of <see cref="InFlight"/>, which is written off when it ends.</summary>
     private int _owed;
@@ -26,10 +26,10 @@ internal sealed class ChatLink
 
     public static int InFlight => Volatile.Read(ref _inFlight);
 
-    public ConcurrentQueue<ChatNotice> Notices { get; } = new();
+    public Inbox<ChatNotice> Notices { get; } = new();
 
     /// <summary>Null while the link lives. Then the reason of its end, which is empty when it was asked for.</summary>
-    public string? Ending => _ending;
+    public string? Ending => _ending is { } reason && Inbox<ChatNotice>.IsDue(_endingFrame) ? reason : null;
 
     public bool Send(ChatOrder order)
     {
@@ -87,7 +87,8 @@ internal sealed class ChatLink
         _orders.Writer.TryComplete();
         lock (_lock)
         {
-            _ending = reason;
+_endingFrame = Clock.Frame;
+_ending = reason;
             Interlocked.Add(ref _inFlight, -_owed);
         }
     }

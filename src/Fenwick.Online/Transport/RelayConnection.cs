@@ -21,9 +21,9 @@ public enum ShutdownReason
 public sealed class RelayConnection
 {
     private const int PacketBytes = 8 * 1024;
-    private static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan FarewellLimit = TimeSpan.FromMilliseconds(RelayLimits.SilenceLimitMilliseconds);
 
-    private readonly ConcurrentQueue<RelayMessage> _inbox = new();
+    private readonly Inbox<RelayMessage> _inbox = new();
     private readonly ConcurrentQueue<TaskCompletionSource> _echoes = new();
     private readonly ConcurrentQueue<byte[]> _held = new();
     private readonly WireWriter _reliable = new();

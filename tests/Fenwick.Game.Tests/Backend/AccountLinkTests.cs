@@ -86,7 +86,7 @@ public sealed class AccountLinkTests : BackendGameTest
         );
         for (var call = 0; call < 2; call++)
         {
-            Assert.True(client.WaitForAnswers(TimeSpan.FromSeconds(30)));
+            Assert.True(client.WaitForAnswers(Wires.Patience));
             client.Service();
         }
         return client.AccountId!;

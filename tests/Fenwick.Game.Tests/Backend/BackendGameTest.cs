@@ -5,7 +5,6 @@ namespace Fenwick.Game.Tests.Backend;
 /// <summary>A test with the data manager, logged in to a new account on a real server that has the real content.</summary>
 public abstract class BackendGameTest : GameTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly Lazy<ServerHost> Shared = new(() =>
     {
         var folder = Directory.CreateTempSubdirectory("fenwick-game-tests");
@@ -34,7 +33,7 @@ public abstract class BackendGameTest : GameTest
 
     public override void Dispose()
     {
-        _client.WaitForAnswers(Patience);
+        _client.WaitForAnswers(Wires.Patience);
         _client.Dispose();
         base.Dispose();
     }
@@ -50,7 +49,7 @@ public abstract class BackendGameTest : GameTest
         const float frame = 0.1f;
         for (var left = (int)MathF.Round(seconds / frame); left > 0; left--)
         {
-            Assert.True(_client.WaitForAnswers(Patience));
+            Assert.True(_client.WaitForAnswers(Wires.Patience));
             Runtime.Step(frame);
         }
     }

@@ -23,11 +23,11 @@ public sealed class NetworkTransformTests : GameTest
         {
             foreach (var (index, runner) in runners.Index())
                 runner.Start(new DnsEndPoint("127.0.0.1", relay.Port), $"player {index}", "room", 2);
-            Exchange();
+            Wires.Step();
             var own = runners[0]
                 .Spawn<FW_NetworkTransform>(new NetTemplate("walker", () => Template.Of<FW_NetworkTransform>()));
-            Exchange();
-            Exchange();
+            Wires.Step();
+            Wires.Step();
             var copy = runners[1].Objects.Single().Transform;
             for (var frame = 0; frame < 90; frame++)
             {
@@ -35,7 +35,7 @@ public sealed class NetworkTransformTests : GameTest
                     own.Transform.SetPose(new(frame * 0.1f, 0, 0), Quaternion.Euler(0, frame < 20 ? -5 : 5, 0));
                 else if (frame == 40)
                     own.Teleport(new Vector3(50, 0, 0));
-                Exchange();
+                Wires.Step();
                 shown.Add((copy.Position.X, copy.EulerAngles.Y));
             }
         }
@@ -60,11 +60,4 @@ public sealed class NetworkTransformTests : GameTest
     [InlineData(270, 180)]
     public void Pitch_travels_as_the_angle_from_straight_down(float eulerX, float sent) =>
         Assert.Equal(sent, CharacterNetwork.ToNetworkPitch(eulerX));
-
-    private static void Exchange()
-    {
-        foreach (var connection in Traffic.OpenConnections().Concat(Traffic.OpenConnections()))
-            Assert.True(connection.Flush().Wait(TimeSpan.FromSeconds(20)));
-        Step();
-    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fenwick.Game.Tests.Backend;
 using static Fenwick.Protocol.Rooms.RelayMessage;
 
@@ -61,28 +60,13 @@ public abstract class RoomTest : BackendGameTest
     {
         _guest?.Close();
         Connection.Disconnect();
-        base.Dispose();
+Wires.Settle();
+base.Dispose();
     }
 
-    protected static void Until(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "The condition never held.");
-            Step();
-        }
-    }
+    protected static void Until(Func<bool> condition) => Wires.StepUntil(condition);
 
-    /// <summary>Steps frames, each of which sees everything that was sent before it.</summary>
-    protected static void Exchange(int frames = 4)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            foreach (var connection in Traffic.OpenConnections().Concat(Traffic.OpenConnections()))
-                Assert.True(connection.Flush().Wait(TimeSpan.FromSeconds(20)));
-            Step();
-        }
-    }
+protected static void Exchange(int frames = 4) => Wires.Step(frames);
 
     protected static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];
 
@@ -97,7 +81,7 @@ public abstract class RoomTest : BackendGameTest
     {
         using var client = new BackendClient(Server.Address, DeviceSecret.New());
         client.LoginWithDevice("guest", null, error => Assert.Fail(error.Report));
-        Assert.True(client.WaitForAnswers(TimeSpan.FromSeconds(20)));
+        Assert.True(client.WaitForAnswers(Wires.Patience));
         client.Service();
         GuestAccount = client.AccountId!;
         _guest = new RelayConnection(

@@ -107,8 +107,7 @@ public sealed class ChatTransportTests : BackendGameTest
     {
         for (var round = 0; round < 200 && !condition(); round++)
         {
-            Assert.True(SpinWait.SpinUntil(() => ChatClient.InFlight == 0, TimeSpan.FromSeconds(30)));
-            Thread.Sleep(5);
+            Assert.True(SpinWait.SpinUntil(() => ChatClient.InFlight == 0 && Server.MessagesInFlight == 0, Wires.Patience));
             Play(0.1f);
         }
         Assert.True(condition());

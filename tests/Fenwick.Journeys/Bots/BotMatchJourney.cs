@@ -10,7 +10,6 @@ internal sealed class BotMatchJourney : Journey
     private const int LeaguePoints = 1200;
 
     public override string Name => "bot-match";
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(5);
 
     protected internal override async Task Play()
     {

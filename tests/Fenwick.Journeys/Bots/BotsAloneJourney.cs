@@ -46,7 +46,6 @@ internal sealed class BotsAloneJourney : Journey
 
     public override string Name => "bots-alone";
     public override bool IsListed => false;
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(6);
 
     protected internal override async Task Play()
     {

@@ -10,7 +10,6 @@ internal sealed class LeaverJourney : Journey
     public override string Name => "leaver";
     public override int Players => 3;
     public override bool Embedded => false;
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(5);
 
     private static List<AIMind> Bots => AIManager.Instance.AIList;
 

@@ -13,7 +13,6 @@ internal sealed class NewcomerJourney : Journey
 
     public override string Name => "bots-newcomer";
     public override bool IsListed => false;
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(6);
 
     protected internal override async Task Play()
     {

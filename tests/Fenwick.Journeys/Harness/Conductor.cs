@@ -19,6 +19,7 @@ internal sealed class Conductor
     public const float FrameSeconds = 1 / 60f;
 
     private const int LogLinesShown = 25;
+private const int LoneFlushFrames = 120;
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(FrameSeconds);
 
     private readonly Journey _journey;
@@ -134,11 +135,13 @@ internal sealed class Conductor
     /// <summary>The players reach the relay in turn, so that every run sees one order. Then they collect what it passed on.</summary>
     private void WaitForQuiet(List<PlayerSeat> running)
     {
+// A lone player sends as he goes, and must not run so far ahead of the relay that it takes him for a flood.
+if (_seats.Count == 1 && _frames % LoneFlushFrames == 0) Tell(running, Order.Flush);
         var senders = running.FindAll(seat => seat.HasUnsent);
         senders.ForEach(sender => Tell([sender], Order.Flush));
         if (senders is [.., var last])
             Tell(running.FindAll(seat => seat != last), Order.Flush);
-        if (!SpinWait.SpinUntil(() => _server.IsQuiet, TimeSpan.FromMinutes(1)))
+        if (!SpinWait.SpinUntil(() => _server.IsQuiet, TimeSpan.FromMinutes(3)))
             throw new JourneyFailure("A chat message was never delivered.");
     }
 

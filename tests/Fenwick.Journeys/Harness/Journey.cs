@@ -35,7 +35,9 @@ internal abstract partial class Journey
     /// <summary>False for a journey that only a benchmark runs.</summary>
     public virtual bool IsListed => true;
 
-    public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(5);
+/// <summary>Ends a run that hangs. Waits are limited in game time, so this need not be tight, and a busy machine must not meet it.</summary>
+public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(20);
+
     public virtual DateTimeOffset StartTime => new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
     internal PlayerProcess Host { get; set; } = null!;

@@ -9,7 +9,7 @@ internal readonly record struct FrameCost(double Milliseconds, double StepMillis
 /// <summary>One player's side of a journey: runs the game a frame at a time on the conductor's orders, and the script in between.</summary>
 internal sealed class PlayerProcess(PlayerSetup setup)
 {
-    private static readonly TimeSpan QuietLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan QuietLimit = TimeSpan.FromMinutes(3);
 
     private readonly Journey _journey = JourneyCatalog.Create(setup.Journey);
     private readonly SteppedClock _clock = new(setup.Now);

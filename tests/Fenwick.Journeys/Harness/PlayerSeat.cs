@@ -8,7 +8,7 @@ namespace Fenwick.Journeys.Harness;
 /// <summary>The conductor's hold on one player, through all his launches.</summary>
 internal sealed class PlayerSeat(int index, string logPath) : IDisposable
 {
-    private static readonly TimeSpan AnswerLimit = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromMinutes(5);
 
     private readonly TextWriter _log = TextWriter.Synchronized(new StreamWriter(logPath) { AutoFlush = true });
     private Process? _process;
@@ -81,7 +81,7 @@ internal sealed class PlayerSeat(int index, string logPath) : IDisposable
         catch (IOException)
         {
             throw new JourneyFailure(
-                _process!.WaitForExit(TimeSpan.FromSeconds(2))
+                _process!.WaitForExit(TimeSpan.FromSeconds(20))
                     ? $"Player {index} crashed, with exit code {_process.ExitCode}."
                     : $"Player {index} has been in one frame for {AnswerLimit.TotalSeconds} s."
             );

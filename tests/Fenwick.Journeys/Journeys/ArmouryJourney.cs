@@ -17,7 +17,6 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
     private Vector3 _lane;
 
     public override string Name => "armoury";
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(5);
 
     private static PlayerStats Player => RunningMatch.LocalPlayer;
     private static FirstPersonViewHolderMono View =>

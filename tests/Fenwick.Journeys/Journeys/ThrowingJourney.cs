@@ -9,7 +9,6 @@ internal abstract class ThrowingJourney : Journey
 
     public override int Players => 2;
     public override bool Embedded => false;
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(6);
 
     protected bool IsUser => !RunningMatch.IsMaster;
     protected Vector3 Lane { get; private set; }

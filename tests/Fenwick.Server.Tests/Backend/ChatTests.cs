@@ -37,7 +37,7 @@ public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, 
                     _chatters.ForEach(chatter => chatter.Chat.Service());
                     return until?.Invoke() ?? true;
                 },
-                TestBackend.Patience
+                Wires.Patience
             )
         );
 

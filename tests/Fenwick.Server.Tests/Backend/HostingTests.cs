@@ -176,7 +176,7 @@ public sealed class HostingTests(TestBackend server) : IClassFixture<TestBackend
         TestPlayer[] players;
         try
         {
-            var banner = await process.StandardOutput.ReadLineAsync().WaitAsync(TestBackend.Patience);
+            var banner = await process.StandardOutput.ReadLineAsync().WaitAsync(Wires.Patience);
             players =
             [
                 .. secrets.Select(secret =>
@@ -186,7 +186,7 @@ public sealed class HostingTests(TestBackend server) : IClassFixture<TestBackend
             foreach (var (index, player) in players.Index())
             foreach (var spend in spends[index])
                 player.Client.Send(Routes.Function, spend, _ => acknowledged[index]++);
-            SpinWait.SpinUntil(() => players[0].Client.InFlight < SpendsEach - 20, TestBackend.Patience);
+            SpinWait.SpinUntil(() => players[0].Client.InFlight < SpendsEach - 20, Wires.Patience);
         }
         finally
         {

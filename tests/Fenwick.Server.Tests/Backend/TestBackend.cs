@@ -3,8 +3,6 @@ namespace Fenwick.Server.Tests.Backend;
 /// <summary>A real server over a real database file, with a clock that the test moves.</summary>
 public sealed class TestBackend : IAsyncLifetime
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     public string Folder { get; } = Directory.CreateTempSubdirectory("fenwick-server").FullName;
     public MovableClock Clock { get; } = new();
     public ServerHost Host { get; private set; } = null!;
@@ -108,7 +106,7 @@ public sealed class TestPlayer(Uri address, string? secret = null)
     {
         (T? Result, BackendError? Error) outcome = default;
         send(result => outcome.Result = result, error => outcome.Error = error);
-        Assert.True(Client.WaitForAnswers(TestBackend.Patience));
+        Assert.True(Client.WaitForAnswers(Wires.Patience));
         Client.Service();
         return outcome;
     }

@@ -28,13 +28,13 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
         _crate = _holder.Spawn<Crate>(Crate.Template());
 
         // The rogue must be the third to be seated, however slowly the others arrive.
-        Until(() => _witness.Players.Count == 2);
+        Eventually(() => _witness.Players.Count == 2);
         _socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
         _rogue = _socket.Connect(
             new IPEndPoint(IPAddress.Loopback, Relay.Port),
             new JoinRequest("rogue", "room", 10).ToBytes().AsSpan()
         );
-        Until(() =>
+        Eventually(() =>
             _witness.Players.Count == 3
             && _witness.Objects.Count == 1
             && _rogue.ConnectionState == ConnectionState.Connected
@@ -57,7 +57,7 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
         for (var i = 0; i < 300; i++)
             Send(new Call(id, (byte)random.Next(2), (byte)random.Next(6), false, 1, Noise()));
         Send(new Call(id, 0, 1, false, Sender: 1, new byte[8]));
-        Until(() => CrateOf(_witness).Events.Count > 1);
+        Eventually(() => CrateOf(_witness).Events.Count > 1);
 
         Assert.Equal(["spawned at 5", "knock 0  by 3 at 5"], CrateOf(_witness).Events);
         Assert.Equal(1, CrateOf(_witness).Net.Authority);
@@ -71,7 +71,7 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
                 [.. Enumerable.Range(0, 9).Select(slot => new StateSlot((byte)slot, Noise()))]
             )
         );
-        Until(() => _witness.Objects.Count == 2);
+        Eventually(() => _witness.Objects.Count == 2);
         Assert.Equal(3, _witness.Objects.Last().Authority);
     }
 
@@ -114,9 +114,9 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
         for (var kind = 0; kind < 32; kind++)
             stranger.Send([(byte)kind, .. noise[..(kind * 7)]], new IPEndPoint(IPAddress.Loopback, Relay.Port));
 
-        Until(() => _witness.Players.Count == 2);
+        Eventually(() => _witness.Players.Count == 2);
         _crate.Weight = 8;
-        Until(() => CrateOf(_witness).Weight == 8);
+        Eventually(() => CrateOf(_witness).Weight == 8);
         Assert.Equal([1, 2], _witness.Players);
     }
 
@@ -124,7 +124,10 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
 
     public Task DisposeAsync() => Task.Run(() => _socket.Stop());
 
-    private static byte[] Bytes(RelayMessage message) => message.WriteTo(new WireWriter()).Written.ToArray();
+/// <summary>The rogue's socket answers to no flush, so what he sends is waited for in real time.</summary>
+private static void Eventually(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() => { Engine.Loop.Runtime.Step(); return condition(); }, Wires.Patience));
+
+private static byte[] Bytes(RelayMessage message) => message.WriteTo(new WireWriter()).Written.ToArray();
 
     private void Send(RelayMessage message) => _rogue.Send(Bytes(message), DeliveryMethod.ReliableOrdered);
 }

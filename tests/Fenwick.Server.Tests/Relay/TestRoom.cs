@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Fenwick.Engine.Loop;
 using Fenwick.Engine.Objects;
@@ -23,7 +22,8 @@ public abstract class TestRoom : IDisposable
             new IPEndPoint(IPAddress.Loopback, 0),
             "eu",
             ticket => ticket == "bad" ? null : ticket,
-            TimeProvider.System,
+            // With the relay's clock at rest, a flood is a flood however slowly it arrives.
+new Backend.TestBackend.MovableClock(),
             NullLogger.Instance
         );
     }
@@ -39,25 +39,9 @@ public abstract class TestRoom : IDisposable
         Assert.Empty(Errors);
     }
 
-    protected static void Until(Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "The condition never held.");
-            Runtime.Step();
-        }
-    }
+    protected static void Until(Func<bool> condition) => Wires.StepUntil(condition);
 
-    /// <summary>Steps frames, each of which sees everything that was sent in the one before.</summary>
-    protected static void Step(int frames = 4)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            Runtime.Step();
-            foreach (var connection in Traffic.OpenConnections().Concat(Traffic.OpenConnections()))
-                Assert.True(connection.Flush().Wait(TimeSpan.FromSeconds(20)));
-        }
-    }
+protected static void Step(int frames = 4) => Wires.Step(frames);
 
     protected static Crate CrateOf(NetRunner runner) => runner.Objects.Single().Get<Crate>()!;
 
