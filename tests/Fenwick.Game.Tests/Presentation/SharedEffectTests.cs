@@ -32,9 +32,10 @@ public sealed class SharedEffectTests : RoomTest
             start,
             Quaternion.Identity
         );
-        own.Initialize(Launcher, start, end, TraceId, Guest);
-        Exchange();
-        Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
+        own.Initialize(Launcher, start, end, TraceId, Host);
+own.ShooterId = Guest;
+Exchange();
+Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
         Say(
             Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id) with
             {

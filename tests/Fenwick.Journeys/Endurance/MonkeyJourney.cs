@@ -35,7 +35,8 @@ await ComeHome();
 // Some bouts end on the way into the match, some in it, and some after its end.
 Shorten(RigDraw(mode), MatchSeconds);
 await Click("Play");
-var seconds = Pick([_chance.Next(1, 12), _chance.Next(20, 60), _chance.Next(60, 110)]);
+var seconds = Pick([_chance.Next(1, 12), _chance.Next(20, 60), _chance.Next(60, 110), _chance.Next(60, 110)]);
+if (seconds >= 12) await Until(() => SceneChangeHelper.IsInGame, within: 60);
 await Rampage(seconds);
 var place = IsMatchOver ? "after the match" : SceneChangeHelper.IsInGame ? "in the match" : "in the menu";
 Shot($"{bout}-{mode}");

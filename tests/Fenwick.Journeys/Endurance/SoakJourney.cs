@@ -26,7 +26,8 @@ Dictionary<string, int> warm = [], holdings = [];
 await ReachHome();
 for (var match = 1; match <= matches; match++)
 {
-var (mode, map) = rota[(match - 1) % rota.Count];
+// A map stands on behind the menu, so only like can be compared with like.
+var (mode, map) = rota[((match == matches ? WarmMatch : match) - 1) % rota.Count];
 await PlayMatch(mode, map);
 await Until(() => PlayfabFunctionHandler.IsIdle);
 await Seconds(5);

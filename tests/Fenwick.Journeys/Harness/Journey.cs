@@ -12,6 +12,9 @@ internal abstract partial class Journey
 {
     private const float DefaultPatience = 30;
 
+/// <summary>In real time the frames do not wait for the network, so a busy machine needs more of them.</summary>
+private const float RealTimeGrace = 5;
+
     /// <summary>What the command line calls it.</summary>
     public abstract string Name { get; }
 
@@ -103,7 +106,8 @@ public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(20);
 
     private async Task Until(Func<bool> condition, float within, Func<string> describe)
     {
-        var deadline = Clock.PreciseUnscaledTime + within;
+if (RealTime) within *= RealTimeGrace;
+var deadline = Clock.PreciseUnscaledTime + within;
         var holds = false;
         await Host.When(() => (holds = condition()) || Clock.PreciseUnscaledTime > deadline);
         if (!holds)
