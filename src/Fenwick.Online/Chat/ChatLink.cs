@@ -13,7 +13,7 @@ internal sealed class ChatLink
     private readonly Channel<ChatOrder> _orders = Channel.CreateUnbounded<ChatOrder>();
     private readonly Lock _lock = new();
     private volatile string? _ending;
-private int _endingFrame;
+    private int _endingFrame;
 
     /// <summary>This link's share of <see cref="InFlight"/>, which is written off when it ends.</summary>
     private int _owed;
@@ -87,8 +87,8 @@ private int _endingFrame;
         _orders.Writer.TryComplete();
         lock (_lock)
         {
-_endingFrame = Clock.Frame;
-_ending = reason;
+            _endingFrame = Clock.Frame;
+            _ending = reason;
             Interlocked.Add(ref _inFlight, -_owed);
         }
     }

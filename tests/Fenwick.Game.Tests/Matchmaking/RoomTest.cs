@@ -60,13 +60,13 @@ public abstract class RoomTest : BackendGameTest
     {
         _guest?.Close();
         Connection.Disconnect();
-Wires.Settle();
-base.Dispose();
+        Wires.Settle();
+        base.Dispose();
     }
 
     protected static void Until(Func<bool> condition) => Wires.StepUntil(condition);
 
-protected static void Exchange(int frames = 4) => Wires.Step(frames);
+    protected static void Exchange(int frames = 4) => Wires.Step(frames);
 
     protected static byte[] Words(params int[] words) => [.. words.SelectMany(BitConverter.GetBytes)];
 

@@ -33,9 +33,9 @@ public sealed class SharedEffectTests : RoomTest
             Quaternion.Identity
         );
         own.Initialize(Launcher, start, end, TraceId, Host);
-own.ShooterId = Guest;
-Exchange();
-Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
+        own.ShooterId = Guest;
+        Exchange();
+        Stage.Find<BulletTraceVFXRenderViewMono>()!.TerminateVFX();
         Say(
             Heard.OfType<Spawn>().Single(spawn => spawn.Template == NetworkBulletTraceBehaviour.Prefab.Id) with
             {

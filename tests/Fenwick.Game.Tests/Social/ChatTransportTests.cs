@@ -107,7 +107,9 @@ public sealed class ChatTransportTests : BackendGameTest
     {
         for (var round = 0; round < 200 && !condition(); round++)
         {
-            Assert.True(SpinWait.SpinUntil(() => ChatClient.InFlight == 0 && Server.MessagesInFlight == 0, Wires.Patience));
+            Assert.True(
+                SpinWait.SpinUntil(() => ChatClient.InFlight == 0 && Server.MessagesInFlight == 0, Wires.Patience)
+            );
             Play(0.1f);
         }
         Assert.True(condition());

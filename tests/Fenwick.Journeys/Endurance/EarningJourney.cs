@@ -8,58 +8,86 @@ namespace Fenwick.Journeys.Endurance;
 /// </summary>
 internal sealed class EarningJourney : Journey
 {
-public const string AndFight = "fight";
-public const string AndQuit = "quit";
+    public const string AndFight = "fight";
+    public const string AndQuit = "quit";
 
-private const string FramesKey = "FramesPlayed";
-private const byte StarterRifle = 9;
+    private const string FramesKey = "FramesPlayed";
+    private const byte StarterRifle = 9;
 
-/// <summary>It ends by itself if nobody is left to kill it.</summary>
-private const float LifeSeconds = 300;
+    /// <summary>It ends by itself if nobody is left to kill it.</summary>
+    private const float LifeSeconds = 300;
 
-public override string Name => "earning";
-public override bool IsListed => false;
-public override bool RealTime => true;
+    public override string Name => "earning";
+    public override bool IsListed => false;
+    public override bool RealTime => true;
 
-protected internal override async Task Play()
-{
-Log.Written += entry => { if (entry.Kind == LogKind.Error) Console.WriteLine($"error {entry}"); };
-await FinishLoading();
-var player = PlayfabDataManager.Instance.LocalPlayerData;
-var frames = Prefs.Plain.GetInt(FramesKey);
-Assert.True(player.Weapons.ContainsKey(StarterRifle));
-Console.WriteLine($"account {PlayfabDataManager.LocalPlayerPlayfabID}");
-Console.WriteLine($"has SC {player.SoftCurrency}\nhas HC {player.HardCurrency}\nhas frames {frames}\nhome");
-if (Argument == AndQuit) return;
+    protected internal override async Task Play()
+    {
+        Log.Written += entry =>
+        {
+            if (entry.Kind == LogKind.Error)
+                Console.WriteLine($"error {entry}");
+        };
+        await FinishLoading();
+        var player = PlayfabDataManager.Instance.LocalPlayerData;
+        var frames = Prefs.Plain.GetInt(FramesKey);
+        Assert.True(player.Weapons.ContainsKey(StarterRifle));
+        Console.WriteLine($"account {PlayfabDataManager.LocalPlayerPlayfabID}");
+        Console.WriteLine($"has SC {player.SoftCurrency}\nhas HC {player.HardCurrency}\nhas frames {frames}\nhome");
+        if (Argument == AndQuit)
+            return;
 
-EarnCoin();
-EarnGem();
-EveryFrame(() =>
-{
-// The frame that has just ended saved the number before this one.
-Console.WriteLine($"holds frames {frames}");
-Prefs.Plain.SetInt(FramesKey, ++frames);
-});
-if (Argument == AndFight)
-{
-await EnterMatch();
-Console.WriteLine(AndFight);
-}
-await Until(() => Clock.UnscaledTime > LifeSeconds, LifeSeconds);
-}
+        EarnCoin();
+        EarnGem();
+        EveryFrame(() =>
+        {
+            // The frame that has just ended saved the number before this one.
+            Console.WriteLine($"holds frames {frames}");
+            Prefs.Plain.SetInt(FramesKey, ++frames);
+        });
+        if (Argument == AndFight)
+        {
+            await EnterMatch();
+            Console.WriteLine(AndFight);
+        }
+        await Until(() => Clock.UnscaledTime > LifeSeconds, LifeSeconds);
+    }
 
-/// <summary>Past the queue and its pauses, so that a transaction is nearly always open.</summary>
-private static void EarnCoin()
-{
-Console.WriteLine("asked SC");
-BackendClient.Current.Send(Routes.Function, new CloudRequest { FunctionName = "RequestCollectRewards", FunctionParameter = new { ContentData = new[] { new { ItemId = "Currency_SC", Count = 1 } }, PlayerId = PlayfabDataManager.LocalPlayerPlayfabID } },
-_ => { Console.WriteLine("paid SC"); EarnCoin(); });
-}
+    /// <summary>Past the queue and its pauses, so that a transaction is nearly always open.</summary>
+    private static void EarnCoin()
+    {
+        Console.WriteLine("asked SC");
+        BackendClient.Current.Send(
+            Routes.Function,
+            new CloudRequest
+            {
+                FunctionName = "RequestCollectRewards",
+                FunctionParameter = new
+                {
+                    ContentData = new[] { new { ItemId = "Currency_SC", Count = 1 } },
+                    PlayerId = PlayfabDataManager.LocalPlayerPlayfabID,
+                },
+            },
+            _ =>
+            {
+                Console.WriteLine("paid SC");
+                EarnCoin();
+            }
+        );
+    }
 
-/// <summary>Through the queue, which sends again after a crash what had no answer.</summary>
-private static void EarnGem()
-{
-Console.WriteLine("asked HC");
-PlayfabDataManager.Instance.RequestCollectRewards("Earning", [new() { ItemId = "Currency_HC", Count = 1 }], _ => { Console.WriteLine("paid HC"); EarnGem(); });
-}
+    /// <summary>Through the queue, which sends again after a crash what had no answer.</summary>
+    private static void EarnGem()
+    {
+        Console.WriteLine("asked HC");
+        PlayfabDataManager.Instance.RequestCollectRewards(
+            "Earning",
+            [new() { ItemId = "Currency_HC", Count = 1 }],
+            _ =>
+            {
+                Console.WriteLine("paid HC");
+                EarnGem();
+            }
+        );
+    }
 }

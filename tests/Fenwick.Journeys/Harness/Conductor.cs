@@ -19,7 +19,7 @@ internal sealed class Conductor
     public const float FrameSeconds = 1 / 60f;
 
     private const int LogLinesShown = 25;
-private const int LoneFlushFrames = 120;
+    private const int LoneFlushFrames = 120;
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(FrameSeconds);
 
     private readonly Journey _journey;
@@ -135,8 +135,9 @@ private const int LoneFlushFrames = 120;
     /// <summary>The players reach the relay in turn, so that every run sees one order. Then they collect what it passed on.</summary>
     private void WaitForQuiet(List<PlayerSeat> running)
     {
-// A lone player sends as he goes, and must not run so far ahead of the relay that it takes him for a flood.
-if (_seats.Count == 1 && _frames % LoneFlushFrames == 0) Tell(running, Order.Flush);
+        // A lone player sends as he goes, and must not run so far ahead of the relay that it takes him for a flood.
+        if (_seats.Count == 1 && _frames % LoneFlushFrames == 0)
+            Tell(running, Order.Flush);
         var senders = running.FindAll(seat => seat.HasUnsent);
         senders.ForEach(sender => Tell([sender], Order.Flush));
         if (senders is [.., var last])

@@ -2,8 +2,14 @@ namespace Fenwick.Journeys.Harness;
 
 internal abstract partial class Journey
 {
-/// <summary>The modes that <see cref="RigDraw"/> can put behind the play button.</summary>
-protected static GameModeIdConverting[] PlayableModes { get; } = [.. GameModeCatalog.CreateAll().Select(mode => mode.Id).Except([GameModeIdConverting.TutorialMap, GameModeIdConverting.TrialMap])];
+    /// <summary>The modes that <see cref="RigDraw"/> can put behind the play button.</summary>
+    protected static GameModeIdConverting[] PlayableModes { get; } =
+    [
+        .. GameModeCatalog
+            .CreateAll()
+            .Select(mode => mode.Id)
+            .Except([GameModeIdConverting.TutorialMap, GameModeIdConverting.TrialMap]),
+    ];
 
     /// <summary>The local player is alive on a map, and nothing covers it.</summary>
     protected static bool IsPlaying =>
@@ -45,11 +51,12 @@ protected static GameModeIdConverting[] PlayableModes { get; } = [.. GameModeCat
         return mode;
     }
 
-/// <summary>Lets none of the mode's clocks run longer than that.</summary>
-protected static void Shorten(GameModeData mode, int seconds)
-{
-foreach (var timed in mode.States.OfType<GameModeTimedState>()) timed.Duration = Math.Min(timed.Duration, seconds);
-}
+    /// <summary>Lets none of the mode's clocks run longer than that.</summary>
+    protected static void Shorten(GameModeData mode, int seconds)
+    {
+        foreach (var timed in mode.States.OfType<GameModeTimedState>())
+            timed.Duration = Math.Min(timed.Duration, seconds);
+    }
 
     /// <summary>From home, clicks Play and returns when the player has spawned. Several players who all call it meet in one room.</summary>
     protected async Task EnterMatch(

@@ -12,8 +12,8 @@ internal abstract partial class Journey
 {
     private const float DefaultPatience = 30;
 
-/// <summary>In real time the frames do not wait for the network, so a busy machine needs more of them.</summary>
-private const float RealTimeGrace = 5;
+    /// <summary>In real time the frames do not wait for the network, so a busy machine needs more of them.</summary>
+    private const float RealTimeGrace = 5;
 
     /// <summary>What the command line calls it.</summary>
     public abstract string Name { get; }
@@ -38,8 +38,8 @@ private const float RealTimeGrace = 5;
     /// <summary>False for a journey that only a benchmark runs.</summary>
     public virtual bool IsListed => true;
 
-/// <summary>Ends a run that hangs. Waits are limited in game time, so this need not be tight, and a busy machine must not meet it.</summary>
-public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(20);
+    /// <summary>Ends a run that hangs. Waits are limited in game time, so this need not be tight, and a busy machine must not meet it.</summary>
+    public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(20);
 
     public virtual DateTimeOffset StartTime => new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
@@ -106,8 +106,9 @@ public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(20);
 
     private async Task Until(Func<bool> condition, float within, Func<string> describe)
     {
-if (RealTime) within *= RealTimeGrace;
-var deadline = Clock.PreciseUnscaledTime + within;
+        if (RealTime)
+            within *= RealTimeGrace;
+        var deadline = Clock.PreciseUnscaledTime + within;
         var holds = false;
         await Host.When(() => (holds = condition()) || Clock.PreciseUnscaledTime > deadline);
         if (!holds)

@@ -8,15 +8,15 @@ namespace Fenwick.Journeys.Harness;
 /// <summary>The journey's server, which lives in the conductor's process and on its clock.</summary>
 internal sealed class ServerSide(Journey journey, string folder, TimeProvider clock) : ILoggerProvider, ILogger
 {
-// Below the ports that the system hands out, so that no other socket is given this one during an outage.
-private const int FirstPort = 10_000;
-private const int PortCount = 20_000;
-private const int PortStride = 997;
-private const int MaxAttempts = 20;
+    // Below the ports that the system hands out, so that no other socket is given this one during an outage.
+    private const int FirstPort = 10_000;
+    private const int PortCount = 20_000;
+    private const int PortStride = 997;
+    private const int MaxAttempts = 20;
 
-private readonly ServerOptions _options = ServerOptions.Loopback(folder, journey.Embedded);
+    private readonly ServerOptions _options = ServerOptions.Loopback(folder, journey.Embedded);
     private ServerHost? _host;
-private bool _hasPort;
+    private bool _hasPort;
 
     public Uri Address => new(_options.Url);
     public bool IsQuiet => _host is not { MessagesInFlight: > 0 };
@@ -32,21 +32,27 @@ private bool _hasPort;
             )
             : work.Method.MetadataToken.ToString();
 
-public void Start()
-{
-for (var attempt = 0; _host is null; attempt++)
-{
-if (!_hasPort)
-{
-_options.RelayPort = FirstPort + (Environment.ProcessId + attempt * PortStride) % PortCount;
-_options.Url = $"http://127.0.0.1:{_options.RelayPort}";
-}
-try { _host = ServerHost.StartAsync(_options, clock, new LoggerFactory([this])).GetAwaiter().GetResult(); }
-catch (StartupException) when (!_hasPort && attempt < MaxAttempts) { Error = null; }
-}
-_hasPort = true;
-journey.Arrange(_host);
-}
+    public void Start()
+    {
+        for (var attempt = 0; _host is null; attempt++)
+        {
+            if (!_hasPort)
+            {
+                _options.RelayPort = FirstPort + (Environment.ProcessId + attempt * PortStride) % PortCount;
+                _options.Url = $"http://127.0.0.1:{_options.RelayPort}";
+            }
+            try
+            {
+                _host = ServerHost.StartAsync(_options, clock, new LoggerFactory([this])).GetAwaiter().GetResult();
+            }
+            catch (StartupException) when (!_hasPort && attempt < MaxAttempts)
+            {
+                Error = null;
+            }
+        }
+        _hasPort = true;
+        journey.Arrange(_host);
+    }
 
     public void Stop()
     {

@@ -124,10 +124,20 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
 
     public Task DisposeAsync() => Task.Run(() => _socket.Stop());
 
-/// <summary>The rogue's socket answers to no flush, so what he sends is waited for in real time.</summary>
-private static void Eventually(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(() => { Engine.Loop.Runtime.Step(); return condition(); }, Wires.Patience));
+    /// <summary>The rogue's socket answers to no flush, so what he sends is waited for in real time.</summary>
+    private static void Eventually(Func<bool> condition) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Engine.Loop.Runtime.Step();
+                    return condition();
+                },
+                Wires.Patience
+            )
+        );
 
-private static byte[] Bytes(RelayMessage message) => message.WriteTo(new WireWriter()).Written.ToArray();
+    private static byte[] Bytes(RelayMessage message) => message.WriteTo(new WireWriter()).Written.ToArray();
 
     private void Send(RelayMessage message) => _rogue.Send(Bytes(message), DeliveryMethod.ReliableOrdered);
 }

@@ -23,7 +23,7 @@ public abstract class TestRoom : IDisposable
             "eu",
             ticket => ticket == "bad" ? null : ticket,
             // With the relay's clock at rest, a flood is a flood however slowly it arrives.
-new Backend.TestBackend.MovableClock(),
+            new Backend.TestBackend.MovableClock(),
             NullLogger.Instance
         );
     }
@@ -41,7 +41,7 @@ new Backend.TestBackend.MovableClock(),
 
     protected static void Until(Func<bool> condition) => Wires.StepUntil(condition);
 
-protected static void Step(int frames = 4) => Wires.Step(frames);
+    protected static void Step(int frames = 4) => Wires.Step(frames);
 
     protected static Crate CrateOf(NetRunner runner) => runner.Objects.Single().Get<Crate>()!;
 

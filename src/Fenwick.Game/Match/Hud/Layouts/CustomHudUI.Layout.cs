@@ -16,7 +16,7 @@ public sealed partial class CustomHudUI
                             Ui.Heading("FW_Hud/EditorTitle").Centred(),
                             Ui.Paragraph("FW_Hud/EditorHint", TextSize.Small).Centred(),
                             Ui.Actions(
-                                Ui.Button("FW_Hud/EditorExit", onExit),
+                                BackButton.On(Ui.Button("FW_Hud/EditorExit", onExit)),
                                 Ui.Button("FW_Hud/EditorReset", editor.DefaultButton),
                                 editor._saveButton = Ui.Button(
                                     "FW_Hud/EditorSave",

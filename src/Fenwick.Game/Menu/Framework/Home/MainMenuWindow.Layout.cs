@@ -50,7 +50,10 @@ public sealed partial class MainMenuWindow
 
     // TODO(Menu/Arsenal): the account panel moves to the settings window.
     private UiRect AccountDialog() =>
-        Ui.Modal(Ui.Dialog("FW_Account/Title", () => _account.SetActive(false), FacebookLoginPanel.Build()).With(dialog => BackButton.On(dialog.CloseButton)))
+        Ui.Modal(
+                Ui.Dialog("FW_Account/Title", () => _account.SetActive(false), FacebookLoginPanel.Build())
+                    .With(dialog => BackButton.On(dialog.CloseButton))
+            )
             .Hidden()
             .AsObject(out _account);
 

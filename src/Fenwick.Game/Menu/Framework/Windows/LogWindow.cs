@@ -22,7 +22,8 @@ public sealed class LogWindow : WindowBase
                             Ui.Scroll(window._text = Ui.PlayerText(size: TextSize.Small)),
                             Ui.Actions(Ui.Button("FW_Menu/Clear", window._Clear))
                         )
-                        .With(dialog => BackButton.On(dialog.CloseButton)).Size(1100, 800)
+                        .With(dialog => BackButton.On(dialog.CloseButton))
+                        .Size(1100, 800)
                 )
             );
         });
