@@ -38,6 +38,7 @@ public sealed partial class MapScene
         scene.AddHud();
         scene.AddVictoryStage();
         scene.AddBots();
+        scene.AddTrial();
         scene.AddGadgets();
         scene.AddObjectives();
         // TODO(Tutorial): AddLessons (dummies, lesson stops).

@@ -49,7 +49,7 @@ public static class SettingsManagers
             AbilitySettings.CreateAsset(),
             //
             // Bots
-            //
+            ItemTrialSettings.CreateAsset(),
             // Matchmaking
             NetworkLobbySettings.CreateAsset(),
             EloSettings.CreateAsset(),

@@ -214,7 +214,13 @@ public sealed partial class FenwickNetworkManager
             return;
         }
 
-        // TODO(Match/Bots): in the trial mode with TrialModeInGameCanvas.IgnoreDeath, only reset the local victim's health.
+if (damage.TargetPlayerId == LocalPlayerID && TrialModeInGameCanvas.Instance is { IgnoreDeath: true })
+{
+LocalStats.ResetHealth();
+HealthCanvas.Instance?.UpdateHealthAndArmorBar();
+return;
+}
+
         var target = Players.Find(damage.TargetPlayerId);
         if (target.IsDeadCompleted.Value && target.IsDead)
             return;

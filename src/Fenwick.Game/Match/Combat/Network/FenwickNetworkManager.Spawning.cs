@@ -17,7 +17,7 @@ public sealed partial class FenwickNetworkManager
     {
         NetworkEventManager.Trace($"Request Spawn: {team}");
         var stats = LocalStats;
-        var character = ChosenCharacter(stats);
+        var character = stats.EquippedCharacterItem!;
 
         // A master who never answers has to be replaced, or nobody could enter the map.
         if (++_requestSpawnCount >= RequestsBeforeTakeOver)
@@ -41,13 +41,12 @@ public sealed partial class FenwickNetworkManager
     public void ChangeTeamAndClearObjects(PlayerTeam team, PlayerCharacterItem character) =>
         RPC_ChangeTeamAndClearObjects((byte)team, character.GetNetworkStructure(), LocalPlayerID);
 
-    // TODO(Match/Bots): in the trial mode, while ItemTrialSettings._lastEquippedTrialItem is a character, that one's PlayerItem.
-    private static PlayerCharacterItem ChosenCharacter(PlayerStats stats) => stats.EquippedCharacterItem!;
-
     private static void Dress(PlayerStats stats, PlayerTeam team, PlayerCharacterItem character)
     {
         stats.ChangeTeam(team, true);
-        stats.PlayfabData?.EquippedCharacter = character;
+        // A character on loan stays out of the record, which outlasts the trial.
+ if (ItemTrialSettings.ItemOnLoan is not PlayerCharacterItem)
+ stats.PlayfabData?.EquippedCharacter = character;
     }
 
     private IEnumerable<Wait> WaitPoolingCoroutine(PlayerTeam team)

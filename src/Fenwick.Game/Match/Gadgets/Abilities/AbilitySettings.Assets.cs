@@ -53,6 +53,7 @@ public sealed partial class AbilitySettings
         {
             Name = AbstractAbility.NamePrefix + typeof(T).Name,
             AdressableIcon = icon,
+VideoURL = typeof(T).IsAssignableTo(typeof(AbstractActiveAbility)) ? $"previews/{typeof(T).Name}.{VideoManager.Container}" : "",
             ThirdPersonEffect = effect is null
                 ? null
                 : AbilityRenderViewDataScriptableObject.Showing(EffectCatalog.Of(effect)),

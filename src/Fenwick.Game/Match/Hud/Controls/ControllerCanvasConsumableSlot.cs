@@ -256,13 +256,12 @@ public partial class ControllerCanvasConsumableSlot : Component
             && RunningMatch.Mode.IsTeamGame
         )
             _teammateScan = Routine.Start(ScanForHurtTeammates(kit.LevelData.Range), owner: this);
-        // TODO(Match/Bots): in the item trial, hide a slot other than the ability's unless ItemTrialSettings.ShowWeaponButton(CurrentWeapon).
     }
 
     protected virtual void UpdateWeapon()
     {
         CurrentWeapon ??= Player?.Inventory.PlayerWeaponItemList.Find(item => item.WeaponData.SlotType == SlotType);
-        Object.SetActive(CurrentWeapon is not null);
+        Object.SetActive(CurrentWeapon is not null && (SlotType == SlotTypes.ActiveAbilityCharacterSlot || !ItemTrialSettings.Hides(CurrentWeapon.WeaponData)));
         if (CurrentWeapon is not { } weapon)
             return;
         RemainingUses = weapon.LevelData.AmmoPerClipWithModififers(Player);

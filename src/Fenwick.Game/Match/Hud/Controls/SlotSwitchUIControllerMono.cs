@@ -76,9 +76,8 @@ public sealed class SlotSwitchUIControllerMono : Component
             inventory.OnWeaponEquipped.Subscribe(Mark).AddTo(this);
         _weaponEquippedSubscribed = true;
 
-        // TODO(Match/Bots): in the item trial, only weapons for which ItemTrialSettings.ShowWeaponButton holds.
         var weapons = inventory
-            .PlayerWeaponItemList.Where(item => item.WeaponData.AvaibleToSwitchInControllerCanvas)
+            .PlayerWeaponItemList.Where(item => item.WeaponData.AvaibleToSwitchInControllerCanvas && !ItemTrialSettings.Hides(item.WeaponData))
             .OrderBy(item => item.WeaponData.SlotType)
             .ToList();
         foreach (var (place, button) in _slotUIItemMonoArray.Index())

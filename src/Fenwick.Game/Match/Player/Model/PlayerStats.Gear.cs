@@ -15,7 +15,7 @@ public sealed partial class PlayerStats
     {
         get
         {
-            // TODO(Match/Bots): with GameConfig.IsTrialGameMode and !IsAI, the last equipped trial item when it is a PlayerCharacterItem.
+if (!IsAI && ItemTrialSettings.ItemOnLoan is PlayerCharacterItem onLoan) return onLoan;
             var character = PlayfabData?.EquippedCharacter;
             if (character is null && DebugSettings.LogsActive)
                 Log.Warning(

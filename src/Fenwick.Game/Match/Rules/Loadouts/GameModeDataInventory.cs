@@ -66,7 +66,7 @@ public class GameModeDataInventory : Asset
         foreach (var weaponId in weaponIds)
             LocalInventory.BuyWeapon(weaponId);
         LocalInventory.EquipLastEquippedWeaponSlot();
-        // TODO(Match/Bots): with GameConfig.IsTrialGameMode and a trial item chosen, ItemTrialSettings.EquipTrialWeapon.
+if (ItemTrialSettings.ItemOnLoan is not null) ItemTrialSettings.Instance.EquipTrialWeapon();
     }
 
     public virtual void EquipWeaponOnSpawnAI(PlayerStats bot, int[] weaponIds)

@@ -74,7 +74,8 @@ public static partial class GameModeCatalog
     private static GameModeData Training() =>
         Practice(GameModeIdConverting.TrainingArea, Icons.Target, MapCatalog.Range());
 
-    private static GameModeData ItemTrial() => Practice(GameModeIdConverting.TrialMap, Icons.Rifle, MapCatalog.Range());
+    private static GameModeData ItemTrial()
+{ var mode = Practice(GameModeIdConverting.TrialMap, Icons.Rifle, MapCatalog.Range()); mode.CanCreateAiInPrivateRoom = true; return mode; }
 
     private static GameModeData Tutorial()
     {

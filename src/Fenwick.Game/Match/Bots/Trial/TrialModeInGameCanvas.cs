@@ -1,0 +1,109 @@
+namespace Fenwick.Game.Match.Bots.Trial;
+
+/// <summary>The panel of the item under trial: its level, the damage that it does, and the way out.</summary>
+public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
+{
+    private const int Tiers = 10;
+    private const float DamageWindowSeconds = 1;
+
+    private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
+    private Label _itemNameValueText = null!, _dpsValueText = null!;
+    private VideoManager _abilityPreview = null!;
+    private float _totalDamage;
+
+    public static TrialModeInGameCanvas? Instance { get => field.Exists() ? field : null; private set; }
+
+    /// <summary>A hit that would kill the player restores him.</summary>
+    public bool IgnoreDeath { get; private set; }
+
+    private static int LevelsPerTier => (ItemTrialSettings.ItemOnLoan?.MaxLevel ?? 0) / Tiers;
+
+    public override void InitCanvas()
+    {
+        base.InitCanvas();
+        Instance = this;
+        if (ItemTrialSettings.ItemOnLoan is not { } item)
+            return;
+        _itemNameValueText.Text = item.DisplayName;
+        _upgradableItemStarUIMono.Initialize(item);
+        AddDamage(-_totalDamage);
+        ShowPreview(item);
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
+        Handle<EventPlayerDamaged>(OnPlayerDamaged);
+        Handle<EventPlayerKilled>(killed =>
+        {
+            if (IsLocal(killed.PlayerKillData.VictimID))
+                SetCanvasActive(false);
+        });
+    }
+
+    public void OnClickIncreaseTrialItemLevel() => ChangeLevel(1);
+
+    public void OnClickDecreaseTrialItemLevel() => ChangeLevel(-1);
+
+    public void OnClickIncreaseTrialItemTier() => ChangeLevel(LevelsPerTier);
+
+    public void OnClickDecreaseTrialItemTier() => ChangeLevel(-LevelsPerTier);
+
+    public void OnIgnoreDeathToggle(bool isOn) => IgnoreDeath = isOn;
+
+    public void OnClickTrialExit()
+    {
+        Routine.Stop(AISpawnHelper.RoutineTag);
+        QualityManager.Instance.GameplaySettings.LoadSavedSettings();
+        GameConfig.CurrentDisconnectReason = DisconnectReason.EarlyExit;
+        GameConfig.ControlsActive.Value = false;
+        SetCanvasActive(false, permanent: true);
+        RunningMatch.Mode.StopGameMode(sendEvent: true);
+    }
+
+    public void UpdateTrialInfoPanel()
+    {
+        _upgradableItemStarUIMono.Initialize(ItemTrialSettings.Instance.LastEquippedTrialItem!);
+        foreach (var slot in ControllerCanvasConsumableSlot.All)
+        {
+            slot.ClearCurrentWeapon();
+            slot.ForceUpdateWeapon();
+        }
+    }
+
+    public void UpdateDpsText() => _dpsValueText.Text = $"{Loc.Text("FW_General/DamagePerSecond")}: {_totalDamage}";
+
+    private void ShowPreview(IUpgradableItem item)
+    {
+        if ((item.ActiveAbility ?? item.Ability)?.VFXData?.GetVideoURL(item.GlobalID, item.HasActiveAbility) is not { Length: > 0 } address)
+            return;
+        _abilityPreview.Object.SetActive(true);
+        _abilityPreview.PlayVideo(address);
+    }
+
+    private void ChangeLevel(int difference)
+    {
+        ItemTrialSettings.Instance.TryToChangeTrialItemLevel(difference);
+        UpdateTrialInfoPanel();
+    }
+
+    private void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (!IsLocal(spawn.PlayerSpawnData.PlayerID))
+            return;
+        SetCanvasActive(true);
+        // After the mode has handed out the ordinary equipment, which happens on the same notice.
+        Routine.After(0, () => ChangeLevel(0), AISpawnHelper.RoutineTag, owner: Object);
+    }
+
+    private void OnPlayerDamaged(EventPlayerDamaged hit)
+    {
+        if (!IsLocal(hit.ShooterPlayerId) || IsLocal(hit.VictimPlayerId))
+            return;
+        var damage = hit.Damage;
+        AddDamage(damage);
+        Routine.After(DamageWindowSeconds, () => AddDamage(-damage), owner: Object);
+    }
+
+    private void AddDamage(float damage)
+    {
+        _totalDamage += damage;
+        UpdateDpsText();
+    }
+}
