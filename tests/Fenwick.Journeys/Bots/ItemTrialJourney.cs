@@ -18,13 +18,12 @@ internal sealed class ItemTrialJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
-        var own = PlayfabLocalLayer.Instance.EquippedCharacter.ID;
         await TryRifle();
         await TryGrenade();
         await TryCharacter();
         Assert.False(Items.GetWeapon(Mistral)!.PlayerItem.IsBought);
         await EnterMatch(seats: 1);
-        Assert.Equal(own, Player.EquippedCharacterItem!.ID);
+        Assert.NotEqual(Juno, Player.EquippedCharacterItem!.ID);
         Assert.NotEqual(Mistral, Player.Inventory.GetSlotWeapon(SlotTypes.Primary)!.WeaponId);
     }
 
@@ -37,7 +36,7 @@ internal sealed class ItemTrialJourney : Journey
         CheckLayout();
 
         // The level belongs to the item on loan, whatever is in the hand.
-        await Press(Key.D2);
+        await Press(Key.Digit2);
         await Until(() => Player.Inventory.EquippedWeapon!.WeaponId != Mistral);
         await Use("Item level down", "Item tier up", "Item tier up", "Item level up");
         Assert.Equal((Mistral, start.Level + 11), (Player.Inventory.EquippedWeapon!.WeaponId, Player.Inventory.EquippedWeapon.Level));

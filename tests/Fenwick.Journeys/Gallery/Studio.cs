@@ -124,6 +124,13 @@ internal sealed class Studio(GameWindow window, string path)
         Save(sheet, suffix, $"{cells.Count} cells");
     }
 
+    public void Keep(Video film)
+    {
+        var file = Path.GetFullPath($"{path}.{VideoManager.Container}");
+        DataFolder.WriteAtomic(file, film.ToBytes());
+        Console.WriteLine($"{file} ({film.FrameCount} frames)");
+    }
+
     private void Save(Texture picture, string? suffix, string note)
     {
         var file = Path.GetFullPath(suffix is null ? $"{path}.png" : $"{path}-{suffix}.png");

@@ -1,14 +1,16 @@
+using System.Globalization;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>Every gun and blade is drawn and used on a figure that takes hits and never falls.</summary>
+/// <summary>A subscriber who owns every gun and blade takes them into matches, a loadout at a time, and uses each on a figure that takes hits and never falls.</summary>
 internal sealed class ArmouryJourney : Journey, IDamageReceiver
 {
     private const int FigureId = 40;
     private const int Rifle = 9;
     private const float GunRange = 5;
-    private const float RocketRange = 8;
+    private const float RocketRange = 12;
+private const float WidestBlast = 8;
     private const float BladeRange = 1.2f;
 
     private readonly List<DamageCalculationStruct> _hits = [];
@@ -28,11 +30,20 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
 
     protected internal override async Task Play()
     {
-        await ReachHome();
-        RigDraw(GameModeIdConverting.TeamDeathMatch).GetState<GameModeTimedKillBaseState>()!.Duration = 3600;
-        await EnterMatch(map: "Harbour", seats: 1);
-        await Seconds(2);
-        await SetUpFigure();
+await ReachHome();
+var arms = InventorySettings.Instance.AllWeaponData.Where(data => Utility.IsSlotPrimaryWeapon(data.SlotType)).ToList();
+if (Launch == 0)
+{
+await OnServer(new Purchase(PlayfabDataManager.LocalPlayerPlayfabID, arms.ToDictionary(data => $"{data.ID}", LevelOf), Clock.UtcNow.AddDays(30).ToString(CultureInfo.InvariantCulture)),
+static (server, order) => server.Edit(order.Account, account =>
+{
+account.AddTag(ProfileTags.Subscriber);
+account.Data.Set(Keys.PlayerCustomData.SubscriptionExpirationDate, order.SubscriptionEnd, alsoUserData: true);
+foreach (var (item, level) in order.Levels) account.Inventory.SetLevel(item, level);
+}));
+await Relaunch(kill: true);
+}
+Assert.True(PlayfabLocalLayer.Instance.IsSubscriber);
         using var listening = EventManager.Subscribe<EventPlayerShoot>(fired =>
         {
             // A blast is announced as a shot too.
@@ -40,15 +51,33 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
                 _shots.Add(Clock.Time);
         });
 
-        foreach (
-            var data in InventorySettings.Instance.AllWeaponData.Where(data =>
-                Utility.IsSlotPrimaryWeapon(data.SlotType)
-            )
-        )
-            await Try(data);
-        await ShootThroughWalls();
-        await WatchFigure();
-    }
+var loadouts = arms.GroupBy(data => data.SlotType).SelectMany(slot => slot.Index()).GroupBy(entry => entry.Index, entry => entry.Item);
+foreach (var loadout in loadouts)
+{
+foreach (var data in loadout) PlayfabLocalLayer.Instance.SetAsEquippedWeapon(data.ID);
+RigDraw(GameModeIdConverting.TeamDeathMatch).GetState<GameModeTimedKillBaseState>()!.Duration = 3600;
+await EnterMatch(map: "Harbour", seats: 1);
+await Seconds(2);
+await SetUpFigure();
+foreach (var data in loadout) await Try(data);
+if (loadout.Any(data => data.ID == Rifle))
+{
+await ShootThroughWalls();
+await WatchFigure();
+}
+await Press(Key.Escape);
+await Click("Leave match");
+await Click("Leave");
+await Until(() => IsAtHome, within: 40);
+}
+}
+
+/// <summary>A different level for each weapon, so that one read at the wrong level is noticed.</summary>
+private static int LevelOf(WeaponData data)
+{
+var entry = CatalogWeaponData.GetCatalogWeaponData(data.ID);
+return entry.StartLevel + data.ID * 7 % (entry.MaxLevel - entry.StartLevel + 1);
+}
 
     private async Task SetUpFigure()
     {
@@ -80,6 +109,7 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
             resetData: false
         );
         stats.ResetHealth();
+_figure = null!;
         CharacterInstantiateSettings.Instance.GetThirdPersonViewHolder(
             stats,
             new SceneObject("Figure").Transform,
@@ -87,7 +117,7 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
         );
         await Until(() => _figure is not null);
 
-        var (holder, hands) = (_figure.ThirdPersonViewHolder, _figure.ThirdPersonViewHolder.InGameInventoryController);
+        var (holder, hands) = (_figure.ThirdPersonViewHolderMono, _figure.ThirdPersonViewHolderMono.InGameInventoryController);
         holder.InitializeThirdPersonView(stats, this, hands, null);
         _figure.Initialize(stats.EquippedCharacterItem!, hands);
         stats.Inventory.Initialize(hands, stats, null);
@@ -100,25 +130,21 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
             Rig.Transform.Position + _lane * range,
             Quaternion.LookRotation(-_lane) * Quaternion.Euler(0, 20, 0)
         );
-        _figure.ThirdPersonViewHolder.Stats.Inventory.EquipWeapon(Issue(FigureId));
-        var weapon = Issue(Player.PlayerId);
-        Player.Inventory.EquipWeapon(weapon);
-        await Until(() => Shown is { IsReady: true } && Shown.TargetInventoryObject == weapon);
-        await Seconds(0.5f);
-        var look = Quaternion
-            .LookRotation(
-                _figure.ThirdPersonViewHolder.AimAssistTarget.RaycastTargets[0].Position
-                    - Rig.GetCalculatedShootStartPosition
-            )
-            .EulerAngles;
-        Rig.FPSRotationController.ApplyAxis(look.Y, -Num.DeltaAngle(0, look.X), apply: true);
-        await Frames(2);
-        _hits.Clear();
-        _shots.Clear();
-        return weapon;
-
-        PlayerWeaponItem Issue(int owner) => new(id, owner, 1, 0, null, new OwnerProfile(owner));
-    }
+_figure.ThirdPersonViewHolderMono.Stats.Inventory.EquipWeapon(new PlayerWeaponItem(id, FigureId, 1, 0, null, new OwnerProfile(FigureId)));
+var carried = Player.Inventory.PlayerWeaponItemList.Where(item => item.WeaponData.AvaibleToSwitchInControllerCanvas).OrderBy(item => item.WeaponData.SlotType).ToList();
+var weapon = carried.Single(item => item.WeaponId == id);
+Assert.Equal(LevelOf(weapon.WeaponData), weapon.Level);
+await Press(Key.Digit1 + carried.IndexOf(weapon));
+await Until(() => Shown is { IsReady: true } && Shown.TargetInventoryObject == weapon);
+await Seconds(0.5f);
+var (chest, error) = (_figure.ThirdPersonViewHolderMono.AimAssistTarget.RaycastTargets[0], float.MaxValue);
+using (EveryFrame(() => error = AimAt(chest.Position)))
+await Until(() => error < 0.1f, what: "the crosshair to be on the figure");
+await Frames(2);
+_hits.Clear();
+_shots.Clear();
+return weapon;
+}
 
     private async Task Try(WeaponData data)
     {
@@ -130,7 +156,8 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
                 : isLauncher ? RocketRange
                 : GunRange
         );
-        var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
+        var level = CatalogWeaponData.GetCatalogWeaponData(data.ID).Levels[LevelOf(data)];
+var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
         Shot($"{data.Name}-1-hip");
 
         Hold(Key.MouseLeft);
@@ -143,7 +170,7 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
         Release(Key.MouseLeft);
         if (isBlade || ammo.ClipSize > 1)
         {
-            var delay = weapon.LevelData.FireRateDelayInSecondsWithModififers(Player) + data.DelayForRaycastShoot;
+            var delay = level.FireRateDelayInSecondsWithModififers(Player) + data.DelayForRaycastShoot;
             if (weapon is { ScopeType: ScopeType.ScopeAds, AutoScope: false })
                 delay += data.WeaponViewSettings.SniperScopeAnimationDelay;
             Assert.InRange(_shots[1] - _shots[0], delay - 0.001f, delay + 2 * Clock.Delta);
@@ -153,12 +180,16 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
         var dealt =
             RunningMatch.Mode.DamageManager.GetDamage(hit)
             * (data.WeaponRaycastData.DivideDamageByRaycastCount ? data.WeaponRaycastData.RaycastCount : 1);
-        var listed = weapon.LevelData.DamageStat.Value;
+        var listed = level.DamageStat.Value;
         Note($"{data.Name}: {dealt} of {listed} to the {hit.BodyPart}");
         // A blast weakens with the distance from where the rocket struck, and a weapon's ability may add to its damage.
         Assert.InRange(dealt, listed * (isLauncher ? 0.7f : 0.98f), listed * (weapon.HasAbility ? 1.3f : 1.02f));
-        if (isBlade)
-            return;
+        if (isLauncher)
+{
+Assert.InRange(level.Range, 0, WidestBlast);
+Assert.Equal(Player.MaxArmor, Player.Armor);
+}
+if (isBlade) return;
 
         await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
         if (ammo.CurrentAmmoInClip > 0)
@@ -183,7 +214,7 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
     private async Task WatchFigure()
     {
         await Draw(Rifle, GunRange);
-        var holder = _figure.ThirdPersonViewHolder;
+        var holder = _figure.ThirdPersonViewHolderMono;
         var across = Vector3.Cross(Vector3.Up, _lane);
         foreach (
             var stance in (PlayerMovementState[])
@@ -235,4 +266,6 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
             wall.Destroy();
         }
     }
+
+private sealed record Purchase(string Account, Dictionary<string, int> Levels, string SubscriptionEnd);
 }

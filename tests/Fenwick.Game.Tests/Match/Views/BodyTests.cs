@@ -18,7 +18,7 @@ public sealed class BodyTests : ViewTest
     )
     {
         var model = Embody(Join(2, team));
-        var holder = model.ThirdPersonViewHolder;
+        var holder = model.ThirdPersonViewHolderMono;
         Assert.Equal(outlined, holder.PersonViewHighlighController.IsOutlined);
         Assert.Same(AssetLibrary.Get<Material>(paint), model.Renderers[0].Material);
         Assert.All(holder.RaycastTriggerHolder.RaycastTriggerArray, part => Assert.Equal(layer, part.Object.Layer));
@@ -33,7 +33,7 @@ public sealed class BodyTests : ViewTest
     {
         var enemy = Join(2, PlayerTeam.BlueTeam);
         var model = Embody(enemy);
-        var holder = model.ThirdPersonViewHolder;
+        var holder = model.ThirdPersonViewHolderMono;
         var (head, standing) = (holder.HeadTriggerMono, holder.EyePosition.Position);
         head.BodyProfile.AddForce(0.5f, Vector3.Forward);
         enemy.Health = enemy.Armor = 0;
@@ -62,7 +62,7 @@ public sealed class BodyTests : ViewTest
     {
         var first = Join(2, PlayerTeam.BlueTeam);
         var model = Embody(first);
-        var holder = model.ThirdPersonViewHolder;
+        var holder = model.ThirdPersonViewHolderMono;
         Draw(first, Rifle);
         Assert.Equal(
             [Pistol],
@@ -89,7 +89,7 @@ public sealed class BodyTests : ViewTest
     public void A_replayed_shot_leaves_the_way_the_player_aims(int weaponId, float pitch)
     {
         var enemy = Join(2, PlayerTeam.BlueTeam);
-        var holder = Embody(enemy).ThirdPersonViewHolder;
+        var holder = Embody(enemy).ThirdPersonViewHolderMono;
         holder.AnimatorControllerVadedu.ChangeAnglePitch(pitch);
         Draw(enemy, weaponId);
         Assert.InRange(
@@ -121,7 +121,7 @@ public sealed class BodyTests : ViewTest
 
         Step((int)(dropped.OnGroundDuration * 60));
         var enemy = Join(2, PlayerTeam.BlueTeam);
-        var hands = Embody(enemy).ThirdPersonViewHolder.InGameInventoryController;
+        var hands = Embody(enemy).ThirdPersonViewHolderMono.InGameInventoryController;
         Draw(enemy, Rifle);
         Assert.Same(dropped, hands.EquippedWeaponView);
         Assert.Equal(hands.Parent.Position, dropped.Transform.Position);
@@ -141,7 +141,7 @@ public sealed class BodyTests : ViewTest
         }
         Assert.Equal(
             0.4,
-            model.ThirdPersonViewHolder.AnimatorControllerVadedu.Animator.GetFloat("Vertical"),
+            model.ThirdPersonViewHolderMono.AnimatorControllerVadedu.Animator.GetFloat("Vertical"),
             tolerance: 0.01
         );
     }

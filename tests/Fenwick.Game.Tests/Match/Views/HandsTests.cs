@@ -41,7 +41,7 @@ public sealed class HandsTests : ViewTest
         View.Object.SetActive(true);
         Draw(Me, Sniper);
         Assert.False(Me.IsAiming);
-        Assert.True(Shown.Renderers[0].IsActiveAndEnabled && Shown.Arms!.Renderers[0].IsActiveAndEnabled);
+        Assert.True(Shown.Renderers[0].IsActiveAndEnabled && Shown.CharacterArmRenderView!.Renderers[0].IsActiveAndEnabled);
         Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
     }
 
@@ -79,7 +79,7 @@ public sealed class HandsTests : ViewTest
         Assert.False(Me.IsAiming);
         Draw(Me, Sniper);
         Assert.True(Shown.Renderers[0].IsActiveAndEnabled);
-        Assert.All(Shown.Arms!.Renderers, sleeve => Assert.True(sleeve.IsActiveAndEnabled));
+        Assert.All(Shown.CharacterArmRenderView!.Renderers, sleeve => Assert.True(sleeve.IsActiveAndEnabled));
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public abstract class ViewTest : ItemTest
         var feet = new SceneObject(player.Name) { Transform = { Position = new(2 * player.PlayerId, 0, 12) } };
         CharacterInstantiateSettings.Instance.GetThirdPersonViewHolder(player, feet.Transform, made => model = made);
         Step(10);
-        var holder = model!.ThirdPersonViewHolder;
+        var holder = model!.ThirdPersonViewHolderMono;
         holder.InitializeThirdPersonView(player, null, holder.InGameInventoryController, null);
         model.Initialize(player.EquippedCharacterItem!, holder.InGameInventoryController);
         player.Inventory.Initialize(holder.InGameInventoryController, player, null);

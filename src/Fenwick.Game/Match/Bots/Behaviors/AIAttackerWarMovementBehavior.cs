@@ -98,7 +98,7 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
         if (Stats.IsCompetitiveAI)
             weapon = ChooseWeapon(weapon, distance);
 
-        var advance = Advance(distance, DistanceToEnemy, RangeOf(weapon) * Stats.RangeModifier);
+        var advance = Advance(distance, DistanceToEnemy, ReachOf(weapon) * Stats.RangeModifier);
         return Beside(Within(advance == 0 ? TurningAroundOnNotMovingForward : TurningAround), 0) + towards * advance;
     }
 
@@ -126,10 +126,10 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
     private PlayerWeaponItem ChooseWeapon(PlayerWeaponItem held, float distance)
     {
         IEnumerable<PlayerWeaponItem> candidates;
-        if (distance > RangeOf(held))
+        if (distance > ReachOf(held))
             candidates = Inventory.PlayerWeaponItemList.OrderByDescending(weapon => weapon.GetCurrentPower());
-        else if (Clock.Time - _lastWeaponSwitchTime > MinTimeBetweenWeaponSwitch && distance < RangeOf(held) / 4)
-            candidates = Inventory.PlayerWeaponItemList.OrderBy(RangeOf);
+        else if (Clock.Time - _lastWeaponSwitchTime > MinTimeBetweenWeaponSwitch && distance < ReachOf(held) / 4)
+            candidates = Inventory.PlayerWeaponItemList.OrderBy(ReachOf);
         else
             return held;
 
@@ -138,7 +138,7 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
             && !weapon.WeaponData.IsConsumable
             && weapon.WeaponData.SlotType.IsSlotPrimaryWeapon()
             && weapon.AmmoData.CurrentAmmoInClip >= weapon.AmmoData.ClipSize / 2
-            && RangeOf(weapon) >= distance
+            && ReachOf(weapon) >= distance
         );
         if (better is null)
             return held;
@@ -147,5 +147,5 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
         return better;
     }
 
-    private float RangeOf(PlayerWeaponItem weapon) => weapon.RangeWithModifiersAndAttachments(Stats);
+    
 }

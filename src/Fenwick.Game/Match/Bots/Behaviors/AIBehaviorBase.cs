@@ -24,7 +24,10 @@ public abstract class AIBehaviorBase : Asset
     protected PlayerInGameInventory Inventory => Mind.Stats.Inventory;
     protected Vector3 Position => Mind.Transform.Position;
 
-    public virtual void Init(AIMind mind) => Mind = mind;
+    /// <summary>A rocket's range is that of its blast; it is worth firing as far as it flies in a second.</summary>
+protected float ReachOf(PlayerWeaponItem weapon) => weapon.BulletTraceWeaponData is { PhysicalBulletTrace: true } rocket ? rocket.BulletTraceSpeed : weapon.RangeWithModifiersAndAttachments(Stats);
+
+public virtual void Init(AIMind mind) => Mind = mind;
 
     public virtual void Destroy()
     {

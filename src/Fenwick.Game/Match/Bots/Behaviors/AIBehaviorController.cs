@@ -41,7 +41,7 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
             || (
                 Mind.AbsoluteTarget is not null
                 && Inventory.EquippedWeapon is { } weapon
-                && Mind.AbsoluteTargetDistance > weapon.RangeWithModifiersAndAttachments(Stats) / 2
+                && Mind.AbsoluteTargetDistance > ReachOf(weapon) / 2
             )
         );
 

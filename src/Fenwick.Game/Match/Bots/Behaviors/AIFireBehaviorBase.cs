@@ -69,7 +69,7 @@ public sealed class AIFireBehaviorBase : AIBehaviorBase, IUpdateListener, IEvalu
             return;
         if (
             Mind.AbsoluteTargetDistance
-            >= weapon.RangeWithModifiersAndAttachments(Stats) * UsableRange * Stats.RangeModifier
+            >= ReachOf(weapon) * UsableRange * Stats.RangeModifier
         )
             return;
         if (

@@ -264,7 +264,7 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
             return;
         }
         PlayerInGameCharacterItemRenderViewMono = model;
-        var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;
+        var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolderMono;
         model.Transform.SetParent(Transform, keepWorldPose: false);
         holder.Transform.SetPose(Transform.Position, Transform.Rotation);
         Hub.AllTransformList[Id] = Transform;

@@ -29,7 +29,7 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
     public void StartTrial(IUpgradableItem item)
     {
         LastEquippedTrialItem = item;
-        AnalyticsSettings.AddAction(AnalyticsKeys.Trial, StoreSettings.Instance.GetCatalogItemById($"{item.GlobalID}")!.DisplayName);
+        AnalyticsSettings.Instance.AddAction(AnalyticsEvents.Trial, StoreSettings.Instance.GetCatalogItemById($"{item.GlobalID}")!.DisplayName);
         InitializeTrialItem();
         (Saved.AutoAimEnabled, Saved.AutoFireEnabled) = (AutoAim, AutoFire);
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TrialMap);

@@ -19,7 +19,9 @@ public sealed class TrialModeEnemySelectionArea : SingletonMonoBehaviour<TrialMo
 
     public void OnTriggerDetectionEnd(TriggerMono volume) => Offer(volume, false);
 
-    protected override void OnStart() => _triggerDetectorMono.Initialize(this, checkExistingTriggers: false);
+    protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: false);
+
+protected override void OnStart() => _triggerDetectorMono.Initialize(this, checkExistingTriggers: false);
 
     private static void Offer(TriggerMono volume, bool state)
     {

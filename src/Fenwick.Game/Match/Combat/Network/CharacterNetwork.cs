@@ -195,11 +195,11 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         if (IsMine && DebugSettings.Instance is { ThirdPersonPlayForTesting: true })
         {
             ThirdPersonCamera = ThirdPersonCamera.TakeOver(FirstPersonViewHolderMono!.FPSController);
-            FirstPersonViewHolderMono.InGameInventoryController.OverrideCamera(ThirdPersonCamera.Camera);
+            FirstPersonViewHolderMono.InGameInventoryController.OverrideCameraAndShaker(ThirdPersonCamera.Camera);
         }
         PlayerInGameCharacterItemRenderView = model;
         model.Object.Name = $"Real Player Character {Stats.Name}";
-        var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolder;
+        var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolderMono;
         holder.Transform.SetParent(Transform, keepWorldPose: false);
         holder.Transform.SetPose(Transform.Position, Transform.Rotation);
         ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;

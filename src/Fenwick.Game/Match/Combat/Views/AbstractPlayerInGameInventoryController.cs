@@ -25,7 +25,9 @@ public abstract class AbstractPlayerInGameInventoryController
     /// <summary>The item on show, which follows the inventory's once its model has arrived.</summary>
     protected PlayerWeaponItem? ShownWeapon => EquippedWeaponView?.TargetInventoryObject;
 
-    public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
+    private PlayerInGameInventory _inventory => Stats.Inventory;
+
+public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
     {
         Stats = owner;
         Shooter = new(this, direction);
@@ -142,12 +144,12 @@ public abstract class AbstractPlayerInGameInventoryController
 
     protected override void OnUpdate()
     {
-        if (ShownWeapon is not { } weapon || Stats.Inventory.EquippedWeapon is null)
+        if (ShownWeapon is not { } weapon || _inventory.EquippedWeapon is null)
             return;
         Shooter.Update();
         // The shoot gate turns a pull on an empty clip into a reload.
         if (weapon.AmmoData.CurrentAmmoInClip == 0 && (Stats.IsLocal || (Stats.IsAI && RunningMatch.IsMaster)))
-            Stats.Inventory.Shoot();
+            _inventory.Shoot();
     }
 
     private static void PlayOwnSound(PlayerWeaponItem weapon, WeaponAnimationIndexTypes kind) =>
@@ -204,6 +206,6 @@ public abstract class AbstractPlayerInGameInventoryController
             EquipWeapon(held);
 
         PlayerWeaponItem? StillHeld() =>
-            Stats.Inventory.EquippedWeapon is { } item && item.WeaponId == weapon.WeaponId ? item : null;
+            _inventory.EquippedWeapon is { } item && item.WeaponId == weapon.WeaponId ? item : null;
     }
 }

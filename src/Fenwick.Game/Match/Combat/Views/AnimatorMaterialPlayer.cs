@@ -10,25 +10,24 @@ public sealed record CustomAnimatorEventMaterial(
 );
 
 /// <summary>Sets a number of a renderer's material at chosen frames of the model's clips.</summary>
-public sealed class AnimatorMaterialPlayer(
-    Renderer target,
-    string key,
-    params CustomAnimatorEventMaterial[] animationEvents
-) : Component
+public sealed class AnimatorMaterialPlayer(Renderer target, string key = "MATERIAL FLOAT KEY", params CustomAnimatorEventMaterial[] animationEvents) : Component
 {
-    private const string EventName = "_AdjustMaterial";
+private readonly Renderer _target = target;
+private readonly CustomAnimatorEventMaterial[] _animationEvents = animationEvents;
+
+public string Key { get; } = key;
 
     protected override void OnCreate()
     {
-        target.Material = target.Material.Copy();
-        foreach (var (clip, changes) in animationEvents.Where(entry => !entry.AnimationClip.HasEvent(EventName)))
+        _target.Material = _target.Material.Copy();
+        foreach (var (clip, changes) in _animationEvents.Where(entry => !entry.AnimationClip.HasEvent(nameof(_AdjustMaterial))))
         foreach (var (value, frame) in changes)
             clip.Event<AnimatorMaterialPlayer>(
-                EventName,
+                nameof(_AdjustMaterial),
                 frame / clip.FrameRate,
-                player => player.AdjustMaterial(value)
+                player => player._AdjustMaterial(value)
             );
     }
 
-    private void AdjustMaterial(float value) => target.Material.SetFloat(key, value);
+    private void _AdjustMaterial(float value) => _target.Material.SetFloat(Key, value);
 }

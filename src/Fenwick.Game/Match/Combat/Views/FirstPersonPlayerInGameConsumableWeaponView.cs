@@ -7,13 +7,21 @@ namespace Fenwick.Game.Match.Combat.Views;
 public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPlayerInGameInventoryWeaponView
 {
     private const string ConsumeEvent = "_Consume";
-    private const float ReleaseReach = 0.5f;
+    private const int BombDroneId = 102;
+private const float ReleaseReach = 0.5f;
+
+private readonly int _frameToConsume = Gestures.FrameToConsume;
+private readonly int _frameToSwitch = Gestures.FrameToSwitch;
+private AudioComponent? _bombDroneFlySound, _medkitSound, _consumableWeaponEquipSound;
 
     public override void Equip()
     {
         base.Equip();
         ChooseDamageType();
-    }
+SoundSettings.Instance?.PlaySound(_bombDroneFlySound);
+SoundSettings.Instance?.PlaySound(_medkitSound);
+SoundSettings.Instance?.PlaySound(_consumableWeaponEquipSound);
+}
 
     public void Consume()
     {
@@ -36,19 +44,16 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
     protected override void Assemble(WeaponModel model, WeaponData weapon)
     {
         base.Assemble(model, weapon);
-        // The clips are shared by every copy of the model.
-        foreach (var clip in ShootClips.Where(clip => !clip.HasEvent(ConsumeEvent)))
-            clip.Event<FirstPersonPlayerInGameConsumableWeaponView>(
-                    ConsumeEvent,
-                    Gestures.FrameToConsume / clip.FrameRate,
-                    view => view.Consume()
-                )
-                .Event<FirstPersonPlayerInGameConsumableWeaponView>(
-                    "_SwitchToPrimary",
-                    Gestures.FrameToSwitch / clip.FrameRate,
-                    view => view.Switch()
-                );
-    }
+model.Animator!.Object.Add<AnimationFrameConsume>();
+if (weapon.WeaponType == WeaponTypes.Medkit) _medkitSound = AudioComponent.Of("player/gear");
+else if (weapon.SlotType == SlotTypes.ActiveAbilityCharacterSlot) _consumableWeaponEquipSound = AudioComponent.Of("gadget/beep");
+if (weapon.ID == BombDroneId) _bombDroneFlySound = AudioComponent.Of("weapon/minigun/start");
+
+// The clips are shared by every copy of the model.
+foreach (var clip in _shootArray.Where(clip => !clip.HasEvent(ConsumeEvent)))
+clip.Event<AnimationFrameConsume>(ConsumeEvent, _frameToConsume / clip.FrameRate, hand => hand._Consume())
+.Event<AnimationFrameConsume>("_SwitchToPrimary", _frameToSwitch / clip.FrameRate, hand => hand._SwitchToPrimary());
+}
 
     /// <summary>A kit with two uses takes its second when the owner is too healthy for all of the first.</summary>
     private void ChooseDamageType()
@@ -56,7 +61,7 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
         if (Owner is not { } owner || Weapon.WeaponData.AlternativeDamageTypes is not [var first, ..] types)
             return;
         var restored = Weapon.LevelData.RestorePercentageStat?.Value ?? 0;
-        ShootAnimationIndex = owner.HealthAmount > (100 - restored) / 100 ? 1 : 0;
-        Weapon.SetAlternativeDamageType(ShootAnimationIndex < types.Length ? types[ShootAnimationIndex] : first);
+        _shootAnimationIndex = owner.HealthAmount > (100 - restored) / 100 ? 1 : 0;
+        Weapon.SetAlternativeDamageType(_shootAnimationIndex < types.Length ? types[_shootAnimationIndex] : first);
     }
 }

@@ -10,12 +10,12 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
 
     private const float FovTolerance = 0.1f;
 
-    private RoutineHandle _scopeOutAndInCoroutine;
+    private RoutineHandle _scopeZoomInZoomOutAnimationCoroutine;
     private bool _latestAimActivationForSniper;
 
     /// <summary>Whether he aims, or the weapon is still coming down from the eye.</summary>
-    private bool _isAimingWithAnimationDelay;
-    private float _lastAimedTime;
+    private bool _isAimingWithAnimationDelayOnIdle;
+    private float _isAimingWithAnimationDelayOnIdleTime;
 
     public void ChangeAimActivity(bool activity)
     {
@@ -27,23 +27,19 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         EventManager.Send(EventLocalPlayerAimChange.Create(activity));
     }
 
-    public void ClearFOVChanges()
-    {
-        Tween.Kill(_recoilCamera);
-        Tween.Value(
-            _recoilCamera,
-            _recoilCamera.FieldOfView,
-            GameConfig.InGameDefaultFOV,
-            FOV_CHANGE_ANIMATION_TIME,
-            fov => _recoilCamera.FieldOfView = fov
-        );
-    }
+public void ClearFOVChanges() => DoCameraFOVAnimation(_recoilCamera.FieldOfView, GameConfig.InGameDefaultFOV, FOV_CHANGE_ANIMATION_TIME);
+
+private void DoCameraFOVAnimation(float from, float to, float time)
+{
+Tween.Kill(_recoilCamera);
+Tween.Value(_recoilCamera, from, to, time, fov => _recoilCamera.FieldOfView = fov);
+}
 
     private void OnAimChange(EventLocalPlayerAimChange change)
     {
         var isOn = change.IsScopeOn;
         if (isOn != _latestAimActivationForSniper)
-            _scopeOutAndInCoroutine.Stop();
+            _scopeZoomInZoomOutAnimationCoroutine.Stop();
         if (isOn)
             _positionBobbingTransform.LocalPosition = Vector3.Zero;
         RestartBobbing();
@@ -54,7 +50,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             if (weapon.ScopeType != ScopeType.CameraOnly || weapon.WeaponData.UseAdsAnimationForScopeWeapons)
             {
                 // The bolt's clip brings the rifle down by itself.
-                var worksBolt = !isOn && _scopeOutAndInCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
+                var worksBolt = !isOn && _scopeZoomInZoomOutAnimationCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
                 foreach (var animator in view.Animators.Prepend(_cameraAnimator))
                 {
                     animator.ResetTrigger(Trigger.IdleToAds);
@@ -89,7 +85,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         else if (weapon.AutoScope)
             return false;
         else
-            _scopeOutAndInCoroutine = Routine.Start(
+            _scopeZoomInZoomOutAnimationCoroutine = Routine.Start(
                 AimOutThenAimIn(weapon),
                 RunningMatch.RoutineTag,
                 owner: view.Object
@@ -113,13 +109,13 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private void UpdateDelayedAim(PlayerWeaponItem weapon)
     {
         if (Stats.IsAiming)
-            _lastAimedTime = Clock.Time;
-        _isAimingWithAnimationDelay =
+            _isAimingWithAnimationDelayOnIdleTime = Clock.Time;
+        _isAimingWithAnimationDelayOnIdle =
             Stats.IsAiming
             || (
-                _isAimingWithAnimationDelay
+                _isAimingWithAnimationDelayOnIdle
                 && weapon.ScopeType is ScopeType.ScopeAds or ScopeType.ADS
-                && Clock.Time - _lastAimedTime <= ADS_TO_IDLE_DURATION
+                && Clock.Time - _isAimingWithAnimationDelayOnIdleTime <= ADS_TO_IDLE_DURATION
             );
     }
 
@@ -142,10 +138,10 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             return;
         }
 
-        var zoom = _sight?.FovOffset ?? 0;
+        
         var target =
             IsSprinting ? controls.SprintFOV
-            : Stats.IsAiming ? view.ADSCameraFOV + zoom
+            : Stats.IsAiming ? view.ADSCameraFOV + _attachmentSight_FovOffset
             : controls.CameraFOV + fire.RecoilCameraFOV.Evaluate(Shooter.CurrentBulletEvaluateTime);
         if (MathF.Abs(lens.FieldOfView - target) > FovTolerance)
             lens.FieldOfView = Num.Lerp(
@@ -155,7 +151,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             );
         lens.FirstPersonFieldOfView = Num.Lerp(
             lens.FirstPersonFieldOfView,
-            Stats.IsAiming ? view.ADSWeaponFOV + zoom : view.WeaponFOV,
+            Stats.IsAiming ? view.ADSWeaponFOV + _attachmentSight_FovOffset : view.WeaponFOV,
             weapon.ScopeType == ScopeType.ScopeAds ? 1 : aimStep
         );
     }

@@ -7,22 +7,26 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private const float JumpDrop = 1.4f;
     private const float HardestDrop = 2.8f;
     private const float DipReached = 0.9f;
-    private const float LadderSoundDistance = 1;
+    private const float _ladderSoundDistance = 1;
 
     /// <summary>The places in the bob at which a foot comes down.</summary>
-    private static readonly float[] StepThresholds = [0.05f, 0.95f];
+    private static readonly float[] _evaluateTimeForSounds = [0.05f, 0.95f];
 
-    private float _idleTimer;
-    private bool _idleDecreasing = true;
-    private float _bobTimer;
-    private bool _bobIncreasing = true;
-    private float _bobValue;
-    private float _dip;
-    private float _dipTarget;
-    private Vector3 _swayAngles;
+    private readonly AudioComponent _fpLadderSounds = AudioComponent.Of("player/ladder");
+private readonly AudioComponent _fpSprintHelmetSounds = AudioComponent.Of("player/gear");
+private float _idleEvaluatePositionTimex10;
+    private bool _idleEvaluatePositionValueDecreasing = true;
+    private float _evaluateValueTimer;
+    private bool _increasing = true;
+    private float _evaluateValue;
+    
+/// <summary>Where the lean and the dip of a jump pull the weapon, reversed.</summary>
+private Vector3 _limitedPosition;
+    private float _currentJumpAffectTarget;
+    private Vector3 _lastRotationForSway;
     private float _swayPivotShootingTime;
-    private int _stepIndex;
-    private bool _stepsDecreasing;
+    private int _evaluateTimeIndex;
+    private bool _decreasingEvaluateTime;
     private Vector3 _lastSoundPlace;
 
     private static float Limited(float speed, float factor, float limit) => Num.Clamp(speed * factor, -limit, limit);
@@ -39,15 +43,15 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         Footsteps(weapon.WeaponData);
     }
 
-    private void RestartBobbing() => (_idleTimer, _bobTimer, _bobValue) = (CycleEnd, CycleEnd, 1);
+    private void RestartBobbing() => (_idleEvaluatePositionTimex10, _evaluateValueTimer, _evaluateValue) = (CycleEnd, CycleEnd, 1);
 
     private void IdleBobbing(WeaponViewSettings view)
     {
         Stats.LocalPlayerBobbingVelocity = Vector3.Zero;
-        _idleTimer += (_idleDecreasing ? -1 : 1) * view.IdlePositionLoopCountPerSecond * Clock.Delta;
-        _idleDecreasing = _idleDecreasing ? _idleTimer > 0 : _idleTimer >= CycleEnd;
+        _idleEvaluatePositionTimex10 += (_idleEvaluatePositionValueDecreasing ? -1 : 1) * view.IdlePositionLoopCountPerSecond * Clock.Delta;
+        _idleEvaluatePositionValueDecreasing = _idleEvaluatePositionValueDecreasing ? _idleEvaluatePositionTimex10 > 0 : _idleEvaluatePositionTimex10 >= CycleEnd;
         var breath =
-            view.IdleBobbingCurve.Evaluate(_idleTimer / CycleEnd)
+            view.IdleBobbingCurve.Evaluate(_idleEvaluatePositionTimex10 / CycleEnd)
             * (Stats.IsAiming ? view.ADSIdleMultiplierPositionCurve : 1);
         Ease(_positionBobbingTransform, breath, view.IdlePositionLerpSpeed);
         Blend(_positionBobbingTransform, Vector3.Zero, Clock.Delta * view.MovementBobbingLerpSpeed);
@@ -72,32 +76,32 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
                 view.RotationCurve,
                 view.RotationCurveLerpSpeed
             );
-        if (_isAimingWithAnimationDelay)
+        if (_isAimingWithAnimationDelayOnIdle)
             (turn, shift) = (
-                view.ADSPositionBobbingPivotRotationOffset + (_sight?.RotationOffset ?? default),
+                view.ADSPositionBobbingPivotRotationOffset + _attachmentSight_RotationOffset,
                 view.ADSRotationBobbingPivotPositionOffset
             );
         _positionBobbingTransformPivot.LocalEulerAngles = turn;
         _rotationBobbingTransformPivot.LocalPosition = shift;
         if (!_fpsController.IsGrounded)
         {
-            _bobTimer = Num.Lerp(_bobValue, 0, Clock.Delta * view.StopBobbingLerpSpeed);
+            _evaluateValueTimer = Num.Lerp(_evaluateValue, 0, Clock.Delta * view.StopBobbingLerpSpeed);
             return;
         }
 
         if (_fpsController.IsMoving)
-            _bobTimer += (_bobIncreasing ? 1 : -1) * speed * Clock.Delta * view.SpeedMultiplier;
+            _evaluateValueTimer += (_increasing ? 1 : -1) * speed * Clock.Delta * view.SpeedMultiplier;
         else
-            (_bobTimer, _bobIncreasing) = (_bobTimer - Clock.Delta * view.StopBobbingLerpSpeed, true);
-        _bobTimer = Num.Clamp(_bobTimer, 0, CycleEnd);
-        _bobIncreasing = _bobIncreasing ? _bobTimer < CycleEnd : _bobTimer <= 0;
-        _bobValue = _bobTimer / CycleEnd;
+            (_evaluateValueTimer, _increasing) = (_evaluateValueTimer - Clock.Delta * view.StopBobbingLerpSpeed, true);
+        _evaluateValueTimer = Num.Clamp(_evaluateValueTimer, 0, CycleEnd);
+        _increasing = _increasing ? _evaluateValueTimer < CycleEnd : _evaluateValueTimer <= 0;
+        _evaluateValue = _evaluateValueTimer / CycleEnd;
 
-        var offset = path.Evaluate(_bobValue) * (Stats.IsAiming ? view.ADSMultiplierPositionCurve : 1);
+        var offset = path.Evaluate(_evaluateValue) * (Stats.IsAiming ? view.ADSMultiplierPositionCurve : 1);
         Stats.LocalPlayerBobbingVelocity = Stats.IsLocalPlayerMoving ? offset : Vector3.Zero;
         Ease(_positionBobbingTransform, offset, pathRate);
         var angles =
-            twist.Evaluate(_bobValue)
+            twist.Evaluate(_evaluateValue)
             * view.RotationMultiplier
             * (Stats.IsAiming ? view.ADSMultiplierRotationCurve : 1);
         Blend(_positionBobbingTransform, new(angles.X, angles.Z, angles.Y), twistFraction);
@@ -106,22 +110,22 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private void OnInAirStart(EventInAirStart start)
     {
         if (start.InAirStartData.InAirWithJump)
-            _dip = _dipTarget = EquippedWeaponViewSettings.JumpAffectPositionMax / 2;
+            _limitedPosition.Y = _currentJumpAffectTarget = EquippedWeaponViewSettings.JumpAffectPositionMax / 2;
     }
 
     private void OnInAirEnd(EventInAirEnd landing)
     {
         var (startY, endY, jumped) = landing.InAirEndData;
         var drop = (jumped ? JumpDrop : 0) + MathF.Abs(startY - endY);
-        _dip = _dipTarget = Num.Lerp(0, EquippedWeaponViewSettings.JumpAffectPositionMax, drop / HardestDrop);
+        _limitedPosition.Y = _currentJumpAffectTarget = Num.Lerp(0, EquippedWeaponViewSettings.JumpAffectPositionMax, drop / HardestDrop);
     }
 
     private void WeaponPositionBobbing(WeaponViewSettings view, Vector3? velocity)
     {
         _firstPersonPositionParent.LocalPosition = view.FirstPersonWeaponPosition;
         var now = _positionBobbingTransformVelocity.LocalPosition;
-        if (MathF.Abs(now.Y) >= DipReached * _dipTarget)
-            _dip = view.DefaultYPosition;
+        if (MathF.Abs(now.Y) >= DipReached * _currentJumpAffectTarget)
+            _limitedPosition.Y = view.DefaultYPosition;
 
         Vector3 lean = default,
             tilt = default;
@@ -142,8 +146,8 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
 
         var height = Num.Lerp(
             now.Y,
-            -_dip,
-            Clock.Delta * (_dip != view.DefaultYPosition ? view.JumpAffectSpeed : view.JumpRecoverySpeed)
+            -_limitedPosition.Y,
+            Clock.Delta * (_limitedPosition.Y != view.DefaultYPosition ? view.JumpAffectSpeed : view.JumpRecoverySpeed)
         );
         _positionBobbingTransformVelocity.LocalPosition = Vector3
             .Lerp(now, -lean, Num.Clamp01(Clock.Delta * view.SprintMovementBobbingLerpSpeed))
@@ -163,9 +167,9 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             : (view.SwayMaxLimit, 1, 1, 1);
         var look = GameConfig.RotationJoystickInput * GameConfig.RotationSensivity;
         var (across, up) = (Limited(look.X, view.SwayMultiplier, limit), Limited(look.Y, view.SwayMultiplier, limit));
-        _swayAngles += new Vector3(up, -across, across * view.SwayMultiplierZ) * scale;
-        _swayAngles *= 1 - Num.Clamp01(Clock.Delta * view.SwayResetSpeed);
-        Blend(_swayTransform, _swayAngles, Clock.Delta * view.SwayLerpSpeed);
+        _lastRotationForSway += new Vector3(up, -across, across * view.SwayMultiplierZ) * scale;
+        _lastRotationForSway *= 1 - Num.Clamp01(Clock.Delta * view.SwayResetSpeed);
+        Blend(_swayTransform, _lastRotationForSway, Clock.Delta * view.SwayLerpSpeed);
         _swayTransformParent.LocalPosition = view.SwayPivotParent;
 
         if (!Shooter.CanShootWithRateOffire)
@@ -175,7 +179,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         var burst = Shooter.CurrentBulletEvaluateTime;
         _swayTransformPivot.LocalPosition =
             view.PositionSwayPivotShooting.Evaluate(burst) * kickShift
-            + (_isAimingWithAnimationDelay ? view.ADSSwayPivot + (_sight?.PositionOffset ?? default) : view.SwayPivot);
+            + (_isAimingWithAnimationDelayOnIdle ? view.ADSSwayPivot + _attachmentSight_PositionOffset : view.SwayPivot);
         Blend(
             _swayTransformPivot,
             view.RotationSwayPivotShooting.Evaluate(burst) * kickTurn,
@@ -188,22 +192,22 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         var sounds = SoundSettings.Instance;
         if (Stats.MovementState == PlayerMovementState.OnLadder)
         {
-            if (Vector3.Distance(Transform.Position, _lastSoundPlace) <= LadderSoundDistance)
+            if (Vector3.Distance(Transform.Position, _lastSoundPlace) <= _ladderSoundDistance)
                 return;
-            sounds?.PlaySound(ViewSounds.Ladder);
+            sounds?.PlaySound(_fpLadderSounds);
             _lastSoundPlace = Transform.Position;
             return;
         }
 
         _lastSoundPlace = Transform.Position;
-        var isLeft = _stepsDecreasing;
-        if (isLeft ? _bobValue > StepThresholds[_stepIndex] : _bobValue < StepThresholds[_stepIndex])
+        var isLeft = _decreasingEvaluateTime;
+        if (isLeft ? _evaluateValue > _evaluateTimeForSounds[_evaluateTimeIndex] : _evaluateValue < _evaluateTimeForSounds[_evaluateTimeIndex])
             return;
-        _stepIndex += isLeft ? -1 : 1;
-        if (_stepIndex < 0)
-            (_stepIndex, _stepsDecreasing) = (1, false);
-        else if (_stepIndex == StepThresholds.Length)
-            (_stepIndex, _stepsDecreasing) = (StepThresholds.Length - 2, true);
+        _evaluateTimeIndex += isLeft ? -1 : 1;
+        if (_evaluateTimeIndex < 0)
+            (_evaluateTimeIndex, _decreasingEvaluateTime) = (1, false);
+        else if (_evaluateTimeIndex == _evaluateTimeForSounds.Length)
+            (_evaluateTimeIndex, _decreasingEvaluateTime) = (_evaluateTimeForSounds.Length - 2, true);
 
         // Raising the sights also winds the bob, and that is no step.
         if (!_fpsController.IsMoving)
@@ -213,6 +217,6 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             return;
         shake.Shake();
         if (isLeft && Stats.EquippedHelmetItem is { } helmet)
-            sounds?.PlayHelmetSound(ViewSounds.SprintGear, helmet.CatalogItemData.HelmetData, Transform.Position);
+            sounds?.PlayHelmetSound(_fpSprintHelmetSounds, helmet.CatalogItemData.HelmetData, Transform.Position);
     }
 }

@@ -12,16 +12,20 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
     private FPSControllerVadedu _fpsController = null!;
     private Animator _cameraAnimator = null!;
     private Camera _recoilCamera = null!;
-    private AttachmentData? _sight;
-    private AttachmentData? _magazine;
+    private Vector3 _attachmentSight_PositionOffset;
+private Vector3 _attachmentSight_RotationOffset;
+private float _attachmentSight_FovOffset;
+private float _attachmentSight_AnimatorAdsFireIndex;
+private float _attachmentMag_AnimatorReloadIndex;
 
     public WeaponViewSettings EquippedWeaponViewSettings =>
         ShownWeapon?.WeaponData.WeaponViewSettings ?? _defaultViewSettings;
 
-    private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
+    private Transform _cameraRecoilParent => _fpsController.CameraRecoilParent;
+private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
     private bool LoadsShells => ShownWeapon?.WeaponData.ReloadType == ReloadTypes.One;
 
-    public void OverrideCamera(Camera camera) => _recoilCamera = camera;
+    public void OverrideCameraAndShaker(Camera camera) => _recoilCamera = camera;
 
     public override void EquipWeapon(PlayerWeaponItem weapon)
     {
@@ -76,8 +80,12 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
 
     public void UpdateAttachments(PlayerWeaponItem weapon)
     {
-        _sight = weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData;
-        _magazine = weapon.GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData;
+        var sight = weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData;
+        _attachmentSight_PositionOffset = sight?.PositionOffset ?? default;
+_attachmentSight_RotationOffset = sight?.RotationOffset ?? default;
+_attachmentSight_FovOffset = sight?.FovOffset ?? 0;
+_attachmentSight_AnimatorAdsFireIndex = sight?.AnimationParameter ?? 0;
+_attachmentMag_AnimatorReloadIndex = weapon.GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData.AnimationParameter ?? 0;
         UpdateAttachmentAnimators();
     }
 
@@ -138,7 +146,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
     protected override void OnDisable()
     {
         base.OnDisable();
-        _scopeOutAndInCoroutine.Stop();
+        _scopeZoomInZoomOutAnimationCoroutine.Stop();
         if (Stats is not null)
             ChangeAimActivity(false);
         _eventSubscriptions.Clear();
@@ -169,8 +177,8 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
 
     private void UpdateAttachmentAnimators()
     {
-        Set(Float.ReloadIndex, _magazine?.AnimationParameter ?? 0);
-        Set(Float.AdsShootingIndex, _sight?.AnimationParameter ?? 0);
+        Set(Float.ReloadIndex, _attachmentMag_AnimatorReloadIndex);
+        Set(Float.AdsShootingIndex, _attachmentSight_AnimatorAdsFireIndex);
 
         void Set(string name, float value)
         {
@@ -179,19 +187,24 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
         }
     }
 
-    private void ShootCameraShake()
-    {
-        if (ShownWeapon?.WeaponData is not { } data)
-            return;
-        if (data is { ShootCameraSettings: { } shake, WeaponType: not (WeaponTypes.Grenade or WeaponTypes.Detanator) })
-        {
-            if (data.DelayForRaycastShoot > 0)
-                Routine.After(data.DelayForRaycastShoot, shake.Shake, owner: this);
-            else
-                shake.Shake();
-        }
-        _cameraAnimator.SetTrigger(Trigger.ShootTrigger);
-    }
+private static void CameraShakeFromShaker(WeaponData data)
+{
+if (data.WeaponType is not (WeaponTypes.Grenade or WeaponTypes.Detanator)) data.ShootCameraSettings?.Shake();
+}
+
+private static IEnumerable<Wait> ShootCameraShakeCoorutine(WeaponData data)
+{
+yield return Wait.Seconds(data.DelayForRaycastShoot);
+CameraShakeFromShaker(data);
+}
+
+private void ShootCameraShake()
+{
+if (ShownWeapon?.WeaponData is not { } data) return;
+if (data.DelayForRaycastShoot > 0) Routine.Start(ShootCameraShakeCoorutine(data), owner: this);
+else CameraShakeFromShaker(data);
+_cameraAnimator.SetTrigger(Trigger.ShootTrigger);
+}
 
     private void RecoilSystem(PlayerWeaponItem weapon)
     {
@@ -200,7 +213,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
         var weaponStep = Clock.Delta * fire.RecoilWeaponRotatonLerpSpeed;
         if (Shooter.IsDecreasingEvaluate)
         {
-            Blend(_fpsController.CameraRecoilParent, Vector3.Zero, weaponStep);
+            Blend(_cameraRecoilParent, Vector3.Zero, weaponStep);
             if (turnsWeapon)
                 Blend(_weaponRecoilParent, Vector3.Zero, weaponStep);
             return;
@@ -217,7 +230,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
             strength
             * fire.RecoilCameraRotationScaleInTime.Evaluate(peak)
             * RemoteConfigSettings.Instance.ControllingData.RecoilMultiplier;
-        Blend(_fpsController.CameraRecoilParent, view * viewScale, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
+        Blend(_cameraRecoilParent, view * viewScale, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
         if (!turnsWeapon)
             return;
 

@@ -7,29 +7,29 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
 {
     private bool _armsRequested;
 
-    public PlayerCharacterArmRenderViewMono? Arms { get; private set; }
+    public PlayerCharacterArmRenderViewMono? CharacterArmRenderView { get; private set; }
 
     public override void ChangeRendererActivity(bool activity, bool hideGameObject = false)
     {
         base.ChangeRendererActivity(activity, hideGameObject);
-        Arms?.ChangeRendererActivity(activity, hideGameObject);
+        CharacterArmRenderView?.ChangeRendererActivity(activity, hideGameObject);
     }
 
     public override void OverrideAndClearMaterial(Material material)
     {
         base.OverrideAndClearMaterial(material);
-        Arms?.OverrideAndClearMaterial(material);
+        CharacterArmRenderView?.OverrideAndClearMaterial(material);
     }
 
     public override void RevertOverrideAndClearMaterial()
     {
         base.RevertOverrideAndClearMaterial();
-        Arms?.RevertOverrideAndClearMaterial();
+        CharacterArmRenderView?.RevertOverrideAndClearMaterial();
     }
 
     private void RequestArms()
     {
-        if (Arms is not null || _armsRequested || Owner is not { EquippedCharacterItem: { } character } owner)
+        if (CharacterArmRenderView is not null || _armsRequested || Owner is not { EquippedCharacterItem: { } character } owner)
             return;
         _armsRequested = true;
         GlobalRenderViewController<PlayerCharacterArmRenderViewMono>.GetRenderIntoParent(
@@ -51,7 +51,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
             return;
         }
 
-        Arms = arms;
+        CharacterArmRenderView = arms;
         arms.Initialize(character, _ownerController);
         arms.Transform.ResetLocal();
         arms.Object.SetActive(true);
@@ -72,9 +72,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
 
     private void ReleaseArms()
     {
-        if (Arms is not { } arms)
+        if (CharacterArmRenderView is not { } arms)
             return;
-        Arms = null;
+        CharacterArmRenderView = null;
         _animators.Remove(arms.Animator);
         arms.Animator.Controller = null;
         Utility.MoveToPool(arms);

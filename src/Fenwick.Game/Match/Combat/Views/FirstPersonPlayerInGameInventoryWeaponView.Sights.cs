@@ -6,15 +6,16 @@ namespace Fenwick.Game.Match.Combat.Views;
 public partial class FirstPersonPlayerInGameInventoryWeaponView
 {
     private const float ScopeInSeconds = 0.1f;
+private const string h_reticle_x_movement = "xMovement", h_reticle_y_movement = "yMovement";
 
-    private RoutineHandle _scopeInCoroutine;
+    private RoutineHandle _sniperDelayForAdsCoroutine;
 
     public void ChangeAdsOn(bool adsOn)
     {
-        _scopeInCoroutine.Stop();
+        _sniperDelayForAdsCoroutine.Stop();
         var fitted = Weapon.ActiveAttachmentIds;
         if (adsOn && Weapon.ScopeType == ScopeType.ScopeAds)
-            _scopeInCoroutine = Routine.After(
+            _sniperDelayForAdsCoroutine = Routine.After(
                 Weapon.WeaponData.DelayForRaycastShoot + ScopeInSeconds,
                 HideBehindScope,
                 owner: Object
@@ -31,8 +32,8 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
         var sight = adsOn ? Weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData : null;
         foreach (var muzzle in Muzzles)
         {
-            muzzle.Flash?.Transform.LocalScale = EffectRenderScale * (sight?.ScaleMultiply ?? 1);
-            muzzle.Flash?.Transform.LocalPosition = sight?.PositionOffset2 ?? EffectRenderLocalPosition;
+            muzzle.Flash?.Transform.LocalScale = _effectRenderScale * (sight?.ScaleMultiply ?? 1);
+            muzzle.Flash?.Transform.LocalPosition = sight?.PositionOffset2 ?? _effectRenderLocalPosition;
         }
     }
 
@@ -55,7 +56,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
         var data = Weapon.WeaponData;
         var look = GameConfig.RotationJoystickInput * data.ReticleAnimationRotationInputMultiplier;
         var bob = owner.LocalPlayerBobbingVelocity * data.ReticleAnimationBobbingMultiplier;
-        reticle.SetFloat("xMovement", Num.Clamp(look.X + bob.X, -1, 1), data.AnimationLerpTime, Clock.Delta);
-        reticle.SetFloat("yMovement", Num.Clamp(look.Y - bob.Y, -1, 1), data.AnimationLerpTime, Clock.Delta);
+        reticle.SetFloat(h_reticle_x_movement, Num.Clamp(look.X + bob.X, -1, 1), data.AnimationLerpTime, Clock.Delta);
+        reticle.SetFloat(h_reticle_y_movement, Num.Clamp(look.Y - bob.Y, -1, 1), data.AnimationLerpTime, Clock.Delta);
     }
 }

@@ -10,8 +10,10 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     private const int AimedShotOffset = 2;
 
     private readonly List<Animator> _animators = [];
-    private readonly List<ClassicVFXRenderViewMono> _bulletEffects = [];
-    private Transform _bulletEffectParent = null!;
+    private readonly List<ClassicVFXRenderViewMono> _bulletVFXRenderViewMonoList = [];
+    private readonly ClassicRuntimeVFXData _bulletVFXData = new() { VFXPlayType = VFXTypes.Start, VFXTerminateType = VFXTerminateTypes.None };
+private AnimationClip[] _shootClipEmptyArray = [];
+private Transform _bulletEffectParent = null!;
     private AnimationClip? _reload;
     private int _bulletEffectIndex;
     private int _shootEmptyAnimationIndex;
@@ -23,9 +25,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     public bool AlternativeAnimation { get; set; }
     public int EmptyBulletTriggerAmount { get; set; } = 1;
 
-    protected AnimationClip DeployClip { get; private set; } = null!;
-    protected AnimationClip[] ShootClips { get; private set; } = [];
-    protected int ShootAnimationIndex { get; set; }
+    protected AnimationClip _deploy = null!;
+    protected AnimationClip[] _shootArray = [];
+    protected int _shootAnimationIndex;
     protected override int HeldLayer => Marrow_Library.Layers.FirstPerson;
 
     private bool LoadsShells => Weapon.WeaponData.ReloadType == ReloadTypes.One;
@@ -43,17 +45,17 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     {
         base.Shoot();
         PlayShot();
-        if (_bulletEffects.Count == 0)
+        if (_bulletVFXRenderViewMonoList.Count == 0)
             return;
-        _bulletEffectIndex = (_bulletEffectIndex + 1) % _bulletEffects.Count;
-        _bulletEffects[_bulletEffectIndex]
-            .StartVFX(new() { VFXPlayType = VFXTypes.Start, VFXTerminateType = VFXTerminateTypes.None }, null);
+        _bulletEffectIndex = (_bulletEffectIndex + 1) % _bulletVFXRenderViewMonoList.Count;
+        _bulletVFXRenderViewMonoList[_bulletEffectIndex]
+            .StartVFX(_bulletVFXData, null);
     }
 
     public override void ReloadStart()
     {
         ResetIndices();
-        NextMuzzle = 0;
+        _effectIndex = 0;
         if (LoadsShells)
             SetTrigger(Trigger.ReloadStartTrigger);
     }
@@ -78,7 +80,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         if (LoadsShells)
             SetTrigger(Trigger.ReloadEndTrigger);
         ResetIndices();
-        NextMuzzle = Muzzles.Length - 1;
+        _effectIndex = Muzzles.Length - 1;
     }
 
     public override void PlayInspect() => SetTrigger(Trigger.InspectTrigger);
@@ -95,8 +97,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         var clips = model.Animator!.Controller!;
         _animators.Add(model.Animator);
         _bulletEffectParent = model.EjectionPort;
-        (DeployClip, ShootClips) = (clips.Clip("Deploy"), [clips.Clip("Fire")]);
-        _reload = clips.Clips.FirstOrDefault(clip =>
+        (_deploy, _shootArray) = (clips.Clip("Deploy"), [clips.Clip("Fire")]);
+        _shootClipEmptyArray = [.. clips.Clips.Where(clip => clip.Name == "FireEmpty")];
+_reload = clips.Clips.FirstOrDefault(clip =>
             clip.Name == (weapon.ReloadType == ReloadTypes.One ? Animations.ReloadLoop : "Reload")
         );
     }
@@ -106,7 +109,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         ChangeAdsOn(Owner is { IsAiming: true });
         AdjustBulletEffect();
         if (Owner is { } owner)
-            Arms?.ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
+            CharacterArmRenderView?.ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
         if (Weapon.RenderViewDataScriptableObject is WeaponSkinData skin)
             ViewSounds.Voice(skin.FpDeploySkinSound, Transform.Position, Owner);
         AdjustAnimationSpeeds();
@@ -144,7 +147,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
             animator.SetBool(name, value);
     }
 
-    private void ResetIndices() => ShootAnimationIndex = _shootEmptyAnimationIndex = _bulletEffectIndex = 0;
+    private void ResetIndices() => _shootAnimationIndex = _shootEmptyAnimationIndex = _bulletEffectIndex = 0;
 
     private void PlayShot()
     {
@@ -153,9 +156,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         else if (Weapon.AmmoData.Unlimited || Weapon.AmmoData.CurrentAmmoInClip > EmptyBulletTriggerAmount)
         {
             if (!Weapon.WeaponData.HasAlternativeDamageType)
-                ShootAnimationIndex = After(ShootAnimationIndex);
+                _shootAnimationIndex = After(_shootAnimationIndex);
             SetTrigger(Trigger.ShootTrigger);
-            SetFloatInanimator(Float.ShootingIndex, ShootAnimationIndex);
+            SetFloatInanimator(Float.ShootingIndex, _shootAnimationIndex);
         }
         else
         {
@@ -163,7 +166,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
             SetFloatInanimator(Float.ShootingIndexEmpty, _shootEmptyAnimationIndex = After(_shootEmptyAnimationIndex));
         }
 
-        int After(int index) => (index + 1) % ShootClips.Length + (Owner is { IsAiming: true } ? AimedShotOffset : 0);
+        int After(int index) => (index + 1) % (_shootClipEmptyArray.Length > 0 ? _shootClipEmptyArray : _shootArray).Length + (Owner is { IsAiming: true } ? AimedShotOffset : 0);
     }
 
     /// <summary>The speeds are kept on the weapon's data, where the camera's animator finds them too.</summary>
@@ -172,15 +175,15 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         if (Owner?.Inventory is not { } inventory)
             return;
         var data = Weapon.WeaponData;
-        data.FirstPersonDeployAnimationSpeed = Fit(DeployClip, Weapon.LevelData.DeployTime);
+        data.FirstPersonDeployAnimationSpeed = Fit(_deploy, Weapon.LevelData.DeployTime);
         data.FirstPersonReloadAnimationSpeed =
             Fit(_reload, inventory.GetReloadTime(Weapon)) * data.ReloadAnimationFinalizePercantage;
         data.FirsPersonShootAnimationSpeed = data switch
         {
-            { SlotType: SlotTypes.Objective } => Fit(ShootClips[0], GameConfig.BombPlantAnimationTime),
+            { SlotType: SlotTypes.Objective } => Fit(_shootArray[0], GameConfig.BombPlantAnimationTime),
             { WeaponType: WeaponTypes.Melee } => 1,
             { BoltAction: true } or { DelayForRaycastShoot: not 0, IsConsumable: false } => Fit(
-                ShootClips[0],
+                _shootArray[0],
                 inventory.GetFireTime(Weapon) + data.DelayForRaycastShoot
             ),
             _ => 1,
@@ -197,13 +200,13 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         ReleaseBulletEffects();
         // For a thrown item and for the bomb, that effect is the blast.
         if (Weapon.WeaponData is { BulletEffect: { } look, IsConsumable: false, SlotType: not SlotTypes.Objective })
-            RequestEffect<ClassicVFXRenderViewMono>(look, _bulletEffectParent, _bulletEffects.Add);
+            RequestEffect<ClassicVFXRenderViewMono>(look, _bulletEffectParent, _bulletVFXRenderViewMonoList.Add);
     }
 
     private void ReleaseBulletEffects()
     {
-        foreach (var effect in _bulletEffects.Where(effect => effect.Exists()))
+        foreach (var effect in _bulletVFXRenderViewMonoList.Where(effect => effect.Exists()))
             Utility.MoveToPool(effect);
-        _bulletEffects.Clear();
+        _bulletVFXRenderViewMonoList.Clear();
     }
 }

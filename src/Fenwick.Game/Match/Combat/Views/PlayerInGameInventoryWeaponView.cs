@@ -14,13 +14,13 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     public bool IsBusy { get; private set; }
     public Transform RaycastStartTransform { get; private set; } = null!;
     public AttachmentHolder AttachmentHolder { get; private set; } = null!;
-    public Transform RuntimeEffectStartTransform => Muzzles.Length > 0 ? Muzzles[NextMuzzle].Point : Transform;
+    public Transform RuntimeEffectStartTransform => Muzzles.Length > 0 ? Muzzles[_effectIndex].Point : Transform;
 
     /// <summary>With two, the shots take turns.</summary>
     protected MuzzleSlot[] Muzzles { get; private set; } = [];
-    protected int NextMuzzle { get; set; }
-    protected Vector3 EffectRenderScale { get; private set; } = Vector3.One;
-    protected Vector3 EffectRenderLocalPosition { get; private set; }
+    protected int _effectIndex;
+    protected Vector3 _effectRenderScale = Vector3.One;
+    protected Vector3 _effectRenderLocalPosition;
     protected PlayerStats? Owner => _ownerController?.Stats;
     protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
 
@@ -156,7 +156,7 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
             muzzle.Flash = null;
         }
         _ownerController = null;
-        (EffectRenderScale, EffectRenderLocalPosition) = (Vector3.One, Vector3.Zero);
+        (_effectRenderScale, _effectRenderLocalPosition) = (Vector3.One, Vector3.Zero);
         Renderers.ShowShimmer(new());
     }
 
@@ -220,14 +220,14 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     {
         if (Weapon.GetAttachment(AttachmentSlotTypes.Barrel)?.CatalogItemData.AttachmentData is not { } barrel)
             return;
-        flash.Transform.LocalPosition = EffectRenderLocalPosition = barrel.PositionOffset;
-        flash.Transform.LocalScale = EffectRenderScale = new(barrel.ScaleMultiply);
+        flash.Transform.LocalPosition = _effectRenderLocalPosition = barrel.PositionOffset;
+        flash.Transform.LocalScale = _effectRenderScale = new(barrel.ScaleMultiply);
     }
 
     private void ShootEffect()
     {
-        Muzzles[NextMuzzle].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
-        NextMuzzle = (NextMuzzle + 1) % Muzzles.Length;
+        Muzzles[_effectIndex].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
+        _effectIndex = (_effectIndex + 1) % Muzzles.Length;
         if (Owner is { } shooter)
             EventManager.Send(EventPlayerShootAnimation.Create(shooter));
     }

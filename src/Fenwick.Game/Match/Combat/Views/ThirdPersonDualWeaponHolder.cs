@@ -3,14 +3,15 @@ namespace Fenwick.Game.Match.Combat.Views;
 /// <summary>Lends the second gun of a pair to the left hand for as long as the pair is shown.</summary>
 public sealed class ThirdPersonDualWeaponHolder(Transform secondGun) : Component
 {
-    private readonly Transform? _oldParent = secondGun.Parent;
+    private readonly Transform _targetItemParent = secondGun;
+private readonly Transform? _oldParent = secondGun.Parent;
     private RoutineHandle _return;
 
     public void ChangeParent(Transform parent)
     {
         _return.Stop();
-        secondGun.SetParent(parent);
-        secondGun.ResetLocal();
+        _targetItemParent.SetParent(parent);
+        _targetItemParent.ResetLocal();
     }
 
     protected override void OnDisable() => _return = Routine.Start(TakeBack(), owner: this);
@@ -18,7 +19,7 @@ public sealed class ThirdPersonDualWeaponHolder(Transform secondGun) : Component
     private IEnumerable<Wait> TakeBack()
     {
         yield return Wait.Frame;
-        if (secondGun.Exists() && _oldParent.Exists())
-            secondGun.SetParent(_oldParent);
+        if (_targetItemParent.Exists() && _oldParent.Exists())
+            _targetItemParent.SetParent(_oldParent);
     }
 }

@@ -9,7 +9,8 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
 {
     public const float RELOAD_SOUND_MAX_DISTANCE = 15;
 
-    private readonly SerialDisposable _ownerSubscription = new();
+    private readonly CompositeDisposable _compositeDisposable = [];
+private readonly AudioComponent _thirdPersonReloadSound = AudioComponent.Of("voice/character");
     private Transform _leftHandParent = null!;
 
     public ThirdPersonAnimatorIKController AnimatorIKController { get; set; } = null!;
@@ -24,11 +25,8 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
     public override void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
     {
         base.InitializeInGameInventoryController(owner, direction);
-        _ownerSubscription.Disposable = owner.IsDeadCompleted.Subscribe(_ =>
-        {
-            if (!owner.IsClone && GameConfig.ControlsActive.Value)
-                ShowEnemyWeaponPlainly();
-        });
+        _compositeDisposable.Clear();
+owner.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(_compositeDisposable);
     }
 
     public override ShootResult Shoot()
@@ -76,8 +74,8 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
 
     protected override void OnCreate()
     {
-        _ownerSubscription.AddTo(this);
-        EventManager.Subscribe<EventGameEndEventStarted>(_ => ShowEnemyWeaponPlainly()).AddTo(this);
+        _compositeDisposable.AddTo(this);
+        EventManager.Subscribe<EventGameEndEventStarted>(OnGameModeEndEventStarted).AddTo(this);
     }
 
     protected override IEnumerable<Wait> InstantiateWeapon(PlayerWeaponItem weapon)
@@ -115,7 +113,12 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
             view.ThirdPersonDualWeaponHolder?.ChangeParent(_leftHandParent);
     }
 
-    private void ShowEnemyWeaponPlainly()
+    private void OnIsDeadCompletedChange(bool isDead)
+{ if (!Stats.IsClone && GameConfig.ControlsActive.Value) ShowEnemyWeaponPlainly(); }
+
+private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) => ShowEnemyWeaponPlainly();
+
+private void ShowEnemyWeaponPlainly()
     {
         if (Stats is { IsEnemyToLocalPlayer: true })
             EquippedWeaponView?.ChangeLayer(Marrow_Library.Layers.Default);
@@ -131,6 +134,6 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
             && GameConfig.ActiveCameraTransform.Exists()
             && Vector3.Distance(place, GameConfig.ActiveCameraTransform.Position) <= RELOAD_SOUND_MAX_DISTANCE
         )
-            ViewSounds.Voice(ViewSounds.ReloadCall, place, Stats);
+            ViewSounds.Voice(_thirdPersonReloadSound, place, Stats);
     }
 }

@@ -8,14 +8,14 @@ public abstract class AbstractViewHolderMono<T> : Component
     public PlayerStats Stats { get; private set; } = null!;
 
     /// <summary>They end when the holder is given to another player.</summary>
-    protected CompositeDisposable Subscriptions { get; } = [];
+    protected readonly CompositeDisposable _compositeDisposable = [];
 
     public virtual void InitializeViewHolder(PlayerStats stats, IShootDirectionCalculator shootDirectionCalculator)
     {
-        Subscriptions.Clear();
+        _compositeDisposable.Clear();
         Stats = stats;
         InGameInventoryController.InitializeInGameInventoryController(stats, shootDirectionCalculator);
     }
 
-    protected override void OnDestroy() => Subscriptions.Dispose();
+    protected override void OnDestroy() => _compositeDisposable.Dispose();
 }

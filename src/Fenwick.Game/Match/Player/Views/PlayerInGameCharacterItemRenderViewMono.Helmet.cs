@@ -24,7 +24,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono
     private IEnumerable<Wait> KnockOffHelmet(Vector3 force)
     {
         yield return Wait.Frame;
-        if (ThirdPersonViewHolder.HelmetRender is not { } helmet)
+        if (ThirdPersonViewHolderMono.HelmetRender is not { } helmet)
             yield break;
 
         helmet.Transform.SetParent(null);
@@ -39,7 +39,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono
             ForceMode.Impulse
         );
         body.AddTorque(Rng.InsideUnitSphere * HELMET_RAGDOLL_RANDOM_TORQUE);
-        ThirdPersonViewHolder.ChangeHelmetHairActivation(true);
+        ThirdPersonViewHolderMono.ChangeHelmetHairActivation(true);
 
         yield return Wait.Seconds(HELMET_RAGDOLL_DYNAMIC_DURATION);
         if (helmet.Exists())
@@ -49,11 +49,11 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono
     private void ResetHelmet()
     {
         _helmetRagdollCoroutine.Stop();
-        if (ThirdPersonViewHolder.HelmetRender is not { } helmet)
+        if (ThirdPersonViewHolderMono.HelmetRender is not { } helmet)
             return;
         RemovePhysics(helmet);
         helmet.Object.Layer = Marrow_Library.Layers.Default;
-        ThirdPersonViewHolder.SeatHelmet(helmet);
-        ThirdPersonViewHolder.ChangeHelmetHairActivation(false);
+        ThirdPersonViewHolderMono.SeatHelmet(helmet);
+        ThirdPersonViewHolderMono.ChangeHelmetHairActivation(false);
     }
 }

@@ -14,14 +14,14 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
 
     private ContactShadow _shadow = null!;
     private bool _isDead;
-    private RoutineHandle _kinematicsCoroutine;
+    private RoutineHandle _changeKinematicsAfterFramesCoroutineHandle;
 
     public Transform LowestSpineBone { get; private set; } = null!;
-    public ThirdPersonViewHolderMono ThirdPersonViewHolder { get; private set; } = null!;
+    public ThirdPersonViewHolderMono ThirdPersonViewHolderMono { get; private set; } = null!;
 
-    private PlayerStats Stats => ThirdPersonViewHolder.Stats;
-    private Animator Animator => ThirdPersonViewHolder.AnimatorControllerVadedu.Animator;
-    private RaycastTriggerMono[] Parts => ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray;
+    private PlayerStats Stats => ThirdPersonViewHolderMono.Stats;
+    private Animator _animator => ThirdPersonViewHolderMono.AnimatorControllerVadedu.Animator;
+    private RaycastTriggerMono[] Parts => ThirdPersonViewHolderMono.RaycastTriggerHolder.RaycastTriggerArray;
 
     protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
 
@@ -44,7 +44,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
     {
         if (!Stats.IsClone && GameConfig.ControlsActive.Value)
             ChangeLayer(Marrow_Library.Layers.Character);
-        ThirdPersonViewHolder.AimAssistTarget.PlayerInGameCharacterItemRenderViewMono = this;
+        ThirdPersonViewHolderMono.AimAssistTarget.PlayerInGameCharacterItemRenderViewMono = this;
         (_isDead, _shadow.Enabled) = (false, RenderersActive);
         // The local player may have changed sides since the last life.
         CompleteApplyRenderViewData(OwnerTeam);
@@ -52,7 +52,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         // At once, or a body that is still falling would be dragged to the spawn point.
         SetKinematic(true);
         ChangeRigidbodiesKinematic(true, true, false, false);
-        ThirdPersonViewHolder.AnimatorControllerVadedu.Respawn();
+        ThirdPersonViewHolderMono.AnimatorControllerVadedu.Respawn();
         ResetHelmet();
         if (ThirdPersonViewHolderMono.IsThirdPersonPlay)
             ChangeLayer(Marrow_Library.Layers.Default);
@@ -63,13 +63,13 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         (_isDead, _shadow.Enabled) = (true, false);
         var isRagdoll = GameConfig.CurrentQuality >= Qualities.Medium && (visibleToPlayer || Stats.IsLocal);
         ChangeRigidbodiesKinematic(!isRagdoll, false, isRagdoll, isRagdoll && isHeadShot);
-        ThirdPersonViewHolder.AnimatorControllerVadedu.Death();
+        ThirdPersonViewHolderMono.AnimatorControllerVadedu.Death();
     }
 
     public void ChangeRigidbodiesKinematic(bool isKinematic, bool useRaycastLayer, bool addForce, bool addHelmetRagdoll)
     {
-        _kinematicsCoroutine.Stop();
-        _kinematicsCoroutine = Routine.Start(
+        _changeKinematicsAfterFramesCoroutineHandle.Stop();
+        _changeKinematicsAfterFramesCoroutineHandle = Routine.Start(
             ChangeKinematics(isKinematic, useRaycastLayer, addForce, addHelmetRagdoll),
             owner: this
         );
@@ -77,22 +77,22 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
 
     public void KillCoroutines()
     {
-        _kinematicsCoroutine.Stop();
+        _changeKinematicsAfterFramesCoroutineHandle.Stop();
         _helmetRagdollCoroutine.Stop();
     }
 
     public override void OverrideAndClearMaterial(Material material)
     {
         base.OverrideAndClearMaterial(material);
-        ThirdPersonViewHolder.GloveRender.OverrideAndClearMaterial(material);
-        ThirdPersonViewHolder.HelmetRender?.OverrideAndClearMaterial(material);
+        ThirdPersonViewHolderMono.GloveRender.OverrideAndClearMaterial(material);
+        ThirdPersonViewHolderMono.HelmetRender?.OverrideAndClearMaterial(material);
     }
 
     public override void RevertOverrideAndClearMaterial()
     {
         base.RevertOverrideAndClearMaterial();
-        ThirdPersonViewHolder.GloveRender.RevertOverrideAndClearMaterial();
-        ThirdPersonViewHolder.HelmetRender?.RevertOverrideAndClearMaterial();
+        ThirdPersonViewHolderMono.GloveRender.RevertOverrideAndClearMaterial();
+        ThirdPersonViewHolderMono.HelmetRender?.RevertOverrideAndClearMaterial();
     }
 
     public override void ApplyMaterialPropertyBlock(PropertyBlock block) => Renderers.ShowShimmer(block);
@@ -101,7 +101,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
     {
         base.OnPooled();
         ResetHelmet();
-        ThirdPersonViewHolder.Vacate();
+        ThirdPersonViewHolderMono.Vacate();
         KillCoroutines();
         SetKinematic(true);
     }
@@ -111,7 +111,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         base.Fit(data);
         var rig = Get<CharacterRig>()!;
         (_shadow, LowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
-        ThirdPersonViewHolder = ThirdPersonViewHolderMono.AddTo(Object, rig);
+        ThirdPersonViewHolderMono = ThirdPersonViewHolderMono.AddTo(Object, rig);
     }
 
     protected override void OnDisable()
@@ -147,8 +147,8 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
             yield return Wait.Frame;
         if (Stats.IsLocal)
         {
-            Animator.AlwaysAnimate = true;
-            Animator.Step(0);
+            _animator.AlwaysAnimate = true;
+            _animator.Step(0);
             yield return Wait.Frame;
         }
 
@@ -159,21 +159,21 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
             : Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam;
         foreach (var part in Parts)
             part.Object.Layer = layer;
-        Animator.SetLayerWeight(CarryLayer, isKinematic ? 1 : 0);
-        Animator.SetLayerWeight(AimLayer, isKinematic ? 1 : 0);
+        _animator.SetLayerWeight(CarryLayer, isKinematic ? 1 : 0);
+        _animator.SetLayerWeight(AimLayer, isKinematic ? 1 : 0);
         yield return Wait.Frame;
 
-        Animator.Enabled = isKinematic;
+        _animator.Enabled = isKinematic;
         SetKinematic(isKinematic);
         yield return Wait.Frame;
 
         if (_isDead && addForce)
             Push(struck, helmetRagdoll);
-        Animator.AlwaysAnimate = true;
+        _animator.AlwaysAnimate = true;
         yield return Wait.Frame;
 
         if (!Stats.IsLocal && GameConfig.CurrentQuality <= Qualities.VeryHigh)
-            Animator.AlwaysAnimate = false;
+            _animator.AlwaysAnimate = false;
         if (useRaycastLayer)
             yield break;
         yield return Wait.Seconds(RagdollSeconds);

@@ -3,14 +3,14 @@ namespace Fenwick.Game.Match.Player.Views;
 // Lets an animator walk a model about by hand.
 public sealed partial class ThirdPersonAnimatorControllerVadedu
 {
-    private const float KeyboardSpeed = 4;
+    private const float _keyboardSpeedMultiplier = 4;
 
     public bool MoveWithKeyBoard { get; set; }
 
     private void FollowKeyboard()
     {
         var way = Transform.Forward * Input.GetAxis("Vertical") + Transform.Right * Input.GetAxis("Horizontal");
-        Transform.Position += way * (KeyboardSpeed / (int)_currentMovementState * Clock.Delta);
+        Transform.Position += way * (_keyboardSpeedMultiplier / (int)_currentMovementState * Clock.Delta);
         _currentMovementState =
             Input.IsHeld(Key.LeftControl) ? PlayerMovementState.Crouch
             : Input.IsHeld(Key.Space) ? PlayerMovementState.InAir

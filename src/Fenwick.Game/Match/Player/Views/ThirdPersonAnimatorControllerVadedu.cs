@@ -10,25 +10,30 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     public const float ANIMATION_LERPING_DAMP_TIME = 0.25f;
     public const float PERPENDICULAR = 90;
 
-    /// <summary>From metres a second to the animator's speed: four times the way made in a sixtieth of a second.</summary>
-    private const float VelocityScale = 4 / 60f;
-    private const float SpeedSharpness = 5;
+    /// <summary>The animator's speed is this many times the way made in one frame at the tuned rate.</summary>
+private const float VELOCITY_MULTIPLIER = 4;
+private const float TunedFrameRate = 60;
+private const float SpeedSharpness = 5;
     private const float NearestAimedTarget = 3;
     private const float RegripSeconds = 0.5f;
-    private const float WalkSoundDistance = 2;
-    private const float LadderSoundDistance = 1;
+    private const float _walkSoundDistance = 2;
+    private const float _ladderSoundDistance = 1;
     private const int ActionLayer = 3;
     private const int DeathLayer = 5;
 
+private const string h_horizontal = "Horizontal", h_vertical = "Vertical", h_verticalAimAngle = "VerAimAngle", h_stance = "Stance", h_reload = "Reload", h_reloadLoop = "Shotgun Reload Insert", h_default = "Default", h_deploy = "Deploy", h_shoot = "Shoot", h_hit = "Hit", h_reload_start = "Reload_Start", h_reload_completed = "Reload_Completed", h_death = "IsDead", h_sprint = "IsSprinting", h_air = "IsInAir", h_bomb_diffuse = "BombDiffuse", h_bomb_plant = "BombPlant";
+
     private ThirdPersonAnimatorIKController _animatorIKController = null!;
-    private PlayerStats? _stats;
+    private readonly AudioComponent _tpLadderSounds = AudioComponent.Of("player/ladder/tp");
+private PlayerStats? _stats;
     private PlayerMovementState _currentMovementState = PlayerMovementState.Standing;
-    private Vector3 _smoothedVelocity;
+    private float _vertical;
+private float _horizontal;
     private Vector3 _latestCalculatedVelocity;
     private long _latestCalculatedVelocityFrame;
     private Vector3 _lastPosition;
     private Transform? _aimTarget;
-    private float _aimTargetAddition;
+    private Vector3 _aiAimObjectAddition;
     private bool _autoAnglePitch;
     private ThreadSettings.ThreadQuery? _footSystemQuery;
     private Vector3 _lastSoundPlace;
@@ -53,7 +58,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
             {
                 _latestCalculatedVelocity =
                     Transform.InverseTransformDirection(Transform.Position - _lastPosition)
-                    * (VelocityScale / Clock.Delta);
+                    * (VELOCITY_MULTIPLIER / TunedFrameRate / Clock.Delta);
                 _latestCalculatedVelocityFrame = Clock.Frame;
             }
             else if (_latestCalculatedVelocityFrame == Clock.Frame)
@@ -78,51 +83,51 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         if (!Object.ActiveInHierarchy || controller is null)
             return;
         Animator.Controller = controller;
-        Animator.Play("Deploy", ActionLayer, normalizedTime: 0.1f);
+        Animator.Play(h_deploy, ActionLayer, normalizedTime: 0.1f);
     }
 
     public void ChangeAnglePitch(float pitch) => AnglePitch = pitch;
 
     public void ChangeAimTarget(Transform? target) => _aimTarget = target;
 
-    public void ChangeAimTargetAddition(float y) => _aimTargetAddition = y;
+    public void ChangeAimTargetAddition(float y) => _aiAimObjectAddition.Y = y;
 
     public void Shoot()
     {
         _animatorIKController.ChangeIKEnabled(true);
-        Animator.SetTrigger("Shoot");
+        Animator.SetTrigger(h_shoot);
     }
 
     public void Reload()
     {
         _animatorIKController.ChangeIKEnabled(false);
-        Animator.SetTrigger("Reload");
+        Animator.SetTrigger(h_reload);
     }
 
     public void ReloadStart()
     {
         _animatorIKController.ChangeIKEnabled(false);
-        Animator.SetTrigger("Reload_Start");
+        Animator.SetTrigger(h_reload_start);
     }
 
     public void ReloadLoop()
     {
         _animatorIKController.ChangeIKEnabled(false);
-        Animator.Play("Shotgun Reload Insert", ActionLayer);
+        Animator.Play(h_reloadLoop, ActionLayer);
     }
 
     public void ReloadCompleted()
     {
-        Animator.SetTrigger("Reload_Completed");
+        Animator.SetTrigger(h_reload_completed);
         Routine.After(RegripSeconds, () => _animatorIKController.ChangeIKEnabled(true), owner: this);
         ThirdPersonShotgunReloadEnable = true;
     }
 
-    public void Hit() => Animator.SetTrigger("Hit");
+    public void Hit() => Animator.SetTrigger(h_hit);
 
     public void Death()
     {
-        Animator.SetBool("IsDead", true);
+        Animator.SetBool(h_death, true);
         LeaveBomb();
         _animatorIKController.ChangeIKEnabled(false);
     }
@@ -130,15 +135,15 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     public void Respawn()
     {
         Animator.Enabled = true;
-        Animator.SetBool("IsDead", false);
-        Animator.Play("Default", DeathLayer);
+        Animator.SetBool(h_death, false);
+        Animator.Play(h_default, DeathLayer);
         LeaveBomb();
         Animator.Step(Clock.Delta);
     }
 
-    public void ChangeBombPlant(bool planting) => Animator.SetBool("BombPlant", planting);
+    public void ChangeBombPlant(bool planting) => Animator.SetBool(h_bomb_plant, planting);
 
-    public void ChangeBombDiffuse(bool defusing) => Animator.SetBool("BombDiffuse", defusing);
+    public void ChangeBombDiffuse(bool defusing) => Animator.SetBool(h_bomb_diffuse, defusing);
 
     internal static ThirdPersonAnimatorControllerVadedu AddTo(
         CharacterRig rig,
@@ -174,7 +179,8 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     {
         if (_stats is null)
             return;
-        _smoothedVelocity = Vector3.Lerp(_smoothedVelocity, LocalVelocity, Num.Clamp01(SpeedSharpness * Clock.Delta));
+        _vertical = Num.Lerp(_vertical, LocalVelocity.Z, SpeedSharpness * Clock.Delta);
+_horizontal = Num.Lerp(_horizontal, LocalVelocity.X, SpeedSharpness * Clock.Delta);
         if (MoveWithKeyBoard)
             FollowKeyboard();
         else
@@ -188,22 +194,22 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         var isSprinting = _currentMovementState == PlayerMovementState.Sprinting;
         if (!isSprinting)
             Animator.SetFloat(
-                "Stance",
+                h_stance,
                 (int)_currentMovementState,
                 isInAir ? 0 : ANIMATION_LERPING_DAMP_TIME,
                 Clock.Delta
             );
-        Animator.SetFloat("Vertical", _smoothedVelocity.Z);
-        Animator.SetFloat("Horizontal", _smoothedVelocity.X);
-        Animator.SetBool("IsInAir", isInAir);
+        Animator.SetFloat(h_vertical, _vertical);
+        Animator.SetFloat(h_horizontal, _horizontal);
+        Animator.SetBool(h_air, isInAir);
         Animator.SetBool(
-            "IsSprinting",
+            h_sprint,
             isSprinting
                 && !_stats.IsDead
                 && _stats.Inventory is { IsBusy: false, EquippedWeapon: { } weapon }
                 && Utility.IsSlotPrimaryWeapon(weapon.WeaponData.SlotType)
         );
-        Animator.SetFloat("VerAimAngle", AnglePitch, ANIMATION_LERPING_DAMP_TIME, Clock.Delta);
+        Animator.SetFloat(h_verticalAimAngle, AnglePitch, ANIMATION_LERPING_DAMP_TIME, Clock.Delta);
     }
 
     /// <summary>For two frames more, so that the jump to a spawn point is not taken for a run.</summary>
@@ -227,7 +233,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         var exact = Utility.LookAtAngleTop(AimObject.Position, _aimTarget.Position, PERPENDICULAR);
         var shifted = Utility.LookAtAngleTop(
             AimObject.Position,
-            _aimTarget.Position + Vector3.Up * _aimTargetAddition,
+            _aimTarget.Position + _aiAimObjectAddition,
             PERPENDICULAR
         );
         return Num.Clamp(MathF.Abs(exact) - MathF.Abs(shifted), -MAX_PITCH_ADDITION, MAX_PITCH_ADDITION) - exact;
@@ -246,7 +252,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         var onLadder = _currentMovementState == PlayerMovementState.OnLadder;
         if (
             Vector3.Distance(place, GameConfig.ActiveCameraTransform.Position) > FOOT_SYSTEM_CALCULATION_MAX_DISTANCE
-            || Vector3.Distance(place, _lastSoundPlace) <= (onLadder ? LadderSoundDistance : WalkSoundDistance)
+            || Vector3.Distance(place, _lastSoundPlace) <= (onLadder ? _ladderSoundDistance : _walkSoundDistance)
         )
             return;
 
@@ -254,7 +260,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         if (SoundSettings.Instance is not { } sounds)
             return;
         if (onLadder)
-            ViewSounds.Voice(ViewSounds.LadderNearby, place, _stats);
+            ViewSounds.Voice(_tpLadderSounds, place, _stats);
         else
         {
             sounds.PlaySound(sounds.TpWalkSound, place);

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Player.Views;
 // Medkit effects, the sphere and lines of an area medkit, and the blood line of a vampire heal.
 public sealed partial class ThirdPersonViewHighlightControllerMono
 {
-    private const float BloodLineSeconds = 0.5f;
+    private const float _effectTime = 0.5f;
     private const float HealingSphereRadius = 5;
 
     private readonly Dictionary<DamageTypes, CharacterVFXRenderViewMono> _medkitEffectDic = [];
@@ -158,11 +158,11 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
 
     private static IEnumerable<Wait> DrawBlood(HealingLineRenderer line, Transform victim, Transform drinker)
     {
-        for (var time = 0f; time < BloodLineSeconds && victim.Exists(); )
+        for (var time = 0f; time < _effectTime && victim.Exists(); )
         {
             time += Clock.Delta;
             line.RenderLine(
-                Vector3.Lerp(victim.Position, drinker.Position, Num.Clamp01(time / BloodLineSeconds)),
+                Vector3.Lerp(victim.Position, drinker.Position, Num.Clamp01(time / _effectTime)),
                 drinker.Position,
                 victim,
                 drinker

@@ -5,16 +5,17 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>Outlines a living enemy, and shows the effects that belong to a player's body.</summary>
 public sealed partial class ThirdPersonViewHighlightControllerMono : Component, IPlayerStatsObject
 {
-    private readonly CompositeDisposable _playerSubscriptions = [];
+    private readonly CompositeDisposable _compositeDisposable = [];
     private readonly CompositeDisposable _eventSubscriptions = [];
-    private Renderer _outline = null!;
+    private readonly CharacterRuntimeVFXData _sprintVFXData = Lasting;
+private Renderer[] _enemyMeshArray = [];
     private CharacterVFXRenderViewMono? _fxSpawn;
     private CharacterVFXRenderViewMono? _fxShield;
     private CharacterVFXRenderViewMono? _fxSprint;
 
     public ThirdPersonViewHolderMono Holder { get; set; } = null!;
     public PlayerStats Stats { get; private set; } = null!;
-    public bool IsOutlined => _outline is { Enabled: true, Object.ActiveSelf: true };
+    public bool IsOutlined => _enemyMeshArray is [{ Enabled: true, Object.ActiveSelf: true }, ..];
 
     private static CharacterRuntimeVFXData Lasting =>
         new()
@@ -28,13 +29,13 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     public void InitializeStats(PlayerStats stats)
     {
         ClearEffects();
-        _playerSubscriptions.Clear();
+        _compositeDisposable.Clear();
         Stats = stats;
-        stats.OnIlvulChange.Subscribe(_ => OnInvulChange()).AddTo(_playerSubscriptions);
+        stats.OnIlvulChange.Subscribe(_ => OnInvulChange()).AddTo(_compositeDisposable);
         Holder
             .AimAssistTarget.OnInvisibilityActiveChange.Subscribe(OnInvisibilityActiveChange)
-            .AddTo(_playerSubscriptions);
-        _outline.Object.Layer = Marrow_Library.Layers.Outline;
+            .AddTo(_compositeDisposable);
+        foreach (var outline in _enemyMeshArray) outline.Object.Layer = Marrow_Library.Layers.Outline;
         OnInvisibilityActiveChange(false);
         ShowOutline(IsLivingEnemy);
         OnInvulChange();
@@ -67,13 +68,13 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     }
 
     internal static ThirdPersonViewHighlightControllerMono AddTo(SceneObject root, CharacterRig rig) =>
-        root.Add<ThirdPersonViewHighlightControllerMono>(highlight => highlight._outline = rig.Outline);
+        root.Add<ThirdPersonViewHighlightControllerMono>(highlight => highlight._enemyMeshArray = [rig.Outline]);
 
     /// <summary>The helmet is a model of its own, so the body's outline does not go round it.</summary>
     internal void OutlineHelmet()
     {
         foreach (var renderer in Holder.HelmetRender?.Renderers ?? [])
-            renderer.ExtraMaterial = IsOutlined ? _outline.Material : null;
+            renderer.ExtraMaterial = IsOutlined ? _enemyMeshArray[0].Material : null;
     }
 
     protected override void OnEnable()
@@ -102,7 +103,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
         ClearEffects();
     }
 
-    protected override void OnDestroy() => _playerSubscriptions.Dispose();
+    protected override void OnDestroy() => _compositeDisposable.Dispose();
 
     protected override void OnUpdate()
     {
@@ -110,7 +111,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
             return;
         var sprinting = Stats is { MovementState: PlayerMovementState.Sprinting, IsDead: false };
         if (sprinting && !_fxSprint.IsPlaying)
-            _fxSprint.StartVFX(Lasting, null);
+            _fxSprint.StartVFX(_sprintVFXData, null);
         else if (!sprinting && _fxSprint.IsPlaying)
             _fxSprint.KillVFX();
     }
@@ -150,13 +151,13 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
 
     private void ShowOutline(bool shown)
     {
-        _outline.Enabled = shown;
+        foreach (var outline in _enemyMeshArray) outline.Enabled = shown;
         OutlineHelmet();
     }
 
     private void OnInvisibilityActiveChange(bool invisible)
     {
-        _outline.Object.SetActive(!invisible);
+        foreach (var outline in _enemyMeshArray) outline.Object.SetActive(!invisible);
         OutlineHelmet();
     }
 

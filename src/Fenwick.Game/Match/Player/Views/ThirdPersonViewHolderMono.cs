@@ -12,7 +12,7 @@ public sealed partial class ThirdPersonViewHolderMono
     private ThirdPersonAnimatorIKController _animatorIKController = null!;
     private TriggerDetectorMono _triggerDetector = null!;
     private SceneObject? _c4Backpack;
-    private RoutineHandle _localDeathCoroutine;
+    private RoutineHandle _localPlayerOnDeadCompleteActivateRendersCoroutine;
     private RoutineHandle _useConsumableCoroutine;
 
     /// <summary>Counts the players shown, so that a model requested for an earlier one is sent back.</summary>
@@ -53,17 +53,15 @@ public sealed partial class ThirdPersonViewHolderMono
         var inventory = Stats.Inventory;
         if (inventory.EquippedWeapon is { } weapon)
             AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
-        inventory.OnPreWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(Subscriptions);
+        inventory.OnPreWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(_compositeDisposable);
         inventory
-            .OnWeaponUnEquipped.Where(IsBomb)
-            .Subscribe(_ => ChangeC4BackpackActivation(inventory.HasSlot(SlotTypes.Objective)))
-            .AddTo(Subscriptions);
+            .OnWeaponUnEquipped.Subscribe(OnWeaponUneqipped)
+            .AddTo(_compositeDisposable);
         inventory
-            .OnWeaponAddedToInventory.Where(IsBomb)
-            .Subscribe(_ => ChangeC4BackpackActivation(true))
-            .AddTo(Subscriptions);
-        Stats.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(Subscriptions);
-        Stats.OnEquippedGloveItemChange.Subscribe(OnEquippedGloveItemChange).AddTo(Subscriptions);
+            .OnWeaponAddedToInventory.Subscribe(OnWeaponAddedToInventory)
+            .AddTo(_compositeDisposable);
+        Stats.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(_compositeDisposable);
+        Stats.OnEquippedGloveItemChange.Subscribe(OnEquippedGloveItemChange).AddTo(_compositeDisposable);
 
         ChangeC4BackpackActivation(inventory.HasSlot(SlotTypes.Objective) && !IsBomb(inventory.EquippedWeapon));
         if (Stats.IsLocal)
@@ -80,7 +78,7 @@ public sealed partial class ThirdPersonViewHolderMono
     /// <summary>Lets go of the player, for a model that returns to its pool.</summary>
     internal void Vacate()
     {
-        Subscriptions.Clear();
+        _compositeDisposable.Clear();
         Routine.StopOwnedBy(this);
         ReleaseCarriedViews();
         ReleaseHelmet();
@@ -88,7 +86,7 @@ public sealed partial class ThirdPersonViewHolderMono
 
     protected override void OnCreate() =>
         EventManager
-            .Subscribe<EventGameEndEventStarted>(_ => HelmetRender?.ChangeLayer(Marrow_Library.Layers.Character))
+            .Subscribe<EventGameEndEventStarted>(OnGameModeEndEventStarted)
             .AddTo(this);
 
     protected override void OnDestroy()
@@ -184,7 +182,15 @@ public sealed partial class ThirdPersonViewHolderMono
             _useConsumableCoroutine = Routine.Start(UseConsumable(weapon), owner: this);
     }
 
-    private void OnIsDeadCompletedChange(bool isDead)
+    private void OnWeaponUneqipped(PlayerWeaponItem weapon)
+{ if (IsBomb(weapon)) ChangeC4BackpackActivation(Stats.Inventory.HasSlot(SlotTypes.Objective)); }
+
+private void OnWeaponAddedToInventory(PlayerWeaponItem weapon)
+{ if (IsBomb(weapon)) ChangeC4BackpackActivation(true); }
+
+private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) => HelmetRender?.ChangeLayer(Marrow_Library.Layers.Character);
+
+private void OnIsDeadCompletedChange(bool isDead)
     {
         if (isDead)
             ChangeC4BackpackActivation(false);
@@ -194,9 +200,9 @@ public sealed partial class ThirdPersonViewHolderMono
         if (!Stats.IsLocal)
             return;
 
-        _localDeathCoroutine.Stop();
+        _localPlayerOnDeadCompleteActivateRendersCoroutine.Stop();
         if (isDead || IsThirdPersonPlay)
-            _localDeathCoroutine = Routine.Start(DressOwnBody(), owner: this);
+            _localPlayerOnDeadCompleteActivateRendersCoroutine = Routine.Start(DressOwnBody(), owner: this);
         else
         {
             HelmetRender?.Object.SetActive(false);
