@@ -83,7 +83,7 @@ internal sealed class ItemTrialJourney : Journey
 
         // The sentry fires at whoever comes into the hall.
         await Use("Cannot die");
-        await WalkTo(AIManager.Instance.AIList.MaxBy(bot => bot.Transform.Position.X + bot.Transform.Position.Z)!.Transform.Position + Vector3.Forward * -3);
+        await WalkTo(AIManager.Instance.AIList.MaxBy(bot => bot.Transform.Position.X + bot.Transform.Position.Z)!.Transform.Position + new Vector3(-3, 0, 2));
         await Until(() => Player.Armor == 0, within: 90);
         await Until(() => Player.Armor == Player.MaxArmor, within: 90);
         Assert.False(Player.IsDead);

@@ -55,7 +55,8 @@ var loadouts = arms.GroupBy(data => data.SlotType).SelectMany(slot => slot.Index
 foreach (var loadout in loadouts)
 {
 foreach (var data in loadout) PlayfabLocalLayer.Instance.SetAsEquippedWeapon(data.ID);
-RigDraw(GameModeIdConverting.TeamDeathMatch).GetState<GameModeTimedKillBaseState>()!.Duration = 3600;
+var mode = RigDraw(GameModeIdConverting.TeamDeathMatch);
+(mode.CoopActive, mode.GetState<GameModeTimedKillBaseState>()!.Duration) = (false, 3600);
 await EnterMatch(map: "Harbour", seats: 1);
 await Seconds(2);
 await SetUpFigure();
@@ -194,7 +195,7 @@ if (isBlade) return;
         await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
         if (ammo.CurrentAmmoInClip > 0)
             await Press(Key.R);
-        await Until(() => Player.Inventory.IsReloading);
+        await Until(() => Player.Inventory.IsReloading, what: $"the {data.Name} to reload from {ammo.CurrentAmmoInClip} of {ammo.ClipSize}");
         await Seconds(weapon.LevelData.ReloadTime * 0.4f);
         Shot($"{data.Name}-3-reload");
         await Until(() => !Player.Inventory.IsReloading);
@@ -246,7 +247,7 @@ if (isBlade) return;
         Shot("figure-falling");
         await Seconds(2);
         Shot("figure-fallen");
-        Assert.InRange(holder.EyePosition.Position.Y - _figure.Transform.Position.Y, 0, 0.7f);
+        Assert.True(Physics.Linecast(holder.EyePosition.Position + Vector3.Up * 0.1f, holder.EyePosition.Position + Vector3.Down * 0.7f, out _, LayerMask.Of(Marrow_Library.Layers.Default)), "The head does not lie on the ground.");
     }
 
     private async Task ShootThroughWalls()

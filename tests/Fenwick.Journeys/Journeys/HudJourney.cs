@@ -190,7 +190,7 @@ internal sealed class HudJourney : Journey
         Release(Key.W);
         await See(Prey.Name, within: 2);
         await Moment("enemy-bar");
-        var head = Other.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolder.EyePosition;
+        var head = Other.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolderMono.EyePosition;
         using (EveryFrame(() => Input.FeedKey(Key.MouseLeft, AimAt(head.Position) < 0.5f && Clock.Frame % 30 == 0)))
             await Until(() => Prey.IsDead);
         Release(Key.MouseLeft);

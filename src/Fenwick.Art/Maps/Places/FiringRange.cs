@@ -76,7 +76,7 @@ internal static class FiringRange
         map.Mark(MarkerKind.TrialEnemy, new(11, 0, -5), 180, label: "chosen");
         map.Mark(MarkerKind.TrialEnemy, new(9, 0, 1), 180, label: "runner");
         map.Mark(MarkerKind.TrialEnemy, new(16.5f, 0, 1), 180, label: "turn");
-        map.Mark(MarkerKind.TrialEnemy, new(15, 0, 21), 180, label: "sentry");
+        map.Mark(MarkerKind.TrialEnemy, new(18.2f, 0, 16.3f), 300, label: "sentry");
         map.Mark(MarkerKind.TrialSelection, new(3, 0, -17), size: new(3, 2.5f, 3));
         map.Outline(new(3, 0, -17), 3, 3, Paint with { Color = Amber, Pattern = Pattern.Hazard });
         map.Building(new(4, 0, -32.6f), new(18, 6, 8), Masonry, Green, door: true);

@@ -25,7 +25,7 @@ public sealed partial class AbilitySettings
         character.FirstPersonViewHolderMono?.Object.SetActive(false);
         model.ChangeRenderActivation(true);
         if (!player.IsDead && player.Inventory.EquippedWeapon is { } weapon)
-            model.ThirdPersonViewHolder.InGameInventoryController.EquipWeapon(weapon);
+            model.ThirdPersonViewHolderMono.InGameInventoryController.EquipWeapon(weapon);
     }
 
     public void ActivateLocalPlayer(PlayerStats player)
@@ -48,7 +48,7 @@ public sealed partial class AbilitySettings
             is not { PlayerInGameCharacterItemRenderView: { } model } character
         )
             return;
-        model.ThirdPersonViewHolder.InGameInventoryController.UnEquipWeaponCurrentWeapon();
+        model.ThirdPersonViewHolderMono.InGameInventoryController.UnEquipWeaponCurrentWeapon();
         if (player.IsDead)
             return;
         character.FirstPersonViewHolderMono?.Object.SetActive(true);

@@ -116,7 +116,7 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             ? Math.Clamp(NetworkRotationX, 0, 2 * LevelPitch)
             : LevelPitch;
         CloneStats.MovementState = PlayerMovementState.Standing;
-        _character.ThirdPersonViewHolder.AnimatorControllerVadedu.ChangeAnglePitch(CloneStats.CameraRotationX);
+        _character.ThirdPersonViewHolderMono.AnimatorControllerVadedu.ChangeAnglePitch(CloneStats.CameraRotationX);
         if (
             ThrowerStats.Inventory.EquippedWeapon is { } held
             && held.WeaponId != _equippedWeapon?.WeaponId
@@ -169,7 +169,7 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             model.MoveToPool();
             return;
         }
-        var holder = (_character = model).ThirdPersonViewHolder;
+        var holder = (_character = model).ThirdPersonViewHolderMono;
         holder.Transform.ResetLocal();
         holder.InitializeThirdPersonView(CloneStats, this, this, null);
         model.Initialize(ThrowerStats.EquippedCharacterItem!, holder.InGameInventoryController);

@@ -38,7 +38,7 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
         OnShiftingOver;
 
     private AimAssistTarget? Holder => AimAssistInGameSettings.Instance?.FindAimAssistTarget(OwnerId);
-    private ThirdPersonViewHolderMono? Figure => Holder?.PlayerInGameCharacterItemRenderViewMono?.ThirdPersonViewHolder;
+    private ThirdPersonViewHolderMono? Figure => Holder?.PlayerInGameCharacterItemRenderViewMono?.ThirdPersonViewHolderMono;
 
     public override void OnExplode(ConsumableItemExplosionTypes type)
     {

@@ -20,7 +20,7 @@ public abstract class WornGadgetView : AbstractThrowPlayerInGameExplosiveInvento
         if (ThrowerStats.IsLocal || Holder?.PlayerInGameCharacterItemRenderViewMono is not { } model)
             return;
         Dress(model);
-        foreach (var holster in model.ThirdPersonViewHolder.HolsterRenderList)
+        foreach (var holster in model.ThirdPersonViewHolderMono.HolsterRenderList)
             Dress(holster);
     }
 

@@ -192,6 +192,7 @@ private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) => Helme
 
 private void OnIsDeadCompletedChange(bool isDead)
     {
+_presence.Object.SetActive(!isDead);
         if (isDead)
             ChangeC4BackpackActivation(false);
         if (Stats is { IsEnemyToLocalPlayer: true, IsClone: false })
