@@ -67,7 +67,7 @@ internal partial class DuelJourney : Journey
         PartsOf(body).First(profile => profile.BodyPart == part).Colliders[0].Bounds.Centre;
 
     private static IEnumerable<BodyProfile> PartsOf(CharacterNetwork body) =>
-        body.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolder.RaycastTriggerHolder.RaycastTriggerArray.Select(
+        body.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolderMono.RaycastTriggerHolder.RaycastTriggerArray.Select(
             target => target.BodyProfile
         );
 

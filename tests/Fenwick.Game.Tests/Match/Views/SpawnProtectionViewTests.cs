@@ -12,7 +12,7 @@ public sealed class SpawnProtectionViewTests : ViewTest
         var body = Embody(player);
         Assert.Equal(
             !own,
-            body.ThirdPersonViewHolder.GetAllInChildren<CharacterVFXRenderViewMono>()
+            body.ThirdPersonViewHolderMono.GetAllInChildren<CharacterVFXRenderViewMono>()
                 .Exists(effect => effect.RenderViewData == VFXSettings.Instance.FX_Spawn_Shield)
         );
     }

@@ -14,7 +14,7 @@ public sealed class DamageFeedCanvas : InGameCanvasBase
         Ui.Build<DamageFeedCanvas>(canvas =>
             Ui.Screen(
                 HudOrder.Readouts,
-                canvas._lines = Ui.Column().Gap(4).Align(Anchor.TopRight).At(Anchor.TopRight, 32, 32)
+                canvas._lines = Ui.Column().Gap(4).Align(Anchor.TopRight).At(Anchor.TopRight, 48 + TrialControls.PanelWidth, 32)
             )
         );
 
