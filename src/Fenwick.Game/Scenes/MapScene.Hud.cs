@@ -20,7 +20,8 @@ public sealed partial class MapScene
         yield return mode.IsTeamGameVisuals ? ScoreBoardCanvasTeamBased.Build() : ScoreBoardCanvasNonTeamBased.Build();
         yield return ChatCanvas.Build();
         yield return ChatFeedCanvas.Build();
-if (mode.Id == GameModeIdConverting.TrialMap) yield return TrialModeInGameCanvas.Build();
+        if (mode.Id == GameModeIdConverting.TrialMap)
+            yield return TrialModeInGameCanvas.Build();
 
         // Feedback.
         yield return DamageCanvas.Build();

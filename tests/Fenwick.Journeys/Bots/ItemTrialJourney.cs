@@ -6,7 +6,10 @@ namespace Fenwick.Journeys.Bots;
 internal sealed class ItemTrialJourney : Journey
 {
     private const int OpponentId = 2;
-    private const int Mistral = 3, Sticky = 25, Juno = 47, Flicker = 129;
+    private const int Mistral = 3,
+        Sticky = 25,
+        Juno = 47,
+        Flicker = 129;
 
     public override string Name => "item-trial";
 
@@ -39,7 +42,10 @@ internal sealed class ItemTrialJourney : Journey
         await Press(Key.Digit2);
         await Until(() => Player.Inventory.EquippedWeapon!.WeaponId != Mistral);
         await Use("Item level down", "Item tier up", "Item tier up", "Item level up");
-        Assert.Equal((Mistral, start.Level + 11), (Player.Inventory.EquippedWeapon!.WeaponId, Player.Inventory.EquippedWeapon.Level));
+        Assert.Equal(
+            (Mistral, start.Level + 11),
+            (Player.Inventory.EquippedWeapon!.WeaponId, Player.Inventory.EquippedWeapon.Level)
+        );
 
         await Until(() => !Shows("Choose opponent"));
         await WalkTo(TrialModeEnemySelectionArea.Instance.Transform.Position);
@@ -79,11 +85,19 @@ internal sealed class ItemTrialJourney : Journey
         Assert.Equal((Sticky, grenade.StartLevel + 1), (grenade.WeaponId, grenade.Level));
         Assert.Equal(
             [SlotTypes.ConsumableGrenadeSlot, SlotTypes.ActiveAbilityCharacterSlot],
-            ControllerCanvasConsumableSlot.All.Where(slot => slot.Object.ActiveSelf).Select(slot => slot.SlotType).Order());
+            ControllerCanvasConsumableSlot
+                .All.Where(slot => slot.Object.ActiveSelf)
+                .Select(slot => slot.SlotType)
+                .Order()
+        );
 
         // The sentry fires at whoever comes into the hall.
         await Use("Cannot die");
-        await WalkTo(AIManager.Instance.AIList.MaxBy(bot => bot.Transform.Position.X + bot.Transform.Position.Z)!.Transform.Position + new Vector3(-3, 0, 2));
+        await WalkTo(
+            AIManager
+                .Instance.AIList.MaxBy(bot => bot.Transform.Position.X + bot.Transform.Position.Z)!
+                .Transform.Position + new Vector3(-3, 0, 2)
+        );
         await Until(() => Player.Armor == 0, within: 90);
         await Until(() => Player.Armor == Player.MaxArmor, within: 90);
         Assert.False(Player.IsDead);
@@ -128,7 +142,11 @@ internal sealed class ItemTrialJourney : Journey
         Hold(Key.LeftAlt);
         await Frames(2);
         foreach (var name in buttons)
-            await (name.EndsWith(" up") || name.EndsWith(" down") ? Click<Button>(button => button.Name == name) : Click(name));
+            await (
+                name.EndsWith(" up") || name.EndsWith(" down")
+                    ? Click<Button>(button => button.Name == name)
+                    : Click(name)
+            );
         Release(Key.LeftAlt);
         await Frames(2);
     }
@@ -144,11 +162,16 @@ internal sealed class ItemTrialJourney : Journey
     private async Task WalkTo(Vector3 goal)
     {
         var path = new NavPath();
-        using (EveryFrame(() =>
-        {
-            NavMesh.Current!.FindPath(Body.Position, goal, path);
-            Input.FeedKey(Key.W, AimAt(path.Corners.FirstOrDefault(corner => Away(corner) > 0.4f, goal) + Vector3.Up * 1.6f) < 30);
-        }))
+        using (
+            EveryFrame(() =>
+            {
+                NavMesh.Current!.FindPath(Body.Position, goal, path);
+                Input.FeedKey(
+                    Key.W,
+                    AimAt(path.Corners.FirstOrDefault(corner => Away(corner) > 0.4f, goal) + Vector3.Up * 1.6f) < 30
+                );
+            })
+        )
             await Until(() => Away(goal) < 0.7f, within: 40);
         Release(Key.W);
 
@@ -157,7 +180,14 @@ internal sealed class ItemTrialJourney : Journey
 
     private async Task Kill(AIMind bot)
     {
-        using (EveryFrame(() => Input.FeedKey(Key.MouseLeft, AimAt(bot.Transform.Position + Vector3.Up * 1.1f) < 2 && Clock.Frame % 30 < 15)))
+        using (
+            EveryFrame(() =>
+                Input.FeedKey(
+                    Key.MouseLeft,
+                    AimAt(bot.Transform.Position + Vector3.Up * 1.1f) < 2 && Clock.Frame % 30 < 15
+                )
+            )
+        )
             await Until(() => bot.Stats.IsDead, within: 90);
         Release(Key.MouseLeft);
         await Frames(2);

@@ -10,7 +10,7 @@ internal sealed class ArmouryJourney : Journey, IDamageReceiver
     private const int Rifle = 9;
     private const float GunRange = 5;
     private const float RocketRange = 12;
-private const float WidestBlast = 8;
+    private const float WidestBlast = 8;
     private const float BladeRange = 1.2f;
 
     private readonly List<DamageCalculationStruct> _hits = [];
@@ -30,20 +30,37 @@ private const float WidestBlast = 8;
 
     protected internal override async Task Play()
     {
-await ReachHome();
-var arms = InventorySettings.Instance.AllWeaponData.Where(data => Utility.IsSlotPrimaryWeapon(data.SlotType)).ToList();
-if (Launch == 0)
-{
-await OnServer(new Purchase(PlayfabDataManager.LocalPlayerPlayfabID, arms.ToDictionary(data => $"{data.ID}", LevelOf), Clock.UtcNow.AddDays(30).ToString(CultureInfo.InvariantCulture)),
-static (server, order) => server.Edit(order.Account, account =>
-{
-account.AddTag(ProfileTags.Subscriber);
-account.Data.Set(Keys.PlayerCustomData.SubscriptionExpirationDate, order.SubscriptionEnd, alsoUserData: true);
-foreach (var (item, level) in order.Levels) account.Inventory.SetLevel(item, level);
-}));
-await Relaunch(kill: true);
-}
-Assert.True(PlayfabLocalLayer.Instance.IsSubscriber);
+        await ReachHome();
+        var arms = InventorySettings
+            .Instance.AllWeaponData.Where(data => Utility.IsSlotPrimaryWeapon(data.SlotType))
+            .ToList();
+        if (Launch == 0)
+        {
+            await OnServer(
+                new Purchase(
+                    PlayfabDataManager.LocalPlayerPlayfabID,
+                    arms.ToDictionary(data => $"{data.ID}", LevelOf),
+                    Clock.UtcNow.AddDays(30).ToString(CultureInfo.InvariantCulture)
+                ),
+                static (server, order) =>
+                    server.Edit(
+                        order.Account,
+                        account =>
+                        {
+                            account.AddTag(ProfileTags.Subscriber);
+                            account.Data.Set(
+                                Keys.PlayerCustomData.SubscriptionExpirationDate,
+                                order.SubscriptionEnd,
+                                alsoUserData: true
+                            );
+                            foreach (var (item, level) in order.Levels)
+                                account.Inventory.SetLevel(item, level);
+                        }
+                    )
+            );
+            await Relaunch(kill: true);
+        }
+        Assert.True(PlayfabLocalLayer.Instance.IsSubscriber);
         using var listening = EventManager.Subscribe<EventPlayerShoot>(fired =>
         {
             // A blast is announced as a shot too.
@@ -51,34 +68,38 @@ Assert.True(PlayfabLocalLayer.Instance.IsSubscriber);
                 _shots.Add(Clock.Time);
         });
 
-var loadouts = arms.GroupBy(data => data.SlotType).SelectMany(slot => slot.Index()).GroupBy(entry => entry.Index, entry => entry.Item);
-foreach (var loadout in loadouts)
-{
-foreach (var data in loadout) PlayfabLocalLayer.Instance.SetAsEquippedWeapon(data.ID);
-var mode = RigDraw(GameModeIdConverting.TeamDeathMatch);
-(mode.CoopActive, mode.GetState<GameModeTimedKillBaseState>()!.Duration) = (false, 3600);
-await EnterMatch(map: "Harbour", seats: 1);
-await Seconds(2);
-await SetUpFigure();
-foreach (var data in loadout) await Try(data);
-if (loadout.Any(data => data.ID == Rifle))
-{
-await ShootThroughWalls();
-await WatchFigure();
-}
-await Press(Key.Escape);
-await Click("Leave match");
-await Click("Leave");
-await Until(() => IsAtHome, within: 40);
-}
-}
+        var loadouts = arms.GroupBy(data => data.SlotType)
+            .SelectMany(slot => slot.Index())
+            .GroupBy(entry => entry.Index, entry => entry.Item);
+        foreach (var loadout in loadouts)
+        {
+            foreach (var data in loadout)
+                PlayfabLocalLayer.Instance.SetAsEquippedWeapon(data.ID);
+            var mode = RigDraw(GameModeIdConverting.TeamDeathMatch);
+            (mode.CoopActive, mode.GetState<GameModeTimedKillBaseState>()!.Duration) = (false, 3600);
+            await EnterMatch(map: "Harbour", seats: 1);
+            await Seconds(2);
+            await SetUpFigure();
+            foreach (var data in loadout)
+                await Try(data);
+            if (loadout.Any(data => data.ID == Rifle))
+            {
+                await ShootThroughWalls();
+                await WatchFigure();
+            }
+            await Press(Key.Escape);
+            await Click("Leave match");
+            await Click("Leave");
+            await Until(() => IsAtHome, within: 40);
+        }
+    }
 
-/// <summary>A different level for each weapon, so that one read at the wrong level is noticed.</summary>
-private static int LevelOf(WeaponData data)
-{
-var entry = CatalogWeaponData.GetCatalogWeaponData(data.ID);
-return entry.StartLevel + data.ID * 7 % (entry.MaxLevel - entry.StartLevel + 1);
-}
+    /// <summary>A different level for each weapon, so that one read at the wrong level is noticed.</summary>
+    private static int LevelOf(WeaponData data)
+    {
+        var entry = CatalogWeaponData.GetCatalogWeaponData(data.ID);
+        return entry.StartLevel + data.ID * 7 % (entry.MaxLevel - entry.StartLevel + 1);
+    }
 
     private async Task SetUpFigure()
     {
@@ -110,7 +131,7 @@ return entry.StartLevel + data.ID * 7 % (entry.MaxLevel - entry.StartLevel + 1);
             resetData: false
         );
         stats.ResetHealth();
-_figure = null!;
+        _figure = null!;
         CharacterInstantiateSettings.Instance.GetThirdPersonViewHolder(
             stats,
             new SceneObject("Figure").Transform,
@@ -118,7 +139,10 @@ _figure = null!;
         );
         await Until(() => _figure is not null);
 
-        var (holder, hands) = (_figure.ThirdPersonViewHolderMono, _figure.ThirdPersonViewHolderMono.InGameInventoryController);
+        var (holder, hands) = (
+            _figure.ThirdPersonViewHolderMono,
+            _figure.ThirdPersonViewHolderMono.InGameInventoryController
+        );
         holder.InitializeThirdPersonView(stats, this, hands, null);
         _figure.Initialize(stats.EquippedCharacterItem!, hands);
         stats.Inventory.Initialize(hands, stats, null);
@@ -131,21 +155,26 @@ _figure = null!;
             Rig.Transform.Position + _lane * range,
             Quaternion.LookRotation(-_lane) * Quaternion.Euler(0, 20, 0)
         );
-_figure.ThirdPersonViewHolderMono.Stats.Inventory.EquipWeapon(new PlayerWeaponItem(id, FigureId, 1, 0, null, new OwnerProfile(FigureId)));
-var carried = Player.Inventory.PlayerWeaponItemList.Where(item => item.WeaponData.AvaibleToSwitchInControllerCanvas).OrderBy(item => item.WeaponData.SlotType).ToList();
-var weapon = carried.Single(item => item.WeaponId == id);
-Assert.Equal(LevelOf(weapon.WeaponData), weapon.Level);
-await Press(Key.Digit1 + carried.IndexOf(weapon));
-await Until(() => Shown is { IsReady: true } && Shown.TargetInventoryObject == weapon);
-await Seconds(0.5f);
-var (chest, error) = (_figure.ThirdPersonViewHolderMono.AimAssistTarget.RaycastTargets[0], float.MaxValue);
-using (EveryFrame(() => error = AimAt(chest.Position)))
-await Until(() => error < 0.1f, what: "the crosshair to be on the figure");
-await Frames(2);
-_hits.Clear();
-_shots.Clear();
-return weapon;
-}
+        _figure.ThirdPersonViewHolderMono.Stats.Inventory.EquipWeapon(
+            new PlayerWeaponItem(id, FigureId, 1, 0, null, new OwnerProfile(FigureId))
+        );
+        var carried = Player
+            .Inventory.PlayerWeaponItemList.Where(item => item.WeaponData.AvaibleToSwitchInControllerCanvas)
+            .OrderBy(item => item.WeaponData.SlotType)
+            .ToList();
+        var weapon = carried.Single(item => item.WeaponId == id);
+        Assert.Equal(LevelOf(weapon.WeaponData), weapon.Level);
+        await Press(Key.Digit1 + carried.IndexOf(weapon));
+        await Until(() => Shown is { IsReady: true } && Shown.TargetInventoryObject == weapon);
+        await Seconds(0.5f);
+        var (chest, error) = (_figure.ThirdPersonViewHolderMono.AimAssistTarget.RaycastTargets[0], float.MaxValue);
+        using (EveryFrame(() => error = AimAt(chest.Position)))
+            await Until(() => error < 0.1f, what: "the crosshair to be on the figure");
+        await Frames(2);
+        _hits.Clear();
+        _shots.Clear();
+        return weapon;
+    }
 
     private async Task Try(WeaponData data)
     {
@@ -158,7 +187,7 @@ return weapon;
                 : GunRange
         );
         var level = CatalogWeaponData.GetCatalogWeaponData(data.ID).Levels[LevelOf(data)];
-var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
+        var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
         Shot($"{data.Name}-1-hip");
 
         Hold(Key.MouseLeft);
@@ -186,16 +215,20 @@ var (fov, ammo) = (Rig.Camera.FieldOfView, weapon.AmmoData);
         // A blast weakens with the distance from where the rocket struck, and a weapon's ability may add to its damage.
         Assert.InRange(dealt, listed * (isLauncher ? 0.7f : 0.98f), listed * (weapon.HasAbility ? 1.3f : 1.02f));
         if (isLauncher)
-{
-Assert.InRange(level.Range, 0, WidestBlast);
-Assert.Equal(Player.MaxArmor, Player.Armor);
-}
-if (isBlade) return;
+        {
+            Assert.InRange(level.Range, 0, WidestBlast);
+            Assert.Equal(Player.MaxArmor, Player.Armor);
+        }
+        if (isBlade)
+            return;
 
         await Until(() => Clock.Time >= Player.Inventory.NextFireTime);
         if (ammo.CurrentAmmoInClip > 0)
             await Press(Key.R);
-        await Until(() => Player.Inventory.IsReloading, what: $"the {data.Name} to reload from {ammo.CurrentAmmoInClip} of {ammo.ClipSize}");
+        await Until(
+            () => Player.Inventory.IsReloading,
+            what: $"the {data.Name} to reload from {ammo.CurrentAmmoInClip} of {ammo.ClipSize}"
+        );
         await Seconds(weapon.LevelData.ReloadTime * 0.4f);
         Shot($"{data.Name}-3-reload");
         await Until(() => !Player.Inventory.IsReloading);
@@ -247,7 +280,15 @@ if (isBlade) return;
         Shot("figure-falling");
         await Seconds(2);
         Shot("figure-fallen");
-        Assert.True(Physics.Linecast(holder.EyePosition.Position + Vector3.Up * 0.1f, holder.EyePosition.Position + Vector3.Down * 0.7f, out _, LayerMask.Of(Marrow_Library.Layers.Default)), "The head does not lie on the ground.");
+        Assert.True(
+            Physics.Linecast(
+                holder.EyePosition.Position + Vector3.Up * 0.1f,
+                holder.EyePosition.Position + Vector3.Down * 0.7f,
+                out _,
+                LayerMask.Of(Marrow_Library.Layers.Default)
+            ),
+            "The head does not lie on the ground."
+        );
     }
 
     private async Task ShootThroughWalls()
@@ -268,5 +309,5 @@ if (isBlade) return;
         }
     }
 
-private sealed record Purchase(string Account, Dictionary<string, int> Levels, string SubscriptionEnd);
+    private sealed record Purchase(string Account, Dictionary<string, int> Levels, string SubscriptionEnd);
 }

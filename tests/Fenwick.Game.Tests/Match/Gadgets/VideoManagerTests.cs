@@ -41,7 +41,8 @@ public sealed class VideoManagerTests : GameTest, IVideoService
         return Task.FromResult(Film);
     }
 
-    private static VideoStream Stream(int quality) => new(VideoManager.Container, quality, new() { Size = Film.Length });
+    private static VideoStream Stream(int quality) =>
+        new(VideoManager.Container, quality, new() { Size = Film.Length });
 
     private bool Plays()
     {

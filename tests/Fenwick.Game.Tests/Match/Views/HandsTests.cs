@@ -41,7 +41,9 @@ public sealed class HandsTests : ViewTest
         View.Object.SetActive(true);
         Draw(Me, Sniper);
         Assert.False(Me.IsAiming);
-        Assert.True(Shown.Renderers[0].IsActiveAndEnabled && Shown.CharacterArmRenderView!.Renderers[0].IsActiveAndEnabled);
+        Assert.True(
+            Shown.Renderers[0].IsActiveAndEnabled && Shown.CharacterArmRenderView!.Renderers[0].IsActiveAndEnabled
+        );
         Assert.Equal(ShootResult.Success, Me.Inventory.Shoot());
     }
 

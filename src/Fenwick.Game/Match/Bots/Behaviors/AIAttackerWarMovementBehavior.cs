@@ -146,6 +146,4 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
         _lastWeaponSwitchTime = Clock.Time;
         return better;
     }
-
-    
 }

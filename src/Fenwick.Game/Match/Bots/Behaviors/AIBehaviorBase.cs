@@ -25,9 +25,12 @@ public abstract class AIBehaviorBase : Asset
     protected Vector3 Position => Mind.Transform.Position;
 
     /// <summary>A rocket's range is that of its blast; it is worth firing as far as it flies in a second.</summary>
-protected float ReachOf(PlayerWeaponItem weapon) => weapon.BulletTraceWeaponData is { PhysicalBulletTrace: true } rocket ? rocket.BulletTraceSpeed : weapon.RangeWithModifiersAndAttachments(Stats);
+    protected float ReachOf(PlayerWeaponItem weapon) =>
+        weapon.BulletTraceWeaponData is { PhysicalBulletTrace: true } rocket
+            ? rocket.BulletTraceSpeed
+            : weapon.RangeWithModifiersAndAttachments(Stats);
 
-public virtual void Init(AIMind mind) => Mind = mind;
+    public virtual void Init(AIMind mind) => Mind = mind;
 
     public virtual void Destroy()
     {

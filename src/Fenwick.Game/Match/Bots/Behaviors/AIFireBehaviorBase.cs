@@ -67,10 +67,7 @@ public sealed class AIFireBehaviorBase : AIBehaviorBase, IUpdateListener, IEvalu
             return;
         if (MathF.Abs(Mind.Transform.Rotation.EulerAngles.Y - Mind.MainLookRotationVector.Y) >= ShootAngle)
             return;
-        if (
-            Mind.AbsoluteTargetDistance
-            >= ReachOf(weapon) * UsableRange * Stats.RangeModifier
-        )
+        if (Mind.AbsoluteTargetDistance >= ReachOf(weapon) * UsableRange * Stats.RangeModifier)
             return;
         if (
             Stats.IsCompetitiveAI

@@ -14,7 +14,8 @@ public sealed class AISpawnHelper : Component
     private short _id;
     private AIMind? _ai;
     private bool _isInitialized;
-    private RoutineHandle _fireRoutine, _movementRoutine;
+    private RoutineHandle _fireRoutine,
+        _movementRoutine;
 
     /// <summary>Makes an ordinary bot of the player's strength, in place of the outfit.</summary>
     public bool CalculcateAIBasedOnElo { get; set; }
@@ -56,7 +57,10 @@ public sealed class AISpawnHelper : Component
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn)
     {
-        if (_isInitialized || PlayerStatManager.Instance.TryFind(spawn.PlayerSpawnData.PlayerID) is not { IsLocal: true })
+        if (
+            _isInitialized
+            || PlayerStatManager.Instance.TryFind(spawn.PlayerSpawnData.PlayerID) is not { IsLocal: true }
+        )
             return;
         _isInitialized = true;
         Run(CreateAI());
@@ -81,12 +85,19 @@ public sealed class AISpawnHelper : Component
 
     private IEnumerable<Wait> CreateAI()
     {
-        for (_id = HighestId; PlayerStatManager.Instance.IsExist(_id);)
+        for (_id = HighestId; PlayerStatManager.Instance.IsExist(_id); )
             _id--;
         if (CalculcateAIBasedOnElo)
         {
             var local = PlayfabLocalLayer.Instance;
-            AIInstantiateManager.Instance.CreateAIInManager(_id, TrialOutfit.EnemyTeam, EloSettings.CalculateInventoryElo(RunningMatch.LocalPlayer), local.TotalLeaguePoint, isCompetitive: false, local.InventoryElo);
+            AIInstantiateManager.Instance.CreateAIInManager(
+                _id,
+                TrialOutfit.EnemyTeam,
+                EloSettings.CalculateInventoryElo(RunningMatch.LocalPlayer),
+                local.TotalLeaguePoint,
+                isCompetitive: false,
+                local.InventoryElo
+            );
         }
         else
             Outfit.CreateBot(_id, AIName, isCompetitive: false);

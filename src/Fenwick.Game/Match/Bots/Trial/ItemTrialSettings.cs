@@ -3,7 +3,9 @@ namespace Fenwick.Game.Match.Bots.Trial;
 /// <summary>The item that the player has on loan at the firing range, and what else he may use meanwhile.</summary>
 public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTrialSettings>
 {
-    private bool _overridePlayerSettings, _autoFire, _autoAim;
+    private bool _overridePlayerSettings,
+        _autoFire,
+        _autoAim;
     private WeaponPanelTypes weaponPanelType;
     private ConsumablePanelTypes consumablePanelType;
     private CharacterPanelTypes characterPanelType;
@@ -29,7 +31,10 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
     public void StartTrial(IUpgradableItem item)
     {
         LastEquippedTrialItem = item;
-        AnalyticsSettings.Instance.AddAction(AnalyticsEvents.Trial, StoreSettings.Instance.GetCatalogItemById($"{item.GlobalID}")!.DisplayName);
+        AnalyticsSettings.Instance.AddAction(
+            AnalyticsEvents.Trial,
+            StoreSettings.Instance.GetCatalogItemById($"{item.GlobalID}")!.DisplayName
+        );
         InitializeTrialItem();
         (Saved.AutoAimEnabled, Saved.AutoFireEnabled) = (AutoAim, AutoFire);
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TrialMap);
@@ -66,9 +71,15 @@ public sealed partial class ItemTrialSettings : AbstractScriptableManager<ItemTr
         weaponData.ID == LastEquippedTrialItem?.GlobalID
         || LastEquippedTrialItem switch
         {
-            PlayerWeaponItem { WeaponData.IsConsumable: true } => consumablePanelType.HasFlag(weaponData.IsConsumable ? ConsumablePanelTypes.OtherConsumables : ConsumablePanelTypes.Weapons),
-            PlayerWeaponItem => weaponPanelType.HasFlag(weaponData.IsConsumable ? WeaponPanelTypes.Consumables : WeaponPanelTypes.OtherWeapons),
-            PlayerCharacterItem => characterPanelType.HasFlag(weaponData.IsConsumable ? CharacterPanelTypes.Consumables : CharacterPanelTypes.Weapons),
+            PlayerWeaponItem { WeaponData.IsConsumable: true } => consumablePanelType.HasFlag(
+                weaponData.IsConsumable ? ConsumablePanelTypes.OtherConsumables : ConsumablePanelTypes.Weapons
+            ),
+            PlayerWeaponItem => weaponPanelType.HasFlag(
+                weaponData.IsConsumable ? WeaponPanelTypes.Consumables : WeaponPanelTypes.OtherWeapons
+            ),
+            PlayerCharacterItem => characterPanelType.HasFlag(
+                weaponData.IsConsumable ? CharacterPanelTypes.Consumables : CharacterPanelTypes.Weapons
+            ),
             _ => false,
         };
 

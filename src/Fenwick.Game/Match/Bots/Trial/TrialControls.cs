@@ -12,10 +12,18 @@ internal static class TrialControls
     public static UiRect Steps(string subject, Action tierDown, Action levelDown, Action levelUp, Action tierUp)
     {
         return Ui.Row(
-            Step("tier down", tierDown, Icons.Minus, Icons.Star), Step("level down", levelDown, Icons.Minus),
-            Step("level up", levelUp, Icons.Plus), Step("tier up", tierUp, Icons.Plus, Icons.Star)).Gap(8);
+                Step("tier down", tierDown, Icons.Minus, Icons.Star),
+                Step("level down", levelDown, Icons.Minus),
+                Step("level up", levelUp, Icons.Plus),
+                Step("tier up", tierUp, Icons.Plus, Icons.Star)
+            )
+            .Gap(8);
 
         Button Step(string name, Action onClick, params Sprite[] icons) =>
-            Ui.Button(ButtonStyle.Plain, onClick, Ui.Each(icons, icon => Ui.Icon(icon, 22))).Pad(0, 0).Gap(2).Size(84, ButtonHeight).Named($"{subject} {name}");
+            Ui.Button(ButtonStyle.Plain, onClick, Ui.Each(icons, icon => Ui.Icon(icon, 22)))
+                .Pad(0, 0)
+                .Gap(2)
+                .Size(84, ButtonHeight)
+                .Named($"{subject} {name}");
     }
 }

@@ -12,7 +12,9 @@ public sealed class TrialModeEnemySelectionArea : SingletonMonoBehaviour<TrialMo
     {
         zone.IsTrigger = true;
         zone.Object.Layer = Marrow_Library.Layers.Character;
-        return zone.Object.Add<TrialModeEnemySelectionArea>(area => (area._triggerDetectorMono, area.SpawnPoint) = (zone.Object.Add<TriggerDetectorMono>(), spawnPoint));
+        return zone.Object.Add<TrialModeEnemySelectionArea>(area =>
+            (area._triggerDetectorMono, area.SpawnPoint) = (zone.Object.Add<TriggerDetectorMono>(), spawnPoint)
+        );
     }
 
     public void OnTriggerDetection(TriggerMono volume) => Offer(volume, true);
@@ -21,7 +23,7 @@ public sealed class TrialModeEnemySelectionArea : SingletonMonoBehaviour<TrialMo
 
     protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: false);
 
-protected override void OnStart() => _triggerDetectorMono.Initialize(this, checkExistingTriggers: false);
+    protected override void OnStart() => _triggerDetectorMono.Initialize(this, checkExistingTriggers: false);
 
     private static void Offer(TriggerMono volume, bool state)
     {

@@ -8,17 +8,44 @@ public sealed partial class TrialModeEnemySelectionCanvas
         Ui.Build<TrialModeEnemySelectionCanvas>(canvas =>
         {
             canvas._equipment = equipment;
-            return Ui.Screen(HudOrder.Buy,
-                TrialControls.Panel(
-                    Ui.Caption("FW_Trial/Opponent", Palette.EnemyTeam),
-                    canvas._itemNameValueText = Ui.Heading(),
-                    canvas._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(),
-                    TrialControls.Steps("Opponent", canvas.OnClickDecreaseTrialItemTier, canvas.OnClickDecreaseTrialItemLevel, canvas.OnClickIncreaseTrialItemLevel, canvas.OnClickIncreaseTrialItemTier),
-                    Ui.Button("FW_Trial/UseAbility", canvas.OnClickUseAbility, icon: Icons.Power).Height(TrialControls.ButtonHeight),
-                    Ui.Button("FW_Trial/ChooseOpponent", () => canvas._selectionParent.SetActive(true), ButtonStyle.Action, Icons.Player).Height(TrialControls.ButtonHeight))
-                .At(Anchor.Left, 32, 40).AsObject(out canvas._selectionAvailableParent),
-                Ui.Modal(Ui.Dialog("FW_Trial/ChooseOpponent", canvas.CloseSelection, canvas._content = Ui.Grid(ListColumns).Gap(12)).With(dialog => BackButton.On(dialog.CloseButton)), canvas.CloseSelection)
+            return Ui.Screen(
+                HudOrder.Buy,
+                TrialControls
+                    .Panel(
+                        Ui.Caption("FW_Trial/Opponent", Palette.EnemyTeam),
+                        canvas._itemNameValueText = Ui.Heading(),
+                        canvas._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(),
+                        TrialControls.Steps(
+                            "Opponent",
+                            canvas.OnClickDecreaseTrialItemTier,
+                            canvas.OnClickDecreaseTrialItemLevel,
+                            canvas.OnClickIncreaseTrialItemLevel,
+                            canvas.OnClickIncreaseTrialItemTier
+                        ),
+                        Ui.Button("FW_Trial/UseAbility", canvas.OnClickUseAbility, icon: Icons.Power)
+                            .Height(TrialControls.ButtonHeight),
+                        Ui.Button(
+                                "FW_Trial/ChooseOpponent",
+                                () => canvas._selectionParent.SetActive(true),
+                                ButtonStyle.Action,
+                                Icons.Player
+                            )
+                            .Height(TrialControls.ButtonHeight)
+                    )
+                    .At(Anchor.Left, 32, 40)
+                    .AsObject(out canvas._selectionAvailableParent),
+                Ui.Modal(
+                        Ui.Dialog(
+                                "FW_Trial/ChooseOpponent",
+                                canvas.CloseSelection,
+                                canvas._content = Ui.Grid(ListColumns).Gap(12)
+                            )
+                            .With(dialog => BackButton.On(dialog.CloseButton)),
+                        canvas.CloseSelection
+                    )
                     .With(list => list.Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu))
-                    .Hidden().AsObject(out canvas._selectionParent));
+                    .Hidden()
+                    .AsObject(out canvas._selectionParent)
+            );
         });
 }

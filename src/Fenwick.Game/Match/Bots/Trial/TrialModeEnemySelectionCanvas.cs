@@ -12,7 +12,8 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
 
     private readonly List<TrialModeEnemySelectionItem> _instantiatedItems = [];
     private UiRect _content = null!;
-    private SceneObject _selectionParent = null!, _selectionAvailableParent = null!;
+    private SceneObject _selectionParent = null!,
+        _selectionAvailableParent = null!;
     private Label _itemNameValueText = null!;
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
     private TrialOutfit _equipment = null!;
@@ -21,11 +22,18 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
     private int _currentLevel = 1;
     private AIMind? _ai;
     private bool _isInitialized;
-    private RoutineHandle _hideRoutine, _createRoutine, _shiftRoutine;
+    private RoutineHandle _hideRoutine,
+        _createRoutine,
+        _shiftRoutine;
 
-    public static TrialModeEnemySelectionCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static TrialModeEnemySelectionCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
-    private static Transform Spot => TrialModeEnemySelectionArea.Instance?.SpawnPoint ?? FenwickNetworkManager.Instance.LocalPlayer!.Transform;
+    private static Transform Spot =>
+        TrialModeEnemySelectionArea.Instance?.SpawnPoint ?? FenwickNetworkManager.Instance.LocalPlayer!.Transform;
 
     public void ChangeAvailableParent(bool state)
     {
@@ -48,13 +56,18 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
 
     public void OnClickDecreaseTrialItemLevel() => ChangeLevel(_currentLevel - 1);
 
-    public void OnClickIncreaseTrialItemTier() => ChangeLevel((_currentLevel + LevelsPerTier) / LevelsPerTier * LevelsPerTier);
+    public void OnClickIncreaseTrialItemTier() =>
+        ChangeLevel((_currentLevel + LevelsPerTier) / LevelsPerTier * LevelsPerTier);
 
-    public void OnClickDecreaseTrialItemTier() => ChangeLevel((_currentLevel - LevelsPerTier) / LevelsPerTier * LevelsPerTier);
+    public void OnClickDecreaseTrialItemTier() =>
+        ChangeLevel((_currentLevel - LevelsPerTier) / LevelsPerTier * LevelsPerTier);
 
     public void OnClickUseAbility()
     {
-        if (!_ai.Exists() || _ai.Stats is not { IsDead: false, EquippedCharacterItem.ActiveAbility: AbstractActiveAbility ability })
+        if (
+            !_ai.Exists()
+            || _ai.Stats is not { IsDead: false, EquippedCharacterItem.ActiveAbility: AbstractActiveAbility ability }
+        )
             return;
         EventManager.Send(EventPlayerAbilityReset.Create(_id, restart: true));
         _ai.ClearConsumableUsage();

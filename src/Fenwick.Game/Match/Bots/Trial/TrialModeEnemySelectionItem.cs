@@ -11,10 +11,16 @@ public sealed class TrialModeEnemySelectionItem : PopulatedObjectBase<CharacterD
     public static TrialModeEnemySelectionItem Build() =>
         Ui.Build<TrialModeEnemySelectionItem>(item =>
             Ui.Column(
-                item._renderImage = Ui.Picture(null, 144, 144),
-                item._nameText = Ui.Caption(color: Palette.Text).Centred(),
-                Ui.Box(Palette.Action, Shapes.ChipFrame).Fill().AsObject(out item._selected))
-            .Back(Palette.Raised, Shapes.Chip).Pad(8, 8).Gap(4).Align(Anchor.Centre).Clickable());
+                    item._renderImage = Ui.Picture(null, 144, 144),
+                    item._nameText = Ui.Caption(color: Palette.Text).Centred(),
+                    Ui.Box(Palette.Action, Shapes.ChipFrame).Fill().AsObject(out item._selected)
+                )
+                .Back(Palette.Raised, Shapes.Chip)
+                .Pad(8, 8)
+                .Gap(4)
+                .Align(Anchor.Centre)
+                .Clickable()
+        );
 
     public void Init(CharacterData character, Action<CharacterData> onSelected)
     {

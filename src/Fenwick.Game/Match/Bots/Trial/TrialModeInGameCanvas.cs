@@ -7,11 +7,16 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
     private const float DamageWindowSeconds = 1;
 
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
-    private Label _itemNameValueText = null!, _dpsValueText = null!;
+    private Label _itemNameValueText = null!,
+        _dpsValueText = null!;
     private VideoManager _abilityPreview = null!;
     private float _totalDamage;
 
-    public static TrialModeInGameCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static TrialModeInGameCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
     /// <summary>A hit that would kill the player restores him.</summary>
     public bool IgnoreDeath { get; private set; }
@@ -71,7 +76,10 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
 
     private void ShowPreview(IUpgradableItem item)
     {
-        if ((item.ActiveAbility ?? item.Ability)?.VFXData?.GetVideoURL(item.GlobalID, item.HasActiveAbility) is not { Length: > 0 } address)
+        if (
+            (item.ActiveAbility ?? item.Ability)?.VFXData?.GetVideoURL(item.GlobalID, item.HasActiveAbility)
+            is not { Length: > 0 } address
+        )
             return;
         _abilityPreview.Object.SetActive(true);
         _abilityPreview.PlayVideo(address);

@@ -3,7 +3,12 @@ namespace Fenwick.Game.Match.Bots.Trial;
 /// <summary>What a bot of the item trial wears and carries. What is left unset is the standard issue.</summary>
 public sealed record TrialOutfit
 {
-    private const byte StandardCharacter = 65, StandardBody = 24, StandardHead = 78, StandardLegs = 79, StandardHelmet = 49, StandardWeapon = 10;
+    private const byte StandardCharacter = 65,
+        StandardBody = 24,
+        StandardHead = 78,
+        StandardLegs = 79,
+        StandardHelmet = 49,
+        StandardWeapon = 10;
 
     public CharacterData? CharacterData { get; init; }
     public WeaponData? WeaponData { get; init; }
@@ -17,7 +22,8 @@ public sealed record TrialOutfit
     public byte HeadArmorLevel { get; init; } = 1;
     public byte LegArmorLevel { get; init; } = 1;
 
-    public static PlayerTeam EnemyTeam => RunningMatch.LocalPlayer.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+    public static PlayerTeam EnemyTeam =>
+        RunningMatch.LocalPlayer.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
 
     /// <summary>Stands a bot on a spot, whole and unprotected, with no will of its own.</summary>
     public static void Post(AIMind bot, string namePrefix, Transform spot)
@@ -35,10 +41,27 @@ public sealed record TrialOutfit
     {
         var local = PlayfabLocalLayer.Instance;
         var name = namePrefix + id;
-        var identity = new AIGenerationData(id, name, 0, CountryCode.TR, name, 0, EnemyTeam, local.TotalLeaguePoint, local.Elo, local.InventoryElo, isCompetitive);
+        var identity = new AIGenerationData(
+            id,
+            name,
+            0,
+            CountryCode.TR,
+            name,
+            0,
+            EnemyTeam,
+            local.TotalLeaguePoint,
+            local.Elo,
+            local.InventoryElo,
+            isCompetitive
+        );
         var loadout = new GeneratedAINetworkData(
-            CharacterData?.ID ?? StandardCharacter, BodyArmorData?.ID ?? StandardBody, HeadArmorData?.ID ?? StandardHead,
-            LegArmorData?.ID ?? StandardLegs, HelmetData?.ID ?? StandardHelmet, [WeaponData?.ID ?? StandardWeapon]);
+            CharacterData?.ID ?? StandardCharacter,
+            BodyArmorData?.ID ?? StandardBody,
+            HeadArmorData?.ID ?? StandardHead,
+            LegArmorData?.ID ?? StandardLegs,
+            HelmetData?.ID ?? StandardHelmet,
+            [WeaponData?.ID ?? StandardWeapon]
+        );
 
         var record = AIInstantiateManager.InventoryGenerator.GenerateAIPlayerPlayfabDataRemote(identity, loadout);
         if (CharacterData is not null)

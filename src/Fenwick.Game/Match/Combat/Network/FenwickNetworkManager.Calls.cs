@@ -214,12 +214,12 @@ public sealed partial class FenwickNetworkManager
             return;
         }
 
-if (damage.TargetPlayerId == LocalPlayerID && TrialModeInGameCanvas.Instance is { IgnoreDeath: true })
-{
-LocalStats.ResetHealth();
-HealthCanvas.Instance?.UpdateHealthAndArmorBar();
-return;
-}
+        if (damage.TargetPlayerId == LocalPlayerID && TrialModeInGameCanvas.Instance is { IgnoreDeath: true })
+        {
+            LocalStats.ResetHealth();
+            HealthCanvas.Instance?.UpdateHealthAndArmorBar();
+            return;
+        }
 
         var target = Players.Find(damage.TargetPlayerId);
         if (target.IsDeadCompleted.Value && target.IsDead)

@@ -45,8 +45,8 @@ public sealed partial class FenwickNetworkManager
     {
         stats.ChangeTeam(team, true);
         // A character on loan stays out of the record, which outlasts the trial.
- if (ItemTrialSettings.ItemOnLoan is not PlayerCharacterItem)
- stats.PlayfabData?.EquippedCharacter = character;
+        if (ItemTrialSettings.ItemOnLoan is not PlayerCharacterItem)
+            stats.PlayfabData?.EquippedCharacter = character;
     }
 
     private IEnumerable<Wait> WaitPoolingCoroutine(PlayerTeam team)

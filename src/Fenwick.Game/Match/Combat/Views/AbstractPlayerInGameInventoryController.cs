@@ -27,7 +27,7 @@ public abstract class AbstractPlayerInGameInventoryController
 
     private PlayerInGameInventory _inventory => Stats.Inventory;
 
-public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
+    public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
     {
         Stats = owner;
         Shooter = new(this, direction);

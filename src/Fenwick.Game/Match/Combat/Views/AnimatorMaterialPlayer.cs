@@ -10,17 +10,25 @@ public sealed record CustomAnimatorEventMaterial(
 );
 
 /// <summary>Sets a number of a renderer's material at chosen frames of the model's clips.</summary>
-public sealed class AnimatorMaterialPlayer(Renderer target, string key = "MATERIAL FLOAT KEY", params CustomAnimatorEventMaterial[] animationEvents) : Component
+public sealed class AnimatorMaterialPlayer(
+    Renderer target,
+    string key = "MATERIAL FLOAT KEY",
+    params CustomAnimatorEventMaterial[] animationEvents
+) : Component
 {
-private readonly Renderer _target = target;
-private readonly CustomAnimatorEventMaterial[] _animationEvents = animationEvents;
+    private readonly Renderer _target = target;
+    private readonly CustomAnimatorEventMaterial[] _animationEvents = animationEvents;
 
-public string Key { get; } = key;
+    public string Key { get; } = key;
 
     protected override void OnCreate()
     {
         _target.Material = _target.Material.Copy();
-        foreach (var (clip, changes) in _animationEvents.Where(entry => !entry.AnimationClip.HasEvent(nameof(_AdjustMaterial))))
+        foreach (
+            var (clip, changes) in _animationEvents.Where(entry =>
+                !entry.AnimationClip.HasEvent(nameof(_AdjustMaterial))
+            )
+        )
         foreach (var (value, frame) in changes)
             clip.Event<AnimatorMaterialPlayer>(
                 nameof(_AdjustMaterial),

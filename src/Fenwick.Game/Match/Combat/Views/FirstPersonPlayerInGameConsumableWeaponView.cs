@@ -8,20 +8,22 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
 {
     private const string ConsumeEvent = "_Consume";
     private const int BombDroneId = 102;
-private const float ReleaseReach = 0.5f;
+    private const float ReleaseReach = 0.5f;
 
-private readonly int _frameToConsume = Gestures.FrameToConsume;
-private readonly int _frameToSwitch = Gestures.FrameToSwitch;
-private AudioComponent? _bombDroneFlySound, _medkitSound, _consumableWeaponEquipSound;
+    private readonly int _frameToConsume = Gestures.FrameToConsume;
+    private readonly int _frameToSwitch = Gestures.FrameToSwitch;
+    private AudioComponent? _bombDroneFlySound,
+        _medkitSound,
+        _consumableWeaponEquipSound;
 
     public override void Equip()
     {
         base.Equip();
         ChooseDamageType();
-SoundSettings.Instance?.PlaySound(_bombDroneFlySound);
-SoundSettings.Instance?.PlaySound(_medkitSound);
-SoundSettings.Instance?.PlaySound(_consumableWeaponEquipSound);
-}
+        SoundSettings.Instance?.PlaySound(_bombDroneFlySound);
+        SoundSettings.Instance?.PlaySound(_medkitSound);
+        SoundSettings.Instance?.PlaySound(_consumableWeaponEquipSound);
+    }
 
     public void Consume()
     {
@@ -44,16 +46,23 @@ SoundSettings.Instance?.PlaySound(_consumableWeaponEquipSound);
     protected override void Assemble(WeaponModel model, WeaponData weapon)
     {
         base.Assemble(model, weapon);
-model.Animator!.Object.Add<AnimationFrameConsume>();
-if (weapon.WeaponType == WeaponTypes.Medkit) _medkitSound = AudioComponent.Of("player/gear");
-else if (weapon.SlotType == SlotTypes.ActiveAbilityCharacterSlot) _consumableWeaponEquipSound = AudioComponent.Of("gadget/beep");
-if (weapon.ID == BombDroneId) _bombDroneFlySound = AudioComponent.Of("weapon/minigun/start");
+        model.Animator!.Object.Add<AnimationFrameConsume>();
+        if (weapon.WeaponType == WeaponTypes.Medkit)
+            _medkitSound = AudioComponent.Of("player/gear");
+        else if (weapon.SlotType == SlotTypes.ActiveAbilityCharacterSlot)
+            _consumableWeaponEquipSound = AudioComponent.Of("gadget/beep");
+        if (weapon.ID == BombDroneId)
+            _bombDroneFlySound = AudioComponent.Of("weapon/minigun/start");
 
-// The clips are shared by every copy of the model.
-foreach (var clip in _shootArray.Where(clip => !clip.HasEvent(ConsumeEvent)))
-clip.Event<AnimationFrameConsume>(ConsumeEvent, _frameToConsume / clip.FrameRate, hand => hand._Consume())
-.Event<AnimationFrameConsume>("_SwitchToPrimary", _frameToSwitch / clip.FrameRate, hand => hand._SwitchToPrimary());
-}
+        // The clips are shared by every copy of the model.
+        foreach (var clip in _shootArray.Where(clip => !clip.HasEvent(ConsumeEvent)))
+            clip.Event<AnimationFrameConsume>(ConsumeEvent, _frameToConsume / clip.FrameRate, hand => hand._Consume())
+                .Event<AnimationFrameConsume>(
+                    "_SwitchToPrimary",
+                    _frameToSwitch / clip.FrameRate,
+                    hand => hand._SwitchToPrimary()
+                );
+    }
 
     /// <summary>A kit with two uses takes its second when the owner is too healthy for all of the first.</summary>
     private void ChooseDamageType()

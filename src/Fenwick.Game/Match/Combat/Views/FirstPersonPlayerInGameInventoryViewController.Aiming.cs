@@ -27,13 +27,14 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         EventManager.Send(EventLocalPlayerAimChange.Create(activity));
     }
 
-public void ClearFOVChanges() => DoCameraFOVAnimation(_recoilCamera.FieldOfView, GameConfig.InGameDefaultFOV, FOV_CHANGE_ANIMATION_TIME);
+    public void ClearFOVChanges() =>
+        DoCameraFOVAnimation(_recoilCamera.FieldOfView, GameConfig.InGameDefaultFOV, FOV_CHANGE_ANIMATION_TIME);
 
-private void DoCameraFOVAnimation(float from, float to, float time)
-{
-Tween.Kill(_recoilCamera);
-Tween.Value(_recoilCamera, from, to, time, fov => _recoilCamera.FieldOfView = fov);
-}
+    private void DoCameraFOVAnimation(float from, float to, float time)
+    {
+        Tween.Kill(_recoilCamera);
+        Tween.Value(_recoilCamera, from, to, time, fov => _recoilCamera.FieldOfView = fov);
+    }
 
     private void OnAimChange(EventLocalPlayerAimChange change)
     {
@@ -50,7 +51,8 @@ Tween.Value(_recoilCamera, from, to, time, fov => _recoilCamera.FieldOfView = fo
             if (weapon.ScopeType != ScopeType.CameraOnly || weapon.WeaponData.UseAdsAnimationForScopeWeapons)
             {
                 // The bolt's clip brings the rifle down by itself.
-                var worksBolt = !isOn && _scopeZoomInZoomOutAnimationCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
+                var worksBolt =
+                    !isOn && _scopeZoomInZoomOutAnimationCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
                 foreach (var animator in view.Animators.Prepend(_cameraAnimator))
                 {
                     animator.ResetTrigger(Trigger.IdleToAds);
@@ -138,7 +140,6 @@ Tween.Value(_recoilCamera, from, to, time, fov => _recoilCamera.FieldOfView = fo
             return;
         }
 
-        
         var target =
             IsSprinting ? controls.SprintFOV
             : Stats.IsAiming ? view.ADSCameraFOV + _attachmentSight_FovOffset

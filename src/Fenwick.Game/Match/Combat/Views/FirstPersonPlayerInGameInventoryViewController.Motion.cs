@@ -13,15 +13,15 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private static readonly float[] _evaluateTimeForSounds = [0.05f, 0.95f];
 
     private readonly AudioComponent _fpLadderSounds = AudioComponent.Of("player/ladder");
-private readonly AudioComponent _fpSprintHelmetSounds = AudioComponent.Of("player/gear");
-private float _idleEvaluatePositionTimex10;
+    private readonly AudioComponent _fpSprintHelmetSounds = AudioComponent.Of("player/gear");
+    private float _idleEvaluatePositionTimex10;
     private bool _idleEvaluatePositionValueDecreasing = true;
     private float _evaluateValueTimer;
     private bool _increasing = true;
     private float _evaluateValue;
-    
-/// <summary>Where the lean and the dip of a jump pull the weapon, reversed.</summary>
-private Vector3 _limitedPosition;
+
+    /// <summary>Where the lean and the dip of a jump pull the weapon, reversed.</summary>
+    private Vector3 _limitedPosition;
     private float _currentJumpAffectTarget;
     private Vector3 _lastRotationForSway;
     private float _swayPivotShootingTime;
@@ -43,13 +43,17 @@ private Vector3 _limitedPosition;
         Footsteps(weapon.WeaponData);
     }
 
-    private void RestartBobbing() => (_idleEvaluatePositionTimex10, _evaluateValueTimer, _evaluateValue) = (CycleEnd, CycleEnd, 1);
+    private void RestartBobbing() =>
+        (_idleEvaluatePositionTimex10, _evaluateValueTimer, _evaluateValue) = (CycleEnd, CycleEnd, 1);
 
     private void IdleBobbing(WeaponViewSettings view)
     {
         Stats.LocalPlayerBobbingVelocity = Vector3.Zero;
-        _idleEvaluatePositionTimex10 += (_idleEvaluatePositionValueDecreasing ? -1 : 1) * view.IdlePositionLoopCountPerSecond * Clock.Delta;
-        _idleEvaluatePositionValueDecreasing = _idleEvaluatePositionValueDecreasing ? _idleEvaluatePositionTimex10 > 0 : _idleEvaluatePositionTimex10 >= CycleEnd;
+        _idleEvaluatePositionTimex10 +=
+            (_idleEvaluatePositionValueDecreasing ? -1 : 1) * view.IdlePositionLoopCountPerSecond * Clock.Delta;
+        _idleEvaluatePositionValueDecreasing = _idleEvaluatePositionValueDecreasing
+            ? _idleEvaluatePositionTimex10 > 0
+            : _idleEvaluatePositionTimex10 >= CycleEnd;
         var breath =
             view.IdleBobbingCurve.Evaluate(_idleEvaluatePositionTimex10 / CycleEnd)
             * (Stats.IsAiming ? view.ADSIdleMultiplierPositionCurve : 1);
@@ -117,7 +121,11 @@ private Vector3 _limitedPosition;
     {
         var (startY, endY, jumped) = landing.InAirEndData;
         var drop = (jumped ? JumpDrop : 0) + MathF.Abs(startY - endY);
-        _limitedPosition.Y = _currentJumpAffectTarget = Num.Lerp(0, EquippedWeaponViewSettings.JumpAffectPositionMax, drop / HardestDrop);
+        _limitedPosition.Y = _currentJumpAffectTarget = Num.Lerp(
+            0,
+            EquippedWeaponViewSettings.JumpAffectPositionMax,
+            drop / HardestDrop
+        );
     }
 
     private void WeaponPositionBobbing(WeaponViewSettings view, Vector3? velocity)
@@ -179,7 +187,9 @@ private Vector3 _limitedPosition;
         var burst = Shooter.CurrentBulletEvaluateTime;
         _swayTransformPivot.LocalPosition =
             view.PositionSwayPivotShooting.Evaluate(burst) * kickShift
-            + (_isAimingWithAnimationDelayOnIdle ? view.ADSSwayPivot + _attachmentSight_PositionOffset : view.SwayPivot);
+            + (
+                _isAimingWithAnimationDelayOnIdle ? view.ADSSwayPivot + _attachmentSight_PositionOffset : view.SwayPivot
+            );
         Blend(
             _swayTransformPivot,
             view.RotationSwayPivotShooting.Evaluate(burst) * kickTurn,
@@ -201,7 +211,11 @@ private Vector3 _limitedPosition;
 
         _lastSoundPlace = Transform.Position;
         var isLeft = _decreasingEvaluateTime;
-        if (isLeft ? _evaluateValue > _evaluateTimeForSounds[_evaluateTimeIndex] : _evaluateValue < _evaluateTimeForSounds[_evaluateTimeIndex])
+        if (
+            isLeft
+                ? _evaluateValue > _evaluateTimeForSounds[_evaluateTimeIndex]
+                : _evaluateValue < _evaluateTimeForSounds[_evaluateTimeIndex]
+        )
             return;
         _evaluateTimeIndex += isLeft ? -1 : 1;
         if (_evaluateTimeIndex < 0)

@@ -13,16 +13,16 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
     private Animator _cameraAnimator = null!;
     private Camera _recoilCamera = null!;
     private Vector3 _attachmentSight_PositionOffset;
-private Vector3 _attachmentSight_RotationOffset;
-private float _attachmentSight_FovOffset;
-private float _attachmentSight_AnimatorAdsFireIndex;
-private float _attachmentMag_AnimatorReloadIndex;
+    private Vector3 _attachmentSight_RotationOffset;
+    private float _attachmentSight_FovOffset;
+    private float _attachmentSight_AnimatorAdsFireIndex;
+    private float _attachmentMag_AnimatorReloadIndex;
 
     public WeaponViewSettings EquippedWeaponViewSettings =>
         ShownWeapon?.WeaponData.WeaponViewSettings ?? _defaultViewSettings;
 
     private Transform _cameraRecoilParent => _fpsController.CameraRecoilParent;
-private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
+    private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
     private bool LoadsShells => ShownWeapon?.WeaponData.ReloadType == ReloadTypes.One;
 
     public void OverrideCameraAndShaker(Camera camera) => _recoilCamera = camera;
@@ -82,10 +82,11 @@ private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting
     {
         var sight = weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData;
         _attachmentSight_PositionOffset = sight?.PositionOffset ?? default;
-_attachmentSight_RotationOffset = sight?.RotationOffset ?? default;
-_attachmentSight_FovOffset = sight?.FovOffset ?? 0;
-_attachmentSight_AnimatorAdsFireIndex = sight?.AnimationParameter ?? 0;
-_attachmentMag_AnimatorReloadIndex = weapon.GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData.AnimationParameter ?? 0;
+        _attachmentSight_RotationOffset = sight?.RotationOffset ?? default;
+        _attachmentSight_FovOffset = sight?.FovOffset ?? 0;
+        _attachmentSight_AnimatorAdsFireIndex = sight?.AnimationParameter ?? 0;
+        _attachmentMag_AnimatorReloadIndex =
+            weapon.GetAttachment(AttachmentSlotTypes.Mag)?.CatalogItemData.AttachmentData.AnimationParameter ?? 0;
         UpdateAttachmentAnimators();
     }
 
@@ -187,24 +188,28 @@ _attachmentMag_AnimatorReloadIndex = weapon.GetAttachment(AttachmentSlotTypes.Ma
         }
     }
 
-private static void CameraShakeFromShaker(WeaponData data)
-{
-if (data.WeaponType is not (WeaponTypes.Grenade or WeaponTypes.Detanator)) data.ShootCameraSettings?.Shake();
-}
+    private static void CameraShakeFromShaker(WeaponData data)
+    {
+        if (data.WeaponType is not (WeaponTypes.Grenade or WeaponTypes.Detanator))
+            data.ShootCameraSettings?.Shake();
+    }
 
-private static IEnumerable<Wait> ShootCameraShakeCoorutine(WeaponData data)
-{
-yield return Wait.Seconds(data.DelayForRaycastShoot);
-CameraShakeFromShaker(data);
-}
+    private static IEnumerable<Wait> ShootCameraShakeCoorutine(WeaponData data)
+    {
+        yield return Wait.Seconds(data.DelayForRaycastShoot);
+        CameraShakeFromShaker(data);
+    }
 
-private void ShootCameraShake()
-{
-if (ShownWeapon?.WeaponData is not { } data) return;
-if (data.DelayForRaycastShoot > 0) Routine.Start(ShootCameraShakeCoorutine(data), owner: this);
-else CameraShakeFromShaker(data);
-_cameraAnimator.SetTrigger(Trigger.ShootTrigger);
-}
+    private void ShootCameraShake()
+    {
+        if (ShownWeapon?.WeaponData is not { } data)
+            return;
+        if (data.DelayForRaycastShoot > 0)
+            Routine.Start(ShootCameraShakeCoorutine(data), owner: this);
+        else
+            CameraShakeFromShaker(data);
+        _cameraAnimator.SetTrigger(Trigger.ShootTrigger);
+    }
 
     private void RecoilSystem(PlayerWeaponItem weapon)
     {

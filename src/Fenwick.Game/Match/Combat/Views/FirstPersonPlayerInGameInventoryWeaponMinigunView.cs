@@ -7,20 +7,20 @@ public sealed class FirstPersonPlayerInGameInventoryWeaponMinigunView : FirstPer
 {
     private const float _maxCurveTime = 1;
     private const float _shootAfterRotationTime = 0.3f;
-private const float _aimaAssistAfterRotationTime = 0.3f;
+    private const float _aimaAssistAfterRotationTime = 0.3f;
 
-private static readonly Vector3 _shootRotationAim = Vector3.Forward;
-private static readonly Vector3 _aimAsisstRotation = Vector3.Forward / 2;
-private static readonly Vector3 _endingRotation = Vector3.Forward;
+    private static readonly Vector3 _shootRotationAim = Vector3.Forward;
+    private static readonly Vector3 _aimAsisstRotation = Vector3.Forward / 2;
+    private static readonly Vector3 _endingRotation = Vector3.Forward;
 
     /// <summary>Degrees a second over the time spun up.</summary>
     private static readonly Curve _aimAssistRotationCurve = Curve.Linear((0, 300), (0.3f, 1200), (_maxCurveTime, 1500));
 
     private readonly AudioComponent _rotationStartSound = AudioComponent.Of("weapon/minigun/start");
-private readonly AudioComponent _rotationLoopSound = AudioComponent.Of("weapon/minigun/loop");
-private readonly AudioComponent _rotationEndSound = AudioComponent.Of("weapon/minigun/end");
-private Vector3 _barrelRotation;
-private Transform _rotationParent = null!;
+    private readonly AudioComponent _rotationLoopSound = AudioComponent.Of("weapon/minigun/loop");
+    private readonly AudioComponent _rotationEndSound = AudioComponent.Of("weapon/minigun/end");
+    private Vector3 _barrelRotation;
+    private Transform _rotationParent = null!;
     private float _curveTime;
     private float _afterShootRotationTime;
     private float _afterAimAssistTime;
@@ -37,7 +37,7 @@ private Transform _rotationParent = null!;
     {
         base.Assemble(model, weapon);
         _rotationParent = model.Barrels!;
-_barrelRotation = _rotationParent.LocalEulerAngles;
+        _barrelRotation = _rotationParent.LocalEulerAngles;
     }
 
     protected override void OnDisable()
@@ -54,11 +54,13 @@ _barrelRotation = _rotationParent.LocalEulerAngles;
         if (GameConfig.CurrentAimAssistMagnitude > 0 || GameConfig.IsEnemyInCrosshair)
             _afterAimAssistTime = Clock.Time + _aimaAssistAfterRotationTime;
 
-var pace = Clock.Time < _afterShootRotationTime ? _shootRotationAim * SpinUp()
-: Clock.Time < _afterAimAssistTime ? _aimAsisstRotation * SpinUp()
-: _curveTime > 0 ? _endingRotation * SpinDown() : Vector3.Zero;
-_rotationParent.LocalEulerAngles = _barrelRotation += pace * owner.FireRateModififerFromAbilities * Clock.Delta;
-}
+        var pace =
+            Clock.Time < _afterShootRotationTime ? _shootRotationAim * SpinUp()
+            : Clock.Time < _afterAimAssistTime ? _aimAsisstRotation * SpinUp()
+            : _curveTime > 0 ? _endingRotation * SpinDown()
+            : Vector3.Zero;
+        _rotationParent.LocalEulerAngles = _barrelRotation += pace * owner.FireRateModififerFromAbilities * Clock.Delta;
+    }
 
     private float SpinUp()
     {

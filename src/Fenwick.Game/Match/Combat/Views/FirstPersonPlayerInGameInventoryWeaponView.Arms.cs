@@ -29,7 +29,11 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
 
     private void RequestArms()
     {
-        if (CharacterArmRenderView is not null || _armsRequested || Owner is not { EquippedCharacterItem: { } character } owner)
+        if (
+            CharacterArmRenderView is not null
+            || _armsRequested
+            || Owner is not { EquippedCharacterItem: { } character } owner
+        )
             return;
         _armsRequested = true;
         GlobalRenderViewController<PlayerCharacterArmRenderViewMono>.GetRenderIntoParent(

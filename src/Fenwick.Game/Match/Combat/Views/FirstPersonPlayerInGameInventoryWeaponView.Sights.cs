@@ -6,7 +6,8 @@ namespace Fenwick.Game.Match.Combat.Views;
 public partial class FirstPersonPlayerInGameInventoryWeaponView
 {
     private const float ScopeInSeconds = 0.1f;
-private const string h_reticle_x_movement = "xMovement", h_reticle_y_movement = "yMovement";
+    private const string h_reticle_x_movement = "xMovement",
+        h_reticle_y_movement = "yMovement";
 
     private RoutineHandle _sniperDelayForAdsCoroutine;
 

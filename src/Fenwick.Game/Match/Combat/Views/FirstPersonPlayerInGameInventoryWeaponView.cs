@@ -11,9 +11,13 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
 
     private readonly List<Animator> _animators = [];
     private readonly List<ClassicVFXRenderViewMono> _bulletVFXRenderViewMonoList = [];
-    private readonly ClassicRuntimeVFXData _bulletVFXData = new() { VFXPlayType = VFXTypes.Start, VFXTerminateType = VFXTerminateTypes.None };
-private AnimationClip[] _shootClipEmptyArray = [];
-private Transform _bulletEffectParent = null!;
+    private readonly ClassicRuntimeVFXData _bulletVFXData = new()
+    {
+        VFXPlayType = VFXTypes.Start,
+        VFXTerminateType = VFXTerminateTypes.None,
+    };
+    private AnimationClip[] _shootClipEmptyArray = [];
+    private Transform _bulletEffectParent = null!;
     private AnimationClip? _reload;
     private int _bulletEffectIndex;
     private int _shootEmptyAnimationIndex;
@@ -48,8 +52,7 @@ private Transform _bulletEffectParent = null!;
         if (_bulletVFXRenderViewMonoList.Count == 0)
             return;
         _bulletEffectIndex = (_bulletEffectIndex + 1) % _bulletVFXRenderViewMonoList.Count;
-        _bulletVFXRenderViewMonoList[_bulletEffectIndex]
-            .StartVFX(_bulletVFXData, null);
+        _bulletVFXRenderViewMonoList[_bulletEffectIndex].StartVFX(_bulletVFXData, null);
     }
 
     public override void ReloadStart()
@@ -99,7 +102,7 @@ private Transform _bulletEffectParent = null!;
         _bulletEffectParent = model.EjectionPort;
         (_deploy, _shootArray) = (clips.Clip("Deploy"), [clips.Clip("Fire")]);
         _shootClipEmptyArray = [.. clips.Clips.Where(clip => clip.Name == "FireEmpty")];
-_reload = clips.Clips.FirstOrDefault(clip =>
+        _reload = clips.Clips.FirstOrDefault(clip =>
             clip.Name == (weapon.ReloadType == ReloadTypes.One ? Animations.ReloadLoop : "Reload")
         );
     }
@@ -166,7 +169,9 @@ _reload = clips.Clips.FirstOrDefault(clip =>
             SetFloatInanimator(Float.ShootingIndexEmpty, _shootEmptyAnimationIndex = After(_shootEmptyAnimationIndex));
         }
 
-        int After(int index) => (index + 1) % (_shootClipEmptyArray.Length > 0 ? _shootClipEmptyArray : _shootArray).Length + (Owner is { IsAiming: true } ? AimedShotOffset : 0);
+        int After(int index) =>
+            (index + 1) % (_shootClipEmptyArray.Length > 0 ? _shootClipEmptyArray : _shootArray).Length
+            + (Owner is { IsAiming: true } ? AimedShotOffset : 0);
     }
 
     /// <summary>The speeds are kept on the weapon's data, where the camera's animator finds them too.</summary>

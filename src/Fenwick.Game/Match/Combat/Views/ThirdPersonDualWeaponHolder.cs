@@ -4,7 +4,7 @@ namespace Fenwick.Game.Match.Combat.Views;
 public sealed class ThirdPersonDualWeaponHolder(Transform secondGun) : Component
 {
     private readonly Transform _targetItemParent = secondGun;
-private readonly Transform? _oldParent = secondGun.Parent;
+    private readonly Transform? _oldParent = secondGun.Parent;
     private RoutineHandle _return;
 
     public void ChangeParent(Transform parent)

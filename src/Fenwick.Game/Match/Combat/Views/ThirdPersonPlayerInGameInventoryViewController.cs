@@ -10,7 +10,7 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
     public const float RELOAD_SOUND_MAX_DISTANCE = 15;
 
     private readonly CompositeDisposable _compositeDisposable = [];
-private readonly AudioComponent _thirdPersonReloadSound = AudioComponent.Of("voice/character");
+    private readonly AudioComponent _thirdPersonReloadSound = AudioComponent.Of("voice/character");
     private Transform _leftHandParent = null!;
 
     public ThirdPersonAnimatorIKController AnimatorIKController { get; set; } = null!;
@@ -26,7 +26,7 @@ private readonly AudioComponent _thirdPersonReloadSound = AudioComponent.Of("voi
     {
         base.InitializeInGameInventoryController(owner, direction);
         _compositeDisposable.Clear();
-owner.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(_compositeDisposable);
+        owner.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(_compositeDisposable);
     }
 
     public override ShootResult Shoot()
@@ -114,11 +114,14 @@ owner.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(_compositeDisposa
     }
 
     private void OnIsDeadCompletedChange(bool isDead)
-{ if (!Stats.IsClone && GameConfig.ControlsActive.Value) ShowEnemyWeaponPlainly(); }
+    {
+        if (!Stats.IsClone && GameConfig.ControlsActive.Value)
+            ShowEnemyWeaponPlainly();
+    }
 
-private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) => ShowEnemyWeaponPlainly();
+    private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) => ShowEnemyWeaponPlainly();
 
-private void ShowEnemyWeaponPlainly()
+    private void ShowEnemyWeaponPlainly()
     {
         if (Stats is { IsEnemyToLocalPlayer: true })
             EquippedWeaponView?.ChangeLayer(Marrow_Library.Layers.Default);

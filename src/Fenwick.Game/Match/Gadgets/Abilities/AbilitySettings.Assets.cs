@@ -53,7 +53,9 @@ public sealed partial class AbilitySettings
         {
             Name = AbstractAbility.NamePrefix + typeof(T).Name,
             AdressableIcon = icon,
-VideoURL = typeof(T).IsAssignableTo(typeof(AbstractActiveAbility)) ? $"previews/{typeof(T).Name}.{VideoManager.Container}" : "",
+            VideoURL = typeof(T).IsAssignableTo(typeof(AbstractActiveAbility))
+                ? $"previews/{typeof(T).Name}.{VideoManager.Container}"
+                : "",
             ThirdPersonEffect = effect is null
                 ? null
                 : AbilityRenderViewDataScriptableObject.Showing(EffectCatalog.Of(effect)),

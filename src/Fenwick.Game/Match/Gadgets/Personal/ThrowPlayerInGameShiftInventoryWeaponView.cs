@@ -38,7 +38,8 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
         OnShiftingOver;
 
     private AimAssistTarget? Holder => AimAssistInGameSettings.Instance?.FindAimAssistTarget(OwnerId);
-    private ThirdPersonViewHolderMono? Figure => Holder?.PlayerInGameCharacterItemRenderViewMono?.ThirdPersonViewHolderMono;
+    private ThirdPersonViewHolderMono? Figure =>
+        Holder?.PlayerInGameCharacterItemRenderViewMono?.ThirdPersonViewHolderMono;
 
     public override void OnExplode(ConsumableItemExplosionTypes type)
     {

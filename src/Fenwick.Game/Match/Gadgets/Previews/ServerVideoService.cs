@@ -8,9 +8,11 @@ public sealed class ServerVideoService : IVideoService
     public Task<VideoStream[]> GetStreams(string videoUrl)
     {
         var streams = new TaskCompletionSource<VideoStream[]>();
-        AssetBundleSettings.GetFirebaseURL(videoUrl,
+        AssetBundleSettings.GetFirebaseURL(
+            videoUrl,
             source => streams.SetResult([new(Path.GetExtension(videoUrl).TrimStart('.'), Quality: 0, source)]),
-            error => streams.SetException(new IOException(error)));
+            error => streams.SetException(new IOException(error))
+        );
         return streams.Task;
     }
 
@@ -21,7 +23,12 @@ public sealed class ServerVideoService : IVideoService
             return running.Bytes;
         var bytes = new TaskCompletionSource<byte[]>();
         _latest = (stream, bytes.Task);
-        BackendClient.Current.Download(stream.Source, null, bytes.SetResult, error => bytes.SetException(new IOException(error.Report)));
+        BackendClient.Current.Download(
+            stream.Source,
+            null,
+            bytes.SetResult,
+            error => bytes.SetException(new IOException(error.Report))
+        );
         return bytes.Task;
     }
 }

@@ -25,12 +25,19 @@ public sealed class VideoManager : Component
     public static VideoManager Build(float width) =>
         Ui.Build<VideoManager>(manager =>
             Ui.Stack(
-                manager._surface = Ui.Picture(null, width, width * HeightPerWidth)
-                    .With(surface => manager._player = surface.Object.Add<VideoPlayer>(player => player.Loop = true)).Hidden(),
-                Ui.Spinner().AsObject(out manager._loading))
-            .Size(width, width * HeightPerWidth).Back(Palette.Well));
+                    manager._surface = Ui.Picture(null, width, width * HeightPerWidth)
+                        .With(surface =>
+                            manager._player = surface.Object.Add<VideoPlayer>(player => player.Loop = true)
+                        )
+                        .Hidden(),
+                    Ui.Spinner().AsObject(out manager._loading)
+                )
+                .Size(width, width * HeightPerWidth)
+                .Back(Palette.Well)
+        );
 
-    public static string MakeUrlSuitableForFileName(string videoUrl) => string.Concat(videoUrl.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '_'));
+    public static string MakeUrlSuitableForFileName(string videoUrl) =>
+        string.Concat(videoUrl.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '_'));
 
     /// <summary>Returns at once. A video that cannot be had leaves the spinner turning.</summary>
     public void PlayVideo(string videoUrl) => _ = Play(_wanted = videoUrl);
@@ -60,7 +67,9 @@ public sealed class VideoManager : Component
     {
         try
         {
-            return Prefs.Plain.GetString(key) is var path && File.Exists(path) ? Video.FromBytes(File.ReadAllBytes(path)) : null;
+            return Prefs.Plain.GetString(key) is var path && File.Exists(path)
+                ? Video.FromBytes(File.ReadAllBytes(path))
+                : null;
         }
         catch (InvalidDataException)
         {
@@ -91,7 +100,10 @@ public sealed class VideoManager : Component
 
     private async Task<Video> Stream(string videoUrl, string key)
     {
-        var stream = (await Service.GetStreams(videoUrl)).Where(offered => offered.Container == Container).MinBy(offered => offered.Quality)
+        var stream =
+            (await Service.GetStreams(videoUrl))
+                .Where(offered => offered.Container == Container)
+                .MinBy(offered => offered.Quality)
             ?? throw new NotSupportedException($"No supported streams in youtube video '{videoUrl}'");
         if (_currentTasks.Add(key))
             _ = DownloadVideoAsync(key, stream);

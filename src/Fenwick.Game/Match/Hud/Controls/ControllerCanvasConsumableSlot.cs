@@ -261,7 +261,13 @@ public partial class ControllerCanvasConsumableSlot : Component
     protected virtual void UpdateWeapon()
     {
         CurrentWeapon ??= Player?.Inventory.PlayerWeaponItemList.Find(item => item.WeaponData.SlotType == SlotType);
-        Object.SetActive(CurrentWeapon is not null && (SlotType == SlotTypes.ActiveAbilityCharacterSlot || !ItemTrialSettings.Hides(CurrentWeapon.WeaponData)));
+        Object.SetActive(
+            CurrentWeapon is not null
+                && (
+                    SlotType == SlotTypes.ActiveAbilityCharacterSlot
+                    || !ItemTrialSettings.Hides(CurrentWeapon.WeaponData)
+                )
+        );
         if (CurrentWeapon is not { } weapon)
             return;
         RemainingUses = weapon.LevelData.AmmoPerClipWithModififers(Player);

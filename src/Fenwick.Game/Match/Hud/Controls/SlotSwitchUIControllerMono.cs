@@ -77,7 +77,9 @@ public sealed class SlotSwitchUIControllerMono : Component
         _weaponEquippedSubscribed = true;
 
         var weapons = inventory
-            .PlayerWeaponItemList.Where(item => item.WeaponData.AvaibleToSwitchInControllerCanvas && !ItemTrialSettings.Hides(item.WeaponData))
+            .PlayerWeaponItemList.Where(item =>
+                item.WeaponData.AvaibleToSwitchInControllerCanvas && !ItemTrialSettings.Hides(item.WeaponData)
+            )
             .OrderBy(item => item.WeaponData.SlotType)
             .ToList();
         foreach (var (place, button) in _slotUIItemMonoArray.Index())

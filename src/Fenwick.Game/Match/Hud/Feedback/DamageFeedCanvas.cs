@@ -14,7 +14,10 @@ public sealed class DamageFeedCanvas : InGameCanvasBase
         Ui.Build<DamageFeedCanvas>(canvas =>
             Ui.Screen(
                 HudOrder.Readouts,
-                canvas._lines = Ui.Column().Gap(4).Align(Anchor.TopRight).At(Anchor.TopRight, 48 + TrialControls.PanelWidth, 32)
+                canvas._lines = Ui.Column()
+                    .Gap(4)
+                    .Align(Anchor.TopRight)
+                    .At(Anchor.TopRight, 48 + TrialControls.PanelWidth, 32)
             )
         );
 

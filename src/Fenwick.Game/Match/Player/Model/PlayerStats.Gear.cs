@@ -15,7 +15,8 @@ public sealed partial class PlayerStats
     {
         get
         {
-if (!IsAI && ItemTrialSettings.ItemOnLoan is PlayerCharacterItem onLoan) return onLoan;
+            if (!IsAI && ItemTrialSettings.ItemOnLoan is PlayerCharacterItem onLoan)
+                return onLoan;
             var character = PlayfabData?.EquippedCharacter;
             if (character is null && DebugSettings.LogsActive)
                 Log.Warning(

@@ -11,9 +11,9 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     public const float PERPENDICULAR = 90;
 
     /// <summary>The animator's speed is this many times the way made in one frame at the tuned rate.</summary>
-private const float VELOCITY_MULTIPLIER = 4;
-private const float TunedFrameRate = 60;
-private const float SpeedSharpness = 5;
+    private const float VELOCITY_MULTIPLIER = 4;
+    private const float TunedFrameRate = 60;
+    private const float SpeedSharpness = 5;
     private const float NearestAimedTarget = 3;
     private const float RegripSeconds = 0.5f;
     private const float _walkSoundDistance = 2;
@@ -21,14 +21,30 @@ private const float SpeedSharpness = 5;
     private const int ActionLayer = 3;
     private const int DeathLayer = 5;
 
-private const string h_horizontal = "Horizontal", h_vertical = "Vertical", h_verticalAimAngle = "VerAimAngle", h_stance = "Stance", h_reload = "Reload", h_reloadLoop = "Shotgun Reload Insert", h_default = "Default", h_deploy = "Deploy", h_shoot = "Shoot", h_hit = "Hit", h_reload_start = "Reload_Start", h_reload_completed = "Reload_Completed", h_death = "IsDead", h_sprint = "IsSprinting", h_air = "IsInAir", h_bomb_diffuse = "BombDiffuse", h_bomb_plant = "BombPlant";
+    private const string h_horizontal = "Horizontal",
+        h_vertical = "Vertical",
+        h_verticalAimAngle = "VerAimAngle",
+        h_stance = "Stance",
+        h_reload = "Reload",
+        h_reloadLoop = "Shotgun Reload Insert",
+        h_default = "Default",
+        h_deploy = "Deploy",
+        h_shoot = "Shoot",
+        h_hit = "Hit",
+        h_reload_start = "Reload_Start",
+        h_reload_completed = "Reload_Completed",
+        h_death = "IsDead",
+        h_sprint = "IsSprinting",
+        h_air = "IsInAir",
+        h_bomb_diffuse = "BombDiffuse",
+        h_bomb_plant = "BombPlant";
 
     private ThirdPersonAnimatorIKController _animatorIKController = null!;
     private readonly AudioComponent _tpLadderSounds = AudioComponent.Of("player/ladder/tp");
-private PlayerStats? _stats;
+    private PlayerStats? _stats;
     private PlayerMovementState _currentMovementState = PlayerMovementState.Standing;
     private float _vertical;
-private float _horizontal;
+    private float _horizontal;
     private Vector3 _latestCalculatedVelocity;
     private long _latestCalculatedVelocityFrame;
     private Vector3 _lastPosition;
@@ -180,7 +196,7 @@ private float _horizontal;
         if (_stats is null)
             return;
         _vertical = Num.Lerp(_vertical, LocalVelocity.Z, SpeedSharpness * Clock.Delta);
-_horizontal = Num.Lerp(_horizontal, LocalVelocity.X, SpeedSharpness * Clock.Delta);
+        _horizontal = Num.Lerp(_horizontal, LocalVelocity.X, SpeedSharpness * Clock.Delta);
         if (MoveWithKeyBoard)
             FollowKeyboard();
         else

@@ -8,7 +8,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     private readonly CompositeDisposable _compositeDisposable = [];
     private readonly CompositeDisposable _eventSubscriptions = [];
     private readonly CharacterRuntimeVFXData _sprintVFXData = Lasting;
-private Renderer[] _enemyMeshArray = [];
+    private Renderer[] _enemyMeshArray = [];
     private CharacterVFXRenderViewMono? _fxSpawn;
     private CharacterVFXRenderViewMono? _fxShield;
     private CharacterVFXRenderViewMono? _fxSprint;
@@ -35,7 +35,8 @@ private Renderer[] _enemyMeshArray = [];
         Holder
             .AimAssistTarget.OnInvisibilityActiveChange.Subscribe(OnInvisibilityActiveChange)
             .AddTo(_compositeDisposable);
-        foreach (var outline in _enemyMeshArray) outline.Object.Layer = Marrow_Library.Layers.Outline;
+        foreach (var outline in _enemyMeshArray)
+            outline.Object.Layer = Marrow_Library.Layers.Outline;
         OnInvisibilityActiveChange(false);
         ShowOutline(IsLivingEnemy);
         OnInvulChange();
@@ -151,13 +152,15 @@ private Renderer[] _enemyMeshArray = [];
 
     private void ShowOutline(bool shown)
     {
-        foreach (var outline in _enemyMeshArray) outline.Enabled = shown;
+        foreach (var outline in _enemyMeshArray)
+            outline.Enabled = shown;
         OutlineHelmet();
     }
 
     private void OnInvisibilityActiveChange(bool invisible)
     {
-        foreach (var outline in _enemyMeshArray) outline.Object.SetActive(!invisible);
+        foreach (var outline in _enemyMeshArray)
+            outline.Object.SetActive(!invisible);
         OutlineHelmet();
     }
 

@@ -4,10 +4,10 @@ namespace Fenwick.Game.Match.Player.Views;
 
 public sealed partial class ThirdPersonViewHolderMono
 {
-private const float PresenceRadius = 0.9f;
+    private const float PresenceRadius = 0.9f;
 
-/// <summary>The volume by which detectors notice a living player.</summary>
-private TriggerMono _presence = null!;
+    /// <summary>The volume by which detectors notice a living player.</summary>
+    private TriggerMono _presence = null!;
 
     /// <summary>Makes a player of a bare figure: hit targets, aim target, animation, effects and hands.</summary>
     internal static ThirdPersonViewHolderMono AddTo(SceneObject root, CharacterRig rig) =>
@@ -37,8 +37,11 @@ private TriggerMono _presence = null!;
             ];
             holder._c4Backpack = rig.BombPack;
             holder._triggerDetector = TriggerDetectorMono.AddAround(root);
-holder._presence = TriggerMono.AddTo(root.Child("Presence", Vector3.Up).Add<SphereCollider>(sphere => sphere.Radius = PresenceRadius), TriggerTypes.AimAssistTarget);
-holder._presence.AimAssistTarget = target;
+            holder._presence = TriggerMono.AddTo(
+                root.Child("Presence", Vector3.Up).Add<SphereCollider>(sphere => sphere.Radius = PresenceRadius),
+                TriggerTypes.AimAssistTarget
+            );
+            holder._presence.AimAssistTarget = target;
             holder._animatorIKController = rig.Object.Add<ThirdPersonAnimatorIKController>();
             holder.AnimatorControllerVadedu = ThirdPersonAnimatorControllerVadedu.AddTo(
                 rig,

@@ -54,12 +54,8 @@ public sealed partial class ThirdPersonViewHolderMono
         if (inventory.EquippedWeapon is { } weapon)
             AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
         inventory.OnPreWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(_compositeDisposable);
-        inventory
-            .OnWeaponUnEquipped.Subscribe(OnWeaponUneqipped)
-            .AddTo(_compositeDisposable);
-        inventory
-            .OnWeaponAddedToInventory.Subscribe(OnWeaponAddedToInventory)
-            .AddTo(_compositeDisposable);
+        inventory.OnWeaponUnEquipped.Subscribe(OnWeaponUneqipped).AddTo(_compositeDisposable);
+        inventory.OnWeaponAddedToInventory.Subscribe(OnWeaponAddedToInventory).AddTo(_compositeDisposable);
         Stats.IsDeadCompleted.Subscribe(OnIsDeadCompletedChange).AddTo(_compositeDisposable);
         Stats.OnEquippedGloveItemChange.Subscribe(OnEquippedGloveItemChange).AddTo(_compositeDisposable);
 
@@ -85,9 +81,7 @@ public sealed partial class ThirdPersonViewHolderMono
     }
 
     protected override void OnCreate() =>
-        EventManager
-            .Subscribe<EventGameEndEventStarted>(OnGameModeEndEventStarted)
-            .AddTo(this);
+        EventManager.Subscribe<EventGameEndEventStarted>(OnGameModeEndEventStarted).AddTo(this);
 
     protected override void OnDestroy()
     {
@@ -183,16 +177,23 @@ public sealed partial class ThirdPersonViewHolderMono
     }
 
     private void OnWeaponUneqipped(PlayerWeaponItem weapon)
-{ if (IsBomb(weapon)) ChangeC4BackpackActivation(Stats.Inventory.HasSlot(SlotTypes.Objective)); }
-
-private void OnWeaponAddedToInventory(PlayerWeaponItem weapon)
-{ if (IsBomb(weapon)) ChangeC4BackpackActivation(true); }
-
-private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) => HelmetRender?.ChangeLayer(Marrow_Library.Layers.Character);
-
-private void OnIsDeadCompletedChange(bool isDead)
     {
-_presence.Object.SetActive(!isDead);
+        if (IsBomb(weapon))
+            ChangeC4BackpackActivation(Stats.Inventory.HasSlot(SlotTypes.Objective));
+    }
+
+    private void OnWeaponAddedToInventory(PlayerWeaponItem weapon)
+    {
+        if (IsBomb(weapon))
+            ChangeC4BackpackActivation(true);
+    }
+
+    private void OnGameModeEndEventStarted(EventGameEndEventStarted ending) =>
+        HelmetRender?.ChangeLayer(Marrow_Library.Layers.Character);
+
+    private void OnIsDeadCompletedChange(bool isDead)
+    {
+        _presence.Object.SetActive(!isDead);
         if (isDead)
             ChangeC4BackpackActivation(false);
         if (Stats is { IsEnemyToLocalPlayer: true, IsClone: false })

@@ -27,18 +27,26 @@ public sealed partial class WeaponViewSettings : Asset
     public Vector3 ADSPositionBobbingPivotRotationOffset { get; set; }
     public Vector3 RotationBobbingPivotPositionOffset { get; set; }
     public Vector3 ADSRotationBobbingPivotPositionOffset { get; set; }
-    public CurveTriple BobbingCurve { get => new(BobbingCurveX, BobbingCurveY, BobbingCurveZ); init => (BobbingCurveX, BobbingCurveY, BobbingCurveZ) = value; }
-public Curve? BobbingCurveX { get; set; }
-public Curve? BobbingCurveY { get; set; }
-public Curve? BobbingCurveZ { get; set; }
+    public CurveTriple BobbingCurve
+    {
+        get => new(BobbingCurveX, BobbingCurveY, BobbingCurveZ);
+        init => (BobbingCurveX, BobbingCurveY, BobbingCurveZ) = value;
+    }
+    public Curve? BobbingCurveX { get; set; }
+    public Curve? BobbingCurveY { get; set; }
+    public Curve? BobbingCurveZ { get; set; }
     public float PositionCurveLerpSpeed { get; set; } = 3;
     public float ADSMultiplierPositionCurve { get; set; } = 0.25f;
 
     /// <summary>Its Y curve rolls and its Z curve yaws.</summary>
-    public CurveTriple RotationCurve { get => new(RotationCurveX, RotationCurveY, RotationCurveZ); init => (RotationCurveX, RotationCurveY, RotationCurveZ) = value; }
-public Curve? RotationCurveX { get; set; }
-public Curve? RotationCurveY { get; set; }
-public Curve? RotationCurveZ { get; set; }
+    public CurveTriple RotationCurve
+    {
+        get => new(RotationCurveX, RotationCurveY, RotationCurveZ);
+        init => (RotationCurveX, RotationCurveY, RotationCurveZ) = value;
+    }
+    public Curve? RotationCurveX { get; set; }
+    public Curve? RotationCurveY { get; set; }
+    public Curve? RotationCurveZ { get; set; }
 
     /// <summary>A fraction per frame.</summary>
     public float RotationCurveLerpSpeed { get; set; } = 3;
@@ -53,15 +61,23 @@ public Curve? RotationCurveZ { get; set; }
     // Sprinting
     public Vector3 SprintPositionBobbingPivotRotationOffset { get; set; }
     public Vector3 SprintRotationBobbingPivotPositionOffset { get; set; }
-    public CurveTriple SprintBobbingCurve { get => new(SprintBobbingCurveX, SprintBobbingCurveY, SprintBobbingCurveZ); init => (SprintBobbingCurveX, SprintBobbingCurveY, SprintBobbingCurveZ) = value; }
-public Curve? SprintBobbingCurveX { get; set; }
-public Curve? SprintBobbingCurveY { get; set; }
-public Curve? SprintBobbingCurveZ { get; set; }
+    public CurveTriple SprintBobbingCurve
+    {
+        get => new(SprintBobbingCurveX, SprintBobbingCurveY, SprintBobbingCurveZ);
+        init => (SprintBobbingCurveX, SprintBobbingCurveY, SprintBobbingCurveZ) = value;
+    }
+    public Curve? SprintBobbingCurveX { get; set; }
+    public Curve? SprintBobbingCurveY { get; set; }
+    public Curve? SprintBobbingCurveZ { get; set; }
     public float SprintPositionCurveLerpSpeed { get; set; } = 3;
-    public CurveTriple SprintRotationCurve { get => new(SprintRotationCurveX, SprintRotationCurveY, SprintRotationCurveZ); init => (SprintRotationCurveX, SprintRotationCurveY, SprintRotationCurveZ) = value; }
-public Curve? SprintRotationCurveX { get; set; }
-public Curve? SprintRotationCurveY { get; set; }
-public Curve? SprintRotationCurveZ { get; set; }
+    public CurveTriple SprintRotationCurve
+    {
+        get => new(SprintRotationCurveX, SprintRotationCurveY, SprintRotationCurveZ);
+        init => (SprintRotationCurveX, SprintRotationCurveY, SprintRotationCurveZ) = value;
+    }
+    public Curve? SprintRotationCurveX { get; set; }
+    public Curve? SprintRotationCurveY { get; set; }
+    public Curve? SprintRotationCurveZ { get; set; }
     public float SprintRotationCurveLerpSpeed { get; set; } = 3;
 
     // The lean against the velocity, at any pace
@@ -79,10 +95,14 @@ public Curve? SprintRotationCurveZ { get; set; }
     public float FallingRotationLerpSpeed { get; set; } = 3;
 
     // Breathing
-    public CurveTriple IdleBobbingCurve { get => new(IdleBobbingCurveX, IdleBobbingCurveY, IdleBobbingCurveZ); init => (IdleBobbingCurveX, IdleBobbingCurveY, IdleBobbingCurveZ) = value; }
-public Curve? IdleBobbingCurveX { get; set; }
-public Curve? IdleBobbingCurveY { get; set; }
-public Curve? IdleBobbingCurveZ { get; set; }
+    public CurveTriple IdleBobbingCurve
+    {
+        get => new(IdleBobbingCurveX, IdleBobbingCurveY, IdleBobbingCurveZ);
+        init => (IdleBobbingCurveX, IdleBobbingCurveY, IdleBobbingCurveZ) = value;
+    }
+    public Curve? IdleBobbingCurveX { get; set; }
+    public Curve? IdleBobbingCurveY { get; set; }
+    public Curve? IdleBobbingCurveZ { get; set; }
     public float IdlePositionLoopCountPerSecond { get; set; } = 0.5f;
     public float IdlePositionLerpSpeed { get; set; } = 5.5f;
     public float ADSIdleMultiplierPositionCurve { get; set; } = 0.25f;
@@ -101,14 +121,22 @@ public Curve? IdleBobbingCurveZ { get; set; }
 
     // The kick over a burst
     public bool EnableSwayPivotShooting { get; set; }
-    public CurveTriple RotationSwayPivotShooting { get => new(RotationSwayPivotShootingX, RotationSwayPivotShootingY, RotationSwayPivotShootingZ); init => (RotationSwayPivotShootingX, RotationSwayPivotShootingY, RotationSwayPivotShootingZ) = value; }
-public Curve? RotationSwayPivotShootingX { get; set; }
-public Curve? RotationSwayPivotShootingY { get; set; }
-public Curve? RotationSwayPivotShootingZ { get; set; }
-    public CurveTriple PositionSwayPivotShooting { get => new(PositionSwayPivotShootingX, PositionSwayPivotShootingY, PositionSwayPivotShootingZ); init => (PositionSwayPivotShootingX, PositionSwayPivotShootingY, PositionSwayPivotShootingZ) = value; }
-public Curve? PositionSwayPivotShootingX { get; set; }
-public Curve? PositionSwayPivotShootingY { get; set; }
-public Curve? PositionSwayPivotShootingZ { get; set; }
+    public CurveTriple RotationSwayPivotShooting
+    {
+        get => new(RotationSwayPivotShootingX, RotationSwayPivotShootingY, RotationSwayPivotShootingZ);
+        init => (RotationSwayPivotShootingX, RotationSwayPivotShootingY, RotationSwayPivotShootingZ) = value;
+    }
+    public Curve? RotationSwayPivotShootingX { get; set; }
+    public Curve? RotationSwayPivotShootingY { get; set; }
+    public Curve? RotationSwayPivotShootingZ { get; set; }
+    public CurveTriple PositionSwayPivotShooting
+    {
+        get => new(PositionSwayPivotShootingX, PositionSwayPivotShootingY, PositionSwayPivotShootingZ);
+        init => (PositionSwayPivotShootingX, PositionSwayPivotShootingY, PositionSwayPivotShootingZ) = value;
+    }
+    public Curve? PositionSwayPivotShootingX { get; set; }
+    public Curve? PositionSwayPivotShootingY { get; set; }
+    public Curve? PositionSwayPivotShootingZ { get; set; }
     public float RotationSwayPivotLerpSpeed { get; set; } = 8;
     public float RotationSwayPivotADSMultiplier { get; set; } = 0.2f;
     public float PositionSwayPivotADSMultiplier { get; set; } = 0.2f;

@@ -66,7 +66,8 @@ public class GameModeDataInventory : Asset
         foreach (var weaponId in weaponIds)
             LocalInventory.BuyWeapon(weaponId);
         LocalInventory.EquipLastEquippedWeaponSlot();
-if (ItemTrialSettings.ItemOnLoan is not null) ItemTrialSettings.Instance.EquipTrialWeapon();
+        if (ItemTrialSettings.ItemOnLoan is not null)
+            ItemTrialSettings.Instance.EquipTrialWeapon();
     }
 
     public virtual void EquipWeaponOnSpawnAI(PlayerStats bot, int[] weaponIds)

@@ -75,7 +75,11 @@ public static partial class GameModeCatalog
         Practice(GameModeIdConverting.TrainingArea, Icons.Target, MapCatalog.Range());
 
     private static GameModeData ItemTrial()
-{ var mode = Practice(GameModeIdConverting.TrialMap, Icons.Rifle, MapCatalog.Range()); mode.CanCreateAiInPrivateRoom = true; return mode; }
+    {
+        var mode = Practice(GameModeIdConverting.TrialMap, Icons.Rifle, MapCatalog.Range());
+        mode.CanCreateAiInPrivateRoom = true;
+        return mode;
+    }
 
     private static GameModeData Tutorial()
     {
