@@ -109,6 +109,10 @@ internal partial class DuelJourney : Journey
         );
         await Press(Key.W, 1);
         await Until(() => (Other.Transform.Position - start).WithY(0).Length() > 1);
+
+        // A runner leans, so his height is taken once he is seen to have stopped.
+        await Meet("stopped");
+        await Seconds(1.5f);
         var standing = PartOf(Other, BodyParts.Head).Y - Other.Transform.Position.Y;
         await Meet("moved");
         await Press(Key.C);
