@@ -5,6 +5,7 @@ namespace Fenwick.Online.Replication;
 public abstract partial class NetBehaviour
 {
     private bool _isInvited;
+private int[]? _nextReceivers;
 
     /// <summary>Keeps a text argument from being taken for the caller's name.</summary>
     protected readonly struct Caller;
@@ -77,7 +78,10 @@ public abstract partial class NetBehaviour
         [CallerMemberName] string call = ""
     ) => !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).With(f).With(g).Send();
 
-    /// <summary>Runs a call unless it is unknown, malformed or not the sender's to make.</summary>
+    /// <summary>The next call that is dispatched runs here and reaches these players only, in place of everyone.</summary>
+protected void AddressNextCall(IEnumerable<int> players) => _nextReceivers = [.. players];
+
+/// <summary>Runs a call unless it is unknown, malformed or not the sender's to make.</summary>
     internal void Receive(byte number, int sender, byte[] payload)
     {
         if (Schema.Calls.ElementAtOrDefault(number - 1) is not { } call || !MaySend(call, sender))
@@ -149,7 +153,10 @@ public abstract partial class NetBehaviour
             if (_count != call.Parameters.Length)
                 throw Mismatch();
 
-            // Routines outlive the match, and what they still have to say concerns nobody.
+            var receivers = owner._nextReceivers ?? [RelayMessage.Nobody];
+owner._nextReceivers = null;
+
+// Routines outlive the match, and what they still have to say concerns nobody.
             if (!owner.IsSpawned)
                 return true;
             var me = owner.Runner.LocalPlayer;
@@ -164,9 +171,8 @@ public abstract partial class NetBehaviour
                 var payload = _payload.Written.ToArray();
                 var toHolder = call.Route.To == RpcParty.Authority;
                 if (!toHolder || !owner.HasAuthority)
-                    owner.Runner.Post(
-                        new RelayMessage.Call(owner.Net.Id, owner.Index, call.Number, toHolder, (byte)me, payload)
-                    );
+                    foreach (var receiver in receivers)
+owner.Runner.Post(new RelayMessage.Call(owner.Net.Id, owner.Index, call.Number, toHolder, (byte)me, payload, (byte)receiver));
                 owner.Receive(call.Number, me, payload);
             }
             return true;

@@ -3,7 +3,7 @@ namespace Fenwick.Protocol.Rooms;
 /// <summary>The bounds that both ends of a match connection keep to.</summary>
 public static class RelayLimits
 {
-    public const byte Version = 1;
+    public const byte Version = 2;
     public const int MaxPlayers = 20;
     public const int TicksPerSecond = 30;
     public const int MaxNameLength = 128;

@@ -2,41 +2,44 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>Two opponents talk in a match: a line to all reaches the other as plain text, and a line to the team does not.</summary>
+/// <summary>A line to all reaches everyone as plain text; a line to the team reaches the team-mate and not even the opponent's client.</summary>
 internal sealed class MatchChatJourney : Journey
 {
     public override string Name => "match-chat";
-    public override int Players => 2;
+    public override int Players => 3;
     public override bool Embedded => false;
 
     protected internal override async Task Play()
     {
         await ReachHome();
-        await EnterMatch(map: "Frostline", seats: 2);
+RigDraw(GameModeIdConverting.TeamDeathMatch).CoopActive = false;
+        await EnterMatch(map: "Frostline", seats: 4);
         var teams = await Exchange("team", RunningMatch.LocalPlayer.PlayerTeamValue);
-        Assert.NotEqual(teams[0], teams[1]);
+        var pair = teams.CountBy(team => team).Single(side => side.Value == 2).Key;
+var isOfPair = teams[Me] == pair;
         var heard = new List<string>();
         using var listening = EventManager.Subscribe<EventChatMessageSend>(chat => heard.Add(chat.MessageInfo.Message));
-        var speaks = RunningMatch.IsMaster;
+        var speaks = Me == Array.IndexOf(teams, pair);
         var longLine = new string('é', ChatCanvas.CharacterLimit);
 
         if (speaks)
         {
             await Say(longLine);
             await Say("<size=900%>good luck");
-            await Say("go left", toTeam: true);
+            await Say("go left", switchAudience: true);
+await Say("done", switchAudience: true);
         }
         await Meet("said");
-        await Until(() => heard.Contains("go left"));
-        Assert.Equal(longLine + "size=900%good luckgo left", string.Concat(heard));
+        await Until(() => heard.Contains("done"));
+Assert.Equal($"{longLine}size=900%good luck{(isOfPair ? "go left" : "")}done", string.Concat(heard));
         await Frames(2);
         Assert.True(Reads("size=900%good luck"));
-        Assert.Equal(speaks, Reads("go left"));
+        Assert.Equal(isOfPair, Reads("go left"));
         CheckLayout();
         Shot("feed");
 
         await Open();
-        Assert.Equal((true, speaks), (Reads("good luck"), Reads("go left")));
+        Assert.Equal((true, isOfPair), (Reads("good luck"), Reads("go left")));
         Hold(Key.W);
         await Frames(5);
         Assert.Equal(Vector2.Zero, GameConfig.MovementJoystickInput);
@@ -59,10 +62,10 @@ internal sealed class MatchChatJourney : Journey
         await Until(() => Input.IsTyping, within: 1);
     }
 
-    private async Task Say(string text, bool toTeam = false)
+    private async Task Say(string text, bool switchAudience = false)
     {
         await Open();
-        if (toTeam)
+        if (switchAudience)
             await Press(Key.Tab);
         await Type(text);
         await Press(Key.Enter, seconds: 0.1f);

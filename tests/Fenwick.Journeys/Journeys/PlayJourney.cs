@@ -2,10 +2,10 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>A new player plays three short matches against bots, and keeps what they earned.</summary>
+/// <summary>A new player wins a whole match against bots, plays two short ones, and keeps what they earned.</summary>
 internal sealed class PlayJourney : Journey
 {
-    private const int KillLimit = 3;
+    private const int ShortKillLimit = 3, Tokens = 5;
 
     public override string Name => "play";
 
@@ -17,7 +17,7 @@ internal sealed class PlayJourney : Journey
             Local.TotalRoundCount,
             Local.TotalKillCount,
             Local.TotalDeathCount,
-            Local.TotalBattlePassPoint,
+            Local.TotalBattlePassPoint, Local.PlayerCurrencies[CurrencyTypes.GenericToken],
             Local.PlayerCurrencies[CurrencyTypes.SoftCurrency]
         );
 
@@ -30,23 +30,32 @@ internal sealed class PlayJourney : Journey
             return;
         }
         await Until(() => NetworkChatHandler.IsConnected);
-        Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.DeathMatch, "Harbour", seats: 3));
-        Assert.True(Now is { Kills: > 0, LeaguePoints: > 0 });
+        await OnServer(PlayfabDataManager.LocalPlayerPlayfabID, static (server, id) => server.Edit(id, player => player.Wallet.Add("GT", Tokens)));
+Local.ModifyCurrency(CurrencyTypes.GenericToken, Tokens, sendEvent: true);
+var reports = new Reports();
+DeviceServices.Analytics = reports;
+
+Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Harbour"));
+Assert.True(Now is { Kills: > 0, LeaguePoints: > 0, PassPoints: Tokens, Tokens: 0 });
+Assert.Equal(
+$"TeamDeathMatch Victory {Now.Kills} {Now.Deaths} 40 1 9 -1 GameEnd",
+reports.Read("match_end", "game_mode result kill_count death_count team_score real_player_count ai_count team_elo_gap disconnect_reason"));
         Assert.NotEqual(EloSettings.Instance.Data.StarterElo, Now.Rating);
-        await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Kiln", seats: 10);
+        await PlayMatch(GameModeIdConverting.DeathMatch, "Kiln", ShortKillLimit);
 
         // A server that looks for nobody sends the player straight to the bots.
         NetworkLobbySettings.Instance.Data.OpenAIPingLimit = 0;
-        await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline", seats: 8);
+        await PlayMatch(GameModeIdConverting.DeathMatch, "Frostline", ShortKillLimit);
         Assert.True(MatchMakingSettings.Instance.AIMatch);
         Share("standing", Now);
         await Relaunch();
     }
 
-    private async Task<MatchResult> PlayMatch(GameModeIdConverting modeId, string map, int seats)
+    private async Task<MatchResult> PlayMatch(GameModeIdConverting modeId, string map, int? killLimit = null)
     {
         var before = Now;
-        RigDraw(modeId, map, seats).GetState<GameModeTimedKillBaseState>()!.KillLimit = KillLimit;
+        var race = RigDraw(modeId, map).GetState<GameModeTimedKillBaseState>()!;
+race.KillLimit = killLimit ?? race.KillLimit;
         await Click("Play");
         var clicked = Clock.Time;
         await Seconds(1);
@@ -59,8 +68,11 @@ internal sealed class PlayJourney : Journey
         Assert.InRange(Clock.Time - clicked, 0, 10);
         Shot($"playing-{map}");
 
-        await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
-        await Fight(() => IsMatchOver);
+        var seats = GameModeSettings.Instance.SelectedMapSettings.DefaultLimit;
+await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
+if (RunningMatch.Mode.IsTeamGame)
+await Fight(() => Stage.FindAll<PlayerInfoItem>().Exists(tag => tag is { IsShown: true, Target.IsEnemyToLocalPlayer: false }), within: 60);
+await Fight(() => IsMatchOver, within: race.Duration + 10);
         var result = PlayerStatManager.Instance.LocalMatchResult;
         await ReturnFromMatch();
         await Until(() => !NetworkConnectionHandler.Instance.IsInRoom);
@@ -82,7 +94,18 @@ internal sealed class PlayJourney : Journey
         int Rounds,
         int Kills,
         int Deaths,
-        int PassPoints,
+        int PassPoints, int Tokens,
         int Coins
     );
+
+private sealed class Reports : IAnalyticsSink
+{
+private readonly Dictionary<string, IReadOnlyDictionary<string, object?>?> _latest = [];
+
+public string Read(string name, string parameters) => string.Join(' ', parameters.Split(' ').Select(parameter => _latest[name]![parameter]));
+
+public void Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters = null) => _latest[name] = parameters;
+
+public void SetUserProperty(string name, string? value) { }
+}
 }

@@ -3,7 +3,9 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>Every grenade, the mine and every kit is used by key, and does the same on both clients.</summary>
 internal sealed class ThrowablesJourney : ThrowingJourney
 {
-    private readonly List<int> _wounds = [];
+    private const int Frag = 22;
+
+private readonly List<int> _wounds = [];
     private int _explosions;
 
     public override string Name => "throwables";
@@ -13,7 +15,7 @@ internal sealed class ThrowablesJourney : ThrowingJourney
         await EnterLane();
         using var blasts = EventManager.Subscribe<EventGrenadeExplode>(_ => _explosions++);
         using var hits = EventManager.Subscribe<EventPlayerDamaged>(hit => _wounds.Add((int)hit.Damage));
-        foreach (var id in (int[])[22, 25, 26, 27, 28, 29, 30])
+        foreach (var id in (int[])[Frag, 25, 26, 27, 28, 29, 30])
             await Throw(id);
         foreach (var id in (int[])[57, 63, 58, 59])
             await UseKit(id);
@@ -61,7 +63,10 @@ internal sealed class ThrowablesJourney : ThrowingJourney
             if (!IsUser)
                 StandAt(item.Transform.Position + Lane * 2.5f);
         }
-        await Until(() => _explosions > 0);
+        var warned = false;
+using (EveryFrame(() => warned |= Stage.Find<GrenadeDamageIndicator>()?.Group.Alpha > 0))
+await Until(() => _explosions > 0);
+Assert.True(warned || IsUser || id != Frag, "No arrow warned of the grenade.");
         var place = item.Transform.Position;
         await Seconds(0.3f);
         Picture($"{data.Name}-3-blast");
@@ -126,6 +131,8 @@ internal sealed class ThrowablesJourney : ThrowingJourney
             what: $"the {data.Name} to work"
         );
         Picture(data.Name);
-        await Until(() => !User.IsLocalPlayerHealingEffectActive.Value, within: 15);
+if (IsUser && data.DamageType is not (DamageTypes.DamageBoost or DamageTypes.SpeedBoost))
+Assert.Single(Stage.FindAll<HealingCanvas>());
+await Until(() => !User.IsLocalPlayerHealingEffectActive.Value, within: 15);
     }
 }

@@ -37,7 +37,10 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value);
     }
 
-    /// <summary>Adds its light to what lies under it.</summary>
+    /// <summary>Keeps the picture's proportions and still fills the rectangle, by cutting off what sticks out.</summary>
+public bool Covers { get; set => Redraw(ref field, value); }
+
+/// <summary>Adds its light to what lies under it.</summary>
     public bool Additive
     {
         get;
@@ -103,7 +106,14 @@ public sealed class Image : Graphic
             (paint, uvMin, uvMax) = (paint with { Page = entry.Page }, entry.UvMin, entry.UvMax);
         }
 
-        float step = (max.X - min.X + SegmentGap) / Segments;
+        if (Covers && !sliced)
+{
+var scale = area.Size / sprite.Size;
+var cut = (uvMax - uvMin) * (Vector2.One - scale / Math.Max(scale.X, scale.Y)) / 2;
+(uvMin, uvMax) = (uvMin + cut, uvMax - cut);
+}
+
+float step = (max.X - min.X + SegmentGap) / Segments;
         for (int i = 0; i < Segments; i++)
         {
             var from = Snap(new(min.X + i * step, min.Y), density);

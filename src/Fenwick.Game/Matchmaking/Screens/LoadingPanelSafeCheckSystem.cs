@@ -7,12 +7,15 @@ public sealed class LoadingPanelSafeCheckSystem : Component
 
     public float SafeCheckTime { get; set; } = 20;
 
-    protected override void OnEnable() => _safeCheckTimer = 0;
+    public event Action? Expired;
+
+protected override void OnEnable() => _safeCheckTimer = 0;
 
     protected override void OnUpdate()
     {
         _safeCheckTimer += Clock.Delta;
-        if (_safeCheckTimer >= SafeCheckTime)
-            Object.SetActive(false);
+        if (_safeCheckTimer < SafeCheckTime) return;
+Object.SetActive(false);
+Expired?.Invoke();
     }
 }

@@ -49,8 +49,7 @@ public sealed partial class NetworkLobbyWindow : WindowBase
         if (elapsed != _lastUpdateTime)
             _matchmakingTime.Text = Utility.GetMMSSTimeFormat(_lastUpdateTime = elapsed);
         ShowMode();
-        if (NetworkConnectionHandler.Instance.IsInRoom)
-            _status.Says("FW_Matchmaking/Found");
+        _status.Says(NetworkConnectionHandler.Instance.IsInRoom ? "FW_Matchmaking/Found" : "FW_Matchmaking/Searching");
         _cancelButton.Object.SetActive(
             matchmaking.CanCancelMatchmaking && elapsed >= NetworkLobbySettings.Instance.Data.ExitButtonTime
         );

@@ -52,7 +52,7 @@ public sealed partial class FenwickNetworkManager
     public void CustomNetworkFunction(INetworkCustomFunctionReceiver receiver, byte[] data) =>
         RPC_CustomNetworkFunction(receiver.NetworkUniqueId, data);
 
-    /// <summary>A text too long for one call arrives as several lines.</summary>
+    /// <summary>A text too long for one call arrives as several lines. One for the team never reaches the other side's clients.</summary>
     public void SendChatMessage(string text, MessageTypes type)
     {
         const int MostBytes = 400;
@@ -60,7 +60,9 @@ public sealed partial class FenwickNetworkManager
         for (var rest = text.AsSpan(); !rest.IsEmpty; )
         {
             System.Text.Unicode.Utf8.FromUtf16(rest, room, out var taken, out _);
-            RPC_ChatMessage(rest[..taken].ToString(), (byte)type);
+            if (type == MessageTypes.Team)
+AddressNextCall(Runner.Players.Where(id => id != Runner.LocalPlayer && Known(id) is { IsEnemyToLocalPlayer: false }));
+RPC_ChatMessage(rest[..taken].ToString(), (byte)type);
             rest = rest[taken..];
         }
     }

@@ -16,7 +16,7 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         _lastFillAmount,
         _shown;
 
-    public static HealthCanvas? Instance { get; private set; }
+    public static HealthCanvas? Instance { get => field.Exists() ? field : null; private set; }
 
     public override void InitCanvas()
     {

@@ -49,11 +49,13 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
         ThreadSettings.Instance?.StopThread(_movementQuery);
     }
 
-    public bool Holds(int ownerId, int weaponId) => Find(ownerId, weaponId) is not null;
+    public bool Holds(int ownerId, int weaponId) => DroppedBy(ownerId, weaponId).Any();
 
     public void Give(int pickerId, int ownerId, int weaponId)
     {
-        if (Find(ownerId, weaponId) is { } view)
+        // A player who dies twice in a short time leaves two weapons that are alike.
+var picker = FenwickNetworkManager.Instance?.GetTransform(pickerId)?.Position ?? default;
+if (DroppedBy(ownerId, weaponId).MinBy(lying => Vector3.Distance(lying.Transform.Position, picker)) is { } view)
             PickupItem(pickerId, view);
     }
 
@@ -115,8 +117,7 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
             OnWeaponPickupPressed();
     }
 
-    private ThirdPersonPlayerInGameInventoryWeaponView? Find(int ownerId, int weaponId) =>
-        _droppedWeaponList.Find(view =>
+    private IEnumerable<ThirdPersonPlayerInGameInventoryWeaponView> DroppedBy(int ownerId, int weaponId) => _droppedWeaponList.Where(view =>
             view.Exists()
             && view.TargetInventoryObject.WeaponId == weaponId
             && view.TargetInventoryObject.OwnerProfile.PlayerId == ownerId
