@@ -24,6 +24,7 @@ await Look("waiting");
 await Press(Key.Escape);
 await BackHome();
 
+ExpectError("No Connection from");
 await Click("Play");
 await See("00:59", within: 60);
 await Click("Try again", within: 4);
