@@ -39,7 +39,7 @@ Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.TeamDeath
 Assert.True(Now is { Kills: > 0, LeaguePoints: > 0, PassPoints: Tokens, Tokens: 0 });
 Assert.Equal(
 $"TeamDeathMatch Victory {Now.Kills} {Now.Deaths} 40 1 9 -1 GameEnd",
-reports.Read("match_end", "game_mode result kill_count death_count team_score real_player_count ai_count team_elo_gap disconnect_reason"));
+reports.Read("match_end", "game_mode result kill_count death_count kill_limit real_player_count ai_count team_elo_gap disconnect_reason"));
         Assert.NotEqual(EloSettings.Instance.Data.StarterElo, Now.Rating);
         await PlayMatch(GameModeIdConverting.DeathMatch, "Kiln", ShortKillLimit);
 
