@@ -52,7 +52,7 @@ await EnterMatch();
 private async Task HangTheLoad()
 {
 await Until(() => GameConfig.MapLoaded && SceneChangeHelper.IsInGame);
-Routine.Stop(RunningMatch.RoutineTag);
+Routine.StopOwnedBy(RunningMatch.Mode.CurrentGameModeState!);
 }
 
 private Task BackHome() => Until(() => IsAtHome && CanClick("Play") && !NetworkConnectionHandler.Instance.IsInRoom, within: 5);

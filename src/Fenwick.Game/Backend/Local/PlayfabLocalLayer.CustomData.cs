@@ -53,7 +53,7 @@ public sealed partial class PlayfabLocalLayer
     /// <summary>One step of the countdown, which starts with the first main menu.</summary>
     public void CheckCustomDataRequests()
     {
-        if (_canSendData && (_timeLeftToSendPlayerCustomData -= Clock.Delta) <= 0)
+        if (_canSendData && (_timeLeftToSendPlayerCustomData -= Clock.Delta) <= 0 && IsPlayerCustomDataQueue)
             ProcessNextPlayerCustomDataUpdateRequest();
     }
 
