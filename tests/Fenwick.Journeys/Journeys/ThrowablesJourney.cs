@@ -3,7 +3,8 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>Every grenade, the mine and every kit is used by key, and does the same on both clients.</summary>
 internal sealed class ThrowablesJourney : ThrowingJourney
 {
-    private const int Frag = 22;
+    /// <summary>The one grenade that lies long enough for its warning to show.</summary>
+private const int Sticky = 25;
 
 private readonly List<int> _wounds = [];
     private int _explosions;
@@ -15,7 +16,7 @@ private readonly List<int> _wounds = [];
         await EnterLane();
         using var blasts = EventManager.Subscribe<EventGrenadeExplode>(_ => _explosions++);
         using var hits = EventManager.Subscribe<EventPlayerDamaged>(hit => _wounds.Add((int)hit.Damage));
-        foreach (var id in (int[])[Frag, 25, 26, 27, 28, 29, 30])
+        foreach (var id in (int[])[22, Sticky, 26, 27, 28, 29, 30])
             await Throw(id);
         foreach (var id in (int[])[57, 63, 58, 59])
             await UseKit(id);
@@ -66,7 +67,7 @@ private readonly List<int> _wounds = [];
         var warned = false;
 using (EveryFrame(() => warned |= Stage.Find<GrenadeDamageIndicator>()?.Group.Alpha > 0))
 await Until(() => _explosions > 0);
-Assert.True(warned || IsUser || id != Frag, "No arrow warned of the grenade.");
+Assert.True(warned || IsUser || id != Sticky, "No arrow warned of the grenade.");
         var place = item.Transform.Position;
         await Seconds(0.3f);
         Picture($"{data.Name}-3-blast");
