@@ -5,7 +5,7 @@ namespace Fenwick.Online.Replication;
 public abstract partial class NetBehaviour
 {
     private bool _isInvited;
-private int[]? _nextReceivers;
+    private int[]? _nextReceivers;
 
     /// <summary>Keeps a text argument from being taken for the caller's name.</summary>
     protected readonly struct Caller;
@@ -79,9 +79,9 @@ private int[]? _nextReceivers;
     ) => !TakeInvitation() && Begin(call).With(a).With(b).With(c).With(d).With(e).With(f).With(g).Send();
 
     /// <summary>The next call that is dispatched runs here and reaches these players only, in place of everyone.</summary>
-protected void AddressNextCall(IEnumerable<int> players) => _nextReceivers = [.. players];
+    protected void AddressNextCall(IEnumerable<int> players) => _nextReceivers = [.. players];
 
-/// <summary>Runs a call unless it is unknown, malformed or not the sender's to make.</summary>
+    /// <summary>Runs a call unless it is unknown, malformed or not the sender's to make.</summary>
     internal void Receive(byte number, int sender, byte[] payload)
     {
         if (Schema.Calls.ElementAtOrDefault(number - 1) is not { } call || !MaySend(call, sender))
@@ -154,9 +154,9 @@ protected void AddressNextCall(IEnumerable<int> players) => _nextReceivers = [..
                 throw Mismatch();
 
             var receivers = owner._nextReceivers ?? [RelayMessage.Nobody];
-owner._nextReceivers = null;
+            owner._nextReceivers = null;
 
-// Routines outlive the match, and what they still have to say concerns nobody.
+            // Routines outlive the match, and what they still have to say concerns nobody.
             if (!owner.IsSpawned)
                 return true;
             var me = owner.Runner.LocalPlayer;
@@ -172,7 +172,17 @@ owner._nextReceivers = null;
                 var toHolder = call.Route.To == RpcParty.Authority;
                 if (!toHolder || !owner.HasAuthority)
                     foreach (var receiver in receivers)
-owner.Runner.Post(new RelayMessage.Call(owner.Net.Id, owner.Index, call.Number, toHolder, (byte)me, payload, (byte)receiver));
+                        owner.Runner.Post(
+                            new RelayMessage.Call(
+                                owner.Net.Id,
+                                owner.Index,
+                                call.Number,
+                                toHolder,
+                                (byte)me,
+                                payload,
+                                (byte)receiver
+                            )
+                        );
                 owner.Receive(call.Number, me, payload);
             }
             return true;

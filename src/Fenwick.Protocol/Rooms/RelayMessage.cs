@@ -60,8 +60,15 @@ public abstract record RelayMessage
     public sealed record Authority(uint Id, byte Holder) : RelayMessage;
 
     /// <summary>A remote call. The relay overwrites the sender; one that names a receiver goes to nobody else.</summary>
-    public sealed record Call(uint Id, byte Component, byte Number, bool HolderOnly, byte Sender, byte[] Payload, byte Receiver = Nobody)
-        : RelayMessage;
+    public sealed record Call(
+        uint Id,
+        byte Component,
+        byte Number,
+        bool HolderOnly,
+        byte Sender,
+        byte[] Payload,
+        byte Receiver = Nobody
+    ) : RelayMessage;
 
     /// <summary>Comes back to its sender, behind everything that the relay sent him before.</summary>
     public sealed record Echo : RelayMessage;
@@ -91,7 +98,8 @@ public abstract record RelayMessage
                 .Put(m.Number)
                 .Put(m.HolderOnly)
                 .Put(m.Sender)
-                .PutBlock(m.Payload).Put(m.Receiver),
+                .PutBlock(m.Payload)
+                .Put(m.Receiver),
             _ => to.Put(Kind.Echo),
         };
 
@@ -130,7 +138,8 @@ public abstract record RelayMessage
                 from.Get<byte>(),
                 from.Get<byte>() != 0,
                 from.Get<byte>(),
-                from.GetBlock(RelayLimits.MaxCallPayload), from.Get<byte>()
+                from.GetBlock(RelayLimits.MaxCallPayload),
+                from.Get<byte>()
             ),
             Kind.Echo => new Echo(),
             _ => throw new InvalidDataException("The message is of no known kind."),

@@ -86,9 +86,9 @@ internal sealed class Room(string name, int capacity)
             case Call call when Find(call.Id) is { } known:
                 call = call with { Sender = from.Player };
                 if (call.HolderOnly)
-_members.Find(member => member.Player == known.Holder)?.Post(call);
-else if (call.Receiver != Nobody)
-_members.Find(member => member.Player == call.Receiver && member != from)?.Post(call);
+                    _members.Find(member => member.Player == known.Holder)?.Post(call);
+                else if (call.Receiver != Nobody)
+                    _members.Find(member => member.Player == call.Receiver && member != from)?.Post(call);
                 else
                     Tell(call, except: from);
                 break;

@@ -66,33 +66,33 @@ public sealed class RatingTests : RosterTest
     }
 
     [Theory]
-[InlineData(24, 2, 1020, 1020)]
-[InlineData(24, 1, 1000, 1000)]
-[InlineData(76, 1, 1200, 1500)]
-public void Armour_counts_when_upgraded_or_of_a_new_best_tier(int id, int level, int atOnce, int later)
-{
-Local.Armors = Own([.. new[] { 24, 78, id }.Distinct().Select(owned => Held($"{owned}"))]).Armors;
-EventManager.Send(new EventArmorUpgradeComplete { ArmorId = id, Level = level });
-Assert.Equal(atOnce, Local.Elo);
-Local.TotalRoundCount = 3;
-Rating.ApplyMatchBeforeEloChanges();
-Assert.Equal(later, Local.Elo);
-}
+    [InlineData(24, 2, 1020, 1020)]
+    [InlineData(24, 1, 1000, 1000)]
+    [InlineData(76, 1, 1200, 1500)]
+    public void Armour_counts_when_upgraded_or_of_a_new_best_tier(int id, int level, int atOnce, int later)
+    {
+        Local.Armors = Own([.. new[] { 24, 78, id }.Distinct().Select(owned => Held($"{owned}"))]).Armors;
+        EventManager.Send(new EventArmorUpgradeComplete { ArmorId = id, Level = level });
+        Assert.Equal(atOnce, Local.Elo);
+        Local.TotalRoundCount = 3;
+        Rating.ApplyMatchBeforeEloChanges();
+        Assert.Equal(later, Local.Elo);
+    }
 
-[Theory]
-[InlineData(1, 10)]
-[InlineData(40, 21)]
-public void A_higher_character_has_more_health_segments(int level, int segments) =>
-Assert.Equal(segments, Rating.GetHealthBarCountForPlayer(Join(2, PlayerTeam.RedTeam, Wearing(level)), out _));
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(40, 21)]
+    public void A_higher_character_has_more_health_segments(int level, int segments) =>
+        Assert.Equal(segments, Rating.GetHealthBarCountForPlayer(Join(2, PlayerTeam.RedTeam, Wearing(level)), out _));
 
-private PlayerPlayfabData Wearing(int level)
-{
-var record = Own(Held("65", level));
-record.SetEquippedCharacter(65);
-return record;
-}
+    private PlayerPlayfabData Wearing(int level)
+    {
+        var record = Own(Held("65", level));
+        record.SetEquippedCharacter(65);
+        return record;
+    }
 
-/// <summary>Players are their league points; a letter marks a party, whose first member leads it.</summary>
+    /// <summary>Players are their league points; a letter marks a party, whose first member leads it.</summary>
     [Theory]
     [InlineData("400 300 200 100", 10, "BRRB")]
     [InlineData("500 100 100 100", 10, "BRRB")]

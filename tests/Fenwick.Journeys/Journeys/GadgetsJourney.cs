@@ -126,7 +126,8 @@ internal sealed class GadgetsJourney : ThrowingJourney
         var shield = await Use<ThrowPlayerInGameShieldInventoryWeaponView>();
         await Seconds(1);
         Picture("shield");
-if (!IsUser) Assert.True(Stage.Find<ThrowableInfoItem>()?.IsShown, "The shield has no tag.");
+        if (!IsUser)
+            Assert.True(Stage.Find<ThrowableInfoItem>()?.IsShown, "The shield has no tag.");
         await Meet("shield up");
         using (
             EveryFrame(() =>

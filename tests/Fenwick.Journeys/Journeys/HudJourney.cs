@@ -93,7 +93,7 @@ internal sealed class HudJourney : Journey
         await Press(Key.Escape);
         await Seconds(0.3f);
         await Moment("pause");
-await AssertDeaf();
+        await AssertDeaf();
         await Click("Options");
         await Seconds(0.3f);
         await Moment("options");
@@ -112,39 +112,48 @@ await AssertDeaf();
     }
 
     private async Task AssertDeaf()
-{
-var (feet, ammo) = (Feet, Own.Inventory.EquippedWeapon!.AmmoData);
-await PointAt(new(8, Screen.Height / 2f));
-Hold(Key.W, Key.Space, Key.MouseLeft);
-await Seconds(0.4f);
-Release(Key.W, Key.Space, Key.MouseLeft);
-Assert.True(Vector3.Distance(feet, Feet) < 0.01f && ammo.CurrentAmmoInClip == ammo.ClipSize, "The keys work behind the menu.");
-}
+    {
+        var (feet, ammo) = (Feet, Own.Inventory.EquippedWeapon!.AmmoData);
+        await PointAt(new(8, Screen.Height / 2f));
+        Hold(Key.W, Key.Space, Key.MouseLeft);
+        await Seconds(0.4f);
+        Release(Key.W, Key.Space, Key.MouseLeft);
+        Assert.True(
+            Vector3.Distance(feet, Feet) < 0.01f && ammo.CurrentAmmoInClip == ammo.ClipSize,
+            "The keys work behind the menu."
+        );
+    }
 
-/// <summary>Nothing allocates frame after frame. The chat service and the regeneration do, ten times a second each, and so does a new figure on a clock.</summary>
-private async Task AssertNoGarbage()
-{
-const int Watched = 120, MostWithTicks = 60;
-var (before, allocating) = (0L, 0);
-using (Runtime.On(FramePhase.Network, () => before = GC.GetAllocatedBytesForCurrentThread()))
-using (Runtime.On(FramePhase.EndOfFrame, () => allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0))
-await Frames(Watched);
-Note($"{allocating} of {Watched} frames allocated");
-Assert.InRange(allocating, 0, MostWithTicks);
-}
+    /// <summary>Nothing allocates frame after frame. The chat service and the regeneration do, ten times a second each, and so does a new figure on a clock.</summary>
+    private async Task AssertNoGarbage()
+    {
+        const int Watched = 120,
+            MostWithTicks = 60;
+        var (before, allocating) = (0L, 0);
+        using (Runtime.On(FramePhase.Network, () => before = GC.GetAllocatedBytesForCurrentThread()))
+        using (
+            Runtime.On(
+                FramePhase.EndOfFrame,
+                () => allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0
+            )
+        )
+            await Frames(Watched);
+        Note($"{allocating} of {Watched} frames allocated");
+        Assert.InRange(allocating, 0, MostWithTicks);
+    }
 
-private async Task ReturnAtOnce()
-{
-await Until(() => Own.DeathCount == 2, within: 180);
-await Seconds(0.5f);
-// Sooner than the button allows, as a new round does.
-RunningMatch.Mode.GameModeSpawnSettings.OnSpawnButtonClicked();
-await Until(() => IsPlaying, within: 0.4f);
-await Seconds(1);
-Assert.True(Killcam.Current is null && !Shows("Killed by"));
-}
+    private async Task ReturnAtOnce()
+    {
+        await Until(() => Own.DeathCount == 2, within: 180);
+        await Seconds(0.5f);
+        // Sooner than the button allows, as a new round does.
+        RunningMatch.Mode.GameModeSpawnSettings.OnSpawnButtonClicked();
+        await Until(() => IsPlaying, within: 0.4f);
+        await Seconds(1);
+        Assert.True(Killcam.Current is null && !Shows("Killed by"));
+    }
 
-private async Task Wound()
+    private async Task Wound()
     {
         await Hunt(() => Prey.HealthAndArmorAmount < 1);
         await Frames(6);
@@ -224,8 +233,8 @@ private async Task Wound()
         Release(Key.W);
         await See(Prey.Name, within: 2);
         await Moment("enemy-bar");
-await Seconds(1);
-await AssertNoGarbage();
+        await Seconds(1);
+        await AssertNoGarbage();
         var head = Other.PlayerInGameCharacterItemRenderView!.ThirdPersonViewHolderMono.EyePosition;
         using (EveryFrame(() => Input.FeedKey(Key.MouseLeft, AimAt(head.Position) < 0.5f && Clock.Frame % 30 == 0)))
             await Until(() => Prey.IsDead);

@@ -19,41 +19,54 @@ internal sealed class LostMatchJourney : Journey
             NetworkChatHandler.Disconnect
         );
         await Survive("chat while joining", () => Connection.IsInRoom);
-await Survive("chat while the map loads", () => MatchMakingSettings.Instance.MapLoading);
-await Survive("chat before the teams", () => GameConfig.MapLoaded && SceneChangeHelper.IsInGame);
-await Lose("relay while joining", () => Connection.IsInRoom, CutRelay);
+        await Survive("chat while the map loads", () => MatchMakingSettings.Instance.MapLoading);
+        await Survive("chat before the teams", () => GameConfig.MapLoaded && SceneChangeHelper.IsInGame);
+        await Lose("relay while joining", () => Connection.IsInRoom, CutRelay);
         await Lose("relay in the room", () => RoomLoadingCanvas.IsLoaded, CutRelay);
         await Lose("relay while the map loads", () => MatchMakingSettings.Instance.MapLoading, CutRelay);
         await Lose("relay before the teams", () => GameConfig.MapLoaded && SceneChangeHelper.IsInGame, CutRelay);
         await Lose("relay in the match", () => IsPlaying, CutRelay);
-        await Lose("relay itself", () => IsPlaying, () => _ = OnServer(0, static (server, _) => { server.Relay.Dispose(); return Task.CompletedTask; }));
-await StopServer();
-await StartServer();
-await EnterMatch();
+        await Lose(
+            "relay itself",
+            () => IsPlaying,
+            () =>
+                _ = OnServer(
+                    0,
+                    static (server, _) =>
+                    {
+                        server.Relay.Dispose();
+                        return Task.CompletedTask;
+                    }
+                )
+        );
+        await StopServer();
+        await StartServer();
+        await EnterMatch();
     }
 
     private static void CutRelay() => Connection.Runner!.Shutdown(ShutdownReason.ConnectionLost);
 
     /// <summary>Once a room is agreed the chat is not needed: news of its loss that comes too late to stop the attempt leaves the match alone.</summary>
-private async Task Survive(string what, Func<bool> stage)
-{
-Note($"Losing the {what}");
-await Until(() => NetworkChatHandler.IsConnected);
-await Click("Play");
-await Until(stage);
-NetworkChatHandler.Disconnect();
-await Until(() => IsPlaying || CanClick("Try again"));
-if (IsPlaying)
-{
-await Press(Key.Escape);
-await Click("Leave match");
-await Click("Leave");
-}
-else await Click("Try again");
-await Until(() => IsAtHome && CanClick("Play") && !Connection.IsInRoom);
-}
+    private async Task Survive(string what, Func<bool> stage)
+    {
+        Note($"Losing the {what}");
+        await Until(() => NetworkChatHandler.IsConnected);
+        await Click("Play");
+        await Until(stage);
+        NetworkChatHandler.Disconnect();
+        await Until(() => IsPlaying || CanClick("Try again"));
+        if (IsPlaying)
+        {
+            await Press(Key.Escape);
+            await Click("Leave match");
+            await Click("Leave");
+        }
+        else
+            await Click("Try again");
+        await Until(() => IsAtHome && CanClick("Play") && !Connection.IsInRoom);
+    }
 
-private async Task Lose(string what, Func<bool> stage, Action cut)
+    private async Task Lose(string what, Func<bool> stage, Action cut)
     {
         Note($"Losing the {what}");
         await Until(() => NetworkChatHandler.IsConnected);

@@ -12,11 +12,11 @@ internal sealed class MatchChatJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
-RigDraw(GameModeIdConverting.TeamDeathMatch).CoopActive = false;
+        RigDraw(GameModeIdConverting.TeamDeathMatch).CoopActive = false;
         await EnterMatch(map: "Frostline", seats: 4);
         var teams = await Exchange("team", RunningMatch.LocalPlayer.PlayerTeamValue);
         var pair = teams.CountBy(team => team).Single(side => side.Value == 2).Key;
-var isOfPair = teams[Me] == pair;
+        var isOfPair = teams[Me] == pair;
         var heard = new List<string>();
         using var listening = EventManager.Subscribe<EventChatMessageSend>(chat => heard.Add(chat.MessageInfo.Message));
         var speaks = Me == Array.IndexOf(teams, pair);
@@ -27,11 +27,11 @@ var isOfPair = teams[Me] == pair;
             await Say(longLine);
             await Say("<size=900%>good luck");
             await Say("go left", switchAudience: true);
-await Say("done", switchAudience: true);
+            await Say("done", switchAudience: true);
         }
         await Meet("said");
         await Until(() => heard.Contains("done"));
-Assert.Equal($"{longLine}size=900%good luck{(isOfPair ? "go left" : "")}done", string.Concat(heard));
+        Assert.Equal($"{longLine}size=900%good luck{(isOfPair ? "go left" : "")}done", string.Concat(heard));
         await Frames(2);
         Assert.True(Reads("size=900%good luck"));
         Assert.Equal(isOfPair, Reads("go left"));

@@ -5,7 +5,8 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>A new player wins a whole match against bots, plays two short ones, and keeps what they earned.</summary>
 internal sealed class PlayJourney : Journey
 {
-    private const int ShortKillLimit = 3, Tokens = 5;
+    private const int ShortKillLimit = 3,
+        Tokens = 5;
 
     public override string Name => "play";
 
@@ -17,7 +18,8 @@ internal sealed class PlayJourney : Journey
             Local.TotalRoundCount,
             Local.TotalKillCount,
             Local.TotalDeathCount,
-            Local.TotalBattlePassPoint, Local.PlayerCurrencies[CurrencyTypes.GenericToken],
+            Local.TotalBattlePassPoint,
+            Local.PlayerCurrencies[CurrencyTypes.GenericToken],
             Local.PlayerCurrencies[CurrencyTypes.SoftCurrency]
         );
 
@@ -30,16 +32,23 @@ internal sealed class PlayJourney : Journey
             return;
         }
         await Until(() => NetworkChatHandler.IsConnected);
-        await OnServer(PlayfabDataManager.LocalPlayerPlayfabID, static (server, id) => server.Edit(id, player => player.Wallet.Add("GT", Tokens)));
-Local.ModifyCurrency(CurrencyTypes.GenericToken, Tokens, sendEvent: true);
-var reports = new Reports();
-DeviceServices.Analytics = reports;
+        await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, id) => server.Edit(id, player => player.Wallet.Add("GT", Tokens))
+        );
+        Local.ModifyCurrency(CurrencyTypes.GenericToken, Tokens, sendEvent: true);
+        var reports = new Reports();
+        DeviceServices.Analytics = reports;
 
-Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Harbour"));
-Assert.True(Now is { Kills: > 0, LeaguePoints: > 0, PassPoints: Tokens, Tokens: 0 });
-Assert.Equal(
-$"TeamDeathMatch Victory {Now.Kills} {Now.Deaths} 40 1 9 -1 GameEnd",
-reports.Read("match_end", "game_mode result kill_count death_count kill_limit real_player_count ai_count team_elo_gap disconnect_reason"));
+        Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Harbour"));
+        Assert.True(Now is { Kills: > 0, LeaguePoints: > 0, PassPoints: Tokens, Tokens: 0 });
+        Assert.Equal(
+            $"TeamDeathMatch Victory {Now.Kills} {Now.Deaths} 40 1 9 -1 GameEnd",
+            reports.Read(
+                "match_end",
+                "game_mode result kill_count death_count kill_limit real_player_count ai_count team_elo_gap disconnect_reason"
+            )
+        );
         Assert.NotEqual(EloSettings.Instance.Data.StarterElo, Now.Rating);
         await PlayMatch(GameModeIdConverting.DeathMatch, "Kiln", ShortKillLimit);
 
@@ -55,7 +64,7 @@ reports.Read("match_end", "game_mode result kill_count death_count kill_limit re
     {
         var before = Now;
         var race = RigDraw(modeId, map).GetState<GameModeTimedKillBaseState>()!;
-race.KillLimit = killLimit ?? race.KillLimit;
+        race.KillLimit = killLimit ?? race.KillLimit;
         await Click("Play");
         var clicked = Clock.Time;
         await Seconds(1);
@@ -69,10 +78,16 @@ race.KillLimit = killLimit ?? race.KillLimit;
         Shot($"playing-{map}");
 
         var seats = GameModeSettings.Instance.SelectedMapSettings.DefaultLimit;
-await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
-if (RunningMatch.Mode.IsTeamGame)
-await Fight(() => Stage.FindAll<PlayerInfoItem>().Exists(tag => tag is { IsShown: true, Target.IsEnemyToLocalPlayer: false }), within: 60);
-await Fight(() => IsMatchOver, within: race.Duration + 10);
+        await Until(() => PlayerStatManager.Instance.PlayerStatList.Count(player => player.IsAIDefault) == seats - 1);
+        if (RunningMatch.Mode.IsTeamGame)
+            await Fight(
+                () =>
+                    Stage
+                        .FindAll<PlayerInfoItem>()
+                        .Exists(tag => tag is { IsShown: true, Target.IsEnemyToLocalPlayer: false }),
+                within: 60
+            );
+        await Fight(() => IsMatchOver, within: race.Duration + 10);
         var result = PlayerStatManager.Instance.LocalMatchResult;
         await ReturnFromMatch();
         await Until(() => !NetworkConnectionHandler.Instance.IsInRoom);
@@ -94,18 +109,21 @@ await Fight(() => IsMatchOver, within: race.Duration + 10);
         int Rounds,
         int Kills,
         int Deaths,
-        int PassPoints, int Tokens,
+        int PassPoints,
+        int Tokens,
         int Coins
     );
 
-private sealed class Reports : IAnalyticsSink
-{
-private readonly Dictionary<string, IReadOnlyDictionary<string, object?>?> _latest = [];
+    private sealed class Reports : IAnalyticsSink
+    {
+        private readonly Dictionary<string, IReadOnlyDictionary<string, object?>?> _latest = [];
 
-public string Read(string name, string parameters) => string.Join(' ', parameters.Split(' ').Select(parameter => _latest[name]![parameter]));
+        public string Read(string name, string parameters) =>
+            string.Join(' ', parameters.Split(' ').Select(parameter => _latest[name]![parameter]));
 
-public void Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters = null) => _latest[name] = parameters;
+        public void Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters = null) =>
+            _latest[name] = parameters;
 
-public void SetUserProperty(string name, string? value) { }
-}
+        public void SetUserProperty(string name, string? value) { }
+    }
 }

@@ -35,10 +35,10 @@ internal sealed class PointerControlsJourney : Journey
         await Until(() => player.MovementState == PlayerMovementState.InAir, within: 1);
 
         var plate = controls.SwitchWeapon.Rect.WorldPoint(Anchor.Centre);
-await Drag(plate, plate - new Vector2(60, 0));
-await Until(() => player.Inventory.EquippedWeapon!.AmmoData != ammo, within: 1);
+        await Drag(plate, plate - new Vector2(60, 0));
+        await Until(() => player.Inventory.EquippedWeapon!.AmmoData != ammo, within: 1);
 
-await Click<VirtualButton>(button => button.InputName == InputNames.Scores);
+        await Click<VirtualButton>(button => button.InputName == InputNames.Scores);
         await See("Your team");
         await Press(Key.Escape);
         await Until(() => !Shows("Your team"), within: 1);

@@ -26,15 +26,15 @@ internal sealed class SettingsJourney : Journey
         await Press(Key.Escape);
         await EnterMatch();
         var shelter = EveryFrame(() => RunningMatch.LocalPlayer.IlvulOn = true);
-var chosenTurn = await MeasureTurn();
-Assert.True(await IsAimPulledInAFight());
+        var chosenTurn = await MeasureTurn();
+        Assert.True(await IsAimPulledInAFight());
 
         await OpenOverMatch();
         await Look("in-match");
         await Click("Controls");
         await Click("Restore defaults");
         await See("50%");
-        
+
         Assert.True(QualityManager.Instance.IsAutoQualityActive);
         Assert.Equal((1f, 60), (Sounds.GetBusVolume(Sounds.MasterBus), Clock.TargetFrameRate));
         Assert.False(Shows("Next weapon") || Shows("Dev"));
@@ -42,46 +42,47 @@ Assert.True(await IsAimPulledInAFight());
         await Until(() => !Shows("Restore defaults"));
 
         await Click("Resume");
-Assert.InRange(await MeasureTurn() / chosenTurn, 0.55f, 0.7f);
-Assert.False(await IsAimPulledInAFight());
+        Assert.InRange(await MeasureTurn() / chosenTurn, 0.55f, 0.7f);
+        Assert.False(await IsAimPulledInAFight());
 
-shelter.Dispose();
-await Press(Key.Escape);
-await Click("Leave match");
-await Click("Leave");
-await Until(() => IsAtHome);
-await DevelopersGetTheirControls();
+        shelter.Dispose();
+        await Press(Key.Escape);
+        await Click("Leave match");
+        await Click("Leave");
+        await Until(() => IsAtHome);
+        await DevelopersGetTheirControls();
     }
 
-private async Task OpenOverMatch()
-{
-await Press(Key.Escape);
-await Click("Options");
-await Until(() => CanClick("Blood"));
-}
+    private async Task OpenOverMatch()
+    {
+        await Press(Key.Escape);
+        await Click("Options");
+        await Until(() => CanClick("Blood"));
+    }
 
-/// <summary>The degrees that one and the same sweep of the mouse turns the view.</summary>
-private async Task<float> MeasureTurn()
-{
-await Seconds(0.5f);
-var before = Camera.Main!.Transform.Rotation.EulerAngles.Y;
-using (EveryFrame(() => MoveMouse(10))) await Frames(20);
-await Seconds(0.3f);
-return Num.DeltaAngle(before, Camera.Main.Transform.Rotation.EulerAngles.Y);
-}
+    /// <summary>The degrees that one and the same sweep of the mouse turns the view.</summary>
+    private async Task<float> MeasureTurn()
+    {
+        await Seconds(0.5f);
+        var before = Camera.Main!.Transform.Rotation.EulerAngles.Y;
+        using (EveryFrame(() => MoveMouse(10)))
+            await Frames(20);
+        await Seconds(0.3f);
+        return Num.DeltaAngle(before, Camera.Main.Transform.Rotation.EulerAngles.Y);
+    }
 
-private async Task<bool> IsAimPulledInAFight()
-{
-var (kills, pulled) = (RunningMatch.LocalPlayer.KillCount, false);
-using (EveryFrame(() => pulled |= GameConfig.CurrentAimAssistMagnitude > 0))
-await Fight(() => pulled || RunningMatch.LocalPlayer.KillCount > kills);
-return pulled;
-}
+    private async Task<bool> IsAimPulledInAFight()
+    {
+        var (kills, pulled) = (RunningMatch.LocalPlayer.KillCount, false);
+        using (EveryFrame(() => pulled |= GameConfig.CurrentAimAssistMagnitude > 0))
+            await Fight(() => pulled || RunningMatch.LocalPlayer.KillCount > kills);
+        return pulled;
+    }
 
     private async Task DevelopersGetTheirControls()
     {
         DebugSettings.Instance.DebugCanvasPro = true;
-await EnterMatch(seats: 2);
+        await EnterMatch(seats: 2);
         await OpenOverMatch();
         var held = RunningMatch.LocalPlayer.Inventory.EquippedWeapon!.WeaponId;
         await PointAt(Screen.Size / 2);

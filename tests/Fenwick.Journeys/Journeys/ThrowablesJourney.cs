@@ -4,9 +4,9 @@ namespace Fenwick.Journeys.Journeys;
 internal sealed class ThrowablesJourney : ThrowingJourney
 {
     /// <summary>The one grenade that lies long enough for its warning to show.</summary>
-private const int Sticky = 25;
+    private const int Sticky = 25;
 
-private readonly List<int> _wounds = [];
+    private readonly List<int> _wounds = [];
     private int _explosions;
 
     public override string Name => "throwables";
@@ -65,9 +65,9 @@ private readonly List<int> _wounds = [];
                 StandAt(item.Transform.Position + Lane * 2.5f);
         }
         var warned = false;
-using (EveryFrame(() => warned |= Stage.Find<GrenadeDamageIndicator>()?.Group.Alpha > 0))
-await Until(() => _explosions > 0);
-Assert.True(warned || IsUser || id != Sticky, "No arrow warned of the grenade.");
+        using (EveryFrame(() => warned |= Stage.Find<GrenadeDamageIndicator>()?.Group.Alpha > 0))
+            await Until(() => _explosions > 0);
+        Assert.True(warned || IsUser || id != Sticky, "No arrow warned of the grenade.");
         var place = item.Transform.Position;
         await Seconds(0.3f);
         Picture($"{data.Name}-3-blast");
@@ -132,8 +132,8 @@ Assert.True(warned || IsUser || id != Sticky, "No arrow warned of the grenade.")
             what: $"the {data.Name} to work"
         );
         Picture(data.Name);
-if (IsUser && data.DamageType is not (DamageTypes.DamageBoost or DamageTypes.SpeedBoost))
-Assert.Single(Stage.FindAll<HealingCanvas>());
-await Until(() => !User.IsLocalPlayerHealingEffectActive.Value, within: 15);
+        if (IsUser && data.DamageType is not (DamageTypes.DamageBoost or DamageTypes.SpeedBoost))
+            Assert.Single(Stage.FindAll<HealingCanvas>());
+        await Until(() => !User.IsLocalPlayerHealingEffectActive.Value, within: 15);
     }
 }

@@ -38,9 +38,13 @@ public sealed class Image : Graphic
     }
 
     /// <summary>Keeps the picture's proportions and still fills the rectangle, by cutting off what sticks out.</summary>
-public bool Covers { get; set => Redraw(ref field, value); }
+    public bool Covers
+    {
+        get;
+        set => Redraw(ref field, value);
+    }
 
-/// <summary>Adds its light to what lies under it.</summary>
+    /// <summary>Adds its light to what lies under it.</summary>
     public bool Additive
     {
         get;
@@ -107,13 +111,13 @@ public bool Covers { get; set => Redraw(ref field, value); }
         }
 
         if (Covers && !sliced)
-{
-var scale = area.Size / sprite.Size;
-var cut = (uvMax - uvMin) * (Vector2.One - scale / Math.Max(scale.X, scale.Y)) / 2;
-(uvMin, uvMax) = (uvMin + cut, uvMax - cut);
-}
+        {
+            var scale = area.Size / sprite.Size;
+            var cut = (uvMax - uvMin) * (Vector2.One - scale / Math.Max(scale.X, scale.Y)) / 2;
+            (uvMin, uvMax) = (uvMin + cut, uvMax - cut);
+        }
 
-float step = (max.X - min.X + SegmentGap) / Segments;
+        float step = (max.X - min.X + SegmentGap) / Segments;
         for (int i = 0; i < Segments; i++)
         {
             var from = Snap(new(min.X + i * step, min.Y), density);

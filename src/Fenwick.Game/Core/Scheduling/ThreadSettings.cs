@@ -41,7 +41,11 @@ public sealed partial class ThreadSettings : AbstractScriptableManager<ThreadSet
         Handle<EventSceneChange>(OnSceneChange);
         Handle<EventPlayerSpawn>(_ => SyncSpawnedPlayer());
         Handle<EventPlayerKilled>(OnPlayerKilled);
-        Handle<EventPlayerThrowGrenade>(thrown => { if (thrown.GrenadeView is not { HasAuthority: false }) OnGrenadeThrown(); });
+        Handle<EventPlayerThrowGrenade>(thrown =>
+        {
+            if (thrown.GrenadeView is not { HasAuthority: false })
+                OnGrenadeThrown();
+        });
         MessageBroker
             .Receive<EventFPSChange>()
             .Subscribe(_ => FollowFrameRate(Clock.TargetFrameRate))

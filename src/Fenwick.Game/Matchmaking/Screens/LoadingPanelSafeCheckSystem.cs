@@ -9,13 +9,14 @@ public sealed class LoadingPanelSafeCheckSystem : Component
 
     public event Action? Expired;
 
-protected override void OnEnable() => _safeCheckTimer = 0;
+    protected override void OnEnable() => _safeCheckTimer = 0;
 
     protected override void OnUpdate()
     {
         _safeCheckTimer += Clock.Delta;
-        if (_safeCheckTimer < SafeCheckTime) return;
-Object.SetActive(false);
-Expired?.Invoke();
+        if (_safeCheckTimer < SafeCheckTime)
+            return;
+        Object.SetActive(false);
+        Expired?.Invoke();
     }
 }

@@ -94,7 +94,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
                     DeactivateStatic();
             })
             .AddTo(this);
-        Object.Add<LoadingPanelSafeCheckSystem>(check => check.SafeCheckTime = LongestLoadSeconds).Expired += OnLoadHung;
+        Object.Add<LoadingPanelSafeCheckSystem>(check => check.SafeCheckTime = LongestLoadSeconds).Expired +=
+            OnLoadHung;
         GoOn<EventMatchMakingCancel>();
         GoOn<EventMainMenuOnLeftRoom>();
         GoOn<EventMainMenuOnDisconnectedFromPhoton>();
@@ -128,13 +129,14 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     }
 
     /// <summary>Behind the screen there may be a map without a HUD, and so without a menu to leave it by.</summary>
-private void OnLoadHung()
-{
-if (PauseMenuCanvas.Instance is null) MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
-Object.Destroy();
-}
+    private void OnLoadHung()
+    {
+        if (PauseMenuCanvas.Instance is null)
+            MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
+        Object.Destroy();
+    }
 
-private static string DrawTip((int First, int Last) tips) => TipTerm + Rng.Range(tips.First, tips.Last + 1);
+    private static string DrawTip((int First, int Last) tips) => TipTerm + Rng.Range(tips.First, tips.Last + 1);
 
     /// <summary>The one-line rule of a mode that is not a race for kills.</summary>
     private static string WithObjectiveFigures(string text, GameModeData mode)

@@ -20,22 +20,25 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal((shown, marked), (RichText.Strip(name.AsPlayerName()), name.AsPlayerName().StartsWith("<SUBS>")));
 
     [Fact]
-public void A_name_full_of_tags_reads_as_written_in_the_feed_on_the_board_and_in_the_chat()
-{
-const string Name = "<SIZE=900%>X";
-var vandal = Players.Create(2, null, Name, isAI: false, isClone: false)!;
-vandal.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
-Started(KillFeedCanvas.Build());
-Started(ChatFeedCanvas.Build());
-Started(ScoreBoardCanvasTeamBased.Build()).SetCanvasActive(true);
-Kill(vandal, Me);
-EventManager.Send(EventChatMessageSend.Create(new(vandal, PlayerTeam.RedTeam, Name, Name), MessageTypes.All));
-Pass(0.5f);
-Assert.Equal([Name, Name, $"{Name}: {Name}"], LayoutCheck.VisibleLabels().Select(label => label.PlainText).Where(text => text.Contains('X')).Order());
-}
+    public void A_name_full_of_tags_reads_as_written_in_the_feed_on_the_board_and_in_the_chat()
+    {
+        const string Name = "<SIZE=900%>X";
+        var vandal = Players.Create(2, null, Name, isAI: false, isClone: false)!;
+        vandal.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        Started(KillFeedCanvas.Build());
+        Started(ChatFeedCanvas.Build());
+        Started(ScoreBoardCanvasTeamBased.Build()).SetCanvasActive(true);
+        Kill(vandal, Me);
+        EventManager.Send(EventChatMessageSend.Create(new(vandal, PlayerTeam.RedTeam, Name, Name), MessageTypes.All));
+        Pass(0.5f);
+        Assert.Equal(
+            [Name, Name, $"{Name}: {Name}"],
+            LayoutCheck.VisibleLabels().Select(label => label.PlainText).Where(text => text.Contains('X')).Order()
+        );
+    }
 
-[Theory]
-[InlineData(120, 120, 120)]
+    [Theory]
+    [InlineData(120, 120, 120)]
     [InlineData(500, 62, 62)]
     [InlineData(0, 80, 149)]
     public void The_scoreboard_flatters_pings(int ping, int least, int most) =>
@@ -116,25 +119,26 @@ Assert.Equal([Name, Name, $"{Name}: {Name}"], LayoutCheck.VisibleLabels().Select
         Assert.Equal(uses - 1, slot.RemainingUses);
     }
 
-[Theory]
-[InlineData(GameModeIdConverting.TeamDeathMatch)]
-[InlineData(GameModeIdConverting.DeathMatch)]
-[InlineData(GameModeIdConverting.Defuse)]
-[InlineData(GameModeIdConverting.ControlPoint)]
-[InlineData(GameModeIdConverting.ArmsRace)]
-public void A_whole_HUD_allocates_nothing_at_rest(GameModeIdConverting mode)
-{
-GameModeSettings.Instance.ChangeSelectedGameMode(mode);
-GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
-Me.PlayfabData!.SetEquippedCharacter(65);
-var bare = Allocated();
-foreach (var canvas in MapScene.HudOf(RunningMatch.Mode).ToList()) canvas.InitCanvas();
-EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
-Kill(Me, Join(2, PlayerTeam.RedTeam));
-AbstractScoreboardCanvas.Current!.SetCanvasActive(true);
-// Until the ability has charged, its figure keeps changing.
-Pass(90);
-Assert.InRange(Allocated(), 0, bare);
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch)]
+    [InlineData(GameModeIdConverting.DeathMatch)]
+    [InlineData(GameModeIdConverting.Defuse)]
+    [InlineData(GameModeIdConverting.ControlPoint)]
+    [InlineData(GameModeIdConverting.ArmsRace)]
+    public void A_whole_HUD_allocates_nothing_at_rest(GameModeIdConverting mode)
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
+        Me.PlayfabData!.SetEquippedCharacter(65);
+        var bare = Allocated();
+        foreach (var canvas in MapScene.HudOf(RunningMatch.Mode).ToList())
+            canvas.InitCanvas();
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Kill(Me, Join(2, PlayerTeam.RedTeam));
+        AbstractScoreboardCanvas.Current!.SetCanvasActive(true);
+        // Until the ability has charged, its figure keeps changing.
+        Pass(90);
+        Assert.InRange(Allocated(), 0, bare);
 
         static long Allocated()
         {

@@ -61,8 +61,10 @@ public sealed partial class FenwickNetworkManager
         {
             System.Text.Unicode.Utf8.FromUtf16(rest, room, out var taken, out _);
             if (type == MessageTypes.Team)
-AddressNextCall(Runner.Players.Where(id => id != Runner.LocalPlayer && Known(id) is { IsEnemyToLocalPlayer: false }));
-RPC_ChatMessage(rest[..taken].ToString(), (byte)type);
+                AddressNextCall(
+                    Runner.Players.Where(id => id != Runner.LocalPlayer && Known(id) is { IsEnemyToLocalPlayer: false })
+                );
+            RPC_ChatMessage(rest[..taken].ToString(), (byte)type);
             rest = rest[taken..];
         }
     }

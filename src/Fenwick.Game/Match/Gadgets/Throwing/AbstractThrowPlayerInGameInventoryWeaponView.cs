@@ -209,12 +209,12 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
         thrower.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Add(this);
         OnInitialized(TargetInventoryObject, controller);
         if (!HasAuthority)
-{
-StartRemoteNetworkService();
-// The thrower's client announces its own throw, but those who need the warning are the others.
-EventManager.Send(EventPlayerThrowGrenade.Create(this));
-}
-else
+        {
+            StartRemoteNetworkService();
+            // The thrower's client announces its own throw, but those who need the warning are the others.
+            EventManager.Send(EventPlayerThrowGrenade.Create(this));
+        }
+        else
         {
             IsInitialized = true;
             if (thrower.IsAI)

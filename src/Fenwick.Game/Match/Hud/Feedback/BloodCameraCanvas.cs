@@ -6,7 +6,8 @@ public sealed class BloodCameraCanvas : InGameCanvasBase
     private const float Wounded = 0.65f,
         HitTimeOffset = 2,
         PulseSpeed = 2.5f,
-        LightestStain = 0.2f, Faintest = 0.05f,
+        LightestStain = 0.2f,
+        Faintest = 0.05f,
         Fullest = 0.95f;
 
     private Image _blood = null!;
@@ -47,7 +48,7 @@ public sealed class BloodCameraCanvas : InGameCanvasBase
     protected override void OnUpdate()
     {
         // The stain follows the wound, so that it hardly troubles a healed player.
-_blood.Alpha = Math.Max(LightestStain, 1 - (LocalPlayer?.HealthAmount ?? 1));
+        _blood.Alpha = Math.Max(LightestStain, 1 - (LocalPlayer?.HealthAmount ?? 1));
         if (Clock.Time - LastHitTime <= HitTimeOffset)
             return;
         TargetAlpha =

@@ -16,7 +16,11 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         _lastFillAmount,
         _shown;
 
-    public static HealthCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static HealthCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
     public override void InitCanvas()
     {

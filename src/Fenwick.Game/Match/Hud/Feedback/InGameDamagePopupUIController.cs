@@ -8,7 +8,11 @@ public sealed class InGameDamagePopupUIController : InGameCanvasBase
         _slideCounter;
     private float _lastSlidedTime;
 
-    public static InGameDamagePopupUIController? Instance { get => field.Exists() ? field : null; private set; }
+    public static InGameDamagePopupUIController? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
     public PopupDamageTextSettings PopupDamageTextSettings { get; } = new();
 
     public static InGameDamagePopupUIController Build() =>

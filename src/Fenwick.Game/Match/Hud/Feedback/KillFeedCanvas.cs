@@ -7,7 +7,11 @@ public sealed class KillFeedCanvas : InGameCanvasBase
 
     private KillInfo[] _killInfo = [];
 
-    public static KillFeedCanvas? Instance { get => field.Exists() ? field : null; private set; }
+    public static KillFeedCanvas? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
     /// <summary>The lines now showing, from the top.</summary>
     public IEnumerable<KillInfo> Shown =>

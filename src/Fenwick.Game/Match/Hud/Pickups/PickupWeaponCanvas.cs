@@ -54,8 +54,8 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
     public void Give(int pickerId, int ownerId, int weaponId)
     {
         // A player who dies twice in a short time leaves two weapons that are alike.
-var picker = FenwickNetworkManager.Instance?.GetTransform(pickerId)?.Position ?? default;
-if (DroppedBy(ownerId, weaponId).MinBy(lying => Vector3.Distance(lying.Transform.Position, picker)) is { } view)
+        var picker = FenwickNetworkManager.Instance?.GetTransform(pickerId)?.Position ?? default;
+        if (DroppedBy(ownerId, weaponId).MinBy(lying => Vector3.Distance(lying.Transform.Position, picker)) is { } view)
             PickupItem(pickerId, view);
     }
 
@@ -117,7 +117,8 @@ if (DroppedBy(ownerId, weaponId).MinBy(lying => Vector3.Distance(lying.Transform
             OnWeaponPickupPressed();
     }
 
-    private IEnumerable<ThirdPersonPlayerInGameInventoryWeaponView> DroppedBy(int ownerId, int weaponId) => _droppedWeaponList.Where(view =>
+    private IEnumerable<ThirdPersonPlayerInGameInventoryWeaponView> DroppedBy(int ownerId, int weaponId) =>
+        _droppedWeaponList.Where(view =>
             view.Exists()
             && view.TargetInventoryObject.WeaponId == weaponId
             && view.TargetInventoryObject.OwnerProfile.PlayerId == ownerId
