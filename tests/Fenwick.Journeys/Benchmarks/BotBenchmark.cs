@@ -98,7 +98,7 @@ internal sealed class BotBenchmark : IBenchmark
         var outcome = JsonConvert.DeserializeObject<BotOutcome>(result.Shared[BotsAloneJourney.OutcomeKey])!;
         var seen = outcome.Tally;
         Console.WriteLine(
-            $"{title}: {outcome.BlueKills}:{outcome.RedKills} in {outcome.Seconds:0} s, {seen.Hits} hits of {seen.Shots} shots, {seen.FramesUpstairs / (float)seen.FramesDownstairs:P0} upstairs. {string.Join("; ", seen.Stuck.Concat(seen.Strayed))}"
+            $"{title}: {outcome.BlueKills}:{outcome.RedKills} in {outcome.Seconds:0} s, {seen.Hits} hits of {seen.Shots} shots, {seen.FramesUpstairs / (float)seen.FramesDownstairs:P0} upstairs. {string.Join("; ", seen.Stuck.Concat(seen.Strayed).Concat(outcome.Deeds.Rounds))}"
         );
         return outcome;
     }

@@ -6,7 +6,7 @@ namespace Fenwick.Journeys.Benchmarks;
 /// <summary>The objective modes among bots on every map: they plant, defuse and capture, and every match ends. Part of the bots' benchmark too.</summary>
 internal sealed class BotObjectivesBenchmark : IBenchmark
 {
-    private static readonly GameModeIdConverting[] Modes =
+private static readonly GameModeIdConverting[] Modes =
     [
         GameModeIdConverting.Defuse,
         GameModeIdConverting.ControlPoint,
@@ -22,7 +22,9 @@ internal sealed class BotObjectivesBenchmark : IBenchmark
                 _ => GameMap.MatchMaps,
                 (mode, map) => new BotFixture(map, BotBenchmark.Middling, BotBenchmark.Middling, mode)
             )
-            .Index()
+            // Most bomb rounds are decided by the guns, so the bomb's own work is also watched without them.
+.Concat(GameMap.MatchMaps.Select(map => new BotFixture(map, BotBenchmark.Middling, BotBenchmark.Middling, GameModeIdConverting.Defuse, IsPeaceful: true)))
+.Index()
             .AsParallel()
             .AsOrdered()
             .WithDegreeOfParallelism(BotBenchmark.Lanes)
@@ -34,7 +36,7 @@ internal sealed class BotObjectivesBenchmark : IBenchmark
         report.AtLeast("defuses", played.Sum(match => match.Deeds.Defuses), 1);
         report.AtLeast("bombPickups", played.Sum(match => match.Deeds.BombPickups), 1);
         report.AtLeast("captures", played.Sum(match => match.Deeds.Captures), 3 * GameMap.MatchMaps.Count());
-        report.Note("bombRounds", played.Sum(match => match.Deeds.Rounds));
+        report.Note("bombRounds", played.Sum(match => match.Deeds.Rounds.Count));
     }
 
     public void Run(BenchReport report) => Measure(report);
