@@ -7,7 +7,6 @@ internal abstract class ObjectiveJourney : Journey
 {
     public override int Players => 2;
     public override bool Embedded => false;
-    public override TimeSpan WallClockLimit => TimeSpan.FromMinutes(6);
 
     protected static PlayerStatManager Roster => PlayerStatManager.Instance;
     protected static PlayerStats Own => RunningMatch.LocalPlayer;
