@@ -6,7 +6,7 @@ namespace Fenwick.Journeys.Benchmarks;
 /// <summary>The objective modes among bots on every map: they plant, defuse and capture, and every match ends. Part of the bots' benchmark too.</summary>
 internal sealed class BotObjectivesBenchmark : IBenchmark
 {
-private static readonly GameModeIdConverting[] Modes =
+    private static readonly GameModeIdConverting[] Modes =
     [
         GameModeIdConverting.Defuse,
         GameModeIdConverting.ControlPoint,
@@ -23,8 +23,16 @@ private static readonly GameModeIdConverting[] Modes =
                 (mode, map) => new BotFixture(map, BotBenchmark.Middling, BotBenchmark.Middling, mode)
             )
             // Most bomb rounds are decided by the guns, so the bomb's own work is also watched without them.
-.Concat(GameMap.MatchMaps.Select(map => new BotFixture(map, BotBenchmark.Middling, BotBenchmark.Middling, GameModeIdConverting.Defuse, IsPeaceful: true)))
-.Index()
+            .Concat(
+                GameMap.MatchMaps.Select(map => new BotFixture(
+                    map,
+                    BotBenchmark.Middling,
+                    BotBenchmark.Middling,
+                    GameModeIdConverting.Defuse,
+                    IsPeaceful: true
+                ))
+            )
+            .Index()
             .AsParallel()
             .AsOrdered()
             .WithDegreeOfParallelism(BotBenchmark.Lanes)

@@ -8,7 +8,8 @@ internal sealed record BotFixture(
     string Map,
     BotRating Blue,
     BotRating Red,
-    GameModeIdConverting Mode = GameModeIdConverting.TeamDeathMatch, bool IsPeaceful = false
+    GameModeIdConverting Mode = GameModeIdConverting.TeamDeathMatch,
+    bool IsPeaceful = false
 );
 
 /// <summary>The ratings that a side's bots are made for.</summary>
@@ -55,12 +56,18 @@ internal sealed class BotsAloneJourney : Journey
         RunningMatch.Mode.CoopActive = false;
         var (me, players) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance);
         using var absent = EveryFrame(() => StayOut(me));
-        using var blind = EveryFrame(() => AIManager.Instance?.AIList.ForEach(bot => bot.IsEvaluationDisabled |= fixture.IsPeaceful));
-var deeds = new BotDeeds();
+        using var blind = EveryFrame(() =>
+            AIManager.Instance?.AIList.ForEach(bot => bot.IsEvaluationDisabled |= fixture.IsPeaceful)
+        );
+        var deeds = new BotDeeds();
         EventManager.Subscribe<EventBombPlanted>(_ => deeds.Plants++);
         EventManager.Subscribe<EventBombDefused>(_ => deeds.Defuses++);
         EventManager.Subscribe<EventBombPickup>(_ => deeds.BombPickups++);
-        EventManager.Subscribe<EventRoundEnd>(round => deeds.Rounds.Add($"{round.WinnerTeam} by {round.WinnerStatus} ({deeds.Plants} plants, alive {players.GetAliveTeamPlayers(PlayerTeam.BlueTeam).Count}:{players.GetAliveTeamPlayers(PlayerTeam.RedTeam).Count}, {Clock.Time:0} s)"));
+        EventManager.Subscribe<EventRoundEnd>(round =>
+            deeds.Rounds.Add(
+                $"{round.WinnerTeam} by {round.WinnerStatus} ({deeds.Plants} plants, alive {players.GetAliveTeamPlayers(PlayerTeam.BlueTeam).Count}:{players.GetAliveTeamPlayers(PlayerTeam.RedTeam).Count}, {Clock.Time:0} s)"
+            )
+        );
         EventManager.Subscribe<EventPointOwnerChanged>(change =>
             deeds.Captures += change.PointOwner == PlayerTeam.None ? 0 : 1
         );
@@ -69,7 +76,9 @@ var deeds = new BotDeeds();
         for (var seat = 1; seat <= 2 * SideSize; seat++)
         {
             var (team, rating) =
-                seat % 2 == 0 || !RunningMatch.Mode.IsTeamGame ? (PlayerTeam.BlueTeam, fixture.Blue) : (PlayerTeam.RedTeam, fixture.Red);
+                seat % 2 == 0 || !RunningMatch.Mode.IsTeamGame
+                    ? (PlayerTeam.BlueTeam, fixture.Blue)
+                    : (PlayerTeam.RedTeam, fixture.Red);
             AIInstantiateManager.Instance.CreateAIInManager(
                 (short)(GameConfig.MAX_PLAYER_COUNT_PLAYER_ID_START - seat),
                 team,

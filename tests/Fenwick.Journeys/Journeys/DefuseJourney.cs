@@ -98,9 +98,9 @@ internal class DefuseJourney : ObjectiveJourney
         await Seconds(0.5f);
         Look("buy");
         Assert.Equal(Swift, Own.Inventory.EquippedWeapon?.WeaponId);
-await Press(Key.Escape);
-await Frames(3);
-Assert.False(DefuseBuyMenuCanvas.Instance!.IsActive || PauseMenuCanvas.Instance!.IsActive);
+        await Press(Key.Escape);
+        await Frames(3);
+        Assert.False(DefuseBuyMenuCanvas.Instance!.IsActive || PauseMenuCanvas.Instance!.IsActive);
     }
 
     private async Task Defuse()

@@ -76,8 +76,15 @@ public sealed class AIObjectiveMovementBehaviorBase : AIMovementBehaviorBase
     {
         var drawn = AIManager.GetObjective(ObjectiveTypes.PlantBomb, PlayerTeam.RedTeam, advance: true, random: true);
         // Both sites can be near at once, and the first of them would then be the only one ever attacked.
-var site = new[] { AIManager.NextObjective(ObjectiveTypes.PlantBombA), AIManager.NextObjective(ObjectiveTypes.PlantBombB) }.OfType<AIObjective>().MinBy(point => Vector3.Distance(point.Transform.Position, Position));
-if (site is not null && Vector3.Distance(site.Transform.Position, Position) <= NearSiteDistance) return _lastTarget = site.Transform.Position + _myRandomization;
+        var site = new[]
+        {
+            AIManager.NextObjective(ObjectiveTypes.PlantBombA),
+            AIManager.NextObjective(ObjectiveTypes.PlantBombB),
+        }
+            .OfType<AIObjective>()
+            .MinBy(point => Vector3.Distance(point.Transform.Position, Position));
+        if (site is not null && Vector3.Distance(site.Transform.Position, Position) <= NearSiteDistance)
+            return _lastTarget = site.Transform.Position + _myRandomization;
         if (drawn is null)
             return GiveUp();
         return _initialStart

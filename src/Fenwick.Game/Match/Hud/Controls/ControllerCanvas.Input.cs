@@ -180,8 +180,9 @@ public sealed partial class ControllerCanvas
         {
             if (AbstractScoreboardCanvas.Current is { IsActive: true } board)
                 board.OnExitButtonClicked();
-else if (DefuseBuyMenuCanvas.Instance is { IsActive: true } shop) shop.Toggle();
-else
+            else if (DefuseBuyMenuCanvas.Instance is { IsActive: true } shop)
+                shop.Toggle();
+            else
                 OnPauseButtonPressed();
         }
         else if (Input.GetButtonDown(InputNames.Chat) && _chatButton.Interactable)
