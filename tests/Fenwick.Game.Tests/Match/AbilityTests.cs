@@ -148,13 +148,13 @@ public sealed class AbilityTests : RosterTest
     }
 
     [Fact]
-    public void Last_word_spares_its_wearers_team_and_not_the_local_player() =>
+    public void The_enemies_of_another_player_include_the_local_one_and_not_his_own_team() =>
         Assert.Equal(
             (true, false, false),
             (
-                LastWordArmorAbility.Hits(_enemy, Me),
-                LastWordArmorAbility.Hits(_enemy, Join(3, PlayerTeam.RedTeam)),
-                LastWordArmorAbility.Hits(_enemy, _enemy)
+                Me.IsEnemyOf(_enemy),
+                Join(3, PlayerTeam.RedTeam).IsEnemyOf(_enemy),
+                _enemy.IsEnemyOf(_enemy)
             )
         );
 

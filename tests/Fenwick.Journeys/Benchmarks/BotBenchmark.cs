@@ -55,7 +55,9 @@ internal sealed class BotBenchmark : IBenchmark
             || (match.Fixture.Red == Top && match.Outcome.Winner == PlayerTeam.RedTeam)
         );
         report.AtLeast("topRatingWinShare", topWins / (double)uneven.Count, 0.8);
-        report.AtLeast("newcomerWinShare", NewcomerWinShare(), 0.51);
+        var newcomerWins = NewcomerWinShare();
+report.AtLeast("newcomerWinShare", newcomerWins, 0.51);
+report.AtMost("newcomerWinShare", newcomerWins, 0.95);
         report.Note("matchSeconds", played.Average(match => match.Outcome.Seconds));
         report.Note(
             "hitsPerShot",

@@ -48,7 +48,7 @@ internal sealed class BotMatchJourney : Journey
                 seen.FramesDownstairs,
                 seen.Hits,
                 seen.Reloads,
-                seen.Throws,
+                seen.Throws, seen.Blasts, seen.Gadgets,
                 seen.Heals,
                 seen.Respawns,
             ],

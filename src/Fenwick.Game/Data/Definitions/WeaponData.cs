@@ -48,7 +48,7 @@ public sealed partial class WeaponData
     public bool ThrowableItem { get; set; } = true;
     public bool CreateNetworkPrefab { get; set; }
 
-    /// <summary>The thrown item. Its template should be <see cref="Ownership.Takeable"/>.</summary>
+    /// <summary>The thrown item.</summary>
     public NetTemplate? NetworkPrefab { get; set; }
     public bool GiveExplosionDamage { get; set; } = true;
     public RigidbodyTypes RigidbodyType { get; set; }

@@ -25,8 +25,8 @@ public abstract class AreaVFXRenderViewMono : ThrowPlayerWeaponItemVFXRenderView
     /// <summary>Adds to <see cref="_statsToDamage"/> those whom this client is to hurt.</summary>
     protected abstract void FindVictims(PlayerStats owner);
 
-    protected bool Reaches(PlayerStats player, Transform? body) =>
-        !player.IsDead && body.Exists() && Vector3.Distance(body.Position, Transform.Position) <= Radius;
+    /// <summary>A clone's health is its gadget's, which only shots reach.</summary>
+protected bool Reaches(PlayerStats player, Transform? body) => player is { IsDead: false, IsClone: false } && body.Exists() && Vector3.Distance(body.Position, Transform.Position) <= Radius;
 
     protected override void Halt()
     {
@@ -100,15 +100,12 @@ public sealed class GasMineVFXRenderViewMono : AreaVFXRenderViewMono
     }
 }
 
-/// <summary>A fire. The thrower's client hurts his enemies in it.</summary>
+/// <summary>A fire. The thrower's client, or the master for a bot, hurts his enemies in it.</summary>
 public sealed class MolotovVFXRenderViewMono : AreaVFXRenderViewMono
 {
     protected override void FindVictims(PlayerStats owner)
     {
-        if (!owner.IsLocal)
-            return;
-        foreach (var player in PlayerStatManager.Instance.PlayerStatList)
-            if (player.IsEnemyToLocalPlayer && Reaches(player, player.Inventory.InventoryController?.Transform))
+        if (!owner.IsControlledHere) return; foreach (var player in PlayerStatManager.Instance.PlayerStatList) if (player.IsEnemyOf(owner) && Reaches(player, player.Inventory.InventoryController?.Transform))
                 _statsToDamage.Add(player);
     }
 }

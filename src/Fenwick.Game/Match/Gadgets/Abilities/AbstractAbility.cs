@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
 /// <summary>What one level of an item can do beyond its stats. One object serves every player who carries it.</summary>
@@ -54,7 +56,10 @@ public abstract class AbstractAbility
 
     protected static bool IsHurt(PlayerStats player) => player.HealthAmount < 1 || player.ArmorAmount < 1;
 
-    /// <summary>Only for the client that controls the source to call.</summary>
+    /// <summary>A fatal hit is announced while its victim still has health, and following it up would kill him twice.</summary>
+protected static bool IsStanding([NotNullWhen(true)] PlayerStats? player) => player is { IsDead: false, IsDeadCompleted.Value: false };
+
+/// <summary>Only for the client that controls the source to call.</summary>
     protected void SendDamage(
         PlayerStats source,
         PlayerStats target,
@@ -96,7 +101,7 @@ public abstract class AbstractAbility
         var effects = Tables.PlayerEffectDic;
         if (
             effects.TryGetValue(player.PlayerId, out var shown)
-            && shown is not { IsDestroyed: true } and not { IsPlaying: false }
+            && shown is not { IsDestroyed: true } and not { Pooled: true }
         )
             return;
 

@@ -16,7 +16,7 @@ public abstract class BurnAbility(float value, float timeValue, int maxStackValu
 
     public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item)
     {
-        if (target is not { IsDead: false })
+        if (!IsStanding(target))
             return;
         if (target.IsLocal)
         {

@@ -13,8 +13,7 @@ public sealed class CriticalDamageWeaponAbility(float value, float chance) : Abs
     {
         if (
             source.IsControlledHere
-            && target is not null
-            && item is PlayerWeaponItem weapon
+            && IsStanding(target) && item is PlayerWeaponItem weapon
             && AbilityChance > 0
             && AbilityChance >= Rng.Range(0, 100)
         )
@@ -83,10 +82,6 @@ public sealed class LastWordArmorAbility(float value, float rangeValue, float ti
     public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item) =>
         Run(Explode(source));
 
-    /// <summary>The wearer's enemies, whoever runs the wearer.</summary>
-    internal static bool Hits(PlayerStats wearer, PlayerStats other) =>
-        other != wearer && (other.PlayerTeamValue != wearer.PlayerTeamValue || RunningMatch.Mode?.IsTeamGame != true);
-
     private IEnumerable<Wait> Explode(PlayerStats wearer)
     {
         yield return Wait.Seconds(TimeValue);
@@ -98,8 +93,7 @@ public sealed class LastWordArmorAbility(float value, float rangeValue, float ti
         var damage = Num.RoundToInt(Value);
         foreach (var other in PlayerStatManager.Instance.PlayerStatList.ToArray())
             if (
-                Hits(wearer, other)
-                && BodyOf(other) is { } near
+                other.IsEnemyOf(wearer) && !other.IsClone && IsStanding(other) && BodyOf(other) is { } near
                 && Vector3.Distance(near.Position, body.Position) <= RangeValue
             )
                 SendDamage(wearer, other, null, damage, damage);

@@ -67,7 +67,7 @@ public sealed class SlowingshotWeaponAbility(float value, float timeValue, int m
 {
     public override void ActivateAbility(PlayerStats source, PlayerStats? target, IUpgradableItem? item)
     {
-        if (target is null || !TryStack(target, out var stack))
+        if (!IsStanding(target) || !TryStack(target, out var stack))
             return;
         ShowEffect(target);
         Slow(target, Value * stack);

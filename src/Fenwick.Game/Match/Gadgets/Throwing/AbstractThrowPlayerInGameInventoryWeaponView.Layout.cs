@@ -7,7 +7,7 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView
 
     protected static NetTemplate TemplateOf<T>(string key, Action<T> fill)
         where T : AbstractThrowPlayerInGameInventoryWeaponView, new() =>
-        new($"thrown/{key}", () => Template.Of(fill), Ownership.Takeable);
+        new($"thrown/{key}", () => Template.Of(fill), Ownership.Spawner);
 
     /// <param name="address">Null for an item that is not seen itself.</param>
     protected SceneObject AddModel(string? address, Vector3 at = default)
