@@ -151,11 +151,7 @@ public sealed class AbilityTests : RosterTest
     public void The_enemies_of_another_player_include_the_local_one_and_not_his_own_team() =>
         Assert.Equal(
             (true, false, false),
-            (
-                Me.IsEnemyOf(_enemy),
-                Join(3, PlayerTeam.RedTeam).IsEnemyOf(_enemy),
-                _enemy.IsEnemyOf(_enemy)
-            )
+            (Me.IsEnemyOf(_enemy), Join(3, PlayerTeam.RedTeam).IsEnemyOf(_enemy), _enemy.IsEnemyOf(_enemy))
         );
 
     [Theory, InlineData(AbilityTypes.None, 1), InlineData(AbilityTypes.PvPWeaponAbility, 0)]

@@ -56,8 +56,8 @@ internal sealed class BotBenchmark : IBenchmark
         );
         report.AtLeast("topRatingWinShare", topWins / (double)uneven.Count, 0.8);
         var newcomerWins = NewcomerWinShare();
-report.AtLeast("newcomerWinShare", newcomerWins, 0.51);
-report.AtMost("newcomerWinShare", newcomerWins, 0.95);
+        report.AtLeast("newcomerWinShare", newcomerWins, 0.51);
+        report.AtMost("newcomerWinShare", newcomerWins, 0.95);
         report.Note("matchSeconds", played.Average(match => match.Outcome.Seconds));
         report.Note(
             "hitsPerShot",

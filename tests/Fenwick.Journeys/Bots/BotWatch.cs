@@ -8,9 +8,9 @@ internal sealed class BotTally
     public int Reloads { get; set; }
     public int Throws { get; set; }
     public int Blasts { get; set; }
-public int Gadgets { get; set; }
-public int ItemHits { get; set; }
-public int Heals { get; set; }
+    public int Gadgets { get; set; }
+    public int ItemHits { get; set; }
+    public int Heals { get; set; }
     public int Deaths { get; set; }
     public int Respawns { get; set; }
     public int FramesUpstairs { get; set; }
@@ -32,7 +32,7 @@ internal sealed class BotWatch
     private readonly Dictionary<int, (Vector3 Place, float Since)> _anchors = [];
     private readonly HashSet<int> _reloading = [];
     private readonly HashSet<int> _fallen = [];
-private readonly Dictionary<int, float> _healthBeforeMedkit = [];
+    private readonly Dictionary<int, float> _healthBeforeMedkit = [];
 
     public BotWatch()
     {
@@ -44,19 +44,31 @@ private readonly Dictionary<int, float> _healthBeforeMedkit = [];
             // Standing to shoot is not being stuck.
             _anchors.Remove(shot.ShootData.ShooterID);
         });
-EventManager.Subscribe<EventPlayerDamaged>(hit => {
-if (!IsBot(hit.ShooterPlayerId)) return;
-if (hit.Weapon is { WeaponData.IsConsumable: true }) Tally.ItemHits++; else Tally.Hits++;
-});
-EventManager.Subscribe<EventPlayerThrowGrenade>(thrown => {
-if (thrown.GrenadeView is not { ThrowerStats.IsAI: true } item) return;
-if (item.TargetInventoryObject.WeaponData.SlotType == SlotTypes.ActiveAbilityCharacterSlot) Tally.Gadgets++; else Tally.Throws++;
-});
-EventManager.Subscribe<EventConsumableUse>(use => {
-if (use is { PlayerStats.IsAI: true, ConsumableType: WeaponTypes.Medkit }) _healthBeforeMedkit[use.PlayerStats.PlayerId] = use.PlayerStats.HealthAndArmor;
-});
-EventManager.Subscribe<EventGrenadeExplode>(blast => Tally.Blasts += IsBot(blast.GrenadeView.OwnerId) ? 1 : 0);
-}
+        EventManager.Subscribe<EventPlayerDamaged>(hit =>
+        {
+            if (!IsBot(hit.ShooterPlayerId))
+                return;
+            if (hit.Weapon is { WeaponData.IsConsumable: true })
+                Tally.ItemHits++;
+            else
+                Tally.Hits++;
+        });
+        EventManager.Subscribe<EventPlayerThrowGrenade>(thrown =>
+        {
+            if (thrown.GrenadeView is not { ThrowerStats.IsAI: true } item)
+                return;
+            if (item.TargetInventoryObject.WeaponData.SlotType == SlotTypes.ActiveAbilityCharacterSlot)
+                Tally.Gadgets++;
+            else
+                Tally.Throws++;
+        });
+        EventManager.Subscribe<EventConsumableUse>(use =>
+        {
+            if (use is { PlayerStats.IsAI: true, ConsumableType: WeaponTypes.Medkit })
+                _healthBeforeMedkit[use.PlayerStats.PlayerId] = use.PlayerStats.HealthAndArmor;
+        });
+        EventManager.Subscribe<EventGrenadeExplode>(blast => Tally.Blasts += IsBot(blast.GrenadeView.OwnerId) ? 1 : 0);
+    }
 
     public BotTally Tally { get; } = new();
 
@@ -76,17 +88,17 @@ EventManager.Subscribe<EventGrenadeExplode>(blast => Tally.Blasts += IsBot(blast
         {
             Tally.Deaths += _fallen.Add(bot.Id) ? 1 : 0;
             _anchors.Remove(bot.Id);
-_healthBeforeMedkit.Remove(bot.Id);
-return;
-}
+            _healthBeforeMedkit.Remove(bot.Id);
+            return;
+        }
 
-if (_healthBeforeMedkit.TryGetValue(bot.Id, out var wounded) && bot.Stats.HealthAndArmor > wounded)
-{
-_healthBeforeMedkit.Remove(bot.Id);
-Tally.Heals++;
-}
+        if (_healthBeforeMedkit.TryGetValue(bot.Id, out var wounded) && bot.Stats.HealthAndArmor > wounded)
+        {
+            _healthBeforeMedkit.Remove(bot.Id);
+            Tally.Heals++;
+        }
 
-Tally.Respawns += _fallen.Remove(bot.Id) ? 1 : 0;
+        Tally.Respawns += _fallen.Remove(bot.Id) ? 1 : 0;
         if (!bot.Stats.Inventory.IsReloading)
             _reloading.Remove(bot.Id);
         else if (_reloading.Add(bot.Id))

@@ -120,6 +120,24 @@ internal sealed class ItemTrialJourney : Journey
         Assert.True(Player.Health > health);
         Shot("4-character");
         CheckLayout();
+
+        // Each opponent is replaced while his gadget is still out.
+        await Use("Cannot die");
+        await WalkTo(TrialModeEnemySelectionArea.Instance.Transform.Position);
+        foreach (var character in Items.AllCharacterData)
+        {
+            await Use("Choose opponent");
+            await Seconds(0.3f);
+            await Click<TrialModeEnemySelectionItem>(item => item.Details == character);
+            await Until(() => Opponent?.Stats.EquippedCharacterItem!.ID == character.ID);
+            await Use("Use ability");
+            await Until(
+                () => Opponent!.Stats.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Count > 0,
+                within: 4,
+                what: $"the gadget of {character.Name}"
+            );
+            await Seconds(1.5f);
+        }
         await Exit();
     }
 

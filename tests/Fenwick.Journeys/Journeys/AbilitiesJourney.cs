@@ -3,7 +3,14 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>The passive abilities that wound, slow, heal or show something do the same on both clients, and leave nothing behind.</summary>
 internal sealed class AbilitiesJourney : ThrowingJourney
 {
-    private const int Hornet = 7, Ember = 199, Paladin = 46, Thresher = 11, Magpie = 4, Billhook = 6, LastWordArmour = 75, Moth = 68;
+    private const int Hornet = 7,
+        Ember = 199,
+        Paladin = 46,
+        Thresher = 11,
+        Magpie = 4,
+        Billhook = 6,
+        LastWordArmour = 75,
+        Moth = 68;
 
     private readonly List<(int Damage, AbilityTypes By)> _wounds = [];
     private int _round;
@@ -29,7 +36,16 @@ internal sealed class AbilitiesJourney : ThrowingJourney
         await Jump();
     }
 
-    private static int EffectsOn(CharacterNetwork body) => body.Object.GetAllInChildren<CharacterVFXRenderViewMono>().Count(effect => effect is { LatestAppliedRenderViewData: AbilityRenderViewDataScriptableObject, CurrentVFXType: not VFXTypes.None });
+    private static int EffectsOn(CharacterNetwork body) =>
+        body
+            .Object.GetAllInChildren<CharacterVFXRenderViewMono>()
+            .Count(effect =>
+                effect
+                    is {
+                        LatestAppliedRenderViewData: AbilityRenderViewDataScriptableObject,
+                        CurrentVFXType: not VFXTypes.None
+                    }
+            );
 
     private async Task Arm(int weaponId, float distance = 8)
     {
@@ -45,13 +61,21 @@ internal sealed class AbilitiesJourney : ThrowingJourney
     }
 
     /// <summary>Single pulls of the trigger, with time between them for each to be heard.</summary>
-    private async Task ShootUntil(Func<bool> done, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
+    private async Task ShootUntil(
+        Func<bool> done,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = ""
+    )
     {
-        using (EveryFrame(() =>
-        {
-            if (IsUser)
-                Input.FeedKey(Key.MouseLeft, AimAt(VictimBody.Transform.Position + Vector3.Up * 1.1f) < 1.5f && Clock.Frame % 20 == 0);
-        }))
+        using (
+            EveryFrame(() =>
+            {
+                if (IsUser)
+                    Input.FeedKey(
+                        Key.MouseLeft,
+                        AimAt(VictimBody.Transform.Position + Vector3.Up * 1.1f) < 1.5f && Clock.Frame % 20 == 0
+                    );
+            })
+        )
             await Until(done, within: 40, what);
         Release(Key.MouseLeft);
     }
@@ -151,5 +175,8 @@ internal sealed class AbilitiesJourney : ThrowingJourney
 
     /// <summary>In any order: the shooter's client hears an ability's damage while it is still announcing the hit.</summary>
     private Task AgreeOnWounds() =>
-        Agree($"round {_round} wounds", $"{string.Join(' ', _wounds.Order())}: {User.HealthAndArmor}, {Victim.HealthAndArmor}");
+        Agree(
+            $"round {_round} wounds",
+            $"{string.Join(' ', _wounds.Order())}: {User.HealthAndArmor}, {Victim.HealthAndArmor}"
+        );
 }

@@ -9,9 +9,9 @@ internal sealed class BadCallsJourney : Journey, IStatsNetworkDeserializer, INet
 {
     private const int Rifle = 9;
     private const int Launcher = 16;
-private const int BombCar = 101;
-private const int DroneTurret = 105;
-private const int Turret = 110;
+    private const int BombCar = 101;
+    private const int DroneTurret = 105;
+    private const int Turret = 110;
     private const int NoisesPerCall = 40;
 
     private static readonly int[] UnknownIds = [19, 77, 150, -1, int.MinValue, int.MaxValue];
@@ -82,68 +82,89 @@ private const int Turret = 110;
 
         await ForgeThrownItems(me, forger, victim);
 
-await (me == forger ? Fight(() => IsMatchOver) : Until(() => IsMatchOver, within: 180));
+        await (me == forger ? Fight(() => IsMatchOver) : Until(() => IsMatchOver, within: 180));
         await Agree("the winner", PlayerStatManager.Instance.OrderedPlayerStatsFullList![0].PlayerId);
     }
 
     /// <summary>Anybody may hurt a gadget. Nobody but its holder fires it, and nobody throws in another's name.</summary>
-private async Task ForgeThrownItems(int me, int forger, int victim)
-{
-var owner = PlayerStatManager.Instance.Find(victim);
-var thrown = owner.Inventory.ThrowPlayerInGameInventoryWeaponViewList;
-PlayerWeaponItem[] sentries = [.. new[] { Turret, DroneTurret }.Select(id => new PlayerWeaponItem(id, victim, 1, 0, null, new OwnerProfile(victim)))];
-Array.ForEach(sentries, owner.Inventory.UpdateWeaponDictionary);
-await Meet("sentries issued");
-if (me == victim)
-{
-// Deployed with nobody about, they never learn of an enemy and so hold their fire.
-var bodies = AimAssistInGameSettings.Instance!.AimAssistTargets;
-var everybody = bodies.ToArray();
-bodies.Clear();
-Array.ForEach(sentries, sentry => Hub.UseConsumable(Eye, Vector3.Forward, sentry));
-bodies.AddRange(everybody);
-}
-await Until(() => thrown.Count == sentries.Length);
-await Seconds(0.5f);
-var items = thrown.Cast<SentryView>().ToArray();
-var health = items.Select(item => item.CurrentNetworkHealth).ToArray();
-_happened.Clear();
-await Meet("sentries out");
+    private async Task ForgeThrownItems(int me, int forger, int victim)
+    {
+        var owner = PlayerStatManager.Instance.Find(victim);
+        var thrown = owner.Inventory.ThrowPlayerInGameInventoryWeaponViewList;
+        PlayerWeaponItem[] sentries =
+        [
+            .. new[] { Turret, DroneTurret }.Select(id => new PlayerWeaponItem(
+                id,
+                victim,
+                1,
+                0,
+                null,
+                new OwnerProfile(victim)
+            )),
+        ];
+        Array.ForEach(sentries, owner.Inventory.UpdateWeaponDictionary);
+        await Meet("sentries issued");
+        if (me == victim)
+        {
+            // Deployed with nobody about, they never learn of an enemy and so hold their fire.
+            var bodies = AimAssistInGameSettings.Instance!.AimAssistTargets;
+            var everybody = bodies.ToArray();
+            bodies.Clear();
+            Array.ForEach(sentries, sentry => Hub.UseConsumable(Eye, Vector3.Forward, sentry));
+            bodies.AddRange(everybody);
+        }
+        await Until(() => thrown.Count == sentries.Length);
+        await Seconds(0.5f);
+        var items = thrown.Cast<SentryView>().ToArray();
+        var health = items.Select(item => item.CurrentNetworkHealth).ToArray();
+        _happened.Clear();
+        await Meet("sentries out");
 
-if (me == forger)
-{
-foreach (var item in items)
-{
-item.Net.RequestAuthority();
-SendToAll(call => [Sound(call, -1), Sound(call, int.MinValue), .. Noise(call).Where(noise => noise.Length != sizeof(int))], victim, only: item.Net);
-}
-foreach (var (weaponId, ownerId) in new[] { (BombCar, victim), (Rifle, forger), (-1, forger) })
-{
-var car = Hub.TargetRunner.Spawn<AbstractThrowPlayerInGameInventoryWeaponView>(ThrowPlayerInGameBombCarInventoryWeaponView.Prefab);
-car.Initialize(Vector3.Up, 1, ownerId, weaponId, Vector3.Zero);
-car.IsInitialized = true;
-}
-}
-await Seconds(1);
-Assert.DoesNotContain(nameof(EventPlayerShoot), _happened);
-Assert.Equal(health, items.Select(item => item.CurrentNetworkHealth));
-Assert.All(items, item => Assert.Equal((true, victim), (item.IsLive, item.Net.Authority)));
-Assert.Equal(items, Roster.SelectMany(player => player.Inventory.ThrowPlayerInGameInventoryWeaponViewList));
-Assert.True(AbilitySettings.Instance.LocalPlayerActivated);
+        if (me == forger)
+        {
+            foreach (var item in items)
+            {
+                item.Net.RequestAuthority();
+                SendToAll(
+                    call =>
+                        [
+                            Sound(call, -1),
+                            Sound(call, int.MinValue),
+                            .. Noise(call).Where(noise => noise.Length != sizeof(int)),
+                        ],
+                    victim,
+                    only: item.Net
+                );
+            }
+            foreach (var (weaponId, ownerId) in new[] { (BombCar, victim), (Rifle, forger), (-1, forger) })
+            {
+                var car = Hub.TargetRunner.Spawn<AbstractThrowPlayerInGameInventoryWeaponView>(
+                    ThrowPlayerInGameBombCarInventoryWeaponView.Prefab
+                );
+                car.Initialize(Vector3.Up, 1, ownerId, weaponId, Vector3.Zero);
+                car.IsInitialized = true;
+            }
+        }
+        await Seconds(1);
+        Assert.DoesNotContain(nameof(EventPlayerShoot), _happened);
+        Assert.Equal(health, items.Select(item => item.CurrentNetworkHealth));
+        Assert.All(items, item => Assert.Equal((true, victim), (item.IsLive, item.Net.Authority)));
+        Assert.Equal(items, Roster.SelectMany(player => player.Inventory.ThrowPlayerInGameInventoryWeaponViewList));
+        Assert.True(AbilitySettings.Instance.LocalPlayerActivated);
 
-await Meet("sentries unharmed");
-if (me == victim)
-SendToAll(call => call.Name == "Rpc_Shoot" ? [Sound(call, victim)] : [], victim, only: items[0].Net);
-else
-await Until(() => _happened.Contains(nameof(EventPlayerShoot)), within: 2);
-await Meet("turret fired");
-if (me == forger)
-foreach (var item in items)
-SendToAll(call => call.Name == "Rpc_Damage" ? [Sound(call, int.MaxValue)] : [], forger, only: item.Net);
-await Until(() => thrown.Count == 0, within: 2);
-}
+        await Meet("sentries unharmed");
+        if (me == victim)
+            SendToAll(call => call.Name == "Rpc_Shoot" ? [Sound(call, victim)] : [], victim, only: items[0].Net);
+        else
+            await Until(() => _happened.Contains(nameof(EventPlayerShoot)), within: 2);
+        await Meet("turret fired");
+        if (me == forger)
+            foreach (var item in items)
+                SendToAll(call => call.Name == "Rpc_Damage" ? [Sound(call, int.MaxValue)] : [], forger, only: item.Net);
+        await Until(() => thrown.Count == 0, within: 2);
+    }
 
-private static string Describe() =>
+    private static string Describe() =>
         string.Join(
             '\n',
             Roster

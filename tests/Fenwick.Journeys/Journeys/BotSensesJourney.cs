@@ -5,7 +5,11 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>A bot is held still before the master: smoke and a flash take its sight, and its fire, poison and last word reach him.</summary>
 internal sealed class BotSensesJourney : ThrowingJourney
 {
-    private const int FireBottle = 27, Flash = 28, Smoke = 29, Hornet = 7, LastWordArmour = 75;
+    private const int FireBottle = 27,
+        Flash = 28,
+        Smoke = 29,
+        Hornet = 7,
+        LastWordArmour = 75;
     private const float Apart = 15;
 
     private readonly List<EventPlayerDamaged> _wounds = [];
@@ -28,11 +32,14 @@ internal sealed class BotSensesJourney : ThrowingJourney
         using (EveryFrame(() => bots.ForEach(HoldStill)))
             await Until(() => bots.Count == 3 && !Player.IlvulOn && bots.TrueForAll(bot => !bot.IlvulOn));
         FindLane();
-        (_bot, _mate) = (bots.First(bot => bot.Stats.IsEnemyToLocalPlayer), bots.Last(bot => bot.Stats.IsEnemyToLocalPlayer));
+        (_bot, _mate) = (
+            bots.First(bot => bot.Stats.IsEnemyToLocalPlayer),
+            bots.Last(bot => bot.Stats.IsEnemyToLocalPlayer)
+        );
         Stand(Apart);
         Place(_bot, 0);
         using var hits = EventManager.Subscribe<EventPlayerDamaged>(_wounds.Add);
-        await Until(() => IsSeen, within: 3);
+        await Until(() => IsSeen, within: 8);
 
         Drop(Smoke, Player, at: Apart / 2);
         await Until(() => !IsSeen, within: 8);
@@ -70,6 +77,9 @@ internal sealed class BotSensesJourney : ThrowingJourney
         bot.BehaviorController!.SetRecorderModeEnabled(true);
         bot.BehaviorController.StartTrialModeBehaviour();
         bot.AIMovement.Warp(bot.Transform.Position);
+        // The player's team mate must not draw the enemy's eye.
+        bot.AimAssistTarget.InvisibilityActive = !bot.Stats.IsEnemyToLocalPlayer;
+        bot.ClearTargets(LostTargetReasons.NoPossibleTargets, withTryingTargetCheck: false);
     }
 
     private static PlayerWeaponItem Issue(int id, PlayerStats owner)
@@ -86,7 +96,12 @@ internal sealed class BotSensesJourney : ThrowingJourney
     }
 
     private void Drop(int id, PlayerStats owner, float at) =>
-        FenwickNetworkManager.Instance.UseConsumable(OnLane(at) + Vector3.Up * 0.4f, -Vector3.Up * 0.01f, Issue(id, owner), owner.PlayerId);
+        FenwickNetworkManager.Instance.UseConsumable(
+            OnLane(at) + Vector3.Up * 0.4f,
+            -Vector3.Up * 0.01f,
+            Issue(id, owner),
+            owner.PlayerId
+        );
 
     private int Wounds(PlayerStats victim, Func<EventPlayerDamaged, bool> ofKind) =>
         _wounds.Count(wound => wound.VictimPlayerId == victim.PlayerId && ofKind(wound));

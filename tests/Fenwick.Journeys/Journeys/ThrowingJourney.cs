@@ -33,13 +33,13 @@ internal abstract class ThrowingJourney : Journey
         await Until(() =>
             FenwickNetworkManager.Instance.AllPlayerList.Count(body => body.CharacterInstantiated && !body.Stats.IsDead)
             == 2
-);
-FindLane();
-}
+        );
+        FindLane();
+    }
 
-protected void FindLane()
-{
-(_origin, Lane) = Enumerable
+    protected void FindLane()
+    {
+        (_origin, Lane) = Enumerable
             .Range(0, 57 * 43)
             .Select(cell => new Vector3(cell % 57 - 28, 0, cell / 57 - 21))
             .Where(point => NavMesh.Current!.TryGetNearest(point, 0.3f, out _))
@@ -88,7 +88,7 @@ protected void FindLane()
 
     protected Vector3 OnLane(float metres) => _origin + Lane * metres;
 
-protected void StandAt(Vector3 point) => Stand(Vector3.Dot(point - _origin, Lane));
+    protected void StandAt(Vector3 point) => Stand(Vector3.Dot(point - _origin, Lane));
 
     protected Task<T> Thrown<T>()
         where T : AbstractThrowPlayerInGameInventoryWeaponView =>

@@ -26,7 +26,10 @@ public abstract class AreaVFXRenderViewMono : ThrowPlayerWeaponItemVFXRenderView
     protected abstract void FindVictims(PlayerStats owner);
 
     /// <summary>A clone's health is its gadget's, which only shots reach.</summary>
-protected bool Reaches(PlayerStats player, Transform? body) => player is { IsDead: false, IsClone: false } && body.Exists() && Vector3.Distance(body.Position, Transform.Position) <= Radius;
+    protected bool Reaches(PlayerStats player, Transform? body) =>
+        player is { IsDead: false, IsClone: false }
+        && body.Exists()
+        && Vector3.Distance(body.Position, Transform.Position) <= Radius;
 
     protected override void Halt()
     {
@@ -105,7 +108,10 @@ public sealed class MolotovVFXRenderViewMono : AreaVFXRenderViewMono
 {
     protected override void FindVictims(PlayerStats owner)
     {
-        if (!owner.IsControlledHere) return; foreach (var player in PlayerStatManager.Instance.PlayerStatList) if (player.IsEnemyOf(owner) && Reaches(player, player.Inventory.InventoryController?.Transform))
+        if (!owner.IsControlledHere)
+            return;
+        foreach (var player in PlayerStatManager.Instance.PlayerStatList)
+            if (player.IsEnemyOf(owner) && Reaches(player, player.Inventory.InventoryController?.Transform))
                 _statsToDamage.Add(player);
     }
 }

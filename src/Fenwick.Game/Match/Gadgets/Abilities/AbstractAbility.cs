@@ -57,9 +57,10 @@ public abstract class AbstractAbility
     protected static bool IsHurt(PlayerStats player) => player.HealthAmount < 1 || player.ArmorAmount < 1;
 
     /// <summary>A fatal hit is announced while its victim still has health, and following it up would kill him twice.</summary>
-protected static bool IsStanding([NotNullWhen(true)] PlayerStats? player) => player is { IsDead: false, IsDeadCompleted.Value: false };
+    protected static bool IsStanding([NotNullWhen(true)] PlayerStats? player) =>
+        player is { IsDead: false, IsDeadCompleted.Value: false };
 
-/// <summary>Only for the client that controls the source to call.</summary>
+    /// <summary>Only for the client that controls the source to call.</summary>
     protected void SendDamage(
         PlayerStats source,
         PlayerStats target,

@@ -13,7 +13,8 @@ public sealed class CriticalDamageWeaponAbility(float value, float chance) : Abs
     {
         if (
             source.IsControlledHere
-            && IsStanding(target) && item is PlayerWeaponItem weapon
+            && IsStanding(target)
+            && item is PlayerWeaponItem weapon
             && AbilityChance > 0
             && AbilityChance >= Rng.Range(0, 100)
         )
@@ -93,7 +94,10 @@ public sealed class LastWordArmorAbility(float value, float rangeValue, float ti
         var damage = Num.RoundToInt(Value);
         foreach (var other in PlayerStatManager.Instance.PlayerStatList.ToArray())
             if (
-                other.IsEnemyOf(wearer) && !other.IsClone && IsStanding(other) && BodyOf(other) is { } near
+                other.IsEnemyOf(wearer)
+                && !other.IsClone
+                && IsStanding(other)
+                && BodyOf(other) is { } near
                 && Vector3.Distance(near.Position, body.Position) <= RangeValue
             )
                 SendDamage(wearer, other, null, damage, damage);

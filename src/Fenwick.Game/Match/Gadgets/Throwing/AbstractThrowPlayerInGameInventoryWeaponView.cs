@@ -59,9 +59,11 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
         FenwickNetworkManager.Instance?.GetTransform(OwnerId) is { IsDestroyed: false } body ? body : null;
 
     /// <summary>An item in another's name would have his client act for it, and could take his view or move him.</summary>
-private bool IsGenuine => InventorySettings.Instance.GetWeapon(WeaponId)?.NetworkPrefab == Net.Source && FenwickNetworkManager.Instance?.Controls(Net.Authority, OwnerId) == true;
+    private bool IsGenuine =>
+        InventorySettings.Instance.GetWeapon(WeaponId)?.NetworkPrefab == Net.Source
+        && FenwickNetworkManager.Instance?.Controls(Net.Authority, OwnerId) == true;
 
-/// <summary>Called on the holder right after the spawn.</summary>
+    /// <summary>Called on the holder right after the spawn.</summary>
     public void Initialize(Vector3 force, int uniqueId, int ownerId, int weaponId, Vector3 endPosition)
     {
         (WeaponId, Force, ThrowableUniqueId, OwnerId, EndPosition) = (weaponId, force, uniqueId, ownerId, endPosition);

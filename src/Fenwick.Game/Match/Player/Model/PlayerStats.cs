@@ -86,7 +86,8 @@ public sealed partial class PlayerStats
 
     public int GetCloneAbilityId() => CloneIdBase - PlayerId;
 
-    public bool IsEnemyOf(PlayerStats other) => other != this && (other.PlayerTeamValue != PlayerTeamValue || !RunningMatch.Mode.IsTeamGame);
+    public bool IsEnemyOf(PlayerStats other) =>
+        other != this && (other.PlayerTeamValue != PlayerTeamValue || !RunningMatch.Mode.IsTeamGame);
 
     public void UpdateName(string name) =>
         Name = (name.Length > LongestName ? name[..ShortenedName] : name).ToUpperInvariant();
