@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Fenwick.Game.Menu.Framework.Windows;
 using Fenwick.Game.Scenes;
 using Fenwick.Server.Hosting;
+using R3;
 
 namespace Fenwick.Desktop;
 
@@ -30,6 +32,7 @@ internal static class Program
                 $"Fenwick is already running with the profile '{options.Profile}'. Start a second copy with --profile NAME."
             );
 
+CodeWarmUp.ForLaunch(profile.Folder);
         using (profile)
         using (var log = new LogFile(profile.LogFolder))
         {
@@ -65,6 +68,7 @@ internal static class Program
         {
             DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
             GameApp.Start(new GameOptions(options.Server ?? server!.Address, profile.FolderFor(options.Server)));
+using var atHome = WindowSettings.OnInitializedMainMenuAdditive.Take(1).Subscribe(_ => CodeWarmUp.ForMatches());
             RunFrames(window, feedInput);
             GameApp.Shutdown();
         }

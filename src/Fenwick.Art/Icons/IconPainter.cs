@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Art.Icons;
 
 /// <summary>Draws a model into a texture on the processor, fitted to the picture on a clear ground, so that icons need no window.</summary>
@@ -18,7 +20,7 @@ internal sealed class IconPainter(int width, int height)
     private readonly int _rows = height * Supersample;
 
     /// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
-    public Texture Paint(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
+    public unsafe Texture Paint(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
     {
         var parts = Shown(model).Select(renderer => Project(renderer, Matrix4x4.CreateFromQuaternion(turn))).ToList();
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
@@ -26,9 +28,14 @@ internal sealed class IconPainter(int width, int height)
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         float scale = (1 - 2 * Margin) * Math.Min(_columns / (max.X - min.X), _rows / (max.Y - min.Y));
 
-        var colors = new Vector4[_columns * _rows];
-        var depths = new float[colors.Length];
-        Array.Fill(depths, float.MaxValue);
+// Megabytes that live for a moment: on the managed heap they would set off a full collection, perhaps in a fight.
+int count = _columns * _rows;
+var memory = (Vector4*)NativeMemory.AllocZeroed((nuint)count, (nuint)sizeof(Vector4) + sizeof(float));
+try
+{
+var colors = new Span<Vector4>(memory, count);
+var depths = new Span<float>(memory + count, count);
+depths.Fill(float.MaxValue);
         foreach (var part in parts)
         {
             for (int i = 0; i < part.Points.Length; i++)
@@ -40,6 +47,11 @@ internal sealed class IconPainter(int width, int height)
         }
         Outline(colors, depths);
         return Resolve(colors);
+}
+finally
+{
+NativeMemory.Free(memory);
+}
     }
 
     private static IEnumerable<MeshRenderer> Shown(SceneObject model) =>
@@ -82,7 +94,7 @@ internal sealed class IconPainter(int width, int height)
         return part;
     }
 
-    private void Fill(Projected part, ReadOnlySpan<int> corners, Vector4[] colors, float[] depths)
+    private void Fill(Projected part, ReadOnlySpan<int> corners, Span<Vector4> colors, Span<float> depths)
     {
         var (a, b, c) = (part.Points[corners[0]], part.Points[corners[1]], part.Points[corners[2]]);
         float area = Vector2.Cross((b - a).XY, (c - a).XY);
@@ -111,7 +123,7 @@ internal sealed class IconPainter(int width, int height)
         }
     }
 
-    private void Outline(Vector4[] colors, float[] depths)
+    private void Outline(Span<Vector4> colors, Span<float> depths)
     {
         ReadOnlySpan<int> neighbours =
         [
@@ -130,7 +142,7 @@ internal sealed class IconPainter(int width, int height)
         }
     }
 
-    private Texture Resolve(Vector4[] colors)
+    private Texture Resolve(Span<Vector4> colors)
     {
         var texture = new Texture(width, height) { Premultiplied = true, Mipmaps = true };
         for (int y = 0; y < height; y++)

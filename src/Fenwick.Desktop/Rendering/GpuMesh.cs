@@ -45,12 +45,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     }
 
     /// <summary>For one-sided surfaces seen in perspective.</summary>
-    public int DrawSeenParts(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye)
+    public int DrawSeenParts(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye, OcclusionMap? walls)
     {
         Bind(mesh, asOutline: false);
         if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
             return Draw(mesh);
-        var runs = _clusters.Select(new Frustum(toWorld * worldToClip), Vector3.Transform(eye, toMesh));
+        var runs = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls);
         fixed (uint* counts = _clusters.Counts)
         fixed (nint* offsets = _clusters.Offsets)
             gl.MultiDrawElements(
@@ -65,6 +65,13 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             drawn += (int)count;
         return drawn;
     }
+
+/// <summary>Does nothing unless the mesh is map-sized and has been drawn as it now is.</summary>
+public void Occlude(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye, OcclusionMap walls)
+{
+if (_version == mesh.Version && Matrix4x4.Invert(toWorld, out var toMesh))
+_clusters?.Occlude(walls, toWorld * worldToClip, Vector3.Transform(eye, toMesh));
+}
 
     private void Bind(Mesh mesh, bool asOutline)
     {
@@ -105,7 +112,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         ];
         if (
             arrays.Any(array => array?.Length < mesh.Positions.Length)
-            || mesh.Indices.Any(index => (uint)index >= mesh.Positions.Length)
+            || mesh.Indices.AsSpan().ContainsAnyExceptInRange(0, Math.Max(0, mesh.Positions.Length - 1))
         )
         {
             Log.Error($"The mesh '{mesh.Name}' is not drawn: its arrays do not match its vertices.");

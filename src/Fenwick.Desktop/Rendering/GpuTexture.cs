@@ -51,17 +51,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         return name;
     }
 
-    /// <summary>Replaces whole rows of the bound texture.</summary>
-    public static void Write(GL gl, byte[] pixels, int width, int firstRow, int rows)
+    /// <summary>Replaces a rectangle of the bound texture.</summary>
+    public static void Write(GL gl, byte[] pixels, int x, int y, int width, int height)
     {
-        fixed (byte* start = &pixels[firstRow * width * Texture.BytesPerPixel])
+        fixed (byte* start = pixels)
             gl.TexSubImage2D(
                 TextureTarget.Texture2D,
                 0,
-                0,
-                firstRow,
+                x,
+y,
                 (uint)width,
-                (uint)rows,
+                (uint)height,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
                 start
@@ -74,7 +74,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (_version == texture.Version)
             return;
         _version = texture.Version;
-        Write(_gl, texture.Pixels, texture.Width, 0, texture.Height);
+        Write(_gl, texture.Pixels, 0, 0, texture.Width, texture.Height);
         if (texture.Mipmaps)
             _gl.GenerateMipmap(TextureTarget.Texture2D);
     }

@@ -59,7 +59,7 @@ internal sealed class InterfaceLayer
         if (!_pages.TryGetValue(page, out var name))
             _pages[page] = name = GpuTexture.Allocate(_gl, AtlasPage.Side, AtlasPage.Side);
         _gl.BindTexture(TextureTarget.Texture2D, name);
-        if (page.TakeChangedRows(out var firstRow, out var rows))
-            GpuTexture.Write(_gl, page.Pixels, AtlasPage.Side, firstRow, rows);
+        while (page.TryTakeAdded(out var patch))
+GpuTexture.Write(_gl, patch.Pixels, patch.X, patch.Y, patch.Width, patch.Height);
     }
 }

@@ -8,14 +8,18 @@ namespace Fenwick.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshClusters
 {
-    private const float CellSize = 10;
+private const float CellSize = 6;
+private const float SmallestMap = 20;
+
+/// <summary>In square metres; smaller triangles hide too little to be worth asking.</summary>
+private const float SmallestWall = 0.3f;
     private const float SquareOn = 0.9999f;
 
     private readonly List<Cluster> _clusters = [];
     private readonly List<(float Distance, int Cluster)> _seen = [];
 
     /// <summary><paramref name="Facing"/> is the axis that all its triangles face along, or zero.</summary>
-    private readonly record struct Cluster(Bounds Bounds, Vector3 Facing, int First, int Count);
+    private readonly record struct Cluster(Bounds Bounds, Vector3 Facing, int First, int Count, Vector3[] Walls);
 
     public MeshClusters(Mesh mesh)
     {
@@ -28,7 +32,8 @@ internal sealed class MeshClusters
                     Bounds.Around([.. corners.Select(i => mesh.Positions[i])]),
                     group.Key.Facing,
                     indices.Count,
-                    corners.Length
+                    corners.Length,
+[.. group.Where(triangle => Normal(mesh, triangle).Length() / 2 > SmallestWall).SelectMany(triangle => triangle).Select(i => mesh.Positions[i])]
                 )
             );
             indices.AddRange(corners);
@@ -45,18 +50,34 @@ internal sealed class MeshClusters
     public nint[] Offsets { get; }
 
     public static bool Suit(Mesh mesh) =>
-        mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > CellSize * 2;
+        mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > SmallestMap;
 
-    /// <summary>Returns how many runs there are to draw. The frustum and the eye are in the mesh's space.</summary>
-    public int Select(Frustum frustum, Vector3 eye)
-    {
+/// <summary>Notes its large triangles as walls. The eye is in the mesh's space.</summary>
+public void Occlude(OcclusionMap map, in Matrix4x4 toClip, Vector3 eye)
+{
+var frustum = new Frustum(toClip);
+foreach (ref readonly var cluster in CollectionsMarshal.AsSpan(_clusters))
+{
+if (cluster.Walls is not { Length: > 0 } walls || !IsInView(cluster, frustum, eye))
+continue;
+for (var i = 0; i < walls.Length; i += 3)
+{
+var (a, b, c) = (walls[i], walls[i + 1], walls[i + 2]);
+if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0)
+map.AddWall(Vector4.Transform(a, toClip), Vector4.Transform(b, toClip), Vector4.Transform(c, toClip));
+}
+}
+}
+
+    /// <summary>Returns how many runs there are to draw. The eye is in the mesh's space.</summary>
+    public int Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
+{
+var frustum = new Frustum(toClip);
         _seen.Clear();
         for (var i = 0; i < _clusters.Count; i++)
         {
-            var (bounds, facing, _, _) = _clusters[i];
-            var turnedAway =
-                Vector3.Dot(eye - bounds.Centre, facing) + Vector3.Dot(bounds.Extents, Vector3.Abs(facing)) < 0;
-            if (!turnedAway && frustum.Touches(bounds))
+var bounds = _clusters[i].Bounds;
+if (IsInView(_clusters[i], frustum, eye) && walls?.Hides(bounds, toClip) != true)
                 _seen.Add((Vector3.DistanceSquared(eye, bounds.Centre), i));
         }
         CollectionsMarshal.AsSpan(_seen).Sort();
@@ -68,12 +89,18 @@ internal sealed class MeshClusters
         return _seen.Count;
     }
 
+private static bool IsInView(in Cluster cluster, in Frustum frustum, Vector3 eye) =>
+Vector3.Dot(eye - cluster.Bounds.Centre, cluster.Facing) + Vector3.Dot(cluster.Bounds.Extents, Vector3.Abs(cluster.Facing)) >= 0 && frustum.Touches(cluster.Bounds);
+
+/// <summary>As long as twice the triangle's area.</summary>
+private static Vector3 Normal(Mesh mesh, int[] triangle) => Vector3.Cross(mesh.Positions[triangle[1]] - mesh.Positions[triangle[0]], mesh.Positions[triangle[2]] - mesh.Positions[triangle[0]]);
+
     private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle)
     {
         Vector3 a = mesh.Positions[triangle[0]],
             b = mesh.Positions[triangle[1]],
             c = mesh.Positions[triangle[2]];
-        var normal = Vector3.Cross(b - a, c - a).Normalized;
+        var normal = Normal(mesh, triangle).Normalized;
         var axis = Vector3.Round(normal);
         var isSquareOn = axis.LengthSquared() == 1 && Vector3.Dot(axis, normal) > SquareOn;
         var centre = (a + b + c) / 3;

@@ -1,5 +1,8 @@
 namespace Fenwick.Engine.Interface.Drawing;
 
+/// <summary>The pixels of one rectangle of a page.</summary>
+public readonly record struct AtlasPatch(int X, int Y, int Width, int Height, byte[] Pixels);
+
 /// <summary>A square sheet of glyphs and icons: straight-alpha RGBA, top row first. Pages live as long as the process.</summary>
 public sealed class AtlasPage
 {
@@ -9,22 +12,15 @@ public sealed class AtlasPage
 
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
     private int _top;
-    private int _changedFrom = 0;
-    private int _changedTo = Side;
+private readonly Queue<AtlasPatch> _added = [];
 
-    public byte[] Pixels { get; } = new byte[Side * Side * 4];
-
-    /// <summary>The rows written since the last call, for the renderer to upload.</summary>
-    public bool TakeChangedRows(out int firstRow, out int rowCount)
-    {
-        (firstRow, rowCount) = (_changedFrom, _changedTo - _changedFrom);
-        (_changedFrom, _changedTo) = (Side, 0);
-        return rowCount > 0;
-    }
+/// <summary>The next picture for the renderer to upload. The only whole copy of the page is the renderer's.</summary>
+public bool TryTakeAdded(out AtlasPatch patch) => _added.TryDequeue(out patch);
 
     internal void Clear()
     {
         _shelves.Clear();
+_added.Clear();
         _top = 0;
     }
 
@@ -32,18 +28,18 @@ public sealed class AtlasPage
     {
         if (!TryReserve(width + 2 * Gap, height + 2 * Gap, out x, out y))
             return false;
-        (x, y) = (x + Gap, y + Gap);
+var patch = new AtlasPatch(x, y, width + 2 * Gap, height + 2 * Gap, new byte[(width + 2 * Gap) * (height + 2 * Gap) * 4]);
+(x, y) = (x + Gap, y + Gap);
         // The edge is repeated into the gap, so that filtering never picks up a neighbour.
         for (int row = -Gap; row < height + Gap; row++)
         {
             var source = pixels.Slice(Math.Clamp(row, 0, height - 1) * width * 4, width * 4);
-            var target = Pixels.AsSpan(((y + row) * Side + x - Gap) * 4);
+            var target = patch.Pixels.AsSpan((row + Gap) * patch.Width * 4);
             source[..4].CopyTo(target);
             source.CopyTo(target[4..]);
             source[^4..].CopyTo(target[(source.Length + 4)..]);
         }
-        _changedFrom = Math.Min(_changedFrom, y - Gap);
-        _changedTo = Math.Max(_changedTo, y + height + Gap);
+_added.Enqueue(patch);
         return true;
     }
 

@@ -23,6 +23,9 @@ public sealed class Sprite
     /// <summary>The rim that keeps its size while the middle stretches.</summary>
     public Edges Border { get; }
     public Texture? Texture => _texture?.Invoke();
+
+/// <summary>Has no sharp edge, so however large it is shown it is rasterised small.</summary>
+public bool IsSoft { get; private set; }
     internal bool IsVector => _draw is not null;
 
     /// <summary>From the elements of an SVG picture whose view box is <paramref name="size"/>. It is parsed when first drawn.</summary>
@@ -54,6 +57,12 @@ public sealed class Sprite
     /// <summary>From a texture that is only asked for when the sprite is drawn, so a game without a window never makes it.</summary>
     public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture) =>
         new(name, size, default, null, texture);
+
+public Sprite Soft()
+{
+IsSoft = true;
+return this;
+}
 
     public override string ToString() => Name;
 

@@ -36,6 +36,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         if (Instance is not { _isClosing: false } canvas)
             return;
         canvas._isClosing = true;
+MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
         Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
         Routine.After(CloseSeconds + delay, canvas.Object.Destroy, owner: canvas);

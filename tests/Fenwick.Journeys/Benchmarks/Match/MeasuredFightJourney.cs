@@ -45,10 +45,12 @@ internal sealed class MeasuredFightJourney : Journey
             await Frames(EmptyFrames);
 
         await ReachHome();
+// As the executable does. Without a window there is no spare core to do it on.
+if (window is not null) Desktop.Launch.CodeWarmUp.ForMatches();
         PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints;
         await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
         await Until(() => AIManager.Instance.AIList.Count == 9);
-        var (cpu, allocated) = (Environment.CpuUsage.TotalTime, GC.GetTotalAllocatedBytes());
+        var cpu = Environment.CpuUsage.TotalTime;
         _paused = GC.GetTotalPauseDuration();
         EventManager.Subscribe<EventPlayerShoot>(_ => _firstUses.TryAdd("Shot", _frames.Count));
         EventManager.Subscribe<EventGrenadeExplode>(_ => _firstUses.TryAdd("Explosion", _frames.Count));
@@ -83,13 +85,10 @@ internal sealed class MeasuredFightJourney : Journey
                 )
             )
         );
-        foreach (var (index, frame) in _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(8))
+        foreach (var (index, frame) in _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(5))
             Note(
                 $"frame {index}: {frame.Milliseconds:F1} ms, of which {frame.StepMilliseconds:F1} stepping; {frame.Bytes / 1024} KB"
             );
-        Note(
-            $"{(GC.GetTotalAllocatedBytes() - allocated) / _frames.Count} bytes a frame with the script's; heap {GC.GetTotalMemory(false) >> 20} MB; first uses at {string.Join(' ', _firstUses)}"
-        );
     }
 
     private static double Percentile(List<double> values, double share) =>
