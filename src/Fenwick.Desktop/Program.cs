@@ -32,7 +32,7 @@ internal static class Program
                 $"Fenwick is already running with the profile '{options.Profile}'. Start a second copy with --profile NAME."
             );
 
-CodeWarmUp.ForLaunch(profile.Folder);
+        CodeWarmUp.ForLaunch(profile.Folder);
         using (profile)
         using (var log = new LogFile(profile.LogFolder))
         {
@@ -68,7 +68,9 @@ CodeWarmUp.ForLaunch(profile.Folder);
         {
             DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
             GameApp.Start(new GameOptions(options.Server ?? server!.Address, profile.FolderFor(options.Server)));
-using var atHome = WindowSettings.OnInitializedMainMenuAdditive.Take(1).Subscribe(_ => CodeWarmUp.ForMatches());
+            using var atHome = WindowSettings
+                .OnInitializedMainMenuAdditive.Take(1)
+                .Subscribe(_ => CodeWarmUp.ForMatches());
             RunFrames(window, feedInput);
             GameApp.Shutdown();
         }

@@ -28,30 +28,30 @@ internal sealed class IconPainter(int width, int height)
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         float scale = (1 - 2 * Margin) * Math.Min(_columns / (max.X - min.X), _rows / (max.Y - min.Y));
 
-// Megabytes that live for a moment: on the managed heap they would set off a full collection, perhaps in a fight.
-int count = _columns * _rows;
-var memory = (Vector4*)NativeMemory.AllocZeroed((nuint)count, (nuint)sizeof(Vector4) + sizeof(float));
-try
-{
-var colors = new Span<Vector4>(memory, count);
-var depths = new Span<float>(memory + count, count);
-depths.Fill(float.MaxValue);
-        foreach (var part in parts)
+        // Megabytes that live for a moment: on the managed heap they would set off a full collection, perhaps in a fight.
+        int count = _columns * _rows;
+        var memory = (Vector4*)NativeMemory.AllocZeroed((nuint)count, (nuint)sizeof(Vector4) + sizeof(float));
+        try
         {
-            for (int i = 0; i < part.Points.Length; i++)
-                part.Points[i] =
-                    (part.Points[i] - (min + max) / 2) * new Vector3(scale, -scale, 1)
-                    + new Vector3(_columns / 2f, _rows / 2f, 0);
-            for (int i = 0; i < part.Mesh.Indices.Length; i += 3)
-                Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
+            var colors = new Span<Vector4>(memory, count);
+            var depths = new Span<float>(memory + count, count);
+            depths.Fill(float.MaxValue);
+            foreach (var part in parts)
+            {
+                for (int i = 0; i < part.Points.Length; i++)
+                    part.Points[i] =
+                        (part.Points[i] - (min + max) / 2) * new Vector3(scale, -scale, 1)
+                        + new Vector3(_columns / 2f, _rows / 2f, 0);
+                for (int i = 0; i < part.Mesh.Indices.Length; i += 3)
+                    Fill(part, part.Mesh.Indices.AsSpan(i, 3), colors, depths);
+            }
+            Outline(colors, depths);
+            return Resolve(colors);
         }
-        Outline(colors, depths);
-        return Resolve(colors);
-}
-finally
-{
-NativeMemory.Free(memory);
-}
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
     }
 
     private static IEnumerable<MeshRenderer> Shown(SceneObject model) =>

@@ -13,7 +13,7 @@ internal sealed class Profile : IDisposable
 
     private Profile(string folder, FileStream held) => (_folder, _lock) = (folder, held);
 
-public string Folder => _folder;
+    public string Folder => _folder;
     public string LogFolder => Path.Combine(_folder, "logs");
     public string EmbeddedServerFolder => Path.Combine(_folder, "server");
 

@@ -53,11 +53,11 @@ internal sealed class DrawList
         Transparent.Sort(static (a, b) => BlendOrder(a).CompareTo(BlendOrder(b)));
     }
 
-public void RemoveHidden(OcclusionMap walls)
-{
-RemoveHidden(Solid, walls);
-RemoveHidden(Transparent, walls);
-}
+    public void RemoveHidden(OcclusionMap walls)
+    {
+        RemoveHidden(Solid, walls);
+        RemoveHidden(Transparent, walls);
+    }
 
     public void Clear()
     {
@@ -65,14 +65,14 @@ RemoveHidden(Transparent, walls);
         Transparent.Clear();
     }
 
-private static void RemoveHidden(List<DrawItem> items, OcclusionMap walls)
-{
-var kept = 0;
-for (var i = 0; i < items.Count; i++)
-if (items[i].Material.OnTop || !walls.Hides(items[i].Bounds))
-items[kept++] = items[i];
-items.RemoveRange(kept, items.Count - kept);
-}
+    private static void RemoveHidden(List<DrawItem> items, OcclusionMap walls)
+    {
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].Material.OnTop || !walls.Hides(items[i].Bounds))
+                items[kept++] = items[i];
+        items.RemoveRange(kept, items.Count - kept);
+    }
 
     private static (bool, bool, int, float, bool) BlendOrder(in DrawItem item) =>
         (item.Material.OnTop, !item.Material.Overlay, item.Renderer.SortingOrder, -item.Distance, item.IsExtra);

@@ -22,6 +22,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     /// <summary>Vertices nearer than a thousandth of a metre are one corner of the outline.</summary>
     private const float WeldsPerMetre = 1000;
 
+private static readonly Dictionary<(Vector3, byte), Vector3> HullSums = [];
+
     private readonly List<uint> _buffers = [];
     private MeshClusters? _clusters;
     private uint _array;
@@ -45,7 +47,13 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     }
 
     /// <summary>For one-sided surfaces seen in perspective.</summary>
-    public int DrawSeenParts(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye, OcclusionMap? walls)
+    public int DrawSeenParts(
+        Mesh mesh,
+        in Matrix4x4 toWorld,
+        in Matrix4x4 worldToClip,
+        Vector3 eye,
+        OcclusionMap? walls
+    )
     {
         Bind(mesh, asOutline: false);
         if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
@@ -66,12 +74,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         return drawn;
     }
 
-/// <summary>Does nothing unless the mesh is map-sized and has been drawn as it now is.</summary>
-public void Occlude(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye, OcclusionMap walls)
-{
-if (_version == mesh.Version && Matrix4x4.Invert(toWorld, out var toMesh))
-_clusters?.Occlude(walls, toWorld * worldToClip, Vector3.Transform(eye, toMesh));
-}
+    /// <summary>Does nothing unless the mesh is map-sized and has been drawn as it now is.</summary>
+    public void Occlude(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye, OcclusionMap walls)
+    {
+        if (_version == mesh.Version && Matrix4x4.Invert(toWorld, out var toMesh))
+            _clusters?.Occlude(walls, toWorld * worldToClip, Vector3.Transform(eye, toMesh));
+    }
 
     private void Bind(Mesh mesh, bool asOutline)
     {
@@ -158,7 +166,8 @@ _clusters?.Occlude(walls, toWorld * worldToClip, Vector3.Transform(eye, toMesh))
     /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>
     private static Vector3[] HullNormals(Mesh mesh)
     {
-        var sums = new Dictionary<(Vector3, byte), Vector3>();
+        var sums = HullSums;
+sums.Clear();
         (Vector3, byte) CornerOf(int i) => (Vector3.Round(mesh.Positions[i] * WeldsPerMetre), mesh.Bones?[i] ?? 0);
         for (var i = 0; i < mesh.Positions.Length; i++)
             sums[CornerOf(i)] = sums.GetValueOrDefault(CornerOf(i)) + (mesh.Normals?[i] ?? mesh.Positions[i]);

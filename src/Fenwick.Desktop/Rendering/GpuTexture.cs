@@ -59,7 +59,7 @@ internal sealed unsafe class GpuTexture : IDisposable
                 TextureTarget.Texture2D,
                 0,
                 x,
-y,
+                y,
                 (uint)width,
                 (uint)height,
                 PixelFormat.Rgba,

@@ -60,6 +60,6 @@ internal sealed class InterfaceLayer
             _pages[page] = name = GpuTexture.Allocate(_gl, AtlasPage.Side, AtlasPage.Side);
         _gl.BindTexture(TextureTarget.Texture2D, name);
         while (page.TryTakeAdded(out var patch))
-GpuTexture.Write(_gl, patch.Pixels, patch.X, patch.Y, patch.Width, patch.Height);
+            GpuTexture.Write(_gl, patch.Pixels, patch.X, patch.Y, patch.Width, patch.Height);
     }
 }

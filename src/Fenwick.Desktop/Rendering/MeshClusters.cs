@@ -8,11 +8,11 @@ namespace Fenwick.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshClusters
 {
-private const float CellSize = 6;
-private const float SmallestMap = 20;
+    private const float CellSize = 6;
+    private const float SmallestMap = 20;
 
-/// <summary>In square metres; smaller triangles hide too little to be worth asking.</summary>
-private const float SmallestWall = 0.3f;
+    /// <summary>In square metres; smaller triangles hide too little to be worth asking.</summary>
+    private const float SmallestWall = 0.3f;
     private const float SquareOn = 0.9999f;
 
     private readonly List<Cluster> _clusters = [];
@@ -33,7 +33,12 @@ private const float SmallestWall = 0.3f;
                     group.Key.Facing,
                     indices.Count,
                     corners.Length,
-[.. group.Where(triangle => Normal(mesh, triangle).Length() / 2 > SmallestWall).SelectMany(triangle => triangle).Select(i => mesh.Positions[i])]
+                    [
+                        .. group
+                            .Where(triangle => Normal(mesh, triangle).Length() / 2 > SmallestWall)
+                            .SelectMany(triangle => triangle)
+                            .Select(i => mesh.Positions[i]),
+                    ]
                 )
             );
             indices.AddRange(corners);
@@ -52,32 +57,36 @@ private const float SmallestWall = 0.3f;
     public static bool Suit(Mesh mesh) =>
         mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > SmallestMap;
 
-/// <summary>Notes its large triangles as walls. The eye is in the mesh's space.</summary>
-public void Occlude(OcclusionMap map, in Matrix4x4 toClip, Vector3 eye)
-{
-var frustum = new Frustum(toClip);
-foreach (ref readonly var cluster in CollectionsMarshal.AsSpan(_clusters))
-{
-if (cluster.Walls is not { Length: > 0 } walls || !IsInView(cluster, frustum, eye))
-continue;
-for (var i = 0; i < walls.Length; i += 3)
-{
-var (a, b, c) = (walls[i], walls[i + 1], walls[i + 2]);
-if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0)
-map.AddWall(Vector4.Transform(a, toClip), Vector4.Transform(b, toClip), Vector4.Transform(c, toClip));
-}
-}
-}
+    /// <summary>Notes its large triangles as walls. The eye is in the mesh's space.</summary>
+    public void Occlude(OcclusionMap map, in Matrix4x4 toClip, Vector3 eye)
+    {
+        var frustum = new Frustum(toClip);
+        foreach (ref readonly var cluster in CollectionsMarshal.AsSpan(_clusters))
+        {
+            if (cluster.Walls is not { Length: > 0 } walls || !IsInView(cluster, frustum, eye))
+                continue;
+            for (var i = 0; i < walls.Length; i += 3)
+            {
+                var (a, b, c) = (walls[i], walls[i + 1], walls[i + 2]);
+                if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0)
+                    map.AddWall(
+                        Vector4.Transform(a, toClip),
+                        Vector4.Transform(b, toClip),
+                        Vector4.Transform(c, toClip)
+                    );
+            }
+        }
+    }
 
     /// <summary>Returns how many runs there are to draw. The eye is in the mesh's space.</summary>
     public int Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
-{
-var frustum = new Frustum(toClip);
+    {
+        var frustum = new Frustum(toClip);
         _seen.Clear();
         for (var i = 0; i < _clusters.Count; i++)
         {
-var bounds = _clusters[i].Bounds;
-if (IsInView(_clusters[i], frustum, eye) && walls?.Hides(bounds, toClip) != true)
+            var bounds = _clusters[i].Bounds;
+            if (IsInView(_clusters[i], frustum, eye) && walls?.Hides(bounds, toClip) != true)
                 _seen.Add((Vector3.DistanceSquared(eye, bounds.Centre), i));
         }
         CollectionsMarshal.AsSpan(_seen).Sort();
@@ -89,11 +98,18 @@ if (IsInView(_clusters[i], frustum, eye) && walls?.Hides(bounds, toClip) != true
         return _seen.Count;
     }
 
-private static bool IsInView(in Cluster cluster, in Frustum frustum, Vector3 eye) =>
-Vector3.Dot(eye - cluster.Bounds.Centre, cluster.Facing) + Vector3.Dot(cluster.Bounds.Extents, Vector3.Abs(cluster.Facing)) >= 0 && frustum.Touches(cluster.Bounds);
+    private static bool IsInView(in Cluster cluster, in Frustum frustum, Vector3 eye) =>
+        Vector3.Dot(eye - cluster.Bounds.Centre, cluster.Facing)
+            + Vector3.Dot(cluster.Bounds.Extents, Vector3.Abs(cluster.Facing))
+            >= 0
+        && frustum.Touches(cluster.Bounds);
 
-/// <summary>As long as twice the triangle's area.</summary>
-private static Vector3 Normal(Mesh mesh, int[] triangle) => Vector3.Cross(mesh.Positions[triangle[1]] - mesh.Positions[triangle[0]], mesh.Positions[triangle[2]] - mesh.Positions[triangle[0]]);
+    /// <summary>As long as twice the triangle's area.</summary>
+    private static Vector3 Normal(Mesh mesh, int[] triangle) =>
+        Vector3.Cross(
+            mesh.Positions[triangle[1]] - mesh.Positions[triangle[0]],
+            mesh.Positions[triangle[2]] - mesh.Positions[triangle[0]]
+        );
 
     private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle)
     {

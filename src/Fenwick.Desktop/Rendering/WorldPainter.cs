@@ -10,8 +10,8 @@ internal sealed class WorldPainter(Gpu gpu)
     /// <summary>The nearest share of the depth buffer belongs to the first-person pass, so it needs no second clear and hides the world early.</summary>
     private const float FirstPersonDepth = 0.05f;
 
-/// <summary>On a software renderer, a model's corners may run together when they are fewer pixels apart than this.</summary>
-private const float GrainPixels = 3;
+    /// <summary>On a software renderer, a model's corners may run together when they are fewer pixels apart than this.</summary>
+    private const float GrainPixels = 3;
 
     private static readonly Material SkyMaterial = new() { TwoSided = true };
 
@@ -21,8 +21,8 @@ private const float GrainPixels = 3;
     private readonly DrawList _world = new();
     private readonly DrawList _held = new();
     private readonly SunShares _sunShares = new();
-private readonly OcclusionMap _occlusion = new();
-private readonly CoarseMeshes _coarse = new();
+    private readonly OcclusionMap _occlusion = new();
+    private readonly CoarseMeshes _coarse = new();
     private readonly QuadBatch _batch = new();
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly VertexStream<BatchVertex> _stream = new(
@@ -42,9 +42,9 @@ private readonly CoarseMeshes _coarse = new();
     private Pass _pass;
     private bool _upsideDown;
 
-/// <summary>Whether hidden things and fine detail are left out. A graphics card draws them sooner than they are sorted out.</summary>
-private bool _thrifty;
-private float _grainPerMetre;
+    /// <summary>Whether hidden things and fine detail are left out. A graphics card draws them sooner than they are sorted out.</summary>
+    private bool _thrifty;
+    private float _grainPerMetre;
 
     private enum Pass
     {
@@ -56,9 +56,9 @@ private float _grainPerMetre;
     public void Draw(Camera camera, uint framebuffer, int width, int height)
     {
         (_camera, _scenery) = (camera, camera.Scenery ?? Scenery.Current);
-_thrifty = gpu.IsSoftware && camera is { OrthographicSize: null, Target: null };
-_grainPerMetre = GrainPixels * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
-_coarse.BeginFrame();
+        _thrifty = gpu.IsSoftware && camera is { OrthographicSize: null, Target: null };
+        _grainPerMetre = GrainPixels * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
+        _coarse.BeginFrame();
         _view = ViewUniforms.Of(camera, _scenery);
         _gl.Enable(EnableCap.DepthTest);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -77,8 +77,8 @@ _coarse.BeginFrame();
         var eye = camera.Transform.Position;
         _world.Gather(camera.Mask, camera.FirstPersonMask, new Frustum(world), eye);
         _held.Gather(camera.FirstPersonMask, default, new Frustum(held), eye);
-if (_thrifty)
-RemoveHidden(world, eye);
+        if (_thrifty)
+            RemoveHidden(world, eye);
 
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Solid);
@@ -93,23 +93,30 @@ RemoveHidden(world, eye);
         _held.Clear();
     }
 
-private void RemoveHidden(in Matrix4x4 worldToClip, Vector3 eye)
-{
-_occlusion.Begin(worldToClip, _camera.Near);
-foreach (var item in _world.Solid)
-if (item is { Renderer: MeshRenderer { Mesh: { } mesh }, Material: { Blending: Blending.Opaque, Shading: not Shading.Outline } } && MeshClusters.Suit(mesh))
-gpu.Meshes[mesh].Occlude(mesh, item.Renderer.Transform.LocalToWorld, worldToClip, eye, _occlusion);
-_world.RemoveHidden(_occlusion);
-}
+    private void RemoveHidden(in Matrix4x4 worldToClip, Vector3 eye)
+    {
+        _occlusion.Begin(worldToClip, _camera.Near);
+        foreach (var item in _world.Solid)
+            if (
+                item
+                    is {
+                        Renderer: MeshRenderer { Mesh: { } mesh },
+                        Material: { Blending: Blending.Opaque, Shading: not Shading.Outline }
+                    }
+                && MeshClusters.Suit(mesh)
+            )
+                gpu.Meshes[mesh].Occlude(mesh, item.Renderer.Transform.LocalToWorld, worldToClip, eye, _occlusion);
+        _world.RemoveHidden(_occlusion);
+    }
 
-private Mesh MeshFor(MeshRenderer renderer, in Bounds bounds)
-{
-if (!_thrifty || _pass != Pass.World)
-return renderer.Mesh!;
-var distance = Vector3.Distance(_camera.Transform.Position, bounds.Centre) - bounds.Extents.Length() / 2;
-var scale = Vector3.Abs(renderer.Transform.WorldScale);
-return _coarse.Of(renderer.Mesh!, distance * _grainPerMetre / Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
-}
+    private Mesh MeshFor(MeshRenderer renderer, in Bounds bounds)
+    {
+        if (!_thrifty || _pass != Pass.World)
+            return renderer.Mesh!;
+        var distance = Vector3.Distance(_camera.Transform.Position, bounds.Centre) - bounds.Extents.Length() / 2;
+        var scale = Vector3.Abs(renderer.Transform.WorldScale);
+        return _coarse.Of(renderer.Mesh!, distance * _grainPerMetre / Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
+    }
 
     private void Clear()
     {
@@ -196,7 +203,7 @@ return _coarse.Of(renderer.Mesh!, distance * _grainPerMetre / Math.Max(scale.X, 
     }
 
     private void DrawMesh(MeshRenderer renderer, Mesh mesh, Material material, Look look)
-{
+    {
         var count = 1;
         _bones[0] = renderer.Transform.LocalToWorld;
         if (renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned && mesh.Bones is not null)
@@ -212,7 +219,13 @@ return _coarse.Of(renderer.Mesh!, distance * _grainPerMetre / Math.Max(scale.X, 
         var twin = gpu.Meshes[mesh];
         gpu.Count(
             mayCull
-                ? twin.DrawSeenParts(mesh, _bones[0], _worldToClip, _camera.Transform.Position, _thrifty ? _occlusion : null)
+                ? twin.DrawSeenParts(
+                    mesh,
+                    _bones[0],
+                    _worldToClip,
+                    _camera.Transform.Position,
+                    _thrifty ? _occlusion : null
+                )
                 : twin.Draw(mesh, isOutline)
         );
     }

@@ -52,21 +52,24 @@ public static class Shapes
     public static readonly Sprite Hexagon = Svg(128, "<path d='M64 1L119 32V96L64 127L9 96V32Z'/>");
     public static readonly Sprite Triangle = Svg(128, "<path d='M64 16L124 112H4Z'/>");
     public static readonly Sprite Glow = Svg(
-        128,
-        "<radialGradient id='g'><stop stop-color='#fff'/><stop offset='.35' stop-color='#fff' stop-opacity='.5'/><stop offset='.7' stop-color='#fff' stop-opacity='.12'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
-    ).Soft();
+            128,
+            "<radialGradient id='g'><stop stop-color='#fff'/><stop offset='.35' stop-color='#fff' stop-opacity='.5'/><stop offset='.7' stop-color='#fff' stop-opacity='.12'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
+        )
+        .Soft();
 
     /// <summary>Clear in the middle and solid in the corners.</summary>
     public static readonly Sprite Vignette = Svg(
-        128,
-        "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
-    ).Soft();
+            128,
+            "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
+        )
+        .Soft();
 
     /// <summary>A band that fades out at both ends, to lie behind an announcement.</summary>
     public static readonly Sprite Band = Svg(
-        128,
-        "<linearGradient id='g'><stop stop-color='#fff' stop-opacity='0'/><stop offset='.3' stop-color='#fff'/><stop offset='.7' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></linearGradient><rect width='128' height='128' fill='url(#g)'/>"
-    ).Soft();
+            128,
+            "<linearGradient id='g'><stop stop-color='#fff' stop-opacity='0'/><stop offset='.3' stop-color='#fff'/><stop offset='.7' stop-color='#fff'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></linearGradient><rect width='128' height='128' fill='url(#g)'/>"
+        )
+        .Soft();
 
     /// <summary>A soft shadow, to reach 32 units past what casts it.</summary>
     public static readonly Sprite Shadow = Svg(

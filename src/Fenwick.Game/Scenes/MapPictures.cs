@@ -18,10 +18,18 @@ public static class MapPictures
     }
 
     private static void Register(string address, string map, int width, int height, Action<GameMap, Camera> aim)
-{
-Texture? picture = null;
-AssetLibrary.Register(address, () => Sprite.FromTexture(address, new(width, height), () => picture ??= Photograph(GameMap.Load(map), new(width, height), aim)));
-}
+    {
+        Texture? picture = null;
+        AssetLibrary.Register(
+            address,
+            () =>
+                Sprite.FromTexture(
+                    address,
+                    new(width, height),
+                    () => picture ??= Photograph(GameMap.Load(map), new(width, height), aim)
+                )
+        );
+    }
 
     private static void FromWelcomeCamera(GameMap map, Camera camera)
     {

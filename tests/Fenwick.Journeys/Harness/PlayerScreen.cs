@@ -12,7 +12,7 @@ internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
 
     private Vector2 _size = Screen.Size;
 
-public GameWindow? Window => _window;
+    public GameWindow? Window => _window;
 
     public void Present()
     {

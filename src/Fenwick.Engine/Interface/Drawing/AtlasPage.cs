@@ -12,15 +12,15 @@ public sealed class AtlasPage
 
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
     private int _top;
-private readonly Queue<AtlasPatch> _added = [];
+    private readonly Queue<AtlasPatch> _added = [];
 
-/// <summary>The next picture for the renderer to upload. The only whole copy of the page is the renderer's.</summary>
-public bool TryTakeAdded(out AtlasPatch patch) => _added.TryDequeue(out patch);
+    /// <summary>The next picture for the renderer to upload. The only whole copy of the page is the renderer's.</summary>
+    public bool TryTakeAdded(out AtlasPatch patch) => _added.TryDequeue(out patch);
 
     internal void Clear()
     {
         _shelves.Clear();
-_added.Clear();
+        _added.Clear();
         _top = 0;
     }
 
@@ -28,8 +28,14 @@ _added.Clear();
     {
         if (!TryReserve(width + 2 * Gap, height + 2 * Gap, out x, out y))
             return false;
-var patch = new AtlasPatch(x, y, width + 2 * Gap, height + 2 * Gap, new byte[(width + 2 * Gap) * (height + 2 * Gap) * 4]);
-(x, y) = (x + Gap, y + Gap);
+        var patch = new AtlasPatch(
+            x,
+            y,
+            width + 2 * Gap,
+            height + 2 * Gap,
+            new byte[(width + 2 * Gap) * (height + 2 * Gap) * 4]
+        );
+        (x, y) = (x + Gap, y + Gap);
         // The edge is repeated into the gap, so that filtering never picks up a neighbour.
         for (int row = -Gap; row < height + Gap; row++)
         {
@@ -39,7 +45,7 @@ var patch = new AtlasPatch(x, y, width + 2 * Gap, height + 2 * Gap, new byte[(wi
             source.CopyTo(target[4..]);
             source[^4..].CopyTo(target[(source.Length + 4)..]);
         }
-_added.Enqueue(patch);
+        _added.Enqueue(patch);
         return true;
     }
 

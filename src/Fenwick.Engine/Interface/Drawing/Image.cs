@@ -16,7 +16,7 @@ public sealed class Image : Graphic
 {
     private const int ExactUpTo = 160;
     private const int SizeStep = 32;
-private const int SoftSide = 192;
+    private const int SoftSide = 192;
 
     private bool _awaitsTexture;
 
@@ -107,7 +107,8 @@ private const int SoftSide = 192;
         if (sprite.IsVector)
         {
             var pixels = sprite == Sprite.Solid ? sprite.Size : (sliced ? sprite.Size : max - min) * density;
-if (sprite.IsSoft) pixels = new Vector2(SoftSide);
+            if (sprite.IsSoft)
+                pixels = new Vector2(SoftSide);
             var entry = Atlas.Picture(sprite, RasterSize(pixels.X), RasterSize(pixels.Y));
             (paint, uvMin, uvMax) = (paint with { Page = entry.Page }, entry.UvMin, entry.UvMax);
         }

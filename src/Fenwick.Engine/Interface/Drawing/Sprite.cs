@@ -24,8 +24,8 @@ public sealed class Sprite
     public Edges Border { get; }
     public Texture? Texture => _texture?.Invoke();
 
-/// <summary>Has no sharp edge, so however large it is shown it is rasterised small.</summary>
-public bool IsSoft { get; private set; }
+    /// <summary>Has no sharp edge, so however large it is shown it is rasterised small.</summary>
+    public bool IsSoft { get; private set; }
     internal bool IsVector => _draw is not null;
 
     /// <summary>From the elements of an SVG picture whose view box is <paramref name="size"/>. It is parsed when first drawn.</summary>
@@ -58,11 +58,11 @@ public bool IsSoft { get; private set; }
     public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture) =>
         new(name, size, default, null, texture);
 
-public Sprite Soft()
-{
-IsSoft = true;
-return this;
-}
+    public Sprite Soft()
+    {
+        IsSoft = true;
+        return this;
+    }
 
     public override string ToString() => Name;
 

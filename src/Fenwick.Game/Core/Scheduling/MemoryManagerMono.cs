@@ -16,12 +16,12 @@ public sealed class MemoryManagerMono : Component
     /// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
     public static void UnloadUnusedAssets() => _needsToUnloadUnusedAssets |= !_inGame;
 
-/// <summary>Call while the screen is still covered. What a map has just built would otherwise be moved, twice, during the fight.</summary>
-public static void SettleAfterLoading()
-{
-GC.Collect(1);
-GC.Collect(1);
-}
+    /// <summary>Call while the screen is still covered. What a map has just built would otherwise be moved, twice, during the fight.</summary>
+    public static void SettleAfterLoading()
+    {
+        GC.Collect(1);
+        GC.Collect(1);
+    }
 
     protected override void OnStart()
     {

@@ -36,7 +36,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         if (Instance is not { _isClosing: false } canvas)
             return;
         canvas._isClosing = true;
-MemoryManagerMono.SettleAfterLoading();
+        PaintWeaponIcons();
+        MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
         Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
         Routine.After(CloseSeconds + delay, canvas.Object.Destroy, owner: canvas);
@@ -135,6 +136,16 @@ MemoryManagerMono.SettleAfterLoading();
         if (PauseMenuCanvas.Instance is null)
             MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
         Object.Destroy();
+    }
+
+    /// <summary>An icon takes two frames to paint, which would otherwise be lost at each weapon's first kill.</summary>
+    private static void PaintWeaponIcons()
+    {
+        if (Display.Device is null)
+            return;
+        foreach (var player in PlayerStatManager.Instance?.PlayerStatList ?? [])
+        foreach (var weapon in player.Inventory.PlayerWeaponItemList)
+            _ = AssetLibrary.Find<Sprite>(weapon.WeaponData.AdressableIcon)?.Texture;
     }
 
     private static string DrawTip((int First, int Last) tips) => TipTerm + Rng.Range(tips.First, tips.Last + 1);

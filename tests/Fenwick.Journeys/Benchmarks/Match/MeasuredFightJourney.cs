@@ -45,8 +45,9 @@ internal sealed class MeasuredFightJourney : Journey
             await Frames(EmptyFrames);
 
         await ReachHome();
-// As the executable does. Without a window there is no spare core to do it on.
-if (window is not null) Desktop.Launch.CodeWarmUp.ForMatches();
+        // As the executable does. Without a window there is no spare core to do it on.
+        if (window is not null)
+            Desktop.Launch.CodeWarmUp.ForMatches();
         PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints;
         await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
         await Until(() => AIManager.Instance.AIList.Count == 9);

@@ -1,0 +1,28 @@
+using Fenwick.Desktop.Rendering;
+
+namespace Fenwick.Journeys.Launching;
+
+public sealed class OcclusionTests
+{
+    [Theory]
+    [InlineData(-4, 10, true)]
+    [InlineData(4, 10, true)]
+    [InlineData(0, 10, false)] // Through the slit.
+    [InlineData(-2, 4, false)]
+    [InlineData(-2, 5.5f, false)] // Touching the wall, as a mark on it does.
+    [InlineData(0, 0, false)]
+    public void A_wall_with_a_slit_hides_only_what_is_wholly_behind_it(float x, float z, bool hidden)
+    {
+        var toClip = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
+        Vector4 Corner(float across, float up) => Vector4.Transform(new Vector3(across, up, 5), toClip);
+        var map = new OcclusionMap();
+        map.Begin(toClip, near: 0.1f);
+        foreach (var (left, right) in new[] { (-9f, -0.03f), (0.03f, 9f) })
+        {
+            map.AddWall(Corner(left, -9), Corner(left, 9), Corner(right, 9));
+            map.AddWall(Corner(left, -9), Corner(right, 9), Corner(right, -9));
+        }
+        var centre = new Vector3(x, 0, z);
+        Assert.Equal(hidden, map.Hides(Bounds.Around([centre - Vector3.One / 2, centre + Vector3.One / 2])));
+    }
+}
