@@ -22,7 +22,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     /// <summary>Vertices nearer than a thousandth of a metre are one corner of the outline.</summary>
     private const float WeldsPerMetre = 1000;
 
-private static readonly Dictionary<(Vector3, byte), Vector3> HullSums = [];
+    private static readonly Dictionary<(Vector3, byte), Vector3> HullSums = [];
 
     private readonly List<uint> _buffers = [];
     private MeshClusters? _clusters;
@@ -167,7 +167,7 @@ private static readonly Dictionary<(Vector3, byte), Vector3> HullSums = [];
     private static Vector3[] HullNormals(Mesh mesh)
     {
         var sums = HullSums;
-sums.Clear();
+        sums.Clear();
         (Vector3, byte) CornerOf(int i) => (Vector3.Round(mesh.Positions[i] * WeldsPerMetre), mesh.Bones?[i] ?? 0);
         for (var i = 0; i < mesh.Positions.Length; i++)
             sums[CornerOf(i)] = sums.GetValueOrDefault(CornerOf(i)) + (mesh.Normals?[i] ?? mesh.Positions[i]);
