@@ -19,7 +19,8 @@ internal sealed class ControlPointJourney : ObjectiveJourney
         var (point, isHolder) = (ControlPointMono.AllControlPoints[0], Me == 0);
         var holders = (isHolder ? Own : Rival).PlayerTeamValue;
         var (inside, spawn) = (point.Position + Vector3.Forward * (isHolder ? 1.5f : -1.5f), Feet);
-        Task StepOut() => WalkTo(spawn, near: Vector3.Distance(spawn, point.Position) - 2 * point.PointRadius);
+        Task StepOut() =>
+            WalkTo(spawn, near: Math.Max(Vector3.Distance(spawn, point.Position) - 2 * point.PointRadius, 1));
 
         if (isHolder)
             await WalkTo(inside);
