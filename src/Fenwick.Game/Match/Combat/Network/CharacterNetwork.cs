@@ -243,7 +243,9 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
     {
         Mode.GameModeSpawnSettings.PlayerSpawnOperations(true);
         PlayerStatManager.Instance.SetLocalPlayerStats(Stats);
-        FirstPersonViewHolderMono!.FPSController.FPSRotationController.ResetAxis(Transform.Rotation);
+        // The look controller has been turning the body while the model was loading.
+        var start = Mode.GameModeSpawnSettings.GetSpawnPointByID(_spawnPointId)?.PointTransform ?? Transform;
+        FirstPersonViewHolderMono!.FPSController.FPSRotationController.ResetAxis(start.Rotation);
         SendSerializeSpawn(_spawnPointId);
         FirstPersonViewHolderMono.Object.SetActive(true);
     }

@@ -27,6 +27,13 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         EventManager.Send(EventLocalPlayerAimChange.Create(activity));
     }
 
+    /// <summary>Lowers the sights, and keeps a scope that is down for the bolt from coming up again.</summary>
+    public void StopAiming()
+    {
+        _scopeOutAndInCoroutine.Stop();
+        ChangeAimActivity(false);
+    }
+
     public void ClearFOVChanges() =>
         DoCameraFOVAnimation(_recoilCamera.FieldOfView, GameConfig.InGameDefaultFOV, FOV_CHANGE_ANIMATION_TIME);
 

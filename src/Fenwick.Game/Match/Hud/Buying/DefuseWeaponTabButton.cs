@@ -7,11 +7,25 @@ public sealed class DefuseWeaponTabButton : Component
 
     public static DefuseWeaponTabButton Build(WeaponTypes type, Action<WeaponTypes> open) =>
         Ui.Build<DefuseWeaponTabButton>(tab =>
-            Ui.Button(TitleOf(type), () => open(type))
+            Ui.Button(TitleOf(type), () => open(type), icon: IconOf(type))
                 .Holding(tab._underline = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom))
         );
 
     public void Mark(bool isOpen) => _underline.Enabled = isOpen;
+
+    /// <summary>Rifles and machine guns share a title, and differ only in this.</summary>
+    private static Sprite IconOf(WeaponTypes type) =>
+        type switch
+        {
+            WeaponTypes.Pistol => Icons.Pistol,
+            WeaponTypes.Shotgun => Icons.Shotgun,
+            WeaponTypes.Submachine => Icons.Smg,
+            WeaponTypes.Rifle => Icons.Rifle,
+            WeaponTypes.Machinegun => Icons.Heavy,
+            WeaponTypes.SniperRifle => Icons.Sniper,
+            WeaponTypes.Melee => Icons.Knife,
+            _ => Icons.Rocket,
+        };
 
     private static string TitleOf(WeaponTypes type) =>
         type switch

@@ -5,6 +5,10 @@ public sealed partial class ControllerCanvas
     /// <summary>The key that closed a menu or a text field shows up as a fresh press for this long.</summary>
     private const int MenuEchoFrames = 2;
 
+    /// <summary>A shorter press of the aim button leaves the sights up; a longer one holds them until it ends.</summary>
+    private const float AimTapSeconds = 0.2f;
+
+    private float? _aimHeldSince;
     private int _lastMenuFrame = -MenuEchoFrames;
     private bool _isPlanting,
         _isDefusing;
@@ -153,8 +157,7 @@ public sealed partial class ControllerCanvas
     {
         if (Input.GetButtonDown(InputNames.Reload))
             OnReloadButtonPressed();
-        if (Input.GetButtonDown(InputNames.Aim))
-            OnAimButtonPressed();
+        ReadAimButton(LocalPlayer!);
         if (Input.GetButtonDown(InputNames.Jump))
             OnJumpButtonPressed();
         if (Input.GetButtonDown(InputNames.Crouch))
@@ -170,6 +173,26 @@ public sealed partial class ControllerCanvas
         // The button appears only with an enemy in reach, but its key may swing at any time.
         if (Input.GetButtonDown(InputNames.Knife) && CanStab)
             OnClickKnifeAttack();
+    }
+
+    private void ReadAimButton(PlayerStats player)
+    {
+        if (Input.GetButtonDown(InputNames.Aim))
+        {
+            _aimHeldSince = player.IsAiming ? null : Clock.Time;
+            OnAimButtonPressed();
+        }
+        if (_aimHeldSince is not { } since)
+            return;
+        if (!Input.GetButton(InputNames.Aim))
+        {
+            _aimHeldSince = null;
+            if (Clock.Time - since >= AimTapSeconds)
+                View?.InGameInventoryController.StopAiming();
+        }
+        // A reload or a change of weapon has lowered the sights, or kept them from coming up.
+        else if (!player.IsAiming && Clock.Time >= player.Inventory.NextFireTime)
+            OnAimButtonPressed();
     }
 
     private void ReadMenuButtons()

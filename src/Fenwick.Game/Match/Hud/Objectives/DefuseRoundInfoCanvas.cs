@@ -29,6 +29,10 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
     }
     private static PlayerStatManager Players => PlayerStatManager.Instance;
 
+    /// <summary>Blue and on the left whichever side it is, as its soldiers wear blue in the player's eyes.</summary>
+    private static PlayerTeam OwnSide => LocalPlayer?.PlayerTeamValue == PlayerTeam.RedTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+    private static PlayerTeam OtherSide => OwnSide == PlayerTeam.RedTeam ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam;
+
     public override void InitCanvas()
     {
         base.InitCanvas();
@@ -58,17 +62,16 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
 
     public void UpdateRoundScores() =>
         (_blueTeamScoreText.Text, _redTeamScoreText.Text) = (
-            $"{Players.GetTeamRoundScore(PlayerTeam.BlueTeam)}",
-            $"{Players.GetTeamRoundScore(PlayerTeam.RedTeam)}"
+            $"{Players.GetTeamRoundScore(OwnSide)}",
+            $"{Players.GetTeamRoundScore(OtherSide)}"
         );
 
     /// <summary>Deals the slots anew, since players come, go and change sides.</summary>
     public void InitPlayers()
     {
-        Deal(_blueTeamRoundInfoItems, PlayerTeam.BlueTeam);
-        Deal(_redTeamRoundInfoItems, PlayerTeam.RedTeam);
-        var side = LocalPlayer?.PlayerTeamValue ?? PlayerTeam.None;
-        _sideText.Says(side == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending").Tint(ColorOf(side));
+        Deal(_blueTeamRoundInfoItems, OwnSide);
+        Deal(_redTeamRoundInfoItems, OtherSide);
+        _sideText.Says(OwnSide == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending").Tint(ColorOf(OwnSide));
 
         static void Deal(PlayerIndicatorRoundInfoItem[] slots, PlayerTeam team)
         {
@@ -88,7 +91,7 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
     }
 
     private static Color ColorOf(PlayerTeam team) =>
-        team == PlayerTeam.BlueTeam ? VFXSettings.Instance.BlueTeamColor : VFXSettings.Instance.RedTeamColor;
+        team == OwnSide ? VFXSettings.Instance.BlueTeamColor : VFXSettings.Instance.RedTeamColor;
 
     private static string MvpLine(EventRoundEnd round)
     {

@@ -24,7 +24,7 @@ public sealed class PlayerIndicatorRoundInfoItem : PopulatedObjectBase<PlayerSta
     public override void Init(PlayerStats details)
     {
         base.Init(details);
-        var (colors, isBlue) = (VFXSettings.Instance, details.PlayerTeamValue == PlayerTeam.BlueTeam);
+        var (colors, isBlue) = (VFXSettings.Instance, !details.IsEnemyToLocalPlayer);
         _teamBGImage.Color = _healthImage.Color = isBlue ? colors.BlueTeamColor : colors.RedTeamColor;
         _deathImage.Color = isBlue ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
         Object.SetActive(true);

@@ -3,7 +3,6 @@ namespace Fenwick.Game.Match.Rules.Modes;
 /// <summary>The maps as the modes offer them. Each mode gets assets of its own, since it keeps its own player limit in them.</summary>
 public static class MapCatalog
 {
-    private const int MostPlayers = 10;
     private const int FirstMapTip = 11;
 
     public static MapSettings[] MatchMaps(int players) => [Harbour(players), Kiln(players), Frostline(players)];
@@ -35,7 +34,7 @@ public static class MapCatalog
             HasWater = hasWater,
             DefaultLimit = players,
             MinLimit = Math.Min(players, 2),
-            MaxLimit = players == 1 ? 1 : MostPlayers,
+            MaxLimit = players,
             Tips = (FirstMapTip + index, FirstMapTip + index),
             AdressablePreviews = [PreviewOf(scene)],
             AdressableMatchRewardBackgroundImage = PreviewOf(scene),
