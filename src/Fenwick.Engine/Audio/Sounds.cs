@@ -3,6 +3,8 @@ namespace Fenwick.Engine.Audio;
 /// <summary>The sound system: events by path, buses, banks and the listener.</summary>
 public static class Sounds
 {
+    private const int MostBankThreads = 4;
+
     public const string MasterBus = "bus:/";
 
     private static readonly List<SoundInstance> Active = [];
@@ -54,14 +56,21 @@ public static class Sounds
                 instance.Stop(fadeOut);
     }
 
-    /// <summary>Makes the bank's clips off the main thread, one at a time; <paramref name="done"/> runs at the end of a frame.</summary>
+    /// <summary>Makes the bank's clips off the main thread; <paramref name="done"/> runs at the end of a frame.</summary>
     public static void LoadBank(SoundBank bank, Action? done = null)
     {
         SoundClip[] clips = Output is null ? [] : [.. bank.Events.SelectMany(sound => sound.Clips)];
+        // The home screen waits for the banks, and the rest of its loading needs cores too.
+        var threads = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, MostBankThreads),
+        };
         Loading.Add(
             (
                 bank,
-                clips.Length == 0 ? Task.CompletedTask : Task.Run(() => Array.ForEach(clips, clip => _ = clip.Samples)),
+                clips.Length == 0
+                    ? Task.CompletedTask
+                    : Task.Run(() => Parallel.ForEach(clips, threads, clip => _ = clip.Samples)),
                 done
             )
         );

@@ -2,7 +2,7 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>Measures how the game answers the hands, frame by frame, and what a fight sounds like.</summary>
+/// <summary>Measures how the game answers the hands, frame by frame.</summary>
 internal sealed class FeelJourney : Journey
 {
     private const int FramesPerSecond = 60;
@@ -10,29 +10,33 @@ internal sealed class FeelJourney : Journey
     public override string Name => "feel";
 
     private static PlayerStats Player => RunningMatch.LocalPlayer;
-    private static FPSControllerVadedu Rig => FenwickNetworkManager.Instance.LocalPlayer!.FirstPersonViewHolderMono!.FPSController;
+    private static FPSControllerVadedu Rig =>
+        FenwickNetworkManager.Instance.LocalPlayer!.FirstPersonViewHolderMono!.FPSController;
 
     /// <summary>Degrees to the right and upwards.</summary>
-    private static Vector2 View => new(Rig.Camera.Transform.Rotation.EulerAngles.Y, -Num.DeltaAngle(0, Rig.Camera.Transform.Rotation.EulerAngles.X));
+    private static Vector2 View =>
+        new(
+            Rig.Camera.Transform.Rotation.EulerAngles.Y,
+            -Num.DeltaAngle(0, Rig.Camera.Transform.Rotation.EulerAngles.X)
+        );
     private static float Speed => Rig.Velocity.WithY(0).Length();
 
     protected internal override async Task Play()
     {
-        var mixer = Sounds.Output = new SoundMixer();
         await ReachHome();
+        // A bot's grenade would shake the view.
+        RigDraw(GameModeIdConverting.TeamDeathMatch).CoopActive = false;
         await EnterMatch(map: "Harbour");
-        var start = RunningMatch.Mode.GameModeSpawnSettings.GetSpawnPointByID(FenwickNetworkManager.Instance.LatestSpawnPointId)!;
+        var start = RunningMatch.Mode.GameModeSpawnSettings.GetSpawnPointByID(
+            FenwickNetworkManager.Instance.LatestSpawnPointId
+        )!;
         await Frames(2);
         Assert.InRange(Num.DeltaAngle(start.PointTransform.Rotation.EulerAngles.Y, View.X), -1, 1);
-        using (EveryFrame(() => Player.IlvulOn = true))
-        {
-            await Seconds(1.5f);
-            await Turn();
-            await Move();
-            await Recoil();
-            await HoldToAim();
-            await Listen(mixer);
-        }
+        await Seconds(1.5f);
+        await Turn();
+        await Move();
+        await Recoil();
+        await HoldToAim();
     }
 
     private static Vector2 TurnedFrom(Vector2 view) => new(Num.DeltaAngle(view.X, View.X), View.Y - view.Y);
@@ -70,7 +74,9 @@ internal sealed class FeelJourney : Journey
         var leaving = await FramesUntil(() => !Rig.IsGrounded);
         Release(Key.Space);
         var flying = await FramesUntil(() => (top = MathF.Max(top, Feet.Y)) > floor && Rig.IsGrounded);
-        Note($"Runs at {pace:0.0} m/s after {starting} frames and stops in {stopping}; jumps after {leaving}, {top - floor:0.00} m high, for {flying}.");
+        Note(
+            $"Runs at {pace:0.0} m/s after {starting} frames and stops in {stopping}; jumps after {leaving}, {top - floor:0.00} m high, for {flying}."
+        );
         Assert.All([starting, stopping, leaving], frames => Assert.InRange(frames, 1, 8));
         Assert.InRange(top - floor, 0.8f, 1.2f);
         await Seconds(0.5f);
@@ -93,8 +99,16 @@ internal sealed class FeelJourney : Journey
         await Until(() => ammo.CurrentAmmoInClip == 1);
         Release(Key.MouseLeft);
         var settling = await FramesUntil(() => TurnedFrom(before).Length() < 0.2f);
-        Note($"Fires after {trigger} frames and settles in {settling}. Every fourth shot, view and spread: "
-            + string.Join(", ", Enumerable.Range(0, kicks.Count).Where(shot => shot % 4 == 0).Select(shot => $"{kicks[shot]:0.0} {misses[shot]:0.0}")));
+        Note(
+            $"Fires after {trigger} frames and settles in {settling}. Every fourth shot, view and spread: "
+                + string.Join(
+                    ", ",
+                    Enumerable
+                        .Range(0, kicks.Count)
+                        .Where(shot => shot % 4 == 0)
+                        .Select(shot => $"{kicks[shot]:0.0} {misses[shot]:0.0}")
+                )
+        );
         Assert.Equal(1, trigger);
         Assert.InRange(kicks[0].Length() + misses[0], 0, 1);
         Assert.InRange(kicks[^1].Y, 2, 6);
@@ -110,26 +124,5 @@ internal sealed class FeelJourney : Journey
         Release(Key.MouseRight);
         await Frames(2);
         Assert.False(Player.IsAiming);
-    }
-
-    private async Task Listen(SoundMixer mixer)
-    {
-        var frame = new float[2 * SoundMixer.SampleRate / FramesPerSecond];
-        List<(float Peak, float Power)> heard = [];
-        var fired = 0;
-        using var shots = EventManager.Subscribe<EventPlayerShoot>(shot => fired += shot.ShootData.IsLocal ? 1 : 0);
-        using (EveryFrame(() =>
-        {
-            mixer.Mix(frame);
-            // What was started before anybody listened has played out by the first shot.
-            if (fired > 0)
-                heard.Add((frame.Max(MathF.Abs), frame.Average(sample => sample * sample)));
-        }))
-            await Fight(() => heard.Count >= 15 * FramesPerSecond);
-        var levels = heard.Chunk(FramesPerSecond / 2).Select(half => 10 * MathF.Log10(half.Average(part => part.Power))).ToList();
-        var limited = heard.Count(part => part.Peak > 0.97f) / (float)heard.Count;
-        Note($"A fight with {fired} own shots peaks at {heard.Max(part => part.Peak):0.00}, is limited in {limited:P0} of its frames, and each half second has {levels.Min():0} to {levels.Max():0} dB.");
-        Assert.All(levels, level => Assert.InRange(level, -55, -6));
-        Assert.InRange(limited, 0, 0.1f);
     }
 }

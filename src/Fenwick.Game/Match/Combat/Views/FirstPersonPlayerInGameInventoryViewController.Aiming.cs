@@ -30,7 +30,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     /// <summary>Lowers the sights, and keeps a scope that is down for the bolt from coming up again.</summary>
     public void StopAiming()
     {
-        _scopeOutAndInCoroutine.Stop();
+        _scopeZoomInZoomOutAnimationCoroutine.Stop();
         ChangeAimActivity(false);
     }
 

@@ -30,7 +30,8 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
     private static PlayerStatManager Players => PlayerStatManager.Instance;
 
     /// <summary>Blue and on the left whichever side it is, as its soldiers wear blue in the player's eyes.</summary>
-    private static PlayerTeam OwnSide => LocalPlayer?.PlayerTeamValue == PlayerTeam.RedTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+    private static PlayerTeam OwnSide =>
+        LocalPlayer?.PlayerTeamValue == PlayerTeam.RedTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
     private static PlayerTeam OtherSide => OwnSide == PlayerTeam.RedTeam ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam;
 
     public override void InitCanvas()
@@ -71,7 +72,9 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
     {
         Deal(_blueTeamRoundInfoItems, OwnSide);
         Deal(_redTeamRoundInfoItems, OtherSide);
-        _sideText.Says(OwnSide == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending").Tint(ColorOf(OwnSide));
+        _sideText
+            .Says(OwnSide == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending")
+            .Tint(ColorOf(OwnSide));
 
         static void Deal(PlayerIndicatorRoundInfoItem[] slots, PlayerTeam team)
         {
