@@ -100,7 +100,8 @@ public partial class ControllerCanvasConsumableSlot : Component
     {
         if (!IsInHand)
         {
-            Log.Error("not target");
+            // The player died, or was handed another weapon, while he was aiming.
+            Log.Warning("not target");
             return;
         }
         Player!.Inventory.Shoot();
