@@ -14,26 +14,29 @@ public sealed class GameMap
     };
     private static readonly Dictionary<string, GameMap> Ready = [];
 
-    private readonly MapBuilder _plan;
+    private readonly IReadOnlyList<Block> _blocks;
     private readonly List<(Mesh Mesh, Material Material)> _surfaces;
     private readonly Occluders _occluders;
 
     public GameMap(string name, string cacheFolder)
     {
         Name = name;
-        _plan = Recipes.TryGetValue(name, out var recipe)
+
+// The plan is not kept: its draft of the details is as large as the finished mesh.
+var plan = Recipes.TryGetValue(name, out var recipe)
             ? recipe()
             : throw new KeyNotFoundException($"There is no map '{name}'.");
-        _occluders = new(_plan.Blocks);
-        var atlas = new LightAtlas(_plan);
-        var details = _plan.Details.Build("Details");
-        var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), _plan, details);
+        (_blocks, Markers, Area) = (plan.Blocks, plan.Markers, plan.Area);
+_occluders = new(plan.Blocks);
+        var atlas = new LightAtlas(plan);
+        var details = plan.Details.Build("Details");
+        var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);
         if (
             cache.Read() is not [var lightmap, var detailLight, var navigation]
             || NavMesh.FromBytes(navigation) is not { } walkable
         )
         {
-            var baker = new LightBaker(_plan, _occluders);
+            var baker = new LightBaker(plan, _occluders);
             (lightmap, detailLight, walkable) = (baker.Bake(atlas), baker.Bake(details), BakeNavigation());
             cache.Write(lightmap, detailLight, walkable.ToBytes());
         }
@@ -44,9 +47,10 @@ public sealed class GameMap
             .. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)),
             (details, Material.Baked()),
         ];
-        Scenery = _plan.Scenery with
+var toSun = plan.Scenery.ToSun;
+Scenery = plan.Scenery with
         {
-            SunAt = point => _occluders.Blocks(point, _plan.Scenery.ToSun, float.MaxValue) ? 0 : 1,
+            SunAt = point => _occluders.Blocks(point, toSun, float.MaxValue) ? 0 : 1,
             GroundBelow = _occluders.GroundBelow,
         };
     }
@@ -56,10 +60,10 @@ public sealed class GameMap
     public string Name { get; }
     public Scenery Scenery { get; }
     public NavMesh Navigation { get; }
-    public IReadOnlyList<MapMarker> Markers => _plan.Markers;
+    public IReadOnlyList<MapMarker> Markers { get; }
 
     /// <summary>The space that players can reach.</summary>
-    public Bounds Area => _plan.Area;
+    public Bounds Area { get; }
 
     public static GameMap Load(string name) =>
         Ready.TryGetValue(name, out var map) ? map : Ready[name] = new(name, DataFolder.Cache);
@@ -91,8 +95,7 @@ public sealed class GameMap
 
     private List<Collider> AddColliders(SceneObject root) =>
         [
-            .. _plan
-                .Blocks.Where(block => block.Solid)
+            .. _blocks.Where(block => block.Solid)
                 .Select(block =>
                 {
                     var item = root.Child(block.Finish.Surface.ToString(), block.Centre);

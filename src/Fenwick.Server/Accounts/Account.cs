@@ -27,7 +27,7 @@ public sealed class Account(CallContext call, string id)
     {
         var row = new AccountRow
         {
-            Id = NewId(),
+Id = call.Backend.NewAccountId(),
             EntityId = NewId(),
             Country = country,
             Created = call.Now,

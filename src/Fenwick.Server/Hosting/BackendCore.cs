@@ -19,6 +19,9 @@ public sealed class BackendCore(
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>The port that the relay took.</summary>
+/// <summary>A test may replace it, since ids decide ties between players.</summary>
+public Func<string> NewAccountId { get; set; } = Account.NewId;
+
     public int RelayPort { get; set; }
 
     public T Read<T>(SessionRow? session, Func<CallContext, T> work) =>

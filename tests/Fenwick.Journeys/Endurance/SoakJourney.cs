@@ -1,3 +1,4 @@
+using Fenwick.Art.Maps;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Endurance;
@@ -7,7 +8,7 @@ internal sealed class SoakJourney : Journey
 {
     public const string CensusKey = "census";
 
-    /// <summary>The match after which the game counts as warm: by then it has seen every map.</summary>
+    /// <summary>The match after which the game counts as warm.</summary>
     public const int WarmMatch = 3;
 
     private const int MatchSeconds = 40;
@@ -25,6 +26,7 @@ internal sealed class SoakJourney : Journey
         Dictionary<string, int> warm = [],
             holdings = [];
         await ReachHome();
+MakeAllArt();
         for (var match = 1; match <= matches; match++)
         {
             // A map stands on behind the menu, so only like can be compared with like.
@@ -50,6 +52,14 @@ internal sealed class SoakJourney : Journey
             Note($"{field} holds {growth} more");
         Share(CensusKey, counts);
     }
+
+/// <summary>Art is made when first needed and then kept, which would pass for a leak until every weapon had turned up.</summary>
+private static void MakeAllArt()
+{
+foreach (var map in MapScene.Names) GameMap.Load(map);
+foreach (var address in AssetLibrary.Addresses.ToList())
+if (AssetLibrary.Get<object>(address) is Func<SceneObject>) AssetLibrary.Instantiate(address).DestroyNow();
+}
 
     /// <summary>Every mode on every map that it has, ordered so that both change from one match to the next.</summary>
     private static List<(GameModeIdConverting Mode, string Map)> Rota() =>

@@ -69,13 +69,14 @@ internal sealed class Line(Socket socket) : IDisposable
     public (Order Order, DateTimeOffset Now, Answer[] Answers) ReadOrder() =>
         ((Order)_reader.ReadByte(), new DateTimeOffset(_reader.ReadInt64(), TimeSpan.Zero), Read<Answer>());
 
-    public void SendReport(bool hasUnsent, List<Request> requests)
+    public void SendReport(bool isInRoom, bool hasUnsent, List<Request> requests)
     {
-        _writer.Write(hasUnsent);
+        _writer.Write(isInRoom);
+_writer.Write(hasUnsent);
         Send(requests);
     }
 
-    public (bool HasUnsent, Request[] Requests) ReadReport() => (_reader.ReadBoolean(), Read<Request>());
+    public (bool IsInRoom, bool HasUnsent, Request[] Requests) ReadReport() => (_reader.ReadBoolean(), _reader.ReadBoolean(), Read<Request>());
 
     public void Dispose() => socket.Dispose();
 

@@ -82,7 +82,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                     WaitForQuiet();
                     return 0;
             }
-            line.SendReport(
+            line.SendReport(Traffic.OpenConnections().Length > 0,
                 Traffic.Stepped && Traffic.OpenConnections().Any(connection => connection.HasUnsent),
                 _requests
             );

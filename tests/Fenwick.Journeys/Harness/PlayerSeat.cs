@@ -20,6 +20,7 @@ internal sealed class PlayerSeat(int index, string logPath) : IDisposable
     public int Launches { get; private set; }
     public bool IsRunning => _process is not null;
     public bool IsFinished { get; set; }
+public bool IsInRoom { get; private set; }
     public bool HasUnsent { get; private set; }
     public List<Answer> Answers { get; } = [];
     public Queue<Request> Requests { get; } = [];
@@ -41,7 +42,7 @@ internal sealed class PlayerSeat(int index, string logPath) : IDisposable
     public void AwaitReport() =>
         Talk(line =>
         {
-            (HasUnsent, var requests) = line.ReadReport();
+            (IsInRoom, HasUnsent, var requests) = line.ReadReport();
             Array.ForEach(requests, Requests.Enqueue);
         });
 
@@ -62,7 +63,8 @@ internal sealed class PlayerSeat(int index, string logPath) : IDisposable
         _line?.Dispose();
         _door?.Dispose();
         (_process, _line, _door) = (null, null, null);
-        Answers.Clear();
+IsInRoom = false;
+Answers.Clear();
         Requests.Clear();
     }
 
