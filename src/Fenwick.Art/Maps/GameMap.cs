@@ -22,12 +22,12 @@ public sealed class GameMap
     {
         Name = name;
 
-// The plan is not kept: its draft of the details is as large as the finished mesh.
-var plan = Recipes.TryGetValue(name, out var recipe)
+        // The plan is not kept: its draft of the details is as large as the finished mesh.
+        var plan = Recipes.TryGetValue(name, out var recipe)
             ? recipe()
             : throw new KeyNotFoundException($"There is no map '{name}'.");
         (_blocks, Markers, Area) = (plan.Blocks, plan.Markers, plan.Area);
-_occluders = new(plan.Blocks);
+        _occluders = new(plan.Blocks);
         var atlas = new LightAtlas(plan);
         var details = plan.Details.Build("Details");
         var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);
@@ -47,8 +47,8 @@ _occluders = new(plan.Blocks);
             .. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)),
             (details, Material.Baked()),
         ];
-var toSun = plan.Scenery.ToSun;
-Scenery = plan.Scenery with
+        var toSun = plan.Scenery.ToSun;
+        Scenery = plan.Scenery with
         {
             SunAt = point => _occluders.Blocks(point, toSun, float.MaxValue) ? 0 : 1,
             GroundBelow = _occluders.GroundBelow,
@@ -95,7 +95,8 @@ Scenery = plan.Scenery with
 
     private List<Collider> AddColliders(SceneObject root) =>
         [
-            .. _blocks.Where(block => block.Solid)
+            .. _blocks
+                .Where(block => block.Solid)
                 .Select(block =>
                 {
                     var item = root.Child(block.Finish.Surface.ToString(), block.Centre);

@@ -8,24 +8,39 @@ namespace Fenwick.Online.Transport;
 /// </summary>
 internal sealed class Inbox<T>
 {
-private readonly Queue<(int Frame, T Item)> _items = new();
+    private readonly Queue<(int Frame, T Item)> _items = new();
 
-public int Count { get { lock (_items) return _items.Count; } }
+    public int Count
+    {
+        get
+        {
+            lock (_items)
+                return _items.Count;
+        }
+    }
 
     /// <summary>Whether something that came in that frame may be seen now.</summary>
     public static bool IsDue(int frame) => frame != Clock.Frame || Runtime.Phase is null;
 
-public void Enqueue(T item) { lock (_items) _items.Enqueue((Clock.Frame, item)); }
+    public void Enqueue(T item)
+    {
+        lock (_items)
+            _items.Enqueue((Clock.Frame, item));
+    }
 
-public bool TryPeek([MaybeNullWhen(false)] out T item)
-{
-lock (_items)
-{
-var isThere = _items.TryPeek(out var next) && IsDue(next.Frame);
-item = next.Item;
-return isThere;
-}
-}
+    public bool TryPeek([MaybeNullWhen(false)] out T item)
+    {
+        lock (_items)
+        {
+            var isThere = _items.TryPeek(out var next) && IsDue(next.Frame);
+            item = next.Item;
+            return isThere;
+        }
+    }
 
-public bool TryDequeue([MaybeNullWhen(false)] out T item) { lock (_items) return TryPeek(out item) && _items.TryDequeue(out _); }
+    public bool TryDequeue([MaybeNullWhen(false)] out T item)
+    {
+        lock (_items)
+            return TryPeek(out item) && _items.TryDequeue(out _);
+    }
 }

@@ -23,11 +23,11 @@ public sealed class Account(CallContext call, string id)
     public static string NewId() => RandomNumberGenerator.GetHexString(IdLength);
 
     /// <summary>The inventory starts empty: that is how the game knows to ask for the starter kit.</summary>
-    public static Account Create(CallContext call, CountryCode country)
+    public static Account Create(CallContext call, string id, CountryCode country)
     {
         var row = new AccountRow
         {
-Id = call.Backend.NewAccountId(),
+            Id = id,
             EntityId = NewId(),
             Country = country,
             Created = call.Now,

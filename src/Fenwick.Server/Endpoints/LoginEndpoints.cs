@@ -37,6 +37,7 @@ internal sealed class LoginEndpoints(BackendCore backend)
                         ? call.Find(device.AccountId)
                         : Account.Create(
                             call,
+                            backend.NewAccountId(),
                             login.Country is { } country && Enum.IsDefined(country) ? country : CountryCode.US
                         );
                 if (device == null)

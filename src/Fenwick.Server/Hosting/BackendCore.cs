@@ -18,10 +18,10 @@ public sealed class BackendCore(
     public SessionStore Sessions { get; } = new(database, clock, TimeSpan.FromDays(options.SessionDays));
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
 
-    /// <summary>The port that the relay took.</summary>
-/// <summary>A test may replace it, since ids decide ties between players.</summary>
-public Func<string> NewAccountId { get; set; } = Account.NewId;
+    /// <summary>A test may replace it, since ids decide ties between players.</summary>
+    public Func<string> NewAccountId { get; set; } = Account.NewId;
 
+    /// <summary>The port that the relay took.</summary>
     public int RelayPort { get; set; }
 
     public T Read<T>(SessionRow? session, Func<CallContext, T> work) =>

@@ -10,6 +10,9 @@ internal sealed class SoakBenchmark : IBenchmark
     private const int Matches = 30;
     private const double MostGrowth = 1.1;
 
+    /// <summary>A tenth of the heap that three matches need. The soak makes all art beforehand, which would hide a leak in a ratio.</summary>
+    private const double MostMegabytesGained = 8;
+
     public string Name => "soak";
 
     public void Run(BenchReport report)
@@ -27,6 +30,7 @@ internal sealed class SoakBenchmark : IBenchmark
         Compare("handlers", census => census.Handlers);
         Compare("routines", census => census.Routines);
         Compare("heapMegabytes", census => census.HeapBytes / 1e6);
+        report.AtMost("heapMegabytesGained", (last.HeapBytes - warm.HeapBytes) / 1e6, MostMegabytesGained);
 
         void Compare(string name, Func<Census, double> figure)
         {

@@ -26,7 +26,7 @@ internal sealed class SoakJourney : Journey
         Dictionary<string, int> warm = [],
             holdings = [];
         await ReachHome();
-MakeAllArt();
+        MakeAllArt();
         for (var match = 1; match <= matches; match++)
         {
             // A map stands on behind the menu, so only like can be compared with like.
@@ -53,13 +53,15 @@ MakeAllArt();
         Share(CensusKey, counts);
     }
 
-/// <summary>Art is made when first needed and then kept, which would pass for a leak until every weapon had turned up.</summary>
-private static void MakeAllArt()
-{
-foreach (var map in MapScene.Names) GameMap.Load(map);
-foreach (var address in AssetLibrary.Addresses.ToList())
-if (AssetLibrary.Get<object>(address) is Func<SceneObject>) AssetLibrary.Instantiate(address).DestroyNow();
-}
+    /// <summary>Art is made when first needed and then kept, which would pass for a leak until every weapon had turned up.</summary>
+    private static void MakeAllArt()
+    {
+        foreach (var map in MapScene.Names)
+            GameMap.Load(map);
+        foreach (var address in AssetLibrary.Addresses.ToList())
+            if (AssetLibrary.Get<object>(address) is Func<SceneObject>)
+                AssetLibrary.Instantiate(address).DestroyNow();
+    }
 
     /// <summary>Every mode on every map that it has, ordered so that both change from one match to the next.</summary>
     private static List<(GameModeIdConverting Mode, string Map)> Rota() =>

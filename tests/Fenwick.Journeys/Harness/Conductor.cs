@@ -107,10 +107,14 @@ internal sealed class Conductor
         _frames++;
         _clock.Now += Frame;
         var running = _seats.FindAll(seat => seat.IsRunning);
-if (TakeTurns(running))
-foreach (var seat in running) { Tell([seat], Order.Step); WaitForChat(); }
-else
-Tell(running, Order.Step);
+        if (TakeTurns(running))
+            foreach (var seat in running)
+            {
+                Tell([seat], Order.Step);
+                WaitForChat();
+            }
+        else
+            Tell(running, Order.Step);
         if (!_journey.RealTime)
             WaitForQuiet(running);
         if (_server.Error is { } error)
@@ -145,17 +149,18 @@ Tell(running, Order.Step);
         senders.ForEach(sender => Tell([sender], Order.Flush));
         if (senders is [.., var last])
             Tell(running.FindAll(seat => seat != last), Order.Flush);
-WaitForChat();
-}
+        WaitForChat();
+    }
 
-/// <summary>
-/// Outside a room, players meet through the backend and the chat, where whoever comes first wins: so they step in turn. In a room
-/// their messages are held back anyway, and they step side by side.
-/// </summary>
-private bool TakeTurns(List<PlayerSeat> running) => !_journey.RealTime && running.Count > 1 && !running.TrueForAll(seat => seat.IsInRoom);
+    /// <summary>
+    /// Outside a room, players meet through the backend and the chat, where whoever comes first wins: so they step in turn. In a room
+    /// their messages are held back anyway, and they step side by side.
+    /// </summary>
+    private bool TakeTurns(List<PlayerSeat> running) =>
+        !_journey.RealTime && running.Count > 1 && !running.TrueForAll(seat => seat.IsInRoom);
 
-private void WaitForChat()
-{
+    private void WaitForChat()
+    {
         if (!SpinWait.SpinUntil(() => _server.IsQuiet, TimeSpan.FromMinutes(3)))
             throw new JourneyFailure("A chat message was never delivered.");
     }

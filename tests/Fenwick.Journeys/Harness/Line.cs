@@ -72,11 +72,12 @@ internal sealed class Line(Socket socket) : IDisposable
     public void SendReport(bool isInRoom, bool hasUnsent, List<Request> requests)
     {
         _writer.Write(isInRoom);
-_writer.Write(hasUnsent);
+        _writer.Write(hasUnsent);
         Send(requests);
     }
 
-    public (bool IsInRoom, bool HasUnsent, Request[] Requests) ReadReport() => (_reader.ReadBoolean(), _reader.ReadBoolean(), Read<Request>());
+    public (bool IsInRoom, bool HasUnsent, Request[] Requests) ReadReport() =>
+        (_reader.ReadBoolean(), _reader.ReadBoolean(), Read<Request>());
 
     public void Dispose() => socket.Dispose();
 

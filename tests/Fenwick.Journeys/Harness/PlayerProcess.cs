@@ -82,7 +82,8 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                     WaitForQuiet();
                     return 0;
             }
-            line.SendReport(Traffic.OpenConnections().Length > 0,
+            line.SendReport(
+                Traffic.OpenConnections().Length > 0,
                 Traffic.Stepped && Traffic.OpenConnections().Any(connection => connection.HasUnsent),
                 _requests
             );

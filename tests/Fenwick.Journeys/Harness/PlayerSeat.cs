@@ -20,7 +20,7 @@ internal sealed class PlayerSeat(int index, string logPath) : IDisposable
     public int Launches { get; private set; }
     public bool IsRunning => _process is not null;
     public bool IsFinished { get; set; }
-public bool IsInRoom { get; private set; }
+    public bool IsInRoom { get; private set; }
     public bool HasUnsent { get; private set; }
     public List<Answer> Answers { get; } = [];
     public Queue<Request> Requests { get; } = [];
@@ -63,8 +63,8 @@ public bool IsInRoom { get; private set; }
         _line?.Dispose();
         _door?.Dispose();
         (_process, _line, _door) = (null, null, null);
-IsInRoom = false;
-Answers.Clear();
+        IsInRoom = false;
+        Answers.Clear();
         Requests.Clear();
     }
 

@@ -17,7 +17,7 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
     private readonly ServerOptions _options = ServerOptions.Loopback(folder, journey.Embedded);
     private ServerHost? _host;
     private bool _hasPort;
-private int _accounts;
+    private int _accounts;
 
     public Uri Address => new(_options.Url);
     public bool IsQuiet => _host is not { MessagesInFlight: > 0 };
@@ -52,7 +52,7 @@ private int _accounts;
             }
         }
         _hasPort = true;
-_host.Backend.NewAccountId = () => string.Format("{0:X4}7C3E5B90{0:X4}", Interlocked.Increment(ref _accounts));
+        _host.Backend.NewAccountId = () => string.Format("{0:X4}7C3E5B90{0:X4}", Interlocked.Increment(ref _accounts));
         journey.Arrange(_host);
     }
 
