@@ -26,9 +26,9 @@ public sealed partial class TDMRoundInfoCanvas
         {
             canvas.Panel = Ui.Stack(
                     canvas._playerIndicatorsPanel = Ui.Row(
-                            canvas._blueTeamIndicatorPanel = Side(Anchor.Right),
+                            Side(Anchor.Right, out canvas._blueTeamIndicatorPanel),
                             Ui.Space(BarHeight).Width(350),
-                            canvas._redTeamIndicatorPanel = Side(Anchor.Left)
+                            Side(Anchor.Left, out canvas._redTeamIndicatorPanel)
                         )
                         .Gap(0)
                         .At(Anchor.Top, 0, 24),
@@ -43,7 +43,8 @@ public sealed partial class TDMRoundInfoCanvas
             return Ui.Screen(HudOrder.Readouts, canvas.Panel);
         });
 
-    private static UiRect Side(Vector2 towards) => Ui.Row().Gap(2).Align(towards).Size(SideWidth, BarHeight);
+    /// <summary>On glass, or the blue figures would be lost in the sky.</summary>
+    private static UiRect Side(Vector2 towards, out UiRect figures) => Ui.Row(figures = Ui.Row().Gap(2).Pad(8, 0).Height(BarHeight).Back(Palette.HudGlass, Shapes.Rounded)).Align(towards).Size(SideWidth, BarHeight);
 
     private static UiRect Cell(Color color, float width, params Node[] content) =>
         Ui.Row(content).Gap(8).Align(Anchor.Centre).Size(width, BarHeight).Back(color, Shapes.Rounded);
