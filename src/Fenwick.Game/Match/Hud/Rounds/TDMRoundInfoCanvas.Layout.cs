@@ -44,7 +44,10 @@ public sealed partial class TDMRoundInfoCanvas
         });
 
     /// <summary>On glass, or the blue figures would be lost in the sky.</summary>
-    private static UiRect Side(Vector2 towards, out UiRect figures) => Ui.Row(figures = Ui.Row().Gap(2).Pad(8, 0).Height(BarHeight).Back(Palette.HudGlass, Shapes.Rounded)).Align(towards).Size(SideWidth, BarHeight);
+    private static UiRect Side(Vector2 towards, out UiRect figures) =>
+        Ui.Row(figures = Ui.Row().Gap(2).Pad(8, 0).Height(BarHeight).Back(Palette.HudGlass, Shapes.Rounded))
+            .Align(towards)
+            .Size(SideWidth, BarHeight);
 
     private static UiRect Cell(Color color, float width, params Node[] content) =>
         Ui.Row(content).Gap(8).Align(Anchor.Centre).Size(width, BarHeight).Back(color, Shapes.Rounded);
