@@ -9,6 +9,9 @@ internal sealed class BotMatchJourney : Journey
     /// <summary>Enough for a room with competitive bots, who are the ones that throw grenades.</summary>
     private const int LeaguePoints = 1200;
 
+/// <summary>Bots leave his air strike alone.</summary>
+private const int Marshal = 66;
+
     public override string Name => "bot-match";
 
     protected internal override async Task Play()
@@ -26,7 +29,11 @@ internal sealed class BotMatchJourney : Journey
         );
         Assert.Equal(10, players.PlayerStatList.DistinctBy(player => player.Name).Count());
 
-        var me = RunningMatch.LocalPlayer;
+        // Charged at once, so that it does not hang on their kills whether they get to use a gadget.
+var gadgeteers = AIManager.Instance.AIList.FindAll(bot => bot.Stats is { IsCompetitiveAI: true, EquippedCharacterItem.ID: not Marshal });
+gadgeteers.ForEach(bot => bot.AbilityProgress = float.MaxValue);
+
+var me = RunningMatch.LocalPlayer;
         await Fight(() => me.HealthAndArmorAmount < 0.9f);
         Shot("under-fire");
         await Fight(() => watch.Tally.Deaths >= 15 && !me.IsDead);
@@ -39,7 +46,8 @@ internal sealed class BotMatchJourney : Journey
         var seen = watch.Tally;
         Note($"{players.LocalMatchResult}, {me.KillCount}:{me.DeathCount}. {JsonConvert.SerializeObject(seen)}");
         Assert.NotEqual(0, me.DeathCount);
-        Assert.Empty(seen.Stuck);
+        Assert.Equal(gadgeteers.Count > 0, seen.Gadgets > 0);
+Assert.Empty(seen.Stuck);
         Assert.Empty(seen.Strayed);
         Assert.InRange(seen.HotSpotsVisited.Count, AIHotSpot.HotSpots.Count * 3 / 4, int.MaxValue);
         Assert.All(
@@ -50,7 +58,6 @@ internal sealed class BotMatchJourney : Journey
                 seen.Reloads,
                 seen.Throws,
                 seen.Blasts,
-                seen.Gadgets,
                 seen.Heals,
                 seen.Respawns,
             ],

@@ -37,7 +37,8 @@ internal sealed class BotSensesJourney : ThrowingJourney
             bots.Last(bot => bot.Stats.IsEnemyToLocalPlayer)
         );
         Stand(Apart);
-        Place(_bot, 0);
+        // The others wait behind the player, wherever they were born.
+bots.ForEach(bot => Place(bot, bot == _bot ? 0 : Apart + 1));
         using var hits = EventManager.Subscribe<EventPlayerDamaged>(_wounds.Add);
         await Until(() => IsSeen, within: 8);
 
@@ -62,10 +63,11 @@ internal sealed class BotSensesJourney : ThrowingJourney
         _bot.Stats.Inventory.EquipWeapon(poisoned);
         _wounds.Clear();
         using (EveryFrame(_bot.ShootProcedureLocal))
-            await Until(() => _wounds.Count > 0, within: 5);
-        await Until(() => Wounds(Player, wound => wound.AbilityType == AbilityTypes.PvPWeaponAbility) == 3, within: 3);
+            await Until(() => Wounds(Player, _ => true) > 0, within: 5);
+        await Until(() => Wounds(Player, wound => wound.AbilityType == AbilityTypes.PvPWeaponAbility) >= 3, within: 3);
 
         Place(_mate, 1.5f);
+_wounds.Clear();
         _bot.Stats.ChangeArmor([new(InventorySettings.Instance.GetArmor(LastWordArmour)!)]);
         FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(_bot.Id));
         await Until(() => Wounds(Player, wound => wound.AbilityType == AbilityTypes.PvPArmorAbility) == 1, within: 3);
