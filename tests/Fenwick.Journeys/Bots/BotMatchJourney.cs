@@ -9,8 +9,8 @@ internal sealed class BotMatchJourney : Journey
     /// <summary>Enough for a room with competitive bots, who are the ones that throw grenades.</summary>
     private const int LeaguePoints = 1200;
 
-/// <summary>Bots leave his air strike alone.</summary>
-private const int Marshal = 66;
+    /// <summary>Bots leave his air strike alone.</summary>
+    private const int Marshal = 66;
 
     public override string Name => "bot-match";
 
@@ -30,10 +30,12 @@ private const int Marshal = 66;
         Assert.Equal(10, players.PlayerStatList.DistinctBy(player => player.Name).Count());
 
         // Charged at once, so that it does not hang on their kills whether they get to use a gadget.
-var gadgeteers = AIManager.Instance.AIList.FindAll(bot => bot.Stats is { IsCompetitiveAI: true, EquippedCharacterItem.ID: not Marshal });
-gadgeteers.ForEach(bot => bot.AbilityProgress = float.MaxValue);
+        var gadgeteers = AIManager.Instance.AIList.FindAll(bot =>
+            bot.Stats is { IsCompetitiveAI: true, EquippedCharacterItem.ID: not Marshal }
+        );
+        gadgeteers.ForEach(bot => bot.AbilityProgress = float.MaxValue);
 
-var me = RunningMatch.LocalPlayer;
+        var me = RunningMatch.LocalPlayer;
         await Fight(() => me.HealthAndArmorAmount < 0.9f);
         Shot("under-fire");
         await Fight(() => watch.Tally.Deaths >= 15 && !me.IsDead);
@@ -47,7 +49,7 @@ var me = RunningMatch.LocalPlayer;
         Note($"{players.LocalMatchResult}, {me.KillCount}:{me.DeathCount}. {JsonConvert.SerializeObject(seen)}");
         Assert.NotEqual(0, me.DeathCount);
         Assert.Equal(gadgeteers.Count > 0, seen.Gadgets > 0);
-Assert.Empty(seen.Stuck);
+        Assert.Empty(seen.Stuck);
         Assert.Empty(seen.Strayed);
         Assert.InRange(seen.HotSpotsVisited.Count, AIHotSpot.HotSpots.Count * 3 / 4, int.MaxValue);
         Assert.All(

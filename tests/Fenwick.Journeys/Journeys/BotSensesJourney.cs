@@ -38,7 +38,7 @@ internal sealed class BotSensesJourney : ThrowingJourney
         );
         Stand(Apart);
         // The others wait behind the player, wherever they were born.
-bots.ForEach(bot => Place(bot, bot == _bot ? 0 : Apart + 1));
+        bots.ForEach(bot => Place(bot, bot == _bot ? 0 : Apart + 1));
         using var hits = EventManager.Subscribe<EventPlayerDamaged>(_wounds.Add);
         await Until(() => IsSeen, within: 8);
 
@@ -67,7 +67,7 @@ bots.ForEach(bot => Place(bot, bot == _bot ? 0 : Apart + 1));
         await Until(() => Wounds(Player, wound => wound.AbilityType == AbilityTypes.PvPWeaponAbility) >= 3, within: 3);
 
         Place(_mate, 1.5f);
-_wounds.Clear();
+        _wounds.Clear();
         _bot.Stats.ChangeArmor([new(InventorySettings.Instance.GetArmor(LastWordArmour)!)]);
         FenwickNetworkManager.Instance.Serialize_Kill(CharacterNetwork.GetLocalDamageCalculation(_bot.Id));
         await Until(() => Wounds(Player, wound => wound.AbilityType == AbilityTypes.PvPArmorAbility) == 1, within: 3);
@@ -76,7 +76,10 @@ _wounds.Clear();
 
     private static void HoldStill(AIMind bot)
     {
-        bot.BehaviorController!.SetRecorderModeEnabled(true);
+        // Handing a bot to a script switches its fighting on for a moment, which is time enough to draw a grenade.
+        var war = bot.BehaviorController!.WarBehavior;
+        war.ConsumableGrenadeSendChance = war.ConsumableTacticalSendChance = 0;
+        bot.BehaviorController.SetRecorderModeEnabled(true);
         bot.BehaviorController.StartTrialModeBehaviour();
         bot.AIMovement.Warp(bot.Transform.Position);
         // The player's team mate must not draw the enemy's eye.
