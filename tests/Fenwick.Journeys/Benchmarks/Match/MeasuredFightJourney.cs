@@ -16,7 +16,7 @@ internal sealed record FightFigures(
     Dictionary<string, double> FirstUseMs
 );
 
-/// <summary>Fights nine bots and measures every frame from the first spawn on.</summary>
+/// <summary>Fights nine bots and measures every frame once the room is full.</summary>
 internal sealed class MeasuredFightJourney : Journey
 {
     /// <summary>Enough for a room with competitive bots, who are the ones that throw grenades.</summary>
