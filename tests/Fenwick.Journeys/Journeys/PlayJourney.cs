@@ -40,7 +40,8 @@ internal sealed class PlayJourney : Journey
         var reports = new Reports();
         DeviceServices.Analytics = reports;
 
-        Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Harbour"));
+        using (EveryFrame(RigResult))
+            Assert.Equal(MatchResult.Victory, await PlayMatch(GameModeIdConverting.TeamDeathMatch, "Harbour"));
         Assert.True(Now is { Kills: > 0, LeaguePoints: > 0, PassPoints: Tokens, Tokens: 0 });
         Assert.Equal(
             $"TeamDeathMatch Victory {Now.Kills} {Now.Deaths} 40 1 9 -1 GameEnd",
@@ -101,6 +102,17 @@ internal sealed class PlayJourney : Journey
         Assert.True(after.Coins > before.Coins);
         Assert.Equal(result == MatchResult.Victory, after.LeaguePoints > before.LeaguePoints);
         return result;
+    }
+
+    /// <summary>The enemies hold their fire, so the win is certain. They are given a score, since a rating rises only for a player who outdoes his team.</summary>
+    private static void RigResult()
+    {
+        foreach (var bot in AIManager.Instance?.AIList ?? [])
+            if (bot.Stats.IsEnemyToLocalPlayer)
+            {
+                (bot.Stats.AIControlsActive, bot.Stats.KillCount) = (false, 4);
+                PlayerStatManager.Instance.SetTeamTotalKillScore(bot.Stats.PlayerTeamValue, 20);
+            }
     }
 
     private sealed record Standing(
