@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Fenwick.Online.Replication;
+using Fenwick.Online.Transport;
 using Fenwick.Protocol.Rooms;
 using LiteNetLib;
 using static Fenwick.Protocol.Rooms.RelayMessage;
@@ -12,11 +13,7 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
 {
     private const uint OwnId = 3u << RelayLimits.ObjectSerialBits;
 
-    private readonly NetManager _socket = new(new EventBasedNetListener())
-    {
-        UnsyncedEvents = true,
-        AutoRecycle = true,
-    };
+    private readonly NetManager _socket;
     private readonly NetRunner _holder;
     private readonly NetRunner _witness;
     private readonly Crate _crate;
@@ -29,11 +26,14 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
 
         // The rogue must be the third to be seated, however slowly the others arrive.
         Eventually(() => _witness.Players.Count == 2);
+        var gate = new ConnectGate();
+        _socket = new(new EventBasedNetListener(), gate) { UnsyncedEvents = true, AutoRecycle = true };
         _socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        _rogue = _socket.Connect(
-            new IPEndPoint(IPAddress.Loopback, Relay.Port),
-            new JoinRequest("rogue", "room", 10).ToBytes().AsSpan()
-        );
+        using (gate.Shut())
+            _rogue = _socket.Connect(
+                new IPEndPoint(IPAddress.Loopback, Relay.Port),
+                new JoinRequest("rogue", "room", 10).ToBytes().AsSpan()
+            );
         Eventually(() =>
             _witness.Players.Count == 3
             && _witness.Objects.Count == 1
