@@ -14,7 +14,7 @@ internal static class Cast
         [Rook, Juno, Marshal, Tinker, Moth, Echo, Vesper, Brand, Sedge, Warden, Flicker];
 
     private static CharacterDesign Rook =>
-        Look(65, "rook", Tan, "#4A3020", "#6F8156", "#56604A", "#3D4652", "#C9A15A") with
+        Look(65, "rook", Tan, "#4A3020", "#869C62", "#7C8260", "#505C6E", "#C9A15A") with
         {
             Bulk = 1.05f,
             Hair = m =>

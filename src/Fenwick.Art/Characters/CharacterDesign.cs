@@ -11,7 +11,7 @@ public sealed record CharacterDesign(byte Id, string Key)
     internal Color Trousers { get; init; }
     internal Color Plate { get; init; }
     internal Color Trim { get; init; }
-    internal Color Boots { get; init; } = Color.Hex("#3A322E");
+    internal Color Boots { get; init; } = Color.Hex("#54453C");
 
     /// <summary>Only the looks grow with it: hit zones are the same for everyone.</summary>
     internal float Bulk { get; init; } = 1;

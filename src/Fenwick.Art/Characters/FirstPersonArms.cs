@@ -63,8 +63,8 @@ public sealed class FirstPersonArms : Component
 
     private void PointAtElbows()
     {
-        Point(_leftSleeve, _leftFist, new(-0.26f, -0.48f, 0.2f));
-        Point(_rightSleeve, _rightFist, new(0.36f, -0.42f, 0.04f));
+        Point(_leftSleeve, _leftFist, new(-0.14f, -0.62f, 0.3f));
+        Point(_rightSleeve, _rightFist, new(0.38f, -0.5f, 0.08f));
     }
 
     private void Point(Transform sleeve, Transform fist, Vector3 elbow) =>

@@ -45,13 +45,13 @@ internal static class Hands
             new(0, -0.0235f, -0.003f),
             () =>
                 m.Beam(new(0.042f, 0.033f, 0.018f), new(0.024f, 0.033f, 0.052f), Finger, Finger, Body, 0.006f)
-                    .Beam(new(0.03f, 0.033f, 0.046f), new(-0.032f, 0.033f, 0.043f), Finger, Finger, Body, 0.006f)
+                    .Beam(new(0.03f, 0.033f, 0.046f), new(-0.032f, 0.033f, 0.043f), Finger, Finger, Grip, 0.006f)
                     .Beam(new(-0.026f, 0.033f, 0.05f), new(-0.033f, 0.033f, 0.008f), Finger, Finger, Grip, 0.007f)
         );
 
         // The left thumb lies along whatever the hand supports; the right one closes round the grip.
         var (knuckle, tip) = left
-            ? (new Vector3(-0.016f, 0.044f, -0.044f), new Vector3(-0.032f, 0.084f, -0.026f))
+            ? (new Vector3(-0.018f, 0.04f, -0.032f), new Vector3(-0.026f, 0.082f, -0.004f))
             : (new Vector3(-0.032f, 0.036f, -0.03f), new Vector3(-0.036f, 0.046f, 0.014f));
         m.Beam(new(0.008f, 0.008f, -0.058f), knuckle, 0.03f, 0.03f, Body, 0.009f)
             .Ball(knuckle, 0.0155f, Body, 6)

@@ -9,7 +9,7 @@ public static class EffectLibrary
         Red = Color.Hex("#FF4D57"),
         Green = Color.Hex("#4CD98A"),
         Violet = Color.Hex("#B36BFF"),
-        Toxic = Color.Hex("#A6D13C"),
+        Toxic = Color.Hex("#C4E82E"),
         Volt = Color.Hex("#8FE8FF"),
         Char = Color.Hex("#1C1A22");
     private static readonly (string Name, string Color)[] Dusty =
@@ -27,14 +27,14 @@ public static class EffectLibrary
     private static readonly Dictionary<string, Action<EffectModel>> Recipes = new()
     {
         ["muzzle/rifle"] = e => Muzzle(e, 0.34f, Ember),
-        ["muzzle/pistol"] = e => Muzzle(e, 0.24f, Ember),
-        ["muzzle/shotgun"] = e => Muzzle(e, 0.5f, Ember).Starts(null, Sparks(8, 14, Ember, 12, 0.012f)),
-        ["muzzle/sniper"] = e => Muzzle(e, 0.52f, Ember).Starts(null, Wave(0.3f, Hot, 0.14f)),
+        ["muzzle/pistol"] = e => Muzzle(e, 0.2f, Ember),
+        ["muzzle/shotgun"] = e => Muzzle(e, 0.42f, Ember).Starts(null, Sparks(8, 14, Ember, 12, 0.012f)),
+        ["muzzle/sniper"] = e => Muzzle(e, 0.42f, Ember).Starts(null, Wave(0.3f, Hot, 0.14f)),
         ["muzzle/heavy"] = e => Muzzle(e, 0.44f, Ember),
         ["muzzle/energy"] = e => Muzzle(e, 0.38f, Color.Hex("#FF6A3D")),
         ["muzzle/suppressed"] = e => e.Starts(null, Puffs(2, 0.12f, 1.5f, Ash.WithAlpha(0.3f), 0.3f, 10)),
         ["casing"] = e => e.Starts(null, Chips(1, 0.02f, 3, Ember, 14) with { Speed = (2, 3) }),
-        ["tracer"] = e => Flight(e, 0.035f, 0.045f, Color.Hex("#FFD98A")),
+        ["tracer"] = e => Flight(e, 0.024f, 0.045f, Color.Hex("#FFD98A")),
         ["tracer/sniper"] = e => Flight(e, 0.05f, 0.25f, Color.Hex("#CFE8FF")),
         ["tracer/energy"] = e => Flight(e, 0.08f, 0.08f, Color.Hex("#FF7A3D")),
         ["tracer/rocket"] = e => Flight(e, 0.16f, 0.1f, Ember).Starts(null, Exhaust).Loops(null, Exhaust),
@@ -89,7 +89,7 @@ public static class EffectLibrary
             e.Starts("gadget/smoke", Puffs(10, 2.4f, 11, Toxic.WithAlpha(0.45f), 1.2f, 85), Wave(4, Toxic))
                 .Loops(
                     "gadget/gas/loop",
-                    Cloud(5, 3, 2.8f, Toxic.WithAlpha(0.4f)) with
+                    Cloud(6, 3, 2.8f, Toxic.WithAlpha(0.55f)) with
                     {
                         Shape = EmitterShape.Cone,
                     },
@@ -224,9 +224,8 @@ public static class EffectLibrary
             Recipes[$"impact/{name}"] = e =>
                 e.Starts(
                         $"impact/{name}",
-                        Flash(0.16f, Hot, 0.04f),
-                        Puffs(3, 0.36f, 2.4f, Color.Hex(color).WithAlpha(0.75f), angle: 22),
-                        Chips(5, 0.045f, 4.5f, Color.Hex(color))
+                        Flash(0.26f, Hot, 0.05f), Puffs(3, 0.48f, 2.4f, Color.Hex(color).WithAlpha(0.75f), angle: 22),
+                        Chips(5, 0.06f, 4.5f, Color.Hex(color).Shade(0.7f))
                     )
                     .Leaves(EffectTextures.Hole, 0.14f, Color.Lerp(Char, Color.Hex(color), 0.14f));
         foreach (var (index, picture) in EffectTextures.Sprays.Index())
@@ -260,7 +259,7 @@ public static class EffectLibrary
     private static EffectModel Muzzle(EffectModel e, float size, Color color) =>
         e.Starts(
             null,
-            Glow(size * 1.7f, color.WithAlpha(0.55f), 0.06f),
+            Glow(size * 1.2f, color.WithAlpha(0.35f), 0.06f),
             Flash(size, color, 0.05f),
             Flash(size * 0.55f, Hot, 0.05f),
             Glow(size * 0.3f, color, 0.05f) with
@@ -291,13 +290,13 @@ public static class EffectLibrary
                 Puffs(11, radius * 0.55f, radius * 2.1f, Color.White, 0.55f, 90) with
                 {
                     ColorOverLife = new Gradient(
-                        (0, Hot),
-                        (0.25f, Ember),
-                        (0.65f, Color.Hex("#F0562B")),
-                        (1, Soot.WithAlpha(0))
-                    ).Evaluate,
-                },
-                Flash(radius * 1.3f, Hot, 0.1f),
+                        (0, Hot), (0.2f, Ember), (0.55f, Color.Hex("#FF7A2B")), (0.8f, Color.Hex("#B8402B")), (1, Soot.WithAlpha(0)) ).Evaluate, },
+Puffs(7, radius * 0.42f, radius * 2.6f, Color.White, 0.5f, 80) with
+{
+ColorOverLife = new Gradient((0, Color.White), (0.3f, Color.Hex("#FFE45C")), (0.7f, Ember), (1, Ember.WithAlpha(0))).Evaluate,
+},
+Glow(radius * 1.3f, Ember.WithAlpha(0.7f), 0.4f),
+                Flash(radius * 1.1f, Hot, 0.1f),
                 Wave(radius, Hot),
                 Sparks(22, radius * 4.5f, Ember, 85, 0.06f),
                 Chips(12, 0.16f, radius * 2.6f, Soot, 65)
@@ -306,7 +305,7 @@ public static class EffectLibrary
             .Upright(0.25f);
 
     private static EffectModel Worn(EffectModel e, string? sound, Color color, Material speck) =>
-        e.Starts(sound, Wave(1, color)).Loops(null, Aura(14, color, speck, 0.2f)).Upright(0.08f);
+        e.Starts(sound, Wave(1, color)).Loops(null, Aura(14, color, speck, 0.26f) with { OtherColor = Color.Lerp(color, Color.White, 0.6f) }).Upright(0.08f);
 
     private static EffectModel Blink(EffectModel e, string sound, Color color)
     {

@@ -3,14 +3,14 @@ using System.Runtime.InteropServices;
 namespace Fenwick.Art.Icons;
 
 /// <summary>Draws a model into a texture on the processor, fitted to the picture on a clear ground, so that icons need no window.</summary>
-internal sealed class IconPainter(int width, int height)
+internal sealed class IconPainter(int width, int height, bool pale)
 {
     private const int Supersample = 2;
     private const float Margin = 0.05f;
 
     /// <summary>Icons stand on dark panels, where black parts would vanish without a pale edge and a little lift.</summary>
     private const int EdgeWidth = 3;
-    private const float Lift = 0.86f;
+    
 
     private static readonly Vector4 Edge = new Vector4(0.72f, 0.79f, 0.9f, 1) * 0.6f;
     private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
@@ -19,7 +19,10 @@ internal sealed class IconPainter(int width, int height)
     private readonly int _columns = width * Supersample;
     private readonly int _rows = height * Supersample;
 
-    /// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
+    /// <summary>The power that colours are raised to. A pale icon still reads when it is small and lies over the match.</summary>
+private readonly float _lift = pale ? 0.3f : 0.8f;
+
+/// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
     public unsafe Texture Paint(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
     {
         var parts = Shown(model).Select(renderer => Project(renderer, Matrix4x4.CreateFromQuaternion(turn))).ToList();
@@ -153,7 +156,7 @@ internal sealed class IconPainter(int width, int height)
             if (mean.W > 0)
                 texture[x, y] = new Color(Lifted(mean.X), Lifted(mean.Y), Lifted(mean.Z), mean.W);
 
-            float Lifted(float share) => MathF.Pow(share / mean.W, Lift) * mean.W;
+            float Lifted(float share) => MathF.Pow(share / mean.W, _lift) * mean.W;
         }
         return texture;
     }

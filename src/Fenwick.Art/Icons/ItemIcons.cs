@@ -18,11 +18,12 @@ internal static class ItemIcons
                 : shown.StartsWith("emblem") ? View(102, 8)
                 : design.Carry == Carry.Device ? View(-22, 12)
                 : View(50, 12) * Quaternion.Euler(18, 0, 0);
-            Add([address, $"{address}/0", $"skin/{design.Key}/0"], shown, 256, 256, turn);
+            Add([address, $"{address}/0", $"{address}/hud", $"skin/{design.Key}/0"], shown, 256, 256, turn);
             return;
         }
         var side = View(100, 7) * Quaternion.Euler(design.Carry == Carry.Blade ? 76 : 0, 0, 0);
-        foreach (int index in Enumerable.Range(0, design.SkinCount))
+        Add([$"{address}/hud"], address, 256, 128, side, pale: true);
+foreach (int index in Enumerable.Range(0, design.SkinCount))
         {
             string skin = $"skin/{design.Key}/{index}";
             Add(
@@ -72,15 +73,14 @@ internal static class ItemIcons
         int height,
         Quaternion turn,
         Action<SceneObject>? prepare = null,
-        float cropBelow = float.NegativeInfinity
-    )
+        float cropBelow = float.NegativeInfinity, bool pale = false)
     {
         var picture = new Lazy<Texture>(() =>
         {
             var backstage = new SceneObject("Icon", active: false);
             var model = AssetLibrary.Instantiate(address, backstage.Transform);
             prepare?.Invoke(model);
-            var texture = new IconPainter(width, height).Paint(model, turn, cropBelow);
+            var texture = new IconPainter(width, height, pale).Paint(model, turn, cropBelow);
             backstage.DestroyNow();
             return texture;
         });

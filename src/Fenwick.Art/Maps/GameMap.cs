@@ -26,8 +26,9 @@ public sealed class GameMap
         var plan = Recipes.TryGetValue(name, out var recipe)
             ? recipe()
             : throw new KeyNotFoundException($"There is no map '{name}'.");
-        (_blocks, Markers, Area) = (plan.Blocks, plan.Markers, plan.Area);
+        (_blocks, Area) = (plan.Blocks, plan.Area);
         _occluders = new(plan.Blocks);
+Markers = [.. plan.Markers.Select(marker => SpawnViews.Opened(marker, _occluders))];
         var atlas = new LightAtlas(plan);
         var details = plan.Details.Build("Details");
         var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);

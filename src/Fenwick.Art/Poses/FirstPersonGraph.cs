@@ -15,7 +15,7 @@ internal static class FirstPersonGraph
             ? new Placing(0, -design.SightLine, (design.Carry == Carry.Pistol ? 0.38f : 0.27f) - design.Rail.Z)
             : Hip(design);
         var running = design.Carry is Carry.Rifle or Carry.Heavy
-            ? Hip(design).Then(new Placing(-0.01f, -0.015f, -0.02f, 10, -28, 16))
+            ? Hip(design).Then(new Placing(-0.01f, 0.015f, -0.01f, 10, -28, 16))
             : Hip(design).Then(new Placing(0.01f, -0.035f, -0.03f, design.IsGun ? -28 : 8));
         return Actions(design, gesture => Clip(design, gesture))
             .Layer(layer =>
@@ -61,8 +61,8 @@ internal static class FirstPersonGraph
         (
             design.Carry switch
             {
-                Carry.Rifle => new Placing(0.21f, -0.24f, 0.46f, -1, -6, 3),
-                Carry.Heavy => new Placing(0.26f, -0.29f, 0.52f, -1, -7, 3),
+                Carry.Rifle => new Placing(0.215f, -0.286f, 0.47f, -4, -6, 3),
+                Carry.Heavy => new Placing(0.28f, -0.34f, 0.54f, -4, -7, 3),
                 Carry.Pistol => new Placing(0.17f, -0.175f, 0.48f, -2, -7, 3),
                 Carry.Blade => new Placing(0.21f, -0.19f, 0.5f, 22, -38, 8),
                 Carry.Device => new Placing(0.115f, -0.17f, 0.46f, 25),
@@ -112,11 +112,16 @@ internal static class FirstPersonGraph
     private static AnimationClip Stance(string name, Placing placing, float length = 1) =>
         new AnimationClip(name, length).Place(Joints.Stance, _ => placing);
 
-    private static AnimationClip Clip(WeaponDesign design, Gesture gesture)
+    /// <summary>A long gun is carried low to keep the view clear, and comes up when there is something to watch.</summary>
+private static Vector3 Lift(WeaponDesign design, Gesture gesture, float at) =>
+design.Carry is Carry.Rifle or Carry.Heavy && (gesture.Name is "Reload" or "Inspect")
+? new Vector3(0, 0.06f, 0.04f) * Num.Clamp01(MathF.Sin(at * MathF.PI) * 2.5f) : default;
+
+private static AnimationClip Clip(WeaponDesign design, Gesture gesture)
     {
         float length = gesture.Length;
         return new AnimationClip(gesture.Name, length)
-            .Place(Joints.Gun, t => gesture.Offset(t / length))
+            .Place(Joints.Gun, t => gesture.Offset(t / length).Moved(Lift(design, gesture, t / length)))
             .Scale(Joints.Item, t => t / length < gesture.Release ? 1 : 0.001f)
             .Position(Joints.Magazine, t => gesture.Magazine(t / length))
             .Position(Joints.Slide, t => Vector3.UnitZ * -gesture.Slide(t / length))

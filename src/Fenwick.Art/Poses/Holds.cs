@@ -3,15 +3,19 @@ namespace Fenwick.Art.Poses;
 /// <summary>Where the left fist is on a weapon, in the weapon's space.</summary>
 internal static class Holds
 {
-    private static readonly Quaternion Cupped = Quaternion.LookRotation(new(0.95f, 0.05f, 0.25f), new(0, 0.15f, 1));
-    private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
+    private static readonly Quaternion Cupped = Quaternion.LookRotation(new(0.95f, 0.05f, 0.25f), new(0, 0.1f, 1));
+    
+/// <summary>A guard is flatter than the bar that the fist is modelled round, so the palm comes up to meet it.</summary>
+private static readonly Vector3 PalmToGuard = new(-0.003f, 0.014f, 0);
+private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
 
     public static Placing? Support(WeaponDesign design) =>
         design.Carry switch
         {
             Carry.Blade or Carry.Thrown or Carry.Injector => null,
             Carry.Device => new Placing(design.Support, Quaternion.Identity),
-            _ => new Placing(design.Support, design.UprightSupport ? Upright : Cupped),
+            _ when design.UprightSupport => new Placing(design.Support, Upright),
+_ => new Placing(design.Support + PalmToGuard, Cupped),
         };
 
     /// <summary>The fist at a moment, from 0 to 1, of a gesture; null for a one-handed item.</summary>

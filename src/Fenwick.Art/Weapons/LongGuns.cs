@@ -12,7 +12,7 @@ internal static class LongGuns
     private static WeaponDesign Harrier =>
         new(9, "harrier", Carry.Rifle)
         {
-            Skin = new("Standard", "#66758C", "#FFB627", "#2E343F"),
+            Skin = new("Standard", "#8496B2", "#FFB627", "#2E343F"),
             Muzzle = new(0, 0.1f, 0.58f),
             Rail = new(0, 0.152f, 0.03f),
             FrontSight = new(0, 0.14f, 0.39f),
@@ -318,7 +318,7 @@ internal static class LongGuns
     private static WeaponDesign Swift =>
         new(10, "swift", Carry.Rifle)
         {
-            Skin = new("Standard", "#4A5568", "#3DD6C4", "#252A33"),
+            Skin = new("Standard", "#62728E", "#3DD6C4", "#252A33"),
             Muzzle = new(0, 0.1f, 0.37f),
             Rail = new(0, 0.148f, 0.02f),
             FrontSight = new(0, 0.135f, 0.26f),
@@ -414,7 +414,7 @@ internal static class LongGuns
     private static WeaponDesign Bulwark =>
         new(8, "bulwark", Carry.Rifle)
         {
-            Skin = new("Standard", "#566170", "#E2572F", "#9A6238"),
+            Skin = new("Standard", "#6F7C90", "#E2572F", "#9A6238"),
             Cycle = Cycle.Pump,
             Muzzle = new(0, 0.115f, 0.6f),
             Rail = new(0, 0.148f, 0.02f),

@@ -103,7 +103,7 @@ public sealed record Skin(
 
     public static IReadOnlyList<Skin> ForGloves { get; } =
     [
-        new("Field", "#B08A5C", "#3A4250", "#7A5C3E"),
+        new("Field", "#C2904E", "#3A4250", "#94683A"),
         new("Woodland", "#7C9150", "#C9B27A", "#33301F", "#2F4428", (z, y) => Camouflage(z * 2, y * 2)),
         new("Glacier", "#EEF6FF", "#3FA9FF", "#48607E", "#9CC8EC", (z, y) => Shards(z * 2, y * 2)),
         new("Hazard", "#FFC426", "#E9EDF2", "#22252C", "#22252C", (z, y) => Band((z + y) * 24, 0.42f)),

@@ -45,7 +45,12 @@ public sealed class MapTests
         );
 
     [Theory, MemberData(nameof(MatchMaps))]
-    public void Team_spawns_are_hidden_from_each_other_and_equally_far_from_the_centre(string name)
+public void No_spawn_looks_at_a_wall_close_by(string name) =>
+Assert.DoesNotContain(Stand(name).Markers, marker => Spawns.Contains(marker.Kind)
+&& Physics.Linecast(marker.Position + Vector3.Up * 1.6f, marker.Position + marker.Rotation * new Vector3(0, 1.6f, 7), out _));
+
+[Theory, MemberData(nameof(MatchMaps))]
+public void Team_spawns_are_hidden_from_each_other_and_equally_far_from_the_centre(string name)
     {
         var map = Stand(name);
         var eye = Vector3.Up * 1.7f;
@@ -90,7 +95,7 @@ public sealed class MapTests
     }
 
     [Fact]
-    public void A_damaged_cache_is_baked_again_and_a_sound_one_is_kept()
+    public void A_damaged_or_stale_cache_is_baked_again_and_a_sound_one_is_kept()
     {
         var file = DataFolder.PathOf("Hangar.bake");
         _ = new GameMap("Hangar", DataFolder.Root);
@@ -101,6 +106,11 @@ public sealed class MapTests
         File.WriteAllBytes(file, [.. baked[..100], (byte)~baked[100], .. baked[101..]]);
         _ = new GameMap("Hangar", DataFolder.Root);
         Assert.Equal(baked, File.ReadAllBytes(file));
+
+// Whole, but baked for another plan.
+File.Copy(file, DataFolder.PathOf("Tut.bake"), overwrite: true);
+_ = new GameMap("Tut", DataFolder.Root);
+Assert.NotEqual(baked, File.ReadAllBytes(DataFolder.PathOf("Tut.bake")));
     }
 
     [Fact]

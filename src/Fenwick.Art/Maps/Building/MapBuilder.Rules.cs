@@ -51,13 +51,16 @@ internal sealed partial class MapBuilder
     {
         using var frame = At(at, Quaternion.LookRotation(Scenery.ToSun.WithY(0)).EulerAngles.Y + 25);
         var dark = new Finish("#27354F", Pattern.Panels, Surface.Metal);
-        Box(new(0, 0, 1), new(16, 0.1f, 10), dark.Tinted("#55627A"));
+        Box(new(0, 0, 1), new(16, 0.1f, 10), dark.Tinted("#8793AB"));
         Box(new(0, 0, -3), new(16, 5.5f, 0.5f), backdrop);
         Sign(new(0, 3.7f, -2.7f), 180, title, 0.6f, Amber, dark.Color);
-        foreach (var (x, height, place) in new[] { (0f, 0.7f, "1"), (1.7f, 0.5f, "2"), (-1.7f, 0.38f, "3") })
+        Pennants(new(-4.2f, 5.3f, -2.3f), new(4.2f, 5.3f, -2.3f), trim, Chalk, Amber);
+Patch(new(0, 0.1f, 0.4f), 6.4f, 3.6f, new(trim.Shade(0.55f), Pattern.Plain, Surface.Concrete));
+foreach (var (x, height, place, medal) in new[] { (0f, 0.7f, "1", "#FFC83D"), (1.7f, 0.5f, "2", "#DCE3EB"), (-1.7f, 0.38f, "3", "#D98A52") })
         {
             Box(new(x, 0, 0), new(1.6f, height, 1.6f), dark);
-            Sign(new(x, height / 2 + 0.05f, 0.75f), 180, place, 0.2f, Amber);
+            Box(new(x, height - 0.07f, 0), new(1.66f, 0.075f, 1.66f), new(medal, Pattern.Plain, Surface.Metal), solid: false);
+Sign(new(x, height / 2 + 0.02f, 0.75f), 180, place, height * 0.42f, Color.Hex(medal));
             Mark(MarkerKind.VictoryPlace, new(x, height, 0), label: place);
         }
         foreach (var side in Sides)
@@ -65,6 +68,7 @@ internal sealed partial class MapBuilder
             Box(new(side * 4.2f, 0, -2.6f), new(0.5f, 5.8f, 0.5f), dark.Tinted(trim));
             Crate(new(side * 5.2f, 0.1f, -1.4f), 1.2f, side * 15);
             Barrel(new(side * 3.7f, 0.1f, -1.4f), trim);
+Light(new(side * 2.5f, 3, 1.5f), WarmLight.Shade(0.35f), 8);
         }
         Mark(MarkerKind.VictoryStage, default);
         MarkView(MarkerKind.VictoryCamera, new(0, 1.9f, 5.2f), new(0, 1.7f, 0));

@@ -11,6 +11,7 @@ internal sealed partial class MapBuilder
     public const float WallThickness = 0.4f,
         RoofThickness = 0.3f;
     private const float Riser = 0.22f,
+PlinthHeight = 0.55f,
         RailHeight = 1;
     public static readonly Color Steel = Color.Hex("#39445A"),
         Glass = Color.Hex("#2C4A6E"),
@@ -50,8 +51,14 @@ internal sealed partial class MapBuilder
 
         void Piece(float from, float to, float bottom, float top)
         {
-            if (to - from > 0.01f && top - bottom > 0.01f)
-                Box(new((from + to) / 2, bottom, 0), new(to - from, top - bottom, WallThickness), finish);
+            if (to - from < 0.01f || top - bottom < 0.01f)
+return;
+// The lowest course is darker, which sets the wall on the ground.
+float plinth = bottom == 0 ? Math.Min(PlinthHeight, top) : 0;
+var (middle, size) = (new Vector3((from + to) / 2, bottom, 0), new Vector3(to - from, top - bottom, WallThickness));
+Box(middle, size, finish);
+if (plinth > 0)
+Box(middle, new(size.X + 0.02f, plinth, WallThickness + 0.04f), finish.Tinted(Color.Lerp(finish.Color, trim, 0.35f).Shade(0.8f)), solid: false);
         }
     }
 
@@ -100,7 +107,7 @@ internal sealed partial class MapBuilder
                 if (door && y < 3 && bay == bays / 2)
                 {
                     Details.Box(spot.WithY(1.2f), new(1.6f, 2.4f, 0.16f), trim);
-                    Details.Box(spot.WithY(1.1f), new(1.25f, 2.2f, 0.22f), shutters ?? Steel);
+                    Door(spot.WithY(0) + Vector3.Back * 0.08f, 1.25f, 2.2f, shutters ?? Steel.Shade(1.3f));
                     continue;
                 }
                 Pane(spot, 1.2f, 1.4f, 0.03f, trim);
@@ -116,7 +123,21 @@ internal sealed partial class MapBuilder
         }
     }
 
-    /// <summary>A flat detail that faces -z, a little in front of <paramref name="at"/>.</summary>
+    /// <summary>A closed, panelled door that faces -z.</summary>
+public void Door(Vector3 foot, float width, float height, Color color, int leaves = 1)
+{
+Pane(foot + Vector3.Up * (height / 2), width, height, 0.02f, color);
+float leaf = width / leaves;
+for (var i = 0; i < leaves; i++)
+{
+var middle = foot + Vector3.Right * ((i + 0.5f) * leaf - width / 2);
+Pane(middle + Vector3.Up * (height * 0.72f), leaf * 0.66f, height * 0.4f, 0.035f, color.Shade(0.76f));
+Pane(middle + Vector3.Up * (height * 0.23f), leaf * 0.66f, height * 0.3f, 0.035f, color.Shade(0.76f));
+Pane(middle + new Vector3(leaf * (i == 0 ? 0.34f : -0.34f), height * 0.45f, 0), 0.18f, 0.06f, 0.05f, Amber);
+}
+}
+
+/// <summary>A flat detail that faces -z, a little in front of <paramref name="at"/>.</summary>
     public void Pane(Vector3 at, float width, float height, float proud, Color color)
     {
         Vector3 centre = at + Vector3.Back * proud,

@@ -7,7 +7,7 @@ internal static class FiringRange
 {
     internal static readonly Finish Grass = new("#8DB862", Pattern.Grain, Surface.Dirt),
         Concrete = new("#CFCBC2", Pattern.Slabs, Surface.Concrete),
-        Masonry = new("#D8D2C0", Pattern.Bricks, Surface.Brick),
+        Masonry = new("#E6D5B4", Pattern.Bricks, Surface.Brick),
         Paint = new(Chalk, Pattern.Plain, Surface.Concrete);
     internal static readonly Color Green = Color.Hex("#4F8F6B"),
         Khaki = Color.Hex("#C9B88A");
@@ -80,7 +80,8 @@ internal static class FiringRange
         map.Mark(MarkerKind.TrialSelection, new(3, 0, -17), size: new(3, 2.5f, 3));
         map.Outline(new(3, 0, -17), 3, 3, Paint with { Color = Amber, Pattern = Pattern.Hazard });
         map.Building(new(4, 0, -32.6f), new(18, 6, 8), Masonry, Green, door: true);
-        map.Staging("range", new(-4, 10, -25));
+        Camp.DressRange(map);
+map.Staging("range", new(-4, 10, -25));
         map.Podium(new(0, 0, -64), "RANGE", Masonry, Green);
         return map;
     }
@@ -88,7 +89,7 @@ internal static class FiringRange
     /// <summary>A walled lawn among wooded hills.</summary>
     internal static MapBuilder Grounds(float width, float depth)
     {
-        var map = new MapBuilder(new() { SunColor = new(0.52f, 0.45f, 0.3f), GroundLight = new(0.62f, 0.62f, 0.58f) });
+        var map = new MapBuilder(new() { SunColor = new(0.52f, 0.45f, 0.3f), SkyLight = new(0.66f, 0.71f, 0.84f), GroundLight = new(0.74f, 0.7f, 0.6f) });
         map.Arena(width, depth, Grass);
         map.Surroundings(Grass);
         map.Skyline(Color.Hex("#6FA36A"), Color.Hex("#8DB87A"), 34, 0.15f);

@@ -128,7 +128,7 @@ internal static class Kiln
         map.Crates(new(-5, 0, -13.5f), 15);
         Jars(map, new(4.4f, 0, -17.2f));
         Palm(map, new(-7.6f, 0, -8), 7);
-        Bunting(map, new(-9.5f, 4.5f, -15.5f), new(9, 5.6f, -12.5f));
+        map.Pennants(new(-9.5f, 4.5f, -15.5f), new(9, 5.6f, -12.5f), Turquoise, Saffron, Linen, Indigo);
 
         // The streets.
         map.Patch(new(18.5f, 0, 0), 4, 52, Paving);
@@ -143,7 +143,7 @@ internal static class Kiln
         map.Crates(new(15, 0, -24.5f), 60);
         map.Sandbags(new(-12, 0, -25.5f), 80, Linen.Shade(0.88f));
         Jars(map, new(21.2f, 0, -28.6f));
-        Bunting(map, new(15, 5.6f, -13), new(22.5f, 5.2f, -6));
+        map.Pennants(new(15, 5.6f, -13), new(22.5f, 5.2f, -6), Turquoise, Saffron, Linen, Indigo);
 
         // The town round it all.
         for (var i = 0; i < 5; i++)
@@ -252,23 +252,5 @@ internal static class Kiln
         }
 
         Vector3 Bend(float t) => new(t * t * 0.7f, t * height, 0);
-    }
-
-    private static void Bunting(MapBuilder map, Vector3 from, Vector3 to)
-    {
-        Color[] colors = [Turquoise, Saffron, Linen, Indigo];
-        var flags = (int)(Vector3.Distance(from, to) / 0.7f);
-        var side = Vector3.Cross(to - from, Vector3.Up);
-        for (var i = 0; i < flags; i++)
-        {
-            Vector3 a = Sag(i),
-                b = Sag(i + 1);
-            map.Details.Beam(a, b, 0.02f, 0.02f, Steel);
-            foreach (var facing in Sides)
-                map.Details.Face(colors[i % 4], side * facing, a, b, (a + b) / 2 + Vector3.Down * 0.55f);
-        }
-
-        Vector3 Sag(float i) =>
-            Vector3.Lerp(from, to, i / flags) + Vector3.Down * (MathF.Sin(i / flags * MathF.PI) * 0.7f);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class WeaponData
 
     /// <summary>The last part of the addresses of its art, such as "fire-bottle".</summary>
     public string ArtKey => ArtAddress[(ArtAddress.IndexOf('/') + 1)..];
-    public string AdressableIcon => AdressableRender;
+    public string AdressableIcon => $"{AdressableRender}/hud";
     public string GrenadeDamageIndicatorImage => AdressableRender;
 
     // Animation

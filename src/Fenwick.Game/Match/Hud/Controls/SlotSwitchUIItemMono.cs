@@ -15,7 +15,7 @@ public sealed class SlotSwitchUIItemMono : Component
         Ui.Build<SlotSwitchUIItemMono>(item =>
             item._equipButton = Ui.Stack(
                     item._frame = Ui.Box(Palette.Action, Shapes.ChipFrame).Fill(),
-                    item._render = Ui.Picture(Icons.Rifle, 80, 44).At(Anchor.Top, 4, 6),
+                    item._render = Ui.Picture(Icons.Rifle, 92, 46).At(Anchor.Top, 2, 6),
                     item._ammoText = Ui.Number("", TextSize.Small).Centred().Height(24).Along(Anchor.Bottom, 4),
                     HudItems.Cap(input)?.At(Anchor.TopLeft, -2, -4)
                 )
@@ -30,7 +30,7 @@ public sealed class SlotSwitchUIItemMono : Component
         _ammoChanges?.Dispose();
         TargetWeapon = weapon;
         _ammoChanges = (weapon.AmmoData.OnAmmoChange ??= new()).Subscribe(_ => UpdateAmmoText()).AddTo(this);
-        _render.LoadSpriteInto(weapon.WeaponData.AdressableRender);
+        _render.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
         UpdateAmmoText();
     }
 
