@@ -27,13 +27,30 @@ public sealed class SoundTests
             .Select(clip => Synth.Loudness(clip.Samples))
             .ToArray();
         Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f);
-}
+    }
 
-[Fact]
-public void Every_gun_is_about_as_loud_as_the_others()
-{
-string[] guns = ["rifle", "pistol", "magnum", "smg", "machinegun", "minigun", "shotgun", "sniper", "launcher", "special"];
-var levels = guns.Select(gun => SoundLibrary.All.Single(sound => sound.Path == $"event:/weapon/{gun}/fp").Clips.Max(clip => Synth.Loudness(clip.Samples))).ToArray();
-Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f);
-}
+    [Fact]
+    public void Every_gun_is_about_as_loud_as_the_others()
+    {
+        string[] guns =
+        [
+            "rifle",
+            "pistol",
+            "magnum",
+            "smg",
+            "machinegun",
+            "minigun",
+            "shotgun",
+            "sniper",
+            "launcher",
+            "special",
+        ];
+        var levels = guns.Select(gun =>
+                SoundLibrary
+                    .All.Single(sound => sound.Path == $"event:/weapon/{gun}/fp")
+                    .Clips.Max(clip => Synth.Loudness(clip.Samples))
+            )
+            .ToArray();
+        Assert.InRange(levels.Max() / levels.Min(), 1, 1.45f);
+    }
 }

@@ -224,7 +224,8 @@ public static class EffectLibrary
             Recipes[$"impact/{name}"] = e =>
                 e.Starts(
                         $"impact/{name}",
-                        Flash(0.26f, Hot, 0.05f), Puffs(3, 0.48f, 2.4f, Color.Hex(color).WithAlpha(0.75f), angle: 22),
+                        Flash(0.26f, Hot, 0.05f),
+                        Puffs(3, 0.48f, 2.4f, Color.Hex(color).WithAlpha(0.75f), angle: 22),
                         Chips(5, 0.06f, 4.5f, Color.Hex(color).Shade(0.7f))
                     )
                     .Leaves(EffectTextures.Hole, 0.14f, Color.Lerp(Char, Color.Hex(color), 0.14f));
@@ -290,12 +291,23 @@ public static class EffectLibrary
                 Puffs(11, radius * 0.55f, radius * 2.1f, Color.White, 0.55f, 90) with
                 {
                     ColorOverLife = new Gradient(
-                        (0, Hot), (0.2f, Ember), (0.55f, Color.Hex("#FF7A2B")), (0.8f, Color.Hex("#B8402B")), (1, Soot.WithAlpha(0)) ).Evaluate, },
-Puffs(7, radius * 0.42f, radius * 2.6f, Color.White, 0.5f, 80) with
-{
-ColorOverLife = new Gradient((0, Color.White), (0.3f, Color.Hex("#FFE45C")), (0.7f, Ember), (1, Ember.WithAlpha(0))).Evaluate,
-},
-Glow(radius * 1.3f, Ember.WithAlpha(0.7f), 0.4f),
+                        (0, Hot),
+                        (0.2f, Ember),
+                        (0.55f, Color.Hex("#FF7A2B")),
+                        (0.8f, Color.Hex("#B8402B")),
+                        (1, Soot.WithAlpha(0))
+                    ).Evaluate,
+                },
+                Puffs(7, radius * 0.42f, radius * 2.6f, Color.White, 0.5f, 80) with
+                {
+                    ColorOverLife = new Gradient(
+                        (0, Color.White),
+                        (0.3f, Color.Hex("#FFE45C")),
+                        (0.7f, Ember),
+                        (1, Ember.WithAlpha(0))
+                    ).Evaluate,
+                },
+                Glow(radius * 1.3f, Ember.WithAlpha(0.7f), 0.4f),
                 Flash(radius * 1.1f, Hot, 0.1f),
                 Wave(radius, Hot),
                 Sparks(22, radius * 4.5f, Ember, 85, 0.06f),
@@ -305,7 +317,9 @@ Glow(radius * 1.3f, Ember.WithAlpha(0.7f), 0.4f),
             .Upright(0.25f);
 
     private static EffectModel Worn(EffectModel e, string? sound, Color color, Material speck) =>
-        e.Starts(sound, Wave(1, color)).Loops(null, Aura(14, color, speck, 0.26f) with { OtherColor = Color.Lerp(color, Color.White, 0.6f) }).Upright(0.08f);
+        e.Starts(sound, Wave(1, color))
+            .Loops(null, Aura(14, color, speck, 0.26f) with { OtherColor = Color.Lerp(color, Color.White, 0.6f) })
+            .Upright(0.08f);
 
     private static EffectModel Blink(EffectModel e, string sound, Color color)
     {

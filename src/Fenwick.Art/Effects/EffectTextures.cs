@@ -9,18 +9,24 @@ internal static class EffectTextures
     public static readonly Material Dot = Material.Effect(Round(32, (r, _) => Edge(0.9f - r)));
     public static readonly Material Beam = Material.Effect(null, Blending.Additive);
     public static readonly Material Solid = Material.Effect();
-    
-/// <summary>A jagged burst. It is painted rather than added, since added light turns plain white on the bright maps.</summary>
-public static readonly Material Star = Material.Effect(
-        Texture.Paint(128, 128, (u, v) =>
-{
-const int Spikes = 9;
-var p = new Vector2(u, v) * 2 - Vector2.One;
-float turn = (MathF.Atan2(p.Y, p.X) / MathF.Tau + 0.5f) * Spikes;
-float point = 1 - MathF.Abs(turn % 1 * 2 - 1);
-float reach = 0.34f + point * point * (0.25f + 0.4f * Num.Hash((int)turn, 3));
-return Color.Lerp(Color.White, Color.Hex("#FFB866"), p.Length() / reach * 2 - 0.9f).WithAlpha(Edge(reach - p.Length()));
-})
+
+    /// <summary>A jagged burst. It is painted rather than added, since added light turns plain white on the bright maps.</summary>
+    public static readonly Material Star = Material.Effect(
+        Texture.Paint(
+            128,
+            128,
+            (u, v) =>
+            {
+                const int Spikes = 9;
+                var p = new Vector2(u, v) * 2 - Vector2.One;
+                float turn = (MathF.Atan2(p.Y, p.X) / MathF.Tau + 0.5f) * Spikes;
+                float point = 1 - MathF.Abs(turn % 1 * 2 - 1);
+                float reach = 0.34f + point * point * (0.25f + 0.4f * Num.Hash((int)turn, 3));
+                return Color
+                    .Lerp(Color.White, Color.Hex("#FFB866"), p.Length() / reach * 2 - 0.9f)
+                    .WithAlpha(Edge(reach - p.Length()));
+            }
+        )
     );
     public static readonly Material Ring = Material.Effect(
         Round(128, (r, _) => Edge(0.97f - r) * MathF.Pow(Num.InverseLerp(0.55f, 0.95f, r), 3)),

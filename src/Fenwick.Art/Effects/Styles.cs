@@ -38,7 +38,7 @@ internal static class Styles
             Color = color,
             OtherColor = Hot,
             Facing = ParticleFacing.Streak,
-Material = EffectTextures.Dot,
+            Material = EffectTextures.Dot,
         };
 
     public static ParticleStyle Puffs(

@@ -10,7 +10,6 @@ internal sealed class IconPainter(int width, int height, bool pale)
 
     /// <summary>Icons stand on dark panels, where black parts would vanish without a pale edge and a little lift.</summary>
     private const int EdgeWidth = 3;
-    
 
     private static readonly Vector4 Edge = new Vector4(0.72f, 0.79f, 0.9f, 1) * 0.6f;
     private static readonly Vector3 KeyLight = Vector3.Normalize(new(-0.4f, 0.75f, -0.6f));
@@ -20,9 +19,9 @@ internal sealed class IconPainter(int width, int height, bool pale)
     private readonly int _rows = height * Supersample;
 
     /// <summary>The power that colours are raised to. A pale icon still reads when it is small and lies over the match.</summary>
-private readonly float _lift = pale ? 0.3f : 0.8f;
+    private readonly float _lift = pale ? 0.3f : 0.8f;
 
-/// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
+    /// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
     public unsafe Texture Paint(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
     {
         var parts = Shown(model).Select(renderer => Project(renderer, Matrix4x4.CreateFromQuaternion(turn))).ToList();

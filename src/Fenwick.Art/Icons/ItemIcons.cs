@@ -23,7 +23,7 @@ internal static class ItemIcons
         }
         var side = View(100, 7) * Quaternion.Euler(design.Carry == Carry.Blade ? 76 : 0, 0, 0);
         Add([$"{address}/hud"], address, 256, 128, side, pale: true);
-foreach (int index in Enumerable.Range(0, design.SkinCount))
+        foreach (int index in Enumerable.Range(0, design.SkinCount))
         {
             string skin = $"skin/{design.Key}/{index}";
             Add(
@@ -73,7 +73,9 @@ foreach (int index in Enumerable.Range(0, design.SkinCount))
         int height,
         Quaternion turn,
         Action<SceneObject>? prepare = null,
-        float cropBelow = float.NegativeInfinity, bool pale = false)
+        float cropBelow = float.NegativeInfinity,
+        bool pale = false
+    )
     {
         var picture = new Lazy<Texture>(() =>
         {

@@ -28,7 +28,7 @@ public sealed class GameMap
             : throw new KeyNotFoundException($"There is no map '{name}'.");
         (_blocks, Area) = (plan.Blocks, plan.Area);
         _occluders = new(plan.Blocks);
-Markers = [.. plan.Markers.Select(marker => SpawnViews.Opened(marker, _occluders))];
+        Markers = [.. plan.Markers.Select(marker => SpawnViews.Opened(marker, _occluders))];
         var atlas = new LightAtlas(plan);
         var details = plan.Details.Build("Details");
         var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);

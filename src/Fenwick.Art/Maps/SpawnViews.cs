@@ -11,9 +11,9 @@ internal static class SpawnViews
     private const float TurnCost = 0.05f;
 
     /// <summary>What facing the middle of the map is worth, in metres of view.</summary>
-private const float InwardWorth = 4;
+    private const float InwardWorth = 4;
 
-private static readonly float[] Fan = [-24, -12, 0, 12, 24];
+    private static readonly float[] Fan = [-24, -12, 0, 12, 24];
 
     public static MapMarker Opened(MapMarker marker, Occluders walls)
     {
@@ -24,14 +24,19 @@ private static readonly float[] Fan = [-24, -12, 0, 12, 24];
         float View(float degrees) =>
             walls.Distance(marker.Position + Vector3.Up * EyeHeight, Turned(degrees) * Vector3.Forward, FarEnough);
 
-        float Inward(float degrees) => Vector3.Dot(Turned(degrees) * Vector3.Forward, -marker.Position.WithY(0).Normalized);
+        float Inward(float degrees) =>
+            Vector3.Dot(Turned(degrees) * Vector3.Forward, -marker.Position.WithY(0).Normalized);
 
-if (View(0) >= FarEnough)
-return marker;
-float best = Enumerable
+        if (View(0) >= FarEnough)
+            return marker;
+        float best = Enumerable
             .Range(-24, 49)
             .Select(step => step * TurnStep)
-            .MaxBy(turn => (View(turn) + Fan.Average(aside => View(turn + aside)) * 2) / 3 + Inward(turn) * InwardWorth - Math.Abs(turn) * TurnCost);
+            .MaxBy(turn =>
+                (View(turn) + Fan.Average(aside => View(turn + aside)) * 2) / 3
+                + Inward(turn) * InwardWorth
+                - Math.Abs(turn) * TurnCost
+            );
         return marker with { Rotation = Turned(best) };
     }
 }

@@ -28,7 +28,10 @@ internal static class BodyGraph
         AnimationClip Action(string name, Gesture gesture) =>
             new AnimationClip(name, gesture.Length).Holding(
                 design,
-                t => Ready(design).Then(gesture.Offset(t / gesture.Length), GestureReach).Moved(name == "Shoot" ? Overarm(design, t / gesture.Length) : default),
+                t =>
+                    Ready(design)
+                        .Then(gesture.Offset(t / gesture.Length), GestureReach)
+                        .Moved(name == "Shoot" ? Overarm(design, t / gesture.Length) : default),
                 gesture
             );
         Motion Moving(string name, float height, float stride, float length, float lean) =>
@@ -68,10 +71,7 @@ internal static class BodyGraph
             (1, standing),
             (2, Moving("Crouch", CrouchingHips, 0.3f, 0.55f, 14)),
             (3, standing),
-            (
-                4,
-                Climb(design)
-            )
+            (4, Climb(design))
         );
         var sprint = Legs(
             "Sprint",
@@ -247,20 +247,28 @@ internal static class BodyGraph
     }
 
     /// <summary>The left hand takes the rungs while the right keeps the weapon on the line of fire.</summary>
-private static AnimationClip Climb(WeaponDesign design)
-{
-const float Length = 0.7f;
-return Gait("Climb", Length, _ => new Placing(0, StandingHips, -0.08f), (at, side) => new Placing(side * 0.14f, 0.34f + 0.2f * side * Wave(at), 0.17f), 4)
-.Euler(Joints.Chest, _ => default)
-.Place(Joints.RightFist, _ => Ready(design))
-.Place(Joints.LeftFist, t => new Placing(-0.24f, 0.24f + 0.17f * Wave(t / Length), 0.38f, -30, 0, -90));
-}
+    private static AnimationClip Climb(WeaponDesign design)
+    {
+        const float Length = 0.7f;
+        return Gait(
+                "Climb",
+                Length,
+                _ => new Placing(0, StandingHips, -0.08f),
+                (at, side) => new Placing(side * 0.14f, 0.34f + 0.2f * side * Wave(at), 0.17f),
+                4
+            )
+            .Euler(Joints.Chest, _ => default)
+            .Place(Joints.RightFist, _ => Ready(design))
+            .Place(Joints.LeftFist, t => new Placing(-0.24f, 0.24f + 0.17f * Wave(t / Length), 0.38f, -30, 0, -90));
+    }
 
-/// <summary>A throw or a cut has to be seen from across the map, so the hand starts it above the shoulder.</summary>
-private static Vector3 Overarm(WeaponDesign design, float at) =>
-design.Carry is Carry.Thrown or Carry.Blade ? new Vector3(0.08f, 0.36f, -0.08f) * MathF.Sin(MathF.PI * Math.Min(1, at * 1.7f)) : default;
+    /// <summary>A throw or a cut has to be seen from across the map, so the hand starts it above the shoulder.</summary>
+    private static Vector3 Overarm(WeaponDesign design, float at) =>
+        design.Carry is Carry.Thrown or Carry.Blade
+            ? new Vector3(0.08f, 0.36f, -0.08f) * MathF.Sin(MathF.PI * Math.Min(1, at * 1.7f))
+            : default;
 
-private static Placing Bobbing(float at, float height, Vector2 way) =>
+    private static Placing Bobbing(float at, float height, Vector2 way) =>
         new(
             0,
             height - 0.035f - 0.025f * MathF.Cos(at * 2 * MathF.Tau),

@@ -113,11 +113,12 @@ internal static class FirstPersonGraph
         new AnimationClip(name, length).Place(Joints.Stance, _ => placing);
 
     /// <summary>A long gun is carried low to keep the view clear, and comes up when there is something to watch.</summary>
-private static Vector3 Lift(WeaponDesign design, Gesture gesture, float at) =>
-design.Carry is Carry.Rifle or Carry.Heavy && (gesture.Name is "Reload" or "Inspect")
-? new Vector3(0, 0.06f, 0.04f) * Num.Clamp01(MathF.Sin(at * MathF.PI) * 2.5f) : default;
+    private static Vector3 Lift(WeaponDesign design, Gesture gesture, float at) =>
+        design.Carry is Carry.Rifle or Carry.Heavy && (gesture.Name is "Reload" or "Inspect")
+            ? new Vector3(0, 0.06f, 0.04f) * Num.Clamp01(MathF.Sin(at * MathF.PI) * 2.5f)
+            : default;
 
-private static AnimationClip Clip(WeaponDesign design, Gesture gesture)
+    private static AnimationClip Clip(WeaponDesign design, Gesture gesture)
     {
         float length = gesture.Length;
         return new AnimationClip(gesture.Name, length)

@@ -4,10 +4,10 @@ namespace Fenwick.Art.Poses;
 internal static class Holds
 {
     private static readonly Quaternion Cupped = Quaternion.LookRotation(new(0.95f, 0.05f, 0.25f), new(0, 0.1f, 1));
-    
-/// <summary>A guard is flatter than the bar that the fist is modelled round, so the palm comes up to meet it.</summary>
-private static readonly Vector3 PalmToGuard = new(-0.003f, 0.014f, 0);
-private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
+
+    /// <summary>A guard is flatter than the bar that the fist is modelled round, so the palm comes up to meet it.</summary>
+    private static readonly Vector3 PalmToGuard = new(-0.003f, 0.014f, 0);
+    private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
 
     public static Placing? Support(WeaponDesign design) =>
         design.Carry switch
@@ -15,7 +15,7 @@ private static readonly Quaternion Upright = Quaternion.Euler(0, 22, 0);
             Carry.Blade or Carry.Thrown or Carry.Injector => null,
             Carry.Device => new Placing(design.Support, Quaternion.Identity),
             _ when design.UprightSupport => new Placing(design.Support, Upright),
-_ => new Placing(design.Support + PalmToGuard, Cupped),
+            _ => new Placing(design.Support + PalmToGuard, Cupped),
         };
 
     /// <summary>The fist at a moment, from 0 to 1, of a gesture; null for a one-handed item.</summary>

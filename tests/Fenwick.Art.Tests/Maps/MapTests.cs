@@ -45,12 +45,20 @@ public sealed class MapTests
         );
 
     [Theory, MemberData(nameof(MatchMaps))]
-public void No_spawn_looks_at_a_wall_close_by(string name) =>
-Assert.DoesNotContain(Stand(name).Markers, marker => Spawns.Contains(marker.Kind)
-&& Physics.Linecast(marker.Position + Vector3.Up * 1.6f, marker.Position + marker.Rotation * new Vector3(0, 1.6f, 7), out _));
+    public void No_spawn_looks_at_a_wall_close_by(string name) =>
+        Assert.DoesNotContain(
+            Stand(name).Markers,
+            marker =>
+                Spawns.Contains(marker.Kind)
+                && Physics.Linecast(
+                    marker.Position + Vector3.Up * 1.6f,
+                    marker.Position + marker.Rotation * new Vector3(0, 1.6f, 7),
+                    out _
+                )
+        );
 
-[Theory, MemberData(nameof(MatchMaps))]
-public void Team_spawns_are_hidden_from_each_other_and_equally_far_from_the_centre(string name)
+    [Theory, MemberData(nameof(MatchMaps))]
+    public void Team_spawns_are_hidden_from_each_other_and_equally_far_from_the_centre(string name)
     {
         var map = Stand(name);
         var eye = Vector3.Up * 1.7f;
@@ -107,10 +115,10 @@ public void Team_spawns_are_hidden_from_each_other_and_equally_far_from_the_cent
         _ = new GameMap("Hangar", DataFolder.Root);
         Assert.Equal(baked, File.ReadAllBytes(file));
 
-// Whole, but baked for another plan.
-File.Copy(file, DataFolder.PathOf("Tut.bake"), overwrite: true);
-_ = new GameMap("Tut", DataFolder.Root);
-Assert.NotEqual(baked, File.ReadAllBytes(DataFolder.PathOf("Tut.bake")));
+        // Whole, but baked for another plan.
+        File.Copy(file, DataFolder.PathOf("Tut.bake"), overwrite: true);
+        _ = new GameMap("Tut", DataFolder.Root);
+        Assert.NotEqual(baked, File.ReadAllBytes(DataFolder.PathOf("Tut.bake")));
     }
 
     [Fact]

@@ -25,8 +25,8 @@ internal sealed class EffectGallery : IGallery
             || effect.Start.Trails.Count > 0;
         var at = aimed ? new Vector3(18.5f, 1.2f, -18.46f) : new Vector3(-8, 0, 2);
         if (address.Contains("muzzle"))
-at += Vector3.Back * 0.4f;
-effect.Transform.SetPose(at, Quaternion.Euler(0, aimed ? 180 : 0, 0));
+            at += Vector3.Back * 0.4f;
+        effect.Transform.SetPose(at, Quaternion.Euler(0, aimed ? 180 : 0, 0));
         studio.Look(
             at + (aimed ? new Vector3(-1.2f, 0.3f, -1.4f) : new Vector3(0, 1.7f, -2 - effect.Radius * 1.5f)),
             at + Vector3.Up * (aimed ? 0 : 1)

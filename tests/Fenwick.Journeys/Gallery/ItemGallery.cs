@@ -33,7 +33,7 @@ internal sealed class ItemGallery : IGallery
             new("art/first-person", FirstPerson),
             new("art/clips", Clips),
             new("art/body-clips", BodyClips),
-new("art/icons", Icons),
+            new("art/icons", Icons),
             new("art/models", Models),
         ];
 
@@ -190,14 +190,14 @@ new("art/icons", Icons),
         (string Key, string Parameter, float Seconds)[] clips =
         [
             ("harrier", "deploy", 0.5f),
-("harrier", "fire", 0.15f),
-("harrier", "reload", 2),
+            ("harrier", "fire", 0.15f),
+            ("harrier", "reload", 2),
             ("harrier", "inspect", 3.2f),
             ("wren", "reload", 2),
             ("wren", "fire", 0.2f),
-("cyclone", "reload", 2),
-("heron", "fire", 0.85f),
-("medkit", "fire", 0.6f),
+            ("cyclone", "reload", 2),
+            ("heron", "fire", 0.85f),
+            ("medkit", "fire", 0.6f),
             ("bulwark", "Reload_Start", 0.3f),
             ("harrier", "sprint_on", 0.25f),
             ("thorn", "fire", 0.4f),
@@ -225,35 +225,39 @@ new("art/icons", Icons),
     }
 
     private static void BodyClips(Studio studio)
-{
-(string Key, string Controller, string Parameter, float Value, float Seconds)[] clips =
-[
-("harrier", "third-person", "Vertical", Run, 0.58f),
-("harrier", "third-person", "IsSprinting", 1, 0.7f),
-("harrier", "third-person", "Stance", 4, 0.7f),
-("harrier", "third-person", "Reload", 1, 2),
-("frag", "third-person", "Shoot", 1, 0.55f),
-("thorn", "third-person", "Shoot", 1, 0.4f),
-("harrier", "third-person", "IsDead", 1, 1),
-("harrier", "menu", "enter", 1, 1.5f),
-("harrier", "victory", "", 0, 2),
-];
-const int Frames = 6;
-studio.Sheet(
-clips.SelectMany(clip => Enumerable.Range(1, Frames).Select(frame => (Clip: clip, At: clip.Seconds * frame / Frames))),
-moment =>
-{
-var rig = Soldier("rook", moment.Clip.Key, moment.Clip.Controller);
-rig.Animator.SetFloat(moment.Clip.Parameter, moment.Clip.Value);
-Runtime.StepFor(moment.At);
-studio.Look(new(-4.5f, 1.5f, 3.4f), new(0, 1, 0), 25);
-},
-Frames * 2, 170, 220,
-caption: moment => $"{moment.Clip.Key} {moment.Clip.Parameter}"
-);
-}
+    {
+        (string Key, string Controller, string Parameter, float Value, float Seconds)[] clips =
+        [
+            ("harrier", "third-person", "Vertical", Run, 0.58f),
+            ("harrier", "third-person", "IsSprinting", 1, 0.7f),
+            ("harrier", "third-person", "Stance", 4, 0.7f),
+            ("harrier", "third-person", "Reload", 1, 2),
+            ("frag", "third-person", "Shoot", 1, 0.55f),
+            ("thorn", "third-person", "Shoot", 1, 0.4f),
+            ("harrier", "third-person", "IsDead", 1, 1),
+            ("harrier", "menu", "enter", 1, 1.5f),
+            ("harrier", "victory", "", 0, 2),
+        ];
+        const int Frames = 6;
+        studio.Sheet(
+            clips.SelectMany(clip =>
+                Enumerable.Range(1, Frames).Select(frame => (Clip: clip, At: clip.Seconds * frame / Frames))
+            ),
+            moment =>
+            {
+                var rig = Soldier("rook", moment.Clip.Key, moment.Clip.Controller);
+                rig.Animator.SetFloat(moment.Clip.Parameter, moment.Clip.Value);
+                Runtime.StepFor(moment.At);
+                studio.Look(new(-4.5f, 1.5f, 3.4f), new(0, 1, 0), 25);
+            },
+            Frames * 2,
+            170,
+            220,
+            caption: moment => $"{moment.Clip.Key} {moment.Clip.Parameter}"
+        );
+    }
 
-private static void Icons(Studio studio)
+    private static void Icons(Studio studio)
     {
         void Sheet(string suffix, int columns, IEnumerable<string> names) =>
             studio.Sheet(

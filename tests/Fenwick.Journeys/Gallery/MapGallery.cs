@@ -25,8 +25,12 @@ internal sealed class MapGallery : IGallery
             .Take(1)
             .Concat(map.All(MarkerKind.SharedSpawn).Skip(1).Where((_, i) => i % 7 is 0 or 2).Take(3))
             .Concat(map.All(MarkerKind.HotSpot).Where((_, i) => i % 4 is 0 or 3))
-            .Concat(map.Markers.Where(marker => marker.Kind is MarkerKind.Lesson or MarkerKind.TrialSelection or MarkerKind.RedSpawn))
-.Take(6)
+            .Concat(
+                map.Markers.Where(marker =>
+                    marker.Kind is MarkerKind.Lesson or MarkerKind.TrialSelection or MarkerKind.RedSpawn
+                )
+            )
+            .Take(6)
             .Select(marker => new View(
                 marker.Kind.ToString(),
                 marker.Position + Vector3.Up * EyeHeight,

@@ -85,8 +85,8 @@ internal sealed partial class MapBuilder
                 new(0, Vary(-6, 6), 0)
             );
         // Without a core, daylight shows between the bags of something that stops bullets.
-Details.Box(new(0, 0.5f, 0), new((bags - 1) * 0.72f, 1, 0.36f), color.Shade(0.6f));
-Hull(default, new(bags * 0.7f, 1.05f, 0.5f), Surface.Dirt);
+        Details.Box(new(0, 0.5f, 0), new((bags - 1) * 0.72f, 1, 0.36f), color.Shade(0.6f));
+        Hull(default, new(bags * 0.7f, 1.05f, 0.5f), Surface.Dirt);
     }
 
     /// <summary>A freight container along z; an open one is a tunnel.</summary>
@@ -161,19 +161,19 @@ Hull(default, new(bags * 0.7f, 1.05f, 0.5f), Surface.Dirt);
         Details.Box(new(0, 1.9f, 2.84f), new(1.85f, 0.7f, 0.06f), Glass);
         Details.Box(new(0, 1.9f, 2.1f), new(2.25f, 0.65f, 1), Glass);
         using (At(new Vector3(0, 0, -2.85f)))
-{
-Door(new(0, 0.9f, 0), 2.1f, 1.8f, load.Color.Shade(0.92f), leaves: 2);
-using (Details.With(glow: 1))
-foreach (var side in Sides)
-Pane(new(side * 0.65f, 0.62f, 0), 0.3f, 0.16f, 0.02f, RedTeam);
-}
-foreach (var side in Sides)
-using (At(new Vector3(side * 1.15f, 0, -0.95f), side * -90))
-{
-Pane(new(0, 1.25f, 0), 3.6f, 0.3f, 0.02f, paint);
-Sign(new(0, 2, 0.05f), 0, tracked ? "SURVEY" : "CARGO", 0.55f, Steel);
-}
-Details.Repeat(3, new(0, 0.13f, 0), () => Details.Box(new(0, 0.9f, 2.85f), new(1, 0.06f, 0.06f), Steel));
+        {
+            Door(new(0, 0.9f, 0), 2.1f, 1.8f, load.Color.Shade(0.92f), leaves: 2);
+            using (Details.With(glow: 1))
+                foreach (var side in Sides)
+                    Pane(new(side * 0.65f, 0.62f, 0), 0.3f, 0.16f, 0.02f, RedTeam);
+        }
+        foreach (var side in Sides)
+            using (At(new Vector3(side * 1.15f, 0, -0.95f), side * -90))
+            {
+                Pane(new(0, 1.25f, 0), 3.6f, 0.3f, 0.02f, paint);
+                Sign(new(0, 2, 0.05f), 0, tracked ? "SURVEY" : "CARGO", 0.55f, Steel);
+            }
+        Details.Repeat(3, new(0, 0.13f, 0), () => Details.Box(new(0, 0.9f, 2.85f), new(1, 0.06f, 0.06f), Steel));
         Details.Mirror(() =>
         {
             using (Details.With(glow: 1))
@@ -189,21 +189,23 @@ Details.Repeat(3, new(0, 0.13f, 0), () => Details.Box(new(0, 0.9f, 2.85f), new(1
     }
 
     /// <summary>A sagging line of small flags.</summary>
-public void Pennants(Vector3 from, Vector3 to, params Color[] colors)
-{
-var flags = (int)(Vector3.Distance(from, to) / 0.7f);
-var side = Vector3.Cross(to - from, Vector3.Up);
-for (var i = 0; i < flags; i++)
-{
-Vector3 a = Sag(i), b = Sag(i + 1);
-foreach (var facing in Sides)
-Details.Face(colors[i % colors.Length], side * facing, a, b, (a + b) / 2 + Vector3.Down * 0.55f);
-}
+    public void Pennants(Vector3 from, Vector3 to, params Color[] colors)
+    {
+        var flags = (int)(Vector3.Distance(from, to) / 0.7f);
+        var side = Vector3.Cross(to - from, Vector3.Up);
+        for (var i = 0; i < flags; i++)
+        {
+            Vector3 a = Sag(i),
+                b = Sag(i + 1);
+            foreach (var facing in Sides)
+                Details.Face(colors[i % colors.Length], side * facing, a, b, (a + b) / 2 + Vector3.Down * 0.55f);
+        }
 
-Vector3 Sag(float i) => Vector3.Lerp(from, to, i / flags) + Vector3.Down * (MathF.Sin(i / flags * MathF.PI) * 0.7f);
-}
+        Vector3 Sag(float i) =>
+            Vector3.Lerp(from, to, i / flags) + Vector3.Down * (MathF.Sin(i / flags * MathF.PI) * 0.7f);
+    }
 
-public void LampPost(Vector3 at, float yaw, float strength = 0.8f)
+    public void LampPost(Vector3 at, float yaw, float strength = 0.8f)
     {
         using var frame = At(at, yaw);
         Details.Cylinder(default, new(0, 0.7f, 0), 0.16f, Steel);

@@ -55,12 +55,24 @@ internal sealed partial class MapBuilder
         Box(new(0, 0, -3), new(16, 5.5f, 0.5f), backdrop);
         Sign(new(0, 3.7f, -2.7f), 180, title, 0.6f, Amber, dark.Color);
         Pennants(new(-4.2f, 5.3f, -2.3f), new(4.2f, 5.3f, -2.3f), trim, Chalk, Amber);
-Patch(new(0, 0.1f, 0.4f), 6.4f, 3.6f, new(trim.Shade(0.55f), Pattern.Plain, Surface.Concrete));
-foreach (var (x, height, place, medal) in new[] { (0f, 0.7f, "1", "#FFC83D"), (1.7f, 0.5f, "2", "#DCE3EB"), (-1.7f, 0.38f, "3", "#D98A52") })
+        Patch(new(0, 0.1f, 0.4f), 6.4f, 3.6f, new(trim.Shade(0.55f), Pattern.Plain, Surface.Concrete));
+        foreach (
+            var (x, height, place, medal) in new[]
+            {
+                (0f, 0.7f, "1", "#FFC83D"),
+                (1.7f, 0.5f, "2", "#DCE3EB"),
+                (-1.7f, 0.38f, "3", "#D98A52"),
+            }
+        )
         {
             Box(new(x, 0, 0), new(1.6f, height, 1.6f), dark);
-            Box(new(x, height - 0.07f, 0), new(1.66f, 0.075f, 1.66f), new(medal, Pattern.Plain, Surface.Metal), solid: false);
-Sign(new(x, height / 2 + 0.02f, 0.75f), 180, place, height * 0.42f, Color.Hex(medal));
+            Box(
+                new(x, height - 0.07f, 0),
+                new(1.66f, 0.075f, 1.66f),
+                new(medal, Pattern.Plain, Surface.Metal),
+                solid: false
+            );
+            Sign(new(x, height / 2 + 0.02f, 0.75f), 180, place, height * 0.42f, Color.Hex(medal));
             Mark(MarkerKind.VictoryPlace, new(x, height, 0), label: place);
         }
         foreach (var side in Sides)
@@ -68,7 +80,7 @@ Sign(new(x, height / 2 + 0.02f, 0.75f), 180, place, height * 0.42f, Color.Hex(me
             Box(new(side * 4.2f, 0, -2.6f), new(0.5f, 5.8f, 0.5f), dark.Tinted(trim));
             Crate(new(side * 5.2f, 0.1f, -1.4f), 1.2f, side * 15);
             Barrel(new(side * 3.7f, 0.1f, -1.4f), trim);
-Light(new(side * 2.5f, 3, 1.5f), WarmLight.Shade(0.35f), 8);
+            Light(new(side * 2.5f, 3, 1.5f), WarmLight.Shade(0.35f), 8);
         }
         Mark(MarkerKind.VictoryStage, default);
         MarkView(MarkerKind.VictoryCamera, new(0, 1.9f, 5.2f), new(0, 1.7f, 0));

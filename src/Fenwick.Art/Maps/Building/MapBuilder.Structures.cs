@@ -11,7 +11,7 @@ internal sealed partial class MapBuilder
     public const float WallThickness = 0.4f,
         RoofThickness = 0.3f;
     private const float Riser = 0.22f,
-PlinthHeight = 0.55f,
+        PlinthHeight = 0.55f,
         RailHeight = 1;
     public static readonly Color Steel = Color.Hex("#39445A"),
         Glass = Color.Hex("#2C4A6E"),
@@ -52,13 +52,21 @@ PlinthHeight = 0.55f,
         void Piece(float from, float to, float bottom, float top)
         {
             if (to - from < 0.01f || top - bottom < 0.01f)
-return;
-// The lowest course is darker, which sets the wall on the ground.
-float plinth = bottom == 0 ? Math.Min(PlinthHeight, top) : 0;
-var (middle, size) = (new Vector3((from + to) / 2, bottom, 0), new Vector3(to - from, top - bottom, WallThickness));
-Box(middle, size, finish);
-if (plinth > 0)
-Box(middle, new(size.X + 0.02f, plinth, WallThickness + 0.04f), finish.Tinted(Color.Lerp(finish.Color, trim, 0.35f).Shade(0.8f)), solid: false);
+                return;
+            // The lowest course is darker, which sets the wall on the ground.
+            float plinth = bottom == 0 ? Math.Min(PlinthHeight, top) : 0;
+            var (middle, size) = (
+                new Vector3((from + to) / 2, bottom, 0),
+                new Vector3(to - from, top - bottom, WallThickness)
+            );
+            Box(middle, size, finish);
+            if (plinth > 0)
+                Box(
+                    middle,
+                    new(size.X + 0.02f, plinth, WallThickness + 0.04f),
+                    finish.Tinted(Color.Lerp(finish.Color, trim, 0.35f).Shade(0.8f)),
+                    solid: false
+                );
         }
     }
 
@@ -124,20 +132,20 @@ Box(middle, new(size.X + 0.02f, plinth, WallThickness + 0.04f), finish.Tinted(Co
     }
 
     /// <summary>A closed, panelled door that faces -z.</summary>
-public void Door(Vector3 foot, float width, float height, Color color, int leaves = 1)
-{
-Pane(foot + Vector3.Up * (height / 2), width, height, 0.02f, color);
-float leaf = width / leaves;
-for (var i = 0; i < leaves; i++)
-{
-var middle = foot + Vector3.Right * ((i + 0.5f) * leaf - width / 2);
-Pane(middle + Vector3.Up * (height * 0.72f), leaf * 0.66f, height * 0.4f, 0.035f, color.Shade(0.76f));
-Pane(middle + Vector3.Up * (height * 0.23f), leaf * 0.66f, height * 0.3f, 0.035f, color.Shade(0.76f));
-Pane(middle + new Vector3(leaf * (i == 0 ? 0.34f : -0.34f), height * 0.45f, 0), 0.18f, 0.06f, 0.05f, Amber);
-}
-}
+    public void Door(Vector3 foot, float width, float height, Color color, int leaves = 1)
+    {
+        Pane(foot + Vector3.Up * (height / 2), width, height, 0.02f, color);
+        float leaf = width / leaves;
+        for (var i = 0; i < leaves; i++)
+        {
+            var middle = foot + Vector3.Right * ((i + 0.5f) * leaf - width / 2);
+            Pane(middle + Vector3.Up * (height * 0.72f), leaf * 0.66f, height * 0.4f, 0.035f, color.Shade(0.76f));
+            Pane(middle + Vector3.Up * (height * 0.23f), leaf * 0.66f, height * 0.3f, 0.035f, color.Shade(0.76f));
+            Pane(middle + new Vector3(leaf * (i == 0 ? 0.34f : -0.34f), height * 0.45f, 0), 0.18f, 0.06f, 0.05f, Amber);
+        }
+    }
 
-/// <summary>A flat detail that faces -z, a little in front of <paramref name="at"/>.</summary>
+    /// <summary>A flat detail that faces -z, a little in front of <paramref name="at"/>.</summary>
     public void Pane(Vector3 at, float width, float height, float proud, Color color)
     {
         Vector3 centre = at + Vector3.Back * proud,

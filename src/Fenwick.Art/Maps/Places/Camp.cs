@@ -26,7 +26,16 @@ internal static class Camp
 
         // The wall between the lanes and the yard.
         map.Box(new(3, 2.9f, 8), new(0.6f, 0.16f, 40.2f), Paint.Tinted(Green), solid: false);
-        map.Box(new(3, 0, -12), new(0.6f, 3.3f, 0.3f), Paint with { Color = Amber, Pattern = Pattern.Hazard }, solid: false);
+        map.Box(
+            new(3, 0, -12),
+            new(0.6f, 3.3f, 0.3f),
+            Paint with
+            {
+                Color = Amber,
+                Pattern = Pattern.Hazard,
+            },
+            solid: false
+        );
         map.Sign(new(3.22f, 1.9f, -7), -90, "YARD", 0.7f, Chalk, Rust);
         map.Sign(new(2.78f, 1.9f, -7), 90, "LANES", 0.7f, Chalk, Sky);
         foreach (var z in (float[])[2.8f, 13])
@@ -62,9 +71,16 @@ internal static class Camp
             foreach (var side in Sides)
             {
                 map.Box(new(side * 4.85f, 0, 0), new(4.3f, 1.2f, 0.46f), Masonry.Tinted(color), solid: false);
-                map.Sign(new(side * 4.6f, 2.5f, -0.22f), 0, side < 0 ? $"{index + 1} >" : $"< {index + 1}", 0.7f, Chalk, color);
+                map.Sign(
+                    new(side * 4.6f, 2.5f, -0.22f),
+                    0,
+                    side < 0 ? $"{index + 1} >" : $"< {index + 1}",
+                    0.7f,
+                    Chalk,
+                    color
+                );
                 map.Details.Box(new(side * 6.8f, 5.2f, 0), new(0.1f, 1.8f, 0.1f), Steel);
-Cone(map, new(side * 2.9f, 0, -1.2f));
+                Cone(map, new(side * 2.9f, 0, -1.2f));
                 Shrub(map, new(side * 6.4f, 0, -1));
                 Bullseye(map, new(side * 6.97f, 1.8f, 4.6f), side * 90, 0.7f);
             }
@@ -108,7 +124,11 @@ Cone(map, new(side * 2.9f, 0, -1.2f));
     {
         using var frame = map.At(at, 70);
         map.Details.Cylinder(default, new(0, 9, 0), 0.07f, Chalk, 5);
-        map.Details.Extrude([(0, 8.9f), (1.2f, 8.7f), (2.4f, 8.8f), (1.8f, 8.2f), (2.3f, 7.5f), (1.1f, 7.4f), (0, 7.6f)], 0.03f, color);
+        map.Details.Extrude(
+            [(0, 8.9f), (1.2f, 8.7f), (2.4f, 8.8f), (1.8f, 8.2f), (2.3f, 7.5f), (1.1f, 7.4f), (0, 7.6f)],
+            0.03f,
+            color
+        );
     }
 
     private static void Watchtower(MapBuilder map, Vector3 at)
@@ -117,7 +137,11 @@ Cone(map, new(side * 2.9f, 0, -1.2f));
         using var frame = map.At(at, 15);
         Legs(map, Floor, Timber.Color.Shade(0.7f));
         map.Box(new(0, Floor, 0), new(4, 1.2f, 4), Timber, solid: false);
-        map.Details.Around(4, Vector3.Up, () => map.Details.Box(new(1.8f, Floor + 2, 1.8f), new(0.18f, 1.8f, 0.18f), Steel));
+        map.Details.Around(
+            4,
+            Vector3.Up,
+            () => map.Details.Box(new(1.8f, Floor + 2, 1.8f), new(0.18f, 1.8f, 0.18f), Steel)
+        );
         map.Details.Lathe([(3.6f, Floor + 2.8f), (0, Floor + 4.6f)], Rust, 4);
     }
 
@@ -136,7 +160,10 @@ Cone(map, new(side * 2.9f, 0, -1.2f));
             4,
             Vector3.Up,
             () =>
-                map.Details.Beam(new(2.2f, 0, 2.2f), new(1.5f, height, 1.5f), 0.3f, 0.3f, color)
-                    .Mirror(() => map.Details.Beam(new(1.9f, height * 0.42f, 1.9f), new(-1.5f, height, 1.5f), 0.12f, 0.12f, color))
+                map
+                    .Details.Beam(new(2.2f, 0, 2.2f), new(1.5f, height, 1.5f), 0.3f, 0.3f, color)
+                    .Mirror(() =>
+                        map.Details.Beam(new(1.9f, height * 0.42f, 1.9f), new(-1.5f, height, 1.5f), 0.12f, 0.12f, color)
+                    )
         );
 }

@@ -39,7 +39,7 @@ internal static class Course
         map.Building(new(0, 0, 39.7f), new(16, 6, 8), Masonry, Green, door: true);
         map.Sign(new(0, 4.4f, 35.55f), 0, "READY", 0.8f, Amber, Steel);
         Camp.DressCourse(map);
-map.Staging("range", new(0, 9, -33));
+        map.Staging("range", new(0, 9, -33));
         map.Podium(new(0, 0, -64), "RECRUIT", Masonry, Green);
         return map;
     }

@@ -81,7 +81,7 @@ internal static class FiringRange
         map.Outline(new(3, 0, -17), 3, 3, Paint with { Color = Amber, Pattern = Pattern.Hazard });
         map.Building(new(4, 0, -32.6f), new(18, 6, 8), Masonry, Green, door: true);
         Camp.DressRange(map);
-map.Staging("range", new(-4, 10, -25));
+        map.Staging("range", new(-4, 10, -25));
         map.Podium(new(0, 0, -64), "RANGE", Masonry, Green);
         return map;
     }
@@ -89,7 +89,14 @@ map.Staging("range", new(-4, 10, -25));
     /// <summary>A walled lawn among wooded hills.</summary>
     internal static MapBuilder Grounds(float width, float depth)
     {
-        var map = new MapBuilder(new() { SunColor = new(0.52f, 0.45f, 0.3f), SkyLight = new(0.66f, 0.71f, 0.84f), GroundLight = new(0.74f, 0.7f, 0.6f) });
+        var map = new MapBuilder(
+            new()
+            {
+                SunColor = new(0.52f, 0.45f, 0.3f),
+                SkyLight = new(0.66f, 0.71f, 0.84f),
+                GroundLight = new(0.74f, 0.7f, 0.6f),
+            }
+        );
         map.Arena(width, depth, Grass);
         map.Surroundings(Grass);
         map.Skyline(Color.Hex("#6FA36A"), Color.Hex("#8DB87A"), 34, 0.15f);
