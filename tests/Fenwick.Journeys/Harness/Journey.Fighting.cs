@@ -6,6 +6,9 @@ internal abstract partial class Journey
     private const float StabbingRange = 1.5f;
     private const float ChestHeight = 1.2f;
 
+    /// <summary>A bullet has a width, and stops at a corner that the eye just clears.</summary>
+    private const float Clearance = 0.15f;
+
     /// <summary>The share of the aiming error that one frame takes out; the view answers a frame late, so more would overshoot.</summary>
     private const float AimGain = 0.35f;
 
@@ -55,7 +58,14 @@ internal abstract partial class Journey
                             ? StabbingRange
                             : FiringRange
                     )
-                && !Physics.Linecast(eye, chest, out _, RaycastSettings.Instance.LaunchArchMask)
+                && !Physics.SphereCast(
+                    eye,
+                    Clearance,
+                    (chest - eye).Normalized,
+                    out _,
+                    Vector3.Distance(eye, chest),
+                    RaycastSettings.Instance.LaunchArchMask
+                )
             )
                 // The trigger is let go now and then, for guns that fire once for each pull.
                 fires = AimAt(chest) < 3 && Clock.Frame % 20 != 0;

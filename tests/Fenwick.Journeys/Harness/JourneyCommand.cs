@@ -124,23 +124,24 @@ internal static class JourneyCommand
     {
         var failed = 0;
 
-        // Those that keep to the wall clock take longest, so they start first.
+        // Players who keep to the wall clock together need an idle machine, so they go last and one journey at a time.
+        var needsQuiet = journeys.ToLookup(journey => journey is { RealTime: true, Players: > 1 });
         var queue = Partitioner.Create(
-            journeys.OrderByDescending(journey => journey.RealTime),
+            needsQuiet[false].OrderByDescending(journey => journey.RealTime),
             EnumerablePartitionerOptions.NoBuffering
         );
-        Parallel.ForEach(
-            queue,
-            new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            journey =>
-            {
-                var (passed, output) = RunApart(journey.Name, options);
-                Console.WriteLine(passed ? output.Split('\n')[^1] : output);
-                if (!passed)
-                    Interlocked.Increment(ref failed);
-            }
-        );
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, Play);
+        foreach (var journey in needsQuiet[true])
+            Play(journey);
         Console.WriteLine($"{journeys.Count - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
+
+        void Play(Journey journey)
+        {
+            var (passed, output) = RunApart(journey.Name, options);
+            Console.WriteLine(passed ? output.Split('\n')[^1] : output);
+            if (!passed)
+                Interlocked.Increment(ref failed);
+        }
     }
 }

@@ -103,10 +103,7 @@ internal partial class DuelJourney : Journey
         await Seconds(1);
         var start = Other.Transform.Position;
         await Meet("spawned");
-        await Task.WhenAll(
-            Press(Key.Space),
-            Until(() => Other.Transform.Position.Y > start.Y + 0.3f && Other.MovementState == PlayerMovementState.InAir)
-        );
+        await JumpUntilSeen(start.Y);
         await Press(Key.W, 1);
         await Until(() => (Other.Transform.Position - start).WithY(0).Length() > 1);
 
@@ -124,6 +121,24 @@ internal partial class DuelJourney : Journey
         );
         await Meet("crouched");
         await Press(Key.C);
+    }
+
+    /// <summary>On a bad line, one stall can swallow a whole jump.</summary>
+    private async Task JumpUntilSeen(float floor)
+    {
+        const int MostJumps = 5;
+        var seen = false;
+        using var watch = EveryFrame(() =>
+            seen |= Other.Transform.Position.Y > floor + 0.3f && Other.MovementState == PlayerMovementState.InAir
+        );
+        for (var jump = 0; jump < MostJumps; jump++)
+        {
+            await Press(Key.Space);
+            await Seconds(1.5f);
+            if (!(await Exchange($"jump {jump}", seen)).Contains(false))
+                return;
+        }
+        Assert.Fail("A jump was never seen.");
     }
 
     /// <summary>In turn, one climbs while the other watches from below.</summary>
