@@ -53,6 +53,25 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_camera_rig_trails_its_target_and_stays_put_when_that_is_gone()
+    {
+        var target = new SceneObject("Target").Transform;
+        _camera.Object.Add<CameraRig>(rig =>
+            (rig.Follow, rig.LookAt, rig.FollowOffset, rig.FollowLag) = (target, target, new(0, 0, -4), 0.1f)
+        );
+        Runtime.Step();
+        target.Rotate(0, 90, 0);
+        Runtime.Step();
+        Assert.InRange(_camera.Transform.Position.X, -2, -0.1f);
+
+        Runtime.StepFor(2);
+        target.Object.DestroyNow();
+        Runtime.Step();
+        Assert.True(Vector3.Distance(new(-4, 0, 0), _camera.Transform.Position) < 0.01f);
+        Assert.True(Vector3.Angle(Vector3.Right, _camera.Transform.Forward) < 1);
+    }
+
+    [Fact]
     public void Only_an_enabled_renderer_in_the_mask_of_a_screen_camera_is_on_screen()
     {
         var (first, second) = (Cube(new(0, 0, 5)), Cube(new(0, 0, 6)));

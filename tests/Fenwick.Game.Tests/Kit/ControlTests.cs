@@ -107,6 +107,43 @@ public sealed class ControlTests
         Assert.False(Input.IsTyping);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_list_with_lanes_recycles_its_cells_along_either_axis(bool vertical)
+    {
+        Ui.Screen(0, Ui.List(cellSize: 100, lanes: 3, vertical).Size(400, 400).As(out var list));
+        list.Show(3000, () => Ui.Button(""), (cell, index) => cell.Label!.Text = $"{index}");
+        list.ScrollToIndex(1501);
+        Runtime.StepFor(0.1f);
+
+        Vector2 Centre(UiRect rect) => rect.WorldPoint(Anchor.Centre);
+        var axis = vertical ? 1 : 0;
+        Assert.Equal(
+            Centre(list.Rect)[axis],
+            Centre(list.VisibleCells.Single(entry => entry.Index == 1501).Cell.Rect)[axis],
+            1f
+        );
+        Assert.Equal(15, list.VisibleCells.Select(entry => Centre(entry.Cell.Rect)).Distinct().Count());
+        Assert.Equal(15, list.Content.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_looping_carousel_takes_the_short_way_round()
+    {
+        Ui.Screen(0, Ui.Carousel(pitch: 200).Size(900, 300).As(out var carousel));
+        carousel.Loops = true;
+        carousel.Show(8, () => Ui.Button(""), (_, _) => { });
+        carousel.Select(-1);
+        Runtime.StepFor(1);
+
+        Assert.Equal((7, -1f), (carousel.SelectedIndex, carousel.Position));
+        Assert.Equal(
+            [5, 6, 7, 0, 1],
+            carousel.VisibleCells.OrderBy(entry => entry.Cell.Rect.AnchoredPosition.X).Select(entry => entry.Index)
+        );
+    }
+
     private static void Mouse(Vector2 at, bool down)
     {
         Runtime.Step();
