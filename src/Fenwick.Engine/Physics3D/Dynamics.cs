@@ -222,9 +222,13 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
             if (_mirrorOfCollider[own] != mirror)
                 (own, other) = (other, own);
             // The solver also keeps contacts that it only foresees; those carry no impulse.
+            // A slot that the step did not use holds whatever was in memory before.
+            var used = data.UsageMask | data.UsageMask >> 4;
             var pressed =
-                (data.UsageMask & (ContactData.MaskContactAll | ContactData.MaskContactAll << 4)) != 0
-                && data.Contact0.Impulse + data.Contact1.Impulse + data.Contact2.Impulse + data.Contact3.Impulse > 0;
+                ((used & ContactData.MaskContact0) != 0 && data.Contact0.Impulse > 0)
+                || ((used & ContactData.MaskContact1) != 0 && data.Contact1.Impulse > 0)
+                || ((used & ContactData.MaskContact2) != 0 && data.Contact2.Impulse > 0)
+                || ((used & ContactData.MaskContact3) != 0 && data.Contact3.Impulse > 0);
             Vector3 centre = mirror.Native.Position;
             var distance = other.Volume.Distance(centre, out var normal);
             if (!pressed && distance > TouchDistance)
