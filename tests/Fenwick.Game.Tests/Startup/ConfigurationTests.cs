@@ -151,8 +151,9 @@ public sealed class ConfigurationTests : GameTest
     }
 
     [Fact]
-    public void A_new_player_resumes_at_the_first_unfinished_tutorial_and_ends_the_sequence()
+    public void A_new_player_resumes_at_the_first_unfinished_tutorial_plays_offline_meanwhile_and_ends_the_sequence()
     {
+        var mode = new GameModeData();
         var tutorials = Enumerable
             .Range(0, 2)
             .Select(index => new TutorialDataScriptableObject
@@ -181,8 +182,10 @@ public sealed class ConfigurationTests : GameTest
         TutorialSettings.Instance.CompleteCurrentStep();
         Assert.Same(tutorials[1].StepArray[1], TutorialSettings.Instance.CurrentTutorialStep);
         Assert.False(TutorialSettings.Finished || Prefs.Plain.HasKey("lesson1"));
+        Assert.True(mode.IsOfflineGame);
         TutorialSettings.Instance.CompleteCurrentStep();
         Assert.True(TutorialSettings.Finished && Prefs.Plain.HasKey("lesson1"));
+        Assert.False(mode.IsOfflineGame);
         Assert.Equal("1", PlayfabLocalLayer.Instance.GetCustomData("IsTutorialsFinished"));
     }
 

@@ -35,8 +35,8 @@ public sealed partial class GameModeData : Asset
     public DamageManager DamageManager { get; set; } = new();
     public GameModeDataInventory GamemodeDataInventory { get; set; } = new();
 
-    // TODO(Tutorial): true while TutorialSettings exists and its IsTutorialsFinished is false.
-    public bool IsOfflineGame => false;
+    /// <summary>A player who has not finished the tutorials plays offline, whatever the mode.</summary>
+    public bool IsOfflineGame => !TutorialSettings.Finished;
 
     public T? GetState<T>()
         where T : AbstractGameModeState => States.OfType<T>().FirstOrDefault();
