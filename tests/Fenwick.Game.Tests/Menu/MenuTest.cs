@@ -6,6 +6,7 @@ public abstract class MenuTest : GameTest
     protected MenuTest()
     {
         LoadAll();
+        PlayfabDataManager.Build();
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);

@@ -17,7 +17,8 @@ internal sealed class LinkAccountJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
-        await Click("Account");
+        await Click("Settings");
+        await See("Sign in");
         await (Me == 0 ? Link() : TakeOver());
     }
 

@@ -20,12 +20,13 @@ public sealed class SettingsPanel : Component
     }
 
     /// <summary>Fills the column that it is put in, which needs a height.</summary>
-    public static SettingsPanel Build() =>
+    /// <param name="inMenu">Only the menu's settings hold the account's sign-in.</param>
+    public static SettingsPanel Build(bool inMenu) =>
         Ui.Build<SettingsPanel>(panel =>
         {
             List<(string Title, Sprite Icon, Component Page)> pages =
             [
-                ("FW_Settings/Account", Icons.Player, SettingsAccountUI.Build()),
+                ("FW_Settings/Account", Icons.Player, SettingsAccountUI.Build(withLink: inMenu)),
                 ("FW_Settings/Controls", Icons.Mouse, SettingsControlUI.Build()),
                 ("FW_Settings/Video", Icons.Display, SettingsVideoUI.Build()),
                 ("FW_Settings/Audio", Icons.Sound, SettingsAudioUI.Build()),
@@ -53,7 +54,7 @@ public sealed class SettingsPanel : Component
     public static UiRect BuildDialog(Action onClose) =>
         Template.Build(() =>
             Ui.Modal(
-                Ui.Dialog("FW_Settings/Title", onClose, Build())
+                Ui.Dialog("FW_Settings/Title", onClose, Build(inMenu: false))
                     .Size(Width, 980)
                     .With(dialog => BackButton.On(dialog.CloseButton))
             )

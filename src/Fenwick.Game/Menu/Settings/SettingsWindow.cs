@@ -11,7 +11,7 @@ public sealed class SettingsWindow : WindowBase
             window.MenuHeader = "FW_Settings/Title";
             window.CurrencyActive = false;
             return Page(
-                Ui.Row(Ui.Panel(window._settingsPanel = SettingsPanel.Build()).Width(SettingsPanel.Width))
+                Ui.Row(Ui.Panel(window._settingsPanel = SettingsPanel.Build(inMenu: true)).Width(SettingsPanel.Width))
                     .Align(Anchor.Centre)
                     .Stretch()
                     .Grow()

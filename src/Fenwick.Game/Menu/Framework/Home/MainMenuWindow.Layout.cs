@@ -4,8 +4,6 @@ public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
 
-    private SceneObject _account = null!;
-
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
         {
@@ -21,8 +19,7 @@ public sealed partial class MainMenuWindow
                     .At(Anchor.TopLeft, Ui.Margin, 24)
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
-                PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin),
-                home.AccountDialog()
+                PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
             );
         });
 
@@ -48,20 +45,7 @@ public sealed partial class MainMenuWindow
             .Named($"{text} button")
             .Clickable(onClick);
 
-    // TODO(Menu/Arsenal): the account panel moves to the settings window.
-    private UiRect AccountDialog() =>
-        Ui.Modal(
-                Ui.Dialog("FW_Account/Title", () => _account.SetActive(false), FacebookLoginPanel.Build())
-                    .With(dialog => BackButton.On(dialog.CloseButton))
-            )
-            .Hidden()
-            .AsObject(out _account);
-
-    private UiRect Tools() =>
-        Ui.Row(
-            Ui.Button("FW_Account/Title", () => _account.SetActive(true), ButtonStyle.Quiet, Icons.Link),
-            Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit)
-        );
+    private UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
 
     private static UiRect PlayButton() =>
         Ui.Column(
