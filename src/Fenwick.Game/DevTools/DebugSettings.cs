@@ -53,7 +53,7 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         Log.Threshold = LoggerType;
         LogsActive = LoggerType == LogKind.Info;
         Handle<EventPlayerShootEffect>(MarkImpacts);
-        // TODO(DevTools): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
+        // TODO(DevTools/Overlay): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
         if (ABTestingUIActive)
             KeepRemoteValuesOnScreen();
         StartWatching();

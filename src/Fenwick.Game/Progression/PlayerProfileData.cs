@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Progression;
 
-// TODO(Progression): everything beyond what other areas already name.
+// TODO(Progression/Profile): everything beyond what other areas already name.
 /// <summary>A player's career.</summary>
 public class PlayerProfileData
 {

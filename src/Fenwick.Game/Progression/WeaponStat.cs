@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Progression;
 
-// TODO(Progression): everything beyond what other areas already name.
+// TODO(Progression/Profile): everything beyond what other areas already name.
 /// <summary>A career with one weapon.</summary>
 public class WeaponStat
 {

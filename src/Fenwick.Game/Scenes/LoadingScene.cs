@@ -17,7 +17,7 @@ public static class LoadingScene
             app.RuntimeDataInitialization = StartupTrees.RuntimeData();
             app.MainMenuSceneAll = MainMenuSceneAllMono.Build();
             app.MainMenuSceneAll.Object.SetActive(false);
-            // TODO(Tutorial): TutorialMapOpen, the rule that sends a new player to the tutorial map.
+            // TODO(Tutorial/Onboarding): TutorialMapOpen, the rule that sends a new player to the tutorial map.
         });
     }
 }

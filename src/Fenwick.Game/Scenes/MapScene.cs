@@ -41,7 +41,7 @@ public sealed partial class MapScene
         scene.AddTrial();
         scene.AddGadgets();
         scene.AddObjectives();
-        // TODO(Tutorial): AddLessons (dummies, lesson stops).
+        // TODO(Tutorial/Lessons): AddLessons (dummies, lesson stops).
 
         // Wakes last, and starts the mode.
         scene.Add<MapInitializer>(map =>

@@ -29,8 +29,8 @@ public static class StartupTrees
             },
             new InitializerRemoteConfig(),
             new InitializerFacebook(),
-            // TODO(Services): InitializerRequestRegisterNotification.
-            // TODO(Menu/Framework): InitializerRedDot.
+            // TODO(Services/Notifications): InitializerRequestRegisterNotification.
+            // TODO(Menu/RedDots): InitializerRedDot.
             // TODO(Economy/Chests): the timed items' step.
             new InitializerTutorial()
         );

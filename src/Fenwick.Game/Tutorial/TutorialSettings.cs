@@ -24,7 +24,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
     public TutorialStepScriptableObject? CurrentTutorialStep =>
         CurrentTutorial?.StepArray.ElementAtOrDefault(_currentTutorialStepIndex);
 
-    // TODO(Tutorial): the tutorials themselves, RUN_TUTORIAL on, and IsTutorialsFinished false until start-up decides.
+    // TODO(Tutorial/Steps): the tutorials themselves, RUN_TUTORIAL on, and IsTutorialsFinished false until start-up decides.
     public static TutorialSettings CreateAsset() => new() { IsTutorialsFinished = true };
 
     public static void SendAnalytics(string eventName)
@@ -184,7 +184,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
 
     private void End()
     {
-        // TODO(Tutorial): HighlightUIController.Dismiss().
+        // TODO(Tutorial/Highlight): HighlightUIController.Dismiss().
         IsTutorialsFinished = true;
         SendTutorialChangedEvent();
     }

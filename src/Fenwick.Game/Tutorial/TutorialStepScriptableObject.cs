@@ -8,7 +8,7 @@ public sealed partial class TutorialStepScriptableObject : Asset
     public TutorialState SavedCurrentStepState { get; set; }
     public TutorialState RuntimeCurrentStepState => TutorialSettings.Instance.GetCurrentStepState(this);
 
-    // TODO(Tutorial): the step's text, highlight and analytics names, and its actions, which these two start and end.
+    // TODO(Tutorial/Actions): the step's text, highlight and analytics names, and its actions, which these two start and end.
     public void StartAction() { }
 
     public void StopAction() { }

@@ -4,6 +4,7 @@ namespace Fenwick.Game.Economy.Store;
 /// <summary>Items lent to the player.</summary>
 public sealed partial class RentingSystem : AbstractScriptableManager<RentingSystem>
 {
+    // TODO(Economy/Store): the rents of RentingSettings; until then nothing is rented.
     public RentData GetRentData(string itemId) => new();
 
     public static RentingSystem CreateAsset() => new();

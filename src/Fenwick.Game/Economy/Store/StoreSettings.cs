@@ -8,6 +8,7 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
 
     public CatalogItem? GetCatalogItemById(string itemId) => PlayfabStoreItems.GetValueOrDefault(itemId);
 
+    // TODO(Economy/Store): the store's own item data (PlayfabCatalogItemDataList); until then none is found.
     public PlayfabCatalogItemData? GetCatalogItemDataById(string itemId) => null;
 
     public static StoreSettings CreateAsset() => new();

@@ -109,7 +109,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
     {
         var local = PlayfabLocalLayer.Instance;
         var matchmaking = MatchMakingSettings.Instance;
-        // TODO(Progression): HasLoginStreakBoost = DailyLoginStreakSettings.HasLoginStreakBoost.
+        // TODO(Progression/LoginStreak): HasLoginStreakBoost = DailyLoginStreakSettings.HasLoginStreakBoost.
         (Country, DisplayName, Quality) = (local.FlagCode, local.DisplayName, GameConfig.CurrentQuality);
         IsSquadMatchmaking = !string.IsNullOrEmpty(matchmaking.LeaderId);
         if (IsSquadMatchmaking)

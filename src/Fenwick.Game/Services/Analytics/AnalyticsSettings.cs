@@ -42,7 +42,7 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     protected override void OnInitilaztionComplete()
     {
         _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
-        // TODO(Services): start the resource and business parts.
+        // TODO(Services/Analytics): start the resource and business parts.
         WatchScreens();
         if (Prefs.Plain.HasKey(LifetimeVisitsKey))
             _lifeTimeVisitCountDictionary =

@@ -84,7 +84,7 @@ public sealed partial class InitialSceneMono : Component
             Routine.Start(LoadBanks());
         QualityManager.Instance.CalculateAutoQuality();
         CountLaunch();
-        // TODO(Services): after a few seconds, offer a help button that calls BRHelpshiftManager.ShowFAQ.
+        // TODO(Services/Support): after a few seconds, offer a help button that calls BRHelpshiftManager.ShowFAQ.
 
         yield return Wait.Seconds(LogoSeconds);
         PlayAnimation();

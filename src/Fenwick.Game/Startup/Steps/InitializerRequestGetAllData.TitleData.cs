@@ -87,7 +87,7 @@ public sealed partial class InitializerRequestGetAllData
             required: true
         );
 
-        // TODO(Progression): MilestoneSettings into SetMilestoneData, then number and price its items (required).
+        // TODO(Progression/Milestones): MilestoneSettings into SetMilestoneData, then number and price its items (required).
 
         // TODO(Progression/Missions): MissionRewards into MissionSettings.Initialize.
 
@@ -102,7 +102,7 @@ public sealed partial class InitializerRequestGetAllData
 
         // TODO(Economy/Offers): DailyOfferSettings (required).
 
-        // TODO(Progression): DailyLoginStreakSettings, with each reward numbered by its place (required).
+        // TODO(Progression/LoginStreak): DailyLoginStreakSettings, with each reward numbered by its place (required).
 
         PlayfabDataManager.TitleDataReceived = true;
     }

@@ -67,8 +67,8 @@ public class OnBoardItem : Component, IQualityApplier
         OnEvent<EventChestInitialize>(OnBoardTriggers.ChestInitialize);
         OnMessage<EventTutorialChanged>(OnBoardTriggers.TutorialChanges);
         OnMessage<EventSubscriptionBuy>(OnBoardTriggers.None);
-        // TODO(Tutorial): a trigger, off by default, for EventTutorialAwakeFunctionCalled.
-        // TODO(Progression): one for EventMilestoneChange.
+        // TODO(Tutorial/Steps): a trigger, off by default, for EventTutorialAwakeFunctionCalled.
+        // TODO(Progression/Milestones): one for EventMilestoneChange.
         // TODO(Social/Clans): one for EventLocalPlayerClanSet.
         if ((Triggers & (OnBoardTriggers.WindowOpened | OnBoardTriggers.WindowClosed)) != 0)
         {

@@ -76,7 +76,7 @@ public sealed partial class AIMind
             return;
         _ilvulnerability.Stop();
         SetInvulnerable(true);
-        // TODO(DevTools): only one frame while RecorderMono.Instance exists.
+        // TODO(DevTools/RecordMode): only one frame while RecorderMono.Instance exists.
         _ilvulnerability = Routine.After(Mode.GameModeSpawnSettings.InvulnerabilityTime, StopIlvul, owner: this);
     }
 

@@ -184,7 +184,7 @@ public sealed partial class AIInstantiateManager : Component
             && Mode.CurrentGameModeState is not GameModeFreezeState
                 ? body
                 : null;
-        // TODO(DevTools): at RecorderMono's transform while it exists.
+        // TODO(DevTools/RecordMode): at RecorderMono's transform while it exists.
         var place = leaver ?? point.PointTransform;
         if (!AINetworkedDictionary.TryGetValue(data.PlayerId, out var bot))
             bot = AINetworkedDictionary[data.PlayerId] = hub.TargetRunner.Spawn<AIMind>(

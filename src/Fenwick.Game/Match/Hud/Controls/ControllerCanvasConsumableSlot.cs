@@ -170,7 +170,7 @@ public partial class ControllerCanvasConsumableSlot : Component
 
     protected override void OnCreate()
     {
-        // TODO(DevTools): also hidden when record mode's ConsumablesActive is off.
+        // TODO(DevTools/RecordMode): also hidden when record mode's ConsumablesActive is off.
         if (!RunningMatch.Mode.HasConsumable)
         {
             Object.SetActive(false);

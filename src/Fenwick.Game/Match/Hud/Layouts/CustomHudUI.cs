@@ -15,7 +15,7 @@ public sealed partial class CustomHudUI : Component
         _customHudData ??= JsonHelper.ReadFromDiskNonSecure<CustomHudSaveData>(FileName) ?? new();
     public CustomHudItem? SelectedItem { get; private set; }
 
-    // TODO(DevTools): in record mode, the recording's HUDID follows the name.
+    // TODO(DevTools/RecordMode): in record mode, the recording's HUDID follows the name.
     private static string FileName => Marrow_Library.HudSystem.HUD_DATA_NAME;
 
     public void ChangeActivationOfHUD(bool active) => Object.SetActive(active);
@@ -43,7 +43,7 @@ public sealed partial class CustomHudUI : Component
         SystemMessagePopUp.Show(Loc.Text("FW_General/Success"), Loc.Text("FW_Info/CustomHudSaved"), true);
         if (_firstHudChangeAfterHudUpdate && WindowSettings.IsReadyStatic)
         {
-            // TODO(Services): queue the rate-us popup.
+            // TODO(Menu/Framework): queue the rate-us popup.
             _firstHudChangeAfterHudUpdate = false;
         }
     }

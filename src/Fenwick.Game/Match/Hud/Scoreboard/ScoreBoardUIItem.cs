@@ -125,7 +125,7 @@ public sealed class ScoreBoardUIItem : Component
 
     private void OpenProfileWindow()
     {
-        // TODO(Progression): while WindowSettings.IsReadyStatic, set PlayerProfileSettings to this player (a fake profile for a bot without an account) and open PlayerProfileWindow.
+        // TODO(Progression/Profile): while WindowSettings.IsReadyStatic, set PlayerProfileSettings to this player (a fake profile for a bot without an account) and open PlayerProfileWindow.
     }
 
     private void SetTeamColor(PlayerTeam team, bool dead)

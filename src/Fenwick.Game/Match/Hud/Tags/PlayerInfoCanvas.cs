@@ -33,7 +33,7 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         Receive<EventGameModeStateStarted>(_ => UpdatePlayerInfoItems());
     }
 
-    // TODO(DevTools): stays closed when record mode's PlayerInfoActive is off.
+    // TODO(DevTools/RecordMode): stays closed when record mode's PlayerInfoActive is off.
     public void UpdatePlayerInfoItems()
     {
         foreach (var tag in _playerInfoItems.Values)

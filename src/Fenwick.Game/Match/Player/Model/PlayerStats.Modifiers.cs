@@ -124,7 +124,7 @@ public sealed partial class PlayerStats
     private CatalogCharacterData.LevelData? Character => EquippedCharacterItem?.LevelData;
     private CatalogGloveSkinData? GloveSkin => EquippedGloveItem?.CatalogGloveSkinData;
 
-    // TODO(Progression): DailyLoginStreakSettings' LoginStreakBoostValue when PlayfabData.HasLoginStreakBuff.
+    // TODO(Progression/LoginStreak): DailyLoginStreakSettings' LoginStreakBoostValue when PlayfabData.HasLoginStreakBuff.
     private float LoginStreakBoost => 1;
 
     /// <summary>A factor for a percentage skill, an amount for an adding one; neutral when the player's clan lacks it.</summary>

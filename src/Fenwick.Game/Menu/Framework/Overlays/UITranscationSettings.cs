@@ -31,7 +31,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     protected override void OnCreate()
     {
         InitSingleton(this, true);
-        // TODO(Tutorial): make the HighlightUIController.
+        // TODO(Tutorial/Highlight): make the HighlightUIController.
         // TODO(Menu/Arsenal): hide the PlayerInfoBar when any window but the popup window starts opening.
     }
 }

@@ -2,7 +2,7 @@ namespace Fenwick.Game.Menu.Framework.Popups;
 
 public sealed partial class PopupSettings
 {
-    // TODO(Economy): the store, offer, upgrade, information, mission and rating popups, each with its view.
+    // TODO(Menu/Framework): the store, offer, upgrade, information, mission and rating popups, each with its view.
     public static PopupSettings CreateAsset() =>
         new()
         {
