@@ -14,6 +14,7 @@ public sealed class SettingsDevelopmentUI : SettingsTab
     private SliderUIItem _garbageCollectionInterval = null!;
     private ToggleUIItem _resourceCollectionActive = null!;
 
+    // TODO(DevTools/Overlay): a button that opens the developer state panel (DebugSettings.OpenStatePanel).
     public static SettingsDevelopmentUI Build() =>
         Ui.Build<SettingsDevelopmentUI>(tab =>
             Rows(

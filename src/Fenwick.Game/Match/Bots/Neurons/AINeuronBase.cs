@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Match.Bots.Neurons;
 
-/// <summary>A layered feed-forward network over any kind of value. No bot uses one yet.</summary>
+/// <summary>A layered feed-forward network over any kind of value. A concrete network supplies the two neuron operations; the movement network has none of its own, so no bot is given one.</summary>
 public class AINeuronBase<NeuronType>
 {
     public AINeuronBase(int[] layers, NeuronType defaultNeuron)
