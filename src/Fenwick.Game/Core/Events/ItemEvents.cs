@@ -14,18 +14,22 @@ public enum DismantleChangeType
     WeaponSkinPurchase = 1,
 }
 
-/// <summary>A weapon has gained a level, at this price.</summary>
-public sealed class EventWeaponUpgradeComplete : CustomEvent
+/// <summary>
+/// What an upgrade tells, whatever the item. Each kind of item has its own event, which names the id in its own words.
+/// </summary>
+public abstract class ItemUpgradeComplete<TSelf> : CustomEvent
+    where TSelf : ItemUpgradeComplete<TSelf>, new()
 {
-    public int WeaponId { get; set; }
     public int Level { get; set; }
     public CurrencyTypes UpgradeCurrency { get; set; }
     public int UpgradePrice { get; set; }
     public ItemUpgradeCardTypes WeaponPoinType { get; set; }
     public int WeaponPointCount { get; set; }
 
-    public static EventWeaponUpgradeComplete Create(
-        int weaponId,
+    private protected int ItemId { get; set; }
+
+    public static TSelf Create(
+        int itemId,
         int level,
         CurrencyTypes upgradeCurrency,
         int upgradePrice,
@@ -34,129 +38,63 @@ public sealed class EventWeaponUpgradeComplete : CustomEvent
     ) =>
         new()
         {
-            WeaponId = weaponId,
+            ItemId = itemId,
             Level = level,
             UpgradeCurrency = upgradeCurrency,
             UpgradePrice = upgradePrice,
             WeaponPoinType = weaponPoinType,
             WeaponPointCount = weaponPointCount,
         };
+}
+
+/// <summary>A weapon has gained a level, at this price.</summary>
+public sealed class EventWeaponUpgradeComplete : ItemUpgradeComplete<EventWeaponUpgradeComplete>
+{
+    public int WeaponId
+    {
+        get => ItemId;
+        set => ItemId = value;
+    }
 }
 
 /// <summary>A piece of armour has gained a level, at this price.</summary>
-public sealed class EventArmorUpgradeComplete : CustomEvent
+public sealed class EventArmorUpgradeComplete : ItemUpgradeComplete<EventArmorUpgradeComplete>
 {
-    public int ArmorId { get; set; }
-    public int Level { get; set; }
-    public CurrencyTypes UpgradeCurrency { get; set; }
-    public int UpgradePrice { get; set; }
-    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
-    public int WeaponPointCount { get; set; }
-
-    public static EventArmorUpgradeComplete Create(
-        int armorId,
-        int level,
-        CurrencyTypes upgradeCurrency,
-        int upgradePrice,
-        ItemUpgradeCardTypes weaponPoinType,
-        int weaponPointCount
-    ) =>
-        new()
-        {
-            ArmorId = armorId,
-            Level = level,
-            UpgradeCurrency = upgradeCurrency,
-            UpgradePrice = upgradePrice,
-            WeaponPoinType = weaponPoinType,
-            WeaponPointCount = weaponPointCount,
-        };
+    public int ArmorId
+    {
+        get => ItemId;
+        set => ItemId = value;
+    }
 }
 
 /// <summary>A helmet has been unlocked, at this price.</summary>
-public sealed class EventHelmetUpgradeComplete : CustomEvent
+public sealed class EventHelmetUpgradeComplete : ItemUpgradeComplete<EventHelmetUpgradeComplete>
 {
-    public int ArmorId { get; set; }
-    public int Level { get; set; }
-    public CurrencyTypes UpgradeCurrency { get; set; }
-    public int UpgradePrice { get; set; }
-    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
-    public int WeaponPointCount { get; set; }
-
-    public static EventHelmetUpgradeComplete Create(
-        int armorId,
-        int level,
-        CurrencyTypes upgradeCurrency,
-        int upgradePrice,
-        ItemUpgradeCardTypes weaponPoinType,
-        int weaponPointCount
-    ) =>
-        new()
-        {
-            ArmorId = armorId,
-            Level = level,
-            UpgradeCurrency = upgradeCurrency,
-            UpgradePrice = upgradePrice,
-            WeaponPoinType = weaponPoinType,
-            WeaponPointCount = weaponPointCount,
-        };
+    public int ArmorId
+    {
+        get => ItemId;
+        set => ItemId = value;
+    }
 }
 
 /// <summary>A pair of boots has gained a level, at this price.</summary>
-public sealed class EventBootUpgradeComplete : CustomEvent
+public sealed class EventBootUpgradeComplete : ItemUpgradeComplete<EventBootUpgradeComplete>
 {
-    public int BootId { get; set; }
-    public int Level { get; set; }
-    public CurrencyTypes UpgradeCurrency { get; set; }
-    public int UpgradePrice { get; set; }
-    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
-    public int WeaponPointCount { get; set; }
-
-    public static EventBootUpgradeComplete Create(
-        int bootId,
-        int level,
-        CurrencyTypes upgradeCurrency,
-        int upgradePrice,
-        ItemUpgradeCardTypes weaponPoinType,
-        int weaponPointCount
-    ) =>
-        new()
-        {
-            BootId = bootId,
-            Level = level,
-            UpgradeCurrency = upgradeCurrency,
-            UpgradePrice = upgradePrice,
-            WeaponPoinType = weaponPoinType,
-            WeaponPointCount = weaponPointCount,
-        };
+    public int BootId
+    {
+        get => ItemId;
+        set => ItemId = value;
+    }
 }
 
 /// <summary>A character has gained a level, at this price.</summary>
-public sealed class EventCharacterUpgradeComplete : CustomEvent
+public sealed class EventCharacterUpgradeComplete : ItemUpgradeComplete<EventCharacterUpgradeComplete>
 {
-    public int CharacterId { get; set; }
-    public int Level { get; set; }
-    public CurrencyTypes UpgradeCurrency { get; set; }
-    public int UpgradePrice { get; set; }
-    public ItemUpgradeCardTypes WeaponPoinType { get; set; }
-    public int WeaponPointCount { get; set; }
-
-    public static EventCharacterUpgradeComplete Create(
-        int characterId,
-        int level,
-        CurrencyTypes upgradeCurrency,
-        int upgradePrice,
-        ItemUpgradeCardTypes weaponPoinType,
-        int weaponPointCount
-    ) =>
-        new()
-        {
-            CharacterId = characterId,
-            Level = level,
-            UpgradeCurrency = upgradeCurrency,
-            UpgradePrice = upgradePrice,
-            WeaponPoinType = weaponPoinType,
-            WeaponPointCount = weaponPointCount,
-        };
+    public int CharacterId
+    {
+        get => ItemId;
+        set => ItemId = value;
+    }
 }
 
 /// <summary>The backend has answered a weapon upgrade.</summary>
