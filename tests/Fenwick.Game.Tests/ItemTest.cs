@@ -69,6 +69,26 @@ public abstract class ItemTest : GameTest
         return player;
     }
 
+    /// <summary>Enters a match as the player that <paramref name="join"/> makes, with the rules of team deathmatch.</summary>
+    protected PlayerStats EnterAlone(Func<PlayerStats> join)
+    {
+        if (!GameModeSettings.IsLoaded)
+            Load(new GameModeSettings());
+        PlayerStatManager.Build();
+        // Only in the tutorial is there a local player without a room.
+        GameModeSettings.Instance.SelectedGameMode = new GameModeData
+        {
+            Id = GameModeIdConverting.TutorialMap,
+            IsTeamGame = true,
+        };
+        var me = join();
+        PlayerStatManager.Instance.SetLocalPlayerStats(me);
+        RunningMatch.Mode.Id = GameModeIdConverting.TeamDeathMatch;
+        EnterMap();
+        Template.Of<AimAssistInGameSettings>();
+        return me;
+    }
+
     protected static IEnumerable<IUpgradableItem> ItemsOf(PlayerPlayfabData player) =>
         [
             .. player.Weapons.Values,

@@ -14,20 +14,7 @@ public abstract class FirstPersonTest : ItemTest
 
     protected FirstPersonTest()
     {
-        if (!GameModeSettings.IsLoaded)
-            Load(new GameModeSettings());
-        PlayerStatManager.Build();
-        // Only in the tutorial is there a local player without a room.
-        GameModeSettings.Instance.SelectedGameMode = new GameModeData
-        {
-            Id = GameModeIdConverting.TutorialMap,
-            IsTeamGame = true,
-        };
-        Me = Join(1, PlayerTeam.BlueTeam);
-        PlayerStatManager.Instance.SetLocalPlayerStats(Me);
-        RunningMatch.Mode.Id = GameModeIdConverting.TeamDeathMatch;
-        EnterMap();
-        Template.Of<AimAssistInGameSettings>();
+        Me = EnterAlone(() => Join(1, PlayerTeam.BlueTeam));
         Template.Of<DesktopControls>();
         Wall(new(0, -0.5f, 0), new(200, 1, 200), surface: "Snow");
 

@@ -11,20 +11,7 @@ public abstract class ViewTest : ItemTest
 
     protected ViewTest()
     {
-        if (!GameModeSettings.IsLoaded)
-            Load(new GameModeSettings());
-        PlayerStatManager.Build();
-        // Only in the tutorial is there a local player without a room.
-        GameModeSettings.Instance.SelectedGameMode = new GameModeData
-        {
-            Id = GameModeIdConverting.TutorialMap,
-            IsTeamGame = true,
-        };
-        Me = Join(1, PlayerTeam.RedTeam);
-        PlayerStatManager.Instance.SetLocalPlayerStats(Me);
-        RunningMatch.Mode.Id = GameModeIdConverting.TeamDeathMatch;
-        EnterMap();
-        Template.Of<AimAssistInGameSettings>();
+        Me = EnterAlone(() => Join(1, PlayerTeam.RedTeam));
         Template.Of<CharacterInstantiateSettings>();
         new SceneObject("Floor") { Transform = { Position = Vector3.Down / 2 } }.Add<BoxCollider>(box =>
             box.Size = new(100, 1, 100)
