@@ -75,6 +75,11 @@ internal class DefuseJourney : ObjectiveJourney
         await Until(() => State is GameModeBombPlantedState);
         Release(Key.E);
         Assert.False(Own.Inventory.HasSlot(SlotTypes.Objective));
+        await Frames(2);
+        Assert.DoesNotContain(
+            Stage.FindAll<SlotSwitchUIItemMono>(),
+            button => button.TargetWeapon?.WeaponData.SlotType == SlotTypes.Objective
+        );
     }
 
     protected async Task RoundEnds(string name, string headline, int blue, int red)

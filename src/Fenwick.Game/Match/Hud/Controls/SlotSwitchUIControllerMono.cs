@@ -73,7 +73,17 @@ public sealed class SlotSwitchUIControllerMono : Component
     {
         var inventory = Player!.Inventory;
         if (!_weaponEquippedSubscribed)
+        {
             inventory.OnWeaponEquipped.Subscribe(Mark).AddTo(this);
+            // A planted bomb leaves no button behind under its number.
+            inventory
+                .OnWeaponRemovedInventory.Subscribe(_ =>
+                {
+                    if (Player is { IsDead: false })
+                        Rebuild();
+                })
+                .AddTo(this);
+        }
         _weaponEquippedSubscribed = true;
 
         var weapons = inventory
