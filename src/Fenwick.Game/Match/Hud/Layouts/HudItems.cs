@@ -45,7 +45,8 @@ public static class HudItems
             HudItem.Inspect => new(InputNames.Inspect, Icons.Eye, Anchor.BottomRight, new(276, 236), new(Small)),
             HudItem.Spray => new(InputNames.Spray, Icons.Spray, Anchor.BottomRight, new(36, 328), new(Small)),
             HudItem.Knife => new(InputNames.Knife, Icons.Knife, Anchor.Centre, new(240, -160), new(Medium)),
-            HudItem.Use => new(InputNames.Use, Icons.Bomb, Anchor.Centre, new(0, -280), new(Large)),
+            // Beside the crosshair, clear of the bomb in the hands.
+            HudItem.Use => new(InputNames.Use, Icons.Bomb, Anchor.Centre, new(-260, -110), new(Large)),
             HudItem.Grenade => new(InputNames.Grenade, Icons.Grenade, Anchor.Bottom, new(-152, 40), new(Medium)),
             HudItem.Tactical => new(InputNames.Tactical, Icons.Flash, Anchor.Bottom, new(-56, 40), new(Medium)),
             HudItem.Medkit => new(InputNames.Medkit, Icons.Medkit, Anchor.Bottom, new(40, 40), new(Medium)),

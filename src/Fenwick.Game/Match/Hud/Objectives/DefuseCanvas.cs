@@ -40,7 +40,8 @@ public sealed class DefuseCanvas : InGameCanvasBase
                             .AtLeast(180)
                     )
                     .Pad(20, 12)
-                    .At(Anchor.Bottom, 0, 330)
+                    // Over the crosshair: the bomb in the hands fills the lower middle.
+                    .At(Anchor.Centre, 0, 170)
                     .Hidden()
                     .AsObject(out canvas._loadingImageParent)
             )
