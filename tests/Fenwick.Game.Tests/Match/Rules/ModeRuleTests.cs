@@ -21,6 +21,8 @@ public sealed class ModeRuleTests : RosterTest
             ];
             Assert.All(texts, text => Assert.NotEmpty(text));
             Assert.DoesNotContain('[', mode.ModeInfoDescription);
+            // The first tip tells of the shield after a spawn.
+            Assert.True(mode.GameModeSpawnSettings.InvulnerabilityTime > 0 || mode.Tips.First > 1, mode.Name);
             Assert.All(
                 mode.Maps,
                 map =>

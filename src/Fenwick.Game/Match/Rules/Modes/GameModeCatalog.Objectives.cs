@@ -18,6 +18,8 @@ public static partial class GameModeCatalog
             MaxWaitTimeBeforeSpawn = 2,
         };
         mode.GamemodeDataInventory = new GameModeDataInventoryDefuse { CustomDropWeaponRemoval = true };
+        // The first tip promises a spawn shield, which a round does not give.
+        mode.Tips = (2, 10);
 
         var ending = Ending();
         var freeze = new GameModeFreezeState { Duration = 8, ImportantDuration = 4 };
