@@ -82,6 +82,10 @@ internal static class Program
             : ushort.TryParse(text, out var days) ? backend.Now.AddDays(days)
             : throw new StartupException("--Days takes a whole number.");
         await Bans.Impose(backend, accountId, settings["Reason"] ?? "Banned by the host", until);
-        Console.WriteLine($"{accountId} is banned {(until == null ? "for good" : $"until {until:u}")}");
+        Console.WriteLine(
+            until <= backend.Now ? $"{accountId} is no longer banned"
+            : until == null ? $"{accountId} is banned for good"
+            : $"{accountId} is banned until {until:u}"
+        );
     }
 }
