@@ -29,7 +29,8 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
                             card._playerNameText = Ui.Name().Width(0).Grow()
                         )
                         .Gap(10),
-                    card._mostAchievementText = Ui.Paragraph("", TextSize.Small, Palette.Gold),
+                    // One line, however many honours: a wrapped line would lift this card above its neighbours.
+                    card._mostAchievementText = Ui.Text("", TextSize.Small, Palette.Gold),
                     Ui.Row(
                         Figure("FW_InGame/Kills", out card._killCountText),
                         Figure("FW_InGame/Deaths", out card._deathCountText),

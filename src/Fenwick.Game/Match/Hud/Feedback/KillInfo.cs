@@ -23,10 +23,10 @@ public sealed class KillInfo : Element
             Ui.Row(
                     line._backgroundImage = Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(),
                     line.KillerText = NameLabel(),
-                    // Guns are dark, and need something light behind them.
+                    // The feed's guns are drawn pale, so they sit in a dark well that keeps them apart from the names.
                     line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35))
                         .Size(84, 31)
-                        .Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded),
+                        .Back(Palette.Well, Shapes.Rounded),
                     line.HeadshotIcon = Ui.Icon(Icons.Headshot, 28, Palette.Action),
                     line.VictimText = NameLabel()
                 )
@@ -51,7 +51,7 @@ public sealed class KillInfo : Element
         HeadshotIcon.Object.SetActive(kill.IsHeadShot && !byBomb);
         WeaponIcon.Object.SetActive(kill.Weapon is not null || byArmour);
         _weaponPlate.Hidden(!WeaponIcon.Object.ActiveSelf);
-        WeaponIcon.Color = byArmour ? Palette.Ground : Color.White;
+        WeaponIcon.Color = byArmour ? Palette.Silver : Color.White;
         if (kill.Weapon is { } weapon)
             WeaponIcon.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
         else
