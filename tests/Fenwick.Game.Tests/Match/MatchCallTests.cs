@@ -40,19 +40,6 @@ public sealed class MatchCallTests : RoomTest
     [Fact]
     public void A_hit_counts_when_its_shooter_or_victim_reports_it_and_the_victim_lives()
     {
-        byte[] Hit(int shooter, int target) =>
-            MemoryMarshal
-                .AsBytes([
-                    new DamageCalculationNetworkStruct
-                    {
-                        ShooterId = shooter,
-                        TargetPlayerId = target,
-                        CalculatedDamage = 40,
-                        ArrayIndexForPlayerCharacterItem = -1,
-                    },
-                ])
-                .ToArray();
-
         var hits = Record<EventDamageGiven>();
         var (host, full) = (Players.Find(Host), Players.Find(Host).HealthAndArmor);
         GuestCalls(18, Hit(Bot, Host));
@@ -69,6 +56,29 @@ public sealed class MatchCallTests : RoomTest
         GuestCalls(5, Words(Host, 0));
         Assert.True(host.IsDead);
     }
+
+    [Fact]
+    public void Damage_that_a_player_does_to_himself_is_not_damage_dealt()
+    {
+        var guest = Players.Find(Guest);
+        GuestCalls(18, Hit(Guest, Guest));
+        Assert.Equal(0, Players.GetPlayerTotalGivenDamage(guest));
+        GuestCalls(18, Hit(Guest, Host));
+        Assert.True(Players.GetPlayerTotalGivenDamage(guest) > 0);
+    }
+
+    private static byte[] Hit(int shooter, int target) =>
+        MemoryMarshal
+            .AsBytes([
+                new DamageCalculationNetworkStruct
+                {
+                    ShooterId = shooter,
+                    TargetPlayerId = target,
+                    CalculatedDamage = 40,
+                    ArrayIndexForPlayerCharacterItem = -1,
+                },
+            ])
+            .ToArray();
 
     [Fact]
     public void A_kill_counts_once_however_soon_or_late_the_masters_scores_come()

@@ -93,7 +93,8 @@ public sealed partial class PlayerStatManager
     private void OnDamageGiven(EventDamageGiven given)
     {
         var damage = given.DamageCalculationStruct;
-        if (damage.ShooterStats is { } shooter)
+        // Blowing oneself up is no damage dealt, and would win the most-damage title.
+        if (damage.ShooterStats is { } shooter && damage.TargetPlayerId != shooter.PlayerId)
             _playerGivenDamageDictionary[shooter] =
                 GetPlayerTotalGivenDamage(shooter) + RunningMatch.Mode.DamageManager.GetDamage(damage);
     }
