@@ -9,8 +9,10 @@ public sealed class ControlPointIndicatorItem : Component
     private static readonly Vector2 RestingPlace = new(0, -190);
     private ControlPointMono _point = null!;
     private PointTopInfoElement _face = null!;
-    private Label _statusText = null!;
+    private Label _statusText = null!,
+        _distance = null!;
     private WorldMarker _marker = null!;
+    private int _shownMetres = -1;
 
     public static ControlPointIndicatorItem Build(ControlPointMono point) =>
         Ui.Build<ControlPointIndicatorItem>(item =>
@@ -18,7 +20,8 @@ public sealed class ControlPointIndicatorItem : Component
             item._point = point;
             var root = Ui.Stack(
                     item._face = PointTopInfoElement.Build(point.PointName).At(Anchor.Centre),
-                    item._statusText = Ui.Heading("", TextSize.Small).Outlined().At(Anchor.Centre, 0, 46)
+                    item._statusText = Ui.Heading("", TextSize.Small).Outlined().At(Anchor.Centre, 0, 46),
+                    item._distance = Ui.Text(size: TextSize.Small).Bold().Outlined().At(Anchor.Centre, 0, -46)
                 )
                 .Size(0)
                 .At(Anchor.Centre);
@@ -38,6 +41,7 @@ public sealed class ControlPointIndicatorItem : Component
     {
         _marker.Camera = GameConfig.ActiveCamera;
         var isInside = _point.PlayersInPoint.Exists(static body => body.Stats.IsLocal);
+        ShowDistance(isInside);
         if (_marker.Enabled != isInside)
             return;
         _marker.Enabled = !isInside;
@@ -45,5 +49,18 @@ public sealed class ControlPointIndicatorItem : Component
         Tween.Scale(Transform, isInside ? InsideScale : 1, MoveSeconds);
         if (isInside)
             Tween.AnchoredMove(this.Rect, RestingPlace, MoveSeconds);
+    }
+
+    /// <summary>How far the point is, while the player is not in it. A new text only when the figure changes.</summary>
+    private void ShowDistance(bool isInside)
+    {
+        _distance.Object.SetActive(!isInside);
+        if (isInside || _marker.Camera is not { } camera)
+            return;
+        var metres = Num.RoundToInt(Vector3.Distance(camera.Transform.Position, _point.Position));
+        if (metres == _shownMetres)
+            return;
+        _shownMetres = metres;
+        _distance.Text = Loc.Text("FW_InGame/Metres", ("metres", metres));
     }
 }
