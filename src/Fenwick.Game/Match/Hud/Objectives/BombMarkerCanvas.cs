@@ -3,9 +3,10 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>Shows the way to the bomb sites and to the planted bomb, and the attackers the way to a dropped one.</summary>
 public sealed class BombMarkerCanvas : InGameCanvasBase
 {
+    // A bomb pinned to the edge keeps clear of the score panel at the top and the item buttons at the bottom.
     private const float SiteHeight = 2.6f,
         BombHeight = 0.8f,
-        EdgeMargin = 140,
+        EdgeMargin = 180,
         DistanceBelow = 42;
     private readonly List<(WorldMarker Pin, Label Distance)> _sites = [];
     private (WorldMarker Pin, Label Distance) _bomb;
