@@ -16,6 +16,7 @@ internal sealed class ControlPointJourney : ObjectiveJourney
         using (EveryFrame(() => AimAt(Vector3.Up * 2)))
             await Seconds(2);
         Look("start");
+        Assert.True(ShowsADistance, "No point's marker gives its distance.");
         var (point, isHolder) = (ControlPointMono.AllControlPoints[0], Me == 0);
         var holders = (isHolder ? Own : Rival).PlayerTeamValue;
         var (inside, spawn) = (point.Position + Vector3.Forward * (isHolder ? 1.5f : -1.5f), Feet);

@@ -113,6 +113,7 @@ internal class DefuseJourney : ObjectiveJourney
         var bomb = await Find<PlantedBomb>(within: 60);
         await Seconds(0.5f);
         Look("planted");
+        Assert.True(ShowsADistance, "The planted bomb's marker gives no distance.");
         await WalkTo(bomb.Transform.Position, near: 1.3f);
         Assert.False(ControllerCanvas.Instance!.BuyButton.ActiveSelf);
         // Letting go starts it over.

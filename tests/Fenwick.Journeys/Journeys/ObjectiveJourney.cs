@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
@@ -39,6 +40,10 @@ internal abstract class ObjectiveJourney : Journey
             Input.FeedKey(Key.W, AimAt(next.WithY(Feet.Y + 1.5f)) < 40);
         }
     }
+
+    /// <summary>Whether a marker on screen says how far its site, bomb or point is.</summary>
+    protected static bool ShowsADistance =>
+        LayoutCheck.VisibleLabels().Any(label => Regex.IsMatch(label.PlainText, @"^\d+ m$"));
 
     /// <summary>A picture of a moment whose layout must be sound.</summary>
     protected void Look(string name)
