@@ -16,7 +16,10 @@ public sealed class KillcamView : Component
     private const float FieldOfView = 55;
     private const float Sharpness = 7,
         WallClearance = 0.3f,
-        ChestHeight = 1.15f;
+        ChestHeight = 1.15f,
+        CloseReach = 1.4f,
+        OverBehind = 1.2f,
+        OverHeight = 2.2f;
 
     private readonly Transform?[] _targets = new Transform?[Enum.GetValues<KillcamShot>().Length];
     private SceneObject _eye = null!;
@@ -82,6 +85,26 @@ public sealed class KillcamView : Component
             KillcamShot.Bomb => (target.Position + Vector3.Up * 0.5f, back * 4 + Vector3.Up * 3),
             _ => (target.Position + Vector3.Up * 0.3f, back * 2.6f + Vector3.Up * 1.7f),
         };
+        var reach = Reach(focus, offset);
+        // With a wall at his back the camera would sit in the watched player's head: it looks over him instead.
+        if (shot == KillcamShot.Watching && reach < CloseReach)
+        {
+            var over = facing * -OverBehind + Vector3.Up * OverHeight;
+            if (Reach(focus, over) is var overReach && overReach > reach)
+                (offset, reach) = (over, overReach);
+        }
+        var share = 1 - MathF.Exp(-Sharpness * Clock.Delta);
+        Eye.Position = Vector3.Lerp(Eye.Position, focus + offset.Normalized * reach, share);
+        Eye.Rotation = Quaternion.Slerp(
+            Eye.Rotation,
+            Quaternion.LookRotation(focus - Eye.Position),
+            Math.Min(1, 2 * share)
+        );
+    }
+
+    /// <summary>How far along the offset the camera may go before it would touch the scenery.</summary>
+    private static float Reach(Vector3 focus, Vector3 offset)
+    {
         var reach = offset.Length();
         if (
             Physics.Raycast(
@@ -93,12 +116,6 @@ public sealed class KillcamView : Component
             )
         )
             reach = Math.Max(wall.Distance - WallClearance, WallClearance);
-        var share = 1 - MathF.Exp(-Sharpness * Clock.Delta);
-        Eye.Position = Vector3.Lerp(Eye.Position, focus + offset.Normalized * reach, share);
-        Eye.Rotation = Quaternion.Slerp(
-            Eye.Rotation,
-            Quaternion.LookRotation(focus - Eye.Position),
-            Math.Min(1, 2 * share)
-        );
+        return reach;
     }
 }

@@ -1,0 +1,19 @@
+using Fenwick.Game.Tests.Match.Views;
+
+namespace Fenwick.Game.Tests.Match.Hud;
+
+public sealed class KillcamViewTests : ViewTest
+{
+    [Fact]
+    public void A_player_watched_with_his_back_to_a_low_wall_is_seen_from_over_it_and_not_from_inside_his_head()
+    {
+        new SceneObject("Wall") { Transform = { Position = new(0, 1.25f, -0.8f) } }.Add<BoxCollider>(box =>
+            box.Size = new(6, 2.5f, 0.4f)
+        );
+        var watched = new SceneObject("Watched").Transform;
+        var view = KillcamView.Build();
+        view.Aim(KillcamShot.Watching, watched);
+        Step(90);
+        Assert.True(Vector3.Distance(view.Eye.Position, watched.Position + Vector3.Up * 1.7f) > 1.5f);
+    }
+}
