@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Art.Kit;
 
 /// <summary>Gathers coloured solids into one mesh. Shapes take the bone, team share, glow and frame set when they are added.</summary>
@@ -10,6 +13,12 @@ public sealed partial class MeshBuilder
     private readonly List<float> _teamShares = [],
         _glows = [];
     private readonly List<int> _indices = [];
+
+    /// <summary>A builder that grew past this is let go rather than kept for the next model.</summary>
+    private const int MostSpareVertices = 1 << 16;
+
+    [ThreadStatic]
+    private static Stack<MeshBuilder>? Spare;
 
     public byte Bone { get; set; }
 
@@ -29,9 +38,21 @@ public sealed partial class MeshBuilder
 
     public static Mesh Make(string name, Action<MeshBuilder> recipe)
     {
-        var builder = new MeshBuilder();
-        recipe(builder);
-        return builder.Build(name);
+        // Builders are reused, so that making a model leaves behind only its mesh and not the lists that grew into it.
+        var builder = Spare is { Count: > 0 } spare ? spare.Pop() : new MeshBuilder();
+        try
+        {
+            recipe(builder);
+            return builder.Build(name);
+        }
+        finally
+        {
+            if (builder._positions.Capacity <= MostSpareVertices)
+            {
+                builder.Clear();
+                (Spare ??= []).Push(builder);
+            }
+        }
     }
 
     /// <summary>Moves, turns (Euler degrees) and scales what is added until the result is disposed.</summary>
@@ -84,18 +105,40 @@ public sealed partial class MeshBuilder
     public MeshBuilder Face(Color color, Vector3 facing, params ReadOnlySpan<Vector3> corners) =>
         Face(color, facing, corners, []);
 
+    /// <summary>
+    /// The arrays are made where the collector never moves them: art is kept for the life of the game, and a model that is
+    /// first needed in the middle of a fight would otherwise be copied twice, in two pauses, on its way to the old generation.
+    /// </summary>
     public Mesh Build(string name) =>
         new()
         {
             Name = name,
-            Positions = [.. _positions],
-            Normals = [.. _normals],
-            Colors = [.. _colors],
-            Indices = [.. _indices],
-            Bones = _bones.Exists(bone => bone != 0) ? [.. _bones] : null,
-            TeamShares = _teamShares.Exists(share => share != 0) ? [.. _teamShares] : null,
-            Glows = _glows.Exists(glow => glow != 0) ? [.. _glows] : null,
+            Positions = Lasting(_positions),
+            Normals = Lasting(_normals),
+            Colors = Lasting(_colors),
+            Indices = Lasting(_indices),
+            Bones = _bones.Exists(bone => bone != 0) ? Lasting(_bones) : null,
+            TeamShares = _teamShares.Exists(share => share != 0) ? Lasting(_teamShares) : null,
+            Glows = _glows.Exists(glow => glow != 0) ? Lasting(_glows) : null,
         };
+
+    internal static T[] Lasting<T>(int length)
+        where T : unmanaged => length == 0 ? [] : GC.AllocateUninitializedArray<T>(length, pinned: true);
+
+    private static T[] Lasting<T>(List<T> items)
+        where T : unmanaged
+    {
+        var array = Lasting<T>(items.Count);
+        CollectionsMarshal.AsSpan(items).CopyTo(array);
+        return array;
+    }
+
+    private void Clear()
+    {
+        foreach (var list in (IList[])[_positions, _normals, _colors, _bones, _teamShares, _glows, _indices])
+            list.Clear();
+        (Bone, Team, Glow, Paint, Coarse, Frame) = (0, 0, 0, null, false, Matrix4x4.Identity);
+    }
 
     private MeshBuilder Face(Color color, Vector3 facing, ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> normals)
     {
@@ -124,7 +167,11 @@ public sealed partial class MeshBuilder
         }
         var flip = backwards != Frame.GetDeterminant() < 0;
         for (var i = 2; i < corners.Length; i++)
-            _indices.AddRange([first, first + (flip ? i : i - 1), first + (flip ? i - 1 : i)]);
+        {
+            _indices.Add(first);
+            _indices.Add(first + (flip ? i : i - 1));
+            _indices.Add(first + (flip ? i - 1 : i));
+        }
         return this;
     }
 

@@ -115,7 +115,7 @@ public sealed record Skin(
     internal static Mesh Unwrap(string name, Action<MeshBuilder> recipe)
     {
         var mesh = MeshBuilder.Make(name, recipe);
-        mesh.Uvs = new Vector2[mesh.Positions.Length];
+        mesh.Uvs = MeshBuilder.Lasting<Vector2>(mesh.Positions.Length);
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
             var at = mesh.Positions[i];
