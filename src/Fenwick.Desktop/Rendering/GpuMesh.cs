@@ -29,6 +29,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private uint _array;
     private int _version = -1;
     private uint _indexCount;
+    private uint _allIndices;
+    private uint _seenIndices;
     private bool _hasHull;
 
     /// <summary>Sets what the shader reads for the arrays that a mesh leaves out.</summary>
@@ -58,20 +60,15 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         Bind(mesh, asOutline: false);
         if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
             return Draw(mesh);
-        var runs = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls);
-        fixed (uint* counts = _clusters.Counts)
-        fixed (nint* offsets = _clusters.Offsets)
-            gl.MultiDrawElements(
-                PrimitiveType.Triangles,
-                counts,
-                DrawElementsType.UnsignedInt,
-                (void**)offsets,
-                (uint)runs
-            );
-        var drawn = 0;
-        foreach (var count in _clusters.Counts.AsSpan(0, runs))
-            drawn += (int)count;
-        return drawn;
+        var seen = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls);
+        if (seen.IsEmpty)
+            return 0;
+        // The vertex array keeps the element buffer bound to it, so the whole list is put back afterwards.
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, seen, BufferUsageARB.StreamDraw);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)seen.Length, DrawElementsType.UnsignedInt, null);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
+        return seen.Length;
     }
 
     /// <summary>Does nothing unless the mesh is map-sized and has been drawn as it now is.</summary>
@@ -136,7 +133,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         Attach(VertexInput.TeamShare, mesh.TeamShares, 1);
         Attach(VertexInput.Glow, mesh.Glows, 1);
         _clusters = MeshClusters.Suit(mesh) ? new MeshClusters(mesh) : null;
-        Fill(BufferTargetARB.ElementArrayBuffer, _clusters?.Indices ?? mesh.Indices);
+        if (_clusters is not null)
+            _buffers.Add(_seenIndices = gl.GenBuffer());
+        _allIndices = Fill(BufferTargetARB.ElementArrayBuffer, _clusters?.Indices ?? mesh.Indices);
         _indexCount = (uint)mesh.Indices.Length;
     }
 
@@ -155,12 +154,13 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.VertexAttribPointer((uint)input, size, type, false, (uint)sizeof(T), null);
     }
 
-    private void Fill<T>(BufferTargetARB target, T[] values)
+    private uint Fill<T>(BufferTargetARB target, T[] values)
         where T : unmanaged
     {
         _buffers.Add(gl.GenBuffer());
         gl.BindBuffer(target, _buffers[^1]);
         gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
+        return _buffers[^1];
     }
 
     /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>

@@ -15,6 +15,12 @@ internal sealed class MeshClusters
     private const float SmallestWall = 0.3f;
     private const float SquareOn = 0.9999f;
 
+    /// <summary>
+    /// Shared by all meshes, since each draws what it selected at once. One list of indices costs a software renderer far
+    /// less than a draw for each run.
+    /// </summary>
+    private static int[] _selection = [];
+
     private readonly List<Cluster> _clusters = [];
     private readonly List<(float Distance, int Cluster)> _seen = [];
 
@@ -44,15 +50,10 @@ internal sealed class MeshClusters
             indices.AddRange(corners);
         }
         Indices = [.. indices];
-        (Counts, Offsets) = (new uint[_clusters.Count], new nint[_clusters.Count]);
     }
 
     /// <summary>The mesh's indices, in the order of the runs.</summary>
     public int[] Indices { get; }
-
-    /// <summary>The lengths and byte offsets of the runs last selected.</summary>
-    public uint[] Counts { get; }
-    public nint[] Offsets { get; }
 
     public static bool Suit(Mesh mesh) =>
         mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > SmallestMap;
@@ -78,8 +79,10 @@ internal sealed class MeshClusters
         }
     }
 
-    /// <summary>Returns how many runs there are to draw. The eye is in the mesh's space.</summary>
-    public int Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
+    /// <summary>
+    /// The indices of the runs to draw, nearest first, valid until the next call on any mesh. The eye is in the mesh's space.
+    /// </summary>
+    public ReadOnlySpan<int> Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
     {
         var frustum = new Frustum(toClip);
         _seen.Clear();
@@ -90,12 +93,16 @@ internal sealed class MeshClusters
                 _seen.Add((Vector3.DistanceSquared(eye, bounds.Centre), i));
         }
         CollectionsMarshal.AsSpan(_seen).Sort();
-        for (var i = 0; i < _seen.Count; i++)
+        if (_selection.Length < Indices.Length)
+            _selection = new int[Indices.Length];
+        var length = 0;
+        foreach (var (_, seen) in _seen)
         {
-            var cluster = _clusters[_seen[i].Cluster];
-            (Counts[i], Offsets[i]) = ((uint)cluster.Count, cluster.First * sizeof(int));
+            var cluster = _clusters[seen];
+            Indices.AsSpan(cluster.First, cluster.Count).CopyTo(_selection.AsSpan(length));
+            length += cluster.Count;
         }
-        return _seen.Count;
+        return _selection.AsSpan(0, length);
     }
 
     private static bool IsInView(in Cluster cluster, in Frustum frustum, Vector3 eye) =>
