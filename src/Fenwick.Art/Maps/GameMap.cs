@@ -12,7 +12,15 @@ public sealed class GameMap
         ["Tut"] = Course.Plan,
         ["Hangar"] = Hangar.Plan,
     };
-    private static readonly Dictionary<string, GameMap> Ready = [];
+
+    /// <summary>
+    /// Only the map loaded last is held. Loading another lets it go, so that a match holds its own map and nothing of those
+    /// before it: what still stands of one keeps what it draws with, and the rest goes with the next full collection.
+    /// </summary>
+    private static GameMap? _last;
+
+    /// <summary>A map that something still holds is handed out again rather than made twice.</summary>
+    private static readonly Dictionary<string, WeakReference<GameMap>> Made = [];
 
     private readonly IReadOnlyList<Block> _blocks;
     private readonly List<(Mesh Mesh, Material Material)> _surfaces;
@@ -66,8 +74,15 @@ public sealed class GameMap
     /// <summary>The space that players can reach.</summary>
     public Bounds Area { get; }
 
-    public static GameMap Load(string name) =>
-        Ready.TryGetValue(name, out var map) ? map : Ready[name] = new(name, DataFolder.Cache);
+    /// <summary>The same map for as long as anything holds it; after that, it is made again from the bake cache.</summary>
+    public static GameMap Load(string name)
+    {
+        if (_last?.Name == name)
+            return _last;
+        if (!Made.TryGetValue(name, out var made) || !made.TryGetTarget(out _last))
+            Made[name] = new(_last = new(name, DataFolder.Cache));
+        return _last;
+    }
 
     public IEnumerable<MapMarker> All(MarkerKind kind) => Markers.Where(marker => marker.Kind == kind);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Art.Tests.Maps;
 
 public sealed class MapTests
@@ -122,8 +124,39 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_map_is_shared_while_it_is_the_last_loaded_and_let_go_with_all_its_art_once_the_next_stands()
+    {
+        var first = StandAndTakeDown("Hangar");
+        StandAndTakeDown("Tut");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Empty(first.Where(held => held.IsAlive).Select(held => held.Target!.GetType().Name));
+    }
+
+    [Fact]
     public void An_unknown_map_is_an_error_that_names_it() =>
         Assert.Contains("Atlantis", Assert.Throws<KeyNotFoundException>(() => GameMap.Load("Atlantis")).Message);
+
+    /// <summary>What the map is and draws with, held weakly, after its objects have gone.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> StandAndTakeDown(string name)
+    {
+        var map = GameMap.Load(name);
+        Assert.Same(map, GameMap.Load(name));
+        var set = map.Build();
+        List<WeakReference> held =
+        [
+            new(map),
+            new(map.Navigation),
+            .. set.GetAllInChildren<MeshRenderer>()
+                .SelectMany(surface => new object?[] { surface.Mesh, surface.Material.Lightmap })
+                .OfType<object>()
+                .Select(art => new WeakReference(art)),
+        ];
+        set.DestroyNow();
+        return held;
+    }
 
     private static GameMap Stand(string name)
     {
