@@ -26,7 +26,7 @@ public static class MapPictures
                 Sprite.FromTexture(
                     address,
                     new(width, height),
-                    () => picture ??= Photograph(GameMap.Load(map), new(width, height), aim)
+                    () => picture ??= Photograph(map, new(width, height), aim)
                 )
         );
     }
@@ -44,10 +44,12 @@ public static class MapPictures
     }
 
     /// <summary>The map stands for one picture only, on a layer of its own, so whatever else is loaded neither shows nor changes.</summary>
-    private static Texture? Photograph(GameMap map, RenderTexture target, Action<GameMap, Camera> aim)
+    private static Texture? Photograph(string name, RenderTexture target, Action<GameMap, Camera> aim)
     {
+        // Without a window there is nothing to take it with, and no reason to load the map.
         if (Display.Device is null)
             return null;
+        var map = GameMap.Load(name);
         var before = (Scenery.Current, NavMesh.Current);
         var set = map.Build();
         (Scenery.Current, NavMesh.Current) = before;
