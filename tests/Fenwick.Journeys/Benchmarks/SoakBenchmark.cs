@@ -8,16 +8,22 @@ namespace Fenwick.Journeys.Benchmarks;
 internal sealed class SoakBenchmark : IBenchmark
 {
     private const int Matches = 30;
+
+    /// <summary>Names a shorter run while tuning; the figures for the record take all thirty.</summary>
+    private const string MatchesVariable = "FENWICK_SOAK_MATCHES";
     private const double MostGrowth = 1.1;
 
-    /// <summary>A tenth of the heap that three matches need. The soak makes all art beforehand, which would hide a leak in a ratio.</summary>
+    /// <summary>A tenth of the heap that three matches need.</summary>
     private const double MostMegabytesGained = 8;
 
     public string Name => "soak";
 
     public void Run(BenchReport report)
     {
-        var result = Conductor.Run(new SoakJourney(), new(KeepGoing: true, Argument: $"{Matches}"));
+        var matches = int.TryParse(Environment.GetEnvironmentVariable(MatchesVariable), out var count)
+            ? count
+            : Matches;
+        var result = Conductor.Run(new SoakJourney(), new(KeepGoing: true, Argument: $"{matches}"));
         report.AtMost("failures", result.Failure is null ? 0 : 1, 0);
         if (result.Failure is { } failure)
             Console.WriteLine(failure);

@@ -1,4 +1,3 @@
-using Fenwick.Art.Maps;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Endurance;
@@ -26,7 +25,6 @@ internal sealed class SoakJourney : Journey
         Dictionary<string, int> warm = [],
             holdings = [];
         await ReachHome();
-        MakeAllArt();
         for (var match = 1; match <= matches; match++)
         {
             // A map stands on behind the menu, so only like can be compared with like.
@@ -51,16 +49,6 @@ internal sealed class SoakJourney : Journey
         )
             Note($"{field} holds {growth} more");
         Share(CensusKey, counts);
-    }
-
-    /// <summary>Art is made when first needed and then kept, which would pass for a leak until every weapon had turned up.</summary>
-    private static void MakeAllArt()
-    {
-        foreach (var map in MapScene.Names)
-            GameMap.Load(map);
-        foreach (var address in AssetLibrary.Addresses.ToList())
-            if (AssetLibrary.Get<object>(address) is Func<SceneObject>)
-                AssetLibrary.Instantiate(address).DestroyNow();
     }
 
     /// <summary>Every mode on every map that it has, ordered so that both change from one match to the next.</summary>
