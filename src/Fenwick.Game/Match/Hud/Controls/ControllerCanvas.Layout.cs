@@ -108,7 +108,13 @@ public sealed partial class ControllerCanvas
                 _weaponImage = Ui.Picture(Icons.Rifle, 112, 64),
                 Ui.Spacer(),
                 AmmoPanel,
-                _weaponLevelText = Ui.Caption("", Palette.Gold).Outlined().At(Anchor.BottomLeft, 10, 2)
+                // A bare figure under the gun would read as a count, so it says what it is.
+                Ui.Row(
+                        Ui.Caption("FW_Menu/LevelShort").Outlined(),
+                        _weaponLevelText = Ui.Caption("", Palette.Gold).Outlined()
+                    )
+                    .Gap(4)
+                    .At(Anchor.BottomLeft, 10, 2)
             )
             .Gap(4)
             .Solid()
