@@ -23,6 +23,13 @@ public sealed class RelayConnection
     private const int PacketBytes = 8 * 1024;
     private static readonly TimeSpan FarewellLimit = TimeSpan.FromMilliseconds(RelayLimits.SilenceLimitMilliseconds);
 
+    /// <summary>
+    /// The transport can leave a reliable packet queued until the next one on its channel: one that is queued just as the
+    /// socket's thread finds the channel idle. So whoever waits for an answer knocks with an empty packet now and then. The
+    /// knock moves what stands on this side, and the acknowledgement that it draws moves what stands on the relay's.
+    /// </summary>
+    private static readonly TimeSpan KnockInterval = TimeSpan.FromMilliseconds(100);
+
     private readonly Inbox<RelayMessage> _inbox = new();
     private readonly ConcurrentQueue<TaskCompletionSource> _echoes = new();
     private readonly ConcurrentQueue<byte[]> _held = new();
@@ -106,6 +113,7 @@ public sealed class RelayConnection
             peer.Send(packet, DeliveryMethod.ReliableOrdered);
         peer.Send(new RelayMessage.Echo().WriteTo(new WireWriter()).Written, DeliveryMethod.ReliableOrdered);
         _net.TriggerUpdate();
+        _ = KnockUntil(echo.Task);
         return _isDown ? Task.CompletedTask : echo.Task;
     }
 
@@ -137,7 +145,15 @@ public sealed class RelayConnection
     {
         using var request = Traffic.Begin();
         await Task.Run(() => Connect(relay, join)).ConfigureAwait(false);
+        _ = KnockUntil(_answered.Task);
         await _answered.Task.ConfigureAwait(false);
+    }
+
+    private async Task KnockUntil(Task answer)
+    {
+        while (!_isDown && await Task.WhenAny(answer, Task.Delay(KnockInterval)).ConfigureAwait(false) != answer)
+            if (_peer is { } peer && !_isDown)
+                peer.Send(ReadOnlySpan<byte>.Empty, DeliveryMethod.ReliableOrdered);
     }
 
     private async Task Connect(DnsEndPoint relay, JoinRequest join)
@@ -179,6 +195,12 @@ public sealed class RelayConnection
             _peer?.Send(_unreliable.Written, DeliveryMethod.Unreliable);
         _unreliable.Clear();
     }
+
+    /// <summary>Where the connection stands, for a report on one that has gone quiet.</summary>
+    public override string ToString() =>
+        $"{(_joining.IsValueCreated ? _joining.Value.Status : "not joining")}, peer {_peer?.ConnectionState.ToString() ?? "none"}"
+        + $"{(_isDown ? ", down" : "")}{(_isClosed ? ", closed" : "")}, {_echoes.Count} echoes and {_held.Count} packets waiting, "
+        + $"{_inbox.Count} messages in";
 
     private void Receive(byte[] packet)
     {

@@ -72,7 +72,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
                 case Order.Flush:
                     foreach (var connection in Traffic.OpenConnections())
                         if (!connection.Flush().Wait(QuietLimit))
-                            Ask(RequestKind.Failed, "The relay did not answer.");
+                            Ask(RequestKind.Failed, $"The relay did not answer: {connection}.");
                     break;
                 case Order.Quit:
                     if (BackendClient.HasCurrent)
