@@ -8,9 +8,6 @@ namespace Fenwick.Journeys.Benchmarks;
 internal sealed class SoakBenchmark : IBenchmark
 {
     private const int Matches = 30;
-
-    /// <summary>Names a shorter run while tuning; the figures for the record take all thirty.</summary>
-    private const string MatchesVariable = "FENWICK_SOAK_MATCHES";
     private const double MostGrowth = 1.1;
 
     /// <summary>A tenth of the heap that three matches need.</summary>
@@ -20,10 +17,7 @@ internal sealed class SoakBenchmark : IBenchmark
 
     public void Run(BenchReport report)
     {
-        var matches = int.TryParse(Environment.GetEnvironmentVariable(MatchesVariable), out var count)
-            ? count
-            : Matches;
-        var result = Conductor.Run(new SoakJourney(), new(KeepGoing: true, Argument: $"{matches}"));
+        var result = Conductor.Run(new SoakJourney(), new(KeepGoing: true, Argument: $"{Matches}"));
         report.AtMost("failures", result.Failure is null ? 0 : 1, 0);
         if (result.Failure is { } failure)
             Console.WriteLine(failure);
