@@ -33,6 +33,21 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private uint _seenIndices;
     private bool _hasHull;
 
+    /// <summary>The buffer, width and type of each array, which coarse forms share.</summary>
+    private readonly (uint Buffer, int Size, VertexAttribPointerType Type)[] _arrays = new (
+        uint,
+        int,
+        VertexAttribPointerType
+    )[Enum.GetValues<VertexInput>().Length];
+
+    private readonly Level?[] _levels = new Level?[CoarseMeshes.Levels];
+
+    /// <summary>A coarse form: its own positions and triangles over the mesh's other arrays.</summary>
+    private sealed record Level(uint Array, uint Positions, uint Indices, uint IndexCount)
+    {
+        public bool HasHull { get; set; }
+    }
+
     /// <summary>Sets what the shader reads for the arrays that a mesh leaves out.</summary>
     private static void SetDefaults(GL gl)
     {
@@ -92,12 +107,70 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             SetDefaults(gl);
     }
 
+    public bool HasLevel(Mesh mesh, int level) => _version == mesh.Version && _levels[level] is not null;
+
+    /// <summary>Keeps a coarse form; <paramref name="indices"/> point into the mesh's own arrays.</summary>
+    public void AddLevel(Mesh mesh, int level, ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices)
+    {
+        Bind(mesh, asOutline: false);
+        if (_indexCount == 0)
+            return;
+        var array = gl.GenVertexArray();
+        gl.BindVertexArray(array);
+        foreach (var input in Enum.GetValues<VertexInput>())
+            if (input != VertexInput.Position)
+                Share(input);
+        var (position, index) = (gl.GenBuffer(), gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, position);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, positions, BufferUsageARB.StaticDraw);
+        gl.EnableVertexAttribArray((uint)VertexInput.Position);
+        gl.VertexAttribPointer((uint)VertexInput.Position, 3, VertexAttribPointerType.Float, false, 0, null);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, index);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        _levels[level] = new Level(array, position, index, (uint)indices.Length) { HasHull = _hasHull };
+    }
+
+    public int DrawLevel(Mesh mesh, int level, bool asOutline)
+    {
+        Bind(mesh, asOutline);
+        if (_levels[level] is not { } coarse)
+            return Draw(mesh, asOutline);
+        gl.BindVertexArray(coarse.Array);
+        if (asOutline && !coarse.HasHull)
+        {
+            Share(VertexInput.HullNormal);
+            coarse.HasHull = true;
+        }
+        gl.DrawElements(PrimitiveType.Triangles, coarse.IndexCount, DrawElementsType.UnsignedInt, null);
+        return (int)coarse.IndexCount;
+    }
+
     public void Dispose()
     {
         foreach (var buffer in _buffers)
             gl.DeleteBuffer(buffer);
         _buffers.Clear();
         gl.DeleteVertexArray(_array);
+        foreach (var coarse in _levels)
+            if (coarse is not null)
+            {
+                gl.DeleteBuffer(coarse.Positions);
+                gl.DeleteBuffer(coarse.Indices);
+                gl.DeleteVertexArray(coarse.Array);
+            }
+        Array.Clear(_levels);
+        Array.Clear(_arrays);
+    }
+
+    /// <summary>Points the bound vertex array at the mesh's own buffer for one input, if it has one.</summary>
+    private void Share(VertexInput input)
+    {
+        var (buffer, size, type) = _arrays[(int)input];
+        if (buffer == 0)
+            return;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.EnableVertexAttribArray((uint)input);
+        gl.VertexAttribPointer((uint)input, size, type, false, 0, null);
     }
 
     private void Upload(Mesh mesh)
@@ -149,7 +222,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     {
         if (values is null)
             return;
-        Fill(BufferTargetARB.ArrayBuffer, values);
+        _arrays[(int)input] = (Fill(BufferTargetARB.ArrayBuffer, values), size, type);
         gl.EnableVertexAttribArray((uint)input);
         gl.VertexAttribPointer((uint)input, size, type, false, (uint)sizeof(T), null);
     }

@@ -109,13 +109,14 @@ internal sealed class WorldPainter(Gpu gpu)
         _world.RemoveHidden(_occlusion);
     }
 
-    private Mesh MeshFor(MeshRenderer renderer, in Bounds bounds)
+    /// <summary>In the mesh's metres, how far apart its corners may be and still run together on screen; zero for full detail.</summary>
+    private float GrainOf(MeshRenderer renderer, in Bounds bounds)
     {
         if (!_thrifty || _pass != Pass.World)
-            return renderer.Mesh!;
+            return 0;
         var distance = Vector3.Distance(_camera.Transform.Position, bounds.Centre) - bounds.Extents.Length() / 2;
         var scale = Vector3.Abs(renderer.Transform.WorldScale);
-        return _coarse.Of(renderer.Mesh!, distance * _grainPerMetre / Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
+        return distance * _grainPerMetre / Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
     }
 
     private void Clear()
@@ -143,7 +144,7 @@ internal sealed class WorldPainter(Gpu gpu)
         Begin(Pass.Shadow, sunView);
         foreach (var item in _world.Solid)
             if (item is { Renderer: MeshRenderer renderer, IsExtra: false, Material.Shading: Shading.Lit })
-                DrawMesh(renderer, renderer.Mesh!, item.Material, default);
+                DrawMesh(renderer, item.Material, default, grain: 0);
         _shadowMap.Bind();
     }
 
@@ -170,7 +171,7 @@ internal sealed class WorldPainter(Gpu gpu)
             {
                 if (_scenery.LiveShadows is not null && _pass == Pass.World && item.Material.Shading == Shading.Lit)
                     look.Steps |= ShaderSteps.Shadowed;
-                DrawMesh(renderer, MeshFor(renderer, item.Bounds), item.Material, look);
+                DrawMesh(renderer, item.Material, look, GrainOf(renderer, item.Bounds));
                 continue;
             }
             _batch.Begin(_camera.Transform.Position, _camera.Transform.Rotation);
@@ -202,8 +203,9 @@ internal sealed class WorldPainter(Gpu gpu)
         _stream.Draw(0, _batch.Vertices.Length);
     }
 
-    private void DrawMesh(MeshRenderer renderer, Mesh mesh, Material material, Look look)
+    private void DrawMesh(MeshRenderer renderer, Material material, Look look, float grain)
     {
+        var mesh = renderer.Mesh!;
         var count = 1;
         _bones[0] = renderer.Transform.LocalToWorld;
         if (renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned && mesh.Bones is not null)
@@ -218,7 +220,7 @@ internal sealed class WorldPainter(Gpu gpu)
         var mayCull = _pass == Pass.World && _camera.OrthographicSize is null && !isOutline && !material.TwoSided;
         var twin = gpu.Meshes[mesh];
         gpu.Count(
-            mayCull
+            mayCull && MeshClusters.Suit(mesh)
                 ? twin.DrawSeenParts(
                     mesh,
                     _bones[0],
@@ -226,7 +228,7 @@ internal sealed class WorldPainter(Gpu gpu)
                     _camera.Transform.Position,
                     _thrifty ? _occlusion : null
                 )
-                : twin.Draw(mesh, isOutline)
+                : _coarse.Draw(mesh, twin, grain, isOutline)
         );
     }
 
