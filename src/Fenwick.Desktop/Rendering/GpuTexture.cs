@@ -7,6 +7,11 @@ namespace Fenwick.Desktop.Rendering;
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly GL _gl;
+
+    /// <summary>Shared by all textures, one for every other level.</summary>
+    private static byte[] _odd = [],
+        _even = [];
+
     private readonly uint _name;
     private int _version = -1;
 
@@ -76,7 +81,58 @@ internal sealed unsafe class GpuTexture : IDisposable
         _version = texture.Version;
         Write(_gl, texture.Pixels, 0, 0, texture.Width, texture.Height);
         if (texture.Mipmaps)
-            _gl.GenerateMipmap(TextureTarget.Texture2D);
+            WriteMipmaps(texture);
+    }
+
+    /// <summary>
+    /// Each level averages four pixels of the one above. Done here rather than by the driver, since a software renderer
+    /// takes up to a tenth of a second over some sizes, which is a hitch when a picture first shows in a match.
+    /// </summary>
+    private void WriteMipmaps(Texture texture)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        var above = texture.Pixels.AsSpan();
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            var (smallerWidth, smallerHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            var length = smallerWidth * smallerHeight * Texture.BytesPerPixel;
+            ref var scratch = ref level % 2 == 1 ? ref _odd : ref _even;
+            if (scratch.Length < length)
+                scratch = new byte[length];
+            var below = scratch.AsSpan(0, length);
+            for (var y = 0; y < smallerHeight; y++)
+            {
+                var (top, bottom) = (Math.Min(2 * y, height - 1) * width, Math.Min(2 * y + 1, height - 1) * width);
+                for (var x = 0; x < smallerWidth; x++)
+                {
+                    var (left, right) = (Math.Min(2 * x, width - 1), Math.Min(2 * x + 1, width - 1));
+                    var at = (y * smallerWidth + x) * Texture.BytesPerPixel;
+                    for (var channel = 0; channel < Texture.BytesPerPixel; channel++)
+                        below[at + channel] = (byte)(
+                            (
+                                above[(top + left) * Texture.BytesPerPixel + channel]
+                                + above[(top + right) * Texture.BytesPerPixel + channel]
+                                + above[(bottom + left) * Texture.BytesPerPixel + channel]
+                                + above[(bottom + right) * Texture.BytesPerPixel + channel]
+                                + 2
+                            ) / 4
+                        );
+                }
+            }
+            _gl.TexImage2D(
+                TextureTarget.Texture2D,
+                level,
+                InternalFormat.Rgba8,
+                (uint)smallerWidth,
+                (uint)smallerHeight,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                (ReadOnlySpan<byte>)below
+            );
+            above = below;
+            (width, height) = (smallerWidth, smallerHeight);
+        }
     }
 
     public void Dispose() => _gl.DeleteTexture(_name);
