@@ -62,7 +62,11 @@ public static class Shapes
             128,
             "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
         )
-        .Soft();
+        .Soft()
+        .ClearInside(VignetteRim);
+
+    /// <summary>The gradient is clear out to 46 units from the centre; a square of side 60 lies well within that.</summary>
+    private const float VignetteRim = 34;
 
     /// <summary>A band that fades out at both ends, to lie behind an announcement.</summary>
     public static readonly Sprite Band = Svg(

@@ -127,8 +127,37 @@ public sealed class Image : Graphic
             var to = Snap(new(min.X + (i + 1) * step - SegmentGap, max.Y), density);
             if (sliced)
                 AddSliced(from, to);
+            else if (sprite.OnlyRim is { } rim)
+                AddRim(from, to, rim);
             else
                 AddPiece(from, to, uvMin, uvMax);
+        }
+
+        // The same picture as one piece, less the clear middle, which would cost a software renderer a blend for each pixel.
+        void AddRim(Vector2 from, Vector2 to, Edges rim)
+        {
+            var (nearShare, farShare) = (
+                new Vector2(rim.Left, rim.Bottom) / sprite.Size,
+                new Vector2(rim.Right, rim.Top) / sprite.Size
+            );
+            ReadOnlySpan<Vector2> points = [from, from + (to - from) * nearShare, to - (to - from) * farShare, to];
+            var span = uvMax - uvMin;
+            ReadOnlySpan<Vector2> uvs =
+            [
+                uvMin,
+                uvMin + span * new Vector2(rim.Left, rim.Top) / sprite.Size,
+                uvMax - span * new Vector2(rim.Right, rim.Bottom) / sprite.Size,
+                uvMax,
+            ];
+            for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 3; x++)
+                if (x != 1 || y != 1)
+                    AddPiece(
+                        new(points[x].X, points[y].Y),
+                        new(points[x + 1].X, points[y + 1].Y),
+                        new(uvs[x].X, uvs[2 - y].Y),
+                        new(uvs[x + 1].X, uvs[3 - y].Y)
+                    );
         }
 
         void AddSliced(Vector2 from, Vector2 to)

@@ -64,6 +64,15 @@ public sealed class Sprite
         return this;
     }
 
+    /// <summary>Inside this rim the picture is wholly clear, so an image stretched over the screen need not cover its middle.</summary>
+    public Edges? OnlyRim { get; private set; }
+
+    public Sprite ClearInside(Edges rim)
+    {
+        OnlyRim = rim;
+        return this;
+    }
+
     public override string ToString() => Name;
 
     internal void Draw(SKCanvas canvas) => _draw?.Invoke(canvas);
