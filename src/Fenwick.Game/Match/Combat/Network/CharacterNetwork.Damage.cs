@@ -8,6 +8,7 @@ public sealed partial class CharacterNetwork
     private int? _teleportKeyAtDeath;
     private RoutineHandle _enumeratorShieldOn;
     private PlayerKilldData _playerKillData;
+    private bool _isKillWaiting;
 
     /// <summary>Damage that no shot caused, such as a fall, and for which the local player answers.</summary>
     public static DamageCalculationStruct GetLocalDamageCalculation(int targetPlayerId)
@@ -128,7 +129,20 @@ public sealed partial class CharacterNetwork
     /// <summary>A frame later, so that the kill is counted outside the damage handlers that caused it.</summary>
     private IEnumerable<Wait> Event_PlayerKilledSend()
     {
+        _isKillWaiting = true;
         yield return Wait.Frame;
+        SendWaitingKill();
+    }
+
+    /// <summary>
+    /// Tells at once of a kill that still waits for its frame. The last kill and the end of the match can arrive in one
+    /// frame, and the match must be settled with that kill counted.
+    /// </summary>
+    public void SendWaitingKill()
+    {
+        if (!_isKillWaiting)
+            return;
+        _isKillWaiting = false;
         EventManager.Send(EventPlayerKilled.Create(_playerKillData));
     }
 

@@ -46,6 +46,9 @@ public sealed class GameEndCanvas : InGameCanvasBase
 
     public void ShowGameResult()
     {
+        foreach (var body in FenwickNetworkManager.Instance?.AllPlayerList ?? [])
+            if (body.Exists())
+                body.SendWaitingKill();
         GameModeSettings.Instance.SettleMatch();
         GameConfig.ControlsActive.Value = false;
         Routine.Stop(RunningMatch.RoutineTag);
