@@ -7,11 +7,8 @@ public sealed class WholeMatchTests : RoomTest
     [Fact]
     public void A_match_in_a_room_runs_from_the_map_load_through_a_spawn_to_victory()
     {
-        MapScene.RegisterAll();
-        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-        Enter();
+        var race = EnterKiln();
         var (mode, players) = (RunningMatch.Mode, PlayerStatManager.Instance);
-        Until(() => mode.CurrentGameModeState is GameModeTimedKillBaseState);
         var me = RunningMatch.LocalPlayer;
         Assert.Equal(
             (PlayerTeam.BlueTeam, false, true),
@@ -22,14 +19,8 @@ public sealed class WholeMatchTests : RoomTest
             point => Vector3.Distance(point.Transform.Position, Hub.LocalPlayer!.Transform.Position) < 0.5f
         );
 
-        var race = mode.GetState<GameModeTimedKillBaseState>()!;
         var enemy = players.Create(31, null, "Enemy", isAI: true, isClone: false)!;
-        for (var kill = 0; kill < race.KillLimit; kill++)
-            EventManager.Send(
-                EventPlayerKilled.Create(
-                    new(Host, PlayerTeam.BlueTeam, enemy.PlayerId, PlayerTeam.RedTeam, null, 0, 0, 1, AbilityTypes.None)
-                )
-            );
+        WinAgainst(enemy, race);
         // The result screen recounts and clears the running totals, so they are read before it shows.
         var data = TDMGameModeDataNetworkBehaviour.Instance!;
         Until(() => data.BlueTeamScore == race.KillLimit);
@@ -40,5 +31,52 @@ public sealed class WholeMatchTests : RoomTest
         );
         Assert.Equal(race.KillLimit, (int)Hub.GetSyncValue("BlueTeamKills")!);
         Assert.Contains(new(enemy.PlayerId, 0, 0, race.KillLimit), data.NetworkPlayerDataList);
+    }
+
+    [Fact]
+    public void A_death_in_the_frame_that_ends_the_match_is_counted_when_the_match_is_settled()
+    {
+        var race = EnterKiln();
+        var (me, local) = (RunningMatch.LocalPlayer, PlayfabLocalLayer.Instance);
+        var enemy = PlayerStatManager.Instance.Create(31, null, "Enemy", isAI: true, isClone: false)!;
+        enemy.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        var (rounds, deaths) = (local.TotalRoundCount, local.TotalDeathCount);
+
+        // The enemy's last shot lands in the frame in which the master ends the match, just before the end.
+        using var trade = EventManager.Subscribe<EventGameStateSync>(_ =>
+            Hub.Serialize_Kill(
+                new()
+                {
+                    TargetPlayerId = Host,
+                    BodyPart = BodyParts.Torso,
+                    ShootData = new(enemy.PlayerId, PlayerTeam.RedTeam, me.Inventory.EquippedWeapon),
+                }
+            )
+        );
+        WinAgainst(enemy, race);
+        Until(() => local.TotalRoundCount > rounds);
+        Assert.Equal((rounds + 1, deaths + 1), (local.TotalRoundCount, local.TotalDeathCount));
+    }
+
+    /// <summary>A team deathmatch on Kiln, once its race for kills has begun.</summary>
+    private GameModeTimedKillBaseState EnterKiln()
+    {
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        Enter();
+        var mode = RunningMatch.Mode;
+        Until(() => mode.CurrentGameModeState is GameModeTimedKillBaseState);
+        return mode.GetState<GameModeTimedKillBaseState>()!;
+    }
+
+    /// <summary>The local player kills the enemy until the kill limit is reached.</summary>
+    private static void WinAgainst(PlayerStats enemy, GameModeTimedKillBaseState race)
+    {
+        for (var kill = 0; kill < race.KillLimit; kill++)
+            EventManager.Send(
+                EventPlayerKilled.Create(
+                    new(Host, PlayerTeam.BlueTeam, enemy.PlayerId, PlayerTeam.RedTeam, null, 0, 0, 1, AbilityTypes.None)
+                )
+            );
     }
 }
