@@ -7,7 +7,8 @@ public static partial class Input
     private static readonly bool[] Held = new bool[KeyCount],
         Pressed = new bool[KeyCount],
         Released = new bool[KeyCount],
-        Repeated = new bool[KeyCount];
+        Repeated = new bool[KeyCount],
+        Taken = new bool[KeyCount];
     private static readonly Queue<(Key Key, bool Down)> Events = [];
     private static Vector2 _nextPointer,
         _nextDelta;
@@ -51,6 +52,9 @@ public static partial class Input
 
     public static bool IsHeld(Key key) => Held[(int)key];
 
+    /// <summary>Held, and not by a press that the interface has taken.</summary>
+    public static bool IsHeldForPlay(Key key) => Held[(int)key] && !Taken[(int)key];
+
     public static bool WasPressed(Key key) => Pressed[(int)key];
 
     public static bool WasReleased(Key key) => Released[(int)key];
@@ -60,6 +64,9 @@ public static partial class Input
 
     /// <summary>Hides this frame's press from whoever looks later.</summary>
     public static void Consume(Key key) => Pressed[(int)key] = Repeated[(int)key] = false;
+
+    /// <summary>The interface has used this press: play does not see the key held until it is released.</summary>
+    public static void Take(Key key) => Taken[(int)key] = Held[(int)key];
 
     /// <summary>A press of a key that is already down counts as a repeat.</summary>
     public static void FeedKey(Key key, bool down) => Events.Enqueue((key, down));
@@ -88,6 +95,7 @@ public static partial class Input
             else if (down)
                 Repeated[index] = true;
             Held[index] = down;
+            Taken[index] &= down;
         }
         if (!PointerCaptured)
             Pointer = _nextPointer;
@@ -99,6 +107,7 @@ public static partial class Input
     {
         Events.Clear();
         Array.Clear(Held);
+        Array.Clear(Taken);
         Axes.Clear();
         Buttons.Clear();
         PointerCaptured = IsTyping = false;

@@ -140,6 +140,9 @@ public static class Pointer
     private static void Press(PointerEvent pointer)
     {
         (_pressedOn, _dragDecided) = (Over, false);
+        // A press on a menu button must never also fire a weapon, not even when play resumes under it.
+        if (Over is not null)
+            Input.Take(Key.MouseLeft);
         Pressing.Clear();
         Dragging.Clear();
         if (Nearest<IPressHandler>(Over) is Component nearest)
