@@ -104,13 +104,25 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
         return false;
     }
 
-    private void OnTimeTick(OnTimeTickInGameTimedState tick)
+    /// <summary>
+    /// Buying runs through the freeze and the first seconds of the round. The warm-up's ticks, and the round once the time
+    /// is up, would read as a negative time left, and so show nothing.
+    /// </summary>
+    public static string TimeLeft(AbstractGameModeState? current, GameModeRoundKillState round, float remaining)
     {
-        var round = RunningMatch.Mode.GetState<GameModeRoundKillState>()!;
-        var played =
-            RunningMatch.Mode.CurrentGameModeState is GameModeFreezeState
-                ? -tick.Duration
-                : round.Duration - tick.Duration;
-        _timeLeftText.Text = $"TIME LEFT: {round.BuyMenuDuration - played}";
+        var left = current switch
+        {
+            GameModeFreezeState => remaining + round.BuyMenuDuration,
+            GameModeRoundKillState => round.BuyMenuDuration - (round.Duration - remaining),
+            _ => -1,
+        };
+        return left >= 0 ? $"TIME LEFT: {left}" : "";
     }
+
+    private void OnTimeTick(OnTimeTickInGameTimedState tick) =>
+        _timeLeftText.Text = TimeLeft(
+            RunningMatch.Mode.CurrentGameModeState,
+            RunningMatch.Mode.GetState<GameModeRoundKillState>()!,
+            tick.Duration
+        );
 }

@@ -52,6 +52,8 @@ public sealed partial class KillcamCanvas
                 )
                 .Fill()
                 .Object;
+            foreach (var panel in new[] { canvas._uiParent, canvas._watchPanel })
+                panel.Object.Add<TagFreeZone>();
             canvas.Panel = Ui.Stack(canvas.AbilityPanel).Fill().Hidden().Object;
             canvas.Panel.Add<PointerClaim>();
             return Ui.Screen(HudOrder.Death, canvas.Panel);

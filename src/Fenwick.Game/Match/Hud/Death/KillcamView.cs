@@ -74,10 +74,8 @@ public sealed class KillcamView : Component
         var back = -Eye.Forward.WithY(0).Normalized;
         var (focus, offset) = shot switch
         {
-            KillcamShot.KilledBy => (
-                target.Position + Vector3.Up * ChestHeight * 0.75f,
-                facing * 3.6f + Vector3.Up * 0.7f
-            ),
+            // Framed on the chest, so that his name over his head stays clear of the top of the picture.
+            KillcamShot.KilledBy => (target.Position + Vector3.Up * ChestHeight, facing * 3.6f + Vector3.Up * 0.7f),
             KillcamShot.Watching => (
                 target.Position + Vector3.Up * ChestHeight * 1.5f,
                 facing * -3.2f + Vector3.Up * 0.7f

@@ -39,6 +39,7 @@ public sealed class SpawnTimerCanvas : InGameCanvasBase
                 .Width(270)
                 .At(Anchor.BottomRight, 32, 32)
                 .Object;
+            canvas.AbilityPanel.Add<TagFreeZone>();
             canvas.Panel = Ui.Stack(canvas.AbilityPanel).Fill().Hidden().Object;
             canvas.Panel.Add<PointerClaim>();
             return Ui.Screen(HudOrder.Death + 1, canvas.Panel);

@@ -6,13 +6,16 @@ public abstract class FloatingTag : Component
     private const float TrailSeconds = 1,
         FullSizeDistance = 10,
         MinScale = 0.75f,
-        MaxScale = 1.5f;
+        MaxScale = 1.5f,
+        LiftSharpness = 12;
 
     private ThreadSettings.ThreadQuery? _updateQuery;
     private Label _healthAmountText = null!;
     private UiRect _scaled = null!;
     private float _lastTime = float.MinValue,
-        _trailStart;
+        _trailStart,
+        _lift,
+        _liftGoal;
     private int _shownHealth = -1;
 
     public bool IsShown => Object.Group.Alpha > 0;
@@ -67,10 +70,29 @@ public abstract class FloatingTag : Component
             (_shownHealth, _healthAmountText.Text) = (rounded, rounded.ToFormatStringWith10K());
     }
 
+    /// <summary>Where the open name and bar would stand without making way for others, in window pixels with y up.</summary>
+    public Rect? OpenBox(Camera camera)
+    {
+        if (!IsShown || Details.Alpha <= 0 || !Marker.Target.Exists())
+            return null;
+        var seen = camera.WorldToScreen(Point);
+        if (seen.Z <= 0)
+            return null;
+        var size = Details.Rect.Size * _scaled.Transform.LocalScale.X * PixelsPerUnit;
+        return new(seen.X - size.X / 2, seen.Y, size.X, size.Y);
+    }
+
+    /// <summary>Moves the tag up by this many window pixels, gliding there so that it does not jump.</summary>
+    public void LiftBy(float pixels) => _liftGoal = pixels / PixelsPerUnit;
+
+    private float PixelsPerUnit => Canvas.Of(Transform)?.ScaleFactor ?? 1;
+
     /// <returns>Whether its point is in the camera's picture.</returns>
     protected bool Follow(Camera camera)
     {
         Marker.Camera = camera;
+        _lift = IsShown ? Num.Lerp(_lift, _liftGoal, 1 - MathF.Exp(-LiftSharpness * Clock.Delta)) : _liftGoal;
+        _scaled.AnchoredPosition = new(0, _lift);
         Bar.Trail.FillAmount = Num.Lerp(_trailStart, Bar.Value, (Clock.Time - _lastTime) / TrailSeconds);
         _scaled.Transform.LocalScale = new(Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, MaxScale));
         return camera.WorldToViewport(Point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };

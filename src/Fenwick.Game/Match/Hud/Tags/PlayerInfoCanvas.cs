@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Game.Match.Hud.Tags;
 
 /// <summary>Keeps a floating tag for each player and for each gadget that has health.</summary>
@@ -5,6 +7,10 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
 {
     private readonly Dictionary<int, PlayerInfoItem> _playerInfoItems = [];
     private readonly Dictionary<(int Owner, int Id), ThrowableInfoItem> _throwableInfoItems = [];
+    private readonly List<(FloatingTag Tag, Rect Box, float Distance)> _open = [];
+    private readonly List<Rect> _zones = [];
+    private Rect[] _boxes = [];
+    private float[] _lifts = [];
 
     public static PlayerInfoCanvas? Instance
     {
@@ -52,6 +58,39 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
             if (_throwableInfoItems.Remove((gone.ThrowableInfo.OwnerId, gone.ThrowableInfo.Id), out var tag))
                 tag.Object.Destroy();
         });
+    }
+
+    /// <summary>Players who stand together would otherwise have their names printed over each other.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (GameConfig.ActiveCamera is not { } camera || !camera.Exists())
+            return;
+        _open.Clear();
+        foreach (var tag in _playerInfoItems.Values)
+        {
+            if (tag.OpenBox(camera) is { } box)
+                _open.Add(
+                    (tag, box, Vector3.Distance(camera.Transform.Position, tag.Target!.TargetTransform.Position))
+                );
+            else
+                tag.LiftBy(0);
+        }
+        if (_open.Count == 0)
+            return;
+        _open.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        if (_boxes.Length < _open.Count)
+            (_boxes, _lifts) = (new Rect[_open.Count * 2], new float[_open.Count * 2]);
+        for (var i = 0; i < _open.Count; i++)
+            _boxes[i] = _open[i].Box;
+        TagFreeZone.Gather(_zones);
+        TagSpacing.Spread(
+            _boxes.AsSpan(0, _open.Count),
+            CollectionsMarshal.AsSpan(_zones),
+            Screen.SafeArea.YMax - TagSpacing.Gap,
+            _lifts
+        );
+        for (var i = 0; i < _open.Count; i++)
+            _open[i].Tag.LiftBy(_lifts[i]);
     }
 
     private void OnSpawn(int playerId)

@@ -63,7 +63,10 @@ public sealed class DesktopControls : Component
     private bool AnyHeld(Key[] keys)
     {
         foreach (var key in keys)
-            if (Input.IsHeldForPlay(key) && (_clicksCount || key is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle)))
+            if (
+                Input.IsHeldForPlay(key)
+                && (_clicksCount || key is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle))
+            )
                 return true;
         return false;
     }

@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Tests.Match.Hud;
+
+public sealed class TagSpacingTests
+{
+    private const float Top = 720;
+
+    /// <summary>Tags of 160 by 40 pixels, nearest first, given by the middle of their lower edge.</summary>
+    [Theory]
+    [InlineData("apart", new[] { 300f, 100, 700, 100 }, new float[0], new[] { 0f, 0 })]
+    [InlineData("one over another", new[] { 300f, 100, 320, 110 }, new float[0], new[] { 0f, 34 })]
+    [InlineData("three in a heap", new[] { 300f, 100, 300, 100, 300, 100 }, new float[0], new[] { 0f, 44, 88 })]
+    [InlineData("past the top", new[] { 300f, 700 }, new float[0], new[] { -20f })]
+    [InlineData("no room above", new[] { 300f, 670, 300, 670 }, new float[0], new[] { 0f, -44 })]
+    [InlineData("under a panel", new[] { 1100f, 40 }, new[] { 1000f, 0, 280, 140 }, new[] { 104f })]
+    public void Open_tags_make_way_for_nearer_ones_for_panels_and_for_the_top_of_the_screen(
+        string layout,
+        float[] feet,
+        float[] panels,
+        float[] lifts
+    )
+    {
+        var tags = Enumerable
+            .Range(0, feet.Length / 2)
+            .Select(i => new Rect(feet[2 * i] - 80, feet[2 * i + 1], 160, 40));
+        var zones = Enumerable
+            .Range(0, panels.Length / 4)
+            .Select(i => new Rect(panels[4 * i], panels[4 * i + 1], panels[4 * i + 2], panels[4 * i + 3]));
+        var found = new float[lifts.Length];
+        TagSpacing.Spread([.. tags], [.. zones], Top, found);
+        Assert.True(lifts.SequenceEqual(found), $"{layout}: {string.Join(", ", found)}");
+    }
+}
