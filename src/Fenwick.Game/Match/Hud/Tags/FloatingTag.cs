@@ -71,15 +71,17 @@ public abstract class FloatingTag : Component
     }
 
     /// <summary>Where the open name and bar would stand without making way for others, in window pixels with y up.</summary>
-    public Rect? OpenBox(Camera camera)
+    public bool TryOpenBox(Camera camera, out Rect box, out float distance)
     {
+        (box, distance) = (default, 0);
         if (!IsShown || Details.Alpha <= 0 || !Marker.Target.Exists())
-            return null;
+            return false;
         var seen = camera.WorldToScreen(Point);
         if (seen.Z <= 0)
-            return null;
+            return false;
         var size = Details.Rect.Size * _scaled.Transform.LocalScale.X * PixelsPerUnit;
-        return new(seen.X - size.X / 2, seen.Y, size.X, size.Y);
+        (box, distance) = (new(seen.X - size.X / 2, seen.Y, size.X, size.Y), DistanceFrom(camera));
+        return true;
     }
 
     /// <summary>Moves the tag up by this many window pixels, gliding there so that it does not jump.</summary>

@@ -67,14 +67,9 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
             return;
         _open.Clear();
         foreach (var tag in _playerInfoItems.Values)
-        {
-            if (tag.OpenBox(camera) is { } box)
-                _open.Add(
-                    (tag, box, Vector3.Distance(camera.Transform.Position, tag.Target!.TargetTransform.Position))
-                );
-            else
-                tag.LiftBy(0);
-        }
+            Gather(tag, camera);
+        foreach (var tag in _throwableInfoItems.Values)
+            Gather(tag, camera);
         if (_open.Count == 0)
             return;
         _open.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -91,6 +86,14 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         );
         for (var i = 0; i < _open.Count; i++)
             _open[i].Tag.LiftBy(_lifts[i]);
+    }
+
+    private void Gather(FloatingTag tag, Camera camera)
+    {
+        if (tag.TryOpenBox(camera, out var box, out var distance))
+            _open.Add((tag, box, distance));
+        else
+            tag.LiftBy(0);
     }
 
     private void OnSpawn(int playerId)
