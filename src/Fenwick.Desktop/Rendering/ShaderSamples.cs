@@ -7,6 +7,10 @@ internal static class ShaderSamples
     private const float Spacing = 1.5f;
     private const int Columns = 8;
 
+    /// <summary>Any size compiles the same shaders.</summary>
+    public const int PictureWidth = 64,
+        PictureHeight = 36;
+
     public static SceneObject Build()
     {
         var root = new SceneObject("Shader samples");

@@ -56,7 +56,10 @@ internal sealed class WorldPainter(Gpu gpu)
     public void Draw(Camera camera, uint framebuffer, int width, int height)
     {
         (_camera, _scenery) = (camera, camera.Scenery ?? Scenery.Current);
-        _thrifty = gpu.IsSoftware && camera is { OrthographicSize: null, Target: null };
+        // A picture of the world in its own light, such as the one a flash burns in, may leave out as much as the screen
+        // does; a studio's picture keeps every detail.
+        _thrifty =
+            gpu.IsSoftware && camera is { OrthographicSize: null } && (camera.Target is null || camera.Scenery is null);
         _grainPerMetre = GrainPixels * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
         _coarse.BeginFrame();
         _view = ViewUniforms.Of(camera, _scenery);

@@ -140,6 +140,14 @@ public sealed class GameWindow : IDisposable
     {
         var samples = ShaderSamples.Build();
         _painter.Draw(framebuffer: 0, Screen.Width, Screen.Height);
+        // A picture of the world taken in a match, such as the one a flash burns in, has a format of its own.
+        var camera = samples.Get<Camera>()!;
+        camera.Target = new RenderTexture(ShaderSamples.PictureWidth, ShaderSamples.PictureHeight)
+        {
+            AntiAliased = false,
+        };
+        camera.RenderOnce();
+        camera.Target.Free();
         samples.DestroyNow();
     }
 

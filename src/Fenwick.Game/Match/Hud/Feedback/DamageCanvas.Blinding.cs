@@ -56,7 +56,9 @@ public sealed partial class DamageCanvas
         if ((_renderTexture?.Width, _renderTexture?.Height) != (width, height))
         {
             _renderTexture?.Discard();
-            _renderTexture = new(width, height);
+            // A still picture, seen through a fading flash, is no smoother for extra samples, and a software
+            // renderer would spend the flash's frame on them.
+            _renderTexture = new(width, height) { AntiAliased = false };
         }
         camera.Target = _renderTexture;
         camera.RenderOnce();
