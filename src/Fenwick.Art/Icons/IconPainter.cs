@@ -21,10 +21,19 @@ internal sealed class IconPainter(int width, int height, bool pale)
     /// <summary>The power that colours are raised to. A pale icon still reads when it is small and lies over the match.</summary>
     private readonly float _lift = pale ? 0.3f : 0.8f;
 
-    /// <summary>Looks along +z at the model turned by <paramref name="turn"/>. Whatever lies below <paramref name="cropBelow"/> runs off the picture.</summary>
-    public unsafe Texture Paint(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
+    /// <summary>
+    /// Looks along +z at the model turned by <paramref name="turn"/>; whatever lies below <paramref name="cropBelow"/> runs
+    /// off the picture. This takes from the model all that the picture needs, so that the model may go at once, and the
+    /// painting that it returns reads nothing else and may run on any thread.
+    /// </summary>
+    public Func<Texture> Pose(SceneObject model, Quaternion turn, float cropBelow = float.NegativeInfinity)
     {
         var parts = Shown(model).Select(renderer => Project(renderer, Matrix4x4.CreateFromQuaternion(turn))).ToList();
+        return () => Paint(parts, cropBelow);
+    }
+
+    private unsafe Texture Paint(List<Projected> parts, float cropBelow)
+    {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var point in parts.SelectMany(part => part.Points).Where(point => point.Y >= cropBelow))
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));

@@ -77,22 +77,22 @@ internal static class ItemIcons
         bool pale = false
     )
     {
-        var picture = new Lazy<Texture>(() =>
+        var picture = new PaintedIcon(() =>
         {
             var backstage = new SceneObject("Icon", active: false);
             var model = AssetLibrary.Instantiate(address, backstage.Transform);
             prepare?.Invoke(model);
-            var texture = new IconPainter(width, height, pale).Paint(model, turn, cropBelow);
+            var paint = new IconPainter(width, height, pale).Pose(model, turn, cropBelow);
             backstage.DestroyNow();
-            return texture;
+            return paint;
         });
         foreach (string name in names)
         {
             AssetLibrary.Register(
                 $"icon/{name}",
-                () => Sprite.FromTexture(name, new(width, height), () => picture.Value)
+                () => Sprite.FromTexture(name, new(width, height), () => picture.Texture, picture.Start)
             );
-            AssetLibrary.Register($"picture/{name}", () => picture.Value);
+            AssetLibrary.Register($"picture/{name}", () => picture.Texture);
         }
     }
 }

@@ -8,6 +8,7 @@ public sealed class Sprite
 {
     private readonly Action<SKCanvas>? _draw;
     private readonly Func<Texture?>? _texture;
+    private Action? _prepare;
 
     private Sprite(string name, Vector2 size, Edges border, Action<SKCanvas>? draw, Func<Texture?>? texture) =>
         (Name, Size, Border, _draw, _texture) = (name, size, border, draw, texture);
@@ -57,6 +58,20 @@ public sealed class Sprite
     /// <summary>From a texture that is only asked for when the sprite is drawn, so a game without a window never makes it.</summary>
     public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture) =>
         new(name, size, default, null, texture);
+
+    /// <summary><paramref name="prepare"/> starts making the texture ahead of the frame that first draws it.</summary>
+    public static Sprite FromTexture(string name, Vector2 size, Func<Texture?> texture, Action prepare) =>
+        new(name, size, default, null, texture) { _prepare = prepare };
+
+    /// <summary>
+    /// For a picture that a screen is about to show: starts making it now, on a spare core where it can, so that the
+    /// frame which shows it need not. Without a window nothing is made.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Display.Device is not null)
+            _prepare?.Invoke();
+    }
 
     public Sprite Soft()
     {
