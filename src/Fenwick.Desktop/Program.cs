@@ -54,37 +54,44 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
-        // The server starts on other threads while the window opens on this one.
+        // The server starts on other threads while the window opens and the game loads on this one; the game's calls
+        // wait for its address.
         var starting = options.Server is null
             ? ServerHost.StartAsync(ServerOptions.Loopback(profile.EmbeddedServerFolder), logs: log.Factory)
             : null;
-        using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });
-        Log.Info($"Drawing {Screen.Width}x{Screen.Height} with {window.RendererName}.");
-        window.Draw();
-        window.WarmUp();
-        using var speakers = Speakers.Open();
-        var server = starting?.GetAwaiter().GetResult();
         try
         {
+            using var window = GameWindow.Open(new WindowOptions { Size = options.Size, VerticalSync = true });
+            Log.Info($"Drawing {Screen.Width}x{Screen.Height} with {window.RendererName}.");
+            window.Draw();
+            window.WarmUp();
+            using var speakers = Speakers.Open();
             DataFolder.Cache = Path.Combine(options.DataFolder, "cache");
-            GameApp.Start(new GameOptions(options.Server ?? server!.Address, profile.FolderFor(options.Server)));
+            var server = starting is null ? Task.FromResult(options.Server!) : AddressOf(starting);
+            GameApp.Start(new GameOptions(server, profile.FolderFor(options.Server)));
             using var atHome = WindowSettings
                 .OnInitializedMainMenuAdditive.Take(1)
                 .Subscribe(_ => CodeWarmUp.ForMatches());
-            RunFrames(window, feedInput);
+            RunFrames(window, feedInput, starting);
             GameApp.Shutdown();
         }
         finally
         {
-            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (starting is { IsFaulted: false })
+                starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
-    private static void RunFrames(GameWindow window, Action<GameWindow> feedInput)
+    private static async Task<Uri> AddressOf(Task<ServerHost> starting) => (await starting).Address;
+
+    private static void RunFrames(GameWindow window, Action<GameWindow> feedInput, Task<ServerHost>? starting)
     {
         var pacer = new FramePacer();
         while (!window.CloseRequested && !Runtime.QuitRequested)
         {
+            // A server that cannot start ends the game with its reason.
+            if (starting is { IsFaulted: true })
+                starting.GetAwaiter().GetResult();
             var seconds = pacer.NextFrame();
             feedInput(window);
             Runtime.Step(seconds);

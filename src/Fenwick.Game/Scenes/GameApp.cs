@@ -1,7 +1,14 @@
 namespace Fenwick.Game.Scenes;
 
-/// <summary>Which server the game plays on, and the folder that this profile has for that server.</summary>
-public sealed record GameOptions(Uri Server, string Folder);
+/// <summary>
+/// Which server the game plays on, and the folder that this profile has for that server. The address may come while
+/// the game loads, as that of a server starting in the same process does.
+/// </summary>
+public sealed record GameOptions(Task<Uri> Server, string Folder)
+{
+    public GameOptions(Uri server, string folder)
+        : this(Task.FromResult(server), folder) { }
+}
 
 /// <summary>Starts and ends the game, for whoever owns the frame loop: the window or a test.</summary>
 public static class GameApp

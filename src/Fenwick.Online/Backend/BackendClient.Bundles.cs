@@ -32,7 +32,8 @@ public sealed partial class BackendClient
     private async Task<byte[]> Fetch(BundleAddress bundle, Action<float>? onProgress)
     {
         var bytes = new byte[bundle.Size];
-        await using var stream = await _http.GetStreamAsync(new Uri(bundle.Url, UriKind.Relative), _closing.Token);
+        var http = await _http;
+        await using var stream = await http.GetStreamAsync(new Uri(bundle.Url, UriKind.Relative), _closing.Token);
         for (var read = 0; read < bytes.Length; )
         {
             using var stalled = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);

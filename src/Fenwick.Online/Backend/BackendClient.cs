@@ -13,7 +13,8 @@ public sealed partial class BackendClient : IDisposable
     private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(20);
     private static BackendClient? _current;
 
-    private readonly HttpClient _http;
+    /// <summary>Made once the server's address is known.</summary>
+    private readonly Task<HttpClient> _http;
     private readonly string _deviceSecret;
     private readonly Inbox<Action> _answers = new();
     private readonly CancellationTokenSource _closing = new();
@@ -28,15 +29,17 @@ public sealed partial class BackendClient : IDisposable
 
     /// <param name="transport">For tests, which lose requests and answers in it.</param>
     public BackendClient(Uri address, string deviceSecret, HttpMessageHandler? transport = null)
+        : this(Task.FromResult(address), deviceSecret, transport) { }
+
+    /// <param name="address">
+    /// May be known only later, as that of a server starting in this process is: calls are sent once it is, and fail
+    /// with a connection error if it never will be.
+    /// </param>
+    public BackendClient(Task<Uri> address, string deviceSecret, HttpMessageHandler? transport = null)
     {
-        transport ??= new SocketsHttpHandler
-        {
-            UseProxy = !address.IsLoopback,
-            AutomaticDecompression = DecompressionMethods.All,
-        };
-        _http = new HttpClient(transport) { BaseAddress = address, Timeout = AnswerTimeout };
+        _http = Connect(address, transport);
+        _lastCall = Task.WhenAny(_http);
         _deviceSecret = deviceSecret;
-        Address = address;
     }
 
     /// <summary>The client that the game uses. Whoever starts the game sets it.</summary>
@@ -48,7 +51,11 @@ public sealed partial class BackendClient : IDisposable
 
     public static bool HasCurrent => _current != null;
 
-    public Uri Address { get; }
+    /// <summary>Known from the moment of the first answer.</summary>
+    public Uri Address =>
+        _http.IsCompletedSuccessfully
+            ? _http.GetAwaiter().GetResult().BaseAddress!
+            : throw new InvalidOperationException("The server's address is not known yet.");
     public bool IsLoggedIn => SessionToken != null;
     public string? AccountId { get; private set; }
 
@@ -118,7 +125,12 @@ public sealed partial class BackendClient : IDisposable
     public void Dispose()
     {
         _closing.Cancel();
-        _http.Dispose();
+        _http.ContinueWith(
+            made => made.GetAwaiter().GetResult().Dispose(),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
         if (_current == this)
             _current = null;
     }
@@ -146,7 +158,8 @@ public sealed partial class BackendClient : IDisposable
             };
             if (token != null)
                 message.Headers.Authorization = new("Bearer", token);
-            using var response = await _http.SendAsync(message, _closing.Token);
+            var http = await _http;
+            using var response = await http.SendAsync(message, _closing.Token);
             var text = await response.Content.ReadAsStringAsync();
             return response.IsSuccessStatusCode
                 ? (WireJson.Read<TResult>(text), null)
@@ -156,6 +169,17 @@ public sealed partial class BackendClient : IDisposable
         {
             return (null, NoAnswer(error.Message));
         }
+    }
+
+    private static async Task<HttpClient> Connect(Task<Uri> address, HttpMessageHandler? transport)
+    {
+        var known = await address.ConfigureAwait(false);
+        transport ??= new SocketsHttpHandler
+        {
+            UseProxy = !known.IsLoopback,
+            AutomaticDecompression = DecompressionMethods.All,
+        };
+        return new HttpClient(transport) { BaseAddress = known, Timeout = AnswerTimeout };
     }
 
     private static BackendError ReadError(HttpResponseMessage response, string text)

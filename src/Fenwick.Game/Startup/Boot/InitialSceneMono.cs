@@ -77,12 +77,11 @@ public sealed partial class InitialSceneMono : Component
         }
     }
 
+    /// <summary>Plays while the managers start and the player logs in, so that its time is spent only once.</summary>
     private IEnumerable<Wait> Splash()
     {
-        yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
-        if (!IN_GAME_SOUNDS_READY)
-            Routine.Start(LoadBanks());
-        QualityManager.Instance.CalculateAutoQuality();
+        yield return Wait.Frame;
+        Routine.Start(OnceAssetsAreReady());
         CountLaunch();
         // TODO(Services/Support): after a few seconds, offer a help button that calls BRHelpshiftManager.ShowFAQ.
 
@@ -92,7 +91,15 @@ public sealed partial class InitialSceneMono : Component
         Tween.Fade(_interface.Group, 1, FadeSeconds);
         yield return Wait.Seconds(AnimationSeconds);
         InitializerAnimationWait.IsCompleted = true;
-        yield return Wait.Until(() => MAIN_MENU_SOUNDS_READY);
+        yield return Wait.Until(() => BundleDownloader.ASSETS_READY && MAIN_MENU_SOUNDS_READY);
         SPLASH_READY = true;
+    }
+
+    private static IEnumerable<Wait> OnceAssetsAreReady()
+    {
+        yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
+        if (!IN_GAME_SOUNDS_READY)
+            Routine.Start(LoadBanks());
+        QualityManager.Instance.CalculateAutoQuality();
     }
 }
