@@ -21,6 +21,8 @@ public sealed class KillcamView : Component
         OverBehind = 1.2f,
         OverHeight = 2.2f;
 
+    private static readonly float[] SideTurns = [-45, 45, -90, 90];
+
     private readonly Transform?[] _targets = new Transform?[Enum.GetValues<KillcamShot>().Length];
     private SceneObject _eye = null!;
 
@@ -90,6 +92,16 @@ public sealed class KillcamView : Component
             var over = facing * -OverBehind + Vector3.Up * OverHeight;
             if (Reach(focus, over) is var overReach && overReach > reach)
                 (offset, reach) = (over, overReach);
+        }
+        // Up against a wall the killer would fill the picture, his head cut off: he is seen from a side with more room.
+        if (shot == KillcamShot.KilledBy && reach < offset.Length() / 2)
+        {
+            foreach (var turn in SideTurns)
+            {
+                var side = Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Num.Deg2Rad));
+                if (Reach(focus, side) is var sideReach && sideReach > reach)
+                    (offset, reach) = (side, sideReach);
+            }
         }
         var share = 1 - MathF.Exp(-Sharpness * Clock.Delta);
         Eye.Position = Vector3.Lerp(Eye.Position, focus + offset.Normalized * reach, share);
