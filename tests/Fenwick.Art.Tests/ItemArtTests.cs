@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Art.Tests;
 
 public sealed class ItemArtTests
@@ -169,6 +171,34 @@ public sealed class ItemArtTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         Run();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_weapon_let_go_between_scenes_is_collected_with_its_meshes_and_animator_and_built_again_alike()
+    {
+        var (before, triangles) = BuildAndDrop("weapon/comet/first-person");
+        for (var release = 0; release < 3; release++)
+        {
+            Runtime.Step();
+            AssetLibrary.ReleaseUnused();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(before, art => Assert.False(art.IsAlive, $"{art.Target} is still held"));
+        Assert.Equal(triangles, BuildAndDrop("weapon/comet/first-person").Triangles);
+    }
+
+    /// <summary>Apart, so that no local of the test keeps the art alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference[] Art, int Triangles) BuildAndDrop(string address)
+    {
+        var weapon = AssetLibrary.Instantiate(address).Get<WeaponModel>()!;
+        var meshes = weapon.Renderers.OfType<MeshRenderer>().Select(renderer => renderer.Mesh).OfType<Mesh>().ToList();
+        WeakReference[] art = [.. meshes.Select(mesh => new WeakReference(mesh)), new(weapon.Animator!.Controller)];
+        weapon.Object.DestroyNow();
+        return (art, meshes.Sum(mesh => mesh.TriangleCount));
     }
 
     private static CharacterRig Soldier() => AssetLibrary.Instantiate("character/rook").Get<CharacterRig>()!;

@@ -1,15 +1,16 @@
 namespace Fenwick.Art.Weapons;
 
-/// <summary>Makes each mesh of an item or character once, however many copies of the model there are.</summary>
+/// <summary>
+/// Makes each mesh of an item or character once, however many copies of the model there are. A mesh that no model has
+/// asked for lately is let go between two scenes, with the rest of the art.
+/// </summary>
 internal static class SharedMeshes
 {
-    private static readonly Dictionary<string, Mesh> Made = [];
+    private static readonly UsedCache<Mesh> Made = new();
 
-    public static Mesh Plain(string name, Action<MeshBuilder> shape) =>
-        Made.GetValueOrDefault(name) ?? (Made[name] = MeshBuilder.Make(name, shape));
+    public static Mesh Plain(string name, Action<MeshBuilder> shape) => Made.Get(name, shape, MeshBuilder.Make);
 
-    public static Mesh Skinned(string name, Action<MeshBuilder> shape) =>
-        Made.GetValueOrDefault(name) ?? (Made[name] = Skin.Unwrap(name, shape));
+    public static Mesh Skinned(string name, Action<MeshBuilder> shape) => Made.Get(name, shape, Skin.Unwrap);
 
     public static Action<MeshBuilder> Coarse(Action<MeshBuilder> shape) =>
         m =>

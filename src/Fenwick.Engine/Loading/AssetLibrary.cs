@@ -1,18 +1,24 @@
 namespace Fenwick.Engine.Loading;
 
-/// <summary>Recipes by address. Something shared is made once and kept; a model is registered as its template.</summary>
+/// <summary>Recipes by address. Something shared is made on first use and kept while it is used; a model is registered as its template.</summary>
 public static class AssetLibrary
 {
+    private static readonly List<Action<int>> Sweeps = [];
     private static readonly Dictionary<string, Func<object>> Recipes = [];
-    private static readonly Dictionary<string, object> Made = [];
+    private static readonly UsedCache<object> Made = new();
     private static readonly Queue<Action> Pending = [];
+
+    /// <summary>The number of the current stretch between two calls of <see cref="ReleaseUnused"/>.</summary>
+    public static int Release { get; private set; }
+
+    private static int _releasedInFrame = -1;
 
     public static IEnumerable<string> Addresses => Recipes.Keys;
 
     public static void Register(string address, Func<object> recipe)
     {
         Recipes[address] = recipe;
-        Made.Remove(address);
+        Made.Forget(address);
     }
 
     /// <summary>Registers something of which every user needs a copy of their own; see <see cref="Instantiate"/>.</summary>
@@ -24,10 +30,14 @@ public static class AssetLibrary
     public static T Get<T>(string address)
         where T : class
     {
-        if (!Made.TryGetValue(address, out var made))
-            Made[address] = made = Recipes.TryGetValue(address, out var recipe)
-                ? recipe()
-                : throw new KeyNotFoundException($"There is no asset at '{address}'.");
+        var made = Made.Get(
+            address,
+            Recipes,
+            static (address, recipes) =>
+                recipes.TryGetValue(address, out var recipe)
+                    ? recipe()
+                    : throw new KeyNotFoundException($"There is no asset at '{address}'.")
+        );
         return made as T
             ?? throw new InvalidCastException(
                 $"The asset at '{address}' is a {made.GetType().Name}, not a {typeof(T).Name}."
@@ -44,6 +54,23 @@ public static class AssetLibrary
             made.Transform.SetParent(parent, keepWorldPose: false);
             return made;
         });
+
+    /// <summary>
+    /// Lets go of the assets, here and in every other <see cref="UsedCache{T}"/>, that nothing has asked for since the call
+    /// before last. Call it while the screen is covered or the menu is up, never in play: what is let go is made again on
+    /// its next use. A second call in the same frame does nothing.
+    /// </summary>
+    public static void ReleaseUnused()
+    {
+        if (Clock.Frame == _releasedInFrame)
+            return;
+        _releasedInFrame = Clock.Frame;
+        foreach (var sweep in Sweeps)
+            sweep(Release - 1);
+        Release++;
+    }
+
+    internal static void Track(Action<int> sweep) => Sweeps.Add(sweep);
 
     /// <summary>The handle completes in the next frame, never inside this call.</summary>
     public static AssetHandle<T> LoadAsync<T>(string address)

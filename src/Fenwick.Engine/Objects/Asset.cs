@@ -70,11 +70,20 @@ public sealed class AssetRef<T>(Func<T> make)
 {
     private T? _value;
     private int _generation;
+    private bool _looksUp;
+
+    /// <summary>
+    /// One that the asset library makes, looked up there on every use and never kept here, so that what the library lets
+    /// go of between scenes is not held on to by whatever refers to it.
+    /// </summary>
+    public static AssetRef<T> At(string address) => new(() => AssetLibrary.Get<T>(address)) { _looksUp = true };
 
     public T Value
     {
         get
         {
+            if (_looksUp)
+                return make();
             if (_value is null || _generation != Runtime.Generation)
             {
                 _generation = Runtime.Generation;

@@ -25,6 +25,7 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
     private readonly Dictionary<Collider, SolverBody> _mirrorOfCollider = [];
     private readonly Dictionary<ulong, Collider> _colliderOfShape = [];
     private World? _world;
+    private bool _hasMirrored;
 
     /// <summary>Changes whenever a collider comes, goes or is reshaped.</summary>
     public int Revision { get; private set; }
@@ -70,10 +71,18 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
     public void Step(float seconds)
     {
         Touches.Clear();
+        // The solver keeps pools that only grow. Once a world mirrors nothing any more, as when a map has just gone
+        // during loading, a fresh one takes its place, so the next map does not inherit them and no fight pays for it.
+        if (_hasMirrored && _mirrorOfCollider.Count == 0 && _mirrorOfBody.Count == 0)
+        {
+            _world!.Dispose();
+            _world = NewWorld();
+            _hasMirrored = false;
+        }
         if (!_bodies.Exists(static body => !body.IsKinematic))
             return;
 
-        _world ??= new World { BroadPhaseFilter = this, SubstepCount = Substeps };
+        _world ??= NewWorld();
         _world.Gravity = Physics.Gravity;
         Mirror(_world);
         FollowMovingColliders();
@@ -180,8 +189,11 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
     private static Collider[] SolidsOf(PhysicsBody body) =>
         [.. body.Object.GetAllInChildren<Collider>().Where(collider => IsSolid(collider) && collider.Body == body)];
 
+    private World NewWorld() => new() { BroadPhaseFilter = this, SubstepCount = Substeps };
+
     private SolverBody Register(SolverBody mirror)
     {
+        _hasMirrored = true;
         foreach (var (collider, shape) in mirror.Parts)
         {
             _mirrorOfCollider[collider] = mirror;

@@ -49,6 +49,22 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void Bodies_land_as_before_once_everything_of_the_last_map_has_gone()
+    {
+        for (var map = 0; map < 2; map++)
+        {
+            var floor = Floor();
+            var body = Box(new(map, 1, 0), Vector3.One).Object.Add<PhysicsBody>();
+            Runtime.StepFor(2);
+            Near(new(map, 0.5f, 0), body.Transform.Position, 0.03f);
+            floor.Object.Destroy();
+            body.Object.Destroy();
+            Runtime.Step();
+            Runtime.Step();
+        }
+    }
+
+    [Fact]
     public void A_sleeping_body_wakes_when_it_is_pushed_or_loses_its_floor()
     {
         var floor = Floor();

@@ -99,7 +99,7 @@ internal static class WeaponDefinitions
         };
 
     private static AssetRef<AnimatorGraph> Controller(string kind, string name) =>
-        new(() => AssetLibrary.Get<AnimatorGraph>($"animator/{kind}/{ArtKey(name)}"));
+        AssetRef<AnimatorGraph>.At($"animator/{kind}/{ArtKey(name)}");
 
     /// <summary>"FireBottle" is drawn as "fire-bottle".</summary>
     private static string ArtKey(string name) =>

@@ -54,6 +54,8 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
     {
         base.OnCreate();
         _instance = this;
+        // Once destroyed it is forgotten, or it would keep what it last showed alive after it.
+        Disposable.Create(() => _instance = _instance.Exists() ? _instance : null).AddTo(this);
     }
 
     protected override void OnDestroy() => CurrentRenderTexture.Free();

@@ -106,6 +106,7 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
         {
             var clearing = Stage.Load(nameof(Marrow_Library.SceneIndex.EMPTY_SCENE));
             yield return Wait.Until(() => clearing.IsDone);
+            AssetLibrary.ReleaseUnused();
             MemoryManagerMono.UnloadUnusedAssets();
         }
         var load = Stage.Load(name, additive);

@@ -61,6 +61,8 @@ public sealed class MapInitializer : Component
     protected override void OnCreate()
     {
         Instance = this;
+        // Once destroyed it is forgotten, or it would keep the whole of its match alive after it.
+        Disposable.Create(() => Instance ??= null).AddTo(this);
         GameModeSettings.Instance.SelectedGameMode.StartGameMode();
     }
 

@@ -135,6 +135,7 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
         MapInitializer.Instance?.DestroyInGameCanvases();
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
+        AssetLibrary.ReleaseUnused();
         MainMenuSceneAllMono.ActivateMainMenu();
     }
 

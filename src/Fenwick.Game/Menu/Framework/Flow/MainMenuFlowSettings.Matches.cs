@@ -113,6 +113,7 @@ public sealed partial class MainMenuFlowSettings
         // TODO(Social/Lobby): a party's private match reports "match_end" and returns to LobbyWindow.
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
+        AssetLibrary.ReleaseUnused();
         // TODO(Progression/Rewards): open MatchRewardWindow, which ends the flow itself.
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         EndMatchAfterFlow(isBattleAgain: false);
