@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Game.Tests.Core;
 
 public sealed class LifetimeTests : GameTest
@@ -24,6 +26,31 @@ public sealed class LifetimeTests : GameTest
             Assert.False(instance.Ticking.IsRunning);
             Assert.False(Counter.IsLoaded);
         }
+    }
+
+    [Fact]
+    public void A_match_object_that_a_static_points_at_is_collected_once_destroyed_and_a_successor_keeps_the_place()
+    {
+        var first = PlaceAndDestroy();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive);
+
+        var older = new SceneObject("air strike").Add<AirStrikeStartPosition>();
+        var newer = new SceneObject("air strike").Add<AirStrikeStartPosition>();
+        older.Object.DestroyNow();
+        Assert.Same(newer, AirStrikeStartPosition.Instance);
+    }
+
+    /// <summary>Apart, so that no local of the test keeps the object alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlaceAndDestroy()
+    {
+        var placed = new SceneObject("air strike").Add<AirStrikeStartPosition>();
+        Assert.Same(placed, AirStrikeStartPosition.Instance);
+        placed.Object.DestroyNow();
+        return new WeakReference(placed);
     }
 
     [Fact]

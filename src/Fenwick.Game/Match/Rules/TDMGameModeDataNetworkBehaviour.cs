@@ -50,7 +50,11 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
 
     public static int GetMaxKillCount() => Math.Max(BlueKills, RedKills);
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
+    }
 
     protected override void OnTick()
     {

@@ -54,8 +54,7 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
     {
         base.OnCreate();
         _instance = this;
-        // Once destroyed it is forgotten, or it would keep what it last showed alive after it.
-        Disposable.Create(() => _instance = _instance.Exists() ? _instance : null).AddTo(this);
+        Forgotten.WhenDestroyed(this, () => _instance = _instance.Exists() ? _instance : null);
     }
 
     protected override void OnDestroy() => CurrentRenderTexture.Free();

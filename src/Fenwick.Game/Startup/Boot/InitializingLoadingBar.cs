@@ -53,6 +53,7 @@ public sealed class InitializingLoadingBar : Component
     public void Reset()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         _loadingImageAmount = _bar.Value = 0;
         _loadingPercentText.Text = "0%";
     }

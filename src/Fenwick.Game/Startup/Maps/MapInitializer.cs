@@ -61,8 +61,7 @@ public sealed class MapInitializer : Component
     protected override void OnCreate()
     {
         Instance = this;
-        // Once destroyed it is forgotten, or it would keep the whole of its match alive after it.
-        Disposable.Create(() => Instance ??= null).AddTo(this);
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         GameModeSettings.Instance.SelectedGameMode.StartGameMode();
     }
 

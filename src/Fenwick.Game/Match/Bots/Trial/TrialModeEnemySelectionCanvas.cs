@@ -88,6 +88,7 @@ public sealed partial class TrialModeEnemySelectionCanvas : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         foreach (var character in InventorySettings.Instance.AllCharacterData)
         {
             var item = TrialModeEnemySelectionItem.Build();

@@ -27,6 +27,7 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         if (ItemTrialSettings.ItemOnLoan is not { } item)
             return;
         _itemNameValueText.Text = item.DisplayName;

@@ -13,5 +13,9 @@ public sealed class AirStrikeStartPosition : Component
     public Transform GetClosesestPosition(Vector3 position) =>
         StartPositionArray.MinBy(point => Vector3.DistanceSquared(point.Position, position)) ?? Transform;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
+    }
 }

@@ -62,6 +62,7 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         SetCanvasActive(false);
         var isBombMode = RunningMatch.Mode.Id == GameModeIdConverting.Defuse;

@@ -59,6 +59,7 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         _buyAreas = [.. TriggerMono.AllTriggerList.Where(volume => volume.TriggerType == TriggerTypes.BuyArea)];
         Subscriptions.Add(ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTick));
         SetCanvasActive(false);

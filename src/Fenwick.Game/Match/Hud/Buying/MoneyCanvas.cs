@@ -30,6 +30,7 @@ public sealed class MoneyCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventCurrencyChange>(change => UpdateMoneyText(change.CurrentCurrency, change.ChangedAmount));
     }
 

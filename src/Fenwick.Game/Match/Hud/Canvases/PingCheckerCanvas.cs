@@ -29,6 +29,7 @@ public sealed class PingCheckerCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         SetCanvasActive(true);
     }

@@ -77,8 +77,7 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         Instance = this;
-        // Once destroyed it is forgotten, or it would keep the whole of its match alive after it.
-        Disposable.Create(() => Instance ??= null).AddTo(this);
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         Canvas.Enabled = true;
         SetControllerPanel(general: false, functional: true);

@@ -36,6 +36,7 @@ public sealed class SlotSwitchUIControllerMono : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         EventManager
             .Subscribe<EventPlayerSpawn>(spawn =>
             {

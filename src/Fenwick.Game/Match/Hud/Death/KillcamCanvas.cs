@@ -33,6 +33,7 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         if (Instance != this)
             Instance?.DestroyCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         SetCanvasActive(false);
         MapWelcomeCameraTransform = Stage.FindWithTag(MapScene.WelcomeCameraTag)?.Transform;
         _killcamOptions = RunningMatch.Mode.KillCamOptions;

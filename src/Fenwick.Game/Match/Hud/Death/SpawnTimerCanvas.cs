@@ -49,6 +49,7 @@ public sealed class SpawnTimerCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         ChangeSpawnButtonActivation(false);
     }
 

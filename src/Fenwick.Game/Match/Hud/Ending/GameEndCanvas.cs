@@ -40,6 +40,7 @@ public sealed class GameEndCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         SetCanvasActive(false);
     }

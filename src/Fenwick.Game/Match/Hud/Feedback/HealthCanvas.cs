@@ -26,6 +26,7 @@ public sealed partial class HealthCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         _healthParent.SetActive(false);
         Handle<EventPlayerJoinTeam>(joined => UpdateFor(joined.PlayerJoinTeamData.PlayerID));
         Handle<EventPlayerDamaged>(hit => UpdateFor(hit.VictimPlayerId));

@@ -33,6 +33,7 @@ public sealed class InGameDamagePopupUIController : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventPlayerDamaged>(OnDamaged);
         Handle<EventPlayerSpawn>(spawn =>
         {

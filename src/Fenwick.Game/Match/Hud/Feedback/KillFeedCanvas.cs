@@ -32,6 +32,7 @@ public sealed class KillFeedCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         if (GameConfig.IsTrialGameMode)
         {
             SetCanvasActive(false, permanent: true);

@@ -31,6 +31,7 @@ public sealed class GameInfoCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         while (Pool.Count < PoolSize)
             SendToPool(NewItem());
     }

@@ -54,8 +54,7 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
-        // Once destroyed it is forgotten, or it would keep the whole of its match alive after it.
-        Disposable.Create(() => Instance ??= null).AddTo(this);
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         var mode = RunningMatch.Mode;
         var limit = mode.GetState<GameModeTimedControlPointState>()!.MaxControlPointGameScore;
         Subscriptions.Add(RoundClock.Drive(_timerText));

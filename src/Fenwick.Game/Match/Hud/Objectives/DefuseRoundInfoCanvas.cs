@@ -38,8 +38,7 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
-        // Once destroyed it is forgotten, or it would keep the whole of its match alive after it.
-        Disposable.Create(() => Instance ??= null).AddTo(this);
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventPlayerJoinTeam>(_ => InitPlayers());
         Handle<EventPlayerDisconnect>(_ => Routine.After(0, InitPlayers, owner: Object));
         Handle<EventRoundEnd>(OnRoundEnd);

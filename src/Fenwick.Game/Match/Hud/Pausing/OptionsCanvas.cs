@@ -21,6 +21,7 @@ public sealed class OptionsCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
     }
 
     public override void SetCanvasActive(bool isActive, bool permanent = false)

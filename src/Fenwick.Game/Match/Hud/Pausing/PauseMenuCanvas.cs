@@ -58,6 +58,7 @@ public sealed class PauseMenuCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
     }
 
     public override void SetCanvasActive(bool isActive, bool permanent = false)

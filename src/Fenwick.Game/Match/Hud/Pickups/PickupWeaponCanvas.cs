@@ -27,6 +27,7 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         _pickUpObjectParent = new("DroppedWeaponParent");
         _pickUpObjectParent.Add<GameObjectDestroyRegistered>();
         FenwickNetworkManager.Instance?.DroppedWeapons = this;

@@ -22,6 +22,7 @@ public sealed partial class TDMRoundInfoCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         var mode = RunningMatch.Mode;
         (_roundInfoOptions, _isTeamGame, _killLimit) = (
             mode.RoundInfoOptions,

@@ -20,6 +20,7 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Current = this;
+        Forgotten.WhenDestroyed(this, () => Current ??= null);
         _currentFirstHeader.SetMapText(GameModeSettings.Instance.SelectedMapSettings.Name);
         _currentFirstHeader.SetModeText(RunningMatch.Mode.LocalizedName.ToString());
         Handle<EventPlayerJoinTeam>(RedrawIfOpen);

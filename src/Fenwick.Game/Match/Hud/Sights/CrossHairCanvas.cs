@@ -59,6 +59,7 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventEnemyHit>(_ => ShowHitIndicator());
         Handle<EventPlayerDamaged>(hit =>
         {

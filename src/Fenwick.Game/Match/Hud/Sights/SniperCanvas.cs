@@ -55,6 +55,7 @@ public sealed class SniperCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Receive<GameModeEndingState>(_ => SetCanvasActive(false));
     }
 

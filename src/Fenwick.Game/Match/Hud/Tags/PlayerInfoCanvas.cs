@@ -30,6 +30,7 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventPlayerSpawn>(spawn => OnSpawn(spawn.PlayerSpawnData.PlayerID));
         Handle<EventPlayerJoinTeam>(_ =>
         {

@@ -72,6 +72,7 @@ public sealed class ChatCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         Handle<EventChatMessageSend>(chat => LogMessage(chat.MessageInfo, chat.MessageType));
     }
 

@@ -38,6 +38,7 @@ public sealed class AimAssistInGameSettings : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         EventManager
             .Subscribe<EventIlvulnerability>(change =>
             {

@@ -91,6 +91,7 @@ public sealed partial class LaunchArchRenderer : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
         EventManager.Subscribe<EventStartWeaponSwitch>(_ => DisableArch()).AddTo(this);
         EventManager
             .Subscribe<EventPlayerSpawn>(spawn =>

@@ -36,7 +36,11 @@ public sealed class InGameCameraShaker : Component
         _currentShake = null;
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Forgotten.WhenDestroyed(this, () => Instance ??= null);
+    }
 
     protected override void OnLateUpdate()
     {

@@ -69,6 +69,13 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
                 );
     }
 
+    public override void OnStopGameMode()
+    {
+        base.OnStopGameMode();
+        // The mode outlives its match, and its books would keep that match's players, and all they hold, alive.
+        (_blueLeader, _redLeader, OrderedBlueTeam, OrderedRedTeam) = (null, null, [], []);
+    }
+
     /// <summary>Kills may reach two clients in different orders, so all take the master's last count.</summary>
     private static void ShareStandings()
     {
