@@ -91,6 +91,10 @@ public partial class SpawnSettings
         _isGameEnd = true;
         _prepareRespawnCoroutine.Stop();
         _spawnSafeCheckRoutine.Stop();
+        // The mode outlives its map, and the points would keep the whole of that map alive through the menu.
+        SharedSpawnPoints.Clear();
+        _teamASpawnPoints.Clear();
+        _teamBSpawnPoints.Clear();
     }
 
     private IEnumerable<Wait> WaitToRespawn()
