@@ -8,10 +8,12 @@ public sealed class AtlasPage
 {
     public const int Side = 2048;
     private const int Gap = 1;
-    private const int ShelfStep = 8;
 
-    private readonly List<(int Y, int Height, int Used)> _shelves = [];
-    private int _top;
+    /// <summary>
+    /// How far down each stretch of columns is taken, left to right. A picture goes where its bottom ends highest, so
+    /// that a tall picture beside short glyphs leaves little empty: the renderer holds every page whole.
+    /// </summary>
+    private readonly List<(int X, int Width, int Bottom)> _taken = [(0, Side, 0)];
     private readonly Queue<AtlasPatch> _added = [];
 
     /// <summary>The next picture for the renderer to upload. The only whole copy of the page is the renderer's.</summary>
@@ -19,9 +21,9 @@ public sealed class AtlasPage
 
     internal void Clear()
     {
-        _shelves.Clear();
+        _taken.Clear();
+        _taken.Add((0, Side, 0));
         _added.Clear();
-        _top = 0;
     }
 
     internal bool TryAdd(ReadOnlySpan<byte> pixels, int width, int height, out int x, out int y)
@@ -51,21 +53,43 @@ public sealed class AtlasPage
 
     private bool TryReserve(int width, int height, out int x, out int y)
     {
-        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        for (int i = 0; i < _shelves.Count; i++)
+        (x, y) = (0, 0);
+        var (first, lowest) = (-1, int.MaxValue);
+        for (var i = 0; i < _taken.Count && _taken[i].X + width <= Side; i++)
         {
-            var shelf = _shelves[i];
-            if (shelf.Height != height || shelf.Used + width > Side)
-                continue;
-            (x, y) = (shelf.Used, shelf.Y);
-            _shelves[i] = shelf with { Used = shelf.Used + width };
-            return true;
+            var top = 0;
+            for (var j = i; j < _taken.Count && _taken[j].X < _taken[i].X + width; j++)
+                top = Math.Max(top, _taken[j].Bottom);
+            if (top + height <= Side && top + height < lowest)
+                (first, lowest, x, y) = (i, top + height, _taken[i].X, top);
         }
-        (x, y) = (0, _top);
-        if (_top + height > Side)
+        if (first < 0)
             return false;
-        _shelves.Add((_top, height, width));
-        _top += height;
+        Take(first, x + width, lowest);
         return true;
+    }
+
+    /// <summary>Marks the columns from the start of stretch <paramref name="first"/> to <paramref name="right"/> as taken down to <paramref name="bottom"/>.</summary>
+    private void Take(int first, int right, int bottom)
+    {
+        var left = _taken[first].X;
+        var after = first;
+        while (after < _taken.Count && _taken[after].X < right)
+            after++;
+        var last = _taken[after - 1];
+        _taken.RemoveRange(first, after - first);
+        if (last.X + last.Width > right)
+            _taken.Insert(first, (right, last.X + last.Width - right, last.Bottom));
+        _taken.Insert(first, (left, right - left, bottom));
+        if (first + 1 < _taken.Count && _taken[first + 1].Bottom == bottom)
+        {
+            _taken[first] = (left, _taken[first].Width + _taken[first + 1].Width, bottom);
+            _taken.RemoveAt(first + 1);
+        }
+        if (first > 0 && _taken[first - 1].Bottom == bottom)
+        {
+            _taken[first - 1] = (_taken[first - 1].X, _taken[first - 1].Width + _taken[first].Width, bottom);
+            _taken.RemoveAt(first);
+        }
     }
 }
