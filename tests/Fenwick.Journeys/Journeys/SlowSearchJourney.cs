@@ -18,7 +18,8 @@ internal sealed class SlowSearchJourney : Journey
         await Until(() => NetworkChatHandler.IsConnected);
 
         (Group.Time, Group.MaxTime) = (Endless, Endless);
-        await Click("Play");
+        // The card over the play button starts a search as well.
+        await Click("Quick Play");
         await See("00:02");
         await Look("waiting");
         await Press(Key.Escape);

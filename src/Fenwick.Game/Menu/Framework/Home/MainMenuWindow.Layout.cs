@@ -61,7 +61,10 @@ public sealed partial class MainMenuWindow
                     .Gap(20)
                     .Pad(24, 14)
                     .Back(Palette.Glass)
-                    .Edge(),
+                    .Edge()
+                    // It reads as a card like the entries on the left, and a player clicks it as readily as Play.
+                    .Named("Quick play button")
+                    .Clickable(_ClickPlayButton),
                 Ui.Button(
                         ButtonStyle.Action,
                         _ClickPlayButton,
