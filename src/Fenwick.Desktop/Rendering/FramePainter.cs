@@ -25,6 +25,10 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
             Render(camera);
         _cameras.RemoveAll(camera => camera.Target is not null);
         DrawWorld(framebuffer, width, height);
+        // A driver that draws on the processor rasterises what it has been sent on threads of its own once told to
+        // start, so the world fills in while this thread lays out the interface and sends it.
+        if (_cameras.Count > 0)
+            gpu.Gl.Flush();
         _interface.Draw(InterfacePainter.Paint(), framebuffer, width, height);
         if (++_frames % FramesBetweenSweeps == 0)
             gpu.FreeUnused();

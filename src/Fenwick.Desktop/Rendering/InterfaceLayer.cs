@@ -41,16 +41,32 @@ internal sealed class InterfaceLayer
         _gl.UseProgram(_program);
         _gl.Uniform2(_screenSize, (float)width, height);
         _stream.Fill(list.Vertices);
+        // Each change of state costs a software renderer more than the triangles of a small batch, so only changes are sent.
+        InterfacePaint? bound = null;
+        float coverage = -1,
+            straight = -1;
         foreach (var (paint, first, count) in list.Batches)
         {
-            if (paint.Page is { } page)
-                Bind(page);
-            else
-                _gpu.Bind(paint.Texture ?? Texture.White);
-            _gl.Uniform1(_coverage, paint.Additive ? 0f : 1f);
-            _gl.Uniform1(_pictureIsStraight, paint is { Page: null, Texture.Premultiplied: true } ? 0f : 1f);
+            if (bound is not { } before || before.Page != paint.Page || before.Texture != paint.Texture)
+            {
+                if (paint.Page is { } page)
+                    Bind(page);
+                else
+                    _gpu.Bind(paint.Texture ?? Texture.White);
+            }
+            bound = paint;
+            Set(_coverage, ref coverage, paint.Additive ? 0 : 1);
+            Set(_pictureIsStraight, ref straight, paint is { Page: null, Texture.Premultiplied: true } ? 0 : 1);
             _stream.Draw(first, count);
         }
+    }
+
+    private void Set(int uniform, ref float sent, float value)
+    {
+        if (sent == value)
+            return;
+        sent = value;
+        _gl.Uniform1(uniform, value);
     }
 
     private void Bind(AtlasPage page)

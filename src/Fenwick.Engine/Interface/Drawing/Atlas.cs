@@ -89,6 +89,62 @@ internal static class Atlas
         return Entries[key] = Store(bitmap) with { Left = box.Left, Top = box.Top };
     }
 
+    /// <summary>
+    /// A texture reduced to the size it is shown at, so that it shares a page, and a draw call, with the text around it.
+    /// Averaging every pixel that falls in a cell keeps a reduced picture as smooth as a mipmap would.
+    /// </summary>
+    public static AtlasEntry Reduced(Texture texture, int width, int height)
+    {
+        (width, height) = (
+            Math.Clamp(width, 1, Math.Min(texture.Width, LargestSide)),
+            Math.Clamp(height, 1, Math.Min(texture.Height, LargestSide))
+        );
+        var key = (texture, width, height, texture.Version, -1);
+        if (Entries.TryGetValue(key, out var entry))
+            return entry;
+        var pixels = new byte[width * height * 4];
+        Reduce(texture, pixels, width, height);
+        return Entries[key] = Store(pixels, width, height);
+    }
+
+    /// <summary>Writes premultiplied pixels, whichever kind the texture holds.</summary>
+    private static void Reduce(Texture texture, Span<byte> target, int width, int height)
+    {
+        var source = texture.Pixels;
+        var (stepX, stepY) = (texture.Width / (float)width, texture.Height / (float)height);
+        for (int y = 0; y < height; y++)
+        {
+            var (top, bottom) = (y * stepY, (y + 1) * stepY);
+            for (int x = 0; x < width; x++)
+            {
+                var (left, right) = (x * stepX, (x + 1) * stepX);
+                var sum = Vector4.Zero;
+                float total = 0;
+                for (int row = (int)top; row < Math.Min(texture.Height, (int)MathF.Ceiling(bottom)); row++)
+                {
+                    float high = Math.Min(bottom, row + 1) - Math.Max(top, row);
+                    for (int column = (int)left; column < Math.Min(texture.Width, (int)MathF.Ceiling(right)); column++)
+                    {
+                        float share = high * (Math.Min(right, column + 1) - Math.Max(left, column));
+                        int at = (row * texture.Width + column) * Texture.BytesPerPixel;
+                        var pixel = new Vector4(source[at], source[at + 1], source[at + 2], source[at + 3]);
+                        float opacity = texture.Premultiplied ? 1 : pixel.W / 255;
+                        sum += new Vector4(pixel.AsVector3() * opacity, pixel.W) * share;
+                        total += share;
+                    }
+                }
+                var average = Vector4.Clamp(sum / Math.Max(total, 1e-6f) + new Vector4(0.5f), Vector4.Zero, new(255));
+                int to = (y * width + x) * 4;
+                (target[to], target[to + 1], target[to + 2], target[to + 3]) = (
+                    (byte)average.X,
+                    (byte)average.Y,
+                    (byte)average.Z,
+                    (byte)average.W
+                );
+            }
+        }
+    }
+
     private static SKBitmap Blank(int width, int height)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -96,23 +152,25 @@ internal static class Atlas
         return bitmap;
     }
 
-    private static AtlasEntry Store(SKBitmap bitmap)
+    private static AtlasEntry Store(SKBitmap bitmap) => Store(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height);
+
+    /// <summary>Takes premultiplied pixels, and keeps them straight.</summary>
+    private static AtlasEntry Store(Span<byte> pixels, int width, int height)
     {
-        var pixels = bitmap.GetPixelSpan();
         Unpremultiply(pixels);
         for (int i = 0; ; i++)
         {
             if (i == Pages.Count)
                 Pages.Add(new AtlasPage());
-            if (!Pages[i].TryAdd(pixels, bitmap.Width, bitmap.Height, out int x, out int y))
+            if (!Pages[i].TryAdd(pixels, width, height, out int x, out int y))
                 continue;
             _pagesInUse = Math.Max(_pagesInUse, i + 1);
             return new(
                 Pages[i],
                 new Vector2(x, y) / AtlasPage.Side,
-                new Vector2(x + bitmap.Width, y + bitmap.Height) / AtlasPage.Side,
-                bitmap.Width,
-                bitmap.Height
+                new Vector2(x + width, y + height) / AtlasPage.Side,
+                width,
+                height
             );
         }
     }

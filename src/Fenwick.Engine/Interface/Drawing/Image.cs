@@ -20,6 +20,10 @@ public sealed class Image : Graphic
 
     private bool _awaitsTexture;
 
+    /// <summary>The texture copied into the atlas, and its version then. One that has changed since is drawn as it is.</summary>
+    private (Texture Texture, int Version)? _copied;
+    private Texture? _moving;
+
     public Sprite? Sprite
     {
         get;
@@ -86,7 +90,8 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value);
     } = Anchor.Bottom;
 
-    private protected override bool ChangesEveryFrame => _awaitsTexture;
+    private protected override bool ChangesEveryFrame =>
+        _awaitsTexture || (_copied is var (texture, version) && texture.Version != version);
 
     private protected override void Build(Shapework shape, Rect area, float density)
     {
@@ -104,7 +109,20 @@ public sealed class Image : Graphic
         _awaitsTexture = !sprite.IsVector && paint.Texture is null;
         if (_awaitsTexture)
             return;
-        if (sprite.IsVector)
+        if (_copied is var (copied, version) && copied == paint.Texture && copied.Version != version)
+            _moving = copied;
+        _copied = null;
+        if (paint.Texture is { } texture && CopiesIntoAtlas(texture, sliced))
+        {
+            // A picture that overflows its rectangle is reduced for the part of it that shows.
+            var shown = Covers
+                ? sprite.Size * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y)
+                : max - min;
+            var entry = Atlas.Reduced(texture, RasterSize(shown.X * density), RasterSize(shown.Y * density));
+            (paint, uvMin, uvMax) = (new InterfacePaint(entry.Page, null, Additive), entry.UvMin, entry.UvMax);
+            _copied = (texture, texture.Version);
+        }
+        else if (sprite.IsVector)
         {
             var pixels = sprite == Sprite.Solid ? sprite.Size : (sliced ? sprite.Size : max - min) * density;
             if (sprite.IsSoft)
@@ -214,6 +232,18 @@ public sealed class Image : Graphic
             AddFilled(shape, paint, corners, min, max);
         }
     }
+
+    /// <summary>
+    /// Whether a texture goes into the atlas: one that stands still, is drawn whole and smooth, and is not a camera's.
+    /// Each texture of its own costs the interface another draw call.
+    /// </summary>
+    private bool CopiesIntoAtlas(Texture texture, bool sliced) =>
+        texture is not RenderTexture
+        && texture != _moving
+        && !sliced
+        && Segments == 1
+        && texture.Smooth
+        && !texture.Repeat;
 
     /// <summary>Large pictures come in steps, so that one that is being resized does not flood the atlas.</summary>
     private static int RasterSize(float pixels) =>
