@@ -174,9 +174,10 @@ public sealed class ItemArtTests
     }
 
     [Fact]
-    public void A_weapon_let_go_between_scenes_is_collected_with_its_meshes_and_animator_and_built_again_alike()
+    public void A_weapon_let_go_between_scenes_is_collected_with_its_meshes_animator_and_picture_and_built_again_alike()
     {
         var (before, triangles) = BuildAndDrop("weapon/comet/first-person");
+        var (picture, pixels) = Paint("picture/weapon/comet");
         for (var release = 0; release < 3; release++)
         {
             Runtime.Step();
@@ -186,8 +187,16 @@ public sealed class ItemArtTests
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        Assert.All(before, art => Assert.False(art.IsAlive, $"{art.Target} is still held"));
+        Assert.All([.. before, picture], art => Assert.False(art.IsAlive, $"{art.Target} is still held"));
         Assert.Equal(triangles, BuildAndDrop("weapon/comet/first-person").Triangles);
+        Assert.Equal(pixels, Paint("picture/weapon/comet").Pixels);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Picture, byte[] Pixels) Paint(string address)
+    {
+        var picture = AssetLibrary.Get<Texture>(address);
+        return (new WeakReference(picture), [.. picture.Pixels]);
     }
 
     /// <summary>Apart, so that no local of the test keeps the art alive.</summary>

@@ -77,15 +77,18 @@ internal static class ItemIcons
         bool pale = false
     )
     {
-        var picture = new PaintedIcon(() =>
-        {
-            var backstage = new SceneObject("Icon", active: false);
-            var model = AssetLibrary.Instantiate(address, backstage.Transform);
-            prepare?.Invoke(model);
-            var paint = new IconPainter(width, height, pale).Pose(model, turn, cropBelow);
-            backstage.DestroyNow();
-            return paint;
-        });
+        var picture = new PaintedIcon(
+            names[0],
+            () =>
+            {
+                var backstage = new SceneObject("Icon", active: false);
+                var model = AssetLibrary.Instantiate(address, backstage.Transform);
+                prepare?.Invoke(model);
+                var paint = new IconPainter(width, height, pale).Pose(model, turn, cropBelow);
+                backstage.DestroyNow();
+                return paint;
+            }
+        );
         foreach (string name in names)
         {
             AssetLibrary.Register(

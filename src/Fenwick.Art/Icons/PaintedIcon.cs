@@ -1,20 +1,29 @@
 namespace Fenwick.Art.Icons;
 
 /// <summary>
-/// An icon painted once: in the frame that first draws it, or ahead of that on a spare core. Only the main thread
-/// touches the model; the worker gets the pose taken from it.
+/// An icon painted in the frame that first draws it, or ahead of that on a spare core. Only the main thread touches the
+/// model; the worker gets the pose taken from it. The picture is kept with the rest of the art, so one that no scene has
+/// shown lately is let go between scenes and painted again when it is next wanted.
 /// </summary>
-internal sealed class PaintedIcon(Func<Func<Texture>> pose)
+internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose)
 {
-    private Texture? _texture;
+    private static readonly UsedCache<Texture> Painted = new();
+
     private Task<Texture>? _painting;
 
     /// <summary>Waits for a painting that has started but not ended, which a screen that prepares in time never does.</summary>
-    public Texture Texture => _texture ??= _painting is { } painting ? painting.GetAwaiter().GetResult() : pose()();
+    public Texture Texture => Painted.Get(name, this, static (_, icon) => icon.Finish());
 
     public void Start()
     {
-        if (_texture is null && _painting is null)
+        if (!Painted.IsKept(name) && _painting is null)
             _painting = Task.Run(pose());
+    }
+
+    private Texture Finish()
+    {
+        var painting = _painting;
+        _painting = null;
+        return painting is null ? pose()() : painting.GetAwaiter().GetResult();
     }
 }
