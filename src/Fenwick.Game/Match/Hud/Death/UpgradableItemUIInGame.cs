@@ -73,7 +73,7 @@ public sealed class UpgradableItemUIInGame : Component
         _iconImage.LoadSpriteInto(
             item.RenderViewDataScriptableObject is WeaponSkinData skin ? skin.AdressableRender : item.AdressableRender
         );
-        // The killer's card comes up a moment after the death, by when its pictures are painted.
+        // The killer's card comes up a second after the death, by when its pictures are painted.
         _iconImage.Sprite?.Prepare();
         _currentPowerText?.Text = $"{item.GetCurrentPower()}";
         _stars?.Initialize(item);
