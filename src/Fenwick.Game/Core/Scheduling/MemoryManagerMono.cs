@@ -53,9 +53,13 @@ public sealed class MemoryManagerMono : Component
         while (true)
         {
             yield return Wait.Seconds(INCREMENTAL_COLLECT_TIME);
-            while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment())
+            // A respawn can fall in the frame between the look and the collection; then the moment has passed.
+            do
+            {
+                while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment())
+                    yield return Wait.Frame;
                 yield return Wait.Frame;
-            yield return Wait.Frame;
+            } while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment());
 
             // The young generation takes well under a frame; the whole heap is only ever collected in the background.
             GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
