@@ -99,6 +99,24 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_figure_is_measured_round_the_bones_that_carry_vertices()
+    {
+        var root = new SceneObject("Figure");
+        Transform[] bones = [root.Child("Hips").Transform, root.Child("Empty").Transform, root.Child("Hand").Transform];
+        (bones[1].Position, bones[2].Position) = (new(100, 0, 0), new(0, 3, 0));
+        var cube = Primitives.Cube;
+        var mesh = new Mesh
+        {
+            Positions = [.. cube.Positions, .. cube.Positions],
+            Indices = [.. cube.Indices, .. cube.Indices.Select(index => index + cube.Positions.Length)],
+            Bones = [.. cube.Positions.Select(_ => (byte)0), .. cube.Positions.Select(_ => (byte)2)],
+        };
+        var figure = root.Add<SkinnedMeshRenderer>(renderer => (renderer.Mesh, renderer.Bones) = (mesh, bones));
+        Near(new(-0.5f, -0.5f, -0.5f), figure.Bounds.Min);
+        Near(new(0.5f, 3.5f, 0.5f), figure.Bounds.Max);
+    }
+
+    [Fact]
     public void A_copied_material_changes_alone()
     {
         var shared = Material.Lit(Color.Red, Texture.White);

@@ -51,9 +51,23 @@ public sealed class Mesh : Asset
     {
         if (Bones is not { Length: > 0 } bones)
             return [Bounds];
-        var boxes = new Bounds?[bones.Max() + 1];
-        foreach (var part in Enumerable.Range(0, bones.Length).GroupBy(i => bones[i], i => Positions[i]))
-            boxes[part.Key] = Bounds.Around(part.ToArray());
+        // A model is measured on its first draw, which may fall in a fight: nothing but the boxes is left behind.
+        var count = bones.Max() + 1;
+        Span<Vector3> low = stackalloc Vector3[count],
+            high = stackalloc Vector3[count];
+        Span<bool> carries = stackalloc bool[count];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var (bone, at) = (bones[i], Positions[i]);
+            (low[bone], high[bone]) = carries[bone]
+                ? (Vector3.Min(low[bone], at), Vector3.Max(high[bone], at))
+                : (at, at);
+            carries[bone] = true;
+        }
+        var boxes = new Bounds?[count];
+        for (var bone = 0; bone < count; bone++)
+            if (carries[bone])
+                boxes[bone] = Bounds.FromCorners(low[bone], high[bone]);
         return boxes;
     }
 }

@@ -79,8 +79,14 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public WeaponData? LastEquippedPrimaryWeapon =>
         Prefs.Plain.HasKey(LastEquippedIdKey) ? GetWeapon(Prefs.Plain.GetInt(LastEquippedIdKey)) : null;
 
-    public ItemRaritySettings GetRarity(ItemRarity rarity) =>
-        Array.Find(SkinRarities, entry => entry.ItemRarity == rarity) ?? SkinRarities[0];
+    /// <summary>Asked for each candidate while a bot is dressed, so it makes nothing.</summary>
+    public ItemRaritySettings GetRarity(ItemRarity rarity)
+    {
+        foreach (var entry in SkinRarities)
+            if (entry.ItemRarity == rarity)
+                return entry;
+        return SkinRarities[0];
+    }
 
     public WeaponData? GetWeapon(int weaponId) => Find(AllWeaponData, weaponId);
 
