@@ -4,6 +4,13 @@ namespace Fenwick.Game.Scenes;
 
 public sealed partial class MapScene
 {
+    /// <summary>The marks that other players' shots leave at once in a busy fight, and the local player's own.</summary>
+    private const int ThirdPersonMarks = 240,
+        FirstPersonMarks = 96;
+    private const int BodyMarks = 24,
+        HeadMarks = 8;
+    private const int FewestMarks = 2;
+
     private void AddEffects()
     {
         Add<EffectManager>();
@@ -18,6 +25,7 @@ public sealed partial class MapScene
                 EffectCatalog.Of("impact/head"),
             ];
         });
+        PrepareImpacts();
         Template.Under(_root.Transform, RenderingTextureInventoryController.Build);
         var zones = _map.All(MarkerKind.Ambience)
             .Select(marker =>
@@ -34,5 +42,36 @@ public sealed partial class MapScene
         Add<AmbientManager>(ambience =>
             ambience.CurrentAmbience = zones.MaxBy(zone => zone.Volume?.Size.Length())?.AudioComponent
         );
+    }
+
+    /// <summary>
+    /// A hit leaves its mark for seconds, so a fight keeps hundreds of impact views about. They are made here, under the
+    /// loading screen, in proportion to the map's surfaces; a fight that made them would have them moved by a collection.
+    /// </summary>
+    private void PrepareImpacts()
+    {
+        if (!GameConfig.NotLowEndDevice)
+            return;
+        var effects = GlobalRenderViewController<ClassicVFXRenderViewMono>.Instance;
+        var surfaces = _root
+            .GetAllInChildren<RaycastTriggerMono>(includeInactive: true)
+            .Where(target => target.ObjectCategory == ObjectCategories.Environment)
+            .CountBy(target => target.Environment.MaterialType)
+            .ToList();
+        var walls = surfaces.Sum(surface => surface.Value);
+        foreach (var (surface, count) in surfaces)
+        {
+            var impact = EffectCatalog.Of($"impact/{surface}".ToLowerInvariant());
+            var share = (float)count / walls;
+            effects.Prepare(impact, RenderParentType.ThirdPerson, RenderTypes.Effect, Marks(ThirdPersonMarks, share));
+            effects.Prepare(impact, RenderParentType.FirstPerson, RenderTypes.Effect, Marks(FirstPersonMarks, share));
+        }
+        foreach (var (body, marks) in new[] { ("impact/flesh", BodyMarks), ("impact/head", HeadMarks) })
+        {
+            effects.Prepare(EffectCatalog.Of(body), RenderParentType.ThirdPerson, RenderTypes.Effect, marks);
+            effects.Prepare(EffectCatalog.Of(body), RenderParentType.FirstPerson, RenderTypes.Effect, marks / 4);
+        }
+
+        static int Marks(int all, float share) => Math.Max(FewestMarks, (int)MathF.Ceiling(all * share));
     }
 }

@@ -29,6 +29,37 @@ public abstract class AbstractRenderViewController<T> : Component
 
     public virtual void ResetController() { }
 
+    /// <summary>
+    /// Makes views of one kind within the call and leaves them in the pool, so that play takes them from there instead of
+    /// making long-lived objects as it goes, which the next collection would have to move while someone plays. A view
+    /// that can only arrive later is not kept.
+    /// </summary>
+    public void Prepare(RenderViewDataScriptableObject data, RenderParentType place, RenderTypes renderType, int count)
+    {
+        var made = new List<T>(count);
+        var isOpen = true;
+        for (var i = 0; i < count; i++)
+            data.GetInstantiatedObject<T>(
+                view =>
+                {
+                    if (isOpen)
+                        made.Add(view);
+                    else
+                        view.Object.Destroy();
+                },
+                place,
+                PlayerTeam.None,
+                Parent,
+                disableRender: true
+            );
+        isOpen = false;
+        foreach (var view in made)
+        {
+            FinalizeRender(data, place, renderType, PlayerTeam.None, view, RenderParentType.NOT_DEFINED);
+            view.MoveToPool();
+        }
+    }
+
     /// <summary>Afterwards <see cref="_latestResultIsSuccess"/> says whether <see cref="_latestInstantiatedItem"/> is the view.</summary>
     public virtual IEnumerable<Wait> InstantiateRender(
         RenderViewDataScriptableObject renderViewData,

@@ -1,0 +1,36 @@
+using Fenwick.Game.Tests.Matchmaking;
+
+namespace Fenwick.Game.Tests.Presentation;
+
+public sealed class ImpactMarkTests : RoomTest
+{
+    private const int Hits = 6;
+
+    public ImpactMarkTests()
+    {
+        GameConfig.CurrentQuality = Qualities.High;
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        Enter();
+        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
+    }
+
+    [Theory]
+    [InlineData("impact/sandstone", RenderParentType.ThirdPerson)]
+    [InlineData("impact/sandstone", RenderParentType.FirstPerson)]
+    [InlineData("impact/flesh", RenderParentType.ThirdPerson)]
+    public void A_fight_takes_its_marks_from_views_made_while_the_map_loaded(string impact, RenderParentType place)
+    {
+        var made = Stage.FindAll<ClassicVFXRenderViewMono>(includeInactive: true).Count;
+        for (var hit = 0; hit < Hits; hit++)
+            EffectCatalog.PlayOnce(EffectCatalog.Of(impact), new(hit, 1, 0), Quaternion.Identity, place);
+        Exchange();
+
+        var marks = Stage.FindAll<ClassicVFXRenderViewMono>(includeInactive: true);
+        Assert.Equal(made, marks.Count);
+        Assert.Equal(
+            Hits,
+            marks.Count(mark => mark is { Pooled: false, RenderViewData.Name: var name } && name == impact)
+        );
+    }
+}
