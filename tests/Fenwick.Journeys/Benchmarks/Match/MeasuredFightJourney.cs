@@ -101,7 +101,8 @@ internal sealed class MeasuredFightJourney : Journey
         if (RunningMatch.LocalPlayer.KillCount > 0)
             _firstUses.TryAdd("Kill", _frames.Count);
         var paused = GC.GetTotalPauseDuration();
-        if (IsPlaying)
+        // The same test by which the game holds its collections back.
+        if (!RunningMatch.LocalPlayer.IsDead)
             _longestPauseMs = Math.Max(_longestPauseMs, (paused - _paused).TotalMilliseconds);
         _paused = paused;
         _drawCalls += Host.Screen.Window?.DrawCalls ?? 0;
