@@ -16,10 +16,14 @@ public sealed class MemoryManagerMono : Component
     /// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
     public static void UnloadUnusedAssets() => _needsToUnloadUnusedAssets |= !_inGame;
 
-    /// <summary>Call while the screen is still covered. What a map has just built would otherwise be moved, twice, during the fight.</summary>
+    /// <summary>
+    /// Call while the screen is still covered. What a map has just built would otherwise be moved, twice, during the fight;
+    /// and the thorough collection that loading asked for is done here rather than in the first life.
+    /// </summary>
     public static void SettleAfterLoading()
     {
-        GC.Collect(1);
+        GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 1);
+        _needsToUnloadUnusedAssets = false;
         GC.Collect(1);
     }
 
