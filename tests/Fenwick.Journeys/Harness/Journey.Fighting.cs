@@ -80,13 +80,25 @@ internal abstract partial class Journey
         Input.FeedKey(Key.MouseLeft, fires);
     }
 
-    private static Vector3? NearestEnemy(Vector3 from, PlayerStats? prey) =>
-        FenwickNetworkManager
-            .Instance.AllPlayerList.Select(body => (body.Stats, body.Transform))
-            .Concat(AIManager.Instance.AIList.Select(bot => (bot.Stats, bot.Transform)))
-            .Where(body => body.Stats is { IsLocal: false, IsEnemyToLocalPlayer: true, IsDead: false })
-            .Where(body => prey is null || body.Stats == prey)
-            .Select(body => body.Transform)
-            .MinBy(body => Vector3.Distance(body.Position, from))
-            ?.Position;
+    /// <summary>Asked every frame of a measured fight, so it makes no garbage of its own for the game's collector.</summary>
+    private static Vector3? NearestEnemy(Vector3 from, PlayerStats? prey)
+    {
+        (Transform? Body, float Distance) nearest = (null, float.MaxValue);
+        foreach (var body in FenwickNetworkManager.Instance.AllPlayerList)
+            Consider(body.Stats, body.Transform);
+        foreach (var bot in AIManager.Instance.AIList)
+            Consider(bot.Stats, bot.Transform);
+        return nearest.Body?.Position;
+
+        void Consider(PlayerStats? stats, Transform body)
+        {
+            if (
+                stats is { IsLocal: false, IsEnemyToLocalPlayer: true, IsDead: false }
+                && (prey is null || stats == prey)
+                && Vector3.Distance(body.Position, from) is var distance
+                && distance < nearest.Distance
+            )
+                nearest = (body, distance);
+        }
+    }
 }
