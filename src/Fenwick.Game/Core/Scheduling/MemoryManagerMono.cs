@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Fenwick.Game.Core.Scheduling;
 
 /// <summary>Asks for garbage collections at moments when a pause costs nothing: in menus, and while the local player is dead.</summary>
@@ -25,6 +27,9 @@ public sealed class MemoryManagerMono : Component
         GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 1);
         _needsToUnloadUnusedAssets = false;
         GC.Collect(1);
+        // Building a map leaves the large-object heap full of holes, which would stay resident through the whole match.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     protected override void OnStart()
