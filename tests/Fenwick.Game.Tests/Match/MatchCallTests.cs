@@ -83,24 +83,11 @@ public sealed class MatchCallTests : RoomTest
     [Fact]
     public void A_kill_counts_once_however_soon_or_late_the_masters_scores_come()
     {
-        GuestTakesOver();
-        var (scores, guest) = (TDMGameModeDataNetworkBehaviour.Instance!, Players.Find(Guest));
-        guest.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
-        void MasterSays(int kills)
-        {
-            scores.NetworkPlayerDataList.Clear();
-            scores.NetworkPlayerDataList.Add(new(Guest, kills, 0, 0));
-        }
-        void Count(int victim) =>
-            EventManager.Send(
-                EventPlayerKilled.Create(
-                    new(Guest, PlayerTeam.BlueTeam, victim, PlayerTeam.RedTeam, null, 0, 0, 0, AbilityTypes.None)
-                )
-            );
+        var (scores, guest) = GuestMasters();
 
         // His line comes in the same packet as the kill, which is counted here a frame later.
         Hub.RPC_Kill(new() { ShooterId = Guest, TargetPlayerId = Bot });
-        MasterSays(1);
+        MasterSays(scores, kills: 1, counted: 1);
         Step();
         Count(Bot);
         Assert.Equal(1, Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam));
@@ -112,10 +99,64 @@ public sealed class MatchCallTests : RoomTest
         Step(30);
         Assert.Equal(2, guest.KillCount);
 
-        MasterSays(5);
+        MasterSays(scores, kills: 5, counted: 5);
         Step();
         Assert.Equal(5, guest.KillCount);
     }
+
+    [Fact]
+    public void Lines_that_the_master_wrote_before_he_counted_a_kill_never_strike_it_out_however_late_they_come()
+    {
+        var (scores, guest) = GuestMasters();
+        Hub.RPC_Kill(new() { ShooterId = Guest, TargetPlayerId = Bot });
+        Count(Bot);
+        Step(60);
+        MasterSays(scores, kills: 0, counted: 0);
+        Step(60);
+        Assert.Equal(1, guest.KillCount);
+        MasterSays(scores, kills: 1, counted: 1);
+        Step();
+        Assert.Equal(1, guest.KillCount);
+
+        // A kill that he is slow to count may still come; one that his clock ticks on without ever counting gives way to his word.
+        Count(Host);
+        scores.RemainingTime--;
+        Step(150);
+        Assert.Equal(2, guest.KillCount);
+        scores.RemainingTime--;
+        Step(60);
+        Assert.Equal(1, guest.KillCount);
+
+        // From then on his lines count again.
+        Count(Bot);
+        MasterSays(scores, kills: 2, counted: 2);
+        Step(60);
+        Assert.Equal(2, guest.KillCount);
+    }
+
+    /// <summary>The guest holds the scores, and plays for the blue team.</summary>
+    private (TDMGameModeDataNetworkBehaviour Scores, PlayerStats Guest) GuestMasters()
+    {
+        GuestTakesOver();
+        var guest = Players.Find(Guest);
+        guest.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
+        return (TDMGameModeDataNetworkBehaviour.Instance!, guest);
+    }
+
+    private static void MasterSays(TDMGameModeDataNetworkBehaviour scores, int kills, int counted)
+    {
+        scores.NetworkPlayerDataList.Clear();
+        scores.NetworkPlayerDataList.Add(new(Guest, kills, 0, 0));
+        scores.KillsCounted = counted;
+    }
+
+    /// <summary>Counts here a kill by the guest, as the kill's own frame does.</summary>
+    private static void Count(int victim) =>
+        EventManager.Send(
+            EventPlayerKilled.Create(
+                new(Guest, PlayerTeam.BlueTeam, victim, PlayerTeam.RedTeam, null, 0, 0, 0, AbilityTypes.None)
+            )
+        );
 
     [Fact]
     public void Calls_have_their_agreed_numbers_and_layouts()

@@ -11,12 +11,16 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
     /// <summary>About the time that a kill takes to be counted everywhere and to come back in the master's lines.</summary>
     private const float KillSettleSeconds = 0.3f;
 
+    /// <summary>A kill counted here that the master has still not counted after this long, he never will.</summary>
+    private const float KillPatienceSeconds = 3;
+
     public static readonly NetTemplate Prefab =
         FenwickMasterOnlyNetworkObject.TemplateOf<TDMGameModeDataNetworkBehaviour>("match-data");
 
     private int _remainingTimeFromNetwork = InitialSeconds;
     private bool _hasNews = true;
     private int _playersCopied;
+    private float? _behindSince;
 
     public static TDMGameModeDataNetworkBehaviour? Instance
     {
@@ -25,7 +29,7 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
     }
 
     [Synced(OnChanged = nameof(OnNews))]
-    public int RemainingTime { get; private set; } = InitialSeconds;
+    public int RemainingTime { get; internal set; } = InitialSeconds;
 
     [Synced(OnChanged = nameof(OnScoreUpdate))]
     public short BlueTeamScore { get; private set; }
@@ -35,6 +39,10 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
 
     [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT, OnChanged = nameof(OnNews))]
     public List<TDMNetworkNetworkPlayerData> NetworkPlayerDataList { get; } = [];
+
+    /// <summary>How many kills the master had counted when he wrote the lines.</summary>
+    [Synced(OnChanged = nameof(OnNews))]
+    public int KillsCounted { get; internal set; }
 
     /// <summary>This client's countdown; the master's is the one that travels.</summary>
     public int L_RemainingTime { get; set; } = InitialSeconds;
@@ -63,6 +71,7 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
         (RemainingTime, BlueTeamScore, RedTeamScore) = (L_RemainingTime, BlueKills, RedKills);
         if (!GameConfig.MapLoaded)
             return;
+        KillsCounted = Players.KillsCounted;
         NetworkPlayerDataList.Clear();
         foreach (var player in Players.PlayerStatList)
             if (!player.IsClone && NetworkPlayerDataList.Count < GameConfig.MAX_PLAYER_COUNT)
@@ -80,6 +89,16 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
         // The last word of a master who has fallen silent must not undo what happens until he is replaced.
         if (!_hasNews && _playersCopied == Players.TotalPlayerCount)
             return;
+
+        // On a slow line his lines can lag far behind a kill, and lines written before he counted it would strike it out.
+        if (KillsCounted < Players.KillsCounted)
+        {
+            _behindSince ??= Clock.Time;
+            if (Clock.Time - _behindSince < KillPatienceSeconds)
+                return;
+            Players.KillsCounted = KillsCounted;
+        }
+        _behindSince = null;
         (_hasNews, _playersCopied) = (false, Players.TotalPlayerCount);
 
         foreach (var line in NetworkPlayerDataList)

@@ -12,6 +12,9 @@ public sealed partial class PlayerStatManager
     public MatchResult LocalMatchResult { get; set; } = MatchResult.None;
     public PlayerTeam WinnerTeam { get; set; }
 
+    /// <summary>The kills that this client has counted in the match, so that it can tell the master's lines from before one.</summary>
+    public int KillsCounted { get; set; }
+
     /// <summary>Nobody has been killed by another player yet.</summary>
     public bool FirstKill { get; set; } = true;
     public PlayerTeam LastLeadTeam { get; private set; }
@@ -78,6 +81,7 @@ public sealed partial class PlayerStatManager
     private void ClearScores()
     {
         FirstKill = true;
+        KillsCounted = 0;
         (LastLeadTeam, _lastLeadTeamScore, _localPlayerLead) = (PlayerTeam.None, 0, null);
         _playerAchievementDictionary.Clear();
         _playerGivenDamageDictionary.Clear();
@@ -87,6 +91,7 @@ public sealed partial class PlayerStatManager
 
     private void OnPlayerKilledForStats(PlayerKilldData kill)
     {
+        KillsCounted++;
         if (kill.KillerID == kill.VictimID)
         {
             Find(kill.VictimID).AddDeath(kill.KillerID, 1);
