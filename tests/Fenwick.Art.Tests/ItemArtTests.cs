@@ -151,6 +151,29 @@ public sealed class ItemArtTests
         Assert.Empty(Stage.Roots);
     }
 
+    [Theory]
+    [InlineData(1, 11, false)]
+    [InlineData(1, 13, true)]
+    [InlineData(0.8f, 11, true)]
+    [InlineData(2, 20, false)]
+    public void A_soldier_swaps_to_its_plain_body_where_the_detail_bias_says(float bias, float metres, bool plain)
+    {
+        var rig = Soldier();
+        var near = rig.Body.Mesh;
+        new SceneObject("Camera") { Transform = { Position = new Vector3(0, 1, -metres) } }.Add<Camera>();
+        Display.DetailBias = bias;
+        try
+        {
+            Runtime.Step();
+            Assert.Equal(plain, rig.Body.Mesh != near);
+            Assert.Same(rig.Body.Mesh, rig.Outline.Mesh);
+        }
+        finally
+        {
+            Display.DetailBias = 1;
+        }
+    }
+
     [Fact]
     public void Animating_a_running_soldier_allocates_nothing()
     {

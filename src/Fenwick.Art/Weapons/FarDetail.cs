@@ -3,7 +3,7 @@ namespace Fenwick.Art.Weapons;
 /// <summary>Swaps a model's meshes for ones without bevels while it is too small on screen for them to show.</summary>
 internal sealed class FarDetail : Component
 {
-    /// <summary>Half the height of the view, in metres, at the distance where the swap happens.</summary>
+    /// <summary>Half the height of the view, in metres, at the distance where the swap happens, before the detail bias.</summary>
     private const float FarFrom = 7;
 
     private readonly List<(MeshRenderer Renderer, Mesh Near, Func<Mesh> Far)> _parts = [];
@@ -19,7 +19,7 @@ internal sealed class FarDetail : Component
             far &=
                 Vector3.Distance(Camera.All[i].Transform.Position, Transform.Position)
                     * MathF.Tan(Camera.All[i].FieldOfView / 2 * Num.Deg2Rad)
-                > FarFrom * Transform.WorldScale.Y;
+                > FarFrom * Transform.WorldScale.Y * Display.DetailBias;
         if (far != _far)
             Swap(far);
     }

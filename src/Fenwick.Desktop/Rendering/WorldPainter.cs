@@ -60,7 +60,8 @@ internal sealed class WorldPainter(Gpu gpu)
         // does; a studio's picture keeps every detail.
         _thrifty =
             gpu.IsSoftware && camera is { OrthographicSize: null } && (camera.Target is null || camera.Scenery is null);
-        _grainPerMetre = GrainPixels * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
+        _grainPerMetre =
+            GrainPixels / Display.DetailBias * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
         _coarse.BeginFrame();
         _view = ViewUniforms.Of(camera, _scenery);
         _gl.Enable(EnableCap.DepthTest);

@@ -23,6 +23,16 @@ public static class Display
         set => field = Math.Clamp(value, 0.25f, 2);
     } = 1;
 
+    /// <summary>
+    /// How far off a model keeps its detail, as a share of the usual distance: below 1 its coarser forms come nearer, above 1
+    /// they wait.
+    /// </summary>
+    public static float DetailBias
+    {
+        get;
+        set => field = Math.Clamp(value, 0.1f, 10);
+    } = 1;
+
     /// <summary>Samples per pixel of the world; 1 turns anti-aliasing off. A software renderer, which it slows threefold, heeds only the finest.</summary>
     public static int AntiAliasing { get; set; } = 4;
 }

@@ -100,7 +100,8 @@ public sealed class ConfigurationTests : GameTest
         quality.Device = new() { GraphicsMemory = 2500 };
         quality.ChangeFrameRate(120);
         quality.ChangeQualityLevel(Qualities.Hyper);
-        Assert.Equal((level, rate), (GameConfig.CurrentQuality, Clock.TargetFrameRate));
+        // Outside a match, models are seen close up.
+        Assert.Equal((level, rate, 2f), (GameConfig.CurrentQuality, Clock.TargetFrameRate, Display.DetailBias));
     }
 
     [Fact]

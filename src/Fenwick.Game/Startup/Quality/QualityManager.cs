@@ -127,6 +127,17 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
         Clock.TargetFrameRate = GameplaySettings.TargetFrameRate;
         GameConfig.ExtraFrameWaitingForTheSystems = Math.Max(Clock.TargetFrameRate / SystemRate - 1, 0);
         MessageBroker.Publish(new EventFPSChange());
+        Display.DetailBias =
+            !SceneChangeHelper.IsInGame || VictoryPoseManager.Exists
+                ? 2
+                : CurrentQuality switch
+                {
+                    Qualities.Low => 0.6f,
+                    Qualities.Medium => 0.7f,
+                    Qualities.High => 0.8f,
+                    Qualities.Hyper => 1.25f,
+                    _ => 1,
+                };
     }
 
     public void UpdateResolution()

@@ -76,7 +76,19 @@ public sealed class VictoryPoseManager : Component
             slot.ReleaseModel();
     }
 
-    protected override void OnCreate() => QualityManager.Instance?.UpdateFrameRateAndScale();
+    /// <summary>Whether a stage stands, whose soldiers are seen close up.</summary>
+    public static bool Exists { get; private set; }
+
+    static VictoryPoseManager() => Runtime.Resetting += () => Exists = false;
+
+    protected override void OnCreate()
+    {
+        Exists = true;
+        QualityManager.Instance?.UpdateFrameRateAndScale();
+    }
+
+    /// <summary>The scene change that follows sets the detail anew.</summary>
+    protected override void OnDestroy() => Exists = false;
 
     private IEnumerable<Wait> Flow()
     {
