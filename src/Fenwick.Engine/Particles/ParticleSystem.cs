@@ -29,7 +29,14 @@ public sealed class ParticleSystem : BatchRenderer
     public ParticleStyle Style
     {
         get;
-        set => (field, Material) = (value, value.Material ?? Dots.Material);
+        set
+        {
+            (field, Material) = (value, value.Material ?? Dots.Material);
+            // Room for what one cycle keeps alive is made with the system: its first play often falls in a fight, where a
+            // list that grew would be left for the collector to move.
+            var living = value.Burst + (int)MathF.Ceiling(value.Rate * Math.Min(value.Duration, value.Life.Max));
+            _particles.EnsureCapacity(Math.Min(value.MaxParticles, living));
+        }
     } = new();
 
     public bool PlayOnEnable { get; set; }

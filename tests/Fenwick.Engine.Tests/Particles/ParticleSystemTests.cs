@@ -27,6 +27,26 @@ public sealed class ParticleSystemTests
         Assert.Equal(playsOn, system.IsPlaying);
     }
 
+    [Fact]
+    public void A_made_system_plays_its_first_cycle_without_growing()
+    {
+        var style = new ParticleStyle
+        {
+            Burst = 9,
+            Rate = 20,
+            Duration = 0.5f,
+            Life = 1,
+        };
+        ParticleSystem.Create(style, playOnEnable: true);
+        Runtime.Step(0.125f);
+        var system = ParticleSystem.Create(style);
+        var made = GC.GetAllocatedBytesForCurrentThread();
+        system.Play();
+        for (int i = 0; i < 4; i++)
+            Runtime.Step(0.125f);
+        Assert.Equal((19, 0), (system.Count, GC.GetAllocatedBytesForCurrentThread() - made));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 5)]
