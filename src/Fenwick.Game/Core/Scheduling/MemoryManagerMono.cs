@@ -19,14 +19,13 @@ public sealed class MemoryManagerMono : Component
     public static void UnloadUnusedAssets() => _needsToUnloadUnusedAssets |= !_inGame;
 
     /// <summary>
-    /// Call while the screen is still covered. What a map has just built would otherwise be moved, twice, during the fight;
-    /// and the thorough collection that loading asked for is done here rather than in the first life.
+    /// Call while the screen is still covered. What a map has just built would otherwise be moved, twice, during the fight.
+    /// The whole collection at the end is also the thorough one that loading asked for, which so stays out of the first life.
     /// </summary>
     public static void SettleAfterLoading()
     {
-        GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 1);
-        _needsToUnloadUnusedAssets = false;
         GC.Collect(1);
+        _needsToUnloadUnusedAssets = false;
         // Building a map leaves the large-object heap full of holes, which would stay resident through the whole match.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
