@@ -49,5 +49,10 @@ public sealed class EventBusTests : GameTest
 
         Assert.Equal([2], victims);
         Assert.False(killed.PlayerKillData.IsHeadShot);
+        Assert.Equal(2, ScriptableEventSettings.Instance.EventPlayerKilledForStats.LastInvokedObject.VictimID);
+
+        // The last kill must not keep its match alive once the map has gone.
+        ScriptableEventSettings.Instance.ForgetLastValues();
+        Assert.Equal(default, ScriptableEventSettings.Instance.EventPlayerKilledForStats.LastInvokedObject);
     }
 }

@@ -14,6 +14,9 @@ public sealed class ScriptableEvent<T>
         _channel.OnNext(value);
         LastInvokedObject = value;
     }
+
+    /// <summary>Drops the last value, which may point into a match that is over.</summary>
+    public void ForgetLast() => LastInvokedObject = default;
 }
 
 /// <summary>The seconds left of a timed state, and whether they are few enough to be shown as urgent.</summary>

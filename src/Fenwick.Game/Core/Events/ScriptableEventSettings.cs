@@ -11,4 +11,18 @@ public sealed class ScriptableEventSettings : AbstractScriptableManager<Scriptab
     public ScriptableEvent<EventRoundEndData> EventRoundEnd { get; } = new();
 
     public static ScriptableEventSettings CreateAsset() => new();
+
+    /// <summary>
+    /// Once a map has gone, the last values sent are let go: a kill's weapon reaches its owner's match, and through it the
+    /// whole finished match would stay alive behind the menu.
+    /// </summary>
+    public void ForgetLastValues()
+    {
+        EventGameModeInitializationEnd.ForgetLast();
+        EventOnTimeTickInGameTimedState.ForgetLast();
+        EventOnTimeTickInPlantedState.ForgetLast();
+        EventPlayerKilledForStats.ForgetLast();
+        EventDistributeAllRewardsForGameEnd.ForgetLast();
+        EventRoundEnd.ForgetLast();
+    }
 }

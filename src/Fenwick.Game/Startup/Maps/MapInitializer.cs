@@ -62,6 +62,8 @@ public sealed class MapInitializer : Component
     {
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
+        if (ScriptableEventSettings.IsLoaded)
+            Forgotten.WhenDestroyed(this, ScriptableEventSettings.Instance.ForgetLastValues);
         GameModeSettings.Instance.SelectedGameMode.StartGameMode();
     }
 
