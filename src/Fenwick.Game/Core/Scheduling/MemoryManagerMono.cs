@@ -8,12 +8,24 @@ public sealed class MemoryManagerMono : Component
     private const float INITIAL_DELAY = 8;
     private const float INCREMENTAL_COLLECT_TIME = 3;
 
+    /// <summary>
+    /// What a life in a match may allocate, the embedded server's threads included, before the collector runs regardless.
+    /// A fight makes a few hundred KB a second, so this outlasts most lives; a collection that ends it early costs no more
+    /// than it would have without it.
+    /// </summary>
+    private const long LifeAllowance = 24L << 20;
+
     private static bool _needsToUnloadUnusedAssets;
     private static bool _inGame;
 
     private RoutineHandle _cycle;
 
-    static MemoryManagerMono() => Runtime.Resetting += () => _needsToUnloadUnusedAssets = _inGame = false;
+    static MemoryManagerMono() =>
+        Runtime.Resetting += () =>
+        {
+            LetCollectorGo();
+            _needsToUnloadUnusedAssets = _inGame = false;
+        };
 
     /// <summary>Asks for a thorough collection at the next quiet moment. Ignored during a match.</summary>
     public static void UnloadUnusedAssets() => _needsToUnloadUnusedAssets |= !_inGame;
@@ -24,11 +36,13 @@ public sealed class MemoryManagerMono : Component
     /// </summary>
     public static void SettleAfterLoading()
     {
+        LetCollectorGo();
         GC.Collect(1);
         _needsToUnloadUnusedAssets = false;
         // Building a map leaves the large-object heap full of holes, which would stay resident through the whole match.
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        HoldCollectorOff();
     }
 
     protected override void OnStart()
@@ -45,6 +59,8 @@ public sealed class MemoryManagerMono : Component
 
     private void Enter(bool inGame)
     {
+        // Loading makes far more than a life's allowance, and menus collect on their own cycle.
+        LetCollectorGo();
         if (!_cycle.IsRunning)
             _cycle = StartRoutine(Cycle());
         _inGame = inGame;
@@ -69,9 +85,30 @@ public sealed class MemoryManagerMono : Component
                 yield return Wait.Frame;
             } while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment());
 
-            // The young generation takes well under a frame; the whole heap is only ever collected in the background.
+            // The whole heap is only ever collected in the background.
+            LetCollectorGo();
             GC.Collect(_needsToUnloadUnusedAssets ? GC.MaxGeneration : 0, GCCollectionMode.Forced, blocking: false);
             _needsToUnloadUnusedAssets = false;
+            if (_inGame)
+                HoldCollectorOff();
         }
+    }
+
+    /// <summary>
+    /// Until the next quiet moment the collector runs only if the life outgrows its allowance. Without this, the young
+    /// generation that a life fills, bots' arrivals included, is collected in the middle of the fight.
+    /// Call just after a collection, which leaves the room for the allowance, so starting costs no pause.
+    /// </summary>
+    private static void HoldCollectorOff()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            GC.TryStartNoGCRegion(LifeAllowance, disallowFullBlockingGC: true);
+    }
+
+    /// <summary>A life that outgrew its allowance has already been collected, and the hold has ended with it.</summary>
+    private static void LetCollectorGo()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
     }
 }

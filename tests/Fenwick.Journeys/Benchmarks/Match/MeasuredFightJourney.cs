@@ -1,3 +1,4 @@
+using System.Runtime;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
@@ -26,8 +27,15 @@ internal sealed class MeasuredFightJourney : Journey
     /// <summary>A first use is charged with the worst frame this near to it.</summary>
     private const int FramesAround = 5;
 
+    /// <summary>FENWICK_BENCH_LONGER_LIFE_MB stands for a longer first life by the garbage that its extra seconds would make.</summary>
+    private const int LongerLifeFrames = 60;
+
+    private const int GarbageChunk = 64 * 1024;
+
     private readonly List<FrameCost> _frames = new(capacity: 10_000);
     private readonly Dictionary<string, int> _firstUses = [];
+    private readonly List<(double CompilingMs, double PausedMs)> _waits = new(capacity: 10_000);
+    private TimeSpan _compiling;
     private TimeSpan _paused;
     private double _longestPauseMs;
     private long _drawCalls,
@@ -53,8 +61,13 @@ internal sealed class MeasuredFightJourney : Journey
         await Until(() => AIManager.Instance.AIList.Count == 9);
         var cpu = Environment.CpuUsage.TotalTime;
         _paused = GC.GetTotalPauseDuration();
+        _compiling = JitInfo.GetCompilationTime(currentThread: true);
         EventManager.Subscribe<EventPlayerShoot>(_ => _firstUses.TryAdd("Shot", _frames.Count));
         EventManager.Subscribe<EventGrenadeExplode>(_ => _firstUses.TryAdd("Explosion", _frames.Count));
+        var longerLife = int.TryParse(Environment.GetEnvironmentVariable("FENWICK_BENCH_LONGER_LIFE_MB"), out var mb)
+            ? mb
+            : 0;
+        using (EveryFrame(() => MakeGarbage(longerLife)))
         using (EveryFrame(Measure))
         {
             await Seconds(1);
@@ -88,16 +101,29 @@ internal sealed class MeasuredFightJourney : Journey
         );
         foreach (var (index, frame) in _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).Take(5))
             Note(
-                $"frame {index}: {frame.Milliseconds:F1} ms, of which {frame.StepMilliseconds:F1} stepping; {frame.Bytes / 1024} KB"
+                $"frame {index}: {frame.Milliseconds:F1} ms, of which {frame.StepMilliseconds:F1} stepping, "
+                    + $"{_waits[index].CompilingMs:F1} compiling and {_waits[index].PausedMs:F1} collecting; {frame.Bytes / 1024} KB"
             );
     }
 
     private static double Percentile(List<double> values, double share) =>
         values.Order().ElementAt((int)(values.Count * share));
 
+    private void MakeGarbage(int megabytes)
+    {
+        if (_frames.Count < LongerLifeFrames)
+            for (var i = 0; i < megabytes * (1024 * 1024 / GarbageChunk) / LongerLifeFrames; i++)
+                GC.KeepAlive(new byte[GarbageChunk]);
+    }
+
     private void Measure()
     {
         _frames.Add(Host.LastFrame);
+        var compiling = JitInfo.GetCompilationTime(currentThread: true);
+        _waits.Add(
+            ((compiling - _compiling).TotalMilliseconds, (GC.GetTotalPauseDuration() - _paused).TotalMilliseconds)
+        );
+        _compiling = compiling;
         if (RunningMatch.LocalPlayer.KillCount > 0)
             _firstUses.TryAdd("Kill", _frames.Count);
         var paused = GC.GetTotalPauseDuration();
