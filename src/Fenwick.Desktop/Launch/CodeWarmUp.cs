@@ -20,8 +20,13 @@ internal static class CodeWarmUp
     [
         "Fenwick.Engine",
         "Fenwick.Online.Replication",
+        "Fenwick.Protocol.Rooms",
         "Fenwick.Game.Match",
         "Fenwick.Game.Presentation",
+        "Fenwick.Game.Core",
+        "Fenwick.Game.Data",
+        "Fenwick.Art.Poses",
+        "Fenwick.Art.Effects",
         "Jitter2",
     ];
 
@@ -47,6 +52,8 @@ internal static class CodeWarmUp
             typeof(GameApp),
             typeof(Runtime),
             typeof(Fenwick.Online.Replication.NetRunner),
+            typeof(Fenwick.Protocol.Rooms.WireWriter),
+            typeof(Fenwick.Art.Poses.Gestures),
             typeof(Jitter2.World),
         ];
         var types = anchors
@@ -56,9 +63,35 @@ internal static class CodeWarmUp
                 && !type.IsSubclassOf(typeof(Delegate))
                 && MatchNamespaces.Any((type.Namespace ?? "").StartsWith)
             );
+        var seen = new HashSet<Type>();
         foreach (var type in types)
+        {
+            Prepare(type, seen);
+            // A generic base made over a struct has code of its own that nothing else compiles: a ragdoll's joints, say.
+            for (var parent = type.BaseType; parent is { IsConstructedGenericType: true }; parent = parent.BaseType)
+                Prepare(parent, seen);
+        }
+    }
+
+    private static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (type.IsSubclassOf(typeof(Delegate)) || !seen.Add(type))
+            return;
+        var instantiation = type.IsConstructedGenericType
+            ? type.GenericTypeArguments.Select(argument => argument.TypeHandle).ToArray()
+            : null;
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             if (method is { IsAbstract: false, ContainsGenericParameters: false })
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+        // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
+        foreach (var field in type.GetFields(Declared))
+            if (
+                field.FieldType
+                    is { IsConstructedGenericType: true, ContainsGenericParameters: false, IsByRefLike: false } held
+                && !held.GenericTypeArguments.Any(argument =>
+                    argument.IsPointer || argument.IsFunctionPointer || argument.IsByRefLike
+                )
+            )
+                Prepare(held, seen);
     }
 }
