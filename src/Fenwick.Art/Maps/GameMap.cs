@@ -120,7 +120,7 @@ public sealed class GameMap
                     return item.Add<BoxCollider>(box =>
                         (box.Size, box.Surface, box.BulletsPass) = (
                             block.Size,
-                            block.Finish.Surface.ToString(),
+                            block.Struck ? block.Finish.Surface.ToString() : "",
                             block.Finish.Thin
                         )
                     );

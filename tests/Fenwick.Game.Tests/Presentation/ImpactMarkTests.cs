@@ -33,4 +33,16 @@ public sealed class ImpactMarkTests : RoomTest
             marks.Count(mark => mark is { Pooled: false, RenderViewData.Name: var name } && name == impact)
         );
     }
+
+    [Fact]
+    public void A_shot_out_of_the_map_crosses_its_unseen_fence_without_striking_the_air()
+    {
+        var edge = GameModeSettings.Instance.SelectedMapSettings.MapMaxXPosition;
+        var hits = new RaycastHit[64];
+        // High over the roofs, where nothing but the fence stands in the way.
+        var count = Physics.RaycastAll(new(0, 30, 0), Vector3.Right, hits, edge + 2, triggers: TriggerQuery.Ignore);
+        var fence = hits[..count].Where(hit => hit.Point.X >= edge - 0.01f).ToArray();
+        Assert.NotEmpty(fence);
+        Assert.All(fence, hit => Assert.Null(hit.GetObjectProfile()));
+    }
 }

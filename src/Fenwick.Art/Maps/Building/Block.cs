@@ -25,7 +25,10 @@ internal readonly record struct Finish(Color Color, Pattern Pattern, Surface Sur
     public Finish Tinted(string color) => Tinted(Color.Hex(color));
 }
 
-/// <summary>The box that all of a map's walls, floors and cover are made from.</summary>
+/// <summary>
+/// The box that all of a map's walls, floors and cover are made from. A shot shows no impact on one that is not
+/// <paramref name="Struck"/>, such as the unseen fence round the playing area.
+/// </summary>
 internal readonly record struct Block(
     Vector3 Centre,
     Vector3 Size,
@@ -33,7 +36,8 @@ internal readonly record struct Block(
     Finish Finish,
     bool Solid,
     bool Visible,
-    bool Shades
+    bool Shades,
+    bool Struck = true
 );
 
 internal readonly record struct Lamp(Vector3 Position, Color Color, float Range);

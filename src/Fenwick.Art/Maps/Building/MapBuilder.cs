@@ -109,10 +109,23 @@ internal sealed partial class MapBuilder(Scenery scenery)
         Box(new(0, -2, 0), new(width + 2, 2, depth + 2), ground);
         foreach (var side in Sides)
         {
-            Hull(new(side * (width / 2 + 0.5f), 0, 0), new(1, FenceHeight, depth + 2), Surface.Glass, thin: true);
-            Hull(new(0, 0, side * (depth / 2 + 0.5f)), new(width + 2, FenceHeight, 1), Surface.Glass, thin: true);
+            Fence(new(side * (width / 2 + 0.5f), 0, 0), new(1, FenceHeight, depth + 2));
+            Fence(new(0, 0, side * (depth / 2 + 0.5f)), new(width + 2, FenceHeight, 1));
         }
     }
+
+    /// <summary>Keeps players and what they throw in, and lets shots out without a mark on the air.</summary>
+    private void Fence(Vector3 at, Vector3 size) =>
+        Add(
+            at + Vector3.Up * (size.Y / 2),
+            size,
+            Quaternion.Identity,
+            new(Color.White, Pattern.Plain, Surface.Glass, Thin: true),
+            solid: true,
+            visible: false,
+            shades: false,
+            struck: false
+        );
 
     /// <summary>Ground all round the playing area, out to the haze.</summary>
     public void Surroundings(Finish ground, float reach = 190, bool east = true)
@@ -152,8 +165,9 @@ internal sealed partial class MapBuilder(Scenery scenery)
         Finish finish,
         bool solid,
         bool visible,
-        bool shades
-    ) => Blocks.Add(new(World(centre), size, _turn * rotation, finish, solid, visible, shades));
+        bool shades,
+        bool struck = true
+    ) => Blocks.Add(new(World(centre), size, _turn * rotation, finish, solid, visible, shades, struck));
 
     public readonly struct Frame(MapBuilder map, Vector3 origin, Quaternion turn, MeshBuilder.Scope details)
         : IDisposable
