@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Fenwick.Game.Tests.Match.Rules;
 
 namespace Fenwick.Game.Tests.Presentation;
@@ -91,6 +92,27 @@ public sealed class RenderViewTests : RosterTest
         Assert.Equal((1, 2), (answers, TakeErrors().Count));
         Assert.Same(AssetLibrary.Get<Material>("skin/harrier/2"), renderer.Material);
         Assert.True(AddressablesLoadSettings.IsUnloadingFree);
+    }
+
+    [Fact]
+    public void A_skin_that_nobody_wears_any_more_is_let_go_between_scenes_and_put_on_anew_when_next_asked_for()
+    {
+        const string Skin = "skin/kestrel/4";
+        var worn = WearAndDrop(Skin);
+        for (var release = 0; release < 3; release++)
+        {
+            Step();
+            AssetLibrary.ReleaseUnused();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(worn.IsAlive, "the skin is still held");
+
+        var renderer = new SceneObject("crate").Add<MeshRenderer>();
+        renderer.ApplyMaterialFromAssetReference(Skin);
+        Step(2);
+        Assert.Same(AssetLibrary.Get<Material>(Skin), renderer.Material);
     }
 
     [Fact]
@@ -266,6 +288,19 @@ public sealed class RenderViewTests : RosterTest
         var view = Fetch<T>(data, place);
         Assert.NotEmpty(view.Renderers);
         view.MoveToPool();
+    }
+
+    /// <summary>Apart, so that no local of the test keeps the skin alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WearAndDrop(string skin)
+    {
+        var renderer = new SceneObject("crate").Add<MeshRenderer>();
+        renderer.ApplyMaterialFromAssetReference(skin);
+        Step(2);
+        Assert.Same(AssetLibrary.Get<Material>(skin), renderer.Material);
+        var worn = new WeakReference(renderer.Material);
+        renderer.Object.DestroyNow();
+        return worn;
     }
 
     /// <summary>Holds a texture from its first drawing until it is released, as the real one does.</summary>

@@ -8,7 +8,11 @@ public sealed class AddressablesLoadSettings : AbstractScriptableManager<Address
 {
     public const float MAX_UNLOAD_RESOURCES_WAIT_TIME = 5;
 
-    private readonly Dictionary<string, AssetHandle<Material>> _loadedMaterials = [];
+    /// <summary>
+    /// Shared by every renderer that asks, and kept on the same terms as the rest of the art: a material that no request
+    /// has named since the release before last goes with it, and a later request loads it again.
+    /// </summary>
+    private readonly UsedCache<AssetHandle<Material>> _loadedMaterials = new();
     private readonly HashSet<int> _busyRendererList = [];
     private readonly HashSet<string> _reported = [];
     private SceneObject? _controllers;
@@ -60,7 +64,8 @@ public sealed class AddressablesLoadSettings : AbstractScriptableManager<Address
             return;
         if (
             !_busyRendererList.Contains(target.InstanceId)
-            && _loadedMaterials.GetValueOrDefault(address)?.Value is { } ready
+            && _loadedMaterials.IsKept(address)
+            && LoadMaterial(address).Value is { } ready
         )
             Apply(ready, target, onCompleted, array);
         else
@@ -114,17 +119,19 @@ public sealed class AddressablesLoadSettings : AbstractScriptableManager<Address
     {
         while (!_busyRendererList.Add(target.InstanceId))
             yield return Wait.Frame;
-        if (!_loadedMaterials.TryGetValue(address, out var load))
-            _loadedMaterials[address] = load = Load<Material>(address);
+        var load = LoadMaterial(address);
         while (!load.IsDone)
             yield return Wait.Frame;
         _busyRendererList.Remove(target.InstanceId);
         // Recipes are local, so trying again at once cannot help; the next request tries afresh.
         if (load.Value is not { } material)
-            _loadedMaterials.Remove(address);
+            _loadedMaterials.Forget(address);
         else if (target.Exists())
             Apply(material, target, onCompleted, array);
     }
+
+    private AssetHandle<Material> LoadMaterial(string address) =>
+        _loadedMaterials.Get(address, this, static (address, settings) => settings.Load<Material>(address));
 
     private AssetHandle<T> Load<T>(string address)
         where T : class
