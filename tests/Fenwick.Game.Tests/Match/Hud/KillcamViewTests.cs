@@ -17,16 +17,22 @@ public sealed class KillcamViewTests : ViewTest
         Assert.True(Vector3.Distance(view.Eye.Position, watched.Position + Vector3.Up * 1.7f) > 1.5f);
     }
 
-    [Fact]
-    public void A_killer_with_a_wall_before_his_face_is_seen_from_a_side_with_room_and_not_from_an_inch_away()
+    [Theory]
+    [InlineData(KillcamShot.KilledBy, 1, 1.15f)]
+    [InlineData(KillcamShot.PlayerBody, -1, 0.3f)]
+    public void A_player_with_a_wall_in_the_cameras_way_is_seen_from_a_side_with_room_and_not_from_an_inch_away(
+        KillcamShot shot,
+        float wallZ,
+        float focusHeight
+    )
     {
-        new SceneObject("Wall") { Transform = { Position = new(0, 1.25f, 1) } }.Add<BoxCollider>(box =>
+        new SceneObject("Wall") { Transform = { Position = new(0, 1.25f, wallZ) } }.Add<BoxCollider>(box =>
             box.Size = new(6, 2.5f, 0.4f)
         );
-        var killer = new SceneObject("Killer").Transform;
+        var player = new SceneObject("Player").Transform;
         var view = KillcamView.Build();
-        view.Aim(KillcamShot.KilledBy, killer);
+        view.Aim(shot, player);
         Step(90);
-        Assert.True(Vector3.Distance(view.Eye.Position, killer.Position + Vector3.Up * 1.15f) > 2.5f);
+        Assert.True(Vector3.Distance(view.Eye.Position, player.Position + Vector3.Up * focusHeight) > 2.5f);
     }
 }

@@ -93,8 +93,8 @@ public sealed class KillcamView : Component
             if (Reach(focus, over) is var overReach && overReach > reach)
                 (offset, reach) = (over, overReach);
         }
-        // Up against a wall the killer would fill the picture, his head cut off: he is seen from a side with more room.
-        if (shot == KillcamShot.KilledBy && reach < offset.Length() / 2)
+        // Up against a wall the killer, or the fallen body, would fill the picture: it is seen from a side with more room.
+        if (shot != KillcamShot.Watching && reach < offset.Length() / 2)
         {
             foreach (var turn in SideTurns)
             {
