@@ -25,6 +25,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private static readonly Dictionary<(Vector3, byte), Vector3> HullSums = [];
 
     private readonly List<uint> _buffers = [];
+    private readonly int[] _bandEnds = new int[MeshClusters.Bands.Length + 1];
     private MeshClusters? _clusters;
     private uint _array;
     private int _version = -1;
@@ -72,18 +73,55 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         OcclusionMap? walls
     )
     {
+        if (!SelectSeenParts(mesh, toWorld, worldToClip, eye, walls))
+            return Draw(mesh);
+        return DrawSelected(mesh, 0, _bandEnds[^1]);
+    }
+
+    /// <summary>
+    /// Chooses the parts of a one-sided surface that are in view, for <see cref="DrawBand"/>. False if it has no parts,
+    /// and is drawn whole.
+    /// </summary>
+    public bool SelectSeenParts(
+        Mesh mesh,
+        in Matrix4x4 toWorld,
+        in Matrix4x4 worldToClip,
+        Vector3 eye,
+        OcclusionMap? walls
+    )
+    {
         Bind(mesh, asOutline: false);
         if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
-            return Draw(mesh);
-        var seen = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls);
-        if (seen.IsEmpty)
-            return 0;
+            return false;
+        var seen = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls, _bandEnds);
         // The vertex array keeps the element buffer bound to it, so the whole list is put back afterwards.
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, seen, BufferUsageARB.StreamDraw);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)seen.Length, DrawElementsType.UnsignedInt, null);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
-        return seen.Length;
+        return true;
+    }
+
+    /// <summary>How many indices of the parts last selected lie in one of the distance bands.</summary>
+    public int BandLength(int band) => _bandEnds[band] - (band == 0 ? 0 : _bandEnds[band - 1]);
+
+    /// <summary>Draws the parts last selected that lie in one of the distance bands, and returns how many indices it drew.</summary>
+    public int DrawBand(Mesh mesh, int band) =>
+        DrawSelected(mesh, band == 0 ? 0 : _bandEnds[band - 1], _bandEnds[band]);
+
+    private int DrawSelected(Mesh mesh, int start, int end)
+    {
+        if (end <= start)
+            return 0;
+        Bind(mesh, asOutline: false);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)(end - start),
+            DrawElementsType.UnsignedInt,
+            (void*)(start * sizeof(int))
+        );
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
+        return end - start;
     }
 
     /// <summary>Does nothing unless the mesh is map-sized and has been drawn as it now is.</summary>

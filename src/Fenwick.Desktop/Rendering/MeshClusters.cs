@@ -21,6 +21,12 @@ internal sealed class MeshClusters
     /// </summary>
     private static int[] _selection = [];
 
+    /// <summary>
+    /// In metres from the eye. Map meshes are drawn a band at a time, all of them within one band before any beyond it, so
+    /// that near walls of one mesh hide the far walls of another before those are shaded.
+    /// </summary>
+    public static ReadOnlySpan<float> Bands => [8, 16, 32];
+
     private readonly List<Cluster> _clusters = [];
     private readonly List<(float Distance, int Cluster)> _seen = [];
 
@@ -81,8 +87,10 @@ internal sealed class MeshClusters
 
     /// <summary>
     /// The indices of the runs to draw, nearest first, valid until the next call on any mesh. The eye is in the mesh's space.
+    /// <paramref name="bandEnds"/>, if not empty, receives where the runs nearer than each of <see cref="Bands"/> end in the
+    /// list, and last its length.
     /// </summary>
-    public ReadOnlySpan<int> Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
+    public ReadOnlySpan<int> Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls, Span<int> bandEnds = default)
     {
         var frustum = new Frustum(toClip);
         _seen.Clear();
@@ -95,13 +103,16 @@ internal sealed class MeshClusters
         CollectionsMarshal.AsSpan(_seen).Sort();
         if (_selection.Length < Indices.Length)
             _selection = new int[Indices.Length];
-        var length = 0;
-        foreach (var (_, seen) in _seen)
+        var (length, band) = (0, 0);
+        foreach (var (distance, seen) in _seen)
         {
+            for (; band < bandEnds.Length - 1 && distance >= Bands[band] * Bands[band]; band++)
+                bandEnds[band] = length;
             var cluster = _clusters[seen];
             Indices.AsSpan(cluster.First, cluster.Count).CopyTo(_selection.AsSpan(length));
             length += cluster.Count;
         }
+        bandEnds[band..].Fill(length);
         return _selection.AsSpan(0, length);
     }
 

@@ -24,6 +24,8 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly OcclusionMap _occlusion = new();
     private readonly CoarseMeshes _coarse = new();
     private readonly QuadBatch _batch = new();
+    private readonly List<(MeshRenderer Renderer, Material Material, Look Look, GpuMesh Twin)> _banded = [];
+    private int _smallParts;
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly VertexStream<BatchVertex> _stream = new(
         gpu,
@@ -87,7 +89,7 @@ internal sealed class WorldPainter(Gpu gpu)
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Solid);
         Begin(Pass.World, world);
-        DrawAll(_world.Solid);
+        DrawAll(_world.Solid, inBands: true);
         if (camera is { Backdrop: Backdrop.Sky, OrthographicSize: null })
             DrawSky();
         DrawAll(_world.Transparent);
@@ -164,17 +166,23 @@ internal sealed class WorldPainter(Gpu gpu)
         gpu.Count(gpu.Meshes[mesh].Draw(mesh));
     }
 
-    private void DrawAll(List<DrawItem> list)
+    private void DrawAll(List<DrawItem> list, bool inBands = false)
     {
         var items = CollectionsMarshal.AsSpan(list);
+        var bandsDrawn = false;
         for (var i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            var look = new Look(item, SunShare(item));
+            if (inBands && IsBanded(item))
+            {
+                if (!bandsDrawn)
+                    DrawBands(items[i..]);
+                bandsDrawn = true;
+                continue;
+            }
+            var look = LookOf(item);
             if (item.Renderer is MeshRenderer renderer)
             {
-                if (_scenery.LiveShadows is not null && _pass == Pass.World && item.Material.Shading == Shading.Lit)
-                    look.Steps |= ShaderSteps.Shadowed;
                 DrawMesh(renderer, item.Material, look, GrainOf(renderer, item.Bounds));
                 continue;
             }
@@ -184,6 +192,71 @@ internal sealed class WorldPainter(Gpu gpu)
                 ((BatchRenderer)items[++i].Renderer).Fill(_batch);
             DrawBatch(item.Material, look);
         }
+    }
+
+    private Look LookOf(in DrawItem item)
+    {
+        var look = new Look(item, SunShare(item));
+        if (
+            item.Renderer is MeshRenderer
+            && _scenery.LiveShadows is not null
+            && _pass == Pass.World
+            && item.Material.Shading == Shading.Lit
+        )
+            look.Steps |= ShaderSteps.Shadowed;
+        return look;
+    }
+
+    /// <summary>A map mesh, which draws the parts in view from near to far.</summary>
+    private bool IsBanded(in DrawItem item) =>
+        item is { Renderer: MeshRenderer { Mesh: { } mesh } and not SkinnedMeshRenderer, IsExtra: false }
+        && !item.Material.Overlay
+        && MayCull(item.Material)
+        && MeshClusters.Suit(mesh);
+
+    private bool MayCull(Material material) =>
+        _pass == Pass.World
+        && _camera.OrthographicSize is null
+        && material.Shading != Shading.Outline
+        && !material.TwoSided;
+
+    /// <summary>Draws the map meshes among the items a distance band at a time, so that what is near in one hides what is far in another.</summary>
+    private void DrawBands(ReadOnlySpan<DrawItem> items)
+    {
+        _banded.Clear();
+        _smallParts = 0;
+        foreach (ref readonly var item in items)
+        {
+            if (!IsBanded(item))
+                continue;
+            var renderer = (MeshRenderer)item.Renderer;
+            var twin = gpu.Meshes[renderer.Mesh!];
+            var look = LookOf(item);
+            var selected = twin.SelectSeenParts(
+                renderer.Mesh!,
+                renderer.Transform.LocalToWorld,
+                _worldToClip,
+                _camera.Transform.Position,
+                _thrifty ? _occlusion : null
+            );
+            if (!selected)
+                DrawMesh(renderer, item.Material, look, grain: 0);
+            // A map's small parts carry their light in their corners and stand proud of the walls, so they go first in
+            // each band, and the walls behind them are not shaded.
+            else if (item.Material.Lightmap is null)
+                _banded.Insert(_smallParts++, (renderer, item.Material, look, twin));
+            else
+                _banded.Add((renderer, item.Material, look, twin));
+        }
+        for (var band = 0; band <= MeshClusters.Bands.Length; band++)
+            foreach (var (renderer, material, look, twin) in _banded)
+                if (twin.BandLength(band) > 0)
+                {
+                    _bones[0] = renderer.Transform.LocalToWorld;
+                    Apply(material, look, _bones.AsSpan(0, 1));
+                    gpu.Count(twin.DrawBand(renderer.Mesh!, band));
+                }
+        _banded.Clear();
     }
 
     /// <summary>Everything held shares the light at the eye, since a weapon may reach into a wall.</summary>
@@ -221,10 +294,9 @@ internal sealed class WorldPainter(Gpu gpu)
         }
         Apply(material, look, _bones.AsSpan(0, count));
         var isOutline = material.Shading == Shading.Outline;
-        var mayCull = _pass == Pass.World && _camera.OrthographicSize is null && !isOutline && !material.TwoSided;
         var twin = gpu.Meshes[mesh];
         gpu.Count(
-            mayCull && MeshClusters.Suit(mesh)
+            MayCull(material) && MeshClusters.Suit(mesh)
                 ? twin.DrawSeenParts(
                     mesh,
                     _bones[0],

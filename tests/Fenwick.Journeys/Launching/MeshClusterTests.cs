@@ -21,8 +21,11 @@ public sealed class MeshClusterTests
         var clusters = new MeshClusters(new Mesh { Positions = [.. positions], Indices = [.. indices] });
 
         var toClip = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
-        var seen = clusters.Select(toClip, Vector3.Zero, walls: null).ToArray();
+        var bandEnds = new int[MeshClusters.Bands.Length + 1];
+        var seen = clusters.Select(toClip, Vector3.Zero, walls: null, bandEnds).ToArray();
 
         Assert.Equal([5f, 5, 5, 5, 5, 5, 30, 30, 30, 30, 30, 30], seen.Select(corner => positions[corner].Z));
+        // The near wall is in the first band (up to 8 m) and the far one in the third (16 to 32 m).
+        Assert.Equal([6, 6, 12, 12], bandEnds);
     }
 }
