@@ -25,7 +25,9 @@ internal static class CodeWarmUp
         "Fenwick.Game.Presentation",
         "Fenwick.Game.Core",
         "Fenwick.Game.Data",
+        "Fenwick.Game.Backend",
         "Fenwick.Art.Poses",
+        "Fenwick.Art.Icons",
         "Fenwick.Art.Effects",
         "Jitter2",
     ];

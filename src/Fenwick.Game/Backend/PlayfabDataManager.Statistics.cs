@@ -32,8 +32,14 @@ public sealed partial class PlayfabDataManager
             return;
         StatisticUpdate[] updates = [.. _statisticCache.Select(entry => new StatisticUpdate(entry.Key, entry.Value))];
         _statisticCache.Clear();
-        Send(FunctionNames.UpdatePlayerStatistics, new { Statistics = updates, MatchRewardSC = matchRewardSC });
+        Send(FunctionNames.UpdatePlayerStatistics, StatisticsParameter(updates, matchRewardSC));
     }
+
+    /// <summary>
+    /// Writes a statistics call without sending it, so that the serializer has learnt its shape before the first one that
+    /// a fight sends, a few seconds into the first life. Call under a loading screen.
+    /// </summary>
+    public static void PrepareStatistics() => _ = WireJson.Write(StatisticsParameter([new("", 0)], null));
 
     public void UpdateClanStatisticsSimple(string statisticName, int value, string clanId) =>
         UpdateClanStatistics(clanId, null, null, new StatisticUpdate(statisticName, value));
@@ -82,6 +88,9 @@ public sealed partial class PlayfabDataManager
             },
             resultCallback
         );
+
+    private static object StatisticsParameter(StatisticUpdate[] updates, int? matchRewardSC) =>
+        new { Statistics = updates, MatchRewardSC = matchRewardSC };
 
     private static void RequireStatistic(string name)
     {

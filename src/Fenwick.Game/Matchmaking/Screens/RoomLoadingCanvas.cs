@@ -37,6 +37,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             return;
         canvas._isClosing = true;
         PaintWeaponIcons();
+        PlayfabDataManager.PrepareStatistics();
         MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
         Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
