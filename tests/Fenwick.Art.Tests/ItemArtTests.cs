@@ -174,6 +174,21 @@ public sealed class ItemArtTests
         }
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(6, true)]
+    public void A_weapon_in_the_hand_swaps_to_its_plain_parts_nearer_than_the_body(float metres, bool plain)
+    {
+        var rig = Soldier();
+        var weapon = AssetLibrary.Instantiate("weapon/harrier").Get<WeaponModel>()!;
+        weapon.Transform.SetParent(rig.WeaponSocket, keepWorldPose: false);
+        var (body, receiver) = (rig.Body.Mesh, ((MeshRenderer)weapon.Renderers[0]).Mesh);
+        new SceneObject("Camera") { Transform = { Position = new Vector3(0, 1, -metres) } }.Add<Camera>();
+        Runtime.Step();
+        Assert.Equal(plain, ((MeshRenderer)weapon.Renderers[0]).Mesh != receiver);
+        Assert.Same(body, rig.Body.Mesh);
+    }
+
     [Fact]
     public void Animating_a_running_soldier_allocates_nothing()
     {

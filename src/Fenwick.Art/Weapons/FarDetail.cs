@@ -3,11 +3,19 @@ namespace Fenwick.Art.Weapons;
 /// <summary>Swaps a model's meshes for ones without bevels while it is too small on screen for them to show.</summary>
 internal sealed class FarDetail : Component
 {
-    /// <summary>Half the height of the view, in metres, at the distance where the swap happens, before the detail bias.</summary>
-    private const float FarFrom = 7;
+    /// <summary>
+    /// Half the height of the view, in metres, at the distance where a body swaps, before the detail bias. Its bevels
+    /// are some centimetres wide.
+    /// </summary>
+    public const float BodyFrom = 7;
+
+    /// <summary>A weapon's bevels are some millimetres wide, so they are lost in a pixel much nearer.</summary>
+    public const float WeaponFrom = 2.5f;
 
     private readonly List<(MeshRenderer Renderer, Mesh Near, Func<Mesh> Far)> _parts = [];
     private bool _far;
+
+    public float FarFrom { get; set; } = BodyFrom;
 
     public void Include(MeshRenderer renderer, Func<Mesh> far) => _parts.Add((renderer, renderer.Mesh!, far));
 

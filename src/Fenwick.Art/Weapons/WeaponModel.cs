@@ -125,9 +125,14 @@ public sealed class WeaponModel : Component
         renderer.Material = AssetLibrary.Get<Material>($"skin/{Design.Key}/0");
         _renderers.Add(renderer);
         if (Animator is null)
-            Object
-                .GetOrAdd<FarDetail>()
-                .Include(renderer, () => SharedMeshes.Skinned($"{Design.Key}/{name}/far", SharedMeshes.Coarse(shape)));
+        {
+            var detail = Object.GetOrAdd<FarDetail>();
+            detail.FarFrom = FarDetail.WeaponFrom;
+            detail.Include(
+                renderer,
+                () => SharedMeshes.Skinned($"{Design.Key}/{name}/far", SharedMeshes.Coarse(shape))
+            );
+        }
         return renderer;
     }
 }

@@ -10,6 +10,9 @@ internal sealed class CoarseMeshes
     public const int Levels = 5;
     private const int FewestTriangles = 100;
 
+    /// <summary>Only a rim of an outline shows, a few pixels wide round its model, so it does with half the detail.</summary>
+    private const float OutlineCoarsening = 2;
+
     /// <summary>The rest wait for later frames, so that turning towards a crowd causes no hitch.</summary>
     private const int BuildsPerFrame = 2;
 
@@ -28,6 +31,8 @@ internal sealed class CoarseMeshes
     /// </summary>
     public int Draw(Mesh mesh, GpuMesh twin, float grain, bool asOutline)
     {
+        if (asOutline)
+            grain *= OutlineCoarsening;
         if (!(grain >= FinestGrain) || mesh.TriangleCount < FewestTriangles || MeshClusters.Suit(mesh))
             return twin.Draw(mesh, asOutline);
         for (var level = Math.Min(Levels - 1, MathF.ILogB(grain / FinestGrain)); level >= 0; level--)
