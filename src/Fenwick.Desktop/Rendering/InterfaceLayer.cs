@@ -13,6 +13,9 @@ internal sealed class InterfaceLayer
         _coverage,
         _pictureIsStraight;
     private readonly VertexStream<InterfaceVertex> _stream;
+
+    /// <summary>Takes the nearest texel, for what looks the same either way.</summary>
+    private readonly uint _sharp;
     private readonly Dictionary<AtlasPage, uint> _pages = [];
 
     public InterfaceLayer(Gpu gpu)
@@ -28,6 +31,11 @@ internal sealed class InterfaceLayer
             (1, 2, VertexAttribPointerType.Float),
             (2, 4, VertexAttribPointerType.UnsignedByte)
         );
+        _sharp = _gl.GenSampler();
+        _gl.SamplerParameter(_sharp, SamplerParameterI.MinFilter, (int)GLEnum.Nearest);
+        _gl.SamplerParameter(_sharp, SamplerParameterI.MagFilter, (int)GLEnum.Nearest);
+        _gl.SamplerParameter(_sharp, SamplerParameterI.WrapS, (int)GLEnum.ClampToEdge);
+        _gl.SamplerParameter(_sharp, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
     }
 
     public void Draw(InterfaceDrawList list, uint framebuffer, int width, int height)
@@ -45,6 +53,7 @@ internal sealed class InterfaceLayer
         InterfacePaint? bound = null;
         float coverage = -1,
             straight = -1;
+        var sharp = false;
         foreach (var (paint, first, count) in list.Batches)
         {
             if (bound is not { } before || before.Page != paint.Page || before.Texture != paint.Texture)
@@ -55,10 +64,14 @@ internal sealed class InterfaceLayer
                     _gpu.Bind(paint.Texture ?? Texture.White);
             }
             bound = paint;
+            if (sharp != paint.Sharp)
+                _gl.BindSampler(0, (sharp = paint.Sharp) ? _sharp : 0);
             Set(_coverage, ref coverage, paint.Additive ? 0 : 1);
             Set(_pictureIsStraight, ref straight, paint is { Page: null, Texture.Premultiplied: true } ? 0 : 1);
             _stream.Draw(first, count);
         }
+        if (sharp)
+            _gl.BindSampler(0, 0);
     }
 
     private void Set(int uniform, ref float sent, float value)

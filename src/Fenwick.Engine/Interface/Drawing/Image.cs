@@ -106,6 +106,7 @@ public sealed class Image : Graphic
         var max = Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density));
 
         var (paint, uvMin, uvMax) = (new InterfacePaint(null, sprite.Texture, Additive), Vector2.Zero, Vector2.One);
+        var even = Even.Neither;
         _awaitsTexture = !sprite.IsVector && paint.Texture is null;
         if (_awaitsTexture)
             return;
@@ -128,6 +129,9 @@ public sealed class Image : Graphic
             if (sprite.IsSoft)
                 pixels = new Vector2(SoftSide);
             var entry = Atlas.Picture(sprite, RasterSize(pixels.X), RasterSize(pixels.Y));
+            // One colour, or a soft shape whose neighbouring texels differ by a shade or two, looks the same unfiltered.
+            if (sprite == Sprite.Solid || sprite.IsSoft)
+                even = Even.Both;
             (paint, uvMin, uvMax) = (paint with { Page = entry.Page }, entry.UvMin, entry.UvMax);
         }
 
@@ -200,6 +204,8 @@ public sealed class Image : Graphic
                 uvMax - new Vector2(border.Right, border.Bottom) * perUnit,
                 uvMax,
             ];
+            // What lies between two borders is alike along the stretch. Where an axis has no border, its middle is all of it.
+            var (acrossX, acrossY) = (border.Total.X > 0 ? Even.AlongX : 0, border.Total.Y > 0 ? Even.AlongY : 0);
             for (int y = 0; y < 3; y++)
             {
                 for (int x = 0; x < 3; x++)
@@ -207,12 +213,13 @@ public sealed class Image : Graphic
                         new(points[x].X, points[y].Y),
                         new(points[x + 1].X, points[y + 1].Y),
                         new(uvs[x].X, uvs[2 - y].Y),
-                        new(uvs[x + 1].X, uvs[3 - y].Y)
+                        new(uvs[x + 1].X, uvs[3 - y].Y),
+                        even | (x == 1 ? acrossX : 0) | (y == 1 ? acrossY : 0)
                     );
             }
         }
 
-        void AddPiece(Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo)
+        void AddPiece(Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo, Even? alike = null)
         {
             if (to.X <= from.X || to.Y <= from.Y)
                 return;
@@ -229,7 +236,7 @@ public sealed class Image : Graphic
                     Color = Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along)),
                 };
             }
-            AddFilled(shape, paint, corners, min, max);
+            AddFilled(shape, paint, corners, min, max, alike ?? even);
         }
     }
 
@@ -249,11 +256,18 @@ public sealed class Image : Graphic
     private static int RasterSize(float pixels) =>
         pixels <= ExactUpTo ? (int)MathF.Round(pixels) : (int)MathF.Ceiling(pixels / SizeStep) * SizeStep;
 
-    private void AddFilled(Shapework shape, InterfacePaint paint, Span<Corner> corners, Vector2 min, Vector2 max)
+    private void AddFilled(
+        Shapework shape,
+        InterfacePaint paint,
+        Span<Corner> corners,
+        Vector2 min,
+        Vector2 max,
+        Even even
+    )
     {
         if (FillAmount == 1)
         {
-            shape.Add(paint, corners[..4]);
+            shape.Add(paint, corners[..4], even: even);
             return;
         }
         if (FillMethod < FillMethod.Clockwise)
@@ -265,7 +279,7 @@ public sealed class Image : Graphic
                 FillMethod.BottomToTop => (FillAmount, -Vector2.UnitY),
                 _ => (1 - FillAmount, Vector2.UnitY),
             };
-            shape.Add(paint, corners[..Shapework.Clip(corners, 4, Vector2.Lerp(min, max, edge), normal)]);
+            shape.Add(paint, corners[..Shapework.Clip(corners, 4, Vector2.Lerp(min, max, edge), normal)], even: even);
             return;
         }
 
@@ -280,7 +294,7 @@ public sealed class Image : Graphic
             var (sin, cos) = MathF.SinCos(FillAmount * MathF.Tau);
             if (FillAmount < (half + 1) * 0.5f)
                 count = Shapework.Clip(wedge, count, centre, new(-cos * turn, sin));
-            shape.Add(paint, wedge[..count]);
+            shape.Add(paint, wedge[..count], even: even);
         }
     }
 }

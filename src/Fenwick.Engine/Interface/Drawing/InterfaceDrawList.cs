@@ -6,8 +6,17 @@ namespace Fenwick.Engine.Interface.Drawing;
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 public readonly record struct InterfaceVertex(float X, float Y, float U, float V, byte R, byte G, byte B, byte A);
 
-/// <summary>What a triangle is painted with: an atlas page or a texture. V is 0 at the top row of either.</summary>
-public readonly record struct InterfacePaint(AtlasPage? Page, Texture? Texture = null, bool Additive = false);
+/// <summary>
+/// What a triangle is painted with: an atlas page or a texture. V is 0 at the top row of either. <c>Sharp</c> triangles
+/// look the same whether the picture is filtered or not, so a renderer may take the nearest texel, which costs a
+/// software renderer half as much for each pixel.
+/// </summary>
+public readonly record struct InterfacePaint(
+    AtlasPage? Page,
+    Texture? Texture = null,
+    bool Additive = false,
+    bool Sharp = false
+);
 
 /// <summary>A run of vertices, three to a triangle, that takes one draw call.</summary>
 public readonly record struct InterfaceBatch(InterfacePaint Paint, int First, int Count);
@@ -20,6 +29,8 @@ public sealed class InterfaceDrawList
 
     public ReadOnlySpan<InterfaceVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<InterfaceBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    internal bool EndsSharp => _batches.Count > 0 && _batches[^1].Paint.Sharp;
 
     internal void Clear()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Engine.Interface.Drawing;
 
 /// <summary>How a control's state changes the drawing of everything in it, apart from its colours and its transform.</summary>
@@ -12,6 +14,14 @@ public static class InterfacePainter
     private const float Invisible = 0.002f;
     private static readonly Vector3 Luminance = new(0.3f, 0.55f, 0.15f);
     private static readonly InterfaceDrawList List = new();
+
+    /// <summary>Within this share of a pixel, a corner lies on the pixel grid.</summary>
+    private const float NearEnough = 0.02f;
+
+    /// <summary>In pixels: what an unfiltered graphic must cover to save a software renderer more than a draw call costs.</summary>
+    private const float WorthADrawCall = 40_000;
+    private static readonly List<(InterfacePaint Paint, int First, int Count)> Pending = [];
+    private static readonly List<InterfaceVertex> PendingVertices = [];
 
     private record struct Inherited(
         float Density,
@@ -83,7 +93,8 @@ public static class InterfacePainter
         var matrix = graphic.Rect.ToScreen * state.Extra;
         float zoom = new Vector2(matrix.M11, matrix.M12).Length() / state.Density;
         // On whole pixels, text and edges are sharp. Whatever is turned or scaled moves freely instead.
-        if (matrix.M12 == 0 && Math.Abs(zoom - 1) < 0.001f)
+        bool upright = matrix.M12 == 0 && matrix.M21 == 0 && Math.Abs(zoom - 1) < 0.001f;
+        if (upright)
             matrix.Translation = Vector2.Round(matrix.Translation);
         var shape = graphic.ShapeAt(
             state.Density
@@ -97,9 +108,12 @@ public static class InterfacePainter
         var untinted = new Vector4(1, 1, 1, tint.W);
         float windowHeight = Screen.Height;
 
+        // A graphic is sharp as a whole or not at all, so that its pieces stay in one draw call, and a small one only
+        // where that needs no draw call of its own.
+        bool sharp = List.EndsSharp || Area(graphic, matrix) >= WorthADrawCall;
         Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
         Span<InterfaceVertex> vertices = stackalloc InterfaceVertex[Shapework.MostCorners];
-        foreach (var (paint, first, total, tinted) in shape.Polygons)
+        foreach (var (paint, first, total, tinted, even) in shape.Polygons)
         {
             var source = shape.Slice(first, total);
             Vector2 min = new(float.MaxValue),
@@ -126,6 +140,8 @@ public static class InterfacePainter
                 count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitX);
             if (max.Y > state.ClipMax.Y)
                 count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitY);
+            sharp =
+                sharp && paint.Page is not null && (even == Even.Both || upright && IsExact(corners[..count], even));
             for (int i = 0; i < count; i++)
             {
                 var (position, uv, color) = corners[i];
@@ -150,7 +166,73 @@ public static class InterfacePainter
                     (byte)color.W
                 );
             }
+            if (sharp)
+            {
+                Pending.Add((paint, PendingVertices.Count, count));
+                PendingVertices.AddRange(vertices[..count]);
+                continue;
+            }
+            AddPending(sharp: false);
             List.Add(paint, vertices[..count]);
         }
+        AddPending(sharp);
     }
+
+    /// <summary>Adds the polygons held back until it was known whether the whole graphic is sharp.</summary>
+    private static void AddPending(bool sharp)
+    {
+        var pending = CollectionsMarshal.AsSpan(PendingVertices);
+        foreach (var (paint, first, count) in Pending)
+            List.Add(paint with { Sharp = sharp }, pending.Slice(first, count));
+        Pending.Clear();
+        PendingVertices.Clear();
+    }
+
+    /// <summary>
+    /// Whether an upright rectangle shows each texel on one whole pixel, so that the nearest texel is what filtering
+    /// would give, along the axes where its texels are not alike anyway.
+    /// </summary>
+    private static bool IsExact(ReadOnlySpan<Corner> corners, Even even)
+    {
+        if (corners.Length != 4)
+            return false;
+        Vector2 min = new(float.MaxValue),
+            max = new(float.MinValue),
+            uvMin = new(float.MaxValue),
+            uvMax = new(float.MinValue);
+        foreach (var (position, uv, _) in corners)
+        {
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+            (uvMin, uvMax) = (Vector2.Min(uvMin, uv), Vector2.Max(uvMax, uv));
+        }
+        foreach (var (position, _, _) in corners)
+        {
+            if (
+                !Near(position.X, min.X) && !Near(position.X, max.X)
+                || !Near(position.Y, min.Y) && !Near(position.Y, max.Y)
+            )
+                return false;
+        }
+        var (texels, pixels) = ((uvMax - uvMin) * AtlasPage.Side, max - min);
+        var (firstTexel, firstPixel) = (uvMin * AtlasPage.Side, min);
+        return (even.HasFlag(Even.AlongX) || OneToOne(texels.X, pixels.X, firstTexel.X, firstPixel.X))
+            && (even.HasFlag(Even.AlongY) || OneToOne(texels.Y, pixels.Y, firstTexel.Y, firstPixel.Y));
+
+        static bool OneToOne(float texels, float pixels, float firstTexel, float firstPixel) =>
+            Near(texels, pixels)
+            && Near(firstTexel, MathF.Round(firstTexel))
+            && Near(firstPixel, MathF.Round(firstPixel));
+    }
+
+    private static float Area(Graphic graphic, Matrix3x2 matrix)
+    {
+        var local = graphic.Rect.Local;
+        var (width, height) = (
+            local.Width * new Vector2(matrix.M11, matrix.M12).Length(),
+            local.Height * new Vector2(matrix.M21, matrix.M22).Length()
+        );
+        return width * height;
+    }
+
+    private static bool Near(float a, float b) => Math.Abs(a - b) < NearEnough;
 }

@@ -5,6 +5,16 @@ namespace Fenwick.Engine.Interface.Drawing;
 /// <summary>A corner of a graphic's polygon. The colour is RGBA.</summary>
 internal readonly record struct Corner(Vector2 Position, Vector2 Uv, Vector4 Color);
 
+/// <summary>The axes along which a polygon's texels are all alike, so that filtering along them changes nothing.</summary>
+[Flags]
+internal enum Even
+{
+    Neither = 0,
+    AlongX = 1,
+    AlongY = 2,
+    Both = AlongX | AlongY,
+}
+
 /// <summary>The convex polygons of one graphic, in its own space, kept until the graphic changes.</summary>
 internal sealed class Shapework
 {
@@ -13,7 +23,7 @@ internal sealed class Shapework
     public List<Corner> Corners { get; } = [];
 
     /// <summary>A polygon that is not tinted takes only its opacity from the graphic's colour.</summary>
-    public List<(InterfacePaint Paint, int First, int Count, bool Tinted)> Polygons { get; } = [];
+    public List<(InterfacePaint Paint, int First, int Count, bool Tinted, Even Even)> Polygons { get; } = [];
 
     public void Clear()
     {
@@ -21,11 +31,11 @@ internal sealed class Shapework
         Polygons.Clear();
     }
 
-    public void Add(InterfacePaint paint, ReadOnlySpan<Corner> polygon, bool tinted = true)
+    public void Add(InterfacePaint paint, ReadOnlySpan<Corner> polygon, bool tinted = true, Even even = Even.Neither)
     {
         if (polygon.Length < 3)
             return;
-        Polygons.Add((paint, Corners.Count, polygon.Length, tinted));
+        Polygons.Add((paint, Corners.Count, polygon.Length, tinted, even));
         Corners.AddRange(polygon);
     }
 
