@@ -74,6 +74,36 @@ internal sealed class OcclusionMap
         return true;
     }
 
+    /// <summary>
+    /// In shares of the screen from its bottom left, a rectangle round every sample that no wall covers, with the margin;
+    /// empty where walls cover the whole screen.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) Open()
+    {
+        var (min, max) = (new Vector2(Width, Height), new Vector2(-1));
+        for (var row = 0; row < Height; row++)
+        for (var column = 0; column < Width; column += Lanes)
+        {
+            var open = Vector256
+                .Equals(Vector256.Create(_nearness, row * Width + column), Vector256<float>.Zero)
+                .ExtractMostSignificantBits();
+            if (open == 0)
+                continue;
+            var (left, right) = (
+                column + BitOperations.TrailingZeroCount(open),
+                column + 31 - BitOperations.LeadingZeroCount(open)
+            );
+            (min, max) = (Vector2.Min(min, new Vector2(left, row)), Vector2.Max(max, new Vector2(right, row)));
+        }
+        if (max.X < 0)
+            return default;
+        var size = new Vector2(Width, Height);
+        return (
+            Vector2.Clamp((min - new Vector2(Margin)) / size, Vector2.Zero, Vector2.One),
+            Vector2.Clamp((max + new Vector2(1 + Margin)) / size, Vector2.Zero, Vector2.One)
+        );
+    }
+
     private static Vector3 Project(Vector4 clip) =>
         new Vector3((clip.X + clip.W) * (Width / 2), (clip.Y + clip.W) * (Height / 2), 1) / clip.W;
 

@@ -91,7 +91,7 @@ internal sealed class WorldPainter(Gpu gpu)
         Begin(Pass.World, world);
         DrawAll(_world.Solid, inBands: true);
         if (camera is { Backdrop: Backdrop.Sky, OrthographicSize: null })
-            DrawSky();
+            DrawSky(width, height);
         DrawAll(_world.Transparent);
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Transparent);
@@ -154,8 +154,20 @@ internal sealed class WorldPainter(Gpu gpu)
         _shadowMap.Bind();
     }
 
-    private void DrawSky()
+    private void DrawSky(int width, int height)
     {
+        // Walls hide most of the sky, and a software renderer pays for each pixel under it, hidden or not.
+        var open = _thrifty ? _occlusion.Open() : (Min: Vector2.Zero, Max: Vector2.One);
+        if (open.Max.X <= open.Min.X || open.Max.Y <= open.Min.Y)
+            return;
+        var (left, bottom) = ((int)(open.Min.X * width), (int)(open.Min.Y * height));
+        _gl.Scissor(
+            left,
+            bottom,
+            (uint)(MathF.Ceiling(open.Max.X * width) - left),
+            (uint)(MathF.Ceiling(open.Max.Y * height) - bottom)
+        );
+        _gl.Enable(EnableCap.ScissorTest);
         var mesh = _skies.GetValue(_scenery, SkyDome.Build);
         Apply(
             SkyMaterial,
@@ -164,6 +176,7 @@ internal sealed class WorldPainter(Gpu gpu)
         );
         _gl.DepthMask(false);
         gpu.Count(gpu.Meshes[mesh].Draw(mesh));
+        _gl.Disable(EnableCap.ScissorTest);
     }
 
     private void DrawAll(List<DrawItem> list, bool inBands = false)

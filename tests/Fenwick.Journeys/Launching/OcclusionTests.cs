@@ -25,4 +25,28 @@ public sealed class OcclusionTests
         var centre = new Vector3(x, 0, z);
         Assert.Equal(hidden, map.Hides(Bounds.Around([centre - Vector3.One / 2, centre + Vector3.One / 2])));
     }
+
+    [Fact]
+    public void The_sky_is_drawn_only_round_what_no_wall_covers()
+    {
+        var toClip = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
+        var map = new OcclusionMap();
+        map.Begin(toClip, near: 0.1f);
+        void Cover(float bottom, float top)
+        {
+            Vector4 Corner(float across, float up) => Vector4.Transform(new Vector3(across, up, 5), toClip);
+            map.AddWall(Corner(-9, bottom), Corner(-9, top), Corner(9, top));
+            map.AddWall(Corner(-9, bottom), Corner(9, top), Corner(9, bottom));
+        }
+
+        Cover(-9, 0);
+        var (min, max) = map.Open();
+        Assert.Equal((0f, 1f, 1f), (min.X, max.X, max.Y));
+        // Open from the middle up, and a little below it for the margin.
+        Assert.InRange(min.Y, 0.47f, 0.5f);
+
+        Cover(0, 9);
+        (min, max) = map.Open();
+        Assert.True(max.X <= min.X && max.Y <= min.Y);
+    }
 }
