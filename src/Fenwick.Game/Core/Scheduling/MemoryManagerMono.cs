@@ -15,6 +15,13 @@ public sealed class MemoryManagerMono : Component
     /// </summary>
     private const long LifeAllowance = 24L << 20;
 
+    /// <summary>
+    /// How long a death waits for its collection. The frame of a death already builds the death screen and turns the
+    /// camera on the body; a collection there, which moves all that the life has left alive, doubled it. The shortest
+    /// wait to respawn is several times this.
+    /// </summary>
+    private const float DeathSettleSeconds = 0.5f;
+
     private static bool _needsToUnloadUnusedAssets;
     private static bool _inGame;
 
@@ -71,18 +78,21 @@ public sealed class MemoryManagerMono : Component
         || _needsToUnloadUnusedAssets
         || (FenwickNetworkManager.Instance is { LocalPlayerReady: true } && RunningMatch.LocalPlayer.IsDead);
 
+    /// <summary>The collection is in a match only because the player is dead, and nobody asked for it sooner.</summary>
+    private static bool IsDeathCollection() => _inGame && !_needsToUnloadUnusedAssets;
+
     private static IEnumerable<Wait> Cycle()
     {
         yield return Wait.Seconds(INITIAL_DELAY);
         while (true)
         {
             yield return Wait.Seconds(INCREMENTAL_COLLECT_TIME);
-            // A respawn can fall in the frame between the look and the collection; then the moment has passed.
+            // A respawn can fall between the look and the collection; then the moment has passed.
             do
             {
                 while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment())
                     yield return Wait.Frame;
-                yield return Wait.Frame;
+                yield return IsDeathCollection() ? Wait.Seconds(DeathSettleSeconds) : Wait.Frame;
             } while (!AddressablesLoadSettings.IsUnloadingFree || !IsQuietMoment());
 
             // The whole heap is only ever collected in the background.

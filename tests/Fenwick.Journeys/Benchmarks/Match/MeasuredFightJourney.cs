@@ -126,6 +126,8 @@ internal sealed class MeasuredFightJourney : Journey
         _compiling = compiling;
         if (RunningMatch.LocalPlayer.KillCount > 0)
             _firstUses.TryAdd("Kill", _frames.Count);
+        if (RunningMatch.LocalPlayer.IsDead)
+            _firstUses.TryAdd("Death", _frames.Count);
         var paused = GC.GetTotalPauseDuration();
         // The same test by which the game holds its collections back.
         if (!RunningMatch.LocalPlayer.IsDead)
