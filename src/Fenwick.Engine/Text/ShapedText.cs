@@ -83,14 +83,15 @@ internal sealed class ShapedText
         int start = 0,
             afterSpace = 0;
         float x = 0;
+        bool wrapped = false;
         for (int i = 0; i < Glyphs.Count; i++)
         {
             int character = CharacterAt(i);
             x += Glyphs[i].Advance;
             if (character == '\n')
             {
-                AddLine(start, i);
-                (start, x) = (i + 1, 0);
+                EndParagraph(start, i, wrapped, width);
+                (start, x, wrapped) = (i + 1, 0, false);
             }
             else if (character == ' ')
                 afterSpace = i + 1;
@@ -98,10 +99,64 @@ internal sealed class ShapedText
             {
                 int next = afterSpace > start ? afterSpace : i;
                 AddLine(start, next);
-                (start, x, i) = (next, 0, next - 1);
+                (start, x, i, wrapped) = (next, 0, next - 1, true);
             }
         }
-        AddLine(start, Glyphs.Count);
+        EndParagraph(start, Glyphs.Count, wrapped, width);
+    }
+
+    /// <summary>
+    /// Adds a paragraph's last line. When wrapping has left a single word on it, the line above gives it its own last
+    /// word where the two fit, so that no word stands alone.
+    /// </summary>
+    private void EndParagraph(int start, int end, bool wrapped, float width)
+    {
+        if (wrapped && IndexOfSpace(start, Trimmed(start, end)) < 0)
+        {
+            var above = Lines[^1];
+            int space = LastIndexOfSpace(above.Start, above.End);
+            if (space > above.Start && Advance(space + 1, Trimmed(start, end)) <= width + Tolerance)
+            {
+                Lines.RemoveAt(Lines.Count - 1);
+                Extent = Vector2.Zero;
+                foreach (var line in Lines)
+                    Extent = new(Math.Max(Extent.X, line.Width), Extent.Y + line.Scale);
+                AddLine(above.Start, space);
+                start = space + 1;
+            }
+        }
+        AddLine(start, end);
+    }
+
+    private int Trimmed(int start, int end)
+    {
+        while (end > start && CharacterAt(end - 1) == ' ')
+            end--;
+        return end;
+    }
+
+    private int IndexOfSpace(int start, int end)
+    {
+        for (int i = start; i < end; i++)
+            if (CharacterAt(i) == ' ')
+                return i;
+        return -1;
+    }
+
+    private int LastIndexOfSpace(int start, int end)
+    {
+        for (int i = end - 1; i >= start; i--)
+            if (CharacterAt(i) == ' ')
+                return i;
+        return -1;
+    }
+
+    private float Advance(int start, int end)
+    {
+        float sum = 0;
+        for (int i = start; i < end; i++)
+            sum += Glyphs[i].Advance;
+        return sum;
     }
 
     public int CharacterAt(int glyph) => Runes[Glyphs[glyph].Rune].Rune.Value;
