@@ -95,8 +95,15 @@ internal static class Program
             var seconds = pacer.NextFrame();
             feedInput(window);
             Runtime.Step(seconds);
-            window.Draw();
+            // The frame drawn last is rasterised while this one steps; it is shown only now, just before this one
+            // is sent.
+            window.Show();
+            if (window.DrawsBesideStep)
+                window.Submit();
+            else
+                window.Draw();
         }
+        window.Show();
     }
 
     /// <summary>A second signal ends the process at once.</summary>

@@ -14,7 +14,10 @@ public sealed record WindowOptions
     public bool Hidden { get; init; }
 }
 
-/// <summary>The one native window of the process. Its owner calls <see cref="PumpInput"/>, steps the world, then calls <see cref="Draw"/>.</summary>
+/// <summary>
+/// The one native window of the process. Its owner calls <see cref="PumpInput"/>, steps the world, then calls
+/// <see cref="Draw"/>; or, to step while the frame is drawn, <see cref="Submit"/>, then the next step, then <see cref="Show"/>.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     public const int MinWidth = 640;
@@ -42,6 +45,7 @@ public sealed class GameWindow : IDisposable
     private readonly FramePainter _painter;
     private readonly InputPump _input = new();
     private bool _fullScreen;
+    private bool _submitted;
 
     private GameWindow()
     {
@@ -60,6 +64,13 @@ public sealed class GameWindow : IDisposable
     public int DrawCalls => _gpu.DrawCalls;
     public int Triangles => _gpu.Triangles;
     public string RendererName => _gpu.Name;
+
+    /// <summary>
+    /// True where the frame is rasterised on the processor's other cores, so that stepping the next frame between
+    /// <see cref="Submit"/> and <see cref="Show"/> runs beside it. A graphics card queues frames by itself, and there
+    /// the step's input would only wait longer for the monitor.
+    /// </summary>
+    public bool DrawsBesideStep => _gpu.IsSoftware;
 
     /// <summary>Smooths the world's edges even on a software renderer, where that is too slow to play with.</summary>
     public bool AlwaysAntiAlias
@@ -112,7 +123,10 @@ public sealed class GameWindow : IDisposable
     public void PumpWindow()
     {
         if (_fullScreen != Screen.FullScreen)
+        {
+            Show();
             Raylib.ToggleBorderlessWindowed();
+        }
         _fullScreen = Screen.FullScreen;
         Raylib.PollInputEvents();
         Screen.Dpi = StandardDpi * Raylib.GetWindowScaleDPI().X;
@@ -121,6 +135,7 @@ public sealed class GameWindow : IDisposable
 
     public void Resize(int width, int height)
     {
+        Show();
         Raylib.SetWindowSize(width, height);
         Raylib.PollInputEvents();
         Screen.Resize(width, height);
@@ -129,9 +144,27 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the world and the interface as they stand, and shows them.</summary>
     public void Draw()
     {
+        Submit();
+        Show();
+    }
+
+    /// <summary>Sends the world and the interface as they stand to the driver and has it start on them; <see cref="Show"/> shows them.</summary>
+    public void Submit()
+    {
+        Show();
         if (Raylib.IsWindowMinimized())
             return;
         _painter.Draw(framebuffer: 0, Screen.Width, Screen.Height);
+        _gpu.Gl.Flush();
+        _submitted = true;
+    }
+
+    /// <summary>Waits for the frame last submitted and shows it. Does nothing when none is waiting.</summary>
+    public void Show()
+    {
+        if (!_submitted)
+            return;
+        _submitted = false;
         Raylib.SwapScreenBuffer();
     }
 

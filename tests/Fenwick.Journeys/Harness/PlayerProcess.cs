@@ -140,8 +140,10 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     {
         _script ??= StartScript();
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        _screen.Submit();
+        var stepping = Stopwatch.GetTimestamp();
         Runtime.Step(Conductor.FrameSeconds);
-        var stepped = Stopwatch.GetElapsedTime(start);
+        var stepped = Stopwatch.GetElapsedTime(stepping);
         _screen.Present();
         LastFrame = new(
             Stopwatch.GetElapsedTime(start).TotalMilliseconds,

@@ -14,7 +14,12 @@ internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
 
     public GameWindow? Window => _window;
 
-    public void Present()
+    /// <summary>
+    /// Before a step: follows the window and, where the driver rasterises beside the step, sends it what the last step
+    /// left, as the executable's loop does. Drawn then rather than after the journey's script, the frame cannot be
+    /// rasterised in time that no frame counts.
+    /// </summary>
+    public void Submit()
     {
         if (!options.Window)
             return;
@@ -22,7 +27,19 @@ internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
             _window!.Resize(Screen.Width, Screen.Height);
         _size = Screen.Size;
         _window!.PumpWindow();
-        _window.Draw();
+        if (_window.DrawsBesideStep)
+            _window.Submit();
+    }
+
+    /// <summary>After a step: shows the frame sent before it, or draws and shows this one.</summary>
+    public void Present()
+    {
+        if (!options.Window)
+            return;
+        if (_window!.DrawsBesideStep)
+            _window.Show();
+        else
+            _window.Draw();
     }
 
     public void Shoot(string name)
