@@ -12,29 +12,33 @@ public static partial class Icons
 
     public static readonly Sprite Coin = Drawn(CoinArt);
     public static readonly Sprite Gem = Drawn(GemArt);
-    public static readonly Sprite SpinTicket = Drawn(
-        "<g transform='rotate(-18 12 12) translate(.7 .7) scale(.94)'><path fill='#1F6FBD' d='M1.5 5.5h21v4.2a2.3 2.3 0 0 0 0 4.6v4.2h-21v-4.2a2.3 2.3 0 0 0 0-4.6Z'/><path fill='#3FA9FF' d='M5.5 7.5h13v9h-13Z'/><path fill='#fff' d='M12.0 8.3L13.1 10.8L15.8 11.1L13.7 12.9L14.4 15.5L12.0 14.1L9.6 15.5L10.3 12.9L8.2 11.1L10.9 10.8Z'/></g>"
-    );
-    public static readonly Sprite EventTicket = Drawn(
-        "<g transform='rotate(-18 12 12) translate(.7 .7) scale(.94)'><path fill='#C22F3C' d='M1.5 5.5h21v4.2a2.3 2.3 0 0 0 0 4.6v4.2h-21v-4.2a2.3 2.3 0 0 0 0-4.6Z'/><path fill='#FF6B73' d='M5.5 7.5h13v9h-13Z'/><path fill='#FFE9A3' d='M12.0 8.3L13.1 10.8L15.8 11.1L13.7 12.9L14.4 15.5L12.0 14.1L9.6 15.5L10.3 12.9L8.2 11.1L10.9 10.8Z'/></g>"
-    );
-    public static readonly Sprite PassTicket = Drawn(
-        "<g transform='rotate(-18 12 12) translate(.7 .7) scale(.94)'><path fill='#C9800F' d='M1.5 5.5h21v4.2a2.3 2.3 0 0 0 0 4.6v4.2h-21v-4.2a2.3 2.3 0 0 0 0-4.6Z'/><path fill='#FFC83D' d='M5.5 7.5h13v9h-13Z'/><path fill='#fff' d='M12.0 8.3L13.1 10.8L15.8 11.1L13.7 12.9L14.4 15.5L12.0 14.1L9.6 15.5L10.3 12.9L8.2 11.1L10.9 10.8Z'/></g>"
-    );
+    public static readonly Sprite SpinTicket = Drawn(Ticket("#1F6FBD", "#3FA9FF", "#fff"));
+    public static readonly Sprite EventTicket = Drawn(Ticket("#C22F3C", "#FF6B73", "#FFE9A3"));
+    public static readonly Sprite PassTicket = Drawn(Ticket("#C9800F", "#FFC83D", "#fff"));
     public static readonly Sprite Token = Drawn(
-        "<path fill='#178A88' d='M12 1l9.5 5.5v11L12 23l-9.5-5.5v-11Z'/><path fill='#35D0C5' d='M12 3.5l7.3 4.2v8.6L12 20.5l-7.3-4.2V7.7Z'/><path fill='#E6FFFC' d='M12.0 5.5L13.7 10.3L18.5 12.0L13.7 13.7L12.0 18.5L10.3 13.7L5.5 12.0L10.3 10.3Z'/>"
+        Hexagon(
+            "#178A88",
+            "#35D0C5",
+            "#E6FFFC",
+            "M12.0 5.5L13.7 10.3L18.5 12.0L13.7 13.7L12.0 18.5L10.3 13.7L5.5 12.0L10.3 10.3Z"
+        )
     );
     public static readonly Sprite WeaponPoint = Drawn(
-        "<path fill='#B94E12' d='M12 1l9.5 5.5v11L12 23l-9.5-5.5v-11Z'/><path fill='#FF8A3D' d='M12 3.5l7.3 4.2v8.6L12 20.5l-7.3-4.2V7.7Z'/><path fill='#FFF1E3' d='M9.5 11c0-2.5 1-4 2.5-5.5c1.5 1.5 2.5 3 2.5 5.5v7h-5Z'/>"
+        Hexagon("#B94E12", "#FF8A3D", "#FFF1E3", "M9.5 11c0-2.5 1-4 2.5-5.5c1.5 1.5 2.5 3 2.5 5.5v7h-5Z")
     );
     public static readonly Sprite CharacterPoint = Drawn(
-        "<path fill='#1F8F53' d='M12 1l9.5 5.5v11L12 23l-9.5-5.5v-11Z'/><path fill='#4CD98A' d='M12 3.5l7.3 4.2v8.6L12 20.5l-7.3-4.2V7.7Z'/><path fill='#EFFFF5' d='M9.2 9.3a2.8 2.8 0 1 0 5.6 0a2.8 2.8 0 1 0 -5.6 0ZM7.3 16.8c0-5.3 9.4-5.3 9.4 0Z'/>"
+        Hexagon(
+            "#1F8F53",
+            "#4CD98A",
+            "#EFFFF5",
+            "M9.2 9.3a2.8 2.8 0 1 0 5.6 0a2.8 2.8 0 1 0 -5.6 0ZM7.3 16.8c0-5.3 9.4-5.3 9.4 0Z"
+        )
     );
     public static readonly Sprite ClanPoint = Drawn(
-        "<path fill='#4350BF' d='M12 1l9.5 5.5v11L12 23l-9.5-5.5v-11Z'/><path fill='#7C8CFF' d='M12 3.5l7.3 4.2v8.6L12 20.5l-7.3-4.2V7.7Z'/><path fill='#EEF0FF' d='M8.3 7h7.4v10.5L12 15.3l-3.7 2.2Z'/>"
+        Hexagon("#4350BF", "#7C8CFF", "#EEF0FF", "M8.3 7h7.4v10.5L12 15.3l-3.7 2.2Z")
     );
     public static readonly Sprite Experience = Drawn(
-        "<path fill='#1F6FBD' d='M12 1l9.5 5.5v11L12 23l-9.5-5.5v-11Z'/><path fill='#3FA9FF' d='M12 3.5l7.3 4.2v8.6L12 20.5l-7.3-4.2V7.7Z'/><path fill='#fff' d='M12 6l5 4v3l-5-4l-5 4v-3ZM12 11l5 4v3l-5-4l-5 4v-3Z'/>"
+        Hexagon("#1F6FBD", "#3FA9FF", "#fff", "M12 6l5 4v3l-5-4l-5 4v-3ZM12 11l5 4v3l-5-4l-5 4v-3Z")
     );
     public static readonly Sprite GoldKey = Drawn(
         "<path fill='#FFC83D' fill-rule='evenodd' d='M9.5 8a6.5 6.5 0 1 0 13 0a6.5 6.5 0 1 0 -13 0ZM15.1 6.7a2.2 2.2 0 1 0 4.4 0a2.2 2.2 0 1 0 -4.4 0Z'/><path fill='#EE9F17' d='M10.5 10.5l3.2 3.2L11.5 16H9v2.5H6.5V21l-1 1H2v-3Z'/>"
@@ -58,6 +62,14 @@ public static partial class Icons
     /// <summary>An icon from any SVG elements.</summary>
     public static Sprite Drawn(string elements, [CallerMemberName] string name = "") =>
         Sprite.FromSvg(name, new(24), elements);
+
+    /// <summary>A ticket at a slant, with a star on its face.</summary>
+    private static string Ticket(string edge, string face, string star) =>
+        $"<g transform='rotate(-18 12 12) translate(.7 .7) scale(.94)'><path fill='{edge}' d='M1.5 5.5h21v4.2a2.3 2.3 0 0 0 0 4.6v4.2h-21v-4.2a2.3 2.3 0 0 0 0-4.6Z'/><path fill='{face}' d='M5.5 7.5h13v9h-13Z'/><path fill='{star}' d='M12.0 8.3L13.1 10.8L15.8 11.1L13.7 12.9L14.4 15.5L12.0 14.1L9.6 15.5L10.3 12.9L8.2 11.1L10.9 10.8Z'/></g>";
+
+    /// <summary>A hexagonal token with a rim, bearing a sign drawn from SVG path data.</summary>
+    private static string Hexagon(string rim, string face, string signColour, string sign) =>
+        $"<path fill='{rim}' d='M12 1l9.5 5.5v11L12 23l-9.5-5.5v-11Z'/><path fill='{face}' d='M12 3.5l7.3 4.2v8.6L12 20.5l-7.3-4.2V7.7Z'/><path fill='{signColour}' d='{sign}'/>";
 
     private static string Pile(string art) =>
         $"<g transform='translate(5.5 1) scale(.55)'>{art}</g><g transform='translate(0 8) scale(.55)'>{art}</g><g transform='translate(8.5 7.5) scale(.65)'>{art}</g>";
