@@ -68,18 +68,7 @@ internal sealed class ShotResolution(ShootData shot)
                 var isGadget = target.OwnerPlayerID != RaycastTriggerMono.NoPlayer;
                 if (isGadget && target.IgnoreDamageOrRaycast(shot.ShooterID))
                     continue;
-                _effects.Add(
-                    new(
-                        shot.EffectStartPosition,
-                        Vector3.Zero,
-                        hit.Point,
-                        hit.Normal,
-                        IsHaveHit: false,
-                        shot.LeaveDecal && !isGadget,
-                        LeaveBulletTrace: false,
-                        target
-                    )
-                );
+                Mark(hit, target, struck: false, shot.LeaveDecal && !isGadget, trace: false);
                 if (!target.Environment.CanBePenetrated || raycast.DontPenetrateEnvironment)
                     return;
             }
@@ -106,18 +95,11 @@ internal sealed class ShotResolution(ShootData shot)
         _playersOfPellet.Add(player);
         _targets.Add(target);
         _hits.Add(hit);
-        _effects.Add(
-            new(
-                shot.EffectStartPosition,
-                Vector3.Zero,
-                hit.Point,
-                hit.Normal,
-                IsHaveHit: true,
-                shot.LeaveDecal,
-                shot.LeaveBulletTrace,
-                target
-            )
-        );
+        Mark(hit, target, struck: true, shot.LeaveDecal, shot.LeaveBulletTrace);
         return true;
     }
+
+    /// <summary>The effect of a pellet that stops at, or passes through, what it met.</summary>
+    private void Mark(in RaycastHit hit, RaycastTriggerMono target, bool struck, bool decal, bool trace) =>
+        _effects.Add(new(shot.EffectStartPosition, Vector3.Zero, hit.Point, hit.Normal, struck, decal, trace, target));
 }
