@@ -98,22 +98,23 @@ public sealed partial class SoundSettings : AbstractScriptableManager<SoundSetti
         byte attachmentId,
         WeaponAnimationIndexTypes type,
         Vector3 position
-    ) =>
-        Play(
-            weapon.WeaponSoundsFP,
-            position,
-            (WEAPON_ATTACHMENT_PARAMETER_ID, attachmentId),
-            (WEAPON_ANIMATION_TYPE_PARAMETER, (int)type)
-        );
+    ) => PlayWeaponSound(weapon.WeaponSoundsFP, attachmentId, type, position);
 
     public PoolableAudioSource? PlayRemoteWeaponSound(
         WeaponData weapon,
         byte attachmentId,
         WeaponAnimationIndexTypes type,
         Vector3 position
+    ) => PlayWeaponSound(weapon.WeaponSoundsTP, attachmentId, type, position);
+
+    private PoolableAudioSource? PlayWeaponSound(
+        AudioComponent? sounds,
+        byte attachmentId,
+        WeaponAnimationIndexTypes type,
+        Vector3 position
     ) =>
         Play(
-            weapon.WeaponSoundsTP,
+            sounds,
             position,
             (WEAPON_ATTACHMENT_PARAMETER_ID, attachmentId),
             (WEAPON_ANIMATION_TYPE_PARAMETER, (int)type)
