@@ -77,6 +77,16 @@ public abstract class RoomTest : BackendGameTest
         Exchange();
     }
 
+    /// <summary>A team deathmatch on Kiln, once its race for kills has begun.</summary>
+    protected GameModeTimedKillBaseState EnterKiln()
+    {
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        Enter();
+        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
+        return RunningMatch.Mode.GetState<GameModeTimedKillBaseState>()!;
+    }
+
     protected void ConnectGuest()
     {
         using var client = new BackendClient(Server.Address, DeviceSecret.New());

@@ -9,10 +9,7 @@ public sealed class ImpactMarkTests : RoomTest
     public ImpactMarkTests()
     {
         GameConfig.CurrentQuality = Qualities.High;
-        MapScene.RegisterAll();
-        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-        Enter();
-        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
+        EnterKiln();
     }
 
     [Theory]

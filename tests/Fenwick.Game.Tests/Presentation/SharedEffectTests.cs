@@ -10,13 +10,7 @@ public sealed class SharedEffectTests : RoomTest
         GasMine = 106,
         Enemy = 31;
 
-    public SharedEffectTests()
-    {
-        MapScene.RegisterAll();
-        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-        Enter();
-        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
-    }
+    public SharedEffectTests() => EnterKiln();
 
     [Fact]
     public void Another_clients_rocket_is_shown_without_being_simulated_and_bursts_where_he_says()

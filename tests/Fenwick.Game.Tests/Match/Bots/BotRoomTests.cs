@@ -10,7 +10,7 @@ public sealed class BotRoomTests : RoomTest
     [Fact]
     public void Bots_change_sides_with_their_names_and_scores_and_can_be_cleared()
     {
-        EnterMatch();
+        EnterKiln();
         Until(() => Bots.Count == 9);
         Assert.Equal(Enumerable.Range(21, 9), Bots.Select(bot => bot.Id));
         Bots[0].Stats.KillCount = 3;
@@ -123,13 +123,5 @@ public sealed class BotRoomTests : RoomTest
         var before = Players.Find(Host);
         Say(call);
         Assert.NotSame(before, Players.TryFind(Host));
-    }
-
-    private void EnterMatch()
-    {
-        MapScene.RegisterAll();
-        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-        Enter();
-        Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeTimedKillBaseState);
     }
 }

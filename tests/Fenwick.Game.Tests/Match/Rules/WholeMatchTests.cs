@@ -58,17 +58,6 @@ public sealed class WholeMatchTests : RoomTest
         Assert.Equal((rounds + 1, deaths + 1), (local.TotalRoundCount, local.TotalDeathCount));
     }
 
-    /// <summary>A team deathmatch on Kiln, once its race for kills has begun.</summary>
-    private GameModeTimedKillBaseState EnterKiln()
-    {
-        MapScene.RegisterAll();
-        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
-        Enter();
-        var mode = RunningMatch.Mode;
-        Until(() => mode.CurrentGameModeState is GameModeTimedKillBaseState);
-        return mode.GetState<GameModeTimedKillBaseState>()!;
-    }
-
     /// <summary>The local player kills the enemy until the kill limit is reached.</summary>
     private static void WinAgainst(PlayerStats enemy, GameModeTimedKillBaseState race)
     {
