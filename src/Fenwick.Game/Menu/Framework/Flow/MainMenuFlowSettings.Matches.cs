@@ -12,7 +12,6 @@ public sealed partial class MainMenuFlowSettings
     public void StartMatchBeforeFlow(Action? actionInFlowEnd)
     {
         CurrentFlow = FlowTypes.MatchBefore;
-        // TODO(Menu/Arsenal): InventorySettings.CurrentWeaponUpgradePlacement = BeforeMatch.
         EloSettings.Instance.ApplyMatchBeforeEloChanges();
         _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction = actionInFlowEnd;
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCount);
