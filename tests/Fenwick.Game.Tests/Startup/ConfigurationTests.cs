@@ -151,6 +151,35 @@ public sealed class ConfigurationTests : GameTest
         Assert.True(item.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(OnBoardTriggers.TutorialAwakeFunctionCalled)]
+    [InlineData(OnBoardTriggers.MilestoneChanges)]
+    [InlineData(OnBoardTriggers.LocalPlayerClanSet)]
+    public void An_item_asks_again_after_a_tutorial_anchor_a_milestone_or_a_clan_change_only_when_told_to(
+        OnBoardTriggers trigger
+    )
+    {
+        var rule = new Switch { IsOn = true };
+        var deaf = Template.Of<OnBoardItem>(item => item.OnBoardItems = [rule]);
+        var listening = Template.Of<OnBoardItem>(item =>
+            (item.OnBoardItems, item.Triggers) = ([rule], OnBoardTriggers.Default | trigger)
+        );
+        rule.IsOn = false;
+        switch (trigger)
+        {
+            case OnBoardTriggers.TutorialAwakeFunctionCalled:
+                EventManager.Send(EventTutorialAwakeFunctionCalled.Create());
+                break;
+            case OnBoardTriggers.MilestoneChanges:
+                MessageBroker.Publish(new EventMilestoneChange());
+                break;
+            default:
+                MessageBroker.Publish(new EventLocalPlayerClanSet());
+                break;
+        }
+        Assert.Equal((true, false), (deaf.Object.ActiveSelf, listening.Object.ActiveSelf));
+    }
+
     [Fact]
     public void A_new_player_resumes_at_the_first_unfinished_tutorial_plays_offline_meanwhile_and_ends_the_sequence()
     {

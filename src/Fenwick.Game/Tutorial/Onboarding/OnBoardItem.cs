@@ -15,6 +15,9 @@ public enum OnBoardTriggers
     ChestAnimationWatch = 1 << 7,
     ChestInitialize = 1 << 8,
     TutorialChanges = 1 << 9,
+    TutorialAwakeFunctionCalled = 1 << 10,
+    MilestoneChanges = 1 << 11,
+    LocalPlayerClanSet = 1 << 12,
     Default =
         PurchaseValidate
         | WindowOpened
@@ -66,10 +69,10 @@ public class OnBoardItem : Component, IQualityApplier
         OnEvent<EventChestAnimationWatch>(OnBoardTriggers.ChestAnimationWatch);
         OnEvent<EventChestInitialize>(OnBoardTriggers.ChestInitialize);
         OnMessage<EventTutorialChanged>(OnBoardTriggers.TutorialChanges);
+        OnEvent<EventTutorialAwakeFunctionCalled>(OnBoardTriggers.TutorialAwakeFunctionCalled);
+        OnMessage<EventMilestoneChange>(OnBoardTriggers.MilestoneChanges);
+        OnMessage<EventLocalPlayerClanSet>(OnBoardTriggers.LocalPlayerClanSet);
         OnMessage<EventSubscriptionBuy>(OnBoardTriggers.None);
-        // TODO(Tutorial/Steps): a trigger, off by default, for EventTutorialAwakeFunctionCalled.
-        // TODO(Progression/Milestones): one for EventMilestoneChange.
-        // TODO(Social/Clans): one for EventLocalPlayerClanSet.
         if ((Triggers & (OnBoardTriggers.WindowOpened | OnBoardTriggers.WindowClosed)) != 0)
         {
             EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
