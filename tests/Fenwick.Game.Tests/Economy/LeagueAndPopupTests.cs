@@ -84,6 +84,23 @@ public sealed class LeagueAndPopupTests : GameTest
         Assert.Equal((true, 3600), (second.IsRunning, second.GetTimeLeftInSeconds()));
     }
 
+    [Fact]
+    public void Making_an_offers_showroom_card_starts_its_countdown()
+    {
+        Func<AbstractShowroomScrollViewUIItem> card = () => null!;
+        var timer = new TimerHandler { TimerName = "showroom", Hours = 2 };
+        IShowroomData offer = new PopupDataHandler
+        {
+            PopupData = new()
+            {
+                ShowroomPrefab = card,
+                TimedOfferScriptableObject = new() { TimerHandler = timer },
+            },
+        };
+        Assert.Same(card, offer.GetShowroomPrefab());
+        Assert.Equal((true, 7200), (timer.IsRunning, timer.GetTimeLeftInSeconds()));
+    }
+
     private sealed class Rule(bool holds) : OnBoardCheckBase
     {
         public override bool Show => holds;

@@ -13,7 +13,9 @@ public sealed class PopupData : IEquatable<PopupData>
     /// <summary>Makes the view.</summary>
     public Func<PopupRenderViewMono>? Prefab { get; set; }
 
-    // TODO(Economy/Offers): ShowroomPrefab, once there are showroom cards.
+    /// <summary>Makes the popup's card in the showroom.</summary>
+    public Func<AbstractShowroomScrollViewUIItem>? ShowroomPrefab { get; set; }
+
     public Func<PopupRenderViewMono>? StorePrefab { get; set; }
 
     /// <summary>The place in the popup queue, lowest first.</summary>
