@@ -29,7 +29,7 @@ public static class StartupTrees
             },
             new InitializerRemoteConfig(),
             new InitializerFacebook(),
-            // TODO(Services/Notifications): InitializerRequestRegisterNotification.
+            new InitializerRequestRegisterNotification(),
             // TODO(Menu/RedDots): InitializerRedDot.
             // TODO(Economy/Chests): the timed items' step.
             new InitializerTutorial()

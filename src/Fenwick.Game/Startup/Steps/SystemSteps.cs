@@ -68,3 +68,13 @@ public sealed class InitializerFacebook : InitializerBase
         OnInializationCompleted();
     }
 }
+
+/// <summary>Readies notifications where a platform lets the game post them without asking the player first.</summary>
+public sealed class InitializerRequestRegisterNotification : InitializerBase
+{
+    protected override void StartInitialization()
+    {
+        // TODO(Services/Notifications): below ANDROID_NOTIFICATION_PERMISSION_API_LEVEL (Utility.GetSDKLevel), NotificationSettings.InitializeNotifications(false).
+        OnInializationCompleted();
+    }
+}
