@@ -102,7 +102,7 @@ public sealed class GameModeDataInventoryArmsRace : GameModeDataInventory
     private static int OwnLevel(GameModeData.WeaponPackage rung)
     {
         var owned = rung.WeaponSkin.WeaponData.PlayerItem.Level;
-        // TODO(Economy/Offers): at least LiveEventData.PremiumPassMinWeaponLevel for a holder of the current live event's pass.
+        // TODO(Progression/Milestones): at least LiveEventData.PremiumPassMinWeaponLevel when MilestoneSettings.GetUserMilestoneData of the current event holds its pass.
         return owned == 0 ? rung.WeaponLevel : owned;
     }
 }
