@@ -105,7 +105,9 @@ internal sealed class SettingsJourney : Journey
     private async Task ChangeEverything()
     {
         await Look("account");
+        Assert.False(Shows("Restore defaults"));
         await Click("Controls");
+        await Until(() => Shows("Restore defaults"));
         await SlideFirstTo(0.8f);
         await Click("Aim assist");
         await Look("controls");
@@ -124,6 +126,7 @@ internal sealed class SettingsJourney : Journey
 
         await Click("Language");
         await Look("language");
+        Assert.False(Shows("Restore defaults"));
     }
 
     private async Task SlideFirstTo(float share)

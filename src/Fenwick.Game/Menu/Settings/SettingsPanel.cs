@@ -9,6 +9,8 @@ public sealed class SettingsPanel : Component
     private static readonly Tabs[] Order = [Tabs.UserAccount, Tabs.Controls, Tabs.Media, Tabs.Audio, Tabs.Language];
 
     private TabViewUIController _tabs = null!;
+    private RevertSettingsButton _revert = null!;
+    private Component[] _pages = [];
 
     public enum Tabs
     {
@@ -39,12 +41,13 @@ public sealed class SettingsPanel : Component
                 .. pages.Select(tab => TabViewUIItem.Build(tab.Title, tab.Icon, tab.Page.Hidden())),
             ]);
             panel._tabs.ChangeOnAwake = false;
+            panel._pages = [.. pages.Select(tab => tab.Page)];
             return Ui.Column(
                     panel._tabs,
                     Ui.Each(pages, tab => tab.Page),
                     Ui.Row(
                         Ui.Text("FW_Settings/SavedHint", TextSize.Small, Palette.Quiet).Grow(),
-                        RevertSettingsButton.Build()
+                        panel._revert = RevertSettingsButton.Build()
                     )
                 )
                 .Grow();
@@ -62,6 +65,14 @@ public sealed class SettingsPanel : Component
 
     public void ChangeMenuInstant(Tabs tab) => _tabs.ChangeActivityForTargetIndex(Array.IndexOf(Order, tab));
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
+        // Restoring the defaults touches only the controls, the picture and the sound, so only their tabs offer it.
+        _tabs
+            .OnSelectedTabChange.Subscribe(index =>
+                _revert.Object.SetActive(_pages[index] is SettingsControlUI or SettingsVideoUI or SettingsAudioUI)
+            )
+            .AddTo(this);
         ChangeMenuInstant(WindowSettings.IsReadyStatic ? Tabs.UserAccount : Tabs.Media);
+    }
 }
