@@ -1,6 +1,9 @@
 namespace Fenwick.Desktop.Rendering;
 
-/// <summary>Builds a sky out of coloured triangles, to be drawn in order: gradient, sun, clouds.</summary>
+/// <summary>
+/// Builds a sky out of coloured triangles, to be drawn in order: gradient, sun, clouds. It covers every direction, below
+/// the horizon in the horizon's colour, so that where it is drawn the screen needs no clearing first.
+/// </summary>
 internal sealed class SkyDome
 {
     private const int Rings = 14;
@@ -20,6 +23,7 @@ internal sealed class SkyDome
     {
         var dome = new SkyDome(scenery);
         dome.AddGradient();
+        dome.AddUnderside();
         dome.AddSun();
         var random = new Random(CloudSeed);
         for (var i = 0; i < scenery.Clouds; i++)
@@ -74,6 +78,17 @@ internal sealed class SkyDome
             if (ring < Rings && segment < Segments)
                 _indices.AddRange([here, above, above + 1, here, above + 1, here + 1]);
         }
+    }
+
+    /// <summary>What the map leaves open below the horizon, such as past its edge.</summary>
+    private void AddUnderside()
+    {
+        var below = Add(-Vector3.UnitY, _scenery.Horizon);
+        var first = _positions.Count;
+        for (var segment = 0; segment <= Segments; segment++)
+            Add(Direction(segment * MathF.Tau / Segments, 0), _scenery.Horizon);
+        for (var segment = 0; segment < Segments; segment++)
+            _indices.AddRange([below, first + segment + 1, first + segment]);
     }
 
     private void AddSun()

@@ -90,7 +90,7 @@ internal sealed class WorldPainter(Gpu gpu)
         DrawAll(_held.Solid);
         Begin(Pass.World, world);
         DrawAll(_world.Solid, inBands: true);
-        if (camera is { Backdrop: Backdrop.Sky, OrthographicSize: null })
+        if (DrawsSky)
             DrawSky(width, height);
         DrawAll(_world.Transparent);
         Begin(Pass.FirstPerson, held);
@@ -125,13 +125,20 @@ internal sealed class WorldPainter(Gpu gpu)
         return distance * _grainPerMetre / Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
     }
 
+    private bool DrawsSky => _camera is { Backdrop: Backdrop.Sky, OrthographicSize: null };
+
     private void Clear()
     {
         var color = _camera.Backdrop == Backdrop.Sky ? _scenery.Horizon : _camera.Background;
         _gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
         _gl.DepthMask(true);
+        // Nothing draws with the stencil, but a window's depth buffer shares its words with one: clearing both lets a
+        // software renderer fill them outright, where clearing the depth alone reads and masks every pixel. The sky
+        // covers whatever the world leaves open, so under it the colour needs no clearing.
         _gl.Clear(
-            ClearBufferMask.DepthBufferBit | (_camera.Backdrop == Backdrop.Keep ? 0 : ClearBufferMask.ColorBufferBit)
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (_camera.Backdrop == Backdrop.Keep || DrawsSky ? 0 : ClearBufferMask.ColorBufferBit)
         );
     }
 
