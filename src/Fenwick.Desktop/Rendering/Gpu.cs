@@ -6,6 +6,12 @@ namespace Fenwick.Desktop.Rendering;
 /// <summary>The OpenGL context, with the copies that it holds of the engine's meshes and textures.</summary>
 internal sealed class Gpu
 {
+    /// <summary>
+    /// A software renderer's threads rasterise only what they have been told to start on, so the frame is handed over
+    /// this many triangles at a time: they fill in the near walls while this thread is still sending the rest.
+    /// </summary>
+    private const int TrianglesPerFlush = 2000;
+
     private static readonly string[] SoftwareRenderers =
     [
         "llvmpipe",
@@ -40,6 +46,7 @@ internal sealed class Gpu
     public GpuCache<RenderTexture, Surface> Targets { get; }
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
+    private int _unflushed;
 
     public void Bind(Texture texture, int unit = 0)
     {
@@ -61,7 +68,16 @@ internal sealed class Gpu
             Gl.Disable(capability);
     }
 
-    public void Count(int vertices) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + vertices / 3);
+    /// <summary>Called after each draw call.</summary>
+    public void Count(int vertices)
+    {
+        (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + vertices / 3);
+        _unflushed += vertices / 3;
+        if (!IsSoftware || _unflushed < TrianglesPerFlush)
+            return;
+        Gl.Flush();
+        _unflushed = 0;
+    }
 
     public void FreeUnused()
     {
