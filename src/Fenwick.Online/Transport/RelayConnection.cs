@@ -25,13 +25,22 @@ public sealed class RelayConnection
 
     /// <summary>
     /// The transport can leave a reliable packet queued until the next one on its channel: one that is queued just as the
-    /// socket's thread finds the channel idle. So whoever waits for an answer knocks with an empty packet now and then. The
-    /// knock moves what stands on this side, and the acknowledgement that it draws moves what stands on the relay's.
+    /// socket's thread finds the channel idle, here or at the relay. So a connection that has sent nothing reliable for a
+    /// while knocks with an echo: sending it moves what stands here, and the relay's answer moves what stands there. An empty
+    /// packet will not do, since the transport drops whatever it packs into the same datagram behind one.
     /// </summary>
     private static readonly TimeSpan KnockInterval = TimeSpan.FromMilliseconds(100);
 
+    private static readonly byte[] EchoPacket = new RelayMessage.Echo().WriteTo(new WireWriter()).Written.ToArray();
+
+    /// <summary>Stands in the queue of echoes for a knock, whose answer nobody awaits.</summary>
+    private static readonly TaskCompletionSource Knocked = new();
+
     private readonly Inbox<RelayMessage> _inbox = new();
     private readonly ConcurrentQueue<TaskCompletionSource> _echoes = new();
+
+    /// <summary>Echoes are answered in the order sent, so each is queued and sent under this lock.</summary>
+    private readonly Lock _echoing = new();
     private readonly ConcurrentQueue<byte[]> _held = new();
     private readonly WireWriter _reliable = new();
     private readonly WireWriter _unreliable = new();
@@ -43,6 +52,7 @@ public sealed class RelayConnection
     private volatile NetPeer? _peer;
     private volatile bool _isDown;
     private bool _isClosed;
+    private int _hasSent;
 
     /// <summary>The last thing in the inbox of a connection that has ended.</summary>
     public sealed record Ended(ShutdownReason Reason) : RelayMessage;
@@ -108,12 +118,13 @@ public sealed class RelayConnection
         if (_peer is not { } peer)
             return _joining.Value;
         var echo = new TaskCompletionSource();
-        _echoes.Enqueue(echo);
-        while (_held.TryDequeue(out var packet))
-            peer.Send(packet, DeliveryMethod.ReliableOrdered);
-        peer.Send(new RelayMessage.Echo().WriteTo(new WireWriter()).Written, DeliveryMethod.ReliableOrdered);
+        lock (_echoing)
+        {
+            while (_held.TryDequeue(out var packet))
+                peer.Send(packet, DeliveryMethod.ReliableOrdered);
+            AskEcho(peer, echo);
+        }
         _net.TriggerUpdate();
-        _ = KnockUntil(echo.Task);
         return _isDown ? Task.CompletedTask : echo.Task;
     }
 
@@ -145,15 +156,34 @@ public sealed class RelayConnection
     {
         using var request = Traffic.Begin();
         await Task.Run(() => Connect(relay, join)).ConfigureAwait(false);
-        _ = KnockUntil(_answered.Task);
+        _ = KnockWhileOpen();
         await _answered.Task.ConfigureAwait(false);
     }
 
-    private async Task KnockUntil(Task answer)
+    private async Task KnockWhileOpen()
     {
-        while (!_isDown && await Task.WhenAny(answer, Task.Delay(KnockInterval)).ConfigureAwait(false) != answer)
-            if (_peer is { } peer && !_isDown)
-                peer.Send(ReadOnlySpan<byte>.Empty, DeliveryMethod.ReliableOrdered);
+        while (!_isDown)
+        {
+            await Task.Delay(KnockInterval).ConfigureAwait(false);
+            if (Interlocked.Exchange(ref _hasSent, 0) == 0)
+                Knock();
+        }
+    }
+
+    /// <summary>Sends an echo that nobody waits for.</summary>
+    internal void Knock()
+    {
+        if (_peer is not { } peer || _isDown)
+            return;
+        lock (_echoing)
+            AskEcho(peer, Knocked);
+    }
+
+    private void AskEcho(NetPeer peer, TaskCompletionSource answer)
+    {
+        _echoes.Enqueue(answer);
+        peer.Send(EchoPacket, DeliveryMethod.ReliableOrdered);
+        Volatile.Write(ref _hasSent, 1);
     }
 
     private async Task Connect(DnsEndPoint relay, JoinRequest join)
@@ -184,8 +214,11 @@ public sealed class RelayConnection
             return;
         if (Traffic.Stepped)
             _held.Enqueue(_reliable.Written.ToArray());
-        else
-            _peer?.Send(_reliable.Written, DeliveryMethod.ReliableOrdered);
+        else if (_peer is { } peer)
+        {
+            peer.Send(_reliable.Written, DeliveryMethod.ReliableOrdered);
+            Volatile.Write(ref _hasSent, 1);
+        }
         _reliable.Clear();
     }
 
@@ -211,7 +244,7 @@ public sealed class RelayConnection
                 if (message is not RelayMessage.Echo)
                     _inbox.Enqueue(message);
                 else if (_echoes.TryDequeue(out var echo))
-                    echo.SetResult();
+                    echo.TrySetResult();
             }
             _answered.TrySetResult();
         }
@@ -226,7 +259,7 @@ public sealed class RelayConnection
         _isDown = true;
         _inbox.Enqueue(new Ended(reason));
         while (_echoes.TryDequeue(out var echo))
-            echo.SetResult();
+            echo.TrySetResult();
         _answered.TrySetResult();
     }
 

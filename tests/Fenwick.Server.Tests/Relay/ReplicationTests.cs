@@ -25,6 +25,20 @@ public sealed class ReplicationTests : TestRoom
     }
 
     [Fact]
+    public async Task A_knock_loses_nothing_that_leaves_in_the_same_datagram()
+    {
+        var line = new RelayConnection(new("127.0.0.1", Relay.Port), new JoinRequest("visitor", "room", 10));
+        await line.Flush().WaitAsync(TimeSpan.FromSeconds(20));
+        for (var round = 0; round < 20; round++)
+        {
+            // The transport packs the flush's echo behind the knock.
+            line.Knock();
+            await line.Flush().WaitAsync(TimeSpan.FromSeconds(5));
+        }
+        line.Close();
+    }
+
+    [Fact]
     public void Peers_and_late_joiners_get_what_the_holder_wrote_and_nothing_else()
     {
         var (holder, peer) = (Join(), Join());
