@@ -60,4 +60,15 @@ public sealed class NetworkTransformTests : GameTest
     [InlineData(270, 180)]
     public void Pitch_travels_as_the_angle_from_straight_down(float eulerX, float sent) =>
         Assert.Equal(sent, CharacterNetwork.ToNetworkPitch(eulerX));
+
+    [Theory]
+    [InlineData(50, 6)]
+    [InlineData(350, 25)]
+    [InlineData(275, 169)]
+    public void A_copy_aims_where_the_sent_pitch_and_yaw_point_the_camera(float eulerX, float yaw)
+    {
+        var camera = Quaternion.Euler(eulerX, yaw, 0) * Vector3.Forward;
+        var sent = CharacterNetwork.AimOf(CharacterNetwork.ToNetworkPitch(eulerX), yaw) * Vector3.Forward;
+        Assert.InRange(Vector3.Distance(camera, sent), 0, 1e-4f);
+    }
 }

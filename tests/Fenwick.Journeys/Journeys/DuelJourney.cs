@@ -210,7 +210,7 @@ internal partial class DuelJourney : Journey
     private async Task ShootOnceAt(Vector3 point)
     {
         await LookAt(point);
-        // The others replay a shot along his model's barrel, which takes a moment to follow.
+        // He holds still first, so that his aim reaches the others at rest: a sample taken on the move may be lost.
         await Seconds(0.6f);
         await Press(Key.MouseLeft);
     }

@@ -1,7 +1,11 @@
 namespace Fenwick.Game.Match.Combat.Network;
 
 /// <summary>A real player's body on every client. His own client spawns it and moves it; the others hold copies.</summary>
-public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeserializer, IDamageReceiver
+public sealed partial class CharacterNetwork
+    : NetBehaviour,
+        IStatsNetworkDeserializer,
+        IDamageReceiver,
+        IShootDirectionCalculator
 {
     private const float LevelPitch = 90;
 
@@ -44,6 +48,14 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
 
     public bool IsEnemyToLocalPlayer => Stats.IsEnemyToLocalPlayer;
 
+    // A copy replays a shot the moment it arrives, along the aim that was sent just before it. The model reaches that aim
+    // only over the next frames, and after a lost packet the aim and the shot arrive in the same frame.
+    public Vector3 GetCalculatedShootDirection => SentAim * Vector3.Forward;
+    public Vector3 GetCalculatedShootDirectionUp => SentAim * Vector3.Up;
+    public Vector3 GetCalculatedShootDirectionRight => SentAim * Vector3.Right;
+    public Vector3 GetCalculatedShootStartPosition =>
+        _thirdPersonViewHolder?.InGameInventoryController.GetCalculatedShootStartPosition ?? Transform.Position;
+
     public Transform? PlayerMainCameraTransform =>
         FirstPersonViewHolderMono.Exists() ? FirstPersonViewHolderMono.FPSController.PlayerMainCameraTransform : null;
 
@@ -52,12 +64,22 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
 
     private bool IsFirstPerson => IsMine && ThirdPersonCamera is null;
 
+    private float SentPitch =>
+        float.IsFinite(CameraRotationX) ? Math.Clamp(CameraRotationX, 0, 2 * LevelPitch) : LevelPitch;
+
+    /// <summary>The yaw is the newest sample, not the one being drawn.</summary>
+    private Quaternion SentAim =>
+        (Transform.Parent?.Rotation ?? Quaternion.Identity) * AimOf(SentPitch, _networkTransform.Data.RotationY);
+
     /// <summary>The model, for as long as it is this character's: a bot that replaces a leaver takes it over.</summary>
     private PlayerInGameCharacterItemRenderViewMono? Model =>
         CharacterInstantiated ? PlayerInGameCharacterItemRenderView : null;
 
     /// <summary>The networked pitch for a camera's Euler x, which reads 270 to 360 when it looks up.</summary>
     public static float ToNetworkPitch(float eulerX) => MathF.Abs(Num.DeltaAngle(0, eulerX) - LevelPitch);
+
+    /// <summary>The camera's rotation for a networked pitch and a yaw.</summary>
+    public static Quaternion AimOf(float pitch, float yaw) => Quaternion.Euler(LevelPitch - pitch, yaw, 0);
 
     /// <summary>Called on the owner right after the spawn. The character announces itself once its views exist.</summary>
     public void Initialize(byte spawnPointId) => _spawnPointId = spawnPointId;
@@ -122,7 +144,7 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
     {
         if (!CharacterInstantiated)
             return;
-        var pitch = float.IsFinite(CameraRotationX) ? Math.Clamp(CameraRotationX, 0, 2 * LevelPitch) : LevelPitch;
+        var pitch = SentPitch;
         if (!IsMine)
         {
             Stats.CameraRotationX = pitch;
@@ -208,9 +230,7 @@ public sealed partial class CharacterNetwork : NetBehaviour, IStatsNetworkDeseri
         holder.InitializeThirdPersonView(
             Stats,
             this,
-            (IShootDirectionCalculator?)ThirdPersonCamera
-                ?? own?.FPSController
-                ?? (IShootDirectionCalculator)holder.InGameInventoryController,
+            (IShootDirectionCalculator?)ThirdPersonCamera ?? own?.FPSController ?? (IShootDirectionCalculator)this,
             own?.FPSTriggerDetector
         );
         model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);

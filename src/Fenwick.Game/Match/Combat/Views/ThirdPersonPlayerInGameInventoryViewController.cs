@@ -2,7 +2,7 @@ using Fenwick.Art.Characters;
 
 namespace Fenwick.Game.Match.Combat.Views;
 
-/// <summary>The weapon in a body's hands, as others see it. Shots that are only replayed here leave along its barrel.</summary>
+/// <summary>The weapon in a body's hands, as others see it. Shots that are only replayed here leave from its barrel.</summary>
 public sealed class ThirdPersonPlayerInGameInventoryViewController
     : AbstractPlayerInGameInventoryController,
         IShootDirectionCalculator
