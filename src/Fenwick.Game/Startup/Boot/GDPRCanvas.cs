@@ -3,6 +3,8 @@ namespace Fenwick.Game.Startup.Boot;
 /// <summary>Asks, once, whether the game may keep the player's data.</summary>
 public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
 {
+    private const float ClearOfEmblem = 80;
+
     public static bool IsAccepted => Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.GDPR_ACCEPTED);
 
     public static GDPRCanvas Build() =>
@@ -27,6 +29,8 @@ public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
                             )
                         )
                         .Width(860)
+                        // Raised a little, so that it hides the whole of the splash's emblem instead of its tip.
+                        .At(Anchor.Centre, 0, ClearOfEmblem)
                 )
             )
         );
