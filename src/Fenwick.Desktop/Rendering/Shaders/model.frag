@@ -7,9 +7,10 @@ in vec3 vAdded;
 in vec3 vSun;
 in vec3 vWorld;
 in vec3 vShadow;
-in vec2 vUv;
-in vec2 vLightmapUv;
+in vec4 vUvs;
+#ifndef HAZE_IN_ALPHA
 in float vHaze;
+#endif
 
 out vec4 result;
 
@@ -20,7 +21,7 @@ void main()
     c.rgb += vSun * texture(shadowMap, vec3(vShadow.xy, min(vShadow.z, 1.0)));
 #endif
 #ifdef TEXTURED
-    vec4 texel = texture(baseMap, vUv);
+    vec4 texel = texture(baseMap, vUvs.xy);
 #if defined(BLENDED) || defined(CUTOUT)
     texel.rgb /= max(texel.a, max(textureIsStraight, 0.004));
 #endif
@@ -31,9 +32,9 @@ void main()
         discard;
 #endif
 #ifdef LIGHTMAPPED
-    c.rgb *= texture(lightmap, vLightmapUv).rgb * 2.0;
+    c.rgb *= texture(lightmap, vUvs.zw).rgb * 2.0;
 #endif
-#if defined(LIT) || defined(RIM)
+#if (defined(LIT) || defined(RIM)) && !defined(ADDED_IN_COLOR)
     c.rgb += vAdded;
 #endif
 
@@ -48,7 +49,11 @@ void main()
 #endif
 
 #ifndef SKY
+#ifdef HAZE_IN_ALPHA
+    float haze = clamp(vColor.a, 0.0, hazeLimit);
+#else
     float haze = clamp(vHaze, 0.0, hazeLimit);
+#endif
 #ifdef BLENDED
     // Premultiplied: with no coverage the same blend adds light, which the haze dims instead of tinting.
     c.rgb = mix(c.rgb, hazeColor * coverage, haze);

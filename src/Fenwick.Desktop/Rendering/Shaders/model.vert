@@ -16,9 +16,11 @@ out vec3 vAdded;
 out vec3 vSun;
 out vec3 vWorld;
 out vec3 vShadow;
-out vec2 vUv;
-out vec2 vLightmapUv;
+// The pattern's coordinates, then the lightmap's.
+out vec4 vUvs;
+#ifndef HAZE_IN_ALPHA
 out float vHaze;
+#endif
 
 // Outlines are pushed back by this many metres, which hides the lines between a model's own parts.
 const float OutlineSetBack = 0.18;
@@ -39,9 +41,8 @@ void main()
     vColor = color * baseColor;
     vAdded = emission;
     vWorld = world;
-    vUv = uv * uvTransform.xy + uvTransform.zw;
-    vLightmapUv = lightmapUv;
-    vHaze = (gl_Position.w - hazeStart) * hazePerMetre * hazeShare;
+    vUvs = vec4(uv * uvTransform.xy + uvTransform.zw, lightmapUv);
+    float haze = (gl_Position.w - hazeStart) * hazePerMetre * hazeShare;
 
 #ifdef RIM
     float rim = 1.0 - abs(dot(n, toEye));
@@ -58,7 +59,12 @@ void main()
     vec3 fill = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (0.88 + 0.12 * abs(dot(n, toEye)))
         + lampColor * max(0.0, 1.0 - lampDistance / lampRange) * max(0.0, 0.25 + 0.75 * dot(n, toLamp) / lampDistance);
     float facing = dot(n, toSun);
-    float highlight = gloss * pow(max(0.0, dot(n, normalize(toSun + toEye))), 24.0);
+    // To the 24th power by squaring, which a software renderer does far sooner than a general power.
+    float shine = max(0.0, dot(n, normalize(toSun + toEye)));
+    shine *= shine;
+    shine *= shine;
+    shine *= shine;
+    float highlight = gloss * shine * shine * shine;
     vec3 sun = sunColor * sunShare * (1.0 - glow) * (paint * max(0.0, facing) + highlight);
     vColor.rgb = paint * mix(fill, vec3(1.0), glow);
 #ifdef SHADOWED
@@ -67,6 +73,10 @@ void main()
 #else
     vColor.rgb += sun;
 #endif
+#endif
+
+#ifdef ADDED_IN_COLOR
+    vColor.rgb += vAdded;
 #endif
 
 #ifdef OUTLINE
@@ -81,5 +91,11 @@ void main()
 #ifdef SKY
     gl_Position = worldToClip * vec4(position, 0.0);
     gl_Position.z = gl_Position.w * 0.999999;
+#endif
+
+#ifdef HAZE_IN_ALPHA
+    vColor.a = haze;
+#else
+    vHaze = haze;
 #endif
 }

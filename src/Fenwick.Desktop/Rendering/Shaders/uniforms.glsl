@@ -1,4 +1,13 @@
-// The layouts of ViewUniforms and SurfaceUniforms.
+// The layouts of ViewUniforms and SurfaceUniforms, and how the model shader's halves pass values.
+
+// Every value passed from the corners to the pixels costs a software renderer for each triangle and each pixel, so an
+// opaque surface's colour carries the haze in its unused alpha, and an untextured one its added light in its own.
+#if !defined(BLENDED) && !defined(CUTOUT) && !defined(SKY)
+#define HAZE_IN_ALPHA
+#endif
+#if (defined(LIT) || defined(RIM)) && !defined(TEXTURED) && !defined(LIGHTMAPPED)
+#define ADDED_IN_COLOR
+#endif
 uniform mat4 worldToClip;
 uniform mat4 worldToShadow;
 uniform vec4 view[8];
