@@ -9,10 +9,8 @@ public sealed partial class MapScene
 
     private void AddGround()
     {
-        // What bullets pass and has no surface, such as the fence round the playing area, is no scenery: a shot
-        // crosses it and shows nothing in the air.
         foreach (var wall in _root.GetAllInChildren<Collider>(includeInactive: true))
-            if (wall is not { BulletsPass: true, Surface: "" })
+            if (RaycastTriggerMono.IsScenery(wall))
                 RaycastTriggerMono.AddScenery(wall);
         AddVolumes(MarkerKind.Ladder, TriggerTypes.Ladder);
         AddVolumes(MarkerKind.BombSite, TriggerTypes.BombPlantArea);

@@ -63,18 +63,26 @@ public sealed class EffectAndSoundTests : FirstPersonTest
         Assert.Equal(head, Heard.Contains("event:/hit/head"));
     }
 
-    [Fact]
-    public void A_rocket_flies_until_it_bursts_on_a_wall()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rocket_flies_until_it_bursts_on_a_wall_or_on_the_unseen_fence(bool scenery)
     {
-        Wall(new(0, 2, 20), new(10, 4, 1));
+        // Near enough to be met before the rocket's drop brings it down to the floor.
+        var (centre, size) = (new Vector3(0, 2, 10), new Vector3(10, 4, 1));
+        if (scenery)
+            Wall(centre, size);
+        else
+            Box(centre, size).BulletsPass = true;
         Draw(Launcher);
         Hands.Shoot();
-        Step(5);
+        Step(3);
         var rocket = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
-        Assert.InRange(rocket.Transform.Position.Z, 0.5f, 10);
+        Assert.InRange(rocket.Transform.Position.Z, 0.5f, 8);
         Step(40);
         Assert.Equal(VFXTypes.End, rocket.CurrentVFXType);
-        Assert.InRange(rocket.Transform.Position.Z, 18, 19.6f);
+        Assert.InRange(rocket.Transform.Position.Z, 8.5f, 9.6f);
+        Assert.True(rocket.Transform.Position.Y > 0.3f);
         Assert.Contains("event:/explosion", Heard);
         Step(180);
         Assert.True(rocket.Pooled);

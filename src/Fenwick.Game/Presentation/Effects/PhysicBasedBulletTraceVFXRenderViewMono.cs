@@ -81,6 +81,13 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
 
     public void OnCollisionDetectionEnd(TriggerMono target) { }
 
+    /// <summary>The fence keeps in what flies as well as what is thrown, so a rocket bursts on it as on a wall.</summary>
+    public void OnCollisionWithFence()
+    {
+        if (_isActive && _isPhysicsActive && _canControl && EndVFXOnCollision)
+            FinalizePhysicalBullet(null);
+    }
+
     public void OnTriggerDetection(TriggerMono target) { }
 
     public void OnTriggerDetectionEnd(TriggerMono target) { }

@@ -31,6 +31,12 @@ public sealed class RaycastTriggerMono : TriggerMono
     public static RaycastTriggerMono? GetRaycastTrigger(int transformId) =>
         AllRaycastTriggerDic.GetValueOrDefault(transformId);
 
+    /// <summary>
+    /// What bullets pass and has no surface, such as the fence round the playing area, is no scenery: a shot crosses it
+    /// and shows nothing in the air.
+    /// </summary>
+    public static bool IsScenery(Collider collider) => collider is not { BulletsPass: true, Surface: "" };
+
     /// <summary>Makes scenery of a collider, with the material that its surface names.</summary>
     public static RaycastTriggerMono AddScenery(Collider collider) =>
         collider.Object.Add<RaycastTriggerMono>(target =>

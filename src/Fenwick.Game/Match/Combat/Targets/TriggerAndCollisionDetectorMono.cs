@@ -6,6 +6,9 @@ public interface ITriggerAndCollisionDetector : ITriggerDetector
     void OnCollisionDetection(TriggerMono target);
 
     void OnCollisionDetectionEnd(TriggerMono target);
+
+    /// <summary>It bumped into a solid that is no target, such as the unseen fence round the playing area.</summary>
+    void OnCollisionWithFence();
 }
 
 /// <summary>A trigger detector that also reports the solid targets that it touches.</summary>
@@ -28,6 +31,8 @@ public sealed class TriggerAndCollisionDetectorMono : TriggerDetectorMono
             Log.Error($"trigger mono tag doesnt exit:{other.Name} // {Name}");
         else if (other.GetTriggerMono() is { } target)
             _triggerAndCollisionDetector.OnCollisionDetection(target);
+        else if (!RaycastTriggerMono.IsScenery(other))
+            _triggerAndCollisionDetector.OnCollisionWithFence();
         else
             Log.Error($"trigger mono doesnt exit:{other.Name} // {Name}");
     }
