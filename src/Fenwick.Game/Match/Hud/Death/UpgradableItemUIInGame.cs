@@ -7,6 +7,7 @@ public sealed class UpgradableItemUIInGame : Component
     private RarityCard _rarityBackground = null!;
     private Label _nameText = null!;
     private Image _iconImage = null!;
+    private Image? _powerIcon;
     private Label? _rarityText,
         _currentPowerText;
     private UiRect? _attachmentSlotItemsParent;
@@ -18,7 +19,7 @@ public sealed class UpgradableItemUIInGame : Component
                     Palette.Quiet,
                     Ui.Row(
                             card._rarityText = Ui.Text("", TextSize.Small, Palette.Quiet).Grow(),
-                            Ui.Icon(Icons.Power, 18, Palette.Gold),
+                            card._powerIcon = Ui.Icon(Icons.Power, 18, Palette.Gold),
                             card._currentPowerText = Ui.Number("", TextSize.Small)
                         )
                         .Gap(2),
@@ -75,6 +76,10 @@ public sealed class UpgradableItemUIInGame : Component
         );
         // The killer's card comes up a second after the death, by when its pictures are painted.
         _iconImage.Sprite?.Prepare();
+        // A helmet is never upgraded and has no power to weigh against the rest of the loadout.
+        var hasPower = item is not PlayerHelmetItem;
+        _powerIcon?.Hidden(!hasPower);
+        _currentPowerText?.Hidden(!hasPower);
         _currentPowerText?.Text = $"{item.GetCurrentPower()}";
         _stars?.Initialize(item);
         _rarityBackground.Rarity = item.RaritySettings.Color;
