@@ -75,6 +75,15 @@ internal sealed class IconPainter(int width, int height, bool pale)
                     .SelectMany(child => Shown(child.Object))
             );
 
+    // A plain loop: a query over matrices would be compiled in the middle of the first kill card of a match.
+    private static Matrix4x4[] BonesToView(SkinnedMeshRenderer skinned, Matrix4x4 view)
+    {
+        var bones = new Matrix4x4[skinned.Bones.Length];
+        for (var bone = 0; bone < bones.Length; bone++)
+            bones[bone] = skinned.BoneToWorld(bone) * view;
+        return bones;
+    }
+
     private static Projected Project(MeshRenderer renderer, Matrix4x4 view)
     {
         var mesh = renderer.Mesh!;
@@ -86,7 +95,7 @@ internal sealed class IconPainter(int width, int height, bool pale)
             new Color[mesh.Positions.Length]
         );
         Matrix4x4[] bones = renderer is SkinnedMeshRenderer skinned
-            ? [.. skinned.Bones.Select((_, bone) => skinned.BoneToWorld(bone) * view)]
+            ? BonesToView(skinned, view)
             : [renderer.Transform.LocalToWorld * view];
         for (int i = 0; i < mesh.Positions.Length; i++)
         {

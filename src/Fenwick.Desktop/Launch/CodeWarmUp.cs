@@ -29,6 +29,8 @@ internal static class CodeWarmUp
         "Fenwick.Art.Poses",
         "Fenwick.Art.Icons",
         "Fenwick.Art.Effects",
+        "Fenwick.Art.Characters",
+        "Fenwick.Game.Menu.Arsenal.Stats",
         "Jitter2",
     ];
 
@@ -84,7 +86,13 @@ internal static class CodeWarmUp
             : null;
         foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
             if (method is { IsAbstract: false, ContainsGenericParameters: false })
+            {
+                // The runtime gives a sealed virtual (every interface method that a class implements, an iterator's
+                // MoveNext) no entry of its own until something asks for its address, and until then this does nothing.
+                if (method.IsVirtual)
+                    method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
         // So do the collections and buffers that a type keeps of structs, which it first fills in the fight.
         foreach (var field in type.GetFields(Declared))
             if (
