@@ -5,13 +5,15 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Fenwick.Server;
 
-/// <summary>The server on its own, until it is interrupted. With --Ban it bans an account instead, and ends.</summary>
+/// <summary>The server on its own, until it is interrupted. --Ban bans an account and --help lists the options instead.</summary>
 internal static class Program
 {
     private const string SettingsFile = "fenwick-server.json";
 
     private static async Task<int> Main(string[] args)
     {
+        if (ServerCommandLine.Check(args, Console.Out, Console.Error) is { } exit)
+            return exit;
         try
         {
             var (settings, options) = ReadSettings(args);
