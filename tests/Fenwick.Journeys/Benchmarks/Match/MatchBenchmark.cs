@@ -46,6 +46,10 @@ internal sealed class MatchBenchmark : IBenchmark
         report.Note("medianMs", fight.MedianMs);
         report.Note("p99Ms", fight.P99Ms);
         report.Note("cpuMsPerFrame", fight.CpuSeconds / fight.GameSeconds * Conductor.FrameSeconds * 1000);
+        report.Note(
+            "mainThreadCpuMsPerFrame",
+            fight.MainThreadCpuSeconds / fight.GameSeconds * Conductor.FrameSeconds * 1000
+        );
         report.Note("drawCalls", fight.DrawCalls);
         report.Note("triangles", fight.Triangles);
         report.AtMost("medianOverEmpty", fight.MedianMs / fight.EmptyWindowMs, 8);

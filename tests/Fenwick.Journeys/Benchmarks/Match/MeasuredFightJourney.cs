@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
@@ -6,6 +7,7 @@ namespace Fenwick.Journeys.Benchmarks.Match;
 internal sealed record FightFigures(
     double GameSeconds,
     double CpuSeconds,
+    double MainThreadCpuSeconds,
     double EmptyWindowMs,
     double MedianMs,
     double P99Ms,
@@ -60,6 +62,7 @@ internal sealed class MeasuredFightJourney : Journey
         await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
         await Until(() => AIManager.Instance.AIList.Count == 9);
         var cpu = Environment.CpuUsage.TotalTime;
+        var mainThreadCpu = ThreadCpuSeconds();
         _paused = GC.GetTotalPauseDuration();
         _compiling = JitInfo.GetCompilationTime(currentThread: true);
         EventManager.Subscribe<EventPlayerShoot>(_ => _firstUses.TryAdd("Shot", _frames.Count));
@@ -85,6 +88,7 @@ internal sealed class MeasuredFightJourney : Journey
             new FightFigures(
                 _frames.Count * Conductor.FrameSeconds,
                 (Environment.CpuUsage.TotalTime - cpu).TotalSeconds,
+                ThreadCpuSeconds() - mainThreadCpu,
                 Percentile(empty, 0.5),
                 Percentile(times, 0.5),
                 Percentile(times, 0.99),
@@ -105,6 +109,25 @@ internal sealed class MeasuredFightJourney : Journey
                     + $"{_waits[index].CompilingMs:F1} compiling and {_waits[index].PausedMs:F1} collecting; {frame.Bytes / 1024} KB"
             );
     }
+
+    /// <summary>The processor time of the game's own thread, which with a software renderer is the one the frame waits for.</summary>
+    private static double ThreadCpuSeconds()
+    {
+        const int threadClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(threadClock, out var spec) != 0)
+            return double.NaN;
+        return spec.Seconds + spec.Nanoseconds / 1e9;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec spec);
 
     private static double Percentile(List<double> values, double share) =>
         values.Order().ElementAt((int)(values.Count * share));
