@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Engine.Loop;
 
 /// <summary>Refers to a started routine. The default handle refers to none, and stopping it does nothing.</summary>
@@ -31,6 +33,9 @@ public sealed class Routine
     private Stack<IEnumerator<Wait>>? _callers;
     private string? _tag;
     private object? _owner;
+
+    // Whether the owner is an entity is found once, since every frame asks whether the routine lives on.
+    private bool _ownerIsEntity;
     private int? _hostInterruptions;
     private Wait _wait;
     private double _due;
@@ -42,8 +47,8 @@ public sealed class Routine
     internal bool Paused { get; set; }
     internal bool IsAlive =>
         _steps is not null
-        && _owner is not Entity { IsDestroyed: true }
-        && (_hostInterruptions is null || _hostInterruptions == ((Component)_owner!).Interruptions);
+        && !(_ownerIsEntity && Unsafe.As<Entity>(_owner)!.IsDestroyed)
+        && (_hostInterruptions is null || _hostInterruptions == Unsafe.As<Component>(_owner)!.Interruptions);
 
     public static RoutineHandle Start(
         IEnumerable<Wait> steps,
@@ -57,6 +62,7 @@ public sealed class Routine
                 _steps = steps.GetEnumerator(),
                 _tag = tag,
                 _owner = owner,
+                _ownerIsEntity = owner is Entity,
             },
             segment
         );
@@ -107,6 +113,7 @@ public sealed class Routine
                 {
                     _steps = steps.GetEnumerator(),
                     _owner = host,
+                    _ownerIsEntity = true,
                     _hostInterruptions = host.Interruptions,
                 },
                 Segment.Update

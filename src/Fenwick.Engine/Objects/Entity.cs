@@ -35,6 +35,9 @@ public static class EntityExtensions
     public static bool Exists([NotNullWhen(true)] this object? target) =>
         target is not (null or Entity { IsDestroyed: true });
 
+    /// <summary>The same test for a reference that is known to be an entity, which needs no look at its type.</summary>
+    public static bool Exists([NotNullWhen(true)] this Entity? target) => target is { IsDestroyed: false };
+
     public static T AddTo<T>(this T subscription, Entity owner)
         where T : IDisposable
     {

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Fenwick.Engine.Objects;
 
@@ -75,10 +77,12 @@ public sealed class SceneObject : Entity
     public T GetOrAdd<T>()
         where T : Component, new() => Get<T>() ?? Add<T>();
 
+    // Inlined, so that a caller that names the type tests it directly rather than through the shared generic code.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in CollectionsMarshal.AsSpan(_components))
             if (component is T match)
                 return match;
         return null;
@@ -108,7 +112,7 @@ public sealed class SceneObject : Entity
         where T : class
     {
         into ??= [];
-        foreach (var component in _components)
+        foreach (var component in CollectionsMarshal.AsSpan(_components))
             if (component is T match)
                 into.Add(match);
         for (var i = 0; i < Transform.ChildCount; i++)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Engine.Objects;
 
 /// <summary>An object's pose and its place in the tree. The world pose is worked out when it is read.</summary>
@@ -245,19 +248,29 @@ public sealed class Transform : Entity
         Parent._children.Remove(this);
     }
 
+    // A stale transform has only stale ones below it, since reading a child refreshes its parent first: the walk stops
+    // at the first one that is stale already.
     private void Invalidate()
     {
         if (_stale)
             return;
         _stale = true;
-        foreach (var child in _children)
-            child.Invalidate();
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+            if (!child._stale)
+                child.Invalidate();
     }
 
+    // The check is inlined into every getter; the work is not, since most reads find the pose up to date.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!_stale)
-            return;
+        if (_stale)
+            Recompute();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Recompute()
+    {
         var m = Matrix4x4.CreateFromQuaternion(_localRotation);
         m.X *= _localScale.X;
         m.Y *= _localScale.Y;

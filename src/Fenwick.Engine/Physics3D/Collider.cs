@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Fenwick.Engine.Physics3D;
 
 /// <summary>A shape that casts can hit. It is solid unless it is a trigger, and takes its layer from its object.</summary>
@@ -43,18 +45,11 @@ public abstract class Collider : Component
     /// <summary>The shape where the object stands now.</summary>
     internal ref readonly Volume Volume
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if (IsStale)
-            {
-                var scale = Transform.WorldScale;
-                _volume = Measure(
-                    Vector3.Transform(Center, Transform.LocalToWorld),
-                    Transform.Rotation,
-                    Vector3.Abs(scale)
-                );
-                (_measuredVersion, _measured) = (Transform.Version, true);
-            }
+                Remeasure();
             return ref _volume;
         }
     }
@@ -66,6 +61,14 @@ public abstract class Collider : Component
     internal bool IsIndexed { get; set; }
 
     private bool IsStale => !_measured || _measuredVersion != Transform.Version;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Remeasure()
+    {
+        var scale = Transform.WorldScale;
+        _volume = Measure(Vector3.Transform(Center, Transform.LocalToWorld), Transform.Rotation, Vector3.Abs(scale));
+        (_measuredVersion, _measured) = (Transform.Version, true);
+    }
 
     /// <summary>The point of the collider nearest to a position; the position itself when that is inside.</summary>
     public Vector3 ClosestPoint(Vector3 position) =>
