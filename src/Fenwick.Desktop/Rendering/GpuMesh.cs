@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Fenwick.Desktop.Rendering;
@@ -10,13 +12,16 @@ internal enum VertexInput : uint
     Color,
     Uv,
     LightmapUv,
-    Bone,
-    TeamShare,
-    Glow,
+
+    /// <summary>The bone, the team share and the glow, as shares of 255.</summary>
+    Traits,
     HullNormal,
 }
 
-/// <summary>A mesh in video memory, one buffer for each of its arrays.</summary>
+/// <summary>
+/// A mesh in video memory: its positions, which coarse forms replace, in one buffer, and the rest of each vertex packed
+/// together in another. A software renderer fetches every input of every vertex, and pays for each one it reads apart.
+/// </summary>
 internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 {
     /// <summary>Vertices nearer than a thousandth of a metre are one corner of the outline.</summary>
@@ -34,12 +39,17 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private uint _seenIndices;
     private bool _hasHull;
 
-    /// <summary>The buffer, width and type of each array, which coarse forms share.</summary>
-    private readonly (uint Buffer, int Size, VertexAttribPointerType Type)[] _arrays = new (
-        uint,
-        int,
-        VertexAttribPointerType
-    )[Enum.GetValues<VertexInput>().Length];
+    /// <summary>Where each input lies, which coarse forms share.</summary>
+    private readonly Field[] _fields = new Field[Enum.GetValues<VertexInput>().Length];
+
+    private readonly record struct Field(
+        uint Buffer,
+        int Size,
+        VertexAttribPointerType Type,
+        bool Normalized,
+        int Stride,
+        int Offset
+    );
 
     private readonly Level?[] _levels = new Level?[CoarseMeshes.Levels];
 
@@ -47,13 +57,6 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private sealed record Level(uint Array, uint Positions, uint Indices, uint IndexCount)
     {
         public bool HasHull { get; set; }
-    }
-
-    /// <summary>Sets what the shader reads for the arrays that a mesh leaves out.</summary>
-    private static void SetDefaults(GL gl)
-    {
-        gl.VertexAttrib3((uint)VertexInput.Normal, 0f, 1f, 0f);
-        gl.VertexAttrib4((uint)VertexInput.Color, 1f, 1f, 1f, 1f);
     }
 
     /// <summary>Returns how many indices it drew.</summary>
@@ -138,11 +141,19 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.BindVertexArray(_array);
         if (asOutline && !_hasHull)
         {
-            Attach(VertexInput.HullNormal, HullNormals(mesh), 3);
+            Attach(
+                VertexInput.HullNormal,
+                new Field(
+                    Fill(BufferTargetARB.ArrayBuffer, HullNormals(mesh)),
+                    3,
+                    VertexAttribPointerType.Float,
+                    false,
+                    sizeof(Vector3),
+                    0
+                )
+            );
             _hasHull = true;
         }
-        if (mesh.Colors is null || mesh.Normals is null)
-            SetDefaults(gl);
     }
 
     public bool HasLevel(Mesh mesh, int level) => _version == mesh.Version && _levels[level] is not null;
@@ -197,18 +208,14 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                 gl.DeleteVertexArray(coarse.Array);
             }
         Array.Clear(_levels);
-        Array.Clear(_arrays);
+        Array.Clear(_fields);
     }
 
     /// <summary>Points the bound vertex array at the mesh's own buffer for one input, if it has one.</summary>
     private void Share(VertexInput input)
     {
-        var (buffer, size, type) = _arrays[(int)input];
-        if (buffer == 0)
-            return;
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.EnableVertexAttribArray((uint)input);
-        gl.VertexAttribPointer((uint)input, size, type, false, 0, null);
+        if (_fields[(int)input].Buffer != 0)
+            Attach(input, _fields[(int)input]);
     }
 
     private void Upload(Mesh mesh)
@@ -235,14 +242,18 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             _hasHull = true;
             return;
         }
-        Attach(VertexInput.Position, mesh.Positions, 3);
-        Attach(VertexInput.Normal, mesh.Normals, 3);
-        Attach(VertexInput.Color, mesh.Colors, 4);
-        Attach(VertexInput.Uv, mesh.Uvs, 2);
-        Attach(VertexInput.LightmapUv, mesh.LightmapUvs, 2);
-        Attach(VertexInput.Bone, mesh.Bones, 1, VertexAttribPointerType.UnsignedByte);
-        Attach(VertexInput.TeamShare, mesh.TeamShares, 1);
-        Attach(VertexInput.Glow, mesh.Glows, 1);
+        Attach(
+            VertexInput.Position,
+            new Field(
+                Fill(BufferTargetARB.ArrayBuffer, mesh.Positions),
+                3,
+                VertexAttribPointerType.Float,
+                false,
+                sizeof(Vector3),
+                0
+            )
+        );
+        AttachPacked(mesh);
         _clusters = MeshClusters.Suit(mesh) ? new MeshClusters(mesh) : null;
         if (_clusters is not null)
             _buffers.Add(_seenIndices = gl.GenBuffer());
@@ -250,19 +261,93 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         _indexCount = (uint)mesh.Indices.Length;
     }
 
-    private void Attach<T>(
-        VertexInput input,
-        T[]? values,
-        int size,
-        VertexAttribPointerType type = VertexAttribPointerType.Float
-    )
-        where T : unmanaged
+    /// <summary>
+    /// Packs all but the positions into one buffer. Normals, colours and traits are always there, so that no draw falls
+    /// back on the context's constant inputs, which a software renderer uploads again for each draw.
+    /// </summary>
+    private void AttachPacked(Mesh mesh)
     {
-        if (values is null)
-            return;
-        _arrays[(int)input] = (Fill(BufferTargetARB.ArrayBuffer, values), size, type);
+        var count = mesh.Positions.Length;
+        // Baked light may pass 1, and then the colours keep their range in half floats.
+        var narrowColors = mesh.Colors is not { } colors || colors.All(IsWithinOne);
+        var colorSize = narrowColors ? 4 : 4 * sizeof(Half);
+        var uvOffset = sizeof(Vector3) + colorSize;
+        var lightmapOffset = uvOffset + (mesh.Uvs is null ? 0 : sizeof(Vector2));
+        var traitsOffset = lightmapOffset + (mesh.LightmapUvs is null ? 0 : sizeof(Vector2));
+        var stride = traitsOffset + 4;
+        var bytes = ArrayPool<byte>.Shared.Rent(Math.Max(1, count * stride));
+        for (var i = 0; i < count; i++)
+        {
+            var vertex = bytes.AsSpan(i * stride, stride);
+            MemoryMarshal.Write(vertex, mesh.Normals?[i] ?? Vector3.UnitY);
+            var color = mesh.Colors?[i] ?? Color.White;
+            if (narrowColors)
+                (vertex[12], vertex[13], vertex[14], vertex[15]) = (
+                    AsByte(color.R),
+                    AsByte(color.G),
+                    AsByte(color.B),
+                    AsByte(color.A)
+                );
+            else
+                MemoryMarshal.Write(
+                    vertex[12..],
+                    new HalfColor((Half)color.R, (Half)color.G, (Half)color.B, (Half)color.A)
+                );
+            if (mesh.Uvs is { } uvs)
+                MemoryMarshal.Write(vertex[uvOffset..], uvs[i]);
+            if (mesh.LightmapUvs is { } lightmapUvs)
+                MemoryMarshal.Write(vertex[lightmapOffset..], lightmapUvs[i]);
+            (vertex[traitsOffset], vertex[traitsOffset + 1], vertex[traitsOffset + 2], vertex[traitsOffset + 3]) = (
+                mesh.Bones?[i] ?? (byte)0,
+                AsByte(mesh.TeamShares?[i] ?? 0),
+                AsByte(mesh.Glows?[i] ?? 0),
+                0
+            );
+        }
+        _buffers.Add(gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffers[^1]);
+        gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, bytes.AsSpan(0, count * stride), BufferUsageARB.StaticDraw);
+        ArrayPool<byte>.Shared.Return(bytes);
+
+        var buffer = _buffers[^1];
+        Attach(VertexInput.Normal, new(buffer, 3, VertexAttribPointerType.Float, false, stride, 0));
+        Attach(
+            VertexInput.Color,
+            narrowColors
+                ? new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, sizeof(Vector3))
+                : new(buffer, 4, VertexAttribPointerType.HalfFloat, false, stride, sizeof(Vector3))
+        );
+        if (mesh.Uvs is not null)
+            Attach(VertexInput.Uv, new(buffer, 2, VertexAttribPointerType.Float, false, stride, uvOffset));
+        if (mesh.LightmapUvs is not null)
+            Attach(
+                VertexInput.LightmapUv,
+                new(buffer, 2, VertexAttribPointerType.Float, false, stride, lightmapOffset)
+            );
+        Attach(VertexInput.Traits, new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, traitsOffset));
+    }
+
+    private static bool IsWithinOne(Color color) =>
+        color.R is >= 0 and <= 1 && color.G is >= 0 and <= 1 && color.B is >= 0 and <= 1 && color.A is >= 0 and <= 1;
+
+    private static byte AsByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * byte.MaxValue);
+
+    private readonly record struct HalfColor(Half R, Half G, Half B, Half A);
+
+    /// <summary>Points the bound vertex array at one input.</summary>
+    private void Attach(VertexInput input, Field field)
+    {
+        _fields[(int)input] = field;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, field.Buffer);
         gl.EnableVertexAttribArray((uint)input);
-        gl.VertexAttribPointer((uint)input, size, type, false, (uint)sizeof(T), null);
+        gl.VertexAttribPointer(
+            (uint)input,
+            field.Size,
+            field.Type,
+            field.Normalized,
+            (uint)field.Stride,
+            (void*)field.Offset
+        );
     }
 
     private uint Fill<T>(BufferTargetARB target, T[] values)

@@ -4,10 +4,9 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
 layout(location = 3) in vec2 uv;
 layout(location = 4) in vec2 lightmapUv;
-layout(location = 5) in float bone;
-layout(location = 6) in float teamShare;
-layout(location = 7) in float glow;
-layout(location = 8) in vec3 hullNormal;
+// The bone, the team share and the glow, as shares of 255.
+layout(location = 5) in vec4 traits;
+layout(location = 6) in vec3 hullNormal;
 
 uniform mat4 toWorld[BONES];
 
@@ -28,7 +27,7 @@ const float OutlineSetBack = 0.18;
 void main()
 {
 #if BONES > 1
-    mat4 model = toWorld[int(bone)];
+    mat4 model = toWorld[int(traits.x * 255.0 + 0.5)];
 #else
     mat4 model = toWorld[0];
 #endif
@@ -41,7 +40,11 @@ void main()
     vColor = color * baseColor;
     vAdded = emission;
     vWorld = world;
+#ifdef LIGHTMAPPED
     vUvs = vec4(uv * uvTransform.xy + uvTransform.zw, lightmapUv);
+#else
+    vUvs = vec4(uv * uvTransform.xy + uvTransform.zw, 0.0, 0.0);
+#endif
     float haze = (gl_Position.w - hazeStart) * hazePerMetre * hazeShare;
 
 #ifdef RIM
@@ -52,6 +55,8 @@ void main()
 #endif
 
 #ifdef LIT
+    float teamShare = traits.y;
+    float glow = traits.z;
     vec3 paint = vColor.rgb * mix(vec3(1.0), teamColor, teamShare);
     paint = mix(mix(paint * vec3(0.5, 0.4, 0.36), vec3(1.0, 0.18, 0.12), glow), paint, health);
     vec3 toLamp = lampPosition - world;
