@@ -9,7 +9,16 @@ internal sealed class Pose(Transform root)
     private readonly Dictionary<(Transform, TrackKind, string), Channel> _byTarget = [];
     private readonly List<Channel> _channels = [];
 
-    public void ForgetBindings() => _bindings.Clear();
+    // A pose gathers its clips in the same order frame after frame, so each is first looked for where it was the last time.
+    private const int RememberedClips = 32;
+    private (AnimationClip? Clip, Channel?[]? Channels)[] _recent = [];
+    private int _gathered;
+
+    public void ForgetBindings()
+    {
+        _bindings.Clear();
+        Array.Clear(_recent);
+    }
 
     public void Gather(AnimationClip clip, float time, float weight)
     {
@@ -37,6 +46,7 @@ internal sealed class Pose(Transform root)
 
     public void Write()
     {
+        _gathered = 0;
         // Indexed, since activating an object can run code that plays further clips here.
         for (int i = 0; i < _channels.Count; i++)
             _channels[i].Write();
@@ -44,8 +54,17 @@ internal sealed class Pose(Transform root)
 
     private Channel?[] BindingsOf(AnimationClip clip)
     {
+        var at = _gathered++;
+        if (at < _recent.Length && _recent[at].Clip == clip && _recent[at].Channels!.Length == clip.Tracks.Count)
+            return _recent[at].Channels!;
         if (!_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
             _bindings[clip] = channels = BindAll(clip);
+        if (at < RememberedClips)
+        {
+            if (at >= _recent.Length)
+                Array.Resize(ref _recent, Math.Min(RememberedClips, Math.Max(4, 2 * at)));
+            _recent[at] = (clip, channels);
+        }
         return channels;
     }
 

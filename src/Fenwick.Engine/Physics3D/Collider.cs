@@ -60,7 +60,11 @@ public abstract class Collider : Component
     internal ColliderIndex.Leaf? Leaf { get; set; }
     internal bool IsIndexed { get; set; }
 
-    private bool IsStale => !_measured || _measuredVersion != Transform.Version;
+    private bool IsStale
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => !_measured || _measuredVersion != Transform.Version;
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Remeasure()

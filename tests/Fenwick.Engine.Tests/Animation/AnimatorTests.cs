@@ -90,6 +90,25 @@ public sealed class AnimatorTests
         Assert.Equal(0, _bone.LocalPosition.X);
     }
 
+    [Fact]
+    public void Switching_states_moves_only_the_bones_of_the_clip_now_playing()
+    {
+        var hips = _bone.Parent!;
+        _animator.Controller = new AnimatorGraph().Layer(layer =>
+            layer
+                .State(At("Lean", 3))
+                .State(new AnimationClip("Sway", 1).Position("Hips", _ => new Vector3(0, 7, 0)))
+                .Go("Lean", "Sway", 0, When.True("sway"))
+                .Go("Sway", "Lean", 0, When.False("sway"))
+        );
+        foreach (var sway in new[] { false, true, false, true })
+        {
+            _animator.SetBool("sway", sway);
+            _animator.Step(0.1f);
+            Assert.Equal((sway ? 0 : 3, sway ? 7 : 0), (_bone.LocalPosition.X, hips.LocalPosition.Y));
+        }
+    }
+
     [Theory]
     [InlineData(1.2f, 1.2f)]
     [InlineData(5f, 2f)]
