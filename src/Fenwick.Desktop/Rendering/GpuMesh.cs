@@ -10,8 +10,9 @@ internal enum VertexInput : uint
     Position,
     Normal,
     Color,
-    Uv,
-    LightmapUv,
+
+    /// <summary>The pattern's coordinates, then the lightmap's where the mesh has them.</summary>
+    Uvs,
 
     /// <summary>The bone, the team share and the glow, as shares of 255.</summary>
     Traits,
@@ -272,8 +273,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var narrowColors = mesh.Colors is not { } colors || colors.All(IsWithinOne);
         var colorSize = narrowColors ? 4 : 4 * sizeof(Half);
         var uvOffset = sizeof(Vector3) + colorSize;
-        var lightmapOffset = uvOffset + (mesh.Uvs is null ? 0 : sizeof(Vector2));
-        var traitsOffset = lightmapOffset + (mesh.LightmapUvs is null ? 0 : sizeof(Vector2));
+        // Both pairs of coordinates are read as one input, so a lightmap brings the pattern's with it.
+        var uvCount =
+            mesh.LightmapUvs is not null ? 4
+            : mesh.Uvs is not null ? 2
+            : 0;
+        var traitsOffset = uvOffset + uvCount * sizeof(float);
         var stride = traitsOffset + 4;
         var bytes = ArrayPool<byte>.Shared.Rent(Math.Max(1, count * stride));
         for (var i = 0; i < count; i++)
@@ -282,26 +287,22 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             MemoryMarshal.Write(vertex, mesh.Normals?[i] ?? Vector3.UnitY);
             var color = mesh.Colors?[i] ?? Color.White;
             if (narrowColors)
-                (vertex[12], vertex[13], vertex[14], vertex[15]) = (
-                    AsByte(color.R),
-                    AsByte(color.G),
-                    AsByte(color.B),
-                    AsByte(color.A)
+                MemoryMarshal.Write(
+                    vertex[sizeof(Vector3)..],
+                    new FourBytes(AsByte(color.R), AsByte(color.G), AsByte(color.B), AsByte(color.A))
                 );
             else
                 MemoryMarshal.Write(
-                    vertex[12..],
-                    new HalfColor((Half)color.R, (Half)color.G, (Half)color.B, (Half)color.A)
+                    vertex[sizeof(Vector3)..],
+                    new FourHalves((Half)color.R, (Half)color.G, (Half)color.B, (Half)color.A)
                 );
-            if (mesh.Uvs is { } uvs)
-                MemoryMarshal.Write(vertex[uvOffset..], uvs[i]);
+            if (uvCount > 0)
+                MemoryMarshal.Write(vertex[uvOffset..], mesh.Uvs?[i] ?? Vector2.Zero);
             if (mesh.LightmapUvs is { } lightmapUvs)
-                MemoryMarshal.Write(vertex[lightmapOffset..], lightmapUvs[i]);
-            (vertex[traitsOffset], vertex[traitsOffset + 1], vertex[traitsOffset + 2], vertex[traitsOffset + 3]) = (
-                mesh.Bones?[i] ?? (byte)0,
-                AsByte(mesh.TeamShares?[i] ?? 0),
-                AsByte(mesh.Glows?[i] ?? 0),
-                0
+                MemoryMarshal.Write(vertex[(uvOffset + sizeof(Vector2))..], lightmapUvs[i]);
+            MemoryMarshal.Write(
+                vertex[traitsOffset..],
+                new FourBytes(mesh.Bones?[i] ?? 0, AsByte(mesh.TeamShares?[i] ?? 0), AsByte(mesh.Glows?[i] ?? 0), 0)
             );
         }
         _buffers.Add(gl.GenBuffer());
@@ -317,22 +318,19 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                 ? new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, sizeof(Vector3))
                 : new(buffer, 4, VertexAttribPointerType.HalfFloat, false, stride, sizeof(Vector3))
         );
-        if (mesh.Uvs is not null)
-            Attach(VertexInput.Uv, new(buffer, 2, VertexAttribPointerType.Float, false, stride, uvOffset));
-        if (mesh.LightmapUvs is not null)
-            Attach(
-                VertexInput.LightmapUv,
-                new(buffer, 2, VertexAttribPointerType.Float, false, stride, lightmapOffset)
-            );
+        if (uvCount > 0)
+            Attach(VertexInput.Uvs, new(buffer, uvCount, VertexAttribPointerType.Float, false, stride, uvOffset));
         Attach(VertexInput.Traits, new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, traitsOffset));
     }
 
     private static bool IsWithinOne(Color color) =>
         color.R is >= 0 and <= 1 && color.G is >= 0 and <= 1 && color.B is >= 0 and <= 1 && color.A is >= 0 and <= 1;
 
-    private static byte AsByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * byte.MaxValue);
+    private readonly record struct FourBytes(byte X, byte Y, byte Z, byte W);
 
-    private readonly record struct HalfColor(Half R, Half G, Half B, Half A);
+    private readonly record struct FourHalves(Half X, Half Y, Half Z, Half W);
+
+    private static byte AsByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0, 1) * byte.MaxValue);
 
     /// <summary>Points the bound vertex array at one input.</summary>
     private void Attach(VertexInput input, Field field)

@@ -30,7 +30,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly VertexStream<BatchVertex> _stream = new(
         gpu,
         ((uint)VertexInput.Position, 3, VertexAttribPointerType.Float),
-        ((uint)VertexInput.Uv, 2, VertexAttribPointerType.Float),
+        ((uint)VertexInput.Uvs, 2, VertexAttribPointerType.Float),
         ((uint)VertexInput.Color, 4, VertexAttribPointerType.Float)
     );
 

@@ -34,8 +34,11 @@ void main()
 #ifdef LIGHTMAPPED
     c.rgb *= texture(lightmap, vUvs.zw).rgb * 2.0;
 #endif
-#if (defined(LIT) || defined(RIM)) && !defined(ADDED_IN_COLOR)
+#if defined(RIM) && !defined(ADDED_IN_COLOR)
     c.rgb += vAdded;
+#elif defined(LIT) && !defined(ADDED_IN_COLOR)
+    // Without a rim the added light is the same all over.
+    c.rgb += emission;
 #endif
 
 #ifdef GLOWING

@@ -2,11 +2,11 @@
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
-layout(location = 3) in vec2 uv;
-layout(location = 4) in vec2 lightmapUv;
+// The pattern's coordinates, then the lightmap's.
+layout(location = 3) in vec4 uvs;
 // The bone, the team share and the glow, as shares of 255.
-layout(location = 5) in vec4 traits;
-layout(location = 6) in vec3 hullNormal;
+layout(location = 4) in vec4 traits;
+layout(location = 5) in vec3 hullNormal;
 
 uniform mat4 toWorld[BONES];
 
@@ -38,19 +38,15 @@ void main()
     gl_Position = worldToClip * vec4(world, 1.0);
 
     vColor = color * baseColor;
-    vAdded = emission;
+    vec3 added = emission;
     vWorld = world;
-#ifdef LIGHTMAPPED
-    vUvs = vec4(uv * uvTransform.xy + uvTransform.zw, lightmapUv);
-#else
-    vUvs = vec4(uv * uvTransform.xy + uvTransform.zw, 0.0, 0.0);
-#endif
+    vUvs = vec4(uvs.xy * uvTransform.xy + uvTransform.zw, uvs.zw);
     float haze = (gl_Position.w - hazeStart) * hazePerMetre * hazeShare;
 
 #ifdef RIM
     float rim = 1.0 - abs(dot(n, toEye));
     rim *= rim * rimColor.a;
-    vAdded += rimColor.rgb * rim;
+    added += rimColor.rgb * rim;
     vColor.a = min(1.0, vColor.a + rim);
 #endif
 
@@ -60,9 +56,12 @@ void main()
     vec3 paint = vColor.rgb * mix(vec3(1.0), teamColor, teamShare);
     paint = mix(mix(paint * vec3(0.5, 0.4, 0.36), vec3(1.0, 0.18, 0.12), glow), paint, health);
     vec3 toLamp = lampPosition - world;
-    float lampDistance = max(length(toLamp), 0.001);
+    float lampSquared = dot(toLamp, toLamp);
+    // One reciprocal root serves for the distance and the direction, where a root and two divisions would do the same.
+    float fromLamp = min(inversesqrt(lampSquared), 1000.0);
     vec3 fill = mix(groundLight, skyLight, n.y * 0.5 + 0.5) * (0.88 + 0.12 * abs(dot(n, toEye)))
-        + lampColor * max(0.0, 1.0 - lampDistance / lampRange) * max(0.0, 0.25 + 0.75 * dot(n, toLamp) / lampDistance);
+        + lampColor * max(0.0, 1.0 - lampSquared * fromLamp / lampRange)
+            * max(0.0, 0.25 + 0.75 * dot(n, toLamp) * fromLamp);
     float facing = dot(n, toSun);
     // To the 24th power by squaring, which a software renderer does far sooner than a general power.
     float shine = max(0.0, dot(n, normalize(toSun + toEye)));
@@ -81,13 +80,16 @@ void main()
 #endif
 
 #ifdef ADDED_IN_COLOR
-    vColor.rgb += vAdded;
+    vColor.rgb += added;
+#elif defined(RIM)
+    vAdded = added;
 #endif
 
 #ifdef OUTLINE
     vColor = baseColor;
     gl_Position = worldToClip * vec4(world - toEye * OutlineSetBack, 1.0);
-    vec4 tip = worldToClip * vec4(normalize(basis * hullNormal), 0.0);
+    // Only the way the tip points counts, so the hull normal needs no normalising.
+    vec4 tip = worldToClip * vec4(basis * hullNormal, 0.0);
     vec2 outward = (tip.xy - gl_Position.xy * tip.w / gl_Position.w) * vec2(aspect, 1.0);
     float thinning = clamp(14.0 / gl_Position.w, 0.6, 1.0);
     gl_Position.xy += outward / max(length(outward), 0.0001) * vec2(1.0 / aspect, 1.0) * outlineWidth * thinning * gl_Position.w;
