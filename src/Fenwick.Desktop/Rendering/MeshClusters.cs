@@ -1,9 +1,7 @@
-using System.Runtime.InteropServices;
-
 namespace Fenwick.Desktop.Rendering;
 
 /// <summary>
-/// A map-sized mesh cut into runs of triangles that lie together and face the same way. One draw call can then skip the runs
+/// A map-sized mesh cut into runs of triangles that lie together and face alike. One draw call can then skip the runs
 /// that are out of view or turned away, and take the rest from near to far.
 /// </summary>
 internal sealed class MeshClusters
@@ -13,7 +11,15 @@ internal sealed class MeshClusters
 
     /// <summary>In square metres; smaller triangles hide too little to be worth asking.</summary>
     private const float SmallestWall = 0.3f;
-    private const float SquareOn = 0.9999f;
+
+    /// <summary>
+    /// Triangles go into one run when their normals round to the same steps of this fraction, so that bevels and slopes
+    /// are turned away as often as walls square to the axes.
+    /// </summary>
+    private const float FacingSteps = 4;
+
+    /// <summary>The sine of the widest angle between a run's normals and their mean for which facing is still worth asking.</summary>
+    private const float WidestSpread = 0.5f;
 
     /// <summary>
     /// Shared by all meshes, since each draws what it selected at once. One list of indices costs a software renderer far
@@ -27,35 +33,71 @@ internal sealed class MeshClusters
     /// </summary>
     public static ReadOnlySpan<float> Bands => [8, 16, 32];
 
-    private readonly List<Cluster> _clusters = [];
-    private readonly List<(float Distance, int Cluster)> _seen = [];
+    /// <summary>In the order of their cells, so that a cell out of view passes over all of its runs at once.</summary>
+    private readonly Cluster[] _clusters;
+    private readonly Cell[] _cells;
 
-    /// <summary><paramref name="Facing"/> is the axis that all its triangles face along, or zero.</summary>
-    private readonly record struct Cluster(Bounds Bounds, Vector3 Facing, int First, int Count, Vector3[] Walls);
+    /// <summary>
+    /// The runs in view from the last eye, nearest first: each the bits of its squared distance, which sort as the distance
+    /// does, above its index.
+    /// </summary>
+    private readonly ulong[] _seen;
+    private int _seenCount;
+
+    /// <summary>For each run, whether walls nearer than it hid it already from the last eye.</summary>
+    private readonly bool[] _hidden;
+    private (Matrix4x4 ToClip, Vector3 Eye, OcclusionMap? Walls, int Picture) _seenFrom;
+
+    /// <summary>
+    /// <paramref name="Facing"/> is the mean of its triangles' normals, or zero when they spread too wide to be asked;
+    /// <paramref name="Spread"/> is the sine of the widest angle between one of them and the mean.
+    /// </summary>
+    private readonly record struct Cluster(
+        Bounds Bounds,
+        Vector3 Facing,
+        float Spread,
+        int First,
+        int Count,
+        Vector3[] Walls
+    );
+
+    /// <summary>The box round the runs of one cell of the ground plan.</summary>
+    private readonly record struct Cell(Bounds Bounds, int FirstCluster, int ClusterCount);
 
     public MeshClusters(Mesh mesh)
     {
         var indices = new List<int>(mesh.Indices.Length);
-        foreach (var group in mesh.Indices.Chunk(3).GroupBy(triangle => Classify(mesh, triangle)))
+        var (clusters, cells) = (new List<Cluster>(), new List<Cell>());
+        var groups = mesh.Indices.Chunk(3).GroupBy(triangle => Classify(mesh, triangle)).ToList();
+        foreach (var cell in groups.GroupBy(group => group.Key.Cell, group => group))
         {
-            var corners = group.SelectMany(triangle => triangle).ToArray();
-            _clusters.Add(
-                new Cluster(
-                    Bounds.Around([.. corners.Select(i => mesh.Positions[i])]),
-                    group.Key.Facing,
-                    indices.Count,
-                    corners.Length,
-                    [
-                        .. group
-                            .Where(triangle => Normal(mesh, triangle).Length() / 2 > SmallestWall)
-                            .SelectMany(triangle => triangle)
-                            .Select(i => mesh.Positions[i]),
-                    ]
-                )
-            );
-            indices.AddRange(corners);
+            var first = clusters.Count;
+            foreach (var group in cell)
+            {
+                var corners = group.SelectMany(triangle => triangle).ToArray();
+                var (facing, spread) = Cone(mesh, group);
+                clusters.Add(
+                    new Cluster(
+                        Bounds.Around([.. corners.Select(i => mesh.Positions[i])]),
+                        facing,
+                        spread,
+                        indices.Count,
+                        corners.Length,
+                        [
+                            .. group
+                                .Where(triangle => Normal(mesh, triangle).Length() / 2 > SmallestWall)
+                                .SelectMany(triangle => triangle)
+                                .Select(i => mesh.Positions[i]),
+                        ]
+                    )
+                );
+                indices.AddRange(corners);
+            }
+            var bounds = clusters.Skip(first).Select(cluster => cluster.Bounds).Aggregate((a, b) => a.Including(b));
+            cells.Add(new Cell(bounds, first, clusters.Count - first));
         }
-        Indices = [.. indices];
+        (_clusters, _cells, Indices) = ([.. clusters], [.. cells], [.. indices]);
+        (_seen, _hidden) = (new ulong[_clusters.Length], new bool[_clusters.Length]);
     }
 
     /// <summary>The mesh's indices, in the order of the runs.</summary>
@@ -64,18 +106,29 @@ internal sealed class MeshClusters
     public static bool Suit(Mesh mesh) =>
         mesh.Bones is null && mesh.TriangleCount > 100 && mesh.Bounds.Size.Length() > SmallestMap;
 
-    /// <summary>Notes its large triangles as walls. The eye is in the mesh's space.</summary>
+    /// <summary>
+    /// Notes its large triangles as walls, nearest first. A run that the walls noted before it hide already adds nothing, so
+    /// its walls are passed over, and it is remembered as hidden for <see cref="Select"/>. The eye is in the mesh's space.
+    /// </summary>
     public void Occlude(OcclusionMap map, in Matrix4x4 toClip, Vector3 eye)
     {
-        var frustum = new Frustum(toClip);
-        foreach (ref readonly var cluster in CollectionsMarshal.AsSpan(_clusters))
+        FindSeen(toClip, eye, map);
+        foreach (var entry in _seen.AsSpan(0, _seenCount))
         {
-            if (cluster.Walls is not { Length: > 0 } walls || !IsInView(cluster, frustum, eye))
+            var index = (int)entry;
+            ref readonly var cluster = ref _clusters[index];
+            if (cluster.Walls is not { Length: > 0 } walls)
                 continue;
+            if (map.Hides(cluster.Bounds, toClip))
+            {
+                _hidden[index] = true;
+                continue;
+            }
+            var facesEye = FacesEye(cluster, eye);
             for (var i = 0; i < walls.Length; i += 3)
             {
                 var (a, b, c) = (walls[i], walls[i + 1], walls[i + 2]);
-                if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0)
+                if (facesEye || Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0)
                     map.AddWall(
                         Vector4.Transform(a, toClip),
                         Vector4.Transform(b, toClip),
@@ -92,23 +145,18 @@ internal sealed class MeshClusters
     /// </summary>
     public ReadOnlySpan<int> Select(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls, Span<int> bandEnds = default)
     {
-        var frustum = new Frustum(toClip);
-        _seen.Clear();
-        for (var i = 0; i < _clusters.Count; i++)
-        {
-            var bounds = _clusters[i].Bounds;
-            if (IsInView(_clusters[i], frustum, eye) && walls?.Hides(bounds, toClip) != true)
-                _seen.Add((Vector3.DistanceSquared(eye, bounds.Centre), i));
-        }
-        CollectionsMarshal.AsSpan(_seen).Sort();
+        FindSeen(toClip, eye, walls);
         if (_selection.Length < Indices.Length)
             _selection = new int[Indices.Length];
         var (length, band) = (0, 0);
-        foreach (var (distance, seen) in _seen)
+        foreach (var entry in _seen.AsSpan(0, _seenCount))
         {
+            var (distance, index) = (BitConverter.UInt32BitsToSingle((uint)(entry >> 32)), (int)entry);
+            ref readonly var cluster = ref _clusters[index];
+            if (_hidden[index] || walls?.Hides(cluster.Bounds, toClip) == true)
+                continue;
             for (; band < bandEnds.Length - 1 && distance >= Bands[band] * Bands[band]; band++)
                 bandEnds[band] = length;
-            var cluster = _clusters[seen];
             Indices.AsSpan(cluster.First, cluster.Count).CopyTo(_selection.AsSpan(length));
             length += cluster.Count;
         }
@@ -116,11 +164,53 @@ internal sealed class MeshClusters
         return _selection.AsSpan(0, length);
     }
 
-    private static bool IsInView(in Cluster cluster, in Frustum frustum, Vector3 eye) =>
-        Vector3.Dot(eye - cluster.Bounds.Centre, cluster.Facing)
-            + Vector3.Dot(cluster.Bounds.Extents, Vector3.Abs(cluster.Facing))
-            >= 0
-        && frustum.Touches(cluster.Bounds);
+    /// <summary>Lists the runs in view, unless they were listed from the same eye for the same picture of the walls.</summary>
+    private void FindSeen(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
+    {
+        var from = (toClip, eye, walls, walls?.Picture ?? 0);
+        if (walls is not null && from == _seenFrom)
+            return;
+        _seenFrom = from;
+        _seenCount = 0;
+        var frustum = new Frustum(toClip);
+        foreach (ref readonly var cell in _cells.AsSpan())
+        {
+            if (!frustum.Touches(cell.Bounds))
+                continue;
+            for (int i = cell.FirstCluster, end = i + cell.ClusterCount; i < end; i++)
+            {
+                ref readonly var cluster = ref _clusters[i];
+                if (!MayFaceEye(cluster, eye) || cell.ClusterCount > 1 && !frustum.Touches(cluster.Bounds))
+                    continue;
+                var distance = Vector3.DistanceSquared(eye, cluster.Bounds.Centre);
+                _seen[_seenCount++] = (ulong)BitConverter.SingleToUInt32Bits(distance) << 32 | (uint)i;
+                _hidden[i] = false;
+            }
+        }
+        _seen.AsSpan(0, _seenCount).Sort();
+    }
+
+    /// <summary>Whether some point of the box may see the front of some triangle whose normal lies within the run's cone.</summary>
+    private static bool MayFaceEye(in Cluster cluster, Vector3 eye)
+    {
+        var nearest = Toward(cluster, eye) + Vector3.Dot(cluster.Bounds.Extents, Vector3.Abs(cluster.Facing));
+        return nearest >= 0 || cluster.Spread > 0 && nearest + cluster.Spread * Reach(cluster, eye) >= 0;
+    }
+
+    /// <summary>Whether every triangle of the run shows its front to the eye.</summary>
+    private static bool FacesEye(in Cluster cluster, Vector3 eye) =>
+        cluster.Facing != Vector3.Zero
+        && Toward(cluster, eye)
+            - Vector3.Dot(cluster.Bounds.Extents, Vector3.Abs(cluster.Facing))
+            - cluster.Spread * Reach(cluster, eye)
+            > 0;
+
+    private static float Toward(in Cluster cluster, Vector3 eye) =>
+        Vector3.Dot(eye - cluster.Bounds.Centre, cluster.Facing);
+
+    /// <summary>At least the distance from the eye to the farthest point of the box.</summary>
+    private static float Reach(in Cluster cluster, Vector3 eye) =>
+        Vector3.Distance(eye, cluster.Bounds.Centre) + cluster.Bounds.Extents.Length();
 
     /// <summary>As long as twice the triangle's area.</summary>
     private static Vector3 Normal(Mesh mesh, int[] triangle) =>
@@ -129,15 +219,29 @@ internal sealed class MeshClusters
             mesh.Positions[triangle[2]] - mesh.Positions[triangle[0]]
         );
 
+    /// <summary>The normal of a triangle of no area is no direction: it is drawn whatever the eye.</summary>
+    private static Vector3 Direction(Mesh mesh, int[] triangle) =>
+        Normal(mesh, triangle) is var normal && normal.Length() > 0 ? normal.Normalized : Vector3.Zero;
+
     private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle)
     {
-        Vector3 a = mesh.Positions[triangle[0]],
-            b = mesh.Positions[triangle[1]],
-            c = mesh.Positions[triangle[2]];
-        var normal = Normal(mesh, triangle).Normalized;
-        var axis = Vector3.Round(normal);
-        var isSquareOn = axis.LengthSquared() == 1 && Vector3.Dot(axis, normal) > SquareOn;
-        var centre = (a + b + c) / 3;
-        return (Vector2.Round(new Vector2(centre.X, centre.Z) / CellSize), isSquareOn ? axis : Vector3.Zero);
+        var centre = (mesh.Positions[triangle[0]] + mesh.Positions[triangle[1]] + mesh.Positions[triangle[2]]) / 3;
+        return (
+            Vector2.Round(new Vector2(centre.X, centre.Z) / CellSize),
+            Vector3.Round(Direction(mesh, triangle) * FacingSteps)
+        );
+    }
+
+    /// <summary>The mean normal of the triangles and how far from it the farthest strays, or zero for no common facing.</summary>
+    private static (Vector3 Facing, float Spread) Cone(Mesh mesh, IEnumerable<int[]> triangles)
+    {
+        var normals = triangles.Select(triangle => Direction(mesh, triangle)).ToList();
+        var sum = normals.Aggregate(Vector3.Zero, (total, normal) => total + normal);
+        if (normals.Contains(Vector3.Zero) || !(sum.Length() > 0))
+            return (Vector3.Zero, 0);
+        var mean = sum.Normalized;
+        var nearest = normals.Min(normal => Vector3.Dot(normal, mean));
+        var spread = MathF.Sqrt(MathF.Max(0, 1 - nearest * nearest));
+        return nearest > 0 && spread <= WidestSpread ? (mean, spread) : (Vector3.Zero, 0);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Fenwick.Desktop.Rendering;
@@ -9,21 +11,38 @@ internal sealed class OcclusionMap
     private const int Height = 180;
     private const int Lanes = 8;
 
+    /// <summary>A tile is one row of lanes wide and this many samples high.</summary>
+    private const int TileRows = 4;
+    private const int TileColumns = Width / Lanes;
+
     /// <summary>In samples. It covers what lies between samples at a wall's edge, and the width of an outline.</summary>
     private const float Margin = 1.5f;
 
     /// <summary>A thing must lie this many times as far as the wall, so that no surface hides itself or its marks.</summary>
     private const float Clearance = 1.02f;
 
+    /// <summary>For each of the eight corners of a box, one to a lane, which way it lies from the centre along each axis.</summary>
+    private static readonly Vector256<float> AlongX = CornerSigns(1),
+        AlongY = CornerSigns(2),
+        AlongZ = CornerSigns(4);
+
     /// <summary>One over the depth, which unlike the depth runs straight across the screen. Zero where there is no wall.</summary>
     private readonly float[] _nearness = new float[Width * Height + Lanes];
+
+    /// <summary>For each tile, at most the least nearness in it, so that a tile that is covered is answered without reading it.</summary>
+    private readonly float[] _least = new float[TileColumns * Height / TileRows];
     private Matrix4x4 _worldToClip;
     private float _near;
 
+    /// <summary>Counts the pictures begun, so that what was asked of one is not taken for an answer about the next.</summary>
+    public int Picture { get; private set; }
+
     public void Begin(in Matrix4x4 worldToClip, float near)
     {
+        Picture++;
         (_worldToClip, _near) = (worldToClip, near);
         Array.Clear(_nearness);
+        Array.Clear(_least);
     }
 
     /// <summary>The corners are in clip space.</summary>
@@ -48,27 +67,47 @@ internal sealed class OcclusionMap
 
     public bool Hides(in Bounds bounds, in Matrix4x4 toClip)
     {
+        // The eight corners of the box, one to a lane; the depth in clip space plays no part.
         var (centre, extents) = (Vector4.Transform(bounds.Centre, toClip), bounds.Extents);
         var (x, y, z) = (toClip.X * extents.X, toClip.Y * extents.Y, toClip.Z * extents.Z);
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = centre + ((i & 1) == 0 ? x : -x) + ((i & 2) == 0 ? y : -y) + ((i & 4) == 0 ? z : -z);
-            if (!(corner.W > _near))
-                return false;
-            var point = Project(corner);
-            (min, max) = (Vector3.MinNative(min, point), Vector3.MaxNative(max, point));
-        }
+        var w = Vector256.Create(centre.W) + AlongX * x.W + AlongY * y.W + AlongZ * z.W;
+        if (Vector256.GreaterThan(w, Vector256.Create(_near)).ExtractMostSignificantBits() != 0xFF)
+            return false;
+        var nearness = Vector256<float>.One / w;
+        var across = (Vector256.Create(centre.X) + AlongX * x.X + AlongY * y.X + AlongZ * z.X + w) * nearness;
+        var up = (Vector256.Create(centre.Y) + AlongX * x.Y + AlongY * y.Y + AlongZ * z.Y + w) * nearness;
+        var (min, max) = (
+            new Vector3(Least(across) * (Width / 2), Least(up) * (Height / 2), 0),
+            new Vector3(Most(across) * (Width / 2), Most(up) * (Height / 2), Most(nearness))
+        );
         var (left, right) = (Sample(min.X - Margin, Width), Sample(max.X + Margin + 1, Width));
         var (top, bottom) = (Sample(min.Y - Margin, Height), Sample(max.Y + Margin + 1, Height));
-        var nearest = Vector256.Create(max.Z * Clearance);
-        for (var row = top; row < bottom; row++)
-        for (var column = left; column < right; column += Lanes)
+        if (left >= right || top >= bottom)
+            return true;
+        var nearest = max.Z * Clearance;
+        ref var samples = ref MemoryMarshal.GetArrayDataReference(_nearness);
+        for (int tileRow = top / TileRows, lastRow = (bottom - 1) / TileRows; tileRow <= lastRow; tileRow++)
+        for (int tileColumn = left / Lanes, lastColumn = (right - 1) / Lanes; tileColumn <= lastColumn; tileColumn++)
         {
-            var open = Vector256
-                .LessThan(Vector256.Create(_nearness, row * Width + column), nearest)
-                .ExtractMostSignificantBits();
-            if (open != 0 && BitOperations.TrailingZeroCount(open) < right - column)
+            ref var least = ref _least[tileRow * TileColumns + tileColumn];
+            if (least >= nearest)
+                continue;
+            // Walls only ever come nearer, so the tile is read once more, and what it holds now is kept for later questions.
+            var first = tileColumn * Lanes;
+            var columns = Vector256<int>.Indices + Vector256.Create(first);
+            var inRect =
+                Vector256.GreaterThanOrEqual(columns, Vector256.Create(left))
+                & Vector256.LessThan(columns, Vector256.Create(right));
+            var (lowest, open) = (Vector256.Create(float.MaxValue), Vector256<float>.Zero);
+            for (var row = tileRow * TileRows; row < (tileRow + 1) * TileRows; row++)
+            {
+                var held = Vector256.LoadUnsafe(ref Unsafe.Add(ref samples, row * Width + first));
+                lowest = Vector256.MinNative(lowest, held);
+                if (row >= top && row < bottom)
+                    open |= Vector256.LessThan(held, Vector256.Create(nearest));
+            }
+            least = Least(lowest);
+            if ((open & inRect.AsSingle()) != Vector256<float>.Zero)
                 return false;
         }
         return true;
@@ -104,6 +143,28 @@ internal sealed class OcclusionMap
         );
     }
 
+    private static Vector256<float> CornerSigns(int bit)
+    {
+        var lanes = Vector256<int>.Indices & Vector256.Create(bit);
+        return Vector256.ConditionalSelect(
+            Vector256.Equals(lanes, Vector256<int>.Zero).AsSingle(),
+            Vector256<float>.One,
+            Vector256.Create(-1f)
+        );
+    }
+
+    private static float Least(Vector256<float> lanes)
+    {
+        var half = Vector128.Min(lanes.GetLower(), lanes.GetUpper());
+        return MathF.Min(MathF.Min(half[0], half[1]), MathF.Min(half[2], half[3]));
+    }
+
+    private static float Most(Vector256<float> lanes)
+    {
+        var half = Vector128.Max(lanes.GetLower(), lanes.GetUpper());
+        return MathF.Max(MathF.Max(half[0], half[1]), MathF.Max(half[2], half[3]));
+    }
+
     private static Vector3 Project(Vector4 clip) =>
         new Vector3((clip.X + clip.W) * (Width / 2), (clip.Y + clip.W) * (Height / 2), 1) / clip.W;
 
@@ -129,6 +190,7 @@ internal sealed class OcclusionMap
             (c.X - b.X) / (c.Y - b.Y)
         );
         var lanes = Vector256<float>.Indices;
+        ref var samples = ref MemoryMarshal.GetArrayDataReference(_nearness);
         for (int row = Sample(a.Y, Height), end = Sample(c.Y, Height); row < end; row++)
         {
             var y = row + 0.5f;
@@ -137,18 +199,24 @@ internal sealed class OcclusionMap
                 Sample(float.MinNative(one, other), Width),
                 Sample(float.MaxNative(one, other), Width)
             );
-            var rowStart = a.Z + (y - a.Y) * perRow + (0.5f - a.X) * perColumn;
-            for (var column = left; column < right; column += Lanes)
+            var rowStart = Vector256.Create(a.Z + (y - a.Y) * perRow + (0.5f - a.X) * perColumn);
+            var column = left;
+            for (; column + Lanes <= right; column += Lanes)
             {
+                ref var at = ref Unsafe.Add(ref samples, row * Width + column);
+                var near = (lanes + Vector256.Create<float>(column)) * perColumn + rowStart;
+                Vector256.MaxNative(Vector256.LoadUnsafe(ref at), near).StoreUnsafe(ref at);
+            }
+            // The lanes past the end of a span may reach into the next row, or into the spare lanes after the last: they
+            // keep what they hold.
+            if (column < right)
+            {
+                ref var at = ref Unsafe.Add(ref samples, row * Width + column);
                 var columns = lanes + Vector256.Create<float>(column);
                 var inside = Vector256.LessThan(columns, Vector256.Create<float>(right));
-                var at = row * Width + column;
                 Vector256
-                    .MaxNative(
-                        Vector256.Create(_nearness, at),
-                        (columns * perColumn + Vector256.Create(rowStart)) & inside
-                    )
-                    .CopyTo(_nearness, at);
+                    .MaxNative(Vector256.LoadUnsafe(ref at), (columns * perColumn + rowStart) & inside)
+                    .StoreUnsafe(ref at);
             }
         }
     }

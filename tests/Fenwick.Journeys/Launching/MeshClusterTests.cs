@@ -1,31 +1,141 @@
+using CsCheck;
 using Fenwick.Desktop.Rendering;
 
 namespace Fenwick.Journeys.Launching;
 
 public sealed class MeshClusterTests
 {
+    private static readonly Matrix4x4 Lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
+
     [Fact]
     public void A_map_mesh_draws_only_the_walls_that_face_the_eye_and_the_nearest_first()
     {
-        // Upright squares straight ahead: one far and one near that face the eye, and one between that is turned away.
-        (float Depth, bool FacesEye)[] walls = [(30, true), (5, true), (15, false)];
+        // Squares straight ahead: one far and one near that face the eye, one upright between that is turned away, and a
+        // slope, like the top of a bevel, that leans away from the eye.
+        (float Depth, bool FacesEye, float Lean)[] walls =
+        [
+            (30, true, 0),
+            (5, true, 0),
+            (15, false, 0),
+            (10, false, 2),
+        ];
         var positions = new List<Vector3>();
         var indices = new List<int>();
-        foreach (var (depth, facesEye) in walls)
+        foreach (var (depth, facesEye, lean) in walls)
         {
             var first = positions.Count;
-            positions.AddRange([new(-1, -1, depth), new(1, -1, depth), new(1, 1, depth), new(-1, 1, depth)]);
+            positions.AddRange([
+                new(-1, -1, depth),
+                new(1, -1, depth),
+                new(1, 1, depth + lean),
+                new(-1, 1, depth + lean),
+            ]);
             int[] square = facesEye ? [0, 2, 1, 0, 3, 2] : [0, 1, 2, 0, 2, 3];
             indices.AddRange(square.Select(corner => first + corner));
         }
         var clusters = new MeshClusters(new Mesh { Positions = [.. positions], Indices = [.. indices] });
 
-        var toClip = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
         var bandEnds = new int[MeshClusters.Bands.Length + 1];
-        var seen = clusters.Select(toClip, Vector3.Zero, walls: null, bandEnds).ToArray();
+        var seen = clusters.Select(Lens, Vector3.Zero, walls: null, bandEnds).ToArray();
 
         Assert.Equal([5f, 5, 5, 5, 5, 5, 30, 30, 30, 30, 30, 30], seen.Select(corner => positions[corner].Z));
         // The near wall is in the first band (up to 8 m) and the far one in the third (16 to 32 m).
         Assert.Equal([6, 6, 12, 12], bandEnds);
+    }
+
+    [Fact]
+    public void A_map_mesh_never_leaves_out_a_triangle_in_view_that_faces_the_eye()
+    {
+        var ball = Ball(radius: 6, slices: 14, stacks: 9);
+        var clusters = new MeshClusters(ball);
+        var triangles = ball.Indices.Chunk(3).ToArray();
+        Gen.Select(Gen.Float[-20, 20].Array[3], Gen.Float[0, 360], Gen.Float[-80, 80])
+            .Sample(
+                (eye, yaw, pitch) =>
+                {
+                    var at = new Vector3(eye[0], eye[1], eye[2]);
+                    var toClip =
+                        Matrix4x4.CreateLookToLeftHanded(
+                            at,
+                            Quaternion.Euler(pitch, yaw, 0) * Vector3.Forward,
+                            Vector3.Up
+                        ) * Lens;
+                    var frustum = new Frustum(toClip);
+                    var drawn = clusters
+                        .Select(toClip, at, walls: null)
+                        .ToArray()
+                        .Chunk(3)
+                        .Select(corners => (corners[0], corners[1], corners[2]))
+                        .ToHashSet();
+                    foreach (var triangle in triangles)
+                    {
+                        var (a, b, c) = (
+                            ball.Positions[triangle[0]],
+                            ball.Positions[triangle[1]],
+                            ball.Positions[triangle[2]]
+                        );
+                        var shown =
+                            Vector3.Dot(Vector3.Cross(b - a, c - a), at - a) > 0
+                            && frustum.Touches(Bounds.Around([a, b, c]));
+                        if (shown && !drawn.Contains((triangle[0], triangle[1], triangle[2])))
+                            return false;
+                    }
+                    return true;
+                },
+                iter: 300,
+                threads: 1
+            );
+    }
+
+    [Fact]
+    public void A_near_wall_hides_the_runs_behind_it_only_in_the_picture_it_was_noted_in()
+    {
+        // A wide wall 5 m ahead, and a small square 20 m ahead behind it; both face the eye.
+        var positions = new List<Vector3>();
+        foreach (var (half, depth) in new[] { (4f, 5f), (1f, 20f) })
+            positions.AddRange([
+                new(-half, -half, depth),
+                new(half, -half, depth),
+                new(half, half, depth),
+                new(-half, half, depth),
+            ]);
+        int[] square = [0, 2, 1, 0, 3, 2];
+        var clusters = new MeshClusters(
+            new Mesh { Positions = [.. positions], Indices = [.. square, .. square.Select(corner => corner + 4)] }
+        );
+        var map = new OcclusionMap();
+        float[] Depths() =>
+            [.. clusters.Select(Lens, Vector3.Zero, map).ToArray().Select(corner => positions[corner].Z).Distinct()];
+
+        map.Begin(Lens, near: 0.1f);
+        clusters.Occlude(map, Lens, Vector3.Zero);
+        Assert.Equal([5f], Depths());
+
+        map.Begin(Lens, near: 0.1f);
+        Assert.Equal([5f, 20], Depths());
+    }
+
+    /// <summary>Flat faces all round, turned outwards, with every slope from the equator to the poles.</summary>
+    private static Mesh Ball(float radius, int slices, int stacks)
+    {
+        Vector3 Point(int slice, int stack)
+        {
+            var (around, up) = (MathF.Tau * slice / slices, MathF.PI * stack / stacks - MathF.PI / 2);
+            return new Vector3(MathF.Cos(up) * MathF.Cos(around), MathF.Sin(up), MathF.Cos(up) * MathF.Sin(around))
+                * radius;
+        }
+        var positions = new List<Vector3>();
+        for (var slice = 0; slice < slices; slice++)
+        for (var stack = 0; stack < stacks; stack++)
+        {
+            var (a, b, c, d) = (
+                Point(slice, stack),
+                Point(slice + 1, stack),
+                Point(slice + 1, stack + 1),
+                Point(slice, stack + 1)
+            );
+            positions.AddRange([a, c, b, a, d, c]);
+        }
+        return new Mesh { Positions = [.. positions], Indices = [.. Enumerable.Range(0, positions.Count)] };
     }
 }
