@@ -29,7 +29,7 @@ internal sealed class DrawList
             if (
                 !layers.Contains(layer)
                 || except.Contains(layer)
-                || renderer is MeshRenderer { Mesh: null } or BatchRenderer { IsEmpty: true }
+                || (renderer is MeshRenderer shape ? shape.Mesh is null : renderer is BatchRenderer { IsEmpty: true })
             )
                 continue;
             var bounds = renderer.Bounds;
@@ -46,11 +46,8 @@ internal sealed class DrawList
             if (renderer.ExtraMaterial is { } extra)
                 Add(item with { Material = extra, IsExtra = true });
         }
-        Solid.Sort(
-            static (a, b) =>
-                (a.IsExtra, a.Material.Overlay, a.Distance).CompareTo((b.IsExtra, b.Material.Overlay, b.Distance))
-        );
-        Transparent.Sort(static (a, b) => BlendOrder(a).CompareTo(BlendOrder(b)));
+        Solid.Sort(SolidOrder);
+        Transparent.Sort(BlendOrder);
     }
 
     public void RemoveHidden(OcclusionMap walls)
@@ -74,8 +71,20 @@ internal sealed class DrawList
         items.RemoveRange(kept, items.Count - kept);
     }
 
-    private static (bool, bool, int, float, bool) BlendOrder(in DrawItem item) =>
-        (item.Material.OnTop, !item.Material.Overlay, item.Renderer.SortingOrder, -item.Distance, item.IsExtra);
+    /// <summary>Extra materials after all first ones, and marks after what they lie on; each of those nearest first.</summary>
+    private static int SolidOrder(DrawItem a, DrawItem b) =>
+        a.IsExtra != b.IsExtra ? (a.IsExtra ? 1 : -1)
+        : a.Material.Overlay != b.Material.Overlay ? (a.Material.Overlay ? 1 : -1)
+        : a.Distance.CompareTo(b.Distance);
+
+    /// <summary>What shows through walls last, marks first, then by sorting order, far to near, and extra materials after.</summary>
+    private static int BlendOrder(DrawItem a, DrawItem b) =>
+        a.Material.OnTop != b.Material.OnTop ? (a.Material.OnTop ? 1 : -1)
+        : a.Material.Overlay != b.Material.Overlay ? (a.Material.Overlay ? -1 : 1)
+        : a.Renderer.SortingOrder != b.Renderer.SortingOrder
+            ? a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder)
+        : (-a.Distance).CompareTo(-b.Distance) is var nearer and not 0 ? nearer
+        : a.IsExtra.CompareTo(b.IsExtra);
 
     private void Add(in DrawItem item) =>
         (item.Material.IsTransparent || item.Material.OnTop ? Transparent : Solid).Add(item);
