@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Fenwick.Engine.Loop;
 
@@ -129,7 +130,16 @@ public sealed class Routine
             if (routine.IsAlive && (segment == Segment.Fixed || routine._lastFrame != Clock.Frame))
                 routine.Advance();
         }
-        list.RemoveAll(static routine => !routine.IsAlive);
+        var kept = 0;
+        var listed = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < listed.Length; i++)
+            if (listed[i] is { IsAlive: true } routine)
+            {
+                if (kept != i)
+                    listed[kept] = routine;
+                kept++;
+            }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     internal static void RunEndOfFrame()

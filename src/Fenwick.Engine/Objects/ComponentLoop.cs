@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Fenwick.Engine.Objects;
 
@@ -56,12 +57,19 @@ internal static class ComponentLoop
             if (list[i].IsActiveAndEnabled)
                 list[i].Tick(hook);
         var kept = 0;
-        for (var i = 0; i < list.Count; i++)
+        var listed = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < listed.Length; i++)
         {
-            if (hook != Hook.Start && list[i].IsActiveAndEnabled)
-                list[kept++] = list[i];
+            var component = listed[i];
+            if (hook != Hook.Start && component.IsActiveAndEnabled)
+            {
+                // Most stay where they are, and writing them back in place would still cost a checked store each.
+                if (kept != i)
+                    listed[kept] = component;
+                kept++;
+            }
             else
-                list[i].Listed &= ~hook;
+                component.Listed &= ~hook;
         }
         list.RemoveRange(kept, list.Count - kept);
     }
