@@ -68,6 +68,30 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         return (int)_indexCount;
     }
 
+    /// <summary>Draws runs of the mesh's own indices in one call, and returns how many indices it drew.</summary>
+    public int DrawRuns(Mesh mesh, ReadOnlySpan<(int Start, int Count)> runs)
+    {
+        Bind(mesh, asOutline: false);
+        Span<uint> counts = stackalloc uint[runs.Length];
+        Span<nint> offsets = stackalloc nint[runs.Length];
+        var drawn = 0;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            (counts[i], offsets[i]) = ((uint)runs[i].Count, runs[i].Start * sizeof(int));
+            drawn += runs[i].Count;
+        }
+        fixed (uint* count = counts)
+        fixed (nint* offset = offsets)
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                count,
+                DrawElementsType.UnsignedInt,
+                (void**)offset,
+                (uint)runs.Length
+            );
+        return drawn;
+    }
+
     /// <summary>For one-sided surfaces seen in perspective.</summary>
     public int DrawSeenParts(
         Mesh mesh,

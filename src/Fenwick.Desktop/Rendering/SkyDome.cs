@@ -1,50 +1,70 @@
 namespace Fenwick.Desktop.Rendering;
 
 /// <summary>
-/// Builds a sky out of coloured triangles, to be drawn in order: gradient, sun, clouds. It covers every direction, below
-/// the horizon in the horizon's colour, so that where it is drawn the screen needs no clearing first.
+/// A sky, to be drawn in order: one triangle over the whole screen, whose pixels work out the gradient from the direction
+/// they show, then discs of coloured triangles (sun, clouds). The gradient covers every direction, below the horizon in
+/// the horizon's colour, so that where the sky is drawn the screen needs no clearing first; of the discs, only those in
+/// view are drawn.
 /// </summary>
 internal sealed class SkyDome
 {
-    private const int Rings = 14;
-    private const int Segments = 48;
     private const int DiscSegments = 24;
     private const int CloudSeed = 11;
     private const float SunRadius = 0.04f;
+
+    /// <summary>How far past its corners a disc is taken to reach, so that rounding never leaves out one that shows.</summary>
+    private const float ReachSlack = 1.02f;
+
+    /// <summary>In metres, how far off the discs are taken to be when walls may hide them.</summary>
+    private const float Far = 10_000;
 
     private readonly Scenery _scenery;
     private readonly List<Vector3> _positions = [];
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
+    private readonly List<Disc> _discs = [];
+    private readonly (int Start, int Count)[] _runs;
 
-    private SkyDome(Scenery scenery) => _scenery = scenery;
-
-    public static Mesh Build(Scenery scenery)
+    private SkyDome(Scenery scenery)
     {
-        var dome = new SkyDome(scenery);
-        dome.AddGradient();
-        dome.AddUnderside();
-        dome.AddSun();
+        _scenery = scenery;
+        // The screen's corners, in its own coordinates and with no colour, which the shader takes for the gradient.
+        foreach (var corner in (ReadOnlySpan<Vector3>)[new(-1, -1, 0), new(3, -1, 0), new(-1, 3, 0)])
+            _indices.Add(Add(corner, Color.Clear));
+        AddSun();
         var random = new Random(CloudSeed);
         for (var i = 0; i < scenery.Clouds; i++)
-            dome.AddCloud(
+            AddCloud(
                 (i + random.NextSingle() * 0.7f) / scenery.Clouds * MathF.Tau,
                 0.1f + 0.45f * MathF.Pow(i * 0.618f % 1, 1.5f),
                 random
             );
-        return new Mesh
+        Mesh = new Mesh
         {
             Name = "Sky",
-            Positions = [.. dome._positions],
-            Colors = [.. dome._colors],
-            Indices = [.. dome._indices],
+            Positions = [.. _positions],
+            Colors = [.. _colors],
+            Indices = [.. _indices],
         };
+        _runs = new (int, int)[1 + _discs.Count];
     }
+
+    /// <summary>The triangle over the screen, then the sun and the clouds, a disc at a time in the order they are drawn.</summary>
+    public Mesh Mesh { get; }
+
+    public Color Zenith => _scenery.Zenith;
+    public Color Horizon => _scenery.Horizon;
+
+    public static SkyDome Build(Scenery scenery) => new(scenery);
+
+    /// <summary>Every part of a disc lies within an angle of its middle, whose sine and tangent these are.</summary>
+    private readonly record struct Disc(Vector3 Middle, float Reach, float Tangent, int Start, int Count);
 
     private static Vector3 Direction(float bearing, float height) =>
         new(MathF.Sin(bearing) * MathF.Cos(height), MathF.Sin(height), MathF.Cos(bearing) * MathF.Cos(height));
 
-    private Color SunTint =>
+    /// <summary>The colour towards which the sky brightens around the sun.</summary>
+    public Color SunTint =>
         Color.Lerp(
             Color.White,
             new Color(
@@ -56,7 +76,8 @@ internal sealed class SkyDome
             0.6f
         );
 
-    private Color SkyAt(Vector3 direction)
+    /// <summary>The gradient in one direction, as the sky's pixels work it out.</summary>
+    public Color SkyAt(Vector3 direction)
     {
         var height = Num.Clamp01(direction.Y);
         var sky = Color.Lerp(_scenery.Horizon, _scenery.Zenith, 1 - MathF.Pow(1 - height, 3.2f));
@@ -64,31 +85,78 @@ internal sealed class SkyDome
         return Color.Lerp(sky, SunTint, glare * 0.55f * Num.Clamp01(height * 12));
     }
 
-    private void AddGradient()
+    /// <summary>
+    /// For the shader, what turns a point of the screen (its x and y in clip coordinates, and 1) into the direction it
+    /// shows, as a model's matrix turns a vertex.
+    /// </summary>
+    public static Matrix4x4 ScreenToSky(in Matrix4x4 worldToClip)
     {
-        for (var ring = 0; ring <= Rings; ring++)
-        for (var segment = 0; segment <= Segments; segment++)
-        {
-            var direction = Direction(
-                segment * MathF.Tau / Segments,
-                MathF.Pow((float)ring / Rings, 1.5f) * MathF.PI / 2
-            );
-            var here = Add(direction, SkyAt(direction));
-            var above = here + Segments + 1;
-            if (ring < Rings && segment < Segments)
-                _indices.AddRange([here, above, above + 1, here, above + 1, here + 1]);
-        }
+        // A direction's clip x, y and w are its products with the first three columns of this.
+        var toScreen = new Matrix4x4(
+            worldToClip.M11,
+            worldToClip.M12,
+            worldToClip.M14,
+            0,
+            worldToClip.M21,
+            worldToClip.M22,
+            worldToClip.M24,
+            0,
+            worldToClip.M31,
+            worldToClip.M32,
+            worldToClip.M34,
+            0,
+            0,
+            0,
+            0,
+            1
+        );
+        Matrix4x4.Invert(toScreen, out var toSky);
+        return toSky;
     }
 
-    /// <summary>What the map leaves open below the horizon, such as past its edge.</summary>
-    private void AddUnderside()
+    /// <summary>
+    /// The runs of the <see cref="Mesh"/>'s indices to draw, in order: the gradient, and the discs that reach into the
+    /// part of the screen between two corners, from (0, 0) at the bottom left to (1, 1), and that no wall hides.
+    /// </summary>
+    public ReadOnlySpan<(int Start, int Count)> InView(
+        in Matrix4x4 worldToClip,
+        Vector2 min,
+        Vector2 max,
+        OcclusionMap? walls = null,
+        Vector3 eye = default
+    )
     {
-        var below = Add(-Vector3.UnitY, _scenery.Horizon);
-        var first = _positions.Count;
-        for (var segment = 0; segment <= Segments; segment++)
-            Add(Direction(segment * MathF.Tau / Segments, 0), _scenery.Horizon);
-        for (var segment = 0; segment < Segments; segment++)
-            _indices.AddRange([below, first + segment + 1, first + segment]);
+        // A direction's clip coordinates are these rows times it, and the sides of that part of the screen are planes
+        // through the eye.
+        var x = new Vector3(worldToClip.M11, worldToClip.M21, worldToClip.M31);
+        var y = new Vector3(worldToClip.M12, worldToClip.M22, worldToClip.M32);
+        var w = new Vector3(worldToClip.M14, worldToClip.M24, worldToClip.M34);
+        Span<Vector3> sides =
+        [
+            x - (2 * min.X - 1) * w,
+            (2 * max.X - 1) * w - x,
+            y - (2 * min.Y - 1) * w,
+            (2 * max.Y - 1) * w - y,
+            w,
+        ];
+        foreach (ref var side in sides)
+            side = Vector3.Normalize(side);
+        _runs[0] = (0, 3);
+        var runs = 1;
+        foreach (var disc in _discs)
+        {
+            var seen = true;
+            foreach (var side in sides)
+                seen &= Vector3.Dot(side, disc.Middle) >= -disc.Reach;
+            // As far off as any wall is near, the box round a disc covers it on screen.
+            if (!seen || walls?.Hides(new Bounds(eye + disc.Middle * Far, new Vector3(2 * Far * disc.Tangent))) == true)
+                continue;
+            if (_runs[runs - 1].Start + _runs[runs - 1].Count == disc.Start)
+                _runs[runs - 1].Count += disc.Count;
+            else
+                _runs[runs++] = (disc.Start, disc.Count);
+        }
+        return _runs.AsSpan(0, runs);
     }
 
     private void AddSun()
@@ -135,6 +203,7 @@ internal sealed class SkyDome
         var middle = Direction(bearing, height);
         var right = Direction(bearing + MathF.PI / 2, 0);
         var up = Vector3.Cross(middle, right);
+        var start = _indices.Count;
         var centre = Add(middle, colorAt(middle, Vector2.Zero));
         for (var i = 0; i < DiscSegments; i++)
         {
@@ -147,6 +216,11 @@ internal sealed class SkyDome
                 centre + 1 + (i + 1) % DiscSegments,
             ]);
         }
+        // Every corner lies within this angle of the middle, and so does every triangle between them.
+        var tangent = Math.Max(radii.X, radii.Y) * ReachSlack;
+        _discs.Add(
+            new Disc(middle, tangent / MathF.Sqrt(1 + tangent * tangent), tangent, start, _indices.Count - start)
+        );
     }
 
     private int Add(Vector3 direction, Color color)

@@ -17,7 +17,7 @@ internal sealed class WorldPainter(Gpu gpu)
 
     private readonly GL _gl = gpu.Gl;
     private readonly Dictionary<ShaderSteps, ModelProgram> _programs = [];
-    private readonly ConditionalWeakTable<Scenery, Mesh> _skies = [];
+    private readonly ConditionalWeakTable<Scenery, SkyDome> _skies = [];
     private readonly DrawList _world = new();
     private readonly DrawList _held = new();
     private readonly SunShares _sunShares = new();
@@ -168,21 +168,26 @@ internal sealed class WorldPainter(Gpu gpu)
         if (open.Max.X <= open.Min.X || open.Max.Y <= open.Min.Y)
             return;
         var (left, bottom) = ((int)(open.Min.X * width), (int)(open.Min.Y * height));
-        _gl.Scissor(
-            left,
-            bottom,
-            (uint)(MathF.Ceiling(open.Max.X * width) - left),
-            (uint)(MathF.Ceiling(open.Max.Y * height) - bottom)
-        );
+        var (right, top) = ((int)MathF.Ceiling(open.Max.X * width), (int)MathF.Ceiling(open.Max.Y * height));
+        _gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
         _gl.Enable(EnableCap.ScissorTest);
-        var mesh = _skies.GetValue(_scenery, SkyDome.Build);
-        Apply(
-            SkyMaterial,
-            new Look { Steps = ShaderSteps.Sky, Uniforms = { BaseColor = Color.White } },
-            [Matrix4x4.Identity]
-        );
+        // The gradient is worked out for each pixel, which costs the rasteriser's threads less than the triangles of a
+        // dome cost this one; of the sun and the clouds, only what reaches into the scissor past the walls is sent.
+        var sky = _skies.GetValue(_scenery, SkyDome.Build);
+        var look = new Look { Steps = ShaderSteps.Sky, Uniforms = { BaseColor = Color.White } };
+        (look.Uniforms.Rim, look.Uniforms.Shimmer) = (sky.Horizon.ToVector(), sky.Zenith.ToVector());
+        look.Uniforms.EmissionAndGloss = sky.SunTint.ToVector();
+        Apply(SkyMaterial, look, [SkyDome.ScreenToSky(_worldToClip)]);
         _gl.DepthMask(false);
-        gpu.Count(gpu.Meshes[mesh].Draw(mesh));
+        var size = new Vector2(width, height);
+        var runs = sky.InView(
+            _worldToClip,
+            new Vector2(left, bottom) / size,
+            new Vector2(right, top) / size,
+            _thrifty ? _occlusion : null,
+            _camera.Transform.Position
+        );
+        gpu.Count(gpu.Meshes[sky.Mesh].DrawRuns(sky.Mesh, runs));
         _gl.Disable(EnableCap.ScissorTest);
     }
 

@@ -66,6 +66,18 @@ void main()
     result = vec4(mix(c.rgb, hazeColor, haze), 1.0);
 #endif
 #else
+    if (c.a == 0.0)
+    {
+        // From the horizon's colour (in the rim's place) to the zenith's (the shimmer's), brighter towards the sun (in the
+        // emission's), and below the horizon as at it.
+        vec3 ray = normalize(vWorld);
+        float height = clamp(ray.y, 0.0, 1.0);
+        vec3 sky = mix(rimColor.rgb, shimmer.rgb, 1.0 - pow(max(1.0 - height, 1e-6), 3.2));
+        float towards = max(0.0, dot(ray, toSun));
+        float glare = towards * towards;
+        glare *= glare * glare * glare * towards * towards;
+        c.rgb = mix(sky, emission, glare * 0.55 * clamp(height * 12.0, 0.0, 1.0));
+    }
     result = vec4(c.rgb, 1.0);
 #endif
 }

@@ -96,8 +96,18 @@ void main()
 #endif
 
 #ifdef SKY
-    gl_Position = worldToClip * vec4(position, 0.0);
-    gl_Position.z = gl_Position.w * 0.999999;
+    // A corner with no colour is one of the screen, for the gradient, and toWorld turns it into the direction it shows;
+    // with every w the same, the pixels between take that in proportion. The others, of the sun and clouds, are directions.
+    if (color.a == 0.0)
+    {
+        vWorld = mat3(model) * vec3(position.xy, 1.0);
+        gl_Position = vec4(position.xy, 0.999999, 1.0);
+    }
+    else
+    {
+        gl_Position = worldToClip * vec4(position, 0.0);
+        gl_Position.z = gl_Position.w * 0.999999;
+    }
 #endif
 
 #ifdef HAZE_IN_ALPHA
