@@ -10,6 +10,9 @@ public sealed partial class UiRect
     private (int Width, int Height) _measuredIn;
     private bool _invalid = true;
 
+    /// <summary>Something at or below it may need laying out; until then a scan passes the whole branch by.</summary>
+    private bool _needsScan = true;
+
     /// <summary>How many times any tree has been laid out; a screen at rest adds none.</summary>
     public static int LayoutPasses => _pass;
 
@@ -61,18 +64,29 @@ public sealed partial class UiRect
         root.Refresh();
         if (Object.ActiveInHierarchy)
             return;
-        _invalid = true;
+        Invalidate();
         Refresh();
     }
 
-    internal void Invalidate() => _invalid = true;
+    internal void Invalidate()
+    {
+        _invalid = true;
+        NeedScan();
+    }
+
+    /// <summary>Marks the way up to the root, as far as it is not marked already.</summary>
+    private void NeedScan()
+    {
+        for (var rect = this; rect is { _needsScan: false }; rect = rect.Parent)
+            rect._needsScan = true;
+    }
 
     internal void Change<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))
             return;
         stored = value;
-        _invalid = true;
+        Invalidate();
     }
 
     internal bool Fits(int axis) => axis == 0 ? FitWidth : FitHeight;
@@ -83,6 +97,7 @@ public sealed partial class UiRect
     {
         if (!Scan())
             return;
+        FollowTransforms();
         _pass++;
         // Widths come first, since the height of wrapped text depends on them.
         for (int axis = 0; axis < 2; axis++)
@@ -141,22 +156,51 @@ public sealed partial class UiRect
     /// <summary>Notices children that came, went or changed places, and says whether anything below needs laying out.</summary>
     private bool Scan()
     {
-        FollowTransform();
-        Found.Clear();
-        Collect(Transform);
-        bool changed = Found.Count != Children.Count;
-        for (int i = 0; !changed && i < Found.Count; i++)
-            changed = Found[i] != Children[i];
-        if (changed)
+        if (!_needsScan)
+            return false;
+        _needsScan = false;
+        bool changed = false;
+        if (!_childrenKnown)
         {
-            Children.Clear();
-            Children.AddRange(Found);
+            _childrenKnown = true;
+            Found.Clear();
+            Collect(Transform);
+            changed = Found.Count != Children.Count;
+            for (int i = 0; !changed && i < Found.Count; i++)
+                changed = Found[i] != Children[i];
+            if (changed)
+            {
+                Children.Clear();
+                Children.AddRange(Found);
+            }
         }
         changed |= _invalid;
         _invalid = false;
         foreach (var child in Children)
             changed |= child.Scan();
         return changed;
+    }
+
+    /// <summary>Takes in whatever moved a transform directly, before the sizes that its place counts from change.</summary>
+    private void FollowTransforms()
+    {
+        FollowTransform();
+        foreach (var child in Children)
+            child.FollowTransforms();
+    }
+
+    /// <summary>
+    /// Takes in the transforms moved directly below it, before its own size or pivot changes the points they count
+    /// from; a stretched child passes the change on to its own children.
+    /// </summary>
+    private void FollowChildren()
+    {
+        foreach (var child in Children)
+        {
+            child.FollowTransform();
+            if (child._anchorMin != child._anchorMax)
+                child.FollowChildren();
+        }
     }
 
     private void FitSelf(int axis)

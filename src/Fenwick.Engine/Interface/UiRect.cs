@@ -181,6 +181,7 @@ public sealed partial class UiRect : Component
         if (_fixedSize[axis] == sizeDelta && !Fits(axis))
             return;
         FollowTransform();
+        FollowChildren();
         (_fixedSize[axis], _sizeDelta[axis]) = (sizeDelta, sizeDelta);
         if (axis == 0)
             FitWidth = false;
@@ -194,6 +195,7 @@ public sealed partial class UiRect : Component
         if (stored == value)
             return;
         FollowTransform();
+        FollowChildren();
         stored = value;
         Drive();
         Invalidate();

@@ -15,6 +15,12 @@ public abstract class Graphic : Element
 
     private protected virtual bool ChangesEveryFrame => false;
 
+    /// <summary>Counts the times its polygons were built, so that a painter can tell when they are the same.</summary>
+    internal int Builds { get; private set; }
+
+    /// <summary>What the painter made of it last, to be used again while nothing it depends on has changed.</summary>
+    internal PaintedGraphic? Painted { get; set; }
+
     /// <summary>Its polygons for <paramref name="density"/> pixels to the unit.</summary>
     internal Shapework ShapeAt(float density)
     {
@@ -22,6 +28,7 @@ public abstract class Graphic : Element
         if (_builtFor == wanted && !ChangesEveryFrame)
             return _shape;
         _builtFor = wanted;
+        Builds++;
         _shape.Clear();
         Build(_shape, wanted.Local, density);
         return _shape;

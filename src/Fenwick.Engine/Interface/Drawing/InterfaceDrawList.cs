@@ -38,6 +38,18 @@ public sealed class InterfaceDrawList
         _batches.Clear();
     }
 
+    internal int VertexCount => _vertices.Count;
+
+    /// <summary>Adds triangles that were made earlier, three vertices to each.</summary>
+    internal void AddTriangles(InterfacePaint paint, ReadOnlySpan<InterfaceVertex> triangles)
+    {
+        if (_batches.Count == 0 || _batches[^1].Paint != paint)
+            _batches.Add(new(paint, _vertices.Count, 0));
+        _vertices.AddRange(triangles);
+        var last = _batches[^1];
+        _batches[^1] = last with { Count = _vertices.Count - last.First };
+    }
+
     /// <summary>Adds a convex polygon as a fan of triangles.</summary>
     internal void Add(InterfacePaint paint, ReadOnlySpan<InterfaceVertex> polygon)
     {

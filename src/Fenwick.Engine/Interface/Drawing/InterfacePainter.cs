@@ -57,8 +57,7 @@ public static class InterfacePainter
         return List;
     }
 
-    private static float AlphaOf(UiRect rect) =>
-        rect.Object.Get<UiGroup>() is { Enabled: true } group ? group.Alpha : 1;
+    private static float AlphaOf(UiRect rect) => rect.OwnGroup is { Enabled: true } group ? group.Alpha : 1;
 
     private static void Paint(UiRect rect, Inherited state)
     {
@@ -71,7 +70,7 @@ public static class InterfacePainter
             state.Saturation *= rect.Highlight.Saturation;
             state.Extra = Matrix3x2.CreateScale(rect.Highlight.Scale, rect.WorldPoint(Anchor.Centre)) * state.Extra;
         }
-        if (rect.Object.Get<Graphic>() is { Enabled: true, Alpha: > Invisible } graphic)
+        if (rect.OwnGraphic is { Enabled: true, Alpha: > Invisible } graphic)
             Draw(graphic, state);
         if (rect.ClipsChildren)
         {
@@ -83,7 +82,7 @@ public static class InterfacePainter
         }
         foreach (var child in rect.Children)
         {
-            if (child.Object.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false })
+            if (child.OwnCanvas is null or { Enabled: true, OverrideSorting: false })
                 Paint(child, state);
         }
     }
@@ -107,6 +106,25 @@ public static class InterfacePainter
         var tint = Shapework.Channels(graphic.Color) with { W = graphic.Alpha * state.Alpha };
         var untinted = new Vector4(1, 1, 1, tint.W);
         float windowHeight = Screen.Height;
+        var key = new PaintedFor(
+            matrix,
+            upright,
+            graphic.Builds,
+            tint,
+            state.Brightness,
+            state.Saturation,
+            state.ClipMin,
+            state.ClipMax,
+            windowHeight,
+            List.EndsSharp
+        );
+        var painted = graphic.Painted ??= new();
+        if (painted.For == key)
+        {
+            painted.AddTo(List);
+            return;
+        }
+        painted.Start(key);
 
         // A graphic is sharp as a whole or not at all, so that its pieces stay in one draw call, and a small one only
         // where that needs no draw call of its own.
@@ -172,18 +190,25 @@ public static class InterfacePainter
                 PendingVertices.AddRange(vertices[..count]);
                 continue;
             }
-            AddPending(sharp: false);
-            List.Add(paint, vertices[..count]);
+            AddPending(painted, sharp: false);
+            Add(painted, paint, vertices[..count]);
         }
-        AddPending(sharp);
+        AddPending(painted, sharp);
+    }
+
+    private static void Add(PaintedGraphic painted, InterfacePaint paint, ReadOnlySpan<InterfaceVertex> polygon)
+    {
+        int from = List.VertexCount;
+        List.Add(paint, polygon);
+        painted.Note(List, paint, from);
     }
 
     /// <summary>Adds the polygons held back until it was known whether the whole graphic is sharp.</summary>
-    private static void AddPending(bool sharp)
+    private static void AddPending(PaintedGraphic painted, bool sharp)
     {
         var pending = CollectionsMarshal.AsSpan(PendingVertices);
         foreach (var (paint, first, count) in Pending)
-            List.Add(paint with { Sharp = sharp }, pending.Slice(first, count));
+            Add(painted, paint with { Sharp = sharp }, pending.Slice(first, count));
         Pending.Clear();
         PendingVertices.Clear();
     }
