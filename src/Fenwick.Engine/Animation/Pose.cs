@@ -5,19 +5,19 @@ internal sealed class Pose(Transform root)
 {
     private static readonly Queue<Transform> Open = [];
 
-    private readonly Dictionary<AnimationClip, Channel?[]> _bindings = [];
     private readonly Dictionary<(Transform, TrackKind, string), Channel> _byTarget = [];
     private readonly List<Channel> _channels = [];
 
-    // A pose gathers its clips in the same order frame after frame, so each is first looked for where it was the last time.
-    private const int RememberedClips = 32;
-    private (AnimationClip? Clip, Channel?[]? Channels)[] _recent = [];
+    // A pose gathers its clips in the same order frame after frame, so each clip's bindings are kept at the place where
+    // it was gathered the last time, and are found there at once.
+    private Bound[] _bound = [];
+    private int _boundCount;
     private int _gathered;
 
     public void ForgetBindings()
     {
-        _bindings.Clear();
-        Array.Clear(_recent);
+        Array.Clear(_bound, 0, _boundCount);
+        _boundCount = 0;
     }
 
     public void Gather(AnimationClip clip, float time, float weight)
@@ -55,17 +55,27 @@ internal sealed class Pose(Transform root)
     private Channel?[] BindingsOf(AnimationClip clip)
     {
         var at = _gathered++;
-        if (at < _recent.Length && _recent[at].Clip == clip && _recent[at].Channels!.Length == clip.Tracks.Count)
-            return _recent[at].Channels!;
-        if (!_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
-            _bindings[clip] = channels = BindAll(clip);
-        if (at < RememberedClips)
+        var index = at < _boundCount && _bound[at].Clip == clip ? at : IndexOf(clip);
+        if (index < 0)
         {
-            if (at >= _recent.Length)
-                Array.Resize(ref _recent, Math.Min(RememberedClips, Math.Max(4, 2 * at)));
-            _recent[at] = (clip, channels);
+            if (_boundCount == _bound.Length)
+                Array.Resize(ref _bound, Math.Max(4, 2 * _boundCount));
+            _bound[index = _boundCount++] = new Bound(clip, BindAll(clip));
         }
+        else if (_bound[index].Channels.Length != clip.Tracks.Count)
+            _bound[index].Channels = BindAll(clip);
+        var channels = _bound[index].Channels;
+        if (index != at && at < _boundCount)
+            (_bound[at], _bound[index]) = (_bound[index], _bound[at]);
         return channels;
+    }
+
+    private int IndexOf(AnimationClip clip)
+    {
+        for (var i = 0; i < _boundCount; i++)
+            if (_bound[i].Clip == clip)
+                return i;
+        return -1;
     }
 
     private Channel?[] BindAll(AnimationClip clip) => [.. clip.Tracks.Select(Bind)];
@@ -110,6 +120,12 @@ internal sealed class Pose(Transform root)
     {
         for (int i = 0; i < parent.ChildCount; i++)
             Open.Enqueue(parent.Children[i]);
+    }
+
+    private struct Bound(AnimationClip clip, Channel?[] channels)
+    {
+        public readonly AnimationClip Clip = clip;
+        public Channel?[] Channels = channels;
     }
 
     /// <summary>One animated value. A transform returns to where it was found once nothing drives it; a field keeps its last value.</summary>
