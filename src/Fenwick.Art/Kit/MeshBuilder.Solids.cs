@@ -16,6 +16,7 @@ public sealed partial class MeshBuilder
     )
     {
         using var frame = At(centre, turn);
+        var (firstIndex, firstCorner) = (_indices.Count, _positions.Count);
         var half = size / 2;
         bevel = Coarse ? 0 : MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.95f);
         var edge = color.Shade(EdgeLight);
@@ -51,6 +52,7 @@ public sealed partial class MeshBuilder
             var sign = new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1);
             Face(edge, sign, Corner(sign, 0), Corner(sign, 1), Corner(sign, 2));
         }
+        _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, Bone));
         return this;
 
         static Vector3 Axis(int index) => Vector3.Zero.WithElement(index, 1);
@@ -121,6 +123,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Lathe((float Radius, float Y)[] profile, Color color, int sides = 10, bool smooth = false)
     {
         (float Radius, float Y)[] closed = [(0, profile[0].Y), .. profile, (0, profile[^1].Y)];
+        var (firstIndex, firstCorner) = (_indices.Count, _positions.Count);
         for (var ring = 1; ring < closed.Length; ring++)
         {
             var (low, high) = (closed[ring - 1], closed[ring]);
@@ -144,6 +147,7 @@ public sealed partial class MeshBuilder
                 );
             }
         }
+        _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, Bone));
         return this;
 
         Vector3 Spoke(float side)

@@ -14,6 +14,12 @@ public sealed partial class MeshBuilder
         _glows = [];
     private readonly List<int> _indices = [];
 
+    /// <summary>The runs of indices that each close round a solid: boxes and lathes.</summary>
+    private readonly List<(int First, int End, int FirstCorner, int EndCorner, byte Bone)> _solids = [];
+    private readonly Enclosures _enclosures = new();
+    private readonly List<int> _ownerOf = [],
+        _seen = [];
+
     /// <summary>A builder that grew past this is let go rather than kept for the next model.</summary>
     private const int MostSpareVertices = 1 << 16;
 
@@ -33,6 +39,13 @@ public sealed partial class MeshBuilder
 
     /// <summary>Leaves out the bevels of boxes and extrusions, for a mesh that is seen from afar.</summary>
     public bool Coarse { get; set; }
+
+    /// <summary>
+    /// Leaves out the triangles that lie wholly inside another opaque box or lathe on the same bone, such as the ends of
+    /// trim sunk into a post.
+    /// </summary>
+    public bool LeavesOutEnclosed { get; set; }
+
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
     public bool IsEmpty => _indices.Count == 0;
 
@@ -116,7 +129,7 @@ public sealed partial class MeshBuilder
             Positions = Lasting(_positions),
             Normals = Lasting(_normals),
             Colors = Lasting(_colors),
-            Indices = Lasting(_indices),
+            Indices = Lasting(SeenIndices()),
             Bones = _bones.Exists(bone => bone != 0) ? Lasting(_bones) : null,
             TeamShares = _teamShares.Exists(share => share != 0) ? Lasting(_teamShares) : null,
             Glows = _glows.Exists(glow => glow != 0) ? Lasting(_glows) : null,
@@ -125,7 +138,7 @@ public sealed partial class MeshBuilder
     internal static T[] Lasting<T>(int length)
         where T : unmanaged => length == 0 ? [] : GC.AllocateUninitializedArray<T>(length, pinned: true);
 
-    private static T[] Lasting<T>(List<T> items)
+    internal static T[] Lasting<T>(List<T> items)
         where T : unmanaged
     {
         var array = Lasting<T>(items.Count);
@@ -133,11 +146,42 @@ public sealed partial class MeshBuilder
         return array;
     }
 
+    /// <summary>Leaves out the triangles that lie inside another opaque solid on the same bone.</summary>
+    private List<int> SeenIndices()
+    {
+        if (_solids.Count == 0 || !LeavesOutEnclosed)
+            return _indices;
+        _enclosures.Clear();
+        _ownerOf.Clear();
+        for (var i = 0; i < _indices.Count / 3; i++)
+            _ownerOf.Add(-1);
+        var positions = CollectionsMarshal.AsSpan(_positions);
+        var indices = CollectionsMarshal.AsSpan(_indices);
+        for (var solid = 0; solid < _solids.Count; solid++)
+        {
+            var (first, end, firstCorner, endCorner, bone) = _solids[solid];
+            var isOpaque = true;
+            for (var i = firstCorner; i < endCorner && isOpaque; i++)
+                isOpaque = _colors[i].A >= 1;
+            if (isOpaque && endCorner > firstCorner)
+                _enclosures.AddHull(positions[firstCorner..endCorner], indices[first..end], firstCorner, solid, bone);
+            CollectionsMarshal.AsSpan(_ownerOf)[(first / 3)..(end / 3)].Fill(solid);
+        }
+        _enclosures.Visible(
+            positions,
+            indices,
+            CollectionsMarshal.AsSpan(_ownerOf),
+            CollectionsMarshal.AsSpan(_bones),
+            _seen
+        );
+        return _seen;
+    }
+
     private void Clear()
     {
-        foreach (var list in (IList[])[_positions, _normals, _colors, _bones, _teamShares, _glows, _indices])
+        foreach (var list in (IList[])[_positions, _normals, _colors, _bones, _teamShares, _glows, _indices, _solids])
             list.Clear();
-        (Bone, Team, Glow, Paint, Coarse, Frame) = (0, 0, 0, null, false, Matrix4x4.Identity);
+        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, Frame) = (0, 0, 0, null, false, false, Matrix4x4.Identity);
     }
 
     private MeshBuilder Face(Color color, Vector3 facing, ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> normals)

@@ -39,6 +39,7 @@ public sealed class GameMap
         Markers = [.. plan.Markers.Select(marker => SpawnViews.Opened(marker, _occluders))];
         var atlas = new LightAtlas(plan);
         var details = plan.Details.Build("Details");
+        details.Indices = Unwalled(details, plan.Blocks);
         var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);
         if (
             cache.Read() is not [var lightmap, var detailLight, var navigation]
@@ -126,6 +127,22 @@ public sealed class GameMap
                     );
                 }),
         ];
+
+    /// <summary>
+    /// Leaves out the triangles of the details that lie inside a block that is drawn, such as the backs of trim on a wall.
+    /// The corners stay, so the baked light still fits them.
+    /// </summary>
+    internal static int[] Unwalled(Mesh details, IEnumerable<Block> blocks)
+    {
+        var walls = new Enclosures();
+        Span<Vector4> planes = stackalloc Vector4[26];
+        foreach (var block in blocks)
+            if (block.Planes(planes, BlockMesher.BevelOf(block)) is { IsEmpty: false } sides)
+                walls.AddPlanes(block.Bounds.Min, block.Bounds.Max, sides);
+        var seen = new List<int>(details.Indices.Length);
+        walls.Visible(details.Positions, details.Indices, [], details.Bones, seen);
+        return seen.Count == details.Indices.Length ? details.Indices : MeshBuilder.Lasting(seen);
+    }
 
     private NavMesh BakeNavigation()
     {

@@ -17,7 +17,8 @@ public sealed class MeshBuilderTests
             "busy",
             mesh =>
             {
-                (mesh.Bone, mesh.Team, mesh.Glow, mesh.Coarse) = (3, 1, 1, true);
+                (mesh.Bone, mesh.Team, mesh.Glow, mesh.Coarse, mesh.LeavesOutEnclosed) = (3, 1, 1, true, true);
+                mesh.Box(Vector3.Zero, new(0.2f), Color.White);
                 mesh.Paint = (_, _) => Color.Black;
                 mesh.Frame = Matrix4x4.CreateTranslation(5, 0, 0);
                 Plain(mesh);
@@ -52,4 +53,95 @@ public sealed class MeshBuilderTests
         Assert.Null(made.Glows);
         Assert.Equal(MeshBuilder.Make("again", Plain).Positions, made.Positions);
     }
+
+    /// <summary>Each part with how many of its triangles stay beside the hider.</summary>
+    public static TheoryData<string, Action<MeshBuilder>, int> Parts =>
+        new()
+        {
+            { "a box inside", m => m.Box(Vector3.Zero, new(0.3f), Color.White, 0.02f), 0 },
+            { "a mirrored box inside", m => m.Mirror(() => m.Box(new(0.2f, 0, 0), new(0.1f), Color.White)), 0 },
+            { "a ball inside", m => m.Ball(new(0, 0.1f, 0), 0.2f, Color.White), 0 },
+            {
+                "a box through the side, but for its inner face",
+                m => m.Box(new(0.45f, 0, 0), new(0.3f), Color.White),
+                10
+            },
+            { "a box in the cut edge", m => m.Box(new(0.47f, 0.47f, 0), new(0.05f), Color.White), 12 },
+            { "a box on another bone", OnBone1, 12 },
+            { "a face up on the top", m => m.Face(Color.Black, Vector3.UnitY, Square(0.5f)), 2 },
+            { "a face down on the top", m => m.Face(Color.Black, -Vector3.UnitY, Square(0.5f)), 0 },
+        };
+
+    [Theory, MemberData(nameof(Parts))]
+    public void Triangles_wholly_inside_an_opaque_convex_solid_on_the_same_bone_are_left_out(
+        string part,
+        Action<MeshBuilder> add,
+        int kept
+    )
+    {
+        Assert.NotNull(part);
+        var hider = MeshBuilder.Make("hider", Hider).TriangleCount;
+        var both = MeshBuilder.Make(
+            "both",
+            m =>
+            {
+                m.LeavesOutEnclosed = true;
+                Hider(m);
+                add(m);
+            }
+        );
+        Assert.Equal(
+            hider + MeshBuilder.Make("part", add).TriangleCount,
+            MeshBuilder
+                .Make(
+                    "all",
+                    m =>
+                    {
+                        Hider(m);
+                        add(m);
+                    }
+                )
+                .TriangleCount
+        );
+        Assert.Equal(hider + kept, both.TriangleCount);
+    }
+
+    [Fact]
+    public void Nothing_is_left_out_inside_a_solid_that_is_see_through_or_hollow()
+    {
+        void Inner(MeshBuilder m) => m.Box(Vector3.Zero, new(0.2f), Color.White);
+        int Count(Action<MeshBuilder> outer) =>
+            MeshBuilder
+                .Make(
+                    "m",
+                    m =>
+                    {
+                        m.LeavesOutEnclosed = true;
+                        outer(m);
+                        Inner(m);
+                    }
+                )
+                .TriangleCount;
+        var inner = MeshBuilder.Make("inner", Inner).TriangleCount;
+
+        var glass = MeshBuilder
+            .Make("glass", m => m.Box(Vector3.Zero, Vector3.One, Color.White.WithAlpha(0.5f)))
+            .TriangleCount;
+        Assert.Equal(glass + inner, Count(m => m.Box(Vector3.Zero, Vector3.One, Color.White.WithAlpha(0.5f))));
+        (float, float)[] waisted = [(0.5f, -0.5f), (0.05f, 0), (0.5f, 0.5f)];
+        var hourglass = MeshBuilder.Make("hourglass", m => m.Lathe(waisted, Color.White)).TriangleCount;
+        Assert.Equal(hourglass + inner, Count(m => m.Lathe(waisted, Color.White)));
+    }
+
+    /// <summary>A bevelled box a metre across, round the origin.</summary>
+    private static void Hider(MeshBuilder m) => m.Box(Vector3.Zero, Vector3.One, Color.White, bevel: 0.1f);
+
+    private static void OnBone1(MeshBuilder m)
+    {
+        using (m.With(bone: 1))
+            m.Box(Vector3.Zero, new(0.3f), Color.White);
+    }
+
+    private static Vector3[] Square(float y) =>
+        [new(-0.1f, y, -0.1f), new(0.1f, y, -0.1f), new(0.1f, y, 0.1f), new(-0.1f, y, 0.1f)];
 }

@@ -158,6 +158,36 @@ public sealed class MapTests
         return held;
     }
 
+    /// <summary>Each detail, a 2 cm box, with how many of its triangles stay beside a 4 × 3 × 0.5 m wall round the origin.</summary>
+    public static TheoryData<string, Vector3, bool, int> Details =>
+        new()
+        {
+            { "half sunk into the wall, but for its back", new(0, 0, -0.25f), true, 10 },
+            { "wholly inside the wall", new(0, 0.5f, 0), true, 0 },
+            { "inside the wall, but where its edge is cut away", new(1.985f, 1.485f, 0), true, 12 },
+            { "inside a wall that is not drawn", new(0, 0.5f, 0), false, 12 },
+        };
+
+    [Theory, MemberData(nameof(Details))]
+    public void Details_leave_out_what_lies_inside_a_drawn_block(string place, Vector3 at, bool drawn, int kept)
+    {
+        Assert.NotNull(place);
+        var wall = new Block(
+            Vector3.Zero,
+            new(4, 3, 0.5f),
+            Quaternion.Euler(0, 30, 0),
+            new(Color.White, Pattern.Plain, Surface.Brick),
+            Solid: true,
+            Visible: drawn,
+            Shades: true
+        );
+        var details = MeshBuilder.Make(
+            "details",
+            m => m.Box(Quaternion.Euler(0, 30, 0) * at, new(0.02f), Color.White, turn: new(0, 30, 0))
+        );
+        Assert.Equal(kept * 3, GameMap.Unwalled(details, [wall]).Length);
+    }
+
     private static GameMap Stand(string name)
     {
         var map = GameMap.Load(name);

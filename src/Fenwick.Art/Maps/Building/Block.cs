@@ -38,7 +38,40 @@ internal readonly record struct Block(
     bool Visible,
     bool Shades,
     bool Struck = true
-);
+)
+{
+    /// <summary>Thinner blocks, such as paint, hide nothing inside them.</summary>
+    private const float ThinnestHiding = 0.02f;
+
+    public Bounds Bounds =>
+        new Bounds(default, Size).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)) with
+        {
+            Centre = Centre,
+        };
+
+    /// <summary>
+    /// The planes round the solid that it is drawn as, its cut edges and corners included, each an outward normal and its
+    /// distance from the origin. There are none for one that is not drawn or too thin to hide anything.
+    /// </summary>
+    public ReadOnlySpan<Vector4> Planes(Span<Vector4> planes, float bevel)
+    {
+        if (!Visible || MathF.Min(Size.X, MathF.Min(Size.Y, Size.Z)) < ThinnestHiding)
+            return [];
+        var count = 0;
+        for (var i = 0; i < 27; i++)
+        {
+            var sign = new Vector3(i % 3 - 1, i / 3 % 3 - 1, i / 9 - 1);
+            var axes = (int)Vector3.Dot(sign, sign);
+            if (axes == 0 || axes > 1 && bevel == 0)
+                continue;
+            var limit = Vector3.Dot(Vector3.Abs(sign), Size / 2) - bevel * (axes - 1) * (axes == 3 ? 0.75f : 1);
+            var normal = Rotation * sign;
+            var length = normal.Length();
+            planes[count++] = new Vector4(normal / length, (Vector3.Dot(normal, Centre) + limit) / length);
+        }
+        return planes[..count];
+    }
+}
 
 internal readonly record struct Lamp(Vector3 Position, Color Color, float Range);
 

@@ -37,12 +37,16 @@ internal sealed class BlockMesher(LightAtlas atlas)
             Indices = [.. _indices],
         };
 
+    /// <summary>How far in from each edge its bevel cuts: none for ground and thin blocks.</summary>
+    public static float BevelOf(Block block) =>
+        MathF.Min(block.Size.X, MathF.Min(block.Size.Y, block.Size.Z)) < ThinnestBevelled || block.Centre.Y < 0
+            ? 0
+            : Bevel;
+
     /// <summary>A face and its half of each bevel round it, which is lit as the face is.</summary>
     private void Add(LitFace face)
     {
-        var size = face.Block.Size;
-        var bevel =
-            MathF.Min(size.X, MathF.Min(size.Y, size.Z)) < ThinnestBevelled || face.Block.Centre.Y < 0 ? 0 : Bevel;
+        var bevel = BevelOf(face.Block);
         var first = _positions.Count;
         Corners(face, bevel, 0, 1);
         Quad(first, first + 1, first + 2, first + 3);
