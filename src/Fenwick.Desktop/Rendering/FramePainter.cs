@@ -19,7 +19,7 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
 
     public void Draw(uint framebuffer, int width, int height)
     {
-        (gpu.DrawCalls, gpu.Triangles) = (0, 0);
+        gpu.BeginFrame();
         SortCameras();
         foreach (var camera in _cameras)
             Render(camera);

@@ -6,12 +6,6 @@ namespace Fenwick.Desktop.Rendering;
 /// <summary>The OpenGL context, with the copies that it holds of the engine's meshes and textures.</summary>
 internal sealed class Gpu
 {
-    /// <summary>
-    /// A software renderer's threads rasterise only what they have been told to start on, so the frame is handed over
-    /// this many triangles at a time: they fill in the near walls while this thread is still sending the rest.
-    /// </summary>
-    private const int TrianglesPerFlush = 2000;
-
     private static readonly string[] SoftwareRenderers =
     [
         "llvmpipe",
@@ -44,9 +38,23 @@ internal sealed class Gpu
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<Texture, GpuTexture> Textures { get; }
     public GpuCache<RenderTexture, Surface> Targets { get; }
-    public int DrawCalls { get; set; }
-    public int Triangles { get; set; }
-    private int _unflushed;
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    /// <summary>
+    /// A software renderer's threads rasterise only what they have been told to start on, so the frame is handed over
+    /// once about half of it has been sent: they fill in the near walls while this thread sends the rest. Each hand-over
+    /// starts a new pass over every tile of the picture, which costs both this thread and theirs, so it happens once.
+    /// </summary>
+    private int _handOverAt;
+    private bool _handedOver;
+
+    /// <summary>Called before anything of a frame is drawn.</summary>
+    public void BeginFrame()
+    {
+        (_handOverAt, _handedOver) = (Triangles / 2, false);
+        (DrawCalls, Triangles) = (0, 0);
+    }
 
     public void Bind(Texture texture, int unit = 0)
     {
@@ -72,11 +80,10 @@ internal sealed class Gpu
     public void Count(int vertices)
     {
         (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + vertices / 3);
-        _unflushed += vertices / 3;
-        if (!IsSoftware || _unflushed < TrianglesPerFlush)
+        if (!IsSoftware || _handedOver || _handOverAt == 0 || Triangles < _handOverAt)
             return;
         Gl.Flush();
-        _unflushed = 0;
+        _handedOver = true;
     }
 
     public void FreeUnused()
