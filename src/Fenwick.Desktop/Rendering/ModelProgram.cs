@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Fenwick.Desktop.Rendering;
@@ -34,6 +35,15 @@ internal sealed unsafe class ModelProgram
         _surface,
         _toWorld;
 
+    // What the program holds already, which is not sent again.
+    private readonly Matrix4x4[] _heldToWorld;
+    private int _heldBones;
+    private SurfaceUniforms _heldSurface;
+    private ViewUniforms _heldView;
+    private Matrix4x4 _heldWorldToClip,
+        _heldWorldToShadow;
+    private bool _holdsAny;
+
     public ModelProgram(GL gl, ShaderSteps steps)
     {
         _gl = gl;
@@ -41,6 +51,7 @@ internal sealed unsafe class ModelProgram
             .Where(step => (steps & step) != 0)
             .Select(step => $"#define {step.ToString().ToUpperInvariant()}\n");
         var bones = steps.HasFlag(ShaderSteps.Skinned) ? SkinnedMeshRenderer.MaxBones : 1;
+        _heldToWorld = new Matrix4x4[bones];
         _program = ShaderCompiler.Build(
             gl,
             "model",
@@ -58,20 +69,44 @@ internal sealed unsafe class ModelProgram
         gl.Uniform1(Find("shadowMap"), ShadowUnit);
     }
 
-    public void Use(Matrix4x4 worldToClip, Matrix4x4 worldToShadow, ViewUniforms view)
+    public void Use(in Matrix4x4 worldToClip, in Matrix4x4 worldToShadow, in ViewUniforms view)
     {
         _gl.UseProgram(_program);
-        _gl.UniformMatrix4(_worldToClip, 1, false, (float*)&worldToClip);
-        _gl.UniformMatrix4(_worldToShadow, 1, false, (float*)&worldToShadow);
-        _gl.Uniform4(_view, (uint)(sizeof(ViewUniforms) / sizeof(Vector4)), (float*)&view);
+        if (!_holdsAny || !Same(worldToClip, _heldWorldToClip))
+            fixed (Matrix4x4* values = &worldToClip)
+                _gl.UniformMatrix4(_worldToClip, 1, false, (float*)values);
+        if (!_holdsAny || !Same(worldToShadow, _heldWorldToShadow))
+            fixed (Matrix4x4* values = &worldToShadow)
+                _gl.UniformMatrix4(_worldToShadow, 1, false, (float*)values);
+        if (!_holdsAny || !Same(view, _heldView))
+            fixed (ViewUniforms* values = &view)
+                _gl.Uniform4(_view, (uint)(sizeof(ViewUniforms) / sizeof(Vector4)), (float*)values);
+        (_heldWorldToClip, _heldWorldToShadow, _heldView, _holdsAny) = (worldToClip, worldToShadow, view, true);
     }
 
-    public void Set(SurfaceUniforms surface, ReadOnlySpan<Matrix4x4> toWorld)
+    /// <summary>A program starts with every value zero, as <c>_heldSurface</c> does.</summary>
+    public void Set(in SurfaceUniforms surface, ReadOnlySpan<Matrix4x4> toWorld)
     {
-        _gl.Uniform4(_surface, (uint)(sizeof(SurfaceUniforms) / sizeof(Vector4)), (float*)&surface);
+        if (!Same(surface, _heldSurface))
+        {
+            fixed (SurfaceUniforms* values = &surface)
+                _gl.Uniform4(_surface, (uint)(sizeof(SurfaceUniforms) / sizeof(Vector4)), (float*)values);
+            _heldSurface = surface;
+        }
+        var held = _heldToWorld.AsSpan(0, Math.Min(toWorld.Length, _heldToWorld.Length));
+        if (toWorld.Length == _heldBones && toWorld.SequenceEqual(held))
+            return;
         fixed (Matrix4x4* first = toWorld)
             _gl.UniformMatrix4(_toWorld, (uint)toWorld.Length, false, (float*)first);
+        toWorld[..held.Length].CopyTo(held);
+        _heldBones = toWorld.Length;
     }
+
+    private static bool Same<T>(in T value, in T held)
+        where T : unmanaged =>
+        MemoryMarshal
+            .AsBytes(new ReadOnlySpan<T>(in value))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in held)));
 
     private int Find(string uniform) => _gl.GetUniformLocation(_program, uniform);
 }

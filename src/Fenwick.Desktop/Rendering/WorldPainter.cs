@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using Texture = Fenwick.Engine.Drawing.Texture;
 
 namespace Fenwick.Desktop.Rendering;
 
@@ -48,6 +49,19 @@ internal sealed class WorldPainter(Gpu gpu)
     private bool _thrifty;
     private float _grainPerMetre;
 
+    /// <summary>The fixed-function state of one draw, which is sent only where it differs from the last.</summary>
+    private readonly record struct Raster(
+        bool Culls,
+        bool Counterclockwise,
+        bool Blends,
+        bool WritesDepth,
+        bool Always,
+        float Offset
+    );
+
+    private Raster? _raster;
+    private readonly Texture?[] _bound = new Texture?[ModelProgram.LightmapUnit + 1];
+
     private enum Pass
     {
         Shadow,
@@ -86,12 +100,16 @@ internal sealed class WorldPainter(Gpu gpu)
         if (_thrifty)
             RemoveHidden(world, eye);
 
+        Forget();
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Solid);
         Begin(Pass.World, world);
         DrawAll(_world.Solid, inBands: true);
         if (DrawsSky)
+        {
             DrawSky(width, height);
+            Forget();
+        }
         DrawAll(_world.Transparent);
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Transparent);
@@ -142,6 +160,13 @@ internal sealed class WorldPainter(Gpu gpu)
         );
     }
 
+    /// <summary>After others have set the context's state directly.</summary>
+    private void Forget()
+    {
+        _raster = null;
+        Array.Clear(_bound);
+    }
+
     private void Begin(Pass pass, Matrix4x4 worldToClip)
     {
         (_pass, _worldToClip, _program) = (pass, worldToClip, null);
@@ -153,6 +178,7 @@ internal sealed class WorldPainter(Gpu gpu)
         var sunView = ShadowMap.WorldToClip(area, _scenery.ToSun);
         (_worldToShadow, _upsideDown) = (ShadowMap.WorldToMap(sunView), false);
         (_shadowMap ??= new ShadowMap(_gl)).Begin();
+        Forget();
         _world.Gather(_camera.Mask, _camera.FirstPersonMask, new Frustum(sunView), area.Centre);
         Begin(Pass.Shadow, sunView);
         foreach (var item in _world.Solid)
@@ -341,22 +367,54 @@ internal sealed class WorldPainter(Gpu gpu)
             (_program = program).Use(_worldToClip, _worldToShadow, _view);
         program.Set(look.Uniforms, toWorld);
         if (look.Lightmap is { } lightmap)
-            gpu.Bind(lightmap, ModelProgram.LightmapUnit);
+            Bind(lightmap, ModelProgram.LightmapUnit);
         if (look.BaseMap is { } baseMap)
-            gpu.Bind(baseMap);
+            Bind(baseMap, 0);
 
         var isOutline = material.Shading == Shading.Outline;
         var isMirrored = toWorld[0].GetDeterminant() < 0;
-        gpu.Switch(EnableCap.CullFace, isOutline || !material.TwoSided);
-        _gl.FrontFace(_upsideDown ^ isMirrored ^ isOutline ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        gpu.Switch(EnableCap.Blend, material.IsTransparent);
-        _gl.DepthMask(!material.IsTransparent && !material.OnTop);
-        _gl.DepthFunc(material.OnTop ? DepthFunction.Always : DepthFunction.Lequal);
-        var offset =
-            _pass == Pass.Shadow ? 2
-            : material.Overlay ? -1.5f
-            : 0;
-        gpu.Switch(EnableCap.PolygonOffsetFill, offset != 0);
-        _gl.PolygonOffset(offset, offset * 4);
+        Set(
+            new Raster(
+                Culls: isOutline || !material.TwoSided,
+                Counterclockwise: _upsideDown ^ isMirrored ^ isOutline,
+                Blends: material.IsTransparent,
+                WritesDepth: !material.IsTransparent && !material.OnTop,
+                Always: material.OnTop,
+                Offset: _pass == Pass.Shadow ? 2
+                    : material.Overlay ? -1.5f
+                    : 0
+            )
+        );
+    }
+
+    private void Bind(Texture texture, int unit)
+    {
+        if (_bound[unit] == texture)
+            return;
+        gpu.Bind(texture, unit);
+        _bound[unit] = texture;
+    }
+
+    private void Set(Raster raster)
+    {
+        if (_raster == raster)
+            return;
+        var was = _raster;
+        if (was?.Culls != raster.Culls)
+            gpu.Switch(EnableCap.CullFace, raster.Culls);
+        if (was?.Counterclockwise != raster.Counterclockwise)
+            _gl.FrontFace(raster.Counterclockwise ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (was?.Blends != raster.Blends)
+            gpu.Switch(EnableCap.Blend, raster.Blends);
+        if (was?.WritesDepth != raster.WritesDepth)
+            _gl.DepthMask(raster.WritesDepth);
+        if (was?.Always != raster.Always)
+            _gl.DepthFunc(raster.Always ? DepthFunction.Always : DepthFunction.Lequal);
+        if (was?.Offset != raster.Offset)
+        {
+            gpu.Switch(EnableCap.PolygonOffsetFill, raster.Offset != 0);
+            _gl.PolygonOffset(raster.Offset, raster.Offset * 4);
+        }
+        _raster = raster;
     }
 }
