@@ -1,12 +1,11 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Fenwick.Engine.Objects;
 
 /// <summary>An object's pose and its place in the tree. The world pose is worked out when it is read.</summary>
 public sealed class Transform : Entity
 {
-    private readonly List<Transform> _children = [];
+    private readonly TransformChildren _children = new();
     private Vector3 _localPosition,
         _localScale = Vector3.One,
         _position,
@@ -23,7 +22,7 @@ public sealed class Transform : Entity
     public string Name => Object.Name;
     public Transform? Parent { get; private set; }
     public Transform Root => Parent?.Root ?? this;
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children => _children;
     public int ChildCount => _children.Count;
     public Vector3 LocalPosition
     {
@@ -187,10 +186,10 @@ public sealed class Transform : Entity
     /// <summary>The first descendant of that name, at any depth.</summary>
     public Transform? Find(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
             if (child.Name == name)
                 return child;
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
             if (child.Find(name) is { } found)
                 return found;
         return null;
@@ -255,7 +254,7 @@ public sealed class Transform : Entity
         if (_stale)
             return;
         _stale = true;
-        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        foreach (var child in _children.AsSpan())
             if (!child._stale)
                 child.Invalidate();
     }
