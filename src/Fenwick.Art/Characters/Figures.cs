@@ -9,6 +9,7 @@ internal static class Figures
 
     public static void Body(MeshBuilder m, CharacterDesign look)
     {
+        m.LeavesOutEnclosed = true;
         m.On(Bone.Hips, () => Pelvis(m, look));
         m.On(Bone.Chest, () => Torso(m, look));
         m.On(
