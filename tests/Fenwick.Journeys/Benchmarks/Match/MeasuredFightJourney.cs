@@ -114,9 +114,9 @@ internal sealed class MeasuredFightJourney : Journey
     private static double ThreadCpuSeconds()
     {
         const int threadClock = 3;
-        if (!OperatingSystem.IsLinux() || ClockGetTime(threadClock, out var spec) != 0)
+        if (!OperatingSystem.IsLinux() || ClockGetTime(threadClock, out var now) != 0)
             return double.NaN;
-        return spec.Seconds + spec.Nanoseconds / 1e9;
+        return now.Seconds + now.Nanoseconds / 1e9;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -127,7 +127,7 @@ internal sealed class MeasuredFightJourney : Journey
     }
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
-    private static extern int ClockGetTime(int clock, out TimeSpec spec);
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     private static double Percentile(List<double> values, double share) =>
         values.Order().ElementAt((int)(values.Count * share));
