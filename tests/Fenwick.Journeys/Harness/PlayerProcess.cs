@@ -4,7 +4,13 @@ using System.Net.Sockets;
 
 namespace Fenwick.Journeys.Harness;
 
-internal readonly record struct FrameCost(double Milliseconds, double StepMilliseconds, long Bytes);
+/// <summary>A frame's time, and the parts of it spent sending the last frame to the driver and stepping the game.</summary>
+internal readonly record struct FrameCost(
+    double Milliseconds,
+    double SubmitMilliseconds,
+    double StepMilliseconds,
+    long Bytes
+);
 
 /// <summary>One player's side of a journey: runs the game a frame at a time on the conductor's orders, and the script in between.</summary>
 internal sealed class PlayerProcess(PlayerSetup setup)
@@ -142,11 +148,13 @@ internal sealed class PlayerProcess(PlayerSetup setup)
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         _screen.Submit();
         var stepping = Stopwatch.GetTimestamp();
+        var submitted = Stopwatch.GetElapsedTime(start, stepping);
         Runtime.Step(Conductor.FrameSeconds);
         var stepped = Stopwatch.GetElapsedTime(stepping);
         _screen.Present();
         LastFrame = new(
             Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            submitted.TotalMilliseconds,
             stepped.TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - allocated
         );

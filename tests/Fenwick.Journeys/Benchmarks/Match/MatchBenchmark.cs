@@ -45,6 +45,10 @@ internal sealed class MatchBenchmark : IBenchmark
         report.Note("emptyWindowMs", fight.EmptyWindowMs);
         report.Note("medianMs", fight.MedianMs);
         report.Note("p99Ms", fight.P99Ms);
+        // Where the frame goes: sending the last one to the driver, stepping the game, then waiting for it to show.
+        report.Note("submitMs", fight.MedianSubmitMs);
+        report.Note("stepMs", fight.MedianStepMs);
+        report.Note("showMs", fight.MedianShowMs);
         report.Note("cpuMsPerFrame", fight.CpuSeconds / fight.GameSeconds * Conductor.FrameSeconds * 1000);
         report.Note(
             "mainThreadCpuMsPerFrame",

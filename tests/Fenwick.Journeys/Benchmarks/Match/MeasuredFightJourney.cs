@@ -10,6 +10,9 @@ internal sealed record FightFigures(
     double MainThreadCpuSeconds,
     double EmptyWindowMs,
     double MedianMs,
+    double MedianSubmitMs,
+    double MedianStepMs,
+    double MedianShowMs,
     double P99Ms,
     double LongestStepMs,
     double BytesPerFrame,
@@ -91,6 +94,14 @@ internal sealed class MeasuredFightJourney : Journey
                 ThreadCpuSeconds() - mainThreadCpu,
                 Percentile(empty, 0.5),
                 Percentile(times, 0.5),
+                Percentile(_frames.Select(frame => frame.SubmitMilliseconds).ToList(), 0.5),
+                Percentile(_frames.Select(frame => frame.StepMilliseconds).ToList(), 0.5),
+                Percentile(
+                    _frames
+                        .Select(frame => frame.Milliseconds - frame.SubmitMilliseconds - frame.StepMilliseconds)
+                        .ToList(),
+                    0.5
+                ),
                 Percentile(times, 0.99),
                 _frames.Max(frame => frame.StepMilliseconds),
                 _frames.Average(frame => frame.Bytes),
