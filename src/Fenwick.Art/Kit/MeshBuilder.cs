@@ -20,6 +20,9 @@ public sealed partial class MeshBuilder
     private readonly List<int> _ownerOf = [],
         _seen = [];
 
+    /// <summary>The square of twice the area of a face or triangle that is too thin to draw.</summary>
+    private const float NoArea = 1e-18f;
+
     /// <summary>A builder that grew past this is let go rather than kept for the next model.</summary>
     private const int MostSpareVertices = 1 << 16;
 
@@ -189,7 +192,7 @@ public sealed partial class MeshBuilder
         var area = Vector3.Zero;
         for (var i = 2; i < corners.Length; i++)
             area += Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]);
-        if (area.LengthSquared() < 1e-18f)
+        if (area.LengthSquared() < NoArea)
             return this;
         var backwards = Vector3.Dot(area, facing) < 0;
         Matrix4x4.Invert(Frame, out var inverse);
@@ -212,6 +215,10 @@ public sealed partial class MeshBuilder
         var flip = backwards != Frame.GetDeterminant() < 0;
         for (var i = 2; i < corners.Length; i++)
         {
+            // The end of a lathe closes on its axis, where two corners of each quad meet: such a triangle would cost
+            // as much to send as a seen one, and shows nothing.
+            if (Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]).LengthSquared() < NoArea)
+                continue;
             _indices.Add(first);
             _indices.Add(first + (flip ? i : i - 1));
             _indices.Add(first + (flip ? i - 1 : i));

@@ -54,6 +54,31 @@ public sealed class MeshBuilderTests
         Assert.Equal(MeshBuilder.Make("again", Plain).Positions, made.Positions);
     }
 
+    [Fact]
+    public void Round_solids_send_no_triangle_without_area_where_they_close_on_their_axis()
+    {
+        var mesh = MeshBuilder.Make(
+            "round",
+            m =>
+            {
+                m.Cylinder(Vector3.Zero, Vector3.UnitY, 0.5f, Color.White, sides: 8, bevel: 0.1f);
+                m.Ball(new(2, 0, 0), 0.5f, Color.White, sides: 6);
+            }
+        );
+        Assert.All(
+            mesh.Indices.Chunk(3),
+            t =>
+                Assert.True(
+                    Vector3
+                        .Cross(mesh.Positions[t[1]] - mesh.Positions[t[0]], mesh.Positions[t[2]] - mesh.Positions[t[0]])
+                        .LengthSquared() > 0
+                )
+        );
+        // Each end is still a whole fan: the rod has three bands of eight sides and two ends of eight triangles, the ball
+        // two bands of six sides and two caps of six.
+        Assert.Equal(8 * 3 * 2 + 2 * 8 + 6 * 2 * 2 + 2 * 6, mesh.TriangleCount);
+    }
+
     /// <summary>Each part with how many of its triangles stay beside the hider.</summary>
     public static TheoryData<string, Action<MeshBuilder>, int> Parts =>
         new()
