@@ -32,6 +32,21 @@ public sealed class ImpactMarkTests : RoomTest
     }
 
     [Fact]
+    public void Marks_still_showing_when_the_map_is_cleared_away_go_back_to_their_pool()
+    {
+        for (var hit = 0; hit < Hits; hit++)
+            EffectCatalog.PlayOnce(EffectCatalog.Of("impact/sandstone"), new(hit, 1, 0), Quaternion.Identity);
+        Exchange();
+        Assert.Contains(Stage.FindAll<ClassicVFXRenderViewMono>(), mark => !mark.Pooled);
+
+        RunningMatch.Mode.StopGameMode(sendEvent: false);
+        FenwickNetworkManager.LeaveMap();
+        Exchange();
+
+        Assert.All(Stage.FindAll<ClassicVFXRenderViewMono>(includeInactive: true), mark => Assert.True(mark.Pooled));
+    }
+
+    [Fact]
     public void A_shot_out_of_the_map_crosses_its_unseen_fence_without_striking_the_air()
     {
         var edge = GameModeSettings.Instance.SelectedMapSettings.MapMaxXPosition;

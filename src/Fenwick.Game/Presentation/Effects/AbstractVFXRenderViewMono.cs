@@ -8,6 +8,17 @@ public abstract class AbstractVFXRenderViewMonoBase : RenderViewMono
     /// <summary>Ends the effect after some seconds, or within the call when there are none.</summary>
     public abstract void TerminateVFX(float delay = 0);
 
+    /// <summary>
+    /// Sends every effect that is still out back to its pool at once, whatever it was doing and however long it had left,
+    /// except those within a branch that is on its way out and takes them with it.
+    /// </summary>
+    public static void CallInAll(Transform? except = null)
+    {
+        foreach (var view in Stage.FindAll<AbstractVFXRenderViewMonoBase>(includeInactive: true))
+            if (!view.Pooled && (except is null || !view.Transform.IsChildOf(except)))
+                view.MoveToPool();
+    }
+
     public override void ChangeLayer(int layer) => Object.SetLayerRecursively(layer);
 }
 

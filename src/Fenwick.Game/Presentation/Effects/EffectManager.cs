@@ -56,7 +56,16 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
 
     protected override void OnEnable() => _shots = EventManager.Subscribe<EventPlayerShootEffect>(OnPlayerShootEffect);
 
-    protected override void OnDisable() => _shots?.Dispose();
+    /// <summary>
+    /// The manager goes with its map, and so does whatever effect is still out: views outlast the match, and a mark with
+    /// seconds still to run would otherwise lie on the menu's floor. The map's own branch is being switched off, so what
+    /// hangs in it stays there and goes with it.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        _shots?.Dispose();
+        AbstractVFXRenderViewMonoBase.CallInAll(except: Transform.Root);
+    }
 
     private static RenderParentType PlaceOf(bool isLocal) =>
         isLocal ? RenderParentType.FirstPerson : RenderParentType.ThirdPerson;
