@@ -58,6 +58,59 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void At_half_time_the_scoreboard_keeps_everybody_in_his_column_while_the_sides_change()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
+        GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
+        var (mode, mate, enemy) = (RunningMatch.Mode, Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
+        var board = Started(ScoreBoardCanvasTeamBased.Build());
+        int[][] seen =
+        [
+            [1, 2],
+            [3],
+        ];
+
+        Enter<GameModeDefuseMatchResultCalculateState>();
+        // The local player changes sides, and then the board comes up.
+        Enter<GameModeAIClearState>(() =>
+        {
+            Me.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
+            board.SetCanvasActive(true);
+        });
+        Assert.Equal(seen, Columns());
+        Enter<GameModeTeamFlipState>();
+        Assert.Equal(seen, Columns());
+        // The bots follow a second later, and spawn.
+        mate.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
+        enemy.ChangeTeam(PlayerTeam.BlueTeam, resetData: true);
+        EventManager.Send(EventPlayerSpawn.Create(new(mate.PlayerId)));
+        Assert.Equal(seen, Columns());
+        Enter<GameModeFreezeState>();
+        Assert.Equal(seen, Columns());
+
+        void Enter<T>(Action? starting = null)
+            where T : AbstractGameModeState
+        {
+            if (mode.CurrentGameModeState is { } last)
+                MessageBroker.Publish(new EventGameModeStateStop(last));
+            var state = mode.GetState<T>()!;
+            mode.CurrentStateIndex = Array.IndexOf(mode.States, state);
+            starting?.Invoke();
+            MessageBroker.Publish(new EventGameModeStateStarted(state));
+            Step();
+        }
+
+        static int[][] Columns() =>
+            [
+                .. Stage
+                    .FindAll<ScoreBoardUIItem>()
+                    .GroupBy(row => row.Rect.OnScreen.Centre.X < Screen.Width / 2f)
+                    .OrderByDescending(column => column.Key)
+                    .Select(column => column.Select(row => row.PlayerID).Order().ToArray()),
+            ];
+    }
+
+    [Fact]
     public void The_crosshair_ignores_speed_in_the_air_and_caps_its_spread_after_the_delay()
     {
         var crosshair = Started(CrossHairCanvas.Build());

@@ -60,11 +60,12 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
     protected abstract void ShowPlayers(List<PlayerStats> players);
 
     /// <summary>Players beyond the last row are not shown.</summary>
-    protected static void FillRows(ScoreBoardUIItem[] rows, List<PlayerStats> players)
+    /// <param name="ally">Whether the rows are the local player's side, when the board has decided that itself.</param>
+    protected static void FillRows(ScoreBoardUIItem[] rows, List<PlayerStats> players, bool? ally = null)
     {
         foreach (var (index, row) in rows.Index())
             if (index < players.Count)
-                row.Init(players[index]);
+                row.Init(players[index], ally: ally);
             else
                 row.Hide();
     }

@@ -73,7 +73,8 @@ public sealed class ScoreBoardUIItem : Component
     }
 
     /// <param name="afterMatch">Once the match is over, nobody is shown as dead.</param>
-    public void Init(PlayerStats player, bool afterMatch = false)
+    /// <param name="ally">Whether he is on the local player's side; by default their teams are compared.</param>
+    public void Init(PlayerStats player, bool afterMatch = false, bool? ally = null)
     {
         Details = player;
         var dead = !afterMatch && player.HealthAndArmor <= 0;
@@ -94,7 +95,7 @@ public sealed class ScoreBoardUIItem : Component
         );
         // TODO(Menu/Arsenal): show _countryFlag with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
         // TODO(Social/Chat): show _addFriendButton unless he is the local player, a friend, a bot in FriendRequestSentAINames, or social features are off.
-        SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead);
+        SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead, ally);
         Object.SetActive(true);
     }
 
@@ -128,18 +129,19 @@ public sealed class ScoreBoardUIItem : Component
         // TODO(Progression/Profile): while WindowSettings.IsReadyStatic, set PlayerProfileSettings to this player (a fake profile for a bot without an account) and open PlayerProfileWindow.
     }
 
-    private void SetTeamColor(PlayerTeam team, bool dead)
+    private void SetTeamColor(PlayerTeam team, bool dead, bool? ally)
     {
         var colors = VFXSettings.Instance;
         var color = dead ? colors.GrayScoreBoardTextColor : colors.DefaultScoreBoardPlayerTextColor;
         if (team != PlayerTeam.None)
         {
-            var ally =
-                (team == PlayerTeam.BlueTeam) == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam);
-            _deathImage.Color = ally ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
+            var isAlly =
+                ally
+                ?? (team == PlayerTeam.BlueTeam) == (RunningMatch.LocalPlayer?.PlayerTeamValue == PlayerTeam.BlueTeam);
+            _deathImage.Color = isAlly ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
             color =
                 dead && !Details!.IsLocal ? _deathImage.Color
-                : ally ? colors.BlueTeamTextColor
+                : isAlly ? colors.BlueTeamTextColor
                 : colors.RedTeamTextColor;
         }
         _playerName.Color = _playerKill.Color = _playerDeaths.Color = _playerAsist.Color = color;
