@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Fenwick.Engine.Interface.Drawing;
 
-/// <summary>Where a picture lies in the atlas. <c>Left</c> and <c>Top</c> lead from a glyph's origin to its corner, y down.</summary>
+/// <summary>
+/// Where a picture lies in the atlas. <c>Left</c> and <c>Top</c> lead from a glyph's origin to its corner, y down. A
+/// sliced picture also says which of its pieces are clear or plain.
+/// </summary>
 internal readonly record struct AtlasEntry(
     AtlasPage Page,
     Vector2 UvMin,
@@ -10,7 +13,8 @@ internal readonly record struct AtlasEntry(
     int Width,
     int Height,
     int Left = 0,
-    int Top = 0
+    int Top = 0,
+    SliceLook? Slices = null
 );
 
 /// <summary>Glyphs and icons share pages, so that a whole screen usually takes one draw call.</summary>
@@ -48,13 +52,28 @@ internal static class Atlas
     {
         (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
         var key = (sprite, width, height, 0, 0);
-        if (Entries.TryGetValue(key, out var entry))
-            return entry;
+        if (Entries.TryGetValue(key, out var stored))
+            return stored;
         using var bitmap = Blank(width, height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         sprite.Draw(canvas);
-        return Entries[key] = Store(bitmap);
+        var entry = Store(bitmap);
+        if (sprite.Border is var border && border != default)
+        {
+            var perUnit = new Vector2(width, height) / sprite.Size;
+            entry = entry with
+            {
+                Slices = SliceLook.Of(
+                    bitmap.GetPixelSpan(),
+                    width,
+                    height,
+                    new Vector2(border.Left, border.Top) * perUnit,
+                    new Vector2(width, height) - new Vector2(border.Right, border.Bottom) * perUnit
+                ),
+            };
+        }
+        return Entries[key] = entry;
     }
 
     public static AtlasEntry Glyph(Typeface face, ushort glyph, int size, int subpixel, int outline)

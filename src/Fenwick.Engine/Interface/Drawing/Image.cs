@@ -107,6 +107,7 @@ public sealed class Image : Graphic
 
         var (paint, uvMin, uvMax) = (new InterfacePaint(null, sprite.Texture, Additive), Vector2.Zero, Vector2.One);
         var even = Even.Neither;
+        SliceLook? slices = null;
         _awaitsTexture = !sprite.IsVector && paint.Texture is null;
         if (_awaitsTexture)
             return;
@@ -129,6 +130,7 @@ public sealed class Image : Graphic
             if (sprite.IsSoft)
                 pixels = new Vector2(SoftSide);
             var entry = Atlas.Picture(sprite, RasterSize(pixels.X), RasterSize(pixels.Y));
+            slices = sliced ? entry.Slices : null;
             // One colour, or a soft shape whose neighbouring texels differ by a shade or two, looks the same unfiltered.
             if (sprite == Sprite.Solid || sprite.IsSoft)
                 even = Even.Both;
@@ -206,6 +208,11 @@ public sealed class Image : Graphic
             ];
             // What lies between two borders is alike along the stretch. Where an axis has no border, its middle is all of it.
             var (acrossX, acrossY) = (border.Total.X > 0 ? Even.AlongX : 0, border.Total.Y > 0 ? Even.AlongY : 0);
+            if (slices is { IsSimple: true } && FillAmount == 1)
+            {
+                AddPlainly(points, uvs, acrossX, acrossY);
+                return;
+            }
             for (int y = 0; y < 3; y++)
             {
                 for (int x = 0; x < 3; x++)
@@ -216,6 +223,88 @@ public sealed class Image : Graphic
                         new(uvs[x + 1].X, uvs[3 - y].Y),
                         even | (x == 1 ? acrossX : 0) | (y == 1 ? acrossY : 0)
                     );
+            }
+        }
+
+        // Clear pieces add nothing to the picture, and neighbouring plain pieces of one colour make one rectangle that
+        // takes that colour from a single spot. Under a shade they stay apart: the renderer rounds a colour worked out
+        // across a larger triangle differently in the last bit.
+        void AddPlainly(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Even acrossX, Even acrossY)
+        {
+            var look = slices!;
+            bool join = Shade == Color.White;
+            // Rectangles of the row below that may still grow upwards: first and last column, first row, colour.
+            Span<(int From, int To, int Bottom, uint Color)> open = stackalloc (int, int, int, uint)[3];
+            Span<(int From, int To, int Bottom, uint Color)> next = stackalloc (int, int, int, uint)[3];
+            int openCount = 0;
+            for (int y = 0; y < 3; y++)
+            {
+                int nextCount = 0;
+                for (int x = 0; x < 3; x++)
+                {
+                    switch (look[x, 2 - y])
+                    {
+                        case PieceLook.Pictured:
+                            AddPiece(
+                                new(points[x].X, points[y].Y),
+                                new(points[x + 1].X, points[y + 1].Y),
+                                new(uvs[x].X, uvs[2 - y].Y),
+                                new(uvs[x + 1].X, uvs[3 - y].Y),
+                                even | (x == 1 ? acrossX : 0) | (y == 1 ? acrossY : 0)
+                            );
+                            break;
+                        case PieceLook.Plain:
+                            var color = look.ColorOf(x, 2 - y);
+                            if (join && nextCount > 0 && next[nextCount - 1] is var left)
+                                if (left.To == x - 1 && left.Color == color)
+                                {
+                                    next[nextCount - 1] = left with { To = x };
+                                    break;
+                                }
+                            next[nextCount++] = (x, x, y, color);
+                            break;
+                    }
+                }
+                for (int i = 0; i < nextCount; i++)
+                {
+                    var run = next[i];
+                    for (int j = 0; j < openCount && join; j++)
+                    {
+                        var below = open[j];
+                        if ((below.From, below.To, below.Color) != (run.From, run.To, run.Color) || below.Bottom < 0)
+                            continue;
+                        next[i] = run with { Bottom = below.Bottom };
+                        open[j] = below with { Bottom = -1 };
+                        break;
+                    }
+                }
+                for (int j = 0; j < openCount; j++)
+                    if (open[j].Bottom >= 0)
+                        AddPlain(open[j], y - 1, points, uvs);
+                next[..nextCount].CopyTo(open);
+                openCount = nextCount;
+            }
+            for (int j = 0; j < openCount; j++)
+                AddPlain(open[j], 2, points, uvs);
+
+            void AddPlain(
+                (int From, int To, int Bottom, uint Color) piece,
+                int top,
+                ReadOnlySpan<Vector2> points,
+                ReadOnlySpan<Vector2> uvs
+            )
+            {
+                var spot = new Vector2(
+                    (uvs[piece.From].X + uvs[piece.From + 1].X) / 2,
+                    (uvs[2 - piece.Bottom].Y + uvs[3 - piece.Bottom].Y) / 2
+                );
+                AddPiece(
+                    new(points[piece.From].X, points[piece.Bottom].Y),
+                    new(points[piece.To + 1].X, points[top + 1].Y),
+                    spot,
+                    spot,
+                    Even.Both
+                );
             }
         }
 
