@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Fenwick.Engine.Text;
 
 public sealed partial class Label
@@ -12,6 +14,9 @@ public sealed partial class Label
     private static readonly List<(ShapedGlyph Glyph, Vector2 Origin)> Placed = [];
 
     private bool _shimmers;
+
+    /// <summary>The first corner of each shimmering face, and where along the text it lies.</summary>
+    private readonly List<(int First, float Phase)> _shimmering = [];
 
     private enum Coat
     {
@@ -59,6 +64,7 @@ public sealed partial class Label
     {
         float size = Place(area, out _);
         _shimmers = false;
+        _shimmering.Clear();
         if (ShadowOffset != Vector2.Zero)
             AddCoat(shape, Coat.Shadow, size, density);
         if (OutlineWidth > 0)
@@ -153,11 +159,7 @@ public sealed partial class Label
             {
                 Coat.Shadow => Shapework.Channels(ShadowColor),
                 Coat.Outline => Shapework.Channels(OutlineColor),
-                _ when style.Shimmer => Vector4.Lerp(
-                    ShimmerLow,
-                    ShimmerHigh,
-                    MathF.Pow(0.5f + 0.5f * MathF.Sin(origin.X / size * 0.8f - Clock.Time * 4), 3)
-                ),
+                _ when style.Shimmer => ShimmerAt(origin.X / size * 0.8f),
                 _ => style.Color is { } color ? Shapework.Channels(color) : null,
             };
             float stretch = Math.Max(1, wanted / LargestGlyph);
@@ -180,7 +182,25 @@ public sealed partial class Label
                             + new Vector2((corner.Position.Y - origin.Y - HalfCapital * size) * Slant, 0),
                     };
             }
+            if (coat == Coat.Face && style.Shimmer)
+                _shimmering.Add((shape.Corners.Count, origin.X / size * 0.8f));
             shape.Add(new(entry.Page), corners, tinted: own is null);
         }
     }
+
+    /// <summary>A shimmer only moves its colours, so its glyphs stay where they were placed.</summary>
+    private protected override bool Recolour(Shapework shape)
+    {
+        var corners = CollectionsMarshal.AsSpan(shape.Corners);
+        foreach (var (first, phase) in _shimmering)
+        {
+            var color = ShimmerAt(phase);
+            foreach (ref var corner in corners.Slice(first, 4))
+                corner = corner with { Color = color };
+        }
+        return true;
+    }
+
+    private static Vector4 ShimmerAt(float phase) =>
+        Vector4.Lerp(ShimmerLow, ShimmerHigh, MathF.Pow(0.5f + 0.5f * MathF.Sin(phase - Clock.Time * 4), 3));
 }

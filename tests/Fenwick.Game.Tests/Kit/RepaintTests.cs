@@ -8,7 +8,8 @@ public sealed class RepaintTests
         Screen.Resize(1920, 1080);
     }
 
-    public static TheoryData<string> Changes => ["colour", "fade", "move", "mask", "text", "hide", "order", "window"];
+    public static TheoryData<string> Changes =>
+        ["colour", "fade", "move", "mask", "text", "shimmer", "hide", "order", "window"];
 
     /// <summary>
     /// A graphic that stood still hands over its triangles from the frame before, so whatever changes after a frame
@@ -63,7 +64,9 @@ public sealed class RepaintTests
         // The box reaches past where the mask will end, and stays where it is when the mask narrows.
         var box = Ui.Box(Palette.OwnTeam).Size(240, 40).At(Anchor.Left, 30);
         var other = Ui.Box(Palette.Action).Size(60).At(Anchor.TopRight, -10, -10);
-        var label = Ui.Text("Standing still").At(Anchor.Bottom, 0, 20);
+        // A shimmer moves with time alone.
+        var label = Ui.Text(change == "shimmer" ? "<SUBS>Standing still</>" : "Standing still")
+            .At(Anchor.Bottom, 0, 20);
         var mask = Ui.Stack(box, label, other).Size(300, 200).Clipped().At(Anchor.BottomLeft, 100, 100);
         var screen = Ui.Screen(0, mask);
         Runtime.Step();

@@ -25,8 +25,12 @@ public abstract class Graphic : Element
     internal Shapework ShapeAt(float density)
     {
         var wanted = (Rect.Local, density, Atlas.Generation);
-        if (_builtFor == wanted && !ChangesEveryFrame)
+        if (_builtFor == wanted && (!ChangesEveryFrame || Recolour(_shape)))
+        {
+            if (ChangesEveryFrame)
+                Builds++;
             return _shape;
+        }
         _builtFor = wanted;
         Builds++;
         _shape.Clear();
@@ -38,6 +42,12 @@ public abstract class Graphic : Element
         new Vector2(MathF.Floor(point.X * density + 0.5f), MathF.Floor(point.Y * density + 0.5f)) / density;
 
     private protected abstract void Build(Shapework shape, Rect area, float density);
+
+    /// <summary>
+    /// Brings the polygons of a graphic that changes every frame up to date where only their colours move, and says
+    /// whether that was all; otherwise they are built anew.
+    /// </summary>
+    private protected virtual bool Recolour(Shapework shape) => false;
 
     private protected bool Redraw<T>(ref T stored, T value)
     {
