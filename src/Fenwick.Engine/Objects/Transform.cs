@@ -16,6 +16,9 @@ public sealed class Transform : Entity
     private bool _stale = true;
     private int _version;
 
+    /// <summary>Transforms still to be marked stale by the walk in progress; only the main thread moves transforms.</summary>
+    private static Transform[] _pending = new Transform[64];
+
     internal Transform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -248,15 +251,40 @@ public sealed class Transform : Entity
     }
 
     // A stale transform has only stale ones below it, since reading a child refreshes its parent first: the walk stops
-    // at the first one that is stale already.
+    // at the first one that is stale already. Moving a character reaches its whole rig and kit, so the walk
+    // keeps its own list of those still to visit rather than calling itself for each.
     private void Invalidate()
     {
         if (_stale)
             return;
         _stale = true;
-        foreach (var child in _children.AsSpan())
-            if (!child._stale)
-                child.Invalidate();
+        if (_children.Count == 0)
+            return;
+        var pending = _pending;
+        int count = 0;
+        var next = this;
+        while (true)
+        {
+            foreach (var child in next._children.AsSpan())
+            {
+                if (child._stale)
+                    continue;
+                child._stale = true;
+                if (child._children.Count == 0)
+                    continue;
+                if (count == pending.Length)
+                {
+                    Array.Resize(ref _pending, 2 * count);
+                    pending = _pending;
+                }
+                pending[count++] = child;
+            }
+            if (count == 0)
+                return;
+            next = pending[--count];
+            // A destroyed branch must not be kept alive by the list.
+            pending[count] = null!;
+        }
     }
 
     // The check is inlined into every getter; the work is not, since most reads find the pose up to date.

@@ -127,6 +127,30 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(new(2), child.LocalScale);
     }
 
+    /// <summary>A rig wide enough that a move reaches more transforms at once than the walk keeps room for at first.</summary>
+    [Fact]
+    public void Moving_a_transform_moves_everything_below_it_however_much_was_read_since()
+    {
+        var root = new SceneObject("Root").Transform;
+        var arms = Enumerable
+            .Range(0, 100)
+            .Select(i => new SceneObject($"Arm{i}", root) { Transform = { LocalPosition = new(i, 0, 0) } })
+            .ToArray();
+        var hands = arms.Select(arm => arm.Child("Hand", new(0, 1, 0)).Child("Finger", new(0, 0, 1)).Transform)
+            .ToArray();
+        Assert.Equal(new(7, 1, 1), hands[7].Position);
+
+        root.Position = new(0, 10, 0);
+        // Only some of the branches are read before the next move.
+        Assert.Equal(new(3, 11, 1), hands[3].Position);
+        root.Position = new(0, 20, 0);
+        arms[3].Transform.LocalPosition = new(-3, 0, 0);
+        Assert.All(
+            hands.Index(),
+            hand => Assert.Equal(new(hand.Index == 3 ? -3 : hand.Index, 21, 1), hand.Item.Position)
+        );
+    }
+
     [Theory, InlineData(-30, -90, 10, 330, 270, 10), InlineData(0, 180, 0, 0, 180, 0), InlineData(90, 40, 0, 90, 40, 0)]
     public void Euler_angles_read_back_in_a_full_positive_turn(
         float x,
