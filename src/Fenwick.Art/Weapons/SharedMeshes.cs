@@ -8,9 +8,11 @@ internal static class SharedMeshes
 {
     private static readonly UsedCache<Mesh> Made = new();
 
-    public static Mesh Plain(string name, Action<MeshBuilder> shape) => Made.Get(name, shape, MeshBuilder.Make);
+    public static Mesh Plain(string name, Action<MeshBuilder> shape) =>
+        Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(MeshBuilder.Make(key, recipe)));
 
-    public static Mesh Skinned(string name, Action<MeshBuilder> shape) => Made.Get(name, shape, Skin.Unwrap);
+    public static Mesh Skinned(string name, Action<MeshBuilder> shape) =>
+        Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(Skin.Unwrap(key, recipe)));
 
     public static Action<MeshBuilder> Coarse(Action<MeshBuilder> shape) =>
         m =>

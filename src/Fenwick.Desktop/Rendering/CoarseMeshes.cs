@@ -29,23 +29,29 @@ internal sealed class CoarseMeshes
     /// Draws the coarsest form of a mesh in which only corners less than <paramref name="grain"/> apart have run together,
     /// and returns how many indices it drew.
     /// </summary>
-    public int Draw(Mesh mesh, GpuMesh twin, float grain, bool asOutline)
+    public int Draw(Mesh mesh, GpuMesh twin, float grain, bool asOutline) =>
+        LevelOf(mesh, twin, grain, asOutline) is var level and >= 0
+            ? twin.DrawLevel(mesh, level, asOutline)
+            : twin.Draw(mesh, asOutline);
+
+    /// <summary>The coarse form that <see cref="Draw"/> would draw, made if need be, or -1 for the mesh itself.</summary>
+    public int LevelOf(Mesh mesh, GpuMesh twin, float grain, bool asOutline)
     {
         if (asOutline)
             grain *= OutlineCoarsening;
         if (!(grain >= FinestGrain) || mesh.TriangleCount < FewestTriangles || MeshClusters.Suit(mesh))
-            return twin.Draw(mesh, asOutline);
+            return -1;
         for (var level = Math.Min(Levels - 1, MathF.ILogB(grain / FinestGrain)); level >= 0; level--)
         {
             if (twin.HasLevel(mesh, level))
-                return twin.DrawLevel(mesh, level, asOutline);
+                return level;
             if (_builds++ >= BuildsPerFrame)
                 continue;
             Coarsen(mesh, FinestGrain * (1 << level));
             twin.AddLevel(mesh, level, CollectionsMarshal.AsSpan(_positions), CollectionsMarshal.AsSpan(_indices));
-            return twin.DrawLevel(mesh, level, asOutline);
+            return twin.HasLevel(mesh, level) ? level : -1;
         }
-        return twin.Draw(mesh, asOutline);
+        return -1;
     }
 
     /// <summary>

@@ -33,6 +33,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private readonly List<uint> _buffers = [];
     private readonly int[] _bandEnds = new int[MeshClusters.Bands.Length + 1];
     private MeshClusters? _clusters;
+    private FacingRuns? _facing;
     private uint _array;
     private int _version = -1;
     private uint _indexCount;
@@ -55,7 +56,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private readonly Level?[] _levels = new Level?[CoarseMeshes.Levels];
 
     /// <summary>A coarse form: its own positions and triangles over the mesh's other arrays.</summary>
-    private sealed record Level(uint Array, uint Positions, uint Indices, uint IndexCount)
+    private sealed record Level(uint Array, uint Positions, uint Indices, uint IndexCount, FacingRuns Facing)
     {
         public bool HasHull { get; set; }
     }
@@ -68,10 +69,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         return (int)_indexCount;
     }
 
-    /// <summary>Draws runs of the mesh's own indices in one call, and returns how many indices it drew.</summary>
-    public int DrawRuns(Mesh mesh, ReadOnlySpan<(int Start, int Count)> runs)
+    /// <summary>Draws runs of the indices of the mesh, or of one of its coarse forms, in one call, and returns how many indices it drew.</summary>
+    public int DrawRuns(Mesh mesh, ReadOnlySpan<(int Start, int Count)> runs, int level = -1, bool asOutline = false)
     {
-        Bind(mesh, asOutline: false);
+        Bind(mesh, asOutline);
+        if (level >= 0 && _levels[level] is { } coarse)
+            Bind(coarse, asOutline);
         Span<uint> counts = stackalloc uint[runs.Length];
         Span<nint> offsets = stackalloc nint[runs.Length];
         var drawn = 0;
@@ -181,6 +184,15 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         }
     }
 
+    /// <summary>The mesh's triangles, or those of one of its coarse forms, by bone and facing.</summary>
+    public FacingRuns FacingOf(Mesh mesh, int level = -1)
+    {
+        Bind(mesh, asOutline: false);
+        return level >= 0 && _levels[level] is { } coarse
+            ? coarse.Facing
+            : _facing ??= FacingRuns.Of(mesh.Positions, mesh.Bones, _clusters?.Indices ?? mesh.Indices);
+    }
+
     public bool HasLevel(Mesh mesh, int level) => _version == mesh.Version && _levels[level] is not null;
 
     /// <summary>Keeps a coarse form; <paramref name="indices"/> point into the mesh's own arrays.</summary>
@@ -201,7 +213,16 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.VertexAttribPointer((uint)VertexInput.Position, 3, VertexAttribPointerType.Float, false, 0, null);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, index);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
-        _levels[level] = new Level(array, position, index, (uint)indices.Length) { HasHull = _hasHull };
+        _levels[level] = new Level(
+            array,
+            position,
+            index,
+            (uint)indices.Length,
+            FacingRuns.Of(positions, mesh.Bones, indices)
+        )
+        {
+            HasHull = _hasHull,
+        };
     }
 
     public int DrawLevel(Mesh mesh, int level, bool asOutline)
@@ -209,14 +230,19 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         Bind(mesh, asOutline);
         if (_levels[level] is not { } coarse)
             return Draw(mesh, asOutline);
+        Bind(coarse, asOutline);
+        gl.DrawElements(PrimitiveType.Triangles, coarse.IndexCount, DrawElementsType.UnsignedInt, null);
+        return (int)coarse.IndexCount;
+    }
+
+    private void Bind(Level coarse, bool asOutline)
+    {
         gl.BindVertexArray(coarse.Array);
         if (asOutline && !coarse.HasHull)
         {
             Share(VertexInput.HullNormal);
             coarse.HasHull = true;
         }
-        gl.DrawElements(PrimitiveType.Triangles, coarse.IndexCount, DrawElementsType.UnsignedInt, null);
-        return (int)coarse.IndexCount;
     }
 
     public void Dispose()
@@ -246,7 +272,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private void Upload(Mesh mesh)
     {
         Dispose();
-        (_version, _indexCount, _hasHull, _clusters) = (mesh.Version, 0, false, null);
+        (_version, _indexCount, _hasHull, _clusters, _facing) = (mesh.Version, 0, false, null, null);
         gl.BindVertexArray(_array = gl.GenVertexArray());
         Array?[] arrays =
         [

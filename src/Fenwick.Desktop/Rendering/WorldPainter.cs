@@ -346,17 +346,33 @@ internal sealed class WorldPainter(Gpu gpu)
         Apply(material, look, _bones.AsSpan(0, count));
         var isOutline = material.Shading == Shading.Outline;
         var twin = gpu.Meshes[mesh];
-        gpu.Count(
-            MayCull(material) && MeshClusters.Suit(mesh)
-                ? twin.DrawSeenParts(
+        if (MayCull(material) && MeshClusters.Suit(mesh))
+            gpu.Count(
+                twin.DrawSeenParts(
                     mesh,
                     _bones[0],
                     _worldToClip,
                     _camera.Transform.Position,
                     _thrifty ? _occlusion : null
                 )
-                : _coarse.Draw(mesh, twin, grain, isOutline)
-        );
+            );
+        else if (MayTurnAway(material))
+            DrawFacingEye(mesh, twin, _coarse.LevelOf(mesh, twin, grain, isOutline), isOutline, count);
+        else
+            gpu.Count(_coarse.Draw(mesh, twin, grain, isOutline));
+    }
+
+    /// <summary>Whether the triangles that face away from the eye may be left out before the driver sees them.</summary>
+    private bool MayTurnAway(Material material) =>
+        _pass != Pass.Shadow && _camera.OrthographicSize is null && !material.TwoSided;
+
+    /// <summary>A model, or one of its coarse forms, without the runs of triangles turned away from the eye.</summary>
+    private void DrawFacingEye(Mesh mesh, GpuMesh twin, int level, bool isOutline, int bones)
+    {
+        var runs = twin.FacingOf(mesh, level)
+            .Select(_bones.AsSpan(0, bones), _camera.Transform.Position, backs: isOutline);
+        if (!runs.IsEmpty)
+            gpu.Count(twin.DrawRuns(mesh, runs, level, isOutline));
     }
 
     private void Apply(Material material, in Look look, ReadOnlySpan<Matrix4x4> toWorld)
