@@ -30,16 +30,27 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 
     private static readonly Dictionary<(Vector3, byte), Vector3> HullSums = [];
 
+    /// <summary>Shared by all meshes, since each sends its indices at once.</summary>
+    private static ushort[] _narrowIndices = [];
+
     private readonly List<uint> _buffers = [];
     private readonly int[] _bandEnds = new int[MeshClusters.Bands.Length + 1];
     private MeshClusters? _clusters;
     private FacingRuns? _facing;
+
+    /// <summary>The welded vertices and triangles from which the runs are cut, which carry no bones.</summary>
+    private Mesh? _clusterShape;
     private uint _array;
     private int _version = -1;
     private uint _indexCount;
     private uint _allIndices;
     private uint _seenIndices;
     private bool _hasHull;
+    private DrawElementsType _indexType = DrawElementsType.UnsignedInt;
+
+    /// <summary>For each of the mesh's vertices, the one uploaded in its place; for each uploaded, the first it stands for.</summary>
+    private int[]? _welded,
+        _firstOf;
 
     /// <summary>Where each input lies, which coarse forms share.</summary>
     private readonly Field[] _fields = new Field[Enum.GetValues<VertexInput>().Length];
@@ -65,7 +76,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     public int Draw(Mesh mesh, bool asOutline = false)
     {
         Bind(mesh, asOutline);
-        gl.DrawElements(PrimitiveType.Triangles, _indexCount, DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(PrimitiveType.Triangles, _indexCount, _indexType, null);
         return (int)_indexCount;
     }
 
@@ -80,18 +91,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var drawn = 0;
         for (var i = 0; i < runs.Length; i++)
         {
-            (counts[i], offsets[i]) = ((uint)runs[i].Count, runs[i].Start * sizeof(int));
+            (counts[i], offsets[i]) = ((uint)runs[i].Count, runs[i].Start * IndexSize);
             drawn += runs[i].Count;
         }
         fixed (uint* count = counts)
         fixed (nint* offset = offsets)
-            gl.MultiDrawElements(
-                PrimitiveType.Triangles,
-                count,
-                DrawElementsType.UnsignedInt,
-                (void**)offset,
-                (uint)runs.Length
-            );
+            gl.MultiDrawElements(PrimitiveType.Triangles, count, _indexType, (void**)offset, (uint)runs.Length);
         return drawn;
     }
 
@@ -127,7 +132,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var seen = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls, _bandEnds);
         // The vertex array keeps the element buffer bound to it, so the whole list is put back afterwards.
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, seen, BufferUsageARB.StreamDraw);
+        FillIndices(seen, BufferUsageARB.StreamDraw);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
         return true;
     }
@@ -145,12 +150,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             return 0;
         Bind(mesh, asOutline: false);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
-        gl.DrawElements(
-            PrimitiveType.Triangles,
-            (uint)(end - start),
-            DrawElementsType.UnsignedInt,
-            (void*)(start * sizeof(int))
-        );
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(end - start), _indexType, (void*)(start * IndexSize));
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
         return end - start;
     }
@@ -172,7 +172,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             Attach(
                 VertexInput.HullNormal,
                 new Field(
-                    Fill(BufferTargetARB.ArrayBuffer, HullNormals(mesh)),
+                    FillWelded<Vector3>(HullNormals(mesh)),
                     3,
                     VertexAttribPointerType.Float,
                     false,
@@ -190,7 +190,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         Bind(mesh, asOutline: false);
         return level >= 0 && _levels[level] is { } coarse
             ? coarse.Facing
-            : _facing ??= FacingRuns.Of(mesh.Positions, mesh.Bones, _clusters?.Indices ?? mesh.Indices);
+            : _facing ??= _clusters is null
+                ? FacingRuns.Of(mesh.Positions, mesh.Bones, mesh.Indices)
+                : FacingRuns.Of(_clusterShape!.Positions, null, _clusters.Indices);
     }
 
     public bool HasLevel(Mesh mesh, int level) => _version == mesh.Version && _levels[level] is not null;
@@ -208,11 +210,11 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                 Share(input);
         var (position, index) = (gl.GenBuffer(), gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, position);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, positions, BufferUsageARB.StaticDraw);
+        BufferWelded(positions);
         gl.EnableVertexAttribArray((uint)VertexInput.Position);
         gl.VertexAttribPointer((uint)VertexInput.Position, 3, VertexAttribPointerType.Float, false, 0, null);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, index);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        FillWeldedIndices(indices);
         _levels[level] = new Level(
             array,
             position,
@@ -231,7 +233,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_levels[level] is not { } coarse)
             return Draw(mesh, asOutline);
         Bind(coarse, asOutline);
-        gl.DrawElements(PrimitiveType.Triangles, coarse.IndexCount, DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(PrimitiveType.Triangles, coarse.IndexCount, _indexType, null);
         return (int)coarse.IndexCount;
     }
 
@@ -272,7 +274,14 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private void Upload(Mesh mesh)
     {
         Dispose();
-        (_version, _indexCount, _hasHull, _clusters, _facing) = (mesh.Version, 0, false, null, null);
+        (_version, _indexCount, _hasHull, _clusters, _clusterShape, _facing) = (
+            mesh.Version,
+            0,
+            false,
+            null,
+            null,
+            null
+        );
         gl.BindVertexArray(_array = gl.GenVertexArray());
         Array?[] arrays =
         [
@@ -293,50 +302,78 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             _hasHull = true;
             return;
         }
+        var layout = Layout.Of(mesh);
+        var packed = ArrayPool<byte>.Shared.Rent(Math.Max(1, mesh.Positions.Length * layout.Stride));
+        Pack(mesh, layout, packed);
+        var welded = ArrayPool<int>.Shared.Rent(Math.Max(1, mesh.Positions.Length));
+        _firstOf = Weld(mesh.Positions, packed.AsSpan(0, mesh.Positions.Length * layout.Stride), layout.Stride, welded);
+        _welded = _firstOf is null ? null : welded.AsSpan(0, mesh.Positions.Length).ToArray();
+        ArrayPool<int>.Shared.Return(welded);
+        var count = _firstOf?.Length ?? mesh.Positions.Length;
         Attach(
             VertexInput.Position,
-            new Field(
-                Fill(BufferTargetARB.ArrayBuffer, mesh.Positions),
-                3,
-                VertexAttribPointerType.Float,
-                false,
-                sizeof(Vector3),
-                0
-            )
+            new Field(FillWelded<Vector3>(mesh.Positions), 3, VertexAttribPointerType.Float, false, sizeof(Vector3), 0)
         );
-        AttachPacked(mesh);
-        _clusters = MeshClusters.Suit(mesh) ? new MeshClusters(mesh) : null;
-        if (_clusters is not null)
+        AttachPacked(layout, packed.AsSpan(0, count * layout.Stride));
+        ArrayPool<byte>.Shared.Return(packed);
+        if (MeshClusters.Suit(mesh))
+        {
+            // The runs are cut from the welded triangles, which lie where the mesh's own do.
+            var shape = new Mesh { Positions = mesh.Positions, Indices = mesh.Indices };
+            if (_firstOf is { } firstOf && _welded is { } weldedOf)
+                (shape.Positions, shape.Indices) = (
+                    [.. firstOf.Select(i => mesh.Positions[i])],
+                    [.. mesh.Indices.Select(i => weldedOf[i])]
+                );
+            (_clusters, _clusterShape) = (new MeshClusters(shape), shape);
             _buffers.Add(_seenIndices = gl.GenBuffer());
-        _allIndices = Fill(BufferTargetARB.ElementArrayBuffer, _clusters?.Indices ?? mesh.Indices);
+        }
+        _indexType = count <= ushort.MaxValue + 1 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+        _buffers.Add(_allIndices = gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
+        if (_clusters is not null)
+            FillIndices(_clusters.Indices, BufferUsageARB.StaticDraw);
+        else
+            FillWeldedIndices(mesh.Indices);
         _indexCount = (uint)mesh.Indices.Length;
     }
 
     /// <summary>
-    /// Packs all but the positions into one buffer. Normals, colours and traits are always there, so that no draw falls
-    /// back on the context's constant inputs, which a software renderer uploads again for each draw.
+    /// Where each input lies in the packed part of a vertex. Normals, colours and traits are always there, so that no
+    /// draw falls back on the context's constant inputs, which a software renderer uploads again for each draw.
     /// </summary>
-    private void AttachPacked(Mesh mesh)
+    private readonly record struct Layout(bool NarrowColors, int UvCount)
     {
-        var count = mesh.Positions.Length;
-        // Baked light may pass 1, and then the colours keep their range in half floats.
-        var narrowColors = mesh.Colors is not { } colors || colors.All(IsWithinOne);
-        var colorSize = narrowColors ? 4 : 4 * sizeof(Half);
-        var uvOffset = sizeof(Vector3) + colorSize;
-        // Both pairs of coordinates are read as one input, so a lightmap brings the pattern's with it.
-        var uvCount =
-            mesh.LightmapUvs is not null ? 4
-            : mesh.Uvs is not null ? 2
-            : 0;
-        var traitsOffset = uvOffset + uvCount * sizeof(float);
-        var stride = traitsOffset + 4;
-        var bytes = ArrayPool<byte>.Shared.Rent(Math.Max(1, count * stride));
-        for (var i = 0; i < count; i++)
+        public static Layout Of(Mesh mesh) =>
+            new(
+                // Baked light may pass 1, and then the colours keep their range in half floats.
+                mesh.Colors
+                    is not { } colors
+                    || colors.All(IsWithinOne),
+                    // Both pairs of coordinates are read as one input, so a lightmap brings the pattern's with it.
+                    mesh.LightmapUvs
+                        is not null
+                        ? 4
+                    : mesh.Uvs is not null ? 2
+                    : 0
+            );
+
+        public int ColorSize => NarrowColors ? 4 : 4 * sizeof(Half);
+        public int UvOffset => sizeof(Vector3) + ColorSize;
+        public int TraitsOffset => UvOffset + UvCount * sizeof(float);
+        public int Stride => TraitsOffset + 4;
+    }
+
+    /// <summary>Packs all but the positions of each vertex, as the video card reads them.</summary>
+    private static void Pack(Mesh mesh, Layout layout, byte[] bytes)
+    {
+        var stride = layout.Stride;
+        for (var i = 0; i < mesh.Positions.Length; i++)
         {
             var vertex = bytes.AsSpan(i * stride, stride);
             MemoryMarshal.Write(vertex, mesh.Normals?[i] ?? Vector3.UnitY);
             var color = mesh.Colors?[i] ?? Color.White;
-            if (narrowColors)
+            if (layout.NarrowColors)
                 MemoryMarshal.Write(
                     vertex[sizeof(Vector3)..],
                     new FourBytes(AsByte(color.R), AsByte(color.G), AsByte(color.B), AsByte(color.A))
@@ -346,31 +383,131 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                     vertex[sizeof(Vector3)..],
                     new FourHalves((Half)color.R, (Half)color.G, (Half)color.B, (Half)color.A)
                 );
-            if (uvCount > 0)
-                MemoryMarshal.Write(vertex[uvOffset..], mesh.Uvs?[i] ?? Vector2.Zero);
+            if (layout.UvCount > 0)
+                MemoryMarshal.Write(vertex[layout.UvOffset..], mesh.Uvs?[i] ?? Vector2.Zero);
             if (mesh.LightmapUvs is { } lightmapUvs)
-                MemoryMarshal.Write(vertex[(uvOffset + sizeof(Vector2))..], lightmapUvs[i]);
+                MemoryMarshal.Write(vertex[(layout.UvOffset + sizeof(Vector2))..], lightmapUvs[i]);
             MemoryMarshal.Write(
-                vertex[traitsOffset..],
+                vertex[layout.TraitsOffset..],
                 new FourBytes(mesh.Bones?[i] ?? 0, AsByte(mesh.TeamShares?[i] ?? 0), AsByte(mesh.Glows?[i] ?? 0), 0)
             );
         }
+    }
+
+    /// <summary>
+    /// Makes the vertices that the video card would read alike one, as the two corners of a flat quad's diagonal are, so
+    /// that a software renderer shades each once where the triangles that share it lie close together in the list.
+    /// <paramref name="welded"/> receives the vertex that stands in for each; the answer is the first vertex of each one
+    /// kept, in their order, or null when all are kept. The packed parts of those kept move up into the places of those
+    /// dropped.
+    /// </summary>
+    internal static int[]? Weld(ReadOnlySpan<Vector3> positions, Span<byte> packed, int stride, Span<int> welded)
+    {
+        var count = positions.Length;
+        var size = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, 2 * count));
+        var table = ArrayPool<int>.Shared.Rent(size);
+        var slots = table.AsSpan(0, size);
+        slots.Clear();
+        var firsts = ArrayPool<int>.Shared.Rent(Math.Max(1, count));
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var position = MemoryMarshal.AsBytes(positions.Slice(i, 1));
+            var vertex = packed.Slice(i * stride, stride);
+            var hash = new HashCode();
+            hash.AddBytes(position);
+            hash.AddBytes(vertex);
+            var slot = hash.ToHashCode() & (size - 1);
+            for (; slots[slot] != 0; slot = (slot + 1) & (size - 1))
+            {
+                var first = firsts[slots[slot] - 1];
+                if (
+                    MemoryMarshal.AsBytes(positions.Slice(first, 1)).SequenceEqual(position)
+                    && packed.Slice(first * stride, stride).SequenceEqual(vertex)
+                )
+                    break;
+            }
+            if (slots[slot] == 0)
+            {
+                firsts[kept] = i;
+                slots[slot] = ++kept;
+            }
+            welded[i] = slots[slot] - 1;
+        }
+        for (var j = 0; j < kept; j++)
+            packed.Slice(firsts[j] * stride, stride).CopyTo(packed.Slice(j * stride, stride));
+        var firstOf = kept < count ? firsts.AsSpan(0, kept).ToArray() : null;
+        ArrayPool<int>.Shared.Return(firsts);
+        ArrayPool<int>.Shared.Return(table);
+        return firstOf;
+    }
+
+    /// <summary>A new vertex buffer of values for each of the mesh's own vertices, which holds them for those uploaded.</summary>
+    private uint FillWelded<T>(ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
         _buffers.Add(gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffers[^1]);
-        gl.BufferData<byte>(BufferTargetARB.ArrayBuffer, bytes.AsSpan(0, count * stride), BufferUsageARB.StaticDraw);
-        ArrayPool<byte>.Shared.Return(bytes);
+        BufferWelded(values);
+        return _buffers[^1];
+    }
 
-        var buffer = _buffers[^1];
+    /// <summary>
+    /// Fills the bound vertex buffer. Vertices welded into one are alike in everything that hull normals and coarse
+    /// positions are made of, so the first of them speaks for all.
+    /// </summary>
+    private void BufferWelded<T>(ReadOnlySpan<T> values)
+        where T : unmanaged
+    {
+        if (_firstOf is null)
+        {
+            gl.BufferData(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.StaticDraw);
+            return;
+        }
+        var welded = ArrayPool<T>.Shared.Rent(_firstOf.Length);
+        for (var i = 0; i < _firstOf.Length; i++)
+            welded[i] = values[_firstOf[i]];
+        gl.BufferData<T>(BufferTargetARB.ArrayBuffer, welded.AsSpan(0, _firstOf.Length), BufferUsageARB.StaticDraw);
+        ArrayPool<T>.Shared.Return(welded);
+    }
+
+    /// <summary>Fills the bound element buffer with indices into the mesh's own vertices, as indices into those uploaded.</summary>
+    private void FillWeldedIndices(ReadOnlySpan<int> indices)
+    {
+        if (_welded is null)
+        {
+            FillIndices(indices, BufferUsageARB.StaticDraw);
+            return;
+        }
+        var welded = ArrayPool<int>.Shared.Rent(Math.Max(1, indices.Length));
+        for (var i = 0; i < indices.Length; i++)
+            welded[i] = _welded[indices[i]];
+        FillIndices(welded.AsSpan(0, indices.Length), BufferUsageARB.StaticDraw);
+        ArrayPool<int>.Shared.Return(welded);
+    }
+
+    private void AttachPacked(Layout layout, ReadOnlySpan<byte> bytes)
+    {
+        _buffers.Add(gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffers[^1]);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, BufferUsageARB.StaticDraw);
+        var (buffer, stride) = (_buffers[^1], layout.Stride);
         Attach(VertexInput.Normal, new(buffer, 3, VertexAttribPointerType.Float, false, stride, 0));
         Attach(
             VertexInput.Color,
-            narrowColors
+            layout.NarrowColors
                 ? new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, sizeof(Vector3))
                 : new(buffer, 4, VertexAttribPointerType.HalfFloat, false, stride, sizeof(Vector3))
         );
-        if (uvCount > 0)
-            Attach(VertexInput.Uvs, new(buffer, uvCount, VertexAttribPointerType.Float, false, stride, uvOffset));
-        Attach(VertexInput.Traits, new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, traitsOffset));
+        if (layout.UvCount > 0)
+            Attach(
+                VertexInput.Uvs,
+                new(buffer, layout.UvCount, VertexAttribPointerType.Float, false, stride, layout.UvOffset)
+            );
+        Attach(
+            VertexInput.Traits,
+            new(buffer, 4, VertexAttribPointerType.UnsignedByte, true, stride, layout.TraitsOffset)
+        );
     }
 
     private static bool IsWithinOne(Color color) =>
@@ -398,13 +535,25 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         );
     }
 
-    private uint Fill<T>(BufferTargetARB target, T[] values)
-        where T : unmanaged
+    private int IndexSize => _indexType == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(int);
+
+    /// <summary>
+    /// Fills the bound element buffer, in indices of two bytes where the mesh has few enough vertices for them, which a
+    /// software renderer reads with less work.
+    /// </summary>
+    private void FillIndices(ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
-        _buffers.Add(gl.GenBuffer());
-        gl.BindBuffer(target, _buffers[^1]);
-        gl.BufferData<T>(target, values, BufferUsageARB.StaticDraw);
-        return _buffers[^1];
+        if (_indexType == DrawElementsType.UnsignedInt)
+        {
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+            return;
+        }
+        if (_narrowIndices.Length < indices.Length)
+            _narrowIndices = new ushort[Math.Max(indices.Length, 2 * _narrowIndices.Length)];
+        var narrow = _narrowIndices.AsSpan(0, indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            narrow[i] = (ushort)indices[i];
+        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, narrow, usage);
     }
 
     /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>
