@@ -39,6 +39,20 @@ internal readonly record struct Placing(Vector3 Position, Quaternion Rotation)
 
 internal static class PlacingTracks
 {
-    public static AnimationClip Place(this AnimationClip clip, string joint, Func<float, Placing> track) =>
-        clip.Position(joint, t => track(t).Position).Rotation(joint, t => track(t).Rotation);
+    /// <summary>
+    /// A pose samples the rotation right after the position, at the same time, so the placing is worked out once for
+    /// both; a track is a function of time alone.
+    /// </summary>
+    public static AnimationClip Place(this AnimationClip clip, string joint, Func<float, Placing> track)
+    {
+        var (time, placing) = (float.NaN, default(Placing));
+        return clip.Position(joint, t => At(t).Position).Rotation(joint, t => At(t).Rotation);
+
+        Placing At(float t)
+        {
+            if (BitConverter.SingleToInt32Bits(t) != BitConverter.SingleToInt32Bits(time))
+                (time, placing) = (t, track(t));
+            return placing;
+        }
+    }
 }
