@@ -33,9 +33,27 @@ internal sealed class MeshClusters
     /// </summary>
     public static ReadOnlySpan<float> Bands => [8, 16, 32];
 
+    /// <summary>
+    /// How wide a pixel is a metre from the eye, or 0 where far forms are not wanted. The runs of a cell are drawn in their
+    /// far form where its nearest point lies so far off that a pixel spans the detail which that form leaves out. Each
+    /// thread that draws sets its own.
+    /// </summary>
+    public static float PixelSpan
+    {
+        get => _pixelSpan;
+        set => _pixelSpan = value;
+    }
+
+    [ThreadStatic]
+    private static float _pixelSpan;
+
     /// <summary>In the order of their cells, so that a cell out of view passes over all of its runs at once.</summary>
     private readonly Cluster[] _clusters;
     private readonly Cell[] _cells;
+
+    /// <summary>The runs' far forms, in the same order, and the width of the detail that they leave out.</summary>
+    private readonly int[] _farIndices;
+    private readonly float _farDetail;
 
     /// <summary>
     /// The runs in view from the last eye, nearest first: each the bits of its squared distance, which sort as the distance
@@ -50,7 +68,8 @@ internal sealed class MeshClusters
 
     /// <summary>
     /// <paramref name="Facing"/> is the mean of its triangles' normals, or zero when they spread too wide to be asked;
-    /// <paramref name="Spread"/> is the sine of the widest angle between one of them and the mean.
+    /// <paramref name="Spread"/> is the sine of the widest angle between one of them and the mean. A run without a far
+    /// form has a <paramref name="FarFirst"/> of -1.
     /// </summary>
     private readonly record struct Cluster(
         Bounds Bounds,
@@ -58,7 +77,10 @@ internal sealed class MeshClusters
         float Spread,
         int First,
         int Count,
-        Vector3[] Walls
+        Vector3[] Walls,
+        int FarFirst,
+        int FarCount,
+        int Cell
     );
 
     /// <summary>The box round the runs of one cell of the ground plan.</summary>
@@ -67,6 +89,7 @@ internal sealed class MeshClusters
     public MeshClusters(Mesh mesh)
     {
         var indices = new List<int>(mesh.Indices.Length);
+        var far = new List<int>();
         var (clusters, cells) = (new List<Cluster>(), new List<Cell>());
         var groups = mesh.Indices.Chunk(3).GroupBy(triangle => Classify(mesh, triangle)).ToList();
         foreach (var cell in groups.GroupBy(group => group.Key.Cell, group => group))
@@ -76,9 +99,23 @@ internal sealed class MeshClusters
             {
                 var corners = group.SelectMany(triangle => triangle).ToArray();
                 var (facing, spread) = Cone(mesh, group);
+                var farFirst = mesh.FarCorners is null ? -1 : far.Count;
+                var farCount = 0;
+                if (mesh.FarCorners is { } stand)
+                    foreach (var triangle in group)
+                        if (stand[triangle[0]] >= 0 && stand[triangle[1]] >= 0 && stand[triangle[2]] >= 0)
+                        {
+                            far.AddRange([stand[triangle[0]], stand[triangle[1]], stand[triangle[2]]]);
+                            farCount += 3;
+                        }
                 clusters.Add(
                     new Cluster(
-                        Bounds.Around([.. corners.Select(i => mesh.Positions[i])]),
+                        // The far form reaches out where the near one is bevelled.
+                        Bounds.Around([
+                            .. corners
+                                .Concat(far.GetRange(far.Count - farCount, farCount))
+                                .Select(i => mesh.Positions[i]),
+                        ]),
                         facing,
                         spread,
                         indices.Count,
@@ -88,7 +125,10 @@ internal sealed class MeshClusters
                                 .Where(triangle => Normal(mesh, triangle).Length() / 2 > SmallestWall)
                                 .SelectMany(triangle => triangle)
                                 .Select(i => mesh.Positions[i]),
-                        ]
+                        ],
+                        farFirst,
+                        farCount,
+                        cells.Count
                     )
                 );
                 indices.AddRange(corners);
@@ -96,7 +136,13 @@ internal sealed class MeshClusters
             var bounds = clusters.Skip(first).Select(cluster => cluster.Bounds).Aggregate((a, b) => a.Including(b));
             cells.Add(new Cell(bounds, first, clusters.Count - first));
         }
-        (_clusters, _cells, Indices) = ([.. clusters], [.. cells], [.. indices]);
+        (_clusters, _cells, Indices, _farIndices, _farDetail) = (
+            [.. clusters],
+            [.. cells],
+            [.. indices],
+            [.. far],
+            mesh.FarDetail
+        );
         (_seen, _hidden) = (new ulong[_clusters.Length], new bool[_clusters.Length]);
     }
 
@@ -149,6 +195,7 @@ internal sealed class MeshClusters
         if (_selection.Length < Indices.Length)
             _selection = new int[Indices.Length];
         var (length, band) = (0, 0);
+        var farFrom = _farDetail / PixelSpan;
         foreach (var entry in _seen.AsSpan(0, _seenCount))
         {
             var (distance, index) = (BitConverter.UInt32BitsToSingle((uint)(entry >> 32)), (int)entry);
@@ -157,8 +204,14 @@ internal sealed class MeshClusters
                 continue;
             for (; band < bandEnds.Length - 1 && distance >= Bands[band] * Bands[band]; band++)
                 bandEnds[band] = length;
-            Indices.AsSpan(cluster.First, cluster.Count).CopyTo(_selection.AsSpan(length));
-            length += cluster.Count;
+            var cell = _cells[cluster.Cell].Bounds;
+            var run =
+                cluster.FarFirst >= 0
+                && Vector3.DistanceSquared(eye, Vector3.Clamp(eye, cell.Min, cell.Max)) >= farFrom * farFrom
+                    ? _farIndices.AsSpan(cluster.FarFirst, cluster.FarCount)
+                    : Indices.AsSpan(cluster.First, cluster.Count);
+            run.CopyTo(_selection.AsSpan(length));
+            length += run.Length;
         }
         bandEnds[band..].Fill(length);
         return _selection.AsSpan(0, length);
@@ -225,7 +278,9 @@ internal sealed class MeshClusters
 
     private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle)
     {
-        var centre = (mesh.Positions[triangle[0]] + mesh.Positions[triangle[1]] + mesh.Positions[triangle[2]]) / 3;
+        var centre = mesh.FarMiddles?[triangle[0]] is { X: not float.NaN } middle
+            ? middle
+            : (mesh.Positions[triangle[0]] + mesh.Positions[triangle[1]] + mesh.Positions[triangle[2]]) / 3;
         return (
             Vector2.Round(new Vector2(centre.X, centre.Z) / CellSize),
             Vector3.Round(Direction(mesh, triangle) * FacingSteps)

@@ -79,6 +79,7 @@ internal sealed class WorldPainter(Gpu gpu)
         _grainPerMetre =
             GrainPixels / Display.DetailBias * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
         _coarse.BeginFrame();
+        MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
         _view = ViewUniforms.Of(camera, _scenery);
         _gl.Enable(EnableCap.DepthTest);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

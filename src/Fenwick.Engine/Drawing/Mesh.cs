@@ -32,6 +32,21 @@ public sealed class Mesh : Asset
     /// <summary>How much each vertex shines by itself instead of being lit, from 0 to 1.</summary>
     public float[]? Glows { get; set; }
 
+    /// <summary>
+    /// For each vertex, the one that stands in for it far away, where the mesh's finest detail is lost in a pixel, or -1
+    /// where the triangles round it are left out there; null for a mesh without a far form.
+    /// </summary>
+    public int[]? FarCorners { get; set; }
+
+    /// <summary>
+    /// For each vertex, the middle of the thing that it belongs to, which changes form as one wherever its parts lie and
+    /// whichever way they face, so that no gap opens between them; not a number for a vertex whose triangles keep their form.
+    /// </summary>
+    public Vector3[]? FarMiddles { get; set; }
+
+    /// <summary>In metres, how wide the detail is that the far form leaves out.</summary>
+    public float FarDetail { get; set; }
+
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
     public Bounds Bounds => _bounds ??= Bounds.Around(Positions);

@@ -115,6 +115,50 @@ public sealed class MeshClusterTests
         Assert.Equal([5f, 20], Depths());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1 / 12f, false)]
+    [InlineData(1 / 6f, true)]
+    public void A_thing_takes_its_far_form_as_one_once_a_pixel_spans_the_detail_that_it_leaves_out(
+        float pixelSpan,
+        bool far
+    )
+    {
+        // One thing of a square 8 m ahead that faces the eye and a floor 15 m ahead, which leaves out a metre of detail far
+        // away. Its far corners are copies of its own.
+        Vector3[] corners =
+        [
+            new(-1, -1, 8),
+            new(1, -1, 8),
+            new(1, 1, 8),
+            new(-1, 1, 8),
+            new(-1, -1, 14),
+            new(1, -1, 14),
+            new(1, -1, 16),
+            new(-1, -1, 16),
+        ];
+        int[] near = [0, 2, 1, 0, 3, 2, 4, 6, 5, 4, 7, 6];
+        var clusters = new MeshClusters(
+            new Mesh
+            {
+                Positions = [.. corners, .. corners],
+                Indices = near,
+                FarCorners = [.. Enumerable.Range(8, 8), .. Enumerable.Range(8, 8)],
+                FarMiddles = [.. Enumerable.Repeat(new Vector3(0, 0, 12), 16)],
+                FarDetail = 1,
+            }
+        );
+        var eye = new Vector3(0, 0.5f, 0);
+        var toClip = Matrix4x4.CreateLookToLeftHanded(eye, Vector3.Forward, Vector3.Up) * Lens;
+
+        MeshClusters.PixelSpan = pixelSpan;
+        var seen = clusters.Select(toClip, eye, walls: null).ToArray();
+        MeshClusters.PixelSpan = 0;
+
+        Assert.Equal(12, seen.Length);
+        Assert.All(seen, corner => Assert.Equal(far, corner >= 8));
+    }
+
     /// <summary>Flat faces all round, turned outwards, with every slope from the equator to the poles.</summary>
     private static Mesh Ball(float radius, int slices, int stacks)
     {

@@ -14,6 +14,9 @@ internal sealed class BlockMesher(LightAtlas atlas)
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
 
+    /// <summary>The bevelled faces, each with its first vertex.</summary>
+    private readonly List<(LitFace Face, int First)> _bevelled = [];
+
     public static IEnumerable<(Mesh, Material)> Build(LightAtlas atlas, Texture lightmap) =>
         atlas
             .Faces.GroupBy(face => face.Block.Finish.Pattern)
@@ -25,8 +28,10 @@ internal sealed class BlockMesher(LightAtlas atlas)
                 return (mesher.ToMesh(group.Key.ToString()), Material.Baked(Patterns.TextureOf(group.Key), lightmap));
             });
 
-    private Mesh ToMesh(string name) =>
-        new()
+    private Mesh ToMesh(string name)
+    {
+        var (farCorners, farMiddles) = FarForm();
+        return new()
         {
             Name = name,
             Positions = [.. _positions],
@@ -35,7 +40,35 @@ internal sealed class BlockMesher(LightAtlas atlas)
             LightmapUvs = [.. _lightUvs],
             Colors = [.. _colors],
             Indices = [.. _indices],
+            FarCorners = farCorners,
+            FarMiddles = farMiddles,
+            FarDetail = Bevel,
         };
+    }
+
+    /// <summary>Far away, a bevelled block is a plain box: each face one quad out to its edges, without the lighter rim.</summary>
+    private (int[]?, Vector3[]?) FarForm()
+    {
+        if (_bevelled.Count == 0)
+            return (null, null);
+        var corners = Enumerable.Range(0, _positions.Count).ToArray();
+        var middles = new Vector3[_positions.Count];
+        middles.AsSpan().Fill(new Vector3(float.NaN));
+        foreach (var (face, first) in _bevelled)
+        {
+            var stand = _positions.Count;
+            Corners(face, 0, 0, 1);
+            for (var i = 0; i < 4; i++)
+                corners[first + i] = stand + i;
+            corners.AsSpan(first + 4, 8).Fill(-1);
+            middles.AsSpan(first, 12).Fill(face.Block.Centre);
+        }
+        var added = _positions.Count - corners.Length;
+        return (
+            [.. corners, .. Enumerable.Range(corners.Length, added)],
+            [.. middles, .. Enumerable.Repeat(new Vector3(float.NaN), added)]
+        );
+    }
 
     /// <summary>How far in from each edge its bevel cuts: none for ground and thin blocks.</summary>
     public static float BevelOf(Block block) =>
@@ -52,6 +85,7 @@ internal sealed class BlockMesher(LightAtlas atlas)
         Quad(first, first + 1, first + 2, first + 3);
         if (bevel == 0)
             return;
+        _bevelled.Add((face, first));
         Corners(face, bevel, 0, EdgeLight);
         Corners(face, bevel / 2, bevel / 2, EdgeLight);
         for (var i = 0; i < 4; i++)
