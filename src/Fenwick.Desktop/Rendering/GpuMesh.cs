@@ -155,12 +155,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         return end - start;
     }
 
-    /// <summary>Does nothing unless the mesh is map-sized and has been drawn as it now is.</summary>
-    public void Occlude(Mesh mesh, in Matrix4x4 toWorld, in Matrix4x4 worldToClip, Vector3 eye, OcclusionMap walls)
-    {
-        if (_version == mesh.Version && Matrix4x4.Invert(toWorld, out var toMesh))
-            _clusters?.Occlude(walls, toWorld * worldToClip, Vector3.Transform(eye, toMesh));
-    }
+    /// <summary>The runs of a map-sized mesh that has been drawn as it now is; null for any other.</summary>
+    public MeshClusters? Clusters(Mesh mesh) => _version == mesh.Version ? _clusters : null;
 
     private void Bind(Mesh mesh, bool asOutline)
     {

@@ -67,6 +67,12 @@ internal sealed class MeshClusters
     private (Matrix4x4 ToClip, Vector3 Eye, OcclusionMap? Walls, int Picture) _seenFrom;
 
     /// <summary>
+    /// The <see cref="OcclusionMap.Version"/> of the walls that every run in view was last asked of, so that <see cref="Select"/>
+    /// need not ask again; -1 when the runs in view have changed since.
+    /// </summary>
+    private int _judgedAt = -1;
+
+    /// <summary>
     /// <paramref name="Facing"/> is the mean of its triangles' normals, or zero when they spread too wide to be asked;
     /// <paramref name="Spread"/> is the sine of the widest angle between one of them and the mean. A run without a far
     /// form has a <paramref name="FarFirst"/> of -1.
@@ -194,13 +200,14 @@ internal sealed class MeshClusters
         FindSeen(toClip, eye, walls);
         if (_selection.Length < Indices.Length)
             _selection = new int[Indices.Length];
+        var asked = walls is null || _judgedAt == walls.Version;
         var (length, band) = (0, 0);
         var farFrom = _farDetail / PixelSpan;
         foreach (var entry in _seen.AsSpan(0, _seenCount))
         {
             var (distance, index) = (BitConverter.UInt32BitsToSingle((uint)(entry >> 32)), (int)entry);
             ref readonly var cluster = ref _clusters[index];
-            if (_hidden[index] || walls?.Hides(cluster.Bounds, toClip) == true)
+            if (_hidden[index] || !asked && walls!.Hides(cluster.Bounds, toClip))
                 continue;
             for (; band < bandEnds.Length - 1 && distance >= Bands[band] * Bands[band]; band++)
                 bandEnds[band] = length;
@@ -217,6 +224,21 @@ internal sealed class MeshClusters
         return _selection.AsSpan(0, length);
     }
 
+    /// <summary>
+    /// Asks the walls about every run in view that they did not hide already, so that <see cref="Select"/> from the same
+    /// eye reads the answers instead, as long as no wall is added in between. The eye is in the mesh's space.
+    /// </summary>
+    public void Judge(in Matrix4x4 toClip, Vector3 eye, OcclusionMap walls)
+    {
+        FindSeen(toClip, eye, walls);
+        foreach (var entry in _seen.AsSpan(0, _seenCount))
+        {
+            var index = (int)entry;
+            _hidden[index] = _hidden[index] || walls.Hides(_clusters[index].Bounds, toClip);
+        }
+        _judgedAt = walls.Version;
+    }
+
     /// <summary>Lists the runs in view, unless they were listed from the same eye for the same picture of the walls.</summary>
     private void FindSeen(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)
     {
@@ -225,6 +247,7 @@ internal sealed class MeshClusters
             return;
         _seenFrom = from;
         _seenCount = 0;
+        _judgedAt = -1;
         var frustum = new Frustum(toClip);
         foreach (ref readonly var cell in _cells.AsSpan())
         {

@@ -37,9 +37,13 @@ internal sealed class OcclusionMap
     /// <summary>Counts the pictures begun, so that what was asked of one is not taken for an answer about the next.</summary>
     public int Picture { get; private set; }
 
+    /// <summary>Counts the pictures begun and the walls added, so that an answer is known to be about the walls as they stand.</summary>
+    public int Version { get; private set; }
+
     public void Begin(in Matrix4x4 worldToClip, float near)
     {
         Picture++;
+        Version++;
         (_worldToClip, _near) = (worldToClip, near);
         Array.Clear(_nearness);
         Array.Clear(_least);
@@ -48,6 +52,7 @@ internal sealed class OcclusionMap
     /// <summary>The corners are in clip space.</summary>
     public void AddWall(Vector4 a, Vector4 b, Vector4 c)
     {
+        Version++;
         ReadOnlySpan<Vector4> corners = [a, b, c, a];
         Span<Vector3> kept = stackalloc Vector3[4];
         var count = 0;

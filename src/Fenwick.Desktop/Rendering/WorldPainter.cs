@@ -22,7 +22,8 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly DrawList _world = new();
     private readonly DrawList _held = new();
     private readonly SunShares _sunShares = new();
-    private readonly OcclusionMap _occlusion = new();
+    private readonly WallCulling _culling = new(apart: Environment.ProcessorCount > 2);
+    private readonly Func<Mesh, MeshClusters?> _clustersOf = mesh => gpu.Meshes[mesh].Clusters(mesh);
     private readonly CoarseMeshes _coarse = new();
     private readonly QuadBatch _batch = new();
     private readonly List<(MeshRenderer Renderer, Material Material, Look Look, GpuMesh Twin)> _banded = [];
@@ -86,10 +87,6 @@ internal sealed class WorldPainter(Gpu gpu)
         if (_scenery.LiveShadows is { } area)
             DrawShadows(area);
 
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        _gl.Viewport(0, 0, (uint)width, (uint)height);
-        Clear();
-
         // OpenGL fills a texture from its bottom row, and ours start at the top.
         _upsideDown = camera.Target is not null;
         var flip = Matrix4x4.CreateScale(1, _upsideDown ? -1 : 1, 1);
@@ -98,12 +95,17 @@ internal sealed class WorldPainter(Gpu gpu)
         var eye = camera.Transform.Position;
         _world.Gather(camera.Mask, camera.FirstPersonMask, new Frustum(world), eye);
         _held.Gather(camera.FirstPersonMask, default, new Frustum(held), eye);
+        // The walls are worked out apart while what the player holds is sent, which they never hide.
         if (_thrifty)
-            RemoveHidden(world, eye);
+            _culling.Begin(_world, world, eye, _camera.Near, _clustersOf);
 
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        Clear();
         Forget();
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Solid);
+        _culling.Finish();
         Begin(Pass.World, world);
         DrawAll(_world.Solid, inBands: true);
         if (DrawsSky)
@@ -116,22 +118,6 @@ internal sealed class WorldPainter(Gpu gpu)
         DrawAll(_held.Transparent);
         _world.Clear();
         _held.Clear();
-    }
-
-    private void RemoveHidden(in Matrix4x4 worldToClip, Vector3 eye)
-    {
-        _occlusion.Begin(worldToClip, _camera.Near);
-        foreach (var item in _world.Solid)
-            if (
-                item
-                    is {
-                        Renderer: MeshRenderer { Mesh: { } mesh },
-                        Material: { Blending: Blending.Opaque, Shading: not Shading.Outline }
-                    }
-                && MeshClusters.Suit(mesh)
-            )
-                gpu.Meshes[mesh].Occlude(mesh, item.Renderer.Transform.LocalToWorld, worldToClip, eye, _occlusion);
-        _world.RemoveHidden(_occlusion);
     }
 
     /// <summary>In the mesh's metres, how far apart its corners may be and still run together on screen; zero for full detail.</summary>
@@ -191,7 +177,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private void DrawSky(int width, int height)
     {
         // Walls hide most of the sky, and a software renderer pays for each pixel under it, hidden or not.
-        var open = _thrifty ? _occlusion.Open() : (Min: Vector2.Zero, Max: Vector2.One);
+        var open = _thrifty ? _culling.Open : (Min: Vector2.Zero, Max: Vector2.One);
         if (open.Max.X <= open.Min.X || open.Max.Y <= open.Min.Y)
             return;
         var (left, bottom) = ((int)(open.Min.X * width), (int)(open.Min.Y * height));
@@ -211,7 +197,7 @@ internal sealed class WorldPainter(Gpu gpu)
             _worldToClip,
             new Vector2(left, bottom) / size,
             new Vector2(right, top) / size,
-            _thrifty ? _occlusion : null,
+            _thrifty ? _culling.Walls : null,
             _camera.Transform.Position
         );
         gpu.Count(gpu.Meshes[sky.Mesh].DrawRuns(sky.Mesh, runs));
@@ -267,10 +253,7 @@ internal sealed class WorldPainter(Gpu gpu)
         && MeshClusters.Suit(mesh);
 
     private bool MayCull(Material material) =>
-        _pass == Pass.World
-        && _camera.OrthographicSize is null
-        && material.Shading != Shading.Outline
-        && !material.TwoSided;
+        _pass == Pass.World && _camera.OrthographicSize is null && WallCulling.DrawsByRuns(material);
 
     /// <summary>Draws the map meshes among the items a distance band at a time, so that what is near in one hides what is far in another.</summary>
     private void DrawBands(ReadOnlySpan<DrawItem> items)
@@ -289,7 +272,7 @@ internal sealed class WorldPainter(Gpu gpu)
                 renderer.Transform.LocalToWorld,
                 _worldToClip,
                 _camera.Transform.Position,
-                _thrifty ? _occlusion : null
+                _thrifty ? _culling.Walls : null
             );
             if (!selected)
                 DrawMesh(renderer, item.Material, look, grain: 0);
@@ -354,7 +337,7 @@ internal sealed class WorldPainter(Gpu gpu)
                     _bones[0],
                     _worldToClip,
                     _camera.Transform.Position,
-                    _thrifty ? _occlusion : null
+                    _thrifty ? _culling.Walls : null
                 )
             );
         else if (MayTurnAway(material))
