@@ -225,19 +225,32 @@ internal sealed class MeshClusters
     }
 
     /// <summary>
-    /// Asks the walls about every run in view that they did not hide already, so that <see cref="Select"/> from the same
-    /// eye reads the answers instead, as long as no wall is added in between. The eye is in the mesh's space.
+    /// Lists the runs in view, unless they were listed from the same eye for the same picture of the walls, and returns how
+    /// many there are. The eye is in the mesh's space.
     /// </summary>
-    public void Judge(in Matrix4x4 toClip, Vector3 eye, OcclusionMap walls)
+    public int Find(in Matrix4x4 toClip, Vector3 eye, OcclusionMap walls)
     {
         FindSeen(toClip, eye, walls);
-        foreach (var entry in _seen.AsSpan(0, _seenCount))
+        return _seenCount;
+    }
+
+    /// <summary>
+    /// Asks the walls about the runs listed by <see cref="Find"/> from one place in the nearest-first list to another, that
+    /// they did not hide already. Parts of the list may be asked on different threads at once, as long as no wall is added;
+    /// <see cref="Judged"/> then lets <see cref="Select"/> from the same eye read the answers instead of asking again.
+    /// </summary>
+    public void Judge(OcclusionMap walls, int first, int end)
+    {
+        var toClip = _seenFrom.ToClip;
+        foreach (var entry in _seen.AsSpan(first, end - first))
         {
             var index = (int)entry;
-            _hidden[index] = _hidden[index] || walls.Hides(_clusters[index].Bounds, toClip);
+            if (!_hidden[index] && walls.Hides(_clusters[index].Bounds, toClip))
+                _hidden[index] = true;
         }
-        _judgedAt = walls.Version;
     }
+
+    public void Judged(OcclusionMap walls) => _judgedAt = walls.Version;
 
     /// <summary>Lists the runs in view, unless they were listed from the same eye for the same picture of the walls.</summary>
     private void FindSeen(in Matrix4x4 toClip, Vector3 eye, OcclusionMap? walls)

@@ -70,6 +70,7 @@ internal sealed class OcclusionMap
 
     public bool Hides(in Bounds bounds) => Hides(bounds, _worldToClip);
 
+    /// <summary>Any number of threads may ask at once, as long as no wall is being added.</summary>
     public bool Hides(in Bounds bounds, in Matrix4x4 toClip)
     {
         // The eight corners of the box, one to a lane; the depth in clip space plays no part.
@@ -111,7 +112,9 @@ internal sealed class OcclusionMap
                 if (row >= top && row < bottom)
                     open |= Vector256.LessThan(held, Vector256.Create(nearest));
             }
-            least = Least(lowest);
+            // Threads that ask at once all find the same here: they write only what has changed, so as not to fight over the line.
+            if (Least(lowest) is var now && now != least)
+                least = now;
             if ((open & inRect.AsSingle()) != Vector256<float>.Zero)
                 return false;
         }

@@ -1,28 +1,51 @@
 namespace Fenwick.Desktop.Rendering;
 
 /// <summary>
-/// Leaves out of what a camera sees whatever the map's walls hide from it, before a software renderer pays for it. It can
-/// do so on a thread of its own while the painting thread sends what the walls cannot hide, such as what the player holds.
+/// Leaves out of what a camera sees whatever the map's walls hide from it, before a software renderer pays for it. It works
+/// on two threads of its own while the painting thread sends what the walls cannot hide, such as what the player holds:
+/// one notes the walls, nearest first, since what each run adds depends on the walls before it, while the other lists
+/// the runs in view of the meshes to come; then both ask the finished walls about the runs left, for
+/// <see cref="MeshClusters.Select"/>.
 /// </summary>
 internal sealed class WallCulling
 {
-    private readonly HelperThread? _helper;
-    private readonly Action _work;
+    /// <summary>Runs asked about at a time on one thread: enough that handing them out costs little beside the asking.</summary>
+    private const int RunsPerPart = 64;
+
+    /// <summary>
+    /// What one thread waits for from another takes microseconds, and giving up the core would cost more; it only ever
+    /// yields it.
+    /// </summary>
+    private const int SpinsBeforeSleep = -1;
+
+    private readonly HelperThread? _noter;
+    private readonly HelperThread? _finder;
+    private readonly Action _note;
+    private readonly Action _find;
     private readonly List<View> _occluders = [];
     private readonly List<View> _drawnByRuns = [];
+    private readonly List<(MeshClusters Clusters, int First, int End)> _parts = [];
     private DrawList _seen = new();
     private Matrix4x4 _worldToClip;
     private float _near;
 
+    /// <summary>How many of the occluders have their runs in view listed; all of them once the finder has stopped.</summary>
+    private volatile int _found;
+
+    /// <summary>Whether <see cref="_parts"/> holds all there is to ask.</summary>
+    private volatile bool _partsReady;
+    private int _nextPart;
+    private int _partsDone;
+
     /// <summary>A map mesh as one renderer places it, in the mesh's own space.</summary>
     private readonly record struct View(MeshClusters Clusters, Matrix4x4 ToClip, Vector3 Eye);
 
-    /// <param name="apart">Whether the work is done on a thread of its own.</param>
+    /// <param name="apart">Whether the work is done on threads of its own.</param>
     public WallCulling(bool apart)
     {
-        _work = Work;
+        (_note, _find) = (Note, Find);
         if (apart)
-            _helper = new HelperThread("Fenwick walls");
+            (_noter, _finder) = (new HelperThread("Fenwick walls"), new HelperThread("Fenwick runs"));
     }
 
     /// <summary>Not to be touched between <see cref="Begin"/> and <see cref="Finish"/>.</summary>
@@ -63,23 +86,120 @@ internal sealed class WallCulling
         foreach (var item in seen.Transparent)
             if (DrawsByRuns(item.Material))
                 AddView(_drawnByRuns, item, worldToClip, eye, clustersOf);
-        if (_helper is null)
-            Work();
+        (_found, _partsReady, _nextPart, _partsDone) = (0, false, 0, 0);
+        _parts.Clear();
+        if (_noter is null || _finder is null)
+        {
+            Find();
+            Note();
+        }
         else
-            _helper.Start(_work);
+        {
+            _finder.Start(_find);
+            _noter.Start(_note);
+        }
     }
 
-    public void Finish() => _helper?.Finish();
-
-    private void Work()
+    /// <summary>Returns once all is done, and helps to ask about the runs if that is what is left.</summary>
+    public void Finish()
     {
-        Walls.Begin(_worldToClip, _near);
-        foreach (var view in _occluders)
-            view.Clusters.Occlude(Walls, view.ToClip, view.Eye);
-        _seen.RemoveHidden(Walls);
-        foreach (var view in _drawnByRuns)
-            view.Clusters.Judge(view.ToClip, view.Eye, Walls);
+        if (_noter is null || _finder is null)
+            return;
+        if (_partsReady)
+            AskParts();
+        _noter.Finish();
+        _finder.Finish();
+    }
+
+    /// <summary>Lists the runs in view of each occluder before the noter reaches it, then helps to ask about the runs.</summary>
+    private void Find()
+    {
+        try
+        {
+            Walls.Begin(_worldToClip, _near);
+            FindAhead();
+        }
+        finally
+        {
+            _found = int.MaxValue;
+        }
+        if (_finder is null)
+            return;
+        var spin = new SpinWait();
+        while (!_partsReady)
+            spin.SpinOnce(SpinsBeforeSleep);
+        AskParts();
+    }
+
+    private void FindAhead()
+    {
+        for (var i = 0; i < _occluders.Count; i++)
+        {
+            var (clusters, toClip, eye) = _occluders[i];
+            // A mesh keeps the runs of one view at a time: the noter lists those of a second view itself, and of every
+            // one after it, so that nothing here changes what it is reading.
+            for (var earlier = 0; earlier < i; earlier++)
+                if (_occluders[earlier].Clusters == clusters)
+                    return;
+            clusters.Find(toClip, eye, Walls);
+            _found = i + 1;
+        }
+    }
+
+    private void Note()
+    {
+        var spin = new SpinWait();
+        try
+        {
+            for (var i = 0; i < _occluders.Count; i++)
+            {
+                while (_found <= i)
+                    spin.SpinOnce(SpinsBeforeSleep);
+                _occluders[i].Clusters.Occlude(Walls, _occluders[i].ToClip, _occluders[i].Eye);
+            }
+            // The finder also begins the picture, and is done with every mesh's runs once it says so.
+            while (_found != int.MaxValue)
+                spin.SpinOnce(SpinsBeforeSleep);
+            _seen.RemoveHidden(Walls);
+            ListParts();
+        }
+        finally
+        {
+            _partsReady = true;
+        }
         Open = Walls.Open();
+        AskParts();
+        while (Volatile.Read(ref _partsDone) < _parts.Count)
+            spin.SpinOnce(SpinsBeforeSleep);
+        foreach (var view in _drawnByRuns)
+            view.Clusters.Judged(Walls);
+    }
+
+    /// <summary>Only the first view of each mesh is asked about, since a mesh keeps the runs of one view at a time.</summary>
+    private void ListParts()
+    {
+        for (var i = 0; i < _drawnByRuns.Count; i++)
+        {
+            var (clusters, toClip, eye) = _drawnByRuns[i];
+            var first = true;
+            for (var earlier = 0; earlier < i; earlier++)
+                first &= _drawnByRuns[earlier].Clusters != clusters;
+            if (!first)
+                continue;
+            var seen = clusters.Find(toClip, eye, Walls);
+            for (var part = 0; part < seen; part += RunsPerPart)
+                _parts.Add((clusters, part, Math.Min(part + RunsPerPart, seen)));
+        }
+    }
+
+    private void AskParts()
+    {
+        for (int i; (i = Interlocked.Increment(ref _nextPart) - 1) < _parts.Count; )
+        {
+            var (clusters, first, end) = _parts[i];
+            clusters.Judge(Walls, first, end);
+            Interlocked.Increment(ref _partsDone);
+        }
     }
 
     /// <summary>A renderer drawn in two materials is one view: its walls and runs are the same in both.</summary>
