@@ -22,7 +22,9 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly DrawList _world = new();
     private readonly DrawList _held = new();
     private readonly SunShares _sunShares = new();
-    private readonly WallCulling _culling = new(apart: Environment.ProcessorCount > 2);
+
+    /// <summary>With few cores, the threads that work out the walls would only take turns with the rasteriser's.</summary>
+    private readonly WallCulling _culling = new(apart: Environment.ProcessorCount >= 8);
     private readonly Func<Mesh, MeshClusters?> _clustersOf = mesh => gpu.Meshes[mesh].Clusters(mesh);
     private readonly CoarseMeshes _coarse = new();
     private readonly QuadBatch _batch = new();
