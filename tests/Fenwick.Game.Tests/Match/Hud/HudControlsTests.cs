@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fenwick.Game.Tests.Match.Rules;
 
 namespace Fenwick.Game.Tests.Match.Hud;
@@ -199,6 +200,42 @@ public sealed class HudControlsTests : RosterTest
             var before = GC.GetAllocatedBytesForCurrentThread();
             Step(60);
             return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch)]
+    [InlineData(GameModeIdConverting.Defuse)]
+    [InlineData(GameModeIdConverting.ControlPoint)]
+    [InlineData(GameModeIdConverting.ArmsRace)]
+    public void A_name_tag_makes_way_for_the_readouts_at_the_top_of_the_screen(GameModeIdConverting mode)
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        GameConfig.MapLoaded = GameConfig.ControlsActive.Value = true;
+        Me.PlayfabData!.SetEquippedCharacter(65);
+        foreach (var canvas in MapScene.HudOf(RunningMatch.Mode).ToList())
+            canvas.InitCanvas();
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Pass(1);
+
+        List<Rect> zones = [];
+        TagFreeZone.Gather(zones);
+        var lines = LayoutCheck
+            .VisibleLabels()
+            .Where(label =>
+                Canvas.Of(label.Transform)?.SortOrder == HudOrder.Readouts
+                && label.Rect.OnScreen.Y > Screen.Height * 0.6f
+            )
+            .Select(label => label.Rect.OnScreen)
+            .ToList();
+        Assert.NotEmpty(lines);
+        var lift = new float[1];
+        foreach (var line in lines)
+        {
+            // A near enemy's tag, of the size it has at arm's length, right over the line.
+            var tag = new Rect(line.Centre.X - 85, line.Centre.Y - 25, 170, 50);
+            TagSpacing.Spread([tag], CollectionsMarshal.AsSpan(zones), Screen.SafeArea.YMax - TagSpacing.Gap, lift);
+            Assert.DoesNotContain(lines, other => other.Overlaps(tag with { Y = tag.Y + lift[0] }));
         }
     }
 

@@ -25,6 +25,7 @@ public sealed class KillFeedCanvas : InGameCanvasBase
                     .Gap(4)
                     .Align(Anchor.TopRight)
                     .At(Anchor.TopRight, 32, 32)
+                    .With(TagFreeZone.Mark)
             )
         );
 

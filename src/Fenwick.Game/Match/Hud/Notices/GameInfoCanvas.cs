@@ -22,7 +22,8 @@ public sealed class GameInfoCanvas : InGameCanvasBase
                 Ui.Column(WarmupCountdownTimer.Build(), canvas._infoParent = Ui.Column().Gap(6).Align(Anchor.Top))
                     .Gap(8)
                     .Align(Anchor.Top)
-                    .At(Anchor.Top, 0, 150),
+                    .At(Anchor.Top, 0, 150)
+                    .With(TagFreeZone.Mark),
                 PassiveSkillPanel.Build().At(Anchor.BottomLeft, 548, 44)
             )
         );

@@ -20,6 +20,7 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
                     .Pad(12, 8)
                     .Back(Palette.HudGlass)
                     .At(Anchor.Top, 0, 20)
+                    .With(TagFreeZone.Mark)
                     .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
             )
         );

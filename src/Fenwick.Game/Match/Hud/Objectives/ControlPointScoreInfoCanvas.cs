@@ -47,6 +47,7 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
                     .Gap(4)
                     .Align(Anchor.Top)
                     .At(Anchor.Top, 0, 16)
+                    .With(TagFreeZone.Mark)
             )
         );
 

@@ -17,6 +17,7 @@ public sealed partial class DefuseRoundInfoCanvas
             )
             .Gap(296)
             .At(Anchor.Top, 0, 28)
+            .With(TagFreeZone.Mark)
             .Group;
         _winnerPanel = Ui.Column(
                 _headerBackgroundImage = Ui.Box(Palette.OwnTeam, Shapes.Band).Fill(),
@@ -47,8 +48,13 @@ public sealed partial class DefuseRoundInfoCanvas
                 .Gap(4)
                 .Pad(12, 4)
                 .Back(Palette.HudGlass)
-                .At(Anchor.Top, 0, 20),
-            Ui.Row(_sideText = Ui.Heading("", TextSize.Small)).Pad(16, 2).Back(Palette.Glass).At(Anchor.Top, 0, 86),
+                .At(Anchor.Top, 0, 20)
+                .With(TagFreeZone.Mark),
+            Ui.Row(_sideText = Ui.Heading("", TextSize.Small))
+                .Pad(16, 2)
+                .Back(Palette.Glass)
+                .At(Anchor.Top, 0, 86)
+                .With(TagFreeZone.Mark),
             _winnerPanel
         );
     }

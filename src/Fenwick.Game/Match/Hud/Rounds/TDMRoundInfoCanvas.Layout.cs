@@ -31,10 +31,12 @@ public sealed partial class TDMRoundInfoCanvas
                             Side(Anchor.Left, out canvas._redTeamIndicatorPanel)
                         )
                         .Gap(0)
-                        .At(Anchor.Top, 0, 24),
+                        .At(Anchor.Top, 0, 24)
+                        .With(TagFreeZone.Mark),
                     canvas._scorePanel = Ui.Column(canvas.TeamScores(), canvas.SoloScores())
                         .At(Anchor.Top, 0, 24)
                         .Named("Scores")
+                        .With(TagFreeZone.Mark)
                         .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
                 )
                 .Fill()
