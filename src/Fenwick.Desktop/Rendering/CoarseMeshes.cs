@@ -55,6 +55,25 @@ internal sealed class CoarseMeshes
     }
 
     /// <summary>
+    /// The far form of a mesh whose alike vertices have been welded: <paramref name="firstOf"/> gives the first of the
+    /// mesh's vertices in each welded one, and <paramref name="weldedOf"/> the welded vertex of each of the mesh's. Where
+    /// vertices that were welded differ in what stands in for them far away, the welded one stands for itself.
+    /// </summary>
+    public static (int[]?, Vector3[]?) WeldFarForm(Mesh mesh, int[] firstOf, int[] weldedOf)
+    {
+        if (mesh is not { FarCorners: { } far, FarMiddles: { } middles })
+            return (null, null);
+        var corners = new int[firstOf.Length];
+        corners.AsSpan().Fill(int.MinValue);
+        for (var i = 0; i < far.Length; i++)
+        {
+            var (welded, stand) = (weldedOf[i], far[i] < 0 ? -1 : weldedOf[far[i]]);
+            corners[welded] = corners[welded] == int.MinValue || corners[welded] == stand ? stand : welded;
+        }
+        return (corners, [.. firstOf.Select(i => middles[i])]);
+    }
+
+    /// <summary>
     /// Moves the corners in each cell of a grid to one point, and drops the triangles that this flattens. Every corner
     /// keeps its place in the arrays, so that the coarse form shares all but the positions with the mesh.
     /// </summary>

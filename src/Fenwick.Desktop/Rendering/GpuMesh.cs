@@ -315,11 +315,19 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (MeshClusters.Suit(mesh))
         {
             // The runs are cut from the welded triangles, which lie where the mesh's own do.
-            var shape = new Mesh { Positions = mesh.Positions, Indices = mesh.Indices };
+            var shape = new Mesh
+            {
+                Positions = mesh.Positions,
+                Indices = mesh.Indices,
+                FarCorners = mesh.FarCorners,
+                FarMiddles = mesh.FarMiddles,
+                FarDetail = mesh.FarDetail,
+            };
             if (_firstOf is { } firstOf && _welded is { } weldedOf)
-                (shape.Positions, shape.Indices) = (
+                (shape.Positions, shape.Indices, (shape.FarCorners, shape.FarMiddles)) = (
                     [.. firstOf.Select(i => mesh.Positions[i])],
-                    [.. mesh.Indices.Select(i => weldedOf[i])]
+                    [.. mesh.Indices.Select(i => weldedOf[i])],
+                    CoarseMeshes.WeldFarForm(mesh, firstOf, weldedOf)
                 );
             (_clusters, _clusterShape) = (new MeshClusters(shape), shape);
             _buffers.Add(_seenIndices = gl.GenBuffer());
