@@ -8,7 +8,7 @@ namespace Fenwick.Desktop.Rendering;
 internal sealed class FacingRuns
 {
     /// <summary>The cosine of the widest angle between the first normal of a run and any other in it.</summary>
-    private const float NarrowestJoin = 0.85f;
+    private const float NarrowestJoin = 0.95f;
 
     /// <summary>A gap of fewer triangles than this between two runs that are drawn costs less to draw than to skip.</summary>
     private const int NarrowestGap = 6;
