@@ -87,9 +87,20 @@ public sealed class WeaponModel : Component
     private void Assemble(SceneObject holder)
     {
         var design = Design;
-        Bounds = Part(holder, "Receiver", design.Body).Mesh!.Bounds;
-        var magazine = design.Magazine is null ? holder : Part(holder, Joints.Magazine, design.Magazine).Object;
-        var slide = design.Slide is null ? holder : Part(holder, Joints.Slide, design.Slide).Object;
+        // In a character's hands the magazine and slide never move, so they are one mesh with the body, and one draw.
+        var still = Animator is null;
+        var body = still
+            ? Part(holder, "Receiver", BodyWithMoving, key: "Receiver/still")
+            : Part(holder, "Receiver", design.Body);
+        Bounds = (still ? SharedMeshes.Skinned($"{Design.Key}/Receiver", design.Body) : body.Mesh!).Bounds;
+        var magazine =
+            design.Magazine is null ? holder
+            : still ? holder.Child(Joints.Magazine)
+            : Part(holder, Joints.Magazine, design.Magazine).Object;
+        var slide =
+            design.Slide is null ? holder
+            : still ? holder.Child(Joints.Slide)
+            : Part(holder, Joints.Slide, design.Slide).Object;
         if (design.Barrels is not null)
         {
             Barrels = Part(holder, "Barrels", design.Barrels).Transform;
@@ -118,20 +129,26 @@ public sealed class WeaponModel : Component
         LeftHandGoal.LocalRotation = support.Rotation;
     }
 
-    private MeshRenderer Part(SceneObject parent, string name, Action<MeshBuilder> shape)
+    /// <summary>The body with its magazine and slide where they rest.</summary>
+    private void BodyWithMoving(MeshBuilder m)
     {
+        Design.Body(m);
+        Design.Magazine?.Invoke(m);
+        Design.Slide?.Invoke(m);
+    }
+
+    private MeshRenderer Part(SceneObject parent, string name, Action<MeshBuilder> shape, string? key = null)
+    {
+        key ??= name;
         var renderer = parent.Child(name).Add<MeshRenderer>();
-        renderer.Mesh = SharedMeshes.Skinned($"{Design.Key}/{name}", shape);
+        renderer.Mesh = SharedMeshes.Skinned($"{Design.Key}/{key}", shape);
         renderer.Material = AssetLibrary.Get<Material>($"skin/{Design.Key}/0");
         _renderers.Add(renderer);
         if (Animator is null)
         {
             var detail = Object.GetOrAdd<FarDetail>();
             detail.FarFrom = FarDetail.WeaponFrom;
-            detail.Include(
-                renderer,
-                () => SharedMeshes.Skinned($"{Design.Key}/{name}/far", SharedMeshes.Coarse(shape))
-            );
+            detail.Include(renderer, () => SharedMeshes.Skinned($"{Design.Key}/{key}/far", SharedMeshes.Coarse(shape)));
         }
         return renderer;
     }
