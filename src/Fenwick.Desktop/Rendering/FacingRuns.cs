@@ -82,13 +82,20 @@ internal sealed class FacingRuns
     /// <summary>
     /// The runs of indices that may show a triangle to the eye, joined where they meet, valid until the next call on any
     /// model. <paramref name="toWorld"/> holds the pose of each bone, or of the whole model when it has one entry;
-    /// <paramref name="backs"/> is for a hull that shows the triangles turned from the eye.
+    /// <paramref name="backs"/> is for a hull that shows the triangles turned from the eye. A hull is pushed out on screen
+    /// and back from the eye, so only the rest leave out the runs outside the picture as well.
     /// </summary>
-    public ReadOnlySpan<(int Start, int Count)> Select(ReadOnlySpan<Matrix4x4> toWorld, Vector3 eye, bool backs)
+    public ReadOnlySpan<(int Start, int Count)> Select(
+        ReadOnlySpan<Matrix4x4> toWorld,
+        Vector3 eye,
+        bool backs,
+        in Matrix4x4 worldToClip
+    )
     {
         if (_selection.Length < _runs.Length)
             _selection = new (int, int)[_runs.Length];
         Span<Vector3> eyes = stackalloc Vector3[toWorld.Length];
+        Span<Frustum> views = stackalloc Frustum[toWorld.Length];
         // 0 for a bone not yet asked, 1 for one whose triangles show their fronts, 2 for their backs, 3 for unknown.
         Span<byte> sides = stackalloc byte[toWorld.Length];
         sides.Clear();
@@ -106,8 +113,16 @@ internal sealed class FacingRuns
                     : 1
                 );
                 eyes[bone] = Vector3.Transform(eye, toBone);
+                views[bone] = new Frustum(toWorld[bone] * worldToClip);
             }
-            if (bone < toWorld.Length && sides[bone] != 3 && IsTurnedAway(run, eyes[bone], sides[bone] == 2))
+            if (
+                bone < toWorld.Length
+                && sides[bone] != 3
+                && (
+                    IsTurnedAway(run, eyes[bone], sides[bone] == 2)
+                    || !backs && !views[bone].Touches(new Bounds(run.Centre, 2 * run.Extents))
+                )
+            )
                 continue;
             if (
                 count > 0

@@ -356,7 +356,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private void DrawFacingEye(Mesh mesh, GpuMesh twin, int level, bool isOutline, int bones)
     {
         var runs = twin.FacingOf(mesh, level)
-            .Select(_bones.AsSpan(0, bones), _camera.Transform.Position, backs: isOutline);
+            .Select(_bones.AsSpan(0, bones), _camera.Transform.Position, backs: isOutline, _worldToClip);
         if (!runs.IsEmpty)
             gpu.Count(twin.DrawRuns(mesh, runs, level, isOutline));
     }

@@ -8,6 +8,11 @@ public sealed class FacingRunTests
     /// <summary>Three balls, one on each bone, with their triangles listed bone by bone and slice by slice.</summary>
     private static readonly Mesh Figure = Balls(bones: 3, slices: 12, stacks: 8);
 
+    private static readonly Matrix4x4 Lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
+
+    /// <summary>A picture that takes in everything within 100 m.</summary>
+    private static readonly Matrix4x4 Everywhere = Matrix4x4.CreateScale(0.01f);
+
     [Fact]
     public void A_posed_model_never_leaves_out_a_triangle_that_the_driver_would_draw()
     {
@@ -21,15 +26,21 @@ public sealed class FacingRunTests
                     * Matrix4x4.CreateTranslation(at[0], at[1], at[2])
             );
         // A bone turned inside out, as a mirrored limb would be, and hulls, which show what faces away.
-        Gen.Select(pose.Array[3], Gen.Float[-12, 12].Array[3], Gen.Int[0, 3], Gen.Bool)
+        Gen.Select(pose.Array[3], Gen.Float[-12, 12].Array[3], Gen.Float[0, 360].Array[2], Gen.Int[0, 3], Gen.Bool)
             .Sample(
-                (bones, eye, mirrored, outline) =>
+                (bones, eye, look, mirrored, outline) =>
                 {
                     if (mirrored < bones.Length)
                         bones[mirrored] = Matrix4x4.CreateScale(-1, 1, 1) * bones[mirrored];
                     var at = new Vector3(eye[0], eye[1], eye[2]);
+                    var toClip =
+                        Matrix4x4.CreateLookToLeftHanded(
+                            at,
+                            Quaternion.Euler(look[0] / 4 - 45, look[1], 0) * Vector3.Forward,
+                            Vector3.Up
+                        ) * Lens;
                     var drawn = new bool[triangles.Length];
-                    foreach (var (start, count) in runs.Select(bones, at, backs: outline))
+                    foreach (var (start, count) in runs.Select(bones, at, backs: outline, toClip))
                         drawn.AsSpan(start / 3, count / 3).Fill(true);
                     // The driver keeps one side for the whole draw, chosen by the first bone's handedness.
                     var kept = (bones[0].GetDeterminant() < 0) ^ outline ? -1 : 1;
@@ -47,6 +58,7 @@ public sealed class FacingRunTests
                             var normal = Vector3.Cross(b - a, c - a);
                             return drawn[triangle.Index]
                                 || normal.Length() < 1e-6f
+                                || OutsideOneSide(toClip, a, b, c)
                                 || kept * Vector3.Dot(normal, at - a) <= 0;
                         });
                 },
@@ -72,7 +84,7 @@ public sealed class FacingRunTests
             }
         )
         {
-            var sent = runs.Select(bones, eye, backs: outline).ToArray();
+            var sent = runs.Select(bones, eye, backs: outline, Everywhere).ToArray();
             var facings = sent.SelectMany(run => figure.Indices.AsSpan(run.Start, run.Count).ToArray().Chunk(3))
                 .Select(triangle =>
                     Vector3.Normalize(
@@ -86,6 +98,26 @@ public sealed class FacingRunTests
             Assert.True(facings.SetEquals(shown), string.Join(" ", facings));
             Assert.InRange(sent.Length, 1, 3 * 3);
         }
+        // Turned round, the eye sees none of it, though the hull, which is pushed out, still sends its backs.
+        var behind = Matrix4x4.CreateLookToLeftHanded(eye, eye, Vector3.Up) * Lens;
+        Assert.Empty(runs.Select(bones, eye, backs: false, behind).ToArray());
+        Assert.NotEmpty(runs.Select(bones, eye, backs: true, behind).ToArray());
+    }
+
+    /// <summary>Whether all three corners lie beyond the same side of the picture.</summary>
+    private static bool OutsideOneSide(in Matrix4x4 toClip, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector4[] corners = [Vector4.Transform(a, toClip), Vector4.Transform(b, toClip), Vector4.Transform(c, toClip)];
+        Func<Vector4, float>[] sides =
+        [
+            p => p.W + p.X,
+            p => p.W - p.X,
+            p => p.W + p.Y,
+            p => p.W - p.Y,
+            p => p.W + p.Z,
+            p => p.W - p.Z,
+        ];
+        return sides.Any(side => corners.All(corner => side(corner) < 0));
     }
 
     /// <summary>Boxes 20 cm across in a row on each bone, with their triangles listed bone by bone and face by face.</summary>
