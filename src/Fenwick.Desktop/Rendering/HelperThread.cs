@@ -8,18 +8,32 @@ namespace Fenwick.Desktop.Rendering;
 /// </summary>
 internal sealed class HelperThread
 {
-    private readonly SemaphoreSlim _start = new(0);
-    private Action _work = () => { };
+    private readonly SemaphoreSlim _wake = new(0);
+    private volatile Action? _work;
     private ExceptionDispatchInfo? _failure;
+    private volatile bool _awake;
     private volatile bool _busy;
 
     public HelperThread(string name) => new Thread(Serve) { IsBackground = true, Name = name }.Start();
 
+    /// <summary>
+    /// Has the thread wait for work without sleeping, since waking it takes far longer than a handover. Only to be called
+    /// when <see cref="Start"/> follows soon, for it spins until then.
+    /// </summary>
+    public void Wake()
+    {
+        if (_awake)
+            return;
+        _awake = true;
+        _wake.Release();
+    }
+
     /// <summary>Only the thread that hands work over may call this, and only after <see cref="Finish"/>.</summary>
     public void Start(Action work)
     {
-        (_work, _busy) = (work, true);
-        _start.Release();
+        _busy = true;
+        _work = work;
+        Wake();
     }
 
     /// <summary>Returns once the work handed over last is done, and throws what it threw.</summary>
@@ -37,15 +51,21 @@ internal sealed class HelperThread
     {
         while (true)
         {
-            _start.Wait();
+            _wake.Wait();
+            var spin = new SpinWait();
+            Action? work;
+            while ((work = _work) is null)
+                spin.SpinOnce(sleep1Threshold: -1);
+            _work = null;
             try
             {
-                _work();
+                work();
             }
             catch (Exception exception)
             {
                 _failure = ExceptionDispatchInfo.Capture(exception);
             }
+            _awake = false;
             _busy = false;
         }
     }

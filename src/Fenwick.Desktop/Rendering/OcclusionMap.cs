@@ -42,9 +42,20 @@ internal sealed class OcclusionMap
 
     public void Begin(in Matrix4x4 worldToClip, float near)
     {
+        Renew(worldToClip, near);
+        Clear();
+    }
+
+    /// <summary>Begins a picture whose walls are only to be added once <see cref="Clear"/> has wiped the last one.</summary>
+    public void Renew(in Matrix4x4 worldToClip, float near)
+    {
         Picture++;
         Version++;
         (_worldToClip, _near) = (worldToClip, near);
+    }
+
+    public void Clear()
+    {
         Array.Clear(_nearness);
         Array.Clear(_least);
     }

@@ -26,8 +26,6 @@ internal sealed class WallCulling
     private readonly List<View> _drawnByRuns = [];
     private readonly List<(MeshClusters Clusters, int First, int End)> _parts = [];
     private DrawList _seen = new();
-    private Matrix4x4 _worldToClip;
-    private float _near;
 
     /// <summary>How many of the occluders have their runs in view listed; all of them once the finder has stopped.</summary>
     private volatile int _found;
@@ -46,6 +44,16 @@ internal sealed class WallCulling
         (_note, _find) = (Note, Find);
         if (apart)
             (_noter, _finder) = (new HelperThread("Fenwick walls"), new HelperThread("Fenwick runs"));
+    }
+
+    /// <summary>
+    /// Readies the threads for <see cref="Begin"/>, which is to follow within the frame: they take a while to wake, and can
+    /// do so while the painting thread gathers what the camera sees.
+    /// </summary>
+    public void Wake()
+    {
+        _noter?.Wake();
+        _finder?.Wake();
     }
 
     /// <summary>Not to be touched between <see cref="Begin"/> and <see cref="Finish"/>.</summary>
@@ -72,7 +80,8 @@ internal sealed class WallCulling
     )
     {
         Finish();
-        (_seen, _worldToClip, _near) = (seen, worldToClip, near);
+        _seen = seen;
+        Walls.Renew(worldToClip, near);
         // The renderers' places and the meshes' runs are read here, since the painting thread may change them later.
         _occluders.Clear();
         _drawnByRuns.Clear();
@@ -116,7 +125,6 @@ internal sealed class WallCulling
     {
         try
         {
-            Walls.Begin(_worldToClip, _near);
             FindAhead();
         }
         finally
@@ -151,13 +159,14 @@ internal sealed class WallCulling
         var spin = new SpinWait();
         try
         {
+            Walls.Clear();
             for (var i = 0; i < _occluders.Count; i++)
             {
                 while (_found <= i)
                     spin.SpinOnce(SpinsBeforeSleep);
                 _occluders[i].Clusters.Occlude(Walls, _occluders[i].ToClip, _occluders[i].Eye);
             }
-            // The finder also begins the picture, and is done with every mesh's runs once it says so.
+            // The finder is done with every mesh's runs once it says so.
             while (_found != int.MaxValue)
                 spin.SpinOnce(SpinsBeforeSleep);
             _seen.RemoveHidden(Walls);

@@ -79,6 +79,8 @@ internal sealed class WorldPainter(Gpu gpu)
         // does; a studio's picture keeps every detail.
         _thrifty =
             gpu.IsSoftware && camera is { OrthographicSize: null } && (camera.Target is null || camera.Scenery is null);
+        if (_thrifty)
+            _culling.Wake();
         _grainPerMetre =
             GrainPixels / Display.DetailBias * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
         _coarse.BeginFrame();
