@@ -210,33 +210,62 @@ internal sealed class OcclusionMap
         );
         var lanes = Vector256<float>.Indices;
         ref var samples = ref MemoryMarshal.GetArrayDataReference(_nearness);
-        for (int row = Sample(a.Y, Height), end = Sample(c.Y, Height); row < end; row++)
+        // Where each row's span begins and ends and how near it is at its start are worked out for a row of lanes at once,
+        // each in the same steps as for one row alone.
+        Span<int> lefts = stackalloc int[Lanes];
+        Span<int> rights = stackalloc int[Lanes];
+        Span<float> rowStarts = stackalloc float[Lanes];
+        var across = (0.5f - a.X) * perColumn;
+        for (int first = Sample(a.Y, Height), end = Sample(c.Y, Height); first < end; first += Lanes)
         {
-            var y = row + 0.5f;
-            var (one, other) = (a.X + (y - a.Y) * longEdge, b.X + (y - b.Y) * (y < b.Y ? upperEdge : lowerEdge));
-            var (left, right) = (
-                Sample(float.MinNative(one, other), Width),
-                Sample(float.MaxNative(one, other), Width)
+            var y = lanes + Vector256.Create((float)first) + Vector256.Create(0.5f);
+            var one = Vector256.Create(a.X) + (y - Vector256.Create(a.Y)) * longEdge;
+            var slope = Vector256.ConditionalSelect(
+                Vector256.LessThan(y, Vector256.Create(b.Y)),
+                Vector256.Create(upperEdge),
+                Vector256.Create(lowerEdge)
             );
-            var rowStart = Vector256.Create(a.Z + (y - a.Y) * perRow + (0.5f - a.X) * perColumn);
-            var column = left;
-            for (; column + Lanes <= right; column += Lanes)
+            var other = Vector256.Create(b.X) + (y - Vector256.Create(b.Y)) * slope;
+            Samples(Vector256.MinNative(one, other), Width).AsInt32().StoreUnsafe(ref lefts[0]);
+            Samples(Vector256.MaxNative(one, other), Width).AsInt32().StoreUnsafe(ref rights[0]);
+            (Vector256.Create(a.Z) + (y - Vector256.Create(a.Y)) * perRow + Vector256.Create(across)).StoreUnsafe(
+                ref rowStarts[0]
+            );
+            for (int lane = 0, rows = Math.Min(Lanes, end - first); lane < rows; lane++)
             {
-                ref var at = ref Unsafe.Add(ref samples, row * Width + column);
-                var near = (lanes + Vector256.Create<float>(column)) * perColumn + rowStart;
-                Vector256.MaxNative(Vector256.LoadUnsafe(ref at), near).StoreUnsafe(ref at);
-            }
-            // The lanes past the end of a span may reach into the next row, or into the spare lanes after the last: they
-            // keep what they hold.
-            if (column < right)
-            {
-                ref var at = ref Unsafe.Add(ref samples, row * Width + column);
-                var columns = lanes + Vector256.Create<float>(column);
-                var inside = Vector256.LessThan(columns, Vector256.Create<float>(right));
-                Vector256
-                    .MaxNative(Vector256.LoadUnsafe(ref at), (columns * perColumn + rowStart) & inside)
-                    .StoreUnsafe(ref at);
+                var (row, left, right) = (first + lane, lefts[lane], rights[lane]);
+                var rowStart = Vector256.Create(rowStarts[lane]);
+                var column = left;
+                for (; column + Lanes <= right; column += Lanes)
+                {
+                    ref var at = ref Unsafe.Add(ref samples, row * Width + column);
+                    var near = (lanes + Vector256.Create<float>(column)) * perColumn + rowStart;
+                    Vector256.MaxNative(Vector256.LoadUnsafe(ref at), near).StoreUnsafe(ref at);
+                }
+                // The lanes past the end of a span may reach into the next row, or into the spare lanes after the last:
+                // they keep what they hold.
+                if (column < right)
+                {
+                    ref var at = ref Unsafe.Add(ref samples, row * Width + column);
+                    var columns = lanes + Vector256.Create<float>(column);
+                    var inside = Vector256.LessThan(columns, Vector256.Create<float>(right));
+                    Vector256
+                        .MaxNative(Vector256.LoadUnsafe(ref at), (columns * perColumn + rowStart) & inside)
+                        .StoreUnsafe(ref at);
+                }
             }
         }
     }
+
+    /// <summary>For each lane, as <see cref="Sample"/>.</summary>
+    private static Vector256<int> Samples(Vector256<float> positions, int count) =>
+        Vector256.ConvertToInt32(
+            Vector256.Ceiling(
+                Vector256.ClampNative(
+                    positions - Vector256.Create(0.5f),
+                    Vector256<float>.Zero,
+                    Vector256.Create((float)count)
+                )
+            )
+        );
 }
