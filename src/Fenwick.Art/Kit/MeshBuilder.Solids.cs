@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Fenwick.Art.Kit;
 
 public sealed partial class MeshBuilder
@@ -21,7 +19,6 @@ public sealed partial class MeshBuilder
         var (firstIndex, firstCorner) = (_indices.Count, _positions.Count);
         var half = size / 2;
         bevel = Coarse ? 0 : MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.95f);
-        var plainFar = KeepsFarForm && bevel is > 0 and <= FarBevel;
         var edge = color.Shade(EdgeLight);
         for (var axis = 0; axis < 3; axis++)
         {
@@ -31,54 +28,37 @@ public sealed partial class MeshBuilder
                 v = Axis((axis + 2) % 3);
             foreach (var s in (ReadOnlySpan<Vector3>)[n, -n])
             {
-                ReadOnlySpan<Vector3> face =
-                [
-                    Corner(s + u + v, axis, bevel),
-                    Corner(s + u - v, axis, bevel),
-                    Corner(s - u - v, axis, bevel),
-                    Corner(s - u + v, axis, bevel),
-                ];
                 Face(
                     color,
                     s,
-                    face,
-                    [],
-                    plainFar
-                        ?
-                        [
-                            Corner(s + u + v, axis, 0),
-                            Corner(s + u - v, axis, 0),
-                            Corner(s - u - v, axis, 0),
-                            Corner(s - u + v, axis, 0),
-                        ]
-                        : face
+                    Corner(s + u + v, axis),
+                    Corner(s + u - v, axis),
+                    Corner(s - u - v, axis),
+                    Corner(s - u + v, axis)
                 );
                 foreach (var t in (ReadOnlySpan<Vector3>)[u, -u])
-                    Bevel(
+                    Face(
+                        edge,
                         s + t,
-                        Corner(s + t + v, axis, bevel),
-                        Corner(s + t - v, axis, bevel),
-                        Corner(s + t - v, next, bevel),
-                        Corner(s + t + v, next, bevel)
+                        Corner(s + t + v, axis),
+                        Corner(s + t - v, axis),
+                        Corner(s + t - v, next),
+                        Corner(s + t + v, next)
                     );
             }
         }
         for (var i = 0; i < 8; i++)
         {
             var sign = new Vector3((i & 1) * 2 - 1, (i & 2) - 1, (i & 4) / 2 - 1);
-            Bevel(sign, Corner(sign, 0, bevel), Corner(sign, 1, bevel), Corner(sign, 2, bevel));
+            Face(edge, sign, Corner(sign, 0), Corner(sign, 1), Corner(sign, 2));
         }
-        if (plainFar)
-            CollectionsMarshal.AsSpan(_farMiddles)[firstCorner..].Fill(Vector3.Transform(Vector3.Zero, Frame));
         _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, Bone));
         return this;
 
         static Vector3 Axis(int index) => Vector3.Zero.WithElement(index, 1);
-        void Bevel(Vector3 facing, params ReadOnlySpan<Vector3> corners) =>
-            Face(edge, facing, corners, [], plainFar ? [] : corners);
-        Vector3 Corner(Vector3 sign, int face, float cut)
+        Vector3 Corner(Vector3 sign, int face)
         {
-            var p = sign * (half - (Vector3.One - Axis(face)) * cut);
+            var p = sign * (half - (Vector3.One - Axis(face)) * bevel);
             var taper = top is { } scale ? Vector2.Lerp(Vector2.One, scale, p.Y / size.Y + 0.5f) : Vector2.One;
             return new(p.X * taper.X, p.Y, p.Z * taper.Y);
         }
@@ -163,13 +143,7 @@ public sealed partial class MeshBuilder
                         (b * high.Radius).WithY(high.Y),
                         (a * high.Radius).WithY(high.Y),
                     ],
-                    smooth ? [na, nb, nb, na] : [],
-                    [
-                        (a * low.Radius).WithY(low.Y),
-                        (b * low.Radius).WithY(low.Y),
-                        (b * high.Radius).WithY(high.Y),
-                        (a * high.Radius).WithY(high.Y),
-                    ]
+                    smooth ? [na, nb, nb, na] : []
                 );
             }
         }

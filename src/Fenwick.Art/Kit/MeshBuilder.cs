@@ -20,12 +20,6 @@ public sealed partial class MeshBuilder
     private readonly List<int> _ownerOf = [],
         _seen = [];
 
-    /// <summary>For each vertex, where it lies in the far form, or not a number where it is left out there.</summary>
-    private readonly List<Vector3> _farPositions = [];
-
-    /// <summary>For each vertex, the middle of the box whose far form it belongs to, or not a number.</summary>
-    private readonly List<Vector3> _farMiddles = [];
-
     /// <summary>The square of twice the area of a face or triangle that is too thin to draw.</summary>
     private const float NoArea = 1e-18f;
 
@@ -54,15 +48,6 @@ public sealed partial class MeshBuilder
     /// trim sunk into a post.
     /// </summary>
     public bool LeavesOutEnclosed { get; set; }
-
-    /// <summary>
-    /// Keeps a form for far away, for <see cref="AddFarForm"/>, in which boxes bevelled no wider than
-    /// <see cref="FarBevel"/> are plain.
-    /// </summary>
-    public bool KeepsFarForm { get; set; }
-
-    /// <summary>Wider bevels are part of a thing's shape, as on a rock, and stay.</summary>
-    public const float FarBevel = 0.045f;
 
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
     public bool IsEmpty => _indices.Count == 0;
@@ -134,7 +119,7 @@ public sealed partial class MeshBuilder
 
     /// <summary>A flat convex face, turned to look along <paramref name="facing"/> whichever way its corners run.</summary>
     public MeshBuilder Face(Color color, Vector3 facing, params ReadOnlySpan<Vector3> corners) =>
-        Face(color, facing, corners, [], corners);
+        Face(color, facing, corners, []);
 
     /// <summary>
     /// The arrays are made where the collector never moves them: art is kept for the life of the game, and a model that is
@@ -152,50 +137,6 @@ public sealed partial class MeshBuilder
             TeamShares = _teamShares.Exists(share => share != 0) ? Lasting(_teamShares) : null,
             Glows = _glows.Exists(glow => glow != 0) ? Lasting(_glows) : null,
         };
-
-    /// <summary>
-    /// Gives a mesh made by <see cref="Build"/> the far form kept while building, once its colours are final: the far
-    /// corners take their colours from the near ones.
-    /// </summary>
-    public void AddFarForm(Mesh mesh)
-    {
-        if (!KeepsFarForm || !_farMiddles.Exists(middle => !float.IsNaN(middle.X)))
-            return;
-        var count = mesh.Positions.Length;
-        var corners = new int[count];
-        List<int> twins = [];
-        for (var i = 0; i < count; i++)
-        {
-            corners[i] =
-                float.IsNaN(_farPositions[i].X) ? -1
-                : _farPositions[i] == mesh.Positions[i] ? i
-                : count + twins.Count;
-            if (corners[i] >= count)
-                twins.Add(i);
-        }
-        mesh.Positions = Grown(mesh.Positions, i => _farPositions[i])!;
-        mesh.Normals = Grown(mesh.Normals, i => mesh.Normals![i]);
-        mesh.Colors = Grown(mesh.Colors, i => mesh.Colors![i]);
-        mesh.Bones = Grown(mesh.Bones, i => mesh.Bones![i]);
-        mesh.TeamShares = Grown(mesh.TeamShares, i => mesh.TeamShares![i]);
-        mesh.Glows = Grown(mesh.Glows, i => mesh.Glows![i]);
-        mesh.FarCorners = [.. corners, .. Enumerable.Range(count, twins.Count)];
-        mesh.FarMiddles = [.. _farMiddles, .. Enumerable.Repeat(new Vector3(float.NaN), twins.Count)];
-        mesh.FarDetail = FarBevel;
-        mesh.Changed();
-
-        T[]? Grown<T>(T[]? near, Func<int, T> twin)
-            where T : unmanaged
-        {
-            if (near is null)
-                return null;
-            var grown = Lasting<T>(count + twins.Count);
-            near.AsSpan(0, count).CopyTo(grown);
-            for (var i = 0; i < twins.Count; i++)
-                grown[count + i] = twin(twins[i]);
-            return grown;
-        }
-    }
 
     internal static T[] Lasting<T>(int length)
         where T : unmanaged => length == 0 ? [] : GC.AllocateUninitializedArray<T>(length, pinned: true);
@@ -241,42 +182,12 @@ public sealed partial class MeshBuilder
 
     private void Clear()
     {
-        foreach (
-            var list in (IList[])
-                [
-                    _positions,
-                    _normals,
-                    _colors,
-                    _bones,
-                    _teamShares,
-                    _glows,
-                    _indices,
-                    _solids,
-                    _farPositions,
-                    _farMiddles,
-                ]
-        )
+        foreach (var list in (IList[])[_positions, _normals, _colors, _bones, _teamShares, _glows, _indices, _solids])
             list.Clear();
-        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, KeepsFarForm, Frame) = (
-            0,
-            0,
-            0,
-            null,
-            false,
-            false,
-            false,
-            Matrix4x4.Identity
-        );
+        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, Frame) = (0, 0, 0, null, false, false, Matrix4x4.Identity);
     }
 
-    /// <summary><paramref name="far"/> are the corners in the far form, or empty where the face is left out there.</summary>
-    private MeshBuilder Face(
-        Color color,
-        Vector3 facing,
-        ReadOnlySpan<Vector3> corners,
-        ReadOnlySpan<Vector3> normals,
-        ReadOnlySpan<Vector3> far
-    )
+    private MeshBuilder Face(Color color, Vector3 facing, ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> normals)
     {
         var area = Vector3.Zero;
         for (var i = 2; i < corners.Length; i++)
@@ -300,11 +211,6 @@ public sealed partial class MeshBuilder
             _bones.Add(Bone);
             _teamShares.Add(Team);
             _glows.Add(Glow);
-            if (KeepsFarForm)
-            {
-                _farPositions.Add(far.IsEmpty ? new Vector3(float.NaN) : Vector3.Transform(far[i], Frame));
-                _farMiddles.Add(new Vector3(float.NaN));
-            }
         }
         var flip = backwards != Frame.GetDeterminant() < 0;
         for (var i = 2; i < corners.Length; i++)

@@ -52,7 +52,6 @@ public sealed class GameMap
         }
         Navigation = walkable;
         LightBaker.Apply(details, detailLight);
-        plan.Details.AddFarForm(details);
         _surfaces =
         [
             .. BlockMesher.Build(atlas, new Texture(LightAtlas.Width, atlas.Height, lightmap)),

@@ -79,41 +79,6 @@ public sealed class MeshBuilderTests
         Assert.Equal(8 * 3 * 2 + 2 * 8 + 6 * 2 * 2 + 2 * 6, mesh.TriangleCount);
     }
 
-    [Fact]
-    public void Far_away_a_finely_bevelled_box_is_plain_and_changes_as_one_while_a_wide_bevel_stays()
-    {
-        var builder = new MeshBuilder { KeepsFarForm = true };
-        builder.Box(new(1, 0, 0), new(1, 2, 0.5f), Color.White, bevel: 0.03f);
-        builder.Box(new(-3, 0, 0), new(1, 1, 1), Color.White, bevel: 0.2f);
-        var mesh = builder.Build("two boxes");
-        var nearPositions = mesh.Positions;
-        mesh.Colors![0] = Color.Black;
-        builder.AddFarForm(mesh);
-
-        Assert.Equal(nearPositions, mesh.Positions[..nearPositions.Length]);
-        var near = mesh.Indices.Chunk(3).ToArray();
-        var far = near.Select(t => t.Select(i => mesh.FarCorners![i]).ToArray()).Where(t => t.All(i => i >= 0));
-        var (fine, wide) = (far.Where(t => mesh.Positions[t[0]].X > 0), far.Where(t => mesh.Positions[t[0]].X < 0));
-        Assert.Equal(12, fine.Count());
-        Assert.Equal(2 * (1 * 2 + 1 * 0.5f + 2 * 0.5f), fine.Sum(Area), 3);
-        // The far corners take the colour that the near ones had when the form was added.
-        Assert.Equal(Color.Black, mesh.Colors[mesh.FarCorners![0]]);
-        Assert.Equal(near.Where(t => mesh.Positions[t[0]].X < 0), wide);
-        Assert.All(
-            near.SelectMany(t => t),
-            i =>
-                Assert.Equal(
-                    mesh.Positions[i].X > 0 ? new Vector3(1, 0, 0) : new Vector3(float.NaN),
-                    mesh.FarMiddles![i]
-                )
-        );
-
-        float Area(int[] t) =>
-            Vector3
-                .Cross(mesh.Positions[t[1]] - mesh.Positions[t[0]], mesh.Positions[t[2]] - mesh.Positions[t[0]])
-                .Length() / 2;
-    }
-
     /// <summary>Each part with how many of its triangles stay beside the hider.</summary>
     public static TheoryData<string, Action<MeshBuilder>, int> Parts =>
         new()

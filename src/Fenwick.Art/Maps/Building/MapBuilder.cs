@@ -17,7 +17,7 @@ internal sealed partial class MapBuilder(Scenery scenery)
     public List<MapMarker> Markers { get; } = [];
 
     /// <summary>Trim and rounded things: lit at their corners, and neither solid nor shading.</summary>
-    public MeshBuilder Details { get; } = new() { LeavesOutEnclosed = true, KeepsFarForm = true };
+    public MeshBuilder Details { get; } = new() { LeavesOutEnclosed = true };
 
     public float Vary(float from, float to) => Num.Lerp(from, to, _chance.NextSingle());
 
