@@ -9,6 +9,14 @@ namespace Fenwick.Engine.Interface;
 /// </summary>
 public sealed partial class UiRect
 {
+    /// <summary>
+    /// Counts the changes to any tree. A rectangle's parent is kept until the next one, since sizes and layouts ask for
+    /// it again and again within a frame.
+    /// </summary>
+    private static int _treeChanges;
+
+    private int _parentKnownAt = -1;
+    private UiRect? _parent;
     private bool _childrenKnown;
     private bool _componentsKnown;
     private Graphic? _graphic;
@@ -58,6 +66,7 @@ public sealed partial class UiRect
     /// </summary>
     private static void NoteTreeChange(SceneObject item)
     {
+        _treeChanges++;
         if (item.Get<UiRect>() is { } own)
             own._componentsKnown = false;
         for (var above = item.Transform.Parent; above is not null; above = above.Parent)

@@ -117,12 +117,13 @@ public sealed partial class UiRect : Component
     {
         get
         {
-            for (var above = Transform.Parent; above is not null; above = above.Parent)
-            {
-                if (above.Object.Get<UiRect>() is { } rect)
-                    return rect;
-            }
-            return null;
+            if (_parentKnownAt == _treeChanges)
+                return _parent;
+            _parent = null;
+            for (var above = Transform.Parent; above is not null && _parent is null; above = above.Parent)
+                _parent = above.Object.Get<UiRect>();
+            _parentKnownAt = _treeChanges;
+            return _parent;
         }
     }
 

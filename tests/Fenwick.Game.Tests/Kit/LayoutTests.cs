@@ -9,6 +9,20 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_rectangle_knows_its_parent_after_it_moves_and_after_a_rectangle_comes_between()
+    {
+        var (first, second, child) = (Ui.Space(100), Ui.Space(50), Ui.Space(10));
+        child.Transform.SetParent(first.Transform);
+        Assert.Same(first, child.Parent);
+        child.Transform.SetParent(second.Transform);
+        Assert.Same(second, child.Parent);
+        var between = new SceneObject("Between", second.Transform);
+        child.Transform.SetParent(between.Transform);
+        Assert.Same(second, child.Parent);
+        Assert.Same(between.Add<UiRect>(), child.Parent);
+    }
+
+    [Fact]
     public void A_row_follows_sibling_order_and_closes_up_around_inactive_children()
     {
         var (a, b, rest) = (Ui.Space(100), Ui.Space(50), Ui.Spacer());
