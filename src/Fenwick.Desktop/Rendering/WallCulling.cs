@@ -27,8 +27,21 @@ internal sealed class WallCulling
     private readonly List<(MeshClusters Clusters, int First, int End)> _parts = [];
     private DrawList _seen = new();
 
-    /// <summary>How many of the occluders have their runs in view listed; all of them once the finder has stopped.</summary>
-    private volatile int _found;
+    /// <summary>Set once the finder has stopped listing.</summary>
+    private volatile bool _finderDone;
+
+    /// <summary>
+    /// The occluders before the first that shows a mesh already shown, whose runs in view either thread may list. A mesh
+    /// keeps the runs of one view at a time, so the noter lists those of every later one itself, in turn.
+    /// </summary>
+    private int _aheadCount;
+
+    /// <summary>For each of those, whether its runs in view are <see cref="Free"/> to list, being listed or listed.</summary>
+    private int[] _claims = [];
+
+    private const int Free = 0;
+    private const int Finding = 1;
+    private const int Found = 2;
 
     /// <summary>Whether <see cref="_parts"/> holds all there is to ask.</summary>
     private volatile bool _partsReady;
@@ -95,7 +108,15 @@ internal sealed class WallCulling
         foreach (var item in seen.Transparent)
             if (DrawsByRuns(item.Material))
                 AddView(_drawnByRuns, item, worldToClip, eye, clustersOf);
-        (_found, _partsReady, _nextPart, _partsDone) = (0, false, 0, 0);
+        (_finderDone, _partsReady, _nextPart, _partsDone) = (false, false, 0, 0);
+        _aheadCount = _occluders.Count;
+        for (var i = 1; i < _aheadCount; i++)
+        for (var earlier = 0; earlier < i; earlier++)
+            if (_occluders[earlier].Clusters == _occluders[i].Clusters)
+                _aheadCount = i;
+        if (_claims.Length < _aheadCount)
+            _claims = new int[_occluders.Capacity];
+        _claims.AsSpan().Clear();
         _parts.Clear();
         if (_noter is null || _finder is null)
         {
@@ -129,7 +150,7 @@ internal sealed class WallCulling
         }
         finally
         {
-            _found = int.MaxValue;
+            _finderDone = true;
         }
         if (_finder is null)
             return;
@@ -141,17 +162,13 @@ internal sealed class WallCulling
 
     private void FindAhead()
     {
-        for (var i = 0; i < _occluders.Count; i++)
-        {
-            var (clusters, toClip, eye) = _occluders[i];
-            // A mesh keeps the runs of one view at a time: the noter lists those of a second view itself, and of every
-            // one after it, so that nothing here changes what it is reading.
-            for (var earlier = 0; earlier < i; earlier++)
-                if (_occluders[earlier].Clusters == clusters)
-                    return;
-            clusters.Find(toClip, eye, Walls);
-            _found = i + 1;
-        }
+        for (var i = 0; i < _aheadCount; i++)
+            if (Interlocked.CompareExchange(ref _claims[i], Finding, Free) == Free)
+            {
+                var (clusters, toClip, eye) = _occluders[i];
+                clusters.Find(toClip, eye, Walls);
+                Volatile.Write(ref _claims[i], Found);
+            }
     }
 
     private void Note()
@@ -162,12 +179,14 @@ internal sealed class WallCulling
             Walls.Clear();
             for (var i = 0; i < _occluders.Count; i++)
             {
-                while (_found <= i)
-                    spin.SpinOnce(SpinsBeforeSleep);
+                // What the finder has not begun, the noter lists itself as it notes it.
+                if (i < _aheadCount && Interlocked.CompareExchange(ref _claims[i], Found, Free) != Free)
+                    while (Volatile.Read(ref _claims[i]) != Found)
+                        spin.SpinOnce(SpinsBeforeSleep);
                 _occluders[i].Clusters.Occlude(Walls, _occluders[i].ToClip, _occluders[i].Eye);
             }
             // The finder is done with every mesh's runs once it says so.
-            while (_found != int.MaxValue)
+            while (!_finderDone)
                 spin.SpinOnce(SpinsBeforeSleep);
             _seen.RemoveHidden(Walls);
             ListParts();
