@@ -59,17 +59,16 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
-    public void At_half_time_the_scoreboard_keeps_everybody_in_his_column_while_the_sides_change()
+    public void At_half_time_the_scoreboard_and_the_top_bar_keep_everybody_on_his_side_while_the_sides_change()
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
         GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
         var (mode, mate, enemy) = (RunningMatch.Mode, Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
         var board = Started(ScoreBoardCanvasTeamBased.Build());
-        int[][] seen =
-        [
-            [1, 2],
-            [3],
-        ];
+        var bar = Started(DefuseRoundInfoCanvas.Build());
+        Players.IncreaseRoundScore(PlayerTeam.BlueTeam);
+        // The board's own column and the other, the bar's players in their colours, and the bar's scores.
+        string[] seen = ["1 2 | 3", "1b 2b | 3r", "1 | 0"];
 
         Enter<GameModeDefuseMatchResultCalculateState>();
         // The local player changes sides, and then the board comes up.
@@ -78,16 +77,17 @@ public sealed class HudControlsTests : RosterTest
             Me.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
             board.SetCanvasActive(true);
         });
-        Assert.Equal(seen, Columns());
-        Enter<GameModeTeamFlipState>();
-        Assert.Equal(seen, Columns());
-        // The bots follow a second later, and spawn.
+        Assert.Equal(seen, Picture());
+        // The round scores change sides a second later.
+        Enter<GameModeTeamFlipState>(() => MessageBroker.Publish(mode.GetState<GameModeTeamFlipState>()!));
+        Assert.Equal(seen, Picture());
+        // The bots follow a second after that, and spawn.
         mate.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
         enemy.ChangeTeam(PlayerTeam.BlueTeam, resetData: true);
         EventManager.Send(EventPlayerSpawn.Create(new(mate.PlayerId)));
-        Assert.Equal(seen, Columns());
+        Assert.Equal(seen, Picture());
         Enter<GameModeFreezeState>();
-        Assert.Equal(seen, Columns());
+        Assert.Equal(seen, Picture());
 
         void Enter<T>(Action? starting = null)
             where T : AbstractGameModeState
@@ -101,14 +101,43 @@ public sealed class HudControlsTests : RosterTest
             Step();
         }
 
-        static int[][] Columns() =>
+        string[] Picture()
+        {
+            var blue = VFXSettings.Instance.BlueTeamColor;
+            return
             [
-                .. Stage
-                    .FindAll<ScoreBoardUIItem>()
-                    .GroupBy(row => row.Rect.OnScreen.Centre.X < Screen.Width / 2f)
-                    .OrderByDescending(column => column.Key)
-                    .Select(column => column.Select(row => row.PlayerID).Order().ToArray()),
+                Sides(
+                    board
+                        .Object.GetAllInChildren<ScoreBoardUIItem>()
+                        .Where(row => row.Object.ActiveInHierarchy)
+                        .Select(row => (row.Rect, $"{row.PlayerID}"))
+                ),
+                Sides(
+                    Stage
+                        .FindAll<PlayerIndicatorRoundInfoItem>()
+                        .Select(slot =>
+                            (
+                                slot.Rect,
+                                $"{slot.Details.PlayerId}{(slot.Object.GetAllInChildren<Image>().Any(image => image.Color == blue) ? "b" : "r")}"
+                            )
+                        )
+                ),
+                Sides(
+                    bar.Object.GetAllInChildren<Label>()
+                        .Where(label => label.PlainText is [_, ..] text && text.All(char.IsAsciiDigit))
+                        .Select(label => (label.Rect, label.PlainText))
+                ),
             ];
+        }
+
+        static string Sides(IEnumerable<(UiRect Rect, string Text)> parts) =>
+            string.Join(
+                " | ",
+                parts
+                    .GroupBy(part => part.Rect.OnScreen.Centre.X < Screen.Width / 2f)
+                    .OrderByDescending(side => side.Key)
+                    .Select(side => string.Join(" ", side.Select(part => part.Text).Order()))
+            );
     }
 
     [Fact]

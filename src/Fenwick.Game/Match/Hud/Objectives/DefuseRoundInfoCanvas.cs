@@ -29,9 +29,14 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
     }
     private static PlayerStatManager Players => PlayerStatManager.Instance;
 
-    /// <summary>Blue and on the left whichever side it is, as its soldiers wear blue in the player's eyes.</summary>
+    /// <summary>
+    /// Blue and on the left whichever side it is, as its soldiers wear blue in the player's eyes. While sides change at
+    /// half time the bar, like the scoreboard, shows the sides as they were until everybody has crossed over.
+    /// </summary>
     private static PlayerTeam OwnSide =>
-        LocalPlayer?.PlayerTeamValue == PlayerTeam.RedTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+        LocalPlayer is { } local && Players.ShownSide(local) == PlayerTeam.RedTeam
+            ? PlayerTeam.RedTeam
+            : PlayerTeam.BlueTeam;
     private static PlayerTeam OtherSide => OwnSide == PlayerTeam.RedTeam ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam;
 
     public override void InitCanvas()
@@ -62,27 +67,37 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         });
     }
 
-    public void UpdateRoundScores() =>
+    /// <summary>
+    /// No round is played while sides change, and the scores cross over a second after the local player and before the
+    /// bots, so the bar keeps the scores it showed until the change is over.
+    /// </summary>
+    public void UpdateRoundScores()
+    {
+        if (PlayerStatManager.SidesAreChanging)
+            return;
         (_blueTeamScoreText.Text, _redTeamScoreText.Text) = (
             $"{Players.GetTeamRoundScore(OwnSide)}",
             $"{Players.GetTeamRoundScore(OtherSide)}"
         );
+    }
 
     /// <summary>Deals the slots anew, since players come, go and change sides.</summary>
     public void InitPlayers()
     {
-        Deal(_blueTeamRoundInfoItems, OwnSide);
-        Deal(_redTeamRoundInfoItems, OtherSide);
+        Deal(_blueTeamRoundInfoItems, OwnSide, ally: true);
+        Deal(_redTeamRoundInfoItems, OtherSide, ally: false);
         _sideText
             .Says(OwnSide == PlayerTeam.RedTeam ? "FW_InGame/Attacking" : "FW_InGame/Defending")
             .Tint(ColorOf(OwnSide));
 
-        static void Deal(PlayerIndicatorRoundInfoItem[] slots, PlayerTeam team)
+        static void Deal(PlayerIndicatorRoundInfoItem[] slots, PlayerTeam team, bool ally)
         {
-            var players = Players.GetNotDisabledStatsForTeam(team).FindAll(player => !player.IsClone);
+            var players = Players.PlayerStatList.FindAll(player =>
+                !player.Disabled && !player.IsClone && Players.ShownSide(player) == team
+            );
             foreach (var (index, slot) in slots.Index())
                 if (index < players.Count)
-                    slot.Init(players[index]);
+                    slot.Init(players[index], ally);
                 else
                     slot.Hidden();
         }

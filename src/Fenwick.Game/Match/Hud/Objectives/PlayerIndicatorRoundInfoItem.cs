@@ -6,6 +6,7 @@ public sealed class PlayerIndicatorRoundInfoItem : PopulatedObjectBase<PlayerSta
     private Image _teamBGImage = null!,
         _deathImage = null!,
         _healthImage = null!;
+    private bool _ally;
 
     public static PlayerIndicatorRoundInfoItem Build() =>
         Ui.Build<PlayerIndicatorRoundInfoItem>(slot =>
@@ -21,12 +22,16 @@ public sealed class PlayerIndicatorRoundInfoItem : PopulatedObjectBase<PlayerSta
                 .Size(40, 46)
         );
 
-    public override void Init(PlayerStats details)
+    public override void Init(PlayerStats details) => Init(details, ally: !details.IsEnemyToLocalPlayer);
+
+    /// <param name="ally">Whether he is shown on the local player's side, which the panel decides while sides change.</param>
+    public void Init(PlayerStats details, bool ally)
     {
         base.Init(details);
-        var (colors, isBlue) = (VFXSettings.Instance, !details.IsEnemyToLocalPlayer);
-        _teamBGImage.Color = _healthImage.Color = isBlue ? colors.BlueTeamColor : colors.RedTeamColor;
-        _deathImage.Color = isBlue ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
+        _ally = ally;
+        var colors = VFXSettings.Instance;
+        _teamBGImage.Color = _healthImage.Color = ally ? colors.BlueTeamColor : colors.RedTeamColor;
+        _deathImage.Color = ally ? colors.BlueTeamDeathColor : colors.RedTeamDeathColor;
         Object.SetActive(true);
     }
 
@@ -34,7 +39,7 @@ public sealed class PlayerIndicatorRoundInfoItem : PopulatedObjectBase<PlayerSta
     protected override void OnLateUpdate()
     {
         (_teamBGImage.Enabled, _deathImage.Enabled) = (!Details.IsDead, Details.IsDead);
-        _healthImage.Enabled = !Details.IsDead && !Details.IsEnemyToLocalPlayer;
+        _healthImage.Enabled = !Details.IsDead && _ally;
         _healthImage.FillAmount = Num.Clamp01(Details.HealthAmount);
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
             )
             .AddTo(this);
         MessageBroker.Subscribe<GameModeTeamFlipState>(_ => FlipTeamScores()).AddTo(this);
+        MessageBroker.Subscribe<EventGameModeStateStop>(_ => RememberSides()).AddTo(this);
         MessageBroker.Subscribe<GameModeFreezeState>(_ => ResetRoundKillCount()).AddTo(this);
         WindowSettings
             .OnInitializedMainMenuAdditive.Subscribe(_ => PlayerStatList.ForEach(player => player.ClearActiveEffects()))
