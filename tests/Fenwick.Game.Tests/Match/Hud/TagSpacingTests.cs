@@ -12,6 +12,12 @@ public sealed class TagSpacingTests
     [InlineData("past the top", new[] { 300f, 700 }, new float[0], new[] { -20f })]
     [InlineData("no room above", new[] { 300f, 670, 300, 670 }, new float[0], new[] { 0f, -44 })]
     [InlineData("under a panel", new[] { 1100f, 40 }, new[] { 1000f, 0, 280, 140 }, new[] { 104f })]
+    [InlineData(
+        "between two panels stacked under the top",
+        new[] { 700f, 560 },
+        new[] { 500f, 620, 400, 80, 500, 540, 400, 76 },
+        new[] { -64f }
+    )]
     public void Open_tags_make_way_for_nearer_ones_for_panels_and_for_the_top_of_the_screen(
         string layout,
         float[] feet,

@@ -8,9 +8,6 @@ public static class TagSpacing
 {
     public const float Gap = 4;
 
-    /// <summary>How many times one tag may make way before it stays where it is.</summary>
-    private const int MostMoves = 8;
-
     /// <param name="tags">Each tag's box in window pixels (y up) where its player would put it, nearest player first.</param>
     /// <param name="keepClear">Boxes of the HUD that no tag goes under.</param>
     /// <param name="top">The highest that a tag's top may reach.</param>
@@ -20,17 +17,38 @@ public static class TagSpacing
         for (var i = 0; i < tags.Length; i++)
         {
             var box = tags[i];
-            var lift = Math.Min(0, top - box.YMax);
-            for (var move = 0; move < MostMoves; move++)
-            {
-                var shifted = box with { Y = box.Y + lift };
-                if (!FirstOverlap(shifted, keepClear, tags[..i], lifts, out var other))
-                    break;
-                var above = other.YMax + Gap - box.Y;
-                lift = box.YMax + above <= top ? above : other.Y - Gap - box.YMax;
-            }
-            lifts[i] = lift;
+            var placed = tags[..i];
+            var start = Math.Min(0, top - box.YMax);
+            // A tag goes one way only, so that it cannot swing between two boxes stacked one on the other: up past each
+            // box in its way, or, once that would take it past the top, down past each from where it started.
+            lifts[i] =
+                Clear(box, start, up: true, top, keepClear, placed, lifts)
+                ?? Clear(box, start, up: false, top, keepClear, placed, lifts)
+                ?? start;
         }
+    }
+
+    /// <summary>Where the tag first lies clear going one way, or null if it would pass the top first.</summary>
+    private static float? Clear(
+        Rect box,
+        float lift,
+        bool up,
+        float top,
+        ReadOnlySpan<Rect> keepClear,
+        ReadOnlySpan<Rect> placed,
+        ReadOnlySpan<float> lifts
+    )
+    {
+        // Each move takes the tag wholly past one box, which it never meets again.
+        for (var move = 0; move <= keepClear.Length + placed.Length; move++)
+        {
+            if (!FirstOverlap(box with { Y = box.Y + lift }, keepClear, placed, lifts, out var other))
+                return lift;
+            lift = up ? other.YMax + Gap - box.Y : other.Y - Gap - box.YMax;
+            if (box.YMax + lift > top)
+                return null;
+        }
+        return null;
     }
 
     private static bool FirstOverlap(
