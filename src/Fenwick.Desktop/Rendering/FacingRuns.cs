@@ -43,7 +43,12 @@ internal sealed class FacingRuns
         Vector3 Facing,
         float Cosine,
         float Sine
-    );
+    )
+    {
+        /// <summary>How far the box reaches along the facing from its centre.</summary>
+        public float Depth { get; } = Vector3.Dot(Extents, Vector3.Abs(Facing));
+        public float Radius { get; } = Extents.Length();
+    }
 
     private FacingRuns(Run[] runs) => _runs = runs;
 
@@ -146,11 +151,13 @@ internal sealed class FacingRuns
             return false;
         var toEye = eye - run.Centre;
         var toward = Vector3.Dot(toEye, run.Facing);
-        var depth = Vector3.Dot(run.Extents, Vector3.Abs(run.Facing));
-        var reach = toEye.Length() + run.Extents.Length();
+        // Most runs that are drawn are known to be so before the root is taken.
+        if (backs ? toward <= run.Depth : toward >= -run.Depth)
+            return false;
+        var reach = toEye.Length() + run.Radius;
         return backs
-            ? run.Cosine * (toward - depth) - run.Sine * reach > OutlineMargin * reach
-            : run.Cosine * (toward + depth) + run.Sine * reach < 0;
+            ? run.Cosine * (toward - run.Depth) - run.Sine * reach > OutlineMargin * reach
+            : run.Cosine * (toward + run.Depth) + run.Sine * reach < 0;
     }
 
     private static int BoneOf(byte[]? bones, ReadOnlySpan<int> triangle)
