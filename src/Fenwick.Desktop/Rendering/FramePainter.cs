@@ -13,6 +13,7 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     private readonly List<Camera> _cameras = [];
     private Surface? _scaled;
     private int _frames;
+    private bool _coveredLast;
 
     /// <summary>Anti-aliases even on a software renderer, where it is too slow to play with.</summary>
     public bool AlwaysAntiAlias { get; set; }
@@ -24,12 +25,26 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         foreach (var camera in _cameras)
             Render(camera);
         _cameras.RemoveAll(camera => camera.Target is not null);
-        DrawWorld(framebuffer, width, height);
-        // A driver that draws on the processor rasterises what it has been sent on threads of its own once told to
-        // start, so the world fills in while this thread lays out the interface and sends it.
-        if (_cameras.Count > 0)
-            gpu.Gl.Flush();
-        _interface.Draw(InterfacePainter.Paint(), framebuffer, width, height);
+        // Laid out first, the interface could not be laid out while the world fills in; so that happens only just after
+        // a frame that it covered, which is when it may cover this one too.
+        var ui = _coveredLast ? InterfacePainter.Paint() : null;
+        if (ui is not null && ui.HidesScreen(width, height))
+        {
+            // Every pixel is painted over opaquely, so nothing needs drawing or clearing beneath.
+            gpu.LeaveOutWorld();
+            gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        }
+        else
+        {
+            DrawWorld(framebuffer, width, height);
+            // A driver that draws on the processor rasterises what it has been sent on threads of its own once told
+            // to start, so the world fills in while this thread lays out the interface and sends it.
+            if (_cameras.Count > 0)
+                gpu.Gl.Flush();
+        }
+        ui ??= InterfacePainter.Paint();
+        _coveredLast = ui.HidesScreen(width, height);
+        _interface.Draw(ui, framebuffer, width, height);
         if (++_frames % FramesBetweenSweeps == 0)
             gpu.FreeUnused();
     }

@@ -48,13 +48,19 @@ internal sealed class Gpu
     /// </summary>
     private int _handOverAt;
     private bool _handedOver;
+    private bool _drewWorld = true;
 
     /// <summary>Called before anything of a frame is drawn.</summary>
     public void BeginFrame()
     {
-        (_handOverAt, _handedOver) = (Triangles / 2, false);
+        if (_drewWorld)
+            _handOverAt = Triangles / 2;
+        (_handedOver, _drewWorld) = (false, true);
         (DrawCalls, Triangles) = (0, 0);
     }
+
+    /// <summary>For a frame whose world is hidden and not drawn: the next one is handed over as the last drawn world was.</summary>
+    public void LeaveOutWorld() => _drewWorld = false;
 
     public void Bind(Texture texture, int unit = 0)
     {

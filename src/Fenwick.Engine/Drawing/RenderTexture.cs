@@ -8,6 +8,12 @@ public sealed class RenderTexture : Texture
 
     public bool AntiAliased { get; init; } = true;
 
+    /// <summary>
+    /// Whether every pixel drawn into it is opaque, as in a camera's picture of a world under its sky. Such a picture,
+    /// shown unfaded over the whole screen, hides the world, which is then not drawn behind it.
+    /// </summary>
+    public bool Opaque { get; init; }
+
     /// <summary>Copies what has been drawn into a plain texture.</summary>
     public Texture Read()
     {

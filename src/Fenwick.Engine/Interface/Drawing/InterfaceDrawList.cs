@@ -64,4 +64,48 @@ public sealed class InterfaceDrawList
         var last = _batches[^1];
         _batches[^1] = last with { Count = _vertices.Count - last.First };
     }
+
+    /// <summary>
+    /// Whether it paints the whole screen with an opaque picture, such as the still of a flash at its height:
+    /// two triangles of an unfaded, opaque picture that make up a rectangle over every pixel.
+    /// </summary>
+    public bool HidesScreen(int width, int height)
+    {
+        var vertices = Vertices;
+        foreach (var (paint, first, count) in Batches)
+            if (paint is { Texture: RenderTexture { Opaque: true }, Additive: false })
+                for (var i = first; i + 6 <= first + count; i += 3)
+                    if (FillsScreen(vertices.Slice(i, 6), width, height))
+                        return true;
+        return false;
+    }
+
+    private static bool FillsScreen(ReadOnlySpan<InterfaceVertex> pair, int width, int height)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in pair)
+        {
+            if (corner.A != byte.MaxValue)
+                return false;
+            (min, max) = (Vector2.Min(min, new(corner.X, corner.Y)), Vector2.Max(max, new(corner.X, corner.Y)));
+        }
+        if (min.X > 0 || min.Y > 0 || max.X < width || max.Y < height)
+            return false;
+        // Each triangle takes three of the rectangle's corners; the two cover it when the corners they leave out are
+        // opposite, so that they meet along a diagonal.
+        Span<int> leftOut = [6, 6];
+        for (var i = 0; i < 6; i++)
+        {
+            var (x, y) = (pair[i].X, pair[i].Y);
+            if ((x != min.X && x != max.X) || (y != min.Y && y != max.Y))
+                return false;
+            leftOut[i / 3] -= (x == max.X ? 2 : 0) + (y == max.Y ? 1 : 0);
+        }
+        return DistinctCorners(pair[..3]) && DistinctCorners(pair[3..]) && (leftOut[0] ^ leftOut[1]) == 3;
+    }
+
+    private static bool DistinctCorners(ReadOnlySpan<InterfaceVertex> triangle) =>
+        (triangle[0].X, triangle[0].Y) != (triangle[1].X, triangle[1].Y)
+        && (triangle[1].X, triangle[1].Y) != (triangle[2].X, triangle[2].Y)
+        && (triangle[0].X, triangle[0].Y) != (triangle[2].X, triangle[2].Y);
 }

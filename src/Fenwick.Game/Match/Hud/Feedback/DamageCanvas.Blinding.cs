@@ -58,7 +58,8 @@ public sealed partial class DamageCanvas
             _renderTexture?.Discard();
             // A still picture, seen through a fading flash, is no smoother for extra samples, and a software
             // renderer would spend the flash's frame on them.
-            _renderTexture = new(width, height) { AntiAliased = false };
+            // A picture of the world under its sky, so while it shows unfaded the world need not be drawn behind it.
+            _renderTexture = new(width, height) { AntiAliased = false, Opaque = true };
         }
         camera.Target = _renderTexture;
         camera.RenderOnce();
