@@ -59,7 +59,7 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
-    public void At_half_time_the_scoreboard_and_the_top_bar_keep_everybody_on_his_side_while_the_sides_change()
+    public void At_half_time_the_scoreboard_and_the_top_bar_keep_everybody_on_his_side_and_no_clock_runs_while_the_sides_change()
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
         GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
@@ -70,6 +70,9 @@ public sealed class HudControlsTests : RosterTest
         // The board's own column and the other, the bar's players in their colours, and the bar's scores.
         string[] seen = ["1 2 | 3", "1b 2b | 3r", "1 | 0"];
 
+        // The round before ends on its last second, in red.
+        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(1, true));
+        Assert.True(ClockShown());
         Enter<GameModeDefuseMatchResultCalculateState>();
         // The local player changes sides, and then the board comes up.
         Enter<GameModeAIClearState>(() =>
@@ -81,13 +84,17 @@ public sealed class HudControlsTests : RosterTest
         // The round scores change sides a second later.
         Enter<GameModeTeamFlipState>(() => MessageBroker.Publish(mode.GetState<GameModeTeamFlipState>()!));
         Assert.Equal(seen, Picture());
+        Assert.False(ClockShown());
         // The bots follow a second after that, and spawn.
         mate.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
         enemy.ChangeTeam(PlayerTeam.BlueTeam, resetData: true);
         EventManager.Send(EventPlayerSpawn.Create(new(mate.PlayerId)));
         Assert.Equal(seen, Picture());
-        Enter<GameModeFreezeState>();
+        Enter<GameModeFreezeState>(() => MessageBroker.Publish(mode.GetState<GameModeFreezeState>()!));
         Assert.Equal(seen, Picture());
+        Assert.True(ClockShown());
+
+        bool ClockShown() => LayoutCheck.VisibleLabels().Any(label => label.PlainText == "00:01");
 
         void Enter<T>(Action? starting = null)
             where T : AbstractGameModeState
@@ -263,7 +270,13 @@ public sealed class HudControlsTests : RosterTest
         {
             // A near enemy's tag, of the size it has at arm's length, right over the line.
             var tag = new Rect(line.Centre.X - 85, line.Centre.Y - 25, 170, 50);
-            TagSpacing.Spread([tag], CollectionsMarshal.AsSpan(zones), Screen.SafeArea.YMax - TagSpacing.Gap, lift);
+            TagSpacing.Spread(
+                [tag],
+                CollectionsMarshal.AsSpan(zones),
+                Screen.SafeArea.YMax - TagSpacing.Gap,
+                TagSpacing.FloorOf(Screen.SafeArea),
+                lift
+            );
             Assert.DoesNotContain(lines, other => other.Overlaps(tag with { Y = tag.Y + lift[0] }));
         }
     }

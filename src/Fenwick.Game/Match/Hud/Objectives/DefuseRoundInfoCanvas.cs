@@ -55,6 +55,8 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         );
         Receive<GameModeBombPlantedState>(OnBombPlanted);
         Receive<GameModeWarmupState>(_ => _timerText.Hidden());
+        // No round runs while the sides change: the clock would stand at the last second of the round before, in red.
+        Receive<GameModeTeamFlipState>(_ => _timerText.Hidden());
         Receive<GameModeFreezeState>(_ =>
         {
             Players.ForceUpdateScoreboardData();
