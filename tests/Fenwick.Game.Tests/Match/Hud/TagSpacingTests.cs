@@ -2,7 +2,8 @@ namespace Fenwick.Game.Tests.Match.Hud;
 
 public sealed class TagSpacingTests
 {
-    private const float Top = 720;
+    private const float Top = 720,
+        Floor = 400;
 
     /// <summary>Tags of 160 by 40 pixels, nearest first, given by the middle of their lower edge.</summary>
     [Theory]
@@ -18,6 +19,8 @@ public sealed class TagSpacingTests
         new[] { 500f, 620, 400, 80, 500, 540, 400, 76 },
         new[] { -64f }
     )]
+    [InlineData("a panel too deep to pass below", new[] { 700f, 560 }, new[] { 500f, 380, 400, 340 }, new[] { 0f })]
+    [InlineData("down past a panel to the floor", new[] { 700f, 560 }, new[] { 500f, 450, 400, 270 }, new[] { -154f })]
     public void Open_tags_make_way_for_nearer_ones_for_panels_and_for_the_top_of_the_screen(
         string layout,
         float[] feet,
@@ -32,7 +35,7 @@ public sealed class TagSpacingTests
             .Range(0, panels.Length / 4)
             .Select(i => new Rect(panels[4 * i], panels[4 * i + 1], panels[4 * i + 2], panels[4 * i + 3]));
         var found = new float[lifts.Length];
-        TagSpacing.Spread([.. tags], [.. zones], Top, found);
+        TagSpacing.Spread([.. tags], [.. zones], Top, Floor, found);
         Assert.True(lifts.SequenceEqual(found), $"{layout}: {string.Join(", ", found)}");
     }
 }

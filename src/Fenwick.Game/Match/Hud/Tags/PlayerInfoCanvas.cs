@@ -83,6 +83,7 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
             _boxes.AsSpan(0, _open.Count),
             CollectionsMarshal.AsSpan(_zones),
             Screen.SafeArea.YMax - TagSpacing.Gap,
+            TagSpacing.FloorOf(Screen.SafeArea),
             _lifts
         );
         for (var i = 0; i < _open.Count; i++)

@@ -2,17 +2,31 @@ namespace Fenwick.Game.Match.Hud.Tags;
 
 /// <summary>
 /// Keeps open tags readable: none covers another, none reaches past the top of the screen, and none hides under a panel
-/// of the HUD. The nearer player keeps his place and the farther tag makes way, above if it can.
+/// of the HUD. The nearer player keeps his place and the farther tag makes way, above if it can, and below no further than
+/// a floor, since a tag far from its player names nobody.
 /// </summary>
 public static class TagSpacing
 {
     public const float Gap = 4;
 
+    /// <summary>How much of the picture, from the foot, lies below the lowest that a tag goes down to.</summary>
+    private const float FloorShare = 0.55f;
+
+    /// <summary>A tag taken down past the lines at the top of the picture stays in its upper part.</summary>
+    public static float FloorOf(Rect picture) => picture.Y + picture.Height * FloorShare;
+
     /// <param name="tags">Each tag's box in window pixels (y up) where its player would put it, nearest player first.</param>
     /// <param name="keepClear">Boxes of the HUD that no tag goes under.</param>
     /// <param name="top">The highest that a tag's top may reach.</param>
+    /// <param name="floor">The lowest that a tag's foot may be taken down to; one that would go lower stays where it is.</param>
     /// <param name="lifts">Filled with how far to raise each tag; a negative lift lowers it.</param>
-    public static void Spread(ReadOnlySpan<Rect> tags, ReadOnlySpan<Rect> keepClear, float top, Span<float> lifts)
+    public static void Spread(
+        ReadOnlySpan<Rect> tags,
+        ReadOnlySpan<Rect> keepClear,
+        float top,
+        float floor,
+        Span<float> lifts
+    )
     {
         for (var i = 0; i < tags.Length; i++)
         {
@@ -22,18 +36,19 @@ public static class TagSpacing
             // A tag goes one way only, so that it cannot swing between two boxes stacked one on the other: up past each
             // box in its way, or, once that would take it past the top, down past each from where it started.
             lifts[i] =
-                Clear(box, start, up: true, top, keepClear, placed, lifts)
-                ?? Clear(box, start, up: false, top, keepClear, placed, lifts)
+                Clear(box, start, up: true, top, floor, keepClear, placed, lifts)
+                ?? Clear(box, start, up: false, top, floor, keepClear, placed, lifts)
                 ?? start;
         }
     }
 
-    /// <summary>Where the tag first lies clear going one way, or null if it would pass the top first.</summary>
+    /// <summary>Where the tag first lies clear going one way, or null if it would pass the top or the floor first.</summary>
     private static float? Clear(
         Rect box,
         float lift,
         bool up,
         float top,
+        float floor,
         ReadOnlySpan<Rect> keepClear,
         ReadOnlySpan<Rect> placed,
         ReadOnlySpan<float> lifts
@@ -45,7 +60,7 @@ public static class TagSpacing
             if (!FirstOverlap(box with { Y = box.Y + lift }, keepClear, placed, lifts, out var other))
                 return lift;
             lift = up ? other.YMax + Gap - box.Y : other.Y - Gap - box.YMax;
-            if (box.YMax + lift > top)
+            if (up ? box.YMax + lift > top : box.Y + lift < floor)
                 return null;
         }
         return null;
