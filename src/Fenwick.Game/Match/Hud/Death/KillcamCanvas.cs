@@ -21,6 +21,9 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
     }
 
     public KillcamView View { get; private set; } = null!;
+
+    /// <summary>The player whom the camera follows while the local one waits, or none.</summary>
+    public int WatchedPlayerId => View.Current == KillcamShot.Watching ? _currentPlayerId : PlayerStats.NoPlayer;
     public Transform? MapWelcomeCameraTransform { get; private set; }
     public Transform WatchingTeamMateCameraTransform => View.Eye;
 

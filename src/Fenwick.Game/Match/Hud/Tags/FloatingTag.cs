@@ -29,6 +29,12 @@ public abstract class FloatingTag : Component
 
     protected Vector3 Point => Marker.Target!.Position + Marker.Offset;
 
+    /// <summary>
+    /// True for what the camera follows from close by: its tag grows no larger than at full-size distance, since at the
+    /// size of one at arm's length it would fill the room of the others' tags.
+    /// </summary>
+    protected virtual bool IsFollowed => false;
+
     /// <summary>Runs as a job, a few tags in each frame.</summary>
     protected abstract void OnThreadUpdate();
 
@@ -96,7 +102,9 @@ public abstract class FloatingTag : Component
         _lift = IsShown ? Num.Lerp(_lift, _liftGoal, 1 - MathF.Exp(-LiftSharpness * Clock.Delta)) : _liftGoal;
         _scaled.AnchoredPosition = new(0, _lift);
         Bar.Trail.FillAmount = Num.Lerp(_trailStart, Bar.Value, (Clock.Time - _lastTime) / TrailSeconds);
-        _scaled.Transform.LocalScale = new(Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, MaxScale));
+        _scaled.Transform.LocalScale = new(
+            Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, IsFollowed ? 1 : MaxScale)
+        );
         return camera.WorldToViewport(Point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
     }
 

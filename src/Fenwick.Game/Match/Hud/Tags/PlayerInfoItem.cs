@@ -23,6 +23,9 @@ public sealed class PlayerInfoItem : FloatingTag
         && Target.Object.ActiveInHierarchy
         && Target.Stats.HealthAndArmor > 0;
 
+    protected override bool IsFollowed =>
+        Target.Exists() && KillcamCanvas.Instance is { } killcam && killcam.WatchedPlayerId == Target.PlayerID;
+
     public static PlayerInfoItem Build() =>
         Ui.Build<PlayerInfoItem>(tag =>
             tag.Layout(Height, tag._pointer = Ui.Box(Palette.Text, Shapes.Diamond).Size(16).At(Anchor.Bottom))
