@@ -13,12 +13,15 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>Where flying currency starts when nothing else is known.</summary>
     public UiRect EffectStartPosition { get; private set; } = null!;
 
+    /// <summary>Toasts drop from the strip of the top bar between the title and the currencies, above any window's tabs.</summary>
+    private const float ToastTop = 16;
+
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
             Ui.Screen(
                 (int)CanvasTypes.MainLoadingBar,
                 overlay.EffectStartPosition = Ui.Stack(),
-                overlay._msjStartPosition = Ui.Column().Gap(8).At(Anchor.Top, 0, 112)
+                overlay._msjStartPosition = Ui.Column().Gap(8).At(Anchor.Top, 0, ToastTop)
             )
         );
 
