@@ -3,6 +3,9 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>Floats over a control point and says what is to be done there. While the player stands in the point it rests under the crosshair.</summary>
 public sealed class ControlPointIndicatorItem : Component
 {
+    /// <summary>What the point's letter, its state and its distance take up, which players' tags make way for.</summary>
+    private const float RoomWidth = 168,
+        RoomHeight = 132;
     private const float Height = 2.8f,
         InsideScale = 1.4f,
         MoveSeconds = 0.25f;
@@ -23,8 +26,9 @@ public sealed class ControlPointIndicatorItem : Component
                     item._statusText = Ui.Heading("", TextSize.Small).Outlined().At(Anchor.Centre, 0, 46),
                     item._distance = Ui.Text(size: TextSize.Small).Bold().Outlined().At(Anchor.Centre, 0, -46)
                 )
-                .Size(0)
-                .At(Anchor.Centre);
+                .Size(RoomWidth, RoomHeight)
+                .At(Anchor.Centre)
+                .With(TagFreeZone.Mark);
             item._marker = root.Object.Add<WorldMarker>(marker =>
                 (marker.Target, marker.Offset) = (point.Transform, Vector3.Up * Height)
             );

@@ -34,6 +34,7 @@ public sealed partial class PickupWeaponCanvas
                 .Back(Palette.Glass)
                 .At(Anchor.Centre, 380, 20)
                 .Named("Pick up")
+                .With(TagFreeZone.Mark)
                 .Hidden()
                 .Appears()
                 .Clickable(canvas.OnWeaponPickupPressed);
