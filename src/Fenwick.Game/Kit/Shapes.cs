@@ -63,10 +63,10 @@ public static class Shapes
             "<radialGradient id='g' r='.72'><stop offset='.5' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
         )
         .Soft()
-        .ClearInside(VignetteRim);
+        .ClearWithin(VignetteClear);
 
-    /// <summary>The gradient is clear out to 46 units from the centre; a square of side 60 lies well within that.</summary>
-    private const float VignetteRim = 34;
+    /// <summary>The gradient is clear out to 46 units from the centre, and a filtered texel reaches under a unit.</summary>
+    private const float VignetteClear = 44;
 
     /// <summary>A band that fades out at both ends, to lie behind an announcement.</summary>
     public static readonly Sprite Band = Svg(

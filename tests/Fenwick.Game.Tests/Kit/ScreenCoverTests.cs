@@ -34,4 +34,27 @@ public sealed class ScreenCoverTests
         Assert.Equal(hides, InterfacePainter.Paint().HidesScreen(Screen.Width, Screen.Height));
         GC.KeepAlive(canvas);
     }
+
+    /// <summary>What lies under an opaque picture over the whole screen is not sent; what lies over it still is.</summary>
+    [Theory]
+    [InlineData(1f, 2)]
+    [InlineData(0.98f, 3)]
+    public void Only_what_lies_over_a_picture_that_hides_the_screen_is_sent(float alpha, int graphics)
+    {
+        var cover = Ui.Box(Color.White).Fill();
+        cover.Get<Image>()!.Texture = new RenderTexture(64, 36) { Opaque = true };
+        var canvas = Ui.Screen(0, Ui.Box(Palette.Bad).Size(200, 100), cover, Ui.Box(Palette.Good).Size(100, 50));
+        cover.Group.Alpha = alpha;
+
+        var list = InterfacePainter.Paint();
+        var batches = list.Batches.ToArray();
+        Assert.Equal(graphics * 6, list.Vertices.Length);
+        Assert.Equal(alpha == 1, batches[0].Paint.Texture is RenderTexture);
+        Assert.Equal(
+            batches.Select(batch => batch.First),
+            batches.Select((batch, i) => batches[..i].Sum(before => before.Count))
+        );
+        Assert.Equal(list.Vertices.Length, batches.Sum(batch => batch.Count));
+        GC.KeepAlive(canvas);
+    }
 }

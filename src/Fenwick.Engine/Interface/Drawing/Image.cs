@@ -18,6 +18,9 @@ public sealed class Image : Graphic
     private const int SizeStep = 32;
     private const int SoftSide = 192;
 
+    /// <summary>The sides of what is left out of a picture's clear middle: a fair share of the circle in few triangles.</summary>
+    private const int ClearSides = 8;
+
     private bool _awaitsTexture;
 
     /// <summary>The texture copied into the atlas, and its version then. One that has changed since is drawn as it is.</summary>
@@ -151,37 +154,63 @@ public sealed class Image : Graphic
             var to = Snap(new(min.X + (i + 1) * step - SegmentGap, max.Y), density);
             if (sliced)
                 AddSliced(from, to);
-            else if (sprite.OnlyRim is { } rim)
-                AddRim(from, to, rim);
+            else if (sprite.ClearRadius > 0)
+                AddAroundMiddle(from, to, sprite.ClearRadius);
             else
                 AddPiece(from, to, uvMin, uvMax);
         }
 
-        // The same picture as one piece, less the clear middle, which would cost a software renderer a blend for each pixel.
-        void AddRim(Vector2 from, Vector2 to, Edges rim)
+        // The same picture less a polygon in its clear middle, which would cost a software renderer a blend for each
+        // pixel. Each piece lies between one side of the polygon and the border, within the rays through that side's
+        // ends; neighbouring pieces share those rays' corners exactly, so no pixel is left out or drawn twice.
+        void AddAroundMiddle(Vector2 from, Vector2 to, float radius)
         {
-            var (nearShare, farShare) = (
-                new Vector2(rim.Left, rim.Bottom) / sprite.Size,
-                new Vector2(rim.Right, rim.Top) / sprite.Size
-            );
-            ReadOnlySpan<Vector2> points = [from, from + (to - from) * nearShare, to - (to - from) * farShare, to];
-            var span = uvMax - uvMin;
-            ReadOnlySpan<Vector2> uvs =
-            [
-                uvMin,
-                uvMin + span * new Vector2(rim.Left, rim.Top) / sprite.Size,
-                uvMax - span * new Vector2(rim.Right, rim.Bottom) / sprite.Size,
-                uvMax,
-            ];
-            for (int y = 0; y < 3; y++)
-            for (int x = 0; x < 3; x++)
-                if (x != 1 || y != 1)
-                    AddPiece(
-                        new(points[x].X, points[y].Y),
-                        new(points[x + 1].X, points[y + 1].Y),
-                        new(uvs[x].X, uvs[2 - y].Y),
-                        new(uvs[x + 1].X, uvs[3 - y].Y)
-                    );
+            var half = sprite.Size / 2;
+            Span<Vector2> inner = stackalloc Vector2[ClearSides + 1];
+            Span<Vector2> outer = stackalloc Vector2[ClearSides + 1];
+            for (int i = 0; i <= ClearSides; i++)
+            {
+                var (sin, cos) = MathF.SinCos((i % ClearSides + 0.5f) * MathF.Tau / ClearSides);
+                var ray = new Vector2(cos, sin);
+                inner[i] = half + ray * radius;
+                outer[i] = half + ray * Math.Min(half.X / Math.Abs(cos), half.Y / Math.Abs(sin));
+            }
+            ReadOnlySpan<Vector2> borderCorners = [half, new(-half.X, half.Y), -half, new(half.X, -half.Y)];
+            Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
+            Span<(float Turn, Vector2 At)> within = stackalloc (float, Vector2)[borderCorners.Length];
+            for (int i = 0; i < ClearSides; i++)
+            {
+                var (start, end) = (outer[i] - half, outer[i + 1] - half);
+                float wedge = Turn(start, end);
+                int found = 0;
+                foreach (var corner in borderCorners)
+                    if (Turn(start, corner) is var turn && turn > 0 && turn < wedge)
+                        within[found++] = (turn, half + corner);
+                within[..found].Sort((a, b) => a.Turn.CompareTo(b.Turn));
+                int count = 0;
+                corners[count++] = Placed(inner[i]);
+                corners[count++] = Placed(outer[i]);
+                foreach (var (_, at) in within[..found])
+                    corners[count++] = Placed(at);
+                corners[count++] = Placed(outer[i + 1]);
+                corners[count++] = Placed(inner[i + 1]);
+                AddFilled(shape, paint, corners, count, min, max, even);
+            }
+
+            Corner Placed(Vector2 point)
+            {
+                var share = point / sprite.Size;
+                var position = from + share * (to - from);
+                var uv = new Vector2(uvMin.X + share.X * (uvMax.X - uvMin.X), uvMax.Y - share.Y * (uvMax.Y - uvMin.Y));
+                return new(position, uv, ShadeAt(position));
+            }
+
+            // How far anticlockwise b lies from a, from 0 to a whole turn.
+            static float Turn(Vector2 a, Vector2 b)
+            {
+                float angle = MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b));
+                return angle < 0 ? angle + MathF.Tau : angle;
+            }
         }
 
         void AddSliced(Vector2 from, Vector2 to)
@@ -315,17 +344,15 @@ public sealed class Image : Graphic
             Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
             Shapework.Quad(corners, from, to, uvFrom, uvTo, Vector4.One);
             foreach (ref var corner in corners[..4])
-            {
-                float along =
-                    0.5f
-                    + Vector2.Dot((corner.Position - min) / (max - min) - Anchor.Centre, ShadeTowards - Anchor.Centre)
-                        * 2;
-                corner = corner with
-                {
-                    Color = Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along)),
-                };
-            }
-            AddFilled(shape, paint, corners, min, max, alike ?? even);
+                corner = corner with { Color = ShadeAt(corner.Position) };
+            AddFilled(shape, paint, corners, 4, min, max, alike ?? even);
+        }
+
+        Vector4 ShadeAt(Vector2 position)
+        {
+            float along =
+                0.5f + Vector2.Dot((position - min) / (max - min) - Anchor.Centre, ShadeTowards - Anchor.Centre) * 2;
+            return Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along));
         }
     }
 
@@ -349,6 +376,7 @@ public sealed class Image : Graphic
         Shapework shape,
         InterfacePaint paint,
         Span<Corner> corners,
+        int count,
         Vector2 min,
         Vector2 max,
         Even even
@@ -356,7 +384,7 @@ public sealed class Image : Graphic
     {
         if (FillAmount == 1)
         {
-            shape.Add(paint, corners[..4], even: even);
+            shape.Add(paint, corners[..count], even: even);
             return;
         }
         if (FillMethod < FillMethod.Clockwise)
@@ -368,7 +396,11 @@ public sealed class Image : Graphic
                 FillMethod.BottomToTop => (FillAmount, -Vector2.UnitY),
                 _ => (1 - FillAmount, Vector2.UnitY),
             };
-            shape.Add(paint, corners[..Shapework.Clip(corners, 4, Vector2.Lerp(min, max, edge), normal)], even: even);
+            shape.Add(
+                paint,
+                corners[..Shapework.Clip(corners, count, Vector2.Lerp(min, max, edge), normal)],
+                even: even
+            );
             return;
         }
 
@@ -378,12 +410,12 @@ public sealed class Image : Graphic
         Span<Corner> wedge = stackalloc Corner[Shapework.MostCorners];
         for (int half = 0; half < 2 && FillAmount > half * 0.5f; half++)
         {
-            corners[..4].CopyTo(wedge);
-            int count = Shapework.Clip(wedge, 4, centre, new(half == 0 ? turn : -turn, 0));
+            corners[..count].CopyTo(wedge);
+            int kept = Shapework.Clip(wedge, count, centre, new(half == 0 ? turn : -turn, 0));
             var (sin, cos) = MathF.SinCos(FillAmount * MathF.Tau);
             if (FillAmount < (half + 1) * 0.5f)
-                count = Shapework.Clip(wedge, count, centre, new(-cos * turn, sin));
-            shape.Add(paint, wedge[..count], even: even);
+                kept = Shapework.Clip(wedge, kept, centre, new(-cos * turn, sin));
+            shape.Add(paint, wedge[..kept], even: even);
         }
     }
 }

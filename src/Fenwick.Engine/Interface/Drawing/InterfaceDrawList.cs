@@ -69,15 +69,33 @@ public sealed class InterfaceDrawList
     /// Whether it paints the whole screen with an opaque picture, such as the still of a flash at its height:
     /// two triangles of an unfaded, opaque picture that make up a rectangle over every pixel.
     /// </summary>
-    public bool HidesScreen(int width, int height)
+    public bool HidesScreen(int width, int height) => LastCover(width, height) >= 0;
+
+    /// <summary>Leaves out everything painted before the last picture that hides the screen, since none of it shows.</summary>
+    internal void DropHidden(int width, int height)
+    {
+        int cover = LastCover(width, height);
+        if (cover <= 0)
+            return;
+        _vertices.RemoveRange(0, cover);
+        int kept = 0;
+        for (int i = 0; i < _batches.Count; i++)
+            if (_batches[i] is var (paint, first, count) && first + count > cover)
+                _batches[kept++] = new(paint, Math.Max(0, first - cover), count - Math.Max(0, cover - first));
+        _batches.RemoveRange(kept, _batches.Count - kept);
+    }
+
+    /// <summary>The first vertex of the last pair of triangles that paint the whole screen opaquely, or -1.</summary>
+    private int LastCover(int width, int height)
     {
         var vertices = Vertices;
+        int last = -1;
         foreach (var (paint, first, count) in Batches)
             if (paint is { Texture: RenderTexture { Opaque: true }, Additive: false })
                 for (var i = first; i + 6 <= first + count; i += 3)
                     if (FillsScreen(vertices.Slice(i, 6), width, height))
-                        return true;
-        return false;
+                        last = i;
+        return last;
     }
 
     private static bool FillsScreen(ReadOnlySpan<InterfaceVertex> pair, int width, int height)

@@ -54,6 +54,7 @@ public static class InterfacePainter
                 new(canvas.ScaleFactor, Vector2.Zero, new(Screen.Width, Screen.Height), Matrix3x2.Identity, alpha)
             );
         }
+        List.DropHidden(Screen.Width, Screen.Height);
         return List;
     }
 

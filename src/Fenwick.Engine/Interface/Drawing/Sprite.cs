@@ -79,12 +79,15 @@ public sealed class Sprite
         return this;
     }
 
-    /// <summary>Inside this rim the picture is wholly clear, so an image stretched over the screen need not cover its middle.</summary>
-    public Edges? OnlyRim { get; private set; }
+    /// <summary>
+    /// Within this distance of its middle, in its own units, the picture is wholly clear, so an image stretched over the
+    /// screen need not cover its middle. Nothing is known to be clear where it is 0.
+    /// </summary>
+    public float ClearRadius { get; private set; }
 
-    public Sprite ClearInside(Edges rim)
+    public Sprite ClearWithin(float radius)
     {
-        OnlyRim = rim;
+        ClearRadius = radius;
         return this;
     }
 
