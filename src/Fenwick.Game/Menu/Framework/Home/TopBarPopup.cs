@@ -29,6 +29,8 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
                 .Fill()
         );
 
+    public bool IsAnnouncing => _strip.Object.ActiveSelf;
+
     public void Announce(string sender, string text)
     {
         _annoucements.Enqueue((sender, text));

@@ -13,8 +13,12 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>Where flying currency starts when nothing else is known.</summary>
     public UiRect EffectStartPosition { get; private set; } = null!;
 
-    /// <summary>Toasts drop from the strip of the top bar between the title and the currencies, above any window's tabs.</summary>
-    private const float ToastTop = 16;
+    /// <summary>
+    /// Toasts drop from the strip of the top bar between the title and the currencies, above any window's tabs, or from
+    /// under the announcements when one is showing there.
+    /// </summary>
+    private const float ToastTop = 16,
+        UnderAnnouncement = 100;
 
     public static UITranscationSettings Build() =>
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
@@ -30,6 +34,13 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
 
     public void ShowMessage(string title, string text, bool isPositive = false) =>
         Template.Under(_msjStartPosition.Transform, UIOverlayMessageItem.Build).Initialize(title, text, isPositive);
+
+    protected override void OnLateUpdate()
+    {
+        var top = TopBarPopup.Instance is { IsAnnouncing: true } ? UnderAnnouncement : ToastTop;
+        if (_msjStartPosition.AnchoredPosition.Y != -top)
+            _msjStartPosition.AnchoredPosition = new(0, -top);
+    }
 
     protected override void OnCreate()
     {
