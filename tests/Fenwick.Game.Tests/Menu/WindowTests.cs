@@ -121,4 +121,36 @@ public sealed class WindowTests : MenuTest
         Assert.Equal(3, signals);
         Assert.Single(Stage.FindAll<MainMenuWindow>(includeInactive: true));
     }
+
+    [Fact]
+    public void The_layout_editor_puts_the_window_it_was_opened_from_out_of_sight_until_it_closes()
+    {
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        Windows.OpenWindow(WindowTypes.CustomHudWindow);
+        Step();
+        Assert.False(settings.IsVisible);
+        Windows.GetCreatedWindow(WindowTypes.CustomHudWindow)!.Close();
+        Step();
+        Assert.True(settings.IsVisible);
+    }
+
+    [Fact]
+    public void A_toast_covers_no_line_of_the_window_under_it_nor_an_announcement()
+    {
+        var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        Step();
+        SystemMessagePopUp.Show("Saved", "Kept", isPositive: true);
+        Step();
+        Assert.DoesNotContain(Lines(settings.Object), line => line.Overlaps(Toast()));
+        TopBarPopup.Instance.Announce("Marshal", "News");
+        Step();
+        Assert.DoesNotContain(Lines(TopBarPopup.Instance.Object), line => line.Overlaps(Toast()));
+
+        static Rect Toast() => Stage.FindAll<ToastFrame>().Single().Rect.OnScreen;
+
+        static IEnumerable<Rect> Lines(SceneObject root) =>
+            root.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInHierarchy && label.PlainText != "")
+                .Select(label => label.Rect.OnScreen);
+    }
 }
