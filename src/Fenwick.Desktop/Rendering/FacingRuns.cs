@@ -30,6 +30,9 @@ internal sealed class FacingRuns
 
     private readonly Run[] _runs;
 
+    /// <summary>For each bone, the box round its runs.</summary>
+    private readonly Bounds[] _boneBoxes;
+
     /// <summary>
     /// <paramref name="Facing"/> is the mean of the run's normals, or zero when it has none;
     /// <paramref name="Cosine"/> and <paramref name="Sine"/> are of the widest angle between one of them and the mean.
@@ -48,9 +51,23 @@ internal sealed class FacingRuns
         /// <summary>How far the box reaches along the facing from its centre.</summary>
         public float Depth { get; } = Vector3.Dot(Extents, Vector3.Abs(Facing));
         public float Radius { get; } = Extents.Length();
+        public Bounds Box => new(Centre, 2 * Extents);
     }
 
-    private FacingRuns(Run[] runs) => _runs = runs;
+    private FacingRuns(Run[] runs)
+    {
+        _runs = runs;
+        _boneBoxes = new Bounds[
+            runs.Where(run => run.Bone != NoBone).Select(run => run.Bone + 1).DefaultIfEmpty().Max()
+        ];
+        var boxed = new bool[_boneBoxes.Length];
+        foreach (var run in runs)
+            if (run.Bone != NoBone)
+            {
+                _boneBoxes[run.Bone] = boxed[run.Bone] ? _boneBoxes[run.Bone].Including(run.Box) : run.Box;
+                boxed[run.Bone] = true;
+            }
+    }
 
     public int RunCount => _runs.Length;
 
@@ -88,21 +105,28 @@ internal sealed class FacingRuns
     /// The runs of indices that may show a triangle to the eye, joined where they meet, valid until the next call on any
     /// model. <paramref name="toWorld"/> holds the pose of each bone, or of the whole model when it has one entry;
     /// <paramref name="backs"/> is for a hull that shows the triangles turned from the eye. A hull is pushed out on screen
-    /// and back from the eye, so only the rest leave out the runs outside the picture as well.
+    /// and back from the eye, so only the rest leave out the runs outside the picture as well. Where
+    /// <paramref name="walls"/> are given, the bones that they hide are left out, a hull's too, since the walls' picture
+    /// allows for the width of an outline at their edges.
     /// </summary>
     public ReadOnlySpan<(int Start, int Count)> Select(
         ReadOnlySpan<Matrix4x4> toWorld,
         Vector3 eye,
         bool backs,
-        in Matrix4x4 worldToClip
+        in Matrix4x4 worldToClip,
+        OcclusionMap? walls = null
     )
     {
         if (_selection.Length < _runs.Length)
             _selection = new (int, int)[_runs.Length];
         Span<Vector3> eyes = stackalloc Vector3[toWorld.Length];
         Span<Frustum> views = stackalloc Frustum[toWorld.Length];
-        // 0 for a bone not yet asked, 1 for one whose triangles show their fronts, 2 for their backs, 3 for unknown.
+        // 0 for a bone not yet asked, 1 for one whose triangles show their fronts, 2 for their backs, 3 for unknown, 4 for
+        // one behind the walls.
         Span<byte> sides = stackalloc byte[toWorld.Length];
+        // A model of one piece has been asked about as a whole already.
+        if (toWorld.Length == 1)
+            walls = null;
         sides.Clear();
         var mirrored = toWorld[0].GetDeterminant() < 0;
         var count = 0;
@@ -118,14 +142,23 @@ internal sealed class FacingRuns
                     : 1
                 );
                 eyes[bone] = Vector3.Transform(eye, toBone);
-                views[bone] = new Frustum(toWorld[bone] * worldToClip);
+                var toClip = toWorld[bone] * worldToClip;
+                views[bone] = new Frustum(toClip);
+                if (
+                    sides[bone] != 3
+                    && walls is not null
+                    && bone < _boneBoxes.Length
+                    && walls.Hides(_boneBoxes[bone], toClip)
+                )
+                    sides[bone] = 4;
             }
             if (
                 bone < toWorld.Length
                 && sides[bone] != 3
                 && (
-                    IsTurnedAway(run, eyes[bone], sides[bone] == 2)
-                    || !backs && !views[bone].Touches(new Bounds(run.Centre, 2 * run.Extents))
+                    sides[bone] == 4
+                    || IsTurnedAway(run, eyes[bone], sides[bone] == 2)
+                    || !backs && !views[bone].Touches(run.Box)
                 )
             )
                 continue;

@@ -358,7 +358,13 @@ internal sealed class WorldPainter(Gpu gpu)
     private void DrawFacingEye(Mesh mesh, GpuMesh twin, int level, bool isOutline, int bones)
     {
         var runs = twin.FacingOf(mesh, level)
-            .Select(_bones.AsSpan(0, bones), _camera.Transform.Position, backs: isOutline, _worldToClip);
+            .Select(
+                _bones.AsSpan(0, bones),
+                _camera.Transform.Position,
+                backs: isOutline,
+                _worldToClip,
+                _thrifty && _pass == Pass.World ? _culling.Walls : null
+            );
         if (!runs.IsEmpty)
             gpu.Count(twin.DrawRuns(mesh, runs, level, isOutline));
     }

@@ -104,6 +104,52 @@ public sealed class FacingRunTests
         Assert.NotEmpty(runs.Select(bones, eye, backs: true, behind).ToArray());
     }
 
+    [Fact]
+    public void The_bones_behind_a_wall_are_left_out_and_the_others_keep_every_triangle_that_shows()
+    {
+        var runs = FacingRuns.Of(Figure.Positions, Figure.Bones, Figure.Indices);
+        Matrix4x4[] bones = [Matrix4x4.Identity, Matrix4x4.Identity, Matrix4x4.Identity];
+        var eye = new Vector3(1, 0, -10);
+        var toClip = Matrix4x4.CreateLookToLeftHanded(eye, Vector3.UnitZ, Vector3.Up) * Lens;
+        // Halfway to the balls, it covers the first, at the left, and half of the middle one.
+        var walls = new OcclusionMap();
+        walls.Begin(toClip, near: 0.1f);
+        Vector4 Corner(float across, float up) => Vector4.Transform(new Vector3(across, up, -5), toClip);
+        walls.AddWall(Corner(-9, -9), Corner(-9, 9), Corner(0.9f, 9));
+        walls.AddWall(Corner(-9, -9), Corner(0.9f, 9), Corner(0.9f, -9));
+
+        foreach (var outline in new[] { false, true })
+        {
+            HashSet<int> Sent(OcclusionMap? map) =>
+                [
+                    .. runs.Select(bones, eye, backs: outline, toClip, map)
+                        .ToArray()
+                        .SelectMany(run => Enumerable.Range(run.Start / 3, run.Count / 3)),
+                ];
+            var (open, behind) = (Sent(null), Sent(walls));
+            Assert.DoesNotContain(behind, triangle => BoneOf(triangle) == 0);
+            Assert.Contains(behind, triangle => BoneOf(triangle) == 1);
+            // A turned-away triangle that is sent only to join two runs may be left out once its neighbour is.
+            Assert.All(
+                open.Where(triangle => BoneOf(triangle) != 0 && !behind.Contains(triangle)),
+                triangle => Assert.False(Shows(triangle, eye, outline))
+            );
+        }
+    }
+
+    private static int BoneOf(int triangle) => Figure.Bones![Figure.Indices[3 * triangle]];
+
+    /// <summary>Whether the driver keeps the triangle of the figure, unposed, for its side.</summary>
+    private static bool Shows(int triangle, Vector3 eye, bool outline)
+    {
+        var (a, b, c) = (
+            Figure.Positions[Figure.Indices[3 * triangle]],
+            Figure.Positions[Figure.Indices[3 * triangle + 1]],
+            Figure.Positions[Figure.Indices[3 * triangle + 2]]
+        );
+        return Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) is var toward && (outline ? toward < 0 : toward > 0);
+    }
+
     /// <summary>Whether all three corners lie beyond the same side of the picture.</summary>
     private static bool OutsideOneSide(in Matrix4x4 toClip, Vector3 a, Vector3 b, Vector3 c)
     {
