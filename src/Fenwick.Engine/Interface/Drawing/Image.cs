@@ -18,8 +18,8 @@ public sealed class Image : Graphic
     private const int SizeStep = 32;
     private const int SoftSide = 192;
 
-    /// <summary>The sides of what is left out of a picture's clear middle: a fair share of the circle in few triangles.</summary>
-    private const int ClearSides = 8;
+    /// <summary>The sides of what is left out of a picture's clear middle: nearly all of the circle, for a few dozen triangles.</summary>
+    private const int ClearSides = 16;
 
     private bool _awaitsTexture;
 
