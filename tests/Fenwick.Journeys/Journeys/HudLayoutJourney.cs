@@ -43,6 +43,8 @@ internal sealed class HudLayoutJourney : Journey
         Assert.True(Fire.OnScreen.Width > 2 * authored[2]);
         await Click("Save");
         await See("Saved");
+        // The toast fades in over what lies beneath it: the picture shows it once it stands.
+        await Until(() => Stage.FindAll<ToastFrame>().Single().Object.Group.Alpha >= 1);
         CheckLayout();
         Shot("editor");
         Share("authored", authored);
@@ -62,6 +64,8 @@ internal sealed class HudLayoutJourney : Journey
         await Click("Options");
         await Click("Controls");
         await Click("Arrange");
+        await Until(() => CanClick("Reset"));
+        Shot("match-editor");
         await Click("Reset");
         await Click("Back");
         IsAt(await Shared<float[]>("authored"));

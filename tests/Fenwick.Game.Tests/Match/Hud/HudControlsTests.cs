@@ -84,7 +84,7 @@ public sealed class HudControlsTests : RosterTest
         // The round scores change sides a second later.
         Enter<GameModeTeamFlipState>(() => MessageBroker.Publish(mode.GetState<GameModeTeamFlipState>()!));
         Assert.Equal(seen, Picture());
-        Assert.False(ClockShown());
+        Assert.True(!ClockShown() && SidesChangingShown());
         // The bots follow a second after that, and spawn.
         mate.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
         enemy.ChangeTeam(PlayerTeam.BlueTeam, resetData: true);
@@ -92,9 +92,10 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(seen, Picture());
         Enter<GameModeFreezeState>(() => MessageBroker.Publish(mode.GetState<GameModeFreezeState>()!));
         Assert.Equal(seen, Picture());
-        Assert.True(ClockShown());
+        Assert.True(ClockShown() && !SidesChangingShown());
 
         bool ClockShown() => LayoutCheck.VisibleLabels().Any(label => label.PlainText == "00:01");
+        bool SidesChangingShown() => LayoutCheck.Visible<Image>().Any(image => image.Sprite == Icons.Swap);
 
         void Enter<T>(Action? starting = null)
             where T : AbstractGameModeState

@@ -40,7 +40,8 @@ public sealed partial class DefuseRoundInfoCanvas
                             _timerText = RoundClock.Build().At(Anchor.Centre),
                             _bombIconImage = Ui.Icon(Icons.Bomb, 44)
                                 .At(Anchor.Centre)
-                                .With(icon => icon.Enabled = false)
+                                .With(icon => icon.Enabled = false),
+                            _sidesChangingIcon = Ui.Icon(Icons.Swap, 40).At(Anchor.Centre).Hidden()
                         )
                         .Size(112, 52),
                     _redTeamScoreText = Ui.Number("0", TextSize.Title, Palette.EnemyTeam).Centred().Width(64)

@@ -14,7 +14,8 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         _winnerHeaderText = null!,
         _winnerMVPtext = null!;
     private Image _bombIconImage = null!,
-        _headerBackgroundImage = null!;
+        _headerBackgroundImage = null!,
+        _sidesChangingIcon = null!;
     private UiGroup _playerIndicatorsParent = null!,
         _winnerPanel = null!;
     private PlayerIndicatorRoundInfoItem[] _blueTeamRoundInfoItems = [],
@@ -56,11 +57,17 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         Receive<GameModeBombPlantedState>(OnBombPlanted);
         Receive<GameModeWarmupState>(_ => _timerText.Hidden());
         // No round runs while the sides change: the clock would stand at the last second of the round before, in red.
-        Receive<GameModeTeamFlipState>(_ => _timerText.Hidden());
+        // Its place between the scores shows that the sides are changing, so that it does not stand empty.
+        Receive<GameModeTeamFlipState>(_ =>
+        {
+            _timerText.Hidden();
+            _sidesChangingIcon.Hidden(false);
+        });
         Receive<GameModeFreezeState>(_ =>
         {
             Players.ForceUpdateScoreboardData();
             _timerText.Hidden(false);
+            _sidesChangingIcon.Hidden();
         });
         Receive<EventGameModeStateStarted>(_ =>
         {
