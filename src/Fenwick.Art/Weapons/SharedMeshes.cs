@@ -11,8 +11,14 @@ internal static class SharedMeshes
     public static Mesh Plain(string name, Action<MeshBuilder> shape) =>
         Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(MeshBuilder.Make(key, recipe)));
 
+    /// <summary>
+    /// What a recipe for a model on one bone adds on this bone keeps its form however far away it is, where the renderer
+    /// would run together the corners of a part only a few pixels wide that a player still looks for.
+    /// </summary>
+    public const byte KeepsForm = byte.MaxValue;
+
     public static Mesh Skinned(string name, Action<MeshBuilder> shape) =>
-        Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(Skin.Unwrap(key, recipe)));
+        Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(KeepForm(Skin.Unwrap(key, recipe))));
 
     public static Action<MeshBuilder> Coarse(Action<MeshBuilder> shape) =>
         m =>
@@ -20,6 +26,17 @@ internal static class SharedMeshes
             m.Coarse = true;
             shape(m);
         };
+
+    /// <summary>Puts what lies on <see cref="KeepsForm"/> back on the model's one bone, marked to keep its form.</summary>
+    private static Mesh KeepForm(Mesh mesh)
+    {
+        if (mesh.Bones is not { } bones || !bones.AsSpan().Contains(KeepsForm))
+            return mesh;
+        var middle = mesh.Bounds.Centre;
+        mesh.FarMiddles = [.. bones.Select(bone => bone == KeepsForm ? new Vector3(float.NaN) : middle)];
+        mesh.Bones = null;
+        return mesh;
+    }
 
     public static MeshRenderer Show(this SceneObject target, Mesh mesh, Material? material = null) =>
         target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? Material.Default));

@@ -129,12 +129,16 @@ public sealed class WeaponModel : Component
         LeftHandGoal.LocalRotation = support.Rotation;
     }
 
-    /// <summary>The body with its magazine and slide where they rest.</summary>
+    /// <summary>
+    /// The body with its magazine and slide where they rest. A charging handle is a few pixels across at a fighting
+    /// distance, and would be lost among the body's corners.
+    /// </summary>
     private void BodyWithMoving(MeshBuilder m)
     {
         Design.Body(m);
         Design.Magazine?.Invoke(m);
-        Design.Slide?.Invoke(m);
+        using (m.With(bone: SharedMeshes.KeepsForm))
+            Design.Slide?.Invoke(m);
     }
 
     private MeshRenderer Part(SceneObject parent, string name, Action<MeshBuilder> shape, string? key = null)

@@ -23,6 +23,9 @@ internal sealed class CoarseMeshes
     private readonly List<int> _indices = [];
     private int _builds;
 
+    /// <summary>The triangles of the form last made by <see cref="Coarsen"/>.</summary>
+    internal ReadOnlySpan<int> CoarseIndices => CollectionsMarshal.AsSpan(_indices);
+
     public void BeginFrame() => _builds = 0;
 
     /// <summary>
@@ -75,15 +78,22 @@ internal sealed class CoarseMeshes
 
     /// <summary>
     /// Moves the corners in each cell of a grid to one point, and drops the triangles that this flattens. Every corner
-    /// keeps its place in the arrays, so that the coarse form shares all but the positions with the mesh.
+    /// keeps its place in the arrays, so that the coarse form shares all but the positions with the mesh. A corner that
+    /// the mesh says keeps its form far away (its far middle is not a number) stays where it is, however small its part.
     /// </summary>
-    private void Coarsen(Mesh mesh, float grain)
+    internal void Coarsen(Mesh mesh, float grain)
     {
         _cells.Clear();
         _cellSums.Clear();
         _cellOfVertex.Clear();
         for (var i = 0; i < mesh.Positions.Length; i++)
         {
+            if (mesh.FarMiddles?[i].X is float.NaN)
+            {
+                _cellOfVertex.Add(_cellSums.Count);
+                _cellSums.Add(new Vector4(mesh.Positions[i], 1));
+                continue;
+            }
             ref var cell = ref CollectionsMarshal.GetValueRefOrAddDefault(
                 _cells,
                 (Vector3.Round(mesh.Positions[i] / grain), mesh.Bones?[i] ?? 0),
