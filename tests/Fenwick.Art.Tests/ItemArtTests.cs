@@ -152,11 +152,18 @@ public sealed class ItemArtTests
     }
 
     [Theory]
-    [InlineData(1, 11, false)]
-    [InlineData(1, 13, true)]
-    [InlineData(0.8f, 11, true)]
-    [InlineData(2, 20, false)]
-    public void A_soldier_swaps_to_its_plain_body_where_the_detail_bias_says(float bias, float metres, bool plain)
+    [InlineData(1, 5, false, false)]
+    [InlineData(1, 8, false, true)]
+    [InlineData(1, 11, false, true)]
+    [InlineData(1, 13, true, true)]
+    [InlineData(0.8f, 11, true, true)]
+    [InlineData(2, 20, false, true)]
+    public void A_soldier_swaps_to_its_plain_body_where_the_detail_bias_says_and_its_outline_at_half_the_distance(
+        float bias,
+        float metres,
+        bool plain,
+        bool plainOutline
+    )
     {
         var rig = Soldier();
         var near = rig.Body.Mesh;
@@ -166,7 +173,9 @@ public sealed class ItemArtTests
         {
             Runtime.Step();
             Assert.Equal(plain, rig.Body.Mesh != near);
-            Assert.Same(rig.Body.Mesh, rig.Outline.Mesh);
+            Assert.Equal(plainOutline, rig.Outline.Mesh != near);
+            if (plain)
+                Assert.Same(rig.Body.Mesh, rig.Outline.Mesh);
         }
         finally
         {

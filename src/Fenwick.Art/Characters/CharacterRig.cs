@@ -149,12 +149,9 @@ public sealed partial class CharacterRig : Component
         );
         Outline = Wear("Outline", body, AssetLibrary.Get<Material>("material/outline/enemy"));
         Outline.Enabled = false;
-        var detail = Object.Add<FarDetail>();
-        foreach (var renderer in new[] { Body, Outline })
-            detail.Include(
-                renderer,
-                () => SharedMeshes.Plain($"{Design.Key}/body/far", SharedMeshes.Coarse(m => Figures.Body(m, Design)))
-            );
+        Mesh Plain() => SharedMeshes.Plain($"{Design.Key}/body/far", SharedMeshes.Coarse(m => Figures.Body(m, Design)));
+        Object.Add<FarDetail>().Include(Body, Plain);
+        Outline.Object.Add<FarDetail>(detail => detail.FarFrom = FarDetail.OutlineFrom).Include(Outline, Plain);
         Hair = this[Bone.Head]
             .Object.Child("Hair", Figures.HeadCentre)
             .Show(SharedMeshes.Plain($"{Design.Key}/hair", Design.Hair), team);

@@ -9,6 +9,12 @@ internal sealed class FarDetail : Component
     /// </summary>
     public const float BodyFrom = 7;
 
+    /// <summary>
+    /// An outline is drawn from a form twice as coarse as its body's, in which the corners of the bevels run together
+    /// inside the body's edge and leave gaps in the rim; the plain body coarsens cleanly.
+    /// </summary>
+    public const float OutlineFrom = BodyFrom / 2;
+
     /// <summary>A weapon's bevels are some millimetres wide, so they are lost in a pixel much nearer.</summary>
     public const float WeaponFrom = 2.5f;
 
