@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Fenwick.Engine.Drawing.Texture;
 
@@ -6,6 +7,12 @@ namespace Fenwick.Desktop.Rendering;
 /// <summary>The OpenGL context, with the copies that it holds of the engine's meshes and textures.</summary>
 internal sealed class Gpu
 {
+    /// <summary>How many frames' data a mapped buffer holds: a part is written again once the frame that wrote it is done.</summary>
+    public const int StreamParts = 3;
+
+    /// <summary>What one queued call may carry, with room to spare for the call itself.</summary>
+    private const int QueuedBytes = 4096 - 64;
+
     private static readonly string[] SoftwareRenderers =
     [
         "llvmpipe",
@@ -21,6 +28,7 @@ internal sealed class Gpu
         Name = Gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
         MaxSamples = Math.Max(1, Gl.GetInteger((GetPName)GLEnum.MaxSamples));
+        MapsStreams = Gl.IsExtensionPresent("ARB_buffer_storage");
         Meshes = new(_ => new GpuMesh(Gl));
         Textures = new(texture => new GpuTexture(Gl, texture, IsSoftware));
         Targets = new(target => new Surface(
@@ -35,6 +43,12 @@ internal sealed class Gpu
     public string Name { get; }
     public bool IsSoftware { get; }
     public int MaxSamples { get; }
+
+    /// <summary>Whether buffers filled anew each frame are written through a lasting map rather than sent.</summary>
+    public bool MapsStreams { get; }
+
+    /// <summary>Counts the frames begun, each of which writes its own part of a mapped buffer.</summary>
+    public int Frame { get; private set; }
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<Texture, GpuTexture> Textures { get; }
     public GpuCache<RenderTexture, Surface> Targets { get; }
@@ -49,6 +63,7 @@ internal sealed class Gpu
     private int _handOverAt;
     private bool _handedOver;
     private bool _drewWorld = true;
+    private readonly nint[] _framesDone = new nint[StreamParts];
 
     /// <summary>Called before anything of a frame is drawn.</summary>
     public void BeginFrame()
@@ -57,6 +72,29 @@ internal sealed class Gpu
             _handOverAt = Triangles / 2;
         (_handedOver, _drewWorld) = (false, true);
         (DrawCalls, Triangles) = (0, 0);
+        // A software renderer has read the vertices of a frame by the time it shows it, and a fence would only make its
+        // thread answer this one twice a frame.
+        if (MapsStreams && !IsSoftware)
+            NextPart();
+        else
+            Frame++;
+    }
+
+    /// <summary>
+    /// Marks where the frame last begun ends, and waits until the one that last wrote the next part is done with it. Here,
+    /// just after a frame was shown, a driver that runs the calls on a thread of its own has none left to catch up on.
+    /// </summary>
+    private void NextPart()
+    {
+        const ulong patienceNs = 1_000_000_000;
+        _framesDone[Frame % StreamParts] = Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        Frame++;
+        ref var done = ref _framesDone[Frame % StreamParts];
+        if (done == 0)
+            return;
+        while (Gl.ClientWaitSync(done, SyncObjectMask.Bit, patienceNs) == GLEnum.TimeoutExpired) { }
+        Gl.DeleteSync(done);
+        done = 0;
     }
 
     /// <summary>For a frame whose world is hidden and not drawn: the next one is handed over as the last drawn world was.</summary>
@@ -90,6 +128,21 @@ internal sealed class Gpu
             return;
         Gl.Flush();
         _handedOver = true;
+    }
+
+    /// <summary>
+    /// Gives the bound buffer new storage that holds <paramref name="data"/>. A driver that runs the calls on a thread of
+    /// its own queues data that fits one call and goes on, but waits to catch up on everything sent before it for data
+    /// that does not; so the data goes in pieces.
+    /// </summary>
+    public static unsafe void Refill<T>(GL gl, BufferTargetARB target, ReadOnlySpan<T> data, BufferUsageARB usage)
+        where T : unmanaged
+    {
+        var bytes = MemoryMarshal.AsBytes(data);
+        gl.BufferData(target, (nuint)bytes.Length, null, usage);
+        fixed (byte* start = bytes)
+            for (var at = 0; at < bytes.Length; at += QueuedBytes)
+                gl.BufferSubData(target, at, (nuint)Math.Min(QueuedBytes, bytes.Length - at), start + at);
     }
 
     public void FreeUnused()

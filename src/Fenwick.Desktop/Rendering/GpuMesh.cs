@@ -549,7 +549,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     {
         if (_indexType == DrawElementsType.UnsignedInt)
         {
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+            Gpu.Refill(gl, BufferTargetARB.ElementArrayBuffer, indices, usage);
             return;
         }
         if (_narrowIndices.Length < indices.Length)
@@ -557,7 +557,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         var narrow = _narrowIndices.AsSpan(0, indices.Length);
         for (var i = 0; i < indices.Length; i++)
             narrow[i] = (ushort)indices[i];
-        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, narrow, usage);
+        Gpu.Refill<ushort>(gl, BufferTargetARB.ElementArrayBuffer, narrow, usage);
     }
 
     /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>

@@ -24,6 +24,8 @@ public sealed class GameWindow : IDisposable
     public const int MinHeight = 360;
 
     private const string Title = "Fenwick";
+    private const string DriverThreadSetting = "mesa_glthread";
+    private const string DriverMessagesSetting = "MESA_DEBUG";
     private const float StandardDpi = 96;
     private const float ShareOfMonitor = 0.85f;
 
@@ -94,6 +96,7 @@ public sealed class GameWindow : IDisposable
                 | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
         );
         var (width, height) = options.Size ?? (MinWidth, MinHeight);
+        LetDriverRunApart();
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
@@ -216,6 +219,23 @@ public sealed class GameWindow : IDisposable
         Console.Error.WriteLine($"Fenwick cannot open its window: {problem}.");
         Environment.Exit(1);
     }
+
+    /// <summary>
+    /// Asks a driver that can to run the drawing calls on a thread of its own, which on a software renderer takes half the
+    /// work of sending a frame off this thread, so that it goes on to the next step meanwhile. The driver reads the
+    /// setting from the process's own environment as the window's context is made; one given there already is kept.
+    /// It would also announce on the error stream that the setting came from there, unless told to be silent.
+    /// </summary>
+    private static void LetDriverRunApart()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(DriverThreadSetting) is not null)
+            return;
+        SetEnvironment(DriverThreadSetting, "true", overwrite: 0);
+        SetEnvironment(DriverMessagesSetting, "silent", overwrite: 0);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnvironment(string name, string value, int overwrite);
 
     private void Place((int Width, int Height)? wanted)
     {
