@@ -97,8 +97,7 @@ internal sealed class WorldPainter(Gpu gpu)
         var world = camera.WorldToView * camera.Projection * flip;
         var held = camera.WorldToView * camera.FirstPersonProjection * flip;
         var eye = camera.Transform.Position;
-        _world.Gather(camera.Mask, camera.FirstPersonMask, new Frustum(world), eye);
-        _held.Gather(camera.FirstPersonMask, default, new Frustum(held), eye);
+        DrawList.Gather(_world, camera.Mask, camera.FirstPersonMask, new Frustum(world), _held, new Frustum(held), eye);
         // The walls are worked out apart while what the player holds is sent, which they never hide.
         if (_thrifty)
             _culling.Begin(_world, world, eye, _camera.Near, _clustersOf);
@@ -287,6 +286,7 @@ internal sealed class WorldPainter(Gpu gpu)
             else
                 _banded.Add((renderer, item.Material, look, twin));
         }
+        GroupByProgram(CollectionsMarshal.AsSpan(_banded)[_smallParts..]);
         for (var band = 0; band <= MeshClusters.Bands.Length; band++)
             foreach (var (renderer, material, look, twin) in _banded)
                 if (twin.BandLength(band) > 0)
@@ -296,6 +296,22 @@ internal sealed class WorldPainter(Gpu gpu)
                     gpu.Count(twin.DrawBand(renderer.Mesh!, band));
                 }
         _banded.Clear();
+    }
+
+    /// <summary>
+    /// The walls and floors of one band lie at much the same distance, so they may go in any order: those of one program
+    /// go together, in the order they came, since the driver pays for each change of program.
+    /// </summary>
+    private static void GroupByProgram(Span<(MeshRenderer, Material, Look Look, GpuMesh)> parts)
+    {
+        for (var i = 1; i < parts.Length; i++)
+        {
+            var part = parts[i];
+            var j = i;
+            for (; j > 0 && parts[j - 1].Look.Steps > part.Look.Steps; j--)
+                parts[j] = parts[j - 1];
+            parts[j] = part;
+        }
     }
 
     /// <summary>Everything held shares the light at the eye, since a weapon may reach into a wall.</summary>
