@@ -15,7 +15,8 @@ public abstract class FloatingTag : Component
     private float _lastTime = float.MinValue,
         _trailStart,
         _lift,
-        _liftGoal;
+        _liftGoal,
+        _ceiling = float.PositiveInfinity;
     private int _shownHealth = -1;
 
     public bool IsShown => Object.Group.Alpha > 0;
@@ -90,8 +91,17 @@ public abstract class FloatingTag : Component
         return true;
     }
 
-    /// <summary>Moves the tag up by this many window pixels, gliding there so that it does not jump.</summary>
-    public void LiftBy(float pixels) => _liftGoal = pixels / PixelsPerUnit;
+    /// <summary>
+    /// Moves the tag up by this many window pixels, gliding there so that it does not jump, but never above the ceiling:
+    /// a tag that glides down to stay on the screen, such as the one of a player whom a swinging camera follows, would
+    /// otherwise be cut off at the top until it caught up.
+    /// </summary>
+    public void LiftBy(float pixels, float ceiling = float.PositiveInfinity)
+    {
+        (_liftGoal, _ceiling) = (pixels / PixelsPerUnit, ceiling / PixelsPerUnit);
+        if (_lift > _ceiling)
+            _scaled.AnchoredPosition = new(0, _lift = _ceiling);
+    }
 
     private float PixelsPerUnit => Canvas.Of(Transform)?.ScaleFactor ?? 1;
 
@@ -99,7 +109,10 @@ public abstract class FloatingTag : Component
     protected bool Follow(Camera camera)
     {
         Marker.Camera = camera;
-        _lift = IsShown ? Num.Lerp(_lift, _liftGoal, 1 - MathF.Exp(-LiftSharpness * Clock.Delta)) : _liftGoal;
+        _lift = Math.Min(
+            IsShown ? Num.Lerp(_lift, _liftGoal, 1 - MathF.Exp(-LiftSharpness * Clock.Delta)) : _liftGoal,
+            _ceiling
+        );
         _scaled.AnchoredPosition = new(0, _lift);
         Bar.Trail.FillAmount = Num.Lerp(_trailStart, Bar.Value, (Clock.Time - _lastTime) / TrailSeconds);
         _scaled.Transform.LocalScale = new(

@@ -79,15 +79,16 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         for (var i = 0; i < _open.Count; i++)
             _boxes[i] = _open[i].Box;
         TagFreeZone.Gather(_zones);
+        var top = Screen.SafeArea.YMax - TagSpacing.Gap;
         TagSpacing.Spread(
             _boxes.AsSpan(0, _open.Count),
             CollectionsMarshal.AsSpan(_zones),
-            Screen.SafeArea.YMax - TagSpacing.Gap,
+            top,
             TagSpacing.FloorOf(Screen.SafeArea),
             _lifts
         );
         for (var i = 0; i < _open.Count; i++)
-            _open[i].Tag.LiftBy(_lifts[i]);
+            _open[i].Tag.LiftBy(_lifts[i], Math.Max(_lifts[i], top - _boxes[i].YMax));
     }
 
     private void Gather(FloatingTag tag, Camera camera)
