@@ -84,7 +84,7 @@ public sealed class HudControlsTests : RosterTest
         // The round scores change sides a second later.
         Enter<GameModeTeamFlipState>(() => MessageBroker.Publish(mode.GetState<GameModeTeamFlipState>()!));
         Assert.Equal(seen, Picture());
-        Assert.True(!ClockShown() && SidesChangingShown());
+        Assert.True(!ClockShown() && Marked(Icons.Swap) && !Marked(Icons.Swords));
         // The bots follow a second after that, and spawn.
         mate.ChangeTeam(PlayerTeam.RedTeam, resetData: true);
         enemy.ChangeTeam(PlayerTeam.BlueTeam, resetData: true);
@@ -92,10 +92,13 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(seen, Picture());
         Enter<GameModeFreezeState>(() => MessageBroker.Publish(mode.GetState<GameModeFreezeState>()!));
         Assert.Equal(seen, Picture());
-        Assert.True(ClockShown() && !SidesChangingShown());
+        Assert.True(ClockShown() && !Marked(Icons.Swap) && !Marked(Icons.Swords));
+        // With no clock in the warm-up, a quiet mark stands between the scores instead of an empty box.
+        Enter<GameModeWarmupState>(() => MessageBroker.Publish(mode.GetState<GameModeWarmupState>()!));
+        Assert.True(!ClockShown() && Marked(Icons.Swords));
 
         bool ClockShown() => LayoutCheck.VisibleLabels().Any(label => label.PlainText == "00:01");
-        bool SidesChangingShown() => LayoutCheck.Visible<Image>().Any(image => image.Sprite == Icons.Swap);
+        bool Marked(Sprite icon) => LayoutCheck.Visible<Image>().Any(image => image.Sprite == icon);
 
         void Enter<T>(Action? starting = null)
             where T : AbstractGameModeState

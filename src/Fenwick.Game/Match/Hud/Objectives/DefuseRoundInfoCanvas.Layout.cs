@@ -41,7 +41,8 @@ public sealed partial class DefuseRoundInfoCanvas
                             _bombIconImage = Ui.Icon(Icons.Bomb, 44)
                                 .At(Anchor.Centre)
                                 .With(icon => icon.Enabled = false),
-                            _sidesChangingIcon = Ui.Icon(Icons.Swap, 40).At(Anchor.Centre).Hidden()
+                            _sidesChangingIcon = Ui.Icon(Icons.Swap, 40).At(Anchor.Centre).Hidden(),
+                            _versusIcon = Ui.Icon(Icons.Swords, 36, Palette.Quiet).At(Anchor.Centre).Hidden()
                         )
                         .Size(112, 52),
                     _redTeamScoreText = Ui.Number("0", TextSize.Title, Palette.EnemyTeam).Centred().Width(64)

@@ -15,7 +15,8 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         _winnerMVPtext = null!;
     private Image _bombIconImage = null!,
         _headerBackgroundImage = null!,
-        _sidesChangingIcon = null!;
+        _sidesChangingIcon = null!,
+        _versusIcon = null!;
     private UiGroup _playerIndicatorsParent = null!,
         _winnerPanel = null!;
     private PlayerIndicatorRoundInfoItem[] _blueTeamRoundInfoItems = [],
@@ -74,6 +75,14 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
             UpdateRoundScores();
             InitPlayers();
         });
+    }
+
+    /// <summary>Between rounds and in the warm-up, when neither the clock nor an icon stands between the scores, a quiet mark does.</summary>
+    protected override void OnLateUpdate()
+    {
+        var empty = !_timerText.Object.ActiveSelf && !_bombIconImage.Enabled && !_sidesChangingIcon.Object.ActiveSelf;
+        if (_versusIcon.Object.ActiveSelf != empty)
+            _versusIcon.Hidden(!empty);
     }
 
     /// <summary>
