@@ -10,6 +10,11 @@ internal sealed class Gpu
     /// <summary>How many frames' data a mapped buffer holds: a part is written again once the frame that wrote it is done.</summary>
     public const int StreamParts = 3;
 
+    /// <summary>The setting by which the driver runs the calls on a thread of its own.</summary>
+    public const string DriverThreadSetting = "mesa_glthread";
+
+    private const int HandOversApart = 3;
+
     /// <summary>What one queued call may carry, with room to spare for the call itself.</summary>
     private const int QueuedBytes = 4096 - 64;
 
@@ -57,11 +62,13 @@ internal sealed class Gpu
 
     /// <summary>
     /// A software renderer's threads rasterise only what they have been told to start on, so the frame is handed over
-    /// once about half of it has been sent: they fill in the near walls while this thread sends the rest. Each hand-over
-    /// starts a new pass over every tile of the picture, which costs both this thread and theirs, so it happens once.
+    /// in equal shares of its triangles as it is sent: they fill in the near walls while the rest is sent. Each hand-over
+    /// starts a new pass over every tile of the picture, which costs the thread that sends as well as theirs; so where
+    /// that is this one, it happens once, at half, and where the driver sends on a thread of its own, a few times.
     /// </summary>
-    private int _handOverAt;
-    private bool _handedOver;
+    private readonly int _handOvers = DriverRunsApart ? HandOversApart : 1;
+    private int _share;
+    private int _handedOver;
     private bool _drewWorld = true;
     private readonly nint[] _framesDone = new nint[StreamParts];
 
@@ -69,8 +76,8 @@ internal sealed class Gpu
     public void BeginFrame()
     {
         if (_drewWorld)
-            _handOverAt = Triangles / 2;
-        (_handedOver, _drewWorld) = (false, true);
+            _share = Triangles / (_handOvers + 1);
+        (_handedOver, _drewWorld) = (0, true);
         (DrawCalls, Triangles) = (0, 0);
         // A software renderer has read the vertices of a frame by the time it shows it, and a fence would only make its
         // thread answer this one twice a frame.
@@ -124,11 +131,18 @@ internal sealed class Gpu
     public void Count(int vertices)
     {
         (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + vertices / 3);
-        if (!IsSoftware || _handedOver || _handOverAt == 0 || Triangles < _handOverAt)
+        if (!IsSoftware || _share == 0 || _handedOver == _handOvers || Triangles < _share * (_handedOver + 1))
             return;
         Gl.Flush();
-        _handedOver = true;
+        _handedOver++;
     }
+
+    /// <summary>Whether the driver was asked, as the window was opened, to run the calls on a thread of its own.</summary>
+    private static bool DriverRunsApart =>
+        OperatingSystem.IsLinux() && Marshal.PtrToStringAnsi(GetEnvironment(DriverThreadSetting)) == "true";
+
+    [DllImport("libc", EntryPoint = "getenv")]
+    private static extern nint GetEnvironment(string name);
 
     /// <summary>
     /// Gives the bound buffer new storage that holds <paramref name="data"/>. A driver that runs the calls on a thread of

@@ -24,7 +24,6 @@ public sealed class GameWindow : IDisposable
     public const int MinHeight = 360;
 
     private const string Title = "Fenwick";
-    private const string DriverThreadSetting = "mesa_glthread";
     private const string DriverMessagesSetting = "MESA_DEBUG";
     private const float StandardDpi = 96;
     private const float ShareOfMonitor = 0.85f;
@@ -228,9 +227,9 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     private static void LetDriverRunApart()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(DriverThreadSetting) is not null)
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Gpu.DriverThreadSetting) is not null)
             return;
-        SetEnvironment(DriverThreadSetting, "true", overwrite: 0);
+        SetEnvironment(Gpu.DriverThreadSetting, "true", overwrite: 0);
         SetEnvironment(DriverMessagesSetting, "silent", overwrite: 0);
     }
 
