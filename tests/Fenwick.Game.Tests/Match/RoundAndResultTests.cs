@@ -28,6 +28,27 @@ public sealed class RoundAndResultTests : RosterTest
     }
 
     [Fact]
+    public void A_side_with_nobody_standing_shows_no_empty_glass_over_the_scores()
+    {
+        var round = TDMRoundInfoCanvas.Build();
+        round.InitCanvas();
+        round.SetCanvasActive(true);
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Assert.Single(
+            round.Object.GetAllInChildren<Image>(),
+            image => image.Color == Palette.HudGlass && image.Object.ActiveInHierarchy
+        );
+        var enemy = Join(2, Me.PlayerTeamValue == PlayerTeam.RedTeam ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam);
+        EventManager.Send(EventPlayerSpawn.Create(new(enemy.PlayerId)));
+        Assert.Equal(
+            2,
+            round
+                .Object.GetAllInChildren<Image>()
+                .Count(image => image.Color == Palette.HudGlass && image.Object.ActiveInHierarchy)
+        );
+    }
+
+    [Fact]
     public void Toasts_stack_newest_first_show_names_plainly_and_get_their_timer_back_when_reused()
     {
         var toasts = GameInfoCanvas.Build();

@@ -126,5 +126,8 @@ public sealed partial class TDMRoundInfoCanvas : InGameCanvasBase
                 .Tint(isOwn ? VFXSettings.Instance.BlueTeamColor : VFXSettings.Instance.RedTeamColor)
                 .Hidden(player.IsDead || player.Disabled);
         }
+        // A side with nobody standing shows no glass at all rather than an empty sliver of it.
+        foreach (var side in (UiRect[])[_blueTeamIndicatorPanel, _redTeamIndicatorPanel])
+            side.Hidden(!side.Transform.Children.Any(child => child.Object.ActiveSelf));
     }
 }
