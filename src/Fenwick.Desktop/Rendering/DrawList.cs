@@ -55,17 +55,18 @@ internal sealed class DrawList
         {
             var renderer = all[i];
             var layer = renderer.Object.Layer;
-            var (list, seenBy) =
-                nearLayers.Contains(layer) ? (near, nearFrustum)
-                : layers.Contains(layer) ? (world, frustum)
-                : (null, default);
+            var isNear = nearLayers.Contains(layer);
+            var list =
+                isNear ? near
+                : layers.Contains(layer) ? world
+                : null;
             if (
                 list is null
                 || (renderer is MeshRenderer shape ? shape.Mesh is null : renderer is BatchRenderer { IsEmpty: true })
             )
                 continue;
             var bounds = renderer.Bounds;
-            if (!seenBy.Touches(bounds))
+            if (isNear ? !nearFrustum.Touches(bounds) : !frustum.Touches(bounds))
                 continue;
             var item = new DrawItem(
                 renderer,
