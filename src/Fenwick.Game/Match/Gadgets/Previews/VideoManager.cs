@@ -44,13 +44,15 @@ public sealed class VideoManager : Component
 
     public async Task DownloadVideoAsync(string key, VideoStream stream)
     {
+        var thread = Environment.CurrentManagedThreadId;
+        string? stored = null;
         try
         {
             var bytes = await Service.Fetch(stream);
             var path = Path.Combine(DataFolder.PathOf(CacheFolder), $"{key}.{stream.Container}");
             DataFolder.WriteAtomic(path, bytes);
             if (bytes.Length == stream.Source.Size)
-                Prefs.Plain.SetString(key, path);
+                stored = path;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -58,7 +60,15 @@ public sealed class VideoManager : Component
         }
         finally
         {
-            _currentTasks.Remove(key);
+            OnThread(
+                thread,
+                () =>
+                {
+                    if (stored is not null)
+                        Prefs.Plain.SetString(key, stored);
+                    _currentTasks.Remove(key);
+                }
+            );
         }
     }
 
@@ -79,23 +89,41 @@ public sealed class VideoManager : Component
 
     private async Task Play(string videoUrl)
     {
+        var thread = Environment.CurrentManagedThreadId;
         ShowLoading(true);
         var key = MakeUrlSuitableForFileName(videoUrl);
         try
         {
             var video = ReadCached(key) ?? await Stream(videoUrl, key);
-            // The player may have moved on to another item meanwhile.
-            if (!this.Exists() || _wanted != videoUrl)
-                return;
-            _player.Video = video;
-            _player.Play();
-            _surface.Texture = _player.Texture;
-            ShowLoading(false);
+            OnThread(thread, () => Show(video, videoUrl));
         }
         catch (Exception error)
         {
             Log.Exception(error, "A preview could not be played");
         }
+    }
+
+    private void Show(Video video, string videoUrl)
+    {
+        // The player may have moved on to another item meanwhile.
+        if (!this.Exists() || _wanted != videoUrl)
+            return;
+        _player.Video = video;
+        _player.Play();
+        _surface.Texture = _player.Texture;
+        ShowLoading(false);
+    }
+
+    /// <summary>
+    /// Runs what comes after a transfer on the thread that asked for it. A transfer that two wait for goes on to the second
+    /// on a pool thread, which must not touch the scene, the settings or the list of transfers.
+    /// </summary>
+    private static void OnThread(int thread, Action then)
+    {
+        if (Environment.CurrentManagedThreadId == thread)
+            then();
+        else
+            Runtime.Post(then);
     }
 
     private async Task<Video> Stream(string videoUrl, string key)
