@@ -14,6 +14,18 @@ public sealed class HudControlsTests : RosterTest
         Assert.False(canvas.IsActive || canvas.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void The_layout_editor_in_a_match_puts_the_hud_out_of_sight_until_it_closes()
+    {
+        var (feed, editor) = (Started(ChatFeedCanvas.Build()), Started(CustomHudCanvas.Build()));
+        editor.SetCanvasActive(true);
+        Step();
+        Assert.Equal((false, true), (feed.Canvas.IsShown, editor.Canvas.IsShown));
+        editor.SetCanvasActive(false);
+        Step();
+        Assert.True(feed.Canvas.IsShown);
+    }
+
     [Theory]
     [InlineData("<size=900%>Big", "<size=900%>Big", false)]
     [InlineData("<SUBS><color=red>Rich</>", "<color=red>Rich", true)]

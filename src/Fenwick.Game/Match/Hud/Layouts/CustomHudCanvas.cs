@@ -3,6 +3,8 @@ namespace Fenwick.Game.Match.Hud.Layouts;
 /// <summary>The layout editor inside a match, opened from the options.</summary>
 public sealed class CustomHudCanvas : InGameCanvasBase
 {
+    private readonly List<Canvas> _setAside = [];
+
     public static CustomHudCanvas? Instance
     {
         get => field.Exists() ? field : null;
@@ -24,13 +26,37 @@ public sealed class CustomHudCanvas : InGameCanvasBase
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
     }
 
-    public override void SetCanvasActive(bool isActive, bool permanent = false) =>
+    public override void SetCanvasActive(bool isActive, bool permanent = false)
+    {
         base.SetCanvasActive(isActive, permanent: false);
+        SetHudAside(isActive);
+    }
 
     public void _OnExitButtonClicked()
     {
         SetCanvasActive(false);
         OptionsCanvas.Instance?.SetCanvasActive(true);
+    }
+
+    /// <summary>
+    /// The match's own HUD steps out of sight while its controls are arranged: seen dimmed through the editor, its readouts
+    /// passed for part of the layout. What lies in front of the HUD, such as the end of the match, stays.
+    /// </summary>
+    private void SetHudAside(bool aside)
+    {
+        foreach (var canvas in _setAside.Where(canvas => canvas.Exists()))
+            canvas.Enabled = true;
+        _setAside.Clear();
+        if (!aside)
+            return;
+        foreach (var layer in Stage.FindAll<InGameCanvasBase>(includeInactive: true))
+        {
+            if (layer != this && layer.Canvas is { Enabled: true, SortOrder: < HudOrder.End } canvas)
+            {
+                canvas.Enabled = false;
+                _setAside.Add(canvas);
+            }
+        }
     }
 
     protected override void OnUpdate()
