@@ -90,4 +90,14 @@ public sealed class FeedbackTests : RosterTest
         Pass(3);
         Assert.Null(canvas.MarkerBearing);
     }
+
+    [Fact]
+    public void The_marker_lies_under_the_name_tags_and_the_red_of_a_hit_over_them()
+    {
+        var (marker, tags) = (DamageCanvas.Build(), PlayerInfoCanvas.Build());
+        Step();
+        var arc = marker.GetAllInChildren<Canvas>(includeInactive: true).Single(layer => layer.OverrideSorting);
+        Assert.True(arc.SortOrder < tags.Canvas.SortOrder, "the arc hides a tag");
+        Assert.True(marker.Canvas.SortOrder > tags.Canvas.SortOrder, "a tag shows through the red of a hit");
+    }
 }

@@ -3,6 +3,8 @@ namespace Fenwick.Game.Match.Hud.Canvases;
 /// <summary>The sort orders of a match's canvases, from the back to the front. All lie under popups, toasts and loading screens.</summary>
 public static class HudOrder
 {
+    /// <summary>Where harm comes from: under the tags, since it points at the very player whose name it would hide.</summary>
+    public const int Bearing = -62;
     public const int Tags = -60;
 
     /// <summary>Blood, healing and the like, over the world and under everything that is read.</summary>

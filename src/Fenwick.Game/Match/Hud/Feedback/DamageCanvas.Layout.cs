@@ -13,10 +13,15 @@ public sealed partial class DamageCanvas
             Ui.Screen(
                 HudOrder.Overlay,
                 Ui.Stack(canvas._damageMarkerOverlay = Ui.Box(Palette.Bad, Shapes.Vignette).Fill()).Fill().Faded(0.38f),
-                Ui.Stack(canvas._damageMarkerImage = Ui.Picture(Arc, 200, 64).At(Anchor.Top))
-                    .Size(440)
-                    .At(Anchor.Centre)
-                    .With(pivot => canvas._rotataTarget = pivot.Transform),
+                Ui.Screen(
+                        HudOrder.Bearing,
+                        Ui.Stack(canvas._damageMarkerImage = Ui.Picture(Arc, 200, 64).At(Anchor.Top))
+                            .Size(440)
+                            .At(Anchor.Centre)
+                            .With(pivot => canvas._rotataTarget = pivot.Transform)
+                    )
+                    .With(under => under.OverrideSorting = true)
+                    .Rect.Fill(),
                 canvas._smoke = Ui.Stack(canvas._smokeImage = Ui.Box(Palette.Silver.WithAlpha(0.9f)).Fill())
                     .Fill()
                     .Faded(0)
