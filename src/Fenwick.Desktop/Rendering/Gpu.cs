@@ -13,7 +13,7 @@ internal sealed class Gpu
     /// <summary>The setting by which the driver runs the calls on a thread of its own.</summary>
     public const string DriverThreadSetting = "mesa_glthread";
 
-    private const int HandOversApart = 3;
+    private const int HandOversApart = 5;
 
     /// <summary>What one queued call may carry, with room to spare for the call itself.</summary>
     private const int QueuedBytes = 4096 - 64;
