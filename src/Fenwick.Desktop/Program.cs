@@ -95,11 +95,14 @@ internal static class Program
             var seconds = pacer.NextFrame();
             feedInput(window);
             Runtime.Step(seconds);
-            // The frame drawn last is rasterised while this one steps; it is shown only now, just before this one
-            // is sent.
-            window.Show();
+            // The frame drawn last is rasterised while this one steps and what of this one needs no driver is worked
+            // out; it is shown only then, just before this one is sent.
             if (window.DrawsBesideStep)
+            {
+                window.Prepare();
+                window.Show();
                 window.Submit();
+            }
             else
                 window.Draw();
         }

@@ -3,7 +3,10 @@ using Texture = Fenwick.Engine.Drawing.Texture;
 
 namespace Fenwick.Desktop.Rendering;
 
-/// <summary>Draws a whole frame: render textures, then the screen's cameras by depth, then the interface.</summary>
+/// <summary>
+/// Draws a whole frame: render textures, then the screen's cameras by depth, then the interface. What needs no call to
+/// the driver may be worked out beforehand, by <see cref="Prepare"/>, while the driver still draws the frame before.
+/// </summary>
 internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
 {
     private const int FramesBetweenSweeps = 120;
@@ -13,22 +16,52 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     private readonly List<Camera> _cameras = [];
     private Surface? _scaled;
     private int _frames;
-    private bool _coveredLast;
+
+    /// <summary>The interface as <see cref="Prepare"/> laid it out, for the frame and the size it was laid out for.</summary>
+    private (InterfaceDrawList List, int Width, int Height, int Frame)? _ui;
 
     /// <summary>Anti-aliases even on a software renderer, where it is too slow to play with.</summary>
     public bool AlwaysAntiAlias { get; set; }
 
     public void Draw(uint framebuffer, int width, int height)
     {
+        Prepare(width, height);
+        Send(framebuffer, width, height);
+    }
+
+    /// <summary>
+    /// Lays out the interface and works out what the first camera that draws on the screen sees, with no call to the
+    /// driver; <see cref="Send"/> then sends them, as long as they still hold.
+    /// </summary>
+    public void Prepare(int width, int height)
+    {
+        var ui = InterfacePainter.Paint();
+        _ui = (ui, width, height, Clock.Frame);
+        // Every pixel is painted over opaquely, so nothing needs working out beneath.
+        if (ui.HidesScreen(width, height))
+            return;
+        SortCameras();
+        _cameras.RemoveAll(camera => camera.Target is not null);
+        if (_cameras.Count == 0)
+            return;
+        var (worldWidth, worldHeight, _) = WorldSize(width, height);
+        _world.Prepare(_cameras[FirstDrawn], worldWidth, worldHeight);
+    }
+
+    /// <summary>Draws the frame, with what <see cref="Prepare"/> worked out where it still holds.</summary>
+    public void Send(uint framebuffer, int width, int height)
+    {
         gpu.BeginFrame();
         SortCameras();
         foreach (var camera in _cameras)
             Render(camera);
         _cameras.RemoveAll(camera => camera.Target is not null);
-        // Laid out first, the interface could not be laid out while the world fills in; so that happens only just after
-        // a frame that it covered, which is when it may cover this one too.
-        var ui = _coveredLast ? InterfacePainter.Paint() : null;
-        if (ui is not null && ui.HidesScreen(width, height))
+        var ui =
+            _ui is var (list, w, h, frame) && (w, h, frame) == (width, height, Clock.Frame)
+                ? list
+                : InterfacePainter.Paint();
+        _ui = null;
+        if (ui.HidesScreen(width, height))
         {
             // Every pixel is painted over opaquely, so nothing needs drawing or clearing beneath.
             gpu.LeaveOutWorld();
@@ -38,22 +71,20 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         {
             DrawWorld(framebuffer, width, height);
             // A driver that draws on the processor rasterises what it has been sent on threads of its own once told
-            // to start, so the world fills in while this thread lays out the interface and sends it.
+            // to start, so the world fills in while this thread sends the interface.
             if (_cameras.Count > 0)
                 gpu.Gl.Flush();
         }
-        ui ??= InterfacePainter.Paint();
-        _coveredLast = ui.HidesScreen(width, height);
         _interface.Draw(ui, framebuffer, width, height);
         if (++_frames % FramesBetweenSweeps == 0)
             gpu.FreeUnused();
     }
 
-    /// <summary>Draws the frame off screen and hands it back.</summary>
+    /// <summary>Draws the frame off screen, as <see cref="Send"/> would send it now, and hands it back.</summary>
     public Texture Capture(int width, int height)
     {
         using var surface = new Surface(gpu.Gl, width, height, 1);
-        Draw(surface.Framebuffer, width, height);
+        Send(surface.Framebuffer, width, height);
         var bottomUp = new byte[width * height * Texture.BytesPerPixel];
         surface.Read(bottomUp);
         var picture = new Texture(width, height);
@@ -91,9 +122,11 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         }
     }
 
+    /// <summary>Whatever lies under a camera that clears the screen would never be seen.</summary>
+    private int FirstDrawn => Math.Max(0, _cameras.FindLastIndex(camera => camera.Backdrop != Backdrop.Keep));
+
     private void DrawWorld(uint framebuffer, int width, int height)
     {
-        // Whatever lies under a camera that clears the screen would never be seen.
         var first = _cameras.FindLastIndex(camera => camera.Backdrop != Backdrop.Keep);
         var surface = _cameras.Count > 0 ? WorldSurface(width, height) : null;
         if (first < 0)
@@ -102,8 +135,8 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
             gpu.Gl.ClearColor(0, 0, 0, 1);
             gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        for (var i = Math.Max(0, first); i < _cameras.Count; i++)
-            _world.Draw(
+        for (var i = FirstDrawn; i < _cameras.Count; i++)
+            _world.Send(
                 _cameras[i],
                 surface?.Framebuffer ?? framebuffer,
                 surface?.Width ?? width,
@@ -113,18 +146,21 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         surface?.StretchOver(framebuffer, width, height);
     }
 
+    /// <summary>What the world is drawn at, for a screen of this size.</summary>
+    private (int Width, int Height, int Samples) WorldSize(int width, int height) =>
+        (
+            Math.Max(1, (int)(width * Display.RenderScale)),
+            Math.Max(1, (int)(height * Display.RenderScale)),
+            gpu.IsSoftware && !AlwaysAntiAlias && Display.AntiAliasing < Display.FinestAntiAliasing
+                ? 1
+                : Math.Clamp(Display.AntiAliasing, 1, gpu.MaxSamples)
+        );
+
     /// <summary>Null when the world can go straight to the screen.</summary>
     private Surface? WorldSurface(int width, int height)
     {
-        var samples =
-            gpu.IsSoftware && !AlwaysAntiAlias && Display.AntiAliasing < Display.FinestAntiAliasing
-                ? 1
-                : Math.Clamp(Display.AntiAliasing, 1, gpu.MaxSamples);
-        var wanted = (
-            Width: Math.Max(1, (int)(width * Display.RenderScale)),
-            Height: Math.Max(1, (int)(height * Display.RenderScale)),
-            samples
-        );
+        var wanted = WorldSize(width, height);
+        var samples = wanted.Samples;
         if (_scaled is not null && wanted != (_scaled.Width, _scaled.Height, _scaled.Samples))
         {
             _scaled.Dispose();

@@ -45,6 +45,11 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
     private uint _indexCount;
     private uint _allIndices;
     private uint _seenIndices;
+
+    /// <summary>The parts last selected, which go to <see cref="_seenIndices"/> once they are drawn.</summary>
+    private int[] _selected = [];
+    private int _selectedCount;
+    private bool _selectionSent = true;
     private bool _hasHull;
     private DrawElementsType _indexType = DrawElementsType.UnsignedInt;
 
@@ -116,7 +121,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
 
     /// <summary>
     /// Chooses the parts of a one-sided surface that are in view, for <see cref="DrawBand"/>. False if it has no parts,
-    /// and is drawn whole.
+    /// and is drawn whole. A mesh that is in video memory as it stands is chosen from without a call to the driver, so
+    /// this may come well before the drawing; the choice is sent with the first draw of it.
     /// </summary>
     public bool SelectSeenParts(
         Mesh mesh,
@@ -126,14 +132,15 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         OcclusionMap? walls
     )
     {
-        Bind(mesh, asOutline: false);
+        if (_version != mesh.Version)
+            Bind(mesh, asOutline: false);
         if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
             return false;
         var seen = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls, _bandEnds);
-        // The vertex array keeps the element buffer bound to it, so the whole list is put back afterwards.
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
-        FillIndices(seen, BufferUsageARB.StreamDraw);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
+        if (_selected.Length < seen.Length)
+            _selected = new int[_clusters.Indices.Length];
+        seen.CopyTo(_selected);
+        (_selectedCount, _selectionSent) = (seen.Length, false);
         return true;
     }
 
@@ -150,6 +157,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             return 0;
         Bind(mesh, asOutline: false);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _seenIndices);
+        if (!_selectionSent)
+            FillIndices(_selected.AsSpan(0, _selectedCount), BufferUsageARB.StreamDraw);
+        _selectionSent = true;
         gl.DrawElements(PrimitiveType.Triangles, (uint)(end - start), _indexType, (void*)(start * IndexSize));
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _allIndices);
         return end - start;
@@ -278,6 +288,8 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
             null,
             null
         );
+        (_selectedCount, _selectionSent) = (0, true);
+        Array.Clear(_bandEnds);
         gl.BindVertexArray(_array = gl.GenVertexArray());
         Array?[] arrays =
         [

@@ -21,6 +21,13 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly ConditionalWeakTable<Scenery, SkyDome> _skies = [];
     private readonly DrawList _world = new();
     private readonly DrawList _held = new();
+    private readonly DrawList _casters = new();
+
+    /// <summary>How each item of the lists above wears its material, in the same order.</summary>
+    private readonly List<Look> _worldSolidLooks = [],
+        _worldClearLooks = [],
+        _heldSolidLooks = [],
+        _heldClearLooks = [];
     private readonly SunShares _sunShares = new();
 
     /// <summary>With few cores, the threads that work out the walls would only take turns with the rasteriser's.</summary>
@@ -30,6 +37,10 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly QuadBatch _batch = new();
     private readonly List<(MeshRenderer Renderer, Material Material, Look Look, GpuMesh Twin)> _banded = [];
     private int _smallParts;
+
+    /// <summary>Map meshes among the bands that are drawn whole, and those whose parts are chosen only as they are sent.</summary>
+    private readonly List<int> _whole = [],
+        _unchosen = [];
     private readonly Matrix4x4[] _bones = new Matrix4x4[SkinnedMeshRenderer.MaxBones];
     private readonly VertexStream<BatchVertex> _stream = new(
         gpu,
@@ -45,6 +56,20 @@ internal sealed class WorldPainter(Gpu gpu)
     private ViewUniforms _view;
     private Matrix4x4 _worldToClip;
     private Matrix4x4 _worldToShadow;
+    private Matrix4x4 _sunView;
+
+    /// <summary>What was worked out last for <see cref="Send"/>, which it may use while none of it has changed.</summary>
+    private readonly record struct View(
+        Camera Camera,
+        Scenery Scenery,
+        int Width,
+        int Height,
+        Matrix4x4 World,
+        Matrix4x4 Held,
+        int Frame
+    );
+
+    private View? _prepared;
     private Pass _pass;
     private bool _upsideDown;
 
@@ -74,6 +99,17 @@ internal sealed class WorldPainter(Gpu gpu)
 
     public void Draw(Camera camera, uint framebuffer, int width, int height)
     {
+        Prepare(camera, width, height);
+        Send(camera, framebuffer, width, height);
+    }
+
+    /// <summary>
+    /// Works out what the camera sees, with no call to the driver, so that it can be done while the driver still draws
+    /// the last frame: what is in view, what the walls hide, the map's parts in view and how each thing looks.
+    /// <see cref="Send"/> sends it, unless the camera, the world's light or the size have changed meanwhile.
+    /// </summary>
+    public void Prepare(Camera camera, int width, int height)
+    {
         (_camera, _scenery) = (camera, camera.Scenery ?? Scenery.Current);
         // A picture of the world in its own light, such as the one a flash burns in, may leave out as much as the screen
         // does; a studio's picture keeps every detail.
@@ -83,44 +119,85 @@ internal sealed class WorldPainter(Gpu gpu)
             _culling.Wake();
         _grainPerMetre =
             GrainPixels / Display.DetailBias * 2 * MathF.Tan(camera.FieldOfView / 2 * Num.Deg2Rad) / height;
-        _coarse.BeginFrame();
         MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
         _view = ViewUniforms.Of(camera, _scenery);
+        var (world, held) = ViewsOf(camera);
+        var eye = camera.Transform.Position;
+        _casters.Clear();
+        if (_scenery.LiveShadows is { } area)
+        {
+            _sunView = ShadowMap.WorldToClip(area, _scenery.ToSun);
+            _worldToShadow = ShadowMap.WorldToMap(_sunView);
+            _casters.Gather(camera.Mask, camera.FirstPersonMask, new Frustum(_sunView), area.Centre);
+        }
+        DrawList.Gather(_world, camera.Mask, camera.FirstPersonMask, new Frustum(world), _held, new Frustum(held), eye);
+        // The walls are worked out apart while the looks of what the player holds, which they never hide, are.
+        if (_thrifty)
+            _culling.Begin(_world, world, eye, camera.Near, _clustersOf);
+        LooksOf(_held.Solid, Pass.FirstPerson, _heldSolidLooks);
+        LooksOf(_held.Transparent, Pass.FirstPerson, _heldClearLooks);
+        _culling.Finish();
+        LooksOf(_world.Solid, Pass.World, _worldSolidLooks);
+        LooksOf(_world.Transparent, Pass.World, _worldClearLooks);
+        (_pass, _worldToClip) = (Pass.World, world);
+        ChooseBands(_world.Solid);
+        _prepared = new View(camera, _scenery, width, height, world, held, Clock.Frame);
+    }
+
+    /// <summary>Sends to the driver what <see cref="Prepare"/> worked out, working it out first if it no longer holds.</summary>
+    public void Send(Camera camera, uint framebuffer, int width, int height)
+    {
+        var (world, held) = ViewsOf(camera);
+        var view = new View(camera, camera.Scenery ?? Scenery.Current, width, height, world, held, Clock.Frame);
+        if (_prepared != view)
+            Prepare(camera, width, height);
+        _prepared = null;
+        _coarse.BeginFrame();
+        MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
         _gl.Enable(EnableCap.DepthTest);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        if (_scenery.LiveShadows is { } area)
-            DrawShadows(area);
+        if (_scenery.LiveShadows is not null)
+            DrawShadows();
 
         // OpenGL fills a texture from its bottom row, and ours start at the top.
         _upsideDown = camera.Target is not null;
-        var flip = Matrix4x4.CreateScale(1, _upsideDown ? -1 : 1, 1);
-        var world = camera.WorldToView * camera.Projection * flip;
-        var held = camera.WorldToView * camera.FirstPersonProjection * flip;
-        var eye = camera.Transform.Position;
-        DrawList.Gather(_world, camera.Mask, camera.FirstPersonMask, new Frustum(world), _held, new Frustum(held), eye);
-        // The walls are worked out apart while what the player holds is sent, which they never hide.
-        if (_thrifty)
-            _culling.Begin(_world, world, eye, _camera.Near, _clustersOf);
-
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         Clear();
         Forget();
         Begin(Pass.FirstPerson, held);
-        DrawAll(_held.Solid);
-        _culling.Finish();
+        DrawAll(_held.Solid, _heldSolidLooks);
         Begin(Pass.World, world);
-        DrawAll(_world.Solid, inBands: true);
+        DrawAll(_world.Solid, _worldSolidLooks, inBands: true);
         if (DrawsSky)
         {
             DrawSky(width, height);
             Forget();
         }
-        DrawAll(_world.Transparent);
+        DrawAll(_world.Transparent, _worldClearLooks);
         Begin(Pass.FirstPerson, held);
-        DrawAll(_held.Transparent);
+        DrawAll(_held.Transparent, _heldClearLooks);
         _world.Clear();
         _held.Clear();
+        _casters.Clear();
+    }
+
+    /// <summary>To the clip space of the world and of the first-person pass.</summary>
+    private static (Matrix4x4 World, Matrix4x4 Held) ViewsOf(Camera camera)
+    {
+        // OpenGL fills a texture from its bottom row, and ours start at the top.
+        var flip = Matrix4x4.CreateScale(1, camera.Target is not null ? -1 : 1, 1);
+        return (
+            camera.WorldToView * camera.Projection * flip,
+            camera.WorldToView * camera.FirstPersonProjection * flip
+        );
+    }
+
+    private void LooksOf(List<DrawItem> items, Pass pass, List<Look> looks)
+    {
+        looks.Clear();
+        foreach (var item in CollectionsMarshal.AsSpan(items))
+            looks.Add(LookOf(item, pass));
     }
 
     /// <summary>In the mesh's metres, how far apart its corners may be and still run together on screen; zero for full detail.</summary>
@@ -163,16 +240,17 @@ internal sealed class WorldPainter(Gpu gpu)
         _gl.DepthRange(pass == Pass.World ? FirstPersonDepth : 0d, pass == Pass.FirstPerson ? FirstPersonDepth : 1d);
     }
 
-    private void DrawShadows(Bounds area)
+    private void DrawShadows()
     {
-        var sunView = ShadowMap.WorldToClip(area, _scenery.ToSun);
-        (_worldToShadow, _upsideDown) = (ShadowMap.WorldToMap(sunView), false);
+        _upsideDown = false;
         (_shadowMap ??= new ShadowMap(_gl)).Begin();
         Forget();
-        _world.Gather(_camera.Mask, _camera.FirstPersonMask, new Frustum(sunView), area.Centre);
-        Begin(Pass.Shadow, sunView);
-        foreach (var item in _world.Solid)
-            if (item is { Renderer: MeshRenderer renderer, IsExtra: false, Material.Shading: Shading.Lit })
+        Begin(Pass.Shadow, _sunView);
+        foreach (var item in _casters.Solid)
+            if (
+                item is
+                { Renderer: MeshRenderer { Mesh: not null } renderer, IsExtra: false, Material.Shading: Shading.Lit }
+            )
                 DrawMesh(renderer, item.Material, default, grain: 0);
         _shadowMap.Bind();
     }
@@ -207,7 +285,7 @@ internal sealed class WorldPainter(Gpu gpu)
         _gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void DrawAll(List<DrawItem> list, bool inBands = false)
+    private void DrawAll(List<DrawItem> list, List<Look> looks, bool inBands = false)
     {
         var items = CollectionsMarshal.AsSpan(list);
         var bandsDrawn = false;
@@ -217,14 +295,16 @@ internal sealed class WorldPainter(Gpu gpu)
             if (inBands && IsBanded(item))
             {
                 if (!bandsDrawn)
-                    DrawBands(items[i..]);
+                    DrawBands(items, looks);
                 bandsDrawn = true;
                 continue;
             }
-            var look = LookOf(item);
+            var look = looks[i];
             if (item.Renderer is MeshRenderer renderer)
             {
-                DrawMesh(renderer, item.Material, look, GrainOf(renderer, item.Bounds));
+                // A renderer may have lost its mesh since what it is wearing was worked out.
+                if (renderer.Mesh is not null)
+                    DrawMesh(renderer, item.Material, look, GrainOf(renderer, item.Bounds));
                 continue;
             }
             _batch.Begin(_camera.Transform.Position, _camera.Transform.Rotation);
@@ -235,67 +315,101 @@ internal sealed class WorldPainter(Gpu gpu)
         }
     }
 
-    private Look LookOf(in DrawItem item)
+    private Look LookOf(in DrawItem item, Pass pass)
     {
-        var look = new Look(item, SunShare(item));
+        var look = new Look(item, SunShare(item, pass));
         if (
             item.Renderer is MeshRenderer
             && _scenery.LiveShadows is not null
-            && _pass == Pass.World
+            && pass == Pass.World
             && item.Material.Shading == Shading.Lit
         )
             look.Steps |= ShaderSteps.Shadowed;
         return look;
     }
 
-    /// <summary>A map mesh, which draws the parts in view from near to far.</summary>
+    /// <summary>A map mesh seen by the world's pass, which draws the parts in view from near to far.</summary>
     private bool IsBanded(in DrawItem item) =>
         item is { Renderer: MeshRenderer { Mesh: { } mesh } and not SkinnedMeshRenderer, IsExtra: false }
         && !item.Material.Overlay
-        && MayCull(item.Material)
+        && MayCull(item.Material, Pass.World)
         && MeshClusters.Suit(mesh);
 
-    private bool MayCull(Material material) =>
-        _pass == Pass.World && _camera.OrthographicSize is null && WallCulling.DrawsByRuns(material);
+    private bool MayCull(Material material, Pass pass) =>
+        pass == Pass.World && _camera.OrthographicSize is null && WallCulling.DrawsByRuns(material);
 
-    /// <summary>Draws the map meshes among the items a distance band at a time, so that what is near in one hides what is far in another.</summary>
-    private void DrawBands(ReadOnlySpan<DrawItem> items)
+    /// <summary>
+    /// Chooses the parts in view of the map meshes among the items of the world's pass, for <see cref="DrawBands"/>. A mesh
+    /// that is not yet in video memory as it stands is chosen from only as it is sent.
+    /// </summary>
+    private void ChooseBands(List<DrawItem> list)
     {
-        _banded.Clear();
         _smallParts = 0;
-        foreach (ref readonly var item in items)
+        _banded.Clear();
+        _whole.Clear();
+        _unchosen.Clear();
+        var items = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < items.Length; i++)
         {
-            if (!IsBanded(item))
+            if (!IsBanded(items[i]))
                 continue;
-            var renderer = (MeshRenderer)item.Renderer;
-            var twin = gpu.Meshes[renderer.Mesh!];
-            var look = LookOf(item);
-            var selected = twin.SelectSeenParts(
-                renderer.Mesh!,
-                renderer.Transform.LocalToWorld,
-                _worldToClip,
-                _camera.Transform.Position,
-                _thrifty ? _culling.Walls : null
-            );
-            if (!selected)
-                DrawMesh(renderer, item.Material, look, grain: 0);
-            // A map's small parts carry their light in their corners and stand proud of the walls, so they go first in
-            // each band, and the walls behind them are not shaded.
-            else if (item.Material.Lightmap is null)
-                _banded.Insert(_smallParts++, (renderer, item.Material, look, twin));
-            else
-                _banded.Add((renderer, item.Material, look, twin));
+            var mesh = ((MeshRenderer)items[i].Renderer).Mesh!;
+            if (gpu.Meshes[mesh].Clusters(mesh) is null)
+                _unchosen.Add(i);
+            else if (!Choose(items[i], _worldSolidLooks[i]))
+                _whole.Add(i);
         }
         GroupByProgram(CollectionsMarshal.AsSpan(_banded)[_smallParts..]);
+    }
+
+    /// <summary>Chooses the parts in view of one map mesh; false if it has none, and is drawn whole.</summary>
+    private bool Choose(in DrawItem item, in Look look)
+    {
+        var renderer = (MeshRenderer)item.Renderer;
+        var twin = gpu.Meshes[renderer.Mesh!];
+        var selected = twin.SelectSeenParts(
+            renderer.Mesh!,
+            renderer.Transform.LocalToWorld,
+            _worldToClip,
+            _camera.Transform.Position,
+            _thrifty ? _culling.Walls : null
+        );
+        if (!selected)
+            return false;
+        // A map's small parts carry their light in their corners and stand proud of the walls, so they go first in
+        // each band, and the walls behind them are not shaded.
+        if (item.Material.Lightmap is null)
+            _banded.Insert(_smallParts++, (renderer, item.Material, look, twin));
+        else
+            _banded.Add((renderer, item.Material, look, twin));
+        return true;
+    }
+
+    /// <summary>Draws the map meshes among the items a distance band at a time, so that what is near in one hides what is far in another.</summary>
+    private void DrawBands(ReadOnlySpan<DrawItem> items, List<Look> looks)
+    {
+        foreach (var i in _whole)
+            DrawWhole(items[i], looks[i]);
+        foreach (var i in _unchosen)
+            if (((MeshRenderer)items[i].Renderer).Mesh is not null && !Choose(items[i], looks[i]))
+                DrawWhole(items[i], looks[i]);
+        if (_unchosen.Count > 0)
+            GroupByProgram(CollectionsMarshal.AsSpan(_banded)[_smallParts..]);
         for (var band = 0; band <= MeshClusters.Bands.Length; band++)
             foreach (var (renderer, material, look, twin) in _banded)
-                if (twin.BandLength(band) > 0)
+                if (twin.BandLength(band) > 0 && renderer.Mesh is not null)
                 {
                     _bones[0] = renderer.Transform.LocalToWorld;
                     Apply(material, look, _bones.AsSpan(0, 1));
-                    gpu.Count(twin.DrawBand(renderer.Mesh!, band));
+                    gpu.Count(twin.DrawBand(renderer.Mesh, band));
                 }
         _banded.Clear();
+    }
+
+    private void DrawWhole(in DrawItem item, in Look look)
+    {
+        if (item.Renderer is MeshRenderer { Mesh: not null } renderer)
+            DrawMesh(renderer, item.Material, look, grain: 0);
     }
 
     /// <summary>
@@ -315,9 +429,9 @@ internal sealed class WorldPainter(Gpu gpu)
     }
 
     /// <summary>Everything held shares the light at the eye, since a weapon may reach into a wall.</summary>
-    private float SunShare(in DrawItem item) =>
+    private float SunShare(in DrawItem item, Pass pass) =>
         item.Material.Shading != Shading.Lit ? 1
-        : _pass == Pass.FirstPerson ? _sunShares.Of(_camera, _camera.Transform.Position, _scenery)
+        : pass == Pass.FirstPerson ? _sunShares.Of(_camera, _camera.Transform.Position, _scenery)
         : _sunShares.Of(item.Renderer, item.Bounds.Centre, _scenery);
 
     private static bool CanJoin(in DrawItem first, in DrawItem next) =>
@@ -350,7 +464,7 @@ internal sealed class WorldPainter(Gpu gpu)
         Apply(material, look, _bones.AsSpan(0, count));
         var isOutline = material.Shading == Shading.Outline;
         var twin = gpu.Meshes[mesh];
-        if (MayCull(material) && MeshClusters.Suit(mesh))
+        if (MayCull(material, _pass) && MeshClusters.Suit(mesh))
             gpu.Count(
                 twin.DrawSeenParts(
                     mesh,

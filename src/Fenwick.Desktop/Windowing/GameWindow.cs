@@ -16,7 +16,8 @@ public sealed record WindowOptions
 
 /// <summary>
 /// The one native window of the process. Its owner calls <see cref="PumpInput"/>, steps the world, then calls
-/// <see cref="Draw"/>; or, to step while the frame is drawn, <see cref="Submit"/>, then the next step, then <see cref="Show"/>.
+/// <see cref="Draw"/>; or, to step while the frame is drawn, <see cref="Submit"/>, then the next step, then
+/// <see cref="Prepare"/>, <see cref="Show"/> and <see cref="Submit"/> again.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -150,13 +151,27 @@ public sealed class GameWindow : IDisposable
         Show();
     }
 
-    /// <summary>Sends the world and the interface as they stand to the driver and has it start on them; <see cref="Show"/> shows them.</summary>
+    /// <summary>
+    /// Works out as much of the frame as needs no call to the driver, for <see cref="Submit"/>: just after a step, while
+    /// the driver still draws the frame before, this thread would otherwise only wait for it in <see cref="Show"/>.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Raylib.IsWindowMinimized())
+            return;
+        _painter.Prepare(Screen.Width, Screen.Height);
+    }
+
+    /// <summary>
+    /// Sends the world and the interface as they stand to the driver and has it start on them; <see cref="Show"/> shows
+    /// them. What <see cref="Prepare"/> worked out is used where it still holds.
+    /// </summary>
     public void Submit()
     {
         Show();
         if (Raylib.IsWindowMinimized())
             return;
-        _painter.Draw(framebuffer: 0, Screen.Width, Screen.Height);
+        _painter.Send(framebuffer: 0, Screen.Width, Screen.Height);
         _gpu.Gl.Flush();
         _submitted = true;
     }

@@ -16,7 +16,7 @@ internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
 
     /// <summary>
     /// Before a step: follows the window and, where the driver rasterises beside the step, sends it what the last step
-    /// left, as the executable's loop does. Drawn then rather than after the journey's script, the frame cannot be
+    /// left, as the executable's loop does. Sent then rather than after the journey's script, the frame cannot be
     /// rasterised in time that no frame counts.
     /// </summary>
     public void Submit()
@@ -31,13 +31,19 @@ internal sealed class PlayerScreen(JourneyOptions options) : IDisposable
             _window.Submit();
     }
 
-    /// <summary>After a step: shows the frame sent before it, or draws and shows this one.</summary>
+    /// <summary>
+    /// After a step: works out what of this frame needs no driver and shows the frame sent before the step, as the
+    /// executable's loop does; or draws and shows this one.
+    /// </summary>
     public void Present()
     {
         if (!options.Window)
             return;
         if (_window!.DrawsBesideStep)
+        {
+            _window.Prepare();
             _window.Show();
+        }
         else
             _window.Draw();
     }

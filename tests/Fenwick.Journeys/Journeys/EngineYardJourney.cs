@@ -65,6 +65,7 @@ internal sealed class EngineYardJourney : Journey
         await Frames(2);
         Shot("start");
         CheckPicture();
+        CheckWorkedOutAhead(walker);
         await WalkUntil(() => walker.Position is { Z: > 8, Y: > DeckHeight - 0.1f }, turn: 0);
         await WalkUntil(() => walker.Position.X > 4, turn: 90);
         await WalkUntil(() => walker.Position.Z < -1, turn: 90);
@@ -99,6 +100,25 @@ internal sealed class EngineYardJourney : Journey
         Assert.True(Seen(new(4, 1.5f, -3)) is { R: > 0.8f, B: < 0.3f });
         Assert.True(Seen(new(FenceX + 1, 0, -2)).R < Seen(new(0, 0, -2)).R - 0.15f);
         camera.Object.DestroyNow();
+    }
+
+    /// <summary>
+    /// With a window: a frame worked out before the last one is shown and sent only then is the frame drawn at once, also
+    /// when a camera comes in between.
+    /// </summary>
+    private void CheckWorkedOutAhead(Transform walker)
+    {
+        if (Host.Screen.Window is not { } window)
+            return;
+        window.Prepare();
+        Assert.True(window.Capture().Pixels.AsSpan().SequenceEqual(window.Capture().Pixels));
+        window.Prepare();
+        var above = new SceneObject("Above").Add<Camera>(lens => lens.Depth = 1);
+        above.Transform.SetPose(walker.Position + new Vector3(0, 6, -6), Quaternion.Euler(40, 0, 0));
+        var sent = window.Capture();
+        Assert.True(sent.Pixels.AsSpan().SequenceEqual(window.Capture().Pixels));
+        above.Object.DestroyNow();
+        Assert.False(sent.Pixels.AsSpan().SequenceEqual(window.Capture().Pixels));
     }
 
     private async Task ThrowBall()
