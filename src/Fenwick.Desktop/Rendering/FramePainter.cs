@@ -80,10 +80,14 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
             gpu.FreeUnused();
     }
 
-    /// <summary>Draws the frame off screen, as <see cref="Send"/> would send it now, and hands it back.</summary>
+    /// <summary>
+    /// Draws the frame off screen and hands it back. The world is sent as <see cref="Prepare"/> worked it out where that
+    /// still holds; the interface, which may have changed since without a step, is laid out afresh.
+    /// </summary>
     public Texture Capture(int width, int height)
     {
         using var surface = new Surface(gpu.Gl, width, height, 1);
+        _ui = null;
         Send(surface.Framebuffer, width, height);
         var bottomUp = new byte[width * height * Texture.BytesPerPixel];
         surface.Read(bottomUp);
