@@ -123,15 +123,22 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
-    public void The_layout_editor_puts_the_window_it_was_opened_from_out_of_sight_until_it_closes()
+    public void The_layout_editor_puts_the_window_it_was_opened_from_and_its_header_out_of_sight_until_it_closes()
     {
         var settings = Windows.GetWindowWithCloseOption<SettingsWindow>();
+        Step();
+        var header = Loc.Text("FW_Settings/Title");
+        bool ShowsHeader() =>
+            LayoutCheck
+                .VisibleLabels()
+                .Any(label => label.PlainText.Equals(header, StringComparison.OrdinalIgnoreCase));
+        Assert.True(ShowsHeader());
         Windows.OpenWindow(WindowTypes.CustomHudWindow);
         Step();
-        Assert.False(settings.IsVisible);
+        Assert.False(settings.IsVisible || ShowsHeader());
         Windows.GetCreatedWindow(WindowTypes.CustomHudWindow)!.Close();
         Step();
-        Assert.True(settings.IsVisible);
+        Assert.True(settings.IsVisible && ShowsHeader());
     }
 
     [Fact]

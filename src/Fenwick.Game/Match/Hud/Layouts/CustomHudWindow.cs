@@ -9,6 +9,8 @@ public sealed class CustomHudWindow : WindowBase
         Ui.Build<CustomHudWindow>(window =>
         {
             window.LieOverOthers();
+            // The editor has its own way back, and the header of the window beneath would only show dimmed over it.
+            window.HeaderActive = window.BackButtonActivation = window.CurrencyActive = false;
             return Ui.Screen((int)CanvasTypes.Popup, CustomHudUI.Build(window.Close));
         });
 
@@ -25,10 +27,14 @@ public sealed class CustomHudWindow : WindowBase
                 _beneath = WindowSettings.Instance.GetCurrentWindowExcept(WindowTypes.CustomHudWindow);
                 if (_beneath is not null)
                     _beneath.Canvas.Enabled = false;
+                MainMenuCanvasView.Instance?.ApplyWindowBaseChanged(this);
                 break;
             case WindowStates.Closing when _beneath.Exists():
                 if (_beneath.WindowState is WindowStates.Opened or WindowStates.Openning)
+                {
                     _beneath.Canvas.Enabled = true;
+                    MainMenuCanvasView.Instance?.ApplyWindowBaseChanged(_beneath);
+                }
                 _beneath = null;
                 break;
         }
