@@ -23,6 +23,15 @@ internal abstract partial class Journey
         && WindowSettings.Instance.IsWindowExist(WindowTypes.MainMenuWindow)
         && !RoomLoadingCanvas.IsLoaded;
 
+    /// <summary>Every soldier on the podium has his card in full: they fade in one after another once the stage shows.</summary>
+    protected static bool PodiumStands =>
+        Stage.Find<VictoryPoseManager>() is { ReadyToShow: true } stage
+        && LayoutCheck.Visible<VictoryPoseCharacterUI>().Count(card => card.Group.Alpha >= 1)
+            == Math.Min(
+                stage.VictoryPoseCharacterArray.Length,
+                PlayerStatManager.Instance.OrderedPlayerStatsFullList?.Count ?? 0
+            );
+
     /// <summary>Sits through the end of a match, leaves the podium, and returns when the player is at home.</summary>
     protected async Task ReturnFromMatch()
     {

@@ -58,6 +58,7 @@ internal abstract class ObjectiveJourney : Journey
         Assert.Equal(wins ? MatchResult.Victory : MatchResult.Defeat, Roster.LocalMatchResult);
         await Until(() => CanClick("Continue"), within: 60);
         await Seconds(1);
+        await Until(() => PodiumStands);
         Shot("result");
         await ReturnFromMatch();
     }

@@ -35,7 +35,7 @@ internal sealed class SpectateJourney : Journey
         await Look("ranking");
         Assert.Equal(8, LayoutCheck.Visible<DeathmatchGameEndResultUIItem>().Count());
         await See("Continue");
-        await Seconds(1);
+        await Until(() => PodiumStands);
         await Look("podium");
         Assert.Equal(3, LayoutCheck.Visible<VictoryPoseCharacterUI>().Count());
         await ReturnFromMatch();
