@@ -34,7 +34,7 @@ internal sealed class ColliderIndex
     private readonly List<Collider> _resting = [];
     private readonly List<Collider> _moving = [];
     private readonly List<Collider> _arrived = [];
-    private readonly int[] _stack = new int[MaxDepth];
+    private readonly (int Node, float EnterAt)[] _stack = new (int, float)[MaxDepth];
     private long _syncedFrame = -1;
 
     public IReadOnlyList<Collider> Moving => _moving;
@@ -81,16 +81,19 @@ internal sealed class ColliderIndex
         var nodes = _tree.Nodes;
         var depth = 0;
         if (_tree.Root != DynamicTree.NullNode)
-            _stack[depth++] = _tree.Root;
+        {
+            ref readonly var root = ref nodes[_tree.Root];
+            _stack[depth++] = (_tree.Root, path.Enter(root.ExpandedBox.Min, root.ExpandedBox.Max));
+        }
         while (depth > 0)
         {
-            ref readonly var node = ref nodes[_stack[--depth]];
+            // A node keeps the distance at which its box is entered, found as it was put on the stack: an earlier
+            // hit may since have brought the reach below it.
+            var (index, enterAt) = _stack[--depth];
+            ref readonly var node = ref nodes[index];
             if (node.Proxy is Leaf leaf)
             {
-                if (
-                    mask.Contains(leaf.Collider.Object.Layer)
-                    && path.Enter(node.ExpandedBox.Min, node.ExpandedBox.Max) <= visitor.Reach
-                )
+                if (enterAt <= visitor.Reach && mask.Contains(leaf.Collider.Object.Layer))
                     visitor.Visit(leaf.Collider, leaf.Collider.RestingVolume);
                 continue;
             }
@@ -101,9 +104,9 @@ internal sealed class ColliderIndex
             if (farAt < nearAt)
                 (near, far, nearAt, farAt) = (far, near, farAt, nearAt);
             if (farAt <= visitor.Reach)
-                _stack[depth++] = far;
+                _stack[depth++] = (far, farAt);
             if (nearAt <= visitor.Reach)
-                _stack[depth++] = near;
+                _stack[depth++] = (near, nearAt);
         }
 
         foreach (var collider in _moving)

@@ -120,7 +120,9 @@ public sealed partial class FPSControllerAimAssist(
             var target = targets[i];
             if (target.PlayerID == Stats.PlayerId)
                 continue;
-            if (target.IsVisible)
+            // Whether a body is on screen is found from all its bones, so it is asked once.
+            var visible = target.IsVisible;
+            if (visible)
             {
                 target.MaxAngle = MathF.Abs(YawError(target));
                 target.DistanceToAimAssist = Vector3.Distance(
@@ -128,7 +130,7 @@ public sealed partial class FPSControllerAimAssist(
                     target.TargetTransform.Position
                 );
             }
-            target.CanWeAim = target.IsVisible && target.MaxAngle <= SightConeDegrees && IsInSight(target);
+            target.CanWeAim = visible && target.MaxAngle <= SightConeDegrees && IsInSight(target);
             target.ControlRendering();
         }
     }
