@@ -137,6 +137,10 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_clusters is null || !Matrix4x4.Invert(toWorld, out var toMesh))
             return false;
         var seen = _clusters.Select(toWorld * worldToClip, Vector3.Transform(eye, toMesh), walls, _bandEnds);
+        // While the eye stands still, or moves without bringing a part into view or taking one out, the driver holds the
+        // list already, and is sent nothing.
+        if (seen.SequenceEqual(_selected.AsSpan(0, _selectedCount)))
+            return true;
         if (_selected.Length < seen.Length)
             _selected = new int[_clusters.Indices.Length];
         seen.CopyTo(_selected);
