@@ -45,16 +45,9 @@ public static class Shapes
         "<circle cx='64' cy='64' r='57' fill='none' stroke='#fff' stroke-width='12'/>"
     );
     public static readonly Sprite ThinRing = Svg(
-            128,
-            "<circle cx='64' cy='64' r='61.5' fill='none' stroke='#fff' stroke-width='3'/>"
-        )
-        .ClearWithin(ThinRingClear);
-
-    /// <summary>
-    /// The ring is clear out to 60 units from the centre. Drawn 23 pixels across, its texels are nearly six units wide: the
-    /// last clear texel lies more than a texel inside that, and a filtered pixel reads texels up to a texel and a half away.
-    /// </summary>
-    private const float ThinRingClear = 44;
+        128,
+        "<circle cx='64' cy='64' r='61.5' fill='none' stroke='#fff' stroke-width='3'/>"
+    );
     public static readonly Sprite Diamond = Svg(128, "<path d='M64 1L127 64L64 127L1 64Z'/>");
     public static readonly Sprite Hexagon = Svg(128, "<path d='M64 1L119 32V96L64 127L9 96V32Z'/>");
     public static readonly Sprite Triangle = Svg(128, "<path d='M64 16L124 112H4Z'/>");

@@ -50,40 +50,6 @@ public sealed class ClearMiddleTests
         Assert.InRange(leftOut, 0.85f * inCircle, inCircle);
     }
 
-    /// <summary>
-    /// What a pixel inside the left-out middle would show is clear, down to the smallest ring a screen draws. The sizes are
-    /// ones that no screen draws, so that the picture is rasterised here.
-    /// </summary>
-    [Theory]
-    [InlineData(23)]
-    [InlineData(61)]
-    public void A_thin_ring_is_clear_wherever_its_left_out_middle_would_read(int pixels)
-    {
-        var ring = Shapes.ThinRing;
-        Ui.Screen(0, Ui.Box(Palette.Text, ring).Size(pixels * 1080f / Height));
-        var page = InterfacePainter
-            .Paint()
-            .Batches.ToArray()
-            .Select(batch => batch.Paint.Page)
-            .First(page => page is not null)!;
-        AtlasPatch patch;
-        while (page.TryTakeAdded(out patch) && patch.Width != pixels + 2) { }
-        Assert.Equal(pixels + 2, patch.Width);
-
-        var texel = ring.Size.X / pixels;
-        int clear = 0;
-        for (int y = 0; y < pixels; y++)
-        for (int x = 0; x < pixels; x++)
-        {
-            var fromMiddle = ((new Vector2(x, y) + new Vector2(0.5f)) * texel - ring.Size / 2).Length();
-            if (fromMiddle > ring.ClearRadius + 1.5f * texel)
-                continue;
-            Assert.Equal(0, patch.Pixels[((y + 1) * patch.Width + x + 1) * 4 + 3]);
-            clear++;
-        }
-        Assert.True(clear > 0);
-    }
-
     private static bool Inside(Vector2 point, InterfaceVertex a, InterfaceVertex b, InterfaceVertex c)
     {
         float Side(InterfaceVertex from, InterfaceVertex to) =>
