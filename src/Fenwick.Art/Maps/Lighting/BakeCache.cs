@@ -8,7 +8,7 @@ namespace Fenwick.Art.Maps.Lighting;
 internal sealed class BakeCache(string path, MapBuilder plan, Mesh details)
 {
     /// <summary>Raise this when the way of baking changes.</summary>
-    private const int Version = 2;
+    private const int Version = 3;
 
     public List<byte[]>? Read()
     {
