@@ -13,6 +13,9 @@ public sealed class TagSpacingTests
     [InlineData("past the top", new[] { 300f, 700 }, new float[0], new[] { -20f })]
     [InlineData("no room above", new[] { 300f, 670, 300, 670 }, new float[0], new[] { 0f, -44 })]
     [InlineData("under a panel", new[] { 1100f, 40 }, new[] { 1000f, 0, 280, 140 }, new[] { 104f })]
+    [InlineData("on the lower edge of a panel", new[] { 700f, 580 }, new[] { 500f, 600, 400, 60 }, new[] { -24f })]
+    [InlineData("on the upper edge of a panel", new[] { 700f, 580 }, new[] { 500f, 560, 400, 36 }, new[] { 20f })]
+    [InlineData("just under a nearer tag", new[] { 300f, 600, 300, 580 }, new float[0], new[] { 0f, 64 })]
     [InlineData(
         "between two panels stacked under the top",
         new[] { 700f, 560 },

@@ -7,7 +7,8 @@ public abstract class FloatingTag : Component
         FullSizeDistance = 10,
         MinScale = 0.75f,
         MaxScale = 1.5f,
-        LiftSharpness = 12;
+        LiftSharpness = 12,
+        FollowedAlpha = 0.5f;
 
     private ThreadSettings.ThreadQuery? _updateQuery;
     private Label _healthAmountText = null!;
@@ -31,8 +32,9 @@ public abstract class FloatingTag : Component
     protected Vector3 Point => Marker.Target!.Position + Marker.Offset;
 
     /// <summary>
-    /// True for what the camera follows from close by: its tag grows no larger than at full-size distance, since at the
-    /// size of one at arm's length it would fill the room of the others' tags.
+    /// True for what the camera follows from close by. Its tag stands over the middle of the picture, where the spectator
+    /// looks past him at the others, so it is drawn at its smallest and half seen through; at the size of one at arm's
+    /// length it would hide them.
     /// </summary>
     protected virtual bool IsFollowed => false;
 
@@ -65,7 +67,11 @@ public abstract class FloatingTag : Component
         return root;
     }
 
-    protected void Show(bool shown) => Object.Group.Alpha = shown ? 1 : 0;
+    protected void Show(bool shown) =>
+        Object.Group.Alpha =
+            !shown ? 0
+            : IsFollowed ? FollowedAlpha
+            : 1;
 
     protected void ShowHealth(float share, float health)
     {
@@ -116,7 +122,7 @@ public abstract class FloatingTag : Component
         _scaled.AnchoredPosition = new(0, _lift);
         Bar.Trail.FillAmount = Num.Lerp(_trailStart, Bar.Value, (Clock.Time - _lastTime) / TrailSeconds);
         _scaled.Transform.LocalScale = new(
-            Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, IsFollowed ? 1 : MaxScale)
+            IsFollowed ? MinScale : Num.Clamp(FullSizeDistance / DistanceFrom(camera), MinScale, MaxScale)
         );
         return camera.WorldToViewport(Point) is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 };
     }

@@ -35,10 +35,17 @@ public static class TagSpacing
             var start = Math.Min(0, top - box.YMax);
             // A tag goes one way only, so that it cannot swing between two boxes stacked one on the other: up past each
             // box in its way, or, once that would take it past the top, down past each from where it started.
+            var up = Clear(box, start, up: true, top, floor, keepClear, placed, lifts);
+            var down = Clear(box, start, up: false, top, floor, keepClear, placed, lifts);
+            // A tag that sits on the lower edge of a panel, such as a player's under a notice at the top, goes below it
+            // when that is the shorter way, rather than over the panel and away from its player.
             lifts[i] =
-                Clear(box, start, up: true, top, floor, keepClear, placed, lifts)
-                ?? Clear(box, start, up: false, top, floor, keepClear, placed, lifts)
-                ?? start;
+                up is { } above
+                && down is { } below
+                && start - below < above - start
+                && Meets(box with { Y = box.Y + start }, keepClear)
+                    ? below
+                    : up ?? down ?? start;
         }
     }
 
@@ -64,6 +71,16 @@ public static class TagSpacing
                 return null;
         }
         return null;
+    }
+
+    private static bool Meets(Rect box, ReadOnlySpan<Rect> panels)
+    {
+        foreach (var panel in panels)
+        {
+            if (box.Overlaps(panel))
+                return true;
+        }
+        return false;
     }
 
     private static bool FirstOverlap(
