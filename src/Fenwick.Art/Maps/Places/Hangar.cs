@@ -47,9 +47,11 @@ internal static class Hangar
             using (map.Details.With(glow: 1))
                 map.Details.Box(new(side * 7.2f, 3, 13.7f), new(0.14f, 4.6f, 0.1f), BlueTeam);
             map.Light(new(side * 7.2f, 2.5f, 12.4f), BlueTeam.Shade(0.8f), 7);
-            map.Sign(new(side * 10, 4.4f, 13.85f), 0, side < 0 ? "01" : "02", 1.3f, Chalk.Shade(0.8f));
             map.LampPost(new(side * 7, 0, 30), side * -90);
         }
+        // The bay's number is on the right only: the left of the wall lies behind the home screen's panels, and pieces
+        // of a number there would show between them.
+        map.Sign(new(10, 4.4f, 13.85f), 0, "02", 1.3f, Chalk.Shade(0.8f));
         map.Lorry(new(7.6f, 0, 9), 205, Amber, gear with { Pattern = Pattern.Panels });
         map.Container(new(-9.6f, 0, 10), 12, Color.Hex("#D9773A"), name: "ORLA");
         map.Crates(new(-4.6f, 0, 6), -20, gear);

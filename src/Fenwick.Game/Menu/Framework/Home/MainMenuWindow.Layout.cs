@@ -14,7 +14,10 @@ public sealed partial class MainMenuWindow
                 Ui.Stack().Named("Soldier").Size(640, 860).At(Anchor.Centre).Object.Add<UIObjectRotater>(),
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Right).Width(720).Along(Anchor.Left),
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Top).Height(340).Along(Anchor.Bottom),
-                Ui.Column(home.PlayerCard(), Ui.Space(8), Entries())
+                // The entries stand close under the card, as they do under each other, so that no piece of the hangar
+                // shows through a gap between them.
+                Ui.Column(home.PlayerCard(), Entries())
+                    .Gap(8)
                     .Width(SideWidth)
                     .At(Anchor.TopLeft, Ui.Margin, 24)
                     .Appears(),
