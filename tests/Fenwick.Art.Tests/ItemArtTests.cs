@@ -239,6 +239,24 @@ public sealed class ItemArtTests
         Assert.Equal(pixels, Paint("picture/weapon/comet").Pixels);
     }
 
+    [Fact]
+    public void A_weapon_leaves_out_what_its_body_hides_only_from_the_parts_that_never_move()
+    {
+        // On a body the magazine is part of the receiver's mesh, which hides its top; in first person it comes out on a
+        // reload, and keeps every face.
+        int Triangles(string address, params string[] parts) =>
+            AssetLibrary
+                .Instantiate(address)
+                .GetAllInChildren<MeshRenderer>(true)
+                .Where(renderer => parts.Contains(renderer.Object.Name))
+                .Sum(renderer => renderer.Mesh!.TriangleCount);
+        Assert.InRange(
+            Triangles("weapon/harrier", "Receiver"),
+            1,
+            Triangles("weapon/harrier/first-person", "Receiver", "Magazine", "Slide") - 1
+        );
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference Picture, byte[] Pixels) Paint(string address)
     {

@@ -32,11 +32,11 @@ internal sealed class Enclosures
     );
 
     /// <summary>
-    /// Adds the triangles as one solid, if they close round a convex space. <paramref name="corners"/> are the solid's own
-    /// vertices, which the triangles index into.
+    /// Adds the triangles as one solid, if they close round a convex space, and says whether they did.
+    /// <paramref name="corners"/> are the solid's own vertices, which the triangles index into.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void AddHull(
+    public bool AddHull(
         ReadOnlySpan<Vector3> corners,
         ReadOnlySpan<int> triangles,
         int firstCorner,
@@ -45,7 +45,7 @@ internal sealed class Enclosures
     )
     {
         if (triangles.Length < 12)
-            return;
+            return false;
         var (min, max, sum) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), Vector3.Zero);
         foreach (var corner in corners)
             (min, max, sum) = (Vector3.Min(min, corner), Vector3.Max(max, corner), sum + corner);
@@ -73,11 +73,57 @@ internal sealed class Enclosures
                 if (Distance(plane, corner) > Tolerance)
                 {
                     _planes.RemoveRange(first, _planes.Count - first);
-                    return;
+                    return false;
                 }
             _planes.Add(plane);
         }
         Add(new Solid(first, _planes.Count - first, min, max, owner, bone));
+        return true;
+    }
+
+    /// <summary>
+    /// Adds a convex prism, if it is one. <paramref name="corners"/> holds one end's corners in order round it, and then
+    /// the other end's, each across from its twin.
+    /// </summary>
+    public void AddPrism(ReadOnlySpan<Vector3> corners, int owner, byte bone)
+    {
+        var count = corners.Length / 2;
+        if (count < 3)
+            return;
+        var (min, max, sum) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), Vector3.Zero);
+        foreach (var corner in corners)
+            (min, max, sum) = (Vector3.Min(min, corner), Vector3.Max(max, corner), sum + corner);
+        var centre = sum / corners.Length;
+        var first = _planes.Count;
+        // Summed round the end, its normal holds up where three of its corners lie almost in a line.
+        var across = Vector3.Zero;
+        for (var i = 0; i < count; i++)
+            across += Vector3.Cross(corners[i] - centre, corners[(i + 1) % count] - centre);
+        var isClosed = Plane(corners[0], across) && Plane(corners[count], across);
+        for (var i = 0; i < count && isClosed; i++)
+            isClosed = Plane(
+                corners[i],
+                Vector3.Cross(corners[(i + 1) % count] - corners[i], corners[count + i] - corners[i])
+            );
+        foreach (var corner in corners)
+        foreach (var plane in CollectionsMarshal.AsSpan(_planes)[first..])
+            isClosed &= Distance(plane, corner) <= Tolerance;
+        if (isClosed)
+            Add(new Solid(first, _planes.Count - first, min, max, owner, bone));
+        else
+            _planes.RemoveRange(first, _planes.Count - first);
+
+        // A side too thin to have a direction leaves the prism open, and so no part of it counts.
+        bool Plane(Vector3 on, Vector3 normal)
+        {
+            if (normal.LengthSquared() < 1e-20f)
+                return false;
+            normal = Vector3.Normalize(normal);
+            if (Vector3.Dot(normal, centre - on) > 0)
+                normal = -normal;
+            _planes.Add(new Vector4(normal, Vector3.Dot(normal, on)));
+            return true;
+        }
     }
 
     /// <summary>Adds the space behind all the planes, each an outward normal and its distance from the origin.</summary>

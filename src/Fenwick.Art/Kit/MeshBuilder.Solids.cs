@@ -78,6 +78,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Extrude((float Z, float Y)[] profile, float width, Color color, float bevel = 0, float x = 0)
     {
         var outline = Outlines.Anticlockwise([.. profile.Select(p => new Vector2(p.Z, p.Y))]);
+        var (firstIndex, firstCorner) = (_indices.Count, _positions.Count);
         bevel = Coarse ? 0 : MathF.Min(bevel, width * 0.45f);
         var inset = Outlines.Inset(outline, bevel);
         float outer = width / 2,
@@ -105,7 +106,8 @@ public sealed partial class MeshBuilder
                     Place(inset[i], outer * side)
                 );
         }
-        foreach (var (a, b, c) in Outlines.Triangulate(outline))
+        var triangles = Outlines.Triangulate(outline).ToList();
+        foreach (var (a, b, c) in triangles)
         foreach (var side in (ReadOnlySpan<int>)[1, -1])
             Face(
                 color,
@@ -114,7 +116,26 @@ public sealed partial class MeshBuilder
                 Place(inset[b], outer * side),
                 Place(inset[c], outer * side)
             );
+        _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, Bone));
+        // A side view with notches in it is no convex solid, but its convex pieces are: the pieces of the flat middle at
+        // the full width, and those of the whole side view short of the bevels.
+        if (LeavesOutEnclosed)
+            foreach (var piece in ConvexPieces(outline, triangles))
+            {
+                Piece(piece, inset, outer);
+                if (bevel > 0)
+                    Piece(piece, outline, inner);
+            }
         return this;
+
+        void Piece(List<int> piece, Vector2[] points, float across)
+        {
+            var first = _prismCorners.Count;
+            foreach (var side in (ReadOnlySpan<float>)[across, -across])
+            foreach (var corner in piece)
+                _prismCorners.Add(Vector3.Transform(Place(points[corner], side), Frame));
+            _prisms.Add((_solids.Count - 1, first, _prismCorners.Count - first));
+        }
 
         Vector3 Place(Vector2 point, float across) => new(x + across, point.Y, point.X);
     }
@@ -216,7 +237,8 @@ public sealed partial class MeshBuilder
     )
     {
         using var frame = At(centre, turn);
-        return Around(
+        var first = _solids.Count;
+        Around(
             sides,
             Vector3.UnitY,
             () =>
@@ -226,5 +248,64 @@ public sealed partial class MeshBuilder
                     color
                 )
         );
+        // One solid, whose pieces keep the ends buried in each other: far away the renderer runs the corners of a thin
+        // ring together, and the ends then fill what would be gaps in it.
+        var (firstIndex, _, firstCorner, _, bone) = _solids[first];
+        _solids.RemoveRange(first, _solids.Count - first);
+        _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, bone));
+        return this;
+    }
+
+    /// <summary>
+    /// Joins the triangles of an anticlockwise polygon into fewer convex pieces, each its corners in anticlockwise order.
+    /// </summary>
+    private static List<List<int>> ConvexPieces(Vector2[] points, IEnumerable<(int A, int B, int C)> triangles)
+    {
+        var pieces = triangles.Select(t => new List<int> { t.A, t.B, t.C }).ToList();
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var i = 0; i < pieces.Count && !joined; i++)
+            for (var j = i + 1; j < pieces.Count && !joined; j++)
+                if (Joined(pieces[i], pieces[j]) is { } piece && IsConvex(piece))
+                {
+                    (pieces[i], joined) = (piece, true);
+                    pieces.RemoveAt(j);
+                }
+        }
+        return pieces;
+
+        bool IsConvex(List<int> piece)
+        {
+            for (var i = 0; i < piece.Count; i++)
+            {
+                Vector2 a = points[piece[i]],
+                    b = points[piece[(i + 1) % piece.Count]],
+                    c = points[piece[(i + 2) % piece.Count]];
+                if (Vector2.Cross(b - a, c - b) < 0)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The two pieces as one, if they share an edge.</summary>
+    private static List<int>? Joined(List<int> first, List<int> second)
+    {
+        for (var i = 0; i < first.Count; i++)
+        {
+            var (from, to) = (first[i], first[(i + 1) % first.Count]);
+            var j = second.IndexOf(to);
+            if (j < 0 || second[(j + 1) % second.Count] != from)
+                continue;
+            // Round the first from the shared edge's far end back to its near end, then round the second between them.
+            List<int> piece = [];
+            for (var k = 1; k <= first.Count; k++)
+                piece.Add(first[(i + k) % first.Count]);
+            for (var k = 2; k < second.Count; k++)
+                piece.Add(second[(j + k) % second.Count]);
+            return piece;
+        }
+        return null;
     }
 }

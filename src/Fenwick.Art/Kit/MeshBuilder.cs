@@ -16,6 +16,10 @@ public sealed partial class MeshBuilder
 
     /// <summary>The runs of indices that each close round a solid: boxes and lathes.</summary>
     private readonly List<(int First, int End, int FirstCorner, int EndCorner, byte Bone)> _solids = [];
+
+    /// <summary>The convex pieces of solids that are not convex as a whole, each a run of corners of its two ends.</summary>
+    private readonly List<(int Solid, int FirstCorner, int CornerCount)> _prisms = [];
+    private readonly List<Vector3> _prismCorners = [];
     private readonly Enclosures _enclosures = new();
     private readonly List<int> _ownerOf = [],
         _seen = [];
@@ -48,6 +52,9 @@ public sealed partial class MeshBuilder
     /// trim sunk into a post.
     /// </summary>
     public bool LeavesOutEnclosed { get; set; }
+
+    /// <summary>Every shape is drawn opaque, whatever its colour's alpha, which then only names a zone of a skin.</summary>
+    public bool AllOpaque { get; set; }
 
     public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
     public bool IsEmpty => _indices.Count == 0;
@@ -160,14 +167,32 @@ public sealed partial class MeshBuilder
             _ownerOf.Add(-1);
         var positions = CollectionsMarshal.AsSpan(_positions);
         var indices = CollectionsMarshal.AsSpan(_indices);
+        var prism = 0;
         for (var solid = 0; solid < _solids.Count; solid++)
         {
             var (first, end, firstCorner, endCorner, bone) = _solids[solid];
             var isOpaque = true;
-            for (var i = firstCorner; i < endCorner && isOpaque; i++)
+            for (var i = firstCorner; i < endCorner && isOpaque && !AllOpaque; i++)
                 isOpaque = _colors[i].A >= 1;
-            if (isOpaque && endCorner > firstCorner)
-                _enclosures.AddHull(positions[firstCorner..endCorner], indices[first..end], firstCorner, solid, bone);
+            var isWhole =
+                isOpaque
+                && endCorner > firstCorner
+                && _enclosures.AddHull(
+                    positions[firstCorner..endCorner],
+                    indices[first..end],
+                    firstCorner,
+                    solid,
+                    bone
+                );
+            for (; prism < _prisms.Count && _prisms[prism].Solid == solid; prism++)
+                if (isOpaque && !isWhole)
+                    _enclosures.AddPrism(
+                        CollectionsMarshal
+                            .AsSpan(_prismCorners)
+                            .Slice(_prisms[prism].FirstCorner, _prisms[prism].CornerCount),
+                        solid,
+                        bone
+                    );
             CollectionsMarshal.AsSpan(_ownerOf)[(first / 3)..(end / 3)].Fill(solid);
         }
         _enclosures.Visible(
@@ -182,9 +207,21 @@ public sealed partial class MeshBuilder
 
     private void Clear()
     {
-        foreach (var list in (IList[])[_positions, _normals, _colors, _bones, _teamShares, _glows, _indices, _solids])
+        foreach (
+            var list in (IList[])
+                [_positions, _normals, _colors, _bones, _teamShares, _glows, _indices, _solids, _prisms, _prismCorners]
+        )
             list.Clear();
-        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, Frame) = (0, 0, 0, null, false, false, Matrix4x4.Identity);
+        (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, AllOpaque, Frame) = (
+            0,
+            0,
+            0,
+            null,
+            false,
+            false,
+            false,
+            Matrix4x4.Identity
+        );
     }
 
     private MeshBuilder Face(Color color, Vector3 facing, ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector3> normals)

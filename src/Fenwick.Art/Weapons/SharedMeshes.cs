@@ -8,8 +8,26 @@ internal static class SharedMeshes
 {
     private static readonly UsedCache<Mesh> Made = new();
 
+    /// <summary>
+    /// Leaves out what lies inside another of the mesh's opaque solids on the same bone: a renderer moves its mesh whole,
+    /// so that stays hidden, and a part that moves apart is a mesh of its own.
+    /// </summary>
     public static Mesh Plain(string name, Action<MeshBuilder> shape) =>
-        Made.Get(name, shape, static (key, recipe) => FacingOrder.Sorted(MeshBuilder.Make(key, recipe)));
+        Made.Get(
+            name,
+            shape,
+            static (key, recipe) =>
+                FacingOrder.Sorted(
+                    MeshBuilder.Make(
+                        key,
+                        m =>
+                        {
+                            m.LeavesOutEnclosed = true;
+                            recipe(m);
+                        }
+                    )
+                )
+        );
 
     /// <summary>
     /// What a recipe for a model on one bone adds on this bone keeps its form however far away it is, where the renderer

@@ -111,10 +111,20 @@ public sealed record Skin(
         new("Regal", "#F1EEE6", "#F2B632", "#2A2440", Gloss: 0.8f),
     ];
 
-    /// <summary>Builds a mesh whose zones take their colour from a skin's material.</summary>
+    /// <summary>
+    /// Builds a mesh whose zones take their colour from a skin's material, without what lies inside another of its solids
+    /// on the same bone (see <see cref="SharedMeshes.Plain"/>).
+    /// </summary>
     internal static Mesh Unwrap(string name, Action<MeshBuilder> recipe)
     {
-        var mesh = MeshBuilder.Make(name, recipe);
+        var mesh = MeshBuilder.Make(
+            name,
+            m =>
+            {
+                (m.LeavesOutEnclosed, m.AllOpaque) = (true, true);
+                recipe(m);
+            }
+        );
         mesh.Uvs = MeshBuilder.Lasting<Vector2>(mesh.Positions.Length);
         for (int i = 0; i < mesh.Positions.Length; i++)
         {

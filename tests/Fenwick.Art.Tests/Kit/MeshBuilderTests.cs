@@ -131,6 +131,49 @@ public sealed class MeshBuilderTests
         Assert.Equal(hider + kept, both.TriangleCount);
     }
 
+    /// <summary>Each part with how many of its triangles stay beside a notched side view.</summary>
+    public static TheoryData<string, Vector3, int> InNotched =>
+        new()
+        {
+            { "in one arm", new(0, 0.25f, -0.35f), 0 },
+            { "against the flat side, short of its bevel", new(0.45f, 0.25f, -0.35f), 0 },
+            { "in the notch", new(0, 0.3f, 0), 12 },
+            { "in the cut edge", new(0.455f, 0.25f, -0.455f), 8 },
+        };
+
+    [Theory, MemberData(nameof(InNotched))]
+    public void A_side_view_that_is_not_convex_hides_what_lies_wholly_inside_it(string part, Vector3 at, int kept)
+    {
+        Assert.NotNull(part);
+        void Notched(MeshBuilder m) =>
+            m.Extrude(
+                [
+                    (-0.5f, -0.5f),
+                    (0.5f, -0.5f),
+                    (0.5f, 0.5f),
+                    (0.2f, 0.5f),
+                    (0.2f, 0),
+                    (-0.2f, 0),
+                    (-0.2f, 0.5f),
+                    (-0.5f, 0.5f),
+                ],
+                1,
+                Color.White,
+                0.05f
+            );
+        var alone = MeshBuilder.Make("alone", Notched).TriangleCount;
+        var both = MeshBuilder.Make(
+            "both",
+            m =>
+            {
+                m.LeavesOutEnclosed = true;
+                Notched(m);
+                m.Box(at, new(0.08f), Color.White);
+            }
+        );
+        Assert.Equal(alone + kept, both.TriangleCount);
+    }
+
     [Fact]
     public void Nothing_is_left_out_inside_a_solid_that_is_see_through_or_hollow()
     {
