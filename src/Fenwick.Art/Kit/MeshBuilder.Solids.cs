@@ -237,8 +237,7 @@ public sealed partial class MeshBuilder
     )
     {
         using var frame = At(centre, turn);
-        var first = _solids.Count;
-        Around(
+        return Around(
             sides,
             Vector3.UnitY,
             () =>
@@ -248,12 +247,6 @@ public sealed partial class MeshBuilder
                     color
                 )
         );
-        // One solid, whose pieces keep the ends buried in each other: far away the renderer runs the corners of a thin
-        // ring together, and the ends then fill what would be gaps in it.
-        var (firstIndex, _, firstCorner, _, bone) = _solids[first];
-        _solids.RemoveRange(first, _solids.Count - first);
-        _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, bone));
-        return this;
     }
 
     /// <summary>
