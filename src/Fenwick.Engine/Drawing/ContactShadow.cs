@@ -1,3 +1,5 @@
+using Fenwick.Engine.Particles;
+
 namespace Fenwick.Engine.Drawing;
 
 /// <summary>A soft dark patch on the ground under a figure or a prop, whose origin is at its feet.</summary>
@@ -6,6 +8,7 @@ public sealed class ContactShadow : BatchRenderer
     /// <summary>The height above the ground at which the shadow is gone.</summary>
     private const float FadeHeight = 3;
     private const float Lift = 0.015f;
+    private const float ClearStrength = 0.5f / 255;
 
     private static readonly Material Patch = Material.Mark(Texture.SoftDot);
 
@@ -22,12 +25,16 @@ public sealed class ContactShadow : BatchRenderer
         var feet = Transform.Position;
         var (point, normal) = Scenery.Current.GroundBelow?.Invoke(feet) ?? (feet, Vector3.UnitY);
         var strength = Strength * Num.Clamp01(1 - (feet.Y - point.Y) / FadeHeight);
+        // So faint, it would change no pixel by as much as half a step.
+        if (strength < ClearStrength)
+            return;
         var right = Vector3.Cross(normal, Vector3.UnitZ).Normalized;
         batch.Quad(
             point + normal * Lift,
             right * Radius,
             Vector3.Cross(right, normal) * Radius,
-            new Color(0.02f, 0.03f, 0.07f, strength)
+            new Color(0.02f, 0.03f, 0.07f, strength),
+            outline: SpriteOutline.Of(Patch.Texture, (1, 1))
         );
     }
 }

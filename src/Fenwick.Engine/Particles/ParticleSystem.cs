@@ -8,6 +8,8 @@ public sealed class ParticleSystem : BatchRenderer
     /// <summary>A longer move in one frame is a jump to a new place, which leaves no trail.</summary>
     private const float TeleportDistance = 10;
 
+    private const float ClearAlpha = 0.5f / 255;
+
     private static readonly List<ParticleSystem> Running = [];
 
     // Apart from the game's random source, so that graphics quality never changes what happens.
@@ -136,11 +138,17 @@ public sealed class ParticleSystem : BatchRenderer
     public override void Fill(QuadBatch batch)
     {
         var (style, toWorld, scale) = (Style, ToWorld, DrawScale);
+        // Only billboards are fitted: a streak is too thin to spare much, and a wave may lie on a floor, where other corners
+        // would change which of the two shows.
+        var outline = style.Facing == ParticleFacing.Camera ? SpriteOutline.Of(Material.Texture, style.Sheet) : null;
         int cells = style.Sheet.Columns * style.Sheet.Rows;
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
             float age = particle.Age / particle.Life;
             var color = particle.Color * Tint * (style.ColorOverLife?.Invoke(age) ?? new Color(1, 1, 1, 1 - age * age));
+            // Blended at this alpha, a particle changes no pixel by as much as half a step.
+            if (color.A < ClearAlpha)
+                continue;
             var at = Vector3.Transform(particle.Position, toWorld);
             float size = SizeOf(particle) * scale;
             float turn = float.DegreesToRadians(particle.Roll);
@@ -177,7 +185,7 @@ public sealed class ParticleSystem : BatchRenderer
             }
             else
             {
-                batch.Billboard(at, new Vector2(size), color, particle.Roll, cell);
+                batch.Billboard(at, new Vector2(size), color, particle.Roll, cell, outline);
             }
         }
     }

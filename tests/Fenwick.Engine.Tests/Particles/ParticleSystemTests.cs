@@ -71,4 +71,23 @@ public sealed class ParticleSystemTests
         Assert.False(system.IsPlaying);
         Assert.True(Vector3.Distance(new Vector3(x, 0, 1), batch.Vertices[0].Position) < 0.1f);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 2)]
+    [InlineData(0f, 1f, 0)]
+    [InlineData(1f, 0.001f, 0)]
+    public void A_particle_that_has_faded_out_adds_no_triangles(float alpha, float tint, int triangles)
+    {
+        var system = ParticleSystem.Create(
+            new ParticleStyle { Burst = 1, ColorOverLife = _ => Color.White.WithAlpha(alpha) },
+            playOnEnable: true
+        );
+        system.Tint = Color.White.WithAlpha(tint);
+        Runtime.Step(0.1f);
+
+        var batch = new QuadBatch();
+        batch.Begin(new Vector3(0, 0, -1000), Quaternion.Identity);
+        system.Fill(batch);
+        Assert.Equal((1, triangles * 3), (system.Count, batch.Vertices.Length));
+    }
 }
