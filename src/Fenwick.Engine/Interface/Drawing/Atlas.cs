@@ -15,7 +15,14 @@ internal readonly record struct AtlasEntry(
     int Left = 0,
     int Top = 0,
     SliceLook? Slices = null
-);
+)
+{
+    /// <summary>
+    /// The part of the picture outside which it is wholly clear, together with the texels that filtering reaches into
+    /// from there: drawing only this part shows the same. It is empty for a picture that is clear all over.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) Covered { get; init; }
+}
 
 /// <summary>Glyphs and icons share pages, so that a whole screen usually takes one draw call.</summary>
 internal static class Atlas
@@ -23,12 +30,14 @@ internal static class Atlas
     public const int LargestSide = 1024;
     public const int SubpixelSteps = 3;
     private const int PagesBeforeFlush = 3;
+    private const int WholeFlag = 1 << 30;
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly Dictionary<(object Source, int, int, int, int), AtlasEntry> Entries = [];
     private static int _pagesInUse;
     private static int _flushAbove = PagesBeforeFlush;
     private static bool _justFlushed;
+    private static byte[] _laidOut = [];
 
     /// <summary>Goes up whenever entries handed out earlier stop being valid.</summary>
     public static int Generation { get; private set; }
@@ -54,10 +63,7 @@ internal static class Atlas
         var key = (sprite, width, height, 0, 0);
         if (Entries.TryGetValue(key, out var stored))
             return stored;
-        using var bitmap = Blank(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        sprite.Draw(canvas);
+        using var bitmap = Rasterise(sprite, width, height);
         var entry = Store(bitmap);
         if (sprite.Border is var border && border != default)
         {
@@ -74,6 +80,98 @@ internal static class Atlas
             };
         }
         return Entries[key] = entry;
+    }
+
+    /// <summary>
+    /// A sliced picture, rasterised at <paramref name="width"/> by <paramref name="height"/> as <see cref="Picture"/>
+    /// does, laid out whole at the size it is shown, so that it takes one rectangle in place of nine. Each pixel takes
+    /// what filtering its piece gives at its middle. <paramref name="near"/> and <paramref name="far"/> are where the
+    /// middle begins and ends, in whole pixels from the top left of <paramref name="shown"/>.
+    /// </summary>
+    public static AtlasEntry Whole(
+        Sprite sprite,
+        int width,
+        int height,
+        (int Width, int Height) shown,
+        (int X, int Y) near,
+        (int X, int Y) far
+    )
+    {
+        (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
+        // Packed, so that a frame which looks it up again allocates nothing; the flag keeps it apart from the picture's.
+        var key = (
+            sprite,
+            width | height << 11 | WholeFlag,
+            shown.Width | shown.Height << 16,
+            near.X | near.Y << 16,
+            far.X | far.Y << 16
+        );
+        if (Entries.TryGetValue(key, out var stored))
+            return stored;
+        using var bitmap = Rasterise(sprite, width, height);
+        var source = bitmap.GetPixelSpan();
+        Unpremultiply(source);
+        var border = sprite.Border;
+        var perUnit = new Vector2(width, height) / sprite.Size;
+        ReadOnlySpan<float> texelsX = [0, border.Left * perUnit.X, width - border.Right * perUnit.X, width];
+        ReadOnlySpan<float> texelsY = [0, border.Top * perUnit.Y, height - border.Bottom * perUnit.Y, height];
+        ReadOnlySpan<float> pixelsX = [0, near.X, far.X, shown.Width];
+        ReadOnlySpan<float> pixelsY = [0, near.Y, far.Y, shown.Height];
+        // The page keeps its own copy, so one buffer serves every layout.
+        if (_laidOut.Length < shown.Width * shown.Height * 4)
+            _laidOut = new byte[shown.Width * shown.Height * 4];
+        var pixels = _laidOut.AsSpan(0, shown.Width * shown.Height * 4);
+        for (int y = 0; y < shown.Height; y++)
+        {
+            float v = Along(texelsY, pixelsY, y + 0.5f);
+            for (int x = 0; x < shown.Width; x++)
+                Filter(
+                    source,
+                    width,
+                    height,
+                    new(Along(texelsX, pixelsX, x + 0.5f), v),
+                    pixels[((y * shown.Width + x) * 4)..]
+                );
+        }
+        return Entries[key] = Store(pixels, shown.Width, shown.Height, premultiplied: false);
+
+        // The texel under a pixel's middle, as the piece that holds it maps it.
+        static float Along(ReadOnlySpan<float> texels, ReadOnlySpan<float> pixels, float at)
+        {
+            int piece =
+                at < pixels[1] ? 0
+                : at < pixels[2] ? 1
+                : 2;
+            float share = (at - pixels[piece]) / Math.Max(pixels[piece + 1] - pixels[piece], 1e-6f);
+            return texels[piece] + share * (texels[piece + 1] - texels[piece]);
+        }
+    }
+
+    /// <summary>Straight pixels filtered at a point in texels, with the edge repeated beyond the picture as a page does.</summary>
+    private static void Filter(ReadOnlySpan<byte> pixels, int width, int height, Vector2 at, Span<byte> target)
+    {
+        var corner = at - new Vector2(0.5f);
+        var (x, y) = ((int)MathF.Floor(corner.X), (int)MathF.Floor(corner.Y));
+        var share = corner - new Vector2(x, y);
+        var sum = Vector4.Zero;
+        for (int row = 0; row < 2; row++)
+        for (int column = 0; column < 2; column++)
+        {
+            int at4 = (Math.Clamp(y + row, 0, height - 1) * width + Math.Clamp(x + column, 0, width - 1)) * 4;
+            float weight = (column == 0 ? 1 - share.X : share.X) * (row == 0 ? 1 - share.Y : share.Y);
+            sum += new Vector4(pixels[at4], pixels[at4 + 1], pixels[at4 + 2], pixels[at4 + 3]) * weight;
+        }
+        sum = Vector4.Clamp(sum + new Vector4(0.5f), Vector4.Zero, new(255));
+        (target[0], target[1], target[2], target[3]) = ((byte)sum.X, (byte)sum.Y, (byte)sum.Z, (byte)sum.W);
+    }
+
+    private static SKBitmap Rasterise(Sprite sprite, int width, int height)
+    {
+        var bitmap = Blank(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+        sprite.Draw(canvas);
+        return bitmap;
     }
 
     public static AtlasEntry Glyph(Typeface face, ushort glyph, int size, int subpixel, int outline)
@@ -173,10 +271,12 @@ internal static class Atlas
 
     private static AtlasEntry Store(SKBitmap bitmap) => Store(bitmap.GetPixelSpan(), bitmap.Width, bitmap.Height);
 
-    /// <summary>Takes premultiplied pixels, and keeps them straight.</summary>
-    private static AtlasEntry Store(Span<byte> pixels, int width, int height)
+    /// <summary>Takes premultiplied pixels, unless told otherwise, and keeps them straight.</summary>
+    private static AtlasEntry Store(Span<byte> pixels, int width, int height, bool premultiplied = true)
     {
-        Unpremultiply(pixels);
+        var (from, to) = CoveredTexels(pixels, width, height);
+        if (premultiplied)
+            Unpremultiply(pixels);
         for (int i = 0; ; i++)
         {
             if (i == Pages.Count)
@@ -184,14 +284,46 @@ internal static class Atlas
             if (!Pages[i].TryAdd(pixels, width, height, out int x, out int y))
                 continue;
             _pagesInUse = Math.Max(_pagesInUse, i + 1);
+            var corner = new Vector2(x, y);
             return new(
                 Pages[i],
-                new Vector2(x, y) / AtlasPage.Side,
-                new Vector2(x + width, y + height) / AtlasPage.Side,
+                corner / AtlasPage.Side,
+                (corner + new Vector2(width, height)) / AtlasPage.Side,
                 width,
                 height
-            );
+            )
+            {
+                Covered = ((corner + from) / AtlasPage.Side, (corner + to) / AtlasPage.Side),
+            };
         }
+    }
+
+    /// <summary>
+    /// The texels that are not clear, and one more on each side, since a filtered pixel takes from a texel within half
+    /// of one around its own spot. Both are the same corner where nothing is covered.
+    /// </summary>
+    private static (Vector2 From, Vector2 To) CoveredTexels(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width * 4, width * 4);
+            int first = 0;
+            while (first < width && row[first * 4 + 3] == 0)
+                first++;
+            if (first == width)
+                continue;
+            int last = width - 1;
+            while (row[last * 4 + 3] == 0)
+                last--;
+            (left, right, top, bottom) = (Math.Min(left, first), Math.Max(right, last + 1), Math.Min(top, y), y + 1);
+        }
+        if (right == 0)
+            return default;
+        return (
+            new(Math.Max(0, left - 1), Math.Max(0, top - 1)),
+            new(Math.Min(width, right + 1), Math.Min(height, bottom + 1))
+        );
     }
 
     private static void Unpremultiply(Span<byte> pixels)

@@ -21,6 +21,14 @@ public sealed class Image : Graphic
     /// <summary>The sides of what is left out of a picture's clear middle: nearly all of the circle, for a few dozen triangles.</summary>
     private const int ClearSides = 16;
 
+    /// <summary>In pixels: the largest sliced picture that is laid out whole.</summary>
+    private const float MostWhole = 160 * 160;
+
+    /// <summary>The sizes at which one image may be laid out whole before it is taken to be growing or shrinking.</summary>
+    private const int WholeSizes = 6;
+
+    private (int, int) _wholeSize;
+    private int _wholeSizes;
     private bool _awaitsTexture;
 
     /// <summary>The texture copied into the atlas, and its version then. One that has changed since is drawn as it is.</summary>
@@ -109,8 +117,11 @@ public sealed class Image : Graphic
         var max = Vector2.Max(Snap(area.Min + (area.Size + size) / 2, density), min + new Vector2(1 / density));
 
         var (paint, uvMin, uvMax) = (new InterfacePaint(null, sprite.Texture, Additive), Vector2.Zero, Vector2.One);
+        // Where the picture is not known to be clear.
+        var (coveredMin, coveredMax) = (Vector2.Zero, Vector2.One);
         var even = Even.Neither;
         SliceLook? slices = null;
+        (int Width, int Height) raster = default;
         _awaitsTexture = !sprite.IsVector && paint.Texture is null;
         if (_awaitsTexture)
             return;
@@ -125,6 +136,7 @@ public sealed class Image : Graphic
                 : max - min;
             var entry = Atlas.Reduced(texture, RasterSize(shown.X * density), RasterSize(shown.Y * density));
             (paint, uvMin, uvMax) = (new InterfacePaint(entry.Page, null, Additive), entry.UvMin, entry.UvMax);
+            (coveredMin, coveredMax) = entry.Covered;
             _copied = (texture, texture.Version);
         }
         else if (sprite.IsVector)
@@ -132,12 +144,14 @@ public sealed class Image : Graphic
             var pixels = sprite == Sprite.Solid ? sprite.Size : (sliced ? sprite.Size : max - min) * density;
             if (sprite.IsSoft)
                 pixels = new Vector2(SoftSide);
-            var entry = Atlas.Picture(sprite, RasterSize(pixels.X), RasterSize(pixels.Y));
+            raster = (RasterSize(pixels.X), RasterSize(pixels.Y));
+            var entry = Atlas.Picture(sprite, raster.Width, raster.Height);
             slices = sliced ? entry.Slices : null;
             // One colour, or a soft shape whose neighbouring texels differ by a shade or two, looks the same unfiltered.
             if (sprite == Sprite.Solid || sprite.IsSoft)
                 even = Even.Both;
             (paint, uvMin, uvMax) = (paint with { Page = entry.Page }, entry.UvMin, entry.UvMax);
+            (coveredMin, coveredMax) = entry.Covered;
         }
 
         if (Covers && !sliced)
@@ -235,6 +249,11 @@ public sealed class Image : Graphic
                 uvMax - new Vector2(border.Right, border.Bottom) * perUnit,
                 uvMax,
             ];
+            if (slices is { HasClear: false } && TakesWhole(points, density) is var (shown, near, far))
+            {
+                AddWhole(from, to, Atlas.Whole(sprite, raster.Width, raster.Height, shown, near, far));
+                return;
+            }
             // What lies between two borders is alike along the stretch. Where an axis has no border, its middle is all of it.
             var (acrossX, acrossY) = (border.Total.X > 0 ? Even.AlongX : 0, border.Total.Y > 0 ? Even.AlongY : 0);
             if (slices is { IsSimple: true } && FillAmount == 1)
@@ -337,10 +356,37 @@ public sealed class Image : Graphic
             }
         }
 
+        // A small panel costs the renderer far more for its nine pieces' triangles than for its pixels, so it is laid
+        // out whole in the atlas and takes two triangles.
+        void AddWhole(Vector2 from, Vector2 to, AtlasEntry whole)
+        {
+            var pieces = (paint, coveredMin, coveredMax);
+            (paint, coveredMin, coveredMax) = (paint with { Page = whole.Page }, whole.Covered.Min, whole.Covered.Max);
+            AddPiece(from, to, whole.UvMin, whole.UvMax);
+            (paint, coveredMin, coveredMax) = pieces;
+        }
+
         void AddPiece(Vector2 from, Vector2 to, Vector2 uvFrom, Vector2 uvTo, Even? alike = null)
         {
             if (to.X <= from.X || to.Y <= from.Y)
                 return;
+            // Only the part of the piece over what the picture covers is drawn, each pixel with the texels it had.
+            if (uvTo.X > uvFrom.X && uvTo.Y > uvFrom.Y)
+            {
+                var (low, high) = (Vector2.Max(uvFrom, coveredMin), Vector2.Min(uvTo, coveredMax));
+                if (low.X >= high.X || low.Y >= high.Y)
+                    return;
+                if (low != uvFrom || high != uvTo)
+                {
+                    // The top row of the picture goes along the top edge.
+                    var perUv = (to - from) / (uvTo - uvFrom);
+                    (from, to) = (
+                        new(from.X + (low.X - uvFrom.X) * perUv.X, to.Y - (high.Y - uvFrom.Y) * perUv.Y),
+                        new(from.X + (high.X - uvFrom.X) * perUv.X, to.Y - (low.Y - uvFrom.Y) * perUv.Y)
+                    );
+                    (uvFrom, uvTo) = (low, high);
+                }
+            }
             Span<Corner> corners = stackalloc Corner[Shapework.MostCorners];
             Shapework.Quad(corners, from, to, uvFrom, uvTo, Vector4.One);
             foreach (ref var corner in corners[..4])
@@ -354,6 +400,31 @@ public sealed class Image : Graphic
                 0.5f + Vector2.Dot((position - min) / (max - min) - Anchor.Centre, ShadeTowards - Anchor.Centre) * 2;
             return Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along));
         }
+    }
+
+    /// <summary>
+    /// The size in pixels, and where its middle begins and ends from the top left, at which a sliced picture is laid out
+    /// whole; none for one that is large, or that keeps changing size, which would fill the atlas.
+    /// </summary>
+    private ((int Width, int Height), (int X, int Y), (int X, int Y))? TakesWhole(
+        ReadOnlySpan<Vector2> points,
+        float density
+    )
+    {
+        var size = (points[3] - points[0]) * density;
+        if (size.X * size.Y > MostWhole || size.X < 1 || size.Y < 1)
+            return null;
+        var shown = ((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        if (shown != _wholeSize)
+            (_wholeSize, _wholeSizes) = (shown, _wholeSizes + 1);
+        if (_wholeSizes > WholeSizes)
+            return null;
+        var (near, far) = ((points[1] - points[0]) * density, (points[2] - points[0]) * density);
+        return (
+            shown,
+            ((int)MathF.Round(near.X), (int)MathF.Round(size.Y - far.Y)),
+            ((int)MathF.Round(far.X), (int)MathF.Round(size.Y - near.Y))
+        );
     }
 
     /// <summary>

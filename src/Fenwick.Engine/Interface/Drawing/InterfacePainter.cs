@@ -105,6 +105,9 @@ public static class InterfacePainter
                 )
         );
         var tint = Shapework.Channels(graphic.Color) with { W = graphic.Alpha * state.Alpha };
+        // No corner of it could come out above zero at eight bits.
+        if (tint.W * 255 < 0.5f)
+            return;
         var untinted = new Vector4(1, 1, 1, tint.W);
         float windowHeight = Screen.Height;
         var key = new PaintedFor(
@@ -161,6 +164,7 @@ public static class InterfacePainter
                 count = Shapework.Clip(corners, count, state.ClipMax, -Vector2.UnitY);
             sharp =
                 sharp && paint.Page is not null && (even == Even.Both || upright && IsExact(corners[..count], even));
+            byte shown = 0;
             for (int i = 0; i < count; i++)
             {
                 var (position, uv, color) = corners[i];
@@ -184,7 +188,11 @@ public static class InterfacePainter
                     (byte)color.Z,
                     (byte)color.W
                 );
+                shown |= vertices[i].A;
             }
+            // The renderer multiplies every colour by the opacity, so a polygon clear at each corner paints nothing.
+            if (shown == 0)
+                continue;
             if (sharp)
             {
                 Pending.Add((paint, PendingVertices.Count, count));

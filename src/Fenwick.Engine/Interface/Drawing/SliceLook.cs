@@ -26,6 +26,9 @@ internal sealed class SliceLook
     /// <summary>Whether any piece is clear or plain, which is all that there is to gain from.</summary>
     public bool IsSimple { get; private set; }
 
+    /// <summary>Whether a piece is wholly clear, which drawing the picture as one rectangle would blend all the same.</summary>
+    public bool HasClear { get; private set; }
+
     /// <summary>
     /// Looks at straight pixels, top row first. <paramref name="near"/> and <paramref name="far"/> are where the middle
     /// begins and ends, in texels.
@@ -49,6 +52,7 @@ internal sealed class SliceLook
             );
             (look._looks[row * 3 + column], look._colors[row * 3 + column]) = (kind, color);
             look.IsSimple |= kind != PieceLook.Pictured;
+            look.HasClear |= kind == PieceLook.Clear;
         }
         return look;
     }
