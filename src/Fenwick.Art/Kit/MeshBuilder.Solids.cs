@@ -145,6 +145,7 @@ public sealed partial class MeshBuilder
     {
         (float Radius, float Y)[] closed = [(0, profile[0].Y), .. profile, (0, profile[^1].Y)];
         var (firstIndex, firstCorner) = (_indices.Count, _positions.Count);
+        var faces = new int[(closed.Length - 1) * sides];
         for (var ring = 1; ring < closed.Length; ring++)
         {
             var (low, high) = (closed[ring - 1], closed[ring]);
@@ -155,6 +156,8 @@ public sealed partial class MeshBuilder
                     b = Spoke(side + 1.5f),
                     na = (a * slope.X).WithY(slope.Y),
                     nb = (b * slope.X).WithY(slope.Y);
+                ref var face = ref faces[(ring - 1) * sides + side];
+                face = _positions.Count;
                 Face(
                     color,
                     na + nb,
@@ -166,8 +169,11 @@ public sealed partial class MeshBuilder
                     ],
                     smooth ? [na, nb, nb, na] : []
                 );
+                if (_positions.Count == face)
+                    face = -1;
             }
         }
+        NoteFarPairs(faces, sides);
         _solids.Add((firstIndex, _indices.Count, firstCorner, _positions.Count, Bone));
         return this;
 

@@ -209,7 +209,20 @@ public sealed partial class MeshBuilder
     {
         foreach (
             var list in (IList[])
-                [_positions, _normals, _colors, _bones, _teamShares, _glows, _indices, _solids, _prisms, _prismCorners]
+                [
+                    _positions,
+                    _normals,
+                    _colors,
+                    _bones,
+                    _teamShares,
+                    _glows,
+                    _indices,
+                    _solids,
+                    _prisms,
+                    _prismCorners,
+                    _farPairs,
+                    _farThings,
+                ]
         )
             list.Clear();
         (Bone, Team, Glow, Paint, Coarse, LeavesOutEnclosed, AllOpaque, Frame) = (

@@ -22,6 +22,12 @@ public sealed class GameMap
     /// <summary>A map that something still holds is handed out again rather than made twice.</summary>
     private static readonly Dictionary<string, WeakReference<GameMap>> Made = [];
 
+    /// <summary>
+    /// In metres, the widest strip of a round detail that may go missing far away, where a pixel is at least as wide: there,
+    /// a jar or a post has half its sides.
+    /// </summary>
+    private const float DetailsFarDetail = 0.1f;
+
     private readonly IReadOnlyList<Block> _blocks;
     private readonly List<(Mesh Mesh, Material Material)> _surfaces;
     private readonly Occluders _occluders;
@@ -40,6 +46,8 @@ public sealed class GameMap
         var atlas = new LightAtlas(plan);
         var details = plan.Details.Build("Details");
         details.Indices = Unwalled(details, plan.Blocks);
+        if (plan.Details.FarForm(details.Indices, DetailsFarDetail) is var (corners, middles))
+            (details.FarCorners, details.FarMiddles, details.FarDetail) = (corners, middles, DetailsFarDetail);
         var cache = new BakeCache(Path.Combine(cacheFolder, $"{name}.bake"), plan, details);
         if (
             cache.Read() is not [var lightmap, var detailLight, var navigation]

@@ -345,7 +345,9 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
                     [.. mesh.Indices.Select(i => weldedOf[i])],
                     CoarseMeshes.WeldFarForm(mesh, firstOf, weldedOf)
                 );
-            (_clusters, _clusterShape) = (new MeshClusters(shape), shape);
+            // Small parts carry their light in their corners, and are fitted closer, so that fewer of them are sent.
+            var cell = mesh.LightmapUvs is null ? MeshClusters.SmallPartsCell : MeshClusters.CellSize;
+            (_clusters, _clusterShape) = (new MeshClusters(shape, cell), shape);
             _buffers.Add(_seenIndices = gl.GenBuffer());
         }
         _indexType = count <= ushort.MaxValue + 1 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;

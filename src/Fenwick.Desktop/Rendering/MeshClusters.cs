@@ -6,7 +6,14 @@ namespace Fenwick.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshClusters
 {
-    private const float CellSize = 6;
+    /// <summary>In metres, the side of a cell of the ground plan, whose runs are passed over at once when it is out of view.</summary>
+    public const float CellSize = 6;
+
+    /// <summary>
+    /// For small parts: a cell of them holds few triangles, and a closer box round each run leaves out more of those that
+    /// are out of view or turned away.
+    /// </summary>
+    public const float SmallPartsCell = 2;
     private const float SmallestMap = 20;
 
     /// <summary>In square metres; smaller triangles hide too little to be worth asking.</summary>
@@ -92,28 +99,38 @@ internal sealed class MeshClusters
     /// <summary>The box round the runs of one cell of the ground plan.</summary>
     private readonly record struct Cell(Bounds Bounds, int FirstCluster, int ClusterCount);
 
-    public MeshClusters(Mesh mesh)
+    public MeshClusters(Mesh mesh, float cellSize = CellSize)
     {
         var indices = new List<int>(mesh.Indices.Length);
         var far = new List<int>();
         var (clusters, cells) = (new List<Cluster>(), new List<Cell>());
-        var groups = mesh.Indices.Chunk(3).GroupBy(triangle => Classify(mesh, triangle)).ToList();
+        var groups = mesh.Indices.Chunk(3).GroupBy(triangle => Classify(mesh, triangle, cellSize)).ToList();
         foreach (var cell in groups.GroupBy(group => group.Key.Cell, group => group))
         {
             var first = clusters.Count;
             foreach (var group in cell)
             {
                 var corners = group.SelectMany(triangle => triangle).ToArray();
-                var (facing, spread) = Cone(mesh, group);
                 var farFirst = mesh.FarCorners is null ? -1 : far.Count;
-                var farCount = 0;
+                var farTriangles = new List<int[]>();
                 if (mesh.FarCorners is { } stand)
                     foreach (var triangle in group)
-                        if (stand[triangle[0]] >= 0 && stand[triangle[1]] >= 0 && stand[triangle[2]] >= 0)
-                        {
-                            far.AddRange([stand[triangle[0]], stand[triangle[1]], stand[triangle[2]]]);
-                            farCount += 3;
-                        }
+                        // A triangle that the far form folds flat is left out there, rather than sent to show nothing.
+                        if (
+                            (stand[triangle[0]], stand[triangle[1]], stand[triangle[2]]) is var (a, b, c)
+                            && a >= 0
+                            && b >= 0
+                            && c >= 0
+                            && a != b
+                            && b != c
+                            && a != c
+                        )
+                            farTriangles.Add([a, b, c]);
+                foreach (var triangle in farTriangles)
+                    far.AddRange(triangle);
+                var farCount = farTriangles.Count * 3;
+                // The far form may face a little otherwise than the near one, as where two sides of a round thing become one.
+                var (facing, spread) = Cone(mesh, group.Concat(farTriangles));
                 clusters.Add(
                     new Cluster(
                         // The far form reaches out where the near one is bevelled.
@@ -312,13 +329,13 @@ internal sealed class MeshClusters
     private static Vector3 Direction(Mesh mesh, int[] triangle) =>
         Normal(mesh, triangle) is var normal && normal.Length() > 0 ? normal.Normalized : Vector3.Zero;
 
-    private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle)
+    private static (Vector2 Cell, Vector3 Facing) Classify(Mesh mesh, int[] triangle, float cellSize)
     {
         var centre = mesh.FarMiddles?[triangle[0]] is { X: not float.NaN } middle
             ? middle
             : (mesh.Positions[triangle[0]] + mesh.Positions[triangle[1]] + mesh.Positions[triangle[2]]) / 3;
         return (
-            Vector2.Round(new Vector2(centre.X, centre.Z) / CellSize),
+            Vector2.Round(new Vector2(centre.X, centre.Z) / cellSize),
             Vector3.Round(Direction(mesh, triangle) * FacingSteps)
         );
     }

@@ -202,6 +202,78 @@ public sealed class MeshBuilderTests
     }
 
     /// <summary>A bevelled box a metre across, round the origin.</summary>
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.5f, false)]
+    public void Far_away_a_slim_round_thing_has_half_its_sides_and_loses_no_more_than_the_detail_off_its_outline(
+        float radius,
+        bool halved
+    )
+    {
+        // The corners of eight sides stand 0.044 m out of four round a rod of 0.15 m radius, and 0.15 m round one of 0.5 m.
+        const float Detail = 0.05f;
+        var builder = new MeshBuilder();
+        builder.Cylinder(Vector3.Zero, Vector3.UnitY, radius, Color.White, sides: 8);
+        var mesh = builder.Build("rod");
+
+        var form = builder.FarForm(mesh.Indices, Detail);
+
+        Assert.Equal(halved, form is not null);
+        if (form is not var (corners, middles))
+            return;
+        var far = FarTriangles(mesh, corners);
+        // Four sides, and four triangles at each end; those of the sides that go fold flat and are not counted.
+        Assert.Equal(4 * 2 + 2 * 4, far.Length);
+        // Its corners are its own, so it reaches nowhere that the rod does not, and it misses no more than the detail.
+        Assert.All(mesh.Positions, p => Assert.InRange(far.Min(t => Distance(p, t)), 0, Detail));
+        Assert.All(middles, middle => Assert.InRange(Vector3.Distance(middle, new Vector3(0, 0.5f, 0)), 0, 1e-5f));
+    }
+
+    [Fact]
+    public void A_pair_of_sides_that_is_drawn_only_in_part_keeps_its_form_far_away()
+    {
+        var builder = new MeshBuilder();
+        builder.Cylinder(Vector3.Zero, Vector3.UnitY, 0.15f, Color.White, sides: 8);
+        var mesh = builder.Build("rod");
+        // A wall hides the first triangle of the first side, after the eight of the bottom end.
+        int[] drawn = [.. mesh.Indices[..24], .. mesh.Indices[27..]];
+
+        var (corners, _) = builder.FarForm(drawn, 0.05f)!.Value;
+
+        var far = FarTriangles(new Mesh { Positions = mesh.Positions, Indices = drawn }, corners);
+        // The other half of that side and the whole of the next stay as they are, so that no hole opens between them.
+        Assert.Equal(3 + 3 * 2 + 2 * 4, far.Length);
+        Assert.Equal(drawn[24..33].Select(i => mesh.Positions[i]), far[4..7].SelectMany(t => t));
+    }
+
+    private static Vector3[][] FarTriangles(Mesh mesh, int[] corners) =>
+        [
+            .. mesh
+                .Indices.Chunk(3)
+                .Select(t => t.Select(i => corners[i]).ToArray())
+                .Where(t => t.Distinct().Count() == 3)
+                .Select(t => t.Select(i => mesh.Positions[i]).ToArray()),
+        ];
+
+    private static float Distance(Vector3 point, Vector3[] triangle)
+    {
+        var (a, b, c) = (triangle[0], triangle[1], triangle[2]);
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var height = Vector3.Dot(point - a, normal);
+        var onPlane = point - normal * height;
+        bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
+        if (Inside(a, b) && Inside(b, c) && Inside(c, a))
+            return MathF.Abs(height);
+        return MathF.Min(ToSegment(a, b), MathF.Min(ToSegment(b, c), ToSegment(c, a)));
+
+        float ToSegment(Vector3 from, Vector3 to) =>
+            Vector3.Distance(
+                point,
+                from
+                    + (to - from) * Math.Clamp(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1)
+            );
+    }
+
     private static void Hider(MeshBuilder m) => m.Box(Vector3.Zero, Vector3.One, Color.White, bevel: 0.1f);
 
     private static void OnBone1(MeshBuilder m)

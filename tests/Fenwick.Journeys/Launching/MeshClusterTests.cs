@@ -1,4 +1,5 @@
 using CsCheck;
+using Fenwick.Art.Kit;
 using Fenwick.Desktop.Rendering;
 
 namespace Fenwick.Journeys.Launching;
@@ -157,6 +158,48 @@ public sealed class MeshClusterTests
 
         Assert.Equal(12, seen.Length);
         Assert.All(seen, corner => Assert.Equal(far, corner >= 8));
+    }
+
+    [Fact]
+    public void Far_away_a_round_thing_sends_every_triangle_of_its_far_form_that_faces_the_eye_and_none_folded_flat()
+    {
+        var builder = new MeshBuilder();
+        builder.Cylinder(new(0, -1, 0), new(0, 1, 0), 0.15f, Color.White, sides: 8);
+        var mesh = builder.Build("rod");
+        (mesh.FarCorners, mesh.FarMiddles) = builder.FarForm(mesh.Indices, 0.05f)!.Value;
+        mesh.FarDetail = 0.05f;
+        var clusters = new MeshClusters(mesh, MeshClusters.SmallPartsCell);
+        var farForm = mesh
+            .Indices.Chunk(3)
+            .Select(t => (mesh.FarCorners[t[0]], mesh.FarCorners[t[1]], mesh.FarCorners[t[2]]))
+            .Where(t => t.Item1 != t.Item2 && t.Item2 != t.Item3 && t.Item1 != t.Item3)
+            .ToList();
+
+        MeshClusters.PixelSpan = 1;
+        // From all round, level with the rod, so that the eye sees each side turn towards it and away.
+        for (var yaw = 0; yaw < 360; yaw += 5)
+        {
+            var eye = Quaternion.Euler(0, yaw, 0) * new Vector3(0, 0, -10);
+            var toClip = Matrix4x4.CreateLookToLeftHanded(eye, -eye, Vector3.Up) * Lens;
+            var sent = clusters
+                .Select(toClip, eye, walls: null)
+                .ToArray()
+                .Chunk(3)
+                .Select(t => (t[0], t[1], t[2]))
+                .ToList();
+
+            Assert.All(sent, t => Assert.Contains(t, farForm));
+            Assert.All(
+                farForm.Where(t =>
+                    FacesEye(mesh.Positions[t.Item1], mesh.Positions[t.Item2], mesh.Positions[t.Item3], eye)
+                ),
+                t => Assert.Contains(t, sent)
+            );
+        }
+        MeshClusters.PixelSpan = 0;
+
+        static bool FacesEye(Vector3 a, Vector3 b, Vector3 c, Vector3 eye) =>
+            Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0;
     }
 
     /// <summary>Flat faces all round, turned outwards, with every slope from the equator to the poles.</summary>
