@@ -1,5 +1,3 @@
-using Fenwick.Engine.Particles;
-
 namespace Fenwick.Engine.Drawing;
 
 /// <summary>A soft dark patch on the ground under a figure or a prop, whose origin is at its feet.</summary>
@@ -33,8 +31,7 @@ public sealed class ContactShadow : BatchRenderer
             point + normal * Lift,
             right * Radius,
             Vector3.Cross(right, normal) * Radius,
-            new Color(0.02f, 0.03f, 0.07f, strength),
-            outline: SpriteOutline.Of(Patch.Texture, (1, 1))
+            new Color(0.02f, 0.03f, 0.07f, strength)
         );
     }
 }

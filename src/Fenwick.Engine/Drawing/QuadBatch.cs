@@ -22,9 +22,6 @@ public readonly record struct RibbonPoint(Vector3 Position, float Width, Color C
 /// <summary>Collects unlit world-space triangles for one camera.</summary>
 public sealed class QuadBatch
 {
-    /// <summary>A sprite whose half diagonal is a larger share of its distance than this is drawn in its outline.</summary>
-    private const float FittedAngle = 0.04f;
-
     private BatchVertex[] _vertices = new BatchVertex[4096];
     private int _count;
 
@@ -56,26 +53,10 @@ public sealed class QuadBatch
         Triangle(a, c, d);
     }
 
-    /// <summary>
-    /// A rectangle given by its centre and the vectors from there to its right and top edges. With an
-    /// <paramref name="outline"/> (see <see cref="Particles.SpriteOutline"/>), only the part of it within: the whole
-    /// outline when it is large on screen, else the rectangle round it, which costs no more triangles.
-    /// </summary>
-    public void Quad(
-        Vector3 centre,
-        Vector3 toRight,
-        Vector3 toTop,
-        Color color,
-        UvRegion? region = null,
-        Vector2[]? outline = null
-    )
+    /// <summary>A rectangle given by its centre and the vectors from there to its right and top edges.</summary>
+    public void Quad(Vector3 centre, Vector3 toRight, Vector3 toTop, Color color, UvRegion? region = null)
     {
         var (min, max) = region ?? UvRegion.Whole;
-        if (outline is not null)
-        {
-            Fitted(centre, toRight, toTop, color, new UvRegion(min, max), outline);
-            return;
-        }
         Quad(
             new(centre - toRight + toTop, min, color),
             new(centre + toRight + toTop, new(max.X, min.Y), color),
@@ -85,18 +66,10 @@ public sealed class QuadBatch
     }
 
     /// <summary>A rectangle that faces the camera, turned by <paramref name="degrees"/>.</summary>
-    public void Billboard(
-        Vector3 centre,
-        Vector2 size,
-        Color color,
-        float degrees = 0,
-        UvRegion? region = null,
-        Vector2[]? outline = null
-    )
+    public void Billboard(Vector3 centre, Vector2 size, Color color, float degrees = 0, UvRegion? region = null)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-        var (toRight, toTop) = ((Right * cos + Up * sin) * (size.X / 2), (Up * cos - Right * sin) * (size.Y / 2));
-        Quad(centre, toRight, toTop, color, region, outline);
+        Quad(centre, (Right * cos + Up * sin) * (size.X / 2), (Up * cos - Right * sin) * (size.Y / 2), color, region);
     }
 
     /// <summary>A strip between two points, rolled to face the camera. The texture's left edge is at the tail.</summary>
@@ -143,42 +116,6 @@ public sealed class QuadBatch
             mesh.Uvs?[i] ?? default,
             color * (mesh.Colors?[i] ?? Color.White) * new Color(light, light, light, 1)
         );
-    }
-
-    private void Fitted(Vector3 centre, Vector3 toRight, Vector3 toTop, Color color, UvRegion region, Vector2[] outline)
-    {
-        if (outline.Length < 3)
-            return;
-        // Each corner beyond four is a triangle more for the driver, which pays off only where it spares many pixels.
-        var worth = (toRight + toTop).LengthSquared() > Square(FittedAngle * Vector3.Distance(centre, Eye));
-        if (outline.Length == 4 || !worth)
-        {
-            Vector2 low = outline[0],
-                high = outline[0];
-            foreach (var corner in outline)
-                (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
-            BatchVertex topLeft = Fit(low),
-                bottomRight = Fit(high);
-            Quad(topLeft, Fit(new Vector2(high.X, low.Y)), bottomRight, Fit(new Vector2(low.X, high.Y)));
-            return;
-        }
-        var first = Fit(outline[0]);
-        var last = Fit(outline[1]);
-        for (var i = 2; i < outline.Length; i++)
-        {
-            var next = Fit(outline[i]);
-            Triangle(first, last, next);
-            last = next;
-        }
-
-        BatchVertex Fit(Vector2 at) =>
-            new(
-                centre + toRight * (2 * at.X - 1) + toTop * (1 - 2 * at.Y),
-                region.Min + (region.Max - region.Min) * at,
-                color
-            );
-
-        static float Square(float value) => value * value;
     }
 
     private Vector3 Across(Vector3 at, Vector3 direction)

@@ -138,9 +138,6 @@ public sealed class ParticleSystem : BatchRenderer
     public override void Fill(QuadBatch batch)
     {
         var (style, toWorld, scale) = (Style, ToWorld, DrawScale);
-        // Only billboards are fitted: a streak is too thin to spare much, and a wave may lie on a floor, where other corners
-        // would change which of the two shows.
-        var outline = style.Facing == ParticleFacing.Camera ? SpriteOutline.Of(Material.Texture, style.Sheet) : null;
         int cells = style.Sheet.Columns * style.Sheet.Rows;
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
@@ -185,7 +182,7 @@ public sealed class ParticleSystem : BatchRenderer
             }
             else
             {
-                batch.Billboard(at, new Vector2(size), color, particle.Roll, cell, outline);
+                batch.Billboard(at, new Vector2(size), color, particle.Roll, cell);
             }
         }
     }

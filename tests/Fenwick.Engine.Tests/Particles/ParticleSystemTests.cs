@@ -86,7 +86,6 @@ public sealed class ParticleSystemTests
         Runtime.Step(0.1f);
 
         var batch = new QuadBatch();
-        batch.Begin(new Vector3(0, 0, -1000), Quaternion.Identity);
         system.Fill(batch);
         Assert.Equal((1, triangles * 3), (system.Count, batch.Vertices.Length));
     }
