@@ -71,8 +71,9 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         {
             DrawWorld(framebuffer, width, height);
             // A driver that draws on the processor rasterises what it has been sent on threads of its own once told
-            // to start, so the world fills in while this thread sends the interface.
-            if (_cameras.Count > 0)
+            // to start, so the world fills in while this thread sends the interface; unless the driver sends on a
+            // thread of its own, which hands the frame over in shares as it goes.
+            if (_cameras.Count > 0 && !gpu.HandsOverAsSent)
                 gpu.Gl.Flush();
         }
         _interface.Draw(ui, framebuffer, width, height);

@@ -13,7 +13,7 @@ internal sealed class Gpu
     /// <summary>The setting by which the driver runs the calls on a thread of its own.</summary>
     public const string DriverThreadSetting = "mesa_glthread";
 
-    private const int HandOversApart = 5;
+    private const int HandOversApart = 3;
 
     /// <summary>What one queued call may carry, with room to spare for the call itself.</summary>
     private const int QueuedBytes = 4096 - 64;
@@ -67,6 +67,14 @@ internal sealed class Gpu
     /// that is this one, it happens once, at half, and where the driver sends on a thread of its own, a few times.
     /// </summary>
     private readonly int _handOvers = DriverRunsApart ? HandOversApart : 1;
+
+    /// <summary>
+    /// Whether the frame is handed over a few times as it is sent, the interface's triangles counted with the world's.
+    /// A hand-over of its own just before the interface would then only have the threads wait once more for the
+    /// slowest of them, and the driver's thread keep this one waiting until it has caught up.
+    /// </summary>
+    public bool HandsOverAsSent => _handOvers > 1;
+
     private int _share;
     private int _handedOver;
     private bool _drewWorld = true;
