@@ -64,7 +64,8 @@ public static class SettingsManagers
             MonetizationSettings.CreateAsset(),
             TimerHandlerSettings.CreateAsset(),
             // Chests
-            //
+            ChestContentSettings.CreateAsset(),
+            StoreChestSettings.CreateAsset(),
             // Progression
             PlayerProfileSettings.CreateAsset(),
             MatchRewardSettings.CreateAsset(),

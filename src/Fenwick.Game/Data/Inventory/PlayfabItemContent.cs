@@ -14,7 +14,7 @@ public class PlayfabItemContentPure
 }
 
 /// <summary>One line of a reward: an item, a currency or pass points, and how many.</summary>
-public sealed class PlayfabItemContent : PlayfabItemContentPure
+public class PlayfabItemContent : PlayfabItemContentPure
 {
     public const int HARD_CURRENCY_ORDER = -2;
     public const int SOFT_CURRENCY_ORDER = -1;

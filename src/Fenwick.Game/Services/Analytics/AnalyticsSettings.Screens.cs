@@ -163,7 +163,7 @@ public sealed partial class AnalyticsSettings
         SendScreenEndEvent(
             "chest",
             Clock.Time - _chestInitializeTime,
-            new AnalyticParameter("chest_type", closed.UnlockChestResult.ChestType.ToString())
+            new AnalyticParameter("chest_type", closed.UnlockChestResult.ChestId.ToString())
         );
     }
 

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Economy.Chests;
+namespace Fenwick.Game.Economy.Chests.Content;
 
 /// <summary>The kinds of chest.</summary>
 public enum ChestTypes

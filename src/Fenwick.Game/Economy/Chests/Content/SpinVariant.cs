@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Economy.Chests;
+namespace Fenwick.Game.Economy.Chests.Content;
 
 /// <summary>The daily prize wheels, named as in the catalog.</summary>
 public enum SpinVariant

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Economy.Chests;
+namespace Fenwick.Game.Economy.Chests.Content;
 
 /// <summary>The grades of prize wheel.</summary>
 public enum SpinTypes
