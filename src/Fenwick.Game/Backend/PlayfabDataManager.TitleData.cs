@@ -1,5 +1,6 @@
 namespace Fenwick.Game.Backend;
 
+[ReadsTitleDocument(Keys.TitleData.CustomValues, typeof(TitleCustomData[]))]
 public sealed partial class PlayfabDataManager
 {
     public Dictionary<string, string>? TitleData { get; private set; }

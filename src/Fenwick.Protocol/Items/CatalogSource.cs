@@ -14,6 +14,13 @@ namespace Fenwick.Protocol.Items;
 /// </remarks>
 public static class CatalogSource
 {
+    private static readonly string[] CurveMembers = ["From", "To", "Growth"];
+
+    // A member that no reader knows is most often a mistyped one, which would otherwise be dropped without a word.
+    private static readonly JsonSerializer Strict = JsonSerializer.Create(
+        new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error }
+    );
+
     /// <exception cref="FormatException">An entry is malformed; the message names it.</exception>
     public static List<CatalogItem> Expand(string json)
     {
@@ -52,7 +59,9 @@ public static class CatalogSource
                 counts.Properties().SelectMany(count => Enumerable.Repeat(count.Name, (int)count.Value))
             );
 
-        var item = entry.ToObject<CatalogItem>()!;
+        entry.Remove("For");
+        entry.Remove("Levels");
+        var item = entry.ToObject<CatalogItem>(Strict)!;
         if (item.ItemId == "" || item.ItemClass == "")
             throw new FormatException("it needs an ItemId and an ItemClass.");
         item.ItemId = item.ItemId.Replace("*", idValue);
@@ -67,6 +76,8 @@ public static class CatalogSource
             return;
         }
 
+        if (((JObject)curve).Properties().FirstOrDefault(member => !CurveMembers.Contains(member.Name)) is { } unknown)
+            throw new FormatException($"{key} has \"{unknown.Name}\", but a level curve has only From, To and Growth.");
         var last =
             (int?)data["LVL"] ?? throw new FormatException($"{key} changes by level, so the item needs \"LVL\".");
         var from = (double?)curve["From"] ?? throw new FormatException($"{key} needs \"From\".");

@@ -4,6 +4,10 @@ namespace Fenwick.Protocol.Items;
 
 /// <summary>The next level of an item and its price, worked out from the published catalog.</summary>
 /// <param name="CardItemId">The stack that the cards come from: a kind of points, or the item's own.</param>
+[ReadsCustomData(["Weapon", "ConsumableWeapon", "Armor", "Helmet", "BootArmor", "Character"], "CardItemId")]
+[ReadsCustomData(["Weapon", "ConsumableWeapon", "Armor", "BootArmor", "Character"], "LVL")]
+[ReadsCustomData(["Weapon", "ConsumableWeapon", "Armor", "Character"], "StartLevel", "Rarity")]
+[ReadsCustomData(["BootArmor"], "L{n}HC", "L{n}SC")]
 public sealed record UpgradeQuote(int Level, UpgradePrice Price, string CardItemId)
 {
     private const int LevelsPerRarity = 10;

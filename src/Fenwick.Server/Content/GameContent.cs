@@ -28,7 +28,7 @@ public sealed class GameContent
         RemoteConfig = new(AsTexts(ReadObjects(Path.Combine(folder, "remote-config"))));
         News =
         [
-            .. JsonFiles(Path.Combine(folder, "news")).SelectMany(file => Read(file, WireJson.Read<List<NewsItem>>)),
+            .. JsonFiles(Path.Combine(folder, "news")).SelectMany(file => Read(file, ReadStrictly<List<NewsItem>>)),
         ];
 
         var catalog = Path.Combine(folder, "catalog");
@@ -65,6 +65,15 @@ public sealed class GameContent
         TitleData.TryGetValue(key, out var json)
             ? (T)_parsed.GetOrAdd((json, typeof(T)), entry => WireJson.Read<T>(entry.Json))
             : null;
+
+    // What the operator mistypes is refused here, rather than left out of what players see.
+    private static T ReadStrictly<T>(string json)
+    {
+        var settings = WireJson.NewSettings();
+        settings.MissingMemberHandling = MissingMemberHandling.Error;
+        return JsonConvert.DeserializeObject<T>(json, settings)
+            ?? throw new JsonSerializationException("The text is empty.");
+    }
 
     private static IEnumerable<string> JsonFiles(string folder) =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal) : [];

@@ -1,6 +1,15 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
+
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A catalog item whose levels are priced by its rarity.</summary>
+[ReadsCustomData(
+    [ItemClass.Weapon, ItemClass.ConsumableWeapon, ItemClass.Armor, ItemClass.Character],
+    Keys.CatalogCustomData.Characters.StartLevel,
+    Keys.CatalogCustomData.TotalLevelCount,
+    Keys.CatalogCustomData.Characters.Rarity,
+    Keys.CatalogCustomData.Requirements.RequiredLeague
+)]
 public abstract class AbstractCatalogUpgradableItemData<TItemData>
     : AbstractCatalogItemData,
         ISpecialItemUpgradePointCatalog

@@ -1,6 +1,12 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
+
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A level that takes its price from the upgrade table and its abilities from the level below.</summary>
+[ReadsCustomData(
+    [ItemClass.Weapon, ItemClass.ConsumableWeapon, ItemClass.Armor, ItemClass.Character],
+    Keys.CatalogCustomData.Requirements.RequiredSubscription
+)]
 public abstract class AbstractUpgradableItemLevelData<TCatalogItemData, TItemData> : ItemLevelData
     where TCatalogItemData : AbstractCatalogUpgradableItemData<TItemData>
     where TItemData : IOfferableItem, ISpecialtemUpgradePointData

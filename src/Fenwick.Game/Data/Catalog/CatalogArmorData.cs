@@ -1,8 +1,16 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A piece of armour at each of its levels.</summary>
+[ReadsCustomData(
+    [ItemClass.Armor],
+    Key.Damage,
+    CatalogValues.EachLevel + Key.HealthIncrease,
+    CatalogValues.EachLevel + Key.Health,
+    CatalogValues.EachLevel + Key.MovementSpeed
+)]
 public sealed class CatalogArmorData : AbstractCatalogUpgradableItemData<ArmorData>
 {
     public CatalogArmorData(

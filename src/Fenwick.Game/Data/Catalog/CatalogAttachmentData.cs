@@ -1,8 +1,25 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>An attachment of one weapon. Its stats are factors, except for the two that add rounds.</summary>
+[ReadsCustomData(
+    [ItemClass.Attachment],
+    Key.Requirements.ATTRequiredWeaponLevel,
+    Key.Damage,
+    Key.MovementSpeed,
+    Key.FireRateInSeconds,
+    Key.AmmoPerClip,
+    Key.MaxAmmo,
+    Key.Accuracy,
+    Key.ReloadTime,
+    Key.Range,
+    Key.RangeModifier,
+    Key.AutoFireExtraDelay,
+    Key.ScopedAutoFireExtraDelay,
+    Key.Control
+)]
 public sealed class CatalogAttachmentData : AbstractCatalogItemData
 {
     public CatalogAttachmentData(

@@ -1,8 +1,17 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A pair of boots at each of its levels. Boots carry their own prices and need no cards.</summary>
+[ReadsCustomData(
+    [ItemClass.BootArmor],
+    Key.HealthIncrease,
+    CatalogValues.EachLevel + Key.HardCurrencyLevelPrice,
+    CatalogValues.EachLevel + Key.SoftCurrencyLevelPrice,
+    CatalogValues.EachLevel + Key.Health,
+    CatalogValues.EachLevel + Key.MovementSpeed
+)]
 public sealed class CatalogBootData : AbstractCatalogItemData, ISpecialItemUpgradePointCatalog
 {
     public CatalogBootData(

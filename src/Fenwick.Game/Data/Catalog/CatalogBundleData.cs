@@ -1,3 +1,5 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
+
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A catalog item that stands for other items and for currencies.</summary>
@@ -40,6 +42,12 @@ public class CatalogBundleData(string bundleId, List<string>? itemIdList, Dictio
 }
 
 /// <summary>What a band of ranks on a leaderboard wins.</summary>
+[ReadsCustomData(
+    [ItemClass.PrizeTable],
+    Keys.CatalogCustomData.LeaderboardPrizeBundle.Statistic,
+    Keys.CatalogCustomData.LeaderboardPrizeBundle.RankFrom,
+    Keys.CatalogCustomData.LeaderboardPrizeBundle.RankTo
+)]
 public sealed class CatalogLeaderboardPrizeBundleData(
     string bundleId,
     List<string>? itemIdList,

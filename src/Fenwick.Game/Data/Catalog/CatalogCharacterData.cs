@@ -1,8 +1,26 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData.Characters;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A character at each of its levels, and one beyond the last.</summary>
+[ReadsCustomData(
+    [ItemClass.Character],
+    CatalogValues.EachLevel + Key.CharacterHealthIncrease,
+    CatalogValues.EachLevel + Key.CharacterHealthStats,
+    CatalogValues.EachLevel + Key.CharacterMovementSpeedStats,
+    CatalogValues.EachLevel + Key.CharacterAimSpeedStats,
+    CatalogValues.EachLevel + Key.CharacterClipCapacityStats,
+    CatalogValues.EachLevel + Key.CharacterBulletDamageReduceStats,
+    CatalogValues.EachLevel + Key.CharacterMeleeDamageReduceStats,
+    CatalogValues.EachLevel + Key.CharacterExplosiveDamageReduceStats,
+    CatalogValues.EachLevel + Key.CharacterBulletSpreadReduceStats,
+    CatalogValues.EachLevel + Key.CharacterFireRateStats,
+    CatalogValues.EachLevel + Key.CharacterReloadSpeedStats,
+    CatalogValues.EachLevel + Key.CharacterHealthRegen,
+    CatalogValues.EachLevel + Key.CharacterSkillTickRate,
+    CatalogValues.EachLevel + Key.CharacterSkillCooldown
+)]
 public sealed class CatalogCharacterData : AbstractCatalogUpgradableItemData<CharacterData>
 {
     public CatalogCharacterData(

@@ -1,8 +1,16 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A helmet. It has one level, bought at the catalog item's own price.</summary>
+[ReadsCustomData(
+    [ItemClass.Helmet],
+    Key.Characters.StartLevel,
+    CatalogValues.EachLevel + Key.Health,
+    CatalogValues.EachLevel + Key.HeadshotDamageReducer,
+    CatalogValues.EachLevel + Key.MovementSpeed
+)]
 public sealed class CatalogHelmetData : AbstractCatalogItemData, ISpecialItemUpgradePointCatalog
 {
     public CatalogHelmetData(

@@ -1,8 +1,21 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData.Perks;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A perk: factors on a player's values for one match.</summary>
+[ReadsCustomData(
+    [ItemClass.Perk],
+    Key.HealthModifier,
+    Key.DamageModifier,
+    Key.AccuracyModifier,
+    Key.FireRateModifier,
+    Key.SpeedModifier,
+    Key.TakenDamageModifier,
+    Key.ReloadTimeModifier,
+    Key.SpreadModifier,
+    Key.Heal
+)]
 public sealed class CatalogPerkData(string itemId, PerkData perkData, Dictionary<string, object>? data)
     : IConsumableData
 {

@@ -1,8 +1,16 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>The bonuses of a skin: factors for the match, and the same as percentages in the list for menus.</summary>
+[ReadsCustomData(
+    [ItemClass.WeaponSkin, ItemClass.GloveSkin],
+    Key.Damage,
+    Key.FireRateInSeconds,
+    Key.Accuracy,
+    Key.Range
+)]
 public abstract class CatalogSkinData(string itemId, string displayName, Dictionary<string, object>? data, int statKey)
     : AbstractCatalogItemData(itemId, displayName, null),
         IStatsHolder

@@ -8,6 +8,9 @@ public static class CatalogValues
     /// <summary>What a requirement key holds when it does not apply.</summary>
     private const string Absent = "-";
 
+    /// <summary>Stands before a key that each level has a value of, as in "L{n}Dmg".</summary>
+    public const string EachLevel = Keys.CatalogCustomData.LevelPrefix + KeyPattern.Number;
+
     public const int DefaultLevelCount = 100;
     public const int LevelsPerStar = 10;
 

@@ -1,8 +1,34 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData;
 
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A weapon, consumable or gadget at each of its levels, and one beyond the last.</summary>
+[ReadsCustomData(
+    [ItemClass.Weapon, ItemClass.ConsumableWeapon],
+    Key.SpecialWeapons.TierDmgIncrease,
+    Key.SpecialWeapons.DmgIncrease,
+    Key.SpecialWeapons.TierFiraRateIncrease,
+    CatalogValues.EachLevel + Key.Damage,
+    CatalogValues.EachLevel + Key.HealthIncrease,
+    CatalogValues.EachLevel + Key.Health,
+    CatalogValues.EachLevel + Key.FireRateInSeconds,
+    CatalogValues.EachLevel + Key.DeployTime,
+    CatalogValues.EachLevel + Key.ReloadTime,
+    CatalogValues.EachLevel + Key.AmmoPerClip,
+    CatalogValues.EachLevel + Key.MaxAmmo,
+    CatalogValues.EachLevel + Key.Range,
+    CatalogValues.EachLevel + Key.RangeModifier,
+    CatalogValues.EachLevel + Key.Spread,
+    CatalogValues.EachLevel + Key.MovementSpeed,
+    CatalogValues.EachLevel + Key.AutoFireExtraDelay,
+    CatalogValues.EachLevel + Key.ScopedAutoFireExtraDelay,
+    CatalogValues.EachLevel + Key.AimAssistMultiplier,
+    CatalogValues.EachLevel + Key.Control,
+    CatalogValues.EachLevel + Key.Penetration,
+    CatalogValues.EachLevel + Key.RageDamageReduction,
+    CatalogValues.EachLevel + Key.RageSpeedBoost
+)]
 public sealed partial class CatalogWeaponData : AbstractCatalogUpgradableItemData<WeaponData>
 {
     public CatalogWeaponData(

@@ -1,6 +1,15 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
+
 namespace Fenwick.Game.Data.Catalog;
 
 /// <summary>A weapon skin and the fragments that unlock it.</summary>
+[ReadsCustomData(
+    [ItemClass.WeaponSkin],
+    Keys.CatalogSkinIdCustomData.TotalLevelCount,
+    CatalogValues.EachLevel + Keys.CatalogSkinIdCustomData.Price,
+    CatalogValues.EachLevel + Keys.CatalogSkinIdCustomData.UnitPrice,
+    CatalogValues.EachLevel + Keys.CatalogSkinIdCustomData.NextLevelFragmentCount
+)]
 public sealed class CatalogWeaponSkinData : CatalogSkinData
 {
     private const int SpecialWeaponFragmentFactor = 10;

@@ -1,7 +1,24 @@
 using static Fenwick.Game.Backend.Keys.CatalogCustomData.Ability;
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 
 namespace Fenwick.Game.Data.Inventory;
 
+[ReadsCustomData(
+    [ItemClass.Weapon, ItemClass.ConsumableWeapon, ItemClass.Armor, ItemClass.Helmet, ItemClass.Character],
+    AbilityType,
+    ActiveAbilityType,
+    ActiveAbilityItemId,
+    CatalogValues.EachLevel + AbilityValue,
+    CatalogValues.EachLevel + AbilityValue2,
+    CatalogValues.EachLevel + AbilityTime,
+    CatalogValues.EachLevel + AbilityRange,
+    CatalogValues.EachLevel + AbilityStack,
+    CatalogValues.EachLevel + AbilityChance,
+    CatalogValues.EachLevel + AbilityGravity,
+    CatalogValues.EachLevel + ActiveAbilityTime,
+    CatalogValues.EachLevel + ActiveAbilityFillTarget,
+    CatalogValues.EachLevel + ActiveAbilityItemId
+)]
 public static partial class PlayerInventoryHelper
 {
     /// <summary>Gives a level the passive and the active ability that its catalog item names.</summary>

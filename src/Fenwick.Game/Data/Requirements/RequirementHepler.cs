@@ -1,8 +1,26 @@
+using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 using Key = Fenwick.Game.Backend.Keys.CatalogCustomData.Requirements;
 
 namespace Fenwick.Game.Data.Requirements;
 
 /// <summary>Builds requirement lists and answers questions about them.</summary>
+[ReadsCustomData(
+    [
+        ItemClass.Weapon,
+        ItemClass.ConsumableWeapon,
+        ItemClass.Armor,
+        ItemClass.Helmet,
+        ItemClass.BootArmor,
+        ItemClass.Character,
+        ItemClass.Attachment,
+    ],
+    Key.ATTRequiredWeaponLevel,
+    Key.OnlyFromLuckyLoons,
+    Key.OnlyFromCardGame,
+    Key.OnlyFromEvent,
+    Key.RequiredLeague,
+    Key.RequiredSubscription
+)]
 public static class RequirementHepler
 {
     /// <summary>What stands between the player and buying an item.</summary>

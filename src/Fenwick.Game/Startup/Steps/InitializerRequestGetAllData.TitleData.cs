@@ -1,5 +1,21 @@
 namespace Fenwick.Game.Startup.Steps;
 
+[ReadsTitleDocument(Keys.TitleData.ABTestSystem, typeof(ABTestSystem))]
+[ReadsTitleDocument(Keys.TitleData.NetworkLobbySettings, typeof(NetworkLobbySettingsForJson[]))]
+[ReadsTitleDocument("v0.310_EloSettings_{n}", typeof(EloSettingsForJson))]
+[ReadsTitleDocument(Keys.TitleData.SubscriberBenefits, typeof(SubscriberBenefits))]
+[ReadsTitleDocument(Keys.TitleData.MatchEndRewards, typeof(MatchEndRewardsForJson))]
+[ReadsTitleDocument("v0.6_GameModeSettings_{n}", typeof(GameModeSettingsRemoteData))]
+[ReadsTitleDocument("v0.2_TutorialAIData_{n}", typeof(TutorialMatchRemoteData))]
+[ReadsTitleDocument("v0.4_MatchmakingAIData_{n}", typeof(MatchmakingAIRemoteData))]
+[ReadsTitleDocument("v0.310_SpecialMatchmakingAIData_{n}", typeof(SpecialMatchmakingAIRemoteData))]
+[ReadsTitleDocument("v0.300_ControllingData_{n}", typeof(ControllingData))]
+[ReadsTitleDocument(Keys.TitleData.CampaingBaseData, typeof(Dictionary<string, CampaingBaseData>))]
+[ReadsTitleDocument(Keys.TitleData.DebugSettingsData, typeof(DebugSettingsData))]
+[ReadsTitleDocument("v0.700_MonetizationSettings_{n}", typeof(MonetizationSettingsData))]
+[ReadsTitleDocument("v0.350_ItemUpgradePointSettings_{n}", typeof(UpgradeSettingsData))]
+[ReadsTitleDocument("v0.510_LeagueSettings_{n}", typeof(Dictionary<LeagueTypes, LeagueData>))]
+[ReadsTitleDocument(Keys.TitleData.LevelBaseContent, typeof(Dictionary<string, LevelBaseContentData[]>))]
 public sealed partial class InitializerRequestGetAllData
 {
     /// <summary>Hands each document to the manager that it configures. One that is missing or broken leaves its manager as it is.</summary>

@@ -1,6 +1,7 @@
 namespace Fenwick.Server.Functions.Economy;
 
 /// <summary>Grants a character won in the card game, or raises him, within his first and last level.</summary>
+[ReadsCustomData(["Character"], "StartLevel", "LVL")]
 internal sealed class RequestUnlockCharacter : CloudFunction<RequestUnlockCharacter.Arguments>
 {
     public sealed record Arguments(string ItemId, int UpgradeLevelAmount);

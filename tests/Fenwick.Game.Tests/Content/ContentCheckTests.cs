@@ -1,0 +1,111 @@
+using Xunit.Abstractions;
+
+namespace Fenwick.Game.Tests.Content;
+
+/// <summary>Holds every file of content/ against the code that reads it.</summary>
+public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
+{
+    private static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    private static HashSet<string> Defined() =>
+        [
+            .. Registry.AllWeaponData.Select(item => $"{item.ID}"),
+            .. Registry.AllArmorData.Select(item => $"{item.ID}"),
+            .. Registry.AllHelmetData.Select(item => $"{item.ID}"),
+            .. Registry.AllBootData.Select(item => $"{item.ID}"),
+            .. Registry.AllCharacterData.Select(item => $"{item.ID}"),
+            .. Registry.AllGloveData.Select(glove => $"{glove.ID}"),
+            .. Registry.AllSkinData.Where(skin => !skin.IsDefault).Select(skin => skin.RedDotUniqueId),
+            .. Registry.AllGloveSkinData.Select(skin => skin.RedDotUniqueId),
+            .. Registry.AllAttachmentData.Select(part => $"att_{part.Weapon.ID}_{part.ID}"),
+            .. Registry.AllPerkData.Select(perk => $"perk_{perk.Id}"),
+            .. Registry.AllSprayData.Select(spray => $"spray_{spray.Id}"),
+        ];
+
+    [Fact]
+    public void The_shipped_content_passes_every_check()
+    {
+        var check = ContentCheck.Run(ShippedFolder, Defined());
+        check.Notes.ForEach(output.WriteLine);
+        Assert.True(check.Problems.Count == 0, string.Join('\n', check.Problems));
+    }
+
+    [Theory]
+    [InlineData(
+        "catalog/weapons.json",
+        "\"RequiredLeague\": \"League_1\"",
+        "\"RequireLeague\": \"League_1\"",
+        "\"2\"",
+        "\"RequireLeague\""
+    )]
+    [InlineData(
+        "catalog/weapons.json",
+        "\"DisplayName\": \"Kestrel\"",
+        "\"DisplayNme\": \"Kestrel\"",
+        "\"2\"",
+        "'DisplayNme'"
+    )]
+    [InlineData("catalog/weapons.json", "\"From\": 205, \"Growth\"", "\"From\": 205, \"Grow\"", "\"9\"", "\"Grow\"")]
+    [InlineData("catalog/supplies.json", "\"9\": 1, \"19\": 1", "\"99\": 1, \"19\": 1", "\"InitialPlayer\"", "\"99\"")]
+    [InlineData(
+        "title/leagues.json",
+        "\"leagueWinPointIncrease\"",
+        "\"leagueWinPointIncrese\"",
+        "\"v0.510_LeagueSettings_1\"",
+        "\"League_0.leagueWinPointIncrese\""
+    )]
+    [InlineData(
+        "title/offers.json",
+        "MonetizationSettings_1",
+        "MonetisationSettings_1",
+        "\"v0.700_MonetisationSettings_1\"",
+        "nothing reads"
+    )]
+    [InlineData("news/welcome.json", "\"Body\"", "\"Bdy\"", "news", "Bdy")]
+    [InlineData("bindings.json", "\"invertMouseY\"", "\"invertMouse\"", "key bindings", "invertMouse")]
+    [InlineData(
+        "locales/en/account.json",
+        "\"FW_Account/Level\"",
+        "\"FW_Account/Levle\"",
+        "PlayerAccountDetailsUIItem.cs",
+        "\"FW_Account/Level\""
+    )]
+    public void A_typo_in_a_copy_is_named_by_its_file_its_entry_and_its_key(
+        string file,
+        string written,
+        string typo,
+        string entry,
+        string key
+    )
+    {
+        var copy = Directory.CreateTempSubdirectory("content-");
+        try
+        {
+            CopyFolder(ShippedFolder, copy.FullName);
+            var path = Path.Combine(copy.FullName, file);
+            var text = File.ReadAllText(path);
+            Assert.Contains(written, text);
+            File.WriteAllText(path, text.Replace(written, typo));
+
+            var problems = ContentCheck.Run(copy.FullName, Defined()).Problems;
+
+            var named = file.StartsWith("locales/", StringComparison.Ordinal) ? "locales/en" : file;
+            Assert.True(
+                problems.Any(problem => problem.Contains(named) && problem.Contains(entry) && problem.Contains(key)),
+                string.Join('\n', problems)
+            );
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+}
