@@ -79,6 +79,7 @@ public static class SettingsManagers
             MainMenuFlowSettings.CreateAsset(),
             LevelBaseContentSettings.CreateAsset(),
             RankSettings.CreateAsset(),
+            RedDotSettings.CreateAsset(),
             // Arsenal
             WeaponSkinSettings.CreateAsset(),
             // Tutorial

@@ -30,7 +30,7 @@ public static class StartupTrees
             new InitializerRemoteConfig(),
             new InitializerFacebook(),
             new InitializerRequestRegisterNotification(),
-            // TODO(Menu/RedDots): InitializerRedDot.
+            new InitializerRedDot(),
             // TODO(Economy/Chests): the timed items' step.
             new InitializerTutorial()
         );

@@ -66,7 +66,7 @@ public sealed partial class PlayfabLocalLayer
         var currency = payment == UpgradePayment.Free ? CurrencyTypes.None : item.UpgradeCurrencyType;
         AnnounceUpgrade(item, upgraded.Level, currency, price);
         ReportUpgrade(item, upgraded.Level, currency, price, instantUpgrade);
-        // TODO(Menu/RedDots): RedDotSettings.RefreshUpgradeDots.
+        RedDotSettings.Instance.RefreshUpgradeDots();
         return UpgradeResult.Success;
     }
 

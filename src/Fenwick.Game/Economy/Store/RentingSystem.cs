@@ -13,4 +13,6 @@ public sealed partial class RentingSystem : AbstractScriptableManager<RentingSys
 public sealed class RentData
 {
     public bool RentEnabled { get; set; }
+    public bool RentReady { get; set; }
+    public string ItemId { get; set; } = "";
 }

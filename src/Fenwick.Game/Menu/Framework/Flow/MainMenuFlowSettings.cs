@@ -120,7 +120,7 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
 
         // TODO(Social/Lobby): open LobbyWindow while the player is in a party lobby.
         // TODO(Menu/Arsenal): once in 24 hours ("LastDateTimeWeaponsWindowOpened"), after the tutorial, open ArsenalWindow.
-        // TODO(Menu/RedDots): update the red dots with force.
+        RedDotSettings.Instance.UpdateDots(forced: true);
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
     }
 

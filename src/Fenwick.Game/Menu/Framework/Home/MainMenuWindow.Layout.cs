@@ -34,11 +34,13 @@ public sealed partial class MainMenuWindow
             )
             .Gap(8);
 
-    private static Button Entry(string text, Sprite icon, Action onClick) =>
+    /// <param name="dots">What counts towards the entry's red dot: the reasons to go there.</param>
+    private static Button Entry(string text, Sprite icon, Action onClick, params RedDotMainCategory[] dots) =>
         Ui.Row(
                 Ui.Icon(icon, 36, Palette.Quiet),
                 Ui.Heading(text).Grow(),
-                Ui.Icon(Icons.ChevronRight, 22, Palette.Faint)
+                Ui.Icon(Icons.ChevronRight, 22, Palette.Faint),
+                dots.Length > 0 ? RedDot.Build(dots) : null
             )
             .Gap(20)
             .Pad(24, 0)

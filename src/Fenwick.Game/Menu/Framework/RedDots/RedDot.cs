@@ -1,0 +1,132 @@
+namespace Fenwick.Game.Menu.Framework.RedDots;
+
+/// <summary>
+/// Shows how many unseen reasons its categories hold, on a button, a tab or a card. It may mark them seen when a
+/// button is pressed, or once it has been on screen; then it hides its dot when its window closes.
+/// </summary>
+public partial class RedDot : Component
+{
+    private const float SeenCheckSeconds = 1;
+    private const float PopSeconds = 0.3f;
+    private const float PopScale = 0.35f;
+    private const int MostShown = 9;
+
+    private IDisposable? _windowChanges;
+    private bool _setSeen;
+    private Button? _setSeenButton;
+    private bool _setSeenOnSeen;
+    private UiRect? _seenRect;
+    private bool _seen;
+
+    public RedDotMainCategory[] RedDotCategory { get; set; } = [];
+
+    /// <summary>When set, only the entries of this name count.</summary>
+    public string NameFilter { get; set; } = "";
+
+    /// <summary>The dot, shown while there is anything to count.</summary>
+    public SceneObject? ObjectToDeactive { get; set; }
+
+    /// <summary>Shown while there is nothing.</summary>
+    public SceneObject? ObjectToActive { get; set; }
+
+    public int Count { get; private set; }
+
+    private static RedDotSettings Registry => RedDotSettings.Instance;
+
+    public virtual void UpdateDot()
+    {
+        var count = RedDotCategory.Sum(category =>
+            Registry.DotDictionary.GetValueOrDefault(category) is { } data
+                ? string.IsNullOrEmpty(NameFilter)
+                    ? data.GetUnseenReddotCount()
+                    : data.GetUnseenReddotCount(NameFilter)
+                : 0
+        );
+        // TODO(Economy/Chests): each record of _timedItemData adds its AvaibleCollectCount, unless
+        // _hideForVTDVerifiedUsers is set and AdsToBuyButton.VTDVerified holds.
+        if (ObjectToDeactive is null)
+            return;
+        if (count == Count)
+        {
+            ShowDot(count > 0);
+            return;
+        }
+        Count = count;
+        Routine.StopOwnedBy(this);
+        if (_setSeenOnSeen && _seenRect is not null && count > 0)
+            Routine.Start(SetSeenOnSeenControlCoroutine(), owner: this);
+        else
+            ShowDot(count > 0);
+        ObjectToActive?.SetActive(count == 0);
+    }
+
+    /// <summary>Hides the dot and marks every entry of its categories seen, whatever the filter.</summary>
+    public void SetSeen()
+    {
+        ObjectToDeactive?.SetActive(false);
+        foreach (var category in RedDotCategory)
+        foreach (var entry in Registry.DotDictionary.GetValueOrDefault(category)?.Items ?? [])
+            entry.IsSeen = true;
+    }
+
+    protected override void OnCreate()
+    {
+        // TODO(Economy/Chests): with records in _timedItemData, the broker's EventTimedItemCollect runs UpdateDot.
+        if (_setSeen && _setSeenButton is not null)
+            _setSeenButton.Clicked.Add(SetSeen);
+    }
+
+    protected override void OnEnable()
+    {
+        Registry.RegisterVisualDot(this);
+        _windowChanges = EventManager.Subscribe<EventMainMenuWindowChange>(change =>
+        {
+            if (change.WindowState == WindowStates.Opened)
+                UpdateDot();
+        });
+        UpdateDot();
+    }
+
+    protected override void OnDisable()
+    {
+        if (RedDotSettings.IsLoaded)
+            Registry.UnregisterVisualDot(this);
+        _windowChanges?.Dispose();
+        if (_seen)
+            SetSeen();
+    }
+
+    protected override void OnDestroy()
+    {
+        _setSeenButton?.Clicked.Remove(SetSeen);
+        Routine.StopOwnedBy(this);
+    }
+
+    private void ShowDot(bool shown)
+    {
+        if (ObjectToDeactive is not { } dot)
+            return;
+        if (dot.Get<Badge>() is { } badge)
+            badge.Text = Count > MostShown ? $"{MostShown}+" : $"{Count}";
+        if (shown == dot.ActiveSelf)
+            return;
+        dot.SetActive(shown);
+        if (shown)
+            Tween.PunchScale(dot.Transform, PopScale, PopSeconds);
+    }
+
+    private IEnumerable<Wait> SetSeenOnSeenControlCoroutine()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SeenCheckSeconds);
+            if (!_seenRect!.IsVisibleFromCamera())
+                continue;
+            _seen = true;
+            foreach (var category in RedDotCategory)
+            foreach (var entry in Registry.DotDictionary.GetValueOrDefault(category)?.Items ?? [])
+                entry.IsSeen = true;
+            yield break;
+        }
+    }
+}

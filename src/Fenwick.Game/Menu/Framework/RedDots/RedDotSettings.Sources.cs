@@ -1,0 +1,285 @@
+namespace Fenwick.Game.Menu.Framework.RedDots;
+
+/// <summary>
+/// What each category holds. The upgrade dots carry the menu's main nudge: an item shows one once the player has the
+/// cards for its next level or, having paid before, the hard currency to upgrade it at once.
+/// </summary>
+public sealed partial class RedDotSettings
+{
+    private CompositeDisposable _clanChatDisposable = [];
+
+    private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
+
+    public void RefreshUpgradeDots()
+    {
+        ClearAvaibleItemIdSave(MainMenuFlowSettings.REDDOT_BUY_UPGRADE_OFFER_CATEGORY);
+        ClearAvaibleItemIdSave(MainMenuFlowSettings.REDDOT_UPGRADE_OFFER_CATEGORY);
+        UpdateWeaponUpgradeDot();
+        UpdateWeaponUnlockDot();
+        UpdateArmorUpgradeDot();
+        UpdateArmorUnlockDot();
+        UpdateCharacterUpgradeDot();
+        UpdateCharacterUnlockDot();
+        UpdateLivingDots();
+    }
+
+    /// <summary>A dot while any skin that is not a subscriber's has fragments to spare.</summary>
+    public void UpdateDismantleDot()
+    {
+        Clear(RedDotMainCategory.Dismantle);
+        if (
+            Layer
+                .WeaponSkins.Values.SelectMany(skins => skins.Values)
+                .Any(skin =>
+                    skin.Level != 0
+                    && skin.CurrentFragmentCount > 0
+                    && skin.CatalogSkin.WeaponSkinData.ItemRarity != ItemRarity.Subscription
+                )
+        )
+            Append(RedDotMainCategory.Dismantle, "1");
+    }
+
+    private void RegisterSources()
+    {
+        Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
+        Handle<EventPlayfabPurchaseComplete>(OnPlayfabPurchaseComplete);
+        Handle<EventFriendsDataUpdate>(OnFriendsDataUpdate);
+        Handle<EventPurchaseCompleted>(_ => UpdateDots(forced: false));
+        Handle<EventFreeRewardCollected>(_ => UpdateLivingDots());
+        Handle<EventChestAnimationWatch>(OnChestAnimationWatched);
+        // TODO(Progression/Missions): EventMissionProgressUpdate and EventMissionRewardCollect start LateUpdateMissions, a
+        // routine that waits a frame, then runs UpdateMissionDot and UpdateLivingDots.
+        // TODO(Progression/Pass): EventMilestonePassUpdate runs MilestoneControl.
+        // TODO(Social/Clans): the broker's EventClanDataUpdate and EventLocalPlayerClanInvitationUpdate.
+        MessageBroker.Subscribe<EventLocalPlayerClanSet>(_ => OnLocalPlayerClanSet()).AddTo(Compositedisposable);
+    }
+
+    private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate update)
+    {
+        if (update.UpdateType == PlayfabLocalLayerUpdateTypes.Campaign)
+            return;
+        UpdateDots(forced: false);
+        Run(WaitForLivingDotsUpdate());
+    }
+
+    private void OnChestAnimationWatched(EventChestAnimationWatch _)
+    {
+        UpdateChestDot();
+        UpdateDismantleDot();
+        SaveReddotData();
+    }
+
+    private IEnumerable<Wait> WaitForLivingDotsUpdate()
+    {
+        yield return Wait.Frame;
+        UpdateLivingDots();
+    }
+
+    private void UpdateWeaponUpgradeDot()
+    {
+        var (weapons, consumables) = OwnedWeaponsByKind(bought: true);
+        var equipped = Layer.EquippedWeapons.Values.ToHashSet();
+        AddReddotsForUpgradableItemUpgrade(weapons, RedDotMainCategory.WeaponUpgrade);
+        AddReddotsForUpgradableItemUpgrade(
+            weapons.Where(weapon => equipped.Contains(weapon.GlobalID)),
+            RedDotMainCategory.EquippedWeaponUpgrade
+        );
+        AddReddotsForUpgradableItemUpgrade(consumables, RedDotMainCategory.ConsumableWeaponUpgrade);
+        AddReddotsForUpgradableItemUpgrade(
+            consumables.Where(weapon => equipped.Contains(weapon.GlobalID)),
+            RedDotMainCategory.EquippedConsumableWeaponUpgrade
+        );
+    }
+
+    private void UpdateWeaponUnlockDot()
+    {
+        var (weapons, consumables) = OwnedWeaponsByKind(bought: false);
+        AddReddotsForUpgradableItemUnlock(weapons, RedDotMainCategory.WeaponUnlock);
+        AddReddotsForUpgradableItemUnlock(consumables, RedDotMainCategory.ConsumableWeaponUnlock);
+    }
+
+    private static (List<PlayerWeaponItem> Weapons, List<PlayerWeaponItem> Consumables) OwnedWeaponsByKind(bool bought)
+    {
+        var shown = Layer
+            .Weapons.Values.Where(weapon => weapon.WeaponData.ShowInWeaponsWindow && (!bought || weapon.IsBought))
+            .ToList();
+        return (
+            shown.FindAll(weapon => !weapon.WeaponData.IsConsumable),
+            shown.FindAll(weapon => weapon.WeaponData.IsConsumable)
+        );
+    }
+
+    private static List<IUpgradableItem> Armour() =>
+        [.. InventorySettings.Instance.AllArmorData.Reverse().Select(armour => armour.PlayerItem)];
+
+    private static List<IUpgradableItem> Characters() =>
+        [.. InventorySettings.Instance.AllCharacterData.Reverse().Select(character => character.PlayerItem)];
+
+    private void UpdateArmorUpgradeDot()
+    {
+        var equipped = Layer.EquippedArmorIdDic.Values.ToHashSet();
+        var armour = Armour();
+        AddReddotsForUpgradableItemUpgrade(armour, RedDotMainCategory.ArmorUpgrade);
+        AddReddotsForUpgradableItemUpgrade(
+            armour.Where(item => equipped.Contains(item.GlobalID)),
+            RedDotMainCategory.EquippedArmorUpgrade
+        );
+    }
+
+    private void UpdateArmorUnlockDot() => AddReddotsForUpgradableItemUnlock(Armour(), RedDotMainCategory.ArmorUnlock);
+
+    private void UpdateCharacterUpgradeDot()
+    {
+        AddReddotsForUpgradableItemUpgrade(Characters(), RedDotMainCategory.CharacterUpgrade);
+        AddReddotsForUpgradableItemUpgrade(
+            [Layer.GetEquippedCharacter(inMatch: false)],
+            RedDotMainCategory.EquippedCharacterUpgrade
+        );
+    }
+
+    private void UpdateCharacterUnlockDot() =>
+        AddReddotsForUpgradableItemUnlock(Characters(), RedDotMainCategory.CharacterUnlock);
+
+    private void AddReddotsForUpgradableItemUpgrade(IEnumerable<IUpgradableItem> items, RedDotMainCategory category)
+    {
+        Clear(category);
+        foreach (var item in items)
+        {
+            if (item.Level >= item.MaxLevel || item.Level == 0 || !item.AllRequirementsCompletedNextLevel)
+                continue;
+            // One use of the stack is the item itself.
+            if (CanPayForNextLevel(item, CardsHeld(item) - 1))
+                Add([category], DotName(item), item);
+        }
+    }
+
+    private void AddReddotsForUpgradableItemUnlock(IEnumerable<IUpgradableItem> items, RedDotMainCategory category)
+    {
+        Clear(category);
+        foreach (var item in items)
+            if (!item.IsBought && item.AllRequirementsCompletedNextLevel && CanPayForNextLevel(item, CardsHeld(item)))
+                Add([category], DotName(item), item);
+    }
+
+    private static int CardsHeld(IUpgradableItem item) => Layer.GetItem(item.GlobalID.ToString()).RemainingUses ?? 0;
+
+    private static string DotName(IUpgradableItem item) =>
+        Utility.GetCombinedUnderdashString(item.GlobalID.ToString(), item.Level.ToString());
+
+    /// <summary>The currency price of the level plays no part: a player short of it still has a reason to look.</summary>
+    private static bool CanPayForNextLevel(IUpgradableItem item, int cards)
+    {
+        var enoughCards = cards >= item.UpgradeCardPrice;
+        if (
+            !(Layer.TotalValueToDateInUSDRaw > PlayfabDataManager.Instance.VTDRawControlForInstantUpgrade)
+            || item.CalculateUpgradableItemInstantUpgradeHCPrice() is var price && price == UpgradePrice.NotSold
+        )
+            return enoughCards;
+        if (Layer.IsSubscriber)
+            price = Num.CeilToInt(price * SubscriptionSettings.Instance.SubscriberBenefits.WeaponUpgradeCostReduce);
+        return enoughCards || Layer.PlayerCurrencies[CurrencyTypes.HardCurrency] >= price;
+    }
+
+    private void UpdateMissionDot()
+    {
+        Clear(RedDotMainCategory.DailyMission);
+        Clear(RedDotMainCategory.MainMission);
+        Clear(RedDotMainCategory.SeaonalMissions);
+        // TODO(Progression/Missions): Add, with their own RedDotCategories and RedDotUniqueId, the finished missions
+        // whose reward waits, of OneTimeMainMissions.DailyMissionList, DailyMissionFromManager and _playerSeasonalMissions.
+    }
+
+    private void UpdateChestDot()
+    {
+        foreach (
+            var category in new[]
+            {
+                RedDotMainCategory.StandardChest,
+                RedDotMainCategory.SuperChest,
+                RedDotMainCategory.XMasChest,
+                RedDotMainCategory.FreeChestSmall,
+                RedDotMainCategory.FreeChestBig,
+                RedDotMainCategory.DailySupplyPack,
+            }
+        )
+            Clear(category);
+        // TODO(Economy/Chests): the timed records _freeChestSmall, _freeChestBig and _dailySupplyPack: an entry "1" in
+        // FreeChestSmall or FreeChestBig while AvaibleCollectCount > 0, else in the empty ad category while
+        // RewardedVideoAvaible; one in DailySupplyPack while TotalCount > 0. The ad categories are never emptied here.
+    }
+
+    private void MilestoneControl()
+    {
+        Clear(RedDotMainCategory.LiveEventMilestone);
+        // TODO(Economy/Offers): an entry "" while MonetizationSettings.IsThereAnyFinishedEventMilestone.
+    }
+
+    private void UpdateRentDot()
+    {
+        Clear(RedDotMainCategory.AvailableRents);
+        var items = InventorySettings.Instance;
+        foreach (var armour in items.AllArmorData)
+            CheckAndAddToAvailableRents(armour.PlayerItem, armour);
+        foreach (var weapon in items.OrderedAllWeaponData.Where(weapon => !weapon.IsConsumable))
+            CheckAndAddToAvailableRents(weapon.PlayerItem, weapon);
+        foreach (var helmet in items.AllHelmetData)
+            CheckAndAddToAvailableRents(helmet.PlayerItem, helmet);
+    }
+
+    private void CheckAndAddToAvailableRents(IUpgradableItem item, IOfferableItem definition)
+    {
+        if (item.Level != 0 || !definition.CanRented || !definition.IsTierAvaible || definition.IsSubscriptionOnly)
+            return;
+        var rent = RentingSystem.Instance.GetRentData(item.GlobalID.ToString());
+        if (!rent.RentEnabled && rent.RentReady)
+            Append(RedDotMainCategory.AvailableRents, rent.ItemId);
+    }
+
+    private void UpdateDailyDealsDots()
+    {
+        Clear(RedDotMainCategory.DailyDeals);
+        // TODO(Economy/Offers): no entry once today's free item of DailyOfferSettings is collected (CollectedItemIndex
+        // holds 0); until the daily offer has user data, the deal counts as waiting.
+        Append(RedDotMainCategory.DailyDeals, "");
+    }
+
+    private void OnFriendsDataUpdate(EventFriendsDataUpdate _)
+    {
+        DotDictionary[RedDotMainCategory.FriendRequest].Items = [];
+        // TODO(Social/Friends): append the Name of every friend of PlayfabSocializeSettings.Friends whose RequestStatu is Request.
+        UpdateLivingDots();
+    }
+
+    private void OnPlayfabPurchaseComplete(EventPlayfabPurchaseComplete purchase)
+    {
+        var skins = PlayfabDataManager.Instance.Settings;
+        foreach (var item in purchase.PurchaseItemResult.Items)
+        {
+            if (item.ItemId.Split('_') is not [var owner, var skin] || !byte.TryParse(owner, out var ownerId))
+                continue;
+            if (!byte.TryParse(skin, out var skinId))
+                continue;
+            IRedDotIdentifier? bought = item.ItemClass switch
+            {
+                Keys.ItemClass.GloveSkin => skins.GetGloveSkinData(ownerId, skinId),
+                Keys.ItemClass.WeaponSkin => skins.GetWeaponSkinData(ownerId, skinId),
+                _ => null,
+            };
+            if (bought is not null)
+                Add(bought.RedDotCategories, bought.RedDotUniqueId);
+        }
+        SaveReddotData();
+        Run(WaitForLivingDotsUpdate());
+    }
+
+    private void OnLocalPlayerClanSet()
+    {
+        _clanChatDisposable.Dispose();
+        _clanChatDisposable = [];
+        // TODO(Social/Clans): with a clan, OnClanChat follows its ChatChannel's OnMessageCommand, held in _clanChatDisposable.
+        Clear(RedDotMainCategory.Clan_NewLog);
+        Clear(RedDotMainCategory.Clan_NewRequestForClan);
+        Clear(RedDotMainCategory.Clan_NewInvitesForPlayer);
+        UpdateLivingDots();
+    }
+}

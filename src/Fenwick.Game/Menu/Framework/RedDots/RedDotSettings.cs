@@ -1,0 +1,176 @@
+namespace Fenwick.Game.Menu.Framework.RedDots;
+
+/// <summary>
+/// The reasons behind every red dot of the menu, by category. Sources rebuild or add entries as the player's data
+/// changes, badges count the unseen ones, and hints and offers ask which item to point at.
+/// </summary>
+public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSettings>
+{
+    public const string SaveFileName = "reddotv10";
+
+    private static readonly RedDotMainCategory[] HeldCategories =
+    [
+        RedDotMainCategory.UnlockedItemIdBased,
+        RedDotMainCategory.UnlockedItemClassBased,
+        RedDotMainCategory.WeaponUpgrade,
+        RedDotMainCategory.ConsumableWeaponUpgrade,
+        RedDotMainCategory.ArmorUpgrade,
+        RedDotMainCategory.CharacterUpgrade,
+        RedDotMainCategory.WeaponUnlock,
+        RedDotMainCategory.ConsumableWeaponUnlock,
+        RedDotMainCategory.ArmorUnlock,
+        RedDotMainCategory.CharacterUnlock,
+        RedDotMainCategory.EquippedWeaponUpgrade,
+        RedDotMainCategory.EquippedConsumableWeaponUpgrade,
+        RedDotMainCategory.EquippedArmorUpgrade,
+        RedDotMainCategory.EquippedCharacterUpgrade,
+        RedDotMainCategory.DailyMission,
+        RedDotMainCategory.MainMission,
+        RedDotMainCategory.SeaonalMissions,
+        RedDotMainCategory.StandardChest,
+        RedDotMainCategory.SuperChest,
+        RedDotMainCategory.XMasChest,
+        RedDotMainCategory.Dismantle,
+        RedDotMainCategory.GloveSkin,
+        RedDotMainCategory.FriendRequest,
+        RedDotMainCategory.FreeRewards,
+        RedDotMainCategory.FreeChestSmall,
+        RedDotMainCategory.FreeChestBig,
+        RedDotMainCategory.FreeChestSmall_Ad,
+        RedDotMainCategory.FreeChestBig_Ad,
+        RedDotMainCategory.LiveEventMilestone,
+        RedDotMainCategory.DailySupplyPack,
+        RedDotMainCategory.AvailableRents,
+        RedDotMainCategory.DailyDeals,
+        RedDotMainCategory.Clan_NewInvitesForPlayer,
+        RedDotMainCategory.Clan_NewLog,
+        RedDotMainCategory.Clan_NewRequestForClan,
+    ];
+
+    private readonly List<RedDot> _dots = [];
+
+    // No refresh has run yet, which no frame time can equal.
+    private float _lastDataUpdate = -1;
+
+    public Dictionary<RedDotMainCategory, DotData> DotDictionary { get; private set; } = [];
+
+    public static RedDotSettings CreateAsset() => new();
+
+    /// <summary>The ordered category names, each followed by "_", under which choices and preferences are kept.</summary>
+    public static string keyForReddot(params IEnumerable<RedDotMainCategory> categories) =>
+        string.Concat(categories.Select(category => category + "_"));
+
+    /// <summary>The item id of an entry's name: what comes before the first "_".</summary>
+    public static string GetOnlyWeaponID(string name) => name.Split('_', 2)[0];
+
+    /// <summary>Reads back the categories that outlive a restart.</summary>
+    public void InitRedDotSystem()
+    {
+        var saved = JsonHelper.ReadFromDisk<Dictionary<RedDotMainCategory, DotData>>(SaveFileName);
+        foreach (var (category, data) in saved ?? [])
+            if (DotDictionary.ContainsKey(category) && data is not null)
+                DotDictionary[category] = new(data.RemoveAction, data.LocalSave, data.Items?.FindAll(IsEntry) ?? []);
+
+        static bool IsEntry(RedDotEntry? entry) => entry is { Name: not null };
+    }
+
+    /// <summary>Adds an unseen entry to each category that has none of this name unseen. Neither saves nor shows.</summary>
+    public void Add(RedDotMainCategory[] categories, string uniqueID, IUpgradableItem? item = null)
+    {
+        foreach (var category in categories)
+            if (!Contains(category, uniqueID, ignoreIsSeen: false) && DotDictionary.TryGetValue(category, out var data))
+                data.Items.Add(new() { Name = uniqueID, Value = item.CalculateUpgradableItemReddotValue() });
+    }
+
+    /// <summary>Looks only at the first entry of the name, so that a seen one hides a later unseen one.</summary>
+    public bool Contains(RedDotMainCategory category, string uniqueID, bool ignoreIsSeen) =>
+        GetRedDotEntry(category, uniqueID, ignoreIsSeen) is not null;
+
+    public RedDotEntry? GetRedDotEntry(RedDotMainCategory category, string uniqueID, bool ignoreIsSeen) =>
+        DotDictionary.GetValueOrDefault(category)?.Items.Find(entry => entry.Name == uniqueID) is { } first
+        && (ignoreIsSeen || !first.IsSeen)
+            ? first
+            : null;
+
+    public void SetSeen(RedDotMainCategory category, string uniqueID)
+    {
+        if (GetRedDotEntry(category, uniqueID, ignoreIsSeen: true) is not { } entry)
+            return;
+        entry.IsSeen = true;
+        if (DotDictionary[category].RemoveAction == RemoveAction.Seen)
+            DotDictionary[category].Items.Remove(entry);
+        SaveReddotData();
+    }
+
+    public void SaveReddotData() => Run(Save());
+
+    /// <summary>
+    /// Rebuilds every category that follows the player's data and shows the result, at most once a frame. Before the
+    /// menu is up only a forced refresh runs.
+    /// </summary>
+    public bool UpdateDots(bool forced)
+    {
+        if (_lastDataUpdate == Clock.Time || (!WindowSettings.IsReadyStatic && !forced))
+            return false;
+        RefreshUpgradeDots();
+        UpdateMissionDot();
+        UpdateChestDot();
+        UpdateDismantleDot();
+        MilestoneControl();
+        UpdateRentDot();
+        UpdateDailyDealsDots();
+        UpdateLivingDots();
+        _lastDataUpdate = Clock.Time;
+        return true;
+    }
+
+    public void UpdateLivingDots()
+    {
+        // A badge may come or go while the others are shown.
+        for (var i = 0; i < _dots.Count; i++)
+            _dots[i].UpdateDot();
+        MessageBroker.Publish(this);
+    }
+
+    public void RegisterVisualDot(RedDot dot)
+    {
+        _dots.Add(dot);
+        UpdateDots(forced: false);
+    }
+
+    public void UnregisterVisualDot(RedDot dot) => _dots.Remove(dot);
+
+    protected override void OnInitilaztionComplete()
+    {
+        RegisterSources();
+        foreach (var category in HeldCategories)
+            DotDictionary[category] =
+                category == RedDotMainCategory.GloveSkin ? new(RemoveAction.Seen, localSave: true, []) : new();
+    }
+
+    protected override void OnDestroyComplete() => _clanChatDisposable.Dispose();
+
+    /// <summary>
+    /// Writes the categories that are kept on the device. The file is replaced in one step, so that it always holds
+    /// the last save or the one before, whenever the game stops.
+    /// </summary>
+    private IEnumerable<Wait> Save()
+    {
+        Dictionary<RedDotMainCategory, DotData> kept = [];
+        foreach (var (category, data) in DotDictionary.ToList())
+        {
+            if (!data.LocalSave)
+                continue;
+            kept[category] = data;
+            yield return Wait.Frame;
+        }
+        JsonHelper.WriteToDisk(SaveFileName, kept);
+        yield return Wait.Frame;
+    }
+
+    private void Clear(RedDotMainCategory category) => DotDictionary[category].Items.Clear();
+
+    /// <summary>Appends an entry without asking whether the category has one of the name.</summary>
+    private void Append(RedDotMainCategory category, string name) =>
+        DotDictionary[category].Items.Add(new() { Name = name });
+}
