@@ -54,6 +54,7 @@ public sealed class GameWindow : IDisposable
         _gpu = new Gpu();
         Display.Device = _painter = new FramePainter(_gpu);
         Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
+        Input.KeyLabel = KeyLabels.Of;
     }
 
     /// <summary>False where opening a window is sure to fail.</summary>
@@ -131,7 +132,15 @@ public sealed class GameWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
         _fullScreen = Screen.FullScreen;
+        if (Screen.WantedWindowSize is var (wantedWidth, wantedHeight))
+        {
+            Screen.WantedWindowSize = null;
+            if (!_fullScreen)
+                Place((wantedWidth, wantedHeight));
+        }
         Raylib.PollInputEvents();
+        var monitor = Raylib.GetCurrentMonitor();
+        Screen.MonitorSize = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Screen.Dpi = StandardDpi * Raylib.GetWindowScaleDPI().X;
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }

@@ -18,6 +18,8 @@ internal sealed class InputPump
         (MouseButton.Left, Key.MouseLeft),
         (MouseButton.Right, Key.MouseRight),
         (MouseButton.Middle, Key.MouseMiddle),
+        (MouseButton.Side, Key.MouseSide),
+        (MouseButton.Extra, Key.MouseExtra),
     ];
 
     private readonly HashSet<Key> _held = [];
@@ -86,7 +88,7 @@ internal sealed class InputPump
         var changed = false;
         foreach (var (button, key) in ButtonMap)
             changed |= Set(key, Raylib.IsMouseButtonDown(button));
-        for (var other = MouseButton.Side; other <= MouseButton.Back; other++)
+        for (var other = MouseButton.Forward; other <= MouseButton.Back; other++)
             changed |= Raylib.IsMouseButtonPressed(other) || Raylib.IsMouseButtonReleased(other);
         // Which button was tapped cannot be told; touch pads, which tap this fast, mean the left.
         if (!changed && Raylib.GetGestureDetected() != Untouched && Set(Key.MouseLeft, true))

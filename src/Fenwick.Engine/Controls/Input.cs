@@ -50,6 +50,21 @@ public static partial class Input
         }
     }
 
+    /// <summary>
+    /// While set, the next press of any key or mouse button is hidden from everyone, the pointer included, and shows
+    /// in <see cref="Caught"/> for one frame instead. It clears itself then: it is for choosing a key.
+    /// </summary>
+    public static bool CatchesPress { get; set; }
+
+    /// <summary>The press that <see cref="CatchesPress"/> caught this frame, or <see cref="Key.None"/>.</summary>
+    public static Key Caught { get; private set; }
+
+    /// <summary>
+    /// The window puts here what the player's own keyboard layout prints on a key, such as "Z" for the US "Y" on a German
+    /// keyboard. It answers null for keys whose name no layout changes.
+    /// </summary>
+    public static Func<Key, string?>? KeyLabel { get; set; }
+
     public static bool IsHeld(Key key) => Held[(int)key];
 
     /// <summary>Held, and not by a press that the interface has taken.</summary>
@@ -97,10 +112,21 @@ public static partial class Input
             Held[index] = down;
             Taken[index] &= down;
         }
+        Catch();
         if (!PointerCaptured)
             Pointer = _nextPointer;
         (MouseDelta, Wheel, Text) = (_nextDelta, _nextWheel, _nextText);
         (_nextDelta, _nextWheel, _nextText) = (default, 0, "");
+    }
+
+    private static void Catch()
+    {
+        Caught = Key.None;
+        if (!CatchesPress || Array.IndexOf(Pressed, true, 1) is not (> 0 and var index))
+            return;
+        (Caught, CatchesPress) = ((Key)index, false);
+        Pressed[index] = false;
+        Taken[index] = true;
     }
 
     internal static void Clear()
@@ -110,7 +136,7 @@ public static partial class Input
         Array.Clear(Taken);
         Axes.Clear();
         Buttons.Clear();
-        PointerCaptured = IsTyping = false;
+        PointerCaptured = IsTyping = CatchesPress = false;
         (_nextPointer, _nextDelta, _nextWheel, _nextText, _clipboard) = (default, default, 0, "", "");
         BeginFrame();
     }

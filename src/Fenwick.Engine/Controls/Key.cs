@@ -90,4 +90,8 @@ public enum Key
     MouseLeft,
     MouseRight,
     MouseMiddle,
+
+    /// <summary>The side buttons, usually back and forward under the thumb.</summary>
+    MouseSide,
+    MouseExtra,
 }

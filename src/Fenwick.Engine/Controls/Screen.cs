@@ -16,6 +16,12 @@ public static class Screen
     public static bool HasFocus { get; set; } = true;
     public static bool FullScreen { get; set; }
 
+    /// <summary>A size that the game asks the window to take, in pixels; the window takes it up and clears it.</summary>
+    public static (int Width, int Height)? WantedWindowSize { get; set; }
+
+    /// <summary>The monitor that the window is on, in pixels; the window keeps it up to date.</summary>
+    public static (int Width, int Height) MonitorSize { get; set; } = (DefaultWidth, DefaultHeight);
+
     public static void Resize(int width, int height)
     {
         if (width < 1 || height < 1 || (width, height) == (Width, Height))
@@ -28,5 +34,6 @@ public static class Screen
     {
         Resize(DefaultWidth, DefaultHeight);
         HasFocus = true;
+        WantedWindowSize = null;
     }
 }

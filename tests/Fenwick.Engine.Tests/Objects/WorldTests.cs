@@ -261,6 +261,20 @@ public sealed class WorldTests : IDisposable
         Assert.True(Input.WasReleased(Key.R));
     }
 
+    [Fact]
+    public void A_caught_press_reaches_nobody_else_and_only_the_first_is_caught()
+    {
+        Input.CatchesPress = true;
+        Input.FeedKey(Key.MouseSide, true);
+        Runtime.Step();
+        Assert.Equal(Key.MouseSide, Input.Caught);
+        Assert.False(Input.WasPressed(Key.MouseSide) || Input.IsHeldForPlay(Key.MouseSide));
+        Input.FeedKey(Key.Q, true);
+        Runtime.Step();
+        Assert.Equal(Key.None, Input.Caught);
+        Assert.True(Input.WasPressed(Key.Q));
+    }
+
     [Theory, InlineData(false, "preferences.json"), InlineData(true, "preferences.bin")]
     public void Preferences_last_and_a_corrupt_file_is_set_aside(bool enciphered, string file)
     {

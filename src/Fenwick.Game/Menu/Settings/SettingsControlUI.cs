@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Menu.Settings;
 
-/// <summary>Aiming, and the on-screen controls.</summary>
+/// <summary>Aiming, the on-screen controls and the keys.</summary>
 public sealed class SettingsControlUI : SettingsTab
 {
     /// <summary>Any less, and the view would hardly turn.</summary>
@@ -13,7 +13,9 @@ public sealed class SettingsControlUI : SettingsTab
         _autoFire = null!,
         _secondFireButton = null!,
         _dynamicJoystick = null!,
+        _touchControls = null!,
         _vibration = null!;
+    private KeyBindingList _keys = null!;
 
     public static SettingsControlUI Build() =>
         Ui.Build<SettingsControlUI>(tab =>
@@ -22,10 +24,14 @@ public sealed class SettingsControlUI : SettingsTab
                 tab._acceleration = SliderUIItem.Build("FW_Settings/AimAcceleration"),
                 tab._aimAssist = ToggleUIItem.Build("FW_Settings/AimAssist"),
                 tab._autoFire = ToggleUIItem.Build("FW_Settings/AutoFire"),
+                tab._touchControls = ToggleUIItem.Build("FW_Settings/TouchControls"),
                 tab._secondFireButton = ToggleUIItem.Build("FW_Settings/SecondFireButton"),
                 tab._dynamicJoystick = ToggleUIItem.Build("FW_Settings/DynamicJoystick"),
                 Ui.Setting("FW_Hud/EditorTitle", Ui.Button("FW_Hud/EditorOpen", OpenHudEditor, icon: Icons.Move)),
-                tab._vibration = ToggleUIItem.Build("FW_Settings/Vibration").Hidden(!DeviceServices.Haptics.IsSupported)
+                tab._vibration = ToggleUIItem
+                    .Build("FW_Settings/Vibration")
+                    .Hidden(!DeviceServices.Haptics.IsSupported),
+                tab._keys = KeyBindingList.Build()
             )
         );
 
@@ -38,9 +44,11 @@ public sealed class SettingsControlUI : SettingsTab
         );
         _aimAssist.Initialize(Saved.AutoAimEnabled, Quality.ChangeAutoAimEnable);
         _autoFire.Initialize(Saved.AutoFireEnabled, Quality.ChangeAutoFireEnable);
+        _touchControls.Initialize(Saved.ShowTouchControls, Quality.ChangeShowTouchControls);
         _secondFireButton.Initialize(Saved.UseSecondFireButton, Quality.ChangeUseSecondFireButton);
         _dynamicJoystick.Initialize(Saved.UseDynamicPad, Quality.ChangeUseDynamicPad);
         _vibration.Initialize(Saved.HapticFeedbackEnable, Quality.ChangeHeapticFeedbackEnable);
+        _keys.Show();
     }
 
     private static void OpenHudEditor()

@@ -7,11 +7,20 @@ public sealed class SettingsVideoUI : SettingsTab
     private const float ChoiceWidth = 640;
 
     private static readonly int[] FrameRates = [30, 60, 90, 120];
+    private static readonly (int Width, int Height)[] WindowSizes =
+    [
+        (1280, 720),
+        (1600, 900),
+        (1920, 1080),
+        (2560, 1440),
+    ];
     private static readonly Qualities[] Levels = [Qualities.Low, Qualities.Medium, Qualities.High, Qualities.Ultra];
 
     private TabViewUIItem[] _fpsButtonArray = [],
-        _qualityButtonArray = [];
-    private ToggleUIItem _autoQuality = null!,
+        _qualityButtonArray = [],
+        _sizeButtonArray = [];
+    private ToggleUIItem _fullScreen = null!,
+        _autoQuality = null!,
         _bloodEffect = null!,
         _damagePopup = null!;
     private UiRect _manual = null!;
@@ -19,6 +28,14 @@ public sealed class SettingsVideoUI : SettingsTab
     public static SettingsVideoUI Build() =>
         Ui.Build<SettingsVideoUI>(tab =>
             Rows(
+                tab._fullScreen = ToggleUIItem.Build("FW_Settings/FullScreen"),
+                Choice(
+                    "FW_Settings/WindowSize",
+                    tab._sizeButtonArray = [
+                        .. FittingSizes()
+                            .Select(size => Option($"{size.Width}×{size.Height}", size.Width, tab.OnClickSize)),
+                    ]
+                ),
                 tab._autoQuality = ToggleUIItem.Build("FW_Settings/AutoQuality"),
                 tab._manual = Ui.Column(
                         Choice(
@@ -51,6 +68,19 @@ public sealed class SettingsVideoUI : SettingsTab
 
     public override void UpdateUI()
     {
+        _fullScreen.Initialize(
+            Screen.FullScreen,
+            isOn =>
+            {
+                Screen.FullScreen = isOn;
+                UpdateUI();
+            }
+        );
+        foreach (var (button, size) in _sizeButtonArray.Zip(FittingSizes()))
+        {
+            button.ChangeActivity(!Screen.FullScreen && size == (Screen.Width, Screen.Height));
+            button.Object.Group.Interactable = !Screen.FullScreen;
+        }
         _autoQuality.Initialize(
             Quality.IsAutoQualityActive,
             isOn =>
@@ -81,6 +111,19 @@ public sealed class SettingsVideoUI : SettingsTab
 
     private static UiRect Choice(string text, TabViewUIItem[] options) =>
         Ui.Setting(text, Ui.Grid(options.Length, options).Gap(0).Width(ChoiceWidth).Back(Palette.Well, Shapes.Solid));
+
+    /// <summary>The sizes that fit on the monitor, and the smallest whatever the monitor.</summary>
+    private static IEnumerable<(int Width, int Height)> FittingSizes() =>
+        WindowSizes
+            .Where(size => size.Width <= Screen.MonitorSize.Width && size.Height <= Screen.MonitorSize.Height)
+            .DefaultIfEmpty(WindowSizes[0]);
+
+    private void OnClickSize(int width)
+    {
+        Screen.WantedWindowSize = WindowSizes.First(size => size.Width == width);
+        foreach (var (button, size) in _sizeButtonArray.Zip(FittingSizes()))
+            button.ChangeActivity(size.Width == width);
+    }
 
     private void OnClickFpsButton(int rate)
     {

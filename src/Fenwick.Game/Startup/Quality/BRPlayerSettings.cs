@@ -16,6 +16,7 @@ public sealed class BRPlayerSettings
     private const string AutoAimKey = "v10.0_AutoAimEnabled";
     private const string DamagePopupKey = "v10.3_DamagePopupEnabled";
     private const string BloodKey = "v10.3_BloodEffectEnabled";
+    private const string TouchControlsKey = "v10.9_ShowTouchControls";
     private const int DefaultFrameRate = 60;
 
     private static readonly string[] AllKeys =
@@ -35,6 +36,7 @@ public sealed class BRPlayerSettings
         AutoAimKey,
         DamagePopupKey,
         BloodKey,
+        TouchControlsKey,
     ];
 
     /// <summary>An index into <see cref="Loc.Languages"/>.</summary>
@@ -75,6 +77,9 @@ public sealed class BRPlayerSettings
     public bool DamagePopupEnabled { get; set; } = true;
     public bool BloodEffectEnabled { get; set; } = true;
 
+    /// <summary>Whether the controls that only a pointer needs, such as the stick and the fire button, stay on screen in play.</summary>
+    public bool ShowTouchControls { get; set; }
+
     private static Prefs Store => Prefs.Plain;
 
     public static BRPlayerSettings GetDefaultOrSavedSettings() => QualityManager.Instance?.GameplaySettings ?? Load();
@@ -94,6 +99,7 @@ public sealed class BRPlayerSettings
         TargetFrameRate = Store.GetInt(FrameRateKey, DefaultFrameRate);
         DamagePopupEnabled = Store.GetBool(DamagePopupKey, true);
         BloodEffectEnabled = Store.GetBool(BloodKey, true);
+        ShowTouchControls = Store.GetBool(TouchControlsKey);
 
         // These three help a thumb and hinder a mouse, so they start switched off.
         AimAcceleration = Store.GetFloat(AccelerationKey);
@@ -120,6 +126,7 @@ public sealed class BRPlayerSettings
         Store.SetBool(AutoAimKey, AutoAimEnabled);
         Store.SetBool(DamagePopupKey, DamagePopupEnabled);
         Store.SetBool(BloodKey, BloodEffectEnabled);
+        Store.SetBool(TouchControlsKey, ShowTouchControls);
         MessageBroker.Publish(this);
     }
 

@@ -70,6 +70,8 @@ public sealed partial class QualityManager
 
     public void ChangeUseDynamicPad(bool isOn) => Change(settings => settings.UseDynamicPad = isOn);
 
+    public void ChangeShowTouchControls(bool isOn) => Change(settings => settings.ShowTouchControls = isOn);
+
     public void ChangeUseSecondFireButton(bool isOn) => Change(settings => settings.UseSecondFireButton = isOn);
 
     public void ChangeAutoFireEnable(bool isOn) => Change(settings => settings.AutoFireEnabled = isOn);

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Fenwick.Game.Tests.Match.FirstPerson;
 
 public sealed class MovementTests : FirstPersonTest
@@ -114,6 +116,38 @@ public sealed class MovementTests : FirstPersonTest
 
         Hold(Key.LeftAlt, 1);
         Assert.False(Input.PointerCaptured);
+    }
+
+    [Fact]
+    public void A_swapped_key_plays_at_once_is_kept_in_the_profile_and_the_defaults_come_back()
+    {
+        KeyBindings.Save(KeyBindings.Current.Swapped(InputNames.Jump, 0, Key.C));
+        Assert.Equal([Key.C], KeyBindings.Current.KeysOf(InputNames.Jump));
+        Assert.Equal([Key.Space], KeyBindings.Current.KeysOf(InputNames.Crouch));
+        Assert.Empty(KeyBindings.Current.Clashes());
+        Input.FeedKey(Key.C, true);
+        Step();
+        Assert.True(Input.GetButton(InputNames.Jump) && !Input.GetButton(InputNames.Crouch));
+        Input.FeedKey(Key.C, false);
+
+        var reread = JsonConvert.DeserializeObject<Dictionary<string, Key[]>>(Prefs.Plain.GetString("v1_KeyBindings"))!;
+        Assert.Equal([InputNames.Jump, InputNames.Crouch], reread.Keys.Order(StringComparer.Ordinal).Reverse());
+        KeyBindings.ResetToDefaults();
+        Assert.Equal("SPACE", KeyBindings.Current.Cap(InputNames.Jump));
+    }
+
+    [Fact]
+    public void A_key_given_to_a_second_button_is_a_clash_of_both_and_a_spare_place_can_be_cleared()
+    {
+        var bindings = KeyBindings.Defaults.With(InputNames.Aim, 1, Key.R);
+        Assert.Equal([InputNames.Aim, InputNames.Reload], bindings.Clashes().Order(StringComparer.Ordinal));
+        Assert.Equal(InputNames.Reload, bindings.HolderOf(Key.R, InputNames.Aim));
+        Assert.Equal([Key.W], bindings.With(InputNames.Forward, 1, Key.None).KeysOf(InputNames.Forward));
+        Assert.Equal([Key.Up], bindings.With(InputNames.Forward, 0, Key.None).KeysOf(InputNames.Forward));
+        Assert.Equal(
+            [Key.W, Key.MouseSide],
+            bindings.Swapped(InputNames.Forward, 1, Key.MouseSide).KeysOf(InputNames.Forward)
+        );
     }
 
     [Fact]

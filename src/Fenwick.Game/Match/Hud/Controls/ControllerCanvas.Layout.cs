@@ -28,8 +28,12 @@ public sealed partial class ControllerCanvas
         _aimPad = Ui.Stack()
             .Fill()
             .Named("Look pad")
+            .TouchOnly()
             .Object.Add<VirtualPad>(pad => (pad.Sensitivity, pad.Sound) = (KeyBindings.Current.MouseScale, ""));
-        _movementJoystick = Ui.Stick(HudItems.StickSize).With(stick => stick.Sound = "").Placed(HudItem.Stick);
+        _movementJoystick = Ui.Stick(HudItems.StickSize)
+            .With(stick => stick.Sound = "")
+            .Placed(HudItem.Stick)
+            .TouchOnly();
         var steering = Ui.Stack(_movementJoystick).Fill();
         _steeringPanel = steering.Object;
 
@@ -53,11 +57,12 @@ public sealed partial class ControllerCanvas
             {
                 button.Holding(_reloadAlert = Ui.Box(Palette.Bad, Shapes.Ring).Fill(-4).Pulses(0.1f).Hidden());
                 _reloadAlert.Transform.SetAsFirstSibling();
-            });
+            })
+            .TouchOnly();
         _knifeAttackButton = HudItems.Button(HudItem.Knife, out _knifeAttackIcon).Hidden();
-        FireButton = HudItems.Button(HudItem.Fire, out _).Object;
-        _seconFireButton = HudItems.Button(HudItem.SecondFire, out _).Hidden().Object;
-        AimButton = HudItems.Button(HudItem.Aim, out _).Object;
+        FireButton = HudItems.Button(HudItem.Fire, out _).TouchOnly().Object;
+        _seconFireButton = HudItems.Button(HudItem.SecondFire, out _).TouchOnly().Hidden().Object;
+        AimButton = HudItems.Button(HudItem.Aim, out _).TouchOnly().Object;
         _sprayButton = HudItems.Button(HudItem.Spray, out _).Hidden().Object;
         PlantButton = UseButton(Icons.Bomb, "FW_Hud/Plant");
         DefuseButton = UseButton(Icons.Defuse, "FW_Hud/Defuse");
@@ -72,9 +77,9 @@ public sealed partial class ControllerCanvas
                 _sprayButton,
                 PlantButton,
                 DefuseButton,
-                HudItems.Button(HudItem.Jump, out _),
-                HudItems.Button(HudItem.Crouch, out _crouchButtonImage),
-                HudItems.Button(HudItem.Inspect, out _),
+                HudItems.Button(HudItem.Jump, out _).TouchOnly(),
+                HudItems.Button(HudItem.Crouch, out _crouchButtonImage).TouchOnly(),
+                HudItems.Button(HudItem.Inspect, out _).TouchOnly(),
                 ControllerCanvasConsumableSlot.Build<ControllerCanvasConsumableSlot>(
                     SlotTypes.ConsumableGrenadeSlot,
                     HudItem.Grenade
