@@ -53,6 +53,12 @@ public sealed partial class ContentCheck
         "ClaimOfferWallCurrency",
     ];
 
+    /// <summary>
+    /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, and
+    /// the arsenal's turning models show their place without a clip.
+    /// </summary>
+    public static readonly string[] ParametersThatNothingReads = ["idle_to_ads", "ads_to_idle", "position"];
+
     /// <summary>Beginnings of terms that areas still to come will show; nothing shows them yet.</summary>
     public static readonly string[] TermsStillToCome = [];
 }

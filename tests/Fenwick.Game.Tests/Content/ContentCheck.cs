@@ -60,6 +60,7 @@ public sealed partial class ContentCheck
         check.CheckNews();
         check.CheckBindings();
         check.CheckFunctions();
+        check.Problems.AddRange(CheckArt());
         return check;
     }
 
@@ -228,9 +229,25 @@ public sealed partial class ContentCheck
     private void CheckBindings()
     {
         var file = Path.Combine(_folder, "bindings.json");
-        if (File.Exists(file) && Parse(file) is { } bindings)
-            Read("bindings.json", "the key bindings", bindings, typeof(KeyBindings));
+        if (!File.Exists(file) || Parse(file) is not { } bindings)
+            return;
+        Read("bindings.json", "the key bindings", bindings, typeof(KeyBindings));
+        string[] named =
+        [
+            .. typeof(InputNames)
+                .GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(field => field.IsLiteral)
+                .Select(field => (string)field.GetRawConstantValue()!),
+            .. Enumerable.Range(1, WeaponPlaces).Select(InputNames.Weapon),
+        ];
+        foreach (var button in (bindings["buttons"] as JObject)?.Properties() ?? [])
+            if (!named.Contains(button.Name))
+                Problems.Add(
+                    $"bindings.json: the key bindings have the button \"{button.Name}\", which the game has not."
+                );
     }
+
+    private const int WeaponPlaces = 6;
 
     private JToken? Parse(string file)
     {

@@ -63,6 +63,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
     )]
     [InlineData("news/welcome.json", "\"Body\"", "\"Bdy\"", "news", "Bdy")]
     [InlineData("bindings.json", "\"invertMouseY\"", "\"invertMouse\"", "key bindings", "invertMouse")]
+    [InlineData("bindings.json", "\"Crouch\": [", "\"Couch\": [", "key bindings", "\"Couch\"")]
     [InlineData(
         "locales/en/account.json",
         "\"FW_Account/Level\"",
@@ -99,6 +100,35 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
         {
             copy.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_sound_an_address_or_a_parameter_that_code_mistypes_is_named_with_its_place()
+    {
+        string[] probe =
+        [
+            "Sounds.PlayOneShot(\"event:/ui/click\");",
+            "Sounds.PlayOneShot(\"event:/ui/clik\");",
+            "SoundPlayer.Sound = AudioComponent.Of(\"music/lobby\");",
+            "AssetLibrary.Instantiate(\"effect/explosoin\");",
+            "var made = AssetLibrary.Get<AnimatorGraph>($\"animator/menu/{key}\");",
+            "var gone = AssetLibrary.Get<AnimatorGraph>($\"animator/missing/{key}\");",
+            "_animator.SetTrigger(\"Shooot\");",
+            "animator.SetBool(\"ads_on\", true);",
+        ];
+
+        var problems = ContentCheck.CheckArt(("Probe.cs", probe));
+
+        Assert.Equal(
+            [
+                "Probe.cs:2: the sound \"event:/ui/clik\" is not in the sound library.",
+                "Probe.cs:3: the sound \"music/lobby\" is not in the sound library.",
+                "Probe.cs:4: nothing is registered at \"effect/explosoin\".",
+                "Probe.cs:6: nothing is registered at \"animator/missing/{key}\".",
+                "Probe.cs:7: no animator controller reads the parameter \"Shooot\".",
+            ],
+            problems
+        );
     }
 
     private static void CopyFolder(string from, string to)
