@@ -158,13 +158,16 @@ public sealed class DataManagerTests : BackendGameTest
     public void Reward_and_purchase_lines_are_summed_and_rewards_go_in_packages()
     {
         string[] ids = ["MeleePoint", "PistolPoint", "ShotgunPoint", "SMGPoint", "RiflePoint", "Currency_GT"];
-        Manager.RequestCollectRewards("Test", [.. ids.Select(id => Line(id, 2)), Line("MeleePoint", 3)]);
-        Manager.BuyItemWithCurrency(CurrencyTypes.HardCurrency, 20, [Line("RiflePoint", 2), Line("RiflePoint", 3)]);
+        List<string> answers = [];
+        Manager.RequestCollectRewards("Test", [.. ids.Select(id => Line(id, 2)), Line("MeleePoint", 3)], answers.Add);
+        Manager.BuyItemWithCurrency(CurrencyTypes.HardCurrency, 10, [Line("RiflePoint", 2), Line("RiflePoint", 3)]);
         Settle();
 
         Assert.Equal([5, 1, 1], Parameters.Select(call => call["ContentData"]!.Count()));
+        // The server knows no source of that name, so it grants none of its packages.
+        Assert.Equal([CloudAnswers.NotAllowed, CloudAnswers.NotAllowed], answers);
         Assert.Equal(
-            (5, 7, 2, 30),
+            (0, 5, 0, 40),
             OnServer(account =>
                 (
                     account.Inventory.Count("MeleePoint"),
@@ -182,7 +185,7 @@ public sealed class DataManagerTests : BackendGameTest
         List<bool> granted = [];
         Manager.RequestRewardedFreeChest("AKFromRewards", granted.Add);
         Manager.RequestRewardedFreeChest("AKFromRewards", granted.Add);
-        Manager.BuyItemWithCurrency(CurrencyTypes.HardCurrency, 51, [Line("RiflePoint", 1)]);
+        Manager.BuyItemWithCurrency(CurrencyTypes.HardCurrency, 52, [Line("RiflePoint", 26)]);
         Settle();
 
         Assert.Equal([true, false], granted);

@@ -44,40 +44,29 @@ public sealed class LocalLayerTests : BackendGameTest
             switch (random.Next(9))
             {
                 case < 4:
-                    var (item, way) = (Any(Gear), random.Next(5));
-                    Layer.Upgrade(item, out var after, way == 0, way == 1, Any([1, 1, 0.5f, 0.33f]));
+                    var (item, instant) = (Any(Gear), random.Next(4) == 0);
+                    Layer.Upgrade(item, out var after, instantUpgrade: instant);
                     upgrades += after == item ? 0 : 1;
                     break;
-                case 4:
+                case < 6:
                     Layer.BuyConsumable(Any(consumables), count);
                     break;
-                case 5:
+                case 6:
                     Manager.RequestConsumeTargetItem(Any(consumables).CatalogItemData.ItemId, count);
                     Manager.SendConsumedItemsToPlayfab(decreaseFromLocalLayer: false);
                     break;
-                case 6:
-                    var points = Any(PointKinds);
-                    Layer.ModifyCurrency(CurrencyTypes.HardCurrency, count, sendEvent: true);
-                    Layer.ModifyWeaponPoints(points, count);
-                    Manager.RequestCollectRewards(
-                        "Test",
-                        [new() { ItemId = "Currency_HC", Count = count }, new() { ItemId = $"{points}", Count = count }]
-                    );
-                    break;
-                case 7 when Layer.PlayerCurrencies[CurrencyTypes.SoftCurrency] >= count:
-                    var bought = Any(PointKinds);
-                    Layer.ModifyCurrency(CurrencyTypes.SoftCurrency, -count, sendEvent: true);
-                    Layer.ModifyWeaponPoints(bought, 2);
-                    Manager.BuyItemWithCurrency(
-                        CurrencyTypes.SoftCurrency,
-                        count,
-                        [new() { ItemId = $"{bought}", Count = 2 }]
-                    );
-                    break;
                 default:
-                    var id = Any(Gear.Where(gear => gear.Level > 0)).GlobalID.ToString();
-                    Layer.AddRemainingUsesToItem(id, count);
-                    Manager.RequestCollectRewards("Test", [new() { ItemId = id, Count = count }]);
+                    var bought = Any(PointKinds);
+                    var price = (int)StoreSettings.Instance.PlayfabStoreItems[$"{bought}"].VirtualCurrencyPrices["HC"];
+                    if (Layer.PlayerCurrencies[CurrencyTypes.HardCurrency] < price * count)
+                        break;
+                    Layer.ModifyCurrency(CurrencyTypes.HardCurrency, -price * count, sendEvent: true);
+                    Layer.ModifyWeaponPoints(bought, count);
+                    Manager.BuyItemWithCurrency(
+                        CurrencyTypes.HardCurrency,
+                        price * count,
+                        [new() { ItemId = $"{bought}", Count = count }]
+                    );
                     break;
             }
         }
@@ -117,9 +106,13 @@ public sealed class LocalLayerTests : BackendGameTest
             (Layer.GetEquippedArmor(ArmorTypes.Body)!.ID, (int)Layer.GetEquippedCharacter(false).ID)
         );
 
-        Layer.Upgrade(Layer.Weapons[2], out _, upgradeWithoutCurrency: true);
-        Layer.Upgrade(Layer.Characters[47], out var character, upgradeWithoutCurrency: true);
-        Layer.EquipItem(character);
+        SetUpAccount(account =>
+        {
+            account.Inventory.SetLevel("2", 1);
+            account.Inventory.SetLevel("47", 1);
+        });
+        LoadPlayer();
+        Layer.EquipItem(Layer.Characters[47]);
         Layer.SetAsEquippedWeapon(9);
         Layer.ChangeEquippedHelmet(PlayerPlayfabData.Nothing);
         LoadPlayer();

@@ -20,8 +20,8 @@ internal sealed class CrashRecoveryJourney : Journey
     /// <summary>What the game may find at its next start, from what was acknowledged up to what was asked for.</summary>
     private readonly Dictionary<string, (int Least, int Most)> _due = new()
     {
-        ["SC"] = (5000, 5000),
-        ["HC"] = (50, 50),
+        ["referrals"] = (0, 0),
+        ["rounds"] = (0, 0),
         ["frames"] = (0, 0),
     };
     private string? _account;
@@ -63,7 +63,10 @@ internal sealed class CrashRecoveryJourney : Journey
         await Until(() => last.HasExited, Patience);
         Assert.True(last.ExitCode == 0, last.Output);
         Audit(last);
-        Assert.True(_due["SC"].Least > 5000 && _due["frames"].Least > 0, "Nothing was earned, so nothing was proved.");
+        Assert.True(
+            _due["referrals"].Least > 0 && _due["frames"].Least > 0,
+            "Nothing was earned, so nothing was proved."
+        );
         Assert.Empty(Directory.GetFiles(Folder, "*.corrupt", SearchOption.AllDirectories));
         Note($"After {Kills} kills: {string.Join(", ", _due.Select(due => $"{due.Value.Least} {due.Key}"))}");
     }
@@ -98,8 +101,8 @@ internal sealed class CrashRecoveryJourney : Journey
                         amount >= _due[what].Least && amount <= _due[what].Most,
                         $"It {line}, and should have {_due[what]}."
                     );
-                    // A gem without an answer may still be on its way.
-                    _due[what] = (amount, what == "HC" ? _due[what].Most : amount);
+                    // A round without an answer may still be on its way.
+                    _due[what] = (amount, what == "rounds" ? _due[what].Most : amount);
                     break;
                 case ["holds", var what, var text] when int.Parse(text) is var amount:
                     _due[what] = (amount, amount + 1);

@@ -33,12 +33,14 @@ internal sealed class EarningJourney : Journey
         var frames = Prefs.Plain.GetInt(FramesKey);
         Assert.True(player.Weapons.ContainsKey(StarterRifle));
         Console.WriteLine($"account {PlayfabDataManager.LocalPlayerPlayfabID}");
-        Console.WriteLine($"has SC {player.SoftCurrency}\nhas HC {player.HardCurrency}\nhas frames {frames}\nhome");
+        Console.WriteLine(
+            $"has referrals {player.TotalReferralCount}\nhas rounds {player.TotalRoundCount}\nhas frames {frames}\nhome"
+        );
         if (Argument == AndQuit)
             return;
 
-        EarnCoin();
-        EarnGem();
+        CountReferral();
+        CountRound();
         EveryFrame(() =>
         {
             // The frame that has just ended saved the number before this one.
@@ -54,39 +56,37 @@ internal sealed class EarningJourney : Journey
     }
 
     /// <summary>Past the queue and its pauses, so that a transaction is nearly always open.</summary>
-    private static void EarnCoin()
+    private static void CountReferral()
     {
-        Console.WriteLine("asked SC");
+        Console.WriteLine("asked referrals");
         BackendClient.Current.Send(
             Routes.Function,
             new CloudRequest
             {
-                FunctionName = "RequestCollectRewards",
-                FunctionParameter = new
-                {
-                    ContentData = new[] { new { ItemId = "Currency_SC", Count = 1 } },
-                    PlayerId = PlayfabDataManager.LocalPlayerPlayfabID,
-                },
+                FunctionName = "UpdatePlayerStatistics",
+                FunctionParameter = new { Statistics = new[] { new StatisticUpdate("ReferralCount", 1) } },
             },
             _ =>
             {
-                Console.WriteLine("paid SC");
-                EarnCoin();
+                Console.WriteLine("paid referrals");
+                CountReferral();
             }
         );
     }
 
     /// <summary>Through the queue, which sends again after a crash what had no answer.</summary>
-    private static void EarnGem()
+    private static void CountRound()
     {
-        Console.WriteLine("asked HC");
-        PlayfabDataManager.Instance.RequestCollectRewards(
-            "Earning",
-            [new() { ItemId = "Currency_HC", Count = 1 }],
+        Console.WriteLine("asked rounds");
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            CloudScript.Request(
+                CloudScript.FunctionNames.UpdatePlayerStatistics,
+                new { Statistics = new[] { new StatisticUpdate("Round", 1) } }
+            ),
             _ =>
             {
-                Console.WriteLine("paid HC");
-                EarnGem();
+                Console.WriteLine("paid rounds");
+                CountRound();
             }
         );
     }

@@ -5,8 +5,8 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>The server goes away at launch and again on the home screen. Nothing is lost or doubled, even by a restart or a kill, and a restart comes up clean.</summary>
 internal sealed class ServerOutageJourney : Journey
 {
-    private const int Grant = 700;
-    private const int Total = 5000 + Grant;
+    private const int Price = 700;
+    private const int Total = 5000 - Price;
 
     public override string Name => "server-outage";
     public override bool RealTime => true;
@@ -26,19 +26,19 @@ internal sealed class ServerOutageJourney : Journey
         await (Launch == 0 ? ThroughOutages() : AfterBeingKilled());
     }
 
-    private static void Earn()
+    private static void Spend()
     {
-        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, Grant, sendEvent: true);
-        PlayfabDataManager.Instance.RequestCollectRewards("Outage", [new() { ItemId = "Currency_SC", Count = Grant }]);
+        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, -Price, sendEvent: true);
+        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.SoftCurrency, Price);
     }
 
     private async Task AfterBeingKilled()
     {
         await StartServer();
         await ReachHome();
-        await See($"{Total + Grant:N0}");
+        await See($"{Total - Price:N0}");
         Assert.Equal(
-            Total + Grant,
+            Total - Price,
             await OnServer(
                 PlayfabDataManager.LocalPlayerPlayfabID,
                 static (server, id) => server.Inspect(id, player => player.Wallet["SC"])
@@ -61,7 +61,7 @@ internal sealed class ServerOutageJourney : Journey
         QualityManager.Instance.ChangeMenuMusicVolume(0.25f);
 
         await StopServer();
-        Earn();
+        Spend();
         await See("No connection");
         Shot("no-connection");
         CheckLayout();
@@ -91,7 +91,7 @@ internal sealed class ServerOutageJourney : Journey
         CheckLayout();
 
         await StopServer();
-        Earn();
+        Spend();
         await Frames(2);
         await Relaunch(kill: true);
     }

@@ -8,15 +8,26 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
         new { ContentData = lines.Select(line => new { ItemId = line.Id, line.Count }) };
 
     [Fact]
-    public void A_grant_expands_bundles_pays_currency_and_gives_the_starter_kit_once()
+    public async Task A_grant_expands_bundles_pays_currency_and_gives_the_starter_kit_once()
     {
-        _player.Call(
-            "RequestCollectRewards",
-            Lines(("Pack", 2), ("Currency_HC", 5), ("NoSuchThing", 1), ("InitialPlayer", 1))
+        await server.Host.Edit(
+            _player.Id,
+            account =>
+            {
+                account.Inventory.Grant("Pack", 2);
+                account.Inventory.Grant("Currency_HC", 5);
+                account.Inventory.Grant("NoSuchThing", 1);
+            }
         );
-        _player.Call("RequestCollectRewards", Lines(("InitialPlayer", 1), ("Crate", 1)));
+        var starter = new
+        {
+            CardGameId = "NewPlayer",
+            ContentData = new[] { new { ItemId = "InitialPlayer", Count = 1 } },
+        };
+        _player.Call("RequestCollectRewards", starter);
+        _player.Call("RequestCollectRewards", starter);
 
-        Assert.Equal((5, 3, 0), (_player.Uses("Crate"), _player.Uses("Gem"), _player.Uses("Pack")));
+        Assert.Equal((4, 3, 0), (_player.Uses("Crate"), _player.Uses("Gem"), _player.Uses("Pack")));
         Assert.Equal((55, 5200), (_player.Balance("HC"), _player.Balance("SC")));
     }
 
@@ -46,6 +57,14 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
     [InlineData("RequestSpendCurrency", "{ CurrencyType: 'HC', CurrencyAmount: 51 }", CloudAnswers.NotEnoughCurrency)]
     [InlineData("RequestSpendCurrency", "{ CurrencyType: 'HC', CurrencyAmount: -1 }", CloudAnswers.InvalidArgument)]
     [InlineData("RequestSpendCurrency", "{ CurrencyAmount: 1 }", CloudAnswers.InvalidArgument)]
+    [InlineData("RequestSpendCurrency", "{ CurrencyType: 'SC', CurrencyAmount: 1.5 }", CloudAnswers.InvalidArgument)]
+    [InlineData("RequestSpendCurrency", "{ CurrencyType: 'SC', CurrencyAmount: '0' }", CloudAnswers.InvalidArgument)]
+    [InlineData("RequestSpendCurrency", "{ CurrencyType: 'SC' }", CloudAnswers.InvalidArgument)]
+    [InlineData(
+        "BuyItemWithAmount",
+        "{ ItemId: 'Crate', CurrencyType: 'HC', Amount: 1.6 }",
+        CloudAnswers.InvalidArgument
+    )]
     [InlineData("ConsumeTargetItem", "{ ItemId: 'Gem', Count: -1 }", CloudAnswers.InvalidArgument)]
     [InlineData("ConsumeTargetItem", "{ ItemId: 'Gem', Count: 1 }", CloudAnswers.NotEnoughItems)]
     [InlineData(
@@ -61,8 +80,28 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
     )]
     [InlineData(
         "RequestCollectRewards",
-        "{ ContentData: [{ ItemId: 'Currency_SC', Count: 2147483647 }] }",
+        "{ ContentData: [{ ItemId: 'Currency_HC', Count: 1000000 }] }",
+        CloudAnswers.NotAllowed
+    )]
+    [InlineData(
+        "RequestCollectRewards",
+        "{ CardGameId: 'EpicChest', ContentData: [{ ItemId: 'Currency_HC', Count: 1000000 }] }",
+        CloudAnswers.NotAllowed
+    )]
+    [InlineData(
+        "RequestCollectRewards",
+        "{ CardGameId: 'NewPlayer', ContentData: [{ ItemId: 'InitialPlayer', Count: 1 }, { ItemId: 'Crate', Count: 1 }] }",
         CloudAnswers.InvalidArgument
+    )]
+    [InlineData(
+        "BuyItemWithCurrency",
+        "{ CurrencyType: 'HC', CurrencyAmount: 0, ContentData: [{ ItemId: 'Crate', Count: 1 }] }",
+        CloudAnswers.NotAllowed
+    )]
+    [InlineData(
+        "BuyItemWithCurrency",
+        "{ CurrencyType: 'HC', CurrencyAmount: 20, ContentData: [{ ItemId: 'Crate', Count: 1 }, { ItemId: 'Gem', Count: 1 }] }",
+        CloudAnswers.NotAllowed
     )]
     [InlineData("RequestCollectRewards", "{ ContentData: [null] }", CloudAnswers.InvalidArgument)]
     [InlineData("RequestConsumeItems", "{ ConsumedItems: '[{' }", CloudAnswers.InvalidArgument)]

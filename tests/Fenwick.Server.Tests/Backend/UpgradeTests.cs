@@ -62,10 +62,8 @@ public sealed class UpgradeTests : IClassFixture<TestBackend>
 
     [Theory]
     [InlineData(UpgradePayment.Normal, 1, false, 0, 401, 4)]
-    [InlineData(UpgradePayment.Normal, 0.5, false, 0, 201, 4)]
     [InlineData(UpgradePayment.Normal, 1, true, 0, 301, 4)]
     [InlineData(UpgradePayment.Instant, 1, false, 14, 0, 0)]
-    [InlineData(UpgradePayment.Free, 1, false, 0, 0, 0)]
     public async Task An_upgrade_takes_what_its_payment_says_and_nothing_at_the_top(
         UpgradePayment payment,
         float multiplier,
@@ -92,6 +90,17 @@ public sealed class UpgradeTests : IClassFixture<TestBackend>
             (2, hard, soft, points),
             (Level("Gun"), 50 - _player.Balance("HC"), 5000 - _player.Balance("SC"), 10 - _player.Uses("Points"))
         );
+    }
+
+    [Theory]
+    [InlineData(UpgradePayment.Free, 1)]
+    [InlineData(UpgradePayment.Normal, 0.5)]
+    [InlineData(UpgradePayment.Instant, 0)]
+    public async Task A_level_for_nothing_or_at_a_discount_is_refused(UpgradePayment payment, float multiplier)
+    {
+        await _server.Host.Edit(_player.Id, account => account.Inventory.Grant("Points", 10));
+        Assert.Equal(CloudAnswers.NotAllowed, Upgrade("Gun", payment, multiplier));
+        Assert.Equal((0, 50, 5000), (Level("Gun"), _player.Balance("HC"), _player.Balance("SC")));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ internal sealed class AddOneTimeOfferToPlayer : CloudFunction<AddOneTimeOfferToP
         var (account, id) = (call.Caller, arguments.OneTimePurchaseId);
         Refusal.Unless(id.Length > 0 && !id.Contains(','));
         Refusal.Unless(account.Data.Claim(id), CloudAnswers.AlreadyClaimed);
+        // TODO(Economy/Offers): grant only an item that an offer document gives for nothing under this id.
         account.Inventory.Grant(call.Catalog[arguments.ItemId].ItemId, 1);
         var purchases = account.Data[PurchasesKey]?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
         account.Data.Set(

@@ -1,13 +1,16 @@
 namespace Fenwick.Server.Functions.Economy;
 
-/// <summary>Grants what the game has rolled or earned, to the caller only.</summary>
+/// <summary>Grants a reward to the caller, when the source that the game names can give it.</summary>
 internal sealed class RequestCollectRewards : CloudFunction<RequestCollectRewards.Arguments>
 {
-    public sealed record Arguments(List<ContentLine> ContentData, string? PlayerId);
+    public sealed record Arguments(string? CardGameId, List<ContentLine> ContentData, string? PlayerId);
 
     protected override object? Run(CallContext call, Arguments arguments)
     {
         var inventory = call.Own(arguments.PlayerId).Inventory;
+        var name = arguments.CardGameId ?? "";
+        var source = RewardSource.Named(name) ?? throw new Refusal(CloudAnswers.NotAllowed);
+        source.Check(call, name, arguments.ContentData);
         arguments.ContentData.ForEach(line => inventory.Grant(line.ItemId, line.Count));
         return CloudAnswers.Success;
     }

@@ -4,6 +4,9 @@ namespace Fenwick.Server.Functions.Economy;
 internal static class UpgradeDocument
 {
     private const string KeyPrefix = "v0.350_ItemUpgradePointSettings_";
+    private const string BenefitsDocument = "SubscriberBenefits";
+
+    private sealed record Benefits(float? WeaponUpgradeCostReduce);
 
     public static UpgradeSettingsData Read(CallContext call, string titleKey) =>
         (
@@ -11,4 +14,17 @@ internal static class UpgradeDocument
                 ? call.Content.Title<UpgradeSettingsData>(titleKey)
                 : null
         ) ?? throw new Refusal(CloudAnswers.InvalidArgument);
+
+    /// <summary>Every revision of the table, for a call that does not say which one it plays with.</summary>
+    public static IEnumerable<UpgradeSettingsData> All(CallContext call) =>
+        call
+            .Content.TitleData.Keys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(key => Read(call, key));
+
+    /// <summary>The currency that a level costs the caller: a subscriber pays less.</summary>
+    public static int AmountFor(CallContext call, UpgradePrice price) =>
+        price.Reduced(
+            call.Caller.IsSubscriber ? call.Content.Title<Benefits>(BenefitsDocument)?.WeaponUpgradeCostReduce ?? 1 : 1
+        );
 }

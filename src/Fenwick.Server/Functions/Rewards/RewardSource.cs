@@ -1,0 +1,49 @@
+namespace Fenwick.Server.Functions.Rewards;
+
+/// <summary>
+/// Somewhere that rewards come from, known by the name that the game collects them under. A collect is granted only when
+/// a source answers to its name and lets its lines pass, so a source says which items it can give, how many, and how
+/// often. Declaring the class is all it takes.
+/// </summary>
+internal abstract class RewardSource
+{
+    private const string LastClaimsKey = "RewardClaimTimes";
+
+    private static readonly RewardSource[] Sources =
+    [
+        .. typeof(RewardSource)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(RewardSource)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => (RewardSource)Activator.CreateInstance(type)!),
+    ];
+
+    /// <summary>The names that the game collects this source's rewards under.</summary>
+    protected abstract IReadOnlyList<string> Names { get; }
+
+    /// <summary>The source that answers to a name, if any does.</summary>
+    public static RewardSource? Named(string name) => Array.Find(Sources, source => source.Answers(name));
+
+    /// <summary>
+    /// Refuses lines that the source cannot give the caller now, and notes what it gives, so that it is not given again.
+    /// The collect grants the lines when this returns. It runs in the collect's transaction, which a refusal undoes.
+    /// </summary>
+    public abstract void Check(CallContext call, string name, IReadOnlyList<ContentLine> lines);
+
+    /// <summary>A source whose names carry a part of their own, such as a placement or a step, answers to more.</summary>
+    protected virtual bool Answers(string name) => Names.Contains(name);
+
+    /// <summary>The one line that a source of single grants gives.</summary>
+    protected static ContentLine Single(IReadOnlyList<ContentLine> lines) =>
+        lines is [var line] ? line : throw new Refusal(CloudAnswers.InvalidArgument);
+
+    /// <summary>Lets a claim of this name through once in each interval, and notes it.</summary>
+    protected static void Every(CallContext call, string name, TimeSpan interval)
+    {
+        var data = call.Caller.Data;
+        var last = data.Read<Dictionary<string, DateTime>>(LastClaimsKey) ?? [];
+        Refusal.Unless(!last.TryGetValue(name, out var at) || call.Now >= at + interval, CloudAnswers.AlreadyClaimed);
+        last[name] = call.Now;
+        data.Set(LastClaimsKey, WireJson.Write(last));
+    }
+}
