@@ -5,8 +5,11 @@ public static class MenuWindows
 {
     private static readonly Dictionary<string, Func<WindowBase>> Templates = new()
     {
+        [nameof(ArsenalWindow)] = ArsenalWindow.Build,
+        [nameof(AttachmentWindow)] = AttachmentWindow.Build,
         [nameof(CustomHudWindow)] = CustomHudWindow.Build,
         [nameof(GiftWindow)] = GiftWindow.Build,
+        [nameof(ItemBuyUpgradeWindow)] = ItemBuyUpgradeWindow.Build,
         [nameof(LevelUpWindow)] = LevelUpWindow.Build,
         [nameof(LoadingWindow)] = LoadingWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,

@@ -11,5 +11,11 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     // TODO(Economy/Store): the store's own item data (PlayfabCatalogItemDataList); until then none is found.
     public PlayfabCatalogItemData? GetCatalogItemDataById(string itemId) => null;
 
+    // TODO(Economy/Store): the matching timed offer, the insufficient-currency popup or the store's currency tab.
+    public void OpenInsufficientCurrencyPopup(PriceAndCurrency price, params AnalyticParameter[] parameters) { }
+
+    // TODO(Economy/Store): the popup that sells the missing upgrade points or cards.
+    public void OpenInsufficientPointPopup(PriceAndWeaponPoint price, params AnalyticParameter[] parameters) { }
+
     public static StoreSettings CreateAsset() => new();
 }

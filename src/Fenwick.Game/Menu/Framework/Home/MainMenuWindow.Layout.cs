@@ -29,7 +29,7 @@ public sealed partial class MainMenuWindow
     /// <summary>One <see cref="Entry"/> for each window that can be reached from home.</summary>
     private static UiRect Entries() =>
         Ui.Column(
-                // TODO(Menu/Arsenal): an entry for each window, as it is built.
+                Entry("FW_Arsenal/Title", Icons.Rifle, () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow)),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);

@@ -32,6 +32,9 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>Runs the step at once: callers rely on finding it done.</summary>
     public void ShowTranscation(Action? action) => action?.Invoke();
 
+    // TODO(Menu/Framework): the unlocked-item overlay of a reward line.
+    public void ShowUnlockedItem(PlayfabItemContent line, bool known) { }
+
     public void ShowMessage(string title, string text, bool isPositive = false) =>
         Template.Under(_msjStartPosition.Transform, UIOverlayMessageItem.Build).Initialize(title, text, isPositive);
 

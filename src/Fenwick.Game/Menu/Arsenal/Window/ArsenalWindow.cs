@@ -1,0 +1,80 @@
+namespace Fenwick.Game.Menu.Arsenal.Window;
+
+/// <summary>
+/// The arsenal: a panel for each kind of item. Opened fresh, it starts on the kind of the item whose upgrade waits next;
+/// coming back from an item, it starts where the player left.
+/// </summary>
+public sealed partial class ArsenalWindow : WindowBase
+{
+    /// <summary>The panel of each catalog class that the red dots can point to.</summary>
+    private static readonly Dictionary<string, string> PanelOfClass = new()
+    {
+        ["BootArmor"] = "BootWindowPanel",
+        ["Armor"] = "ArmorUpgradeWindowPanel",
+        ["Helmet"] = "HelmetWindowPanel",
+        ["Character"] = "CharacterWindowPanel",
+        ["Weapon"] = "WeaponWindowPanel",
+    };
+
+    /// <summary>The item that the red-dot logic chose; the upgrade screens read and clear it.</summary>
+    public string SelectedReddotItemId { get; set; } = "";
+
+    /// <summary>Whether this opening chose its start from the red dots, so that its screens start on that item.</summary>
+    public bool RanReddotLogic { get; private set; }
+
+    public T? GetKindPanel<T>()
+        where T : AbstractWindowPanelBase => GetPanel<T>();
+
+    protected override void OnWindowStateChanged(WindowStates targetWindowState)
+    {
+        if (targetWindowState != WindowStates.Opened)
+        {
+            base.OnWindowStateChanged(targetWindowState);
+            // TODO(Menu/Framework): MainMenuFlowSettings.ShowOffers(ArsenalWindowExit) on Closing.
+            return;
+        }
+        RanReddotLogic = !InventorySettings.Instance.DisableArsenalReddotLogic;
+        UpdateReddotLogic();
+        base.OnWindowStateChanged(targetWindowState);
+        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Arsenal, None) unless from the showroom.
+        InventorySettings.Instance.DisableArsenalReddotLogic = true;
+        // TODO(Menu/Framework): MainMenuFlowSettings.ShowOffers(ArsenalWindowEnter).
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameConfig.InArsenal = true;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GameConfig.InArsenal = false;
+    }
+
+    private void UpdateReddotLogic()
+    {
+        var inventory = InventorySettings.Instance;
+        if (inventory.DisableArsenalReddotLogic)
+            return;
+        string itemId;
+        if (!string.IsNullOrEmpty(inventory.ArsenalCustomReddotLogicItemId))
+        {
+            itemId = inventory.ArsenalCustomReddotLogicItemId;
+            inventory.ArsenalCustomReddotLogicItemId = "";
+        }
+        else
+            // TODO(Menu/RedDots): RedDotSettings.GetAvaibleItemId(MainMenuFlowSettings.REDDOT_BUY_UPGRADE_OFFER_CATEGORY).
+            itemId = "-1";
+        if (itemId == "-1" || StoreSettings.Instance.GetCatalogItemById(itemId) is not { } item)
+            return;
+        SelectedReddotItemId = itemId;
+        if (!PanelOfClass.TryGetValue(item.ItemClass, out var panel))
+        {
+            Log.Info($"not found item class for {item.ItemClass}");
+            return;
+        }
+        WindowSettings.Instance.PriorityPanels.Add(panel);
+    }
+}
