@@ -3,8 +3,6 @@ namespace Fenwick.Server.Endpoints;
 /// <summary>The calls about accounts that are not cloud functions.</summary>
 internal static class PlayerEndpoints
 {
-    private const int MinNameLength = 3;
-    private const int MaxNameLength = 25;
     private const int MaxCommentLength = 1000;
     private const string ModerationDocument = "v0.2_DebugSettingsData";
 
@@ -71,17 +69,18 @@ internal static class PlayerEndpoints
 
     public static string Rename(CallContext call, Account account, string wanted)
     {
-        var name = wanted.Trim();
-        var key = name.ToUpperInvariant();
-        // Names are shown inside rich text, where angle brackets would be read as tags.
-        if (name.Length is < MinNameLength or > MaxNameLength || name.Any(c => char.IsControl(c) || c is '<' or '>'))
-            throw new ApiException(
+        var name =
+            DisplayNames.Normalise(wanted)
+            ?? throw new ApiException(
                 BackendErrorCode.InvalidParams,
-                $"A name has {MinNameLength} to {MaxNameLength} plain characters."
+                $"A name has {DisplayNames.MinLength} to {DisplayNames.MaxLength} plain characters."
             );
+        var key = DisplayNames.KeyOf(name);
         if (
             call.Content.Title<Moderation>(ModerationDocument)
-                ?.BannedWords?.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase)) == true
+                ?.BannedWords?.Any(word =>
+                    word.Length > 0 && key.Contains(DisplayNames.KeyOf(word), StringComparison.Ordinal)
+                ) == true
         )
             throw new ApiException(BackendErrorCode.ProfaneDisplayName, "This name is not allowed.");
         if (call.Db.Accounts.Any(row => row.NameKey == key && row.Id != account.Id))

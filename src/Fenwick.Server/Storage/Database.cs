@@ -35,6 +35,8 @@ public sealed class Database : IDisposable
                     db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
                 db.Database.Migrate();
             }
+            // Also after a start that was stopped between the two.
+            DisplayNames.Settle(db);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)

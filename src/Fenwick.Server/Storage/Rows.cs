@@ -10,7 +10,7 @@ public sealed class AccountRow
     public required string EntityId { get; init; }
     public string? DisplayName { get; set; }
 
-    /// <summary>The display name in upper case, which no two accounts share.</summary>
+    /// <summary>The display name as <see cref="DisplayNames.KeyOf"/> folds it, which no two accounts share.</summary>
     public string? NameKey { get; set; }
     public CountryCode Country { get; set; }
     public DateTime Created { get; init; }

@@ -1,3 +1,9 @@
+using Fenwick.Server.Storage;
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Migrations;
+
 namespace Fenwick.Server.Tests.Backend;
 
 public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend>
@@ -158,10 +164,54 @@ public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend
     [InlineData("<size=900%>Big", BackendErrorCode.InvalidParams)]
     [InlineData("xDarnx", BackendErrorCode.ProfaneDisplayName)]
     [InlineData(" Marta ", null)]
+    [InlineData("Tak\u200Ben", BackendErrorCode.InvalidParams)]
+    [InlineData("\u200B\u200E\u200F\u2066\u202E", BackendErrorCode.InvalidParams)]
+    [InlineData("\u3164\u3164\u3164", BackendErrorCode.InvalidParams)]
+    [InlineData("\uFF34\uFF41\uFF4B\uFF45\uFF4E", BackendErrorCode.NameNotAvailable)]
+    [InlineData("\U0001D413aken", BackendErrorCode.NameNotAvailable)]
+    [InlineData("\u0422\u0430ken", BackendErrorCode.NameNotAvailable)]
+    [InlineData("\uFF44\uFF41\uFF52\uFF4E it", BackendErrorCode.ProfaneDisplayName)]
     public void Display_names_are_plain_and_unique(string name, BackendErrorCode? expected)
     {
         server.Host.Content.TitleData["v0.2_DebugSettingsData"] = """{ "BannedWords": ["darn"] }""";
         server.NewPlayer().Failure(Routes.DisplayName, new("Taken"));
         Assert.Equal(expected, server.NewPlayer().Failure(Routes.DisplayName, new(name)));
+    }
+
+    [Fact]
+    public async Task Names_kept_before_the_rules_were_tightened_get_their_keys_and_the_later_lookalike_gives_way()
+    {
+        var path = Path.Combine(server.Folder, "old-names", "fenwick.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var options = new DbContextOptionsBuilder<GameDb>().UseSqlite($"Data Source={path}").Options;
+        await using (var db = new GameDb(options))
+        {
+            await db.GetService<IMigrator>().MigrateAsync("20261226121632_Accounts");
+            var created = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            string[] names = ["Zed33749C", "Zed337\u200B49C", "\uFF3Aed33749c", "\u200B\u200E\u200F", "Mar\u200Bta"];
+            for (var i = 0; i < names.Length; i++)
+                db.Add(
+                    new AccountRow
+                    {
+                        Id = $"{i}",
+                        EntityId = $"{i}",
+                        DisplayName = names[i],
+                        NameKey = names[i].ToUpperInvariant(),
+                        Created = created.AddDays(i),
+                    }
+                );
+            await db.SaveChangesAsync();
+        }
+        SqliteConnection.ClearAllPools();
+
+        using var database = Database.Open(path);
+        Assert.Equal(
+            [("Zed33749C", "zed33749c"), (null, null), (null, null), (null, null), ("Marta", "marta")],
+            database.Read(db =>
+                db.Accounts.OrderBy(row => row.Id)
+                    .Select(row => ValueTuple.Create(row.DisplayName, row.NameKey))
+                    .ToList()
+            )
+        );
     }
 }
