@@ -26,20 +26,21 @@ public sealed partial class PlayfabDataManager
     }
 
     /// <param name="matchRewardSC">At the end of a match: the soft currency that it earned, for the server to pay.</param>
-    public void SendStatistics(int? matchRewardSC = null)
+    /// <param name="matchRewardExp">At the end of a match: the experience that it earned, which the server pays alike.</param>
+    public void SendStatistics(int? matchRewardSC = null, int? matchRewardExp = null)
     {
-        if (_statisticCache.Count == 0 && matchRewardSC == null)
+        if (_statisticCache.Count == 0 && matchRewardSC == null && matchRewardExp == null)
             return;
         StatisticUpdate[] updates = [.. _statisticCache.Select(entry => new StatisticUpdate(entry.Key, entry.Value))];
         _statisticCache.Clear();
-        Send(FunctionNames.UpdatePlayerStatistics, StatisticsParameter(updates, matchRewardSC));
+        Send(FunctionNames.UpdatePlayerStatistics, StatisticsParameter(updates, matchRewardSC, matchRewardExp));
     }
 
     /// <summary>
     /// Writes a statistics call without sending it, so that the serializer has learnt its shape before the first one that
     /// a fight sends, a few seconds into the first life. Call under a loading screen.
     /// </summary>
-    public static void PrepareStatistics() => _ = WireJson.Write(StatisticsParameter([new("", 0)], null));
+    public static void PrepareStatistics() => _ = WireJson.Write(StatisticsParameter([new("", 0)], null, null));
 
     public void UpdateClanStatisticsSimple(string statisticName, int value, string clanId) =>
         UpdateClanStatistics(clanId, null, null, new StatisticUpdate(statisticName, value));
@@ -89,8 +90,13 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
-    private static object StatisticsParameter(StatisticUpdate[] updates, int? matchRewardSC) =>
-        new { Statistics = updates, MatchRewardSC = matchRewardSC };
+    private static object StatisticsParameter(StatisticUpdate[] updates, int? matchRewardSC, int? matchRewardExp) =>
+        new
+        {
+            Statistics = updates,
+            MatchRewardSC = matchRewardSC,
+            MatchRewardExp = matchRewardExp,
+        };
 
     private static void RequireStatistic(string name)
     {

@@ -43,7 +43,11 @@ public sealed partial class GameModeSettings
 
         // The statistics do not hold all that the formula needs, so the pay travels with them.
         var pay = rewards.TotalSoftCurrencyRewardFromLastGame = (int)local.LastMatchSC;
-        backend.SendStatistics(local.RewardsGainedFromLastMatch ? pay : null);
+        var experience = rewards.TotalExperienceRewardFromLastGame = (int)local.GetLastMatchEXP();
+        if (local.RewardsGainedFromLastMatch)
+            backend.SendStatistics(pay, experience);
+        else
+            backend.SendStatistics();
         local.ModifyCurrency(CurrencyTypes.SoftCurrency, pay, sendEvent: true);
 
         static StatisticUpdate Update(Statistics statistic, int value) => new(statistic.ToString(), value);

@@ -155,4 +155,33 @@ public sealed class RatingTests : RosterTest
 
         Assert.Equal((plain, subscriber), (reward.WithoutSubcription, reward.WithSubcription));
     }
+
+    [Fact]
+    public void A_counted_match_raises_the_level_at_each_threshold_and_one_over_the_limit_pays_nothing()
+    {
+        var rewards = MatchRewardSettings.Instance;
+        (int, int, bool) Play(int experience)
+        {
+            rewards.MatchEndRewards = new()
+            {
+                Experience = new()
+                {
+                    Participation = experience,
+                    WeekendMultiplier = 1,
+                    SubscriptionMultiplier = 1,
+                },
+                MatchCountLimit = 2,
+                MatchCountLimitHour = 4,
+            };
+            Local.LevelRoseInLastMatch = false;
+            Local.AddMatchRewardAndStatisticsToLocalLayer(MatchResult.Defeat, Me, 2);
+            return (Local.Level, Local.Experience, Local.LevelRoseInLastMatch);
+        }
+        Local.Level = 1;
+
+        Assert.Equal((2, 30, true), Play(130));
+        Assert.Equal((2, 150, false), Play(120));
+        Assert.Equal((2, 150, false), Play(900));
+        Assert.Equal(0, Local.GetLastMatchEXP());
+    }
 }

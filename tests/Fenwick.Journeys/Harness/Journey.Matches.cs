@@ -32,11 +32,24 @@ internal abstract partial class Journey
                 PlayerStatManager.Instance.OrderedPlayerStatsFullList?.Count ?? 0
             );
 
-    /// <summary>Sits through the end of a match, leaves the podium, and returns when the player is at home.</summary>
-    protected async Task ReturnFromMatch()
+    /// <summary>
+    /// Sits through the end of a match, leaves the podium, and returns when the player is at home, past the celebration of
+    /// a new level unless told to stop there.
+    /// </summary>
+    protected async Task ReturnFromMatch(bool stopAtLevelUp = false)
     {
         await Click("Continue", within: 60);
         await Until(() => IsAtHome);
+        // Home opens it once the menu has settled.
+        await Frames(3);
+        if (!stopAtLevelUp && WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow))
+            await PassLevelUp();
+    }
+
+    protected async Task PassLevelUp()
+    {
+        await Click("Continue");
+        await Until(() => !WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow));
     }
 
     /// <summary>Leaves the play button nothing else to draw. The mode that this returns may be tuned before the match.</summary>

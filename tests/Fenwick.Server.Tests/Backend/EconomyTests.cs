@@ -175,6 +175,35 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
     }
 
     [Fact]
+    public void Experience_comes_with_a_counted_match_and_the_level_rises_at_each_threshold()
+    {
+        server.Host.Content.TitleData["v0.61_MatchEndRewards"] =
+            """{ "MatchCountLimit": 2, "MatchCountLimitHour": 4 }""";
+        (int, int) Play(int experience)
+        {
+            _player.Call(
+                "UpdatePlayerStatistics",
+                new { Statistics = Array.Empty<StatisticUpdate>(), MatchRewardExp = experience }
+            );
+            var statistics = _player.Info.PlayerStatistics!;
+            int Read(string name) => statistics.Find(statistic => statistic.StatisticName == name)?.Value ?? 0;
+            return (Read("Level"), Read("Experience"));
+        }
+
+        // A new account has no level yet, and counts as level 1.
+        Assert.Equal((2, 30), Play(130));
+        Assert.Equal((3, 20), Play(190));
+        Assert.Equal((3, 20), Play(900));
+        Assert.Equal(
+            CloudAnswers.InvalidArgument,
+            _player.Call(
+                "UpdatePlayerStatistics",
+                new { Statistics = Array.Empty<StatisticUpdate>(), MatchRewardExp = -5 }
+            )
+        );
+    }
+
+    [Fact]
     public void A_one_time_offer_is_granted_once_even_when_the_game_has_noted_it_first()
     {
         var offer = new { ItemId = "Crate", OneTimePurchaseId = "gift" };

@@ -159,9 +159,7 @@ public sealed partial class PlayfabLocalLayer
         TotalBattlePassPoint = player.TotalBattlePassPoint;
         TotalReferralCount = player.TotalReferralCount;
         Elo = player.Elo;
-
-        // Progress is measured in leagues; the account level stays where it starts.
-        Level = 1;
+        (Level, Experience) = (player.Level, player.Experience);
     }
 
     private void TakeCustomData(PlayerPlayfabData player)

@@ -14,6 +14,7 @@ public sealed partial class PlayfabLocalLayer
     };
 
     private float _lastMatchElo;
+    private float _lastMatchExp;
 
     public bool IsPlayerWon { get; private set; }
 
@@ -25,6 +26,13 @@ public sealed partial class PlayfabLocalLayer
     public int LastGainedBattlePassPointCacheForMatchReward { get; set; }
     public MatchResult LastMatchResult { get; set; }
     public int CurrentLevelBeforeGrantRewards { get; private set; }
+    public int ExperienceBeforeGrantRewards { get; private set; }
+
+    /// <summary>The experience gathered towards the next level. The server pays it with the match, as this layer does.</summary>
+    public int Experience { get; private set; }
+
+    /// <summary>The last match took the player up a level, and home has not celebrated it yet.</summary>
+    public bool LevelRoseInLastMatch { get; set; }
     public int ExperienceToNextLevelBeforeGrantRewards { get; private set; }
     public CompetitiveAIPlayerData CompetitiveAIPlayerData { get; private set; } = new();
 
@@ -70,8 +78,9 @@ public sealed partial class PlayfabLocalLayer
         _lastMatchElo = Elo;
         if (TutorialSettings.Finished)
             EloSettings.Instance.CalculatePlayerNewElo();
-        LastMatchSC = 0;
+        LastMatchSC = _lastMatchExp = 0;
         SetLevelValuesBeforeReward();
+        ExperienceBeforeGrantRewards = Experience;
 
         RewardsGainedFromLastMatch = CountRewardedMatch();
         if (RewardsGainedFromLastMatch)
@@ -83,8 +92,38 @@ public sealed partial class PlayfabLocalLayer
                 rank
             );
             LastMatchSC = IsSubscriber ? reward.WithSubcription : reward.WithoutSubcription;
+            GainExperience(stats, rank);
         }
         return RewardsGainedFromLastMatch;
+    }
+
+    public float GetLastMatchEXP() => _lastMatchExp;
+
+    public void ResetLastMatchEXP() => _lastMatchExp = 0;
+
+    /// <summary>The clans' bonuses come on top of the match's own experience, as the subscriber's share does.</summary>
+    private void GainExperience(PlayerStats stats, int rank)
+    {
+        var reward = MatchRewardSettings.Instance.CalculateMatchEndReward(
+            MatchEndRewardTypes.Experience,
+            IsPlayerWon,
+            stats,
+            rank
+        );
+        var gained =
+            (IsSubscriber ? reward.WithSubcription : reward.WithoutSubcription)
+            + reward.ClanBonusExp
+            + reward.ClanBonusExpPerMember;
+        _lastMatchExp = Math.Max(gained, 0);
+        int level = Level;
+        while (level < LevelSystem.LevelCap && Experience + gained >= LevelSystem.GetExperienceToLevel(level))
+        {
+            gained -= LevelSystem.GetExperienceToLevel(level) - Experience;
+            (Experience, level) = (0, level + 1);
+        }
+        Experience += Math.Max(gained, 0);
+        LevelRoseInLastMatch |= level > Level;
+        Level = (byte)level;
     }
 
     public float GetBeforeLastMatchElo() => _lastMatchElo;

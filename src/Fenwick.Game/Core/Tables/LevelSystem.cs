@@ -3,17 +3,16 @@ namespace Fenwick.Game.Core.Tables;
 /// <summary>The experience that each player level takes and what it pays.</summary>
 public static class LevelSystem
 {
-    public const int LevelCap = 201;
+    public const int LevelCap = PlayerLevels.Cap;
 
     private const int HardCurrencyPerLevel = 5;
     private const int SoftCurrencyPerLevel = 1000;
-    private const int ExperienceStep = 100;
 
     public static RewardData RewardData { get; set; } =
         new(
             [.. Enumerable.Repeat(HardCurrencyPerLevel, LevelCap)],
             [.. Enumerable.Repeat(SoftCurrencyPerLevel, LevelCap)],
-            [.. Enumerable.Range(0, LevelCap).Select(level => level * ExperienceStep)]
+            [.. Enumerable.Range(0, LevelCap).Select(PlayerLevels.ExperienceToLeave)]
         );
 
     public static int ExperienceToNextLevel => GetExperienceToLevel(PlayfabLocalLayer.Instance.Level);

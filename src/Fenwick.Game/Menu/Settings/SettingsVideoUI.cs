@@ -5,6 +5,7 @@ public sealed class SettingsVideoUI : SettingsTab
 {
     private const float LockedAlpha = 0.5f;
     private const float ChoiceWidth = 640;
+    private const float WideChoiceWidth = 760;
 
     private static readonly int[] FrameRates = [30, 60, 90, 120];
     private static readonly (int Width, int Height)[] WindowSizes =
@@ -34,7 +35,8 @@ public sealed class SettingsVideoUI : SettingsTab
                     tab._sizeButtonArray = [
                         .. FittingSizes()
                             .Select(size => Option($"{size.Width}×{size.Height}", size.Width, tab.OnClickSize)),
-                    ]
+                    ],
+                    WideChoiceWidth
                 ),
                 tab._autoQuality = ToggleUIItem.Build("FW_Settings/AutoQuality"),
                 tab._manual = Ui.Column(
@@ -109,8 +111,8 @@ public sealed class SettingsVideoUI : SettingsTab
     private static TabViewUIItem Option(string text, int id, Action<int> onClick) =>
         TabViewUIItem.Build(text, null).Pad(0).With(option => option.Initialize(id, onClick));
 
-    private static UiRect Choice(string text, TabViewUIItem[] options) =>
-        Ui.Setting(text, Ui.Grid(options.Length, options).Gap(0).Width(ChoiceWidth).Back(Palette.Well, Shapes.Solid));
+    private static UiRect Choice(string text, TabViewUIItem[] options, float width = ChoiceWidth) =>
+        Ui.Setting(text, Ui.Grid(options.Length, options).Gap(0).Width(width).Back(Palette.Well, Shapes.Solid));
 
     /// <summary>The sizes that fit on the monitor, and the smallest whatever the monitor.</summary>
     private static IEnumerable<(int Width, int Height)> FittingSizes() =>

@@ -14,6 +14,7 @@ public sealed class MatchRewardSettings : AbstractScriptableManager<MatchRewardS
     /// <summary>The number of event tickets that the match uses.</summary>
     public int EventPointMultiplier { get; set; } = 1;
     public int TotalSoftCurrencyRewardFromLastGame { get; set; }
+    public int TotalExperienceRewardFromLastGame { get; set; }
     public int TotalSoftCurrencyRewardFromLastGameWithRewardedVideo => 2 * TotalSoftCurrencyRewardFromLastGame;
     public int AdditionalSoftCurrencyRewardFromLastGameWithRewardedVideo => TotalSoftCurrencyRewardFromLastGame;
     public BattlePassPointReward LastBattlePassRewardGained { get; set; }

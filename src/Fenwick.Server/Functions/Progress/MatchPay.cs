@@ -1,6 +1,6 @@
 namespace Fenwick.Server.Functions.Progress;
 
-/// <summary>Pays the soft currency of a match, for as many matches in a window as the reward document allows.</summary>
+/// <summary>Pays the soft currency and the experience of a match, for as many matches in a window as the reward document allows.</summary>
 internal static class MatchPay
 {
     /// <summary>The key under which the last match's pay waits to be multiplied.</summary>
@@ -15,12 +15,22 @@ internal static class MatchPay
 
     private sealed record Window(DateTime End, int Matches);
 
-    public static void Settle(CallContext call, int amount)
+    private const string LevelStatistic = "Level";
+    private const string ExperienceStatistic = "Experience";
+
+    public static void Settle(CallContext call, int soft, int experience)
     {
-        Refusal.Unless(amount >= 0);
-        var paid = amount > 0 && CountMatch(call) ? amount : 0;
+        Refusal.Unless(soft >= 0 && experience >= 0);
+        var counts = (soft > 0 || experience > 0) && CountMatch(call);
+        var paid = counts ? soft : 0;
         call.Caller.Wallet.Add(Wallet.Soft, paid);
         call.Caller.Data.Set(LastPayKey, paid > 0 ? paid.ToString() : null);
+        if (!counts || experience == 0)
+            return;
+        var statistics = call.Caller.Statistics;
+        var (level, left) = PlayerLevels.Gain(statistics[LevelStatistic], statistics[ExperienceStatistic], experience);
+        statistics.Set(LevelStatistic, level);
+        statistics.Set(ExperienceStatistic, left);
     }
 
     private static bool CountMatch(CallContext call)

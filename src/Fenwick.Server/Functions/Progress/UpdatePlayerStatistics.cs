@@ -1,9 +1,9 @@
 namespace Fenwick.Server.Functions.Progress;
 
-/// <summary>Applies the caller's statistics, and pays the match that they come from.</summary>
+/// <summary>Applies the caller's statistics, and pays the match that they come from: its soft currency and experience.</summary>
 internal sealed class UpdatePlayerStatistics : CloudFunction<UpdatePlayerStatistics.Arguments>
 {
-    public sealed record Arguments(List<StatisticUpdate> Statistics, int? MatchRewardSC);
+    public sealed record Arguments(List<StatisticUpdate> Statistics, int? MatchRewardSC, int? MatchRewardExp);
 
     protected override object? Run(CallContext call, Arguments arguments)
     {
@@ -15,8 +15,8 @@ internal sealed class UpdatePlayerStatistics : CloudFunction<UpdatePlayerStatist
             else
                 statistics.Set(name, value);
         }
-        if (arguments.MatchRewardSC is { } reward)
-            MatchPay.Settle(call, reward);
+        if (arguments.MatchRewardSC is not null || arguments.MatchRewardExp is not null)
+            MatchPay.Settle(call, arguments.MatchRewardSC ?? 0, arguments.MatchRewardExp ?? 0);
         return CloudAnswers.Success;
     }
 }

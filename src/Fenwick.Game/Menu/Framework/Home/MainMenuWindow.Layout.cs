@@ -89,7 +89,14 @@ public sealed partial class MainMenuWindow
         Ui.Panel(
             Ui.Row(
                     _rank = Ui.Icon(Icons.Rank, 80),
-                    Ui.Column(_name = Ui.Name(size: TextSize.Heading), _level = Ui.Caption(color: Palette.Action))
+                    Ui.Column(
+                            _name = Ui.Name(size: TextSize.Heading),
+                            Ui.Row(
+                                    _level = Ui.Caption(color: Palette.Action),
+                                    _experience = Ui.Bar(Palette.Action, 0, 24).Grow()
+                                )
+                                .Gap(12)
+                        )
                         .Gap(2)
                         .Grow()
                 )

@@ -9,6 +9,7 @@ public sealed partial class MainMenuWindow : WindowBase
     private Label _league = null!;
     private Image _leagueIcon = null!;
     private ProgressBar _leagueProgress = null!;
+    private ProgressBar _experience = null!;
 
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
 
@@ -43,6 +44,22 @@ public sealed partial class MainMenuWindow : WindowBase
             return;
         InventorySettings.Instance.LatestViewedItemId = "";
         ShowPlayer();
+        CelebrateLevel();
+    }
+
+    /// <summary>A level that a match has raised is celebrated once the player is home and the menu has settled.</summary>
+    private void CelebrateLevel()
+    {
+        if (!PlayfabLocalLayer.Instance.LevelRoseInLastMatch)
+            return;
+        PlayfabLocalLayer.Instance.LevelRoseInLastMatch = false;
+        Routine.Start(OpenLevelUpWhenReady(), owner: this);
+    }
+
+    private static IEnumerable<Wait> OpenLevelUpWhenReady()
+    {
+        yield return Wait.Until(() => WindowSettings.IsReadyStatic);
+        WindowSettings.Instance.OpenWindow(WindowTypes.LevelUpWindow);
     }
 
     private static void AskToQuit() =>
@@ -53,6 +70,7 @@ public sealed partial class MainMenuWindow : WindowBase
         var player = PlayfabLocalLayer.Instance;
         _name.Text = RichText.Escape(player.DisplayName);
         _level.Text = Loc.Text("FW_Menu/Level", ("level", player.Level));
+        _experience.Show(player.Experience, LevelSystem.ExperienceToNextLevel);
         _rank.Sprite = RankSettings.Instance.GetRankImageWithLevel(player.Level);
         ShowLeague(MonetizationSettings.Instance, player.TotalLeaguePoint);
     }
