@@ -17,6 +17,7 @@ public static class MenuWindows
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
         [nameof(SettingsWindow)] = SettingsWindow.Build,
+        [nameof(StoreWindow)] = StoreWindow.Build,
     };
 
     public static bool Has(string name) => Templates.ContainsKey(name);

@@ -21,7 +21,7 @@ public static class SettingsManagers
             SoundSettings.CreateAsset(),
             VibrationSettings.CreateAsset(),
             // Ads and support
-            //
+            AdSettings.CreateAsset(),
         ];
 
     /// <summary>Initialised after the start list, a few each frame.</summary>

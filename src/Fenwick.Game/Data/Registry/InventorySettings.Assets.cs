@@ -43,7 +43,7 @@ public sealed partial class InventorySettings
         };
     }
 
-    private static ItemRaritySettings Rarity(ItemRarity rarity)
+    internal static ItemRaritySettings Rarity(ItemRarity rarity)
     {
         var color = Palette.Rarity((int)(rarity == ItemRarity.Subscription ? ItemRarity.Legendary : rarity));
         return new()

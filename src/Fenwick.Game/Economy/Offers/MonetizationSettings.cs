@@ -14,6 +14,11 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
     public List<PopupDataHandler> PredefinedOffers { get; set; } = [];
     public List<PopupDataHandler> AvailableItemBoostPopups { get; } = [];
 
+    // TODO(Economy/Offers): the offers on sale now; until then there are none.
+    public List<PopupData> AvailableRuntimeLiveOffers { get; } = [];
+    public List<PopupData> AvailableRuntimeLeagueOffers { get; } = [];
+    public List<PopupData> AvailableRuntimeOffers { get; } = [];
+
     /// <summary>How far each offer has been moved back in the order, by its name.</summary>
     public Dictionary<string, int> PopupOrderAddition { get; private set; } = [];
 

@@ -5,4 +5,9 @@ namespace Fenwick.Game.Economy.Offers;
 public class TimedOfferScriptableObject : Asset
 {
     public TimerHandler TimerHandler { get; set; } = new();
+
+    // TODO(Economy/Offers): the offer popup and the shortfalls it answers; until then it offers nothing.
+    public PopupData? OfferPopup => null;
+
+    public PopupData? GetOffer(PriceAndCurrency price) => null;
 }

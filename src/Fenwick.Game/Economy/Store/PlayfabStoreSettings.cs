@@ -1,14 +1,174 @@
+using static Fenwick.Game.Backend.CloudScript;
+
 namespace Fenwick.Game.Economy.Store;
 
-// TODO(Economy/Store): everything beyond what other areas already name.
-/// <summary>The store's calls to the backend.</summary>
+/// <summary>
+/// The store's calls to the backend. A purchase changes the local player at once and reaches the server afterwards, in
+/// the one ordered queue with everything else.
+/// </summary>
 public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<PlayfabStoreSettings>
 {
-    // TODO(Economy/Store): send both merges through the call queue. Our server stacks every grant, so it holds no
-    // duplicates to merge yet.
-    public void RequestUpgradeWeaponsWithMerge(int weaponId, Action? onResult, Action? onError) { }
-
-    public void RequestUpgradeSkinsWithMerge(string skinId, Action? onResult, Action? onError) { }
+    /// <summary>What a queued purchase carries: currency code, price, the queue's completion, the request, and the callbacks.</summary>
+    private const int CurrencyEntry = 0,
+        PriceEntry = 1,
+        CompletionEntry = 2,
+        RequestEntry = 3,
+        ResultEntry = 4,
+        ErrorEntry = 5;
 
     public static PlayfabStoreSettings CreateAsset() => new();
+
+    protected override void OnInitilaztionComplete() => IAPListenerAdapter.Listen();
+
+    /// <summary>Pays and grants locally now; the server is asked in its turn.</summary>
+    public void RequestPurchaseItem(
+        string itemId,
+        int price,
+        string currencyCode,
+        Action<List<ItemInstance>>? resultCallback,
+        Action<string>? errorCallback
+    )
+    {
+        var request = new PurchaseRequest(itemId, price, currencyCode, ExecutionSettings.CatalogVersion);
+        var currency = PlayerInventoryHelper.ToCurrency(currencyCode);
+        PlayfabLocalLayer.Instance.ModifyCurrency(currency, -price, true);
+        EventManager.Send(
+            EventSourceChange.Create(itemId, currency.ToString(), -price, ResourceEventItemTypes.PlayfabPurchase)
+        );
+        EventManager.Send(EventSourceChange.Create(itemId, itemId, 1, ResourceEventItemTypes.PlayfabPurchase));
+        object[] steps = [currencyCode, price, null!, request, resultCallback!, errorCallback!];
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(steps, OnRequestPurchaseItemActionOrder, out var done);
+        steps[CompletionEntry] = done!;
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+        GivePurchasedItemsToLocal(itemId, 1);
+    }
+
+    /// <summary>Grants an item, or what a bundle holds, in the local player only. An id listed twice is granted twice.</summary>
+    public void GivePurchasedItemsToLocal(string itemId, int count)
+    {
+        if (!StoreSettings.Instance.PlayfabStoreItems.TryGetValue(itemId, out var item))
+            return;
+        if (item.Bundle is { } bundle)
+        {
+            foreach (var (id, times) in bundle.BundledItems.CountBy(id => id))
+                GivePurchasedItemsToLocal(id, times * count);
+            // The server credits a bundle's currencies with its items, and the player must see the same.
+            foreach (var (code, amount) in bundle.BundledVirtualCurrencies)
+                GrantLocally(new($"Currency_{code}", (int)amount * count));
+            return;
+        }
+        GrantLocally(new(itemId, count));
+    }
+
+    public void RequestUpgradeItem(
+        int itemId,
+        string rarity,
+        int startLevel,
+        Action<int, string>? resultCallback,
+        Action<int, string>? errorCallback
+    ) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(FunctionNames.RequestUpgradeItem, new RequestUpgradeParameter(itemId, rarity, startLevel)),
+            result => resultCallback?.Invoke(itemId, result.Text ?? ""),
+            new ItemUpgradeCustomDataRequestData(itemId, resultCallback, errorCallback)
+        );
+
+    public void RequestUpgradeWeaponWithoutCurrency(
+        int weaponId,
+        CurrencyTypes currencyType,
+        ItemUpgradeCardTypes weaponCardType,
+        int weaponPointPrice,
+        Action? resultCallback,
+        Action? errorCallback
+    ) =>
+        CrashlyticsEventSettings.LogException(
+            new NotSupportedException("RequestUpgradeWeaponWithoutCurrency is not supported")
+        );
+
+    public void RequestUnlockCharacter(string characterItemId, int upgradeLevelAmount, object? customData = null) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(
+                FunctionNames.RequestUnlockCharacter,
+                new
+                {
+                    ItemId = characterItemId,
+                    UpgradeLevelAmount = upgradeLevelAmount,
+                    ExecutionSettings.CatalogVersion,
+                }
+            ),
+            result =>
+            {
+                if (!string.IsNullOrEmpty(result.Text))
+                    Log.Info($"Character unlock: {result.Text}");
+            },
+            customData
+        );
+
+    /// <summary>Folds a duplicate of an owned weapon into its level. Consumables and special weapons have none.</summary>
+    public void RequestUpgradeWeaponsWithMerge(int weaponId, Action? onResult, Action? onError)
+    {
+        try
+        {
+            var weapon =
+                InventorySettings.Instance.GetWeapon(weaponId)
+                ?? throw new KeyNotFoundException($"No weapon {weaponId}.");
+            if (weapon.IsConsumable || weapon.WeaponType == WeaponTypes.SpecialWeapon)
+                return;
+            PlayfabFunctionHandler.ExecuteCloudScript(
+                Request(
+                    FunctionNames.UpgradeWeaponsWithMerge,
+                    new { ExecutionSettings.CatalogVersion, WeaponId = weaponId }
+                ),
+                _ => onResult?.Invoke(),
+                new RequestData(onResult, onError)
+            );
+        }
+        catch (Exception error)
+        {
+            CrashlyticsEventSettings.Log("Weapon merge error: " + weaponId);
+            CrashlyticsEventSettings.LogException(error);
+        }
+    }
+
+    public void RequestUpgradeSkinsWithMerge(string skinId, Action? onResult, Action? onError)
+    {
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.GetWindow<LoadingWindow>();
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(FunctionNames.UpgradeSkinsWithMerge, new { ExecutionSettings.CatalogVersion, SkinId = skinId }),
+            _ =>
+            {
+                onResult?.Invoke();
+                // Nobody else closes it: the merge's answer is the end of the wait.
+                if (WindowSettings.IsReadyStatic)
+                    WindowSettings.Instance.CloseWindow<LoadingWindow>();
+            },
+            new RequestData(onResult, onError)
+        );
+    }
+
+    public void RequestBuySkinWithDismantleToken(
+        string skinItemId,
+        int remainingCount,
+        int price,
+        Action? resultCallback,
+        Action? errorCallback
+    )
+    {
+        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.DismantleToken, price);
+        PlayfabDataManager.Instance.RequestCollectRewards("", [new PlayfabItemContent(skinItemId, remainingCount, "")]);
+        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.DismantleToken, -price, true);
+        resultCallback?.Invoke();
+    }
+
+    private static void GrantLocally(PlayfabItemContent line) =>
+        StoreChestSettings.Instance.AdjustPlayfabLocalLayerWithChestResult(
+            [line],
+            addReddot: true,
+            includeCharacterUpgrade: true,
+            includeSpeicalWeaponUpgrade: false,
+            showReward: false,
+            showRewardOnlyCurrency: false,
+            showUnlockItem: false
+        );
 }

@@ -1,21 +1,93 @@
 namespace Fenwick.Game.Economy.Store;
 
-// TODO(Economy/Store): everything beyond what other areas already name.
-/// <summary>The catalog as the store sees it.</summary>
+/// <summary>
+/// What every screen asks about the store: the catalog, the look of its items and currencies, and what to show when
+/// the player cannot pay. It calls no backend itself.
+/// </summary>
 public sealed partial class StoreSettings : AbstractScriptableManager<StoreSettings>
 {
+    private List<string> _oneTimeOfferItems = [];
+    private Sprite _softCurrencyIcon = Icons.Coin;
+    private Sprite _hardCurrencyIcon = Icons.Gem;
+    private Sprite _genericTokenIcon = Icons.Token;
+    private Sprite _lukyLoons = Icons.Balloon;
+    private Sprite _softCurrencyBigSprite = Icons.Coins;
+    private Sprite _hardCurrencyBigSprite = Icons.Gems;
+    private Sprite _genericTokenBigSprite = Icons.Token;
+    private TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray = [];
+
+    /// <summary>The tab that the store opens on next.</summary>
+    public StoreCategory TargetStoreCategory { get; set; } = StoreCategory.Chests;
+    public Sprite CardIcon { get; init; } = Icons.UpgradeCard;
+    public Color HardCurrencyTextColor { get; init; } = Palette.Premium;
+    public Color SoftCurrencyTextColor { get; init; } = Palette.Gold;
+
+    /// <summary>The largest shortfall for which the missing-currency popup is offered instead of the store's tab.</summary>
+    public int HardCurrencyMaxLimit { get; init; }
+    public int SoftCurrencyMaxLimit { get; init; }
+
+    /// <summary>Filled while the catalog loads: every item under its id.</summary>
     public Dictionary<string, CatalogItem> PlayfabStoreItems { get; } = [];
+    public List<Func<PlayfabCatalogItemDataUI>> PlayfabCatalogItemDataUIPrefabList { get; init; } = [];
+    public List<PopupDataHandler> StorePanelInWindows { get; init; } = [];
+    public List<PopupDataHandler> StorePanelInWindowsResources { get; init; } = [];
+    public List<PopupDataHandler> StorePanelInWindowsChests { get; init; } = [];
+    public List<PlayfabCatalogItemData> PlayfabCatalogItemDataList { get; init; } = [];
 
-    public CatalogItem? GetCatalogItemById(string itemId) => PlayfabStoreItems.GetValueOrDefault(itemId);
+    public CatalogItem? GetCatalogItemById(string itemId)
+    {
+        if (PlayfabStoreItems.TryGetValue(itemId, out var item))
+            return item;
+        AnalyticsSettings.LogEvent("Null catalog item for : " + itemId);
+        return null;
+    }
 
-    // TODO(Economy/Store): the store's own item data (PlayfabCatalogItemDataList); until then none is found.
-    public PlayfabCatalogItemData? GetCatalogItemDataById(string itemId) => null;
+    public PlayfabCatalogItemData? GetCatalogItemDataById(string itemId) =>
+        PlayfabCatalogItemDataList.Find(data => data.ItemId == itemId);
 
-    // TODO(Economy/Store): the matching timed offer, the insufficient-currency popup or the store's currency tab.
-    public void OpenInsufficientCurrencyPopup(PriceAndCurrency price, params AnalyticParameter[] parameters) { }
+    public bool IsBundleContainsItem(string bundleId, string itemId) =>
+        bundleId == itemId
+        || PlayfabStoreItems.GetValueOrDefault(bundleId)?.Bundle?.BundledItems.Contains(itemId) == true;
 
-    // TODO(Economy/Store): the popup that sells the missing upgrade points or cards.
-    public void OpenInsufficientPointPopup(PriceAndWeaponPoint price, params AnalyticParameter[] parameters) { }
+    public Sprite GetCurrencyIcon(CurrencyTypes currency) =>
+        currency switch
+        {
+            CurrencyTypes.HardCurrency => _hardCurrencyIcon,
+            CurrencyTypes.SpinTicket or CurrencyTypes.EventTicket => _genericTokenIcon,
+            CurrencyTypes.LuckyDrawNew => _lukyLoons,
+            _ => _softCurrencyIcon,
+        };
 
-    public static StoreSettings CreateAsset() => new();
+    public Sprite GetCurrencyBigIcon(CurrencyTypes currency) =>
+        currency switch
+        {
+            CurrencyTypes.HardCurrency => _hardCurrencyBigSprite,
+            CurrencyTypes.EventTicket => _genericTokenBigSprite,
+            _ => _softCurrencyBigSprite,
+        };
+
+    public Color GetCurrencyColor(CurrencyTypes currency) =>
+        currency switch
+        {
+            CurrencyTypes.SoftCurrency => SoftCurrencyTextColor,
+            CurrencyTypes.HardCurrency => HardCurrencyTextColor,
+            _ => Color.White,
+        };
+
+    public TimedOfferScriptableObject[] GetInsufficientCurrencyTimedOfferArray() => _insufficentCurrencyTimedOfferArray;
+
+    public Func<PlayfabCatalogItemDataUI>? GetPopupBundlePlayfabUIItemPrefab(string itemClass, bool isMainItem) =>
+        throw new NotImplementedException("This method is not used anymore");
+
+    public void OpenStoreWindowHardCurrency() => OpenStoreWindow(StoreCategory.HardCurrency);
+
+    public void OpenStoreWindowSoftCurrency() => OpenStoreWindow(StoreCategory.SoftCurrency);
+
+    /// <summary>Opens the store on a tab, closing every other window.</summary>
+    public void OpenStoreWindow(StoreCategory category)
+    {
+        InventorySettings.Instance.DisableArsenalReddotLogic = true;
+        TargetStoreCategory = category;
+        WindowSettings.Instance.GetWindowWithCloseOption<StoreWindow>();
+    }
 }

@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Economy.Store;
+namespace Fenwick.Game.Economy.Store.Ads;
 
 /// <summary>How the showing of an ad ended.</summary>
 public enum AdResultTypes

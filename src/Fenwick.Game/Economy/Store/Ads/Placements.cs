@@ -1,4 +1,4 @@
-namespace Fenwick.Game.Economy.Store;
+namespace Fenwick.Game.Economy.Store.Ads;
 
 /// <summary>The places that offer an ad.</summary>
 public enum Placements
@@ -16,7 +16,7 @@ public enum Placements
     WeaponUpgradeOfferRewarded = 10,
     ArmorUpgradeOfferRewarded = 11,
     Key = 12,
-    MostExpensiveUnityAds = 13,
+    MostExpensiveUltraAds = 13,
     Ticket = 14,
     ArmorRent = 15,
     HelmetRent = 16,

@@ -1,0 +1,153 @@
+using static Fenwick.Game.Backend.CloudScript;
+
+namespace Fenwick.Game.Economy.Store.RealMoney;
+
+/// <summary>
+/// Stands in for a platform's store. Its products are the catalog's items with a price in dollars; buying one asks the
+/// player on a labelled panel, takes no money, and has our server verify the receipt and grant it once. Only then does
+/// the purchase count as completed.
+/// </summary>
+public sealed class TestStore
+{
+    public const string RedeemFunction = "RedeemTestPurchase";
+    public const string RestoreFunction = "RestoreTestPurchases";
+    private const string OfferKey = "PriceUSD";
+    private const string SubscriptionClass = "Subscription";
+
+    private static TestStore? _instance;
+
+    static TestStore() => Runtime.Resetting += () => _instance = null;
+
+    public static TestStore Instance => _instance ??= new();
+
+    /// <summary>Hears of every completed purchase, with the product, and of every failed one, with the reason.</summary>
+    public event Action<Product>? PurchaseCompleted;
+    public event Action<Product?, PurchaseFailureReason>? PurchaseFailed;
+
+    /// <summary>The end of the subscription as the server keeps it, once it has said.</summary>
+    public DateTime? SubscriptionEnd { get; private set; }
+    public DateTime? SubscriptionPurchased { get; private set; }
+
+    public bool IsInitialized => StoreSettings.IsLoaded && StoreSettings.Instance.PlayfabStoreItems.Count > 0;
+
+    public IEnumerable<Product> Products =>
+        StoreSettings.Instance.PlayfabStoreItems.Values.Select(ToProduct).OfType<Product>();
+
+    public Product? GetProduct(string productId) =>
+        StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(productId) is { } item ? ToProduct(item) : null;
+
+    /// <summary>Asks the player on the test panel; the answer comes through the two events.</summary>
+    public void Purchase(string productId)
+    {
+        if (GetProduct(productId) is not { } product)
+        {
+            PurchaseFailed?.Invoke(null, PurchaseFailureReason.ProductUnavailable);
+            return;
+        }
+        TestStorePanel.Show(product, agreed => OnAnswer(product, agreed));
+    }
+
+    /// <summary>The game has handed the purchase over: the store forgets its receipt.</summary>
+    public void ConfirmPendingPurchase(Product product) => product.Receipt = null;
+
+    /// <summary>Asks the server what the player owns that lasts. The callback hears whether it answered.</summary>
+    public void RestorePurchases(Action<bool> onRestored)
+    {
+        if (!BackendClient.HasCurrent)
+        {
+            onRestored(false);
+            return;
+        }
+        // Not through the queue: a restore changes nothing, and the player waits for its answer.
+        BackendClient.Current.Send(
+            Routes.Function,
+            Request(RestoreFunction, new { }),
+            result =>
+            {
+                if (result.Error != null || result.FunctionResult is null)
+                {
+                    onRestored(false);
+                    return;
+                }
+                SubscriptionEnd = result.FunctionResult.Value<DateTime?>("SubscriptionEnd");
+                onRestored(true);
+            },
+            _ => onRestored(false)
+        );
+    }
+
+    /// <summary>The end that the server keeps, read with the player.</summary>
+    public void ReadSubscriptionEnd(DateTime? end) => SubscriptionEnd = end;
+
+    public SubscriptionInfo? GetSubscriptionInfo(Product product)
+    {
+        if (product.Type != ProductType.Subscription || SubscriptionEnd is not { } end)
+            return null;
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var left = end - now;
+        return new(
+            product.Id,
+            SubscriptionPurchased ?? now,
+            end,
+            left > TimeSpan.Zero ? left : TimeSpan.Zero,
+            left > TimeSpan.Zero ? StoreAnswer.True : StoreAnswer.False,
+            left > TimeSpan.Zero ? StoreAnswer.False : StoreAnswer.True
+        );
+    }
+
+    private static Product? ToProduct(CatalogItem item)
+    {
+        if (item.CustomData is not { } json || Newtonsoft.Json.Linq.JObject.Parse(json)[OfferKey] is not { } price)
+            return null;
+        return new()
+        {
+            Id = item.ItemId,
+            Type = item.ItemClass == SubscriptionClass ? ProductType.Subscription : ProductType.Consumable,
+            Metadata = new(item.DisplayName, item.Description, "USD", price.ToObject<decimal>()),
+            Receipt = Instance.ReceiptOf(item.ItemId),
+        };
+    }
+
+    private readonly Dictionary<string, string> _receipts = [];
+
+    private string? ReceiptOf(string productId) => _receipts.GetValueOrDefault(productId);
+
+    private void OnAnswer(Product product, bool agreed)
+    {
+        if (!agreed)
+        {
+            PurchaseFailed?.Invoke(product, PurchaseFailureReason.UserCancelled);
+            return;
+        }
+        var receipt = Guid.NewGuid().ToString("N");
+        _receipts[product.Id] = receipt;
+        // Through the queue, which sends it again after a lost answer with the same request id, so it is granted once.
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(
+                RedeemFunction,
+                new
+                {
+                    ProductId = product.Id,
+                    Receipt = receipt,
+                    ExecutionSettings.CatalogVersion,
+                }
+            ),
+            result => OnRedeemed(product, receipt, result)
+        );
+    }
+
+    private void OnRedeemed(Product product, string receipt, CloudResult result)
+    {
+        if (result.FunctionResult is not Newtonsoft.Json.Linq.JObject answer)
+        {
+            _receipts.Remove(product.Id);
+            PurchaseFailed?.Invoke(product, PurchaseFailureReason.SignatureInvalid);
+            return;
+        }
+        if (answer.Value<DateTime?>("SubscriptionEnd") is { } end)
+            (SubscriptionEnd, SubscriptionPurchased) = (end, PlayfabDataManager.Instance.CurrentPlayfabServerTime);
+        product.Receipt = receipt;
+        _receipts.Remove(product.Id);
+        PurchaseCompleted?.Invoke(product);
+    }
+}

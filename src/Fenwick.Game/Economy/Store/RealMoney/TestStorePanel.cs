@@ -1,0 +1,43 @@
+namespace Fenwick.Game.Economy.Store.RealMoney;
+
+/// <summary>The test store's question: the product, its price, and a plain word that no money is taken.</summary>
+public sealed partial class TestStorePanel : Component
+{
+    private Label _title = null!;
+    private Label _description = null!;
+    private Label _price = null!;
+    private Button _cancelButton = null!;
+    private Action<bool>? _onAnswer;
+
+    public static TestStorePanel? Current { get; private set; }
+
+    public static void Show(Product product, Action<bool> onAnswer)
+    {
+        Current?.Answer(false);
+        var panel = Build();
+        panel._title.Text = product.Metadata.LocalizedTitle;
+        panel._description.Text = product.Metadata.LocalizedDescription;
+        panel._price.Text = $"{product.Metadata.IsoCurrencyCode} {product.Metadata.LocalizedPrice:0.00}";
+        panel._onAnswer = onAnswer;
+        Current = panel;
+    }
+
+    public void Buy() => Answer(true);
+
+    public void Cancel() => Answer(false);
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
+    private void Answer(bool agreed)
+    {
+        if (_onAnswer is not { } answer)
+            return;
+        _onAnswer = null;
+        Object.Destroy();
+        answer(agreed);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Fenwick.Game.Economy.Store;
+
+public sealed partial class StoreSettings
+{
+    /// <summary>Beyond this shortfall of gold or credits the store's tab opens instead of the missing-currency popup.</summary>
+    private const int MaxShortfall = 100;
+
+    public static StoreSettings CreateAsset()
+    {
+        static ItemRaritySettings Rarity(ItemRarity rarity) => InventorySettings.Rarity(rarity);
+        PlayfabCatalogItemData Currency(string id, string name, Sprite icon, Sprite big, ItemRarity rarity) =>
+            new()
+            {
+                Name = id,
+                ItemId = id,
+                ItemClass = Keys.ItemClass.Currency,
+                DisplayName = name,
+                Icon = icon,
+                BigIcon = big,
+                Rarity = Rarity(rarity),
+            };
+        PlayfabCatalogItemData Item(string id, string itemClass, string name, Sprite icon, ItemRarity rarity) =>
+            new()
+            {
+                Name = id,
+                ItemId = id,
+                ItemClass = itemClass,
+                DisplayName = name,
+                Icon = icon,
+                Rarity = Rarity(rarity),
+            };
+        return new()
+        {
+            HardCurrencyMaxLimit = MaxShortfall,
+            SoftCurrencyMaxLimit = MaxShortfall,
+            PlayfabCatalogItemDataUIPrefabList = [() => PlayfabCatalogItemDataUI.Build()],
+            PlayfabCatalogItemDataList =
+            [
+                Currency("Currency_HC", "FW_Currency/HardCurrency", Icons.Gem, Icons.Gems, ItemRarity.Legendary),
+                Currency("Currency_SC", "FW_Currency/SoftCurrency", Icons.Coin, Icons.Coins, ItemRarity.Uncommon),
+                Currency("Currency_DT", "FW_Currency/DismantleToken", Icons.Token, Icons.Token, ItemRarity.Epic),
+                Currency("Currency_GT", "FW_Currency/GenericToken", Icons.Token, Icons.Token, ItemRarity.Rare),
+                Item("DamageBoost", "DamageBoost", "FW_StoreWindow/DamageBoost", Icons.Star, ItemRarity.Epic),
+                Item(
+                    "CharacterToken",
+                    Keys.ItemClass.Token,
+                    "FW_StoreWindow/CharacterToken",
+                    Icons.Cards,
+                    ItemRarity.Epic
+                ),
+                Item(
+                    "CommonChest",
+                    Keys.ItemClass.Chest,
+                    "FW_StoreWindow/Chest/CommonChest",
+                    Icons.Chest,
+                    ItemRarity.Common
+                ),
+                Item(
+                    "UncommonChest",
+                    Keys.ItemClass.Chest,
+                    "FW_StoreWindow/Chest/UncommonChest",
+                    Icons.Chest,
+                    ItemRarity.Uncommon
+                ),
+                Item("RareChest", Keys.ItemClass.Chest, "FW_StoreWindow/Chest/RareChest", Icons.Chest, ItemRarity.Rare),
+                Item("EpicChest", Keys.ItemClass.Chest, "FW_StoreWindow/Chest/EpicChest", Icons.Chest, ItemRarity.Epic),
+                Item(
+                    "LegendaryChest",
+                    Keys.ItemClass.Chest,
+                    "FW_StoreWindow/Chest/LegendaryChest",
+                    Icons.Chest,
+                    ItemRarity.Legendary
+                ),
+                Item(
+                    "MythicChest",
+                    Keys.ItemClass.Chest,
+                    "FW_StoreWindow/Chest/MythicChest",
+                    Icons.Chest,
+                    ItemRarity.Mythic
+                ),
+                Item(
+                    "CustomRewardChest",
+                    Keys.ItemClass.Chest,
+                    "FW_StoreWindow/Chest/CustomRewardChest",
+                    Icons.Gift,
+                    ItemRarity.Exotic
+                ),
+            ],
+        };
+    }
+}

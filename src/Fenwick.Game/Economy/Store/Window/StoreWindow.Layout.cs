@@ -1,0 +1,36 @@
+namespace Fenwick.Game.Economy.Store.Window;
+
+public sealed partial class StoreWindow
+{
+    private const float BlockHeight = 640;
+
+    public static StoreWindow Build() =>
+        Ui.Build<StoreWindow>(window =>
+        {
+            window.MenuHeader = "FW_StoreWindow/Title";
+            var blocks = StoreBlocks.All();
+            var tabs = Ui.Row().Gap(8);
+            var content = Ui.Row().Gap(0).Stretch();
+            foreach (var block in blocks)
+            {
+                var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
+                tabs.Holding(
+                    Ui.Stack(Ui.Heading(block.Title, TextSize.Body).Centred(), lit)
+                        .Pad(24, 0)
+                        .Height(56)
+                        .Back(Palette.Glass)
+                        .Named($"{block.Category} tab")
+                        .Clickable(() => window._ChangeMenu((int)block.Category))
+                );
+                content.Holding(block.Rect);
+                window._storeIteMenuTypes.Add(
+                    new(block.Category, [lit.Object], block.Rect, [.. block.RedDots], [.. block.RedDotItems])
+                );
+            }
+            window._targetScroll = Ui.ScrollRow().Grow();
+            window._targetScroll.Content.Holding(content);
+            window._targetScrollRect = window._targetScroll.Content;
+            window._targetForWidth = window._targetScroll.Rect;
+            return Page(Ui.Column(tabs, window._targetScroll.Height(BlockHeight)).Gap(24).Grow());
+        });
+}

@@ -1,0 +1,164 @@
+namespace Fenwick.Game.Economy.Store.Window;
+
+/// <summary>
+/// The store: one long row of blocks that scrolls sideways, with a tab for each. It opens on the block that
+/// <see cref="StoreSettings.TargetStoreCategory"/> names, and the tab of the block in view stays lit.
+/// </summary>
+public sealed partial class StoreWindow : WindowBase
+{
+    public const float SCROLL_GO_TIME = 0.75f;
+    public const float LeftScrollCategorySelectionOffset = -0.05f;
+    public const float RightScrollCategorySelectionOffset = 0.25f;
+    private const float SettleSeconds = 0.375f;
+
+    private readonly List<StoreItemTypeAnimator> _storeIteMenuTypes = [];
+    private ScrollView _targetScroll = null!;
+    private UiRect _targetScrollRect = null!;
+    private UiRect _targetForWidth = null!;
+    private OnBoardCheckBase? _storeTutorialFinished { get; init; }
+    private StoreCategory _targetStoreCategory = StoreCategory.Chests;
+    private StoreCategory _currentStoreCategory = StoreCategory.NONE;
+    private IDisposable? _scrollBinding;
+
+    private static bool TutorialsFinished => TutorialSettings.Finished;
+
+    /// <summary>Scrolls to the block of a category. True when the category was not the chosen one already.</summary>
+    public bool ChangeMenu(StoreCategory category, bool instantUpdate)
+    {
+        if (!TutorialsFinished)
+            category = StoreCategory.Chests;
+        StoreSettings.Instance.TargetStoreCategory = category;
+        LabelPurchases(category);
+        var entry = _storeIteMenuTypes.FindLast(block => block.StoreItemType == category);
+        var block = entry.TargetRect ?? _targetScrollRect;
+        var x = block.AnchoredPosition.X;
+        var viewWidth = _targetForWidth.Size.X;
+        if (block.Size.X <= viewWidth)
+            x += (block.Size.X - viewWidth) / 2;
+        else if (FirstLitDot(entry) is { } item)
+            x += item.AnchoredPosition.X - viewWidth + item.Size.X / 2;
+        var target = x / _targetScrollRect.Size.X;
+        Tween.Kill(_targetScroll);
+        if (!TutorialsFinished || instantUpdate)
+            _targetScroll.HorizontalPosition = target;
+        else
+            Tween.To(
+                _targetScroll,
+                () => _targetScroll.HorizontalPosition,
+                value => _targetScroll.HorizontalPosition = value,
+                target,
+                SCROLL_GO_TIME
+            );
+        if (category == _currentStoreCategory)
+            return false;
+        _currentStoreCategory = category;
+        LightTabs(category);
+        return true;
+    }
+
+    public void _ChangeMenu(int category) => ChangeMenu((StoreCategory)category, false);
+
+    public void ChangeSibling(bool last)
+    {
+        if (last)
+            Transform.SetAsLastSibling();
+        else
+            Transform.SiblingIndex = 1;
+    }
+
+    /// <summary>A desktop game opens no browser: the address goes on the clipboard, for the player to paste.</summary>
+    public void _OpenURL(string address)
+    {
+        Input.Clipboard = address;
+        SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/LinkCopied"), address, true);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _scrollBinding = _targetScroll.Scrolled.Add(_ => HighlightByScroll());
+        if (_storeTutorialFinished is { Show: false })
+            _targetScroll.Horizontal = false;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StartRoutine(GoToTarget());
+        StartRoutine(RefreshLayout());
+    }
+
+    protected override void OnDestroy()
+    {
+        _scrollBinding?.Dispose();
+        base.OnDestroy();
+    }
+
+    private static void LabelPurchases(StoreCategory category)
+    {
+        if (category == StoreCategory.Subscription)
+            BusinessAnalytics.CurrentSubscriptionCardType = SubscriptionCardType.Store;
+        else if (category == StoreCategory.Promotion && BusinessAnalytics.CurrentCardType == CardType.MainMenuShowRoom)
+            return;
+        (BusinessAnalytics.CurrentCardType, BusinessAnalytics.CurrentItemType) = (CardType.Store, ItemType.None);
+    }
+
+    private static UiRect? FirstLitDot(StoreItemTypeAnimator entry)
+    {
+        for (var index = 0; index < (entry.ReddotObjects?.Length ?? 0); index++)
+            if (entry.ReddotObjects![index].ActiveInHierarchy && index < entry.ReddotRectsParent.Length)
+                return entry.ReddotRectsParent[index];
+        return null;
+    }
+
+    private void LightTabs(StoreCategory lit)
+    {
+        foreach (var entry in _storeIteMenuTypes)
+        foreach (var image in entry.ActiveImage)
+            image.SetActive(entry.StoreItemType == lit);
+    }
+
+    /// <summary>The blocks lie side by side from the left, in the order of the list.</summary>
+    private void HighlightByScroll()
+    {
+        var position = _targetScroll.HorizontalPosition;
+        var width = _targetScrollRect.Size.X;
+        var probe =
+            position
+            + LeftScrollCategorySelectionOffset
+            + (RightScrollCategorySelectionOffset - LeftScrollCategorySelectionOffset) * Num.Clamp01(position);
+        var sum = 0f;
+        foreach (var entry in _storeIteMenuTypes)
+        {
+            var blockWidth = entry.TargetRect.Size.X;
+            if (probe >= sum / width && probe <= (sum + blockWidth) / width)
+            {
+                _targetStoreCategory = entry.StoreItemType;
+                break;
+            }
+            sum += blockWidth;
+        }
+        LightTabs(_targetStoreCategory);
+    }
+
+    private IEnumerable<Wait> GoToTarget()
+    {
+        var target = TutorialsFinished ? StoreSettings.Instance.TargetStoreCategory : StoreCategory.Chests;
+        ChangeMenu(StoreCategory.Chests, true);
+        yield return Wait.Frame;
+        if (!TutorialsFinished)
+        {
+            ChangeMenu(target, true);
+            yield break;
+        }
+        yield return Wait.Seconds(SettleSeconds);
+        yield return Wait.Frame;
+        ChangeMenu(target, false);
+    }
+
+    private IEnumerable<Wait> RefreshLayout()
+    {
+        yield return Wait.Frame;
+        _targetScrollRect.LayOutNow();
+    }
+}
