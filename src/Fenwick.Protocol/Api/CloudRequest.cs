@@ -57,6 +57,7 @@ public static class CloudAnswers
     public const string UnknownItem = "UNKNOWN ITEM";
     public const string UnknownAccount = "UNKNOWN ACCOUNT";
     public const string AlreadyClaimed = "ALREADY CLAIMED";
+    public const string DataTooLarge = "DATA TOO LARGE";
     public const string DailyProgressReset = "RESET_MISSION_PROGRESS_SUCCESS";
     public const string SameDayRewardCollection = "SAME_DAY_REWARD_COLLECTION";
 }

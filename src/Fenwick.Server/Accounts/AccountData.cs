@@ -7,6 +7,10 @@ public sealed class AccountData(CallContext call, string accountId)
 {
     private const int MaxKeys = 1000;
     private const int MaxKeyLength = 128;
+
+    /// <summary>In characters. Every value is sent whole with the account, so the account's sum is bounded too.</summary>
+    public const int MaxValueLength = 100_000;
+    public const int MaxAccountLength = 1_000_000;
     private const string ClaimsKey = "ClaimedRewards";
 
     private List<DataRow> Rows => field ??= [.. call.Db.Data.Where(row => row.AccountId == accountId)];
@@ -88,7 +92,14 @@ public sealed class AccountData(CallContext call, string accountId)
 
     private void Put(DataStore store, string key, string value, DataPermission permission)
     {
-        if (Find(store, key) is not { } row)
+        var row = Find(store, key);
+        Refusal.Unless(
+            value.Length <= MaxValueLength
+                && Rows.Sum(each => (long)each.Value.Length) - (row?.Value.Length ?? 0) + value.Length
+                    <= MaxAccountLength,
+            CloudAnswers.DataTooLarge
+        );
+        if (row == null)
         {
             Refusal.Unless(key.Length is > 0 and <= MaxKeyLength && Rows.Count < MaxKeys);
             Rows.Add(

@@ -134,6 +134,20 @@ public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend
         Assert.Equal("title.7A3E2.Sub", other.Get(Routes.Profile, new(owner.Id)).PlayerProfile.Tags.Single().TagValue);
     }
 
+    [Fact]
+    public void Stored_data_is_bounded_for_each_value_and_for_the_account()
+    {
+        var player = server.NewPlayer();
+        string Write(string key, int length) =>
+            player.Call("UpdatePlayerData", new { Data = new Dictionary<string, string> { [key] = new('x', length) } });
+
+        Assert.Equal(CloudAnswers.DataTooLarge, Write("whole", 100_001));
+        var answers = Enumerable.Range(0, 11).Select(key => Write($"part{key}", 100_000)).ToList();
+        Assert.Equal([.. Enumerable.Repeat(CloudAnswers.Success, 10), CloudAnswers.DataTooLarge], answers);
+        Assert.Equal(CloudAnswers.Success, Write("part3", 100_000));
+        Assert.Equal(1_000_000, player.Info.UserReadOnlyData.Values.Sum(record => record.Value.Length));
+    }
+
     [Theory]
     [InlineData("Applicant", false, false)]
     [InlineData("Member", true, false)]
