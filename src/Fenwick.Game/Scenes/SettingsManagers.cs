@@ -80,6 +80,7 @@ public static class SettingsManagers
             LevelBaseContentSettings.CreateAsset(),
             RankSettings.CreateAsset(),
             RedDotSettings.CreateAsset(),
+            UIOverlayRewardShowSettings.CreateAsset(),
             // Arsenal
             WeaponSkinSettings.CreateAsset(),
             // Tutorial

@@ -33,7 +33,7 @@ public sealed partial class PlayfabLocalLayer
             var (type, amount) = (reward.RewardId.ItemToRewardTypes(), multiplier * reward.Amount);
             Grant(type, amount);
             EventManager.Send(EventSourceChange.Create(mission.MissionID, type.ToString(), amount, source));
-            // TODO(Menu/Framework): UITranscationSettings.EnqueueClassicReward of (type.GetContentID(), amount).
+            UITranscationSettings.Instance.EnqueueClassicReward(new PlayfabItemContent(type.GetContentID(), amount));
         }
         MissionSettings.Instance.FinishTarget(mission);
     }

@@ -107,6 +107,28 @@ public sealed partial class VFXSettings
     public RenderViewDataScriptableObject FX_Spawn_Shield_Enemy { get; init; } = EffectCatalog.Of("spawn-protection");
     public RenderViewDataScriptableObject FX_ThirdPerson_Sprint { get; init; } = EffectCatalog.Of("sprint");
 
+    // Reward overlays
+    public UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer ArsenalDisplayerVFXData { get; init; } =
+        new() { SequenceDuration = 2.4f };
+    public UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer CurrencyDisplayerVFXData { get; init; } =
+        new()
+        {
+            SequenceDuration = 1.6f,
+            Phase1DurationRatio = 0.3f,
+            Phase2DurationRatio = 0.45f,
+            CurrencyStartMoveEaseType = Curve.Smooth((0, 0), (0.6f, 1.08f), (1, 1)),
+            CurrencyStartScaleEaseType = Curve.Smooth((0, 0), (0.5f, 1.15f), (1, 1)),
+            CurrencyRevealEaseType = Curve.Linear((0, 0), (0.3f, 1), (1, 1)),
+            CurrencyMoveCurve = Curve.Smooth((0, 0), (0.25f, -0.06f), (1, 1)),
+            CurrencyScaleCurve = Curve.Linear(0, 1),
+            CurrencyDisappearEaseType = Curve.Linear(0, 1),
+            CountTextScaleCurve = Curve.Smooth((0, 0), (0.7f, 1.2f), (1, 1)),
+            CountTextAlphaCurve = Curve.Linear((0, 0), (0.15f, 1), (0.75f, 1), (1, 0)),
+            CountTextMoveCurve = Curve.Smooth((0, 0), (1, 1)),
+        };
+    public UIOverlayClassicRewardShowSubscriptionDisplayerVFXDataContainer SubscriptionDisplayerVFXData { get; init; } =
+        new() { SequenceDuration = 3 };
+
     public static VFXSettings CreateAsset() => new();
 
     private static LayerAnimationData Plain(float seconds) => new() { Duration = seconds };

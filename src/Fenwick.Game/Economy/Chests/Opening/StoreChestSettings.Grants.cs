@@ -48,7 +48,7 @@ public sealed partial class StoreChestSettings
             if (Apply(layer, line, addReddot) && showUnlockItem)
             {
                 shownAlready.Add(index);
-                // TODO(Menu/Framework): UITranscationSettings.ShowUnlockedItem(line, true).
+                UITranscationSettings.Instance.ShowUnlockedItem(line, true);
             }
         }
         layer.CheckAndConvertTokensToItems();
@@ -64,7 +64,11 @@ public sealed partial class StoreChestSettings
                     || (showRewardOnlyCurrency && line.Currency == CurrencyTypes.None)
                 )
                     continue;
-                // TODO(Menu/Framework): UITranscationSettings.EnqueueClassicReward(line, showRewardOnlyCurrency || ordered.Length == 1, queued).
+                UITranscationSettings.Instance.EnqueueClassicReward(
+                    line,
+                    showRewardOnlyCurrency || ordered.Length == 1,
+                    queued
+                );
                 queued++;
             }
         }
@@ -82,7 +86,12 @@ public sealed partial class StoreChestSettings
         {
             case Keys.ItemClass.Chest:
                 layer.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
-                // TODO(Menu/Framework): when the inbox window does not exist, ReceivedChestCountFromFlow = count, and a ChestTypes line goes to UITranscationSettings.EnqueueClassicReward(line, false, 0).
+                if (!WindowSettings.Instance.IsWindowExist(WindowTypes.InboxWindow))
+                {
+                    MainMenuFlowSettings.Instance.ReceivedChestCountFromFlow = line.Count;
+                    if (Enum.TryParse<ChestTypes>(id, out _))
+                        UITranscationSettings.Instance.EnqueueClassicReward(line, false, 0);
+                }
                 return false;
             case Keys.ItemClass.WeaponPoint:
                 if (ItemUpgradePointSettings.Instance.GetItemUpgradePointById(id) is { } point)

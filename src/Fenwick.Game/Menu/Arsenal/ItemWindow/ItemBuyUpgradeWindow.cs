@@ -240,11 +240,11 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
             case WindowStates.Opened:
                 InventorySettings.Instance.DisableArsenalReddotLogic = true;
                 Initialize();
-                // TODO(Menu/Framework): MainMenuFlowSettings.ShowOffers(ItemUpgradeWindowEnter).
+                MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.ItemUpgradeWindowEnter);
                 break;
             case WindowStates.Closing:
                 ReleaseView();
-                // TODO(Menu/Framework): MainMenuFlowSettings.ShowOffers(ItemUpgradeWindowExit).
+                MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.ItemUpgradeWindowExit);
                 break;
         }
     }

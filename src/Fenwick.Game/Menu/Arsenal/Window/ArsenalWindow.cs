@@ -30,7 +30,8 @@ public sealed partial class ArsenalWindow : WindowBase
         if (targetWindowState != WindowStates.Opened)
         {
             base.OnWindowStateChanged(targetWindowState);
-            // TODO(Menu/Framework): MainMenuFlowSettings.ShowOffers(ArsenalWindowExit) on Closing.
+            if (targetWindowState == WindowStates.Closing)
+                MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.ArsenalWindowExit);
             return;
         }
         RanReddotLogic = !InventorySettings.Instance.DisableArsenalReddotLogic;
@@ -38,7 +39,7 @@ public sealed partial class ArsenalWindow : WindowBase
         base.OnWindowStateChanged(targetWindowState);
         // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Arsenal, None) unless from the showroom.
         InventorySettings.Instance.DisableArsenalReddotLogic = true;
-        // TODO(Menu/Framework): MainMenuFlowSettings.ShowOffers(ArsenalWindowEnter).
+        MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.ArsenalWindowEnter);
     }
 
     protected override void OnEnable()

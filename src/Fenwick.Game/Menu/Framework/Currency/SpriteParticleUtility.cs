@@ -60,16 +60,64 @@ public static class SpriteParticleUtility
             Overlay
         );
 
-    /// <summary>Shows an amount that has been earned, flies it to a target, and counts the top bar up.</summary>
+    /// <summary>Sprays copies of a picture out of a place, each fading as it spins away.</summary>
+    public static RoutineHandle SpreadParticleWithoutAddressable(
+        Sprite picture,
+        UiRect from,
+        Canvas? canvas,
+        float duration,
+        float timeBetweenSpreadingParticles,
+        int count
+    ) => SpreadParticle(picture, from, duration, timeBetweenSpreadingParticles, count);
+
+    /// <summary>
+    /// Flies the icons of an earned amount from where it was shown to where it is counted, and counts that up. The
+    /// overlay object, which holds the count text, is taken over and destroyed when the flight ends.
+    /// </summary>
     public static RoutineHandle SetupCurrencyAnimation(
         CurrencyTypes currency,
         Sprite picture,
         UiRect from,
         UiRect to,
+        Canvas? canvas,
+        UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer data,
+        Label countText,
         int amount,
-        CurrencyFlightData? data = null
+        Transform overlayTransform,
+        UiRect? startTransform,
+        Statistics statistics
     ) =>
-        Routine.Start(Reward(currency, picture, PlaceOf(from), PlaceOf(to), amount, data ?? new()), FlightTag, Overlay);
+        Routine.Start(
+            Reward(currency, picture, from, to, data, countText, amount, overlayTransform, statistics),
+            FlightTag,
+            Overlay
+        );
+
+    /// <summary>The same for a grant that no overlay shows, with a count text of its own.</summary>
+    public static RoutineHandle SetupCurrencyAnimation(
+        CurrencyTypes currency,
+        Sprite picture,
+        UiRect from,
+        UiRect to,
+        int amount
+    )
+    {
+        var holder = Ui.Stack(Ui.Number($"x{amount}", TextSize.Giant, Palette.Gold).Outlined()).Fill();
+        Overlay.Holding(holder);
+        return SetupCurrencyAnimation(
+            currency,
+            picture,
+            from,
+            to,
+            null,
+            VFXSettings.Instance.CurrencyDisplayerVFXData,
+            holder.GetInChildren<Label>()!,
+            amount,
+            holder.Transform,
+            null,
+            statistics: Statistics.NONE
+        );
+    }
 
     public static void ClearImages(List<Graphic> images)
     {
@@ -160,68 +208,118 @@ public static class SpriteParticleUtility
     private static IEnumerable<Wait> Reward(
         CurrencyTypes currency,
         Sprite picture,
-        Vector2 start,
-        Vector2 end,
+        UiRect from,
+        UiRect to,
+        UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer data,
+        Label countText,
         int amount,
-        CurrencyFlightData data
+        Transform holder,
+        Statistics statistics
     )
     {
         yield return Wait.Frame;
+        // TODO(Progression/Pass): with BattlePassPoint, switch on the pass button's point canvas.
+        if (!holder.Exists())
+            yield break;
+        var (start, end) = (PlaceOf(from), PlaceOf(to));
+        holder.SetParent(Overlay.Transform, keepWorldPose: false);
+        (holder.LocalPosition, holder.LocalScale) = (Vector3.Zero, Vector3.One);
         var isFew = amount < data.CurrencyCountLimit;
-        var count = isFew ? amount : Rng.Range(data.ParticleCount.Min, data.ParticleCount.Max);
-        var (scatter, flight) = (
+        var count = isFew ? amount : Rng.Range(data.MinimumParticleGenerateCount, data.MaximumParticleGenerateCount);
+        var spread =
+            UITranscationSettings.Instance.RandomizePosition
+            * Overlay.Local.Width
+            * (isFew ? data.CurrencyRandomizePositionRadiusMin : data.CurrencyRandomizePositionRadius);
+        var (burst, flight) = (
             data.SequenceDuration * data.Phase1DurationRatio,
             data.SequenceDuration * data.Phase2DurationRatio
         );
 
-        List<Graphic> icons = [],
-            texts = [];
-        while (icons.Count < count)
-        {
-            var icon = Place(Ui.Icon(picture, IconSize), start, icons).Turned(Rng.Range(-data.MostTurn, data.MostTurn));
-            icon.Transform.LocalScale = Vector3.Zero;
-            var delay = data.StartMoveDelayFactor * icons.Count;
-            Tween
-                .AnchoredMove(icon.Rect, Around(start, isFew ? data.ScatterRadiusMin : data.ScatterRadius), scatter)
-                .SetDelay(delay)
-                .SetEase(Ease.OutCubic);
-            Tween
-                .Scale(icon.Transform, Rng.Range(data.StartSizeRange.Min, data.StartSizeRange.Max), scatter)
-                .SetDelay(delay)
-                .SetEase(Ease.OutBack);
-        }
-        var text = Place(Ui.Number($"+{amount.ToCurrencyFormatString()}", TextSize.Banner).Outlined(), start, texts)
-            .Appears();
+        var text = countText.Rect.At(Anchor.Centre);
+        text.Transform.SetParent(holder, keepWorldPose: false);
+        text.AnchoredPosition = start;
+        text.Transform.LocalScale = Vector3.Zero;
+        text.Get<Label>()!.Alpha = data.CountTextStartAlpha;
         Tween
-            .AnchoredMove(text.Rect, start + new Vector2(0, data.CountTextRise), data.SequenceDuration)
-            .SetEase(Ease.OutCubic);
-        yield return Wait.Seconds(scatter);
+            .Scale(text.Transform, data.CountTextStartScaleFactor, 0.3f)
+            .SetEase(data.CountTextScaleCurve)
+            .SetLink(text.Object);
+        Tween.Fade(text.Get<Label>()!, 1, data.SequenceDuration).SetEase(data.CountTextAlphaCurve).SetLink(text.Object);
+        Tween
+            .AnchoredMove(text, start + new Vector2(0, data.CountTextMoveOffset.Y), data.SequenceDuration)
+            .SetEase(data.CountTextMoveCurve)
+            .SetLink(text.Object);
+
+        List<Graphic> icons = [];
+        for (var k = 1; k <= count; k++)
+        {
+            var icon = Ui.Icon(picture, IconSize).At(Anchor.Centre);
+            icon.Transform.SetParent(holder, keepWorldPose: false);
+            icon.Transform.SetAsFirstSibling();
+            icon.Rect.AnchoredPosition = start;
+            icon.Transform.LocalScale = Vector3.Zero;
+            icon.Alpha = 0;
+            icon.Turned(Rng.Range(data.CurrencyRandomRotationRange.X, data.CurrencyRandomRotationRange.Y));
+            icons.Add(icon);
+            Created.Add(icon);
+            var delay = data.CurrencyStartMoveDelayFactor * k;
+            Tween
+                .AnchoredMove(icon.Rect, start + Rng.InsideUnitCircle * spread, burst)
+                .SetDelay(delay)
+                .SetEase(data.CurrencyStartMoveEaseType)
+                .SetLink(icon.Object);
+            Tween
+                .Scale(icon.Transform, Rng.Range(data.CurrencyStartSizeRange.X, data.CurrencyStartSizeRange.Y), burst)
+                .SetDelay(delay)
+                .SetEase(data.CurrencyStartScaleEaseType)
+                .SetLink(icon.Object);
+            Tween.Fade(icon, 1, burst).SetDelay(delay).SetEase(data.CurrencyRevealEaseType).SetLink(icon.Object);
+        }
+        yield return Wait.Seconds(burst);
 
         foreach (var (index, icon) in icons.Index())
         {
-            var delay = data.MoveDelayFactor * (index + 1);
+            var delay = data.CurrencyMoveDelayFactor * (index + 1);
             Tween
                 .AnchoredMove(icon.Rect, end, flight)
                 .SetDelay(delay)
-                .SetEase(Ease.InBack)
-                .OnComplete(() =>
-                {
-                    Tween.Fade(icon, 0, data.PunchDuration);
-                    Tween.PunchScale(icon.Transform, 0.3f, data.PunchDuration);
-                });
-            Tween.LocalRotate(icon.Transform, Quaternion.Identity, flight).SetDelay(delay);
-            Tween.Scale(icon.Transform, data.EndScaleFactor, flight).SetDelay(delay);
+                .SetEase(data.CurrencyMoveCurve)
+                .SetLink(icon.Object)
+                .OnComplete(() => Land(icon, data));
+            Tween.LocalRotate(icon.Transform, Quaternion.Identity, flight).SetDelay(delay).SetLink(icon.Object);
+            Tween
+                .Scale(icon.Transform, data.CurrencyEndScaleFactor, flight)
+                .SetDelay(delay)
+                .SetEase(data.CurrencyScaleCurve)
+                .SetLink(icon.Object);
         }
         yield return Wait.Seconds(flight);
 
-        // TODO(Progression/Pass): season pass points count up on FenwickPassWindowButton.
+        // The bar is told the ratio itself, in seconds: the count-up runs while the last icons land.
         if (currency == CurrencyTypes.SoftCurrency)
             TopBar.Instance?.AnimatedSoftCurrency(data.Phase2DurationRatio, amount);
         else if (currency == CurrencyTypes.HardCurrency)
             TopBar.Instance?.AnimatedHardCurrency(data.Phase2DurationRatio, amount);
-        Tween.Fade(text, 0, flight);
+        // TODO(Progression/Pass): else with BattlePassPoint, the pass button counts its points up.
         yield return Wait.Seconds(flight);
         ClearImages(icons);
-        ClearImages(texts);
+        if (holder.Exists())
+            holder.Object.Destroy();
+    }
+
+    private static void Land(Graphic icon, UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer data)
+    {
+        var turn = Rng.Range(data.CurrencyPunchRotationRange.X, data.CurrencyPunchRotationRange.Y);
+        Tween.Fade(icon, 0, data.CurrencyPunchDuration).SetLink(icon.Object);
+        Tween.PunchRotation(icon.Transform, new(0, 0, turn), data.CurrencyPunchDuration, 10).SetLink(icon.Object);
+        Tween
+            .PunchScale(
+                icon.Transform,
+                Rng.Range(data.CurrencyPunchScaleRange.X, data.CurrencyPunchScaleRange.Y),
+                data.CurrencyPunchDuration,
+                10
+            )
+            .SetLink(icon.Object)
+            .OnComplete(() => icon.Object.SetActive(false));
     }
 }

@@ -61,7 +61,8 @@ public sealed partial class MainMenuFlowSettings
     private void GameExitReasonAndPingCheck()
     {
         var reason = GameConfig.CurrentDisconnectReason;
-        // TODO(Economy/Offers): after an EarlyExit from anything but the item trial, the MatchExit offers, ordered.
+        if (reason == DisconnectReason.EarlyExit && !GameConfig.IsTrialGameMode && TutorialSettings.Finished)
+            OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchExit)], dontIncludeOrdering: false);
         if (reason is not (DisconnectReason.None or DisconnectReason.GameEnd))
             AnalyticsSettings.SendMatchAnalytics("match_early_exit", isGameEnd: true);
         GameConfig.CurrentDisconnectReason = DisconnectReason.None;

@@ -16,8 +16,23 @@ public sealed partial class MainMenuFlowSettings
         _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction = actionInFlowEnd;
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCount);
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCountDaily);
-        // TODO(Economy/Offers): queue the MatchBefore offers and return; the popup window's closing then ends the flow.
-        EndMatchBeforeFlow();
+        List<PopupData> offers = [];
+        foreach (var handler in Offers(MonetizationPlacements.MatchBefore))
+        {
+            var offer = CheckPopupTypesAndAdjustAccordingly(handler.PopupData);
+            // An offer with nothing to sell has ended the flow, and matchmaking has begun without the rest.
+            if (CurrentFlow != FlowTypes.MatchBefore)
+                return;
+            if (offer is not null)
+                offers.Add(offer);
+        }
+        if (offers.Count == 0)
+        {
+            EndMatchBeforeFlow();
+            return;
+        }
+        // The popup window's closing ends the flow.
+        Queue(offers);
     }
 
     public void EndMatchBeforeFlow()
@@ -85,7 +100,8 @@ public sealed partial class MainMenuFlowSettings
         if (!ShowsOffersAfterMatch || !TutorialSettings.Finished)
             return;
         AnyOfferOpen();
-        // TODO(Economy/Offers): the MatchRewards offers, unordered; the flow becomes MatchReward when one is queued.
+        if (OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchRewards)], dontIncludeOrdering: true))
+            CurrentFlow = FlowTypes.MatchReward;
     }
 
     public void AfterMatchOfferings()
@@ -93,7 +109,16 @@ public sealed partial class MainMenuFlowSettings
         if (!ShowsOffersAfterMatch)
             return;
         Count(Marrow_Library.PlayerPrefs.MatchEndCount);
-        // TODO(Economy/Offers): after the tutorial, the MatchEnd offers, unordered; report what that throws and go on.
+        if (!TutorialSettings.Finished)
+            return;
+        try
+        {
+            OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchEnd)], dontIncludeOrdering: true);
+        }
+        catch (Exception exception)
+        {
+            CrashlyticsEventSettings.LogException(exception);
+        }
     }
 
     public void EndMatchAfterFlow(bool isBattleAgain)

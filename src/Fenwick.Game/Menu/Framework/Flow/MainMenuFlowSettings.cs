@@ -63,7 +63,8 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
         if (showsOffers)
         {
             CurrentFlow = FlowTypes.GameStart;
-            // TODO(Economy/Offers): OrderedOfferShowing(GameStart, ordered); return when it has queued something.
+            if (OrderedOfferShowing([.. Offers(MonetizationPlacements.GameStart)], dontIncludeOrdering: false))
+                return;
         }
         CurrentFlow = FlowTypes.None;
         MainMenuSceneAllMono.Instance?.ActivateMainMenuCharacter();
@@ -90,7 +91,9 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
         InitPopupDatePrefs();
         Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
         Handle<EventMatchMakingCancel>(OnMatchMakingCancel);
-        // TODO(Economy/Store): EventPurchaseValidate, EventProcessBundleOnLocal and EventChestAnimationWatch.
+        Handle<EventPurchaseValidate>(OnPurchaseValidate);
+        Handle<EventProcessBundleOnLocal>(OnProcessBundleOnLocal);
+        Handle<EventChestAnimationWatch>(_ => ShowAfterChestOffers());
     }
 
     protected override void OnDestroyComplete()
@@ -140,7 +143,10 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
                 OnArrivedHome();
                 break;
         }
-        // TODO(Economy/Offers): the StoreEnter and StoreExit offers, when StoreWindow has opened and closed.
+        if (window.WindowType == WindowTypes.StoreWindow && change.WindowState is WindowStates.Opened)
+            ShowMonetizationOffer(MonetizationPlacements.StoreEnter);
+        else if (window.WindowType == WindowTypes.StoreWindow && change.WindowState is WindowStates.Closed)
+            ShowMonetizationOffer(MonetizationPlacements.StoreExit);
         // TODO(Social/Lobby): ItWillJoinSameParty is set when the reward window opens after a party's match, and leads from home to LobbyWindow after 0.5 s.
     }
 

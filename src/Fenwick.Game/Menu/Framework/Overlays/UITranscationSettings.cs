@@ -10,6 +10,9 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
 
     public Canvas Canvas => Get<Canvas>()!;
 
+    /// <summary>How far flying icons scatter, as a share of the screen's width.</summary>
+    public float RandomizePosition { get; init; } = 0.2f;
+
     /// <summary>Where flying currency starts when nothing else is known.</summary>
     public UiRect EffectStartPosition { get; private set; } = null!;
 
@@ -31,9 +34,6 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
 
     /// <summary>Runs the step at once: callers rely on finding it done.</summary>
     public void ShowTranscation(Action? action) => action?.Invoke();
-
-    // TODO(Menu/Framework): the unlocked-item overlay of a reward line.
-    public void ShowUnlockedItem(PlayfabItemContent line, bool known) { }
 
     public void ShowMessage(string title, string text, bool isPositive = false) =>
         Template.Under(_msjStartPosition.Transform, UIOverlayMessageItem.Build).Initialize(title, text, isPositive);

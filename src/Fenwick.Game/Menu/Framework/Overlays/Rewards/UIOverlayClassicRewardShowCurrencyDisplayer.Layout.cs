@@ -1,0 +1,22 @@
+namespace Fenwick.Game.Menu.Framework.Overlays.Rewards;
+
+public sealed partial class UIOverlayClassicRewardShowCurrencyDisplayer
+{
+    public static UIOverlayClassicRewardShowCurrencyDisplayer Build() =>
+        Ui.Build<UIOverlayClassicRewardShowCurrencyDisplayer>(displayer =>
+            Ui.Stack(
+                    displayer._backgroundImage = Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow)
+                        .Size(720, 420)
+                        .Pulses(0.06f),
+                    Ui.Column(
+                            displayer._render = Ui.Icon(null, 160).Hidden(),
+                            displayer._nameText = Ui.Title(size: TextSize.Title).Centred().Outlined(),
+                            displayer._countText = Ui.Number("x0", TextSize.Giant, Palette.Gold).Centred().Outlined()
+                        )
+                        .Gap(8)
+                        .Align(Anchor.Centre)
+                )
+                .Fill()
+                .With(stack => displayer._overlayCanvasGroup = stack.Object.Group)
+        );
+}

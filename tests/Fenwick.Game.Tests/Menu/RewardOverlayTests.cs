@@ -1,0 +1,124 @@
+namespace Fenwick.Game.Tests.Menu;
+
+public sealed class RewardOverlayTests : ItemTest
+{
+    public RewardOverlayTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Own(Held("9"), Held("19"), Held("65"));
+        Step(3);
+    }
+
+    private static UITranscationSettings Overlays => UITranscationSettings.Instance;
+
+    private static List<UIOverlayClassicRewardShow> Classic =>
+        Stage.FindAll<UIOverlayClassicRewardShow>().FindAll(overlay => !overlay.IsDestroyed);
+
+    private static List<UIOverlayRewardShow> Unlocks =>
+        Stage.FindAll<UIOverlayRewardShow>().FindAll(overlay => !overlay.IsDestroyed);
+
+    [Fact]
+    public void Lines_of_one_item_show_as_one_unless_they_are_handed_over_to_show_apart()
+    {
+        var shown = Record<EventOverlayRewardShow>();
+        Overlays.EnqueueClassicReward(Coins(100), Coins(150));
+        CloseEach();
+        var completed = 0;
+        Overlays.EnqueueClassicReward(() => completed++, Coins(100), Coins(150));
+        CloseEach();
+        Assert.Equal([250, 100, 150], shown.Where(heard => heard.RewardScreenisShowing).Select(Count));
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void Lines_that_come_while_new_items_are_shown_wait_for_every_one_of_them()
+    {
+        var shown = Record<EventOverlayRewardShow>();
+        Overlays.ShowUnlockedItem(new PlayfabItemContent("9", 1), known: false);
+        Overlays.ShowUnlockedItem(new PlayfabItemContent("65", 1), known: false);
+        Overlays.EnqueueClassicReward(Coins(250), false, 0);
+        Assert.True(Overlays.IsShowingRewardBusy);
+        Assert.Equal((2, 0), (Unlocks.Count, Classic.Count));
+
+        Unlocks[^1].Close();
+        Step();
+        Assert.Empty(Classic);
+        Unlocks[0].Close();
+        Step();
+        Assert.Single(Classic);
+        Assert.Equal(250, Count(shown.Last(heard => heard is { RewardScreenisShowing: true, NewUnlocked: false })));
+    }
+
+    [Fact]
+    public void A_chest_that_nothing_can_open_is_left_out_and_the_queue_goes_on()
+    {
+        LoadCatalog(Entry("MysteryChest", "Chest", "{}"));
+        var shown = Record<EventOverlayRewardShow>();
+        Overlays.EnqueueClassicReward(new PlayfabItemContent("MysteryChest", 1), Coins(40));
+        Assert.Single(Classic);
+        Assert.Equal(40, Count(Assert.Single(shown)));
+    }
+
+    [Fact]
+    public void A_chest_shows_its_currencies_apart_two_seconds_after_each_other()
+    {
+        Overlays.EnqueueClassicReward(Coins(10), true, 1);
+        Overlays.EnqueueClassicReward(new PlayfabItemContent("Currency_HC", 5), true, 2);
+        // Each shows for less than two seconds, so the second comes once the first has gone.
+        List<int> appeared = [];
+        for (var tenth = 1; tenth <= 45; tenth++)
+        {
+            var before = Classic.Count;
+            Runtime.StepFor(0.1f);
+            if (Classic.Count > before)
+                appeared.Add(tenth);
+        }
+        Assert.Equal([20, 40], appeared);
+    }
+
+    [Theory]
+    [InlineData("Currency_SC", typeof(UIOverlayClassicRewardShowCurrencyDisplayer))]
+    [InlineData("BattlePassPoint", typeof(UIOverlayClassicRewardShowCurrencyDisplayer))]
+    [InlineData("Subscription_1", typeof(UIOverlayClassicRewardShowSubscriptionDisplayer))]
+    [InlineData("9", typeof(UIOverlayClassicRewardShowArsenalDisplayer))]
+    [InlineData("23_2", typeof(UIOverlayClassicRewardShowArsenalDisplayer))]
+    public void Each_kind_of_line_has_its_own_displayer(string itemId, Type displayer)
+    {
+        var overlay = UIOverlayClassicRewardShow.Build();
+        Assert.Equal(displayer, overlay.GetDisplayer(new PlayfabItemContent(itemId, 1))?.Type);
+    }
+
+    [Theory]
+    [InlineData(30, 30, 30)]
+    [InlineData(49, 49, 49)]
+    [InlineData(250, 50, 59)]
+    public void A_small_amount_flies_one_icon_a_unit_and_a_large_one_fifty_to_sixty(int amount, int least, int most)
+    {
+        SpriteParticleUtility.SetupCurrencyAnimation(
+            CurrencyTypes.SoftCurrency,
+            Icons.Coin,
+            UITranscationSettings.Instance.EffectStartPosition,
+            TopBar.Instance.SoftCurrencyIcon,
+            amount
+        );
+        Step(3);
+        var flying = UITranscationSettings
+            .Instance.GetAllInChildren<Image>()
+            .Count(image => image.Sprite == Icons.Coin);
+        Assert.InRange(flying, least, most);
+    }
+
+    private static int Count(EventOverlayRewardShow heard) => heard.RewardItemContent.Count;
+
+    private static PlayfabItemContent Coins(int amount) => new("Currency_SC", amount);
+
+    private static void CloseEach()
+    {
+        for (var guard = 0; guard < 10 && Classic is [var overlay, ..]; guard++)
+        {
+            overlay.Close();
+            Step();
+        }
+    }
+}
