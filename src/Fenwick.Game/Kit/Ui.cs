@@ -111,7 +111,7 @@ public static partial class Ui
     private static T Make<T>(Action<T>? fill = null, string? name = null)
         where T : Component, new() => new SceneObject(name ?? typeof(T).Name).Add(fill).With(made => _ = made.Rect);
 
-    private static void Play(string sound)
+    public static void Play(string sound)
     {
         if (AssetLibrary.Has(sound))
             Sounds.PlayOneShot(sound);

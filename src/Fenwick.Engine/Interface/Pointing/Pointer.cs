@@ -3,7 +3,7 @@ namespace Fenwick.Engine.Interface.Pointing;
 /// <summary>Routes the mouse to the interface, and to the world where no interface covers it.</summary>
 public static class Pointer
 {
-    private const float DragThreshold = 8;
+    public const float DefaultDragThreshold = 8;
 
     private static readonly List<IHoverHandler> Hovering = [];
     private static readonly List<IHoverHandler> NowHovering = [];
@@ -23,8 +23,12 @@ public static class Pointer
             Pressing.Clear();
             Dragging.Clear();
             (_pressedOn, Over, WorldPicker) = (null, null, null);
+            DragThreshold = DefaultDragThreshold;
         };
     }
+
+    /// <summary>The pixels that a press must travel to become a drag.</summary>
+    public static float DragThreshold { get; set; } = DefaultDragThreshold;
 
     /// <summary>The object under the pointer.</summary>
     public static SceneObject? Over { get; private set; }

@@ -8,7 +8,9 @@ public abstract class SettingsTab : Component
 
     public abstract void UpdateUI();
 
-    protected static ScrollView Rows(params Node[] rows) => Ui.Scroll(rows).Gap(8);
+    /// <summary>A tab's rows, which come back to the top whenever the tab is shown.</summary>
+    protected static ScrollView Rows(params Node[] rows) =>
+        Ui.Scroll(rows).Gap(8).With(scroll => ScrollRectReset.On(scroll));
 
     protected override void OnCreate() => MessageBroker.Subscribe<RevertSettingsButton>(_ => UpdateUI()).AddTo(this);
 

@@ -53,7 +53,7 @@ public sealed class InitializerPlayfabLogin : InitializerPlayfabRequestBase
         }
         else
             EventManager.Send(EventPlayerLogin.Create(0));
-        // TODO(Menu/Framework): GameInfoPanel.UpdatePlayfabText(login.PlayFabId).
+        GameInfoPanel.UpdatePlayfabText(login.PlayFabId);
         OnInializationCompleted();
     }
 }

@@ -3,6 +3,8 @@ namespace Fenwick.Game.Menu.Framework.Home;
 public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
+    private const float TurnHintDelay = 1.5f;
+    private const float TurnHintSeconds = 8;
 
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
@@ -11,7 +13,13 @@ public sealed partial class MainMenuWindow
             home.CloseActionType = CloseActionTypes.Hide;
             return Ui.Screen(
                 (int)CanvasTypes.Window,
-                Ui.Stack().Named("Soldier").Size(640, 860).At(Anchor.Centre).Object.Add<UIObjectRotater>(),
+                Ui.Stack(TurnHint().At(Anchor.Bottom, 0, 40))
+                    .Named("Soldier")
+                    .Size(640, 860)
+                    .At(Anchor.Centre)
+                    .With(soldier => soldier.Object.Add<UIObjectRotater>())
+                    .With(soldier => soldier.Object.Add<MenuScreenTapDetector>())
+                    .With(soldier => soldier.Object.Add<DragTresholdHelper>()),
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Right).Width(720).Along(Anchor.Left),
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Top).Height(340).Along(Anchor.Bottom),
                 // The entries stand close under the card, as they do under each other, so that no piece of the hangar
@@ -48,7 +56,23 @@ public sealed partial class MainMenuWindow
             .Back(Palette.Glass)
             .Edge()
             .Named($"{text} button")
-            .Clickable(onClick);
+            .Clickable(onClick)
+            .With(entry => VibratingButtonUIItem.On(entry, VibratingButtonType.MenuWindowButton));
+
+    /// <summary>
+    /// Tells the player that the soldier turns, once the hangar has settled. It goes when he has had time to read it,
+    /// and for good once he clicks anywhere.
+    /// </summary>
+    private static UiRect TurnHint()
+    {
+        var hint = AnimatedInformationGiver.Build(Icons.Hand);
+        var holder = Ui.Stack(hint).Named("Turn hint");
+        LocalizationReplaceAllAvailableKeysMono.On(hint.GetInChildren<Label>()!, "FW_Widgets/TurnHint");
+        ShowAfterTime.On(holder.Object, hint.Object, TurnHintDelay);
+        HideAfterTime.On(hint.Object, TurnHintSeconds);
+        EventManager.Subscribe<EventMenuScreenTap>(_ => holder.Object.SetActive(false)).AddTo(holder);
+        return holder;
+    }
 
     private UiRect Tools() => Ui.Row(Ui.Button("FW_Menu/Quit", AskToQuit, ButtonStyle.Quiet, Icons.Exit));
 
@@ -105,7 +129,12 @@ public sealed partial class MainMenuWindow
             Ui.Row(
                     Ui.Stack(_leagueIcon = Ui.Icon(Icons.League, 64)).Width(80),
                     Ui.Column(
-                            Ui.Row(_league = Ui.Heading(size: TextSize.Body).Grow(), Ui.Caption("FW_Menu/League")),
+                            Ui.Row(
+                                    _league = Ui.Heading(size: TextSize.Body).Grow(),
+                                    Ui.Caption("FW_Menu/League"),
+                                    InfoButton.Build("FW_Widgets/LeagueInfo")
+                                )
+                                .Gap(12),
                             _leagueProgress = Ui.Bar(Palette.Info, 0, 26)
                         )
                         .Gap(6)

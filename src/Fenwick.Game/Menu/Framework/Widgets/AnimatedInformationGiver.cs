@@ -1,0 +1,35 @@
+namespace Fenwick.Game.Menu.Framework.Widgets;
+
+/// <summary>A line of information that fades out, takes its new words and fades back in, so that a change is seen. It fits its words as any row does.</summary>
+public sealed class AnimatedInformationGiver : Component
+{
+    private const float FadeSeconds = 0.3f;
+
+    private Label _text = null!;
+    private UiGroup _background = null!;
+    private Image _image = null!;
+    private string _inforstring = "";
+
+    public static AnimatedInformationGiver Build(Sprite icon) =>
+        Ui.Build<AnimatedInformationGiver>(giver =>
+            Ui.Row(giver._image = Ui.Icon(icon, 36, Palette.Action), giver._text = Ui.Text())
+                .Gap(16)
+                .Pad(24, 12)
+                .Back(Palette.Glass)
+                .Edge()
+                .With(row => giver._background = row.Object.Group)
+        );
+
+    public void RunAnimation(string text)
+    {
+        _inforstring = text;
+        Tween.Kill(_background);
+        Tween.Fade(_background, 0, FadeSeconds).OnComplete(OnAnimationComplete);
+    }
+
+    private void OnAnimationComplete()
+    {
+        _text.Text = _inforstring;
+        Tween.Fade(_background, 1, FadeSeconds);
+    }
+}

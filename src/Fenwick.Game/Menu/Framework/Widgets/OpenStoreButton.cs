@@ -1,0 +1,45 @@
+namespace Fenwick.Game.Menu.Framework.Widgets;
+
+/// <summary>Makes its button open the store on one of its sections.</summary>
+public sealed class OpenStoreButton : Component
+{
+    private Button _button = null!;
+
+    public StoreCategory StoreCategory { get; set; } = StoreCategory.Chests;
+    public StoreCategory DefaultStoreCategory { get; set; } = StoreCategory.Chests;
+
+    /// <summary>A popup that is open lets the store come in with its own motion.</summary>
+    public bool UsePopupTranscation { get; set; } = true;
+    public bool IgnoreButtonWhenThereIsPopup { get; set; }
+    public bool UseEventControl { get; set; }
+    public StoreCategory StoreCategoryWhileEventPopupActive { get; set; } = StoreCategory.Chests;
+
+    public static Button On(Button button, StoreCategory category)
+    {
+        button.Object.Add(new OpenStoreButton { StoreCategory = category });
+        return button;
+    }
+
+    public void Click_OpenStoreButton()
+    {
+        var popups = PopupWindow.Current;
+        if (IgnoreButtonWhenThereIsPopup && popups is not null)
+            return;
+        if (UsePopupTranscation && popups is not null)
+            popups.DontUseTranscations = false;
+        var category = StoreCategory;
+        // TODO(Economy/Offers): with UseEventControl, once the tutorials are over, StoreCategoryWhileEventPopupActive
+        // while any of MonetizationSettings.AvailableRuntimeLiveOffers is to be shown.
+        // TODO(Economy/Store): StoreWindow.ChangeMenu(category) when it is open, and StoreSettings.TargetStoreCategory.
+        _ = category;
+        if (MenuWindows.Has(nameof(WindowTypes.StoreWindow)))
+            WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.StoreWindow);
+        // TODO(Services/Analytics): with ChangeCardAndItemType, 1.5 s later BusinessAnalytics.SetCardTypeAndItemType.
+    }
+
+    protected override void OnStart()
+    {
+        _button = Get<Button>() ?? GetInChildren<Button>()!;
+        _button.Clicked.Add(Click_OpenStoreButton).AddTo(this);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Fenwick.Game.Menu.Framework.Widgets;
+
+/// <summary>
+/// Gives the player the address of a page outside the game. A desktop game opens no browser: the address goes on the
+/// clipboard, for him to paste, and where no address is set he is told so rather than sent nowhere.
+/// </summary>
+public sealed class OpenURLButton : Component
+{
+    public static void OpenURL(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            SystemMessagePopUp.Show(Loc.Text("FW_Widgets/NoLink"), Loc.Text("FW_Widgets/NoLinkText"));
+            return;
+        }
+        Input.Clipboard = url;
+        SystemMessagePopUp.Show(Loc.Text("FW_Widgets/LinkCopied"), url, true);
+    }
+}
