@@ -40,7 +40,12 @@ public abstract partial class AbstractOverlayRewardItemViewUpgradable<T> : Abstr
         };
         _targetItem = record as T;
         _arsenalCard.IsChestView = true;
+        // The reward is in the player's stack already: the card starts from what he had before it, and then takes it.
+        var stack = player.GetItem(content.ItemId);
+        var granted = stack.RemainingUses >= content.Count ? content.Count : 0;
+        stack.RemainingUses -= granted;
         _arsenalCard.Init(_targetItem, null);
+        stack.RemainingUses += granted;
         _newItemPanel.Object.SetActive(false);
     }
 

@@ -10,7 +10,7 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer
             Ui.Stack(
                     displayer._tapToContinueButton = Ui.Box(Color.Clear).Fill().Named("Tap to continue").Clickable(),
                     Ui.Stack(
-                            displayer._typeBackgroundImage = Ui.Fade(Palette.Raised.WithAlpha(0.85f), Anchor.Left)
+                            displayer._typeBackgroundImage = Ui.Box(Palette.Raised.WithAlpha(0.55f), Shapes.Band)
                                 .Fill(),
                             Ui.Box(Palette.Action.WithAlpha(0.18f), Shapes.Rays).Size(1200).Spins(6)
                         )
@@ -54,7 +54,9 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer
                             displayer._continueText = Ui.Heading("FW_Rewards/TapToContinue", TextSize.Body).Centred()
                         )
                         .Gap(16)
-                        .Align(Anchor.Centre)
+                        .Align(Anchor.Centre),
+                    // Over everything, so that no part of the reward takes the click.
+                    displayer._tapToContinueButton = Ui.Box(Color.Clear).Fill().Named("Tap to continue").Clickable()
                 )
                 .Fill()
         );

@@ -61,8 +61,14 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
     {
         _backgroundCanvasGroup.Alpha = Data.BackgroundCanvasGroupPreAlpha;
         _amountFieldCanvasGroup.Alpha = Data.AmountFieldCanvasGroup;
-        (_nameText.Alpha, _nameText.Transform.LocalScale) = (Data.NameTextPreAlpha, Data.NameTextPreLocalScale);
-        (_tagText.Alpha, _tagText.Transform.LocalScale) = (Data.TagTextPreAlpha, Data.TagTextPreLocalScale);
+        (_nameText.Object.Group.Alpha, _nameText.Transform.LocalScale) = (
+            Data.NameTextPreAlpha,
+            Data.NameTextPreLocalScale
+        );
+        (_tagText.Object.Group.Alpha, _tagText.Transform.LocalScale) = (
+            Data.TagTextPreAlpha,
+            Data.TagTextPreLocalScale
+        );
         _amountPanel.Transform.LocalScale = Data.AmountPanelPreLocalScale;
         (_continueText.Alpha, _continueText.Transform.LocalScale) = (
             Data.ContinueTextPreAlpha,

@@ -8,13 +8,9 @@ public sealed partial class UIOverlayClassicRewardShowCurrencyDisplayer
                     displayer._backgroundImage = Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow)
                         .Size(720, 420)
                         .Pulses(0.06f),
-                    Ui.Column(
-                            displayer._render = Ui.Icon(null, 160).Hidden(),
-                            displayer._nameText = Ui.Title(size: TextSize.Title).Centred().Outlined(),
-                            displayer._countText = Ui.Number("x0", TextSize.Giant, Palette.Gold).Centred().Outlined()
-                        )
-                        .Gap(8)
-                        .Align(Anchor.Centre)
+                    displayer._render = Ui.Icon(null, 160).Hidden(),
+                    displayer._nameText = Ui.Title(size: TextSize.Title).Centred().Outlined().At(Anchor.Centre, 0, 150),
+                    displayer._countText = Ui.Number("x0", TextSize.Giant, Palette.Gold).Centred().Outlined()
                 )
                 .Fill()
                 .With(stack => displayer._overlayCanvasGroup = stack.Object.Group)

@@ -7,7 +7,7 @@ public sealed partial class UIOverlayPurchasedShow
             Ui.Screen(
                     SortOrder,
                     Ui.Backdrop(),
-                    Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Rays).Size(1400).Spins(8).AsObject(out var shine),
+                    Ui.Box(Palette.Action.WithAlpha(0.16f), Shapes.Rays).Size(1400).Spins(8).AsObject(out var shine),
                     Ui.Box(Palette.Premium.WithAlpha(0.4f), Shapes.Rays).Size(1500).Spins(-12).AsObject(out var elite),
                     Ui.Column(
                             overlay.TitleText = Ui.Title(size: TextSize.Banner, color: Palette.Action)

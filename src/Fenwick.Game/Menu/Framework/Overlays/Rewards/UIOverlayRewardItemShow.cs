@@ -34,6 +34,8 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
         if (_targetItem is { } item)
             ShowOwned(item);
         _render?.Object.SetActive(_renderData is null);
+        _extraTag.Object.SetActive(_extraTag.Text.Length > 0);
+        _countText?.Object.SetActive(_countText.Text.Length > 0);
         if (_renderData is CharacterData character)
             RequestView<PlayerCharacterUIRenderViewMono>(character, OnInstantiatedCompleted);
         else if (_renderData is { } data)

@@ -16,7 +16,7 @@ public abstract partial class UIOverlayRewardShow
         Ui.Screen(
             SortOrder,
             Ui.Backdrop(),
-            overlay._uiRarityBackground = Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Rays)
+            overlay._uiRarityBackground = Ui.Box(Palette.Action.WithAlpha(0.16f), Shapes.Rays)
                 .Size(1400)
                 .Spins(8)
                 .Named("Rarity rays"),
