@@ -45,6 +45,24 @@ public static partial class SoundLibrary
             Chime("ui/reward", 74, 78, 81, 86),
             Chime("ui/upgrade", 69, 76, 81, 88),
             Chime("ui/unlock", 62, 69, 74, 78, 81, 86),
+            Flat(
+                "chest/kick",
+                0.35f,
+                s => s.Thump(0, 110, 0.18f).Clack(0.01f, 700, 0.8f, 0.08f).Clack(0.05f, 1100, 0.5f),
+                0.5f
+            ),
+            Flat(
+                "chest/open",
+                1.2f,
+                s =>
+                    s.Whoosh(0, 0.25f, 500, 3400)
+                        .Thump(0.02f, 90, 0.25f)
+                        .Crackle(0.05f, 0.3f, 24, 5200, 0.4f)
+                        .Bell(0.12f, 86, 0.6f)
+                        .Bell(0.2f, 90, 0.7f)
+                        .Bell(0.28f, 93, 0.9f),
+                0.55f
+            ),
             Indexed(
                 "ui/button",
                 "BUTTONDATA",

@@ -16,8 +16,15 @@ public sealed partial class PlayfabDataManager
 
     private static string CurrentEventId => MonetizationSettings.Instance.LiveEventData.CurrentEventId;
 
-    // TODO(Economy/Chests): the ids in TimedItemsSettings.AllTimedItemDatas that have no title data or charge in exactly 24 hours.
-    private static IEnumerable<string> DailyTimedItemIds => [];
+    /// <summary>The timed items that charge once a day, and those without rules, which the daily reset restarts.</summary>
+    private static IEnumerable<string> DailyTimedItemIds =>
+        TimedItemsSettings.IsLoaded
+            ? TimedItemsSettings
+                .Instance.AllTimedItemDatas.Where(item =>
+                    item.TitleData is not { } title || title.ChargeTimeInHours == 24
+                )
+                .Select(item => item.ID)
+            : [];
 
     private static string MissionRewardsRevision =>
         Keys.TitleData.Revision(Keys.TitleDataVersionKeys.MissionRewardsRevision);
@@ -166,6 +173,8 @@ public sealed partial class PlayfabDataManager
         CrashlyticsEventSettings.Log("OnResultDailyProgressReset:" + answer);
         ResettingDailyProgress = false;
         // TODO(Progression/Missions): MissionSettings.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset).
-        // TODO(Economy/Chests): after that answer, Reset each timed item that charges in exactly 24 hours.
+        foreach (var item in TimedItemsSettings.Instance.AllTimedItemDatas)
+            if (item.TitleData?.ChargeTimeInHours == 24)
+                item.Reset();
     }
 }

@@ -49,6 +49,16 @@ public sealed partial class GameModeSettings
         else
             backend.SendStatistics();
         local.ModifyCurrency(CurrencyTypes.SoftCurrency, pay, sendEvent: true);
+        EventManager.Send(
+            new EventMatchEndRewardCollected
+            {
+                GameMode = SelectedGameMode,
+                Level = local.Level,
+                GainedSoftCurrency = pay,
+                KillCount = stats.KillCount,
+                DeathCount = stats.DeathCount,
+            }
+        );
 
         static StatisticUpdate Update(Statistics statistic, int value) => new(statistic.ToString(), value);
     }

@@ -66,6 +66,8 @@ public static class SettingsManagers
             // Chests
             ChestContentSettings.CreateAsset(),
             StoreChestSettings.CreateAsset(),
+            ChestControllerSettings.CreateAsset(),
+            TimedItemsSettings.CreateAsset(),
             // Progression
             PlayerProfileSettings.CreateAsset(),
             MatchRewardSettings.CreateAsset(),

@@ -31,7 +31,7 @@ public static class StartupTrees
             new InitializerFacebook(),
             new InitializerRequestRegisterNotification(),
             new InitializerRedDot(),
-            // TODO(Economy/Chests): the timed items' step.
+            new InitializerTimedItemsSettings(),
             new InitializerTutorial()
         );
 

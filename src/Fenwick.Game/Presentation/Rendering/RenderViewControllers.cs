@@ -18,7 +18,6 @@ public static class RenderViewControllers
         Add<ClassicVFXRenderViewMono>();
         Add<MuzzleFlashVFXRenderViewMono>();
         Add<ThrowPlayerWeaponItemVFXRenderViewMono>();
-        // TODO(Economy/Chests): ChestRenderViewMono.
         return root;
 
         void Add<T>()

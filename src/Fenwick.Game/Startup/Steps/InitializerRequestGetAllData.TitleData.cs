@@ -45,7 +45,11 @@ public sealed partial class InitializerRequestGetAllData
 
         // TODO(Menu/Arsenal): SkinFragmentData into WeaponSkinSettings; its defaults when that has no DismantleRewards.
 
-        // TODO(Economy/Chests): ContainerContentSettings into ChestContentSettings.Data.
+        Apply<ContainerContentSettings>(
+            title,
+            Keys.TitleData.ContainerContentSettings,
+            data => ChestContentSettings.Instance.Data = data
+        );
 
         Apply<GameModeSettingsRemoteData>(title, Keys.TitleData.GameModeSettings, GameModeSettings.Instance.Initialize);
 
@@ -126,7 +130,13 @@ public sealed partial class InitializerRequestGetAllData
     /// <summary>The documents that name catalog items.</summary>
     public static void OnResultTitleDataAfterCatalog(TitleDataResult title)
     {
-        // TODO(Economy/Chests): ContainerContentSettings again, then LuckyLoonsContentSettings, into ChestContentSettings.
+        // Its prizes name catalog items, which only now can be looked up.
+        Apply<ContainerContentSettings>(
+            title,
+            Keys.TitleData.ContainerContentSettings,
+            data => ChestContentSettings.Instance.Data = data
+        );
+        // TODO(Economy/Chests): LuckyLoonsContentSettings into ChestContentSettings.
     }
 
     private static void ApplyBotTuning(TitleDataResult title)

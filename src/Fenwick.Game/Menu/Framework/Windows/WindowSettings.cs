@@ -248,7 +248,8 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
 
     private void RestoreWindows()
     {
-        // TODO(Economy/Chests): return while a chest or the card game is still on show.
+        if (ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.IsShowing)
+            return;
         foreach (var window in _deactivatedWindowList.Where(window => window.Exists()))
             window.Canvas.Enabled = true;
         if (_deactivatedWindowList.Count > 0)

@@ -1,0 +1,28 @@
+namespace Fenwick.Game.Economy.Chests.Items;
+
+public abstract partial class AbstractChestItemViewUpgradable<T>
+{
+    private const float CardWidth = 240;
+
+    protected static TView BuildCard<TView>()
+        where TView : AbstractChestItemViewUpgradable<T>, new() =>
+        Ui.Build<TView>(view =>
+            view._card = Ui.Card(
+                    Palette.Quiet,
+                    Ui.Stack(
+                            view._picture = Ui.Picture(Icons.Gift, CardWidth - 32, 120),
+                            Ui.Badge("FW_General/New", Palette.Good)
+                                .At(Anchor.TopLeft, 0, 0)
+                                .AsObject(out view._newItemPanel)
+                        )
+                        .Height(120),
+                    view._name = Ui.Name("", TextSize.Small).Centred(),
+                    view._added = Ui.Number("", TextSize.Heading, Palette.Action).Centred(),
+                    view._progress = Ui.Bar(Palette.Good, 0, 26)
+                )
+                .Gap(6)
+                .Pad(16, 12)
+                .Width(CardWidth)
+                .Appears()
+        );
+}

@@ -1,0 +1,108 @@
+namespace Fenwick.Game.Economy.Chests.Opening;
+
+// From a chest item to the chest screen.
+public sealed partial class StoreChestSettings
+{
+    private List<PlayfabItemContent> _allContents = [];
+    private Action<UnlockChestResult>? _onChestClosed;
+
+    /// <summary>Opens one chest of the kind that the player holds: it is used up and granted on the server at once.</summary>
+    /// <param name="onChestClosed">Runs once the player has left the chest screen and the contents are his.</param>
+    public void OpenChest(
+        ChestTypes chestId,
+        TutorialChestOverrideTypes tutorialChestOverrideType,
+        Action<UnlockChestResult>? onChestClosed
+    )
+    {
+        if (DebugSettings.LogsActive)
+            Log.Info("Open Chest:" + chestId);
+        ChestControllerSettings.Instance.RunPendingClosedAction();
+        _onChestClosed = onChestClosed;
+        _lastOpenningContainer = chestId;
+        var layer = PlayfabLocalLayer.Instance;
+        if (
+            WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
+            && layer.GetItem(chestId.ToString()).RemainingUses is > 0 and var held
+        )
+            MainMenuFlowSettings.Instance.ReceivedChestCountFromFlow = held;
+        var result = GetChestContent(chestId, tutorialChestOverrideType);
+        PlayfabDataManager.Instance.RequestConsumeTargetItem(chestId.ToString(), 1);
+        CollectRewardsWithChest(result);
+    }
+
+    public UnlockChestResult GetChestContent(ChestTypes chestId, TutorialChestOverrideTypes tutorialChestOverrideTypes)
+    {
+        var generator = new ChestContentGenerator(ChestContentSettings.Instance.Data.ChestContentData, chestId);
+        var lines = tutorialChestOverrideTypes switch
+        {
+            TutorialChestOverrideTypes.FreeChest => generator.GenerateTutorialFreeChestContent(),
+            TutorialChestOverrideTypes.WinnerChest => generator.GenerateTutorialWinnerChestContent(),
+            _ => generator.GenerateRandomChestContent(),
+        };
+        if (DebugSettings.LogsActive)
+            Log.Info(
+                $"{chestId}[{tutorialChestOverrideTypes}]  +Chest Content: "
+                    + string.Concat(lines.Select(line => $"{line.ItemId} x{line.Count}\n"))
+            );
+        return new() { ChestId = chestId, ChestContent = [.. lines] };
+    }
+
+    /// <summary>Adds the league's bonus, has the server grant it all, and shows the chest. The card game and the clan's gift come here too.</summary>
+    public void CollectRewardsWithChest(UnlockChestResult result)
+    {
+        InitializingLoadingBar.EditLoadingAmount(1);
+        _allContents = [.. result.ChestContent];
+        var percent = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
+        PlayfabItemContent[] withBonus =
+        [
+            .. _allContents.Select(line => new PlayfabItemContent(
+                line.ItemId,
+                line.Count + LeagueBonus(line, percent),
+                line.InstanceId
+            )),
+        ];
+        result.ChestContentWithLeagueReward = withBonus;
+        CollectRewards(withBonus, false);
+        var shown = new UnlockChestResult
+        {
+            ChestId = result.ChestId,
+            ChestContent = [.. _allContents.OrderBy(line => line.OrderInChest)],
+            ChestContentWithLeagueReward = withBonus,
+            ChestContentWithLeagueRewardLocal =
+            [
+                .. withBonus.Select(line => new PlayfabItemContent(line.ItemId, line.Count, line.InstanceId)),
+            ],
+        };
+        ChestControllerSettings.Instance.OpenChest(shown, OnChestClosed);
+    }
+
+    /// <summary>Runs once, when the player leaves the chest screen: only now does the chest's content become his here.</summary>
+    public void OnChestClosed(UnlockChestResult result)
+    {
+        CurrencyAnimationPlacement.LastCurrencyTransform = null;
+        AdjustPlayfabLocalLayerWithChestResult(
+            result.ChestContentWithLeagueRewardLocal ?? result.ChestContentWithLeagueReward,
+            addReddot: true,
+            includeCharacterUpgrade: false,
+            includeSpeicalWeaponUpgrade: false,
+            showReward: !ChestControllerSettings.Instance.OneMoreChestOpenning,
+            showRewardOnlyCurrency: true,
+            showUnlockItem: false
+        );
+        // TODO(Economy/Store): fly the new cards to the required-points panel when it shows the same item.
+        EventManager.Send(EventChestClosed.Create(result));
+        _onChestClosed?.Invoke(result);
+    }
+
+    public EveryPossibilityChestCardResult GetAllPossibleGuaranteedChestContent(ChestTypes chestId) =>
+        new()
+        {
+            ChestContent =
+            [
+                .. new ChestContentGenerator(
+                    ChestContentSettings.Instance.Data.ChestContentData,
+                    chestId
+                ).GenerateEveryPossibilityGuaranteedChestCards(),
+            ],
+        };
+}

@@ -1,0 +1,29 @@
+namespace Fenwick.Game.Economy.Chests.Screen;
+
+public sealed partial class ChestControllerSettings
+{
+    public static ChestControllerSettings CreateAsset() =>
+        new()
+        {
+            _allChestRenderViewDataScriptableObjectArray =
+            [
+                .. Enum.GetValues<ChestTypes>()
+                    .Where(type => type != ChestTypes.NONE)
+                    .Select(type => new ChestRenderViewDataScriptableObject
+                    {
+                        chestType = type,
+                        _chestAnimationType =
+                            type >= ChestTypes.EpicChest ? ChestAnimationType.Open_Locked : ChestAnimationType.Open,
+                    }),
+            ],
+            _chestItemViewPrefabs =
+            [
+                new(Keys.ItemClass.Weapon, ChestItemViewWeapon.Build),
+                new(Keys.ItemClass.ConsumableWeapon, ChestItemViewConsumableWeapon.Build),
+                new(Keys.ItemClass.Armor, ChestItemViewArmor.Build),
+                new(Keys.ItemClass.Character, ChestItemViewCharacter.Build),
+                new(Keys.ItemClass.Currency, ChestItemViewCurrency.Build),
+            ],
+            _chestLeagueRewardItemViewPrefab = [new(Keys.ItemClass.Currency, ChestLeagueRewardItemViewCurrency.Build)],
+        };
+}

@@ -1,0 +1,133 @@
+namespace Fenwick.Game.Economy.Chests.Screen;
+
+/// <summary>
+/// Shows an opened chest over a hidden menu, and when the player leaves it, credits the chest and brings the menu back.
+/// One chest screen is made and kept for the next chest; a chest opened from the screen shows on the same one.
+/// </summary>
+public sealed partial class ChestControllerSettings : AbstractScriptableManager<ChestControllerSettings>
+{
+    private ChestRenderViewMono? _instantiatedChest;
+    private Component? _instantiatedCardGameView;
+    private UnlockChestResult? _lastUnlockChestResult;
+    private Action<UnlockChestResult>? _lastChestClosedAction;
+
+    public ChestRenderViewDataScriptableObject[] _allChestRenderViewDataScriptableObjectArray { get; init; } = [];
+    public ChestItemViewTemplate[] _chestItemViewPrefabs { get; init; } = [];
+    public ChestItemViewTemplate[] _chestLeagueRewardItemViewPrefab { get; init; } = [];
+
+    public ChestRenderViewMono? CurrentChest => _instantiatedChest;
+    public ChestTypes CurrentChestType { get; private set; } = ChestTypes.NONE;
+    public bool IsChestOpenning { get; private set; }
+
+    /// <summary>Set while a further chest opens over the one on show, which keeps that chest's overlays back.</summary>
+    public bool OneMoreChestOpenning { get; set; }
+
+    /// <summary>Whether a chest screen or the card game stands over the menu.</summary>
+    public bool IsShowing =>
+        (_instantiatedChest.Exists() && _instantiatedChest!.Object.ActiveSelf) || _instantiatedCardGameView.Exists();
+
+    public void OpenChest(UnlockChestResult unlockChestResult, Action<UnlockChestResult> chestClosed)
+    {
+        IsChestOpenning = true;
+        RunPendingClosedAction();
+        (_lastUnlockChestResult, _lastChestClosedAction) = (unlockChestResult, chestClosed);
+        if (!_instantiatedChest.Exists())
+        {
+            _instantiatedChest = Template.Under(MainMenuSceneAllMono.Build().Transform, ChestRenderViewMono.Build);
+            _instantiatedChest.Object.SetActive(false);
+        }
+        UITranscationSettings.Instance.ShowTranscation(OnOpeningTransition);
+    }
+
+    public void EndChest()
+    {
+        if (_lastChestClosedAction is { } closed && _lastUnlockChestResult is { } result)
+        {
+            (_lastChestClosedAction, _lastUnlockChestResult) = (null, null);
+            closed(result);
+        }
+        if (_instantiatedChest.Exists())
+            UITranscationSettings.Instance.ShowTranscation(() =>
+            {
+                EndChestEvent(true);
+                if (PopupWindow.Current is { } popups)
+                    popups.Canvas.Enabled = true;
+            });
+        else if (_instantiatedCardGameView.Exists())
+        {
+            var type = CurrentChestType;
+            CurrentChestType = ChestTypes.NONE;
+            _instantiatedCardGameView!.Object.Destroy();
+            _instantiatedCardGameView = null;
+            WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true);
+            EventManager.Send(EventChestAnimationWatch.Create(type, false));
+        }
+        IsChestOpenning = false;
+    }
+
+    /// <summary>
+    /// A chest opened over another credits the first at once, with its own action, so that it is never lost. Only then may
+    /// the next chest be rolled.
+    /// </summary>
+    public void RunPendingClosedAction()
+    {
+        if (
+            !OneMoreChestOpenning
+            || _lastChestClosedAction is not { } previous
+            || _lastUnlockChestResult is not { } shown
+        )
+            return;
+        (_lastChestClosedAction, _lastUnlockChestResult) = (null, null);
+        previous(shown);
+    }
+
+    public ChestRenderViewDataScriptableObject GetChestRenderViewDataScriptableObject(ChestTypes chestType) =>
+        Array.Find(_allChestRenderViewDataScriptableObjectArray, data => data.chestType == chestType)
+        ?? throw new KeyNotFoundException("No render view data for : " + chestType);
+
+    public Func<AbstractChestItemView> GetChestItemViewPrefab(PlayfabItemContent content) =>
+        Find(_chestItemViewPrefabs, content);
+
+    public Func<AbstractChestItemView> GetChestItemViewPrefabLeagueReward(PlayfabItemContent content) =>
+        Find(_chestLeagueRewardItemViewPrefab, content);
+
+    private static Func<AbstractChestItemView> Find(ChestItemViewTemplate[] templates, PlayfabItemContent content) =>
+        Array.Find(templates, template => template.ItemClass == content.CatalogItem?.ItemClass)?.Build
+        ?? throw new NotImplementedException("Not implemented : " + content.CatalogItem?.ItemClass);
+
+    private void OnOpeningTransition()
+    {
+        if (OneMoreChestOpenning)
+        {
+            OneMoreChestOpenning = false;
+            EndChestEvent(false);
+        }
+        if (_lastUnlockChestResult is not { } result)
+            return;
+        CurrentChestType = result.ChestId;
+        EventManager.Send(EventPreChestInitialize.Create(result.ChestId));
+        EventManager.Send(EventChestInitialize.Create(result.ChestId));
+        if (result.ChestContent.Length == 0 || !_instantiatedChest.Exists())
+            return;
+        _instantiatedChest!.Transform.LocalPosition = Vector3.Zero;
+        _instantiatedChest.Object.SetActive(true);
+        _instantiatedChest.Init(result, GetChestRenderViewDataScriptableObject(result.ChestId));
+    }
+
+    /// <param name="showOffer">The chest is done with, rather than followed by another on the same screen.</param>
+    private void EndChestEvent(bool showOffer)
+    {
+        var type = CurrentChestType;
+        if (_instantiatedChest.Exists())
+        {
+            _instantiatedChest!.Object.SetActive(false);
+            // TODO(Economy/Store): after a common or uncommon chest, the interstitial CampaingInterstialsAfterChest for a campaign that asks for it, from the second round on.
+        }
+        CurrentChestType = ChestTypes.NONE;
+        WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true);
+        EventManager.Send(EventChestAnimationWatch.Create(type, showOffer));
+    }
+}
+
+/// <summary>The template of the item view for one catalog class.</summary>
+public sealed record ChestItemViewTemplate(string ItemClass, Func<AbstractChestItemView> Build);

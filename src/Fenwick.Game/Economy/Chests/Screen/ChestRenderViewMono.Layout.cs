@@ -1,0 +1,137 @@
+namespace Fenwick.Game.Economy.Chests.Screen;
+
+public sealed partial class ChestRenderViewMono
+{
+    private const float ChestSize = 340;
+    private const float UnlockSeconds = 2;
+    private const float FinalSeconds = 0.45f;
+    private const float ChestRaise = 300;
+    private const float ChestRestScale = 0.55f;
+
+    private static AnimatorGraph? _graph;
+
+    public static ChestRenderViewMono Build() =>
+        Ui.Build<ChestRenderViewMono>(view =>
+        {
+            var screen = Ui.Screen(
+                (int)CanvasTypes.Popup,
+                Ui.Box(Palette.Ground.WithAlpha(0.96f)).Fill().Solid(),
+                Ui.Box(Palette.Action.WithAlpha(0.12f), Shapes.Rays).Size(1400).At(Anchor.Centre, 0, 60).Spins(8),
+                view._titleText = Ui.Title("", TextSize.Title).At(Anchor.Top, 0, 72),
+                Ui.Stack(
+                        Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow).Size(ChestSize * 1.7f),
+                        view._chestIcon = Ui.Icon(Icons.Chest, ChestSize)
+                    )
+                    .Named("Chest")
+                    .Size(ChestSize)
+                    .At(Anchor.Centre, 0, 40),
+                view._chestResultCanvasParent = Ui.Column(
+                        view._resultItemParent = Ui.Row().Gap(24).Align(Anchor.Centre).Named("Contents"),
+                        view._extraLeagueParent = Ui.Row(
+                                view._currentLeagueIcon = Ui.Icon(Icons.League, 56),
+                                Ui.Column(
+                                        view._currentLeagueName = Ui.Heading("", TextSize.Body),
+                                        view._extraLeagueRewards = Ui.Number("", TextSize.Body, Palette.Good)
+                                    )
+                                    .Gap(0),
+                                Ui.Caption("FW_Chests/LeagueBonus"),
+                                view._extraLeagueRewardsParent = Ui.Row().Gap(12)
+                            )
+                            .Gap(20)
+                            .Pad(24, 12)
+                            .Back(Palette.Glass)
+                            .Edge()
+                            .Named("League bonus")
+                    )
+                    .Gap(32)
+                    .Align(Anchor.Centre)
+                    .At(Anchor.Centre, 0, -90),
+                view._skipButton = Ui.Button("FW_Chests/Skip", view.OnClickSkipToEnd, ButtonStyle.Quiet)
+                    .At(Anchor.TopRight, Ui.Margin, Ui.Margin)
+                    .Hidden(),
+                Ui.Row(
+                        view._openRemainingChestButton = Ui.Button(
+                                ButtonStyle.Plain,
+                                view.OnClickOpenRemainingChest,
+                                view._openRemainingChestIcon = Ui.Icon(Icons.Chest, 44),
+                                Ui.Heading("FW_Chests/OpenNext", TextSize.Body),
+                                view._openRemainingChestAmountText = Ui.Number("", TextSize.Body, Palette.Action)
+                            )
+                            .Named("Open next chest button"),
+                        view._watchAdsButton = Ui.Button(
+                            "FW_Chests/WatchAd",
+                            view.OnClickWatchAds,
+                            ButtonStyle.Info,
+                            Icons.Video
+                        ),
+                        view._continueButton = Ui.Button("FW_Chests/Continue", view.OnClickContinue, ButtonStyle.Action)
+                            .Width(360)
+                    )
+                    .Gap(24)
+                    .At(Anchor.Bottom, 0, 64)
+            );
+            view.Canvas = screen;
+            view._vibration = screen.Object.Add<VibratingChestOpen>();
+            view._timeline = screen.Object.Add<Animator>(animator => animator.Controller = Graph);
+            return screen;
+        });
+
+    /// <summary>
+    /// The chest sits, shakes harder with each kick and bursts; then it rises and shrinks over what it held. Each clip
+    /// holds its last frame until the next one starts.
+    /// </summary>
+    private static AnimatorGraph Graph =>
+        _graph ??= new AnimatorGraph(nameof(ChestRenderViewMono)).Layer(layer =>
+            layer
+                .State(
+                    new AnimationClip("Idle", 2, loop: true).Position(
+                        "Chest",
+                        time => new Vector3(0, 40 + 8 * MathF.Sin(time * MathF.PI), 0)
+                    )
+                )
+                .State(
+                    new AnimationClip("Unlock", UnlockSeconds)
+                        .Position("Chest", _ => new Vector3(0, 40, 0))
+                        .Euler("Chest", time => new Vector3(0, 0, Shake(time)))
+                        .Scale("Chest", Swell)
+                        .Event<VibratingChestOpen>("Kick", 0.5f, chest => chest.Kick())
+                        .Event<ChestRenderViewMono>("KickSound", 0.5f, view => view.PlayChestSound("chest/kick"))
+                        .Event<VibratingChestOpen>("Kick", 1.1f, chest => chest.Kick())
+                        .Event<ChestRenderViewMono>("KickSound", 1.1f, view => view.PlayChestSound("chest/kick"))
+                        .Event<VibratingChestOpen>("Reveal", 1.7f, chest => chest.Reveal())
+                        .Event<ChestRenderViewMono>("RevealSound", 1.7f, view => view.PlayChestSound("chest/open"))
+                )
+                .State(
+                    new AnimationClip("Final", FinalSeconds)
+                        .Position(
+                            "Chest",
+                            time => new Vector3(
+                                0,
+                                40 + (ChestRaise - 40) * Ease.OutCubic.Evaluate(time / FinalSeconds),
+                                0
+                            )
+                        )
+                        .Scale(
+                            "Chest",
+                            time => Num.Lerp(1.1f, ChestRestScale, Ease.OutCubic.Evaluate(time / FinalSeconds))
+                        )
+                        .Scale("Contents", time => Ease.OutBack.Evaluate(Num.Clamp01(time / FinalSeconds)))
+                )
+                .Any("Unlock", 0, When.Trigger(UnlockTrigger))
+                .Any("Final", 0, When.Trigger(FinalTrigger))
+        );
+
+    /// <summary>Two kicks that grow, a held breath, then the burst.</summary>
+    private static float Shake(float time) =>
+        time switch
+        {
+            < 0.5f => 0,
+            < 1.7f => MathF.Sin(time * 55) * 7 * (time < 1.1f ? 1 : 1.8f) * (1 - (time % 0.6f) / 0.6f),
+            _ => 0,
+        };
+
+    private static float Swell(float time) =>
+        time < 1.7f ? 1 + 0.04f * MathF.Sin(time * 9) : 1.1f + 0.25f * MathF.Exp(-(time - 1.7f) * 12);
+
+    private void PlayChestSound(string sound) => SoundSettings.Instance.PlaySound(AudioComponent.Of(sound));
+}

@@ -1,0 +1,357 @@
+namespace Fenwick.Game.Economy.Chests.Screen;
+
+/// <summary>
+/// A chest opening: the chest shakes and bursts, each item the player did not have steps forward on its own, then the
+/// whole content lies out with the league's bonus beside it. From here the next chest of a stack opens, or ads earn one.
+/// </summary>
+public sealed partial class ChestRenderViewMono : RenderViewMono
+{
+    private const string UnlockTrigger = "unlock";
+    private const string FinalTrigger = "final";
+
+    private readonly List<AbstractChestItemView> _instantiatedResultItems = [];
+    private readonly List<AbstractChestItemView> _instantiatedLeagueRewardItems = [];
+    private readonly Queue<PlayfabItemContent> _unlockedItemContentQueue = [];
+    private readonly CompositeDisposable _handlers = [];
+
+    private Animator _timeline = null!;
+    private VibratingChestOpen _vibration = null!;
+    private Label _titleText = null!;
+    private UiRect _resultItemParent = null!;
+    private UiRect _chestResultCanvasParent = null!;
+    private UiRect _extraLeagueParent = null!;
+    private UiRect _extraLeagueRewardsParent = null!;
+    private Label _extraLeagueRewards = null!;
+    private Label _currentLeagueName = null!;
+    private Image _currentLeagueIcon = null!;
+    private Button _skipButton = null!;
+    private Button _continueButton = null!;
+    private Button _watchAdsButton = null!;
+    private Button _openRemainingChestButton = null!;
+    private Image _openRemainingChestIcon = null!;
+    private Label _openRemainingChestAmountText = null!;
+    private Image _chestIcon = null!;
+
+    private ChestRenderViewDataScriptableObject? _chestRenderView;
+    private UnlockChestResult? _unlockChestResult;
+    private List<PlayfabItemContent> _contents = [];
+    private bool _finalResultShown;
+    private bool _adWatching;
+    private bool _friendStateChanged;
+    private TimedItemData? _currentTimedItemData;
+
+    public float _unlockAnimationTime { get; set; } = 2;
+    public Canvas Canvas { get; private set; } = null!;
+    public ChestStates ChestState { get; private set; }
+    public IReadOnlyList<AbstractChestItemView> ResultItems => _instantiatedResultItems;
+    public IReadOnlyList<AbstractChestItemView> LeagueRewardItems => _instantiatedLeagueRewardItems;
+
+    private bool IsAvaible => _currentTimedItemData?.TotalCount > 0;
+    private bool IsVideoAvaible => !IsAvaible && _currentTimedItemData?.RewardedVideoAvaible == true;
+
+    private int WatchedRewardedVideoCount
+    {
+        get =>
+            _currentTimedItemData?.PlayerData?.GetWatchedRewardedCount(_unlockChestResult?.ChestId ?? ChestTypes.NONE)
+            ?? 0;
+        set =>
+            _currentTimedItemData?.PlayerData?.SetWatchedRewardedCount(
+                _unlockChestResult?.ChestId ?? ChestTypes.NONE,
+                value
+            );
+    }
+
+    private static MainMenuFlowSettings Flow => MainMenuFlowSettings.Instance;
+
+    public void Init(UnlockChestResult unlockChestResult, ChestRenderViewDataScriptableObject chestRenderViewData)
+    {
+        _chestResultCanvasParent.Object.SetActive(false);
+        ChestState = ChestStates.Start;
+        _finalResultShown = false;
+        FillLeagueArea();
+        if (Pooled)
+            return;
+        ClearItems();
+        (_chestRenderView, _unlockChestResult) = (chestRenderViewData, unlockChestResult);
+        _vibration._chestType = unlockChestResult.ChestId;
+        _chestIcon.Color = ContentIcons.ChestColour(unlockChestResult.ChestId.ToString());
+        if (TimedItemsSettings.IsLoaded)
+            _currentTimedItemData = unlockChestResult.ChestId switch
+            {
+                ChestTypes.CommonChest => TimedItemsSettings.Instance.FreeSmallChestData,
+                ChestTypes.UncommonChest => TimedItemsSettings.Instance.FreeBigChestData,
+                _ => _currentTimedItemData,
+            };
+        if (PopupWindow.Current is { WindowState: WindowStates.Opened, CurrentPopupPanel: { } popup } popups)
+        {
+            popups.Canvas.Enabled = false;
+            popup.SoundClose();
+        }
+        _contents = Merge(unlockChestResult.ChestContent);
+        _titleText.Text = chestRenderViewData.Title.ToUpperInvariant();
+        WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(false);
+        _timeline.SetTrigger(UnlockTrigger);
+        ChestState = ChestStates.Openning;
+        _continueButton.Object.SetActive(false);
+        Routine.Start(Reveal());
+        RefreshOpenRemainingButton();
+        RefreshContinueButton();
+    }
+
+    /// <summary>Lines of one item become one, at the place where it came last.</summary>
+    public static List<PlayfabItemContent> Merge(PlayfabItemContent[] lines)
+    {
+        List<PlayfabItemContent> merged = [];
+        foreach (var line in lines)
+        {
+            if (merged.FindIndex(kept => kept.ItemId == line.ItemId) is >= 0 and var at)
+            {
+                line.Count += merged[at].Count;
+                merged.RemoveAt(at);
+            }
+            merged.Add(new(line.ItemId, line.Count, ""));
+        }
+        return merged;
+    }
+
+    public void OnClickSkipToEnd() { }
+
+    public void OnClickContinue()
+    {
+        if (ChestState == ChestStates.Ending)
+            return;
+        Flow.ReceivedChestCountFromFlow = 0;
+        ChestState = ChestStates.Ending;
+        ChestControllerSettings.Instance.EndChest();
+    }
+
+    public void OnClickOpenRemainingChest()
+    {
+        if (_unlockChestResult is not { } shown)
+            return;
+        _openRemainingChestButton.Interactable = false;
+        ChestControllerSettings.Instance.OneMoreChestOpenning = true;
+        // TODO(Menu/Framework): the callback is UITranscationSettings.OnClassicRewardShowOverlayClosed.
+        StoreChestSettings.Instance.OpenChest(shown.ChestId, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+    }
+
+    public void OnClickWatchAds()
+    {
+        if (ChestState == ChestStates.Ending || _adWatching || !IsVideoAvaible)
+            return;
+        _watchAdsButton.Interactable = _continueButton.Interactable = _openRemainingChestButton.Interactable = false;
+        _adWatching = true;
+        // TODO(Economy/Store): AdSettings.ShowPlacement(Placements.FreeChest, OnResultWatchAds).
+        OnResultWatchAds(AdResultTypes.Skipped);
+    }
+
+    protected override void OnEnable()
+    {
+        _continueButton.Object.SetActive(true);
+        EventManager.Subscribe<EventMainMenuWindowChange>(OnWindowChange).AddTo(_handlers);
+        // TODO(Menu/Framework): on EventOverlayRewardShow that closes an unlocked item, ShowNextUnlocked.
+        FillLeagueArea();
+        if (
+            PlayfabLocalLayer.Instance.Id is { Length: > 0 } me
+            && PlayerFriendData.Find(me).Status == FriendStatu.Online
+        )
+        {
+            NetworkChatHandler.SetStatus(FriendStatu.InGame);
+            _friendStateChanged = true;
+        }
+        _adWatching = false;
+        RefreshWatchAdButton();
+    }
+
+    protected override void OnDisable()
+    {
+        Routine.StopOwnedBy(Object);
+        _handlers.Clear();
+        if (_friendStateChanged)
+        {
+            NetworkChatHandler.SetStatus(FriendStatu.Online);
+            _friendStateChanged = false;
+        }
+    }
+
+    private IEnumerable<Wait> Reveal()
+    {
+        yield return Wait.Seconds(_unlockAnimationTime);
+        _continueButton.Object.SetActive(true);
+        ShowResult();
+    }
+
+    private void ShowResult()
+    {
+        if (ChestState > ChestStates.Openning)
+            return;
+        ChestState = ChestStates.EndResult;
+        var layer = PlayfabLocalLayer.Instance;
+        foreach (var line in _contents)
+            if (
+                line.Currency == CurrencyTypes.None
+                && line.CatalogItem?.ItemClass
+                    is Keys.ItemClass.Weapon
+                        or Keys.ItemClass.Armor
+                        or Keys.ItemClass.Character
+                && layer.GetItem(line.ItemId).RemainingUses is null or 0
+            )
+                _unlockedItemContentQueue.Enqueue(line);
+        _skipButton.Object.SetActive(false);
+        ShowNextUnlocked();
+        RefreshWatchAdButton();
+    }
+
+    /// <summary>Each new item in turn, and the whole content once the last has been seen.</summary>
+    private void ShowNextUnlocked()
+    {
+        // TODO(Menu/Framework): UITranscationSettings.ShowUnlockedItem(_unlockedItemContentQueue.Dequeue(), false) while the queue holds a line; the item views mark new items meanwhile.
+        _unlockedItemContentQueue.Clear();
+        ShowFinalResult();
+    }
+
+    private void ShowFinalResult()
+    {
+        if (_finalResultShown)
+            return;
+        _finalResultShown = true;
+        _chestResultCanvasParent.Object.SetActive(true);
+        _timeline.SetTrigger(FinalTrigger);
+        var controller = ChestControllerSettings.Instance;
+        foreach (var line in _contents)
+        {
+            var view = Template.Under(_resultItemParent.Transform, controller.GetChestItemViewPrefab(line));
+            view.Init(line, this);
+            _instantiatedResultItems.Add(view);
+        }
+        var percent = MonetizationSettings.Instance.CurrentLeagueData.LeagueMultiplierInPercent;
+        foreach (var line in _contents)
+        {
+            var bonus = StoreChestSettings.LeagueBonus(line, percent);
+            if (bonus <= 0)
+                continue;
+            var bonusLine = new PlayfabItemContent(line.ItemId, bonus, line.InstanceId);
+            var view = Template.Under(
+                _extraLeagueRewardsParent.Transform,
+                controller.GetChestItemViewPrefabLeagueReward(bonusLine)
+            );
+            view.Init(bonusLine, this);
+            _instantiatedLeagueRewardItems.Add(view);
+        }
+        _extraLeagueParent.Object.SetActive(_instantiatedLeagueRewardItems.Count > 0);
+    }
+
+    private void OnResultWatchAds(AdResultTypes result)
+    {
+        if (result == AdResultTypes.Finished && _currentTimedItemData is { } timed && _unlockChestResult is { } shown)
+        {
+            WatchedRewardedVideoCount++;
+            if (WatchedRewardedVideoCount < timed.TitleData?.RewardedVideoCount)
+                Unblock();
+            else
+            {
+                timed.RewardedVideoClaimed();
+                PlayfabDataManager.Instance.RequestCollectRewards(
+                    shown.ChestId.ToString(),
+                    [new PlayfabItemContent(timed.TitleData?.CatalogItemId ?? shown.ChestId.ToString(), 0)],
+                    _ => { }
+                );
+                UITranscationSettings.Instance.ShowTranscation(() => FreeOpening(timed, shown.ChestId));
+                EventManager.Send(
+                    EventSourceChange.Create(
+                        shown.ChestId.ToString(),
+                        shown.ChestId.ToString(),
+                        1,
+                        ResourceEventItemTypes.FreeChests | ResourceEventItemTypes.RewardedVideo
+                    )
+                );
+            }
+        }
+        else
+            Unblock();
+        RefreshWatchAdButton();
+
+        void Unblock()
+        {
+            _watchAdsButton.Interactable = _continueButton.Interactable = _openRemainingChestButton.Interactable = true;
+            _adWatching = false;
+        }
+    }
+
+    private void FreeOpening(TimedItemData timed, ChestTypes chestId)
+    {
+        _continueButton.Interactable = true;
+        ChestControllerSettings.Instance.OneMoreChestOpenning = true;
+        var tutorial = timed.ID == Keys.TimedItemData.FreeChest_1 && !TutorialSettings.Finished;
+        StoreChestSettings.Instance.OpenChest(
+            chestId,
+            tutorial
+                ? StoreChestSettings.TutorialChestOverrideTypes.FreeChest
+                : StoreChestSettings.TutorialChestOverrideTypes.None,
+            null
+        );
+        timed.RefreshNotifications();
+        WatchedRewardedVideoCount = 0;
+    }
+
+    private void OnWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change.WindowState == WindowStates.Opened && change.WindowBase is { } window and not PopupWindow)
+            WindowSettings.Instance.DeactiveWindow(window);
+    }
+
+    private void FillLeagueArea()
+    {
+        var leagues = MonetizationSettings.Instance;
+        _extraLeagueRewards.Text = $"+{leagues.CurrentLeagueData.LeagueMultiplierInPercent}%";
+        _currentLeagueName.Text = leagues.CurrentLeague.ToLocalizedName();
+        _currentLeagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);
+    }
+
+    private void ClearItems()
+    {
+        foreach (var view in _instantiatedResultItems.Concat(_instantiatedLeagueRewardItems))
+            if (view.Exists())
+                view.Object.DestroyNow();
+        _instantiatedResultItems.Clear();
+        _instantiatedLeagueRewardItems.Clear();
+        _unlockedItemContentQueue.Clear();
+    }
+
+    private void RefreshOpenRemainingButton()
+    {
+        if (!Flow.IsChestOpenningFlowFromPopups)
+        {
+            Flow.ReceivedChestCountFromFlow = 0;
+            _openRemainingChestButton.Object.SetActive(false);
+            return;
+        }
+        Flow.ReceivedChestCountFromFlow--;
+        var left = Flow.ReceivedChestCountFromFlow;
+        _openRemainingChestButton.Object.SetActive(left >= 1);
+        if (left < 1 || _unlockChestResult is not { } shown)
+            return;
+        _openRemainingChestButton.Interactable = true;
+        ContentIcons.Show(_openRemainingChestIcon, new(shown.ChestId.ToString(), 1), 1);
+        _openRemainingChestAmountText.Text = left.ToCountFormat(StringCountFormat.xCount);
+    }
+
+    private void RefreshContinueButton() =>
+        _continueButton.Object.SetActive(
+            !Flow.IsChestOpenningFlowFromPopups
+                || Flow.ReceivedChestCountFromFlow < 1
+                || WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
+        );
+
+    private void RefreshWatchAdButton()
+    {
+        // TODO(Economy/Store): hidden too for a paying player (AdsToBuyButton.VTDVerified).
+        var offered = _chestRenderView is not null && _currentTimedItemData is not null && TutorialSettings.Finished;
+        _watchAdsButton.Object.SetActive(offered);
+        _watchAdsButton.Interactable =
+            offered
+            && IsVideoAvaible
+            && _unlockChestResult?.ChestId is ChestTypes.CommonChest or ChestTypes.UncommonChest
+            && Flow.ReceivedChestCountFromFlow == 0;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Economy.Chests.Timed;
+
+public sealed partial class TimedItemsSettings
+{
+    public const string FreeBigChestId = "FreeChest_2";
+    public const string DailyLoginId = "DailyLogin";
+    public const string DailyRewardId = "DailyReward";
+
+    public static TimedItemsSettings CreateAsset()
+    {
+        var small = new TimedItemData { _id = Keys.TimedItemData.FreeChest_1, _sendFullForgotNotification = true };
+        var big = new TimedItemData { _id = FreeBigChestId };
+        return new()
+        {
+            _freeSmallChestData = small,
+            _freeBigChestData = big,
+            AllTimedItemDatas =
+            [
+                small,
+                big,
+                new TimedItemData { _id = Keys.TimedItemData.GoldMineId, _sendFullForgotNotification = true },
+                new TimedItemData { _id = Keys.TimedItemData.FreeClanGoldId },
+                new TimedItemData { _id = Keys.TimedItemData.SubscriptionChestId },
+                new TimedItemDataMissionChest_Killer { _id = Keys.TimedItemData.KillerMissionChestId },
+                new TimedItemDataMissionChest_Upgrade { _id = Keys.TimedItemData.UpgraderMissionChestId },
+                new TimedItemDataMissionChest_Winner { _id = Keys.TimedItemData.WinnerMissionChestId },
+                new TimedItemData { _id = DailyLoginId },
+                new TimedItemData { _id = DailyRewardId },
+            ],
+        };
+    }
+}
