@@ -17,6 +17,7 @@ public sealed class TimedItemTests : IClassFixture<TestBackend>
                 ["Login"] = Rule("EMPTY_ITEM", max: 1, hours: 24, amount: 1, dontGrant: true),
             }
         );
+        server.Host.Content.Catalog(null).Put(new CatalogItem { ItemId = "CommonChest", ItemClass = "Chest" });
         _player = server.NewPlayer();
     }
 
@@ -118,17 +119,56 @@ public sealed class TimedItemTests : IClassFixture<TestBackend>
     [Fact]
     public void A_chest_line_of_no_count_is_one_chest_that_ads_have_earned()
     {
-        var earned = new { CardGameId = "Crate", ContentData = new[] { new { ItemId = "Crate", Count = 0 } } };
+        var earned = new { CardGameId = "CommonChest", ContentData = new[] { new { ItemId = "Crate", Count = 0 } } };
         Assert.Equal(CloudAnswers.Success, _player.Call("RequestCollectRewards", earned));
         Assert.Equal(1, _player.Uses("Crate"));
         Assert.Equal(CloudAnswers.Success, _player.Call("ConsumeTargetItem", new { ItemId = "Crate", Count = 1 }));
     }
 
     [Fact]
+    public void A_chest_pays_only_once_it_is_used_up_and_within_its_row()
+    {
+        _server.Host.Content.TitleData["v0.500_ContainerContentSettings_1"] = WireJson.Write(
+            new
+            {
+                ChestContentData = new
+                {
+                    ChestContentDictionary = new
+                    {
+                        CommonChest = new
+                        {
+                            MaxSCAmount = 70,
+                            MaxHCAmount = 0,
+                            RandomItemCount = 20,
+                            ItemSlotCount = 2,
+                        },
+                    },
+                },
+            }
+        );
+        object Grant(int soft) =>
+            new { CardGameId = "CommonChest", ContentData = new[] { new { ItemId = "Currency_SC", Count = soft } } };
+        var before = _player.Balance("SC");
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Grant(60)));
+
+        _player.Call(
+            "RequestCollectRewards",
+            new { CardGameId = "CommonChest", ContentData = new[] { new { ItemId = "CommonChest", Count = 0 } } }
+        );
+        _player.Call("ConsumeTargetItem", new { ItemId = "CommonChest", Count = 1 });
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Grant(141)));
+        Assert.Equal(CloudAnswers.Success, _player.Call("RequestCollectRewards", Grant(60)));
+        Assert.Equal(before + 60, _player.Balance("SC"));
+    }
+
+    [Fact]
     public void More_than_five_lines_in_one_grant_are_refused()
     {
         var lines = Enumerable.Repeat(new { ItemId = "Gem", Count = 1 }, 6);
-        Assert.Equal(CloudAnswers.InvalidArgument, _player.Call("RequestCollectRewards", new { ContentData = lines }));
+        Assert.Equal(
+            CloudAnswers.InvalidArgument,
+            _player.Call("RequestCollectRewards", new { CardGameId = "CommonChest", ContentData = lines })
+        );
         Assert.Equal(0, _player.Uses("Gem"));
     }
 }

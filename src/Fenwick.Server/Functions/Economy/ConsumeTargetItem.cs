@@ -1,6 +1,6 @@
 namespace Fenwick.Server.Functions.Economy;
 
-/// <summary>Takes uses of one item.</summary>
+/// <summary>Takes uses of one item. A chest used up may then be collected, under its name.</summary>
 internal sealed class ConsumeTargetItem : CloudFunction<ConsumeTargetItem.Arguments>
 {
     public sealed record Arguments(string ItemId, int Count);
@@ -8,6 +8,7 @@ internal sealed class ConsumeTargetItem : CloudFunction<ConsumeTargetItem.Argume
     protected override object? Run(CallContext call, Arguments arguments)
     {
         call.Caller.Inventory.Consume(arguments.ItemId, arguments.Count);
+        ChestOpening.Opened(call, arguments.ItemId, arguments.Count);
         return CloudAnswers.Success;
     }
 }
