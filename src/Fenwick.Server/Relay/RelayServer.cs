@@ -18,6 +18,7 @@ public sealed class RelayServer : IDisposable
     private readonly Func<string, string?> _accountOfTicket;
     private readonly TimeProvider _time;
     private readonly ILogger _log;
+    private readonly IDisposable _transportLog;
 
     /// <summary>Starts listening; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The port is in use.</exception>
@@ -45,6 +46,7 @@ public sealed class RelayServer : IDisposable
         EnsureFree(listen);
         if (!_net.Start(listen.Address, IPAddress.IPv6Any, listen.Port))
             throw PortInUse(listen);
+        _transportLog = TransportLog.Attach(log, time);
     }
 
     public int Port => _net.LocalPort;
@@ -58,7 +60,11 @@ public sealed class RelayServer : IDisposable
         }
     }
 
-    public void Dispose() => _net.Stop();
+    public void Dispose()
+    {
+        _net.Stop();
+        _transportLog.Dispose();
+    }
 
     private static IOException PortInUse(IPEndPoint listen) =>
         new($"The match relay cannot listen on UDP {listen}: the port is in use.");
@@ -111,7 +117,7 @@ public sealed class RelayServer : IDisposable
 
         bool isFull;
         lock (_gate)
-            isFull = _rooms.GetValueOrDefault(join.Room) is { IsFull: true };
+            isFull = _rooms.GetValueOrDefault(join.Room) is { } known && !known.Admits(account);
         if (isFull)
         {
             Refuse(request, RelayRefusal.RoomFull);

@@ -8,22 +8,30 @@ internal sealed class Room(string name, int capacity)
 {
     private const int MaxObjects = 4 * RelayLimits.MaxObjectsPerPlayer;
 
+    /// <summary>A player who loses his connection comes back; one who keeps coming back is not playing.</summary>
+    public const int MaxJoinsPerAccount = 50;
+
     private readonly List<RoomMember> _members = [];
     private readonly OrderedDictionary<uint, RoomObject> _objects = [];
-    private ushort _lastSeat;
+    private readonly Dictionary<string, int> _joins = [];
+    private int _joinCount;
 
     public string Name => name;
     public IReadOnlyList<RoomMember> Members => _members;
-    public bool IsFull =>
-        _members.Count >= Math.Clamp(capacity, 1, RelayLimits.MaxPlayers) || _lastSeat == RelayLimits.MaxSeat;
+
+    public bool Admits(string accountId) =>
+        _members.Count < Math.Clamp(capacity, 1, RelayLimits.MaxPlayers)
+        && _joins.GetValueOrDefault(accountId) < MaxJoinsPerAccount;
 
     /// <summary>Whoever has been here longest.</summary>
     private byte Master => _members.Count > 0 ? _members[0].Player : Nobody;
 
     public void Add(RoomMember member, string region)
     {
-        member.Seat = ++_lastSeat;
+        member.Seat = FreeSeat();
         member.Player = NextPlayerId();
+        _joinCount++;
+        _joins[member.AccountId] = _joins.GetValueOrDefault(member.AccountId) + 1;
         _members.Add(member);
         member.Post(new Welcome(member.Player, member.Seat, Master, region));
         foreach (var other in _members.Where(other => other != member))
@@ -119,11 +127,24 @@ internal sealed class Room(string name, int capacity)
         Tell(created.Describe(), except: from);
     }
 
+    /// <summary>
+    /// The lowest seat that neither a member nor a living object has. An object's id carries its spawner's seat, and a
+    /// leaver's objects may outlive him, so his seat is free only once they are gone. There are fewer objects than seats.
+    /// </summary>
+    private ushort FreeSeat()
+    {
+        var taken = _objects
+            .Keys.Select(id => (int)(id >> RelayLimits.ObjectSerialBits))
+            .Concat(_members.Select(member => (int)member.Seat))
+            .ToHashSet();
+        return (ushort)Enumerable.Range(1, RelayLimits.MaxSeat).First(seat => !taken.Contains(seat));
+    }
+
     /// <summary>Ids go round instead of filling gaps, since clients keep a leaver's scores under his id.</summary>
     private byte NextPlayerId() =>
         (byte)
             Enumerable
-                .Range(_lastSeat - 1, RelayLimits.MaxPlayers)
+                .Range(_joinCount, RelayLimits.MaxPlayers)
                 .Select(n => n % RelayLimits.MaxPlayers + 1)
                 .First(id => _members.TrueForAll(member => member.Player != id));
 

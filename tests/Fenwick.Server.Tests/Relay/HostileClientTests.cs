@@ -3,7 +3,9 @@ using System.Net.Sockets;
 using Fenwick.Online.Replication;
 using Fenwick.Online.Transport;
 using Fenwick.Protocol.Rooms;
+using Fenwick.Server.Relay;
 using LiteNetLib;
+using Microsoft.Extensions.Logging;
 using static Fenwick.Protocol.Rooms.RelayMessage;
 
 namespace Fenwick.Server.Tests.Relay;
@@ -120,6 +122,39 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
         Assert.Equal([1, 2], _witness.Players);
     }
 
+    [Fact]
+    public void A_flood_of_garbage_reaches_the_log_as_a_few_quiet_lines_and_never_the_console()
+    {
+        var log = new ListLog();
+        using var relay = new RelayServer(
+            new IPEndPoint(IPAddress.Loopback, 0),
+            "eu",
+            _ => null,
+            new Backend.TestBackend.MovableClock(),
+            log
+        );
+        var (console, was) = (new StringWriter(), Console.Out);
+        Console.SetOut(console);
+        try
+        {
+            using var stranger = new UdpClient();
+            var (random, noise) = (new Random(3), new byte[64]);
+            for (var datagram = 0; datagram < 30_000; datagram++)
+            {
+                random.NextBytes(noise);
+                stranger.Send(noise, new IPEndPoint(IPAddress.Loopback, relay.Port));
+            }
+            Assert.True(SpinWait.SpinUntil(() => log.Count >= TransportLog.LinesPerWindow, Wires.Patience));
+        }
+        finally
+        {
+            Console.SetOut(was);
+        }
+        Assert.Equal("", console.ToString());
+        Assert.Equal([LogLevel.Debug], log.Levels);
+        Assert.Equal(TransportLog.LinesPerWindow, log.Count);
+    }
+
     public Task InitializeAsync() => Task.CompletedTask;
 
     public Task DisposeAsync() => Task.Run(() => _socket.Stop());
@@ -140,4 +175,26 @@ public sealed class HostileClientTests : TestRoom, IAsyncLifetime
     private static byte[] Bytes(RelayMessage message) => message.WriteTo(new WireWriter()).Written.ToArray();
 
     private void Send(RelayMessage message) => _rogue.Send(Bytes(message), DeliveryMethod.ReliableOrdered);
+}
+
+/// <summary>Keeps what is logged, from any thread.</summary>
+internal sealed class ListLog : ILogger
+{
+    private readonly System.Collections.Concurrent.ConcurrentQueue<LogLevel> _levels = [];
+
+    public int Count => _levels.Count;
+    public IReadOnlyList<LogLevel> Levels => [.. _levels.Distinct()];
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel level) => true;
+
+    public void Log<TState>(
+        LogLevel level,
+        EventId id,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    ) => _levels.Enqueue(level);
 }

@@ -4,24 +4,48 @@ using Fenwick.Engine.Objects;
 using Fenwick.Online.Replication;
 using Fenwick.Online.Transport;
 using Fenwick.Protocol.Rooms;
+using Fenwick.Server.Relay;
 
 namespace Fenwick.Server.Tests.Relay;
 
 public sealed class ReplicationTests : TestRoom
 {
     [Fact]
-    public async Task However_quickly_the_relay_answers_a_player_is_seated_once()
+    public async Task However_quickly_the_relay_answers_a_player_is_seated_once_and_coming_back_is_bounded()
     {
-        const int Visits = 300;
         Join();
-        for (var visit = 0; visit < Visits; visit++)
+        for (var visit = 0; visit <= Room.MaxJoinsPerAccount; visit++)
         {
             var line = new RelayConnection(new("127.0.0.1", Relay.Port), new JoinRequest("visitor", "room", 10));
             await line.Flush().WaitAsync(TimeSpan.FromSeconds(20));
             Assert.True(line.TryReceive(out var first));
             line.Close();
-            Assert.Equal(visit + 2, Assert.IsType<RelayMessage.Welcome>(first).Seat);
+            if (visit < Room.MaxJoinsPerAccount)
+                Assert.Equal(2, Assert.IsType<RelayMessage.Welcome>(first).Seat);
+            else
+                Assert.Equal(ShutdownReason.RoomFull, Assert.IsType<RelayConnection.Ended>(first).Reason);
         }
+        Assert.True(Join().IsRunning);
+    }
+
+    [Fact]
+    public void A_seat_is_given_again_once_none_of_its_objects_lives_on()
+    {
+        static uint SeatOf(NetRunner runner) =>
+            runner.Spawn<Crate>(Crate.Template()).Net.Id >> RelayLimits.ObjectSerialBits;
+        var (holder, leaver) = (Join(), Join());
+        var kept = leaver.Spawn<Crate>(Crate.Template(Ownership.Takeable)).Net.Id;
+        Step();
+        leaver.Shutdown();
+        Until(() => holder.Players.Count == 1);
+        Assert.Equal(3u, SeatOf(Join()));
+
+        var left = holder.Objects.Single(net => net.Id == kept);
+        left.RequestAuthority();
+        Until(() => left.Authority == holder.LocalPlayer);
+        left.Despawn();
+        Step();
+        Assert.Equal(2u, SeatOf(Join()));
     }
 
     [Fact]
