@@ -42,6 +42,18 @@ public sealed partial class PlayfabDataManager
             result => callback?.Invoke(new(statisticName, result.Leaderboard, result.NextReset))
         );
 
+    /// <summary>The name that an account shows, as the server has it, or the one made up for an account without one.</summary>
+    public void RequestDisplayName(string playerId, Action<string> callback) =>
+        Client.Send(
+            Routes.Profile,
+            new(playerId),
+            result => callback(ShownName(playerId, result.PlayerProfile.DisplayName)),
+            _ => callback(ShownName(playerId, null))
+        );
+
+    private static string ShownName(string playerId, string? name) =>
+        new PlayerPlayfabDataBase { PlayFabId = playerId, DisplayName = name ?? "" }.DisplayName;
+
     public void RequestUpdateLocalPlayerDisplayName(string displayName, Action<DisplayNameResultType>? callback) =>
         Client.Send(
             Routes.DisplayName,

@@ -41,6 +41,29 @@ public sealed class ChatTransportTests : BackendGameTest
         Assert.Equal(1, announced);
     }
 
+    [Fact]
+    public async Task An_announcement_shows_the_name_of_the_account_that_sent_it_and_not_the_one_it_gives()
+    {
+        var sender = Fenwick.Server.Accounts.Account.NewId();
+        await Server.Backend.Write(
+            null,
+            "test",
+            call => Fenwick.Server.Accounts.Account.Create(call, sender, default).Row.DisplayName = "Wren"
+        );
+        var popup = TopBarPopup.Build();
+
+        Chat.OnGetMessages(Global, [sender], [Line("sale", MessageCommandTypes.Annoucement)]);
+        PlayUntil(() => popup.IsAnnouncing);
+
+        Assert.Equal(
+            ["Wren", "sale"],
+            popup
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.ActiveInHierarchy && label.PlainText != "")
+                .Select(label => label.PlainText)
+        );
+    }
+
     [Theory]
     [InlineData("call + 49 now", false)]
     [InlineData("a + b", true)]

@@ -149,7 +149,10 @@ public struct NetworkChatData
     public string[] StringMessages { get; }
     public byte[] SerializedMessage { get; }
 
-    /// <summary>Whether players read it: then its texts are the sender's name and what he wrote.</summary>
+    /// <summary>
+    /// Whether players read it: then its texts are the sender's name and what he wrote. The name is the sender's own word,
+    /// so what others are shown is the name of <see cref="SenderId"/>.
+    /// </summary>
     public readonly bool IsText => MessageCommandType is DefaultMessage or Annoucement;
     public readonly bool HasLobbyState => MessageCommandType is MasterLobbyUpdate or MasterAcceptedPlayer;
     public readonly string MergedStringMessages => string.Concat(StringMessages.Select(text => text + "_"));

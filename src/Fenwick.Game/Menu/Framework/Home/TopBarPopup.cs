@@ -5,10 +5,11 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 {
     private const float AnnoucementSeconds = 5;
 
-    private readonly Queue<(string Sender, string Text)> _annoucements = [];
+    private readonly Queue<Annoucement> _annoucements = [];
     private UiRect _strip = null!;
     private Label _sender = null!;
     private Label _text = null!;
+    private bool _isShowing;
 
     public static TopBarPopup Build() =>
         Ui.Build<TopBarPopup>(popup =>
@@ -31,10 +32,12 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
 
     public bool IsAnnouncing => _strip.Object.ActiveSelf;
 
-    public void Announce(string sender, string text)
+    public void Announce(string sender, string text) => Enqueue(new(text) { Sender = sender });
+
+    private void Enqueue(Annoucement annoucement)
     {
-        _annoucements.Enqueue((sender, text));
-        if (!_strip.Object.ActiveSelf)
+        _annoucements.Enqueue(annoucement);
+        if (!_isShowing)
             Routine.Start(ShowAnnoucements(), owner: this);
     }
 
@@ -47,20 +50,39 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
     private void OnAnnoucementNetworkChatData(EventAnnoucementNetworkChatData message)
     {
         if (
-            message.NetworkChatData is { StringMessages: [var sender, var text, ..] } data
-            && !NetworkChatHandler.Instance.IsUserBlocked(data.SenderId)
+            message.NetworkChatData is not { StringMessages: [_, var text, ..] } data
+            || NetworkChatHandler.Instance.IsUserBlocked(data.SenderId)
         )
-            Announce(sender, text);
+            return;
+        // The texts name whomever the sender likes: only his account is the server's word.
+        var annoucement = new Annoucement(text);
+        Enqueue(annoucement);
+        PlayfabDataManager.Instance.RequestDisplayName(data.SenderId, name => annoucement.Sender = name);
     }
 
     private IEnumerable<Wait> ShowAnnoucements()
     {
-        _strip.Hidden(false);
-        while (_annoucements.TryDequeue(out var next))
+        _isShowing = true;
+        while (_annoucements.TryPeek(out var next))
         {
-            (_sender.Text, _text.Text) = (RichText.Escape(next.Sender), next.Text);
+            if (next.Sender == null)
+            {
+                _strip.Hidden();
+                yield return Wait.Until(() => next.Sender != null);
+            }
+            _annoucements.Dequeue();
+            (_sender.Text, _text.Text) = (RichText.Escape(next.Sender!), next.Text);
+            _strip.Hidden(false);
             yield return Wait.Seconds(AnnoucementSeconds);
         }
         _strip.Hidden();
+        _isShowing = false;
+    }
+
+    /// <summary>The sender's name is known once the server has said it.</summary>
+    private sealed class Annoucement(string text)
+    {
+        public string Text => text;
+        public string? Sender { get; set; }
     }
 }
