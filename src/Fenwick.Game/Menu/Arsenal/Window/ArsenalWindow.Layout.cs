@@ -7,32 +7,53 @@ public sealed partial class ArsenalWindow
         {
             window.MenuHeader = "FW_Arsenal/Title";
             window.DismantleTokenActive = true;
-            (string Title, Sprite Icon, AbstractWindowPanelBase Panel)[] kinds =
+            var shared = UpgradableSharedUIController.Build();
+            (string Title, Sprite Icon, AbstractWindowPanelBase Panel, bool Carousel)[] kinds =
             [
                 (
                     "FW_Arsenal/Kind/Weapons",
                     Icons.Rifle,
-                    Kind<WeaponWindowPanel>("WeaponWindowPanel", ArsenalCardController_Weapon.Build())
+                    Kind<WeaponWindowPanel>("WeaponWindowPanel", ArsenalCardController_Weapon.Build()),
+                    false
                 ),
                 (
                     "FW_Arsenal/Kind/Characters",
                     Icons.Player,
-                    Kind<CharacterWindowPanel>("CharacterWindowPanel", ArsenalCardController_Character.Build())
+                    Kind<CharacterWindowPanel>(
+                        "CharacterWindowPanel",
+                        UpgradableUIControllerPlayerCharacterItem.Build(shared)
+                    ),
+                    true
                 ),
                 (
                     "FW_Arsenal/Kind/Armour",
                     Icons.Armour,
-                    Kind<ArmorWindowPanel>("ArmorUpgradeWindowPanel", ArsenalCardController_Armor.Build())
+                    Kind<ArmorWindowPanel>(
+                        "ArmorUpgradeWindowPanel",
+                        UpgradableUIControllerPlayerArmorItem.Build(shared)
+                    ),
+                    true
                 ),
                 (
                     "FW_Arsenal/Kind/Helmets",
                     Icons.Helmet,
-                    Kind<HelmetWindowPanel>("HelmetWindowPanel", ArsenalCardController_Helmet.Build())
+                    Kind<HelmetWindowPanel>("HelmetWindowPanel", ArsenalCardController_Helmet.Build()),
+                    false
+                ),
+                (
+                    "FW_Arsenal/Kind/Boots",
+                    Icons.Boot,
+                    Kind<BootWindowPanel>("BootWindowPanel", UpgradableUIControllerPlayerBootItem.Build(shared)),
+                    true
                 ),
                 (
                     "FW_Arsenal/Kind/Consumables",
                     Icons.Grenade,
-                    Kind<ConsumableWindowPanel>("ConsumableWindowPanel", ArsenalCardController_ConsumableWeapon.Build())
+                    Kind<ConsumableWindowPanel>(
+                        "ConsumableWindowPanel",
+                        UpgradableUIControllerPlayerConsumableWeaponItem.Build(shared)
+                    ),
+                    true
                 ),
             ];
             var tabs = kinds.Select(kind => TabViewUIItem.Build(kind.Title, kind.Icon, kind.Panel)).ToArray();
@@ -40,11 +61,47 @@ public sealed partial class ArsenalWindow
             {
                 kind.Panel.TabViewUIItem = tab;
                 window.Panels.Add(kind.Panel);
+                var carousel = kind.Carousel;
+                kind.Panel.RegisterActivationChange(shown =>
+                {
+                    // The stage and the shared controls belong to the carousel screens alone.
+                    if (shown || carousel)
+                    {
+                        shared.Object.SetActive(shown && carousel);
+                        shared.Stage.Object.SetActive(shown && carousel);
+                    }
+                });
+                if (carousel)
+                    shared.HideWhileInspecting(kind.Panel.Object.Add<UiGroup>());
             }
             window.DefaultPanel = kinds[0].Panel;
             var bar = TabViewUIController.Build(tabs);
             bar.ChangeOnAwake = false;
-            return Page(bar, Ui.Stack(Ui.Each(kinds, kind => kind.Panel)).Grow());
+            shared.HideWhileInspecting(bar.Object.Add<UiGroup>());
+            return Page(
+                Ui.Box(Palette.Ground.WithAlpha(0.6f)).Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
+                bar,
+                Ui.Stack(
+                        shared.InspectBackdrop.Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
+                        shared
+                            .Stage.Fill(
+                                new(
+                                    0,
+                                    0,
+                                    AbstractUpgradableUIController<
+                                        ArmorData,
+                                        PlayerArmorItem,
+                                        ScrollViewUIControllerPlayerArmorItem
+                                    >.InfoWidth + 24,
+                                    0
+                                )
+                            )
+                            .Hidden(),
+                        Ui.Each(kinds, kind => kind.Panel),
+                        shared.Hidden()
+                    )
+                    .Grow()
+            );
         });
 
     private static T Kind<T>(string id, Component content)

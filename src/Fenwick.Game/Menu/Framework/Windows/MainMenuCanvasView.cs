@@ -10,6 +10,12 @@ public sealed partial class MainMenuCanvasView : SingletonMonoBehaviour<MainMenu
     private TopBarPopup _topBarPopup = null!;
 
     public Canvas Canvas => Get<Canvas>()!;
+
+    /// <summary>The back button, which an inspection hides while it lasts.</summary>
+    public static SceneObject? BackButtonObject => IsLoaded ? Instance._backButton.Object : null;
+
+    /// <summary>The whole frame, which an inspection fades out.</summary>
+    public static UiGroup? CanvasGroup => IsLoaded ? Instance.Object.GetOrAdd<UiGroup>() : null;
     public UiRect HardCurrencyIconTransform => _topBar.HardCurrencyIcon;
     public UiRect SoftCurrencyIconTransform => _topBar.SoftCurrencyIcon;
 

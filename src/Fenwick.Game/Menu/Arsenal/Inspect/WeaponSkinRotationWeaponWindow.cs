@@ -1,0 +1,158 @@
+namespace Fenwick.Game.Menu.Arsenal.Inspect;
+
+/// <summary>
+/// Turns a menu model by dragging, tilts it within a limit, and zooms it by pinching or with the wheel. After a release
+/// the turn slows down. The zoom drives the "Zoom" of an animator, which alone scales the model.
+/// </summary>
+public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IPressHandler
+{
+    private const string Zoom = "Zoom";
+
+    private Vector2 _maxDelta = new(10, 10);
+    private float _maxYRotation = 20;
+    private float _rotationLerpSpeed = 10;
+    private float _scaleLerpSpeed = 10;
+    private float _deltaLerpToZeroSpeed = 7;
+    private float _deltaLerpToZeroDelay = 0.75f;
+    private float _verticalResetDelay = 0.1f;
+    private float _resetLerpSpeed = 7;
+    private float _maxScale = 2;
+    private float _minScale = 0.3f;
+    private float _defaultScale = 0.3f;
+    private bool _startMoving;
+    private float _lastTimeDragged;
+    private float _totalRotationChangeY;
+    private Quaternion _defaultRotation;
+    private float _currentScaleIncrease;
+    private float _currentScale;
+    private Vector2 _delta;
+    private bool _isDragging;
+    private bool _haveAnimator;
+    private RoutineHandle? _zoomReset;
+
+    public RenderTypes ViewType { get; init; }
+    public bool VerticalMovement { get; init; }
+    public bool VerticalResetOnly { get; init; }
+    public Animator? ScaleAnimator { get; init; }
+    public required Transform WeaponImageTransform { get; init; }
+    public bool EnableXRotation { get; set; } = true;
+    public float CurrentScale => _currentScale;
+
+    /// <summary>Brings turn, tilt, drag and zoom to rest over the duration; 0 does it at once.</summary>
+    public void Reset(float duration)
+    {
+        _currentScaleIncrease = 0;
+        var rest = _defaultRotation.EulerAngles;
+        Tween.Kill(WeaponImageTransform);
+        if (duration > 0)
+            Tween.LocalRotate(WeaponImageTransform, Quaternion.Euler(rest.X, rest.Y, rest.Z), duration);
+        else
+            WeaponImageTransform.LocalRotation = _defaultRotation;
+        (_totalRotationChangeY, _startMoving, _delta) = (0, false, Vector2.Zero);
+        _zoomReset?.Stop();
+        _zoomReset = Routine.Start(ResetZoom(duration), owner: this);
+    }
+
+    /// <summary>This frame's zoom: the spread of two fingers, or the mouse wheel.</summary>
+    public float GetPinch()
+    {
+        // A desktop has no second finger: the wheel pinches.
+        return Input.Wheel * Clock.Delta;
+    }
+
+    public void CurrentScaleLogicFix() =>
+        _currentScaleIncrease =
+            _currentScaleIncrease > 0
+                ? Math.Max(0, _currentScaleIncrease - Clock.Delta)
+                : Math.Min(0, _currentScaleIncrease + Clock.Delta);
+
+    void IDragHandler.OnDrag(PointerEvent pointer)
+    {
+        _startMoving = true;
+        var x = Math.Clamp(pointer.Delta.X, -_maxDelta.X, _maxDelta.X);
+        var y = EnableXRotation ? Math.Clamp(pointer.Delta.Y, -_maxDelta.Y, _maxDelta.Y) : 0;
+        (_delta, _isDragging) = (new(x, y), true);
+    }
+
+    void IDragHandler.OnEndDrag(PointerEvent pointer) => Release();
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) => Release();
+
+    protected override void OnCreate()
+    {
+        _haveAnimator = ScaleAnimator is not null;
+        _defaultRotation = WeaponImageTransform.LocalRotation;
+    }
+
+    protected override void OnEnable() => Reset(0);
+
+    protected override void OnUpdate()
+    {
+        var pinch = GetPinch();
+        if (_haveAnimator)
+            ScaleAnimator!.SetFloat(Zoom, _currentScale);
+        if (pinch == 0)
+        {
+            if (!_startMoving)
+                return;
+            var delta = Clock.Delta;
+            if (Clock.Time - _lastTimeDragged > _verticalResetDelay && !_isDragging && VerticalResetOnly)
+            {
+                var angles = WeaponImageTransform.LocalRotation.EulerAngles;
+                var fraction = Num.Clamp01(delta * _resetLerpSpeed);
+                WeaponImageTransform.LocalRotation = Quaternion.Slerp(
+                    WeaponImageTransform.LocalRotation,
+                    Quaternion.Euler(_defaultRotation.EulerAngles.X, angles.Y, 0),
+                    fraction
+                );
+                _totalRotationChangeY = float.Lerp(_totalRotationChangeY, 0, fraction);
+            }
+            WeaponImageTransform.Rotate(0, -(_rotationLerpSpeed * _delta.X * delta), 0);
+            var tilt = _totalRotationChangeY;
+            if (
+                VerticalMovement
+                && (Math.Abs(tilt) <= _maxYRotation || (tilt > 0 && _delta.Y < 0) || (tilt < 0 && _delta.Y > 0))
+            )
+            {
+                var step = _rotationLerpSpeed * _delta.Y * delta;
+                WeaponImageTransform.Rotate(step, 0, 0);
+                _totalRotationChangeY += step;
+            }
+            if (Clock.Time - _lastTimeDragged > _deltaLerpToZeroDelay)
+                _delta = Vector2.Lerp(_delta, Vector2.Zero, Num.Clamp01(_deltaLerpToZeroSpeed * delta));
+        }
+
+        if (_currentScale >= _maxScale)
+        {
+            if (pinch > 0)
+                (_currentScaleIncrease, _currentScale) = (0, _maxScale);
+            else
+                _currentScaleIncrease += pinch;
+        }
+        else if (_currentScale <= _minScale && pinch < 0)
+            (_currentScaleIncrease, _currentScale) = (0, _minScale);
+        else
+            _currentScaleIncrease += pinch;
+        if (_currentScaleIncrease != 0 && pinch == 0)
+            CurrentScaleLogicFix();
+        _currentScale = Math.Clamp(_currentScale + _currentScaleIncrease * _scaleLerpSpeed, _minScale, _maxScale);
+    }
+
+    private void Release()
+    {
+        _lastTimeDragged = Clock.Time;
+        _isDragging = false;
+    }
+
+    private IEnumerable<Wait> ResetZoom(float duration)
+    {
+        var start = _currentScale;
+        var t = 0f;
+        do
+        {
+            t += duration > 0 ? Clock.Delta / duration : 1;
+            _currentScale = start + Math.Min(t, 1) * (_defaultScale - start);
+            yield return Wait.Frame;
+        } while (t < 1);
+    }
+}

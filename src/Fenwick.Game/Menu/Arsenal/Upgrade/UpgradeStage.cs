@@ -1,0 +1,37 @@
+namespace Fenwick.Game.Menu.Arsenal.Upgrade;
+
+/// <summary>
+/// The live 3D behind an upgrade screen: one stage for the whole screen, on which every carousel cell keeps its model
+/// where the cell is, so that a model can be lifted out for inspection without leaving the stage.
+/// </summary>
+public sealed class UpgradeStage : Component
+{
+    /// <summary>The height that the stage's camera sees at its stand, in metres.</summary>
+    private static readonly float SeenHeight = 2 * 3 * MathF.Tan(15 * MathF.PI / 180);
+
+    private CanvasModel _canvasModel = null!;
+
+    public Transform Stand => _canvasModel.Stand;
+
+    public static UpgradeStage Build() =>
+        Ui.Build<UpgradeStage>(stage =>
+            Ui.Stack().Named("Stage").With(rect => stage._canvasModel = rect.Object.Add<CanvasModel>())
+        );
+
+    /// <summary>A place on the stage that follows a rectangle of the interface; a model parented there is as wide as it.</summary>
+    public Transform MakeSpot(string name) => Stand.Object.Child(name).Transform;
+
+    public void Follow(Transform spot, UiRect rect)
+    {
+        var (shown, stage) = (rect.OnScreen, _canvasModel.Rect.OnScreen);
+        if (stage.Height <= 0)
+            return;
+        var metresPerPixel = SeenHeight / stage.Height;
+        spot.LocalPosition = new(
+            (shown.Centre.X - stage.Centre.X) * metresPerPixel,
+            (shown.Centre.Y - stage.Centre.Y) * metresPerPixel,
+            0
+        );
+        spot.LocalScale = new(shown.Width * metresPerPixel);
+    }
+}
