@@ -4,7 +4,44 @@ namespace Fenwick.Game.Menu.Arsenal.ItemWindow;
 public sealed partial class ItemBuyUpgradeWindow
 {
     private SceneObject? _rentPanel;
+    private Button _rentButton = null!;
+    private BuyWithCurrencyButton _rentBuyButton = null!;
+    private Label _rentText = null!;
     private RoutineHandle? _rentTimerCoroutine;
+
+    public void OnClickRent() => AdSettings.Instance.ShowPlacement(Placements.WeaponRent, OnRentAdWatched);
+
+    public void RentPurhase()
+    {
+        var price = RentingSystem.Instance.RentingSettings.VTDVerifiedRentHCPrice;
+        if (Layer.PlayerCurrencies.GetValueOrDefault(CurrencyTypes.HardCurrency) < price)
+        {
+            StoreSettings.Instance.OpenInsufficientCurrencyPopup(
+                new(CurrencyTypes.HardCurrency, price),
+                new AnalyticParameter("ItemName", CurrentItem.CatalogDisplayName())
+            );
+            return;
+        }
+        Layer.ModifyCurrency(CurrencyTypes.HardCurrency, -price, true);
+        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.HardCurrency, price);
+        EventManager.Send(
+            EventSourceChange.Create(
+                CurrentItem.CatalogDisplayName(),
+                nameof(CurrencyTypes.HardCurrency),
+                -price,
+                ResourceEventItemTypes.Rent | ResourceEventItemTypes.PlayfabPurchase
+            )
+        );
+        CompleteRent(false);
+    }
+
+    public void CompleteRent(bool isRewarded)
+    {
+        RentingSystem.Instance.Rent($"{CurrentItem.GlobalID}", isRewarded);
+        Layer.EquipItem(CurrentItem);
+        UpdateEquipState();
+        UpdateUI();
+    }
 
     public void OnClickTrial()
     {
@@ -75,11 +112,68 @@ public sealed partial class ItemBuyUpgradeWindow
     private void OnAttachmentClick(PlayerAttachmentItem attachment) =>
         OpenAttachmentWindow(attachment.CatalogItemData.AttachmentData.Weapon, attachment.SlotType);
 
+    private void OnRentAdWatched(AdResultTypes result)
+    {
+        if (result == AdResultTypes.Finished)
+            CompleteRent(true);
+    }
+
+    /// <summary>Renting serves an item that the player may buy but has not: it is lent for a few matches.</summary>
     private void PrepareRentPanel()
     {
         StopRentCountdown();
-        // TODO(Economy/Store): the rent panel, once RentingSystem tells whether a rent is ready and what it costs.
-        _rentPanel?.SetActive(false);
+        if (_rentPanel is null)
+            return;
+        var item = CurrentItem;
+        var shown =
+            item.Level == 0
+            && item.AllRequirementsCompletedNextLevel
+            && item.Definition() is { CanRented: true }
+            && item.ItemClass != "Character";
+        _rentPanel.SetActive(shown);
+        if (!shown)
+            return;
+        var rent = RentingSystem.Instance.GetRentData($"{item.GlobalID}");
+        var paying = AdsToBuyButton.VTDVerified;
+        _rentButton.Object.SetActive(!paying);
+        _rentBuyButton.Object.SetActive(paying);
+        if (paying)
+            _rentBuyButton.Init(
+                new(CurrencyTypes.HardCurrency, RentingSystem.Instance.RentingSettings.VTDVerifiedRentHCPrice),
+                RentPurhase,
+                showSubscriberBenefits: true
+            );
+        if (rent.RentEnabled)
+        {
+            SetRentInteractable(paying, false);
+            _rentText.Text = Utility.Translate("FW_Arsenal/Renting/Rented");
+        }
+        else
+        {
+            SetRentInteractable(paying, rent.RentReady);
+            if (rent.RentReady)
+                _rentText.Text = Utility.Translate("FW_Arsenal/Renting/RentReady");
+            else
+                _rentTimerCoroutine = Routine.Start(RentCountdown(rent), owner: this);
+        }
+    }
+
+    private void SetRentInteractable(bool paying, bool interactable)
+    {
+        if (paying)
+            _rentBuyButton.SetButtonInteractable(interactable);
+        else
+            _rentButton.Interactable = interactable;
+    }
+
+    private IEnumerable<Wait> RentCountdown(RentData rent)
+    {
+        var prefix = Utility.Translate("FW_Arsenal/Renting/TimeLeftForRent");
+        while (rent.RemainingTimeTillNextFill.TotalSeconds > 0)
+        {
+            _rentText.Text = prefix + rent.TimeNextFillTimeString;
+            yield return Wait.Seconds(1);
+        }
     }
 
     private void StopRentCountdown()

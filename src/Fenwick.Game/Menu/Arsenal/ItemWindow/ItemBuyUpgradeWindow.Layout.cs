@@ -118,7 +118,20 @@ public sealed partial class ItemBuyUpgradeWindow
                     .Hidden()
                     .Object,
                 _requriredWeaponPointPanel = RequiredWeaponPointPanel.Build(),
-                _rentPanel = Ui.Row().Hidden().Object,
+                _rentPanel = Ui.Row(
+                        _rentText = Ui.Text("", TextSize.Small, Palette.Quiet).Grow(),
+                        _rentButton = Ui.Button(
+                                ButtonStyle.Info,
+                                null,
+                                Ui.Icon(Icons.Video, 30, Palette.Ground),
+                                Ui.Heading("FW_Arsenal/Renting/Rent", TextSize.Body, Palette.Ground)
+                            )
+                            .Named("Rent button"),
+                        _rentBuyButton = BuyWithCurrencyButton.Build("FW_Arsenal/Renting/Rent").Hidden()
+                    )
+                    .Gap(12)
+                    .Hidden()
+                    .Object,
                 Ui.Row(
                         _trialButton = Ui.Button("FW_Arsenal/Trial", style: ButtonStyle.Quiet, icon: Icons.Target),
                         _equipButton = Ui.Button("FW_Arsenal/Equip", style: ButtonStyle.Good),

@@ -214,6 +214,7 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
         _lockActionButton.Clicked.Add(OnClickLockAction).AddTo(this);
         _addAttachmentButton?.Clicked.Add(OnClickAddAttachment).AddTo(this);
         _trialButton?.Clicked.Add(OnClickTrial).AddTo(this);
+        _rentButton.Clicked.Add(OnClickRent).AddTo(this);
         _passiveAbilityTab.Clicked.Add(SwitchToAbilityPanel).AddTo(this);
         _activeAbilityTab.Clicked.Add(SwitchToActiveAbilityPanel).AddTo(this);
         EventManager.Subscribe<EventChestClosed>(_ => UpdateButtons()).AddTo(this);

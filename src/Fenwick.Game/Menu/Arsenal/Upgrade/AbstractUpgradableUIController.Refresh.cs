@@ -201,13 +201,26 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         shared.RentButtonParent.SetActive(rentable && !rented);
         if (!rentable)
             return;
-        // TODO(Economy/Store): whether a rent may start now, and the time until it may, from RentingSystem.
-        shared.RentButton.Interactable = false;
-        shared.RentPurchaseButton.Interactable = false;
+        var possible = rent.RentReady;
+        shared.RentButton.Interactable = possible;
+        shared.RentPurchaseButton.Interactable = possible;
         shared.RentPurchaseButton.PriceMultiplier = GetItemTier();
         shared.RentPurchaseButton.CheckActivation();
-        shared.RentButtonRemainingTimeParent.SetActive(false);
-        _ = rent;
+        var waiting = !rent.RentReady && !rent.RentEnabled;
+        shared.RentButtonRemainingTimeParent.SetActive(waiting);
+        if (waiting)
+            _rentTrialTimer = Routine.Start(RentCountdown(rent), owner: this);
+    }
+
+    private IEnumerable<Wait> RentCountdown(RentData rent)
+    {
+        while (!rent.RentEnabled && !rent.RentReady)
+        {
+            _sharedUIController.RentButtonRemainingTime.Text = rent.TimeNextFillTimeString;
+            yield return Wait.Seconds(1);
+        }
+        yield return Wait.Frame;
+        UpdateStats(true, false);
     }
 
     private IEnumerable<Wait> OpenOfferLater()

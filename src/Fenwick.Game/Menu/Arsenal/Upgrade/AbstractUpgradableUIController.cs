@@ -191,16 +191,18 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     public void Rent()
     {
         _targetRentData = SelectedData;
+        // A paying player has paid already when the button clicks this.
         if (AdsToBuyButton.VTDVerified)
             RentPurhase();
-        // TODO(Economy/Store): else AdSettings.ShowPlacement(RentAdType, OnRentAdWatched).
+        else
+            AdSettings.Instance.ShowPlacement(RentAdType, OnRentAdWatched);
     }
 
     public void OnRentAdWatched(AdResultTypes result)
     {
         if (result != AdResultTypes.Finished || _targetRentData is null)
             return;
-        // TODO(Economy/Store): RentingSystem.Rent with the item's id, as a reward for an ad.
+        RentingSystem.Instance.Rent($"{_targetRentData.PlayerItem.GlobalID}", isRewardedVideo: true);
         AfterRent(_targetRentData);
     }
 
@@ -208,7 +210,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     {
         if (_targetRentData is null)
             return;
-        // TODO(Economy/Store): RentingSystem.Rent with the item's id, paid.
+        RentingSystem.Instance.Rent($"{_targetRentData.PlayerItem.GlobalID}", isRewardedVideo: false);
         AfterRent(_targetRentData);
     }
 

@@ -80,7 +80,7 @@ public sealed partial class UpgradableSharedUIController
                             )
                             .Named("Rent button")
                             .Grow(),
-                        RentPurchaseButton = AdsToBuyButton.Build(),
+                        BuyWithCurrencyButton.Build("FW_Arsenal/Renting/Rent").Hidden().AsObject(out var rentPrice),
                         Ui.Row(
                                 Ui.Icon(Icons.Clock, 24, Palette.Quiet),
                                 RentButtonRemainingTime = Ui.Number("", TextSize.Small)
@@ -112,7 +112,17 @@ public sealed partial class UpgradableSharedUIController
                     .Gap(12)
             )
             .Gap(12)
-            .With(_ => RentButtonRemainingTimeParent = remaining);
+            .With(_ =>
+            {
+                RentButtonRemainingTimeParent = remaining;
+                RentPurchaseButton = AdsToBuyButton.On(
+                    RentButtonParent,
+                    Placements.WeaponRent,
+                    rentPrice.Get<BuyWithCurrencyButton>()!,
+                    RentButton,
+                    RentButton.Object
+                );
+            });
 
     private UiRect InspectView(Transform turn, Animator zoomAnimator) =>
         Ui.Stack(

@@ -118,7 +118,11 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
     {
         base.OnCreate();
         _buyAmount.Text = $"x{BUY_AMOUNT}";
-        // TODO(Economy/Store): _claimWithAdCount and _claimWithAdInterval from RentingSettings.
+        var settings = RentingSystem.Instance.RentingSettings;
+        (_claimWithAdCount, _claimWithAdInterval) = (
+            settings.ConsumableClaimWithAdAmount,
+            settings.NextConsumableClaimWithAdTimeInHours
+        );
         _claimWithAdAmount.Text = $"x{_claimWithAdCount}";
     }
 
@@ -245,7 +249,7 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
 
     private void OnClaimWithAd()
     {
-        // TODO(Economy/Store): AdSettings.ShowPlacement(RentAdType, OnClaimWithAdWatched).
+        AdSettings.Instance.ShowPlacement(RentAdType, OnClaimWithAdWatched);
         UpdateStats(true, false);
     }
 
