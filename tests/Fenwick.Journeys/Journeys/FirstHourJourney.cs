@@ -31,6 +31,7 @@ internal sealed class FirstHourJourney : Journey
         }
 
         Assert.Equal((1, 0, 0), Progress);
+        await NothingAnswersThePointer();
         var won = false;
         string[] maps = ["Kiln", "Harbour", "Frostline"];
         foreach (var map in maps.Take(Matches))
@@ -64,6 +65,24 @@ internal sealed class FirstHourJourney : Journey
         Shot("home");
         Share(ProgressKey, Progress);
         await Relaunch();
+    }
+
+    /// <summary>The card, the league bar and the balances have no window yet to open, so they take no hover.</summary>
+    private async Task NothingAnswersThePointer()
+    {
+        var texts = new[] { Local.DisplayName, "League" };
+        var places = LayoutCheck
+            .VisibleLabels()
+            .Where(label => texts.Contains(label.PlainText, StringComparer.OrdinalIgnoreCase))
+            .Select(label => label.Rect)
+            .Concat([TopBar.Instance.SoftCurrencyIcon, TopBar.Instance.HardCurrencyIcon])
+            .ToList();
+        Assert.Equal(4, places.Count);
+        foreach (var place in places)
+        {
+            await PointAt(place.WorldPoint(Anchor.Centre));
+            Assert.Null(Pointer.Over?.GetInParent<Control>());
+        }
     }
 
     /// <summary>The card at home shows the level, the experience towards the next, and the league's points.</summary>

@@ -36,7 +36,8 @@ public sealed partial class RoomLoadingCanvas
                     .Gap(8)
                     .Stretch(false)
                     .At(Anchor.TopLeft, Margin, Margin)
-                    .Appears(),
+                    .Appears()
+                    .AsObject(out canvas._rules),
                 Ui.Column(
                         Ui.Row(
                                 Ui.Column(
@@ -59,7 +60,8 @@ public sealed partial class RoomLoadingCanvas
                         InitializingLoadingBar.Build("FW_RoomConnection/LoadingScene")
                     )
                     .Gap(32)
-                    .Along(Anchor.Bottom, 56, Margin),
+                    .Along(Anchor.Bottom, 56, Margin)
+                    .AsObject(out canvas._tips),
                 canvas._exitButton = Ui.Button("FW_Matchmaking/Leave", canvas.OpenExitPanel, icon: Icons.Exit)
                     .At(Anchor.TopRight, Margin, Margin)
                     .Hidden()

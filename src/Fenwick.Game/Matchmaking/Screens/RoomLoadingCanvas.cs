@@ -5,6 +5,9 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
 {
     private const string TipTerm = "FW_RoomConnection/Tip";
     private const float CloseSeconds = 1;
+
+    /// <summary>The texts go first, so that they never show over the match's own as the picture fades.</summary>
+    private const float TextCloseSeconds = 0.15f;
     private const float SecondsPerMinute = 60;
 
     /// <summary>A healthy load is over long before the way out is offered.</summary>
@@ -28,6 +31,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     private RuleLine _timeLimit = null!;
     private RuleLine _playerCount = null!;
     private Button _exitButton = null!;
+    private SceneObject _rules = null!,
+        _tips = null!;
     private (GameModeData, MapSettings)? _shown;
     private bool _isClosing;
 
@@ -40,6 +45,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         PlayfabDataManager.PrepareStatistics();
         MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
+        foreach (var texts in new[] { canvas._rules, canvas._tips, canvas._exitButton.Object })
+            Tween.Fade(texts.Group, 0, TextCloseSeconds);
         Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
         Routine.After(CloseSeconds + delay, canvas.Object.Destroy, owner: canvas);
     }

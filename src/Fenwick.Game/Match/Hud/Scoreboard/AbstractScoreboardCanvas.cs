@@ -50,10 +50,14 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
     {
         if (PlayerStatManager.Instance.OrderedPlayerStatsFullList is not { } players)
             return;
-        _currentFirstHeader.SetRoomInfoText(
-            $"{players.Count}/{FenwickNetworkManager.Instance?.RoomMaxPlayerCount ?? players.Count}"
+        // Only those on the board count: a leaver is known only to the clients that saw him, and a player without a
+        // side yet only to those that have heard of him, so counting either would let two boards disagree.
+        var shown = players.Where(player => !player.Disabled).ToList();
+        var seated = shown.Count(player =>
+            !RunningMatch.Mode.IsTeamGame || player.PlayerTeamValue is PlayerTeam.BlueTeam or PlayerTeam.RedTeam
         );
-        ShowPlayers([.. players.Where(player => !player.Disabled)]);
+        _currentFirstHeader.SetRoomInfoText($"{seated}/{FenwickNetworkManager.Instance?.RoomMaxPlayerCount ?? seated}");
+        ShowPlayers(shown);
     }
 
     /// <param name="players">Best first.</param>

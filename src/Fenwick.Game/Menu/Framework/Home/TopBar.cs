@@ -3,6 +3,8 @@ namespace Fenwick.Game.Menu.Framework.Home;
 /// <summary>The player's balances, in the corner of the menu.</summary>
 public sealed class TopBar : SingletonMonoBehaviour<TopBar>
 {
+    private const float UnderPopupAlpha = 0.35f;
+
     private Counter _hard = null!,
         _soft = null!,
         _dismantle = null!;
@@ -82,11 +84,15 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
             .AddTo(this);
         EventManager
             .Subscribe<EventMainMenuWindowChange>(_ =>
+            {
+                var underPopup = WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow);
                 ChangeMarketPanelActivity(
-                    !WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow)
-                        && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
-                )
-            )
+                    !underPopup && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
+                );
+                // Over a popup the balances stay in reach but dim with everything else; over the rewards they are
+                // where the coins fly, and stay bright.
+                CurrencyPanel.Object.Group.Alpha = underPopup ? UnderPopupAlpha : 1;
+            })
             .AddTo(this);
         HardWrite();
     }
