@@ -38,11 +38,8 @@ public sealed class RedDotTests : ItemTest
         Step(3);
         Dots.Add([RedDotMainCategory.GloveSkin], "4_1");
         Dots.SaveReddotData();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            Assert.True(JsonHelper.FileExist(RedDotSettings.SaveFileName));
-            Step();
-        }
+        // What the end of this very frame writes, should the game stop then.
+        Assert.Contains("4_1", Prefs.Enciphered.GetString("file:" + RedDotSettings.SaveFileName));
         Dots.DotDictionary[RedDotMainCategory.GloveSkin] = new();
         Dots.InitRedDotSystem();
         Assert.Equal(["3_2", "4_1"], Entries(RedDotMainCategory.GloveSkin).Select(entry => entry.Name));

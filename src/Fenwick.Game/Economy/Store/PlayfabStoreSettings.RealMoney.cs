@@ -100,8 +100,11 @@ public sealed partial class PlayfabStoreSettings
         var dotsShown = Prefs.Plain.HasKey(SubscriptionSkinReddotsShowed);
         foreach (var skin in InventorySettings.Instance.AllSkinData)
             if (skin.ItemRarity == ItemRarity.Subscription)
+            {
                 player.ReceiveSkinOnLocal(skin);
-        // TODO(Menu/RedDots): RedDotSettings.Add for each subscriber skin, when dotsShown is false.
+                if (!dotsShown)
+                    RedDotSettings.Instance.Add(skin.RedDotCategories, skin.RedDotUniqueId);
+            }
         Prefs.Plain.SetInt(SubscriptionSkinReddotsShowed, 1);
         foreach (var glove in InventorySettings.Instance.AllGloveSkinData)
         {
@@ -111,9 +114,13 @@ public sealed partial class PlayfabStoreSettings
                 ? skins
                 : player.GloveSkins[glove.GloveData.ID] = [];
             owned.TryAdd(glove.ID, new(glove.GloveData.ID, glove.ID));
+            if (!dotsShown)
+                RedDotSettings.Instance.Add(glove.RedDotCategories, glove.RedDotUniqueId);
         }
-        if (!dotsShown)
-            Log.Info("Subscriber skins granted");
+        if (dotsShown)
+            return;
+        RedDotSettings.Instance.SaveReddotData();
+        Log.Info("Subscriber skins granted");
     }
 
     private static string FailureText(PurchaseFailureReason reason) =>

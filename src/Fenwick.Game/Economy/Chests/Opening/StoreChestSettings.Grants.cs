@@ -181,16 +181,18 @@ public sealed partial class StoreChestSettings
             skin.CurrentFragmentCount += count;
             skin.CheckLevel();
             if (skin.Level != before && addReddot)
-            {
-                // TODO(Menu/RedDots): RedDotSettings.Add with the skin's categories and unique id.
-            }
+                AddSkinDot(skin);
             return;
         }
         skins[skinIndex] = skin = new PlayerWeaponSkinItem(weaponId, skinIndex, count);
         if (skin.Level != 0 && addReddot)
-        {
-            // TODO(Menu/RedDots): RedDotSettings.Add with the skin's categories and unique id.
-        }
+            AddSkinDot(skin);
+    }
+
+    private static void AddSkinDot(PlayerWeaponSkinItem skin)
+    {
+        var data = skin.CatalogSkin.WeaponSkinData;
+        RedDotSettings.Instance.Add(data.RedDotCategories, data.RedDotUniqueId);
     }
 
     private static void GrantAttachment(PlayfabLocalLayer layer, string id)

@@ -11,6 +11,7 @@ public abstract partial class AbstractArsenalCard<T>
         Ui.Build<TCard>(card =>
             card._button = Ui.Stack(
                     card._rarityBackground = UIRarityBackground.Build().Fill(),
+                    card._redDot = RedDot.Build(RedDotSettings.ItemCategories),
                     card._panelBottomChestVariant = Ui.Box(Palette.Well)
                         .Height(60)
                         .Along(Anchor.Bottom)

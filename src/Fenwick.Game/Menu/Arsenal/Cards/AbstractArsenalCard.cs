@@ -28,6 +28,7 @@ public abstract partial class AbstractArsenalCard<T> : Component
     private Label _additionText = null!;
     private SceneObject _upgradeReady = null!;
     private SceneObject _newItem = null!;
+    private RedDot _redDot = null!;
     private Label _progressionAmountText = null!;
     private Label _powerText = null!;
     private Label _requirementText = null!;
@@ -74,8 +75,15 @@ public abstract partial class AbstractArsenalCard<T> : Component
         if (WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow))
             _newItem.SetActive(Item is not null && CardStack(Item) is null or 0);
         else
-            // TODO(Menu/RedDots): the new-item badge follows the UnlockedItemIdBased dot of the item.
-            _newItem.SetActive(false);
+            _newItem.SetActive(
+                Item is not null
+                    && RedDotSettings
+                        .Instance.DotDictionary[RedDotMainCategory.UnlockedItemIdBased]
+                        .IsReddotActiveForItem($"{Item.GlobalID}")
+            );
+        // A card with no item counts nothing.
+        _redDot.NameFilter = Item is null ? "-" : RedDotSettings.DotName(Item);
+        _redDot.UpdateDot();
         if (Item is null)
             return;
 
@@ -183,9 +191,21 @@ public abstract partial class AbstractArsenalCard<T> : Component
                 if (Item is null)
                     return;
                 _onClick?.Invoke(Item);
-                // TODO(Menu/RedDots): the UnlockedItemIdBased dot of the item and the UnlockedItemClassBased dot of its class go.
+                ForgetNewItem(Item);
             })
             .AddTo(this);
+
+    /// <summary>A new item is new until its card is clicked, and its kind with it.</summary>
+    private static void ForgetNewItem(T item)
+    {
+        var dots = RedDotSettings.Instance.DotDictionary;
+        var id = $"{item.GlobalID}";
+        if (!dots[RedDotMainCategory.UnlockedItemIdBased].IsReddotActiveForItem(id))
+            return;
+        dots[RedDotMainCategory.UnlockedItemIdBased].RemoveReddotForItem(id);
+        dots[RedDotMainCategory.UnlockedItemClassBased].RemoveReddotForItem(item.ItemClass);
+        RedDotSettings.Instance.UpdateLivingDots();
+    }
 
     private void UpdateFillAmountText(int before, int after, float duration) =>
         _progressionAmountText

@@ -66,9 +66,8 @@ public sealed partial class ArsenalWindow : WindowBase
             inventory.ArsenalCustomReddotLogicItemId = "";
         }
         else
-            // TODO(Menu/RedDots): RedDotSettings.GetAvaibleItemId(MainMenuFlowSettings.REDDOT_BUY_UPGRADE_OFFER_CATEGORY).
-            itemId = "-1";
-        if (itemId == "-1" || StoreSettings.Instance.GetCatalogItemById(itemId) is not { } item)
+            itemId = RedDotSettings.Instance.GetAvaibleItemId(MainMenuFlowSettings.REDDOT_BUY_UPGRADE_OFFER_CATEGORY);
+        if (itemId == RedDotSettings.NoItem || StoreSettings.Instance.GetCatalogItemById(itemId) is not { } item)
             return;
         SelectedReddotItemId = itemId;
         if (!PanelOfClass.TryGetValue(item.ItemClass, out var panel))

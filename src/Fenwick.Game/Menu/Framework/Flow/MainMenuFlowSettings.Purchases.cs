@@ -101,6 +101,8 @@ public sealed partial class MainMenuFlowSettings
                     break;
                 case Keys.ItemClass.GloveSkin:
                     RedDotSettings.Instance.Add([RedDotMainCategory.GloveSkin], id);
+                    // New glove skins are kept on the device, and are not to wait for another reason to be saved.
+                    RedDotSettings.Instance.SaveReddotData();
                     break;
                 case Keys.ItemClass.Armor:
                     player.ChangeEquippedArmor(number);

@@ -37,7 +37,12 @@ public sealed partial class MainMenuWindow
     /// <summary>One <see cref="Entry"/> for each window that can be reached from home.</summary>
     private static UiRect Entries() =>
         Ui.Column(
-                Entry("FW_Arsenal/Title", Icons.Rifle, () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow)),
+                Entry(
+                    "FW_Arsenal/Title",
+                    Icons.Rifle,
+                    () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
+                    RedDotSettings.ArsenalCategories
+                ),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);

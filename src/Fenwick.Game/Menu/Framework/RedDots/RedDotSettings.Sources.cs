@@ -109,11 +109,22 @@ public sealed partial class RedDotSettings
         );
     }
 
+    // A player whose records are not loaded yet has no items to dot.
     private static List<IUpgradableItem> Armour() =>
-        [.. InventorySettings.Instance.AllArmorData.Reverse().Select(armour => armour.PlayerItem)];
+        [
+            .. InventorySettings
+                .Instance.AllArmorData.Reverse()
+                .Select(armour => Layer.Armors.GetValueOrDefault(armour.ID))
+                .OfType<IUpgradableItem>(),
+        ];
 
     private static List<IUpgradableItem> Characters() =>
-        [.. InventorySettings.Instance.AllCharacterData.Reverse().Select(character => character.PlayerItem)];
+        [
+            .. InventorySettings
+                .Instance.AllCharacterData.Reverse()
+                .Select(character => Layer.Characters.GetValueOrDefault(character.ID))
+                .OfType<IUpgradableItem>(),
+        ];
 
     private void UpdateArmorUpgradeDot()
     {
@@ -132,7 +143,7 @@ public sealed partial class RedDotSettings
     {
         AddReddotsForUpgradableItemUpgrade(Characters(), RedDotMainCategory.CharacterUpgrade);
         AddReddotsForUpgradableItemUpgrade(
-            [Layer.GetEquippedCharacter(inMatch: false)],
+            Layer.Characters.Count > 0 ? [Layer.GetEquippedCharacter(inMatch: false)] : [],
             RedDotMainCategory.EquippedCharacterUpgrade
         );
     }
@@ -163,7 +174,8 @@ public sealed partial class RedDotSettings
 
     private static int CardsHeld(IUpgradableItem item) => Layer.GetItem(item.GlobalID.ToString()).RemainingUses ?? 0;
 
-    private static string DotName(IUpgradableItem item) =>
+    /// <summary>The name of an item's upgrade or unlock entry, which changes with its level.</summary>
+    public static string DotName(IUpgradableItem item) =>
         Utility.GetCombinedUnderdashString(item.GlobalID.ToString(), item.Level.ToString());
 
     /// <summary>The currency price of the level plays no part: a player short of it still has a reason to look.</summary>
@@ -219,16 +231,22 @@ public sealed partial class RedDotSettings
         Clear(RedDotMainCategory.AvailableRents);
         var items = InventorySettings.Instance;
         foreach (var armour in items.AllArmorData)
-            CheckAndAddToAvailableRents(armour.PlayerItem, armour);
+            CheckAndAddToAvailableRents(Layer.Armors.GetValueOrDefault(armour.ID), armour);
         foreach (var weapon in items.OrderedAllWeaponData.Where(weapon => !weapon.IsConsumable))
-            CheckAndAddToAvailableRents(weapon.PlayerItem, weapon);
+            CheckAndAddToAvailableRents(Layer.Weapons.GetValueOrDefault(weapon.ID), weapon);
         foreach (var helmet in items.AllHelmetData)
-            CheckAndAddToAvailableRents(helmet.PlayerItem, helmet);
+            CheckAndAddToAvailableRents(Layer.Helmets.GetValueOrDefault(helmet.ID), helmet);
     }
 
-    private void CheckAndAddToAvailableRents(IUpgradableItem item, IOfferableItem definition)
+    private void CheckAndAddToAvailableRents(IUpgradableItem? item, IOfferableItem definition)
     {
-        if (item.Level != 0 || !definition.CanRented || !definition.IsTierAvaible || definition.IsSubscriptionOnly)
+        if (
+            item is null
+            || item.Level != 0
+            || !definition.CanRented
+            || !definition.IsTierAvaible
+            || definition.IsSubscriptionOnly
+        )
             return;
         var rent = RentingSystem.Instance.GetRentData(item.GlobalID.ToString());
         if (!rent.RentEnabled && rent.RentReady)

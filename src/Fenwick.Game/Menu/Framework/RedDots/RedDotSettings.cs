@@ -47,6 +47,28 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
         RedDotMainCategory.Clan_NewRequestForClan,
     ];
 
+    /// <summary>The reasons to look at an item of the arsenal: its next level, or its unlock, can be paid for.</summary>
+    public static readonly RedDotMainCategory[] ItemCategories =
+    [
+        RedDotMainCategory.WeaponUpgrade,
+        RedDotMainCategory.ConsumableWeaponUpgrade,
+        RedDotMainCategory.ArmorUpgrade,
+        RedDotMainCategory.CharacterUpgrade,
+        RedDotMainCategory.WeaponUnlock,
+        RedDotMainCategory.ConsumableWeaponUnlock,
+        RedDotMainCategory.ArmorUnlock,
+        RedDotMainCategory.CharacterUnlock,
+    ];
+
+    /// <summary>The reasons to go to the arsenal: its items' dots, new items, new skins and skins to dismantle.</summary>
+    public static readonly RedDotMainCategory[] ArsenalCategories =
+    [
+        .. ItemCategories,
+        RedDotMainCategory.UnlockedItemIdBased,
+        RedDotMainCategory.GloveSkin,
+        RedDotMainCategory.Dismantle,
+    ];
+
     private readonly List<RedDot> _dots = [];
 
     // No refresh has run yet, which no frame time can equal.
@@ -151,20 +173,15 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
     protected override void OnDestroyComplete() => _clanChatDisposable.Dispose();
 
     /// <summary>
-    /// Writes the categories that are kept on the device. The file is replaced in one step, so that it always holds
-    /// the last save or the one before, whenever the game stops.
+    /// Writes the categories that are kept on the device, at once: the file is replaced in one step, so that it holds
+    /// the last save whenever the game stops, also right after a change.
     /// </summary>
     private IEnumerable<Wait> Save()
     {
-        Dictionary<RedDotMainCategory, DotData> kept = [];
-        foreach (var (category, data) in DotDictionary.ToList())
-        {
-            if (!data.LocalSave)
-                continue;
-            kept[category] = data;
-            yield return Wait.Frame;
-        }
-        JsonHelper.WriteToDisk(SaveFileName, kept);
+        JsonHelper.WriteToDisk(
+            SaveFileName,
+            DotDictionary.Where(pair => pair.Value.LocalSave).ToDictionary(pair => pair.Key, pair => pair.Value)
+        );
         yield return Wait.Frame;
     }
 
