@@ -54,7 +54,7 @@ public sealed partial class PlayfabDataManager
             LocalPlayerPlayfabID,
             info.AccountInfo.TitleInfo.TitlePlayerAccount.Id
         );
-        // TODO(Economy/Store): PlayfabStoreSettings.Instance.UpdateSubscriberSkins().
+        PlayfabStoreSettings.Instance?.UpdateSubscriberSkins();
         ReadProfile(player, info);
         ReadLinks(info.AccountInfo);
         if (info.UserInventory.Count == 0 && !info.StarterKitGranted)

@@ -23,6 +23,9 @@ public sealed partial class PlayfabLocalLayer
 
         SubscriptionExpireDate = player.SubscriptionExpirationDate;
         SubscriptionExpireDatePurchaseOnly = player.SubscriptionExpirationDatePurchaseOnly;
+        // What the player bought, the server keeps: its end counts, whatever the player's own data says.
+        if (TestStore.ReadSubscriptionEnd(player.PlayerCustomData) is { } bought)
+            SubscriptionExpireDatePurchaseOnly = bought;
         UpdateSubscriberTime(updatePurchase: false);
         if (!IsSubscriber)
             TakeOffSubscriberSkins();
@@ -36,10 +39,13 @@ public sealed partial class PlayfabLocalLayer
             UpdatePlayerCustomData(DataKeys.UserCreatedVersion, Prefs.Plain.GetString(PrefKeys.UserCreatedVersion));
         SendUpdateEvent(PlayfabLocalLayerUpdateTypes.LocalPlayerData);
 
-        // TODO(Economy/Store): for a subscriber, PlayfabStoreSettings.UpdateSubscriberSkins.
+        PlayfabStoreSettings.Instance?.UpdateSubscriberSkins();
         SetDefaultEquippedWeapons();
 
-        // TODO(Economy/Store): AdSettings.CurrentCampaign and CurrentAdjustAttribution, from the keys CurrentCampaign and AdjustAttribution.
+        AdSettings.Instance?.ReadCampaign(
+            GetCustomData(DataKeys.CurrentCampaign),
+            GetCustomData(DataKeys.AdjustAttribution)
+        );
         PlayerInventoryHelper.CheckPlayerGloveBought(player);
         SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Campaign);
 

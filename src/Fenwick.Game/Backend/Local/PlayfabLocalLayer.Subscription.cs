@@ -42,7 +42,7 @@ public sealed partial class PlayfabLocalLayer
         if (updatePurchase || PlayerCustomData.ContainsKey(DataKeys.SubscriptionExpirationDatePurchaseOnly))
             Store(DataKeys.SubscriptionExpirationDatePurchaseOnly, SubscriptionExpireDatePurchaseOnly);
         SendCustomDataVeryInstant();
-        // TODO(Economy/Store): PlayfabStoreSettings.FinalizeSubscription.
+        PlayfabStoreSettings.Instance?.FinalizeSubscription();
 
         void Store(string key, DateTime date) =>
             UpdatePlayerCustomData(key, date.ToString(CultureInfo.InvariantCulture));
@@ -81,7 +81,7 @@ public sealed partial class PlayfabLocalLayer
     private void SetSubscribed(bool isSubscriber)
     {
         IsSubscriber = isSubscriber;
-        // TODO(Economy/Store): SubscriptionSettings.HandleSubscriptionBenefits.
+        SubscriptionSettings.Instance?.HandleSubscriptionBenefits();
         MessageBroker.Publish(new EventSubscriptionUpdate());
     }
 }

@@ -166,8 +166,7 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
         Connect();
         yield return Wait.Seconds(SecondsBeforePopup);
         _disconnectRoutineRunning = false;
-        // TODO(Economy/Store): not while AdSettings.IsAdActive.
-        if (!ClosedConnection && MainMenuFlowSettings.IsLoaded)
+        if (!ClosedConnection && MainMenuFlowSettings.IsLoaded && AdSettings.Instance is not { IsAdActive: true })
             MainMenuFlowSettings.Instance.ShowNoConnectionPopup(false);
     }
 

@@ -24,7 +24,7 @@ public sealed class BundleDownloader : Component
         GameConfig.VerticalPhone = Screen.Aspect <= SquarishAspect;
         GameConfig.VerticalScaler = ScalerAspect / Screen.Aspect;
         MessageBroker.Publish(new EventFPSChange());
-        // TODO(Economy/Store): AdSettings.Instance.AdjustATTPromptAndInitialize().
+        AdSettings.Instance?.StartAttribution();
         ASSETS_READY = true;
         Object.Destroy();
     }

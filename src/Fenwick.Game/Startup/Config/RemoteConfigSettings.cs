@@ -42,11 +42,13 @@ public sealed partial class RemoteConfigSettings : AbstractScriptableManager<Rem
         }
     }
 
-    // TODO(Economy/Store): AdSettings.CurrentCampaign, and the adgroup and creative of its CurrentAdjustAttribution.
+    /// <summary>The install's campaign; while it has none, a test campaign that the debug settings turn on.</summary>
     private static (string? Campaign, string? Group, string? Creative) Attribution =>
-        DebugSettings.Instance is { EnableTestCampaing: true } debug
+        AdSettings.Instance is { CurrentCampaign.Length: > 0 } ads
+            ? (ads.CurrentCampaign, ads.CurrentAttribution.Adgroup, ads.CurrentAttribution.Creative)
+        : DebugSettings.Instance is { EnableTestCampaing: true } debug
             ? (debug.CurentTestingCampaingName, debug.CurentTestingAdgroup, debug.CurentTestingCreative)
-            : default;
+        : default;
 
     /// <summary>The value in force, or the default while there is none.</summary>
     public static string GetVersion(string key, string defaultValue)

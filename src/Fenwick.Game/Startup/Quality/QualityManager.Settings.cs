@@ -36,7 +36,9 @@ public sealed partial class QualityManager
 
     public void ChangeMasterVolume(float volume, bool save)
     {
-        // TODO(Economy/Store): ignore a volume above 0 while AdSettings.IsAdActive.
+        // An ad keeps the game quiet while it plays.
+        if (volume > 0 && AdSettings.Instance is { IsAdActive: true })
+            return;
         GameplaySettings.MasterVolume = volume;
         if (save)
             GameplaySettings.Save();

@@ -4,6 +4,7 @@ namespace Fenwick.Game.Startup.Steps;
 [ReadsTitleDocument(Keys.TitleData.NetworkLobbySettings, typeof(NetworkLobbySettingsForJson[]))]
 [ReadsTitleDocument("v0.310_EloSettings_{n}", typeof(EloSettingsForJson))]
 [ReadsTitleDocument(Keys.TitleData.SubscriberBenefits, typeof(SubscriberBenefits))]
+[ReadsTitleDocument(Keys.TitleData.RentingSettings, typeof(RentingSettings))]
 [ReadsTitleDocument(Keys.TitleData.MatchEndRewards, typeof(MatchEndRewardsForJson))]
 [ReadsTitleDocument("v0.6_GameModeSettings_{n}", typeof(GameModeSettingsRemoteData))]
 [ReadsTitleDocument("v0.2_TutorialAIData_{n}", typeof(TutorialMatchRemoteData))]
@@ -55,7 +56,7 @@ public sealed partial class InitializerRequestGetAllData
 
         ApplyBotTuning(title);
 
-        // TODO(Economy/Store): RentingSettings into RentingSystem.CompleteInitialization.
+        Apply<RentingSettings>(title, Keys.TitleData.RentingSettings, RentingSystem.Instance.CompleteInitialization);
 
         Apply<ControllingData>(
             title,

@@ -50,6 +50,8 @@ public sealed partial class AdSettings
         public const string purchase_1dollar = nameof(purchase_1dollar);
     }
 
+    private const string AttributionReceivedKey = "AttributionReceived";
+
     public string AttributionAppToken { get; init; } = "";
 
     /// <summary>Tracks the event with the attribution service, and logs its name for analytics and the social network.</summary>
@@ -66,6 +68,10 @@ public sealed partial class AdSettings
     /// </summary>
     public void StartAttribution()
     {
+        // The service tells an install's attribution once.
+        if (Prefs.Plain.GetBool(AttributionReceivedKey))
+            return;
+        Prefs.Plain.SetBool(AttributionReceivedKey, true);
         DeviceServices.Analytics.Track(
             "attribution",
             "start",
@@ -79,6 +85,15 @@ public sealed partial class AdSettings
                 Creative = CurrentAttribution.Creative,
             }
         );
+    }
+
+    /// <summary>The campaign that the player's data keeps, as written when his attribution came.</summary>
+    public void ReadCampaign(string? campaign, string? attribution)
+    {
+        if (campaign != null)
+            CurrentCampaign = campaign;
+        if (attribution != null && JsonHelper.Deserialize<AttributionData>(attribution) is { } stored)
+            CurrentAttribution = stored;
     }
 
     private void ApplyTestingCampaign()

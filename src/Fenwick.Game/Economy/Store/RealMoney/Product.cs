@@ -24,7 +24,10 @@ public class Product
     public ProductMetadata Metadata { get; init; } = new("", "", "USD", 0);
     public bool AvailableToPurchase { get; init; } = true;
 
-    /// <summary>The store's proof of the last purchase, until the store is told it has been granted.</summary>
+    /// <summary>The store's proof of the last purchase.</summary>
     public string? Receipt { get; set; }
+
+    /// <summary>Bought, and not yet handed over to the game.</summary>
+    public bool IsPending { get; set; }
     public bool HasReceipt => Receipt != null;
 }

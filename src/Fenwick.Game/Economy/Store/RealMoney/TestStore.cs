@@ -1,7 +1,9 @@
+using System.Globalization;
 using static Fenwick.Game.Backend.CloudScript;
 
 namespace Fenwick.Game.Economy.Store.RealMoney;
 
+[ReadsCustomData(["CurrencyPack", "Subscription"], "PriceUSD", "SubscriptionDays", "CurrencyIAPFreeAmountPercentage")]
 /// <summary>
 /// Stands in for a platform's store. Its products are the catalog's items with a price in dollars; buying one asks the
 /// player on a labelled panel, takes no money, and has our server verify the receipt and grant it once. Only then does
@@ -13,6 +15,7 @@ public sealed class TestStore
     public const string RestoreFunction = "RestoreTestPurchases";
     private const string OfferKey = "PriceUSD";
     private const string SubscriptionClass = "Subscription";
+    private const string SubscriptionEndKey = "TestStoreSubscriptionEnd";
 
     private static TestStore? _instance;
 
@@ -47,8 +50,8 @@ public sealed class TestStore
         TestStorePanel.Show(product, agreed => OnAnswer(product, agreed));
     }
 
-    /// <summary>The game has handed the purchase over: the store forgets its receipt.</summary>
-    public void ConfirmPendingPurchase(Product product) => product.Receipt = null;
+    /// <summary>The game has handed the purchase over, and the store stops offering it as pending.</summary>
+    public void ConfirmPendingPurchase(Product product) => product.IsPending = false;
 
     /// <summary>Asks the server what the player owns that lasts. The callback hears whether it answered.</summary>
     public void RestorePurchases(Action<bool> onRestored)
@@ -76,8 +79,16 @@ public sealed class TestStore
         );
     }
 
-    /// <summary>The end that the server keeps, read with the player.</summary>
-    public void ReadSubscriptionEnd(DateTime? end) => SubscriptionEnd = end;
+    /// <summary>The end that the server keeps, read with the player's data; none when he never subscribed.</summary>
+    public static DateTime? ReadSubscriptionEnd(Dictionary<string, UserDataRecord> data) =>
+        Instance.SubscriptionEnd = DateTime.TryParse(
+            data.GetValueOrDefault(SubscriptionEndKey)?.Value,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+            out var end
+        )
+            ? end
+            : null;
 
     public SubscriptionInfo? GetSubscriptionInfo(Product product)
     {
@@ -104,13 +115,16 @@ public sealed class TestStore
             Id = item.ItemId,
             Type = item.ItemClass == SubscriptionClass ? ProductType.Subscription : ProductType.Consumable,
             Metadata = new(item.DisplayName, item.Description, "USD", price.ToObject<decimal>()),
-            Receipt = Instance.ReceiptOf(item.ItemId),
+            Receipt = Instance.ReceiptOf(item),
         };
     }
 
     private readonly Dictionary<string, string> _receipts = [];
 
-    private string? ReceiptOf(string productId) => _receipts.GetValueOrDefault(productId);
+    /// <summary>A subscription that the server knows of has its receipt there.</summary>
+    private string? ReceiptOf(CatalogItem item) =>
+        _receipts.GetValueOrDefault(item.ItemId)
+        ?? (item.ItemClass == SubscriptionClass && SubscriptionEnd != null ? SubscriptionEndKey : null);
 
     private void OnAnswer(Product product, bool agreed)
     {
@@ -120,7 +134,6 @@ public sealed class TestStore
             return;
         }
         var receipt = Guid.NewGuid().ToString("N");
-        _receipts[product.Id] = receipt;
         // Through the queue, which sends it again after a lost answer with the same request id, so it is granted once.
         PlayfabFunctionHandler.ExecuteCloudScript(
             Request(
@@ -140,14 +153,12 @@ public sealed class TestStore
     {
         if (result.FunctionResult is not Newtonsoft.Json.Linq.JObject answer)
         {
-            _receipts.Remove(product.Id);
             PurchaseFailed?.Invoke(product, PurchaseFailureReason.SignatureInvalid);
             return;
         }
         if (answer.Value<DateTime?>("SubscriptionEnd") is { } end)
             (SubscriptionEnd, SubscriptionPurchased) = (end, PlayfabDataManager.Instance.CurrentPlayfabServerTime);
-        product.Receipt = receipt;
-        _receipts.Remove(product.Id);
+        (product.Receipt, product.IsPending, _receipts[product.Id]) = (receipt, true, receipt);
         PurchaseCompleted?.Invoke(product);
     }
 }

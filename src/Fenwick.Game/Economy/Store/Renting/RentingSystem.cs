@@ -11,16 +11,30 @@ public sealed partial class RentingSystem : AbstractScriptableManager<RentingSys
     /// <summary>A never-rented item is this far in the past, so that it is ready.</summary>
     private static readonly TimeSpan NeverRented = TimeSpan.FromDays(2);
 
+    private List<RentData>? _rentDataList;
+
     public RentingSettings RentingSettings { get; private set; } = new();
-    public List<RentData> RentDataList { get; private set; } = [];
+
+    /// <summary>Read from the player's data the first time it is needed once he has been loaded.</summary>
+    public List<RentData> RentDataList
+    {
+        get
+        {
+            if (_rentDataList != null)
+                return _rentDataList;
+            if (PlayfabDataManager.Instance is not { IsLocalDataReady: true })
+                return [];
+            var stored = PlayfabLocalLayer.Instance.GetCustomData(DataKeys.RentingSystemData);
+            return _rentDataList = stored is null ? [] : JsonHelper.Deserialize<List<RentData>>(stored) ?? [];
+        }
+    }
 
     public static RentingSystem CreateAsset() => new();
 
     public void CompleteInitialization(RentingSettings rentingSettings)
     {
         RentingSettings = rentingSettings;
-        var stored = PlayfabLocalLayer.Instance.GetCustomData(DataKeys.RentingSystemData);
-        RentDataList = stored is null ? [] : JsonHelper.Deserialize<List<RentData>>(stored) ?? [];
+        _rentDataList = null;
     }
 
     /// <summary>The item's rent; an item never rented gets a fresh record that is not kept.</summary>

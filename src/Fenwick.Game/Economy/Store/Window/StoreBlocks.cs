@@ -3,18 +3,48 @@ namespace Fenwick.Game.Economy.Store.Window;
 /// <summary>The store's blocks, in the order in which they stand.</summary>
 public static class StoreBlocks
 {
+    public const float CardHeight = 520;
+
     public static List<StoreBlock> All() =>
         [
-            Block(StoreCategory.Chests, "FW_StoreWindow/Chests"),
-            Block(StoreCategory.HardCurrency, "FW_StoreWindow/HardCurrency"),
-            Block(StoreCategory.SoftCurrency, "FW_StoreWindow/SoftCurrency"),
-            Block(StoreCategory.Subscription, "FW_StoreWindow/Subscription"),
+            Block(
+                StoreCategory.Chests,
+                "FW_StoreWindow/Chests",
+                PlayfabStoreChestItemBuyPanel.Build(
+                    ChestTypes.RareChest,
+                    CurrencyTypes.HardCurrency,
+                    Placements.FreeChest
+                ),
+                PlayfabStoreChestItemBuyPanel.Build(ChestTypes.UncommonChest, CurrencyTypes.SoftCurrency),
+                PlayfabStoreChestItemBuyPanel.Build(ChestTypes.LegendaryChest, CurrencyTypes.HardCurrency)
+            ),
+            Block(
+                StoreCategory.HardCurrency,
+                "FW_StoreWindow/HardCurrency",
+                BrambleCurrencyIAPButton.Build("offer_currency_hc_1", 2),
+                BrambleCurrencyIAPButton.Build("offer_currency_hc_2", 3),
+                BrambleCurrencyIAPButton.Build("offer_currency_hc_3", 4)
+            ),
+            Block(
+                StoreCategory.SoftCurrency,
+                "FW_StoreWindow/SoftCurrency",
+                BrambleCurrencyIAPButton.Build("offer_currency_sc_1", 1),
+                BrambleCurrencyIAPButton.Build("offer_currency_sc_2", 2)
+            ),
+            Block(
+                StoreCategory.Subscription,
+                "FW_StoreWindow/Subscription",
+                BrambleIAPSubscriptionButton.Build("subscription_weekly_2")
+            ),
         ];
 
     private static StoreBlock Block(StoreCategory category, string title, params Node[] items) =>
         new(
             category,
             title,
-            Ui.Column(Ui.Section(title), Ui.Row(items).Gap(24).Grow()).Gap(16).Pad(24, 0).Named($"{category} block")
+            Ui.Column(Ui.Section(title), Ui.Row(items).Gap(24).Align(Anchor.TopLeft))
+                .Gap(16)
+                .Pad(24, 0)
+                .Named($"{category} block")
         );
 }

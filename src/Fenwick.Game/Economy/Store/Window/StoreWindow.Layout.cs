@@ -2,7 +2,7 @@ namespace Fenwick.Game.Economy.Store.Window;
 
 public sealed partial class StoreWindow
 {
-    private const float BlockHeight = 640;
+    private const float BlockHeight = StoreBlocks.CardHeight + 80;
 
     public static StoreWindow Build() =>
         Ui.Build<StoreWindow>(window =>
@@ -15,7 +15,8 @@ public sealed partial class StoreWindow
             {
                 var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
                 tabs.Holding(
-                    Ui.Stack(Ui.Heading(block.Title, TextSize.Body).Centred(), lit)
+                    Ui.Row(Ui.Heading(block.Title, TextSize.Body).Centred(), lit)
+                        .Align(Anchor.Centre)
                         .Pad(24, 0)
                         .Height(56)
                         .Back(Palette.Glass)

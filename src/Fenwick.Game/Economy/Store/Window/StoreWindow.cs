@@ -37,7 +37,7 @@ public sealed partial class StoreWindow : WindowBase
             x += (block.Size.X - viewWidth) / 2;
         else if (FirstLitDot(entry) is { } item)
             x += item.AnchoredPosition.X - viewWidth + item.Size.X / 2;
-        var target = x / _targetScrollRect.Size.X;
+        var target = Num.Clamp01(x / _targetScrollRect.Size.X);
         Tween.Kill(_targetScroll);
         if (!TutorialsFinished || instantUpdate)
             _targetScroll.HorizontalPosition = target;

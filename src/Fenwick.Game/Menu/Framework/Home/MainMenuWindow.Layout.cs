@@ -43,6 +43,11 @@ public sealed partial class MainMenuWindow
                     () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
                     RedDotSettings.ArsenalCategories
                 ),
+                Entry(
+                    "FW_StoreWindow/Title",
+                    Icons.Gift,
+                    () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests)
+                ),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);

@@ -1,0 +1,53 @@
+namespace Fenwick.Game.Economy.Store.Panels;
+
+public sealed partial class PlayfabStoreChestItemBuyPanel
+{
+    public const float Width = 300;
+
+    public static PlayfabStoreChestItemBuyPanel Build(
+        ChestTypes chest,
+        CurrencyTypes currency,
+        Placements adPlacement = Placements.NONE
+    ) =>
+        Ui.Build<PlayfabStoreChestItemBuyPanel>(panel =>
+        {
+            (panel._chestType, panel._currencyType, panel._targetAdPlacement) = (chest, currency, adPlacement);
+            var ink = Palette.On(Palette.Action);
+            var rarity = Palette.Rarity((int)chest - 1);
+            return Ui.Card(
+                    rarity,
+                    Ui.Column(
+                            panel._titleText = Ui.Heading(chest.ToString(), TextSize.Body).Centred(),
+                            Ui.Stack(
+                                    Ui.Icon(Icons.Chest, 190, rarity),
+                                    Ui.Badge("", Palette.Good)
+                                        .With(badge => panel._remainingUsageCountText = badge.Label)
+                                        .At(Anchor.TopRight, 0, 0)
+                                        .Hidden()
+                                        .AsObject(out panel._remainingUsageExistParent)
+                                )
+                                .Size(240, 220),
+                            Ui.Spacer(),
+                            panel._buyButton = Ui.Button(
+                                    ButtonStyle.Action,
+                                    null,
+                                    Ui.Row(
+                                            Ui.Icon(Icons.Play, 26, ink),
+                                            Ui.Heading("FW_StoreWindow/ForAnAd", TextSize.Body, ink)
+                                        )
+                                        .Gap(8)
+                                        .Hidden()
+                                        .AsObject(out panel._adMark),
+                                    panel._currencyIcon = Ui.Icon(Icons.Coin, 30),
+                                    panel._priceText = Ui.Number("0", TextSize.Body, ink)
+                                )
+                                .Named($"Buy {chest}")
+                        )
+                        .Gap(16)
+                        .Align(Anchor.Centre)
+                        .Pad(20, 24)
+                        .Fill()
+                )
+                .Size(Width, StoreBlocks.CardHeight);
+        });
+}

@@ -1,0 +1,150 @@
+namespace Fenwick.Game.Economy.Store.Panels;
+
+/// <summary>
+/// Sells one chest of the store, whose catalog id is its kind's name. A cheap gold chest is had for an ad by a player who
+/// does not pay. The chest is the player's the moment he pays; the button waits for the server's word.
+/// </summary>
+public sealed partial class PlayfabStoreChestItemBuyPanel : Component
+{
+    private const int MostGoldForAnAd = 20;
+    private const string InsufficientCurrency = "Insufficent currency";
+
+    private ChestTypes _chestType;
+    private Label _titleText = null!;
+    private Button _buyButton = null!;
+    private Label _priceText = null!;
+    private Image _currencyIcon = null!;
+    private CurrencyTypes _currencyType;
+    private Placements _targetAdPlacement = Placements.NONE;
+    private Label _remainingUsageCountText = null!;
+    private SceneObject _remainingUsageExistParent = null!;
+    private SceneObject _adMark = null!;
+    private StringCountFormat _remainingCountFormat = StringCountFormat.xCount;
+    private bool _hasRemainingUses;
+
+    public int Price { get; private set; }
+    public ChestTypes ChestType => _chestType;
+    public bool HasRemainingUses => _hasRemainingUses;
+    private string ItemId => _chestType.ToString();
+
+    public void OnBuyButtonClick()
+    {
+        if (_currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE)
+        {
+            // Asked first: without an ad ready the network would never answer, and the button would stay dead.
+            if (AdSettings.Instance is not { } ads || !ads.IsPlacementReady(_targetAdPlacement))
+            {
+                SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/NoAd"), Loc.Text("FW_StoreWindow/NoAdHint"));
+                return;
+            }
+            _buyButton.Interactable = false;
+            ads.ShowPlacement(_targetAdPlacement, OnResultAdWatching);
+            return;
+        }
+        if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType) < Price)
+        {
+            OnErrorPurchaseItem(InsufficientCurrency);
+            return;
+        }
+        _buyButton.Interactable = false;
+        PlayfabStoreSettings.Instance.RequestPurchaseItem(
+            ItemId,
+            Price,
+            PlayerInventoryHelper.ToKey(_currencyType),
+            OnResultPurchaseItem,
+            OnErrorPurchaseItem
+        );
+        UpdateRemainingUsage();
+    }
+
+    protected override void OnCreate()
+    {
+        _buyButton.Clicked.Add(OnBuyButtonClick);
+        InitializeValues();
+    }
+
+    protected override void OnEnable()
+    {
+        InitializeValues();
+        EventManager.RegisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
+    }
+
+    protected override void OnDisable() => EventManager.UnregisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
+
+    protected override void OnDestroy() => _buyButton.Clicked.Remove(OnBuyButtonClick);
+
+    private void OnLocalChange(EventLocalLayerDataUpdate _) => UpdateRemainingUsage();
+
+    private void InitializeValues()
+    {
+        var item = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId);
+        Price =
+            item != null
+            && item.VirtualCurrencyPrices.TryGetValue(PlayerInventoryHelper.ToKey(_currencyType), out var price)
+                ? (int)price
+                : 0;
+        if (Price > MostGoldForAnAd || Price > 0 && AdsToBuyButton.VTDVerified)
+            _targetAdPlacement = Placements.NONE;
+        var forAnAd = _currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE;
+        _adMark.SetActive(forAnAd);
+        _currencyIcon.Object.SetActive(!forAnAd);
+        _priceText.Object.SetActive(!forAnAd);
+        _priceText.Text = Price.ToCurrencyFormatString();
+        _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
+        if (StoreSettings.Instance.GetCatalogItemDataById(ItemId) is { } data)
+            _titleText.Text = data.DisplayName.ToString().ToUpperInvariant();
+        UpdateRemainingUsage();
+    }
+
+    private void UpdateRemainingUsage()
+    {
+        var uses = PlayfabDataManager.Instance is { IsLocalDataReady: true }
+            ? PlayfabLocalLayer.Instance.GetItem(ItemId).RemainingUses ?? 0
+            : 0;
+        _hasRemainingUses = uses > 0;
+        _remainingUsageExistParent.SetActive(_hasRemainingUses);
+        _remainingUsageCountText.Text = uses.ToCountFormat(_remainingCountFormat);
+    }
+
+    private void OnResultAdWatching(AdResultTypes result)
+    {
+        if (result != AdResultTypes.Finished)
+        {
+            _buyButton.Interactable = true;
+            return;
+        }
+        PlayfabDataManager.Instance.RequestCollectRewards(
+            "Ad:" + _targetAdPlacement,
+            [new PlayfabItemContent(ItemId, 1, "")]
+        );
+        PlayfabStoreSettings.Instance.GivePurchasedItemsToLocal(ItemId, 1);
+        UpdateRemainingUsage();
+        // The button stays off: the chest has been had for this ad.
+    }
+
+    private void OnResultPurchaseItem(List<ItemInstance> granted)
+    {
+        if (!this.Exists())
+            return;
+        _buyButton.Interactable = true;
+        PlayfabDataManager.Instance.RequestLocalPlayerData(_ => UpdateRemainingUsage());
+    }
+
+    /// <summary>
+    /// Only missing money offers more of it. Any other error leaves the button off: the purchase is being sent again,
+    /// or the player is being loaded anew.
+    /// </summary>
+    private void OnErrorPurchaseItem(string error)
+    {
+        if (!this.Exists())
+            return;
+        if (error != InsufficientCurrency)
+            return;
+        _buyButton.Interactable = true;
+        var name = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId)?.DisplayName ?? ItemId;
+        StoreSettings.Instance.OpenInsufficientCurrencyPopup(
+            new(_currencyType, Price),
+            new AnalyticParameter("ItemName", name)
+        );
+    }
+}

@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Economy.Store.RealMoney;
+
+public sealed partial class BrambleIAPSubscriptionButton
+{
+    public const float Width = 520;
+
+    public static BrambleIAPSubscriptionButton Build(string productId) =>
+        Ui.Build<BrambleIAPSubscriptionButton>(button =>
+        {
+            button._productId = productId;
+            var ink = Palette.On(Palette.Action);
+            var price = Ui.Heading("", TextSize.Body, ink);
+            button._priceTextArray = [price];
+            return Ui.Card(
+                    Palette.Premium,
+                    Ui.Column(
+                            Ui.Row(Ui.Icon(Icons.Crown, 56, Palette.Action), button._titleText = Ui.Heading())
+                                .Gap(16)
+                                .Align(Anchor.Centre),
+                            button._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet),
+                            button._expiry = Ui.Text("", TextSize.Small, Palette.Good),
+                            Ui.Spacer(),
+                            button._button = Ui.Button(ButtonStyle.Action, null, price).Named($"Buy {productId}"),
+                            BrambleRestorePurchasesButton.Build()
+                        )
+                        .Gap(16)
+                        .Pad(28, 24)
+                        .Fill()
+                )
+                .Size(Width, StoreBlocks.CardHeight);
+        });
+}
