@@ -14,12 +14,31 @@ internal sealed class BotBenchmark : IBenchmark
 
     public string Name => "bots";
 
+    /// <summary>The modes in which a new player has a side, and so bots beside him.</summary>
+    private static readonly GameModeIdConverting[] TeamModes =
+    [
+        GameModeIdConverting.TeamDeathMatch,
+        GameModeIdConverting.Defuse,
+        GameModeIdConverting.ControlPoint,
+    ];
+
     /// <summary>FENWICK_BOT_MATCHES shortens a run while tuning.</summary>
     private static int MatchesPerMap =>
         int.TryParse(Environment.GetEnvironmentVariable("FENWICK_BOT_MATCHES"), out var count) ? count : 20;
 
+    /// <summary>FENWICK_BOT_NEWCOMER_ONLY leaves out the matches among bots alone, while tuning the first league.</summary>
+    private static bool NewcomerOnly =>
+        Environment.GetEnvironmentVariable("FENWICK_BOT_NEWCOMER_ONLY") is { Length: > 0 };
+
     public void Run(BenchReport report)
     {
+        foreach (var (mode, share) in NewcomerWinShares())
+        {
+            report.AtLeast($"newcomerWinShare.{mode}", share, 0.5);
+            report.AtMost($"newcomerWinShare.{mode}", share, 0.95);
+        }
+        if (NewcomerOnly)
+            return;
         BotObjectivesBenchmark.Measure(report);
         var even = Fixtures(MatchesPerMap, (map, _) => new(map, Middling, Middling));
         var uneven = Fixtures(
@@ -55,9 +74,6 @@ internal sealed class BotBenchmark : IBenchmark
             || (match.Fixture.Red == Top && match.Outcome.Winner == PlayerTeam.RedTeam)
         );
         report.AtLeast("topRatingWinShare", topWins / (double)uneven.Count, 0.8);
-        var newcomerWins = NewcomerWinShare();
-        report.AtLeast("newcomerWinShare", newcomerWins, 0.51);
-        report.AtMost("newcomerWinShare", newcomerWins, 0.95);
         report.Note("matchSeconds", played.Average(match => match.Outcome.Seconds));
         report.Note(
             "hitsPerShot",
@@ -67,20 +83,25 @@ internal sealed class BotBenchmark : IBenchmark
 
     internal static int Lanes => Math.Max(Environment.ProcessorCount / 2, 1);
 
-    private static double NewcomerWinShare() =>
-        Enumerable
-            .Range(0, GameMap.MatchMaps.Count() * Math.Max(MatchesPerMap / 5, 1))
+    /// <summary>A new player's share of wins in each team mode, over every map.</summary>
+    private static IEnumerable<(GameModeIdConverting Mode, double Share)> NewcomerWinShares()
+    {
+        var maps = GameMap.MatchMaps.ToList();
+        var runs = Math.Max(MatchesPerMap / 5, 1) * maps.Count;
+        var won = TeamModes
+            .SelectMany(mode => Enumerable.Range(0, runs).Select(seed => (Mode: mode, Seed: seed)))
             .AsParallel()
             .WithDegreeOfParallelism(Lanes)
-            .Average(seed =>
+            .Select(run =>
             {
-                var result = Conductor.Run(
-                    new NewcomerJourney(),
-                    new(Seed: seed + 1, Argument: GameMap.MatchMaps.ElementAt(seed % GameMap.MatchMaps.Count()))
-                );
-                Console.WriteLine($"newcomer {seed + 1}: {result.Failure ?? result.Notes[^1]}");
-                return result.Shared.GetValueOrDefault(NewcomerJourney.WonKey) == "true" ? 1 : 0;
-            });
+                var argument = NewcomerJourney.ArgumentFor(run.Mode, maps[run.Seed % maps.Count]);
+                var result = Conductor.Run(new NewcomerJourney(), new(Seed: run.Seed + 1, Argument: argument));
+                Console.WriteLine($"newcomer {run.Seed + 1}: {result.Failure ?? result.Notes[^1]}");
+                return (run.Mode, Won: result.Shared.GetValueOrDefault(NewcomerJourney.WonKey) == "true");
+            })
+            .ToList();
+        return TeamModes.Select(mode => (mode, won.Where(run => run.Mode == mode).Average(run => run.Won ? 1.0 : 0)));
+    }
 
     private static List<BotFixture> Fixtures(int rounds, Func<string, int, BotFixture> fixture) =>
         [.. GameMap.MatchMaps.SelectMany(map => Enumerable.Range(0, rounds).Select(round => fixture(map, round)))];

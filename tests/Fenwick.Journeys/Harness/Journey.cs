@@ -54,6 +54,9 @@ internal abstract partial class Journey
     /// <summary>What followed <c>--with</c> on the command line.</summary>
     protected string Argument => Host.Setup.Options.Argument;
 
+    /// <summary>The run's seed, for a journey's own chance.</summary>
+    protected int Seed => Host.Setup.Options.Seed;
+
     /// <summary>Runs in the server's process before any player starts, and again after an outage.</summary>
     public virtual void Arrange(ServerHost server) { }
 
