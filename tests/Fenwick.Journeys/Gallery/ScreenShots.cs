@@ -7,12 +7,18 @@ internal static class ScreenShots
     private static readonly (int Width, int Height)[] Sizes = [(1920, 1080), (1280, 720), (2560, 1080), (1280, 960)];
 
     /// <summary>Lets the screen settle and saves it at 1920x1080, or at every shape of window. A layout problem fails the gallery.</summary>
-    public static void ShootScreen(this Studio studio, string? suffix = null, bool allSizes = false)
+    /// <param name="settle">Game time that passes at each size: less for something that moves on by itself.</param>
+    public static void ShootScreen(
+        this Studio studio,
+        string? suffix = null,
+        bool allSizes = false,
+        float settle = SettlingSeconds
+    )
     {
         foreach (var (width, height) in allSizes ? Sizes : Sizes[..1])
         {
             Screen.Resize(width, height);
-            Runtime.StepFor(SettlingSeconds);
+            Runtime.StepFor(settle);
             studio.Shoot(allSizes ? $"{suffix}-{width}x{height}".TrimStart('-') : suffix);
             LayoutCheck.Problems().ForEach(problem => Log.Error($"At {width}x{height}: {problem}"));
         }

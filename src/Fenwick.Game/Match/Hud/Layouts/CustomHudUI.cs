@@ -43,7 +43,8 @@ public sealed partial class CustomHudUI : Component
         SystemMessagePopUp.Show(Loc.Text("FW_General/Success"), Loc.Text("FW_Info/CustomHudSaved"), true);
         if (_firstHudChangeAfterHudUpdate && WindowSettings.IsReadyStatic)
         {
-            // TODO(Menu/Framework): queue the rate-us popup.
+            if (PopupSettings.Instance.RateUsPopup is { } rating)
+                PopupWindow.Show(rating.PopupData);
             _firstHudChangeAfterHudUpdate = false;
         }
     }

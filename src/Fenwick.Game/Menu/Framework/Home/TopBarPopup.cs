@@ -30,7 +30,56 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
                 .Fill()
         );
 
+    private readonly List<PopupData> _currentPopupDataList = [];
+
     public bool IsAnnouncing => _strip.Object.ActiveSelf;
+
+    /// <summary>The notice on screen.</summary>
+    public PopupRenderViewMono? CurrentPopupPanel { get; private set; }
+
+    public void AskQuestion(string name, string text, Action<object?> declineCallback, Action<object?> acceptCallback)
+    {
+        if (PopupSettings.Instance.TopBarQuestionPopup?.PopupData is not { } popup)
+            return;
+        (popup.TextsToFill, popup.ActionsToFill) = ([name, text], [declineCallback, acceptCallback]);
+        EnqueuePopup(popup);
+    }
+
+    public void ShowInformation(string text) => Notice(PopupSettings.Instance.TopBarInformationPopup, text);
+
+    public void ShowSuccess(string text) => Notice(PopupSettings.Instance.TopBarSuccessPopup, text);
+
+    public void ShowError(string text) => Notice(PopupSettings.Instance.TopbarErrorPopup, text);
+
+    /// <summary>Notices wait in the order of their popups, the earlier first among equals.</summary>
+    public void EnqueuePopup(PopupData data)
+    {
+        _currentPopupDataList.Add(data);
+        var sorted = _currentPopupDataList.OrderBy(queued => queued.Order).ToList();
+        _currentPopupDataList.Clear();
+        _currentPopupDataList.AddRange(sorted);
+    }
+
+    /// <summary>Queued notices are kept but not shown: nothing in the menu asks for one yet.</summary>
+    public void NextPopup(bool increaseCounter) { }
+
+    public void CloseCurrentPopup() => CloseCurrentPopupWithReturn();
+
+    public bool CloseCurrentPopupWithReturn()
+    {
+        if (CurrentPopupPanel is not { } shown)
+            return false;
+        shown.ClosePopup();
+        CurrentPopupPanel = null;
+        return true;
+    }
+
+    public void ClearReferance()
+    {
+        if (CurrentPopupPanel.Exists())
+            CurrentPopupPanel.MoveToPool();
+        CurrentPopupPanel = null;
+    }
 
     public void Announce(string sender, string text) => Enqueue(new(text) { Sender = sender });
 
@@ -58,6 +107,14 @@ public sealed class TopBarPopup : SingletonMonoBehaviour<TopBarPopup>
         var annoucement = new Annoucement(text);
         Enqueue(annoucement);
         PlayfabDataManager.Instance.RequestDisplayName(data.SenderId, name => annoucement.Sender = name);
+    }
+
+    private void Notice(PopupDataHandler? handler, string text)
+    {
+        if (handler?.PopupData is not { } popup)
+            return;
+        popup.TextsToFill = [text];
+        EnqueuePopup(popup);
     }
 
     private IEnumerable<Wait> ShowAnnoucements()

@@ -3,6 +3,9 @@ namespace Fenwick.Game.Menu.Framework.Popups;
 /// <summary>The view of a popup. Its template names slots, which the popup's record fills by index; a plain popup needs no code of its own.</summary>
 public partial class PopupRenderViewMono : Component
 {
+    private const string AutomaticCloseTag = "TopBarAutomaticClose";
+    private const float TopBarSeconds = 5;
+
     private readonly List<IDisposable> _addedActions = [];
     private bool _popupSnapshotisActive;
     private float _popupOpenTime;
@@ -13,6 +16,9 @@ public partial class PopupRenderViewMono : Component
     public UiRect RectTransform => Object.Rect;
 
     protected Button? CloseButton { get; set; }
+
+    /// <summary>A notice in the top bar, which closes itself and hands over to the next there.</summary>
+    protected bool TopBarPopup { get; set; }
 
     /// <summary>Set on a view that lies in a store page, where it is silent and opens the real popup.</summary>
     protected Button? OpenPopupForStore { get; set; }
@@ -51,7 +57,8 @@ public partial class PopupRenderViewMono : Component
             image.Texture = texture;
         foreach (var image in AdditionalTintBgImages)
             image.Color = data.BackgroundTintColor;
-        MainMenuFlowSettings.Instance.CurrentPopupFlow = data.Type;
+        if (!TopBarPopup)
+            MainMenuFlowSettings.Instance.CurrentPopupFlow = data.Type;
         InitActions();
         _popupOpenTime = Clock.Time;
 
@@ -137,13 +144,21 @@ public partial class PopupRenderViewMono : Component
         OpenPopupForStore?.Clicked.Add(OnClickOpenPopupForStore);
     }
 
+    protected override void OnEnable()
+    {
+        if (TopBarPopup)
+            Routine.Start(AutomaticClose(), AutomaticCloseTag, this);
+    }
+
     protected override void OnDisable()
     {
         foreach (var item in DisableOnDisableObjects)
             item.SetActive(false);
+        if (TopBarPopup)
+            Routine.StopOwnedBy(this, AutomaticCloseTag);
         if (CurrentData is null)
             return;
-        if (MainMenuFlowSettings.Instance is { } flow && flow.CurrentPopupFlow == CurrentData.Type)
+        if (!TopBarPopup && MainMenuFlowSettings.Instance is { } flow && flow.CurrentPopupFlow == CurrentData.Type)
             flow.CurrentPopupFlow = PopupType.None;
         if (!IsStorePopup)
             MessageBroker.Publish(new EventPopupClosedForAnalytics(CurrentData, TimePassedInPopup));
@@ -182,9 +197,24 @@ public partial class PopupRenderViewMono : Component
         PlayLoopMusic();
     }
 
+    private IEnumerable<Wait> AutomaticClose()
+    {
+        yield return Wait.Seconds(TopBarSeconds);
+        Home.TopBarPopup.Instance?.CloseCurrentPopup();
+    }
+
     private IEnumerable<Wait> NextPopupCoroutine()
     {
         yield return Wait.Frame;
+        if (TopBarPopup)
+        {
+            if (Home.TopBarPopup.Instance is { } bar && bar.CurrentPopupPanel == this)
+            {
+                bar.ClearReferance();
+                bar.NextPopup(increaseCounter: true);
+            }
+            yield break;
+        }
         if (PopupWindow.Current is not { } window || window.CurrentPopupPanel != this)
             yield break;
         window.ClearReferance();

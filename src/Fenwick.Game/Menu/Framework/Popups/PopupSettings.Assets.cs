@@ -8,6 +8,14 @@ public sealed partial class PopupSettings
         {
             OneButtonPopup = SystemPopup("OneButton", PopupRenderViewMono.BuildOneButton),
             QuitPopup = SystemPopup("Quit", PopupRenderViewMono.BuildQuit),
+            TopBarQuestionPopup = SystemPopup("TopBarQuestion", PopupRenderViewMono.BuildTopBarQuestion),
+            TopBarInformationPopup = SystemPopup("TopBarInformation", PopupRenderViewMono.BuildTopBarInformation),
+            TopBarSuccessPopup = SystemPopup("TopBarSuccess", PopupRenderViewMono.BuildTopBarSuccess),
+            TopbarErrorPopup = SystemPopup("TopBarError", PopupRenderViewMono.BuildTopBarError),
+            ItemInfoPopup = SystemPopup("ItemInfo", PopupRenderViewMonoItemInfo.Build),
+            RateUsPopup = SystemPopup("RateUs", RateUsPanel.BuildPopup),
+            NewLanguagePopup = SystemPopup("NewLanguage", PopupRenderViewMonoNewLanguage.Build),
+            AskForNotificationPopup = SystemPopup("AskForNotification", PopupRenderViewMonoAskForNotification.Build),
         };
 
     private static PopupDataHandler SystemPopup(string name, Func<PopupRenderViewMono> view) =>

@@ -6,6 +6,10 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     public PopupDataHandler OneButtonPopup { get; init; } = null!;
     public PopupDataHandler QuitPopup { get; init; } = null!;
     public PopupDataHandler? RateUsPopup { get; init; }
+    public PopupDataHandler? TopBarQuestionPopup { get; init; }
+    public PopupDataHandler? TopBarInformationPopup { get; init; }
+    public PopupDataHandler? TopBarSuccessPopup { get; init; }
+    public PopupDataHandler? TopbarErrorPopup { get; init; }
     public PopupDataHandler? SubscriptionPopup { get; init; }
     public PopupDataHandler? ChestStorePopup { get; init; }
     public PopupDataHandler? CurrencyStorePopupHC { get; init; }
@@ -17,6 +21,14 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     public PopupDataHandler? MissionClaimRewardPopup { get; init; }
     public PopupDataHandler? DailyLoginRewardPopup { get; init; }
     public PopupDataHandler? OfferTimeEndAreYouSureToClose { get; init; }
+    public PopupDataHandler? NewLanguagePopup { get; init; }
+    public PopupDataHandler? AskForNotificationPopup { get; init; }
+
+    /// <summary>The game's page in a store. Empty: a deployment sets it.</summary>
+    public string StorePageAddress { get; init; } = "";
+
+    /// <summary>Where players write to. Empty: a deployment sets it.</summary>
+    public string SupportAddress { get; init; } = "";
 
     /// <summary>Shows a popup before all others. One that it interrupts comes back when its first button is pressed.</summary>
     public void ShowInfoPopup(PopupData targetPopup, bool hasAnotherPopupAlready)

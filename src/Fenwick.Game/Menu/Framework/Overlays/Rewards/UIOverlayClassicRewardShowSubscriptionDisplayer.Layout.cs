@@ -9,12 +9,11 @@ public sealed partial class UIOverlayClassicRewardShowSubscriptionDisplayer
                             Ui.Box(Palette.Premium.WithAlpha(0.35f), Shapes.Rays).Size(900).Spins(10).At(Anchor.Centre),
                             displayer._render = Ui.Picture(null, 260, 260),
                             Ui.Stack(
-                                    Ui.Box(Palette.Premium.WithAlpha(0.7f), Shapes.Glow)
-                                        .Fill(new(-80, -24, -80, -24))
-                                        .With(shine => displayer._nameTextShineCanvasGroup = shine.Object.Group),
-                                    displayer._nameText = Ui.Title(size: TextSize.Title).Centred().Outlined()
-                                )
-                                .Align(Anchor.Centre),
+                                Ui.Box(Palette.Premium.WithAlpha(0.7f), Shapes.Glow)
+                                    .Fill(new(-80, -24, -80, -24))
+                                    .With(shine => displayer._nameTextShineCanvasGroup = shine.Object.Group),
+                                displayer._nameText = Ui.Title(size: TextSize.Title).Centred().Outlined()
+                            ),
                             displayer._countText = Ui.Number("", TextSize.Banner, Palette.Gold).Centred().Outlined()
                         )
                         .Align(Anchor.Centre)

@@ -58,8 +58,8 @@ public sealed partial class UIOverlayRewardAttachmentShow : UIOverlayRewardShow
             ShowRarity(owned.RaritySettings);
         }
         RequestView<UIRenderViewMono>(_renderData, OnInstantiatedCompleted);
-        if (_render is not null)
-            _render.LoadSpriteInto(attachment.AdressablesSpecialItemFullRender);
+        // The model shows the attachment; the flat picture stands in only while there is none.
+        _render?.Object.SetActive(false);
     }
 
     /// <summary>Only the stats that the attachment changes are shown, in their order.</summary>

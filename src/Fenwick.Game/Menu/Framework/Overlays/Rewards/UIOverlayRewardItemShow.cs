@@ -33,7 +33,8 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
         Fill(entry, content);
         if (_targetItem is { } item)
             ShowOwned(item);
-        _render?.Object.SetActive(_renderData is null);
+        // A flat picture stands in for a missing model; without either the stage stays empty.
+        _render?.Object.SetActive(_renderData is null && _render.Sprite is not null);
         _extraTag.Object.SetActive(_extraTag.Text.Length > 0);
         _countText?.Object.SetActive(_countText.Text.Length > 0);
         if (_renderData is CharacterData character)

@@ -1,0 +1,64 @@
+using Fenwick.Art.Maps;
+using Fenwick.Server.Content;
+
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>The home screen over the hangar, for a player who owns a few things, without a server behind it.</summary>
+internal static class MenuStage
+{
+    private const string PlayerId = "0123456789ABCDEF";
+
+    public static void Open(Studio studio, params (string Item, int Uses)[] owned)
+    {
+        foreach (
+            var manager in (AbstractScriptableManagerBase[])[.. SettingsManagers.Start(), .. SettingsManagers.Main()]
+        )
+            manager.Initialize();
+        PlayfabDataManager.Build();
+        var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        PlayfabDataManager.Instance.LoadCatalog(content.Catalog(null).Items);
+        Own([("9", 1), ("19", 1), ("1", 1), ("65", 1), ("24", 1), ("49", 1), .. owned]);
+        PlayfabLocalLayer.Instance.Level = 12;
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 5000;
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 50;
+
+        var map = GameMap.Load("Hangar");
+        map.Build();
+        var eye = map.All(MarkerKind.MenuCamera).First();
+        studio.Look(eye.Position, eye.Position + eye.Rotation * Vector3.Forward);
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Runtime.StepFor(0.5f);
+    }
+
+    /// <summary>Lets a reveal play for a while, as a player would see it then.</summary>
+    public static void Wait(float seconds) => Runtime.StepFor(seconds);
+
+    private static void Own(IEnumerable<(string Item, int Uses)> items)
+    {
+        PlayfabDataManager.LocalPlayerPlayfabID = PlayerId;
+        var layer = PlayfabLocalLayer.Instance;
+        var player = new PlayerPlayfabData(PlayerId, "title-id");
+        layer.UserInventory =
+        [
+            .. items.Select(item => new ItemInstance
+            {
+                ItemId = item.Item,
+                ItemInstanceId = $"instance-{item.Item}",
+                ItemClass = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(item.Item)?.ItemClass ?? "",
+                RemainingUses = item.Uses,
+                CustomData = { ["Level"] = "1" },
+            }),
+        ];
+        PlayerInventoryHelper.FillInventoryForLocalPlayer(player, layer.UserInventory);
+        (layer.Weapons, layer.Armors, layer.Helmets, layer.Boots) = (
+            player.Weapons,
+            player.Armors,
+            player.Helmets,
+            player.Boots
+        );
+        (layer.Characters, layer.Attachments) = (player.Characters, player.Attachments);
+        (layer.WeaponSkins, layer.GloveSkins) = (player.WeaponSkins, player.GloveSkins);
+        PlayfabLocalLayer.RegisterUpgradableItems();
+    }
+}
