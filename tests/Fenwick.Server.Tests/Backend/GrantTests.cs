@@ -13,6 +13,18 @@ public sealed class GrantTests : IClassFixture<TestBackend>
             "{ UpgradeNeedsByRarityAndLevel: { Common: { 1: { SCAmount: 100, CardAmount: 1 } } } }";
         content.TitleData["v0.2_RentingSettings"] =
             "{ ConsumableClaimWithAdAmount: 2, NextConsumableClaimWithAdTimeInHours: 2 }";
+        content.TitleData["SkinFragmentData_v8.4"] =
+            "{ DismantleRewards: { Common: 100, Rare: 150 }, SkinRarityUnitPrices: { Rare: 100 } }";
+        content
+            .Catalog(null)
+            .Put(
+                new()
+                {
+                    ItemId = "9_2",
+                    ItemClass = "WeaponSkin",
+                    Tags = ["Rare"],
+                }
+            );
         content
             .Catalog(null)
             .Put(
@@ -75,6 +87,33 @@ public sealed class GrantTests : IClassFixture<TestBackend>
         Assert.Equal(CloudAnswers.Success, Collect("ClaimConsumableWithAd", "Frag", 2));
 
         Assert.Equal(6, _player.Uses("Frag"));
+    }
+
+    [Fact]
+    public async Task A_skin_s_fragments_earn_tokens_as_they_are_taken_and_cost_tokens_as_they_are_bought()
+    {
+        await _server.Host.Edit(_player.Id, account => account.Inventory.Grant("9_2", 5));
+        string Take(string itemId, int count) =>
+            _player.Call("ConsumeTargetItem", new { ItemId = itemId, Count = count });
+
+        Assert.Equal(CloudAnswers.NotAllowed, Collect("Dismantle", "Currency_DT", 150));
+        Assert.Equal(CloudAnswers.Success, Take("9_2", 2));
+        Assert.Equal(
+            (CloudAnswers.NotAllowed, CloudAnswers.NotAllowed, CloudAnswers.Success, CloudAnswers.NotAllowed),
+            (
+                Collect("Dismantle", "Currency_DT", 301),
+                Collect("Dismantle", "Currency_HC", 300),
+                Collect("Dismantle", "Currency_DT", 300),
+                Collect("Dismantle", "Currency_DT", 1)
+            )
+        );
+        Assert.Equal((300, 3), (_player.Balance("DT"), _player.Uses("9_2")));
+
+        Spend("DT", 200);
+        Assert.Equal((CloudAnswers.Success, CloudAnswers.NotAllowed), (Collect("", "9_2", 2), Collect("", "9_2", 2)));
+        Spend("DT", 100);
+        Assert.Equal(CloudAnswers.NotAllowed, Collect("", "9_2", 2));
+        Assert.Equal((0, 5), (_player.Balance("DT"), _player.Uses("9_2")));
     }
 
     [Fact]

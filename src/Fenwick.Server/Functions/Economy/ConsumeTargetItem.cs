@@ -1,6 +1,9 @@
 namespace Fenwick.Server.Functions.Economy;
 
-/// <summary>Takes uses of one item. A chest used up may then be collected, under its name.</summary>
+/// <summary>
+/// Takes uses of one item. A chest used up may then be collected, under its name, and so may the tokens that a weapon
+/// skin's fragments earn.
+/// </summary>
 internal sealed class ConsumeTargetItem : CloudFunction<ConsumeTargetItem.Arguments>
 {
     public sealed record Arguments(string ItemId, int Count);
@@ -9,6 +12,7 @@ internal sealed class ConsumeTargetItem : CloudFunction<ConsumeTargetItem.Argume
     {
         call.Caller.Inventory.Consume(arguments.ItemId, arguments.Count);
         ChestOpening.Opened(call, arguments.ItemId, arguments.Count);
+        SkinDismantle.Earn(call, arguments.ItemId, arguments.Count);
         return CloudAnswers.Success;
     }
 }

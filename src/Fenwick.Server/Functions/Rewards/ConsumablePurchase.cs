@@ -7,7 +7,6 @@ namespace Fenwick.Server.Functions.Rewards;
 internal sealed class ConsumablePurchase : RewardSource
 {
     public const string ItemClass = "ConsumableWeapon";
-    private const string PaidBySpendKey = "ConsumablesPaidBySpend";
 
     protected override IReadOnlyList<string> Names => ["PurchaseConsumable"];
 
@@ -16,15 +15,7 @@ internal sealed class ConsumablePurchase : RewardSource
         var (line, account) = (Single(lines), call.Caller);
         var item = call.Catalog[line.ItemId];
         Refusal.Unless(item.ItemClass == ItemClass && line.Count > 0);
-        var spend = call
-            .Db.Ledger.Where(row => row.AccountId == account.Id)
-            .OrderByDescending(row => row.Id)
-            .FirstOrDefault();
-        var paidAlready = long.TryParse(account.Data[PaidBySpendKey], out var id) ? id : 0;
-        Refusal.Unless(
-            spend is { Reason: nameof(RequestSpendCurrency), Change: < 0 } && spend.Id > paidAlready,
-            CloudAnswers.NotAllowed
-        );
+        var (currency, amount) = SpendJustBefore(call);
         // The game prices uses at the level that it read as it started, and a stack that comes or goes meanwhile is
         // at level 1 on one side and 0 on the other. Past 1, a level is always kept with the stack.
         var level = account.Inventory.Level(item.ItemId);
@@ -35,12 +26,11 @@ internal sealed class ConsumablePurchase : RewardSource
                 .SelectMany(document => levels.Select(at => UpgradeQuote.For(item, at, document)))
                 .Any(quote =>
                     quote != null
-                    && quote.Price.CurrencyCode == spend.Currency
+                    && quote.Price.CurrencyCode == currency
                     && UpgradeDocument.AmountFor(call, quote.Price) is > 0 and var each
-                    && (long)each * line.Count == -(long)spend.Change
+                    && (long)each * line.Count == amount
                 ),
             CloudAnswers.NotAllowed
         );
-        account.Data.Set(PaidBySpendKey, spend.Id.ToString());
     }
 }

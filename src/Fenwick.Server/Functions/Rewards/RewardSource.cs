@@ -8,6 +8,7 @@ namespace Fenwick.Server.Functions.Rewards;
 internal abstract class RewardSource
 {
     private const string LastClaimsKey = "RewardClaimTimes";
+    private const string LastSpendPaidKey = "LastSpendPaidFor";
 
     private static readonly RewardSource[] Sources =
     [
@@ -36,6 +37,26 @@ internal abstract class RewardSource
     /// <summary>The one line that a source of single grants gives.</summary>
     protected static ContentLine Single(IReadOnlyList<ContentLine> lines) =>
         lines is [var line] ? line : throw new Refusal(CloudAnswers.InvalidArgument);
+
+    /// <summary>
+    /// What paid for a collect that the game sends just after a spend: the caller's last change of a balance, when a spend
+    /// made it and it has paid for nothing yet. It is noted as paid.
+    /// </summary>
+    protected static (string Currency, long Amount) SpendJustBefore(CallContext call)
+    {
+        var account = call.Caller;
+        var spend = call
+            .Db.Ledger.Where(row => row.AccountId == account.Id)
+            .OrderByDescending(row => row.Id)
+            .FirstOrDefault();
+        var paidAlready = long.TryParse(account.Data[LastSpendPaidKey], out var id) ? id : 0;
+        Refusal.Unless(
+            spend is { Reason: nameof(RequestSpendCurrency), Change: < 0 } && spend.Id > paidAlready,
+            CloudAnswers.NotAllowed
+        );
+        account.Data.Set(LastSpendPaidKey, $"{spend.Id}");
+        return (spend.Currency, -(long)spend.Change);
+    }
 
     /// <summary>Lets a claim of this name through once in each interval, and notes it.</summary>
     protected static void Every(CallContext call, string name, TimeSpan interval)
