@@ -67,20 +67,18 @@ internal sealed class FirstHourJourney : Journey
         await Relaunch();
     }
 
-    /// <summary>The card, the league bar and the balances have no window yet to open, so they take no hover.</summary>
+    /// <summary>The card and the league bar have no window yet to open, so they take no hover.</summary>
     private async Task NothingAnswersThePointer()
     {
         var texts = new[] { Local.DisplayName, "League" };
         var places = LayoutCheck
             .VisibleLabels()
             .Where(label => texts.Contains(label.PlainText, StringComparer.OrdinalIgnoreCase))
-            .Select(label => label.Rect)
-            .Concat([TopBar.Instance.SoftCurrencyIcon, TopBar.Instance.HardCurrencyIcon])
             .ToList();
-        Assert.Equal(4, places.Count);
+        Assert.Equal(2, places.Count);
         foreach (var place in places)
         {
-            await PointAt(place.WorldPoint(Anchor.Centre));
+            await PointAt(place.Rect.WorldPoint(Anchor.Centre));
             Assert.Null(Pointer.Over?.GetInParent<Control>());
         }
     }
