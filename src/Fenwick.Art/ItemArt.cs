@@ -53,7 +53,7 @@ public static class ItemArt
         foreach (var (address, shape) in Gear.All)
         {
             RegisterPlain(address, shape);
-            ItemIcons.Square(address, address, yaw: address.StartsWith("boots") ? 125 : 150);
+            ItemIcons.Square(address, address, yaw: address.StartsWith("boots", StringComparison.Ordinal) ? 125 : 150);
         }
         for (byte next = 1; next <= Fittings.HighestId; next++)
         {

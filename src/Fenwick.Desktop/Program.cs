@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Fenwick.Game.Menu.Framework.Windows;
 using Fenwick.Game.Scenes;
@@ -14,6 +15,11 @@ internal static class Program
     internal static int Run(string[] args, Action<GameWindow> feedInput) =>
         CommandLine.Run(args, options => Launch(options, feedInput));
 
+    [SuppressMessage(
+        "Reliability",
+        "CA2000",
+        Justification = "The using that follows its taking disposes the profile."
+    )]
     private static int Launch(LaunchOptions options, Action<GameWindow> feedInput)
     {
         if (!GameWindow.HasDisplay)
@@ -27,15 +33,14 @@ internal static class Program
         {
             return Fail($"Fenwick cannot keep its data in {options.DataFolder}: {error.Message}");
         }
-        if (profile is null)
-            return Fail(
-                $"Fenwick is already running with the profile '{options.Profile}'. Start a second copy with --profile NAME."
-            );
-
-        CodeWarmUp.ForLaunch(profile.Folder);
         using (profile)
-        using (var log = new LogFile(profile.LogFolder))
         {
+            if (profile is null)
+                return Fail(
+                    $"Fenwick is already running with the profile '{options.Profile}'. Start a second copy with --profile NAME."
+                );
+            CodeWarmUp.ForLaunch(profile.Folder);
+            using var log = new LogFile(profile.LogFolder);
             try
             {
                 Play(options, profile, log, feedInput);

@@ -132,9 +132,9 @@ public sealed class ItemArtTests
         Assert.All(
             AssetLibrary
                 .Addresses.Where(address =>
-                    address.StartsWith("picture/")
+                    address.StartsWith("picture/", StringComparison.Ordinal)
                     && !address.Contains("/skin/")
-                    && (address.Count(c => c == '/') < 3 || address.EndsWith("portrait"))
+                    && (address.Count(c => c == '/') < 3 || address.EndsWith("portrait", StringComparison.Ordinal))
                 )
                 .ToList(),
             address =>

@@ -22,7 +22,7 @@ public sealed class SoundTests
     public void Loudness_is_even_within_a_class(string family)
     {
         var levels = SoundLibrary
-            .All.Where(sound => sound.Path.StartsWith(family))
+            .All.Where(sound => sound.Path.StartsWith(family, StringComparison.Ordinal))
             .SelectMany(sound => sound.Clips)
             .Select(clip => Synth.Loudness(clip.Samples))
             .ToArray();

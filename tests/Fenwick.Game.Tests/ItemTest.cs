@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Server.Content;
 
 namespace Fenwick.Game.Tests;
@@ -44,7 +45,7 @@ public abstract class ItemTest : GameTest
             ItemInstanceId = $"instance-{id}",
             ItemClass = Shipped.FirstOrDefault(item => item.ItemId == id)?.ItemClass ?? "Weapon",
             RemainingUses = uses,
-            CustomData = { ["Level"] = level.ToString() },
+            CustomData = { ["Level"] = level.ToString(CultureInfo.InvariantCulture) },
         };
 
     protected static PlayerWeaponItem Weapon(int id, byte level = 1, params byte[] attachments) =>

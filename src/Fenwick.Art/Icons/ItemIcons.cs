@@ -14,8 +14,8 @@ internal static class ItemIcons
             string shown = new[] { $"gadget/{design.Key}", $"emblem/{design.Key}", address }.First(AssetLibrary.Has);
             var turn =
                 design.Key is "rocket" or "air-strike" ? Quaternion.Euler(design.Key == "rocket" ? -45 : 45, 90, 0)
-                : shown.StartsWith("gadget") ? View(145, 20)
-                : shown.StartsWith("emblem") ? View(102, 8)
+                : shown.StartsWith("gadget", StringComparison.Ordinal) ? View(145, 20)
+                : shown.StartsWith("emblem", StringComparison.Ordinal) ? View(102, 8)
                 : design.Carry == Carry.Device ? View(-22, 12)
                 : View(50, 12) * Quaternion.Euler(18, 0, 0);
             Add([address, $"{address}/0", $"{address}/hud", $"skin/{design.Key}/0"], shown, 256, 256, turn);

@@ -51,7 +51,7 @@ internal static class FirstPersonGraph
                             * (
                                 CameraShare
                                 * MathF.Sin(MathF.PI * t / gesture.Length)
-                                * (design.IsGun && gesture.Name.StartsWith("Fire") ? 0 : 1)
+                                * (design.IsGun && gesture.Name.StartsWith("Fire", StringComparison.Ordinal) ? 0 : 1)
                             )
                     )
             )

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Serilog;
 using Serilog.Events;
@@ -22,7 +23,8 @@ internal sealed class LogFile : IDisposable
                 Path.Combine(folder, "fenwick.log"),
                 fileSizeLimitBytes: MaxBytes,
                 rollOnFileSizeLimit: true,
-                retainedFileCountLimit: FilesKept
+                retainedFileCountLimit: FilesKept,
+                formatProvider: CultureInfo.InvariantCulture
             )
             .CreateLogger();
         Factory = new SerilogLoggerFactory(_file);

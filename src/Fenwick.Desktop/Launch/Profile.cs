@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -18,21 +19,25 @@ internal sealed class Profile : IDisposable
     public string EmbeddedServerFolder => Path.Combine(_folder, "server");
 
     /// <summary>Null when another copy of the game has it.</summary>
+    [SuppressMessage(
+        "Reliability",
+        "CA2000",
+        Justification = "The profile holds the lock for as long as the game runs."
+    )]
     public static Profile? Take(string dataFolder, string name)
     {
         var folder = Directory.CreateDirectory(Path.Combine(dataFolder, "profiles", name)).FullName;
         var path = Path.Combine(folder, "lock");
+        FileStream held;
         try
         {
-            return new Profile(
-                folder,
-                new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
-            );
+            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(path))
         {
             return null;
         }
+        return new Profile(folder, held);
     }
 
     /// <summary>Progress belongs to one server, and a device secret must never reach another. Null is the embedded one.</summary>

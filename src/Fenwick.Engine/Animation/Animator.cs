@@ -22,7 +22,7 @@ public sealed class Animator : Component
 
     static Animator()
     {
-        Runtime.On(FramePhase.Animation, StepAll);
+        Runtime.Always(FramePhase.Animation, StepAll);
         Runtime.Resetting += Running.Clear;
     }
 

@@ -15,7 +15,7 @@ public static class Sounds
 
     static Sounds()
     {
-        Runtime.On(FramePhase.EndOfFrame, Step);
+        Runtime.Always(FramePhase.EndOfFrame, Step);
         Runtime.Resetting += Reset;
     }
 

@@ -11,7 +11,7 @@ public sealed class Canvas : Element
 
     static Canvas()
     {
-        Runtime.On(FramePhase.Layout, LayOutAll);
+        Runtime.Always(FramePhase.Layout, LayOutAll);
         Runtime.Resetting += () =>
         {
             Live.Clear();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Fenwick.Engine.Loop;
@@ -48,6 +49,10 @@ public static class Runtime
 
     /// <summary>Joins every frame, after the components and routines of that phase. It outlasts a reset.</summary>
     public static IDisposable On(FramePhase phase, Action action) => Phases[(int)phase].Add(action);
+
+    /// <summary>Joins every frame for the life of the process, as a system that is always there does.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "What joins here is never to leave.")]
+    public static void Always(FramePhase phase, Action action) => Phases[(int)phase].Add(action);
 
     /// <summary>From any thread: runs the action on the main thread in the next network phase.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);

@@ -24,7 +24,7 @@ public sealed class ParticleSystem : BatchRenderer
 
     static ParticleSystem()
     {
-        Runtime.On(FramePhase.Effects, () => Running.ForEach(system => system.Simulate(Clock.Delta)));
+        Runtime.Always(FramePhase.Effects, () => Running.ForEach(system => system.Simulate(Clock.Delta)));
         Runtime.Resetting += Running.Clear;
     }
 

@@ -9,7 +9,7 @@ public static partial class Physics
 
     static Physics()
     {
-        Runtime.On(
+        Runtime.Always(
             FramePhase.Animation,
             () =>
             {
@@ -62,7 +62,8 @@ public static partial class Physics
     private static void Reset()
     {
         Dynamics.Dispose();
-        (Index, Dynamics, Gravity, AutoSimulation) = (new(), new(), DefaultGravity, true);
+        Dynamics = new();
+        (Index, Gravity, AutoSimulation) = (new(), DefaultGravity, true);
         Sensors.Clear();
         Array.Clear(IgnoredLayers);
     }

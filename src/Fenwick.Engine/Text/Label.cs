@@ -18,7 +18,7 @@ public sealed partial class Label : Graphic, IContentSize
     {
         Runtime.Resetting += Translated.Clear;
         int version = Loc.Version;
-        Runtime.On(
+        Runtime.Always(
             FramePhase.LateUpdate,
             () =>
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 
 namespace Fenwick.Game.Backend;
@@ -136,7 +137,7 @@ public sealed partial class PlayfabDataManager
                 skin.RaritySettings = GetSkinRarity(tags.FirstOrDefault());
                 AddSkin(new(id, PlayerInventoryHelper.GetCurrencies(prices), data));
                 break;
-            case ItemClass.Glove when Settings.GetGloveData(byte.Parse(id)) is { } glove:
+            case ItemClass.Glove when Settings.GetGloveData(byte.Parse(id, CultureInfo.InvariantCulture)) is { } glove:
                 CatalogGloveData[glove.ID] = new(id, name, glove, tags);
                 break;
             case ItemClass.GloveSkin when PlayerInventoryHelper.GetGloveSkinData(item) is { } skin:
@@ -152,7 +153,8 @@ public sealed partial class PlayfabDataManager
             case ItemClass.BootArmor when PlayerInventoryHelper.GetBootData(item) is { } boots:
                 BootCatalogItemDataDic[boots.ID] = new(id, name, boots, tags, data);
                 break;
-            case ItemClass.Character when registry.GetCharacter(byte.Parse(id)) is { } character:
+            case ItemClass.Character
+                when registry.GetCharacter(byte.Parse(id, CultureInfo.InvariantCulture)) is { } character:
                 CharacterCatalogItemDataDic[character.ID] = new(id, name, character, tags, data);
                 break;
             case ItemClass.Attachment when registry.GetAttachment(id) is { } attachment:

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Fenwick.Game.Backend.CloudScript;
 
 namespace Fenwick.Game.Backend;
@@ -95,7 +96,7 @@ public sealed partial class PlayfabDataManager
             new
             {
                 MissionId = mission.MissionID,
-                TargetIndex = targetIndex.ToString("00"),
+                TargetIndex = targetIndex.ToString("00", CultureInfo.InvariantCulture),
                 MissionType = mission.MissionType.ToString(),
                 BonusType = bonusType,
                 MissionRewardsRevision,

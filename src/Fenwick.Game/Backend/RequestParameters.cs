@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Backend;
 
 /// <summary>What the server needs to take the same price for an upgrade as the game took.</summary>
@@ -9,7 +11,7 @@ public sealed class RequestUpgradeParameter(
     float priceMultiplier = 1
 )
 {
-    public string ItemId { get; } = itemId.ToString();
+    public string ItemId { get; } = itemId.ToString(CultureInfo.InvariantCulture);
     public string TitleKey { get; } = Keys.TitleData.ItemUpgradePointSettings;
     public string CatalogVersion { get; } = CloudScript.ExecutionSettings.CatalogVersion;
     public string Rarity => rarity;

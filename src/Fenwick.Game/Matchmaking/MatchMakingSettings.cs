@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Matchmaking;
 
 /// <summary>Owns one attempt to get into a match, from the play button until a map loads or the attempt is stopped.</summary>
@@ -97,8 +99,8 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         AnalyticsSettings.LogEvent(
             MATCHMAKING_START_EVENT,
             new("game_mode", Modes.SelectedGameModeType.ToString()),
-            new("elo", local.Elo.ToString()),
-            new("league_point", local.TotalLeaguePoint.ToString())
+            new("elo", local.Elo.ToString(CultureInfo.InvariantCulture)),
+            new("league_point", local.TotalLeaguePoint.ToString(CultureInfo.InvariantCulture))
         );
         ShowDeveloper("Matchmaking Started");
         RunInAttempt(TryJoinGameCoroutine());

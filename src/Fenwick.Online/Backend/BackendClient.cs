@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Text;
 using Newtonsoft.Json;
@@ -17,6 +18,12 @@ public sealed partial class BackendClient : IDisposable
     private readonly Task<HttpClient> _http;
     private readonly string _deviceSecret;
     private readonly Inbox<Action> _answers = new();
+
+    [SuppressMessage(
+        "Reliability",
+        "CA2213",
+        Justification = "Dispose cancels it, and calls still running read its token."
+    )]
     private readonly CancellationTokenSource _closing = new();
     private Task _lastCall = Task.CompletedTask;
     private int _inFlight;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -129,6 +130,7 @@ public sealed class RelayConnection
     }
 
     /// <summary>Leaves once everything posted has reached the relay, without holding up the caller.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The task that says farewell ends the traffic.")]
     public void Close()
     {
         if (_isClosed)

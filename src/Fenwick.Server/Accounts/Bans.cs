@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Server.Accounts;
 
 /// <summary>A banned account has no sessions and gets no new ones.</summary>
@@ -21,7 +23,13 @@ public static class Bans
         if (row.BanReason != null && !(row.BannedUntil <= now))
             throw new ApiException(BackendErrorCode.AccountBanned, "This account is banned.")
             {
-                Details = new() { [row.BanReason] = [row.BannedUntil?.ToString("yyyy-MM-dd HH:mm") ?? "Indefinite"] },
+                Details = new()
+                {
+                    [row.BanReason] =
+                    [
+                        row.BannedUntil?.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "Indefinite",
+                    ],
+                },
             };
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Fenwick.Server.Accounts;
@@ -19,7 +20,7 @@ public sealed class Inventory(CallContext call, Account account)
     /// <summary>0 for an item that is not owned.</summary>
     public int Level(string itemId) =>
         Find(itemId) is not { } stack ? 0
-        : CustomDataOf(stack).TryGetValue(LevelKey, out var level) ? int.Parse(level)
+        : CustomDataOf(stack).TryGetValue(LevelKey, out var level) ? int.Parse(level, CultureInfo.InvariantCulture)
         : 1;
 
     /// <summary>An item that is not owned becomes so.</summary>
@@ -27,7 +28,7 @@ public sealed class Inventory(CallContext call, Account account)
     {
         var stack = Find(itemId) ?? AddStack(itemId, 1);
         var data = CustomDataOf(stack);
-        data[LevelKey] = level.ToString();
+        data[LevelKey] = level.ToString(CultureInfo.InvariantCulture);
         stack.CustomData = WireJson.Write(data);
     }
 

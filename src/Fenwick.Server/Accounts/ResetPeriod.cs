@@ -4,10 +4,10 @@ namespace Fenwick.Server.Accounts;
 public readonly record struct ResetPeriod(int Number, DateTime? End)
 {
     public static ResetPeriod Of(string statistic, DateTime now) =>
-        statistic.EndsWith("Hourly") ? Every(TimeSpan.FromHours(1), now)
-        : statistic.EndsWith("Daily") ? Every(TimeSpan.FromDays(1), now)
-        : statistic.EndsWith("Weekly") ? Every(TimeSpan.FromDays(7), now)
-        : statistic.EndsWith("Monthly")
+        statistic.EndsWith("Hourly", StringComparison.Ordinal) ? Every(TimeSpan.FromHours(1), now)
+        : statistic.EndsWith("Daily", StringComparison.Ordinal) ? Every(TimeSpan.FromDays(1), now)
+        : statistic.EndsWith("Weekly", StringComparison.Ordinal) ? Every(TimeSpan.FromDays(7), now)
+        : statistic.EndsWith("Monthly", StringComparison.Ordinal)
             ? new(
                 now.Year * 12 + now.Month,
                 new DateTime(now.Year, now.Month, 1, 0, 0, 0, DateTimeKind.Utc).AddMonths(1)

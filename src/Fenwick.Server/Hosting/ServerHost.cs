@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -21,7 +22,12 @@ public sealed class ServerHost : IAsyncDisposable
 
     private readonly WebApplication _web;
     private readonly ChatService _chat;
+
+    // Both are disposed in DisposeAsync, on the thread pool, where the analyser does not follow.
+    [SuppressMessage("Reliability", "CA2213")]
     private readonly ApiPipeline _api;
+
+    [SuppressMessage("Reliability", "CA2213")]
     private RelayServer? _relay;
     private bool _stopped;
 
@@ -78,7 +84,8 @@ public sealed class ServerHost : IAsyncDisposable
         await Task.Run(async () =>
             {
                 _relay?.Dispose();
-                using var limit = new CancellationTokenSource(ShutdownLimit);
+                // The wait for the last calls is in real time, also when a test steps the server's clock.
+                using var limit = new CancellationTokenSource(ShutdownLimit, TimeProvider.System);
                 await _web.StopAsync(limit.Token);
                 await _web.DisposeAsync();
                 _api.Dispose();
@@ -128,6 +135,7 @@ public sealed class ServerHost : IAsyncDisposable
         }
     }
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "The web server holds the certificate while it runs.")]
     private static WebApplication BuildWeb(ServerOptions options, ILoggerFactory logs, ChatService chat)
     {
         var builder = WebApplication.CreateEmptyBuilder(

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
@@ -12,6 +13,11 @@ public sealed class Database : IDisposable
     private readonly PooledDbContextFactory<GameDb> _contexts;
 
     // SQLite has one writer at a time, and makes the others poll. Waiting here is fair and much quicker.
+    [SuppressMessage(
+        "Reliability",
+        "CA2213",
+        Justification = "It holds no handle, and a write still finishing releases it."
+    )]
     private readonly SemaphoreSlim _writer = new(1);
 
     private Database(string path)
@@ -26,18 +32,27 @@ public sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var database = new Database(path);
-            using var db = database._contexts.CreateDbContext();
-            if (db.Database.GetPendingMigrations().Any())
+            // A file that cannot be brought up to date is let go of, so that it can be mended or moved.
+            Database? opening = new Database(path);
+            try
             {
-                // A process that was killed while migrating leaves a lock that nobody would ever release.
-                if (File.Exists(path))
-                    db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
-                db.Database.Migrate();
+                using var db = opening._contexts.CreateDbContext();
+                if (db.Database.GetPendingMigrations().Any())
+                {
+                    // A process that was killed while migrating leaves a lock that nobody would ever release.
+                    if (File.Exists(path))
+                        db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
+                    db.Database.Migrate();
+                }
+                // Also after a start that was stopped between the two.
+                DisplayNames.Settle(db);
+                (var database, opening) = (opening, null);
+                return database;
             }
-            // Also after a start that was stopped between the two.
-            DisplayNames.Settle(db);
-            return database;
+            finally
+            {
+                opening?.Dispose();
+            }
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {

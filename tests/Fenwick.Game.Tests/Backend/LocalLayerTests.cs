@@ -5,7 +5,7 @@ public sealed class LocalLayerTests : BackendGameTest
     private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
 
     private static IEnumerable<ItemUpgradeCardTypes> PointKinds =>
-        Enum.GetValues<ItemUpgradeCardTypes>().Where(kind => $"{kind}".EndsWith("Point"));
+        Enum.GetValues<ItemUpgradeCardTypes>().Where(kind => $"{kind}".EndsWith("Point", StringComparison.Ordinal));
 
     private static IUpgradableItem[] Gear =>
         [

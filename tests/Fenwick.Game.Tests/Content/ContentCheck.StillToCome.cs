@@ -54,10 +54,18 @@ public sealed partial class ContentCheck
     ];
 
     /// <summary>
-    /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, and
-    /// the arsenal's turning models show their place without a clip.
+    /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, the
+    /// arsenal's turning models show their place without a clip, and the inspection places its model by code.
     /// </summary>
-    public static readonly string[] ParametersThatNothingReads = ["idle_to_ads", "ads_to_idle", "position"];
+    public static readonly string[] ParametersThatNothingReads =
+    [
+        "idle_to_ads",
+        "ads_to_idle",
+        "position",
+        "WindowType",
+        "Flip",
+        "AspectRatio",
+    ];
 
     /// <summary>Beginnings of terms that areas still to come will show; nothing shows them yet.</summary>
     public static readonly string[] TermsStillToCome = [];

@@ -117,7 +117,9 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
             "animator.SetBool(\"ads_on\", true);",
         ];
 
-        var problems = ContentCheck.CheckArt(("Probe.cs", probe));
+        var problems = ContentCheck
+            .CheckArt(("Probe.cs", probe))
+            .Where(problem => problem.StartsWith("Probe.cs", StringComparison.Ordinal));
 
         Assert.Equal(
             [

@@ -80,7 +80,7 @@ public sealed class CatalogTests : ItemTest
     public void A_bad_entry_is_logged_and_the_rest_of_the_catalog_loads(string id, string itemClass, string data)
     {
         LoadCatalog(Entry(id, itemClass, data));
-        Assert.Contains(TakeErrors(), line => line.StartsWith($"Skipped catalog item {id}"));
+        Assert.Contains(TakeErrors(), line => line.StartsWith($"Skipped catalog item {id}", StringComparison.Ordinal));
         Assert.Equal(Registry.AllWeaponData.Select(weapon => (int)weapon.ID).Order(), Own().Weapons.Keys.Order());
     }
 

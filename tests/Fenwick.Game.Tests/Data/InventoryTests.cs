@@ -44,7 +44,7 @@ public sealed class InventoryTests : ItemTest
         broken.CustomData["Level"] = "high";
         var player = Own(Held("9", level: 20), broken, Held("9"), Held("250"), Held("07", level: 3));
 
-        Assert.Contains(TakeErrors(), line => line.StartsWith("Skipped inventory item 24"));
+        Assert.Contains(TakeErrors(), line => line.StartsWith("Skipped inventory item 24", StringComparison.Ordinal));
         Assert.Equal((20, 3), (player.Weapons[9].Level, player.Weapons[7].Level));
     }
 

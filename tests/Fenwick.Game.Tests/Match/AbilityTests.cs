@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Game.Tests.Match.Rules;
 
 namespace Fenwick.Game.Tests.Match;
@@ -192,7 +193,13 @@ public sealed class AbilityTests : RosterTest
                 constructor.Invoke([
                     .. constructor
                         .GetParameters()
-                        .Select(p => Convert.ChangeType(p.Name == "weaponId" ? 110 : 7, p.ParameterType)),
+                        .Select(p =>
+                            Convert.ChangeType(
+                                p.Name == "weaponId" ? 110 : 7,
+                                p.ParameterType,
+                                CultureInfo.InvariantCulture
+                            )
+                        ),
                 ]);
             Assert.NotNull(ability.VFXData);
             Assert.Matches(@"^[^\[/]+$", ability.DisplayName);

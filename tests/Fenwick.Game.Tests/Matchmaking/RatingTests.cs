@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Game.Tests.Match.Rules;
 
 namespace Fenwick.Game.Tests.Matchmaking;
@@ -106,7 +107,13 @@ public sealed class RatingTests : RosterTest
                 (text, id) =>
                     (
                         Party: text.TrimStart("0123456789".ToCharArray()),
-                        Entry: new TeamCalculateHelper(id, int.Parse(text.TrimEnd('a', 'b')), 0, 0, $"P{id}")
+                        Entry: new TeamCalculateHelper(
+                            id,
+                            int.Parse(text.TrimEnd('a', 'b'), CultureInfo.InvariantCulture),
+                            0,
+                            0,
+                            $"P{id}"
+                        )
                     )
             )
             .ToList();

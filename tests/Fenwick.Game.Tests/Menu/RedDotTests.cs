@@ -149,7 +149,9 @@ public sealed class RedDotTests : ItemTest
         Dots.RefreshUpgradeDots();
         Assert.Equal(
             dotted ? [$"9_{level}"] : [],
-            Entries(RedDotMainCategory.WeaponUpgrade).Where(entry => entry.Name.StartsWith("9_")).Select(e => e.Name)
+            Entries(RedDotMainCategory.WeaponUpgrade)
+                .Where(entry => entry.Name.StartsWith("9_", StringComparison.Ordinal))
+                .Select(e => e.Name)
         );
     }
 
@@ -165,7 +167,10 @@ public sealed class RedDotTests : ItemTest
         Assert.Contains("199_3", Entries(RedDotMainCategory.WeaponUpgrade).Select(entry => entry.Name));
 
         Assert.Equal(UpgradeResult.Success, PlayfabLocalLayer.Instance.Upgrade(weapon, out _));
-        Assert.DoesNotContain(Entries(RedDotMainCategory.WeaponUpgrade), entry => entry.Name.StartsWith("199_"));
+        Assert.DoesNotContain(
+            Entries(RedDotMainCategory.WeaponUpgrade),
+            entry => entry.Name.StartsWith("199_", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

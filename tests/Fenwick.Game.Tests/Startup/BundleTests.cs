@@ -25,7 +25,9 @@ public sealed class BundleTests : BackendGameTest
         DataFolder.WriteAtomic(bundle.CacheFileOf(1), [0]);
         if (!intact)
             Wire.Answer = (path, response) =>
-                path.StartsWith(Routes.BundleFiles) ? new() { Content = new ByteArrayContent([1, 2, 4]) } : response;
+                path.StartsWith(Routes.BundleFiles, StringComparison.Ordinal)
+                    ? new() { Content = new ByteArrayContent([1, 2, 4]) }
+                    : response;
 
         List<string> heard = [];
         AssetBundleSettings.Instance.AddBundleRequest(

@@ -161,7 +161,7 @@ internal sealed class ItemTrialJourney : Journey
         await Frames(2);
         foreach (var name in buttons)
             await (
-                name.EndsWith(" up") || name.EndsWith(" down")
+                name.EndsWith(" up", StringComparison.Ordinal) || name.EndsWith(" down", StringComparison.Ordinal)
                     ? Click<Button>(button => button.Name == name)
                     : Click(name)
             );

@@ -85,7 +85,8 @@ internal sealed record Census(int Objects, int Handlers, int Routines, long Heap
                 : 0,
         };
 
-    private static bool IsOurs(Type type) => type.Namespace?.StartsWith(nameof(Fenwick)) == true;
+    private static bool IsOurs(Type type) =>
+        type.Namespace?.StartsWith(nameof(Fenwick), StringComparison.Ordinal) == true;
 
     private static IEnumerable<FieldInfo> StaticFields() =>
         new[] { typeof(Runtime), typeof(Art.ItemArt), typeof(Traffic), typeof(GameApp) }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Endurance;
@@ -96,7 +97,7 @@ internal sealed class CrashRecoveryJourney : Journey
                 case ["account", var id]:
                     Assert.Equal(_account ??= id, id);
                     break;
-                case ["has", var what, var text] when int.Parse(text) is var amount:
+                case ["has", var what, var text] when int.Parse(text, CultureInfo.InvariantCulture) is var amount:
                     Assert.True(
                         amount >= _due[what].Least && amount <= _due[what].Most,
                         $"It {line}, and should have {_due[what]}."
@@ -104,7 +105,7 @@ internal sealed class CrashRecoveryJourney : Journey
                     // A round without an answer may still be on its way.
                     _due[what] = (amount, what == "rounds" ? _due[what].Most : amount);
                     break;
-                case ["holds", var what, var text] when int.Parse(text) is var amount:
+                case ["holds", var what, var text] when int.Parse(text, CultureInfo.InvariantCulture) is var amount:
                     _due[what] = (amount, amount + 1);
                     break;
                 case ["asked", var what]:

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Endurance;
@@ -76,7 +77,7 @@ internal sealed class MonkeyJourney : Journey
     protected internal override async Task Play()
     {
         _chance = new Random(Host.Setup.Options.Seed);
-        var end = 60 * (Argument is "" ? DefaultMinutes : int.Parse(Argument));
+        var end = 60 * (Argument is "" ? DefaultMinutes : int.Parse(Argument, CultureInfo.InvariantCulture));
         await ReachHome();
         for (var bout = Host.Setup.Options.Seed; Clock.UnscaledTime < end; bout++)
         {

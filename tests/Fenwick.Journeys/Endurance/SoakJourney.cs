@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Endurance;
@@ -19,7 +20,7 @@ internal sealed class SoakJourney : Journey
 
     protected internal override async Task Play()
     {
-        var matches = int.Parse(Argument);
+        var matches = int.Parse(Argument, CultureInfo.InvariantCulture);
         var rota = Rota();
         List<Census> counts = [];
         Dictionary<string, int> warm = [],

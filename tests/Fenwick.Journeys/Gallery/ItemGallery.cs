@@ -267,7 +267,9 @@ internal sealed class ItemGallery : IGallery
             );
         IEnumerable<string> Under(params string[] folders) =>
             AssetLibrary
-                .Addresses.Where(address => folders.Any(folder => address.StartsWith($"picture/{folder}")))
+                .Addresses.Where(address =>
+                    folders.Any(folder => address.StartsWith($"picture/{folder}", StringComparison.Ordinal))
+                )
                 .Select(address => address["picture/".Length..])
                 .ToList();
 
@@ -286,14 +288,17 @@ internal sealed class ItemGallery : IGallery
             "gear",
             8,
             Under("helmet", "armour", "boots", "skin/glove", "attachment")
-                .Concat(Under("character").Where(name => name.EndsWith("portrait")))
+                .Concat(Under("character").Where(name => name.EndsWith("portrait", StringComparison.Ordinal)))
         );
     }
 
     private static void Models(Studio studio)
     {
         studio.Sheet(
-            [.. AssetLibrary.Addresses.Where(address => address.StartsWith("gadget/")), "dummy"],
+            [
+                .. AssetLibrary.Addresses.Where(address => address.StartsWith("gadget/", StringComparison.Ordinal)),
+                "dummy",
+            ],
             address => studio.Frame(AssetLibrary.Instantiate(address), 140, 18),
             5,
             360,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Fenwick.Journeys.Harness;
 
@@ -204,7 +205,7 @@ internal sealed class Conductor
                 answer = _server.Run(request.Key, request.Value);
                 break;
             case RequestKind.SkipTime:
-                _clock.Now += TimeSpan.Parse(request.Key);
+                _clock.Now += TimeSpan.Parse(request.Key, CultureInfo.InvariantCulture);
                 break;
             case RequestKind.StopServer:
                 _server.Stop();

@@ -70,7 +70,7 @@ internal abstract partial class Journey
         Func<bool> condition,
         float within = DefaultPatience,
         [CallerArgumentExpression(nameof(condition))] string what = ""
-    ) => Until(condition, within, () => what.StartsWith("() =>") ? what[5..].Trim() : what);
+    ) => Until(condition, within, () => what.StartsWith("() =>", StringComparison.Ordinal) ? what[5..].Trim() : what);
 
     /// <summary>Waits until there is something, and returns it.</summary>
     protected async Task<T> Get<T>(

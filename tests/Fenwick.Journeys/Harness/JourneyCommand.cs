@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Fenwick.Journeys.Harness;
@@ -92,7 +93,7 @@ internal static class JourneyCommand
         var lines = new ConcurrentQueue<string>();
         string[] shots = options.Shots is null ? [] : ["--shots", options.Shots];
         using var process = Subprocess.Start(
-            ["journey", name, "--seed", options.Seed.ToString(), .. shots],
+            ["journey", name, "--seed", options.Seed.ToString(CultureInfo.InvariantCulture), .. shots],
             lines.Enqueue
         );
         process.WaitForExit();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 using Newtonsoft.Json;
 
@@ -56,7 +57,11 @@ internal sealed record Answer(int Id, string Value);
 /// <summary>The socket between the conductor and one player. It is crossed twice a frame, so an empty message costs no JSON.</summary>
 internal sealed class Line(Socket socket) : IDisposable
 {
+    // Both only wrap the socket, which Dispose closes.
+    [SuppressMessage("Reliability", "CA2213")]
     private readonly BinaryReader _reader = new(new BufferedStream(new NetworkStream(socket)));
+
+    [SuppressMessage("Reliability", "CA2213")]
     private readonly BinaryWriter _writer = new(new BufferedStream(new NetworkStream(socket)));
 
     public void SendOrder(Order order, DateTimeOffset now, List<Answer> answers)

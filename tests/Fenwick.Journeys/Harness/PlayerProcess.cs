@@ -60,7 +60,10 @@ internal sealed class PlayerProcess(PlayerSetup setup)
 
     public int Run()
     {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            NoDelay = true,
+        };
         socket.Connect(IPAddress.Loopback, setup.Port);
         using var line = new Line(socket);
         Prepare();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Fenwick.Server.Hosting;
 using Microsoft.Extensions.Logging;
@@ -31,7 +32,7 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
             ? throw new ArgumentException(
                 "What runs on the server must be a static lambda; give it what it needs as its argument."
             )
-            : work.Method.MetadataToken.ToString();
+            : work.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
 
     public void Start()
     {
@@ -52,7 +53,8 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
             }
         }
         _hasPort = true;
-        _host.Backend.NewAccountId = () => string.Format("{0:X4}7C3E5B90{0:X4}", Interlocked.Increment(ref _accounts));
+        _host.Backend.NewAccountId = () =>
+            string.Format(CultureInfo.InvariantCulture, "{0:X4}7C3E5B90{0:X4}", Interlocked.Increment(ref _accounts));
         journey.Arrange(_host);
     }
 
@@ -64,7 +66,7 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
 
     public string Run(string lambda, string argument)
     {
-        var method = (MethodInfo)typeof(Journey).Module.ResolveMethod(int.Parse(lambda))!;
+        var method = (MethodInfo)typeof(Journey).Module.ResolveMethod(int.Parse(lambda, CultureInfo.InvariantCulture))!;
         var target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!);
         var value = JsonConvert.DeserializeObject(argument, method.GetParameters()[1].ParameterType);
         var result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [_host, value], null);

@@ -86,7 +86,7 @@ internal partial class DuelJourney
                 () =>
                     _marks.Contains(impact)
                     && _heard.Contains($"event:/{impact}")
-                    && _effects.Any(name => name.StartsWith("tracer")),
+                    && _effects.Any(name => name.StartsWith("tracer", StringComparison.Ordinal)),
                 within: 8,
                 what: $"a tracer and {impact}"
             );

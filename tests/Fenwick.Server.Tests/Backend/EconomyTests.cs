@@ -4,9 +4,6 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
 {
     private readonly TestPlayer _player = server.NewPlayer();
 
-    private static object Lines(params (string Id, int Count)[] lines) =>
-        new { ContentData = lines.Select(line => new { ItemId = line.Id, line.Count }) };
-
     [Fact]
     public async Task A_grant_expands_bundles_pays_currency_and_gives_the_starter_kit_once()
     {

@@ -107,7 +107,7 @@ public sealed class ReplicationTests : TestRoom
 
         Assert.Equal(
             ["spawned at 5", "knock 2 hi by 1 at 6", "order of 500", "weighs 6", "ask by 2"],
-            crate.Events.OrderBy(text => text.StartsWith("ask"))
+            crate.Events.OrderBy(text => text.StartsWith("ask", StringComparison.Ordinal))
         );
         Assert.All(
             [second, third],

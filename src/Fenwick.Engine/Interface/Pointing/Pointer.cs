@@ -16,7 +16,7 @@ public static class Pointer
 
     static Pointer()
     {
-        Runtime.On(FramePhase.Input, Route);
+        Runtime.Always(FramePhase.Input, Route);
         Runtime.Resetting += () =>
         {
             Hovering.Clear();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Engine.Interface.Widgets;
 
 /// <summary>One choice out of a list that opens over everything else.</summary>
@@ -56,6 +58,7 @@ public sealed class Dropdown : Control
         Close();
     }
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "The list's canvas holds its own click.")]
     protected override void OnClick()
     {
         if (BuildList is null || IsOpen)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PrefKeys = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
 
 namespace Fenwick.Game.Backend.Local;
@@ -161,7 +162,11 @@ public sealed partial class PlayfabLocalLayer
     private static ArmorTypes TypeOf(int armorId) => InventorySettings.Instance.GetArmor(armorId)!.ArmorType;
 
     private static bool IsUsable(IUpgradableItem? item) =>
-        item != null && (item.Level > 0 || RentingSystem.Instance.GetRentData(item.GlobalID.ToString()).RentEnabled);
+        item != null
+        && (
+            item.Level > 0
+            || RentingSystem.Instance.GetRentData(item.GlobalID.ToString(CultureInfo.InvariantCulture)).RentEnabled
+        );
 
     private static T? IfUsable<T>(T? item)
         where T : class, IUpgradableItem => IsUsable(item) ? item : null;

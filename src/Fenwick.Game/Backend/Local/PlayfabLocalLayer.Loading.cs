@@ -71,8 +71,8 @@ public sealed partial class PlayfabLocalLayer
             };
             if (target == null)
                 continue;
-            Manager.RequestConvertToken(target.ID.ToString());
-            AddRemainingUsesToItem(target.ID.ToString(), count);
+            Manager.RequestConvertToken(target.ID.ToString(CultureInfo.InvariantCulture));
+            AddRemainingUsesToItem(target.ID.ToString(CultureInfo.InvariantCulture), count);
         }
     }
 

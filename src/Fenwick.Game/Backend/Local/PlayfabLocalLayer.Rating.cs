@@ -1,3 +1,4 @@
+using System.Globalization;
 using PrefKeys = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
 
 namespace Fenwick.Game.Backend.Local;
@@ -72,6 +73,9 @@ public sealed partial class PlayfabLocalLayer
         if (LastEloChangesFromMatches.Count > EloSettings.Instance.Data.LastEloChangesCountLimit)
             LastEloChangesFromMatches.RemoveAt(0);
         SavePreference(PrefKeys.LastEloChangesFromMatches, LastEloChangesFromMatches);
-        Prefs.Plain.SetString(PrefKeys.LastEloChangessSuccess, LastEloChangessSuccess.ToString());
+        Prefs.Plain.SetString(
+            PrefKeys.LastEloChangessSuccess,
+            LastEloChangessSuccess.ToString(CultureInfo.InvariantCulture)
+        );
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PrefKeys = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
 
 namespace Fenwick.Game.Backend.Local;
@@ -88,7 +89,11 @@ public sealed partial class PlayfabLocalLayer
     private UpgradeResult PayWithCards(IUpgradableItem item, float multiplier, out int price)
     {
         price = UpgradePrice.Scale(item.UpgradeCurrencyPrice, multiplier);
-        var (type, cards, stack) = (item.UpgradeCardType, item.UpgradeCardPrice, item.GlobalID.ToString());
+        var (type, cards, stack) = (
+            item.UpgradeCardType,
+            item.UpgradeCardPrice,
+            item.GlobalID.ToString(CultureInfo.InvariantCulture)
+        );
         var hasOwnCards = type is ItemUpgradeCardTypes.CharacterPoint or ItemUpgradeCardTypes.SpecialItem;
         if (hasOwnCards && cards > 0)
         {
@@ -125,8 +130,8 @@ public sealed partial class PlayfabLocalLayer
             item.Level == 0 && item.StartLevel != 0
                 ? item.StartLevel
                 : (byte)(item.CurrentLevelWithStartLevelClamped + 1);
-        if (!HasItem(id.ToString()))
-            AddItem(id.ToString());
+        if (!HasItem(id.ToString(CultureInfo.InvariantCulture)))
+            AddItem(id.ToString(CultureInfo.InvariantCulture));
         return item switch
         {
             PlayerWeaponItem => Weapons[id] = new(Weapons[id], Weapons[id].SkinId, level),
@@ -169,7 +174,7 @@ public sealed partial class PlayfabLocalLayer
     private void ReportUpgrade(IUpgradableItem item, int level, CurrencyTypes currency, int price, bool isInstant)
     {
         var source =
-            $"{StoreSettings.Instance.GetCatalogItemById(item.GlobalID.ToString())?.DisplayName},{level}{(isInstant ? "_instant" : "")}";
+            $"{StoreSettings.Instance.GetCatalogItemById(item.GlobalID.ToString(CultureInfo.InvariantCulture))?.DisplayName},{level}{(isInstant ? "_instant" : "")}";
         var kind = level == 1 ? ResourceEventItemTypes.PurchaseEquipment : ResourceEventItemTypes.Upgrade;
         EventManager.Send(EventSourceChange.Create(source, currency.ToString(), -price, kind));
         if (level != 1 && !isInstant)

@@ -123,7 +123,7 @@ public sealed partial class FacebookLoginPanel : Component
         );
 
     private static string Wording(string termOrText) =>
-        termOrText.StartsWith(Ui.TermPrefix) ? Utility.Translate(termOrText) : termOrText;
+        termOrText.StartsWith(Ui.TermPrefix, StringComparison.Ordinal) ? Utility.Translate(termOrText) : termOrText;
 
     private void Show(PopupData popup)
     {

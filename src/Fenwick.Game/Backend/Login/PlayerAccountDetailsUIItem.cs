@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Backend.Login;
 
 /// <summary>One of the two accounts between which the player chooses.</summary>
@@ -36,9 +38,9 @@ public sealed class PlayerAccountDetailsUIItem : Component
     {
         _displayName.Text = RichText.Escape(account.DisplayName);
         _playfabId.Text = account.PlayFabId;
-        _level.Text = account.Level.ToString();
-        _hardCurrency.Text = account.HardCurrency.ToString();
-        _softCurreny.Text = account.SoftCurrency.ToString();
+        _level.Text = account.Level.ToString(CultureInfo.InvariantCulture);
+        _hardCurrency.Text = account.HardCurrency.ToString(CultureInfo.InvariantCulture);
+        _softCurreny.Text = account.SoftCurrency.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetSelected(bool isSelected) => _selected.SetActive(isSelected);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Core.Helpers;
 
 // Slots, attachments, tiers and prices.
@@ -154,7 +156,7 @@ public static partial class Utility
     /// <summary>The catalog id of the cards that upgrade an item.</summary>
     public static string GetUpgradeCardItemId(this IUpgradableItem item) =>
         item.UpgradeCardType is ItemUpgradeCardTypes.CharacterPoint or ItemUpgradeCardTypes.SpecialItem
-            ? item.GlobalID.ToString()
+            ? item.GlobalID.ToString(CultureInfo.InvariantCulture)
             : item.UpgradeCardType.ToString();
 
     /// <summary>The hard currency that buys the next level and its cards; -1 when the cards are not for sale.</summary>
@@ -170,7 +172,8 @@ public static partial class Utility
             : UpgradePrice.NotSold;
 
     public static void RegisterUpgradableItem(this IUpgradableItem item) =>
-        InventorySettings.Instance.UpgradableItemDictionary[item.GlobalID.ToString()] = item;
+        InventorySettings.Instance.UpgradableItemDictionary[item.GlobalID.ToString(CultureInfo.InvariantCulture)] =
+            item;
 
     public static CurrencyTypes GetCurrencyEnum(string code) =>
         PlayerInventoryHelper.ToCurrency(code)

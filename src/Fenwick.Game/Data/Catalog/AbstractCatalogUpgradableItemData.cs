@@ -1,3 +1,4 @@
+using System.Globalization;
 using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 
 namespace Fenwick.Game.Data.Catalog;
@@ -24,7 +25,7 @@ public abstract class AbstractCatalogUpgradableItemData<TItemData>
     )
         : base(itemId, displayName, tags)
     {
-        GlobalId = int.Parse(itemId);
+        GlobalId = int.Parse(itemId, CultureInfo.InvariantCulture);
         ItemData = itemData;
         SpecialItemUpgradePointUtility.FillSpecialItemUpgradePointCatalog(this, this);
         StartLevel = checked((byte)data.Whole(Keys.CatalogCustomData.Characters.StartLevel, 1));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Definitions;
 
 /// <summary>The definition of a gun, a blade, the bomb, a consumable or the gadget of an active ability.</summary>
@@ -88,7 +90,7 @@ public sealed partial class WeaponData
     /// <summary>A consumable that is still locked can be equipped only from a stack of it.</summary>
     public bool CanEquipConsumable =>
         (PlayerItem.LevelData.AllRequirementsCompleted && OfferableItemCategory == null)
-        || PlayfabLocalLayer.Instance.GetItem(ID.ToString()).RemainingUses > 0;
+        || PlayfabLocalLayer.Instance.GetItem(ID.ToString(CultureInfo.InvariantCulture)).RemainingUses > 0;
 
     public override bool IsTierAvaible =>
         IsTierOfferAvaible

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ItemClass = Fenwick.Game.Backend.Keys.ItemClass;
 
 namespace Fenwick.Game.Data.Inventory;
@@ -54,7 +55,7 @@ public static partial class PlayerInventoryHelper
         // Old accounts hold weapons under padded ids such as "07".
         return item.ItemClass == ItemClass.Weapon
             && byte.TryParse(item.ItemId, out var id)
-            && catalog.ContainsKey(id.ToString());
+            && catalog.ContainsKey(id.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void AddOwned(
@@ -93,7 +94,8 @@ public static partial class PlayerInventoryHelper
             case ItemClass.BootArmor:
                 data.AddBootToInventory(new(id, custom));
                 break;
-            case ItemClass.Character when InventorySettings.Instance.GetCharacter(byte.Parse(id)) != null:
+            case ItemClass.Character
+                when InventorySettings.Instance.GetCharacter(byte.Parse(id, CultureInfo.InvariantCulture)) != null:
                 data.AddCharacterToInventory(new(id, custom));
                 break;
             case ItemClass.Attachment when InventorySettings.Instance.GetAttachment(id) != null:

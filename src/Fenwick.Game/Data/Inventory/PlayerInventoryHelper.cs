@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Inventory;
 
 /// <summary>The conversions and look-ups that the catalog, owned items and the store share.</summary>
@@ -71,7 +73,10 @@ public static partial class PlayerInventoryHelper
 
     /// <summary>Reads the id of a perk or a spray, such as "perk_2".</summary>
     public static byte ConsumableId(string itemId) =>
-        byte.Parse(itemId.Split(Keys.CatalogSkinIdCustomData.SplitValue).ElementAtOrDefault(1) ?? "");
+        byte.Parse(
+            itemId.Split(Keys.CatalogSkinIdCustomData.SplitValue).ElementAtOrDefault(1) ?? "",
+            CultureInfo.InvariantCulture
+        );
 
     /// <summary>Whether an exception says that an item's id or values are wrong, as opposed to the code.</summary>
     public static bool IsBadItemData(Exception error) =>
@@ -112,7 +117,8 @@ public static partial class PlayerInventoryHelper
     public static void FillCardItemBase(IFragmentItem card, Dictionary<string, string>? customData, ItemInstance item)
     {
         card.LevelFromOldSystem = byte.Parse(
-            GetValue(customData, Keys.PlayerItemCustomData.Level, item.RemainingUses == null ? "1" : "0")
+            GetValue(customData, Keys.PlayerItemCustomData.Level, item.RemainingUses == null ? "1" : "0"),
+            CultureInfo.InvariantCulture
         );
         if (item.RemainingUses is > 0 and var uses)
             card.CurrentFragmentCount += card.LevelFromOldSystem == 1 ? uses - 1 : uses;
@@ -124,7 +130,7 @@ public static partial class PlayerInventoryHelper
     public static WeaponSkinData? GetSkinData(CatalogItem item)
     {
         var (weapon, skin) = item.ItemClass is Keys.ItemClass.Weapon or Keys.ItemClass.ConsumableWeapon
-            ? (byte.Parse(item.ItemId), (byte)0)
+            ? (byte.Parse(item.ItemId, CultureInfo.InvariantCulture), (byte)0)
             : SplitPair(item.ItemId);
         return PlayfabDataManager.Instance.Settings.GetWeaponSkinData(weapon, skin);
     }
@@ -132,21 +138,23 @@ public static partial class PlayerInventoryHelper
     public static GloveSkinData? GetGloveSkinData(CatalogItem item)
     {
         var (glove, skin) =
-            item.ItemClass == Keys.ItemClass.Glove ? (byte.Parse(item.ItemId), (byte)0) : SplitPair(item.ItemId);
+            item.ItemClass == Keys.ItemClass.Glove
+                ? (byte.Parse(item.ItemId, CultureInfo.InvariantCulture), (byte)0)
+                : SplitPair(item.ItemId);
         return PlayfabDataManager.Instance.Settings.GetGloveSkinData(glove, skin);
     }
 
     public static WeaponData? GetWeaponData(CatalogItem item) =>
-        InventorySettings.Instance.GetWeapon(byte.Parse(item.ItemId));
+        InventorySettings.Instance.GetWeapon(byte.Parse(item.ItemId, CultureInfo.InvariantCulture));
 
     public static ArmorData? GetArmorData(CatalogItem item) =>
-        InventorySettings.Instance.GetArmor(byte.Parse(item.ItemId));
+        InventorySettings.Instance.GetArmor(byte.Parse(item.ItemId, CultureInfo.InvariantCulture));
 
     public static HelmetData? GetHelmetData(CatalogItem item) =>
-        InventorySettings.Instance.GetHelmet(byte.Parse(item.ItemId));
+        InventorySettings.Instance.GetHelmet(byte.Parse(item.ItemId, CultureInfo.InvariantCulture));
 
     public static BootData? GetBootData(CatalogItem item) =>
-        InventorySettings.Instance.GetBoot(byte.Parse(item.ItemId));
+        InventorySettings.Instance.GetBoot(byte.Parse(item.ItemId, CultureInfo.InvariantCulture));
 
     /// <summary>Adds what one catalog item gives to a reward. Items join their lines; currencies get new ones.</summary>
     public static void FillPlayfabItemContentFromBundle(List<PlayfabItemContent> chestContents, string itemId)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>A piece of armour as a player has it.</summary>
@@ -7,10 +9,10 @@ public sealed class PlayerArmorItem
 {
     /// <summary>From the backend's inventory, where holding a piece means owning it.</summary>
     public PlayerArmorItem(string armorId, Dictionary<string, string>? customData)
-        : this(byte.Parse(armorId), StoredLevel(customData))
+        : this(byte.Parse(armorId, CultureInfo.InvariantCulture), StoredLevel(customData))
     {
         Level = CurrentLevelWithStartLevelClamped;
-        LevelView = Level.ToString();
+        LevelView = Level.ToString(CultureInfo.InvariantCulture);
     }
 
     public PlayerArmorItem(int id, byte level)
@@ -18,7 +20,7 @@ public sealed class PlayerArmorItem
         CatalogItemData = CatalogArmorData.GetCatalogArmorData(id);
         Level = Math.Min(level, MaxLevel);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
-        LevelView = level.ToString();
+        LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
     public int ID => GlobalID;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>An attachment as a player has it: level 1 when owned or free, else 0.</summary>
@@ -15,7 +17,7 @@ public sealed class PlayerAttachmentItem : AbstractPlayerItem<CatalogAttachmentD
         ID = id;
         CatalogItemData = CatalogAttachmentData.GetCatalogAttachmentData(weaponId, id);
         Level = CatalogItemData.IsFree ? (byte)1 : level;
-        LevelView = level.ToString();
+        LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
     public byte ID { get; }

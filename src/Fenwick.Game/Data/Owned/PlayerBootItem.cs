@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>A pair of boots as a player has it.</summary>
@@ -6,12 +8,12 @@ public sealed class PlayerBootItem
         IBoostable<PlayerBootItem>
 {
     public PlayerBootItem(string bootId, Dictionary<string, string>? customData)
-        : this(byte.Parse(bootId), StoredLevel(customData))
+        : this(byte.Parse(bootId, CultureInfo.InvariantCulture), StoredLevel(customData))
     {
         if (CatalogItemData.SpecialItemUpgradePointCatalogProps.IsUnlokable)
             Level = CurrentLevelWithStartLevelClamped;
         LevelData = Levels[Level];
-        LevelView = Level.ToString();
+        LevelView = Level.ToString(CultureInfo.InvariantCulture);
     }
 
     public PlayerBootItem(int id, byte level)
@@ -19,7 +21,7 @@ public sealed class PlayerBootItem
         CatalogItemData = CatalogBootData.GetCatalogBootData(id);
         Level = Math.Min(level, MaxLevel);
         LevelData = Levels[Level];
-        LevelView = level.ToString();
+        LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
     public int ID => GlobalID;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>A character as a player has it.</summary>
@@ -6,14 +8,14 @@ public sealed class PlayerCharacterItem
         IBoostable<PlayerCharacterItem>
 {
     public PlayerCharacterItem(string characterId, Dictionary<string, string>? customData)
-        : this(byte.Parse(characterId), StoredLevel(customData)) { }
+        : this(byte.Parse(characterId, CultureInfo.InvariantCulture), StoredLevel(customData)) { }
 
     public PlayerCharacterItem(int id, byte level, byte skinIndex = 0)
     {
         CatalogItemData = CatalogCharacterData.GetCatalogCharacterData(id);
         Level = WithinRange(level);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
-        LevelView = Level.ToString();
+        LevelView = Level.ToString(CultureInfo.InvariantCulture);
         SkinIndex = skinIndex;
     }
 

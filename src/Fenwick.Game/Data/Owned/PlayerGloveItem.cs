@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>A player's glove in its chosen skin.</summary>
@@ -6,8 +8,11 @@ public sealed class PlayerGloveItem : IRenderable
     /// <summary>From the backend's inventory. A skin chosen on this device wins over the one stored there.</summary>
     public PlayerGloveItem(string gloveId, Dictionary<string, string>? customData)
         : this(
-            byte.Parse(gloveId),
-            byte.Parse(PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Skin, "0"))
+            byte.Parse(gloveId, CultureInfo.InvariantCulture),
+            byte.Parse(
+                PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Skin, "0"),
+                CultureInfo.InvariantCulture
+            )
         )
     {
         if (PlayfabLocalLayer.Instance.LocalSkinSavings.TryGetValue(GloveId, out var savedSkin))

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>A helmet as a player has it: level 1 when owned, else 0.</summary>
@@ -6,7 +8,7 @@ public sealed class PlayerHelmetItem
         IBoostable<PlayerHelmetItem>
 {
     public PlayerHelmetItem(string helmetId, Dictionary<string, string>? customData)
-        : this(byte.Parse(helmetId), StoredLevel(customData)) { }
+        : this(byte.Parse(helmetId, CultureInfo.InvariantCulture), StoredLevel(customData)) { }
 
     public PlayerHelmetItem(int id, byte level)
     {
@@ -14,7 +16,7 @@ public sealed class PlayerHelmetItem
         Level = level;
         // A boost lifts the level past the only one there is.
         LevelData = Levels[Math.Min(level, MaxLevel)];
-        LevelView = level.ToString();
+        LevelView = level.ToString(CultureInfo.InvariantCulture);
     }
 
     public int ID => GlobalID;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>A weapon as a player has it: its level, skin, attachments and ammunition.</summary>
@@ -13,10 +15,13 @@ public sealed partial class PlayerWeaponItem
         Dictionary<string, string>? customData
     )
         : this(
-            byte.Parse(itemId),
+            byte.Parse(itemId, CultureInfo.InvariantCulture),
             wielderId,
             StoredLevel(customData),
-            byte.Parse(PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Skin, "0")),
+            byte.Parse(
+                PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Skin, "0"),
+                CultureInfo.InvariantCulture
+            ),
             ownerProfile
         )
     {
@@ -115,7 +120,7 @@ public sealed partial class PlayerWeaponItem
         Level = WithinRange(Level);
         LevelData = Levels[CurrentLevelWithStartLevelClamped];
         InitializeAmmoData();
-        LevelView = Math.Max(1, (int)Level).ToString();
+        LevelView = Math.Max(1, (int)Level).ToString(CultureInfo.InvariantCulture);
         DefaultAttachments();
         GenerateCatalogUniqueId();
     }

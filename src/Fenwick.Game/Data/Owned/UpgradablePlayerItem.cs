@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Owned;
 
 /// <summary>What the five kinds of item with levels answer alike.</summary>
@@ -52,7 +54,8 @@ public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
 
     /// <summary>The item itself is one of its stack.</summary>
     public int CardAmountOwned =>
-        (PlayfabLocalLayer.Instance.GetItem(GlobalID.ToString()).RemainingUses ?? 0) - (IsBought ? 1 : 0);
+        (PlayfabLocalLayer.Instance.GetItem(GlobalID.ToString(CultureInfo.InvariantCulture)).RemainingUses ?? 0)
+        - (IsBought ? 1 : 0);
     public CurrencyTypes UpgradeCurrencyType =>
         NextLevelData.Price.IsPaidInHard ? CurrencyTypes.HardCurrency : CurrencyTypes.SoftCurrency;
     public int UpgradeCurrencyPrice =>
@@ -71,7 +74,10 @@ public abstract class UpgradablePlayerItem<TCatalogItemData, TLevelData>
 
     /// <summary>The level that the backend noted on an owned item.</summary>
     protected static byte StoredLevel(Dictionary<string, string>? customData) =>
-        byte.Parse(PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Level, "1"));
+        byte.Parse(
+            PlayerInventoryHelper.GetValue(customData, Keys.PlayerItemCustomData.Level, "1"),
+            CultureInfo.InvariantCulture
+        );
 
     protected byte LiftedTo(int boostLevel) => (byte)Math.Clamp(boostLevel, Level, byte.MaxValue);
 

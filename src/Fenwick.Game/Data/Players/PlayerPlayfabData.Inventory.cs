@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Players;
 
 public sealed partial class PlayerPlayfabData
@@ -50,7 +52,7 @@ public sealed partial class PlayerPlayfabData
     /// <summary>Adds a weapon from the backend, which is asked to merge it with any copy already held.</summary>
     public void AddWeaponToInventory(string itemId, PlayerWeaponItem weapon)
     {
-        var id = byte.Parse(itemId);
+        var id = byte.Parse(itemId, CultureInfo.InvariantCulture);
         if (Weapons.TryGetValue(id, out var held))
         {
             PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(id, null, null);
@@ -100,7 +102,7 @@ public sealed partial class PlayerPlayfabData
 
     public void AddGloveToInventory(string itemId, PlayerGloveItem glove)
     {
-        Gloves[byte.Parse(itemId.Split('_')[0])] = glove;
+        Gloves[byte.Parse(itemId.Split('_')[0], CultureInfo.InvariantCulture)] = glove;
         PlayerGloveItemList.RemoveAll(held => held.GloveId == glove.GloveId);
         PlayerGloveItemList.Add(glove);
     }
@@ -180,7 +182,8 @@ public sealed partial class PlayerPlayfabData
     }
 
     private static bool IsAvailable(IUpgradableItem item) =>
-        item.Level != 0 || RentingSystem.Instance.GetRentData(item.GlobalID.ToString()).RentEnabled;
+        item.Level != 0
+        || RentingSystem.Instance.GetRentData(item.GlobalID.ToString(CultureInfo.InvariantCulture)).RentEnabled;
 
     private void AddStack<T>(Dictionary<byte, T> stacks, byte id, T stack)
         where T : ConsumableItemBase

@@ -171,12 +171,16 @@ public sealed partial class PlayerPlayfabData
         var text = new StringBuilder(
             $"ID: {ID}\nTitlePlayerID: {TitlePlayerID}\nDisplayName: {DisplayName}\nIsAI: {IsAI}\n"
         );
-        text.Append($"CreatedTime: {CreatedTime}\nUserName: {UserName}\n");
+        text.Append(CultureInfo.InvariantCulture, $"CreatedTime: {CreatedTime}\nUserName: {UserName}\n");
         foreach (var weapon in Weapons.Values)
-            text.Append($"Weapon: {weapon.DisplayName} level:{weapon.Level}\n");
+            text.Append(CultureInfo.InvariantCulture, $"Weapon: {weapon.DisplayName} level:{weapon.Level}\n");
         foreach (var armor in Armors.Values)
-            text.Append($"Armor: {armor.DisplayName} level:{armor.Level}\n");
-        return text.Append($"Character:{EquippedCharacter?.DisplayName} level:{EquippedCharacter?.Level}\n").ToString();
+            text.Append(CultureInfo.InvariantCulture, $"Armor: {armor.DisplayName} level:{armor.Level}\n");
+        return text.Append(
+                CultureInfo.InvariantCulture,
+                $"Character:{EquippedCharacter?.DisplayName} level:{EquippedCharacter?.Level}\n"
+            )
+            .ToString();
     }
 
     private static DateTime ToDate(UserDataRecord record) =>

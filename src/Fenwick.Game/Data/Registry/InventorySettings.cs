@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Registry;
 
 /// <summary>Every item definition of the game, and the little state that the arsenal's screens share.</summary>
@@ -181,7 +183,7 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     private bool IsInUse(OfferableItemData item) =>
         item is AttachmentData { Weapon: var weapon }
             ? IsInUse(weapon) && !_withdrawnIds.Contains($"{Keys.ItemId.AttachmentPrefix}{weapon.ID}_{item.ID}")
-            : !_withdrawnIds.Contains(item.ID.ToString());
+            : !_withdrawnIds.Contains(item.ID.ToString(CultureInfo.InvariantCulture));
 
     private void IndexAttachments() =>
         AttachmentDictionary = AllAttachmentData

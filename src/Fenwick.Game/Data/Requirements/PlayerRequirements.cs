@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Data.Requirements;
 
 /// <summary>An attachment needs its weapon at some level. On any other item this asks for nothing.</summary>
@@ -14,7 +16,9 @@ public sealed record AttachmentPlayerWeaoponLevelRequirementOfferLock(
     public bool IsOfferLocked() => true;
 
     public string GetRequirementString() =>
-        ItemText.Translate("FW_Requirements/RequiredUpgradeAmount").Replace("[KEY]", MissingLevels.ToString());
+        ItemText
+            .Translate("FW_Requirements/RequiredUpgradeAmount")
+            .Replace("[KEY]", MissingLevels.ToString(CultureInfo.InvariantCulture));
 }
 
 /// <summary>The item has to be won somewhere.</summary>

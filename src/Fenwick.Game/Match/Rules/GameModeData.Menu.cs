@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Rules;
 
 public sealed partial class GameModeData
@@ -65,7 +67,8 @@ public sealed partial class GameModeData
     public int RoundSeconds =>
         GetState<GameModeRoundKillState>()?.Duration + GetState<GameModeFreezeState>()?.Duration ?? 0;
 
-    private string MostPlayers => Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString();
+    private string MostPlayers =>
+        Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString(CultureInfo.InvariantCulture);
 
     public bool IsLockedForFriend(int leaguePoint) =>
         IsClosedTo(Utility.GetLeagueData(leaguePoint).League, leaguePoint);
@@ -80,11 +83,11 @@ public sealed partial class GameModeData
         if (!hasKillLimit && Id is not (GameModeIdConverting.ControlPoint or GameModeIdConverting.Defuse))
             return figures;
         if (hasKillLimit && GetState<GameModeTimedKillBaseState>() is { } race)
-            figures[GameModeDescriptionKeys.WinKillCount] = race.KillLimit.ToString();
+            figures[GameModeDescriptionKeys.WinKillCount] = race.KillLimit.ToString(CultureInfo.InvariantCulture);
         if (GetState<GameModeDefuseMatchResultCalculateState>() is { } rounds)
         {
             figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(RoundSeconds);
-            figures[GameModeDescriptionKeys.RoundCount] = rounds.RoundsToWin.ToString();
+            figures[GameModeDescriptionKeys.RoundCount] = rounds.RoundsToWin.ToString(CultureInfo.InvariantCulture);
         }
         if (GetState<GameModeTimedState>() is { } timed)
             figures[GameModeDescriptionKeys.TimeLimit] = Utility.GetMMSSTimeFormat(timed.Duration);

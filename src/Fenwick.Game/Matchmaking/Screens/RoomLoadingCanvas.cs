@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Matchmaking.Screens;
 
 /// <summary>Shows the mode, the map and two tips from the moment a room is agreed until play begins.</summary>
@@ -187,7 +189,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
                 ? null
                 : mode
                     .LocalizedDescriptionWinCountText.ToString()
-                    .Replace(GameModeData.WIN_KILL_COUNT_KEY, race.KillLimit.ToString())
+                    .Replace(GameModeData.WIN_KILL_COUNT_KEY, race.KillLimit.ToString(CultureInfo.InvariantCulture))
         );
         _timeLimit.Show(
             race is null
@@ -198,7 +200,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         );
         _playerCount.Show(isOneLine ? null : WithPlayers(mode.LocalizedDescriptionPlayerCountText.ToString()));
 
-        string WithPlayers(string text) => text.Replace(GameModeData.PLAYER_COUNT_KEY, map.MaxLimit.ToString());
+        string WithPlayers(string text) =>
+            text.Replace(GameModeData.PLAYER_COUNT_KEY, map.MaxLimit.ToString(CultureInfo.InvariantCulture));
     }
 
     private sealed record RuleLine(UiRect Panel, Label Text)

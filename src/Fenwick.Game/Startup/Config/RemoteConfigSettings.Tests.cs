@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Startup.Config;
 
 public sealed partial class RemoteConfigSettings
@@ -27,7 +29,10 @@ public sealed partial class RemoteConfigSettings
 
     private static bool PassesVersionFilter(ABTestData test)
     {
-        var (version, filter) = (float.Parse(GameConfig.AppVersion), float.Parse(test.VersionFilter));
+        var (version, filter) = (
+            float.Parse(GameConfig.AppVersion, CultureInfo.InvariantCulture),
+            float.Parse(test.VersionFilter, CultureInfo.InvariantCulture)
+        );
         return test.VersionFilterType == PlayerPrefsCheckTypes.Equal
             ? MathF.Abs(version - filter) <= VersionTolerance
             : !Enum.IsDefined(test.VersionFilterType) || test.VersionFilterType.Passes(version, filter);

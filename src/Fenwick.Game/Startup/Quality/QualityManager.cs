@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Startup.Quality;
 
 /// <summary>Owns the graphics level, the frame rate and the player's saved settings.</summary>
@@ -97,7 +99,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
                 "assign_quality",
                 new("auto", IsAutoQualityActive.ToString()),
                 new("quality", name),
-                new("time", AppInitializer.MainMenuLoadTime.ToString())
+                new("time", AppInitializer.MainMenuLoadTime.ToString(CultureInfo.InvariantCulture))
             );
         }
         CrashlyticsEventSettings.SetKeyValueToCrashlytics(Marrow_Library.CrashlyticsKeys.QUALITY, name);

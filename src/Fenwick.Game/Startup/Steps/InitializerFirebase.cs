@@ -1,3 +1,4 @@
+using System.Globalization;
 using Property = Fenwick.Game.Core.Tables.Marrow_Library.FirebaseRemoteConfig.UserProperty;
 
 namespace Fenwick.Game.Startup.Steps;
@@ -42,7 +43,10 @@ public sealed class InitializerFirebase : InitializerBase
                 "first_session",
                 user,
                 device,
-                new(Property.user_created_time, player.CreatedTime.ToString("yyyy-MM-dd")),
+                new(
+                    Property.user_created_time,
+                    player.CreatedTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
+                ),
                 new(Property.value_to_date, player.TotalValueToDateInUSD)
             );
     }

@@ -16,6 +16,7 @@ namespace Fenwick.Game.Startup.Steps;
 [ReadsTitleDocument("v0.700_MonetizationSettings_{n}", typeof(MonetizationSettingsData))]
 [ReadsTitleDocument("v0.350_ItemUpgradePointSettings_{n}", typeof(UpgradeSettingsData))]
 [ReadsTitleDocument("v0.510_LeagueSettings_{n}", typeof(Dictionary<LeagueTypes, LeagueData>))]
+[ReadsTitleDocument("v0.500_ContainerContentSettings_{n}", typeof(ContainerContentSettings))]
 [ReadsTitleDocument(Keys.TitleData.LevelBaseContent, typeof(Dictionary<string, LevelBaseContentData[]>))]
 public sealed partial class InitializerRequestGetAllData
 {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Server.Functions.Progress;
 
 /// <summary>Pays the soft currency and the experience of a match, for as many matches in a window as the reward document allows.</summary>
@@ -24,7 +26,7 @@ internal static class MatchPay
         var counts = (soft > 0 || experience > 0) && CountMatch(call);
         var paid = counts ? soft : 0;
         call.Caller.Wallet.Add(Wallet.Soft, paid);
-        call.Caller.Data.Set(LastPayKey, paid > 0 ? paid.ToString() : null);
+        call.Caller.Data.Set(LastPayKey, paid > 0 ? paid.ToString(CultureInfo.InvariantCulture) : null);
         if (!counts || experience == 0)
             return;
         var statistics = call.Caller.Statistics;

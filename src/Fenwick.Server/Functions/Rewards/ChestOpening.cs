@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Server.Functions.Rewards;
 
 /// <summary>
@@ -80,7 +82,7 @@ internal sealed class ChestOpening : RewardSource
     private static void GrantAdChest(CallContext call, string chestId)
     {
         var account = call.Caller;
-        var today = call.Now.ToString("yyyy-MM-dd");
+        var today = call.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var earned = account.Data.Read<AdChests>(AdChestsKey) is { } kept && kept.Day == today ? kept : new(today, []);
         Refusal.Unless(earned.Counts.GetValueOrDefault(chestId) < AdChestsPerDay, CloudAnswers.NotAllowed);
         earned.Counts[chestId] = earned.Counts.GetValueOrDefault(chestId) + 1;

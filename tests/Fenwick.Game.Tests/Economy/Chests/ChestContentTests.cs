@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Tests.Economy.Chests;
 
 public sealed class ChestContentTests : ItemTest
@@ -94,7 +96,7 @@ public sealed class ChestContentTests : ItemTest
 
     private static ItemRarity RarityOf(string id)
     {
-        var key = int.Parse(id);
+        var key = int.Parse(id, CultureInfo.InvariantCulture);
         IUpgradableItem item =
             Layer.Weapons.GetValueOrDefault(key) as IUpgradableItem
             ?? Layer.Characters.GetValueOrDefault(key) as IUpgradableItem

@@ -30,7 +30,10 @@ public sealed class HudControlsTests : RosterTest
     [InlineData("<size=900%>Big", "<size=900%>Big", false)]
     [InlineData("<SUBS><color=red>Rich</>", "<color=red>Rich", true)]
     public void A_name_shows_its_tags_as_text_and_keeps_the_subscribers_mark(string name, string shown, bool marked) =>
-        Assert.Equal((shown, marked), (RichText.Strip(name.AsPlayerName()), name.AsPlayerName().StartsWith("<SUBS>")));
+        Assert.Equal(
+            (shown, marked),
+            (RichText.Strip(name.AsPlayerName()), name.AsPlayerName().StartsWith("<SUBS>", StringComparison.Ordinal))
+        );
 
     [Fact]
     public void A_name_full_of_tags_reads_as_written_in_the_feed_on_the_board_and_in_the_chat()

@@ -108,7 +108,7 @@ internal sealed class MatchBenchmark : IBenchmark
             process.Kill();
         process.WaitForExit();
         var heading = $"{RequestKind.Share} {nameof(LaunchFigures)} ";
-        return lines.FirstOrDefault(line => line.StartsWith(heading)) is { } shared
+        return lines.FirstOrDefault(line => line.StartsWith(heading, StringComparison.Ordinal)) is { } shared
             ? JsonConvert.DeserializeObject<LaunchFigures>(shared[heading.Length..])!
             : throw new JourneyFailure(string.Join('\n', lines));
     }

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
 namespace Fenwick.Game.Economy.Chests.Content;
 
 /// <summary>
@@ -9,6 +12,8 @@ public sealed class ChestContentGenerator(ChestContentData chestContentData, Che
     private const int TicketsPerWeight = 10000;
 
     private readonly ChestInfo _chestInfo = chestContentData.ChestContentDictionary[chestType];
+
+    [SuppressMessage("Style", "IDE0052", Justification = "The cards placed so far, which nothing asks for yet.")]
     private int _generatedCardCount;
     private int _generatedSlotCount;
 
@@ -227,11 +232,12 @@ public sealed class ChestContentGenerator(ChestContentData chestContentData, Che
         return null;
     }
 
-    private static PlayfabItemContent Line(IUpgradableItem item, int count) => new(item.GlobalID.ToString(), count, "");
+    private static PlayfabItemContent Line(IUpgradableItem item, int count) =>
+        new(item.GlobalID.ToString(CultureInfo.InvariantCulture), count, "");
 
     private static PlayerWeaponItem TutorialWeapon() =>
         new(
-            int.Parse(StoreChestSettings.DropTableIdHelper.Content.Vortex),
+            int.Parse(StoreChestSettings.DropTableIdHelper.Content.Vortex, CultureInfo.InvariantCulture),
             0,
             1,
             [],

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Fenwick.Game.Backend.CloudScript;
 
 namespace Fenwick.Game.Economy.Chests.Timed;
@@ -115,7 +116,7 @@ public sealed partial class TimedItemsSettings
                 request.ResultCallback?.Invoke(1);
                 return;
             default:
-                request.ResultCallback?.Invoke(int.Parse(result.Text));
+                request.ResultCallback?.Invoke(int.Parse(result.Text, CultureInfo.InvariantCulture));
                 request.Data.OnRewardCollected();
                 return;
         }

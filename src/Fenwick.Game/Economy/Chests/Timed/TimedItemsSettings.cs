@@ -3,6 +3,7 @@ using PrefKeys = Fenwick.Game.Core.Tables.Marrow_Library.PlayerPrefs;
 namespace Fenwick.Game.Economy.Chests.Timed;
 
 /// <summary>Every timed item, with the three documents that make them: the rules, the player's collections and this device's.</summary>
+[ReadsTitleDocument("v0.6_TimedItemSettings_{n}", typeof(Dictionary<string, TimedItemDataTitle>))]
 public sealed partial class TimedItemsSettings : AbstractScriptableManager<TimedItemsSettings>
 {
     private const int MIN_SCHEDULE_DELAY_FOR_POPUPS_IN_SECONDS = 30;

@@ -17,7 +17,7 @@ public sealed partial class TestAdPanel
                         panel._progress = Ui.Bar(Palette.Action, 0, 20),
                         Ui.Row(
                                 panel._countdown = Ui.Text(color: Palette.Quiet).Grow(),
-                                panel._skipButton = BackButton.On(Ui.Button("FW_Ads/Skip", panel.Skip))
+                                BackButton.On(Ui.Button("FW_Ads/Skip", panel.Skip))
                             )
                             .Align(Anchor.Centre)
                     )

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Economy.Store.Ads;
 
 /// <summary>
@@ -11,7 +13,6 @@ public sealed partial class TestAdPanel : Component
     private Label _countdown = null!;
     private Label _placement = null!;
     private ProgressBar _progress = null!;
-    private Button _skipButton = null!;
     private Action<bool>? _onClosed;
     private float _remaining;
 
@@ -50,7 +51,10 @@ public sealed partial class TestAdPanel : Component
 
     private void ShowRemaining()
     {
-        _countdown.Text = Loc.Text("FW_Ads/EndsIn", ("seconds", MathF.Ceiling(_remaining).ToString("0")));
+        _countdown.Text = Loc.Text(
+            "FW_Ads/EndsIn",
+            ("seconds", MathF.Ceiling(_remaining).ToString("0", CultureInfo.InvariantCulture))
+        );
         _progress.Value = 1 - _remaining / Duration;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class TestStorePanel
                             .Gap(20)
                             .Align(Anchor.Centre),
                         Ui.Actions(
-                            panel._cancelButton = BackButton.On(Ui.Button("FW_TestStore/Cancel", panel.Cancel)),
+                            BackButton.On(Ui.Button("FW_TestStore/Cancel", panel.Cancel)),
                             Ui.Button("FW_TestStore/Buy", panel.Buy, ButtonStyle.Action)
                         )
                     )

@@ -6,7 +6,6 @@ public sealed partial class TestStorePanel : Component
     private Label _title = null!;
     private Label _description = null!;
     private Label _price = null!;
-    private Button _cancelButton = null!;
     private Action<bool>? _onAnswer;
 
     public static TestStorePanel? Current { get; private set; }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Bots.Population;
 
 // When bots are made, for which side and under which name. Every client runs this, and acts whenever it is the master.
@@ -153,7 +155,7 @@ public sealed partial class AIInstantiateManager
             draw++
         )
             name = profile.GetRandomName(isCompetitive);
-        return new(name, (int)profile.GetRandomCountryCode(), id.ToString());
+        return new(name, (int)profile.GetRandomCountryCode(), id.ToString(CultureInfo.InvariantCulture));
     }
 
     private IEnumerable<Wait> FillRoom()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Combat.Inventory;
 
 /// <summary>What inventories and weapon views share: dropping, boosted items and the local player's spawn weapons.</summary>
@@ -75,7 +77,8 @@ public static class InventoryUtility
     {
         var now = GameConfig.CurrentPlayfabServerTime;
         return
-            MonetizationSettings.Instance?.GetItemBoostData(item.GlobalID.ToString()) is { } boost
+            MonetizationSettings.Instance?.GetItemBoostData(item.GlobalID.ToString(CultureInfo.InvariantCulture))
+                is { } boost
             && now >= boost.StartDate
             && now <= boost.EndDate
             && item.Level < boost.BoostToLevel

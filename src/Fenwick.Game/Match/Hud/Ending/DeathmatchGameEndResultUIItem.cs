@@ -1,11 +1,15 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Match.Hud.Ending;
 
 /// <summary>One player in the ranking at the end of a free-for-all.</summary>
 public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
 {
     private Label _playerNameText = null!;
-    private Image _flagImage = null!,
-        _localPlayerMark = null!;
+    private Image _localPlayerMark = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Menu/Arsenal shows the player's country flag in it.")]
+    private Image _flagImage = null!;
 
     protected Label ScoreText { get; private set; } = null!;
 

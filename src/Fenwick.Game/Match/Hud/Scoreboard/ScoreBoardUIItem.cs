@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Match.Hud.Scoreboard;
 
 /// <summary>One player's row, on a scoreboard or in the window of a match's rewards.</summary>
@@ -11,8 +13,10 @@ public sealed class ScoreBoardUIItem : Component
     private Button _button = null!,
         _addFriendButton = null!;
     private Image _backGroundImage = null!,
-        _deathImage = null!,
-        _countryFlag = null!;
+        _deathImage = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Menu/Arsenal shows the player's country flag in it.")]
+    private Image _countryFlag = null!;
     private Label _playerName = null!,
         _playerKill = null!,
         _playerDeaths = null!,
@@ -77,6 +81,7 @@ public sealed class ScoreBoardUIItem : Component
     public void Init(PlayerStats player, bool afterMatch = false, bool? ally = null)
     {
         Details = player;
+        _button.Interactable = WindowSettings.IsReadyStatic;
         var dead = !afterMatch && player.HealthAndArmor <= 0;
         _playerName.Text = DebugSettings.Instance is { ShowInGameInfos: true }
             ? Diagnosis(player)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Player.Model;
 
 public sealed partial class PlayerStatManager
@@ -71,10 +73,12 @@ public sealed partial class PlayerStatManager
         TeamTotalKillScores.Clear();
         FirstKill = true;
         TeamRoundScores[PlayerTeam.BlueTeam] = Convert.ToInt16(
-            network.GetSyncValue(Marrow_Library.RoomProperties.BlueTeamScore)
+            network.GetSyncValue(Marrow_Library.RoomProperties.BlueTeamScore),
+            CultureInfo.InvariantCulture
         );
         TeamRoundScores[PlayerTeam.RedTeam] = Convert.ToInt16(
-            network.GetSyncValue(Marrow_Library.RoomProperties.RedTeamScore)
+            network.GetSyncValue(Marrow_Library.RoomProperties.RedTeamScore),
+            CultureInfo.InvariantCulture
         );
     }
 

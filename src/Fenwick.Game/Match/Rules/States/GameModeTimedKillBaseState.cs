@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Rules.States;
 
 /// <summary>A race to a number of kills, by a team or by one player, against the clock.</summary>
@@ -89,7 +91,7 @@ public class GameModeTimedKillBaseState : GameModeTimedState
             return;
         SoundSettings.Instance?.StopSound(SpawnTimerMusic);
         if (_firstSpawn)
-            ShowToast(KillLimitInformation, KillLimit.ToString());
+            ShowToast(KillLimitInformation, KillLimit.ToString(CultureInfo.InvariantCulture));
         _firstSpawn = false;
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Menu.Arsenal.Cards;
 
 /// <summary>
@@ -63,7 +65,7 @@ public abstract partial class AbstractArsenalCardController<T, U> : Component
             _lastSelectedEnum = selection;
         }
         else
-            ApplyTopbarSelection(Convert.ToInt32(_topbarAvailableItemList[0]));
+            ApplyTopbarSelection(Convert.ToInt32(_topbarAvailableItemList[0], CultureInfo.InvariantCulture));
     }
 
     public void RefreshListOnlyAppearance() => _uiItemList.ForEach(card => card.RefreshUI());

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Menu.Arsenal.Cards;
 
 /// <summary>One filter of a card list: a sub-type of the kind, or all of them.</summary>
@@ -27,7 +29,7 @@ public sealed class ArsenalCardTopBarButton : Component
     public void Initialize(int enumIndex, Action<int> onClick) => (_enumIndex, _onClick) = (enumIndex, onClick);
 
     public void Initialize<T>(T value, Action<int> onClick)
-        where T : struct, Enum => Initialize(Convert.ToInt32(value), onClick);
+        where T : struct, Enum => Initialize(Convert.ToInt32(value, CultureInfo.InvariantCulture), onClick);
 
     public void SetTooglePanelActivation(int selected) => _activeObject.SetActive(selected == _enumIndex);
 

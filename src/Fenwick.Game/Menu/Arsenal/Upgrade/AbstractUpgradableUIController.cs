@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Arsenal.Upgrade;
 
 /// <summary>
@@ -243,6 +245,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
 
     protected override void OnCreate() => _scrollView.OnSelectionChanged.Subscribe(OnSelectionChange).AddTo(this);
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "OnDisable disposes what this adds to _whileEnabled.")]
     protected override void OnEnable()
     {
         _whileEnabled.AddRange([

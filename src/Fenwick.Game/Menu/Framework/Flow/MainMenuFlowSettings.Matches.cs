@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Menu.Framework.Flow;
 
 public sealed partial class MainMenuFlowSettings
@@ -74,7 +76,7 @@ public sealed partial class MainMenuFlowSettings
             AnalyticsSettings.LogEvent(
                 MatchMakingSettings.MATCHMAKING_COMPLETE,
                 new("game_mode", GameModeSettings.Instance.SelectedGameModeType.ToString()),
-                new("elo", local.EloClamped.ToString()),
+                new("elo", local.EloClamped.ToString(CultureInfo.InvariantCulture)),
                 new("league_point", local.TotalLeaguePoint),
                 new("elapsed_time", MatchMakingSettings.Instance.ElapsedTime)
             );

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Menu.Framework.RedDots;
 
 /// <summary>
@@ -172,11 +174,15 @@ public sealed partial class RedDotSettings
                 Add([category], DotName(item), item);
     }
 
-    private static int CardsHeld(IUpgradableItem item) => Layer.GetItem(item.GlobalID.ToString()).RemainingUses ?? 0;
+    private static int CardsHeld(IUpgradableItem item) =>
+        Layer.GetItem(item.GlobalID.ToString(CultureInfo.InvariantCulture)).RemainingUses ?? 0;
 
     /// <summary>The name of an item's upgrade or unlock entry, which changes with its level.</summary>
     public static string DotName(IUpgradableItem item) =>
-        Utility.GetCombinedUnderdashString(item.GlobalID.ToString(), item.Level.ToString());
+        Utility.GetCombinedUnderdashString(
+            item.GlobalID.ToString(CultureInfo.InvariantCulture),
+            item.Level.ToString(CultureInfo.InvariantCulture)
+        );
 
     /// <summary>The currency price of the level plays no part: a player short of it still has a reason to look.</summary>
     private static bool CanPayForNextLevel(IUpgradableItem item, int cards)
@@ -248,7 +254,7 @@ public sealed partial class RedDotSettings
             || definition.IsSubscriptionOnly
         )
             return;
-        var rent = RentingSystem.Instance.GetRentData(item.GlobalID.ToString());
+        var rent = RentingSystem.Instance.GetRentData(item.GlobalID.ToString(CultureInfo.InvariantCulture));
         if (!rent.RentEnabled && rent.RentReady)
             Append(RedDotMainCategory.AvailableRents, rent.ItemId);
     }

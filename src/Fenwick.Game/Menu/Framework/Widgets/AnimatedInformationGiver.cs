@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Framework.Widgets;
 
 /// <summary>A line of information that fades out, takes its new words and fades back in, so that a change is seen. It fits its words as any row does.</summary>
@@ -7,6 +9,8 @@ public sealed class AnimatedInformationGiver : Component
 
     private Label _text = null!;
     private UiGroup _background = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Named with the layout; it has no behaviour of its own.")]
     private Image _image = null!;
     private string _inforstring = "";
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Framework.Overlays.Rewards;
 
 /// <summary>An item's arsenal card in a reward, filled from the player's own record of it.</summary>
@@ -7,7 +9,11 @@ public abstract partial class AbstractOverlayRewardItemViewUpgradable<T> : Abstr
     private AbstractArsenalCard<T> _arsenalCard = null!;
     private UiRect _newItemPanel = null!;
     private UiRect _arsenalCardParent = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Named with the layout; it has no behaviour of its own.")]
     private UiRect _arsenalCardSliderParent = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "Named with the layout; it has no behaviour of its own.")]
     private UiGroup _newItemPanelCanvasGroup = null!;
     private UiGroup _arsenalCardParentCanvasGroup = null!;
     private float _revealFadeInDurationRatio = 0.4f;

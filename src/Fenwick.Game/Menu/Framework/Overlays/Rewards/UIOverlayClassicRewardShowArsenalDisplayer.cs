@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Framework.Overlays.Rewards;
 
 /// <summary>
@@ -31,6 +33,8 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
     private Action? _onPanelClose;
     private int _lastEarnedAmount;
     private IDisposable? _tapListener;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "The running sequences of the steps, which some never stop.")]
     private Sequence? _revealNameTextSeq,
         _revealTagTextSeq,
         _revealAmountTextSeq,

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Framework.Overlays.Rewards;
 
 /// <summary>Opens a panel with a subscription's picture, its name and its days, and closes the overlay by itself.</summary>
@@ -11,8 +13,16 @@ public sealed partial class UIOverlayClassicRewardShowSubscriptionDisplayer : UI
     private Label _nameText = null!;
     private Label _countText = null!;
     private UIOverlayClassicRewardShowSubscriptionDisplayerVFXDataContainer _vfxDataContainer = null!;
+
+    [SuppressMessage(
+        "Style",
+        "IDE0052",
+        Justification = "The line being shown, kept as the other displayers keep theirs."
+    )]
     private PlayfabItemContent _receivedContent = null!;
     private Action? _onPanelClose;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "The line's count, kept as the other displayers keep theirs.")]
     private int _lastEarnedAmount;
     private Sequence? _revealRenderSeq,
         _revealNameTextSeq,
