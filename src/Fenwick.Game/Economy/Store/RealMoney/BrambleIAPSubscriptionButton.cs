@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Economy.Store.RealMoney;
 
 /// <summary>The subscription's button, whose price reads as a free trial while the store offers one.</summary>
@@ -39,7 +41,10 @@ public sealed partial class BrambleIAPSubscriptionButton : BrambleIAPButton
         if (player.IsSubscriber)
             _expiry.Text = Loc.Text(
                 "FW_StoreWindow/Subscription/Until",
-                ("date", player.SubscriptionExpireDatePurchaseOnly.ToString("yyyy-MM-dd HH:mm"))
+                (
+                    "date",
+                    player.SubscriptionExpireDatePurchaseOnly.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+                )
             );
     }
 }
