@@ -55,7 +55,8 @@ public sealed partial class ContentCheck
 
     /// <summary>
     /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, the
-    /// arsenal's turning models show their place without a clip, and the inspection places its model by code.
+    /// arsenal's turning models show their place without a clip, the inspection places its model by code, and a
+    /// collect popup dims the stages it has not reached.
     /// </summary>
     public static readonly string[] ParametersThatNothingReads =
     [
@@ -65,6 +66,7 @@ public sealed partial class ContentCheck
         "WindowType",
         "Flip",
         "AspectRatio",
+        "StateIndex",
     ];
 
     /// <summary>Beginnings of terms that areas still to come will show; nothing shows them yet.</summary>
