@@ -29,7 +29,7 @@ internal sealed class DesktopControlsJourney : Journey
         // What tells the player something stays: the weapons, the grenades, the medkit and the ability, with their keys.
         Assert.Equal(4, LayoutCheck.Visible<ControllerCanvasConsumableSlot>().Count());
         Assert.NotEmpty(LayoutCheck.Visible<SlotSwitchUIItemMono>());
-        Shot("play");
+        await Look("play");
 
         Hold(Key.LeftAlt);
         await Until(() => TouchOnly.All(control => control.Group.Alpha >= 1), within: 1);
@@ -52,9 +52,7 @@ internal sealed class DesktopControlsJourney : Journey
         await Press(Key.R);
         await See("R already does Reload.");
         Assert.Equal([Key.C], KeyBindings.Current.KeysOf(InputNames.Crouch));
-        await Seconds(0.3f);
-        CheckLayout();
-        Shot("clash");
+        await Look("clash");
         await Click("Swap");
         await Until(() => !Shows("already does"));
         Assert.Equal([Key.R], KeyBindings.Current.KeysOf(InputNames.Crouch));
@@ -93,6 +91,19 @@ internal sealed class DesktopControlsJourney : Journey
         await Press(key);
         await Until(() => Player.MovementState == PlayerMovementState.InAir, within: 1);
         await Leave();
+    }
+
+    /// <summary>Checks the screen at the narrowest and the widest sizes, and keeps a picture.</summary>
+    private async Task Look(string name)
+    {
+        var size = (Screen.Width, Screen.Height);
+        foreach (var (width, height) in new[] { (2560, 1080), (1280, 720), size })
+        {
+            Screen.Resize(width, height);
+            await Seconds(0.3f);
+            CheckLayout();
+        }
+        Shot(name);
     }
 
     private async Task Leave()

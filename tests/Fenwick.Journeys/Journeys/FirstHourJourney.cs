@@ -62,6 +62,12 @@ internal sealed class FirstHourJourney : Journey
         }
         Assert.True(Local.Level > 1, "Three matches raised no level.");
         Assert.True(won, "None of the three matches was won.");
+        foreach (var (width, height) in new[] { (2560, 1080), (1280, 720) })
+        {
+            Screen.Resize(width, height);
+            await Seconds(0.3f);
+            CheckLayout();
+        }
         Shot("home");
         Share(ProgressKey, Progress);
         await Relaunch();
