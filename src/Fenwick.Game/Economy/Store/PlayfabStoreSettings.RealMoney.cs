@@ -88,7 +88,7 @@ public sealed partial class PlayfabStoreSettings
         }
         player.UpdatePlayerCustomData(DataKeys.SubscriptionKeyReward, "1");
         player.SendCustomDataVeryInstant();
-        // TODO(Economy/Chests): TimedItemsSettings.ChargeAllWinChestKey, whose answer grants the skins.
+        TimedItemsSettings.Instance.ChargeAllWinChestKey(null, null);
         UpdateSubscriberSkins();
     }
 

@@ -121,7 +121,13 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         if (_instantiatedChest.Exists())
         {
             _instantiatedChest!.Object.SetActive(false);
-            // TODO(Economy/Store): after a common or uncommon chest, the interstitial CampaingInterstialsAfterChest for a campaign that asks for it, from the second round on.
+            if (
+                showOffer
+                && type is ChestTypes.CommonChest or ChestTypes.UncommonChest
+                && RemoteConfigSettings.Instance.CurrentCampaing is { ShowInterstialsAfterChest: true }
+                && PlayfabLocalLayer.Instance.TotalRoundCount >= 2
+            )
+                AdSettings.Instance.ShowPlacement(Placements.CampaingInterstialsAfterChest, null);
         }
         CurrentChestType = ChestTypes.NONE;
         WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true);

@@ -131,7 +131,6 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             return;
         _openRemainingChestButton.Interactable = false;
         ChestControllerSettings.Instance.OneMoreChestOpenning = true;
-        // TODO(Menu/Framework): the callback is UITranscationSettings.OnClassicRewardShowOverlayClosed.
         StoreChestSettings.Instance.OpenChest(shown.ChestId, StoreChestSettings.TutorialChestOverrideTypes.None, null);
     }
 
@@ -141,15 +140,20 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             return;
         _watchAdsButton.Interactable = _continueButton.Interactable = _openRemainingChestButton.Interactable = false;
         _adWatching = true;
-        // TODO(Economy/Store): AdSettings.ShowPlacement(Placements.FreeChest, OnResultWatchAds).
-        OnResultWatchAds(AdResultTypes.Skipped);
+        AdSettings.Instance.ShowPlacement(Placements.FreeChest, OnResultWatchAds);
     }
 
     protected override void OnEnable()
     {
         _continueButton.Object.SetActive(true);
         EventManager.Subscribe<EventMainMenuWindowChange>(OnWindowChange).AddTo(_handlers);
-        // TODO(Menu/Framework): on EventOverlayRewardShow that closes an unlocked item, ShowNextUnlocked.
+        EventManager
+            .Subscribe<EventOverlayRewardShow>(shown =>
+            {
+                if (!shown.RewardScreenisShowing && shown.NewUnlocked && ChestState == ChestStates.EndResult)
+                    ShowNextUnlocked();
+            })
+            .AddTo(_handlers);
         FillLeagueArea();
         if (
             PlayfabLocalLayer.Instance.Id is { Length: > 0 } me
@@ -205,9 +209,10 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     /// <summary>Each new item in turn, and the whole content once the last has been seen.</summary>
     private void ShowNextUnlocked()
     {
-        // TODO(Menu/Framework): UITranscationSettings.ShowUnlockedItem(_unlockedItemContentQueue.Dequeue(), false) while the queue holds a line; the item views mark new items meanwhile.
-        _unlockedItemContentQueue.Clear();
-        ShowFinalResult();
+        if (_unlockedItemContentQueue.TryDequeue(out var line))
+            UITranscationSettings.Instance.ShowUnlockedItem(line, false);
+        else
+            ShowFinalResult();
     }
 
     private void ShowFinalResult()
@@ -345,8 +350,11 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
 
     private void RefreshWatchAdButton()
     {
-        // TODO(Economy/Store): hidden too for a paying player (AdsToBuyButton.VTDVerified).
-        var offered = _chestRenderView is not null && _currentTimedItemData is not null && TutorialSettings.Finished;
+        var offered =
+            !AdsToBuyButton.VTDVerified
+            && _chestRenderView is not null
+            && _currentTimedItemData is not null
+            && TutorialSettings.Finished;
         _watchAdsButton.Object.SetActive(offered);
         _watchAdsButton.Interactable =
             offered

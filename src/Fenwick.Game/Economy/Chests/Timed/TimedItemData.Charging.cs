@@ -50,8 +50,7 @@ public partial class TimedItemData
         TitleData is { RewardedVideoActive: true }
         && PlayerData is not null
         && LocalData is { RewardedVideoCollected: false }
-        // TODO(Economy/Store): and not for a paying player (AdsToBuyButton.VTDVerified).
-        && true;
+        && !AdsToBuyButton.VTDVerified;
 
     private static DateTime Now => PlayfabDataManager.Instance.CurrentPlayfabServerTime;
 

@@ -62,7 +62,7 @@ public sealed partial class MainMenuFlowSettings
         yield return Wait.Frame;
         if (isBundle)
             UITranscationSettings.Instance.ShowBundleItemVisuals(itemId, isPurchase: false);
-        // TODO(Economy/Chests): wait while ChestControllerSettings.IsChestOpenning.
+        yield return Wait.Until(() => !ChestControllerSettings.Instance.IsChestOpenning);
 
         offer = PopupWindow.Current;
         if (offer is not null && !KeepsOffer(offer))
@@ -90,8 +90,7 @@ public sealed partial class MainMenuFlowSettings
             var number = int.TryParse(id, out var parsed) ? parsed : -1;
             switch (item.ItemClass)
             {
-                // TODO(Economy/Chests): only while ChestControllerSettings has no chest instantiated.
-                case Keys.ItemClass.Chest when !chestHandled:
+                case Keys.ItemClass.Chest when !chestHandled && !ChestControllerSettings.Instance.CurrentChest.Exists():
                     chestHandled = true;
                     player.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
                     if (!Windows.IsWindowExist(WindowTypes.InboxWindow))

@@ -213,8 +213,11 @@ public sealed partial class UITranscationSettings
             OnClassicRewardClosed();
             return;
         }
-        // TODO(Economy/Chests): StoreChestSettings.OpenChest(chest, -1, OnClassicRewardClosed).
-        OnClassicRewardClosed();
+        StoreChestSettings.Instance.OpenChest(
+            chest,
+            StoreChestSettings.TutorialChestOverrideTypes.None,
+            _ => OnClassicRewardClosed()
+        );
     }
 
     private void OnClassicRewardClosed()
@@ -283,8 +286,11 @@ public sealed partial class UITranscationSettings
     private IEnumerable<Wait> WaitForRewardShows(bool offerAfter)
     {
         _offerCoroutineRunning = true;
-        // TODO(Economy/Chests): also wait while ChestControllerSettings.CurrentChestType is not NONE.
-        yield return Wait.Until(() => !IsRewardShowAlive && !_isShowingClassicOverlay);
+        yield return Wait.Until(() =>
+            !IsRewardShowAlive
+            && !_isShowingClassicOverlay
+            && ChestControllerSettings.Instance.CurrentChestType == ChestTypes.NONE
+        );
         if (offerAfter)
             MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.NewItemUnlocked);
         _offerCoroutineRunning = false;

@@ -31,6 +31,12 @@ public partial class RedDot : Component
 
     public int Count { get; private set; }
 
+    /// <summary>Timed rewards whose waiting charges count too.</summary>
+    public TimedItemData[] _timedItemData { get; set; } = [];
+
+    /// <summary>Leaves the timed rewards out for a paying player, who is offered no ads.</summary>
+    public bool _hideForVTDVerifiedUsers { get; set; }
+
     private static RedDotSettings Registry => RedDotSettings.Instance;
 
     public virtual void UpdateDot()
@@ -42,8 +48,8 @@ public partial class RedDot : Component
                     : data.GetUnseenReddotCount(NameFilter)
                 : 0
         );
-        // TODO(Economy/Chests): each record of _timedItemData adds its AvaibleCollectCount, unless
-        // _hideForVTDVerifiedUsers is set and AdsToBuyButton.VTDVerified holds.
+        if (!_hideForVTDVerifiedUsers || !AdsToBuyButton.VTDVerified)
+            count += _timedItemData.Sum(item => item.AvaibleCollectCount);
         if (ObjectToDeactive is null)
             return;
         if (count == Count)
@@ -71,7 +77,8 @@ public partial class RedDot : Component
 
     protected override void OnCreate()
     {
-        // TODO(Economy/Chests): with records in _timedItemData, the broker's EventTimedItemCollect runs UpdateDot.
+        if (_timedItemData.Length > 0)
+            MessageBroker.Subscribe<EventTimedItemCollect>(_ => UpdateDot()).AddTo(this);
         if (_setSeen && _setSeenButton is not null)
             _setSeenButton.Clicked.Add(SetSeen);
     }

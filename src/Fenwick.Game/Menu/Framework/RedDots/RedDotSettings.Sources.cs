@@ -221,9 +221,27 @@ public sealed partial class RedDotSettings
             }
         )
             Clear(category);
-        // TODO(Economy/Chests): the timed records _freeChestSmall, _freeChestBig and _dailySupplyPack: an entry "1" in
-        // FreeChestSmall or FreeChestBig while AvaibleCollectCount > 0, else in the empty ad category while
-        // RewardedVideoAvaible; one in DailySupplyPack while TotalCount > 0. The ad categories are never emptied here.
+        if (!TimedItemsSettings.IsLoaded)
+            return;
+        var timed = TimedItemsSettings.Instance;
+        MarkFreeChest(
+            timed.FreeSmallChestData,
+            RedDotMainCategory.FreeChestSmall,
+            RedDotMainCategory.FreeChestSmall_Ad
+        );
+        MarkFreeChest(timed.FreeBigChestData, RedDotMainCategory.FreeChestBig, RedDotMainCategory.FreeChestBig_Ad);
+        // TODO(Economy/Offers): one entry in DailySupplyPack while the daily supply pack's TotalCount > 0.
+    }
+
+    /// <summary>A charged free chest has its dot; an uncharged one whose ad is on offer marks the ad's, which stays.</summary>
+    private void MarkFreeChest(TimedItemData? chest, RedDotMainCategory charged, RedDotMainCategory ad)
+    {
+        if (chest is null)
+            return;
+        if (chest.AvaibleCollectCount > 0)
+            Add([charged], "1");
+        else if (chest.RewardedVideoAvaible && DotDictionary[ad].Items.Count == 0)
+            Add([ad], "1");
     }
 
     private void MilestoneControl()
