@@ -72,6 +72,7 @@ public static class SettingsManagers
             PlayerProfileSettings.CreateAsset(),
             MatchRewardSettings.CreateAsset(),
             MissionSettings.CreateAsset(),
+            DailyLoginStreakSettings.CreateAsset(),
             // Chat and friends
             //
             // Clans

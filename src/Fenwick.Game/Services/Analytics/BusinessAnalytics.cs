@@ -14,6 +14,7 @@ public enum ItemType
 
 public enum SubscriptionCardType
 {
+    DailyGift = 6,
     Store = 9,
 }
 
@@ -24,4 +25,6 @@ public static class BusinessAnalytics
     public static CardType CurrentCardType { get; set; }
     public static ItemType CurrentItemType { get; set; } = ItemType.None;
     public static SubscriptionCardType CurrentSubscriptionCardType { get; set; }
+
+    public static void SetSubscriptionCardType(SubscriptionCardType cardType) => CurrentSubscriptionCardType = cardType;
 }

@@ -13,6 +13,7 @@ internal sealed class RequestCollectTimedItem : CloudFunction<RequestCollectTime
     public const string AlreadyHave = "ALREADY_HAVE";
     private const string DocumentPrefix = "v0.6_TimedItemSettings_";
     private const string NothingId = "EMPTY_ITEM";
+    private const string SubscriberChest = "SubscriptionChest";
     private const string CurrencyPrefix = "Currency_";
     private const float DailyHours = 24;
     private const int DaysThatStartCharged = 3;
@@ -50,6 +51,7 @@ internal sealed class RequestCollectTimedItem : CloudFunction<RequestCollectTime
         var rules = call.Content.Title<Dictionary<string, Rule>>(arguments.TitleKey);
         Refusal.Unless(rules?.GetValueOrDefault(arguments.ID) is not null, CloudAnswers.UnknownItem);
         var rule = rules![arguments.ID];
+        Refusal.Unless(arguments.ID != SubscriberChest || call.Caller.IsSubscriber, CloudAnswers.NotAllowed);
         // A store product's item is granted by its purchase; the game then names nothing to grant.
         Refusal.Unless(arguments.CatalogItemId == rule.CatalogItemId || arguments.CatalogItemId == NothingId);
         var grants = arguments.CatalogItemId != NothingId && !rule.DontGrantItem;

@@ -2,6 +2,7 @@ namespace Fenwick.Game.Economy.Chests.Items;
 
 public sealed partial class ChestItemViewCurrency
 {
+    public const float CardWidth = 280;
     private const float AppearSeconds = 0.35f;
     private const float BonusSeconds = 0.6f;
     private const float BonusAt = 0.15f;
@@ -26,7 +27,7 @@ public sealed partial class ChestItemViewCurrency
                         )
                         .Gap(6)
                         .Pad(16, 12)
-                        .Width(240),
+                        .Width(CardWidth),
                     Ui.Stack(view._leagueBonusCard = LeagueBonusCard.Build().Hidden()).Height(64)
                 )
                 .Gap(8);

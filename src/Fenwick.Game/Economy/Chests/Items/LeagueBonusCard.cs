@@ -16,13 +16,13 @@ public sealed class LeagueBonusCard : Component
         Ui.Build<LeagueBonusCard>(card =>
         {
             var root = Ui.Row(
-                    card._leagueIconRender = Ui.Icon(Icons.League, 40),
+                    card._leagueIconRender = Ui.Icon(Icons.League, 32),
                     card._leagueValueText = Ui.Caption().Grow(),
                     card._leagueBonusValueText = Ui.Number("", TextSize.Body, Palette.Good)
                 )
                 .Gap(8)
                 .Pad(12, 6)
-                .Width(240)
+                .Width(ChestItemViewCurrency.CardWidth)
                 .Back(Palette.Raised)
                 .Edge();
             root.Object.Add<Animator>(animator => animator.Controller = Graph);

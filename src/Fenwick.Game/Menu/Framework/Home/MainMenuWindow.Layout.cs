@@ -30,6 +30,7 @@ public sealed partial class MainMenuWindow
                     .At(Anchor.TopLeft, Ui.Margin, 24)
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
+                ChestStrip.Build(),
                 PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
             );
         });

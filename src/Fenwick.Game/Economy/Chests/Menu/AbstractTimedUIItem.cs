@@ -1,0 +1,45 @@
+namespace Fenwick.Game.Economy.Chests.Menu;
+
+/// <summary>A menu element for one timed reward: what it holds or can collect, the wait for the next charge, and its collection.</summary>
+public abstract class AbstractTimedUIItem<T> : Component
+    where T : TimedItemData
+{
+    private const float TickSeconds = 1;
+
+    /// <summary>Set by the layout to an item of the same id; the live one takes its place on waking.</summary>
+    public T? Data { get; set; }
+
+    /// <summary>Charges held or waiting.</summary>
+    protected bool HoldsOrCanCollect => Data is { TotalCount: > 0 };
+
+    protected bool CanCollect => Data is { AvaibleCollectCount: > 0 };
+
+    protected override void OnCreate() => Data = Data?.FindOriginalData() as T;
+
+    public virtual void _Collect()
+    {
+        if (Data is { } data)
+            TimedItemsSettings.Instance.CollectTimedItem(data, OnResultCollectItem, OnErrorCollectItem);
+    }
+
+    public virtual void OnResultCollectItem(int count) { }
+
+    public virtual void OnErrorCollectItem(string message) { }
+
+    /// <summary>Counts the text down each second until <paramref name="isAvailable"/> holds, then refreshes once, a frame later.</summary>
+    protected IEnumerable<Wait> RemainingTime(Func<bool> isAvailable, Label? timerText, Action refresh)
+    {
+        while (true)
+        {
+            if (isAvailable())
+            {
+                yield return Wait.Frame;
+                refresh();
+                yield break;
+            }
+            if (timerText is not null && timerText.Object.ActiveInHierarchy && Data is { } data)
+                timerText.Text = data.TimeNextFillTimeString;
+            yield return Wait.Seconds(TickSeconds);
+        }
+    }
+}

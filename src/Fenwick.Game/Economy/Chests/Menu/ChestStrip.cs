@@ -1,0 +1,57 @@
+namespace Fenwick.Game.Economy.Chests.Menu;
+
+/// <summary>The row of timed rewards at the foot of the home screen, each with its countdown.</summary>
+public static class ChestStrip
+{
+    public const float TileWidth = 148;
+    public const float TileHeight = 184;
+    private const float PictureSize = 72;
+    private const float LeftOffset = 236;
+    private const float Inset = 8;
+    private const float StatusHeight = 56;
+
+    public static UiRect Build() =>
+        Ui.Row(
+                TimedUIItem_StoreFreeChest.Build(Keys.TimedItemData.FreeChest_1, ChestTypes.CommonChest),
+                TimedUIItem_FreeCurrency.Build(Keys.TimedItemData.GoldMineId),
+                TimedUIItem_MissionChest.Build(Keys.TimedItemData.KillerMissionChestId, Icons.Burst),
+                TimedUIItem_MissionChest.Build(Keys.TimedItemData.WinnerMissionChestId, Icons.Trophy),
+                TimedUIItem_MissionChest.Build(Keys.TimedItemData.UpgraderMissionChestId, Icons.Upgrade),
+                TimedUIItem_SubscriptionChest.Build(Keys.TimedItemData.SubscriptionChestId),
+                TimedUIItem_DailyLoginStreak.BuildIcon()
+            )
+            .Gap(8)
+            .Named("Chest strip")
+            // Between Quit on the left and Play on the right, at the window's foot.
+            .At(Anchor.BottomLeft, LeftOffset, Ui.Margin)
+            .Appears();
+
+    /// <summary>The frame of one tile: a picture with a badge over it, a title, and the line that says what is next.</summary>
+    public static UiRect Tile(string title, Node picture, UiRect status, params Node[] over) =>
+        Ui.Stack(
+                Ui.Column(
+                        Ui.Stack(picture).Size(PictureSize),
+                        Ui.Caption(title).Centred(),
+                        Ui.Stack(status.Fill()).Size(TileWidth - 2 * Inset, StatusHeight)
+                    )
+                    .Gap(4)
+                    .Align(Anchor.Top)
+                    .Pad(Inset, 10)
+                    .Fill(),
+                Ui.Stack(over).Fill()
+            )
+            .Size(TileWidth, TileHeight)
+            .Back(Palette.Glass)
+            .Edge();
+
+    /// <summary>The amber button of a tile whose reward waits.</summary>
+    public static Button Collect(string text, Action? onClick = null) =>
+        Ui.Button(text, onClick, ButtonStyle.Action).Pad(8, 0).Fill();
+
+    /// <summary>The countdown of a tile whose reward is on its way.</summary>
+    public static UiRect Timer(out Label text) =>
+        Ui.Row(Ui.Icon(Icons.Clock, 22, Palette.Quiet), text = Ui.Number("", TextSize.Small, Palette.Quiet))
+            .Gap(6)
+            .Align(Anchor.Centre)
+            .Fill();
+}

@@ -1,0 +1,32 @@
+namespace Fenwick.Game.Economy.Chests.Menu;
+
+/// <summary>The daily login's panel over the home screen.</summary>
+public sealed class DailyLoginPanel : Component
+{
+    private static DailyLoginPanel? _open;
+
+    public TimedUIItem_DailyLoginStreak Streak { get; private set; } = null!;
+
+    public static void Open()
+    {
+        if (_open.Exists())
+            return;
+        _open = Ui.Build<DailyLoginPanel>(panel =>
+            Ui.Screen(
+                (int)CanvasTypes.Popup,
+                Ui.Modal(
+                    Ui.Dialog(
+                        "FW_Chests/DailyLogin",
+                        panel.Close,
+                        panel.Streak = TimedUIItem_DailyLoginStreak.BuildPanel(panel.Close)
+                    ),
+                    panel.Close
+                )
+            )
+        );
+        if (_open.Streak.CloseButton is { } close)
+            BackButton.On(close);
+    }
+
+    public void Close() => Object.Destroy();
+}

@@ -1,0 +1,140 @@
+namespace Fenwick.Game.Economy.Chests.Menu;
+
+/// <summary>
+/// The daily login: shown, it collects the day's charge by itself and moves both tracks on by a day. A collection more
+/// than one whole day after the last, with a streak under way, loses the streak; the daily count goes on.
+/// </summary>
+public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<TimedItemData>
+{
+    public const float UpdateCloseButtonDelay = 2.5f;
+    private const float LoadingCloseSeconds = 0.2f;
+
+    private bool _isIcon;
+    private Button? _closeButton;
+    private SceneObject? _timerParent;
+    private Label? _timerText;
+    private SceneObject? _boostActiveObject = null;
+    private SceneObject? _inactiveDamageObject = null;
+    private Label _dayText = null!;
+    private Label? _streakText;
+    private Image[] _streakCells = [];
+    private Button? _openButton;
+    private SceneObject? _readyMark;
+    private RoutineHandle _remainingTime;
+    private IDisposable? _milestoneChange;
+    private DateTime? _collectingFrom;
+
+    public bool IsAvaible => CanCollect;
+    public Button? CloseButton => _closeButton;
+    public string DayText => _dayText.Text;
+    public string StreakText => _streakText?.Text ?? "";
+
+    private static DailyLoginStreakSettings Streaks => DailyLoginStreakSettings.Instance;
+    private static DailyLoginStreakUserData Record => Streaks.DailyLoginStreakUserData;
+
+    /// <summary>Whole days between two collections, and so whether a streak under way is lost by the second.</summary>
+    public static bool LosesStreak(DateTime previous, DateTime now, int streakProgress) =>
+        previous != DateTime.MinValue && streakProgress != 0 && (int)(now - previous).TotalDays > 1;
+
+    public void RefreshUI()
+    {
+        if (_isIcon)
+        {
+            UpdateDamageBoostActivation();
+            _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
+            _readyMark?.SetActive(IsAvaible);
+            RefreshTiming();
+            return;
+        }
+        RefreshTiming();
+        if (IsAvaible && TutorialSettings.Finished && !TimedItemsSettings.Instance.IsCollecting)
+        {
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+            _Collect();
+        }
+        ShowTracks();
+    }
+
+    public void RefreshTiming()
+    {
+        _timerParent?.SetActive(!IsAvaible);
+        if (IsAvaible)
+            return;
+        _remainingTime.Stop();
+        _remainingTime = Routine.Start(RemainingTime(() => IsAvaible, _timerText, RefreshUI), owner: this);
+    }
+
+    public void UpdateDamageBoostActivation()
+    {
+        var active = Streaks.HasLoginStreakBoost && !IsAvaible;
+        _boostActiveObject?.SetActive(active);
+        _inactiveDamageObject?.SetActive(!active);
+    }
+
+    /// <summary>
+    /// Notes the gap since the last collection. The collection's time is kept only once the server has paid it, so that
+    /// a collection that fails leaves the gap that would break the streak.
+    /// </summary>
+    public override void _Collect()
+    {
+        var previous = Record.LastCollectedTime;
+        _collectingFrom = previous;
+        base._Collect();
+        Streaks.IsStreakLost = LosesStreak(
+            previous,
+            PlayfabDataManager.Instance.CurrentPlayfabServerTime,
+            Record.DailyLoginStreakMilestoneData.CP
+        );
+    }
+
+    public override void OnResultCollectItem(int count)
+    {
+        this.Invoke(() => WindowSettings.Instance.CloseWindow<LoadingWindow>(), LoadingCloseSeconds);
+        if (count < 1 || _collectingFrom is null)
+            return;
+        _collectingFrom = null;
+        Record.LastCollectedTime = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        Streaks.IncreaseProgress(1, LoginStreakRewardType.DailyLogin);
+        if (Streaks.IsStreakLost)
+        {
+            var streak = Record.DailyLoginStreakMilestoneData;
+            Streaks.LastStreakData = new() { CP = streak.CP, Index = [.. streak.Index] };
+            Streaks.ResetStreakProgress();
+            // TODO(Progression/LoginStreak): the streak track's view plays its break (ShowBreakStreakProcess).
+        }
+        else
+            Streaks.IncreaseProgress(1, LoginStreakRewardType.DailyLoginStreak);
+        Streaks.SaveProgress(false);
+        PlayfabLocalLayer.Instance.SendCustomDataInstant();
+        RefreshUI();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _milestoneChange = MessageBroker.Subscribe<EventMilestoneChange>(_ => RefreshUI());
+        _openButton?.Clicked.Add(DailyLoginPanel.Open);
+        if (_closeButton is null)
+            return;
+        _closeButton.Object.SetActive(!Streaks.HasCollectableItem());
+        if (Streaks.HasCollectableItem())
+            this.Invoke(() => _closeButton.Object.SetActive(true), UpdateCloseButtonDelay);
+    }
+
+    protected override void OnEnable() => RefreshUI();
+
+    protected override void OnDisable() => _remainingTime.Stop();
+
+    protected override void OnDestroy() => _milestoneChange?.Dispose();
+
+    private void ShowTracks()
+    {
+        var streak = Record.DailyLoginStreakMilestoneData.CP;
+        _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
+        _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", streak));
+        // The cells show the days of the current week of the streak.
+        var lit = streak == 0 ? 0 : (streak - 1) % _streakCells.Length + 1;
+        for (var cell = 0; cell < _streakCells.Length; cell++)
+            _streakCells[cell].Color = cell < lit ? Palette.Action : Palette.Raised;
+    }
+}

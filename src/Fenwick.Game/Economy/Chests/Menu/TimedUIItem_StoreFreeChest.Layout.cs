@@ -1,0 +1,26 @@
+namespace Fenwick.Game.Economy.Chests.Menu;
+
+public sealed partial class TimedUIItem_StoreFreeChest
+{
+    private const float TimerHeight = 24;
+
+    public static TimedUIItem_StoreFreeChest Build(string timedItemId, ChestTypes chestId) =>
+        Ui.Build<TimedUIItem_StoreFreeChest>(item =>
+        {
+            item.Data = TimedItemsSettings.Instance.GetTimedItemData(timedItemId);
+            item._chestId = chestId;
+            return ChestStrip
+                .Tile(
+                    "FW_Chests/FreeChest",
+                    Ui.Icon(Icons.Chest, 72, ContentIcons.ChestColour(chestId.ToString())).Pulses(),
+                    // While an ad can earn the next chest, its button stands under the countdown.
+                    Ui.Column(
+                            ChestStrip.Timer(out item._timerText).Height(TimerHeight).AsObject(out item._timerParent),
+                            (item._openChestButton = ChestStrip.Collect("FW_Chests/Open")).Grow()
+                        )
+                        .Gap(0),
+                    Ui.Icon(Icons.Video, 28, Palette.Info).At(Anchor.TopRight, 10, 10).AsObject(out item._adIconObject)
+                )
+                .Named("Free chest");
+        });
+}
