@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Journeys.Harness;
 using Fenwick.Server.Hosting;
 using Newtonsoft.Json.Linq;
@@ -105,11 +106,11 @@ internal sealed class ChestsJourney : Journey
 
         // Nothing is the player's here until he leaves the chest.
         Assert.Equal(before, Soft);
-        Assert.Equal(0, Player.Weapons[int.Parse(card.ChestContent.ItemId)].Level);
+        Assert.Equal(0, Player.Weapons[int.Parse(card.ChestContent.ItemId, CultureInfo.InvariantCulture)].Level);
         await Click("Continue");
         await Until(() => !chest.Object.ActiveSelf);
         Assert.Equal(before + WithBonus, Soft);
-        Assert.Equal(1, Player.Weapons[int.Parse(card.ChestContent.ItemId)].Level);
+        Assert.Equal(1, Player.Weapons[int.Parse(card.ChestContent.ItemId, CultureInfo.InvariantCulture)].Level);
         await Until(() => tile.TimerParent.ActiveSelf && !tile.IsAvaible);
         await See("03H 59M");
         await Look("countdown");
