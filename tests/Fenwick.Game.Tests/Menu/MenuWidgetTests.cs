@@ -178,7 +178,7 @@ public sealed class MenuWidgetTests : ItemTest
     public void Terms_fill_each_other_and_a_language_without_a_size_gets_the_default()
     {
         Assert.Equal(
-            "Win matches to earn league points. Each league pays more at the end of the (Network).",
+            "Win matches to earn <color=gold>league points</color>. Each league pays more at the end of the (Network).",
             ContentLocalizer.Compose("FW_Widgets/LeagueInfo", [new("season", "FW_Widgets/Network", "(", ")")])
         );
         Assert.Equal(30, LocalizationFontSizeChanger.SizeFor("de", new("", 30), [new("ja", 24), new("ar", 28)]));

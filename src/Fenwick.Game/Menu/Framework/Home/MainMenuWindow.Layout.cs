@@ -6,6 +6,10 @@ public sealed partial class MainMenuWindow
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
 
+    // A long name goes on to a second line at a word, unless what would go there is a scrap.
+    private const int NameLineLength = 14;
+    private const int NameSecondLineLeast = 4;
+
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
         {
@@ -125,7 +129,8 @@ public sealed partial class MainMenuWindow
             Ui.Row(
                     _rank = Ui.Icon(Icons.Rank, 80),
                     Ui.Column(
-                            _name = Ui.Name(size: TextSize.Heading),
+                            _name = Ui.Name(size: TextSize.Heading)
+                                .With(name => TextShortener.On(name, NameLineLength, NameSecondLineLeast)),
                             Ui.Row(
                                     _level = Ui.Caption(color: Palette.Action),
                                     _experience = Ui.Bar(Palette.Action, 0, 24).Grow()

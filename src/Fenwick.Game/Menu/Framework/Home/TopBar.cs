@@ -20,8 +20,8 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         {
             bar._soft = new(CurrencyTypes.SoftCurrency, Icons.Coin);
             bar._hard = new(CurrencyTypes.HardCurrency, Icons.Gem);
-            bar._soft.Panel.Clickable(() => OpenStore(StoreCategory.SoftCurrency)).Named("Credits chip");
-            bar._hard.Panel.Clickable(() => OpenStore(StoreCategory.HardCurrency)).Named("Gold chip");
+            OpenStoreButton.On(bar._soft.Panel.Clickable().Named("Credits chip"), StoreCategory.SoftCurrency);
+            OpenStoreButton.On(bar._hard.Panel.Clickable().Named("Gold chip"), StoreCategory.HardCurrency);
             bar._dismantle = new(CurrencyTypes.DismantleToken, Icons.Token);
             bar.CurrencyPanel = Ui.Row(bar._dismantle.Panel.Hidden(), bar._soft.Panel, bar._hard.Panel)
                 .Gap(12)
@@ -34,20 +34,6 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
                 )
                 .Fill();
         });
-
-    /// <summary>A chip opens the store on its currency; in the store it scrolls there.</summary>
-    private static void OpenStore(StoreCategory tab)
-    {
-        if (
-            WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
-            && WindowSettings.Instance.GetCreatedWindow(WindowTypes.StoreWindow) is StoreWindow store
-        )
-        {
-            store.ChangeMenu(tab, false);
-            return;
-        }
-        StoreSettings.Instance.OpenStoreWindow(tab);
-    }
 
     public void ShowPanelsOf(WindowBase window)
     {

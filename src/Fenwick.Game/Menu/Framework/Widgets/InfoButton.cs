@@ -1,6 +1,9 @@
 namespace Fenwick.Game.Menu.Framework.Widgets;
 
-/// <summary>An (i) that opens a short explanation beside it, and closes it again by itself after a while.</summary>
+/// <summary>
+/// An (i) that opens a short explanation beside it, and closes it again by itself after a while. The text may name
+/// the colours gold and green, which show as the game's own.
+/// </summary>
 public sealed class InfoButton : Component
 {
     private const float BubbleWidth = 420;
@@ -18,7 +21,13 @@ public sealed class InfoButton : Component
         Ui.Build<InfoButton>(info =>
             Ui.Stack(
                     info._infoButton = Ui.IconButton(Icons.Info, size: 40).Named("Info button"),
-                    Ui.Panel(Ui.Paragraph(text).Width(BubbleWidth - 48))
+                    Ui.Panel(
+                            TextColourReplacer.On(
+                                Ui.Paragraph(text).Width(BubbleWidth - 48),
+                                new("gold", Palette.Action),
+                                new("green", Palette.Good)
+                            )
+                        )
                         .Width(BubbleWidth)
                         .At(Anchor.BottomRight, 0, -48)
                         .Solid()

@@ -30,10 +30,14 @@ public sealed class OpenStoreButton : Component
         var category = StoreCategory;
         // TODO(Economy/Offers): with UseEventControl, once the tutorials are over, StoreCategoryWhileEventPopupActive
         // while any of MonetizationSettings.AvailableRuntimeLiveOffers is to be shown.
-        // TODO(Economy/Store): StoreWindow.ChangeMenu(category) when it is open, and StoreSettings.TargetStoreCategory.
-        _ = category;
-        if (MenuWindows.Has(nameof(WindowTypes.StoreWindow)))
-            WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.StoreWindow);
+        // In the store, it scrolls to the category.
+        if (
+            WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
+            && WindowSettings.Instance.GetCreatedWindow(WindowTypes.StoreWindow) is StoreWindow store
+        )
+            store.ChangeMenu(category, instantUpdate: false);
+        else
+            StoreSettings.Instance.OpenStoreWindow(category);
         // TODO(Services/Analytics): with ChangeCardAndItemType, 1.5 s later BusinessAnalytics.SetCardTypeAndItemType.
     }
 

@@ -9,8 +9,21 @@ public sealed class TextColourReplacer : Component
     private Label _text = null!;
     private ColourAndText[] _colourAndTexts = [];
 
-    public static TextColourReplacer On(Label label, params ColourAndText[] colours) =>
-        label.Object.Add(new TextColourReplacer { _text = label, _colourAndTexts = colours });
+    // The term that the label showed, which each language gives anew.
+    private string? _term;
+
+    public static Label On(Label label, params ColourAndText[] colours)
+    {
+        label.Object.Add(
+            new TextColourReplacer
+            {
+                _text = label,
+                _colourAndTexts = colours,
+                _term = label.Term,
+            }
+        );
+        return label;
+    }
 
     /// <summary>Every occurrence of each entry's text becomes "#" and its colour as RRGGBB.</summary>
     public static string Replace(string text, IEnumerable<ColourAndText> colours) =>
@@ -37,7 +50,7 @@ public sealed class TextColourReplacer : Component
         Apply();
     }
 
-    private void Apply() => _text.Text = Replace(_text.Text, _colourAndTexts);
+    private void Apply() => _text.Text = Replace(_term is null ? _text.Text : Loc.Text(_term), _colourAndTexts);
 
     /// <summary>A text to find, and the colour that stands in its place.</summary>
     public readonly record struct ColourAndText(string TextMeshProUGUI, Color Color);
