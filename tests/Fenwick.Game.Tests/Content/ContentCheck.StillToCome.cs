@@ -28,7 +28,6 @@ public sealed partial class ContentCheck
         "UpdateWeaponId",
         "RequestCheckVersion",
         "RequestCheckVersionIos",
-        "RequestCollectTimedItem",
         "PurchaseEventPass",
         "PurchaseMilestoneLevel",
         "DeleteClan",
@@ -56,7 +55,7 @@ public sealed partial class ContentCheck
     /// <summary>
     /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, the
     /// arsenal's turning models show their place without a clip, the inspection places its model by code, and a
-    /// collect popup dims the stages it has not reached.
+    /// collect popup dims the stages it has not reached, and a mission chest's strip shows it ready without a clip.
     /// </summary>
     public static readonly string[] ParametersThatNothingReads =
     [
@@ -67,6 +66,7 @@ public sealed partial class ContentCheck
         "Flip",
         "AspectRatio",
         "StateIndex",
+        "Collectable",
     ];
 
     /// <summary>Beginnings of terms that areas still to come will show; nothing shows them yet.</summary>

@@ -190,7 +190,7 @@ public sealed partial class ContentCheck
         }
         try
         {
-            document.ToObject(type, Strict);
+            CheckItemIds(file, entry, document.ToObject(type, Strict), "");
         }
         catch (JsonSerializationException error) when (MissingMember().Match(error.Message) is { Success: true } found)
         {

@@ -46,6 +46,13 @@ public sealed class ContentCheckTests(ITestOutputHelper output) : ItemTest
         "'DisplayNme'"
     )]
     [InlineData("catalog/weapons.json", "\"From\": 205, \"Growth\"", "\"From\": 205, \"Grow\"", "\"9\"", "\"Grow\"")]
+    [InlineData(
+        "title/chests.json",
+        "\"ItemId\": \"RiflePoint\"",
+        "\"ItemId\": \"RiflePiont\"",
+        "\"v0.500_ContainerContentSettings_1\"",
+        "\"RiflePiont\" at \"SpinContent.daily_spin_bronze1[4].ItemId\""
+    )]
     [InlineData("catalog/supplies.json", "\"9\": 1, \"19\": 1", "\"99\": 1, \"19\": 1", "\"InitialPlayer\"", "\"99\"")]
     [InlineData(
         "title/leagues.json",

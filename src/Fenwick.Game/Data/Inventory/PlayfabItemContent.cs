@@ -7,6 +7,7 @@ namespace Fenwick.Game.Data.Inventory;
 public class PlayfabItemContentPure
 {
     [JsonProperty]
+    [CatalogItemId(Others = [PlayfabItemContent.DeathCard])]
     public string ItemId { get; set; } = "";
 
     [JsonProperty]

@@ -1,0 +1,57 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Fenwick.Game.Tests.Content;
+
+public sealed partial class ContentCheck
+{
+    /// <summary>Every member of a document that is marked as naming an item names one that exists.</summary>
+    private void CheckItemIds(string file, string entry, object? value, string path)
+    {
+        if (value is null or string || value.GetType().IsPrimitive || value.GetType().IsEnum)
+            return;
+        if (value is IDictionary table)
+        {
+            foreach (DictionaryEntry pair in table)
+                CheckItemIds(file, entry, pair.Value, $"{path}.{pair.Key}");
+            return;
+        }
+        if (value is IEnumerable list)
+        {
+            var index = 0;
+            foreach (var element in list)
+                CheckItemIds(file, entry, element, $"{path}[{index++}]");
+            return;
+        }
+        if (!Readers.Contains(value.GetType().Assembly))
+            return;
+        foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.GetIndexParameters().Length > 0)
+                continue;
+            var at = path == "" ? property.Name : $"{path}.{property.Name}";
+            var named = property.GetValue(value);
+            if (property.GetCustomAttribute<CatalogItemIdAttribute>(inherit: true) is not { } marked)
+                CheckItemIds(file, entry, named, at);
+            else if (named is string id && !IsItem(id, marked))
+                Problems.Add($"{file}: {entry} names \"{id}\" at \"{at}\", which is no catalog item nor currency.");
+        }
+    }
+
+    private bool IsItem(string id, CatalogItemIdAttribute marked) =>
+        _items.ContainsKey(id)
+        || marked.Others.Contains(id)
+        || id.StartsWith(CatalogItemIdAttribute.CurrencyPrefix, StringComparison.Ordinal)
+            && Currencies.Contains(id[CatalogItemIdAttribute.CurrencyPrefix.Length..]);
+
+    private static readonly string[] Currencies =
+    [
+        Keys.Currency.HC,
+        Keys.Currency.SC,
+        Keys.Currency.ST,
+        Keys.Currency.GT,
+        Keys.Currency.DT,
+        Keys.Currency.LL,
+        Keys.Currency.LD,
+    ];
+}
