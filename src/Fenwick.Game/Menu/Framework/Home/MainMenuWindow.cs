@@ -56,9 +56,12 @@ public sealed partial class MainMenuWindow : WindowBase
         Routine.Start(OpenLevelUpWhenReady(), owner: this);
     }
 
+    /// <summary>After the match's rewards, which tell of the experience that raised it.</summary>
     private static IEnumerable<Wait> OpenLevelUpWhenReady()
     {
-        yield return Wait.Until(() => WindowSettings.IsReadyStatic);
+        yield return Wait.Until(() =>
+            WindowSettings.IsReadyStatic && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
+        );
         WindowSettings.Instance.OpenWindow(WindowTypes.LevelUpWindow);
     }
 
