@@ -105,7 +105,7 @@ public sealed partial class UITranscationSettings
     /// <summary>Shows what a bundle brought, once it has been granted and applied to the player.</summary>
     public void ShowBundleItemVisuals(string bundleItemId, bool isPurchase = false)
     {
-        if (!PlayfabDataManager.Instance.BundleDatas.TryGetValue(bundleItemId, out var bundle))
+        if (BundleOf(bundleItemId) is not { } bundle)
             return;
         List<PlayfabItemContent> unlocks = [],
             classic = [];
@@ -202,6 +202,18 @@ public sealed partial class UITranscationSettings
             return;
         }
         Template.Under(Transform, _uiOverlayClassicRewardShow).Init(next, OnClassicRewardClosed);
+    }
+
+    /// <summary>A pack of currency sold for real money bundles its amount without being a bundle of the catalog's.</summary>
+    private static CatalogBundleData? BundleOf(string itemId)
+    {
+        if (PlayfabDataManager.Instance.BundleDatas.TryGetValue(itemId, out var bundle))
+            return bundle;
+        if (StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(itemId)?.Bundle is not { } contents)
+            return null;
+        var made = new CatalogBundleData(itemId, contents.BundledItems, contents.BundledVirtualCurrencies);
+        made.ConvertBundleToSmartObject();
+        return made;
     }
 
     private void OpenChest(PlayfabItemContent line)

@@ -13,9 +13,33 @@ public sealed partial class PopupSettings
             TopBarSuccessPopup = SystemPopup("TopBarSuccess", PopupRenderViewMono.BuildTopBarSuccess),
             TopbarErrorPopup = SystemPopup("TopBarError", PopupRenderViewMono.BuildTopBarError),
             ItemInfoPopup = SystemPopup("ItemInfo", PopupRenderViewMonoItemInfo.Build),
+            CurrencyStorePopupHC = StorePopup("CurrencyStoreHC", PopupRenderViewMonoInsufficentCurrency.Build),
+            CurrencyStorePopupSC = StorePopup("CurrencyStoreSC", PopupRenderViewMonoInsufficentCurrency.Build),
+            CharacterPointStorePopup = StorePopup(
+                "CharacterPointStore",
+                PopupRenderViewMonoInsufficentCharacterPoint.Build,
+                PopupType.CharacterPointPurchasePopup
+            ),
             RateUsPopup = SystemPopup("RateUs", RateUsPanel.BuildPopup),
             NewLanguagePopup = SystemPopup("NewLanguage", PopupRenderViewMonoNewLanguage.Build),
             AskForNotificationPopup = SystemPopup("AskForNotification", PopupRenderViewMonoAskForNotification.Build),
+        };
+
+    private static PopupDataHandler StorePopup(
+        string name,
+        Func<PopupRenderViewMono> view,
+        PopupType type = PopupType.CurrencyPurchaseStorePopup
+    ) =>
+        new()
+        {
+            Name = name,
+            PopupData = new()
+            {
+                PopupName = name,
+                AnalyticName = name,
+                Type = type,
+                Prefab = view,
+            },
         };
 
     private static PopupDataHandler SystemPopup(string name, Func<PopupRenderViewMono> view) =>

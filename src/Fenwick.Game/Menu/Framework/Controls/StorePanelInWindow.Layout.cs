@@ -1,0 +1,43 @@
+namespace Fenwick.Game.Menu.Framework.Controls;
+
+public sealed partial class StorePanelInWindow
+{
+    /// <summary>A pack of the store's, by its catalog id.</summary>
+    public static StorePanelInWindow Build(string catalogItemId, CurrencyTypes currency, int rank) =>
+        Ui.Build<StorePanelInWindow>(panel =>
+        {
+            panel.CurrencyType = currency;
+            return Ui.Stack(
+                    (panel._currencyIAPButton = BrambleCurrencyIAPButton.Build(catalogItemId, rank)).Rect,
+                    Ui.Badge("FW_Store/BestValue", Palette.Good)
+                        .At(Anchor.Top, 0, -16)
+                        .AsObject(out var special)
+                        .Hidden(),
+                    Ui.Box(Palette.Action, Shapes.ChipFrame)
+                        .Fill(new(-6, -6, -6, -6))
+                        .Pulses(0.015f)
+                        .AsObject(out panel._callToAction)
+                        .Hidden()
+                )
+                .With(_ => panel.SpecialOffer = special)
+                .Hidden();
+        });
+
+    /// <summary>Every pack of the catalog that sells this currency for real money, with its amount.</summary>
+    public static List<(string ItemId, int Amount)> PacksOf(CurrencyTypes currency)
+    {
+        var code = currency == CurrencyTypes.HardCurrency ? Keys.Currency.HC : Keys.Currency.SC;
+        return
+        [
+            .. StoreSettings
+                .Instance.PlayfabStoreItems.Values.Where(item =>
+                    item.ItemClass == PackClass
+                    && item.ItemId.Contains(code.ToLowerInvariant(), StringComparison.Ordinal)
+                    && item.Bundle?.BundledVirtualCurrencies.ContainsKey(code) == true
+                )
+                .Select(item => (item.ItemId, (int)item.Bundle!.BundledVirtualCurrencies[code])),
+        ];
+    }
+
+    private const string PackClass = "CurrencyPack";
+}
