@@ -211,6 +211,33 @@ public sealed class RedDotTests : ItemTest
     }
 
     [Fact]
+    public void A_button_marks_its_badge_s_entries_seen_until_they_come_anew()
+    {
+        Dots.Add([RedDotMainCategory.FreeChestSmall_Ad], "1");
+        var button = Ui.Button("FW_Menu/Play", () => { });
+        var badge = RedDot.Build<RedDot>([RedDotMainCategory.FreeChestSmall_Ad], setSeenButton: button);
+        button.Holding(badge);
+        Assert.True(badge.ObjectToDeactive!.ActiveSelf);
+        button.Click();
+        Dots.UpdateLivingDots();
+        Assert.Equal((0, false), (badge.Count, badge.ObjectToDeactive.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_selected_weapon_s_dot_counts_its_entries_seen_or_not()
+    {
+        Entries(RedDotMainCategory.WeaponUpgrade).AddRange([Seen("9_2"), Entry("19_1", 0)]);
+        var badge = RedDot.Build<WeaponRedDot>([RedDotMainCategory.WeaponUpgrade]);
+        Ui.Stack(badge);
+        InventorySettings.Instance.SelectedWeaponData = InventorySettings.Instance.GetWeapon(9);
+        Step();
+        Assert.True(badge.ObjectToDeactive!.ActiveSelf);
+        InventorySettings.Instance.SelectedWeaponData = InventorySettings.Instance.GetWeapon(12);
+        Step();
+        Assert.False(badge.ObjectToDeactive.ActiveSelf);
+    }
+
+    [Fact]
     public void A_daily_dot_comes_back_a_day_after_it_was_last_looked_at()
     {
         var clock = new StoppedClock();

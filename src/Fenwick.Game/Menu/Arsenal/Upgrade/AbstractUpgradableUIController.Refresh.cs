@@ -117,7 +117,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         UpdateOffers(selected, locked, rented, usable);
         UpdateRent(selected, item, locked, rented, rent);
         shared.FullyUpgraded.SetActive(level == max && !(selected.IsSubscriptionOnly && !Layer.IsSubscriber));
-        // TODO(Menu/RedDots): RedDotSettings.UpdateDots(false).
+        RedDotSettings.Instance.UpdateDots(forced: false);
         _statsPanel?.LayOutNow();
     }
 

@@ -46,24 +46,32 @@ public sealed partial class MainMenuWindow
                     "FW_Arsenal/Title",
                     Icons.Rifle,
                     () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
-                    RedDotSettings.ArsenalCategories
+                    dots: RedDotSettings.ArsenalCategories
                 ),
                 Entry(
                     "FW_StoreWindow/Title",
                     Icons.Gift,
-                    () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests)
+                    () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests),
+                    seenOnClick: true,
+                    dots: RedDotSettings.StoreCategories
                 ),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);
 
     /// <param name="dots">What counts towards the entry's red dot: the reasons to go there.</param>
-    private static Button Entry(string text, Sprite icon, Action onClick, params RedDotMainCategory[] dots) =>
+    /// <param name="seenOnClick">Going there counts as having seen the reasons, until they come anew.</param>
+    private static Button Entry(
+        string text,
+        Sprite icon,
+        Action onClick,
+        bool seenOnClick = false,
+        params RedDotMainCategory[] dots
+    ) =>
         Ui.Row(
                 Ui.Icon(icon, 36, Palette.Quiet),
                 Ui.Heading(text).Grow(),
-                Ui.Icon(Icons.ChevronRight, 22, Palette.Faint),
-                dots.Length > 0 ? RedDot.Build(dots) : null
+                Ui.Icon(Icons.ChevronRight, 22, Palette.Faint)
             )
             .Gap(20)
             .Pad(24, 0)
@@ -72,7 +80,12 @@ public sealed partial class MainMenuWindow
             .Edge()
             .Named($"{text} button")
             .Clickable(onClick)
-            .With(entry => VibratingButtonUIItem.On(entry, VibratingButtonType.MenuWindowButton));
+            .With(entry => VibratingButtonUIItem.On(entry, VibratingButtonType.MenuWindowButton))
+            .With(entry =>
+            {
+                if (dots.Length > 0)
+                    entry.Holding(RedDot.Build<RedDot>(dots, setSeenButton: seenOnClick ? entry : null));
+            });
 
     /// <summary>
     /// Tells the player that the soldier turns, once the hangar has settled. It goes when he has had time to read it,

@@ -69,6 +69,15 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
         RedDotMainCategory.Dismantle,
     ];
 
+    /// <summary>The reasons to go to the store: a free chest to collect, or one to have for an ad.</summary>
+    public static readonly RedDotMainCategory[] StoreCategories =
+    [
+        RedDotMainCategory.FreeChestSmall,
+        RedDotMainCategory.FreeChestBig,
+        RedDotMainCategory.FreeChestSmall_Ad,
+        RedDotMainCategory.FreeChestBig_Ad,
+    ];
+
     private readonly List<RedDot> _dots = [];
 
     // No refresh has run yet, which no frame time can equal.

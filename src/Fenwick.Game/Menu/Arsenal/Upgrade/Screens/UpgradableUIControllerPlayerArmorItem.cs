@@ -35,7 +35,12 @@ public sealed class UpgradableUIControllerPlayerArmorItem
 
     protected override int GetCurrentIndex()
     {
-        // TODO(Menu/RedDots): the ArmorUpgrade red-dot item comes first.
+        if (
+            RedDotSettings.Instance.GetAvaibleItemId(RedDotMainCategory.ArmorUpgrade) is var dotted
+            && dotted != RedDotSettings.NoItem
+            && int.TryParse(dotted, out var id)
+        )
+            return GetItemIndex(id);
         return Layer.GetEquippedArmor(ArmorTypes.Body) is { } worn ? GetItemIndex(worn.ID) : 0;
     }
 

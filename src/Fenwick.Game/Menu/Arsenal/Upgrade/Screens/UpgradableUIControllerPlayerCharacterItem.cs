@@ -63,7 +63,12 @@ public sealed class UpgradableUIControllerPlayerCharacterItem
 
     protected override int GetCurrentIndex()
     {
-        // TODO(Menu/RedDots): the CharacterUpgrade red-dot item comes first.
+        if (
+            RedDotSettings.Instance.GetAvaibleItemIdWithPlayerTeam(RedDotMainCategory.CharacterUpgrade) is var dotted
+            && dotted != RedDotSettings.NoItem
+            && int.TryParse(dotted, out var id)
+        )
+            return GetItemIndex(id);
         return GetItemIndex(Layer.GetEquippedCharacter(inMatch: false).ID);
     }
 
