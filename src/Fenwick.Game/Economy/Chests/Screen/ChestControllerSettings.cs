@@ -126,8 +126,9 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
                 && type is ChestTypes.CommonChest or ChestTypes.UncommonChest
                 && RemoteConfigSettings.Instance.CurrentCampaing is { ShowInterstialsAfterChest: true }
                 && PlayfabLocalLayer.Instance.TotalRoundCount >= 2
+                && AdSettings.Instance is { AgentsInitialized: true } ads
             )
-                AdSettings.Instance.ShowPlacement(Placements.CampaingInterstialsAfterChest, null);
+                ads.ShowPlacement(Placements.CampaingInterstialsAfterChest, null);
         }
         CurrentChestType = ChestTypes.NONE;
         WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true);

@@ -140,7 +140,11 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             return;
         _watchAdsButton.Interactable = _continueButton.Interactable = _openRemainingChestButton.Interactable = false;
         _adWatching = true;
-        AdSettings.Instance.ShowPlacement(Placements.FreeChest, OnResultWatchAds);
+        // With no ad to show the network would never answer, and the buttons would stay off.
+        if (AdSettings.Instance is { } ads && ads.IsPlacementReady(Placements.FreeChest))
+            ads.ShowPlacement(Placements.FreeChest, OnResultWatchAds);
+        else
+            OnResultWatchAds(AdResultTypes.Failed);
     }
 
     protected override void OnEnable()

@@ -58,6 +58,20 @@ public sealed partial class StoreWindow : WindowBase
 
     public void _ChangeMenu(int category) => ChangeMenu((StoreCategory)category, false);
 
+    /// <summary>Scrolls an open store to the category, or opens the store on it.</summary>
+    public static void Open(StoreCategory category)
+    {
+        if (
+            WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
+            && WindowSettings.Instance.GetCreatedWindow(WindowTypes.StoreWindow) is StoreWindow store
+        )
+        {
+            store.ChangeMenu(category, false);
+            return;
+        }
+        StoreSettings.Instance.OpenStoreWindow(category);
+    }
+
     public void ChangeSibling(bool last)
     {
         if (last)

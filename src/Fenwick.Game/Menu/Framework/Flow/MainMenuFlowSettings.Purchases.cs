@@ -175,7 +175,7 @@ public sealed partial class MainMenuFlowSettings
             return;
         var fromRewards = Windows.IsWindowExist(WindowTypes.MatchRewardWindow);
         CurrentFlow = FlowTypes.None;
-        // TODO(Economy/Store): StoreSettings.TargetStoreCategory = StoreCategory.Chests.
+        StoreSettings.Instance.TargetStoreCategory = StoreCategory.Chests;
         Windows.ClearHistory();
         Windows.OpenWindow(WindowTypes.StoreWindow);
         // TODO(Progression/Rewards): back to the MatchRewardWindow when it was open.

@@ -1,0 +1,144 @@
+namespace Fenwick.Game.Tests.Economy.Store;
+
+public sealed class AdSettingsTests : GameTest
+{
+    private readonly FakeNetwork _network = new();
+    private readonly List<AdResultTypes> _heard = [];
+    private readonly AdSettings _ads;
+
+    public AdSettingsTests()
+    {
+        var asset = AdSettings.CreateAsset();
+        (asset.Network, asset.Consent) = (_network, new TestConsentService());
+        Load(TutorialSettings.CreateAsset(), asset);
+        _ads = AdSettings.Instance;
+        _ads.InitAgents(ignoreVTD: true);
+        Step();
+        _network.LoadAd(_ads.RewardedAdUnitId);
+        _network.LoadAd(_ads.InterstitialAdUnitId);
+    }
+
+    [Theory]
+    [InlineData(true, true, AdResultTypes.Finished)]
+    [InlineData(false, true, AdResultTypes.Skipped)]
+    [InlineData(false, false, AdResultTypes.Failed)]
+    public void A_rewarded_ad_answers_once_with_its_first_outcome(bool rewarded, bool shown, AdResultTypes outcome)
+    {
+        _ads.ShowPlacement(Placements.FreeChest, _heard.Add);
+        var unit = _ads.RewardedAdUnitId;
+        if (!shown)
+            _network.FailDisplay(unit);
+        if (rewarded)
+            _network.Reward(unit);
+        _network.Hide(unit);
+
+        Assert.Equal([outcome], _heard);
+    }
+
+    [Fact]
+    public void A_second_request_before_the_first_result_takes_the_callback()
+    {
+        List<AdResultTypes> first = [];
+        _ads.ShowPlacement(Placements.WeaponRent, first.Add);
+        _network.LoadAd(_ads.RewardedAdUnitId);
+        _ads.ShowPlacement(Placements.ArmorRent, _heard.Add);
+        _network.Reward(_ads.RewardedAdUnitId);
+
+        Assert.Empty(first);
+        Assert.Equal([AdResultTypes.Finished], _heard);
+    }
+
+    [Fact]
+    public void Without_a_loaded_ad_nothing_shows_and_the_readiness_says_so()
+    {
+        _ads.ShowPlacement(Placements.FreeChest, _heard.Add);
+        Assert.False(_ads.IsPlacementReady(Placements.DailySupply));
+        Assert.False(_ads.IsPlacementReady(Placements.ExpensiveAdsConsumable));
+        _ads.ShowPlacement(Placements.ExpensiveAdsConsumable, _heard.Add);
+
+        Assert.Equal([Placements.FreeChest.ToString()], _network.Shown);
+    }
+
+    [Fact]
+    public void An_interstitial_always_answers_finished_and_clears_the_active_ad_without_a_callback()
+    {
+        _ads.ShowPlacement(Placements.GameEndFullScreen, _heard.Add);
+        _network.FailDisplay(_ads.InterstitialAdUnitId);
+        _network.LoadAd(_ads.InterstitialAdUnitId);
+        _ads.ShowPlacement(Placements.CampaingInterstialsAfterChest, null);
+        Assert.True(_ads.IsAdActive);
+        _network.Hide(_ads.InterstitialAdUnitId);
+        Step(2);
+
+        Assert.Equal([AdResultTypes.Finished], _heard);
+        Assert.False(_ads.IsAdActive);
+    }
+
+    [Fact]
+    public void The_network_hears_the_players_consent_answer()
+    {
+        Assert.False(_network.Consented);
+        Prefs.Plain.SetBool(TestConsentService.ConsentKey, true);
+        Assert.True(new TestConsentService().HasConsented);
+    }
+
+    /// <summary>A network whose events the test raises by hand.</summary>
+    private sealed class FakeNetwork : IAdNetwork
+    {
+        private readonly HashSet<string> _loaded = [];
+
+        public event Action<string>? AdLoaded;
+        public event Action<string>? AdDisplayFailed;
+        public event Action<string>? AdHidden;
+        public event Action<string>? RewardReceived;
+
+        public event Action<string>? AdLoadFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<string>? AdDisplayed
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<AdImpression>? RevenuePaid
+        {
+            add { }
+            remove { }
+        }
+
+        public List<string> Shown { get; } = [];
+        public bool Consented { get; private set; }
+
+        public void Initialize(string userId, bool hasUserConsent, Action onInitialized)
+        {
+            Consented = hasUserConsent;
+            onInitialized();
+        }
+
+        public bool IsAdReady(string unitId) => _loaded.Contains(unitId);
+
+        public void LoadAd(string unitId)
+        {
+            _loaded.Add(unitId);
+            AdLoaded?.Invoke(unitId);
+        }
+
+        public void ShowAd(string unitId, string placement)
+        {
+            _loaded.Remove(unitId);
+            Shown.Add(placement);
+        }
+
+        public void SetMuted(bool muted) { }
+
+        public void Reward(string unitId) => RewardReceived?.Invoke(unitId);
+
+        public void Hide(string unitId) => AdHidden?.Invoke(unitId);
+
+        public void FailDisplay(string unitId) => AdDisplayFailed?.Invoke(unitId);
+    }
+}

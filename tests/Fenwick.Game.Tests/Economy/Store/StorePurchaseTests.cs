@@ -1,0 +1,101 @@
+using Fenwick.Game.Tests.Backend;
+
+namespace Fenwick.Game.Tests.Economy.Store;
+
+/// <summary>Purchases against the real server, with answers lost on the way.</summary>
+public sealed class StorePurchaseTests : BackendGameTest
+{
+    private const string Box = "StoreTestBox";
+
+    private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
+
+    private static int Gold => Layer.PlayerCurrencies[CurrencyTypes.HardCurrency];
+
+    private static int Cards(ItemUpgradeCardTypes kind) => Layer.PlayerWeaponPoints.GetValueOrDefault(kind);
+
+    private static (int, int, int) Holding() =>
+        (Cards(ItemUpgradeCardTypes.RiflePoint), Cards(ItemUpgradeCardTypes.PistolPoint), Gold);
+
+    public StorePurchaseTests()
+    {
+        // A bundle that lists one kind of card twice, and holds gold as well.
+        var box = new CatalogItem
+        {
+            ItemId = Box,
+            ItemClass = "Bundle",
+            VirtualCurrencyPrices = { ["SC"] = 100 },
+            Bundle = new()
+            {
+                BundledItems = ["RiflePoint", "RiflePoint", "PistolPoint"],
+                BundledVirtualCurrencies = { ["HC"] = 5 },
+            },
+        };
+        Server.Content.Catalog(null).Put(box);
+        LoadPlayer();
+    }
+
+    [Fact]
+    public void A_bought_bundle_counts_its_repeated_items_and_the_next_load_agrees()
+    {
+        var (rifle, pistol, gold) = Holding();
+        var lost = false;
+        Wire.Answer = (path, answer) => path == Routes.Purchase.Path && !lost && (lost = true) ? null : answer;
+
+        PlayfabStoreSettings.Instance.RequestPurchaseItem(Box, 100, "SC", null, null);
+        Assert.Equal((rifle + 2, pistol + 1, gold + 5), Holding());
+        PlayUntilAnswered();
+        LoadPlayer();
+        TakeErrors();
+
+        Assert.True(lost);
+        Assert.Equal((rifle + 2, pistol + 1, gold + 5), Holding());
+    }
+
+    [Fact]
+    public void A_refused_purchase_frees_the_queue_and_the_player_is_loaded_as_the_server_has_him()
+    {
+        var (credits, rifle) = (
+            Layer.PlayerCurrencies[CurrencyTypes.SoftCurrency],
+            Cards(ItemUpgradeCardTypes.RiflePoint)
+        );
+        string? heard = null;
+        PlayfabStoreSettings.Instance.RequestPurchaseItem(Box, 1, "SC", null, error => heard = error);
+        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.SoftCurrency, 10);
+        PlayUntilAnswered();
+        Play(1);
+        TakeErrors();
+
+        Assert.NotNull(heard);
+        Assert.True(PlayfabFunctionHandler.IsIdle);
+        Assert.Equal(
+            (rifle, credits - 10),
+            (Cards(ItemUpgradeCardTypes.RiflePoint), Layer.PlayerCurrencies[CurrencyTypes.SoftCurrency])
+        );
+    }
+
+    [Fact]
+    public void A_test_store_pack_raises_gold_once_when_its_answer_is_lost_and_it_is_sent_again()
+    {
+        var (gold, completed, lost) = (Gold, 0, false);
+        Wire.Answer = (path, answer) => path == Routes.Function.Path && !lost && (lost = true) ? null : answer;
+        TestStore.Instance.PurchaseCompleted += _ => completed++;
+
+        TestStore.Instance.Purchase("offer_currency_hc_1");
+        TestStorePanel.Current!.Buy();
+        PlayUntilAnswered();
+        LoadPlayer();
+        TakeErrors();
+
+        Assert.True(lost);
+        Assert.Equal((1, gold + 100), (completed, Gold));
+    }
+
+    private void PlayUntilAnswered()
+    {
+        for (var round = 0; round < 200 && !PlayfabFunctionHandler.IsIdle; round++)
+        {
+            Play(1);
+            GameConfig.NoInternet = false;
+        }
+    }
+}
