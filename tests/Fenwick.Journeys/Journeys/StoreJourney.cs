@@ -14,9 +14,6 @@ internal sealed class StoreJourney : Journey
 
     private static int Balance(CurrencyTypes currency) => PlayfabLocalLayer.Instance.PlayerCurrencies[currency];
 
-    private static int Chests(ChestTypes chest) =>
-        PlayfabLocalLayer.Instance.GetItem(chest.ToString()).RemainingUses ?? 0;
-
     protected internal override async Task Play()
     {
         await ReachHome();
@@ -34,17 +31,22 @@ internal sealed class StoreJourney : Journey
         Assert.Equal(StoreCategory.Chests, StoreSettings.Instance.TargetStoreCategory);
         await Look("chests");
 
+        // A bought chest is the player's at once, and opens.
         var credits = Balance(CurrencyTypes.SoftCurrency);
         await Click("Buy UncommonChest");
         Assert.Equal(credits - 1500, Balance(CurrencyTypes.SoftCurrency));
-        await See("x1");
-        await Until(() => PlayfabFunctionHandler.IsIdle && Chests(ChestTypes.UncommonChest) == 1);
+        await See("Uncommon Chest");
+        await Look("opening");
+        await BackToTheStore();
 
         await Click("Buy RareChest");
         await Until(() => TestAdPanel.Current != null);
         await Look("ad");
         await Until(() => TestAdPanel.Current == null, within: 10);
-        await Until(() => Chests(ChestTypes.RareChest) == 1 && PlayfabFunctionHandler.IsIdle);
+        await See("Rare Chest");
+        await BackToTheStore();
+        Share("credits", Balance(CurrencyTypes.SoftCurrency));
+        Share("items", Holdings());
 
         await Press(Key.Escape);
         await Until(() => CanClick("Play"));
@@ -67,13 +69,36 @@ internal sealed class StoreJourney : Journey
     private async Task AfterRestart()
     {
         Assert.Equal(await Shared<int>("gold"), Balance(CurrencyTypes.HardCurrency));
-        Assert.Equal(1, Chests(ChestTypes.UncommonChest));
-        Assert.Equal(1, Chests(ChestTypes.RareChest));
+        Assert.Equal(await Shared<int>("credits"), Balance(CurrencyTypes.SoftCurrency));
+        Assert.Equal(await Shared<string[]>("items"), Holdings());
         await Click("Credits chip");
         await Until(() => Store is { IsVisible: true });
         await Seconds(1.5f);
         Assert.Equal(StoreCategory.SoftCurrency, StoreSettings.Instance.TargetStoreCategory);
         await Look("credits");
+    }
+
+    /// <summary>Every stack the player holds, so that a restart can be compared.</summary>
+    private static string[] Holdings() =>
+        [
+            .. PlayfabLocalLayer
+                .Instance.UserInventory.Where(stack => stack.RemainingUses > 0)
+                .Select(stack => $"{stack.RemainingUses} of {stack.ItemId}")
+                .Order(),
+        ];
+
+    /// <summary>Through whatever the chest showed, until the store takes clicks again and the server has answered.</summary>
+    private async Task BackToTheStore()
+    {
+        await Until(
+            () =>
+            {
+                if (CanClick("Continue"))
+                    _ = Click("Continue");
+                return CanClick("Buy LegendaryChest") && PlayfabFunctionHandler.IsIdle;
+            },
+            within: 60
+        );
     }
 
     private async Task Look(string name)

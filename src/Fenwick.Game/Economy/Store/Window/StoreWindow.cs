@@ -58,20 +58,6 @@ public sealed partial class StoreWindow : WindowBase
 
     public void _ChangeMenu(int category) => ChangeMenu((StoreCategory)category, false);
 
-    /// <summary>Scrolls an open store to the category, or opens the store on it.</summary>
-    public static void Open(StoreCategory category)
-    {
-        if (
-            WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
-            && WindowSettings.Instance.GetCreatedWindow(WindowTypes.StoreWindow) is StoreWindow store
-        )
-        {
-            store.ChangeMenu(category, false);
-            return;
-        }
-        StoreSettings.Instance.OpenStoreWindow(category);
-    }
-
     public void ChangeSibling(bool last)
     {
         if (last)
@@ -80,12 +66,7 @@ public sealed partial class StoreWindow : WindowBase
             Transform.SiblingIndex = 1;
     }
 
-    /// <summary>A desktop game opens no browser: the address goes on the clipboard, for the player to paste.</summary>
-    public void _OpenURL(string address)
-    {
-        Input.Clipboard = address;
-        SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/LinkCopied"), address, true);
-    }
+    public void _OpenURL(string address) => MenuLinks.Open(address);
 
     protected override void OnCreate()
     {
