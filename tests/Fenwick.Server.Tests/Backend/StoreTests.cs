@@ -114,7 +114,10 @@ public sealed class StoreTests : IClassFixture<TestBackend>
         Assert.Equal(now.AddDays(7), first, TimeSpan.FromSeconds(1));
         Assert.Equal(now.AddDays(14), second, TimeSpan.FromSeconds(1));
         Assert.Equal(second, restored.Value<DateTime>("SubscriptionEnd"), TimeSpan.FromSeconds(1));
-        Assert.Contains(_player.Info.PlayerProfile!.Tags, tag => tag.TagValue.EndsWith(ProfileTags.Subscriber));
+        Assert.Contains(
+            _player.Info.PlayerProfile!.Tags,
+            tag => tag.TagValue.EndsWith(ProfileTags.Subscriber, StringComparison.Ordinal)
+        );
     }
 
     [Theory]
