@@ -17,6 +17,7 @@ public static class MenuWindows
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
         [nameof(SettingsWindow)] = SettingsWindow.Build,
+        [nameof(WeaponSkinWindow)] = WeaponSkinWindow.Build,
         [nameof(StoreWindow)] = StoreWindow.Build,
     };
 

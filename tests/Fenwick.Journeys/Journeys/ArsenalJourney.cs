@@ -16,6 +16,11 @@ internal sealed class ArsenalJourney : Journey
         await Click<AbstractArsenalCard<PlayerWeaponItem>>();
         await Until(() => WindowSettings.Instance.IsWindowExist<ItemBuyUpgradeWindow>());
         await Look("item");
+        await Click("Skins");
+        await Until(() => WindowSettings.Instance.IsWindowExist<WeaponSkinWindow>());
+        await Look("skins");
+        await Click("Dismantle");
+        await Look("dismantle");
     }
 
     private async Task Look(string name)

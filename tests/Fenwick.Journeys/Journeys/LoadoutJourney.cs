@@ -12,7 +12,7 @@ internal sealed class LoadoutJourney : Journey
         await ReachHome();
         await Click("Arsenal");
         await Until(() => WindowSettings.Instance.IsWindowExist<ArsenalWindow>());
-        foreach (var kind in new[] { "Boots", "Armour", "Characters", "Consumables" })
+        foreach (var kind in new[] { "Boots", "Armour", "Characters", "Gloves", "Consumables" })
         {
             await Click(kind);
             await Look(kind.ToLowerInvariant());

@@ -45,7 +45,7 @@ public sealed partial class InitializerRequestGetAllData
             data => MatchRewardSettings.Instance.MatchEndRewards = data
         );
 
-        // TODO(Menu/Arsenal): SkinFragmentData into WeaponSkinSettings; its defaults when that has no DismantleRewards.
+        WeaponSkinSettings.Instance.Apply(title.Data.GetValueOrDefault(Keys.TitleData.SkinFragmentData));
 
         Apply<ContainerContentSettings>(
             title,

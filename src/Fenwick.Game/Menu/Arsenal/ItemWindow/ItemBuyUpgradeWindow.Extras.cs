@@ -43,6 +43,18 @@ public sealed partial class ItemBuyUpgradeWindow
         UpdateUI();
     }
 
+    private Button _skinsButton = null!;
+
+    /// <summary>The weapon's skins, in a window of their own.</summary>
+    public void OnClickSkins()
+    {
+        if (CurrentItem is not PlayerWeaponItem weapon)
+            return;
+        InventorySettings.Instance.SelectedWeaponData = weapon.WeaponData;
+        WindowSettings.Instance.CloseWindows();
+        WindowSettings.Instance.OpenWindow(WindowTypes.WeaponSkinWindow);
+    }
+
     public void OnClickTrial()
     {
         MatchMakingSettings.Instance.MapLoading = false;
@@ -51,6 +63,10 @@ public sealed partial class ItemBuyUpgradeWindow
 
     public void UpdateAttachments()
     {
+        _skinsButton.Object.SetActive(
+            CurrentItem is PlayerWeaponItem { WeaponData: { IsConsumable: false } shown }
+                && InventorySettings.Instance.GetWeaponSkinCount(shown.ID) > 1
+        );
         if (CurrentItem is not PlayerWeaponItem weapon)
         {
             _attachmentItemParent.SetActive(false);

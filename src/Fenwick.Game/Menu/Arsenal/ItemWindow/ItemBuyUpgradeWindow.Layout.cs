@@ -33,6 +33,9 @@ public sealed partial class ItemBuyUpgradeWindow
                 _weaponTransformScaleCopy = Ui.Stack().Fill(),
                 _renderRawImage = UI3DRenderRawImage.Build(UI3DRenderData.Inspect).Fill(),
                 Ui.Stack().Named("3D parent").Hidden().AsObject(out var parent),
+                _skinsButton = Ui.Button("FW_Arsenal/Skins", style: ButtonStyle.Quiet, icon: Icons.Brush)
+                    .At(Anchor.TopLeft)
+                    .Hidden(),
                 Ui.Row(
                         Ui.Row(
                                 Ui.Each(

@@ -215,6 +215,7 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
         _addAttachmentButton?.Clicked.Add(OnClickAddAttachment).AddTo(this);
         _trialButton?.Clicked.Add(OnClickTrial).AddTo(this);
         _rentButton.Clicked.Add(OnClickRent).AddTo(this);
+        _skinsButton.Clicked.Add(OnClickSkins).AddTo(this);
         _passiveAbilityTab.Clicked.Add(SwitchToAbilityPanel).AddTo(this);
         _activeAbilityTab.Clicked.Add(SwitchToActiveAbilityPanel).AddTo(this);
         EventManager.Subscribe<EventChestClosed>(_ => UpdateButtons()).AddTo(this);

@@ -139,12 +139,13 @@ public sealed partial class UpgradableSharedUIController
                     .Hidden()
             )
             .Named("Inspection")
+            .Solid()
             .Hidden()
             .AsObject(out _inspectionPanel)
             .With(view =>
             {
                 _inspectCanvasGroup = view.Object.Add<UiGroup>();
-                view.Object.Add<PointerArea>();
+
                 _weaponSkinRotationWeaponWindow = view.Object.Add(
                     new WeaponSkinRotationWeaponWindow
                     {

@@ -55,6 +55,7 @@ public sealed partial class ArsenalWindow
                     ),
                     true
                 ),
+                ("FW_Arsenal/Kind/Gloves", Icons.Glove, GloveSkinWindowPanel.Build(), false),
             ];
             var tabs = kinds.Select(kind => TabViewUIItem.Build(kind.Title, kind.Icon, kind.Panel)).ToArray();
             foreach (var (kind, tab) in kinds.Zip(tabs))

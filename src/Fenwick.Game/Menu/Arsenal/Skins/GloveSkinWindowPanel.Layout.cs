@@ -1,0 +1,56 @@
+namespace Fenwick.Game.Menu.Arsenal.Skins;
+
+public sealed partial class GloveSkinWindowPanel
+{
+    private const int StatRows = 4;
+
+    public static GloveSkinWindowPanel Build() =>
+        Ui.Build<GloveSkinWindowPanel>(panel =>
+            {
+                panel.UniqueId = nameof(GloveSkinWindowPanel);
+                return Ui.Row(
+                        Ui.Column(
+                                (panel._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow)).Grow(),
+                                Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12)).Height(180)
+                            )
+                            .Gap(12)
+                            .Grow(),
+                        Ui.Panel(
+                                panel._appliedSkinName = Ui.Title("", TextSize.Heading),
+                                Ui.Section("FW_Arsenal/Stats"),
+                                Ui.Column(panel._statsUIToFill = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden()))
+                                    .Gap(4),
+                                Ui.Spacer(),
+                                panel._lockedSkinDescriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
+                                    .Hidden(),
+                                Ui.Row(
+                                        panel._equippedPanel = Ui.Badge("FW_Arsenal/Equipped", Palette.Good)
+                                            .Hidden()
+                                            .Object,
+                                        panel._equipButton = Ui.Button("FW_Arsenal/Equip", style: ButtonStyle.Good)
+                                            .Hidden(),
+                                        panel._subscriptionButton = Ui.Button(
+                                                "FW_Arsenal/Skin/Subscribe",
+                                                style: ButtonStyle.Premium
+                                            )
+                                            .Hidden(),
+                                        panel._lockActionButton = Ui.Button("", style: ButtonStyle.Premium)
+                                            .Named("Lock action button")
+                                            .With(button => panel._lockActionButtonText = button.Label!)
+                                            .Hidden(),
+                                        panel._buyWithCurrencyButton = BuyWithCurrencyButton
+                                            .Build("FW_Button/Buy")
+                                            .Hidden()
+                                    )
+                                    .Gap(12)
+                            )
+                            .Gap(12)
+                            .Width(620)
+                            .Stretch()
+                    )
+                    .Gap(24)
+                    .Stretch()
+                    .Fill();
+            })
+            .Hidden();
+}
