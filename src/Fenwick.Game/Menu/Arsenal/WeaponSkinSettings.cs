@@ -1,6 +1,7 @@
 namespace Fenwick.Game.Menu.Arsenal;
 
 /// <summary>What skins take and cost, and what their spare fragments are worth, by rarity.</summary>
+[ReadsTitleDocument(Keys.TitleData.SkinFragmentData, typeof(SkinFragmentData))]
 public sealed partial class WeaponSkinSettings : AbstractScriptableManager<WeaponSkinSettings>
 {
     /// <summary>Until the title data say otherwise, the built-in tables.</summary>

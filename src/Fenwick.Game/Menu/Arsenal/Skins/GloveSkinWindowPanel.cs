@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Arsenal.Skins;
 
 /// <summary>
@@ -152,6 +154,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     public void ChangeSelectedWeaponVisual(GloveSkinData skin) =>
         _currentWeaponView?.ApplyRenderViewData(skin, PlayerTeam.None);
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "OnDisable disposes what this adds to _whileEnabled.")]
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Arsenal.Skins;
 
 /// <summary>
@@ -120,6 +122,7 @@ public sealed partial class WeaponSkinWindow : WindowBase
         WindowSettings.Instance.OpenWindow(WindowTypes.EventPassWindow);
     }
 
+    [SuppressMessage("Reliability", "CA2000", Justification = "OnDisable disposes what this adds to _whileEnabled.")]
     protected override void OnEnable()
     {
         base.OnEnable();
