@@ -51,12 +51,14 @@ public sealed partial class ContentCheck
         bool Begins(string start) => english.Keys.Any(term => term.StartsWith(start, StringComparison.Ordinal));
         foreach (var (term, place) in whole.Where(pair => !english.ContainsKey(pair.Key) && !Begins(pair.Key)))
             Problems.Add($"{place}: the term \"{term}\" has no text in locales/{Loc.Fallback}.");
+        foreach (var (form, text, place) in patterns.Where(pattern => !english.Keys.Any(pattern.Form.IsMatch)))
+            Problems.Add($"{place}: no term in locales/{Loc.Fallback} has the form \"{text}\".");
 
         foreach (var (term, file) in english.Where(pair => pair.Key.StartsWith(TermStart, StringComparison.Ordinal)))
         {
             var used =
                 whole.ContainsKey(term)
-                || patterns.Any(pattern => pattern.IsMatch(term))
+                || patterns.Any(pattern => pattern.Form.IsMatch(term))
                 || whole.Keys.Any(start => term.StartsWith(start, StringComparison.Ordinal));
             if (!used && !TermsStillToCome.Any(prefix => term.StartsWith(prefix, StringComparison.Ordinal)))
                 Notes.Add($"{Name(file)}: nothing shows the term \"{term}\".");
@@ -67,10 +69,10 @@ public sealed partial class ContentCheck
     /// The terms that the code and the content name in full, with the place of one, and patterns for those that code
     /// builds, such as <c>$"FW_Arsenal/{name}_Title"</c>.
     /// </summary>
-    private (Dictionary<string, string> Whole, List<Regex> Patterns) TermsInCode()
+    private (Dictionary<string, string> Whole, List<(Regex Form, string Text, string Place)> Patterns) TermsInCode()
     {
         var whole = new Dictionary<string, string>();
-        var patterns = new List<Regex>();
+        var patterns = new List<(Regex Form, string Text, string Place)>();
         var sources = Directory
             .GetFiles(Path.Combine(Root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
@@ -94,11 +96,15 @@ public sealed partial class ContentCheck
                         whole.TryAdd(text, $"{place}:{line + 1}");
                     else
                         patterns.Add(
-                            new Regex(
-                                "^"
-                                    + string.Join(".*", Interpolation().Split(text).Select(Regex.Escape))
-                                    + (interpolated ? "$" : ""),
-                                RegexOptions.CultureInvariant
+                            (
+                                new Regex(
+                                    "^"
+                                        + string.Join(".*", Interpolation().Split(text).Select(Regex.Escape))
+                                        + (interpolated ? "$" : ""),
+                                    RegexOptions.CultureInvariant
+                                ),
+                                text,
+                                $"{place}:{line + 1}"
                             )
                         );
                 }

@@ -63,9 +63,7 @@ public sealed class AttachmentUIItem : Component
         var catalog = attachmentItem.CatalogItemData;
         _attachmentData = catalog.AttachmentData;
         (AttachmentSlotType, AttachmentItem, _onClick) = (_attachmentData.SlotType, attachmentItem, onClick);
-        _title.Text = Utility.Translate($"FW_Arsenal/Attachment/{_attachmentData.NameKey}") is { Length: > 0 } name
-            ? name
-            : _attachmentData.DisplayName;
+        _title.Text = _attachmentData.DisplayName;
         _requirementsNotMet.SetActive(!attachmentItem.AllRequirementsCompleted && attachmentItem.Level == 0);
         _iconImage.LoadSpriteInto(_attachmentData.AdressablesSpecialItemFullRender);
         _uiRarityBackground.Init(attachmentItem.RaritySettings);
