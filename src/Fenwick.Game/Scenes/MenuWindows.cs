@@ -11,6 +11,8 @@ public static class MenuWindows
         [nameof(GiftWindow)] = GiftWindow.Build,
         [nameof(ItemBuyUpgradeWindow)] = ItemBuyUpgradeWindow.Build,
         [nameof(LevelUpWindow)] = LevelUpWindow.Build,
+        [nameof(LoadoutWindow)] = LoadoutWindow.Build,
+        [nameof(LoadoutWindow)] = LoadoutWindow.Build,
         [nameof(LoadingWindow)] = LoadingWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,

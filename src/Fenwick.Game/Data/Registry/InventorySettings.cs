@@ -58,7 +58,11 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
 
     public AIInventoryGeneratorData AIInventoryGeneratorData => field ??= AIInventoryGeneratorData.CreateAsset();
 
-    // TODO(Menu/Arsenal): BoostedFX, PerkItemInventoryPrefab, SprayItemInventoryPrefab.
+    /// <summary>The cells of the loadout window.</summary>
+    public Func<LoadoutWindowPerkItemInInventory> PerkItemInventoryPrefab { get; init; } =
+        LoadoutWindowPerkItemInInventory.Build;
+    public Func<LoadoutWindowSprayItemInInventory> SprayItemInventoryPrefab { get; init; } =
+        LoadoutWindowSprayItemInInventory.Build;
     public WeaponData DefaultSelectedWeapon { get; init; } = null!;
     public OfferableItemCategory PremiumOfferableItemCategory { get; init; } = null!;
     public OfferableItemCategory OnlyFromChestOfferableItemCategory { get; init; } = null!;

@@ -131,6 +131,7 @@ public sealed class SkinDismantleHandler : Component
         data.RequestCollectRewards("Dismantle", [new PlayfabItemContent("Currency_DT", _totalDismantleCount, "")]);
         yield return Wait.Frame;
         OnRequestDismantleItemsResult();
-        // TODO(Menu/RedDots): RedDotSettings.UpdateDismantleDot, then UpdateLivingDots.
+        RedDotSettings.Instance.UpdateDismantleDot();
+        RedDotSettings.Instance.UpdateLivingDots();
     }
 }

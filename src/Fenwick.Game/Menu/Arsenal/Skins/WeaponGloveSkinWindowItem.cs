@@ -54,8 +54,13 @@ public sealed class WeaponGloveSkinWindowItem : Component
         _playerWeaponSkinData = _weaponSkinData.PlayerItem;
         IsBought = _weaponSkinData.IsBought;
         _locked.SetActive(!IsBought);
-        // TODO(Menu/RedDots): the new mark follows an unseen GloveSkin dot of the skin.
-        _new.SetActive(false);
+        _new.SetActive(
+            RedDotSettings.Instance.Contains(
+                RedDotMainCategory.GloveSkin,
+                _weaponSkinData.RedDotUniqueId,
+                ignoreIsSeen: false
+            )
+        );
         _skinSprite.LoadSpriteInto(_weaponSkinData.AdressableSkinSprite);
         var rarity = _weaponSkinData.RaritySettings;
         _frameCorners.Color = rarity.Color;
@@ -74,6 +79,7 @@ public sealed class WeaponGloveSkinWindowItem : Component
         if (panel is null)
             return;
         var (layer, gloveId) = (PlayfabLocalLayer.Instance, _weaponSkinData.GloveData.ID);
+        RedDotSettings.Instance.SetSeen(RedDotMainCategory.GloveSkin, _weaponSkinData.RedDotUniqueId);
         if (IsSelected)
         {
             layer.EquipGloveSkin(gloveId, 0);

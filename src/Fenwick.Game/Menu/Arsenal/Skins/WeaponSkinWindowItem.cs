@@ -76,8 +76,10 @@ public sealed class WeaponSkinWindowItem : Component
         _playerWeaponSkinData = _weaponSkinData.PlayerItem;
         IsBought = _weaponSkinData.IsBought;
         _locked.SetActive(!IsBought);
-        // TODO(Menu/RedDots): the new mark follows an unseen dot of the skin's first category.
-        _new.SetActive(false);
+        _new.SetActive(
+            _weaponSkinData.RedDotCategories is [var category, ..]
+                && RedDotSettings.Instance.Contains(category, _weaponSkinData.RedDotUniqueId, ignoreIsSeen: false)
+        );
         _skinSprite.LoadSpriteInto(_weaponSkinData.AdressablesSkinSprite);
         var rarity = _weaponSkinData.RaritySettings;
         (_frameCorners.Color, _skinRarity.Color) = (rarity.Color, rarity.Color);
@@ -95,6 +97,8 @@ public sealed class WeaponSkinWindowItem : Component
     {
         var layer = PlayfabLocalLayer.Instance;
         var weaponId = _weaponSkinData.WeaponData.ID;
+        if (_weaponSkinData.RedDotCategories is [var category, ..])
+            RedDotSettings.Instance.SetSeen(category, _weaponSkinData.RedDotUniqueId);
         if (IsSelected)
         {
             layer.EquipSkin(weaponId, 0);

@@ -48,6 +48,7 @@ public sealed partial class MainMenuWindow
                     () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
                     dots: RedDotSettings.ArsenalCategories
                 ),
+                Entry("FW_Loadout/Title", Icons.Sparkle, () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
                 Entry(
                     "FW_StoreWindow/Title",
                     Icons.Gift,

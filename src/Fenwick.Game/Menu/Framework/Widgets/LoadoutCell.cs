@@ -33,7 +33,11 @@ internal static class LoadoutCell
     /// <summary>Shows the loadout again after a change of what is taken into a match.</summary>
     public static void RefreshLoadout(Component cell)
     {
-        // TODO(Menu/Arsenal): LoadoutWindow.Refresh, through WindowSettings.GetWindow, once the loadout window exists.
+        if (WindowSettings.Instance.IsWindowExist<LoadoutWindow>(checkOnlyIfCreated: true))
+        {
+            WindowSettings.Instance.GetWindow<LoadoutWindow>(forceCreate: false).Refresh();
+            return;
+        }
         foreach (var perk in cell.Transform.Root.Object.GetAllInChildren<LoadoutWindowPerkItemInInventory>())
             perk.Refresh();
         foreach (var spray in cell.Transform.Root.Object.GetAllInChildren<LoadoutWindowSprayItemInInventory>())
