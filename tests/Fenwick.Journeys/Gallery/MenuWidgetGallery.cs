@@ -133,8 +133,8 @@ internal sealed class MenuWidgetGallery : IGallery
             "Collect <color=gold>three</color> wins for the <color=green>bonus</color>",
             [new("gold", Palette.Action), new("green", Palette.Good)]
         );
-        var picture = Ui.Stack(Ui.Icon(Icons.Heavy, 160)).Size(220);
-        RotatableUIElement.On(picture, new(0, 40, 0));
+        var picture = Ui.Stack(Ui.Icon(Icons.Crown, 120, Palette.Action)).Size(160);
+        RotatableUIElement.On(picture, new(0, 0, 25));
         var screen = Ui.Screen(
             0,
             Ui.Row(
@@ -166,7 +166,7 @@ internal sealed class MenuWidgetGallery : IGallery
                             Ui.Panel(Ui.Section("Account"), GameInfoPanel.Build()),
                             Ui.Panel(Ui.Section("Your id"), ButtonCopyPlayerIdtoClipBoard.Build()),
                             Ui.Panel(Ui.Section("Texts"), name, tinted),
-                            Ui.Panel(Ui.Section("Turning picture"), picture)
+                            Ui.Panel(Ui.Section("Turning picture"), Ui.Row(Ui.Spacer(), picture, Ui.Spacer()))
                         )
                         .Gap(16)
                         .Width(640)
