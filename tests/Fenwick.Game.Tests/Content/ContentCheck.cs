@@ -118,6 +118,11 @@ public sealed partial class ContentCheck
                         $"{file}: the item \"{id}\" has the custom data key \"{key}\", which nothing reads for a"
                             + $" {item.ItemClass}."
                     );
+            foreach (var preview in item.ItemImageUrl?.Split(',', StringSplitOptions.TrimEntries) ?? [])
+                if (!File.Exists(Path.Combine(_folder, "bundles", preview)))
+                    Problems.Add(
+                        $"{file}: the item \"{id}\" shows \"{preview}\" in ItemImageUrl, which is no file of bundles."
+                    );
             if ((string?)data["CardItemId"] is { } cards && !_items.ContainsKey(cards))
                 Problems.Add($"{file}: the item \"{id}\" takes its cards from \"{cards}\", which is no catalog item.");
             foreach (var bundled in item.Bundle?.BundledItems.Distinct() ?? [])
