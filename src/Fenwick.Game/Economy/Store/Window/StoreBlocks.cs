@@ -36,6 +36,13 @@ public static class StoreBlocks
                 "FW_StoreWindow/Subscription",
                 BrambleIAPSubscriptionButton.Build("subscription_weekly_2")
             ),
+            Block(
+                StoreCategory.WeaponPoints,
+                "FW_StoreWindow/Cards",
+                PlayfabStoreItemBuyPanel.Build("RiflePoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 2),
+                PlayfabStoreItemBuyPanel.Build("SMGPoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 1),
+                PlayfabStoreItemBuyPanel.Build("CharacterPoint", CurrencyTypes.HardCurrency, Icons.Cards, 3)
+            ),
         ];
 
     private static StoreBlock Block(StoreCategory category, string title, params Node[] items) =>

@@ -1,7 +1,6 @@
 namespace Fenwick.Game.Menu.Arsenal.Rarity;
 
-// TODO(Economy/Store): the ability's video, played by the video manager.
-/// <summary>One ability of an item: its name, what it does and its icon.</summary>
+/// <summary>One ability of an item: its name, what it does and its icon, and its preview where there is room for one.</summary>
 public sealed class AbilityUIMono : Component
 {
     private Label _titleText = null!;
@@ -9,17 +8,23 @@ public sealed class AbilityUIMono : Component
     private Image _abilityIcon = null!;
     private AbilityVFXData? _currentFXData;
     private AbstractAbility? _currentAbility;
+    private VideoManager? _videoManager;
 
-    public static AbilityUIMono Build() =>
+    /// <param name="videoWidth">The width of the preview below; none without one.</param>
+    public static AbilityUIMono Build(float videoWidth = 0) =>
         Ui.Build<AbilityUIMono>(view =>
-            Ui.Row(
-                    view._abilityIcon = Ui.Icon(null, 64, Palette.Action),
-                    Ui.Column(
-                            view._titleText = Ui.Heading("", TextSize.Body, Palette.Action),
-                            view._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
+            Ui.Column(
+                    Ui.Row(
+                            view._abilityIcon = Ui.Icon(null, 64, Palette.Action),
+                            Ui.Column(
+                                    view._titleText = Ui.Heading("", TextSize.Body, Palette.Action),
+                                    view._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
+                                )
+                                .Gap(4)
+                                .Grow()
                         )
-                        .Gap(4)
-                        .Grow()
+                        .Gap(16),
+                    videoWidth > 0 ? view._videoManager = VideoManager.Build(videoWidth) : null
                 )
                 .Gap(16)
         );
@@ -34,5 +39,11 @@ public sealed class AbilityUIMono : Component
         _descriptionText.Text = ability.Description;
         if (data is not null)
             _abilityIcon.Sprite = data.AdressableIcon;
+        if (_videoManager is null)
+            return;
+        _videoManager.Object.SetActive(true);
+        // The item's catalog entry may carry its own clips; the ability's own is the fallback.
+        if (data?.GetVideoURL(itemId, isActive) is { Length: > 0 } address)
+            _videoManager.PlayVideo(address);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
     private SceneObject _statsPanel = null!;
     private UI3DRenderRawImage _renderRawImage = null!;
     private Func<StatsUIItem> _statsUIItemPrefab = StatsUIItem.Build;
-    private Func<AbilityUIMono> _itemAbilityUIItemPrefab = AbilityUIMono.Build;
+    private Func<AbilityUIMono> _itemAbilityUIItemPrefab = () => AbilityUIMono.Build();
     private SceneObject _lockNote = null!;
     private Label _lockText = null!;
     private IUpgradableItem? _targetItem;

@@ -1,0 +1,60 @@
+namespace Fenwick.Game.Economy.Store.Panels;
+
+public sealed partial class PlayfabStoreItemBuyPanel
+{
+    public const float Width = 260;
+
+    public static PlayfabStoreItemBuyPanel Build(
+        string itemId,
+        CurrencyTypes currency,
+        Sprite picture,
+        int rank,
+        Placements adPlacement = Placements.NONE
+    ) =>
+        Ui.Build<PlayfabStoreItemBuyPanel>(panel =>
+        {
+            (panel._itemId, panel._currencyType, panel._targetAdPlacement) = (itemId, currency, adPlacement);
+            var ink = Palette.On(Palette.Action);
+            var rarity = Palette.Rarity(rank);
+            var data = StoreSettings.Instance.GetCatalogItemDataById(itemId);
+            var name = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(itemId)?.DisplayName ?? itemId;
+            Image icon;
+            var card = Ui.Card(
+                    rarity,
+                    Ui.Column(
+                            Ui.Heading(data?.DisplayName.ToString() ?? name, TextSize.Body).Centred(),
+                            Ui.Stack(
+                                    Ui.Icon(picture, 150, rarity),
+                                    Ui.Badge("", Palette.Good)
+                                        .With(badge => panel._remainingUsageCountText = badge.Label)
+                                        .At(Anchor.TopRight, 0, 0)
+                                        .Hidden()
+                                        .AsObject(out panel._remainingUsageExistParent)
+                                )
+                                .Size(200, 180),
+                            Ui.Spacer(),
+                            panel._buyButton = Ui.Button(
+                                    ButtonStyle.Action,
+                                    null,
+                                    Ui.Row(
+                                            Ui.Icon(Icons.Play, 26, ink),
+                                            Ui.Heading("FW_StoreWindow/ForAnAd", TextSize.Body, ink)
+                                        )
+                                        .Gap(8)
+                                        .Hidden()
+                                        .AsObject(out panel._adMark),
+                                    icon = Ui.Icon(Icons.Coin, 30),
+                                    panel._priceText = Ui.Number("0", TextSize.Body, ink)
+                                )
+                                .Named($"Buy {itemId}")
+                        )
+                        .Gap(16)
+                        .Align(Anchor.Centre)
+                        .Pad(20, 24)
+                        .Fill()
+                )
+                .Size(Width, StoreBlocks.CardHeight);
+            panel._currencyImages = [icon];
+            return card;
+        });
+}

@@ -1,0 +1,207 @@
+namespace Fenwick.Game.Economy.Store.Panels;
+
+/// <summary>
+/// Sells one catalog item for a currency. A cheap gold item is had for an ad by a player who does not pay. After a
+/// purchase it can fold level-up weapons into their owner's level, load the player again, and open a window.
+/// </summary>
+public sealed partial class PlayfabStoreItemBuyPanel : Component
+{
+    private const int MostGoldForAnAd = 20;
+    private const string InsufficientCurrency = "Insufficent currency";
+
+    private string _itemId = "";
+    private Button _buyButton = null!;
+    private Label _priceText = null!;
+    private CurrencyTypes _currencyType;
+    private Placements _targetAdPlacement = Placements.NONE;
+    private Image[] _currencyImages = [];
+    private int[] _levelUpControls = [];
+    private WindowTypes _windowOnSuccess = (WindowTypes)(-1);
+    private readonly Listeners _onErrorEvent = new();
+    private readonly Listeners _onSuccessEvent = new();
+    private readonly Listeners _insufficientCurrencyError = new();
+    private bool _onlyRaiseEvent;
+    private bool _instantSuccessAction;
+    private Label _remainingUsageCountText = null!;
+    private SceneObject _remainingUsageExistParent = null!;
+    private SceneObject _adMark = null!;
+    private StringCountFormat _remainingCountFormat = StringCountFormat.xCount;
+    private int _leftLevelControls;
+
+    public int Price { get; private set; }
+
+    /// <summary>On an error, only the events are raised: the owner decides what the player sees.</summary>
+    public bool OnlyRaiseEvent
+    {
+        set => _onlyRaiseEvent = value;
+    }
+
+    /// <summary>The local grant counts as the success, and the server's answer reloads nothing.</summary>
+    public bool InstantSuccessAction
+    {
+        set => _instantSuccessAction = value;
+    }
+
+    /// <summary>Weapons whose duplicates are folded into their level after a purchase.</summary>
+    public int[] LevelUpControls
+    {
+        set => _levelUpControls = value;
+    }
+
+    public WindowTypes WindowOnSuccess
+    {
+        set => _windowOnSuccess = value;
+    }
+    public Listeners OnSuccess => _onSuccessEvent;
+    public Listeners OnError => _onErrorEvent;
+    public Listeners OnInsufficientCurrency => _insufficientCurrencyError;
+
+    public void SetId(string itemId)
+    {
+        _itemId = itemId;
+        InitializeValues();
+    }
+
+    public void SetCurrencyType(CurrencyTypes currency)
+    {
+        _currencyType = currency;
+        InitializeValues();
+    }
+
+    public void OnBuyButtonClick()
+    {
+        if (_currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE)
+        {
+            // Asked first: without an ad ready the network would never answer, and the button would stay dead.
+            if (AdSettings.Instance is not { } ads || !ads.IsPlacementReady(_targetAdPlacement))
+            {
+                SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/NoAd"), Loc.Text("FW_StoreWindow/NoAdHint"));
+                return;
+            }
+            _buyButton.Interactable = false;
+            ads.ShowPlacement(_targetAdPlacement, OnResultAdWatching);
+            return;
+        }
+        if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType) < Price)
+        {
+            OnErrorPurchaseItem(InsufficientCurrency);
+            return;
+        }
+        _buyButton.Interactable = false;
+        PlayfabStoreSettings.Instance.RequestPurchaseItem(
+            _itemId,
+            Price,
+            PlayerInventoryHelper.ToKey(_currencyType),
+            OnResultPurchaseItem,
+            OnErrorPurchaseItem
+        );
+        UpdateRemainingUsage();
+        if (_instantSuccessAction)
+            _onSuccessEvent.Invoke();
+    }
+
+    protected override void OnCreate() => _buyButton.Clicked.Add(OnBuyButtonClick);
+
+    protected override void OnEnable() => InitializeValues();
+
+    protected override void OnDestroy() => _buyButton.Clicked.Remove(OnBuyButtonClick);
+
+    private void InitializeValues()
+    {
+        var item = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(_itemId);
+        Price =
+            item != null
+            && item.VirtualCurrencyPrices.TryGetValue(PlayerInventoryHelper.ToKey(_currencyType), out var price)
+                ? (int)price
+                : 0;
+        if (Price > MostGoldForAnAd || Price > 0 && AdsToBuyButton.VTDVerified)
+            _targetAdPlacement = Placements.NONE;
+        var forAnAd = _currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE;
+        _adMark.SetActive(forAnAd);
+        _priceText.Object.SetActive(!forAnAd);
+        _priceText.Text = Price.ToCurrencyFormatString();
+        foreach (var image in _currencyImages)
+        {
+            image.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
+            image.Object.SetActive(!forAnAd);
+        }
+        UpdateRemainingUsage();
+    }
+
+    private void UpdateRemainingUsage()
+    {
+        var uses = PlayfabDataManager.Instance is { IsLocalDataReady: true }
+            ? PlayfabLocalLayer.Instance.GetItem(_itemId).RemainingUses ?? 0
+            : 0;
+        _remainingUsageExistParent.SetActive(uses > 0);
+        _remainingUsageCountText.Text = uses.ToCountFormat(_remainingCountFormat);
+    }
+
+    private void OnResultAdWatching(AdResultTypes result)
+    {
+        if (result != AdResultTypes.Finished)
+        {
+            _buyButton.Interactable = true;
+            return;
+        }
+        PlayfabDataManager.Instance.RequestCollectRewards(
+            "Ad:" + _targetAdPlacement,
+            [new PlayfabItemContent(_itemId, 1, "")]
+        );
+        PlayfabStoreSettings.Instance.GivePurchasedItemsToLocal(_itemId, 1);
+        UpdateRemainingUsage();
+        if (_instantSuccessAction)
+            _onSuccessEvent.Invoke();
+    }
+
+    private void OnResultPurchaseItem(List<ItemInstance> granted)
+    {
+        if (!this.Exists())
+            return;
+        _buyButton.Interactable = true;
+        if (_instantSuccessAction)
+            return;
+        _leftLevelControls = _levelUpControls.Length;
+        if (_leftLevelControls == 0)
+        {
+            FinalStage();
+            return;
+        }
+        foreach (var weapon in _levelUpControls)
+            PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(weapon, OnMergeAnswered, OnMergeAnswered);
+    }
+
+    private void OnMergeAnswered()
+    {
+        if (--_leftLevelControls == 0)
+            FinalStage();
+    }
+
+    private void FinalStage() =>
+        PlayfabDataManager.Instance.RequestLocalPlayerData(_ =>
+        {
+            MainMenuFlowSettings.Instance.CloseLoadingWindow();
+            _onSuccessEvent.Invoke();
+            if (this.Exists())
+                UpdateRemainingUsage();
+            if (_windowOnSuccess != (WindowTypes)(-1))
+                WindowSettings.Instance.GetWindowWithCloseOption(_windowOnSuccess);
+        });
+
+    /// <summary>
+    /// Only missing money offers more of it. Any other error leaves the button off: the purchase is being sent again,
+    /// or the player is being loaded anew.
+    /// </summary>
+    private void OnErrorPurchaseItem(string error)
+    {
+        if (!this.Exists())
+            return;
+        _onErrorEvent.Invoke();
+        if (error != InsufficientCurrency)
+            return;
+        _buyButton.Interactable = true;
+        _insufficientCurrencyError.Invoke();
+        if (!_onlyRaiseEvent)
+            StoreSettings.Instance.OpenInsufficientCurrencyPopup(new(_currencyType, Price));
+    }
+}
