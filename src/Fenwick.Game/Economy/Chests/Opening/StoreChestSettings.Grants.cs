@@ -86,7 +86,7 @@ public sealed partial class StoreChestSettings
         {
             case Keys.ItemClass.Chest:
                 layer.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
-                if (!WindowSettings.Instance.IsWindowExist(WindowTypes.InboxWindow))
+                if (WindowSettings.Instance?.IsWindowExist(WindowTypes.InboxWindow) != true)
                 {
                     MainMenuFlowSettings.Instance.ReceivedChestCountFromFlow = line.Count;
                     if (Enum.TryParse<ChestTypes>(id, out _))

@@ -21,7 +21,7 @@ public sealed partial class StoreChestSettings
         _lastOpenningContainer = chestId;
         var layer = PlayfabLocalLayer.Instance;
         if (
-            WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)
+            WindowSettings.Instance?.IsWindowExist(WindowTypes.StoreWindow) == true
             && layer.GetItem(chestId.ToString()).RemainingUses is > 0 and var held
         )
             MainMenuFlowSettings.Instance.ReceivedChestCountFromFlow = held;

@@ -59,7 +59,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
             CurrentChestType = ChestTypes.NONE;
             _instantiatedCardGameView!.Object.Destroy();
             _instantiatedCardGameView = null;
-            WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true);
+            WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(true);
             EventManager.Send(EventChestAnimationWatch.Create(type, false));
         }
         IsChestOpenning = false;
@@ -131,7 +131,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
                 ads.ShowPlacement(Placements.CampaingInterstialsAfterChest, null);
         }
         CurrentChestType = ChestTypes.NONE;
-        WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true);
+        WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(true);
         EventManager.Send(EventChestAnimationWatch.Create(type, showOffer));
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         }
         _contents = Merge(unlockChestResult.ChestContent);
         _titleText.Text = chestRenderViewData.Title.ToUpperInvariant();
-        WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(false);
+        WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(false);
         _timeline.SetTrigger(UnlockTrigger);
         ChestState = ChestStates.Openning;
         _continueButton.Object.SetActive(false);

@@ -1,0 +1,46 @@
+namespace Fenwick.Game.Tests.Economy.Chests;
+
+public sealed class ChestOpeningTests : ItemTest
+{
+    public ChestOpeningTests()
+    {
+        Own(Held("9"), Held("65"), Held("24"), Held("49"), Held("CommonChest", uses: 2));
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.CommonChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+    }
+
+    private static int Soft => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+
+    [Fact]
+    public void A_chest_is_credited_only_when_its_screen_closes_and_one_opened_over_it_credits_it_first()
+    {
+        var before = Soft;
+        List<ChestTypes> closed = [];
+        var chests = StoreChestSettings.Instance;
+        var screen = ChestControllerSettings.Instance;
+        chests.OpenChest(
+            ChestTypes.CommonChest,
+            StoreChestSettings.TutorialChestOverrideTypes.None,
+            result => closed.Add(result.ChestId)
+        );
+        Assert.Equal(before, Soft);
+        Assert.True(screen.IsChestOpenning);
+
+        screen.OneMoreChestOpenning = true;
+        chests.OpenChest(ChestTypes.CommonChest, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+        Assert.Equal(before + 55, Soft);
+        Assert.Single(closed);
+
+        screen.EndChest();
+        screen.EndChest();
+        Assert.Equal(before + 110, Soft);
+        Assert.Single(closed);
+        Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Fenwick.Game.Tests.Economy.Chests;
+
+public sealed class MissionChestTests : ItemTest
+{
+    public MissionChestTests() => Own(Held("9"), Held("65"), Held("24"), Held("49"));
+
+    private static TimedItemDataMissionChest_Killer Chest(int[] limits, int progress, int at = 0)
+    {
+        ChestContentSettings.Instance.Data = new() { MissionChestData = { ["KillerMissionChest"] = new(limits) } };
+        PlayfabLocalLayer.Instance.UpdateLocalPlayerCustomData(
+            "KillerMissionChest",
+            JsonHelper.Serialize(new MissionChestUserData { CurrentProgress = progress, CurrentLimit = at })
+        );
+        var chest = new TimedItemDataMissionChest_Killer { _id = "KillerMissionChest" };
+        chest.UpdateData();
+        return chest;
+    }
+
+    [Theory]
+    [InlineData(new[] { 10, 20, 30 }, 35, 0, 2)]
+    [InlineData(new[] { 10, 20, 30 }, 9, 0, 0)]
+    [InlineData(new[] { 10, 20 }, 100, 0, 2)]
+    [InlineData(new[] { 10, 20 }, 0, 1, 1)]
+    [InlineData(new[] { 100, 100, 100 }, 250, 0, 2)]
+    public void The_progress_pays_for_each_goal_that_it_covers(int[] limits, int progress, int at, int chests) =>
+        Assert.Equal(chests, Chest(limits, progress, at).GetMissionChestAvailableCollectCount());
+
+    [Fact]
+    public void Taking_a_goal_keeps_the_surplus_and_the_last_ends_the_ladder_until_it_starts_again()
+    {
+        var chest = Chest([10, 20], 35);
+        chest.MoveToNextLimit();
+        Assert.Equal(
+            (25, 1, 20, false),
+            (chest.UserData.CurrentProgress, chest.UserData.CurrentLimit, chest.Limit, chest.IsEnded)
+        );
+
+        chest.MoveToNextLimit();
+        Assert.True(chest.IsEnded);
+        chest.UpdateData();
+        Assert.Equal(10, chest.Limit);
+
+        chest.Reset();
+        Assert.Equal((0, 0, false), (chest.UserData.CurrentProgress, chest.UserData.CurrentLimit, chest.IsEnded));
+    }
+
+    [Fact]
+    public void Kills_count_outside_private_rooms_and_not_once_the_ladder_has_ended()
+    {
+        var chest = Chest([10, 20], 0);
+        chest.RegisterHandlers();
+        EventManager.Send(new EventMatchEndRewardCollected { KillCount = 7 });
+        Assert.Equal(7, chest.UserData.CurrentProgress);
+
+        chest.UserData.End = true;
+        EventManager.Send(new EventMatchEndRewardCollected { KillCount = 7 });
+        Assert.Equal(7, chest.UserData.CurrentProgress);
+        chest.UnRegisterHandlers();
+    }
+}

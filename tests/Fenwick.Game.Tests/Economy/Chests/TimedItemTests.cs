@@ -1,0 +1,112 @@
+namespace Fenwick.Game.Tests.Economy.Chests;
+
+public sealed class TimedItemTests : ItemTest
+{
+    private static readonly DateTime Noon = new(2030, 3, 4, 12, 0, 0, DateTimeKind.Utc);
+
+    public TimedItemTests()
+    {
+        Own(Held("9"), Held("65"), Held("24"), Held("49"));
+        ServerTimeIs(Noon);
+    }
+
+    private static DateTime Now => PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+
+    private static void ServerTimeIs(DateTime time)
+    {
+        PlayfabDataManager.UtcNowLatestServerTimeGain();
+        // The game reads the server's clock a few seconds behind, and the tests mean the time that it reads.
+        PlayfabDataManager.OnResultTime(new TimeResult { Time = time.AddSeconds(5) });
+    }
+
+    private static TimedItemData Item(float hours, float amount, int max, DateTime last, bool shared = false) =>
+        new()
+        {
+            _id = "Test",
+            _sharedCatalogItem = shared,
+            TitleData = new()
+            {
+                CatalogItemId = "Currency_HC",
+                MaximumCharge = max,
+                ChargeTimeInHours = hours,
+                ChargeAmount = amount,
+            },
+            PlayerData = new() { LastCollectedTime = last },
+            LocalData = new(),
+        };
+
+    private static void Gems(int balance) =>
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = balance;
+
+    [Theory]
+    [InlineData(8, 1, 3, 0, 20, false, 2)]
+    [InlineData(8, 0.5f, 3, 0, 24, false, 1)]
+    [InlineData(8, 1, 3, 3, 50, false, 0)]
+    [InlineData(8, 1, 3, 1, 50, false, 2)]
+    // A shared currency above the maximum, and a record a moment ahead of the game's clock, wait for nothing.
+    [InlineData(8, 1, 3, 5, 16, true, 0)]
+    [InlineData(8, 1, 3, 0, -0.001f, false, 0)]
+    public void Charges_wait_by_whole_steps_up_to_the_maximum_and_never_below_nothing(
+        float hours,
+        float amount,
+        int max,
+        int owned,
+        float hoursAgo,
+        bool shared,
+        int waiting
+    )
+    {
+        Gems(owned);
+        Assert.Equal(waiting, Item(hours, amount, max, Now.AddHours(-hoursAgo), shared).AvaibleCollectCount);
+    }
+
+    [Theory]
+    [InlineData(23, 25, 1)]
+    [InlineData(1, 22, 0)]
+    public void A_daily_item_charges_again_when_the_servers_calendar_day_changes(
+        int collectedAt,
+        int nowAt,
+        int waiting
+    )
+    {
+        Gems(0);
+        var day = Noon.Date;
+        ServerTimeIs(day.AddHours(nowAt));
+        Assert.Equal(waiting, Item(24, 1, 1, day.AddHours(collectedAt)).AvaibleCollectCount);
+    }
+
+    [Fact]
+    public void The_next_charge_comes_a_step_after_those_that_wait()
+    {
+        Gems(0);
+        var item = Item(8, 1, 3, Now.AddHours(-20));
+        Assert.Equal(TimeSpan.FromHours(4), item.RemainingTimeTillNextFill);
+    }
+
+    [Fact]
+    public void Collecting_credits_at_once_and_restarts_the_clock_and_nothing_waiting_asks_no_server()
+    {
+        Gems(0);
+        var item = Item(8, 1, 3, Now.AddHours(-20));
+        int? paid = null;
+        TimedItemsSettings.Instance.CollectTimedItem(item, count => paid = count, null);
+        Assert.Equal(2, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.Equal(0, item.AvaibleCollectCount);
+        Assert.Null(paid);
+
+        TimedItemsSettings.Instance.CollectTimedItem(item, count => paid = count, null);
+        Assert.Equal(0, paid);
+    }
+
+    [Theory]
+    [InlineData(47, 3, false)]
+    [InlineData(49, 3, true)]
+    [InlineData(49, 0, false)]
+    [InlineData(240, 5, true)]
+    public void A_streak_is_lost_by_a_login_more_than_one_whole_day_after_the_last(int hours, int streak, bool lost) =>
+        Assert.Equal(lost, TimedUIItem_DailyLoginStreak.LosesStreak(Noon.AddHours(-hours), Noon, streak));
+
+    [Fact]
+    public void The_first_login_never_loses_a_streak() =>
+        Assert.False(TimedUIItem_DailyLoginStreak.LosesStreak(DateTime.MinValue, Noon, 4));
+}
