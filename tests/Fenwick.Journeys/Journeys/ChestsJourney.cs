@@ -38,6 +38,8 @@ internal sealed class ChestsJourney : Journey
                 ItemSlotCount = 2,
             }
         );
+        // One kill fills the hunter chest, so that its goal can be reached without a match.
+        document["MissionChestData"]!["KillerMissionChest"] = JObject.FromObject(new { Limits = new[] { 1, 3 } });
         content.TitleData[Document] = document.ToString();
         foreach (var id in NotWeapons)
         {
@@ -63,10 +65,24 @@ internal sealed class ChestsJourney : Journey
         {
             case 0:
                 await ReachHome();
+                // What the game saves as it reaches home must have gone out, or it would undo the change below.
+                await Until(() => !Player.IsPlayerCustomDataQueue, within: 10);
+                await Seconds(2);
                 await OnServer(
                     PlayfabDataManager.LocalPlayerPlayfabID,
                     static (server, account) =>
-                        server.Edit(account, player => player.Statistics.Set("LeaguePoint", CopperLeague))
+                        server.Edit(
+                            account,
+                            player =>
+                            {
+                                player.Statistics.Set("LeaguePoint", CopperLeague);
+                                player.Data.Set(
+                                    "KillerMissionChest",
+                                    """{ "CurrentProgress": 1, "CurrentLimit": 0, "End": false }""",
+                                    alsoUserData: true
+                                );
+                            }
+                        )
                 );
                 await Relaunch();
                 return;
@@ -80,6 +96,10 @@ internal sealed class ChestsJourney : Journey
             default:
                 await ReachHome();
                 await TheFreeChestStaysOpened();
+                await AStackOfThreeCreditsAllThree();
+                await AFullMissionChestOpens();
+                await TheWheelSpinsToItsPrize();
+                await TheDailyLoginCountsTheDays();
                 return;
         }
     }
@@ -115,11 +135,7 @@ internal sealed class ChestsJourney : Journey
         await See("03H 59M");
         await Look("countdown");
 
-        var onServer = await OnServer(
-            PlayfabDataManager.LocalPlayerPlayfabID,
-            static (server, account) => server.Inspect(account, player => player.Wallet["SC"])
-        );
-        await Until(() => onServer == Soft);
+        await UntilTheServerAgrees();
     }
 
     private async Task TheNewWeaponStepsForward()
@@ -135,6 +151,107 @@ internal sealed class ChestsJourney : Journey
         var tile = await Find<TimedUIItem_StoreFreeChest>();
         await Until(() => tile.TimerParent.ActiveSelf && !tile.IsAvaible);
         Assert.Contains(Player.Weapons.Values, weapon => weapon.Level == 1 && weapon.WeaponData.ID is 2 or 8);
+    }
+
+    private async Task AStackOfThreeCreditsAllThree()
+    {
+        var before = Soft;
+        await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, account) => server.Edit(account, player => player.Inventory.Grant(Stack, 1))
+        );
+        // The store, which would sell the three, is another screen; its purchase ends in this.
+        EventManager.Send(EventProcessBundleOnLocal.Create(Stack));
+        var chest = await Find<ChestRenderViewMono>();
+        foreach (var left in new[] { "x2", "x1" })
+        {
+            await Until(() => chest.ChestState == ChestStates.EndResult && chest.ResultItems.Count == 2, within: 5);
+            await See(left);
+            if (left == "x2")
+                await Look("stack");
+            await Click("Open next");
+        }
+        await Until(() => chest.ChestState == ChestStates.EndResult && chest.ResultItems.Count == 2, within: 5);
+        Assert.False(CanClick("Open next"));
+        await Click("Continue");
+        await Until(() => !chest.Object.ActiveSelf);
+        Assert.Equal(before + 3 * WithBonus, Soft);
+        await UntilTheServerAgrees();
+    }
+
+    private async Task AFullMissionChestOpens()
+    {
+        var hunter = await Get(() =>
+            Stage.FindAll<TimedUIItem_MissionChest>().FirstOrDefault(item => item.Data?.ID == "KillerMissionChest")
+        );
+        await Until(() => hunter.CollectButton.Object.ActiveInHierarchy);
+        await Look("mission-full");
+        await Click(hunter.CollectButton);
+        var chest = await Find<ChestRenderViewMono>();
+        await Until(() => chest.ChestState == ChestStates.EndResult, within: 5);
+        while (!chest.ResultItems.Any())
+        {
+            if (Stage.FindAll<UIOverlayRewardItemShow>().Count > 0)
+                await Click("Continue");
+            await Frames(1);
+        }
+        await Click("Continue");
+        await Until(() => !chest.Object.ActiveSelf);
+        await Until(() => hunter.ProgressText == "0/3");
+        await UntilTheServerAgrees();
+    }
+
+    private async Task TheWheelSpinsToItsPrize()
+    {
+        var tile = await Find<TimedUIItem_DailySpin>();
+        await Click(tile.SpinButton);
+        var panel = await Get(() => DailySpinPanel.Current);
+        var prize = panel.Prize!;
+        await Click("Spin");
+        await Seconds(1);
+        await Look("wheel");
+        await Until(() => CanClick("Collect"), within: 8);
+        var slots = panel.Wheel.Slots;
+        var index = slots.ToList().FindIndex(slot => ReferenceEquals(slot.SpinContent, prize));
+        Assert.Equal(360f / slots.Count * index % 360, panel.Wheel.RingAngle, 1f);
+        await Click("Collect");
+        await Until(() => DailySpinPanel.Current is null);
+        await Until(() => !tile.SpinButton.Object.ActiveInHierarchy);
+        await UntilTheServerAgrees();
+    }
+
+    private async Task TheDailyLoginCountsTheDays()
+    {
+        var days = new[] { ("Day 1", "1 days"), ("Day 2", "2 days"), ("Day 3", "0 days") };
+        var gaps = new[] { 0, 47, 49 };
+        for (var visit = 0; visit < days.Length; visit++)
+        {
+            if (gaps[visit] > 0)
+                await SkipTime(TimeSpan.FromHours(gaps[visit]));
+            await Click("Daily login");
+            var panel = await Get(() => Stage.Find<DailyLoginPanel>());
+            await Until(() => panel.Streak.DayText == days[visit].Item1, within: 5);
+            await Until(() => panel.Streak.StreakText.StartsWith(days[visit].Item2, StringComparison.Ordinal));
+            if (visit == 0)
+                await Look("daily-login");
+            await Click("Continue");
+            await Until(() => !panel.Exists());
+        }
+    }
+
+    private async Task UntilTheServerAgrees()
+    {
+        for (var ask = 0; ask < 20; ask++)
+        {
+            var onServer = await OnServer(
+                PlayfabDataManager.LocalPlayerPlayfabID,
+                static (server, account) => server.Inspect(account, player => player.Wallet["SC"])
+            );
+            if (onServer == Soft)
+                return;
+            await Seconds(1);
+        }
+        Assert.Fail($"The server's balance never came to the game's {Soft}.");
     }
 
     private async Task Look(string name)

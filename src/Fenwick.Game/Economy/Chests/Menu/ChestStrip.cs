@@ -18,7 +18,8 @@ public static class ChestStrip
                 TimedUIItem_MissionChest.Build(Keys.TimedItemData.WinnerMissionChestId, Icons.Trophy),
                 TimedUIItem_MissionChest.Build(Keys.TimedItemData.UpgraderMissionChestId, Icons.Upgrade),
                 TimedUIItem_SubscriptionChest.Build(Keys.TimedItemData.SubscriptionChestId),
-                TimedUIItem_DailyLoginStreak.BuildIcon()
+                TimedUIItem_DailyLoginStreak.BuildIcon(),
+                TimedUIItem_DailySpin.Build()
             )
             .Gap(8)
             .Named("Chest strip")

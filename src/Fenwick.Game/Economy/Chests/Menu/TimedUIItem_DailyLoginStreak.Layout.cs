@@ -31,14 +31,11 @@ public sealed partial class TimedUIItem_DailyLoginStreak
         Ui.Build<TimedUIItem_DailyLoginStreak>(item =>
         {
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId);
-            var cells = Enumerable
-                .Range(1, DaysInWeek)
-                .Select(day =>
-                    Ui.Stack(Ui.Box(Palette.Raised, Shapes.Chip).Fill(), Ui.Number($"{day}", TextSize.Body))
-                        .Size(CellSize)
-                )
+            var boxes = Enumerable.Range(0, DaysInWeek).Select(_ => Ui.Box(Palette.Raised, Shapes.Chip)).ToArray();
+            var cells = boxes
+                .Select((box, day) => Ui.Stack(box.Fill(), Ui.Number($"{day + 1}", TextSize.Body)).Size(CellSize))
                 .ToArray();
-            item._streakCells = [.. cells.Select(cell => cell.Get<Image>()!)];
+            item._streakCells = boxes;
             return Ui.Column(
                     Ui.Row(
                             Ui.Icon(Icons.Calendar, 64, Palette.Action),

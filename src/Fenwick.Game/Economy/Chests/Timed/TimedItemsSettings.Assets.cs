@@ -5,6 +5,7 @@ public sealed partial class TimedItemsSettings
     public const string FreeBigChestId = "FreeChest_2";
     public const string DailyLoginId = "DailyLogin";
     public const string DailyRewardId = "DailyReward";
+    public const string DailySpinId = "DailySpin";
 
     public static TimedItemsSettings CreateAsset()
     {
@@ -26,6 +27,7 @@ public sealed partial class TimedItemsSettings
                 new TimedItemDataMissionChest_Winner { _id = Keys.TimedItemData.WinnerMissionChestId },
                 new TimedItemData { _id = DailyLoginId },
                 new TimedItemData { _id = DailyRewardId },
+                new TimedItemData { _id = DailySpinId },
             ],
         };
     }
