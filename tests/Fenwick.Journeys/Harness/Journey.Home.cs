@@ -35,5 +35,11 @@ internal abstract partial class Journey
         if (!GDPRCanvas.IsAccepted)
             await Click("Accept");
         await Until(() => WindowSettings.IsReadyStatic && Stage.Find<InitialLoadingVisuals>() is null);
+        // The first start of a day opens on the arsenal; its back button leads home.
+        if (WindowSettings.Instance.GetCurrentWindow() is ArsenalWindow)
+        {
+            await Press(Key.Escape);
+            await Until(() => IsAtHome);
+        }
     }
 }

@@ -62,7 +62,8 @@ public sealed partial class PlayfabLocalLayer
                     SubscriptionExpireDate > ServerTime ? SubscriptionExpireDate : ServerTime
                 ).AddHours(amount);
                 UpdateSubscriberTime(updatePurchase: false);
-                // TODO(Menu/Arsenal): open the arsenal window on its weapon panel.
+                if (WindowSettings.IsReadyStatic)
+                    Utility.GetWindowWithCloseOptionWithPanelType(WindowTypes.ArsenalWindow, true, "WeaponWindowPanel");
                 break;
         }
     }

@@ -109,20 +109,59 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
             Prefs.Plain.SetString(Constants.LastActiveDay, $"{today}");
     }
 
+    private const string LastArsenalOpeningKey = "LastDateTimeWeaponsWindowOpened";
+    private bool _firstArsenalOpenning;
+
+    /// <summary>When the menu last opened on the arsenal, as it does once a day.</summary>
+    public DateTime LastDateTimeWeaponsWindowOpened
+    {
+        get =>
+            Prefs.Plain.HasKey(LastArsenalOpeningKey)
+                ? JsonHelper.Deserialize<DateTime>(Prefs.Plain.GetString(LastArsenalOpeningKey))
+                : Clock.Now.AddHours(-25);
+        set => Prefs.Plain.SetString(LastArsenalOpeningKey, JsonHelper.Serialize(value));
+    }
+
+    /// <summary>Whether this start opened the menu on the arsenal.</summary>
+    public bool FirstArsenalOpenning => _firstArsenalOpenning;
+
     private IEnumerable<Wait> EnterMainMenu()
     {
         yield return Wait.Frame;
         if (GameConfig.IsTrialGameMode)
         {
-            // TODO(Menu/Arsenal): open ItemBuyUpgradeWindow on the inspected item, with ArsenalWindow behind it.
-            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            // Back from a trial, the player is where he tried the item, and going back leads to the arsenal.
+            if (ItemBuyUpgradeWindow.CurrentItem is { } tried)
+            {
+                InventorySettings.Instance.ArsenalCustomReddotLogicItemId = $"{tried.GlobalID}";
+                if (
+                    InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault($"{tried.GlobalID}") is
+                    { } own
+                )
+                    ItemBuyUpgradeWindow.CurrentItem = own;
+                Windows.InitializeMainMenu(WindowTypes.ItemBuyUpgradeWindow);
+                Windows.GetWindow<ArsenalWindow>().Close();
+            }
+            else
+                Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
             CurrentFlow = FlowTypes.None;
             GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.RANDOM);
             yield break;
         }
 
         // TODO(Social/Lobby): open LobbyWindow while the player is in a party lobby.
-        // TODO(Menu/Arsenal): once in 24 hours ("LastDateTimeWeaponsWindowOpened"), after the tutorial, open ArsenalWindow.
+        if (LastDateTimeWeaponsWindowOpened.AddHours(24) <= Clock.Now && TutorialSettings.Finished)
+        {
+            var dots = RedDotSettings.Instance;
+            dots.ClearAvaibleItemIdSave(REDDOT_RENT_OFFER_CATEGORY);
+            dots.ClearAvaibleItemIdSave(REDDOT_UPGRADE_OFFER_CATEGORY);
+            dots.UpdateDots(forced: true);
+            Windows.InitializeMainMenu(WindowTypes.ArsenalWindow);
+            Windows.AddWindowToClosedHistory<MainMenuWindow>();
+            _firstArsenalOpenning = true;
+            LastDateTimeWeaponsWindowOpened = Clock.Now;
+            yield break;
+        }
         RedDotSettings.Instance.UpdateDots(forced: true);
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
     }
