@@ -1,0 +1,40 @@
+namespace Fenwick.Game.Tests.Menu;
+
+public sealed class ImageFromURLTests : GameTest
+{
+    private readonly List<string> _downloads = [];
+
+    public ImageFromURLTests() =>
+        ImageFromURL.Download = address =>
+        {
+            _downloads.Add(address);
+            return Texture.Paint(4, 4, (_, _) => Color.White).ToPng();
+        };
+
+    public override void Dispose()
+    {
+        ImageFromURL.Download = _ => null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Addresses_that_end_alike_are_kept_in_files_of_their_own() =>
+        Assert.NotEqual(ImageFromURL.CacheFileOf("summer/banner.png"), ImageFromURL.CacheFileOf("winter/banner.png"));
+
+    [Fact]
+    public void A_picture_shown_twice_at_once_is_fetched_once()
+    {
+        var (first, second) = (Picture("news/banner.png"), Picture("news/banner.png"));
+        Step(3);
+        Assert.Equal(["news/banner.png"], _downloads);
+        Assert.Same(first.TargetImage.Sprite, second.TargetImage.Sprite);
+        Assert.True(first.TargetImage.Object.ActiveSelf);
+    }
+
+    private static ImageFromURL Picture(string address) =>
+        Template.Of<ImageFromURL>(picture =>
+        {
+            (picture.Url, picture.TargetImage) = (address, new SceneObject("Image").Add<Image>());
+            picture.TargetImage.Transform.SetParent(picture.Transform, keepWorldPose: false);
+        });
+}
