@@ -1,7 +1,9 @@
 namespace Fenwick.Game.Economy.Store;
 
-// TODO(Economy/Store): the bar that grows after a delay when points arrive, and the flying point icons.
-/// <summary>The points or cards that the player has against those that the next level needs.</summary>
+/// <summary>
+/// The points or cards that the player has against those that the next level needs. Points that arrive for the same
+/// need make the bar grow after a moment, so that the player sees them land; anything else is shown at once.
+/// </summary>
 public sealed class RequiredWeaponPointPanel : Component
 {
     private Label _weaponPointsText = null!;
@@ -9,8 +11,19 @@ public sealed class RequiredWeaponPointPanel : Component
     private Image _weaponPointIcon = null!;
     private ProgressBar _bar = null!;
 
+    private const float GrowDelay = 1.5f;
+    private const float GrowSeconds = 0.5f;
+    private const float RoundingSlack = 1e-3f;
+
+    /// <summary>The panel shown last, into which reward animations fly their points.</summary>
+    public static RequiredWeaponPointPanel? LatestActiveWeaponPointPanel { get; private set; }
+
     public int CurrentPointAmount { get; private set; }
+    public int RemainingUsage { get; private set; }
     public int RequiredAmount { get; private set; }
+    public int LatestRequiredAmount { get; private set; }
+    public string ItemId { get; private set; } = "";
+    public string LatestItemId { get; private set; } = "";
     public Image WeaponPointIcon => _weaponPointIcon;
 
     public static RequiredWeaponPointPanel Build() =>
@@ -33,6 +46,7 @@ public sealed class RequiredWeaponPointPanel : Component
 
     public void Init(ItemUpgradePoint point, int required)
     {
+        ItemId = point.ItemUpgradePointId;
         _weaponPointIcon.LoadSpriteInto(point.AdressableIcon);
         Show(
             PlayfabLocalLayer.Instance.PlayerWeaponPoints.GetValueOrDefault(point.itemUpgradeCardType),
@@ -52,6 +66,7 @@ public sealed class RequiredWeaponPointPanel : Component
 
     private void ShowOwn(ItemUpgradePoint? point, int required, IUpgradableItem item, string term)
     {
+        ItemId = point?.ItemUpgradePointId ?? $"{item.GlobalID}";
         if (point is not null)
             _weaponPointIcon.LoadSpriteInto(point.AdressableIcon);
         var owned =
@@ -61,9 +76,25 @@ public sealed class RequiredWeaponPointPanel : Component
 
     private void Show(int amount, int required, string name)
     {
-        (CurrentPointAmount, RequiredAmount) = (amount, required);
+        LatestActiveWeaponPointPanel = this;
+        (CurrentPointAmount, RemainingUsage, RequiredAmount) = (amount, amount, required);
         _weaponPointName.Text = name;
-        _weaponPointsText.Text = $"{amount}/{required}";
-        _bar.Value = required > 0 ? Math.Clamp(amount / (float)required, 0, 1) : 1;
+        var target = required > 0 ? Math.Clamp(amount / (float)required, 0, 1) : 1;
+        Tween.Kill(_bar);
+        if (LatestItemId == ItemId && target > _bar.Value && RequiredAmount == LatestRequiredAmount)
+            Tween.Value(_bar, _bar.Value, target, GrowSeconds, value => ShowFill(value)).SetDelay(GrowDelay);
+        else
+        {
+            _bar.Value = target;
+            _weaponPointsText.Text = $"{amount}/{required}";
+        }
+        (LatestItemId, LatestRequiredAmount) = (ItemId, RequiredAmount);
+    }
+
+    private void ShowFill(float value)
+    {
+        _bar.Value = value;
+        // A whole amount must read as itself, not as the next one up from a float a hair too large.
+        _weaponPointsText.Text = $"{(int)MathF.Ceiling(value * RequiredAmount - RoundingSlack)}/{RequiredAmount}";
     }
 }

@@ -1,0 +1,46 @@
+namespace Fenwick.Game.Tests.Economy.Store;
+
+public sealed class RequiredPointsTests : GameTest
+{
+    private const ItemUpgradeCardTypes Rifle = ItemUpgradeCardTypes.RiflePoint;
+
+    private readonly RequiredWeaponPointPanel _panel;
+    private readonly ItemUpgradePoint _point;
+
+    public RequiredPointsTests()
+    {
+        Load(AddressablesLoadSettings.CreateAsset(), ItemUpgradePointSettings.CreateAsset());
+        _point = ItemUpgradePointSettings.Instance.GetItemUpgradePointByType(Rifle)!;
+        _panel = RequiredWeaponPointPanel.Build();
+    }
+
+    private string Text =>
+        _panel.GetAllInChildren<Label>().Select(label => label.Text).First(text => text.Contains('/'));
+
+    private void Show(int points, int required)
+    {
+        PlayfabLocalLayer.Instance.PlayerWeaponPoints[Rifle] = points;
+        _panel.Init(_point, required);
+    }
+
+    [Theory]
+    [InlineData(3, 10, 7, 10, "3/10")]
+    [InlineData(7, 10, 3, 10, "3/10")]
+    [InlineData(5, 10, 5, 20, "5/20")]
+    public void More_points_for_the_same_need_grow_after_a_moment_and_anything_else_shows_at_once(
+        int before,
+        int beforeRequired,
+        int after,
+        int afterRequired,
+        string atOnce
+    )
+    {
+        Show(before, beforeRequired);
+        Runtime.StepFor(3);
+        Show(after, afterRequired);
+        Runtime.StepFor(0.5f);
+        Assert.Equal(atOnce, Text);
+        Runtime.StepFor(2.5f);
+        Assert.Equal($"{after}/{afterRequired}", Text);
+    }
+}
