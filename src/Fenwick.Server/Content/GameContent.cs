@@ -11,6 +11,17 @@ public sealed class GameContent
     private const string EmbeddedOverlay = "embedded";
     private static readonly JsonMergeSettings Overlay = new() { MergeArrayHandling = MergeArrayHandling.Merge };
 
+    // The documents that the server reads whole, as the code that reads them declares.
+    private static readonly ReadsTitleDocumentAttribute[] ReadWhole =
+    [
+        .. typeof(GameContent)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetCustomAttributes(typeof(ReadsTitleDocumentAttribute), inherit: false))
+            .Cast<ReadsTitleDocumentAttribute>(),
+    ];
+
+    private static readonly JsonSerializer Strict = JsonSerializer.Create(StrictSettings());
+
     private readonly ItemCatalog _catalog;
     private readonly Dictionary<string, ItemCatalog> _catalogVersions;
     private readonly ConcurrentDictionary<(string Json, Type Type), object> _parsed = new();
@@ -67,12 +78,15 @@ public sealed class GameContent
             : null;
 
     // What the operator mistypes is refused here, rather than left out of what players see.
-    private static T ReadStrictly<T>(string json)
+    private static T ReadStrictly<T>(string json) =>
+        JsonConvert.DeserializeObject<T>(json, StrictSettings())
+        ?? throw new JsonSerializationException("The text is empty.");
+
+    private static JsonSerializerSettings StrictSettings()
     {
         var settings = WireJson.NewSettings();
         settings.MissingMemberHandling = MissingMemberHandling.Error;
-        return JsonConvert.DeserializeObject<T>(json, settings)
-            ?? throw new JsonSerializationException("The text is empty.");
+        return settings;
     }
 
     private static IEnumerable<string> JsonFiles(string folder) =>
@@ -99,8 +113,30 @@ public sealed class GameContent
         {
             if (!all.TryAdd(key, document))
                 throw new StartupException($"{file}: \"{key}\" is already defined in another file.");
+            CheckDocument(file, key, document!);
         }
         return all;
+    }
+
+    /// <summary>A document that the server reads whole has no member that its type lacks.</summary>
+    private static void CheckDocument(string file, string key, JToken document)
+    {
+        foreach (var declared in ReadWhole.Where(declared => declared.Declares(key)))
+        {
+            try
+            {
+                (document is JValue { Value: string text } ? JToken.Parse(text) : document.DeepClone()).ToObject(
+                    declared.Type,
+                    Strict
+                );
+            }
+            catch (JsonException error)
+            {
+                throw new StartupException(
+                    $"{file}: the document \"{key}\" is no {declared.Type.Name}: {error.Message}"
+                );
+            }
+        }
     }
 
     private static Dictionary<string, string> AsTexts(JObject documents) =>

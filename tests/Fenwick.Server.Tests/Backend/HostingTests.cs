@@ -42,6 +42,33 @@ public sealed class HostingTests(TestBackend server) : IClassFixture<TestBackend
     }
 
     [Theory]
+    [InlineData(
+        "catalog/a.json",
+        """[{ "ItemId": "9", "ItemClass": "Weapon", "DisplayNme": "Harrier" }]""",
+        "'DisplayNme'"
+    )]
+    [InlineData(
+        "catalog/a.json",
+        """[{ "ItemId": "9", "ItemClass": "Weapon", "CustomData": { "LVL": 2 }, "Levels": { "Dmg": { "From": 1, "Grow": 2 } } }]""",
+        "\"Grow\""
+    )]
+    [InlineData(
+        "news/a.json",
+        """[{ "NewsId": "a", "Title": "A", "Bdy": "B", "Timestamp": "2024-01-01T00:00:00Z" }]""",
+        "'Bdy'"
+    )]
+    [InlineData(
+        "title/a.json",
+        """{ "v0.350_ItemUpgradePointSettings_2": { "WeaponPointArra": [] } }""",
+        "'WeaponPointArra'"
+    )]
+    public async Task A_start_refuses_content_with_a_member_that_its_reader_lacks(
+        string path,
+        string text,
+        string named
+    ) => Assert.Matches($"{Regex.Escape(path)}: .*{Regex.Escape(named)}", await FailedStart(Fresh((path, text))));
+
+    [Theory]
     [InlineData(true, """[{"MaxTime":1,"Name":"a"},{"MaxTime":9}]""")]
     [InlineData(false, """[{"MaxTime":30,"Name":"a"},{"MaxTime":9}]""")]
     public async Task A_start_brings_time_title_data_and_the_player_and_an_old_game_must_update(

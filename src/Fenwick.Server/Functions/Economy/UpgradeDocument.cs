@@ -1,6 +1,7 @@
 namespace Fenwick.Server.Functions.Economy;
 
 /// <summary>The price table for upgrades, in the revision that the caller plays with.</summary>
+[ReadsTitleDocument(KeyPrefix + KeyPattern.Number, typeof(UpgradeSettingsData))]
 internal static class UpgradeDocument
 {
     private const string KeyPrefix = "v0.350_ItemUpgradePointSettings_";
