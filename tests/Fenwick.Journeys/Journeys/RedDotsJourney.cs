@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// The arsenal's red dot at home: a weapon with the cards for its next level shows one until it is upgraded, and a new
-/// glove skin shows one across restarts until it is seen. Each restart rebuilds the dots from the player's data.
+/// glove skin shows one across restarts, even one that kills the game, until it is clicked in the arsenal's gloves.
+/// Each restart rebuilds the dots from the player's data.
 /// </summary>
 internal sealed class RedDotsJourney : Journey
 {
@@ -49,10 +50,7 @@ internal sealed class RedDotsJourney : Journey
                 await Until(() => HasGloveDot && DotShows);
                 Assert.False(HasUpgradeDot);
                 Shot("glove-skin-kept");
-                // The glove skins' list is not built yet: this is what clicking the skin there does.
-                Dots.SetSeen(RedDotMainCategory.GloveSkin, GloveSkin);
-                Dots.UpdateLivingDots();
-                await Until(() => !DotShows);
+                await SeeTheGloveSkin();
                 await Relaunch();
                 break;
             default:
@@ -115,12 +113,35 @@ internal sealed class RedDotsJourney : Journey
         await Until(() => PlayfabLocalLayer.Instance.Weapons[Weapon].Level == Level + 1);
         Assert.False(HasUpgradeDot);
 
+        await GoHome();
+        await Until(() => !DotShows);
+    }
+
+    /// <summary>The new skin is marked in the arsenal's gloves until it is clicked, and the entry's dot with it.</summary>
+    private async Task SeeTheGloveSkin()
+    {
+        await Click("Arsenal");
+        await Click("Gloves");
+        var marked = await Get(() =>
+            Stage
+                .FindAll<WeaponGloveSkinWindowItem>()
+                .Find(cell => cell.GetAllInChildren<Badge>().Exists(badge => badge.Label.Term == "FW_General/New"))
+        );
+        await Seconds(0.4f);
+        Shot("glove-skin-marked");
+        await Click(marked);
+        await Until(() => !HasGloveDot);
+        await GoHome();
+        await Until(() => !DotShows);
+    }
+
+    private async Task GoHome()
+    {
         while (!IsAtHome)
         {
             await Press(Key.Escape);
             await Seconds(0.5f);
         }
-        await Until(() => !DotShows);
     }
 
     /// <summary>The glove skins' shop is not built yet: this is what its buy button does.</summary>

@@ -60,6 +60,8 @@ public sealed partial class ArsenalWindow
             var tabs = kinds.Select(kind => TabViewUIItem.Build(kind.Title, kind.Icon, kind.Panel)).ToArray();
             foreach (var (kind, tab) in kinds.Zip(tabs))
             {
+                if (DotsOf(kind.Title) is [_, ..] dots)
+                    tab.Holding(RedDot.Build(dots));
                 kind.Panel.TabViewUIItem = tab;
                 window.Panels.Add(kind.Panel);
                 var carousel = kind.Carousel;
@@ -113,4 +115,20 @@ public sealed partial class ArsenalWindow
                 return Ui.Stack(content).Fill();
             })
             .Hidden();
+
+    /// <summary>What the red dot of a kind's tab counts: its items' upgrades and unlocks, or new glove skins.</summary>
+    private static RedDotMainCategory[] DotsOf(string kind) =>
+        kind switch
+        {
+            "FW_Arsenal/Kind/Weapons" => [RedDotMainCategory.WeaponUpgrade, RedDotMainCategory.WeaponUnlock],
+            "FW_Arsenal/Kind/Characters" => [RedDotMainCategory.CharacterUpgrade, RedDotMainCategory.CharacterUnlock],
+            "FW_Arsenal/Kind/Armour" => [RedDotMainCategory.ArmorUpgrade, RedDotMainCategory.ArmorUnlock],
+            "FW_Arsenal/Kind/Consumables" =>
+            [
+                RedDotMainCategory.ConsumableWeaponUpgrade,
+                RedDotMainCategory.ConsumableWeaponUnlock,
+            ],
+            "FW_Arsenal/Kind/Gloves" => [RedDotMainCategory.GloveSkin],
+            _ => [],
+        };
 }
