@@ -15,6 +15,8 @@ public sealed class TimedItemTests : IClassFixture<TestBackend>
                 ["Mine"] = Rule("Currency_SC", max: 3, hours: 8, amount: 1),
                 ["FreeCrate"] = Rule("Crate", max: 1, hours: 4, amount: 1),
                 ["Login"] = Rule("EMPTY_ITEM", max: 1, hours: 24, amount: 1, dontGrant: true),
+                ["DailySpin"] = Rule("EMPTY_ITEM", max: 1, hours: 24, amount: 1, dontGrant: true),
+                ["KillerMissionChest"] = Rule("Crate", max: 1, hours: 168, amount: 1, dontGrant: true),
             }
         );
         server.Host.Content.Catalog(null).Put(new CatalogItem { ItemId = "CommonChest", ItemClass = "Chest" });
@@ -159,6 +161,44 @@ public sealed class TimedItemTests : IClassFixture<TestBackend>
         Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Grant(141)));
         Assert.Equal(CloudAnswers.Success, _player.Call("RequestCollectRewards", Grant(60)));
         Assert.Equal(before + 60, _player.Balance("SC"));
+    }
+
+    [Fact]
+    public void The_wheel_pays_one_of_its_prizes_once_for_each_days_spin_and_a_ladder_no_more_than_its_goals()
+    {
+        _server.Host.Content.TitleData["v0.500_ContainerContentSettings_1"] = WireJson.Write(
+            new
+            {
+                SpinContent = new
+                {
+                    daily_spin_bronze1 = new[]
+                    {
+                        new
+                        {
+                            ItemId = "Gem",
+                            Count = 3,
+                            Odd = 1,
+                        },
+                    },
+                },
+                MissionChestData = new { KillerMissionChest = new { Limits = new[] { 1, 2 } } },
+            }
+        );
+        object Prize(int count) =>
+            new { CardGameId = "DailySpin", ContentData = new[] { new { ItemId = "Gem", Count = count } } };
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Prize(3)));
+        Assert.Equal("1", _player.Call(Collect("DailySpin", "EMPTY_ITEM")));
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Prize(30)));
+        Assert.Equal(CloudAnswers.Success, _player.Call("RequestCollectRewards", Prize(3)));
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Prize(3)));
+        Assert.Equal(3, _player.Uses("Gem"));
+
+        object Goal() =>
+            new { CardGameId = "KillerMissionChest", ContentData = new[] { new { ItemId = "Crate", Count = 1 } } };
+        Assert.Equal(CloudAnswers.Success, _player.Call("RequestCollectRewards", Goal()));
+        Assert.Equal(CloudAnswers.Success, _player.Call("RequestCollectRewards", Goal()));
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call("RequestCollectRewards", Goal()));
+        Assert.Equal(2, _player.Uses("Crate"));
     }
 
     [Fact]

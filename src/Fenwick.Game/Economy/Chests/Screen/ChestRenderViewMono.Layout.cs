@@ -18,6 +18,7 @@ public sealed partial class ChestRenderViewMono
                 Ui.Box(Palette.Ground.WithAlpha(0.96f)).Fill().Solid(),
                 Ui.Box(Palette.Action.WithAlpha(0.12f), Shapes.Rays).Size(1400).At(Anchor.Centre, 0, 60).Spins(8),
                 view._titleText = Ui.Title("", TextSize.Title).At(Anchor.Top, 0, 72),
+                ChestTopBar.Build().At(Anchor.TopRight, Ui.Margin, 32),
                 Ui.Stack(
                         Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.Glow).Size(ChestSize * 1.7f),
                         view._chestIcon = Ui.Icon(Icons.Chest, ChestSize)

@@ -230,7 +230,6 @@ public sealed partial class RedDotSettings
             RedDotMainCategory.FreeChestSmall_Ad
         );
         MarkFreeChest(timed.FreeBigChestData, RedDotMainCategory.FreeChestBig, RedDotMainCategory.FreeChestBig_Ad);
-        // TODO(Economy/Offers): one entry in DailySupplyPack while the daily supply pack's TotalCount > 0.
     }
 
     /// <summary>A charged free chest has its dot; an uncharged one whose ad is on offer marks the ad's, which stays.</summary>
