@@ -13,6 +13,17 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
 
     public static MissionSettings CreateAsset() => new();
 
+    /// <summary>
+    /// Shows the daily missions that moved in the last match, then stores and sends them. True when something is shown,
+    /// and the callback then comes when it ends.
+    /// </summary>
+    public bool SaveDailyMissions(Action? callback, bool noAnimation = false)
+    {
+        // TODO(Progression/Missions): the progress overlay of the missions that moved, and saving them.
+        _ = (callback, noAnimation);
+        return false;
+    }
+
     // TODO(Progression/Missions): MissionRewardSettings.GetMultiplier.
     public int GetMultiplier(MissionRewardBonusType bonus) => 1;
 

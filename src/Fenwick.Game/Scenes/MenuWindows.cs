@@ -16,6 +16,7 @@ public static class MenuWindows
         [nameof(LoadingWindow)] = LoadingWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
+        [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
         [nameof(SettingsWindow)] = SettingsWindow.Build,

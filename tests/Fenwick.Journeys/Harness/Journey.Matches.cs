@@ -38,12 +38,21 @@ internal abstract partial class Journey
     /// </summary>
     protected async Task ReturnFromMatch(bool stopAtLevelUp = false)
     {
-        await Click("Continue", within: 60);
+        await ReachMatchRewards();
+        await Click("Continue", within: MatchRewardWindow.ContinueSafetySeconds);
         await Until(() => IsAtHome);
         // Home opens it once the menu has settled.
         await Frames(3);
         if (!stopAtLevelUp && WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow))
             await PassLevelUp();
+    }
+
+    /// <summary>Sits through the end of a match and leaves the podium for the window of the match's rewards.</summary>
+    protected async Task<MatchRewardWindow> ReachMatchRewards()
+    {
+        await Click("Continue", within: 60);
+        await Until(() => WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow), within: 20);
+        return WindowSettings.Instance.GetWindow<MatchRewardWindow>();
     }
 
     protected async Task PassLevelUp()

@@ -140,8 +140,7 @@ public sealed partial class MainMenuFlowSettings
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
         AssetLibrary.ReleaseUnused();
-        // TODO(Progression/Rewards): open MatchRewardWindow, which ends the flow itself.
-        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
-        EndMatchAfterFlow(isBattleAgain: false);
+        // The reward window ends the flow itself, when the player continues or plays again.
+        Windows.InitializeMainMenu(WindowTypes.MatchRewardWindow);
     }
 }

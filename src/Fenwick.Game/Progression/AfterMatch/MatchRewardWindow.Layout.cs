@@ -1,0 +1,198 @@
+namespace Fenwick.Game.Progression.AfterMatch;
+
+public sealed partial class MatchRewardWindow
+{
+    private const float BoardWidth = 1180;
+
+    private ToggleGroup _tabs = null!;
+    private UiRect _rewardsPanel = null!,
+        _characterCard = null!,
+        _scoreBoardPanel = null!,
+        _mvpPanel = null!,
+        _leftTopPanel = null!,
+        _leaguePanel = null!,
+        _missionPanel = null!,
+        _passPanel = null!,
+        _premiumPanel = null!,
+        _premiumInfo = null!,
+        _tabView = null!,
+        _continueButtons = null!,
+        _teamGroup = null!,
+        _eventGroup = null!,
+        _teamBoard = null!,
+        _nonTeamBoard = null!,
+        _blueRows = null!,
+        _redRows = null!,
+        _nonTeamRows = null!;
+    private Image _character = null!,
+        _characterPicture = null!,
+        _resultBack = null!,
+        _leagueIcon = null!;
+    private Label _resultText = null!,
+        _blueScore = null!,
+        _redScore = null!,
+        _leagueName = null!,
+        _leagueChange = null!,
+        _passResult = null!,
+        _matchPoints = null!,
+        _premiumPoints = null!,
+        _totalPoints = null!;
+    private ProgressBar _leagueBar = null!;
+    private MatchRewardCollectedItem _coins = null!,
+        _experience = null!;
+    private MatchRewardMvpView[] _mvps = [];
+
+    public static MatchRewardWindow Build() =>
+        Ui.Build<MatchRewardWindow>(window =>
+        {
+            window.HeaderActive = window.BackFunction = false;
+            window.AddToHistory = false;
+            return Ui.Screen(
+                (int)CanvasTypes.Window,
+                Ui.Box(Palette.Ground.WithAlpha(0.9f)).Fill(),
+                window._resultBack = Ui.Fade(Palette.Action.WithAlpha(0.35f), Anchor.Bottom)
+                    .Height(360)
+                    .Along(Anchor.Top),
+                window.Header().At(Anchor.TopLeft, Ui.Margin, 32),
+                (
+                    window._tabView = Ui.Row(
+                        window._tabs = Ui.Tabs([
+                            "FW_AfterMatch/Rewards",
+                            "FW_AfterMatch/ScoreBoard",
+                            "FW_AfterMatch/MVPs",
+                        ])
+                    )
+                ).At(Anchor.Top, 0, 48),
+                window.Character().At(Anchor.Left, Ui.Margin, -40),
+                (window._rewardsPanel = window.Rewards()).At(Anchor.Centre, 120, -20),
+                (window._scoreBoardPanel = window.ScoreBoard()).At(Anchor.Centre, 0, -30),
+                (window._mvpPanel = window.Mvps()).At(Anchor.Centre, 0, -20),
+                (
+                    window._continueButtons = Ui.Row(
+                            Ui.Button("FW_AfterMatch/PlayAgain", window._PlayAgain, ButtonStyle.Action, Icons.Play)
+                                .Width(360),
+                            BackButton.On(Ui.Button("FW_Rewards/Continue", window._Continue)).Width(300)
+                        )
+                        .Gap(16)
+                ).At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+            );
+        });
+
+    private UiRect Header() =>
+        _leftTopPanel = Ui.Column(
+                _resultText = Ui.Title("", TextSize.Banner).Bold().Outlined(),
+                _teamGroup = Ui.Row(
+                        Ui.Box(Palette.OwnTeam, Shapes.Chip).Size(18),
+                        _blueScore = Ui.Number("0", TextSize.Title, Palette.OwnTeam),
+                        Ui.Heading(":", TextSize.Title, Palette.Quiet),
+                        _redScore = Ui.Number("0", TextSize.Title, Palette.EnemyTeam),
+                        Ui.Box(Palette.EnemyTeam, Shapes.Chip).Size(18)
+                    )
+                    .Gap(14),
+                _eventGroup = Ui.Row(Ui.Icon(Icons.EventTicket, 32), Ui.Caption("FW_AfterMatch/EventMatch")).Gap(10)
+            )
+            .Gap(4)
+            .Width(520);
+
+    private UiRect Character() =>
+        _characterCard = Ui.Stack(
+                _character = Ui.Box(Palette.Rarity(0), Shapes.Chip).Fill().Faded(0.35f),
+                _characterPicture = Ui.Picture(null, 340, 520).At(Anchor.Centre)
+            )
+            .Size(360, 560)
+            .Edge();
+
+    private UiRect Rewards() =>
+        Ui.Column(
+                _leaguePanel = Ui.Panel(
+                        Ui.Row(
+                                _leagueIcon = Ui.Icon(Icons.League, 72),
+                                Ui.Column(
+                                        Ui.Row(
+                                                _leagueName = Ui.Heading("", TextSize.Body).Grow(),
+                                                _leagueChange = Ui.Number("0", TextSize.Heading)
+                                            )
+                                            .Gap(12),
+                                        _leagueBar = Ui.Bar(Palette.Action, 0, 30)
+                                    )
+                                    .Gap(8)
+                                    .Grow()
+                            )
+                            .Gap(20)
+                    )
+                    .Named("League"),
+                _missionPanel = Ui.Panel(
+                        Ui.Section("FW_Missions/Daily"),
+                        Ui.Column(Ui.Caption("FW_AfterMatch/NoMissions")).Gap(8)
+                    )
+                    .Named("Missions"),
+                _passPanel = Ui.Panel(
+                        Ui.Section("FW_AfterMatch/PassPoints"),
+                        PassLine(_passResult = Ui.Text(), _matchPoints = PassNumber()),
+                        _premiumPanel = PassLine(
+                            Ui.Text("FW_AfterMatch/PremiumBonus", color: Palette.Premium),
+                            _premiumPoints = PassNumber()
+                        ),
+                        _premiumInfo = Ui.Row(
+                                Ui.Icon(Icons.Crown, 24, Palette.Premium),
+                                Ui.Caption("FW_AfterMatch/PremiumHint").Grow()
+                            )
+                            .Gap(10),
+                        Ui.Divider(),
+                        PassLine(
+                            Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
+                            _totalPoints = PassNumber(),
+                            Ui.Icon(Icons.Pass, 32, Palette.Info)
+                        )
+                    )
+                    .Named("Pass points"),
+                Ui.Row(
+                        _coins = MatchRewardCollectedItem.Build(),
+                        _experience = MatchRewardCollectedItem.Build(),
+                        Ui.Spacer(),
+                        RequestMultiplyRewardButton.Build(OnMultiplied)
+                    )
+                    .Gap(16)
+            )
+            .Gap(12)
+            .Width(720);
+
+    private static UiRect PassLine(params Node[] children) =>
+        Ui.Row([.. children.Take(1), Ui.Spacer(), .. children.Skip(1)]).Gap(12);
+
+    private static Label PassNumber() => Ui.Number("0", TextSize.Heading, Palette.Info).RightAligned().Width(120);
+
+    private UiRect ScoreBoard() =>
+        Ui.Column(
+                _teamBoard = Ui.Row(
+                        Ui.Column(
+                                ScoreBoardUIItem.BuildHeadings("FW_InGame/You", Palette.OwnTeam),
+                                _blueRows = Ui.Column().Gap(6)
+                            )
+                            .Gap(6)
+                            .Grow(),
+                        Ui.Column(
+                                ScoreBoardUIItem.BuildHeadings("FW_InGame/Them", Palette.EnemyTeam),
+                                _redRows = Ui.Column().Gap(6)
+                            )
+                            .Gap(6)
+                            .Grow()
+                    )
+                    .Gap(24),
+                _nonTeamBoard = Ui.Column(
+                        ScoreBoardUIItem.BuildHeadings("FW_AfterMatch/Players", Palette.Text),
+                        _nonTeamRows = Ui.Column().Gap(6)
+                    )
+                    .Gap(6)
+            )
+            .Width(BoardWidth)
+            .Height(680);
+
+    private UiRect Mvps() =>
+        Ui.Row(
+                (_mvps = [MatchRewardMvpView.Build(), MatchRewardMvpView.Build(), MatchRewardMvpView.Build()])
+                    .Select(view => (Node)view)
+                    .ToArray()
+            )
+            .Gap(32);
+}

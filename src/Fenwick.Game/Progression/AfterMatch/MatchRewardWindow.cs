@@ -1,0 +1,453 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Progression.AfterMatch;
+
+/// <summary>
+/// Tells the player how the match went and what it paid, a step at a time: the result, the league points, the missions,
+/// the pass points and the offers; only then may he go home or play again. Beside it are the scoreboard and the MVPs.
+/// </summary>
+public sealed partial class MatchRewardWindow : WindowBase
+{
+    public enum Tabs
+    {
+        Rewards = 0,
+        ScoreBoard = 1,
+        MVPs = 2,
+    }
+
+    /// <summary>The Continue button shows by itself after this long, should something hold the sequence.</summary>
+    public const float ContinueSafetySeconds = 60;
+    private const float CharacterReadySeconds = 5;
+    private const string IncreaseSound = "ui/fill";
+
+    private float _leftTopAnimationDelay = 1,
+        _leagueAnimationDelay = 1,
+        _missionAnimationDelay = 1,
+        _battlePassAnimationDelay = 1,
+        _battlePassXPProgressDelay = 1,
+        _popupOpenDelay = 1,
+        _leagueAnimationExtraDelay = 1,
+        _delayBetweenFenwickPassItems = 1,
+        _fenwickPassEndDelay = 1.5f,
+        _fenwickPassTextAnimationTime = 1;
+
+    private bool _animationStarted,
+        _isMissionAnimationsCompleted,
+        _isCurrentLeaguePointPastLastLeagueEndPoint;
+    private RoutineHandle? _continueSafety;
+    private int _leagueMaximum;
+    private Tabs _tab;
+
+    /// <summary>Which step the sequence has reached, for whoever watches it.</summary>
+    public string Step { get; private set; } = "";
+
+    /// <summary>The bar's text: its value rounded half to even, and its end unless the player is past the last league.</summary>
+    public static string LeagueBarText(float value, int maximum, bool pastLastLeague) =>
+        pastLastLeague
+            ? $"{Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)}"
+            : $"{Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)}/{maximum}";
+
+    /// <summary>A gain shows its plus; nothing and a loss show as they are.</summary>
+    public static string LeagueChangeText(int change) =>
+        change > 0
+            ? $"+{change.ToString(CultureInfo.InvariantCulture)}"
+            : change.ToString(CultureInfo.InvariantCulture);
+
+    public void _ChangeMenu(int index)
+    {
+        _tab = (Tabs)index;
+        if (_tabs.SelectedIndex != index)
+            _tabs.SelectedIndex = index;
+        _rewardsPanel.Object.SetActive(_tab == Tabs.Rewards);
+        _scoreBoardPanel.Object.SetActive(_tab == Tabs.ScoreBoard);
+        _mvpPanel.Object.SetActive(_tab == Tabs.MVPs);
+        _leftTopPanel.Object.SetActive(_tab == Tabs.Rewards && _animationStarted);
+        _characterCard.Object.SetActive(_tab == Tabs.Rewards);
+    }
+
+    public void _Continue()
+    {
+        // TODO(Social/Lobby): in a party lobby group, open LobbyWindow instead.
+        EventManager.Send(EventMatchEndScreenClosed.Create(RunningMatch.Mode));
+        _continueButtons.Object.SetActive(false);
+        var flow = MainMenuFlowSettings.Instance;
+        UITranscationSettings.Instance.ShowTranscation(() => flow.EndMatchAfterFlow(isBattleAgain: false));
+        flow.AfterMatchOfferings();
+    }
+
+    public void _PlayAgain()
+    {
+        EventManager.Send(EventMatchEndScreenClosed.Create(RunningMatch.Mode));
+        var matchmaking = MatchMakingSettings.Instance;
+        var modes = GameModeSettings.Instance;
+        _continueButtons.Object.SetActive(false);
+        // TODO(Social/Lobby): in a party lobby group, send EventBattleAgain and open LobbyWindow.
+        if (RunningMatch.IsPrivateRoom)
+        {
+            modes.CreateGameWithSelectedProperties(isPrivate: true);
+            return;
+        }
+        // TODO(Progression/Events): an event-point mode spends its tickets first, or offers the missing ones.
+        if (
+            modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI
+            && !AIRemoteConfigSettings.Instance.ShouldForceTestPlayAI
+        )
+            modes.ChangeSelectedGameMode(GameModeIdConverting.RANDOM);
+        EventManager.Send(EventBattleAgain.Create());
+        matchmaking.MatchMakingEnabled = false;
+        MainMenuFlowSettings.Instance.StartMatchBeforeFlow(() =>
+        {
+            MainMenuFlowSettings.Instance.EndMatchAfterFlow(isBattleAgain: true);
+            matchmaking.StartMatchmakingWithDefaultValues();
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
+        _tabs.Changed.Add(_ChangeMenu);
+        StartOpening();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!_animationStarted)
+            return;
+        foreach (var panel in new[] { _leftTopPanel, _leaguePanel, _missionPanel, _tabView })
+            panel.Object.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Routine.StopOwnedBy(this);
+    }
+
+    protected override void OnWindowStateChanged(WindowStates targetWindowState)
+    {
+        base.OnWindowStateChanged(targetWindowState);
+        if (targetWindowState == WindowStates.Opened)
+            InventorySettings.Instance.LatestViewedItemId = "";
+    }
+
+    private void StartOpening()
+    {
+        var character = PlayfabLocalLayer.Instance.GetEquippedCharacter(inMatch: false);
+        _character.Color = Palette.Rarity((int)character.RaritySettings.ItemRarity);
+        _characterPicture.LoadSpriteInto(character.AdressableRender);
+        var mode = RunningMatch.Mode;
+        var team = mode.IsTeamGame && mode.IsTeamGameVisuals;
+        _teamGroup.Object.SetActive(team);
+        _eventGroup.Object.SetActive(mode.EndGameRewardVisuals.Contains(GameModeEndGameRewardVisual.EventPoint));
+        FillTeams(mode);
+        _tabs.Toggles[(int)Tabs.Rewards].Object.SetActive(!RunningMatch.IsPrivateRoom);
+        _ChangeMenu(RunningMatch.IsPrivateRoom ? (int)Tabs.ScoreBoard : (int)Tabs.Rewards);
+        foreach (var panel in new[] { _leftTopPanel, _leaguePanel, _missionPanel, _passPanel, _tabView })
+            panel.Object.SetActive(false);
+        _continueSafety = Routine.Start(ContinueSafety(), owner: this);
+        Routine.Start(RewardSequence(), owner: this);
+        FillMvps();
+        var rewards = MatchRewardSettings.Instance;
+        _coins.Initialize("Currency_SC");
+        _coins.UpdateTextWithEffectDuration(rewards.TotalSoftCurrencyRewardFromLastGame, _fenwickPassTextAnimationTime);
+        _experience.Initialize(rewards.ExperienceIcon, rewards.TotalExperienceRewardFromLastGame);
+    }
+
+    private void OnMultiplied(int added)
+    {
+        if (added > 0)
+            _coins.UpdateTextWithEffectDuration(added, _fenwickPassTextAnimationTime);
+    }
+
+    private void FillTeams(GameModeData mode)
+    {
+        var players = PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? [];
+        var local = RunningMatch.LocalPlayer;
+        if (mode.IsTeamGameVisuals)
+        {
+            foreach (var player in players.Where(player => player.PlayerTeamValue == PlayerTeam.BlueTeam))
+                AddRow(player.PlayerTeamValue == local?.PlayerTeamValue ? _blueRows : _redRows, player);
+            foreach (var player in players.Where(player => player.PlayerTeamValue == PlayerTeam.RedTeam))
+                AddRow(player.PlayerTeamValue == local?.PlayerTeamValue ? _blueRows : _redRows, player);
+            _nonTeamBoard.Object.SetActive(false);
+        }
+        else
+        {
+            foreach (var player in players)
+                AddRow(_nonTeamRows, player);
+            _teamBoard.Object.SetActive(false);
+        }
+
+        static void AddRow(UiRect rows, PlayerStats player)
+        {
+            var row = ScoreBoardUIItem.Build(withWeaponLevel: RunningMatch.Mode.Id == GameModeIdConverting.ArmsRace);
+            rows.Holding(row);
+            row.Init(player, afterMatch: true);
+        }
+    }
+
+    private void FillMvps()
+    {
+        var players = PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? [];
+        for (var place = 0; place < _mvps.Length; place++)
+        {
+            _mvps[place].Object.SetActive(place < players.Count);
+            if (place < players.Count)
+                _mvps[place].Show(players[place], place + 1);
+        }
+    }
+
+    private IEnumerable<Wait> RewardSequence()
+    {
+        _continueButtons.Object.SetActive(false);
+        _animationStarted = true;
+        Step = "header";
+        WriteHeader();
+        (_matchPoints.Text, _premiumPoints.Text, _totalPoints.Text) = ("0", "0", "0");
+        _premiumPanel.Object.SetActive(false);
+        var league = SetUpLeague();
+        _leftTopPanel.Object.SetActive(_tab == Tabs.Rewards);
+        yield return Wait.Seconds(_leftTopAnimationDelay);
+
+        Step = "character";
+        if (MainMenuSoldier.Instance is { } soldier)
+        {
+            var until = Clock.Time + CharacterReadySeconds;
+            yield return Wait.Until(() => soldier.CharacterReadyWithAnimation || Clock.Time >= until);
+        }
+
+        Step = "league";
+        _leaguePanel.Object.SetActive(true);
+        yield return Wait.Seconds(_leagueAnimationDelay);
+        foreach (var wait in AnimateLeague(league))
+            yield return wait;
+
+        Step = "missions";
+        _missionPanel.Object.SetActive(true);
+        yield return Wait.Seconds(_missionAnimationDelay);
+        _isMissionAnimationsCompleted = false;
+        if (!MissionSettings.Instance.SaveDailyMissions(() => _isMissionAnimationsCompleted = true))
+            _isMissionAnimationsCompleted = true;
+        yield return Wait.Until(() => _isMissionAnimationsCompleted);
+
+        var local = PlayfabLocalLayer.Instance;
+        var summary = MatchRewardSettings.Instance.LastBattlePassRewardGained;
+        if (
+            TutorialSettings.Finished
+            && local.LastGainedBattlePassPointCacheForMatchReward > 0
+            && summary.TotalPoint > 0
+        )
+        {
+            Step = "pass";
+            _passPanel.Object.SetActive(true);
+            yield return Wait.Seconds(_battlePassAnimationDelay);
+            foreach (var wait in CountPassPoints(summary))
+                yield return wait;
+            var gained = local.LastGainedBattlePassPointCacheForMatchReward;
+            // TODO(Progression/Pass): FenwickPassWindowButton.DecreaseBattlePassPoint(gained) on the home pass button.
+            local.LastGainedBattlePassPointCacheForMatchReward = 0;
+            var flown = false;
+            UITranscationSettings.Instance.EnqueueClassicReward(
+                () => flown = true,
+                new PlayfabItemContent("BattlePassPoint", gained)
+            );
+            yield return Wait.Until(() => flown);
+            yield return Wait.Seconds(_battlePassXPProgressDelay);
+            yield return Wait.Until(() => !AnyPopupOpen);
+        }
+
+        Step = "offers";
+        yield return Wait.Seconds(_popupOpenDelay);
+        MainMenuFlowSettings.Instance.ShowMatchRewardOffers();
+        yield return Wait.Until(() => !AnyPopupOpen);
+
+        Step = "ready";
+        if (_continueSafety is { } safety)
+            Routine.Stop(safety);
+        _tabView.Object.SetActive(true);
+        _continueButtons.Object.SetActive(true);
+    }
+
+    private IEnumerable<Wait> ContinueSafety()
+    {
+        yield return Wait.Seconds(ContinueSafetySeconds);
+        _continueButtons.Object.SetActive(true);
+        _tabView.Object.SetActive(true);
+        CrashlyticsEventSettings.LogException(
+            new TimeoutException($"Continue button is not pressed in {ContinueSafetySeconds} seconds")
+        );
+    }
+
+    private static bool AnyPopupOpen => PopupWindow.Current is { CurrentPopupPanel: not null };
+
+    private void WriteHeader()
+    {
+        var stats = PlayerStatManager.Instance;
+        _blueScore.Text = $"{stats.RecalculateAndGetTeamTotalKillScore(PlayerTeam.BlueTeam)}";
+        _redScore.Text = $"{stats.RecalculateAndGetTeamTotalKillScore(PlayerTeam.RedTeam)}";
+        var result = stats.LocalMatchResult;
+        var looks = VFXSettings.Instance;
+        _resultBack.Color = result switch
+        {
+            MatchResult.Victory => looks.VictoryColor,
+            MatchResult.Defeat => looks.DefeatColor,
+            MatchResult.Draw => looks.DrawColor,
+            _ => _resultBack.Color,
+        };
+        _resultText.Text = Loc.Text("FW_General/" + result);
+        _resultText.Color = _resultBack.Color;
+        _passResult.Text = _resultText.Text;
+    }
+
+    private (int Old, int Total, int Change) SetUpLeague()
+    {
+        var leagues = MonetizationSettings.Instance;
+        var (total, change) = (PlayfabLocalLayer.Instance.TotalLeaguePoint, leagues.LatestLeaguePointChange);
+        var old = total - change;
+        _leagueChange.Text = LeagueChangeText(change);
+        _leagueChange.Color =
+            change > 0 ? Palette.Good
+            : change < 0 ? Palette.Bad
+            : Palette.Quiet;
+        PlayIncrease();
+        var oldLeague = leagues.GetLeagueTypeFromPoint(old);
+        _leagueIcon.Sprite = leagues.GetLeagueIcon(oldLeague);
+        _leagueName.Text = oldLeague.ToLocalizedName();
+        _isCurrentLeaguePointPastLastLeagueEndPoint =
+            leagues.LeagueData.Count > 0 && leagues.IsCurrentLeaguePointPastLastLeagueEndPoint(total);
+        var band = leagues.LeagueData.GetValueOrDefault(oldLeague) ?? new();
+        SetLeagueRange(
+            band.LeagueStartPoint,
+            _isCurrentLeaguePointPastLastLeagueEndPoint ? total : band.LeagueEndPoint
+        );
+        ShowLeaguePoints(old);
+        return (old, total, change);
+    }
+
+    private IEnumerable<Wait> AnimateLeague((int Old, int Total, int Change) league)
+    {
+        var leagues = MonetizationSettings.Instance;
+        if (league.Change == 0)
+        {
+            ShowLeaguePoints(league.Total);
+            yield break;
+        }
+        var fill = VFXSettings.Instance.FillAnimationTime;
+        var (oldLeague, newLeague) = (
+            leagues.GetLeagueTypeFromPoint(league.Old),
+            leagues.GetLeagueTypeFromPoint(league.Total)
+        );
+        var oldBand = leagues.LeagueData.GetValueOrDefault(oldLeague) ?? new();
+        var newBand = leagues.LeagueData.GetValueOrDefault(newLeague) ?? new();
+        if (oldBand.LeagueStartPoint == newBand.LeagueStartPoint)
+        {
+            foreach (var wait in FillLeague(league.Old, league.Total, fill))
+                yield return wait;
+            yield break;
+        }
+        foreach (var wait in FillLeague(league.Old, oldBand.LeagueEndPoint, fill, thenRest: false))
+            yield return wait;
+        if (newLeague > oldLeague)
+        {
+            // TODO(Economy/Offers): the league-up popup with the new league's number, then the LeagueUp offers.
+            Ui.Play("match/rank-up");
+            yield return Wait.Until(() => !AnyPopupOpen);
+        }
+        if (leagues.AvailableRuntimeLeagueOffers is [.., var last])
+        {
+            PopupWindow.Show(last);
+            yield return Wait.Until(() => !AnyPopupOpen);
+        }
+        SetLeagueRange(
+            newBand.LeagueStartPoint,
+            _isCurrentLeaguePointPastLastLeagueEndPoint ? league.Total : newBand.LeagueEndPoint
+        );
+        _leagueIcon.Sprite = leagues.GetLeagueIcon(leagues.CurrentLeague);
+        _leagueName.Text = leagues.CurrentLeague.ToLocalizedName();
+        foreach (var wait in FillLeague(Math.Max(league.Old, newBand.LeagueStartPoint), league.Total, fill))
+            yield return wait;
+    }
+
+    private IEnumerable<Wait> FillLeague(int from, int to, float seconds, bool thenRest = true)
+    {
+        _leagueBar.Label.Color = Palette.Action;
+        PlayIncrease();
+        var done = false;
+        Tween.Value(this, from, to, seconds, ShowLeaguePoints).OnComplete(() => done = true);
+        yield return Wait.Until(() => done);
+        if (!thenRest)
+            yield break;
+        _leagueBar.Label.Color = Palette.Text;
+        yield return Wait.Seconds(_leagueAnimationExtraDelay);
+    }
+
+    private void SetLeagueRange(int minimum, int maximum)
+    {
+        (_leagueMinimum, _leagueMaximum) = (minimum, Math.Max(maximum, minimum + 1));
+    }
+
+    private int _leagueMinimum;
+
+    /// <summary>The bar holds between the league's ends, and each change of it sounds.</summary>
+    private void ShowLeaguePoints(float points)
+    {
+        var value = Math.Clamp(points, _leagueMinimum, _leagueMaximum);
+        _leagueBar.Value = Num.InverseLerp(_leagueMinimum, _leagueMaximum, value);
+        _leagueBar.Label.Text = LeagueBarText(value, _leagueMaximum, _isCurrentLeaguePointPastLastLeagueEndPoint);
+    }
+
+    private static void PlayIncrease() => Ui.Play(IncreaseSound);
+
+    private IEnumerable<Wait> CountPassPoints(BattlePassPointReward summary)
+    {
+        _premiumPanel.Object.SetActive(summary.PointFromPremium > 0);
+        _premiumInfo.Object.SetActive(!PlayfabLocalLayer.Instance.IsSubscriber);
+        var fromResult = summary.PointFromVictory != 0 ? summary.PointFromVictory : summary.PointFromDefeat;
+        if (fromResult != 0)
+        {
+            foreach (var wait in Count(_matchPoints, fromResult))
+                yield return wait;
+            yield return Wait.Seconds(_delayBetweenFenwickPassItems);
+            if (summary.PointFromPremium > 0)
+            {
+                foreach (var wait in Count(_premiumPoints, summary.PointFromPremium))
+                    yield return wait;
+                yield return Wait.Seconds(_delayBetweenFenwickPassItems);
+            }
+        }
+        _totalPoints.Color = Palette.Action;
+        foreach (var wait in Count(_totalPoints, summary.TotalPoint))
+            yield return wait;
+        yield return Wait.Seconds(_fenwickPassEndDelay);
+        _totalPoints.Color = Palette.Text;
+    }
+
+    private IEnumerable<Wait> Count(Label label, int to)
+    {
+        var done = false;
+        PlayIncrease();
+        Tween
+            .Value(label, 0, to, _fenwickPassTextAnimationTime, value => label.Text = $"{(int)value}")
+            .OnComplete(() =>
+            {
+                label.Text = $"{to}";
+                done = true;
+            });
+        yield return Wait.Until(() => done);
+    }
+
+    private void OnMainMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change is not { WindowState: WindowStates.Opened, WindowBase: { } opened } || opened == this)
+            return;
+        if (opened.WindowType is WindowTypes.PopupWindow or WindowTypes.LoadingWindow or WindowTypes.LevelUpWindow)
+            return;
+        _resultBack.Object.SetActive(false);
+        WindowSettings.Instance.RemoveWindowFromCreated(this);
+        WindowSettings.Instance.WindowList.Remove(this);
+        // TODO(Social/Chat): clear PlayfabSocializeSettings.CurrentInGameRoomChat.
+        Object.Destroy();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>The window of a match's rewards, once its sequence has played, on each of its tabs.</summary>
+internal sealed class AfterMatchGallery : IGallery
+{
+    private static readonly (string Name, PlayerTeam Team, int Kills, int Deaths)[] Players =
+    [
+        ("Marshal", PlayerTeam.BlueTeam, 12, 3),
+        ("Pickle", PlayerTeam.BlueTeam, 7, 5),
+        ("Zapfen", PlayerTeam.BlueTeam, 4, 6),
+        ("Centella", PlayerTeam.RedTeam, 9, 8),
+        ("Grauwolf", PlayerTeam.RedTeam, 5, 9),
+        ("Kaminari", PlayerTeam.RedTeam, 2, 11),
+    ];
+
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            Entry("menu/after-match/rewards", MatchRewardWindow.Tabs.Rewards),
+            Entry("menu/after-match/scoreboard", MatchRewardWindow.Tabs.ScoreBoard),
+            Entry("menu/after-match/mvps", MatchRewardWindow.Tabs.MVPs),
+        ];
+
+    private static GalleryEntry Entry(string name, MatchRewardWindow.Tabs tab) =>
+        new(
+            name,
+            studio =>
+            {
+                MenuStage.Open(studio);
+                FinishMatch();
+                WindowSettings.Instance.InitializeMainMenu(WindowTypes.MatchRewardWindow);
+                MenuStage.Wait(20);
+                WindowSettings.Instance.GetWindow<MatchRewardWindow>()._ChangeMenu((int)tab);
+                MenuStage.Wait(0.5f);
+                studio.ShootScreen(allSizes: true, settle: 0.1f);
+            }
+        );
+
+    /// <summary>A won team match, as the end of one leaves the player's standing.</summary>
+    private static void FinishMatch()
+    {
+        var stats = PlayerStatManager.Build();
+        for (var index = 0; index < Players.Length; index++)
+        {
+            var (name, team, kills, deaths) = Players[index];
+            var player = new PlayerStats(index == 0 ? PlayerStats.NoPlayer : index, null, name, index > 0, false)
+            {
+                KillCount = kills,
+                DeathCount = deaths,
+            };
+            player.ChangeTeam(team, resetData: false);
+            stats.Add(player);
+            if (index == 0)
+                stats.SetLocalPlayerStats(player);
+        }
+        stats.LocalMatchResult = MatchResult.Victory;
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        MonetizationSettings.Instance.IncreaseLeagueProgress(MatchResult.Victory);
+        var rewards = MatchRewardSettings.Instance;
+        rewards.TotalSoftCurrencyRewardFromLastGame = 590;
+        rewards.TotalExperienceRewardFromLastGame = 196;
+    }
+}

@@ -1,0 +1,109 @@
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>
+/// A won match against bots, then its rewards a step at a time: the header, the league bar, the missions and the pass
+/// points, with Continue last; the coins multiplied once for an ad; and Play again straight into the next match.
+/// </summary>
+internal sealed class AfterMatchJourney : Journey
+{
+    private const int Tokens = 5,
+        KillLimit = 3;
+
+    public override string Name => "after-match";
+
+    private static PlayfabLocalLayer Local => PlayfabLocalLayer.Instance;
+
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, id) => server.Edit(id, player => player.Wallet.Add("GT", Tokens))
+        );
+        Local.ModifyCurrency(CurrencyTypes.GenericToken, Tokens, sendEvent: true);
+
+        var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
+        Assert.Contains(GameModeEndGameRewardVisual.LeaguePoint, mode.EndGameRewardVisuals);
+        mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = KillLimit;
+        await Click("Play");
+        await Until(() => IsPlaying, within: 30);
+        using (EveryFrame(RigResult))
+            await Fight(() => IsMatchOver, within: 200);
+        Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
+
+        var window = await ReachMatchRewards();
+        var opened = Clock.Time;
+        List<(string Step, float At)> steps = [];
+        using (
+            EveryFrame(() =>
+            {
+                if (steps is [] || steps[^1].Step != window.Step)
+                    steps.Add((window.Step, Clock.Time));
+            })
+        )
+        {
+            await See("Victory");
+            await Look("header");
+            await Until(() => window.Step == "pass", within: 20);
+            await Look("pass-points");
+            await Until(() => CanClick("Continue"), within: MatchRewardWindow.ContinueSafetySeconds);
+        }
+        Note(string.Join(", ", steps.Select(step => $"{step.Step} {step.At - opened:0.0}")));
+        Assert.Equal(
+            ["header", "character", "league", "missions", "pass", "offers", "ready"],
+            steps.Select(step => step.Step).Where(step => step != "").Distinct()
+        );
+        Assert.True(Clock.Time - opened < MatchRewardWindow.ContinueSafetySeconds);
+        await Look("ready");
+
+        await MultiplyOnce();
+
+        await Click("Scoreboard");
+        await See(Local.DisplayName);
+        await Look("scoreboard");
+        await Click("MVPs");
+        await Look("mvps");
+        await Click("Rewards");
+
+        await Click("Play again");
+        await Until(() => IsPlaying, within: 40);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow));
+    }
+
+    private async Task MultiplyOnce()
+    {
+        var paid = MatchRewardSettings.Instance.TotalSoftCurrencyRewardFromLastGame;
+        Assert.True(paid > 0);
+        var coins = Local.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        var id = PlayfabDataManager.LocalPlayerPlayfabID;
+        var onServer = await OnServer(id, static (server, account) => server.Inspect(account, p => p.Wallet["SC"]));
+        await Click<RequestMultiplyRewardButton>();
+        await Until(() => TestAdPanel.Current != null);
+        await Until(() => TestAdPanel.Current == null, within: 10);
+        await Until(() => RequestMultiplyRewardButton.RewardMultiplied && PlayfabFunctionHandler.IsIdle, within: 10);
+        var bonus = (int)MathF.Ceiling(paid * 0.5f);
+        Assert.Equal(coins + bonus, Local.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        Assert.Equal(
+            onServer + bonus,
+            await OnServer(id, static (server, account) => server.Inspect(account, p => p.Wallet["SC"]))
+        );
+        Assert.False(Stage.Find<RequestMultiplyRewardButton>()!.Get<Button>()!.Interactable);
+    }
+
+    /// <summary>The enemies hold their fire, so the win is certain.</summary>
+    private static void RigResult()
+    {
+        foreach (var bot in AIManager.Instance?.AIList ?? [])
+            if (bot.Stats.IsEnemyToLocalPlayer)
+                bot.Stats.AIControlsActive = false;
+    }
+
+    private async Task Look(string name)
+    {
+        await Seconds(0.3f);
+        CheckLayout();
+        Shot(name);
+    }
+}
