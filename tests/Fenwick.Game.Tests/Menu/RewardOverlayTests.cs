@@ -122,3 +122,29 @@ public sealed class RewardOverlayTests : ItemTest
         }
     }
 }
+
+public sealed class DonationTests : MenuTest
+{
+    [Fact]
+    public void A_refused_donation_gives_the_player_his_money_back()
+    {
+        var player = PlayfabLocalLayer.Instance;
+        player.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 1500;
+        PopupWindow.Show(PopupSettings.Instance.DonatePopup!.PopupData);
+        var donate = PopupRenderViewMonoDonate.Instance!;
+        donate.Activate(CurrencyTypes.SoftCurrency, Icons.Coin, 1000);
+        var (refusal, backend) = ((Action<string>?)null, PopupRenderViewMonoDonate.ClanDonate);
+        PopupRenderViewMonoDonate.ClanDonate = (_, _, _, refused) => refusal = refused;
+        try
+        {
+            donate._AcceptDonate();
+            Assert.Equal(500, player.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+            refusal!("The clan is gone.");
+            Assert.Equal(1500, player.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        }
+        finally
+        {
+            PopupRenderViewMonoDonate.ClanDonate = backend;
+        }
+    }
+}

@@ -29,6 +29,11 @@ internal static class MenuStage
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Runtime.StepFor(0.5f);
+        // Its timers count to the server's time, which this stage has none of.
+        Stage
+            .FindAll<UiRect>()
+            .FindAll(rect => rect.Object.Name == "Chest strip")
+            .ForEach(strip => strip.Object.SetActive(false));
     }
 
     /// <summary>Lets a reveal play for a while, as a player would see it then.</summary>

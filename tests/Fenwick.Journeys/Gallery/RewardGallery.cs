@@ -52,6 +52,35 @@ internal sealed class RewardGallery : IGallery
                 1,
                 ("3", 0)
             ),
+            Entry(
+                "menu/popups/missing-credits",
+                () => StoreSettings.Instance.OpenInsufficientCurrencyPopup(new(CurrencyTypes.SoftCurrency, 5050)),
+                0.6f
+            ),
+            Entry(
+                "menu/popups/missing-gold",
+                () => StoreSettings.Instance.OpenInsufficientCurrencyPopup(new(CurrencyTypes.HardCurrency, 120)),
+                0.6f
+            ),
+            Entry(
+                "menu/popups/missing-cards",
+                () =>
+                    ShowWith(
+                        PopupSettings.Instance.CharacterPointStorePopup,
+                        PlayfabLocalLayer.Instance.Characters[65]
+                    ),
+                0.6f
+            ),
+            Entry(
+                "menu/popups/mission-reward",
+                () =>
+                    ShowWith(
+                        PopupSettings.Instance.MissionClaimRewardPopup,
+                        new List<MissionReward> { new("SC", 100), new("HC", 5) }
+                    ),
+                0.6f
+            ),
+            Entry("menu/popups/donate", Donate, 0.6f),
             Entry("menu/popups/rate-us", () => Show(PopupSettings.Instance.RateUsPopup), 0.5f),
             Entry("menu/popups/new-language", () => Show(PopupSettings.Instance.NewLanguagePopup), 0.5f),
             Entry("menu/popups/notifications", () => Show(PopupSettings.Instance.AskForNotificationPopup), 0.5f),
@@ -90,6 +119,19 @@ internal sealed class RewardGallery : IGallery
         );
 
     private static void Show(PopupDataHandler? popup) => PopupWindow.Show(popup!.PopupData);
+
+    private static void ShowWith(PopupDataHandler? popup, object item)
+    {
+        var data = popup!.PopupData.ShallowCopy();
+        data.ItemData = item;
+        PopupWindow.Show(data);
+    }
+
+    private static void Donate()
+    {
+        Show(PopupSettings.Instance.DonatePopup);
+        PopupRenderViewMonoDonate.Instance!.Activate(CurrencyTypes.SoftCurrency, Icons.Coin, 1000);
+    }
 
     /// <summary>The top bar keeps its notices for later; here one is put on show as it will be.</summary>
     private static void ShowNotice(PopupDataHandler? notice, params string[] texts)

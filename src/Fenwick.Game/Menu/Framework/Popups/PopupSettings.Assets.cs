@@ -13,6 +13,8 @@ public sealed partial class PopupSettings
             TopBarSuccessPopup = SystemPopup("TopBarSuccess", PopupRenderViewMono.BuildTopBarSuccess),
             TopbarErrorPopup = SystemPopup("TopBarError", PopupRenderViewMono.BuildTopBarError),
             ItemInfoPopup = SystemPopup("ItemInfo", PopupRenderViewMonoItemInfo.Build),
+            MissionClaimRewardPopup = SystemPopup("MissionClaimReward", PopupRenderViewMonoMissionRewardCollect.Build),
+            DonatePopup = SystemPopup("Donate", PopupRenderViewMonoDonate.Build),
             CurrencyStorePopupHC = StorePopup("CurrencyStoreHC", PopupRenderViewMonoInsufficentCurrency.Build),
             CurrencyStorePopupSC = StorePopup("CurrencyStoreSC", PopupRenderViewMonoInsufficentCurrency.Build),
             CharacterPointStorePopup = StorePopup(

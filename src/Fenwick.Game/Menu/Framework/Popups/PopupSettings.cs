@@ -22,6 +22,7 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     public PopupDataHandler? DailyLoginRewardPopup { get; init; }
     public PopupDataHandler? OfferTimeEndAreYouSureToClose { get; init; }
     public PopupDataHandler? NewLanguagePopup { get; init; }
+    public PopupDataHandler? DonatePopup { get; init; }
     public PopupDataHandler? AskForNotificationPopup { get; init; }
 
     /// <summary>The game's page in a store. Empty: a deployment sets it.</summary>
