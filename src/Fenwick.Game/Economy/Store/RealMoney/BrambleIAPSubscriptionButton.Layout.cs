@@ -2,7 +2,7 @@ namespace Fenwick.Game.Economy.Store.RealMoney;
 
 public sealed partial class BrambleIAPSubscriptionButton
 {
-    public const float Width = 520;
+    public const float Width = 820;
 
     public static BrambleIAPSubscriptionButton Build(string productId) =>
         Ui.Build<BrambleIAPSubscriptionButton>(button =>
@@ -13,17 +13,28 @@ public sealed partial class BrambleIAPSubscriptionButton
             button._priceTextArray = [price];
             return Ui.Card(
                     Palette.Premium,
-                    Ui.Column(
-                            Ui.Row(Ui.Icon(Icons.Crown, 56, Palette.Action), button._titleText = Ui.Heading())
+                    Ui.Row(
+                            Ui.Column(
+                                    Ui.Row(Ui.Icon(Icons.Crown, 56, Palette.Action), button._titleText = Ui.Heading())
+                                        .Gap(16)
+                                        .Align(Anchor.Centre),
+                                    button._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet),
+                                    button._expiry = Ui.Text("", TextSize.Small, Palette.Good),
+                                    Ui.Spacer(),
+                                    button._button = Ui.Button(ButtonStyle.Action, null, price)
+                                        .Named($"Buy {productId}"),
+                                    BrambleRestorePurchasesButton.Build()
+                                )
                                 .Gap(16)
-                                .Align(Anchor.Centre),
-                            button._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet),
-                            button._expiry = Ui.Text("", TextSize.Small, Palette.Good),
-                            Ui.Spacer(),
-                            button._button = Ui.Button(ButtonStyle.Action, null, price).Named($"Buy {productId}"),
-                            BrambleRestorePurchasesButton.Build()
+                                .Grow(),
+                            Ui.Column(
+                                    Ui.Caption("FW_StoreWindow/Subscription/Weapons"),
+                                    Ui.Column(button._weapons = [PlayfabUIItem_All.Build(), PlayfabUIItem_All.Build()])
+                                        .Gap(12)
+                                )
+                                .Gap(12)
                         )
-                        .Gap(16)
+                        .Gap(24)
                         .Pad(28, 24)
                         .Fill()
                 )

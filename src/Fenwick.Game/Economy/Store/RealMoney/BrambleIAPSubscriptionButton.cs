@@ -12,6 +12,10 @@ public sealed partial class BrambleIAPSubscriptionButton : BrambleIAPButton
     private LocalizedStringMarrow _freeTrialUnavailableLocalization = "FW_StoreWindow/Subscription/Price";
     private Label _expiry = null!;
 
+    /// <summary>What the subscription opens, shown on its card.</summary>
+    private static readonly string[] SubscriberWeapons = ["18", "5"];
+    private PlayfabUIItem_All[] _weapons = [];
+
     public override void UpdatePriceText(Product product)
     {
         var info = SubscriptionSettings.Instance.GetSubscriptionInfo(product);
@@ -31,6 +35,9 @@ public sealed partial class BrambleIAPSubscriptionButton : BrambleIAPButton
     {
         base.OnEnable();
         ShowExpiry();
+        for (var index = 0; index < _weapons.Length; index++)
+            _weapons[index]
+                .Init(StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(SubscriberWeapons[index]), true);
     }
 
     /// <summary>The end that the server keeps, while the subscription runs.</summary>

@@ -22,6 +22,20 @@ public sealed partial class StoreWindow : WindowBase
 
     private static bool TutorialsFinished => TutorialSettings.Finished;
 
+    /// <summary>
+    /// How far the row is scrolled, as a share of its whole width: a block's own x over that width puts the block at the
+    /// left edge, and the tab probe's spans are in the same measure.
+    /// </summary>
+    private float Position
+    {
+        get => _targetScroll.Offset.X / Math.Max(1, _targetScrollRect.Size.X);
+        set =>
+            _targetScroll.Offset = new(
+                Math.Clamp(value * _targetScrollRect.Size.X, 0, _targetScroll.MaxOffset.X),
+                _targetScroll.Offset.Y
+            );
+    }
+
     /// <summary>Scrolls to the block of a category. True when the category was not the chosen one already.</summary>
     public bool ChangeMenu(StoreCategory category, bool instantUpdate)
     {
@@ -40,15 +54,9 @@ public sealed partial class StoreWindow : WindowBase
         var target = Num.Clamp01(x / _targetScrollRect.Size.X);
         Tween.Kill(_targetScroll);
         if (!TutorialsFinished || instantUpdate)
-            _targetScroll.HorizontalPosition = target;
+            Position = target;
         else
-            Tween.To(
-                _targetScroll,
-                () => _targetScroll.HorizontalPosition,
-                value => _targetScroll.HorizontalPosition = value,
-                target,
-                SCROLL_GO_TIME
-            );
+            Tween.To(_targetScroll, () => Position, value => Position = value, target, SCROLL_GO_TIME);
         if (category == _currentStoreCategory)
             return false;
         _currentStoreCategory = category;
@@ -116,7 +124,7 @@ public sealed partial class StoreWindow : WindowBase
     /// <summary>The blocks lie side by side from the left, in the order of the list.</summary>
     private void HighlightByScroll()
     {
-        var position = _targetScroll.HorizontalPosition;
+        var position = Position;
         var width = _targetScrollRect.Size.X;
         var probe =
             position
