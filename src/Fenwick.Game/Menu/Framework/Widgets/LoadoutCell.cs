@@ -33,7 +33,7 @@ internal static class LoadoutCell
     /// <summary>Shows the loadout again after a change of what is taken into a match.</summary>
     public static void RefreshLoadout(Component cell)
     {
-        if (WindowSettings.Instance.IsWindowExist<LoadoutWindow>(checkOnlyIfCreated: true))
+        if (WindowSettings.IsLoaded && WindowSettings.Instance.IsWindowExist<LoadoutWindow>(checkOnlyIfCreated: true))
         {
             WindowSettings.Instance.GetWindow<LoadoutWindow>(forceCreate: false).Refresh();
             return;
