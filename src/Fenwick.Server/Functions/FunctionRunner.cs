@@ -68,7 +68,11 @@ internal sealed class FunctionRunner(BackendCore backend)
             {
                 // Functions never save by themselves, so forgetting the changes undoes them.
                 call.Db.ChangeTracker.Clear();
-                backend.Log.LogInformation(
+                // An honest game never asks for what the content does not allow, so that is worth an operator's look.
+                var byContent = refusal.Message is CloudAnswers.NotAllowed or CloudAnswers.DataTooLarge;
+                backend.Log.Log(
+                    byContent ? LogLevel.Warning : LogLevel.Information,
+                    byContent ? ServerLogEvents.RefusedByContent : default,
                     "{Function} refused {Account}: {Answer}",
                     name,
                     session.AccountId,

@@ -90,7 +90,8 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
         Func<TState, Exception?, string> format
     )
     {
-        if (level >= LogLevel.Error)
+        // A journey plays honestly, so the server refusing it what the content does not allow is the game's fault.
+        if (level >= LogLevel.Error || id == ServerLogEvents.RefusedByContent)
             Error ??= $"{format(state, exception)}\n{exception}";
         else if (level == LogLevel.Warning)
             Console.WriteLine($"server: {format(state, exception)}");
