@@ -222,7 +222,7 @@ internal sealed class ChestsJourney : Journey
 
     private async Task TheDailyLoginCountsTheDays()
     {
-        var days = new[] { ("Day 1", "1 days"), ("Day 2", "2 days"), ("Day 3", "0 days") };
+        var days = new[] { ("Day 1", "1"), ("Day 2", "2"), ("Day 3", "0") };
         var gaps = new[] { 0, 47, 49 };
         for (var visit = 0; visit < days.Length; visit++)
         {
@@ -231,11 +231,12 @@ internal sealed class ChestsJourney : Journey
             await Click("Daily login");
             var panel = await Get(() => Stage.Find<DailyLoginPanel>());
             await Until(() => panel.Streak.DayText == days[visit].Item1, within: 5);
-            await Until(() => panel.Streak.StreakText.StartsWith(days[visit].Item2, StringComparison.Ordinal));
+            await Until(() => panel.Streak.StreakText.EndsWith($": {days[visit].Item2}", StringComparison.Ordinal));
             if (visit == 0)
                 await Look("daily-login");
             await Click("Continue");
             await Until(() => !panel.Exists());
+            await See(days[visit].Item1);
         }
     }
 
@@ -254,10 +255,18 @@ internal sealed class ChestsJourney : Journey
         Assert.Fail($"The server's balance never came to the game's {Soft}.");
     }
 
+    /// <summary>Checks the screen at 1280x720 and again at 2560x1080, and keeps a picture of each.</summary>
     private async Task Look(string name)
     {
+        var (width, height) = (Screen.Width, Screen.Height);
         await Seconds(0.4f);
         CheckLayout();
         Shot(name);
+        Screen.Resize(2560, 1080);
+        await Frames(2);
+        CheckLayout();
+        Shot(name + "-wide");
+        Screen.Resize(width, height);
+        await Frames(2);
     }
 }

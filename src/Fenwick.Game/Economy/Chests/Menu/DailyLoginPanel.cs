@@ -28,5 +28,11 @@ public sealed class DailyLoginPanel : Component
             BackButton.On(close);
     }
 
-    public void Close() => Object.Destroy();
+    /// <summary>The tile on the home screen then shows the day that the panel has counted.</summary>
+    public void Close()
+    {
+        Object.Destroy();
+        foreach (var tile in Stage.FindAll<TimedUIItem_DailyLoginStreak>().Where(tile => tile != Streak))
+            tile.RefreshUI();
+    }
 }
