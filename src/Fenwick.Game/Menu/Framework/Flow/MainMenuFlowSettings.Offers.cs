@@ -175,7 +175,8 @@ public sealed partial class MainMenuFlowSettings
         {
             if (!handler.Show)
                 continue;
-            if (!handler.PopupData.IsOffer)
+            // An event offer is one of the offers: only so can a showing hold back all but the first of them.
+            if (!handler.PopupData.IsOffer && !handler.PopupData.IsEventOffer)
             {
                 _avaibleNonOfferPopups.Add(handler);
                 continue;
