@@ -29,7 +29,7 @@ public sealed class AttachmentSlotUIButton : Component
                         .Align(Anchor.Centre)
                         .Fill()
                 )
-                .Size(150, 96)
+                .Size(132, 96)
                 .Named($"{slot} slot")
                 .Clickable();
         });

@@ -28,13 +28,13 @@ public sealed class AttachmentUIItem : Component
                     cell._deactiveObject = Ui.Stack().Fill().Object,
                     cell._empty = Ui.Icon(Icons.Plus, 40, Palette.Faint).At(Anchor.Centre).Hidden().Object,
                     cell._notEmpty = Ui.Column(
-                            cell._iconImage = Ui.Picture(null, withStats ? 180 : 110, withStats ? 90 : 48),
+                            cell._iconImage = Ui.Picture(null, withStats ? 180 : 110, withStats ? 70 : 48),
                             cell._title = Ui.Heading("", TextSize.Small)
                                 .Centred()
                                 .With(title => (title.ShrinkLimit, title.Wraps) = (0.7f, true)),
                             Ui.Column(
                                     cell._statsUIItemArray = Ui.Repeat(
-                                        withStats ? 3 : 0,
+                                        withStats ? 2 : 0,
                                         _ => StatsUIItem.Build().Hidden()
                                     )
                                 )
@@ -49,7 +49,7 @@ public sealed class AttachmentUIItem : Component
                         .Hidden()
                         .Object
                 )
-                .Size(withStats ? 220 : 150, withStats ? 250 : 136)
+                .Size(withStats ? 220 : 150, withStats ? 210 : 136)
                 .Named("Attachment")
                 .Clickable()
         );

@@ -241,11 +241,10 @@ public sealed partial class AttachmentWindow : WindowBase
     private void OnAttachmentClick(PlayerAttachmentItem attachment)
     {
         UpdateUI(attachment);
-        Tween.Kill(_attachmentStatsUIItemParent);
-        _attachmentStatsUIItemParent.AnchoredPosition = _attachmentStatsUIItemParent.AnchoredPosition.WithY(-40);
-        Tween
-            .AnchoredMove(_attachmentStatsUIItemParent, _attachmentStatsUIItemParent.AnchoredPosition.WithY(0), 0.5f)
-            .SetEase(Ease.OutBack);
+        // The stats answer the tap with a little bounce, as the block settles back into place.
+        Tween.Kill(_attachmentStatsUIItemParent.Transform);
+        _attachmentStatsUIItemParent.Transform.LocalScale = Vector3.One;
+        Tween.PunchScale(_attachmentStatsUIItemParent.Transform, 0.04f, 0.5f, swings: 1);
         _currentAttachmentHolder?.DOLayerAnimation(
             attachment.CatalogItemData.AttachmentData,
             attachment.RaritySettings.Color

@@ -1,0 +1,175 @@
+namespace Fenwick.Game.Tests.Menu.Arsenal;
+
+public sealed class ArsenalTests : ItemTest
+{
+    private static readonly string[] Starter =
+    [
+        "9",
+        "19",
+        "1",
+        "10",
+        "12",
+        "14",
+        "22",
+        "28",
+        "57",
+        "65",
+        "24",
+        "49",
+        "85",
+        "23",
+        "23_0",
+    ];
+
+    public ArsenalTests()
+    {
+        Own(Starter.Select(id => Held(id)));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+    }
+
+    private static WindowSettings Windows => WindowSettings.Instance;
+    private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
+
+    [Fact]
+    public void Ten_uses_of_a_consumable_are_bought_at_once_and_its_level_stays()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerConsumableWeaponItem>("Consumables");
+        var item = screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!.SelectedData.PlayerItem;
+        var stack = Layer.GetItem(item.CatalogItemData.ItemId);
+        var (uses, level) = (stack.RemainingUses ?? 0, item.Level);
+        Layer.ModifyCurrency(item.UpgradeCurrencyType, 10 * item.UpgradeCurrencyPrice, false);
+        var balance = Layer.PlayerCurrencies[item.UpgradeCurrencyType];
+
+        ConsumableBuyButton(screen).Click();
+
+        Assert.Equal(uses + 10, Layer.GetItem(item.CatalogItemData.ItemId).RemainingUses);
+        Assert.Equal(level, Layer.GetPlayerWeaponData(item.WeaponId)!.Level);
+        Assert.Equal(balance - 10 * item.UpgradeCurrencyPrice, Layer.PlayerCurrencies[item.UpgradeCurrencyType]);
+    }
+
+    [Fact]
+    public void Consumables_that_the_player_cannot_pay_for_ten_times_are_not_bought()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerConsumableWeaponItem>("Consumables");
+        var item = screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!.SelectedData.PlayerItem;
+        var currency = item.UpgradeCurrencyType;
+        Layer.ModifyCurrency(currency, -Layer.PlayerCurrencies[currency], false);
+        Layer.ModifyCurrency(currency, 10 * item.UpgradeCurrencyPrice - 1, false);
+        var uses = Layer.GetItem(item.CatalogItemData.ItemId).RemainingUses;
+
+        ConsumableBuyButton(screen).Click();
+
+        Assert.Equal(uses, Layer.GetItem(item.CatalogItemData.ItemId).RemainingUses);
+        Assert.Equal(10 * item.UpgradeCurrencyPrice - 1, Layer.PlayerCurrencies[currency]);
+    }
+
+    [Fact]
+    public void A_dismantle_consumes_the_spare_fragments_that_it_pays_for_and_not_what_was_noted_at_load()
+    {
+        var skin = InventorySettings.Instance.GetSkin(9, 1);
+        var owned = new PlayerWeaponSkinItem(9, 1) { CurrentFragmentCount = 3 };
+        owned.ConsumingForDismantleList.Add(7);
+        Layer.WeaponSkins[9] = new() { [1] = owned };
+        Layer.GetItem(owned.CatalogSkin.ItemId).RemainingUses = 15;
+        var tokens = Layer.PlayerCurrencies[CurrencyTypes.DismantleToken];
+        var reward = skin.ItemRarity.GetRarityValue(WeaponSkinSettings.Instance.SkinFragmentData.DismantleRewards!);
+
+        var popup = Template.Build(SkinDismantlePopup.Build);
+        var handler = popup.GetInChildren<SkinDismantleHandler>()!;
+        handler.ListDismantableSkins();
+        handler.DismantleSkins();
+        Step(2);
+
+        Assert.Equal(12, Layer.GetItem(owned.CatalogSkin.ItemId).RemainingUses);
+        Assert.Equal(tokens + 3 * reward, Layer.PlayerCurrencies[CurrencyTypes.DismantleToken]);
+        Assert.Equal((0, 0), (owned.CurrentFragmentCount, owned.ConsumingForDismantleList.Count));
+    }
+
+    [Fact]
+    public void An_arsenal_sent_to_an_item_opens_on_its_panel_and_its_carousel_starts_on_it()
+    {
+        var boots = InventorySettings.Instance.AllBootData[^1];
+        InventorySettings.Instance.ArsenalCustomReddotLogicItemId = $"{boots.ID}";
+        // A stale index of an earlier opening must not win over the item asked for.
+        InventorySettings.Instance.ArsenalDisabledReddotLogicIndex = 0;
+
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(5);
+
+        var screen = Windows.GetWindow<ArsenalWindow>().GetInChildren<UpgradableUIControllerPlayerBootItem>()!;
+        Assert.True(screen.Object.ActiveInHierarchy);
+        Assert.Same(boots, screen.GetInChildren<ScrollViewUIControllerPlayerBootItem>()!.SelectedData);
+    }
+
+    [Fact]
+    public void The_equipped_card_comes_first_and_the_others_keep_their_order_on_ties()
+    {
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(3);
+        var list = Windows.GetWindow<ArsenalWindow>().GetInChildren<ArsenalCardController_Weapon>()!;
+        var shown = list.Cards.Where(card => card.Object.ActiveSelf).Select(card => card.Item!).ToList();
+
+        Assert.True(Layer.IsItemEquipped(shown[0]));
+        var owned = shown.SkipWhile(Layer.IsItemEquipped).ToList();
+        Assert.Equal(
+            owned.OrderBy(item => item.Level == 0 ? 1 : 0).ThenByDescending(item => item.GetCurrentPower()),
+            owned
+        );
+    }
+
+    [Theory]
+    [InlineData(null, 100, 2)]
+    [InlineData(
+        "{\"SkinRarityFragmentCount\":{\"Common\":9,\"Rare\":9,\"Epic\":9,\"Legendary\":9,\"Special\":9}}",
+        100,
+        2
+    )]
+    [InlineData(
+        "{\"DismantleRewards\":{\"Common\":7,\"Rare\":7,\"Epic\":7,\"Legendary\":7,\"Special\":7},\"SkinRarityBuyPrices\":{\"Common\":1,\"Rare\":1,\"Epic\":1,\"Legendary\":1,\"Special\":1},\"SkinRarityUnitPrices\":{\"Common\":1,\"Rare\":1,\"Epic\":1,\"Legendary\":1,\"Special\":1},\"SkinRarityFragmentCount\":{\"Common\":3,\"Rare\":3,\"Epic\":3,\"Legendary\":3,\"Special\":3}}",
+        7,
+        3
+    )]
+    public void Skin_tables_are_replaced_whole_or_fall_back_to_the_built_in_ones(
+        string? document,
+        int reward,
+        int commonFragments
+    )
+    {
+        var settings = WeaponSkinSettings.Instance;
+        settings.SkinFragmentData.DismantleRewards = new(1, 1, 1, 1, 1);
+        settings.Apply(document ?? "not json");
+        if (document is null)
+            TakeErrors();
+
+        Assert.Equal(reward, ItemRarity.Legendary.GetRarityValue(settings.SkinFragmentData.DismantleRewards!));
+        Assert.Equal(
+            commonFragments,
+            ItemRarity.Uncommon.GetRarityValue(settings.SkinFragmentData.SkinRarityFragmentCount)
+        );
+        Assert.Equal(12, new WeaponSkinSettings().SkinFragmentData.SkinRarityFragmentCount.Special);
+    }
+
+    private T OpenOn<T>(string tab)
+        where T : Component
+    {
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(3);
+        var window = Windows.GetWindow<ArsenalWindow>();
+        window
+            .GetInChildren<TabViewUIController>()!
+            .ChangeActivityForTargetIndex(
+                window
+                    .GetAllInChildren<TabViewUIItem>()
+                    .FindIndex(item => item.GetInChildren<Label>(true)!.Term == $"FW_Arsenal/Kind/{tab}")
+            );
+        Step(3);
+        return window.GetInChildren<T>()!;
+    }
+
+    private static Button ConsumableBuyButton(Component screen) =>
+        screen.Object.GetAllInChildren<BuyWithCurrencyButton>().First(buy => buy.Object.ActiveInHierarchy).Button;
+}
