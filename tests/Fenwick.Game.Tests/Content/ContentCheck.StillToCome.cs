@@ -55,7 +55,8 @@ public sealed partial class ContentCheck
     /// <summary>
     /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, the
     /// arsenal's turning models show their place without a clip, the inspection places its model by code, and a
-    /// collect popup dims the stages it has not reached, and a mission chest's strip shows it ready without a clip.
+    /// collect popup dims the stages it has not reached, a mission chest's strip shows it ready without a clip, and a
+    /// chest's bar that starts full is drawn full.
     /// </summary>
     public static readonly string[] ParametersThatNothingReads =
     [
@@ -67,6 +68,7 @@ public sealed partial class ContentCheck
         "AspectRatio",
         "StateIndex",
         "Collectable",
+        "pre_filled",
     ];
 
     /// <summary>Beginnings of terms that areas still to come will show; nothing shows them yet.</summary>
