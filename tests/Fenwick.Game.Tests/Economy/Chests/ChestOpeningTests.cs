@@ -43,4 +43,13 @@ public sealed class ChestOpeningTests : ItemTest
         Assert.Single(closed);
         Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
     }
+
+    [Fact]
+    public void A_chest_button_opens_one_chest_of_its_kind()
+    {
+        var button = Ui.Button("Open").With(made => made.Object.Add<ChestOpenButton>());
+        button.Click();
+        Assert.Equal(1, PlayfabLocalLayer.Instance.GetItem("CommonChest").RemainingUses);
+        Assert.Equal(ChestTypes.CommonChest, ChestControllerSettings.Instance.CurrentChestType);
+    }
 }
