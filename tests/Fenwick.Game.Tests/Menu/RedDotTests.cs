@@ -2,6 +2,9 @@ namespace Fenwick.Game.Tests.Menu;
 
 public sealed class RedDotTests : ItemTest
 {
+    // As start-up does, once every manager is there.
+    public RedDotTests() => Dots.InitRedDotSystem();
+
     private static RedDotSettings Dots => RedDotSettings.Instance;
 
     private static List<RedDotSettings.RedDotEntry> Entries(RedDotMainCategory category) =>
@@ -43,6 +46,27 @@ public sealed class RedDotTests : ItemTest
         Dots.DotDictionary[RedDotMainCategory.GloveSkin] = new();
         Dots.InitRedDotSystem();
         Assert.Equal(["3_2", "4_1"], Entries(RedDotMainCategory.GloveSkin).Select(entry => entry.Name));
+    }
+
+    [Fact]
+    public void Glove_skins_added_before_the_saved_ones_are_read_back_join_them()
+    {
+        Prefs.Enciphered.SetString(
+            "file:" + RedDotSettings.SaveFileName,
+            """{"GloveSkin":{"RemoveAction":1,"LocalSave":true,"Items":[{"Name":"3_2","IsSeen":false,"Value":0}]}}"""
+        );
+        var fresh = RedDotSettings.CreateAsset();
+        RedDotSettings.DestroyInstance();
+        fresh.Initialize();
+        RedDotSettings.Instance.Add([RedDotMainCategory.GloveSkin], "23_5");
+        RedDotSettings.Instance.SaveReddotData();
+        Step(2);
+        Assert.Contains("3_2", Prefs.Enciphered.GetString("file:" + RedDotSettings.SaveFileName));
+
+        RedDotSettings.Instance.InitRedDotSystem();
+        Step(2);
+        Assert.Equal(["3_2", "23_5"], Entries(RedDotMainCategory.GloveSkin).Select(entry => entry.Name));
+        Assert.Contains("23_5", Prefs.Enciphered.GetString("file:" + RedDotSettings.SaveFileName));
     }
 
     [Fact]

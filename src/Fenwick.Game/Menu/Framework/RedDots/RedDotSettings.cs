@@ -82,6 +82,8 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
 
     // No refresh has run yet, which no frame time can equal.
     private float _lastDataUpdate = -1;
+    private bool _systemLoaded;
+    private bool _saveWaiting;
 
     public Dictionary<RedDotMainCategory, DotData> DotDictionary { get; private set; } = [];
 
@@ -94,13 +96,27 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
     /// <summary>The item id of an entry's name: what comes before the first "_".</summary>
     public static string GetOnlyWeaponID(string name) => name.Split('_', 2)[0];
 
-    /// <summary>Reads back the categories that outlive a restart.</summary>
+    /// <summary>
+    /// Reads back the categories that outlive a restart. What the player's load added before this is kept after what
+    /// was saved, and a save that it asked for is written now, so that neither the saved dots nor the new ones are lost.
+    /// </summary>
     public void InitRedDotSystem()
     {
         var saved = JsonHelper.ReadFromDisk<Dictionary<RedDotMainCategory, DotData>>(SaveFileName);
         foreach (var (category, data) in saved ?? [])
-            if (DotDictionary.ContainsKey(category) && data is not null)
-                DotDictionary[category] = new(data.RemoveAction, data.LocalSave, data.Items?.FindAll(IsEntry) ?? []);
+        {
+            if (!DotDictionary.TryGetValue(category, out var early) || data is null)
+                continue;
+            var loaded = DotDictionary[category] = new(
+                data.RemoveAction,
+                data.LocalSave,
+                data.Items?.FindAll(IsEntry) ?? []
+            );
+            loaded.Items.AddRange(early.Items.Where(entry => !loaded.IsReddotActiveForItem(entry.Name)));
+        }
+        _systemLoaded = true;
+        if (_saveWaiting)
+            SaveReddotData();
 
         static bool IsEntry(RedDotEntry? entry) => entry is { Name: not null };
     }
@@ -133,7 +149,13 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
         SaveReddotData();
     }
 
-    public void SaveReddotData() => Run(Save());
+    /// <summary>Before the saved dots are read back, a save would replace them: it waits for them.</summary>
+    public void SaveReddotData()
+    {
+        _saveWaiting = !_systemLoaded;
+        if (_systemLoaded)
+            Run(Save());
+    }
 
     /// <summary>
     /// Rebuilds every category that follows the player's data and shows the result, at most once a frame. Before the
