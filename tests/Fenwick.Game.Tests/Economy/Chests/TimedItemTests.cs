@@ -109,4 +109,17 @@ public sealed class TimedItemTests : ItemTest
     [Fact]
     public void The_first_login_never_loses_a_streak() =>
         Assert.False(TimedUIItem_DailyLoginStreak.LosesStreak(DateTime.MinValue, Noon, 4));
+
+    [Fact]
+    public void A_login_keeps_its_time_only_once_the_server_has_paid_it()
+    {
+        var login = TimedUIItem_DailyLoginStreak.BuildPanel(() => { });
+        var record = DailyLoginStreakSettings.Instance.DailyLoginStreakUserData;
+        login._Collect();
+        Assert.Equal(DateTime.MinValue, record.LastCollectedTime);
+
+        login.OnResultCollectItem(1);
+        Assert.Equal(Now, record.LastCollectedTime, TimeSpan.FromSeconds(1));
+        Assert.Equal((1, 1), (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP));
+    }
 }
