@@ -31,6 +31,16 @@ internal sealed class StoreJourney : Journey
         Assert.Equal(StoreCategory.Chests, StoreSettings.Instance.TargetStoreCategory);
         await Look("chests");
 
+        // Far more gold than the player has, beyond the shortfall that the popup offers, sends him to the gold.
+        var shortBy = 250 - Balance(CurrencyTypes.HardCurrency);
+        Assert.True(shortBy >= StoreSettings.Instance.HardCurrencyMaxLimit);
+        await Click("Buy LegendaryChest");
+        await Until(() => StoreSettings.Instance.TargetStoreCategory == StoreCategory.HardCurrency);
+        await Seconds(1);
+        await Look("short-of-gold");
+        await Click("Chests");
+        await Seconds(1);
+
         // A bought chest is the player's at once, and opens.
         var credits = Balance(CurrencyTypes.SoftCurrency);
         await Click("Buy UncommonChest");
@@ -101,10 +111,15 @@ internal sealed class StoreJourney : Journey
         );
     }
 
+    /// <summary>Checks the screen as it is and at the widest shape, and keeps a picture of each.</summary>
     private async Task Look(string name)
     {
-        await Seconds(0.4f);
-        CheckLayout();
-        Shot(name);
+        foreach (var (width, height, suffix) in new[] { (2560, 1080, "-wide"), (1280, 720, "") })
+        {
+            Screen.Resize(width, height);
+            await Seconds(0.4f);
+            CheckLayout();
+            Shot(name + suffix);
+        }
     }
 }

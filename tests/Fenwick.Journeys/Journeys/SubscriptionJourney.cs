@@ -40,9 +40,13 @@ internal sealed class SubscriptionJourney : Journey
         Assert.Equal((int)MathF.Ceiling(price * 0.9f), Player.GetPlayerWeaponData(Rifle)!.UpgradeCurrencyPrice);
         Assert.True(WeaponsOpen);
         await See("Premium until");
-        await Seconds(0.4f);
-        CheckLayout();
-        Shot("premium");
+        foreach (var (width, height, suffix) in new[] { (2560, 1080, "-wide"), (1280, 720, "") })
+        {
+            Screen.Resize(width, height);
+            await Seconds(0.4f);
+            CheckLayout();
+            Shot("premium" + suffix);
+        }
         await Relaunch(after: TimeSpan.FromDays(8));
     }
 }

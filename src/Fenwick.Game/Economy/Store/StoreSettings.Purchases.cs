@@ -64,15 +64,10 @@ public sealed partial class StoreSettings
             .FirstOrDefault(o => o != null);
         if (chosen == null)
         {
-            var balance = PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(price.CurrencyType);
-            var tab = price.CurrencyType switch
-            {
-                CurrencyTypes.HardCurrency when price.Value >= balance + HardCurrencyMaxLimit =>
-                    StoreCategory.HardCurrency,
-                CurrencyTypes.SoftCurrency when price.Value >= balance + SoftCurrencyMaxLimit =>
-                    StoreCategory.SoftCurrency,
-                _ => StoreCategory.NONE,
-            };
+            var tab = ShortfallTab(
+                price,
+                PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(price.CurrencyType)
+            );
             if (tab != StoreCategory.NONE)
             {
                 SendToCurrencyTab(window, tab);
@@ -103,6 +98,15 @@ public sealed partial class StoreSettings
         shown.Order = int.MinValue;
         window.EnqueuePopup(shown);
     }
+
+    /// <summary>The currency tab for a shortfall beyond what the popup offers; none for a smaller one, or another currency.</summary>
+    public StoreCategory ShortfallTab(PriceAndCurrency price, int balance) =>
+        price.CurrencyType switch
+        {
+            CurrencyTypes.HardCurrency when price.Value >= balance + HardCurrencyMaxLimit => StoreCategory.HardCurrency,
+            CurrencyTypes.SoftCurrency when price.Value >= balance + SoftCurrencyMaxLimit => StoreCategory.SoftCurrency,
+            _ => StoreCategory.NONE,
+        };
 
     public void OpenInsufficientPointPopup(PriceAndWeaponPoint price, params AnalyticParameter[] extraParameters)
     {

@@ -10,7 +10,8 @@ public sealed partial class StoreWindow
             window.MenuHeader = "FW_StoreWindow/Title";
             var blocks = StoreBlocks.All();
             var tabs = Ui.Row().Gap(8);
-            var content = Ui.Row().Gap(0).Stretch();
+            window._targetScroll = Ui.ScrollRow().Grow();
+            var content = window._targetScroll.Content.Gap(0);
             foreach (var block in blocks)
             {
                 var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
@@ -28,8 +29,6 @@ public sealed partial class StoreWindow
                     new(block.Category, [lit.Object], block.Rect, [.. block.RedDots], [.. block.RedDotItems])
                 );
             }
-            window._targetScroll = Ui.ScrollRow().Grow();
-            window._targetScroll.Content.Holding(content);
             window._targetScrollRect = window._targetScroll.Content;
             window._targetForWidth = window._targetScroll.Rect;
             return Page(Ui.Column(tabs, window._targetScroll.Height(BlockHeight)).Gap(24).Grow());

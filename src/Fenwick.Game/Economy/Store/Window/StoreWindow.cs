@@ -45,7 +45,7 @@ public sealed partial class StoreWindow : WindowBase
         LabelPurchases(category);
         var entry = _storeIteMenuTypes.FindLast(block => block.StoreItemType == category);
         var block = entry.TargetRect ?? _targetScrollRect;
-        var x = block.AnchoredPosition.X;
+        var x = LeftOf(block);
         var viewWidth = _targetForWidth.Size.X;
         if (block.Size.X <= viewWidth)
             x += (block.Size.X - viewWidth) / 2;
@@ -104,6 +104,19 @@ public sealed partial class StoreWindow : WindowBase
         else if (category == StoreCategory.Promotion && BusinessAnalytics.CurrentCardType == CardType.MainMenuShowRoom)
             return;
         (BusinessAnalytics.CurrentCardType, BusinessAnalytics.CurrentItemType) = (CardType.Store, ItemType.None);
+    }
+
+    /// <summary>Where a block begins in the row: the blocks lie side by side from its left edge, in the list's order.</summary>
+    private float LeftOf(UiRect block)
+    {
+        var left = 0f;
+        foreach (var entry in _storeIteMenuTypes)
+        {
+            if (entry.TargetRect == block)
+                return left;
+            left += entry.TargetRect.Size.X;
+        }
+        return 0;
     }
 
     private static UiRect? FirstLitDot(StoreItemTypeAnimator entry)
