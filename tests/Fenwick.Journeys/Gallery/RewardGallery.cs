@@ -63,6 +63,11 @@ internal sealed class RewardGallery : IGallery
                 0.6f
             ),
             Entry(
+                "menu/popups/missing-upgrade-cards",
+                () => StoreSettings.Instance.OpenInsufficientPointPopup(new(ItemUpgradeCardTypes.RiflePoint, 40)),
+                0.6f
+            ),
+            Entry(
                 "menu/popups/missing-cards",
                 () =>
                     ShowWith(

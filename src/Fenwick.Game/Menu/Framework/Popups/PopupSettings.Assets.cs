@@ -17,6 +17,7 @@ public sealed partial class PopupSettings
             DonatePopup = SystemPopup("Donate", PopupRenderViewMonoDonate.Build),
             CurrencyStorePopupHC = StorePopup("CurrencyStoreHC", PopupRenderViewMonoInsufficentCurrency.Build),
             CurrencyStorePopupSC = StorePopup("CurrencyStoreSC", PopupRenderViewMonoInsufficentCurrency.Build),
+            ChestStorePopup = StorePopup("ChestStore", PopupRenderViewMonoInsufficentResources.Build),
             CharacterPointStorePopup = StorePopup(
                 "CharacterPointStore",
                 PopupRenderViewMonoInsufficentCharacterPoint.Build,
