@@ -49,7 +49,7 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.ArsenalCategories
                 ),
                 Entry("FW_Loadout/Title", Icons.Sparkle, () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
-                Entry(
+                Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",
                     Icons.Gift,
                     () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests),
@@ -68,7 +68,17 @@ public sealed partial class MainMenuWindow
         Action onClick,
         bool seenOnClick = false,
         params RedDotMainCategory[] dots
-    ) =>
+    ) => Entry<RedDot>(text, icon, onClick, seenOnClick, dots);
+
+    /// <typeparam name="TDot">The kind of red dot, such as one that also counts again after a chest is opened.</typeparam>
+    private static Button Entry<TDot>(
+        string text,
+        Sprite icon,
+        Action onClick,
+        bool seenOnClick = false,
+        params RedDotMainCategory[] dots
+    )
+        where TDot : RedDot, new() =>
         Ui.Row(
                 Ui.Icon(icon, 36, Palette.Quiet),
                 Ui.Heading(text).Grow(),
@@ -85,7 +95,7 @@ public sealed partial class MainMenuWindow
             .With(entry =>
             {
                 if (dots.Length > 0)
-                    entry.Holding(RedDot.Build<RedDot>(dots, setSeenButton: seenOnClick ? entry : null));
+                    entry.Holding(RedDot.Build<TDot>(dots, setSeenButton: seenOnClick ? entry : null));
             });
 
     /// <summary>
