@@ -28,6 +28,9 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
                                 )
                                 .Size(240, 220),
                             Ui.Spacer(),
+                            panel._openButton = Ui.Button("FW_StoreWindow/Open", null, ButtonStyle.Good)
+                                .Named($"Open {chest}")
+                                .Hidden(),
                             panel._buyButton = Ui.Button(
                                     ButtonStyle.Action,
                                     null,

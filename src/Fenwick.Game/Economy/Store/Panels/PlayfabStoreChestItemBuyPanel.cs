@@ -12,6 +12,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     private ChestTypes _chestType;
     private Label _titleText = null!;
     private Button _buyButton = null!;
+    private Button _openButton = null!;
     private Label _priceText = null!;
     private Image _currencyIcon = null!;
     private CurrencyTypes _currencyType;
@@ -57,8 +58,18 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         UpdateRemainingUsage();
     }
 
+    /// <summary>Opens one of the chests of this kind that the player holds.</summary>
+    public void OnOpenButtonClick()
+    {
+        if (!_hasRemainingUses)
+            return;
+        MainMenuFlowSettings.Instance.IsChestOpenningFlowFromPopups = true;
+        StoreChestSettings.Instance.OpenChest(_chestType, StoreChestSettings.TutorialChestOverrideTypes.None, null);
+    }
+
     protected override void OnCreate()
     {
+        _openButton.Clicked.Add(OnOpenButtonClick);
         _buyButton.Clicked.Add(OnBuyButtonClick);
         InitializeValues();
     }
@@ -71,7 +82,11 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 
     protected override void OnDisable() => EventManager.UnregisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
 
-    protected override void OnDestroy() => _buyButton.Clicked.Remove(OnBuyButtonClick);
+    protected override void OnDestroy()
+    {
+        _buyButton.Clicked.Remove(OnBuyButtonClick);
+        _openButton.Clicked.Remove(OnOpenButtonClick);
+    }
 
     private void OnLocalChange(EventLocalLayerDataUpdate _) => UpdateRemainingUsage();
 
@@ -103,6 +118,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
             : 0;
         _hasRemainingUses = uses > 0;
         _remainingUsageExistParent.SetActive(_hasRemainingUses);
+        _openButton.Object.SetActive(_hasRemainingUses);
         _remainingUsageCountText.Text = uses.ToCountFormat(_remainingCountFormat);
     }
 
