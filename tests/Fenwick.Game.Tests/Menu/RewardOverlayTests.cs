@@ -148,3 +148,18 @@ public sealed class DonationTests : MenuTest
         }
     }
 }
+
+public sealed class PurchaseFlowTests : MenuTest
+{
+    [Fact]
+    public void A_purchase_of_something_the_catalog_does_not_know_leaves_the_top_bar_free()
+    {
+        EventManager.Send(EventProcessBundleOnLocal.Create("no_such_pack"));
+        Step(2);
+        Assert.Equal(["Nothing in the catalog answers to the purchase no_such_pack."], TakeErrors());
+        Assert.False(
+            MainMenuFlowSettings.Instance.IsPurchaseFlowActive
+                || MainMenuFlowSettings.Instance.IsChestOpenningFlowFromPopups
+        );
+    }
+}
