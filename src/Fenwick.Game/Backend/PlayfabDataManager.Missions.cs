@@ -12,8 +12,8 @@ public sealed partial class PlayfabDataManager
 
     public bool ResettingDailyProgress { get; private set; }
 
-    // TODO(Progression/Missions): MissionSettings.IsLoaded && MissionSettings.Instance.ControlDailyMissionDays().
-    private static bool IsNewMissionDay => false;
+    private static bool IsNewMissionDay =>
+        MissionSettings.IsLoaded && MissionSettings.Instance.ControlDailyMissionDays();
 
     private static string CurrentEventId => MonetizationSettings.Instance.LiveEventData.CurrentEventId;
 
@@ -173,7 +173,8 @@ public sealed partial class PlayfabDataManager
             WindowSettings.Instance.CloseWindow<LoadingWindow>();
         CrashlyticsEventSettings.Log("OnResultDailyProgressReset:" + answer);
         ResettingDailyProgress = false;
-        // TODO(Progression/Missions): MissionSettings.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset).
+        if (MissionSettings.IsLoaded)
+            MissionSettings.Instance.ResetDailyMissions(answer == CloudAnswers.DailyProgressReset);
         foreach (var item in TimedItemsSettings.Instance.AllTimedItemDatas)
             if (item.TitleData?.ChargeTimeInHours == 24)
                 item.Reset();

@@ -1,38 +1,394 @@
 namespace Fenwick.Game.Progression;
 
-// TODO(Progression/Missions): everything beyond what the local layer names.
-/// <summary>The player's missions.</summary>
+/// <summary>
+/// The player's missions: the day's, the main ones and the season's. It loads what the player has counted and saves it,
+/// starts a new day, decides which missions listen, and shows those that moved.
+/// </summary>
+[ReadsTitleDocument("v0.60_MissionSettings_{n}", typeof(MissionRewardSettings))]
 public sealed partial class MissionSettings : AbstractScriptableManager<MissionSettings>
 {
+    private const int MaxOfferedMainMissions = 5;
+
+    private DailyMission? _dailyMission;
+    private SeasonalMissionUserData? _seasonalMissionUserData;
+    private List<MissionDataBase>? _playerSeasonalMissions;
+
+    public MissionRewardSettings MissionRewardSettingsData { get; private set; } = new();
     public string CollectedMainMissions { get; set; } = "";
     public string CollectedDailyMissions { get; set; } = "";
-    public string CollectedSeasonalMissions { get; set; } = "";
-
-    // TODO(Progression/Missions): the mission whose reward the first link pays.
+    public string CollectedSeasonalMissionsData { get; set; } = "";
     public MissionDataBase? FacebookLoginMission { get; set; }
+    public List<MissionDataBase> MainMissionFromManager { get; } = [];
+    public List<MissionDataBase> DailyMissionFromManager { get; } = [];
+    public List<MissionDataBase>? PlayerSeasonalMissions => _playerSeasonalMissions;
+    public int CurrentDailyMissionDay { get; private set; }
+    public DateTime DailyMissionTime => _dailyMission?.AT ?? default;
+    public DailyMissionContainer ActiveDay => DailyMissionContainer[CurrentDailyMissionDay];
 
-    public static MissionSettings CreateAsset() => new();
+    public int GetMultiplier(MissionRewardBonusType bonus) => MissionRewardSettingsData.GetMultiplier(bonus);
 
-    /// <summary>
-    /// Shows the daily missions that moved in the last match, then stores and sends them. True when something is shown,
-    /// and the callback then comes when it ends.
-    /// </summary>
-    public bool SaveDailyMissions(Action? callback, bool noAnimation = false)
+    public void Initialize(MissionRewardSettings document)
     {
-        // TODO(Progression/Missions): the progress overlay of the missions that moved, and saving them.
-        _ = (callback, noAnimation);
-        return false;
+        MissionRewardSettingsData = document;
+        PlayfabDataManager.Instance.RequestUpdateSeasonalMissions(OnSeasonalUpdate);
+        foreach (var mission in DailyMissionContainer.SelectMany(day => day.DailyMissionList))
+            mission.InitMissionRewardsData(GetMissionSettingsData(mission));
+        foreach (var mission in OneTimeMainMissions.DailyMissionList.Concat(MainMissionFromSettings))
+            mission.InitMissionRewardsData(GetMissionSettingsData(mission));
+        FacebookLoginMission?.InitMissionRewardsData(GetMissionSettingsData(FacebookLoginMission));
     }
 
-    // TODO(Progression/Missions): MissionRewardSettings.GetMultiplier.
-    public int GetMultiplier(MissionRewardBonusType bonus) => 1;
+    public MissionConfig? GetMissionSettingsData(MissionDataBase mission) =>
+        Array.Find(
+            mission.MissionType == MissionTypes.Seasonal
+                ? MissionRewardSettingsData.SeasonalMissionRewards
+                : MissionRewardSettingsData.MissionRewards,
+            config => config.ID == mission.MissionID
+        );
+
+    /// <summary>The day's missions that are listed are those that count: the active day's.</summary>
+    public List<MissionDataBase>? GetMissionTypeList(MissionTypes type) =>
+        type switch
+        {
+            MissionTypes.Seasonal => _playerSeasonalMissions,
+            MissionTypes.Daily => [.. ActiveDay.DailyMissionList],
+            _ => null,
+        };
+
+    /// <summary>True when the server's date has moved past the day that the missions began.</summary>
+    public bool ControlDailyMissionDays() =>
+        _dailyMission is { } record && record.AT.Date != PlayfabDataManager.Instance.CurrentPlayfabServerTime.Date;
+
+    public bool SaveDailyMissions(Action? callback, bool noAnimation = false)
+    {
+        var shown =
+            WindowSettings.IsReadyStatic
+            && MainMenuFlowSettings.Instance?.CurrentFlow != FlowTypes.MatchAfter
+            && !noAnimation
+            && ShowProgressedMissionsWithOrder(callback);
+        _dailyMission = new(
+            _dailyMission?.ID ?? ActiveDay.Id,
+            Infos(ActiveDay.DailyMissionList),
+            Infos(OneTimeMainMissions.DailyMissionList),
+            _dailyMission?.AT ?? PlayfabDataManager.Instance.CurrentPlayfabServerTime
+        );
+        var local = PlayfabLocalLayer.Instance;
+        local.UpdatePlayerCustomData(Keys.PlayerCustomData.DailyMissions, JsonHelper.Serialize(_dailyMission));
+        local.SendCustomDataInstant();
+        if (callback is not null && !shown)
+            callback();
+        return shown;
+    }
+
+    public bool SaveSeasonalMissions(Action? callback, bool noAnimation = false)
+    {
+        if (_playerSeasonalMissions is null || _seasonalMissionUserData is null)
+            return false;
+        var shown = !noAnimation && ShowProgressedMissionsWithOrder(callback);
+        _seasonalMissionUserData.MI = Infos(_playerSeasonalMissions);
+        var local = PlayfabLocalLayer.Instance;
+        local.UpdatePlayerCustomData(
+            Keys.PlayerCustomData.SeasonalMissions,
+            JsonHelper.Serialize(_seasonalMissionUserData)
+        );
+        local.SendCustomDataInstant();
+        return shown;
+    }
+
+    public void SaveMissionProgress(MissionDataBase mission)
+    {
+        if (mission.MissionType == MissionTypes.Seasonal)
+            SaveSeasonalMissions(null, noAnimation: true);
+        else
+            SaveDailyMissions(null, noAnimation: true);
+        ShowProgressedMissionsWithOrder(null);
+    }
+
+    public void CollectReward(MissionDataBase mission, MissionRewardBonusType bonus)
+    {
+        if (bonus != MissionRewardBonusType.RewardedVideo)
+        {
+            PlayfabLocalLayer.Instance.CollectMissionReward(mission, bonus);
+            return;
+        }
+        AdSettings.Instance.ShowPlacement(
+            Placements.MissionDoubleReward,
+            result =>
+            {
+                if (result == AdResultTypes.Finished)
+                    PlayfabLocalLayer.Instance.CollectMissionReward(mission, MissionRewardBonusType.RewardedVideo);
+            }
+        );
+    }
 
     /// <summary>Moves a mission on once the reward of its current target has been paid.</summary>
     public void FinishTarget(MissionDataBase mission)
     {
-        // TODO(Progression/Missions): first take a main mission off the list and send EventMissionRewardCollect. When more
-        // targets follow, carry the surplus progress to the next one, refresh the reward list and save.
+        EventManager.Send(EventMissionRewardCollect.Create(mission));
+        if (mission.MissionType == MissionTypes.Main)
+            MainMissionFromManager.Remove(mission);
         if (mission.Targets.Count == mission.CurrentTargetIndex + 1)
             mission.RewardCollected = true;
+        else
+        {
+            mission.AdvanceTarget(GetMissionSettingsData(mission));
+            SaveMissionProgress(mission);
+        }
+        if (RedDotSettings.IsLoaded)
+            RedDotSettings.Instance.UpdateDots(forced: false);
+    }
+
+    /// <summary>
+    /// Starts the day that follows the one the record was made for. A full reset also clears what the day's missions had
+    /// counted. The record then names that day, so that saving it and reading it back agree.
+    /// </summary>
+    public void ResetDailyMissions(bool clear)
+    {
+        if (_dailyMission is not { } record)
+            return;
+        record.AT = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var next = record.DayNumber + 1;
+        CurrentDailyMissionDay = (next - 1) % DailyMissionContainer.Length;
+        CollectedDailyMissions = "";
+        if (clear)
+        {
+            foreach (var mission in DailyMissionContainer.SelectMany(day => day.DailyMissionList))
+                mission.ClearMissionProgress();
+            record.ID = DayPrefix(record.ID) + next.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        SaveDailyMissions(null);
+        if (clear)
+            RefreshDaily();
+        EventManager.Send(EventMissionReset.Create(clear));
+    }
+
+    protected override void OnInitilaztionComplete()
+    {
+        Handle<EventLocalLayerDataUpdate>(OnLocalLayerUpdate);
+        Handle<EventMainMenuWindowChange>(OnWindowChange);
+        Handle<EventMissionProgressUpdate>(_ => Run(SaveSoon()));
+        MainMissionFromManager.Clear();
+        DailyMissionFromManager.Clear();
+    }
+
+    protected override void OnDestroyComplete()
+    {
+        foreach (var mission in AllMissions)
+            mission.UnRegisterHandlers();
+    }
+
+    private IEnumerable<MissionDataBase> AllMissions =>
+        DailyMissionContainer
+            .SelectMany(day => day.DailyMissionList)
+            .Concat(OneTimeMainMissions.DailyMissionList)
+            .Concat(MainMissionFromSettings)
+            .Concat(_playerSeasonalMissions ?? []);
+
+    private static MissionInfos[] Infos(IEnumerable<MissionDataBase> missions) =>
+        [.. missions.Select(mission => new MissionInfos(mission.MissionID, mission.CurrentProgress))];
+
+    private static string DayPrefix(string id) => id[..(id.IndexOf('_', StringComparison.Ordinal) + 1)];
+
+    private void OnLocalLayerUpdate(EventLocalLayerDataUpdate update)
+    {
+        if (
+            update.UpdateType
+            is not (PlayfabLocalLayerUpdateTypes.Missions or PlayfabLocalLayerUpdateTypes.LocalPlayerData)
+        )
+            return;
+        var local = PlayfabLocalLayer.Instance;
+        CollectedDailyMissions = local.GetCustomData(Keys.PlayerCustomData.CollectedDailyMissions) ?? "";
+        CollectedMainMissions = local.GetCustomData(Keys.PlayerCustomData.CollectedMainMissions) ?? "";
+        CollectedSeasonalMissionsData = local.GetCustomData(Keys.PlayerCustomData.CollectedSeasonalMissions) ?? "";
+        if (local.ReadCustomData<SeasonalMissionUserData>(Keys.PlayerCustomData.SeasonalMissions) is { } seasonal)
+        {
+            _seasonalMissionUserData = seasonal;
+            ApplySeasonal();
+        }
+        if (local.ReadCustomData<DailyMission>(Keys.PlayerCustomData.DailyMissions) is not { } daily)
+        {
+            CurrentDailyMissionDay = 0;
+            _dailyMission = new(
+                ActiveDay.Id,
+                Infos(ActiveDay.DailyMissionList),
+                Infos(OneTimeMainMissions.DailyMissionList),
+                PlayfabDataManager.Instance.CurrentPlayfabServerTime
+            );
+            local.UpdatePlayerCustomData(Keys.PlayerCustomData.DailyMissions, JsonHelper.Serialize(_dailyMission));
+            RefreshDaily();
+            return;
+        }
+        _dailyMission = daily;
+        ApplyDaily();
+        if (daily.MI.Length == 0)
+            SaveDailyMissions(null, noAnimation: true);
+    }
+
+    private void ApplyDaily()
+    {
+        var record = _dailyMission!;
+        CurrentDailyMissionDay =
+            ((record.DayNumber - 1) % DailyMissionContainer.Length + DailyMissionContainer.Length)
+            % DailyMissionContainer.Length;
+        foreach (var mission in ActiveDay.DailyMissionList)
+            if (Array.Find(record.MI, entry => entry.ID == mission.MissionID) is { } entry)
+                UpdateMissionRewardsWithTarget(mission, entry.CP, CollectedDailyMissions);
+        foreach (var mission in OneTimeMainMissions.DailyMissionList)
+            if (Array.Find(record.MA, entry => entry.ID == mission.MissionID) is { } entry)
+                UpdateMissionRewardsWithTarget(mission, entry.CP, CollectedMainMissions);
+        RefreshDaily();
+        RefreshMain();
+    }
+
+    private void ApplySeasonal()
+    {
+        if (_playerSeasonalMissions is null || _seasonalMissionUserData is null)
+            return;
+        foreach (var mission in _playerSeasonalMissions)
+            if (Array.Find(_seasonalMissionUserData.MI, entry => entry.ID == mission.MissionID) is { } entry)
+                UpdateMissionRewardsWithTarget(mission, entry.CP, CollectedSeasonalMissionsData);
+    }
+
+    /// <summary>Puts a mission on the first tier that is not collected yet, with what it has counted towards it.</summary>
+    private void UpdateMissionRewardsWithTarget(MissionDataBase mission, int progress, string collected)
+    {
+        var tier = 0;
+        while (
+            tier < mission.Targets.Count - 1
+            && collected.Contains(mission.GetMissionCollectId(tier), StringComparison.Ordinal)
+        )
+            tier++;
+        mission.SetCurrentProgress(progress, tier);
+        if (collected.Contains(mission.GetMissionCollectId(tier), StringComparison.Ordinal))
+            mission.RewardCollected = true;
+        mission.RefreshMissionRewardList(GetMissionSettingsData(mission));
+    }
+
+    private void OnSeasonalUpdate(string answer)
+    {
+        if (string.IsNullOrEmpty(answer) || JsonHelper.Deserialize<SeasonalMissionUserData>(answer) is not { } record)
+            return;
+        var local = PlayfabLocalLayer.Instance;
+        var stored = local.ReadCustomData<SeasonalMissionUserData>(Keys.PlayerCustomData.SeasonalMissions);
+        if (stored is null || stored.EventId != record.EventId)
+        {
+            CollectedSeasonalMissionsData = "";
+            local.UpdateLocalPlayerCustomData(Keys.PlayerCustomData.CollectedSeasonalMissions, "");
+        }
+        local.UpdateLocalPlayerCustomData(Keys.PlayerCustomData.SeasonalMissions, answer);
+        _seasonalMissionUserData = record;
+        _playerSeasonalMissions = [];
+        foreach (var mission in AllSeasonalMissionData)
+        {
+            if (!Array.Exists(record.MI, entry => entry.ID == mission.MissionID))
+                continue;
+            mission.RewardCollected = false;
+            mission.SetCurrentProgress(0, 0);
+            mission.InitMissionRewardsData(GetMissionSettingsData(mission));
+            mission.RegisterHandlers();
+            _playerSeasonalMissions.Add(mission);
+        }
+        EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.Missions));
+    }
+
+    private void OnWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change is not { WindowBase: MainMenuWindow, WindowState: WindowStates.Openning })
+            return;
+        RefreshMain();
+        RefreshDaily();
+    }
+
+    private void RefreshDaily()
+    {
+        if (PlayfabLocalLayer.Instance is null)
+            return;
+        foreach (var mission in DailyMissionContainer.SelectMany(day => day.DailyMissionList))
+            mission.UnRegisterHandlers();
+        DailyMissionFromManager.Clear();
+        foreach (var mission in ActiveDay.DailyMissionList)
+        {
+            DailyMissionFromManager.Add(mission);
+            if (mission.CurrentProgress < mission.TargetValue && !mission.RewardCollected)
+                mission.RegisterHandlers();
+        }
+        foreach (var mission in OneTimeMainMissions.DailyMissionList)
+        {
+            mission.UnRegisterHandlers();
+            if (mission.CurrentProgress < mission.TargetValue && !mission.RewardCollected)
+                mission.RegisterHandlers();
+        }
+        Run(UpdateDotsNextFrame());
+    }
+
+    private void RefreshMain()
+    {
+        foreach (var mission in MainMissionFromSettings)
+            mission.UnRegisterHandlers();
+        foreach (var mission in MainMissionFromSettings)
+            if (
+                !mission.RewardCollected
+                && !MainMissionFromManager.Contains(mission)
+                && MainMissionFromManager.Count < MaxOfferedMainMissions
+            )
+                MainMissionFromManager.Add(mission);
+        foreach (var mission in MainMissionFromManager)
+            if (mission.CurrentProgress < mission.TargetValue)
+                mission.RegisterHandlers();
+        if (RedDotSettings.IsLoaded)
+            RedDotSettings.Instance.UpdateDots(forced: false);
+    }
+
+    private IEnumerable<Wait> UpdateDotsNextFrame()
+    {
+        yield return Wait.Frame;
+        if (RedDotSettings.IsLoaded)
+            RedDotSettings.Instance.UpdateDots(forced: false);
+    }
+
+    private IEnumerable<Wait> SaveSoon()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        SaveDailyMissions(null, noAnimation: true);
+        SaveSeasonalMissions(null, noAnimation: true);
+        ShowProgressedMissionsWithOrder(null);
+    }
+
+    /// <summary>The day's and the season's missions that counted since they were last shown.</summary>
+    private List<MissionDataBase> GetAnimateMissions() =>
+        !WindowSettings.IsReadyStatic
+            ? []
+            :
+            [
+                .. ActiveDay
+                    .DailyMissionList.Concat(_playerSeasonalMissions ?? [])
+                    .Where(mission => !mission.RewardCollected && mission.PreviousProgress < mission.CurrentProgress),
+            ];
+
+    /// <summary>Shows the missions that moved, in the reward window when it is open. True when something is shown.</summary>
+    private bool ShowProgressedMissionsWithOrder(Action? callback)
+    {
+        if (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.MissionWindow))
+        {
+            callback?.Invoke();
+            return false;
+        }
+        var moved = GetAnimateMissions();
+        if (moved.Count == 0)
+            return false;
+        Run(ShowWhenQuiet(moved, callback));
+        return true;
+    }
+
+    private static IEnumerable<Wait> ShowWhenQuiet(List<MissionDataBase> moved, Action? callback)
+    {
+        yield return Wait.Until(() => !UITranscationSettings.Instance.IsShowingRewardBusy);
+        if (WindowSettings.Instance.GetWindow<MatchRewardWindow>(forceCreate: false) is { } rewards)
+            rewards.MissionProgress.Init(moved, callback);
+        else if (TutorialSettings.Finished)
+            UIOverlayMissionProgress.Build().Init(moved, callback);
+        else
+            callback?.Invoke();
     }
 }

@@ -17,6 +17,7 @@ public static class MenuWindows
         [nameof(LogWindow)] = LogWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
         [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
+        [nameof(MissionWindow)] = MissionWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
         [nameof(SettingsWindow)] = SettingsWindow.Build,

@@ -284,12 +284,17 @@ public sealed class LocalLayerTests : BackendGameTest
         LoadPlayer();
         Wire.Answer = (_, _) =>
             new() { Content = new StringContent(WireJson.Write(new CloudResult { FunctionResult = "s1_t00" })) };
-        var mission = new FinishedMission
-        {
-            MissionType = MissionTypes.Seasonal,
-            Targets = [1],
-            MissionRewardsList = [new("Currency_HC", 5)],
-        };
+        var mission = new FinishedMission { MissionType = MissionTypes.Seasonal };
+        mission.InitMissionRewardsData(
+            new()
+            {
+                Targets = [1],
+                MissionRewardsList =
+                [
+                    [new("Currency_HC", 5)],
+                ],
+            }
+        );
 
         Layer.CollectMissionReward(mission, MissionRewardBonusType.NoBonus);
         Assert.Equal(55, Layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
@@ -297,7 +302,7 @@ public sealed class LocalLayerTests : BackendGameTest
 
         Assert.Equal(
             ("s1_t00", ""),
-            (MissionSettings.Instance.CollectedSeasonalMissions, MissionSettings.Instance.CollectedDailyMissions)
+            (MissionSettings.Instance.CollectedSeasonalMissionsData, MissionSettings.Instance.CollectedDailyMissions)
         );
     }
 

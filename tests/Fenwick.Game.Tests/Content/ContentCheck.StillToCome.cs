@@ -13,7 +13,6 @@ public sealed partial class ContentCheck
         "GetTitleNews",
         "RequestDailySubscriptionRewardAvailability",
         "RequestGrantDailySubscriptionReward",
-        "RequestCollectMissionReward",
         "RequestCollectFreeReward",
         "RequestConvertWeaponPoints",
         "RequestCollectMilestoneItem",

@@ -80,9 +80,8 @@ public sealed partial class PlayfabLocalLayer
                 missions.CollectedDailyMissions = collected;
                 break;
             case MissionTypes.Seasonal:
-                missions.CollectedSeasonalMissions = collected;
+                missions.CollectedSeasonalMissionsData = collected;
                 break;
         }
-        // TODO(Progression/Missions): close the LoadingWindow after 0.1 s, here and at the end of CollectRewardInLocal.
     }
 }

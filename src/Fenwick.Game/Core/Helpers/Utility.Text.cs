@@ -92,8 +92,9 @@ public static partial class Utility
             Placeholders.PLAYFAB_ID => PlayfabDataManager.LocalPlayerPlayfabID,
             // TODO(Social/Clans): the local clan's name and id (empty without one), and ClanUtility.GetLocalizationNoColor of LastPromotedOrDemotedRole.
             Placeholders.CLAN_NAME or Placeholders.CLAN_ID or Placeholders.CLAN_ROLE => "",
-            // TODO(Progression/Missions): MissionRewardSettings.GetMultiplier of Premium.
-            Placeholders.SubscriptionMissionBonus => "1",
+            Placeholders.SubscriptionMissionBonus => MissionSettings.IsLoaded
+                ? $"{MissionSettings.Instance.GetMultiplier(MissionRewardBonusType.Premium)}"
+                : "1",
             Placeholders.PassBattleXPBonus =>
                 $"{(MatchRewardSettings.Instance.MatchEndRewards.BattlePassPoint?.SubscriptionMultiplier ?? 0) + 1}",
             Placeholders.SubscriptionCostReduceBonus => ToPercentageString(

@@ -15,7 +15,8 @@ public sealed class MatchRewardCollectedItem : Component
 
     public static MatchRewardCollectedItem Build() =>
         Ui.Build<MatchRewardCollectedItem>(item =>
-            Ui.Tile(item._image = Ui.Icon(null, 48), item._countText = Ui.Number("0", TextSize.Heading))
+            Ui.Tile(item._image = Ui.Icon(null, 48), item._countText = Ui.Number("0", TextSize.Heading).Grow())
+                .Width(240)
                 .Gap(12)
                 .Height(76)
         );

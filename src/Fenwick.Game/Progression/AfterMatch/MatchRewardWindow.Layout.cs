@@ -38,6 +38,7 @@ public sealed partial class MatchRewardWindow
         _premiumPoints = null!,
         _totalPoints = null!;
     private ProgressBar _leagueBar = null!;
+    private UIOverlayMissionProgress _missionProgress = null!;
     private MatchRewardCollectedItem _coins = null!,
         _experience = null!;
     private MatchRewardMvpView[] _mvps = [];
@@ -64,7 +65,7 @@ public sealed partial class MatchRewardWindow
                     )
                 ).At(Anchor.Top, 0, 48),
                 window.Character().At(Anchor.Left, Ui.Margin, -40),
-                (window._rewardsPanel = window.Rewards()).At(Anchor.Centre, 120, -20),
+                (window._rewardsPanel = window.Rewards()).At(Anchor.Top, 200, 200),
                 (window._scoreBoardPanel = window.ScoreBoard()).At(Anchor.Centre, 0, -30),
                 (window._mvpPanel = window.Mvps()).At(Anchor.Centre, 0, -20),
                 (
@@ -103,59 +104,66 @@ public sealed partial class MatchRewardWindow
             .Edge();
 
     private UiRect Rewards() =>
-        Ui.Column(
-                _leaguePanel = Ui.Panel(
-                        Ui.Row(
-                                _leagueIcon = Ui.Icon(Icons.League, 72),
-                                Ui.Column(
-                                        Ui.Row(
-                                                _leagueName = Ui.Heading("", TextSize.Body).Grow(),
-                                                _leagueChange = Ui.Number("0", TextSize.Heading)
+        Ui.Row(
+                Ui.Column(
+                        _leaguePanel = Ui.Panel(
+                                Ui.Row(
+                                        _leagueIcon = Ui.Icon(Icons.League, 72),
+                                        Ui.Column(
+                                                Ui.Row(
+                                                        _leagueName = Ui.Heading("", TextSize.Body).Grow(),
+                                                        _leagueChange = Ui.Number("0", TextSize.Heading)
+                                                    )
+                                                    .Gap(12),
+                                                _leagueBar = Ui.Bar(Palette.Action, 0, 30)
                                             )
-                                            .Gap(12),
-                                        _leagueBar = Ui.Bar(Palette.Action, 0, 30)
+                                            .Gap(8)
+                                            .Grow()
                                     )
-                                    .Gap(8)
-                                    .Grow()
+                                    .Gap(20)
                             )
-                            .Gap(20)
-                    )
-                    .Named("League"),
-                _missionPanel = Ui.Panel(
-                        Ui.Section("FW_Missions/Daily"),
-                        Ui.Column(Ui.Caption("FW_AfterMatch/NoMissions")).Gap(8)
-                    )
-                    .Named("Missions"),
-                _passPanel = Ui.Panel(
-                        Ui.Section("FW_AfterMatch/PassPoints"),
-                        PassLine(_passResult = Ui.Text(), _matchPoints = PassNumber()),
-                        _premiumPanel = PassLine(
-                            Ui.Text("FW_AfterMatch/PremiumBonus", color: Palette.Premium),
-                            _premiumPoints = PassNumber()
-                        ),
-                        _premiumInfo = Ui.Row(
-                                Ui.Icon(Icons.Crown, 24, Palette.Premium),
-                                Ui.Caption("FW_AfterMatch/PremiumHint").Grow()
+                            .Named("League"),
+                        _missionPanel = Ui.Panel(
+                                Ui.Section("FW_Missions/Daily"),
+                                _missionProgress = UIOverlayMissionProgress.Build(inWindow: true)
                             )
-                            .Gap(10),
-                        Ui.Divider(),
-                        PassLine(
-                            Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
-                            _totalPoints = PassNumber(),
-                            Ui.Icon(Icons.Pass, 32, Palette.Info)
-                        )
+                            .Named("Missions")
                     )
-                    .Named("Pass points"),
-                Ui.Row(
-                        _coins = MatchRewardCollectedItem.Build(),
-                        _experience = MatchRewardCollectedItem.Build(),
-                        Ui.Spacer(),
+                    .Gap(12)
+                    .Width(640),
+                Ui.Column(
+                        _passPanel = Ui.Panel(
+                                Ui.Section("FW_AfterMatch/PassPoints"),
+                                PassLine(_passResult = Ui.Text(), _matchPoints = PassNumber()),
+                                _premiumPanel = PassLine(
+                                    Ui.Text("FW_AfterMatch/PremiumBonus", color: Palette.Premium),
+                                    _premiumPoints = PassNumber()
+                                ),
+                                _premiumInfo = Ui.Row(
+                                        Ui.Icon(Icons.Crown, 24, Palette.Premium),
+                                        Ui.Caption("FW_AfterMatch/PremiumHint").Grow()
+                                    )
+                                    .Gap(10),
+                                Ui.Divider(),
+                                PassLine(
+                                    Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
+                                    _totalPoints = PassNumber(),
+                                    Ui.Icon(Icons.Pass, 32, Palette.Info)
+                                )
+                            )
+                            .Named("Pass points"),
+                        Ui.Row(
+                                _coins = MatchRewardCollectedItem.Build(),
+                                _experience = MatchRewardCollectedItem.Build()
+                            )
+                            .Gap(16),
                         RequestMultiplyRewardButton.Build(OnMultiplied)
                     )
-                    .Gap(16)
+                    .Gap(12)
+                    .Width(600)
             )
-            .Gap(12)
-            .Width(720);
+            .Gap(16)
+            .Align(Anchor.Top);
 
     private static UiRect PassLine(params Node[] children) =>
         Ui.Row([.. children.Take(1), Ui.Spacer(), .. children.Skip(1)]).Gap(12);

@@ -38,6 +38,8 @@ public sealed partial class MatchRewardWindow : WindowBase
     private int _leagueMaximum;
     private Tabs _tab;
 
+    public UIOverlayMissionProgress MissionProgress => _missionProgress;
+
     /// <summary>Which step the sequence has reached, for whoever watches it.</summary>
     public string Step { get; private set; } = "";
 

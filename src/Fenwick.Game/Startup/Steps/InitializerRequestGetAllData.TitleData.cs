@@ -111,7 +111,7 @@ public sealed partial class InitializerRequestGetAllData
 
         // TODO(Progression/Milestones): MilestoneSettings into SetMilestoneData, then number and price its items (required).
 
-        // TODO(Progression/Missions): MissionRewards into MissionSettings.Initialize.
+        Apply<MissionRewardSettings>(title, Keys.TitleData.MissionRewards, MissionSettings.Instance.Initialize);
 
         // TODO(Social/Clans): ClanSettings into PlayfabClanSettings.ClanSettingsData.
 

@@ -49,6 +49,7 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.ArsenalCategories
                 ),
                 Entry("FW_Loadout/Title", Icons.Sparkle, () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
+                Entry("FW_Missions/Title", Icons.Missions, () => WindowButton._OpenWindow(WindowTypes.MissionWindow)),
                 Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",
                     Icons.Gift,
