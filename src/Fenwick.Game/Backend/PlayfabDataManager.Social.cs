@@ -111,6 +111,45 @@ public sealed partial class PlayfabDataManager
         );
     }
 
+    /// <summary>The local player's friend list with the profiles of its players.</summary>
+    public void RequestFriendList(Action<List<FriendEntry>> resultCallback, Action<string> errorCallback) =>
+        Client.Send(
+            Routes.Friends,
+            new(),
+            result => resultCallback(result.Friends),
+            error => errorCallback(error.Report)
+        );
+
+    public void SendFriendRequestToRemote(
+        string friendId,
+        bool addFriendLocal,
+        Action<CloudResult> resultCallback,
+        Action errorCallback
+    ) =>
+        PlayfabFunctionHandler.ExecuteCloudScript(
+            Request(
+                FunctionNames.SendFriendRequestToRemote,
+                new { FriendPlayFabId = friendId, AddFriendLocal = addFriendLocal }
+            ),
+            result =>
+            {
+                if (result.Error != null)
+                    errorCallback();
+                else
+                    resultCallback(result);
+            },
+            friendId
+        );
+
+    /// <summary>Accepts a request, or declines it or ends the friendship.</summary>
+    public void ReplyFriendRequest(string friendId, bool approve, Action<CloudResult> resultCallback) =>
+        SendRaw(
+            approve ? FunctionNames.AcceptFriendRequest : FunctionNames.RequestRemoveFriend,
+            new { FriendPlayFabId = friendId },
+            resultCallback,
+            friendId
+        );
+
     /// <summary>For callers that read the result themselves.</summary>
     private static void SendRaw(
         string function,

@@ -74,7 +74,7 @@ public static class SettingsManagers
             MissionSettings.CreateAsset(),
             DailyLoginStreakSettings.CreateAsset(),
             // Chat and friends
-            //
+            PlayfabSocializeSettings.CreateAsset(),
             // Clans
             //
             // Menu

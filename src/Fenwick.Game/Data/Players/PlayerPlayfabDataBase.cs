@@ -5,7 +5,7 @@ public class PlayerPlayfabDataBase
 {
     public const int MaxNameLength = 20;
     private const int MadeUpNameLength = 10;
-    private const string UnsetId = "id";
+    public const string UnsetId = "id";
 
     public string PlayFabId { get; set; } = UnsetId;
     public string? TitlePlayerID { get; set; }

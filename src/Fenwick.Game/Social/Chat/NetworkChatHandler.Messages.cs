@@ -108,7 +108,10 @@ public sealed partial class NetworkChatHandler
             return;
         }
         var isUpdate = data.MessageCommandType == MessageCommandTypes.MasterLobbyUpdate;
-        if (isUpdate && PlayerFriendData.Find(data.SenderId).Status is not (FriendStatu.InLobby or FriendStatu.InGame))
+        if (
+            isUpdate
+            && PlayerFriendData.Find(data.SenderId).Statu.Value is not (FriendStatu.InLobby or FriendStatu.InGame)
+        )
             return;
         var lobby = GetGlobalChannel<NetworkChatLobbyGroupChannelData>(name);
         lobby.Deserialize(BitPacker.Instance);

@@ -12,17 +12,20 @@ public sealed partial class NetworkChatHandler
     /// <summary>The party members and friends whose status this connection already reports.</summary>
     public HashSet<string> LastUpdatedFriends { get; } = [];
 
-    // TODO(Social/Chat): PlayfabSocializeSettings.CurrentNetworkLobbyGroup.
-    private static NetworkChatLobbyGroupChannelData? CurrentLobby => null;
+    private static NetworkChatLobbyGroupChannelData? CurrentLobby =>
+        PlayfabSocializeSettings.IsLoaded ? PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup : null;
 
-    // TODO(Social/Chat): the members of that party, then the PlayfabSocializeSettings.Friends who are approved.
-    private static IEnumerable<string> PartyAndFriends => [];
+    // TODO(Social/Party): the members of the current party come first.
+    private static IEnumerable<string> PartyAndFriends =>
+        PlayfabSocializeSettings.IsLoaded
+            ? PlayfabSocializeSettings.Instance.ApprovedFriends.Select(friend => friend.PlayfabId)
+            : [];
 
     public static void SetStatus(FriendStatu status)
     {
         if (!IsInitialized)
             return;
-        PlayerFriendData.Find(LocalId).Status = Instance._localPlayerState = status;
+        PlayerFriendData.Find(LocalId).Statu.Value = Instance._localPlayerState = status;
         Instance.ChatClient!.SetOnlineStatus((int)status);
     }
 
@@ -59,10 +62,10 @@ public sealed partial class NetworkChatHandler
         Guard(() =>
         {
             var player = PlayerFriendData.Find(user);
-            player.Status = (FriendStatu)status;
-            if (player.Status == FriendStatu.Online)
+            player.Statu.Value = (FriendStatu)status;
+            if (player.Statu.Value == FriendStatu.Online)
                 player.LastSeen = Clock.UtcNow;
-            Trace($"Player statu update : {user}...{player.Status}");
+            Trace($"Player statu update : {user}...{player.Statu.Value}");
             EventManager.Send(EventFriendsDataUpdate.Create(false));
             MessageBroker.Publish(new EventPlayerStatusUpdate(player));
         });

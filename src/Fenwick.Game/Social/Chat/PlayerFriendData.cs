@@ -1,19 +1,232 @@
 namespace Fenwick.Game.Social.Chat;
 
-// TODO(Social/Chat): everything beyond what the chat transport names.
-/// <summary>Another player as the friends list knows him.</summary>
-public sealed partial class PlayerFriendData(string playfabId)
+/// <summary>
+/// Another player whom the menu knows as a person: a friend, one who asked or was asked, a party or clan member.
+/// There is one record for each account, kept for the life of the app.
+/// </summary>
+public sealed class PlayerFriendData
 {
-    private static readonly Dictionary<string, PlayerFriendData> Known = [];
+    private const string LeaguePointName = nameof(Data.Players.Statistics.LeaguePoint);
 
-    static PlayerFriendData() => Runtime.Resetting += Known.Clear;
+    private readonly CompositeDisposable _compositeDisposable = [];
+    private readonly bool _isLocalPlayer;
+    private List<StatisticValue> _statistics = [];
+    private DateTime _lastSeen;
+    private RoomInvitationStatus _roomInvitationStatusValue;
 
-    public string PlayfabId => playfabId;
-    public FriendStatu Status { get; set; }
-    public DateTime LastSeen { get; set; }
+    static PlayerFriendData() => Runtime.Resetting += CreatedOnes.Clear;
 
-    public static PlayerFriendData Find(string playfabId) =>
-        Known.GetValueOrDefault(playfabId) ?? (Known[playfabId] = new(playfabId));
+    public PlayerFriendData(string playfabId)
+    {
+        if (playfabId == PlayfabDataManager.LocalPlayerPlayfabID)
+        {
+            _isLocalPlayer = true;
+            LeaguePoint = PlayfabLocalLayer.Instance.TotalLeaguePoint;
+        }
+        PlayerReferance = PlayerPlayfabDataBase.FindByPlayfabId(playfabId);
+        if (_isLocalPlayer)
+        {
+            CountryCode = PlayfabLocalLayer.Instance.Country;
+            _statistics =
+            [
+                new(nameof(Data.Players.Statistics.Level), PlayfabLocalLayer.Instance.Level),
+                new(LeaguePointName, LeaguePoint),
+            ];
+        }
+        CreatedOnes.Add(this);
+        _lastSeen = Clock.UtcNow;
+        Statu.Subscribe(OnStatuChange).AddTo(_compositeDisposable);
+    }
+
+    ~PlayerFriendData() => _compositeDisposable.Dispose();
+
+    /// <summary>Every record ever made, oldest first.</summary>
+    public static List<PlayerFriendData> CreatedOnes { get; } = [];
+
+    /// <summary>The account's shared record, which other owners hold too.</summary>
+    public PlayerPlayfabDataBase PlayerReferance { get; set; }
+    public ClanDataBasic? ClanDataBasic { get; set; }
+    public Dictionary<string, int> OtherClanOrderDictionary { get; } = [];
+    public Dictionary<string, int> OtherClanRoleDictionary { get; } = [];
+    public string? FacebookName { get; set; }
+    public FriendRequestStatus RequestStatu { get; set; } = FriendRequestStatus.None;
+    public PlayerTeam TargetTeamForPrivateRoom { get; set; }
+    public CountryCode? CountryCode { get; set; }
+    public int LeaguePoint { get; set; }
+    public List<string> Tags { get; set; } = [];
+    public List<string> GlobalTags { get; set; } = [];
+    public RoomInvitationStatus LastRoomInvitationStatus { get; set; }
+    public ReactiveProperty<FriendStatu> Statu { get; } = new(FriendStatu.Offline);
+    public int Elo { get; set; }
+
+    /// <summary>The stored role in his own clan.</summary>
+    public int _roleInClan { get; set; } = (int)ClanRoles.InvitedPlayer;
+    public int _orderInClan { get; set; }
+
+    public string PlayfabId => PlayerReferance.PlayFabId;
+
+    // TODO(Social/Clans): PlayfabClanSettings.VIEWING_CLAN_ID, the clan whose members are being looked at.
+    private static string ViewingClanId => "";
+
+    public string Name
+    {
+        get
+        {
+            if (PlayerReferance.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID)
+                return PlayfabLocalLayer.Instance.DisplayName;
+            var name = PlayerReferance.DisplayName;
+            if (TextDirection.IsRightToLeft(name))
+                name = new string([.. name.Reverse()]);
+            return
+                ClanDataBasic is { } clan
+                && RoleInClan > (int)ClanRoles.InvitedPlayer
+                && name != ""
+                && !name.Contains($"[{clan.Tag}]", StringComparison.Ordinal)
+                ? $"[{clan.Tag}]{name}"
+                : name;
+        }
+    }
+
+    public int RoleInClan
+    {
+        get =>
+            ClanDataBasic != null ? _roleInClan
+            : OtherClanRoleDictionary.TryGetValue(ViewingClanId, out var role) ? role
+            : (int)ClanRoles.None;
+        set => _roleInClan = value;
+    }
+
+    public int OrderInClan
+    {
+        get =>
+            ClanDataBasic != null || !OtherClanRoleDictionary.ContainsKey(ViewingClanId)
+                ? _orderInClan
+                : OtherClanOrderDictionary.GetValueOrDefault(ViewingClanId, _orderInClan);
+        set => _orderInClan = value;
+    }
+
+    public List<StatisticValue> Statistics
+    {
+        get => _statistics;
+        set
+        {
+            _statistics = value;
+            foreach (var statistic in value?.Where(entry => entry.StatisticName == LeaguePointName) ?? [])
+                LeaguePoint = statistic.Value;
+        }
+    }
+
+    public DateTime LastSeen
+    {
+        get
+        {
+            if (Statu.Value == FriendStatu.Online)
+                _lastSeen = Clock.UtcNow;
+            return _lastSeen;
+        }
+        set => _lastSeen = value;
+    }
+
+    public RoomInvitationStatus RoomInvitationStatus
+    {
+        get => _roomInvitationStatusValue;
+        set
+        {
+            var old = _roomInvitationStatusValue;
+            LastRoomInvitationStatus = old;
+            _roomInvitationStatusValue = value;
+            if (old != value)
+                MessageBroker.Publish(new EventPlayerFriendDataStateUpdate(this, old));
+        }
+    }
+
+    public RoomInvitationStatus _roomInvitationStatus
+    {
+        get => _roomInvitationStatusValue;
+        set => _roomInvitationStatusValue = value;
+    }
+
+    /// <summary>Lists put the smallest first: pending requests come last.</summary>
+    public int PriorityInLists =>
+        RequestStatu is FriendRequestStatus.SendedRequest or FriendRequestStatus.Request or FriendRequestStatus.None
+            ? 11
+            : Statu.Value switch
+            {
+                FriendStatu.Online => 0,
+                FriendStatu.InGame => 1,
+                FriendStatu.InLobby => 2,
+                FriendStatu.Offline or FriendStatu.WaitingToEnterLobby => 10,
+                _ => 15,
+            };
+
+    public void SetClanRole(string clanId, int role) => OtherClanRoleDictionary[clanId] = role;
+
+    public void SetClanOrder(string clanId, int order) => OtherClanOrderDictionary[clanId] = order;
+
+    /// <summary>
+    /// The record of an account, made when there is none. A record found by its name keeps the id it has: a name
+    /// is only the word of whoever sent it, and taking it would hand one player's record to another.
+    /// </summary>
+    public static PlayerFriendData Find(string playfabId, string? displayName = null)
+    {
+        if (CreatedOnes.Find(record => record.PlayerReferance.PlayFabId == playfabId) is { } known)
+            return known;
+        if (
+            !string.IsNullOrEmpty(displayName)
+            && FindWithDisplayName(displayName) is { } named
+            && !HasId(named.PlayerReferance)
+        )
+        {
+            named.PlayerReferance.PlayFabId = playfabId;
+            return named;
+        }
+        return new PlayerFriendData(playfabId);
+    }
+
+    public static PlayerFriendData? FindWithDisplayName(string displayName) =>
+        CreatedOnes.Find(record => record.PlayerReferance.DisplayName == displayName);
+
+    public static bool IsExist(string playfabId, string? displayName)
+    {
+        if (CreatedOnes.Exists(record => record.PlayerReferance.PlayFabId == playfabId))
+            return true;
+        if (
+            string.IsNullOrEmpty(displayName)
+            || FindWithDisplayName(displayName) is not { } named
+            || HasId(named.PlayerReferance)
+        )
+            return false;
+        named.PlayerReferance.PlayFabId = playfabId;
+        return true;
+    }
+
+    private static bool HasId(PlayerPlayfabDataBase player) =>
+        player.PlayFabId is not ("" or PlayerPlayfabDataBase.UnsetId);
+
+    private void OnStatuChange(FriendStatu status)
+    {
+        if (status == FriendStatu.Online)
+            _lastSeen = Clock.UtcNow;
+    }
+}
+
+/// <summary>Where a friendship stands, as the local player sees it.</summary>
+public enum FriendRequestStatus
+{
+    SendedRequest = 0,
+    Request = 1,
+    Approve = 2,
+    Deny = 3,
+    None = 4,
+}
+
+/// <summary>A player's place in the party lobby.</summary>
+public enum RoomInvitationStatus
+{
+    None = 1,
+    Leader = 2,
+    Invited = 3,
+    InLobby = 4,
 }
 
 /// <summary>What a player is doing. The chat service stores the number.</summary>
@@ -26,10 +239,37 @@ public enum FriendStatu
     WaitingToEnterLobby = 7,
 }
 
+/// <summary>The actions that a player's context popup can offer.</summary>
+public enum FriendFunctionTypes
+{
+    AddFriend = 0,
+    RemoveFriend = 1,
+    AcceptFriendRequest = 2,
+    DeclineFriendRequest = 3,
+    ShowProfile = 4,
+    Block = 5,
+    InviteToSquad = 6,
+    KickFromSquad = 7,
+    InviteToClan = 8,
+    KickFromClan = 9,
+    PromoteClanMemberRole = 10,
+    DemoteClanMemberRole = 11,
+    AcceptClanMember = 12,
+    DeclineClanMember = 13,
+    CancelMemberInvitation = 14,
+    Report = 15,
+}
+
+/// <summary>One action of the context popup and the picture on its button.</summary>
+public sealed record FriendDataPopupFunction(FriendFunctionTypes FunctionType, Sprite? Icon);
+
 /// <summary>Something about the player's friends has changed.</summary>
 public sealed class EventFriendsDataUpdate : CustomEvent
 {
-    public bool IsFromBackend { get; set; }
+    public bool isForPlayfab { get; set; }
 
-    public static EventFriendsDataUpdate Create(bool isFromBackend) => new() { IsFromBackend = isFromBackend };
+    public static EventFriendsDataUpdate Create(bool isForPlayfab) => new() { isForPlayfab = isForPlayfab };
 }
+
+/// <summary>A record's place in the party lobby has changed.</summary>
+public readonly record struct EventPlayerFriendDataStateUpdate(PlayerFriendData Target, RoomInvitationStatus OldState);

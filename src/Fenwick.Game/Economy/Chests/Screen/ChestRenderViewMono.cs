@@ -161,7 +161,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         FillLeagueArea();
         if (
             PlayfabLocalLayer.Instance.Id is { Length: > 0 } me
-            && PlayerFriendData.Find(me).Status == FriendStatu.Online
+            && PlayerFriendData.Find(me).Statu.Value == FriendStatu.Online
         )
         {
             NetworkChatHandler.SetStatus(FriendStatu.InGame);

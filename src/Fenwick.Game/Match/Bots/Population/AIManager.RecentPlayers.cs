@@ -50,8 +50,10 @@ public sealed partial class AIManager
         DebugSettings.Instance is not { BypassFriendCheckForAIPlayerCaching: true }
         && FriendIds.Contains(met.PlayfabId);
 
-    // TODO(Social/Chat): the PlayerReferance.PlayFabId of each of PlayfabSocializeSettings.Friends.
-    private static IEnumerable<string> FriendIds => [];
+    private static IEnumerable<string> FriendIds =>
+        PlayfabSocializeSettings.IsLoaded
+            ? PlayfabSocializeSettings.Instance.Friends.Select(friend => friend.PlayerReferance.PlayFabId)
+            : [];
 
     private void LoadLastPlayedPlayers()
     {

@@ -287,7 +287,9 @@ public sealed partial class RedDotSettings
     private void OnFriendsDataUpdate(EventFriendsDataUpdate _)
     {
         DotDictionary[RedDotMainCategory.FriendRequest].Items = [];
-        // TODO(Social/Friends): append the Name of every friend of PlayfabSocializeSettings.Friends whose RequestStatu is Request.
+        foreach (var friend in PlayfabSocializeSettings.Instance.Friends)
+            if (friend.RequestStatu == FriendRequestStatus.Request)
+                Append(RedDotMainCategory.FriendRequest, friend.Name);
         UpdateLivingDots();
     }
 

@@ -1,0 +1,329 @@
+namespace Fenwick.Game.Social.Friends;
+
+/// <summary>
+/// The player's friends, kept as entries of his friend list on the server whose tags say where each friendship stands.
+/// Both players tell each other of a request and its answer over private chat commands, so the other side updates at once.
+/// </summary>
+public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager<PlayfabSocializeSettings>
+{
+    public const int FriendLimit = 25;
+    public const int SubscriberFriendLimit = 200;
+    private const int MinIdLength = 12;
+    private const int MaxIdLength = 16;
+    private const int LatestPlayedKept = 5;
+    private const float UpdateDelay = 0.5f;
+    private const string ErrorTitle = "FW_MainCanvas/NameChangePopupMessages/Error";
+    private const string AddFriendTitle = "FW_SocializeWindow/AddFriend";
+
+    private readonly List<string> _approvedFriendIdList = [];
+    private List<string>? _latestPlayedPlayers;
+    private bool _friendRequestRefreshed;
+    private bool _firstRefresh = true;
+    private string _latestAddedPlayerId = "";
+
+    /// <summary>The last friend list and what changed since: friends and requests both ways.</summary>
+    public List<PlayerFriendData> Friends { get; } = [];
+
+    /// <summary>Every id of the last friend list, clan entries included.</summary>
+    public List<string> FriendPlayfabIdOnServer { get; } = [];
+
+    /// <summary>Bots to which the player "sent" a request; they have no account to receive one.</summary>
+    public List<string> FriendRequestSentAINames { get; } = [];
+
+    public bool CanSendNewGetFriendListRequest { get; private set; } = true;
+    public bool FirstRefresh => _firstRefresh;
+    public bool IsEnabled { get; set; } = true;
+
+    // TODO(Social/Party): the party lobby that the local player is in.
+    public NetworkChatLobbyGroupChannelData? CurrentNetworkLobbyGroup => null;
+
+    public int FriendCount => Friends.Count;
+    public int MaxFriendCount => PlayfabLocalLayer.Instance.IsSubscriber ? SubscriberFriendLimit : FriendLimit;
+    public bool CanAddMoreFriend => FriendCount < MaxFriendCount;
+
+    public static PlayfabSocializeSettings CreateAsset() => new();
+
+    public List<string> LatestPlayedPlayers =>
+        _latestPlayedPlayers ??=
+            JsonHelper.Deserialize<List<string>>(
+                Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.LatestPlayedFriends, "")
+            ) ?? [];
+
+    public void SaveLatestPlayerPlayers()
+    {
+        while (LatestPlayedPlayers.Count > LatestPlayedKept)
+            LatestPlayedPlayers.RemoveAt(0);
+        Prefs.Plain.SetString(
+            Marrow_Library.PlayerPrefs.LatestPlayedFriends,
+            JsonHelper.Serialize(LatestPlayedPlayers)
+        );
+    }
+
+    public bool IsApprovedFriend(string playfabId) =>
+        _approvedFriendIdList.Contains(playfabId)
+        || Friends.Exists(friend =>
+            friend.PlayfabId == playfabId && friend.RequestStatu == FriendRequestStatus.Approve
+        );
+
+    public PlayerFriendData? FindFriend(string playfabId, string? displayName = null) =>
+        Friends.Find(friend => friend.PlayfabId == playfabId)
+        ?? (
+            string.IsNullOrEmpty(displayName)
+                ? null
+                : Friends.Find(friend =>
+                    friend.PlayerReferance.DisplayName == displayName && friend.PlayfabId == playfabId
+                )
+        );
+
+    /// <summary>The friends who are friends, not those who asked or were asked.</summary>
+    public IEnumerable<PlayerFriendData> ApprovedFriends =>
+        Friends.Where(friend => friend.RequestStatu == FriendRequestStatus.Approve);
+
+    protected override void OnInitilaztionComplete()
+    {
+        MessageBroker
+            .Subscribe<EventPrivateNetworkChatDataCommand>(command => OnCommand(command.NetworkChatData))
+            .AddTo(Compositedisposable);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(Compositedisposable);
+    }
+
+    protected override void OnDestroyComplete() => Compositedisposable.Clear();
+
+    public void ApplyMainMenuLogic()
+    {
+        if (IsEnabled && !_friendRequestRefreshed)
+        {
+            _friendRequestRefreshed = true;
+            RefreshFriendList();
+        }
+    }
+
+    public void RefreshFriendList(Action<int>? resultCallback = null, Action<string>? errorCallback = null)
+    {
+        if (!TutorialSettings.Finished)
+            return;
+        CanSendNewGetFriendListRequest = false;
+        PlayfabDataManager.Instance.RequestFriendList(
+            entries => OnFriendList(entries, resultCallback),
+            error =>
+            {
+                errorCallback?.Invoke(error);
+                CanSendNewGetFriendListRequest = true;
+            }
+        );
+    }
+
+    private void OnFriendList(List<FriendEntry> entries, Action<int>? resultCallback)
+    {
+        Friends.Clear();
+        FriendPlayfabIdOnServer.Clear();
+        foreach (var entry in entries)
+        {
+            FriendPlayfabIdOnServer.Add(entry.FriendPlayFabId);
+            if (FriendRecords.FromEntry(entry) is not { } record)
+                continue;
+            Friends.Add(record);
+            if (record.RequestStatu == FriendRequestStatus.Approve && !_approvedFriendIdList.Contains(record.PlayfabId))
+            {
+                _approvedFriendIdList.Add(record.PlayfabId);
+                NetworkChatHandler.AddFriend(record.PlayfabId);
+            }
+        }
+        resultCallback?.Invoke(Friends.Count);
+        CanSendNewGetFriendListRequest = true;
+        _firstRefresh = false;
+        Routine.After(UpdateDelay, () => EventManager.Send(EventFriendsDataUpdate.Create(true)));
+    }
+
+    /// <summary>Asks a player by id. False when the id is refused here, before anything is sent.</summary>
+    public bool SendFriendRequest(string id, string displayName = "", Action? resultCallback = null)
+    {
+        if (string.IsNullOrEmpty(id))
+        {
+            Toast(ErrorTitle, Loc.Text("FW_SocializeWindow/YouMustEnterAName"));
+            return false;
+        }
+        id = id.Trim().ToUpperInvariant();
+        if (id.Length is < MinIdLength or > MaxIdLength)
+        {
+            Toast(ErrorTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+            return false;
+        }
+        if (id == PlayfabDataManager.LocalPlayerPlayfabID)
+        {
+            Toast(ErrorTitle, Loc.Text("FW_Info/YouCantAddFriendYourself"));
+            return false;
+        }
+        if (!CanAddMoreFriend)
+        {
+            ShowFriendLimit();
+            return false;
+        }
+        var record = PlayerFriendData.Find(id);
+        switch (record.RequestStatu)
+        {
+            case FriendRequestStatus.Approve:
+                Toast(ErrorTitle, Loc.Text("FW_SocializeWindow/AlreadyFriends"));
+                return false;
+            case FriendRequestStatus.Request:
+                ReplyFriendRequest(id, true);
+                return true;
+            case FriendRequestStatus.SendedRequest:
+                Toast(ErrorTitle, Loc.Text("FW_SocializeWindow/AlreadySent"));
+                return false;
+        }
+        if (!string.IsNullOrEmpty(displayName))
+            record.PlayerReferance.DisplayName = displayName;
+        var addFriendLocal = !FriendPlayfabIdOnServer.Contains(id);
+        PlayfabDataManager.Instance.SendFriendRequestToRemote(
+            id,
+            addFriendLocal,
+            result => OnFriendRequestSent(id, result, resultCallback),
+            () => OnFriendRequestFailed(id)
+        );
+        return true;
+    }
+
+    private void OnFriendRequestSent(string id, CloudResult result, Action? resultCallback)
+    {
+        var record = PlayerFriendData.Find(id);
+        var known = FindFriend(id) != null;
+        // Only an answer of success makes it a sent request; anything else leaves the record as it was.
+        if (result.Text != CloudAnswers.Success)
+        {
+            Toast(AddFriendTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+            return;
+        }
+        record.RequestStatu = FriendRequestStatus.SendedRequest;
+        _latestAddedPlayerId = id;
+        RefreshFriendList(_ => OnResultFriendListAfterAdded());
+        NetworkChatHandler.PublishMessage(
+            new(id, MessageCommandTypes.FriendRequest, true, PlayfabLocalLayer.Instance.DisplayName)
+        );
+        if (!known)
+            Friends.Add(record);
+        EventManager.Send(EventFriendsDataUpdate.Create(false));
+        resultCallback?.Invoke();
+    }
+
+    private void OnResultFriendListAfterAdded() =>
+        Toast(
+            AddFriendTitle,
+            Loc.Text("FW_SocializeWindow/FriendRequestSent") + PlayerFriendData.Find(_latestAddedPlayerId).Name,
+            isPositive: true
+        );
+
+    private static void OnFriendRequestFailed(string id) =>
+        Toast(ErrorTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+
+    /// <summary>Accepts or declines a request, or ends a friendship; the list changes at once.</summary>
+    public void ReplyFriendRequest(string id, bool approve)
+    {
+        if (approve && !CanAddMoreFriend)
+        {
+            ShowFriendLimit();
+            return;
+        }
+        PlayfabDataManager.Instance.ReplyFriendRequest(id, approve, result => OnReplied(id, result));
+        ApproveFriendTagOrRemoveFriend(id, approve, PlayerFriendData.Find(id));
+        EventManager.Send(EventFriendsDataUpdate.Create(false));
+    }
+
+    private void OnReplied(string id, CloudResult result)
+    {
+        if (result.Error != null || result.Text != CloudAnswers.Success)
+        {
+            if (FriendPlayfabIdOnServer.Remove(id))
+                ReplyFriendRequest(id, false);
+            Toast(Loc.Text("FW_General/FriendRequest"), Loc.Text("FW_SocializeWindow/YouAreNotFriendAnymore"));
+            return;
+        }
+        var approved = _approvedFriendIdList.Contains(id);
+        NetworkChatHandler.PublishMessage(
+            new(
+                id,
+                approved ? MessageCommandTypes.FriendRequestApproved : MessageCommandTypes.FriendRequestRejected,
+                true,
+                PlayfabLocalLayer.Instance.DisplayName
+            )
+        );
+    }
+
+    public void ApproveFriendTagOrRemoveFriend(string id, bool approve, PlayerFriendData record)
+    {
+        if (approve)
+        {
+            record.RequestStatu = FriendRequestStatus.Approve;
+            if (!_approvedFriendIdList.Contains(id))
+                _approvedFriendIdList.Add(id);
+            NetworkChatHandler.AddFriend(id);
+            return;
+        }
+        record.RequestStatu = FriendRequestStatus.Deny;
+        Friends.Remove(record);
+        FriendPlayfabIdOnServer.Remove(id);
+        _approvedFriendIdList.Remove(id);
+    }
+
+    /// <summary>The other side of a request or an answer. The chat service vouches for the sender.</summary>
+    private void OnCommand(NetworkChatData data)
+    {
+        var sender = data.SenderId;
+        var name = data.StringMessages.FirstOrDefault() ?? "";
+        switch (data.MessageCommandType)
+        {
+            case MessageCommandTypes.FriendRequest:
+            {
+                var record = FindFriend(sender);
+                if (record == null)
+                {
+                    record = PlayerFriendData.Find(sender);
+                    if (!record.PlayerReferance.IsDataCompleted)
+                        record.PlayerReferance.DisplayName = name;
+                    Friends.Add(record);
+                }
+                if (record.RequestStatu != FriendRequestStatus.Approve)
+                    record.RequestStatu = FriendRequestStatus.Request;
+                RefreshFriendList();
+                EventManager.Send(EventFriendsDataUpdate.Create(false));
+                Toast("FW_General/FriendRequest", record.Name, isPositive: true);
+                break;
+            }
+            case MessageCommandTypes.FriendRequestApproved:
+            {
+                // Only a player whom we asked can say yes.
+                if (FindFriend(sender) is not { RequestStatu: FriendRequestStatus.SendedRequest } record)
+                    return;
+                record.Statu.Value = FriendStatu.Online;
+                ApproveFriendTagOrRemoveFriend(sender, true, record);
+                EventManager.Send(EventFriendsDataUpdate.Create(false));
+                break;
+            }
+            case MessageCommandTypes.FriendRequestRejected:
+                if (FindFriend(sender) is { } rejected)
+                    ApproveFriendTagOrRemoveFriend(sender, false, rejected);
+                EventManager.Send(EventFriendsDataUpdate.Create(false));
+                break;
+        }
+    }
+
+    /// <summary>Notes a bot's name as asked, with the same word as for a real player; nothing is sent.</summary>
+    public void SendFriendRequestToBot(string name)
+    {
+        if (!FriendRequestSentAINames.Contains(name))
+            FriendRequestSentAINames.Add(name);
+        Toast(AddFriendTitle, Loc.Text("FW_SocializeWindow/FriendRequestSent") + name, isPositive: true);
+    }
+
+    private static void ShowFriendLimit() =>
+        Toast(Loc.Text("FW_SocializeWindow/FriendLimit"), Loc.Text("FW_General/IncreaseLimit"));
+
+    private static void Toast(string title, string text, bool isPositive = false) =>
+        SystemMessagePopUp.Show(
+            title.StartsWith("FW_", StringComparison.Ordinal) ? Loc.Text(title) : title,
+            text,
+            isPositive
+        );
+
+    private static string WithName(string term, string name) => Loc.IsRightToLeft ? $"{name} {term}" : $"{term} {name}";
+}

@@ -1,0 +1,105 @@
+using Fenwick.Game.Tests.Backend;
+using Account = Fenwick.Server.Accounts.Account;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class FriendsTests : BackendGameTest
+{
+    private static PlayfabSocializeSettings Friends => PlayfabSocializeSettings.Instance;
+
+    private static string NewAccount(string name)
+    {
+        var id = Account.NewId();
+        Server
+            .Backend.Write(null, "test", call => Account.Create(call, id, default).Row.DisplayName = name)
+            .GetAwaiter()
+            .GetResult();
+        return id;
+    }
+
+    private static void Receive(string sender, MessageCommandTypes command, string name) =>
+        MessageBroker.Publish(
+            new EventPrivateNetworkChatDataCommand(
+                new(sender, PlayerId, new NetworkChatData(PlayerId, command, true, name).SerializedMessage, true)
+            )
+        );
+
+    [Fact]
+    public void A_request_is_sent_only_on_success_and_only_the_asked_player_can_accept_it()
+    {
+        var (bee, stranger) = (NewAccount("Bee"), NewAccount("Stranger"));
+        var confirmed = 0;
+
+        Assert.True(Friends.SendFriendRequest(bee.ToLowerInvariant(), resultCallback: () => confirmed++));
+        Assert.True(Friends.SendFriendRequest("NOBODY0000000000", resultCallback: () => confirmed++));
+        Settle();
+
+        Assert.Equal(1, confirmed);
+        Assert.Equal(FriendRequestStatus.SendedRequest, PlayerFriendData.Find(bee).RequestStatu);
+        Assert.Equal(FriendRequestStatus.None, PlayerFriendData.Find("NOBODY0000000000").RequestStatu);
+        Assert.Equal(["Request"], Server.Inspect(bee, account => account.Friends().Single().Tags.Take(1).ToList()));
+
+        Receive(stranger, MessageCommandTypes.FriendRequestApproved, "Bee");
+        Assert.Null(Friends.FindFriend(stranger));
+        Assert.Equal(FriendRequestStatus.SendedRequest, Friends.FindFriend(bee)!.RequestStatu);
+
+        Receive(bee, MessageCommandTypes.FriendRequestApproved, "Bee");
+        Assert.Equal(FriendRequestStatus.Approve, Friends.FindFriend(bee)!.RequestStatu);
+        Assert.True(Friends.IsApprovedFriend(bee));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ABCDEFGHIJK")]
+    [InlineData("ABCDEFGHIJKLMNOPQ")]
+    public void A_bad_id_is_refused_before_anything_is_sent(string id)
+    {
+        Assert.False(Friends.SendFriendRequest(id));
+        Assert.False(Friends.SendFriendRequest(PlayerId));
+        Settle();
+        Assert.Empty(Friends.Friends);
+    }
+
+    [Fact]
+    public void A_name_from_a_peer_never_moves_a_record_to_another_account()
+    {
+        var wren = PlayerFriendData.Find("AAAAAAAAAAAAAAAA");
+        wren.PlayerReferance.DisplayName = "Wren";
+
+        var claimed = PlayerFriendData.Find("BBBBBBBBBBBBBBBB", "Wren");
+
+        Assert.NotSame(wren, claimed);
+        Assert.Equal(("AAAAAAAAAAAAAAAA", "BBBBBBBBBBBBBBBB"), (wren.PlayfabId, claimed.PlayfabId));
+        Assert.False(PlayerFriendData.IsExist("CCCCCCCCCCCCCCCC", "Wren"));
+        Assert.Equal(
+            (FriendRequestStatus.None, (int)ClanRoles.InvitedPlayer, FriendStatu.Offline, 11),
+            (claimed.RequestStatu, claimed._roleInClan, claimed.Statu.Value, claimed.PriorityInLists)
+        );
+    }
+
+    [Fact]
+    public void A_friend_entry_becomes_a_record_and_clan_entries_are_skipped()
+    {
+        FriendEntry Entry(string id, params string[] tags) =>
+            new(
+                id,
+                "Name" + id[0],
+                [.. tags],
+                new() { Locations = [new(CountryCode.TR)], Statistics = [new("LeaguePoint", 40)] }
+            );
+
+        var request = FriendRecords.FromEntry(Entry("DDDDDDDDDDDDDDDD", "Odd", "T_TITLE1"))!;
+        var sent = FriendRecords.FromEntry(Entry("EEEEEEEEEEEEEEEE", "SendedRequest", "Leader"))!;
+
+        Assert.Equal(
+            (FriendRequestStatus.Request, "TITLE1", 40, "NameD"),
+            (request.RequestStatu, request.PlayerReferance.TitlePlayerID, request.LeaguePoint, request.Name)
+        );
+        Assert.Equal(
+            (FriendRequestStatus.SendedRequest, null),
+            (sent.RequestStatu, sent.PlayerReferance.TitlePlayerID)
+        );
+        Assert.Null(FriendRecords.FromEntry(Entry("FFFFFFFFFFFFFFFF", "InvitedPlayer")));
+        Assert.Null(FriendRecords.FromEntry(Entry("GGGGGGGGGGGGGGGG", "Approve") with { Profile = new() }));
+    }
+}
