@@ -28,17 +28,11 @@ public sealed class AttachmentUIItem : Component
                     cell._deactiveObject = Ui.Stack().Fill().Object,
                     cell._empty = Ui.Icon(Icons.Plus, 40, Palette.Faint).At(Anchor.Centre).Hidden().Object,
                     cell._notEmpty = Ui.Column(
-                            cell._iconImage = Ui.Picture(null, withStats ? 180 : 110, withStats ? 70 : 48),
+                            cell._iconImage = Ui.Picture(null, withStats ? 180 : 110, withStats ? 64 : 48),
                             cell._title = Ui.Heading("", TextSize.Small)
                                 .Centred()
                                 .With(title => (title.ShrinkLimit, title.Wraps) = (0.7f, true)),
-                            Ui.Column(
-                                    cell._statsUIItemArray = Ui.Repeat(
-                                        withStats ? 2 : 0,
-                                        _ => StatsUIItem.Build().Hidden()
-                                    )
-                                )
-                                .Gap(2)
+                            Ui.Column(cell._statsUIItemArray = Ui.Repeat(0, _ => StatsUIItem.Build().Hidden())).Gap(2)
                         )
                         .Gap(4)
                         .Pad(12, 10)
@@ -49,7 +43,7 @@ public sealed class AttachmentUIItem : Component
                         .Hidden()
                         .Object
                 )
-                .Size(withStats ? 220 : 150, withStats ? 210 : 136)
+                .Size(withStats ? 220 : 150, withStats ? 170 : 136)
                 .Named("Attachment")
                 .Clickable()
         );

@@ -2,7 +2,7 @@ namespace Fenwick.Game.Menu.Arsenal.Attachments;
 
 public sealed partial class AttachmentWindow
 {
-    private const int StatRows = 6;
+    private const int StatRows = 5;
 
     public static AttachmentWindow Build() =>
         Ui.Build<AttachmentWindow>(window =>
@@ -51,7 +51,7 @@ public sealed partial class AttachmentWindow
                         ]
                     )
                     .Gap(8),
-                Ui.ScrollRow(Ui.Row().Gap(12).AsObject(out var cells)).Height(240),
+                Ui.Row().Gap(12).Height(170).AsObject(out var cells),
                 _attachmentStatsUIItemParent = Ui.Column(
                         Ui.Section("FW_Arsenal/Stats"),
                         Ui.Column(_statsUIItemArray = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden())).Gap(4)

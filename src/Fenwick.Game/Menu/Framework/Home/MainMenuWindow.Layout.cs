@@ -35,7 +35,9 @@ public sealed partial class MainMenuWindow
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
                 ChestStrip.Build(),
-                PlayButton().At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+                Ui.Column(WeaponUpgradeBuyReadyShowroom.Build().Width(500), PlayButton())
+                    .Gap(8)
+                    .At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
             );
         });
 
