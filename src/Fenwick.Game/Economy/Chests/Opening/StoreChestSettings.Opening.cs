@@ -89,9 +89,28 @@ public sealed partial class StoreChestSettings
             showRewardOnlyCurrency: true,
             showUnlockItem: false
         );
-        // TODO(Economy/Store): fly the new cards to the required-points panel when it shows the same item.
+        FlyCardsToPointsPanel(result.ChestContentWithLeagueRewardLocal ?? result.ChestContentWithLeagueReward);
         EventManager.Send(EventChestClosed.Create(result));
         _onChestClosed?.Invoke(result);
+    }
+
+    /// <summary>Cards of the kind that the points panel on screen counts fly into it.</summary>
+    private static void FlyCardsToPointsPanel(PlayfabItemContent[]? content)
+    {
+        if (
+            RequiredWeaponPointPanel.LatestActiveWeaponPointPanel is not { } panel
+            || !panel.Exists()
+            || !panel.Object.ActiveInHierarchy
+            || !UITranscationSettings.IsLoaded
+            || content?.FirstOrDefault(line => line.ItemId == panel.ItemId) is not { } cards
+        )
+            return;
+        SpriteParticleUtility.MoveFromTo(
+            panel.WeaponPointIcon.Sprite ?? Icons.UpgradeCard,
+            UITranscationSettings.Instance.EffectStartPosition,
+            panel.WeaponPointIcon.Rect,
+            count: cards.Count
+        );
     }
 
     public EveryPossibilityChestCardResult GetAllPossibleGuaranteedChestContent(ChestTypes chestId) =>
