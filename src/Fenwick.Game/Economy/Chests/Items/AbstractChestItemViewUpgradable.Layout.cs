@@ -18,7 +18,13 @@ public abstract partial class AbstractChestItemViewUpgradable<T>
                         .Height(120),
                     view._name = Ui.Name("", TextSize.Small).Centred(),
                     view._added = Ui.Number("", TextSize.Heading, Palette.Action).Centred(),
-                    view._progress = Ui.Bar(Palette.Good, 0, 26)
+                    // The count stands beside the bar: over it, its text would cross the fill's edge.
+                    Ui.Row(
+                            (view._progress = Ui.Bar(Palette.Good, 0, 20)).Grow(),
+                            view._count = Ui.Number("", TextSize.Small)
+                        )
+                        .Gap(8)
+                        .Align(Anchor.Centre)
                 )
                 .Gap(6)
                 .Pad(16, 12)

@@ -9,6 +9,7 @@ public abstract partial class AbstractChestItemViewUpgradable<T> : AbstractChest
     private Label _name = null!;
     private Label _added = null!;
     private ProgressBar _progress = null!;
+    private Label _count = null!;
     protected SceneObject _newItemPanel = null!;
     protected T? _targetItem;
 
@@ -38,7 +39,7 @@ public abstract partial class AbstractChestItemViewUpgradable<T> : AbstractChest
         var held = PlayfabLocalLayer.Instance.GetItem(_chestContent.ItemId).RemainingUses ?? 0;
         var needed = Math.Max(1, _targetItem?.UpgradeCardPrice ?? 1);
         _progress.Value = Math.Clamp((float)held / needed, 0, 1);
-        _progress.Label.Text = $"{held}/{needed}";
+        _count.Text = $"{held}/{needed}";
         var vfx = VFXSettings.Instance;
         Tween
             .Value(
@@ -49,7 +50,7 @@ public abstract partial class AbstractChestItemViewUpgradable<T> : AbstractChest
                 cards =>
                 {
                     _progress.Value = Math.Clamp(cards / needed, 0, 1);
-                    _progress.Label.Text = $"{(int)cards}/{needed}";
+                    _count.Text = $"{(int)cards}/{needed}";
                 }
             )
             .SetDelay(vfx.ArsenalCardFillDelay)

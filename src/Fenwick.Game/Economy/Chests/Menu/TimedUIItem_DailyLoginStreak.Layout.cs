@@ -17,7 +17,11 @@ public sealed partial class TimedUIItem_DailyLoginStreak
                     Ui.Icon(Icons.Calendar, 64, Palette.Text),
                     Ui.Stack(
                         item._dayText = Ui.Heading("", TextSize.Small).Centred().At(Anchor.Top),
-                        ChestStrip.Timer(out item._timerText).At(Anchor.Bottom).AsObject(out item._timerParent)
+                        ChestStrip
+                            .Timer(out item._timerText)
+                            .Along(Anchor.Bottom)
+                            .Height(24)
+                            .AsObject(out item._timerParent)
                     ),
                     Ui.Dot().At(Anchor.TopRight, 10, 10).AsObject(out item._readyMark)
                 )

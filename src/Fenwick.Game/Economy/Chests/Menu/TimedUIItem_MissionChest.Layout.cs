@@ -18,7 +18,11 @@ public sealed partial class TimedUIItem_MissionChest
                     "FW_Chests/Mission/" + timedItemId,
                     Ui.Stack(
                         chest,
-                        Ui.Icon(kind, 30, Palette.Text).At(Anchor.BottomRight, -6, -6).Back(Palette.Raised, Shapes.Disc)
+                        // The kind of play that fills it, on a disc of its own at the chest's corner.
+                        Ui.Stack(Ui.Icon(kind, 22, Palette.Text))
+                            .Size(34)
+                            .Back(Palette.Raised, Shapes.Disc)
+                            .At(Anchor.BottomRight, -6, -6)
                     ),
                     Ui.Stack(
                         item._collectButton = ChestStrip.Collect("FW_Chests/Open"),

@@ -27,7 +27,7 @@ public sealed partial class ChestRenderViewMono
                     .Size(ChestSize)
                     .At(Anchor.Centre, 0, 40),
                 view._chestResultCanvasParent = Ui.Column(
-                        view._resultItemParent = Ui.Row().Gap(24).Align(Anchor.Centre).Named("Contents"),
+                        view._resultItemParent = Ui.Row().Gap(24).Align(Anchor.Top).Named("Contents"),
                         view._extraLeagueParent = Ui.Row(
                                 view._currentLeagueIcon = Ui.Icon(Icons.League, 56),
                                 Ui.Column(
@@ -50,7 +50,7 @@ public sealed partial class ChestRenderViewMono
                 view._skipButton = Ui.Button("FW_Chests/Skip", view.OnClickSkipToEnd, ButtonStyle.Quiet)
                     .At(Anchor.TopRight, Ui.Margin, Ui.Margin)
                     .Hidden(),
-                Ui.Row(
+                view._actions = Ui.Row(
                         view._openRemainingChestButton = Ui.Button(
                                 ButtonStyle.Plain,
                                 view.OnClickOpenRemainingChest,
@@ -70,6 +70,7 @@ public sealed partial class ChestRenderViewMono
                     )
                     .Gap(24)
                     .At(Anchor.Bottom, 0, 64)
+                    .Named("Actions")
             );
             view.Canvas = screen;
             view._vibration = screen.Object.Add<VibratingChestOpen>();

@@ -19,6 +19,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
     private Label _titleText = null!;
     private UiRect _resultItemParent = null!;
     private UiRect _chestResultCanvasParent = null!;
+    private UiRect _actions = null!;
     private UiRect _extraLeagueParent = null!;
     private UiRect _extraLeagueRewardsParent = null!;
     private Label _extraLeagueRewards = null!;
@@ -92,6 +93,8 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
         WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(false);
         _timeline.SetTrigger(UnlockTrigger);
         ChestState = ChestStates.Openning;
+        // The buttons wait for the whole content: under a new item's own screen they would be a second row.
+        _actions.Object.SetActive(false);
         _continueButton.Object.SetActive(false);
         Routine.Start(Reveal());
         RefreshOpenRemainingButton();
@@ -225,6 +228,7 @@ public sealed partial class ChestRenderViewMono : RenderViewMono
             return;
         _finalResultShown = true;
         _chestResultCanvasParent.Object.SetActive(true);
+        _actions.Object.SetActive(true);
         _timeline.SetTrigger(FinalTrigger);
         var controller = ChestControllerSettings.Instance;
         foreach (var line in _contents)

@@ -1,0 +1,90 @@
+using Fenwick.Server.Content;
+
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>A chest as it opens, and the timed rewards of the home screen with their wheel and their login panel.</summary>
+internal sealed class ChestGallery : IGallery
+{
+    /// <summary>Credits, and cards of a weapon that the stage's player owns, so that nothing steps forward on its own.</summary>
+    private static readonly PlayfabItemContent[] Known = [new("Currency_SC", 55), new("9", 4), new("Currency_HC", 3)];
+
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            Entry("menu/chests/closed", () => Open(Known), 0.9f),
+            Entry("menu/chests/new-item", () => Open([new("Currency_SC", 55), new("2", 4)]), 3.4f),
+            Entry("menu/chests/content", () => Open(Known), 3.4f),
+            Entry("menu/chests/strip", () => ShowStrip(collected: false), 0.8f),
+            Entry("menu/chests/strip-waiting", () => ShowStrip(collected: true), 0.8f),
+            Entry("menu/chests/daily-login", ShowDailyLogin, 0.8f),
+            Entry(
+                "menu/chests/daily-spin",
+                () =>
+                {
+                    LoadTimedItems(collected: false);
+                    DailySpinPanel.Open();
+                },
+                0.8f
+            ),
+        ];
+
+    private static GalleryEntry Entry(string name, Action show, float seconds) =>
+        new(
+            name,
+            studio =>
+            {
+                MenuStage.Open(studio);
+                show();
+                MenuStage.Wait(seconds);
+                studio.ShootScreen(allSizes: true, settle: 0.1f);
+            }
+        );
+
+    private static void Open(PlayfabItemContent[] lines)
+    {
+        LoadTimedItems(collected: false);
+        ChestControllerSettings.Instance.OpenChest(
+            new UnlockChestResult { ChestId = ChestTypes.CommonChest, ChestContent = lines },
+            _ => { }
+        );
+    }
+
+    /// <summary>The strip, which the stage hides, with every reward waiting or with every one just taken.</summary>
+    private static void ShowStrip(bool collected)
+    {
+        LoadTimedItems(collected);
+        Stage
+            .FindAll<UiRect>(includeInactive: true)
+            .FindAll(rect => rect.Object.Name == "Chest strip")
+            .ForEach(strip => strip.Object.SetActive(true));
+    }
+
+    /// <summary>The panel of a player on his fifth day, three of them in a row, who has taken today's already.</summary>
+    private static void ShowDailyLogin()
+    {
+        LoadTimedItems(collected: true);
+        var record = DailyLoginStreakSettings.Instance.DailyLoginStreakUserData;
+        (record.DailyLoginMilestoneData.CP, record.DailyLoginStreakMilestoneData.CP) = (5, 3);
+        DailyLoginPanel.Open();
+    }
+
+    /// <summary>
+    /// The timed items and the chests' document from the game's content; a player who has collected each a moment ago, or
+    /// one who never has.
+    /// </summary>
+    private static void LoadTimedItems(bool collected)
+    {
+        var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        ChestContentSettings.Instance.Data = JsonHelper.Deserialize<ContainerContentSettings>(
+            content.TitleData[Keys.TitleData.ContainerContentSettings]
+        )!;
+        var timed = TimedItemsSettings.Instance;
+        timed.InitializeTitleData(content.TitleData[Keys.TitleData.TimedItemSettings]);
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var records = timed.AllTimedItemDatas.ToDictionary(
+            item => item.ID,
+            _ => new TimedItemDataPlayer { LastCollectedTime = now.AddMinutes(-1) }
+        );
+        timed.InitializePlayerData(collected ? JsonHelper.Serialize(records) : "");
+        Runtime.StepFor(0.1f);
+    }
+}
