@@ -21,6 +21,7 @@ public static class MenuWindows
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
         [nameof(SettingsWindow)] = SettingsWindow.Build,
+        [nameof(SocializeWindow)] = SocializeWindow.Build,
         [nameof(WeaponSkinWindow)] = WeaponSkinWindow.Build,
         [nameof(StoreWindow)] = StoreWindow.Build,
     };

@@ -100,7 +100,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
 
     public void RefreshFriendList(Action<int>? resultCallback = null, Action<string>? errorCallback = null)
     {
-        if (!TutorialSettings.Finished)
+        if (!TutorialSettings.Finished || !BackendClient.HasCurrent || !BackendClient.Current.IsLoggedIn)
             return;
         CanSendNewGetFriendListRequest = false;
         PlayfabDataManager.Instance.RequestFriendList(

@@ -59,6 +59,12 @@ public sealed partial class MainMenuWindow
                     seenOnClick: true,
                     dots: RedDotSettings.StoreCategories
                 ),
+                Entry(
+                    "FW_SocializeWindow/Title",
+                    Icons.Friends,
+                    () => WindowButton._OpenWindow(WindowTypes.SocializeWindow),
+                    dots: RedDotMainCategory.FriendRequest
+                ),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);

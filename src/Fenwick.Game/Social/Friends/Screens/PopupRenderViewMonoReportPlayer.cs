@@ -1,0 +1,78 @@
+namespace Fenwick.Game.Social.Friends.Screens;
+
+/// <summary>Reports a player, with a comment if the player writes one.</summary>
+public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
+{
+    private const int CommentLimit = 200;
+    private const int BotIdLength = 3;
+
+    private TextField _reportComment = null!;
+    private string _playerId = "";
+    private string _playerName = "";
+    private Action? _onReported;
+
+    public static void Show(string playerId, string playerName, Action? onReported = null) =>
+        PopupWindow.Show(
+            new PopupData { PopupName = "ReportPlayer", Prefab = () => Build(playerId, playerName, onReported) }
+        );
+
+    public static PopupRenderViewMonoReportPlayer Build(string playerId, string playerName, Action? onReported) =>
+        Ui.Build<PopupRenderViewMonoReportPlayer>(popup =>
+        {
+            (popup._playerId, popup._playerName, popup._onReported) = (playerId, playerName, onReported);
+            var dialog = Ui.Dialog(
+                "FW_SocializeWindow/ReportTitle",
+                popup.ClosePopup,
+                Ui.PlayerText(playerName, TextSize.Heading),
+                Ui.Paragraph("FW_SocializeWindow/ReportHint", TextSize.Small, Palette.Quiet),
+                popup._reportComment = Ui.Field("FW_SocializeWindow/ReportComment", CommentLimit, lines: 3).Height(160),
+                Ui.Actions(
+                    Ui.Button("FW_SocializeWindow/Cancel", popup.ClosePopup),
+                    Ui.Button("FW_SocializeWindow/Report", popup.ReportPlayer, ButtonStyle.Danger)
+                )
+            );
+            dialog.Width(900);
+            popup.CloseButton = dialog.CloseButton;
+            return dialog;
+        });
+
+    public void ReportPlayer()
+    {
+        if (_playerId.Length <= BotIdLength)
+        {
+            OnResultReportPlayer();
+            return;
+        }
+        PlayfabDataManager.Instance.ReportPlayer(
+            _playerId,
+            _reportComment.Text,
+            result =>
+            {
+                if (result.Error == null && result.Text == CloudAnswers.Success)
+                    OnResultReportPlayer();
+                else
+                    OnErrorReportPlayer();
+            }
+        );
+    }
+
+    private void OnResultReportPlayer()
+    {
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_General/Success"),
+            $"{_playerName} {Loc.Text("FW_General/Reported")}",
+            isPositive: true
+        );
+        _onReported?.Invoke();
+        ClosePopup();
+    }
+
+    private void OnErrorReportPlayer()
+    {
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
+            Loc.Text("FW_MainCanvas/NameChangePopupMessages/UndefinedError")
+        );
+        ClosePopup();
+    }
+}
