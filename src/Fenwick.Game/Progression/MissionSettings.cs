@@ -147,11 +147,12 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         if (_dailyMission is not { } record)
             return;
         record.AT = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
-        var next = record.DayNumber + 1;
-        CurrentDailyMissionDay = (next - 1) % DailyMissionContainer.Length;
-        CollectedDailyMissions = "";
+        // A reset that the server refused, because the day was begun already, leaves the day's missions as they are.
         if (clear)
         {
+            var next = record.DayNumber + 1;
+            CurrentDailyMissionDay = (next - 1) % DailyMissionContainer.Length;
+            CollectedDailyMissions = "";
             foreach (var mission in DailyMissionContainer.SelectMany(day => day.DailyMissionList))
                 mission.ClearMissionProgress();
             record.ID = DayPrefix(record.ID) + next.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -194,6 +195,12 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         if (
             update.UpdateType
             is not (PlayfabLocalLayerUpdateTypes.Missions or PlayfabLocalLayerUpdateTypes.LocalPlayerData)
+        )
+            return;
+        // Before the player has been read, a record made here would be written over the one that he has.
+        if (
+            update.UpdateType == PlayfabLocalLayerUpdateTypes.Missions
+            && PlayfabDataManager.Instance is not { IsLocalDataReady: true }
         )
             return;
         var local = PlayfabLocalLayer.Instance;

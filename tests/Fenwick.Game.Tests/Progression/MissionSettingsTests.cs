@@ -1,0 +1,86 @@
+using Fenwick.Game.Tests.Backend;
+
+namespace Fenwick.Game.Tests.Progression;
+
+public sealed class MissionSettingsTests : BackendGameTest
+{
+    private static MissionSettings Missions => MissionSettings.Instance;
+
+    private void LoadWithDay(string id, DateTime at, string collected = "")
+    {
+        var record = JsonHelper.Serialize(new DailyMission(id, [new("dm_07", 4)], [], at));
+        SetUpAccount(account =>
+        {
+            account.Data.Set(Keys.PlayerCustomData.DailyMissions, record, alsoUserData: true);
+            account.Data.Set(Keys.PlayerCustomData.CollectedDailyMissions, collected);
+        });
+        Missions.Initialize(Server.Content.Title<MissionRewardSettings>(Keys.TitleData.MissionRewards)!);
+        LoadPlayer();
+    }
+
+    [Fact]
+    public void A_record_picks_its_day_and_each_mission_stands_on_its_first_tier_not_collected()
+    {
+        LoadWithDay("Daily_5", PlayfabDataManager.Instance.CurrentPlayfabServerTime, collected: "dm_07_t00");
+        Assert.Equal("Daily_2", Missions.ActiveDay.Id);
+        var kills = Missions.ActiveDay.DailyMissionList.Single(mission => mission.MissionID == "dm_07");
+        Assert.Equal((1, 4, false), (kills.CurrentTargetIndex, kills.CurrentProgress, kills.RewardCollected));
+        Assert.Equal(Missions.ActiveDay.DailyMissionList, Missions.GetMissionTypeList(MissionTypes.Daily));
+    }
+
+    /// <summary>Only the date counts: the same day of another month is a new day, which the game asks the server for.</summary>
+    [Theory]
+    [InlineData(0, "Daily_1")]
+    [InlineData(-1, "Daily_2")]
+    [InlineData(-31, "Daily_2")]
+    public void A_new_day_begins_when_the_server_date_moves(int days, string day)
+    {
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        SetUpAccount(account => account.Data.Set("LastDailyReset", "2000-01-01"));
+        LoadWithDay("Daily_1", days == -31 ? now.AddMonths(-1) : now.AddDays(days), collected: "dm_01_t00");
+        Manager.StartDailyProgressReset();
+        Settle();
+        Assert.Equal(day, Missions.ActiveDay.Id);
+        Assert.False(Missions.ControlDailyMissionDays());
+        if (days == 0)
+            return;
+        var saved = PlayfabLocalLayer.Instance.ReadCustomData<DailyMission>(Keys.PlayerCustomData.DailyMissions)!;
+        Assert.Equal(("Daily_2", ""), (saved.ID, Missions.CollectedDailyMissions));
+        Assert.Null(OnServer(account => account.Data[Keys.PlayerCustomData.CollectedDailyMissions]));
+
+        // The record that was saved reads back as the same day.
+        EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.Missions));
+        Assert.Equal(day, Missions.ActiveDay.Id);
+    }
+
+    [Fact]
+    public void A_record_without_its_time_is_old_and_its_time_is_kept_in_utc()
+    {
+        var record = JsonHelper.Deserialize<DailyMission>("""{"ID":"Daily_2"}""")!;
+        Assert.Equal((2, 0, 0), (record.DayNumber, record.MI.Length, record.MA.Length));
+        Assert.InRange((Clock.UtcNow - record.AT).TotalDays, 99.9, 100.1);
+
+        var at = new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc);
+        var written = JsonHelper.Serialize(new DailyMission("Daily_1", null, null, at));
+        Assert.Contains("\"AT\":\"2026-01-05T10:00:00Z\"", written, StringComparison.Ordinal);
+        Assert.Equal(DateTimeKind.Utc, JsonHelper.Deserialize<DailyMission>(written)!.AT.Kind);
+    }
+
+    [Theory]
+    [InlineData("Premium", 3)]
+    [InlineData("NoBonus", 1)]
+    [InlineData("RewardedVideo", 1)]
+    public void A_bonus_multiplies_by_the_first_entry_of_its_exact_name(string bonus, int multiplier)
+    {
+        var settings = new MissionRewardSettings
+        {
+            MissionRewardBonusDatas =
+            [
+                new() { Type = "Premium", Multiplier = 3 },
+                new() { Type = "Premium", Multiplier = 9 },
+                new() { Type = "rewardedvideo", Multiplier = 2 },
+            ],
+        };
+        Assert.Equal(multiplier, settings.GetMultiplier(Enum.Parse<MissionRewardBonusType>(bonus)));
+    }
+}
