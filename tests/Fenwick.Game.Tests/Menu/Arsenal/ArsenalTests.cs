@@ -29,6 +29,8 @@ public sealed class ArsenalTests : ItemTest
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
+        // The friends list asks a server, which these tests have none of.
+        TakeErrors();
     }
 
     private static WindowSettings Windows => WindowSettings.Instance;
@@ -151,6 +153,29 @@ public sealed class ArsenalTests : ItemTest
             ItemRarity.Uncommon.GetRarityValue(settings.SkinFragmentData.SkinRarityFragmentCount)
         );
         Assert.Equal(12, new WeaponSkinSettings().SkinFragmentData.SkinRarityFragmentCount.Special);
+    }
+
+    [Fact]
+    public void Points_are_chosen_in_tens_within_the_balance_and_a_fallen_balance_lowers_the_choice_quietly()
+    {
+        var point = ItemUpgradePointSettings.Instance.GetItemUpgradePointByType(ItemUpgradeCardTypes.RiflePoint)!;
+        Layer.PlayerWeaponPoints[ItemUpgradeCardTypes.RiflePoint] = 25;
+        var widget = Template.Build(WeaponPointSelectionUI.Build);
+        widget.Init(point);
+        var changes = 0;
+        widget.OnChange = () => changes++;
+
+        List<int> seen = [];
+        for (var press = 0; press < 4; press++)
+        {
+            widget.IncreaseUsage();
+            seen.Add(widget.TargetUse);
+        }
+        Layer.PlayerWeaponPoints[ItemUpgradeCardTypes.RiflePoint] = 12;
+        widget.ClampTargetUse();
+
+        Assert.Equal([10, 20, 25, 25], seen);
+        Assert.Equal((12, 4), (widget.TargetUse, changes));
     }
 
     private T OpenOn<T>(string tab)
