@@ -165,6 +165,7 @@ public sealed class SocializeWindowFriendItem : Component
             );
             yield break;
         }
-        yield return Ui.IconButton(Icons.More, () => FriendDataPopupUI.Show(_details), ButtonStyle.Quiet);
+        yield return Ui.IconButton(Icons.More, () => FriendDataPopupUI.Show(_details), ButtonStyle.Quiet)
+            .Named("Player actions");
     }
 }

@@ -1,0 +1,75 @@
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>
+/// One player asks the other by id and is accepted; both see the friendship and each other online. The first reports
+/// the second, which blocks him too, and the second ends the friendship, which both lists then agree on.
+/// </summary>
+internal sealed class FriendsJourney : Journey
+{
+    public override string Name => "friends";
+    public override int Players => 2;
+
+    private static PlayfabSocializeSettings Friends => PlayfabSocializeSettings.Instance;
+
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        await Until(() => NetworkChatHandler.IsConnected);
+        var ids = await Exchange("ids", PlayfabDataManager.LocalPlayerPlayfabID);
+        var other = ids[1 - Me];
+        await Click("Friends");
+        await See("Your id");
+        if (Me == 0)
+        {
+            await Click<TextField>();
+            await Type(other.ToLowerInvariant());
+            await Click("Add friend");
+            await Until(() => Friends.FindFriend(other)?.RequestStatu == FriendRequestStatus.SendedRequest);
+            await See("Waiting for an answer");
+        }
+        await Meet("asked");
+
+        if (Me == 1)
+        {
+            await Until(() => Friends.FindFriend(other)?.RequestStatu == FriendRequestStatus.Request);
+            await Click("Requests");
+            await See("Wants to be your friend");
+            CheckLayout();
+            Shot("request");
+            await Click("Accept");
+            await Click("Friends");
+        }
+        await Until(() => Friends.FindFriend(other)?.RequestStatu == FriendRequestStatus.Approve);
+        await See("1/25");
+        await See("Online");
+        CheckLayout();
+        Shot("friends");
+        await Meet("friends");
+
+        if (Me == 0)
+        {
+            await Click("Player actions");
+            await Click("Report");
+            await See("Report a player");
+            CheckLayout();
+            Shot("report");
+            await Click<TextField>();
+            await Type("Shouts at everyone");
+            await Click("Report");
+            await Until(() => NetworkChatHandler.Instance.IsUserBlocked(other));
+            await See("has been reported");
+        }
+        await Meet("reported");
+
+        if (Me == 1)
+        {
+            await Click("Player actions");
+            await Click("Remove");
+        }
+        await Until(() => Friends.FindFriend(other) == null);
+        await See("0/25");
+        await Agree("lists", Friends.Friends.Count);
+    }
+}
