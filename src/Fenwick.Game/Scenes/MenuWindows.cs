@@ -9,6 +9,7 @@ public static class MenuWindows
         [nameof(AttachmentWindow)] = AttachmentWindow.Build,
         [nameof(CustomHudWindow)] = CustomHudWindow.Build,
         [nameof(GiftWindow)] = GiftWindow.Build,
+        [nameof(LeagueWindow)] = LeagueWindow.Build,
         [nameof(ItemBuyUpgradeWindow)] = ItemBuyUpgradeWindow.Build,
         [nameof(LevelUpWindow)] = LevelUpWindow.Build,
         [nameof(LoadoutWindow)] = LoadoutWindow.Build,

@@ -73,20 +73,19 @@ internal sealed class FirstHourJourney : Journey
         await Relaunch();
     }
 
-    /// <summary>The card and the league bar have no window yet to open, so they take no hover.</summary>
+    /// <summary>The player's name takes no hover, and the league bar below it is a control that opens the leagues.</summary>
     private async Task NothingAnswersThePointer()
     {
-        var texts = new[] { Local.DisplayName, "League" };
         var places = LayoutCheck
             .VisibleLabels()
-            .Where(label => texts.Contains(label.PlainText, StringComparer.OrdinalIgnoreCase))
+            .Where(label => label.PlainText.Equals(Local.DisplayName, StringComparison.OrdinalIgnoreCase))
             .ToList();
-        Assert.Equal(2, places.Count);
-        foreach (var place in places)
-        {
-            await PointAt(place.Rect.WorldPoint(Anchor.Centre));
-            Assert.Null(Pointer.Over?.GetInParent<Control>());
-        }
+        Assert.Single(places);
+        await PointAt(places[0].Rect.WorldPoint(Anchor.Centre));
+        Assert.Null(Pointer.Over?.GetInParent<Control>());
+        var league = LayoutCheck.VisibleLabels().First(label => label.PlainText == "League");
+        await PointAt(league.Rect.WorldPoint(Anchor.Centre));
+        Assert.NotNull(Pointer.Over?.GetInParent<Control>());
     }
 
     /// <summary>The card at home shows the level, the experience towards the next, and the league's points.</summary>

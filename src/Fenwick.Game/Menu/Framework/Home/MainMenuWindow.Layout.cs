@@ -190,5 +190,7 @@ public sealed partial class MainMenuWindow
                         .Grow()
                 )
                 .Gap(20)
+                .Named("League bar")
+                .Clickable(() => WindowButton._OpenWindow(WindowTypes.LeagueWindow))
         );
 }

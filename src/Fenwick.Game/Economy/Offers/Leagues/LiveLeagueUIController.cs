@@ -1,0 +1,241 @@
+namespace Fenwick.Game.Economy.Offers.Leagues;
+
+/// <summary>
+/// The league window's panel: one league's point range, bonus, points for a win and a loss, and the items it
+/// unlocks. It follows the track: a league's first threshold crossing the middle of the view switches it to the
+/// league on the side coming into view.
+/// </summary>
+public sealed class LiveLeagueUIController : Component
+{
+    /// <summary>Enough for the league that unlocks the most.</summary>
+    private const int Cards = 10;
+
+    public LeagueWindow _window = null!;
+    public Image _rankIcon = null!;
+    public Label _leagueScoreText = null!;
+    public Label _bonusInfoText = null!;
+    public Label _winPointText = null!;
+    public Label _losePointText = null!;
+    public Label _avaliableContentText = null!;
+    public Label _noItemsText = null!;
+    public LeagueColorAdjuster _colorAdjuster = null!;
+    public AbstractLeagueWindowCard[] _leagueCards = [];
+    private Dictionary<LeagueTypes, LeagueData> _leagueData = [];
+    private int _currentProgress;
+    private (LeagueTypes League, LeagueData? Data) _leagueDataToShow;
+    private readonly Dictionary<LeagueTrackCell, bool> _sides = [];
+
+    public (LeagueTypes League, LeagueData? Data) Shown => _leagueDataToShow;
+
+    public static LiveLeagueUIController Build(LeagueWindow window) =>
+        Ui.Build<LiveLeagueUIController>(panel =>
+        {
+            panel._window = window;
+            Image tint;
+            var root = Ui.Panel(
+                    Ui.Row(
+                            Ui.Column(
+                                    Ui.Stack(
+                                            tint = Ui.Box(Palette.Action.WithAlpha(0.25f), Shapes.Hexagon).Size(150),
+                                            panel._rankIcon = Ui.Icon(Icons.League, 120)
+                                        )
+                                        .Size(160),
+                                    panel._avaliableContentText = Ui.Title("", TextSize.Heading).Centred(),
+                                    Fact("FW_League/Points", Icons.Trophy, out panel._leagueScoreText),
+                                    Fact("FW_League/Bonus", Icons.Chest, out panel._bonusInfoText),
+                                    Fact("FW_League/Win", Icons.Plus, out panel._winPointText),
+                                    Fact("FW_League/Loss", Icons.Minus, out panel._losePointText),
+                                    Ui.Button("FW_League/Show", panel.ScrollToIndex, ButtonStyle.Quiet, Icons.Eye)
+                                )
+                                .Gap(6)
+                                .Width(330),
+                            Ui.Column(
+                                    Ui.Section("FW_League/Unlocks"),
+                                    panel._noItemsText = Ui.Caption("FW_League/NoUnlocks").Hidden(),
+                                    Ui.ScrollRow(
+                                            Ui.Row(
+                                                    panel._leagueCards = Ui.Repeat(
+                                                        Cards,
+                                                        _ =>
+                                                            (AbstractLeagueWindowCard)
+                                                                LeagueWindowItemCard.Build().Hidden()
+                                                    )
+                                                )
+                                                .Gap(12)
+                                        )
+                                        .Height(LeagueWindowItemCard.Height + 16)
+                                )
+                                .Gap(8)
+                                .Grow()
+                        )
+                        .Gap(24)
+                        .Align(Anchor.TopLeft)
+                        .Grow()
+                )
+                .Grow();
+            panel._colorAdjuster = new LeagueColorAdjuster
+            {
+                _colorChangeArray = [tint],
+                _iconArray = [panel._rankIcon],
+            };
+            root.Object.Add(panel._colorAdjuster);
+            return root;
+        });
+
+    private static UiRect Fact(string caption, Sprite icon, out Label value) =>
+        Ui.Row(Ui.Icon(icon, 24, Palette.Faint), Ui.Caption(caption).Grow(), value = Ui.Number("", TextSize.Body))
+            .Gap(8);
+
+    protected override void OnEnable()
+    {
+        _leagueData = MonetizationSettings.Instance.LeagueData;
+        _currentProgress = PlayfabLocalLayer.Instance.TotalLeaguePoint;
+        _leagueDataToShow = Utility.GetLeagueData(_currentProgress);
+        UpdateJumpButtonVisuals();
+        _window._track.Scrolled.Add(OnTrackScrolled);
+        _sides.Clear();
+    }
+
+    protected override void OnDisable() => _window._track.Scrolled.Remove(OnTrackScrolled);
+
+    public void UpdateJumpButtonVisuals()
+    {
+        if (_leagueDataToShow.Data is not { } data)
+            return;
+        var league = _leagueDataToShow.League;
+        _leagueScoreText.Text =
+            data.LeagueEndPoint == -1 ? $"{data.LeagueStartPoint}" : $"{data.LeagueStartPoint}-{data.LeagueEndPoint}";
+        _rankIcon.Sprite = MonetizationSettings.Instance.GetLeagueIcon(league);
+        _bonusInfoText.Text = $"+{data.LeagueMultiplierInPercent}%";
+        _winPointText.Text = $"{data.LeagueWinPointIncrease}";
+        _losePointText.Text = $"{data.LeagueLosePointDecrease}";
+        _avaliableContentText.Text = league.ToLocalizedName();
+        _colorAdjuster.Initialize(league, isHighQuality: true);
+        ShowLeagueItems(league);
+    }
+
+    /// <summary>The items that need this league, rarest first, one to a card; the cards left over hide.</summary>
+    public void ShowLeagueItems(LeagueTypes league)
+    {
+        var items = ItemsOf(league);
+        for (var index = 0; index < _leagueCards.Length; index++)
+        {
+            var card = _leagueCards[index];
+            var shows = index < items.Count;
+            card.Object.SetActive(shows);
+            if (shows)
+                card.Init(new PlayfabItemContent($"{items[index].GlobalID}", 1), enableShowInfoButton: true);
+        }
+        _noItemsText.Object.SetActive(items.Count == 0);
+    }
+
+    /// <summary>Characters, then the weapons of the arsenal but the bomb, then armour, as the player would hold them.</summary>
+    public static List<IUpgradableItem> ItemsOf(LeagueTypes league)
+    {
+        var (inventory, layer) = (InventorySettings.Instance, PlayfabLocalLayer.Instance);
+        List<IUpgradableItem> items =
+        [
+            .. inventory
+                .AllCharacterData.Select(character => layer.Characters.GetValueOrDefault(character.ID))
+                .OfType<IUpgradableItem>()
+                .Where(item => item.RequiredLeague == league),
+            .. inventory
+                .AllWeaponData.Where(weapon => weapon.ShowInWeaponsWindow && weapon.ID != Keys.ItemId.C4Id)
+                .Select(weapon => layer.Weapons.GetValueOrDefault(weapon.ID))
+                .OfType<IUpgradableItem>()
+                .Where(item => item.RequiredLeague == league),
+            .. inventory
+                .AllArmorData.Select(armor => layer.Armors.GetValueOrDefault(armor.ID))
+                .OfType<IUpgradableItem>()
+                .Where(item => item.RequiredLeague == league),
+        ];
+        items.SortByRarity();
+        return items;
+    }
+
+    /// <summary>A league's first threshold moved to one side of the view.</summary>
+    public void OnCellMove(LeagueTrackCell cell, bool movedToLeft)
+    {
+        if (!IsLeagueMilestone(cell.NeededProgress))
+            return;
+        var first = _leagueData.GetValueOrDefault(LeagueTypes.League_0);
+        if (movedToLeft && cell.NeededProgress != first?.LeagueStartPoint)
+        {
+            if (GetNextLeagueData(cell.NeededProgress) is not { Data: not null } next)
+                return;
+            _leagueDataToShow = next;
+        }
+        else
+            _leagueDataToShow = Utility.GetLeagueData(cell.NeededProgress);
+        UpdateJumpButtonVisuals();
+    }
+
+    public void OnCellSelected(LeagueTrackCell cell)
+    {
+        _leagueDataToShow = Utility.GetLeagueData(cell.NeededProgress);
+        UpdateJumpButtonVisuals();
+    }
+
+    public bool IsLeagueMilestone(int points) => _leagueData.Values.Any(data => data.LeagueStartPoint == points);
+
+    /// <summary>The league one above that of the points; the top league has none above and stays.</summary>
+    public (LeagueTypes League, LeagueData? Data)? GetNextLeagueData(int points)
+    {
+        var league = Utility.GetLeagueData(points).League;
+        var next = league == LeagueTypes.League_9 ? league : league + 1;
+        return _leagueData.TryGetValue(next, out var data) ? (next, data) : null;
+    }
+
+    public (LeagueTypes League, LeagueData? Data)? GetPreviousLeagueData(int points)
+    {
+        var league = Utility.GetLeagueData(points).League;
+        var previous = league == LeagueTypes.League_0 ? league : league - 1;
+        return _leagueData.TryGetValue(previous, out var data) ? (previous, data) : null;
+    }
+
+    /// <summary>Brings the first threshold of the league shown into view.</summary>
+    public void ScrollToIndex()
+    {
+        if (_leagueDataToShow.Data is not { } data)
+            return;
+        var index = _window.Cells.FindIndex(cell => cell.NeededProgress == data.LeagueStartPoint);
+        if (index >= 0)
+            _window._track.ScrollTo(_window.Cells[index].Rect, 0.3f);
+    }
+
+    /// <summary>Tells the panel which thresholds crossed the middle of the view, and places the player's marker.</summary>
+    private void OnTrackScrolled(Vector2 _)
+    {
+        var view = _window._track.Rect;
+        var (left, right) = (view.WorldPoint(Anchor.Left).X, view.WorldPoint(Anchor.Right).X);
+        var middle = (left + right) / 2;
+        foreach (var cell in _window.Cells)
+        {
+            var x = cell.Rect.WorldPoint(Anchor.Centre).X;
+            var isLeft = x < middle;
+            if (_sides.TryGetValue(cell, out var wasLeft) && wasLeft != isLeft && x > left && x < right)
+                OnCellMove(cell, isLeft);
+            _sides[cell] = isLeft;
+        }
+        PlaceMarker(left, right);
+    }
+
+    public void PlaceMarker(float left, float right)
+    {
+        var points = PlayfabLocalLayer.Instance.TotalLeaguePoint;
+        var index = _window.Cells.FindLastIndex(cell => cell.NeededProgress <= points);
+        if (index < 0)
+        {
+            _window.HideCurrentProgress();
+            return;
+        }
+        var cell = _window.Cells[index].Rect;
+        var x = cell.WorldPoint(Anchor.Centre).X;
+        _window.SetCurrentProgressPosition(
+            x < left ? LeagueUINavigationType.Left
+                : x > right ? LeagueUINavigationType.Right
+                : LeagueUINavigationType.Center,
+            cell
+        );
+    }
+}
