@@ -5,14 +5,23 @@ using Newtonsoft.Json.Linq;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>The free chest on the home screen, opened in a league with a bonus; a stack of chests; and the mission chests.</summary>
+/// <summary>
+/// The free chest on the home screen, opened in a league with a bonus; a stack of chests; and the mission chests, each
+/// filled by its own kind of play: kills and a win in a match against bots, and an upgrade in the arsenal.
+/// </summary>
 internal sealed class ChestsJourney : Journey
 {
     private const string Document = "v0.500_ContainerContentSettings_1";
     private const string Stack = "JourneyChests";
     private const int Coins = 55,
         WithBonus = 60,
-        CopperLeague = 150;
+        CopperLeague = 150,
+        Kills = 3,
+        Weapon = 9;
+
+    private const string Hunter = "KillerMissionChest",
+        Victor = "WinnerMissionChest",
+        Smith = "UpgraderMissionChest";
 
     /// <summary>Items that the journey keeps out of chests, so that the free chest's card is a new weapon.</summary>
     private static readonly string[] NotWeapons = ["47", "78", "79"];
@@ -38,8 +47,11 @@ internal sealed class ChestsJourney : Journey
                 ItemSlotCount = 2,
             }
         );
-        // One kill fills the hunter chest, so that its goal can be reached without a match.
-        document["MissionChestData"]!["KillerMissionChest"] = JObject.FromObject(new { Limits = new[] { 1, 3 } });
+        // The kills of one short match fill the hunter chest; one win, and one upgrade, the others.
+        var missions = document["MissionChestData"]!;
+        missions[Hunter] = JObject.FromObject(new { Limits = new[] { Kills, 2 * Kills } });
+        missions[Victor] = JObject.FromObject(new { Limits = new[] { 1, 2 } });
+        missions[Smith] = JObject.FromObject(new { Limits = new[] { 1, 2 } });
         content.TitleData[Document] = document.ToString();
         foreach (var id in NotWeapons)
         {
@@ -68,19 +80,17 @@ internal sealed class ChestsJourney : Journey
                 // What the game saves as it reaches home must have gone out, or it would undo the change below.
                 await Until(() => !Player.IsPlayerCustomDataQueue, within: 10);
                 await Seconds(2);
+                // The cards and the credits for one upgrade of a weapon that the player starts with.
                 await OnServer(
-                    PlayfabDataManager.LocalPlayerPlayfabID,
-                    static (server, account) =>
+                    (PlayfabDataManager.LocalPlayerPlayfabID, Player.Weapons[Weapon].UpgradeCardPrice),
+                    static (server, gift) =>
                         server.Edit(
-                            account,
+                            gift.Item1,
                             player =>
                             {
                                 player.Statistics.Set("LeaguePoint", CopperLeague);
-                                player.Data.Set(
-                                    "KillerMissionChest",
-                                    """{ "CurrentProgress": 1, "CurrentLimit": 0, "End": false }""",
-                                    alsoUserData: true
-                                );
+                                player.Inventory.Grant($"{Weapon}", gift.Item2);
+                                player.Wallet.Add("SC", 1_000_000);
                             }
                         )
                 );
@@ -97,7 +107,7 @@ internal sealed class ChestsJourney : Journey
                 await ReachHome();
                 await TheFreeChestStaysOpened();
                 await AStackOfThreeCreditsAllThree();
-                await AFullMissionChestOpens();
+                await TheMissionChestsFillFromTheirOwnPlay();
                 await TheWheelSpinsToItsPrize();
                 await TheDailyLoginCountsTheDays();
                 return;
@@ -179,14 +189,80 @@ internal sealed class ChestsJourney : Journey
         await UntilTheServerAgrees();
     }
 
-    private async Task AFullMissionChestOpens()
+    private async Task TheMissionChestsFillFromTheirOwnPlay()
     {
-        var hunter = await Get(() =>
-            Stage.FindAll<TimedUIItem_MissionChest>().FirstOrDefault(item => item.Data?.ID == "KillerMissionChest")
+        var (hunter, victor, smith) = (await Tile(Hunter), await Tile(Victor), await Tile(Smith));
+        await Until(() => hunter.ProgressText == $"0/{Kills}" && victor.ProgressText == "0/1");
+        Assert.Equal("0/1", smith.ProgressText);
+
+        await WinABotMatch();
+        // Home is built again after a match.
+        (hunter, victor, smith) = (await Tile(Hunter), await Tile(Victor), await Tile(Smith));
+        Assert.Equal(Kills, hunter.Data!.UserData.CurrentProgress);
+        Assert.Equal(1, victor.Data!.UserData.CurrentProgress);
+        Assert.Equal(0, smith.Data!.UserData.CurrentProgress);
+        await Until(() =>
+            hunter.CollectButton.Object.ActiveInHierarchy && victor.CollectButton.Object.ActiveInHierarchy
         );
-        await Until(() => hunter.CollectButton.Object.ActiveInHierarchy);
+        Assert.False(smith.CollectButton.Object.ActiveInHierarchy);
         await Look("mission-full");
-        await Click(hunter.CollectButton);
+        await OpenWhenFull(hunter, $"0/{2 * Kills}");
+        await OpenWhenFull(victor, "0/2");
+
+        await UpgradeTheWeapon();
+        smith = await Tile(Smith);
+        Assert.Equal(1, smith.Data!.UserData.CurrentProgress);
+        await OpenWhenFull(smith, "0/2");
+        // What the chests paid is kept: a chest's own progress, written as it opened, is what the player's data holds.
+        Assert.Equal(0, hunter.Data.UserData.CurrentProgress);
+        Assert.Equal(1, hunter.Data.UserData.CurrentLimit);
+    }
+
+    private async Task<TimedUIItem_MissionChest> Tile(string id) =>
+        await Get(() => Stage.FindAll<TimedUIItem_MissionChest>().FirstOrDefault(item => item.Data?.ID == id));
+
+    /// <summary>A short match in which the bots hold still, so that the player makes every kill and his team wins.</summary>
+    private async Task WinABotMatch()
+    {
+        var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
+        mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = Kills;
+        await Click("Play");
+        await Until(() => IsPlaying, within: 30);
+        using (EveryFrame(HoldTheBots))
+            await Fight(() => IsMatchOver, within: 200);
+        Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
+        await ReturnFromMatch();
+        await GoHome();
+    }
+
+    private static void HoldTheBots()
+    {
+        foreach (var bot in AIManager.Instance?.AIList ?? [])
+            bot.Stats.AIControlsActive = false;
+    }
+
+    private async Task UpgradeTheWeapon()
+    {
+        var level = Player.Weapons[Weapon].Level;
+        await Click("Arsenal");
+        await Until(() => WindowSettings.Instance.IsWindowExist<ArsenalWindow>());
+        // The arsenal opens where something waits, which the chests' cards decide.
+        await Click("Weapons");
+        var card = await Get(() =>
+            Stage.FindAll<AbstractArsenalCard<PlayerWeaponItem>>().Find(card => card.Item?.GlobalID == Weapon)
+        );
+        await Click(card);
+        await Until(() => WindowSettings.Instance.IsWindowExist<ItemBuyUpgradeWindow>());
+        await Click("Upgrade");
+        await Until(() => Player.Weapons[Weapon].Level == level + 1);
+        await GoHome();
+    }
+
+    /// <summary>The tile's chest opens once its goal is reached, and the tile then counts towards the next goal.</summary>
+    private async Task OpenWhenFull(TimedUIItem_MissionChest tile, string next)
+    {
+        await Until(() => tile.CollectButton.Object.ActiveInHierarchy);
+        await Click(tile.CollectButton);
         var chest = await Find<ChestRenderViewMono>();
         await Until(() => chest.ChestState == ChestStates.EndResult, within: 5);
         while (!chest.ResultItems.Any())
@@ -197,7 +273,7 @@ internal sealed class ChestsJourney : Journey
         }
         await Click("Continue");
         await Until(() => !chest.Object.ActiveSelf);
-        await Until(() => hunter.ProgressText == "0/3");
+        await Until(() => tile.ProgressText == next);
         await UntilTheServerAgrees();
     }
 
