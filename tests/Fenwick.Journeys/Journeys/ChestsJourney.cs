@@ -213,7 +213,7 @@ internal sealed class ChestsJourney : Journey
         smith = await Tile(Smith);
         Assert.Equal(1, smith.Data!.UserData.CurrentProgress);
         await OpenWhenFull(smith, "0/2");
-        // What the chests paid is kept: a chest's own progress, written as it opened, is what the player's data holds.
+        // The hunter chest has moved on to its second goal, with nothing carried over.
         Assert.Equal(0, hunter.Data.UserData.CurrentProgress);
         Assert.Equal(1, hunter.Data.UserData.CurrentLimit);
     }
