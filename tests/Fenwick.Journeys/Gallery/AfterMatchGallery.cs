@@ -60,3 +60,30 @@ internal sealed class AfterMatchGallery : IGallery
         rewards.TotalExperienceRewardFromLastGame = 196;
     }
 }
+
+/// <summary>The missions page, with the day's, the main and the season's missions.</summary>
+internal sealed class MissionGallery : IGallery
+{
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            new(
+                "menu/missions/list",
+                studio =>
+                {
+                    MenuStage.Open(studio);
+                    var content = new Fenwick.Server.Content.GameContent(
+                        Path.Combine(AppContext.BaseDirectory, "content"),
+                        embedded: false
+                    );
+                    MissionSettings.Instance.Initialize(
+                        content.Title<MissionRewardSettings>(Keys.TitleData.MissionRewards)!
+                    );
+                    var kills = MissionSettings.Instance.ActiveDay.DailyMissionList[0];
+                    kills.SetCurrentProgress(kills.TargetValue, 0);
+                    WindowSettings.Instance.OpenWindow(WindowTypes.MissionWindow);
+                    MenuStage.Wait(1);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+        ];
+}

@@ -13,15 +13,19 @@ public sealed class MissionWindow : WindowBase
         {
             window.MenuHeader = "FW_Missions/Title";
             return Page(
-                Ui.Scroll(
-                        Ui.Section("FW_Missions/Daily"),
-                        window._daily = Ui.Column().Gap(10),
-                        Ui.Section("FW_Missions/Main"),
-                        window._main = Ui.Column().Gap(10),
-                        window._seasonalSection = Ui.Section("FW_Missions/Seasonal"),
-                        window._seasonal = Ui.Column().Gap(10)
+                Ui.Row(
+                        Ui.Scroll(
+                                Ui.Section("FW_Missions/Daily"),
+                                window._daily = Ui.Column().Gap(10),
+                                Ui.Section("FW_Missions/Main"),
+                                window._main = Ui.Column().Gap(10),
+                                window._seasonalSection = Ui.Section("FW_Missions/Seasonal"),
+                                window._seasonal = Ui.Column().Gap(10)
+                            )
+                            .Width(1100)
                     )
-                    .Width(1100)
+                    .Align(Anchor.Centre)
+                    .Stretch()
                     .Grow()
             );
         });

@@ -51,7 +51,12 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.ArsenalCategories
                 ),
                 Entry("FW_Loadout/Title", Icons.Sparkle, () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
-                Entry("FW_Missions/Title", Icons.Missions, () => WindowButton._OpenWindow(WindowTypes.MissionWindow)),
+                Entry(
+                    "FW_Missions/Title",
+                    Icons.Missions,
+                    () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
+                    dots: RedDotSettings.MissionCategories
+                ),
                 Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",
                     Icons.Gift,

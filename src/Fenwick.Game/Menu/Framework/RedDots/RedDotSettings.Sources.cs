@@ -49,8 +49,8 @@ public sealed partial class RedDotSettings
         Handle<EventPurchaseCompleted>(_ => UpdateDots(forced: false));
         Handle<EventFreeRewardCollected>(_ => UpdateLivingDots());
         Handle<EventChestAnimationWatch>(OnChestAnimationWatched);
-        // TODO(Progression/Missions): EventMissionProgressUpdate and EventMissionRewardCollect start LateUpdateMissions, a
-        // routine that waits a frame, then runs UpdateMissionDot and UpdateLivingDots.
+        Handle<EventMissionProgressUpdate>(_ => Run(LateUpdateMissions()));
+        Handle<EventMissionRewardCollect>(_ => Run(LateUpdateMissions()));
         // TODO(Progression/Pass): EventMilestonePassUpdate runs MilestoneControl.
         // TODO(Social/Clans): the broker's EventClanDataUpdate and EventLocalPlayerClanInvitationUpdate.
         MessageBroker.Subscribe<EventLocalPlayerClanSet>(_ => OnLocalPlayerClanSet()).AddTo(Compositedisposable);
@@ -203,8 +203,28 @@ public sealed partial class RedDotSettings
         Clear(RedDotMainCategory.DailyMission);
         Clear(RedDotMainCategory.MainMission);
         Clear(RedDotMainCategory.SeaonalMissions);
-        // TODO(Progression/Missions): Add, with their own RedDotCategories and RedDotUniqueId, the finished missions
-        // whose reward waits, of OneTimeMainMissions.DailyMissionList, DailyMissionFromManager and _playerSeasonalMissions.
+        if (!MissionSettings.IsLoaded)
+            return;
+        var missions = MissionSettings.Instance;
+        AddWaitingRewards(missions.OneTimeMainMissions.DailyMissionList, RedDotMainCategory.MainMission);
+        AddWaitingRewards(missions.MainMissionFromManager, RedDotMainCategory.MainMission);
+        AddWaitingRewards(missions.DailyMissionFromManager, RedDotMainCategory.DailyMission);
+        AddWaitingRewards(missions.PlayerSeasonalMissions ?? [], RedDotMainCategory.SeaonalMissions);
+    }
+
+    /// <summary>A mission whose tier is reached and not yet collected is a reason to go to the missions.</summary>
+    private void AddWaitingRewards(IEnumerable<MissionDataBase> missions, RedDotMainCategory category)
+    {
+        foreach (var mission in missions)
+            if (mission is { IsFinished: true, RewardCollected: false, IsCollectable: true })
+                Add([category], mission.MissionID);
+    }
+
+    private IEnumerable<Wait> LateUpdateMissions()
+    {
+        yield return Wait.Frame;
+        UpdateMissionDot();
+        UpdateLivingDots();
     }
 
     private void UpdateChestDot()

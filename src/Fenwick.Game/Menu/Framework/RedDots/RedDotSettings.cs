@@ -69,6 +69,14 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
         RedDotMainCategory.Dismantle,
     ];
 
+    /// <summary>The reasons to go to the missions: a reward that waits to be collected.</summary>
+    public static readonly RedDotMainCategory[] MissionCategories =
+    [
+        RedDotMainCategory.DailyMission,
+        RedDotMainCategory.MainMission,
+        RedDotMainCategory.SeaonalMissions,
+    ];
+
     /// <summary>The reasons to go to the store: a free chest to collect, or one to have for an ad.</summary>
     public static readonly RedDotMainCategory[] StoreCategories =
     [

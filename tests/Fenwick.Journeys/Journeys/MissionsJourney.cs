@@ -1,0 +1,60 @@
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>
+/// The missions from home: the day's list, then the next server day with its own missions, one collected at once, and
+/// the season's missions keeping what they counted.
+/// </summary>
+internal sealed class MissionsJourney : Journey
+{
+    public override string Name => "missions";
+
+    private static MissionSettings Missions => MissionSettings.Instance;
+
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        await Click("Missions");
+        await Until(() => WindowSettings.Instance.IsWindowExist(WindowTypes.MissionWindow));
+        Assert.Equal("Daily_1", Missions.ActiveDay.Id);
+        await See("Defeat enemies");
+        await Look("first-day");
+        await Until(() => Missions.PlayerSeasonalMissions is { Count: > 0 });
+        var seasonal = (Missions.PlayerSeasonalMissions ?? []).ToDictionary(
+            mission => mission.MissionID,
+            mission => mission.CurrentProgress
+        );
+
+        await SkipTime(TimeSpan.FromDays(1));
+        await Until(() => Missions.ActiveDay.Id == "Daily_2", within: 30);
+        // The open list follows the new day by itself.
+        await See("Come in for the day");
+        Assert.Equal(
+            seasonal,
+            (Missions.PlayerSeasonalMissions ?? []).ToDictionary(
+                mission => mission.MissionID,
+                mission => mission.CurrentProgress
+            )
+        );
+        await Look("next-day");
+
+        var coins = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        await Click("Collect dm_06");
+        await Until(() => PlayfabFunctionHandler.IsIdle && Missions.CollectedDailyMissions.Contains("dm_06_t00"));
+        Assert.Equal(coins + 100, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        await See("Collected");
+        var collected = await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, id) => server.Inspect(id, player => player.Data["CollectedDailyMissions_0.6"])
+        );
+        Assert.Equal("dm_06_t00", collected);
+    }
+
+    private async Task Look(string name)
+    {
+        await Seconds(0.5f);
+        CheckLayout();
+        Shot(name);
+    }
+}
