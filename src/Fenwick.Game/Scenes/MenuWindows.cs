@@ -10,6 +10,7 @@ public static class MenuWindows
         [nameof(CustomHudWindow)] = CustomHudWindow.Build,
         [nameof(GiftWindow)] = GiftWindow.Build,
         [nameof(LeagueWindow)] = LeagueWindow.Build,
+        [nameof(GlobalChatWindow)] = GlobalChatWindow.Build,
         [nameof(ItemBuyUpgradeWindow)] = ItemBuyUpgradeWindow.Build,
         [nameof(LevelUpWindow)] = LevelUpWindow.Build,
         [nameof(LoadoutWindow)] = LoadoutWindow.Build,

@@ -1,6 +1,6 @@
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The friends window with friends in each state, and the popups about one player.</summary>
+/// <summary>The friends window with friends in each state, the popups about one player, and the global chat.</summary>
 internal sealed class FriendsGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -10,6 +10,7 @@ internal sealed class FriendsGallery : IGallery
             Entry("menu/friends/empty", () => WindowButton._OpenWindow(WindowTypes.SocializeWindow), seed: false),
             Entry("menu/friends/player", () => FriendDataPopupUI.Show(Seed()[0])),
             Entry("menu/friends/report", () => PopupRenderViewMonoReportPlayer.Show("A1B2C3D4E5F60718", "Marta Quill")),
+            Entry("menu/chat/empty", () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow), seed: false),
         ];
 
     private static void Open(int tab)

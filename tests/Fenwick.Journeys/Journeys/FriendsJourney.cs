@@ -19,6 +19,7 @@ internal sealed class FriendsJourney : Journey
         await Until(() => NetworkChatHandler.IsConnected);
         var ids = await Exchange("ids", PlayfabDataManager.LocalPlayerPlayfabID);
         var other = ids[1 - Me];
+        await Talk();
         await Click("Friends");
         await See("Your id");
         if (Me == 0)
@@ -71,5 +72,27 @@ internal sealed class FriendsJourney : Journey
         await Until(() => Friends.FindFriend(other) == null);
         await See("0/25");
         await Agree("lists", Friends.Friends.Count);
+    }
+
+    /// <summary>A line in the global chat reaches the other player under the name that the server knows him by.</summary>
+    private async Task Talk()
+    {
+        await Click("Chat");
+        await See("Say hello");
+        await Meet("in chat");
+        await Seconds(1);
+        if (Me == 0)
+        {
+            await Click<TextField>();
+            await Type("Hello from the yard");
+            await Click("Send");
+        }
+        await See("Hello from the yard");
+        var shown = await Exchange("names", PlayfabLocalLayer.Instance.DisplayName);
+        await See(shown[0]);
+        CheckLayout();
+        Shot("chat");
+        await Press(Key.Escape);
+        await See("Friends");
     }
 }

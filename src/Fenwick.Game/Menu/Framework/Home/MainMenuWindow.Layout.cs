@@ -70,6 +70,7 @@ public sealed partial class MainMenuWindow
                     () => WindowButton._OpenWindow(WindowTypes.SocializeWindow),
                     dots: RedDotMainCategory.FriendRequest
                 ),
+                Entry("FW_GlobalChat/Title", Icons.Chat, () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow)),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
             .Gap(8);
