@@ -57,7 +57,8 @@ internal sealed class LinkAccountJourney : Journey
         await See("will now restart");
         await Click("OK");
         await FinishLoading();
-        await Until(() => PlayfabDataManager.LocalPlayerPlayfabID == id && HardCurrency == starterGold + Savings);
+        // A day has passed since the account was last played, so its daily rewards may come on top of what it saved.
+        await Until(() => PlayfabDataManager.LocalPlayerPlayfabID == id && HardCurrency >= starterGold + Savings);
     }
 
     private async Task SignIn(string password)
