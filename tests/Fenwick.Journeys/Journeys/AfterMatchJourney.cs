@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// A won match against bots, then its rewards a step at a time: the header, the league bar, the missions and the pass
-/// points, with Continue last; the coins multiplied once for an ad; and Play again straight into the next match.
+/// points, with Continue last; the coins multiplied once for an ad; a mission collected that stays collected after a
+/// restart; and Play again straight into the next match.
 /// </summary>
 internal sealed class AfterMatchJourney : Journey
 {
@@ -18,21 +19,18 @@ internal sealed class AfterMatchJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
+        if (Launch > 0)
+        {
+            await CollectedStaysCollected();
+            return;
+        }
         await OnServer(
             PlayfabDataManager.LocalPlayerPlayfabID,
             static (server, id) => server.Edit(id, player => player.Wallet.Add("GT", Tokens))
         );
         Local.ModifyCurrency(CurrencyTypes.GenericToken, Tokens, sendEvent: true);
 
-        var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
-        Assert.Contains(GameModeEndGameRewardVisual.LeaguePoint, mode.EndGameRewardVisuals);
-        mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = KillLimit;
-        await Click("Play");
-        await Until(() => IsPlaying, within: 30);
-        using (EveryFrame(RigResult))
-            await Fight(() => IsMatchOver, within: 200);
-        Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
-
+        await WinAMatch();
         var window = await ReachMatchRewards();
         var opened = Clock.Time;
         List<(string Step, float At)> steps = [];
@@ -67,9 +65,45 @@ internal sealed class AfterMatchJourney : Journey
         await Look("mvps");
         await Click("Rewards");
 
-        await Click("Play again");
+        await Click("Continue");
+        await Until(() => IsAtHome);
+        await Frames(3);
+        if (WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow))
+            await PassLevelUp();
+        await Click("Missions");
+        await Click("Collect dm_02");
+        await Until(() =>
+            PlayfabFunctionHandler.IsIdle && MissionSettings.Instance.CollectedDailyMissions.Contains("dm_02_t00")
+        );
+        await Relaunch();
+    }
+
+    /// <summary>A collected tier is still collected after a restart, and the next match's Play again starts another.</summary>
+    private async Task CollectedStaysCollected()
+    {
+        var finish = MissionSettings.Instance.ActiveDay.DailyMissionList.Single(mission =>
+            mission.MissionID == "dm_02"
+        );
+        Assert.True(MissionSettings.Instance.CollectedDailyMissions.Contains("dm_02_t00", StringComparison.Ordinal));
+        Assert.Equal(1, finish.CurrentTargetIndex);
+
+        await WinAMatch();
+        await ReachMatchRewards();
+        await Click("Play again", within: MatchRewardWindow.ContinueSafetySeconds);
         await Until(() => IsPlaying, within: 40);
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow));
+    }
+
+    private async Task WinAMatch()
+    {
+        var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
+        Assert.Contains(GameModeEndGameRewardVisual.LeaguePoint, mode.EndGameRewardVisuals);
+        mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = KillLimit;
+        await Click("Play");
+        await Until(() => IsPlaying, within: 30);
+        using (EveryFrame(RigResult))
+            await Fight(() => IsMatchOver, within: 200);
+        Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
     }
 
     private async Task MultiplyOnce()
