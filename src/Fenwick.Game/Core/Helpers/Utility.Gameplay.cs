@@ -11,7 +11,10 @@ public static partial class Utility
             _ => 1,
         };
 
-    /// <summary>The league that a number of league points falls into. The last league has no upper end.</summary>
+    /// <summary>
+    /// The league that a number of league points falls into. The last league has no upper end, also when its end is
+    /// written as -1; points below the first league fall into none.
+    /// </summary>
     public static (LeagueTypes League, LeagueData? Data) GetLeagueData(int progress)
     {
         var table = MonetizationSettings.Instance.LeagueData;
@@ -21,7 +24,7 @@ public static partial class Utility
             var isLast = --remaining == 0;
             if (
                 progress.IsRange(data.LeagueStartPoint, data.LeagueEndPoint)
-                || (isLast && progress >= data.LeagueEndPoint)
+                || (isLast && progress >= Math.Max(data.LeagueStartPoint, data.LeagueEndPoint))
             )
                 return (league, data);
         }

@@ -209,11 +209,13 @@ public sealed class LiveLeagueUIController : Component
         var view = _window._track.Rect;
         var (left, right) = (view.WorldPoint(Anchor.Left).X, view.WorldPoint(Anchor.Right).X);
         var middle = (left + right) / 2;
+        // Only the player's own scrolling moves the panel: the layout settling and the jumps to a cell do not.
+        var byPlayer = _window._track.IsDragging || _window._track.Velocity != Vector2.Zero;
         foreach (var cell in _window.Cells)
         {
             var x = cell.Rect.WorldPoint(Anchor.Centre).X;
             var isLeft = x < middle;
-            if (_sides.TryGetValue(cell, out var wasLeft) && wasLeft != isLeft && x > left && x < right)
+            if (byPlayer && _sides.TryGetValue(cell, out var wasLeft) && wasLeft != isLeft && x > left && x < right)
                 OnCellMove(cell, isLeft);
             _sides[cell] = isLeft;
         }
