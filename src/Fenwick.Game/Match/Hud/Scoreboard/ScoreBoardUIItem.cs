@@ -99,7 +99,7 @@ public sealed class ScoreBoardUIItem : Component
             VFXSettings.Instance.LocalPlayerScoreboardColor
         );
         // TODO(Menu/Arsenal): show _countryFlag with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
-        // TODO(Social/Chat): show _addFriendButton unless he is the local player, a friend, a bot in FriendRequestSentAINames, or social features are off.
+        _addFriendButton.Object.SetActive(CanBeAsked(player));
         SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead, ally);
         Object.SetActive(true);
     }
@@ -109,7 +109,23 @@ public sealed class ScoreBoardUIItem : Component
     public void _SendFriendRequest()
     {
         _addFriendButton.Object.SetActive(false);
-        // TODO(Social/Chat): send the request, or for a bot without an account note its name and confirm it here; toast the outcome.
+        var friends = PlayfabSocializeSettings.Instance;
+        if (Details is not { } player)
+            return;
+        if (player.IsAI)
+            friends.SendFriendRequestToBot(player.Name);
+        else if (player.PlayfabData is { } account)
+            friends.SendFriendRequest(account.PlayFabId, player.Name);
+    }
+
+    private static bool CanBeAsked(PlayerStats player)
+    {
+        if (player.IsLocal || !PlayfabSocializeSettings.IsLoaded || !PlayfabSocializeSettings.Instance.IsEnabled)
+            return false;
+        var friends = PlayfabSocializeSettings.Instance;
+        return player.IsAI
+            ? !friends.FriendRequestSentAINames.Contains(player.Name)
+            : player.PlayfabData is { } account && friends.FindFriend(account.PlayFabId) == null;
     }
 
     private static Label Cell() => Ui.Number("", TextSize.Body).Centred().Width(CellWidth);
