@@ -197,10 +197,12 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
             is not (PlayfabLocalLayerUpdateTypes.Missions or PlayfabLocalLayerUpdateTypes.LocalPlayerData)
         )
             return;
-        // Before the player has been read, a record made here would be written over the one that he has.
+        // Before the player has been read, a record made here would be written over the one that he has; and a day's
+        // record is dated by the server, so none is made without it.
         if (
-            update.UpdateType == PlayfabLocalLayerUpdateTypes.Missions
-            && PlayfabDataManager.Instance is not { IsLocalDataReady: true }
+            PlayfabDataManager.Instance is null
+            || update.UpdateType == PlayfabLocalLayerUpdateTypes.Missions
+                && PlayfabDataManager.Instance is not { IsLocalDataReady: true }
         )
             return;
         var local = PlayfabLocalLayer.Instance;
