@@ -33,7 +33,9 @@ public sealed partial class PlayfabLocalLayer
             var (type, amount) = (reward.RewardId.ItemToRewardTypes(), multiplier * reward.Amount);
             Grant(type, amount);
             EventManager.Send(EventSourceChange.Create(mission.MissionID, type.ToString(), amount, source));
-            UITranscationSettings.Instance.EnqueueClassicReward(new PlayfabItemContent(type.GetContentID(), amount));
+            // A standard chest is granted as a rare one, so that is the chest the player opens.
+            var shown = type == RewardTypes.StandardChest ? nameof(ChestTypes.RareChest) : type.GetContentID();
+            UITranscationSettings.Instance.EnqueueClassicReward(new PlayfabItemContent(shown, amount));
         }
         MissionSettings.Instance.FinishTarget(mission);
     }
