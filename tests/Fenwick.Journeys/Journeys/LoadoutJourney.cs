@@ -188,6 +188,17 @@ internal sealed class LoadoutJourney : Journey
         Shorten(mode, 20);
         var sprays = Layer.CurrentSpray!.Count;
         await EnterMatch(map: "Harbour", seats: 2);
+        // The finished skin is the one that the rifle wears in the player's hands.
+        var skin = InventorySettings.Instance.GetSkin(Rifle, 3);
+        await Until(() =>
+            RunningMatch.LocalPlayer.Inventory.PlayerWeaponItemList.Any(item =>
+                item.WeaponId == Rifle && item.SkinId == 3
+            )
+            && Stage
+                .FindAll<FirstPersonPlayerInGameInventoryWeaponView>()
+                .Any(view => view.LatestAppliedRenderViewData == skin)
+        );
+        await Look("match-skin");
         // The spray that the match leaves on a wall is the one chosen in the loadout.
         Assert.Equal("spray_1", Layer.CurrentSpray!.CatalogSprayData.ItemId);
         Assert.Equal(sprays, Layer.CurrentSpray.Count);

@@ -61,7 +61,10 @@ public static class PlayerItemNetworkStructureUtility
     }
 
     public static PlayerWeaponItemNetworkStructure GetNetworkStructure(this PlayerWeaponItem weapon) =>
-        new(weapon.OwnerProfile.PlayerId, weapon.WeaponId, weapon.Level, weapon.UniqueID, weapon.ActiveAttachmentIds);
+        new(weapon.OwnerProfile.PlayerId, weapon.WeaponId, weapon.Level, weapon.UniqueID, weapon.ActiveAttachmentIds)
+        {
+            SkinId = weapon.SkinId,
+        };
 
     public static PlayerWeaponItem? GetPlayerWeaponItem(this PlayerWeaponItemNetworkStructure form) =>
         Catalog.WeaponCatalogItems.ContainsKey(form.ItemId)
@@ -69,6 +72,9 @@ public static class PlayerItemNetworkStructureUtility
                 form.ItemId,
                 form.OwnerId,
                 form.Level,
+                Catalog.SkinCatalogItems.GetValueOrDefault(form.ItemId)?.ContainsKey(form.SkinId) == true
+                    ? form.SkinId
+                    : (byte)0,
                 form.AttachmentIdArray.ToArray(),
                 new OwnerProfile(form.OwnerId)
             )

@@ -166,6 +166,10 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         if (PlayfabDataManager.Instance.HelmetCatalogItemDataDic.ContainsKey(EquippedHelmetId))
             data.EquippedHelmet = new PlayerHelmetItem(EquippedHelmetId, 1);
 
+        // Gloves do not travel, and each client dresses the others as the mode says; one's own are one's own.
+        if (HasAuthority && PlayfabLocalLayer.Instance.EquippedGlove is { } glove)
+            data.AddGloveToInventory(glove.CatalogGloveData.ItemId, glove);
+
         // The local player's full record stays; this one holds only what he takes into the match.
         if (!HasAuthority)
             PlayfabDataManager.Instance.PlayfabDataDictionary[PlayfabId] = data;
