@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Fenwick.Game.Backend.CloudScript;
 
 namespace Fenwick.Game.Backend;
@@ -136,16 +137,41 @@ public sealed partial class PlayfabDataManager
             new { ItemIndex = itemIndex, ExecutionSettings.CatalogVersion }
         );
 
-    public void RequestLuckyLoonsCompensation(Action<string>? resultCallback = null) =>
+    /// <summary>The error callback gets the server's refusal, which is also logged.</summary>
+    public void RequestLuckyLoonsCompensation(
+        Action<string>? resultCallback = null,
+        Action<string>? errorCallback = null
+    ) =>
         SendForText(
             FunctionNames.RequestLuckyLoonsCompensation,
             new { ExecutionSettings.CatalogVersion },
-            resultCallback
+            answer =>
+                NumberOrError(
+                    answer,
+                    "on error OnErrorLuckyLoonsCompensation: ",
+                    _ => resultCallback?.Invoke(answer),
+                    errorCallback
+                )
         );
 
-    /// <summary>The callback gets the cell that the server drew, or -1 when it refused.</summary>
-    public void RequestSpinLuckyLoons(Action<int>? resultCallback) =>
-        SendForNumber(FunctionNames.RequestSpinLuckyLoons, new { ExecutionSettings.CatalogVersion }, resultCallback);
+    /// <summary>The result callback gets the cell that the server drew; the error callback its refusal, which is also logged.</summary>
+    public void RequestSpinLuckyLoons(Action<int>? resultCallback, Action<string>? errorCallback = null) =>
+        SendForText(
+            FunctionNames.RequestSpinLuckyLoons,
+            new { ExecutionSettings.CatalogVersion },
+            answer => NumberOrError(answer, "on error OnErrorSpinLuckyLoons: ", resultCallback, errorCallback)
+        );
+
+    private static void NumberOrError(string answer, string logPrefix, Action<int>? onNumber, Action<string>? onError)
+    {
+        if (int.TryParse(answer, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            onNumber?.Invoke(number);
+            return;
+        }
+        Log.Warning(logPrefix + answer);
+        onError?.Invoke(answer);
+    }
 
     private static PlayfabItemContentPure[] Merge(IEnumerable<PlayfabItemContentPure> contents) =>
         [

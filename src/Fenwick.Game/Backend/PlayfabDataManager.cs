@@ -121,10 +121,6 @@ public sealed partial class PlayfabDataManager : Component
     private static void SendForFlag(string function, object? parameter, Action<bool>? resultCallback) =>
         Send(function, parameter, result => result.Text == "true", resultCallback);
 
-    /// <summary>A refusal is a text, and reads as -1.</summary>
-    private static void SendForNumber(string function, object? parameter, Action<int>? resultCallback) =>
-        Send(function, parameter, result => int.TryParse(result.Text, out var number) ? number : -1, resultCallback);
-
     /// <summary>Queues everything that is being held back for a later call.</summary>
     public void SendWhatWaits()
     {

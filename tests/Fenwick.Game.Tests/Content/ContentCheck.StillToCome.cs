@@ -43,8 +43,6 @@ public sealed partial class ContentCheck
         "ClanDonateItemEdit",
         "RequestGiveReferredMPFiveReward",
         "RequestCollectOrBuyDailyOffer",
-        "RequestSpinLuckyLoons",
-        "RequestLuckyLoonsCompensation",
         "ClaimOfferWallCurrency",
     ];
 

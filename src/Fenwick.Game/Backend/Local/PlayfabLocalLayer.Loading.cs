@@ -30,7 +30,7 @@ public sealed partial class PlayfabLocalLayer
         if (!IsSubscriber)
             TakeOffSubscriberSkins();
 
-        // TODO(Economy/Chests): read LuckyLoonsUserData from the key UserLuckyLoonsData.
+        LuckyLoonsUserData = ReadCustomData<LuckyLoonsUserData>(DataKeys.UserLuckyLoonsData) ?? new();
         SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
         if (
             Prefs.Plain.HasKey(PrefKeys.UserCreatedVersion)

@@ -45,6 +45,9 @@ public sealed partial class PlayfabLocalLayer : Component
     // TODO(Social/Clans): read and write PlayfabClanSettings.LocalPlayerClan.
     public ClanDataBasic? LocalPlayerClan { get; set; }
 
+    /// <summary>The lucky board's prizes won, as the server last sent them; a spin adds to it here first.</summary>
+    public LuckyLoonsUserData LuckyLoonsUserData { get; set; } = new();
+
     public PlayerProfileData PlayerProfileData => PlayerProfileSettings.Instance.LocalPlayerProfileData;
     public string DisplayNameWithoutClan { get; private set; } = "";
 

@@ -138,7 +138,11 @@ public sealed partial class InitializerRequestGetAllData
             Keys.TitleData.ContainerContentSettings,
             data => ChestContentSettings.Instance.Data = data
         );
-        // TODO(Economy/Chests): LuckyLoonsContentSettings into ChestContentSettings.
+        Apply<LuckyLoonsContentSettings>(
+            title,
+            Keys.TitleData.LuckyLoonsContentSettings,
+            board => ChestContentSettings.Instance.LuckyLoonsContentSettings = board
+        );
     }
 
     private static void ApplyBotTuning(TitleDataResult title)
