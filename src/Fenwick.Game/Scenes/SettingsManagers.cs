@@ -63,6 +63,7 @@ public static class SettingsManagers
             // Offers
             MonetizationSettings.CreateAsset(),
             TimerHandlerSettings.CreateAsset(),
+            DailyOfferSettings.CreateAsset(),
             // Chests
             ChestContentSettings.CreateAsset(),
             StoreChestSettings.CreateAsset(),

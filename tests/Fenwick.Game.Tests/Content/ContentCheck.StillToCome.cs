@@ -42,7 +42,6 @@ public sealed partial class ContentCheck
         "ClanDonate",
         "ClanDonateItemEdit",
         "RequestGiveReferredMPFiveReward",
-        "RequestCollectOrBuyDailyOffer",
         "ClaimOfferWallCurrency",
     ];
 

@@ -122,7 +122,12 @@ public sealed partial class InitializerRequestGetAllData
             required: true
         );
 
-        // TODO(Economy/Offers): DailyOfferSettings (required).
+        Apply<DailyOfferData>(
+            title,
+            Keys.TitleData.DailyOfferSettings,
+            data => DailyOfferSettings.Instance.DailyOfferData = data,
+            required: true
+        );
 
         // TODO(Progression/LoginStreak): DailyLoginStreakSettings, with each reward numbered by its place (required).
 

@@ -20,6 +20,7 @@ internal sealed class RequestResetDailyProgress : CloudFunction<NoArguments>
         Refusal.Unless(last != today, CloudAnswers.AlreadyClaimed);
         call.Caller.Data.Set(LastResetKey, today);
         call.Caller.Data.Set(CollectedDailyKey, null);
+        Offers.DailyOfferDocument.BeginNextDay(call);
         return CloudAnswers.DailyProgressReset;
     }
 }

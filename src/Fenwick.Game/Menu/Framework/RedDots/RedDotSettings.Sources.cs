@@ -299,9 +299,8 @@ public sealed partial class RedDotSettings
     private void UpdateDailyDealsDots()
     {
         Clear(RedDotMainCategory.DailyDeals);
-        // TODO(Economy/Offers): no entry once today's free item of DailyOfferSettings is collected (CollectedItemIndex
-        // holds 0); until the daily offer has user data, the deal counts as waiting.
-        Append(RedDotMainCategory.DailyDeals, "");
+        if (DailyOfferSettings.Instance.IsFirstDealWaiting)
+            Append(RedDotMainCategory.DailyDeals, "");
     }
 
     private void OnFriendsDataUpdate(EventFriendsDataUpdate _)

@@ -193,6 +193,13 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
         MessageBroker.Publish(this);
     }
 
+    /// <summary>Takes away every reason of a category at once, until the next refresh finds them again.</summary>
+    public void ClearCategory(RedDotMainCategory category)
+    {
+        Clear(category);
+        UpdateLivingDots();
+    }
+
     public void RegisterVisualDot(RedDot dot)
     {
         _dots.Add(dot);

@@ -1,0 +1,59 @@
+namespace Fenwick.Game.Economy.Offers.DailyOffers;
+
+public sealed partial class DailyOfferUIItem
+{
+    public const float Width = 300;
+    public const float Height = 420;
+
+    public static DailyOfferUIItem Build() =>
+        Ui.Build<DailyOfferUIItem>(cell =>
+        {
+            cell._buyWithCurrencyButton = BuyWithCurrencyButton.Build("FW_Button/Buy");
+            var open = Ui.Column(
+                    cell._typeNameText = Ui.Caption(),
+                    Ui.Stack(cell._itemIcon = Ui.Icon(Icons.Gift, 150)).Height(170),
+                    cell._count = Ui.Number("", TextSize.Heading, Palette.Gold).Centred(),
+                    cell._nameText = Ui.Heading("", TextSize.Body).Centred(),
+                    Ui.Spacer(),
+                    Ui.Stack(
+                            Ui.Button("FW_DailyOffers/Collect", cell.CollectFree, ButtonStyle.Action)
+                                .Stretch()
+                                .AsObject(out cell._collectFree),
+                            cell._buyWithCurrencyButton.Rect.Stretch(),
+                            Ui.Row(
+                                    Ui.Icon(Icons.Check, 30, Palette.Good),
+                                    Ui.Heading("FW_DailyOffers/Taken", TextSize.Body, Palette.Good)
+                                )
+                                .Gap(8)
+                                .Align(Anchor.Centre)
+                                .Stretch()
+                                .AsObject(out cell._claimed)
+                        )
+                        .Height(Ui.ControlHeight)
+                )
+                .Align(Anchor.Top)
+                .Fill()
+                .AsObject(out cell._notLocked);
+            var locked = Ui.Column(
+                    Ui.Icon(Icons.Lock, 96, Palette.Faint),
+                    cell._requiredLevel = Ui.Heading("", TextSize.Body, Palette.Quiet).Centred()
+                )
+                .Align(Anchor.Centre)
+                .Fill()
+                .AsObject(out cell._locked)
+                .Hidden();
+            var special = Ui.Column(
+                    Ui.Icon(Icons.Lock, 64, Palette.Premium),
+                    Ui.Paragraph("FW_DailyOffers/SpecialWeaponsClosed", TextSize.Small, Palette.Quiet).Centred()
+                )
+                .Align(Anchor.Centre)
+                .Pad(16)
+                .Back(Palette.Dim)
+                .Fill()
+                .AsObject(out cell._requiredTier7)
+                .Hidden();
+            var card = Ui.Card(Palette.Rarity(1), open, locked, special).Size(Width, Height);
+            cell._itemParent = card.Rect;
+            return card;
+        });
+}
