@@ -1,0 +1,19 @@
+namespace Fenwick.Game.Economy.Store.Cells;
+
+/// <summary>Character tokens, which go to the character that tokens are turned into now.</summary>
+public sealed class PlayfabUIItem_CustomToken : PlayfabUIItem_CustomCharacter
+{
+    public const string CharacterToken = "CharacterToken";
+    private const string TokenClass = "Token";
+
+    public static new PlayfabUIItem_CustomToken Build(bool main = false, int order = 0) =>
+        Ui.Build<PlayfabUIItem_CustomToken>(cell => Layout(cell, TokenClass, main, order));
+
+    protected override CharacterData? CharacterOf(string itemId)
+    {
+        if (itemId == CharacterToken)
+            return PlayfabLocalLayer.Instance.GetCharacterForTokenConverting();
+        Log.Error("PlayfabUIItem_CustomToken not implemented");
+        return null;
+    }
+}
