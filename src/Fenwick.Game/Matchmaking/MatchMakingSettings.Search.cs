@@ -69,11 +69,32 @@ public sealed partial class MatchMakingSettings
     {
         if (AIMatch || !MatchMakingEnabled)
             return;
-        // TODO(Social/Party): a party whose group is a PrivateRoom calls JoinOwnRoom (private, named after its channel, on the map at
-        // CurrentMatchMakingMapIndex) and returns. Any other party searches with its group's Region, map Name (RANDOM_MAP at 255) and GameMode.
+        var party = IsSolo ? null : PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup;
+        var mapIndex = PlayfabSocializeSettings.Instance.CurrentMatchMakingMapIndex;
+        var maps = Modes.SelectedGameMode.Maps;
+        if (party is { LobbyGroupType: LobbyGroupType.PrivateRoom })
+        {
+            var map = maps[mapIndex >= 0 && mapIndex < maps.Length ? mapIndex : 0];
+            Modes.SelectedMapSettings = map;
+            Connection.ExpectedPlayers = FriendsToPlay!.Length;
+            JoinOwnRoom(
+                new()
+                {
+                    RoomName = party.ChannelName,
+                    MapName = map.Scene,
+                    MaxPlayers = Math.Max(party.MaxPlayerCount, map.DefaultLimit),
+                    GameMode = Modes.SelectedGameModeType,
+                    IsPrivate = true,
+                    Region = party.Region,
+                }
+            );
+            return;
+        }
         var (region, mapName, mode) = (
-            Connection.CloudRegion,
-            NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP,
+            party is { Region: not "" } ? party.Region : Connection.CloudRegion,
+            party != null && mapIndex >= 0 && mapIndex < maps.Length
+                ? maps[mapIndex].Name
+                : NetworkChatMatchmakingEloGroupChannelData.RANDOM_MAP,
             Modes.SelectedGameModeType
         );
 
@@ -105,8 +126,13 @@ public sealed partial class MatchMakingSettings
             CreateAIMode(AIModeCreateReason.Time);
             yield break;
         }
-        // TODO(Social/Party): first wait up to PartyPatienceSeconds while PlayerFriendData.Find(LeaderId) is InGame.
-        yield return Wait.Seconds(PartyPatienceSeconds);
+        // A leader who is still searching may yet name a room.
+        for (
+            var waited = 0;
+            waited < PartyPatienceSeconds && PlayerFriendData.Find(LeaderId!).Statu.Value == FriendStatu.InGame;
+            waited++
+        )
+            yield return Wait.Seconds(1);
         StopMatchMaking(MatchMakingCancelReason.FriendSystemBug);
     }
 

@@ -58,7 +58,13 @@ public sealed partial class GameModeData
         get
         {
             var offered = Array.FindAll(Maps, map => map.IsAvaible?.Show != false);
-            // TODO(Social/Chat): the map at the current lobby group's MapIndex, when there is a group and the index is in range.
+            if (
+                PlayfabSocializeSettings.IsLoaded
+                && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup is { } lobby
+                && lobby.MapIndex >= 0
+                && lobby.MapIndex < Maps.Length
+            )
+                return Maps[lobby.MapIndex];
             return offered[Rng.Range(0, offered.Length)];
         }
     }

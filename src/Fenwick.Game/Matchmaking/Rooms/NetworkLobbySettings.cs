@@ -28,11 +28,15 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
         ?? DataArray.FirstOrDefault()
         ?? new();
 
-    // TODO(Social/Chat): PlayfabSocializeSettings.currentNetworkLobbyGroup is a PrivateRoom.
-    public bool IsPrivateRoom => false;
+    /// <summary>The party plays a room of its own, which pays no rewards and counts no statistics.</summary>
+    public bool IsPrivateRoom =>
+        PlayfabSocializeSettings.IsLoaded
+        && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.LobbyGroupType == LobbyGroupType.PrivateRoom;
 
-    // TODO(Social/Chat): and PlayfabSocializeSettings.currentNetworkLobbyGroup exists.
-    public bool ItWillJoinSameParty => _itWillJoinSameParty;
+    public bool ItWillJoinSameParty =>
+        _itWillJoinSameParty
+        && PlayfabSocializeSettings.IsLoaded
+        && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null;
 
     public static NetworkLobbySettings CreateAsset() => new();
 

@@ -249,7 +249,15 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
         LocalRoomMatchmakingRoomState = Finalized;
         _creatingRoomCoroutine.Stop();
         _recheck.Stop();
-        // TODO(Social/Party): when IsPartyLeader, publish the finalize on the party's lobby channel, now and after FinalizeResendSeconds.
+        if (IsPartyLeader && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup is { } party)
+        {
+            NetworkChatHandler.PublishMessage(new(party.ChannelName, false, room));
+            Routine.After(
+                FinalizeResendSeconds,
+                () => NetworkChatHandler.PublishMessage(new(party.ChannelName, false, room)),
+                owner: this
+            );
+        }
         JoinRoom.OnNext(room);
     }
 }

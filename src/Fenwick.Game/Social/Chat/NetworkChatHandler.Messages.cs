@@ -108,11 +108,12 @@ public sealed partial class NetworkChatHandler
             return;
         }
         var isUpdate = data.MessageCommandType == MessageCommandTypes.MasterLobbyUpdate;
-        if (
-            isUpdate
-            && PlayerFriendData.Find(data.SenderId).Statu.Value is not (FriendStatu.InLobby or FriendStatu.InGame)
-        )
+        // A block replaces the party, so it is read only from a member of our copy, or from the one whose answer we await.
+        if (!PlayfabSocializeSettings.IsLoaded || !PlayfabSocializeSettings.Instance.MayReadLobbyBlock(data))
+        {
+            Trace($"Ignored a lobby block from {data.SenderId}");
             return;
+        }
         var lobby = GetGlobalChannel<NetworkChatLobbyGroupChannelData>(name);
         lobby.Deserialize(BitPacker.Instance);
         if (isUpdate)

@@ -15,10 +15,12 @@ public sealed partial class NetworkChatHandler
     private static NetworkChatLobbyGroupChannelData? CurrentLobby =>
         PlayfabSocializeSettings.IsLoaded ? PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup : null;
 
-    // TODO(Social/Party): the members of the current party come first.
     private static IEnumerable<string> PartyAndFriends =>
         PlayfabSocializeSettings.IsLoaded
-            ? PlayfabSocializeSettings.Instance.ApprovedFriends.Select(friend => friend.PlayfabId)
+            ? (CurrentLobby?.PlayersInGroup ?? [])
+                .Concat(PlayfabSocializeSettings.Instance.ApprovedFriends)
+                .Select(friend => friend.PlayfabId)
+                .Distinct()
             : [];
 
     public static void SetStatus(FriendStatu status)

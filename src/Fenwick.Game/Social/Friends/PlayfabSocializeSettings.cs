@@ -34,9 +34,6 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     public bool FirstRefresh => _firstRefresh;
     public bool IsEnabled { get; set; } = true;
 
-    // TODO(Social/Party): the party lobby that the local player is in.
-    public NetworkChatLobbyGroupChannelData? CurrentNetworkLobbyGroup => null;
-
     public int FriendCount => Friends.Count;
     public int MaxFriendCount => PlayfabLocalLayer.Instance.IsSubscriber ? SubscriberFriendLimit : FriendLimit;
     public bool CanAddMoreFriend => FriendCount < MaxFriendCount;
@@ -85,6 +82,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             .Subscribe<EventPrivateNetworkChatDataCommand>(command => OnCommand(command.NetworkChatData))
             .AddTo(Compositedisposable);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(Compositedisposable);
+        SubscribeLobbyStreams();
     }
 
     protected override void OnDestroyComplete() => Compositedisposable.Clear();
@@ -272,6 +270,9 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         var name = data.StringMessages.FirstOrDefault() ?? "";
         switch (data.MessageCommandType)
         {
+            case > MessageCommandTypes.FriendRequestRejected:
+                OnPrivateNetworkChatData(data);
+                break;
             case MessageCommandTypes.FriendRequest:
             {
                 var record = FindFriend(sender);

@@ -63,7 +63,14 @@ public sealed class GameModeInitializationState : AbstractGameModeState
     {
         if (!Mode.IsTeamGame)
             return PlayerTeam.BlueTeam;
-        // TODO(Social/Chat): in a private room, the TargetTeamForPrivateRoom of the local player's entry in the lobby group.
+        if (
+            NetworkLobbySettings.Instance.IsPrivateRoom
+            && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.GetPlayer(
+                PlayfabDataManager.LocalPlayerPlayfabID
+            )
+                is { TargetTeamForPrivateRoom: PlayerTeam.BlueTeam or PlayerTeam.RedTeam } own
+        )
+            return own.TargetTeamForPrivateRoom;
         if (dealt != PlayerTeam.None)
             return dealt;
         CrashlyticsEventSettings.LogException(
