@@ -73,6 +73,7 @@ public static class SettingsManagers
             PlayerProfileSettings.CreateAsset(),
             MatchRewardSettings.CreateAsset(),
             MissionSettings.CreateAsset(),
+            MilestoneSettings.CreateAsset(),
             DailyLoginStreakSettings.CreateAsset(),
             // Chat and friends
             PlayfabSocializeSettings.CreateAsset(),

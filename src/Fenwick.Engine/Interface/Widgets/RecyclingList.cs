@@ -50,8 +50,16 @@ public sealed class RecyclingList : ScrollView
     /// <summary>Binds the cells in sight again.</summary>
     public void Refresh() => Recycle(rebind: true);
 
-    public void ScrollToIndex(int index, float seconds = 0) =>
-        ScrollTo(Vector2.Zero.WithElement(Axis, index / Lanes * Pitch - (Rect.Size[Axis] - CellSize) / 2), seconds);
+    /// <summary>Brings a cell to the middle, as far as the ends allow.</summary>
+    public void ScrollToIndex(int index, float seconds = 0, Ease ease = Ease.OutCubic) =>
+        ScrollTo(OffsetOf(index), seconds, ease);
+
+    /// <summary>Where a cell stands in sight: 0 at the start of the view, 1 at its end, and beyond while it is out of it.</summary>
+    public float PlaceInView(int index) =>
+        Rect.Size[Axis] <= 0 ? 0 : (index / Lanes * Pitch + CellSize / 2 - Offset[Axis]) / Rect.Size[Axis];
+
+    private Vector2 OffsetOf(int index) =>
+        Vector2.Zero.WithElement(Axis, index / Lanes * Pitch - (Rect.Size[Axis] - CellSize) / 2);
 
     protected override void OnLateUpdate()
     {

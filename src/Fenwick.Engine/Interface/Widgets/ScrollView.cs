@@ -73,12 +73,12 @@ public class ScrollView : Element, IDragHandler, IWheelHandler, IPressHandler
         ScrollTo(Offset + away * new Vector2(1, -1), seconds);
     }
 
-    public void ScrollTo(Vector2 offset, float seconds = 0)
+    public void ScrollTo(Vector2 offset, float seconds = 0, Ease ease = Ease.OutCubic)
     {
         Stop();
         offset = Clamped(offset);
         if (seconds > 0)
-            Tween.To(this, () => Offset, value => Offset = value, offset, seconds).SetEase(Ease.OutCubic);
+            Tween.To(this, () => Offset, value => Offset = value, offset, seconds).SetEase(ease);
         else
             Offset = offset;
     }

@@ -18,6 +18,7 @@ namespace Fenwick.Game.Startup.Steps;
 [ReadsTitleDocument("v0.510_LeagueSettings_{n}", typeof(Dictionary<LeagueTypes, LeagueData>))]
 [ReadsTitleDocument("v0.500_ContainerContentSettings_{n}", typeof(ContainerContentSettings))]
 [ReadsTitleDocument(Keys.TitleData.LevelBaseContent, typeof(Dictionary<string, LevelBaseContentData[]>))]
+[ReadsTitleDocument(Keys.TitleData.MilestoneSettings, typeof(Dictionary<string, MilestoneData>))]
 public sealed partial class InitializerRequestGetAllData
 {
     /// <summary>Hands each document to the manager that it configures. One that is missing or broken leaves its manager as it is.</summary>
@@ -109,7 +110,7 @@ public sealed partial class InitializerRequestGetAllData
             required: true
         );
 
-        // TODO(Progression/Milestones): MilestoneSettings into SetMilestoneData, then number and price its items (required).
+        ApplyMilestones(title);
 
         Apply<MissionRewardSettings>(title, Keys.TitleData.MissionRewards, MissionSettings.Instance.Initialize);
 
@@ -162,6 +163,22 @@ public sealed partial class InitializerRequestGetAllData
             );
         else
             Log.Error("critical tutorial and matchmaking data doesnt exist");
+    }
+
+    /// <summary>The tracks, each step numbered, priced and paired with its premium twin. Without the document the asset's stand.</summary>
+    private static void ApplyMilestones(TitleDataResult title)
+    {
+        var milestones = MilestoneSettings.Instance;
+        if (Document<Dictionary<string, MilestoneData>>(title, Keys.TitleData.MilestoneSettings) is { } tracks)
+            Log.Guard(() => milestones.SetMilestoneData(tracks));
+        else
+            Log.Error(
+                "Please insert : "
+                    + JsonHelper.Serialize(milestones.MilestoneData)
+                    + " into "
+                    + Keys.TitleData.MilestoneSettings
+            );
+        milestones.CompleteItems(MonetizationSettings.Instance.MonetizationSettingsData.LiveMilestoneArray);
     }
 
     private static void Apply<T>(TitleDataResult title, string key, Action<T> use, bool required = false)

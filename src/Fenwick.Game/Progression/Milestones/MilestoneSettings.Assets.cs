@@ -1,0 +1,13 @@
+namespace Fenwick.Game.Progression.Milestones;
+
+public sealed partial class MilestoneSettings
+{
+    /// <summary>The tracks come from the title document; every step pays through the store's catalog cell.</summary>
+    public static MilestoneSettings CreateAsset() =>
+        new()
+        {
+            Name = nameof(MilestoneSettings),
+            _milestonePlayfabUIItemList = [() => PlayfabUIItem_All.Build(withInfo: false)],
+            _milestoneCollectSound = AudioComponent.Of("ui/reward"),
+        };
+}
