@@ -187,9 +187,6 @@ public sealed partial class PlayfabDataManager
                 );
         }
 
-        // The level is a sum, so it must be sent only once.
-        if (info.PlayerStatistics?.Exists(statistic => statistic.StatisticName == Keys.Statistic.Level) != true)
-            RequestUpdateStatistic(new(Keys.Statistic.Experience, 0), new(Keys.Statistic.Level, 1));
         RequestCollectRewards(NewPlayerSource, [new() { ItemId = Keys.ItemId.InitialPlayer, Count = 1 }]);
         Routine.Start(WaitCatalogForInitialPlayerEventCoroutine(info.UserVirtualCurrency), owner: this);
     }

@@ -11,12 +11,14 @@ public sealed partial class PlayfabDataManager
     private RoutineHandle _statisticCacheUpdateCoroutine;
 
     /// <summary>Merges updates into the cache, which is sent every few seconds.</summary>
-    /// <exception cref="ArgumentException">There is no such statistic.</exception>
+    /// <exception cref="ArgumentException">There is no such statistic, or only the server works it out.</exception>
     public void RequestUpdateStatistic(params StatisticUpdate[] updates)
     {
         foreach (var (name, value) in updates)
         {
             RequireStatistic(name);
+            if (StatisticRules.IsWorkedOut(name))
+                throw new ArgumentException($"The server works out {name} from the experience that it pays.");
             _statisticCache[name] = StatisticRules.IsSummed(name)
                 ? _statisticCache.GetValueOrDefault(name) + value
                 : value;

@@ -1,16 +1,201 @@
 namespace Fenwick.Game.Progression;
 
-// TODO(Progression/Profile): everything beyond what other areas already name.
-/// <summary>The local player's career.</summary>
+/// <summary>
+/// The local player's career: read once from his public data, counted through each match, and saved at its end so that
+/// others see it. It also fetches another player's career, or takes a bot's made-up one, for the profile window.
+/// </summary>
 public sealed partial class PlayerProfileSettings : AbstractScriptableManager<PlayerProfileSettings>
 {
+    public int WeaponCountToShow { get; init; } = 3;
+    public int MinimumPlayerNameLength { get; init; } = 3;
+    public int MaximumPlayerNameLength { get; init; } = 10;
+
+    public bool IsProfileRequested { get; set; }
+    public bool ProfileRequestStarted { get; set; }
+    public string TargetPlayerPlayfabId { get; private set; } = "";
+    public string DisplayName { get; private set; } = "";
+    public bool IsAI { get; private set; }
+    public int CustomFlagCode { get; set; }
+
+    private bool _saveProfileData = true;
+
+    /// <summary>What another player's record is completed with, in this order.</summary>
+    public Statistics[] StatisticsToGetFromProfile { get; } =
+    [Statistics.Level, Statistics.Kill, Statistics.Death, Statistics.LeaguePoint, Statistics.Round];
+
+    public Dictionary<string, PlayerProfileData> CreatedRandomPlayers { get; } = [];
+    public Dictionary<string, PlayerProfileData> RequestPlayerProfileDataDic { get; } = [];
+    public List<Texture> CurrentRenders { get; } = [];
+
     public PlayerProfileData LocalPlayerProfileData { get; set; } = new();
+    public PlayerProfileData RequestedPlayerProfileData { get; private set; } = new();
+
+    /// <summary>The leaderboard rows met so far, by account, newest first to be found.</summary>
+    public Dictionary<string, PlayerLeaderboardEntryNew> ReuqestedLeaderBoardEntryDic { get; } = [];
+
+    private bool _isDataReceived;
+    public bool RequestedPlayerDataReceived { get; private set; }
+    public bool IsFakeData { get; private set; }
 
     public static PlayerProfileSettings CreateAsset() => new();
 
-    // TODO(Progression/Profile): by weapon id, what the last match recorded with the player's weapons and against him
-    // (at most AnalyticConfig's counts); reading clears it. Until then both are empty.
-    public Dictionary<int, WeaponAnalyticStats> GetWeaponAnalyticStatsDictionary() => [];
+    public void SetIdAndName(string playfabID, string displayName, bool isAI)
+    {
+        (TargetPlayerPlayfabId, DisplayName, IsAI) = (playfabID, displayName, isAI);
+        IsProfileRequested = true;
+    }
 
-    public Dictionary<int, WeaponAnalyticStats> GetEnemyWeaponAnalyticStatsDictionary() => [];
+    /// <summary>Fetches another player's career, and completes it with his statistics.</summary>
+    public void RequestPlayerProfile(string playfabId)
+    {
+        TargetPlayerPlayfabId = playfabId;
+        RequestedPlayerDataReceived = IsFakeData = false;
+        var requested = RequestedPlayerProfileData = new();
+        PlayfabDataManager.Instance.RequestGetPlayerCustomDataWithList(
+            playfabId,
+            [Keys.PlayerCustomData.ProfileData],
+            data =>
+            {
+                if (requested != RequestedPlayerProfileData)
+                    return;
+                if (data.GetValueOrDefault(Keys.PlayerCustomData.ProfileData)?.Value is not { } stored)
+                {
+                    requested.PlayfabId = playfabId;
+                    RequestedPlayerDataReceived = true;
+                    return;
+                }
+                RequestedPlayerProfileData = JsonHelper.Deserialize<PlayerProfileData>(stored) ?? requested;
+                TryToAdjustLeaderboardLogic();
+            },
+            error =>
+            {
+                if (requested != RequestedPlayerProfileData)
+                    return;
+                RequestedPlayerDataReceived = true;
+                ShowError(error);
+            }
+        );
+    }
+
+    /// <summary>Shows a bot's made-up career as if it had been fetched.</summary>
+    public void CreateFakeProfile(PlayerProfileData profileData)
+    {
+        RequestedPlayerProfileData = profileData;
+        RequestedPlayerDataReceived = IsFakeData = true;
+    }
+
+    /// <summary>Completes the requested record with the statistics of a leaderboard row, or asks for them.</summary>
+    public void TryToAdjustLeaderboardLogic()
+    {
+        var id = TargetPlayerPlayfabId;
+        if (ReuqestedLeaderBoardEntryDic.TryGetValue(id, out var known))
+        {
+            Apply(known);
+            return;
+        }
+        var requested = RequestedPlayerProfileData;
+        PlayfabDataManager.Instance.RequqestGetStatistics(
+            [.. StatisticsToGetFromProfile.Select(statistic => statistic.ToString())],
+            id,
+            entry =>
+            {
+                if (requested != RequestedPlayerProfileData)
+                    return;
+                ReuqestedLeaderBoardEntryDic[id] = entry;
+                Apply(entry);
+            }
+        );
+    }
+
+    public void ShowError(string error)
+    {
+        var windows = WindowSettings.Instance;
+        windows.CloseWindowsAndGoBack();
+        windows.CloseWindow<LoadingWindow>(0.5f);
+        SystemMessagePopUp.Show(Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"), error);
+    }
+
+    private void Apply(PlayerLeaderboardEntryNew entry)
+    {
+        var record = RequestedPlayerProfileData;
+        foreach (var (name, value) in entry.Profile.Statistics)
+            switch (name)
+            {
+                case nameof(Statistics.Kill):
+                    record.StatisticsKill = value;
+                    break;
+                case nameof(Statistics.Death):
+                    record.StatisticsDeath = value;
+                    break;
+                case nameof(Statistics.LeaguePoint):
+                    record.TotalLeaguePoint = value;
+                    break;
+                case nameof(Statistics.Round):
+                    record.Match = value;
+                    break;
+                case nameof(Statistics.Level):
+                    record.Level = value;
+                    break;
+            }
+        record.BasiClanData = ClanUtility.GetClanDataBasicFromPlayer(record.Tags, TargetPlayerPlayfabId);
+        RequestedPlayerDataReceived = true;
+    }
+
+    protected override void OnInitilaztionComplete()
+    {
+        EventManager.Subscribe<EventLocalLayerDataUpdate>(OnLocalLayerUpdate).AddTo(Compositedisposable);
+        EventManager
+            .Subscribe<EventPlayerKilled>(killed => Guard(() => OnPlayerKilled(killed.PlayerKillData)))
+            .AddTo(Compositedisposable);
+        EventManager
+            .Subscribe<EventPlayerShoot>(shot => Guard(() => OnShoot(shot.ShootData)))
+            .AddTo(Compositedisposable);
+        EventManager.Subscribe<EventEnemyHit>(_ => Guard(OnEnemyHit)).AddTo(Compositedisposable);
+        EventManager
+            .Subscribe<EventStartWeaponSwitch>(s => Guard(() => OnWeaponSwitch(s.PlayerWeaponData)))
+            .AddTo(Compositedisposable);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => _startingTime = -1).AddTo(Compositedisposable);
+        ScriptableEventSettings
+            .Instance.EventDistributeAllRewardsForGameEnd.Register(_ => Guard(OnMatchSettled))
+            .AddTo(Compositedisposable);
+        MessageBroker.Subscribe<GameModeEndingState>(_ => Guard(OnMatchEnding)).AddTo(Compositedisposable);
+        MessageBroker.Subscribe<GameModeData>(_ => Guard(Reset)).AddTo(Compositedisposable);
+    }
+
+    private void OnLocalLayerUpdate(EventLocalLayerDataUpdate update)
+    {
+        if (update.UpdateType != PlayfabLocalLayerUpdateTypes.LocalPlayerData || _isDataReceived)
+            return;
+        Guard(() =>
+        {
+            var local = PlayfabLocalLayer.Instance;
+            if (local.PlayerCustomData.GetValueOrDefault(Keys.PlayerCustomData.ProfileData)?.Value is { } stored)
+            {
+                // A record that no longer reads is started afresh; the next match end stores the new one.
+                LocalPlayerProfileData = JsonHelper.Deserialize<PlayerProfileData>(stored) ?? new();
+                _isDataReceived = true;
+            }
+            var record = LocalPlayerProfileData;
+            (record.Level, record.FlagCode, record.StatisticsKill, record.StatisticsDeath) = (
+                local.Level,
+                (int)local.FlagCode,
+                local.TotalKillCount,
+                local.TotalDeathCount
+            );
+        });
+    }
+
+    /// <summary>A fault in the counting costs that one event, never the match.</summary>
+    private static void Guard(Action handler)
+    {
+        try
+        {
+            handler();
+        }
+        catch (Exception error)
+        {
+            Log.Error("ERROR:" + error.Message + ".." + error.StackTrace);
+            CrashlyticsEventSettings.LogException(error);
+        }
+    }
 }

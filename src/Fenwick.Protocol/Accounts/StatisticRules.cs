@@ -34,6 +34,9 @@ public static class StatisticRules
         "BattlePassPoint",
     ];
 
+    /// <summary>Whether only the server sets the statistic, from the experience that it pays.</summary>
+    public static bool IsWorkedOut(string name) => name is "Level" or "Experience";
+
     /// <summary>Whether an update adds to the statistic. Otherwise it replaces it.</summary>
     public static bool IsSummed(string name) =>
         name

@@ -117,12 +117,18 @@ public sealed class DataManagerTests : BackendGameTest
         Play(2);
         Assert.Equal((3, 1010), OnServer(account => (account.Statistics["KillDaily"], account.Statistics["Elo"])));
 
-        Manager.RequestUpdateStatistic([.. StatisticRules.Names.Take(12).Select(name => new StatisticUpdate(name, 1))]);
+        Manager.RequestUpdateStatistic([
+            .. StatisticRules
+                .Names.Where(name => !StatisticRules.IsWorkedOut(name))
+                .Take(12)
+                .Select(name => new StatisticUpdate(name, 1)),
+        ]);
         Manager.SendStatistics(matchRewardSC: 120);
         Settle();
         Assert.Equal([2, 11, 1], Parameters.Select(call => call["Statistics"]!.Count()));
         Assert.Equal(5120, OnServer(account => account.Wallet["SC"]));
         Assert.Throws<ArgumentException>(() => Manager.RequestUpdateStatistic(new StatisticUpdate("Luck", 1)));
+        Assert.Throws<ArgumentException>(() => Manager.RequestUpdateStatistic(new StatisticUpdate("Level", 2)));
         Assert.Equal(["no statistics found :Luck"], TakeErrors());
     }
 

@@ -201,6 +201,20 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
     }
 
     [Fact]
+    public void The_level_and_the_experience_are_the_servers_to_work_out()
+    {
+        foreach (var name in new[] { "Level", "Experience" })
+            Assert.Equal(
+                CloudAnswers.NotAllowed,
+                _player.Call(
+                    "UpdatePlayerStatistics",
+                    new { Statistics = new StatisticUpdate[] { new("Kill", 2), new(name, 50) } }
+                )
+            );
+        Assert.Empty(_player.Info.PlayerStatistics!);
+    }
+
+    [Fact]
     public void A_one_time_offer_is_granted_once_even_when_the_game_has_noted_it_first()
     {
         var offer = new { ItemId = "Crate", OneTimePurchaseId = "gift" };

@@ -88,30 +88,31 @@ public sealed partial class AnalyticsSettings
         var career = PlayerProfileSettings.Instance;
         var suffered = career
             .GetEnemyWeaponAnalyticStatsDictionary()
-            .Select(
-                (entry, index) =>
+            .Values.Select(
+                (enemy, index) =>
                     new AnalyticParameter(
                         $"enemy_weapon_{index}",
-                        $"{WeaponName(entry.Key)},{entry.Value.Level},{entry.Value.SkinId},{entry.Value.KillCount}",
+                        $"{WeaponName(enemy.PlayerWeaponItem)},{enemy.PlayerWeaponItem.Level},{enemy.PlayerWeaponItem.SkinId},{enemy.LocalPlayerKiledCount}",
                         "enemy_weapon"
                     )
             );
         var used = career
             .GetWeaponAnalyticStatsDictionary()
-            .Select(
-                (entry, index) =>
+            .Values.Select(
+                (weapon, index) =>
                     new AnalyticParameter(
                         $"weapon_{index}",
-                        $"{WeaponName(entry.Key)},{Describe(entry.Value)}",
+                        $"{WeaponName(weapon.PlayerWeaponItem)},{Describe(weapon)}",
                         "weapon_prop"
                     )
             );
         LogEvent($"{eventName}_weapons", [.. suffered, .. used]);
 
-        static string WeaponName(int id) => CatalogWeaponData.GetCatalogWeaponData(id).CatalogDisplayName;
+        static string WeaponName(PlayerWeaponItem weapon) =>
+            CatalogWeaponData.GetCatalogWeaponData(weapon.WeaponId).CatalogDisplayName;
 
-        static string Describe(WeaponAnalyticStats weapon) =>
-            $"{weapon.Level},{weapon.KillCount},{weapon.Accuracy},{(int)weapon.SecondsPlayed},{weapon.SkinId},{weapon.State}";
+        static string Describe(LocalPlayerWeaponAnalyticStat weapon) =>
+            $"{weapon.PlayerWeaponItem.Level},{weapon.Kill},{weapon.Accuracy},{(int)weapon.TimePlayedInSeconds},{weapon.PlayerWeaponItem.SkinId},{weapon.State}";
     }
 
     private static void SendGear(string eventName)

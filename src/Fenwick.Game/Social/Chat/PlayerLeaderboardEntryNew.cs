@@ -1,14 +1,29 @@
 namespace Fenwick.Game.Social.Chat;
 
-// TODO(Social/Chat): file itself in PlayerProfileSettings.ReuqestedLeaderBoardEntryDic.
-/// <summary>A row of a leaderboard, with the board that it came from.</summary>
-public sealed class PlayerLeaderboardEntryNew(LeaderboardEntry entry, Statistics targetStatistics)
+/// <summary>
+/// A row of a leaderboard, with the board that it came from. The career profile keeps the newest row of each account, so
+/// that a profile opened from a board shows the statistics that the board showed.
+/// </summary>
+public sealed class PlayerLeaderboardEntryNew
 {
-    public string PlayFabId { get; } = entry.PlayFabId;
-    public string DisplayName { get; } =
-        string.IsNullOrEmpty(entry.DisplayName) ? "Player-" + entry.PlayFabId : entry.DisplayName;
-    public int Position { get; } = entry.Position;
-    public int StatValue { get; } = entry.StatValue;
-    public PlayerProfile Profile { get; } = entry.Profile;
-    public Statistics TargetStatistics => targetStatistics;
+    public PlayerLeaderboardEntryNew(LeaderboardEntry entry, Statistics targetStatistics)
+    {
+        PlayFabId = entry.PlayFabId;
+        DisplayName = string.IsNullOrEmpty(entry.DisplayName) ? "Player-" + entry.PlayFabId : entry.DisplayName;
+        (Position, StatValue, Profile, TargetStatistics) = (
+            entry.Position,
+            entry.StatValue,
+            entry.Profile,
+            targetStatistics
+        );
+        if (PlayerProfileSettings.IsLoaded)
+            PlayerProfileSettings.Instance.ReuqestedLeaderBoardEntryDic[PlayFabId] = this;
+    }
+
+    public string PlayFabId { get; }
+    public string DisplayName { get; }
+    public int Position { get; }
+    public int StatValue { get; }
+    public PlayerProfile Profile { get; }
+    public Statistics TargetStatistics { get; }
 }

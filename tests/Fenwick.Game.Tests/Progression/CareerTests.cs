@@ -1,0 +1,138 @@
+using Fenwick.Game.Tests.Match.Rules;
+
+namespace Fenwick.Game.Tests.Progression;
+
+public sealed class CareerTests : RosterTest
+{
+    private const int Rifle = 9,
+        Shotgun = 8;
+
+    private static PlayerProfileSettings Career => PlayerProfileSettings.Instance;
+    private static PlayerProfileData Match => Career.MatchProfileData;
+
+    private PlayerWeaponItem Mine(int weaponId) => new(weaponId, Me.PlayerId, 1, [], new OwnerProfile(Me.PlayerId));
+
+    private void Draw(PlayerWeaponItem weapon) => EventManager.Send(EventStartWeaponSwitch.Create(weapon));
+
+    private void Shoot(PlayerWeaponItem weapon, int shots = 1)
+    {
+        for (var shot = 0; shot < shots; shot++)
+            EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, weapon)));
+    }
+
+    private void Hit(int hits = 1)
+    {
+        for (var hit = 0; hit < hits; hit++)
+            EventManager.Send(EventEnemyHit.Create(new(Me.PlayerId, 2, 10, default, BodyParts.Torso)));
+    }
+
+    private static void Killed(PlayerStats killer, PlayerStats victim, PlayerWeaponItem? weapon, BodyParts part) =>
+        EventManager.Send(
+            EventPlayerKilled.Create(
+                new(
+                    killer.PlayerId,
+                    killer.PlayerTeamValue,
+                    victim.PlayerId,
+                    victim.PlayerTeamValue,
+                    weapon,
+                    0,
+                    (byte)part,
+                    1,
+                    AbilityTypes.None
+                )
+            )
+        );
+
+    /// <summary>Each shot and each hit counts once, when it happens; a shotgun's shot counts its seven pellets.</summary>
+    [Theory]
+    [InlineData(Rifle, 3, 1, 3)]
+    [InlineData(Rifle, 1, 0, 1)]
+    [InlineData(Shotgun, 2, 5, 14)]
+    public void Accuracy_counts_every_shot_and_hit_once(int weaponId, int shots, int hits, int counted)
+    {
+        Career.Reset();
+        var weapon = Mine(weaponId);
+        Draw(weapon);
+        for (var shot = 0; shot < shots; shot++)
+        {
+            Shoot(weapon);
+            if (shot == 0)
+                Hit(hits);
+        }
+        Killed(Join(2, PlayerTeam.RedTeam), Me, weapon, BodyParts.Torso);
+
+        var used = Match.UsedWeapons[weaponId];
+        Assert.Equal(
+            ((float)counted, (float)hits, (float)counted, (float)hits),
+            (Match.TotalShootCount, Match.TotalHitCount, used.WeaponShootCount, used.WeaponHitCount)
+        );
+        Assert.Equal(
+            100.0 * hits / counted,
+            JsonHelper.Deserialize<PlayerProfileData>(JsonHelper.Serialize(Match))!.ShotAccuracy,
+            precision: 3
+        );
+    }
+
+    [Fact]
+    public void Kills_and_deaths_count_in_the_match_and_only_own_weapons_count_for_the_weapon()
+    {
+        Career.Reset();
+        var (enemy, kills, deaths) = (Join(2, PlayerTeam.RedTeam), Match.StatisticsKill, Match.StatisticsDeath);
+
+        Killed(Me, enemy, null, BodyParts.Head);
+        Assert.Equal((kills, deaths), (Match.StatisticsKill, Match.StatisticsDeath));
+
+        Killed(Me, enemy, Mine(Rifle), BodyParts.Head);
+        Killed(Me, enemy, Weapon(Rifle), BodyParts.Torso);
+        // The bomb is never the player's own weapon.
+        Killed(Me, enemy, Mine(21), BodyParts.Head);
+        Killed(enemy, Me, Weapon(Shotgun), BodyParts.Torso);
+        Assert.Equal((kills + 3, deaths + 1, 1), (Match.StatisticsKill, Match.StatisticsDeath, Match.Headshot));
+        Assert.Equal(1, Match.UsedWeapons[Rifle].Kill);
+        Assert.False(Match.UsedWeapons.ContainsKey(21));
+
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.ArmsRace);
+        Career.Reset();
+        Killed(Me, enemy, Mine(Rifle), BodyParts.Head);
+        Killed(enemy, Me, Weapon(Shotgun), BodyParts.Torso);
+        Shoot(Mine(Rifle));
+        Assert.Equal(
+            (kills, deaths, 0, 0f),
+            (Match.StatisticsKill, Match.StatisticsDeath, Match.Headshot, Match.TotalShootCount)
+        );
+    }
+
+    /// <summary>A win or a loss counts where the mode pays league points; a draw never does.</summary>
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, MatchResult.Victory, 1, 0)]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, MatchResult.Defeat, 0, 1)]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, MatchResult.Draw, 0, 0)]
+    [InlineData(GameModeIdConverting.TrainingArea, MatchResult.Defeat, 0, 0)]
+    public void A_settled_match_is_saved_with_its_result_and_the_weapons_that_played_it(
+        GameModeIdConverting mode,
+        MatchResult result,
+        int wins,
+        int losses
+    )
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        var local = PlayfabLocalLayer.Instance;
+        local.SetDefaultEquippedWeapons();
+        var rifle = local.EquippedWeapons[SlotTypes.Primary];
+        for (var match = 0; match < 2; match++)
+        {
+            Career.Reset();
+            Players.LocalMatchResult = result;
+            MessageBroker.Publish(new GameModeEndingState());
+            ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
+        }
+
+        var saved = JsonHelper.Deserialize<PlayerProfileData>(
+            local.PlayerCustomDataStringForUpdate[Keys.PlayerCustomData.ProfileData]!
+        )!;
+        Assert.Equal((2 * wins, 2 * losses), (saved.Win, saved.Lose));
+        Assert.Equal(2, saved.UsedWeapons[rifle].MatchCount);
+        Assert.Equal(rifle, saved.EquippedWeapons[SlotTypes.Primary].ItemId);
+        Assert.Equal(saved.Win, Career.LocalPlayerProfileData.Win);
+    }
+}
