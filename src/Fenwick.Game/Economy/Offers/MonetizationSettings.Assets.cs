@@ -18,7 +18,53 @@ public sealed partial class MonetizationSettings
         .. LeagueColors.Select((color, rank) => new LeagueIcon((LeagueTypes)rank, DrawBadge(rank, color), color)),
     ];
 
-    public static MonetizationSettings CreateAsset() => new() { LeagueIconList = [.. Badges] };
+    public static MonetizationSettings CreateAsset() =>
+        new()
+        {
+            LeagueIconList = [.. Badges],
+            _onboardArray = [.. OfferRules()],
+            _actionArray =
+            [
+                Action<ScriptableActionCachePopup>("cache_popup", ScriptableObjectActionTypes.OnPopupClosed),
+                Action<ScriptableActionChangePopupOrder>(
+                    "change_popup_order",
+                    ScriptableObjectActionTypes.OnPopupClosed
+                ),
+                Action<ScriptableActionEloChange>("elo_change", ScriptableObjectActionTypes.OnPopupOpened),
+                Action<ScriptableActionShowAds>("show_ads", ScriptableObjectActionTypes.OnPopupClosed),
+                Action<ScriptableActionShowSubscriptionPopup>(
+                    "show_subscription",
+                    ScriptableObjectActionTypes.OnPopupClosed
+                ),
+                Action<ScriptableActionUpdatePlacements>(
+                    "update_placements",
+                    ScriptableObjectActionTypes.OnPopupClosed
+                ),
+            ],
+            _timerHandlerTemplate = new() { Name = "OfferTimer" },
+            _timedOfferTemplate = new() { Name = "OfferTimedOffer" },
+            _offerPopupArray = [.. OfferPopupTemplates()],
+        };
+
+    /// <summary>The rules that offers name, as templates "onboard_" + name.</summary>
+    private static IEnumerable<OnBoardCheckBase> OfferRules()
+    {
+        yield return new OnBoardTimerCheck { Name = OnboardPrefix + TimerCheckRule };
+        yield return new OnBoardOneTimePurhcaseCheck { Name = OnboardPrefix + CanBuyItemRule };
+        yield return new OnBoardAndCheck { Name = OnboardPrefix + "and" };
+        yield return new OnBoardOrCheck { Name = OnboardPrefix + "or" };
+        // TODO(Tutorial/Onboarding): the live offer activation, placement, level, purchase and ownership rules.
+        foreach (var name in (string[])["live_offer_activation", "placement_check", "level_check", "is_payer"])
+            yield return new OnBoardNotYetRuled { Name = OnboardPrefix + name };
+    }
+
+    private static T Action<T>(string name, ScriptableObjectActionTypes type)
+        where T : AbstractScriptableAction, new()
+    {
+        var action = new T { Name = ActionPrefix + name };
+        action.OverrideActionType(type);
+        return action;
+    }
 
     /// <summary>A shield that gains chevrons, then a star, wings and a crown.</summary>
     private static Sprite DrawBadge(int rank, Color color)

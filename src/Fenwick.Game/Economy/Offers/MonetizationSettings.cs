@@ -14,13 +14,10 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
     public List<PopupDataHandler> PredefinedOffers { get; set; } = [];
     public List<PopupDataHandler> AvailableItemBoostPopups { get; } = [];
 
-    // TODO(Economy/Offers): the offers on sale now; until then there are none.
-    public List<PopupData> AvailableRuntimeLiveOffers { get; } = [];
-    public List<PopupData> AvailableRuntimeLeagueOffers { get; } = [];
-    public List<PopupData> AvailableRuntimeOffers { get; } = [];
-
-    /// <summary>How far each offer has been moved back in the order, by its name.</summary>
-    public Dictionary<string, int> PopupOrderAddition { get; private set; } = [];
+    /// <summary>The offers made from the document and from the device's cache.</summary>
+    public List<PopupDataHandler> AvailableRuntimeOffers { get; } = [];
+    public List<PopupDataHandler> AvailableRuntimeOffersFromCache { get; } = [];
+    public List<PopupDataHandler> AvailableRuntimeLeagueOffers { get; } = [];
 
     public void SetMonetizationSettings(MonetizationSettingsData? document)
     {
@@ -54,31 +51,17 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
                         .OfType<OnBoardCheckBase>(),
                 ];
             if (change.OfferActionDataArray is { } actions)
-                offer.PopupData.ScriptableActions =
-                [
-                    .. actions.Select(action => CreateAction(action, null, offer)).OfType<AbstractScriptableAction>(),
-                ];
+                offer.PopupData.ScriptableActions = [.. MakeActions(actions, null, offer)];
         }
     }
 
-    // TODO(Economy/Offers): make the rule "onboard_" + OnboardName, or its preset.
-    public OnBoardCheckBase? CreateOnBoard(OfferOnboardData rule, AbstractOfferData? offer) => null;
-
-    // TODO(Economy/Offers): make the action "action_" + ActionName, and give it its popup.
-    public AbstractScriptableAction? CreateAction(
-        OfferActionData action,
-        AbstractOfferData? offer,
-        PopupDataHandler popup
-    ) => null;
-
     protected override void OnInitilaztionComplete()
     {
-        // TODO(Economy/Offers): handle EventPlayerSpawn, for event tickets.
         Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
         Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
         PredefinedOffers = PredefinedOffers.ConvertAll(offer => offer.RuntimeCopy(offer.Name + "_Runtime"));
-        PopupOrderAddition =
-            JsonHelper.ReadFromDisk<Dictionary<string, int>>(Marrow_Library.PlayerPrefs.PopupOrderAddition) ?? [];
+        LoadPopupOrderAddition();
     }
 
     private IEnumerable<PopupDataHandler> PredefinedOffersNamed(string name) =>

@@ -21,7 +21,9 @@ public sealed class OfferOnboardData
 public sealed class OfferActionData
 {
     public string ActionName { get; set; } = "";
-    public ScriptableObjectActionTypes ActionType { get; set; }
+
+    /// <summary>When it runs, in place of its template's; left out, the template's holds.</summary>
+    public ScriptableObjectActionTypes? ActionType { get; set; }
     public float IntValue { get; set; }
     public string? StringValue { get; set; }
     public bool BoolValue { get; set; }

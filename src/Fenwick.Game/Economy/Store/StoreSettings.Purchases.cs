@@ -9,7 +9,7 @@ public sealed partial class StoreSettings
         var player = PlayfabLocalLayer.Instance;
         var offers = MonetizationSettings.Instance;
         var lastShown = PopupWindow.LatestCurrentPopupData;
-        foreach (var live in offers.AvailableRuntimeLiveOffers)
+        foreach (var live in offers.AvailableRuntimeLiveOffers.Select(offer => offer.PopupData))
         {
             if (
                 live.RuntimeIAPItemId == productId
@@ -21,19 +21,29 @@ public sealed partial class StoreSettings
                 return;
             }
         }
-        if (offers.AvailableRuntimeLeagueOffers.Find(offer => offer.RuntimeIAPItemId == productId) is { } league)
+        if (
+            offers
+                .AvailableRuntimeLeagueOffers.Find(offer => offer.PopupData.RuntimeIAPItemId == productId)
+                ?.PopupData is
+            { } league
+        )
         {
             player.AddOneTimeOfferPurchase(league.RuntimeIAPItemId!);
             return;
         }
-        if (offers.AvailableRuntimeOffers.Find(offer => offer.LiveEventOneTimePurchaseId == productId) is { } runtime)
+        if (
+            offers
+                .AvailableRuntimeOffers.Find(offer => offer.PopupData.LiveEventOneTimePurchaseId == productId)
+                ?.PopupData is
+            { } runtime
+        )
         {
             player.AddOneTimeOfferPurchase(runtime.RuntimeIAPItemId ?? productId);
             return;
         }
         foreach (var timed in _insufficentCurrencyTimedOfferArray)
         {
-            if (timed.OfferPopup?.RuntimeIAPItemId == productId)
+            if (timed.PopupDataHandler?.PopupData.RuntimeIAPItemId == productId)
             {
                 player.AddOneTimeOfferPurchase(productId);
                 return;
@@ -60,7 +70,7 @@ public sealed partial class StoreSettings
             popup.ItemData = price;
         var shown = window.CurrentPopupData;
         var chosen = _insufficentCurrencyTimedOfferArray
-            .Select(offer => offer.GetOffer(price))
+            .Select(offer => offer.GetOffer(price)?.PopupData)
             .FirstOrDefault(o => o != null);
         if (chosen == null)
         {

@@ -359,7 +359,7 @@ public sealed partial class MatchRewardWindow : WindowBase
         }
         if (leagues.AvailableRuntimeLeagueOffers is [.., var last])
         {
-            PopupWindow.Show(last);
+            PopupWindow.Show(last.PopupData);
             yield return Wait.Until(() => !AnyPopupOpen);
         }
         SetLeagueRange(

@@ -53,7 +53,7 @@ public sealed partial class AppInitializer
     private void InitializeSystems()
     {
         InitializingLoadingBar.EditLoadingAmount(1);
-        // TODO(Economy/Offers): MonetizationSettings.Instance.GenerateRuntimeOffers().
+        MonetizationSettings.Instance.GenerateRuntimeOffers();
         MainMenuSceneAll.Object.SetActive(true);
         EventManager.Send(EventGameReadyToStart.Create());
         if (InternetError)

@@ -16,6 +16,7 @@ public partial class BrambleIAPButton : Component
     private RoutineHandle _priceRoutine;
 
     public int HowMuchValue { get; set; } = 4;
+    public Listeners Clicked => _button.Clicked;
     public Action? OnPurchaseCompleted { get; set; }
 
     public void UpdateProduct(string productId)

@@ -74,7 +74,10 @@ public partial class PopupRenderViewMono : Component
     /// <summary>The view stays for one more frame; then the queue moves on.</summary>
     public virtual void ClosePopup()
     {
-        // TODO(Economy/Offers): run the ScriptableActions of type OnPopupClosed.
+        ScriptableActionUtility.RunAvailableActions(
+            CurrentData.ScriptableActions,
+            ScriptableObjectActionTypes.OnPopupClosed
+        );
         EventManager.Send(EventPopupClosed.Create(CurrentData));
         SoundClose();
         Routine.Start(NextPopupCoroutine(), owner: this);
@@ -188,7 +191,7 @@ public partial class PopupRenderViewMono : Component
     private IEnumerable<Wait> InitCoroutine(PopupData data)
     {
         yield return Wait.Frame;
-        // TODO(Economy/Offers): run the ScriptableActions of type OnPopupOpened.
+        ScriptableActionUtility.RunAvailableActions(data.ScriptableActions, ScriptableObjectActionTypes.OnPopupOpened);
         yield return Wait.Frame;
         if (!CurrentAnimatorActivation || IsStorePopup)
             yield break;

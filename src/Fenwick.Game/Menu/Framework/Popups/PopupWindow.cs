@@ -9,7 +9,8 @@ public sealed class PopupWindow : WindowBase
 
     static PopupWindow() => Runtime.Resetting += () => LatestCurrentPopupData = null;
 
-    public static PopupData? LatestCurrentPopupData { get; private set; }
+    /// <summary>The popup last shown, or the offer that a purchase came from.</summary>
+    public static PopupData? LatestCurrentPopupData { get; set; }
 
     /// <summary>The popup window, if it is open.</summary>
     public static PopupWindow? Current => WindowSettings.Instance?.GetWindow<PopupWindow>(forceCreate: false);

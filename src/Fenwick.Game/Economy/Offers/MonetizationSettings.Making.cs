@@ -1,0 +1,206 @@
+namespace Fenwick.Game.Economy.Offers;
+
+// Offers are made from templates found by name: popup handlers by their kind of offer, rules "onboard_" + name and
+// actions "action_" + name. Every offer gets its own copies; what cannot be found is left out, never stops the rest.
+public sealed partial class MonetizationSettings
+{
+    public const string OnboardPrefix = "onboard_";
+    public const string ActionPrefix = "action_";
+    public const string TimerCheckRule = "timer_check";
+    public const string CanBuyItemRule = "can_buy_item";
+    public const string OfferTimerPrefix = "MonetizationOfferTime_";
+
+    /// <summary>One popup per kind of offer, which each offer of that kind copies.</summary>
+    public List<PopupDataHandler> _offerPopupArray { get; init; } = [];
+    public List<OnBoardCheckBase> _onboardArray { get; init; } = [];
+    public List<AbstractScriptableAction> _actionArray { get; init; } = [];
+    public TimerHandler _timerHandlerTemplate { get; init; } = new();
+    public TimedOfferScriptableObject _timedOfferTemplate { get; init; } = new();
+
+    /// <summary>Pictures by name that are loaded by address, and those that are at hand.</summary>
+    public Dictionary<string, string> _spriteList { get; init; } = [];
+    public List<Sprite> _spriteNonAdressableList { get; init; } = [];
+    public List<Sprite> _tileSpriteList { get; init; } = [];
+
+    private static void Trace(string message)
+    {
+        if (DebugSettings.LogsActive)
+            Log.Warning("#Monetization# " + message);
+    }
+
+    /// <summary>An offer of the document, or null when it cannot or must not be made now.</summary>
+    public PopupDataHandler? CreateOffer(OfferData offer, bool overrideDate = false)
+    {
+        if (DebugSettings.Instance?.HideOfferPopups == true)
+            return null;
+        if (GetPopupDataCopy(offer.PopupType, offer) is not { } handler)
+        {
+            Log.Error("null popup for:" + offer.PopupType);
+            return null;
+        }
+        var popup = handler.PopupData;
+        var address = string.IsNullOrEmpty(offer.Sprite) ? null : GetAdressableSprite(offer.Sprite);
+        var rules = new List<OnBoardCheckBase>();
+        if (offer.TimeInHours > 0)
+        {
+            var timer = _timerHandlerTemplate.Copy();
+            (timer.Hours, timer.TimerName) = (offer.TimeInHours, OfferTimerPrefix + offer.PopupName + offer.BundleId);
+            var timed = _timedOfferTemplate.Copy();
+            (timed.PopupDataHandler, timed.TimerHandler) = (handler, timer);
+            timer.Initialize(createNewOne: false);
+            if (timer.IsInitialized && timer.IsOver)
+            {
+                if (!offer.ResetOnEnd)
+                    return null;
+                timer.ClearData();
+                timer.Initialize(createNewOne: false);
+            }
+            if (
+                CreateOnBoard(new() { OnboardName = TimerCheckRule, StringValue = timer.TimerName }, null)
+                is OnBoardTimerCheck check
+            )
+            {
+                check.TimerHandlerSetter = timer;
+                rules.Add(check);
+            }
+            popup.TimedOfferScriptableObject = timed;
+        }
+        (popup.PopupName, popup.AnalyticName) = (offer.PopupName, offer.AnalyticName);
+        popup.ScriptableActions = [.. MakeActions(offer.OfferActionDataArray ?? [], offer, handler)];
+        var oneTimePurchaseId = "";
+        if (offer.OnboardArray is { } wanted)
+            foreach (var data in wanted)
+            {
+                if (CreateOnBoard(data, offer) is not { } rule)
+                {
+                    Trace("Null offer onboard :  " + data.OnboardName);
+                    continue;
+                }
+                rules.Add(rule);
+                if (data.OnboardName == CanBuyItemRule)
+                    oneTimePurchaseId = data.StringValue ?? "";
+            }
+        else
+            Log.Warning("null onboard for:" + offer.PopupName);
+        popup.LiveEventOneTimePurchaseId = oneTimePurchaseId;
+        FillRecord(popup, offer, address);
+        popup.OnBoardCheckBases = [.. rules];
+        return handler;
+    }
+
+    /// <summary>A copy of the template of this kind, in the offer's colours and tile.</summary>
+    public PopupDataHandler? GetPopupDataCopy(MonetizationOfferPopupTypes type, AbstractOfferData? offer)
+    {
+        var template = _offerPopupArray.Find(popup => popup.PopupData.MonetizationOfferPopupType == type);
+        if (template == null)
+        {
+            Trace("Could NOT find popup data:" + type);
+            return null;
+        }
+        var copy = template.RuntimeCopy(template.Name);
+        if (offer?.ColorPresetName is { Length: > 0 } presetName && GetColorPrefix(presetName) is { } preset)
+            (
+                copy.PopupData.CustomColorImageArray,
+                copy.PopupData.CustomColorTextArray,
+                copy.PopupData.ColorPresetName
+            ) = (preset.CustomColorImageArray, preset.CustomColorTextArray, preset.Name);
+        if (offer?.TileSprite is { Length: > 0 } tile)
+            copy.PopupData.TileSprite = GetTileSprite(tile);
+        return copy;
+    }
+
+    /// <summary>A copy of the rule "onboard_" + its name, or of its preset, set up for this offer.</summary>
+    public OnBoardCheckBase? CreateOnBoard(OfferOnboardData rule, AbstractOfferData? offer)
+    {
+        if (!string.IsNullOrEmpty(rule.PresetName) && GetOnboardFromPreset(rule.PresetName) is { } preset)
+            rule = preset;
+        var template = _onboardArray.Find(asset => asset.Name == OnboardPrefix + rule.OnboardName);
+        if (template == null)
+        {
+            Trace("Could NOT find onboard:" + rule.OnboardName);
+            return null;
+        }
+        var copy = template.Copy();
+        (copy as IOfferOnBoard)?.Initialize(rule, offer);
+        copy.Name = rule.OnboardName;
+        return copy;
+    }
+
+    /// <summary>A copy of the action "action_" + its name, with its own rules.</summary>
+    public AbstractScriptableAction? CreateAction(OfferActionData action, AbstractOfferData? offer)
+    {
+        var template = _actionArray.Find(asset => asset.Name == ActionPrefix + action.ActionName);
+        if (template == null)
+        {
+            Trace("Could NOT find action:" + action.ActionName);
+            return null;
+        }
+        var copy = template.Copy();
+        copy.Initialize(action, offer);
+        copy.Name = action.ActionName;
+        // The document may move an action to another moment than its template's.
+        if (action.ActionType is { } moment)
+            copy.OverrideActionType(moment);
+        if (action.OnboardArray is { } rules)
+            copy.AddOnboardCheckBaseArray([
+                .. rules.Select(rule => CreateOnBoard(rule, offer)).OfType<OnBoardCheckBase>(),
+            ]);
+        return copy;
+    }
+
+    public ColorPreset? GetColorPrefix(string name)
+    {
+        var preset = Array.Find(MonetizationSettingsData.ColorPresetArray, preset => preset.Name == name);
+        if (preset == null)
+            Trace("Could NOT find color prefix:" + name);
+        return preset;
+    }
+
+    public OfferOnboardData? GetOnboardFromPreset(string name) =>
+        Array.Find(MonetizationSettingsData.OnboardPresetArray, preset => preset.PresetName == name);
+
+    public string? GetAdressableSprite(string? name) => Found(name, _spriteList.GetValueOrDefault(name ?? ""));
+
+    public Sprite? GetSprite(string? name) => Found(name, _spriteNonAdressableList.Find(sprite => sprite.Name == name));
+
+    public Sprite? GetTileSprite(string? name) => Found(name, _tileSpriteList.Find(sprite => sprite.Name == name));
+
+    private static T? Found<T>(string? name, T? found)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (found == null)
+            Trace("Not found sprite:" + name);
+        return found;
+    }
+
+    private IEnumerable<AbstractScriptableAction> MakeActions(
+        IEnumerable<OfferActionData> actions,
+        AbstractOfferData? offer,
+        PopupDataHandler handler
+    )
+    {
+        foreach (var data in actions)
+            if (CreateAction(data, offer) is { } action)
+            {
+                action.InitializePopup(handler);
+                yield return action;
+            }
+    }
+
+    private void FillRecord(PopupData popup, AbstractOfferData offer, string? address)
+    {
+        (popup.PopupGroupType, popup.ShowOnlyOneFromGroup) = (offer.PopupGroupType, offer.ShowOnlyOneFromGroup);
+        if (offer.OfferExtraDataArray is { } extra)
+            popup.OfferExtraDataArray = extra;
+        if (address != null)
+            popup.ShowroomSpriteAdressable = address;
+        else
+            popup.ShowroomSprite = GetSprite(offer.Sprite);
+        popup.Title = new(offer.LocalizeTitle ?? "");
+        popup.Description = new(offer.LocalizeDescription ?? "");
+        popup.IAPItemId = offer.BundleId;
+        (popup.ValueOfPack, popup.ValueTagType) = (offer.ValueOfPack, offer.ValueTagType);
+    }
+}

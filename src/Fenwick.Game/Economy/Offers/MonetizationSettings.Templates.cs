@@ -1,0 +1,27 @@
+namespace Fenwick.Game.Economy.Offers;
+
+// One popup per kind of offer. An offer of a kind that has none here is left out, with a note in the developer log.
+public sealed partial class MonetizationSettings
+{
+    private static IEnumerable<PopupDataHandler> OfferPopupTemplates() =>
+        [OfferTemplate(MonetizationOfferPopupTypes.Classic_Bundle, PopupMonetizationOfferRenderViewMono.Build)];
+
+    private static PopupDataHandler OfferTemplate(
+        MonetizationOfferPopupTypes type,
+        Func<PopupRenderViewMono> view,
+        Func<PopupRenderViewMono>? storeView = null
+    ) =>
+        new()
+        {
+            Name = "Offer_" + type,
+            PopupData = new()
+            {
+                MonetizationOfferPopupType = type,
+                Type = PopupType.Offer,
+                PopupName = "Offer_" + type,
+                AnalyticName = "Offer_" + type,
+                Prefab = view,
+                StorePrefab = storeView,
+            },
+        };
+}

@@ -1,0 +1,84 @@
+namespace Fenwick.Game.Economy.Store;
+
+// The item cells that popups and pages lay out for what they give.
+public sealed partial class StoreSettings
+{
+    public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(
+        PlayfabCatalogItemData item,
+        int count,
+        Transform parent,
+        ItemDataUIPrefabType type = ItemDataUIPrefabType.Default,
+        bool locked = false,
+        int index = 0,
+        Action<int>? onClick = null
+    ) =>
+        Made(
+            parent,
+            type,
+            cell =>
+            {
+                if (onClick != null)
+                    cell.InitializeWithCallback(item, index, onClick, count, locked);
+                else
+                    cell.Initialize(item, count, locked);
+            }
+        );
+
+    public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(
+        IUpgradableItem item,
+        int count,
+        Transform parent,
+        ItemDataUIPrefabType type = ItemDataUIPrefabType.Default,
+        bool locked = false,
+        int index = 0,
+        Action<int>? onClick = null
+    ) =>
+        Made(
+            parent,
+            type,
+            cell =>
+            {
+                if (onClick != null)
+                    cell.InitializeWithCallback(item, index, onClick, count, locked);
+                else
+                    cell.Initialize(item, count, locked);
+            }
+        );
+
+    public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(
+        PlayerAttachmentItem item,
+        int count,
+        Transform parent,
+        ItemDataUIPrefabType type = ItemDataUIPrefabType.Default,
+        bool locked = false,
+        int index = 0,
+        Action<int>? onClick = null
+    ) =>
+        Made(
+            parent,
+            type,
+            cell =>
+            {
+                if (onClick != null)
+                    cell.InitializeWithCallback(item, index, onClick, count, locked);
+                else
+                    cell.Initialize(item, count, locked);
+            }
+        );
+
+    /// <summary>A bare cell of that kind, for the caller to fill.</summary>
+    public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(Transform parent, ItemDataUIPrefabType type) =>
+        Made(parent, type, _ => { });
+
+    private PlayfabCatalogItemDataUI? Made(
+        Transform parent,
+        ItemDataUIPrefabType type,
+        Action<PlayfabCatalogItemDataUI> fill
+    )
+    {
+        var cell = Template.Under(parent, () => PlayfabCatalogItemDataUI.Build(type).Hidden());
+        fill(cell);
+        cell.Object.SetActive(true);
+        return cell;
+    }
+}
