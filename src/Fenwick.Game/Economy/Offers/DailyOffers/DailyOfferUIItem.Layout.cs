@@ -17,19 +17,19 @@ public sealed partial class DailyOfferUIItem
                     Ui.Spacer(),
                     Ui.Stack(
                             Ui.Button("FW_DailyOffers/Collect", cell.CollectFree, ButtonStyle.Action)
-                                .Stretch()
+                                .Fill()
                                 .AsObject(out cell._collectFree),
-                            cell._buyWithCurrencyButton.Rect.Stretch(),
+                            cell._buyWithCurrencyButton.Rect.Fill(),
                             Ui.Row(
                                     Ui.Icon(Icons.Check, 30, Palette.Good),
                                     Ui.Heading("FW_DailyOffers/Taken", TextSize.Body, Palette.Good)
                                 )
                                 .Gap(8)
                                 .Align(Anchor.Centre)
-                                .Stretch()
+                                .Fill()
                                 .AsObject(out cell._claimed)
                         )
-                        .Height(Ui.ControlHeight)
+                        .Size(Width - 32, Ui.ControlHeight)
                 )
                 .Align(Anchor.Top)
                 .Fill()

@@ -35,7 +35,11 @@ public sealed partial class MainMenuWindow
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
                 ChestStrip.Build(),
-                Ui.Column(WeaponUpgradeBuyReadyShowroom.Build().Width(500), PlayButton())
+                Ui.Column(
+                        ShowroomScrollPopupViewUIController.Build(),
+                        WeaponUpgradeBuyReadyShowroom.Build().Width(500),
+                        PlayButton()
+                    )
                     .Gap(8)
                     .At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
             );
