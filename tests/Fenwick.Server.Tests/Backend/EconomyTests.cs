@@ -218,6 +218,7 @@ public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend
     public void A_one_time_offer_is_granted_once_even_when_the_game_has_noted_it_first()
     {
         var offer = new { ItemId = "Crate", OneTimePurchaseId = "gift" };
+        OfferTests.OfferFree(server, "Crate", "gift");
         _player.Call("UpdatePlayerData", new { Data = new { OneTimeOfferPurhcases = "earlier,gift" } });
 
         Assert.Equal(

@@ -4,7 +4,18 @@ namespace Fenwick.Game.Economy.Offers;
 public sealed partial class MonetizationSettings
 {
     private static IEnumerable<PopupDataHandler> OfferPopupTemplates() =>
-        [OfferTemplate(MonetizationOfferPopupTypes.Classic_Bundle, PopupMonetizationOfferRenderViewMono.Build)];
+        [
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle,
+                PopupMonetizationOfferRenderViewMono.Build,
+                PopupMonetizationOfferRenderViewMono.BuildForStore
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Currency,
+                PopupMonetizationOfferCurrencyRenderViewMono.Build,
+                PopupMonetizationOfferCurrencyRenderViewMono.BuildForStore
+            ),
+        ];
 
     private static PopupDataHandler OfferTemplate(
         MonetizationOfferPopupTypes type,

@@ -1,6 +1,9 @@
 namespace Fenwick.Server.Functions.Economy;
 
-/// <summary>Grants a free offer once, and adds it to the caller's list of one-time purchases.</summary>
+/// <summary>
+/// Grants a free offer once, and adds it to the caller's list of one-time purchases. Only an item that an offer of ours
+/// gives for nothing under that id is granted.
+/// </summary>
 internal sealed class AddOneTimeOfferToPlayer : CloudFunction<AddOneTimeOfferToPlayer.Arguments>
 {
     public sealed record Arguments(string ItemId, string OneTimePurchaseId, bool UpdateAlsoUserData);
@@ -11,8 +14,8 @@ internal sealed class AddOneTimeOfferToPlayer : CloudFunction<AddOneTimeOfferToP
     {
         var (account, id) = (call.Caller, arguments.OneTimePurchaseId);
         Refusal.Unless(id.Length > 0 && !id.Contains(','));
+        Refusal.Unless(OfferDocument.GivesFreeOnce(call, arguments.ItemId, id), CloudAnswers.NotAllowed);
         Refusal.Unless(account.Data.Claim(id), CloudAnswers.AlreadyClaimed);
-        // TODO(Economy/Offers): grant only an item that an offer document gives for nothing under this id.
         account.Inventory.Grant(call.Catalog[arguments.ItemId].ItemId, 1);
         var purchases = account.Data[PurchasesKey]?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
         account.Data.Set(

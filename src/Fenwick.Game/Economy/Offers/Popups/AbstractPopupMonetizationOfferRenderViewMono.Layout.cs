@@ -108,4 +108,24 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
     /// <summary>The real-money buy button, with the "was" price beside it.</summary>
     protected static UiRect RealMoneyPurchase(AbstractPopupMonetizationOfferRenderViewMono view) =>
         Ui.Row(WasPrice(view), (view._iapButton = BrambleIAPButton.Build()).Rect).Gap(24).Align(Anchor.Centre);
+
+    /// <summary>
+    /// The offer's card on a page of the store: pressing its picture opens the popup, and the purchase below buys it
+    /// where it stands. A card has no live model.
+    /// </summary>
+    protected static RarityCard StoreCard(AbstractPopupMonetizationOfferRenderViewMono view, Node purchase)
+    {
+        var card = Ui.Card(
+                Palette.Action,
+                view._offerDisplayNameText = Ui.Heading("", TextSize.Body).AtMost(380),
+                Showcase(view, 380, 220).Clickable().As(out var open).Rect,
+                Contents(view),
+                Ui.Spacer(),
+                purchase
+            )
+            .Size(420, StoreBlocks.CardHeight);
+        view.OpenPopupForStore = open;
+        view._use3D = false;
+        return card;
+    }
 }

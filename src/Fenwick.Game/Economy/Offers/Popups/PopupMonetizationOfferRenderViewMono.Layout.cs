@@ -21,4 +21,7 @@ public sealed partial class PopupMonetizationOfferRenderViewMono
                     .Gap(32)
             )
         );
+
+    public static PopupMonetizationOfferRenderViewMono BuildForStore() =>
+        Ui.Build<PopupMonetizationOfferRenderViewMono>(view => StoreCard(view, RealMoneyPurchase(view)));
 }

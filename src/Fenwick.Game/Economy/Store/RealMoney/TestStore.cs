@@ -3,7 +3,12 @@ using static Fenwick.Game.Backend.CloudScript;
 
 namespace Fenwick.Game.Economy.Store.RealMoney;
 
-[ReadsCustomData(["CurrencyPack", "Subscription"], "PriceUSD", "SubscriptionDays", "CurrencyIAPFreeAmountPercentage")]
+[ReadsCustomData(
+    ["CurrencyPack", "Subscription", "Bundle"],
+    "PriceUSD",
+    "SubscriptionDays",
+    "CurrencyIAPFreeAmountPercentage"
+)]
 /// <summary>
 /// Stands in for a platform's store. Its products are the catalog's items with a price in dollars; buying one asks the
 /// player on a labelled panel, takes no money, and has our server verify the receipt and grant it once. Only then does

@@ -8,6 +8,11 @@ public static class StoreBlocks
     public static List<StoreBlock> All() =>
         [
             Block(
+                StoreCategory.Promotion,
+                "FW_StoreWindow/Promotions",
+                StorePopupCreator.Build(MonetizationPlacements.StorePromotions)
+            ),
+            Block(
                 StoreCategory.Chests,
                 "FW_StoreWindow/Chests",
                 PlayfabStoreChestItemBuyPanel.Build(

@@ -1,0 +1,65 @@
+namespace Fenwick.Server.Tests.Backend;
+
+public sealed class OfferTests : IClassFixture<TestBackend>
+{
+    private readonly TestPlayer _player;
+
+    public OfferTests(TestBackend server)
+    {
+        OfferFree(server, "Gem", "gem_gift");
+        _player = server.NewPlayer();
+    }
+
+    /// <summary>An offer document whose one offer gives the item for nothing, once under the id.</summary>
+    internal static void OfferFree(TestBackend server, string itemId, string oneTimeId) =>
+        server.Host.Content.TitleData["v0.700_MonetizationSettings_1"] = WireJson.Write(
+            new
+            {
+                OfferArray = new object[]
+                {
+                    new
+                    {
+                        PopupName = "Gift",
+                        PopupType = "Classic_FreeRewards",
+                        BundleId = itemId,
+                        OnboardArray = new[] { new { OnboardName = "can_buy_item", StringValue = oneTimeId } },
+                    },
+                    new
+                    {
+                        PopupName = "Sold",
+                        PopupType = "Classic_Bundle_Currency",
+                        BundleId = "Crate",
+                        OnboardArray = Array.Empty<object>(),
+                    },
+                },
+            }
+        );
+
+    private static CloudRequest Claim(string itemId, string oneTimeId) =>
+        new()
+        {
+            FunctionName = "AddOneTimeOfferToPlayer",
+            FunctionParameter = new { ItemId = itemId, OneTimePurchaseId = oneTimeId },
+        };
+
+    [Fact]
+    public void A_free_offer_claimed_twice_is_granted_once_also_when_the_answer_is_lost()
+    {
+        var first = Claim("Gem", "gem_gift");
+        Assert.Equal(CloudAnswers.Success, _player.Call(first));
+        // The same request again, as the game sends it when the answer did not arrive.
+        Assert.Equal(CloudAnswers.Success, _player.Call(first));
+        Assert.Equal(CloudAnswers.AlreadyClaimed, _player.Call(Claim("Gem", "gem_gift")));
+        Assert.Equal(1, _player.Uses("Gem"));
+    }
+
+    [Theory]
+    [InlineData("Gem", "another_gift")]
+    [InlineData("Crate", "gem_gift")]
+    [InlineData("Crate", "Crate")]
+    public void An_item_that_no_offer_gives_for_nothing_under_the_id_is_refused(string itemId, string oneTimeId)
+    {
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call(Claim(itemId, oneTimeId)));
+        Assert.Equal((0, 0), (_player.Uses("Gem"), _player.Uses("Crate")));
+    }
+}
