@@ -45,7 +45,7 @@ internal sealed class LoadoutJourney : Journey
 
         await Click("Arsenal");
         await Until(() => WindowSettings.Instance.IsWindowExist<ArsenalWindow>());
-        foreach (var kind in new[] { "Characters", "Armour", "Gloves" })
+        foreach (var kind in new[] { "Soldiers", "Armour", "Gloves" })
         {
             await Click(kind);
             await Look(kind.ToLowerInvariant(), allSizes: true);
@@ -114,7 +114,7 @@ internal sealed class LoadoutJourney : Journey
 
     private async Task BuyConsumables()
     {
-        await Click("Consumables");
+        await Click("Supplies");
         var screen = await Find<UpgradableUIControllerPlayerConsumableWeaponItem>();
         var view = screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!;
         await Until(() => view.SelectedData.ID == Frag);

@@ -2,7 +2,7 @@ namespace Fenwick.Game.Menu.Arsenal.Attachments;
 
 public sealed partial class AttachmentWindow
 {
-    private const int StatRows = 5;
+    private const int StatRows = 10;
 
     public static AttachmentWindow Build() =>
         Ui.Build<AttachmentWindow>(window =>

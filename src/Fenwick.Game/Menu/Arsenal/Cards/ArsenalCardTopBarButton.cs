@@ -26,6 +26,9 @@ public sealed class ArsenalCardTopBarButton : Component
                 .Clickable();
         });
 
+    /// <summary>The mark of the chosen filter.</summary>
+    public SceneObject ActiveObject => _activeObject;
+
     public void Initialize(int enumIndex, Action<int> onClick) => (_enumIndex, _onClick) = (enumIndex, onClick);
 
     public void Initialize<T>(T value, Action<int> onClick)

@@ -102,6 +102,14 @@ public sealed partial class ItemBuyUpgradeWindow
         if (!isActive)
             WindowSettings.Instance.InstantiatedMainMenuCanvasView.ApplyWindowBaseChanged(this);
         _windowChangeAnimator.SetBool(InAttachmentWindow, isActive);
+        // The attachment window brings its own slots; the window's row and skins button would lie under its panel.
+        if (isActive)
+        {
+            _attachmentItemParent.SetActive(false);
+            _skinsButton.Object.SetActive(false);
+        }
+        else
+            UpdateAttachments();
     }
 
     /// <summary>The attachment window's holder is this window's own; the one given is not used.</summary>

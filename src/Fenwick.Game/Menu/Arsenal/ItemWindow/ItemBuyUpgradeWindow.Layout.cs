@@ -23,6 +23,7 @@ public sealed partial class ItemBuyUpgradeWindow
                     .With(flash => flash.BlocksInput = false)
             );
             window._canvasGroup = page.Object.Add<UiGroup>();
+            page.Object.Add<SoldierAside>();
             window._windowChangeAnimator = page.Object.Add(new Animator { Controller = Animations() });
             return page;
         });

@@ -67,6 +67,7 @@ public sealed class SkinDismantleHandler : Component
         }
         _currencyCountText.Text = $"{_totalDismantleCount}";
         _nothingToDismantle.SetActive(_totalElementCount == 0);
+        _button.Interactable = _totalElementCount > 0;
         var columns = Math.Max(1, _gridLayoutGroup.Columns);
         var rows = _totalElementCount / columns + (_totalElementCount % columns == 0 ? 0 : 1);
         _parent.Height(_rowHeight * rows);
@@ -96,6 +97,7 @@ public sealed class SkinDismantleHandler : Component
             )
         );
         (_totalDismantleCount, _totalSkinFragmentCount) = (0, 0);
+        _button.Interactable = false;
         WindowSettings.Instance.CloseWindow<LoadingWindow>(WindowSettings.Immediately);
         foreach (var tile in _playerWeaponSkinData)
             tile.Object.DestroyNow();

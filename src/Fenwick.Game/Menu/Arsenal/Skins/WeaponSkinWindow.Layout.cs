@@ -2,7 +2,7 @@ namespace Fenwick.Game.Menu.Arsenal.Skins;
 
 public sealed partial class WeaponSkinWindow
 {
-    private const int StatRows = 6;
+    private const int StatRows = 10;
 
     public static WeaponSkinWindow Build() =>
         Ui.Build<WeaponSkinWindow>(window =>
@@ -11,20 +11,22 @@ public sealed partial class WeaponSkinWindow
             window.MenuHeader = "FW_Arsenal/Skins";
             window.DismantleTokenActive = true;
             return Page(
-                Ui.Row(
-                        Ui.Column(
-                                window._weaponName = Ui.Title("", TextSize.Title),
-                                (window._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow)).Grow(),
-                                Ui.ScrollRow(window._parent = Ui.Row().Gap(12)).Height(WeaponSkinWindowItem.Height + 16)
-                            )
-                            .Gap(12)
-                            .Grow(),
-                        window.Details()
-                    )
-                    .Gap(24)
-                    .Stretch()
-                    .Grow()
-            );
+                    Ui.Row(
+                            Ui.Column(
+                                    window._weaponName = Ui.Title("", TextSize.Title),
+                                    (window._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow)).Grow(),
+                                    Ui.ScrollRow(window._parent = Ui.Row().Gap(12))
+                                        .Height(WeaponSkinWindowItem.Height + 16)
+                                )
+                                .Gap(12)
+                                .Grow(),
+                            window.Details()
+                        )
+                        .Gap(24)
+                        .Stretch()
+                        .Grow()
+                )
+                .With(page => page.Object.Add<SoldierAside>());
         });
 
     private UiRect Details() =>

@@ -59,6 +59,7 @@ public sealed partial class WeaponSkinWindow : WindowBase
                 );
         }
         UpdateLockedPanel(definition);
+        UpdateDismantleButton();
         ChangeSelectedWeaponVisual(definition);
         UpdateWeaponSkinItems();
         EventManager.Send(
@@ -251,6 +252,12 @@ public sealed partial class WeaponSkinWindow : WindowBase
         }
     }
 
+    /// <summary>The dismantle popup is worth opening only while some spare fragment waits.</summary>
+    private void UpdateDismantleButton() =>
+        _dismantleButton.Interactable = Layer
+            .WeaponSkins.Values.SelectMany(skins => skins.Values)
+            .Any(SkinDismantleHandler.IsDismantlable);
+
     private void ShowLockedText(OfferableItemCategory category)
     {
         if (category.LockedText.ToString() is not { Length: > 0 } text || _lockedSkinDescriptionText.Text != "")
@@ -294,6 +301,9 @@ public sealed partial class WeaponSkinWindow : WindowBase
         if (change.WindowState == WindowStates.Openning)
             _weaponImageTransform.Object.SetActive(false);
         else if (change.WindowState == WindowStates.Closing)
+        {
             _weaponImageTransform.Object.SetActive(true);
+            UpdateDismantleButton();
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Menu.Arsenal.Upgrade;
 public abstract partial class AbstractUpgradableUIController<ScrollableData, ScrollablePlayerItem, ScrollViewType>
 {
     public const float InfoWidth = 640;
-    private const int StatRows = 7;
+    private const int StatRows = 10;
 
     /// <summary>
     /// The carousel on the left and the chosen item's name, level and stats on the right, above the room that the shared
@@ -13,7 +13,8 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         UpgradableSharedUIController shared,
         Func<UpgradeStage, ScrollViewType> carousel,
         Func<TController, Node>? headline = null,
-        Func<TController, Node>? extra = null
+        Func<TController, Node>? extra = null,
+        Func<TController, Node>? overCarousel = null
     )
         where TController : AbstractUpgradableUIController<ScrollableData, ScrollablePlayerItem, ScrollViewType>,
             new() =>
@@ -22,7 +23,11 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
             screen._sharedUIController = shared;
             screen._scrollView = carousel(shared.Stage);
             return Ui.Row(
-                    Ui.Stack(screen._scrollView.Fill()).Grow(),
+                    Ui.Stack(
+                            screen._scrollView.Fill(),
+                            overCarousel is null ? default : Ui.Stack(overCarousel(screen)).At(Anchor.TopLeft)
+                        )
+                        .Grow(),
                     Ui.Column(
                             Ui.Row(
                                     Ui.Column(

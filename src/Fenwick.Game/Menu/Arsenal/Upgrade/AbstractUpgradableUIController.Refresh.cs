@@ -127,6 +127,17 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         var inventory = InventorySettings.Instance;
         switch (cards)
         {
+            // Special items are upgraded with their own cards, whichever kind of item they are.
+            case ItemUpgradeCardTypes.SpecialItem when item.ItemClass == Keys.ItemClass.Armor:
+                points.InitSpecialArmor(
+                    CatalogArmorData.GetCatalogArmorData(item.GlobalID).SpecialWeaponPoint,
+                    item.UpgradeCardPrice,
+                    inventory.GetArmor(item.GlobalID)!.PlayerItem
+                );
+                break;
+            case ItemUpgradeCardTypes.SpecialItem when item.ItemClass != Keys.ItemClass.Weapon:
+                points.InitSpecialArmor(null, item.UpgradeCardPrice, item);
+                break;
             case ItemUpgradeCardTypes.SpecialItem:
                 var weapon = CatalogWeaponData.GetCatalogWeaponData(item.GlobalID);
                 points.InitSpecialWeapon(weapon.SpecialWeaponPoint, item.UpgradeCardPrice, weapon.ItemData.PlayerItem);

@@ -123,7 +123,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     {
         if (PopupSettings.Instance.UpgradePopup is not { } popup)
         {
-            // TODO(Menu/Framework): the upgrade popup, which upgrades on its own; until it exists the screen upgrades.
+            // TODO(Economy/Offers): the upgrade popup, which upgrades on its own; until it exists the screen upgrades.
             var result = Layer.Upgrade(SelectedData.PlayerItem, out _);
             if (result == UpgradeResult.Success)
                 UpdateStats(true, false);

@@ -2,119 +2,162 @@ namespace Fenwick.Game.Menu.Arsenal.Window;
 
 public sealed partial class ArsenalWindow
 {
+    private const float SwitchWidth = 140;
+
     public static ArsenalWindow Build() =>
         Ui.Build<ArsenalWindow>(window =>
         {
             window.MenuHeader = "FW_Arsenal/Title";
             window.DismantleTokenActive = true;
             var shared = UpgradableSharedUIController.Build();
-            (string Title, Sprite Icon, AbstractWindowPanelBase Panel, bool Carousel)[] kinds =
+            // Each kind shows its cards or its showcase first, as a player most often wants it; gloves are skins only.
+            (string Title, Sprite Icon, AbstractWindowPanelBase Panel, ArsenalKindViews? Views)[] kinds =
             [
-                (
+                Kind<WeaponWindowPanel>(
                     "FW_Arsenal/Kind/Weapons",
                     Icons.Rifle,
-                    Kind<WeaponWindowPanel>("WeaponWindowPanel", ArsenalCardController_Weapon.Build()),
-                    false
+                    "WeaponWindowPanel",
+                    ArsenalCardController_Weapon.Build(),
+                    UpgradableUIControllerPlayerWeaponItem.Build(
+                        shared,
+                        UpgradableUIControllerPlayerWeaponItem.PrimarySide
+                    ),
+                    startWithCards: true
                 ),
-                (
+                Kind<SecondaryWeaponWindowPanel>(
+                    "FW_Arsenal/Kind/Sidearms",
+                    Icons.Pistol,
+                    "SecondaryWeaponWindowPanel",
+                    null,
+                    UpgradableUIControllerPlayerWeaponItem.Build(
+                        shared,
+                        UpgradableUIControllerPlayerWeaponItem.SecondarySide
+                    ),
+                    startWithCards: false
+                ),
+                Kind<CharacterWindowPanel>(
                     "FW_Arsenal/Kind/Characters",
                     Icons.Player,
-                    Kind<CharacterWindowPanel>(
-                        "CharacterWindowPanel",
-                        UpgradableUIControllerPlayerCharacterItem.Build(shared)
-                    ),
-                    true
+                    "CharacterWindowPanel",
+                    ArsenalCardController_Character.Build(),
+                    UpgradableUIControllerPlayerCharacterItem.Build(shared),
+                    startWithCards: false
                 ),
-                (
+                Kind<ArmorWindowPanel>(
                     "FW_Arsenal/Kind/Armour",
                     Icons.Armour,
-                    Kind<ArmorWindowPanel>(
-                        "ArmorUpgradeWindowPanel",
-                        UpgradableUIControllerPlayerArmorItem.Build(shared)
-                    ),
-                    true
+                    "ArmorUpgradeWindowPanel",
+                    ArsenalCardController_Armor.Build(),
+                    UpgradableUIControllerPlayerArmorItem.Build(shared),
+                    startWithCards: false
                 ),
-                (
+                Kind<HelmetWindowPanel>(
                     "FW_Arsenal/Kind/Helmets",
                     Icons.Helmet,
-                    Kind<HelmetWindowPanel>("HelmetWindowPanel", ArsenalCardController_Helmet.Build()),
-                    false
+                    "HelmetWindowPanel",
+                    ArsenalCardController_Helmet.Build(),
+                    UpgradableUIControllerPlayerHelmetItem.Build(shared),
+                    startWithCards: true
                 ),
-                (
+                Kind<BootWindowPanel>(
                     "FW_Arsenal/Kind/Boots",
                     Icons.Boot,
-                    Kind<BootWindowPanel>("BootWindowPanel", UpgradableUIControllerPlayerBootItem.Build(shared)),
-                    true
+                    "BootWindowPanel",
+                    null,
+                    UpgradableUIControllerPlayerBootItem.Build(shared),
+                    startWithCards: false
                 ),
-                (
+                Kind<ConsumableWindowPanel>(
                     "FW_Arsenal/Kind/Consumables",
                     Icons.Grenade,
-                    Kind<ConsumableWindowPanel>(
-                        "ConsumableWindowPanel",
-                        UpgradableUIControllerPlayerConsumableWeaponItem.Build(shared)
-                    ),
-                    true
+                    "ConsumableWindowPanel",
+                    ArsenalCardController_ConsumableWeapon.Build(),
+                    UpgradableUIControllerPlayerConsumableWeaponItem.Build(shared),
+                    startWithCards: false
                 ),
-                ("FW_Arsenal/Kind/Gloves", Icons.Glove, GloveSkinWindowPanel.Build(), false),
+                ("FW_Arsenal/Kind/Gloves", Icons.Glove, GloveSkinWindowPanel.Build(), null),
             ];
             var tabs = kinds.Select(kind => TabViewUIItem.Build(kind.Title, kind.Icon, kind.Panel)).ToArray();
+            var switches = new List<UiRect>();
+            // The stage and the shared controls belong to whichever showcase is shown.
+            void Place()
+            {
+                var shown = kinds.Any(kind => kind.Panel.Object.ActiveSelf && kind.Views is { ShowsShowcase: true });
+                shared.Object.SetActive(shown);
+                shared.Stage.Object.SetActive(shown);
+            }
             foreach (var (kind, tab) in kinds.Zip(tabs))
             {
                 if (DotsOf(kind.Title) is [_, ..] dots)
                     tab.Holding(RedDot.Build(dots));
                 kind.Panel.TabViewUIItem = tab;
                 window.Panels.Add(kind.Panel);
-                var carousel = kind.Carousel;
+                kind.Views?.Changed.Subscribe(_ => Place()).AddTo(kind.Views);
+                var turn = kind.Views is { HasBoth: true } views ? views.MakeSwitch().Hidden() : null;
+                if (turn is not null)
+                    switches.Add(turn);
                 kind.Panel.RegisterActivationChange(shown =>
                 {
-                    // The stage and the shared controls belong to the carousel screens alone.
-                    if (shown || carousel)
-                    {
-                        shared.Object.SetActive(shown && carousel);
-                        shared.Stage.Object.SetActive(shown && carousel);
-                    }
+                    turn?.Object.SetActive(shown);
+                    Place();
                 });
-                if (carousel)
-                    shared.HideWhileInspecting(kind.Panel.Object.Add<UiGroup>());
+                shared.HideWhileInspecting(kind.Panel.Object.Add<UiGroup>());
             }
             window.DefaultPanel = kinds[0].Panel;
             var bar = TabViewUIController.Build(tabs);
             bar.ChangeOnAwake = false;
-            shared.HideWhileInspecting(bar.Object.Add<UiGroup>());
+            var heading = Ui.Row(
+                    bar.Grow(),
+                    Ui.Stack(Ui.Each(switches, turn => turn.At(Anchor.Right))).Width(SwitchWidth)
+                )
+                .Gap(12);
+            shared.HideWhileInspecting(heading.Object.Add<UiGroup>());
             return Page(
-                Ui.Box(Palette.Ground.WithAlpha(0.6f)).Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
-                bar,
-                Ui.Stack(
-                        shared.InspectBackdrop.Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
-                        shared
-                            .Stage.Fill(
-                                new(
-                                    0,
-                                    0,
-                                    AbstractUpgradableUIController<
-                                        ArmorData,
-                                        PlayerArmorItem,
-                                        ScrollViewUIControllerPlayerArmorItem
-                                    >.InfoWidth + 24,
-                                    0
+                    Ui.Box(Palette.Ground.WithAlpha(0.6f)).Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
+                    heading,
+                    Ui.Stack(
+                            shared.InspectBackdrop.Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
+                            shared
+                                .Stage.Fill(
+                                    new(
+                                        0,
+                                        0,
+                                        AbstractUpgradableUIController<
+                                            ArmorData,
+                                            PlayerArmorItem,
+                                            ScrollViewUIControllerPlayerArmorItem
+                                        >.InfoWidth + 24,
+                                        0
+                                    )
                                 )
-                            )
-                            .Hidden(),
-                        Ui.Each(kinds, kind => kind.Panel),
-                        shared.Hidden()
-                    )
-                    .Grow()
-            );
+                                .Hidden(),
+                            Ui.Each(kinds, kind => kind.Panel),
+                            shared.Hidden()
+                        )
+                        .Grow()
+                )
+                .With(page => page.Object.Add<SoldierAside>());
         });
 
-    private static T Kind<T>(string id, Component content)
-        where T : AbstractWindowPanelBase, new() =>
-        Ui.Build<T>(panel =>
+    private static (string, Sprite, AbstractWindowPanelBase, ArsenalKindViews?) Kind<T>(
+        string title,
+        Sprite icon,
+        string id,
+        Component? cards,
+        Component showcase,
+        bool startWithCards
+    )
+        where T : AbstractWindowPanelBase, new()
+    {
+        var views = ArsenalKindViews.Build(cards, showcase, startWithCards);
+        var panel = Ui.Build<T>(panel =>
             {
                 panel.UniqueId = id;
-                return Ui.Stack(content).Fill();
+                return Ui.Stack(views).Fill();
             })
             .Hidden();
+        return (title, icon, panel, views);
+    }
 
     /// <summary>What the red dot of a kind's tab counts: its items' upgrades and unlocks, or new glove skins.</summary>
     private static RedDotMainCategory[] DotsOf(string kind) =>

@@ -1,0 +1,77 @@
+namespace Fenwick.Game.Menu.Arsenal.Upgrade.Screens;
+
+public sealed partial class UpgradableUIControllerPlayerWeaponItem
+{
+    /// <summary>The guns of the main slots: rifles, close range, snipers and heavy.</summary>
+    public static readonly (SlotTypes Slot, WeaponTypes[] Types)[] PrimarySide =
+    [
+        (SlotTypes.Primary, [WeaponTypes.Rifle]),
+        (SlotTypes.Support, [WeaponTypes.Submachine, WeaponTypes.Shotgun]),
+        (SlotTypes.Ranged, [WeaponTypes.SniperRifle]),
+        (SlotTypes.Unique, [WeaponTypes.Machinegun, WeaponTypes.SpecialWeapon]),
+    ];
+
+    /// <summary>What a soldier carries beside them: pistols and blades.</summary>
+    public static readonly (SlotTypes Slot, WeaponTypes[] Types)[] SecondarySide =
+    [
+        (SlotTypes.Backup, [WeaponTypes.Pistol]),
+        (SlotTypes.Melee, [WeaponTypes.Melee]),
+    ];
+
+    public static UpgradableUIControllerPlayerWeaponItem Build(
+        UpgradableSharedUIController shared,
+        (SlotTypes Slot, WeaponTypes[] Types)[] side
+    ) =>
+        Layout<UpgradableUIControllerPlayerWeaponItem>(
+                shared,
+                ScrollViewUIControllerPlayerWeaponItem.Build,
+                screen =>
+                    Ui.Row(
+                            screen.specialWeaponRarity = Ui.Heading("", TextSize.Body).Hidden(),
+                            Ui.Spacer(),
+                            screen._weaponPowerIcon = Ui.Icon(Icons.Power, 30),
+                            screen._weaponPowerText = Ui.Number("", TextSize.Heading)
+                        )
+                        .Gap(8),
+                screen =>
+                    Ui.Row(
+                            Ui.Row(Ui.Icon(Icons.Brush, 26), screen._skinBoostNameText = Ui.Heading("", TextSize.Small))
+                                .Gap(8)
+                                .Hidden()
+                                .AsObject(out screen._skinBoostPanel),
+                            Ui.Row(
+                                    Ui.Icon(Icons.Sparkle, 26, Palette.Gold),
+                                    Ui.Heading("FW_Arsenal/Weapon/Special", TextSize.Small, Palette.Gold)
+                                )
+                                .Gap(8)
+                                .Hidden()
+                                .AsObject(out var special),
+                            Ui.Spacer(),
+                            screen._skinsButton = Ui.Button(
+                                    "FW_Arsenal/Skins",
+                                    style: ButtonStyle.Quiet,
+                                    icon: Icons.Brush
+                                )
+                                .Named("Weapon skins button")
+                        )
+                        .Gap(16)
+                        .With(_ => screen._specialWeaponParent = special),
+                screen => Ui.Row(Ui.Each(side, kind => screen.KindButton(kind.Slot, kind.Types))).Gap(8)
+            )
+            .With(screen =>
+            {
+                screen._avaibleWeaponTypeArray = [.. side.SelectMany(kind => kind.Types)];
+                screen.InspectAnimationWindowType = 0;
+                screen._skinsButton.Clicked.Add(screen.OpenSkins).AddTo(screen);
+            });
+
+    /// <summary>A kind's button over the carousel; each of its weapon types lights it.</summary>
+    private ArsenalCardTopBarButton KindButton(SlotTypes slot, WeaponTypes[] types)
+    {
+        var button = ArsenalCardTopBarButton.Build($"FW_Arsenal/Filter/{slot}");
+        button.Initialize(slot, _MoveToWeaponType);
+        foreach (var type in types)
+            _weaponTypeButtons.Add(new(type, button.ActiveObject));
+        return button;
+    }
+}
