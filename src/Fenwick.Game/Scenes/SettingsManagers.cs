@@ -60,6 +60,7 @@ public static class SettingsManagers
             PlayfabStoreSettings.CreateAsset(),
             RentingSystem.CreateAsset(),
             SubscriptionSettings.CreateAsset(),
+            CompensationSettings.CreateAsset(),
             // Offers
             MonetizationSettings.CreateAsset(),
             TimerHandlerSettings.CreateAsset(),

@@ -40,7 +40,7 @@ public abstract class PlayfabUIItemCustomBase : AbstractPlayfabUIItem
         );
         var rarity = CellFrame.Rarity();
         cell.RarityBackground = rarity;
-        var picture = Ui.Stack(cell._icon = CellFrame.Picture(main)).Align(Anchor.Centre);
+        var picture = Ui.Stack(cell._icon = CellFrame.Picture(main));
         if (extra is { } more)
             picture.Holding(more);
         return CellFrame

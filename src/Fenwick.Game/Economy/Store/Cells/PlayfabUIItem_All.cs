@@ -43,6 +43,7 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
             SetNameText("");
             _count.Text = ((int)amount).ToCurrencyFormatString().ToCountFormat(StringCountFormat.xCount);
             _rarityBackground.Init(store.GetCatalogItemDataById(currency.GetCurrencyCatalogItemId())?.Rarity);
+            ShowCountRow();
             return;
         }
         var data = store.GetCatalogItemDataById(catalogItem.ItemId);
@@ -81,18 +82,22 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
                 break;
         }
         if (_item is not { } item)
+        {
+            ShowCountRow();
             return;
+        }
         SetNameText(item.DisplayName);
         _render.LoadSpriteInto(item.AdressableRender);
         _rarityBackground.Init(item.RaritySettings);
         if (item.Level > 0)
-        {
             _count.Text = "";
-            return;
+        else
+        {
+            if (_countImage != null)
+                _countImage.Enabled = false;
+            _count.Text = Loc.Text("FW_Info/Unlocks" + item.ItemClass);
         }
-        if (_countImage != null)
-            _countImage.Enabled = false;
-        _count.Text = Loc.Text("FW_Info/Unlocks" + item.ItemClass);
+        ShowCountRow();
     }
 
     public override void Init(PlayfabItemContent content, bool visibleAtStart)
@@ -100,12 +105,14 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
         base.Init(content, visibleAtStart);
         if (_count.Text.Length == 0)
             _count.Text = $"{content.Count}";
+        ShowCountRow();
     }
 
     public override void SetCount(int count)
     {
         Init(CatalogItem, true);
         _count.Text = count.ToCurrencyFormatString().ToCountFormat(StringCountFormat.xCount);
+        ShowCountRow();
     }
 
     public void SetCountText(string text, float fontSize = 0)
@@ -113,6 +120,7 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
         _count.Text = text;
         if (fontSize != 0)
             _count.FontSize = fontSize;
+        ShowCountRow();
     }
 
     public void OnClickShowInfo()
@@ -126,6 +134,9 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
     protected override void OnCreate() => _showInfo?.Clicked.Add(OnClickShowInfo);
 
     protected override void OnDestroy() => _showInfo?.Clicked.Remove(OnClickShowInfo);
+
+    /// <summary>An empty count leaves no empty plate behind it.</summary>
+    private void ShowCountRow() => CountParent?.Object.SetActive(_count.Text.Length > 0);
 
     private void SetNameText(string text)
     {

@@ -43,10 +43,9 @@ public sealed class PlayfabUIItem_All_Milestone_EventPass : AbstractPlayfabUIIte
                     cell._rarityBackground.Fill(),
                     Ui.Column(
                             Ui.Stack(
-                                    cell._render = CellFrame.Picture(false),
-                                    (cell._renderRawImage = CellFrame.Model(false)).AsObject(out cell._3DParent)
-                                )
-                                .Align(Anchor.Centre),
+                                cell._render = CellFrame.Picture(false),
+                                (cell._renderRawImage = CellFrame.Model(false)).AsObject(out cell._3DParent)
+                            ),
                             cell._nameText = CellFrame.Name(false),
                             Ui.Row(cell._smallIcon = Ui.Icon(null, 28).Hidden(), cell._count = CellFrame.Count(false))
                                 .Gap(6)
@@ -110,12 +109,15 @@ public sealed class PlayfabUIItem_All_Milestone_EventPass : AbstractPlayfabUIIte
             return;
         _renderRawImage.DestroyScene();
         _3dUIRenderObj = null;
+        base.Init(content, visibleAtStart);
+        // A chest keeps the count that it shows as "x" and the number.
+        if (ItemClass == Keys.ItemClass.Chest)
+            return;
         var many = content.Count >= 2;
         _count.Object.SetActive(many);
         _smallIcon?.Object.SetActive(many);
         if (many)
             _count.Text = $"{content.Count}";
-        base.Init(content, visibleAtStart);
     }
 
     public override void SetCount(int count)
@@ -161,10 +163,13 @@ public sealed class PlayfabUIItem_All_Milestone_EventPass : AbstractPlayfabUIIte
                 var shown = PlayerInventoryHelper.ToCurrency(catalogItem.ItemId.Split('_').Last());
                 ShowPicture(store.GetCurrencyBigIcon(shown));
                 SetNameText(data?.DisplayName.ToString().ToUpperInvariant() ?? "");
-                if (_smallIcon != null && data != null)
+                if (_smallIcon != null)
                 {
                     _smallIcon.Object.SetActive(true);
-                    data.SetIcon(0, _smallIcon);
+                    if (data != null)
+                        data.SetIcon(0, _smallIcon);
+                    else
+                        _smallIcon.Sprite = store.GetCurrencyIcon(shown);
                 }
                 _rarityBackground.Init(data?.Rarity);
                 break;

@@ -15,10 +15,9 @@ public sealed class PlayfabUIItem_Boot : PlayfabUIItemView
                 CellFrame.Rarity(),
                 isMainItemView,
                 Ui.Stack(
-                        cell._image = CellFrame.Picture(isMainItemView),
-                        cell._renderParent = CellFrame.Model(isMainItemView)
-                    )
-                    .Align(Anchor.Centre),
+                    cell._image = CellFrame.Picture(isMainItemView),
+                    cell._renderParent = CellFrame.Model(isMainItemView)
+                ),
                 cell._name = CellFrame.Name(isMainItemView)
             );
         });

@@ -44,7 +44,13 @@ public sealed class PlayfabUIItem_Custom : PlayfabUIItemCustomBase
             RarityBackground.Init(data.Rarity);
         }
         else
+        {
             _name.Text = content.CatalogItem?.DisplayName ?? "";
+            // Cards without display data of their own wear the card of the store.
+            if (_icon is { Sprite: null } && content.CatalogItem?.ItemClass == Keys.ItemClass.WeaponPoint)
+                _icon.Sprite = StoreSettings.Instance.CardIcon;
+        }
+        _icon?.Object.SetActive(_icon.Sprite is not null);
         var shown =
             content.CatalogItem?.ItemClass == Keys.ItemClass.PremiumChestBundle
                 ? content.CatalogItem.Bundle?.BundledItems.Count ?? 0

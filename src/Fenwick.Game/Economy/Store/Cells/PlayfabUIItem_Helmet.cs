@@ -16,10 +16,9 @@ public sealed class PlayfabUIItem_Helmet : PlayfabUIItemView
                 CellFrame.Rarity(),
                 isMainItemView,
                 Ui.Stack(
-                        cell._image = CellFrame.Picture(isMainItemView),
-                        cell._renderParent = CellFrame.Model(isMainItemView)
-                    )
-                    .Align(Anchor.Centre),
+                    cell._image = CellFrame.Picture(isMainItemView),
+                    cell._renderParent = CellFrame.Model(isMainItemView)
+                ),
                 cell._name = CellFrame.Name(isMainItemView)
             );
         });

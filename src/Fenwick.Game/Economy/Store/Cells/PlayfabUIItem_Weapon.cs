@@ -19,10 +19,9 @@ public sealed class PlayfabUIItem_Weapon : PlayfabUIItemView
                 CellFrame.Rarity(),
                 isMainItemView,
                 Ui.Stack(
-                        cell._image = CellFrame.Picture(isMainItemView),
-                        cell._renderParent = CellFrame.Model(isMainItemView)
-                    )
-                    .Align(Anchor.Centre),
+                    cell._image = CellFrame.Picture(isMainItemView),
+                    cell._renderParent = CellFrame.Model(isMainItemView)
+                ),
                 cell._weaponName = CellFrame.Name(isMainItemView)
             );
         });

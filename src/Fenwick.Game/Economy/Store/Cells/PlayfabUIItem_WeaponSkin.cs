@@ -20,10 +20,9 @@ public class PlayfabUIItem_WeaponSkin : PlayfabUIItemView
             CellFrame.Rarity(),
             isMainItemView,
             Ui.Stack(
-                    cell._image = CellFrame.Picture(isMainItemView),
-                    cell._renderParent = CellFrame.Model(isMainItemView)
-                )
-                .Align(Anchor.Centre),
+                cell._image = CellFrame.Picture(isMainItemView),
+                cell._renderParent = CellFrame.Model(isMainItemView)
+            ),
             cell._name = CellFrame.Name(isMainItemView)
         );
     }

@@ -1,0 +1,151 @@
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>Every kind of store cell as the lists that hold them show it, and the gold that a duplicate becomes.</summary>
+internal sealed class StoreGallery : IGallery
+{
+    /// <summary>Above the home screen, as the popups that hold the cells stand.</summary>
+    private const int OverHome = (int)CanvasTypes.Popup;
+
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            new(
+                "store/cells",
+                studio =>
+                {
+                    MenuStage.Open(studio, ("2", 1), ("9_1", 1));
+                    PlayfabLocalLayer.RegisterUpgradableItems();
+                    Cells();
+                    MenuStage.Wait(1.2f);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+            new(
+                "store/cells-main",
+                studio =>
+                {
+                    MenuStage.Open(studio);
+                    MainViews();
+                    MenuStage.Wait(1.2f);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+            new(
+                "store/compensation",
+                studio =>
+                {
+                    MenuStage.Open(studio, ("13", 1));
+                    AtTopLevel("13");
+                    PlayfabDataManager.Instance.TitleCustomValues["CompensationGold"] = new()
+                    {
+                        ID = "CompensationGold",
+                        Value = 100,
+                    };
+                    CompensationSettings.Instance.ProcessCompensation(
+                        StoreSettings.Instance.PlayfabStoreItems["13"],
+                        showInScreen: true,
+                        null
+                    );
+                    MenuStage.Wait(1);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+        ];
+
+    /// <summary>Takes an owned item to its last level, as a player who has played it for long.</summary>
+    private static void AtTopLevel(string id)
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        layer.UserInventory.Find(item => item.ItemId == id)!.CustomData["Level"] = "50";
+        var player = new PlayerPlayfabData(PlayfabDataManager.LocalPlayerPlayfabID, "title-id");
+        PlayerInventoryHelper.FillInventoryForLocalPlayer(player, layer.UserInventory);
+        layer.Weapons = player.Weapons;
+    }
+
+    private static CatalogItem Item(string id) => StoreSettings.Instance.PlayfabStoreItems[id];
+
+    private static PlayfabItemContent Line(string id, int count) => new(id, count);
+
+    /// <summary>Three rows of list cells, one of each kind, over the hangar.</summary>
+    private static void Cells()
+    {
+        var all = PlayfabUIItem_All.Build();
+        all.Init(Item("2"), true);
+        var currency = PlayfabUIItem_Currency.Build();
+        currency.Init(("HC", 250u), true);
+        var pack = PlayfabUIItem_CurrencyBundle.Build();
+        pack.Init(Line("offer_currency_sc_2", 30000), true);
+        var custom = PlayfabUIItem_Custom.Build();
+        custom.Init(Line("RiflePoint", 40), true);
+        var armour = PlayfabUIItem_CustomArmor.Build();
+        armour.Init(Line("75", 1), true);
+        var boots = PlayfabUIItem_CustomBoot.Build();
+        boots.Init(Line("86", 1), true);
+        var helmet = PlayfabUIItem_CustomHelmet.Build();
+        helmet.Init(Line("40", 1), true);
+        var frags = PlayfabUIItem_CustomConsumableWeapon.Build();
+        frags.Init(Line("22", 10), true);
+        var character = PlayfabUIItem_CustomCharacter.Build();
+        character.Init(Line("47", 20), true);
+        var token = PlayfabUIItem_CustomToken.Build();
+        token.Init(Line("CharacterToken", 5), true);
+        var gloveSkin = PlayfabUIItem_CustomGloveSkin.Build();
+        gloveSkin.Init(Item("23_2"), true);
+        var glove = PlayfabUIItem_GloveSkin.Build(isMainItemView: false);
+        glove.Init(Item("23_3"), true);
+        var step = PlayfabUIItem_All_Milestone_EventPass.Build();
+        step.Init(Line("RareChest", 2), true);
+        var claimed = PlayfabUIItem_All_Milestone_EventPass.Build();
+        claimed.Init(Line("Currency_SC", 500), true);
+        claimed.SetClaimedRarityColor();
+        var skin = PlayfabUIItem_WeaponSkin.Build(isMainItemView: false);
+        skin.Init(Item("9_2"), true);
+        var armourList = PlayfabUIItem_Armor.Build(isMainItemView: false);
+        armourList.Init(Item("24"), true);
+        var bootList = PlayfabUIItem_Boot.Build(isMainItemView: false);
+        bootList.Init(Item("85"), true);
+        var helmetList = PlayfabUIItem_Helmet.Build(isMainItemView: false);
+        helmetList.Init(Item("49"), true);
+        var weapon = PlayfabUIItem_Weapon.Build();
+        weapon.Init(Item("3"), true);
+        Ui.Screen(
+            OverHome,
+            Ui.Backdrop(),
+            Ui.Grid(
+                    7,
+                    all,
+                    currency,
+                    pack,
+                    custom,
+                    armour,
+                    boots,
+                    helmet,
+                    frags,
+                    character,
+                    token,
+                    gloveSkin,
+                    glove,
+                    step,
+                    claimed,
+                    skin,
+                    armourList,
+                    bootList,
+                    helmetList,
+                    weapon
+                )
+                .Gap(16)
+                .At(Anchor.Centre)
+        );
+    }
+
+    /// <summary>The large cells that lead an offer, with their live models.</summary>
+    private static void MainViews()
+    {
+        var skin = PlayfabUIItem_WeaponSkin.Build();
+        skin.Init(Item("9_12"), true);
+        var armour = PlayfabUIItem_Armor.Build();
+        armour.Init(Item("75"), true);
+        var glove = PlayfabUIItem_Glove.Build();
+        glove.Init(Item("23_4"), true);
+        Ui.Screen(OverHome, Ui.Backdrop(), Ui.Row(skin, armour, glove).Gap(24).At(Anchor.Centre));
+    }
+}
