@@ -68,7 +68,8 @@ public sealed partial class MonetizationSettings
             UpdateCurrentLeague(sendEvent: true);
         LeagueUpdated |= CurrentLeague > before;
         AnalyticsSettings.LogEvent(AnalyticsEvents.LeaguePointChange, new("value", change), new("current", points));
-        // TODO(Progression/Milestones): MilestoneSettings.IncreaseProgress(LiveEventData.CurrentLeagueId, change).
+        if (MilestoneSettings.IsLoaded)
+            MilestoneSettings.Instance.IncreaseProgress(LiveEventData.CurrentLeagueId, change);
         return change;
     }
 

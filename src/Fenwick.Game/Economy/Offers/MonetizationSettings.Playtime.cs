@@ -11,7 +11,7 @@ public sealed partial class MonetizationSettings
 
     public int PlaytimeInSeconds { get; private set; }
 
-    // TODO(Progression/Milestones): set this to the track Keys.MilestoneKeys.PlaytimeRewards, when the document has it.
+    /// <summary>Set once the milestone document defines the playtime rewards' track.</summary>
     public IPlaytimeTrack? PlaytimeTrack { get; set; }
 
     public void StartPlaytimeCounter()

@@ -86,7 +86,11 @@ public sealed partial class MilestoneSettings
             PlayfabDataManager.Instance.PurchaseEventPass(item.ItemId, elite, increase);
             if (elite)
                 layer.TotalBattlePassPoint += increase;
-            GetUserMilestoneData(CurrentEventId).Pass = true;
+            var season = GetUserMilestoneData(CurrentEventId);
+            season.Pass = true;
+            // The server marks the elite pass in its own books and in this state; the local copy follows, or its next
+            // save would write the mark away again.
+            season.ElitePass |= elite;
             IncreaseProgress(CurrentEventId, increase);
             SaveUserMilestoneData(false);
             Run(CloseLoadingLater());

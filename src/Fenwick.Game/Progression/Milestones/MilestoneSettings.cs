@@ -149,7 +149,8 @@ public sealed partial class MilestoneSettings : AbstractScriptableManager<Milest
         PlayfabLocalLayer.Instance.TotalBattlePassPoint = 0;
         var manager = PlayfabDataManager.Instance;
         manager.RequestUpdateStatistic(new StatisticUpdate(Keys.Statistic.BattlePassPoint, 0));
-        if (TimedItemsSettings.Instance?.GetTimedItemData(BattleXpTimedItem) is not { TitleData: not null } tokens)
+        var timed = TimedItemsSettings.Instance?.AllTimedItemDatas ?? [];
+        if (Array.Find(timed, item => item.ID == BattleXpTimedItem) is not { TitleData: not null } tokens)
             return;
         var layer = PlayfabLocalLayer.Instance;
         var difference = tokens.MaximumCharge - layer.PlayerCurrencies[CurrencyTypes.GenericToken];

@@ -179,6 +179,8 @@ public sealed partial class InitializerRequestGetAllData
                     + Keys.TitleData.MilestoneSettings
             );
         milestones.CompleteItems(MonetizationSettings.Instance.MonetizationSettingsData.LiveMilestoneArray);
+        if (milestones.MilestoneData.ContainsKey(Keys.MilestoneKeys.PlaytimeRewards))
+            MonetizationSettings.Instance.PlaytimeTrack ??= new MilestonePlaytimeTrack();
     }
 
     private static void Apply<T>(TitleDataResult title, string key, Action<T> use, bool required = false)

@@ -61,8 +61,7 @@ public partial class TimedItemData : Asset, IShowroomData
     public bool InitialDepositCharge => MaximumCharge < InitialDeposit;
     public bool AdAvabilityToFill => TitleData?.RewardedVideoActive == true;
 
-    // TODO(Progression/Milestones): MilestoneSettings.HasCurrentEventPass.
-    private static bool HasEventPass => false;
+    private static bool HasEventPass => MilestoneSettings.IsLoaded && MilestoneSettings.Instance.HasCurrentEventPass;
 
     public virtual Func<AbstractShowroomScrollViewUIItem>? GetShowroomPrefab() => _showroomPrefab;
 

@@ -91,8 +91,7 @@ public sealed partial class TimedItemsSettings
                     request.ChargeOne,
                     CatalogItemId = catalogId,
                     UpdateAlsoUserData = PlayfabDataManager.UpdateAlsoUserData,
-                    // TODO(Progression/Milestones): MilestoneSettings.HasCurrentEventPass.
-                    HasPass = false,
+                    HasPass = MilestoneSettings.IsLoaded && MilestoneSettings.Instance.HasCurrentEventPass,
                 }
             ),
             OnCollectResult,

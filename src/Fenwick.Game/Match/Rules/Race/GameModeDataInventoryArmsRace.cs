@@ -102,7 +102,10 @@ public sealed class GameModeDataInventoryArmsRace : GameModeDataInventory
     private static int OwnLevel(GameModeData.WeaponPackage rung)
     {
         var owned = rung.WeaponSkin.WeaponData.PlayerItem.Level;
-        // TODO(Progression/Milestones): at least LiveEventData.PremiumPassMinWeaponLevel when MilestoneSettings.GetUserMilestoneData of the current event holds its pass.
-        return owned == 0 ? rung.WeaponLevel : owned;
+        var level = owned == 0 ? rung.WeaponLevel : owned;
+        // The pass lifts the player's own weapons to the season's least level; asking creates no season state.
+        return MilestoneSettings.IsLoaded && MilestoneSettings.Instance.HasCurrentEventPass
+            ? Math.Max(level, MonetizationSettings.Instance.LiveEventData.PremiumPassMinWeaponLevel)
+            : level;
     }
 }
