@@ -74,5 +74,6 @@ public static partial class Keys
         public const string UpgraderMissionChestId = "UpgraderMissionChest";
         public const string WinnerMissionChestId = "WinnerMissionChest";
         public const string SubscriptionChestId = "SubscriptionChest";
+        public const string FreeLuckyLoonsId = "FreeLuckyLoons";
     }
 }

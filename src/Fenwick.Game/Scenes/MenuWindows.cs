@@ -17,6 +17,7 @@ public static class MenuWindows
         [nameof(LoadoutWindow)] = LoadoutWindow.Build,
         [nameof(LoadingWindow)] = LoadingWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,
+        [nameof(LuckyLoonsWindow)] = LuckyLoonsWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
         [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
         [nameof(MissionWindow)] = MissionWindow.Build,

@@ -27,6 +27,13 @@ public static class ChestStrip
             .At(Anchor.BottomLeft, LeftOffset, Ui.Margin)
             .Appears();
 
+    /// <summary>Under the top bar on the right.</summary>
+    public const float EventsTop = 128;
+
+    /// <summary>The games beside the matches, each while it is on, under the currencies on the right.</summary>
+    public static UiRect Events() =>
+        Ui.Column(LuckyBoardEntry.Build()).Gap(8).Width(HomeEventCard.Width).Named("Events").Appears();
+
     /// <summary>The frame of one tile: a picture with a badge over it, a title, and the line that says what is next.</summary>
     public static UiRect Tile(string title, Node picture, UiRect status, params Node[] over) =>
         Ui.Stack(

@@ -28,6 +28,7 @@ public sealed partial class TimedItemsSettings
                 new TimedItemData { _id = DailyLoginId },
                 new TimedItemData { _id = DailyRewardId },
                 new TimedItemData { _id = DailySpinId },
+                new TimedItemData { _id = Keys.TimedItemData.FreeLuckyLoonsId },
             ],
         };
     }

@@ -35,6 +35,7 @@ public sealed partial class MainMenuWindow
                     .Appears(),
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
                 ChestStrip.Build(),
+                ChestStrip.Events().At(Anchor.TopRight, Ui.Margin, ChestStrip.EventsTop),
                 Ui.Column(
                         ShowroomScrollPopupViewUIController.Build(),
                         WeaponUpgradeBuyReadyShowroom.Build().Width(500),

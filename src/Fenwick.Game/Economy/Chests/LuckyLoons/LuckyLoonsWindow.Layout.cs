@@ -1,0 +1,17 @@
+namespace Fenwick.Game.Economy.Chests.LuckyLoons;
+
+public sealed partial class LuckyLoonsWindow
+{
+    public static LuckyLoonsWindow Build() =>
+        Ui.Build<LuckyLoonsWindow>(window =>
+        {
+            window.WindowType = WindowTypes.LuckyLoonsWindow;
+            window.MenuHeader = "FW_LuckyBoard/Title";
+            (window.SoftCurrencyActive, window.HardCurrencyActive) = (false, false);
+            var cells = Math.Max(5, ChestContentSettings.Instance.LuckyLoonsContentSettings.ContentArray.Length);
+            var board = window._luckyLoonsUIControllerMono = LuckyLoonsUIControllerMono.Build(cells);
+            window._animationStartedHideParent = board.Rect;
+            window._canvasGroupToFadeInAfterAnimationArray = [board.Object.Add<UiGroup>()];
+            return Page(Ui.Stack(board).Grow());
+        });
+}
