@@ -17,6 +17,7 @@ internal static class MenuStage
         PlayfabDataManager.Build();
         var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
         PlayfabDataManager.Instance.LoadCatalog(content.Catalog(null).Items);
+        PlayfabDataManager.Instance.OnResultTitleData(new() { Data = new(content.TitleData) });
         Own([("9", 1), ("19", 1), ("1", 1), ("65", 1), ("24", 1), ("49", 1), .. owned]);
         PlayfabLocalLayer.Instance.Level = 12;
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency] = 5000;
