@@ -1,10 +1,42 @@
+using Fenwick.Server.Content;
+
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The showroom at home, and the cells and popups that sell and give things away.</summary>
+/// <summary>Each offer popup with an offer of the shipped document, and the store's page of offers.</summary>
 internal sealed class OfferGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
-        [Entry("menu/offers/showroom", ShowShowroom, 1.2f), Entry("menu/offers/daily-deals", ShowDailyDeals, 0.6f)];
+        [
+            Entry("menu/offers/bundle", () => ShowOffer("StarterPack"), 0.6f),
+            Entry("menu/offers/bundle-for-gold", () => ShowOffer("FieldKit"), 0.6f),
+            Entry(
+                "menu/offers/store-page",
+                () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Promotion),
+                0.8f
+            ),
+        ];
+
+    /// <summary>The offers of the shipped document, made as the game makes them at its start.</summary>
+    internal static void MakeOffers()
+    {
+        var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        var offers = MonetizationSettings.Instance;
+        offers.SetMonetizationSettings(
+            JsonHelper.Deserialize<MonetizationSettingsData>(content.TitleData["v0.700_MonetizationSettings_1"])
+        );
+        offers.AvailableRuntimeOffers.Clear();
+        foreach (var offer in offers.MonetizationSettingsData.OfferArray)
+            if (offers.CreateOffer(offer) is { Show: true } made)
+            {
+                (made.PopupData.PlacementArray, made.Name) = (offer.PlacementArray, offer.PopupName);
+                offers.AvailableRuntimeOffers.Add(made);
+            }
+    }
+
+    private static void ShowOffer(string name) =>
+        PopupWindow.Show(
+            MonetizationSettings.Instance.AvailableRuntimeOffers.Find(offer => offer.Name == name)!.PopupData
+        );
 
     private static GalleryEntry Entry(string name, Action show, float seconds) =>
         new(
@@ -12,82 +44,12 @@ internal sealed class OfferGallery : IGallery
             studio =>
             {
                 MenuStage.Open(studio);
+                // A countdown starts the first time its offer is made, and the offer shows from the next time on.
+                MakeOffers();
+                MakeOffers();
                 show();
                 MenuStage.Wait(seconds);
                 studio.ShootScreen(allSizes: true, settle: 0.1f);
             }
         );
-
-    /// <summary>Three offers for the showroom: a pack of gold, a league's pack and a weapon's.</summary>
-    public static PopupDataHandler[] ShowroomOffers() =>
-        [
-            Offer("Gold", "FW_Showroom/Sample/Gold", "icon/weapon/comet", ShowroomScrollViewUIItem_Popup.Build, 4),
-            Offer(
-                "League",
-                "FW_Showroom/Sample/League",
-                "icon/character/marshal",
-                ShowroomScrollViewUIItem_Popup_League.Build,
-                3,
-                extra: ["League_2"]
-            ),
-            Offer(
-                "Kestrel",
-                "FW_Showroom/Sample/Weapon",
-                "icon/weapon/kestrel",
-                ShowroomScrollViewUIItem_Popup.Build,
-                0
-            ),
-        ];
-
-    private static PopupDataHandler Offer(
-        string name,
-        string title,
-        string picture,
-        Func<AbstractShowroomScrollViewUIItem> card,
-        float value,
-        string[]? extra = null
-    ) =>
-        new()
-        {
-            Name = name,
-            PopupData = new()
-            {
-                PopupName = name,
-                AnalyticName = name,
-                Title = title,
-                PlacementArray = [MonetizationPlacements.Showroom],
-                ShowroomPrefab = card,
-                ShowroomSpriteAdressable = picture,
-                ValueOfPack = value,
-                OfferExtraDataArray = extra,
-                OpenStoreWindowFromShowroom = false,
-                Prefab = PopupRenderViewMono.BuildOneButton,
-            },
-        };
-
-    private static void ShowShowroom()
-    {
-        MonetizationSettings.Instance.PredefinedOffers.AddRange(ShowroomOffers());
-        EventManager.Send(EventUpdatePopupCreator.Create());
-    }
-
-    /// <summary>A day's row in each state a cell can be in: free, priced, taken and locked.</summary>
-    private static void ShowDailyDeals()
-    {
-        DailyOfferUIItem[] cells = [.. Enumerable.Range(0, 5).Select(_ => DailyOfferUIItem.Build())];
-        Ui.Screen(40, Ui.Backdrop(), Ui.Row([.. cells]).Gap(24).At(Anchor.Centre));
-        DailyOfferItem Deal(string item, string currency, int price, int count) =>
-            new()
-            {
-                ItemId = item,
-                currencyType = currency,
-                Price = price,
-                ItemCount = count,
-            };
-        cells[0].Initialize(0, false, Deal("Currency_SC", "", 0, 250), 0);
-        cells[1].Initialize(0, false, Deal("RiflePoint", "SC", 400, 10), 1);
-        cells[2].Initialize(0, true, Deal("22", "HC", 8, 10), 2);
-        cells[3].Initialize(0, false, Deal("RareChest", "HC", 60, 1), 3);
-        cells[4].Initialize(30, false, Deal("EpicChest", "HC", 120, 1), 4);
-    }
 }

@@ -44,6 +44,11 @@ public sealed partial class MonetizationSettings
             _timerHandlerTemplate = new() { Name = "OfferTimer" },
             _timedOfferTemplate = new() { Name = "OfferTimedOffer" },
             _offerPopupArray = [.. OfferPopupTemplates()],
+            _spriteList = new()
+            {
+                ["offer_starter_pack"] = "icon/weapon/kestrel",
+                ["offer_field_kit"] = "icon/weapon/mistral",
+            },
         };
 
     /// <summary>The rules that offers name, as templates "onboard_" + name.</summary>

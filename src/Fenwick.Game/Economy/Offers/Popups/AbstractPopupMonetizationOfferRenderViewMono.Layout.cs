@@ -35,7 +35,7 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
                     .Fill()
                     .With(image => view._3DParent = image.Transform),
                 ValueTag(view).At(Anchor.TopLeft, 16, 16),
-                RemainingTime(view).At(Anchor.TopRight, 16, 16)
+                RemainingTime(view).At(Anchor.BottomRight, 16, 16)
             )
             .Size(width, height)
             .Clipped()
@@ -89,43 +89,54 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
             .Align(Anchor.Centre)
             .Named("Contents");
 
-    /// <summary>What it would cost without the offer, crossed out.</summary>
+    /// <summary>What it would cost without the offer, in a currency of the game, crossed out.</summary>
     protected static UiRect WasPrice(AbstractPopupMonetizationOfferRenderViewMono view) =>
+        Struck(
+            view,
+            Ui.Row(
+                    view._fakePriceCurrencyIcon = Ui.Icon(Icons.Gem, 28),
+                    view._fakePrice = Ui.Number("", TextSize.Body, Palette.Quiet)
+                )
+                .Gap(6)
+                .Align(Anchor.Centre)
+        );
+
+    /// <summary>The real-money buy button, under what the pack would cost without the offer.</summary>
+    protected static UiRect RealMoneyPurchase(AbstractPopupMonetizationOfferRenderViewMono view, float width = 360)
+    {
+        var was = Ui.Number("", TextSize.Body, Palette.Quiet);
+        return Ui.Column(Struck(view, Ui.Row(was)), (view._iapButton = BrambleIAPButton.Build(width, was)).Rect)
+            .Gap(8)
+            .Align(Anchor.Centre);
+    }
+
+    private static UiRect Struck(AbstractPopupMonetizationOfferRenderViewMono view, UiRect price) =>
         Ui.Stack(
-                Ui.Row(
-                        view._fakePriceCurrencyIcon = Ui.Icon(Icons.Gem, 28),
-                        view._fakePrice = Ui.Number("", TextSize.Body, Palette.Quiet)
-                    )
-                    .Gap(6)
-                    .Align(Anchor.Centre),
-                Ui.Box(Palette.Bad).Height(3).Fill(new(-4, 0, -4, 0)).At(Anchor.Centre).Turned(-8).Named("Struck")
+                price,
+                Ui.Box(Palette.Bad.WithAlpha(0.9f)).Height(3).Along(Anchor.Centre, inset: -6).Turned(-6).Named("Struck")
             )
             .Named("Was price")
             .AsObject(out var panel)
             .With(_ => view._fakePricePanel = panel)
             .Hidden();
 
-    /// <summary>The real-money buy button, with the "was" price beside it.</summary>
-    protected static UiRect RealMoneyPurchase(AbstractPopupMonetizationOfferRenderViewMono view) =>
-        Ui.Row(WasPrice(view), (view._iapButton = BrambleIAPButton.Build()).Rect).Gap(24).Align(Anchor.Centre);
-
     /// <summary>
-    /// The offer's card on a page of the store: pressing its picture opens the popup, and the purchase below buys it
-    /// where it stands. A card has no live model.
+    /// The offer's card on a page of the store: its picture, which opens the popup with the whole of the offer, what it
+    /// holds in words, and the purchase, which buys it where it stands.
     /// </summary>
     protected static RarityCard StoreCard(AbstractPopupMonetizationOfferRenderViewMono view, Node purchase)
     {
         var card = Ui.Card(
                 Palette.Action,
                 view._offerDisplayNameText = Ui.Heading("", TextSize.Body).AtMost(380),
-                Showcase(view, 380, 220).Clickable().As(out var open).Rect,
-                Contents(view),
+                Showcase(view, 380, 230).Clickable().As(out var open).Rect,
+                view._offerDescriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet).AtMost(380),
                 Ui.Spacer(),
                 purchase
             )
             .Size(420, StoreBlocks.CardHeight);
         view.OpenPopupForStore = open;
-        view._use3D = false;
+        (view._use3D, view._instantiateCatalogItemUI, view._instantiateUpgradableItemUI) = (false, false, false);
         return card;
     }
 }

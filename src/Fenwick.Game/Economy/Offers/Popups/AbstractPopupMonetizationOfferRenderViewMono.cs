@@ -125,6 +125,9 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono : Pop
                 _renderImage.Sprite = data.ShowroomSprite;
             else if (data.ShowroomSpriteAdressable is { Length: > 0 } address)
                 _renderImage.LoadSpriteInto(address);
+            _renderImage.Object.SetActive(
+                data.ShowroomSprite != null || data.ShowroomSpriteAdressable is { Length: > 0 }
+            );
         }
     }
 
@@ -328,6 +331,8 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono : Pop
             }
         }
         _instantiatedRenderViewMonoList.Add(view);
+        // The live model takes the place of the flat picture.
+        _renderImage?.Object.SetActive(false);
         _renderRawImage?.Initialize(view, _targetUpgradableItem?.ItemClass ?? item?.ItemClass ?? "");
     }
 

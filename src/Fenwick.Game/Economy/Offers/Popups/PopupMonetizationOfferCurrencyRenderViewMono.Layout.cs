@@ -6,14 +6,14 @@ public sealed partial class PopupMonetizationOfferCurrencyRenderViewMono
         Ui.Build<PopupMonetizationOfferCurrencyRenderViewMono>(view =>
             OfferDialog(
                 view,
-                1100,
+                1240,
                 Ui.Row(
-                        Showcase(view),
+                        Showcase(view, 560),
                         Ui.Column(
-                                view._offerDescriptionText = Ui.Paragraph().AtMost(380),
+                                view._offerDescriptionText = Ui.Paragraph().AtMost(560),
                                 Contents(view),
                                 Ui.Spacer(),
-                                Purchase(view, 320)
+                                Purchase(view, 400)
                             )
                             .Gap(20)
                             .Grow()

@@ -6,14 +6,14 @@ public sealed partial class PopupMonetizationOfferRenderViewMono
         Ui.Build<PopupMonetizationOfferRenderViewMono>(view =>
             OfferDialog(
                 view,
-                1100,
+                1240,
                 Ui.Row(
-                        Showcase(view),
+                        Showcase(view, 560),
                         Ui.Column(
-                                view._offerDescriptionText = Ui.Paragraph().AtMost(380),
+                                view._offerDescriptionText = Ui.Paragraph().AtMost(560),
                                 Contents(view),
                                 Ui.Spacer(),
-                                RealMoneyPurchase(view)
+                                RealMoneyPurchase(view, 400)
                             )
                             .Gap(20)
                             .Grow()
@@ -23,5 +23,5 @@ public sealed partial class PopupMonetizationOfferRenderViewMono
         );
 
     public static PopupMonetizationOfferRenderViewMono BuildForStore() =>
-        Ui.Build<PopupMonetizationOfferRenderViewMono>(view => StoreCard(view, RealMoneyPurchase(view)));
+        Ui.Build<PopupMonetizationOfferRenderViewMono>(view => StoreCard(view, RealMoneyPurchase(view, 380)));
 }
