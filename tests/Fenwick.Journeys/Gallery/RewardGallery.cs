@@ -86,6 +86,13 @@ internal sealed class RewardGallery : IGallery
                 0.6f
             ),
             Entry("menu/popups/donate", Donate, 0.6f),
+            Entry("menu/popups/league-up", () => PopupRenderViewMonoLeagueUp.Show(LeagueTypes.League_3), 2),
+            Entry("menu/popups/card-game", () => Show(PopupSettings.Instance.CardGamePopup), 1),
+            Entry(
+                "menu/popups/balloon-compensation",
+                () => PopupRenderViewMonoItemLuckyDrawCompensation.Show(25),
+                0.6f
+            ),
             Entry("menu/popups/rate-us", () => Show(PopupSettings.Instance.RateUsPopup), 0.5f),
             Entry("menu/popups/new-language", () => Show(PopupSettings.Instance.NewLanguagePopup), 0.5f),
             Entry("menu/popups/notifications", () => Show(PopupSettings.Instance.AskForNotificationPopup), 0.5f),

@@ -353,8 +353,9 @@ public sealed partial class MatchRewardWindow : WindowBase
             yield return wait;
         if (newLeague > oldLeague)
         {
-            // TODO(Economy/Offers): the league-up popup with the new league's number, then the LeagueUp offers.
+            // TODO(Economy/Offers): the LeagueUp offers after it.
             Ui.Play("match/rank-up");
+            PopupRenderViewMonoLeagueUp.Show(newLeague);
             yield return Wait.Until(() => !AnyPopupOpen);
         }
         if (leagues.AvailableRuntimeLeagueOffers is [.., var last])

@@ -26,6 +26,12 @@ public sealed partial class PopupSettings
             RateUsPopup = SystemPopup("RateUs", RateUsPanel.BuildPopup),
             NewLanguagePopup = SystemPopup("NewLanguage", PopupRenderViewMonoNewLanguage.Build),
             AskForNotificationPopup = SystemPopup("AskForNotification", PopupRenderViewMonoAskForNotification.Build),
+            LeagueUpPopup = SystemPopup("LeagueUp", PopupRenderViewMonoLeagueUp.Build),
+            CardGamePopup = SystemPopup("CardGame", PopupRenderViewMonoCardGame.Build),
+            LuckyDrawCompensationPopup = SystemPopup(
+                "LuckyDrawCompensation",
+                PopupRenderViewMonoItemLuckyDrawCompensation.Build
+            ),
         };
 
     private static PopupDataHandler StorePopup(

@@ -24,6 +24,9 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     public PopupDataHandler? NewLanguagePopup { get; init; }
     public PopupDataHandler? DonatePopup { get; init; }
     public PopupDataHandler? AskForNotificationPopup { get; init; }
+    public PopupDataHandler? LeagueUpPopup { get; init; }
+    public PopupDataHandler? CardGamePopup { get; init; }
+    public PopupDataHandler? LuckyDrawCompensationPopup { get; init; }
 
     /// <summary>The game's page in a store. Empty: a deployment sets it.</summary>
     public string StorePageAddress { get; init; } = "";

@@ -1,0 +1,29 @@
+namespace Fenwick.Game.Menu.Framework.Popups.Rewards;
+
+public sealed partial class PopupRenderViewMonoLeagueUp
+{
+    public static PopupRenderViewMonoLeagueUp Build() =>
+        Ui.Build<PopupRenderViewMonoLeagueUp>(view =>
+        {
+            var emblem = Ui.Picture(null, 220, 220);
+            var ring = Ui.Box(Palette.Action.WithAlpha(0.2f), Shapes.Rays).Size(520).Spins(10);
+            var dialog = Ui.Dialog(
+                    "FW_League/LeagueUp",
+                    view.ClosePopup,
+                    Ui.Stack(ring.At(Anchor.Centre), emblem.At(Anchor.Centre)).Height(240).AsObject(out view._reveal),
+                    view._leagueText = Ui.Title("", TextSize.Title).Centred(),
+                    view._rewardText = Ui.Heading("", TextSize.Body, Palette.Good).Centred(),
+                    Ui.ScrollRow()
+                        .With(scroll => view._itemParent = scroll.Content.Gap(16))
+                        .Height(LeagueWindowItemCard.Height + 16)
+                        .AsObject(out view._items),
+                    Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
+                )
+                .Width(1120);
+            view.LeagueColorAdjuster = dialog.Object.Add(
+                new LeagueColorAdjuster { _colorChangeArray = [ring], _iconArray = [emblem] }
+            );
+            view.CloseButton = dialog.CloseButton;
+            return Ui.Modal(dialog);
+        });
+}
