@@ -4,10 +4,10 @@ namespace Fenwick.Journeys.Harness;
 internal abstract partial class Journey
 {
     /// <summary>Starts the game, accepts the consent if asked, and returns when the splash has left the home screen free.</summary>
-    protected Task ReachHome()
+    protected Task ReachHome(bool closeStartOffers = true)
     {
         StartGame();
-        return FinishLoading();
+        return FinishLoading(closeStartOffers);
     }
 
     /// <summary>From anywhere, with nothing but Escape and the buttons that lead out, until the play button stays free.</summary>
@@ -29,7 +29,7 @@ internal abstract partial class Journey
     }
 
     /// <summary>The same for a game that is already starting, or restarting.</summary>
-    protected async Task FinishLoading()
+    protected async Task FinishLoading(bool closeStartOffers = true)
     {
         await Find<InitialLoadingVisuals>();
         if (!GDPRCanvas.IsAccepted)
@@ -40,6 +40,34 @@ internal abstract partial class Journey
         {
             await Press(Key.Escape);
             await Until(() => IsAtHome);
+        }
+        if (closeStartOffers)
+            await CloseStartOffers();
+    }
+
+    /// <summary>The offers that a start greets the player with, a moment after home opens; none when it is not the flow.</summary>
+    protected static PopupData? StartOffer =>
+        IsAtHome && MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.GameStart
+            ? PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer
+                ? offer
+                : null
+            : null;
+
+    /// <summary>Closes each offer of the start as soon as it lets the player, until the start's flow is over.</summary>
+    protected async Task CloseStartOffers()
+    {
+        const int PatienceFrames = 600;
+        for (var frame = 0; frame < PatienceFrames; frame++)
+        {
+            if (!IsAtHome || MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.GameStart)
+                return;
+            if (StartOffer is { } offer && CanClick("Close button"))
+            {
+                await Click("Close button");
+                await Until(() => StartOffer != offer);
+            }
+            else
+                await Frames();
         }
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class PopupMonetizationOfferCurrencyRenderViewMono : Abstr
             return;
         }
         _currencyBuyButton.Init(_priceAndCurrency, OnClickBuyButton, showSubscriberBenefits: true);
+        _currencyBuyButton.Button.Object.Name = "Buy " + data.RuntimeIAPItemId;
         if (data.ValueOfPack > 0 && _fakePrice != null)
         {
             _fakePrice.Text = ((int)(data.ValueOfPack * _priceAndCurrency.Value)).ToCurrencyFormatString();
