@@ -43,11 +43,12 @@ public sealed class RewardPopupTests : ItemTest
     {
         var league = Enum.GetValues<LeagueTypes>()
             .First(candidate => LiveLeagueUIController.ItemsOf(candidate).Count > 1);
+        MonetizationSettings.Instance.LeagueData[league] = new() { LeagueMultiplierInPercent = 15 };
         PopupRenderViewMonoLeagueUp.Show(league);
         Step(2);
         var view = Shown<PopupRenderViewMonoLeagueUp>();
         Assert.Contains(league.ToLocalizedName(), Texts(view));
-        Assert.Contains(Texts(view), text => text.StartsWith("Rewards +", StringComparison.Ordinal));
+        Assert.Contains("Rewards +15% in this league", Texts(view));
         var cards = view.GetAllInChildren<LeagueWindowItemCard>();
         Assert.Equal(
             LiveLeagueUIController.ItemsOf(league).Select(item => item.GlobalID),
