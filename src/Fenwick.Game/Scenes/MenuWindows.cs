@@ -16,6 +16,7 @@ public static class MenuWindows
         [nameof(LoadoutWindow)] = LoadoutWindow.Build,
         [nameof(LoadoutWindow)] = LoadoutWindow.Build,
         [nameof(LoadingWindow)] = LoadingWindow.Build,
+        [nameof(LobbyWindow)] = LobbyWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,
         [nameof(LuckyLoonsWindow)] = LuckyLoonsWindow.Build,
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,

@@ -25,6 +25,12 @@ internal sealed class ChatHub(ChatService chat) : Hub
     {
         if (version is not { Length: <= ChatWire.MaxNameLength } || Context.Items.ContainsKey(AccountKey))
             throw new HubException("A connection listens once, under a short version.");
+        // A closed chat hangs up, as a server that is down would.
+        if (!chat.IsOpen)
+        {
+            Context.Abort();
+            return AsyncEnumerable.Empty<ChatNotice>();
+        }
         var member = chat.Enter((string)Context.GetHttpContext()!.Items[AccountKey]!, version, Context.Abort);
         Context.Items[AccountKey] = member;
         return member.Notices.Reader.ReadAllAsync(cancel);

@@ -49,6 +49,21 @@ internal sealed class ChatService(TimeProvider clock)
         }
     }
 
+    /// <summary>While closed, the chat sends everyone away and takes nobody in, as in maintenance.</summary>
+    public bool IsOpen
+    {
+        get;
+        set
+        {
+            lock (_lock)
+            {
+                field = value;
+                if (!value)
+                    _members.Values.ToList().ForEach(Leave);
+            }
+        }
+    } = true;
+
     public void Expel(string accountId)
     {
         lock (_lock)

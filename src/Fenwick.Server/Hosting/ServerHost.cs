@@ -45,6 +45,13 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>Chat notices that have been sent and that their clients have not yet confirmed.</summary>
     public long MessagesInFlight => _chat.Unconfirmed;
 
+    /// <summary>Closing the chat ends every connection to it and refuses new ones until it opens again.</summary>
+    public bool ChatOpen
+    {
+        get => _chat.IsOpen;
+        set => _chat.IsOpen = value;
+    }
+
     /// <param name="map">Adds endpoints of the caller's own, as the benchmark does for its yardstick.</param>
     /// <exception cref="StartupException">The content, the database, the certificate or a port is unusable.</exception>
     public static Task<ServerHost> StartAsync(

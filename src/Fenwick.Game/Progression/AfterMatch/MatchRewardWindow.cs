@@ -69,7 +69,7 @@ public sealed partial class MatchRewardWindow : WindowBase
 
     public void _Continue()
     {
-        // TODO(Social/Lobby): in a party lobby group, open LobbyWindow instead.
+        // A party goes back to its window, which the way home leads to.
         EventManager.Send(EventMatchEndScreenClosed.Create(RunningMatch.Mode));
         _continueButtons.Object.SetActive(false);
         var flow = MainMenuFlowSettings.Instance;
@@ -83,7 +83,14 @@ public sealed partial class MatchRewardWindow : WindowBase
         var matchmaking = MatchMakingSettings.Instance;
         var modes = GameModeSettings.Instance;
         _continueButtons.Object.SetActive(false);
-        // TODO(Social/Lobby): in a party lobby group, send EventBattleAgain and open LobbyWindow.
+        if (PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null)
+        {
+            EventManager.Send(EventBattleAgain.Create());
+            UITranscationSettings.Instance.ShowTranscation(() =>
+                MainMenuFlowSettings.Instance.EndMatchAfterFlow(isBattleAgain: false)
+            );
+            return;
+        }
         if (RunningMatch.IsPrivateRoom)
         {
             modes.CreateGameWithSelectedProperties(isPrivate: true);

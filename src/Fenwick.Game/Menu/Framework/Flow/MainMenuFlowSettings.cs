@@ -149,7 +149,12 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
             yield break;
         }
 
-        // TODO(Social/Lobby): open LobbyWindow while the player is in a party lobby.
+        if (PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null)
+        {
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Windows.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
+            yield break;
+        }
         if (LastDateTimeWeaponsWindowOpened.AddHours(24) <= Clock.Now && TutorialSettings.Finished)
         {
             var dots = RedDotSettings.Instance;

@@ -57,8 +57,11 @@ public sealed partial class WindowSettings
     {
         CloseWindows(backButton: true);
         ClearHistory();
-        // TODO(Social/Lobby): LobbyWindow while the player is in a party lobby.
-        OpenWindow(WindowTypes.MainMenuWindow);
+        OpenWindow(
+            PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null
+                ? WindowTypes.LobbyWindow
+                : WindowTypes.MainMenuWindow
+        );
     }
 
     public void CloseWindow(WindowTypes windowType)

@@ -1,29 +1,82 @@
 namespace Fenwick.Game.Social.Friends.Screens;
 
-/// <summary>What can be done about one player: end the friendship or the request, block him, or report him.</summary>
+/// <summary>
+/// What can be done about one player. The caller names the actions it wants; the popup keeps those that make sense for
+/// the player now: his friendship, whether he is blocked, the party, and the player's own clan role.
+/// </summary>
 public sealed class FriendDataPopupUI : PopupRenderViewMono
 {
+    /// <summary>What a friend row asks for.</summary>
+    public static readonly FriendFunctionTypes[] FriendRowFunctions =
+    [
+        FriendFunctionTypes.AcceptFriendRequest,
+        FriendFunctionTypes.DeclineFriendRequest,
+        FriendFunctionTypes.InviteToSquad,
+        FriendFunctionTypes.KickFromSquad,
+        FriendFunctionTypes.AddFriend,
+        FriendFunctionTypes.RemoveFriend,
+        FriendFunctionTypes.ShowProfile,
+        FriendFunctionTypes.Block,
+        FriendFunctionTypes.Report,
+    ];
+
     private PlayerFriendData _friend = null!;
 
-    public static void Show(PlayerFriendData friend) =>
-        PopupWindow.Show(new PopupData { PopupName = "FriendData", Prefab = () => Build(friend) });
+    public static void Show(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes>? functions = null) =>
+        PopupWindow.Show(
+            new PopupData { PopupName = "FriendData", Prefab = () => Build(friend, functions ?? FriendRowFunctions) }
+        );
 
-    public static FriendDataPopupUI Build(PlayerFriendData friend) =>
+    /// <summary>The actions, in the asked order, that may be taken about the player now.</summary>
+    public static List<FriendFunctionTypes> Offered(PlayerFriendData friend, IEnumerable<FriendFunctionTypes> asked)
+    {
+        var own = friend.PlayfabId == PlayfabDataManager.LocalPlayerPlayfabID;
+        var blocked = NetworkChatHandler.Instance.IsUserBlocked(friend.PlayfabId);
+        var lobby = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup;
+        return
+        [
+            .. asked.Where(function =>
+                function switch
+                {
+                    FriendFunctionTypes.AddFriend => !own && friend.RequestStatu == FriendRequestStatus.None,
+                    FriendFunctionTypes.RemoveFriend => friend.RequestStatu
+                        is FriendRequestStatus.SendedRequest
+                            or FriendRequestStatus.Approve,
+                    FriendFunctionTypes.AcceptFriendRequest or FriendFunctionTypes.DeclineFriendRequest =>
+                        friend.RequestStatu == FriendRequestStatus.Request,
+                    // TODO(Progression/Profile): ShowProfile sets PlayerProfileSettings to the player and opens PlayerProfileWindow.
+                    FriendFunctionTypes.ShowProfile => false,
+                    FriendFunctionTypes.Block or FriendFunctionTypes.Report => !blocked && !own,
+                    FriendFunctionTypes.InviteToSquad => !own
+                        && friend.RequestStatu == FriendRequestStatus.Approve
+                        && lobby?.GetPlayer(friend.PlayfabId) == null,
+                    FriendFunctionTypes.KickFromSquad => !own
+                        && lobby is { IsMasterLocalPlayer: true }
+                        && lobby.GetPlayer(friend.PlayfabId) != null,
+                    // TODO(Social/Clans): the clan actions, offered by the local player's role in his clan.
+                    _ => false,
+                }
+            ),
+        ];
+    }
+
+    public static FriendDataPopupUI Build(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes> functions) =>
         Ui.Build<FriendDataPopupUI>(popup =>
         {
             popup._friend = friend;
-            var blocked = NetworkChatHandler.Instance.IsUserBlocked(friend.PlayfabId);
+            var offered = Offered(friend, functions);
             var dialog = Ui.Dialog(
                 "FW_SocializeWindow/Player",
                 popup.ClosePopup,
                 Ui.PlayerText(friend.Name, TextSize.Heading),
                 Ui.Caption(friend.PlayfabId, Palette.Quiet),
-                Ui.Actions(
-                    friend.RequestStatu is FriendRequestStatus.Approve or FriendRequestStatus.SendedRequest
-                        ? Ui.Button("FW_SocializeWindow/RemoveFriend", popup.RemoveFriend, ButtonStyle.Danger)
-                        : Ui.Button("FW_SocializeWindow/AddFriend", popup.AddFriend, ButtonStyle.Good),
-                    Ui.Button(blocked ? "FW_SocializeWindow/Unblock" : "FW_SocializeWindow/Block", popup.Block),
-                    Ui.Button("FW_SocializeWindow/Report", popup.Report, icon: Icons.Flag)
+                Ui.Grid(
+                    2,
+                    [
+                        .. offered.Select(function =>
+                            FriendDataPopupUIFunction.Build(function, () => popup.Run(function))
+                        ),
+                    ]
                 )
             );
             dialog.Width(900);
@@ -31,41 +84,70 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
             return dialog;
         });
 
-    private void RemoveFriend()
+    private void Run(FriendFunctionTypes function)
     {
-        PlayfabSocializeSettings.Instance.ReplyFriendRequest(_friend.PlayfabId, false);
+        var (friend, social) = (_friend, PlayfabSocializeSettings.Instance);
         ClosePopup();
+        switch (function)
+        {
+            case FriendFunctionTypes.AddFriend:
+                social.SendFriendRequest(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.RemoveFriend:
+                social.ReplyFriendRequest(friend.PlayfabId, false);
+                break;
+            case FriendFunctionTypes.AcceptFriendRequest or FriendFunctionTypes.DeclineFriendRequest:
+                social.ReplyFriendRequest(friend.PlayfabId, function == FriendFunctionTypes.AcceptFriendRequest);
+                break;
+            case FriendFunctionTypes.Block:
+                NetworkChatHandler.Instance.BlockUser(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.InviteToSquad:
+                social.InvitePlayerToLobby(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.KickFromSquad:
+                social.KickPlayer(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.Report:
+                // A reported player is blocked too, so that his lines no longer reach the player.
+                PopupRenderViewMonoReportPlayer.Show(
+                    friend.PlayfabId,
+                    friend.Name,
+                    () =>
+                    {
+                        if (!NetworkChatHandler.Instance.IsUserBlocked(friend.PlayfabId))
+                            NetworkChatHandler.Instance.BlockUser(friend.PlayfabId);
+                    }
+                );
+                break;
+        }
     }
+}
 
-    private void AddFriend()
-    {
-        PlayfabSocializeSettings.Instance.SendFriendRequest(_friend.PlayfabId);
-        ClosePopup();
-    }
+/// <summary>One action of the player popup, with its icon and its name.</summary>
+public static class FriendDataPopupUIFunction
+{
+    public static Button Build(FriendFunctionTypes function, Action onClick) =>
+        Ui.Button(
+                "FW_Info/Action_" + function,
+                onClick,
+                function is FriendFunctionTypes.RemoveFriend or FriendFunctionTypes.KickFromSquad
+                    ? ButtonStyle.Danger
+                    : ButtonStyle.Plain,
+                IconOf(function)
+            )
+            .Named(function.ToString());
 
-    private void Block()
-    {
-        var chat = NetworkChatHandler.Instance;
-        if (chat.IsUserBlocked(_friend.PlayfabId))
-            chat.UnBlockUser(_friend.PlayfabId);
-        else
-            chat.BlockUser(_friend.PlayfabId);
-        ClosePopup();
-    }
-
-    /// <summary>A reported player is blocked too, so that his lines no longer reach the player.</summary>
-    private void Report()
-    {
-        var friend = _friend;
-        ClosePopup();
-        PopupRenderViewMonoReportPlayer.Show(
-            friend.PlayfabId,
-            friend.Name,
-            () =>
-            {
-                if (!NetworkChatHandler.Instance.IsUserBlocked(friend.PlayfabId))
-                    NetworkChatHandler.Instance.BlockUser(friend.PlayfabId);
-            }
-        );
-    }
+    private static Sprite IconOf(FriendFunctionTypes function) =>
+        function switch
+        {
+            FriendFunctionTypes.AddFriend or FriendFunctionTypes.AcceptFriendRequest => Icons.AddFriend,
+            FriendFunctionTypes.RemoveFriend or FriendFunctionTypes.DeclineFriendRequest => Icons.RemoveFriend,
+            FriendFunctionTypes.ShowProfile => Icons.Player,
+            FriendFunctionTypes.Block => Icons.Block,
+            FriendFunctionTypes.InviteToSquad => Icons.Friends,
+            FriendFunctionTypes.KickFromSquad => Icons.Exit,
+            FriendFunctionTypes.Report => Icons.Flag,
+            _ => Icons.Clan,
+        };
 }

@@ -33,6 +33,13 @@ public sealed class SocializeWindow : WindowBase
                                     ButtonStyle.Action
                                 ),
                                 window._refreshButton = Ui.IconButton(Icons.Refresh, window._RefreshFriendList)
+                                    .Named("Refresh"),
+                                Ui.Button(
+                                    "FW_SocializeWindow/Party",
+                                    window._OpenParty,
+                                    ButtonStyle.Info,
+                                    Icons.Friends
+                                )
                             )
                             .Gap(12),
                         Ui.Row(
@@ -97,6 +104,9 @@ public sealed class SocializeWindow : WindowBase
             _friendName.Text = "";
         Pause(_addFriendButton);
     }
+
+    /// <summary>The party window, which makes a party when the player has none.</summary>
+    public void _OpenParty() => WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
 
     public void _RefreshFriendList()
     {

@@ -1,0 +1,89 @@
+namespace Fenwick.Game.Social.Lobby;
+
+public sealed partial class LobbyWindow
+{
+    public static LobbyWindow Build() =>
+        Ui.Build<LobbyWindow>(window =>
+        {
+            window.MenuHeader = "FW_LobbyWindow/Title";
+            window.WindowType = WindowTypes.LobbyWindow;
+            return Page(
+                Ui.Stack(
+                        Ui.Row(
+                                Ui.Panel(
+                                        Ui.Row(
+                                                Choice(
+                                                    "FW_LobbyWindow/Type",
+                                                    window._OpenLobbyType,
+                                                    out window._lobbyTypeSelectionButtonText,
+                                                    "Kind"
+                                                ),
+                                                Choice(
+                                                    "FW_LobbyWindow/Mode",
+                                                    window._OpenGameModeSelectionPanel,
+                                                    out window._gameModeSelectionPanelButtonText,
+                                                    "Mode"
+                                                ),
+                                                Choice(
+                                                    "FW_LobbyWindow/Map",
+                                                    window._OpenMapSelectionPanel,
+                                                    out window._mapSelectionPanelButtonText,
+                                                    "Map"
+                                                )
+                                            )
+                                            .Gap(12),
+                                        Ui.Row(
+                                                Ui.Icon(Icons.Globe, 24, Palette.Quiet),
+                                                Ui.Caption("FW_LobbyWindow/Region"),
+                                                window._server = Ui.Caption()
+                                            )
+                                            .Gap(8),
+                                        window._groupLobbyPanel = GroupLobbyPanel.Build()
+                                    )
+                                    .Gap(16)
+                                    .Width(1000)
+                                    .Grow(),
+                                Ui.Column(
+                                        Ui.Panel(
+                                                Ui.Row(
+                                                        Ui.Heading("FW_LobbyWindow/Friends"),
+                                                        Ui.Spacer(),
+                                                        window._refreshButton = Ui.IconButton(
+                                                            Icons.Refresh,
+                                                            window._RefreshFriendList,
+                                                            ButtonStyle.Quiet
+                                                        )
+                                                    )
+                                                    .Gap(12),
+                                                Ui.Stack(
+                                                        Ui.Scroll(window._friendListParent = Ui.Column().Gap(8)).Fill(),
+                                                        window._noFriends = Ui.Caption("FW_LobbyWindow/NoFriends")
+                                                            .At(Anchor.Centre),
+                                                        window._loadingPanel = Ui.Spinner().At(Anchor.Centre)
+                                                    )
+                                                    .Grow()
+                                            )
+                                            .Gap(12)
+                                            .Height(400),
+                                        window._networkChatPanel = LobbyChatPanel.Build()
+                                    )
+                                    .Gap(16)
+                                    .Width(640)
+                                    .Grow()
+                            )
+                            .Gap(24)
+                            .Fill(),
+                        window._lobbyWindowType = LobbyTypeSelectionPanel.Build(window),
+                        window._gameModeSelectionPanel = GameModePanel.Build(window),
+                        window._mapSelectionPanel = MapSelectionPanel.Build(window)
+                    )
+                    .Grow()
+            );
+        });
+
+    private static Button Choice(string title, Action open, out Label caption, string name) =>
+        Ui.Button(ButtonStyle.Plain, open, Ui.Column(Ui.Caption(title), caption = Ui.Heading("", TextSize.Body)).Gap(2))
+            .Height(88)
+            .Grow()
+            .Named(name);
+}

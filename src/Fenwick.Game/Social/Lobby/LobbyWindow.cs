@@ -1,0 +1,289 @@
+namespace Fenwick.Game.Social.Lobby;
+
+/// <summary>
+/// The party's window: its members and sides, what it plays (a public match or a private room, the mode and the map),
+/// the friends who can be asked, and the party's chat. The leader chooses and starts; anyone may ask a friend.
+/// </summary>
+public sealed partial class LobbyWindow : WindowBase
+{
+    private const float StatusDelay = 3;
+    private const float RefreshPause = 1;
+
+    private GroupLobbyPanel _groupLobbyPanel = null!;
+    private LobbyTypeSelectionPanel _lobbyWindowType = null!;
+    private GameModePanel _gameModeSelectionPanel = null!;
+    private MapSelectionPanel _mapSelectionPanel = null!;
+    private Label _lobbyTypeSelectionButtonText = null!,
+        _gameModeSelectionPanelButtonText = null!,
+        _mapSelectionPanelButtonText = null!,
+        _server = null!,
+        _noFriends = null!;
+    private UiRect _friendListParent = null!;
+    private Image _loadingPanel = null!;
+    private Button _refreshButton = null!;
+    private LobbyChatPanel _networkChatPanel = null!;
+    private RoutineHandle _waitLobbyConnectionCoroutine;
+    private IDisposable? _lobbyUpdates;
+
+    public LobbyChatPanel NetworkChatPanel => _networkChatPanel;
+
+    private static PlayfabSocializeSettings Social => PlayfabSocializeSettings.Instance;
+    private static NetworkChatLobbyGroupChannelData? Group => Social.CurrentNetworkLobbyGroup;
+    private static bool IsLeader => Group?.IsMasterLocalPlayer ?? true;
+
+    protected override void OnCreate()
+    {
+        if (Group == null)
+            Social.CreateLobby();
+        _loadingPanel.Object.SetActive(true);
+        base.OnCreate();
+        EventManager.Subscribe<EventFriendsDataUpdate>(_ => OnFriendsDataUpdate()).AddTo(this);
+        OnFriendsDataUpdate();
+        if (!MatchMakingSettings.Instance.MatchMakingEnabled && Group is { } group)
+            GameModeSettings.Instance.ChangeSelectedGameMode(group.GameMode);
+        _lobbyUpdates = MessageBroker.Subscribe<NetworkChatLobbyGroupChannelData>(OnNetworkLobbyGroupUpdated);
+        _groupLobbyPanel.StartRequested = _StartGame;
+    }
+
+    protected override void OnDestroy()
+    {
+        _lobbyUpdates?.Dispose();
+        base.OnDestroy();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Group == null)
+            Social.CreateLobby();
+        if (Group is not { } group)
+            return;
+        _server.Text = group.Region.ToUpperInvariant();
+        _lobbyWindowType.Object.SetActive(false);
+        _gameModeSelectionPanel.Object.SetActive(false);
+        _mapSelectionPanel.Object.SetActive(false);
+        _networkChatPanel.Init(group);
+        ShowCaptions(group);
+        if (group.IsMasterLocalPlayer)
+            NetworkChatHandler.SetStatus(FriendStatu.InLobby);
+        else
+        {
+            NetworkChatHandler.SetStatus(FriendStatu.WaitingToEnterLobby);
+            Routine.After(
+                StatusDelay,
+                () => NetworkChatHandler.SetStatus(Group != null ? FriendStatu.InLobby : FriendStatu.Online)
+            );
+        }
+        CheckServerLoadingWindow();
+    }
+
+    protected override void OnDisable()
+    {
+        Routine.StopOwnedBy(this);
+        base.OnDisable();
+    }
+
+    /// <summary>Back asks first when others are in the party.</summary>
+    public override bool BackFunctionInWindow()
+    {
+        if (Group is not { } group || group.PlayersInGroup.Count <= 1)
+            Social.LeaveOrDestroyLobby();
+        else
+            Social.OpenAreYouSureToLeaveLobbyPop(LeaveRoom);
+        return true;
+    }
+
+    public void LeaveRoom() => Social.LeaveOrDestroyLobby();
+
+    private void OnNetworkLobbyGroupUpdated(NetworkChatLobbyGroupChannelData lobby)
+    {
+        if (Group is not { } group)
+            return;
+        ShowCaptions(group);
+        _server.Text = group.Region.ToUpperInvariant();
+    }
+
+    private void ShowCaptions(NetworkChatLobbyGroupChannelData group)
+    {
+        var isPrivate = group.LobbyGroupType == LobbyGroupType.PrivateRoom;
+        _lobbyTypeSelectionButtonText.Text = Loc.Text(
+            isPrivate ? "FW_LobbyWindow/PrivateRoom" : "FW_LobbyWindow/PublicRoom"
+        );
+        _lobbyTypeSelectionButtonText.Color = isPrivate ? Palette.Premium : Palette.Info;
+        SetGameModeNameToButton();
+        SetMapNameToButton();
+    }
+
+    public void SetGameModeNameToButton()
+    {
+        if (Group != null && GameModeSettings.Instance.GetGameMode(Group.GameMode) is { } mode)
+            _gameModeSelectionPanelButtonText.Text = mode.LocalizedName.ToString();
+    }
+
+    public void SetMapNameToButton()
+    {
+        if (MatchMakingSettings.Instance.MatchMakingEnabled)
+        {
+            Log.Warning("CANT CHANGE GAME MODE WHILE MATCHMAKING IS ACTIVE");
+            return;
+        }
+        if (Group is not { } group)
+            return;
+        GameModeSettings.Instance.ChangeSelectedGameMode(group.GameMode);
+        var maps = GameModeSettings.Instance.SelectedGameMode.Maps;
+        _mapSelectionPanelButtonText.Text =
+            group.MapIndex is -1 or NetworkChatLobbyGroupChannelData.RandomMap || group.MapIndex >= maps.Length
+                ? Loc.Text("FW_General/Random")
+                : maps[group.MapIndex].Name;
+    }
+
+    public void _OpenLobbyType() => OpenForLeader(_lobbyWindowType.Object);
+
+    public void _OpenGameModeSelectionPanel() => OpenForLeader(_gameModeSelectionPanel.Object);
+
+    public void _OpenMapSelectionPanel() => OpenForLeader(_mapSelectionPanel.Object);
+
+    private static void OpenForLeader(SceneObject panel)
+    {
+        if (Group == null)
+            Social.CreateLobby();
+        if (!IsLeader)
+        {
+            PlayfabSocializeSettings.ShowNotLeader();
+            return;
+        }
+        panel.SetActive(true);
+    }
+
+    /// <summary>Turns a public party into a private room or back; the party must fit half a map to search together.</summary>
+    public void ChangeLobbyType()
+    {
+        if (Group is not { } group)
+            return;
+        if (!group.IsMasterLocalPlayer)
+        {
+            PlayfabSocializeSettings.ShowNotLeader();
+            return;
+        }
+        var modes = GameModeSettings.Instance;
+        var maps = (modes.GetGameMode(group.GameMode) ?? modes.SelectedGameMode).Maps;
+        var map = maps[group.MapIndex < maps.Length ? group.MapIndex : 0];
+        var toPublic = group.LobbyGroupType == LobbyGroupType.PrivateRoom;
+        if (toPublic && group.PlayersInGroup.Count > map.DefaultLimit / 2)
+        {
+            SystemMessagePopUp.Show(Loc.Text("FW_General/Warning"), Loc.Text("FW_LobbyWindow/CantChangePrivateRoom"));
+            return;
+        }
+        group.LobbyGroupType = toPublic ? LobbyGroupType.Public : LobbyGroupType.PrivateRoom;
+        if (toPublic && modes.SelectedGameMode.IsLocked)
+            Social.ChangeGameMode(modes.DefaultGameMode);
+        group.MaxPlayerCount = toPublic ? map.DefaultLimit / 2 : map.DefaultLimit;
+        ShowCaptions(group);
+        Social.UpdateCurrentLobbyToOtherPlayers();
+    }
+
+    /// <summary>Starts the party's search or its private room, once everyone is ready for it.</summary>
+    public void _StartGame()
+    {
+        if (Group is not { } group)
+            return;
+        if (DebugSettings.Instance.ShowFPSPanel)
+        {
+            Social.SendMatchmakingStart();
+            return;
+        }
+        if (!NetworkLobbySettings.Instance.IsPrivateRoom)
+        {
+            var mode = GameModeSettings.Instance.SelectedGameMode;
+            var locked = group.PlayersInGroup.Where(member => mode.IsLockedForFriend(member.LeaguePoint)).ToList();
+            if (locked.Count > 0)
+            {
+                var names = string.Concat(locked.Select(member => member.Name + " "));
+                Warn(
+                    Loc.Text(
+                            locked.Count == 1
+                                ? "FW_SocializeWindow/FriendNotQualified"
+                                : "FW_SocializeWindow/FriendsNotQualified"
+                        )
+                        .Replace("[DisplayName]", names, StringComparison.Ordinal)
+                );
+                return;
+            }
+        }
+        if (NetworkConnectionHandler.Instance.IsInRoom)
+        {
+            Warn(Loc.Text("FW_SocializeWindow/RoomIsNotReady"));
+            NetworkConnectionHandler.Instance.Connect();
+            return;
+        }
+        var local = PlayfabDataManager.LocalPlayerPlayfabID;
+        if (
+            group.PlayersInGroup.Exists(member =>
+                member.PlayfabId != local && member.Statu.Value != FriendStatu.InLobby
+            ) || (group.LobbyGroupType == LobbyGroupType.Public && group.PlayersInGroup.Count == 1)
+        )
+        {
+            Warn(Loc.Text("FW_SocializeWindow/RoomIsNotReady"));
+            return;
+        }
+        if (group.PlayersInGroup.Count > group.MaxPlayerCount)
+        {
+            Social.KickPlayer(group.PlayersInGroup[^1].PlayfabId);
+            Warn(Loc.Text("FW_SocializeWindow/RoomIsNotReady"));
+            return;
+        }
+        Social.SendMatchmakingStart();
+    }
+
+    /// <summary>Readiness is decided by the leader's start.</summary>
+    public void _SetReady() { }
+
+    public void _RefreshFriendList()
+    {
+        _refreshButton.Interactable = false;
+        _loadingPanel.Object.SetActive(true);
+        Social.RefreshFriendList();
+        _loadingPanel.Object.SetActive(false);
+        Routine.After(
+            RefreshPause,
+            () =>
+            {
+                _refreshButton.Interactable = true;
+            },
+            owner: this
+        );
+    }
+
+    /// <summary>Approved friends, online first, then in a match, in a party, and last those who are away.</summary>
+    public static List<PlayerFriendData> GetApprovedPlayerList() =>
+        [
+            .. Social
+                .Friends.Where(friend => friend.RequestStatu == FriendRequestStatus.Approve)
+                .OrderBy(friend => friend.PriorityInLists),
+        ];
+
+    public void OnFriendsDataUpdate()
+    {
+        var friends = GetApprovedPlayerList();
+        _friendListParent.Emptied();
+        foreach (var friend in friends)
+            _friendListParent.Holding(LobbyWindowFriendItem.Build(friend));
+        _noFriends.Object.SetActive(friends.Count == 0);
+        _loadingPanel.Object.SetActive(false);
+        CheckServerLoadingWindow();
+    }
+
+    public void CheckServerLoadingWindow()
+    {
+        _waitLobbyConnectionCoroutine.Stop();
+        _waitLobbyConnectionCoroutine = Routine.Start(WaitForMenu(), owner: this);
+    }
+
+    private static IEnumerable<Wait> WaitForMenu()
+    {
+        yield return Wait.Until(() => WindowSettings.IsReadyStatic);
+        WindowSettings.Instance.CloseWindow(WindowTypes.LoadingWindow);
+    }
+
+    private static void Warn(string text) => SystemMessagePopUp.Show(Loc.Text("FW_General/Warning"), text);
+}
