@@ -16,6 +16,13 @@ public sealed partial class MonetizationSettings
 
     private void SetBattlePassOfferData() { }
 
+    // TODO(Economy/Offers): the first entry whose rules all show, and "Counter_Check" once one is chosen by them.
+    /// <summary>The pass offer on sale; until one is chosen by its rules, the first of the live event.</summary>
+    public BattlePassOfferData? BattlePassOfferData { get; private set; }
+
+    public void UpdateBattlePassOfferData() =>
+        BattlePassOfferData = LiveEventData.BattlePassOfferDataArray.FirstOrDefault();
+
     private bool IsLiveTrackCollected(int index) => false;
 
     private void OnPlayerSpawn(EventPlayerSpawn spawn) { }
