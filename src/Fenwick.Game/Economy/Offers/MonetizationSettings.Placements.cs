@@ -135,6 +135,8 @@ public sealed partial class MonetizationSettings
         GenerateLiveOffers();
         GenerateLiveMilestoneData();
         SetBattlePassOfferData();
+        // What shows the offers already, such as the showroom at home, shows these now.
+        EventManager.Send(EventUpdatePopupCreator.Create());
     }
 
     private void GenerateOffers()

@@ -33,6 +33,7 @@ public sealed partial class MonetizationSettings
                 AnalyticName = "Offer_" + type,
                 Prefab = view,
                 StorePrefab = storeView,
+                ShowroomPrefab = ShowroomCards.For(type),
             },
         };
 }

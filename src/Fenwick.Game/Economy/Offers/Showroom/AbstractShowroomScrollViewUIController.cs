@@ -124,16 +124,11 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     public static int NearestCard(float position, int count) =>
         Math.Clamp((int)MathF.Round(position * (count - 1), MidpointRounding.ToEven), 0, Math.Max(0, count - 1));
 
+    /// <summary>Moves the view to a share of the way along the row; the view's own tween, so that a drag stops it.</summary>
     protected void ScrollToPosition(float position, float seconds)
     {
-        _targetScroll.Stop();
-        Tween.To(
-            _targetScroll,
-            () => _targetScroll.HorizontalPosition,
-            value => _targetScroll.HorizontalPosition = value,
-            position,
-            seconds
-        );
+        _targetScroll.Rect.LayOutNow();
+        _targetScroll.ScrollTo(new Vector2(position * _targetScroll.MaxOffset.X, 0), seconds);
     }
 
     protected virtual void OnEnableHandler() => Routine.Start(LateEnable(), owner: this);

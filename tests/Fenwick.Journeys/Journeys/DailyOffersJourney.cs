@@ -1,0 +1,72 @@
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>
+/// The showroom at home turns to its next offer every five seconds and each of its cards opens its offer.
+/// </summary>
+internal sealed class DailyOffersJourney : Journey
+{
+    public override string Name => "daily-offers";
+
+    private static ShowroomScrollPopupViewUIController Showroom => Stage.Find<ShowroomScrollPopupViewUIController>()!;
+
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        await Until(() => TutorialSettings.Finished);
+        await CloseOffers();
+        await Until(() => Showroom is { Available: true, Cards.Count: >= 2 }, within: 10);
+        await Look("showroom");
+
+        // The carousel turns every five seconds, round to the first again.
+        var count = Showroom.Cards.Count;
+        for (var turn = 1; turn <= count; turn++)
+        {
+            var before = Showroom.CurrentIndex;
+            await Until(() => Showroom.CurrentIndex != before, within: 5.5f);
+            Assert.Equal(turn % count, Showroom.CurrentIndex);
+            await Seconds(0.6f);
+            Assert.InRange(
+                Showroom.TargetScroll.HorizontalPosition * (count - 1),
+                turn % count - 0.02f,
+                turn % count + 0.02f
+            );
+        }
+
+        // Each card opens its offer.
+        for (var index = 0; index < count; index++)
+        {
+            await Until(() => Showroom is { Available: true } && Showroom.CurrentIndex == index, within: 6 * count);
+            var card = Showroom.Cards[index];
+            var title = card.CurrentData.Title.ToString();
+            await Click(card);
+            await Until(
+                () => PopupWindow.Current?.CurrentPopupData?.PopupName == card.CurrentData.PopupName,
+                within: 5
+            );
+            await See(title);
+            await Look($"offer-{index}");
+            await CloseOffers();
+            await GoHome();
+        }
+    }
+
+    /// <summary>Closes the offers that are showing, each once its close button has come.</summary>
+    private async Task CloseOffers()
+    {
+        while (PopupWindow.Current?.CurrentPopupData is { } popup)
+        {
+            await Until(() => CanClick("Close button"), within: 5);
+            await Click("Close button");
+            await Until(() => PopupWindow.Current?.CurrentPopupData != popup);
+        }
+    }
+
+    private async Task Look(string name)
+    {
+        await Seconds(0.3f);
+        CheckLayout();
+        Shot(name);
+    }
+}
