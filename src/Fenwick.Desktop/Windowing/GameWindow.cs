@@ -53,6 +53,7 @@ public sealed class GameWindow : IDisposable
     {
         _gpu = new Gpu();
         Display.Device = _painter = new FramePainter(_gpu);
+        Display.Capture = Capture;
         Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Input.KeyLabel = KeyLabels.Of;
     }
@@ -222,6 +223,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Display.Device = null;
+        Display.Capture = null;
         Input.SystemClipboard = null;
         Raylib.CloseWindow();
     }

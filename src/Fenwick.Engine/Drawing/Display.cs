@@ -35,4 +35,7 @@ public static class Display
 
     /// <summary>Samples per pixel of the world; 1 turns anti-aliasing off. A software renderer, which it slows threefold, heeds only the finest.</summary>
     public static int AntiAliasing { get; set; } = 4;
+
+    /// <summary>Draws the whole frame, interface included, into a picture of the screen's size. Null without a window.</summary>
+    public static Func<Texture>? Capture { get; set; }
 }

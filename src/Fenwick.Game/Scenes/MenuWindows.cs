@@ -23,6 +23,7 @@ public static class MenuWindows
         [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
         [nameof(MissionWindow)] = MissionWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
+        [nameof(PlayerProfileWindow)] = PlayerProfileWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,
         [nameof(SettingsWindow)] = SettingsWindow.Build,
         [nameof(SocializeWindow)] = SocializeWindow.Build,

@@ -89,6 +89,7 @@ public static class SettingsManagers
             UIOverlayRewardShowSettings.CreateAsset(),
             // Arsenal
             WeaponSkinSettings.CreateAsset(),
+            FlagSettings.CreateAsset(),
             // Tutorial
             TutorialSettings.CreateAsset(),
             // Services

@@ -42,6 +42,7 @@ public sealed partial class MatchRewardWindow
     private MatchRewardCollectedItem _coins = null!,
         _experience = null!;
     private MatchRewardMvpView[] _mvps = [];
+    private AnimatedPlayerInfoBar _levelBar = null!;
 
     public static MatchRewardWindow Build() =>
         Ui.Build<MatchRewardWindow>(window =>
@@ -65,6 +66,7 @@ public sealed partial class MatchRewardWindow
                     )
                 ).At(Anchor.Top, 0, 48),
                 window.Character().At(Anchor.Left, Ui.Margin, -40),
+                (window._levelBar = AnimatedPlayerInfoBar.Build()).At(Anchor.TopRight, Ui.Margin, 32).Hidden(),
                 (window._rewardsPanel = window.Rewards()).At(Anchor.Top, 200, 200),
                 (window._scoreBoardPanel = window.ScoreBoard()).At(Anchor.Centre, 0, -30),
                 (window._mvpPanel = window.Mvps()).At(Anchor.Centre, 0, -20),

@@ -39,6 +39,7 @@ public sealed partial class MatchRewardWindow : WindowBase
     private Tabs _tab;
 
     public UIOverlayMissionProgress MissionProgress => _missionProgress;
+    public AnimatedPlayerInfoBar LevelBar => _levelBar;
 
     /// <summary>Which step the sequence has reached, for whoever watches it.</summary>
     public string Step { get; private set; } = "";
@@ -214,6 +215,8 @@ public sealed partial class MatchRewardWindow : WindowBase
         _animationStarted = true;
         Step = "header";
         WriteHeader();
+        if (!RunningMatch.IsPrivateRoom && PlayfabLocalLayer.Instance.GetLastMatchEXP() > 0)
+            _levelBar.StartExpAnimation(_experience.Object.Rect);
         (_matchPoints.Text, _premiumPoints.Text, _totalPoints.Text) = ("0", "0", "0");
         _premiumPanel.Object.SetActive(false);
         var league = SetUpLeague();

@@ -13,7 +13,13 @@ public sealed partial class PlayfabCatalogItemDataUI
                 Ui.Column(
                         tile._render = Ui.Picture(null, 120, 96),
                         tile._displayNameText = Ui.Name("", TextSize.Small).Centred(),
-                        tile._countText = Ui.Number("", TextSize.Body).Centred()
+                        // What a profile shows is worn, not counted.
+                        type
+                            is ItemDataUIPrefabType.ProfileWindowEquippedItem
+                                or ItemDataUIPrefabType.ProfileWindowArmor
+                                or ItemDataUIPrefabType.ProfileWindowAttachment
+                            ? null
+                            : tile._countText = Ui.Number("", TextSize.Body).Centred()
                     )
                     .Gap(4)
                     .Align(Anchor.Centre)

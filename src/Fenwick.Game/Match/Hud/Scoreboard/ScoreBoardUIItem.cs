@@ -11,7 +11,8 @@ public sealed class ScoreBoardUIItem : Component
     private const float CellWidth = 76;
 
     private Button _button = null!,
-        _addFriendButton = null!;
+        _addFriendButton = null!,
+        _reportButton = null!;
     private Image _backGroundImage = null!,
         _deathImage = null!;
 
@@ -25,6 +26,7 @@ public sealed class ScoreBoardUIItem : Component
     private Label? _playerWeaponLevel;
 
     public PlayerStats? Details { get; private set; }
+    public bool IsReported { get; private set; }
     public int PlayerID => Details?.PlayerId ?? PlayerStats.NoPlayer;
     public bool IsVisible => Object.ActiveSelf;
 
@@ -36,6 +38,9 @@ public sealed class ScoreBoardUIItem : Component
                     row._countryFlag = Ui.Picture(null, 32, 24).Hidden(),
                     row._playerName = Ui.Name().Width(0).Grow(),
                     row._addFriendButton = Ui.IconButton(Icons.AddFriend, row._SendFriendRequest, ButtonStyle.Quiet, 36)
+                        .Hidden(),
+                    row._reportButton = Ui.IconButton(Icons.Flag, row._ReportPlayer, ButtonStyle.Quiet, 36)
+                        .Named("Report")
                         .Hidden(),
                     row._playerWeaponLevel = withWeaponLevel ? Cell().Tint(Palette.Gold) : null,
                     row._playerKill = Cell(),
@@ -100,6 +105,7 @@ public sealed class ScoreBoardUIItem : Component
         );
         // TODO(Menu/Arsenal): show _countryFlag with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
         _addFriendButton.Object.SetActive(CanBeAsked(player));
+        _reportButton.Object.SetActive(afterMatch && !player.IsLocal && !IsReported);
         SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead, ally);
         Object.SetActive(true);
     }
@@ -145,9 +151,33 @@ public sealed class ScoreBoardUIItem : Component
         return $"{prefix}{player.PlayerId}-{player.Name.AsPlayerName()} e:{record?.Elo} i:{record?.InventoryElo} h:{player.HealthAndArmor} l:{record?.TotalLeaguePoint}";
     }
 
+    /// <summary>Only in the menu, where the window can open: in a match the row only shows.</summary>
     private void OpenProfileWindow()
     {
-        // TODO(Progression/Profile): while WindowSettings.IsReadyStatic, set PlayerProfileSettings to this player (a fake profile for a bot without an account) and open PlayerProfileWindow.
+        if (WindowSettings.IsReadyStatic && Details is { } player)
+            PlayerProfileWindow.Show(player);
+    }
+
+    public void _ReportPlayer()
+    {
+        if (Details is not { } player)
+            return;
+        if (IsReported)
+        {
+            SystemMessagePopUp.Show(
+                Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
+                "You can't report player more than one"
+            );
+            return;
+        }
+        PopupRenderViewMonoReportPlayer.Show(player.PlayfabData?.PlayFabId ?? "", player.Name, HideReportIcon);
+    }
+
+    /// <summary>A player is reported once from his row.</summary>
+    public void HideReportIcon()
+    {
+        IsReported = true;
+        _reportButton.Object.SetActive(false);
     }
 
     private void SetTeamColor(PlayerTeam team, bool dead, bool? ally)

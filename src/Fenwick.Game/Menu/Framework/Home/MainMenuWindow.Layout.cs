@@ -6,10 +6,6 @@ public sealed partial class MainMenuWindow
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
 
-    // A long name goes on to a second line at a word, unless what would go there is a scrap.
-    private const int NameLineLength = 14;
-    private const int NameSecondLineLeast = 4;
-
     public static MainMenuWindow Build() =>
         Ui.Build<MainMenuWindow>(home =>
         {
@@ -170,21 +166,7 @@ public sealed partial class MainMenuWindow
 
     private UiRect PlayerCard() =>
         Ui.Panel(
-            Ui.Row(
-                    _rank = Ui.Icon(Icons.Rank, 80),
-                    Ui.Column(
-                            _name = Ui.Name(size: TextSize.Heading)
-                                .With(name => TextShortener.On(name, NameLineLength, NameSecondLineLeast)),
-                            Ui.Row(
-                                    _level = Ui.Caption(color: Palette.Action),
-                                    _experience = Ui.Bar(Palette.Action, 0, 24).Grow()
-                                )
-                                .Gap(12)
-                        )
-                        .Gap(2)
-                        .Grow()
-                )
-                .Gap(20),
+            PlayerInfoBar.Build(() => WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow)),
             Ui.Divider(),
             Ui.Row(
                     Ui.Stack(_leagueIcon = Ui.Icon(Icons.League, 64)).Width(80),

@@ -3,13 +3,9 @@ namespace Fenwick.Game.Menu.Framework.Home;
 /// <summary>The home screen: who the player is, and the way into a match.</summary>
 public sealed partial class MainMenuWindow : WindowBase
 {
-    private Label _name = null!;
-    private Label _level = null!;
-    private Image _rank = null!;
     private Label _league = null!;
     private Image _leagueIcon = null!;
     private ProgressBar _leagueProgress = null!;
-    private ProgressBar _experience = null!;
 
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
 
@@ -70,12 +66,7 @@ public sealed partial class MainMenuWindow : WindowBase
 
     private void ShowPlayer()
     {
-        var player = PlayfabLocalLayer.Instance;
-        _name.Text = RichText.Escape(player.DisplayName);
-        _level.Text = Loc.Text("FW_Menu/Level", ("level", player.Level));
-        _experience.Show(player.Experience, LevelSystem.ExperienceToNextLevel);
-        _rank.Sprite = RankSettings.Instance.GetRankImageWithLevel(player.Level);
-        ShowLeague(MonetizationSettings.Instance, player.TotalLeaguePoint);
+        ShowLeague(MonetizationSettings.Instance, PlayfabLocalLayer.Instance.TotalLeaguePoint);
     }
 
     private void ShowLeague(MonetizationSettings leagues, int points)

@@ -1,0 +1,173 @@
+namespace Fenwick.Game.Menu.Profile.Bars;
+
+/// <summary>
+/// The player bar as it comes down after a match: experience icons fly into it, the match's experience counts up on
+/// its bar a level at a time, a second for each, and then it goes back up.
+/// </summary>
+public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
+{
+    public const string EXP_ANIMATION_COROUTINE = "ExpAnimationCoroutine";
+    private const int FlyingIcons = 5;
+    private const float SlideSeconds = 0.3f;
+    private const float LoadingPause = 0.5f;
+    private const float BeforeIcons = 0.35f;
+    private const float ShownAtEnd = 0.5f;
+
+    private UiRect _panel = null!;
+    private Vector2? _downPosition;
+    private bool _isPanelDown;
+    private bool _sliding;
+
+    public bool IsPanelDown => _isPanelDown && !_sliding;
+
+    /// <summary>The experience that the bar shows now, for whoever watches it count.</summary>
+    public int CountedExperience { get; private set; }
+
+    public static AnimatedPlayerInfoBar Build() =>
+        Ui.Build<AnimatedPlayerInfoBar>(bar =>
+            bar._panel = Ui.Panel(bar.Layout(null, withExperienceIcon: true)).Width(560).Named("Level panel")
+        );
+
+    public void StartExpAnimation(UiRect from)
+    {
+        KillAnimationCoroutines();
+        Routine.Start(ExperienceRoutine(from), EXP_ANIMATION_COROUTINE, this);
+    }
+
+    public static void KillAnimationCoroutines()
+    {
+        Routine.Stop(EXP_ANIMATION_COROUTINE);
+        SpriteParticleUtility.WaitForOtherEffects = false;
+    }
+
+    public void SlideProfilePanel(bool show)
+    {
+        _isPanelDown = show;
+        var down = _downPosition ??= _panel.AnchoredPosition;
+        var up = down + new Vector2(0, _panel.Height + Ui.Margin * 2);
+        Tween.Kill(_panel);
+        if (!_sliding && show)
+            _panel.AnchoredPosition = up;
+        _sliding = true;
+        Tween
+            .AnchoredMove(_panel, show ? down : up, SlideSeconds)
+            .SetEase(show ? Ease.OutCubic : Ease.InCubic)
+            .OnComplete(() =>
+            {
+                _sliding = false;
+                if (!show)
+                    _DisableObject();
+            });
+    }
+
+    public void OnCompleteSpriteAnimation()
+    {
+        if (_isPanelDown)
+            Routine.Start(CountUp(), EXP_ANIMATION_COROUTINE, this);
+    }
+
+    public void _DisableObject() => Object.SetActive(false);
+
+    /// <summary>It keeps what it showed until a match's animation runs.</summary>
+    protected override void OnLocalLayerUpdate(EventLocalLayerDataUpdate update) { }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SpriteParticleUtility.OnParticlesCleared.Add(OnCompleteSpriteAnimation);
+    }
+
+    protected override void OnDisable()
+    {
+        _isPanelDown = false;
+        SpriteParticleUtility.OnParticlesCleared.Remove(OnCompleteSpriteAnimation);
+    }
+
+    private IEnumerable<Wait> ExperienceRoutine(UiRect from)
+    {
+        while (WindowSettings.IsReadyStatic && WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow))
+            yield return Wait.Seconds(LoadingPause);
+        yield return Wait.Frame;
+        Object.SetActive(true);
+        var local = PlayfabLocalLayer.Instance;
+        if (!_isPanelDown)
+        {
+            var (had, needed) = (local.ExperienceBeforeGrantRewards, local.ExperienceToNextLevelBeforeGrantRewards);
+            _levelProgressBar.Value = needed > 0 ? (float)had / needed : 0;
+            _playerCurrentExperienceText.Text = $"{had.ToCurrencyFormatString()}/{needed.ToCurrencyFormatString()}";
+            CountedExperience = had;
+            _isPanelDown = true;
+        }
+        SlideProfilePanel(true);
+        _playerExperienceObject.SetActive(true);
+        _playerLevel.Text = LevelLine(local.CurrentLevelBeforeGrantRewards);
+        yield return Wait.Seconds(BeforeIcons);
+        yield return Wait.Until(() => IsPanelDown);
+        SpriteParticleUtility.WaitForOtherEffects = false;
+        SpriteParticleUtility.MoveFromTo(
+            MatchRewardSettings.Instance.ExperienceIcon,
+            from,
+            _xpIconTransform,
+            OnCompleteSpriteAnimation,
+            FlyingIcons
+        );
+    }
+
+    private IEnumerable<Wait> CountUp()
+    {
+        var local = PlayfabLocalLayer.Instance;
+        var old = local.ExperienceBeforeGrantRewards;
+        float current = old,
+            from = old,
+            t = 0;
+        var need = Math.Max(1, local.ExperienceToNextLevelBeforeGrantRewards);
+        var (level, levelNeed) = (local.CurrentLevelBeforeGrantRewards, need);
+        float to = old + (int)local.GetLastMatchEXP();
+        while (current < to)
+        {
+            t += Clock.Delta;
+            yield return Wait.Frame;
+            try
+            {
+                current = MathF.Ceiling(from + (to - from) * Math.Min(t, 1));
+                _levelProgressBar.Value = current / need;
+                if (current >= need)
+                {
+                    to = Math.Max(0, to - levelNeed);
+                    if (level + 1 != local.Level && level + 1 != LevelSystem.LevelCap)
+                        levelNeed = LevelSystem.GetExperienceToLevel(++level);
+                    else
+                        (levelNeed, level) = (LevelSystem.ExperienceToNextLevel, local.Level);
+                    if (level >= HighestShownLevel)
+                    {
+                        _levelProgressBar.Value = 1;
+                        to = need;
+                        _playerLevel.Text = LevelLine(level);
+                        current = to;
+                        break;
+                    }
+                    _levelProgressBar.Value = 0;
+                    current = from = t = 0;
+                    need = Math.Max(1, LevelSystem.ExperienceToNextLevel);
+                    _playerLevel.Text = LevelLine(level);
+                    _rankImage?.Sprite = RankSettings.Instance.GetRankImageWithLevel(level);
+                    _playerMaxExperienceText?.Text = LevelSystem.ExperienceToNextLevel.ToCurrencyFormatString();
+                }
+                CountedExperience = (int)current;
+                _playerCurrentExperienceText.Text =
+                    $"{((int)current).ToCurrencyFormatString()}/{need.ToCurrencyFormatString()}";
+            }
+            catch (Exception error)
+            {
+                CrashlyticsEventSettings.Log("UpdateText Error While updating text");
+                CrashlyticsEventSettings.LogException(error);
+            }
+        }
+        CountedExperience = (int)to;
+        _levelProgressBar.Value = to / need;
+        _playerCurrentExperienceText.Text = $"{((int)to).ToCurrencyFormatString()}/{need.ToCurrencyFormatString()}";
+        yield return Wait.Seconds(ShownAtEnd);
+        SlideProfilePanel(false);
+        SpriteParticleUtility.WaitForOtherEffects = false;
+    }
+}

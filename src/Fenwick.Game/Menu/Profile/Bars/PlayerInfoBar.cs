@@ -1,0 +1,100 @@
+namespace Fenwick.Game.Menu.Profile.Bars;
+
+/// <summary>Who the player is at a glance: rank, flag, name, level and the experience towards the next one.</summary>
+public class PlayerInfoBar : Component
+{
+    /// <summary>The highest level shown: the last one has nothing beyond it to fill towards.</summary>
+    public const int HighestShownLevel = LevelSystem.LevelCap - 1;
+
+    private const int NameLineLength = 14;
+    private const int NameSecondLineLeast = 4;
+
+    protected ProgressBar _levelProgressBar = null!;
+    protected Image _countryImage = null!;
+    protected Label _playerNameText = null!;
+    protected Label _playerLevel = null!;
+    protected Label _playerCurrentExperienceText = null!;
+    protected Label? _playerMaxExperienceText;
+    protected SceneObject _playerExperienceObject = null!;
+    protected Image? _rankImage;
+    protected UiRect _xpIconTransform = null!;
+    private bool _isSubscriber;
+
+    public bool IsSubscriber => _isSubscriber;
+
+    /// <summary>The bar of the home screen, which opens the profile when clicked.</summary>
+    public static PlayerInfoBar Build(Action? onClick) =>
+        Ui.Build<PlayerInfoBar>(bar => bar.Layout(onClick, withExperienceIcon: false));
+
+    /// <summary>The level line of a level.</summary>
+    public static string LevelLine(int level) => $"{Loc.Text("FW_General/Level")} {level}";
+
+    public void UpdateBar()
+    {
+        var local = PlayfabLocalLayer.Instance;
+        _isSubscriber = local.IsSubscriber;
+        _playerLevel.Text = LevelLine(local.Level);
+        var name = RichText.Escape(local.DisplayName);
+        _playerNameText.Text = _isSubscriber ? name.AddSubscriberTagToString() : name;
+        _rankImage?.Sprite = RankSettings.Instance.GetRankImageWithLevel(local.Level);
+        _countryImage.Sprite = FlagSettings.Instance.GetCountryFlag(local.FlagCode);
+        _levelProgressBar.Show(local.Experience, LevelSystem.ExperienceToNextLevel);
+        var shown = local.CurrentLevelBeforeGrantRewards != 0 ? local.CurrentLevelBeforeGrantRewards : local.Level;
+        if (shown < HighestShownLevel)
+            return;
+        _playerLevel.Text = LevelLine(HighestShownLevel);
+        _levelProgressBar.Value = 1;
+    }
+
+    protected virtual void OnLocalLayerUpdate(EventLocalLayerDataUpdate update)
+    {
+        if (update.UpdateType != PlayfabLocalLayerUpdateTypes.Campaign)
+            UpdateBar();
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.Subscribe<EventLocalLayerDataUpdate>(OnLocalLayerUpdate).AddTo(this);
+        Loc.Changed += UpdateBar;
+        UpdateBar();
+    }
+
+    protected override void OnDestroy() => Loc.Changed -= UpdateBar;
+
+    protected override void OnEnable() => UpdateBar();
+
+    /// <summary>Rank, then the flag beside the name above the level and its bar.</summary>
+    /// <param name="withExperienceIcon">An icon at the end for experience to fly into; otherwise it flies into the bar.</param>
+    protected UiRect Layout(Action? onClick, bool withExperienceIcon)
+    {
+        var icon = withExperienceIcon ? Ui.Icon(Icons.Experience, 48) : null;
+        var bar = Ui.Row(
+                _rankImage = Ui.Icon(Icons.Rank, 80),
+                Ui.Column(
+                        Ui.Row(
+                                _countryImage = Ui.Picture(FlagArt.None, 45, 30).Named("Home flag"),
+                                _playerNameText = Ui.Name(size: TextSize.Heading)
+                                    .With(name => TextShortener.On(name, NameLineLength, NameSecondLineLeast))
+                                    .Grow()
+                            )
+                            .Gap(12),
+                        Ui.Row(
+                                _playerLevel = Ui.Caption(color: Palette.Action),
+                                (_levelProgressBar = Ui.Bar(Palette.Action, 0, 24)).Grow()
+                            )
+                            .Gap(12)
+                    )
+                    .Gap(2)
+                    .Grow(),
+                icon
+            )
+            .Gap(20)
+            .Named("Player card");
+        _xpIconTransform = icon?.Rect ?? _levelProgressBar.Rect;
+        _playerCurrentExperienceText = _levelProgressBar.Label;
+        _playerExperienceObject = _levelProgressBar.Object;
+        if (onClick is not null)
+            bar.Clickable(onClick);
+        return bar;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Fenwick.Game.Menu.Profile.Flags;
+
+/// <summary>The popup in which the player picks his country's flag.</summary>
+public sealed class FlagPickerPopup : PopupRenderViewMono
+{
+    private const float ListHeight = 600;
+
+    public static PopupData Data { get; } =
+        new()
+        {
+            PopupName = "FlagPicker",
+            AnalyticName = "FlagPicker",
+            Prefab = Build,
+        };
+
+    public static FlagPickerPopup Build() =>
+        Ui.Build<FlagPickerPopup>(view =>
+        {
+            var dialog = Ui.Dialog("FW_Profile/ChooseFlag", view.ClosePopup, FlagToggleUIController.Build(ListHeight))
+                .Width(1000);
+            view.CloseButton = dialog.CloseButton;
+            return Ui.Modal(dialog);
+        });
+}

@@ -1,0 +1,92 @@
+namespace Fenwick.Game.Menu.Profile;
+
+public sealed partial class PlayerProfileWindow
+{
+    public void _SendFriendRequest()
+    {
+        var (profiles, friends) = (Profiles, PlayfabSocializeSettings.Instance);
+        if (profiles.IsAI && profiles.TargetPlayerPlayfabId.Length <= BotIdLength)
+            AskBot(profiles.DisplayName);
+        else
+            friends.SendFriendRequest(profiles.TargetPlayerPlayfabId, profiles.DisplayName);
+        _addFriendButton.Object.SetActive(false);
+    }
+
+    private void OnClickAddFriendButton()
+    {
+        var profiles = Profiles;
+        if (profiles.IsFakeData)
+        {
+            AskBot(profiles.DisplayName);
+            _addFriendButton.Object.SetActive(false);
+            _friendRequestSentPanel.SetActive(true);
+            return;
+        }
+        if (!PlayfabSocializeSettings.Instance.SendFriendRequest(profiles.TargetPlayerPlayfabId, profiles.DisplayName))
+            return;
+        _addFriendButton.Object.SetActive(false);
+        _friendRequestSentPanel.SetActive(true);
+    }
+
+    /// <summary>A bot is asked as a player would be, but nothing leaves the game: he is only remembered as asked.</summary>
+    private static void AskBot(string name)
+    {
+        var asked = PlayfabSocializeSettings.Instance.FriendRequestSentAINames;
+        if (!asked.Contains(name))
+            asked.Add(name);
+        var sent = Loc.Text("FW_SocializeWindow/FriendRequestSent");
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_SocializeWindow/AddFriend"),
+            Loc.IsRightToLeft ? $"{name} {sent}" : sent + name,
+            isPositive: true
+        );
+    }
+
+    private void OnClickRemoveFriendButton()
+    {
+        var (id, name) = (Profiles.TargetPlayerPlayfabId, Profiles.DisplayName);
+        ConfirmationPopup.Show(
+            Loc.Text("FW_General/AreYouSure/RemoveFriend").Replace("[Nickname]", name, StringComparison.Ordinal),
+            () =>
+            {
+                PlayfabSocializeSettings.Instance.ReplyFriendRequest(id, false);
+                _removeFriendButton.Object.SetActive(false);
+                _alreadyYourFriendPanel.SetActive(false);
+                _addFriendButton.Object.SetActive(true);
+            }
+        );
+    }
+
+    private void OnClickUnblockUserButton()
+    {
+        NetworkChatHandler.Instance.UnBlockUser(Profiles.TargetPlayerPlayfabId);
+        _unblockButton.Object.SetActive(false);
+    }
+
+    private void OnClickFlagButton()
+    {
+        if (_isLocalProfile)
+            PopupWindow.Show(FlagPickerPopup.Data);
+    }
+
+    private void OnFriendsDataUpdate()
+    {
+        if (!_isLocalProfile && _initted is false && Object.ActiveInHierarchy)
+            ShowFriendship();
+    }
+
+    private void ShowFriendship()
+    {
+        var (profiles, friends) = (Profiles, PlayfabSocializeSettings.Instance);
+        var (id, name) = (profiles.TargetPlayerPlayfabId, profiles.DisplayName);
+        var isFriend = id.Length > 0 && friends.IsApprovedFriend(id);
+        var requestSent =
+            id.Length > 0 && PlayerFriendData.Find(id).RequestStatu == FriendRequestStatus.SendedRequest
+            || friends.FriendRequestSentAINames.Contains(name);
+        var social = friends.IsEnabled;
+        _addFriendButton.Object.SetActive(social && !isFriend && !requestSent);
+        _removeFriendButton.Object.SetActive(social && isFriend);
+        _alreadyYourFriendPanel.SetActive(social && isFriend);
+        _friendRequestSentPanel.SetActive(social && requestSent);
+    }
+}

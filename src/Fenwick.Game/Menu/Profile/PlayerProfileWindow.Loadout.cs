@@ -1,0 +1,177 @@
+namespace Fenwick.Game.Menu.Profile;
+
+public sealed partial class PlayerProfileWindow
+{
+    /// <summary>The character first, then a weapon for each slot that the profile shows.</summary>
+    private void BuildEquippedCells()
+    {
+        ClearCells(_equippedItemList);
+        var (inventory, record) = (InventorySettings.Instance, _playerProfileData);
+        if (_isLocalProfile)
+            AddEquipped(Local.GetEquippedCharacter(inMatch: false), locked: false);
+        else if (record.EquippedChar is { } character && inventory.GetCharacter(character.ItemId) is not null)
+            AddEquipped(
+                new PlayerCharacterItem(character.ItemId, (byte)Math.Max(1, character.Level), 0),
+                locked: false
+            );
+        foreach (var slot in inventory.ProfileWindowWeaponTypes)
+        {
+            if (_isLocalProfile)
+            {
+                if (Local.EquippedWeapons.TryGetValue(slot, out var id) && Local.GetPlayerWeaponData(id) is { } owned)
+                    AddEquipped(owned, locked: false);
+                else if (inventory.AllWeaponData.FirstOrDefault(weapon => weapon.SlotType == slot) is { } first)
+                    AddEquipped(Placeholder(first.ID, 1), locked: true);
+            }
+            else if (
+                record.EquippedWeapons.TryGetValue(slot, out var weapon)
+                && inventory.GetWeapon(weapon.ItemId) is not null
+            )
+            {
+                AddEquipped(Placeholder(weapon.ItemId, weapon.Level), locked: false);
+            }
+        }
+
+        void AddEquipped(IUpgradableItem item, bool locked) =>
+            _equippedItemList.Add(
+                Cell(
+                    _equippedItemsParent,
+                    ItemDataUIPrefabType.ProfileWindowEquippedItem,
+                    _equippedItemList.Count,
+                    item,
+                    locked
+                )
+            );
+
+        static PlayerWeaponItem Placeholder(int weaponId, int level) =>
+            new(
+                weaponId,
+                OwnerProfile.NoPlayer,
+                (byte)Math.Clamp(level, 1, byte.MaxValue),
+                [],
+                new OwnerProfile(OwnerProfile.NoPlayer)
+            );
+    }
+
+    /// <summary>What the shown character wears, looked up by the item itself rather than by its place in a list.</summary>
+    private IEnumerable<IUpgradableItem> ShownArmors()
+    {
+        if (_isLocalProfile)
+            return Local
+                .EquippedArmorIdDic.Where(entry => entry.Value != 0)
+                .Select(entry => Local.GetEquippedArmor(entry.Key))
+                .OfType<PlayerArmorItem>();
+        return _playerProfileData
+            .EquippedArmors.Values.Where(armor =>
+                armor.ItemId != 0 && InventorySettings.Instance.GetArmor(armor.ItemId) is not null
+            )
+            .Select(armor => new PlayerArmorItem(armor.ItemId, (byte)Math.Max(1, armor.Level)));
+    }
+
+    /// <summary>
+    /// The weapon's attachments: the player's own as he fitted them, or another's from his record, completed with the
+    /// weapon's free ones in the slots that the record leaves open.
+    /// </summary>
+    private IEnumerable<PlayerAttachmentItem> ShownAttachments(IUpgradableItem item)
+    {
+        if (item is not PlayerWeaponItem weapon)
+            return [];
+        var weaponId = (byte)weapon.WeaponId;
+        if (_isLocalProfile)
+            return Local.GetPlayerWeaponData(weapon.WeaponId)?.ActiveAttachments ?? [];
+        var catalog = PlayfabDataManager.Instance.AttachmentCatalogItemDataDic.GetValueOrDefault(weaponId);
+        List<PlayerAttachmentItem> shown =
+        [
+            .. (_playerProfileData.EquippedAttachments.GetValueOrDefault(weapon.WeaponId) ?? [])
+                .Where(id => catalog?.ContainsKey(id) == true)
+                .Select(id => new PlayerAttachmentItem(weaponId, id, 1)),
+        ];
+        foreach (var free in catalog?.Values.Where(attachment => attachment.IsFree) ?? [])
+            if (!shown.Exists(attachment => attachment.SlotType == free.AttachmentData.SlotType))
+                shown.Add(new PlayerAttachmentItem(weaponId, free.AttachmentData.ID, 1));
+        return shown;
+    }
+
+    private PlayfabCatalogItemDataUI Cell(
+        UiRect parent,
+        ItemDataUIPrefabType type,
+        int index,
+        IUpgradableItem item,
+        bool locked = false
+    )
+    {
+        var cell = PlayfabCatalogItemDataUI.Build(type);
+        parent.Holding(cell);
+        cell.InitializeWithCallback(item, index, ChangeSelectedEquippedItemOf(type), 0, locked);
+        return cell;
+    }
+
+    private PlayfabCatalogItemDataUI Cell(UiRect parent, int index, PlayerAttachmentItem attachment)
+    {
+        var cell = PlayfabCatalogItemDataUI.Build(ItemDataUIPrefabType.ProfileWindowAttachment);
+        parent.Holding(cell);
+        cell.InitializeWithCallback(attachment, index, ChangeSelectedEquippedItemOf(cell.UIPrefabType), 0, false);
+        return cell;
+    }
+
+    /// <summary>Only the equipped cells choose what the figure shows; the others answer with their own selection mark.</summary>
+    private Action<int> ChangeSelectedEquippedItemOf(ItemDataUIPrefabType type) =>
+        type == ItemDataUIPrefabType.ProfileWindowEquippedItem ? ChangeSelectedEquippedItem : _ => { };
+
+    private static void ClearCells(List<PlayfabCatalogItemDataUI> cells)
+    {
+        foreach (var cell in cells)
+            cell.Object.Destroy();
+        cells.Clear();
+    }
+
+    /// <summary>The character, dressed as the profile has him, holding the chosen weapon or his first one.</summary>
+    private void ShowFigure(IUpgradableItem selected)
+    {
+        var inventory = InventorySettings.Instance;
+        var record = _playerProfileData;
+        var characterId = _isLocalProfile
+            ? Local.GetEquippedCharacter(inMatch: false).ID
+            : record.EquippedChar?.ItemId ?? 0;
+        var weapons = _equippedItemList.Select(cell => cell.UpgradableItem).OfType<PlayerWeaponItem>().ToList();
+        var held = selected as PlayerWeaponItem ?? weapons.FirstOrDefault();
+        if (held is null || inventory.GetCharacter(characterId) is null)
+        {
+            _figure.Clear();
+            return;
+        }
+        var skin = _isLocalProfile
+            ? held.RenderViewDataScriptableObject as WeaponSkinData
+            : inventory.GetSkin(held.WeaponId, 0);
+        var holstered = weapons
+            .Where(weapon => weapon != held && weapon.WeaponData.HolsterType != HolsterTypes.NONE)
+            .Select(weapon => inventory.GetSkin(weapon.WeaponId, _isLocalProfile ? weapon.SkinId : 0))
+            .ToArray();
+        var helmet = _isLocalProfile ? Local.EquippedHelmetId : record.EuippedHelmet;
+        var glove = _isLocalProfile ? Local.CurrentGlove?.CatalogGloveSkinData.GloveSkinData : null;
+        _figure.Initialize(characterId, helmet, skin ?? inventory.GetSkin(held.WeaponId, 0), glove, holstered);
+    }
+
+    /// <summary>The player's best weapons by kills, as many as the profile shows.</summary>
+    private void ShowWeaponRows(PlayerProfileData record)
+    {
+        var best = record
+            .UsedWeapons.Values.Where(weapon =>
+                InventorySettings.Instance.GetWeapon(weapon.weaponID) is { IsConsumable: false }
+            )
+            .OrderByDescending(weapon => weapon.Kill)
+            .ThenByDescending(weapon => weapon.MatchCount)
+            .Take(_weaponRows.Length)
+            .ToList();
+        foreach (var (index, row) in _weaponRows.Index())
+        {
+            row.Object.SetActive(index < best.Count);
+            if (index >= best.Count)
+                continue;
+            var weapon = best[index];
+            var name = InventorySettings.Instance.GetWeapon(weapon.weaponID)!.DisplayName;
+            row.Init(name, weapon.Level, weapon.Kill, weapon.Accuracy, weapon.weaponID, weapon.skinID);
+        }
+        _noWeapons.SetActive(best.Count == 0);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Fenwick.Game.Tests.Menu.Profile;
+
+public sealed class ProfileTests : ItemTest
+{
+    /// <summary>No deaths count as one, no kills as one, and no result at all is a rate of nothing.</summary>
+    [Theory]
+    [InlineData(12, 0, 0, 0, 0, "12.00", "0%", "0.00%")]
+    [InlineData(0, 5, 0, 1, 3, "0.00", "25%", "0.00%")]
+    [InlineData(1234, 1000, 617, 1, 1, "1.23", "50%", "50.00%")]
+    [InlineData(3, 1, 1, 5, 3, "3.00", "62%", "33.33%")]
+    public void Statistics_divide_safely_and_round_as_shown(
+        int kills,
+        int deaths,
+        int headshots,
+        int wins,
+        int losses,
+        string killDeath,
+        string winRate,
+        string headshotRate
+    )
+    {
+        var record = new PlayerProfileData
+        {
+            StatisticsKill = kills,
+            StatisticsDeath = deaths,
+            Headshot = headshots,
+            Win = wins,
+            Lose = losses,
+        };
+        Assert.Equal(
+            (killDeath, winRate, headshotRate),
+            (
+                PlayerProfileWindow.KillDeathText(record),
+                PlayerProfileWindow.WinRateText(record),
+                PlayerProfileWindow.HeadshotText(record)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(1.239f, "1.23H")]
+    [InlineData(0f, "0H")]
+    [InlineData(12.5f, "12.5H")]
+    public void Time_played_is_cut_to_hundredths_of_an_hour(float hours, string shown) =>
+        Assert.Equal(shown, PlayerProfileWindow.TimePlayedText(new() { TimePlayed = hours }));
+
+    [Theory]
+    [InlineData("AB", PlayerNameChange.NameInputValidation.NameCharacterLong)]
+    [InlineData("ABCDEFGHIJK", PlayerNameChange.NameInputValidation.NameCharacterLong)]
+    [InlineData("ABC", PlayerNameChange.NameInputValidation.Correct)]
+    [InlineData("ABCDEFGHIJ", PlayerNameChange.NameInputValidation.Correct)]
+    [InlineData("ROOKIE", PlayerNameChange.NameInputValidation.NameCharacterSame)]
+    [InlineData("TAKEN", PlayerNameChange.NameInputValidation.NameAlreadyUsed)]
+    [InlineData("AB CD", PlayerNameChange.NameInputValidation.NameCharacterInvalid)]
+    [InlineData("AB_CD", PlayerNameChange.NameInputValidation.NameCharacterInvalid)]
+    [InlineData("ÄBCD", PlayerNameChange.NameInputValidation.NameCharacterInvalid)]
+    public void A_name_is_checked_for_length_sameness_taken_names_and_characters_in_that_order(
+        string name,
+        PlayerNameChange.NameInputValidation expected
+    ) => Assert.Equal(expected, PlayerNameChange.ValidateNameInput(name, "ROOKIE", ["TAKEN"]));
+
+    [Fact]
+    public void A_name_input_keeps_letters_and_digits_only() =>
+        Assert.Equal("Ab3Ä", PlayerProfileWindow.CleanName("A b_3!\tÄ"));
+
+    [Fact]
+    public void Flags_are_found_by_code_also_above_127_and_otherwise_fall_back()
+    {
+        var flags = FlagSettings.Instance;
+        var turkey = flags.CountryFlags.Single(entry => entry.Country == CountryCode.TR);
+        Assert.Equal(227, (int)CountryCode.TR);
+        Assert.Same(turkey.Flag, flags.GetCountryFlag((byte)227));
+        Assert.Same(flags.DefaultCountryFlag, flags.GetCountryFlag(CountryCode.AQ));
+        Assert.Same(flags.NoneDefaultCountryFlag, flags.GetCountryFlag((CountryCode?)null));
+        Assert.Equal(flags.CountryFlags[0], flags.GetCountryFlagData(CountryCode.AQ));
+        Assert.Equal(flags.CountryFlags[0], flags.GetCountryFlagData(null));
+    }
+
+    [Fact]
+    public void An_accuracy_shows_two_digits_before_the_point_and_nothing_hit_for_no_number()
+    {
+        Assert.Equal("05.5%", PlayerProfileWindowWeaponItem.AccuracyText(5.5f));
+        Assert.Equal("00.0%", PlayerProfileWindowWeaponItem.AccuracyText(float.NaN));
+    }
+}

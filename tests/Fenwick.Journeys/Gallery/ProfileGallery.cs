@@ -1,0 +1,110 @@
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>The profile, the player's own and a bot's, with its popups, the home bar and the bar after a match.</summary>
+internal sealed class ProfileGallery : IGallery
+{
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            Entry("menu/profile/own", OpenOwn),
+            Entry(
+                "menu/profile/other",
+                () =>
+                {
+                    var profiles = PlayerProfileSettings.Instance;
+                    profiles.SetIdAndName("", "Centella", isAI: true);
+                    profiles.CreateFakeProfile(Career(CountryCode.BR, wins: 31, losses: 22));
+                    WindowSettings.Instance.OpenWindow(WindowTypes.PlayerProfileWindow);
+                }
+            ),
+            Entry(
+                "menu/profile/name",
+                () =>
+                {
+                    OpenOwn();
+                    MenuStage.Wait(1);
+                    PopupWindow.Show(PlayerNameChange.Popup.PopupData);
+                }
+            ),
+            Entry(
+                "menu/profile/flags",
+                () =>
+                {
+                    OpenOwn();
+                    MenuStage.Wait(1);
+                    PopupWindow.Show(FlagPickerPopup.Data);
+                }
+            ),
+            Entry("menu/home", () => { }),
+        ];
+
+    private static GalleryEntry Entry(string name, Action show) =>
+        new(
+            name,
+            studio =>
+            {
+                MenuStage.Open(studio);
+                PlayfabLocalLayer.Instance.DisplayName = "Wanderer";
+                var local = PlayfabLocalLayer.Instance;
+                local.SetDefaultEquippedWeapons();
+                local.SetDefaultEquippedArmor(local.Armors);
+                local.TotalRoundCount = 24;
+                PlayfabLocalLayer.Instance.FlagCode = CountryCode.DE;
+                PlayerProfileSettings.Instance.LocalPlayerProfileData = Career(CountryCode.DE, wins: 12, losses: 9);
+                PlayfabLocalLayer.Instance.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Flag);
+                show();
+                MenuStage.Wait(2);
+                studio.ShootScreen(allSizes: true, settle: 0.5f);
+            }
+        );
+
+    private static void OpenOwn() => WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+
+    private static PlayerProfileData Career(CountryCode flag, int wins, int losses) =>
+        new()
+        {
+            FlagCode = (int)flag,
+            StatisticsKill = 412,
+            StatisticsDeath = 298,
+            Headshot = 57,
+            Win = wins,
+            Lose = losses,
+            Match = wins + losses + 3,
+            TimePlayed = 6.239f,
+            TotalLeaguePoint = 640,
+            EquippedChar = new(65, 4),
+            EquippedWeapons =
+            {
+                [SlotTypes.Primary] = new(9, 7),
+                [SlotTypes.Backup] = new(19, 3),
+                [SlotTypes.Melee] = new(1, 2),
+            },
+            EquippedArmors = { [ArmorTypes.Body] = new(24, 3) },
+            UsedWeapons =
+            {
+                [9] = new()
+                {
+                    weaponID = 9,
+                    Kill = 301,
+                    WeaponShootCount = 4000,
+                    WeaponHitCount = 1311,
+                    MatchCount = 40,
+                },
+                [19] = new()
+                {
+                    weaponID = 19,
+                    Kill = 88,
+                    WeaponShootCount = 900,
+                    WeaponHitCount = 240,
+                    MatchCount = 40,
+                },
+                [1] = new()
+                {
+                    weaponID = 1,
+                    Kill = 23,
+                    WeaponShootCount = 60,
+                    WeaponHitCount = 41,
+                    MatchCount = 40,
+                },
+            },
+        };
+}
