@@ -14,7 +14,6 @@ public static class MenuWindows
         [nameof(ItemBuyUpgradeWindow)] = ItemBuyUpgradeWindow.Build,
         [nameof(LevelUpWindow)] = LevelUpWindow.Build,
         [nameof(LoadoutWindow)] = LoadoutWindow.Build,
-        [nameof(LoadoutWindow)] = LoadoutWindow.Build,
         [nameof(LoadingWindow)] = LoadingWindow.Build,
         [nameof(LobbyWindow)] = LobbyWindow.Build,
         [nameof(LogWindow)] = LogWindow.Build,

@@ -16,6 +16,10 @@ internal static class MenuStage
             manager.Initialize();
         PlayfabDataManager.Build();
         var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        // Upgrade prices go by rarity, from the title data, as each level is read.
+        ItemUpgradePointSettings.Instance.UpgradeSettingsData = JsonHelper.Deserialize<UpgradeSettingsData>(
+            content.TitleData[Keys.TitleData.ItemUpgradePointSettings]
+        );
         PlayfabDataManager.Instance.LoadCatalog(content.Catalog(null).Items);
         PlayfabDataManager.Instance.OnResultTitleData(new() { Data = new(content.TitleData) });
         Own([("9", 1), ("19", 1), ("1", 1), ("65", 1), ("24", 1), ("49", 1), .. owned]);

@@ -12,7 +12,8 @@ public sealed class ModelShowcase : Component
     public Transform ModelParent { get; private set; } = null!;
     public WeaponSkinRotationWeaponWindow Rotation { get; private set; } = null!;
 
-    public static ModelShowcase Build(RenderTypes viewType) =>
+    /// <summary>A showcase whose model stands at the given scale, so that a small item fills it as a large one does.</summary>
+    public static ModelShowcase Build(RenderTypes viewType, float modelScale = 1.5f) =>
         Ui.Build<ModelShowcase>(showcase =>
             Ui.Stack()
                 .Named("Showcase")
@@ -24,7 +25,7 @@ public sealed class ModelShowcase : Component
                     showcase.WeaponImageTransform = stand.Object.Child("Turn").Transform;
                     var zoom = showcase.WeaponImageTransform.Object.Child("Zoom").Transform;
                     showcase.ModelParent = zoom.Object.Child("Model", new Vector3(0, 0, 0)).Transform;
-                    showcase.ModelParent.LocalScale = new(1.5f);
+                    showcase.ModelParent.LocalScale = new(modelScale);
                     var animator = showcase.WeaponImageTransform.Object.Add(
                         new Animator
                         {

@@ -15,38 +15,43 @@ public sealed partial class GloveSkinWindowPanel
                             )
                             .Gap(12)
                             .Grow(),
-                        Ui.Panel(
-                                panel._appliedSkinName = Ui.Title("", TextSize.Heading),
-                                Ui.Section("FW_Arsenal/Stats"),
-                                Ui.Column(panel._statsUIToFill = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden()))
-                                    .Gap(4),
-                                Ui.Spacer(),
-                                panel._lockedSkinDescriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
-                                    .Hidden(),
-                                Ui.Row(
-                                        panel._equippedPanel = Ui.Badge("FW_Arsenal/Equipped", Palette.Good)
-                                            .Hidden()
-                                            .Object,
-                                        panel._equipButton = Ui.Button("FW_Arsenal/Equip", style: ButtonStyle.Good)
-                                            .Hidden(),
-                                        panel._subscriptionButton = Ui.Button(
-                                                "FW_Arsenal/Skin/Subscribe",
-                                                style: ButtonStyle.Premium
+                        Ui.Column(
+                            Ui.Panel(
+                                    panel._appliedSkinName = Ui.Title("", TextSize.Heading),
+                                    Ui.Section("FW_Arsenal/Stats"),
+                                    Ui.Column(
+                                            panel._statsUIToFill = Ui.Repeat(
+                                                StatRows,
+                                                _ => StatsUIItem.Build().Hidden()
                                             )
-                                            .Hidden(),
-                                        panel._lockActionButton = Ui.Button("", style: ButtonStyle.Premium)
-                                            .Named("Lock action button")
-                                            .With(button => panel._lockActionButtonText = button.Label!)
-                                            .Hidden(),
-                                        panel._buyWithCurrencyButton = BuyWithCurrencyButton
-                                            .Build("FW_Button/Buy")
-                                            .Hidden()
-                                    )
-                                    .Gap(12)
-                            )
-                            .Gap(12)
-                            .Width(620)
-                            .Stretch()
+                                        )
+                                        .Gap(4),
+                                    panel._lockedSkinDescriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
+                                        .Hidden(),
+                                    Ui.Row(
+                                            panel._equippedPanel = Ui.Badge("FW_Arsenal/Equipped", Palette.Good)
+                                                .Hidden()
+                                                .Object,
+                                            panel._equipButton = Ui.Button("FW_Arsenal/Equip", style: ButtonStyle.Good)
+                                                .Hidden(),
+                                            panel._subscriptionButton = Ui.Button(
+                                                    "FW_Arsenal/Skin/Subscribe",
+                                                    style: ButtonStyle.Premium
+                                                )
+                                                .Hidden(),
+                                            panel._lockActionButton = Ui.Button("", style: ButtonStyle.Premium)
+                                                .Named("Lock action button")
+                                                .With(button => panel._lockActionButtonText = button.Label!)
+                                                .Hidden(),
+                                            panel._buyWithCurrencyButton = BuyWithCurrencyButton
+                                                .Build("FW_Button/Buy")
+                                                .Hidden()
+                                        )
+                                        .Gap(12)
+                                )
+                                .Gap(12)
+                                .Width(620)
+                        )
                     )
                     .Gap(24)
                     .Stretch()

@@ -14,13 +14,19 @@ public sealed partial class WeaponSkinWindow
                     Ui.Row(
                             Ui.Column(
                                     window._weaponName = Ui.Title("", TextSize.Title),
-                                    (window._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow)).Grow(),
+                                    (
+                                        window._showcase = ModelShowcase.Build(
+                                            RenderTypes.WeaponSkinWindow,
+                                            modelScale: 2.4f
+                                        )
+                                    ).Grow(),
                                     Ui.ScrollRow(window._parent = Ui.Row().Gap(12))
                                         .Height(WeaponSkinWindowItem.Height + 16)
                                 )
                                 .Gap(12)
                                 .Grow(),
-                            window.Details()
+                            // The details take the height that they need, under the top bar.
+                            Ui.Column(window.Details()).Width(620)
                         )
                         .Gap(24)
                         .Stretch()
@@ -34,7 +40,6 @@ public sealed partial class WeaponSkinWindow
                 _appliedSkinName = Ui.Title("", TextSize.Heading),
                 Ui.Section("FW_Arsenal/Stats"),
                 Ui.Column(_statsUIToFill = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden())).Gap(4),
-                Ui.Spacer(),
                 _lockedSkinPopUpParent = Ui.Row(
                         Ui.Icon(Icons.Lock, 32, Palette.Quiet),
                         _lockedSkinDescriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet).Grow()
@@ -77,6 +82,5 @@ public sealed partial class WeaponSkinWindow
                     .Gap(12)
             )
             .Gap(12)
-            .Width(620)
-            .Stretch();
+            .Width(620);
 }

@@ -108,6 +108,7 @@ public sealed partial class UpgradableSharedUIController : Component
             CanvasGroupAnimation(menu, false);
         _targetContainer = targetContainer;
         IsInspecting = true;
+        Stage.Spread(whole: true);
         InspectBackdrop.Object.SetActive(true);
         InspectBackdrop.Alpha = 0;
         Tween.Fade(InspectBackdrop, 1, FADE_OUT_ANIMATION_TIME);
@@ -187,6 +188,7 @@ public sealed partial class UpgradableSharedUIController : Component
             );
         }
         _latestInspectedRender = null;
+        Stage.Spread(whole: false);
         MainMenuCanvasView.BackButtonObject?.SetActive(true);
         _targetContainer?.AnchoredPosition += new Vector2(0, ContainerShift);
         foreach (var group in _canvasGropusToHideList)

@@ -10,6 +10,7 @@ public sealed class UpgradeStage : Component
     private static readonly float SeenHeight = 2 * 3 * MathF.Tan(15 * MathF.PI / 180);
 
     private CanvasModel _canvasModel = null!;
+    private float _besideWidth;
 
     public Transform Stand => _canvasModel.Stand;
 
@@ -17,6 +18,17 @@ public sealed class UpgradeStage : Component
         Ui.Build<UpgradeStage>(stage =>
             Ui.Stack().Named("Stage").With(rect => stage._canvasModel = rect.Object.Add<CanvasModel>())
         );
+
+    /// <summary>Takes the window's room, less a column on the right for a screen's details.</summary>
+    public UpgradeStage Beside(float width)
+    {
+        _besideWidth = width;
+        Spread(whole: false);
+        return this;
+    }
+
+    /// <summary>While a model is inspected the stage takes the whole window, so that the model stands in its middle.</summary>
+    public void Spread(bool whole) => _canvasModel.Rect.Fill(new(0, 0, whole ? 0 : _besideWidth, 0));
 
     /// <summary>A place on the stage that follows a rectangle of the interface; a model parented there is as wide as it.</summary>
     public Transform MakeSpot(string name) => Stand.Object.Child(name).Transform;

@@ -118,17 +118,12 @@ public sealed partial class ArsenalWindow
                     Ui.Stack(
                             shared.InspectBackdrop.Fill(new(-Ui.Margin, -200, -Ui.Margin, -40)),
                             shared
-                                .Stage.Fill(
-                                    new(
-                                        0,
-                                        0,
-                                        AbstractUpgradableUIController<
-                                            ArmorData,
-                                            PlayerArmorItem,
-                                            ScrollViewUIControllerPlayerArmorItem
-                                        >.InfoWidth + 24,
-                                        0
-                                    )
+                                .Stage.Beside(
+                                    AbstractUpgradableUIController<
+                                        ArmorData,
+                                        PlayerArmorItem,
+                                        ScrollViewUIControllerPlayerArmorItem
+                                    >.InfoWidth + 24
                                 )
                                 .Hidden(),
                             Ui.Each(kinds, kind => kind.Panel),
