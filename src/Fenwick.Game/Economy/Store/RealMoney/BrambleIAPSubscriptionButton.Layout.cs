@@ -19,7 +19,15 @@ public sealed partial class BrambleIAPSubscriptionButton
                                         .Gap(16)
                                         .Align(Anchor.Centre),
                                     button._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet),
-                                    button._expiry = Ui.Text("", TextSize.Small, Palette.Good),
+                                    Ui.Row(
+                                            button._expiry = Ui.Text("", TextSize.Small, Palette.Good),
+                                            (
+                                                button._remaining = UITextRemainingTimeCounter.On(
+                                                    Ui.Text("", TextSize.Small, Palette.Quiet)
+                                                )
+                                            ).Get<Label>()!
+                                        )
+                                        .Gap(12),
                                     Ui.Spacer(),
                                     button._button = Ui.Button(ButtonStyle.Action, null, price)
                                         .Named($"Buy {productId}"),

@@ -12,6 +12,9 @@ public sealed partial class BrambleIAPSubscriptionButton : BrambleIAPButton
     private LocalizedStringMarrow _freeTrialUnavailableLocalization = "FW_StoreWindow/Subscription/Price";
     private Label _expiry = null!;
 
+    /// <summary>How long the subscription has left, counting down.</summary>
+    private UITextRemainingTimeCounter _remaining = null!;
+
     /// <summary>What the subscription opens, shown on its card.</summary>
     private static readonly string[] SubscriberWeapons = ["18", "5"];
     private PlayfabUIItem_All[] _weapons = [];
@@ -31,6 +34,12 @@ public sealed partial class BrambleIAPSubscriptionButton : BrambleIAPButton
     protected override void OnCreate() =>
         MessageBroker.Subscribe<EventSubscriptionUpdate>(_ => ShowExpiry()).AddTo(this);
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _remaining.StopCountdown();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -45,13 +54,23 @@ public sealed partial class BrambleIAPSubscriptionButton : BrambleIAPButton
     {
         var player = PlayfabLocalLayer.Instance;
         _expiry.Object.SetActive(player.IsSubscriber);
-        if (player.IsSubscriber)
-            _expiry.Text = Loc.Text(
-                "FW_StoreWindow/Subscription/Until",
-                (
-                    "date",
-                    player.SubscriptionExpireDatePurchaseOnly.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
-                )
-            );
+        _remaining.Object.SetActive(player.IsSubscriber);
+        if (!player.IsSubscriber)
+        {
+            _remaining.StopCountdown();
+            return;
+        }
+        _remaining.Initialize(
+            player.SubscriptionExpireDatePurchaseOnly,
+            seconds: false,
+            onTimeEnded: () => _remaining.StopCountdownSetText("")
+        );
+        _expiry.Text = Loc.Text(
+            "FW_StoreWindow/Subscription/Until",
+            (
+                "date",
+                player.SubscriptionExpireDatePurchaseOnly.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+            )
+        );
     }
 }
