@@ -26,6 +26,14 @@ public sealed class OfferTests : IClassFixture<TestBackend>
                     },
                     new
                     {
+                        PopupName = "AdGift",
+                        AnalyticName = "AdGift",
+                        PopupType = "Classic_Bundle_Rewarded",
+                        BundleId = "Gem",
+                        OnboardArray = Array.Empty<object>(),
+                    },
+                    new
+                    {
                         PopupName = "Sold",
                         PopupType = "Classic_Bundle_Currency",
                         BundleId = "Crate",
@@ -61,5 +69,27 @@ public sealed class OfferTests : IClassFixture<TestBackend>
     {
         Assert.Equal(CloudAnswers.NotAllowed, _player.Call(Claim(itemId, oneTimeId)));
         Assert.Equal((0, 0), (_player.Uses("Gem"), _player.Uses("Crate")));
+    }
+
+    private static CloudRequest Collect(string source, string itemId, int count) =>
+        new()
+        {
+            FunctionName = "RequestCollectRewards",
+            FunctionParameter = new
+            {
+                CardGameId = source,
+                ContentData = new[] { new { ItemId = itemId, Count = count } },
+            },
+        };
+
+    [Fact]
+    public void An_offer_for_an_ad_gives_its_bundle_once_a_day_and_nothing_else()
+    {
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call(Collect("AdGift", "Crate", 1)));
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call(Collect("AdGift", "Gem", 2)));
+        Assert.Equal(CloudAnswers.NotAllowed, _player.Call(Collect("Sold", "Crate", 1)));
+        Assert.Equal(CloudAnswers.Success, _player.Call(Collect("AdGift", "Gem", 1)));
+        Assert.Equal(CloudAnswers.AlreadyClaimed, _player.Call(Collect("AdGift", "Gem", 1)));
+        Assert.Equal((1, 0), (_player.Uses("Gem"), _player.Uses("Crate")));
     }
 }

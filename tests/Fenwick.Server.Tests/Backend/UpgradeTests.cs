@@ -103,6 +103,20 @@ public sealed class UpgradeTests : IClassFixture<TestBackend>
         Assert.Equal((0, 50, 5000), (Level("Gun"), _player.Balance("HC"), _player.Balance("SC")));
     }
 
+    [Theory]
+    [InlineData(0.25f, 101)]
+    [InlineData(0.5f, 0)]
+    public async Task A_discount_is_taken_only_where_an_offer_sells_the_item_at_it(float multiplier, int soft)
+    {
+        _server.Host.Content.TitleData["v0.700_MonetizationSettings_1"] = """
+{ OfferArray: [ { PopupName: "GunDeal", PopupType: "Classic_UnlockOrUpgradeItem", BundleId: "Gun", ValueOfPack: 4 } ] }
+""";
+        await _server.Host.Edit(_player.Id, account => account.Inventory.Grant("Points", 10));
+        Assert.Equal(soft > 0 ? CloudAnswers.Success : CloudAnswers.NotAllowed, Upgrade("Gun", multiplier: multiplier));
+        Assert.Equal((soft > 0 ? 1 : 0, soft), (Level("Gun"), 5000 - _player.Balance("SC")));
+        _server.Host.Content.TitleData.TryRemove("v0.700_MonetizationSettings_1", out _);
+    }
+
     [Fact]
     public void A_character_is_unlocked_at_his_start_level_and_never_pays_with_his_last_card()
     {

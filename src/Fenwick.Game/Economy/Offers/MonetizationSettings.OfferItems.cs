@@ -107,6 +107,67 @@ public sealed partial class MonetizationSettings
         }
     }
 
+    /// <summary>
+    /// The newest unlocked item of a class, taken off the list for this run; or else the best equipped one of the class
+    /// that still has room for the levels an upgrade offer sells. Empty when there is none.
+    /// </summary>
+    public string GetLastUnlockedItem(string itemClass, bool fromUnlocked)
+    {
+        var store = StoreSettings.Instance;
+        var layer = PlayfabLocalLayer.Instance;
+        if (fromUnlocked)
+        {
+            var index = UnlockedItemList.FindIndex(id =>
+                store.PlayfabStoreItems.GetValueOrDefault(id)?.ItemClass == itemClass
+            );
+            if (index < 0)
+                return "";
+            var id = UnlockedItemList[index];
+            UnlockedItemList.RemoveAt(index);
+            return store.PlayfabStoreItems[id].ItemId;
+        }
+        var room =
+            ItemUpgradePointSettings.Instance.UpgradeSettingsData?.UpgradeOfferSettingsData.TargetLevelIncreaseForOffer
+            ?? 0;
+        SlotTypes[] consumableSlots =
+        [
+            SlotTypes.ConsumableGrenadeSlot,
+            SlotTypes.ConsumableMedkitSlot,
+            SlotTypes.ConsumableTacticalGrenadeSlot,
+        ];
+        IEnumerable<int> weapons = itemClass switch
+        {
+            Keys.ItemClass.Weapon => layer.EquippedWeapons.Values.Where(id =>
+                InventorySettings.Instance.GetWeapon(id) is { IsConsumable: false }
+            ),
+            Keys.ItemClass.ConsumableWeapon => consumableSlots
+                .Where(layer.EquippedWeapons.ContainsKey)
+                .Select(slot => layer.EquippedWeapons[slot]),
+            _ => [],
+        };
+        switch (itemClass)
+        {
+            case Keys.ItemClass.Weapon or Keys.ItemClass.ConsumableWeapon:
+                var best = weapons
+                    .Select(id => InventorySettings.Instance.GetWeapon(id)?.PlayerItem)
+                    .OfType<PlayerWeaponItem>()
+                    .Where(weapon => weapon.Level > 0 && weapon.Level < weapon.MaxLevel - room)
+                    .MaxBy(weapon => weapon.Level);
+                return best is null ? "" : $"{best.GlobalID}";
+            case Keys.ItemClass.Armor:
+                var armor = layer
+                    .EquippedArmorIdDic.Values.Where(layer.ArmorUpgradeControl)
+                    .OrderByDescending(layer.GetArmorOrder)
+                    .Select(id => (int?)id)
+                    .FirstOrDefault();
+                return armor is null ? "" : $"{armor}";
+            case Keys.ItemClass.Character:
+                return $"{layer.GetEquippedCharacter(inMatch: false).GlobalID}";
+            default:
+                return "";
+        }
+    }
+
     private static void ForgetEquipped(string key, ref int id)
     {
         id = NoItem;

@@ -11,9 +11,49 @@ public sealed partial class MonetizationSettings
                 PopupMonetizationOfferRenderViewMono.BuildForStore
             ),
             OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UpgradeWeapon,
+                PopupMonetizationOfferUpgradeRenderViewMono.Build
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UpgradeCharacter,
+                PopupMonetizationOfferUpgradeRenderViewMono.Build
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UpgradeArmor,
+                PopupMonetizationOfferUpgradeRenderViewMono.Build
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_League_Up,
+                PopupMonetizationOfferLeagueUpRenderViewMono.Build
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UnlockMask,
+                PopupMonetizationOfferUnlockRenderViewMono.Build,
+                PopupMonetizationOfferUnlockRenderViewMono.BuildForStore
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Rewarded,
+                PopupMonetizationOfferRewardedRenderViewMono.Build
+            ),
+            OfferTemplate(MonetizationOfferPopupTypes.Classic_RentItem, PopupMonetizationOfferRentRenderViewMono.Build),
+            OfferTemplate(
                 MonetizationOfferPopupTypes.Classic_Bundle_Currency,
                 PopupMonetizationOfferCurrencyRenderViewMono.Build,
                 PopupMonetizationOfferCurrencyRenderViewMono.BuildForStore
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UnlockItem_Currency,
+                PopupMonetizationOfferCurrencyRenderViewMono.Build,
+                PopupMonetizationOfferCurrencyRenderViewMono.BuildForStore
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UnlockItem_Currency_Weapon,
+                PopupMonetizationOfferCurrencyRenderViewMono.Build,
+                PopupMonetizationOfferCurrencyRenderViewMono.BuildForStore
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem,
+                PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono.Build
             ),
         ];
 

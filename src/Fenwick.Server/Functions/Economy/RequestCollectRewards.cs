@@ -12,7 +12,7 @@ internal sealed class RequestCollectRewards : CloudFunction<RequestCollectReward
         Refusal.Unless(arguments.ContentData.Count <= MaxLines);
         var inventory = call.Own(arguments.PlayerId).Inventory;
         var name = arguments.CardGameId ?? "";
-        var source = RewardSource.Named(name) ?? throw new Refusal(CloudAnswers.NotAllowed);
+        var source = RewardSource.Named(call, name) ?? throw new Refusal(CloudAnswers.NotAllowed);
         source.Check(call, name, arguments.ContentData);
         arguments.ContentData.ForEach(line => inventory.Grant(line.ItemId, line.Count));
         return CloudAnswers.Success;

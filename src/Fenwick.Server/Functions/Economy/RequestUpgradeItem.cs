@@ -12,9 +12,11 @@ internal sealed class RequestUpgradeItem : CloudFunction<RequestUpgradeItem.Argu
             item.ItemClass is "Weapon" or "Armor" or "Helmet" or "BootArmor" or "Character"
                 && Enum.IsDefined(arguments.Payment)
         );
-        // No document of ours grants a level for nothing or at a discount, so every level is paid for in full.
+        // No document of ours grants a level for nothing; a discount only where an offer sells the item at it.
+        var multiplier = arguments.PriceMultiplier ?? 1;
         Refusal.Unless(
-            arguments is { Payment: not UpgradePayment.Free, PriceMultiplier: null or 1 },
+            arguments.Payment != UpgradePayment.Free
+                && (multiplier == 1 || OfferDocument.DiscountsLevel(call, item, multiplier)),
             CloudAnswers.NotAllowed
         );
         var level = account.Inventory.Level(item.ItemId);
@@ -22,7 +24,7 @@ internal sealed class RequestUpgradeItem : CloudFunction<RequestUpgradeItem.Argu
             return CloudAnswers.Success;
 
         Refusal.Unless(quote.Price.Amount != UpgradePrice.NotSold, CloudAnswers.NotAllowed);
-        var amount = UpgradeDocument.AmountFor(call, quote.Price);
+        var amount = UpgradePrice.Scale(UpgradeDocument.AmountFor(call, quote.Price), multiplier);
         if (arguments.Payment == UpgradePayment.Instant)
             account.Wallet.Spend(
                 Wallet.Hard,

@@ -9,9 +9,19 @@ internal static class OfferDocument
     /// <summary>The kinds of offer that give their item for nothing.</summary>
     private static readonly string[] FreeKinds = ["Classic_FreeRewards", "10"];
 
+    /// <summary>The kind of offer that sells a level of one item at a discount.</summary>
+    private static readonly string[] DiscountKinds = ["Classic_UnlockOrUpgradeItem", "13"];
+
     public sealed record Rule(string? OnboardName, string? StringValue);
 
-    public sealed record Offer(string? PopupType, string? BundleId, Rule[]? OnboardArray);
+    public sealed record Offer(
+        string? AnalyticName,
+        string? PopupType,
+        string? BundleId,
+        Rule[]? OnboardArray,
+        float ValueOfPack,
+        string[]? OfferExtraDataArray
+    );
 
     public sealed record Document(Offer[]? OfferArray);
 
@@ -20,17 +30,46 @@ internal static class OfferDocument
     /// the item, and its one-time rule (or, without one, the item itself) names the id.
     /// </summary>
     public static bool GivesFreeOnce(CallContext call, string itemId, string oneTimeId) =>
+        Offers(call)
+            .Any(offer =>
+                offer.BundleId == itemId
+                && FreeKinds.Contains(offer.PopupType)
+                && (
+                    offer.OnboardArray?.LastOrDefault(rule => rule.OnboardName == OneTimeRule)?.StringValue
+                    ?? offer.BundleId
+                ) == oneTimeId
+            );
+
+    /// <summary>
+    /// Whether some offer sells a level of this item for this share of its price: one that names the item, or one that
+    /// names its class and lets the game choose the item.
+    /// </summary>
+    public static bool DiscountsLevel(CallContext call, CatalogItem item, float multiplier) =>
+        Offers(call)
+            .Any(offer =>
+                DiscountKinds.Contains(offer.PopupType)
+                && offer.ValueOfPack > 0
+                && MathF.Abs(1 / offer.ValueOfPack - multiplier) < MultiplierTolerance
+                && (
+                    offer.BundleId == item.ItemId
+                    || string.IsNullOrEmpty(offer.BundleId)
+                        && offer.OfferExtraDataArray?.FirstOrDefault() == item.ItemClass
+                )
+            );
+
+    private const float MultiplierTolerance = 1e-4f;
+
+    /// <summary>The kind of offer that gives its bundle for an ad.</summary>
+    private static readonly string[] RewardedKinds = ["Classic_Bundle_Rewarded", "6"];
+
+    /// <summary>The item that a rewarded offer of this name gives for an ad, if there is one.</summary>
+    public static string? RewardedBundle(CallContext call, string name) =>
+        Offers(call)
+            .FirstOrDefault(offer => RewardedKinds.Contains(offer.PopupType) && offer.AnalyticName == name)
+            ?.BundleId;
+
+    public static IEnumerable<Offer> Offers(CallContext call) =>
         call
             .Content.TitleData.Keys.Where(key => key.StartsWith(KeyPrefix, StringComparison.Ordinal))
-            .Select(key => call.Content.Title<Document>(key))
-            .Any(document =>
-                document?.OfferArray?.Any(offer =>
-                    offer.BundleId == itemId
-                    && FreeKinds.Contains(offer.PopupType)
-                    && (
-                        offer.OnboardArray?.LastOrDefault(rule => rule.OnboardName == OneTimeRule)?.StringValue
-                        ?? offer.BundleId
-                    ) == oneTimeId
-                ) == true
-            );
+            .SelectMany(key => call.Content.Title<Document>(key)?.OfferArray ?? []);
 }

@@ -23,7 +23,8 @@ internal abstract class RewardSource
     protected abstract IReadOnlyList<string> Names { get; }
 
     /// <summary>The source that answers to a name, if any does.</summary>
-    public static RewardSource? Named(string name) => Array.Find(Sources, source => source.Answers(name));
+    public static RewardSource? Named(CallContext call, string name) =>
+        Array.Find(Sources, source => source.Answers(call, name));
 
     /// <summary>
     /// Refuses lines that the source cannot give the caller now, and notes what it gives, so that it is not given again.
@@ -33,6 +34,9 @@ internal abstract class RewardSource
 
     /// <summary>A source whose names carry a part of their own, such as a placement or a step, answers to more.</summary>
     protected virtual bool Answers(string name) => Names.Contains(name);
+
+    /// <summary>A source whose names are those of a document answers to what the caller's content holds.</summary>
+    protected virtual bool Answers(CallContext call, string name) => Answers(name);
 
     /// <summary>The one line that a source of single grants gives.</summary>
     protected static ContentLine Single(IReadOnlyList<ContentLine> lines) =>

@@ -1,0 +1,88 @@
+namespace Fenwick.Game.Economy.Offers.Popups;
+
+/// <summary>A reward that a player claims by watching an ad.</summary>
+public sealed partial class PopupMonetizationOfferRewardedRenderViewMono : AbstractPopupMonetizationOfferRenderViewMono
+{
+    private Button _claimButton = null!;
+
+    public override void Init(PopupData data)
+    {
+        base.Init(data);
+        _claimButton.Interactable = true;
+    }
+
+    /// <summary>The first extra entry may name the ad's placement.</summary>
+    public void OnClaimButtonClicked()
+    {
+        _claimButton.Interactable = false;
+        var placement = Enum.TryParse<Placements>(CurrentData.OfferExtraDataArray?.FirstOrDefault(), out var named)
+            ? named
+            : Placements.FreeRewards;
+        AdSettings.Instance.ShowPlacement(placement, OnAdWatched);
+    }
+
+    /// <summary>Only a finished ad pays; otherwise the player may try again.</summary>
+    public void OnAdWatched(AdResultTypes result)
+    {
+        if (IsDestroyed)
+            return;
+        if (result != AdResultTypes.Finished)
+        {
+            _claimButton.Interactable = true;
+            return;
+        }
+        PopupWindow.LatestCurrentPopupData = CurrentData;
+        var id = CurrentData.RuntimeIAPItemId ?? "";
+        PlayfabDataManager.Instance.RequestCollectRewards(
+            CurrentData.AnalyticName ?? id,
+            [new PlayfabItemContent(id, 1)]
+        );
+        EventManager.Send(EventProcessBundleOnLocal.Create(id));
+        EventManager.Send(
+            EventSourceChange.Create(CurrentData.AnalyticName ?? id, id, 1, ResourceEventItemTypes.RewardedVideo)
+        );
+        StoreSettings.Instance.OneTimePurchaseControl(id);
+        EventManager.Send(EventUpdatePopupCreator.Create());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _claimButton.Clicked.Add(OnClaimButtonClicked);
+    }
+
+    protected override void OnDisable()
+    {
+        _claimButton.Clicked.Remove(OnClaimButtonClicked);
+        base.OnDisable();
+    }
+
+    public static PopupMonetizationOfferRewardedRenderViewMono Build() =>
+        Ui.Build<PopupMonetizationOfferRewardedRenderViewMono>(view =>
+            OfferDialog(
+                view,
+                1240,
+                Ui.Row(
+                        Showcase(view, 560),
+                        Ui.Column(
+                                view._offerDescriptionText = Ui.Paragraph().AtMost(560),
+                                Contents(view),
+                                Ui.Spacer(),
+                                Ui.Row(
+                                        view._claimButton = Ui.Button(
+                                                "FW_Button/WatchAndClaim",
+                                                null,
+                                                ButtonStyle.Action,
+                                                Icons.Play
+                                            )
+                                            .Width(400)
+                                    )
+                                    .Align(Anchor.Centre)
+                            )
+                            .Gap(20)
+                            .Grow()
+                    )
+                    .Gap(32)
+            )
+        );
+}

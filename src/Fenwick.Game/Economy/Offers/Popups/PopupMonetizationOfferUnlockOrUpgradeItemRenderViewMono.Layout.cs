@@ -1,0 +1,63 @@
+namespace Fenwick.Game.Economy.Offers.Popups;
+
+public sealed partial class PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono
+{
+    public static PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono Build() =>
+        Ui.Build<PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono>(view =>
+        {
+            view._instantiateCatalogItemUI = view._instantiateUpgradableItemUI = false;
+            view._upgradeOrBuyText = Ui.Heading("", TextSize.Body);
+            return OfferDialog(
+                    view,
+                    1240,
+                    Ui.Row(
+                            Showcase(view, 560),
+                            Ui.Column(
+                                    Ui.Section("FW_Arsenal/Ability").AsObject(out var abilities).Hidden(),
+                                    ItemDetails(view, 560),
+                                    view._offerDescriptionText = Ui.Paragraph("", TextSize.Small).AtMost(560),
+                                    Ui.Spacer(),
+                                    Ui.Column(
+                                            (view._requiredPointPanel = RequiredWeaponPointPanel.Build()).Rect.Width(
+                                                400
+                                            ),
+                                            WasPrice(view),
+                                            Ui.Row(
+                                                    view._upgradeOrBuyText,
+                                                    (
+                                                        view._currencyBuyUpgradeButton = BuyWithCurrencyButton.Build()
+                                                    ).Rect.Width(240)
+                                                )
+                                                .Gap(16)
+                                                .Align(Anchor.Centre)
+                                        )
+                                        .Gap(12)
+                                        .Align(Anchor.Centre)
+                                        .AsObject(out view._buyUpgradePanel),
+                                    Ui.Row(
+                                            Ui.Icon(Icons.Star, 32, Palette.Action),
+                                            Ui.Heading("FW_General/MaxLevel", TextSize.Body, Palette.Action)
+                                        )
+                                        .Gap(12)
+                                        .Align(Anchor.Centre)
+                                        .AsObject(out view._maxLevelReachedPanel)
+                                        .Hidden(),
+                                    Ui.Row(
+                                            view._battleButton = Ui.Button(
+                                                    "FW_Button/Battle",
+                                                    null,
+                                                    ButtonStyle.Plain,
+                                                    Icons.Play
+                                                )
+                                                .Width(400)
+                                        )
+                                        .Align(Anchor.Centre)
+                                )
+                                .Gap(16)
+                                .Grow()
+                        )
+                        .Gap(32)
+                )
+                .With(_ => view._activeAbilityTabPanel = view._passiveAbilityTabPanel = abilities);
+        });
+}
