@@ -30,6 +30,18 @@ internal sealed class StoreGallery : IGallery
                 }
             ),
             new(
+                "store/buy-button-panel",
+                studio =>
+                {
+                    MenuStage.Open(studio);
+                    var panel = BuyButtonPanel.Build();
+                    Ui.Screen(OverHome, Ui.Backdrop(), Ui.Panel(panel).Width(420).At(Anchor.Centre));
+                    panel.ActivePanel(new(CurrencyTypes.HardCurrency, 45), ItemUpgradeCardTypes.RiflePoint, 30);
+                    MenuStage.Wait(0.3f);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+            new(
                 "store/compensation",
                 studio =>
                 {
