@@ -40,6 +40,7 @@ public sealed partial class InventorySettings
             ProfileWindowWeaponTypes = [.. CarriedSlots],
             PremiumOfferableItemCategory = StoreLock("Premium", Palette.Action),
             OnlyFromChestOfferableItemCategory = StoreLock("OnlyFromChest", Palette.OwnTeam),
+            BoostedFX = EffectCatalog.Of("boost/damage"),
         };
     }
 

@@ -67,6 +67,9 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public OfferableItemCategory PremiumOfferableItemCategory { get; init; } = null!;
     public OfferableItemCategory OnlyFromChestOfferableItemCategory { get; init; } = null!;
 
+    /// <summary>The glow about an item in the arsenal while its boosted stats are shown.</summary>
+    public RenderViewDataScriptableObject? BoostedFX { get; init; }
+
     /// <summary>The slots whose weapon is remembered on this device.</summary>
     public List<SlotTypes> EquipableWeaponTypes { get; init; } = [];
     public List<SlotTypes> ProfileWindowWeaponTypes { get; init; } = [];

@@ -178,7 +178,47 @@ public sealed class ArsenalTests : ItemTest
         Assert.Equal((12, 4), (widget.TargetUse, changes));
     }
 
-    private T OpenOn<T>(string tab)
+    [Fact]
+    public void A_live_boost_shows_its_time_left_and_its_button_turns_the_stats_to_the_boosted_level_and_back()
+    {
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        MonetizationSettings.Instance.LiveEventData.ItemBoostDataArray =
+        [
+            new()
+            {
+                ItemIdArray = ["9"],
+                StartDate = now.AddHours(-1),
+                EndDate = now.AddHours(2),
+                BoostToLevel = 30,
+            },
+        ];
+        var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        screen.JumpTo(Registry.GetWeapon(9)!);
+        Step(30);
+        var boost = screen.GetAllInChildren<Button>().Single(button => button.Object.Name == "Boost button");
+        Assert.True(boost.Object.ActiveInHierarchy);
+        Assert.Contains(
+            screen.GetAllInChildren<Label>(),
+            label => label.Text.StartsWith("01H 59M", StringComparison.Ordinal)
+        );
+        var plain = Powers(screen);
+
+        boost.Click();
+        Assert.True(Powers(screen).First() > plain.First());
+        Assert.Contains(
+            screen.GetAllInChildren<Label>(),
+            label => label.Text.Contains("fires as", StringComparison.Ordinal)
+        );
+
+        boost.Click();
+        Assert.Equal(plain, Powers(screen));
+    }
+
+    /// <summary>The values of the shown stat rows, power first.</summary>
+    private static List<float> Powers(Component screen) =>
+        [.. screen.GetAllInChildren<StatsUIItem>().Select(row => row.Stats.RoundedValue)];
+
+    private T OpenOn<T>(string tab, bool? cards = null)
         where T : Component
     {
         Windows.OpenWindow(WindowTypes.ArsenalWindow);
@@ -191,6 +231,9 @@ public sealed class ArsenalTests : ItemTest
                     .GetAllInChildren<TabViewUIItem>()
                     .FindIndex(item => item.GetInChildren<Label>(true)!.Term == $"FW_Arsenal/Kind/{tab}")
             );
+        Step(3);
+        if (cards is { } face)
+            window.GetInChildren<ArsenalKindViews>()!.Show(face);
         Step(3);
         return window.GetInChildren<T>()!;
     }

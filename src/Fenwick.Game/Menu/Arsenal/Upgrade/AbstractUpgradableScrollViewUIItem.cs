@@ -28,6 +28,9 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
     private Button _button = null!;
 
     public ScrollableData? Target => _target;
+
+    /// <summary>Where the cell's model stands on the stage.</summary>
+    public Transform ModelSpot => _parent;
     public UIRenderViewMono? Model => _renderViewMono;
 
     protected static bool NotLowEnd => GameConfig.NotLowEndDevice;

@@ -25,7 +25,8 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
             return Ui.Row(
                     Ui.Stack(
                             screen._scrollView.Fill(),
-                            overCarousel is null ? default : Ui.Stack(overCarousel(screen)).At(Anchor.TopLeft)
+                            overCarousel is null ? default : Ui.Stack(overCarousel(screen)).At(Anchor.TopLeft),
+                            screen.BoostArea().At(Anchor.TopRight)
                         )
                         .Grow(),
                     Ui.Column(
@@ -63,6 +64,33 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
                 .Stretch()
                 .Fill();
         });
+
+    /// <summary>The time left of a live boost, with the button that turns the stats to the boosted ones.</summary>
+    private UiRect BoostArea()
+    {
+        var area = Ui.Column(
+                _boostButton = Ui.Button(
+                        ButtonStyle.Premium,
+                        null,
+                        Ui.Icon(Icons.Sparkle, 28, Palette.Ground),
+                        Ui.Heading("FW_Arsenal/Boost/Button", TextSize.Body, Palette.Ground),
+                        _boostButtonTimeText = Ui.Number("", TextSize.Small, Palette.Ground)
+                    )
+                    .Named("Boost button"),
+                Ui.Column(
+                        _boostActivatedImage = Ui.Badge("FW_Arsenal/Boost/Active", Palette.Premium).Object,
+                        _boostButtonDescriptionText = Ui.Paragraph("", TextSize.Small).Width(360)
+                    )
+                    .Gap(6)
+                    .Hidden()
+                    .AsObject(out var info)
+            )
+            .Gap(8)
+            .Align(Anchor.TopRight)
+            .Hidden();
+        (_boostedArea, _boostedInfoPanel) = (area.Object, info);
+        return area;
+    }
 
     /// <summary>A rarity label and the power, coloured against the equipped item's.</summary>
     protected static Node RarityAndPower(out Label rarity, out Label power, out Image powerIcon) =>

@@ -12,9 +12,10 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         IUpgradableItem item = selected.PlayerItem;
         var (level, max, cards) = (item.Level, item.MaxLevel, item.UpgradeCardType);
         _targetData = selected;
+        UpdateBoostArea(item, applyBoost);
         _itemName.Text = item.DisplayName.ToUpperInvariant();
 
-        var shown = item;
+        var shown = Boosted(item, applyBoost);
         var equipped = GetEquippedScrollableData(selected);
         _comparedToText.Text =
             equipped is null || ReferenceEquals(equipped, selected)

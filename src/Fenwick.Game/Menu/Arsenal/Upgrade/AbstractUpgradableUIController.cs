@@ -271,6 +271,8 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
             shared.LockFreeOfferButton.Clicked.Add(OpenLockFreeOfferForSelected),
             shared.InspectButton.Clicked.Add(OnInspect),
         ]);
+        if (_boostButton is not null)
+            _whileEnabled.Add(_boostButton.Clicked.Add(OnBoostButtonClicked));
         var content = GetCurrentContent();
         _scrollView.UpdateData(content);
         if (_scrollView.SelectedIndex != -1 && _scrollView.SelectedIndex < content.Count)
@@ -284,6 +286,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     {
         _whileEnabled.ForEach(subscription => subscription.Dispose());
         _whileEnabled.Clear();
+        StopBoostCountdown();
         StopOfferOpenCoroutine();
         ClearRent();
     }
