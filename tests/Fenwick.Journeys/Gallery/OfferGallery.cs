@@ -9,6 +9,33 @@ internal sealed class OfferGallery : IGallery
         [
             Entry("menu/offers/bundle", () => ShowOffer("StarterPack"), 0.6f),
             Entry("menu/offers/bundle-for-gold", () => ShowOffer("FieldKit"), 0.6f),
+            Entry("menu/offers/daily-pack", () => ShowLive("DailyPack"), 0.6f),
+            Entry(
+                "menu/offers/league-up",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "offer_field_kit", ["League_3"]),
+                0.6f
+            ),
+            Entry("menu/offers/unlock", () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockMask, "2"), 0.6f),
+            Entry(
+                "menu/offers/for-an-ad",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_Rewarded, "offer_daily_pack"),
+                0.6f
+            ),
+            Entry(
+                "menu/offers/rent",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_RentItem, "", ["Weapon", "Power"]),
+                0.6f
+            ),
+            Entry(
+                "menu/offers/unlock-or-upgrade",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem, "", ["Weapon"], value: 4),
+                0.6f
+            ),
+            Entry(
+                "menu/offers/upgrade-package",
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_UpgradeWeapon, "", ["Equipped"]),
+                0.6f
+            ),
             Entry(
                 "menu/offers/store-page",
                 () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Promotion),
@@ -24,6 +51,10 @@ internal sealed class OfferGallery : IGallery
         offers.SetMonetizationSettings(
             JsonHelper.Deserialize<MonetizationSettingsData>(content.TitleData["v0.700_MonetizationSettings_1"])
         );
+        ItemUpgradePointSettings.Instance.UpgradeSettingsData = JsonHelper.Deserialize<UpgradeSettingsData>(
+            content.TitleData["v0.350_ItemUpgradePointSettings_1"]
+        );
+        PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
         offers.AvailableRuntimeOffers.Clear();
         foreach (var offer in offers.MonetizationSettingsData.OfferArray)
             if (offers.CreateOffer(offer) is { Show: true } made)
@@ -32,6 +63,38 @@ internal sealed class OfferGallery : IGallery
                 offers.AvailableRuntimeOffers.Add(made);
             }
     }
+
+    private static void ShowLive(string name)
+    {
+        var offers = MonetizationSettings.Instance;
+        offers.GenerateLiveOffers();
+        PopupWindow.Show(offers.AvailableRuntimeLiveOffers.Find(offer => offer.Name == name)!.PopupData);
+    }
+
+    /// <summary>An offer of a kind that the shipped document does not use yet, made as the document would make it.</summary>
+    private static void ShowMade(
+        MonetizationOfferPopupTypes type,
+        string bundle,
+        string[]? extra = null,
+        float value = 3
+    ) =>
+        PopupWindow.Show(
+            MonetizationSettings
+                .Instance.CreateOffer(
+                    new OfferData
+                    {
+                        PopupName = $"Gallery{type}",
+                        PopupType = type,
+                        BundleId = bundle,
+                        LocalizeTitle = "FW_Offers/FieldKit/Title",
+                        LocalizeDescription = "FW_Offers/FieldKit/Text",
+                        OfferExtraDataArray = extra,
+                        ValueOfPack = value,
+                        OnboardArray = [],
+                    }
+                )!
+                .PopupData
+        );
 
     private static void ShowOffer(string name) =>
         PopupWindow.Show(

@@ -48,6 +48,7 @@ public sealed partial class MonetizationSettings
             {
                 ["offer_starter_pack"] = "icon/weapon/kestrel",
                 ["offer_field_kit"] = "icon/weapon/mistral",
+                ["offer_daily_pack"] = "icon/weapon/frag",
             },
         };
 

@@ -39,7 +39,7 @@ public sealed partial class PopupMonetizationOfferLeagueUpRenderViewMono : Abstr
                     )
                     .Gap(32)
             );
-            view._leagueColorAdjuster = view.Object.Add<LeagueColorAdjuster>();
+            view._leagueColorAdjuster = badge.Object.Add<LeagueColorAdjuster>();
             (view._leagueColorAdjuster._iconArray, view._leagueColorAdjuster._colorChangeArray) = ([badge], [stripe]);
             return layout;
         });

@@ -85,6 +85,9 @@ public sealed partial class PopupMonetizationOfferUpgradeRenderViewMono : Abstra
         UpdateCatalogItemUI(_catalogItemDataDictionary);
         UpdateUpgradableItemUI(_upgradableItemDictionary);
         _currencyBuyButton.Init(new(CurrencyTypes.HardCurrency, _totalPrice), OnClickBuyButton);
+        // What the levels would cost without the offer, in the package's own currency.
+        _fakePrice?.Text = UpgradePrice.Scale(_totalPrice, Math.Max(data.ValueOfPack, 1)).ToCurrencyFormatString();
+        _fakePriceCurrencyIcon?.Sprite = StoreSettings.Instance.GetCurrencyIcon(CurrencyTypes.HardCurrency);
     }
 
     /// <summary>The levels that the package covers: from the item's own, as far as the offer goes and the item can.</summary>
