@@ -55,6 +55,13 @@ public partial class Tween
 
     public static void Complete(object? targetOrId) => Kill(targetOrId, complete: true);
 
+    /// <summary>Brings every running tween to its end at once, as if its time had passed.</summary>
+    public static void CompleteAll()
+    {
+        for (int i = 0, count = Playing.Count; i < count; i++)
+            Playing[i].Kill(complete: true);
+    }
+
     public static void KillAll()
     {
         for (int i = 0, count = Playing.Count; i < count; i++)

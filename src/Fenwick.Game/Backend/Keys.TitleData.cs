@@ -19,6 +19,7 @@ public static partial class Keys
         public const string CampaingBaseData = "v0.2_CampaingBaseData";
         public const string DailyOfferSettings = "v0.2_DailyOfferSettings";
         public const string LuckyLoonsContentSettings = "v0.310_LuckyLoonsContentSettings";
+        public const string CardGameSettings = "v0.1_CardGameSettings";
         public const string DailyLoginStreakSettings = "v0.3_DailyLoginStreakSettings";
 
         public static string EloSettings => "v0.310_EloSettings_" + Revision(TitleDataVersionKeys.EloSettingsRevision);

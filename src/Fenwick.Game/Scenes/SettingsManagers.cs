@@ -70,6 +70,7 @@ public static class SettingsManagers
             StoreChestSettings.CreateAsset(),
             ChestControllerSettings.CreateAsset(),
             TimedItemsSettings.CreateAsset(),
+            CardGameSystem.CreateAsset(),
             // Progression
             PlayerProfileSettings.CreateAsset(),
             MatchRewardSettings.CreateAsset(),

@@ -46,7 +46,7 @@ public sealed partial class ContentCheck
     /// Parameters that the game sets and that our controllers do without: the sights come up on "ads_on" alone, the
     /// arsenal's turning models show their place without a clip, the inspection places its model by code, and a
     /// collect popup dims the stages it has not reached, a mission chest's strip shows it ready without a clip, and a
-    /// chest's bar that starts full is drawn full.
+    /// chest's bar that starts full is drawn full, and a card of the card game is given its face and place by code.
     /// </summary>
     public static readonly string[] ParametersThatNothingReads =
     [
@@ -59,6 +59,9 @@ public sealed partial class ContentCheck
         "StateIndex",
         "Collectable",
         "pre_filled",
+        "card",
+        "card_type",
+        "point_type",
     ];
 
     /// <summary>Beginnings of terms that areas still to come will show; nothing shows them yet.</summary>

@@ -149,6 +149,7 @@ public sealed partial class InitializerRequestGetAllData
             Keys.TitleData.LuckyLoonsContentSettings,
             board => ChestContentSettings.Instance.LuckyLoonsContentSettings = board
         );
+        Apply<CardGameSettings>(title, Keys.TitleData.CardGameSettings, CardGameSystem.Instance.Initialize);
     }
 
     private static void ApplyBotTuning(TitleDataResult title)

@@ -15,7 +15,10 @@ public sealed partial class ChestItemViewCurrency : AbstractChestItemView, ILeag
     private int _amountValue;
 
     public float _addingBonusDuration { get; set; } = 0.5f;
-    public override string ItemClass => Keys.ItemClass.Currency;
+    public override string ItemClass =>
+        _chestContent?.CatalogItem?.ItemClass == Keys.ItemClass.WeaponPoint
+            ? Keys.ItemClass.WeaponPoint
+            : Keys.ItemClass.Currency;
     public string AmountText => _amountValueText.Text;
 
     public override void Init(PlayfabItemContent content, ChestRenderViewMono? belongingChest)
@@ -32,7 +35,7 @@ public sealed partial class ChestItemViewCurrency : AbstractChestItemView, ILeag
         {
             CurrencyTypes.SoftCurrency => Loc.Text("FW_Currency/SoftCurrency").ToUpperInvariant(),
             CurrencyTypes.HardCurrency => Loc.Text("FW_Currency/HardCurrency").ToUpperInvariant(),
-            _ => "",
+            _ => (content.CatalogItem?.DisplayName ?? "").ToUpperInvariant(),
         };
     }
 

@@ -32,7 +32,11 @@ public static class ChestStrip
 
     /// <summary>The games beside the matches, each while it is on, under the currencies on the right.</summary>
     public static UiRect Events() =>
-        Ui.Column(LuckyBoardEntry.Build()).Gap(8).Width(HomeEventCard.Width).Named("Events").Appears();
+        Ui.Column(TimedUIItem_CardGame.Build(), LuckyBoardEntry.Build())
+            .Gap(8)
+            .Width(HomeEventCard.Width)
+            .Named("Events")
+            .Appears();
 
     /// <summary>The frame of one tile: a picture with a badge over it, a title, and the line that says what is next.</summary>
     public static UiRect Tile(string title, Node picture, UiRect status, params Node[] over) =>

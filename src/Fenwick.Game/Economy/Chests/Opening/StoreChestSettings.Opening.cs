@@ -48,7 +48,8 @@ public sealed partial class StoreChestSettings
     }
 
     /// <summary>Adds the league's bonus, has the server grant it all, and shows the chest. The card game and the clan's gift come here too.</summary>
-    public void CollectRewardsWithChest(UnlockChestResult result)
+    /// <param name="source">Where the rewards come from, such as the card game, for the server to know them by.</param>
+    public void CollectRewardsWithChest(UnlockChestResult result, string? source = null)
     {
         InitializingLoadingBar.EditLoadingAmount(1);
         _allContents = [.. result.ChestContent];
@@ -62,7 +63,7 @@ public sealed partial class StoreChestSettings
             )),
         ];
         result.ChestContentWithLeagueReward = withBonus;
-        CollectRewards(withBonus, false);
+        CollectRewards(withBonus, false, source);
         var shown = new UnlockChestResult
         {
             ChestId = result.ChestId,

@@ -20,11 +20,12 @@ public sealed partial class StoreChestSettings : AbstractScriptableManager<Store
     /// Has the server grant the lines, under the name of the chest last opened, and with <paramref name="adjustPlayfabLocalLayer"/>
     /// credits them here too, with the reward overlays. A failed call is the call queue's to repeat.
     /// </summary>
-    public void CollectRewards(PlayfabItemContent[] chestContent, bool adjustPlayfabLocalLayer)
+    /// <param name="source">Where the lines come from, for the server; the chest last opened when none is named.</param>
+    public void CollectRewards(PlayfabItemContent[] chestContent, bool adjustPlayfabLocalLayer, string? source = null)
     {
         _rewardsCollection.AddRange(chestContent.Select(line => new PlayfabItemContent(line.ItemId, line.Count)));
         PlayfabDataManager.Instance.RequestCollectRewards(
-            _lastOpenningContainer.ToString(),
+            source ?? _lastOpenningContainer.ToString(),
             [.. _rewardsCollection],
             playerId: ""
         );

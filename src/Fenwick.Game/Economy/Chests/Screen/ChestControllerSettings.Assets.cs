@@ -23,6 +23,8 @@ public sealed partial class ChestControllerSettings
                 new(Keys.ItemClass.Armor, ChestItemViewArmor.Build),
                 new(Keys.ItemClass.Character, ChestItemViewCharacter.Build),
                 new(Keys.ItemClass.Currency, ChestItemViewCurrency.Build),
+                // Upgrade cards are counted as money is: a picture, an amount and the league's bonus on top.
+                new(Keys.ItemClass.WeaponPoint, ChestItemViewCurrency.Build),
             ],
             _chestLeagueRewardItemViewPrefab = [new(Keys.ItemClass.Currency, ChestLeagueRewardItemViewCurrency.Build)],
         };

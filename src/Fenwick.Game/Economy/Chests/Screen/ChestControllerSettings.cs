@@ -39,6 +39,20 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         UITranscationSettings.Instance.ShowTranscation(OnOpeningTransition);
     }
 
+    public Func<CardGameView> _cardGameViewPrefab { get; init; } = CardGameView.Build;
+
+    /// <summary>Starts a card game over the hidden menu, paid with one ticket of that id.</summary>
+    public CardGameView OpenCardGame(string ticketId)
+    {
+        if (_instantiatedCardGameView.Exists())
+            _instantiatedCardGameView!.Object.DestroyNow();
+        var view = Template.Under(MainMenuSceneAllMono.Build().Transform, _cardGameViewPrefab);
+        _instantiatedCardGameView = view;
+        CurrentChestType = ChestTypes.CustomRewardChest;
+        view.Initialize(ticketId);
+        return view;
+    }
+
     public void EndChest()
     {
         if (_lastChestClosedAction is { } closed && _lastUnlockChestResult is { } result)

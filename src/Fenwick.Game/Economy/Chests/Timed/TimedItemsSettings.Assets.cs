@@ -29,6 +29,7 @@ public sealed partial class TimedItemsSettings
                 new TimedItemData { _id = DailyRewardId },
                 new TimedItemData { _id = DailySpinId },
                 new TimedItemData { _id = Keys.TimedItemData.FreeLuckyLoonsId },
+                new TimedItemData { _id = Keys.ItemId.FreeCardGame },
             ],
         };
     }

@@ -1,0 +1,41 @@
+namespace Fenwick.Game.Economy.Chests.CardGame;
+
+public sealed partial class TimedUIItem_CardGame
+{
+    public static TimedUIItem_CardGame Build() =>
+        Ui.Build<TimedUIItem_CardGame>(item =>
+        {
+            item.Data = TimedItemsSettings.Instance.GetTimedItemData(Keys.ItemId.FreeCardGame);
+            return Ui.Row(
+                    Ui.Stack(
+                        Ui.Icon(Icons.Cards, 56, Palette.Action),
+                        Ui.Badge("FW_CardGame/Free", Palette.Good)
+                            .At(Anchor.TopRight, -12, -8)
+                            .AsObject(out item._isFreeParent)
+                    ),
+                    Ui.Column(
+                            Ui.Heading("FW_CardGame/Title"),
+                            Ui.Stack(
+                                item._ticketText = Ui.Text("", TextSize.Small, Palette.Quiet),
+                                ChestStrip.Timer(out item._timerText).AsObject(out item._timerParent)
+                            )
+                        )
+                        .Gap(0)
+                        .Grow(),
+                    Ui.Stack(
+                            item._collectButton = Ui.Button("FW_Chests/Collect", null, ButtonStyle.Action)
+                                .Named("Card game collect"),
+                            item._playButton = Ui.Button("FW_CardGame/Play", null, ButtonStyle.Action)
+                                .Named("Card game play")
+                        )
+                        .Width(180),
+                    Ui.Stack().AsObject(out item._openCallToAction)
+                )
+                .Gap(20)
+                .Pad(24, 12)
+                .Size(HomeEventCard.Width, HomeEventCard.Height)
+                .Back(Palette.Glass)
+                .Edge()
+                .Named("Card game");
+        });
+}

@@ -1,0 +1,100 @@
+namespace Fenwick.Game.Economy.Chests.CardGame;
+
+/// <summary>
+/// The card game's entry on the home screen: a free ticket that comes each day, collected here, and Play while a
+/// ticket is held; the wait for the next one otherwise.
+/// </summary>
+public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItemData>
+{
+    private const float TickSeconds = 1;
+
+    private Button _collectButton = null!;
+    private Button _playButton = null!;
+    private SceneObject _timerParent = null!;
+    private SceneObject _isFreeParent = null!;
+    private SceneObject _openCallToAction = null!;
+    private Label _timerText = null!;
+    private Label _ticketText = null!;
+    private RoutineHandle _countdown;
+    private IDisposable? _chestOpened;
+
+    public bool _showTimer { get; set; } = true;
+    public Button CollectButton => _collectButton;
+    public Button PlayButton => _playButton;
+
+    private int Tickets => PlayfabLocalLayer.Instance.GetItem(Keys.ItemId.FreeCardGame).RemainingUses ?? 0;
+
+    public override void OnResultCollectItem(int count)
+    {
+        WindowSettings.Instance?.CloseWindow<LoadingWindow>();
+        if (count < 1)
+        {
+            Log.Error("not enought kiler card game count");
+            return;
+        }
+        _OpenCardGame();
+    }
+
+    public void _OpenCardGame() => Open(Keys.ItemId.FreeCardGame);
+
+    public void _OpenCardGameWithExpressTicket() => Open(Keys.ItemId.ExpressTicketCardGame);
+
+    public void _OpenStorePopup() =>
+        StoreSettings.Instance.OpenInsufficientCurrencyPopup(
+            new PriceAndCurrency(CurrencyTypes.HardCurrency, 0),
+            new AnalyticParameter("ItemName", "CardGame")
+        );
+
+    public void Test() => UITranscationSettings.Instance.ShowTranscation(() => { });
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _collectButton.Clicked.Add(Collect);
+        _playButton.Clicked.Add(_OpenCardGame);
+        _chestOpened = EventManager.Subscribe<EventChestInitialize>(_ => Refresh());
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnDisable() => _countdown.Stop();
+
+    protected override void OnDestroy() => _chestOpened?.Dispose();
+
+    private static void Open(string ticketId) =>
+        UITranscationSettings.Instance.ShowTranscation(() => ChestControllerSettings.Instance.OpenCardGame(ticketId));
+
+    private void Collect()
+    {
+        var loading = WindowSettings.Instance.GetWindow<LoadingWindow>();
+        loading.UpdateLoadingWindowData();
+        _Collect();
+    }
+
+    private void Refresh()
+    {
+        var waiting = CanCollect;
+        var tickets = Tickets;
+        _collectButton.Object.SetActive(waiting);
+        _collectButton.Interactable = waiting;
+        _isFreeParent.SetActive(waiting);
+        _openCallToAction.SetActive(waiting);
+        _playButton.Object.SetActive(tickets > 0 && !waiting);
+        _timerParent.SetActive(tickets == 0 && !waiting && _showTimer);
+        _ticketText.Text = Loc.Text("FW_CardGame/Tickets", ("count", tickets));
+        _countdown.Stop();
+        if (!waiting && tickets == 0)
+            _countdown = Routine.Start(Countdown(), owner: this);
+    }
+
+    private IEnumerable<Wait> Countdown()
+    {
+        while (!CanCollect)
+        {
+            if (_timerText.Object.ActiveInHierarchy && Data is { } data)
+                _timerText.Text = data.TimeNextFillTimeString;
+            yield return Wait.Seconds(TickSeconds);
+        }
+        Refresh();
+    }
+}
