@@ -19,6 +19,7 @@ public sealed class LeagueAndPopupTests : GameTest
     )
     {
         LoadAll();
+        PlayfabDataManager.Build();
         var (settings, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
         var content = new GameContent(DataFolder.Content, embedded: false);
         settings.LeagueData = JsonHelper.Deserialize<Dictionary<LeagueTypes, LeagueData>>(

@@ -31,7 +31,7 @@ internal sealed class FirstHourJourney : Journey
         }
 
         Assert.Equal((1, 0, 0), Progress);
-        await NothingAnswersThePointer();
+        await CardAndLeagueAnswerThePointer();
         var won = false;
         string[] maps = ["Kiln", "Harbour", "Frostline"];
         foreach (var map in maps.Take(Matches))
@@ -73,8 +73,8 @@ internal sealed class FirstHourJourney : Journey
         await Relaunch();
     }
 
-    /// <summary>The player's name takes no hover, and the league bar below it is a control that opens the leagues.</summary>
-    private async Task NothingAnswersThePointer()
+    /// <summary>The player's card is a control that opens the profile, and the league bar below it is another that opens the leagues.</summary>
+    private async Task CardAndLeagueAnswerThePointer()
     {
         var places = LayoutCheck
             .VisibleLabels()
@@ -82,16 +82,19 @@ internal sealed class FirstHourJourney : Journey
             .ToList();
         Assert.Single(places);
         await PointAt(places[0].Rect.WorldPoint(Anchor.Centre));
-        Assert.Null(Pointer.Over?.GetInParent<Control>());
+        var card = Pointer.Over?.GetInParent<Control>();
+        Assert.NotNull(card);
         var league = LayoutCheck.VisibleLabels().First(label => label.PlainText == "League");
         await PointAt(league.Rect.WorldPoint(Anchor.Centre));
-        Assert.NotNull(Pointer.Over?.GetInParent<Control>());
+        var bar = Pointer.Over?.GetInParent<Control>();
+        Assert.NotNull(bar);
+        Assert.NotSame(card, bar);
     }
 
     /// <summary>The card at home shows the level, the experience towards the next, and the league's points.</summary>
     private async Task SeeCard()
     {
-        await See(Loc.Text("FW_Menu/Level", ("level", Local.Level)));
+        await See(PlayerInfoBar.LevelLine(Local.Level));
         await See($"{Local.Experience} / {LevelSystem.ExperienceToNextLevel}");
         var band = MonetizationSettings.Instance.CurrentLeagueData!;
         await See(
