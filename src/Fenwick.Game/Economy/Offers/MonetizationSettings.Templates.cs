@@ -10,6 +10,7 @@ public sealed partial class MonetizationSettings
                 PopupMonetizationOfferRenderViewMono.Build,
                 PopupMonetizationOfferRenderViewMono.BuildForStore
             ),
+            OfferTemplate(MonetizationOfferPopupTypes.Classic_BattlePass, PopupRenderViewMonoPremiumPass.Build),
             OfferTemplate(
                 MonetizationOfferPopupTypes.Classic_UpgradeWeapon,
                 PopupMonetizationOfferUpgradeRenderViewMono.Build

@@ -9,5 +9,7 @@ public sealed partial class MilestoneSettings
             Name = nameof(MilestoneSettings),
             _milestonePlayfabUIItemList = [() => PlayfabUIItem_All.Build(withInfo: false)],
             _milestoneCollectSound = AudioComponent.Of("ui/reward"),
+            _missedRewardsPopup = PopupRenderViewMonoBattlePassMissedRewards.Handler(),
+            _buyProgressPopup = PopupRenderViewMonoBuyPassProgress.Handler(),
         };
 }

@@ -53,6 +53,8 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
                 _icon.Sprite = sprite;
             else if (CurrentData.ShowroomSpriteAdressable is { Length: > 0 } address)
                 _icon.LoadSpriteInto(address);
+            else if (CurrentData.MonetizationOfferPopupType == MonetizationOfferPopupTypes.Classic_BattlePass)
+                _icon.Sprite = Icons.Pass;
         }
         InitializeBundle(CurrentData);
     }

@@ -1,0 +1,160 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Economy.Offers.Pass;
+
+/// <summary>
+/// Sells the season's premium pass and its elite pass for real money, with the season's time left, the elite pack's
+/// value and a live model of the best reward of the premium track. The currencies stand aside while it shows.
+/// </summary>
+public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
+{
+    private const string KeyPlaceholder = "[KEY]";
+
+    private BrambleIAPButton? _battlePassIAPButton;
+    private BrambleIAPButton? _eliteBattlePassIAPButton;
+    private Label? _leftPremiumPassBonusPrizeText;
+    private Label? _rightPremiumPassInstantBonusText;
+    private Label? _rightPremiumPassInstantBonusShortText;
+    private SceneObject? _alreadyHave;
+    private Button? _infoButton;
+    private SceneObject? _infoPanelObject;
+    private Label[] _valueTagTextArray = [];
+    private Transform _3DParent = null!;
+    private UI3DRenderRawImage _renderRawImage = null!;
+    private UITextRemainingTimeCounter? _uiTextRemainingTimeCounter;
+    private IUpgradableItem? _target3DItem;
+
+    public IUpgradableItem? Target3DItem => _target3DItem;
+
+    public override void Init(PopupData data)
+    {
+        base.Init(data);
+        var offer = MonetizationSettings.Instance.BattlePassOfferData;
+        data.ValueOfPack = offer?.Value ?? data.ValueOfPack;
+        foreach (var tag in _valueTagTextArray)
+            data.ValueLocalization(tag);
+        if (_battlePassIAPButton is not null && offer is not null)
+        {
+            _battlePassIAPButton.UpdateProduct(offer.BattlePassProductID);
+            _battlePassIAPButton.UpdateText();
+        }
+        if (_eliteBattlePassIAPButton is not null && offer is not null)
+        {
+            _eliteBattlePassIAPButton.UpdateProduct(offer.EliteBattlePassProductID);
+            _eliteBattlePassIAPButton.UpdateText();
+        }
+        FillBonusTexts();
+
+        var milestones = MilestoneSettings.Instance;
+        var season = MonetizationSettings.Instance.LiveEventData.CurrentEventId;
+        milestones.GetUserMilestoneData(season);
+        _alreadyHave?.SetActive(milestones.HasCurrentEventPass);
+        var last = milestones.MilestoneData.GetValueOrDefault(season)?.PassItemArray?.LastOrDefault();
+        _target3DItem = last is null
+            ? null
+            : InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(last.ItemId);
+        if (_target3DItem is { } item)
+            GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+                item.RenderViewDataScriptableObject,
+                RenderParentType.UI,
+                RenderTypes.UI3DRender,
+                _3DParent,
+                OnRenderArrived
+            );
+    }
+
+    public void OnClickInfoButton() => _infoPanelObject?.SetActive(_infoPanelObject.ActiveSelf != true);
+
+    /// <summary>The pass buttons buy through the store; the popup makes way for what the purchase shows.</summary>
+    public void BuyPass() => ClosePopup();
+
+    public void BuyPassBundle() => ClosePopup();
+
+    public void OnResultPurchaseEventPass(string _) { }
+
+    public void OnErrorPurchaseEventPass(string _) { }
+
+    /// <summary>Puts a value in a text's place; in a language read from the right, both are turned first.</summary>
+    public static string ReplaceKey(string source, string value) =>
+        Loc.IsRightToLeft
+            ? source.Replace(Reversed(KeyPlaceholder), Reversed(value), StringComparison.Ordinal)
+            : source.Replace(KeyPlaceholder, value, StringComparison.Ordinal);
+
+    public override void MoveToPool()
+    {
+        _renderRawImage.DestroyScene();
+        base.MoveToPool();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _infoButton?.Clicked.Add(OnClickInfoButton);
+        var offers = MonetizationSettings.Instance;
+        offers.UpdateBattlePassOfferData();
+        if (_eliteBattlePassIAPButton is not null && offers.BattlePassOfferData is { } offer)
+            _eliteBattlePassIAPButton.HowMuchValue = offer.Value;
+        if (_uiTextRemainingTimeCounter is not null)
+        {
+            var season = MilestoneSettings.Instance.MilestoneData.GetValueOrDefault(
+                offers.LiveEventData.CurrentEventId
+            );
+            _uiTextRemainingTimeCounter.Initialize(
+                season?.EndTime ?? DateTime.MinValue,
+                minutes: false,
+                seconds: false
+            );
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (TopBar.IsLoaded)
+            TopBar.Instance.Object.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (TopBar.IsLoaded)
+            TopBar.Instance.Object.SetActive(true);
+        _infoButton?.Clicked.Remove(OnClickInfoButton);
+    }
+
+    private void FillBonusTexts()
+    {
+        var live = MonetizationSettings.Instance.LiveEventData;
+        var levels = live.PremiumPassInstantLevelBonus.ToString(CultureInfo.InvariantCulture);
+        if (_rightPremiumPassInstantBonusText is not null)
+            _rightPremiumPassInstantBonusText.Text = ReplaceKey(Loc.Text("FW_PassPopups/EliteLevels"), levels);
+        if (_rightPremiumPassInstantBonusShortText is not null)
+            _rightPremiumPassInstantBonusShortText.Text = "+" + levels;
+        if (_leftPremiumPassBonusPrizeText is not null)
+            _leftPremiumPassBonusPrizeText.Text = ReplaceKey(
+                Loc.Text("FW_PassPopups/PremiumLevel"),
+                live.PremiumPassMinWeaponLevel.ToString(CultureInfo.InvariantCulture)
+            );
+    }
+
+    private void OnRenderArrived(UIRenderViewMono view)
+    {
+        if (IsDestroyed || !Object.ActiveInHierarchy || _target3DItem is not { } item)
+        {
+            Utility.MoveToPool(view);
+            return;
+        }
+        var effects = VFXSettings.Instance;
+        if (view is PlayerCharacterUIRenderViewMono character && item is PlayerCharacterItem hero)
+        {
+            var couldPlay = character.CanPlayAnimation;
+            character.Object.SetActive(true);
+            if (!couldPlay)
+                character.FinalizeLayerAnimation(effects.UpgradePopupLayerAnimationData, hero.CharacterData);
+        }
+        else
+            effects.DOLayerAnimation(view, effects.UpgradePopupLayerAnimationData, item.RaritySettings.Color);
+        _renderRawImage.Initialize(view, item.ItemClass, allowInput: false);
+    }
+
+    private static string Reversed(string text) => string.Concat(text.Reverse());
+}

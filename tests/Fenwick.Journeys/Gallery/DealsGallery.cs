@@ -1,0 +1,109 @@
+using Fenwick.Server.Content;
+
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>The showroom at home, the daily deals, and the popups of the season pass and of the other sales.</summary>
+internal sealed class DealsGallery : IGallery
+{
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            Entry("menu/offers/showroom", ShowShowroom, 1.2f),
+            Entry("menu/offers/daily-deals", ShowDailyDeals, 0.6f),
+            Entry("menu/offers/premium-pass", ShowPremiumPass, 1.5f),
+            Entry("menu/offers/pass-missed-rewards", () => ShowPassPopup(missed: true), 0.8f),
+            Entry("menu/offers/pass-buy-level", () => ShowPassPopup(missed: false), 0.8f),
+        ];
+
+    private static GalleryEntry Entry(string name, Action show, float seconds) =>
+        new(
+            name,
+            studio =>
+            {
+                MenuStage.Open(studio);
+                show();
+                MenuStage.Wait(seconds);
+                studio.ShootScreen(allSizes: true, settle: 0.1f);
+            }
+        );
+
+    /// <summary>The offers of the title's document, as the game makes them once its player is past the tutorials.</summary>
+    private static void ShowShowroom()
+    {
+        LoadTitle();
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        MonetizationSettings.Instance.GenerateRuntimeOffers();
+    }
+
+    private static MilestoneData Season =>
+        MilestoneSettings.Instance.MilestoneData[MonetizationSettings.Instance.LiveEventData.CurrentEventId];
+
+    /// <summary>The season's pass as its offer shows it, with the title's own live event.</summary>
+    private static void ShowPremiumPass()
+    {
+        LoadTitle();
+        var template = MonetizationSettings.Instance.GetPopupDataCopy(
+            MonetizationOfferPopupTypes.Classic_BattlePass,
+            null
+        )!;
+        template.PopupData.Title = "FW_PassPopups/Title";
+        PopupWindow.Show(template.PopupData);
+    }
+
+    /// <summary>A pass cell of the season at its fourth step, as the road hands it to its popups.</summary>
+    private static void ShowPassPopup(bool missed)
+    {
+        LoadTitle();
+        MilestoneSettings.Instance.IncreaseProgress(
+            MilestoneSettings.CurrentEventId,
+            Season.ItemArray[3].NeededProgress
+        );
+        var cell = Template.Of<MilestoneUIItem>();
+        cell.UpdateContent(
+            new MilestoneContent
+            {
+                MilestoneItem = Season.ItemArray[3],
+                PreviousMilestoneItem = Season.ItemArray[2],
+                NextMilestoneItem = Season.ItemArray[4],
+            }
+        );
+        cell.Init(Season.ItemArray[3], MilestoneItemState.Finished, null);
+        if (missed)
+            MilestoneSettings.Instance.ShowMissedRewardsPopup(cell);
+        else
+            MilestoneSettings.Instance.ShowBuyProgressPopup(cell);
+    }
+
+    /// <summary>The title's offers and the season's track, without what start-up asks of the server.</summary>
+    private static void LoadTitle()
+    {
+        var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+        T Read<T>(string key) => JsonHelper.Deserialize<T>(content.TitleData[key])!;
+        MonetizationSettings.Instance.SetMonetizationSettings(
+            Read<MonetizationSettingsData>(Keys.TitleData.MonetizationSettings)
+        );
+        MilestoneSettings.Instance.SetMilestoneData(
+            Read<Dictionary<string, MilestoneData>>(Keys.TitleData.MilestoneSettings)
+        );
+        MilestoneSettings.Instance.CompleteItems([]);
+    }
+
+    /// <summary>A day's row in each state a cell can be in: free, priced, taken and locked.</summary>
+    private static void ShowDailyDeals()
+    {
+        DailyOfferUIItem[] cells = [.. Enumerable.Range(0, 5).Select(_ => DailyOfferUIItem.Build())];
+        Ui.Screen(40, Ui.Backdrop(), Ui.Row([.. cells]).Gap(24).At(Anchor.Centre));
+        DailyOfferItem Deal(string item, string currency, int price, int count) =>
+            new()
+            {
+                ItemId = item,
+                currencyType = currency,
+                Price = price,
+                ItemCount = count,
+            };
+        cells[0].Initialize(0, false, Deal("Currency_SC", "", 0, 250), 0);
+        cells[1].Initialize(0, false, Deal("RiflePoint", "SC", 400, 10), 1);
+        cells[2].Initialize(0, true, Deal("22", "HC", 8, 10), 2);
+        cells[3].Initialize(0, false, Deal("RareChest", "HC", 60, 1), 3);
+        cells[4].Initialize(30, false, Deal("EpicChest", "HC", 120, 1), 4);
+    }
+}
