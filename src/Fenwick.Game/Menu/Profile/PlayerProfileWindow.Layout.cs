@@ -82,7 +82,8 @@ public sealed partial class PlayerProfileWindow
                                 ButtonStyle.Quiet,
                                 null,
                                 Ui.Stack(
-                                    _countryFlag = Ui.Picture(FlagArt.None, FlagWidth, FlagWidth * 2 / 3),
+                                    _countryFlag = Ui.Picture(FlagArt.None, FlagWidth, FlagWidth * 2 / 3)
+                                        .Named("Profile flag"),
                                     Ui.Icon(Icons.Edit, 20, Palette.Action)
                                         .At(Anchor.BottomRight, -10, -10)
                                         .AsObject(out _editIcon)

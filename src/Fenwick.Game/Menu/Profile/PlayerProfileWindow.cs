@@ -205,7 +205,10 @@ public sealed partial class PlayerProfileWindow : WindowBase
     private IEnumerable<Wait> WaitForRequestedProfile()
     {
         Profiles.IsProfileRequested = false;
-        WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
+        // A bot's career is there at once, and a loading screen would only flash.
+        var waits = !Profiles.RequestedPlayerDataReceived;
+        if (waits)
+            WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
         yield return Wait.Until(() => Profiles.RequestedPlayerDataReceived);
         _playerProfileData = Profiles.RequestedPlayerProfileData;
         foreach (var hidden in _localOnlyArray)
@@ -215,8 +218,9 @@ public sealed partial class PlayerProfileWindow : WindowBase
         _leagueWindowButton.Interactable = false;
         _leagueCardUIItem.Initialize(_playerProfileData.TotalLeaguePoint);
         _unblockButton.Object.SetActive(NetworkChatHandler.Instance.IsUserBlocked(Profiles.TargetPlayerPlayfabId));
-        var name = RichText.Escape(Profiles.DisplayName);
-        _nameField.Text = _playerProfileData.IsSubscriber ? name.AddSubscriberTagToString() : name;
+        // A name from a match may carry the subscriber's mark already.
+        var (plain, name) = (RichText.Escape(Profiles.DisplayName), Profiles.DisplayName.AsPlayerName());
+        _nameField.Text = _playerProfileData.IsSubscriber && name == plain ? name.AddSubscriberTagToString() : name;
         _idField.Text = Profiles.TargetPlayerPlayfabId;
         _countryFlag.Sprite = FlagSettings.Instance.GetCountryFlag((CountryCode)_playerProfileData.FlagCode);
         _isLocalProfile = false;
@@ -230,7 +234,8 @@ public sealed partial class PlayerProfileWindow : WindowBase
             && InventorySettings.Instance.GetCharacter(character.ItemId) is { } data
         )
             SoundSettings.Instance.PlayCharacterSound(null, data);
-        WindowSettings.Instance.CloseWindow<LoadingWindow>();
+        if (waits)
+            WindowSettings.Instance.CloseWindow<LoadingWindow>();
         FadeIn();
     }
 

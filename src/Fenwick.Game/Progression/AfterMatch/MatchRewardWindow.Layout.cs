@@ -66,7 +66,9 @@ public sealed partial class MatchRewardWindow
                     )
                 ).At(Anchor.Top, 0, 48),
                 window.Character().At(Anchor.Left, Ui.Margin, -40),
-                (window._levelBar = AnimatedPlayerInfoBar.Build()).At(Anchor.TopRight, Ui.Margin, 32).Hidden(),
+                (window._levelBar = AnimatedPlayerInfoBar.Build(fromBelow: true))
+                    .At(Anchor.BottomLeft, Ui.Margin, Ui.Margin)
+                    .Hidden(),
                 (window._rewardsPanel = window.Rewards()).At(Anchor.Top, 200, 200),
                 (window._scoreBoardPanel = window.ScoreBoard()).At(Anchor.Centre, 0, -30),
                 (window._mvpPanel = window.Mvps()).At(Anchor.Centre, 0, -20),

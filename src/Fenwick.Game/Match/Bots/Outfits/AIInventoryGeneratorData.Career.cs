@@ -37,6 +37,9 @@ public sealed partial class AIInventoryGeneratorData
             },
             EquippedWeapons = [],
         };
+        // A made-up career still adds up: no more headshots than kills, no more wins than matches.
+        career.Headshot = Math.Min(career.Headshot, career.StatisticsKill);
+        career.Match = Math.Max(career.Match, career.Win);
         career.Lose = Math.Max(0, career.Match - career.Win);
         foreach (var weapon in loadout.WeaponIdArray.Select(id => record.Weapons[id]))
         {

@@ -86,7 +86,8 @@ public sealed class ScoreBoardUIItem : Component
     public void Init(PlayerStats player, bool afterMatch = false, bool? ally = null)
     {
         Details = player;
-        _button.Interactable = WindowSettings.IsReadyStatic;
+        // In a match the row only shows; after it, it opens the player's profile.
+        _button.Interactable = afterMatch || WindowSettings.IsReadyStatic;
         var dead = !afterMatch && player.HealthAndArmor <= 0;
         _playerName.Text = DebugSettings.Instance is { ShowInGameInfos: true }
             ? Diagnosis(player)

@@ -17,16 +17,20 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
     private Vector2? _downPosition;
     private bool _isPanelDown;
     private bool _sliding;
+    private bool _fromBelow;
 
     public bool IsPanelDown => _isPanelDown && !_sliding;
 
     /// <summary>The experience that the bar shows now, for whoever watches it count.</summary>
     public int CountedExperience { get; private set; }
 
-    public static AnimatedPlayerInfoBar Build() =>
+    /// <param name="fromBelow">It stands at the foot of the screen, and so comes up into place instead.</param>
+    public static AnimatedPlayerInfoBar Build(bool fromBelow = false) =>
         Ui.Build<AnimatedPlayerInfoBar>(bar =>
-            bar._panel = Ui.Panel(bar.Layout(null, withExperienceIcon: true)).Width(560).Named("Level panel")
-        );
+        {
+            bar._fromBelow = fromBelow;
+            return bar._panel = Ui.Panel(bar.Layout(null, withExperienceIcon: true)).Width(560);
+        });
 
     public void StartExpAnimation(UiRect from)
     {
@@ -44,7 +48,7 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
     {
         _isPanelDown = show;
         var down = _downPosition ??= _panel.AnchoredPosition;
-        var up = down + new Vector2(0, _panel.Height + Ui.Margin * 2);
+        var up = down + new Vector2(0, (_panel.Height + Ui.Margin * 2) * (_fromBelow ? -1 : 1));
         Tween.Kill(_panel);
         if (!_sliding && show)
             _panel.AnchoredPosition = up;

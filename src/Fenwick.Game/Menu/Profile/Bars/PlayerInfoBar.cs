@@ -24,7 +24,7 @@ public class PlayerInfoBar : Component
 
     /// <summary>The bar of the home screen, which opens the profile when clicked.</summary>
     public static PlayerInfoBar Build(Action? onClick) =>
-        Ui.Build<PlayerInfoBar>(bar => bar.Layout(onClick, withExperienceIcon: false));
+        Ui.Build<PlayerInfoBar>(bar => bar.Layout(onClick, withExperienceIcon: false)).Named("Player card");
 
     /// <summary>The level line of a level.</summary>
     public static string LevelLine(int level) => $"{Loc.Text("FW_General/Level")} {level}";
@@ -88,8 +88,7 @@ public class PlayerInfoBar : Component
                     .Grow(),
                 icon
             )
-            .Gap(20)
-            .Named("Player card");
+            .Gap(20);
         _xpIconTransform = icon?.Rect ?? _levelProgressBar.Rect;
         _playerCurrentExperienceText = _levelProgressBar.Label;
         _playerExperienceObject = _levelProgressBar.Object;
