@@ -29,12 +29,45 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     private bool _isDragging;
     private bool _haveAnimator;
     private RoutineHandle? _zoomReset;
+    private RenderTypes _viewType;
+    private bool _verticalMovement;
+    private bool _verticalResetOnly;
+    private Animator? _scaleAnimator;
+    private Transform _weaponImageTransform = null!;
 
-    public RenderTypes ViewType { get; init; }
-    public bool VerticalMovement { get; init; }
-    public bool VerticalResetOnly { get; init; }
-    public Animator? ScaleAnimator { get; init; }
-    public required Transform WeaponImageTransform { get; init; }
+    /// <summary>The kind of view that this turns; for whoever sets it up.</summary>
+    public RenderTypes ViewType
+    {
+        get => _viewType;
+        init => _viewType = value;
+    }
+
+    /// <summary>Whether a vertical drag tilts the model.</summary>
+    public bool VerticalMovement
+    {
+        get => _verticalMovement;
+        init => _verticalMovement = value;
+    }
+
+    /// <summary>Whether the tilt goes back to rest once the finger is lifted.</summary>
+    public bool VerticalResetOnly
+    {
+        get => _verticalResetOnly;
+        init => _verticalResetOnly = value;
+    }
+
+    /// <summary>The animator whose "Zoom" alone scales the model.</summary>
+    public Animator? ScaleAnimator
+    {
+        get => _scaleAnimator;
+        init => _scaleAnimator = value;
+    }
+
+    public required Transform WeaponImageTransform
+    {
+        get => _weaponImageTransform;
+        init => _weaponImageTransform = value;
+    }
     public bool EnableXRotation { get; set; } = true;
     public float CurrentScale => _currentScale;
 
@@ -43,11 +76,11 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     {
         _currentScaleIncrease = 0;
         var rest = _defaultRotation.EulerAngles;
-        Tween.Kill(WeaponImageTransform);
+        Tween.Kill(_weaponImageTransform);
         if (duration > 0)
-            Tween.LocalRotate(WeaponImageTransform, Quaternion.Euler(rest.X, rest.Y, rest.Z), duration);
+            Tween.LocalRotate(_weaponImageTransform, Quaternion.Euler(rest.X, rest.Y, rest.Z), duration);
         else
-            WeaponImageTransform.LocalRotation = _defaultRotation;
+            _weaponImageTransform.LocalRotation = _defaultRotation;
         (_totalRotationChangeY, _startMoving, _delta) = (0, false, Vector2.Zero);
         _zoomReset?.Stop();
         _zoomReset = Routine.Start(ResetZoom(duration), owner: this);
@@ -80,8 +113,8 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
 
     protected override void OnCreate()
     {
-        _haveAnimator = ScaleAnimator is not null;
-        _defaultRotation = WeaponImageTransform.LocalRotation;
+        _haveAnimator = _scaleAnimator is not null;
+        _defaultRotation = _weaponImageTransform.LocalRotation;
     }
 
     protected override void OnEnable() => Reset(0);
@@ -90,32 +123,32 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     {
         var pinch = GetPinch();
         if (_haveAnimator)
-            ScaleAnimator!.SetFloat(Zoom, _currentScale);
+            _scaleAnimator!.SetFloat(Zoom, _currentScale);
         if (pinch == 0)
         {
             if (!_startMoving)
                 return;
             var delta = Clock.Delta;
-            if (Clock.Time - _lastTimeDragged > _verticalResetDelay && !_isDragging && VerticalResetOnly)
+            if (Clock.Time - _lastTimeDragged > _verticalResetDelay && !_isDragging && _verticalResetOnly)
             {
-                var angles = WeaponImageTransform.LocalRotation.EulerAngles;
+                var angles = _weaponImageTransform.LocalRotation.EulerAngles;
                 var fraction = Num.Clamp01(delta * _resetLerpSpeed);
-                WeaponImageTransform.LocalRotation = Quaternion.Slerp(
-                    WeaponImageTransform.LocalRotation,
+                _weaponImageTransform.LocalRotation = Quaternion.Slerp(
+                    _weaponImageTransform.LocalRotation,
                     Quaternion.Euler(_defaultRotation.EulerAngles.X, angles.Y, 0),
                     fraction
                 );
                 _totalRotationChangeY = float.Lerp(_totalRotationChangeY, 0, fraction);
             }
-            WeaponImageTransform.Rotate(0, -(_rotationLerpSpeed * _delta.X * delta), 0);
+            _weaponImageTransform.Rotate(0, -(_rotationLerpSpeed * _delta.X * delta), 0);
             var tilt = _totalRotationChangeY;
             if (
-                VerticalMovement
+                _verticalMovement
                 && (Math.Abs(tilt) <= _maxYRotation || (tilt > 0 && _delta.Y < 0) || (tilt < 0 && _delta.Y > 0))
             )
             {
                 var step = _rotationLerpSpeed * _delta.Y * delta;
-                WeaponImageTransform.Rotate(step, 0, 0);
+                _weaponImageTransform.Rotate(step, 0, 0);
                 _totalRotationChangeY += step;
             }
             if (Clock.Time - _lastTimeDragged > _deltaLerpToZeroDelay)

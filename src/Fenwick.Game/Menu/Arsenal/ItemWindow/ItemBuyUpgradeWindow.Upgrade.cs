@@ -18,8 +18,27 @@ public sealed partial class ItemBuyUpgradeWindow
     {
         if (CurrentItem.Level == 0)
             return false;
-        // TODO(Economy/Offers): MonetizationSettings.GetRuntimeOfferWithIAPId for the item's upgrade offers.
-        return false;
+        var offers = MonetizationSettings.Instance;
+        var id = $"{CurrentItem.GlobalID}";
+        if (
+            offers.GetRuntimeOfferWithIAPId(
+                id,
+                MonetizationOfferPopupTypes.Classic_UpgradeArmor,
+                MonetizationOfferPopupTypes.Classic_UpgradeWeapon,
+                MonetizationOfferPopupTypes.Classic_UpgradeCharacter
+            )
+            is not { } offer
+        )
+            return false;
+        // The first tap on an item whose upgrade is on offer shows the offer, which ends with it.
+        offer.PopupData.TimedOfferScriptableObject?.TimerHandler.Timer?.FinishEndTime();
+        offer.PopupData.ResetOnboardCheckBase();
+        var window = WindowSettings.Instance.GetWindow<PopupWindow>();
+        window.EnqueuePopup(offer.PopupData);
+        window.NextPopup(increaseCounter: true);
+        offers.RemoveRuntimeOfferWithIAPId(id);
+        offers.RemoveOfferCacheWithIAPId(id);
+        return true;
     }
 
     public void ProcessResult(UpgradeResult result, bool instantUpgrade)

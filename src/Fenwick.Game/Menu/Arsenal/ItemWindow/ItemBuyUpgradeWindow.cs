@@ -386,7 +386,7 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
     private void OnClickEquip()
     {
         Layer.EquipItem(CurrentItem);
-        // TODO(Economy/Offers): MonetizationSettings.AddLastEquippedOfferItem with the item.
+        MonetizationSettings.Instance.AddLastEquippedOfferItem(CurrentItem);
         UpdateEquipState();
     }
 

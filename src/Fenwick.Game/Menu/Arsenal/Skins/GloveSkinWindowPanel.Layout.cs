@@ -10,7 +10,12 @@ public sealed partial class GloveSkinWindowPanel
                 panel.UniqueId = nameof(GloveSkinWindowPanel);
                 return Ui.Row(
                         Ui.Column(
-                                (panel._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow)).Grow(),
+                                (panel._showcase = ModelShowcase.Build(RenderTypes.WeaponSkinWindow))
+                                    .With(showcase =>
+                                        // The gloves turn slowly on their own, as on a shop counter.
+                                        showcase.ModelParent.Object.Add(new RotateWeaponModel { rotationSpeed = 0.1f })
+                                    )
+                                    .Grow(),
                                 Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12)).Height(180)
                             )
                             .Gap(12)

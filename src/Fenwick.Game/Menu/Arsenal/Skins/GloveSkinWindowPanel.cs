@@ -18,6 +18,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     private SceneObject _equippedPanel = null!;
     private Label _lockActionButtonText = null!;
     private StatsUIItem[] _statsUIToFill = [];
+    private RoutineHandle? _openSubscriptionPanelPopupCoroutine;
     private Label _lockedSkinDescriptionText = null!;
     private ModelShowcase _showcase = null!;
     private UIRenderViewMono? _currentWeaponView;
@@ -97,7 +98,8 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
         var definition = catalog.GloveSkinData;
         if (definition.ItemRarity == ItemRarity.Subscription)
         {
-            Routine.Start(OpenSubscription(), owner: this);
+            _openSubscriptionPanelPopupCoroutine?.Stop();
+            _openSubscriptionPanelPopupCoroutine = Routine.Start(OpenSubscription(), owner: this);
             return;
         }
         var price = PriceOf(catalog);

@@ -92,7 +92,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
             && InventorySettings.Instance.GetWeapon(item.GlobalID) is { } weapon
         )
             _itemName.Text =
-                $"{item.DisplayName.ToUpperInvariant()}<voffset=0.22em><SIZE=50%> [{weapon.SubWeaponType.GetLocalizedWeaponType().ToUpperInvariant()}] </SIZE></voffset>";
+                $"{item.DisplayName.ToUpperInvariant()}<voffset=0.22em><SIZE=50%> [{weapon.SubWeaponType.GetLocalizedWeaponType().ToUpperInvariant()}] </SIZE></align></voffset>";
         var instantReady =
             level > 0
             && Layer.TotalValueToDateInUSDRaw > PlayfabDataManager.Instance.VTDRawControlForInstantUpgrade
