@@ -16,7 +16,8 @@ public sealed partial class PopupRenderViewMonoCardGame
                             )
                         )
                         .Gap(32)
-                        .Align(Anchor.Centre),
+                        .Align(Anchor.Centre)
+                        .With(row => row.Object.Add<OrderedAnimationStartRootMono>()),
                     view._rewardInfoText = Ui.Paragraph().Centred(),
                     Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
                 )
@@ -26,5 +27,8 @@ public sealed partial class PopupRenderViewMonoCardGame
         });
 
     private static UiRect Prize(string level, Component cell) =>
-        Ui.Column(Ui.Badge(level, Palette.Action), cell).Gap(12).Align(Anchor.Centre);
+        Ui.Column(Ui.Badge(level, Palette.Action), cell)
+            .Gap(12)
+            .Align(Anchor.Centre)
+            .With(prize => prize.Object.Add<OrderedAnimationStartMono>());
 }
