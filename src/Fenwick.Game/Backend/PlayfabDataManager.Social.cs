@@ -42,6 +42,10 @@ public sealed partial class PlayfabDataManager
             result => callback?.Invoke(new(statisticName, result.Leaderboard, result.NextReset))
         );
 
+    /// <summary>The server's news, straight from it rather than through the queue of calls.</summary>
+    public void RequestTitleNews(Action<NewsResult> callback, Action<string> errorCallback) =>
+        Client.Send(Routes.News, new(), callback, error => errorCallback(error.ErrorMessage));
+
     /// <summary>The name that an account shows, as the server has it, or the one made up for an account without one.</summary>
     public void RequestDisplayName(string playerId, Action<string> callback) =>
         Client.Send(

@@ -79,6 +79,8 @@ public static class SettingsManagers
             DailyLoginStreakSettings.CreateAsset(),
             // Chat and friends
             PlayfabSocializeSettings.CreateAsset(),
+            LeaderboardSettings.CreateAsset(),
+            InboxSettings.CreateAsset(),
             // Clans
             //
             // Menu

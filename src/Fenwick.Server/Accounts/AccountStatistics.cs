@@ -18,6 +18,8 @@ public sealed class AccountStatistics(CallContext call, string accountId)
         Refusal.Unless(StatisticRules.Names.Contains(name));
         if (Rows.Find(row => row.Name == name) is not { } row)
             Rows.Add(row = call.Db.Add(new StatisticRow { AccountId = accountId, Name = name }).Entity);
+        else
+            LeaderboardPrizes.SettleBeforeOverwrite(call, row);
         (row.Value, row.Period) = (value, ResetPeriod.Of(name, call.Now).Number);
     }
 

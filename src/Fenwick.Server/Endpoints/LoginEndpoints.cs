@@ -118,6 +118,7 @@ internal sealed class LoginEndpoints(BackendCore backend)
         Bans.Check(account.Row, call.Now);
         account.Row.LastLogin = call.Now;
         Receipts.ForgetOld(call, account.Id);
+        LeaderboardPrizes.SettleEnded(call);
         return new()
         {
             PlayFabId = account.Id,

@@ -18,4 +18,7 @@ public static partial class ClanUtility
                 or ClanSkillsTypes.health_clip_medkit
             ? ClanSkillOperationType.AdditionalValue
             : ClanSkillOperationType.PercantageMultiplier;
+
+    // TODO(Social/Clans): the clan that a player's profile tags name.
+    public static ClanDataBasic? GetClanDataBasicFromPlayer(IEnumerable<string> tags) => null;
 }

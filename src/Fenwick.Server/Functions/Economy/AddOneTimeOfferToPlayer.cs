@@ -14,7 +14,11 @@ internal sealed class AddOneTimeOfferToPlayer : CloudFunction<AddOneTimeOfferToP
     {
         var (account, id) = (call.Caller, arguments.OneTimePurchaseId);
         Refusal.Unless(id.Length > 0 && !id.Contains(','));
-        Refusal.Unless(OfferDocument.GivesFreeOnce(call, arguments.ItemId, id), CloudAnswers.NotAllowed);
+        Refusal.Unless(
+            OfferDocument.GivesFreeOnce(call, arguments.ItemId, id)
+                || LeaderboardPrizes.ClaimMessage(call, arguments.ItemId),
+            CloudAnswers.NotAllowed
+        );
         Refusal.Unless(account.Data.Claim(id), CloudAnswers.AlreadyClaimed);
         account.Inventory.Grant(call.Catalog[arguments.ItemId].ItemId, 1);
         var purchases = account.Data[PurchasesKey]?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];

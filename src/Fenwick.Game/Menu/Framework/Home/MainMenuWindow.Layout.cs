@@ -65,11 +65,17 @@ public sealed partial class MainMenuWindow
                     seenOnClick: true,
                     dots: RedDotSettings.StoreCategories
                 ),
+                Entry("FW_InboxWindow/Title", Icons.Mail, () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
                 Entry(
                     "FW_SocializeWindow/Title",
                     Icons.Friends,
                     () => WindowButton._OpenWindow(WindowTypes.SocializeWindow),
                     dots: RedDotMainCategory.FriendRequest
+                ),
+                Entry(
+                    "FW_Leaderboard/Title",
+                    Icons.Leaderboard,
+                    () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)
                 ),
                 Entry("FW_GlobalChat/Title", Icons.Chat, () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow)),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))

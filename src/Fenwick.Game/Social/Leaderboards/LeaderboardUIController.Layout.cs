@@ -1,0 +1,51 @@
+namespace Fenwick.Game.Social.Leaderboards;
+
+public sealed partial class LeaderboardUIController
+{
+    /// <summary>The window's view: a tab for each board.</summary>
+    public static LeaderboardUIController Build() =>
+        Ui.Build<LeaderboardUIController>(view =>
+        {
+            view._leaderboardUITabButtonArray =
+            [
+                LeaderboardUITabButton.Build("FW_Leaderboard/KillDaily", Statistics.KillDaily),
+                LeaderboardUITabButton.Build("FW_Leaderboard/KillWeekly", Statistics.KillWeekly),
+                LeaderboardUITabButton.Build("FW_Leaderboard/Kill", Statistics.Kill, maxPlayerShownLimit: 100),
+                LeaderboardUITabButton.Build(
+                    "FW_Leaderboard/LeaguePoint",
+                    Statistics.LeaguePoint,
+                    maxPlayerShownLimit: 100
+                ),
+                LeaderboardUITabButton.Build(
+                    "FW_Leaderboard/ClanPoint",
+                    Statistics.ClanPoint,
+                    maxPlayerShownLimit: 100
+                ),
+            ];
+            foreach (var tab in view._leaderboardUITabButtonArray)
+                tab.Target(view);
+            return Ui.Column(
+                    Ui.Row([.. view._leaderboardUITabButtonArray]).Gap(8),
+                    view._timerParent = Ui.Row(
+                            Ui.Icon(Icons.Clock, 24, Palette.Quiet),
+                            Ui.Caption("FW_Leaderboard/ResetsIn"),
+                            view._remainingTime = Ui.Caption("", Palette.Action)
+                        )
+                        .Gap(8),
+                    Ui.Stack(
+                            view._leaderboardUIScrollView = LeaderboardUIScrollView.Build().Fill(),
+                            view._emptyText = Ui.Caption("FW_Leaderboard/Empty").At(Anchor.Centre).Hidden(),
+                            view._loadingPanelObject = Ui.Spinner().At(Anchor.Centre)
+                        )
+                        .Grow(),
+                    view._localPlayerLeaderboardUIItemHolder = Ui.Column(
+                            Ui.Divider(),
+                            view._localPlayerLeaderboardUIItem = LeaderboardUIItem.Build(localPlayerOnly: true)
+                        )
+                        .Gap(8)
+                )
+                .Gap(16)
+                .Width(1300)
+                .Grow();
+        });
+}

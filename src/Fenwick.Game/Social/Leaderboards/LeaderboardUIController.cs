@@ -1,0 +1,236 @@
+namespace Fenwick.Game.Social.Leaderboards;
+
+/// <summary>
+/// One board at a time, page by page, with the player's own row pinned below while his row is not in view, the prizes
+/// of each band beside the rows, and the time to the board's reset.
+/// </summary>
+public sealed partial class LeaderboardUIController : Component
+{
+    private const int OwnRowCount = 1;
+
+    private LeaderboardUITabButton[] _leaderboardUITabButtonArray = [];
+    private LeaderboardUIScrollView _leaderboardUIScrollView = null!;
+    private LeaderboardUIItem _localPlayerLeaderboardUIItem = null!;
+    private UiRect _localPlayerLeaderboardUIItemHolder = null!,
+        _timerParent = null!;
+    private Label _remainingTime = null!,
+        _emptyText = null!;
+    private Image _loadingPanelObject = null!;
+    private RoutineHandle _remainingTimeRoutine;
+    private string _playerPrefsSave = "";
+    private int _nextRequestStartPoint;
+    private bool _requesting,
+        _isLeaderboardLoaded,
+        _isLocalPlayerEntryLoaded;
+    private Statistics _currentStatistic = Statistics.NONE;
+    private int _maxPlayerPosShownLimit;
+    private List<PlayerLeaderboardEntryNew> _playfabLeaderboardEntries = [];
+    private PlayerLeaderboardEntryNew? _entryToControl;
+    private PlayerLeaderboardEntryNew? _localPlayerEntry;
+
+    public static LeaderboardUIController? Instance { get; private set; }
+
+    /// <summary>Rows are opened as profiles.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The page size.</summary>
+    public int MaxContainerCount { get; init; } = 20;
+
+    public Statistics CurrentStatistic => _currentStatistic;
+    public IReadOnlyList<PlayerLeaderboardEntryNew> Rows => _playfabLeaderboardEntries;
+    public bool IsOwnRowPinned => _localPlayerLeaderboardUIItemHolder.Object.ActiveSelf;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        _playerPrefsSave =
+            WindowSettings.Instance.GetCurrentWindow()?.WindowType.ToString()
+            + typeof(LeaderboardUITabButton[]).FullName
+            + string.Concat(_leaderboardUITabButtonArray.Select(tab => tab.TargetStatistics.ToString()));
+        _localPlayerLeaderboardUIItemHolder.Object.SetActive(false);
+        _loadingPanelObject.Object.SetActive(true);
+        (_isLeaderboardLoaded, _isLocalPlayerEntryLoaded) = (false, false);
+        var saved = Prefs.Plain.GetInt(_playerPrefsSave, 0);
+        _leaderboardUITabButtonArray[saved >= 0 && saved < _leaderboardUITabButtonArray.Length ? saved : 0]._OnClick();
+    }
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        RefreshLocalPlayerEntry();
+    }
+
+    protected override void OnDestroy()
+    {
+        _remainingTimeRoutine.Stop();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void Init(Statistics statistic, int maxPlayerShownLimit)
+    {
+        if (_playerPrefsSave != "")
+            Prefs.Plain.SetInt(
+                _playerPrefsSave,
+                Array.FindIndex(_leaderboardUITabButtonArray, tab => tab.TargetStatistics == statistic)
+            );
+        if (statistic == _currentStatistic)
+        {
+            if (_playfabLeaderboardEntries.Count > 0)
+                _leaderboardUIScrollView.Jump(0);
+            return;
+        }
+        (_nextRequestStartPoint, _playfabLeaderboardEntries, _localPlayerEntry, _entryToControl) = (0, [], null, null);
+        (_currentStatistic, _maxPlayerPosShownLimit, _requesting) = (statistic, maxPlayerShownLimit, false);
+        foreach (var tab in _leaderboardUITabButtonArray)
+            tab.SetActivity(statistic);
+        _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
+        _localPlayerLeaderboardUIItemHolder.Object.SetActive(false);
+        _emptyText.Object.SetActive(false);
+        // TODO(Social/Clans): the clans' board ranks clan accounts, around the player's clan; until clans exist it stays empty.
+        if (IsClanBoard)
+        {
+            _emptyText.Object.SetActive(true);
+            _loadingPanelObject.Object.SetActive(false);
+            _timerParent.Object.SetActive(false);
+            return;
+        }
+        RequestLeaderboardAroundUser();
+        RequestLeaderboard();
+    }
+
+    private bool IsClanBoard => _currentStatistic.ToString().Contains("Clan", StringComparison.Ordinal);
+
+    public void RequestLeaderboard()
+    {
+        _requesting = true;
+        var statistic = _currentStatistic;
+        PlayfabDataManager.Instance.RequestLeaderBoard(
+            statistic.ToString(),
+            OnResultLeaderboard,
+            MaxContainerCount,
+            _nextRequestStartPoint
+        );
+    }
+
+    public void RequestLeaderboardAroundUser() =>
+        PlayfabDataManager.Instance.RequestLeaderBoardAroundUser(
+            _currentStatistic.ToString(),
+            OnResultLeaderboardAroundUser,
+            OwnRowCount
+        );
+
+    public void OnResultLeaderboard(PlayerLeaderboardEntryDataContainer page)
+    {
+        // A late page of a board that is no longer shown.
+        if (!Object.Exists() || page.Leaderboard != _currentStatistic.ToString())
+            return;
+        var first = _nextRequestStartPoint == 0;
+        foreach (var entry in page.PlayerLeaderboardEntries)
+        {
+            if (_maxPlayerPosShownLimit > 0 && entry.Position >= _maxPlayerPosShownLimit)
+                break;
+            _playfabLeaderboardEntries.Add(new(entry, _currentStatistic));
+        }
+        _entryToControl = _playfabLeaderboardEntries.LastOrDefault();
+        _requesting = false;
+        _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
+        if (first)
+        {
+            RemainingTimeAdjusments(page);
+            _leaderboardUIScrollView.Jump(0);
+        }
+        _emptyText.Object.SetActive(_playfabLeaderboardEntries.Count == 0);
+        // TODO(Services/Notifications): a weekly board schedules _weeklyNotification once, at NextReset in device time.
+        MessageBroker.Publish(new EventLeaderBoardUpdate(_currentStatistic));
+        _isLeaderboardLoaded = true;
+        if (_isLocalPlayerEntryLoaded)
+            _loadingPanelObject.Object.SetActive(false);
+        RefreshLocalPlayerEntry();
+    }
+
+    public void OnResultLeaderboardAroundUser(List<LeaderboardEntry> rows)
+    {
+        if (!Object.Exists() || rows.Count == 0)
+        {
+            // An empty own row would keep the loading mark up for good.
+            _isLocalPlayerEntryLoaded = true;
+            return;
+        }
+        _localPlayerEntry = new(rows[0], _currentStatistic);
+        _localPlayerLeaderboardUIItem.UpdateContent(_localPlayerEntry);
+        _isLocalPlayerEntryLoaded = true;
+        if (_isLeaderboardLoaded)
+            _loadingPanelObject.Object.SetActive(false);
+        RefreshLocalPlayerEntry();
+    }
+
+    /// <summary>The own row shows below the list while no row in view is his.</summary>
+    public void RefreshLocalPlayerEntry()
+    {
+        if (_localPlayerEntry is not { } own)
+            return;
+        var shown = !_leaderboardUIScrollView.VisibleRows.Any(row => row.Position == own.Position);
+        if (_isLeaderboardLoaded)
+            _localPlayerLeaderboardUIItemHolder.Object.SetActive(shown);
+        else
+            Routine.Start(ApplyWhenLoaded(shown), owner: this);
+    }
+
+    private IEnumerable<Wait> ApplyWhenLoaded(bool shown)
+    {
+        yield return Wait.Until(() => _isLeaderboardLoaded);
+        _localPlayerLeaderboardUIItemHolder.Object.SetActive(shown);
+    }
+
+    /// <summary>Binding the last row loaded asks for the next page.</summary>
+    public void UpdateScrolll(PlayerLeaderboardEntryNew row)
+    {
+        // A page that came back short was the board's last.
+        var full = _playfabLeaderboardEntries.Count == _nextRequestStartPoint + MaxContainerCount;
+        var withinLimit = _maxPlayerPosShownLimit == 0 || _playfabLeaderboardEntries.Count < _maxPlayerPosShownLimit;
+        if (row == _entryToControl && !_requesting && full && withinLimit)
+        {
+            _nextRequestStartPoint += MaxContainerCount;
+            RequestLeaderboard();
+        }
+        RefreshLocalPlayerEntry();
+    }
+
+    public void RemainingTimeAdjusments(PlayerLeaderboardEntryDataContainer page)
+    {
+        if (page.NextReset is not { } reset)
+        {
+            _timerParent.Object.SetActive(false);
+            return;
+        }
+        _timerParent.Object.SetActive(true);
+        _remainingTimeRoutine.Stop();
+        _remainingTimeRoutine = Routine.Start(Countdown(reset), owner: this);
+    }
+
+    private IEnumerable<Wait> Countdown(DateTime reset)
+    {
+        for (
+            var left = reset - GameConfig.CurrentPlayfabServerTime;
+            left > TimeSpan.Zero;
+            left = reset - GameConfig.CurrentPlayfabServerTime
+        )
+        {
+            _remainingTime.Text = left.GetDDHHMMSSTimeFormat();
+            yield return Wait.Seconds(1);
+        }
+        var statistic = _currentStatistic;
+        _currentStatistic = Statistics.NONE;
+        Init(statistic, _maxPlayerPosShownLimit);
+        PlayfabDataManager.Instance.RequestLocalPlayerData();
+    }
+
+    public void OnClickPlayerLeaderboardEntry(PlayerLeaderboardEntryNew row)
+    {
+        if (!Interactable)
+            return;
+        // TODO(Progression/Profile): PlayerProfileSettings.SetIdAndName and RequestPlayerProfile, then PlayerProfileWindow.
+        FriendDataPopupUI.Show(PlayerFriendData.Find(row.PlayFabId, row.DisplayName));
+    }
+}

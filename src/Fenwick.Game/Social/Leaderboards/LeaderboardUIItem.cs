@@ -1,0 +1,151 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Social.Leaderboards;
+
+/// <summary>A row of a board: the position, the player's clan tag and name, the prize of his band, and his score.</summary>
+public sealed class LeaderboardUIItem : Component
+{
+    private const int PodiumPlaces = 3;
+
+    private readonly List<PriceTag> _instantiatedPrizeUIElements = [];
+    private bool _localPlayerOnly;
+    private Label _displayName = null!,
+        _score = null!,
+        _position = null!,
+        _league = null!;
+    private Image _positionBack = null!,
+        _background = null!,
+        _scoreIcon = null!;
+    private UiRect _prizeBackgroundImg = null!;
+    private string _playfabID = "";
+    private bool _isSubscriber;
+
+    public PlayerLeaderboardEntryNew? Content { get; private set; }
+
+    public static LeaderboardUIItem Build(bool localPlayerOnly) =>
+        Ui.Build<LeaderboardUIItem>(item =>
+        {
+            item._localPlayerOnly = localPlayerOnly;
+            return Ui.Stack(
+                    item._background = Ui.Box(Palette.Raised).Fill(),
+                    Ui.Row(
+                            Ui.Stack(
+                                    item._positionBack = Ui.Box(Palette.Bright, Shapes.Pill).Fill(),
+                                    item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
+                                )
+                                .Size(72, 52),
+                            Ui.Column(item._displayName = Ui.Text(), item._league = Ui.Caption()).Gap(2).Grow(),
+                            item._prizeBackgroundImg = Ui.Row().Gap(12),
+                            Ui.Row(
+                                    item._scoreIcon = Ui.Icon(Icons.Skull, 28),
+                                    item._score = Ui.Number("", TextSize.Body)
+                                )
+                                .Gap(8)
+                                .Width(160)
+                        )
+                        .Gap(16)
+                        .Pad(16, 8)
+                        .Fill()
+                )
+                .Height(LeaderboardUIScrollView.DefaultCellSize)
+                .Clickable(item._OnClick);
+        });
+
+    protected override void OnCreate()
+    {
+        if (_localPlayerOnly)
+            SetLocalPlayer();
+    }
+
+    public void UpdateContent(PlayerLeaderboardEntryNew row)
+    {
+        var settings = LeaderboardSettings.Instance;
+        HandlePrizeBundleData(row);
+        _playfabID = row.PlayFabId;
+        var isLocal = _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
+        var name = isLocal ? PlayfabLocalLayer.Instance.DisplayName : row.DisplayName;
+        var clan = isLocal
+            ? null
+            : ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue));
+        if (isLocal)
+        {
+            _isSubscriber = PlayfabLocalLayer.Instance.IsSubscriber;
+            SetLocalPlayer();
+        }
+        else
+        {
+            _isSubscriber = row.Profile.Tags.Exists(tag => ProfileTags.Short(tag.TagValue) == ProfileTags.Subscriber);
+            SetDefaultPlayer(row.Position);
+        }
+        // TODO(Menu/Arsenal): the flag of the row's country, FlagSettings.GetCountryFlag of its first location (AD without one).
+        var shown = RichText.Escape(clan == null ? name : $"[{clan.Tag}]{name}");
+        _displayName.ConvertToSubscriberTagForAnimation(shown, _isSubscriber);
+        _score.Text = row.StatValue.ToString("N0", CultureInfo.InvariantCulture);
+        _position.Text = (row.Position + 1).ToString(CultureInfo.InvariantCulture);
+        _scoreIcon.Sprite = row.TargetStatistics switch
+        {
+            Statistics.Kill or Statistics.KillWeekly or Statistics.KillMonthly or Statistics.KillDaily =>
+                settings.KillIconSprite,
+            Statistics.LeaguePoint => settings.TrophyIconSprite,
+            _ => _scoreIcon.Sprite,
+        };
+        _league.Text =
+            row.TargetStatistics == Statistics.LeaguePoint
+                ? MonetizationSettings.Instance.GetLeagueTypeFromPoint(row.StatValue).ToLocalizedName()
+                : "";
+        _league.Object.SetActive(_league.Text != "");
+        Content = row;
+        Object.Name =
+            isLocal && !_localPlayerOnly ? "Own row"
+            : _localPlayerOnly ? "Pinned row"
+            : $"Row {row.Position + 1}";
+        if (!_localPlayerOnly)
+            LeaderboardUIController.Instance?.UpdateScrolll(row);
+    }
+
+    public void SetLocalPlayer()
+    {
+        var settings = LeaderboardSettings.Instance;
+        foreach (var label in new[] { _displayName, _score })
+            label.Color = settings.LocalPlayerColor;
+        _background.Color = settings.LocalPlayerBgColor;
+        _positionBack.Color = settings.LocalPlayerPosBgColor;
+        _scoreIcon.Color = settings.LocalPlayerColor;
+    }
+
+    public void SetDefaultPlayer(int position)
+    {
+        var settings = LeaderboardSettings.Instance;
+        foreach (var label in new[] { _displayName, _score })
+            label.Color = settings.DefaultPlayerColor;
+        _background.Color = position < PodiumPlaces ? Palette.Raised.WithAlpha(1) : Palette.Panel;
+        _positionBack.Color = settings.GetPositionColor(position + 1);
+        _scoreIcon.Color = settings.DefaultPlayerColor;
+    }
+
+    /// <summary>One price tag for each currency of the band, made once and then reused.</summary>
+    private void HandlePrizeBundleData(PlayerLeaderboardEntryNew row)
+    {
+        var band = LeaderboardSettings.Instance.GetPrizeBundleData(row);
+        var prizes = band?.CurrencyValues.ToList() ?? [];
+        // TODO(Menu/Arsenal): the band's items, each with the upgradable item's icon and its count.
+        while (_instantiatedPrizeUIElements.Count < prizes.Count)
+        {
+            var tag = Ui.Price(Icons.Coin, 0, TextSize.Small);
+            _prizeBackgroundImg.Holding(tag);
+            _instantiatedPrizeUIElements.Add(tag);
+        }
+        foreach (var (index, tag) in _instantiatedPrizeUIElements.Index())
+        {
+            tag.Object.SetActive(index < prizes.Count && !_localPlayerOnly);
+            if (index < prizes.Count)
+                tag.Show(StoreSettings.Instance.GetCurrencyIcon(prizes[index].Key), prizes[index].Value);
+        }
+    }
+
+    public void _OnClick()
+    {
+        if (Content is { } row && row.PlayFabId != PlayfabDataManager.LocalPlayerPlayfabID)
+            LeaderboardUIController.Instance?.OnClickPlayerLeaderboardEntry(row);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>The leaderboards window, with prizes beside the first rows and the player's row pinned; and the inbox with a prize.</summary>
+internal sealed class LeaderboardGallery : IGallery
+{
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            Entry("menu/leaderboards/daily", () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)),
+            Entry("menu/inbox/empty", () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
+            Entry(
+                "menu/inbox/prize",
+                () =>
+                {
+                    var inbox = InboxSettings.Instance;
+                    if (inbox.AllInboxMessages.Count == 0)
+                        inbox.AllInboxMessages.Add(
+                            new()
+                            {
+                                TitleNewsItem = new()
+                                {
+                                    NewsId = "0A1B2C3D4E5F6071",
+                                    Timestamp = new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc(),
+                                    Body = new()
+                                    {
+                                        InboxMessageType = InboxMessageType.LeaderboardPrize,
+                                        Content = MessageContent.Reward,
+                                        LeaderboardType = LeaderboardType.Kill,
+                                        LeaderboardFrequency = LeaderboardFrequency.Daily,
+                                        RewardId = "KillDailyPrizeTop3",
+                                    },
+                                },
+                            }
+                        );
+                    WindowButton._OpenWindow(WindowTypes.InboxWindow);
+                }
+            ),
+        ];
+
+    private static GalleryEntry Entry(string name, Action show) =>
+        new(
+            name,
+            studio =>
+            {
+                MenuStage.Open(studio);
+                show();
+                MenuStage.Wait(1);
+                studio.ShootScreen(allSizes: true, settle: 0.1f);
+            }
+        );
+}
