@@ -44,7 +44,7 @@ public sealed partial class MonetizationSettings
     public void GenerateLiveOffers()
     {
         var document = MonetizationSettingsData;
-        document.LiveOfferArray = [.. Sliced(document.LiveOfferArray, offer => offer.ShallowCopy(), tracks: false)];
+        document.LiveOfferArray = [.. Sliced(document.LiveOfferArray, offer => offer.ShallowCopy(), tracks: false, Now)];
         foreach (var record in document.LiveOfferArray)
             if (
                 CreateLiveOffer(record, overrideDate: false) is { } popup
@@ -58,7 +58,7 @@ public sealed partial class MonetizationSettings
         var document = MonetizationSettingsData;
         document.LiveMilestoneArray =
         [
-            .. Sliced(document.LiveMilestoneArray, track => track.ShallowCopy(), tracks: true),
+            .. Sliced(document.LiveMilestoneArray, track => track.ShallowCopy(), tracks: true, Now),
         ];
         foreach (var record in document.LiveMilestoneArray)
         {
@@ -81,7 +81,7 @@ public sealed partial class MonetizationSettings
     public PopupDataHandler? CreateLiveOffer(LiveOfferData record, bool overrideDate)
     {
         var key = record.EventName + record.BundleId;
-        if (!Dated(record, separator: "_", ref key, overrideDate, "Created Loop Offer: "))
+        if (!Dated(record, separator: "_", ref key, overrideDate, "Created Loop Offer: ", Now))
             return null;
         if (GetPopupDataCopy(record.PopupType, record) is not { } handler)
             return null;
@@ -108,7 +108,7 @@ public sealed partial class MonetizationSettings
     public PopupDataHandler? CreateMilestonePopup(LiveMilestoneData record, bool overrideDate)
     {
         var key = record.EventName;
-        if (!Dated(record, separator: "", ref key, overrideDate, "Created live milestone data: "))
+        if (!Dated(record, separator: "", ref key, overrideDate, "Created live milestone data: ", Now))
             return null;
         if (GetPopupDataCopy(record.PopupType, record) is not { } handler)
             return null;
@@ -200,7 +200,7 @@ public sealed partial class MonetizationSettings
     /// Long records become one record a day; a record of a day or less, and one that loops, stays as it is. A track also
     /// gets a name made of its rules, so that a change of rules makes a new track.
     /// </summary>
-    private static IEnumerable<T> Sliced<T>(IEnumerable<T> records, Func<T, T> copy, bool tracks)
+    internal static IEnumerable<T> Sliced<T>(IEnumerable<T> records, Func<T, T> copy, bool tracks, DateTime now)
         where T : TimeBaseOfferData
     {
         foreach (var record in records)
@@ -211,7 +211,7 @@ public sealed partial class MonetizationSettings
                 yield return Named(copy(record), name, record);
                 continue;
             }
-            if (record.EndDate <= Now)
+            if (record.EndDate <= now)
                 continue;
             for (var day = 0; day < (record.EndDate - record.StartDate).TotalDays; day++)
             {
@@ -240,9 +240,15 @@ public sealed partial class MonetizationSettings
     /// Whether a record runs now. A loop takes a new name for each period, and on its days spans the loop's window of the
     /// week; the key of its one-time purchase follows the name.
     /// </summary>
-    private static bool Dated(TimeBaseOfferData record, string separator, ref string key, bool overrideDate, string log)
+    internal static bool Dated(
+        TimeBaseOfferData record,
+        string separator,
+        ref string key,
+        bool overrideDate,
+        string log,
+        DateTime now
+    )
     {
-        var now = Now;
         var active = record.StartDate <= now && now < record.EndDate;
         if (!record.Loop)
             return active || overrideDate;

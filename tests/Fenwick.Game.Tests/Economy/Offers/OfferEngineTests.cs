@@ -1,0 +1,276 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class OfferEngineTests : GameTest
+{
+    private static MonetizationSettings Offers => MonetizationSettings.Instance;
+
+    private void LoadOffers(MonetizationSettingsData? document = null)
+    {
+        Load(MonetizationSettings.CreateAsset());
+        Offers.SetMonetizationSettings(document ?? new());
+    }
+
+    private static PopupDataHandler Placed(string name, int order, string? group = null, bool onlyOne = false) =>
+        new()
+        {
+            Name = name,
+            PopupData = new()
+            {
+                PopupName = name,
+                PlacementArray = [MonetizationPlacements.StoreEnter],
+                MonetizationOfferPopupOrder = order,
+                PopupGroupType = group,
+                ShowOnlyOneFromGroup = onlyOne,
+            },
+        };
+
+    private static PopupDataHandler Elsewhere()
+    {
+        var offer = Placed("elsewhere", 1);
+        offer.PopupData.PlacementArray = [MonetizationPlacements.MatchEnd];
+        return offer;
+    }
+
+    private static string[] HandedOut() =>
+        [.. Offers.GetOffers(MonetizationPlacements.StoreEnter).Select(offer => offer.Name)];
+
+    [Fact]
+    public void Offers_come_lowest_order_first_and_one_of_a_group_that_asks_for_it()
+    {
+        LoadOffers();
+        Offers.AvailableRuntimeOffers.AddRange([
+            Placed("five", 5, "pack", onlyOne: true),
+            Placed("three", 3, "pack", onlyOne: true),
+            Placed("free", 4, "pack"),
+            Elsewhere(),
+        ]);
+        Assert.Equal(["three", "free"], HandedOut());
+        Assert.Equal(MonetizationPlacements.StoreEnter, Offers.CurrentPlacement);
+    }
+
+    [Theory]
+    [InlineData(null, new[] { "a", "b", "c", "d" })]
+    [InlineData(2, new[] { "a", "b" })]
+    [InlineData(0, new string[0])]
+    public void A_placement_hands_out_no_more_than_its_cap(int? cap, string[] expected)
+    {
+        LoadOffers(
+            new()
+            {
+                PlacementPopupLimit = cap is { } limit ? new() { [MonetizationPlacements.StoreEnter] = limit } : [],
+            }
+        );
+        Offers.AvailableRuntimeOffers.AddRange([Placed("c", 3), Placed("a", 1), Placed("d", 4), Placed("b", 2)]);
+        Assert.Equal(expected, HandedOut());
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(-0.5f, 0)]
+    public void An_order_addition_rounds_halves_to_even_and_outlives_the_manager(float addition, int applied)
+    {
+        LoadOffers();
+        Offers.AddPopupOrderAddition("Pack", addition);
+        Offers.Destroy();
+        LoadOffers();
+        Assert.Equal(applied, Offers.GetPopupOrderAddition("Pack"));
+    }
+
+    [Theory]
+    [InlineData(CurrencyTypes.HardCurrency, 500, false)]
+    [InlineData(CurrencyTypes.HardCurrency, 350, true)]
+    [InlineData(CurrencyTypes.HardCurrency, 200, false)]
+    [InlineData(CurrencyTypes.HardCurrency, 201, true)]
+    [InlineData(CurrencyTypes.SoftCurrency, 350, false)]
+    public void A_shortfall_offer_covers_what_is_missing_of_its_currency_above_its_least_price(
+        CurrencyTypes currency,
+        int price,
+        bool offered
+    )
+    {
+        LoadAll();
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100;
+        var timed = new TimedOfferScriptableObject
+        {
+            Amount = 300,
+            MinAmount = 200,
+            PriceAndCurrency = new(CurrencyTypes.HardCurrency, 1),
+            TimerHandler = new() { TimerName = "shortfall", Hours = 1 },
+            PopupDataHandler = new(),
+        };
+        Assert.Equal(offered, timed.GetOffer(new(currency, price)) is not null);
+        // A price in another currency is not this offer's business, and is not kept.
+        Assert.Equal(currency == CurrencyTypes.HardCurrency ? price : 1, timed.PriceAndCurrency.Value);
+        Assert.Equal(offered, timed.TimerHandler.IsInitialized);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void An_offer_whose_countdown_ran_out_comes_back_only_when_it_starts_again(bool resetOnEnd, bool made)
+    {
+        LoadAll();
+        _ = new CountdownTimer(-60, MonetizationSettings.OfferTimerPrefix + "Pack" + "bundle");
+        var offer = Offers.CreateOffer(
+            new OfferData
+            {
+                PopupName = "Pack",
+                BundleId = "bundle",
+                PopupType = MonetizationOfferPopupTypes.Classic_Bundle,
+                TimeInHours = 2,
+                ResetOnEnd = resetOnEnd,
+                OnboardArray = [],
+            }
+        );
+        Assert.Equal(made, offer is not null);
+        if (offer?.PopupData.TimedOfferScriptableObject?.TimerHandler is { } timer)
+        {
+            // Its countdown starts afresh the first time its rules are asked.
+            Assert.False(offer.Show);
+            Assert.True(offer.Show);
+            Assert.InRange(timer.GetTimeLeftInSeconds(), 7190, 7200);
+        }
+    }
+
+    [Fact]
+    public void A_document_action_runs_at_the_moment_it_names_and_only_while_its_rules_hold()
+    {
+        LoadOffers();
+        var popup = Placed("Pack", 0);
+        var closing = Offers.CreateAction(
+            new()
+            {
+                ActionName = "change_popup_order",
+                ActionType = ScriptableObjectActionTypes.OnPopupOpened,
+                IntValue = -5,
+            },
+            null
+        )!;
+        closing.InitializePopup(popup);
+        Assert.False(closing.TryToRunAction(ScriptableObjectActionTypes.OnPopupClosed));
+        Assert.True(closing.TryToRunAction(ScriptableObjectActionTypes.OnPopupOpened));
+        Assert.Equal(-5, Offers.GetPopupOrderAddition("Pack"));
+
+        // A rule that the engine cannot make is left out; one that says no stops the action.
+        var ruled = Offers.CreateAction(new() { ActionName = "change_popup_order", IntValue = 1 }, null)!;
+        ruled.AddOnboardCheckBaseArray([new OnBoardLevelCheck { _limit = 99 }]);
+        Assert.False(ruled.TryToRunAction(ruled.ActionType));
+    }
+
+    [Theory]
+    [InlineData("MatchEnd,StoreEnter", new[] { MonetizationPlacements.MatchEnd, MonetizationPlacements.StoreEnter })]
+    [InlineData("3,Showroom", new[] { MonetizationPlacements.MatchEnd, MonetizationPlacements.Showroom })]
+    // A list with a part that names no placement leaves the popup where it was.
+    [InlineData("MatchEnd,", new[] { MonetizationPlacements.StoreEnter })]
+    public void The_placement_action_moves_a_popup_and_keeps_where_it_was(string list, MonetizationPlacements[] now)
+    {
+        LoadOffers();
+        var popup = Placed("Pack", 0);
+        var action = Offers.CreateAction(new() { ActionName = "update_placements", StringValue = list }, null)!;
+        action.InitializePopup(popup);
+        action.OnAction();
+        Assert.Equal(now, popup.PopupData.PlacementArray);
+        if (now.Length == 2)
+            Assert.Equal([MonetizationPlacements.StoreEnter], popup.PopupData.OldPlacementArrayBeforePlacementUpdate);
+    }
+
+    [Fact]
+    public void Caching_an_offer_drops_every_cache_action_with_its_record()
+    {
+        LoadAll();
+        OfferActionData Record(string name) => new() { ActionName = name };
+        var offer = new OfferData
+        {
+            PopupName = "Pack",
+            BundleId = "bundle",
+            PopupType = MonetizationOfferPopupTypes.Classic_Bundle,
+            OnboardArray = [],
+            OfferActionDataArray = [Record("cache_popup"), Record("cache_popup"), Record("change_popup_order")],
+        };
+        var handler = Offers.CreateOffer(offer)!;
+        Assert.Equal(3, handler.PopupData.ScriptableActions.Length);
+        handler.PopupData.ScriptableActions[0].OnAction();
+
+        Assert.IsType<ScriptableActionChangePopupOrder>(Assert.Single(handler.PopupData.ScriptableActions));
+        var cached = Assert.Single(Offers.CachedOffers);
+        Assert.Equal(("Pack_bundle", false), (cached.PopupName, cached.ResetOnEnd));
+        Assert.Equal(["change_popup_order"], cached.OfferActionDataArray!.Select(action => action.ActionName));
+    }
+
+    [Fact]
+    public void A_long_live_offer_is_one_offer_a_day_and_a_day_long_one_stays_whole()
+    {
+        var start = new DateTime(2030, 3, 1, 10, 0, 0, DateTimeKind.Utc);
+        LiveOfferData[] records =
+        [
+            new()
+            {
+                EventName = "long",
+                StartDate = start,
+                EndDate = start.AddDays(2).AddHours(12),
+            },
+            new()
+            {
+                EventName = "day",
+                StartDate = start,
+                EndDate = start.AddDays(1),
+            },
+        ];
+        var slices = MonetizationSettings.Sliced(records, record => record.ShallowCopy(), tracks: false, start);
+        Assert.Equal(
+            [
+                ("long", start, start.AddDays(1)),
+                ("long", start.AddDays(1), start.AddDays(2)),
+                ("long", start.AddDays(2), start.AddDays(3)),
+                ("day", start, start.AddDays(1)),
+            ],
+            slices.Select(slice => (slice.EventName, slice.StartDate, slice.EndDate))
+        );
+    }
+
+    [Theory]
+    // A Tuesday, in a loop from Monday to Wednesday: from Monday until the end of today.
+    [InlineData("2030-01-01", new[] { 1, 2, 3 }, false, "2029-12-31", "2030-01-02")]
+    // A Sunday, in a loop from Friday to Sunday: from Friday until the end of today.
+    [InlineData("2030-01-06", new[] { 5, 6, 0 }, false, "2030-01-04", "2030-01-07")]
+    // A Saturday in a weekly loop from Friday: the whole window, until Monday.
+    [InlineData("2030-01-05", new[] { 5, 6, 0 }, true, "2030-01-04", "2030-01-07")]
+    public void A_loop_spans_its_window_of_the_week(string today, int[] days, bool weekly, string start, string end)
+    {
+        var now = DateTime.Parse(today, CultureInfo.InvariantCulture).AddHours(9);
+        var record = new LiveOfferData
+        {
+            EventName = "Loop",
+            BundleId = "pack",
+            LoopDays = days,
+            IsWeekly = weekly,
+            StartDate = now.AddYears(-1),
+            EndDate = now.AddYears(1),
+        };
+        var key = "";
+        Assert.True(MonetizationSettings.Dated(record, "_", ref key, overrideDate: false, "", now));
+        Assert.Equal(
+            (DateTime.Parse(start, CultureInfo.InvariantCulture), DateTime.Parse(end, CultureInfo.InvariantCulture)),
+            (record.StartDate, record.EndDate)
+        );
+        Assert.StartsWith("Loop_", record.EventName, StringComparison.Ordinal);
+        Assert.Equal(record.EventName + "_pack", key);
+    }
+
+    [Fact]
+    public void A_loop_makes_nothing_on_a_day_outside_it()
+    {
+        var thursday = new DateTime(2030, 1, 3, 9, 0, 0);
+        var record = new LiveOfferData
+        {
+            LoopDays = [1, 2, 3],
+            StartDate = thursday.AddYears(-1),
+            EndDate = thursday.AddYears(1),
+        };
+        var key = "";
+        Assert.False(MonetizationSettings.Dated(record, "_", ref key, overrideDate: false, "", thursday));
+    }
+}
