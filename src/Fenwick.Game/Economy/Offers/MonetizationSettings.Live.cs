@@ -44,7 +44,10 @@ public sealed partial class MonetizationSettings
     public void GenerateLiveOffers()
     {
         var document = MonetizationSettingsData;
-        document.LiveOfferArray = [.. Sliced(document.LiveOfferArray, offer => offer.ShallowCopy(), tracks: false, Now)];
+        document.LiveOfferArray =
+        [
+            .. Sliced(document.LiveOfferArray, offer => offer.ShallowCopy(), tracks: false, Now),
+        ];
         foreach (var record in document.LiveOfferArray)
             if (
                 CreateLiveOffer(record, overrideDate: false) is { } popup
