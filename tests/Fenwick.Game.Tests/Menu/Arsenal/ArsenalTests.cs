@@ -214,6 +214,33 @@ public sealed class ArsenalTests : ItemTest
         Assert.Equal(plain, Powers(screen));
     }
 
+    [Fact]
+    public void A_window_opened_again_forgets_the_last_items_ability_and_skins()
+    {
+        ItemBuyUpgradeWindow.CurrentItem = Registry.GetArmor(24)!.PlayerItem;
+        var item = Windows.GetWindow<ItemBuyUpgradeWindow>();
+        Step(3);
+        Assert.Contains(item.GetAllInChildren<Label>(), label => label.Term == "FW_Arsenal/Ability");
+        item.Close();
+        Step(20);
+        ItemBuyUpgradeWindow.CurrentItem = Registry.GetWeapon(19)!.PlayerItem;
+        Windows.GetWindow<ItemBuyUpgradeWindow>();
+        Step(3);
+        Assert.DoesNotContain(item.GetAllInChildren<Label>(), label => label.Term == "FW_Arsenal/Ability");
+
+        foreach (var weapon in new[] { 9, 19 })
+        {
+            Windows.CloseWindows();
+            Step(20);
+            Registry.SelectedWeaponData = Registry.GetWeapon(weapon);
+            Windows.OpenWindow(WindowTypes.WeaponSkinWindow);
+            Step(30);
+            var cells = Windows.GetWindow<WeaponSkinWindow>().GetAllInChildren<WeaponSkinWindowItem>();
+            Assert.NotEmpty(cells);
+            Assert.All(cells, cell => Assert.Equal(weapon, cell.Skin.WeaponData.ID));
+        }
+    }
+
     /// <summary>The values of the shown stat rows, power first.</summary>
     private static List<float> Powers(Component screen) =>
         [.. screen.GetAllInChildren<StatsUIItem>().Select(row => row.Stats.RoundedValue)];
