@@ -107,7 +107,7 @@ internal abstract partial class Journey
     /// <summary>Prints a line in the journey's output.</summary>
     protected void Note(string text) => Host.Ask(RequestKind.Note, text);
 
-    private async Task Until(Func<bool> condition, float within, Func<string> describe)
+    protected async Task Until(Func<bool> condition, float within, Func<string> describe)
     {
         if (RealTime)
             within *= RealTimeGrace;

@@ -231,4 +231,32 @@ public sealed class MilestoneTests : IClassFixture<TestBackend>
         );
         Assert.Equal(20, _player.Balance("HC"));
     }
+
+    [Fact]
+    public void A_login_day_pays_once_and_the_streak_one_day_at_a_time()
+    {
+        _server.Host.Content.TitleData["v0.3_DailyLoginStreakSettings"] = WireJson.Write(
+            new
+            {
+                DailyLoginRewards = new[] { Step("Gem", 1, 1), Step("Gem", 2, 2) },
+                DailyLoginStreakRewards = new[] { Step("Crate", 1, 1), Step("Crate", 2, 2), Step("DamageBoost", 1, 3) },
+            }
+        );
+        string Collect(int step, string item, int count) =>
+            _player.Call(
+                "RequestCollectRewards",
+                new
+                {
+                    CardGameId = "DailyLoginStreak" + step,
+                    ContentData = new[] { new { ItemId = item, Count = count } },
+                }
+            );
+
+        Assert.Equal("5", Collect(0, "Gem", 1));
+        Assert.Equal("5", Collect(0, "Crate", 1));
+        Assert.Equal(("ALREADY CLAIMED", "NOT ALLOWED"), (Collect(1, "Crate", 2), Collect(0, "Gem", 5)));
+        _server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal("5", Collect(1, "Crate", 2));
+        Assert.Equal((1, 3), (_player.Uses("Gem"), _player.Uses("Crate")));
+    }
 }

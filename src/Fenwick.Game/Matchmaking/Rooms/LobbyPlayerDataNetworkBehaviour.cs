@@ -109,7 +109,8 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
     {
         var local = PlayfabLocalLayer.Instance;
         var matchmaking = MatchMakingSettings.Instance;
-        // TODO(Progression/LoginStreak): HasLoginStreakBoost = DailyLoginStreakSettings.HasLoginStreakBoost.
+        HasLoginStreakBoost =
+            DailyLoginStreakSettings.IsLoaded && DailyLoginStreakSettings.Instance.HasLoginStreakBoost;
         (Country, DisplayName, Quality) = (local.FlagCode, local.DisplayName, GameConfig.CurrentQuality);
         IsSquadMatchmaking = !string.IsNullOrEmpty(matchmaking.LeaderId);
         if (IsSquadMatchmaking)
@@ -149,7 +150,11 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         if (PlayerCharacterItemNetworkStructure.GetPlayerCharacterItem() is not { } character)
             return;
 
-        var data = new PlayerPlayfabData(PlayfabId, null) { DisplayName = DisplayName };
+        var data = new PlayerPlayfabData(PlayfabId, null)
+        {
+            DisplayName = DisplayName,
+            HasLoginStreakBuff = HasLoginStreakBoost,
+        };
         if (Enum.IsDefined(Country))
             data.CustomFlagCode = data.CountryCode = Country;
         foreach (var form in PlayerWeaponItemNetworkStructures)

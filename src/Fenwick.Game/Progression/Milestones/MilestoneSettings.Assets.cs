@@ -7,7 +7,7 @@ public sealed partial class MilestoneSettings
         new()
         {
             Name = nameof(MilestoneSettings),
-            _milestonePlayfabUIItemList = [() => PlayfabUIItem_All.Build(withInfo: false)],
+            _milestonePlayfabUIItemList = [MilestoneRewardCell.Build],
             _milestoneCollectSound = AudioComponent.Of("ui/reward"),
             _missedRewardsPopup = PopupRenderViewMonoBattlePassMissedRewards.Handler(),
             _buyProgressPopup = PopupRenderViewMonoBuyPassProgress.Handler(),

@@ -127,7 +127,7 @@ public sealed partial class MilestoneSettings
     public void ShowBuyProgressPopup(MilestoneUIItem cell) => ShowPopupFor(_buyProgressPopup, cell);
 
     public AbstractPlayfabUIItem GetMilestonePlayfabUIITemTemplate(string itemClass, bool isMainItem) =>
-        (_milestonePlayfabUIItemList.FirstOrDefault() ?? (() => PlayfabUIItem_All.Build())).Invoke();
+        (_milestonePlayfabUIItemList.FirstOrDefault() ?? MilestoneRewardCell.Build).Invoke();
 
     private static IEnumerable<Wait> CloseLoadingLater()
     {

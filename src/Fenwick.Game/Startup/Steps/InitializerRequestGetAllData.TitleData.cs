@@ -19,6 +19,7 @@ namespace Fenwick.Game.Startup.Steps;
 [ReadsTitleDocument("v0.500_ContainerContentSettings_{n}", typeof(ContainerContentSettings))]
 [ReadsTitleDocument(Keys.TitleData.LevelBaseContent, typeof(Dictionary<string, LevelBaseContentData[]>))]
 [ReadsTitleDocument(Keys.TitleData.MilestoneSettings, typeof(Dictionary<string, MilestoneData>))]
+[ReadsTitleDocument(Keys.TitleData.DailyLoginStreakSettings, typeof(DailyLoginStreakData))]
 public sealed partial class InitializerRequestGetAllData
 {
     /// <summary>Hands each document to the manager that it configures. One that is missing or broken leaves its manager as it is.</summary>
@@ -130,7 +131,16 @@ public sealed partial class InitializerRequestGetAllData
             required: true
         );
 
-        // TODO(Progression/LoginStreak): DailyLoginStreakSettings, with each reward numbered by its place (required).
+        Apply<DailyLoginStreakData>(
+            title,
+            Keys.TitleData.DailyLoginStreakSettings,
+            tracks =>
+            {
+                tracks.NumberSteps();
+                DailyLoginStreakSettings.Instance.DailyLoginStreakData = tracks;
+            },
+            required: true
+        );
 
         PlayfabDataManager.TitleDataReceived = true;
     }

@@ -16,10 +16,11 @@ public sealed class DailyLoginPanel : Component
                 (int)CanvasTypes.Popup,
                 Ui.Modal(
                     Ui.Dialog(
-                        "FW_Chests/DailyLogin",
-                        panel.Close,
-                        panel.Streak = TimedUIItem_DailyLoginStreak.BuildPanel(panel.Close)
-                    ),
+                            "FW_Chests/DailyLogin",
+                            panel.Close,
+                            panel.Streak = TimedUIItem_DailyLoginStreak.BuildPanel(panel.Close)
+                        )
+                        .Width(LoginStreakView.Width + 64),
                     panel.Close
                 )
             )

@@ -2,9 +2,6 @@ namespace Fenwick.Game.Economy.Chests.Menu;
 
 public sealed partial class TimedUIItem_DailyLoginStreak
 {
-    private const int DaysInWeek = 7;
-    private const float CellSize = 72;
-
     /// <summary>The tile on the strip: the day reached, and the wait for the next one. It opens the panel.</summary>
     public static TimedUIItem_DailyLoginStreak BuildIcon() =>
         Ui.Build<TimedUIItem_DailyLoginStreak>(item =>
@@ -30,36 +27,31 @@ public sealed partial class TimedUIItem_DailyLoginStreak
             return tile;
         });
 
-    /// <summary>The panel, which collects the day as it opens.</summary>
+    /// <summary>The panel, which collects the day as it opens, with the login's tracks.</summary>
     public static TimedUIItem_DailyLoginStreak BuildPanel(Action close) =>
         Ui.Build<TimedUIItem_DailyLoginStreak>(item =>
         {
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId);
-            var boxes = Enumerable.Range(0, DaysInWeek).Select(_ => Ui.Box(Palette.Raised, Shapes.Chip)).ToArray();
-            var cells = boxes
-                .Select((box, day) => Ui.Stack(box.Fill(), Ui.Number($"{day + 1}", TextSize.Body)).Size(CellSize))
-                .ToArray();
-            item._streakCells = boxes;
+            item._tracks = LoginStreakView.Build();
             return Ui.Column(
                     Ui.Row(
-                            Ui.Icon(Icons.Calendar, 64, Palette.Action),
-                            Ui.Column(
-                                    item._dayText = Ui.Title("", TextSize.Title),
-                                    item._streakText = Ui.Text("", TextSize.Body, Palette.Quiet)
+                            Ui.Icon(Icons.Calendar, 56, Palette.Action),
+                            item._dayText = Ui.Title("", TextSize.Heading),
+                            item._streakText = Ui.Text("", TextSize.Body, Palette.Quiet),
+                            Ui.Spacer(),
+                            Ui.Row(
+                                    Ui.Caption("FW_Chests/NextDay"),
+                                    Ui.Stack(ChestStrip.Timer(out item._timerText)).Size(160, 32)
                                 )
-                                .Gap(4)
-                                .Grow()
+                                .Gap(12)
+                                .AsObject(out item._timerParent)
                         )
                         .Gap(24),
-                    Ui.Row(cells).Gap(12),
-                    Ui.Row(
-                            Ui.Caption("FW_Chests/NextDay"),
-                            Ui.Spacer(),
-                            ChestStrip.Timer(out item._timerText).Width(200)
-                        )
-                        .AsObject(out item._timerParent),
+                    item._tracks,
                     Ui.Actions(item._closeButton = Ui.Button("FW_Chests/Continue", close, ButtonStyle.Action))
+                        .Width(480)
                 )
-                .Gap(24);
+                .Gap(16)
+                .Align(Anchor.Top);
         });
 }

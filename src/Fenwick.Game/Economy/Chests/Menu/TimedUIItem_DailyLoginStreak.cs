@@ -17,7 +17,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private SceneObject? _inactiveDamageObject = null;
     private Label _dayText = null!;
     private Label? _streakText;
-    private Image[] _streakCells = [];
+    private LoginStreakView? _tracks;
     private Button? _openButton;
     private SceneObject? _readyMark;
     private RoutineHandle _remainingTime;
@@ -28,6 +28,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     public Button? CloseButton => _closeButton;
     public string DayText => _dayText.Text;
     public string StreakText => _streakText?.Text ?? "";
+    public LoginStreakView? Tracks => _tracks;
 
     private static DailyLoginStreakSettings Streaks => DailyLoginStreakSettings.Instance;
     private static DailyLoginStreakUserData Record => Streaks.DailyLoginStreakUserData;
@@ -97,13 +98,19 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         Streaks.IncreaseProgress(1, LoginStreakRewardType.DailyLogin);
         if (Streaks.IsStreakLost)
         {
-            var streak = Record.DailyLoginStreakMilestoneData;
-            Streaks.LastStreakData = new() { CP = streak.CP, Index = [.. streak.Index] };
+            // The loss plays on the streak as it stood, which is then kept for its recovery and cleared.
+            _tracks?.Refresh();
+            _tracks?.Streak.ShowBreakStreakProcess();
+            Streaks.LastStreakData = Record.DailyLoginStreakMilestoneData.Copy();
             Streaks.ResetStreakProgress();
-            // TODO(Progression/LoginStreak): the streak track's view plays its break (ShowBreakStreakProcess).
         }
         else
+        {
             Streaks.IncreaseProgress(1, LoginStreakRewardType.DailyLoginStreak);
+            _tracks?.Refresh();
+        }
+        _tracks?.Daily.InitDailyLoginItems();
+        _tracks?.Daily.GoCollectableItemTab();
         Streaks.SaveProgress(false);
         PlayfabLocalLayer.Instance.SendCustomDataInstant();
         RefreshUI();
@@ -129,12 +136,10 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
 
     private void ShowTracks()
     {
-        var streak = Record.DailyLoginStreakMilestoneData.CP;
         _dayText.Text = Loc.Text("FW_Chests/Day", ("day", Record.DailyLoginMilestoneData.CP));
-        _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", streak));
-        // The cells show the days of the current week of the streak.
-        var lit = streak == 0 ? 0 : (streak - 1) % _streakCells.Length + 1;
-        for (var cell = 0; cell < _streakCells.Length; cell++)
-            _streakCells[cell].Color = cell < lit ? Palette.Action : Palette.Raised;
+        _streakText?.Text = Loc.Text("FW_Chests/Streak", ("days", Record.DailyLoginStreakMilestoneData.CP));
+        // While the streak's loss plays, its cells keep the lost streak.
+        if (_tracks is { } tracks && !tracks.Streak.IsBlocked)
+            tracks.Refresh();
     }
 }

@@ -124,8 +124,11 @@ public sealed partial class PlayerStats
     private CatalogCharacterData.LevelData? Character => EquippedCharacterItem?.LevelData;
     private CatalogGloveSkinData? GloveSkin => EquippedGloveItem?.CatalogGloveSkinData;
 
-    // TODO(Progression/LoginStreak): DailyLoginStreakSettings' LoginStreakBoostValue when PlayfabData.HasLoginStreakBuff.
-    private float LoginStreakBoost => 1;
+    /// <summary>The damage factor of a player who came with the login streak's boost.</summary>
+    public float LoginStreakBoost =>
+        PlayfabData?.HasLoginStreakBuff == true && DailyLoginStreakSettings.IsLoaded
+            ? DailyLoginStreakSettings.Instance.DailyLoginStreakData.LoginStreakBoostValue
+            : 1;
 
     /// <summary>A factor for a percentage skill, an amount for an adding one; neutral when the player's clan lacks it.</summary>
     public float GetClanSkillValueModifier(ClanSkillsTypes skill)

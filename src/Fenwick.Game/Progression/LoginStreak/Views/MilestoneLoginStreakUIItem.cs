@@ -1,0 +1,151 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Progression.LoginStreak.Views;
+
+/// <summary>
+/// A day of the daily or the streak track, or a month's tab. A day reached and not collected bounces until it is
+/// taken; a lost streak darkens the day that it would have reached.
+/// </summary>
+public sealed partial class MilestoneLoginStreakUIItem : MilestoneUIItem
+{
+    public const string h_isIdle = "isIdle";
+    private const float LostFadeSeconds = 0.2f;
+    private const float LostPunchSeconds = 0.5f;
+    private const float LostPunch = 0.2f;
+    private const float FirstCellLostPunch = 0.1f;
+
+    private MilestoneItemState _currentState;
+
+    public LoginStreakRewardType _loginStreakRewardType { get; set; }
+    public UiGroup? _canvasGroup { get; set; }
+    public SceneObject? _glowObject { get; set; }
+    public Label? _countText { get; set; }
+    public Label? _dayText { get; set; }
+    public Animator? _rewardsAnimator { get; set; }
+    public float _animationStartDelayDuration { get; set; } = 0.3f;
+    public Image? _currencyIcon { get; set; }
+    public List<SceneObject> _shadowObjects { get; set; } = [];
+    public SceneObject? _selected { get; set; }
+    public UiGroup? _lostStreakGroup { get; set; }
+    public SceneObject? _redDot { get; set; }
+    public Action<int>? OnClickButton { get; set; }
+    public int PageIndex { get; set; }
+
+    /// <summary>The step that the cell belongs to.</summary>
+    public int MilestoneId { get; set; }
+
+    public Button? CollectButton { get; private set; }
+    public bool IsSelected => _selected?.ActiveSelf == true;
+    public bool IsBouncing => _rewardsAnimator?.GetBool(h_isIdle) == false;
+    public float LostAlpha => _lostStreakGroup?.Alpha ?? 0;
+
+    private bool IsTab => _loginStreakRewardType == LoginStreakRewardType.MonthlyLogin;
+    private static DailyLoginStreakSettings Streaks => DailyLoginStreakSettings.Instance;
+
+    public override void Init(MilestoneItem step, MilestoneItemState state, Action<MilestoneUIItem>? collect)
+    {
+        base.Init(step, state, collect);
+        var shown = MilestoneItem!;
+        if (IsTab)
+            _redDot?.SetActive(Streaks.HasCollectableItem(shown.MilestoneId));
+        _dayText?.Text = IsTab
+            ? Loc.Text("FW_LoginStreak/Month", ("month", shown.MilestoneId + 1))
+            : Loc.Text("FW_LoginStreak/Day", ("day", shown.NeededProgress));
+        if (StoreSettings.Instance.GetCatalogItemById(shown.ItemId) is { } item)
+            SetupUI(item);
+    }
+
+    /// <summary>The day's reward in words: its count, and the boost's own name for the streak's boost.</summary>
+    public void SetupUI(CatalogItem item)
+    {
+        var count = MilestoneItem!.ItemCount;
+        if (_countText is not null)
+        {
+            _abstractPlayfabUIItem?.CountParent?.Object.SetActive(false);
+            _countText.Text = "x" + count.ToCurrencyFormatString();
+            _countText.Object.SetActive(item.ItemId != DailyLoginStreakSettings.DamageBoostItemId);
+        }
+        _typeNameText?.Text =
+            item.ItemId == DailyLoginStreakSettings.DamageBoostItemId
+                ? Streaks.LoginStreakBoostRewardDisplayName
+                : item.DisplayName;
+        if (_currencyIcon is not null)
+        {
+            var currency = new PlayfabItemContent(item.ItemId, count).Currency;
+            _currencyIcon.Object.SetActive(item.ItemClass == Keys.ItemClass.Currency);
+            if (currency != CurrencyTypes.None)
+                _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(currency);
+        }
+        _glowObject?.SetActive(item.ItemClass == Keys.ItemClass.Chest);
+    }
+
+    public override void UpdateState(MilestoneItemState state)
+    {
+        base.UpdateState(state);
+        _currentState = state;
+        ShowObjectArray(_shadowObjects, state != MilestoneItemState.Finished);
+        _canvasGroup?.Enabled = state == MilestoneItemState.Collected;
+        CheckAnimationState();
+    }
+
+    /// <summary>Takes the day, and tells the other views that the road has collected it.</summary>
+    public override void _Collect()
+    {
+        if (_currentState != MilestoneItemState.Finished || MilestoneItem is not { } step)
+            return;
+        base._Collect();
+        EventManager.Send(
+            EventMilestoneCollected.Create(step, MilestoneType.DailyRewards, IsPremium, MilestoneCollectSource.Road)
+        );
+    }
+
+    /// <summary>A day to take bounces after a moment; any other rests.</summary>
+    public void CheckAnimationState()
+    {
+        if (IsTab || _rewardsAnimator is not { } animator)
+            return;
+        Routine.StopOwnedBy(this, h_isIdle);
+        var idle = _currentState != MilestoneItemState.Finished;
+        if (idle)
+            animator.SetBool(h_isIdle, true);
+        else
+            Routine.After(_animationStartDelayDuration, () => animator.SetBool(h_isIdle, idle), h_isIdle, this);
+    }
+
+    /// <summary>A tab that is not shown but holds a day to take calls for attention.</summary>
+    public void UpdateAnimationState()
+    {
+        var calling = _redDot?.ActiveSelf == true && !IsSelected;
+        _rewardsAnimator?.SetBool(h_isIdle, !calling);
+        _finishedItemViewArray.FirstOrDefault()?.SetActive(calling);
+    }
+
+    public void _OnClickAction() => OnClickButton?.Invoke(PageIndex);
+
+    public void SetSelected(bool value)
+    {
+        _selected?.SetActive(value);
+        UpdateAnimationState();
+    }
+
+    public void PlayStreakLostAnimation(Action onComplete)
+    {
+        ShowObjectArray(_collectedItemViewArray, false);
+        Routine.Start(StreakLost(onComplete), owner: this);
+    }
+
+    public void ResetUI() => _lostStreakGroup?.Alpha = 0;
+
+    protected override void OnEnable() => CheckAnimationState();
+
+    private IEnumerable<Wait> StreakLost(Action onComplete)
+    {
+        if (_lostStreakGroup is { } group)
+            Tween.Value(group, group.Alpha, 1, LostFadeSeconds, value => group.Alpha = value);
+        yield return Wait.Seconds(LostFadeSeconds);
+        var punch = Transform.SiblingIndex == 0 ? FirstCellLostPunch : LostPunch;
+        Tween.PunchScale(Transform, punch, LostPunchSeconds, swings: 1);
+        SoundSettings.Instance?.PlaySound(DailyLoginStreakMilestoneUIController.LostBeatSound);
+        onComplete();
+    }
+}
