@@ -22,6 +22,20 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void The_currency_chips_stay_lit_while_the_store_they_lead_to_is_open()
+    {
+        var chips = Stage.FindAll<TopPanelTabButton>();
+        Assert.Equal(2, chips.Count);
+        Assert.All(chips, chip => Assert.False(chip.Highlight.ActiveSelf));
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
+        Step(3);
+        Assert.All(chips, chip => Assert.True(chip.Highlight.ActiveSelf));
+        Windows.CloseWindowsAndGoBack();
+        Step(3);
+        Assert.All(chips, chip => Assert.False(chip.Highlight.ActiveSelf));
+    }
+
+    [Fact]
     public void Steps_inside_a_window_are_undone_before_it_is_left()
     {
         var window = Windows.GetWindowWithCloseOption<GiftWindow>();

@@ -134,7 +134,7 @@ public sealed partial class StoreChestSettings
                 GrantSpray(layer, line);
                 return false;
             case Keys.ItemClass.Key:
-                // TODO(Menu/Framework): TopBar.ShowTopBarEventTicketAnimation(count) for the event ticket.
+                // An event's ticket has no place in the top bar, so nothing flies for it.
                 return false;
             case Keys.ItemClass.Bundle or Keys.ItemClass.WeaponBundle or Keys.ItemClass.HelmetBundle:
                 if (PlayfabDataManager.Instance.BundleDatas.TryGetValue(id, out var bundle))

@@ -22,6 +22,8 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
             bar._hard = new(CurrencyTypes.HardCurrency, Icons.Gem);
             OpenStoreButton.On(bar._soft.Panel.Clickable().Named("Credits chip"), StoreCategory.SoftCurrency);
             OpenStoreButton.On(bar._hard.Panel.Clickable().Named("Gold chip"), StoreCategory.HardCurrency);
+            LitWhileStoreIsOpen(bar._soft.Panel);
+            LitWhileStoreIsOpen(bar._hard.Panel);
             bar._dismantle = new(CurrencyTypes.DismantleToken, Icons.Token);
             bar.CurrencyPanel = Ui.Row(bar._dismantle.Panel.Hidden(), bar._soft.Panel, bar._hard.Panel)
                 .Gap(12)
@@ -34,6 +36,14 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
                 )
                 .Fill();
         });
+
+    /// <summary>A chip that leads to the store keeps an amber edge while the store is open.</summary>
+    private static void LitWhileStoreIsOpen(UiRect chip)
+    {
+        var lit = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom).Hidden();
+        chip.Holding(lit);
+        chip.Object.Add(new TopPanelTabButton { TargetWindow = WindowTypes.StoreWindow, Highlight = lit.Object });
+    }
 
     public void ShowPanelsOf(WindowBase window)
     {
