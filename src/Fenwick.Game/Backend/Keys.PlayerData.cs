@@ -75,5 +75,7 @@ public static partial class Keys
         public const string WinnerMissionChestId = "WinnerMissionChest";
         public const string SubscriptionChestId = "SubscriptionChest";
         public const string FreeLuckyLoonsId = "FreeLuckyLoons";
+        public const string WinChestKeyId = "WinChestKey";
+        public const string DailySupplyPackId = "DailySupplyPack";
     }
 }

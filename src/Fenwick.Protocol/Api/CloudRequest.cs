@@ -60,4 +60,7 @@ public static class CloudAnswers
     public const string DataTooLarge = "DATA TOO LARGE";
     public const string DailyProgressReset = "RESET_MISSION_PROGRESS_SUCCESS";
     public const string SameDayRewardCollection = "SAME_DAY_REWARD_COLLECTION";
+
+    /// <summary>What an event was asked for after its end, which a player whose window stayed open may well do.</summary>
+    public const string Ended = "ENDED";
 }

@@ -15,6 +15,15 @@ internal sealed class ChestGallery : IGallery
             Entry("menu/chests/content", () => Open(Known), 3.4f),
             Entry("menu/chests/strip", () => ShowStrip(collected: false), 0.8f),
             Entry("menu/chests/strip-waiting", () => ShowStrip(collected: true), 0.8f),
+            Entry(
+                "menu/chests/strip-end",
+                () =>
+                {
+                    ShowStrip(collected: false);
+                    Stage.FindAll<ScrollView>().Find(view => view.Object.Name == "Chest strip")!.HorizontalPosition = 1;
+                },
+                0.8f
+            ),
             Entry("menu/chests/daily-login", ShowDailyLogin, 0.8f),
             Entry(
                 "menu/chests/daily-spin",

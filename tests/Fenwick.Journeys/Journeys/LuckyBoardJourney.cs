@@ -50,6 +50,7 @@ internal sealed class LuckyBoardJourney : Journey
             default:
                 await ReachHome();
                 await TheWonCellStaysClaimed();
+                await ARefusedSpinGivesItsPriceBack();
                 return;
         }
     }
@@ -133,6 +134,32 @@ internal sealed class LuckyBoardJourney : Journey
         await Click(board.Cells[won].SelectButton);
         await See("Won");
         await Look("after-relog");
+    }
+
+    /// <summary>A board that the server has closed refuses the spin, and the game gives back what it took and frees the board.</summary>
+    private async Task ARefusedSpinGivesItsPriceBack()
+    {
+        var board = await Get(() => Stage.Find<LuckyLoonsUIControllerMono>());
+        await OnServer(
+            0,
+            static (server, _) =>
+            {
+                var key = Keys.TitleData.LuckyLoonsContentSettings;
+                var content = JsonHelper.Deserialize<LuckyLoonsContentSettings>(server.Content.TitleData[key])!;
+                content.EndTime = DateTime.UnixEpoch;
+                server.Content.TitleData[key] = JsonHelper.Serialize(content);
+                return Task.CompletedTask;
+            }
+        );
+        var before = Balance;
+        await Click(board.SpinButton);
+        Assert.Equal(before - Content.SpinPriceArray[1], Balance);
+        await See("The board did not spin", within: 15);
+        await Until(() => !board.IsSpinning, within: 5);
+        Assert.Equal(before, Balance);
+        Assert.Single(Player.LuckyLoonsUserData.CollectedItemIndex);
+        Assert.True(board.SpinButton.Object.ActiveInHierarchy);
+        Assert.All(board.Cells, cell => Assert.NotEqual(LuckyLoonsItemState.InAnimation, cell.CurrentState));
     }
 
     /// <summary>Checks the screen at 1280x720 and again at 2560x1080, and keeps a picture of each.</summary>

@@ -104,7 +104,7 @@ public sealed class LuckyBoardTests : IClassFixture<TestBackend>
 
         await Give("LD", 10);
         Board("spring", end: _server.Clock.Now.UtcDateTime);
-        Assert.Equal(CloudAnswers.NotAllowed, Spin());
+        Assert.Equal(CloudAnswers.Ended, Spin());
         Assert.Equal(12, _player.Balance("LD"));
     }
 

@@ -17,7 +17,7 @@ internal sealed class RequestSpinLuckyLoons : CloudFunction<RequestSpinLuckyLoon
     protected override object? Run(CallContext call, Arguments arguments)
     {
         var board = LuckyBoardDocument.Read(call);
-        Refusal.Unless(call.Now < board.EndTime, CloudAnswers.NotAllowed);
+        Refusal.Unless(call.Now < board.EndTime, CloudAnswers.Ended);
         var won = LuckyBoardDocument.Won(call, board);
         var left = Enumerable.Range(0, board.ContentArray.Length).Except(won.CollectedItemIndex).ToList();
         Refusal.Unless(won.CollectedItemIndex.Count < board.SpinPriceArray.Length && left.Count > 0);

@@ -189,7 +189,10 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
     public void OnErrorSpinLuckyLoons(string message)
     {
         _refused = true;
-        SystemMessagePopUp.Show(Loc.Text("FW_LuckyBoard/SpinFailed"), message);
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_LuckyBoard/SpinFailed"),
+            message == CloudAnswers.Ended ? Loc.Text("FW_LuckyBoard/Ended") : message
+        );
     }
 
     public void RunUpdateLuckyLoonAnimation()

@@ -10,8 +10,12 @@ public static class ChestStrip
     private const float Inset = 8;
     private const float StatusHeight = 56;
 
+    /// <summary>As many tiles as fit between Quit and Play on the narrowest screen; the rest scroll in.</summary>
+    private const int TilesInView = 7;
+    private const float ScrollGutter = 14;
+
     public static UiRect Build() =>
-        Ui.Row(
+        Ui.ScrollRow(
                 TimedUIItem_StoreFreeChest.Build(Keys.TimedItemData.FreeChest_1, ChestTypes.CommonChest),
                 TimedUIItem_FreeCurrency.Build(Keys.TimedItemData.GoldMineId),
                 TimedUIItem_MissionChest.Build(Keys.TimedItemData.KillerMissionChestId, Icons.Burst),
@@ -19,13 +23,19 @@ public static class ChestStrip
                 TimedUIItem_MissionChest.Build(Keys.TimedItemData.UpgraderMissionChestId, Icons.Upgrade),
                 TimedUIItem_SubscriptionChest.Build(Keys.TimedItemData.SubscriptionChestId),
                 TimedUIItem_DailyLoginStreak.BuildIcon(),
-                TimedUIItem_DailySpin.Build()
+                TimedUIItem_DailySpin.Build(),
+                TimedUIItem_DailySupplyPack.Build(Keys.TimedItemData.DailySupplyPackId),
+                TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId),
+                TimedUIItem_FreeClanCurrency.Build(Keys.TimedItemData.FreeClanGoldId)
             )
             .Gap(8)
+            // The scroll bar takes a gutter under the tiles.
+            .Size(TilesInView * TileWidth + (TilesInView - 1) * 8, TileHeight + ScrollGutter)
             .Named("Chest strip")
             // Between Quit on the left and Play on the right, at the window's foot.
-            .At(Anchor.BottomLeft, LeftOffset, Ui.Margin)
-            .Appears();
+            .At(Anchor.BottomLeft, LeftOffset, Ui.Margin - ScrollGutter)
+            .Appears()
+            .Rect;
 
     /// <summary>Under the top bar on the right.</summary>
     public const float EventsTop = 128;

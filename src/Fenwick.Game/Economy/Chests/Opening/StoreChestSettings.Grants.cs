@@ -7,6 +7,17 @@ public sealed partial class StoreChestSettings
     private const string SubscriptionWeekId = "subscription_weekly_2";
     private const int DaysInWeek = 7;
 
+    /// <summary>What a catalog bundle holds, as reward lines, for <paramref name="times"/> of it.</summary>
+    public static IEnumerable<PlayfabItemContent> BundleLines(string bundleId, int times)
+    {
+        if (PlayfabDataManager.Instance.BundleDatas.GetValueOrDefault(bundleId) is not { } bundle)
+            yield break;
+        foreach (var (currency, amount) in bundle.CurrencyValues)
+            yield return new("Currency_" + PlayerInventoryHelper.ToKey(currency), amount * times);
+        foreach (var line in bundle.ItemDictionary.Values)
+            yield return new(line.ItemId, line.Count * times);
+    }
+
     /// <summary>
     /// Credits lines that the server has granted already. Currencies go first, then other items, characters, weapons and
     /// chests last, so that a chest opens once its fellow lines are in. Bundles must have been unpacked before.

@@ -30,6 +30,8 @@ public sealed partial class TimedItemsSettings
                 new TimedItemData { _id = DailySpinId },
                 new TimedItemData { _id = Keys.TimedItemData.FreeLuckyLoonsId },
                 new TimedItemData { _id = Keys.ItemId.FreeCardGame },
+                new TimedItemData { _id = Keys.TimedItemData.WinChestKeyId, UnlimitedAvailable = true },
+                new TimedItemData { _id = Keys.TimedItemData.DailySupplyPackId },
             ],
         };
     }
