@@ -12,6 +12,17 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/offers/premium-pass", ShowPremiumPass, 1.5f),
             Entry("menu/offers/pass-missed-rewards", () => ShowPassPopup(missed: true), 0.8f),
             Entry("menu/offers/pass-buy-level", () => ShowPassPopup(missed: false), 0.8f),
+            Entry(
+                "menu/offers/consumable",
+                () => ShowPredefined(MonetizationSettings.BuyConsumablesMatchBefore, "22"),
+                0.8f
+            ),
+            Entry(
+                "menu/offers/consumables-for-ad",
+                () => ShowPredefined(MonetizationSettings.ExpensiveAdConsumableOffer),
+                0.8f
+            ),
+            Entry("menu/offers/gold-for-ad", () => ShowPredefined(MonetizationSettings.LimitedTimeGoldOffer), 0.8f),
         ];
 
     private static GalleryEntry Entry(string name, Action show, float seconds) =>
@@ -32,6 +43,18 @@ internal sealed class DealsGallery : IGallery
         LoadTitle();
         TutorialSettings.Instance.IsTutorialsFinished = true;
         MonetizationSettings.Instance.GenerateRuntimeOffers();
+    }
+
+    /// <summary>One of the offers that come with the game, about an item of the player's when it needs one.</summary>
+    private static void ShowPredefined(string name, string? itemId = null)
+    {
+        LoadTitle();
+        var data = MonetizationSettings
+            .Instance.PredefinedOffers.Find(offer => offer.PopupData.PopupName == name)!
+            .PopupData;
+        if (itemId is not null)
+            data.ItemData = InventorySettings.Instance.UpgradableItemDictionary[itemId];
+        PopupWindow.Show(data);
     }
 
     private static MilestoneData Season =>
@@ -85,6 +108,9 @@ internal sealed class DealsGallery : IGallery
             Read<Dictionary<string, MilestoneData>>(Keys.TitleData.MilestoneSettings)
         );
         MilestoneSettings.Instance.CompleteItems([]);
+        LevelBaseContentSettings.Instance.LevelBaseContent = Read<Dictionary<string, LevelBaseContentData[]>>(
+            Keys.TitleData.LevelBaseContent
+        );
     }
 
     /// <summary>A day's row in each state a cell can be in: free, priced, taken and locked.</summary>

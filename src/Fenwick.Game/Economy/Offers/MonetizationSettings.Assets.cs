@@ -44,6 +44,7 @@ public sealed partial class MonetizationSettings
             _timerHandlerTemplate = new() { Name = "OfferTimer" },
             _timedOfferTemplate = new() { Name = "OfferTimedOffer" },
             _offerPopupArray = [.. OfferPopupTemplates()],
+            PredefinedOffers = [.. PredefinedSales()],
             _spriteList = new()
             {
                 ["offer_starter_pack"] = "icon/weapon/kestrel",

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Economy.Offers.Consumables;
+
+/// <summary>For one ad, the gold that the title's values name; once a day, by the day's own key on the device.</summary>
+public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime : PopupRenderViewMono
+{
+    public const string ShownTodayKey = "LimitedTimeOfferPurchase_onceInADayshowCount";
+
+    private Label _goldToGiveText = null!;
+    private Button _watchAdButtonForGameBeforeOffer = null!;
+
+    private static int Amount =>
+        PlayfabDataManager.Instance.TitleCustomValues.GetValueOrDefault(Keys.CustomValues.LimitedTimeOfferHC)?.Value
+        ?? 0;
+
+    /// <summary>The key of today, by the device's own calendar.</summary>
+    public static string TodayKey =>
+        ShownTodayKey + Clock.Now.ToLocalTime().DayOfYear.ToString(CultureInfo.InvariantCulture);
+
+    public override void Init(PopupData data)
+    {
+        base.Init(data);
+        _goldToGiveText.Text = Amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClaimWithAd() => AdSettings.Instance.ShowPlacement(Placements.LimitedTimeRewardedVideo, OnAdWatched);
+
+    public override void ClosePopup()
+    {
+        if (!SceneChangeHelper.IsInGame)
+        {
+            base.ClosePopup();
+            return;
+        }
+        MoveToPool();
+        MessageBroker.Publish(new EventPopupClosedInGame(null!));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _watchAdButtonForGameBeforeOffer.Clicked.Add(OnClaimWithAd);
+    }
+
+    protected override void OnDestroy() => _watchAdButtonForGameBeforeOffer.Clicked.Remove(OnClaimWithAd);
+
+    private void OnAdWatched(AdResultTypes result)
+    {
+        if (result != AdResultTypes.Finished)
+            return;
+        var amount = Amount;
+        EventManager.Send(
+            EventSourceChange.Create("LimitedTimeOffer", "HardCurrency", amount, ResourceEventItemTypes.RewardedVideo)
+        );
+        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.HardCurrency, amount, sendEvent: true);
+        PlayfabDataManager.Instance.RequestCollectRewards(
+            "LimitedTimeOffer",
+            [new PlayfabItemContent("Currency_HC", amount)],
+            _ => { }
+        );
+        OnBoardNotClaimedToday.MarkClaimed(ShownTodayKey);
+        if (DebugSettings.LogsActive)
+            Log.Info("playerPrefsNam:" + OnBoardNotClaimedToday.Today(ShownTodayKey));
+        ClosePopup();
+    }
+}
