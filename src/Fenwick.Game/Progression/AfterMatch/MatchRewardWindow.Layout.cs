@@ -2,7 +2,7 @@ namespace Fenwick.Game.Progression.AfterMatch;
 
 public sealed partial class MatchRewardWindow
 {
-    private const float BoardWidth = 1180;
+    private const float BoardWidth = 1680;
 
     private ToggleGroup _tabs = null!;
     private UiRect _rewardsPanel = null!,
@@ -43,6 +43,7 @@ public sealed partial class MatchRewardWindow
         _experience = null!;
     private MatchRewardMvpView[] _mvps = [];
     private AnimatedPlayerInfoBar _levelBar = null!;
+    private Button _shareButton = null!;
 
     public static MatchRewardWindow Build() =>
         Ui.Build<MatchRewardWindow>(window =>
@@ -58,12 +59,15 @@ public sealed partial class MatchRewardWindow
                 window.Header().At(Anchor.TopLeft, Ui.Margin, 32),
                 (
                     window._tabView = Ui.Row(
-                        window._tabs = Ui.Tabs([
-                            "FW_AfterMatch/Rewards",
-                            "FW_AfterMatch/ScoreBoard",
-                            "FW_AfterMatch/MVPs",
-                        ])
-                    )
+                            window._tabs = Ui.Tabs([
+                                "FW_AfterMatch/Rewards",
+                                "FW_AfterMatch/ScoreBoard",
+                                "FW_AfterMatch/MVPs",
+                            ]),
+                            window._shareButton = Ui.IconButton(Icons.Share, window._Share, ButtonStyle.Plain, 56)
+                                .Named("Share")
+                        )
+                        .Gap(12)
                 ).At(Anchor.Top, 0, 48),
                 window.Character().At(Anchor.Left, Ui.Margin, -40),
                 (window._levelBar = AnimatedPlayerInfoBar.Build(fromBelow: true))

@@ -66,6 +66,18 @@ public sealed partial class MatchRewardWindow : WindowBase
         _mvpPanel.Object.SetActive(_tab == Tabs.MVPs);
         _leftTopPanel.Object.SetActive(_tab == Tabs.Rewards && _animationStarted);
         _characterCard.Object.SetActive(_tab == Tabs.Rewards);
+        _shareButton.Object.SetActive(_tab != Tabs.Rewards);
+    }
+
+    /// <summary>Keeps a picture of the scoreboard or of the MVPs, and says where it went.</summary>
+    public void _Share()
+    {
+        _shareButton.Interactable = false;
+        ScreenshotSharing.Share(_ =>
+        {
+            if (this.Exists())
+                _shareButton.Interactable = true;
+        });
     }
 
     public void _Continue()

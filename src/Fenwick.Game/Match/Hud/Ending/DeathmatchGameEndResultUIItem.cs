@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Fenwick.Game.Match.Hud.Ending;
 
 /// <summary>One player in the ranking at the end of a free-for-all.</summary>
@@ -8,7 +6,6 @@ public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
     private Label _playerNameText = null!;
     private Image _localPlayerMark = null!;
 
-    [SuppressMessage("Style", "IDE0052", Justification = "Menu/Arsenal shows the player's country flag in it.")]
     private Image _flagImage = null!;
 
     protected Label ScoreText { get; private set; } = null!;
@@ -32,7 +29,8 @@ public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
             _playerNameText.ConvertToSubscriberTagForAnimation(_playerNameText.Text, true);
         ScoreText.Text = $"{Details.KillCount}";
         _localPlayerMark.Hidden(!Details.IsLocal);
-        // TODO(Menu/Arsenal): show _flagImage with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
+        _flagImage.Sprite = FlagSettings.Instance.GetCountryFlag(Details.PlayfabData?.CustomFlagCode);
+        _flagImage.Hidden(false);
     }
 
     protected UiRect Layout(int place, Node beforeScore) =>
@@ -50,7 +48,7 @@ public class DeathmatchGameEndResultUIItem : PopulatedObjectBase<PlayerStats>
                     )
                     .Centred()
                     .Width(48),
-                _flagImage = Ui.Picture(null, 32, 24).Hidden(),
+                _flagImage = Ui.Picture(null, 36, 24).Hidden(),
                 _playerNameText = Ui.Name().Width(0).Grow(),
                 beforeScore,
                 ScoreText = Ui.Number().RightAligned().Width(60)

@@ -53,11 +53,13 @@ public sealed class ArmsRaceRoundInfoItem : Component
 {
     private Label _playerNameText = null!,
         _playerLevelText = null!;
+    private Image _flag = null!;
 
     public static ArmsRaceRoundInfoItem Build() =>
         Ui.Build<ArmsRaceRoundInfoItem>(slot =>
             Ui.Row(
                     slot._playerLevelText = Ui.Number("", TextSize.Heading, Palette.Gold),
+                    slot._flag = Ui.Picture(null, 30, 20),
                     slot._playerNameText = Ui.Name("", TextSize.Small).With(name => name.ReadsTags = true).Width(136)
                 )
                 .Gap(8)
@@ -67,7 +69,7 @@ public sealed class ArmsRaceRoundInfoItem : Component
 
     public void InitializePlayerInfo(PlayerStats player)
     {
-        // TODO(Menu/Arsenal): his flag, with FlagSettings.GetCountryFlag of his CustomFlagCode.
+        _flag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
         (_playerNameText.Text, _playerLevelText.Text) = (player.Name.AsPlayerName(), $"{player.PlayerWeaponLevel + 1}");
         _playerNameText.Color = player.IsLocal ? Palette.Action : Palette.Text;
     }

@@ -22,7 +22,9 @@ public sealed partial class DefuseRoundInfoCanvas
         _winnerPanel = Ui.Column(
                 _headerBackgroundImage = Ui.Box(Palette.OwnTeam, Shapes.Band).Fill(),
                 _winnerHeaderText = Ui.Title().Centred().Outlined(),
-                _winnerMVPtext = Ui.Text().Centred().Outlined()
+                Ui.Row(_mvpFlag = Ui.Picture(null, 30, 20), _winnerMVPtext = Ui.Text().Centred().Outlined())
+                    .Gap(10)
+                    .Align(Anchor.Centre)
             )
             .Gap(4)
             .Pad(0, 20)

@@ -14,6 +14,7 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         _winnerHeaderText = null!,
         _winnerMVPtext = null!;
     private Image _bombIconImage = null!,
+        _mvpFlag = null!,
         _headerBackgroundImage = null!,
         _sidesChangingIcon = null!,
         _versusIcon = null!;
@@ -137,7 +138,6 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
             is not { } mvp
         )
             return "";
-        // TODO(Menu/Arsenal): his flag beside the line, with FlagSettings.GetCountryFlag of his CustomFlagCode.
         var reason = round.WinnerStatus switch
         {
             RoundEndStates.BombDefused => "FW_InGame/MvpBombDefuse",
@@ -176,6 +176,9 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
             .Says(round.WinnerTeam == PlayerTeam.BlueTeam ? "FW_InGame/CTWin" : "FW_InGame/TWin")
             .Tint(ColorOf(round.WinnerTeam));
         _winnerMVPtext.Text = MvpLine(round);
+        var mvp = Players.TryFind(round.MVPPlayerId) ?? Players.GetMVPPlayerAccordingToKillCount(round.WinnerTeam);
+        _mvpFlag.Sprite = FlagSettings.Instance.GetCountryFlag(mvp?.PlayfabData?.CustomFlagCode);
+        _mvpFlag.Hidden(mvp is null);
         SoundSettings.Instance?.PlaySound(
             AudioComponent.Of(round.WinnerTeam == LocalPlayer?.PlayerTeamValue ? "match/round-won" : "match/round-lost")
         );

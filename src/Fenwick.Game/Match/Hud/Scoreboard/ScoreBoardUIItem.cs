@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Fenwick.Game.Match.Hud.Scoreboard;
 
 /// <summary>One player's row, on a scoreboard or in the window of a match's rewards.</summary>
@@ -16,7 +14,6 @@ public sealed class ScoreBoardUIItem : Component
     private Image _backGroundImage = null!,
         _deathImage = null!;
 
-    [SuppressMessage("Style", "IDE0052", Justification = "Menu/Arsenal shows the player's country flag in it.")]
     private Image _countryFlag = null!;
     private Label _playerName = null!,
         _playerKill = null!,
@@ -35,7 +32,7 @@ public sealed class ScoreBoardUIItem : Component
             row._button = Ui.Row(
                     row._backGroundImage = Ui.Box(Palette.Bright, Shapes.Chip).Fill(),
                     row._deathImage = Ui.Icon(Icons.Skull, 24),
-                    row._countryFlag = Ui.Picture(null, 32, 24).Hidden(),
+                    row._countryFlag = Ui.Picture(null, 36, 24).Hidden(),
                     row._playerName = Ui.Name().Width(0).Grow(),
                     row._addFriendButton = Ui.IconButton(Icons.AddFriend, row._SendFriendRequest, ButtonStyle.Quiet, 36)
                         .Hidden(),
@@ -104,7 +101,8 @@ public sealed class ScoreBoardUIItem : Component
             player.IsLocal,
             VFXSettings.Instance.LocalPlayerScoreboardColor
         );
-        // TODO(Menu/Arsenal): show _countryFlag with FlagSettings.GetCountryFlag of the player's CustomFlagCode.
+        _countryFlag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
+        _countryFlag.Hidden(false);
         _addFriendButton.Object.SetActive(CanBeAsked(player));
         _reportButton.Object.SetActive(afterMatch && !player.IsLocal && !IsReported);
         SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead, ally);

@@ -178,7 +178,8 @@ public sealed partial class MainMenuFlowSettings
         StoreSettings.Instance.TargetStoreCategory = StoreCategory.Chests;
         Windows.ClearHistory();
         Windows.OpenWindow(WindowTypes.StoreWindow);
-        // TODO(Progression/Rewards): back to the MatchRewardWindow when it was open.
+        // The reward window gives way for good to another window, so going back from the store after a match leads home,
+        // where an empty history ends.
         if (!fromRewards)
             Windows.AddWindowToClosedHistory<MainMenuWindow>();
     }
