@@ -12,7 +12,7 @@ public sealed partial class TestStorePanel
                         panel.Cancel,
                         Ui.Badge("FW_TestStore/NoMoney", Palette.Good),
                         Ui.Row(
-                                Ui.Icon(Icons.Gift, 56, Palette.Action),
+                                panel._goods = Ui.Row(Ui.Icon(Icons.Gift, 56, Palette.Action)).Gap(12),
                                 Ui.Column(
                                         panel._title = Ui.Heading(),
                                         panel._description = Ui.Paragraph("", TextSize.Small, Palette.Quiet)

@@ -6,6 +6,9 @@ public sealed partial class TestStorePanel : Component
     private Label _title = null!;
     private Label _description = null!;
     private Label _price = null!;
+
+    /// <summary>What the product grants, a cell for each currency; a gift while it grants no currency.</summary>
+    private UiRect _goods = null!;
     private Action<bool>? _onAnswer;
 
     public static TestStorePanel? Current { get; private set; }
@@ -18,6 +21,7 @@ public sealed partial class TestStorePanel : Component
         panel._description.Text = product.Metadata.LocalizedDescription;
         panel._price.Text = $"{product.Metadata.IsoCurrencyCode} {product.Metadata.LocalizedPrice:0.00}";
         panel._onAnswer = onAnswer;
+        panel.ShowGoods(product.Id);
         Current = panel;
     }
 
@@ -29,6 +33,22 @@ public sealed partial class TestStorePanel : Component
     {
         if (Current == this)
             Current = null;
+    }
+
+    private void ShowGoods(string productId)
+    {
+        var currencies = StoreSettings
+            .Instance.PlayfabStoreItems.GetValueOrDefault(productId)
+            ?.Bundle?.BundledVirtualCurrencies;
+        if (currencies is not { Count: > 0 })
+            return;
+        _goods.Emptied();
+        foreach (var (code, amount) in currencies)
+        {
+            var cell = PlayfabUIItem_Currency.Build();
+            _goods.Holding(cell);
+            cell.Init((code, amount), true);
+        }
     }
 
     private void Answer(bool agreed)
