@@ -5,7 +5,7 @@ internal sealed class LeaderboardGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
         [
-            Entry("menu/leaderboards/daily", () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)),
+            Entry("menu/leaderboards/daily", ShowBoard),
             Entry("menu/inbox/empty", () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
             Entry(
                 "menu/inbox/prize",
@@ -35,6 +35,49 @@ internal sealed class LeaderboardGallery : IGallery
                 }
             ),
         ];
+
+    /// <summary>A page of rivals, and the player below them on the pinned row.</summary>
+    private static void ShowBoard()
+    {
+        WindowButton._OpenWindow(WindowTypes.LeaderboardWindow);
+        var board = LeaderboardUIController.Instance!;
+        string[] names =
+        [
+            "Marta Quill",
+            "Okonkwo",
+            "Sunniva",
+            "Ravel_22",
+            "Hideo K",
+            "Ilse",
+            "Tomasz",
+            "Priya",
+            "Bo",
+            "Castellan",
+        ];
+        List<LeaderboardEntry> rows =
+        [
+            .. names.Select(
+                (name, index) =>
+                    new LeaderboardEntry
+                    {
+                        PlayFabId = $"A1B2C3D4E5F607{index:D2}",
+                        DisplayName = name,
+                        Position = index,
+                        StatValue = 240 - index * 13,
+                    }
+            ),
+        ];
+        board.OnResultLeaderboard(new("KillDaily", rows, new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc)));
+        board.OnResultLeaderboardAroundUser([
+            new()
+            {
+                PlayFabId = PlayfabDataManager.LocalPlayerPlayfabID,
+                DisplayName = "You",
+                Position = 57,
+                StatValue = 31,
+            },
+        ]);
+    }
 
     private static GalleryEntry Entry(string name, Action show) =>
         new(

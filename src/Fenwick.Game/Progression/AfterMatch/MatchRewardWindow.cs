@@ -472,7 +472,7 @@ public sealed partial class MatchRewardWindow : WindowBase
         _resultBack.Object.SetActive(false);
         WindowSettings.Instance.RemoveWindowFromCreated(this);
         WindowSettings.Instance.WindowList.Remove(this);
-        // TODO(Social/Chat): clear PlayfabSocializeSettings.CurrentInGameRoomChat.
+        PlayfabSocializeSettings.Instance.CurrentInGameRoomChat = null;
         Object.Destroy();
     }
 }

@@ -50,6 +50,22 @@ public sealed partial class PlayfabSocializeSettings
         }
     }
 
+    /// <summary>The chat channel of the match room, which the party's channel is never taken for.</summary>
+    public NetworkChatChannelData? CurrentInGameRoomChat
+    {
+        get => _currentInGameRoomChat;
+        set
+        {
+            if (_currentInGameRoomChat is { } old && old != value && old != _currentNetworkLobbyGroup)
+                NetworkChatHandler.UnsubscribeFromChannel(old);
+            if (value != null && value != _currentInGameRoomChat)
+                NetworkChatHandler.SubscribeToChannel(value);
+            _currentInGameRoomChat = value;
+        }
+    }
+
+    private NetworkChatChannelData? _currentInGameRoomChat;
+
     /// <summary>The invitations that wait for an answer.</summary>
     public IReadOnlyList<NetworkChatData> ReceivedLobbyInvitations => _receivedLobbyInvitationList;
 

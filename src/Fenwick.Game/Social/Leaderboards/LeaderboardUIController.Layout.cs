@@ -24,7 +24,7 @@ public sealed partial class LeaderboardUIController
             ];
             foreach (var tab in view._leaderboardUITabButtonArray)
                 tab.Target(view);
-            return Ui.Column(
+            return Ui.Panel(
                     Ui.Row([.. view._leaderboardUITabButtonArray]).Gap(8),
                     view._timerParent = Ui.Row(
                             Ui.Icon(Icons.Clock, 24, Palette.Quiet),

@@ -103,6 +103,8 @@ public sealed partial class LeaderboardUIController : Component
 
     public void RequestLeaderboard()
     {
+        if (!BackendClient.HasCurrent)
+            return;
         _requesting = true;
         var statistic = _currentStatistic;
         PlayfabDataManager.Instance.RequestLeaderBoard(
@@ -113,12 +115,15 @@ public sealed partial class LeaderboardUIController : Component
         );
     }
 
-    public void RequestLeaderboardAroundUser() =>
-        PlayfabDataManager.Instance.RequestLeaderBoardAroundUser(
-            _currentStatistic.ToString(),
-            OnResultLeaderboardAroundUser,
-            OwnRowCount
-        );
+    public void RequestLeaderboardAroundUser()
+    {
+        if (BackendClient.HasCurrent)
+            PlayfabDataManager.Instance.RequestLeaderBoardAroundUser(
+                _currentStatistic.ToString(),
+                OnResultLeaderboardAroundUser,
+                OwnRowCount
+            );
+    }
 
     public void OnResultLeaderboard(PlayerLeaderboardEntryDataContainer page)
     {

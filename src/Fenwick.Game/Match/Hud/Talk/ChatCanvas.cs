@@ -99,7 +99,18 @@ public sealed class ChatCanvas : InGameCanvasBase
         if (string.IsNullOrWhiteSpace(text))
             return;
         FenwickNetworkManager.Instance?.SendChatMessage(text, _messageType);
-        // TODO(Social/Chat): for All, also record and publish [display name, text] as a DefaultMessage on the match room's channel.
+        if (_messageType == MessageTypes.All && PlayfabSocializeSettings.Instance.CurrentInGameRoomChat is { } room)
+        {
+            var line = new NetworkChatData(
+                room.ChannelName,
+                MessageCommandTypes.DefaultMessage,
+                false,
+                PlayfabLocalLayer.Instance.DisplayName,
+                text
+            );
+            room.AddChatData(line);
+            NetworkChatHandler.PublishMessage(line);
+        }
         _inputField.Text = "";
         Hide();
     }

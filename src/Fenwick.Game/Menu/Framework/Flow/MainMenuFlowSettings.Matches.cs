@@ -136,10 +136,17 @@ public sealed partial class MainMenuFlowSettings
     private void MoveToMainMenuFromMatchAfterFlow()
     {
         MainMenuSceneAllMono.ActivateMainMenu();
-        // TODO(Social/Lobby): a party's private match reports "match_end" and returns to LobbyWindow.
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Default);
         GameObjectDestroyRegistered.DestroyAll(GameObjectDestroyRegistrationTypes.Map);
         AssetLibrary.ReleaseUnused();
+        // A private room pays nothing, and its match was reported as it ended: the party goes straight back to its window.
+        if (RunningMatch.IsPrivateRoom && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null)
+        {
+            CurrentFlow = FlowTypes.None;
+            Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+            Windows.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
+            return;
+        }
         // The reward window ends the flow itself, when the player continues or plays again.
         Windows.InitializeMainMenu(WindowTypes.MatchRewardWindow);
     }

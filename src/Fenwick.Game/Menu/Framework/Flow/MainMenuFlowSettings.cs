@@ -6,6 +6,7 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
     public const float AutoOfferOpenTime = 10;
     public const float GameEndAutoSkipTime = 1;
     public const float GAME_END_OFFER_SHOW_DELAY = 0.5f;
+    private const float PartyReturnDelay = 0.5f;
 
     private const float HideUISeconds = 5;
 
@@ -191,7 +192,34 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
             ShowMonetizationOffer(MonetizationPlacements.StoreEnter);
         else if (window.WindowType == WindowTypes.StoreWindow && change.WindowState is WindowStates.Closed)
             ShowMonetizationOffer(MonetizationPlacements.StoreExit);
-        // TODO(Social/Lobby): ItWillJoinSameParty is set when the reward window opens after a party's match, and leads from home to LobbyWindow after 0.5 s.
+        OnPartyWindowChange(window, change.WindowState);
+    }
+
+    /// <summary>After a party's match the reward window leads home, and home leads back to the party.</summary>
+    private static void OnPartyWindowChange(WindowBase window, WindowStates state)
+    {
+        var lobby = NetworkLobbySettings.Instance;
+        if (window.WindowType == WindowTypes.MatchRewardWindow && state == WindowStates.Opened)
+            lobby._itWillJoinSameParty = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null;
+        else if (
+            window.WindowType == WindowTypes.MainMenuWindow
+            && state == WindowStates.Opened
+            && lobby.ItWillJoinSameParty
+        )
+        {
+            lobby._itWillJoinSameParty = false;
+            Routine.After(
+                PartyReturnDelay,
+                () =>
+                {
+                    if (
+                        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null
+                        && WindowSettings.IsReadyStatic
+                    )
+                        WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
+                }
+            );
+        }
     }
 
     private void OnPopupsClosing(PopupWindow popups)

@@ -3,6 +3,7 @@ namespace Fenwick.Game.Menu.Framework.Home;
 public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
+    private const float EntriesHeight = 672;
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
 
@@ -24,7 +25,8 @@ public sealed partial class MainMenuWindow
                 Ui.Fade(Palette.Ground.WithAlpha(0.85f), Anchor.Top).Height(340).Along(Anchor.Bottom),
                 // The entries stand close under the card, as they do under each other, so that no piece of the hangar
                 // shows through a gap between them.
-                Ui.Column(home.PlayerCard(), Entries())
+                // With more entries than fit above Quit, they scroll, and Settings stays last.
+                Ui.Column(home.PlayerCard(), Ui.Scroll(Entries()).Height(EntriesHeight))
                     .Gap(8)
                     .Width(SideWidth)
                     .At(Anchor.TopLeft, Ui.Margin, 24)
