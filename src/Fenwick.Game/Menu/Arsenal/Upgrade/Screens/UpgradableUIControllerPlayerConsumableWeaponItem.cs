@@ -111,8 +111,46 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
                             )
                             .Gap(16)
                     )
-                    .Gap(12)
+                    .Gap(12),
+            screen => Ui.Row(Ui.Each(Kinds, kind => screen.KindButton(kind.Slot, kind.Type))).Gap(8)
         );
+
+    /// <summary>The slots of the things used up, each with the kind of weapon that lights its button.</summary>
+    private static readonly (SlotTypes Slot, WeaponTypes Type)[] Kinds =
+    [
+        (SlotTypes.ConsumableGrenadeSlot, WeaponTypes.Grenade),
+        (SlotTypes.ConsumableTacticalGrenadeSlot, WeaponTypes.Tactical),
+        (SlotTypes.ConsumableMedkitSlot, WeaponTypes.Medkit),
+    ];
+
+    private readonly List<WeaponTypeButton> _weaponTypeButtons = [];
+
+    public void UpdateWeaponTypeUI(WeaponTypes type)
+    {
+        foreach (var button in _weaponTypeButtons)
+            button.ActiveImage.SetActive(false);
+        (
+            _weaponTypeButtons.LastOrDefault(button => button.WeaponType == type) ?? _weaponTypeButtons[0]
+        ).ActiveImage.SetActive(true);
+    }
+
+    public void _MoveToWeaponType(int typeIndex)
+    {
+        Log.Info($"IMPLEMENT THIS METHOD TOO: {typeIndex}");
+        ActivatePanel(typeIndex);
+    }
+
+    /// <summary>Goes to what is worn in the slot, or to the first of the list when nothing is.</summary>
+    public void ActivatePanel(int slot) =>
+        UpdateIndex(Layer.EquippedWeapons.TryGetValue((SlotTypes)slot, out var id) ? GetItemIndex(id) : 0);
+
+    private ArsenalCardTopBarButton KindButton(SlotTypes slot, WeaponTypes type)
+    {
+        var button = ArsenalCardTopBarButton.Build($"FW_Arsenal/Filter/{slot}");
+        button.Initialize(slot, _MoveToWeaponType);
+        _weaponTypeButtons.Add(new(type, button.ActiveObject));
+        return button;
+    }
 
     protected override void OnCreate()
     {
@@ -157,6 +195,7 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
                 GetEquippedScrollableData(selected)?.PlayerItem.GetCurrentPower()
             );
         ShowRarity(_rarity, selected.RaritySettings);
+        UpdateWeaponTypeUI(selected.WeaponType);
 
         var buyVisible = _customBuyButton.Object.ActiveSelf;
         _sharedUIController.BuyButton.Object.SetActive(false);
