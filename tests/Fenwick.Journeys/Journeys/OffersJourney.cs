@@ -67,6 +67,16 @@ internal sealed class OffersJourney : Journey
         Share("end", timer.Timer!.EndTime.Ticks);
         await Click("Close button");
         await Until(() => IsAtHome && PopupWindow.Current is null);
+
+        // Home keeps the pack at hand, with the same countdown, for as long as it is on sale.
+        await Until(() => CanClick("Starter pack button"));
+        await See(timer.GetPrettyTimeLeft());
+        await Look("home");
+        await Click("Starter pack button");
+        await Until(() => PopupWindow.Current?.CurrentPopupData?.PopupName == "StarterPack");
+        await Until(() => CanClick("Close button"), within: 5);
+        await Click("Close button");
+        await Until(() => IsAtHome && PopupWindow.Current is null);
         await Relaunch(after: TimeSpan.FromHours(3));
     }
 

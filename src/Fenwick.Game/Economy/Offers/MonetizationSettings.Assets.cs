@@ -47,7 +47,7 @@ public sealed partial class MonetizationSettings
             PredefinedOffers = [.. PredefinedSales()],
             _spriteList = new()
             {
-                ["offer_starter_pack"] = "icon/weapon/kestrel",
+                ["starter_pack"] = "icon/weapon/kestrel",
                 ["offer_field_kit"] = "icon/weapon/mistral",
                 ["offer_daily_pack"] = "icon/weapon/frag",
             },

@@ -14,7 +14,8 @@ public sealed class TimerHandlerSettings : AbstractScriptableManager<TimerHandle
     {
         var offer = new TimerHandler
         {
-            TimerName = "starter_offer",
+            // The starter pack's offer in the document counts down under this name, so the two show one time.
+            TimerName = MonetizationSettings.OfferTimerPrefix + "StarterPack" + Keys.ItemId.StarterPack,
             Hours = 48,
             IAPItemContainsForTerminate = Keys.ItemId.StarterPack,
         };

@@ -35,6 +35,7 @@ public sealed partial class MainMenuWindow
                 ChestStrip.Build(),
                 ChestStrip.Events().At(Anchor.TopRight, Ui.Margin, ChestStrip.EventsTop),
                 Ui.Column(
+                        StarterPackButton.Build().Rect.Width(500),
                         ShowroomScrollPopupViewUIController.Build(),
                         WeaponUpgradeBuyReadyShowroom.Build().Width(500),
                         PlayButton()
