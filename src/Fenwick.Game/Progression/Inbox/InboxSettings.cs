@@ -42,7 +42,9 @@ public sealed class InboxSettings : AbstractScriptableManager<InboxSettings>
         if (PlayfabDataManager.Instance.LocalPlayerData is { } player)
             foreach (var item in player.InboxItems.Values)
                 AddInventoryMessage(item);
-        PlayfabDataManager.Instance.RequestTitleNews(OnResultTitleNews, OnPlayfabError);
+        // The news come from the server that the player data came from; a game without one has none.
+        if (BackendClient.HasCurrent)
+            PlayfabDataManager.Instance.RequestTitleNews(OnResultTitleNews, OnPlayfabError);
     }
 
     /// <summary>The server's record, with the ids that only this device knew of added to it.</summary>
