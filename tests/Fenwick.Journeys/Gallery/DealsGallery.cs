@@ -7,22 +7,25 @@ internal sealed class DealsGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
         [
-            Entry("menu/offers/showroom", ShowShowroom, 1.2f),
-            Entry("menu/offers/daily-deals", ShowDailyDeals, 0.6f),
-            Entry("menu/offers/premium-pass", ShowPremiumPass, 1.5f),
-            Entry("menu/offers/pass-missed-rewards", () => ShowPassPopup(missed: true), 0.8f),
-            Entry("menu/offers/pass-buy-level", () => ShowPassPopup(missed: false), 0.8f),
+            Entry("menu/sales/showroom", ShowShowroom, 1.2f),
+            Entry("menu/sales/daily-deals", ShowDailyDeals, 0.6f),
+            Entry("menu/sales/premium-pass", ShowPremiumPass, 1.5f),
+            Entry("menu/sales/pass-missed-rewards", () => ShowPassPopup(missed: true), 0.8f),
+            Entry("menu/sales/pass-buy-level", () => ShowPassPopup(missed: false), 0.8f),
             Entry(
-                "menu/offers/consumable",
+                "menu/sales/consumable",
                 () => ShowPredefined(MonetizationSettings.BuyConsumablesMatchBefore, "22"),
                 0.8f
             ),
             Entry(
-                "menu/offers/consumables-for-ad",
+                "menu/sales/consumables-for-ad",
                 () => ShowPredefined(MonetizationSettings.ExpensiveAdConsumableOffer),
                 0.8f
             ),
-            Entry("menu/offers/gold-for-ad", () => ShowPredefined(MonetizationSettings.LimitedTimeGoldOffer), 0.8f),
+            Entry("menu/sales/gold-for-ad", () => ShowPredefined(MonetizationSettings.LimitedTimeGoldOffer), 0.8f),
+            Entry("menu/sales/upgrade", () => ShowUpgrade("9", rewarded: false), 1.2f),
+            Entry("menu/sales/upgrade-for-ad", () => ShowUpgrade("24", rewarded: true), 1.2f),
+            Entry("menu/sales/rent", () => ShowPredefined(MonetizationSettings.RentOffer, "3"), 1.2f),
         ];
 
     private static GalleryEntry Entry(string name, Action show, float seconds) =>
@@ -31,6 +34,9 @@ internal sealed class DealsGallery : IGallery
             studio =>
             {
                 MenuStage.Open(studio);
+                // Only the popup of the entry: none of what greets the player at home.
+                PopupWindow.Current?.CurrentPopupDataList.Clear();
+                PopupWindow._CloseWindowDirectly();
                 show();
                 MenuStage.Wait(seconds);
                 studio.ShootScreen(allSizes: true, settle: 0.1f);
@@ -54,6 +60,18 @@ internal sealed class DealsGallery : IGallery
             .PopupData;
         if (itemId is not null)
             data.ItemData = InventorySettings.Instance.UpgradableItemDictionary[itemId];
+        PopupWindow.Show(data);
+    }
+
+    /// <summary>The upgrade popup as the arsenal opens it.</summary>
+    private static void ShowUpgrade(string itemId, bool rewarded)
+    {
+        var data = PopupSettings.Instance.UpgradePopup!.PopupData;
+        (data.ItemData, data.TextsToFill, data.Booleans) = (
+            InventorySettings.Instance.UpgradableItemDictionary[itemId],
+            [Utility.Translate("FW_PopupWindow/UpgradeYourWeapon")],
+            [rewarded]
+        );
         PopupWindow.Show(data);
     }
 

@@ -6,6 +6,8 @@ public sealed partial class MonetizationSettings
     public const string BuyConsumablesMatchBefore = "BuyConsumablesMatchBefore";
     public const string ExpensiveAdConsumableOffer = "ExpensiveAdConsumableOffer";
     public const string LimitedTimeGoldOffer = "LimitedTimeGoldOffer";
+    public const string UpgradeOffer = "UpgradeOffer";
+    public const string RentOffer = "RentOffer";
 
     private static IEnumerable<PopupDataHandler> PredefinedSales() =>
         [
@@ -34,6 +36,9 @@ public sealed partial class MonetizationSettings
                     Key = PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime.ShownTodayKey,
                 }
             ),
+            // The flow fills it with the upgrade popup and the item that the red dots recommend.
+            BeforeMatch(UpgradeOffer, PopupRenderViewMonoUpgrade.Build, 3),
+            BeforeMatch(RentOffer, PopupRenderViewMonoRentOffer.Build, 4),
         ];
 
     private static PopupDataHandler BeforeMatch(

@@ -13,6 +13,7 @@ public sealed partial class PopupSettings
             TopBarSuccessPopup = SystemPopup("TopBarSuccess", PopupRenderViewMono.BuildTopBarSuccess),
             TopbarErrorPopup = SystemPopup("TopBarError", PopupRenderViewMono.BuildTopBarError),
             ItemInfoPopup = SystemPopup("ItemInfo", PopupRenderViewMonoItemInfo.Build),
+            UpgradePopup = PopupRenderViewMonoUpgrade.Handler(),
             MissionClaimRewardPopup = SystemPopup("MissionClaimReward", PopupRenderViewMonoMissionRewardCollect.Build),
             DonatePopup = SystemPopup("Donate", PopupRenderViewMonoDonate.Build),
             CurrencyStorePopupHC = StorePopup("CurrencyStoreHC", PopupRenderViewMonoInsufficentCurrency.Build),
