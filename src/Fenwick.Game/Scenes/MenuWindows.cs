@@ -23,6 +23,7 @@ public static class MenuWindows
         [nameof(MainMenuWindow)] = MainMenuWindow.Build,
         [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
         [nameof(MissionWindow)] = MissionWindow.Build,
+        [nameof(WindowTypes.DailySpinWindow)] = SpinWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PlayerProfileWindow)] = PlayerProfileWindow.Build,
         [nameof(PopupWindow)] = PopupWindow.Build,

@@ -36,6 +36,9 @@ public sealed class Carousel : Element, IDragHandler, IWheelHandler
     public int Count { get; private set; }
     public int SelectedIndex { get; private set; }
     public bool IsDragging { get; private set; }
+
+    /// <summary>Whether the player may drag or wheel it; code still moves it.</summary>
+    public bool Draggable { get; set; } = true;
     public IEnumerable<(Component Cell, int Index)> VisibleCells => _cells.Where(entry => entry.Index >= 0);
 
     /// <summary>The index at the centre, with a fraction while it moves.</summary>
@@ -92,16 +95,24 @@ public sealed class Carousel : Element, IDragHandler, IWheelHandler
             SelectionChanged.Invoke(SelectedIndex);
     }
 
-    void IWheelHandler.OnWheel(float notches) => Select(SelectedIndex - Math.Sign(notches));
+    void IWheelHandler.OnWheel(float notches)
+    {
+        if (Draggable)
+            Select(SelectedIndex - Math.Sign(notches));
+    }
 
     void IDragHandler.OnBeginDrag(PointerEvent pointer)
     {
+        if (!Draggable)
+            return;
         Tween.Kill(this);
         (IsDragging, _speed, _lastPosition) = (true, 0, _position);
     }
 
     void IDragHandler.OnDrag(PointerEvent pointer)
     {
+        if (!IsDragging)
+            return;
         float moved =
             (Rect.ScreenToLocal(pointer.Position) - Rect.ScreenToLocal(pointer.Position - pointer.Delta)).X / Pitch;
         Position -= moved * (!Loops && (_position < 0 || _position > Count - 1) ? OvershootGrip : 1);
@@ -109,6 +120,8 @@ public sealed class Carousel : Element, IDragHandler, IWheelHandler
 
     void IDragHandler.OnEndDrag(PointerEvent pointer)
     {
+        if (!IsDragging)
+            return;
         IsDragging = false;
         Select((int)MathF.Round(_position + _speed * FlingSeconds));
     }

@@ -70,6 +70,14 @@ public sealed partial class MonetizationSettings
                 Log.Error("Milestone missing:" + record.MilestoneName);
                 continue;
             }
+            // The daily spin is shown in its own window, not in a popup.
+            if (record.EventName.Contains(Keys.LiveMilestoneEventNames.DailySpin, StringComparison.Ordinal))
+            {
+                var key = record.EventName;
+                if (Dated(record, "", ref key, overrideDate: false, "Created live milestone data: ", Now))
+                    AvailableRuntimeLiveMilestoneDataList.Add(record);
+                continue;
+            }
             if (CreateMilestonePopup(record, overrideDate: false) is not { } popup)
                 continue;
             popup.PopupData.ImagesToFill = [null];

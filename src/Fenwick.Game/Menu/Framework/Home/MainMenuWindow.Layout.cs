@@ -61,6 +61,7 @@ public sealed partial class MainMenuWindow
                     () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
                     dots: RedDotSettings.MissionCategories
                 ),
+                Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow)),
                 Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",
                     Icons.Gift,
