@@ -375,10 +375,15 @@ public sealed partial class MatchRewardWindow : WindowBase
             yield return wait;
         if (newLeague > oldLeague)
         {
-            // TODO(Economy/Offers): the LeagueUp offers after it.
             Ui.Play("match/rank-up");
             PopupRenderViewMonoLeagueUp.Show(newLeague);
             yield return Wait.Until(() => !AnyPopupOpen);
+            // The offers of a new league follow its popup.
+            if (leagues.GetOffers(MonetizationPlacements.LeagueUp) is [_, ..] offers)
+            {
+                offers.ForEach(offer => PopupWindow.Show(offer.PopupData));
+                yield return Wait.Until(() => !AnyPopupOpen);
+            }
         }
         if (leagues.AvailableRuntimeLeagueOffers is [.., var last])
         {

@@ -266,7 +266,13 @@ public sealed partial class RedDotSettings
     private void MilestoneControl()
     {
         Clear(RedDotMainCategory.LiveEventMilestone);
-        // TODO(Economy/Offers): an entry "" while MonetizationSettings.IsThereAnyFinishedEventMilestone.
+        if (
+            MilestoneSettings.IsLoaded
+            && MonetizationSettings.IsLoaded
+            && MilestoneSettings.Instance.MilestoneData.ContainsKey(MilestoneSettings.CurrentEventId)
+            && MonetizationSettings.Instance.IsThereAnyFinishedEventMilestone()
+        )
+            Add([RedDotMainCategory.LiveEventMilestone], "");
     }
 
     private void UpdateRentDot()
