@@ -6,12 +6,14 @@ public static class ChestStrip
     public const float TileWidth = 148;
     public const float TileHeight = 184;
     private const float PictureSize = 72;
-    private const float LeftOffset = 236;
+
+    // Clear of the home's column of entries on the left (its width and margins).
+    private const float LeftOffset = 536;
     private const float Inset = 8;
     private const float StatusHeight = 56;
 
-    /// <summary>As many tiles as fit between Quit and Play on the narrowest screen; the rest scroll in.</summary>
-    private const int TilesInView = 7;
+    /// <summary>As many tiles as fit between the entries and Play on the narrowest screen; the rest scroll in.</summary>
+    private const int TilesInView = 5;
     private const float ScrollGutter = 14;
 
     public static UiRect Build() =>
@@ -32,7 +34,7 @@ public static class ChestStrip
             // The scroll bar takes a gutter under the tiles.
             .Size(TilesInView * TileWidth + (TilesInView - 1) * 8, TileHeight + ScrollGutter)
             .Named("Chest strip")
-            // Between Quit on the left and Play on the right, at the window's foot.
+            // Between the entries on the left and Play on the right, at the window's foot.
             .At(Anchor.BottomLeft, LeftOffset, Ui.Margin - ScrollGutter)
             .Appears()
             .Rect;

@@ -3,7 +3,11 @@ namespace Fenwick.Game.Menu.Framework.Home;
 public sealed partial class MainMenuWindow
 {
     private const float SideWidth = 440;
-    private const float EntriesHeight = 672;
+
+    // Eleven entries fit between the player card and Quit on a 16:9 screen; more scroll.
+    private const float EntryHeight = 58;
+    private const float EntryGap = 6;
+    private const float EntriesHeight = 700;
     private const float TurnHintDelay = 1.5f;
     private const float TurnHintSeconds = 8;
 
@@ -55,13 +59,6 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.ArsenalCategories
                 ),
                 Entry("FW_Loadout/Title", Icons.Sparkle, () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
-                Entry(
-                    "FW_Missions/Title",
-                    Icons.Missions,
-                    () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
-                    dots: RedDotSettings.MissionCategories
-                ),
-                Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow)),
                 Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",
                     Icons.Gift,
@@ -69,6 +66,13 @@ public sealed partial class MainMenuWindow
                     seenOnClick: true,
                     dots: RedDotSettings.StoreCategories
                 ),
+                Entry(
+                    "FW_Missions/Title",
+                    Icons.Missions,
+                    () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
+                    dots: RedDotSettings.MissionCategories
+                ),
+                Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow)),
                 Entry("FW_InboxWindow/Title", Icons.Mail, () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
                 Entry(
                     "FW_SocializeWindow/Title",
@@ -84,7 +88,7 @@ public sealed partial class MainMenuWindow
                 Entry("FW_GlobalChat/Title", Icons.Chat, () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow)),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
             )
-            .Gap(8);
+            .Gap(EntryGap);
 
     /// <param name="dots">What counts towards the entry's red dot: the reasons to go there.</param>
     /// <param name="seenOnClick">Going there counts as having seen the reasons, until they come anew.</param>
@@ -106,13 +110,13 @@ public sealed partial class MainMenuWindow
     )
         where TDot : RedDot, new() =>
         Ui.Row(
-                Ui.Icon(icon, 36, Palette.Quiet),
+                Ui.Icon(icon, 32, Palette.Quiet),
                 Ui.Heading(text).Grow(),
                 Ui.Icon(Icons.ChevronRight, 22, Palette.Faint)
             )
             .Gap(20)
             .Pad(24, 0)
-            .Height(76)
+            .Height(EntryHeight)
             .Back(Palette.Glass)
             .Edge()
             .Named($"{text} button")
