@@ -30,6 +30,30 @@ internal sealed class StoreGallery : IGallery
                 }
             ),
             new(
+                "store/entries",
+                studio =>
+                {
+                    MenuStage.Open(studio, ("RareChest", 2));
+                    PlayfabDataManager.Instance.IsLocalDataReady = true;
+                    Ui.Screen(
+                        OverHome,
+                        Ui.Backdrop(),
+                        Ui.Row(
+                                PlayfabStoreItemUI.Build("UncommonChest", CurrencyTypes.SoftCurrency),
+                                Ui.Panel(
+                                        PlayfabStorePriceUpdateUI.Build("RareChest", CurrencyTypes.HardCurrency),
+                                        PlayfabItemRemainingUsage.Build(ChestTypes.RareChest)
+                                    )
+                                    .Width(300)
+                            )
+                            .Gap(32)
+                            .At(Anchor.Centre)
+                    );
+                    MenuStage.Wait(0.3f);
+                    studio.ShootScreen(allSizes: true, settle: 0.1f);
+                }
+            ),
+            new(
                 "store/buy-button-panel",
                 studio =>
                 {

@@ -1,0 +1,121 @@
+namespace Fenwick.Game.Economy.Store.Panels;
+
+/// <summary>
+/// A plain store entry: the item's picture from its image link, its price and a Buy button. A purchase that fails
+/// sends the player to the store's tab for more of the currency.
+/// </summary>
+public sealed class PlayfabStoreItemUI : Component
+{
+    private const string InsufficientCurrency = "Insufficent currency";
+
+    private ImageFromURL? _imageFromURL;
+    private Label? _priceText;
+    private Image _itemImage = null!;
+    private CurrencyTypes _currencyType;
+    private StoreCategory _storeCategoryInError = StoreCategory.HardCurrency;
+    private Button _buyButton = null!;
+    private WindowTypes _windowOnSuccess = (WindowTypes)(-1);
+
+    public WindowTypes WindowOnSuccess
+    {
+        set => _windowOnSuccess = value;
+    }
+    private readonly Listeners _onErrorEvent = new();
+    private readonly Listeners _onSuccessEvent = new();
+    private bool _isOneTimePurchase;
+    private int _price;
+
+    public string ItemId { get; private set; } = "";
+    public Listeners OnSuccess => _onSuccessEvent;
+    public Listeners OnError => _onErrorEvent;
+
+    public static PlayfabStoreItemUI Build(string itemId, CurrencyTypes currency, bool isOneTimePurchase = false) =>
+        Ui.Build<PlayfabStoreItemUI>(entry =>
+        {
+            (entry.ItemId, entry._currencyType, entry._isOneTimePurchase) = (itemId, currency, isOneTimePurchase);
+            entry._storeCategoryInError =
+                currency == CurrencyTypes.SoftCurrency ? StoreCategory.SoftCurrency : StoreCategory.HardCurrency;
+            var ink = Palette.On(Palette.Action);
+            return Ui.Card(
+                    Palette.Rarity(2),
+                    Ui.Column(
+                            entry._itemImage = Ui.Picture(Icons.Gift, 200, 160),
+                            Ui.Spacer(),
+                            entry._buyButton = Ui.Button(
+                                    ButtonStyle.Action,
+                                    null,
+                                    Ui.Icon(StoreSettings.Instance.GetCurrencyIcon(currency), 30),
+                                    entry._priceText = Ui.Number("0", TextSize.Body, ink)
+                                )
+                                .Named($"Buy {itemId}")
+                        )
+                        .Gap(16)
+                        .Align(Anchor.Centre)
+                        .Pad(20, 24)
+                        .Fill()
+                )
+                .Size(280, 360)
+                .With(card =>
+                    entry._imageFromURL = card.Object.Add(
+                        new ImageFromURL { TargetImage = entry._itemImage, RenderAtAwake = false }
+                    )
+                );
+        });
+
+    public void Buy()
+    {
+        if (PlayfabLocalLayer.Instance.PlayerCurrencies[_currencyType] < _price)
+        {
+            OnErrorPurchaseItem(InsufficientCurrency);
+            return;
+        }
+        var layer = PlayfabLocalLayer.Instance;
+        if (_isOneTimePurchase && layer.CanPlayerBuyOneTimePurhcase(ItemId))
+            layer.AddOneTimeOfferPurchase(ItemId, forceInstantUpdate: true);
+        _buyButton.Interactable = false;
+        PlayfabStoreSettings.Instance.RequestPurchaseItem(
+            ItemId,
+            _price,
+            PlayerInventoryHelper.ToKey(_currencyType),
+            OnResultPurchaseItem,
+            OnErrorPurchaseItem
+        );
+        WindowSettings.Instance.GetWindow<LoadingWindow>();
+    }
+
+    protected override void OnStart()
+    {
+        _buyButton.Clicked.Clear();
+        _price = PlayfabStorePriceUpdateUI.PriceOf(ItemId, _currencyType);
+        if (StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId)?.ItemImageUrl is { Length: > 0 } link)
+            _imageFromURL?.GetTexture(link);
+        if (_priceText != null)
+            _priceText.Text = _price.ToCurrencyFormatString();
+        _buyButton.Clicked.Add(Buy);
+    }
+
+    private void OnResultPurchaseItem(List<ItemInstance> granted)
+    {
+        if (!this.Exists())
+            return;
+        _buyButton.Interactable = true;
+        PlayfabDataManager.Instance.RequestLocalPlayerData(_ =>
+        {
+            WindowSettings.Instance.CloseWindow<LoadingWindow>();
+            _onSuccessEvent.Invoke();
+            if (_windowOnSuccess != (WindowTypes)(-1))
+                WindowButton._OpenWindow(_windowOnSuccess);
+        });
+    }
+
+    /// <summary>The player is taken to the store, on the tab that sells what he lacked.</summary>
+    private void OnErrorPurchaseItem(string error)
+    {
+        if (!this.Exists())
+            return;
+        _buyButton.Interactable = true;
+        WindowSettings.Instance.CloseWindow<LoadingWindow>();
+        _onErrorEvent.Invoke();
+        StoreSettings.Instance.OpenStoreWindow(_storeCategoryInError);
+    }
+}
