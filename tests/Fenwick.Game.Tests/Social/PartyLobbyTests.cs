@@ -177,4 +177,23 @@ public sealed class PartyLobbyTests : BackendGameTest
         Assert.Null(Social.CurrentNetworkLobbyGroup);
         Assert.Equal(["J100000000000001"], lobby.PlayersInGroup.Select(member => member.PlayfabId));
     }
+
+    [Fact]
+    public void A_pasted_code_brings_an_invitation_only_while_it_is_the_partys_own()
+    {
+        Social.CreateLobby();
+        var lobby = Social.CurrentNetworkLobbyGroup!;
+        var number = Social.LobbyLinkCode().Split('-')[1];
+        PlayerFriendData.Find(Friend).Statu.Value = FriendStatu.Online;
+
+        Private(Stranger, DynamicLinks_RequestLobbyInvitation, "12345", "Stale");
+        Assert.Null(lobby.GetPlayer(Stranger));
+        Private(Friend, DynamicLinks_RequestLobbyInvitation, number, "Wren");
+        Assert.Equal(RoomInvitationStatus.Invited, lobby.GetPlayer(Friend)?.RoomInvitationStatus);
+
+        Assert.False(Social.RequestLobbyInvitationWithCode("not a code"));
+        Assert.False(Social.RequestLobbyInvitationWithCode(Social.LobbyLinkCode()));
+        Social.LeaveOrDestroyLobby();
+        Assert.Equal(0, Social.LobbyLinkGenerationId);
+    }
 }

@@ -78,6 +78,8 @@ internal sealed class FriendsJourney : Journey
     private async Task Talk()
     {
         await Click("Chat");
+        await See("Chat rules");
+        await Click("I agree");
         await See("Say hello");
         await Meet("in chat");
         await Seconds(1);

@@ -416,6 +416,7 @@ public sealed partial class PlayfabSocializeSettings
         );
         if (MenuIsReady && WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow))
             WindowSettings.Instance.ClearHistoryAndOpenMainMenu();
+        ResetDynamicLinkGenerationId();
         MessageBroker.Publish(new EventLobbyLeft());
     }
 

@@ -286,6 +286,34 @@ public sealed partial class PlayfabSocializeSettings
 
     public void ResetDynamicLinkGenerationId() => LobbyLinkGenerationId = 0;
 
+    /// <summary>
+    /// The code of the party's link: the leader's id and a number drawn for this party, which a friend pastes to ask
+    /// for an invitation. Leaving the party makes every earlier code stale.
+    /// </summary>
+    public string LobbyLinkCode()
+    {
+        if (LobbyLinkGenerationId == 0)
+            LobbyLinkGenerationId = Rng.Range(1, int.MaxValue);
+        return $"{LocalId}{LinkSeparator}{LobbyLinkGenerationId.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>A pasted code asks its leader for an invitation. False for a text that is no party's code.</summary>
+    public bool RequestLobbyInvitationWithCode(string code)
+    {
+        var parts = code.Trim().ToUpperInvariant().Split(LinkSeparator);
+        if (
+            parts is not [var leader, var number]
+            || !IsAccountId(leader)
+            || leader == LocalId
+            || !int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out _)
+        )
+            return false;
+        Send(leader, DynamicLinks_RequestLobbyInvitation, number, LocalName);
+        return true;
+    }
+
+    private const char LinkSeparator = '-';
+
     private static bool IsLobbyName(string name) =>
         name.Length <= MaxChannelNameLength
         && name.IndexOf('_', StringComparison.Ordinal) is > 0 and var at

@@ -48,6 +48,13 @@ public sealed partial class LobbyWindow
                                                 Ui.Row(
                                                         Ui.Heading("FW_LobbyWindow/Friends"),
                                                         Ui.Spacer(),
+                                                        Ui.Button(
+                                                                "FW_LobbyWindow/CopyCode",
+                                                                window._CopyLink,
+                                                                ButtonStyle.Quiet,
+                                                                Icons.Link
+                                                            )
+                                                            .Named("Copy party code"),
                                                         window._refreshButton = Ui.IconButton(
                                                             Icons.Refresh,
                                                             window._RefreshFriendList,

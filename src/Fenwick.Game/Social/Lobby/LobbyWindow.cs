@@ -235,6 +235,17 @@ public sealed partial class LobbyWindow : WindowBase
         Social.SendMatchmakingStart();
     }
 
+    /// <summary>The party's code goes to the clipboard, for a friend to paste into his friends window.</summary>
+    public void _CopyLink()
+    {
+        Input.Clipboard = Social.LobbyLinkCode();
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_LobbyWindow/Party"),
+            Loc.Text("FW_LobbyWindow/CodeCopied"),
+            isPositive: true
+        );
+    }
+
     /// <summary>Readiness is decided by the leader's start.</summary>
     public void _SetReady() { }
 

@@ -6,8 +6,11 @@ namespace Fenwick.Game.Social.Chat.Screens;
 /// </summary>
 public sealed class GlobalChatWindow : WindowBase
 {
-    public const string RoomTypeId = "General";
     private const int MessageLimit = 120;
+    private const int DefaultAnnoucementPrice = 10;
+    private const int DefaultAnnoucementDelay = 5;
+    private const string RulesAcceptedKey = Marrow_Library.PlayerPrefs.GlobalChatRulesAccepted;
+    private const string LanguageKey = Marrow_Library.PlayerPrefs.GlobalChatCurrentLanguage;
 
     private static readonly Dictionary<string, string> VouchedNames = [];
 
@@ -17,54 +20,215 @@ public sealed class GlobalChatWindow : WindowBase
     private Label _empty = null!;
     private NetworkChatChannelData? _channel;
     private IDisposable? _listening;
+    private IDisposable? _announcements;
+    private UiRect _rulesPanel = null!;
+    private Button _annoucementButton = null!;
+    private Label _annoucementDelayText = null!;
+    private NetworkChatRoomTypeScriptableObject _currentRoomType = NetworkChatRoomTypeScriptableObject.All[0];
+    private int _anoucementPrice = DefaultAnnoucementPrice;
+    private int _anoucementDelay = DefaultAnnoucementDelay;
+    private int _remainingAnnoucementTime;
+    private RoutineHandle _annoucementRoutine;
 
     static GlobalChatWindow() => Runtime.Resetting += VouchedNames.Clear;
 
     /// <summary>The channel of the chosen language and room.</summary>
-    public static string ChannelName =>
-        NetworkChatHandler.GlobalChatChannel
-        + Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.GlobalChatCurrentLanguage, Loc.Language)
-        + RoomTypeId;
+    public string ChannelName => NetworkChatHandler.GlobalChatChannel + CurrentLanguage + _currentRoomType.Id;
+
+    private static string CurrentLanguage => Prefs.Plain.GetString(LanguageKey, Loc.Language);
 
     public static GlobalChatWindow Build() =>
         Ui.Build<GlobalChatWindow>(window =>
         {
             window.MenuHeader = "FW_GlobalChat/Title";
+            var languages = Loc.Languages.ToList();
             return Page(
-                Ui.Column(
-                        Ui.Stack(
-                                window._scroll = Ui.Scroll(window._lines = Ui.Column().Gap(6)).Fill(),
-                                window._empty = Ui.Caption("FW_GlobalChat/Empty").At(Anchor.Centre)
-                            )
-                            .Grow(),
-                        Ui.Row(
-                                window._input = Ui.Field("FW_GlobalChat/Placeholder", MessageLimit, _ => window.Send())
-                                    .Grow(),
-                                Ui.Button("FW_GlobalChat/Send", window.Send, ButtonStyle.Action)
-                            )
-                            .Gap(12)
-                    )
-                    .Gap(16)
-                    .Width(1100)
-                    .Grow()
-            );
+                    Ui.Stack(
+                            Ui.Column(
+                                    Ui.Row(
+                                            Ui.Dropdown(
+                                                    languages.Select(Loc.NameOf),
+                                                    Math.Max(0, languages.IndexOf(CurrentLanguage)),
+                                                    index => window.OnLanguageChanged(languages[index])
+                                                )
+                                                .Width(320),
+                                            Ui.Tabs(
+                                                    NetworkChatRoomTypeScriptableObject.All.Select(room =>
+                                                        room.Localization.mTerm ?? ""
+                                                    ),
+                                                    index =>
+                                                        window.OnRoomTypeChanged(
+                                                            NetworkChatRoomTypeScriptableObject.All[index]
+                                                        )
+                                                )
+                                                .Grow()
+                                        )
+                                        .Gap(16),
+                                    Ui.Stack(
+                                            window._scroll = Ui.Scroll(window._lines = Ui.Column().Gap(6)).Fill(),
+                                            window._empty = Ui.Caption("FW_GlobalChat/Empty").At(Anchor.Centre)
+                                        )
+                                        .Grow(),
+                                    Ui.Row(
+                                            window._input = Ui.Field(
+                                                    "FW_GlobalChat/Placeholder",
+                                                    MessageLimit,
+                                                    _ => window.Send()
+                                                )
+                                                .Grow(),
+                                            Ui.Button("FW_GlobalChat/Send", window.Send, ButtonStyle.Action),
+                                            window._annoucementButton = Ui.Button(
+                                                    ButtonStyle.Premium,
+                                                    window.SendAnnoucement,
+                                                    Ui.Icon(Icons.Bell, 28, Palette.Ground),
+                                                    Ui.Price(Icons.Gem, 0, TextSize.Body, Palette.Ground)
+                                                        .As(out var price),
+                                                    window._annoucementDelayText = Ui.Caption("", Palette.Ground)
+                                                )
+                                                .Named("Announce")
+                                        )
+                                        .Gap(12)
+                                )
+                                .Gap(16)
+                                .Width(1100)
+                                .Grow(),
+                            window._rulesPanel = Ui.Modal(
+                                    Ui.Dialog(
+                                            "FW_GlobalChat/RulesTitle",
+                                            null,
+                                            Ui.Paragraph("FW_GlobalChat/Rules"),
+                                            Ui.Actions(
+                                                Ui.Button(
+                                                    "FW_GlobalChat/AcceptRules",
+                                                    window._AcceptRules,
+                                                    ButtonStyle.Action
+                                                )
+                                            )
+                                        )
+                                        .Width(900)
+                                )
+                                .Fill()
+                                .Hidden()
+                        )
+                        .Grow()
+                )
+                .With(_ => window._price = price);
         });
+
+    private PriceTag _price = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var values = PlayfabDataManager.Instance.TitleCustomValues;
+        _anoucementPrice =
+            values.GetValueOrDefault(Keys.CustomValues.AnnoucementPrice)?.Value ?? DefaultAnnoucementPrice;
+        _anoucementDelay =
+            values.GetValueOrDefault(Keys.CustomValues.AnnoucementDelay)?.Value ?? DefaultAnnoucementDelay;
+        _rulesPanel.Object.SetActive(!Prefs.Plain.HasKey(RulesAcceptedKey));
+        _price.Show(Icons.Gem, _anoucementPrice);
+        _remainingAnnoucementTime = _anoucementDelay;
+        _announcements = MessageBroker.Subscribe<EventAnnoucementNetworkChatData>(OnAnnoucementNetworkChatData);
+    }
+
+    protected override void OnDestroy()
+    {
+        _announcements?.Dispose();
+        base.OnDestroy();
+    }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        _channel = NetworkChatHandler.Instance.GetGlobalChatChannel(ChannelName);
-        NetworkChatHandler.SubscribeToChannel(_channel);
-        _listening?.Dispose();
-        _listening = _channel.OnMessageCommand.Subscribe(_ => Refresh());
-        Refresh();
+        UpdateChannelData();
+        StartAnnoucementRoutine();
     }
 
     protected override void OnDisable()
     {
         _listening?.Dispose();
         _listening = null;
+        _annoucementRoutine.Stop();
         base.OnDisable();
+    }
+
+    /// <summary>The channel chosen before stays subscribed, so that going back to it shows what was said meanwhile.</summary>
+    public void UpdateChannelData()
+    {
+        _channel = NetworkChatHandler.Instance.GetGlobalChatChannel(ChannelName, publishSubscribers: false);
+        NetworkChatHandler.SubscribeToChannel(_channel);
+        _listening?.Dispose();
+        _listening = _channel.OnMessageCommand.Subscribe(_ => Refresh());
+        Refresh();
+    }
+
+    public void OnRoomTypeChanged(NetworkChatRoomTypeScriptableObject room)
+    {
+        _currentRoomType = room;
+        UpdateChannelData();
+    }
+
+    public void OnLanguageChanged(string language)
+    {
+        if (language == "")
+            return;
+        Prefs.Plain.SetString(LanguageKey, language);
+        UpdateChannelData();
+    }
+
+    public void _AcceptRules()
+    {
+        _rulesPanel.Object.SetActive(false);
+        Prefs.Plain.SetInt(RulesAcceptedKey, 1);
+    }
+
+    /// <summary>
+    /// A paid line, marked for everyone. It is charged only when the chat's rules let it go: a line that would be
+    /// dropped costs nothing.
+    /// </summary>
+    public void SendAnnoucement()
+    {
+        if (PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] < _anoucementPrice)
+        {
+            StoreSettings.Instance.OpenInsufficientCurrencyPopup(
+                new PriceAndCurrency(CurrencyTypes.HardCurrency, _anoucementPrice),
+                new AnalyticParameter("ItemName", ChannelName)
+            );
+            return;
+        }
+        if (!SendText(MessageCommandTypes.Annoucement))
+            return;
+        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.HardCurrency, -_anoucementPrice, sendEvent: true);
+        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.HardCurrency, _anoucementPrice);
+    }
+
+    private void OnAnnoucementNetworkChatData(EventAnnoucementNetworkChatData announced)
+    {
+        var sender = announced.NetworkChatData.SenderId;
+        if (NetworkChatHandler.Instance.IsUserBlocked(sender))
+            return;
+        _remainingAnnoucementTime += _anoucementDelay + (sender == PlayfabDataManager.LocalPlayerPlayfabID ? 1 : 0);
+        StartAnnoucementRoutine();
+    }
+
+    private void StartAnnoucementRoutine()
+    {
+        _annoucementRoutine.Stop();
+        _annoucementRoutine = Routine.Start(AnnoucementCountdown(), owner: this);
+    }
+
+    /// <summary>Announcements take turns: after each, the button waits before it takes the next.</summary>
+    private IEnumerable<Wait> AnnoucementCountdown()
+    {
+        _annoucementButton.Interactable = false;
+        while (_remainingAnnoucementTime >= 1)
+        {
+            _annoucementDelayText.Text = $"{_remainingAnnoucementTime}s";
+            yield return Wait.Seconds(1);
+            _remainingAnnoucementTime--;
+        }
+        _annoucementButton.Interactable = true;
+        _annoucementDelayText.Text = "";
     }
 
     public IEnumerable<NetworkChatData> Shown =>
@@ -83,14 +247,17 @@ public sealed class GlobalChatWindow : WindowBase
             _scroll.ScrollTo(last);
     }
 
-    public void Send()
+    public void Send() => SendText(MessageCommandTypes.DefaultMessage);
+
+    /// <summary>False when nothing was sent: an empty field, or a line that the chat's rules refuse.</summary>
+    public bool SendText(MessageCommandTypes command)
     {
         var text = _input.Text.Trim();
         if (text == "" || _channel == null)
-            return;
+            return false;
         var line = new NetworkChatData(
             _channel.ChannelName,
-            MessageCommandTypes.DefaultMessage,
+            command,
             false,
             PlayfabLocalLayer.Instance.DisplayName,
             text
@@ -100,11 +267,12 @@ public sealed class GlobalChatWindow : WindowBase
         {
             SystemMessagePopUp.Show(Loc.Text("FW_GlobalChat/Title"), Loc.Text("FW_GlobalChat/NotSent"));
             Log.Info(reason);
-            return;
+            return false;
         }
         NetworkChatHandler.PublishMessage(line);
         // The service does not hand a player his own lines back.
         _channel.AddChatData(line);
+        return true;
     }
 
     private static UiRect Line(NetworkChatData line)

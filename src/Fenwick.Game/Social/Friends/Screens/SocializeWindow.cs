@@ -23,7 +23,7 @@ public sealed class SocializeWindow : WindowBase
                         Ui.Row(
                                 window._friendName = Ui.Field(
                                         "FW_SocializeWindow/EnterId",
-                                        16,
+                                        28,
                                         _ => window._SendAddFriendRequest()
                                     )
                                     .Grow(),
@@ -100,7 +100,17 @@ public sealed class SocializeWindow : WindowBase
     {
         if (_friendName.Text == "")
             return;
-        if (PlayfabSocializeSettings.Instance.SendFriendRequest(_friendName.Text))
+        // A party's code, pasted here, asks its leader for an invitation.
+        if (PlayfabSocializeSettings.Instance.RequestLobbyInvitationWithCode(_friendName.Text))
+        {
+            _friendName.Text = "";
+            SystemMessagePopUp.Show(
+                Loc.Text("FW_LobbyWindow/Party"),
+                Loc.Text("FW_LobbyWindow/CodeSent"),
+                isPositive: true
+            );
+        }
+        else if (PlayfabSocializeSettings.Instance.SendFriendRequest(_friendName.Text))
             _friendName.Text = "";
         Pause(_addFriendButton);
     }

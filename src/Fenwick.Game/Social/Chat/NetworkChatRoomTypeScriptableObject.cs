@@ -1,0 +1,12 @@
+namespace Fenwick.Game.Social.Chat;
+
+/// <summary>A room of the global chat: its id, which names its channels, and its name.</summary>
+public sealed record NetworkChatRoomTypeScriptableObject(string Id, LocalizedStringMarrow Localization)
+{
+    /// <summary>The first is where a player comes in.</summary>
+    public static readonly NetworkChatRoomTypeScriptableObject[] All =
+    [
+        new("General", "FW_GlobalChat/Room_General"),
+        new("Party", "FW_GlobalChat/Room_Party"),
+    ];
+}
