@@ -11,6 +11,11 @@ internal sealed class OfferGallery : IGallery
             Entry("menu/offers/bundle-for-gold", () => ShowOffer("FieldKit"), 0.6f),
             Entry("menu/offers/daily-pack", () => ShowLive("DailyPack"), 0.6f),
             Entry(
+                "menu/offers/daily-deals",
+                () => PopupWindow.Show(PopupSettings.Instance.DailyOfferPopup!.PopupData),
+                0.6f
+            ),
+            Entry(
                 "menu/offers/league-up",
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "offer_field_kit", ["League_3"]),
                 0.6f
@@ -55,6 +60,9 @@ internal sealed class OfferGallery : IGallery
             content.TitleData["v0.350_ItemUpgradePointSettings_1"]
         );
         PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
+        DailyOfferSettings.Instance.DailyOfferData = JsonHelper.Deserialize<DailyOfferData>(
+            content.TitleData["v0.2_DailyOfferSettings"]
+        );
         offers.AvailableRuntimeOffers.Clear();
         foreach (var offer in offers.MonetizationSettingsData.OfferArray)
             if (offers.CreateOffer(offer) is { Show: true } made)

@@ -10,6 +10,7 @@ public static class StoreBlocks
             Block(
                 StoreCategory.Promotion,
                 "FW_StoreWindow/Promotions",
+                DailyDealsCard.Build(),
                 StorePopupCreator.Build(MonetizationPlacements.StorePromotions)
             ),
             Block(

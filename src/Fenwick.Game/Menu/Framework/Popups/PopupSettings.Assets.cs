@@ -25,6 +25,7 @@ public sealed partial class PopupSettings
                 PopupType.CharacterPointPurchasePopup
             ),
             RateUsPopup = SystemPopup("RateUs", RateUsPanel.BuildPopup),
+            DailyOfferPopup = SystemPopup("DailyOffer", PopupRenderViewMonoDailyOffer.Build),
             NewLanguagePopup = SystemPopup("NewLanguage", PopupRenderViewMonoNewLanguage.Build),
             AskForNotificationPopup = SystemPopup("AskForNotification", PopupRenderViewMonoAskForNotification.Build),
             LeagueUpPopup = SystemPopup("LeagueUp", PopupRenderViewMonoLeagueUp.Build),

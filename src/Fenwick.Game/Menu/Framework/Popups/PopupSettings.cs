@@ -20,6 +20,7 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     public PopupDataHandler? ChestInfoPopup { get; init; }
     public PopupDataHandler? MissionClaimRewardPopup { get; init; }
     public PopupDataHandler? DailyLoginRewardPopup { get; init; }
+    public PopupDataHandler? DailyOfferPopup { get; init; }
     public PopupDataHandler? OfferTimeEndAreYouSureToClose { get; init; }
     public PopupDataHandler? NewLanguagePopup { get; init; }
     public PopupDataHandler? DonatePopup { get; init; }

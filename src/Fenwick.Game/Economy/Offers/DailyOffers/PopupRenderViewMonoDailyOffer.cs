@@ -1,0 +1,99 @@
+namespace Fenwick.Game.Economy.Offers.DailyOffers;
+
+/// <summary>
+/// Today's daily deals in a row, each with its level and whether it is taken, and the time to the server's new day;
+/// when the day ends it says so, and fills the row anew once the daily missions have moved on.
+/// </summary>
+public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
+{
+    private const int SecondsPerDay = 86399;
+
+    private Label _endDateText = null!;
+    private readonly List<DailyOfferUIItem> _itemArray = [];
+    private RoutineHandle _countdown;
+    private SceneObject _serverReset = null!;
+
+    public override void Init(PopupData data)
+    {
+        base.Init(data);
+        RefreshDailyOffers();
+    }
+
+    public void RefreshDailyOffers()
+    {
+        _serverReset.SetActive(false);
+        var settings = DailyOfferSettings.Instance;
+        var record = settings.DailyOfferUserData ??= new();
+        if (DebugSettings.LogsActive)
+            Log.Info("Current day:" + record.Day);
+        var document = settings.DailyOfferData;
+        var day = document?.GetDay(record.Day);
+        for (var index = 0; index < _itemArray.Count; index++)
+            if (day?.ItemArray.ElementAtOrDefault(index) is { } item)
+                _itemArray[index]
+                    .Initialize(
+                        document!.LevelLimitArray.ElementAtOrDefault(index),
+                        record.CollectedItemIndex.Contains(index),
+                        item,
+                        index
+                    );
+        _countdown.Stop();
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        _countdown = StartRoutine(Countdown((float)(now.Date.AddSeconds(SecondsPerDay) - now).TotalSeconds));
+    }
+
+    private IEnumerable<Wait> Countdown(float timeLeft)
+    {
+        _endDateText.Text = Utility.GetHHMMSSTimeFormat(timeLeft);
+        var day = MissionSettings.Instance.DailyMissionTime.Day;
+        while (timeLeft > 0)
+        {
+            yield return Wait.Seconds(1);
+            timeLeft--;
+            _endDateText.Text = Utility.GetHHMMSSTimeFormat(timeLeft);
+        }
+        _serverReset.SetActive(true);
+        while (MissionSettings.Instance.DailyMissionTime.Day == day)
+            yield return Wait.Seconds(1);
+        _serverReset.SetActive(false);
+        RefreshDailyOffers();
+    }
+
+    public static PopupRenderViewMonoDailyOffer Build() =>
+        Ui.Build<PopupRenderViewMonoDailyOffer>(view =>
+        {
+            var dialog = Ui.Dialog(
+                    "FW_Offers/DailyDeals/Title",
+                    view.ClosePopup,
+                    Ui.Row(
+                            Ui.Icon(Icons.Clock, 28, Palette.Action),
+                            Ui.Caption("FW_Offers/DailyDeals/EndsIn"),
+                            view._endDateText = Ui.Number("", TextSize.Body, Palette.Action),
+                            Ui.Spacer(),
+                            Ui.Row(
+                                    Ui.Icon(Icons.Refresh, 28, Palette.Good),
+                                    Ui.Caption("FW_Offers/DailyDeals/Reset", Palette.Good)
+                                )
+                                .Gap(8)
+                                .AsObject(out view._serverReset)
+                                .Hidden()
+                        )
+                        .Gap(12),
+                    Ui.Row(
+                            Ui.Each(
+                                Enumerable.Range(0, 3),
+                                _ =>
+                                    DailyOfferUIItem
+                                        .Build()
+                                        .With(view._itemArray.Add)
+                                        .Rect.Size(DailyOfferUIItem.Width, DailyOfferUIItem.Height)
+                            )
+                        )
+                        .Gap(24)
+                        .Align(Anchor.Centre)
+                )
+                .Width(1100);
+            view.CloseButton = dialog.CloseButton.Hidden(false);
+            return Ui.Modal(dialog);
+        });
+}
