@@ -73,7 +73,7 @@ internal sealed class ArsenalGallery : IGallery
                     Stage.Find<UpgradableUIControllerPlayerBootItem>()!.OnInspect();
                 }
             ),
-            Entry("menu/arsenal/loadout", () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
+            Entry("menu/arsenal/loadout", LoadoutWindow.OpenFromHome),
         ];
 
     private static GalleryEntry Entry(string name, Action show) =>

@@ -13,6 +13,13 @@ public sealed class LoadoutWindow : WindowBase
     public IReadOnlyList<LoadoutWindowPerkItemInInventory> Perks => _instantiatedPerksInInventoryList;
     public IReadOnlyList<LoadoutWindowSprayItemInInventory> Sprays => _instantiatedSpraysInInventoryList;
 
+    /// <summary>Takes the place of the open windows, as every window reached from home does.</summary>
+    public static void OpenFromHome()
+    {
+        WindowSettings.Instance.CloseWindows();
+        WindowSettings.Instance.GetWindow<LoadoutWindow>();
+    }
+
     public static LoadoutWindow Build() =>
         Ui.Build<LoadoutWindow>(window =>
         {

@@ -58,7 +58,7 @@ public sealed partial class MainMenuWindow
                     () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
                     dots: RedDotSettings.ArsenalCategories
                 ),
-                Entry("FW_Loadout/Title", Icons.Sparkle, () => WindowSettings.Instance.GetWindow<LoadoutWindow>()),
+                Entry("FW_Loadout/Title", Icons.Sparkle, LoadoutWindow.OpenFromHome),
                 Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",
                     Icons.Gift,
