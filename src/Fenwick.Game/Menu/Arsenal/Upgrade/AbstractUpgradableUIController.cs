@@ -119,18 +119,11 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         }
     }
 
+    /// <summary>The popup carries out the upgrade; the screen refreshes from the upgrade's event and the popup's closing.</summary>
     public void ShowUpgradePopup()
     {
         if (PopupSettings.Instance.UpgradePopup is not { } popup)
-        {
-            // TODO(Economy/Offers): the upgrade popup, which upgrades on its own; until it exists the screen upgrades.
-            var result = Layer.Upgrade(SelectedData.PlayerItem, out _);
-            if (result == UpgradeResult.Success)
-                UpdateStats(true, false);
-            else
-                ProcessResult(result);
             return;
-        }
         var data = popup.PopupData;
         (data.ItemData, data.TextsToFill, data.Booleans) = (SelectedData.PlayerItem, [UpgradePopupTitle], [false]);
         var window = WindowSettings.Instance.GetWindow<PopupWindow>();
