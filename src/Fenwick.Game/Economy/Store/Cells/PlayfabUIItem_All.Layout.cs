@@ -32,7 +32,7 @@ public sealed partial class PlayfabUIItem_All
                             .At(Anchor.TopRight, 4, 4)
                         : null
                 )
-                .With(_ => cell.CountParent = count)
+                .With(_ => (cell.CountParent, cell._textHorizontalLayoutGroup) = (count, count.Get<LayoutGroup>()))
                 .Size(Width, Height);
         });
 }

@@ -13,6 +13,7 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
     private Image _render = null!;
     private Image? _smallIcon;
     private UIRarityBackground _rarityBackground = null!;
+    private LayoutGroup? _textHorizontalLayoutGroup;
     private Label? _nameText;
     private Label _count = null!;
     private Image? _countImage;
@@ -121,6 +122,13 @@ public sealed partial class PlayfabUIItem_All : AbstractPlayfabUIItem
         if (fontSize != 0)
             _count.FontSize = fontSize;
         ShowCountRow();
+    }
+
+    /// <summary>Room around the count, for a container that sets the count in a slot of its own.</summary>
+    public void SetTextHorizontalLayoutPadding(int left, int right, int top, int bottom)
+    {
+        if (_textHorizontalLayoutGroup != null)
+            _textHorizontalLayoutGroup.Padding = new(left, top, right, bottom);
     }
 
     public void OnClickShowInfo()
