@@ -126,28 +126,18 @@ internal sealed class DealsGallery : IGallery
             Read<Dictionary<string, MilestoneData>>(Keys.TitleData.MilestoneSettings)
         );
         MilestoneSettings.Instance.CompleteItems([]);
+        DailyOfferSettings.Instance.DailyOfferData = Read<DailyOfferData>(Keys.TitleData.DailyOfferSettings);
         LevelBaseContentSettings.Instance.LevelBaseContent = Read<Dictionary<string, LevelBaseContentData[]>>(
             Keys.TitleData.LevelBaseContent
         );
     }
 
-    /// <summary>A day's row in each state a cell can be in: free, priced, taken and locked.</summary>
+    /// <summary>A day's deals in each state a cell can be in: free, priced, taken and locked.</summary>
     private static void ShowDailyDeals()
     {
-        DailyOfferUIItem[] cells = [.. Enumerable.Range(0, 5).Select(_ => DailyOfferUIItem.Build())];
-        Ui.Screen(40, Ui.Backdrop(), Ui.Row([.. cells]).Gap(24).At(Anchor.Centre));
-        DailyOfferItem Deal(string item, string currency, int price, int count) =>
-            new()
-            {
-                ItemId = item,
-                currencyType = currency,
-                Price = price,
-                ItemCount = count,
-            };
-        cells[0].Initialize(0, false, Deal("Currency_SC", "", 0, 250), 0);
-        cells[1].Initialize(0, false, Deal("RiflePoint", "SC", 400, 10), 1);
-        cells[2].Initialize(0, true, Deal("22", "HC", 8, 10), 2);
-        cells[3].Initialize(0, false, Deal("RareChest", "HC", 60, 1), 3);
-        cells[4].Initialize(30, false, Deal("EpicChest", "HC", 120, 1), 4);
+        LoadTitle();
+        PlayfabLocalLayer.Instance.Level = 4;
+        DailyOfferSettings.Instance.MarkCollected(2);
+        PopupWindow.Show(PopupSettings.Instance.DailyOfferPopup!.PopupData);
     }
 }

@@ -3,7 +3,8 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
-/// The showroom at home turns to its next offer every five seconds and each of its cards opens its offer.
+/// The showroom at home turns to its next offer every five seconds and each of its cards opens its offer. A free daily
+/// deal, once taken, shows as taken after the game starts again.
 /// </summary>
 internal sealed class DailyOffersJourney : Journey
 {
@@ -11,9 +12,23 @@ internal sealed class DailyOffersJourney : Journey
 
     private static ShowroomScrollPopupViewUIController Showroom => Stage.Find<ShowroomScrollPopupViewUIController>()!;
 
+    private static PopupRenderViewMonoDailyOffer? Deals => Stage.Find<PopupRenderViewMonoDailyOffer>();
+
+    private static List<DailyOfferUIItem> Cells => Deals?.GetAllInChildren<DailyOfferUIItem>() ?? [];
+
     protected internal override async Task Play()
     {
         await ReachHome();
+        if (Launch > 0)
+        {
+            await CloseOffers();
+            await OpenDeals();
+            Assert.True(Cells[0].IsClaimed);
+            Assert.False(Cells[1].IsClaimed);
+            await See("Taken");
+            await Look("deal-taken-after-relog");
+            return;
+        }
         await Until(() => TutorialSettings.Finished);
         await CloseOffers();
         await Until(() => Showroom is { Available: true, Cards.Count: >= 2 }, within: 10);
@@ -50,6 +65,24 @@ internal sealed class DailyOffersJourney : Journey
             await CloseOffers();
             await GoHome();
         }
+
+        // The first deal of the day is free: taken once, it stays taken.
+        await OpenDeals();
+        await Look("daily-deals");
+        var credits = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        await Click("Collect");
+        await Until(() => Cells is [{ IsClaimed: true }, ..]);
+        Assert.Equal(credits + 250, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        await GoHome();
+        await Until(() => PlayfabFunctionHandler.IsIdle, within: 10);
+        await Relaunch();
+    }
+
+    private async Task OpenDeals()
+    {
+        await Click("Daily deals");
+        await Until(() => Deals is { Object.ActiveInHierarchy: true });
+        await Seconds(0.3f);
     }
 
     /// <summary>Closes the offers that are showing, each once its close button has come.</summary>

@@ -24,6 +24,9 @@ public sealed partial class DailyOfferUIItem : Component
 
     public DailyOfferItem Item { get; private set; } = new();
 
+    /// <summary>The deal shows as taken.</summary>
+    public bool IsClaimed => _claimed.ActiveSelf;
+
     /// <summary>The place of the cell, for its parent's layout.</summary>
     public UiRect ItemParent => _itemParent;
 

@@ -67,6 +67,12 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.StoreCategories
                 ),
                 Entry(
+                    "FW_Offers/DailyDeals/Title",
+                    Icons.Calendar,
+                    () => PopupWindow.Show(PopupSettings.Instance.DailyOfferPopup!.PopupData),
+                    dots: RedDotMainCategory.DailyDeals
+                ),
+                Entry(
                     "FW_Missions/Title",
                     Icons.Missions,
                     () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
