@@ -202,7 +202,15 @@ internal sealed class LoadoutJourney : Journey
         // The spray that the match leaves on a wall is the one chosen in the loadout.
         Assert.Equal("spray_1", Layer.CurrentSpray!.CatalogSprayData.ItemId);
         Assert.Equal(sprays, Layer.CurrentSpray.Count);
-        await ReturnFromMatch();
+        await ReturnFromMatch(stopAtLevelUp: true);
+        // The offers that greet a player back from a match come first; he closes them.
+        while (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer)
+        {
+            await Click("Close button");
+            await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
+        }
+        if (WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow))
+            await PassLevelUp();
         Assert.False(RentingSystem.Instance.GetRentData($"{boots.ID}").RentEnabled);
         Assert.NotEqual(boots.ID, Layer.EquippedBoot?.ID);
         await Click("Arsenal");
