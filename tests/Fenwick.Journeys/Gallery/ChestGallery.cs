@@ -26,6 +26,25 @@ internal sealed class ChestGallery : IGallery
             ),
             Entry("menu/chests/daily-login", ShowDailyLogin, 0.8f),
             Entry(
+                "menu/chests/daily-reward",
+                () =>
+                {
+                    LoadTimedItems(collected: true);
+                    var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+                    MilestoneSettings.Instance.SetMilestoneData(
+                        JsonHelper.Deserialize<Dictionary<string, MilestoneData>>(
+                            content.TitleData[Keys.TitleData.MilestoneSettings]
+                        )!
+                    );
+                    MilestoneSettings.Instance.CompleteItems([]);
+                    // The third day, taken already today, with the first two rewards collected.
+                    var days = MilestoneSettings.Instance.GetUserMilestoneData(Keys.MilestoneKeys.DailyRewards);
+                    (days.CurrentProgress, days.Index) = (3, [0, 1]);
+                    DailyRewardPanel.Open();
+                },
+                0.8f
+            ),
+            Entry(
                 "menu/chests/daily-spin",
                 () =>
                 {

@@ -17,7 +17,8 @@ internal sealed class ChestsJourney : Journey
         WithBonus = 60,
         CopperLeague = 150,
         Kills = 3,
-        Weapon = 9;
+        Weapon = 9,
+        MatchPatienceFrames = 1800;
 
     private const string Hunter = "KillerMissionChest",
         Victor = "WinnerMissionChest",
@@ -109,6 +110,7 @@ internal sealed class ChestsJourney : Journey
                 await AStackOfThreeCreditsAllThree();
                 await TheMissionChestsFillFromTheirOwnPlay();
                 await TheWheelSpinsToItsPrize();
+                await TheDailyRewardGivesTheDaysReward();
                 await TheDailyLoginCountsTheDays();
                 return;
         }
@@ -226,12 +228,27 @@ internal sealed class ChestsJourney : Journey
     {
         var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
         mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = Kills;
+        // The question that closing an expensive ad's offer asks has no sound yet.
+        ExpectError("There is no sound at 'event:/ui/warning'");
         await Click("Play");
+        // Offers for the match may come first, which a player closes to play on.
+        for (var frame = 0; frame < MatchPatienceFrames && !IsPlaying; frame++)
+        {
+            if (IsAtHome && PopupWindow.Current?.CurrentPopupData is { } offer && CanClick("Close button"))
+            {
+                await Click("Close button");
+                await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
+            }
+            else if (IsAtHome && CanClick("Play"))
+                await Click("Play");
+            else
+                await Frames();
+        }
         await Until(() => IsPlaying, within: 30);
         using (EveryFrame(HoldTheBots))
             await Fight(() => IsMatchOver, within: 200);
         Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
-        await ReturnFromMatch();
+        // Home past the match's rewards and whatever offers follow them.
         await GoHome();
     }
 
@@ -293,6 +310,29 @@ internal sealed class ChestsJourney : Journey
         await Click("Collect");
         await Until(() => DailySpinPanel.Current is null);
         await Until(() => !tile.SpinButton.Object.ActiveInHierarchy);
+        await UntilTheServerAgrees();
+    }
+
+    /// <summary>The panel takes the day by itself; the day's reward is then the player's to collect from its track.</summary>
+    private async Task TheDailyRewardGivesTheDaysReward()
+    {
+        var tile = await Find<DailyRewardTile>();
+        await Click(tile.OpenButton);
+        var panel = await Get(() => DailyRewardPanel.Current);
+        var day = await Get(() =>
+            Stage.FindAll<DailyRewardDayCell>().Find(cell => cell.ShownState == MilestoneItemState.Finished)
+        );
+        Assert.Equal(1, day.MilestoneItem!.NeededProgress);
+        await Look("daily-reward");
+        var before = Soft;
+        await Click(day.CollectButton);
+        await Until(() => Soft == before + day.MilestoneItem.ItemCount, within: 10);
+        await Until(() => day.ShownState == MilestoneItemState.Collected);
+        while (Stage.FindAll<UIOverlayRewardItemShow>().Count > 0)
+            await Click("Continue");
+        await Click("Continue");
+        await Until(() => DailyRewardPanel.Current is null);
+        await Until(() => !tile.OpenButton.Object.ActiveInHierarchy);
         await UntilTheServerAgrees();
     }
 

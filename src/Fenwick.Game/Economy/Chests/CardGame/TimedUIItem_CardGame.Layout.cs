@@ -2,6 +2,9 @@ namespace Fenwick.Game.Economy.Chests.CardGame;
 
 public sealed partial class TimedUIItem_CardGame
 {
+    private const float StatusWidth = 180;
+    private const float StatusHeight = 28;
+
     public static TimedUIItem_CardGame Build() =>
         Ui.Build<TimedUIItem_CardGame>(item =>
         {
@@ -9,6 +12,7 @@ public sealed partial class TimedUIItem_CardGame
             return Ui.Row(
                     Ui.Stack(
                         Ui.Icon(Icons.Cards, 56, Palette.Action),
+                        Ui.Stack().AsObject(out item._openCallToAction),
                         Ui.Badge("FW_CardGame/Free", Palette.Good)
                             .At(Anchor.TopRight, -12, -8)
                             .AsObject(out item._isFreeParent)
@@ -16,9 +20,10 @@ public sealed partial class TimedUIItem_CardGame
                     Ui.Column(
                             Ui.Heading("FW_CardGame/Title"),
                             Ui.Stack(
-                                item._ticketText = Ui.Text("", TextSize.Small, Palette.Quiet),
-                                ChestStrip.Timer(out item._timerText).AsObject(out item._timerParent)
-                            )
+                                    item._ticketText = Ui.Text("", TextSize.Small, Palette.Quiet),
+                                    ChestStrip.Timer(out item._timerText).AsObject(out item._timerParent)
+                                )
+                                .Size(StatusWidth, StatusHeight)
                         )
                         .Gap(0)
                         .Grow(),
@@ -28,8 +33,7 @@ public sealed partial class TimedUIItem_CardGame
                             item._playButton = Ui.Button("FW_CardGame/Play", null, ButtonStyle.Action)
                                 .Named("Card game play")
                         )
-                        .Width(180),
-                    Ui.Stack().AsObject(out item._openCallToAction)
+                        .Width(150)
                 )
                 .Gap(20)
                 .Pad(24, 12)

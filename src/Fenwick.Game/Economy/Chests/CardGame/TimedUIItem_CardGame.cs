@@ -81,6 +81,7 @@ public sealed partial class TimedUIItem_CardGame : AbstractTimedUIItem<TimedItem
         _openCallToAction.SetActive(waiting);
         _playButton.Object.SetActive(tickets > 0 && !waiting);
         _timerParent.SetActive(tickets == 0 && !waiting && _showTimer);
+        _ticketText.Object.SetActive(!_timerParent.ActiveSelf);
         _ticketText.Text = Loc.Text("FW_CardGame/Tickets", ("count", tickets));
         _countdown.Stop();
         if (!waiting && tickets == 0)

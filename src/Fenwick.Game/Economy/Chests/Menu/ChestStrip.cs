@@ -26,6 +26,7 @@ public static class ChestStrip
                 TimedUIItem_SubscriptionChest.Build(Keys.TimedItemData.SubscriptionChestId),
                 TimedUIItem_DailyLoginStreak.BuildIcon(),
                 TimedUIItem_DailySpin.Build(),
+                DailyRewardTile.Build(),
                 TimedUIItem_DailySupplyPack.Build(Keys.TimedItemData.DailySupplyPackId),
                 TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId),
                 TimedUIItem_FreeClanCurrency.Build(Keys.TimedItemData.FreeClanGoldId)
