@@ -58,7 +58,19 @@ internal sealed class LoginStreakJourney : Journey
         }
         Assert.True(Streaks.HasLoginStreakBoost);
 
-        await EnterMatch();
+        // Offers before a match may come first; the player closes them and plays on. Closing the consumable offer asks
+        // for a sound that the game does not have yet.
+        ExpectError("There is no sound at 'event:/ui/warning'.");
+        RigDraw(GameModeIdConverting.TeamDeathMatch);
+        await Until(() => NetworkChatHandler.IsConnected);
+        await Click("Play");
+        for (var waited = 0; !IsPlaying && waited < 200; waited++)
+        {
+            if (PopupWindow.Current?.CurrentPopupData is not null)
+                await Press(Key.Escape);
+            await Seconds(0.3f);
+        }
+        await Until(() => IsPlaying, within: 40);
         var local = PlayerStatManager.Instance.LocalPlayerStats;
         Assert.Equal(Streaks.DailyLoginStreakData.LoginStreakBoostValue, local.LoginStreakBoost);
         Assert.True(local.DamageModifier >= Streaks.DailyLoginStreakData.LoginStreakBoostValue * 0.999f);

@@ -34,8 +34,9 @@ public sealed partial class TimedUIItem_DailyLoginStreak
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(TimedItemsSettings.DailyLoginId);
             item._tracks = LoginStreakView.Build();
             return Ui.Column(
+                    item._tracks,
                     Ui.Row(
-                            Ui.Icon(Icons.Calendar, 56, Palette.Action),
+                            Ui.Icon(Icons.Calendar, 48, Palette.Action),
                             item._dayText = Ui.Title("", TextSize.Heading),
                             item._streakText = Ui.Text("", TextSize.Body, Palette.Quiet),
                             Ui.Spacer(),
@@ -44,12 +45,10 @@ public sealed partial class TimedUIItem_DailyLoginStreak
                                     Ui.Stack(ChestStrip.Timer(out item._timerText)).Size(160, 32)
                                 )
                                 .Gap(12)
-                                .AsObject(out item._timerParent)
+                                .AsObject(out item._timerParent),
+                            (item._closeButton = Ui.Button("FW_Chests/Continue", close, ButtonStyle.Action)).Width(360)
                         )
-                        .Gap(24),
-                    item._tracks,
-                    Ui.Actions(item._closeButton = Ui.Button("FW_Chests/Continue", close, ButtonStyle.Action))
-                        .Width(480)
+                        .Gap(24)
                 )
                 .Gap(16)
                 .Align(Anchor.Top);

@@ -3,7 +3,9 @@ namespace Fenwick.Game.Progression.LoginStreak.Views;
 public sealed partial class LoginStreakView
 {
     public const float Width = 1420;
-    private const float PageHeight = 380;
+
+    /// <summary>Three rows of days, as the scroll to a day's row expects.</summary>
+    private const float PageHeight = 3 * MilestoneLoginStreakUIItem.DayHeight + 2 * Ui.Spacing;
     private const float TabsHeight = 650;
     private const float Gap = 12;
 

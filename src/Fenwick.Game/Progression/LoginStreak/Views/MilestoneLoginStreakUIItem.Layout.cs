@@ -3,7 +3,12 @@ namespace Fenwick.Game.Progression.LoginStreak.Views;
 public sealed partial class MilestoneLoginStreakUIItem
 {
     public const float DayWidth = 150;
-    public const float DayHeight = 224;
+
+    /// <summary>A day of the daily pages, three rows of which are in sight, and a day of the streak.</summary>
+    public const float DayHeight = 140;
+    public const float StreakDayHeight = 164;
+    private const float DayRewardScale = 0.66f;
+    private const float StreakRewardScale = 0.88f;
     public const float TabWidth = 232;
     public const float TabHeight = 112;
     private const float TabRewardScale = 0.8f;
@@ -15,10 +20,12 @@ public sealed partial class MilestoneLoginStreakUIItem
         Ui.Build<MilestoneLoginStreakUIItem>(cell =>
         {
             cell._loginStreakRewardType = track;
+            var daily = track == LoginStreakRewardType.DailyLogin;
+            var scale = daily ? DayRewardScale : StreakRewardScale;
             var collect = cell.CollectButton = Ui.Button("FW_LoginStreak/Collect", cell._Collect, ButtonStyle.Action)
-                .Height(48)
-                .Pad(8, 0)
-                .Along(Anchor.Bottom, 8, 8);
+                .Height(40)
+                .Pad(6, 0)
+                .Along(Anchor.Bottom, 6, 6);
             var taken = Ui.Stack(
                     Ui.Box(Palette.Ground.WithAlpha(0.55f), Shapes.Cut).Fill(),
                     Ui.Icon(Icons.Check, 64, Palette.Good)
@@ -37,7 +44,12 @@ public sealed partial class MilestoneLoginStreakUIItem
                     Ui.Box(Palette.Action, Shapes.Cut).Fill().Faded(0.18f).AsObject(out var reachedBack),
                     Ui.Column(
                             cell._dayText = Ui.Caption("").Centred(),
-                            cell._itemParent = Ui.Stack().Size(MilestoneRewardCell.Size),
+                            Ui.Stack(
+                                    (cell._itemParent = Ui.Stack().Size(MilestoneRewardCell.Size))
+                                        .At(Anchor.Centre)
+                                        .With(parent => parent.Transform.LocalScale = new(scale))
+                                )
+                                .Size(MilestoneRewardCell.Size * scale),
                             cell._countText = Ui.Number("", TextSize.Small).Centred()
                         )
                         .Gap(2)
@@ -48,7 +60,7 @@ public sealed partial class MilestoneLoginStreakUIItem
                     collect,
                     lost
                 )
-                .Size(DayWidth, DayHeight)
+                .Size(DayWidth, daily ? DayHeight : StreakDayHeight)
                 .Named("Login day");
             cell._glowObject = glow;
             glow.SetActive(false);
