@@ -14,7 +14,11 @@ internal sealed class MatchOffersJourney : Journey
         await ReachHome();
         await Until(() => TutorialSettings.Finished);
         // The offers of title data come with their own screens; these stand in for them at two of their places.
-        MonetizationSettings.Instance.PredefinedOffers.AddRange([
+        // The game's own offers before a match take turns, one a match, and one with nothing to sell skips the place:
+        // the stand-in takes their turn, so that the place itself is seen.
+        var offers = MonetizationSettings.Instance.PredefinedOffers;
+        offers.RemoveAll(offer => offer.PopupData.PlacementArray?.Contains(MonetizationPlacements.MatchBefore) == true);
+        offers.AddRange([
             Offer("Before the match", MonetizationPlacements.MatchBefore, order: 0, isOffer: true),
             Offer("After the chest", MonetizationPlacements.AfterChest, order: 1, isOffer: false),
             Offer("Chest offer", MonetizationPlacements.AfterChest, order: 2, isOffer: true),
