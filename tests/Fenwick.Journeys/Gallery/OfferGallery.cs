@@ -10,6 +10,7 @@ internal sealed class OfferGallery : IGallery
             Entry("menu/offers/bundle", () => ShowOffer("StarterPack"), 0.6f),
             Entry("menu/offers/bundle-for-gold", () => ShowOffer("FieldKit"), 0.6f),
             Entry("menu/offers/daily-pack", () => ShowLive("DailyPack"), 0.6f),
+            Entry("menu/offers/item-boost", ShowBoost, 0.8f),
             Entry(
                 "menu/offers/daily-deals",
                 () => PopupWindow.Show(PopupSettings.Instance.DailyOfferPopup!.PopupData),
@@ -103,6 +104,26 @@ internal sealed class OfferGallery : IGallery
                 )!
                 .PopupData
         );
+
+    private static void ShowBoost()
+    {
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        var boost = new ItemBoostData
+        {
+            ItemIdArray = ["2"],
+            StartDate = now.AddHours(-1),
+            EndDate = now.AddDays(2).AddHours(5),
+            BoostToLevel = 10,
+        };
+        PopupWindow.Show(
+            new PopupData
+            {
+                PopupName = "GalleryBoost",
+                Prefab = PopupRenderViewMonoItemBoost.Build,
+                ItemData = boost,
+            }
+        );
+    }
 
     private static void ShowOffer(string name) =>
         PopupWindow.Show(

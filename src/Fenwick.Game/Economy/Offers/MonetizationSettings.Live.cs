@@ -169,6 +169,36 @@ public sealed partial class MonetizationSettings
         && track.ItemArray is [.., var last]
         && MilestoneSettings.Instance.GetUserMilestoneData(milestoneName).CurrentProgress >= last.NeededProgress;
 
+    /// <summary>
+    /// A boost of the live event is told of once, at the start after it begins: its popup joins the offers that the
+    /// game comes with until the player has seen it.
+    /// </summary>
+    public void MakeItemBoostPopups()
+    {
+        AvailableItemBoostPopups.Clear();
+        foreach (var boost in LiveEventData.ItemBoostDataArray ?? [])
+        {
+            var name = "ItemBoost_" + string.Join("_", boost.ItemIdArray) + "_" + boost.StartDate.ToFileTimeUtc();
+            if (boost.StartDate > Now || boost.EndDate <= Now || Prefs.Plain.GetInt(name) == 1)
+                continue;
+            var popup = new PopupDataHandler
+            {
+                Name = name,
+                PopupData = new()
+                {
+                    PopupName = name,
+                    AnalyticName = "ItemBoost",
+                    Type = PopupType.SystemMessage,
+                    Prefab = PopupRenderViewMonoItemBoost.Build,
+                    PlacementArray = [MonetizationPlacements.GameStart],
+                    ItemData = boost,
+                },
+            };
+            AvailableItemBoostPopups.Add(popup);
+            PredefinedOffers.Add(popup);
+        }
+    }
+
     public void IncreaseEventProgress(int progress) =>
         MilestoneSettings.Instance.IncreaseProgress(LiveEventData.CurrentEventId, progress);
 

@@ -135,6 +135,7 @@ public sealed partial class MonetizationSettings
         GenerateLiveOffers();
         GenerateLiveMilestoneData();
         SetBattlePassOfferData();
+        MakeItemBoostPopups();
         // What shows the offers already, such as the showroom at home, shows these now.
         EventManager.Send(EventUpdatePopupCreator.Create());
     }
