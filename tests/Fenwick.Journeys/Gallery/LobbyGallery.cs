@@ -7,6 +7,15 @@ internal sealed class LobbyGallery : IGallery
         [
             Entry("menu/lobby/public", () => Open(LobbyGroupType.Public)),
             Entry("menu/lobby/private", () => Open(LobbyGroupType.PrivateRoom)),
+            Entry("menu/lobby/modes", () => Open(LobbyGroupType.PrivateRoom).Get<LobbyWindow>()!.OpenModeWindow()),
+            Entry(
+                "menu/lobby/mode-rules",
+                () =>
+                {
+                    Open(LobbyGroupType.Public).Get<LobbyWindow>()!.OpenModeWindow();
+                    WindowSettings.Instance.GetWindow<ModeWindow>().OnInfoButtonClick();
+                }
+            ),
             Entry("menu/lobby/kind", () => Open(LobbyGroupType.Public).Get<LobbyWindow>()!._OpenLobbyType()),
             Entry(
                 "menu/lobby/mode",

@@ -13,7 +13,6 @@ public sealed partial class NetworkLobbyWindow
                 window.CurrencyActive =
                 window.TopBarPopupActive =
                     false;
-            // TODO(Social/Leaderboards): the daily kills (and event points) beside the radar, shown on EventLeaderBoardUpdate.
             return Ui.Screen(
                 (int)CanvasTypes.Window,
                 Ui.Box(Palette.Ground.WithAlpha(0.86f)).Fill().Solid(),
@@ -40,7 +39,9 @@ public sealed partial class NetworkLobbyWindow
                 window._cancelButton = Ui.Button("FW_Matchmaking/Cancel", window._StopMatchMaking, icon: Icons.Close)
                     .Width(320)
                     .At(Anchor.Bottom, 0, 88)
-                    .Hidden()
+                    .Hidden(),
+                // The day's best stand beside the radar while the search goes on.
+                LeaderboardUIController.BuildCompact(TopRows).At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
             );
         });
 

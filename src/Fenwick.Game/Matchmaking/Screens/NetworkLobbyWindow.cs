@@ -4,6 +4,7 @@ namespace Fenwick.Game.Matchmaking.Screens;
 public sealed partial class NetworkLobbyWindow : WindowBase
 {
     private const int GuardSeconds = 60;
+    private const int TopRows = 3;
 
     private Image _glow = null!;
     private Image _gameModeIcon = null!;

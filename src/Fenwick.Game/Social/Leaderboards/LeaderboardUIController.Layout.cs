@@ -48,4 +48,36 @@ public sealed partial class LeaderboardUIController
                 .Width(1300)
                 .Grow();
         });
+
+    /// <summary>The few best of the day, shown beside the search for a match: the kills, or the event points of an event mode.</summary>
+    public static LeaderboardUIController BuildCompact(int rows) =>
+        Ui.Build<LeaderboardUIController>(view =>
+        {
+            (view._changeAccordingToGameMode, view._onlyGlobal, view.Interactable) = (true, true, false);
+            view._staticItems = Ui.Repeat(rows, _ => LeaderboardUIItem.Build(localPlayerOnly: false));
+            return Ui.Column(
+                    Ui.Row(
+                            Ui.Icon(Icons.Leaderboard, 28, Palette.Action),
+                            Ui.Heading("FW_Leaderboard/TodaysBest", TextSize.Body)
+                        )
+                        .Gap(10),
+                    Ui.Column([.. view._staticItems]).Gap(6),
+                    view._timerParent = Ui.Row(
+                            Ui.Caption("FW_Leaderboard/ResetsIn"),
+                            view._remainingTime = Ui.Caption("", Palette.Action)
+                        )
+                        .Gap(8),
+                    view._leaderboardUIScrollView = LeaderboardUIScrollView.Build().Hidden(),
+                    view._emptyText = Ui.Caption("FW_Leaderboard/Empty").Hidden(),
+                    view._loadingPanelObject = Ui.Spinner(32),
+                    view._localPlayerLeaderboardUIItemHolder = Ui.Column(
+                            view._localPlayerLeaderboardUIItem = LeaderboardUIItem.Build(localPlayerOnly: true)
+                        )
+                        .Hidden()
+                )
+                .Gap(10)
+                .Pad(16)
+                .Back(Palette.Glass)
+                .Width(560);
+        });
 }

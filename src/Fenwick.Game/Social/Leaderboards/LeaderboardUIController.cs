@@ -27,6 +27,12 @@ public sealed partial class LeaderboardUIController : Component
     private List<PlayerLeaderboardEntryNew> _playfabLeaderboardEntries = [];
     private PlayerLeaderboardEntryNew? _entryToControl;
     private PlayerLeaderboardEntryNew? _localPlayerEntry;
+    private Statistics _startStatistics = Statistics.KillDaily;
+    private bool _changeAccordingToGameMode;
+    private bool _onlyGlobal;
+    private LeaderboardUIItem[] _staticItems = [];
+
+    private bool UseStaticItemList => _staticItems.Length > 0;
 
     public static LeaderboardUIController? Instance { get; private set; }
 
@@ -50,6 +56,18 @@ public sealed partial class LeaderboardUIController : Component
         _localPlayerLeaderboardUIItemHolder.Object.SetActive(false);
         _loadingPanelObject.Object.SetActive(true);
         (_isLeaderboardLoaded, _isLocalPlayerEntryLoaded) = (false, false);
+        if (_leaderboardUITabButtonArray.Length == 0)
+        {
+            _playerPrefsSave = "";
+            if (_changeAccordingToGameMode && _startStatistics is Statistics.KillDaily or Statistics.EventPointDaily)
+                _startStatistics = GameModeSettings.Instance.SelectedGameMode.EndGameRewardVisuals.Contains(
+                    GameModeEndGameRewardVisual.EventPoint
+                )
+                    ? Statistics.EventPointDaily
+                    : Statistics.KillDaily;
+            Init(_startStatistics, 0);
+            return;
+        }
         var saved = Prefs.Plain.GetInt(_playerPrefsSave, 0);
         _leaderboardUITabButtonArray[saved >= 0 && saved < _leaderboardUITabButtonArray.Length ? saved : 0]._OnClick();
     }
@@ -95,7 +113,10 @@ public sealed partial class LeaderboardUIController : Component
             _timerParent.Object.SetActive(false);
             return;
         }
-        RequestLeaderboardAroundUser();
+        if (!_onlyGlobal)
+            RequestLeaderboardAroundUser();
+        else
+            _isLocalPlayerEntryLoaded = true;
         RequestLeaderboard();
     }
 
@@ -139,11 +160,19 @@ public sealed partial class LeaderboardUIController : Component
         }
         _entryToControl = _playfabLeaderboardEntries.LastOrDefault();
         _requesting = false;
-        _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
+        if (!UseStaticItemList)
+            _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
         if (first)
         {
             RemainingTimeAdjusments(page);
-            _leaderboardUIScrollView.Jump(0);
+            if (!UseStaticItemList)
+                _leaderboardUIScrollView.Jump(0);
+        }
+        foreach (var (index, item) in _staticItems.Index())
+        {
+            item.Object.SetActive(index < _playfabLeaderboardEntries.Count);
+            if (index < _playfabLeaderboardEntries.Count)
+                item.UpdateContent(_playfabLeaderboardEntries[index]);
         }
         _emptyText.Object.SetActive(_playfabLeaderboardEntries.Count == 0);
         // TODO(Services/Notifications): a weekly board schedules _weeklyNotification once, at NextReset in device time.
@@ -191,6 +220,8 @@ public sealed partial class LeaderboardUIController : Component
     /// <summary>Binding the last row loaded asks for the next page.</summary>
     public void UpdateScrolll(PlayerLeaderboardEntryNew row)
     {
+        if (UseStaticItemList)
+            return;
         // A page that came back short was the board's last.
         var full = _playfabLeaderboardEntries.Count == _nextRequestStartPoint + MaxContainerCount;
         var withinLimit = _maxPlayerPosShownLimit == 0 || _playfabLeaderboardEntries.Count < _maxPlayerPosShownLimit;

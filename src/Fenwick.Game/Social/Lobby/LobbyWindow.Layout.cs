@@ -35,7 +35,15 @@ public sealed partial class LobbyWindow
                                         Ui.Row(
                                                 Ui.Icon(Icons.Globe, 24, Palette.Quiet),
                                                 Ui.Caption("FW_LobbyWindow/Region"),
-                                                window._server = Ui.Caption()
+                                                window._server = Ui.Caption(),
+                                                Ui.Spacer(),
+                                                Ui.Button(
+                                                        "FW_LobbyWindow/AllModes",
+                                                        window.OpenModeWindow,
+                                                        ButtonStyle.Quiet,
+                                                        Icons.Info
+                                                    )
+                                                    .Named("All modes")
                                             )
                                             .Gap(8),
                                         window._groupLobbyPanel = GroupLobbyPanel.Build()

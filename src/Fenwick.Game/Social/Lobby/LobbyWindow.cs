@@ -235,6 +235,12 @@ public sealed partial class LobbyWindow : WindowBase
         Social.SendMatchmakingStart();
     }
 
+    /// <summary>All the modes with their rules, from which the leader may also choose.</summary>
+    public void OpenModeWindow()
+    {
+        WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.ModeWindow);
+    }
+
     /// <summary>The party's code goes to the clipboard, for a friend to paste into his friends window.</summary>
     public void _CopyLink()
     {

@@ -45,6 +45,7 @@ public sealed class SocializeWindow : WindowBase
                         Ui.Row(
                                 window._ownId = Ui.Caption(),
                                 Ui.Row().Grow(),
+                                OnlineFriendsPanel.Build(),
                                 window._friendLimit = Ui.Number("", TextSize.Body, Palette.Quiet)
                             )
                             .Gap(12),
