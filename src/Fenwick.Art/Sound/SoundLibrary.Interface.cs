@@ -9,6 +9,8 @@ public static partial class SoundLibrary
             Flat("ui/toggle", 0.14f, s => s.Tone(0, 800, 0.04f).Tone(0.045f, 1200, 0.06f), 0.4f),
             Flat("ui/back", 0.14f, s => s.Tone(0, 760, 0.1f, 1, 420, Wave.Triangle), 0.45f),
             Flat("ui/confirm", 0.45f, s => s.Thump(0, 180, 0.1f).Bell(0, 74, 0.2f).Bell(0.07f, 81, 0.35f), 0.55f),
+            // A question that costs something: two soft rising notes, neither a refusal nor a fanfare.
+            Flat("ui/warning", 0.4f, s => s.Bell(0, 69, 0.18f).Bell(0.12f, 72, 0.3f), 0.45f),
             Flat(
                 "ui/error",
                 0.3f,

@@ -14,7 +14,7 @@ internal abstract partial class Journey
     protected async Task GoHome(float within = 90)
     {
         const int CalmLooks = 3;
-        string[] exits = ["Leave", "Leave match", "Continue", "Tap to continue", "Try again", "Cancel"];
+        string[] exits = ["Leave", "Leave match", "Continue", "Tap to continue", "Try again", "Cancel", "Close button"];
         var deadline = Clock.UnscaledTime + within;
         for (var calm = 0; calm < CalmLooks; await Seconds(0.5f))
         {

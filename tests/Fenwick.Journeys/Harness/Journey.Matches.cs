@@ -39,7 +39,8 @@ internal abstract partial class Journey
     protected async Task ReturnFromMatch(bool stopAtLevelUp = false)
     {
         await ReachMatchRewards();
-        await Click("Continue", within: MatchRewardWindow.ContinueSafetySeconds);
+        await CloseOffersUntil(() => CanClick("Continue"), MatchRewardWindow.ContinueSafetySeconds);
+        await Click("Continue");
         await Until(() => IsAtHome);
         // Home opens it once the menu has settled.
         await Frames(3);
@@ -55,8 +56,37 @@ internal abstract partial class Journey
         return WindowSettings.Instance.GetWindow<MatchRewardWindow>();
     }
 
+    /// <summary>Clicks Play and passes by the offers that come before a match, until the search or the match begins.</summary>
+    protected async Task ClickPlay()
+    {
+        await Click("Play");
+        await CloseOffersUntil(
+            () => MatchMakingSettings.Instance.MatchMakingEnabled || IsPlaying || !IsAtHome,
+            ClickPatience
+        );
+    }
+
+    /// <summary>Closes each offer that comes up, as soon as it lets the player, until the condition holds.</summary>
+    protected async Task CloseOffersUntil(Func<bool> condition, float within)
+    {
+        var deadline = Clock.UnscaledTime + within;
+        while (!condition())
+        {
+            if (Clock.UnscaledTime > deadline)
+                Assert.Fail($"Waited {within} s past the offers. {DescribeScreen()}");
+            if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer && CanClick("Close button"))
+            {
+                await Click("Close button");
+                await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
+            }
+            else
+                await Frames();
+        }
+    }
+
     protected async Task PassLevelUp()
     {
+        await CloseOffersUntil(() => CanClick("Continue"), ClickPatience);
         await Click("Continue");
         await Until(() => !WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow));
     }
@@ -100,7 +130,7 @@ internal abstract partial class Journey
         await Until(() => NetworkChatHandler.IsConnected);
         if (Players > 1)
             await Meet("Play");
-        await Click("Play");
+        await ClickPlay();
         await Until(() => IsPlaying, within: 40);
     }
 }

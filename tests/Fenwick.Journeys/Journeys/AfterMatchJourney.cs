@@ -99,7 +99,7 @@ internal sealed class AfterMatchJourney : Journey
         var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
         Assert.Contains(GameModeEndGameRewardVisual.LeaguePoint, mode.EndGameRewardVisuals);
         mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = KillLimit;
-        await Click("Play");
+        await ClickPlay();
         await Until(() => IsPlaying, within: 30);
         using (EveryFrame(RigResult))
             await Fight(() => IsMatchOver, within: 200);

@@ -62,7 +62,7 @@ internal sealed class DesktopControlsJourney : Journey
         Assert.Equal([Key.R], KeyBindings.Current.KeysOf(InputNames.Crouch));
         Assert.True(Shows("Keys"), "Escape gives up the choice and leaves the settings open.");
         await Press(Key.Escape);
-        await Until(() => IsAtHome && !Shows("Keys"));
+        await Until(() => IsAtHome && !Shows("Standard keys"));
 
         await JumpBy(Key.MouseSide);
         await Relaunch();

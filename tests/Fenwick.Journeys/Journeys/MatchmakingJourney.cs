@@ -25,7 +25,7 @@ internal sealed class MatchmakingJourney : Journey
     {
         PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints[Me];
         await Seconds(1 + Me);
-        await Click("Play");
+        await ClickPlay();
         await Until(() => IsPlaying, within: 30);
 
         var lobby = LobbyHandler.Instance;
@@ -58,7 +58,7 @@ internal sealed class MatchmakingJourney : Journey
         Assert.False(NetworkConnectionHandler.Instance.IsInRoom);
 
         using var watch = EveryFrame(() => Assert.Null(Stage.Find<PopupRenderViewMonoInternetConnection>()));
-        await Click("Play");
+        await ClickPlay();
         await Until(() => IsPlaying, within: 30);
         Assert.Single(LobbyHandler.Instance.LobbyPlayers);
     }

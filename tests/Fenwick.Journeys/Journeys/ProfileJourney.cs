@@ -160,7 +160,7 @@ internal sealed class ProfileJourney : Journey
     {
         var mode = RigDraw(GameModeIdConverting.TeamDeathMatch, "Harbour");
         mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = 3;
-        await Click("Play");
+        await ClickPlay();
         await Until(() => IsPlaying, within: 30);
         using (EveryFrame(HoldEnemyFire))
             await Fight(() => IsMatchOver, within: 200);
