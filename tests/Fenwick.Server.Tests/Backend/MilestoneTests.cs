@@ -259,4 +259,40 @@ public sealed class MilestoneTests : IClassFixture<TestBackend>
         Assert.Equal("5", Collect(1, "Crate", 2));
         Assert.Equal((1, 3), (_player.Uses("Gem"), _player.Uses("Crate")));
     }
+
+    [Fact]
+    public void A_wheel_pays_a_prize_of_its_own_table_as_often_a_day_as_the_track_holds_it()
+    {
+        _server.Host.Content.TitleData["v0.500_ContainerContentSettings_9"] = WireJson.Write(
+            new
+            {
+                SpinContent = new
+                {
+                    daily_spin_bronze1 = new[]
+                    {
+                        new
+                        {
+                            ItemId = "Gem",
+                            Count = 2,
+                            Odd = 50,
+                        },
+                    },
+                },
+            }
+        );
+        var milestones = JObject.Parse(_server.Host.Content.TitleData["v0.600_MilestoneSettings"]);
+        milestones["M_DailySpin"] = JObject.FromObject(new { ItemArray = new[] { Step("daily_spin_bronze1", 1, 1) } });
+        _server.Host.Content.TitleData["v0.600_MilestoneSettings"] = milestones.ToString();
+        string Spin(string item, int count) =>
+            _player.Call(
+                "RequestCollectRewards",
+                new { CardGameId = "daily_spin_bronze1", ContentData = new[] { new { ItemId = item, Count = count } } }
+            );
+
+        Assert.Equal(("NOT ALLOWED", "5"), (Spin("Gem", 20), Spin("Gem", 2)));
+        Assert.Equal("ALREADY CLAIMED", Spin("Gem", 2));
+        _server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal("5", Spin("Gem", 2));
+        Assert.Equal(4, _player.Uses("Gem"));
+    }
 }

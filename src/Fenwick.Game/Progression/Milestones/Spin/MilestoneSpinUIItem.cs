@@ -18,7 +18,13 @@ public sealed class MilestoneSpinUIItem : MilestoneUIItem, ICarouselCell
         {
             cell._dailyMilestoneSpinViewMono = DailyMilestoneSpinViewMono.Build();
             cell._dailyMilestoneSpinViewMono._milestoneSpinUIItem = cell;
-            return cell._itemParent = Ui.Stack(cell._dailyMilestoneSpinViewMono)
+            var spun = Ui.Row(Ui.Icon(Icons.Check, 28, Palette.Good), Ui.Heading("FW_DailySpin/Spun", TextSize.Small))
+                .Gap(8)
+                .Pad(16, 6)
+                .Back(Palette.Panel, Shapes.Pill)
+                .At(Anchor.Bottom, 0, 12);
+            cell._collectedItemViewArray = [spun.Object];
+            return cell._itemParent = Ui.Stack(cell._dailyMilestoneSpinViewMono, spun)
                 .Size(DailyMilestoneSpinViewMono.WheelSize)
                 .Named("Spin step");
         });
