@@ -25,6 +25,7 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/sales/gold-for-ad", () => ShowPredefined(MonetizationSettings.LimitedTimeGoldOffer), 0.8f),
             Entry("menu/sales/upgrade", () => ShowUpgrade("9", rewarded: false), 1.2f),
             Entry("menu/sales/upgrade-for-ad", () => ShowUpgrade("24", rewarded: true), 1.2f),
+            Entry("menu/sales/chest-info", ShowChestInfo, 1),
             Entry("menu/sales/rent", () => ShowPredefined(MonetizationSettings.RentOffer, "3"), 1.2f),
         ];
 
@@ -73,6 +74,13 @@ internal sealed class DealsGallery : IGallery
             [rewarded]
         );
         PopupWindow.Show(data);
+    }
+
+    /// <summary>A rare chest's contents, as its tile's information button shows them.</summary>
+    private static void ShowChestInfo()
+    {
+        LoadTitle();
+        PopupSettings.Instance.ShowChestInfoPopup("RareChest", CurrencyTypes.HardCurrency, 60, null, false);
     }
 
     private static MilestoneData Season =>
@@ -127,6 +135,7 @@ internal sealed class DealsGallery : IGallery
         );
         MilestoneSettings.Instance.CompleteItems([]);
         DailyOfferSettings.Instance.DailyOfferData = Read<DailyOfferData>(Keys.TitleData.DailyOfferSettings);
+        ChestContentSettings.Instance.Data = Read<ContainerContentSettings>(Keys.TitleData.ContainerContentSettings);
         LevelBaseContentSettings.Instance.LevelBaseContent = Read<Dictionary<string, LevelBaseContentData[]>>(
             Keys.TitleData.LevelBaseContent
         );

@@ -13,7 +13,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : Popu
     private LocalizedStringMarrow _buyCompleted = "FW_ConsumableOffers/Claimed";
     private Button _watchAdButtonForGameBeforeOffer = null!;
     private SceneObject _areYouSureOfferWillbeRemoved = null!;
-    private AudioComponent? _areYouSureSound = AudioComponent.Of("ui/warning");
+    private AudioComponent? _areYouSureSound = AudioComponent.Of("ui/error");
 
     public IReadOnlyList<PlayerWeaponItem> TargetItems => _targetItemArray;
 

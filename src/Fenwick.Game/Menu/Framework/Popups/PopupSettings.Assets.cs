@@ -14,6 +14,7 @@ public sealed partial class PopupSettings
             TopbarErrorPopup = SystemPopup("TopBarError", PopupRenderViewMono.BuildTopBarError),
             ItemInfoPopup = SystemPopup("ItemInfo", PopupRenderViewMonoItemInfo.Build),
             UpgradePopup = PopupRenderViewMonoUpgrade.Handler(),
+            ChestInfoPopup = PopupRenderViewMonoChestInfo.Handler(),
             MissionClaimRewardPopup = SystemPopup("MissionClaimReward", PopupRenderViewMonoMissionRewardCollect.Build),
             DonatePopup = SystemPopup("Donate", PopupRenderViewMonoDonate.Build),
             CurrencyStorePopupHC = StorePopup("CurrencyStoreHC", PopupRenderViewMonoInsufficentCurrency.Build),

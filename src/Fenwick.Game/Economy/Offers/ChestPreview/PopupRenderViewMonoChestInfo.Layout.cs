@@ -1,0 +1,156 @@
+namespace Fenwick.Game.Economy.Offers.ChestPreview;
+
+public sealed partial class PopupRenderViewMonoChestInfo
+{
+    private static readonly ItemRarity[] DetailRarities =
+    [
+        ItemRarity.Common,
+        ItemRarity.Uncommon,
+        ItemRarity.Rare,
+        ItemRarity.Epic,
+        ItemRarity.Legendary,
+        ItemRarity.Mythic,
+    ];
+
+    private const float BodyWidth = 1176;
+
+    public static PopupRenderViewMonoChestInfo Build() =>
+        Ui.Build<PopupRenderViewMonoChestInfo>(view =>
+        {
+            view._detailsButton = Ui.Button("FW_ChestInfo/Odds", null, ButtonStyle.Quiet, Icons.Info);
+            view._detailsCloseButton = Ui.IconButton(Icons.Close, null, ButtonStyle.Quiet, 48);
+            view._randomDetailsButton = Ui.IconButton(Icons.Help, null, ButtonStyle.Quiet, 40);
+            view._randomDropRateDetailsTintBgButton = Ui.Stack(Ui.Backdrop()).Fill().Clickable();
+            view._buyWithCurrencyButton = Ui.Button(
+                ButtonStyle.Action,
+                null,
+                Ui.Heading("FW_Button/Buy", TextSize.Body, Palette.Ground),
+                view._buyButtonCurrencyImage = Ui.Icon(Icons.Gem, 30),
+                view._buyButtonCurrencyText = Ui.Number("", TextSize.Body, Palette.Ground)
+            );
+            view._cardDropCountTextArrayByRarityIncreasing = Ui.Repeat(
+                DetailRarities.Length,
+                _ => Ui.Number("0", TextSize.Body)
+            );
+            view._cardDropRateTextArrayByRarityIncreasing = Ui.Repeat(
+                DetailRarities.Length,
+                _ => Ui.Number("", TextSize.Body, Palette.Quiet)
+            );
+            var chest = Ui.Stack(
+                    view._backgroundShadowImage = Ui.Box(Palette.Ground, Shapes.Cut).Fill(new(-6, -6)),
+                    view._backgroundImage = Ui.Box(Palette.Raised, Shapes.Cut).Fill(),
+                    view._backgroundFrameImage = Ui.Box(Palette.Hairline, Shapes.CutEdge).Fill(),
+                    view._chestIconImage = Ui.Picture(Icons.Chest, 220, 220).At(Anchor.Centre, 0, 20),
+                    view._chestNameText = Ui.Heading("", TextSize.Heading).Centred().At(Anchor.Bottom, 0, 20)
+                )
+                .Size(320, 340);
+            var random = Ui.Stack(
+                (
+                    view._containedRandomCardChestContentUIItem = ChestInfoPopupChestContentUIItem.Build(
+                        "FW_ChestInfo/Random"
+                    )
+                ).Rect,
+                view._randomDetailsButton.At(Anchor.TopRight, 4, 4)
+            );
+            var details = Ui.Stack(
+                    Ui.Box(Palette.Panel, Shapes.Cut).Fill(),
+                    Ui.Column(
+                            Ui.Row(
+                                    view._detailsPanelLeagueRankIcon = Ui.Icon(Icons.League, 56),
+                                    view._detailsNameHeader = Ui.Heading("", TextSize.Body).Grow(),
+                                    view._detailsCloseButton
+                                )
+                                .Gap(12),
+                            Ui.Row(
+                                Ui.Caption("FW_ChestInfo/Rarity").Grow(),
+                                Ui.Caption("FW_ChestInfo/Cards").Width(120),
+                                Ui.Caption("FW_ChestInfo/Chance").Width(120)
+                            ),
+                            Ui.Each(
+                                DetailRarities.Index(),
+                                row =>
+                                    Ui.Row(
+                                        Ui.Heading(
+                                                "FW_Rarity/" + row.Item,
+                                                TextSize.Small,
+                                                Palette.Rarity((int)row.Item)
+                                            )
+                                            .Grow(),
+                                        view._cardDropCountTextArrayByRarityIncreasing[row.Index].Width(120),
+                                        view._cardDropRateTextArrayByRarityIncreasing[row.Index].Width(120)
+                                    )
+                            ),
+                            Ui.Row(
+                                Ui.Caption("FW_ChestInfo/Random").Grow(),
+                                view._randomCardDropRateText = Ui.Number("", TextSize.Body).Width(240)
+                            ),
+                            Ui.Row(
+                                    Ui.Icon(Icons.Coin, 28),
+                                    view._SCDropRateText = Ui.Number("", TextSize.Body).Grow(),
+                                    Ui.Icon(Icons.Gem, 28),
+                                    view._HCDropRateText = Ui.Number("", TextSize.Body).Grow()
+                                )
+                                .Gap(8)
+                        )
+                        .Gap(8)
+                        .Pad(24)
+                        .Fill()
+                )
+                .Fill()
+                .AsObject(out view._detailsPanel)
+                .Hidden();
+            var randomDetails = Ui.Stack(
+                    view._randomDropRateDetailsTintBgButton,
+                    Ui.Panel(Ui.Paragraph("FW_ChestInfo/RandomText", TextSize.Small)).Width(520).At(Anchor.Centre)
+                )
+                .Fill()
+                .AsObject(out view._randomDetailsPanel)
+                .Hidden();
+            var body = Ui.Stack(
+                Ui.Column(
+                        Ui.Row(
+                                chest,
+                                Ui.Column(
+                                        Ui.Caption("FW_ChestInfo/Holds"),
+                                        Ui.Row().Gap(12).As(out view._currencyContentsParent),
+                                        Ui.Row(Ui.Row().Gap(12).As(out view._chestContentsParent), random).Gap(12),
+                                        view._detailsButton
+                                    )
+                                    .Gap(12)
+                                    .Grow()
+                            )
+                            .Gap(32)
+                            .Width(BodyWidth),
+                        Ui.Caption("FW_ChestInfo/Items"),
+                        Ui.ScrollRow()
+                            .Size(BodyWidth, LeagueWindowItemCard.Height + 20)
+                            .With(scroll => view._itemContentsParent = scroll.Content.Gap(12)),
+                        Ui.Row(view._buyWithCurrencyButton)
+                            .Align(Anchor.Centre)
+                            .As(out view._buttonPanelsParent)
+                            .Hidden()
+                    )
+                    .Gap(16),
+                details,
+                randomDetails
+            );
+            var dialog = Ui.Dialog("FW_ChestInfo/Title", view.ClosePopup, body).Width(1240);
+            view.CloseButton = dialog.CloseButton;
+            view._detailsNameHeaderText = Loc.Text("FW_ChestInfo/Odds");
+            view._fullscreenCloseButton = Ui.Stack().Fill().Named("Outside").Clickable();
+            return Ui.Stack(Ui.Backdrop(), view._fullscreenCloseButton, dialog).Fill().Named("Modal");
+        });
+
+    public static PopupDataHandler Handler() =>
+        new()
+        {
+            Name = "ChestInfo",
+            PopupData = new()
+            {
+                PopupName = "ChestInfo",
+                AnalyticName = "ChestInfo",
+                Type = PopupType.SystemMessage,
+                Prefab = Build,
+            },
+        };
+}
