@@ -98,6 +98,7 @@ internal sealed class OffersJourney : Journey
         await See("Field kit");
         await See($"{BundlePrice * 3}");
         await Look("store-offers", allSizes: true);
+        await AGiftIsClaimedOnce();
 
         var (gold, credits) = (Balance(CurrencyTypes.HardCurrency), Balance(CurrencyTypes.SoftCurrency));
         Assert.Equal(0, PlayfabLocalLayer.Instance.Weapons[Mistral].Level);
@@ -120,6 +121,26 @@ internal sealed class OffersJourney : Journey
         );
         Assert.Equal((gold - BundlePrice, true), onServer);
         await GoHome();
+    }
+
+    /// <summary>The welcome gift is the player's at once and goes from the store; the server gives it once.</summary>
+    private async Task AGiftIsClaimedOnce()
+    {
+        var (gold, credits) = (Balance(CurrencyTypes.HardCurrency), Balance(CurrencyTypes.SoftCurrency));
+        await Click("Claim welcome_gift");
+        await Until(
+            () =>
+                Balance(CurrencyTypes.HardCurrency) == gold + 50
+                && Balance(CurrencyTypes.SoftCurrency) == credits + 2000
+                && !CanClick("Claim welcome_gift")
+                && PlayfabFunctionHandler.IsIdle,
+            within: 30
+        );
+        var onServer = await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, account) => server.Inspect(account, player => (player.Wallet["HC"], player.Wallet["SC"]))
+        );
+        Assert.Equal((gold + 50, credits + 2000), onServer);
     }
 
     private async Task Look(string name, bool allSizes = false)

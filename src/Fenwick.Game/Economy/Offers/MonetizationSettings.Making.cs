@@ -35,7 +35,7 @@ public sealed partial class MonetizationSettings
             return null;
         if (GetPopupDataCopy(offer.PopupType, offer) is not { } handler)
         {
-            Log.Error("null popup for:" + offer.PopupType);
+            Log.Warning("null popup for:" + offer.PopupType);
             return null;
         }
         var popup = handler.PopupData;

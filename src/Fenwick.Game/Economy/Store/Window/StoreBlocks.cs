@@ -11,6 +11,11 @@ public static class StoreBlocks
                 StoreCategory.Promotion,
                 "FW_StoreWindow/Promotions",
                 DailyDealsCard.Build(),
+                AddOneTimeOfferToPlayer.Build(
+                    "welcome_gift",
+                    "FW_Offers/WelcomeGift/Title",
+                    "FW_Offers/WelcomeGift/Text"
+                ),
                 StorePopupCreator.Build(MonetizationPlacements.StorePromotions)
             ),
             Block(
