@@ -51,7 +51,7 @@ public sealed partial class RedDotSettings
         Handle<EventChestAnimationWatch>(OnChestAnimationWatched);
         Handle<EventMissionProgressUpdate>(_ => Run(LateUpdateMissions()));
         Handle<EventMissionRewardCollect>(_ => Run(LateUpdateMissions()));
-        // TODO(Progression/Pass): EventMilestonePassUpdate runs MilestoneControl.
+        Handle<EventMilestonePassUpdate>(_ => MilestoneControl());
         // TODO(Social/Clans): the broker's EventClanDataUpdate and EventLocalPlayerClanInvitationUpdate.
         MessageBroker.Subscribe<EventLocalPlayerClanSet>(_ => OnLocalPlayerClanSet()).AddTo(Compositedisposable);
     }
