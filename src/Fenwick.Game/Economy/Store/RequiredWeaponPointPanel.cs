@@ -26,6 +26,9 @@ public sealed class RequiredWeaponPointPanel : Component
     public string LatestItemId { get; private set; } = "";
     public Image WeaponPointIcon => _weaponPointIcon;
 
+    /// <summary>The bar is full: the player has what the next level needs, and the bar says so in the action colour.</summary>
+    public bool IsFilled { get; private set; }
+
     public static RequiredWeaponPointPanel Build() =>
         Ui.Build<RequiredWeaponPointPanel>(panel =>
             Ui.Row(
@@ -86,6 +89,7 @@ public sealed class RequiredWeaponPointPanel : Component
         else
         {
             _bar.Value = target;
+            ShowFilled(target);
             _weaponPointsText.Text = $"{amount}/{required}";
         }
         (LatestItemId, LatestRequiredAmount) = (ItemId, RequiredAmount);
@@ -94,7 +98,14 @@ public sealed class RequiredWeaponPointPanel : Component
     private void ShowFill(float value)
     {
         _bar.Value = value;
+        ShowFilled(value);
         // A whole amount must read as itself, not as the next one up from a float a hair too large.
         _weaponPointsText.Text = $"{(int)MathF.Ceiling(value * RequiredAmount - RoundingSlack)}/{RequiredAmount}";
+    }
+
+    private void ShowFilled(float value)
+    {
+        IsFilled = value >= 1;
+        _bar.Fill.Color = IsFilled ? Palette.Action : Palette.Good;
     }
 }

@@ -43,4 +43,14 @@ public sealed class RequiredPointsTests : GameTest
         Runtime.StepFor(2.5f);
         Assert.Equal($"{after}/{afterRequired}", Text);
     }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(14, true)]
+    public void A_bar_is_full_once_the_points_reach_what_is_needed(int points, bool filled)
+    {
+        Show(points, 10);
+        Assert.Equal(filled, _panel.IsFilled);
+    }
 }
