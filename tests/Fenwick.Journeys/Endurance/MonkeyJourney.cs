@@ -88,7 +88,7 @@ internal sealed class MonkeyJourney : Journey
 
             // Some bouts end on the way into the match, some in it, and some after its end.
             Shorten(RigDraw(mode), MatchSeconds);
-            await Click("Play");
+            await ClickPlay();
             var seconds = Pick([
                 _chance.Next(1, 12),
                 _chance.Next(20, 60),
