@@ -1,4 +1,5 @@
 using Fenwick.Journeys.Harness;
+using Newtonsoft.Json.Linq;
 
 namespace Fenwick.Journeys.Journeys;
 
@@ -30,8 +31,20 @@ internal sealed class AfterMatchJourney : Journey
         );
         Local.ModifyCurrency(CurrencyTypes.GenericToken, Tokens, sendEvent: true);
 
-        await WinAMatch();
+        var uploads = new List<string[]>();
+        using (
+            EveryFrame(() =>
+            {
+                if (IsMatchOver)
+                    uploads.AddRange(MatchUploads());
+            })
+        )
+            await WinAMatch();
         var window = await ReachMatchRewards();
+        // The match's own eight go up together with its pay; the rating, which changes at the same time, may join them.
+        var upload = Assert.Single(uploads.DistinctBy(names => string.Join(",", names)));
+        Note("one upload: " + string.Join(", ", upload));
+        Assert.Subset(upload.ToHashSet(), MatchStatistics.ToHashSet());
         var opened = Clock.Time;
         List<(string Step, float At)> steps = [];
         using (
@@ -78,9 +91,43 @@ internal sealed class AfterMatchJourney : Journey
         await Relaunch();
     }
 
-    /// <summary>A collected tier is still collected after a restart, and the next match's Play again starts another.</summary>
+    private static readonly string[] MatchStatistics =
+    [
+        "Kill",
+        "KillDaily",
+        "KillWeekly",
+        "KillMonthly",
+        "LeaguePoint",
+        "Death",
+        "Round",
+        "BattlePassPoint",
+    ];
+
+    /// <summary>The statistics that each waiting upload of a match's pay carries.</summary>
+    private static IEnumerable<string[]> MatchUploads() =>
+        KeptCalls
+            .Read()
+            .Where(call => call.FunctionName == CloudScript.FunctionNames.UpdatePlayerStatistics)
+            .Select(call => JObject.FromObject(call.FunctionParameter!))
+            .Where(parameter => parameter["MatchRewardSC"]?.Type is JTokenType.Integer)
+            .Select(parameter => parameter["Statistics"]!.Select(update => (string)update["StatisticName"]!).ToArray());
+
+    /// <summary>
+    /// A collected tier is still collected after a restart, the profile shows the match's win and kills, and the next
+    /// match's Play again starts another.
+    /// </summary>
     private async Task CollectedStaysCollected()
     {
+        await Click("Player card");
+        var profile = await Find<PlayerProfileWindow>();
+        await Until(() => profile.IsLocalProfile && profile.SelectedItem is not null);
+        await See("Wins: 1");
+        await See($"Kills: {Local.TotalKillCount}");
+        Assert.True(Local.TotalKillCount > 0);
+        await Look("profile");
+        await Press(Key.Escape);
+        await Until(() => IsAtHome && !WindowSettings.Instance.IsWindowExist(WindowTypes.PlayerProfileWindow));
+
         var finish = MissionSettings.Instance.ActiveDay.DailyMissionList.Single(mission =>
             mission.MissionID == "dm_02"
         );

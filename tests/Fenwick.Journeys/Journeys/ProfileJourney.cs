@@ -204,7 +204,9 @@ internal sealed class ProfileJourney : Journey
             player.IsAI && player.PlayfabData?.FakeProfileData is not null
         );
         var career = bot.PlayfabData!.FakeProfileData!;
-        await Click<ScoreBoardUIItem>(row => row.Details == bot);
+        // On his name, as a player would: the row's buttons stand after it.
+        var name = LayoutCheck.Visible<ScoreBoardUIItem>().Single(row => row.Details == bot).GetInChildren<Label>()!;
+        await ClickAt(name.Rect.WorldPoint(Anchor.Left) + new Vector2(24, 0));
         var profile = await Find<PlayerProfileWindow>();
         await Until(() => !profile.IsLocalProfile && profile.ShownProfile == career, within: 10);
         await See(PlayerProfileWindow.KillsText(career));

@@ -57,7 +57,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
         var windows = WindowSettings.Instance;
         if (windows.IsWindowExist(WindowTypes.PlayerProfileWindow))
             windows.GetWindow<PlayerProfileWindow>().RefreshPlayerProfile();
-        WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+        windows.OpenWindow(WindowTypes.PlayerProfileWindow);
     }
 
     private const int BotIdLength = 3;
