@@ -77,5 +77,6 @@ public static partial class Keys
         public const string FreeLuckyLoonsId = "FreeLuckyLoons";
         public const string WinChestKeyId = "WinChestKey";
         public const string DailySupplyPackId = "DailySupplyPack";
+        public const string DailyGrowthPackId = "DailyGrowthPack";
     }
 }

@@ -112,7 +112,14 @@ internal sealed class ChestGallery : IGallery
             item => item.ID,
             _ => new TimedItemDataPlayer { LastCollectedTime = now.AddMinutes(-1) }
         );
-        timed.InitializePlayerData(collected ? JsonHelper.Serialize(records) : "");
+        // The growth pack takes its day as soon as it shows, which needs a server; this stage has it taken already.
+        timed.InitializePlayerData(
+            JsonHelper.Serialize(
+                collected
+                    ? records
+                    : records.Where(record => record.Key == Keys.TimedItemData.DailyGrowthPackId).ToDictionary()
+            )
+        );
         Runtime.StepFor(0.1f);
     }
 }

@@ -124,24 +124,33 @@ public sealed partial class CardGameView
         Ui.Row(
                 Banner(Icons.Shield, Palette.Good, _nextSafeText = Ui.Caption(color: Palette.Good))
                     .AsObject(out _safeBanner),
-                Banner(
-                        Icons.Crown,
-                        Palette.Action,
-                        Ui.Caption(Loc.Text("FW_CardGame/GrandPrizeAt", ("level", 30)), Palette.Action)
-                    )
-                    .AsObject(out _super30Banner),
-                Banner(
-                        Icons.Crown,
-                        Palette.Rarity(5),
-                        Ui.Caption(Loc.Text("FW_CardGame/GrandPrizeAt", ("level", 60)), Palette.Rarity(5))
-                    )
-                    .AsObject(out _super60Banner)
+                SuperBanner(Palette.Action, out super30).AsObject(out _super30Banner),
+                SuperBanner(Palette.Rarity(5), out super60).AsObject(out _super60Banner)
             )
             .Gap(16)
             .Align(Anchor.Centre);
 
     private static UiRect Banner(Sprite icon, Color color, Label text) =>
         Ui.Row(Ui.Icon(icon, 28, color), text).Gap(10).Pad(16, 8).Back(Palette.Glass).Edge();
+
+    /// <summary>A grand prize's banner: its picture over the prize's background, and what it is at which level.</summary>
+    private static UiRect SuperBanner(Color color, out SuperZoneBanner banner)
+    {
+        banner = new SuperZoneBanner();
+        return Ui.Row(
+                Ui.Icon(Icons.Crown, 28, color),
+                Ui.Stack(
+                        banner.Background = Ui.Box(color.WithAlpha(0.25f), Shapes.Cut).Fill(),
+                        banner.InfoImage = Ui.Icon(Icons.Gift, 40)
+                    )
+                    .Size(64, 40),
+                banner.InfoText = Ui.Caption(color: color)
+            )
+            .Gap(10)
+            .Pad(16, 6)
+            .Back(Palette.Glass)
+            .Edge();
+    }
 
     private UiRect DeathPanel()
     {

@@ -9,7 +9,56 @@ public sealed partial class CardGameView
     private bool _isContentOwned;
     private int _prizeCompensation;
 
+    private SuperZoneBanner super30 = null!;
+    private SuperZoneBanner super60 = null!;
+
     public bool ShowsPrize => _prizePanel.ActiveSelf;
+    public string Super30Text => super30.InfoText.Text;
+
+    /// <summary>The two grand prizes on their banners, each with its picture and a line that names it and its level.</summary>
+    public void SetSuperZoneImages()
+    {
+        SetBanner(super30, Settings.SuperZone30Reward, 30);
+        SetBanner(super60, Settings.SuperZone60Reward, 60);
+    }
+
+    private static void SetBanner(SuperZoneBanner banner, string reward, int level)
+    {
+        var (name, background, info) = StoreSettings.Instance.GetCatalogItemById(reward)?.ItemClass switch
+        {
+            Keys.ItemClass.WeaponSkin when SkinOf(reward) is { } skin => (
+                $"{skin.DisplayName}-{skin.WeaponData.PlayerItem.DisplayName}",
+                skin.CardGameSuperzoneBackground,
+                skin.CardGameSuperzoneInfoImage
+            ),
+            Keys.ItemClass.Character
+                when InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(reward)
+                    is PlayerCharacterItem character => (
+                character.DisplayName,
+                character.CharacterData.CardGameSuperzoneBackground,
+                character.CharacterData.CardGameSuperzoneInfoImage
+            ),
+            _ => ((string?)null, (string?)null, (string?)null),
+        };
+        if (name is null)
+            return;
+        // A prize without a banner picture of its own stands on the banner's colour.
+        if (background is not null)
+            banner.Background.LoadSpriteInto(background);
+        if (info is not null)
+            banner.InfoImage.LoadSpriteInto(info);
+        else
+            Log.Error("COULDN'T FIND SUPER ZONE IMAGE FOR " + name);
+        banner.InfoText.Text = Loc.Text("FW_CardGame/SuperZoneInfo")
+            .Replace("[LEVEL]", $"{level}", StringComparison.Ordinal)
+            .Replace("[REWARD]", name, StringComparison.Ordinal);
+    }
+
+    private static WeaponSkinData? SkinOf(string skinId)
+    {
+        var (weapon, skin) = PlayerInventoryHelper.SplitPair(skinId);
+        return PlayfabDataManager.Instance.Settings.GetWeaponSkinData(weapon, skin);
+    }
 
     /// <summary>The grand prize of this level, a skin or a character.</summary>
     public string PrizeId { get; private set; } = "";

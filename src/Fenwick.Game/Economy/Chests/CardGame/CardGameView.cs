@@ -206,6 +206,8 @@ public sealed partial class CardGameView : Component
             Instance = null;
     }
 
+    protected override void OnEnable() => SetSuperZoneImages();
+
     /// <summary>The lobby has no place over a game of cards.</summary>
     private static void OnWindowChange(EventMainMenuWindowChange change)
     {

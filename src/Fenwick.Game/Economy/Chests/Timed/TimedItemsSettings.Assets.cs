@@ -32,6 +32,7 @@ public sealed partial class TimedItemsSettings
                 new TimedItemData { _id = Keys.ItemId.FreeCardGame },
                 new TimedItemData { _id = Keys.TimedItemData.WinChestKeyId, UnlimitedAvailable = true },
                 new TimedItemData { _id = Keys.TimedItemData.DailySupplyPackId },
+                new TimedItemData { _id = Keys.TimedItemData.DailyGrowthPackId },
             ],
         };
     }
