@@ -26,6 +26,7 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/sales/upgrade", () => ShowUpgrade("9", rewarded: false), 1.2f),
             Entry("menu/sales/upgrade-for-ad", () => ShowUpgrade("24", rewarded: true), 1.2f),
             Entry("menu/sales/chest-info", ShowChestInfo, 1),
+            Entry("menu/sales/free-rewards", () => ShowTemplate(MonetizationOfferPopupTypes.Classic_FreeRewards), 2.5f),
             Entry("menu/sales/rent", () => ShowPredefined(MonetizationSettings.RentOffer, "3"), 1.2f),
         ];
 
@@ -74,6 +75,13 @@ internal sealed class DealsGallery : IGallery
             [rewarded]
         );
         PopupWindow.Show(data);
+    }
+
+    private static void ShowTemplate(MonetizationOfferPopupTypes type)
+    {
+        var popup = MonetizationSettings.Instance.GetPopupDataCopy(type, null)!.PopupData;
+        PopupWindow.Show(popup);
+        Stage.Find<FreeRewardPopup>()?.OpenWeaponReward();
     }
 
     /// <summary>A rare chest's contents, as its tile's information button shows them.</summary>

@@ -14,6 +14,7 @@ public sealed class AdOfferTests : IClassFixture<TestBackend>
         );
         var catalog = server.Host.Content.Catalog(null);
         catalog.Put(new CatalogItem { ItemId = "Frag", ItemClass = "ConsumableWeapon" });
+        catalog.Put(new CatalogItem { ItemId = "48", ItemClass = "Helmet" });
         catalog.Put(
             new CatalogItem
             {
@@ -38,6 +39,14 @@ public sealed class AdOfferTests : IClassFixture<TestBackend>
     {
         Assert.Equal(CloudAnswers.Success, Claim(source, item, count));
         Assert.Equal(CloudAnswers.AlreadyClaimed, Claim(source, item, count));
+    }
+
+    [Fact]
+    public void The_community_helmet_is_given_once()
+    {
+        Assert.Equal(CloudAnswers.Success, Claim("DiscordReward", "48", 1));
+        Assert.Equal(CloudAnswers.AlreadyClaimed, Claim("DiscordReward", "48", 1));
+        Assert.Equal(CloudAnswers.NotAllowed, Claim("DiscordReward", "49", 1));
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public sealed partial class MonetizationSettings
                 PopupMonetizationOfferRenderViewMono.BuildForStore
             ),
             OfferTemplate(MonetizationOfferPopupTypes.Classic_BattlePass, PopupRenderViewMonoPremiumPass.Build),
+            OfferTemplate(MonetizationOfferPopupTypes.Classic_FreeRewards, FreeRewardPopup.Build),
             OfferTemplate(
                 MonetizationOfferPopupTypes.Classic_UpgradeWeapon,
                 PopupMonetizationOfferUpgradeRenderViewMono.Build

@@ -1,0 +1,51 @@
+namespace Fenwick.Game.Economy.Offers.FreeRewards;
+
+public sealed partial class FreeAKRewardPopup
+{
+    public static FreeAKRewardPopup Build(TimerHandler? timer) =>
+        Ui.Build<FreeAKRewardPopup>(reward =>
+        {
+            reward._timerHandler = timer;
+            UiRect Step(string number, string text, Button button, out SceneObject tick) =>
+                Ui.Row(
+                        Ui.Stack(
+                                Ui.Box(Palette.Raised, Shapes.Disc).Fill(),
+                                Ui.Heading(number, TextSize.Body).Centred().At(Anchor.Centre),
+                                Ui.Icon(Icons.Check, 40, Palette.Good).At(Anchor.Centre).AsObject(out tick).Hidden()
+                            )
+                            .Size(56),
+                        Ui.Paragraph(text, TextSize.Small).Grow(),
+                        button.Width(260)
+                    )
+                    .Gap(16);
+            reward._watchAdButton = Ui.Button("FW_FreeRewards/Watch", null, ButtonStyle.Action, Icons.Video);
+            reward._verifyButton = Ui.Button("FW_FreeRewards/Verify", null, ButtonStyle.Plain, Icons.Search);
+            reward._collectButton = Ui.Button("FW_FreeRewards/Collect", null, ButtonStyle.Good, Icons.Gift);
+            return Ui.Column(
+                    Step("1", "FW_FreeRewards/StepWatch", reward._watchAdButton, out reward._watchAdCheckmark),
+                    Step("2", "FW_FreeRewards/StepVerify", reward._verifyButton, out reward._verifiedCheckmark),
+                    Ui.Row(
+                            Ui.Space(56),
+                            Ui.Paragraph("FW_FreeRewards/StepCollect", TextSize.Small).Grow(),
+                            reward._collectButton.Width(260)
+                        )
+                        .Gap(16),
+                    Ui.Row(
+                            Ui.Caption("FW_FreeRewards/NotVerified", Palette.Bad)
+                                .AsObject(out reward._couldntVerified)
+                                .Hidden(),
+                            Ui.Caption("FW_FreeRewards/Verifying", Palette.Info)
+                                .AsObject(out reward._verifying)
+                                .Hidden(),
+                            Ui.Row(Ui.Spinner(28), Ui.Caption("FW_FreeRewards/LoadingAd"))
+                                .Gap(8)
+                                .AsObject(out reward._loadingAd)
+                                .Hidden()
+                        )
+                        .Gap(16)
+                        .Height(32)
+                )
+                .Gap(16)
+                .Width(900);
+        });
+}
