@@ -28,7 +28,7 @@ public sealed partial class PopupRenderViewMonoItemInfo
                                     Ui.Row(
                                             view._rarityText = Ui.Heading(size: TextSize.Small, color: Palette.Quiet),
                                             Ui.Spacer(),
-                                            (view._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build()).Rect
+                                            (view._upgradableItemStarUI = UpgradableItemStarUIMono.Build()).Rect
                                         )
                                         .Gap(8),
                                     Ui.Row(

@@ -11,7 +11,7 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
     private Label _nameText = null!;
     private Label _rarityText = null!;
     private Label _powerText = null!;
-    private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
+    private UpgradableItemStarUIMono _upgradableItemStarUI = null!;
     private SceneObject _statsPanel = null!;
     private UI3DRenderRawImage _renderRawImage = null!;
     private Func<StatsUIItem> _statsUIItemPrefab = StatsUIItem.Build;
@@ -34,7 +34,7 @@ public sealed partial class PopupRenderViewMonoItemInfo : PopupRenderViewMono
         _powerText.Text = $"{item.GetCurrentPower()}";
         InitStats(item.CurrentStats);
         InitAbilities();
-        _upgradableItemStarUIMono.Initialize(item);
+        _upgradableItemStarUI.Initialize(item);
         if (item.OfferPopupVisualFX?.PopupTileImage is { Length: > 0 } tile)
             _tileImage.LoadSpriteInto(tile);
         else
