@@ -7,6 +7,8 @@ internal sealed class FriendsGallery : IGallery
         [
             Entry("menu/friends/list", () => Open(0)),
             Entry("menu/friends/requests", () => Open(1)),
+            Entry("menu/friends/met-lately", () => Open(2)),
+            Entry("menu/friends/remove", () => FriendRemovePopup.Show(Seed()[0])),
             Entry("menu/friends/empty", () => WindowButton._OpenWindow(WindowTypes.SocializeWindow), seed: false),
             Entry("menu/friends/player", () => FriendDataPopupUI.Show(Seed()[0])),
             Entry("menu/friends/report", () => PopupRenderViewMonoReportPlayer.Show("A1B2C3D4E5F60718", "Marta Quill")),

@@ -68,6 +68,9 @@ internal sealed class FriendsJourney : Journey
         {
             await Click("Player actions");
             await Click("Remove");
+            await See("Remove this friend");
+            CheckLayout();
+            await Click("Remove friend");
         }
         await Until(() => Friends.FindFriend(other) == null);
         await See("0/25");

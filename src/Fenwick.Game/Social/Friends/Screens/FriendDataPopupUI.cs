@@ -94,7 +94,7 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
                 social.SendFriendRequest(friend.PlayfabId);
                 break;
             case FriendFunctionTypes.RemoveFriend:
-                social.ReplyFriendRequest(friend.PlayfabId, false);
+                FriendRemovePopup.Show(friend);
                 break;
             case FriendFunctionTypes.AcceptFriendRequest or FriendFunctionTypes.DeclineFriendRequest:
                 social.ReplyFriendRequest(friend.PlayfabId, function == FriendFunctionTypes.AcceptFriendRequest);

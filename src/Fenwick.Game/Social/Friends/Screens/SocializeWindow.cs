@@ -49,7 +49,14 @@ public sealed class SocializeWindow : WindowBase
                                 window._friendLimit = Ui.Number("", TextSize.Body, Palette.Quiet)
                             )
                             .Gap(12),
-                        Ui.Tabs(["FW_SocializeWindow/Friends", "FW_SocializeWindow/Requests"], window.UpdateMembers),
+                        Ui.Tabs(
+                            [
+                                "FW_SocializeWindow/Friends",
+                                "FW_SocializeWindow/Requests",
+                                "FW_SocializeWindow/MetLately",
+                            ],
+                            window.UpdateMembers
+                        ),
                         Ui.Stack(
                                 Ui.Scroll(window._list = Ui.Column().Gap(8)).Fill(),
                                 window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre)
@@ -82,19 +89,46 @@ public sealed class SocializeWindow : WindowBase
         UpdateMembers(_latestMemberType);
     }
 
-    /// <summary>0: friends and the requests the player sent; 1: the requests he received.</summary>
+    /// <summary>0: friends and the requests the player sent; 1: the requests he received; 2: the players met lately.</summary>
     public void UpdateMembers(int type)
     {
         _latestMemberType = type;
-        var shown = PlayfabSocializeSettings
-            .Instance.Friends.Where(friend => (friend.RequestStatu == FriendRequestStatus.Request) == (type == 1))
+        var shown = (
+            type == 2
+                ? MetLately()
+                : PlayfabSocializeSettings.Instance.Friends.Where(friend =>
+                    (friend.RequestStatu == FriendRequestStatus.Request) == (type == 1)
+                )
+        )
             .OrderBy(friend => friend.PriorityInLists)
             .ToList();
         _list.Emptied();
         foreach (var friend in shown)
             _list.Holding(SocializeWindowFriendItem.Build(friend));
         _empty.Object.SetActive(shown.Count == 0);
-        _empty.Text = type == 1 ? "FW_SocializeWindow/NoRequests" : "FW_SocializeWindow/NoFriends";
+        _empty.Text = Loc.Text(
+            type switch
+            {
+                1 => "FW_SocializeWindow/NoRequests",
+                2 => "FW_SocializeWindow/NoneMetLately",
+                _ => "FW_SocializeWindow/NoFriends",
+            }
+        );
+    }
+
+    /// <summary>The real players of the last matches who are not friends yet, newest first, under the names they had.</summary>
+    private static IEnumerable<PlayerFriendData> MetLately()
+    {
+        var file = Marrow_Library.JsonHelperFileNames.LAST_PLAYERS_PLAYED;
+        var met = (JsonHelper.FileExist(file) ? JsonHelper.ReadFromDisk<List<AIPlayerInfo>>(file) : null) ?? [];
+        var friends = PlayfabSocializeSettings.Instance;
+        foreach (var player in Enumerable.Reverse(met).Where(player => friends.FindFriend(player.PlayfabId) == null))
+        {
+            var record = PlayerFriendData.Find(player.PlayfabId);
+            record.PlayerReferance.DisplayName = player.Name;
+            record.CountryCode = (CountryCode)player.Country;
+            yield return record;
+        }
     }
 
     public void _SendAddFriendRequest()

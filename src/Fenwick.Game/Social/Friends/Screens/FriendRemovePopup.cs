@@ -1,0 +1,40 @@
+namespace Fenwick.Game.Social.Friends.Screens;
+
+/// <summary>Asks before a friendship ends. Text 0 is the question; the remove button runs action 0.</summary>
+public sealed class FriendRemovePopup : PopupRenderViewMono
+{
+    public static void Show(PlayerFriendData friend) =>
+        PopupWindow.Show(
+            new PopupData
+            {
+                PopupName = "RemoveFriend",
+                Type = PopupType.SystemMessage,
+                Prefab = Build,
+                TextsToFill =
+                [
+                    Loc.Text("FW_General/AreYouSure/RemoveFriend")
+                        .Replace("[Nickname]", RichText.Escape(friend.Name), StringComparison.Ordinal),
+                ],
+                ActionsToFill = [_ => PlayfabSocializeSettings.Instance.ReplyFriendRequest(friend.PlayfabId, false)],
+            }
+        );
+
+    public static FriendRemovePopup Build() =>
+        Ui.Build<FriendRemovePopup>(view =>
+        {
+            var remove = Ui.Button(
+                "FW_SocializeWindow/ConfirmRemove",
+                view.ClosePopup,
+                ButtonStyle.Danger,
+                Icons.RemoveFriend
+            );
+            var dialog = Ui.Dialog(
+                "FW_SocializeWindow/RemoveTitle",
+                view.ClosePopup,
+                Ui.Paragraph().As(out var question),
+                Ui.Actions(Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup), remove)
+            );
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [remove], dialog.CloseButton);
+            return dialog.Width(900);
+        });
+}
