@@ -24,6 +24,7 @@ public static class MenuWindows
         [nameof(MatchRewardWindow)] = MatchRewardWindow.Build,
         [nameof(MissionWindow)] = MissionWindow.Build,
         [nameof(WindowTypes.DailySpinWindow)] = SpinWindow.Build,
+        [nameof(EventPassWindow)] = EventPassWindow.Build,
         [nameof(ModeWindow)] = ModeWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,
         [nameof(PlayerProfileWindow)] = PlayerProfileWindow.Build,

@@ -11,8 +11,14 @@ public sealed partial class MonetizationSettings
     /// <summary>Handed out now and then at any placement, once their countdown is over.</summary>
     public List<TimedOfferScriptableObject> _timedOfferArray { get; init; } = [];
 
-    // TODO(Progression/Pass): the event pass popups of the current live event.
-    public PopupDataHandler? CurrentEventPassPopup { get; set; }
+    private PopupDataHandler? _currentEventPassPopup;
+
+    /// <summary>The pass offer of the current live event, which the road and its locked rewards open.</summary>
+    public PopupDataHandler? CurrentEventPassPopup
+    {
+        get => _currentEventPassPopup ??= EventPassPopup();
+        set => _currentEventPassPopup = value;
+    }
     public PopupDataHandler? CurrentEventPassInfoPopup { get; set; }
 
     /// <summary>The items unlocked in this run, for the offers that follow a new item.</summary>
@@ -156,6 +162,14 @@ public sealed partial class MonetizationSettings
         handler.PopupData.PlacementArray = offer.PlacementArray;
         handler.PopupData.Order = offer.PopupOrder + addition;
         handler.PopupData.MonetizationOfferPopupOrder = offer.MonetizationOfferPopupOrder + addition;
+        return handler;
+    }
+
+    private PopupDataHandler? EventPassPopup()
+    {
+        var handler = GetPopupDataCopy(MonetizationOfferPopupTypes.Classic_BattlePass, null);
+        if (handler is not null && string.IsNullOrEmpty(handler.PopupData.Title))
+            handler.PopupData.Title = "FW_PassPopups/Title";
         return handler;
     }
 }

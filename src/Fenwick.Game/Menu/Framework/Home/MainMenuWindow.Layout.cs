@@ -67,6 +67,12 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.StoreCategories
                 ),
                 Entry(
+                    "FW_EventPass/Title",
+                    Icons.Medal,
+                    () => WindowButton._OpenWindow(WindowTypes.EventPassWindow),
+                    dots: RedDotMainCategory.LiveEventMilestone
+                ),
+                Entry(
                     "FW_Offers/DailyDeals/Title",
                     Icons.Calendar,
                     () => PopupWindow.Show(PopupSettings.Instance.DailyOfferPopup!.PopupData),

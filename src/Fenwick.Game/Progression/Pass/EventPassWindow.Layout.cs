@@ -1,0 +1,106 @@
+namespace Fenwick.Game.Progression.Pass;
+
+public sealed partial class EventPassWindow
+{
+    private const float RoadHeight = MilestoneEventUIItem.Height + 24;
+    private const float ShowcaseWidth = 380;
+
+    public static EventPassWindow Build() =>
+        Ui.Build<EventPassWindow>(window =>
+        {
+            window.WindowType = WindowTypes.EventPassWindow;
+            window.MenuHeader = "FW_EventPass/Title";
+            var list = MilestoneScrollViewUIController.Build(
+                MilestoneEventUIItem.Build,
+                MilestoneEventUIItem.Width + 8
+            );
+            var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
+                track._milestoneScrollViewUIController = list
+            );
+            var left = Ui.Stack().Size(2, RoadHeight).At(Anchor.Left).Named("Left boundary");
+            var right = Ui.Stack().Size(2, RoadHeight).At(Anchor.Right).Named("Right boundary");
+            var separator = Ui.Stack(
+                    Ui.Box(Palette.Action, Shapes.Pill).Size(6, RoadHeight - 40).At(Anchor.Centre),
+                    Ui.Icon(Icons.Play, 28, Palette.Action)
+                        .At(Anchor.Top)
+                        .With(icon =>
+                            icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2)
+                        )
+                )
+                .Size(32, RoadHeight)
+                .At(Anchor.Left)
+                .Named("Separator");
+            (window._canvasLeftBoundaryTransform, window._canvasRightBoundaryTransform) = (left, right);
+            window._separatorPanel = separator;
+            var road = Ui.Stack(list.Rect.Fill(), left, right, separator).Height(RoadHeight).Grow().Named("Road");
+            var root = Page(
+                Ui.Column(
+                        Header(window, controller),
+                        Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow()
+                    )
+                    .Gap(16)
+                    .Align(Anchor.Top)
+                    .Stretch()
+                    .Grow()
+            );
+            window._canvasRectTransform = root.Rect;
+            window._graphicRaycaster = root.Object.Add<UiGroup>();
+            window._tabMenuButtons = [new(EventPassTabs.FenwickPass, [road.Object])];
+            return root;
+        });
+
+    /// <summary>Whether the pass is owned, or the amber way to get it.</summary>
+    private static UiRect Header(EventPassWindow window, MilestoneEventPassUIController controller)
+    {
+        var activated = Ui.Row(
+                controller._passIconImg = Ui.Icon(Icons.Medal, 40, Palette.Premium),
+                controller._activatedText = Ui.Heading("", TextSize.Heading)
+            )
+            .Gap(12)
+            .Pad(20, 10)
+            .Back(Palette.Raised, Shapes.Cut)
+            .Named("Pass activated");
+        var get = Ui.Button("FW_EventPass/GetPass", controller.OnPressedGetButton, ButtonStyle.Action, Icons.Medal)
+            .Width(360)
+            .Named("Get pass");
+        var value = Ui.Caption("", Palette.Action);
+        window._valueTagText = value;
+        var getPanel = Ui.Row(get, value).Gap(16).Named("Get pass panel");
+        (controller._activatedPanel, controller._getPanelObj, window._activateButton) = (
+            activated.Object,
+            getPanel.Object,
+            getPanel.Object
+        );
+        return Ui.Row(
+                Ui.Heading("FW_EventPass/Road", TextSize.Heading).Grow(),
+                activated,
+                getPanel,
+                Ui.IconButton(Icons.Info, controller.OnPressedInfoButton)
+            )
+            .Gap(16)
+            .Height(72);
+    }
+
+    /// <summary>The grand prize of the pass's last level, as a live model.</summary>
+    private static UiRect Showcase(MilestoneEventPassUIController controller)
+    {
+        var image = UI3DRenderRawImage.Build();
+        controller._renderRawImage = image;
+        controller._3DParent = image.Transform;
+        return Ui.Stack(
+                Ui.Box(Palette.Premium.WithAlpha(0.2f), Shapes.Stripes).Fill(),
+                image.Fill(),
+                Ui.Column(
+                        Ui.Caption("FW_EventPass/GrandPrize", Palette.Premium),
+                        controller._detailsItemNameText = Ui.Heading("", TextSize.Heading),
+                        controller._detailsItemRarityText = Ui.Caption(""),
+                        controller._detailsItemAbilityNameText = Ui.Caption("", Palette.Info)
+                    )
+                    .Gap(4)
+                    .Pad(16, 12)
+                    .At(Anchor.TopLeft)
+            )
+            .Size(ShowcaseWidth, RoadHeight)
+            .Named("Grand prize");
+    }
+}

@@ -1,0 +1,215 @@
+namespace Fenwick.Game.Progression.Pass;
+
+public enum EventPassTabs
+{
+    FenwickPass = 0,
+    Missions = 1,
+}
+
+public sealed record TabMenuButtons(EventPassTabs Tab, List<SceneObject> ObjectsToActivate);
+
+/// <summary>
+/// The season's pass: its road of levels, the pass to get while it is not owned, and a separator that marks where the
+/// player stands on the road, sliding to the next level in a second when one is bought.
+/// </summary>
+public sealed partial class EventPassWindow : WindowBase
+{
+    public const string OnboardShowCountPrefix = "onboard_showcount_";
+    public const float SeparatorSeconds = 1;
+
+    private IDisposable? _passEvents;
+    private MilestoneEventUIItem? _seperatorPanelTargetMilestoneUIItem;
+    private MilestoneEventUIItem? _lastMilestoneItemInProgress;
+    private int _eventProgressAmount;
+    private bool _seperatorLerpActive;
+    private float _maxNeededProgress;
+    private bool _deactivateSeperatorPanelMovement;
+
+    public static EventPassWindow? Instance { get; private set; }
+
+    public UiRect _canvasRectTransform { get; set; } = null!;
+    public UiGroup? _graphicRaycaster { get; set; }
+    public MilestoneEventPassUIController _milestoneUIController { get; set; } = null!;
+    public SceneObject? _activateButton { get; set; }
+    public Label? _valueTagText { get; set; }
+    public string _valueTagLoc { get; set; } = "FW_EventPass/ValueTag";
+    public UiRect _canvasLeftBoundaryTransform { get; set; } = null!;
+    public UiRect _canvasRightBoundaryTransform { get; set; } = null!;
+    public UiRect _separatorPanel { get; set; } = null!;
+    public List<TabMenuButtons> _tabMenuButtons { get; set; } = [];
+
+    public UiRect CanvasLeftBoundaryTransform => _canvasLeftBoundaryTransform;
+    public UiRect CanvasRightBoundaryTransform => _canvasRightBoundaryTransform;
+    public UiRect CanvasRectTransform => _canvasRectTransform;
+    public MilestoneEventUIItem? SeperatorPanelTargetMilestoneUIItem => _seperatorPanelTargetMilestoneUIItem;
+    public bool IsLastFinishedItemOnTheScreen => _seperatorPanelTargetMilestoneUIItem is not null;
+    public bool SeperatorLerpActive => _seperatorLerpActive;
+
+    public bool IsBattlePassFinished =>
+        Steps is { Length: > 0 } steps && PlayfabLocalLayer.Instance.TotalBattlePassPoint >= steps[^1].NeededProgress;
+
+    private static MilestoneItem[]? Steps =>
+        MilestoneSettings.Instance.MilestoneData.GetValueOrDefault(MilestoneSettings.CurrentEventId)?.ItemArray;
+
+    private static MilestoneUserData Season =>
+        MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
+
+    public void ChangeMenuTabs(int index)
+    {
+        foreach (var tab in _tabMenuButtons)
+            MilestoneUIItem.ShowObjectArray(tab.ObjectsToActivate, (int)tab.Tab == index);
+    }
+
+    public void SetGraphicRaycaster(bool active)
+    {
+        if (_graphicRaycaster is { } input)
+            input.Interactable = active;
+    }
+
+    /// <summary>A cell of the road has come into the visible band or left it.</summary>
+    public void OnCellUpdated(MilestoneEventUIItem cell, UiRect? rect)
+    {
+        if (cell.MilestoneItem is not { } step || Steps is not { Length: > 0 } steps)
+            return;
+        var reached = MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId);
+        if (step.MilestoneId == reached?.MilestoneId)
+        {
+            _lastMilestoneItemInProgress = cell;
+            if (step.MilestoneId == steps[^1].MilestoneId)
+            {
+                if (!_seperatorLerpActive)
+                    SetSeperatorPanelFinished();
+                return;
+            }
+            if (_seperatorPanelTargetMilestoneUIItem is null)
+                _seperatorPanelTargetMilestoneUIItem = cell;
+            else if (_seperatorPanelTargetMilestoneUIItem.IsOnScreen)
+                _seperatorPanelTargetMilestoneUIItem = null;
+        }
+        else if (_seperatorPanelTargetMilestoneUIItem is { } target && !target.Object.ActiveInHierarchy)
+            _seperatorPanelTargetMilestoneUIItem = null;
+
+        if (_lastMilestoneItemInProgress is not null || step.NeededProgress < _maxNeededProgress)
+            return;
+        _maxNeededProgress = step.NeededProgress;
+        ParkSeparator(
+            _maxNeededProgress < _eventProgressAmount ? _canvasRightBoundaryTransform : _canvasLeftBoundaryTransform
+        );
+    }
+
+    public void OnPassUpdate(EventMilestonePassUpdate update)
+    {
+        _eventProgressAmount = Season.CurrentProgress;
+        _activateButton?.SetActive(!Season.Pass);
+        if (update.SeperatorPanelUpdateState == SeperatorPanelUpdateState.Hide)
+            ParkSeparator(_canvasRightBoundaryTransform);
+        _seperatorPanelTargetMilestoneUIItem = _lastMilestoneItemInProgress = null;
+        _deactivateSeperatorPanelMovement = false;
+        if (update.PassUpdateType == PassUpdateType.LevelPurchase)
+            Routine.Start(MoveSeparator(SeparatorSeconds), owner: this);
+    }
+
+    public void SetSeperatorPanelFinished()
+    {
+        _separatorPanel.MoveToScreenPoint(new(_canvasRightBoundaryTransform.WorldPoint(Anchor.Centre).X, SeparatorY));
+        _deactivateSeperatorPanelMovement = true;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ChangeMenuTabs((int)EventPassTabs.FenwickPass);
+        _eventProgressAmount = Season.CurrentProgress;
+        MilestoneEventUIItem.OnCellUpdated += OnCellUpdated;
+        MilestoneEventUIItem.Band = () => (_canvasLeftBoundaryTransform, _canvasRightBoundaryTransform);
+        Instance = this;
+        _activateButton?.SetActive(!Season.Pass);
+        if (_valueTagText is { } tag)
+            tag.Text = Loc.Text(_valueTagLoc)
+                .Replace(
+                    "[VALUE]",
+                    (MonetizationSettings.Instance.BattlePassOfferData?.Value ?? 0).ToString(
+                        System.Globalization.CultureInfo.InvariantCulture
+                    ),
+                    StringComparison.Ordinal
+                );
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _passEvents = EventManager.Subscribe<EventMilestonePassUpdate>(OnPassUpdate);
+        var key = OnboardShowCountPrefix + MilestoneSettings.CurrentEventId;
+        if (!Prefs.Plain.HasKey(key))
+            Prefs.Plain.SetInt(key, 1);
+        _milestoneUIController.Init(MilestoneSettings.CurrentEventId);
+        _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(
+            MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId)?.MilestoneId ?? 0
+        );
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _passEvents?.Dispose();
+        SoundSettings.Instance?.RunMainMenuMusic();
+    }
+
+    protected override void OnDestroy()
+    {
+        MilestoneEventUIItem.OnCellUpdated -= OnCellUpdated;
+        MilestoneEventUIItem.Band = () => null;
+        if (Instance == this)
+            Instance = null;
+        SoundSettings.Instance?.RunMainMenuMusic();
+        base.OnDestroy();
+    }
+
+    /// <summary>The separator follows the cell of the level the player stands on, unless it slides or is parked.</summary>
+    protected override void OnAfterLayout()
+    {
+        if (
+            _seperatorPanelTargetMilestoneUIItem is not { SeperatorPanelParent: { } anchor }
+            || _seperatorLerpActive
+            || _deactivateSeperatorPanelMovement
+        )
+            return;
+        _separatorPanel.MoveToScreenPoint(new(anchor.WorldPoint(Anchor.Centre).X, SeparatorY));
+    }
+
+    private float SeparatorY => _canvasLeftBoundaryTransform.WorldPoint(Anchor.Centre).Y;
+
+    private void ParkSeparator(UiRect boundary) =>
+        _separatorPanel.MoveToScreenPoint(new(boundary.WorldPoint(Anchor.Centre).X, SeparatorY));
+
+    private IEnumerable<Wait> MoveSeparator(float seconds)
+    {
+        SetGraphicRaycaster(false);
+        _seperatorLerpActive = true;
+        if (IsBattlePassFinished)
+        {
+            yield return Slide(_canvasRightBoundaryTransform.WorldPoint(Anchor.Centre).X, seconds);
+            SetSeperatorPanelFinished();
+        }
+        else
+        {
+            // The road rebuilds its cells first; the separator waits for the cell of the new level.
+            while (_lastMilestoneItemInProgress is null || _seperatorPanelTargetMilestoneUIItem is null)
+                yield return Wait.Frame;
+            if (_seperatorPanelTargetMilestoneUIItem.SeperatorPanelParent is { } anchor)
+                yield return Slide(anchor.WorldPoint(Anchor.Centre).X, seconds);
+        }
+        SetGraphicRaycaster(true);
+        _seperatorLerpActive = false;
+    }
+
+    private Wait Slide(float toX, float seconds)
+    {
+        var fromX = _separatorPanel.WorldPoint(Anchor.Centre).X;
+        var y = SeparatorY;
+        Tween
+            .Value(this, fromX, toX, seconds, x => _separatorPanel.MoveToScreenPoint(new(x, y)))
+            .SetEase(Ease.InOutCubic);
+        return Wait.Seconds(seconds);
+    }
+}
