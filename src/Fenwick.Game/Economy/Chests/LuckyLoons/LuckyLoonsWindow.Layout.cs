@@ -2,6 +2,8 @@ namespace Fenwick.Game.Economy.Chests.LuckyLoons;
 
 public sealed partial class LuckyLoonsWindow
 {
+    private const float Backdrop = 0.82f;
+
     public static LuckyLoonsWindow Build() =>
         Ui.Build<LuckyLoonsWindow>(window =>
         {
@@ -12,6 +14,7 @@ public sealed partial class LuckyLoonsWindow
             var board = window._luckyLoonsUIControllerMono = LuckyLoonsUIControllerMono.Build(cells);
             window._animationStartedHideParent = board.Rect;
             window._canvasGroupToFadeInAfterAnimationArray = [board.Object.Add<UiGroup>()];
-            return Page(Ui.Stack(board).Grow());
+            // The hangar stays faintly behind the board, without the soldier standing in among its cells.
+            return Page(Ui.Stack(Ui.Box(Palette.Ground.WithAlpha(Backdrop), Shapes.Cut).Fill(), board).Grow());
         });
 }
