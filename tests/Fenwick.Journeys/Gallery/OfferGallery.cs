@@ -18,7 +18,7 @@ internal sealed class OfferGallery : IGallery
             ),
             Entry(
                 "menu/offers/league-up",
-                () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "offer_field_kit", ["League_3"]),
+                () => ShowMade(MonetizationOfferPopupTypes.Classic_Bundle_League_Up, "starter_pack", ["League_3"]),
                 0.6f
             ),
             Entry("menu/offers/unlock", () => ShowMade(MonetizationOfferPopupTypes.Classic_UnlockMask, "2"), 0.6f),
