@@ -85,6 +85,8 @@ internal sealed class AfterMatchJourney : Journey
             await PassLevelUp();
         await Click("Missions");
         await Click("Collect dm_02");
+        await Find<PopupRenderViewMonoMissionRewardCollect>();
+        await Click("Collect");
         await Until(() =>
             PlayfabFunctionHandler.IsIdle && MissionSettings.Instance.CollectedDailyMissions.Contains("dm_02_t00")
         );

@@ -41,6 +41,10 @@ internal sealed class MissionsJourney : Journey
 
         var coins = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
         await Click("Collect dm_06");
+        // A day's mission offers its reward as it is, for an ad, or with Premium.
+        await Find<PopupRenderViewMonoMissionRewardCollect>();
+        await Look("claim");
+        await Click("Collect");
         await Until(() => PlayfabFunctionHandler.IsIdle && Missions.CollectedDailyMissions.Contains("dm_06_t00"));
         Assert.Equal(coins + 100, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
         await See("Collected");

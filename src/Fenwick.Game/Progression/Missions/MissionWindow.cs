@@ -110,7 +110,7 @@ public sealed class MissionCell : Component
                         .Width(220),
                     mission.RewardCollected ? Ui.Caption("FW_Missions/Collected", Palette.Good).Width(200)
                         : collectable
-                            ? Ui.Button("FW_Missions/Collect", cell.Collect, ButtonStyle.Good)
+                            ? Ui.Button("FW_Missions/Collect", cell._CollectReward, ButtonStyle.Good)
                                 .Width(200)
                                 .Named($"Collect {mission.MissionID}")
                         : mission.ActionString is { Length: > 0 } action
@@ -135,5 +135,62 @@ public sealed class MissionCell : Component
             _ => Icons.GoldKey,
         };
 
-    private void Collect() => MissionSettings.Instance.CollectReward(_mission, MissionRewardBonusType.NoBonus);
+    private bool _isClaimButtonClicked;
+
+    /// <summary>
+    /// A day's or a season's mission offers its reward three ways: as it is, multiplied for an ad, or more with Premium.
+    /// Any other collects at once.
+    /// </summary>
+    public void _CollectReward()
+    {
+        if (_isClaimButtonClicked)
+            return;
+        _isClaimButtonClicked = true;
+        var claim = PopupSettings.Instance.MissionClaimRewardPopup?.PopupData;
+        if (
+            _mission.MissionType is not (MissionTypes.Daily or MissionTypes.Seasonal)
+            || !_mission.CanShowRewardedPopup
+            || claim is null
+        )
+        {
+            MissionSettings.Instance.CollectReward(_mission, MissionRewardBonusType.NoBonus);
+            return;
+        }
+        claim.ItemData = _mission.MissionRewardsList;
+        claim.ActionsToFill = [CollectRewardWithoutReward, CollectRewardWithReward, CollectRewardWithPremiumBonus];
+        PopupWindow.Show(claim, increaseCounter: false);
+    }
+
+    public void CollectRewardWithoutReward(object? _) => CollectAndClose(MissionRewardBonusType.NoBonus);
+
+    public void CollectRewardWithReward(object? _) => CollectAndClose(MissionRewardBonusType.RewardedVideo);
+
+    /// <summary>Premium is for subscribers; anyone else is offered it, and the choice comes back after the offer.</summary>
+    public void CollectRewardWithPremiumBonus(object? _)
+    {
+        if (PlayfabLocalLayer.Instance.IsSubscriber)
+        {
+            CollectAndClose(MissionRewardBonusType.Premium);
+            return;
+        }
+        var popups = WindowSettings.Instance.GetWindow<PopupWindow>();
+        popups.EnqueuePopup(PopupSettings.Instance.SubscriptionPopup?.PopupData);
+        if (popups.CurrentPopupData is { } claim)
+        {
+            claim.Order = int.MaxValue;
+            popups.EnqueuePopup(claim);
+        }
+        popups._CloseCurrentPopup();
+    }
+
+    protected override void OnCreate() =>
+        EventManager.Subscribe<EventPopupClosed>(_ => _isClaimButtonClicked = false).AddTo(this);
+
+    private static void CollectAndClose(MissionRewardBonusType bonus, MissionDataBase mission)
+    {
+        MissionSettings.Instance.CollectReward(mission, bonus);
+        PopupWindow.Current?._CloseCurrentPopup();
+    }
+
+    private void CollectAndClose(MissionRewardBonusType bonus) => CollectAndClose(bonus, _mission);
 }
