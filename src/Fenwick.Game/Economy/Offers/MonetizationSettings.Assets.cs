@@ -60,6 +60,8 @@ public sealed partial class MonetizationSettings
         yield return new OnBoardOneTimePurhcaseCheck { Name = OnboardPrefix + CanBuyItemRule };
         yield return new OnBoardAndCheck { Name = OnboardPrefix + "and" };
         yield return new OnBoardOrCheck { Name = OnboardPrefix + "or" };
+        foreach (var rule in OnBoardOfferRules.Templates())
+            yield return rule;
         // TODO(Tutorial/Onboarding): the live offer activation, placement, level, purchase and ownership rules.
         foreach (var name in (string[])["live_offer_activation", "placement_check", "level_check", "is_payer"])
             yield return new OnBoardNotYetRuled { Name = OnboardPrefix + name };
