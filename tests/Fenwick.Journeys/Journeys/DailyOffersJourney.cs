@@ -22,6 +22,7 @@ internal sealed class DailyOffersJourney : Journey
         if (Launch > 0)
         {
             await CloseOffers();
+            await Look("showroom-second-start");
             await OpenDeals();
             Assert.True(Cells[0].IsClaimed);
             Assert.False(Cells[1].IsClaimed);

@@ -27,9 +27,13 @@ public partial class ShowroomScrollViewUIItem_Popup
                             value,
                             title,
                             Ui.Spacer(),
-                            Ui.Row(Ui.Icon(Icons.Clock, 26, Palette.Quiet), Ui.Caption())
+                            Ui.Row(Ui.Icon(Icons.Clock, 26, Palette.Quiet), Ui.Caption().As(out var countdown))
                                 .Gap(8)
-                                .AsObject(out card._timerView)
+                                .With(row =>
+                                {
+                                    card._timerView = row.Object.Add<LimitedTimeOfferView>();
+                                    card._timerView._countdown = countdown;
+                                })
                                 .Hidden(),
                             Ui.Row(
                                     Ui.Caption("FW_Showroom/Open", Palette.Action),

@@ -7,7 +7,7 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
     private SceneObject? _priceOffPanel;
     private Label? _titleText;
     private Image? _icon;
-    private SceneObject? _timerView;
+    private LimitedTimeOfferView? _timerView;
     private SceneObject? _bestOffer;
 
     public List<Image?> CustomColorImageList { get; private set; } = [];
@@ -74,7 +74,13 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
     public void InitializeOfferTimer(PopupData data)
     {
         var timed = data.TimedOfferScriptableObject;
-        _timerView?.SetActive(timed is not null);
+        if (timed is not null && _timerView is not null)
+        {
+            _timerView.ResetTimer(timed.TimerHandler);
+            _timerView.Object.SetActive(true);
+        }
+        else
+            _timerView?.Object.SetActive(false);
         _bestOffer?.SetActive(timed is null);
     }
 
