@@ -89,3 +89,78 @@ public sealed class CardGameTests : ItemTest
     public void Each_level_has_its_zone(int level, CardGameZoneType zone) =>
         Assert.Equal(zone, CardGameSystem.GetZoneType(level));
 }
+
+public sealed class CardGameRulesTests : ItemTest
+{
+    public CardGameRulesTests()
+    {
+        Own(Held("9"), Held("65"), Held("24"), Held("49"), Held(Keys.ItemId.FreeCardGame));
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100;
+    }
+
+    private static CardGameView Start()
+    {
+        var view = CardGameView.Build();
+        view.Initialize(Keys.ItemId.FreeCardGame);
+        Runtime.StepFor(1.5f);
+        Assert.Equal(CardGameState.Playing, view.CardGameState);
+        return view;
+    }
+
+    private static CardGameViewItem Death(CardGameView view) =>
+        view.Cards.Single(card => card.ChestContent.ItemId == CardGameSystem.DEATH_CARD);
+
+    private static void WinAndMoveOn(CardGameView view)
+    {
+        var card = view.Cards.First(card => card.ChestContent.ItemId != CardGameSystem.DEATH_CARD);
+        view.CardSelected(card);
+        view.SelectionCompleted(card);
+        view.MoveToNewGame();
+        view.OnCardsHided();
+        Runtime.StepFor(1.5f);
+    }
+
+    [Fact]
+    public void The_death_card_picked_on_the_first_levels_turns_into_a_win_and_later_costs_a_revive_each_dearer()
+    {
+        var view = Start();
+        WinAndMoveOn(view);
+        var death = Death(view);
+        view.CardSelected(death);
+        Assert.Equal(CardGameState.CardSelected, view.CardGameState);
+        Assert.NotEqual(CardGameSystem.DEATH_CARD, death.ChestContent.ItemId);
+        Assert.Equal(-1, view.DeathCount);
+
+        view.SelectionCompleted(death);
+        view.MoveToNewGame();
+        view.OnCardsHided();
+        Runtime.StepFor(1.5f);
+        while (view.CardGameLevel < 6)
+            WinAndMoveOn(view);
+        var prices = CardGameSystem.Instance.CardGameContent.HardCurrencyAmounts;
+        var gold = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency];
+        view.CardSelected(Death(view));
+        Assert.Equal(CardGameState.Death, view.CardGameState);
+        view.Revive();
+        Assert.Equal(gold - prices[0], PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.Equal(CardGameState.Revived, view.CardGameState);
+    }
+
+    [Fact]
+    public void The_winnings_keep_one_line_for_each_item_however_often_it_is_won()
+    {
+        var view = Start();
+        var won = new Dictionary<string, int>();
+        for (var level = 0; level < 4; level++)
+        {
+            var card = view.Cards.First(card => card.ChestContent.ItemId != CardGameSystem.DEATH_CARD);
+            won[card.ChestContent.ItemId] = won.GetValueOrDefault(card.ChestContent.ItemId) + card.ChestContent.Count;
+            view.CardSelected(card);
+            view.SelectionCompleted(card);
+            view.MoveToNewGame();
+            view.OnCardsHided();
+            Runtime.StepFor(1.5f);
+        }
+        Assert.Equal(won, view.Winnings.ToDictionary(line => line.ItemId, line => line.Count));
+    }
+}
