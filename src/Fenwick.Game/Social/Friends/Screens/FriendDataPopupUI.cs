@@ -20,7 +20,13 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
         FriendFunctionTypes.Report,
     ];
 
+    /// <summary>One report a minute, whoever it is about.</summary>
+    public const float MIN_REPORT_INTERVAL_IN_SECONDS = 60;
+
+    private static float _lastReportTime = -MIN_REPORT_INTERVAL_IN_SECONDS;
     private PlayerFriendData _friend = null!;
+
+    static FriendDataPopupUI() => Runtime.Resetting += () => _lastReportTime = -MIN_REPORT_INTERVAL_IN_SECONDS;
 
     public static void Show(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes>? functions = null) =>
         PopupWindow.Show(
@@ -108,7 +114,17 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
             case FriendFunctionTypes.KickFromSquad:
                 social.KickPlayer(friend.PlayfabId);
                 break;
+            case FriendFunctionTypes.Report when Clock.Time - _lastReportTime < MIN_REPORT_INTERVAL_IN_SECONDS:
+                SystemMessagePopUp.Show(
+                    Loc.Text("FW_SocializeWindow/Report"),
+                    Loc.Text(
+                        "FW_PopupWindow/GlobalChat/TimeLeftToReportAgain",
+                        ("seconds", Num.CeilToInt(MIN_REPORT_INTERVAL_IN_SECONDS - (Clock.Time - _lastReportTime)))
+                    )
+                );
+                break;
             case FriendFunctionTypes.Report:
+                _lastReportTime = Clock.Time;
                 // A reported player is blocked too, so that his lines no longer reach the player.
                 PopupRenderViewMonoReportPlayer.Show(
                     friend.PlayfabId,
