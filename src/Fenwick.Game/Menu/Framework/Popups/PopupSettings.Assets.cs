@@ -2,7 +2,7 @@ namespace Fenwick.Game.Menu.Framework.Popups;
 
 public sealed partial class PopupSettings
 {
-    // TODO(Economy/Offers): the subscription, upgrade, chest information, daily login and timed-offer popups, each with its view.
+    // TODO(Economy/Offers): the subscription, daily login and timed-offer popups, each with its view.
     public static PopupSettings CreateAsset() =>
         new()
         {
