@@ -11,6 +11,11 @@ public static class OnBoardOfferRules
         );
         yield return Named("session_check", new OnBoardSessionCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual });
         yield return Named("randomize", new OnBoardRandomize());
+        yield return Named("login_check", new OnBoardLoginCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual });
+        yield return Named("campaign_check", new OnboardAdjustCampaingCheck());
+        yield return Named("country_check", new OnBoardCountryCheck());
+        yield return Named("remote_bool", new OnBoardFirebaseBool());
+        yield return Named("subscription_agressive", new OnBoardSubscriptionAgressiveCheck { _showAgressive = true });
     }
 
     private static OnBoardCheckBase Named(string name, OnBoardCheckBase rule)
