@@ -27,6 +27,7 @@ public sealed class RewardPopupTests : ItemTest
     public void The_balloon_popup_shows_both_amounts_and_tells_the_board_while_it_is_open()
     {
         var told = new List<bool>();
+        var board = PopupRenderViewMonoItemLuckyDrawCompensation.CompensationShown;
         PopupRenderViewMonoItemLuckyDrawCompensation.CompensationShown = told.Add;
         PopupRenderViewMonoItemLuckyDrawCompensation.Show(25);
         Step(2);
@@ -35,7 +36,7 @@ public sealed class RewardPopupTests : ItemTest
         view.ClosePopup();
         Step(2);
         Assert.Equal([true, false], told);
-        PopupRenderViewMonoItemLuckyDrawCompensation.CompensationShown = _ => { };
+        PopupRenderViewMonoItemLuckyDrawCompensation.CompensationShown = board;
     }
 
     [Fact]

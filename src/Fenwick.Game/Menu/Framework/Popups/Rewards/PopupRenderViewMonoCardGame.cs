@@ -11,14 +11,10 @@ public sealed partial class PopupRenderViewMonoCardGame : PopupRenderViewMono
     private PlayfabUIItem_WeaponSkin _skinCell = null!;
     private PlayfabUIItem_CustomCharacter _characterCell = null!;
 
-    /// <summary>The item ids of the prizes at levels 30 and 60.</summary>
-    // TODO(Economy/Chests): CardGameSystem.Instance.CardGameContent's SuperZone30Reward and SuperZone60Reward.
-    public static Func<(string SuperZone30Reward, string SuperZone60Reward)> GrandPrizes { get; set; } =
-        () => ("199_6", "129");
-
     public void SetRewardInfoText()
     {
-        var (reward30, reward60) = GrandPrizes();
+        var game = CardGameSystem.Instance.CardGameContent;
+        var (reward30, reward60) = (game.SuperZone30Reward, game.SuperZone60Reward);
         var skin = CatalogWeaponSkinData.GetCatalogSkinData(reward30)?.WeaponSkinData;
         var skinName = skin is null ? "" : $"{skin.WeaponData.WeaponDisplayName} - {skin.DisplayName}";
         var character = int.TryParse(reward60, out var id) ? InventorySettings.Instance.GetCharacter(id) : null;

@@ -7,8 +7,7 @@ public sealed partial class PopupRenderViewMonoItemLuckyDrawCompensation : Popup
     private Label _receviedAmountText = null!;
 
     /// <summary>The board is told that a compensation shows, and replays its balloons once it has closed.</summary>
-    // TODO(Economy/Chests): LuckyLoonsWindow, got or made, with CompensationEnabled set, then RunUpdateLuckyLoonAnimation.
-    public static Action<bool> CompensationShown { get; set; } = _ => { };
+    public static Action<bool> CompensationShown { get; set; } = TellBoard;
 
     /// <summary>Shows the popup for a number of spare balloons.</summary>
     public static void Show(int amount)
@@ -40,5 +39,17 @@ public sealed partial class PopupRenderViewMonoItemLuckyDrawCompensation : Popup
     {
         base.ClosePopup();
         CompensationShown(false);
+    }
+
+    private static void TellBoard(bool shown)
+    {
+        // Only a board that is open has balloons to replay; one is never opened for the popup's sake.
+        var windows = WindowSettings.Instance;
+        if (!windows.IsWindowExist<LuckyLoonsWindow>())
+            return;
+        var board = windows.GetWindow<LuckyLoonsWindow>();
+        board.CompensationEnabled = shown;
+        if (!shown)
+            board.LuckyLoonsUIControllerMono.RunUpdateLuckyLoonAnimation();
     }
 }
