@@ -75,6 +75,8 @@ internal sealed class MissionGallery : IGallery
                         Path.Combine(AppContext.BaseDirectory, "content"),
                         embedded: false
                     );
+                    // The stage has no server to ask for the season's missions.
+                    PlayfabFunctionHandler.STOP_FUNCTONS = true;
                     MissionSettings.Instance.Initialize(
                         content.Title<MissionRewardSettings>(Keys.TitleData.MissionRewards)!
                     );
@@ -83,6 +85,7 @@ internal sealed class MissionGallery : IGallery
                     WindowSettings.Instance.OpenWindow(WindowTypes.MissionWindow);
                     MenuStage.Wait(1);
                     studio.ShootScreen(allSizes: true, settle: 0.1f);
+                    PlayfabFunctionHandler.STOP_FUNCTONS = false;
                 }
             ),
         ];
