@@ -62,10 +62,10 @@ internal sealed class LuckyBoardJourney : Journey
         var board = await Get(() => Stage.Find<LuckyLoonsUIControllerMono>());
 
         // The old tokens are gone for their share of new ones, which a popup tells of.
-        await See("Tokens exchanged");
+        await See("Spare balloons");
         Assert.Equal((0, Tokens + Converted), (Player.PlayerCurrencies[CurrencyTypes.LuckyLoonsOld], Balance));
         await Look("exchange");
-        await Click("Ok");
+        await Click("Continue");
         await Until(() => board.BalanceText == $"{Tokens + Converted}");
 
         // With nothing looked at in the arsenal, the fifth cell is chosen.

@@ -272,6 +272,12 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
         if (converted < 1)
             return;
         _currencyLuckyLoonParent.SetActive(false);
+        // The menu's own popup of spare balloons, when there is one; else a plain message that says the same.
+        if (PopupSettings.Instance.LuckyDrawCompensationPopup is not null)
+        {
+            PopupRenderViewMonoItemLuckyDrawCompensation.Show(old);
+            return;
+        }
         var popup = _compensationPopup.PopupData!;
         popup.ItemData = old;
         popup.TextsToFill =
