@@ -5,6 +5,9 @@ public sealed partial class EventPassWindow
     private const float RoadHeight = MilestoneEventUIItem.Height + 24;
     private const float ShowcaseWidth = 380;
 
+    private UITextRemainingTimeCounter? _remainingTime;
+    private Label? _endedText;
+
     public static EventPassWindow Build() =>
         Ui.Build<EventPassWindow>(window =>
         {
@@ -46,6 +49,11 @@ public sealed partial class EventPassWindow
             window._canvasRectTransform = root.Rect;
             window._graphicRaycaster = root.Object.Add<UiGroup>();
             window._tabMenuButtons = [new(EventPassTabs.FenwickPass, [road.Object])];
+            root.Object.Add<LiveEventUIController>(panel =>
+            {
+                panel._milestoneUIController = controller;
+                (panel._uiTextRemainingTimeCounter, panel._timeEndedText) = (window._remainingTime, window._endedText);
+            });
             return root;
         });
 
@@ -72,7 +80,17 @@ public sealed partial class EventPassWindow
             getPanel.Object
         );
         return Ui.Row(
-                Ui.Heading("FW_EventPass/Road", TextSize.Heading).Grow(),
+                Ui.Heading("FW_EventPass/Road", TextSize.Heading),
+                Ui.Row(
+                        Ui.Icon(Icons.Clock, 28, Palette.Action),
+                        Ui.Number("", TextSize.Body)
+                            .With(label => window._remainingTime = UITextRemainingTimeCounter.On(label)),
+                        window._endedText = Ui.Caption("", Palette.Bad)
+                    )
+                    .Gap(8)
+                    .Pad(14, 6)
+                    .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Chip),
+                Ui.Spacer(),
                 activated,
                 getPanel,
                 Ui.IconButton(Icons.Info, controller.OnPressedInfoButton)

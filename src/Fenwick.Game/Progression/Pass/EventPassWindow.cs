@@ -142,10 +142,6 @@ public sealed partial class EventPassWindow : WindowBase
         var key = OnboardShowCountPrefix + MilestoneSettings.CurrentEventId;
         if (!Prefs.Plain.HasKey(key))
             Prefs.Plain.SetInt(key, 1);
-        _milestoneUIController.Init(MilestoneSettings.CurrentEventId);
-        _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(
-            MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId)?.MilestoneId ?? 0
-        );
     }
 
     protected override void OnDisable()
@@ -177,6 +173,18 @@ public sealed partial class EventPassWindow : WindowBase
         _separatorPanel.MoveToScreenPoint(new(anchor.WorldPoint(Anchor.Centre).X, SeparatorY));
     }
 
+    private MilestoneEventUIItem? ReachedCellInSight()
+    {
+        var reached = MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId);
+        return _milestoneUIController
+            .MilestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
+            .FirstOrDefault(cell =>
+                cell.MilestoneItem?.MilestoneId == reached?.MilestoneId
+                && cell.IsOnScreen
+                && cell.SeperatorPanelParent is not null
+            );
+    }
+
     private float SeparatorY => _canvasLeftBoundaryTransform.WorldPoint(Anchor.Centre).Y;
 
     private void ParkSeparator(UiRect boundary) =>
@@ -195,7 +203,13 @@ public sealed partial class EventPassWindow : WindowBase
         {
             // The road rebuilds its cells first; the separator waits for the cell of the new level.
             while (_lastMilestoneItemInProgress is null || _seperatorPanelTargetMilestoneUIItem is null)
+            {
                 yield return Wait.Frame;
+                // A cell in sight tells of itself only as it crosses the band's edges; one that stays in sight is
+                // looked up.
+                if (ReachedCellInSight() is { } reached)
+                    _lastMilestoneItemInProgress = _seperatorPanelTargetMilestoneUIItem ??= reached;
+            }
             if (_seperatorPanelTargetMilestoneUIItem.SeperatorPanelParent is { } anchor)
                 yield return Slide(anchor.WorldPoint(Anchor.Centre).X, seconds);
         }

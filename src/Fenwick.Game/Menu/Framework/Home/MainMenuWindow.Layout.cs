@@ -67,11 +67,12 @@ public sealed partial class MainMenuWindow
                     dots: RedDotSettings.StoreCategories
                 ),
                 Entry(
-                    "FW_EventPass/Title",
-                    Icons.Medal,
-                    () => WindowButton._OpenWindow(WindowTypes.EventPassWindow),
-                    dots: RedDotMainCategory.LiveEventMilestone
-                ),
+                        "FW_EventPass/Title",
+                        Icons.Medal,
+                        FenwickPassWindowButton.Open,
+                        dots: RedDotMainCategory.LiveEventMilestone
+                    )
+                    .With(FenwickPassWindowButton.On),
                 Entry(
                     "FW_Offers/DailyDeals/Title",
                     Icons.Calendar,

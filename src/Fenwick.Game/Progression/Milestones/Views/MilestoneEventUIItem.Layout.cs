@@ -60,6 +60,7 @@ public sealed partial class MilestoneEventUIItem
         var collect = Ui.Button("FW_EventPass/Collect", cell._Collect, ButtonStyle.Action)
             .Height(40)
             .Along(Anchor.Bottom, 8, 8);
+        cell.CollectButton = collect;
         var taken = Ui.Stack(
                 Ui.Box(Palette.Ground.WithAlpha(0.55f), Shapes.Cut).Fill(),
                 Ui.Icon(Icons.Check, 56, Palette.Good)

@@ -40,6 +40,9 @@ public sealed partial class MilestoneEventUIItem : MilestoneUIItem
     public static Func<(UiRect Left, UiRect Right)?> Band { get; set; } = () => null;
 
     public MilestoneContent? CurrentMilestoneContent { get; private set; }
+    public Button? CollectButton { get; set; }
+    public MilestoneEventUIItem? PassCell => _passItem;
+    public Button? BuyProgressButton => _buyProgressButton;
     public bool IsOnScreen => _isOnScreen;
     public Slider? Progress => _progress;
     private bool _rectTrasformRef => _rectTransform is not null;
