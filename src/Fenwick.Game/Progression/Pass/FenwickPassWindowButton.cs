@@ -42,16 +42,15 @@ public sealed class FenwickPassWindowButton : Component
             _logoTween = Tween.Scale(logo, PulseScale, PulseSeconds).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
     }
 
-    /// <summary>Makes a home entry the pass's: it wears the new season's badge and dot, and pulses while the season is new.</summary>
+    /// <summary>Makes a home entry the pass's: it wears the new season's badge, and pulses while the season is new; its red dot is the entry's own.</summary>
     public static void On(Button entry)
     {
         var badge = Ui.Row(Ui.Caption("FW_EventPass/NewSeason", Palette.Ground))
             .Pad(10, 2)
             .Back(Palette.Action, Shapes.Pill)
-            .At(Anchor.Right, -48, 0)
+            .At(Anchor.Right, 58, 0)
             .Named("New season");
-        var dot = Ui.Dot().At(Anchor.TopRight);
-        entry.Rect.Holding(badge, dot);
+        entry.Rect.Holding(badge);
         entry.Object.Add<FenwickPassWindowButton>(button =>
         {
             // The entry's own icon is its logo; the whole entry pulses when it has none.
@@ -62,7 +61,6 @@ public sealed class FenwickPassWindowButton : Component
                     ?.Transform
                 ?? entry.Transform;
             button._newSeasonPanels = [badge.Object];
-            button._redDot = dot.Object;
         });
     }
 
