@@ -62,8 +62,8 @@ public sealed partial class MonetizationSettings
         yield return new OnBoardOrCheck { Name = OnboardPrefix + "or" };
         foreach (var rule in OnBoardOfferRules.Templates())
             yield return rule;
-        // TODO(Tutorial/Onboarding): the live offer activation, placement, level, purchase and ownership rules.
-        foreach (var name in (string[])["live_offer_activation", "placement_check", "level_check", "is_payer"])
+        // TODO(Tutorial/Onboarding): the live offer activation, placement and level rules.
+        foreach (var name in (string[])["live_offer_activation", "placement_check", "level_check"])
             yield return new OnBoardNotYetRuled { Name = OnboardPrefix + name };
     }
 

@@ -16,6 +16,26 @@ public static class OnBoardOfferRules
         yield return Named("country_check", new OnBoardCountryCheck());
         yield return Named("remote_bool", new OnBoardFirebaseBool());
         yield return Named("subscription_agressive", new OnBoardSubscriptionAgressiveCheck { _showAgressive = true });
+        yield return Named(
+            "currency_check",
+            new OnBoardCurrencyCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
+        );
+        yield return Named("is_payer", new OnBoardPurchaserCheck { _purchaserHide = true });
+        yield return Named("subscriber_check", new OnBoardSubscriberCheck());
+        yield return Named(
+            "remaining_uses",
+            new PlayfabUserInventoryRemainingUsesCheckOnBoard { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
+        );
+        yield return Named("item_level", new OnboardItemLevelCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual });
+        yield return Named("rent_available", new OnBoardRentAvailabilityCheck());
+        yield return Named("rented_lately", new OnBoardRentSystemCheck());
+        yield return Named("last_unlocked_class", new OnBoardLastUnlockedItemTypeCheck());
+        yield return Named("selected_item_class", new OnBoardSelectedItemClass());
+        yield return Named("selected_item_id", new OnBoardSelectedItemId());
+        yield return Named(
+            "selected_item_rarity",
+            new OnBoardSelectedItemRarity { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
+        );
     }
 
     private static OnBoardCheckBase Named(string name, OnBoardCheckBase rule)

@@ -1,0 +1,291 @@
+using Fenwick.Game.Core.Tables;
+
+namespace Fenwick.Game.Tutorial.Onboarding;
+
+/// <summary>Compares the player's balance of one currency.</summary>
+public sealed class OnBoardCurrencyCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public CurrencyTypes _currencyType { get; set; }
+    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public int _count { get; set; }
+
+    public override bool Show =>
+        _checkType.Passes(PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType), _count);
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        (_count, _currencyType) = ((int)rule.IntValue, PlayerInventoryHelper.ToCurrency(rule.StringValue ?? ""));
+}
+
+/// <summary>Holds for players who have, or have not, spent this much, or at all.</summary>
+public sealed class OnBoardPurchaserCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public float _targetValidCount { get; set; }
+    public bool _useBigger { get; init; }
+    public bool _purchaserHide { get; init; }
+    public bool _reversePurchaser { get; init; }
+    public bool _useOnlyRawVTD { get; init; }
+    public bool _onlyVTDVerified { get; init; }
+    public bool _onlyVTDNotVerified { get; init; }
+    public bool IsLockedBool { get; init; }
+
+    public override bool Show
+    {
+        get
+        {
+            if (_onlyVTDVerified)
+                return AdsToBuyButton.VTDVerified;
+            if (_onlyVTDNotVerified)
+                return !AdsToBuyButton.VTDVerified;
+            if (IsLockedBool)
+                return true;
+            var player = PlayfabLocalLayer.Instance;
+            var spent = _useOnlyRawVTD ? player.TotalValueToDateInUSDRaw : player.TotalValueToDateInUSD;
+            if (_purchaserHide)
+                return spent > 0 != _reversePurchaser;
+            return _useBigger ? spent >= _targetValidCount : spent < _targetValidCount;
+        }
+    }
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) => _targetValidCount = rule.IntValue;
+}
+
+/// <summary>Holds for subscribers, or for those who are not, or for a lapsed buyer, who is then marked for the cheaper renewal.</summary>
+public sealed class OnBoardSubscriberCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public bool _showWhenNotSubscriber { get; init; } = true;
+    public bool _showWhenPlayerWasPurchasedBefore { get; init; }
+    public bool _showAlwaysIfOncePurchased { get; init; }
+
+    public override bool Show
+    {
+        get
+        {
+            var player = PlayfabLocalLayer.Instance;
+            if (!_showWhenNotSubscriber)
+                return player.IsSubscriber;
+            var data = player.PlayerCustomData;
+            if (_showAlwaysIfOncePurchased && data.ContainsKey(Keys.PlayerCustomData.SubscriptionRenewCheaperActive))
+                return true;
+            if (!_showWhenPlayerWasPurchasedBefore)
+                return !player.IsSubscriber;
+            if (player.IsSubscriber || !data.ContainsKey(Keys.PlayerCustomData.SubscriptionExpirationDatePurchaseOnly))
+                return false;
+            player.UpdatePlayerCustomData(Keys.PlayerCustomData.SubscriptionRenewCheaperActive, "1");
+            return true;
+        }
+    }
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) { }
+}
+
+/// <summary>Holds while the player holds a ticket of the daily spin.</summary>
+public sealed class OnBoardCheckHasAnyDailySpinItemInInventory : OnBoardCheckBase
+{
+    private static readonly SpinVariant[] Tickets =
+    [
+        SpinVariant.daily_spin_golden1,
+        SpinVariant.daily_spin_golden2,
+        SpinVariant.daily_spin_silver1,
+        SpinVariant.daily_spin_silver2,
+        SpinVariant.daily_spin_bronze1,
+        SpinVariant.daily_spin_bronze2,
+    ];
+
+    public override bool Show => Tickets.Any(ticket => PlayfabLocalLayer.Instance.HasItem(ticket.ToString()));
+}
+
+/// <summary>Compares the uses left of an inventory item.</summary>
+public sealed class PlayfabUserInventoryRemainingUsesCheckOnBoard : OnBoardCheckBase, IOfferOnBoard
+{
+    public string _itemId { get; set; } = "";
+    public PlayerPrefsCheckTypes _checkType { get; init; }
+    public int _remainingUsesTarget { get; set; } = 1;
+
+    public override bool Show =>
+        _checkType.Passes(PlayfabLocalLayer.Instance.GetItem(_itemId).RemainingUses ?? 0, _remainingUsesTarget);
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        (_itemId, _remainingUsesTarget) = (rule.StringValue ?? "", (int)rule.IntValue);
+}
+
+/// <summary>Holds while some listed skin is missing or unlevelled, or, turned round, once all are there.</summary>
+public sealed class OnBoardHaveSkinsCheck : OnBoardCheckBase
+{
+    public WeaponSkinData[] _skinsToCheck { get; init; } = [];
+    public bool _returnTrueWhenThereIsAnyMissingPartInInventory { get; init; }
+
+    public override bool Show =>
+        _skinsToCheck.Any(skin =>
+            PlayfabLocalLayer.Instance.GetPlayerWeaponSkinData(skin.WeaponData.ID, skin.Index) is not { Level: > 0 }
+        ) == _returnTrueWhenThereIsAnyMissingPartInInventory;
+}
+
+/// <summary>Holds once the player owns every listed weapon.</summary>
+public sealed class OnBoardWeaponCheck : OnBoardCheckBase
+{
+    public WeaponData[] _weaponData { get; init; } = [];
+
+    public override bool Show =>
+        _weaponData.All(weapon => PlayfabLocalLayer.Instance.GetPlayerWeaponData(weapon.ID) != null);
+}
+
+/// <summary>Compares the level of an owned weapon; one not owned fails.</summary>
+public sealed class OnBoardWeaponLevelCheck : OnBoardCheckBase
+{
+    public WeaponData? _targetWeaponData { get; init; }
+    public int _targetLevel { get; init; } = 1;
+    public PlayerPrefsCheckTypes CheckType { get; init; }
+
+    public override bool Show =>
+        _targetWeaponData != null
+        && PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(_targetWeaponData.ID) is { } weapon
+        && CheckType.Passes(weapon.Level, _targetLevel);
+}
+
+/// <summary>Compares the level of an upgradable item; one that is not there counts as level 0.</summary>
+public sealed class OnboardItemLevelCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public string _itemId { get; set; } = "";
+    public int _level { get; set; }
+    public PlayerPrefsCheckTypes _checkType { get; init; }
+
+    public override bool Show
+    {
+        get
+        {
+            PlayfabLocalLayer.RegisterUpgradableItems();
+            var level = InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(_itemId)?.Level ?? 0;
+            return _checkType != PlayerPrefsCheckTypes.Remainder && _checkType.Passes(level, _level);
+        }
+    }
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        (_itemId, _level) = (rule.StringValue ?? "", (int)rule.IntValue);
+}
+
+/// <summary>Holds while something of this class can be rented.</summary>
+public sealed class OnBoardRentAvailabilityCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public string _itemClass { get; set; } = "";
+
+    public override bool Show =>
+        RentingSystem.Instance is { } renting && renting.GetRentableItems(_itemClass, OrderType.Power).Count > 0;
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) => _itemClass = rule.StringValue ?? "";
+}
+
+/// <summary>Holds for a while after the item was last rented.</summary>
+public sealed class OnBoardRentSystemCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public string ItemId { get; set; } = "";
+    public float MaxHoursAfterRent { get; set; }
+
+    public override bool Show =>
+        RentingSystem.Instance is { } renting
+        && (Clock.Now - renting.GetRentData(ItemId).LastRented).TotalHours < MaxHoursAfterRent;
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        (ItemId, MaxHoursAfterRent) = (rule.StringValue ?? "", rule.IntValue);
+}
+
+/// <summary>Holds while an ad for the placement is ready, or while none is.</summary>
+public sealed class OnBoardAdReadyCheck : OnBoardCheckBase
+{
+    public Placements _placement { get; init; }
+    public bool _returnTrueIsAdReady { get; init; } = true;
+
+    public override bool Show => (AdSettings.Instance?.IsPlacementReady(_placement) == true) == _returnTrueIsAdReady;
+}
+
+/// <summary>Holds while the daily offers run.</summary>
+public sealed class OnBoardDailyOffersActive : OnBoardCheckBase
+{
+    public override bool Show => DailyOfferSettings.Instance?.DailyOfferData?.IsActive == true;
+}
+
+/// <summary>Holds when one of the items unlocked last is of this class.</summary>
+public sealed class OnBoardLastUnlockedItemTypeCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public int _lastItemCount { get; set; }
+    public string _targetClass { get; set; } = "";
+    public bool _isTrueOnce { get; init; }
+
+    public override bool Show =>
+        MonetizationSettings
+            .Instance.UnlockedItemList.Take(Math.Max(_lastItemCount, 0))
+            .Any(id => StoreSettings.Instance.GetCatalogItemById(id)?.ItemClass == _targetClass);
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        (_lastItemCount, _targetClass) = ((int)rule.IntValue, rule.StringValue ?? "");
+}
+
+/// <summary>Holds while the item open in the buy and upgrade window is of this class.</summary>
+public sealed class OnBoardSelectedItemClass : OnBoardCheckBase, IOfferOnBoard
+{
+    public string _itemClass { get; set; } = "";
+
+    public override bool Show => ItemBuyUpgradeWindow.CurrentItem is { } item && item.ItemClass == _itemClass;
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) => _itemClass = rule.StringValue ?? "";
+}
+
+/// <summary>Holds while the item open in the buy and upgrade window is this one.</summary>
+public sealed class OnBoardSelectedItemId : OnBoardCheckBase, IOfferOnBoard
+{
+    public string _itemId { get; set; } = "";
+
+    public override bool Show =>
+        ItemBuyUpgradeWindow.CurrentItem is { } item
+        && item.GlobalID.ToString(System.Globalization.CultureInfo.InvariantCulture) == _itemId;
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) => _itemId = rule.StringValue ?? "";
+}
+
+/// <summary>Compares the rarity of the item open in the buy and upgrade window.</summary>
+public sealed class OnBoardSelectedItemRarity : OnBoardCheckBase, IOfferOnBoard
+{
+    public ItemRarity _itemRarity { get; set; }
+    public PlayerPrefsCheckTypes _checkType { get; init; }
+
+    public override bool Show =>
+        ItemBuyUpgradeWindow.CurrentItem is { } item
+        && (
+            _checkType is >= PlayerPrefsCheckTypes.Smaller and <= PlayerPrefsCheckTypes.BiggerEqual
+                ? _checkType.Passes((int)item.RaritySettings.ItemRarity, (int)_itemRarity)
+                : item.RaritySettings.ItemRarity == _itemRarity
+        );
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        _itemRarity = Enum.TryParse<ItemRarity>(rule.StringValue, out var rarity) ? rarity : default;
+}
+
+/// <summary>Holds once after a reward has been multiplied.</summary>
+public sealed class OnBoardRewardMultiplied : OnBoardCheckBase
+{
+    public override bool Show
+    {
+        get
+        {
+            var multiplied = RequestMultiplyRewardButton.RewardMultiplied;
+            RequestMultiplyRewardButton.RewardMultiplied = false;
+            return multiplied;
+        }
+    }
+}
+
+/// <summary>Holds once today's match rewards are used up, or when the last match paid.</summary>
+public sealed class DailyLimitReachedCheck : OnBoardCheckBase
+{
+    public bool _useRewardsGainedFromLastMatch { get; init; }
+
+    public override bool Show =>
+        _useRewardsGainedFromLastMatch
+            ? PlayfabLocalLayer.Instance.RewardsGainedFromLastMatch
+            : !PlayfabLocalLayer.Instance.CanGainMatchRewardFromNextMatch;
+}
+
+/// <summary>Holds while the login streak has a reward to collect.</summary>
+public sealed class OnBoardDailyLoginStreakCheck : OnBoardCheckBase
+{
+    public override bool Show => DailyLoginStreakSettings.Instance?.HasCollectableItem() == true;
+}

@@ -1,0 +1,218 @@
+using Fenwick.Game.Tutorial.Onboarding;
+
+namespace Fenwick.Game.Tests.Tutorial;
+
+public sealed class OnboardEconomyTests : ItemTest
+{
+    private static readonly Dictionary<string, Func<OnBoardCheckBase>> Rules = new()
+    {
+        ["100 gold"] = () =>
+            new OnBoardCurrencyCheck
+            {
+                _currencyType = CurrencyTypes.HardCurrency,
+                _count = 100,
+                _checkType = PlayerPrefsCheckTypes.BiggerEqual,
+            },
+        ["spent 10"] = () => new OnBoardPurchaserCheck { _targetValidCount = 10, _useBigger = true },
+        ["spent under 10"] = () => new OnBoardPurchaserCheck { _targetValidCount = 10 },
+        ["payer"] = () => new OnBoardPurchaserCheck { _purchaserHide = true },
+        ["non-payer"] = () => new OnBoardPurchaserCheck { _purchaserHide = true, _reversePurchaser = true },
+        ["verified first"] = () =>
+            new OnBoardPurchaserCheck
+            {
+                _onlyVTDVerified = true,
+                _onlyVTDNotVerified = true,
+                IsLockedBool = true,
+            },
+        ["locked"] = () => new OnBoardPurchaserCheck { IsLockedBool = true, _targetValidCount = -1 },
+        ["not subscribed"] = () => new OnBoardSubscriberCheck(),
+        ["subscribed"] = () => new OnBoardSubscriberCheck { _showWhenNotSubscriber = false },
+        ["lapsed"] = () => new OnBoardSubscriberCheck { _showWhenPlayerWasPurchasedBefore = true },
+        ["spin ticket"] = () => new OnBoardCheckHasAnyDailySpinItemInInventory(),
+        ["two uses"] = () =>
+            new PlayfabUserInventoryRemainingUsesCheckOnBoard
+            {
+                _itemId = "Ticket",
+                _remainingUsesTarget = 2,
+                _checkType = PlayerPrefsCheckTypes.BiggerEqual,
+            },
+        ["owns 9"] = () => new OnBoardWeaponCheck { _weaponData = [InventorySettings.Instance.GetWeapon(9)!] },
+        ["owns nothing listed"] = () => new OnBoardWeaponCheck(),
+        ["9 below 2"] = () =>
+            new OnBoardWeaponLevelCheck
+            {
+                _targetWeaponData = InventorySettings.Instance.GetWeapon(9),
+                _targetLevel = 2,
+                CheckType = PlayerPrefsCheckTypes.Smaller,
+            },
+        ["9 at 3"] = () =>
+            new OnBoardWeaponLevelCheck
+            {
+                _targetWeaponData = InventorySettings.Instance.GetWeapon(9),
+                _targetLevel = 3,
+                CheckType = PlayerPrefsCheckTypes.Equal,
+            },
+        ["skin missing"] = () =>
+            new OnBoardHaveSkinsCheck
+            {
+                _skinsToCheck = [InventorySettings.Instance.GetSkin(9, 1)!],
+                _returnTrueWhenThereIsAnyMissingPartInInventory = true,
+            },
+        ["unknown below 1"] = () =>
+            new OnboardItemLevelCheck
+            {
+                _itemId = "nothing",
+                _level = 1,
+                _checkType = PlayerPrefsCheckTypes.Smaller,
+            },
+        ["unknown by 1"] = () =>
+            new OnboardItemLevelCheck { _itemId = "nothing", _checkType = PlayerPrefsCheckTypes.Remainder },
+        ["selected 9"] = () => new OnBoardSelectedItemId { _itemId = "9" },
+        ["selected weapon"] = () => new OnBoardSelectedItemClass { _itemClass = "Weapon" },
+        ["selected rarity by remainder"] = () =>
+            new OnBoardSelectedItemRarity
+            {
+                _itemRarity = ItemBuyUpgradeWindow.CurrentItem.RaritySettings.ItemRarity,
+                _checkType = PlayerPrefsCheckTypes.Remainder,
+            },
+        ["selected beyond common"] = () =>
+            new OnBoardSelectedItemRarity
+            {
+                _itemRarity = ItemRarity.Common,
+                _checkType = PlayerPrefsCheckTypes.Bigger,
+            },
+        ["multiplied"] = () => new OnBoardRewardMultiplied(),
+        ["limit reached"] = () => new DailyLimitReachedCheck(),
+        ["last match paid"] = () => new DailyLimitReachedCheck { _useRewardsGainedFromLastMatch = true },
+        ["rented lately"] = () => new OnBoardRentSystemCheck { ItemId = "9", MaxHoursAfterRent = 24 },
+    };
+
+    private static readonly Dictionary<string, Action> States = new()
+    {
+        ["fresh"] = () => { },
+        ["rich"] = () => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100,
+        ["poor"] = () => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 99,
+        ["spent 10"] = () => PlayfabLocalLayer.Instance.TotalValueToDateInUSD = 10,
+        ["spent 0"] = () => PlayfabLocalLayer.Instance.TotalValueToDateInUSD = 0,
+        ["subscriber"] = () => PlayfabLocalLayer.Instance.IsSubscriber = true,
+        ["silver ticket"] = () => Own(Held("daily_spin_silver2")),
+        ["spent ticket"] = () => Own(Held("daily_spin_silver2", uses: 0)),
+        ["two tickets"] = () => Own(Held("Ticket", uses: 2)),
+        ["one ticket"] = () => Own(Held("Ticket", uses: 1)),
+        ["9 at 3"] = () => Own(Held("9", level: 3)),
+        ["9 selected"] = () =>
+        {
+            Own(Held("9", level: 3));
+            ItemBuyUpgradeWindow.CurrentItem = PlayfabLocalLayer.Instance.Weapons[9];
+        },
+        ["multiplied"] = () => RequestMultiplyRewardButton.RewardMultiplied = true,
+        ["last match paid"] = () => PlayfabLocalLayer.Instance.RewardsGainedFromLastMatch = true,
+        ["rewards used up"] = () =>
+            (PlayfabLocalLayer.Instance.RewardAcquiredToday, PlayfabLocalLayer.Instance.RewardLimitResetTime) = (
+                int.MaxValue,
+                Clock.Now.AddDays(1)
+            ),
+    };
+
+    public override void Dispose()
+    {
+        ItemBuyUpgradeWindow.CurrentItem = null!;
+        RequestMultiplyRewardButton.RewardMultiplied = false;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("100 gold", "rich", true)]
+    [InlineData("100 gold", "poor", false)]
+    [InlineData("100 gold", "fresh", false)]
+    [InlineData("spent 10", "spent 10", true)]
+    [InlineData("spent under 10", "spent 10", false)]
+    [InlineData("spent under 10", "spent 0", true)]
+    [InlineData("payer", "spent 10", true)]
+    [InlineData("payer", "spent 0", false)]
+    [InlineData("non-payer", "spent 0", true)]
+    [InlineData("verified first", "fresh", false)]
+    [InlineData("locked", "spent 10", true)]
+    [InlineData("not subscribed", "fresh", true)]
+    [InlineData("not subscribed", "subscriber", false)]
+    [InlineData("subscribed", "subscriber", true)]
+    [InlineData("lapsed", "fresh", false)]
+    [InlineData("lapsed", "subscriber", false)]
+    [InlineData("spin ticket", "silver ticket", true)]
+    [InlineData("spin ticket", "spent ticket", false)]
+    [InlineData("spin ticket", "fresh", false)]
+    [InlineData("two uses", "two tickets", true)]
+    [InlineData("two uses", "one ticket", false)]
+    [InlineData("two uses", "fresh", false)]
+    [InlineData("owns 9", "9 at 3", true)]
+    [InlineData("owns 9", "fresh", false)]
+    [InlineData("owns nothing listed", "fresh", true)]
+    [InlineData("9 below 2", "fresh", false)]
+    [InlineData("9 at 3", "9 at 3", true)]
+    [InlineData("skin missing", "9 at 3", true)]
+    [InlineData("unknown below 1", "fresh", true)]
+    [InlineData("unknown by 1", "fresh", false)]
+    [InlineData("selected 9", "9 selected", true)]
+    [InlineData("selected 9", "fresh", false)]
+    [InlineData("selected weapon", "9 selected", true)]
+    [InlineData("selected rarity by remainder", "9 selected", true)]
+    [InlineData("multiplied", "multiplied", true)]
+    [InlineData("multiplied", "fresh", false)]
+    [InlineData("limit reached", "rewards used up", true)]
+    [InlineData("last match paid", "fresh", false)]
+    [InlineData("last match paid", "last match paid", true)]
+    [InlineData("rented lately", "fresh", false)]
+    public void A_rule_answers_from_what_the_player_owns_and_spends(string rule, string state, bool shows)
+    {
+        States[state]();
+        Assert.Equal(shows, Rules[rule]().Show);
+    }
+
+    [Fact]
+    public void A_lapsed_buyer_is_marked_for_the_cheaper_renewal_and_keeps_it()
+    {
+        PlayfabLocalLayer.Instance.PlayerCustomData["SubsExpirationDatePurchaseOnly"] = new() { Value = "1" };
+        Assert.True(Rules["lapsed"]().Show);
+        Assert.Equal("1", PlayfabLocalLayer.Instance.PlayerCustomData["SubscriptionRenewCheaperActive"].Value);
+        PlayfabLocalLayer.Instance.IsSubscriber = true;
+        Assert.True(new OnBoardSubscriberCheck { _showAlwaysIfOncePurchased = true }.Show);
+    }
+
+    [Fact]
+    public void A_multiplied_reward_passes_once()
+    {
+        RequestMultiplyRewardButton.RewardMultiplied = true;
+        var rule = Rules["multiplied"]();
+        Assert.Equal([true, false], [rule.Show, rule.Show]);
+    }
+
+    [Theory]
+    [InlineData("currency_check", 100, "HC", "rich", true)]
+    [InlineData("currency_check", 100.7f, "HC", "poor", false)]
+    [InlineData("is_payer", 0, null, "spent 10", true)]
+    [InlineData("is_payer", 0, null, "spent 0", false)]
+    [InlineData("subscriber_check", 0, null, "subscriber", false)]
+    [InlineData("remaining_uses", 2, "Ticket", "two tickets", true)]
+    [InlineData("remaining_uses", 2, "Ticket", "one ticket", false)]
+    [InlineData("item_level", 3, "9", "9 at 3", true)]
+    [InlineData("item_level", 4, "9", "9 at 3", false)]
+    [InlineData("selected_item_id", 0, "9", "9 selected", true)]
+    [InlineData("selected_item_class", 0, "Armor", "9 selected", false)]
+    [InlineData("selected_item_rarity", 0, "Common", "9 selected", true)]
+    [InlineData("rented_lately", 24, "9", "fresh", false)]
+    public void An_offer_sets_up_its_copy_of_a_rule(string name, float number, string? text, string state, bool shows)
+    {
+        States[state]();
+        var rule = MonetizationSettings.Instance.CreateOnBoard(
+            new()
+            {
+                OnboardName = name,
+                IntValue = number,
+                StringValue = text,
+            },
+            new OfferData { PopupName = "Offer" }
+        );
+        Assert.Equal(name, rule?.Name);
+        Assert.Equal(shows, rule!.Show);
+    }
+}
