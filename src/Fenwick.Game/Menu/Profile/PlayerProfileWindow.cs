@@ -60,6 +60,25 @@ public sealed partial class PlayerProfileWindow : WindowBase
         windows.OpenWindow(WindowTypes.PlayerProfileWindow);
     }
 
+    /// <summary>Opens the profile of an account, such as a friend's or a leaderboard's, fetching his career first.</summary>
+    public static void Show(string playfabId, string displayName)
+    {
+        var profiles = Profiles;
+        if (playfabId == PlayfabDataManager.LocalPlayerPlayfabID)
+        {
+            profiles.IsProfileRequested = false;
+        }
+        else
+        {
+            profiles.SetIdAndName(playfabId, displayName, isAI: false);
+            profiles.RequestPlayerProfile(playfabId);
+        }
+        var windows = WindowSettings.Instance;
+        if (windows.IsWindowExist(WindowTypes.PlayerProfileWindow))
+            windows.GetWindow<PlayerProfileWindow>().RefreshPlayerProfile();
+        windows.OpenWindow(WindowTypes.PlayerProfileWindow);
+    }
+
     private const int BotIdLength = 3;
 
     public static string KillsText(PlayerProfileData record) =>

@@ -266,7 +266,6 @@ public sealed partial class LeaderboardUIController : Component
     {
         if (!Interactable)
             return;
-        // TODO(Progression/Profile): PlayerProfileSettings.SetIdAndName and RequestPlayerProfile, then PlayerProfileWindow.
-        FriendDataPopupUI.Show(PlayerFriendData.Find(row.PlayFabId, row.DisplayName));
+        PlayerProfileWindow.Show(row.PlayFabId, row.DisplayName);
     }
 }

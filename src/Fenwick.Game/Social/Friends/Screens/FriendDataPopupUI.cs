@@ -50,8 +50,7 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
                             or FriendRequestStatus.Approve,
                     FriendFunctionTypes.AcceptFriendRequest or FriendFunctionTypes.DeclineFriendRequest =>
                         friend.RequestStatu == FriendRequestStatus.Request,
-                    // TODO(Progression/Profile): ShowProfile sets PlayerProfileSettings to the player and opens PlayerProfileWindow.
-                    FriendFunctionTypes.ShowProfile => false,
+                    FriendFunctionTypes.ShowProfile => true,
                     FriendFunctionTypes.Block or FriendFunctionTypes.Report => !blocked && !own,
                     FriendFunctionTypes.InviteToSquad => !own
                         && friend.RequestStatu == FriendRequestStatus.Approve
@@ -107,6 +106,9 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
                 break;
             case FriendFunctionTypes.Block:
                 NetworkChatHandler.Instance.BlockUser(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.ShowProfile:
+                PlayerProfileWindow.Show(friend.PlayfabId, friend.Name);
                 break;
             case FriendFunctionTypes.InviteToSquad:
                 social.InvitePlayerToLobby(friend.PlayfabId);
