@@ -84,6 +84,27 @@ public sealed class OnboardEconomyTests : ItemTest
         ["multiplied"] = () => new OnBoardRewardMultiplied(),
         ["limit reached"] = () => new DailyLimitReachedCheck(),
         ["last match paid"] = () => new DailyLimitReachedCheck { _useRewardsGainedFromLastMatch = true },
+        ["one prize collected"] = () =>
+            new OnboardLuckyLoons
+            {
+                _state = MilestoneItemState.Collected,
+                _targetCount = 1,
+                _condition = PlayerPrefsCheckTypes.Equal,
+            },
+        ["two prizes left"] = () =>
+            new OnboardLuckyLoons
+            {
+                _state = MilestoneItemState.InProgress,
+                _targetCount = 2,
+                _condition = PlayerPrefsCheckTypes.Equal,
+            },
+        ["5 over the next spin"] = () =>
+            new OnboardLuckyLoons
+            {
+                _state = MilestoneItemState.Finished,
+                _targetCount = 5,
+                _condition = PlayerPrefsCheckTypes.Equal,
+            },
         ["rented lately"] = () => new OnBoardRentSystemCheck { ItemId = "9", MaxHoursAfterRent = 24 },
     };
 
@@ -107,12 +128,26 @@ public sealed class OnboardEconomyTests : ItemTest
         },
         ["multiplied"] = () => RequestMultiplyRewardButton.RewardMultiplied = true,
         ["last match paid"] = () => PlayfabLocalLayer.Instance.RewardsGainedFromLastMatch = true,
+        ["one prize of s1"] = () => LuckyLoons("s1", 25),
+        ["one prize of s0"] = () => LuckyLoons("s0", 25),
         ["rewards used up"] = () =>
             (PlayfabLocalLayer.Instance.RewardAcquiredToday, PlayfabLocalLayer.Instance.RewardLimitResetTime) = (
                 int.MaxValue,
                 Clock.Now.AddDays(1)
             ),
     };
+
+    private static void LuckyLoons(string season, int tickets)
+    {
+        ChestContentSettings.Instance.LuckyLoonsContentSettings = new()
+        {
+            ID = "s1",
+            ContentArray = [new(), new(), new()],
+            SpinPriceArray = [10, 20, 30],
+        };
+        PlayfabLocalLayer.Instance.LuckyLoonsUserData = new() { ID = season, CollectedItemIndex = [0] };
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.LuckyDrawNew] = tickets;
+    }
 
     public override void Dispose()
     {
@@ -162,6 +197,11 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("last match paid", "fresh", false)]
     [InlineData("last match paid", "last match paid", true)]
     [InlineData("rented lately", "fresh", false)]
+    [InlineData("one prize collected", "one prize of s1", true)]
+    [InlineData("one prize collected", "one prize of s0", false)]
+    [InlineData("two prizes left", "one prize of s1", true)]
+    [InlineData("5 over the next spin", "one prize of s1", true)]
+    [InlineData("5 over the next spin", "one prize of s0", false)]
     public void A_rule_answers_from_what_the_player_owns_and_spends(string rule, string state, bool shows)
     {
         States[state]();

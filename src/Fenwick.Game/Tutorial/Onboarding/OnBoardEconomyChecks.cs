@@ -289,3 +289,73 @@ public sealed class OnBoardDailyLoginStreakCheck : OnBoardCheckBase
 {
     public override bool Show => DailyLoginStreakSettings.Instance?.HasCollectableItem() == true;
 }
+
+/// <summary>Compares how many of a timed item the player holds and may collect, with a count or with a full charge.</summary>
+public sealed class OnBoardTimedItemCheck : OnBoardCheckBase
+{
+    private const string WinChestKey = "WinChestKey";
+
+    public bool _targetIsMaximumCharge { get; init; }
+    public int _targetCount { get; init; }
+    public PlayerPrefsCheckTypes _condition { get; init; }
+    public TimedItemData? _timedItemData { get; set; }
+
+    public override bool Show
+    {
+        get
+        {
+            if (_timedItemData == null || !TimedItemsSettings.IsLoaded)
+                return false;
+            var item = _timedItemData = _timedItemData.FindOriginalData();
+            var target = _targetIsMaximumCharge ? item.MaximumCharge : _targetCount;
+            var total =
+                item.UnlimitedAvailable && item.ID == WinChestKey && PlayfabLocalLayer.Instance.IsUnlimitedKey
+                    ? item.MaximumCharge
+                    : item.TotalCount;
+            return _condition != PlayerPrefsCheckTypes.Remainder && _condition.Passes(total, target);
+        }
+    }
+}
+
+/// <summary>Compares the lucky-loons prizes collected or left, or the spins that the player can pay for.</summary>
+public sealed class OnboardLuckyLoons : OnBoardCheckBase
+{
+    public PlayerPrefsCheckTypes _condition { get; init; }
+    public MilestoneItemState _state { get; init; }
+    public int _targetCount { get; init; }
+
+    public override bool Show
+    {
+        get
+        {
+            if (!ChestContentSettings.IsLoaded)
+                return false;
+            var (player, content) = (
+                PlayfabLocalLayer.Instance,
+                ChestContentSettings.Instance.LuckyLoonsContentSettings
+            );
+            // A new season's content starts the collection afresh.
+            var collected =
+                player.LuckyLoonsUserData.ID == content.ID ? player.LuckyLoonsUserData.CollectedItemIndex.Count : 0;
+            var value = _state switch
+            {
+                MilestoneItemState.Collected => collected,
+                MilestoneItemState.InProgress => content.ContentArray.Length - collected,
+                MilestoneItemState.Finished when collected < content.ContentArray.Length =>
+                    player.PlayerCurrencies.GetValueOrDefault(CurrencyTypes.LuckyDrawNew)
+                        - content.SpinPriceArray.ElementAtOrDefault(collected),
+                _ => 0,
+            };
+            return _condition != PlayerPrefsCheckTypes.Remainder && _condition.Passes(value, _targetCount);
+        }
+    }
+}
+
+/// <summary>Holds while this skin of the game is the one applied.</summary>
+public sealed class OnBoardGameSkinCheck : OnBoardCheckBase
+{
+    public SkinnableGameData? TargetSkin { get; init; }
+
+    public override bool Show =>
+        TargetSkin != null && SkinnableGameSystem.Instance?.CurrentSkin is { } current && current == TargetSkin;
+}
