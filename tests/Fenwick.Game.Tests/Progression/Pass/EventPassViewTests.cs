@@ -1,0 +1,113 @@
+using Fenwick.Game.Tests.Menu;
+
+namespace Fenwick.Game.Tests.Progression.Pass;
+
+public sealed class EventPassViewTests : MenuTest
+{
+    private static MilestoneSettings Milestones => MilestoneSettings.Instance;
+    private static string Season => MilestoneSettings.CurrentEventId;
+
+    /// <summary>Levels needing 0, 100, 200 and 300 points; the level ending at the third is free.</summary>
+    private static MilestoneItem[] DefineSeason()
+    {
+        MilestoneItem Step(int need) => new(0, "Currency_SC", 10, need);
+        Milestones.SetMilestoneData(
+            new()
+            {
+                [Season] = new()
+                {
+                    ItemArray = [Step(0), Step(100), Step(200), Step(300)],
+                    PassItemArray = [Step(0), Step(100), Step(200), Step(300)],
+                    MilestoneLevelPriceDataArray = [new(1, 2, 40), new(3, 3, 0), new(4, 9, 60)],
+                },
+            }
+        );
+        Milestones.CompleteItems([]);
+        // Making the season's state starts the season from no points; points are given after.
+        Milestones.GetUserMilestoneData(Season);
+        return Milestones.MilestoneData[Season].ItemArray;
+    }
+
+    private static MilestoneContent ContentOf(MilestoneItem[] steps, int level) =>
+        new()
+        {
+            MilestoneItem = steps[level],
+            PreviousMilestoneItem = steps[Math.Max(0, level - 1)],
+            NextMilestoneItem = steps[Math.Min(steps.Length - 1, level + 1)],
+            State = MilestoneItemState.Finished,
+            PassState = MilestoneItemState.Finished,
+        };
+
+    private static MilestoneEventUIItem Cell() =>
+        Template.Under(Ui.Screen(0).Object.Transform, MilestoneEventUIItem.Build);
+
+    [Theory]
+    [InlineData(150, 1, true)]
+    [InlineData(150, 0, false)]
+    [InlineData(150, 2, false)]
+    [InlineData(100, 1, true)]
+    // The level after the second is free to reach, so nothing is sold on the second.
+    [InlineData(250, 2, false)]
+    public void The_buy_button_shows_only_on_the_level_holding_the_points_and_only_for_a_priced_next_level(
+        int points,
+        int level,
+        bool shown
+    )
+    {
+        var steps = DefineSeason();
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = points;
+        var cell = Cell();
+        cell.UpdateContent(ContentOf(steps, level));
+        Assert.Equal(shown, cell.BuyProgressButton!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_the_pass_no_step_of_the_road_is_collected()
+    {
+        var steps = DefineSeason();
+        var cell = Cell();
+        cell.UpdateContent(ContentOf(steps, 0));
+        Step(2);
+        cell._Collect();
+        cell.PassCell!._Collect();
+        var state = Milestones.GetUserMilestoneData(Season);
+        Assert.Empty(state.Index);
+        Assert.Empty(state.IndexPass);
+    }
+
+    [Fact]
+    public void With_the_pass_a_step_is_collected_once()
+    {
+        var steps = DefineSeason();
+        Milestones.GetUserMilestoneData(Season).Pass = true;
+        var controller = Ui.Screen(0).Object.Add<MilestoneEventPassUIController>();
+        var cell = Cell();
+        var content = ContentOf(steps, 0);
+        content.Collect = controller.OnCollectButtonClicked;
+        cell.UpdateContent(content);
+        Step(2);
+        cell.PassCell!._Collect();
+        cell.PassCell._Collect();
+        Assert.Equal([0], Milestones.GetUserMilestoneData(Season).IndexPass);
+        Assert.Equal(MilestoneItemState.Collected, cell.PassCell.ShownState);
+    }
+
+    [Fact]
+    public void A_pass_row_whose_children_are_all_shown_settles()
+    {
+        var row = Ui.Row(Ui.Stack().Named("A"), Ui.Stack().Named("B")).Object;
+        var pass = Template.Under(
+            row.Transform,
+            () =>
+                Ui.Build<MilestoneEventUIItem>(made =>
+                {
+                    made._isPass = true;
+                    return Ui.Stack().Named("Pass");
+                })
+        );
+        Step(1);
+        pass.CheckLastChildAndSetItFirst();
+        // Each child has come to the front once at most, and the row has turned rather than stood still.
+        Assert.Equal(["B", pass.Object.Name, "A"], row.Transform.Children.Select(child => child.Object.Name));
+    }
+}
