@@ -59,6 +59,17 @@ public sealed class OnboardAccountDeviceTests : GameTest
         ["card game"] = () => new OnBoardCardGameActiveCheck(),
         ["network state"] = () => new OnBoardNetworkStateCheck { _returnTrueIfOffline = true },
         ["bundles ready"] = () => new OnBoardAssetBundleReadyCheck(),
+        ["desktop"] = () =>
+            new OnBoardPlatformCheck
+            {
+                _platformsToReturnTrue = [RuntimePlatform.Windows, RuntimePlatform.Linux, RuntimePlatform.MacOS],
+            },
+        ["phone from 33"] = () =>
+            new OnBoardPlatformCheck { _platformsToReturnTrue = [RuntimePlatform.Android], MinSDKLevel = 33 },
+        ["phone from 30"] = () =>
+            new OnBoardPlatformCheck { _platformsToReturnTrue = [RuntimePlatform.Android], MinSDKLevel = 30 },
+        ["online"] = () => new OnBoardNetworkStatusCheck { _states = [CurrentNetworkStates.Online] },
+        ["disconnected"] = () => new OnBoardNetworkStatusCheck { _states = [CurrentNetworkStates.Disconnected] },
         ["in lobby"] = () => new OnBoardInLobbyCheck(),
         ["in room"] = () => new OnBoardInRoomCheck { SetActiveIfInRoom = true },
     };
@@ -152,6 +163,11 @@ public sealed class OnboardAccountDeviceTests : GameTest
     [InlineData("network state", "fresh", false)]
     [InlineData("bundles ready", "fresh", false)]
     [InlineData("in lobby", "fresh", false)]
+    [InlineData("desktop", "fresh", true)]
+    [InlineData("phone from 33", "fresh", false)]
+    [InlineData("phone from 30", "fresh", true)]
+    [InlineData("online", "fresh", true)]
+    [InlineData("disconnected", "fresh", false)]
     [InlineData("in room", "fresh", true)]
     public void A_rule_answers_from_the_account_and_the_device(string rule, string state, bool shows)
     {

@@ -105,6 +105,8 @@ public sealed class OnboardEconomyTests : ItemTest
                 _targetCount = 5,
                 _condition = PlayerPrefsCheckTypes.Equal,
             },
+        ["no chest"] = () => new OnBoardContainerCheck { Target = ChestTypes.NONE },
+        ["last chest common"] = () => new OnBoardContainerCheck { Target = ChestTypes.CommonChest, OnlyLastOne = true },
         ["rented lately"] = () => new OnBoardRentSystemCheck { ItemId = "9", MaxHoursAfterRent = 24 },
     };
 
@@ -197,6 +199,8 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("last match paid", "fresh", false)]
     [InlineData("last match paid", "last match paid", true)]
     [InlineData("rented lately", "fresh", false)]
+    [InlineData("no chest", "fresh", true)]
+    [InlineData("last chest common", "fresh", false)]
     [InlineData("one prize collected", "one prize of s1", true)]
     [InlineData("one prize collected", "one prize of s0", false)]
     [InlineData("two prizes left", "one prize of s1", true)]
@@ -240,6 +244,8 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("selected_item_class", 0, "Armor", "9 selected", false)]
     [InlineData("selected_item_rarity", 0, "Common", "9 selected", true)]
     [InlineData("rented_lately", 24, "9", "fresh", false)]
+    [InlineData("container_check", 0, "NONE", "fresh", true)]
+    [InlineData("container_check", 0, "RareChest", "fresh", false)]
     public void An_offer_sets_up_its_copy_of_a_rule(string name, float number, string? text, string state, bool shows)
     {
         States[state]();

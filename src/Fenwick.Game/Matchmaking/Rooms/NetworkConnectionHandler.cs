@@ -22,6 +22,9 @@ public sealed class NetworkConnectionHandler : Component
 
     public bool IsInRoom => Runner is { IsShutDown: false };
 
+    /// <summary>The game reaches its server over the same sockets whether it hosts it or not, so it is always online.</summary>
+    public static CurrentNetworkStates CurrentNetworkState => CurrentNetworkStates.Online;
+
     /// <summary>How many real players are on their way into the room. Matchmaking sets it before it joins.</summary>
     public int ExpectedPlayers { get; set; } = 1;
 

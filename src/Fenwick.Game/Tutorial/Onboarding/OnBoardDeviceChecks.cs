@@ -185,3 +185,25 @@ public sealed class OnBoardInRoomCheck : OnBoardCheckBase
 
     public override bool Show => SetActiveIfInRoom;
 }
+
+/// <summary>Holds on the listed operating systems; a list that names the phone one asks for its platform level instead.</summary>
+public sealed class OnBoardPlatformCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public RuntimePlatform[] _platformsToReturnTrue { get; init; } = [];
+    public int MinSDKLevel { get; init; }
+
+    public override bool Show =>
+        _platformsToReturnTrue.Contains(RuntimePlatform.Android)
+            ? Utility.GetSDKLevel() >= MinSDKLevel
+            : _platformsToReturnTrue.Contains(Platforms.Current);
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) { }
+}
+
+/// <summary>Holds in the listed states of the connection.</summary>
+public sealed class OnBoardNetworkStatusCheck : OnBoardCheckBase
+{
+    public List<CurrentNetworkStates> _states { get; init; } = [];
+
+    public override bool Show => _states.Contains(NetworkConnectionHandler.CurrentNetworkState);
+}

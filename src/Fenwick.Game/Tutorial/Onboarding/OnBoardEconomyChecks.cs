@@ -359,3 +359,22 @@ public sealed class OnBoardGameSkinCheck : OnBoardCheckBase
     public override bool Show =>
         TargetSkin != null && SkinnableGameSystem.Instance?.CurrentSkin is { } current && current == TargetSkin;
 }
+
+/// <summary>Holds while a chest of this kind is open, or once it was the last one opened.</summary>
+public sealed class OnBoardContainerCheck : OnBoardCheckBase, IOfferOnBoard
+{
+    public bool OnlyLastOne { get; init; }
+    public ChestTypes Target { get; set; }
+
+    public override bool Show =>
+        ChestControllerSettings.IsLoaded
+            ? (
+                OnlyLastOne
+                    ? ChestControllerSettings.Instance.LastChestType
+                    : ChestControllerSettings.Instance.CurrentChestType
+            ) == Target
+            : Target == ChestTypes.NONE;
+
+    public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
+        Target = Enum.TryParse<ChestTypes>(rule.StringValue, out var chest) ? chest : default;
+}

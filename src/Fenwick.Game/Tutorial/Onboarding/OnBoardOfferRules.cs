@@ -27,6 +27,7 @@ public static class OnBoardOfferRules
             new PlayfabUserInventoryRemainingUsesCheckOnBoard { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
         );
         yield return Named("item_level", new OnboardItemLevelCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual });
+        yield return Named("container_check", new OnBoardContainerCheck());
         yield return Named("rent_available", new OnBoardRentAvailabilityCheck());
         yield return Named("rented_lately", new OnBoardRentSystemCheck());
         yield return Named("last_unlocked_class", new OnBoardLastUnlockedItemTypeCheck());

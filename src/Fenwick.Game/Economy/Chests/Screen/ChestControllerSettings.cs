@@ -17,6 +17,9 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
 
     public ChestRenderViewMono? CurrentChest => _instantiatedChest;
     public ChestTypes CurrentChestType { get; private set; } = ChestTypes.NONE;
+
+    /// <summary>The kind of the chest opened last, which stays after it has closed.</summary>
+    public ChestTypes LastChestType { get; private set; } = ChestTypes.NONE;
     public bool IsChestOpenning { get; private set; }
 
     /// <summary>Set while a further chest opens over the one on show, which keeps that chest's overlays back.</summary>
@@ -48,7 +51,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
             _instantiatedCardGameView!.Object.DestroyNow();
         var view = Template.Under(MainMenuSceneAllMono.Build().Transform, _cardGameViewPrefab);
         _instantiatedCardGameView = view;
-        CurrentChestType = ChestTypes.CustomRewardChest;
+        CurrentChestType = LastChestType = ChestTypes.CustomRewardChest;
         view.Initialize(ticketId);
         return view;
     }
@@ -118,7 +121,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
         }
         if (_lastUnlockChestResult is not { } result)
             return;
-        CurrentChestType = result.ChestId;
+        CurrentChestType = LastChestType = result.ChestId;
         EventManager.Send(EventPreChestInitialize.Create(result.ChestId));
         EventManager.Send(EventChestInitialize.Create(result.ChestId));
         if (result.ChestContent.Length == 0 || !_instantiatedChest.Exists())
