@@ -92,8 +92,7 @@ public sealed partial class EventPassWindow
                     .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Chip),
                 Ui.Spacer(),
                 activated,
-                getPanel,
-                Ui.IconButton(Icons.Info, controller.OnPressedInfoButton)
+                getPanel
             )
             .Gap(16)
             .Height(72);
