@@ -107,6 +107,20 @@ public sealed class OnboardEconomyTests : ItemTest
             },
         ["no chest"] = () => new OnBoardContainerCheck { Target = ChestTypes.NONE },
         ["last chest common"] = () => new OnBoardContainerCheck { Target = ChestTypes.CommonChest, OnlyLastOne = true },
+        ["tier 3 at least"] = () =>
+            new OnBoardTierCheck
+            {
+                _allOfTiers = true,
+                _weaponTier = ItemTiers.Tier3,
+                _checkingType = PlayerPrefsCheckTypes.BiggerEqual,
+            },
+        ["tier 2 by remainder"] = () =>
+            new OnBoardTierCheck
+            {
+                _allOfTiers = true,
+                _weaponTier = ItemTiers.Tier2,
+                _checkingType = PlayerPrefsCheckTypes.Remainder,
+            },
         ["rented lately"] = () => new OnBoardRentSystemCheck { ItemId = "9", MaxHoursAfterRent = 24 },
     };
 
@@ -132,6 +146,8 @@ public sealed class OnboardEconomyTests : ItemTest
         ["last match paid"] = () => PlayfabLocalLayer.Instance.RewardsGainedFromLastMatch = true,
         ["one prize of s1"] = () => LuckyLoons("s1", 25),
         ["one prize of s0"] = () => LuckyLoons("s0", 25),
+        ["tier 3"] = () => PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier3,
+        ["tier 2"] = () => PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier2,
         ["rewards used up"] = () =>
             (PlayfabLocalLayer.Instance.RewardAcquiredToday, PlayfabLocalLayer.Instance.RewardLimitResetTime) = (
                 int.MaxValue,
@@ -200,6 +216,10 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("last match paid", "last match paid", true)]
     [InlineData("rented lately", "fresh", false)]
     [InlineData("no chest", "fresh", true)]
+    [InlineData("tier 3 at least", "tier 3", true)]
+    [InlineData("tier 3 at least", "tier 2", false)]
+    [InlineData("tier 2 by remainder", "tier 2", true)]
+    [InlineData("tier 2 by remainder", "tier 3", false)]
     [InlineData("last chest common", "fresh", false)]
     [InlineData("one prize collected", "one prize of s1", true)]
     [InlineData("one prize collected", "one prize of s0", false)]

@@ -378,3 +378,38 @@ public sealed class OnBoardContainerCheck : OnBoardCheckBase, IOfferOnBoard
     public void Initialize(OfferOnboardData rule, AbstractOfferData? offer) =>
         Target = Enum.TryParse<ChestTypes>(rule.StringValue, out var chest) ? chest : default;
 }
+
+/// <summary>
+/// Compares the player's best weapon tier, over all weapons or of one type. For one type it fails while the next
+/// tier's weapons wait behind an offer.
+/// </summary>
+public sealed class OnBoardTierCheck : OnBoardCheckBase
+{
+    public bool _allOfTiers { get; init; }
+    public WeaponTypes _weaponType { get; init; }
+    public ItemTiers _weaponTier { get; init; }
+    public PlayerPrefsCheckTypes _checkingType { get; init; }
+
+    public override bool Show
+    {
+        get
+        {
+            var player = PlayfabLocalLayer.Instance;
+            var tier = _allOfTiers ? player.PlayerAllWeaponMaxTier : player.GetWeaponMaxTier(_weaponType);
+            if (!_allOfTiers && tier <= ItemTiers.Tier7 && NextTierWaitsForAnOffer(tier + 1))
+                return false;
+            var check = _checkingType == PlayerPrefsCheckTypes.Remainder ? PlayerPrefsCheckTypes.Equal : _checkingType;
+            return check.Passes((int)tier, (int)_weaponTier);
+        }
+    }
+
+    private bool NextTierWaitsForAnOffer(ItemTiers next) =>
+        InventorySettings
+            .Instance.AllWeaponData.Where(weapon => weapon.ItemTier == next && weapon.WeaponType == _weaponType)
+            .Any(weapon =>
+                PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(weapon.ID) is { } owned
+                && RequirementHepler
+                    .GetAllRequirementList(owned.CurrentStats.RequirementsList)
+                    .Any(requirement => requirement.IsOfferLocked())
+            );
+}
