@@ -121,6 +121,21 @@ public sealed class OnboardEconomyTests : ItemTest
                 _weaponTier = ItemTiers.Tier2,
                 _checkingType = PlayerPrefsCheckTypes.Remainder,
             },
+        ["keys held"] = () =>
+            new OnBoardTimedItemCheck
+            {
+                _timedItemData = new() { _id = "WinChestKey" },
+                _targetCount = -1,
+                _condition = PlayerPrefsCheckTypes.Bigger,
+            },
+        ["keys by remainder"] = () =>
+            new OnBoardTimedItemCheck
+            {
+                _timedItemData = new() { _id = "WinChestKey" },
+                _targetCount = 1,
+                _condition = PlayerPrefsCheckTypes.Remainder,
+            },
+        ["daily offers"] = () => new OnBoardDailyOffersActive(),
         ["rented lately"] = () => new OnBoardRentSystemCheck { ItemId = "9", MaxHoursAfterRent = 24 },
     };
 
@@ -148,6 +163,8 @@ public sealed class OnboardEconomyTests : ItemTest
         ["one prize of s0"] = () => LuckyLoons("s0", 25),
         ["tier 3"] = () => PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier3,
         ["tier 2"] = () => PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier2,
+        ["daily offers running"] = () => DailyOfferSettings.Instance.DailyOfferData = new(),
+        ["daily offers stopped"] = () => DailyOfferSettings.Instance.DailyOfferData = new() { IsActive = false },
         ["rewards used up"] = () =>
             (PlayfabLocalLayer.Instance.RewardAcquiredToday, PlayfabLocalLayer.Instance.RewardLimitResetTime) = (
                 int.MaxValue,
@@ -216,6 +233,10 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("last match paid", "last match paid", true)]
     [InlineData("rented lately", "fresh", false)]
     [InlineData("no chest", "fresh", true)]
+    [InlineData("keys held", "fresh", true)]
+    [InlineData("keys by remainder", "fresh", false)]
+    [InlineData("daily offers", "daily offers running", true)]
+    [InlineData("daily offers", "daily offers stopped", false)]
     [InlineData("tier 3 at least", "tier 3", true)]
     [InlineData("tier 3 at least", "tier 2", false)]
     [InlineData("tier 2 by remainder", "tier 2", true)]
@@ -240,6 +261,14 @@ public sealed class OnboardEconomyTests : ItemTest
         Assert.Equal("1", PlayfabLocalLayer.Instance.PlayerCustomData["SubscriptionRenewCheaperActive"].Value);
         PlayfabLocalLayer.Instance.IsSubscriber = true;
         Assert.True(new OnBoardSubscriberCheck { _showAlwaysIfOncePurchased = true }.Show);
+    }
+
+    [Fact]
+    public void A_timed_item_rule_reads_the_item_that_is_kept_up_to_date()
+    {
+        var rule = (OnBoardTimedItemCheck)Rules["keys held"]();
+        Assert.True(rule.Show);
+        Assert.Same(new TimedItemData { _id = "WinChestKey" }.FindOriginalData(), rule._timedItemData);
     }
 
     [Fact]
