@@ -14,11 +14,22 @@ internal abstract partial class Journey
     protected async Task GoHome(float within = 90)
     {
         const int CalmLooks = 3;
-        string[] exits = ["Leave", "Leave match", "Continue", "Tap to continue", "Try again", "Cancel", "Close button"];
+        string[] exits =
+        [
+            CardGameView.LeaveButtonName,
+            "Leave",
+            "Leave match",
+            "Continue",
+            "Tap to continue",
+            "Try again",
+            "Cancel",
+            "Close button",
+        ];
         var deadline = Clock.UnscaledTime + within;
         for (var calm = 0; calm < CalmLooks; await Seconds(0.5f))
         {
-            calm = IsAtHome && CanClick("Play") && !Input.PointerCaptured ? calm + 1 : 0;
+            // Home's own Play, which no screen over home covers; the card game has a Play of its own.
+            calm = IsAtHome && CanClick("Play button") && !Input.PointerCaptured ? calm + 1 : 0;
             if (calm > 0)
                 continue;
             if (Clock.UnscaledTime > deadline)

@@ -56,14 +56,27 @@ internal abstract partial class Journey
         return WindowSettings.Instance.GetWindow<MatchRewardWindow>();
     }
 
-    /// <summary>Clicks Play and passes by the offers that come before a match, until the search or the match begins.</summary>
+    /// <summary>
+    /// Clicks home's Play and passes by the offers that come before a match, one after another, until the search or the
+    /// match begins, or a moment passes with no offer.
+    /// </summary>
     protected async Task ClickPlay()
     {
-        await Click("Play");
-        await CloseOffersUntil(
-            () => MatchMakingSettings.Instance.MatchMakingEnabled || IsPlaying || !IsAtHome,
-            ClickPatience
-        );
+        const int OfferPatienceFrames = 120;
+        await Click("Play button");
+        for (var frame = 0; frame < OfferPatienceFrames; frame++)
+        {
+            if (MatchMakingSettings.Instance.MatchMakingEnabled || IsPlaying || !IsAtHome)
+                return;
+            if (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer)
+            {
+                await Click("Close button");
+                await Until(() => PopupWindow.Current?.CurrentPopupData != offer);
+                frame = 0;
+            }
+            else
+                await Frames();
+        }
     }
 
     /// <summary>Closes each offer that comes up, as soon as it lets the player, until the condition holds.</summary>

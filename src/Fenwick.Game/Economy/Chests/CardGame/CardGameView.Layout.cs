@@ -6,6 +6,9 @@ public sealed partial class CardGameView
     private const int WinningsColumns = 5;
     private const float DeathDialogWidth = 960;
 
+    /// <summary>The name of each question's button that ends the game, whether it gives up or collects.</summary>
+    public const string LeaveButtonName = "Leave the card game";
+
     private Button _collectButton = null!;
     private Button _reviveAdButton = null!;
     private Button _reviveButton = null!;
@@ -75,7 +78,9 @@ public sealed partial class CardGameView
                             )
                             .Gap(8),
                         Ui.Spacer(),
-                        view._collectButton = Ui.Button("FW_CardGame/Collect", null, ButtonStyle.Action, Icons.Gift)
+                        // Escape asks to leave as Collect does: the way out of the game.
+                        view._collectButton = BackButton
+                            .On(Ui.Button("FW_CardGame/Collect", null, ButtonStyle.Action, Icons.Gift))
                             .Width(360)
                             .Hidden()
                     )
@@ -105,7 +110,10 @@ public sealed partial class CardGameView
                             "FW_CardGame/TopTitle",
                             null,
                             Ui.Paragraph("FW_CardGame/TopText"),
-                            Ui.Actions(Ui.Button("FW_CardGame/CollectNow", view._CollectRewards, ButtonStyle.Action))
+                            Ui.Actions(
+                                Ui.Button("FW_CardGame/CollectNow", view._CollectRewards, ButtonStyle.Action)
+                                    .Named(LeaveButtonName)
+                            )
                         )
                     )
                     .Hidden()
@@ -230,16 +238,24 @@ public sealed partial class CardGameView
                     () => panel!.Object.SetActive(false),
                     Ui.Paragraph(text),
                     Ui.Actions(
-                        Ui.Button("FW_CardGame/KeepPlaying", () => panel!.Object.SetActive(false), ButtonStyle.Quiet),
+                        // Escape keeps playing, as the player who opened the question by mistake means.
+                        BackButton.On(
+                            Ui.Button(
+                                "FW_CardGame/KeepPlaying",
+                                () => panel!.Object.SetActive(false),
+                                ButtonStyle.Quiet
+                            )
+                        ),
                         Ui.Button(
-                            confirm,
-                            () =>
-                            {
-                                panel!.Object.SetActive(false);
-                                onConfirm();
-                            },
-                            style
-                        )
+                                confirm,
+                                () =>
+                                {
+                                    panel!.Object.SetActive(false);
+                                    onConfirm();
+                                },
+                                style
+                            )
+                            .Named(LeaveButtonName)
                     )
                 )
             )

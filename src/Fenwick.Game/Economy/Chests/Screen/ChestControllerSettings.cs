@@ -63,14 +63,9 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
             (_lastChestClosedAction, _lastUnlockChestResult) = (null, null);
             closed(result);
         }
-        if (_instantiatedChest.Exists())
-            UITranscationSettings.Instance.ShowTranscation(() =>
-            {
-                EndChestEvent(true);
-                if (PopupWindow.Current is { } popups)
-                    popups.Canvas.Enabled = true;
-            });
-        else if (_instantiatedCardGameView.Exists())
+        // The card game stands over every chest screen, so while it is there it is what ends; a chest screen left
+        // from before it must not be ended in its place, or the game would stay over the screen of its winnings.
+        if (_instantiatedCardGameView.Exists())
         {
             var type = CurrentChestType;
             CurrentChestType = ChestTypes.NONE;
@@ -79,6 +74,13 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
             WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(true);
             EventManager.Send(EventChestAnimationWatch.Create(type, false));
         }
+        else if (_instantiatedChest.Exists())
+            UITranscationSettings.Instance.ShowTranscation(() =>
+            {
+                EndChestEvent(true);
+                if (PopupWindow.Current is { } popups)
+                    popups.Canvas.Enabled = true;
+            });
         IsChestOpenning = false;
     }
 
