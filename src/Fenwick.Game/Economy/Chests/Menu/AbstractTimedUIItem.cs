@@ -24,6 +24,16 @@ public abstract class AbstractTimedUIItem<T> : Component
 
     public virtual void OnResultCollectItem(int count) { }
 
+    /// <summary>
+    /// For the items that collect by themselves when shown: one collection goes to the server at a time, so a charge
+    /// found while another item's is on its way is taken once that one is answered, rather than left for the next day.
+    /// </summary>
+    protected IEnumerable<Wait> AfterOtherCollection(Action refresh)
+    {
+        yield return Wait.While(() => TimedItemsSettings.Instance.IsCollecting);
+        refresh();
+    }
+
     public virtual void OnErrorCollectItem(string message) { }
 
     /// <summary>Counts the text down each second until <paramref name="isAvailable"/> holds, then refreshes once, a frame later.</summary>

@@ -28,6 +28,7 @@ public static class ChestStrip
                 TimedUIItem_DailySpin.Build(),
                 DailyRewardTile.Build(),
                 TimedUIItem_DailySupplyPack.Build(Keys.TimedItemData.DailySupplyPackId),
+                TimedUIItem_DailyGrowthPack.Build(Keys.TimedItemData.DailyGrowthPackId),
                 TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId),
                 TimedUIItem_FreeClanCurrency.Build(Keys.TimedItemData.FreeClanGoldId)
             )

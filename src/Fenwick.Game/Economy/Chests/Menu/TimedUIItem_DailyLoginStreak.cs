@@ -21,6 +21,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private Button? _openButton;
     private SceneObject? _readyMark;
     private RoutineHandle _remainingTime;
+    private RoutineHandle _waitingCollection;
     private IDisposable? _milestoneChange;
     private DateTime? _collectingFrom;
 
@@ -48,10 +49,18 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
             return;
         }
         RefreshTiming();
-        if (IsAvaible && TutorialSettings.Finished && !TimedItemsSettings.Instance.IsCollecting)
+        if (IsAvaible && TutorialSettings.Finished)
         {
-            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
-            _Collect();
+            if (TimedItemsSettings.Instance.IsCollecting)
+            {
+                _waitingCollection.Stop();
+                _waitingCollection = Routine.Start(AfterOtherCollection(RefreshUI), owner: this);
+            }
+            else
+            {
+                WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+                _Collect();
+            }
         }
         ShowTracks();
     }
@@ -130,7 +139,11 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
 
     protected override void OnEnable() => RefreshUI();
 
-    protected override void OnDisable() => _remainingTime.Stop();
+    protected override void OnDisable()
+    {
+        _remainingTime.Stop();
+        _waitingCollection.Stop();
+    }
 
     protected override void OnDestroy() => _milestoneChange?.Dispose();
 

@@ -9,6 +9,7 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
     private const float LoadingCloseSeconds = 0.2f;
 
     private RoutineHandle _remainingTime;
+    private RoutineHandle _waitingCollection;
     private IDisposable? _milestoneChange;
     private IDisposable? _tutorialChanged;
 
@@ -23,10 +24,18 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
     {
         RefreshTiming();
         _milestoneUIController.Init(Keys.MilestoneKeys.DailyRewards);
-        if (IsAvaible && TutorialSettings.Finished && !TimedItemsSettings.Instance.IsCollecting)
+        if (IsAvaible && TutorialSettings.Finished)
         {
-            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
-            _Collect();
+            if (TimedItemsSettings.Instance.IsCollecting)
+            {
+                _waitingCollection.Stop();
+                _waitingCollection = Routine.Start(AfterOtherCollection(RefreshUI), owner: this);
+            }
+            else
+            {
+                WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+                _Collect();
+            }
         }
         _closeButton.SetActive(!HasCollectableStep());
     }
@@ -64,6 +73,8 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
     }
 
     protected override void OnEnable() => RefreshUI();
+
+    protected override void OnDisable() => _waitingCollection.Stop();
 
     protected override void OnDestroy()
     {
