@@ -64,6 +64,10 @@ public sealed class OnboardAccountDeviceTests : GameTest
             {
                 _platformsToReturnTrue = [RuntimePlatform.Windows, RuntimePlatform.Linux, RuntimePlatform.MacOS],
             },
+        ["agressive"] = () => new OnBoardSubscriptionAgressiveCheck { _showAgressive = true },
+        ["calm"] = () => new OnBoardSubscriptionAgressiveCheck(),
+        ["phone from 34"] = () =>
+            new OnBoardPlatformCheck { _platformsToReturnTrue = [RuntimePlatform.Android], MinSDKLevel = 34 },
         ["phone from 33"] = () =>
             new OnBoardPlatformCheck { _platformsToReturnTrue = [RuntimePlatform.Android], MinSDKLevel = 33 },
         ["phone from 30"] = () =>
@@ -98,6 +102,8 @@ public sealed class OnboardAccountDeviceTests : GameTest
         ["low set"] = () => QualityManager.Instance.AssignChangedQuality(Qualities.Low),
         ["high set"] = () => QualityManager.Instance.AssignChangedQuality(Qualities.High),
         ["fps on"] = () => DebugSettings.Instance.ShowFPSPanel = true,
+        ["agressive until 99"] = () =>
+            DebugSettings.Instance.InitializeDebugData(new() { SubscriptionAgressiveVersion = 99 }),
         ["card game off"] = () => DebugSettings.Instance.InitializeDebugData(new() { CardGameActive = false }),
     };
 
@@ -143,7 +149,8 @@ public sealed class OnboardAccountDeviceTests : GameTest
     [InlineData("never rated", "fresh", true)]
     [InlineData("speaks Deutsch", "German device", true)]
     [InlineData("speaks Deutsch", "fresh", false)]
-    [InlineData("ask again", "fresh", false)]
+    [InlineData("ask again", "fresh", true)]
+    [InlineData("ask again", "notifications on", false)]
     [InlineData("remote promo", "promo on", true)]
     [InlineData("remote promo", "promo 1", true)]
     [InlineData("remote promo", "fresh", false)]
@@ -164,7 +171,12 @@ public sealed class OnboardAccountDeviceTests : GameTest
     [InlineData("bundles ready", "fresh", false)]
     [InlineData("in lobby", "fresh", false)]
     [InlineData("desktop", "fresh", true)]
-    [InlineData("phone from 33", "fresh", false)]
+    [InlineData("phone from 34", "fresh", false)]
+    [InlineData("phone from 33", "fresh", true)]
+    [InlineData("agressive", "fresh", false)]
+    [InlineData("calm", "fresh", true)]
+    [InlineData("agressive", "agressive until 99", true)]
+    [InlineData("calm", "agressive until 99", false)]
     [InlineData("phone from 30", "fresh", true)]
     [InlineData("online", "fresh", true)]
     [InlineData("disconnected", "fresh", false)]
@@ -211,17 +223,6 @@ public sealed class OnboardAccountDeviceTests : GameTest
     )
     {
         States[state]();
-        var rule = MonetizationSettings.Instance.CreateOnBoard(
-            new()
-            {
-                OnboardName = name,
-                IntValue = number,
-                StringValue = text,
-                BoolValue = flag,
-            },
-            new OfferData { PopupName = "Offer" }
-        );
-        Assert.Equal(name, rule?.Name);
-        Assert.Equal(shows, rule!.Show);
+        Assert.Equal(shows, OfferRule.Copy(name, number, text, flag).Show);
     }
 }

@@ -136,6 +136,8 @@ public sealed class OnboardEconomyTests : ItemTest
                 _condition = PlayerPrefsCheckTypes.Remainder,
             },
         ["daily offers"] = () => new OnBoardDailyOffersActive(),
+        ["ad ready"] = () => new OnBoardAdReadyCheck { _placement = Placements.ExpensiveAdsConsumable },
+        ["login reward waits"] = () => new OnBoardDailyLoginStreakCheck(),
         ["rented lately"] = () => new OnBoardRentSystemCheck { ItemId = "9", MaxHoursAfterRent = 24 },
     };
 
@@ -161,6 +163,18 @@ public sealed class OnboardEconomyTests : ItemTest
         ["last match paid"] = () => PlayfabLocalLayer.Instance.RewardsGainedFromLastMatch = true,
         ["one prize of s1"] = () => LuckyLoons("s1", 25),
         ["one prize of s0"] = () => LuckyLoons("s0", 25),
+        ["no ad"] = () => AdSettings.Instance.Network = new TestAdNetwork(),
+        ["ad loaded"] = () =>
+        {
+            var network = new TestAdNetwork();
+            network.LoadAd(AdSettings.Instance.ExpensiveRewardedAdUnitId);
+            AdSettings.Instance.Network = network;
+        },
+        ["unlocked a rifle"] = () =>
+        {
+            Prefs.Plain.SetString("MonetizationUnlockedItems", "[\"24\",\"9\"]");
+            MonetizationSettings.Instance.LoadUnlockedItems();
+        },
         ["tier 3"] = () => PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier3,
         ["tier 2"] = () => PlayfabLocalLayer.Instance.PlayerAllWeaponMaxTier = ItemTiers.Tier2,
         ["daily offers running"] = () => DailyOfferSettings.Instance.DailyOfferData = new(),
@@ -232,6 +246,9 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("last match paid", "fresh", false)]
     [InlineData("last match paid", "last match paid", true)]
     [InlineData("rented lately", "fresh", false)]
+    [InlineData("ad ready", "ad loaded", true)]
+    [InlineData("ad ready", "no ad", false)]
+    [InlineData("login reward waits", "fresh", false)]
     [InlineData("no chest", "fresh", true)]
     [InlineData("keys held", "fresh", true)]
     [InlineData("keys by remainder", "fresh", false)]
@@ -251,6 +268,16 @@ public sealed class OnboardEconomyTests : ItemTest
     {
         States[state]();
         Assert.Equal(shows, Rules[rule]().Show);
+    }
+
+    [Fact]
+    public void The_skin_rule_holds_for_the_skin_of_the_game_that_runs()
+    {
+        if (SkinnableGameSystem.Instance?.CurrentSkin is null)
+            Load(SkinnableGameSystem.CreateAsset());
+        Assert.True(new OnBoardGameSkinCheck { TargetSkin = SkinnableGameSystem.Flavour }.Show);
+        Assert.False(new OnBoardGameSkinCheck { TargetSkin = new() { AppId = "elsewhere" } }.Show);
+        Assert.False(new OnBoardGameSkinCheck().Show);
     }
 
     [Fact]
@@ -293,21 +320,16 @@ public sealed class OnboardEconomyTests : ItemTest
     [InlineData("selected_item_class", 0, "Armor", "9 selected", false)]
     [InlineData("selected_item_rarity", 0, "Common", "9 selected", true)]
     [InlineData("rented_lately", 24, "9", "fresh", false)]
+    [InlineData("rent_available", 0, "Weapon", "fresh", false)]
+    [InlineData("rent_available", 0, "Nothing", "fresh", false)]
+    [InlineData("last_unlocked_class", 2, "Weapon", "unlocked a rifle", true)]
+    [InlineData("last_unlocked_class", 1, "Weapon", "unlocked a rifle", false)]
+    [InlineData("last_unlocked_class", 2, "Weapon", "fresh", false)]
     [InlineData("container_check", 0, "NONE", "fresh", true)]
     [InlineData("container_check", 0, "RareChest", "fresh", false)]
     public void An_offer_sets_up_its_copy_of_a_rule(string name, float number, string? text, string state, bool shows)
     {
         States[state]();
-        var rule = MonetizationSettings.Instance.CreateOnBoard(
-            new()
-            {
-                OnboardName = name,
-                IntValue = number,
-                StringValue = text,
-            },
-            new OfferData { PopupName = "Offer" }
-        );
-        Assert.Equal(name, rule?.Name);
-        Assert.Equal(shows, rule!.Show);
+        Assert.Equal(shows, OfferRule.Copy(name, number, text).Show);
     }
 }

@@ -224,18 +224,6 @@ public sealed class OnboardShowCountTests : GameTest
         Stored.SetString("onboard_showcount_day_Offer", OnBoardDailyShowCountCheck.TodaysDate);
         if (key != null)
             Stored.SetInt(key, value);
-        var offer = new OfferData { PopupName = "Offer" };
-        var rule = MonetizationSettings.Instance.CreateOnBoard(
-            new()
-            {
-                OnboardName = name,
-                IntValue = number,
-                StringValue = text,
-                BoolValue = true,
-            },
-            offer
-        );
-        Assert.Equal(name, rule?.Name);
-        Assert.Equal(shows, rule!.Show);
+        Assert.Equal(shows, OfferRule.Copy(name, number, text, flag: true).Show);
     }
 }

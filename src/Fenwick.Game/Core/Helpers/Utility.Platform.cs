@@ -2,8 +2,8 @@ namespace Fenwick.Game.Core.Helpers;
 
 public static partial class Utility
 {
-    /// <summary>A desktop needs no permission for notifications, so it answers as a level from before they were asked for.</summary>
-    public static int GetSDKLevel() => Marrow_Library.ANDROID_NOTIFICATION_PERMISSION_API_LEVEL - 1;
+    /// <summary>A desktop answers as the first level that asks the player before notifying him, so the game asks him too.</summary>
+    public static int GetSDKLevel() => Marrow_Library.ANDROID_NOTIFICATION_PERMISSION_API_LEVEL;
 
     public static int GetAPIVersion() => GetSDKLevel();
 

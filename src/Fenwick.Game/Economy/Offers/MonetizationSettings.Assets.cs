@@ -62,9 +62,6 @@ public sealed partial class MonetizationSettings
         yield return new OnBoardOrCheck { Name = OnboardPrefix + "or" };
         foreach (var rule in OnBoardOfferRules.Templates())
             yield return rule;
-        // TODO(Tutorial/Onboarding): the live offer activation, placement and level rules.
-        foreach (var name in (string[])["live_offer_activation", "placement_check", "level_check"])
-            yield return new OnBoardNotYetRuled { Name = OnboardPrefix + name };
     }
 
     private static T Action<T>(string name, ScriptableObjectActionTypes type)

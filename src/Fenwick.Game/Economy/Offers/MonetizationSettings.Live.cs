@@ -7,8 +7,8 @@ namespace Fenwick.Game.Economy.Offers;
 public sealed partial class MonetizationSettings
 {
     public const string ActivationRule = "live_offer_activation";
-    private const string ActivatedSuffix = "ActivatedOfferLiveEventPopup";
-    private const string ActivatedEndSuffix = "ActivatedOfferLiveEventPopupEndTime";
+    public const string ActivatedSuffix = "ActivatedOfferLiveEventPopup";
+    public const string ActivatedEndSuffix = "ActivatedOfferLiveEventPopupEndTime";
     private const string CounterSuffix = "_counter_check_timer";
     private const int DaysPerWeek = 7;
 

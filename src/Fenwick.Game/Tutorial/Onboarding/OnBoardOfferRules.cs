@@ -37,6 +37,36 @@ public static class OnBoardOfferRules
             "selected_item_rarity",
             new OnBoardSelectedItemRarity { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
         );
+        yield return Named(MonetizationSettings.ActivationRule, new OnBoardLiveOfferActivation());
+        yield return Named("placement_check", new OnBoardPlacementCheck());
+        yield return Named("not_in_placement", new OnBoardPlacementCheck { _showIfNotInPlacement = true });
+        yield return Named("player_statistic", new OnBoardPlayerStatisticCheck());
+        yield return Named("league_check", new OnBoardLeagueCheck { CheckType = PlayerPrefsCheckTypes.BiggerEqual });
+        yield return Named("has_pass", new OnBoardPassCheck());
+        yield return Named("no_pass", new OnBoardPassCheck { ReturnTrueIfHasPass = false });
+        yield return Named(
+            "last_seen",
+            new OnBoardLastSeenCheck { _playerPrefsCheckType = PlayerPrefsCheckTypes.SmallerEqual }
+        );
+        yield return Named("game_mode", new OnBoardGameModeCheck());
+        yield return Named("match_result", new OnBoardMatchResultCheck { _targetMatchResult = MatchResult.Victory });
+        yield return Named(
+            "match_count",
+            new OnBoardMatchResultCountCheck
+            {
+                _useTotalRoundCount = true,
+                _checkType = PlayerPrefsCheckTypes.BiggerEqual,
+            }
+        );
+        yield return Named("red_dot", new OnBoardRedDotCheck { CheckType = PlayerPrefsCheckTypes.Bigger });
+        yield return Named(
+            "screen_count",
+            new OnBoardScreenCountCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
+        );
+        yield return Named(
+            "screen_session_count",
+            new OnBoardScreenSessionBaseCountCheck { _checkType = PlayerPrefsCheckTypes.BiggerEqual }
+        );
     }
 
     private static OnBoardCheckBase Named(string name, OnBoardCheckBase rule)
