@@ -71,7 +71,7 @@ internal static class Program
 
     private static async Task Ban(ServerOptions options, string accountId, IConfiguration settings)
     {
-        using var database = Database.Open(options.DatabasePath);
+        using var database = Database.Open(options);
         var backend = new BackendCore(
             options,
             database,

@@ -5,26 +5,35 @@ using Microsoft.EntityFrameworkCore;
 
 namespace Fenwick.Server.Accounts;
 
-/// <summary>Session tokens. They outlast a restart in the database, as hashes, and are checked from memory.</summary>
+/// <summary>
+/// Session tokens, kept in the database as hashes. A server that owns its database sees every change to them and
+/// checks them from memory; instances that share one ask the database each time, so that a login on one is known to
+/// all, and a session that one of them ends is over on all.
+/// </summary>
 public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan lifetime)
 {
     private const int TokenLength = 64;
     private const int MaxPerAccount = 8;
 
-    private readonly ConcurrentDictionary<string, SessionRow> _byHash = new(
-        database.Read(db => db.Sessions.AsNoTracking().ToDictionary(row => row.TokenHash))
-    );
+    private readonly ConcurrentDictionary<string, SessionRow>? _byHash = database.IsShared
+        ? null
+        : new(database.Read(db => db.Sessions.AsNoTracking().ToDictionary(row => row.TokenHash)));
 
     /// <summary>For long random texts only. A password needs a slow hash.</summary>
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 
     /// <summary>The session of a token that is still good. Safe on any thread.</summary>
-    public SessionRow? Find(string? token) =>
-        token is { Length: TokenLength }
-        && _byHash.TryGetValue(Hash(token), out var session)
-        && session.Expires > clock.GetUtcNow().UtcDateTime
-            ? session
-            : null;
+    public SessionRow? Find(string? token)
+    {
+        if (token is not { Length: TokenLength })
+            return null;
+        var hash = Hash(token);
+        var session =
+            _byHash != null
+                ? _byHash.GetValueOrDefault(hash)
+                : database.Read(db => db.Sessions.AsNoTracking().FirstOrDefault(row => row.TokenHash == hash));
+        return session?.Expires > clock.GetUtcNow().UtcDateTime ? session : null;
+    }
 
     public string Begin(CallContext call, string accountId, string? previousAccountId)
     {
@@ -42,7 +51,7 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
             PreviousAccountId = previousAccountId,
         };
         call.Db.Add(session);
-        _byHash[session.TokenHash] = session;
+        _byHash?[session.TokenHash] = session;
         return token;
     }
 
@@ -53,7 +62,7 @@ public sealed class SessionStore(Database database, TimeProvider clock, TimeSpan
     {
         foreach (var session in sessions)
         {
-            _byHash.TryRemove(session.TokenHash, out _);
+            _byHash?.TryRemove(session.TokenHash, out _);
             call.Db.Remove(session);
         }
     }

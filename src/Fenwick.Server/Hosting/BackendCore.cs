@@ -28,5 +28,5 @@ public sealed class BackendCore(
         database.Read(db => work(new CallContext(db, content, Now, session, "", log)));
 
     public Task<T> Write<T>(SessionRow? session, string name, Func<CallContext, T> work) =>
-        database.Write(db => work(new CallContext(db, content, Now, session, name, log)));
+        database.Write(db => work(new CallContext(db, content, Now, session, name, log)), session?.AccountId);
 }

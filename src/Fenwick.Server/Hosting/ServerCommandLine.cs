@@ -22,6 +22,11 @@ internal static class ServerCommandLine
         ),
         (nameof(ServerOptions.Region), "NAME", $"what the game shows as the region ({Defaults.Region})"),
         (nameof(ServerOptions.DataFolder), "DIR", $"holds the database ({Defaults.DataFolder})"),
+        (
+            nameof(ServerOptions.Postgres),
+            "CONNECTION",
+            "a PostgreSQL database that several instances share, in place of the one in DataFolder"
+        ),
         (nameof(ServerOptions.ContentFolder), "DIR", "what is served (the content folder beside the program)"),
         (
             nameof(ServerOptions.MinimumRevision),

@@ -110,7 +110,7 @@ public sealed class ServerHost : IAsyncDisposable
     {
         // These three take about as long as each other, and a player is waiting.
         var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
-        var database = Task.Run(() => Database.Open(options.DatabasePath));
+        var database = Task.Run(() => Database.Open(options));
         var chat = new ChatService(clock);
         var web = BuildWeb(options, logs, chat);
 

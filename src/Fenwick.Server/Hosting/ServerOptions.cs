@@ -16,6 +16,9 @@ public sealed record ServerOptions
     public string Region { get; set; } = "eu";
 
     public string DataFolder { get; set; } = "server-data";
+
+    /// <summary>A PostgreSQL connection, which instances share; without one, the database is a file in the data folder.</summary>
+    public string? Postgres { get; set; }
     public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Whether the server runs inside a game, where nobody else can join.</summary>

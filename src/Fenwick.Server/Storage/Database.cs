@@ -1,30 +1,51 @@
 using System.Data;
+using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
+using Npgsql;
 
 namespace Fenwick.Server.Storage;
 
-/// <summary>Runs work against the database, each piece in a context of its own.</summary>
+/// <summary>
+/// Runs work against the database, each piece in a context of its own: an SQLite file that one process owns, or a
+/// PostgreSQL database that several servers share.
+/// </summary>
 public sealed class Database : IDisposable
 {
-    private readonly string _connection;
-    private readonly PooledDbContextFactory<GameDb> _contexts;
+    /// <summary>Enough for a burst of calls on one account from every instance at once.</summary>
+    private const int MaxAttempts = 24;
+    private const int MaxBackoffMilliseconds = 64;
+    private const int Lanes = 64;
 
-    // SQLite has one writer at a time, and makes the others poll. Waiting here is fair and much quicker.
+    private readonly Func<GameDb> _newContext;
+    private readonly Action _close;
+    private readonly bool _isShared;
+
+    // SQLite has one writer at a time, and makes the others poll: waiting here is fair and much quicker. PostgreSQL takes
+    // writers side by side, and one call of an account at a time on each instance keeps its refusals of conflicting
+    // transactions to the few that come from other instances.
     [SuppressMessage(
         "Reliability",
         "CA2213",
-        Justification = "It holds no handle, and a write still finishing releases it."
+        Justification = "They hold no handle, and a write still finishing releases its own."
     )]
-    private readonly SemaphoreSlim _writer = new(1);
+    private readonly SemaphoreSlim[] _writers;
 
-    private Database(string path)
+    private Database(Func<GameDb> newContext, Action close, bool isShared)
     {
-        _connection = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
-        _contexts = new(new DbContextOptionsBuilder<GameDb>().UseSqlite(_connection).Options);
+        (_newContext, _close, _isShared) = (newContext, close, isShared);
+        _writers = [.. Enumerable.Range(0, isShared ? Lanes : 1).Select(_ => new SemaphoreSlim(1))];
     }
+
+    /// <summary>Whether other processes may write to the same database, so that a write may have to be tried again.</summary>
+    public bool IsShared => _isShared;
+
+    /// <summary>The database that the options name: PostgreSQL when they give its connection, otherwise the file.</summary>
+    public static Database Open(ServerOptions options) =>
+        options.Postgres is { Length: > 0 } connection ? OpenPostgres(connection) : Open(options.DatabasePath);
 
     /// <summary>Opens the file, creating it or bringing its tables up to date.</summary>
     public static Database Open(string path)
@@ -32,27 +53,27 @@ public sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            // A file that cannot be brought up to date is let go of, so that it can be mended or moved.
-            Database? opening = new Database(path);
-            try
-            {
-                using var db = opening._contexts.CreateDbContext();
-                if (db.Database.GetPendingMigrations().Any())
+            var connection = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
+            var contexts = new PooledDbContextFactory<GameDb>(
+                new DbContextOptionsBuilder<GameDb>().UseSqlite(connection).Options
+            );
+            return Prepare(
+                new Database(
+                    contexts.CreateDbContext,
+                    () =>
+                    {
+                        using var closing = new SqliteConnection(connection);
+                        SqliteConnection.ClearPool(closing);
+                    },
+                    isShared: false
+                ),
+                // A process that was killed while migrating leaves a lock that nobody would ever release.
+                db =>
                 {
-                    // A process that was killed while migrating leaves a lock that nobody would ever release.
                     if (File.Exists(path))
                         db.Database.ExecuteSql($"""DROP TABLE IF EXISTS "__EFMigrationsLock" """);
-                    db.Database.Migrate();
                 }
-                // Also after a start that was stopped between the two.
-                DisplayNames.Settle(db);
-                (var database, opening) = (opening, null);
-                return database;
-            }
-            finally
-            {
-                opening?.Dispose();
-            }
+            );
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -60,35 +81,139 @@ public sealed class Database : IDisposable
         }
     }
 
-    public T Read<T>(Func<GameDb, T> work)
+    /// <summary>Connects, bringing the tables up to date. Instances that start together take turns at that.</summary>
+    private static Database OpenPostgres(string connection)
     {
-        using var db = _contexts.CreateDbContext();
-        return work(db);
-    }
-
-    /// <summary>One transaction. It is on disk when the task ends, and undone if the work throws.</summary>
-    public async Task<T> Write<T>(Func<GameDb, T> work)
-    {
-        await _writer.WaitAsync().ConfigureAwait(false);
+        string host;
         try
         {
-            using var db = _contexts.CreateDbContext();
-            using var transaction = db.Database.BeginTransaction(IsolationLevel.Serializable);
-            db.Database.AutoSavepointsEnabled = false;
-            var result = work(db);
-            db.SaveChanges();
-            transaction.Commit();
-            return result;
+            var parts = new NpgsqlConnectionStringBuilder(connection);
+            host = $"{parts.Database} on {parts.Host}";
+        }
+        catch (ArgumentException error)
+        {
+            throw new StartupException($"The PostgreSQL connection cannot be read: {error.Message}");
+        }
+        try
+        {
+            var contexts = new PooledDbContextFactory<PostgresGameDb>(
+                new DbContextOptionsBuilder<PostgresGameDb>().UseNpgsql(connection).Options
+            );
+            return Prepare(
+                new Database(
+                    contexts.CreateDbContext,
+                    () =>
+                    {
+                        using var closing = new NpgsqlConnection(connection);
+                        NpgsqlConnection.ClearPool(closing);
+                    },
+                    isShared: true
+                ),
+                _ => { }
+            );
+        }
+        catch (Exception error) when (error is DbException or InvalidOperationException or TimeoutException)
+        {
+            throw new StartupException($"The database {host} cannot be opened: {error.GetBaseException().Message}");
+        }
+    }
+
+    /// <summary>A database that cannot be brought up to date is let go of, so that it can be mended or moved.</summary>
+    private static Database Prepare(Database opening, Action<GameDb> beforeMigrating)
+    {
+        var isReady = false;
+        try
+        {
+            using (var db = opening._newContext())
+            {
+                if (db.Database.GetPendingMigrations().Any())
+                {
+                    beforeMigrating(db);
+                    db.Database.Migrate();
+                }
+                // Also after a start that was stopped between the two.
+                DisplayNames.Settle(db);
+            }
+            isReady = true;
+            return opening;
         }
         finally
         {
-            _writer.Release();
+            if (!isReady)
+                opening.Dispose();
         }
     }
 
-    public void Dispose()
+    public T Read<T>(Func<GameDb, T> work)
     {
-        using var connection = new SqliteConnection(_connection);
-        SqliteConnection.ClearPool(connection);
+        using var db = _newContext();
+        return work(db);
     }
+
+    /// <summary>
+    /// One transaction. It is stored when the task ends, and undone if the work throws. Where another process refuses
+    /// it for a conflicting write, the whole work runs again on what is there now, so it must change nothing but the
+    /// database.
+    /// </summary>
+    /// <param name="lane">The account whose calls wait for each other, if any.</param>
+    public async Task<T> Write<T>(Func<GameDb, T> work, string? lane = null)
+    {
+        var writer = _writers[_writers.Length == 1 || lane == null ? 0 : (int)((uint)lane.GetHashCode() % Lanes)];
+        // Calls without an account, such as logins, run side by side on a shared database.
+        var waits = !_isShared || lane != null;
+        if (waits)
+            await writer.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            for (var attempt = 1; ; attempt++)
+            {
+                try
+                {
+                    return Transaction(work);
+                }
+                catch (Exception conflict) when (attempt < MaxAttempts && IsConflict(conflict))
+                {
+                    // Each waits a while of his own, so that the same two do not meet again at once.
+                    var most = Math.Min(MaxBackoffMilliseconds, 1 << Math.Min(attempt, 6));
+                    await Task.Delay(
+                            TimeSpan.FromMilliseconds(RandomNumberGenerator.GetInt32(1, most + 1)),
+                            TimeProvider.System
+                        )
+                        .ConfigureAwait(false);
+                }
+            }
+        }
+        finally
+        {
+            if (waits)
+                writer.Release();
+        }
+    }
+
+    private T Transaction<T>(Func<GameDb, T> work)
+    {
+        using var db = _newContext();
+        using var transaction = db.Database.BeginTransaction(IsolationLevel.Serializable);
+        db.Database.AutoSavepointsEnabled = false;
+        var result = work(db);
+        db.SaveChanges();
+        transaction.Commit();
+        return result;
+    }
+
+    /// <summary>PostgreSQL refuses a transaction that would not have had the same effect had it run alone.</summary>
+    public static bool IsConflict(Exception error)
+    {
+        for (Exception? cause = error; cause != null; cause = cause.InnerException)
+            if (
+                cause is PostgresException
+                {
+                    SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
+                }
+            )
+                return true;
+        return false;
+    }
+
+    public void Dispose() => _close();
 }

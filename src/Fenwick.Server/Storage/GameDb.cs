@@ -3,8 +3,8 @@ using Microsoft.EntityFrameworkCore.Storage.ValueConversion;
 
 namespace Fenwick.Server.Storage;
 
-/// <summary>The tables. Nothing here depends on the kind of database.</summary>
-public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options)
+/// <summary>The tables, over SQLite. Nothing here depends on the kind of database.</summary>
+public class GameDb(DbContextOptions options) : DbContext(options)
 {
     public DbSet<AccountRow> Accounts => Set<AccountRow>();
     public DbSet<DeviceRow> Devices => Set<DeviceRow>();
@@ -36,6 +36,10 @@ public sealed class GameDb(DbContextOptions<GameDb> options) : DbContext(options
         model.Entity<FriendRow>().HasOne<AccountRow>().WithMany().HasForeignKey(friend => friend.FriendId);
     }
 
+    // Every time the server keeps is universal, and some databases refuse one whose kind is not said.
     private sealed class AsUtc()
-        : ValueConverter<DateTime, DateTime>(time => time, stored => DateTime.SpecifyKind(stored, DateTimeKind.Utc));
+        : ValueConverter<DateTime, DateTime>(
+            time => DateTime.SpecifyKind(time, DateTimeKind.Utc),
+            stored => DateTime.SpecifyKind(stored, DateTimeKind.Utc)
+        );
 }

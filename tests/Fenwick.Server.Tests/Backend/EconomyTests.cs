@@ -1,7 +1,12 @@
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class EconomyTests(TestBackend server) : IClassFixture<TestBackend>
+/// <summary>Runs over both kinds of database.</summary>
+public abstract class EconomyTests(TestBackend server)
 {
+    public sealed class OverSqlite(TestBackend server) : EconomyTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverPostgres(PostgresBackend server) : EconomyTests(server), IClassFixture<PostgresBackend>;
+
     private readonly TestPlayer _player = server.NewPlayer();
 
     [Fact]

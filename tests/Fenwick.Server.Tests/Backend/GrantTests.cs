@@ -1,11 +1,16 @@
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class GrantTests : IClassFixture<TestBackend>
+/// <summary>Runs over both kinds of database.</summary>
+public abstract class GrantTests
 {
+    public sealed class OverSqlite(TestBackend server) : GrantTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverPostgres(PostgresBackend server) : GrantTests(server), IClassFixture<PostgresBackend>;
+
     private readonly TestBackend _server;
     private readonly TestPlayer _player;
 
-    public GrantTests(TestBackend server)
+    protected GrantTests(TestBackend server)
     {
         (_server, _player) = (server, server.NewPlayer());
         var content = server.Host.Content;

@@ -2,13 +2,18 @@ using Newtonsoft.Json.Linq;
 
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class StoreTests : IClassFixture<TestBackend>
+/// <summary>Runs over both kinds of database.</summary>
+public abstract class StoreTests
 {
+    public sealed class OverSqlite(TestBackend server) : StoreTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverPostgres(PostgresBackend server) : StoreTests(server), IClassFixture<PostgresBackend>;
+
     private const int Price = 20;
     private readonly TestBackend _server;
     private readonly TestPlayer _player;
 
-    public StoreTests(TestBackend server)
+    protected StoreTests(TestBackend server)
     {
         _server = server;
         _player = server.NewPlayer();
@@ -49,16 +54,22 @@ public sealed class StoreTests : IClassFixture<TestBackend>
     public async Task Purchases_sent_at_once_never_overdraw_and_grant_what_was_paid_for()
     {
         await _server.Host.Edit(_player.Id, account => account.Wallet.Add("HC", 300));
-        using var http = new HttpClient { BaseAddress = _server.Host.Address };
-        http.DefaultRequestHeaders.Authorization = new("Bearer", _player.Client.SessionToken);
+        // Where there are several instances, the requests go to each in turn.
+        var instances = _server
+            .Addresses.Select(address =>
+            {
+                var http = new HttpClient { BaseAddress = address };
+                http.DefaultRequestHeaders.Authorization = new("Bearer", _player.Client.SessionToken);
+                return http;
+            })
+            .ToList();
         var repeated = new PurchaseRequest("Crate", Price, "HC", null);
+        var sent = 0;
 
         async Task<BackendErrorCode?> Send(PurchaseRequest purchase)
         {
-            using var response = await http.PostAsync(
-                Routes.Purchase.Path,
-                new StringContent(WireJson.Write(purchase))
-            );
+            using var response = await instances[sent++ % instances.Count]
+                .PostAsync(Routes.Purchase.Path, new StringContent(WireJson.Write(purchase)));
             var body = await response.Content.ReadAsStringAsync();
             return response.IsSuccessStatusCode ? null : WireJson.Read<BackendError>(body).Error;
         }
@@ -70,6 +81,7 @@ public sealed class StoreTests : IClassFixture<TestBackend>
                 .Select(_ => Send(new PurchaseRequest("Crate", Price, "HC", null)))
                 .Concat(Enumerable.Range(0, 8).Select(_ => Send(repeated)))
         );
+        instances.ForEach(http => http.Dispose());
 
         var bought = _player.Uses("Crate");
         Assert.Equal(350 / Price, bought);

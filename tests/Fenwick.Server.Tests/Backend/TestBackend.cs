@@ -1,16 +1,22 @@
 namespace Fenwick.Server.Tests.Backend;
 
 /// <summary>A real server over a real database file, with a clock that the test moves.</summary>
-public sealed class TestBackend : IAsyncLifetime
+public class TestBackend : IAsyncLifetime
 {
     public string Folder { get; } = Directory.CreateTempSubdirectory("fenwick-server").FullName;
     public MovableClock Clock { get; } = new();
     public ServerHost Host { get; private set; } = null!;
-    public ServerOptions Options => ServerOptions.Loopback(Folder);
+    public virtual ServerOptions Options => ServerOptions.Loopback(Folder);
 
-    public async Task InitializeAsync()
+    /// <summary>Where the instances of this backend listen, which share one database.</summary>
+    public virtual IReadOnlyList<Uri> Addresses => [Host.Address];
+
+    public virtual async Task InitializeAsync() => Host = await StartInstance();
+
+    /// <summary>A server with the catalog that the tests buy from.</summary>
+    protected async Task<ServerHost> StartInstance()
     {
-        Host = await ServerHost.StartAsync(Options, Clock);
+        var host = await ServerHost.StartAsync(Options, Clock);
         CatalogItem[] items =
         [
             new()
@@ -38,10 +44,11 @@ public sealed class TestBackend : IAsyncLifetime
             },
         ];
         foreach (var item in items)
-            Host.Content.Catalog(null).Put(item);
+            host.Content.Catalog(null).Put(item);
+        return host;
     }
 
-    public async Task DisposeAsync()
+    public virtual async Task DisposeAsync()
     {
         await Host.DisposeAsync();
         Directory.Delete(Folder, recursive: true);

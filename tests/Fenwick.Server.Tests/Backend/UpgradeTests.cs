@@ -1,12 +1,17 @@
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class UpgradeTests : IClassFixture<TestBackend>
+/// <summary>Runs over both kinds of database.</summary>
+public abstract class UpgradeTests
 {
+    public sealed class OverSqlite(TestBackend server) : UpgradeTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverPostgres(PostgresBackend server) : UpgradeTests(server), IClassFixture<PostgresBackend>;
+
     private const string TitleKey = "v0.350_ItemUpgradePointSettings_test";
     private readonly TestBackend _server;
     private readonly TestPlayer _player;
 
-    public UpgradeTests(TestBackend server)
+    protected UpgradeTests(TestBackend server)
     {
         (_server, _player) = (server, server.NewPlayer());
         var content = server.Host.Content;
