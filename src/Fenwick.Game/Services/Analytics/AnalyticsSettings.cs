@@ -10,6 +10,12 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     private Dictionary<string, int> _lifeTimeVisitCountDictionary = [];
     private bool _isTestDevice;
 
+    [RunTime]
+    private readonly ResourceAnalytics _resourceAnalytics = new();
+
+    [RunTime]
+    private readonly BusinessAnalytics _businessAnalytics = new();
+
     static AnalyticsSettings() =>
         Runtime.Resetting += () =>
         {
@@ -37,16 +43,27 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     public static void LogEvent(string name, params AnalyticParameter[] parameters) =>
         ServiceGate.WhenOpen(() => Send(name, parameters));
 
+    public BusinessAnalytics BusinessAnalytics => _businessAnalytics;
+    public ResourceAnalytics ResourceAnalytics => _resourceAnalytics;
+
     public int GetLifeTimeScreenCount(string screen) => _lifeTimeVisitCountDictionary.GetValueOrDefault(screen);
 
     protected override void OnInitilaztionComplete()
     {
         _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
-        // TODO(Services/Analytics): start the resource and business parts.
+        _resourceAnalytics.EventsActivated = true;
+        _resourceAnalytics.OnInitilaztionComplete();
+        _businessAnalytics.OnInitilaztionComplete();
         WatchScreens();
         if (Prefs.Plain.HasKey(LifetimeVisitsKey))
             _lifeTimeVisitCountDictionary =
                 JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];
+    }
+
+    protected override void OnDestroyComplete()
+    {
+        _resourceAnalytics.OnDestroyComplete();
+        _businessAnalytics.OnDestroyComplete();
     }
 
     private static void Send(string name, AnalyticParameter[] parameters)

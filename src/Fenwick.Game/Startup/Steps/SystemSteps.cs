@@ -57,8 +57,14 @@ public sealed class InitializerFacebook : InitializerBase
 {
     private const int NotableLaunch = 5;
 
+    static InitializerFacebook() => Runtime.Resetting += () => IsInitialized = false;
+
+    /// <summary>Whether the social network's channel takes events yet.</summary>
+    public static bool IsInitialized { get; private set; }
+
     protected override void StartInitialization()
     {
+        IsInitialized = true;
         if (Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber) == NotableLaunch)
             DeviceServices.Analytics.Track(
                 "social",

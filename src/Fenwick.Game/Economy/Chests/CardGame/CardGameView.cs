@@ -186,7 +186,7 @@ public sealed partial class CardGameView : Component
         _reviveButton.Clicked.Add(Revive);
         _claimButton.Clicked.Add(ClaimPrize);
         NetworkChatHandler.SetStatus(FriendStatu.InGame);
-        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(CardGame, None).
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.CardGame, ItemType.None);
         Instance = this;
         WindowSettings.Instance?.ChangeMenuActivityForChestsAndPopups(false);
         WindowSettings.Instance?.CloseWindow<LoadingWindow>();

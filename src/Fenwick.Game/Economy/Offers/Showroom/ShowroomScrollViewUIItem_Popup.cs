@@ -144,7 +144,7 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
         window.NextPopup();
         if (thenOpen is { } type)
             WindowSettings.Instance.OpenWindow(type);
-        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(MainMenuShowRoom, None).
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.MainMenuShowRoom, ItemType.None);
         MainMenuFlowSettings.Instance.CurrentFlow = FlowTypes.None;
     }
 

@@ -101,9 +101,9 @@ public sealed partial class StoreWindow : WindowBase
     {
         if (category == StoreCategory.Subscription)
             BusinessAnalytics.CurrentSubscriptionCardType = SubscriptionCardType.Store;
-        else if (category == StoreCategory.Promotion && BusinessAnalytics.CurrentCardType == CardType.MainMenuShowRoom)
+        else if (category == StoreCategory.Promotion && BusinessAnalytics.CurrentCardType == CardTypes.MainMenuShowRoom)
             return;
-        (BusinessAnalytics.CurrentCardType, BusinessAnalytics.CurrentItemType) = (CardType.Store, ItemType.None);
+        (BusinessAnalytics.CurrentCardType, BusinessAnalytics.CurrentItemType) = (CardTypes.Store, ItemType.None);
     }
 
     /// <summary>Where a block begins in the row: the blocks lie side by side from its left edge, in the list's order.</summary>

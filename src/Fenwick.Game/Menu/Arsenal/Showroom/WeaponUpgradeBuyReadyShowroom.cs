@@ -96,7 +96,10 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
 
     public void _OnClick(bool customArsenal)
     {
-        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Arsenal or MainMenuReadyButton, None).
+        BusinessAnalytics.SetCardTypeAndItemType(
+            customArsenal ? CardTypes.Arsenal : CardTypes.MainMenuReadyButton,
+            ItemType.None
+        );
         _autoChangeCoroutine?.Stop();
         if (customArsenal)
             UpdateReddotOrder();

@@ -160,7 +160,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Arsenal, SkinWindow).
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.Arsenal, ItemType.SkinWindow);
         _showcase.WeaponImageTransform.Object.SetActive(true);
         _whileEnabled.AddRange([
             EventManager.Subscribe<EventSubscriptionBuy>(_ => RefreshAll()),
@@ -288,7 +288,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
             || PopupSettings.Instance.SubscriptionPopup is not { } subscription
         )
             yield break;
-        // TODO(Services/Analytics): BusinessAnalytics.SetSubscriptionCardType(PremiumSkin).
+        BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.PremiumSkin);
         PopupWindow.Show(subscription.PopupData);
     }
 }

@@ -127,7 +127,7 @@ public sealed partial class WeaponSkinWindow : WindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Arsenal, SkinWindow).
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.Arsenal, ItemType.SkinWindow);
         _weaponImageTransform.Object.SetActive(true);
         _whileEnabled.AddRange([
             EventManager.Subscribe<EventSubscriptionBuy>(_ => UpdateWeaponSkinItems()),
@@ -234,7 +234,7 @@ public sealed partial class WeaponSkinWindow : WindowBase
             ShowLockedText(category);
             if (!Layer.IsSubscriber)
                 _subscriptionButton.Object.SetActive(true);
-            // TODO(Services/Analytics): BusinessAnalytics.SetSubscriptionCardType(PremiumSkin).
+            BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.PremiumSkin);
             return;
         }
         if (category is null or { CanBuy: true })

@@ -145,7 +145,8 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
 
     public void OpenOffer(ScrollableData item)
     {
-        // TODO(Services/Analytics): BusinessAnalytics.SetSubscriptionCardType(PremiumWeapon) for a subscriber's item.
+        if (item.IsSubscriptionOnly)
+            BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.PremiumWeapon);
         ShowPopup(item.OfferForBuy);
     }
 

@@ -37,7 +37,9 @@ public sealed partial class ArsenalWindow : WindowBase
         RanReddotLogic = !InventorySettings.Instance.DisableArsenalReddotLogic;
         UpdateReddotLogic();
         base.OnWindowStateChanged(targetWindowState);
-        // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Arsenal, None) unless from the showroom.
+        // What the showroom sent the player here for is still the showroom's sale.
+        if (BusinessAnalytics.CurrentCardType != CardTypes.MainMenuShowRoom)
+            BusinessAnalytics.SetCardTypeAndItemType(CardTypes.Arsenal, ItemType.None);
         InventorySettings.Instance.DisableArsenalReddotLogic = true;
         MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.ArsenalWindowEnter);
     }

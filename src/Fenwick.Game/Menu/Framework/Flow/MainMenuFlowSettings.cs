@@ -238,7 +238,8 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
         GameExitReasonAndPingCheck();
         if (_isFirstSession)
         {
-            // TODO(Services/Analytics): the purchase and subscription card types are GameStart.
+            BusinessAnalytics.SetCardTypeAndItemType(CardTypes.GameStart, ItemType.None);
+            BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.GameStart);
             AnyOfferOpen();
             Run(DelayedGameStartOffersCoroutine());
         }

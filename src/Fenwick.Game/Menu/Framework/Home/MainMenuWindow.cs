@@ -11,7 +11,7 @@ public sealed partial class MainMenuWindow : WindowBase
 
     public static void _OpenSubscriptionPopup()
     {
-        // TODO(Services/Analytics): the subscription card type is MainMenu.
+        BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.MainMenu);
         var popups = WindowSettings.Instance.GetWindow<PopupWindow>();
         popups.EnqueuePopup(PopupSettings.Instance.SubscriptionPopup?.PopupData);
         if (popups.CurrentPopupPanel is null)

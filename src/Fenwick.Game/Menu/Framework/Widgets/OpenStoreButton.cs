@@ -14,6 +14,12 @@ public sealed class OpenStoreButton : Component
     public bool UseEventControl { get; set; }
     public StoreCategory StoreCategoryWhileEventPopupActive { get; set; } = StoreCategory.Chests;
 
+    private const float RelabelDelaySeconds = 1.5f;
+
+    public bool ChangeCardAndItemType { get; set; }
+    public CardTypes CardType { get; set; }
+    public ItemType ItemType { get; set; } = ItemType.None;
+
     public static Button On(Button button, StoreCategory category)
     {
         button.Object.Add(new OpenStoreButton { StoreCategory = category });
@@ -38,7 +44,9 @@ public sealed class OpenStoreButton : Component
             store.ChangeMenu(category, instantUpdate: false);
         else
             StoreSettings.Instance.OpenStoreWindow(category);
-        // TODO(Services/Analytics): with ChangeCardAndItemType, 1.5 s later BusinessAnalytics.SetCardTypeAndItemType.
+        // The store labels its own sales as it opens; a button that sends the player there for its own sale says so after.
+        if (ChangeCardAndItemType)
+            this.Invoke(() => BusinessAnalytics.SetCardTypeAndItemType(CardType, ItemType), RelabelDelaySeconds);
     }
 
     protected override void OnStart()

@@ -73,7 +73,8 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency : PopupRender
                 && !windows.IsWindowExist(WindowTypes.AttachmentWindow)
                 && !PlayfabLocalLayer.Instance.IsSubscriber;
             _subscriptionOffer.SetActive(shows);
-            // TODO(Services/Analytics): purchase analytics remember the subscription card type Discount (5).
+            if (shows)
+                BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.Discount);
         }
         CurrentData.AnalyticName =
             $"{CurrentData.PopupName}_{(leftOffer is { } first ? $"{first.GetProductAmount()}" : centerOffer?.CurrencyIAPButton?.CatalogItemId)}";
