@@ -13,16 +13,36 @@ public sealed partial class MissionSettings
             {
                 MissionID = "dm_03",
                 Localization = "FW_Missions/Win",
-                InRow = false,
+                _inRow = false,
             },
-            new GetHeadshot { MissionID = "dm_04", Localization = "FW_Missions/Headshot" }
+            new GetHeadshot { MissionID = "dm_04", Localization = "FW_Missions/Headshot" },
+            new DefendPointForXSeconds
+            {
+                MissionID = "dm_15",
+                Localization = "FW_Missions/Defend",
+                _seconds = 30,
+                _defendPointAmount = 2,
+                _targetGameMode = GameModeIdConverting.ControlPoint,
+            },
+            new DefuseMVPMission
+            {
+                MissionID = "dm_16",
+                Localization = "FW_Missions/RoundMvp",
+                _targetGameMode = GameModeIdConverting.Defuse,
+            }
         ),
         new(
             "Daily_2",
             new LoginIntoGameMission { MissionID = "dm_06", Localization = "FW_Missions/Login" },
             new KillMissions { MissionID = "dm_07", Localization = "FW_Missions/Kill" },
             new FightXBattle { MissionID = "dm_08", Localization = "FW_Missions/Play" },
-            new BecomeMVPXTimes { MissionID = "dm_09", Localization = "FW_Missions/Mvp" }
+            new BecomeMVPXTimes { MissionID = "dm_09", Localization = "FW_Missions/Mvp" },
+            new PlayWithFriendsMission
+            {
+                MissionID = "dm_05",
+                Localization = "FW_Missions/Friends",
+                MissionActionType = MissionActionTypes.Open,
+            }
         ),
         new(
             "Daily_3",
@@ -31,10 +51,16 @@ public sealed partial class MissionSettings
             {
                 MissionID = "dm_11",
                 Localization = "FW_Missions/Win",
-                InRow = false,
+                _inRow = false,
             },
             new GetHeadshot { MissionID = "dm_12", Localization = "FW_Missions/Headshot" },
-            new KillInOneGameMissions { MissionID = "dm_13", Localization = "FW_Missions/KillInOneMatch" }
+            new KillInOneGameMissions { MissionID = "dm_13", Localization = "FW_Missions/KillInOneMatch" },
+            new UseConsumableMission
+            {
+                MissionID = "dm_14",
+                Localization = "FW_Missions/Grenades",
+                _consumableType = WeaponTypes.Grenade,
+            }
         ),
     ];
 
@@ -79,42 +105,177 @@ public sealed partial class MissionSettings
 
     public MissionDataBase[] MainMissionFromSettings { get; init; } =
     [
-        new KillMissions
-        {
-            MissionID = "mm_10",
-            MissionType = MissionTypes.Main,
-            Localization = "FW_Missions/Kill",
-        },
-        new WinXBattleMission
-        {
-            MissionID = "mm_11",
-            MissionType = MissionTypes.Main,
-            Localization = "FW_Missions/Win",
-            InRow = false,
-        },
-        new CompleteDailyMissionsMission
-        {
-            MissionID = "mm_12",
-            MissionType = MissionTypes.Main,
-            Localization = "FW_Missions/Dailies",
-        },
+        Main(new KillMissions { MissionID = "mm_10", Localization = "FW_Missions/Kill" }),
+        Main(new BuyWeaponMission { MissionID = "mm_13", Localization = "FW_Missions/BuyWeapon" }),
+        Main(
+            new WinXBattleMission
+            {
+                MissionID = "mm_11",
+                Localization = "FW_Missions/Win",
+                _inRow = false,
+            }
+        ),
+        Main(
+            new UpgradeSpecificTypeWeapon
+            {
+                MissionID = "mm_15",
+                Localization = "FW_Missions/UpgradeRifles",
+                TargetWeaponType = WeaponTypes.Rifle,
+                MissionActionType = MissionActionTypes.Weapon,
+            }
+        ),
+        Main(new CompleteDailyMissionsMission { MissionID = "mm_12", Localization = "FW_Missions/Dailies" }),
+        Main(
+            new CollectXWeapon
+            {
+                MissionID = "mm_14",
+                Localization = "FW_Missions/CollectWeapons",
+                MissionActionType = MissionActionTypes.Weapon,
+            }
+        ),
+        Main(
+            new UpgradeSpecificWeapon
+            {
+                MissionID = "mm_16",
+                Localization = "FW_Missions/UpgradeHarrier",
+                TargetWeapon = Keys.ItemId.Vortex,
+                MissionActionType = MissionActionTypes.Weapon,
+            }
+        ),
+        Main(
+            new BuySpecificTypeWeapon
+            {
+                MissionID = "mm_17",
+                Localization = "FW_Missions/BuyPistol",
+                TargetWeaponType = WeaponTypes.Pistol,
+                MissionActionType = MissionActionTypes.Weapon,
+            }
+        ),
+        Main(
+            new BuySpecificWeaponMission
+            {
+                MissionID = "mm_18",
+                Localization = "FW_Missions/BuyKestrel",
+                TargetWeapon = Kestrel,
+                MissionActionType = MissionActionTypes.Weapon,
+            }
+        ),
+        Main(
+            new EquipANewSkin
+            {
+                MissionID = "mm_19",
+                Localization = "FW_Missions/Skin",
+                MissionActionType = MissionActionTypes.Weapon,
+            }
+        ),
+        Main(
+            new UpgradeArmor
+            {
+                MissionID = "mm_20",
+                Localization = "FW_Missions/UpgradeArmor",
+                MissionActionType = MissionActionTypes.Armor,
+            }
+        ),
+        Main(
+            new UpgradeCharacter
+            {
+                MissionID = "mm_21",
+                Localization = "FW_Missions/UpgradeCharacter",
+                MissionActionType = MissionActionTypes.Character,
+            }
+        ),
+        Main(
+            new ClaimFreeRewardsMission
+            {
+                MissionID = "mm_22",
+                Localization = "FW_Missions/DailyDeals",
+                MissionActionType = MissionActionTypes.Store,
+                StoreCategory = StoreCategory.Chests,
+            }
+        ),
+        Main(
+            new LikeFacebookPage
+            {
+                MissionID = "mm_05",
+                Localization = "FW_Missions/VisitPage",
+                MissionActionType = MissionActionTypes.Open,
+            }
+        ),
+        Main(
+            new LikeFacebookPage
+            {
+                MissionID = "mm_35",
+                Localization = "FW_Missions/SharePage",
+                MissionActionType = MissionActionTypes.Open,
+            }
+        ),
+        Main(
+            new LikeFacebookPage
+            {
+                MissionID = "mm_36",
+                Localization = "FW_Missions/JoinCommunity",
+                MissionActionType = MissionActionTypes.Open,
+            }
+        ),
     ];
 
     public MissionDataBase[] AllSeasonalMissionData { get; init; } =
     [
-        new KillMissions
-        {
-            MissionID = "sm_01",
-            MissionType = MissionTypes.Seasonal,
-            Localization = "FW_Missions/Kill",
-        },
-        new FightXBattle
-        {
-            MissionID = "sm_02",
-            MissionType = MissionTypes.Seasonal,
-            Localization = "FW_Missions/Play",
-        },
+        Season(new KillMissions { MissionID = "sm_01", Localization = "FW_Missions/Kill" }),
+        Season(new FightXBattle { MissionID = "sm_02", Localization = "FW_Missions/Play" }),
+        Season(new DealXTotalDamageMission { MissionID = "sm_03", Localization = "FW_Missions/Damage" }),
+        Season(new UseAbilityMission { MissionID = "sm_04", Localization = "FW_Missions/Ability" }),
+        Season(
+            new KillMissionWithSpecificType
+            {
+                MissionID = "sm_05",
+                Localization = "FW_Missions/SniperKills",
+                CheckWeaponType = true,
+                TargetWeaponType = WeaponTypes.SniperRifle,
+            }
+        ),
+        Season(
+            new CaptureXPoint
+            {
+                MissionID = "sm_06",
+                Localization = "FW_Missions/Capture",
+                _targetGameMode = GameModeIdConverting.ControlPoint,
+            }
+        ),
+        Season(
+            new DefuseOrPlantBombMission
+            {
+                MissionID = "sm_07",
+                Localization = "FW_Missions/Bomb",
+                _targetGameMode = GameModeIdConverting.Defuse,
+            }
+        ),
+        Season(new PlayWithFriendsMission { MissionID = "sm_08", Localization = "FW_Missions/Party" }),
+        Season(
+            new UseEventTicketMission
+            {
+                MissionID = "sm_09",
+                Localization = "FW_Missions/Tickets",
+                MissionActionType = MissionActionTypes.Event,
+            }
+        ),
     ];
+
+    private const int Kestrel = 2;
+
+    private static T Main<T>(T mission)
+        where T : MissionDataBase
+    {
+        mission.MissionType = MissionTypes.Main;
+        return mission;
+    }
+
+    private static T Season<T>(T mission)
+        where T : MissionDataBase
+    {
+        mission.MissionType = MissionTypes.Seasonal;
+        return mission;
+    }
 
     public static MissionSettings CreateAsset() =>
         new()

@@ -18,6 +18,9 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     public string CollectedDailyMissions { get; set; } = "";
     public string CollectedSeasonalMissionsData { get; set; } = "";
     public MissionDataBase? FacebookLoginMission { get; set; }
+
+    /// <summary>The game's page, which two main missions send the player to.</summary>
+    public string SocialPageLink { get; init; } = "https://social.example/fenwick";
     public List<MissionDataBase> MainMissionFromManager { get; } = [];
     public List<MissionDataBase> DailyMissionFromManager { get; } = [];
     public List<MissionDataBase>? PlayerSeasonalMissions => _playerSeasonalMissions;

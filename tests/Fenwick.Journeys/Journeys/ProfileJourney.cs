@@ -135,6 +135,9 @@ internal sealed class ProfileJourney : Journey
     private async Task PickFlag(PlayerProfileWindow window)
     {
         await Click("Flag button");
+        await Click("Dropdown");
+        await Click("Country BE");
+        await Until(() => Local.FlagCode == CountryCode.BE);
         await Click("Flag FR");
         await Until(() => Local.FlagCode == CountryCode.FR);
         await Look("flags");

@@ -106,7 +106,8 @@ public sealed partial class MatchRewardWindow
     private UiRect Character() =>
         _characterCard = Ui.Stack(
                 _character = Ui.Box(Palette.Rarity(0), Shapes.Chip).Fill().Faded(0.35f),
-                _characterPicture = Ui.Picture(null, 340, 520).At(Anchor.Centre)
+                _characterPicture = Ui.Picture(null, 340, 520).At(Anchor.Centre),
+                PlayerDisplayNameText.Build().At(Anchor.Bottom, 0, 24)
             )
             .Size(360, 560)
             .Edge();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Progression.Missions;
 
 // What counts towards each kind of mission. A goal listens only while the manager registers it, counts, and calls
@@ -47,14 +49,15 @@ public sealed class KillMissionsWithSpecificWeapon : KillMissions
 /// <summary>Matches finished, in any mode or in one.</summary>
 public sealed class FightXBattle : MissionDataBase
 {
-    public GameModeIdConverting? GameMode { get; init; }
+    public bool _forSpecificGameMode { get; init; }
+    public GameModeIdConverting _gameMode { get; init; }
 
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
         Listen<EventMatchEndRewardCollected>(match =>
         {
-            if (GameMode is not { } mode || match.GameMode.Id == mode)
+            if (!_forSpecificGameMode || match.GameMode.Id == _gameMode)
             {
                 Increase();
                 CompleteMission();
@@ -67,8 +70,8 @@ public sealed class FightXBattle : MissionDataBase
 /// <summary>Matches won in the modes it accepts, in a row when it says so.</summary>
 public sealed class WinXBattleMission : MissionDataBase
 {
-    public bool InRow { get; init; } = true;
-    public GameModeIdConverting[] AcceptableGameModes { get; init; } = [];
+    public bool _inRow { get; init; } = true;
+    public GameModeIdConverting[] _acceptableGameModes { get; init; } = [];
 
     public override void RegisterHandlers()
     {
@@ -77,10 +80,10 @@ public sealed class WinXBattleMission : MissionDataBase
         {
             if (
                 PlayerStatManager.Instance?.LocalMatchResult == MatchResult.Victory
-                && (AcceptableGameModes.Length == 0 || AcceptableGameModes.Contains(match.GameMode.Id))
+                && (_acceptableGameModes.Length == 0 || _acceptableGameModes.Contains(match.GameMode.Id))
             )
                 Increase();
-            else if (InRow)
+            else if (_inRow)
                 CurrentProgress = 0;
             else
                 return;
@@ -222,6 +225,7 @@ public sealed class UpgradeWeaponMission : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
+        StartFromRemainingLevels(RemainingLevels());
         Listen<EventWeaponUpgradeComplete>(upgrade =>
         {
             if (upgrade.Level != 1)
@@ -232,6 +236,33 @@ public sealed class UpgradeWeaponMission : MissionDataBase
             CompleteMission();
         });
     }
+
+    /// <summary>Opens the arsenal on a weapon that can be upgraded now, or else on the best one in the loadout.</summary>
+    public override void MissionAction()
+    {
+        var inventory = InventorySettings.Instance;
+        var dotted = RedDotSettings.Instance.GetAvaibleItemId(RedDotMainCategory.WeaponUpgrade);
+        SelectInArsenal(
+            dotted != RedDotSettings.NoItem && int.TryParse(dotted, CultureInfo.InvariantCulture, out var id)
+                ? inventory.GetWeapon(id)
+                : PlayfabLocalLayer
+                    .Instance.EquippedWeapons.Values.Select(inventory.GetWeapon)
+                    .OfType<WeaponData>()
+                    .OrderBy(weapon => weapon.ItemTier)
+                    .LastOrDefault()
+        );
+        OpenArsenalOn(WeaponPanel);
+    }
+
+    /// <summary>The levels still to buy over every weapon the player can own, objectives and consumables aside.</summary>
+    private static int RemainingLevels() =>
+        PlayerWeapons()
+            .Where(owned =>
+                !owned.Weapon.IsConsumable
+                && owned.Weapon.SlotType != SlotTypes.Objective
+                && (!IsSubscriberWeapon(owned.Weapon.ID) || PlayfabLocalLayer.Instance.IsSubscriber)
+            )
+            .Sum(owned => MaxLevel(owned.Weapon) - owned.Level);
 }
 
 /// <summary>Other missions' tiers collected, those of the season aside.</summary>

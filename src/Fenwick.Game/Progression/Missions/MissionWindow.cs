@@ -65,7 +65,7 @@ public sealed class MissionWindow : WindowBase
     private static void Fill(UiRect list, IEnumerable<MissionDataBase> missions)
     {
         list.Emptied();
-        foreach (var mission in missions.Where(mission => mission.Show))
+        foreach (var mission in missions.Where(mission => mission.Show && mission.IsAvailable))
             list.Holding(MissionCell.Build(mission));
     }
 }

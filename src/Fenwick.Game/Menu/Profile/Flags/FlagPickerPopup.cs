@@ -16,7 +16,13 @@ public sealed class FlagPickerPopup : PopupRenderViewMono
     public static FlagPickerPopup Build() =>
         Ui.Build<FlagPickerPopup>(view =>
         {
-            var dialog = Ui.Dialog("FW_Profile/ChooseFlag", view.ClosePopup, FlagToggleUIController.Build(ListHeight))
+            var grid = FlagToggleUIController.Build(ListHeight);
+            var cells = grid.Object.GetInChildren<FlagToggleUIController>(includeInactive: true)!;
+            var dialog = Ui.Dialog(
+                    "FW_Profile/ChooseFlag",
+                    view.ClosePopup,
+                    Ui.Column(FlagPopup.Build(cells.Select), grid).Gap(16)
+                )
                 .Width(1000);
             view.CloseButton = dialog.CloseButton;
             return Ui.Modal(dialog);

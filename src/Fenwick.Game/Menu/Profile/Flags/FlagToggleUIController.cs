@@ -40,6 +40,10 @@ public sealed class FlagToggleUIController : AbstractToggleUIController<FlagSett
             windows.GetWindow<PlayerProfileWindow>().UpdateLocalPlayerCountry();
     }
 
+    /// <summary>Chooses a country as a tap on its cell would.</summary>
+    public void Select(FlagSettings.CountryAndFlag entry) =>
+        Items.Find(item => IsEqual(item, entry))?.ChangeActivity(true);
+
     protected override IEnumerable<FlagSettings.CountryAndFlag> GetItemList() => FlagSettings.Instance.CountryFlags;
 
     protected override FlagToggleUIItem BuildItem() => FlagToggleUIItem.Build(CellWidth, CellHeight);

@@ -1,0 +1,125 @@
+using Fenwick.Game.Tests.Match.Rules;
+
+namespace Fenwick.Game.Tests.Progression;
+
+public sealed class MissionGoalTests : RosterTest
+{
+    private const int Rifle = 9,
+        Sniper = 12;
+
+    private readonly PlayerStats _enemy;
+
+    public MissionGoalTests() => _enemy = Join(2, PlayerTeam.RedTeam);
+
+    /// <summary>A goal as the manager would hold it, with a target too high to finish and no saving.</summary>
+    private static T Listening<T>(T goal)
+        where T : MissionDataBase
+    {
+        goal.Targets = [100];
+        goal.RegisterHandlers();
+        return goal;
+    }
+
+    public static TheoryData<string, int, int> TypeKills =>
+        new()
+        {
+            { "neither", Sniper, 0 },
+            { "type", Sniper, 1 },
+            { "type", Rifle, 0 },
+            { "slot", Sniper, 1 },
+            { "slot", Rifle, 0 },
+            { "both", Sniper, 1 },
+            { "both", Rifle, 0 },
+        };
+
+    /// <summary>Only a kill of someone else counts, and one by weapon type and slot only when something is asked.</summary>
+    [Theory]
+    [MemberData(nameof(TypeKills))]
+    public void A_kill_counts_by_the_weapons_type_or_slot_as_asked(string asked, int weaponId, int counted)
+    {
+        var goal = Listening(
+            new KillMissionWithSpecificType
+            {
+                CheckWeaponType = asked is "type" or "both",
+                TargetWeaponType = WeaponTypes.SniperRifle,
+                CheckWeaponSlot = asked is "slot" or "both",
+                TargetWeaponSlot = SlotTypes.Ranged,
+            }
+        );
+        Kill(Me, _enemy, weaponId);
+        Kill(Me, Me, weaponId);
+        Kill(_enemy, Me, weaponId);
+        Assert.Equal(counted, goal.CurrentProgress);
+    }
+
+    /// <summary>Holding counts only while enough points are held at once; a point lost drops out until held again.</summary>
+    [Fact]
+    public void Holding_points_counts_once_enough_are_held_and_a_lost_one_stops_it()
+    {
+        var goal = Listening(new DefendPointForXSeconds { _seconds = 30, _defendPointAmount = 2 });
+        void Hold(PointName point, int seconds = 30) =>
+            EventManager.Send(new EventHoldingPointForSeconds(PlayerTeam.BlueTeam, seconds, point));
+
+        Hold(PointName.A);
+        Hold(PointName.A);
+        Assert.Equal(0, goal.CurrentProgress);
+        Hold(PointName.B, seconds: 29);
+        Hold(PointName.B);
+        Hold(PointName.A);
+        Assert.Equal(2, goal.CurrentProgress);
+
+        EventManager.Send(new EventPointOwnerChanged(PlayerTeam.RedTeam, PointName.B, []));
+        Hold(PointName.A);
+        EventManager.Send(new EventHoldingPointForSeconds(PlayerTeam.RedTeam, 30, PointName.B));
+        Assert.Equal(2, goal.CurrentProgress);
+        Assert.Equal([PointName.A], goal._capturedPoints);
+    }
+
+    /// <summary>Unlocks are no upgrades, and only what the goal names counts.</summary>
+    [Fact]
+    public void Upgrades_count_levels_after_the_first_for_what_the_goal_names()
+    {
+        var armour = Listening(new UpgradeArmor { _saveMissionWhenProgressIncreased = false });
+        var character = Listening(new UpgradeCharacter { _saveMissionWhenProgressIncreased = false });
+        var harrier = Listening(new UpgradeSpecificWeapon { TargetWeapon = Rifle });
+        var bought = Listening(new BuySpecificWeaponMission { TargetWeapon = Rifle });
+        foreach (var level in new[] { 1, 2, 3 })
+        {
+            EventManager.Send(EventArmorUpgradeComplete.Create(24, level, CurrencyTypes.SoftCurrency, 0, default, 0));
+            EventManager.Send(
+                EventWeaponUpgradeComplete.Create(Rifle, level, CurrencyTypes.SoftCurrency, 0, default, 0)
+            );
+            EventManager.Send(
+                EventWeaponUpgradeComplete.Create(Sniper, level, CurrencyTypes.SoftCurrency, 0, default, 0)
+            );
+        }
+        Assert.Equal(
+            (2, 0, 2, 1),
+            (armour.CurrentProgress, character.CurrentProgress, harrier.CurrentProgress, bought.CurrentProgress)
+        );
+    }
+
+    /// <summary>Nothing counts once the goal stops listening, nor for a goal whose rule is not showing.</summary>
+    [Fact]
+    public void A_goal_counts_only_while_it_listens_and_its_rule_shows()
+    {
+        var goal = Listening(new ClaimFreeRewardsMission());
+        var ruled = Listening(new ClaimFreeRewardsMission { _canCountProgress = new Never() });
+        EventManager.Send(EventDailyOfferPurchase.Create(new PlayfabItemContent("Currency_SC", 10, "")));
+        goal.UnRegisterHandlers();
+        EventManager.Send(EventDailyOfferPurchase.Create(new PlayfabItemContent("Currency_SC", 10, "")));
+        Assert.Equal((1, 0), (goal.CurrentProgress, ruled.CurrentProgress));
+    }
+
+    [Theory]
+    [InlineData("FW_Missions/Damage", "Deal 2K damage")]
+    [InlineData("FW_Missions/Nowhere", "NON LOCALIZED-sm_03")]
+    public void The_description_fills_in_the_current_target(string term, string shown)
+    {
+        var goal = new DealXTotalDamageMission { MissionID = "sm_03", Localization = term };
+        goal.Targets = [2000];
+        Assert.Equal(shown, goal.Description);
+    }
+
+    private sealed class Never : OnBoardCheckBase;
+}
