@@ -32,6 +32,14 @@ internal sealed class CardGameJourney : Journey
         Assert.Equal(1, view.CardGameLevel);
         await Look("dealt");
 
+        // The banners' info tells of both grand prizes in the menu's popup, over the game.
+        await Click("Grand prizes");
+        var prizes = await Find<PopupRenderViewMonoCardGame>();
+        await See("Reach level 30 for");
+        await Look("grand-prizes");
+        await Click("Continue");
+        await Until(() => !prizes.Exists() || !prizes.Object.ActiveInHierarchy);
+
         for (var level = 1; level <= SafeLevels; level++)
         {
             await Until(() => view.CardGameState == CardGameState.Playing && view.CardGameLevel == level, within: 10);

@@ -133,7 +133,8 @@ public sealed partial class CardGameView
                 Banner(Icons.Shield, Palette.Good, _nextSafeText = Ui.Caption(color: Palette.Good))
                     .AsObject(out _safeBanner),
                 SuperBanner(Palette.Action, out super30).AsObject(out _super30Banner),
-                SuperBanner(Palette.Rarity(5), out super60).AsObject(out _super60Banner)
+                SuperBanner(Palette.Rarity(5), out super60).AsObject(out _super60Banner),
+                Ui.IconButton(Icons.Info, ShowGrandPrizes, size: 48).Named("Grand prizes")
             )
             .Gap(16)
             .Align(Anchor.Centre);

@@ -22,6 +22,13 @@ public sealed partial class CardGameView
         SetBanner(super60, Settings.SuperZone60Reward, 60);
     }
 
+    /// <summary>The menu's popup that tells of both grand prizes, over the game.</summary>
+    public static void ShowGrandPrizes()
+    {
+        if (PopupSettings.Instance.CardGamePopup?.PopupData is { } popup)
+            PopupWindow.Show(popup);
+    }
+
     private static void SetBanner(SuperZoneBanner banner, string reward, int level)
     {
         var (name, background, info) = StoreSettings.Instance.GetCatalogItemById(reward)?.ItemClass switch
