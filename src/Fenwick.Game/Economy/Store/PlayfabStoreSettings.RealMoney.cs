@@ -88,8 +88,19 @@ public sealed partial class PlayfabStoreSettings
         }
         player.UpdatePlayerCustomData(DataKeys.SubscriptionKeyReward, "1");
         player.SendCustomDataVeryInstant();
-        TimedItemsSettings.Instance.ChargeAllWinChestKey(null, null);
+        TimedItemsSettings.Instance.ChargeAllWinChestKey(OnResultChargeAllWinChest, OnErrorChargeAllWinChestKeys);
+        // Filling the keys may never answer, and the skins are the subscriber's whatever it says.
         UpdateSubscriberSkins();
+    }
+
+    public void OnResultChargeAllWinChest(int count) => UpdateSubscriberSkins();
+
+    public void OnErrorChargeAllWinChestKeys(string error)
+    {
+        if (!WindowSettings.IsReadyStatic)
+            return;
+        SystemMessagePopUp.Show(Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"), error, false);
+        WindowSettings.Instance.CloseWindow<LoadingWindow>();
     }
 
     public void UpdateSubscriberSkins()

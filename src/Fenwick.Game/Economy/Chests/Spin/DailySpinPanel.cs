@@ -1,8 +1,8 @@
 namespace Fenwick.Game.Economy.Chests.Spin;
 
 /// <summary>
-/// The wheel of the day over the home screen. Its prize is drawn by the prizes' weights as it opens; the wheel then
-/// spins to it, and Collect grants it.
+/// The wheel of the day over the home screen. Its prize is drawn as it opens, by the store's roll over the prizes'
+/// thresholds; the wheel then spins to it, and Collect grants it.
 /// </summary>
 public sealed partial class DailySpinPanel : Component
 {
@@ -34,26 +34,12 @@ public sealed partial class DailySpinPanel : Component
         _open.Show(table);
     }
 
-    /// <summary>A prize by the weights of the table; each prize's chance is its weight over the sum.</summary>
-    public static SpinContent Draw(SpinContent[] table)
-    {
-        var total = table.Sum(prize => Math.Max(0, prize.Odd));
-        var ticket = Rng.Range(0f, total);
-        foreach (var prize in table)
-        {
-            ticket -= Math.Max(0, prize.Odd);
-            if (ticket < 0)
-                return prize;
-        }
-        return table[^1];
-    }
-
     public void Close() => Object.Destroy();
 
     private void Show(SpinContent[] table)
     {
         _wheel.SetPrizes(table);
-        _prize = Draw(table);
+        _prize = PlayfabStoreSettings.Instance.GetSpinContent(Variant) ?? table[0];
         _wheel.OnSpinResult(new UnlockChestResult { ChestId = _wheel._spinId, ChestContent = [_prize] });
     }
 
