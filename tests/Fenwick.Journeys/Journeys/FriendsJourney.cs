@@ -22,6 +22,10 @@ internal sealed class FriendsJourney : Journey
         await Talk();
         await Click("Friends");
         await See("Your id");
+        // The id beside it goes to the clipboard, for a friend to paste.
+        await Click("Copy id");
+        Assert.Equal(PlayfabDataManager.LocalPlayerPlayfabID, Input.Clipboard);
+        await See("Copied");
         if (Me == 0)
         {
             await Click<TextField>();
@@ -88,7 +92,8 @@ internal sealed class FriendsJourney : Journey
         await Seconds(1);
         if (Me == 0)
         {
-            await Click<TextField>();
+            // The chat opens with the cursor in its box.
+            Assert.IsType<TextField>(Focus.Current);
             await Type("Hello from the yard");
             await Click("Send");
         }
@@ -97,6 +102,9 @@ internal sealed class FriendsJourney : Journey
         await See(shown[0]);
         CheckLayout();
         Shot("chat");
+        // The first Escape leaves the box that the chat opened in, the second the chat.
+        await Press(Key.Escape);
+        Assert.Null(Focus.Current);
         await Press(Key.Escape);
         await See("Friends");
     }

@@ -4,6 +4,7 @@ namespace Fenwick.Game.Menu.Framework.Widgets;
 public sealed class SelectInputOnEnable : Component
 {
     private TextField _inputField = null!;
+    private RoutineHandle _selecting;
 
     public static TextField On(TextField field)
     {
@@ -14,6 +15,16 @@ public sealed class SelectInputOnEnable : Component
     protected override void OnEnable()
     {
         _inputField.Object.SetActive(true);
-        Focus.Current = _inputField;
+        _selecting.Stop();
+        _selecting = Routine.Start(Select(), owner: this);
+    }
+
+    protected override void OnDisable() => _selecting.Stop();
+
+    /// <summary>A window that is still sliding in takes no typing; the cursor goes in as soon as it does.</summary>
+    private IEnumerable<Wait> Select()
+    {
+        yield return Wait.Until(() => _inputField.IsActiveAndEnabled && _inputField.IsInteractable);
+        _inputField.Activate();
     }
 }

@@ -70,10 +70,14 @@ public sealed class GlobalChatWindow : WindowBase
                                         )
                                         .Grow(),
                                     Ui.Row(
-                                            window._input = Ui.Field(
-                                                    "FW_GlobalChat/Placeholder",
-                                                    MessageLimit,
-                                                    _ => window.Send()
+                                            // Opening the chat is for writing in it.
+                                            window._input = SelectInputOnEnable
+                                                .On(
+                                                    Ui.Field(
+                                                        "FW_GlobalChat/Placeholder",
+                                                        MessageLimit,
+                                                        _ => window.Send()
+                                                    )
                                                 )
                                                 .Grow(),
                                             Ui.Button("FW_GlobalChat/Send", window.Send, ButtonStyle.Action),
@@ -180,6 +184,8 @@ public sealed class GlobalChatWindow : WindowBase
     {
         _rulesPanel.Object.SetActive(false);
         Prefs.Plain.SetInt(RulesAcceptedKey, 1);
+        // Agreed, the player writes: the cursor goes back to the box that the click took it from.
+        _input.Activate();
     }
 
     /// <summary>

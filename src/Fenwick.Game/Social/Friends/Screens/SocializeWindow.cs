@@ -9,7 +9,6 @@ public sealed class SocializeWindow : WindowBase
     private Button _addFriendButton = null!,
         _refreshButton = null!;
     private Label _friendLimit = null!,
-        _ownId = null!,
         _empty = null!;
     private UiRect _list = null!;
     private int _latestMemberType;
@@ -43,7 +42,8 @@ public sealed class SocializeWindow : WindowBase
                             )
                             .Gap(12),
                         Ui.Row(
-                                window._ownId = Ui.Caption(),
+                                Ui.Caption("FW_SocializeWindow/YourId"),
+                                ButtonCopyPlayerIdtoClipBoard.Build(),
                                 Ui.Row().Grow(),
                                 OnlineFriendsPanel.Build(),
                                 window._friendLimit = Ui.Number("", TextSize.Body, Palette.Quiet)
@@ -78,7 +78,6 @@ public sealed class SocializeWindow : WindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        _ownId.Text = Loc.Text("FW_SocializeWindow/YourId", ("id", PlayfabDataManager.LocalPlayerPlayfabID));
         OnFriendsDataUpdate();
     }
 
