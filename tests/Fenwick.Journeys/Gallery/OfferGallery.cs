@@ -42,6 +42,24 @@ internal sealed class OfferGallery : IGallery
                 () => ShowMade(MonetizationOfferPopupTypes.Classic_UpgradeWeapon, "", ["Equipped"]),
                 0.6f
             ),
+            Entry("menu/offers/bundle-single", () => ShowOffer("OperatorPack"), 0.6f),
+            Entry("menu/offers/bundle-timed", () => ShowOffer("WeekendCrate"), 1.2f),
+            Entry("menu/offers/bundle-spend", () => ShowOffer("VaultPack"), 0.6f),
+            Entry(
+                "menu/offers/bundle-league",
+                () => ShowPack(MonetizationSettings.Instance._leagueOfferTemplate, "offer_league_pack_2", "2"),
+                1.2f
+            ),
+            Entry(
+                "menu/offers/bundle-level",
+                () => ShowPack(MonetizationSettings.Instance._levelOfferTemplate, "offer_level_pack_1", "7"),
+                1.2f
+            ),
+            Entry(
+                "menu/offers/gold-rush",
+                () => PopupWindow.Show(MonetizationSettings.GoldRushOffer().GetOffer()!.PopupData),
+                0.6f
+            ),
             Entry(
                 "menu/offers/store-page",
                 () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Promotion),
@@ -104,6 +122,14 @@ internal sealed class OfferGallery : IGallery
                 )!
                 .PopupData
         );
+
+    /// <summary>A league's or a level's pack, made as the engine makes them.</summary>
+    private static void ShowPack(PopupDataHandler template, string bundle, string number)
+    {
+        var popup = template.RuntimeCopy("GalleryPack").PopupData;
+        (popup.IAPItemId, popup.ValueOfPack, popup.TextsToFill) = (bundle, 3, [number]);
+        PopupWindow.Show(popup);
+    }
 
     private static void ShowBoost()
     {

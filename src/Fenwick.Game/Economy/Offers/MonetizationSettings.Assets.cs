@@ -44,6 +44,14 @@ public sealed partial class MonetizationSettings
             _timerHandlerTemplate = new() { Name = "OfferTimer" },
             _timedOfferTemplate = new() { Name = "OfferTimedOffer" },
             _offerPopupArray = [.. OfferPopupTemplates()],
+            _leagueOfferTemplate = OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Timed,
+                PopupRenderViewMonoPlayfabIAPBundleOfferLeague.Build
+            ),
+            _levelOfferTemplate = OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Timed,
+                PopupRenderViewMonoPlayfabIAPBundleOfferLevel.Build
+            ),
             PredefinedOffers = [.. PredefinedSales()],
             _spriteList = new()
             {

@@ -38,6 +38,12 @@ public sealed partial class MonetizationSettings
             Log.Warning("null popup for:" + offer.PopupType);
             return null;
         }
+        return MakeOffer(offer, handler);
+    }
+
+    /// <summary>Fills a copy of a popup with an offer: its texts, picture, countdown, rules and actions.</summary>
+    private PopupDataHandler? MakeOffer(OfferData offer, PopupDataHandler handler)
+    {
         var popup = handler.PopupData;
         var address = string.IsNullOrEmpty(offer.Sprite) ? null : GetAdressableSprite(offer.Sprite);
         var rules = new List<OnBoardCheckBase>();

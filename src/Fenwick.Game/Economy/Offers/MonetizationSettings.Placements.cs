@@ -138,6 +138,11 @@ public sealed partial class MonetizationSettings
         while (RedDotSettings.IsLoaded && !RedDotSettings.Instance.UpdateDots(forced: true))
             yield return Wait.Frame;
         GenerateOffers();
+        if (DebugSettings.Instance?.HideOfferPopups != true)
+        {
+            GenerateLeagueOffers();
+            GenerateLevelOffer();
+        }
         GenerateLiveOffers();
         GenerateLiveMilestoneData();
         SetBattlePassOfferData();

@@ -57,6 +57,18 @@ public sealed partial class MonetizationSettings
                 MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem,
                 PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono.Build
             ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Single,
+                PopupRenderViewMonoPlayfabIAPBundleOffer.Build
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Timed,
+                PopupRenderViewMonoPlayfabIAPBundleOfferTimed.Build
+            ),
+            OfferTemplate(
+                MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single,
+                PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build
+            ),
         ];
 
     private static PopupDataHandler OfferTemplate(

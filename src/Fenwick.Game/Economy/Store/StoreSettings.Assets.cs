@@ -32,6 +32,7 @@ public sealed partial class StoreSettings
         return new()
         {
             HardCurrencyMaxLimit = MaxShortfall,
+            _insufficentCurrencyTimedOfferArray = [MonetizationSettings.GoldRushOffer()],
             SoftCurrencyMaxLimit = MaxShortfall,
             PlayfabCatalogItemDataUIPrefabList = [() => PlayfabCatalogItemDataUI.Build()],
             PlayfabCatalogItemDataList =

@@ -14,7 +14,7 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     private Sprite _softCurrencyBigSprite = Icons.Coins;
     private Sprite _hardCurrencyBigSprite = Icons.Gems;
     private Sprite _genericTokenBigSprite = Icons.Token;
-    private TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray = [];
+    public TimedOfferScriptableObject[] _insufficentCurrencyTimedOfferArray { get; init; } = [];
 
     /// <summary>The tab that the store opens on next.</summary>
     public StoreCategory TargetStoreCategory { get; set; } = StoreCategory.Chests;

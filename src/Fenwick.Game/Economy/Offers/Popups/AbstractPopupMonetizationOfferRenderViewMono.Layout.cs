@@ -14,9 +14,10 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
         params Node[] body
     )
     {
-        var dialog = Ui.Dialog("", view.OnCloseButtonClick, body).Width(width);
+        // The view's own close handler answers the button; given to the dialog too, it would close the offer twice.
+        var dialog = Ui.Dialog("", null, body).Width(width);
         view._offerDisplayNameText = dialog.Title;
-        view.CloseButton = dialog.CloseButton;
+        view.CloseButton = dialog.CloseButton.Hidden(false);
         view.CustomColorTextList.Add(dialog.Title);
         return Ui.Modal(dialog);
     }

@@ -1,0 +1,146 @@
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class BundlePopupTests : ItemTest
+{
+    public BundlePopupTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        Step(3);
+    }
+
+    private static CatalogItem Bundle(string id, string[] items, Dictionary<string, uint>? currencies = null) =>
+        new()
+        {
+            ItemId = id,
+            ItemClass = "Bundle",
+            Bundle = new() { BundledItems = [.. items], BundledVirtualCurrencies = currencies ?? [] },
+            VirtualCurrencyPrices = [],
+        };
+
+    private static T Shown<T>(T view, PopupData data)
+        where T : PopupRenderViewMono
+    {
+        view.PreInit(data);
+        view.Object.SetActive(true);
+        view.Init(data);
+        return view;
+    }
+
+    private static PopupData Record(string bundle, float value = 3) =>
+        new()
+        {
+            IAPItemId = bundle,
+            ValueOfPack = value,
+            Title = "FW_Offers/OperatorPack/Title",
+            MonetizationOfferPopupType = MonetizationOfferPopupTypes.Classic_Bundle_Single,
+        };
+
+    [Fact]
+    public void A_bundle_shows_each_item_once_with_its_count_and_its_currencies_each_in_a_cell()
+    {
+        LoadCatalog(Bundle("Repeats", ["22", "28", "22", "22"], new() { ["SC"] = 500 }));
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOffer.Build(), Record("Repeats"));
+        var cells = view.InstantiatedBundleItems;
+        Assert.Equal([Keys.ItemClass.Currency, "ConsumableWeapon", "ConsumableWeapon"], cells.Select(c => c.ItemClass));
+        Assert.Equal(["22", "28"], cells.Skip(1).Select(cell => cell.CatalogItem!.ItemId));
+        Assert.Contains("x3", cells[1].GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Contains("x1", cells[2].GetAllInChildren<Label>().Select(label => label.Text));
+        // Shown again, the popup starts afresh rather than adding to what it made.
+        Shown(view, Record("Repeats"));
+        Assert.Equal(3, view.InstantiatedBundleItems.Count);
+    }
+
+    [Fact]
+    public void The_cells_come_in_one_after_another_once_the_popup_has_come_in()
+    {
+        LoadCatalog(Bundle("Three", ["22", "28", "29"]));
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOffer.Build(), Record("Three"));
+        var cells = view.InstantiatedBundleItems;
+        var rest = cells.Select(cell => cell.Object.Rect.AnchoredPosition).ToArray();
+        var start = Clock.Time;
+        var moved = new float?[cells.Count];
+        while (Clock.Time - start < 2)
+        {
+            Step();
+            foreach (var (index, cell) in cells.Index())
+                if (moved[index] is null && cell.Object.Rect.AnchoredPosition != rest[index])
+                    moved[index] = Clock.Time - start;
+        }
+        Assert.All(moved, time => Assert.NotNull(time));
+        Assert.True(moved[0] >= 0.2f + PopupRenderViewMonoPlayfabIAPBundleOffer.DELAY_BETWEEN_ANIMATIONS);
+        Assert.True(moved[0] < moved[1] && moved[1] < moved[2]);
+        Assert.Equal(rest, cells.Select(cell => cell.Object.Rect.AnchoredPosition));
+    }
+
+    [Theory]
+    [InlineData(1000, 4f, "250", "+750")]
+    [InlineData(1000, 3f, "334", "+666")]
+    public void A_currency_pack_splits_its_amount_into_the_base_and_what_comes_free(
+        uint amount,
+        float value,
+        string shownBase,
+        string shownFree
+    )
+    {
+        LoadCatalog(Bundle("Gold", [], new() { ["HC"] = amount }));
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySell.Build(), Record("Gold", value));
+        Assert.Equal((shownBase, shownFree), (view.BaseText, view.FreeText));
+        Assert.Empty(view.InstantiatedBundleItems);
+    }
+
+    [Fact]
+    public void A_chest_pack_with_both_prices_sells_for_gold_and_takes_nothing_from_a_short_balance()
+    {
+        var pack = Bundle("Chests", ["EpicChest", "EpicChest"]);
+        pack.VirtualCurrencyPrices = new() { ["HC"] = 300, ["SC"] = 9000 };
+        LoadCatalog(pack);
+        var layer = PlayfabLocalLayer.Instance;
+        layer.PlayerCurrencies[CurrencyTypes.HardCurrency] = 100;
+        var data = Record("Chests", 2);
+        data.MonetizationOfferPopupType = MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single;
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build(), data);
+        Assert.Equal(new PriceAndCurrency(CurrencyTypes.HardCurrency, 300), view.Price);
+        Assert.Equal(("600", "x2"), (view.FakePriceText, view.ChestAmountText));
+        view.OnBuyWithCurrency();
+        Assert.Equal(100, layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.Equal(0, layer.GetItem("EpicChest").RemainingUses ?? 0);
+    }
+
+    [Fact]
+    public void Closing_a_timed_bundle_warns_only_once_its_time_is_up()
+    {
+        LoadCatalog(Bundle("Timed", ["22"]));
+        var timer = new TimerHandler { TimerName = "BundleTest", Hours = 1 };
+        var data = Record("Timed");
+        data.ItemData = new TimedOfferScriptableObject { TimerHandler = timer };
+        timer.Initialize(createNewOne: true);
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferTimed.Build(), data);
+        var closed = Record<EventPopupClosed>();
+        // The close button shows after a while, as on every offer.
+        Step(200);
+        view.GetAllInChildren<Button>(includeInactive: true)[0].Click();
+        Assert.False(view.WarningShown);
+        Assert.Single(closed);
+
+        timer.Timer!.FinishEndTime();
+        Shown(view, data);
+        Step(200);
+        view.GetAllInChildren<Button>(includeInactive: true)[0].Click();
+        Assert.True(view.WarningShown);
+        Assert.Single(closed);
+    }
+
+    [Theory]
+    [InlineData("2", "BRONZE LEAGUE PACK")]
+    [InlineData("", "RECRUIT LEAGUE PACK")]
+    public void A_league_pack_reads_its_league_from_the_record(string league, string title)
+    {
+        LoadCatalog(Bundle("League", ["22"]));
+        var data = Record("League");
+        data.TextsToFill = [league];
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferLeague.Build(), data);
+        Assert.Equal(title, view.LeagueColorAdjuster._title!.Text.ToUpperInvariant());
+    }
+}
