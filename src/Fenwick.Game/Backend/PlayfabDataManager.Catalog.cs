@@ -21,6 +21,8 @@ public sealed partial class PlayfabDataManager
     public Dictionary<string, CatalogBundleData> BundleDatas { get; } = [];
     public Dictionary<string, CatalogLeaderboardPrizeBundleData> LeaderboardPrizeBundleDatas { get; } = [];
     public Dictionary<string, StoreItemData> StoreItemDatas { get; } = [];
+    public Dictionary<ClanSkillsTypes, CatalogClanSkillData> CatalogClanSkillDataDic { get; } = [];
+    public Dictionary<string, CatalogClanSkillData> CatalogClanSkillDataDicString { get; } = [];
 
     /// <summary>Loads the catalog, once the title data on which it rests has been applied.</summary>
     public void OnResultCatalogItems(CatalogResult result)
@@ -54,6 +56,8 @@ public sealed partial class PlayfabDataManager
             BundleDatas,
             LeaderboardPrizeBundleDatas,
             StoreItemDatas,
+            CatalogClanSkillDataDic,
+            CatalogClanSkillDataDicString,
         ];
         foreach (var table in tables)
             table.Clear();
@@ -189,7 +193,14 @@ public sealed partial class PlayfabDataManager
             case ItemClass.StoreWindow:
                 StoreItemDatas[id] = new(id, name, item.Description, Settings.GetStoreSprite(id), tags, prices);
                 break;
-            // TODO(Social/Clans): "ClanSkill" items, into CatalogClanSkillDataDic and CatalogClanSkillDataDicString.
+            case ItemClass.ClanSkill:
+                // A skill without its picture is left out, and so never offered.
+                if (new CatalogClanSkillData(id, tags, data) is { IsCatalogReady: true } skill)
+                {
+                    CatalogClanSkillDataDic[skill.SkillType] = skill;
+                    CatalogClanSkillDataDicString[id] = skill;
+                }
+                break;
         }
     }
 

@@ -82,7 +82,7 @@ public static class SettingsManagers
             LeaderboardSettings.CreateAsset(),
             InboxSettings.CreateAsset(),
             // Clans
-            //
+            PlayfabClanSettings.CreateAsset(),
             // Menu
             PopupSettings.CreateAsset(),
             MainMenuFlowSettings.CreateAsset(),

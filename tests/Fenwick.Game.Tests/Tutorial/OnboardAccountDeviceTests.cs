@@ -89,7 +89,16 @@ public sealed class OnboardAccountDeviceTests : GameTest
         ["made 3 days ago"] = () => PlayfabLocalLayer.Instance.CreatedTime = Clock.Now.AddDays(-3),
         ["in DE"] = () => PlayfabLocalLayer.Instance.Country = CountryCode.DE,
         ["in FR"] = () => PlayfabLocalLayer.Instance.Country = CountryCode.FR,
-        ["clan"] = () => PlayfabLocalLayer.Instance.LocalPlayerClan = new ClanDataBasic(),
+        ["clan"] = () =>
+        {
+            PlayfabClanSettings.Init(PlayfabClanSettings.CreateAsset());
+            PlayfabLocalLayer.Instance.LocalPlayerClan = new ClanData("Owls", "OWL", 0)
+            {
+                SharedGroupData = { ["ClanPublicSettings"] = "{}" },
+                ClanTotalLeaguePoint = 1,
+                UserInventoryReceived = true,
+            };
+        },
         ["rated"] = () => PlayfabLocalLayer.Instance.PlayerCustomData["Rated"] = new() { Value = "5" },
         ["rated four"] = () => PlayfabLocalLayer.Instance.PlayerCustomData["Rated"] = new() { Value = "4" },
         ["German device"] = () => PopupRenderViewMonoNewLanguage.DeviceLanguage = () => "German (Austria)",

@@ -14,7 +14,11 @@ public sealed partial class PlayfabLocalLayer
     public void UpdatePlayerPlayfabDataValues(PlayerPlayfabData player)
     {
         Tags = player.Tags;
-        // TODO(Social/Clans): when ClanUtility.GetClanDataBasicFromPlayer finds a clan in the tags, make it LocalPlayerClan and VIEWING_CLAN_ID.
+        if (ClanUtility.GetClanDataBasicFromPlayer(Tags, player.PlayFabId) is { } clan)
+        {
+            LocalPlayerClan = PlayfabClanSettings.CreateClan(clan.Tag, clan.Id);
+            PlayfabClanSettings.VIEWING_CLAN_ID = clan.Id;
+        }
         TakeItems(player);
         RestoreGear();
         TakeProfile(player);

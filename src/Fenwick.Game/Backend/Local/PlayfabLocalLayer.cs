@@ -42,8 +42,15 @@ public sealed partial class PlayfabLocalLayer : Component
     public int TotalLeaguePoint { get; set; }
     public int TotalReferralCount { get; set; }
 
-    // TODO(Social/Clans): read and write PlayfabClanSettings.LocalPlayerClan.
-    public ClanDataBasic? LocalPlayerClan { get; set; }
+    public ClanData? LocalPlayerClan
+    {
+        get => PlayfabClanSettings.Instance?.LocalPlayerClan;
+        set
+        {
+            if (PlayfabClanSettings.IsLoaded)
+                PlayfabClanSettings.Instance.LocalPlayerClan = value;
+        }
+    }
 
     /// <summary>The lucky board's prizes won, as the server last sent them; a spin adds to it here first.</summary>
     public LuckyLoonsUserData LuckyLoonsUserData { get; set; } = new();
@@ -55,7 +62,7 @@ public sealed partial class PlayfabLocalLayer : Component
     public string DisplayName
     {
         get =>
-            LocalPlayerClan is { } clan ? $"[{clan.Tag}]{DisplayNameWithoutClan}"
+            LocalPlayerClan is { } clan ? clan.GetTagDisplayName + DisplayNameWithoutClan
             : _isSubscriber ? DisplayNameWithoutClan.AddSubscriberTagToString()
             : DisplayNameWithoutClan;
         set => DisplayNameWithoutClan = value;

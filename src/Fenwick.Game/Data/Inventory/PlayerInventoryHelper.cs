@@ -100,7 +100,9 @@ public static partial class PlayerInventoryHelper
     public static CatalogWeaponSkinData.LevelData GetLevel(this CatalogWeaponSkinData skin, byte level) =>
         skin.Levels.GetValueOrDefault(level) ?? skin.Levels[0];
 
-    // TODO(Social/Clans): GetLevel of a CatalogClanSkillData, falling back to key 1.
+    public static CatalogClanSkillData.LevelData GetLevel(this CatalogClanSkillData skill, int level) =>
+        skill.Levels.GetValueOrDefault(level) ?? skill.Levels[1];
+
     public static void FillFragmentCatalog(
         IFragmentData fragmentData,
         Dictionary<string, object>? customData,

@@ -128,6 +128,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             }
         }
         resultCallback?.Invoke(Friends.Count);
+        MessageBroker.Publish(new EventFriendsListResult(entries));
         CanSendNewGetFriendListRequest = true;
         _firstRefresh = false;
         Routine.After(UpdateDelay, () => EventManager.Send(EventFriendsDataUpdate.Create(true)));

@@ -66,7 +66,7 @@ public sealed class LeaderboardUIItem : Component
         var name = isLocal ? PlayfabLocalLayer.Instance.DisplayName : row.DisplayName;
         var clan = isLocal
             ? null
-            : ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue));
+            : ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue), row.PlayFabId);
         if (isLocal)
         {
             _isSubscriber = PlayfabLocalLayer.Instance.IsSubscriber;

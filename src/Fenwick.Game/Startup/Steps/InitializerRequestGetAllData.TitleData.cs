@@ -20,6 +20,7 @@ namespace Fenwick.Game.Startup.Steps;
 [ReadsTitleDocument(Keys.TitleData.LevelBaseContent, typeof(Dictionary<string, LevelBaseContentData[]>))]
 [ReadsTitleDocument(Keys.TitleData.MilestoneSettings, typeof(Dictionary<string, MilestoneData>))]
 [ReadsTitleDocument(Keys.TitleData.DailyLoginStreakSettings, typeof(DailyLoginStreakData))]
+[ReadsTitleDocument(Keys.TitleData.ClanSettings, typeof(ClanSettingsData))]
 public sealed partial class InitializerRequestGetAllData
 {
     /// <summary>Hands each document to the manager that it configures. One that is missing or broken leaves its manager as it is.</summary>
@@ -115,7 +116,11 @@ public sealed partial class InitializerRequestGetAllData
 
         Apply<MissionRewardSettings>(title, Keys.TitleData.MissionRewards, MissionSettings.Instance.Initialize);
 
-        // TODO(Social/Clans): ClanSettings into PlayfabClanSettings.ClanSettingsData.
+        Apply<ClanSettingsData>(
+            title,
+            Keys.TitleData.ClanSettings,
+            data => PlayfabClanSettings.Instance.ClanSettingsData = data
+        );
 
         Apply<Dictionary<string, LevelBaseContentData[]>>(
             title,

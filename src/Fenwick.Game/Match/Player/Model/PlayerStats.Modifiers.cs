@@ -135,7 +135,8 @@ public sealed partial class PlayerStats
     {
         if (PlayfabData is null)
             return 1;
-        var value = PlayfabData.ClanActiveSkillListInGame.GetValueOrDefault(skill)?.SkillValue ?? 0;
+        var value =
+            PlayfabData.ClanActiveSkillListInGame.GetValueOrDefault(skill)?.LevelData.SkillValueStats.Value ?? 0;
         return ClanUtility.GetOperationType(skill) == ClanSkillOperationType.AdditionalValue ? value : value / 100 + 1;
     }
 

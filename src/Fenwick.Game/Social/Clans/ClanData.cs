@@ -1,0 +1,175 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Social.Clans;
+
+/// <summary>
+/// Everything the game knows of one clan. The service keeps one record for each clan id for the whole run, so screens
+/// may hold on to it; its member entries are the shared records of known players.
+/// </summary>
+public sealed partial class ClanData : ClanDataBasic
+{
+    public const char SPLIT_CHAR = '_';
+    public const string CLAN_TAG_PREFIX = "C_";
+
+    /// <summary>Where the public settings are kept among the clan account's keys.</summary>
+    public const string PublicSettingsKey = "ClanPublicSettings";
+
+    private CompositeDisposable _subscriptions = [];
+
+    public ClanData(string name, string tag, int iconIndex)
+    {
+        Name = name;
+        Tag = tag;
+        IconIndex = iconIndex;
+        foreach (var skill in CatalogClanSkillData.All)
+            if (!AddedSkillTypeList.Contains(skill.SkillType))
+            {
+                ClanSkillList.Add(new ClanPlayerSkillItem(skill, 1));
+                AddedSkillTypeList.Add(skill.SkillType);
+            }
+        ClanBank[CurrencyTypes.HardCurrency] = 0;
+        ClanBank[CurrencyTypes.SoftCurrency] = 0;
+    }
+
+    /// <summary>Named the clan id; carries the clan's changes.</summary>
+    public NetworkChatChannelData UpdateChannel { get; private set; } = new();
+
+    /// <summary>Named "Chat" and the clan id; the clan's own talk.</summary>
+    public NetworkChatChannelData ChatChannel { get; private set; } = new();
+
+    public bool DELETED_CLAN { get; set; }
+
+    /// <summary>Announced as new in a country list and not yet shown there.</summary>
+    public bool NewCreatedClan { get; set; }
+    public string Description { get; set; } = "";
+    public int ClanVisibilityType { get; set; }
+    public bool IsSkillsActive { get; set; }
+
+    /// <summary>The local player's entry while he is a member of this clan.</summary>
+    public PlayerFriendData? LocalPlayerAsMember { get; set; }
+
+    /// <summary>A friend of the local player who is in this clan.</summary>
+    public PlayerFriendData? LocalPlayerFriendAsMember { get; set; }
+    public List<PlayerFriendData> AllMemberTypesList { get; } = [];
+
+    /// <summary>Invited players and members, in the order that the member list shows.</summary>
+    public List<PlayerFriendData> ClanMemberList { get; private set; } = [];
+    public List<PlayerFriendData> ClanApplicantList { get; } = [];
+
+    /// <summary>The clan account's keys as last read, and what is to be written to it.</summary>
+    public Dictionary<string, string> SharedGroupData { get; set; } = [];
+    public List<ClanPlayerLogItem> ClanLogList { get; } = [];
+    public List<ClanPlayerDonationItem> ClanDonationList { get; } = [];
+    public List<ClanPlayerSkillItem> ClanSkillList { get; } = [];
+    public Dictionary<CurrencyTypes, int> ClanBank { get; set; } = [];
+    public Subject<Unit> OnClanBankUpdated { get; } = new();
+    public Subject<Unit> OnClanBankInitialized { get; } = new();
+    public List<ClanSkillsTypes> AddedSkillTypeList { get; } = [];
+    public bool UserInventoryReceived { get; set; }
+    public int RequiredLeaguePointIndex { get; set; }
+    public int DonatedHC { get; set; }
+    public int DonatedSC { get; set; }
+    public string SavedLastClanPlayerTitleTag { get; set; } = "";
+
+    public ClanVisiblityTypes ClanVisiblity
+    {
+        get => (ClanVisiblityTypes)ClanVisibilityType;
+        set => ClanVisibilityType = (int)value;
+    }
+
+    /// <summary>The league points a player needs to join; 0 for an index that the list lacks.</summary>
+    public int RequiredLeaguePoint =>
+        PlayfabClanSettings.IsLoaded
+        && RequiredLeaguePointIndex >= 0
+        && RequiredLeaguePointIndex < PlayfabClanSettings.Instance.RequiredLeaguePoint.Count
+            ? PlayfabClanSettings.Instance.RequiredLeaguePoint[RequiredLeaguePointIndex]
+            : 0;
+
+    /// <summary>The tag that the clan account carries.</summary>
+    public string GetClanPlayerTitleTag =>
+        CLAN_TAG_PREFIX + Tag + SPLIT_CHAR + IconIndex.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The tag that every member's account carries. The name ends it, so only the name may hold the separator.</summary>
+    public string GetPlayerTitleTag =>
+        CLAN_TAG_PREFIX
+        + Id
+        + SPLIT_CHAR
+        + Tag
+        + SPLIT_CHAR
+        + IconIndex.ToString(CultureInfo.InvariantCulture)
+        + SPLIT_CHAR
+        + Name;
+
+    public PlayerFriendData? GetMember(string playfabId) =>
+        AllMemberTypesList.Find(member => member.PlayfabId == playfabId);
+
+    public ClanPlayerDonationItem? GetDonationItem(string player) =>
+        ClanDonationList.Find(item => item.SourcePlayer == player);
+
+    public ClanFirebaseData GetClanFirebaseData() =>
+        new()
+        {
+            Name = Name,
+            ClanTotalLeaguePoint = ClanTotalLeaguePoint,
+            Id = Id,
+            Tag = Tag,
+            MemberLimit = MemberLimit,
+            MemberCount = MemberCount,
+            IconIndex = IconIndex,
+            CountryCode = PlayfabLocalLayer.Instance.Country.ToString(),
+            RequiredLeaguePointIndex = RequiredLeaguePointIndex,
+            DonatedHC = DonatedHC,
+            DonatedSC = DonatedSC,
+            TotalSkillPoint = TotalSkillPoint,
+            ClanVisibilityType = ClanVisibilityType,
+            JoinableClanLeagueIndex =
+                MemberCount >= MemberLimit || ClanVisiblity == ClanVisiblityTypes.Closed
+                    ? ClanFirebaseData.NotJoinable
+                    : RequiredLeaguePointIndex,
+        };
+
+    /// <summary>Publishes that this clan has changed.</summary>
+    public void UpdateData() => MessageBroker.Publish(new EventClanDataUpdate { Target = this });
+
+    public void WriteClanPublicSettings() =>
+        SharedGroupData[PublicSettingsKey] = JsonHelper.Serialize(
+            new ClanPublicSettings
+            {
+                Tag = Tag,
+                ClanName = Name,
+                Description = Description,
+                SkillsActive = IsSkillsActive,
+                CreatedTime = CreatedTime,
+            }
+        );
+
+    /// <summary>A name or tag that the record has already is kept; the created time is not read back.</summary>
+    public void ReadFromClanPublicSettings()
+    {
+        if (!SharedGroupData.TryGetValue(PublicSettingsKey, out var json))
+            return;
+        ClanPublicSettings? settings = null;
+        try
+        {
+            settings = ClanUtility.ReadJson<ClanPublicSettings>(json);
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"clan {Id} has public settings that do not parse: {error.Message}");
+        }
+        settings ??= new()
+        {
+            Tag = Tag,
+            ClanName = Name,
+            Description = Description,
+            SkillsActive = IsSkillsActive,
+            CreatedTime = CreatedTime,
+        };
+        Description = settings.Description ?? "";
+        if (Name == "")
+            Name = settings.ClanName ?? "";
+        if (Tag == "")
+            Tag = settings.Tag ?? "";
+        IsSkillsActive = settings.SkillsActive;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Fenwick.Game.Social.Clans.Service;
+
+public sealed partial class PlayfabClanSettings
+{
+    private const float WelcomeGiftDelay = 1;
+
+    /// <summary>The local player's clan. Setting it joins or leaves the clan's chat and loads what is missing.</summary>
+    public ClanData? LocalPlayerClan
+    {
+        get => _localPlayerClan;
+        set
+        {
+            if (value == null)
+            {
+                if (_localPlayerClan is { } old)
+                {
+                    NetworkChatHandler.UnsubscribeFromChannel(old.ChatChannel);
+                    _localPlayerClan = null;
+                    MessageBroker.Publish(new EventLocalPlayerClanSet());
+                    StartWelcomeGift();
+                }
+                UpdateLocalPlayerClanStatistics();
+                return;
+            }
+            if (_localPlayerClan != null)
+            {
+                _localPlayerClan = value;
+                return;
+            }
+            NetworkChatHandler.SubscribeToChannel(value.ChatChannel);
+            if (
+                !UpdateClanData(
+                    value,
+                    _ => UpdateLocalPlayerClanStatistics(),
+                    error => Log.Warning("local clan did not load: " + error)
+                )
+            )
+                UpdateClanInventory(value, null, null);
+            _localPlayerClan = value;
+            MessageBroker.Publish(new EventLocalPlayerClanSet());
+            StartWelcomeGift();
+        }
+    }
+
+    public static ClanData? GetClan(string clanId)
+    {
+        var id = clanId.ToUpperInvariant();
+        return AllClanDataList.Find(clan => clan.Id == id);
+    }
+
+    /// <summary>The record of a clan id, made and wired to its update channel when the clan is new to this run.</summary>
+    public static ClanData CreateClan(string tag, string clanId)
+    {
+        if (GetClan(clanId) is { } known)
+            return known;
+        var clan = new ClanData("", tag, 0) { Id = clanId.ToUpperInvariant(), DELETED_CLAN = false };
+        AllClanDataList.Add(clan);
+        clan.SetChannels();
+        clan.UpdateChannel.OnMessageCommand.Subscribe(data => OnClanUpdate(clan, data));
+        return clan;
+    }
+
+    /// <summary>The gift waits for the clan window, which gives it itself.</summary>
+    private void StartWelcomeGift()
+    {
+        if (WindowSettings.IsLoaded && !WindowSettings.Instance.IsWindowExist(WindowTypes.ClanWindow))
+            Routine.After(WelcomeGiftDelay, FreeClanReward);
+    }
+}
