@@ -102,4 +102,43 @@ public sealed class GlobalChatViewTests : MenuTest
         Assert.Equal("hello all", Assert.Single(channel.NetworkChatDataList).StringMessages[^1]);
         Assert.Equal("", chat.InputField.Text);
     }
+
+    [Theory]
+    [InlineData("", new[] { "Bee joined the clan" }, true, true, "Bee joined the clan")]
+    [InlineData(Other, new[] { "Bee took 50 gold", "LOG", "0" }, true, false, "Bee took 50 gold")]
+    [InlineData(Other, new[] { "Bee gave 50 gold", "LOG", "1" }, true, true, "Bee gave 50 gold")]
+    [InlineData(Other, new[] { "Bee", "hi all" }, false, true, "hi all")]
+    public void A_clan_line_is_a_log_line_without_a_sender_or_when_marked_and_only_a_marked_one_is_bad_news(
+        string sender,
+        string[] strings,
+        bool log,
+        bool positive,
+        string text
+    )
+    {
+        var cell = NetworkChatUIItem_ClanChat.Build();
+        cell.Object.SetActive(true);
+        cell.UpdateContent(
+            new NetworkChatData("ClanChannel", sender, MessageCommandTypes.DefaultMessage, false, strings)
+        );
+        Assert.Equal(log, cell.IsLogShown);
+        Assert.Equal(text, cell.Text);
+        if (log)
+        {
+            Assert.Equal(positive, cell.IsPositiveLog);
+            Assert.Equal(text, cell.LogText);
+        }
+    }
+
+    [Fact]
+    public void A_clan_line_by_someone_who_left_names_him_a_former_member()
+    {
+        PlayerFriendData.Find(Other).RoleInClan = (int)ClanRoles.None;
+        var cell = NetworkChatUIItem_ClanChat.Build();
+        cell.Object.SetActive(true);
+        cell.UpdateContent(
+            new NetworkChatData("ClanChannel", Other, MessageCommandTypes.DefaultMessage, false, "Bee", "bye")
+        );
+        Assert.Contains("Former member", cell.RoleText);
+    }
 }

@@ -203,8 +203,18 @@ public class NetworkChatUIController : Component
         return true;
     }
 
-    /// <summary>The name that the player's lines carry.</summary>
-    protected static string SenderName() => PlayfabLocalLayer.Instance.DisplayName;
+    /// <summary>
+    /// The name that the player's lines carry, his clan's tag first. A name in a right-to-left script is written the
+    /// other way round after the tag, so that the tag still stands at its start.
+    /// </summary>
+    protected static string SenderName()
+    {
+        var local = PlayfabLocalLayer.Instance;
+        var bare = local.DisplayNameWithoutClan;
+        return local.LocalPlayerClan is { } clan && TextDirection.IsRightToLeft(bare)
+            ? clan.GetTagDisplayName + new string([.. bare.Reverse()])
+            : local.DisplayName;
+    }
 
     private static IEnumerable<Wait> PauseSending(Button send)
     {
