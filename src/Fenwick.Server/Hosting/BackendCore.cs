@@ -21,6 +21,9 @@ public sealed class BackendCore(
     /// <summary>A test may replace it, since ids decide ties between players.</summary>
     public Func<string> NewAccountId { get; set; } = Account.NewId;
 
+    /// <summary>The Redis that instances share, if there are several.</summary>
+    public RedisLink? Redis { get; init; }
+
     /// <summary>The port that the relay took.</summary>
     public int RelayPort { get; set; }
 

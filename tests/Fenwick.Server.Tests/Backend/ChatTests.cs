@@ -5,8 +5,13 @@ using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, IDisposable
+/// <summary>Runs on one instance, and on two that share a Redis with their players spread over both.</summary>
+public abstract class ChatTests(TestBackend server) : IDisposable
 {
+    public sealed class Alone(TestBackend server) : ChatTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverRedis(RedisBackend server) : ChatTests(server), IClassFixture<RedisBackend>;
+
     private readonly string _version = Guid.NewGuid().ToString();
     private readonly List<Chatter> _chatters = [];
 
@@ -32,7 +37,7 @@ public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, 
             SpinWait.SpinUntil(
                 () =>
                 {
-                    if (ChatClient.InFlight > 0 || server.Host.MessagesInFlight > 0)
+                    if (ChatClient.InFlight > 0 || server.Hosts.Any(host => host.MessagesInFlight > 0))
                         return false;
                     _chatters.ForEach(chatter => chatter.Chat.Service());
                     return until?.Invoke() ?? true;
