@@ -38,11 +38,13 @@ public class NetworkChatUIController : Component
     internal TextField? InputField => _inputField;
     public IReadOnlyList<NetworkChatData> Rows => _rows;
 
-    /// <summary>A plain view of a channel: lines of "name : text", with a field to answer.</summary>
-    public static NetworkChatUIController Build(string placeholder, float height) =>
+    /// <summary>A plain view of a channel: lines of "name : text", with a field that sends on Enter.</summary>
+    public static NetworkChatUIController Build(string placeholder, float height, float cellSize = DefaultCellSize) =>
         Ui.Build<NetworkChatUIController>(view =>
-            Ui.Column(ListLayout(view).Height(height), InputLayout(view, placeholder)).Gap(12)
-        );
+        {
+            (view._cellSize, view._sendWhenTextCompleted) = (cellSize, true);
+            return Ui.Column(ListLayout(view).Height(height), InputLayout(view, placeholder)).Gap(12);
+        });
 
     /// <summary>The list with its way back to the newest line.</summary>
     protected static UiRect ListLayout(NetworkChatUIController view, string? empty = null) =>
