@@ -23,4 +23,5 @@ internal enum ChatEventKind
     Status,
     Replaced,
     Expelled,
+    Push,
 }

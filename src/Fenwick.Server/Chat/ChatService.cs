@@ -84,6 +84,13 @@ internal sealed class ChatService
         }
     } = true;
 
+    /// <summary>Hands a notice from the server to every connection of the account, on every instance; one that is not connected gets nothing.</summary>
+    public void Push(string accountId, byte[] payload)
+    {
+        lock (_lock)
+            Raise(new(ChatEventKind.Push, "", accountId, Payload: payload));
+    }
+
     /// <summary>Ends the account's connections on every instance.</summary>
     public void Expel(string accountId)
     {
@@ -250,6 +257,10 @@ internal sealed class ChatService
                 break;
             case ChatEventKind.Expelled:
                 _members.Values.Where(member => member.AccountId == account).ToList().ForEach(Leave);
+                break;
+            case ChatEventKind.Push:
+                foreach (var member in _members.Values.Where(member => member.AccountId == account))
+                    member.Tell(new(ChatNoticeKind.Push, Account: account, Payload: happening.Payload));
                 break;
         }
     }

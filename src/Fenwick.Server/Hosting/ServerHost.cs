@@ -120,6 +120,7 @@ public sealed class ServerHost : IAsyncDisposable
         {
             Redis = redis,
         };
+        backend.Push = chat.Push;
         var host = new ServerHost(web, backend, chat);
         host.MapEndpoints();
         map?.Invoke(web, backend);
