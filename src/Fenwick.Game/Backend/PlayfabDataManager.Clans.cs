@@ -151,14 +151,20 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
-    public void ClanUpgradeSkill(string skillId, string clanId, Action<string>? resultCallback = null) =>
+    /// <summary>The currency is the one that the next level is priced in; the server charges the catalog's price.</summary>
+    public void ClanUpgradeSkill(
+        string skillId,
+        CurrencyTypes currency,
+        string clanId,
+        Action<string>? resultCallback = null
+    ) =>
         SendForText(
             FunctionNames.ClanUpgradeSkill,
             new
             {
                 ExecutionSettings.CatalogVersion,
                 SkillId = skillId,
-                CurrencyType = Keys.Currency.HardCurrency,
+                CurrencyType = PlayerInventoryHelper.ToKey(currency),
                 ClanId = clanId,
             },
             resultCallback
@@ -182,12 +188,14 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
+    /// <param name="donationType">The button's kind, "TimedItem", "WatchAds" or "Direct", by which the server paces free gifts.</param>
     public void ClanDonate(
         CurrencyTypes currency,
         int amount,
         string clanId,
         bool isAdWatching,
-        Action<string>? resultCallback = null
+        Action<string>? resultCallback = null,
+        string donationType = "Direct"
     ) =>
         SendRaw(
             FunctionNames.ClanDonate,
@@ -197,6 +205,7 @@ public sealed partial class PlayfabDataManager
                 CurrencyAmount = amount,
                 ClanId = clanId,
                 IsAdWatching = isAdWatching,
+                DonationType = donationType,
             },
             result => resultCallback?.Invoke(result.Text),
             null,

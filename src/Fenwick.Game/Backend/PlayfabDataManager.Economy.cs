@@ -136,11 +136,10 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
-    /// <summary>Names whose link it was, since the player's own copy of that reaches the server later.</summary>
-    public void RequestGiveReferredMPFiveReward(string targetReferredPlayer, Action<string>? resultCallback = null) =>
+    public void RequestGiveReferredMPFiveReward(Action<string>? resultCallback = null) =>
         SendForText(
             FunctionNames.RequestGiveReferredMPFiveReward,
-            new { TargetReferredPlayer = targetReferredPlayer, ExecutionSettings.CatalogVersion },
+            new { ExecutionSettings.CatalogVersion },
             resultCallback
         );
 

@@ -7,6 +7,7 @@ public static class MenuWindows
     {
         [nameof(ArsenalWindow)] = ArsenalWindow.Build,
         [nameof(AttachmentWindow)] = AttachmentWindow.Build,
+        [nameof(ClanWindow)] = ClanWindow.Build,
         [nameof(CustomHudWindow)] = CustomHudWindow.Build,
         [nameof(GiftWindow)] = GiftWindow.Build,
         [nameof(LeagueWindow)] = LeagueWindow.Build,

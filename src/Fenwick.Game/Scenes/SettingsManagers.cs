@@ -96,7 +96,6 @@ public static class SettingsManagers
             // Tutorial
             TutorialSettings.CreateAsset(),
             // Services
-            BrambleNotificationManager.CreateAsset(),
-            NotificationSettings.CreateAsset(),
+            //
         ];
 }

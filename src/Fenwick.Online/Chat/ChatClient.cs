@@ -140,9 +140,6 @@ public sealed class ChatClient(IChatListener listener) : IDisposable
             case ChatNoticeKind.Status:
                 listener.OnStatusUpdate(notice.Account, notice.Status);
                 break;
-            case ChatNoticeKind.Push when notice.Payload is { } payload:
-                listener.OnPush(payload);
-                break;
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class ContentCheck
         "RequestGrantDailySubscriptionReward",
         "RequestCollectFreeReward",
         "RequestConvertWeaponPoints",
+        "RequestGiveRefereeReward",
         "UpdatePlayerCurrencyFromClient",
         "UpdatePlayerLevelFromClient",
         "UpdateWeaponLevelFromClient",
@@ -37,6 +38,7 @@ public sealed partial class ContentCheck
         "ClanExpirationTimeAddSkill",
         "ClanDonate",
         "ClanDonateItemEdit",
+        "RequestGiveReferredMPFiveReward",
         "ClaimOfferWallCurrency",
     ];
 

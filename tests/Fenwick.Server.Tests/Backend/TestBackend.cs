@@ -8,10 +8,8 @@ public class TestBackend : IAsyncLifetime
     public ServerHost Host { get; private set; } = null!;
     public virtual ServerOptions Options => ServerOptions.Loopback(Folder);
 
-    /// <summary>The instances of this backend, which share one database.</summary>
-    public virtual IReadOnlyList<ServerHost> Hosts => [Host];
-
-    public IReadOnlyList<Uri> Addresses => [.. Hosts.Select(host => host.Address)];
+    /// <summary>Where the instances of this backend listen, which share one database.</summary>
+    public virtual IReadOnlyList<Uri> Addresses => [Host.Address];
 
     public virtual async Task InitializeAsync() => Host = await StartInstance();
 
@@ -56,7 +54,7 @@ public class TestBackend : IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    public virtual TestPlayer NewPlayer() => new TestPlayer(Host.Address).LoggedIn();
+    public TestPlayer NewPlayer() => new TestPlayer(Host.Address).LoggedIn();
 
     public sealed class MovableClock : TimeProvider
     {

@@ -41,11 +41,7 @@ public sealed partial class MonetizationSettings
                     ScriptableObjectActionTypes.OnPopupClosed
                 ),
             ],
-            _timerHandlerTemplate = new()
-            {
-                Name = "OfferTimer",
-                NotificationForEndArray = [() => BrambleNotificationManager.Instance?.OfferEnds],
-            },
+            _timerHandlerTemplate = new() { Name = "OfferTimer" },
             _timedOfferTemplate = new() { Name = "OfferTimedOffer" },
             _offerPopupArray = [.. OfferPopupTemplates()],
             _leagueOfferTemplate = OfferTemplate(

@@ -60,8 +60,6 @@ public sealed partial class NetworkChatHandler
         SaveBlockedUsers();
     }
 
-    void IChatListener.OnPush(byte[] payload) => Guard(() => PushNotices.Arrived(payload));
-
     void IChatListener.OnStatusUpdate(string user, int status) =>
         Guard(() =>
         {

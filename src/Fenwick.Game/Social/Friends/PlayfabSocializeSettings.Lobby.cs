@@ -145,11 +145,7 @@ public sealed partial class PlayfabSocializeSettings
         NetworkChatHandler.AddFriend(playfabId);
         UpdateCurrentLobbyToOtherPlayers();
         Send(playfabId, invitationCommand, lobby.ChannelName, fromDisplayName);
-        if (record.Statu.Value == FriendStatu.Offline)
-            BrambleNotificationManager.SendRemoteNotificationToPlayer(
-                playfabId,
-                BrambleNotificationManager.Instance?.NotificationYouHaveLobbyInvitation
-            );
+        // TODO(Services/Notifications): a player who is Offline also gets NotificationYouHaveLobbyInvitation.
         MessageBroker.Publish(lobby);
     }
 

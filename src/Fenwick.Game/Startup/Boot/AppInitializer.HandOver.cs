@@ -64,7 +64,7 @@ public sealed partial class AppInitializer
         else
             MainMenuSceneAllMono.ActivateMainMenu();
 
-        BrambleNotificationManager.RunAutoNotifications();
+        // TODO(Services/Notifications): BrambleNotificationManager.Instance.RunAutoNotifications().
         ForceUpdatePanel.Destroy();
         if (GdprCanvas.Exists())
             GdprCanvas.Destroy();

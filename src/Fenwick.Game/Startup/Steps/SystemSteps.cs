@@ -80,8 +80,7 @@ public sealed class InitializerRequestRegisterNotification : InitializerBase
 {
     protected override void StartInitialization()
     {
-        if (Utility.GetSDKLevel() < Marrow_Library.ANDROID_NOTIFICATION_PERMISSION_API_LEVEL)
-            NotificationSettings.Instance.InitializeNotifications(giveReward: false);
+        // TODO(Services/Notifications): below ANDROID_NOTIFICATION_PERMISSION_API_LEVEL (Utility.GetSDKLevel), NotificationSettings.InitializeNotifications(false).
         OnInializationCompleted();
     }
 }

@@ -59,37 +59,22 @@ public partial class TimedItemData
     /// <summary>At most one item holds the reminder that it lies full: the first that asks.</summary>
     public void TryScheduleYouForgotNotification()
     {
-        if (TargetNotificationDataForYouForgot?.Invoke() is not { } reminder || TitleData is not { } title)
+        if (!_sendFullForgotNotification || TitleData is not { } title)
             return;
         var full = CurrentItemCount + AvaibleCollectCount >= title.MaximumCharge;
-        if (
-            _sendFullForgotNotification
-            && full
-            && (RegisteredYouForgotNotificationId == "" || RegisteredYouForgotNotificationId == ID)
-        )
+        if (full && (RegisteredYouForgotNotificationId == "" || RegisteredYouForgotNotificationId == ID))
         {
-            BrambleNotificationManager.ScheduleNotification(
-                reminder,
-                Clock.Now.AddSeconds(YouForgotNotificationReminderTimeInSeconds)
-            );
+            // TODO(Services/Notifications): schedule TargetNotificationDataForYouForgot in YouForgotNotificationReminderTimeInSeconds.
             RegisteredYouForgotNotificationId = ID;
             return;
         }
-        BrambleNotificationManager.CancelScheduledNotification(reminder);
+        // TODO(Services/Notifications): cancel TargetNotificationDataForYouForgot.
         if (RegisteredYouForgotNotificationId == ID)
             RegisteredYouForgotNotificationId = "";
     }
 
     public void TryScheduleWhenAvaibleNotification()
     {
-        var assets = TargetNotificationDataForWhenAvaibleArray.Select(asset => asset()).ToList();
-        if (assets.Count == 0)
-            return;
-        var charging = CurrentItemCount + AvaibleCollectCount < MaximumCharge;
-        foreach (var asset in assets)
-            if (charging)
-                BrambleNotificationManager.ScheduleNotification(asset, Clock.Now + RemainingTimeTillNextFill);
-            else
-                BrambleNotificationManager.CancelScheduledNotification(asset);
+        // TODO(Services/Notifications): while not full, schedule TargetNotificationDataForWhenAvaibleArray in RemainingTimeTillNextFill; else cancel them.
     }
 }

@@ -94,6 +94,19 @@ public sealed partial class MainMenuWindow
                     dots: RedDotMainCategory.FriendRequest
                 ),
                 Entry(
+                        "FW_Clan/Title",
+                        Icons.Clan,
+                        () => WindowButton._OpenWindow(WindowTypes.ClanWindow),
+                        dots: RedDotSettings.ClanCategories
+                    )
+                    .With(entry =>
+                        MyClanInfoMono.On(
+                            null,
+                            "",
+                            entry.GetAllInChildren<Image>().Find(image => image.Object.Name == "Icon")
+                        )
+                    ),
+                Entry(
                     "FW_Leaderboard/Title",
                     Icons.Leaderboard,
                     () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)

@@ -69,6 +69,14 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
         RedDotMainCategory.Dismantle,
     ];
 
+    /// <summary>The reasons to go to the clan: a new log line, an applicant to answer, an invitation.</summary>
+    public static readonly RedDotMainCategory[] ClanCategories =
+    [
+        RedDotMainCategory.Clan_NewLog,
+        RedDotMainCategory.Clan_NewRequestForClan,
+        RedDotMainCategory.Clan_NewInvitesForPlayer,
+    ];
+
     /// <summary>The reasons to go to the missions: a reward that waits to be collected.</summary>
     public static readonly RedDotMainCategory[] MissionCategories =
     [

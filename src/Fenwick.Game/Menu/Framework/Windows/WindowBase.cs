@@ -155,7 +155,7 @@ public abstract class WindowBase : Component
         _pooled = true;
     }
 
-    protected virtual void ActiveStartPanel()
+    public virtual void ActiveStartPanel()
     {
         var wanted = Manager.PriorityPanels.Select(GetPanelWithId).FirstOrDefault(panel => panel is not null);
         (wanted ?? DefaultPanel)?.ActivateWindowPanel();

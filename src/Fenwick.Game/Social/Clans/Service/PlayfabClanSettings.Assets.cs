@@ -56,6 +56,8 @@ public sealed partial class PlayfabClanSettings
             DefaultClanCountryPlayfabId = CountryAccountId,
             RequiredLeaguePoint = [0, 500, 1000, 2000, 3500, 5000],
             GlobalIcon = Icons.Globe,
+            ClanInfoPopup = new() { PopupName = "ClanInfo", Prefab = ClanInfoPopupRenderViewMono.Build },
+            _freeClanMoneyPopup = ClanGiftPopup.Handler().PopupData,
             AdressableClanIconList =
             [
                 Icons.Clan,

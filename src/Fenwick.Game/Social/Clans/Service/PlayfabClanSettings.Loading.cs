@@ -66,8 +66,10 @@ public sealed partial class PlayfabClanSettings
 
     private void CompleteOpenningPopup(ClanData clan)
     {
-        ClanInfoPopup.ItemData = clan;
-        PopupWindow.Show(ClanInfoPopup);
+        // A copy for each showing, since the popup can come back behind a question of its own.
+        var popup = ClanInfoPopup.ShallowCopy();
+        popup.ItemData = clan;
+        PopupWindow.Show(popup);
     }
 
     private static void OnResultGetAllClanData(CloudResult result, RequestDataAllGeneric<ClanData> request)

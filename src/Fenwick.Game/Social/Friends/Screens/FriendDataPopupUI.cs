@@ -20,6 +20,19 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
         FriendFunctionTypes.Report,
     ];
 
+    /// <summary>What a clan member's row asks for.</summary>
+    public static readonly FriendFunctionTypes[] ClanRowFunctions =
+    [
+        FriendFunctionTypes.PromoteClanMemberRole,
+        FriendFunctionTypes.DemoteClanMemberRole,
+        FriendFunctionTypes.KickFromClan,
+        FriendFunctionTypes.CancelMemberInvitation,
+        FriendFunctionTypes.InviteToClan,
+        FriendFunctionTypes.AddFriend,
+        FriendFunctionTypes.ShowProfile,
+        FriendFunctionTypes.Report,
+    ];
+
     /// <summary>One report a minute, whoever it is about.</summary>
     public const float MIN_REPORT_INTERVAL_IN_SECONDS = 60;
 
@@ -58,11 +71,33 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
                     FriendFunctionTypes.KickFromSquad => !own
                         && lobby is { IsMasterLocalPlayer: true }
                         && lobby.GetPlayer(friend.PlayfabId) != null,
-                    // TODO(Social/Clans): the clan actions, offered by the local player's role in his clan.
-                    _ => false,
+                    _ => !own && OffersClanAction(function, friend),
                 }
             ),
         ];
+    }
+
+    /// <summary>A clan action is offered by the player's role in his own clan and the other's role in it.</summary>
+    private static bool OffersClanAction(FriendFunctionTypes function, PlayerFriendData friend)
+    {
+        if (PlayfabClanSettings.Instance.LocalPlayerClan is not { LocalPlayerAsMember: { } me } clan)
+            return false;
+        var (mine, theirs) = (me.RoleInClan, clan.GetMember(friend.PlayfabId)?.RoleInClan ?? (int)ClanRoles.None);
+        return function switch
+        {
+            FriendFunctionTypes.InviteToClan => theirs == (int)ClanRoles.None
+                && friend.ClanDataBasic is null
+                && ClanUtility.CanAcceptOrDeclineMember(mine),
+            FriendFunctionTypes.KickFromClan => ClanUtility.CanKickFromClan(mine, theirs),
+            FriendFunctionTypes.PromoteClanMemberRole => ClanUtility.CanPromote(mine, theirs),
+            FriendFunctionTypes.DemoteClanMemberRole => ClanUtility.CanDemote(mine, theirs),
+            FriendFunctionTypes.AcceptClanMember or FriendFunctionTypes.DeclineClanMember => theirs
+                == (int)ClanRoles.Applicant
+                && ClanUtility.CanAcceptOrDeclineMember(mine),
+            FriendFunctionTypes.CancelMemberInvitation => theirs == (int)ClanRoles.InvitedPlayer
+                && ClanUtility.CanAcceptOrDeclineMember(mine),
+            _ => false,
+        };
     }
 
     public static FriendDataPopupUI Build(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes> functions) =>
@@ -116,6 +151,39 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
             case FriendFunctionTypes.KickFromSquad:
                 social.KickPlayer(friend.PlayfabId);
                 break;
+            case FriendFunctionTypes.InviteToClan:
+                PlayfabClanSettings.InviteMemberToClan(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.KickFromClan:
+                ConfirmationPopup.Show(
+                    PlayfabClanSettings
+                        .Instance.AreYouSureToKickPlayer.ToString()
+                        .Replace(
+                            PlayfabClanSettings.KEY_PLAYER_NAME,
+                            RichText.Escape(friend.Name),
+                            StringComparison.Ordinal
+                        ),
+                    () => PlayfabClanSettings.ClanKickOrRemoveMember(friend.PlayfabId)
+                );
+                break;
+            case FriendFunctionTypes.PromoteClanMemberRole:
+                PlayfabClanSettings.ChangeMemberRole(
+                    friend.PlayfabId,
+                    (ClanRoles)ClanUtility.GetPromotedClanRole(friend.RoleInClan)
+                );
+                break;
+            case FriendFunctionTypes.DemoteClanMemberRole:
+                PlayfabClanSettings.ChangeMemberRole(
+                    friend.PlayfabId,
+                    (ClanRoles)ClanUtility.GetDemotedClanRole(friend.RoleInClan)
+                );
+                break;
+            case FriendFunctionTypes.AcceptClanMember:
+                PlayfabClanSettings.ClanAcceptMember(friend.PlayfabId);
+                break;
+            case FriendFunctionTypes.DeclineClanMember or FriendFunctionTypes.CancelMemberInvitation:
+                PlayfabClanSettings.ClanDeclineMemberApplication(friend.PlayfabId);
+                break;
             case FriendFunctionTypes.Report when Clock.Time - _lastReportTime < MIN_REPORT_INTERVAL_IN_SECONDS:
                 SystemMessagePopUp.Show(
                     Loc.Text("FW_SocializeWindow/Report"),
@@ -149,7 +217,10 @@ public static class FriendDataPopupUIFunction
         Ui.Button(
                 "FW_Info/Action_" + function,
                 onClick,
-                function is FriendFunctionTypes.RemoveFriend or FriendFunctionTypes.KickFromSquad
+                function
+                    is FriendFunctionTypes.RemoveFriend
+                        or FriendFunctionTypes.KickFromSquad
+                        or FriendFunctionTypes.KickFromClan
                     ? ButtonStyle.Danger
                     : ButtonStyle.Plain,
                 IconOf(function)
@@ -166,6 +237,9 @@ public static class FriendDataPopupUIFunction
             FriendFunctionTypes.InviteToSquad => Icons.Friends,
             FriendFunctionTypes.KickFromSquad => Icons.Exit,
             FriendFunctionTypes.Report => Icons.Flag,
+            FriendFunctionTypes.PromoteClanMemberRole => Icons.ArrowUp,
+            FriendFunctionTypes.DemoteClanMemberRole => Icons.ArrowDown,
+            FriendFunctionTypes.KickFromClan => Icons.Exit,
             _ => Icons.Clan,
         };
 }

@@ -57,16 +57,10 @@ public sealed class SocializeWindow : WindowBase
                             ],
                             window.UpdateMembers
                         ),
-                        Ui.Row(
-                                Ui.Stack(
-                                        Ui.Scroll(window._list = Ui.Column().Gap(8)).Fill(),
-                                        window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre)
-                                    )
-                                    .Grow(),
-                                GlobalChatSmallUIController.Build().Object.Rect.Width(420)
+                        Ui.Stack(
+                                Ui.Scroll(window._list = Ui.Column().Gap(8)).Fill(),
+                                window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre)
                             )
-                            .Gap(16)
-                            .Stretch()
                             .Grow()
                     )
                     .Gap(16)

@@ -41,7 +41,7 @@ public sealed class PopupRenderViewMonoAskForNotification : PopupRenderViewMono
     public void OnOkButtonClicked()
     {
         Stamp();
-        NotificationSettings.Instance.InitializeNotifications(giveReward: true);
+        // TODO(Services/Notifications): NotificationSettings.InitializeNotifications(true); here the answer is the stamp.
         _okButton.Object.SetActive(false);
         _loadingButtonObject.SetActive(true);
         Routine.Start(LoadingCoroutine(), owner: this);

@@ -13,9 +13,44 @@ public sealed partial class PopupRenderViewMonoDonate : PopupRenderViewMono
     public static PopupRenderViewMonoDonate? Instance { get; private set; }
 
     /// <summary>Sends a donation to the backend; the actions are its answer and its refusal.</summary>
-    // TODO(Social/Clans): PlayfabDataManager.ClanDonate(currency, amount, clan id, isFree false), the bank and the clan log.
     public static Action<CurrencyTypes, int, Action<string>, Action<string>> ClanDonate { get; set; } =
-        (_, _, _, refused) => refused(Loc.Text("FW_Clan/NoClan"));
+        (currency, amount, answered, refused) =>
+        {
+            if (PlayfabLocalLayer.Instance.LocalPlayerClan is not { } clan)
+            {
+                refused(Loc.Text("FW_Clan/NoClan"));
+                return;
+            }
+            PlayfabDataManager.Instance.ClanDonate(
+                currency,
+                amount,
+                clan.Id,
+                isAdWatching: false,
+                answer =>
+                {
+                    if (ClanAnswers.IsRefusal(answer))
+                    {
+                        ClanBankChange.Undo(clan, currency, amount);
+                        refused(Loc.Text("FW_Clan/Bank/Refused"));
+                        return;
+                    }
+                    PlayfabClanSettings.AddClanLogForDonation(
+                        PlayfabLocalLayer.Instance.DisplayName,
+                        currency,
+                        amount,
+                        null
+                    );
+                    PlayfabClanSettings.AddOrEditDonationItemForPlayer(
+                        PlayfabDataManager.LocalPlayerPlayfabID,
+                        currency,
+                        amount
+                    );
+                    answered(answer);
+                },
+                nameof(ClanDonationType.Direct)
+            );
+            clan.ModifyBank(currency, amount, ResourceEventItemTypes.ClanDonation, "direct");
+        };
 
     public override void Init(PopupData data)
     {

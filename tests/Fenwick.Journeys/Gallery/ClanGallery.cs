@@ -1,0 +1,202 @@
+namespace Fenwick.Journeys.Gallery;
+
+/// <summary>Every clan screen and popup, for a player without a clan and for the leader of a busy one.</summary>
+internal sealed class ClanGallery : IGallery
+{
+    private const string OwnClanId = "C1A2B3C4D5E6F701";
+
+    public IEnumerable<GalleryEntry> Entries =>
+        [
+            Entry(
+                "menu/clan/browse",
+                member: false,
+                () => ClanWindowOn<ClanBrowseWindowPanel>().OrderAndUpdateDataToScroll(Others())
+            ),
+            Entry("menu/clan/browse-empty", member: false, () => ClanWindowOn<ClanBrowseWindowPanel>()),
+            Entry("menu/clan/create", member: false, () => ClanWindowOn<ClanCreateWindowPanel>()),
+            Entry(
+                "menu/clan/invitations",
+                member: false,
+                () =>
+                {
+                    var others = Others();
+                    PlayfabClanSettings.Instance.InvitationsFromClanList.Add(others[0]);
+                    PlayfabClanSettings.Instance.AppliedClanList.AddRange([others[1], others[2]]);
+                    ClanWindowOn<ClanInvitesWindowPanel>().UpdateUI();
+                }
+            ),
+            Entry(
+                "menu/clan/info-popup",
+                member: false,
+                () => PlayfabClanSettings.Instance.ShowClanInfoPopup(Others()[1])
+            ),
+            Entry(
+                "menu/clan/welcome",
+                member: false,
+                () => WindowButton._OpenWindow(WindowTypes.ClanWindow),
+                gift: true
+            ),
+            Entry("menu/clan/own", member: true, () => ClanWindowOn<ClanInfoWindowPanel>()),
+            Entry("menu/clan/skills", member: true, () => ClanWindowOn<ClanSkillWindowPanel>()),
+            Entry("menu/clan/bank", member: true, () => ClanWindowOn<ClanBankWindowPanel>()),
+            Entry("menu/clan/edit", member: true, () => ClanWindowOn<ClanCreateWindowPanel>()),
+            Entry(
+                "menu/clan/member-actions",
+                member: true,
+                () => FriendDataPopupUI.Show(Own().ClanMemberList[2], FriendDataPopupUI.ClanRowFunctions)
+            ),
+            Entry("menu/clan/gift", member: true, () => WindowButton._OpenWindow(WindowTypes.ClanWindow), gift: true),
+            Entry("menu/clan/skill-upgrade", member: true, () => OpenSkillPopup(upgrade: true)),
+            Entry("menu/clan/skill-time", member: true, () => OpenSkillPopup(upgrade: false)),
+            Entry(
+                "menu/clan/not-enough",
+                member: true,
+                () =>
+                    PopupWindow.Show(
+                        new PopupData
+                        {
+                            PopupName = "ClanNotEnoughCurrency",
+                            Prefab = ClanNotEnoughCurrencyPopup.Build,
+                            TextsToFill =
+                            [
+                                ClanNotEnoughCurrencyPopup.Message(
+                                    "Raise Rifle Damage to #3",
+                                    CurrencyTypes.SoftCurrency,
+                                    300,
+                                    120
+                                ),
+                            ],
+                        }
+                    )
+            ),
+        ];
+
+    private static T ClanWindowOn<T>()
+        where T : AbstractWindowPanelBase
+    {
+        WindowButton._OpenWindow(WindowTypes.ClanWindow);
+        var window = WindowSettings.Instance.GetWindow<ClanWindow>();
+        var panel = window.GetPanel<T>()!;
+        panel.ActivateWindowPanel();
+        // Nothing answers the lists that the window asks for.
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
+        return panel;
+    }
+
+    private static void OpenSkillPopup(bool upgrade)
+    {
+        var skills = ClanWindowOn<ClanSkillWindowPanel>();
+        if (upgrade)
+            skills.Selected.OnUpgrade();
+        else
+            skills.Selected.AddOneWeek();
+    }
+
+    private static ClanData Own() => PlayfabClanSettings.GetClan(OwnClanId)!;
+
+    /// <summary>A clan whose data counts as loaded, so that nothing asks the server for it.</summary>
+    private static ClanData Clan(
+        string id,
+        string tag,
+        string name,
+        int points,
+        int members,
+        ClanVisiblityTypes visibility,
+        int icon
+    )
+    {
+        var clan = PlayfabClanSettings.CreateClan(tag, id);
+        (clan.Name, clan.ClanTotalLeaguePoint, clan.MemberCount, clan.ClanVisiblity, clan.IconIndex) = (
+            name,
+            points,
+            members,
+            visibility,
+            icon
+        );
+        (clan.DonatedHC, clan.DonatedSC, clan.TotalSkillPoint, clan.RequiredLeaguePointIndex) = (120, 4500, 3, 1);
+        clan.Description = "Evening squads, good manners, and a rifle for every door.";
+        clan.CreatedTime = new DateTime(2026, 11, 2, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc();
+        clan.SharedGroupData[ClanData.PublicSettingsKey] = "{}";
+        clan.UserInventoryReceived = true;
+        return clan;
+    }
+
+    private static List<ClanData> Others() =>
+        [
+            Clan("A0A0A0A0A0A0A001", "NRTH", "Northern Lights", 18250, 18, ClanVisiblityTypes.Open, 1),
+            Clan("A0A0A0A0A0A0A002", "KILN", "Kiln Rats", 9400, 12, ClanVisiblityTypes.InviteOnly, 3),
+            Clan("A0A0A0A0A0A0A003", "FRST", "Frostbite", 6120, 20, ClanVisiblityTypes.Closed, 5),
+            Clan("A0A0A0A0A0A0A004", "HRB", "Harbour Watch", 2210, 7, ClanVisiblityTypes.Open, 6),
+            Clan("A0A0A0A0A0A0A005", "OWL", "Night Owls", 480, 3, ClanVisiblityTypes.Open, 2),
+        ];
+
+    private static void Join()
+    {
+        var clan = Clan(OwnClanId, "FEN", "Fenwick Foxes", 12840, 0, ClanVisiblityTypes.Open, 0);
+        clan.ClanBank[CurrencyTypes.HardCurrency] = 240;
+        clan.ClanBank[CurrencyTypes.SoftCurrency] = 3800;
+        (string Name, ClanRoles Role, int Points)[] members =
+        [
+            ("Marta Quill", ClanRoles.CoLeader, 4200),
+            ("Okonkwo", ClanRoles.Elder, 3100),
+            ("Sunniva", ClanRoles.Member, 2650),
+            ("Ravel_22", ClanRoles.Member, 1900),
+            ("Hideo K", ClanRoles.Applicant, 1200),
+        ];
+        foreach (var (member, index) in members.Select((member, index) => (member, index)))
+        {
+            var player = PlayerFriendData.Find($"B1B2B3B4B5B6B70{index}");
+            (player.PlayerReferance.DisplayName, player.LeaguePoint) = (member.Name, member.Points);
+            clan.AddClanMember(player, (int)member.Role);
+        }
+        var me = PlayerFriendData.Find(PlayfabDataManager.LocalPlayerPlayfabID);
+        me.LeaguePoint = 3600;
+        clan.AddClanMember(me, (int)ClanRoles.Leader);
+        clan.ChatChannel.AddChatData(
+            new NetworkChatData(
+                clan.ChatChannel.ChannelName,
+                "B1B2B3B4B5B6B700",
+                MessageCommandTypes.DefaultMessage,
+                false,
+                "Marta Quill",
+                "Anyone up for Kiln?"
+            )
+        );
+        clan.ChatChannel.AddChatData(
+            new NetworkChatData(
+                clan.ChatChannel.ChannelName,
+                "",
+                MessageCommandTypes.DefaultMessage,
+                false,
+                "Sunniva gave 500 Credits to the bank.",
+                NetworkChatUIController.LOG_KEY,
+                "1"
+            )
+        );
+        var skill = clan.ClanSkillList.Find(item => item.SkillType == ClanSkillsTypes.dmg_rifle);
+        skill?.AddDaysToExpirationDate(5);
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+    }
+
+    private static GalleryEntry Entry(string name, bool member, Action show, bool gift = false) =>
+        new(
+            name,
+            studio =>
+            {
+                MenuStage.Open(studio);
+                // The stage has no server to ask for clans.
+                PlayfabFunctionHandler.STOP_FUNCTONS = true;
+                if (member)
+                    Join();
+                // The welcome gift is a picture of its own.
+                if (!gift)
+                    PlayfabLocalLayer.Instance.AddOneTimeOfferPurchase(
+                        PlayfabClanSettings.CLAN_WELCOME_FREE_GOLD_REWARD
+                    );
+                show();
+                MenuStage.Wait(1);
+                studio.ShootScreen(allSizes: true, settle: 0.1f);
+                PlayfabFunctionHandler.STOP_FUNCTONS = false;
+            }
+        );
+}
