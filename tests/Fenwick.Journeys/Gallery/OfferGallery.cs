@@ -61,6 +61,16 @@ internal sealed class OfferGallery : IGallery
                 0.6f
             ),
             Entry(
+                "menu/offers/first-purchase-gift",
+                () => PopupWindow.Show(PopupRenderViewMonoFirstPurchaseGift.Offer().PopupData),
+                1.2f
+            ),
+            Entry(
+                "menu/offers/special-weapon-info",
+                () => PopupWindow.Show(UpgradableUIControllerPlayerWeaponItem.SpecialInfoPopup().PopupData),
+                0.6f
+            ),
+            Entry(
                 "menu/offers/store-page",
                 () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Promotion),
                 0.8f

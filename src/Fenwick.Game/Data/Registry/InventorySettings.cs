@@ -84,6 +84,9 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
     public bool WeaponsWindowScrollInitted { get; set; }
     public bool DisableArsenalReddotLogic { get; set; }
     public int ArsenalDisabledReddotLogicIndex { get; set; }
+
+    /// <summary>The next opening of the arsenal is for the item at <see cref="ArsenalDisabledReddotLogicIndex"/>.</summary>
+    public bool ArsenalStartsOnItem { get; set; }
     public string? ArsenalCustomReddotLogicItemId { get; set; }
     public WeaponData? LastEquippedPrimaryWeapon =>
         Prefs.Plain.HasKey(LastEquippedIdKey) ? GetWeapon(Prefs.Plain.GetInt(LastEquippedIdKey)) : null;
@@ -173,6 +176,7 @@ public sealed partial class InventorySettings : AbstractScriptableManager<Invent
             .TakeWhile(weapon => weapon.ID != selected.ID)
             .Count(weapon => !weapon.IsConsumable && weapon.IsSecondaryInArsenal == selected.IsSecondaryInArsenal);
         DisableArsenalReddotLogic = true;
+        ArsenalStartsOnItem = true;
     }
 
     /// <summary>Hides the items whose catalog entries are broken, so that no bot draws one and no list shows one. Any others come back.</summary>

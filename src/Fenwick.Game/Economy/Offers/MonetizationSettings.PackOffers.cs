@@ -2,9 +2,9 @@ using System.Globalization;
 
 namespace Fenwick.Game.Economy.Offers;
 
-// The packs that follow the player's progress: each league may name a pack of its own, which is offered while the
-// player stands in that league, and the level content names a pack for the player's level. Both last a while, and
-// each is sold once.
+// The packs that follow the player's progress, in the showroom at home: each league may name a pack of its own, offered
+// while the player stands in that league, and the level content names a pack for the player's level. Both last a
+// while, and each is sold once.
 public sealed partial class MonetizationSettings
 {
     public const string LeagueOfferPrefix = "LEAGUE_OFFER_";
@@ -30,7 +30,7 @@ public sealed partial class MonetizationSettings
                 data.OfferValue,
                 "FW_Offers/Bundles/LeagueTitle"
             );
-            offer.PlacementArray = [MonetizationPlacements.LeagueUp, MonetizationPlacements.Showroom];
+            offer.PlacementArray = [MonetizationPlacements.Showroom];
             if (MakeOffer(offer, _leagueOfferTemplate.RuntimeCopy(offer.PopupName)) is not { } handler)
                 continue;
             handler.PopupData.TextsToFill = [((int)league).ToString(CultureInfo.InvariantCulture)];
@@ -51,7 +51,7 @@ public sealed partial class MonetizationSettings
             return;
         var bundle = content.GetPlayerCurrentLevelContentData(LevelPackContent).CatalogItemId;
         var offer = PackOffer(LevelOfferName, bundle, 3, "FW_Offers/Bundles/LevelTitle");
-        offer.PlacementArray = [MonetizationPlacements.MatchRewards, MonetizationPlacements.Showroom];
+        offer.PlacementArray = [MonetizationPlacements.Showroom];
         if (MakeOffer(offer, _levelOfferTemplate.RuntimeCopy(offer.PopupName)) is not { } handler)
             return;
         handler.PopupData.TextsToFill = [player.Level.ToString(CultureInfo.InvariantCulture)];
@@ -61,8 +61,8 @@ public sealed partial class MonetizationSettings
     public const string GoldRushBundle = "offer_gold_rush";
 
     /// <summary>
-    /// Gold for real money in place of the missing-gold popup, at most once a day: for prices above 200 gold that its
-    /// 500 would cover.
+    /// Gold for real money in place of the missing-gold popup, at most once a day: for prices above 280 gold, such as the
+    /// vault's, that its 500 would cover.
     /// </summary>
     public static TimedOfferScriptableObject GoldRushOffer()
     {
@@ -77,7 +77,7 @@ public sealed partial class MonetizationSettings
             Name = "GoldRushOffer",
             CurrencyType = CurrencyTypes.HardCurrency,
             Amount = 500,
-            MinAmount = 200,
+            MinAmount = 280,
             TimerHandler = timer,
             OnBoardData = new CountdownOverRule(timer),
             PopupDataHandler = new()

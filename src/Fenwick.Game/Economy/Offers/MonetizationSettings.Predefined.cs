@@ -39,6 +39,7 @@ public sealed partial class MonetizationSettings
             // The flow fills it with the upgrade popup and the item that the red dots recommend.
             BeforeMatch(UpgradeOffer, PopupRenderViewMonoUpgrade.Build, 3),
             BeforeMatch(RentOffer, PopupRenderViewMonoRentOffer.Build, 4),
+            PopupRenderViewMonoFirstPurchaseGift.Offer(),
         ];
 
     private static PopupDataHandler BeforeMatch(

@@ -14,7 +14,7 @@ public sealed class PlayerProfileWindowWeaponItem : Component
     private UIRarityBackground _rarityBackground = null!;
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
     private UiRect _attachmentSlotParent = null!;
-    private readonly List<Image> _instantiatedAttachmentSlotUIItems = [];
+    private readonly List<AttachmentSlotUIItem> _instantiatedAttachmentSlotUIItems = [];
     private WeaponSkinData? _currentWeaponSkinData;
 
     public WeaponSkinData? WeaponSkinData => _currentWeaponSkinData;
@@ -75,17 +75,15 @@ public sealed class PlayerProfileWindowWeaponItem : Component
         var position = 0;
         foreach (var slot in Enum.GetValues<AttachmentSlotTypes>())
         {
-            if (owned?.GetAttachment(slot) is not { } fitted)
+            if (owned?.GetAttachment(slot) is null)
                 continue;
             if (position == _instantiatedAttachmentSlotUIItems.Count)
             {
-                var made = Ui.Picture(null, AttachmentHeight * 3 / 2, AttachmentHeight);
+                var made = AttachmentSlotUIItem.Build(AttachmentHeight);
                 _attachmentSlotParent.Holding(made);
                 _instantiatedAttachmentSlotUIItems.Add(made);
             }
-            var cell = _instantiatedAttachmentSlotUIItems[position++];
-            cell.Object.SetActive(true);
-            cell.LoadSpriteInto(fitted.CatalogItemData.AttachmentData.AdressablesSpecialItemFullRender);
+            _instantiatedAttachmentSlotUIItems[position++].Init(owned, slot);
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class FreeAKRewardPopup : Component
     private const string _rewardIntervention = "RewardsIntervention";
     private const byte AK_ID = 9;
     private const byte FLASH_SKIN_ID = 12;
-    private const byte Intervention_ID = 46;
+    public const byte Intervention_ID = 46;
     private const byte Intervention_CyberForceSkin_ID = 1;
     public const int TARGET_AD_WATCH_FOR_IOS = 5;
     private const float ClickCount = 0.2f;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Economy.Offers.FreeRewards;
 
 public sealed partial class FreeRewardPopup
@@ -20,11 +22,17 @@ public sealed partial class FreeRewardPopup
                 .Pad(24)
                 .Back(Palette.Raised.WithAlpha(0.5f), Shapes.Cut)
                 .AsObject(out view._freeRewardsAKPopup);
+            var inventory = InventorySettings.Instance;
+            var rifle = Ui.Icon(Icons.Rifle, 96, Palette.Premium);
+            var helmet = inventory.GetHelmet(int.Parse(Keys.ItemId.DiscordRewardHelmet, CultureInfo.InvariantCulture));
+            var weapon = inventory.GetWeapon(FreeAKRewardPopup.Intervention_ID);
             var dialog = Ui.Dialog(
                     "FW_FreeRewards/Title",
                     view.ClosePopup,
                     Ui.Row(
-                            Ui.Icon(Icons.Helmet, 96, Palette.Info),
+                            helmet is null
+                                ? Ui.Icon(Icons.Helmet, 96, Palette.Info)
+                                : ArsenalCardAutoInitializerHelmet.Build(helmet),
                             Ui.Column(
                                     Ui.Heading("FW_FreeRewards/CommunityTitle", TextSize.Body),
                                     Ui.Paragraph("FW_FreeRewards/CommunityText", TextSize.Small, Palette.Quiet)
@@ -35,7 +43,9 @@ public sealed partial class FreeRewardPopup
                         )
                         .Gap(24),
                     Ui.Row(
-                            Ui.Icon(Icons.Rifle, 96, Palette.Premium),
+                            weapon is null
+                                ? rifle
+                                : Ui.Stack(rifle, ArsenalCardAutoInitializerWeapon.Build(weapon, rifle.Object)),
                             Ui.Column(
                                     Ui.Heading("FW_FreeRewards/WeaponTitle", TextSize.Body),
                                     Ui.Paragraph("FW_FreeRewards/WeaponText", TextSize.Small, Palette.Quiet)

@@ -93,7 +93,11 @@ public sealed partial class PopupRenderViewMonoRentOffer : PopupRenderViewMono
                 index = 0;
                 break;
         }
-        (inventory.ArsenalDisabledReddotLogicIndex, inventory.DisableArsenalReddotLogic) = (index, true);
+        (
+            inventory.ArsenalDisabledReddotLogicIndex,
+            inventory.DisableArsenalReddotLogic,
+            inventory.ArsenalStartsOnItem
+        ) = (index, true, true);
     }
 
     protected override void OnEnable()

@@ -19,7 +19,7 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
 
     public int RemainingUsesInInventory { get; private set; }
 
-    // TODO(Economy/Offers): make the slot a button that opens the consumable buy popup for its weapon, and keep the popup here.
+    /// <summary>The purchase popup that this slot opened, until it closes.</summary>
     public PopupRenderViewMono? CurrentPopupWindow { get; set; }
 
     public static KillcamCanvasConsumableSlotBuy Build(SlotTypes slotType) =>
@@ -33,8 +33,36 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
                     slot._restockMark = Ui.Dot("+").Pulses(0.15f).Hidden()
                 )
                 .Gap(8)
-                .Pad(12, 6);
+                .Pad(12, 6)
+                .Named("Restock " + slotType)
+                .Clickable(slot.OpenPopup);
         });
+
+    /// <summary>
+    /// Opens the purchase of the slot's consumable over the death screen, where the player pages through the others of
+    /// its slot; one popup at a time.
+    /// </summary>
+    public void OpenPopup()
+    {
+        if (_currentWeapon is not { } weapon || CurrentPopupWindow.Exists() && CurrentPopupWindow.Object.ActiveSelf)
+            return;
+        var screen = GetInParent<KillcamCanvas>()?.AbilityPanel ?? Transform.Parent!.Object;
+        var popup = Template.Under(
+            screen.Transform,
+            () => PopupRenderViewMonoConsumableWeaponBuy.Build(beforeMatch: false)
+        );
+        popup.Object.Rect.Fill();
+        var data = new PopupData
+        {
+            PopupName = MonetizationSettings.BuyConsumablesMatchBefore + "InGame",
+            AnalyticName = "BuyConsumablesInGame",
+            ItemData = weapon,
+        };
+        popup.PreInit(data);
+        popup.Object.SetActive(true);
+        popup.Init(data);
+        CurrentPopupWindow = popup;
+    }
 
     public void UpdateWeaponAndUI()
     {

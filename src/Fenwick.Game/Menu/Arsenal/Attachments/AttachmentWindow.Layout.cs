@@ -14,7 +14,12 @@ public sealed partial class AttachmentWindow
                     (int)CanvasTypes.Window,
                     Ui.Row(
                             window._renderRawImage = UI3DRenderRawImage.Build(UI3DRenderData.Inspect).Grow().Hidden(),
-                            Ui.Spacer(),
+                            // Over a model lent by the item window, the window turns that model itself.
+                            Ui.Stack()
+                                .Named("Turn area")
+                                .Solid()
+                                .Grow()
+                                .With(area => window._rotator = area.Object.Add<MainMenuObject3DRotatorUI>()),
                             window.Details()
                         )
                         .Gap(24)

@@ -6,7 +6,10 @@ namespace Fenwick.Game.Menu.Arsenal.Attachments;
 /// </summary>
 public sealed partial class AttachmentWindow : WindowBase
 {
+    private const float FocusSeconds = 0.5f;
+
     private UI3DRenderRawImage _renderRawImage = null!;
+    private MainMenuObject3DRotatorUI _rotator = null!;
     private Transform _3DParent = null!;
     private UIRenderViewMono? _currentWeaponRender;
     private AttachmentHolder? _currentAttachmentHolder;
@@ -157,6 +160,8 @@ public sealed partial class AttachmentWindow : WindowBase
     {
         if (_currentAttachmentItem is null)
             return;
+        // The camera moves to the attachment; a turn meanwhile would swing it out of view.
+        _rotator.DisableRotationForTime(FocusSeconds);
         if (ItemWindow is { } itemWindow)
             itemWindow.FocusOnCurrentAttachment(
                 _currentAttachmentHolder,
@@ -227,6 +232,11 @@ public sealed partial class AttachmentWindow : WindowBase
         _currentWeaponRender = model;
         _currentAttachmentHolder = model.GetInChildren<AttachmentHolder>(includeInactive: true);
         _renderRawImage.Object.SetActive(!_readyRender);
+        _rotator.Object.SetActive(_readyRender);
+        (_rotator.TargetTransform, _rotator.RotateAroundTransform) = (
+            model.Transform,
+            _currentAttachmentHolder?.Transform
+        );
         if (!_readyRender)
         {
             model.Object.SetActive(true);

@@ -105,6 +105,7 @@ public sealed partial class WeaponUpgradeBuyReadyShowroom : Component
             UpdateReddotOrder();
         var inventory = InventorySettings.Instance;
         (inventory.DisableArsenalReddotLogic, inventory.ArsenalDisabledReddotLogicIndex) = (true, IndexOfItem);
+        inventory.ArsenalStartsOnItem = true;
         var (record, panel, title) = CurrentOfferType switch
         {
             OfferType.Armor => (_currentArmor, "ArmorUpgradeWindowPanel", "FW_PopupWindow/UpgradeYourArmor"),

@@ -104,6 +104,7 @@ public sealed partial class ArsenalWindow
                 shared.HideWhileInspecting(kind.Panel.Object.Add<UiGroup>());
             }
             window.DefaultPanel = kinds[0].Panel;
+            window._kindViews = [.. kinds.Select(kind => kind.Views).OfType<ArsenalKindViews>()];
             var bar = TabViewUIController.Build(tabs);
             bar.ChangeOnAwake = false;
             var heading = Ui.Row(

@@ -16,6 +16,8 @@ public sealed partial class ArsenalWindow : WindowBase
         ["Weapon"] = "WeaponWindowPanel",
     };
 
+    private ArsenalKindViews[] _kindViews = [];
+
     /// <summary>The item that the red-dot logic chose; the upgrade screens read and clear it.</summary>
     public string SelectedReddotItemId { get; set; } = "";
 
@@ -35,6 +37,9 @@ public sealed partial class ArsenalWindow : WindowBase
             return;
         }
         RanReddotLogic = !InventorySettings.Instance.DisableArsenalReddotLogic;
+        if (InventorySettings.Instance.ArsenalStartsOnItem)
+            ShowShowcases();
+        InventorySettings.Instance.ArsenalStartsOnItem = false;
         UpdateReddotLogic();
         base.OnWindowStateChanged(targetWindowState);
         // What the showroom sent the player here for is still the showroom's sale.
@@ -54,6 +59,16 @@ public sealed partial class ArsenalWindow : WindowBase
     {
         base.OnDisable();
         GameConfig.InArsenal = false;
+    }
+
+    /// <summary>
+    /// Another screen sent the player to one item: the carousels start on it, which the cards cannot, so each kind
+    /// shows its carousel.
+    /// </summary>
+    private void ShowShowcases()
+    {
+        foreach (var views in _kindViews.Where(views => views.HasBoth))
+            views.Show(cards: false);
     }
 
     private void UpdateReddotLogic()

@@ -46,6 +46,10 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
                                 .Gap(8)
                                 .Hidden()
                                 .AsObject(out var special),
+                            Ui.IconButton(Icons.Info, screen.OpenSpecialInfo, ButtonStyle.Quiet, 44)
+                                .Named("Special weapon info")
+                                .Hidden()
+                                .AsObject(out screen._specialWeaponInfoPopupButton),
                             Ui.Spacer(),
                             screen._skinsButton = Ui.Button(
                                     "FW_Arsenal/Skins",
@@ -61,9 +65,39 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
             .With(screen =>
             {
                 screen._avaibleWeaponTypeArray = [.. side.SelectMany(kind => kind.Types)];
+                screen._specialInfoPopup = SpecialInfoPopup();
                 screen.InspectAnimationWindowType = 0;
                 screen._skinsButton.Clicked.Add(screen.OpenSkins).AddTo(screen);
             });
+
+    /// <summary>What a special weapon is: one grown with its own points, which the arsenal opens at its seventh tier.</summary>
+    public static PopupDataHandler SpecialInfoPopup() =>
+        new()
+        {
+            Name = "SpecialWeaponInfo",
+            PopupData = new()
+            {
+                PopupName = "SpecialWeaponInfo",
+                AnalyticName = "SpecialWeaponInfo",
+                Type = PopupType.SystemMessage,
+                Prefab = () =>
+                    Ui.Build<PopupRenderViewMono>(view =>
+                        Ui.Modal(
+                            Ui.Dialog(
+                                    "FW_Arsenal/Weapon/SpecialInfoTitle",
+                                    view.ClosePopup,
+                                    Ui.Row(
+                                            Ui.Icon(Icons.Sparkle, 72, Palette.Gold),
+                                            Ui.Paragraph("FW_Arsenal/Weapon/SpecialInfoText").AtMost(560)
+                                        )
+                                        .Gap(24),
+                                    Ui.Actions(Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action))
+                                )
+                                .Width(800)
+                        )
+                    ),
+            },
+        };
 
     /// <summary>A kind's button over the carousel; each of its weapon types lights it.</summary>
     private ArsenalCardTopBarButton KindButton(SlotTypes slot, WeaponTypes[] types)

@@ -9,6 +9,9 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
 {
     private SceneObject _skinBoostPanel = null!;
     private SceneObject? _specialWeaponParent;
+    private SceneObject? _specialWeaponInfoPopupButton;
+    private PopupDataHandler? _specialInfoPopup;
+    private bool _specialInfoShowed;
     private Label _skinBoostNameText = null!;
     private Label? specialWeaponRarity;
     private Label _weaponPowerText = null!;
@@ -154,10 +157,27 @@ public sealed partial class UpgradableUIControllerPlayerWeaponItem
     {
         if (_specialWeaponParent is null)
             return;
-        var opened = special && Layer.PlayerAllWeaponMaxTier >= ItemTiers.Tier7;
+        var maxTier = Layer.PlayerAllWeaponMaxTier;
+        var opened = special && maxTier >= ItemTiers.Tier7;
         if (selected.OfferableItemCategory is { CanBuy: false })
             opened &= selected.PlayerItem.Level > 0;
         _specialWeaponParent.SetActive(opened);
+        _specialWeaponInfoPopupButton?.SetActive(special && maxTier < ItemTiers.Tier8);
+        // A player who meets a special weapon before his arsenal is ready for it is told once what it asks of him.
+        if (!special || maxTier > ItemTiers.Tier7 || _specialInfoShowed || _specialInfoPopup is not { Show: true } info)
+            return;
+        _specialInfoShowed = true;
+        var hadPopups = PopupWindow.Current is not null;
+        var window = WindowSettings.Instance.GetWindow<PopupWindow>();
+        window.EnqueuePopup(info.PopupData);
+        if (!hadPopups)
+            window.NextPopup();
+    }
+
+    private void OpenSpecialInfo()
+    {
+        if (_specialInfoPopup is { } info)
+            PopupWindow.Show(info.PopupData, increaseCounter: false);
     }
 
     private void OpenSkins()
