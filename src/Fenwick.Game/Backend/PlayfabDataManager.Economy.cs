@@ -136,10 +136,11 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
-    public void RequestGiveReferredMPFiveReward(Action<string>? resultCallback = null) =>
+    /// <summary>Names whose link it was, since the player's own copy of that reaches the server later.</summary>
+    public void RequestGiveReferredMPFiveReward(string targetReferredPlayer, Action<string>? resultCallback = null) =>
         SendForText(
             FunctionNames.RequestGiveReferredMPFiveReward,
-            new { ExecutionSettings.CatalogVersion },
+            new { TargetReferredPlayer = targetReferredPlayer, ExecutionSettings.CatalogVersion },
             resultCallback
         );
 

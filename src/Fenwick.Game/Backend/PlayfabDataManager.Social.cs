@@ -92,8 +92,18 @@ public sealed partial class PlayfabDataManager
             Client.Send(Routes.Report, new(playerId, comment));
     }
 
-    /// <summary>Goes past the queue, and is not sent again.</summary>
-    public void RequestPushNotification(string targetId, string message, string title, string icon, int badge)
+    /// <summary>
+    /// Goes past the queue, and is not sent again. The kind names the relation to the target that allows it, which the
+    /// server checks.
+    /// </summary>
+    public void RequestPushNotification(
+        string targetId,
+        string message,
+        string title,
+        string icon,
+        int badge,
+        string kind
+    )
     {
         if (DebugSettings.LogsActive)
             Log.Info($"send notification to :  {targetId}. Message:{message}");
@@ -108,6 +118,7 @@ public sealed partial class PlayfabDataManager
                     Title = title,
                     Icon = icon,
                     Badge = badge,
+                    Kind = kind,
                 },
                 playStream: false
             ),

@@ -96,6 +96,7 @@ public static class SettingsManagers
             // Tutorial
             TutorialSettings.CreateAsset(),
             // Services
-            //
+            BrambleNotificationManager.CreateAsset(),
+            NotificationSettings.CreateAsset(),
         ];
 }

@@ -140,6 +140,9 @@ public sealed class ChatClient(IChatListener listener) : IDisposable
             case ChatNoticeKind.Status:
                 listener.OnStatusUpdate(notice.Account, notice.Status);
                 break;
+            case ChatNoticeKind.Push when notice.Payload is { } payload:
+                listener.OnPush(payload);
+                break;
         }
     }
 }

@@ -24,6 +24,9 @@ public interface IChatListener
     void OnUserSubscribed(string channel, string user);
     void OnUserUnsubscribed(string channel, string user);
 
+    /// <summary>A notice that another player's game had the server send to this account.</summary>
+    void OnPush(byte[] payload);
+
     /// <summary>Why a connection failed, or a message was not sent.</summary>
     void DebugReturn(string message);
 }

@@ -58,4 +58,7 @@ public enum ChatNoticeKind
     Message,
     Whisper,
     Status,
+
+    /// <summary>A <see cref="PushNotice"/> for the account, as JSON in the payload; from the server, not from a player.</summary>
+    Push,
 }

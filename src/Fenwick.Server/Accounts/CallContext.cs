@@ -23,6 +23,9 @@ public sealed class CallContext(
     public SessionRow Session => session ?? throw new ApiException(BackendErrorCode.NotAuthenticated, "Log in first.");
     public Account Caller => Open(Session.AccountId);
 
+    /// <summary>Reaches an account's game at once, if it is connected, whether or not the call goes on to be kept.</summary>
+    public Action<string, byte[]> Push { get; init; } = (_, _) => { };
+
     /// <summary>The version of the catalog that the call named.</summary>
     public string? CatalogVersion { get; set; }
     public ItemCatalog Catalog => content.Catalog(CatalogVersion);

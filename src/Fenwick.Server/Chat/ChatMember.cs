@@ -17,6 +17,9 @@ internal sealed class ChatMember(string accountId, string version, Action abort)
 
     public string AccountId => accountId;
     public string Version => version;
+
+    /// <summary>Tells this connection from a newer one of the same account, which may be on another instance.</summary>
+    public string Connection { get; } = Guid.NewGuid().ToString("N");
     public int Status { get; set; }
     public Channel<ChatNotice> Notices { get; } = Channel.CreateUnbounded<ChatNotice>();
 

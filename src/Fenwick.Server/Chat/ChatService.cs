@@ -2,23 +2,37 @@ namespace Fenwick.Server.Chat;
 
 /// <summary>
 /// Channels, private messages and presence, with no history. Each version of the game is a world of its own.
-/// One lock gives every client the same order of events.
+/// One lock gives every client the same order of events. Instances that share a Redis keep channels and presence there,
+/// and pass every event through it, so that all of them hear the same events in the same order.
 /// </summary>
-internal sealed class ChatService(TimeProvider clock)
+internal sealed class ChatService
 {
     private const int MaxChannelsPerMember = 256;
     private const int MaxWatchedPerMember = 2048;
 
     private readonly Lock _lock = new();
+    private readonly TimeProvider _clock;
+    private readonly SharedChat? _shared;
     private readonly Dictionary<(string Version, string Account), ChatMember> _members = [];
     private readonly Dictionary<(string Version, string Name), List<ChatMember>> _channels = [];
 
+    public ChatService(TimeProvider clock, SharedChat? shared = null)
+    {
+        (_clock, _shared) = (clock, shared);
+        shared?.Listen(happening =>
+        {
+            lock (_lock)
+                Deliver(happening);
+        });
+    }
+
+    /// <summary>Notices that clients have not yet confirmed, and events on their way through Redis.</summary>
     public long Unconfirmed
     {
         get
         {
             lock (_lock)
-                return _members.Values.Sum(member => member.Unconfirmed);
+                return _members.Values.Sum(member => member.Unconfirmed) + (_shared?.InFlight ?? 0);
         }
     }
 
@@ -31,6 +45,8 @@ internal sealed class ChatService(TimeProvider clock)
                 Leave(old);
             var member = _members[(version, accountId)] = new ChatMember(accountId, version, abort);
             member.Tell(new(ChatNoticeKind.Welcome));
+            // Also on the other instances.
+            _shared?.Publish(new(ChatEventKind.Replaced, version, accountId, Connection: member.Connection));
             return member;
         }
     }
@@ -44,7 +60,11 @@ internal sealed class ChatService(TimeProvider clock)
             _members.Remove((member.Version, member.AccountId));
             foreach (var channel in member.Channels.Keys.ToList())
                 Unsubscribe(member, channel);
-            SetStatus(member, 0);
+            // A connection that took this one's place on another instance has its own presence.
+            if (_shared == null)
+                SetStatus(member, 0);
+            else if (_shared.ClearPresence(member.Version, member.AccountId) && member.Status != 0)
+                Raise(new(ChatEventKind.Status, member.Version, member.AccountId, Status: 0));
             member.Abort();
         }
     }
@@ -64,10 +84,18 @@ internal sealed class ChatService(TimeProvider clock)
         }
     } = true;
 
+    /// <summary>Hands a notice from the server to every connection of the account, on every instance; one that is not connected gets nothing.</summary>
+    public void Push(string accountId, byte[] payload)
+    {
+        lock (_lock)
+            Raise(new(ChatEventKind.Push, "", accountId, Payload: payload));
+    }
+
+    /// <summary>Ends the account's connections on every instance.</summary>
     public void Expel(string accountId)
     {
         lock (_lock)
-            _members.Values.Where(member => member.AccountId == accountId).ToList().ForEach(Leave);
+            Raise(new(ChatEventKind.Expelled, "", accountId));
     }
 
     /// <summary>Orders that are malformed, too large or too many are dropped.</summary>
@@ -81,7 +109,7 @@ internal sealed class ChatService(TimeProvider clock)
                     continue;
                 if (order.Kind == ChatOrderKind.Acknowledge)
                     member.Confirm(order.Number);
-                else if (member.MayOrder(clock.GetUtcNow()))
+                else if (member.MayOrder(_clock.GetUtcNow()))
                     Obey(member, order);
             }
         }
@@ -102,16 +130,13 @@ internal sealed class ChatService(TimeProvider clock)
                 member.Tell(new(ChatNoticeKind.Unsubscribed, order.Target));
                 break;
             case { Kind: ChatOrderKind.Publish, Payload.Length: <= ChatWire.MaxPayloadBytes }:
-                var message = new ChatNotice(ChatNoticeKind.Message, order.Target, member.AccountId, order.Payload);
-                _channels.GetValueOrDefault((member.Version, order.Target))?.ForEach(other => other.Tell(message));
+                Raise(new(ChatEventKind.Message, member.Version, member.AccountId, order.Target, order.Payload));
                 break;
             case { Kind: ChatOrderKind.Whisper, Payload.Length: <= ChatWire.MaxPayloadBytes }:
                 // Each end knows the conversation by the other's id.
                 member.Tell(new(ChatNoticeKind.Whisper, order.Target, member.AccountId, order.Payload));
                 if (order.Target != member.AccountId)
-                    _members
-                        .GetValueOrDefault((member.Version, order.Target))
-                        ?.Tell(new(ChatNoticeKind.Whisper, member.AccountId, member.AccountId, order.Payload));
+                    Raise(new(ChatEventKind.Whisper, member.Version, member.AccountId, order.Target, order.Payload));
                 break;
             case { Kind: ChatOrderKind.SetStatus }:
                 SetStatus(member, (int)order.Number);
@@ -125,16 +150,15 @@ internal sealed class ChatService(TimeProvider clock)
                 {
                     member.Watched.Add(account);
                     member.Tell(
-                        new(
-                            ChatNoticeKind.Status,
-                            Account: account,
-                            Status: _members.GetValueOrDefault((member.Version, account))?.Status ?? 0
-                        )
+                        new(ChatNoticeKind.Status, Account: account, Status: StatusOf(member.Version, account))
                     );
                 }
                 break;
         }
     }
+
+    private int StatusOf(string version, string account) =>
+        _shared?.Presence(version, account) ?? _members.GetValueOrDefault((version, account))?.Status ?? 0;
 
     private void Subscribe(ChatMember member, string name, bool wantsSubscribers)
     {
@@ -148,15 +172,18 @@ internal sealed class ChatService(TimeProvider clock)
             _channels[(member.Version, name)] = channel = [];
         if (isNew)
         {
-            Announce(channel, new(ChatNoticeKind.Joined, name, member.AccountId));
+            Raise(new(ChatEventKind.Joined, member.Version, member.AccountId, name));
             channel.Add(member);
+            _shared?.Join(member.Version, name, member.AccountId);
         }
         member.Channels[name] = wantsSubscribers;
         member.Tell(
             new(
                 ChatNoticeKind.Subscribed,
                 name,
-                Subscribers: wantsSubscribers ? [.. channel.Select(other => other.AccountId)] : [member.AccountId]
+                Subscribers: !wantsSubscribers ? [member.AccountId]
+                    : _shared != null ? _shared.Subscribers(member.Version, name)
+                    : [.. channel.Select(other => other.AccountId)]
             )
         );
     }
@@ -169,13 +196,8 @@ internal sealed class ChatService(TimeProvider clock)
         channel.Remove(member);
         if (channel.Count == 0)
             _channels.Remove((member.Version, name));
-        Announce(channel, new(ChatNoticeKind.Left, name, member.AccountId));
-    }
-
-    private static void Announce(List<ChatMember> channel, ChatNotice notice)
-    {
-        foreach (var member in channel.Where(member => member.Channels[notice.Channel]))
-            member.Tell(notice);
+        _shared?.Leave(member.Version, name, member.AccountId);
+        Raise(new(ChatEventKind.Left, member.Version, member.AccountId, name));
     }
 
     private void SetStatus(ChatMember member, int status)
@@ -183,11 +205,63 @@ internal sealed class ChatService(TimeProvider clock)
         if (member.Status == status)
             return;
         member.Status = status;
-        foreach (
-            var watcher in _members.Values.Where(other =>
-                other.Version == member.Version && other.Watched.Contains(member.AccountId)
-            )
-        )
-            watcher.Tell(new(ChatNoticeKind.Status, Account: member.AccountId, Status: status));
+        _shared?.SetPresence(member.Version, member.AccountId, status);
+        Raise(new(ChatEventKind.Status, member.Version, member.AccountId, Status: status));
+    }
+
+    /// <summary>Alone, an event is delivered at once; shared, once Redis has put it in its place among the others.</summary>
+    private void Raise(ChatEvent happening)
+    {
+        if (_shared != null)
+            _shared.Publish(happening);
+        else
+            Deliver(happening);
+    }
+
+    /// <summary>Tells the members on this instance what concerns them.</summary>
+    private void Deliver(ChatEvent happening)
+    {
+        var (version, account, target) = (happening.Version, happening.Account, happening.Target);
+        switch (happening.Kind)
+        {
+            case ChatEventKind.Message:
+                var message = new ChatNotice(ChatNoticeKind.Message, target, account, happening.Payload);
+                _channels.GetValueOrDefault((version, target))?.ForEach(member => member.Tell(message));
+                break;
+            case ChatEventKind.Joined or ChatEventKind.Left:
+                var kind = happening.Kind == ChatEventKind.Joined ? ChatNoticeKind.Joined : ChatNoticeKind.Left;
+                foreach (
+                    var member in _channels
+                        .GetValueOrDefault((version, target))
+                        ?.Where(member => member.Channels[target] && member.AccountId != account)
+                        ?? []
+                )
+                    member.Tell(new(kind, target, account));
+                break;
+            case ChatEventKind.Whisper:
+                _members
+                    .GetValueOrDefault((version, target))
+                    ?.Tell(new(ChatNoticeKind.Whisper, account, account, happening.Payload));
+                break;
+            case ChatEventKind.Status:
+                foreach (
+                    var watcher in _members.Values.Where(other =>
+                        other.Version == version && other.Watched.Contains(account)
+                    )
+                )
+                    watcher.Tell(new(ChatNoticeKind.Status, Account: account, Status: happening.Status));
+                break;
+            case ChatEventKind.Replaced:
+                if (_members.GetValueOrDefault((version, account)) is { } old && old.Connection != happening.Connection)
+                    Leave(old);
+                break;
+            case ChatEventKind.Expelled:
+                _members.Values.Where(member => member.AccountId == account).ToList().ForEach(Leave);
+                break;
+            case ChatEventKind.Push:
+                foreach (var member in _members.Values.Where(member => member.AccountId == account))
+                    member.Tell(new(ChatNoticeKind.Push, Account: account, Payload: happening.Payload));
+                break;
+        }
     }
 }

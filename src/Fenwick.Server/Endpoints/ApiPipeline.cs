@@ -21,13 +21,15 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
                 _ =>
                     new()
                     {
-                        TokenLimit = Math.Max(LoginCost, rate * BurstSeconds),
+                        TokenLimit = BurstOf(rate),
                         TokensPerPeriod = rate,
                         ReplenishmentPeriod = TimeSpan.FromSeconds(1),
                     }
             )
             : RateLimitPartition.GetNoLimiter(caller)
     );
+
+    private static int BurstOf(int rate) => Math.Max(LoginCost, rate * BurstSeconds);
 
     public static string? TokenOf(HttpContext http) =>
         http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;
@@ -107,12 +109,19 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
         var session = backend.Sessions.Find(TokenOf(http));
         if (session == null && !isLogin)
             throw new ApiException(BackendErrorCode.NotAuthenticated, "Log in first.");
-        using var lease = isLogin
-            ? _limiter.AttemptAcquire($"{http.Connection.RemoteIpAddress}", LoginCost)
-            : _limiter.AttemptAcquire(session!.AccountId);
-        return lease.IsAcquired
+        var (caller, cost) = isLogin ? ($"{http.Connection.RemoteIpAddress}", LoginCost) : (session!.AccountId, 1);
+        return MayGoOn(caller, cost)
             ? session
             : throw new ApiException(BackendErrorCode.APIClientRequestRateLimitExceeded, "Too many requests.");
+    }
+
+    /// <summary>Instances that share a Redis count each caller's requests there, so that a limit holds across all.</summary>
+    private bool MayGoOn(string caller, int cost)
+    {
+        if (backend.Redis is { } redis && backend.Options.RequestsPerSecond is > 0 and var rate)
+            return SharedRateLimit.TryTake(redis, caller, cost, rate, BurstOf(rate));
+        using var lease = _limiter.AttemptAcquire(caller, cost);
+        return lease.IsAcquired;
     }
 
     private ApiException Explain(Exception failure, string path)

@@ -21,12 +21,21 @@ public sealed class BackendCore(
     /// <summary>A test may replace it, since ids decide ties between players.</summary>
     public Func<string> NewAccountId { get; set; } = Account.NewId;
 
+    /// <summary>The Redis that instances share, if there are several.</summary>
+    public RedisLink? Redis { get; init; }
+
+    /// <summary>Hands a notice to the account's game while it is connected; nothing when the server runs without chat.</summary>
+    public Action<string, byte[]> Push { get; set; } = (_, _) => { };
+
     /// <summary>The port that the relay took.</summary>
     public int RelayPort { get; set; }
 
     public T Read<T>(SessionRow? session, Func<CallContext, T> work) =>
-        database.Read(db => work(new CallContext(db, content, Now, session, "", log)));
+        database.Read(db => work(new CallContext(db, content, Now, session, "", log) { Push = Push }));
 
     public Task<T> Write<T>(SessionRow? session, string name, Func<CallContext, T> work) =>
-        database.Write(db => work(new CallContext(db, content, Now, session, name, log)), session?.AccountId);
+        database.Write(
+            db => work(new CallContext(db, content, Now, session, name, log) { Push = Push }),
+            session?.AccountId
+        );
 }

@@ -27,6 +27,11 @@ internal static class ServerCommandLine
             "CONNECTION",
             "a PostgreSQL database that several instances share, in place of the one in DataFolder"
         ),
+        (
+            nameof(ServerOptions.Redis),
+            "CONNECTION",
+            "a Redis through which instances over one PostgreSQL share chat, rate limits and matches"
+        ),
         (nameof(ServerOptions.ContentFolder), "DIR", "what is served (the content folder beside the program)"),
         (
             nameof(ServerOptions.MinimumRevision),

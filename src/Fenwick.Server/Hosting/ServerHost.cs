@@ -97,6 +97,7 @@ public sealed class ServerHost : IAsyncDisposable
                 await _web.DisposeAsync();
                 _api.Dispose();
                 Backend.Database.Dispose();
+                Backend.Redis?.Dispose();
             })
             .ConfigureAwait(false);
     }
@@ -111,10 +112,15 @@ public sealed class ServerHost : IAsyncDisposable
         // These three take about as long as each other, and a player is waiting.
         var content = Task.Run(() => new GameContent(options.ContentFolder, options.Embedded));
         var database = Task.Run(() => Database.Open(options));
-        var chat = new ChatService(clock);
+        var redis = options.Redis is { Length: > 0 } shared ? RedisLink.Connect(shared) : null;
+        var chat = new ChatService(clock, redis == null ? null : new SharedChat(redis));
         var web = BuildWeb(options, logs, chat);
 
-        var backend = new BackendCore(options, await database, await content, clock, logs.CreateLogger("Backend"));
+        var backend = new BackendCore(options, await database, await content, clock, logs.CreateLogger("Backend"))
+        {
+            Redis = redis,
+        };
+        backend.Push = chat.Push;
         var host = new ServerHost(web, backend, chat);
         host.MapEndpoints();
         map?.Invoke(web, backend);
@@ -165,7 +171,10 @@ public sealed class ServerHost : IAsyncDisposable
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddRoutingCore()
             .AddResponseCompression();
-        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxBodyBytes);
+        var hub = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = MaxBodyBytes);
+        // Whatever the hub itself sends to a group or to all reaches them on every instance.
+        if (options.Redis is { Length: > 0 } redis)
+            hub.AddStackExchangeRedis(redis);
         return builder.Build();
     }
 

@@ -21,6 +21,12 @@ public sealed record ServerOptions
     public string? Postgres { get; set; }
     public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
+    /// A Redis connection, through which instances over one PostgreSQL share chat, rate limits and matches; its channel
+    /// prefix keeps one game's keys apart from another's.
+    /// </summary>
+    public string? Redis { get; set; }
+
     /// <summary>Whether the server runs inside a game, where nobody else can join.</summary>
     public bool Embedded { get; set; }
 

@@ -15,7 +15,6 @@ public sealed partial class ContentCheck
         "RequestGrantDailySubscriptionReward",
         "RequestCollectFreeReward",
         "RequestConvertWeaponPoints",
-        "RequestGiveRefereeReward",
         "UpdatePlayerCurrencyFromClient",
         "UpdatePlayerLevelFromClient",
         "UpdateWeaponLevelFromClient",
@@ -38,7 +37,6 @@ public sealed partial class ContentCheck
         "ClanExpirationTimeAddSkill",
         "ClanDonate",
         "ClanDonateItemEdit",
-        "RequestGiveReferredMPFiveReward",
         "ClaimOfferWallCurrency",
     ];
 

@@ -169,7 +169,7 @@ internal sealed class ClanGallery : IGallery
                 MessageCommandTypes.DefaultMessage,
                 false,
                 "Sunniva gave 500 Credits to the bank.",
-                NetworkChatUIController.LOG_KEY,
+                PlayfabClanSettings.LOG_KEY,
                 "1"
             )
         );

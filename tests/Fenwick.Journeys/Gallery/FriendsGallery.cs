@@ -5,7 +5,14 @@ internal sealed class FriendsGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
         [
-            Entry("menu/friends/list", () => Open(0)),
+            Entry(
+                "menu/friends/list",
+                () =>
+                {
+                    SeedChat();
+                    Open(0);
+                }
+            ),
             Entry("menu/friends/requests", () => Open(1)),
             Entry("menu/friends/met-lately", () => Open(2)),
             Entry("menu/friends/remove", () => FriendRemovePopup.Show(Seed()[0])),
@@ -13,6 +20,15 @@ internal sealed class FriendsGallery : IGallery
             Entry("menu/friends/player", () => FriendDataPopupUI.Show(Seed()[0])),
             Entry("menu/friends/report", () => PopupRenderViewMonoReportPlayer.Show("A1B2C3D4E5F60718", "Marta Quill")),
             Entry("menu/chat/empty", () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow), seed: false),
+            Entry(
+                "menu/chat/lines",
+                () =>
+                {
+                    SeedChat();
+                    WindowButton._OpenWindow(WindowTypes.GlobalChatWindow);
+                    WindowSettings.Instance.GetWindow<GlobalChatWindow>().Chat._AcceptRules();
+                }
+            ),
         ];
 
     private static void Open(int tab)
@@ -42,6 +58,36 @@ internal sealed class FriendsGallery : IGallery
             friends.Add(friend);
         }
         return friends;
+    }
+
+    /// <summary>A few lines in the room where a player comes in: others', an announcement and the player's own.</summary>
+    private static void SeedChat()
+    {
+        var channel = NetworkChatHandler.Instance.GetChannel(
+            NetworkChatHandler.GlobalChatChannel
+                + GlobalChatUIController.ChosenLanguage
+                + NetworkChatRoomTypeScriptableObject.All[0].Id,
+            publishSubscribers: false
+        );
+        if (channel.NetworkChatDataList.Count > 0)
+            return;
+        (string Id, string Name, MessageCommandTypes Code, string Text)[] lines =
+        [
+            ("A1B2C3D4E5F60710", "Marta Quill", MessageCommandTypes.DefaultMessage, "anyone up for bomb on Dockside?"),
+            ("A1B2C3D4E5F60711", "Okonkwo", MessageCommandTypes.DefaultMessage, "me! add me, same name"),
+            ("A1B2C3D4E5F60712", "Sunniva", MessageCommandTypes.Annoucement, "Clan Northwind is recruiting, level 10+"),
+            (
+                PlayfabDataManager.LocalPlayerPlayfabID,
+                PlayfabLocalLayer.Instance.DisplayName,
+                MessageCommandTypes.DefaultMessage,
+                "count me in"
+            ),
+        ];
+        foreach (var (id, name, code, text) in lines)
+        {
+            NetworkChatUIItem_GlobalChat.Vouch(id, name);
+            channel.AddChatData(new NetworkChatData(channel.ChannelName, id, code, false, name, text));
+        }
     }
 
     private static GalleryEntry Entry(string name, Action show, bool seed = true) =>

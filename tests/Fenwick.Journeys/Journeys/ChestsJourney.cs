@@ -109,7 +109,6 @@ internal sealed class ChestsJourney : Journey
                 await TheFreeChestStaysOpened();
                 await AStackOfThreeCreditsAllThree();
                 await TheMissionChestsFillFromTheirOwnPlay();
-                await TheWheelSpinsToItsPrize();
                 await TheDailyRewardGivesTheDaysReward();
                 await TheDailyLoginCountsTheDays();
                 return;
@@ -291,25 +290,6 @@ internal sealed class ChestsJourney : Journey
         await Click("Continue");
         await Until(() => !chest.Object.ActiveSelf);
         await Until(() => tile.ProgressText == next);
-        await UntilTheServerAgrees();
-    }
-
-    private async Task TheWheelSpinsToItsPrize()
-    {
-        var tile = await Find<TimedUIItem_DailySpin>();
-        await Click(tile.SpinButton);
-        var panel = await Get(() => DailySpinPanel.Current);
-        var prize = panel.Prize!;
-        await Click("Spin");
-        await Seconds(1);
-        await Look("wheel");
-        await Until(() => CanClick("Collect"), within: 8);
-        var slots = panel.Wheel.Slots;
-        var index = slots.ToList().FindIndex(slot => ReferenceEquals(slot.SpinContent, prize));
-        Assert.Equal(360f / slots.Count * index % 360, panel.Wheel.RingAngle, 1f);
-        await Click("Collect");
-        await Until(() => DailySpinPanel.Current is null);
-        await Until(() => !tile.SpinButton.Object.ActiveInHierarchy);
         await UntilTheServerAgrees();
     }
 

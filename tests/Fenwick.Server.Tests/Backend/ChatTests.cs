@@ -5,8 +5,13 @@ using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, IDisposable
+/// <summary>Runs on one instance, and on two that share a Redis with their players spread over both.</summary>
+public abstract class ChatTests(TestBackend server) : IDisposable
 {
+    public sealed class Alone(TestBackend server) : ChatTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverRedis(RedisBackend server) : ChatTests(server), IClassFixture<RedisBackend>;
+
     private readonly string _version = Guid.NewGuid().ToString();
     private readonly List<Chatter> _chatters = [];
 
@@ -32,7 +37,7 @@ public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, 
             SpinWait.SpinUntil(
                 () =>
                 {
-                    if (ChatClient.InFlight > 0 || server.Host.MessagesInFlight > 0)
+                    if (ChatClient.InFlight > 0 || server.Hosts.Any(host => host.MessagesInFlight > 0))
                         return false;
                     _chatters.ForEach(chatter => chatter.Chat.Service());
                     return until?.Invoke() ?? true;
@@ -124,6 +129,31 @@ public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, 
         Assert.InRange(ann.Heard.Count, 3, 200);
     }
 
+    [Fact]
+    public void A_notice_reaches_its_players_game_at_once_and_nobody_elses()
+    {
+        var (ann, bob, cal) = (Join(), Join(), Join());
+        ann.Player.Call("SendFriendRequestToRemote", new { FriendPlayFabId = bob.Id, AddFriendLocal = true });
+        ann.Player.Call(
+            "RequestPushNotification",
+            new
+            {
+                TargetId = bob.Id,
+                Message = "Ann wants to be your friend",
+                Title = "Fenwick",
+                Icon = "",
+                Badge = 0,
+                Kind = "NotificationYouHaveFriendRequest",
+            }
+        );
+        Settle(() => bob.Heard.Count > 0);
+
+        var notice = WireJson.Read<PushNotice>(Assert.Single(bob.Heard)["push:".Length..]);
+        Assert.Equal((ann.Id, "Ann wants to be your friend"), (notice.From, notice.Message));
+        Assert.Empty(cal.Heard);
+        Assert.Empty(ann.Heard);
+    }
+
     private sealed class Chatter(TestPlayer player) : IChatListener
     {
         public TestPlayer Player => player;
@@ -146,6 +176,8 @@ public sealed class ChatTests(TestBackend server) : IClassFixture<TestBackend>, 
         public void OnUnsubscribed(string[] channels) => Heard.Add($"out of {channels[0]}");
 
         public void OnStatusUpdate(string user, int status) => Heard.Add($"{user}={status}");
+
+        public void OnPush(byte[] payload) => Heard.Add("push:" + Encoding.UTF8.GetString(payload));
 
         public void OnUserSubscribed(string channel, string user) => Heard.Add($"+{user}");
 

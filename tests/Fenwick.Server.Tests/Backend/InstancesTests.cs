@@ -2,8 +2,8 @@ using System.Net;
 
 namespace Fenwick.Server.Tests.Backend;
 
-/// <summary>Two instances of the server over one PostgreSQL database.</summary>
-public sealed class InstancesTests(PostgresBackend server) : IClassFixture<PostgresBackend>
+/// <summary>Instances of the server over one PostgreSQL database and one Redis.</summary>
+public sealed class InstancesTests(RedisBackend server) : IClassFixture<RedisBackend>
 {
     private static async Task<HttpStatusCode> Ask(Uri instance, string token)
     {
@@ -26,5 +26,25 @@ public sealed class InstancesTests(PostgresBackend server) : IClassFixture<Postg
             (HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized),
             (await Ask(server.Host.Address, token), await Ask(server.Second.Address, token))
         );
+    }
+
+    [Fact]
+    public async Task An_accounts_requests_count_against_one_limit_on_every_instance()
+    {
+        // Ten at once, and one more each second.
+        var limited = server.Options with
+        {
+            RequestsPerSecond = 1,
+        };
+        await using var first = await ServerHost.StartAsync(limited, server.Clock);
+        await using var second = await ServerHost.StartAsync(limited, server.Clock);
+        var token = server.NewPlayer().Client.SessionToken!;
+
+        var answers = new List<HttpStatusCode>();
+        for (var request = 0; request < 16; request++)
+            answers.Add(await Ask((request % 2 == 0 ? first : second).Address, token));
+
+        Assert.InRange(answers.Count(answer => answer == HttpStatusCode.OK), 10, 11);
+        Assert.All(answers[12..], answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));
     }
 }

@@ -1,7 +1,7 @@
 namespace Fenwick.Server.Tests.Backend;
 
 /// <summary>Two instances of the server over a database of their own on the throwaway PostgreSQL.</summary>
-public sealed class PostgresBackend : TestBackend
+public class PostgresBackend : TestBackend
 {
     private readonly string _connection = TestServices.NewDatabase();
 
@@ -10,7 +10,7 @@ public sealed class PostgresBackend : TestBackend
 
     public override ServerOptions Options => base.Options with { Postgres = _connection };
 
-    public override IReadOnlyList<Uri> Addresses => [Host.Address, Second.Address];
+    public override IReadOnlyList<ServerHost> Hosts => [Host, Second];
 
     public override async Task InitializeAsync()
     {

@@ -8,8 +8,10 @@ public class TestBackend : IAsyncLifetime
     public ServerHost Host { get; private set; } = null!;
     public virtual ServerOptions Options => ServerOptions.Loopback(Folder);
 
-    /// <summary>Where the instances of this backend listen, which share one database.</summary>
-    public virtual IReadOnlyList<Uri> Addresses => [Host.Address];
+    /// <summary>The instances of this backend, which share one database.</summary>
+    public virtual IReadOnlyList<ServerHost> Hosts => [Host];
+
+    public IReadOnlyList<Uri> Addresses => [.. Hosts.Select(host => host.Address)];
 
     public virtual async Task InitializeAsync() => Host = await StartInstance();
 
@@ -54,7 +56,7 @@ public class TestBackend : IAsyncLifetime
         Directory.Delete(Folder, recursive: true);
     }
 
-    public TestPlayer NewPlayer() => new TestPlayer(Host.Address).LoggedIn();
+    public virtual TestPlayer NewPlayer() => new TestPlayer(Host.Address).LoggedIn();
 
     public sealed class MovableClock : TimeProvider
     {

@@ -41,7 +41,11 @@ public sealed partial class MonetizationSettings
                     ScriptableObjectActionTypes.OnPopupClosed
                 ),
             ],
-            _timerHandlerTemplate = new() { Name = "OfferTimer" },
+            _timerHandlerTemplate = new()
+            {
+                Name = "OfferTimer",
+                NotificationForEndArray = [() => BrambleNotificationManager.Instance?.OfferEnds],
+            },
             _timedOfferTemplate = new() { Name = "OfferTimedOffer" },
             _offerPopupArray = [.. OfferPopupTemplates()],
             _leagueOfferTemplate = OfferTemplate(

@@ -14,6 +14,9 @@ public sealed class TimerHandler : Asset
     public string IAPItemContainsForTerminate { get; set; } = "";
     public bool ResetOnEnd { get; set; }
 
+    /// <summary>Tell the player when the countdown ends; a countdown that is ended early takes them back.</summary>
+    public List<Func<NotificationScriptableObject?>> NotificationForEndArray { get; set; } = [];
+
     /// <summary>Must hold for a countdown that is over to start again.</summary>
     public OnBoardCheckBase? ResetOnEndOnboard { get; set; }
     public CountdownTimer? Timer { get; private set; }
@@ -49,10 +52,20 @@ public sealed class TimerHandler : Asset
         ScheduleNotifications();
     }
 
-    // TODO(Services/Notifications): schedule each of NotificationForEndArray for Timer.EndTime, and cancel them in Terminate.
-    public void ScheduleNotifications() { }
+    public void ScheduleNotifications()
+    {
+        if (Timer is not { IsTerminated: false } timer)
+            return;
+        foreach (var notification in NotificationForEndArray)
+            BrambleNotificationManager.ScheduleNotification(notification(), timer.EndTime);
+    }
 
-    public void Terminate() => Timer?.Terminate();
+    public void Terminate()
+    {
+        Timer?.Terminate();
+        foreach (var notification in NotificationForEndArray)
+            BrambleNotificationManager.CancelScheduledNotification(notification());
+    }
 
     public void ClearData()
     {

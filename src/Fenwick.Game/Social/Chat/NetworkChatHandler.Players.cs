@@ -60,6 +60,8 @@ public sealed partial class NetworkChatHandler
         SaveBlockedUsers();
     }
 
+    void IChatListener.OnPush(byte[] payload) => Guard(() => PushNotices.Arrived(payload));
+
     void IChatListener.OnStatusUpdate(string user, int status) =>
         Guard(() =>
         {

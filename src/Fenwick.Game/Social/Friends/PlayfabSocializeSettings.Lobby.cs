@@ -145,7 +145,11 @@ public sealed partial class PlayfabSocializeSettings
         NetworkChatHandler.AddFriend(playfabId);
         UpdateCurrentLobbyToOtherPlayers();
         Send(playfabId, invitationCommand, lobby.ChannelName, fromDisplayName);
-        // TODO(Services/Notifications): a player who is Offline also gets NotificationYouHaveLobbyInvitation.
+        if (record.Statu.Value == FriendStatu.Offline)
+            BrambleNotificationManager.SendRemoteNotificationToPlayer(
+                playfabId,
+                BrambleNotificationManager.Instance?.NotificationYouHaveLobbyInvitation
+            );
         MessageBroker.Publish(lobby);
     }
 

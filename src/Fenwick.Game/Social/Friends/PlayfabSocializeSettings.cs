@@ -130,8 +130,18 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         resultCallback?.Invoke(Friends.Count);
         MessageBroker.Publish(new EventFriendsListResult(entries));
         CanSendNewGetFriendListRequest = true;
+        if (_firstRefresh)
+            TellLatestPlayedThatImOnline();
         _firstRefresh = false;
         Routine.After(UpdateDelay, () => EventManager.Send(EventFriendsDataUpdate.Create(true)));
+    }
+
+    /// <summary>The friends he last played with hear that he has come online, once in a run.</summary>
+    private void TellLatestPlayedThatImOnline()
+    {
+        var notices = BrambleNotificationManager.Instance;
+        foreach (var id in LatestPlayedPlayers.Where(IsApprovedFriend).Distinct())
+            BrambleNotificationManager.SendRemoteNotificationToPlayer(id, notices?.NotificationFriendOnline);
     }
 
     /// <summary>Asks a player by id. False when the id is refused here, before anything is sent.</summary>
@@ -199,6 +209,10 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         NetworkChatHandler.PublishMessage(
             new(id, MessageCommandTypes.FriendRequest, true, PlayfabLocalLayer.Instance.DisplayName)
         );
+        BrambleNotificationManager.SendRemoteNotificationToPlayer(
+            id,
+            BrambleNotificationManager.Instance?.NotificationYouHaveFriendRequest
+        );
         if (!known)
             Friends.Add(record);
         EventManager.Send(EventFriendsDataUpdate.Create(false));
@@ -238,6 +252,11 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             return;
         }
         var approved = _approvedFriendIdList.Contains(id);
+        if (approved)
+            BrambleNotificationManager.SendRemoteNotificationToPlayer(
+                id,
+                BrambleNotificationManager.Instance?.NotificationAcceptedYourFriendInvitation
+            );
         NetworkChatHandler.PublishMessage(
             new(
                 id,

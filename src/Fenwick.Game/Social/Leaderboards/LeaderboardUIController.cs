@@ -31,6 +31,11 @@ public sealed partial class LeaderboardUIController : Component
     private bool _changeAccordingToGameMode;
     private bool _onlyGlobal;
     private LeaderboardUIItem[] _staticItems = [];
+    private bool _notificationScheculed;
+
+    /// <summary>Tells the player when the weekly board is reset.</summary>
+    public Func<NotificationScriptableObject?> _weeklyNotification { get; init; } =
+        () => BrambleNotificationManager.Instance?.WeeklyLeaderboardReset;
 
     private bool UseStaticItemList => _staticItems.Length > 0;
 
@@ -146,6 +151,21 @@ public sealed partial class LeaderboardUIController : Component
             );
     }
 
+    /// <summary>The board resets by the server's clock, which the device's may not keep.</summary>
+    private void ScheduleWeeklyReminder(PlayerLeaderboardEntryDataContainer page)
+    {
+        if (
+            _notificationScheculed
+            || _weeklyNotification() is not { } reminder
+            || _currentStatistic is not (Statistics.KillWeekly or Statistics.EventPointWeekly)
+            || page.NextReset is not { } reset
+        )
+            return;
+        var deviceAhead = Clock.Now - PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        BrambleNotificationManager.ScheduleNotification(reminder, reset + deviceAhead);
+        _notificationScheculed = true;
+    }
+
     public void OnResultLeaderboard(PlayerLeaderboardEntryDataContainer page)
     {
         // A late page of a board that is no longer shown.
@@ -175,7 +195,7 @@ public sealed partial class LeaderboardUIController : Component
                 item.UpdateContent(_playfabLeaderboardEntries[index]);
         }
         _emptyText.Object.SetActive(_playfabLeaderboardEntries.Count == 0);
-        // TODO(Services/Notifications): a weekly board schedules _weeklyNotification once, at NextReset in device time.
+        ScheduleWeeklyReminder(page);
         MessageBroker.Publish(new EventLeaderBoardUpdate(_currentStatistic));
         _isLeaderboardLoaded = true;
         if (_isLocalPlayerEntryLoaded)

@@ -80,7 +80,15 @@ public sealed partial class LobbyWindow
                                             )
                                             .Gap(12)
                                             .Height(400),
-                                        window._networkChatPanel = LobbyChatPanel.Build()
+                                        Ui.Panel(
+                                                Ui.Heading("FW_LobbyWindow/Chat"),
+                                                window._networkChatPanel = NetworkChatUIController.Build(
+                                                    "FW_LobbyWindow/Say",
+                                                    height: 230,
+                                                    cellSize: 44
+                                                )
+                                            )
+                                            .Gap(12)
                                     )
                                     .Gap(16)
                                     .Width(640)

@@ -21,11 +21,11 @@ public sealed partial class LobbyWindow : WindowBase
     private UiRect _friendListParent = null!;
     private Image _loadingPanel = null!;
     private Button _refreshButton = null!;
-    private LobbyChatPanel _networkChatPanel = null!;
+    private NetworkChatUIController _networkChatPanel = null!;
     private RoutineHandle _waitLobbyConnectionCoroutine;
     private IDisposable? _lobbyUpdates;
 
-    public LobbyChatPanel NetworkChatPanel => _networkChatPanel;
+    public NetworkChatUIController NetworkChatPanel => _networkChatPanel;
 
     private static PlayfabSocializeSettings Social => PlayfabSocializeSettings.Instance;
     private static NetworkChatLobbyGroupChannelData? Group => Social.CurrentNetworkLobbyGroup;

@@ -64,7 +64,7 @@ public sealed partial class AppInitializer
         else
             MainMenuSceneAllMono.ActivateMainMenu();
 
-        // TODO(Services/Notifications): BrambleNotificationManager.Instance.RunAutoNotifications().
+        BrambleNotificationManager.RunAutoNotifications();
         ForceUpdatePanel.Destroy();
         if (GdprCanvas.Exists())
             GdprCanvas.Destroy();

@@ -80,7 +80,8 @@ public sealed class InitializerRequestRegisterNotification : InitializerBase
 {
     protected override void StartInitialization()
     {
-        // TODO(Services/Notifications): below ANDROID_NOTIFICATION_PERMISSION_API_LEVEL (Utility.GetSDKLevel), NotificationSettings.InitializeNotifications(false).
+        if (Utility.GetSDKLevel() < Marrow_Library.ANDROID_NOTIFICATION_PERMISSION_API_LEVEL)
+            NotificationSettings.Instance.InitializeNotifications(giveReward: false);
         OnInializationCompleted();
     }
 }

@@ -25,7 +25,6 @@ public static class ChestStrip
                 TimedUIItem_MissionChest.Build(Keys.TimedItemData.UpgraderMissionChestId, Icons.Upgrade),
                 TimedUIItem_SubscriptionChest.Build(Keys.TimedItemData.SubscriptionChestId),
                 TimedUIItem_DailyLoginStreak.BuildIcon(),
-                TimedUIItem_DailySpin.Build(),
                 DailyRewardTile.Build(),
                 TimedUIItem_DailySupplyPack.Build(Keys.TimedItemData.DailySupplyPackId),
                 TimedUIItem_DailyGrowthPack.Build(Keys.TimedItemData.DailyGrowthPackId),

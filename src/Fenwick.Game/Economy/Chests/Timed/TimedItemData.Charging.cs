@@ -59,22 +59,37 @@ public partial class TimedItemData
     /// <summary>At most one item holds the reminder that it lies full: the first that asks.</summary>
     public void TryScheduleYouForgotNotification()
     {
-        if (!_sendFullForgotNotification || TitleData is not { } title)
+        if (TargetNotificationDataForYouForgot?.Invoke() is not { } reminder || TitleData is not { } title)
             return;
         var full = CurrentItemCount + AvaibleCollectCount >= title.MaximumCharge;
-        if (full && (RegisteredYouForgotNotificationId == "" || RegisteredYouForgotNotificationId == ID))
+        if (
+            _sendFullForgotNotification
+            && full
+            && (RegisteredYouForgotNotificationId == "" || RegisteredYouForgotNotificationId == ID)
+        )
         {
-            // TODO(Services/Notifications): schedule TargetNotificationDataForYouForgot in YouForgotNotificationReminderTimeInSeconds.
+            BrambleNotificationManager.ScheduleNotification(
+                reminder,
+                Clock.Now.AddSeconds(YouForgotNotificationReminderTimeInSeconds)
+            );
             RegisteredYouForgotNotificationId = ID;
             return;
         }
-        // TODO(Services/Notifications): cancel TargetNotificationDataForYouForgot.
+        BrambleNotificationManager.CancelScheduledNotification(reminder);
         if (RegisteredYouForgotNotificationId == ID)
             RegisteredYouForgotNotificationId = "";
     }
 
     public void TryScheduleWhenAvaibleNotification()
     {
-        // TODO(Services/Notifications): while not full, schedule TargetNotificationDataForWhenAvaibleArray in RemainingTimeTillNextFill; else cancel them.
+        var assets = TargetNotificationDataForWhenAvaibleArray.Select(asset => asset()).ToList();
+        if (assets.Count == 0)
+            return;
+        var charging = CurrentItemCount + AvaibleCollectCount < MaximumCharge;
+        foreach (var asset in assets)
+            if (charging)
+                BrambleNotificationManager.ScheduleNotification(asset, Clock.Now + RemainingTimeTillNextFill);
+            else
+                BrambleNotificationManager.CancelScheduledNotification(asset);
     }
 }

@@ -7,6 +7,7 @@ namespace Fenwick.Game.Economy.Chests.Timed;
 public partial class TimedItemData : Asset, IShowroomData
 {
     private const int DaysThatStartCharged = 3;
+    private const int TestReminderSeconds = 30;
 
     protected CompositeDisposable? _compositeDisposable;
 
@@ -35,6 +36,12 @@ public partial class TimedItemData : Asset, IShowroomData
     public bool IsIAP { get; init; }
     public TimedItemDataLocal? LocalData { get; set; }
     public float YouForgotNotificationReminderTimeInSeconds { get; init; } = 60;
+
+    /// <summary>Tell the player that the item has charged again.</summary>
+    public Func<NotificationScriptableObject?>[] TargetNotificationDataForWhenAvaibleArray { get; init; } = [];
+
+    /// <summary>Reminds him of an item that lies full.</summary>
+    public Func<NotificationScriptableObject?>? TargetNotificationDataForYouForgot { get; init; }
     public PopupDataHandler[] RelatedPopupArray { get; init; } = [];
 
     public virtual Type DataClassType => GetType();
@@ -68,7 +75,11 @@ public partial class TimedItemData : Asset, IShowroomData
     public virtual void RegisterHandlers()
     {
         _compositeDisposable = [];
-        // TODO(Services/Notifications): notification assets in test mode are scheduled at once.
+        if (TargetNotificationDataForYouForgot?.Invoke() is { TestMode: true } reminder)
+            BrambleNotificationManager.ScheduleNotification(reminder, Clock.Now.AddSeconds(TestReminderSeconds));
+        foreach (var available in TargetNotificationDataForWhenAvaibleArray.Select(asset => asset()))
+            if (available is { TestMode: true })
+                BrambleNotificationManager.ScheduleNotification(available, Clock.Now + RemainingTimeTillNextFill);
     }
 
     public virtual void UnRegisterHandlers()

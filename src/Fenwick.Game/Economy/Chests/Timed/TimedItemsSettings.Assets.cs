@@ -9,8 +9,16 @@ public sealed partial class TimedItemsSettings
 
     public static TimedItemsSettings CreateAsset()
     {
-        var small = new TimedItemData { _id = Keys.TimedItemData.FreeChest_1, _sendFullForgotNotification = true };
-        var big = new TimedItemData { _id = FreeBigChestId };
+        static NotificationScriptableObject? Full() => BrambleNotificationManager.Instance?.TimedRewardFull;
+        static NotificationScriptableObject? Charged() => BrambleNotificationManager.Instance?.TimedRewardAvailable;
+        var small = new TimedItemData
+        {
+            _id = Keys.TimedItemData.FreeChest_1,
+            _sendFullForgotNotification = true,
+            TargetNotificationDataForYouForgot = Full,
+            TargetNotificationDataForWhenAvaibleArray = [Charged],
+        };
+        var big = new TimedItemData { _id = FreeBigChestId, TargetNotificationDataForWhenAvaibleArray = [Charged] };
         return new()
         {
             _freeSmallChestData = small,
@@ -19,7 +27,12 @@ public sealed partial class TimedItemsSettings
             [
                 small,
                 big,
-                new TimedItemData { _id = Keys.TimedItemData.GoldMineId, _sendFullForgotNotification = true },
+                new TimedItemData
+                {
+                    _id = Keys.TimedItemData.GoldMineId,
+                    _sendFullForgotNotification = true,
+                    TargetNotificationDataForYouForgot = Full,
+                },
                 new TimedItemData { _id = Keys.TimedItemData.FreeClanGoldId },
                 new TimedItemData { _id = Keys.TimedItemData.SubscriptionChestId },
                 new TimedItemDataMissionChest_Killer { _id = Keys.TimedItemData.KillerMissionChestId },

@@ -57,10 +57,16 @@ public sealed class SocializeWindow : WindowBase
                             ],
                             window.UpdateMembers
                         ),
-                        Ui.Stack(
-                                Ui.Scroll(window._list = Ui.Column().Gap(8)).Fill(),
-                                window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre)
+                        Ui.Row(
+                                Ui.Stack(
+                                        Ui.Scroll(window._list = Ui.Column().Gap(8)).Fill(),
+                                        window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre)
+                                    )
+                                    .Grow(),
+                                GlobalChatSmallUIController.Build().Object.Rect.Width(420)
                             )
+                            .Gap(16)
+                            .Stretch()
                             .Grow()
                     )
                     .Gap(16)

@@ -41,7 +41,7 @@ public sealed class PopupRenderViewMonoAskForNotification : PopupRenderViewMono
     public void OnOkButtonClicked()
     {
         Stamp();
-        // TODO(Services/Notifications): NotificationSettings.InitializeNotifications(true); here the answer is the stamp.
+        NotificationSettings.Instance.InitializeNotifications(giveReward: true);
         _okButton.Object.SetActive(false);
         _loadingButtonObject.SetActive(true);
         Routine.Start(LoadingCoroutine(), owner: this);

@@ -17,7 +17,7 @@ public sealed partial class ClanInfoWindowPanel
             panel._membersTabButton = Ui.Tab("FW_Clan/Info/Members", Icons.Friends);
             panel._requestsTabButton = Ui.Tab("FW_Clan/Info/Requests", Icons.Mail);
             Ui.Tabs([panel._membersTabButton, panel._requestsTabButton], index => panel.ShowMembers(index == 0));
-            panel._networkChatUIController = NetworkChatUIController.Build();
+            panel._networkChatUIController = ClanChatUIController.Build();
             return Ui.Row(
                     Ui.Panel(
                             panel._clanInfoPanel,

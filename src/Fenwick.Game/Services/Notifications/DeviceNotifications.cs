@@ -1,0 +1,92 @@
+namespace Fenwick.Game.Services.Notifications;
+
+/// <summary>How much a channel's notifications may interrupt.</summary>
+public enum NotificationImportance
+{
+    Low = 2,
+    Default = 3,
+    High = 4,
+}
+
+/// <summary>What the player answered when the game asked to notify him.</summary>
+public enum NotificationPermission
+{
+    NotAsked = 0,
+    Granted = 1,
+    Refused = 2,
+}
+
+/// <summary>
+/// The desktop's notification centre: what is scheduled comes up as a toast under the top bar when its time comes
+/// while the game runs. A desktop grants the permission as soon as it is asked, and shows nothing once it is refused.
+/// What comes due in a match, where no toast can show, is dropped, as the game clears everything when a scene changes.
+/// </summary>
+public static class DeviceNotifications
+{
+    public sealed record Scheduled(int Id, string Channel, string Title, string Body, DateTime FireTime);
+
+    private static readonly List<Scheduled> Pending = [];
+    private static readonly HashSet<string> Channels = [];
+    private static int _lastId;
+
+    static DeviceNotifications() =>
+        Runtime.Resetting += () =>
+        {
+            Pending.Clear();
+            Channels.Clear();
+            Arrived = null;
+        };
+
+    public static IReadOnlyList<Scheduled> ScheduledNow => Pending;
+
+    /// <summary>Told the id of each notification that comes up.</summary>
+    public static Action<int>? Arrived { get; set; }
+
+    /// <summary>The desktop's answer to the game's request; a test may give another.</summary>
+    public static NotificationPermission AnswerToRequest { get; set; } = NotificationPermission.Granted;
+
+    public static NotificationPermission Permission
+    {
+        get => (NotificationPermission)Prefs.Plain.GetInt(PermissionKey);
+        private set => Prefs.Plain.SetInt(PermissionKey, (int)value);
+    }
+
+    private const string PermissionKey = "DeviceNotificationPermission";
+
+    public static void RequestPermission(Action<bool> answered)
+    {
+        Permission = AnswerToRequest;
+        answered(Permission == NotificationPermission.Granted);
+    }
+
+    public static void RegisterChannel(string id, string name, string description, NotificationImportance importance)
+    {
+        _ = (name, description, importance);
+        Channels.Add(id);
+    }
+
+    /// <summary>Schedules one notification and answers its id.</summary>
+    public static int Post(string channel, string title, string body, DateTime fireTime)
+    {
+        var id = ++_lastId;
+        Pending.Add(new(id, channel, title, body, fireTime));
+        return id;
+    }
+
+    public static void Cancel(int id) => Pending.RemoveAll(scheduled => scheduled.Id == id);
+
+    public static void CancelAll() => Pending.Clear();
+
+    /// <summary>Brings up what has come due, oldest first. Runs once a frame.</summary>
+    public static void Deliver()
+    {
+        var now = Clock.Now;
+        foreach (var due in Pending.Where(scheduled => scheduled.FireTime <= now).OrderBy(due => due.FireTime).ToList())
+        {
+            Pending.Remove(due);
+            if (Permission != NotificationPermission.Refused && !SceneChangeHelper.IsInGame)
+                SystemMessagePopUp.Show(due.Title, due.Body, isPositive: true);
+            Arrived?.Invoke(due.Id);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Fenwick.Game.Social.Chat.Screens;
+
+/// <summary>Says that the chat is connecting, while it is not and for a moment after it is.</summary>
+public sealed class NetworkChatConnectionWaitingUI : Component
+{
+    private const float LingerSeconds = 0.5f;
+
+    private UiRect _waiting = null!;
+    private float _lastDisconnectedTime = float.NegativeInfinity;
+
+    public bool Showing => _waiting.Object.ActiveSelf;
+
+    public static NetworkChatConnectionWaitingUI Build() =>
+        Ui.Build<NetworkChatConnectionWaitingUI>(view =>
+            view._waiting = Ui.Row(Ui.Spinner(32), Ui.Caption("FW_GlobalChat/Connecting"))
+                .Gap(12)
+                .Pad(20, 10)
+                .Back(Palette.Glass, Shapes.Pill)
+        );
+
+    protected override void OnUpdate()
+    {
+        if (!NetworkChatHandler.IsConnected)
+            _lastDisconnectedTime = Clock.Time;
+        _waiting.Object.SetActive(Clock.Time - _lastDisconnectedTime < LingerSeconds);
+    }
+}

@@ -1,0 +1,109 @@
+using Newtonsoft.Json;
+using StackExchange.Redis;
+
+namespace Fenwick.Server.Chat;
+
+/// <summary>
+/// The chat's state in Redis, for instances that share it: who is in each channel and each account's presence, and one
+/// stream of events that every instance hears in the same order.
+/// </summary>
+internal sealed class SharedChat(RedisLink redis)
+{
+    private static readonly RedisChannel Events = RedisLink.Channel("chat:events");
+
+    // The presence of an account is only its holder's to clear, since a newer connection may have taken its place.
+    private static readonly LuaScript ClearIfHeld = LuaScript.Prepare(
+        """
+        local held = redis.call('HGET', @key, @account)
+        if held and string.sub(held, 1, string.len(@holder)) == @holder then
+            return redis.call('HDEL', @key, @account)
+        end
+        return 0
+        """
+    );
+
+    private long _heard;
+    private long _sentBefore;
+
+    /// <summary>Events that some instance has sent and that this one has not yet heard.</summary>
+    public long InFlight => Math.Max(0, (long)redis.Db.StringGet(SentKey) - _sentBefore - Interlocked.Read(ref _heard));
+
+    private RedisKey SentKey => redis.Key("chat:sent");
+
+    public string Instance => redis.Instance;
+
+    /// <summary>Hears every event, in order, this instance's own included.</summary>
+    public void Listen(Action<ChatEvent> deliver)
+    {
+        redis
+            .Bus.Subscribe(Events)
+            .OnMessage(message =>
+            {
+                if (JsonConvert.DeserializeObject<ChatEvent>((string)message.Message!) is { } happening)
+                    deliver(happening);
+                Interlocked.Increment(ref _heard);
+            });
+        _sentBefore = (long)redis.Db.StringGet(SentKey);
+    }
+
+    /// <summary>Every event is counted as it is sent, so that each instance knows how many it has still to hear.</summary>
+    public void Publish(ChatEvent happening)
+    {
+        redis.Db.StringIncrement(SentKey);
+        redis.Bus.Publish(Events, JsonConvert.SerializeObject(happening), CommandFlags.FireAndForget);
+    }
+
+    /// <summary>Each subscription keeps its place in the order of joining, as the channel's list shows it.</summary>
+    public void Join(string version, string channel, string account)
+    {
+        var order = redis.Db.StringIncrement(redis.Key("chat:order"));
+        redis.Db.SortedSetAdd(ChannelKey(version, channel), Held(account), order, SortedSetWhen.NotExists);
+    }
+
+    public void Leave(string version, string channel, string account) =>
+        redis.Db.SortedSetRemove(ChannelKey(version, channel), Held(account), CommandFlags.FireAndForget);
+
+    /// <summary>The accounts in a channel on instances that still run, in the order in which they joined.</summary>
+    public string[] Subscribers(string version, string channel)
+    {
+        var entries = redis
+            .Db.SortedSetRangeByRank(ChannelKey(version, channel))
+            .Select(entry => Split((string)entry!))
+            .ToList();
+        var running = redis.Running(entries.Select(entry => entry.Instance));
+        return [.. entries.Where(entry => running.Contains(entry.Instance)).Select(entry => entry.Account).Distinct()];
+    }
+
+    public void SetPresence(string version, string account, int status) =>
+        redis.Db.HashSet(PresenceKey(version), account, $"{redis.Instance}:{status}");
+
+    /// <summary>Whether this instance held the account's presence, which it no longer does.</summary>
+    public bool ClearPresence(string version, string account) =>
+        (int)
+            redis.Db.ScriptEvaluate(
+                ClearIfHeld,
+                new
+                {
+                    key = PresenceKey(version),
+                    account = (RedisValue)account,
+                    holder = (RedisValue)$"{redis.Instance}:",
+                }
+            ) > 0;
+
+    public int Presence(string version, string account)
+    {
+        if ((string?)redis.Db.HashGet(PresenceKey(version), account) is not { } held)
+            return 0;
+        var (instance, status) = Split(held, ':');
+        return redis.Running([instance]).Contains(instance) && int.TryParse(status, out var value) ? value : 0;
+    }
+
+    private RedisKey ChannelKey(string version, string channel) => redis.Key($"chat:{version}:channel:{channel}");
+
+    private RedisKey PresenceKey(string version) => redis.Key($"chat:{version}:presence");
+
+    private string Held(string account) => $"{account}@{redis.Instance}";
+
+    private static (string Account, string Instance) Split(string entry, char separator = '@') =>
+        entry.LastIndexOf(separator) is var at and >= 0 ? (entry[..at], entry[(at + 1)..]) : (entry, "");
+}
