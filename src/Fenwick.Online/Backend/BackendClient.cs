@@ -107,6 +107,18 @@ public sealed partial class BackendClient : IDisposable
         });
     }
 
+    /// <summary>
+    /// Finds the relay that holds a room, which may be another instance's than the one named at login. A server that
+    /// cannot tell keeps every room on that one.
+    /// </summary>
+    public void FindRelay(string room, Action<DnsEndPoint?> found) =>
+        Send(
+            Routes.RoomRelay,
+            new RoomRelayRequest(room),
+            relay => found(new DnsEndPoint(relay.RelayHost ?? Address.DnsSafeHost, relay.RelayPort)),
+            _ => found(RelayAddress)
+        );
+
     /// <summary>Runs the callbacks of the calls that had ended when it began.</summary>
     public void Service()
     {

@@ -45,6 +45,9 @@ public enum DataStore
 
 public sealed record DataRemoval(IReadOnlyList<string> KeysToRemove);
 
+/// <summary>Asks which relay holds a room, which another instance's relay may hold.</summary>
+public sealed record RoomRelayRequest(string Room);
+
 public sealed record DisplayNameChange(string DisplayName);
 
 /// <summary>Sending the same record again repeats the answer, and not the purchase.</summary>

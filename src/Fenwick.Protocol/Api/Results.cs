@@ -25,6 +25,13 @@ public sealed class LoginResult : BackendResult
     public PlayerInfo? InfoResultPayload { get; set; }
 }
 
+public sealed class RoomRelayResult : BackendResult
+{
+    /// <summary>Absent when the relay runs on the host that answered.</summary>
+    public string? RelayHost { get; set; }
+    public int RelayPort { get; set; }
+}
+
 public sealed class TimeResult : BackendResult
 {
     public DateTime Time { get; set; }

@@ -34,5 +34,6 @@ public static class Routes
     public static readonly ApiRoute<LeaderboardRequest, LeaderboardResult> Leaderboard = new("/api/leaderboard");
     public static readonly ApiRoute<NoArguments, FriendsResult> Friends = new("/api/friends");
     public static readonly ApiRoute<PlayerReport, BackendResult> Report = new("/api/report");
+    public static readonly ApiRoute<RoomRelayRequest, RoomRelayResult> RoomRelay = new("/api/room/relay");
     public static readonly ApiRoute<CloudRequest, CloudResult> Function = new("/api/function");
 }

@@ -231,6 +231,7 @@ public sealed class ServerHost : IAsyncDisposable
         new LoginEndpoints(Backend).Map(_api);
         ContentEndpoints.Map(_api, _web, Backend);
         PlayerEndpoints.Map(_api, Backend);
+        new RoomDirectory(Backend).Map(_api);
         new FunctionRunner(Backend).Map(_api);
     }
 

@@ -47,4 +47,20 @@ public sealed class InstancesTests(RedisBackend server) : IClassFixture<RedisBac
         Assert.InRange(answers.Count(answer => answer == HttpStatusCode.OK), 10, 11);
         Assert.All(answers[12..], answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));
     }
+
+    [Fact]
+    public async Task A_room_stays_on_the_relay_that_first_held_it_while_its_instance_runs()
+    {
+        var third = await ServerHost.StartAsync(server.Options, server.Clock);
+        int RelayOf(ServerHost instance, string room) =>
+            new TestPlayer(instance.Address).LoggedIn().Get(Routes.RoomRelay, new(room)).RelayPort;
+
+        Assert.Equal(
+            (server.Second.Relay.Port, server.Second.Relay.Port, server.Host.Relay.Port),
+            (RelayOf(server.Second, "north"), RelayOf(server.Host, "north"), RelayOf(server.Host, "south"))
+        );
+        Assert.Equal(third.Relay.Port, RelayOf(third, "west"));
+        await third.DisposeAsync();
+        Assert.Equal(server.Host.Relay.Port, RelayOf(server.Host, "west"));
+    }
 }

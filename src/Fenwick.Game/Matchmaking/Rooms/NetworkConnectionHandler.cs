@@ -114,15 +114,37 @@ public sealed class NetworkConnectionHandler : Component
         Runner?.Shutdown();
     }
 
+    /// <summary>A probe asks the relay named at login; a room is joined on the relay that holds it.</summary>
     private static void Start(NetRunner runner, string room, int capacity, Action<bool> onStarted)
     {
-        if (BackendClient.Current is { RelayAddress: { } relay, SessionToken: { } ticket })
+        if (BackendClient.Current is not { RelayAddress: { } relay, SessionToken: { } ticket } backend)
+        {
+            Refuse();
+            return;
+        }
+        if (room.Length == 0)
         {
             runner.Start(relay, ticket, room, capacity, onStarted);
             return;
         }
-        runner.Shutdown(ShutdownReason.BadTicket);
-        onStarted(false);
+        backend.FindRelay(
+            room,
+            holder =>
+            {
+                if (runner.IsShutDown)
+                    onStarted(false);
+                else if (holder != null)
+                    runner.Start(holder, ticket, room, capacity, onStarted);
+                else
+                    Refuse();
+            }
+        );
+
+        void Refuse()
+        {
+            runner.Shutdown(ShutdownReason.BadTicket);
+            onStarted(false);
+        }
     }
 
     private static void OpenRoom(NetRunner runner, RoomCreationProperties room)
