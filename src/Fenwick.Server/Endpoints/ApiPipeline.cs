@@ -86,7 +86,7 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
                 string answer;
                 try
                 {
-                    var session = Admit(http, isLogin);
+                    var session = await Admit(http, isLogin);
                     using var body = new StreamReader(http.Request.Body);
                     answer = await handle(
                         session,
@@ -104,22 +104,22 @@ internal sealed class ApiPipeline(IEndpointRouteBuilder routes, BackendCore back
             }
         );
 
-    private SessionRow? Admit(HttpContext http, bool isLogin)
+    private async Task<SessionRow?> Admit(HttpContext http, bool isLogin)
     {
         var session = backend.Sessions.Find(TokenOf(http));
         if (session == null && !isLogin)
             throw new ApiException(BackendErrorCode.NotAuthenticated, "Log in first.");
         var (caller, cost) = isLogin ? ($"{http.Connection.RemoteIpAddress}", LoginCost) : (session!.AccountId, 1);
-        return MayGoOn(caller, cost)
+        return await MayGoOn(caller, cost)
             ? session
             : throw new ApiException(BackendErrorCode.APIClientRequestRateLimitExceeded, "Too many requests.");
     }
 
     /// <summary>Instances that share a Redis count each caller's requests there, so that a limit holds across all.</summary>
-    private bool MayGoOn(string caller, int cost)
+    private async ValueTask<bool> MayGoOn(string caller, int cost)
     {
         if (backend.Redis is { } redis && backend.Options.RequestsPerSecond is > 0 and var rate)
-            return SharedRateLimit.TryTake(redis, caller, cost, rate, BurstOf(rate));
+            return await SharedRateLimit.TryTake(redis, caller, cost, rate, BurstOf(rate));
         using var lease = _limiter.AttemptAcquire(caller, cost);
         return lease.IsAcquired;
     }

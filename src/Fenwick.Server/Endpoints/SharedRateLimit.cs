@@ -26,9 +26,9 @@ internal static class SharedRateLimit
     );
 
     /// <summary>Whether the caller may go on, having paid for it.</summary>
-    public static bool TryTake(RedisLink redis, string caller, int cost, int perSecond, int limit) =>
+    public static async Task<bool> TryTake(RedisLink redis, string caller, int cost, int perSecond, int limit) =>
         (int)
-            redis.Db.ScriptEvaluate(
+            await redis.Db.ScriptEvaluateAsync(
                 Take,
                 new
                 {

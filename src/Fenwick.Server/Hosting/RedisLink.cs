@@ -77,7 +77,7 @@ public sealed class RedisLink : IDisposable
         {
             Db.KeyDelete(MarkOf(Instance));
         }
-        catch (RedisException)
+        catch (Exception error) when (error is RedisException or TimeoutException)
         {
             // Its mark lapses by itself.
         }
@@ -90,9 +90,9 @@ public sealed class RedisLink : IDisposable
     {
         try
         {
-            Db.StringSet(MarkOf(Instance), 1, MarkLasts);
+            Db.StringSet(MarkOf(Instance), 1, MarkLasts, flags: CommandFlags.FireAndForget);
         }
-        catch (RedisException)
+        catch (Exception error) when (error is RedisException or TimeoutException)
         {
             // Redis is away for a moment; the next beat tries again.
         }
