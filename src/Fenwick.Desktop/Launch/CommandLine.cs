@@ -5,7 +5,13 @@ using System.Text.RegularExpressions;
 namespace Fenwick.Desktop.Launch;
 
 /// <summary>What the player asked for. With no server, the game hosts its own.</summary>
-internal sealed record LaunchOptions(string Profile, string DataFolder, Uri? Server, (int Width, int Height)? Size);
+internal sealed record LaunchOptions(
+    string Profile,
+    string DataFolder,
+    Uri? Server,
+    (int Width, int Height)? Size,
+    string? Link = null
+);
 
 internal static partial class CommandLine
 {
@@ -40,14 +46,20 @@ internal static partial class CommandLine
             Description = "The window's size, such as 1280x720",
             CustomParser = ParseSize,
         };
-        var command = new RootCommand("Fenwick, a first-person shooter.") { profile, data, server, size };
+        var link = new Option<string?>("--link")
+        {
+            HelpName = "LINK",
+            Description = "Open a link that a friend sent, once the menu is up",
+        };
+        var command = new RootCommand("Fenwick, a first-person shooter.") { profile, data, server, size, link };
         command.SetAction(given =>
             play(
                 new LaunchOptions(
                     given.GetValue(profile)!,
                     given.GetValue(data)!,
                     given.GetValue(server),
-                    given.GetValue(size)
+                    given.GetValue(size),
+                    given.GetValue(link)
                 )
             )
         );

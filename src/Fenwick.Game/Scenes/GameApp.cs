@@ -4,7 +4,8 @@ namespace Fenwick.Game.Scenes;
 /// Which server the game plays on, and the folder that this profile has for that server. The address may come while
 /// the game loads, as that of a server starting in the same process does.
 /// </summary>
-public sealed record GameOptions(Task<Uri> Server, string Folder)
+/// <param name="Link">A link from a friend that the game opens once it reaches the menu.</param>
+public sealed record GameOptions(Task<Uri> Server, string Folder, string? Link = null)
 {
     public GameOptions(Uri server, string folder)
         : this(Task.FromResult(server), folder) { }
@@ -27,6 +28,7 @@ public static class GameApp
         MapPictures.Register();
 
         RegisterScenes();
+        BrambleDynamicLinkManager.LaunchLink = options.Link;
         Stage.Load(Marrow_Library.SceneIndex._Awake);
     }
 

@@ -98,5 +98,7 @@ public static class SettingsManagers
             // Services
             BrambleNotificationManager.CreateAsset(),
             NotificationSettings.CreateAsset(),
+            BrambleDynamicLinkManager.CreateAsset(),
+            ShareSystemSettings.CreateAsset(),
         ];
 }

@@ -25,6 +25,16 @@ public static partial class Utility
     public static string ReplaceAllAvaibleKeys(this string text, bool forceSubscriberTag = false) =>
         ReplaceableKeys.Aggregate(text, (current, key) => ReplaceKey(current, key, forceSubscriberTag));
 
+    /// <summary>Fills the keys with values put in the form that the text needs, such as a link's.</summary>
+    public static string ReplaceAllAvaibleKeys(this string text, Func<string, string> encode) =>
+        ReplaceableKeys.Aggregate(
+            text,
+            (current, key) =>
+                current.Contains(key, StringComparison.OrdinalIgnoreCase)
+                    ? current.Replace(key, encode(ValueOfKey(key, false)), StringComparison.OrdinalIgnoreCase)
+                    : current
+        );
+
     /// <summary>Fills one bracket key, whatever its case. Its source is only asked when the text holds the key.</summary>
     public static string ReplaceKey(this string text, string key, bool forceSubscriberTag = false) =>
         text.Contains(key, StringComparison.OrdinalIgnoreCase)

@@ -107,10 +107,14 @@ public sealed partial class PlayerProfileWindow
                             WindowTypes.LeagueWindow,
                             ButtonActions.OpenWindow
                         ),
-                        _shareButton = Ui.IconButton(Icons.Share, ShareProfile, ButtonStyle.Plain, ActionSize)
-                            .Named("Share"),
-                        _referralButton = Ui.IconButton(Icons.Friends, InviteFriend, ButtonStyle.Plain, ActionSize)
-                            .Named("Invite a friend"),
+                        _shareButton = Ui.IconButton(Icons.Share, null, ButtonStyle.Plain, ActionSize)
+                            .Named("Share")
+                            .With(share => ShareButtonMono.On(share, () => Link<DynamicLinkSeeMyProfile>())),
+                        _referralButton = Ui.IconButton(Icons.Friends, null, ButtonStyle.Plain, ActionSize)
+                            .Named("Invite a friend")
+                            .With(invite =>
+                                ShareButtonMono.On(invite, () => Link<DynamicLinkReferralScriptableObject>())
+                            ),
                         _addFriendButton = Ui.Button(
                             "FW_SocializeWindow/AddFriend",
                             null,
@@ -189,12 +193,7 @@ public sealed partial class PlayerProfileWindow
             .Gap(12)
             .Stretch();
 
-    private void ShareProfile() => ScreenshotSharing.Share();
-
-    /// <summary>Friends find the player by his account id, so the invitation is that id on the clipboard.</summary>
-    private static void InviteFriend()
-    {
-        Input.Clipboard = PlayfabDataManager.LocalPlayerPlayfabID;
-        SystemMessagePopUp.Show(Loc.Text("FW_Profile/Invite"), Loc.Text("FW_Profile/InviteCopied"), isPositive: true);
-    }
+    private static T? Link<T>()
+        where T : AbstractDynamicLinkScriptableObject =>
+        BrambleDynamicLinkManager.Instance?.AllDynamicLinks.OfType<T>().FirstOrDefault();
 }

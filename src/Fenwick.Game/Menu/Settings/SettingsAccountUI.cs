@@ -12,6 +12,7 @@ public sealed class SettingsAccountUI : SettingsTab
             Rows(
                 Ui.Setting("FW_Settings/PlayerName", tab._name = Ui.Name()),
                 GameInfoPanel.Build(),
+                withLink ? Ui.Setting("FW_Links/Box", LinkBox.Build()) : null,
                 withLink ? Ui.Divider() : null,
                 withLink ? FacebookLoginPanel.Build() : null
             )

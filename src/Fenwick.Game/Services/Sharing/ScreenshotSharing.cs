@@ -31,17 +31,18 @@ public static class ScreenshotSharing
         onShared?.Invoke(path);
     }
 
-    private static string? Save()
+    /// <summary>The whole screen as a picture in the folder; null without a screen or when it cannot be written.</summary>
+    public static string? Save()
     {
         if (Display.Capture is not { } capture)
             return null;
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            var name = Clock.UtcNow.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
-            var path = Path.Combine(Directory, $"Fenwick_{name}.png");
+            var name = Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture);
+            var path = Path.Combine(Directory, $"ScreenShot_{name}.png");
             for (var copy = 2; File.Exists(path); copy++)
-                path = Path.Combine(Directory, $"Fenwick_{name}_{copy}.png");
+                path = Path.Combine(Directory, $"ScreenShot_{name}_{copy}.png");
             File.WriteAllBytes(path, capture().ToPng());
             return path;
         }

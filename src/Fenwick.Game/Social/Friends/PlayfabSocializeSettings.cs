@@ -32,6 +32,9 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
 
     public bool CanSendNewGetFriendListRequest { get; private set; } = true;
     public bool FirstRefresh => _firstRefresh;
+
+    /// <summary>A request is checked against the friend list, so it waits for the list's first load.</summary>
+    public bool ReadyForSendingRequest => !_firstRefresh;
     public bool IsEnabled { get; set; } = true;
 
     public int FriendCount => Friends.Count;

@@ -241,15 +241,11 @@ public sealed partial class LobbyWindow : WindowBase
         WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.ModeWindow);
     }
 
-    /// <summary>The party's code goes to the clipboard, for a friend to paste into his friends window.</summary>
+    /// <summary>The party's link goes to the clipboard, for a friend to paste into his friends window.</summary>
     public void _CopyLink()
     {
-        Input.Clipboard = Social.LobbyLinkCode();
-        SystemMessagePopUp.Show(
-            Loc.Text("FW_LobbyWindow/Party"),
-            Loc.Text("FW_LobbyWindow/CodeCopied"),
-            isPositive: true
-        );
+        if (BrambleDynamicLinkManager.Instance.DynamicLinkLobbyInvitation is { } link)
+            ShareSystemSettings.Instance.ShareDynamicLink(link, includeScreenShot: false, null, null);
     }
 
     /// <summary>Readiness is decided by the leader's start.</summary>

@@ -22,7 +22,7 @@ public sealed class SocializeWindow : WindowBase
                         Ui.Row(
                                 window._friendName = Ui.Field(
                                         "FW_SocializeWindow/EnterId",
-                                        28,
+                                        LinkBox.MaxLength,
                                         _ => window._SendAddFriendRequest()
                                     )
                                     .Grow(),
@@ -140,6 +140,12 @@ public sealed class SocializeWindow : WindowBase
     {
         if (_friendName.Text == "")
             return;
+        if (BrambleDynamicLinkManager.IsLink(_friendName.Text))
+        {
+            BrambleDynamicLinkManager.ReceiveLink(_friendName.Text);
+            _friendName.Text = "";
+            return;
+        }
         // A party's code, pasted here, asks its leader for an invitation.
         if (PlayfabSocializeSettings.Instance.RequestLobbyInvitationWithCode(_friendName.Text))
         {
