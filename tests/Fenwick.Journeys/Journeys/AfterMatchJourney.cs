@@ -138,7 +138,9 @@ internal sealed class AfterMatchJourney : Journey
 
         await WinAMatch();
         await ReachMatchRewards();
-        await Click("Play again", within: MatchRewardWindow.ContinueSafetySeconds);
+        // A new level may bring its pack over the rewards: a player closes it first.
+        await CloseOffersUntil(() => CanClick("Play again"), within: MatchRewardWindow.ContinueSafetySeconds + 10);
+        await Click("Play again");
         await Until(() => IsPlaying, within: 40);
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow));
     }

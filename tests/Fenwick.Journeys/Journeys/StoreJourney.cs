@@ -35,6 +35,17 @@ internal sealed class StoreJourney : Journey
         var shortBy = 250 - Balance(CurrencyTypes.HardCurrency);
         Assert.True(shortBy >= StoreSettings.Instance.HardCurrencyMaxLimit);
         await Click("Buy LegendaryChest");
+        // Once a day a timed pack of gold comes up first; closed, the next try goes on to the gold.
+        await Until(() =>
+            StoreSettings.Instance.TargetStoreCategory == StoreCategory.HardCurrency || CanClick("Close button")
+        );
+        if (PopupWindow.Current?.CurrentPopupData is { } pack && CanClick("Close button"))
+        {
+            await Look("gold-pack");
+            await Click("Close button");
+            await Until(() => PopupWindow.Current?.CurrentPopupData != pack);
+            await Click("Buy LegendaryChest");
+        }
         await Until(() => StoreSettings.Instance.TargetStoreCategory == StoreCategory.HardCurrency);
         await Seconds(1);
         await Look("short-of-gold");

@@ -277,7 +277,12 @@ public sealed partial class MainMenuFlowSettings
     {
         var wasOpen = PopupWindow.Current is not null;
         var window = Windows.GetWindow<PopupWindow>();
-        foreach (var popup in popups)
+        // An offer still waiting from an earlier moment keeps its place rather than coming twice.
+        foreach (
+            var popup in popups.Where(popup =>
+                !window.CurrentPopupDataList.Exists(queued => ReferenceEquals(queued, popup))
+            )
+        )
             window.EnqueuePopup(popup);
         if (!wasOpen)
             window.NextPopup();
