@@ -65,8 +65,8 @@ public sealed class PlayerFriendData
 
     public string PlayfabId => PlayerReferance.PlayFabId;
 
-    // TODO(Social/Clans): PlayfabClanSettings.VIEWING_CLAN_ID, the clan whose members are being looked at.
-    private static string ViewingClanId => "";
+    /// <summary>The clan whose members a screen is showing.</summary>
+    private static string ViewingClanId => PlayfabClanSettings.VIEWING_CLAN_ID;
 
     public string Name
     {

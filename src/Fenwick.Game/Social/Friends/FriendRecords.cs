@@ -46,7 +46,9 @@ public static class FriendRecords
         record.LastSeen = entry.Profile.LastLogin ?? record.LastSeen;
         record.Tags = entry.Tags;
         record.GlobalTags = [.. entry.Profile.Tags.Select(tag => tag.TagValue)];
-        // TODO(Social/Clans): ClanDataBasic from ClanUtility.GetClanDataBasicFromPlayer, and the role Member when found.
+        record.ClanDataBasic = ClanUtility.GetClanDataBasicFromPlayer(record.GlobalTags, record.PlayfabId);
+        if (record.ClanDataBasic != null)
+            record.RoleInClan = (int)ClanRoles.Member;
         return record;
     }
 }

@@ -110,15 +110,8 @@ public sealed partial class LeaderboardUIController : Component
         _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
         _localPlayerLeaderboardUIItemHolder.Object.SetActive(false);
         _emptyText.Object.SetActive(false);
-        // TODO(Social/Clans): the clans' board ranks clan accounts, around the player's clan; until clans exist it stays empty.
-        if (IsClanBoard)
-        {
-            _emptyText.Object.SetActive(true);
-            _loadingPanelObject.Object.SetActive(false);
-            _timerParent.Object.SetActive(false);
-            return;
-        }
-        if (!_onlyGlobal)
+        // The clans' board ranks clan accounts, with the player's own clan pinned while he has one.
+        if (!_onlyGlobal && (!IsClanBoard || PlayfabLocalLayer.Instance.LocalPlayerClan != null))
             RequestLeaderboardAroundUser();
         else
             _isLocalPlayerEntryLoaded = true;
@@ -286,6 +279,12 @@ public sealed partial class LeaderboardUIController : Component
     {
         if (!Interactable)
             return;
+        if (row.TargetStatistics == Statistics.ClanPoint)
+        {
+            if (LeaderboardUIItem.ClanOf(row) is { } clan)
+                PlayfabClanSettings.Instance.ShowClanInfoPopup(clan);
+            return;
+        }
         PlayerProfileWindow.Show(row.PlayFabId, row.DisplayName);
     }
 }

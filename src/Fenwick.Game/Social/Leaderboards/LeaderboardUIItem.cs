@@ -62,11 +62,26 @@ public sealed class LeaderboardUIItem : Component
         var settings = LeaderboardSettings.Instance;
         HandlePrizeBundleData(row);
         _playfabID = row.PlayFabId;
-        var isLocal = _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
-        var name = isLocal ? PlayfabLocalLayer.Instance.DisplayName : row.DisplayName;
-        var clan = isLocal
-            ? null
-            : ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue), row.PlayFabId);
+        // A row of the clans' board is a clan account, whose tag carries the clan's own short form.
+        var clanRow = row.TargetStatistics == Statistics.ClanPoint ? ClanOf(row) : null;
+        var isLocal =
+            clanRow != null
+                ? clanRow.Id == PlayfabLocalLayer.Instance.LocalPlayerClan?.Id
+                : _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
+        var name =
+            clanRow != null ? clanRow.Name
+            : isLocal ? PlayfabLocalLayer.Instance.DisplayName
+            : row.DisplayName;
+        var clan =
+            clanRow
+            ?? (
+                isLocal
+                    ? null
+                    : ClanUtility.GetClanDataBasicFromPlayer(
+                        row.Profile.Tags.Select(tag => tag.TagValue),
+                        row.PlayFabId
+                    )
+            );
         if (isLocal)
         {
             _isSubscriber = PlayfabLocalLayer.Instance.IsSubscriber;
@@ -102,6 +117,15 @@ public sealed class LeaderboardUIItem : Component
         if (!_localPlayerOnly)
             LeaderboardUIController.Instance?.UpdateScrolll(row);
     }
+
+    /// <summary>The clan that a row of the clans' board stands for, known from then on.</summary>
+    public static ClanData? ClanOf(PlayerLeaderboardEntryNew row) =>
+        ClanUtility.GetClanDataFromClanPlayer(
+            row.Profile.Tags.Select(tag => tag.TagValue),
+            row.PlayFabId,
+            row.DisplayName,
+            row.Profile.Statistics.Select(stat => new StatisticValue(stat.Name, stat.Value))
+        );
 
     public void SetLocalPlayer()
     {

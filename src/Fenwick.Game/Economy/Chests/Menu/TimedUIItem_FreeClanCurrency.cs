@@ -10,8 +10,7 @@ public sealed partial class TimedUIItem_FreeClanCurrency : AbstractTimedUIItem<T
 
     public bool IsAvaible => HoldsOrCanCollect;
 
-    // TODO(Social/Clans): PlayfabLocalLayer.LocalPlayerClan, once the player can join a clan.
-    public static bool IsInClan => false;
+    public static bool IsInClan => PlayfabLocalLayer.Instance.LocalPlayerClan is { LocalPlayerAsMember: not null };
 
     public override void _Collect()
     {

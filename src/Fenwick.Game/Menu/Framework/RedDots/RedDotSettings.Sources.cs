@@ -52,7 +52,8 @@ public sealed partial class RedDotSettings
         Handle<EventMissionProgressUpdate>(_ => Run(LateUpdateMissions()));
         Handle<EventMissionRewardCollect>(_ => Run(LateUpdateMissions()));
         Handle<EventMilestonePassUpdate>(_ => MilestoneControl());
-        // TODO(Social/Clans): the broker's EventClanDataUpdate and EventLocalPlayerClanInvitationUpdate.
+        MessageBroker.Subscribe<EventClanDataUpdate>(_ => UpdateClanDots()).AddTo(Compositedisposable);
+        MessageBroker.Subscribe<EventLocalPlayerClanInvitationUpdate>(_ => UpdateClanDots()).AddTo(Compositedisposable);
         MessageBroker.Subscribe<EventLocalPlayerClanSet>(_ => OnLocalPlayerClanSet()).AddTo(Compositedisposable);
     }
 
@@ -344,10 +345,46 @@ public sealed partial class RedDotSettings
     {
         _clanChatDisposable.Dispose();
         _clanChatDisposable = [];
-        // TODO(Social/Clans): with a clan, OnClanChat follows its ChatChannel's OnMessageCommand, held in _clanChatDisposable.
         Clear(RedDotMainCategory.Clan_NewLog);
+        if (PlayfabClanSettings.IsLoaded && PlayfabClanSettings.Instance.LocalPlayerClan is { } clan)
+            clan.ChatChannel.OnMessageCommand.Subscribe(OnClanChat).AddTo(_clanChatDisposable);
+        UpdateClanDots();
+    }
+
+    /// <summary>A log line that comes while the player is away from his clan's page is news to him.</summary>
+    private void OnClanChat(NetworkChatData line)
+    {
+        if (line.StringMessages.ElementAtOrDefault(1) != PlayfabClanSettings.LOG_KEY || ClanPageShown())
+            return;
+        Append(
+            RedDotMainCategory.Clan_NewLog,
+            line.SentTime.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        UpdateLivingDots();
+    }
+
+    private static bool ClanPageShown() =>
+        WindowSettings.IsLoaded
+        && WindowSettings.Instance.GetWindow<ClanWindow>(forceCreate: false) is { IsVisible: true } window
+        && window.GetPanel<ClanInfoWindowPanel>() is { Object.ActiveInHierarchy: true };
+
+    /// <summary>Applicants that the player may answer, and the clans that invited him.</summary>
+    private void UpdateClanDots()
+    {
         Clear(RedDotMainCategory.Clan_NewRequestForClan);
         Clear(RedDotMainCategory.Clan_NewInvitesForPlayer);
+        if (!PlayfabClanSettings.IsLoaded)
+            return;
+        var clans = PlayfabClanSettings.Instance;
+        if (
+            clans.LocalPlayerClan is { LocalPlayerAsMember: { } me } clan
+            && ClanUtility.CanAcceptOrDeclineMember(me.RoleInClan)
+        )
+            foreach (var applicant in clan.ClanApplicantList)
+                Append(RedDotMainCategory.Clan_NewRequestForClan, applicant.PlayfabId);
+        if (clans.LocalPlayerClan is null)
+            foreach (var inviting in clans.InvitationsFromClanList)
+                Append(RedDotMainCategory.Clan_NewInvitesForPlayer, inviting.Id);
         UpdateLivingDots();
     }
 }

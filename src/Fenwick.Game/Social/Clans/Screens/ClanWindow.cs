@@ -25,6 +25,13 @@ public sealed partial class ClanWindow : WindowBase
     private bool _rewardClaimed;
     private bool _showRateUs;
 
+    /// <summary>Holds the menu while the server is asked; it closes by itself if no answer comes.</summary>
+    public static void ShowLoading()
+    {
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.GetWindow<LoadingWindow>().StartSafeCheckToClose();
+    }
+
     private static bool IsMember => PlayfabClanSettings.Instance.LocalPlayerClan is { LocalPlayerAsMember: not null };
 
     /// <summary>Shows the panels of a member or of a player without a clan, and starts on the first of them.</summary>

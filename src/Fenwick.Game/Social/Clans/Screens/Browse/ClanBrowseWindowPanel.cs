@@ -25,6 +25,9 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
 
     private static PlayfabClanSettings Clans => PlayfabClanSettings.Instance;
 
+    /// <summary>The clans that the list holds, before any name filter.</summary>
+    public IReadOnlyList<ClanData> ShownClans => _clanScrollView.ItemList;
+
     public override void OnPooled()
     {
         _country = (int)PlayfabLocalLayer.Instance.FlagCode;
@@ -51,7 +54,7 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
             return;
         }
         if (PlayfabClanSettings.GetCountryLeaderboard(OnResultGetCountryLeaderboard, CountryAccount))
-            WindowSettings.Instance.GetWindow<LoadingWindow>();
+            ClanWindow.ShowLoading();
     }
 
     public void _UpdateUI() => UpdateUI();
@@ -74,7 +77,7 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
             UpdateGlobalClanList(OrderAllByPoints());
             return;
         }
-        WindowSettings.Instance.GetWindow<LoadingWindow>();
+        ClanWindow.ShowLoading();
         PlayfabDataManager.Instance.RequestLeaderBoard(
             nameof(Statistics.ClanPoint),
             OnResultLeaderboard,

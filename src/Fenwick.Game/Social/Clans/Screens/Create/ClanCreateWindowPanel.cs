@@ -144,7 +144,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
 
     public void AreYouSurePopUpResulCallback(object? _)
     {
-        WindowSettings.Instance.GetWindow<LoadingWindow>();
+        ClanWindow.ShowLoading();
         Action? done = null;
         PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
             () => OnResultNewActionAvailableForFinalizingClan(done),
@@ -238,7 +238,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
     {
         if (Clans.LocalPlayerClan is not { } clan)
             return;
-        WindowSettings.Instance.GetWindow<LoadingWindow>();
+        ClanWindow.ShowLoading();
         if (clan.LocalPlayerAsMember is not { } member || !ClanUtility.CanEditData(member.RoleInClan))
             return;
         var data = PlayfabDataManager.Instance;

@@ -58,7 +58,7 @@ public sealed partial class ClanInfoWindowPanel : AbstractWindowPanelBase
             _copyIdParent.SetActive(false);
             _destroyClanButton.Object.SetActive(false);
             RequestsTab.SetActive(false);
-            WindowSettings.Instance.GetWindow<LoadingWindow>().StartSafeCheckToClose();
+            ClanWindow.ShowLoading();
         }
         else
             UpdateClanUI(clan);
@@ -134,7 +134,7 @@ public sealed partial class ClanInfoWindowPanel : AbstractWindowPanelBase
         PlayfabClanSettings.Instance.RemainingTimeTillJoinClan = 0;
         if (clan.MemberCount == 1)
         {
-            WindowSettings.Instance.GetWindow<LoadingWindow>().StartSafeCheckToClose();
+            ClanWindow.ShowLoading();
             PlayfabClanSettings.DeleteClan(clan, OnResultClanDestroy, OnErrorClanDestroy);
         }
         else if (clan.LocalPlayerAsMember?.RoleInClan != (int)ClanRoles.Applicant)

@@ -1,0 +1,152 @@
+using static Fenwick.Game.Social.Chat.MessageCommandTypes;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class ClanScreensTests : GameTest
+{
+    private const string Me = "0000000000000A01";
+    private const string LeaderId = "0000000000000B01";
+    private const string Stranger = "0000000000000C01";
+    private const string ClanId = "CCCCCCCCCCCC0001";
+
+    public ClanScreensTests()
+    {
+        LoadAll();
+        PlayfabDataManager.Build();
+        PlayfabDataManager.LocalPlayerPlayfabID = Me;
+        // Nothing here answers the server's calls.
+        PlayfabFunctionHandler.STOP_FUNCTONS = true;
+    }
+
+    public override void Dispose()
+    {
+        PlayfabFunctionHandler.STOP_FUNCTONS = false;
+        base.Dispose();
+    }
+
+    private static PlayfabClanSettings Clans => PlayfabClanSettings.Instance;
+
+    /// <summary>A clan whose data counts as loaded, led by <see cref="LeaderId"/>, with the local player as a member.</summary>
+    private static ClanData LoadedClan(string id = ClanId)
+    {
+        var clan = PlayfabClanSettings.CreateClan("FOX", id);
+        (clan.Name, clan.ClanTotalLeaguePoint, clan.UserInventoryReceived) = ("Foxes", 900, true);
+        clan.SharedGroupData[ClanData.PublicSettingsKey] = "{}";
+        clan.AddClanMember(PlayerFriendData.Find(LeaderId), (int)ClanRoles.Leader);
+        clan.AddClanMember(PlayerFriendData.Find(Me), (int)ClanRoles.Member);
+        return clan;
+    }
+
+    private static void Hear(ClanData clan, string sender, MessageCommandTypes command, int role) =>
+        NetworkChatHandler.Instance.OnGetMessages(
+            clan.UpdateChannel.ChannelName,
+            [sender],
+            [
+                new NetworkChatData(
+                    clan.UpdateChannel.ChannelName,
+                    CountryCode.GB,
+                    command,
+                    false,
+                    Me,
+                    "Me",
+                    role.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "[]"
+                ).SerializedMessage,
+            ]
+        );
+
+    [Fact]
+    public void Only_a_sender_whose_role_allows_it_takes_the_player_out_of_his_clan_or_into_another()
+    {
+        var clan = LoadedClan();
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+        var other = PlayfabClanSettings.CreateClan("WLF", "CCCCCCCCCCCC0002");
+
+        Hear(clan, Stranger, Clan_RemoveMember, (int)ClanRoles.Member);
+        Hear(other, Stranger, Clan_AcceptMember, (int)ClanRoles.Member);
+        Assert.Same(clan, Clans.LocalPlayerClan);
+        Assert.NotNull(clan.LocalPlayerAsMember);
+
+        Hear(clan, LeaderId, Clan_RemoveMember, (int)ClanRoles.Member);
+        Assert.Null(Clans.LocalPlayerClan);
+        Assert.Null(clan.GetMember(Me));
+    }
+
+    [Fact]
+    public void A_country_whose_list_only_announcements_made_is_still_asked_of_the_server_once()
+    {
+        const string Country = "0000000000000001";
+        var founder = PlayerFriendData.Find(LeaderId);
+        var tag = "C_CCCCCCCCCCCC0009_NEW_2_Newcomers";
+        NetworkChatHandler.Instance.OnGetMessages(
+            "CountryUpdate" + Country,
+            [founder.PlayfabId],
+            [new NetworkChatData("CountryUpdate" + Country, Clan_NewClanAdded, false, tag, "40", "0").SerializedMessage]
+        );
+        Assert.Equal(["CCCCCCCCCCCC0009"], PlayfabClanSettings.ClansOfCountry(Country).Select(clan => clan.Id));
+
+        Assert.True(PlayfabClanSettings.GetCountryLeaderboard(null, Country));
+        List<string>? pending = null;
+        Assert.False(PlayfabClanSettings.GetCountryLeaderboard(list => pending = [.. list.Select(c => c.Id)], Country));
+        Assert.Equal(["CCCCCCCCCCCC0009"], pending);
+    }
+
+    [Theory]
+    [InlineData("Foxes", "FOX", null)]
+    [InlineData("Fox_es", "FOX", null)]
+    [InlineData("Fox", "FOX", "FW_Clan/Create/InvalidInput")]
+    [InlineData("Foxes", "", "FW_Clan/Create/InvalidInput")]
+    [InlineData("Foxes", "F_X", "FW_Clan/Create/BadTag")]
+    [InlineData("Foxes", "F.X", "FW_Clan/Create/BadTag")]
+    [InlineData("Fox.es", "FOX", "FW_Clan/Create/BadName")]
+    public void A_clan_needs_a_tag_and_four_letters_and_neither_separator_in_the_tag_nor_a_dot_in_the_name(
+        string name,
+        string tag,
+        string? refusal
+    ) => Assert.Equal(refusal, ClanCreateWindowPanel.CheckInput(name, tag));
+
+    [Fact]
+    public void What_the_server_refuses_leaves_the_bank_and_the_clans_totals_as_they_were()
+    {
+        var clan = LoadedClan();
+        clan.ClanBank[CurrencyTypes.SoftCurrency] = 300;
+
+        clan.ModifyBank(CurrencyTypes.SoftCurrency, 100, ResourceEventItemTypes.ClanDonation, "direct");
+        ClanBankChange.Undo(clan, CurrencyTypes.SoftCurrency, 100);
+        clan.ModifyBank(
+            CurrencyTypes.SoftCurrency,
+            -250,
+            ResourceEventItemTypes.ClanSkillUpgrade,
+            "clan_skill_dmg_rifle"
+        );
+        ClanBankChange.Undo(clan, CurrencyTypes.SoftCurrency, -250);
+
+        Assert.Equal((300, 0), (clan.ClanBank[CurrencyTypes.SoftCurrency], clan.DonatedSC));
+    }
+
+    [Fact]
+    public void An_empty_country_shows_no_rows_of_the_country_shown_before()
+    {
+        var browse = ClanBrowseWindowPanel.Build();
+        browse.OrderAndUpdateDataToScroll([LoadedClan()]);
+        browse.OnResultGetCountryLeaderboard([]);
+        Assert.Empty(browse.ShownClans);
+    }
+
+    [Theory]
+    [InlineData(3 * 24, 60)]
+    [InlineData(5, 1)]
+    public void A_skill_counts_down_by_the_minute_beyond_two_days_and_by_the_second_below(int hours, int stepSeconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(stepSeconds), ClanSkillUIItem.StepFor(TimeSpan.FromHours(hours)));
+
+    [Fact]
+    public void Each_advert_button_rests_under_a_key_of_its_own_currency_and_amount() =>
+        Assert.Equal(
+            ["clan_donate_HC_WatchAds_10", "clan_donate_HC_WatchAds_20", "clan_donate_SC_WatchAds_10"],
+            [
+                ClanDonationUIItem.PrefsKey(CurrencyTypes.HardCurrency, ClanDonationType.WatchAds, 10),
+                ClanDonationUIItem.PrefsKey(CurrencyTypes.HardCurrency, ClanDonationType.WatchAds, 20),
+                ClanDonationUIItem.PrefsKey(CurrencyTypes.SoftCurrency, ClanDonationType.WatchAds, 10),
+            ]
+        );
+}
