@@ -100,5 +100,6 @@ public static class SettingsManagers
             NotificationSettings.CreateAsset(),
             BrambleDynamicLinkManager.CreateAsset(),
             ShareSystemSettings.CreateAsset(),
+            HelpCentreSettings.CreateAsset(),
         ];
 }

@@ -5,13 +5,17 @@ public sealed class SettingsAccountUI : SettingsTab
 {
     private Label _name = null!;
 
-    // TODO(Services/Support): a help-centre button, which calls BRHelpshiftManager.ShowFAQ.
     /// <param name="withLink">Not over a match: a change of account restarts the game.</param>
     public static SettingsAccountUI Build(bool withLink) =>
         Ui.Build<SettingsAccountUI>(tab =>
             Rows(
                 Ui.Setting("FW_Settings/PlayerName", tab._name = Ui.Name()),
                 GameInfoPanel.Build(),
+                Ui.Setting(
+                    "FW_Support/Title",
+                    Ui.Button("FW_Support/Help", () => HelpCentreSettings.Instance.ShowFAQ(), icon: Icons.Help)
+                        .Named("Help centre")
+                ),
                 withLink ? Ui.Setting("FW_Links/Box", LinkBox.Build()) : null,
                 withLink ? Ui.Divider() : null,
                 withLink ? FacebookLoginPanel.Build() : null

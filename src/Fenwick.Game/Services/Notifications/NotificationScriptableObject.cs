@@ -51,7 +51,8 @@ public sealed class NotificationScriptableObject : Asset
     public string ComposeBody(bool forAnotherPlayer)
     {
         var flag = AddFlag ? PlayfabLocalLayer.Instance.FlagCode.ToString().IsoCountryCodeToFlagEmoji() : "";
-        var body = Icon(PrefixIcon) + flag + Description + Icon(SuffixIcon);
+        var lead = Icon(PrefixIcon) + flag;
+        var body = (lead.Length > 0 ? lead + " " : "") + Description + Icon(SuffixIcon);
         return forAnotherPlayer ? body.ReplaceAllAvaibleKeys() : body;
     }
 

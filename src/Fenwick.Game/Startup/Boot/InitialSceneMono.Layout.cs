@@ -5,6 +5,7 @@ public sealed partial class InitialSceneMono
     private UiRect _interface = null!;
     private UiRect _emblem = null!;
     private UiRect _wordmark = null!;
+    private SceneObject _helpButton = null!;
 
     public static InitialSceneMono Build() =>
         Ui.Build<InitialSceneMono>(splash =>
@@ -30,12 +31,19 @@ public sealed partial class InitialSceneMono
                     .At(Anchor.Centre, 0, 90),
                 splash._interface = Ui.Stack(
                         InitializingLoadingBar.Build("FW_Startup/Loading").At(Anchor.Bottom, 0, 112),
-                        Ui.Caption($"v{GameConfig.AppVersion}").At(Anchor.BottomRight, Ui.Margin, 32)
+                        Ui.Caption($"v{GameConfig.AppVersion}").At(Anchor.BottomRight, Ui.Margin, 32),
+                        Ui.Button("FW_Support/Help", ShowHelp, ButtonStyle.Quiet, Icons.Help)
+                            .Named("Help")
+                            .At(Anchor.BottomLeft, Ui.Margin, 32)
+                            .Hidden()
+                            .AsObject(out splash._helpButton)
                     )
                     .Fill()
                     .Faded(0)
             )
         );
+
+    private static void ShowHelp() => HelpCentreSettings.Instance?.ShowFAQ();
 
     private void PlayAnimation()
     {

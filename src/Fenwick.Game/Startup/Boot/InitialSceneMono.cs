@@ -9,6 +9,7 @@ public sealed partial class InitialSceneMono : Component
     private const float LogoSeconds = 0.25f;
     private const float AnimationSeconds = 0.9f;
     private const float FadeSeconds = 0.5f;
+    private const float HelpButtonSeconds = 8;
 
     static InitialSceneMono() =>
         Runtime.Resetting += () =>
@@ -83,7 +84,8 @@ public sealed partial class InitialSceneMono : Component
         yield return Wait.Frame;
         Routine.Start(OnceAssetsAreReady());
         CountLaunch();
-        // TODO(Services/Support): after a few seconds, offer a help button that calls BRHelpshiftManager.ShowFAQ.
+        // A start that takes this long may be stuck, and the player may want to know why.
+        this.Invoke(() => _helpButton.SetActive(true), HelpButtonSeconds);
 
         yield return Wait.Seconds(LogoSeconds);
         PlayAnimation();
