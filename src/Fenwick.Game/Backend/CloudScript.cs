@@ -53,6 +53,7 @@ public static class CloudScript
         public const string AddTag = "AddTagHandler";
         public const string RemoveTag = "RemoveTag";
         public const string DeleteClan = "DeleteClan";
+        public const string RegisterClan = "RegisterClan";
         public const string GetPlayerStatistics = "GetPlayerStatistics";
         public const string UpdatePlayerData = "UpdatePlayerData";
         public const string UpdateClanStatistics = "UpdateClanStatistics";

@@ -15,6 +15,10 @@ public sealed partial class PlayfabDataManager
         Statistics.ClanSCDonation,
     ];
 
+    /// <summary>Makes a clan's account with the local player as its founder; the answer is the clan's id.</summary>
+    public void RegisterClan(string name, Action<CloudResult>? resultCallback = null) =>
+        SendRaw(FunctionNames.RegisterClan, new { DisplayName = name }, resultCallback, null);
+
     public void ClanAddMember(
         string clanId,
         string targetPlayer,
@@ -136,7 +140,7 @@ public sealed partial class PlayfabDataManager
     public void ClanGrantItem(
         string itemId,
         string clanId,
-        Dictionary<string, string> customData,
+        Dictionary<string, string?> customData,
         Action<string>? resultCallback = null
     ) =>
         SendForText(

@@ -38,26 +38,7 @@ public sealed class CallContext(
     public Account Own(string? id) =>
         string.IsNullOrEmpty(id) || id == Session.AccountId ? Caller : throw new Refusal(CloudAnswers.NotAllowed);
 
-    /// <summary>The caller's account, or a clan in which he holds at least this role.</summary>
-    public Account OwnOrClan(string? id, ClanRank least) =>
-        !string.IsNullOrEmpty(id) && RankIn(id) >= least ? Open(id) : Own(id);
-
-    /// <summary>The caller's role in a clan: the first tag of his entry in its friend list.</summary>
-    public ClanRank? RankIn(string clanId) =>
-        db.Friends.Find(clanId, Session.AccountId)?.Tags is [var role, ..] && Enum.GetNames<ClanRank>().Contains(role)
-            ? Enum.Parse<ClanRank>(role)
-            : null;
-
     /// <summary>An account that is known to exist.</summary>
     internal Account Open(string id) =>
         _accounts.TryGetValue(id, out var account) ? account : _accounts[id] = new Account(this, id);
-}
-
-/// <summary>The roles that make a player a member of a clan, lowest first.</summary>
-public enum ClanRank
-{
-    Member,
-    Elder,
-    CoLeader,
-    Leader,
 }

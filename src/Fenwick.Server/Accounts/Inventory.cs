@@ -15,6 +15,15 @@ public sealed class Inventory(CallContext call, Account account)
 
     public StackRow? Find(string itemId) => Stacks.Find(stack => stack.ItemId == itemId);
 
+    /// <summary>Every stack, oldest first; some items, such as a clan's log, have many.</summary>
+    public IReadOnlyList<StackRow> All => Stacks;
+
+    public void Remove(StackRow stack)
+    {
+        Stacks.Remove(stack);
+        call.Db.Remove(stack);
+    }
+
     public int Count(string itemId) => Find(itemId)?.Uses ?? 0;
 
     /// <summary>0 for an item that is not owned.</summary>
@@ -124,6 +133,6 @@ public sealed class Inventory(CallContext call, Account account)
             }),
         ];
 
-    private static Dictionary<string, string> CustomDataOf(StackRow stack) =>
+    public static Dictionary<string, string> CustomDataOf(StackRow stack) =>
         stack.CustomData == null ? [] : WireJson.Read<Dictionary<string, string>>(stack.CustomData);
 }

@@ -161,12 +161,12 @@ public sealed class AccountTests(TestBackend server) : IClassFixture<TestBackend
             statistics,
             player.Call(
                 "UpdateClanStatistics",
-                new { ClanId = clan.Id, Statistics = new StatisticUpdate[] { new("ClanPoint", 3) } }
+                new { ClanId = clan.Id, Statistics = new StatisticUpdate[] { new("ClanMemberCount", 3) } }
             ) == CloudAnswers.Success
         );
         Assert.Equal(
             data,
-            player.Call("UpdatePlayerData", new { PlayerId = clan.Id, Data = new { Motto = "hi" } })
+            player.Call("UpdatePlayerData", new { PlayerId = clan.Id, Data = new { ClanPublicSettings = "{}" } })
                 == CloudAnswers.Success
         );
         Assert.Equal([role], clan.Get(Routes.Friends, new()).Friends.Single().Tags);

@@ -157,6 +157,12 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         };
         if (Enum.IsDefined(Country))
             data.CustomFlagCode = data.CountryCode = Country;
+        // No match message carries clan skills, and each client works out its own player's damage and health.
+        if (PlayfabId == PlayfabDataManager.LocalPlayerPlayfabID && PlayfabClanSettings.IsLoaded)
+        {
+            data.ClanInfo = PlayfabClanSettings.Instance.LocalPlayerClan;
+            data.ClanActiveSkillListInGame = PlayfabClanSettings.Instance.LocalPlayerSkillTable();
+        }
         foreach (var form in PlayerWeaponItemNetworkStructures)
             if ((form with { OwnerId = PlayerId }).GetPlayerWeaponItem() is { } weapon)
                 data.AddWeaponToInventory(weapon);

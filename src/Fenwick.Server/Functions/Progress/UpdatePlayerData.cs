@@ -1,6 +1,6 @@
 namespace Fenwick.Server.Functions.Progress;
 
-/// <summary>Writes keys of the caller's account, or of a clan that he leads.</summary>
+/// <summary>Writes keys of the caller's account, or the public settings of a clan that he founds or runs.</summary>
 internal sealed class UpdatePlayerData : CloudFunction<UpdatePlayerData.Arguments>
 {
     public sealed record Arguments(
@@ -11,13 +11,34 @@ internal sealed class UpdatePlayerData : CloudFunction<UpdatePlayerData.Argument
     );
 
     private const int MaxKeys = 8;
+    private const string ClanSettingsKey = "ClanPublicSettings";
 
     protected override object? Run(CallContext call, Arguments arguments)
     {
         Refusal.Unless(arguments.Data.Count <= MaxKeys && Enum.IsDefined(arguments.Permission));
-        var data = call.OwnOrClan(arguments.PlayerId, ClanRank.CoLeader).Data;
+        var own = string.IsNullOrEmpty(arguments.PlayerId) || arguments.PlayerId == call.Session.AccountId;
+        if (!own)
+        {
+            var clanId = arguments.PlayerId!;
+            Refusal.Unless(
+                Clans.Clans.IsClan(call, clanId)
+                    && Clans.Rights.Manages(Clans.Clans.Rights(call, clanId))
+                    && arguments.Data.Keys.All(key => key == ClanSettingsKey),
+                CloudAnswers.NotAllowed
+            );
+        }
+        var data = own ? call.Caller.Data : call.Open(arguments.PlayerId!).Data;
         foreach (var (key, value) in arguments.Data)
-            data.Set(key, value, arguments.Permission, arguments.UpdateAlsoUserData);
+        {
+            // Only the server notes who founded a clan.
+            Refusal.Unless(key != Clans.Clans.FounderKey, CloudAnswers.NotAllowed);
+            data.Set(
+                key,
+                value,
+                own ? arguments.Permission : DataPermission.Public,
+                own && arguments.UpdateAlsoUserData || !own
+            );
+        }
         return CloudAnswers.Success;
     }
 }

@@ -29,7 +29,7 @@ internal static class Friendship
         var isClan = call
             .Db.Friends.Where(row => row.AccountId == friendId)
             .AsEnumerable()
-            .Any(row => row.Tags is [var role, ..] && Enum.GetNames<ClanRank>().Contains(role));
+            .Any(row => row.Tags is [var role, ..] && Clans.Clans.MemberRoles.Contains(role));
         Refusal.Unless(!isClan, CloudAnswers.NotAllowed);
         return other;
     }

@@ -1,13 +1,13 @@
 namespace Fenwick.Server.Functions.Social;
 
-/// <summary>Takes a tag off the caller's account, or off a clan that he leads.</summary>
+/// <summary>Takes a tag off the caller's account.</summary>
 internal sealed class RemoveTag : CloudFunction<RemoveTag.Arguments>
 {
     public sealed record Arguments(string Tag, string? PlayerId);
 
     protected override object? Run(CallContext call, Arguments arguments)
     {
-        call.OwnOrClan(arguments.PlayerId, ClanRank.CoLeader).RemoveTag(arguments.Tag);
+        call.Own(arguments.PlayerId).RemoveTag(arguments.Tag);
         return CloudAnswers.Success;
     }
 }

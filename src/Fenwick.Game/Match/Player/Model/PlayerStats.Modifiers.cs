@@ -131,12 +131,13 @@ public sealed partial class PlayerStats
             : 1;
 
     /// <summary>A factor for a percentage skill, an amount for an adding one; neutral when the player's clan lacks it.</summary>
-    public float GetClanSkillValueModifier(ClanSkillsTypes skill)
+    public float GetClanSkillValueModifier(ClanSkillsTypes skill) => ClanSkillModifier(PlayfabData, skill);
+
+    public static float ClanSkillModifier(PlayerPlayfabData? player, ClanSkillsTypes skill)
     {
-        if (PlayfabData is null)
+        if (player is null)
             return 1;
-        var value =
-            PlayfabData.ClanActiveSkillListInGame.GetValueOrDefault(skill)?.LevelData.SkillValueStats.Value ?? 0;
+        var value = player.ClanActiveSkillListInGame.GetValueOrDefault(skill)?.LevelData.SkillValueStats.Value ?? 0;
         return ClanUtility.GetOperationType(skill) == ClanSkillOperationType.AdditionalValue ? value : value / 100 + 1;
     }
 

@@ -1,8 +1,27 @@
+using System.Globalization;
+using static Fenwick.Game.Social.Chat.MessageCommandTypes;
+using Stat = Fenwick.Game.Data.Players.Statistics;
+
 namespace Fenwick.Game.Social.Clans.Service;
 
+// Founding and deleting clans. The server makes the clan's account and notes the player as its founder, so he stays
+// logged in as himself all along and sets the clan up through the clan calls.
 public sealed partial class PlayfabClanSettings
 {
-    // TODO(Social/Clans): founding a clan.
+    public const string CountryChannelPrefix = "CountryUpdate";
+
+    /// <summary>What the server answers when it will not register a clan.</summary>
+    private static readonly Dictionary<string, BackendErrorCode> RegistrationRefusals = new()
+    {
+        ["NAME TAKEN"] = BackendErrorCode.NameNotAvailable,
+        ["BAD NAME"] = BackendErrorCode.InvalidParams,
+        [CloudAnswers.NotEnoughCurrency] = BackendErrorCode.InsufficientFunds,
+    };
+
+    /// <summary>
+    /// Founds a clan led by the local player, and calls back with it once it is listed. The server takes the price
+    /// with the registration, so the caller only lowers the local balance. An error gets its localised text.
+    /// </summary>
     public static void CreateNewClan(
         string name,
         string tag,
@@ -12,11 +31,201 @@ public sealed partial class PlayfabClanSettings
         ClanVisiblityTypes visibility,
         Action<ClanData>? onResult,
         Action<string>? onError
-    ) => onError?.Invoke("");
+    )
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        var countryId = Instance.GetClanCountryId(layer.FlagCode);
+        CheckClanCountryUpdateChannel(countryId);
+        var clan = new ClanData(name, tag, iconIndex)
+        {
+            ClanVisiblity = visibility,
+            Description = description,
+            RequiredLeaguePointIndex = requiredLeaguePointIndex,
+            ClanTotalLeaguePoint = layer.TotalLeaguePoint,
+        };
+        void Fail(string answer)
+        {
+            Log.Info("-->" + answer);
+            onError?.Invoke(
+                RegistrationRefusals.GetValueOrDefault(answer, BackendErrorCode.InvalidParams).GetLocalizedError()
+            );
+        }
+        PlayfabDataManager.Instance.RegisterClan(
+            name,
+            registered =>
+            {
+                if (!IsAccountId(registered.Text))
+                {
+                    Fail(registered.Text);
+                    return;
+                }
+                clan.Id = registered.Text.ToUpperInvariant();
+                clan.SetChannels();
+                WriteFirstStatistics(
+                    clan,
+                    requiredLeaguePointIndex,
+                    visibility,
+                    Fail,
+                    () => SetUp(clan, countryId, onResult, Fail)
+                );
+            }
+        );
+    }
 
-    // TODO(Social/Clans): deleting the local player's clan.
-    public static void DeleteClan(ClanData clan, Action<ClanData>? onResult, Action<string>? onError) { }
+    /// <summary>Deletes a clan that the local player leads, and tells its members and its country.</summary>
+    public static void DeleteClan(ClanData clan, Action<ClanData>? onResult, Action<string>? onError)
+    {
+        Log.Info("delete clan");
+        clan.DELETED_CLAN = true;
+        NetworkChatHandler.PublishMessage(new(clan.UpdateChannel.ChannelName, Clan_DeleteClan, false));
+        var countryId = Instance.GetClanCountryId(PlayfabLocalLayer.Instance.FlagCode);
+        CheckClanCountryUpdateChannel(countryId);
+        NetworkChatHandler.PublishMessage(
+            new(
+                CountryChannelPrefix + countryId,
+                Clan_DeleteClan,
+                false,
+                clan.GetPlayerTitleTag,
+                Decimal(clan.ClanTotalLeaguePoint),
+                Decimal(clan.ClanVisibilityType)
+            )
+        );
+        PlayfabDataManager.Instance.DeletePlayer(clan.Id);
+        ClearLocalPlayerClan();
+        var waiting = clan
+            .ClanMemberList.Concat(clan.ClanApplicantList)
+            .Where(entry => clan.RoleOf(entry) is (int)ClanRoles.InvitedPlayer or (int)ClanRoles.Applicant)
+            .ToList();
+        foreach (var entry in waiting)
+        {
+            Log.Info(entry.Name + " role : " + (ClanRoles)clan.RoleOf(entry));
+            Decline(clan, entry);
+        }
+        FinalizeClanDeleting(clan);
+        onResult?.Invoke(clan);
+    }
 
-    // TODO(Social/Clans): taking a deleted clan out of every list.
-    public static void FinalizeClanDeleting(ClanData clan) { }
+    /// <summary>Takes a deleted clan out of every list; screens that hold it see it deleted.</summary>
+    public static void FinalizeClanDeleting(ClanData clan)
+    {
+        clan.DELETED_CLAN = true;
+        MessageBroker.Publish(new EventClanDataUpdate { Target = clan });
+        if (IsLoaded)
+        {
+            Instance.ClansInLeaderboardList.Remove(clan);
+            foreach (var list in Instance._clanByCountryDictionary.Values)
+                list.Remove(clan);
+        }
+        AllClanDataList.Remove(clan);
+        clan.DestroyChannels();
+        MessageBroker.Publish(new EventClanCountryListUpdate());
+    }
+
+    private static void WriteFirstStatistics(
+        ClanData clan,
+        int requiredLeaguePointIndex,
+        ClanVisiblityTypes visibility,
+        Action<string> fail,
+        Action next
+    ) =>
+        PlayfabDataManager.Instance.UpdateClanStatistics(
+            clan.Id,
+            answer =>
+            {
+                Log.Info("OnResultUpdateStatisticsForCreationg" + answer.Text);
+                if (answer.Text != CloudAnswers.Success)
+                {
+                    fail(answer.Text);
+                    return;
+                }
+                PlayfabDataManager.Instance.AddTag(clan.GetClanPlayerTitleTag, clan.Id);
+                next();
+            },
+            null,
+            new StatisticUpdate(nameof(Stat.ClanMemberCount), 1),
+            new StatisticUpdate(nameof(Stat.ClanMemberLimit), Instance.ClanSettingsData.ClanDefaultMemberLimit),
+            new StatisticUpdate(nameof(Stat.ClanPoint), clan.ClanTotalLeaguePoint),
+            new StatisticUpdate(nameof(Stat.ClanLeagueIndex), requiredLeaguePointIndex),
+            new StatisticUpdate(nameof(Stat.ClanVisibility), (int)visibility)
+        );
+
+    /// <summary>The founder's part: he leads the clan, carries its tag, and gives it its settings.</summary>
+    private static void SetUp(ClanData clan, string countryId, Action<ClanData>? onResult, Action<string> fail)
+    {
+        var local = PlayerFriendData.Find(PlayfabDataManager.LocalPlayerPlayfabID);
+        clan.AddClanMember(local, (int)ClanRoles.Leader);
+        PlayfabDataManager.Instance.AddTag(clan.GetPlayerTitleTag, PlayfabDataManager.LocalPlayerPlayfabID);
+        clan.SavedLastClanPlayerTitleTag = clan.GetClanPlayerTitleTag;
+        // The account holds one point more, so that a clan of new players still reads as loaded.
+        PlayfabDataManager.Instance.UpdateClanStatisticsSimple(
+            nameof(Stat.ClanPoint),
+            PlayfabLocalLayer.Instance.TotalLeaguePoint + 1,
+            clan.Id
+        );
+        clan.WriteClanPublicSettings();
+        PlayfabDataManager.Instance.UpdatePlayerData(
+            new Dictionary<string, string?>
+            {
+                [ClanData.PublicSettingsKey] = clan.SharedGroupData[ClanData.PublicSettingsKey],
+            },
+            clan.Id,
+            _ =>
+                PlayfabDataManager.Instance.ClanAddMember(
+                    clan.Id,
+                    local.PlayfabId,
+                    ClanRoles.Leader,
+                    joined =>
+                    {
+                        if (joined.Text != CloudAnswers.Success)
+                        {
+                            fail(joined.Text);
+                            return;
+                        }
+                        Announce(clan, countryId);
+                        onResult?.Invoke(clan);
+                        DeclineAllOtherClanInvitations();
+                    }
+                )
+        );
+    }
+
+    /// <summary>The new clan joins the registry, wired like any other, and the players of its country hear of it.</summary>
+    private static void Announce(ClanData clan, string countryId)
+    {
+        CheckClanCountryUpdateChannel(countryId);
+        NetworkChatHandler.PublishMessage(
+            new(
+                CountryChannelPrefix + countryId,
+                Clan_NewClanAdded,
+                false,
+                clan.GetPlayerTitleTag,
+                Decimal(clan.ClanTotalLeaguePoint),
+                Decimal(clan.ClanVisibilityType)
+            )
+        );
+        if (GetClan(clan.Id) == null)
+        {
+            AllClanDataList.Add(clan);
+            clan.UpdateChannel.OnMessageCommand.Subscribe(data => OnClanUpdate(clan, data));
+        }
+        clan.SubscribeUpdatechannel();
+        // A list made here holds only what was announced; the country's other clans are still to be fetched.
+        var list = Instance._clanByCountryDictionary.TryGetValue(countryId, out var known)
+            ? known
+            : Instance._clanByCountryDictionary[countryId] = [];
+        list.Add(clan);
+        list.RemoveAll(entry => entry == null);
+        var ordered = list.OrderByDescending(entry => entry.ClanTotalLeaguePoint).ToList();
+        list.Clear();
+        list.AddRange(ordered);
+        MessageBroker.Publish(new EventClanCountryListUpdate { CountryId = countryId });
+        PlayfabLocalLayer.Instance.Tags.Add(ProfileTags.Prefix + clan.GetPlayerTitleTag);
+    }
+
+    private static bool IsAccountId(string text) =>
+        text.Length == AccountIdLength && text.All(char.IsAsciiHexDigitUpper);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private const int AccountIdLength = 16;
 }

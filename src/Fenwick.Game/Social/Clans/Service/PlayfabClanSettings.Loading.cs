@@ -283,16 +283,23 @@ public sealed partial class PlayfabClanSettings
         SystemMessagePopUp.Show(Loc.Get("FW_General/Warning") ?? "", text);
     }
 
+    private static void ShowSuccess(string text, params (string Key, string Value)[] replaced)
+    {
+        foreach (var (key, value) in replaced)
+            text = text.Replace(key, value, StringComparison.Ordinal);
+        SystemMessagePopUp.Show(Loc.Get("FW_General/Success") ?? "", text, isPositive: true);
+    }
+
     private static void OpenLoading()
     {
         if (WindowSettings.IsReadyStatic)
             WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
     }
 
-    private static void CloseLoading()
+    private static void CloseLoading(float delay = 0)
     {
         if (WindowSettings.IsReadyStatic)
-            WindowSettings.Instance.CloseWindow<LoadingWindow>();
+            WindowSettings.Instance.CloseWindow<LoadingWindow>(delay);
     }
 
     /// <summary>What the server answers for a clan's items: its stacks and its bank.</summary>

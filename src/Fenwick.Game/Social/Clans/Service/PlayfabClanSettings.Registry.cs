@@ -60,6 +60,21 @@ public sealed partial class PlayfabClanSettings
         return clan;
     }
 
+    /// <summary>
+    /// The skills that the local player takes into a match: his clan's, while their time runs and the clan has its
+    /// skills switched on, or the title data switches them on for every clan.
+    /// </summary>
+    public Dictionary<ClanSkillsTypes, ClanPlayerSkillItem> LocalPlayerSkillTable()
+    {
+        var forAll = DebugSettings.Instance?.DebugSettingsData.ClanSkillsActiveForAll == true;
+        if (LocalPlayerClan is not { } clan || !(clan.IsSkillsActive || forAll))
+            return [];
+        var table = new Dictionary<ClanSkillsTypes, ClanPlayerSkillItem>();
+        foreach (var skill in clan.ClanSkillList.Where(skill => skill.IsActive))
+            table.TryAdd(skill.SkillType, skill);
+        return table;
+    }
+
     /// <summary>The gift waits for the clan window, which gives it itself.</summary>
     private void StartWelcomeGift()
     {

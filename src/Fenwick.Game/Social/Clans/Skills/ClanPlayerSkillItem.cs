@@ -8,6 +8,9 @@ public sealed class ClanPlayerSkillItem : AbstractPlayerItem<CatalogClanSkillDat
     private const string LevelKey = "Level";
     private const string ExpirationKey = "ExpirationDate";
 
+    /// <summary>The first instant that a file time holds, long gone.</summary>
+    private const long EarliestTime = 0;
+
     private long _expiration;
 
     /// <summary>A new skill has no time yet.</summary>
@@ -34,7 +37,7 @@ public sealed class ClanPlayerSkillItem : AbstractPlayerItem<CatalogClanSkillDat
                     DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal
                 )
                 .ToFileTimeUtc()
-            : DateTime.MinValue.ToFileTimeUtc();
+            : EarliestTime;
         SetLevel(Math.Min(level, (byte)skill.MaxLevel));
     }
 
