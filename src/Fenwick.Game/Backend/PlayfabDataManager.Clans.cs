@@ -140,7 +140,7 @@ public sealed partial class PlayfabDataManager
     public void ClanGrantItem(
         string itemId,
         string clanId,
-        Dictionary<string, string?> customData,
+        Dictionary<string, string> customData,
         Action<string>? resultCallback = null
     ) =>
         SendForText(

@@ -42,3 +42,12 @@ public sealed class CallContext(
     internal Account Open(string id) =>
         _accounts.TryGetValue(id, out var account) ? account : _accounts[id] = new Account(this, id);
 }
+
+/// <summary>The roles that make a player a member of a clan, lowest first.</summary>
+public enum ClanRank
+{
+    Member,
+    Elder,
+    CoLeader,
+    Leader,
+}

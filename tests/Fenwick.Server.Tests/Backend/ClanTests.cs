@@ -284,7 +284,7 @@ public sealed class ClanTests(TestBackend server) : IClassFixture<TestBackend>
         Assert.Equal(CloudAnswers.Success, Donate(member, "SC", 500, free: true));
         Assert.Equal(CloudAnswers.NotAllowed, Donate(member, "SC", 500, free: true));
         Assert.Equal(CloudAnswers.NotAllowed, Donate(member, "SC", 400, free: true));
-        Assert.Equal(CloudAnswers.Success, Donate(member, "HC", 5, free: true));
+        Assert.Equal(CloudAnswers.Success, Donate(member, "HC", 10, free: true));
         Assert.Equal(CloudAnswers.Success, Donate(leader, "SC", 100, free: false));
         server.Clock.Now += TimeSpan.FromHours(6);
         Assert.Equal(CloudAnswers.Success, Donate(member, "SC", 500, free: true));
@@ -298,9 +298,12 @@ public sealed class ClanTests(TestBackend server) : IClassFixture<TestBackend>
         Assert.Equal(CloudAnswers.Success, Donate(member, "SC", 100, free: true));
         Assert.Equal(CloudAnswers.NotAllowed, Donate(member, "SC", 100, free: true));
 
-        Assert.Equal((1200, 5), (Statistic(member, id, "ClanSCDonation"), Statistic(member, id, "ClanHCDonation")));
+        Assert.Equal((1200, 10), (Statistic(member, id, "ClanSCDonation"), Statistic(member, id, "ClanHCDonation")));
         var inventory = JObject.Parse(member.Call("ClanGetInventory", new { ClanId = id }));
-        Assert.Equal(((int)inventory["VirtualCurrency"]!["SC"]!, (int)inventory["VirtualCurrency"]!["HC"]!), (1200, 5));
+        Assert.Equal(
+            ((int)inventory["VirtualCurrency"]!["SC"]!, (int)inventory["VirtualCurrency"]!["HC"]!),
+            (1200, 10)
+        );
         var record = inventory["Inventory"]!.Single(item =>
             (string)item["ItemId"]! == "ClanDonation" && (string)item["CustomData"]!["SouP"]! == member.Id
         );

@@ -8,8 +8,6 @@ namespace Fenwick.Game.Social.Clans.Service;
 // logged in as himself all along and sets the clan up through the clan calls.
 public sealed partial class PlayfabClanSettings
 {
-    public const string CountryChannelPrefix = "CountryUpdate";
-
     /// <summary>What the server answers when it will not register a clan.</summary>
     private static readonly Dictionary<string, BackendErrorCode> RegistrationRefusals = new()
     {
@@ -111,11 +109,8 @@ public sealed partial class PlayfabClanSettings
         clan.DELETED_CLAN = true;
         MessageBroker.Publish(new EventClanDataUpdate { Target = clan });
         if (IsLoaded)
-        {
             Instance.ClansInLeaderboardList.Remove(clan);
-            foreach (var list in Instance._clanByCountryDictionary.Values)
-                list.Remove(clan);
-        }
+        RemoveFromCountryLists(clan);
         AllClanDataList.Remove(clan);
         clan.DestroyChannels();
         MessageBroker.Publish(new EventClanCountryListUpdate());

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Fenwick.Game.Social.Clans.Service;
 
 /// <summary>
@@ -87,16 +85,6 @@ public sealed partial class PlayfabClanSettings : AbstractScriptableManager<Play
     public List<ClanData> ClansInLeaderboardList { get; } = [];
     public List<ClanData> AppliedClanList { get; set; } = [];
     public List<ClanData> InvitationsFromClanList { get; set; } = [];
-
-    /// <summary>The clans known of each country, by its country account.</summary>
-    private Dictionary<string, List<ClanData>> _clanByCountryDictionary { get; } = [];
-
-    /// <summary>
-    /// The countries whose lists came from the server. A list that only announcements made is not one of them, so
-    /// that it does not hide the country's older clans.
-    /// </summary>
-    [SuppressMessage("Style", "IDE0051", Justification = "The country lists mark what they have fetched.")]
-    private HashSet<string> _fetchedClanCountries { get; } = [];
 
     public Sprite GetClanIcon(int index) =>
         index >= 0 && index < AdressableClanIconList.Count ? AdressableClanIconList[index]

@@ -177,8 +177,8 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
 
     public void OnResultCreateClan(ClanData clan)
     {
+        // The server took the price with the registration.
         PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.HardCurrency, -Price, sendEvent: true);
-        PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.HardCurrency, Price);
         SystemMessagePopUp.Show(Loc.Text("FW_General/Success"), Clans.ClanCreated.ToString(), isPositive: true);
         PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
         PlayfabClanSettings.SendLocalPlayerClanTag();
