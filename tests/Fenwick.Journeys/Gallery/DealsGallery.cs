@@ -88,7 +88,7 @@ internal sealed class DealsGallery : IGallery
     private static void ShowChestInfo()
     {
         LoadTitle();
-        PopupSettings.Instance.ShowChestInfoPopup("RareChest", CurrencyTypes.HardCurrency, 60, null, false);
+        PopupSettings.Instance.ShowChestInfoPopup("LegendaryChest", CurrencyTypes.HardCurrency, 250, null, false);
     }
 
     private static MilestoneData Season =>

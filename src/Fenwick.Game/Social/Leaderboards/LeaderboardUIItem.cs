@@ -8,6 +8,7 @@ public sealed class LeaderboardUIItem : Component
     private const int PodiumPlaces = 3;
 
     private readonly List<PriceTag> _instantiatedPrizeUIElements = [];
+    private readonly List<PriceTag> _instantiatedPrizeItemElements = [];
     private bool _localPlayerOnly;
     private Label _displayName = null!,
         _score = null!,
@@ -15,7 +16,8 @@ public sealed class LeaderboardUIItem : Component
         _league = null!;
     private Image _positionBack = null!,
         _background = null!,
-        _scoreIcon = null!;
+        _scoreIcon = null!,
+        _flag = null!;
     private UiRect _prizeBackgroundImg = null!;
     private string _playfabID = "";
     private bool _isSubscriber;
@@ -34,6 +36,7 @@ public sealed class LeaderboardUIItem : Component
                                     item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
                                 )
                                 .Size(72, 52),
+                            item._flag = Ui.Picture(null, 42, 28),
                             Ui.Column(item._displayName = Ui.Text(), item._league = Ui.Caption()).Gap(2).Grow(),
                             item._prizeBackgroundImg = Ui.Row().Gap(12),
                             Ui.Row(
@@ -92,7 +95,9 @@ public sealed class LeaderboardUIItem : Component
             _isSubscriber = row.Profile.Tags.Exists(tag => ProfileTags.Short(tag.TagValue) == ProfileTags.Subscriber);
             SetDefaultPlayer(row.Position);
         }
-        // TODO(Menu/Arsenal): the flag of the row's country, FlagSettings.GetCountryFlag of its first location (AD without one).
+        // A row without a location takes the flag of the first country of the list.
+        var country = row.Profile.Locations.FirstOrDefault()?.CountryCode ?? CountryCode.AD;
+        _flag.Sprite = FlagSettings.Instance.GetCountryFlag(country);
         var shown = RichText.Escape(clan == null ? name : $"[{clan.Tag}]{name}");
         _displayName.ConvertToSubscriberTagForAnimation(shown, _isSubscriber);
         _score.Text = row.StatValue.ToString("N0", CultureInfo.InvariantCulture);
@@ -152,7 +157,6 @@ public sealed class LeaderboardUIItem : Component
     {
         var band = LeaderboardSettings.Instance.GetPrizeBundleData(row);
         var prizes = band?.CurrencyValues.ToList() ?? [];
-        // TODO(Menu/Arsenal): the band's items, each with the upgradable item's icon and its count.
         while (_instantiatedPrizeUIElements.Count < prizes.Count)
         {
             var tag = Ui.Price(Icons.Coin, 0, TextSize.Small);
@@ -164,6 +168,26 @@ public sealed class LeaderboardUIItem : Component
             tag.Object.SetActive(index < prizes.Count && !_localPlayerOnly);
             if (index < prizes.Count)
                 tag.Show(StoreSettings.Instance.GetCurrencyIcon(prizes[index].Key), prizes[index].Value);
+        }
+        // The band's items follow, each with its item's icon and its count.
+        var items = band?.ItemDictionary.Values.ToList() ?? [];
+        while (_instantiatedPrizeItemElements.Count < items.Count)
+        {
+            var tag = Ui.Price(Icons.Chest, 0, TextSize.Small);
+            _prizeBackgroundImg.Holding(tag);
+            _instantiatedPrizeItemElements.Add(tag);
+        }
+        foreach (var (index, tag) in _instantiatedPrizeItemElements.Index())
+        {
+            var item = index < items.Count ? items[index] : null;
+            var icon = item is null
+                ? null
+                : InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(item.ItemId);
+            tag.Object.SetActive(item is not null && !_localPlayerOnly);
+            if (item is not null)
+                tag.Show(Icons.Chest, item.Count);
+            if (icon is not null)
+                tag.Icon.LoadSpriteInto(icon.AdressableRender);
         }
     }
 

@@ -128,7 +128,18 @@ public sealed partial class PopupRenderViewMonoChestInfo
                         Ui.Row(view._buyWithCurrencyButton)
                             .Align(Anchor.Centre)
                             .As(out view._buttonPanelsParent)
+                            .Hidden(),
+                        Ui.Row(
+                                (view._chestBuyButton = ChestInfoPopupBuyButton.Build())
+                                    .With(button =>
+                                        // The chest screen follows at once; the player's data needs no second reading.
+                                        button._instantSuccessAction = true
+                                    )
+                                    .Rect
+                            )
+                            .Align(Anchor.Centre)
                             .Hidden()
+                            .AsObject(out view._chestBuyButtonParent)
                     )
                     .Gap(16),
                 details,

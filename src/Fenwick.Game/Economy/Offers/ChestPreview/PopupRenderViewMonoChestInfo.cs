@@ -31,6 +31,8 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
     private Image _detailsPanelLeagueRankIcon = null!;
     private Button _randomDropRateDetailsTintBgButton = null!;
     private Button _buyWithCurrencyButton = null!;
+    private ChestInfoPopupBuyButton _chestBuyButton = null!;
+    private SceneObject _chestBuyButtonParent = null!;
     private Button _detailsButton = null!;
     private Button _randomDetailsButton = null!;
     private Button _detailsCloseButton = null!;
@@ -100,6 +102,7 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
         if (_currentChestInfo.RandomItemCount > 0)
             _containedRandomCardChestContentUIItem.Init(_currentChestInfo.RandomItemCount);
         FillDetails(guaranteed, tables);
+        OfferTheChest();
         _leagueWindowItemCards.Clear();
         var possible = StoreChestSettings.Instance.GetAllPossibleGuaranteedChestContent(_currentChestType).ChestContent;
         for (var index = possible.Length - 1; index >= 0; index--)
@@ -108,6 +111,21 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
             card.Init(possible[index], enableShowInfoButton: false);
             _leagueWindowItemCards.Add(card);
         }
+    }
+
+    /// <summary>A chest that the player holds opens from here, and one that the store sells for gold or credits is sold.</summary>
+    private void OfferTheChest()
+    {
+        var prices = _currentCatalogItem?.VirtualCurrencyPrices;
+        var held = PlayfabLocalLayer.Instance.GetItem(_currentChestType.ToString()).RemainingUses > 0;
+        _chestBuyButton.CurrencyType =
+            prices?.GetValueOrDefault(Keys.Currency.HC) > 0 ? CurrencyTypes.HardCurrency
+            : prices?.GetValueOrDefault(Keys.Currency.SC) > 0 ? CurrencyTypes.SoftCurrency
+            : CurrencyTypes.None;
+        var shown = _currentCatalogItem is not null && (held || _chestBuyButton.CurrencyType != CurrencyTypes.None);
+        _chestBuyButtonParent.SetActive(shown);
+        if (shown)
+            _chestBuyButton.Init(_currentCatalogItem!, _currentChestType, ClosePopup);
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ namespace Fenwick.Game.Menu.Framework.Popups;
 
 public sealed partial class PopupSettings
 {
-    // TODO(Economy/Offers): the subscription, daily login and timed-offer popups, each with its view.
+    // TODO(Progression/Milestones): the daily login reward popup, with the login streak's view.
     public static PopupSettings CreateAsset() =>
         new()
         {
@@ -31,6 +31,8 @@ public sealed partial class PopupSettings
             AskForNotificationPopup = SystemPopup("AskForNotification", PopupRenderViewMonoAskForNotification.Build),
             LeagueUpPopup = SystemPopup("LeagueUp", PopupRenderViewMonoLeagueUp.Build),
             CardGamePopup = SystemPopup("CardGame", PopupRenderViewMonoCardGame.Build),
+            SubscriptionPopup = OfferQuestionPopups.Subscription(),
+            OfferTimeEndAreYouSureToClose = OfferQuestionPopups.TimeEndQuestion(),
             LuckyDrawCompensationPopup = SystemPopup(
                 "LuckyDrawCompensation",
                 PopupRenderViewMonoItemLuckyDrawCompensation.Build

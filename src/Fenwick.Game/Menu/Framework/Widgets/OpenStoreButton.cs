@@ -34,8 +34,13 @@ public sealed class OpenStoreButton : Component
         if (UsePopupTranscation && popups is not null)
             popups.DontUseTranscations = false;
         var category = StoreCategory;
-        // TODO(Economy/Offers): with UseEventControl, once the tutorials are over, StoreCategoryWhileEventPopupActive
-        // while any of MonetizationSettings.AvailableRuntimeLiveOffers is to be shown.
+        // While a live event's offer is on, the store opens where that offer is sold.
+        if (
+            UseEventControl
+            && TutorialSettings.Finished
+            && MonetizationSettings.Instance.AvailableRuntimeLiveOffers.Exists(offer => offer.Show)
+        )
+            category = StoreCategoryWhileEventPopupActive;
         // In the store, it scrolls to the category.
         if (
             WindowSettings.Instance.IsWindowExist(WindowTypes.StoreWindow)

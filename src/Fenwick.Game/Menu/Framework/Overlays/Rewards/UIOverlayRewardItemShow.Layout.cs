@@ -26,7 +26,13 @@ public sealed partial class UIOverlayRewardItemShow
                     overlay._countText = Ui.Number("", TextSize.Heading, Palette.Gold),
                     (overlay._statsPanel = StatsPanel.Build(rows: 6)).Rect,
                     overlay._abilityText = Ui.Caption("FW_Rewards/Abilities").Hidden(),
-                    Ui.Column().Hidden().AsObject(out var abilities)
+                    Ui.Column(
+                            (overlay._abilityUIMono = AbilityUIMono.Build()).Rect,
+                            (overlay._activeAbilityUIMono = AbilityUIMono.Build()).Rect
+                        )
+                        .Gap(8)
+                        .Hidden()
+                        .AsObject(out var abilities)
                 )
                 .With(_ => overlay._abilityTextParent = abilities);
         });

@@ -5,6 +5,8 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
 {
     private SceneObject? _abilityTextParent;
     private Label? _abilityText;
+    private AbilityUIMono? _abilityUIMono;
+    private AbilityUIMono? _activeAbilityUIMono;
     private Label? _countText;
     private StatsPanel? _statsPanel;
 
@@ -136,9 +138,18 @@ public sealed partial class UIOverlayRewardItemShow : UIOverlayRewardShow
             _statsPanel?.InitCurrentLevel(item);
         else
             _statsPanel?.InitCompareWithNextLevel(item, false);
-        // TODO(Menu/Arsenal): AbilityUIMono for the passive and the active ability, and the heading above them.
-        _abilityTextParent?.SetActive(false);
-        _abilityText?.Object.SetActive(false);
+        // What the item does beyond its numbers: its passive ability and its active one, under one heading.
+        var passive = item.HasAbility ? item.Ability : null;
+        var active = item.HasActiveAbility ? item.ActiveAbility : null;
+        if (passive is not null)
+            _abilityUIMono?.Initialize(passive, item.GlobalID, isActive: false);
+        if (active is not null)
+            _activeAbilityUIMono?.Initialize(active, item.GlobalID, isActive: true);
+        _abilityUIMono?.Object.SetActive(passive is not null);
+        _activeAbilityUIMono?.Object.SetActive(active is not null);
+        var any = passive is not null || active is not null;
+        _abilityTextParent?.SetActive(any);
+        _abilityText?.Object.SetActive(any);
         ShowRarity(item.RaritySettings);
     }
 

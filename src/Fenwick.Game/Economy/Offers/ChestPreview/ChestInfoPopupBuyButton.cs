@@ -1,0 +1,209 @@
+namespace Fenwick.Game.Economy.Offers.ChestPreview;
+
+/// <summary>
+/// A chest's own button: it opens one that the player holds, or buys one at its catalog price and has the player's data
+/// read again; a cheap one may be had for an ad instead, where a placement is given.
+/// </summary>
+public sealed class ChestInfoPopupBuyButton : Component
+{
+    private const int MostForAnAd = 20;
+    private const float LoadingCloseDelay = 0.25f;
+    private const string InsufficientCurrency = "Insufficent currency";
+
+    private Button _buyButton = null!;
+    private Image _currencyIcon = null!;
+    private Label _priceText = null!;
+    private SceneObject _remainingUsageExistParent = null!;
+    private Label _remainingUsageCountText = null!;
+    private SceneObject _priceParent = null!;
+    private CurrencyTypes _currencyType = CurrencyTypes.HardCurrency;
+    private Placements _targetAdPlacement = Placements.NONE;
+    private StringCountFormat _remainingCountFormat = StringCountFormat.xCount;
+    private ChestTypes _currentChestType;
+    private CatalogItem? _currentCatalogItem;
+    private Action? _onPurchaseStart;
+    private bool _hasRemainingUses;
+
+    public WindowTypes _windowOnSuccess { get; set; } = (WindowTypes)(-1);
+    public PopupDataHandler? _popupOnSuccess { get; set; }
+    public Action? _onErrorEvent { get; set; }
+    public Action? _onSuccessEvent { get; set; }
+    public Action? _insufficientCurrencyError { get; set; }
+    public bool _onlyRaiseEvent { get; set; }
+    public bool _instantSuccessAction { get; set; }
+    public int Price { get; private set; }
+    public string ItemId => _currentChestType.ToString();
+    public bool HasRemainingUses => _hasRemainingUses;
+
+    public CurrencyTypes CurrencyType
+    {
+        get => _currencyType;
+        set => _currencyType = value;
+    }
+
+    public static ChestInfoPopupBuyButton Build() =>
+        Ui.Build<ChestInfoPopupBuyButton>(button =>
+        {
+            var ink = Palette.On(Palette.Action);
+            var buy = Ui.Button(
+                    ButtonStyle.Action,
+                    null,
+                    Ui.Row(
+                            Ui.Heading("FW_Button/Buy", TextSize.Body, ink),
+                            button._currencyIcon = Ui.Icon(Icons.Gem, 30),
+                            button._priceText = Ui.Number("", TextSize.Body, ink)
+                        )
+                        .Gap(8)
+                        .AsObject(out button._priceParent),
+                    Ui.Row(
+                            Ui.Heading("FW_ChestInfo/Open", TextSize.Body, ink),
+                            button._remainingUsageCountText = Ui.Number("", TextSize.Body, ink)
+                        )
+                        .Gap(8)
+                        .Hidden()
+                        .AsObject(out button._remainingUsageExistParent)
+                )
+                .Named("Chest button")
+                .Width(380);
+            button._buyButton = buy;
+            return buy;
+        });
+
+    public void Init(CatalogItem catalogItem, ChestTypes chestType, Action? onPurchaseStart)
+    {
+        (_currentCatalogItem, _currentChestType, _onPurchaseStart) = (catalogItem, chestType, onPurchaseStart);
+        Price = (int)(
+            StoreSettings
+                .Instance.GetCatalogItemById(ItemId)
+                ?.VirtualCurrencyPrices.GetValueOrDefault(PlayerInventoryHelper.ToKey(_currencyType))
+            ?? 0
+        );
+        if (Price > MostForAnAd || (Price >= 1 && AdsToBuyButton.VTDVerified))
+            _targetAdPlacement = Placements.NONE;
+        _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
+        _priceText.Text = Price.ToCurrencyFormatString();
+        UpdateRemainingUsage();
+    }
+
+    public void UpdateRemainingUsage()
+    {
+        var uses = PlayfabLocalLayer.Instance.GetItem(ItemId).RemainingUses;
+        _hasRemainingUses = uses > 0;
+        _remainingUsageExistParent.SetActive(_hasRemainingUses);
+        _priceParent.SetActive(!_hasRemainingUses);
+        _remainingUsageCountText.Text = (uses ?? 0).ToCountFormat(_remainingCountFormat);
+    }
+
+    public void OnBuyButtonClick()
+    {
+        if (_hasRemainingUses)
+        {
+            _onPurchaseStart?.Invoke();
+            StoreChestSettings.Instance.OpenChest(
+                _currentChestType,
+                StoreChestSettings.TutorialChestOverrideTypes.None,
+                null
+            );
+            return;
+        }
+        if (_currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE)
+        {
+            _buyButton.Interactable = false;
+            TimedItemsSettings.Instance.CollectAllAvailableItems();
+            AdSettings.Instance.ShowPlacement(_targetAdPlacement, OnResultAdWatching);
+            return;
+        }
+        if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType) < Price)
+        {
+            OnErrorPurchaseItem(InsufficientCurrency);
+            return;
+        }
+        _onPurchaseStart?.Invoke();
+        _buyButton.Interactable = false;
+        TimedItemsSettings.Instance.CollectAllAvailableItems();
+        PlayfabStoreSettings.Instance.RequestPurchaseItem(
+            ItemId,
+            Price,
+            PlayerInventoryHelper.ToKey(_currencyType),
+            OnResultPurchaseItem,
+            OnErrorPurchaseItem
+        );
+        SuccessActionControl();
+    }
+
+    protected override void OnCreate()
+    {
+        _buyButton.Clicked.Add(OnBuyButtonClick).AddTo(this);
+        EventManager.Subscribe<EventChestAnimationWatch>(_ => UpdateRemainingUsage()).AddTo(this);
+    }
+
+    private void SuccessActionControl()
+    {
+        if (_instantSuccessAction)
+        {
+            _onSuccessEvent?.Invoke();
+            return;
+        }
+        WindowSettings.Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
+    }
+
+    private void OnResultAdWatching(AdResultTypes result)
+    {
+        if (result != AdResultTypes.Finished)
+        {
+            _buyButton.Interactable = true;
+            return;
+        }
+        PlayfabDataManager.Instance.RequestCollectRewards(
+            "Ad:" + _targetAdPlacement,
+            [new PlayfabItemContent(ItemId, 1, "")]
+        );
+        PlayfabStoreSettings.Instance.GivePurchasedItemsToLocal(ItemId, 1);
+        SuccessActionControl();
+    }
+
+    private void OnResultPurchaseItem(List<ItemInstance> _)
+    {
+        if (!this.Exists())
+            return;
+        _buyButton.Interactable = true;
+        if (!_instantSuccessAction)
+            ExecuteFinalStage();
+    }
+
+    private void ExecuteFinalStage()
+    {
+        WindowSettings.Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
+        PlayfabDataManager.Instance.RequestLocalPlayerData(OnResultLocalPlayerData);
+    }
+
+    private void OnResultLocalPlayerData(PlayerPlayfabData _)
+    {
+        if (!_instantSuccessAction)
+        {
+            WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseDelay);
+            _onSuccessEvent?.Invoke();
+        }
+        if (_windowOnSuccess != (WindowTypes)(-1))
+        {
+            WindowSettings.Instance.CloseWindowsExceptOne(_windowOnSuccess);
+            WindowSettings.Instance.OpenWindow(_windowOnSuccess);
+        }
+        if (_popupOnSuccess is { } popup && MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.MatchBefore)
+            PopupWindow.Show(popup.PopupData);
+    }
+
+    private void OnErrorPurchaseItem(string error)
+    {
+        _buyButton.Interactable = true;
+        WindowSettings.Instance?.CloseWindow<LoadingWindow>();
+        if (error == InsufficientCurrency)
+            _insufficientCurrencyError?.Invoke();
+        _onErrorEvent?.Invoke();
+        if (!_onlyRaiseEvent)
+            StoreSettings.Instance.OpenInsufficientCurrencyPopup(
+                new(_currencyType, Price),
+                new AnalyticParameter("ItemName", _currentCatalogItem?.DisplayName ?? ItemId)
+            );
+    }
+}

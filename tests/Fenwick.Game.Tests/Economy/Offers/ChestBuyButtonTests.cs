@@ -1,0 +1,63 @@
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class ChestBuyButtonTests : ItemTest
+{
+    private const int LegendaryPrice = 250;
+
+    public ChestBuyButtonTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.LegendaryChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        Step(3);
+    }
+
+    private static ChestInfoPopupBuyButton Button(ChestTypes chest)
+    {
+        var button = ChestInfoPopupBuyButton.Build();
+        button.CurrencyType = CurrencyTypes.HardCurrency;
+        button.Init(StoreSettings.Instance.GetCatalogItemById($"{chest}")!, chest, null);
+        return button;
+    }
+
+    private static int Gold
+    {
+        get => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency];
+        set => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = value;
+    }
+
+    [Theory]
+    [InlineData(LegendaryPrice + 10, 10, true)]
+    [InlineData(LegendaryPrice - 1, LegendaryPrice - 1, false)]
+    public void A_chest_is_bought_at_its_catalog_price_and_only_with_enough_gold(int gold, int left, bool opened)
+    {
+        Gold = gold;
+        var button = Button(ChestTypes.LegendaryChest);
+        Assert.Equal(LegendaryPrice, button.Price);
+        button.OnBuyButtonClick();
+        Assert.Equal(left, Gold);
+        // A bought chest goes straight to the chest screen.
+        Assert.Equal(opened, ChestControllerSettings.Instance.IsChestOpenning);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_held_chest_is_opened_rather_than_bought()
+    {
+        Gold = 1000;
+        PlayfabLocalLayer.Instance.GetItem("LegendaryChest").RemainingUses = 1;
+        var button = Button(ChestTypes.LegendaryChest);
+        Assert.True(button.HasRemainingUses);
+        button.OnBuyButtonClick();
+        Assert.Equal(1000, Gold);
+        Assert.True(ChestControllerSettings.Instance.IsChestOpenning);
+        TakeErrors();
+    }
+}
