@@ -24,6 +24,9 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     /// <summary>The last friend list and what changed since: friends and requests both ways.</summary>
     public List<PlayerFriendData> Friends { get; } = [];
 
+    /// <summary>The part of the friends window last opened.</summary>
+    public SocializeWindowPanelTypes SocializeWindowPanelType { get; set; } = SocializeWindowPanelTypes.AddFriend;
+
     /// <summary>Every id of the last friend list, clan entries included.</summary>
     public List<string> FriendPlayfabIdOnServer { get; } = [];
 

@@ -90,7 +90,7 @@ public sealed partial class MainMenuWindow
                 Entry(
                     "FW_SocializeWindow/Title",
                     Icons.Friends,
-                    () => WindowButton._OpenWindow(WindowTypes.SocializeWindow),
+                    OpenSocializeWindowPanel.Open,
                     dots: RedDotMainCategory.FriendRequest
                 ),
                 Entry(

@@ -3,15 +3,25 @@ namespace Fenwick.Game.Social.Friends.Screens;
 /// <summary>Players in a list that keeps only the cells in view; the cell's kind is the caller's.</summary>
 public sealed class FriendUIScrollView : Component
 {
+    public const float DefaultCellSize = 100;
     private const float JumpSeconds = 0.35f;
 
     private RecyclingList _scroller = null!;
     private Func<Component> _make = null!;
     private Action<Component, PlayerFriendData> _bind = null!;
+    private float _cellSize = DefaultCellSize;
 
+    public ContextPlayerFriendDatadEntry Context { get; } = new();
+    public Func<Component> CellTemplate => _make;
+    public float CellSize => _cellSize;
     public IReadOnlyList<PlayerFriendData> Players { get; private set; } = [];
 
-    public IEnumerable<Component> VisibleCells => _scroller.VisibleCells.Select(cell => cell.Cell);
+    public IEnumerable<Component> VisibleCells =>
+        _scroller.VisibleCells.OrderBy(cell => cell.Index).Select(cell => cell.Cell);
+
+    /// <summary>A list of friend rows, each given its player as it comes into sight.</summary>
+    public static FriendUIScrollView Build<TCell>(Func<TCell> uiItem, float cellSize = DefaultCellSize)
+        where TCell : FriendUIItem => Build(cellSize - 8, uiItem, (cell, player) => cell.UpdateContent(player));
 
     public static FriendUIScrollView Build<TCell>(
         float cellSize,
@@ -21,7 +31,7 @@ public sealed class FriendUIScrollView : Component
         where TCell : Component =>
         Ui.Build<FriendUIScrollView>(view =>
         {
-            (view._make, view._bind) = (make, (cell, player) => bind((TCell)cell, player));
+            (view._make, view._bind, view._cellSize) = (make, (cell, player) => bind((TCell)cell, player), cellSize);
             return view._scroller = Ui.List(cellSize).With(list => list.Spacing = 8);
         });
 
@@ -33,8 +43,16 @@ public sealed class FriendUIScrollView : Component
 
     public void Jump(int index)
     {
+        Context.SelectedIndex = index;
         _scroller.Refresh();
         if (_scroller.Count > 0)
             _scroller.ScrollToIndex(index, JumpSeconds);
+    }
+
+    /// <summary>Back to the first row at once.</summary>
+    public void RefreshScroll()
+    {
+        _scroller.ScrollTo(Vector2.Zero);
+        _scroller.Refresh();
     }
 }

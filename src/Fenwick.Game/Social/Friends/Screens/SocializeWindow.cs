@@ -1,17 +1,32 @@
 namespace Fenwick.Game.Social.Friends.Screens;
 
-/// <summary>The player's friends and friend requests, and a field that asks a player by his id.</summary>
+/// <summary>
+/// The player's friends and friend requests, the players he met lately, and a box that asks a player by his id, finds
+/// a player met lately by his name, or takes a party's code.
+/// </summary>
 public sealed class SocializeWindow : WindowBase
 {
     private const float ButtonPause = 3;
+    private const float ChatWaitInterval = 1;
+    private const string LastPlayersPlayed = Marrow_Library.JsonHelperFileNames.LAST_PLAYERS_PLAYED;
 
     private TextField _friendName = null!;
     private Button _addFriendButton = null!,
         _refreshButton = null!;
     private Label _friendLimit = null!,
         _empty = null!;
-    private UiRect _list = null!;
+    private FriendUIScrollView _friendList = null!;
+    private FriendSearchUIScrollView _friendSearch = null!;
+    private UiRect _searchPanel = null!;
+    private bool _canUpdateFriendsData = true;
     private int _latestMemberType;
+
+    /// <summary>The real players of the last matches, oldest first, as the bots' file keeps them.</summary>
+    public List<AIPlayerInfo> AIPlayerInfos { get; private set; } = [];
+
+    public FriendUIScrollView FriendList => _friendList;
+    public FriendSearchUIScrollView FriendSearch => _friendSearch;
+    public bool SearchShown => _searchPanel.Object.ActiveSelf;
 
     public static SocializeWindow Build() =>
         Ui.Build<SocializeWindow>(window =>
@@ -59,8 +74,25 @@ public sealed class SocializeWindow : WindowBase
                         ),
                         Ui.Row(
                                 Ui.Stack(
-                                        Ui.Scroll(window._list = Ui.Column().Gap(8)).Fill(),
-                                        window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre)
+                                        (
+                                            window._friendList = FriendUIScrollView.Build(
+                                                SocializeWindowFriendItem.Build
+                                            )
+                                        ).Object.Rect.Fill(),
+                                        window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre),
+                                        window._searchPanel = Ui.Column(
+                                                Ui.Caption("FW_SocializeWindow/MetLatelyNamed"),
+                                                (
+                                                    window._friendSearch = FriendSearchUIScrollView.Build()
+                                                ).Object.Rect.Height(256)
+                                            )
+                                            .Gap(8)
+                                            .Pad(16)
+                                            .Back(Palette.Glass, Shapes.Cut)
+                                            .Edge()
+                                            .Solid()
+                                            .Along(Anchor.Top)
+                                            .Named("Players met lately")
                                     )
                                     .Grow(),
                                 GlobalChatSmallUIController.Build().Object.Rect.Width(420)
@@ -79,19 +111,58 @@ public sealed class SocializeWindow : WindowBase
     {
         base.OnCreate();
         EventManager.Subscribe<EventFriendsDataUpdate>(_ => OnFriendsDataUpdate()).AddTo(this);
+        _ChangeMenu((int)SocializeWindowPanelTypes.AddFriend);
+        _addFriendButton.Interactable = true;
+        _friendName.Changed.Add(_ => UpdateCurrentListForSearching());
+        _searchPanel.Object.SetActive(false);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         OnFriendsDataUpdate();
+        AIPlayerInfos = JsonHelper.FileExist(LastPlayersPlayed)
+            ? JsonHelper.ReadFromDisk<List<AIPlayerInfo>>(LastPlayersPlayed) ?? []
+            : [];
+        UpdateAIProfileInfo();
+        UpdateMembers(_latestMemberType);
+        _friendList.RefreshScroll();
+        if (!NetworkChatHandler.IsConnected)
+            StartRoutine(WaitForChat());
     }
+
+    protected override void OnStart() => UpdateMembers(_latestMemberType);
+
+    /// <summary>Friends come and go with the chat: until it is connected, the loading window says so.</summary>
+    private IEnumerable<Wait> WaitForChat()
+    {
+        while (!NetworkChatHandler.IsConnected)
+        {
+            WindowSettings.Instance.GetWindow<LoadingWindow>();
+            yield return Wait.Seconds(ChatWaitInterval);
+        }
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
+    }
+
+    public void _ChangeMenu(int index) =>
+        PlayfabSocializeSettings.Instance.SocializeWindowPanelType = (SocializeWindowPanelTypes)index;
 
     public void OnFriendsDataUpdate()
     {
+        if (!_canUpdateFriendsData)
+            return;
         var friends = PlayfabSocializeSettings.Instance;
-        _friendLimit.Text = $"{friends.FriendCount}/{friends.MaxFriendCount}";
+        _friendLimit.Text = $"{friends.Friends.Count}/{friends.MaxFriendCount}";
         UpdateMembers(_latestMemberType);
+        UpdateAIProfileInfo();
+    }
+
+    /// <summary>A player met lately who has become a friend is no longer one met lately, in the file too.</summary>
+    public void UpdateAIProfileInfo()
+    {
+        var friends = PlayfabSocializeSettings.Instance.Friends;
+        if (AIPlayerInfos.RemoveAll(met => friends.Exists(friend => friend.PlayfabId == met.PlayfabId)) > 0)
+            JsonHelper.WriteToDisk(LastPlayersPlayed, AIPlayerInfos);
     }
 
     /// <summary>0: friends and the requests the player sent; 1: the requests he received; 2: the players met lately.</summary>
@@ -99,17 +170,20 @@ public sealed class SocializeWindow : WindowBase
     {
         _latestMemberType = type;
         var shown = (
-            type == 2
-                ? MetLately()
-                : PlayfabSocializeSettings.Instance.Friends.Where(friend =>
-                    (friend.RequestStatu == FriendRequestStatus.Request) == (type == 1)
-                )
+            type switch
+            {
+                2 => MetLately(),
+                1 => PlayfabSocializeSettings.Instance.Friends.Where(friend =>
+                    friend.RequestStatu == FriendRequestStatus.Request
+                ),
+                _ => PlayfabSocializeSettings.Instance.Friends.Where(friend =>
+                    friend.RequestStatu != FriendRequestStatus.Request
+                ),
+            }
         )
             .OrderBy(friend => friend.PriorityInLists)
             .ToList();
-        _list.Emptied();
-        foreach (var friend in shown)
-            _list.Holding(SocializeWindowFriendItem.Build(friend));
+        _friendList.UpdateData(shown);
         _empty.Object.SetActive(shown.Count == 0);
         _empty.Text = Loc.Text(
             type switch
@@ -121,19 +195,35 @@ public sealed class SocializeWindow : WindowBase
         );
     }
 
-    /// <summary>The real players of the last matches who are not friends yet, newest first, under the names they had.</summary>
-    private static IEnumerable<PlayerFriendData> MetLately()
+    /// <summary>The players met lately, under the names and countries they had then.</summary>
+    private IEnumerable<PlayerFriendData> MetLately()
     {
-        var file = Marrow_Library.JsonHelperFileNames.LAST_PLAYERS_PLAYED;
-        var met = (JsonHelper.FileExist(file) ? JsonHelper.ReadFromDisk<List<AIPlayerInfo>>(file) : null) ?? [];
-        var friends = PlayfabSocializeSettings.Instance;
-        foreach (var player in Enumerable.Reverse(met).Where(player => friends.FindFriend(player.PlayfabId) == null))
+        foreach (var player in AIPlayerInfos)
         {
             var record = PlayerFriendData.Find(player.PlayfabId);
             record.PlayerReferance.DisplayName = player.Name;
             record.CountryCode = (CountryCode)player.Country;
             yield return record;
         }
+    }
+
+    /// <summary>The players met lately whose names hold what is typed, whatever the case, who are not friends yet.</summary>
+    public void UpdateCurrentListForSearching()
+    {
+        var typed = _friendName.Text;
+        var friends = PlayfabSocializeSettings.Instance;
+        var found =
+            AIPlayerInfos.Count == 0 || typed == ""
+                ? []
+                : AIPlayerInfos
+                    .Where(met =>
+                        met.Name.Contains(typed, StringComparison.OrdinalIgnoreCase)
+                        && friends.FindFriend(met.PlayfabId) == null
+                    )
+                    .ToList();
+        _searchPanel.Object.SetActive(found.Count > 0);
+        if (found.Count > 0)
+            _friendSearch.UpdateData(found);
     }
 
     public void _SendAddFriendRequest()
@@ -159,6 +249,7 @@ public sealed class SocializeWindow : WindowBase
         else if (PlayfabSocializeSettings.Instance.SendFriendRequest(_friendName.Text))
             _friendName.Text = "";
         Pause(_addFriendButton);
+        UpdateCurrentListForSearching();
     }
 
     /// <summary>The party window, which makes a party when the player has none.</summary>
@@ -177,61 +268,16 @@ public sealed class SocializeWindow : WindowBase
     }
 }
 
-/// <summary>One player of the friends window: his name, what he is doing, and what can be done about him.</summary>
-public sealed class SocializeWindowFriendItem : Component
+/// <summary>The parts of the friends window that a tab opens.</summary>
+public enum SocializeWindowPanelTypes
 {
-    private PlayerFriendData _details = null!;
+    Facebook = 0,
+    AddFriend = 1,
+    Requests = 2,
+}
 
-    public PlayerFriendData Details => _details;
-
-    public static SocializeWindowFriendItem Build(PlayerFriendData friend) =>
-        Ui.Build<SocializeWindowFriendItem>(item =>
-        {
-            item._details = friend;
-            var (state, color) = StateOf(friend);
-            return Ui.Tile(
-                    Ui.Box(color, Shapes.Pill).Size(14),
-                    Ui.Column(Ui.PlayerText(friend.Name, TextSize.Body), Ui.Caption(state, Palette.Quiet))
-                        .Gap(4)
-                        .Grow(),
-                    Ui.Row([.. item.Actions()]).Gap(10)
-                )
-                .Gap(16)
-                .Height(92)
-                .Named($"Friend {friend.PlayfabId}");
-        });
-
-    private static (string Term, Color Color) StateOf(PlayerFriendData friend) =>
-        friend.RequestStatu switch
-        {
-            FriendRequestStatus.SendedRequest => ("FW_SocializeWindow/WaitingForAnswer", Palette.Faint),
-            FriendRequestStatus.Request => ("FW_SocializeWindow/WantsToBeFriends", Palette.Info),
-            _ => friend.Statu.Value switch
-            {
-                FriendStatu.Online => ("FW_SocializeWindow/Online", Palette.Good),
-                FriendStatu.InGame => ("FW_SocializeWindow/InMatch", Palette.Action),
-                FriendStatu.InLobby or FriendStatu.WaitingToEnterLobby => ("FW_SocializeWindow/InLobby", Palette.Info),
-                _ => ("FW_SocializeWindow/Offline", Palette.Faint),
-            },
-        };
-
-    private IEnumerable<Node> Actions()
-    {
-        var id = _details.PlayfabId;
-        if (_details.RequestStatu == FriendRequestStatus.Request)
-        {
-            yield return Ui.Button(
-                "FW_SocializeWindow/Accept",
-                () => PlayfabSocializeSettings.Instance.ReplyFriendRequest(id, true),
-                ButtonStyle.Good
-            );
-            yield return Ui.Button(
-                "FW_SocializeWindow/Decline",
-                () => PlayfabSocializeSettings.Instance.ReplyFriendRequest(id, false)
-            );
-            yield break;
-        }
-        yield return Ui.IconButton(Icons.More, () => FriendDataPopupUI.Show(_details), ButtonStyle.Quiet)
-            .Named("Player actions");
-    }
+/// <summary>A home entry that opens the friends window.</summary>
+public static class OpenSocializeWindowPanel
+{
+    public static void Open() => WindowButton._OpenWindow(WindowTypes.SocializeWindow);
 }

@@ -1,0 +1,93 @@
+using Fenwick.Game.Tests.Menu;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class FriendsWindowTests : MenuTest
+{
+    private const string File = Marrow_Library.JsonHelperFileNames.LAST_PLAYERS_PLAYED;
+
+    private static PlayerFriendData Friend(string id, string name, FriendRequestStatus request, FriendStatu status)
+    {
+        var friend = PlayerFriendData.Find(id);
+        friend.PlayerReferance.DisplayName = name;
+        (friend.RequestStatu, friend.Statu.Value) = (request, status);
+        PlayfabSocializeSettings.Instance.Friends.Add(friend);
+        return friend;
+    }
+
+    private static SocializeWindow Open()
+    {
+        WindowButton._OpenWindow(WindowTypes.SocializeWindow);
+        Step(3);
+        return Assert.IsType<SocializeWindow>(Windows.GetCreatedWindow(WindowTypes.SocializeWindow));
+    }
+
+    [Fact]
+    public void A_player_met_lately_who_became_a_friend_leaves_the_list_the_search_and_the_file()
+    {
+        JsonHelper.WriteToDisk(
+            File,
+            new List<AIPlayerInfo>
+            {
+                new("Marta Quill", 1, "A1B2C3D4E5F60710"),
+                new("Martin", 2, "A1B2C3D4E5F60711"),
+                new("Okonkwo", 3, "A1B2C3D4E5F60712"),
+            }
+        );
+        Friend("A1B2C3D4E5F60711", "Martin", FriendRequestStatus.Approve, FriendStatu.Online);
+
+        var window = Open();
+        Assert.Equal(["Marta Quill", "Okonkwo"], window.AIPlayerInfos.Select(met => met.Name));
+        Assert.Equal(2, JsonHelper.ReadFromDisk<List<AIPlayerInfo>>(File)!.Count);
+
+        window.UpdateMembers(2);
+        Assert.Equal(["Marta Quill", "Okonkwo"], window.FriendList.Players.Select(player => player.Name));
+
+        var field = window.GetInChildren<TextField>()!;
+        field.Text = "MART";
+        Assert.True(window.SearchShown);
+        Assert.Equal(["Marta Quill"], window.FriendSearch.Rows.Select(met => met.Name));
+        field.Text = "zz";
+        Assert.False(window.SearchShown);
+        field.Text = "";
+        Assert.False(window.SearchShown);
+    }
+
+    [Fact]
+    public void Received_requests_have_their_own_tab_and_every_other_friend_the_first()
+    {
+        Friend("A1B2C3D4E5F60720", "Asked me", FriendRequestStatus.Request, FriendStatu.Online);
+        Friend("A1B2C3D4E5F60721", "I asked", FriendRequestStatus.SendedRequest, FriendStatu.Offline);
+        Friend("A1B2C3D4E5F60722", "Friend", FriendRequestStatus.Approve, FriendStatu.Online);
+        var window = Open();
+
+        window.UpdateMembers(0);
+        Assert.Equal(["Friend", "I asked"], window.FriendList.Players.Select(player => player.Name));
+        window.UpdateMembers(1);
+        Assert.Equal(["Asked me"], window.FriendList.Players.Select(player => player.Name));
+    }
+
+    [Theory]
+    [InlineData(FriendRequestStatus.SendedRequest, FriendStatu.Online, SocializeItemStates.RequestSent, true, false)]
+    [InlineData(FriendRequestStatus.Approve, FriendStatu.WaitingToEnterLobby, SocializeItemStates.InLobby, false, true)]
+    [InlineData(FriendRequestStatus.Approve, FriendStatu.InGame, SocializeItemStates.InMatch, false, false)]
+    [InlineData(FriendRequestStatus.Approve, FriendStatu.Offline, SocializeItemStates.IsOffline, false, false)]
+    [InlineData(FriendRequestStatus.Deny, FriendStatu.Online, SocializeItemStates.Remove, false, false)]
+    public void A_row_shows_what_the_player_is_doing_as_far_as_the_friendship_lets_it(
+        FriendRequestStatus request,
+        FriendStatu status,
+        SocializeItemStates state,
+        bool waiting,
+        bool inLobby
+    )
+    {
+        var row = SocializeWindowFriendItem.Build();
+        row.Object.SetActive(true);
+        row.UpdateContent(Friend("A1B2C3D4E5F60730", "Bee", request, status));
+
+        Assert.Equal(state, row.CurrentState);
+        Assert.Equal(waiting, row.ShowsWaiting);
+        Assert.Equal(inLobby, row.ShowsInLobby);
+        Assert.Equal(state == SocializeItemStates.IsOffline, row.LastSeenText != "");
+    }
+}
