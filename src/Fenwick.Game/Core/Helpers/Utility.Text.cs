@@ -100,8 +100,11 @@ public static partial class Utility
                 AddSubscriberTagToString(PlayfabLocalLayer.Instance.DisplayName),
             Placeholders.DISPLAY_NAME => PlayfabLocalLayer.Instance.DisplayName,
             Placeholders.PLAYFAB_ID => PlayfabDataManager.LocalPlayerPlayfabID,
-            // TODO(Social/Clans): the local clan's name and id (empty without one), and ClanUtility.GetLocalizationNoColor of LastPromotedOrDemotedRole.
-            Placeholders.CLAN_NAME or Placeholders.CLAN_ID or Placeholders.CLAN_ROLE => "",
+            Placeholders.CLAN_NAME => PlayfabLocalLayer.Instance.LocalPlayerClan?.Name ?? "",
+            Placeholders.CLAN_ID => PlayfabLocalLayer.Instance.LocalPlayerClan?.Id ?? "",
+            Placeholders.CLAN_ROLE => ClanUtility.GetLocalizationNoColor(
+                (int)PlayfabClanSettings.LastPromotedOrDemotedRole
+            ),
             Placeholders.SubscriptionMissionBonus => MissionSettings.IsLoaded
                 ? $"{MissionSettings.Instance.GetMultiplier(MissionRewardBonusType.Premium)}"
                 : "1",

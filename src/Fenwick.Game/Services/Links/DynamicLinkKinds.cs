@@ -74,9 +74,11 @@ public sealed class DynamicLinkLobbyInviteScriptableObject : AbstractDynamicLink
 /// <summary>Shows the sender's clan.</summary>
 public sealed class DynamicLinkSeeMyClan : AbstractDynamicLinkScriptableObject
 {
-    // TODO(Social/Clans): PlayfabClanSettings.CreateClan("", ClanId) and ShowClanInfoPopup, once clans have their records.
-    public override void OnOpenDynamicLink(IReadOnlyDictionary<string, string> parameters) =>
-        Log.Info("clan link for " + (Read(parameters, Keys.CLAN_ID) ?? ""));
+    public override void OnOpenDynamicLink(IReadOnlyDictionary<string, string> parameters)
+    {
+        if (Read(parameters, Keys.CLAN_ID) is { Length: > 0 } id && PlayfabClanSettings.IsLoaded)
+            PlayfabClanSettings.Instance.ShowClanInfoPopup(PlayfabClanSettings.CreateClan("", id));
+    }
 }
 
 /// <summary>Opens the sender's profile.</summary>

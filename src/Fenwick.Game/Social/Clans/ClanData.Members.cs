@@ -26,7 +26,10 @@ public sealed partial class ClanData
         UpdateOrder();
         var isLocal = player.PlayfabId == PlayfabDataManager.LocalPlayerPlayfabID;
         if (role >= (int)ClanRoles.Member && isLocal)
+        {
             LocalPlayerAsMember = player;
+            PlayfabClanSettings.LastPromotedOrDemotedRole = (ClanRoles)role;
+        }
         UpdateData();
         // Members follow each other's presence, so that the member list shows who is online.
         if (LocalPlayerAsMember is { RoleInClan: >= (int)ClanRoles.Member } && !isLocal)

@@ -128,7 +128,7 @@ public sealed partial class PlayfabClanSettings
                     AppliedClanList.Add(clan);
                 SendChannelUpdate(clan, local, ClanRoles.Applicant, Clan_AddMember, false);
                 foreach (var leader in clan.ClanMemberList.Where(entry => clan.RoleOf(entry) > (int)ClanRoles.Elder))
-                    Push(Notifications.ClanXWantsToJoinYourClan, leader.PlayfabId);
+                    Push(notices => notices.ClanXWantsToJoinYourClan, leader.PlayfabId);
                 MessageBroker.Publish(new EventAppliedToClan { Target = clan });
             }
         );
@@ -222,7 +222,7 @@ public sealed partial class PlayfabClanSettings
                 SendChannelUpdate(clan, player, ClanRoles.InvitedPlayer, Clan_AddMember, true);
                 UpdateLocalPlayerClanData(Stat.ClanMemberCount);
                 ShowSuccess(Instance.InvitationSentToPlayer, (KEY_PLAYER_NAME, player.Name));
-                Push(Notifications.ClanXPlayerInvitingYouToClan, playerId);
+                Push(notices => notices.ClanXPlayerInvitingYouToClan, playerId);
             }
         );
     }
@@ -264,7 +264,7 @@ public sealed partial class PlayfabClanSettings
             clan
         );
         SendChannelUpdate(clan, player, ClanRoles.Member, Clan_AcceptMember, false);
-        Push(Notifications.ClanYouHaveBeenAccepted, playerId);
+        Push(notices => notices.ClanYouHaveBeenAccepted, playerId);
     }
 
     public static void ClanDeclineMemberApplication(string playerId)
@@ -308,7 +308,7 @@ public sealed partial class PlayfabClanSettings
             role,
             clan
         );
-        Push(role < old ? Notifications.ClanYouDemoted : Notifications.ClanYouPromoted, playerId);
+        Push(notices => role < old ? notices.ClanYouDemoted : notices.ClanYouPromoted, playerId);
         Instance.SetRemainingTimeForPromoteDemote(playerId, old.ToString());
         SendChannelUpdate(clan, player, role, Clan_ChangeMemberRole, false);
     }
@@ -321,7 +321,7 @@ public sealed partial class PlayfabClanSettings
         var isLocal = playerId == PlayfabDataManager.LocalPlayerPlayfabID;
         var role = (ClanRoles)clan.RoleOf(player);
         if (!isLocal && role > ClanRoles.InvitedPlayer)
-            Push(Notifications.ClanYouGetKickedFromClan, playerId);
+            Push(notices => notices.ClanYouGetKickedFromClan, playerId);
         AddClanLog(
             isLocal ? ClanLogTypes.MemberLeft : ClanLogTypes.MemberKicked,
             player.Name,
@@ -363,7 +363,7 @@ public sealed partial class PlayfabClanSettings
     public static void SendPlayerJoinedNotification(ClanData clan)
     {
         foreach (var member in clan.ClanMemberList.Where(entry => clan.RoleOf(entry) > (int)ClanRoles.InvitedPlayer))
-            Push(Notifications.ClanXJoinedYourClan, member.PlayfabId);
+            Push(notices => notices.ClanXJoinedYourClan, member.PlayfabId);
     }
 
     /// <summary>The local player is in the clan now: he takes it as his, with its tag, and ends his other requests.</summary>
@@ -425,19 +425,13 @@ public sealed partial class PlayfabClanSettings
         UpdateClanData(clan, _ => MessageBroker.Publish(new EventClanDataUpdate { Target = clan }), null);
     }
 
-    // TODO(Services/Notifications): BrambleNotificationManager.SendRemoteNotificationToPlayer with the named notification.
-    private static void Push(string notification, string playerId) =>
-        Log.Info($"clan notice {notification} for {playerId}");
-
-    /// <summary>The notices that clan changes send to the players concerned.</summary>
-    private static class Notifications
+    /// <summary>Tells a player what his clan did, through the server, which passes it on only between the two.</summary>
+    private static void Push(Func<BrambleNotificationManager, NotificationScriptableObject?> notice, string playerId)
     {
-        public const string ClanXWantsToJoinYourClan = nameof(ClanXWantsToJoinYourClan);
-        public const string ClanXPlayerInvitingYouToClan = nameof(ClanXPlayerInvitingYouToClan);
-        public const string ClanXJoinedYourClan = nameof(ClanXJoinedYourClan);
-        public const string ClanYouHaveBeenAccepted = nameof(ClanYouHaveBeenAccepted);
-        public const string ClanYouPromoted = nameof(ClanYouPromoted);
-        public const string ClanYouDemoted = nameof(ClanYouDemoted);
-        public const string ClanYouGetKickedFromClan = nameof(ClanYouGetKickedFromClan);
+        if (BrambleNotificationManager.IsLoaded)
+            BrambleNotificationManager.SendRemoteNotificationToPlayer(
+                playerId,
+                notice(BrambleNotificationManager.Instance)
+            );
     }
 }

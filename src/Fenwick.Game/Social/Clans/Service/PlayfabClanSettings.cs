@@ -33,10 +33,14 @@ public sealed partial class PlayfabClanSettings : AbstractScriptableManager<Play
         {
             AllClanDataList.Clear();
             VIEWING_CLAN_ID = "";
+            LastPromotedOrDemotedRole = ClanRoles.Member;
         };
 
     /// <summary>Every clan met in this run, one record for each id.</summary>
     public static List<ClanData> AllClanDataList { get; } = [];
+
+    /// <summary>The role that the local player was last moved to, which notices name.</summary>
+    public static ClanRoles LastPromotedOrDemotedRole { get; set; } = ClanRoles.Member;
 
     /// <summary>The clan that a clan screen is showing.</summary>
     public static string VIEWING_CLAN_ID { get; set; } = "";
