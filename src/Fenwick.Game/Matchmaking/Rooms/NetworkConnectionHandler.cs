@@ -22,6 +22,9 @@ public sealed class NetworkConnectionHandler : Component
 
     public bool IsInRoom => Runner is { IsShutDown: false };
 
+    /// <summary>The players in the room that this client is in, itself included; 0 out of any room.</summary>
+    public int CountOfPlayersInCurrentRoom => IsInRoom ? Runner!.Players.Count : 0;
+
     /// <summary>The game reaches its server over the same sockets whether it hosts it or not, so it is always online.</summary>
     public static CurrentNetworkStates CurrentNetworkState => CurrentNetworkStates.Online;
 

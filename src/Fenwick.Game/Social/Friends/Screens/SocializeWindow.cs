@@ -48,12 +48,7 @@ public sealed class SocializeWindow : WindowBase
                                 ),
                                 window._refreshButton = Ui.IconButton(Icons.Refresh, window._RefreshFriendList)
                                     .Named("Refresh"),
-                                Ui.Button(
-                                    "FW_SocializeWindow/Party",
-                                    window._OpenParty,
-                                    ButtonStyle.Info,
-                                    Icons.Friends
-                                )
+                                LobbyButton.Build(window._OpenParty)
                             )
                             .Gap(12),
                         Ui.Row(
