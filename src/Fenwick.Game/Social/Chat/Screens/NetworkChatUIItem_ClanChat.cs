@@ -30,24 +30,15 @@ public sealed class NetworkChatUIItem_ClanChat : NetworkChatUIItem
     public static new NetworkChatUIItem_ClanChat Build() =>
         Ui.Build<NetworkChatUIItem_ClanChat>(cell =>
             Ui.Stack(
-                    cell._normalLine = Ui.Row(
-                            cell._userFlag = Ui.Icon(Icons.Flag, 36),
-                            Ui.Column(
-                                    Ui.Row(
-                                            cell._userName = Ui.Name("", TextSize.Small, Palette.Info),
-                                            cell._roleText = Ui.Caption(),
-                                            Ui.Spacer(),
-                                            cell._time = Ui.Caption("", Palette.Faint)
-                                        )
-                                        .Gap(10),
-                                    (cell._text = Ui.PlayerText("", TextSize.Body)).Grow()
-                                )
-                                .Gap(4)
-                                .Grow()
+                    cell._normalLine = SpokenLine(
+                            out cell._userFlag,
+                            out cell._userName,
+                            cell._roleText = Ui.Caption(),
+                            out cell._time,
+                            out cell._text,
+                            Palette.Info,
+                            Palette.Well
                         )
-                        .Gap(14)
-                        .Pad(16, 10)
-                        .Back(Palette.Well)
                         .Fill(),
                     cell._log = Ui.Row((cell._logText = Ui.PlayerText("", TextSize.Small)).Grow())
                         .Pad(16, 10)
@@ -84,7 +75,7 @@ public sealed class NetworkChatUIItem_ClanChat : NetworkChatUIItem
         var sender = PlayerFriendData.Find(line.SenderId);
         _userName.Text = sender.Name;
         _userFlag.Sprite = FlagSettings.Instance.GetCountryFlag(line.FlagId);
-        _time.Text = ((float)(GameConfig.CurrentPlayfabServerTime - line.SentTime).TotalSeconds).GetMaxHourOrMinute();
+        _time.Text = Age(line);
         _roleText.Text =
             sender.RoleInClan == (int)ClanRoles.None
                 ? ClanUtility.GetLocalization((int)ClanRoles.ExMember)

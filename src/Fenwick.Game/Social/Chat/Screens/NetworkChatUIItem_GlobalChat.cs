@@ -44,25 +44,15 @@ public sealed class NetworkChatUIItem_GlobalChat : NetworkChatUIItem
 
     private static UiRect Layout(NetworkChatUIItem_GlobalChat cell, bool own) =>
         cell._parent = (
-            cell._clickButton = Ui.Row(
-                    cell._userFlag = Ui.Icon(Icons.Flag, 36),
-                    Ui.Column(
-                            Ui.Row(
-                                    cell._userName = Ui.Name("", TextSize.Small, own ? Palette.Action : Palette.Info),
-                                    cell._annoucement = Ui.Row(Ui.Icon(Icons.Bell, 22, Palette.Premium))
-                                        .Named("Announcement"),
-                                    Ui.Spacer(),
-                                    cell._time = Ui.Caption("", Palette.Faint)
-                                )
-                                .Gap(10),
-                            (cell._text = Ui.PlayerText("", TextSize.Body)).Grow()
-                        )
-                        .Gap(4)
-                        .Grow()
+            cell._clickButton = SpokenLine(
+                    out cell._userFlag,
+                    out cell._userName,
+                    cell._annoucement = Ui.Row(Ui.Icon(Icons.Bell, 22, Palette.Premium)).Named("Announcement"),
+                    out cell._time,
+                    out cell._text,
+                    own ? Palette.Action : Palette.Info,
+                    own ? Palette.Raised.WithAlpha(0.8f) : Palette.Well
                 )
-                .Gap(14)
-                .Pad(16, 10)
-                .Back(own ? Palette.Raised.WithAlpha(0.8f) : Palette.Well)
                 .Clickable()
         ).Rect.Fill();
 
@@ -77,7 +67,7 @@ public sealed class NetworkChatUIItem_GlobalChat : NetworkChatUIItem
         _userFlag.Sprite = FlagSettings.Instance.GetCountryFlag(line.FlagId);
         _annoucement.Object.SetActive(line.MessageCommandType == MessageCommandTypes.Annoucement);
         SetMessageText(line);
-        _time.Text = ((float)(GameConfig.CurrentPlayfabServerTime - line.SentTime).TotalSeconds).GetMaxHourOrMinute();
+        _time.Text = Age(line);
         if (_self == null)
             return;
         var own = line.SenderId == PlayfabDataManager.LocalPlayerPlayfabID;
