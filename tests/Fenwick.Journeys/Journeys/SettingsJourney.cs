@@ -16,6 +16,9 @@ internal sealed class SettingsJourney : Journey
         await See(BackendClient.Current.AccountId!);
         if (Launch == 0)
         {
+            // The game's page is a setting of the server, which this one leaves empty, and says so.
+            await Click("Get the link");
+            await See("This server has no address for that yet.");
             await ChangeEverything();
             CheckChanged();
             await Relaunch();

@@ -17,6 +17,10 @@ public sealed class SettingsAccountUI : SettingsTab
                         .Named("Help centre")
                 ),
                 withLink ? Ui.Setting("FW_Links/Box", LinkBox.Build()) : null,
+                Ui.Setting(
+                    "FW_Settings/GamePage",
+                    OpenGooglePlayOrAppStoreButton.On(Ui.Button("FW_Settings/OpenGamePage", style: ButtonStyle.Info))
+                ),
                 withLink ? Ui.Divider() : null,
                 withLink ? FacebookLoginPanel.Build() : null
             )

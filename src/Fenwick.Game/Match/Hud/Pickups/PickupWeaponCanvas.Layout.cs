@@ -5,9 +5,7 @@ public sealed partial class PickupWeaponCanvas
     private Label _levelText = null!,
         _weaponNameText = null!,
         _skinNameText = null!;
-    private Image _arrowIcon = null!,
-        _picture = null!;
-    private Sprite? _snapshot;
+    private Image _arrowIcon = null!;
 
     public Button WeaponPickupButton { get; private set; } = null!;
 
@@ -16,7 +14,12 @@ public sealed partial class PickupWeaponCanvas
         {
             canvas.WeaponPickupButton = Ui.Plate(
                     Ui.KeyCap(KeyBindings.Current.Cap(InputNames.Use)),
-                    Ui.Stack(canvas._picture = Ui.Picture(Icons.Rifle, 150, 150).At(Anchor.Centre))
+                    Ui.Stack(
+                            // The booth's latest picture, of the weapon on the ground.
+                            Ui.Picture(Icons.Rifle, 150, 150)
+                                .At(Anchor.Centre)
+                                .With(picture => picture.Object.Add<WeaponRenderImage>())
+                        )
                         .Size(150, 76)
                         .Back(Palette.Silver.WithAlpha(0.85f), Shapes.Rounded)
                         .Clipped(),

@@ -194,7 +194,6 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
         }
         if (RenderingTextureInventoryController.Instance is not { } booth)
             return;
-        _picture.Sprite = _snapshot ??= Sprite.FromTexture(booth.CurrentRenderTexture);
         booth.ShowOneFrame(
             weapon,
             RenderTypes.KillcamCanvas,

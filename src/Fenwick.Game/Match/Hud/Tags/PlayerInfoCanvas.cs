@@ -79,12 +79,13 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         for (var i = 0; i < _open.Count; i++)
             _boxes[i] = _open[i].Box;
         TagFreeZone.Gather(_zones);
-        var top = Screen.SafeArea.YMax - TagSpacing.Gap;
+        var safe = MobileSafeArea.GetSafeArea();
+        var top = safe.YMax - TagSpacing.Gap;
         TagSpacing.Spread(
             _boxes.AsSpan(0, _open.Count),
             CollectionsMarshal.AsSpan(_zones),
             top,
-            TagSpacing.FloorOf(Screen.SafeArea),
+            TagSpacing.FloorOf(safe),
             _lifts
         );
         for (var i = 0; i < _open.Count; i++)

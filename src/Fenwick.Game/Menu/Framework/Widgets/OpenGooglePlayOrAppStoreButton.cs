@@ -1,12 +1,9 @@
 namespace Fenwick.Game.Menu.Framework.Widgets;
 
-/// <summary>Makes its button open the game's page in a store, which is a setting of the build.</summary>
+/// <summary>Makes its button give the game's page in a store, whose address the popup settings hold.</summary>
 public sealed class OpenGooglePlayOrAppStoreButton : Component
 {
     private Button _button = null!;
-
-    /// <summary>Empty in a build that no store lists.</summary>
-    public static string ProductPage { get; set; } = "";
 
     public static Button On(Button button)
     {
@@ -14,7 +11,9 @@ public sealed class OpenGooglePlayOrAppStoreButton : Component
         return button;
     }
 
-    protected override void OnCreate() => _button.Clicked.Add(Open).AddTo(this);
+    protected override void OnCreate() => _button.Clicked.Add(Open);
 
-    private static void Open() => OpenURLButton.OpenURL(ProductPage);
+    protected override void OnDestroy() => _button.Clicked.Remove(Open);
+
+    private static void Open() => OpenURLButton.OpenURL(PopupSettings.Instance.StorePageAddress);
 }

@@ -6,14 +6,5 @@ namespace Fenwick.Game.Menu.Framework.Widgets;
 /// </summary>
 public sealed class OpenURLButton : Component
 {
-    public static void OpenURL(string url)
-    {
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            SystemMessagePopUp.Show(Loc.Text("FW_Widgets/NoLink"), Loc.Text("FW_Widgets/NoLinkText"));
-            return;
-        }
-        Input.Clipboard = url;
-        SystemMessagePopUp.Show(Loc.Text("FW_Widgets/LinkCopied"), url, true);
-    }
+    public static void OpenURL(string url) => MenuLinks.Open(url);
 }

@@ -13,7 +13,10 @@ public sealed class WeaponRenderImage : Component
 
     protected override void OnUpdate()
     {
-        if (RenderingTextureInventoryController.Instance is { } booth)
+        if (
+            RenderingTextureInventoryController.Instance is { } booth
+            && _rawImage.Texture != booth.CurrentRenderTexture
+        )
             _rawImage.Texture = booth.CurrentRenderTexture;
     }
 }
