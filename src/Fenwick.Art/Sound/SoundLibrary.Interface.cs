@@ -200,6 +200,17 @@ public static partial class SoundLibrary
                 FadeOut = 1,
                 Clips = [Theme(140, [50, 50, 46, 45], 2, 1)],
             },
+            // The lucky board: a light tune while it waits; under a spin a driving one, brighter once the prize is found.
+            Looped("music/lucky-board-wait", Theme(104, [48, 53, 45, 50], 1), 0.34f),
+            Indexed(
+                "music/lucky-board",
+                "SquareSpinMusic",
+                [Theme(138, [48, 48, 53, 55], 2, 1), Theme(138, [53, 57, 60, 57], 2, 1)],
+                0.36f,
+                MusicBus,
+                loop: true
+            ),
+            Looped("music/lucky-board-reward", Theme(112, [53, 48, 50, 55], 1, 1), 0.34f),
             Flat(
                 "music/spawn",
                 2,
@@ -214,6 +225,17 @@ public static partial class SoundLibrary
             ),
         ];
     }
+
+    private static SoundEvent Looped(string path, SoundClip clip, float volume) =>
+        new($"event:/{path}")
+        {
+            Bus = MusicBus,
+            Volume = volume,
+            Loop = true,
+            FadeIn = 0.5f,
+            FadeOut = 0.6f,
+            Clips = [clip],
+        };
 
     private static void Click(Synth s) => s.Noise(0, 3200, 0.015f, 0.5f).Tone(0, 1050, 0.07f, 1, 820);
 

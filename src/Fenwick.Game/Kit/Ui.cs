@@ -7,6 +7,7 @@ namespace Fenwick.Game.Kit;
 public static partial class Ui
 {
     public const string TermPrefix = "FW_";
+    private const string SoundEventPrefix = "event:/";
     public const float Spacing = 16;
     public const float ControlHeight = 64;
 
@@ -111,9 +112,11 @@ public static partial class Ui
     private static T Make<T>(Action<T>? fill = null, string? name = null)
         where T : Component, new() => new SceneObject(name ?? typeof(T).Name).Add(fill).With(made => _ = made.Rect);
 
+    /// <summary>An interface sound by its path, with or without the events' prefix; one that is not there is silence.</summary>
     public static void Play(string sound)
     {
-        if (AssetLibrary.Has(sound))
-            Sounds.PlayOneShot(sound);
+        var path = sound.StartsWith(SoundEventPrefix, StringComparison.Ordinal) ? sound : SoundEventPrefix + sound;
+        if (AssetLibrary.Has(path))
+            Sounds.PlayOneShot(path);
     }
 }

@@ -34,6 +34,15 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Theory]
+    [InlineData("ui/reward")]
+    [InlineData("event:/ui/reward")]
+    public void An_interface_sound_plays_by_its_short_path_or_its_full_one(string path)
+    {
+        Ui.Play(path);
+        Assert.Contains("event:/ui/reward", Heard);
+    }
+
+    [Theory]
     [InlineData(Qualities.High, new[] { "impact/wood", "tracer" })]
     [InlineData(Qualities.Medium, new string[0])]
     public void A_shot_leaves_a_trace_and_the_mark_of_its_surface_for_a_while(Qualities quality, string[] effects)

@@ -77,6 +77,7 @@ internal sealed class LuckyBoardJourney : Journey
         var started = Clock.Time;
         await Click(board.SpinButton);
         Assert.True(board.IsSpinning);
+        Assert.True(board.PlaysEventMusic);
         Assert.Equal(before - Content.SpinPriceArray[0], Balance);
         await Seconds(1);
         await Look("spinning");
@@ -89,12 +90,22 @@ internal sealed class LuckyBoardJourney : Journey
         var won = Assert.Single(record.CollectedItemIndex);
         Assert.Equal(LuckyLoonsItemState.Claimed, board.Cells[won].CurrentState);
         await Look("won");
+        // The reward's own music plays while its overlay shows, in place of the spin's.
+        var overlays = Stage.FindAll<UIOverlayRewardShow>().Count + Stage.FindAll<UIOverlayClassicRewardShow>().Count;
+        Assert.Equal(overlays > 0, board.PlaysRewardMusic);
         while (Stage.FindAll<UIOverlayRewardItemShow>().Count > 0)
         {
             await Click("Continue");
             await Frames(2);
         }
         await Until(() => !board.IsSpinning);
+        // Once the last overlay has gone, the board's waiting tune is back.
+        await Until(
+            () => Stage.FindAll<UIOverlayRewardShow>().Count + Stage.FindAll<UIOverlayClassicRewardShow>().Count == 0,
+            within: 10
+        );
+        Assert.False(board.PlaysRewardMusic);
+        Assert.True(board.Window!.PlaysWaitingMusic);
         await Until(() => board.Selected == board.Cells[won]);
         await See("Won");
         Assert.Equal(Content.SpinPriceArray[1], board.CurrentSpinPrice);
@@ -134,6 +145,21 @@ internal sealed class LuckyBoardJourney : Journey
         await Click(board.Cells[won].SelectButton);
         await See("Won");
         await Look("after-relog");
+        await InspectTheRifle(board);
+    }
+
+    /// <summary>The rifle on the board is inspected as its live model, and the board comes back after.</summary>
+    private async Task InspectTheRifle(LuckyLoonsUIControllerMono board)
+    {
+        await Click(board.Cells[DefaultCell].SelectButton);
+        await Click(board.InspectButton);
+        await Until(() => board.InspectsModel, within: 10);
+        await Seconds(0.8f);
+        await Look("inspect");
+        await Click(board.EndInspectButton);
+        await Until(() => !board.IsInspecting && !board.InspectsModel, within: 5);
+        await Seconds(0.8f);
+        Assert.True(Pointer.CanReach(board.InspectButton.Rect));
     }
 
     /// <summary>A board that the server has closed refuses the spin, and the game gives back what it took and frees the board.</summary>

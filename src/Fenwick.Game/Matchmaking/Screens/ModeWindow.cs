@@ -119,6 +119,8 @@ public sealed class ModeWindow : WindowBase
             _parentTransform.Holding(button);
             _gameModeInfoButtons.Add(button);
         }
+        // Once the modes are in, it finds them.
+        _parentTransform.Object.Add(new UISelector { SelectedColor = Palette.Action });
         var shown = FromLobby ? GameModeSettings.Instance.SelectedGameMode : modes.FirstOrDefault();
         if (shown != null)
             SetGameModeInfoPanel(shown);
@@ -134,7 +136,10 @@ public sealed class ModeWindow : WindowBase
     public void RefreshButtonUIs()
     {
         foreach (var button in _gameModeInfoButtons)
-            button.SetSelected(button.GameModeData == _selectedGameModeData);
+            if (button.GameModeData == _selectedGameModeData)
+                button.Notify();
+            else
+                button.Clear();
     }
 
     public void RefreshUI()
@@ -201,10 +206,11 @@ public sealed class ModeWindow : WindowBase
 }
 
 /// <summary>One mode of the mode window, with its lock by league or league points, or its "coming soon".</summary>
-public sealed class GameModeInfoButton : Component
+public sealed class GameModeInfoButton : Component, ISelectable
 {
     private Image _selected = null!;
     private Action<GameModeData>? _onButtonClick;
+    private UISelector? _selector;
 
     public GameModeData GameModeData { get; private set; } = null!;
 
@@ -221,7 +227,7 @@ public sealed class GameModeInfoButton : Component
                         ? mode.Maps.FirstOrDefault()?.Name.ToUpperInvariant() ?? ""
                         : Loc.Text("FW_ModeWindow/RandomMaps");
                 return Ui.Row(
-                        button._selected = Ui.Box(Palette.Action).Size(8, 64),
+                        button._selected = Ui.Box(Palette.Raised).Size(8, 64),
                         Ui.Icon(mode.UnlockDetail.ComingSoon ? Icons.Hourglass : mode.NormalGameModeIcon, 56),
                         Ui.Column(
                                 Ui.Heading(mode.LocalizedName.ToString().ToUpperInvariant(), TextSize.Body),
@@ -243,7 +249,14 @@ public sealed class GameModeInfoButton : Component
             })
             .With(button => button.Object.Name = "Mode info " + mode.Id);
 
-    public void SetSelected(bool selected) => _selected.Color = selected ? Palette.Action : Palette.Raised;
+    /// <summary>Its strip is lit while it is the mode shown, which its window's selector keeps to one.</summary>
+    public void Initialize(UISelector selector) => _selector = selector;
+
+    public void Clear() => _selected.Color = Palette.Raised;
+
+    public void Select(Color color) => _selected.Color = color;
+
+    public void Notify() => _selector?.SetSelected(this);
 
     public void OnButtonClick()
     {

@@ -20,6 +20,18 @@ public sealed class SettingsDevelopmentUI : SettingsTab
             Rows(
                 tab._garbageCollectionInterval = SliderUIItem.Build("Collection interval", 1, 60, showExactValue: true),
                 tab._resourceCollectionActive = ToggleUIItem.Build("Collect resources"),
+                // Until the next start, or until the video settings set it again.
+                TextValueButton.Build(
+                    "Apply",
+                    new TextValueButtonFieldProperty(
+                        "Frame rate",
+                        frames =>
+                        {
+                            if (frames > 0)
+                                Clock.TargetFrameRate = frames;
+                        }
+                    )
+                ),
                 tab.RaceRules(GameModeIdConverting.TeamDeathMatch),
                 tab.RaceRules(GameModeIdConverting.DeathMatch),
                 tab.BombRules()

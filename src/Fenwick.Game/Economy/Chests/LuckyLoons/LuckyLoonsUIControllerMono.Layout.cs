@@ -136,9 +136,18 @@ public sealed partial class LuckyLoonsUIControllerMono
                         _inspectTitleRarity = Ui.Caption(),
                         Ui.Stack(
                                 Ui.Box(Palette.Action.WithAlpha(0.12f), Shapes.Rays).Size(720).Spins(6),
-                                _inspectRender = Ui.Icon(Icons.Gift, 440)
+                                _inspectRender = Ui.Icon(Icons.Gift, 440),
+                                (_inspectionParent = UI3DRenderRawImage.Build()).Fill()
                             )
-                            .Height(480),
+                            .Height(480)
+                            // Dragged, a model turns in its own view, and a picture without one turns in place.
+                            .Solid()
+                            .With(stage =>
+                                _gloveRotation = GloveSkinRotationWeaponWindow.On(
+                                    stage.Object,
+                                    _inspectRender.Transform
+                                )
+                            ),
                         Ui.Column(_inspectStatsUIArray = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden()))
                             .Gap(4)
                             .Width(PreviewWidth),

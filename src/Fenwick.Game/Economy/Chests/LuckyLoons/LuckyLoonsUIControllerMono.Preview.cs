@@ -32,11 +32,17 @@ public sealed partial class LuckyLoonsUIControllerMono
     private Label _inspectTitle = null!;
     private Label _inspectTitleRarity = null!;
     private Image _inspectRender = null!;
+    private UI3DRenderRawImage _inspectionParent = null!;
+    private GloveSkinRotationWeaponWindow _gloveRotation = null!;
+    private RenderViewDataScriptableObject? _renderData;
     private UiGroup[] _canvasGropusToHideList = [];
     private Button _inspectButton = null!;
     private Button _endInspectButton = null!;
 
     public bool IsInspecting { get; private set; }
+
+    /// <summary>Whether the inspection shows the prize's live model, rather than its picture.</summary>
+    public bool InspectsModel => _inspectionParent.RenderScene is not null;
     public string PreviewName => _nameText.Text;
     public Button EndInspectButton => _endInspectButton;
     public Button InspectButton => _inspectButton;
@@ -138,6 +144,10 @@ public sealed partial class LuckyLoonsUIControllerMono
         _inspectTitleRarity.Text = rarity?.LocalizeNameWithColors ?? "";
         _inspectRender.Sprite = _render.Sprite;
         (_inspectRender.Color, _currentWindowType) = (_render.Color, windowType);
+        _inspectRender.Object.SetActive(true);
+        _gloveRotation.GetDefaultRotation();
+        if (_selected is { } cell)
+            RequestModel(cell.Content);
         MainMenuCanvasView.BackButtonObject?.SetActive(false);
         foreach (var group in _canvasGropusToHideList)
             CanvasGroupAnimation(group, false);
@@ -176,10 +186,79 @@ public sealed partial class LuckyLoonsUIControllerMono
             _nameText.Color = rarity.Color;
     }
 
+    /// <summary>
+    /// The prize's model, where it has one, takes the picture's place once it has arrived; a model that comes after the
+    /// inspection has ended, or for another prize, goes back to its pool.
+    /// </summary>
+    private void RequestModel(LuckyLoonsContent prize)
+    {
+        _renderData = null;
+        var catalog = LuckyLoonsPrize.Catalog(prize.ID);
+        var item = LuckyLoonsPrize.Item(prize.ID);
+        switch (catalog.ItemClass)
+        {
+            case Keys.ItemClass.WeaponSkin when LuckyLoonsPrize.WeaponSkin(prize.ID) is { } skin:
+                _renderData = skin.WeaponData.PlayerItem.RenderViewDataScriptableObject;
+                GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+                    _renderData,
+                    RenderParentType.UI,
+                    RenderTypes.WeaponWindowPanel,
+                    null,
+                    view => OnModelArrived(view, catalog.ItemClass, skin)
+                );
+                break;
+            case Keys.ItemClass.Character when item is PlayerCharacterItem character:
+                _renderData = character.RenderViewDataScriptableObject;
+                GlobalRenderViewController<PlayerCharacterUIRenderViewMono>.GetRenderIntoParent(
+                    _renderData,
+                    RenderParentType.UI,
+                    RenderTypes.WeaponWindowPanel,
+                    null,
+                    view =>
+                    {
+                        view.Object.SetActive(true);
+                        view.Initialize(
+                            character.CharacterData.DefaultWeaponSkin,
+                            character.CharacterData.DefaultHelmet,
+                            character.CharacterData.DefaultGloveSkin,
+                            PlayerTeam.None
+                        );
+                        OnModelArrived(view, catalog.ItemClass, null);
+                    }
+                );
+                break;
+            case Keys.ItemClass.Weapon or Keys.ItemClass.Armor or Keys.ItemClass.Helmet when item is not null:
+                _renderData = item.RenderViewDataScriptableObject;
+                GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+                    _renderData,
+                    RenderParentType.UI,
+                    RenderTypes.WeaponWindowPanel,
+                    null,
+                    view => OnModelArrived(view, catalog.ItemClass, null)
+                );
+                break;
+        }
+    }
+
+    private void OnModelArrived(UIRenderViewMono view, string itemClass, WeaponSkinData? skin)
+    {
+        if (IsDestroyed || !IsInspecting || view.RenderViewData != _renderData)
+        {
+            view.MoveToPool();
+            return;
+        }
+        if (skin is not null)
+            view.ApplyRenderViewData(skin, PlayerTeam.None);
+        _inspectionParent.Initialize(view, itemClass);
+        _inspectRender.Object.SetActive(false);
+    }
+
     private IEnumerable<Wait> EndInspection()
     {
         Tween.Fade(_inspectCanvasGroup, 0, FADE_OUT_ANIMATION_TIME);
         yield return Wait.Seconds(INSPECT_3D_DELAY);
+        _inspectionParent.DestroyScene();
+        _renderData = null;
         _inspectionPanel.SetActive(false);
         MainMenuCanvasView.BackButtonObject?.SetActive(true);
         yield return Wait.Seconds(FADE_OUT_ANIMATION_TIME);

@@ -72,7 +72,7 @@ public sealed partial class LuckyLoonsUIControllerMono
         foreach (var cell in _luckyLoonUIItemArray)
             cell.SetSelected(false);
         won.WinAnimation();
-        Window?.PlayEventMusic(1);
+        PlayEventMusic(1);
         yield return Wait.Seconds(_selectionCurve.Evaluate(Clock.Time - start));
         yield return Wait.Seconds(_extraRaycastBlockTime);
 
@@ -115,7 +115,7 @@ public sealed partial class LuckyLoonsUIControllerMono
             if (cell.CurrentState == LuckyLoonsItemState.InAnimation)
                 cell.SetState(LuckyLoonsItemState.Default);
         _raycastBlockerWhileAnimating.SetActive(false);
-        Window?.StopEventMusic();
+        StopEventMusic();
         (_selectionLock, _refused) = (false, false);
         UpdatePrice();
         UpdateLuckyLoonText();

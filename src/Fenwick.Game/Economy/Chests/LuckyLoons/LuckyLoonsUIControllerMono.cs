@@ -172,7 +172,7 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
         _spinButton.Object.SetActive(false);
         (_winIndex, _refused) = (-1, false);
         Routine.Start(SpinAnimation(_currentSpinPrice), owner: this);
-        Window?.PlayEventMusic(0);
+        PlayEventMusic(0);
         _raycastBlockerWhileAnimating.SetActive(true);
         PlayfabDataManager.Instance.RequestSpinLuckyLoons(OnResultSpinLuckyLoons, OnErrorSpinLuckyLoons);
     }
@@ -331,7 +331,7 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
         _handlers = Disposable.Combine(
             EventManager.Subscribe<EventLocalLayerDataUpdate>(OnLocalLayerUpdate),
             EventManager.Subscribe<EventPurchaseValidate>(_ => RunUpdateLuckyLoonAnimation()),
-            EventManager.Subscribe<EventOverlayRewardShow>(shown => Window?.OnShowRewardIsEnabled(shown))
+            EventManager.Subscribe<EventOverlayRewardShow>(OnShowRewardIsEnabled)
         );
 
     protected override void OnDestroy()
@@ -340,6 +340,7 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
         _handlers?.Dispose();
         _timedCollects?.Dispose();
         _countdown.Stop();
+        StopBoardMusic();
         // An answer that came while the light still ran is granted now, once.
         if (_winIndex != -1)
             GiveRewardtoPlayer(Layer.LuckyLoonsUserData, Board);

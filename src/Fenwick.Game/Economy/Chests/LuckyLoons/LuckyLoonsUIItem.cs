@@ -14,7 +14,7 @@ public sealed partial class LuckyLoonsUIItem : Component
     private Animator _animator = null!;
     private Action<LuckyLoonsUIItem>? _onSelected;
 
-    public string _squareSpinSelectRandomItemSfx { get; set; } = "ui/tick";
+    public AudioComponent _squareSpinSelectRandomItemSfx { get; set; } = AudioComponent.Of("ui/tick");
 
     public LuckyLoonsContent Content { get; private set; } = new();
     public LuckyLoonsItemState CurrentState { get; private set; }
@@ -49,7 +49,7 @@ public sealed partial class LuckyLoonsUIItem : Component
         {
             case LuckyLoonsItemState.InAnimation:
                 _animator.SetTrigger(Tick);
-                Ui.Play(_squareSpinSelectRandomItemSfx);
+                SoundSettings.Instance.PlaySound(_squareSpinSelectRandomItemSfx);
                 break;
             case LuckyLoonsItemState.Claimed:
                 _claimed.SetActive(true);

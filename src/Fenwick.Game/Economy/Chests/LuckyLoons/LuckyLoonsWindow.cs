@@ -13,38 +13,17 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     private LuckyLoonsUIControllerMono _luckyLoonsUIControllerMono = null!;
     private UiGroup[] _canvasGroupToFadeInAfterAnimationArray = [];
     private UiRect _animationStartedHideParent = null!;
-    private SoundInstance? _waiting;
+    private PoolableAudioSource? _waiting;
 
     public float _animationTime { get; set; } = 0.6f;
     public float _fadeInTime { get; set; } = 0.5f;
-    public string _squareSpinEventAnimationWaitForStart { get; set; } = "music/loading";
+    public AudioComponent _squareSpinEventAnimationWaitForStart { get; set; } =
+        AudioComponent.Of("music/lucky-board-wait");
 
     public LuckyLoonsUIControllerMono LuckyLoonsUIControllerMono => _luckyLoonsUIControllerMono;
 
     /// <summary>Set while the popup that converts the retired tokens is open.</summary>
     public bool CompensationEnabled { get; set; }
-
-    /// <summary>The board's music follows a spin: at 0 while the light runs and at 1 once it has found the prize.</summary>
-    public void PlayEventMusic(float stage)
-    {
-        if (_waiting is null)
-            PlayWaitingMusic();
-        _waiting?.SetParameter("SquareSpinMusic", stage);
-        if (stage >= 1)
-            Ui.Play("ui/reward");
-    }
-
-    public void StopEventMusic() => _waiting?.SetParameter("SquareSpinMusic", 0);
-
-    public void OnShowRewardIsEnabled(EventOverlayRewardShow shown)
-    {
-        if (shown.RewardScreenisShowing)
-        {
-            StopWaitingMusic();
-        }
-        else
-            PlayWaitingMusic();
-    }
 
     protected override void OnCreate()
     {
@@ -56,6 +35,7 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     /// <summary>The board opens afresh each time the window does.</summary>
     protected override void OnEnable()
     {
+        SoundSettings.Instance.ChangeSnapshot(null);
         SoundSettings.Instance.StopMainMenuMusic();
         PlayWaitingMusic();
         if (AnimationPlayed)
@@ -74,22 +54,21 @@ public sealed partial class LuckyLoonsWindow : WindowBase
     protected override void OnDisable()
     {
         StopWaitingMusic();
+        _luckyLoonsUIControllerMono.StopBoardMusic();
         SoundSettings.Instance.RunMainMenuMusic();
     }
 
-    private void PlayWaitingMusic()
+    public bool PlaysWaitingMusic => _waiting is not null;
+
+    public void PlayWaitingMusic()
     {
         StopWaitingMusic();
-        if (!AssetLibrary.Has(_squareSpinEventAnimationWaitForStart))
-            return;
-        _waiting = Sounds.CreateInstance(_squareSpinEventAnimationWaitForStart);
-        _waiting.Start();
+        _waiting = SoundSettings.Instance.PlaySound(_squareSpinEventAnimationWaitForStart);
     }
 
-    private void StopWaitingMusic()
+    public void StopWaitingMusic()
     {
-        _waiting?.Stop(fadeOut: true);
-        _waiting?.Release();
+        SoundSettings.Instance.StopSound(_waiting);
         _waiting = null;
     }
 

@@ -6,9 +6,15 @@ public interface ISelectable
     void Initialize(UISelector selector);
     void Clear();
     void Select(Color color);
+
+    /// <summary>Tells the selector that this one was chosen.</summary>
+    void Notify();
 }
 
-/// <summary>Colours the one of its children that was last clicked.</summary>
+/// <summary>
+/// Colours the one of its children that was last chosen. It finds them when it wakes, so it goes on their holder once
+/// they are in it.
+/// </summary>
 public sealed class UISelector : Component
 {
     private List<ISelectable> _selectables = [];
@@ -31,13 +37,21 @@ public sealed class UISelector : Component
 /// <summary>A button whose image takes its selector's colour.</summary>
 public sealed class UISelectable : Component, ISelectable
 {
+    private UISelector? _mySelector;
     private Color _myDefaultColor;
+
+    /// <summary>Makes a button of <paramref name="holder"/> choosable, in <paramref name="defaultColor"/> until chosen.</summary>
+    public static UISelectable On(SceneObject holder, Color defaultColor) =>
+        holder.Add(new UISelectable { _myDefaultColor = defaultColor });
 
     public void Initialize(UISelector selector)
     {
-        Get<Button>()?.Clicked.Add(() => selector.SetSelected(this));
-        _myDefaultColor = Get<Image>()?.Color ?? default;
+        _mySelector = selector;
+        Get<Button>()?.Clicked.Add(Notify);
+        Get<Image>()?.Color = _myDefaultColor;
     }
+
+    public void Notify() => _mySelector?.SetSelected(this);
 
     public void Clear() => Select(_myDefaultColor);
 
