@@ -15,13 +15,9 @@ public sealed partial class StoreSettings
         Made(
             parent,
             type,
-            cell =>
-            {
-                if (onClick != null)
-                    cell.InitializeWithCallback(item, index, onClick, count, locked);
-                else
-                    cell.Initialize(item, count, locked);
-            }
+            onClick is null
+                ? cell => cell.Initialize(item, count, locked)
+                : cell => cell.InitializeWithCallback(item, index, onClick, count, locked)
         );
 
     public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(
@@ -36,13 +32,9 @@ public sealed partial class StoreSettings
         Made(
             parent,
             type,
-            cell =>
-            {
-                if (onClick != null)
-                    cell.InitializeWithCallback(item, index, onClick, count, locked);
-                else
-                    cell.Initialize(item, count, locked);
-            }
+            onClick is null
+                ? cell => cell.Initialize(item, count, locked)
+                : cell => cell.InitializeWithCallback(item, index, onClick, count, locked)
         );
 
     public PlayfabCatalogItemDataUI? InstantiateCatalogItemDataUI(
@@ -57,13 +49,9 @@ public sealed partial class StoreSettings
         Made(
             parent,
             type,
-            cell =>
-            {
-                if (onClick != null)
-                    cell.InitializeWithCallback(item, index, onClick, count, locked);
-                else
-                    cell.Initialize(item, count, locked);
-            }
+            onClick is null
+                ? cell => cell.Initialize(item, count, locked)
+                : cell => cell.InitializeWithCallback(item, index, onClick, count, locked)
         );
 
     /// <summary>A bare cell of that kind, for the caller to fill.</summary>

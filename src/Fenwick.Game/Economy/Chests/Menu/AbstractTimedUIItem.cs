@@ -6,6 +6,8 @@ public abstract class AbstractTimedUIItem<T> : Component
 {
     private const float TickSeconds = 1;
 
+    private RoutineHandle _waitingCollection;
+
     /// <summary>Set by the layout to an item of the same id; the live one takes its place on waking.</summary>
     public T? Data { get; set; }
 
@@ -24,17 +26,32 @@ public abstract class AbstractTimedUIItem<T> : Component
 
     public virtual void OnResultCollectItem(int count) { }
 
+    public virtual void OnErrorCollectItem(string message) { }
+
     /// <summary>
-    /// For the items that collect by themselves when shown: one collection goes to the server at a time, so a charge
-    /// found while another item's is on its way is taken once that one is answered, rather than left for the next day.
+    /// For the items that collect by themselves when shown, behind the loading window. One collection goes to the
+    /// server at a time, so a charge found while another item's is on its way is taken once that one is answered,
+    /// rather than left for the next day.
     /// </summary>
-    protected IEnumerable<Wait> AfterOtherCollection(Action refresh)
+    protected void CollectShownCharge(Action refresh)
+    {
+        _waitingCollection.Stop();
+        if (TimedItemsSettings.Instance.IsCollecting)
+        {
+            _waitingCollection = Routine.Start(AfterOtherCollection(refresh), owner: this);
+            return;
+        }
+        WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+        _Collect();
+    }
+
+    protected void StopWaitingCollection() => _waitingCollection.Stop();
+
+    private static IEnumerable<Wait> AfterOtherCollection(Action refresh)
     {
         yield return Wait.While(() => TimedItemsSettings.Instance.IsCollecting);
         refresh();
     }
-
-    public virtual void OnErrorCollectItem(string message) { }
 
     /// <summary>Counts the text down each second until <paramref name="isAvailable"/> holds, then refreshes once, a frame later.</summary>
     protected IEnumerable<Wait> RemainingTime(Func<bool> isAvailable, Label? timerText, Action refresh)

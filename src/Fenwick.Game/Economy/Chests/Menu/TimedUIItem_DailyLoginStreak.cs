@@ -21,7 +21,6 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private Button? _openButton;
     private SceneObject? _readyMark;
     private RoutineHandle _remainingTime;
-    private RoutineHandle _waitingCollection;
     private IDisposable? _milestoneChange;
     private DateTime? _collectingFrom;
 
@@ -50,18 +49,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         }
         RefreshTiming();
         if (IsAvaible && TutorialSettings.Finished)
-        {
-            if (TimedItemsSettings.Instance.IsCollecting)
-            {
-                _waitingCollection.Stop();
-                _waitingCollection = Routine.Start(AfterOtherCollection(RefreshUI), owner: this);
-            }
-            else
-            {
-                WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
-                _Collect();
-            }
-        }
+            CollectShownCharge(RefreshUI);
         ShowTracks();
     }
 
@@ -142,7 +130,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     protected override void OnDisable()
     {
         _remainingTime.Stop();
-        _waitingCollection.Stop();
+        StopWaitingCollection();
     }
 
     protected override void OnDestroy() => _milestoneChange?.Dispose();

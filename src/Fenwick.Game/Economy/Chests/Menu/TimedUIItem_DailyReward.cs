@@ -9,7 +9,6 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
     private const float LoadingCloseSeconds = 0.2f;
 
     private RoutineHandle _remainingTime;
-    private RoutineHandle _waitingCollection;
     private IDisposable? _milestoneChange;
     private IDisposable? _tutorialChanged;
 
@@ -25,18 +24,7 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
         RefreshTiming();
         _milestoneUIController.Init(Keys.MilestoneKeys.DailyRewards);
         if (IsAvaible && TutorialSettings.Finished)
-        {
-            if (TimedItemsSettings.Instance.IsCollecting)
-            {
-                _waitingCollection.Stop();
-                _waitingCollection = Routine.Start(AfterOtherCollection(RefreshUI), owner: this);
-            }
-            else
-            {
-                WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
-                _Collect();
-            }
-        }
+            CollectShownCharge(RefreshUI);
         _closeButton.SetActive(!HasCollectableStep());
     }
 
@@ -74,7 +62,7 @@ public sealed class TimedUIItem_DailyReward : AbstractTimedUIItem<TimedItemData>
 
     protected override void OnEnable() => RefreshUI();
 
-    protected override void OnDisable() => _waitingCollection.Stop();
+    protected override void OnDisable() => StopWaitingCollection();
 
     protected override void OnDestroy()
     {

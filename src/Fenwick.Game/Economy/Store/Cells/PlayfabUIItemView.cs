@@ -65,6 +65,21 @@ public abstract class PlayfabUIItemView : AbstractPlayfabUIItem
 
     protected static byte IdOf(CatalogItem item) => byte.TryParse(item.ItemId, out var id) ? id : (byte)0;
 
+    /// <summary>The card of a model cell: its picture, or its model over it, above its name.</summary>
+    protected static UiRect ModelCard(PlayfabUIItemView cell, bool isMainItemView, out Label name)
+    {
+        cell._isMainItemView = isMainItemView;
+        return CellFrame.Card(
+            CellFrame.Rarity(),
+            isMainItemView,
+            Ui.Stack(
+                cell._image = CellFrame.Picture(isMainItemView),
+                cell._renderParent = CellFrame.Model(isMainItemView)
+            ),
+            name = CellFrame.Name(isMainItemView)
+        );
+    }
+
     protected override void OnDestroy() => ReleaseView();
 
     private void OnViewArrived(UIRenderViewMono view)

@@ -9,19 +9,7 @@ public sealed class PlayfabUIItem_Helmet : PlayfabUIItemView
     public override int Order => -1;
 
     public static PlayfabUIItem_Helmet Build(bool isMainItemView = true) =>
-        Ui.Build<PlayfabUIItem_Helmet>(cell =>
-        {
-            cell._isMainItemView = isMainItemView;
-            return CellFrame.Card(
-                CellFrame.Rarity(),
-                isMainItemView,
-                Ui.Stack(
-                    cell._image = CellFrame.Picture(isMainItemView),
-                    cell._renderParent = CellFrame.Model(isMainItemView)
-                ),
-                cell._name = CellFrame.Name(isMainItemView)
-            );
-        });
+        Ui.Build<PlayfabUIItem_Helmet>(cell => ModelCard(cell, isMainItemView, out cell._name));
 
     protected override void Show(CatalogItem item)
     {

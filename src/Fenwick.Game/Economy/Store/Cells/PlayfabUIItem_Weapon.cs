@@ -12,19 +12,7 @@ public sealed class PlayfabUIItem_Weapon : PlayfabUIItemView
     protected override bool NeedsActiveCell => false;
 
     public static PlayfabUIItem_Weapon Build(bool isMainItemView = false) =>
-        Ui.Build<PlayfabUIItem_Weapon>(cell =>
-        {
-            cell._isMainItemView = isMainItemView;
-            return CellFrame.Card(
-                CellFrame.Rarity(),
-                isMainItemView,
-                Ui.Stack(
-                    cell._image = CellFrame.Picture(isMainItemView),
-                    cell._renderParent = CellFrame.Model(isMainItemView)
-                ),
-                cell._weaponName = CellFrame.Name(isMainItemView)
-            );
-        });
+        Ui.Build<PlayfabUIItem_Weapon>(cell => ModelCard(cell, isMainItemView, out cell._weaponName));
 
     protected override void Show(CatalogItem item) =>
         _weaponName.Text = PlayfabLocalLayer.Instance.GetPlayerWeaponData(IdOf(item))?.DisplayName ?? item.DisplayName;

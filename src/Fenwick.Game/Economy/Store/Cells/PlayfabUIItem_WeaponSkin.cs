@@ -13,19 +13,8 @@ public class PlayfabUIItem_WeaponSkin : PlayfabUIItemView
     public static PlayfabUIItem_WeaponSkin Build(bool isMainItemView = true) =>
         Ui.Build<PlayfabUIItem_WeaponSkin>(cell => Layout(cell, isMainItemView));
 
-    protected static UiRect Layout(PlayfabUIItem_WeaponSkin cell, bool isMainItemView)
-    {
-        cell._isMainItemView = isMainItemView;
-        return CellFrame.Card(
-            CellFrame.Rarity(),
-            isMainItemView,
-            Ui.Stack(
-                cell._image = CellFrame.Picture(isMainItemView),
-                cell._renderParent = CellFrame.Model(isMainItemView)
-            ),
-            cell._name = CellFrame.Name(isMainItemView)
-        );
-    }
+    protected static UiRect Layout(PlayfabUIItem_WeaponSkin cell, bool isMainItemView) =>
+        ModelCard(cell, isMainItemView, out cell._name);
 
     protected override void Show(CatalogItem item)
     {
