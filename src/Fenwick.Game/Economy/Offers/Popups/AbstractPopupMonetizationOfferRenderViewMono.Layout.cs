@@ -22,6 +22,34 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
         return Ui.Modal(dialog);
     }
 
+    /// <summary>An offer had for an ad: the showcase beside what it gives, over the one button that plays the ad.</summary>
+    protected static UiRect AdOfferDialog(
+        AbstractPopupMonetizationOfferRenderViewMono view,
+        string buttonText,
+        out Button adButton,
+        params Node[] details
+    ) =>
+        OfferDialog(
+            view,
+            1240,
+            Ui.Row(
+                    Showcase(view, 560),
+                    Ui.Column(
+                            [
+                                .. details,
+                                Ui.Spacer(),
+                                Ui.Row(
+                                        adButton = Ui.Button(buttonText, null, ButtonStyle.Action, Icons.Play).Width(400)
+                                    )
+                                    .Align(Anchor.Centre),
+                            ]
+                        )
+                        .Gap(20)
+                        .Grow()
+                )
+                .Gap(32)
+        );
+
     /// <summary>The offer's picture or live model on its tile, with the value tag and the time left over it.</summary>
     protected static UiRect Showcase(
         AbstractPopupMonetizationOfferRenderViewMono view,

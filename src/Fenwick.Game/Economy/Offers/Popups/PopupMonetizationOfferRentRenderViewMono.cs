@@ -62,29 +62,11 @@ public sealed partial class PopupMonetizationOfferRentRenderViewMono : AbstractP
 
     public static PopupMonetizationOfferRentRenderViewMono Build() =>
         Ui.Build<PopupMonetizationOfferRentRenderViewMono>(view =>
-            OfferDialog(
+            AdOfferDialog(
                 view,
-                1240,
-                Ui.Row(
-                        Showcase(view, 560),
-                        Ui.Column(
-                                ItemDetails(view, 560),
-                                Ui.Spacer(),
-                                Ui.Row(
-                                        view._rentButton = Ui.Button(
-                                                "FW_Button/WatchAndRent",
-                                                null,
-                                                ButtonStyle.Action,
-                                                Icons.Play
-                                            )
-                                            .Width(400)
-                                    )
-                                    .Align(Anchor.Centre)
-                            )
-                            .Gap(20)
-                            .Grow()
-                    )
-                    .Gap(32)
+                "FW_Button/WatchAndRent",
+                out view._rentButton,
+                ItemDetails(view, 560)
             )
         );
 }

@@ -59,30 +59,12 @@ public sealed partial class PopupMonetizationOfferRewardedRenderViewMono : Abstr
 
     public static PopupMonetizationOfferRewardedRenderViewMono Build() =>
         Ui.Build<PopupMonetizationOfferRewardedRenderViewMono>(view =>
-            OfferDialog(
+            AdOfferDialog(
                 view,
-                1240,
-                Ui.Row(
-                        Showcase(view, 560),
-                        Ui.Column(
-                                view._offerDescriptionText = Ui.Paragraph().AtMost(560),
-                                Contents(view),
-                                Ui.Spacer(),
-                                Ui.Row(
-                                        view._claimButton = Ui.Button(
-                                                "FW_Button/WatchAndClaim",
-                                                null,
-                                                ButtonStyle.Action,
-                                                Icons.Play
-                                            )
-                                            .Width(400)
-                                    )
-                                    .Align(Anchor.Centre)
-                            )
-                            .Gap(20)
-                            .Grow()
-                    )
-                    .Gap(32)
+                "FW_Button/WatchAndClaim",
+                out view._claimButton,
+                view._offerDescriptionText = Ui.Paragraph().AtMost(560),
+                Contents(view)
             )
         );
 }
