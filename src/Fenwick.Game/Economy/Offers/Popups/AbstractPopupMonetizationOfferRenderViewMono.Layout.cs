@@ -34,16 +34,12 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
             1240,
             Ui.Row(
                     Showcase(view, 560),
-                    Ui.Column(
-                            [
-                                .. details,
-                                Ui.Spacer(),
-                                Ui.Row(
-                                        adButton = Ui.Button(buttonText, null, ButtonStyle.Action, Icons.Play).Width(400)
-                                    )
-                                    .Align(Anchor.Centre),
-                            ]
-                        )
+                    Ui.Column([
+                            .. details,
+                            Ui.Spacer(),
+                            Ui.Row(adButton = Ui.Button(buttonText, null, ButtonStyle.Action, Icons.Play).Width(400))
+                                .Align(Anchor.Centre),
+                        ])
                         .Gap(20)
                         .Grow()
                 )

@@ -62,11 +62,6 @@ public sealed partial class PopupMonetizationOfferRentRenderViewMono : AbstractP
 
     public static PopupMonetizationOfferRentRenderViewMono Build() =>
         Ui.Build<PopupMonetizationOfferRentRenderViewMono>(view =>
-            AdOfferDialog(
-                view,
-                "FW_Button/WatchAndRent",
-                out view._rentButton,
-                ItemDetails(view, 560)
-            )
+            AdOfferDialog(view, "FW_Button/WatchAndRent", out view._rentButton, ItemDetails(view, 560))
         );
 }

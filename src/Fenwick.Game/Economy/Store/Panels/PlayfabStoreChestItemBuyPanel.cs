@@ -6,9 +6,6 @@ namespace Fenwick.Game.Economy.Store.Panels;
 /// </summary>
 public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 {
-    private const int MostGoldForAnAd = 20;
-    private const string InsufficientCurrency = "Insufficent currency";
-
     private ChestTypes _chestType;
     private Label _titleText = null!;
     private Button _buyButton = null!;
@@ -30,31 +27,19 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 
     public void OnBuyButtonClick()
     {
-        if (_currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE)
-        {
-            // Asked first: without an ad ready the network would never answer, and the button would stay dead.
-            if (AdSettings.Instance is not { } ads || !ads.IsPlacementReady(_targetAdPlacement))
-            {
-                SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/NoAd"), Loc.Text("FW_StoreWindow/NoAdHint"));
-                return;
-            }
-            _buyButton.Interactable = false;
-            ads.ShowPlacement(_targetAdPlacement, OnResultAdWatching);
+        if (
+            !StoreBuyPanels.Buy(
+                ItemId,
+                Price,
+                _currencyType,
+                _targetAdPlacement,
+                _buyButton,
+                OnResultAdWatching,
+                OnResultPurchaseItem,
+                OnErrorPurchaseItem
+            )
+        )
             return;
-        }
-        if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType) < Price)
-        {
-            OnErrorPurchaseItem(InsufficientCurrency);
-            return;
-        }
-        _buyButton.Interactable = false;
-        PlayfabStoreSettings.Instance.RequestPurchaseItem(
-            ItemId,
-            Price,
-            PlayerInventoryHelper.ToKey(_currencyType),
-            OnResultPurchaseItem,
-            OnErrorPurchaseItem
-        );
         UpdateRemainingUsage();
     }
 
@@ -92,15 +77,9 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 
     private void InitializeValues()
     {
-        var item = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId);
-        Price =
-            item != null
-            && item.VirtualCurrencyPrices.TryGetValue(PlayerInventoryHelper.ToKey(_currencyType), out var price)
-                ? (int)price
-                : 0;
-        if (Price > MostGoldForAnAd || Price > 0 && AdsToBuyButton.VTDVerified)
-            _targetAdPlacement = Placements.NONE;
-        var forAnAd = _currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE;
+        Price = StoreBuyPanels.PriceOf(ItemId, _currencyType);
+        _targetAdPlacement = StoreBuyPanels.AdPlacementFor(Price, _targetAdPlacement);
+        var forAnAd = StoreBuyPanels.IsForAnAd(_currencyType, _targetAdPlacement);
         _adMark.SetActive(forAnAd);
         _currencyIcon.Object.SetActive(!forAnAd);
         _priceText.Object.SetActive(!forAnAd);
@@ -124,16 +103,8 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
 
     private void OnResultAdWatching(AdResultTypes result)
     {
-        if (result != AdResultTypes.Finished)
-        {
-            _buyButton.Interactable = true;
+        if (!StoreBuyPanels.TakeAdReward(result, ItemId, _targetAdPlacement, _buyButton))
             return;
-        }
-        PlayfabDataManager.Instance.RequestCollectRewards(
-            "Ad:" + _targetAdPlacement,
-            [new PlayfabItemContent(ItemId, 1, "")]
-        );
-        PlayfabStoreSettings.Instance.GivePurchasedItemsToLocal(ItemId, 1);
         UpdateRemainingUsage();
         // The button stays off: the chest has been had for this ad.
     }
@@ -154,7 +125,7 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     {
         if (!this.Exists())
             return;
-        if (error != InsufficientCurrency)
+        if (error != StoreBuyPanels.InsufficientCurrency)
             return;
         _buyButton.Interactable = true;
         var name = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId)?.DisplayName ?? ItemId;

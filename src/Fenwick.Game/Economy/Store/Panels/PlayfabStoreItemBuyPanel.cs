@@ -6,9 +6,6 @@ namespace Fenwick.Game.Economy.Store.Panels;
 /// </summary>
 public sealed partial class PlayfabStoreItemBuyPanel : Component
 {
-    private const int MostGoldForAnAd = 20;
-    private const string InsufficientCurrency = "Insufficent currency";
-
     private string _itemId = "";
     private Button _buyButton = null!;
     private Label _priceText = null!;
@@ -70,31 +67,19 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
 
     public void OnBuyButtonClick()
     {
-        if (_currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE)
-        {
-            // Asked first: without an ad ready the network would never answer, and the button would stay dead.
-            if (AdSettings.Instance is not { } ads || !ads.IsPlacementReady(_targetAdPlacement))
-            {
-                SystemMessagePopUp.Show(Loc.Text("FW_StoreWindow/NoAd"), Loc.Text("FW_StoreWindow/NoAdHint"));
-                return;
-            }
-            _buyButton.Interactable = false;
-            ads.ShowPlacement(_targetAdPlacement, OnResultAdWatching);
+        if (
+            !StoreBuyPanels.Buy(
+                _itemId,
+                Price,
+                _currencyType,
+                _targetAdPlacement,
+                _buyButton,
+                OnResultAdWatching,
+                OnResultPurchaseItem,
+                OnErrorPurchaseItem
+            )
+        )
             return;
-        }
-        if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType) < Price)
-        {
-            OnErrorPurchaseItem(InsufficientCurrency);
-            return;
-        }
-        _buyButton.Interactable = false;
-        PlayfabStoreSettings.Instance.RequestPurchaseItem(
-            _itemId,
-            Price,
-            PlayerInventoryHelper.ToKey(_currencyType),
-            OnResultPurchaseItem,
-            OnErrorPurchaseItem
-        );
         UpdateRemainingUsage();
         if (_instantSuccessAction)
             _onSuccessEvent.Invoke();
@@ -108,15 +93,9 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
 
     private void InitializeValues()
     {
-        var item = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(_itemId);
-        Price =
-            item != null
-            && item.VirtualCurrencyPrices.TryGetValue(PlayerInventoryHelper.ToKey(_currencyType), out var price)
-                ? (int)price
-                : 0;
-        if (Price > MostGoldForAnAd || Price > 0 && AdsToBuyButton.VTDVerified)
-            _targetAdPlacement = Placements.NONE;
-        var forAnAd = _currencyType == CurrencyTypes.HardCurrency && _targetAdPlacement != Placements.NONE;
+        Price = StoreBuyPanels.PriceOf(_itemId, _currencyType);
+        _targetAdPlacement = StoreBuyPanels.AdPlacementFor(Price, _targetAdPlacement);
+        var forAnAd = StoreBuyPanels.IsForAnAd(_currencyType, _targetAdPlacement);
         _adMark.SetActive(forAnAd);
         _priceText.Object.SetActive(!forAnAd);
         _priceText.Text = Price.ToCurrencyFormatString();
@@ -139,16 +118,8 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
 
     private void OnResultAdWatching(AdResultTypes result)
     {
-        if (result != AdResultTypes.Finished)
-        {
-            _buyButton.Interactable = true;
+        if (!StoreBuyPanels.TakeAdReward(result, _itemId, _targetAdPlacement, _buyButton))
             return;
-        }
-        PlayfabDataManager.Instance.RequestCollectRewards(
-            "Ad:" + _targetAdPlacement,
-            [new PlayfabItemContent(_itemId, 1, "")]
-        );
-        PlayfabStoreSettings.Instance.GivePurchasedItemsToLocal(_itemId, 1);
         UpdateRemainingUsage();
         if (_instantSuccessAction)
             _onSuccessEvent.Invoke();
@@ -197,7 +168,7 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
         if (!this.Exists())
             return;
         _onErrorEvent.Invoke();
-        if (error != InsufficientCurrency)
+        if (error != StoreBuyPanels.InsufficientCurrency)
             return;
         _buyButton.Interactable = true;
         _insufficientCurrencyError.Invoke();
