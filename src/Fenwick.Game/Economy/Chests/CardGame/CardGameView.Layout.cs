@@ -23,6 +23,7 @@ public sealed partial class CardGameView
     private SceneObject _super30Banner = null!;
     private SceneObject _super60Banner = null!;
     private SceneObject _safeBanner = null!;
+    private CustomProgressBar _safeProgress = null!;
     private Label _nextSafeText = null!;
     private Label _levelText = null!;
     private Label _zoneText = null!;
@@ -131,6 +132,8 @@ public sealed partial class CardGameView
     private UiRect Banners() =>
         Ui.Row(
                 Banner(Icons.Shield, Palette.Good, _nextSafeText = Ui.Caption(color: Palette.Good))
+                    // The levels behind the player in this stretch of the ladder, and the one he plays.
+                    .Holding(_safeProgress = CustomProgressBar.Build(CardGameSystem.SAFE_ZONE_MOD))
                     .AsObject(out _safeBanner),
                 SuperBanner(Palette.Action, out super30).AsObject(out _super30Banner),
                 SuperBanner(Palette.Rarity(5), out super60).AsObject(out _super60Banner),

@@ -124,6 +124,7 @@ public sealed partial class CardGameView : Component
         else
             _safeBanner.SetActive(nextSafe < 56);
         _nextSafeText.Text = Loc.Text("FW_CardGame/NextSafe", ("level", nextSafe));
+        _safeProgress.Init((CardGameLevel - 1) % CardGameSystem.SAFE_ZONE_MOD, CardGameSystem.SAFE_ZONE_MOD);
         _levelText.Text = Loc.Text("FW_CardGame/Level", ("level", CardGameLevel));
         _zoneText.Text = zone switch
         {

@@ -27,6 +27,11 @@ public sealed partial class PlayfabStoreChestItemBuyPanel
                                         .AsObject(out panel._remainingUsageExistParent)
                                 )
                                 .Size(240, 220),
+                            // The credits that it holds, as the tables give them before the league's bonus.
+                            Ui.Row(Ui.Icon(Icons.Coin, 30), panel._coins = ContentAmountUpdater.Build())
+                                .Gap(8)
+                                .Align(Anchor.Centre)
+                                .AsObject(out panel._coinsParent),
                             Ui.Spacer(),
                             panel._openButton = Ui.Button("FW_StoreWindow/Open", null, ButtonStyle.Good)
                                 .Named($"Open {chest}")

@@ -19,6 +19,8 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     private SceneObject _adMark = null!;
     private StringCountFormat _remainingCountFormat = StringCountFormat.xCount;
     private bool _hasRemainingUses;
+    private ContentAmountUpdater _coins = null!;
+    private SceneObject _coinsParent = null!;
 
     public int Price { get; private set; }
     public ChestTypes ChestType => _chestType;
@@ -87,7 +89,19 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
         _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
         if (StoreSettings.Instance.GetCatalogItemDataById(ItemId) is { } data)
             _titleText.Text = data.DisplayName.ToString().ToUpperInvariant();
+        ShowCoins();
         UpdateRemainingUsage();
+    }
+
+    private void ShowCoins()
+    {
+        var holds = ChestContentSettings.Instance.Data.ChestContentData.ChestContentDictionary.TryGetValue(
+            _chestType,
+            out var chest
+        );
+        _coinsParent.SetActive(holds && chest.ContainsSC);
+        if (holds)
+            _coins.UpdateAmount(chest.MinSCAmount, chest.MaxSCAmount, chest.MaxSCAmount);
     }
 
     private void UpdateRemainingUsage()

@@ -37,8 +37,10 @@ public sealed partial class BrambleIAPSubscriptionButton
                                 .Grow(),
                             Ui.Column(
                                     Ui.Caption("FW_StoreWindow/Subscription/Weapons"),
-                                    Ui.Column(button._weapons = [PlayfabUIItem_All.Build(), PlayfabUIItem_All.Build()])
-                                        .Gap(12)
+                                    // One weapon at a time, between arrows that step to the other.
+                                    SelectionPanelUIItem.Build(
+                                        button._weapons = [PlayfabUIItem_All.Build(), PlayfabUIItem_All.Build()]
+                                    )
                                 )
                                 .Gap(12)
                         )
