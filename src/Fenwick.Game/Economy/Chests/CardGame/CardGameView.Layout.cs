@@ -22,6 +22,7 @@ public sealed partial class CardGameView
     private CardGameZoneScrollViewUIController _strip = null!;
     private SceneObject _super30Banner = null!;
     private SceneObject _super60Banner = null!;
+    private const string DeathKey = "[DEATH]";
     private SceneObject _safeBanner = null!;
     private CustomProgressBar _safeProgress = null!;
     private Label _nextSafeText = null!;
@@ -48,7 +49,12 @@ public sealed partial class CardGameView
                 Ui.Column(
                         Ui.Row(
                                 Ui.Icon(Icons.Cards, 48, Palette.Action),
-                                Ui.Title("FW_CardGame/Title"),
+                                // Longer words in some languages take a smaller size, so that the level still fits.
+                                LocalizationFontSizeChanger.On(
+                                    Ui.Title("FW_CardGame/Title"),
+                                    new("de", (int)TextSize.Heading),
+                                    new("ru", (int)TextSize.Heading)
+                                ),
                                 Ui.Spacer(),
                                 view._levelText = Ui.Heading(color: Palette.Action)
                             )
@@ -164,14 +170,24 @@ public sealed partial class CardGameView
             .Edge();
     }
 
+    /// <summary>What the death card does, with the card's own name in the colour of danger.</summary>
+    private static Label DeathText()
+    {
+        var around = DeathKey.Colorize(Palette.Bad).Split(DeathKey);
+        return ContentLocalizer.On(
+            Ui.Paragraph(),
+            "FW_CardGame/DeathText",
+            new ContentLocalizer.ParameterLocalize(DeathKey, "FW_CardGame/Death", around[0], around[1])
+        );
+    }
+
     private UiRect DeathPanel()
     {
         var dialog = Ui.Modal(
                 Ui.Dialog(
                         "FW_CardGame/DeathTitle",
                         null,
-                        Ui.Row(Ui.Icon(Icons.Skull, 96, Palette.Bad), Ui.Paragraph("FW_CardGame/DeathText").Grow())
-                            .Gap(24),
+                        Ui.Row(Ui.Icon(Icons.Skull, 96, Palette.Bad), DeathText().Grow()).Gap(24),
                         Ui.Actions(
                             Ui.Button("FW_CardGame/GiveUp", _GiveUp, ButtonStyle.Quiet),
                             _reviveAdButton = Ui.Button("FW_CardGame/ReviveAd", null, ButtonStyle.Info, Icons.Video),
