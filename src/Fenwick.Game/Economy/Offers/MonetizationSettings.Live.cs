@@ -121,8 +121,7 @@ public sealed partial class MonetizationSettings
         var key = record.EventName;
         if (!Dated(record, separator: "", ref key, overrideDate, "Created live milestone data: ", Now))
             return null;
-        if (GetPopupDataCopy(record.PopupType, record) is not { } handler)
-            return null;
+        var handler = LiveMilestonePopups.Template(record);
         var address = string.IsNullOrEmpty(record.Sprite) ? null : GetAdressableSprite(record.Sprite);
         var timed = Countdown(handler, record, (float)(record.EndDate - Now).TotalHours);
         var popup = handler.PopupData;

@@ -25,7 +25,12 @@ public sealed partial class MilestoneSettings
             SoundSettings.Instance?.PlaySound(sound);
 
         var contents = ContentsOf(step);
-        var bought = step.LiveEventProgressionType == LiveMilestoneProgressionTypes.IAP;
+        // A step that is bought is granted by its purchase; taking it only records it.
+        var bought =
+            step.LiveEventProgressionType
+            is LiveMilestoneProgressionTypes.IAP
+                or LiveMilestoneProgressionTypes.BuyWithHC
+                or LiveMilestoneProgressionTypes.BuyWithSC;
         PlayfabDataManager.Instance.RequestCollectMilestoneItem(name, isPremium, step.MilestoneId, !bought);
         if (!bought)
             StoreChestSettings.Instance.AdjustPlayfabLocalLayerWithChestResult(

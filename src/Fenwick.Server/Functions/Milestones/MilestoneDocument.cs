@@ -13,7 +13,10 @@ internal static class MilestoneDocument
     public const string EliteMark = "elite";
     public const string PassesKey = "EventPasses";
     private const string MonetizationPrefix = "v0.700_MonetizationSettings_";
-    private const int BoughtWay = 2;
+
+    /// <summary>The ways of taking a step that are a purchase, which pays the step: real money, hard or soft currency.</summary>
+    private static readonly int[] BoughtWays = [2, 8, 9];
+    private static readonly string[] BoughtWayNames = ["IAP", "BuyWithHC", "BuyWithSC"];
 
     public sealed record Step(string ItemId, int ItemCount, int NeededProgress);
 
@@ -63,7 +66,11 @@ internal static class MilestoneDocument
             .Where(live => live.MilestoneName == name)
             .Any(live =>
                 live.LiveMilestoneProgressionTypeList?.ElementAtOrDefault(step) is { } way
-                && (way.Type == JTokenType.Integer ? (int)way == BoughtWay : (string?)way == "IAP")
+                && (
+                    way.Type == JTokenType.Integer
+                        ? BoughtWays.Contains((int)way)
+                        : BoughtWayNames.Contains((string?)way, StringComparer.Ordinal)
+                )
             );
 
     public static Dictionary<string, Pass> Passes(Account account) =>

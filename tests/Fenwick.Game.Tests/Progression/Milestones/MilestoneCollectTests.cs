@@ -36,4 +36,56 @@ public sealed class MilestoneCollectTests : BackendGameTest
         Assert.Equal(soft.Server + step.ItemCount, OnServer(account => account.Wallet["SC"]));
         Assert.Equal([0], Milestones.GetUserMilestoneData(Track).Index);
     }
+
+    /// <summary>
+    /// The season road's step is taken, its answer lost on the way back, and taken again from another copy of the game:
+    /// the server pays it once. A step sold for coins is paid by its purchase and never by being taken.
+    /// </summary>
+    [Fact]
+    public void A_road_step_whose_answer_was_lost_and_that_is_claimed_again_is_paid_once()
+    {
+        LoadPlayer();
+        Milestones.SetMilestoneData(
+            Server.Content.Title<Dictionary<string, MilestoneData>>(Keys.TitleData.MilestoneSettings)!
+        );
+        Milestones.CompleteItems([
+            new LiveMilestoneData
+            {
+                MilestoneName = "M_FieldRoad",
+                LiveMilestoneProgressionTypeList =
+                [
+                    LiveMilestoneProgressionTypes.Free,
+                    LiveMilestoneProgressionTypes.Rewarded,
+                    LiveMilestoneProgressionTypes.Hours1,
+                    LiveMilestoneProgressionTypes.BuyWithSC,
+                ],
+            },
+        ]);
+        const string season = "Season1Pass";
+        var step = Milestones.MilestoneData[season].ItemArray[0];
+        var soft = OnServer(account => account.Wallet["SC"]);
+        var lost = 0;
+        Wire.Answer = (_, answer) =>
+            Wire.Calls is [.., { FunctionName: CloudScript.FunctionNames.RequestCollectMilestoneItem }] && ++lost == 1
+                ? null
+                : answer;
+
+        Milestones.CollectMilestoneItem(season, step, false);
+        Play(8);
+        GameConfig.NoInternet = false;
+        TakeErrors();
+        Manager.RequestCollectMilestoneItem(season, false, step.MilestoneId, true);
+        var bought = Milestones.MilestoneData["M_FieldRoad"].ItemArray[3];
+        Manager.RequestCollectMilestoneItem("M_FieldRoad", false, bought.MilestoneId, true);
+        Settle();
+        TakeErrors();
+
+        Assert.Equal(
+            4,
+            Wire.Calls.Count(call => call.FunctionName == CloudScript.FunctionNames.RequestCollectMilestoneItem)
+        );
+        Assert.Equal(soft + step.ItemCount, OnServer(account => account.Wallet["SC"]));
+        Assert.Equal(0, OnServer(account => account.Inventory.Count("UncommonChest")));
+        Assert.Equal([0], Milestones.GetUserMilestoneData(season).Index);
+    }
 }

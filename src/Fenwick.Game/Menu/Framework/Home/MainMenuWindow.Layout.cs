@@ -38,6 +38,9 @@ public sealed partial class MainMenuWindow
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
                 ChestStrip.Build(),
                 ChestStrip.Events().At(Anchor.TopRight, Ui.Margin, ChestStrip.EventsTop),
+                LiveMilestoneEntries
+                    .Build()
+                    .At(Anchor.TopRight, Ui.Margin + HomeEventCard.Width + 16, ChestStrip.EventsTop),
                 Ui.Column(
                         StarterPackButton.Build().Rect.Width(500),
                         ShowroomScrollPopupViewUIController.Build(),

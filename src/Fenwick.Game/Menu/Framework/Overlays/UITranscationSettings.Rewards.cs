@@ -38,6 +38,9 @@ public sealed partial class UITranscationSettings
     private AudioComponent? _battlePassBuySfx = AudioComponent.Of("ui/reward");
     private AudioComponent? _battlePassBuyEliteSfx = AudioComponent.Of("match/rank-up");
 
+    /// <summary>A road waits on this before it moves on to its next step.</summary>
+    public bool isShowingClassicOverlay => _isShowingClassicOverlay;
+
     /// <summary>Missions wait on this before they show their progress.</summary>
     public bool IsShowingRewardBusy => IsRewardShowAlive || _isShowingClassicOverlay;
 

@@ -39,6 +39,13 @@ public sealed class MilestoneRewardCell : AbstractPlayfabUIItem
         CountParent?.Object.SetActive(_count.Text.Length > 0);
     }
 
+    /// <summary>Puts a line of its own where the count stands, in its own size.</summary>
+    public void ShowCountText(string text, float size)
+    {
+        (_count.Text, _count.FontSize) = (text, size);
+        CountParent?.Object.SetActive(true);
+    }
+
     public override void SetCount(int count)
     {
         _count.Text = count.ToCurrencyFormatString().ToCountFormat(StringCountFormat.xCount);
