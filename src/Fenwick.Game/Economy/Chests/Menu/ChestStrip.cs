@@ -20,9 +20,7 @@ public static class ChestStrip
         Ui.ScrollRow(
                 TimedUIItem_StoreFreeChest.Build(Keys.TimedItemData.FreeChest_1, ChestTypes.CommonChest),
                 TimedUIItem_FreeCurrency.Build(Keys.TimedItemData.GoldMineId),
-                TimedUIItem_MissionChest.Build(Keys.TimedItemData.KillerMissionChestId, Icons.Burst),
-                TimedUIItem_MissionChest.Build(Keys.TimedItemData.WinnerMissionChestId, Icons.Trophy),
-                TimedUIItem_MissionChest.Build(Keys.TimedItemData.UpgraderMissionChestId, Icons.Upgrade),
+                MissionChests(),
                 TimedUIItem_SubscriptionChest.Build(Keys.TimedItemData.SubscriptionChestId),
                 TimedUIItem_DailyLoginStreak.BuildIcon(),
                 DailyRewardTile.Build(),
@@ -38,6 +36,25 @@ public static class ChestStrip
             // Between the entries on the left and Play on the right, at the window's foot.
             .At(Anchor.BottomLeft, LeftOffset, Ui.Margin - ScrollGutter)
             .Appears()
+            .Rect;
+
+    /// <summary>The mission chests share one tile, which turns from one to the next and to the first that is ready.</summary>
+    private static UiRect MissionChests() =>
+        ShowroomScrollTimedItemChestViewUIController
+            .Build(
+                [
+                    .. new[]
+                    {
+                        Keys.TimedItemData.KillerMissionChestId,
+                        Keys.TimedItemData.WinnerMissionChestId,
+                        Keys.TimedItemData.UpgraderMissionChestId,
+                    }
+                        .Select(id => TimedItemsSettings.Instance.GetTimedItemData(id))
+                        .OfType<TimedItemData>(),
+                ],
+                TileWidth,
+                TileHeight
+            )
             .Rect;
 
     /// <summary>Under the top bar on the right.</summary>

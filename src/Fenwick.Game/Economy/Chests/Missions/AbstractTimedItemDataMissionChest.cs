@@ -10,6 +10,11 @@ public abstract class AbstractTimedItemDataMissionChest : TimedItemData
     protected MissionChestUserData _userData = new();
 
     public OnBoardCheckBase? _missionAvailableOnboard { get; init; }
+
+    /// <summary>Its card in the mission-chest carousel, unless the asset names another.</summary>
+    public override Func<AbstractShowroomScrollViewUIItem>? GetShowroomPrefab() =>
+        _showroomPrefab ?? ShowroomScrollViewUIItem_TimedItemChest.Build;
+
     public int Limit { get; set; } = 100;
     public int LatestSavedProgressValue { get; set; }
     public int LatestVisibleProgress { get; set; }

@@ -15,7 +15,7 @@ public sealed class ShowroomScrollTimedItemChestViewUIController
         Ui.Build<ShowroomScrollTimedItemChestViewUIController>(carousel =>
         {
             carousel._timedItemChestDataArray = chests;
-            return carousel.Layout(width, height);
+            return carousel.Layout(width, height, dotsOver: true);
         });
 
     public void SelectReadyChest()
