@@ -96,6 +96,124 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.DoesNotContain(PlayfabLocalLayer.Instance.Tags, tag => tag.Contains(clan.Id, StringComparison.Ordinal));
     }
 
+    /// <summary>A clan that another player founded and leads, with its statistics and tag, as his game leaves it.</summary>
+    private static (string Clan, string Leader) ArrangeClan(int visibility) =>
+        Server
+            .Backend.Write(
+                null,
+                "test",
+                call =>
+                {
+                    var leader = Fenwick.Server.Accounts.Account.Create(
+                        call,
+                        Fenwick.Server.Accounts.Account.NewId(),
+                        default
+                    );
+                    var clan = Fenwick.Server.Accounts.Account.Create(
+                        call,
+                        Fenwick.Server.Accounts.Account.NewId(),
+                        default
+                    );
+                    var name = Unique("Larks");
+                    (clan.Row.DisplayName, clan.Row.NameKey) = (name, Fenwick.Server.Accounts.DisplayNames.KeyOf(name));
+                    clan.Data.Set("ClanFounder", leader.Id);
+                    clan.Data.Set("ClanPublicSettings", "{}", DataPermission.Public, alsoUserData: true);
+                    clan.AddTag("C_LRK_1");
+                    clan.Statistics.Set("ClanVisibility", visibility);
+                    clan.Statistics.Set("ClanMemberLimit", 20);
+                    clan.Statistics.Set("ClanMemberCount", 1);
+                    clan.Statistics.Set("ClanPoint", 100);
+                    clan.SetFriend(leader.Id, "Leader");
+                    leader.AddTag($"C_{clan.Id}_LRK_1_{name}");
+                    return (clan.Id, leader.Id);
+                }
+            )
+            .GetAwaiter()
+            .GetResult();
+
+    private static string RoleOnServer(string clanId, string playerId) =>
+        Server.Inspect(
+            clanId,
+            account => account.Friends().FirstOrDefault(friend => friend.FriendPlayFabId == playerId)?.Tags[0] ?? ""
+        );
+
+    private ClanData Load(string clanId)
+    {
+        var clan = PlayfabClanSettings.CreateClan("", clanId);
+        PlayfabClanSettings.UpdateClanData(clan, null, null);
+        Settle();
+        return clan;
+    }
+
+    [Fact]
+    public void Applying_to_an_open_clan_joins_it_and_a_closed_one_files_an_application()
+    {
+        var (open, _) = ArrangeClan(visibility: 0);
+        var (closed, _) = ArrangeClan(visibility: 1);
+
+        Clans.ApplyToClan(Load(closed));
+        Settle();
+        Assert.Equal("Applicant", RoleOnServer(closed, PlayerId));
+        Assert.Contains(Clans.AppliedClanList, clan => clan.Id == closed);
+
+        Clans.ApplyToClan(Load(open));
+        Settle();
+        Assert.Equal(open, Clans.LocalPlayerClan?.Id);
+        Assert.Equal("Member", RoleOnServer(open, PlayerId));
+        // Joining ends every other application.
+        Assert.Equal("", RoleOnServer(closed, PlayerId));
+        Assert.Empty(Clans.AppliedClanList);
+        Assert.Contains(
+            PlayfabLocalLayer.Instance.Tags,
+            tag => tag.StartsWith("title.7A3E2.C_" + open, StringComparison.Ordinal)
+        );
+        Assert.StartsWith("[LRK]", PlayfabLocalLayer.Instance.DisplayName, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_leaving_leader_hands_the_lead_to_the_next_member_and_a_refusal_reads_the_clan_again()
+    {
+        var (clan, _) = Found(Unique("Kites"), "KIT");
+        Clans.LocalPlayerClan = clan;
+        var member = JoinAsMember(clan!.Id);
+        clan.AddClanMember(PlayerFriendData.Find(member), (int)ClanRoles.Member);
+        Settle();
+
+        // His copy thinks the member an elder already; the server does not, so the promotion is refused and the clan read again.
+        clan.ChangeMemberRole(member, (int)ClanRoles.Elder);
+        PlayfabClanSettings.ChangeMemberRole(member, ClanRoles.CoLeader);
+        Settle();
+        Assert.Equal("Member", RoleOnServer(clan.Id, member));
+        Assert.Equal((int)ClanRoles.Member, clan.RoleOf(member));
+
+        PlayfabClanSettings.ClanKickOrRemoveMember(PlayerId);
+        Settle();
+        Assert.Equal("Leader", RoleOnServer(clan.Id, member));
+        Assert.Equal("", RoleOnServer(clan.Id, PlayerId));
+        Assert.Null(Clans.LocalPlayerClan);
+    }
+
+    /// <summary>A new player whom the server lists in the clan as a member, as his own game would have.</summary>
+    private static string JoinAsMember(string clanId) =>
+        Server
+            .Backend.Write(
+                null,
+                "test",
+                call =>
+                {
+                    var player = Fenwick.Server.Accounts.Account.Create(
+                        call,
+                        Fenwick.Server.Accounts.Account.NewId(),
+                        default
+                    );
+                    call.Find(clanId).SetFriend(player.Id, "Member");
+                    call.Find(clanId).Statistics.Set("ClanMemberCount", 2);
+                    return player.Id;
+                }
+            )
+            .GetAwaiter()
+            .GetResult();
+
     private static string Unique(string name) => name + " " + Fenwick.Server.Accounts.Account.NewId()[..6];
 
     /// <summary>Another account takes a name, as a second player would.</summary>

@@ -31,6 +31,9 @@ public static partial class ClanUtility
             var parts = tag.Split(ClanData.SPLIT_CHAR);
             var icon = int.Parse(parts[2], CultureInfo.InvariantCulture);
             var clan = PlayfabClanSettings.CreateClan(parts[1], playfabId);
+            // A clan first met by its id alone, as through a link, learns its tag here.
+            if (clan.Tag == "")
+                clan.Tag = parts[1];
             clan.Name = displayName;
             clan.IconIndex = icon;
             var namespaced = tag.Split(NamespaceSeparator);
