@@ -17,6 +17,7 @@ internal abstract partial class Journey
         string[] exits =
         [
             CardGameView.LeaveButtonName,
+            "Give up",
             "Leave",
             "Leave match",
             "Continue",

@@ -66,7 +66,7 @@ internal sealed class LinkAccountJourney : Journey
         await Until(() => PopupWindow.Current == null);
         if (!Shows(SignInName))
         {
-            await Click<TextField>(field => field.Content != TextContent.Password);
+            await Click<TextField>(field => field.Content != TextContent.Password && field.Name != LinkBox.FieldName);
             await Type(SignInName);
         }
         await Click<TextField>(field => field.Content == TextContent.Password);

@@ -8,6 +8,8 @@ public static class LinkBox
 
     private const float FieldWidth = 560;
 
+    public const string FieldName = "Link box";
+
     public static UiRect Build()
     {
         TextField field = null!;
@@ -19,7 +21,7 @@ public static class LinkBox
                 SystemMessagePopUp.Show(Loc.Text("FW_General/Warning"), Loc.Text("FW_Links/NotALink"));
             field.Text = "";
         }
-        field = Ui.Field("FW_Links/Paste", MaxLength, _ => Open()).Width(FieldWidth);
+        field = Ui.Field("FW_Links/Paste", MaxLength, _ => Open()).Width(FieldWidth).Named(FieldName);
         return Ui.Row(field, Ui.Button("FW_Links/Open", Open, ButtonStyle.Action, Icons.Link).Named("Open link"))
             .Gap(16);
     }
