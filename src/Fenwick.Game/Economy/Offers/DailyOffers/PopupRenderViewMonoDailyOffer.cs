@@ -8,6 +8,9 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
 {
     private const int SecondsPerDay = 86399;
 
+    /// <summary>The deals of a day, as many as the document gives each day.</summary>
+    private const int MostDeals = 4;
+
     private Label _endDateText = null!;
     private readonly List<DailyOfferUIItem> _itemArray = [];
     private RoutineHandle _countdown;
@@ -29,7 +32,10 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
         var document = settings.DailyOfferData;
         var day = document?.GetDay(record.Day);
         for (var index = 0; index < _itemArray.Count; index++)
-            if (day?.ItemArray.ElementAtOrDefault(index) is { } item)
+        {
+            var item = day?.ItemArray.ElementAtOrDefault(index);
+            _itemArray[index].Object.SetActive(item is not null);
+            if (item is not null)
                 _itemArray[index]
                     .Initialize(
                         document!.LevelLimitArray.ElementAtOrDefault(index),
@@ -37,6 +43,7 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
                         item,
                         index
                     );
+        }
         _countdown.Stop();
         var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
         _countdown = StartRoutine(Countdown((float)(now.Date.AddSeconds(SecondsPerDay) - now).TotalSeconds));
@@ -81,7 +88,7 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
                         .Gap(12),
                     Ui.Row(
                             Ui.Each(
-                                Enumerable.Range(0, 3),
+                                Enumerable.Range(0, MostDeals),
                                 _ =>
                                     DailyOfferUIItem
                                         .Build()
@@ -92,7 +99,7 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
                         .Gap(24)
                         .Align(Anchor.Centre)
                 )
-                .Width(1100);
+                .Width(MostDeals * DailyOfferUIItem.Width + (MostDeals - 1) * 24 + 64);
             view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
