@@ -158,7 +158,8 @@ public sealed partial class MatchRewardWindow
                                     Ui.Heading("FW_AfterMatch/Total", TextSize.Body),
                                     _totalPoints = PassNumber(),
                                     Ui.Icon(Icons.Pass, 32, Palette.Info)
-                                )
+                                ),
+                                FenwickPassWindowButton.BuildAnimated()
                             )
                             .Named("Pass points"),
                         Ui.Row(

@@ -270,7 +270,8 @@ public sealed partial class MatchRewardWindow : WindowBase
             foreach (var wait in CountPassPoints(summary))
                 yield return wait;
             var gained = local.LastGainedBattlePassPointCacheForMatchReward;
-            // TODO(Progression/Pass): FenwickPassWindowButton.DecreaseBattlePassPoint(gained) on the home pass button.
+            // The pass's counter starts from where the player stood before the match, and counts the points up as they land.
+            FenwickPassWindowButton.ActivatedInstance?.DecreaseBattlePassPoint(gained);
             local.LastGainedBattlePassPointCacheForMatchReward = 0;
             var flown = false;
             UITranscationSettings.Instance.EnqueueClassicReward(

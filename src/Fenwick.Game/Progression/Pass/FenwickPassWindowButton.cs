@@ -1,30 +1,66 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Progression.Pass;
 
 /// <summary>
 /// Home's way to the season's pass. Until the player has opened the window once in a season it wears the new season's
-/// look: its badge and red dot, and a logo that swells and shrinks without end.
+/// look: its badge and red dot, and a logo that swells and shrinks without end. Then it shows the way to the next level,
+/// a reward to collect, or the pass completed. A copy with a canvas group stands in the reward window, where the
+/// season's points fly into it and it counts them up level by level.
 /// </summary>
-public sealed class FenwickPassWindowButton : Component
+public sealed partial class FenwickPassWindowButton : Component
 {
-    public const float PulseScale = 1.15f;
+    public const string FenwickPassPrefix = "FenwickPass_";
+    public const string IsSeenSuffix = "_IsSeen";
+    public const float PulseScale = 1.05f;
     public const float PulseSeconds = 0.5f;
+    public const float FadeOutSeconds = 0.5f;
 
+    private static int _lastClickedFinishedItemCount;
     private Tween? _logoTween;
+    private Tween? _battlePassTween;
+    private RoutineHandle _battlePassFadeoutRoutine;
+    private int _currentBattlePassPoint;
+    private int _lastFinishedItemCount;
+    private bool _progressImageReference;
 
     public static FenwickPassWindowButton? ActivatedInstance { get; private set; }
 
-    public Transform? _logo { get; set; }
-    public List<SceneObject> _newSeasonPanels { get; set; } = [];
-    public SceneObject? _redDot { get; set; }
+    public Label? _currentProgressText { get; set; }
+    public Label? _neededProgressText { get; set; }
+    public Label? _milestoneNextLevelText { get; set; }
+    public ProgressBar? _progressSlider { get; set; }
+    public Image? _progressImage { get; set; }
+    public List<SceneObject> _newSeasonPanelsArray { get; set; } = [];
+    public List<SceneObject> _progressPanelsArray { get; set; } = [];
+    public List<SceneObject> _claimablePanelsArray { get; set; } = [];
+    public List<SceneObject> _completedPanelsArray { get; set; } = [];
+    public SceneObject? _redDotObj { get; set; }
+    public Transform? _logoTransform { get; set; }
+    public UiGroup? _canvasGroup { get; set; }
+    public AudioComponent? _newLevelAnimationSound { get; set; } = AudioComponent.Of("ui/reward");
+    public AudioComponent? _uiIncreaseSfx { get; set; } = AudioComponent.Of("ui/tick");
+    public float _newLevelAnimationDelay { get; set; } = 1;
+    public UiRect? XPIcon { get; set; }
 
-    public static string SeenKey => "FenwickPass_" + MilestoneSettings.CurrentEventId + "_IsSeen";
+    public bool AnimationActive { get; private set; }
+    public bool forAnimation => _canvasGroup is not null;
+    public int CurrentBattlePassPoint => _currentBattlePassPoint;
+
+    public static string SeenKey => FenwickPassPrefix + MilestoneSettings.CurrentEventId + IsSeenSuffix;
 
     public bool IsNewSeason => Prefs.Plain.GetInt(SeenKey) == 0;
     public bool IsPulsing => _logoTween?.IsActive == true;
 
-    /// <summary>Opens the pass; from then on the season is no longer new to the player.</summary>
+    private static MilestoneSettings Milestones => MilestoneSettings.Instance;
+    private static string Season => MilestoneSettings.CurrentEventId;
+    private static bool HasSeason => MilestoneSettings.IsLoaded && Milestones.MilestoneData.ContainsKey(Season);
+
+    /// <summary>Opens the pass; from then on the season is no longer new, and what waited there counts as seen.</summary>
     public void OnPointerClick()
     {
+        if (HasSeason)
+            _lastClickedFinishedItemCount = Milestones.GetFinishedItemStateCount(Season, _currentBattlePassPoint);
         WindowButton._OpenWindow(WindowTypes.EventPassWindow);
         if (IsNewSeason)
             Prefs.Plain.SetInt(SeenKey, 1);
@@ -35,39 +71,107 @@ public sealed class FenwickPassWindowButton : Component
     {
         _logoTween?.Kill();
         _logoTween = null;
-        if (_logo is not { } logo)
+        if (_logoTransform is not { } logo)
             return;
         logo.LocalScale = Vector3.One;
         if (isPlaying)
             _logoTween = Tween.Scale(logo, PulseScale, PulseSeconds).SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
     }
 
-    /// <summary>Makes a home entry the pass's: it wears the new season's badge, and pulses while the season is new; its red dot is the entry's own.</summary>
-    public static void On(Button entry)
+    /// <summary>Shows the points held; true when a reached step waits to be collected.</summary>
+    public bool UpdateMilestoneUI()
     {
-        var badge = Ui.Row(Ui.Caption("FW_EventPass/NewSeason", Palette.Ground))
-            .Pad(10, 2)
-            .Back(Palette.Action, Shapes.Pill)
-            .At(Anchor.Right, 58, 0)
-            .Named("New season");
-        entry.Rect.Holding(badge);
-        entry.Object.Add<FenwickPassWindowButton>(button =>
+        if (!HasSeason)
+            return false;
+        var points = _currentBattlePassPoint;
+        var claimable = Milestones.IsThereFinishedAndNotCollectedItem(Season, points);
+        var count = Milestones.GetFinishedItemStateCount(Season, points);
+        var showClaim = claimable && count != _lastClickedFinishedItemCount;
+        SetPanelActivity(_newSeasonPanelsArray, false);
+        SetPanelActivity(_completedPanelsArray, false);
+        SetPanelActivity(_progressPanelsArray, !showClaim);
+        SetPanelActivity(_claimablePanelsArray, showClaim);
+        _redDotObj?.SetActive(showClaim);
+        PlayLogoAnimation(false);
+
+        var steps = Milestones.MilestoneData[Season].ItemArray;
+        var reached = Milestones.GetLastMilestoneItemID(Season, points)!;
+        if (reached.MilestoneId == steps[^1].MilestoneId)
         {
-            // The entry's own icon is its logo; the whole entry pulses when it has none.
-            button._logo =
-                entry
-                    .Transform.Children.Select(child => child.Object.Get<Image>())
-                    .FirstOrDefault(image => image?.Sprite == Icons.Medal)
-                    ?.Transform
-                ?? entry.Transform;
-            button._newSeasonPanels = [badge.Object];
-        });
+            SetPanelActivity(_newSeasonPanelsArray, false);
+            SetPanelActivity(_progressPanelsArray, false);
+            SetPanelActivity(_completedPanelsArray, true);
+            _milestoneNextLevelText?.Text = Number(reached.MilestoneId);
+            _progressSlider?.Value = 1;
+            return claimable;
+        }
+        SetPanelActivity(_progressPanelsArray, !showClaim);
+        var next = steps[(reached.MilestoneId + 1) % steps.Length];
+        var span = next.NeededProgress - reached.NeededProgress;
+        _neededProgressText?.Text = Number(span);
+        _milestoneNextLevelText?.Text = Number(next.MilestoneId);
+        _currentProgressText?.Text = Number(points - reached.NeededProgress);
+        _progressSlider?.Value = span == 0 ? 1 : (points - reached.NeededProgress) / (float)span;
+        return claimable;
     }
+
+    /// <summary>Shows the points counted so far of a count-up; a new level pauses it for its sound.</summary>
+    public void UpdateMilestoneUI(int progress)
+    {
+        if (_uiIncreaseSfx is { } tick)
+            SoundSettings.Instance?.PlaySound(tick);
+        _currentBattlePassPoint = progress;
+        if (!UpdateMilestoneUI())
+            return;
+        var count = Milestones.GetFinishedItemStateCount(Season, progress);
+        if (count <= _lastFinishedItemCount)
+            return;
+        _lastFinishedItemCount = count;
+        if (_battlePassTween is not { IsActive: true } tween)
+            return;
+        tween.IsPaused = true;
+        if (_newLevelAnimationSound is { } sound)
+            SoundSettings.Instance?.PlaySound(sound);
+        Routine.Start(ResumeAfter(tween, _newLevelAnimationDelay), owner: this);
+    }
+
+    /// <summary>Counts up the points that have just flown in, over the given seconds.</summary>
+    public void AnimatedBattlePassPoint(float time, int addedAmount)
+    {
+        ActivateBattlePassPointCanvas();
+        _battlePassTween?.Complete();
+        AnimationActive = true;
+        var from = _currentBattlePassPoint;
+        _battlePassTween = Tween
+            .Value(this, from, from + addedAmount, time, value => UpdateMilestoneUI((int)MathF.Round(value)))
+            .OnComplete(OnBattlePassTweenComplete);
+        _battlePassFadeoutRoutine.Stop();
+    }
+
+    public void ActivateBattlePassPointCanvas() => _canvasGroup?.Alpha = 1;
+
+    /// <summary>Takes back points that are about to fly in, so that the count-up starts where the player was.</summary>
+    public void DecreaseBattlePassPoint(int amount)
+    {
+        _currentBattlePassPoint -= amount;
+        UpdateMilestoneUI();
+    }
+
+    public void OnBattlePassTweenComplete()
+    {
+        AnimationActive = false;
+        if (_canvasGroup is { } group)
+            _battlePassFadeoutRoutine = Routine.Start(FadeOut(group), owner: this);
+        UpdateMilestoneUI();
+    }
+
+    public static void SetPanelActivity(IEnumerable<SceneObject> objects, bool active) =>
+        MilestoneUIItem.ShowObjectArray(objects, active);
 
     /// <summary>What the pass's entry does when clicked.</summary>
     public static void Open()
     {
-        if (ActivatedInstance is { } button)
+        if (ActivatedInstance is { forAnimation: false } button)
             button.OnPointerClick();
         else
             WindowButton._OpenWindow(WindowTypes.EventPassWindow);
@@ -75,20 +179,57 @@ public sealed class FenwickPassWindowButton : Component
 
     protected override void OnEnable()
     {
+        _progressImageReference = _progressImage is not null;
+        _canvasGroup?.Alpha = 0;
+        _battlePassTween?.Complete();
+        AnimationActive = false;
         ActivatedInstance = this;
         ShowLook();
     }
 
-    protected override void OnDisable() => PlayLogoAnimation(false);
+    protected override void OnDisable()
+    {
+        PlayLogoAnimation(false);
+        _battlePassTween?.Complete();
+    }
+
+    protected override void OnAfterLayout()
+    {
+        if (_progressImageReference && _progressSlider is { } slider)
+            _progressImage!.FillAmount = slider.Value;
+    }
 
     private void ShowLook()
     {
-        var fresh =
-            IsNewSeason
-            && MilestoneSettings.IsLoaded
-            && MilestoneSettings.Instance.MilestoneData.ContainsKey(MilestoneSettings.CurrentEventId);
-        MilestoneUIItem.ShowObjectArray(_newSeasonPanels, fresh);
-        _redDot?.SetActive(fresh);
-        PlayLogoAnimation(fresh);
+        if (!HasSeason)
+            return;
+        if (!forAnimation && IsNewSeason)
+        {
+            SetPanelActivity(_progressPanelsArray, false);
+            SetPanelActivity(_claimablePanelsArray, false);
+            SetPanelActivity(_completedPanelsArray, false);
+            SetPanelActivity(_newSeasonPanelsArray, true);
+            _redDotObj?.SetActive(true);
+            PlayLogoAnimation(true);
+            return;
+        }
+        _redDotObj?.SetActive(false);
+        _currentBattlePassPoint = Milestones.GetUserMilestoneData(Season).CurrentProgress;
+        _lastFinishedItemCount = Milestones.GetFinishedItemStateCount(Season, _currentBattlePassPoint);
+        UpdateMilestoneUI();
     }
+
+    private static IEnumerable<Wait> ResumeAfter(Tween tween, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        tween.IsPaused = false;
+    }
+
+    private static IEnumerable<Wait> FadeOut(UiGroup group)
+    {
+        Tween.Fade(group, 0, FadeOutSeconds);
+        yield return Wait.Seconds(FadeOutSeconds);
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -218,7 +218,8 @@ public static class SpriteParticleUtility
     )
     {
         yield return Wait.Frame;
-        // TODO(Progression/Pass): with BattlePassPoint, switch on the pass button's point canvas.
+        if (statistics == Statistics.BattlePassPoint)
+            FenwickPassWindowButton.ActivatedInstance?.ActivateBattlePassPointCanvas();
         if (!holder.Exists())
             yield break;
         var (start, end) = (PlaceOf(from), PlaceOf(to));
@@ -300,7 +301,8 @@ public static class SpriteParticleUtility
             TopBar.Instance?.AnimatedSoftCurrency(data.Phase2DurationRatio, amount);
         else if (currency == CurrencyTypes.HardCurrency)
             TopBar.Instance?.AnimatedHardCurrency(data.Phase2DurationRatio, amount);
-        // TODO(Progression/Pass): else with BattlePassPoint, the pass button counts its points up.
+        else if (statistics == Statistics.BattlePassPoint)
+            FenwickPassWindowButton.ActivatedInstance?.AnimatedBattlePassPoint(data.Phase2DurationRatio, amount);
         yield return Wait.Seconds(flight);
         ClearImages(icons);
         if (holder.Exists())

@@ -102,11 +102,10 @@ public sealed partial class UIOverlayClassicRewardShowCurrencyDisplayer : UIOver
         var name = data is null ? content.ItemId : data.DisplayName.ToString();
         if (content.ItemId != nameof(Statistics.BattlePassPoint))
             return new(data?.Icon, name, null, 0, null, Statistics.NONE, Color.White);
-        // TODO(Progression/Pass): fly to FenwickPassWindowButton.ActivatedInstance.XPIcon.
         return new(
             data?.Icon,
             name,
-            null,
+            FenwickPassWindowButton.ActivatedInstance?.XPIcon,
             content.Count,
             SoundSettings.Instance.BatltePassXPAnimationSfx,
             Statistics.BattlePassPoint,

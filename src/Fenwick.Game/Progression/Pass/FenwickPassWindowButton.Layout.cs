@@ -1,0 +1,77 @@
+namespace Fenwick.Game.Progression.Pass;
+
+public sealed partial class FenwickPassWindowButton
+{
+    private const float EntryBarWidth = 84;
+
+    /// <summary>
+    /// Makes a home entry the pass's: the new season's badge, then the next level with the way to it, a reward to
+    /// collect, or the pass completed. Its red dot is the entry's own.
+    /// </summary>
+    public static void On(Button entry)
+    {
+        var badge = Pill("FW_EventPass/NewSeason", Palette.Action).Named("New season");
+        var claim = Pill("FW_EventPass/Claimable", Palette.Good).Named("Pass reward waits");
+        var done = Pill("FW_EventPass/Completed", Palette.Premium).Named("Pass completed");
+        var bar = Ui.Bar(Palette.Info, 0, 10).Width(EntryBarWidth);
+        Label next = null!;
+        var progress = Ui.Row(Ui.Caption("FW_EventPass/LevelShort"), next = Ui.Number("", TextSize.Small), bar)
+            .Gap(6)
+            .Named("Pass progress");
+        var looks = Ui.Stack(badge, claim, done, progress).At(Anchor.Right, 58, 0);
+        foreach (var look in new[] { badge, claim, done, progress })
+            look.At(Anchor.Right);
+        entry.Rect.Holding(looks);
+        entry.Object.Add<FenwickPassWindowButton>(button =>
+        {
+            // The entry's own icon is its logo; the whole entry pulses when it has none.
+            button._logoTransform =
+                entry
+                    .Transform.Children.Select(child => child.Object.Get<Image>())
+                    .FirstOrDefault(image => image?.Sprite == Icons.Medal)
+                    ?.Transform
+                ?? entry.Transform;
+            button._newSeasonPanelsArray = [badge.Object];
+            button._claimablePanelsArray = [claim.Object];
+            button._completedPanelsArray = [done.Object];
+            button._progressPanelsArray = [progress.Object];
+            (button._milestoneNextLevelText, button._progressSlider) = (next, bar);
+        });
+    }
+
+    /// <summary>The copy in the reward window: hidden until the season's points fly into its medal, then counting them up.</summary>
+    public static FenwickPassWindowButton BuildAnimated() =>
+        Ui.Build<FenwickPassWindowButton>(button =>
+        {
+            var medal = Ui.Icon(Icons.Medal, 48, Palette.Premium);
+            button.XPIcon = medal.Rect;
+            button._logoTransform = medal.Transform;
+            var bar = Ui.Bar(Palette.Info, 0, 14);
+            button._progressSlider = bar;
+            var root = Ui.Row(
+                    medal,
+                    Ui.Column(
+                            Ui.Row(
+                                    Ui.Caption("FW_EventPass/NextLevel"),
+                                    button._milestoneNextLevelText = Ui.Number("", TextSize.Body),
+                                    Ui.Spacer(),
+                                    button._currentProgressText = Ui.Number("", TextSize.Small),
+                                    Ui.Caption("/"),
+                                    button._neededProgressText = Ui.Number("", TextSize.Small)
+                                )
+                                .Gap(6),
+                            bar
+                        )
+                        .Gap(4)
+                        .Grow()
+                )
+                .Gap(16)
+                .Named("Pass progress");
+            button._progressPanelsArray = [root.Object];
+            button._canvasGroup = root.Object.Add<UiGroup>();
+            return root;
+        });
+
+    private static UiRect Pill(string text, Color color) =>
+        Ui.Row(Ui.Caption(text, Palette.Ground)).Pad(10, 2).Back(color, Shapes.Pill);
+}
