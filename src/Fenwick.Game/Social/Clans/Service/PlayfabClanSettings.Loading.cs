@@ -41,27 +41,25 @@ public sealed partial class PlayfabClanSettings
 
     public void ShowClanInfoPopup(ClanData clan)
     {
-        if (
-            !UpdateClanData(
-                clan,
-                loaded =>
-                {
-                    CloseLoading();
-                    CompleteOpenningPopup(loaded);
-                },
-                error =>
-                {
-                    ShowWarning(ClanCouldntBeFound);
-                    Log.Info("==> " + error);
-                    CloseLoading();
-                }
-            )
-        )
+        if (!UpdateClanData(clan, OnResultClanDataForPopup, OnErrorClanDataForPopup))
         {
             CompleteOpenningPopup(clan);
             return;
         }
         OpenLoading();
+    }
+
+    private void OnResultClanDataForPopup(ClanData clan)
+    {
+        CloseLoading();
+        CompleteOpenningPopup(clan);
+    }
+
+    private void OnErrorClanDataForPopup(string error)
+    {
+        ShowWarning(ClanCouldntBeFound);
+        Log.Info("==> " + error);
+        CloseLoading();
     }
 
     private void CompleteOpenningPopup(ClanData clan)

@@ -63,25 +63,33 @@ public sealed partial class PlayfabClanSettings
             PlayfabDataManager.LocalPlayerPlayfabID,
             answer =>
             {
-                if (answer.Text != CloudAnswers.Success)
-                {
-                    Log.Info(":: " + answer.Text);
-                    return;
-                }
-                if (settings.InvitationsFromClanList.Count > 0)
-                {
-                    settings.InvitationsFromClanList.RemoveAt(0);
-                    Log.Info("removed  invitation");
-                }
-                else if (settings.AppliedClanList.Count > 0)
-                {
-                    settings.AppliedClanList.RemoveAt(0);
-                    Log.Info("removed  applied");
-                }
-                DeclineAllOtherClanInvitations();
+                if (answer.Text == CloudAnswers.Success)
+                    OnResultInvitationsFromClanDecline();
+                else
+                    OnErrorDeclineMember(answer.Text);
             }
         );
     }
+
+    /// <summary>One more declined: the chain goes on with the next.</summary>
+    private static void OnResultInvitationsFromClanDecline()
+    {
+        var settings = Instance;
+        if (settings.InvitationsFromClanList.Count > 0)
+        {
+            settings.InvitationsFromClanList.RemoveAt(0);
+            Log.Info("removed  invitation");
+        }
+        else if (settings.AppliedClanList.Count > 0)
+        {
+            settings.AppliedClanList.RemoveAt(0);
+            Log.Info("removed  applied");
+        }
+        DeclineAllOtherClanInvitations();
+    }
+
+    /// <summary>The chain stops here; what is left stays listed until the friend list comes again.</summary>
+    private static void OnErrorDeclineMember(string answer) => Log.Info(":: " + answer);
 
     /// <summary>Joins an open clan with room at once; else files an application.</summary>
     public void ApplyToClan(ClanData clan)
@@ -114,25 +122,33 @@ public sealed partial class PlayfabClanSettings
             answer =>
             {
                 CloseLoading(ApplyCloseDelay);
-                if (Refused(answer, clan))
-                    return;
-                if (clan.LocalPlayerAsMember != null)
-                {
-                    ShowSuccess(WelcomeToClan, (KEY_CLAN_NAME, clan.Name));
-                    Joined(clan, local);
-                    SendChannelUpdate(clan, local, ClanRoles.Member, Clan_AddMember, false);
-                    return;
-                }
-                ShowSuccess(AppliedToClan, (KEY_CLAN_NAME, clan.Name));
-                if (!AppliedClanList.Contains(clan))
-                    AppliedClanList.Add(clan);
-                SendChannelUpdate(clan, local, ClanRoles.Applicant, Clan_AddMember, false);
-                foreach (var leader in clan.ClanMemberList.Where(entry => clan.RoleOf(entry) > (int)ClanRoles.Elder))
-                    Push(notices => notices.ClanXWantsToJoinYourClan, leader.PlayfabId);
-                MessageBroker.Publish(new EventAppliedToClan { Target = clan });
+                if (answer.Text == CloudAnswers.Success)
+                    OnResultApplyToClan(clan, local);
+                else
+                    OnErrorApplyToClan(clan, answer.Text);
             }
         );
     }
+
+    private void OnResultApplyToClan(ClanData clan, PlayerFriendData local)
+    {
+        if (clan.LocalPlayerAsMember != null)
+        {
+            ShowSuccess(WelcomeToClan, (KEY_CLAN_NAME, clan.Name));
+            Joined(clan, local);
+            SendChannelUpdate(clan, local, ClanRoles.Member, Clan_AddMember, false);
+            return;
+        }
+        ShowSuccess(AppliedToClan, (KEY_CLAN_NAME, clan.Name));
+        if (!AppliedClanList.Contains(clan))
+            AppliedClanList.Add(clan);
+        SendChannelUpdate(clan, local, ClanRoles.Applicant, Clan_AddMember, false);
+        foreach (var leader in clan.ClanMemberList.Where(entry => clan.RoleOf(entry) > (int)ClanRoles.Elder))
+            Push(notices => notices.ClanXWantsToJoinYourClan, leader.PlayfabId);
+        MessageBroker.Publish(new EventAppliedToClan { Target = clan });
+    }
+
+    private static void OnErrorApplyToClan(ClanData clan, string answer) => Refused(answer, clan);
 
     public void CancelClanApplication(ClanData clan) => DeclineClanInvitatiaon(clan);
 
@@ -149,7 +165,7 @@ public sealed partial class PlayfabClanSettings
             local.PlayfabId,
             answer =>
             {
-                if (!Refused(answer, clan))
+                if (!Refused(answer.Text, clan))
                     Log.Info("declined clan invitation");
             }
         );
@@ -167,7 +183,7 @@ public sealed partial class PlayfabClanSettings
             clan.GetPlayerTitleTag,
             answer =>
             {
-                if (Refused(answer, clan))
+                if (Refused(answer.Text, clan))
                 {
                     CloseLoading();
                     return;
@@ -216,15 +232,19 @@ public sealed partial class PlayfabClanSettings
             ClanRoles.InvitedPlayer,
             answer =>
             {
-                if (Refused(answer, clan))
-                    return;
-                clan.AddClanMember(player, (int)ClanRoles.InvitedPlayer);
-                SendChannelUpdate(clan, player, ClanRoles.InvitedPlayer, Clan_AddMember, true);
-                UpdateLocalPlayerClanData(Stat.ClanMemberCount);
-                ShowSuccess(Instance.InvitationSentToPlayer, (KEY_PLAYER_NAME, player.Name));
-                Push(notices => notices.ClanXPlayerInvitingYouToClan, playerId);
+                if (!Refused(answer.Text, clan))
+                    OnResultAddMemberToClan(clan, player);
             }
         );
+    }
+
+    private static void OnResultAddMemberToClan(ClanData clan, PlayerFriendData player)
+    {
+        clan.AddClanMember(player, (int)ClanRoles.InvitedPlayer);
+        SendChannelUpdate(clan, player, ClanRoles.InvitedPlayer, Clan_AddMember, true);
+        UpdateLocalPlayerClanData(Stat.ClanMemberCount);
+        ShowSuccess(Instance.InvitationSentToPlayer, (KEY_PLAYER_NAME, player.Name));
+        Push(notices => notices.ClanXPlayerInvitingYouToClan, player.PlayfabId);
     }
 
     /// <summary>Accepts an applicant into the local player's clan, unless he has joined another meanwhile.</summary>
@@ -252,7 +272,7 @@ public sealed partial class PlayfabClanSettings
             clan.GetPlayerTitleTag,
             answer =>
             {
-                if (!Refused(answer, clan))
+                if (!Refused(answer.Text, clan))
                     UpdateLocalPlayerClanData(Stat.ClanMemberCount);
             }
         );
@@ -297,7 +317,7 @@ public sealed partial class PlayfabClanSettings
             role,
             answer =>
             {
-                if (!Refused(answer, clan))
+                if (!Refused(answer.Text, clan))
                     Log.Info("role changed");
             }
         );
@@ -396,7 +416,7 @@ public sealed partial class PlayfabClanSettings
             clan.GetPlayerTitleTag,
             answer =>
             {
-                if (Refused(answer, clan))
+                if (Refused(answer.Text, clan))
                     return;
                 UpdateLocalPlayerClanData(Stat.ClanMemberCount);
                 Log.Info("member removed " + role);
@@ -407,11 +427,11 @@ public sealed partial class PlayfabClanSettings
     /// Whether the server refused a change. This client's copy was ahead of the server, so it says so and reads the
     /// clan again as the server has it.
     /// </summary>
-    private static bool Refused(CloudResult answer, ClanData clan)
+    private static bool Refused(string answer, ClanData clan)
     {
-        if (answer.Text == CloudAnswers.Success)
+        if (answer == CloudAnswers.Success)
             return false;
-        Log.Info($"clan {clan.Id} refused: {answer.Text}");
+        Log.Info($"clan {clan.Id} refused: {answer}");
         ShowWarning(Loc.Get(RefusedTerm) ?? "");
         Reload(clan);
         return true;
