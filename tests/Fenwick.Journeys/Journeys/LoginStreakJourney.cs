@@ -53,7 +53,10 @@ internal sealed class LoginStreakJourney : Journey
             tracks = await OpenTheDay(day);
             await Take(tracks.Streak.Cells[day - 1]);
             if (day == window.Length)
+            {
                 await Look("boost");
+                await ReadTheBoost();
+            }
             await Close();
         }
         Assert.True(Streaks.HasLoginStreakBoost);
@@ -112,6 +115,20 @@ internal sealed class LoginStreakJourney : Journey
                 await Click("Continue");
             await Seconds(0.5f);
         }
+    }
+
+    /// <summary>The panel counts the boost down, and its info says what the boost gives until when.</summary>
+    private async Task ReadTheBoost()
+    {
+        var item = Stage.Find<DailyLoginPanel>()!.Streak;
+        Assert.True(item.BoostTimeShown);
+        await Click(item.InfoButton!);
+        await Until(() => item.InfoShown);
+        Assert.Contains(Streaks.LoginStreakBoostRewardDisplayName, item.InfoText);
+        await Look("boost-info");
+        // Any later tap closes it.
+        await Press(Key.MouseLeft);
+        await Until(() => !item.InfoShown);
     }
 
     /// <summary>Checks the screen at 1280x720 and again at 2560x1080, and keeps a picture of each.</summary>

@@ -40,6 +40,28 @@ public sealed partial class TimedUIItem_DailyLoginStreak
                             item._dayText = Ui.Title("", TextSize.Heading),
                             item._streakText = Ui.Text("", TextSize.Body, Palette.Quiet),
                             Ui.Spacer(),
+                            // The boost's own time left, under its sign; the next day ends it.
+                            Ui.Row(
+                                    Ui.Icon(Icons.Burst, 32, Palette.Action),
+                                    Ui.Stack(ChestStrip.Timer(out item._boosterTimerText)).Size(160, 32)
+                                )
+                                .Gap(8)
+                                .Named("Boost time")
+                                .AsObject(out item._boosterTimerParent),
+                            Ui.Stack(
+                                (
+                                    item._infoPopupButton = Ui.IconButton(Icons.Info, null, ButtonStyle.Quiet, size: 48)
+                                ).Named("Boost info"),
+                                // The note stands over the button, above the row.
+                                Ui.Stack(
+                                        Ui.Box(Palette.Raised, Shapes.Cut).Fill(),
+                                        item._infoText = Ui.Paragraph("", TextSize.Small).Fill(new(16, 12))
+                                    )
+                                    .Size(420, 120)
+                                    .At(Anchor.Bottom, 0, 56)
+                                    .Solid()
+                                    .AsObject(out item._infoPopup)
+                            ),
                             Ui.Row(
                                     Ui.Caption("FW_Chests/NextDay"),
                                     Ui.Stack(ChestStrip.Timer(out item._timerText)).Size(160, 32)

@@ -7,6 +7,7 @@ namespace Fenwick.Game.Economy.Chests.Menu;
 public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<TimedItemData>
 {
     public const float UpdateCloseButtonDelay = 2.5f;
+    private const string BoostKey = "[KEY]";
     private const float LoadingCloseSeconds = 0.2f;
 
     private bool _isIcon;
@@ -21,10 +22,25 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     private Button? _openButton;
     private SceneObject? _readyMark;
     private RoutineHandle _remainingTime;
+    private RoutineHandle _boostTime;
+    private SceneObject? _boosterTimerParent;
+    private Label? _boosterTimerText;
+    private SceneObject? _infoPopup;
+    private Button? _infoPopupButton;
+    private Label? _infoText;
+    private bool _infoPopupActive;
+    private float _infoPopupActiveFrame;
     private IDisposable? _milestoneChange;
     private DateTime? _collectingFrom;
 
+    public string _youHaveBoostText { get; set; } = "FW_Chests/YouHaveBoost";
+    public string _getBoostText { get; set; } = "FW_Chests/GetBoost";
+
     public bool IsAvaible => CanCollect;
+    public bool InfoShown => _infoPopupActive;
+    public bool BoostTimeShown => _boosterTimerParent?.ActiveInHierarchy == true;
+    public Button? InfoButton => _infoPopupButton;
+    public string InfoText => _infoText?.Text ?? "";
     public Button? CloseButton => _closeButton;
     public string DayText => _dayText.Text;
     public string StreakText => _streakText?.Text ?? "";
@@ -48,6 +64,7 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
             return;
         }
         RefreshTiming();
+        UpdateBoostTimer();
         if (IsAvaible && TutorialSettings.Finished)
             CollectShownCharge(RefreshUI);
         ShowTracks();
@@ -60,6 +77,42 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
             return;
         _remainingTime.Stop();
         _remainingTime = Routine.Start(RemainingTime(() => IsAvaible, _timerText, RefreshUI), owner: this);
+    }
+
+    /// <summary>While the boost lasts, the panel counts down to the next day's charge, which ends it.</summary>
+    public void UpdateBoostTimer()
+    {
+        if (_boosterTimerParent is null)
+            return;
+        _boosterTimerParent.SetActive(Streaks.HasLoginStreakBoost);
+        if (!Streaks.HasLoginStreakBoost)
+            return;
+        _boostTime.Stop();
+        _boostTime = Routine.Start(BoostTime(), owner: this);
+    }
+
+    /// <summary>Only over the home screen, where the panel stands.</summary>
+    public void _OpenInfoPopup()
+    {
+        if (!WindowSettings.Instance.IsWindowExist(WindowTypes.MainMenuWindow) || _infoPopup is null)
+            return;
+        UpdateInfoText();
+        _infoPopup.SetActive(true);
+        _infoPopupButton?.Interactable = false;
+        (_infoPopupActive, _infoPopupActiveFrame) = (true, Clock.Frame);
+    }
+
+    public void UpdateInfoText() =>
+        _infoText?.Text = Loc.Text(Streaks.HasLoginStreakBoost ? _youHaveBoostText : _getBoostText)
+            .Replace(BoostKey, Streaks.LoginStreakBoostRewardDisplayName, StringComparison.Ordinal);
+
+    public void DisableInfoPopup()
+    {
+        if (_infoPopup is null)
+            return;
+        _infoPopupActive = false;
+        _infoPopup.SetActive(false);
+        _infoPopupButton?.Interactable = true;
     }
 
     public void UpdateDamageBoostActivation()
@@ -118,6 +171,8 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
         base.OnCreate();
         _milestoneChange = MessageBroker.Subscribe<EventMilestoneChange>(_ => RefreshUI());
         _openButton?.Clicked.Add(DailyLoginPanel.Open);
+        _infoPopupButton?.Clicked.Add(_OpenInfoPopup);
+        _infoPopup?.SetActive(false);
         if (_closeButton is null)
             return;
         _closeButton.Object.SetActive(!Streaks.HasCollectableItem());
@@ -130,10 +185,29 @@ public sealed partial class TimedUIItem_DailyLoginStreak : AbstractTimedUIItem<T
     protected override void OnDisable()
     {
         _remainingTime.Stop();
+        _boostTime.Stop();
         StopWaitingCollection();
     }
 
     protected override void OnDestroy() => _milestoneChange?.Dispose();
+
+    /// <summary>The tap that opened the note never closes it; any later release does.</summary>
+    protected override void OnUpdate()
+    {
+        if (_infoPopupActive && Clock.Frame != _infoPopupActiveFrame && Input.WasReleased(Key.MouseLeft))
+            DisableInfoPopup();
+    }
+
+    private IEnumerable<Wait> BoostTime()
+    {
+        while (!IsAvaible)
+        {
+            if (_boosterTimerText is { } text && text.Object.ActiveInHierarchy && Data is { } data)
+                text.Text = data.TimeNextFillTimeString;
+            yield return Wait.Seconds(1);
+        }
+        yield return Wait.Frame;
+    }
 
     private void ShowTracks()
     {
