@@ -169,6 +169,9 @@ public sealed partial class MainMenuWindow
         ShowAfterTime.On(holder.Object, hint.Object, TurnHintDelay);
         HideAfterTime.On(hint.Object, TurnHintSeconds);
         EventManager.Subscribe<EventMenuScreenTap>(_ => holder.Object.SetActive(false)).AddTo(holder);
+        // At the soldier's feet, wherever the hangar's camera shows them.
+        if (MainMenuSoldier.Instance is { } soldier)
+            WorldToScreenPoint.On(holder, soldier.Transform);
         return holder;
     }
 
