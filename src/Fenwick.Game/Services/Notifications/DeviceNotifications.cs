@@ -80,7 +80,14 @@ public static class DeviceNotifications
     /// <summary>Brings up what has come due, oldest first. Runs once a frame.</summary>
     public static void Deliver()
     {
-        var now = Clock.Now;
+        // A frame with nothing scheduled, as in a match, must allocate nothing: the sorting that captures the time is
+        // kept in a method of its own, since a captured variable costs its allocation on entry to its scope.
+        if (Pending.Count > 0)
+            DeliverDue(Clock.Now);
+    }
+
+    private static void DeliverDue(DateTime now)
+    {
         foreach (var due in Pending.Where(scheduled => scheduled.FireTime <= now).OrderBy(due => due.FireTime).ToList())
         {
             Pending.Remove(due);
