@@ -22,6 +22,7 @@ internal sealed class ClanJourney : Journey
     private static PlayfabClanSettings Clans => PlayfabClanSettings.Instance;
     private static int Gold => Local.PlayerCurrencies[CurrencyTypes.HardCurrency];
     private static ClanData? Clan => Clans.LocalPlayerClan;
+
     private static int Bank(CurrencyTypes currency) => Clan?.ClanBank.GetValueOrDefault(currency) ?? -1;
 
     private static ClanPlayerSkillItem? RifleDamage =>
@@ -101,7 +102,12 @@ internal sealed class ClanJourney : Journey
         await GoHome();
 
         if (Me == 0)
+        {
+            // A day's play later: a leader who hands over tells his successor as the promotion did, which the
+            // server lets through once in five minutes.
+            await SkipTime(TimeSpan.FromMinutes(10));
             await Leave();
+        }
         await Meet("left");
         if (Me == 1)
             await Until(() => Clan?.LocalPlayerAsMember?.RoleInClan == (int)ClanRoles.Leader, within: 30);
@@ -138,6 +144,7 @@ internal sealed class ClanJourney : Journey
         await See("Welcome to the clan", within: 10);
         Shot("gift");
         await Click("Claim");
+        await PastTheChestToTheRating();
         await GoHome();
         await Until(() => Gold == before + 500, within: 20);
         Assert.False(Local.CanPlayerBuyOneTimePurhcase(PlayfabClanSettings.CLAN_WELCOME_FREE_GOLD_REWARD));
@@ -145,6 +152,26 @@ internal sealed class ClanJourney : Journey
         await See("Members");
         await Seconds(2);
         Assert.False(Shows("Welcome to the clan"), "The welcome gold came twice.");
+    }
+
+    /// <summary>The gold's reveal, and then, once, the question how the game is liked.</summary>
+    private async Task PastTheChestToTheRating()
+    {
+        for (var looks = 0; Stage.Find<RateUsPanel>() is null; looks++)
+        {
+            Assert.True(
+                looks < 120,
+                $"No rating was asked for after the gift. {string.Join(" | ", LayoutCheck.VisibleLabels().Select(label => label.PlainText))}"
+            );
+            if (CanClick("Tap to continue"))
+                await Click("Tap to continue");
+            else if (CanClick("Continue"))
+                await Click("Continue");
+            await Seconds(0.5f);
+        }
+        await Click("Star 5");
+        await Click("Send");
+        await Until(() => Stage.Find<RateUsPanel>() is null);
     }
 
     /// <summary>The copied id, pasted in lower case, finds the clan; it is open, so B joins at once.</summary>
@@ -162,6 +189,8 @@ internal sealed class ClanJourney : Journey
         var gold = Gold;
         await Click("Join clan");
         await Until(() => Clan is { LocalPlayerAsMember: not null }, within: 30);
+        // The gift waits behind the clan's page until that closes.
+        await Click("Close button");
         await ClaimTheWelcomeGold(gold);
     }
 
@@ -183,16 +212,21 @@ internal sealed class ClanJourney : Journey
         var button = await Get(() =>
             LayoutCheck
                 .Visible<ClanDonationUIItem>()
-                .FirstOrDefault(item => item is { DonationType: ClanDonationType.WatchAds, Currency: CurrencyTypes.SoftCurrency })
+                .FirstOrDefault(item =>
+                    item is { DonationType: ClanDonationType.WatchAds, Currency: CurrencyTypes.SoftCurrency }
+                )
         );
         var bank = Bank(CurrencyTypes.SoftCurrency);
         await Click($"Donate SoftCurrency WatchAds");
         await See("Test");
         await Until(() => TestAdPanel.Current is null, within: 10);
         await Until(() => Bank(CurrencyTypes.SoftCurrency) == bank + button.Amount);
-        await Until(() => Clan!.GetDonationItem(PlayfabDataManager.LocalPlayerPlayfabID)?.DonatedSC == button.Amount, within: 20);
+        await Until(
+            () => Clan!.GetDonationItem(PlayfabDataManager.LocalPlayerPlayfabID)?.DonatedSC == button.Amount,
+            within: 20
+        );
         Assert.False(button.IsAvailable);
-        await See("05:59");
+        await See("05H 59M");
         CheckLayout();
         Shot("donated");
     }
@@ -220,7 +254,7 @@ internal sealed class ClanJourney : Journey
     {
         await Click("Clan");
         await Click("My clan");
-        await Click("Leave the clan");
+        await Click("Quit the clan");
         await Click("Confirm");
         await Until(() => Clan is null, within: 30);
     }
@@ -241,7 +275,9 @@ internal sealed class ClanJourney : Journey
         var button = await Get(() =>
             LayoutCheck
                 .Visible<ClanDonationUIItem>()
-                .FirstOrDefault(item => item is { DonationType: ClanDonationType.WatchAds, Currency: CurrencyTypes.SoftCurrency })
+                .FirstOrDefault(item =>
+                    item is { DonationType: ClanDonationType.WatchAds, Currency: CurrencyTypes.SoftCurrency }
+                )
         );
         Assert.False(button.IsAvailable);
     }

@@ -379,10 +379,15 @@ public sealed partial class PlayfabClanSettings
         SendChannelUpdate(clan, player, role, Clan_RemoveMember, true);
     }
 
-    /// <summary>Tells the clan's members that someone joined, the local player too when he is one.</summary>
+    /// <summary>Tells the clan's other members that someone joined; the server carries no notice to its own sender.</summary>
     public static void SendPlayerJoinedNotification(ClanData clan)
     {
-        foreach (var member in clan.ClanMemberList.Where(entry => clan.RoleOf(entry) > (int)ClanRoles.InvitedPlayer))
+        foreach (
+            var member in clan.ClanMemberList.Where(entry =>
+                clan.RoleOf(entry) > (int)ClanRoles.InvitedPlayer
+                && entry.PlayfabId != PlayfabDataManager.LocalPlayerPlayfabID
+            )
+        )
             Push(notices => notices.ClanXJoinedYourClan, member.PlayfabId);
     }
 

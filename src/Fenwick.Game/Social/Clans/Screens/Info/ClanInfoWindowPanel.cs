@@ -53,7 +53,9 @@ public sealed partial class ClanInfoWindowPanel : AbstractWindowPanelBase
         _clanInfoPanel.Initialize(clan);
         _currentClan = clan;
         _copyClanId.Text = ClanUtility.ConvertClanIdToCopy(clan.Id);
-        if (PlayfabClanSettings.UpdateClanData(clan, OnResultClanData, OnErrorClanData))
+        // A clan already shown refreshes under the player's eyes; only one with nothing to show yet waits.
+        var shownBefore = clan.ClanMemberList.Count > 0;
+        if (PlayfabClanSettings.UpdateClanData(clan, OnResultClanData, OnErrorClanData) && !shownBefore)
         {
             _copyIdParent.SetActive(false);
             _destroyClanButton.Object.SetActive(false);
