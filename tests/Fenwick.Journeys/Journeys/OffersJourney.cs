@@ -36,6 +36,8 @@ internal sealed class OffersJourney : Journey
             default:
                 await TheCountdownGoesOnAcrossStarts();
                 await TheStoreSellsABundleForGold();
+                await TheShowroomTurnsAndEachPageOpensItsOffer();
+                await TheConsumableOfferBeforeAMatchSellsTenUses();
                 break;
         }
     }
@@ -120,6 +122,73 @@ internal sealed class OffersJourney : Journey
                 )
         );
         Assert.Equal((gold - BundlePrice, true), onServer);
+        await GoHome();
+    }
+
+    /// <summary>
+    /// The showroom at home turns a page every five seconds, and each page opens its own offer: the season pass among
+    /// them, and a pack for real money, which the test store sells.
+    /// </summary>
+    private async Task TheShowroomTurnsAndEachPageOpensItsOffer()
+    {
+        var showroom = await Get(() =>
+            Stage.Find<ShowroomScrollPopupViewUIController>() is { Available: true, Cards.Count: > 1 } found
+                ? found
+                : null
+        );
+        // From one turn of the page to the next.
+        var first = showroom.CurrentIndex;
+        await Until(() => showroom.CurrentIndex != first, within: 10);
+        var (from, start) = (showroom.CurrentIndex, Clock.Time);
+        await Until(() => showroom.CurrentIndex != from, within: 10);
+        Assert.InRange(Clock.Time - start, 4.8f, 5.6f);
+        string[] names = [.. showroom.Cards.Select(card => card.CurrentData.PopupName ?? "")];
+        Assert.Contains("SeasonPass", names);
+        Assert.Contains("OperatorPack", names);
+        Assert.Contains("VaultPack", names);
+        foreach (var name in names)
+        {
+            // A purchase makes the pages anew.
+            var card = await Get(() => showroom.Cards.FirstOrDefault(card => card.CurrentData.PopupName == name));
+            await Click(card);
+            await Until(() => PopupWindow.Current?.CurrentPopupData?.PopupName == name);
+            var view = PopupWindow.Current!.CurrentPopupPanel;
+            if (name == "SeasonPass")
+                Assert.IsType<PopupRenderViewMonoPremiumPass>(view);
+            await Until(() => CanClick("Close button"), within: 5);
+            if (name == "OperatorPack")
+            {
+                await Look("showroom-pack");
+                await Click(view!.GetInChildren<BrambleIAPButton>()!);
+                await See("Test purchase: no money is taken");
+                await Click("Buy");
+                await Until(() => PlayfabLocalLayer.Instance.IsPurchaser && PlayfabFunctionHandler.IsIdle, within: 30);
+                await GoHome();
+                continue;
+            }
+            await Click("Close button");
+            await Until(() => PopupWindow.Current?.CurrentPopupData?.PopupName != name);
+            await GoHome();
+        }
+    }
+
+    /// <summary>A player who has paid is offered ten of a consumable before his match, for its price in its currency.</summary>
+    private async Task TheConsumableOfferBeforeAMatchSellsTenUses()
+    {
+        await Click("Play");
+        var view = await Find<PopupRenderViewMonoConsumableWeaponBuy>();
+        var item = view.TargetItem!;
+        var uses = PlayfabLocalLayer.Instance.GetItem(item.CatalogItemData.ItemId).RemainingUses ?? 0;
+        await Look("before-match-consumable");
+        await Click("Buy");
+        await Until(() => PlayfabLocalLayer.Instance.GetItem(item.CatalogItemData.ItemId).RemainingUses == uses + 10);
+        await Until(() => PlayfabFunctionHandler.IsIdle, within: 30);
+        var onServer = await OnServer(
+            new[] { PlayfabDataManager.LocalPlayerPlayfabID, item.CatalogItemData.ItemId },
+            static (server, ids) => server.Inspect(ids[0], player => player.Inventory.Find(ids[1])?.Uses)
+        );
+        Assert.Equal(uses + 10, onServer);
+        MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
         await GoHome();
     }
 
