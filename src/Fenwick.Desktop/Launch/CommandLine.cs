@@ -10,7 +10,8 @@ internal sealed record LaunchOptions(
     string DataFolder,
     Uri? Server,
     (int Width, int Height)? Size,
-    string? Link = null
+    string? Link = null,
+    string[]? Switches = null
 );
 
 internal static partial class CommandLine
@@ -51,7 +52,12 @@ internal static partial class CommandLine
             HelpName = "LINK",
             Description = "Open a link that a friend sent, once the menu is up",
         };
-        var command = new RootCommand("Fenwick, a first-person shooter.") { profile, data, server, size, link };
+        var dev = new Option<string?>("--dev")
+        {
+            HelpName = "SWITCHES",
+            Description = "Developer switches to turn on, by name, such as ShowFPSPanel,ShowRAM",
+        };
+        var command = new RootCommand("Fenwick, a first-person shooter.") { profile, data, server, size, link, dev };
         command.SetAction(given =>
             play(
                 new LaunchOptions(
@@ -59,7 +65,10 @@ internal static partial class CommandLine
                     given.GetValue(data)!,
                     given.GetValue(server),
                     given.GetValue(size),
-                    given.GetValue(link)
+                    given.GetValue(link),
+                    given
+                        .GetValue(dev)
+                        ?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
                 )
             )
         );

@@ -53,7 +53,8 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         Log.Threshold = LoggerType;
         LogsActive = LoggerType == LogKind.Info;
         Handle<EventPlayerShootEffect>(MarkImpacts);
-        // TODO(DevTools/Overlay): create the persistent DebugCanvas for ShowFPSPanel, ShowMatchmakingPanel or ShowRAM and give it FrameRateText; OpenStatePanel; hide its matchmaking panel on scene loads.
+        if (ShowFPSPanel || ShowMatchmakingPanel || ShowRAM)
+            DebugCanvas.Build();
         if (ABTestingUIActive)
             KeepRemoteValuesOnScreen();
         StartWatching();
@@ -68,8 +69,15 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         StopWatching();
     }
 
+    /// <summary>Shows the overlay's panel of match states, when there is an overlay.</summary>
+    public static void OpenStatePanel() => DebugCanvas.Instance?.OpenStatePanel();
+
     // A scene load may have stopped every routine.
-    private void OnSceneLoaded(Scene scene, bool additive) => StartWatching();
+    private void OnSceneLoaded(Scene scene, bool additive)
+    {
+        StartWatching();
+        DebugCanvas.Instance?.SetMatchmakingDebugPanel(false);
+    }
 
     private static void AppendToDailyFile(string prefix, string text) =>
         File.AppendAllText(Path.Combine(DataFolder.Root, $"{prefix}_{Clock.Now:dd_MM_yyyy}_ses0.txt"), text + "\n");

@@ -5,7 +5,8 @@ namespace Fenwick.Game.Scenes;
 /// the game loads, as that of a server starting in the same process does.
 /// </summary>
 /// <param name="Link">A link from a friend that the game opens once it reaches the menu.</param>
-public sealed record GameOptions(Task<Uri> Server, string Folder, string? Link = null)
+/// <param name="Switches">The developer switches to turn on, by name.</param>
+public sealed record GameOptions(Task<Uri> Server, string Folder, string? Link = null, string[]? Switches = null)
 {
     public GameOptions(Uri server, string folder)
         : this(Task.FromResult(server), folder) { }
@@ -29,6 +30,7 @@ public static class GameApp
 
         RegisterScenes();
         BrambleDynamicLinkManager.LaunchLink = options.Link;
+        DeveloperSwitches.Requested = options.Switches ?? [];
         Stage.Load(Marrow_Library.SceneIndex._Awake);
     }
 

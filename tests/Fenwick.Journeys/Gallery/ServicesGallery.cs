@@ -1,6 +1,6 @@
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The help centre with an answer open, the settings' link box, and a reminder's toast under the top bar.</summary>
+/// <summary>The help centre with an answer open, the settings' link box, a referral's welcome, the developer's overlay and a reminder's toast.</summary>
 internal sealed class ServicesGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -16,6 +16,36 @@ internal sealed class ServicesGallery : IGallery
                 }
             ),
             Entry("menu/services/link-box", () => WindowButton._OpenWindow(WindowTypes.SettingsWindow)),
+            Entry(
+                "menu/services/referred",
+                () =>
+                {
+                    WindowButton._OpenWindow(WindowTypes.SettingsWindow);
+                    MenuStage.Wait(0.5f);
+                    var box = Stage.FindAll<TextField>().First(found => found.Placeholder?.PlainText == "Paste a link");
+                    box.Text = "fenwick://link?UniqueId=3&PlayfabId=00027C3E5B900009&DisplayName=Marta%20Quill";
+                    Stage.FindAll<Button>().First(button => button.Object.Name == "Open link").Click();
+                }
+            ),
+            Entry(
+                "dev/overlay",
+                () =>
+                {
+                    DebugSettings.Instance.ShowFPSPanel = true;
+                    var overlay = DebugCanvas.Build();
+                    overlay.SetFPSText("FPS: 60_RAM: 412..Fenwick 1.0");
+                    overlay.SetMatchmakingDebugPanel(true);
+                    overlay.SetEloRangeText("Elo range: 900 - 1300");
+                    overlay.SetRoomPropsText("Room: tdm / Harbour / 3 of 10");
+                    foreach (
+                        var line in new[] { "Joined channel EU_tdm_2", "Proposal from 0A1B2C3D", "Room finalised" }
+                    )
+                        overlay.AddStateText(line);
+                    overlay.OpenStatePanel();
+                    overlay.AddStateToInGame("Warm-up started", Palette.Good);
+                    overlay.AddButton("Match", "Win now", () => { });
+                }
+            ),
             Entry(
                 "menu/services/toast",
                 () =>

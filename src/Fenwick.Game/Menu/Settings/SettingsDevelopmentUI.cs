@@ -14,10 +14,10 @@ public sealed class SettingsDevelopmentUI : SettingsTab
     private SliderUIItem _garbageCollectionInterval = null!;
     private ToggleUIItem _resourceCollectionActive = null!;
 
-    // TODO(DevTools/Overlay): a button that opens the developer state panel (DebugSettings.OpenStatePanel).
     public static SettingsDevelopmentUI Build() =>
         Ui.Build<SettingsDevelopmentUI>(tab =>
             Rows(
+                Ui.Setting("States", Ui.Button("Open", DebugSettings.OpenStatePanel, ButtonStyle.Quiet)),
                 tab._garbageCollectionInterval = SliderUIItem.Build("Collection interval", 1, 60, showExactValue: true),
                 tab._resourceCollectionActive = ToggleUIItem.Build("Collect resources"),
                 // Until the next start, or until the video settings set it again.

@@ -85,8 +85,8 @@ public sealed partial class BrambleDynamicLinkManager : AbstractScriptableManage
             manager._receivedDynamicLinksQueue.Enqueue(link);
             SystemMessagePopUp.Show(Loc.Text("FW_General/Warning"), Loc.Text("FW_Info/LinkWorksAtMainMenu"));
         }
-        if (Input.Clipboard == link)
-            Input.Clipboard = "";
+        // Written, never read: reading asks whichever program holds the clipboard, which may not answer.
+        Input.Clipboard = "";
     }
 
     /// <summary>The query's parameters, unescaped; the first value of a key wins, and a link without them has none.</summary>

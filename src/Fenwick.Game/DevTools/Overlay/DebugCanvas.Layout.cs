@@ -1,0 +1,89 @@
+namespace Fenwick.Game.DevTools.Overlay;
+
+public sealed partial class DebugCanvas
+{
+    private const int SortOrder = 500;
+    private const float PanelWidth = 520;
+
+    // Beside the menu's left column, over the backdrop rather than the controls.
+    private const float OverlayLeft = 400;
+    private const float OverlayTop = 120;
+
+    private UiRect _fpsPanel = null!,
+        _matchmakingDebugPanel = null!,
+        _statePanel = null!,
+        _inGameStatePanel = null!,
+        _inGameStateParent = null!,
+        _megacoolPointPanel = null!,
+        _buttonParent = null!;
+    private Label _fpsText = null!,
+        _myEloText = null!,
+        _eloRangeText = null!,
+        _timePassedText = null!,
+        _roomPropsText = null!,
+        _sqlQueryText = null!,
+        _megacoolPointText = null!;
+
+    /// <summary>Made once; it outlives every scene.</summary>
+    public static DebugCanvas Build()
+    {
+        if (Instance.Exists())
+            return Instance;
+        var canvas = Ui.Build<DebugCanvas>(overlay =>
+            Ui.Screen(
+                SortOrder,
+                Ui.Column(
+                        overlay._fpsPanel = Ui.Plate(overlay._fpsText = Small()).Named("Frame rate"),
+                        overlay._megacoolPointPanel = Ui.Plate(overlay._megacoolPointText = Small()).Hidden(),
+                        overlay._matchmakingDebugPanel = Ui.Plate(
+                                Ui.Column(
+                                        overlay._myEloText = Small(),
+                                        overlay._eloRangeText = Small(),
+                                        overlay._timePassedText = Small(),
+                                        overlay._roomPropsText = Small(),
+                                        overlay._sqlQueryText = Small(),
+                                        overlay._statePanel = Ui.Column().Gap(2)
+                                    )
+                                    .Gap(4)
+                            )
+                            .Width(PanelWidth)
+                            .Hidden(),
+                        overlay._inGameStateParent = Ui.Plate(
+                                Ui.Column(
+                                    Ui.Row(
+                                        Ui.Heading("States", TextSize.Small).Grow(),
+                                        Ui.Button(
+                                            "Copy",
+                                            () => overlay._Share(overlay._inGameStatePanel),
+                                            ButtonStyle.Quiet
+                                        ),
+                                        Ui.Button(
+                                            "Clear",
+                                            () => _DestoryInParent(overlay._inGameStatePanel),
+                                            ButtonStyle.Quiet
+                                        )
+                                    ),
+                                    overlay._inGameStatePanel = Ui.Column().Gap(2)
+                                )
+                            )
+                            .Width(PanelWidth)
+                            .Hidden(),
+                        overlay._buttonParent = Ui.Column().Gap(4)
+                    )
+                    .Gap(8)
+                    .At(Anchor.TopLeft, OverlayLeft, OverlayTop)
+            )
+        );
+        Instance = canvas;
+        Stage.MakePersistent(canvas.Object);
+        return canvas;
+    }
+
+    private static Label Small() => Ui.PlayerText(size: TextSize.Small).Outlined();
+
+    private static Label StateLine() => Small();
+
+    private static Button GroupHeader(string title) =>
+        Ui.Button(title, null, ButtonStyle.Plain)
+            .Holding(Ui.Column().Gap(4).Named(GroupEntries).Hidden().At(Anchor.TopLeft, 0, -Ui.ControlHeight));
+}

@@ -1,0 +1,150 @@
+namespace Fenwick.Game.DevTools.Overlay;
+
+/// <summary>
+/// The developer's overlay: the frame rate, the matchmaking panel with its progress lines and read-outs, a panel of
+/// match states, the point panel, and a column of grouped debug buttons. Made once at start-up when a panel switch is on,
+/// and kept across scenes.
+/// </summary>
+public sealed partial class DebugCanvas : Component
+{
+    private const string GroupEntries = "Parent";
+
+    private readonly Dictionary<string, Button> _buttonTitleParentDic = [];
+    private int index;
+
+    public static DebugCanvas? Instance { get; private set; }
+
+    /// <summary>Most matchmaking lines kept; the oldest goes first.</summary>
+    public int _stateTextShowLimit { get; set; } = 12;
+
+    public Label? _inventoryOverrideButtonText { get; private set; }
+
+    public IReadOnlyList<Label> StateLines =>
+        [.. _statePanel.Transform.Children.Select(child => child.Object.Get<Label>()!)];
+
+    public void SetFPSText(string text) => _fpsText.Text = text;
+
+    public void SetMatchmakingDebugPanel(bool active)
+    {
+        _matchmakingDebugPanel.Object.SetActive(active);
+        if (!active)
+            _DestoryInParent(_statePanel);
+    }
+
+    public void OpenStatePanel() => _inGameStateParent.Object.SetActive(true);
+
+    /// <summary>A progress line of matchmaking, white unless told otherwise.</summary>
+    public void AddStateText(string text, Color? color = null)
+    {
+        var line = Template.Under(_statePanel.Transform, StateLine);
+        (line.Text, line.Color) = (text, color ?? Color.White);
+        // At once, since a later line in the same frame counts what is left.
+        if (_statePanel.Transform.ChildCount > _stateTextShowLimit)
+            _statePanel.Transform.Children[0].Object.DestroyNow();
+    }
+
+    public void SetEloRangeText(string text) => _eloRangeText.Text = text;
+
+    public void SetRoomPropsText(string text) => _roomPropsText.Text = text;
+
+    public void SetMyEloText(string text) => _myEloText.Text = text;
+
+    public void SetTimePassedText(string text) => _timePassedText.Text = text;
+
+    public void SetSqlQueryText(string text) => _sqlQueryText.Text = text;
+
+    public void SetMegacoolPointText(int point) => _megacoolPointText.Text = "MG Point: " + point;
+
+    /// <summary>A line of the match's states, which also goes to the log.</summary>
+    public void AddStateToInGame(string text, Color color)
+    {
+        var line = Template.Under(_inGameStatePanel.Transform, StateLine);
+        (line.Text, line.Color) = (text, color);
+        Log.Info(text);
+    }
+
+    public void AddButton(string groupTitle, string text, Action action) => AddButton(groupTitle, text, action, false);
+
+    public void AddButton(string groupTitle, string text, Action action, bool isInventoryOverride)
+    {
+        var entry = Template.Under(Group(groupTitle), () => Ui.Button(text, action, ButtonStyle.Quiet));
+        if (isInventoryOverride)
+            _inventoryOverrideButtonText = entry.GetInChildren<Label>();
+    }
+
+    public void AddTextInput(string groupTitle, string text, params TextValueButtonFieldProperty[] fields) =>
+        Template.Under(Group(groupTitle), () => TextValueButton.Build(text, fields));
+
+    /// <summary>The lines of a panel as one text, for the developer to paste elsewhere.</summary>
+    public void _Share(UiRect container)
+    {
+        var text = string.Concat(
+            container.Transform.Children.Select(child => child.Object.Get<Label>()?.PlainText + "\n")
+        );
+        Input.Clipboard = text;
+        Log.Error("share :  " + text);
+    }
+
+    public static void _DestoryOne(UiRect container) => container.Transform.Children.FirstOrDefault()?.Object.Destroy();
+
+    public static void _DestoryInParent(UiRect container)
+    {
+        foreach (var child in container.Transform.Children.ToList())
+            child.Object.Destroy();
+    }
+
+    /// <summary>Hides the match's canvases one by one, and brings the touch controls back after the last.</summary>
+    public void _DisableOneByOne()
+    {
+        if (DebugSettings.Instance is not { FPSPanelClosesUI: true } || MapInitializer.Instance is not { } map)
+            return;
+        var canvases = map.InGameCanvases;
+        if (canvases.Count == 0)
+            return;
+        canvases[index].Object.SetActive(false);
+        index = (index + 1) % canvases.Count;
+        if (index == 0)
+            ControllerCanvas.Instance?.Object.SetActive(true);
+    }
+
+    protected override void OnStart()
+    {
+        var settings = DebugSettings.Instance;
+        _fpsPanel.Object.SetActive(settings.ShowFPSPanel || settings.ShowRAM);
+        _megacoolPointPanel.Object.SetActive(settings.ShowMegacoolPoint);
+        EventManager.Subscribe<EventMatchMakingStart>(_ => ShowMatchmaking(true)).AddTo(this);
+        EventManager.Subscribe<EventMatchMakingCancel>(_ => ShowMatchmaking(false)).AddTo(this);
+        EventManager.Subscribe<EventMatchMakingComplete>(_ => ShowMatchmaking(false)).AddTo(this);
+        settings.FrameRateText.Subscribe(SetFPSText).AddTo(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private static void ShowMatchmaking(bool shown)
+    {
+        if (DebugSettings.Instance.ShowMatchmakingPanel)
+            Instance?.SetMatchmakingDebugPanel(shown);
+    }
+
+    /// <summary>A group's header, made on first use; pressing it opens and closes the group's entries.</summary>
+    private Transform Group(string title)
+    {
+        if (!_buttonTitleParentDic.TryGetValue(title, out var header))
+        {
+            header = Template.Under(_buttonParent.Transform, () => GroupHeader(title));
+            header.Clicked.Add(() => Toggle(header));
+            _buttonTitleParentDic[title] = header;
+        }
+        return header.Transform.Find(GroupEntries)!;
+    }
+
+    private static void Toggle(Button header)
+    {
+        var entries = header.Transform.Find(GroupEntries)!.Object;
+        entries.SetActive(!entries.ActiveSelf);
+    }
+}

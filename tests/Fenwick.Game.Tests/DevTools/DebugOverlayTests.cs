@@ -1,0 +1,44 @@
+namespace Fenwick.Game.Tests.DevTools;
+
+public sealed class DebugOverlayTests : GameTest
+{
+    public DebugOverlayTests()
+    {
+        DeveloperSwitches.Requested = ["ShowFPSPanel", "ShowMatchmakingPanel"];
+        Load(DebugSettings.CreateAsset());
+    }
+
+    public override void Dispose()
+    {
+        DeveloperSwitches.Requested = [];
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_switches_make_the_overlay_which_keeps_the_newest_lines_up_to_its_limit()
+    {
+        var overlay = DebugCanvas.Instance!;
+        overlay._stateTextShowLimit = 3;
+        foreach (var line in new[] { "one", "two", "three", "four" })
+            overlay.AddStateText(line);
+
+        Assert.Equal(["two", "three", "four"], overlay.StateLines.Select(line => line.Text));
+        Assert.True(Stage.IsPersistent(overlay.Object));
+    }
+
+    [Fact]
+    public void Entries_of_one_title_share_one_group()
+    {
+        var overlay = DebugCanvas.Instance!;
+        var pressed = new List<string>();
+        overlay.AddButton("Match", "Win", () => pressed.Add("win"));
+        overlay.AddButton("Match", "Lose", () => pressed.Add("lose"), isInventoryOverride: true);
+
+        var group = Assert.Single(
+            overlay.Object.GetAllInChildren<Button>(includeInactive: true),
+            button => button.Transform.Find("Parent") != null
+        );
+        Assert.Equal(2, group.Transform.Find("Parent")!.ChildCount);
+        Assert.Equal("Lose", overlay._inventoryOverrideButtonText?.Text);
+    }
+}
