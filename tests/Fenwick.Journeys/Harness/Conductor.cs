@@ -70,7 +70,7 @@ internal sealed class Conductor
             failure = exception is JourneyFailure ? exception.Message : exception.ToString();
         }
         _seats.ForEach(seat => seat.Dispose());
-        _server.Stop();
+        _server.Dispose();
         if (failure is null)
             Directory.Delete(_folder, recursive: true);
         else
@@ -92,7 +92,7 @@ internal sealed class Conductor
                 0,
                 0,
                 0,
-                _server.Address,
+                _server.AddressOf(_journey.InstanceOf(seat.Index, seat.Launches)),
                 Path.Combine(_folder, $"player-{seat.Index}"),
                 _clock.Now,
                 _options
@@ -208,7 +208,7 @@ internal sealed class Conductor
                 _clock.Now += TimeSpan.Parse(request.Key, CultureInfo.InvariantCulture);
                 break;
             case RequestKind.StopServer:
-                _server.Stop();
+                _server.Stop(request.Key.Length == 0 ? null : int.Parse(request.Key, CultureInfo.InvariantCulture));
                 break;
             case RequestKind.StartServer:
                 _server.Start();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fenwick.Server.Hosting;
 using Newtonsoft.Json;
 
@@ -50,9 +51,11 @@ internal abstract partial class Journey
     /// <summary>Moves everyone's wall clock, the server's too, without any game time passing.</summary>
     protected Task SkipTime(TimeSpan time) => Ask(RequestKind.SkipTime, time.ToString("c"));
 
-    protected Task StopServer() => Ask(RequestKind.StopServer);
+    /// <summary>Stops every instance of the server, or only the one given.</summary>
+    protected Task StopServer(int? instance = null) =>
+        Ask(RequestKind.StopServer, instance?.ToString(CultureInfo.InvariantCulture) ?? "");
 
-    /// <summary>Starts it again on the same ports and database.</summary>
+    /// <summary>Starts what was stopped again, on the same ports and database.</summary>
     protected Task StartServer() => Ask(RequestKind.StartServer);
 
     /// <summary>Ends this process, and starts the script anew on the same profile with the next <see cref="Launch"/>. Never returns.</summary>

@@ -20,6 +20,12 @@ internal abstract partial class Journey
 
     public virtual int Players => 1;
 
+    /// <summary>Instances of the server, which share a PostgreSQL database and a Redis when there are several.</summary>
+    public virtual int Instances => 1;
+
+    /// <summary>Which instance a player logs in to, at each launch.</summary>
+    public virtual int InstanceOf(int player, int launch) => 0;
+
     /// <summary>Whether the server is set up as one inside a game, where nobody else is waited for.</summary>
     public virtual bool Embedded => Players == 1;
 

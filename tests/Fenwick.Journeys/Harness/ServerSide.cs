@@ -1,13 +1,17 @@
 using System.Globalization;
 using System.Reflection;
 using Fenwick.Server.Hosting;
+using Fenwick.Tests.Shared;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
 
 namespace Fenwick.Journeys.Harness;
 
-/// <summary>The journey's server, which lives in the conductor's process and on its clock.</summary>
-internal sealed class ServerSide(Journey journey, string folder, TimeProvider clock) : ILoggerProvider, ILogger
+/// <summary>
+/// The journey's server, which lives in the conductor's process and on its clock. A journey with several instances gets
+/// them over a PostgreSQL database and a Redis of its own.
+/// </summary>
+internal sealed class ServerSide : ILoggerProvider, ILogger
 {
     // Below the ports that the system hands out, so that no other socket is given this one during an outage.
     private const int FirstPort = 10_000;
@@ -15,16 +19,39 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
     private const int PortStride = 997;
     private const int MaxAttempts = 20;
 
-    private readonly ServerOptions _options = ServerOptions.Loopback(folder, journey.Embedded);
-    private ServerHost? _host;
-    private bool _hasPort;
+    private readonly Journey _journey;
+    private readonly TimeProvider _clock;
+    private readonly ServerOptions[] _options;
+    private readonly ServerHost?[] _hosts;
+    private readonly string? _database;
+    private bool _hasPorts;
     private int _accounts;
 
-    public Uri Address => new(_options.Url);
-    public bool IsQuiet => _host is not { MessagesInFlight: > 0 };
+    public ServerSide(Journey journey, string folder, TimeProvider clock)
+    {
+        (_journey, _clock) = (journey, clock);
+        _options =
+        [
+            .. Enumerable
+                .Range(0, journey.Instances)
+                .Select(index => ServerOptions.Loopback(Path.Combine(folder, $"{index}"), journey.Embedded)),
+        ];
+        _hosts = new ServerHost?[journey.Instances];
+        if (journey.Instances == 1)
+            return;
+        _database = TestServices.NewDatabase();
+        var redis = $"{TestServices.Redis},channelPrefix={TestServices.NewRedisPrefix()}";
+        foreach (var options in _options)
+            (options.Postgres, options.Redis) = (_database, redis);
+    }
+
+    public Uri Address => AddressOf(0);
+    public bool IsQuiet => _hosts.All(host => host is not { MessagesInFlight: > 0 });
 
     /// <summary>The first error that the server logged.</summary>
     public string? Error { get; private set; }
+
+    public Uri AddressOf(int instance) => new(_options[instance].Url);
 
     /// <summary>Names a lambda so that another process of this program finds it.</summary>
     public static string Describe(Delegate work) =>
@@ -34,47 +61,76 @@ internal sealed class ServerSide(Journey journey, string folder, TimeProvider cl
             )
             : work.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Starts the instances that are not running, on the same ports as before.</summary>
     public void Start()
     {
-        for (var attempt = 0; _host is null; attempt++)
-        {
-            if (!_hasPort)
-            {
-                _options.RelayPort = FirstPort + (Environment.ProcessId + attempt * PortStride) % PortCount;
-                _options.Url = $"http://127.0.0.1:{_options.RelayPort}";
-            }
-            try
-            {
-                _host = ServerHost.StartAsync(_options, clock, new LoggerFactory([this])).GetAwaiter().GetResult();
-            }
-            catch (StartupException) when (!_hasPort && attempt < MaxAttempts)
-            {
-                Error = null;
-            }
-        }
-        _hasPort = true;
-        _host.Backend.NewAccountId = () =>
-            string.Format(CultureInfo.InvariantCulture, "{0:X4}7C3E5B90{0:X4}", Interlocked.Increment(ref _accounts));
-        journey.Arrange(_host);
+        for (var instance = 0; instance < _hosts.Length; instance++)
+            if (_hosts[instance] is null)
+                Start(instance);
+        _hasPorts = true;
     }
 
-    public void Stop()
+    /// <summary>Stops one instance, or all.</summary>
+    public void Stop(int? instance = null)
     {
-        _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        _host = null;
+        for (var index = 0; index < _hosts.Length; index++)
+        {
+            if (instance is { } only && only != index)
+                continue;
+            _hosts[index]?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            _hosts[index] = null;
+        }
     }
 
+    /// <summary>Runs on the first instance that runs; they share what lasts.</summary>
     public string Run(string lambda, string argument)
     {
         var method = (MethodInfo)typeof(Journey).Module.ResolveMethod(int.Parse(lambda, CultureInfo.InvariantCulture))!;
         var target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!);
         var value = JsonConvert.DeserializeObject(argument, method.GetParameters()[1].ParameterType);
-        var result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [_host, value], null);
+        var host = _hosts.First(host => host is not null);
+        var result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [host, value], null);
         (result as Task)?.GetAwaiter().GetResult();
         return result is Task ? "null" : JsonConvert.SerializeObject(result);
     }
 
-    void IDisposable.Dispose() => Stop();
+    /// <summary>Stops every instance and throws away their database.</summary>
+    public void Dispose()
+    {
+        Stop();
+        if (_database is not null)
+            TestServices.DropDatabase(_database);
+    }
+
+    private void Start(int instance)
+    {
+        var options = _options[instance];
+        for (var attempt = 0; _hosts[instance] is null; attempt++)
+        {
+            if (!_hasPorts)
+            {
+                var offset = (Environment.ProcessId + (attempt + instance * MaxAttempts) * PortStride) % PortCount;
+                options.RelayPort = FirstPort + offset;
+                options.Url = $"http://127.0.0.1:{options.RelayPort}";
+            }
+            try
+            {
+                _hosts[instance] = ServerHost
+                    .StartAsync(options, _clock, new LoggerFactory([this]))
+                    .GetAwaiter()
+                    .GetResult();
+            }
+            catch (StartupException) when (!_hasPorts && attempt < MaxAttempts)
+            {
+                Error = null;
+            }
+        }
+        var host = _hosts[instance]!;
+        // One count for all instances, since they share one database.
+        host.Backend.NewAccountId = () =>
+            string.Format(CultureInfo.InvariantCulture, "{0:X4}7C3E5B90{0:X4}", Interlocked.Increment(ref _accounts));
+        _journey.Arrange(host);
+    }
 
     ILogger ILoggerProvider.CreateLogger(string categoryName) => this;
 

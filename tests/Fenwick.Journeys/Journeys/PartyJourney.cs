@@ -64,7 +64,7 @@ internal sealed class PartyJourney : Journey
         await Meet("one side");
 
         if (Me == 0)
-            await Choose();
+            await ChoosePrivateRoom();
         await Until(() =>
             Lobby
                 is {
@@ -150,27 +150,5 @@ internal sealed class PartyJourney : Journey
         Shot("invitation");
         await Click("Join");
         await Until(() => Lobby?.GetPlayer(leader)?.RoomInvitationStatus == RoomInvitationStatus.Leader);
-    }
-
-    private async Task Choose()
-    {
-        await Click("Kind");
-        await Click("Private room");
-        await Click("Select kind");
-        await Until(() => Lobby!.LobbyGroupType == LobbyGroupType.PrivateRoom);
-        await Click("Mode");
-        await Click("Mode TeamDeathMatch");
-        await Click("Select mode");
-        await Until(() => Lobby!.GameMode == GameModeIdConverting.TeamDeathMatch);
-        await Click("Map");
-        await Click("Map Kiln");
-        await Click("Select map");
-    }
-
-    private async Task LeaveMatch()
-    {
-        await Press(Key.Escape);
-        await Click("Leave match");
-        await Click("Leave");
     }
 }
