@@ -25,11 +25,14 @@ public sealed class ClanBankWindowPanel : AbstractWindowPanelBase
                 .. Buttons.Select(button => ClanDonationUIItem.Build(button.Type, button.Currency, button.Amount)),
             ];
             return Ui.Column(
-                    Ui.Row(Ui.Heading("FW_Clan/Bank/Heading"), Ui.Spacer(), ClanBankPanel.Build()).Gap(24),
-                    Ui.Paragraph("FW_Clan/Bank/Hint"),
-                    Ui.Grid(4, panel._buttons)
+                    Ui.Panel(
+                            Ui.Row(Ui.Heading("FW_Clan/Bank/Heading"), Ui.Spacer(), ClanBankPanel.Build()).Gap(24),
+                            Ui.Paragraph("FW_Clan/Bank/Hint"),
+                            Ui.Grid(4, panel._buttons)
+                        )
+                        .Gap(24)
+                        .Width(1400)
                 )
-                .Gap(24)
                 .Align(Anchor.Top);
         });
 }

@@ -22,12 +22,14 @@ public sealed partial class ClanSkillPanelUIItem
                 .Gap(16);
             leaderOnly.Add(buying.Object);
             var inactive = Ui.Row(Ui.Icon(Icons.Lock, 26, Palette.Quiet), Ui.Caption("FW_Clan/SkillScreen/Inactive"))
-                .Gap(10);
+                .Gap(10)
+                .At(Anchor.Left);
             var active = Ui.Row(
                     Ui.Icon(Icons.Clock, 26, Palette.Good),
                     panel._expiresIn = Ui.Heading("", TextSize.Body, Palette.Good)
                 )
-                .Gap(10);
+                .Gap(10)
+                .At(Anchor.Left);
             (panel._showWhileActiveObjectArray, panel._hideWhileActiveObjectArray) = (
                 [active.Object],
                 [inactive.Object]
@@ -38,7 +40,7 @@ public sealed partial class ClanSkillPanelUIItem
                             Ui.Column(
                                     panel._displayName = Ui.Heading("", TextSize.Heading),
                                     panel._levelFill = CustomProgressBar.Build(MostLevels),
-                                    Ui.Stack(active, inactive)
+                                    Ui.Stack(active, inactive).Height(36)
                                 )
                                 .Gap(10)
                                 .Grow(),
