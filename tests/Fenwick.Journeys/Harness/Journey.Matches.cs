@@ -41,7 +41,17 @@ internal abstract partial class Journey
         await ReachMatchRewards();
         await CloseOffersUntil(() => CanClick("Continue"), MatchRewardWindow.ContinueSafetySeconds);
         await Click("Continue");
-        await Until(() => IsAtHome);
+        // After an event match the event's window comes first, and back leads home from it.
+        await Until(() => IsAtHome || WindowSettings.Instance.IsWindowExist(WindowTypes.EventWindow));
+        for (var tries = 0; !IsAtHome; tries++)
+        {
+            Assert.True(tries < 20, $"The event's window never led home. {DescribeScreen()}");
+            await Seconds(0.5f);
+            if (PopupWindow.Current?.CurrentPopupPanel is null)
+                Shot("event-window");
+            await Press(Key.Escape);
+            await Seconds(0.5f);
+        }
         // Home opens it once the menu has settled.
         await Frames(3);
         if (!stopAtLevelUp && WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow))

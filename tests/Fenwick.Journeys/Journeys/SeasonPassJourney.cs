@@ -6,7 +6,8 @@ namespace Fenwick.Journeys.Journeys;
 /// The season's pass: the new season's entry pulses until it is opened; the road shows itself from its last level to
 /// its first and then offers the pass; before the pass a reached free reward comes through the missed-rewards popup;
 /// with the pass from the test store a free and a premium reward are collected and a level is bought, the marker
-/// sliding to it in a second. After a restart all of it stands, and nothing is collected twice.
+/// sliding to it in a second. After a restart all of it stands, and nothing is collected twice; the season's missions
+/// have their tab, and tickets staked on the event's match take the player into arms race, spent as he spawns.
 /// </summary>
 internal sealed class SeasonPassJourney : Journey
 {
@@ -131,7 +132,23 @@ internal sealed class SeasonPassJourney : Journey
         Assert.Equal(gold, Gold);
         Assert.Equal([0, 1], State.Index.Order());
         await Look("after-restart");
-        await GoHome();
+
+        // The season's missions have a tab of their own.
+        await Click("Missions");
+        await See("Deal 5K damage");
+        await Click("Season road");
+
+        // Two of the tickets that have charged are staked on arms race, which Play then finds.
+        var tickets = EventTickets.Available;
+        await Click("More tickets");
+        Assert.Equal("x2", window._priceText.Text);
+        await Click("Play event");
+        await Until(() => GameModeSettings.Instance.SelectedGameModeType == GameModeIdConverting.ArmsRace);
+        Assert.True(MonetizationSettings.Instance.SpendTicketsOnSpawn);
+        Assert.Equal(2, MatchRewardSettings.Instance.EventPointMultiplier);
+        await Until(() => IsPlaying, within: 60);
+        await Until(() => !MonetizationSettings.Instance.SpendTicketsOnSpawn, within: 30);
+        Assert.Equal(tickets - 2, EventTickets.Ticket!.CurrentItemCount);
     }
 
     private static MilestoneEventUIItem? CellOf(EventPassWindow window, int level) =>

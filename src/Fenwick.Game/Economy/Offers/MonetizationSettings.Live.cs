@@ -19,7 +19,7 @@ public sealed partial class MonetizationSettings
     public List<LiveMilestoneData> AvailableRuntimeLiveMilestoneDataList { get; } = [];
 
     public BattlePassOfferData? BattlePassOfferData { get; private set; }
-    public int SelectedTicketUsageIndex { get; private set; }
+    public int SelectedTicketUsageIndex { get; set; }
 
     /// <summary>Tickets are spent at the next spawn in the event's mode.</summary>
     public bool SpendTicketsOnSpawn { get; set; }

@@ -109,7 +109,20 @@ public sealed partial class MatchRewardWindow : WindowBase
             modes.CreateGameWithSelectedProperties(isPrivate: true);
             return;
         }
-        // TODO(Progression/Events): an event-point mode spends its tickets first, or offers the missing ones.
+        if (RunningMatch.Mode.EndGameRewardVisuals.Contains(GameModeEndGameRewardVisual.EventPoint))
+        {
+            // The next event match goes on tickets; once they are staked it starts, as the other branches do.
+            var staked = EventTickets.PlayButtonClick(() =>
+                MainMenuFlowSettings.Instance.StartMatchBeforeFlow(() =>
+                {
+                    MainMenuFlowSettings.Instance.EndMatchAfterFlow(isBattleAgain: true);
+                    EventTickets.StartMatchMaking();
+                })
+            );
+            // Without the tickets the player stays, to buy them or to go on.
+            _continueButtons.Object.SetActive(!staked);
+            return;
+        }
         if (
             modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI
             && !AIRemoteConfigSettings.Instance.ShouldForceTestPlayAI

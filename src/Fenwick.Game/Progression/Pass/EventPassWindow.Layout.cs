@@ -36,11 +36,15 @@ public sealed partial class EventPassWindow
             (window._canvasLeftBoundaryTransform, window._canvasRightBoundaryTransform) = (left, right);
             window._separatorPanel = separator;
             var road = Ui.Stack(list.Rect.Fill(), left, right, separator).Height(RoadHeight).Grow().Named("Road");
+            window._navigationUIController = BattlepassNavigationUIController.On(road, controller);
+            var pass = Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow();
+            var missions = Ui.Panel(
+                    Ui.Scroll(window._missionList = Ui.Column().Gap(8).Stretch()).Height(RoadHeight - 40)
+                )
+                .Height(RoadHeight)
+                .Named("Season missions");
             var root = Page(
-                Ui.Column(
-                        Header(window, controller),
-                        Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow()
-                    )
+                Ui.Column(Header(window, controller), pass, missions, EventMatch(window))
                     .Gap(16)
                     .Align(Anchor.Top)
                     .Stretch()
@@ -48,7 +52,11 @@ public sealed partial class EventPassWindow
             );
             window._canvasRectTransform = root.Rect;
             window._graphicRaycaster = root.Object.Add<UiGroup>();
-            window._tabMenuButtons = [new(EventPassTabs.FenwickPass, [road.Object])];
+            window._tabMenuButtons =
+            [
+                new(EventPassTabs.FenwickPass, [pass.Object]),
+                new(EventPassTabs.Missions, [missions.Object]),
+            ];
             root.Object.Add<LiveEventUIController>(panel =>
             {
                 panel._milestoneUIController = controller;
@@ -80,7 +88,7 @@ public sealed partial class EventPassWindow
             getPanel.Object
         );
         return Ui.Row(
-                Ui.Heading("FW_EventPass/Road", TextSize.Heading),
+                Ui.Tabs(["FW_EventPass/Road", "FW_EventPass/Missions"], window.ChangeMenuTabs).Named("Pass tabs"),
                 Ui.Row(
                         Ui.Icon(Icons.Clock, 28, Palette.Action),
                         Ui.Number("", TextSize.Body)
@@ -97,6 +105,44 @@ public sealed partial class EventPassWindow
             .Gap(16)
             .Height(72);
     }
+
+    /// <summary>The event's match: the tickets held, the stake to play on, and Play.</summary>
+    private static UiRect EventMatch(EventPassWindow window) =>
+        Ui.Row(
+                Ui.Column(
+                        Ui.Heading("FW_EventPass/EventMatch", TextSize.Body),
+                        Ui.Caption("FW_EventPass/EventMatchText")
+                    )
+                    .Gap(4)
+                    .Grow(),
+                Ui.Row(
+                        window._eventTicketIcon = Ui.Icon(Icons.EventTicket, 40),
+                        window._eventTicketCount = Ui.Number("0", TextSize.Heading)
+                    )
+                    .Gap(8)
+                    .Named("Tickets held"),
+                Ui.IconButton(Icons.ChevronLeft, () => window.ChangeTicketUsage(false), ButtonStyle.Quiet, 56)
+                    .Named("Fewer tickets"),
+                Ui.Row(Ui.Icon(Icons.EventTicket, 32), window._priceText = Ui.Number("x1", TextSize.Heading))
+                    .Gap(6)
+                    .Width(120)
+                    .Named("Stake"),
+                Ui.IconButton(Icons.ChevronRight, () => window.ChangeTicketUsage(true), ButtonStyle.Quiet, 56)
+                    .Named("More tickets"),
+                Ui.Button("FW_EventPass/Play", window.PlayButtonClick, ButtonStyle.Good, Icons.Play)
+                    .Width(280)
+                    .Named("Play event"),
+                Ui.Column(
+                        Ui.Caption("FW_EventPass/Subscriber"),
+                        window._subscriberActiveText = Ui.Caption("", Palette.Premium)
+                    )
+                    .Gap(0)
+            )
+            .Gap(16)
+            .Pad(24, 12)
+            .Back(Palette.Glass)
+            .Edge()
+            .Named("Event match");
 
     /// <summary>The grand prize of the pass's last level, as a live model.</summary>
     private static UiRect Showcase(MilestoneEventPassUIController controller)

@@ -37,6 +37,17 @@ public sealed partial class EventPassWindow : WindowBase
     public UiRect _canvasRightBoundaryTransform { get; set; } = null!;
     public UiRect _separatorPanel { get; set; } = null!;
     public List<TabMenuButtons> _tabMenuButtons { get; set; } = [];
+    public Label _priceText { get; set; } = null!;
+    public Image _eventTicketIcon { get; set; } = null!;
+    public Label _eventTicketCount { get; set; } = null!;
+    public Label? _subscriberActiveText { get; set; }
+    public BattlepassNavigationUIController? _navigationUIController { get; set; }
+
+    /// <summary>The season's missions, listed on the missions tab.</summary>
+    public UiRect? _missionList { get; set; }
+
+    public Image EventTicketIcon => _eventTicketIcon;
+    public Label EventTicketCount => _eventTicketCount;
 
     public UiRect CanvasLeftBoundaryTransform => _canvasLeftBoundaryTransform;
     public UiRect CanvasRightBoundaryTransform => _canvasRightBoundaryTransform;
@@ -58,6 +69,26 @@ public sealed partial class EventPassWindow : WindowBase
     {
         foreach (var tab in _tabMenuButtons)
             MilestoneUIItem.ShowObjectArray(tab.ObjectsToActivate, (int)tab.Tab == index);
+        if (index == (int)EventPassTabs.Missions)
+            ShowMissions();
+    }
+
+    /// <summary>One stake fewer or more; the price follows.</summary>
+    public void ChangeTicketUsage(bool next)
+    {
+        EventTickets.ChangeTicketUsage(next);
+        UpdateButton();
+    }
+
+    /// <summary>The event's match on the chosen stake; the search starts only once the stake is set.</summary>
+    public void PlayButtonClick() => _ = EventTickets.PlayButtonClick(StartMatchMaking);
+
+    public void StartMatchMaking() => EventTickets.StartMatchMaking();
+
+    public void UpdateButton()
+    {
+        _priceText.Text = EventTickets.PriceText;
+        _eventTicketCount.Text = EventTickets.Available.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void SetGraphicRaycaster(bool active)
@@ -71,6 +102,8 @@ public sealed partial class EventPassWindow : WindowBase
     {
         if (cell.MilestoneItem is not { } step || Steps is not { Length: > 0 } steps)
             return;
+        if (!_seperatorLerpActive)
+            _navigationUIController?.UpdateNavigationButtonsCheckIDs(cell);
         var reached = MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId);
         if (step.MilestoneId == reached?.MilestoneId)
         {
@@ -92,9 +125,9 @@ public sealed partial class EventPassWindow : WindowBase
         if (_lastMilestoneItemInProgress is not null || step.NeededProgress < _maxNeededProgress)
             return;
         _maxNeededProgress = step.NeededProgress;
-        ParkSeparator(
-            _maxNeededProgress < _eventProgressAmount ? _canvasRightBoundaryTransform : _canvasLeftBoundaryTransform
-        );
+        var behind = _maxNeededProgress < _eventProgressAmount;
+        ParkSeparator(behind ? _canvasRightBoundaryTransform : _canvasLeftBoundaryTransform);
+        _navigationUIController?.HandleNavigationButtonsForSingleItem(step.MilestoneId, behind);
     }
 
     public void OnPassUpdate(EventMilestonePassUpdate update)
@@ -124,6 +157,7 @@ public sealed partial class EventPassWindow : WindowBase
         MilestoneEventUIItem.Band = () => (_canvasLeftBoundaryTransform, _canvasRightBoundaryTransform);
         Instance = this;
         _activateButton?.SetActive(!Season.Pass);
+        _subscriberActiveText?.Text = PlayfabLocalLayer.Instance.IsSubscriber ? "ACTIVE" : "INACTIVE";
         if (_valueTagText is { } tag)
             tag.Text = Loc.Text(_valueTagLoc)
                 .Replace(
@@ -142,6 +176,7 @@ public sealed partial class EventPassWindow : WindowBase
         var key = OnboardShowCountPrefix + MilestoneSettings.CurrentEventId;
         if (!Prefs.Plain.HasKey(key))
             Prefs.Plain.SetInt(key, 1);
+        UpdateButton();
     }
 
     protected override void OnDisable()
@@ -185,6 +220,16 @@ public sealed partial class EventPassWindow : WindowBase
             );
     }
 
+    private void ShowMissions()
+    {
+        if (_missionList is not { } list || !MissionSettings.IsLoaded)
+            return;
+        list.Emptied();
+        foreach (var mission in MissionSettings.Instance.PlayerSeasonalMissions ?? [])
+            if (mission.Show && mission.IsAvailable)
+                list.Holding(MissionCell.Build(mission));
+    }
+
     private float SeparatorY => _canvasLeftBoundaryTransform.WorldPoint(Anchor.Centre).Y;
 
     private void ParkSeparator(UiRect boundary) =>
@@ -212,6 +257,7 @@ public sealed partial class EventPassWindow : WindowBase
             }
             if (_seperatorPanelTargetMilestoneUIItem.SeperatorPanelParent is { } anchor)
                 yield return Slide(anchor.WorldPoint(Anchor.Centre).X, seconds);
+            _navigationUIController?.HandleNavButtonsForLastFinishedItem(_lastMilestoneItemInProgress);
         }
         SetGraphicRaycaster(true);
         _seperatorLerpActive = false;

@@ -6,6 +6,7 @@ public sealed partial class TimedItemsSettings
     public const string DailyLoginId = "DailyLogin";
     public const string DailyRewardId = "DailyReward";
     public const string DailySpinId = "DailySpin";
+    public const string EventTicketId = "EventTicket";
 
     public static TimedItemsSettings CreateAsset()
     {
@@ -19,8 +20,10 @@ public sealed partial class TimedItemsSettings
             TargetNotificationDataForWhenAvaibleArray = [Charged],
         };
         var big = new TimedItemData { _id = FreeBigChestId, TargetNotificationDataForWhenAvaibleArray = [Charged] };
+        var ticket = new TimedItemData { _id = EventTicketId };
         return new()
         {
+            _eventTicketItemData = ticket,
             _freeSmallChestData = small,
             _freeBigChestData = big,
             AllTimedItemDatas =
@@ -46,6 +49,7 @@ public sealed partial class TimedItemsSettings
                 new TimedItemData { _id = Keys.TimedItemData.WinChestKeyId, UnlimitedAvailable = true },
                 new TimedItemData { _id = Keys.TimedItemData.DailySupplyPackId },
                 new TimedItemData { _id = Keys.TimedItemData.DailyGrowthPackId },
+                ticket,
             ],
         };
     }

@@ -116,6 +116,8 @@ public static partial class GameModeCatalog
         int[] characters = [65, 47, 66, 70, 71];
 
         var mode = Ranked(GameModeIdConverting.ArmsRace, Icons.Knife, Palette.Premium);
+        // The live event's match: it pays event points, which the tickets staked on it multiply.
+        mode.EndGameRewardVisuals = AllRewards;
         mode.IsTeamGame = mode.IsTeamGameVisuals = mode.HasConsumable = false;
         mode.SingleLinedDescription = true;
         mode.Maps = MapCatalog.MatchMaps(players: 8);

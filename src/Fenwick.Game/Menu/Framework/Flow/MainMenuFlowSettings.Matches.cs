@@ -126,9 +126,20 @@ public sealed partial class MainMenuFlowSettings
     public void EndMatchAfterFlow(bool isBattleAgain)
     {
         CurrentFlow = FlowTypes.None;
-        // TODO(Progression/Events): from the reward window of a mode that pays event points, go to EventWindow.
-        if (!isBattleAgain)
-            Windows.ClearHistoryAndOpenMainMenu();
+        if (isBattleAgain)
+            return;
+        // After an event match the event's own window follows, with the next match on tickets.
+        if (
+            GameModeSettings.Instance.SelectedGameMode.EndGameRewardVisuals.Contains(
+                GameModeEndGameRewardVisual.EventPoint
+            ) && Windows.IsWindowExist(WindowTypes.MatchRewardWindow)
+        )
+        {
+            Windows.GetWindowWithCloseOption(WindowTypes.EventWindow, closeOthers: true, forceCreate: true);
+            Windows.ClearHistory();
+            return;
+        }
+        Windows.ClearHistoryAndOpenMainMenu();
     }
 
     private static void Count(string key) => Prefs.Plain.SetInt(key, Prefs.Plain.GetInt(key, 1) + 1);
