@@ -88,6 +88,13 @@ internal sealed class LuckyBoardJourney : Journey
 
         var record = Player.LuckyLoonsUserData;
         var won = Assert.Single(record.CollectedItemIndex);
+        // The win's light bursts from the won cell, a frame of layout later too.
+        await Frames(2);
+        if (board.WinBurstPosition is { } burst)
+            Assert.True(
+                Vector3.Distance(board.Cells[won].Rect.Transform.Position, burst) < 1,
+                $"The burst stands at {burst}, the cell at {board.Cells[won].Rect.Transform.Position}."
+            );
         Assert.Equal(LuckyLoonsItemState.Claimed, board.Cells[won].CurrentState);
         await Look("won");
         // The reward's own music plays while its overlay shows, in place of the spin's.

@@ -7,6 +7,7 @@ public sealed partial class LuckyLoonsUIControllerMono
     private const float PreviewWidth = 520;
     private const float PictureHeight = 260;
     private const int StatRows = 4;
+    private const float WinBurstSeconds = 1.6f;
 
     /// <summary>The board as <paramref name="cells"/> cells, with its spin button and balance, and the preview of the chosen prize beside it.</summary>
     public static LuckyLoonsUIControllerMono Build(int cells) =>
@@ -52,6 +53,7 @@ public sealed partial class LuckyLoonsUIControllerMono
         var height = rows * LuckyLoonsUIItem.Size + (rows - 1) * CellGap;
         return Ui.Stack(
                 Ui.Grid(new Vector2(LuckyLoonsUIItem.Size), _luckyLoonUIItemArray).Gap(CellGap).Fill(),
+                _effects = Ui.Stack().Fill().Named("Effects"),
                 // While the light runs, nothing on the board can be clicked.
                 Ui.Box(Palette.Ground.WithAlpha(0.01f))
                     .Fill()
@@ -60,6 +62,19 @@ public sealed partial class LuckyLoonsUIControllerMono
                     .AsObject(out _raycastBlockerWhileAnimating)
             )
             .Size(width, height);
+    }
+
+    /// <summary>Light that bursts from a won cell, put there as it wakes, and gone once the prize has been seen.</summary>
+    private static UiRect WinBurst(UiRect from)
+    {
+        var burst = Ui.Box(Palette.Action.WithAlpha(0.3f), Shapes.Rays)
+            .Size(LuckyLoonsUIItem.Size * 2)
+            .At(Anchor.Centre)
+            .Spins(8)
+            .Named("Win burst");
+        UIToWorldPoint.On(burst.Object, from, burst.Object);
+        burst.Object.Destroy(WinBurstSeconds);
+        return burst.Rect;
     }
 
     private UiRect Footer() =>

@@ -198,14 +198,7 @@ public sealed partial class LuckyLoonsUIControllerMono
         switch (catalog.ItemClass)
         {
             case Keys.ItemClass.WeaponSkin when LuckyLoonsPrize.WeaponSkin(prize.ID) is { } skin:
-                _renderData = skin.WeaponData.PlayerItem.RenderViewDataScriptableObject;
-                GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-                    _renderData,
-                    RenderParentType.UI,
-                    RenderTypes.WeaponWindowPanel,
-                    null,
-                    view => OnModelArrived(view, catalog.ItemClass, skin)
-                );
+                RequestItemModel(skin.WeaponData.PlayerItem.RenderViewDataScriptableObject, catalog.ItemClass, skin);
                 break;
             case Keys.ItemClass.Character when item is PlayerCharacterItem character:
                 _renderData = character.RenderViewDataScriptableObject;
@@ -228,16 +221,21 @@ public sealed partial class LuckyLoonsUIControllerMono
                 );
                 break;
             case Keys.ItemClass.Weapon or Keys.ItemClass.Armor or Keys.ItemClass.Helmet when item is not null:
-                _renderData = item.RenderViewDataScriptableObject;
-                GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
-                    _renderData,
-                    RenderParentType.UI,
-                    RenderTypes.WeaponWindowPanel,
-                    null,
-                    view => OnModelArrived(view, catalog.ItemClass, null)
-                );
+                RequestItemModel(item.RenderViewDataScriptableObject, catalog.ItemClass, null);
                 break;
         }
+    }
+
+    private void RequestItemModel(RenderViewDataScriptableObject data, string itemClass, WeaponSkinData? skin)
+    {
+        _renderData = data;
+        GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+            data,
+            RenderParentType.UI,
+            RenderTypes.WeaponWindowPanel,
+            null,
+            view => OnModelArrived(view, itemClass, skin)
+        );
     }
 
     private void OnModelArrived(UIRenderViewMono view, string itemClass, WeaponSkinData? skin)

@@ -72,6 +72,7 @@ public sealed partial class LuckyLoonsUIControllerMono
         foreach (var cell in _luckyLoonUIItemArray)
             cell.SetSelected(false);
         won.WinAnimation();
+        Template.Under(_effects.Transform, () => WinBurst(won.Rect));
         PlayEventMusic(1);
         yield return Wait.Seconds(_selectionCurve.Evaluate(Clock.Time - start));
         yield return Wait.Seconds(_extraRaycastBlockTime);

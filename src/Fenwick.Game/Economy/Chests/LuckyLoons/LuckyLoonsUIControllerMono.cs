@@ -30,6 +30,7 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
     public Curve _selectionCurve { get; set; } = Curve.Linear((0, 0.05f), (2, 0.08f), (3.5f, 0.22f), (5, 0.4f));
 
     private SceneObject _raycastBlockerWhileAnimating = null!;
+    private UiRect _effects = null!;
     private Button _spinButton = null!;
     private Label _spinPrice = null!;
     private Label _remainingTimeText = null!;
@@ -44,6 +45,10 @@ public sealed partial class LuckyLoonsUIControllerMono : Component
     public LuckyLoonsWindow? Window { get; set; }
     public IReadOnlyList<LuckyLoonsUIItem> Cells => _luckyLoonUIItemArray;
     public LuckyLoonsUIItem? Selected => _selected;
+
+    /// <summary>Where the light of the last win bursts from, while it shows.</summary>
+    public Vector3? WinBurstPosition =>
+        _effects.Transform.ChildCount > 0 ? _effects.Transform.Children[^1].Position : null;
     public bool IsSpinning => _selectionLock;
     public int CurrentSpinPrice => _currentSpinPrice;
     public Button SpinButton => _spinButton;

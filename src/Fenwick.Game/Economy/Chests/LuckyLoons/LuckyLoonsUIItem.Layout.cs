@@ -5,6 +5,10 @@ public sealed partial class LuckyLoonsUIItem
     public const float Size = 188;
     private const float FlashSeconds = 0.18f;
     private const float WinSeconds = 0.6f;
+    private const float WonPulseSeconds = 1.6f;
+
+    /// <summary>How fast a won cell's light breathes.</summary>
+    private const float WonPulseSpeed = 1;
 
     private static AnimatorGraph? _graph;
 
@@ -35,10 +39,11 @@ public sealed partial class LuckyLoonsUIItem
                 .Clickable(null)
                 .As(out cell._selectButton);
             cell._animator = root.Object.Add<Animator>(animator => animator.Controller = Graph);
+            root.Object.Add(new AnimatorSpeed { target = cell._animator, speed = WonPulseSpeed });
             return root;
         });
 
-    /// <summary>A tick lights the cell for a moment; a win lights it and swells it, and it stays lit.</summary>
+    /// <summary>A tick lights the cell for a moment; a win lights it and swells it, and it stays lit, breathing.</summary>
     private static AnimatorGraph Graph =>
         _graph ??= new AnimatorGraph(nameof(LuckyLoonsUIItem)).Layer(layer =>
             layer
@@ -53,7 +58,14 @@ public sealed partial class LuckyLoonsUIItem
                         .Float<Image>("Light", Light, _ => 1)
                         .Scale("", time => 1 + 0.12f * MathF.Sin(MathF.PI * Num.Clamp01(time / WinSeconds)))
                 )
-                .State(new AnimationClip("Won", 1).Float<Image>("Light", Light, _ => 1))
+                .State(
+                    new AnimationClip("Won", WonPulseSeconds, loop: true).Float<Image>(
+                        "Light",
+                        Light,
+                        time => 0.8f + 0.2f * MathF.Cos(2 * MathF.PI * time / WonPulseSeconds)
+                    ),
+                    AnimatorSpeed.SpeedParameter
+                )
                 .Any("Tick", 0, When.Trigger(Tick))
                 .Any("Win", 0, When.Trigger(Win))
                 .Then("Tick", "Rest")
