@@ -34,6 +34,39 @@ internal sealed class LeaderboardGallery : IGallery
                     WindowButton._OpenWindow(WindowTypes.InboxWindow);
                 }
             ),
+            Entry(
+                "menu/inbox/link",
+                () =>
+                {
+                    InboxSettings.Instance.AllInboxMessages.Add(
+                        new()
+                        {
+                            TitleNewsItem = new()
+                            {
+                                NewsId = "0A1B2C3D4E5F6072",
+                                Timestamp = new DateTime(2030, 1, 4, 0, 0, 0, DateTimeKind.Utc).ToFileTimeUtc(),
+                                Body = new()
+                                {
+                                    InboxMessageType = InboxMessageType.Link,
+                                    Content = MessageContent.System,
+                                    TitleText = [new() { Language = "English", Text = "Bring a friend" }],
+                                    BodyText =
+                                    [
+                                        new()
+                                        {
+                                            Language = "English",
+                                            Text = "Send your friend link: when he joins, you both get a reward.",
+                                        },
+                                    ],
+                                    Link = "fenwick://link?UniqueId=invite",
+                                    SpriteName = "friends",
+                                },
+                            },
+                        }
+                    );
+                    WindowButton._OpenWindow(WindowTypes.InboxWindow);
+                }
+            ),
         ];
 
     /// <summary>A page of rivals, and the player below them on the pinned row.</summary>

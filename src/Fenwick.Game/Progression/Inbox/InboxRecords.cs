@@ -128,3 +128,6 @@ public static class InboxSettingsKeys
     public const string LeaderboardType = "LeaderboardType";
     public const string LeaderboardFrequency = "LeaderboardFrequency";
 }
+
+/// <summary>A picture for link messages, found by its name.</summary>
+public sealed record MailSpriteData(Func<Sprite> Sprite, string Name);

@@ -15,8 +15,32 @@ public sealed class InboxSettings : AbstractScriptableManager<InboxSettings>
     private bool _initialized;
     private bool _isCampaingRewardGiven;
 
+    private int _mailExpireDay = 30;
+
+    /// <summary>The pictures of link messages, by the names that messages give.</summary>
+    private MailSpriteData[] _mailSpriteDatas =
+    [
+        new(() => Icons.Friends, "friends"),
+        new(() => Icons.Clan, "clans"),
+        new(() => Icons.Trophy, "leaderboards"),
+        new(() => Icons.Pass, "season"),
+        new(() => Icons.Store, "store"),
+        new(() => Icons.Help, "help"),
+    ];
+
     /// <summary>Days after which a news message is dropped, unless it must always show or is an unread reward.</summary>
-    public int MailExpireDay { get; init; } = 30;
+    public int MailExpireDay
+    {
+        get => _mailExpireDay;
+        init => _mailExpireDay = value;
+    }
+
+    /// <summary>Puts the picture of that name into the image; a name without one leaves the image as it was.</summary>
+    public void GetMailSprite(string name, Image target)
+    {
+        if (Array.Find(_mailSpriteDatas, data => data.Name == name) is { } found)
+            target.Sprite = found.Sprite();
+    }
 
     public List<InboxTitleNewsForJson> AllInboxMessages { get; private set; } = [];
     public ReadInboxMessagesJson ReadInboxMessagesJson { get; private set; } = new();

@@ -2,118 +2,77 @@ using System.Globalization;
 
 namespace Fenwick.Game.Progression.Inbox;
 
-/// <summary>
-/// The chosen message in full: its title, date and text, a link to open, or the reward that it holds with the button
-/// that collects it. A message can be deleted, a reward message once its reward is collected.
-/// </summary>
-public sealed class InboxUIContentItem : Component
+/// <summary>The chosen message in full, in a pane that serves one type of message.</summary>
+public abstract class AbstractInboxUIContentItem : Component
 {
-    private Label _mailTitleText = null!,
+    /// <summary>The pane writes its own title and text rather than the message's.</summary>
+    public bool UseLocalPattern { get; protected set; }
+
+    /// <summary>The type of message that this pane serves.</summary>
+    public InboxMessageType InboxMessageType { get; protected set; }
+
+    public abstract void Initialize(InboxTitleNewsForJson message);
+}
+
+/// <summary>
+/// A message that tells something: its title, date and text, and a button that deletes it. The other panes add what
+/// their messages hold beneath the text.
+/// </summary>
+public class InboxUIContentItem : AbstractInboxUIContentItem
+{
+    protected Label _mailTitleText = null!,
         _mailTimestampText = null!,
         _mailBodyText = null!;
-    private Button _archiveButton = null!;
-    private UiRect _itemsParent = null!;
-    private readonly List<RewardItemInbox> _rewardItemsList = [];
-    private AbstractInboxCollectButton? _collectButton;
-    private InboxTitleNewsForJson _inboxTitleNewsForJson = null!;
+    protected Button _archiveButton = null!;
+    protected InboxTitleNewsForJson _inboxTitleNewsForJson = null!;
 
-    public static InboxUIContentItem Build(InboxTitleNewsForJson message) =>
-        Ui.Build<InboxUIContentItem>(pane =>
-        {
-            pane._inboxTitleNewsForJson = message;
-            var body = message.TitleNewsItem.Body;
-            var rewarded =
-                body.InboxMessageType
-                is InboxMessageType.LeaderboardPrize
-                    or InboxMessageType.Campaing
-                    or InboxMessageType.Collectable;
-            pane._collectButton = rewarded
-                ? body.InboxMessageType == InboxMessageType.Collectable
-                    ? InboxBundleCollectButton.Build()
-                    : InboxRewardCollectButton.Build()
-                : null;
-            var link = body is { InboxMessageType: InboxMessageType.Link, Link.Length: > 0 }
-                ? Ui.Button("FW_InboxWindow/OpenLink", () => MenuLinks.Open(body.Link), ButtonStyle.Info, Icons.Link)
-                : null;
-            return Ui.Panel(
-                    Ui.Row(
-                            Ui.Column(pane._mailTitleText = Ui.Heading(), pane._mailTimestampText = Ui.Caption())
-                                .Gap(4)
-                                .Grow(),
-                            pane._archiveButton = Ui.IconButton(Icons.Trash, pane.ShowAreYouPopup, ButtonStyle.Quiet)
-                                .Named("Delete message")
-                        )
-                        .Gap(12),
-                    Ui.Divider(),
-                    pane._mailBodyText = Ui.Paragraph(),
-                    pane._itemsParent = Ui.Row().Gap(16),
-                    Ui.Spacer(),
-                    (Node?)pane._collectButton ?? (Node?)link ?? Ui.Space(0)
-                )
-                .Gap(16)
-                .Fill();
-        });
+    public string TitleText => _mailTitleText.Text;
+    public string BodyText => _mailBodyText.Text;
+    public bool ShowsArchiveButton => _archiveButton.Object.ActiveSelf;
 
-    protected override void OnCreate()
+    public static InboxUIContentItem Build() =>
+        Build<InboxUIContentItem>(InboxMessageType.Text, useLocalPattern: false, _ => default);
+
+    /// <summary>A pane of the given kind, with what it adds beneath the text.</summary>
+    protected static T Build<T>(InboxMessageType type, bool useLocalPattern, Func<T, Node> more)
+        where T : InboxUIContentItem, new() =>
+        Ui.Build<T>(pane =>
+            {
+                var extra = more(pane);
+                return Ui.Panel(
+                        Ui.Row(
+                                Ui.Column(pane._mailTitleText = Ui.Heading(), pane._mailTimestampText = Ui.Caption())
+                                    .Gap(4)
+                                    .Grow(),
+                                pane._archiveButton = Ui.IconButton(Icons.Trash, null, ButtonStyle.Quiet)
+                                    .Named("Delete message")
+                            )
+                            .Gap(12),
+                        Ui.Divider(),
+                        pane._mailBodyText = Ui.Paragraph(),
+                        extra
+                    )
+                    .Gap(16)
+                    .Fill();
+            })
+            .With(pane => (pane.InboxMessageType, pane.UseLocalPattern) = (type, useLocalPattern));
+
+    protected override void OnCreate() => _archiveButton.Clicked.Add(ShowAreYouPopup);
+
+    protected override void OnDestroy() => _archiveButton.Clicked.Clear();
+
+    public override void Initialize(InboxTitleNewsForJson message)
     {
-        var message = _inboxTitleNewsForJson;
+        _inboxTitleNewsForJson = message;
         var body = message.TitleNewsItem.Body;
         _mailTimestampText.Text = message.TitleNewsItem.Time.ToString("d", CultureInfo.CurrentCulture);
-        (_mailTitleText.Text, _mailBodyText.Text) = body.InboxMessageType switch
-        {
-            InboxMessageType.LeaderboardPrize => (
-                AbstractInboxUIItem.GetLocalizedTitleText(body),
-                GetLocalizedBodyText(body)
-            ),
-            InboxMessageType.Campaing => (
-                Loc.Text("FW_InboxWindow/CampaignRewardTitle"),
-                Loc.Text("FW_InboxWindow/CampaignRewardBody")
-            ),
-            _ => (
-                AbstractInboxUIItem.GetLocalizedText(body.TitleText),
-                AbstractInboxUIItem.GetLocalizedText(body.BodyText)
-            ),
-        };
-        if (_collectButton != null)
-        {
-            foreach (var line in AbstractInboxCollectButton.ContentsOf(body.RewardId, withCurrencies: true))
-            {
-                var cell = RewardItemInbox.Build(line);
-                _itemsParent.Holding(cell);
-                _rewardItemsList.Add(cell);
-            }
-            _collectButton.Initialize(message);
-            SetClaimed(RewardInboxUIItem.IsClaimed(message.TitleNewsItem));
-        }
-        EventManager
-            .Subscribe<EventInboxRewardsCollected>(collected =>
-            {
-                if (collected.InboxTitleNewsForJson.TitleNewsItem.NewsId == message.TitleNewsItem.NewsId)
-                    SetClaimed(true);
-            })
-            .AddTo(this);
+        if (UseLocalPattern)
+            return;
+        _mailTitleText.Text = AbstractInboxUIItem.GetLocalizedText(body.TitleText);
+        _mailBodyText.Text = AbstractInboxUIItem.GetLocalizedText(body.BodyText);
     }
 
-    private void SetClaimed(bool claimed)
-    {
-        foreach (var cell in _rewardItemsList)
-            cell.SetClaimed(claimed);
-        _archiveButton.Object.SetActive(claimed || _collectButton == null);
-    }
-
-    public static string GetLocalizedBodyText(InboxBodyForJson body) =>
-        (
-            body.LeaderboardType switch
-            {
-                LeaderboardType.Event => Loc.Text("FW_InboxWindow/EventLeaderboardBody"),
-                LeaderboardType.Kill => Loc.Text("FW_InboxWindow/KillLeaderboardBody"),
-                _ => "",
-            }
-        ).Replace(
-            "[Frequency]",
-            AbstractInboxUIItem.FrequencyText(body.LeaderboardFrequency),
-            StringComparison.Ordinal
-        );
+    public void ShowArchiveButton(bool value) => _archiveButton.Object.SetActive(value);
 
     public void ShowAreYouPopup() =>
         PopupWindow.Show(
@@ -133,6 +92,190 @@ public sealed class InboxUIContentItem : Component
         EventManager.Send(EventInboxMailDeleted.Create());
         Object.SetActive(false);
     }
+}
+
+/// <summary>A message that leads somewhere, with its picture and a button that opens the link.</summary>
+public sealed class InboxUIContentItemOpenLink : InboxUIContentItem
+{
+    private Button _openLinkButton = null!;
+    private Image _mailImage = null!;
+    private string _connectionLink = "";
+
+    public string ConnectionLink => _connectionLink;
+    public Image MailImage => _mailImage;
+
+    public static new InboxUIContentItemOpenLink Build() =>
+        Build<InboxUIContentItemOpenLink>(
+            InboxMessageType.Link,
+            useLocalPattern: false,
+            pane =>
+                Ui.Column(
+                        pane._mailImage = Ui.Icon(Icons.Link, 160, Palette.Info),
+                        pane._openLinkButton = Ui.Button("FW_InboxWindow/OpenLink", null, ButtonStyle.Info, Icons.Link)
+                    )
+                    .Gap(16)
+                    .Align(Anchor.Top)
+        );
+
+    public override void Initialize(InboxTitleNewsForJson message)
+    {
+        base.Initialize(message);
+        var body = message.TitleNewsItem.Body;
+        if (string.IsNullOrEmpty(body.Link))
+        {
+            _openLinkButton.Object.SetActive(false);
+            return;
+        }
+        _connectionLink = body.Link;
+        InboxSettings.Instance.GetMailSprite(body.SpriteName, _mailImage);
+        _openLinkButton.Clicked.Clear();
+        _openLinkButton.Clicked.Add(OpenLink);
+    }
+
+    /// <summary>A link of the game's own opens in the game; any other goes to the clipboard, for a browser.</summary>
+    public void OpenLink()
+    {
+        if (BrambleDynamicLinkManager.IsLink(_connectionLink))
+            BrambleDynamicLinkManager.ReceiveLink(_connectionLink);
+        else
+            MenuLinks.Open(_connectionLink);
+    }
+}
+
+/// <summary>What the reward panes share: a cell for each part of the reward, and the button that collects it.</summary>
+public abstract class InboxRewardContentItem : InboxUIContentItem
+{
+    protected UiRect _itemsParent = null!;
+    protected AbstractInboxCollectButton _collectButton = null!;
+    protected readonly List<RewardItemInbox> _rewardItemsList = [];
+
+    public IReadOnlyList<RewardItemInbox> RewardItems => _rewardItemsList;
+    public AbstractInboxCollectButton CollectButton => _collectButton;
+
+    protected static T BuildReward<T>(
+        InboxMessageType type,
+        bool useLocalPattern,
+        Func<AbstractInboxCollectButton> collectButton
+    )
+        where T : InboxRewardContentItem, new() =>
+        Build<T>(
+            type,
+            useLocalPattern,
+            pane =>
+                Ui.Column(pane._itemsParent = Ui.Row().Gap(16), Ui.Spacer(), pane._collectButton = collectButton())
+                    .Gap(16)
+                    .Grow()
+        );
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventManager
+            .Subscribe<EventInboxRewardsCollected>(collected =>
+            {
+                if (
+                    collected.InboxTitleNewsForJson.TitleNewsItem.NewsId == _inboxTitleNewsForJson?.TitleNewsItem.NewsId
+                )
+                    SetClaimed(true);
+            })
+            .AddTo(this);
+    }
+
+    /// <summary>The cells of the reward's lines, in the order in which the chest screen opens them.</summary>
+    protected void FinalizeOrderAndPlus(IEnumerable<PlayfabItemContent> lines)
+    {
+        foreach (var line in lines.OrderBy(line => line.OrderInChest))
+        {
+            var cell = RewardItemInbox.Build(line);
+            _itemsParent.Holding(cell);
+            _rewardItemsList.Add(cell);
+        }
+    }
+
+    protected void SetClaimed(bool claimed)
+    {
+        foreach (var cell in _rewardItemsList)
+            cell.SetClaimed(claimed);
+        ShowArchiveButton(claimed);
+    }
+}
+
+/// <summary>A gift of a bundle: its items and gold, collected once.</summary>
+public sealed class InboxUIContentItemCollectable : InboxRewardContentItem
+{
+    public static new InboxUIContentItemCollectable Build() =>
+        BuildReward<InboxUIContentItemCollectable>(
+            InboxMessageType.Collectable,
+            useLocalPattern: false,
+            InboxBundleCollectButton.Build
+        );
+
+    public override void Initialize(InboxTitleNewsForJson message)
+    {
+        base.Initialize(message);
+        FinalizeOrderAndPlus(
+            AbstractInboxCollectButton.ContentsOf(message.TitleNewsItem.Body.RewardId, withCurrencies: true)
+        );
+        _collectButton.Initialize(message);
+        SetClaimed(
+            !PlayfabLocalLayer.Instance.CanPlayerBuyOneTimePurhcase(message.TitleNewsItem.GetOneTimePurchaseId())
+        );
+    }
+}
+
+/// <summary>A board's prize: the board and its period name it, and it is collected once.</summary>
+public class InboxUIContentItemLeaderboardPrize : InboxRewardContentItem
+{
+    public static new InboxUIContentItemLeaderboardPrize Build() =>
+        BuildReward<InboxUIContentItemLeaderboardPrize>(
+            InboxMessageType.LeaderboardPrize,
+            useLocalPattern: true,
+            InboxRewardCollectButton.Build
+        );
+
+    public override void Initialize(InboxTitleNewsForJson message)
+    {
+        base.Initialize(message);
+        var body = message.TitleNewsItem.Body;
+        _collectButton.Initialize(message);
+        _mailBodyText.Text = GetLocalizedBodyText(body);
+        _mailTitleText.Text = GetLocalizedTitleText(body);
+        FinalizeOrderAndPlus(AbstractInboxCollectButton.ContentsOf(body.RewardId, withCurrencies: true));
+        SetClaimed(RewardInboxUIItem.IsClaimed(message.TitleNewsItem));
+    }
+
+    public virtual string GetLocalizedBodyText(InboxBodyForJson body) =>
+        (
+            body.LeaderboardType switch
+            {
+                LeaderboardType.Event => Loc.Text("FW_InboxWindow/EventLeaderboardBody"),
+                LeaderboardType.Kill => Loc.Text("FW_InboxWindow/KillLeaderboardBody"),
+                _ => "",
+            }
+        ).Replace(
+            "[Frequency]",
+            AbstractInboxUIItem.FrequencyText(body.LeaderboardFrequency),
+            StringComparison.Ordinal
+        );
+
+    public virtual string GetLocalizedTitleText(InboxBodyForJson body) =>
+        AbstractInboxUIItem.GetLocalizedTitleText(body);
+}
+
+/// <summary>A campaign's prize, under the campaign's own words.</summary>
+public sealed class InboxUIContentItemCampaignPrize : InboxUIContentItemLeaderboardPrize
+{
+    public static new InboxUIContentItemCampaignPrize Build() =>
+        BuildReward<InboxUIContentItemCampaignPrize>(
+            InboxMessageType.Campaing,
+            useLocalPattern: true,
+            InboxRewardCollectButton.Build
+        );
+
+    public override string GetLocalizedBodyText(InboxBodyForJson body) => Loc.Text("FW_InboxWindow/CampaignRewardBody");
+
+    public override string GetLocalizedTitleText(InboxBodyForJson body) =>
+        Loc.Text("FW_InboxWindow/CampaignRewardTitle");
 }
 
 /// <summary>One line of a reward, marked once it has been collected.</summary>

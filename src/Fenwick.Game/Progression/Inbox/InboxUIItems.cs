@@ -15,7 +15,7 @@ public abstract class AbstractInboxUIItem : Component
     private Action<AbstractInboxUIItem>? _onClick;
 
     public InboxTitleNewsForJson Message { get; private set; } = null!;
-    public InboxUIContentItem? Pane { get; set; }
+    public AbstractInboxUIContentItem? Pane { get; set; }
 
     protected Badge ClaimedMark { get; private set; } = null!;
 

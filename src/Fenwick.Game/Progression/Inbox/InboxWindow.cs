@@ -7,6 +7,17 @@ namespace Fenwick.Game.Progression.Inbox;
 public sealed class InboxWindow : WindowBase
 {
     private readonly List<AbstractInboxUIItem> _inboxUIItemList = [];
+
+    /// <summary>The panes, one for each type of message.</summary>
+    private readonly Func<AbstractInboxUIContentItem>[] _inboxUIContentItemTemplateArray =
+    [
+        InboxUIContentItem.Build,
+        InboxUIContentItemOpenLink.Build,
+        InboxUIContentItemCollectable.Build,
+        InboxUIContentItemLeaderboardPrize.Build,
+        InboxUIContentItemCampaignPrize.Build,
+    ];
+    private readonly Dictionary<InboxMessageType, Func<AbstractInboxUIContentItem>> _templatesByType = [];
     private UiRect _inboxListParent = null!,
         _inboxContentParent = null!;
     private Label _unreadMailText = null!;
@@ -103,14 +114,34 @@ public sealed class InboxWindow : WindowBase
             var chosen = row == selected;
             if (chosen && row.Pane == null)
             {
-                row.Pane = InboxUIContentItem.Build(row.Message);
+                var type = row.Message.TitleNewsItem.Body.InboxMessageType;
+                if (TemplateFor(type) is not { } template)
+                {
+                    Log.Error("Cannot find type of message: " + type);
+                    continue;
+                }
+                row.Pane = template();
                 _inboxContentParent.Holding(row.Pane);
+                row.Pane.Initialize(row.Message);
             }
             row.Pane?.Object.SetActive(chosen);
             row.SetHighlight(chosen);
             if (chosen)
                 TryMarkAsRead(row);
         }
+    }
+
+    /// <summary>The pane that serves a type, learnt once from what each template serves.</summary>
+    private Func<AbstractInboxUIContentItem>? TemplateFor(InboxMessageType type)
+    {
+        if (_templatesByType.Count == 0)
+            foreach (var template in _inboxUIContentItemTemplateArray)
+            {
+                var sample = template();
+                _templatesByType.TryAdd(sample.InboxMessageType, template);
+                sample.Object.Destroy();
+            }
+        return _templatesByType.GetValueOrDefault(type);
     }
 
     public void UpdateUnreadMailText() =>
