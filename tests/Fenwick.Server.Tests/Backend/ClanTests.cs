@@ -2,8 +2,13 @@ using Newtonsoft.Json.Linq;
 
 namespace Fenwick.Server.Tests.Backend;
 
-public sealed class ClanTests(TestBackend server) : IClassFixture<TestBackend>
+/// <summary>Runs over both kinds of database.</summary>
+public abstract class ClanTests(TestBackend server)
 {
+    public sealed class OverSqlite(TestBackend server) : ClanTests(server), IClassFixture<TestBackend>;
+
+    public sealed class OverPostgres(PostgresBackend server) : ClanTests(server), IClassFixture<PostgresBackend>;
+
     private const string Skill = "clan_skill_dmg_rifle";
 
     /// <summary>Sets a clan up as its founder's game does, and answers its id.</summary>
