@@ -184,6 +184,9 @@ public sealed class ClanServiceTests : BackendGameTest
         PlayfabClanSettings.ChangeMemberRole(member, ClanRoles.CoLeader);
         Settle();
         Assert.Equal("Member", RoleOnServer(clan.Id, member));
+        // The clan is read again after the refusal has been shown, which may take more than one quiet moment of the queue.
+        for (var wait = 0; wait < 20 && clan.RoleOf(member) != (int)ClanRoles.Member; wait++)
+            Settle();
         Assert.Equal((int)ClanRoles.Member, clan.RoleOf(member));
 
         PlayfabClanSettings.ClanKickOrRemoveMember(PlayerId);
