@@ -2,29 +2,66 @@ using Fenwick.Server.Content;
 
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The season's road, before the pass and with it, a few levels in.</summary>
+/// <summary>
+/// The season's road, before the pass and with it, a few levels in; its missions' tab; the event's window; and the live
+/// tracks' popups.
+/// </summary>
 internal sealed class PassGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
-        [Entry("menu/pass/road", owned: false), Entry("menu/pass/road-owned", owned: true)];
+        [
+            Entry("menu/pass/road", owned: false),
+            Entry("menu/pass/road-owned", owned: true),
+            Entry("menu/pass/missions", owned: true, tab: EventPassTabs.Missions),
+            Shot("menu/pass/event-window", () => WindowButton._OpenWindow(WindowTypes.EventWindow)),
+            Shot("menu/pass/live-road", () => ShowLive("M_FieldRoad")),
+            Shot("menu/pass/playtime", () => ShowLive(Keys.MilestoneKeys.PlaytimeRewards)),
+        ];
 
-    private static GalleryEntry Entry(string name, bool owned) =>
+    private static GalleryEntry Entry(string name, bool owned, EventPassTabs tab = EventPassTabs.FenwickPass) =>
+        Shot(
+            name,
+            () =>
+            {
+                var season = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
+                season.Pass = owned;
+                season.Index.Add(0);
+                WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+                if (tab != EventPassTabs.FenwickPass)
+                    EventPassWindow.Instance?.ChangeMenuTabs((int)tab);
+            }
+        );
+
+    private static GalleryEntry Shot(string name, Action show) =>
         new(
             name,
             studio =>
             {
                 MenuStage.Open(studio);
                 LoadTitle();
-                var milestones = MilestoneSettings.Instance;
-                var season = milestones.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
                 PlayfabLocalLayer.Instance.TotalBattlePassPoint = 350;
-                season.Pass = owned;
-                season.Index.Add(0);
-                WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+                show();
                 MenuStage.Wait(1.5f);
                 studio.ShootScreen(allSizes: true, settle: 0.2f);
             }
         );
+
+    /// <summary>A live track's popup, two steps in.</summary>
+    private static void ShowLive(string track)
+    {
+        var monetization = MonetizationSettings.Instance;
+        var live = monetization.MonetizationSettingsData.LiveMilestoneArray.First(entry =>
+            entry.MilestoneName == track
+        );
+        live.EndDate = PlayfabDataManager.Instance.CurrentPlayfabServerTime.AddDays(3);
+        MilestoneSettings.Instance.CompleteItems([live]);
+        monetization.AvailableRuntimeLiveMilestoneDataList.Add(live);
+        var popup = monetization.CreateMilestonePopup(live, overrideDate: true)!;
+        popup.PopupData.TextsToFill = [$"{monetization.AvailableRuntimeLiveMilestoneDataList.Count - 1}"];
+        MilestoneSettings.Instance.IncreaseProgress(track, 2, live.EndDate);
+        MilestoneSettings.Instance.GetUserMilestoneData(track).Index.Add(0);
+        PopupWindow.Show(popup.PopupData);
+    }
 
     /// <summary>The title's own live event and its season.</summary>
     private static void LoadTitle()

@@ -116,6 +116,9 @@ internal sealed class SeasonPassJourney : Journey
         Assert.False(FenwickPassWindowButton.ActivatedInstance?.IsPulsing == true);
 
         await GoHome();
+        // Once seen, the entry shows the way to the next level, or a reward waiting.
+        await Until(() => !Shows("NEW"));
+        await Look("home");
         await Click(FenwickPassWindowButton.ActivatedInstance!);
         var window = await Get(() => WindowSettings.Instance.GetCurrentWindow() as EventPassWindow);
         var first = await Get(() => CellOf(window, 0));

@@ -225,9 +225,13 @@ public sealed partial class EventPassWindow : WindowBase
         if (_missionList is not { } list || !MissionSettings.IsLoaded)
             return;
         list.Emptied();
-        foreach (var mission in MissionSettings.Instance.PlayerSeasonalMissions ?? [])
-            if (mission.Show && mission.IsAvailable)
-                list.Holding(MissionCell.Build(mission));
+        var shown = (MissionSettings.Instance.PlayerSeasonalMissions ?? []).Where(mission =>
+            mission.Show && mission.IsAvailable
+        );
+        foreach (var mission in shown)
+            list.Holding(MissionCell.Build(mission));
+        if (!shown.Any())
+            list.Holding(Ui.Paragraph("FW_EventPass/NoMissions", TextSize.Body, Palette.Quiet));
     }
 
     private float SeparatorY => _canvasLeftBoundaryTransform.WorldPoint(Anchor.Centre).Y;

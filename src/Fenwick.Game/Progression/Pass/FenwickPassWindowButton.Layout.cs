@@ -2,7 +2,7 @@ namespace Fenwick.Game.Progression.Pass;
 
 public sealed partial class FenwickPassWindowButton
 {
-    private const float EntryBarWidth = 84;
+    private const float EntryBarWidth = 56;
 
     /// <summary>
     /// Makes a home entry the pass's: the new season's badge, then the next level with the way to it, a reward to
@@ -10,15 +10,13 @@ public sealed partial class FenwickPassWindowButton
     /// </summary>
     public static void On(Button entry)
     {
-        var badge = Pill("FW_EventPass/NewSeason", Palette.Action).Named("New season");
-        var claim = Pill("FW_EventPass/Claimable", Palette.Good).Named("Pass reward waits");
-        var done = Pill("FW_EventPass/Completed", Palette.Premium).Named("Pass completed");
+        var badge = Pill(Ui.Caption("FW_EventPass/NewSeason", Palette.Ground), Palette.Action).Named("New season");
+        var claim = Pill(Ui.Icon(Icons.Gift, 24, Palette.Ground), Palette.Good).Named("Pass reward waits");
+        var done = Pill(Ui.Icon(Icons.Check, 24, Palette.Ground), Palette.Premium).Named("Pass completed");
         var bar = Ui.Bar(Palette.Info, 0, 10).Width(EntryBarWidth);
         Label next = null!;
-        var progress = Ui.Row(Ui.Caption("FW_EventPass/LevelShort"), next = Ui.Number("", TextSize.Small), bar)
-            .Gap(6)
-            .Named("Pass progress");
-        var looks = Ui.Stack(badge, claim, done, progress).At(Anchor.Right, 58, 0);
+        var progress = Ui.Row(next = Ui.Number("", TextSize.Small), bar).Gap(6).Named("Pass progress");
+        var looks = Ui.Stack(badge, claim, done, progress).At(Anchor.Right, 44, 0);
         foreach (var look in new[] { badge, claim, done, progress })
             look.At(Anchor.Right);
         entry.Rect.Holding(looks);
@@ -72,6 +70,5 @@ public sealed partial class FenwickPassWindowButton
             return root;
         });
 
-    private static UiRect Pill(string text, Color color) =>
-        Ui.Row(Ui.Caption(text, Palette.Ground)).Pad(10, 2).Back(color, Shapes.Pill);
+    private static UiRect Pill(Node content, Color color) => Ui.Row(content).Pad(10, 2).Back(color, Shapes.Pill);
 }

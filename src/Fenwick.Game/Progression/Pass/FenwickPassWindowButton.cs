@@ -202,7 +202,20 @@ public sealed partial class FenwickPassWindowButton : Component
     private void ShowLook()
     {
         if (!HasSeason)
+        {
+            // Without a season the entry only opens the window.
+            foreach (
+                var looks in new[]
+                {
+                    _newSeasonPanelsArray,
+                    _progressPanelsArray,
+                    _claimablePanelsArray,
+                    _completedPanelsArray,
+                }
+            )
+                SetPanelActivity(looks, false);
             return;
+        }
         if (!forAnimation && IsNewSeason)
         {
             SetPanelActivity(_progressPanelsArray, false);

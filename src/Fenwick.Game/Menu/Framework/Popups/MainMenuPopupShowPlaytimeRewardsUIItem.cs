@@ -11,8 +11,11 @@ public sealed class MainMenuPopupShowPlaytimeRewardsUIItem : MainMenuPopupShowUI
 
     public static new MainMenuPopupShowPlaytimeRewardsUIItem Build() =>
         Ui.Build<MainMenuPopupShowPlaytimeRewardsUIItem>(item =>
-            Tile(item, item._timerText = Ui.Number("", TextSize.Small, Palette.Action))
-        );
+        {
+            var tile = Tile(item, item._timerText = Ui.Number("", TextSize.Small, Palette.Action));
+            item._image?.Sprite = Icons.Clock;
+            return tile;
+        });
 
     public override void Init(PopupData data)
     {
