@@ -12,6 +12,7 @@ public static class ItemArt
         if (AssetLibrary.Has("dummy"))
             return;
         AssetLibrary.RegisterTemplate("dummy", DummyModel.Build);
+        AssetLibrary.RegisterTemplate("tutorial/arrow", GuideArrow.Build);
         AssetLibrary.Register("material/team/own", () => TeamMaterial(OwnTeam));
         AssetLibrary.Register("material/team/enemy", () => TeamMaterial(EnemyTeam));
         AssetLibrary.Register("material/outline/enemy", () => Material.Outline(EnemyTeam));

@@ -17,7 +17,12 @@ public static class LoadingScene
             app.RuntimeDataInitialization = StartupTrees.RuntimeData();
             app.MainMenuSceneAll = MainMenuSceneAllMono.Build();
             app.MainMenuSceneAll.Object.SetActive(false);
-            // TODO(Tutorial/Onboarding): TutorialMapOpen, the rule that sends a new player to the tutorial map.
+            // A new player's course, while it runs, is where the game opens.
+            app.TutorialMapOpen = new OnBoardTutorialDataStateCheck
+            {
+                _tutorialDataScriptableObjects = [new() { TutorialIndex = TutorialSettings.CourseIndex }],
+                _targetState = TutorialState.Active,
+            };
         });
     }
 }

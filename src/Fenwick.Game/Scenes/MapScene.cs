@@ -41,7 +41,7 @@ public sealed partial class MapScene
         scene.AddTrial();
         scene.AddGadgets();
         scene.AddObjectives();
-        // TODO(Tutorial/Lessons): AddLessons (dummies, lesson stops).
+        scene.AddLessons();
 
         // Wakes last, and starts the mode.
         scene.Add<MapInitializer>(map =>

@@ -13,6 +13,9 @@ public sealed class TutorialDataScriptableObject : Asset
 {
     /// <summary>Its place among all tutorials.</summary>
     public int TutorialIndex { get; set; } = -1;
+
+    /// <summary>For whoever writes the tutorials; the game does not read it.</summary>
+    public string TutorialName { get; init; } = "";
     public string TutorialSaveName { get; init; } = "";
 
     /// <summary>It counts as seen as soon as it starts.</summary>

@@ -24,9 +24,6 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
     public TutorialStepScriptableObject? CurrentTutorialStep =>
         CurrentTutorial?.StepArray.ElementAtOrDefault(_currentTutorialStepIndex);
 
-    // TODO(Tutorial/Steps): the tutorials themselves, RUN_TUTORIAL on, and IsTutorialsFinished false until start-up decides.
-    public static TutorialSettings CreateAsset() => new() { IsTutorialsFinished = true };
-
     public static void SendAnalytics(string eventName)
     {
         if (DebugSettings.LogsActive)
@@ -86,8 +83,11 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
             return;
         }
 
+        HighlightUIController.Dismiss();
+        IsTutorialsFinished = true;
         SaveToAccount(nameof(IsTutorialsFinished));
-        End();
+        _orderedTutorial = false;
+        SendTutorialChangedEvent();
         DeviceServices.Analytics.Track("social", "tutorial_completed");
         DeviceServices.Analytics.Track(
             "attribution",
@@ -184,7 +184,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
 
     private void End()
     {
-        // TODO(Tutorial/Highlight): HighlightUIController.Dismiss().
+        HighlightUIController.Dismiss();
         IsTutorialsFinished = true;
         SendTutorialChangedEvent();
     }

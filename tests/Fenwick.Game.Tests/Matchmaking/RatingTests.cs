@@ -16,6 +16,8 @@ public sealed class RatingTests : RosterTest
             EloBrackets = [new()],
         };
         Local.Elo = 1000;
+        // Matches count towards the rating once the new player's tutorials are behind him.
+        TutorialSettings.Instance.IsTutorialsFinished = true;
     }
 
     private static EloSettings Rating => EloSettings.Instance;

@@ -46,7 +46,17 @@ internal abstract partial class Journey
         await Find<InitialLoadingVisuals>();
         if (!GDPRCanvas.IsAccepted)
             await Click("Accept");
-        await Until(() => WindowSettings.IsReadyStatic && Stage.Find<InitialLoadingVisuals>() is null);
+        await Until(
+            () =>
+                InTutorial(TutorialSettings.CourseIndex)
+                || WindowSettings.IsReadyStatic && Stage.Find<InitialLoadingVisuals>() is null,
+            what: "home, or the new player's course"
+        );
+        // A new player plays his tutorials first, as anyone starting afresh does.
+        if (InTutorial(TutorialSettings.CourseIndex))
+            await PlayCourse();
+        if (InTutorial(TutorialSettings.ArsenalIndex))
+            await FollowHighlight();
         // The first start of a day opens on the arsenal; its back button leads home.
         if (WindowSettings.Instance.GetCurrentWindow() is ArsenalWindow)
         {

@@ -3,7 +3,7 @@ using static Fenwick.Art.Maps.Places.FiringRange;
 
 namespace Fenwick.Art.Maps.Places;
 
-/// <summary>The guided course: one walled lane that teaches moving, jumping, crouching, shooting and throwing in turn.</summary>
+/// <summary>The guided course: one walled lane that teaches moving, shooting, jumping, crouching and throwing in turn.</summary>
 internal static class Course
 {
     public static MapBuilder Plan()
@@ -16,20 +16,20 @@ internal static class Course
         foreach (var kind in (MarkerKind[])[MarkerKind.SharedSpawn, MarkerKind.BlueSpawn])
             map.Mark(kind, new(0, 0, -32));
         Gate(map, -24, "MOVE");
-        Gate(map, -16, "HOP");
-        map.Box(new(0, 0, -13), new(14, 0.38f, 0.5f), Paint with { Color = Amber, Pattern = Pattern.Hazard });
-        Gate(map, -8, "DUCK");
-        map.Box(new(-3.5f, 1.45f, -5), new(7, 1.2f, 0.4f), Timber);
-        map.Box(new(0, 0, -5), new(0.4f, 2.7f, 0.5f), Paint.Tinted(Steel));
-        Gate(map, 0, "FIRE");
+        Gate(map, -16, "FIRE");
+        foreach (var (x, z) in new[] { (0f, -10f), (-3.5f, -8.5f), (3.5f, -8.5f) })
+            map.Mark(MarkerKind.Dummy, new(x, 0, z), 180, label: "FIRE");
+        Gate(map, -4, "HOP");
+        map.Box(new(0, 0, -1), new(14, 0.38f, 0.5f), Paint with { Color = Amber, Pattern = Pattern.Hazard });
+        Gate(map, 6, "DUCK");
+        map.Box(new(-3.5f, 1.45f, 9), new(7, 1.2f, 0.4f), Timber);
+        map.Box(new(0, 0, 9), new(0.4f, 2.7f, 0.5f), Paint.Tinted(Steel));
         foreach (var side in Sides)
         {
-            map.Sandbags(new(side * 4.2f, 0, 4), 0, Khaki);
+            map.Sandbags(new(side * 4.2f, 0, 12), 0, Khaki);
             map.Crates(new(side * 5.4f, 0, -28 + side), side * 80);
             map.Barrels(new(side * 5.8f, 0, 15), Green);
         }
-        foreach (var (x, z) in new[] { (0f, 11f), (-3.5f, 13f), (3.5f, 13f) })
-            map.Mark(MarkerKind.Dummy, new(x, 0, z), 180, label: "FIRE");
         Gate(map, 18, "THROW");
         map.Barrier(new(0, 0, 27), 0, 5);
         foreach (var side in Sides)

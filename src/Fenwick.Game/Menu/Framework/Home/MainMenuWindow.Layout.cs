@@ -56,11 +56,12 @@ public sealed partial class MainMenuWindow
     private static UiRect Entries() =>
         Ui.Column(
                 Entry(
-                    "FW_Arsenal/Title",
-                    Icons.Rifle,
-                    () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
-                    dots: RedDotSettings.ArsenalCategories
-                ),
+                        "FW_Arsenal/Title",
+                        Icons.Rifle,
+                        () => WindowButton._OpenWindow(WindowTypes.ArsenalWindow),
+                        dots: RedDotSettings.ArsenalCategories
+                    )
+                    .With(TutorialAnchors.ArsenalEntry),
                 Entry("FW_Loadout/Title", Icons.Sparkle, LoadoutWindow.OpenFromHome),
                 Entry<ChestRedDot>(
                     "FW_StoreWindow/Title",

@@ -48,7 +48,8 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     protected override void OnCreate()
     {
         InitSingleton(this, true);
-        // TODO(Tutorial/Highlight): make the HighlightUIController.
+        // The tutorial's highlight lives as long as these overlays, across every scene.
+        Stage.MakePersistent(HighlightUIController.Build().Object);
         // TODO(Menu/Arsenal): hide the PlayerInfoBar when any window but the popup window starts opening.
     }
 }

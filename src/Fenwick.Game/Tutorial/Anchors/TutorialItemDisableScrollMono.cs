@@ -1,0 +1,17 @@
+namespace Fenwick.Game.Tutorial.Anchors;
+
+/// <summary>Holds a list still while a tutorial runs, so that what a step points at stays where it is.</summary>
+public sealed class TutorialItemDisableScrollMono : Component
+{
+    public ScrollView? _targetScroll { get; set; }
+
+    protected override void OnEnable() => Apply();
+
+    protected override void OnDisable() => Apply();
+
+    private void Apply()
+    {
+        var scroll = _targetScroll ?? Get<ScrollView>();
+        scroll?.Enabled = !TutorialSettings.IsLoaded || TutorialSettings.Instance.CurrentTutorial is null;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Fenwick.Game.Tutorial.Anchors;
+
+/// <summary>
+/// Ties tutorial steps to something on screen or in the map: while one of its steps is current, its actions run with
+/// it as their target.
+/// </summary>
+public class TutorialItemMono : Component
+{
+    private IDisposable? _changes;
+
+    public UiRect? _highlightRectTransform { get; set; }
+    public TutorialStepScriptableObject[] _avaibleStepArray { get; set; } = [];
+    public AbstractTutorialActionScriptableObject[] _tutorialActionArray { get; set; } = [];
+
+    /// <summary>Keeps the highlight inside the screen.</summary>
+    public bool fitToScreen { get; init; } = true;
+
+    [field: RunTime]
+    public TutorialStepScriptableObject? _activeStep { get; private set; }
+
+    [field: RunTime]
+    public bool _isActive { get; private set; }
+
+    public UiRect? HighlightRectTransform => _highlightRectTransform;
+
+    public UiRect? GetRectTransform() => _highlightRectTransform ?? Get<UiRect>();
+
+    /// <summary>What its button calls to finish the step.</summary>
+    public void _ClickAction() => TutorialSettings.Instance.CompleteCurrentStep();
+
+    public virtual void ControlTutorialSteps() =>
+        ChangeTutorialStepActivation(
+            Array.Find(_avaibleStepArray, step => step.RuntimeCurrentStepState == TutorialState.Active)
+        );
+
+    public virtual void ChangeTutorialStepActivation(TutorialStepScriptableObject? step)
+    {
+        if (!IsTutorialAvailableForThisItem(step))
+            return;
+        _activeStep = step;
+        var active = step is not null;
+        if (!active)
+            foreach (var action in _tutorialActionArray)
+                action.StopAction(this);
+        if (active != _isActive)
+        {
+            _isActive = active;
+            if (active)
+                foreach (var action in _tutorialActionArray)
+                    action.StartAction(this);
+        }
+        else if (active)
+            foreach (var action in _tutorialActionArray)
+                action.Refresh(this);
+    }
+
+    public virtual bool IsTutorialAvailableForThisItem(TutorialStepScriptableObject? step) => step != _activeStep;
+
+    // Screens made before the settings wake without a tutorial to serve, and catch up on their first frame.
+    protected override void OnCreate() => Wake();
+
+    protected override void OnStart() => Wake();
+
+    private void Wake()
+    {
+        if (_changes is not null || !TutorialSettings.IsLoaded)
+            return;
+        foreach (var action in _tutorialActionArray)
+            action.TutorialItemAwake(this);
+        _changes = MessageBroker.Subscribe<EventTutorialChanged>(_ => ControlTutorialSteps());
+        Own(_changes);
+        ControlTutorialSteps();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (TutorialSettings.IsLoaded)
+            ChangeTutorialStepActivation(null);
+    }
+}

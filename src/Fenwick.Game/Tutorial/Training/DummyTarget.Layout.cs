@@ -1,0 +1,44 @@
+using Fenwick.Art.Characters;
+
+namespace Fenwick.Game.Tutorial.Training;
+
+public sealed partial class DummyTarget
+{
+    /// <summary>A dummy on its spot: the figure, its hit volumes on the enemy's layer, and its aim target.</summary>
+    public static DummyTarget AddTo(SceneObject place, Action<DummyTarget>? fill = null)
+    {
+        var figure = AssetLibrary.Instantiate("dummy", place.Transform);
+        var model = figure.Get<DummyModel>()!;
+        return place.Add<DummyTarget>(dummy =>
+        {
+            var target = dummy._aimAssistTarget = place.Add<AimAssistTarget>();
+            RaycastTriggerMono[] parts =
+            [
+                .. model.HitZones.Select(zone =>
+                {
+                    zone.Collider.Object.Tag = Marrow_Library.TAG_TutorialBody;
+                    zone.Collider.Object.Layer = Marrow_Library.Layers.HitBox_EnemyTeam;
+                    return RaycastTriggerMono.AddBodyPart(zone.Collider, PartOf(zone.Zone), target);
+                }),
+            ];
+            dummy._raycastTriggerHolder = target.RaycastTriggerHolder = place.Add<RaycastTriggerHolderMono>(all =>
+                all.RaycastTriggerArray = parts
+            );
+            var torso = model.HitZones.First(zone => zone.Zone == BodyZone.Torso).Collider.Transform;
+            var head = model.HitZones.First(zone => zone.Zone == BodyZone.Head).Collider.Transform;
+            target.RaycastTargets = [torso, torso, head];
+            (target.BottomTransform, target.TopTransform) = (figure.Transform, head);
+            (target.VisiblityMesh, target.IsTutorialTarget) = (model.Figure, true);
+            (dummy._animator, dummy.Model) = (model.Animator, model);
+            fill?.Invoke(dummy);
+        });
+    }
+
+    private static BodyParts PartOf(BodyZone zone) =>
+        zone switch
+        {
+            BodyZone.Head => BodyParts.Head,
+            BodyZone.Legs => BodyParts.Legs,
+            _ => BodyParts.Torso,
+        };
+}
