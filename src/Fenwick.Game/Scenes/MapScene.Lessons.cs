@@ -6,7 +6,7 @@ public sealed partial class MapScene
 {
     private const string FireLesson = "FIRE";
     private const string MoveLesson = "MOVE";
-    private const float LessonLineDrop = -132;
+    private const float LessonLineDrop = -330;
 
     /// <summary>
     /// The course's tutorial: a gate to walk through, dummies that stand up to be shot, the arrow that leads from one to
@@ -72,7 +72,7 @@ public sealed partial class MapScene
         Label words = null!;
         var canvas = Ui.Screen(
             (int)CanvasTypes.Window,
-            Ui.Plate(words = Ui.Heading()).At(Anchor.Top, 0, LessonLineDrop).Named("Lesson")
+            Ui.Plate(words = Ui.Heading()).At(Anchor.Centre, 0, LessonLineDrop).Named("Lesson")
         );
         var plate = words.Rect.Parent!;
         plate.Object.Add<TutorialItemMono>(anchor =>

@@ -6,6 +6,9 @@ public sealed partial class TutorialSettings
     public const int CourseIndex = 0;
     public const int ArsenalIndex = 1;
 
+    /// <summary>Not of the new player's sequence: the arsenal's soldiers start it the first time they show.</summary>
+    public const int SoldierIndex = 2;
+
     /// <summary>The course's steps, by their index.</summary>
     public const int LookStep = 0,
         MoveStep = 1,
@@ -14,15 +17,16 @@ public sealed partial class TutorialSettings
 
     private const float TurnNeeded = 25;
     private const float DoneSeconds = 2.5f;
+    private const float SoldierSeconds = 4;
 
     public static TutorialSettings CreateAsset()
     {
-        TutorialDataScriptableObject[] all = [Course(), Arsenal()];
+        TutorialDataScriptableObject[] ordered = [Course(), Arsenal()];
         return new()
         {
             RUN_TUTORIAL = true,
-            AllTutorialArray = all,
-            OrderedNewUserTutorialArray = all,
+            AllTutorialArray = [.. ordered, Soldier()],
+            OrderedNewUserTutorialArray = ordered,
         };
     }
 
@@ -77,6 +81,25 @@ public sealed partial class TutorialSettings
                 _tutorialActionArray = [Reported()],
                 _analyticsNameFirebaseBegin = "tutorial_arsenal_begin",
                 _analyticsNameFirebaseEnd = "tutorial_arsenal_end",
+            }
+        );
+
+    /// <summary>Rings the soldier's power, which his ability adds to, for a few seconds.</summary>
+    private static TutorialDataScriptableObject Soldier() =>
+        Tutorial(
+            SoldierIndex,
+            "Tutorial_Soldier",
+            finishOnStart: true,
+            new TutorialStepScriptableObject
+            {
+                Name = "Soldier",
+                _tutorialText = "FW_Tutorial/Soldier",
+                _showHighlight = true,
+                _showTutorialText = true,
+                _overlayShape = HighlightUIController.OverlayShape.RectSmall,
+                _highlightUIArrowPosition = HighlightUIArrowPosition.Bottom,
+                _highlightUITextPosition = HighlightUITextPosition.Bottom,
+                _tutorialActionArray = [new TutorialActionCompleteStepAfterTime { _delayAmount = SoldierSeconds }],
             }
         );
 

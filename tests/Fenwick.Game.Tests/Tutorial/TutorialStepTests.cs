@@ -135,10 +135,7 @@ public sealed class TutorialStepTests : GameTest
     [InlineData(new[] { 0.25f, 0.75f }, 0)]
     [InlineData(new[] { 0.5f, 0.5f, 0.01f }, 1)]
     [InlineData(new[] { 2f }, 1)]
-    public void Looking_about_completes_its_step_the_frame_after_the_sum_passes_its_target(
-        float[] frames,
-        int stepNow
-    )
+    public void Looking_about_completes_its_step_the_frame_after_the_sum_passes_its_target(float[] frames, int stepNow)
     {
         _tutorials[0].StepArray[0] = Step(
             0,

@@ -10,6 +10,8 @@ internal sealed class TutorialGallery : IGallery
                 studio =>
                 {
                     MenuStage.Open(studio);
+                    // The hangar's camera is the one that the game makes active as home opens.
+                    GameConfig.ActiveCamera = Stage.Find<Camera>();
                     _ = UITranscationSettings.Instance;
                     var tutorials = TutorialSettings.Instance;
                     tutorials.StartTutorial(tutorials.AllTutorialArray[TutorialSettings.ArsenalIndex]);

@@ -10,6 +10,12 @@ internal sealed class MenuSoldierJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
+        // A new player's soldier has entered while the tutorial ended; the entrance is watched on a start of his own.
+        if (Launch == 0)
+        {
+            await Relaunch();
+            return;
+        }
         var soldier = await Find<MainMenuSoldier>();
         await Until(() => soldier.CharacterReady);
         var (view, player) = (soldier.View!, PlayfabLocalLayer.Instance);

@@ -113,7 +113,7 @@ internal sealed class TutorialJourney : Journey
         Assert.True(TutorialSettings.Finished);
         Assert.Null(Tutorials.CurrentTutorial);
         Assert.All(
-            Tutorials.AllTutorialArray,
+            Tutorials.OrderedNewUserTutorialArray,
             tutorial => Assert.Equal(TutorialState.Finished, tutorial.RuntimeCurrentTutorialState)
         );
     }

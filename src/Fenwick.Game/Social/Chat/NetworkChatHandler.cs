@@ -98,6 +98,9 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
         if (!BackendClient.HasCurrent)
             return;
         AdjustChatClientLogics();
+        // Home again after a map: friends see the player as back, not still in his match.
+        if (_localPlayerState == FriendStatu.InGame)
+            SetStatus(CurrentLobby is null ? FriendStatu.Online : FriendStatu.InLobby);
         foreach (var channel in GlobalChannels.Values.Where(channel => channel.UnsubscribeInGame).ToList())
             SubscribeToChannel(channel);
     }

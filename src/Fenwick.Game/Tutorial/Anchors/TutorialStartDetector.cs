@@ -34,7 +34,7 @@ public class TutorialStartDetector : Component
             CheckForTutorial();
     }
 
-    private static IEnumerable<Wait> ReleaseOnceFinished(TutorialDataScriptableObject tutorial, UiGroup group)
+    protected static IEnumerable<Wait> ReleaseOnceFinished(TutorialDataScriptableObject tutorial, UiGroup group)
     {
         while (tutorial.RuntimeCurrentTutorialState != TutorialState.Finished)
             yield return Wait.Seconds(FinishedCheckSeconds);

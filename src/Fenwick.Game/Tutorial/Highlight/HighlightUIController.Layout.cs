@@ -30,7 +30,8 @@ public sealed partial class HighlightUIController
                             .At(Anchor.Bottom)
                     )
                     .At(Anchor.Centre)
-                    .Size(200, 100),
+                    .Size(200, 100)
+                    .Named("Ring"),
                 highlight._blocker = Ui.Stack().At(Anchor.Centre).Solid()
             );
             highlight._canvas = canvas;

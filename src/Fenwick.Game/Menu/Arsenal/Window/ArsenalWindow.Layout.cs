@@ -105,6 +105,7 @@ public sealed partial class ArsenalWindow
             }
             window.DefaultPanel = kinds[0].Panel;
             window._kindViews = [.. kinds.Select(kind => kind.Views).OfType<ArsenalKindViews>()];
+            TutorialAnchors.SoldiersStart(window, kinds[2].Panel);
             var bar = TabViewUIController.Build(tabs);
             bar.ChangeOnAwake = false;
             var heading = Ui.Row(

@@ -22,7 +22,8 @@ public sealed class UpgradableUIControllerPlayerCharacterItem
                 ScrollViewUIControllerPlayerCharacterItem.Build,
                 screen => RarityAndPower(out screen._rarity, out screen._power, out screen._powerIcon)
             )
-            .With(screen => screen.InspectAnimationWindowType = 1);
+            .With(screen => screen.InspectAnimationWindowType = 1)
+            .With(screen => TutorialAnchors.SoldierPower(screen._power.Rect.Parent!));
 
     public static int GetCharCurrentPower(CharacterData definition, bool applyBoost) =>
         (applyBoost ? definition.PlayerItem.GetBoostedVersionIfAvailable() : definition.PlayerItem).GetCurrentPower();

@@ -1,0 +1,27 @@
+namespace Fenwick.Game.Tutorial.Anchors;
+
+/// <summary>Starts its tutorial the first time the arsenal shows its soldiers.</summary>
+public sealed class AbilityTutorialStartDetector : TutorialStartDetector
+{
+    public WindowBase? _arsenalWindow { get; set; }
+    public AbstractWindowPanelBase? _characterWindowPanel { get; set; }
+
+    public override void CheckForTutorial() => Routine.Start(CheckNextFrame(), owner: this);
+
+    // The arsenal picks its panel in the same frame as it enables this one.
+    private IEnumerable<Wait> CheckNextFrame()
+    {
+        yield return Wait.Frame;
+        if (
+            IsBusy
+            || _tutorial is not { } tutorial
+            || _arsenalWindow?.GetActivePanel() != _characterWindowPanel
+            || tutorial.RuntimeCurrentTutorialState == TutorialState.Finished
+        )
+            yield break;
+        TutorialSettings.Instance.StartTutorial(tutorial);
+        // Unlike its kind's first look, the panel is given back once the tutorial is done.
+        if (_disableInteraction is { } group)
+            yield return Wait.For(ReleaseOnceFinished(tutorial, group));
+    }
+}

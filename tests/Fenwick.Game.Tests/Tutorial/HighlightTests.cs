@@ -1,0 +1,66 @@
+using Fenwick.Game.Tests.Menu;
+
+namespace Fenwick.Game.Tests.Tutorial;
+
+public sealed class HighlightTests : MenuTest
+{
+    public HighlightTests()
+    {
+        _ = UITranscationSettings.Instance;
+        GameConfig.ActiveCamera = new SceneObject("Eye").Add<Camera>();
+        TutorialSettings.Instance.IsTutorialsFinished = false;
+    }
+
+    private static UiRect ArsenalEntry =>
+        Stage.FindAll<Button>().First(entry => entry.Object.Name == "FW_Arsenal/Title button").Rect;
+
+    private static void Ring(UiRect target) =>
+        HighlightUIController.HighlightThis(
+            target,
+            "Words",
+            HighlightUIArrowPosition.Right,
+            HighlightUITextPosition.Right,
+            HighlightUIController.OverlayShape.Rect,
+            overlayCanvas: false,
+            blockerActive: false,
+            disableBlockerWhileObjectNotActivated: false,
+            highlightAlpha: 0.95f,
+            fitToScreen: true,
+            showAnimation: false
+        );
+
+    [Fact]
+    public void A_dismiss_in_the_frame_of_the_highlight_leaves_it_and_one_in_a_later_frame_closes_it()
+    {
+        Ring(ArsenalEntry);
+        HighlightUIController.Dismiss();
+        Runtime.StepFor(2);
+        Assert.Same(ArsenalEntry, HighlightUIController.Target);
+
+        HighlightUIController.Dismiss();
+        Step(3);
+        Assert.False(HighlightUIController.IsShowing);
+    }
+
+    [Fact]
+    public void The_ring_waits_for_its_target_to_show_and_then_follows_it_inside_the_screen()
+    {
+        var target = ArsenalEntry;
+        target.Object.SetActive(false);
+        Ring(target);
+        Runtime.StepFor(2);
+        var ring = Stage.FindAll<UiRect>().First(rect => rect.Object.Name == "Ring");
+        Assert.Equal(0, ring.Object.Get<UiGroup>()!.Alpha);
+
+        target.Object.SetActive(true);
+        Runtime.StepFor(2);
+        Assert.True(ring.Object.Get<UiGroup>()!.Alpha > 0.9f);
+        // Half off the left edge, the entry is ringed where it can be seen whole.
+        target.Transform.Position -= new Vector3(target.OnScreen.X + target.OnScreen.Width / 2, 0, 0);
+        Step(2);
+        // Its margin may reach past the edge; the entry itself is ringed whole.
+        var margin = 12 * Screen.Width / 1920f;
+        Assert.InRange(ring.OnScreen.X + margin, -0.5f, 0.5f);
+        Assert.True(ring.OnScreen.Width >= target.OnScreen.Width);
+    }
+}
