@@ -208,7 +208,7 @@ public sealed class GlobalChatUIController : NetworkChatUIController
     {
         if (PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] < _anoucementPrice)
         {
-            // TODO(Services/Analytics): BusinessAnalytics.SetCardTypeAndItemType(Others, GlobalChat).
+            BusinessAnalytics.SetCardTypeAndItemType(CardTypes.Others, ItemType.GlobalChat);
             StoreSettings.Instance.OpenInsufficientCurrencyPopup(
                 new PriceAndCurrency(CurrencyTypes.HardCurrency, _anoucementPrice),
                 new AnalyticParameter("ItemName", ChannelName)
