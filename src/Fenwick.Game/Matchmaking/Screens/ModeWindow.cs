@@ -19,8 +19,9 @@ public sealed class ModeWindow : WindowBase
         _descriptionText = null!;
     private Image _selectedModeMapsImage = null!,
         _gameModeInfoOverlayModeImage = null!;
-    private Button _selectButton = null!;
-    private (Image MapImage, Label MapNameText)[] _mapInfos = [];
+    private Button _selectButton = null!,
+        _gameModeInfoOverlayCloseButton = null!;
+    private MapInfo[] _mapInfos = [];
     private GameModeData? _selectedGameModeData;
 
     public GameModeData? ShownMode => _selectedGameModeData;
@@ -32,7 +33,7 @@ public sealed class ModeWindow : WindowBase
             window.WindowType = WindowTypes.ModeWindow;
             window._mapInfos =
             [
-                .. Enumerable.Range(0, MapSlots).Select(_ => (Ui.Picture(null, 300, 170), Ui.Caption())),
+                .. Enumerable.Range(0, MapSlots).Select(_ => new MapInfo(Ui.Picture(null, 300, 170), Ui.Caption())),
             ];
             return Page(
                 Ui.Stack(
@@ -93,7 +94,8 @@ public sealed class ModeWindow : WindowBase
                                             .Gap(16),
                                         window._descriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
                                     )
-                                    .Width(1100),
+                                    .Width(1100)
+                                    .With(dialog => window._gameModeInfoOverlayCloseButton = dialog.CloseButton),
                                 window.OnInfoCloseButtonClick
                             )
                             .Fill()
@@ -115,10 +117,12 @@ public sealed class ModeWindow : WindowBase
         var modes = GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow;
         foreach (var mode in modes)
         {
-            var button = GameModeInfoButton.Build(mode, SetGameModeInfoPanel, !InPrivateRoom);
+            var button = GameModeInfoButton.Build(mode, SetGameModeInfoPanel);
             _parentTransform.Holding(button);
             _gameModeInfoButtons.Add(button);
         }
+        // Escape closes the overlay first, as its close button would.
+        BackButton.On(_gameModeInfoOverlayCloseButton);
         // Once the modes are in, it finds them.
         _parentTransform.Object.Add(new UISelector { SelectedColor = Palette.Action });
         var shown = FromLobby ? GameModeSettings.Instance.SelectedGameMode : modes.FirstOrDefault();
@@ -136,10 +140,7 @@ public sealed class ModeWindow : WindowBase
     public void RefreshButtonUIs()
     {
         foreach (var button in _gameModeInfoButtons)
-            if (button.GameModeData == _selectedGameModeData)
-                button.Notify();
-            else
-                button.Clear();
+            button.SetSelected(button.GameModeData == _selectedGameModeData);
     }
 
     public void RefreshUI()
@@ -205,62 +206,5 @@ public sealed class ModeWindow : WindowBase
     }
 }
 
-/// <summary>One mode of the mode window, with its lock by league or league points, or its "coming soon".</summary>
-public sealed class GameModeInfoButton : Component, ISelectable
-{
-    private Image _selected = null!;
-    private Action<GameModeData>? _onButtonClick;
-    private UISelector? _selector;
-
-    public GameModeData GameModeData { get; private set; } = null!;
-
-    public static GameModeInfoButton Build(GameModeData mode, Action<GameModeData> onClick, bool showLocks) =>
-        Ui.Build<GameModeInfoButton>(button =>
-            {
-                (button.GameModeData, button._onButtonClick) = (mode, onClick);
-                var locks =
-                    showLocks && !mode.UnlockDetail.ComingSoon && mode.IsLocked
-                        ? mode.LockLocalization.ToUpperInvariant()
-                        : "";
-                var maps =
-                    mode.Maps.Length <= 1
-                        ? mode.Maps.FirstOrDefault()?.Name.ToUpperInvariant() ?? ""
-                        : Loc.Text("FW_ModeWindow/RandomMaps");
-                return Ui.Row(
-                        button._selected = Ui.Box(Palette.Raised).Size(8, 64),
-                        Ui.Icon(mode.UnlockDetail.ComingSoon ? Icons.Hourglass : mode.NormalGameModeIcon, 56),
-                        Ui.Column(
-                                Ui.Heading(mode.LocalizedName.ToString().ToUpperInvariant(), TextSize.Body),
-                                Ui.Caption(
-                                    mode.UnlockDetail.ComingSoon ? Loc.Text("FW_General/ComingSoon")
-                                        : locks != "" ? locks
-                                        : maps,
-                                    locks != "" ? Palette.Bad : Palette.Quiet
-                                )
-                            )
-                            .Gap(4)
-                            .Grow()
-                    )
-                    .Gap(14)
-                    .Pad(12, 8)
-                    .Height(96)
-                    .Back(Palette.Raised)
-                    .Clickable(mode.UnlockDetail.ComingSoon ? null : button.OnButtonClick);
-            })
-            .With(button => button.Object.Name = "Mode info " + mode.Id);
-
-    /// <summary>Its strip is lit while it is the mode shown, which its window's selector keeps to one.</summary>
-    public void Initialize(UISelector selector) => _selector = selector;
-
-    public void Clear() => _selected.Color = Palette.Raised;
-
-    public void Select(Color color) => _selected.Color = color;
-
-    public void Notify() => _selector?.SetSelected(this);
-
-    public void OnButtonClick()
-    {
-        if (GameModeData != null)
-            _onButtonClick?.Invoke(GameModeData);
-    }
-}
+/// <summary>One map slot of the mode window's overlay: the map's picture and its name.</summary>
+public sealed record MapInfo(Image MapImage, Label MapNameText);

@@ -9,6 +9,9 @@ public sealed class LobbyTypeSelectionPanel : Component
     private LobbyWindow _window = null!;
     private LobbyTypeButton[] _buttons = [];
 
+    public LobbyTypeButton[] Buttons => _buttons;
+    public LobbyWindow Window => _window;
+
     public static LobbyTypeSelectionPanel Build(LobbyWindow window) =>
         Ui.Build<LobbyTypeSelectionPanel>(panel =>
         {
@@ -37,18 +40,11 @@ public sealed class LobbyTypeSelectionPanel : Component
     protected override void OnEnable()
     {
         MainMenuCanvasView.BackButtonObject?.SetActive(false);
-        var current = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.LobbyGroupType;
         foreach (var button in _buttons)
-            button.ChangeSelectedLobbyTypeManuel(current ?? LobbyGroupType.Public);
+            button.UpdateLobbyType();
     }
 
     protected override void OnDisable() => MainMenuCanvasView.BackButtonObject?.SetActive(true);
-
-    public void UpdateLobbyTypeButton(LobbyGroupType type)
-    {
-        foreach (var button in _buttons)
-            button.ChangeSelectedLobbyTypeManuel(type);
-    }
 
     private void Close()
     {
@@ -60,56 +56,5 @@ public sealed class LobbyTypeSelectionPanel : Component
             && chosen.LobbyType != group.LobbyGroupType
         )
             _window.ChangeLobbyType();
-    }
-}
-
-/// <summary>One kind of party in the choice, marked while it is the chosen one.</summary>
-public sealed class LobbyTypeButton : Component
-{
-    private LobbyTypeSelectionPanel _panel = null!;
-    private Image _mark = null!;
-
-    public LobbyGroupType LobbyType { get; private set; }
-    public bool IsSelected { get; private set; }
-
-    public static LobbyTypeButton Build(LobbyGroupType type, LobbyTypeSelectionPanel panel) =>
-        Ui.Build<LobbyTypeButton>(button =>
-        {
-            (button.LobbyType, button._panel) = (type, panel);
-            var isPrivate = type == LobbyGroupType.PrivateRoom;
-            return Ui.Column(
-                    Ui.Icon(isPrivate ? Icons.Lock : Icons.Globe, 56, isPrivate ? Palette.Premium : Palette.Info),
-                    Ui.Heading(isPrivate ? "FW_LobbyWindow/PrivateRoom" : "FW_LobbyWindow/PublicRoom"),
-                    Ui.Paragraph(
-                            isPrivate ? "FW_LobbyWindow/PrivateHint" : "FW_LobbyWindow/PublicHint",
-                            TextSize.Small,
-                            Palette.Quiet
-                        )
-                        .Width(380),
-                    button._mark = Ui.Box(Palette.Action).Height(6).Width(380)
-                )
-                .Gap(12)
-                .Pad(24)
-                .Back(Palette.Raised)
-                .Clickable(button.OnSelect)
-                .Grow()
-                .Named(isPrivate ? "Private room" : "Public match");
-        });
-
-    public void OnSelect()
-    {
-        if (!IsSelected)
-            _panel.UpdateLobbyTypeButton(LobbyType);
-    }
-
-    public void UpdateLobbyType() =>
-        ChangeSelectedLobbyTypeManuel(
-            PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.LobbyGroupType ?? LobbyGroupType.Public
-        );
-
-    public void ChangeSelectedLobbyTypeManuel(LobbyGroupType type)
-    {
-        IsSelected = type == LobbyType;
-        _mark.Color = IsSelected ? Palette.Action : Palette.Hairline;
     }
 }

@@ -63,15 +63,23 @@ public sealed partial class LobbyWindow
                                                                 Icons.Link
                                                             )
                                                             .Named("Copy party code"),
-                                                        window._refreshButton = Ui.IconButton(
-                                                            Icons.Refresh,
-                                                            window._RefreshFriendList,
-                                                            ButtonStyle.Quiet
-                                                        )
+                                                        window._refreshButton = Ui.Button(
+                                                                ButtonStyle.Quiet,
+                                                                window._RefreshFriendList,
+                                                                window._refreshImage = Ui.Icon(Icons.Refresh, 32)
+                                                            )
+                                                            .Pad(0)
+                                                            .Size(64)
+                                                            .Named("Refresh friends")
                                                     )
                                                     .Gap(12),
                                                 Ui.Stack(
-                                                        Ui.Scroll(window._friendListParent = Ui.Column().Gap(8)).Fill(),
+                                                        (
+                                                            window._friendUIScrollView = FriendUIScrollView.Build(
+                                                                window._lobbyWindowFriendItemPrefab,
+                                                                LobbyWindowFriendItem.RowHeight + 8
+                                                            )
+                                                        ).Fill(),
                                                         window._noFriends = Ui.Caption("FW_LobbyWindow/NoFriends")
                                                             .At(Anchor.Centre),
                                                         window._loadingPanel = Ui.Spinner().At(Anchor.Centre)
@@ -96,9 +104,18 @@ public sealed partial class LobbyWindow
                             )
                             .Gap(24)
                             .Fill(),
-                        window._lobbyWindowType = LobbyTypeSelectionPanel.Build(window),
-                        window._gameModeSelectionPanel = GameModePanel.Build(window),
-                        window._mapSelectionPanel = MapSelectionPanel.Build(window)
+                        window._lobbyWindowType = LobbyTypeSelectionPanel
+                            .Build(window)
+                            .With(panel =>
+                            {
+                                window._lobbyTypeSelectionPanel = panel.Object;
+                                window._lobbyTypeButtonArray = panel.Buttons;
+                            }),
+                        window._gameModeSelectionPanel = GameModePanel.Build(
+                            window,
+                            window._gameModeSelectionPanelButtonText
+                        ),
+                        window._mapSelectionPanel = MapSelectionPanel.Build(window._mapSelectionPanelButtonText)
                     )
                     .Grow()
             );

@@ -8,9 +8,20 @@ public sealed partial class LobbyWindow : WindowBase
 {
     private const float StatusDelay = 3;
     private const float RefreshPause = 1;
+    private const float RefreshingAlpha = 0.3f;
+
+    /// <summary>Routines that the private-room lesson runs over this window; they end with it.</summary>
+    public const string LOBBY_TUTORIAL_PRIVATE_ROOM = "LOBBY_TUTORIAL_PRIVATE_ROOM";
+
+    private readonly string _privateRoom = "FW_LobbyWindow/PrivateRoom",
+        _publicRoom = "FW_LobbyWindow/PublicRoom";
+    private readonly Func<LobbyWindowFriendItem> _lobbyWindowFriendItemPrefab = LobbyWindowFriendItem.Build;
 
     private GroupLobbyPanel _groupLobbyPanel = null!;
     private LobbyTypeSelectionPanel _lobbyWindowType = null!;
+    private SceneObject _lobbyTypeSelectionPanel = null!;
+    private LobbyTypeButton[] _lobbyTypeButtonArray = [];
+    private FriendUIScrollView _friendUIScrollView = null!;
     private GameModePanel _gameModeSelectionPanel = null!;
     private MapSelectionPanel _mapSelectionPanel = null!;
     private Label _lobbyTypeSelectionButtonText = null!,
@@ -18,8 +29,8 @@ public sealed partial class LobbyWindow : WindowBase
         _mapSelectionPanelButtonText = null!,
         _server = null!,
         _noFriends = null!;
-    private UiRect _friendListParent = null!;
-    private Image _loadingPanel = null!;
+    private Image _loadingPanel = null!,
+        _refreshImage = null!;
     private Button _refreshButton = null!;
     private NetworkChatUIController _networkChatPanel = null!;
     private RoutineHandle _waitLobbyConnectionCoroutine;
@@ -48,6 +59,7 @@ public sealed partial class LobbyWindow : WindowBase
     protected override void OnDestroy()
     {
         _lobbyUpdates?.Dispose();
+        Routine.Stop(LOBBY_TUTORIAL_PRIVATE_ROOM);
         base.OnDestroy();
     }
 
@@ -59,7 +71,7 @@ public sealed partial class LobbyWindow : WindowBase
         if (Group is not { } group)
             return;
         _server.Text = group.Region.ToUpperInvariant();
-        _lobbyWindowType.Object.SetActive(false);
+        _lobbyTypeSelectionPanel.SetActive(false);
         _gameModeSelectionPanel.Object.SetActive(false);
         _mapSelectionPanel.Object.SetActive(false);
         _networkChatPanel.Init(group);
@@ -75,6 +87,14 @@ public sealed partial class LobbyWindow : WindowBase
             );
         }
         CheckServerLoadingWindow();
+        Routine.Start(RefreshScrollNextFrame());
+    }
+
+    private IEnumerable<Wait> RefreshScrollNextFrame()
+    {
+        yield return Wait.Frame;
+        if (this.Exists())
+            _friendUIScrollView.RefreshScroll();
     }
 
     protected override void OnDisable()
@@ -106,9 +126,7 @@ public sealed partial class LobbyWindow : WindowBase
     private void ShowCaptions(NetworkChatLobbyGroupChannelData group)
     {
         var isPrivate = group.LobbyGroupType == LobbyGroupType.PrivateRoom;
-        _lobbyTypeSelectionButtonText.Text = Loc.Text(
-            isPrivate ? "FW_LobbyWindow/PrivateRoom" : "FW_LobbyWindow/PublicRoom"
-        );
+        _lobbyTypeSelectionButtonText.Text = Loc.Text(isPrivate ? _privateRoom : _publicRoom);
         _lobbyTypeSelectionButtonText.Color = isPrivate ? Palette.Premium : Palette.Info;
         SetGameModeNameToButton();
         SetMapNameToButton();
@@ -253,6 +271,7 @@ public sealed partial class LobbyWindow : WindowBase
 
     public void _RefreshFriendList()
     {
+        _refreshImage.Color = _refreshImage.Color.WithAlpha(RefreshingAlpha);
         _refreshButton.Interactable = false;
         _loadingPanel.Object.SetActive(true);
         Social.RefreshFriendList();
@@ -261,6 +280,7 @@ public sealed partial class LobbyWindow : WindowBase
             RefreshPause,
             () =>
             {
+                _refreshImage.Color = _refreshImage.Color.WithAlpha(1);
                 _refreshButton.Interactable = true;
             },
             owner: this
@@ -277,13 +297,27 @@ public sealed partial class LobbyWindow : WindowBase
 
     public void OnFriendsDataUpdate()
     {
+        _loadingPanel.Object.SetActive(true);
         var friends = GetApprovedPlayerList();
-        _friendListParent.Emptied();
-        foreach (var friend in friends)
-            _friendListParent.Holding(LobbyWindowFriendItem.Build(friend));
+        Routine.Start(ShowFriendsNextFrame(friends));
         _noFriends.Object.SetActive(friends.Count == 0);
         _loadingPanel.Object.SetActive(false);
         CheckServerLoadingWindow();
+    }
+
+    /// <summary>The list takes the friends a frame later, once the window's layout has settled.</summary>
+    private IEnumerable<Wait> ShowFriendsNextFrame(List<PlayerFriendData> friends)
+    {
+        yield return Wait.Frame;
+        if (this.Exists() && _friendUIScrollView.Exists())
+            _friendUIScrollView.UpdateData(friends);
+    }
+
+    /// <summary>Moves the mark to the kind chosen; the party changes once the kind panel closes.</summary>
+    public void UpdateLobbyTypeButton(LobbyGroupType type)
+    {
+        foreach (var button in _lobbyTypeButtonArray)
+            button.ChangeSelectedLobbyTypeManuel(type);
     }
 
     public void CheckServerLoadingWindow()

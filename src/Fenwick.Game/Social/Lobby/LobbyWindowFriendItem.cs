@@ -1,112 +1,113 @@
 namespace Fenwick.Game.Social.Lobby;
 
-/// <summary>A friend in the party window: his name, level and league, what he is doing, and a button that asks him.</summary>
-public sealed class LobbyWindowFriendItem : Component
+/// <summary>
+/// A friend in the party window: his flag, name, level and league, what he is doing, and a button that asks him.
+/// </summary>
+public sealed partial class LobbyWindowFriendItem : FriendUIItem
 {
+    private const string h_online = "Online";
+
     private Label _playerName = null!,
-        _level = null!,
-        _state = null!;
-    private Image _online = null!;
+        _level = null!;
+    private Image _flag = null!,
+        _levelIcon = null!,
+        _rankImage = null!;
+    private UiRect _inMatchStatus = null!,
+        _inLobbyStatus = null!,
+        _invitedStatus = null!,
+        _onlineStatus = null!,
+        _offlineStatus = null!;
     private Button _inviteButton = null!;
+    private Animator _animator = null!;
     private IDisposable? _lobbyUpdates;
 
-    public PlayerFriendData Details { get; private set; } = null!;
-
-    public static LobbyWindowFriendItem Build(PlayerFriendData friend) =>
-        Ui.Build<LobbyWindowFriendItem>(item =>
-        {
-            item.Details = friend;
-            return Ui.Tile(
-                    item._online = Ui.Box(Palette.Faint, Shapes.Pill).Size(14),
-                    Ui.Column(
-                            item._playerName = Ui.PlayerText(friend.Name, TextSize.Body),
-                            Ui.Row(item._level = Ui.Caption(), item._state = Ui.Caption()).Gap(12)
-                        )
-                        .Gap(4)
-                        .Grow(),
-                    item._inviteButton = Ui.Button(
-                            "FW_LobbyWindow/Invite",
-                            item._InviteToRoomGeneralLogicAction,
-                            ButtonStyle.Good,
-                            Icons.AddFriend
-                        )
-                        .Named($"Invite {friend.PlayfabId}")
-                )
-                .Gap(12)
-                .Height(88)
-                .Named($"Party friend {friend.PlayfabId}");
-        });
+    public bool ShowsInvite => _inviteButton.Object.ActiveSelf;
 
     protected override void OnCreate() =>
         _lobbyUpdates = MessageBroker.Subscribe<NetworkChatLobbyGroupChannelData>(_ =>
         {
-            if (Object.ActiveInHierarchy)
+            if (Details != null && Object.ActiveInHierarchy)
                 Init(Details);
         });
 
     protected override void OnDestroy() => _lobbyUpdates?.Dispose();
 
-    protected override void OnEnable() => Init(Details);
+    protected override void OnEnable() => UpdateStatu();
 
-    public void Init(PlayerFriendData friend)
+    public override void Init(PlayerFriendData friend)
     {
         Details = friend;
         if (friend.RequestStatu != FriendRequestStatus.Approve)
         {
-            Object.Destroy();
+            Object.DestroyNow();
             return;
         }
-        var level = friend.Statistics.Find(statistic =>
+        Object.Name = "Party friend " + friend.PlayfabId;
+        _inviteButton.Object.Name = "Invite " + friend.PlayfabId;
+        var level = friend.Statistics?.Find(statistic =>
             statistic.StatisticName == nameof(Data.Players.Statistics.Level)
         );
         _level.Text = level == null ? "" : $"{Loc.Text("FW_General/Level")} {level.Value}";
-        _playerName.Text = RichText.Escape(friend.Name);
+        _levelIcon.Object.SetActive(level != null);
+        if (level != null)
+            _levelIcon.Sprite = RankSettings.Instance.GetRankImageWithLevel(level.Value);
+        var monetization = MonetizationSettings.Instance;
+        _rankImage.Sprite = monetization.GetLeagueIcon(monetization.GetLeagueTypeFromPoint(friend.LeaguePoint));
+        _rankImage.Enabled = friend.LeaguePoint > 0;
         UpdateStatu();
+        _flag.Sprite = FlagSettings.Instance.GetCountryFlag(
+            friend.PlayfabId == PlayfabDataManager.LocalPlayerPlayfabID
+                ? PlayfabLocalLayer.Instance.FlagCode
+                : friend.CountryCode
+        );
+        _playerName.Text = friend.Name;
     }
 
     public void UpdateStatu()
     {
-        var status = Details.Statu.Value;
+        if (Details?.Statu is not { } statu)
+            return;
+        var status = statu.Value;
         var first = status switch
         {
             FriendStatu.InGame => SocializeItemStates.InMatch,
             FriendStatu.Online => SocializeItemStates.IsOnline,
             _ => SocializeItemStates.IsOffline,
         };
-        UpdateVisuals(
-            status switch
+        UpdateVisuals(first);
+        SocializeItemStates? then = status switch
+        {
+            FriendStatu.Offline => SocializeItemStates.IsOffline,
+            FriendStatu.InLobby or FriendStatu.WaitingToEnterLobby => SocializeItemStates.InLobby,
+            FriendStatu.InGame => SocializeItemStates.InMatch,
+            FriendStatu.Online => Details.RoomInvitationStatus switch
             {
-                FriendStatu.Offline => SocializeItemStates.IsOffline,
-                FriendStatu.InLobby or FriendStatu.WaitingToEnterLobby => SocializeItemStates.InLobby,
-                FriendStatu.InGame => SocializeItemStates.InMatch,
-                FriendStatu.Online => Details.RoomInvitationStatus switch
-                {
-                    RoomInvitationStatus.InLobby => SocializeItemStates.InLobby,
-                    RoomInvitationStatus.Invited => SocializeItemStates.Invited,
-                    RoomInvitationStatus.Leader => SocializeItemStates.Leader,
-                    _ => first,
-                },
-                _ => first,
-            }
-        );
+                RoomInvitationStatus.InLobby => SocializeItemStates.InLobby,
+                RoomInvitationStatus.Invited => SocializeItemStates.Invited,
+                RoomInvitationStatus.Leader => SocializeItemStates.Leader,
+                _ => null,
+            },
+            _ => null,
+        };
+        if (then is { } state)
+            UpdateVisuals(state);
     }
 
     public void UpdateVisuals(SocializeItemStates state)
     {
-        (_state.Text, _state.Color, _online.Color) = state switch
-        {
-            SocializeItemStates.InMatch => (Loc.Text("FW_SocializeWindow/InMatch"), Palette.Action, Palette.Action),
-            SocializeItemStates.InLobby => (Loc.Text("FW_SocializeWindow/InLobby"), Palette.Info, Palette.Info),
-            SocializeItemStates.Invited => (Loc.Text("FW_LobbyWindow/Invited"), Palette.Info, Palette.Good),
-            SocializeItemStates.Leader => (Loc.Text("FW_LobbyWindow/Leader"), Palette.Action, Palette.Good),
-            SocializeItemStates.IsOnline => (Loc.Text("FW_SocializeWindow/Online"), Palette.Good, Palette.Good),
-            _ => (Loc.Text("FW_SocializeWindow/Offline"), Palette.Faint, Palette.Faint),
-        };
+        _inMatchStatus.Object.SetActive(state == SocializeItemStates.InMatch);
+        _inLobbyStatus.Object.SetActive(state == SocializeItemStates.InLobby);
+        _invitedStatus.Object.SetActive(state == SocializeItemStates.Invited);
+        _onlineStatus.Object.SetActive(state is SocializeItemStates.IsOnline or SocializeItemStates.Leader);
+        _offlineStatus.Object.SetActive(state == SocializeItemStates.IsOffline);
+        _animator.SetFloat(h_online, state == SocializeItemStates.IsOffline ? 0 : 1);
         _inviteButton.Object.SetActive(state is SocializeItemStates.IsOnline or SocializeItemStates.IsOffline);
     }
 
     public void _InviteToRoomGeneralLogicAction()
     {
+        if (Details == null)
+            return;
         PlayfabSocializeSettings.Instance.InvitePlayerToLobby(Details.PlayfabId);
         Init(Details);
     }

@@ -4,15 +4,17 @@ namespace Fenwick.Game.Social.Lobby;
 public sealed class MapSelectionPanel : Component
 {
     private readonly List<MapItem> maps = [];
-    private LobbyWindow _window = null!;
     private UiRect _mapsParent = null!;
+    private Label _mapSelectionPanelButtonText = null!;
+    private readonly Func<MapItem> mapItemPrefab = MapItem.Build;
+    private readonly Func<RandomMapItem> _randomMapItemPrefab = RandomMapItem.Build;
     private GameModeData? _gameModeData;
     private int _mapIndex = NetworkChatLobbyGroupChannelData.RandomMap;
 
-    public static MapSelectionPanel Build(LobbyWindow window) =>
+    public static MapSelectionPanel Build(Label mapCaption) =>
         Ui.Build<MapSelectionPanel>(panel =>
         {
-            panel._window = window;
+            panel._mapSelectionPanelButtonText = mapCaption;
             return Ui.Modal(
                     Ui.Dialog(
                             "FW_LobbyWindow/ChooseMap",
@@ -56,7 +58,9 @@ public sealed class MapSelectionPanel : Component
             GameModeSettings.Instance.GetGameMode(group.GameMode) ?? GameModeSettings.Instance.SelectedGameMode;
         foreach (var (index, map) in _gameModeData.Maps.Index())
         {
-            var item = MapItem.Build(
+            var item = mapItemPrefab();
+            _mapsParent.Holding(item);
+            item.Init(
                 map.Name,
                 map.AdressablePreviews.FirstOrDefault(),
                 map.Flag,
@@ -64,18 +68,15 @@ public sealed class MapSelectionPanel : Component
                 this,
                 index == group.MapIndex
             );
-            _mapsParent.Holding(item);
             maps.Add(item);
         }
-        var random = MapItem.Build(
-            Loc.Text("FW_General/Random"),
-            null,
-            null,
-            NetworkChatLobbyGroupChannelData.RandomMap,
-            this,
-            group.MapIndex == NetworkChatLobbyGroupChannelData.RandomMap
-        );
+        var random = _randomMapItemPrefab();
         _mapsParent.Holding(random);
+        random.Init(
+            NetworkChatLobbyGroupChannelData.RandomMap,
+            group.MapIndex == NetworkChatLobbyGroupChannelData.RandomMap,
+            this
+        );
         maps.Add(random);
         _mapIndex = group.MapIndex;
     }
@@ -120,69 +121,19 @@ public sealed class MapSelectionPanel : Component
         var isPrivate = group.LobbyGroupType == LobbyGroupType.PrivateRoom;
         group.MapIndex = _mapIndex & 0xFF;
         if (group.MapIndex == NetworkChatLobbyGroupChannelData.RandomMap)
+        {
             group.MaxPlayerCount = isPrivate ? mode.Maps[0].DefaultLimit : mode.Maps[0].DefaultLimit / 2;
+            _mapSelectionPanelButtonText.Text = Loc.Text("FW_General/Random");
+        }
         else
         {
             _mapIndex %= mode.Maps.Length;
             group.MapIndex = _mapIndex & 0xFF;
             var map = mode.Maps[_mapIndex];
+            _mapSelectionPanelButtonText.Text = map.Name;
             group.MaxPlayerCount = isPrivate ? map.DefaultLimit : map.DefaultLimit / 2;
         }
         social.UpdateCurrentLobbyToOtherPlayers();
-        _window.SetMapNameToButton();
         Object.SetActive(false);
-    }
-}
-
-/// <summary>One map in the leader's choice, with its picture; 255 stands for a random map.</summary>
-public sealed class MapItem : PopulatedObjectBase<int>
-{
-    private Image[] _selectionGOArray = [];
-    private MapSelectionPanel _mapSelectionPanel = null!;
-    private int _mapIndex;
-
-    public static MapItem Build(
-        string name,
-        string? preview,
-        Sprite? flag,
-        int index,
-        MapSelectionPanel panel,
-        bool selected
-    ) =>
-        Ui.Build<MapItem>(item =>
-            {
-                (item._mapIndex, item._mapSelectionPanel) = (index, panel);
-                var picture = Ui.Picture(null, 220, 130);
-                if (preview != null)
-                    picture.LoadSpriteInto(preview);
-                else
-                    picture.Sprite = Icons.Dice;
-                var mark = Ui.Box(Palette.Action).Height(6);
-                item._selectionGOArray = [mark];
-                var button = Ui.Column(
-                        picture,
-                        Ui.Row(Ui.Icon(flag ?? Icons.Map, 24), Ui.Heading(name, TextSize.Body)).Gap(8),
-                        mark.Width(220)
-                    )
-                    .Gap(8)
-                    .Pad(12)
-                    .Back(Palette.Raised)
-                    .Clickable();
-                item.SelectUI(selected);
-                return button;
-            })
-            .With(item => item.Object.Name = "Map " + name);
-
-    public void SelectUI(bool selected)
-    {
-        foreach (var mark in _selectionGOArray)
-            mark.Object.SetActive(selected);
-    }
-
-    public override void OnClick()
-    {
-        _mapSelectionPanel.DisactivateAllSelections();
-        _mapSelectionPanel.SetMapIndex(_mapIndex);
-        SelectUI(true);
     }
 }

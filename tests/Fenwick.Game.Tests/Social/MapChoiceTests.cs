@@ -1,0 +1,76 @@
+using Fenwick.Game.Tests.Backend;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class MapChoiceTests : BackendGameTest
+{
+    private const int Random = NetworkChatLobbyGroupChannelData.RandomMap;
+
+    /// <summary>
+    /// A public party searches for half a map's players and a private room fills all of it; a random map must fit the
+    /// mode's smallest map, and then takes its player count from the first.
+    /// </summary>
+    [Theory]
+    [InlineData(LobbyGroupType.Public, 6, new[] { 10 }, 0, false, Random, 0)]
+    [InlineData(LobbyGroupType.PrivateRoom, 6, new[] { 10 }, 0, true, 0, 10)]
+    [InlineData(LobbyGroupType.PrivateRoom, 2, new[] { 10, 8, 6 }, 4, true, 1, 8)]
+    [InlineData(LobbyGroupType.Public, 3, new[] { 10, 6 }, Random, true, Random, 5)]
+    [InlineData(LobbyGroupType.Public, 4, new[] { 10, 6 }, Random, false, 0, 0)]
+    public void The_party_takes_a_map_only_when_it_fits_it(
+        LobbyGroupType type,
+        int players,
+        int[] limits,
+        int chosen,
+        bool taken,
+        int mapIndex,
+        int maxPlayers
+    )
+    {
+        var mode = GameModeSettings.Instance.GetGameMode(GameModeIdConverting.TeamDeathMatch)!;
+        var maps = mode.Maps;
+        try
+        {
+            // No pictures: there is no renderer here to draw the maps' previews.
+            mode.Maps =
+            [
+                .. limits.Select(
+                    (limit, index) =>
+                    {
+                        var map = MapCatalog.MatchMaps(limit)[index % maps.Length];
+                        map.AdressablePreviews = [];
+                        return map;
+                    }
+                ),
+            ];
+            PlayfabSocializeSettings.Instance.CreateLobby();
+            var lobby = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup!;
+            (lobby.LobbyGroupType, lobby.GameMode, lobby.MapIndex, lobby.MaxPlayerCount) = (
+                type,
+                GameModeIdConverting.TeamDeathMatch,
+                taken || chosen == Random ? 0 : Random,
+                0
+            );
+            for (var i = 1; i < players; i++)
+                lobby.AddPlayerToGroup(PlayerFriendData.Find($"F00000000000000{i}"), false);
+            var caption = Ui.Caption();
+            var panel = MapSelectionPanel.Build(caption);
+            panel.Object.SetActive(true);
+
+            if (chosen == Random)
+                panel._UseRandom();
+            else
+            {
+                panel.SetMapIndex(chosen);
+                panel.FinalizeSelection();
+            }
+
+            Assert.Equal((mapIndex, maxPlayers), (lobby.MapIndex, taken ? lobby.MaxPlayerCount : 0));
+            if (taken)
+                Assert.Equal(chosen == Random ? Loc.Text("FW_General/Random") : mode.Maps[mapIndex].Name, caption.Text);
+        }
+        finally
+        {
+            mode.Maps = maps;
+        }
+    }
+}
