@@ -71,6 +71,14 @@ internal sealed class OfferGallery : IGallery
                 0.6f
             ),
             Entry(
+                "menu/offers/upgrade-in-match",
+                () =>
+                    PopupWindow.Show(
+                        PopupRenderViewMonoUpgradeInGame.For(InventorySettings.Instance.GetWeapon(9)!.PlayerItem)
+                    ),
+                0.8f
+            ),
+            Entry(
                 "menu/offers/store-page",
                 () => StoreSettings.Instance.OpenStoreWindow(StoreCategory.Promotion),
                 0.8f

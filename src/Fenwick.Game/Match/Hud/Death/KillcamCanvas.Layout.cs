@@ -44,7 +44,8 @@ public sealed partial class KillcamCanvas
                     Ui.Column(
                             KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableMedkitSlot),
                             KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableGrenadeSlot),
-                            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableTacticalGrenadeSlot)
+                            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableTacticalGrenadeSlot),
+                            UpgradeInGameButton.Build(() => canvas.AbilityPanel.Transform)
                         )
                         .Gap(8)
                         .Width(270)

@@ -1,0 +1,76 @@
+namespace Fenwick.Game.Economy.Offers.Upgrades;
+
+/// <summary>
+/// The upgrade popup of the death screen: the weapon in a flat picture, with the instant upgrade for gold and the one for
+/// an ad, but no upgrade for credits in the middle of a match. Its arrows show the popup's item again.
+/// </summary>
+public sealed class PopupRenderViewMonoUpgradeInGame : PopupRenderViewMonoUpgrade
+{
+    private Button _nextItem = null!;
+    private Button _prevItem = null!;
+    private SceneObject _rawImageRenderObject = null!;
+
+    public override void Init(PopupData data)
+    {
+        base.Init(data);
+        _buyWithCurrencyButton.Object.SetActive(false);
+    }
+
+    public override void UpdateButtons()
+    {
+        base.UpdateButtons();
+        _buyWithCurrencyButton.Object.SetActive(false);
+    }
+
+    /// <summary>A match draws no model in a popup: every item shows as its picture.</summary>
+    public override void InstantiateOrSetRenders()
+    {
+        if (_targetItem is not { } item)
+            return;
+        _spriteForCharacterUpgrade.LoadSpriteInto(item.AdressableRender);
+        _spriteForCharacterUpgrade.Object.SetActive(true);
+        _rawImageRenderObject.SetActive(false);
+        _parentFor3DRenders.SetActive(false);
+    }
+
+    /// <summary>In a match the popup is gone at once; in the menu it leaves as any other.</summary>
+    public override void ClosePopup()
+    {
+        if (!SceneChangeHelper.IsInGame)
+        {
+            base.ClosePopup();
+            return;
+        }
+        MessageBroker.Publish(new EventPopupClosedInGame(CurrentData));
+        MoveToPool();
+    }
+
+    public static new PopupRenderViewMonoUpgradeInGame Build() =>
+        Build<PopupRenderViewMonoUpgradeInGame>()
+            .With(view =>
+            {
+                view._rawImageRenderObject = view._parentFor3DRenders;
+                // The view wakes before these join it, so they come with their handler.
+                view._nextItem = Ui.IconButton(Icons.ChevronRight, view.Refill, ButtonStyle.Quiet, 56)
+                    .Named("Next item");
+                view._prevItem = Ui.IconButton(Icons.ChevronLeft, view.Refill, ButtonStyle.Quiet, 56)
+                    .Named("Previous item");
+                var picture = view._spriteForCharacterUpgrade.Transform.Parent!.Object.Rect;
+                picture.Holding(view._prevItem.At(Anchor.Left, 8, 0), view._nextItem.At(Anchor.Right, 8, 0));
+            });
+
+    /// <summary>The popup of the death screen, for the player's item.</summary>
+    public static PopupData For(IUpgradableItem item) =>
+        new()
+        {
+            PopupName = "UpgradeInGame",
+            AnalyticName = "UpgradeInGame",
+            Type = PopupType.Offer,
+            ItemData = item,
+            TextsToFill = [Utility.Translate("FW_PopupWindow/UpgradeYourWeapon")],
+            Prefab = Build,
+        };
+
+    /// <summary>The record holds the item shown, so either arrow shows it again.</summary>
+    private void Refill() => Init(CurrentData);
+}

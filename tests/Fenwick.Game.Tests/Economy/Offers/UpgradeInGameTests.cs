@@ -1,0 +1,29 @@
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class UpgradeInGameTests : ItemTest
+{
+    public UpgradeInGameTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Own(Held("9"));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        Step(3);
+    }
+
+    [Fact]
+    public void The_match_upgrade_shows_its_weapon_flat_without_the_credits_upgrade_and_its_arrows_keep_the_weapon()
+    {
+        var weapon = InventorySettings.Instance.GetWeapon(9)!.PlayerItem;
+        var view = PopupRenderViewMonoUpgradeInGame.Build();
+        var data = PopupRenderViewMonoUpgradeInGame.For(weapon);
+        view.PreInit(data);
+        view.Object.SetActive(true);
+        view.Init(data);
+        var buttons = view.GetAllInChildren<BuyWithCurrencyButton>(includeInactive: true);
+        Assert.Contains(buttons, button => !button.Object.ActiveSelf);
+        Assert.Empty(view.GetAllInChildren<UI3DRenderRawImage>());
+        view.GetAllInChildren<Button>().First(button => button.Object.Name == "Next item").Click();
+        Assert.Same(weapon.WeaponData, ((PlayerWeaponItem)view.TargetItem!).WeaponData);
+    }
+}
