@@ -22,6 +22,10 @@ internal sealed class SharedChat(RedisLink redis)
         """
     );
 
+    private static readonly LuaScript JoinInOrder = LuaScript.Prepare(
+        "redis.call('ZADD', @channel, 'NX', redis.call('INCR', @order), @member)"
+    );
+
     private long _heard;
     private long _sentBefore;
 
@@ -46,19 +50,28 @@ internal sealed class SharedChat(RedisLink redis)
         _sentBefore = (long)redis.Db.StringGet(SentKey);
     }
 
-    /// <summary>Every event is counted as it is sent, so that each instance knows how many it has still to hear.</summary>
+    /// <summary>
+    /// Every event is counted as it is sent, so that each instance knows how many it has still to hear. Neither waits:
+    /// one connection keeps the count before the event, and both in the order of the chat's lock.
+    /// </summary>
     public void Publish(ChatEvent happening)
     {
-        redis.Db.StringIncrement(SentKey);
+        redis.Db.StringIncrement(SentKey, flags: CommandFlags.FireAndForget);
         redis.Bus.Publish(Events, JsonConvert.SerializeObject(happening), CommandFlags.FireAndForget);
     }
 
     /// <summary>Each subscription keeps its place in the order of joining, as the channel's list shows it.</summary>
-    public void Join(string version, string channel, string account)
-    {
-        var order = redis.Db.StringIncrement(redis.Key("chat:order"));
-        redis.Db.SortedSetAdd(ChannelKey(version, channel), Held(account), order, SortedSetWhen.NotExists);
-    }
+    public void Join(string version, string channel, string account) =>
+        redis.Db.ScriptEvaluate(
+            JoinInOrder,
+            new
+            {
+                order = redis.Key("chat:order"),
+                channel = ChannelKey(version, channel),
+                member = (RedisValue)Held(account),
+            },
+            CommandFlags.FireAndForget
+        );
 
     public void Leave(string version, string channel, string account) =>
         redis.Db.SortedSetRemove(ChannelKey(version, channel), Held(account), CommandFlags.FireAndForget);
@@ -75,7 +88,12 @@ internal sealed class SharedChat(RedisLink redis)
     }
 
     public void SetPresence(string version, string account, int status) =>
-        redis.Db.HashSet(PresenceKey(version), account, $"{redis.Instance}:{status}");
+        redis.Db.HashSet(
+            PresenceKey(version),
+            account,
+            $"{redis.Instance}:{status}",
+            flags: CommandFlags.FireAndForget
+        );
 
     /// <summary>Whether this instance held the account's presence, which it no longer does.</summary>
     public bool ClearPresence(string version, string account) =>
