@@ -24,8 +24,11 @@ public sealed class DailySpinWheelTests : MenuTest
     [InlineData(30, 30)]
     [InlineData(29, 20)]
     [InlineData(100, 50)]
-    public void A_roll_gives_the_last_prize_whose_threshold_it_reaches_or_else_the_lowest(int roll, float odd) =>
-        Assert.Equal(odd, DailyMilestoneSpinViewMono.GetSpinContent(Prizes(50, 20, 30, 5), roll).Odd);
+    public void A_roll_gives_the_last_prize_whose_threshold_it_reaches_or_else_the_lowest(int roll, float odd)
+    {
+        ChestContentSettings.Instance.Data.SpinContent[Wheel] = Prizes(50, 20, 30, 5);
+        Assert.Equal(odd, PlayfabStoreSettings.GetSpinContent(Wheel, roll)!.Odd);
+    }
 
     [Fact]
     public void The_won_slot_is_turned_under_the_marker_and_the_prize_is_paid_once_however_the_spin_ends()

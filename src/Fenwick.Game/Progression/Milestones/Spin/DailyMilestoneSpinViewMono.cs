@@ -10,7 +10,6 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
     public const string h_close = "Close";
     public const string h_skip = "Skip";
     public const string h_loop = "Loop";
-    private const int FullRoll = 101;
 
     private readonly List<SpinItemView> _instantiatedItemViewList = [];
     private Action<SpinItemView>? _onSpinningComplete;
@@ -223,19 +222,13 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
         var subscribedSilver = PlayfabLocalLayer.Instance.IsSubscriber && variant.GetSpinType() == SpinTypes.SilverSpin;
         if (_progressionType == LiveMilestoneProgressionTypes.IAP && !subscribedSilver)
             PlayfabDataManager.Instance.RequestConsumeTargetItem(variant.ToString(), 1);
-        var prize = GetSpinContent(prizes, Rng.Range(0, FullRoll));
+        if (PlayfabStoreSettings.Instance.GetSpinContent(variant) is not { } prize)
+            return null;
         PlayfabDataManager.Instance.RequestCollectRewards(
             variant.ToString(),
             [new PlayfabItemContent(prize.ItemId, prize.Count)]
         );
         return prize;
-    }
-
-    /// <summary>The prize of a roll from 0 to 100: the last of the prizes, by rising threshold, whose threshold it reaches.</summary>
-    public static SpinContent GetSpinContent(SpinContent[] prizes, int roll)
-    {
-        var ordered = prizes.OrderBy(prize => prize.Odd).ToArray();
-        return ordered.LastOrDefault(prize => prize.Odd <= roll) ?? ordered[0];
     }
 
     public void SendSourceChangeEvent()
