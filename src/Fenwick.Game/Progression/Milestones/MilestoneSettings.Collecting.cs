@@ -33,15 +33,7 @@ public sealed partial class MilestoneSettings
                 or LiveMilestoneProgressionTypes.BuyWithSC;
         PlayfabDataManager.Instance.RequestCollectMilestoneItem(name, isPremium, step.MilestoneId, !bought);
         if (!bought)
-            StoreChestSettings.Instance.AdjustPlayfabLocalLayerWithChestResult(
-                contents,
-                addReddot: true,
-                includeCharacterUpgrade: true,
-                includeSpeicalWeaponUpgrade: true,
-                showReward: true,
-                showRewardOnlyCurrency: false,
-                showUnlockItem: true
-            );
+            GrantAndShow(contents);
 
         MessageBroker.Publish(new EventMilestoneChange());
         RedDotSettings.Instance?.UpdateDots(true);
@@ -54,6 +46,18 @@ public sealed partial class MilestoneSettings
             )
         );
     }
+
+    /// <summary>Adds what a step pays to the player's state and shows it flying in, new items unlocked.</summary>
+    public static void GrantAndShow(PlayfabItemContent[] contents) =>
+        StoreChestSettings.Instance.AdjustPlayfabLocalLayerWithChestResult(
+            contents,
+            addReddot: true,
+            includeCharacterUpgrade: true,
+            includeSpeicalWeaponUpgrade: true,
+            showReward: true,
+            showRewardOnlyCurrency: false,
+            showUnlockItem: true
+        );
 
     /// <summary>Records a step without granting it, and saves; true when it was recorded already.</summary>
     public bool CheckAvailabilityAndSave(string name, MilestoneItem step, bool isPremium)

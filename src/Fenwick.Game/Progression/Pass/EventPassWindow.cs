@@ -85,11 +85,7 @@ public sealed partial class EventPassWindow : WindowBase
 
     public void StartMatchMaking() => EventTickets.StartMatchMaking();
 
-    public void UpdateButton()
-    {
-        _priceText.Text = EventTickets.PriceText;
-        _eventTicketCount.Text = EventTickets.Available.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public void UpdateButton() => EventTickets.Show(_priceText, _eventTicketCount);
 
     public void SetGraphicRaycaster(bool active)
     {

@@ -22,6 +22,13 @@ public static class EventTickets
     /// <summary>The price line of the stake, "x" and the tickets.</summary>
     public static string PriceText => "x" + Usage.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Shows the stake's price and the tickets there are.</summary>
+    public static void Show(Label price, Label count)
+    {
+        price.Text = PriceText;
+        count.Text = Available.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Moves to the next or the previous stake on offer, round the end, and keeps it for the next launch.</summary>
     public static void ChangeTicketUsage(bool next)
     {

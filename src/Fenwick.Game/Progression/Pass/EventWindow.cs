@@ -23,11 +23,7 @@ public sealed partial class EventWindow : WindowBase
 
     public void StartMatchMaking() => EventTickets.StartMatchMaking();
 
-    public void UpdateButton()
-    {
-        _priceText.Text = EventTickets.PriceText;
-        _eventTicketCount.Text = EventTickets.Available.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public void UpdateButton() => EventTickets.Show(_priceText, _eventTicketCount);
 
     protected override void OnEnable()
     {

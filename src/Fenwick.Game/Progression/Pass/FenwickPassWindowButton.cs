@@ -24,6 +24,8 @@ public sealed partial class FenwickPassWindowButton : Component
     private int _lastFinishedItemCount;
     private bool _progressImageReference;
 
+    static FenwickPassWindowButton() => Runtime.Resetting += () => _lastClickedFinishedItemCount = 0;
+
     public static FenwickPassWindowButton? ActivatedInstance { get; private set; }
 
     public Label? _currentProgressText { get; set; }

@@ -143,17 +143,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
             Utility.MoveToPool(view);
             return;
         }
-        var effects = VFXSettings.Instance;
-        if (view is PlayerCharacterUIRenderViewMono character && item is PlayerCharacterItem hero)
-        {
-            var couldPlay = character.CanPlayAnimation;
-            character.Object.SetActive(true);
-            if (!couldPlay)
-                character.FinalizeLayerAnimation(effects.UpgradePopupLayerAnimationData, hero.CharacterData);
-        }
-        else
-            effects.DOLayerAnimation(view, effects.UpgradePopupLayerAnimationData, item.RaritySettings.Color);
-        _renderRawImage.Initialize(view, item.ItemClass, allowInput: false);
+        PassPrizeModel.Show(_renderRawImage, view, item, VFXSettings.Instance.UpgradePopupLayerAnimationData);
     }
 
     private static string Reversed(string text) => string.Concat(text.Reverse());

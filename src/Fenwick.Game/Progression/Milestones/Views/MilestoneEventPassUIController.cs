@@ -80,17 +80,7 @@ public sealed class MilestoneEventPassUIController : MilestoneUIController
             Utility.MoveToPool(view);
             return;
         }
-        var effects = VFXSettings.Instance;
-        if (view is PlayerCharacterUIRenderViewMono character && item is PlayerCharacterItem hero)
-        {
-            var couldPlay = character.CanPlayAnimation;
-            character.Object.SetActive(true);
-            if (!couldPlay)
-                character.FinalizeLayerAnimation(effects.EventPassLayerAnimationData, hero.CharacterData);
-        }
-        else
-            effects.DOLayerAnimation(view, effects.UpgradePopupLayerAnimationData, item.RaritySettings.Color);
-        _renderRawImage?.Initialize(view, item.ItemClass, allowInput: false);
+        PassPrizeModel.Show(_renderRawImage, view, item, VFXSettings.Instance.EventPassLayerAnimationData);
     }
 
     public void OnPassUpdate(EventMilestonePassUpdate update)

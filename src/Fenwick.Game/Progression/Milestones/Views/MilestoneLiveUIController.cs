@@ -78,16 +78,7 @@ public class MilestoneLiveUIController : MilestoneUIController
     )
     {
         MilestoneItemContentArray = steps;
-        var progress = Milestones.GetUserMilestoneData(season).CurrentProgress;
-        var (contents, firstFinished, lastCollected) = MilestoneContent.Build(
-            steps,
-            collected,
-            collectedPass,
-            progress,
-            OnCollectButtonClicked
-        );
-        if (_firstFinishedButNotCollectedItem == -1)
-            _firstFinishedButNotCollectedItem = firstFinished;
+        var (contents, lastCollected) = BuildContents(season, steps, collected, collectedPass);
         ShowContents(contents);
         if (_firstFinishedButNotCollectedItem == -1 && collected.Count < steps.Length)
         {

@@ -159,15 +159,7 @@ public sealed partial class MilestoneLiveUIItem : MilestoneUIItem
         );
         PlayfabItemContent[] contents = [new(step.ItemId, 1)];
         PlayfabDataManager.Instance.BuyItemWithCurrency(currency, amount, contents);
-        StoreChestSettings.Instance.AdjustPlayfabLocalLayerWithChestResult(
-            contents,
-            addReddot: true,
-            includeCharacterUpgrade: true,
-            includeSpeicalWeaponUpgrade: true,
-            showReward: true,
-            showRewardOnlyCurrency: false,
-            showUnlockItem: true
-        );
+        MilestoneSettings.GrantAndShow(contents);
         _Collect();
     }
 

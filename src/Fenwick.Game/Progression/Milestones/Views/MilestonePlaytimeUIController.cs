@@ -29,17 +29,7 @@ public sealed class MilestonePlaytimeUIController : MilestoneLiveUIController
     )
     {
         MilestoneItemContentArray = steps;
-        var progress = MilestoneSettings.Instance.GetUserMilestoneData(season).CurrentProgress;
-        var (contents, firstFinished, _) = MilestoneContent.Build(
-            steps,
-            collected,
-            collectedPass,
-            progress,
-            OnCollectButtonClicked
-        );
-        if (_firstFinishedButNotCollectedItem == -1)
-            _firstFinishedButNotCollectedItem = firstFinished;
-        ShowContents(contents);
+        ShowContents(BuildContents(season, steps, collected, collectedPass).Contents);
     }
 
     public override void OnCollectButtonClicked(MilestoneUIItem cell)

@@ -67,16 +67,7 @@ public class MilestoneUIController : Component
         bool deactivateSelectingCell
     )
     {
-        var progress = MilestoneSettings.Instance.GetUserMilestoneData(season).CurrentProgress;
-        var (contents, firstFinished, lastCollected) = MilestoneContent.Build(
-            steps,
-            collected,
-            collectedPass,
-            progress,
-            OnCollectButtonClicked
-        );
-        if (_firstFinishedButNotCollectedItem == -1)
-            _firstFinishedButNotCollectedItem = firstFinished;
+        var (contents, lastCollected) = BuildContents(season, steps, collected, collectedPass);
         var list = _milestoneScrollViewUIController;
         list?.UpdateData(contents);
         MilestoneItemContentArray = steps;
@@ -103,6 +94,30 @@ public class MilestoneUIController : Component
         if (!deactivateSelectingCell)
             list?.SelectCell(_firstFinishedButNotCollectedItem, MilestoneScrollViewUIController.SelectSeconds);
         OnLatestViewedItemIdFound?.Invoke(_firstFinishedButNotCollectedItem);
+    }
+
+    /// <summary>
+    /// The track's contents at the player's progress, each collected through <see cref="OnCollectButtonClicked"/>. The
+    /// first step reached and not collected becomes the one to show, unless one is chosen already.
+    /// </summary>
+    protected (List<MilestoneContent> Contents, int LastCollected) BuildContents(
+        string season,
+        MilestoneItem[] steps,
+        List<int> collected,
+        List<int> collectedPass
+    )
+    {
+        var progress = MilestoneSettings.Instance.GetUserMilestoneData(season).CurrentProgress;
+        var (contents, firstFinished, lastCollected) = MilestoneContent.Build(
+            steps,
+            collected,
+            collectedPass,
+            progress,
+            OnCollectButtonClicked
+        );
+        if (_firstFinishedButNotCollectedItem == -1)
+            _firstFinishedButNotCollectedItem = firstFinished;
+        return (contents, lastCollected);
     }
 
     public virtual void OnCollectButtonClicked(MilestoneUIItem cell)

@@ -1,0 +1,97 @@
+using Fenwick.Game.Tests.Menu;
+
+namespace Fenwick.Game.Tests.Progression.Pass;
+
+public sealed class PassEntryTests : MenuTest
+{
+    private static MilestoneSettings Milestones => MilestoneSettings.Instance;
+    private static string Season => MilestoneSettings.CurrentEventId;
+
+    /// <summary>Ten levels a hundred points apart, the first needing none.</summary>
+    private static void DefineSeason(int points, params int[] collected)
+    {
+        Milestones.SetMilestoneData(
+            new()
+            {
+                [Season] = new()
+                {
+                    ItemArray =
+                    [
+                        .. Enumerable
+                            .Range(0, 10)
+                            .Select(level => new MilestoneItem(0, "Currency_SC", 10, level * 100)),
+                    ],
+                },
+            }
+        );
+        Milestones.CompleteItems([]);
+        var state = Milestones.GetUserMilestoneData(Season);
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = points;
+        state.Index.AddRange(collected);
+        state.IndexPass.AddRange(collected);
+    }
+
+    private static FenwickPassWindowButton Entry()
+    {
+        Prefs.Plain.SetInt(FenwickPassWindowButton.SeenKey, 1);
+        var entry = Ui.Button("FW_EventPass/Title", null);
+        Ui.Screen(0).Holding(entry);
+        FenwickPassWindowButton.On(entry);
+        return entry.Object.Get<FenwickPassWindowButton>()!;
+    }
+
+    /// <summary>Points exactly at a level's need stand at its start; at the last level's the pass is completed.</summary>
+    [Theory]
+    [InlineData(400, "5", 0f, false)]
+    [InlineData(450, "5", 0.5f, false)]
+    [InlineData(900, "9", 1f, true)]
+    public void The_entry_shows_the_way_to_the_next_level_or_the_pass_completed(
+        int points,
+        string next,
+        float bar,
+        bool completed
+    )
+    {
+        DefineSeason(points, collected: [.. Enumerable.Range(0, 10)]);
+        var entry = Entry();
+        Assert.Equal(next, entry._milestoneNextLevelText!.Text);
+        Assert.Equal(bar, entry._progressSlider!.Value, 3);
+        Assert.Equal(completed, entry._completedPanelsArray[0].ActiveSelf);
+        Assert.Equal(!completed, entry._progressPanelsArray[0].ActiveSelf);
+    }
+
+    /// <summary>A reward waiting shows until the player has opened the pass; a new one shows again.</summary>
+    [Fact]
+    public void A_waiting_reward_shows_until_the_pass_is_opened_with_it()
+    {
+        DefineSeason(250, collected: [0]);
+        var entry = Entry();
+        Assert.True(entry._claimablePanelsArray[0].ActiveSelf);
+        entry.OnPointerClick();
+        entry.UpdateMilestoneUI();
+        Assert.False(entry._claimablePanelsArray[0].ActiveSelf);
+        entry.DecreaseBattlePassPoint(-100);
+        Assert.True(entry._claimablePanelsArray[0].ActiveSelf);
+    }
+
+    /// <summary>Halfway from one level to the next reads as half a bar; past the last, the bar gives way to its end.</summary>
+    [Theory]
+    [InlineData(150, "150", "200", 0.5f)]
+    [InlineData(950, "900", "900", -1f)]
+    public void The_event_pass_button_counts_from_the_level_below(int progress, string held, string need, float bar)
+    {
+        DefineSeason(progress, collected: [.. Enumerable.Range(0, 10)]);
+        var button = Template.Under(Ui.Screen(0).Object.Transform, EventPassButton.Build);
+        button._onBoardEventPassShowCount = new OnBoardEventPassShowCount
+        {
+            _checkType = PlayerPrefsCheckTypes.Smaller,
+            _showCount = 0,
+        };
+        button.HideAndShowObjects();
+        Assert.Equal((held, need), (button._currentProgress.Text, button._neededProgress.Text));
+        if (bar < 0)
+            Assert.False(button._progressBarSlider.Object.ActiveSelf);
+        else
+            Assert.Equal(bar, button._progressBarSlider.Value, 3);
+    }
+}
