@@ -239,6 +239,11 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     private void ApplyDaily()
     {
         var record = _dailyMission!;
+        // The missions turn over at the start of the day after they were handed out.
+        BrambleNotificationManager.ScheduleNotification(
+            BrambleNotificationManager.Instance?.DailyMissionsReset,
+            record.AT.Date.AddDays(1)
+        );
         CurrentDailyMissionDay =
             ((record.DayNumber - 1) % DailyMissionContainer.Length + DailyMissionContainer.Length)
             % DailyMissionContainer.Length;

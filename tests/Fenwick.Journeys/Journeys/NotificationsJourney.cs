@@ -38,21 +38,19 @@ internal sealed class NotificationsJourney : Journey
         }
         await Meet("asked");
 
-        // A window that opens plans the reminder of the chest that a new player finds full.
-        await Click("Store");
-        await GoHome();
-        await Until(() => DeviceNotifications.ScheduledNow.Count > 0);
-        await SkipTime(PastReminder);
+        await PlanChestReminder();
+        await PassTime();
         await Until(() => Seen(FullChest) > 0);
         Shot("reminder");
         await Seconds(4);
         Assert.Equal(1, Seen(FullChest));
         Assert.Equal(Me == 1 ? 1 : 0, Seen(Request));
 
+        await GoHome();
         await EnterMatch(map: "Harbour", seats: 2);
         Assert.Empty(DeviceNotifications.ScheduledNow);
         var before = _toasts.Values.Sum();
-        await SkipTime(PastReminder);
+        await PassTime();
         await Seconds(2);
         Assert.Equal(before, _toasts.Values.Sum());
         await Press(Key.Escape);
@@ -66,18 +64,46 @@ internal sealed class NotificationsJourney : Journey
         PopupWindow.Show(PopupSettings.Instance.AskForNotificationPopup!.PopupData);
         await Click("Allow");
         await Until(() => DeviceNotifications.Permission == NotificationPermission.Refused);
-        await GoHome();
-        await Click("Store");
-        await GoHome();
-        await Until(() => DeviceNotifications.ScheduledNow.Count > 0);
+        await PlanChestReminder();
         var beforeRefused = _toasts.Values.Sum();
-        await SkipTime(PastReminder);
-        await Until(() => DeviceNotifications.ScheduledNow.Count == 0);
+        await PassTime();
+        var reminder = BrambleNotificationManager.Instance.TimedRewardFull!;
+        await Until(() => DeviceNotifications.ScheduledNow.All(scheduled => scheduled.Id != reminder.Id));
         await Seconds(2);
         Assert.Equal(beforeRefused, _toasts.Values.Sum());
     }
 
     private int Seen(string title) => _toasts.GetValueOrDefault(title);
+
+    /// <summary>Moves everyone's clock past the reminders once, when both are ready for it.</summary>
+    private async Task PassTime()
+    {
+        await Meet("clock");
+        if (Me == 0)
+            await SkipTime(PastReminder);
+        await Meet("moved");
+    }
+
+    /// <summary>
+    /// A window that opens plans the reminder of a chest left full, which a new player's free chest is; the timed
+    /// rewards plan their reminders at most every half minute.
+    /// </summary>
+    private async Task PlanChestReminder()
+    {
+        var reminder = BrambleNotificationManager.Instance.TimedRewardFull!;
+        bool Planned() => DeviceNotifications.ScheduledNow.Any(scheduled => scheduled.Id == reminder.Id);
+        await GoHome();
+        for (var tries = 0; tries < 4 && !Planned(); tries++)
+        {
+            await GoHome();
+            await Click("Store");
+            await Seconds(1);
+            await GoHome();
+            if (!Planned())
+                await Seconds(15);
+        }
+        Assert.True(Planned(), "The full chest's reminder was never planned.");
+    }
 
     /// <summary>Notes each toast once, by its title, for as long as the script runs.</summary>
     private void CountToasts()

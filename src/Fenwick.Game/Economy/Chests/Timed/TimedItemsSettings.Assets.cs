@@ -30,12 +30,9 @@ public sealed partial class TimedItemsSettings
             [
                 small,
                 big,
-                new TimedItemData
-                {
-                    _id = Keys.TimedItemData.GoldMineId,
-                    _sendFullForgotNotification = true,
-                    TargetNotificationDataForYouForgot = Full,
-                },
+                // The one reminder of something left full is the free chest's; an item that shares its asset
+                // would take it back.
+                new TimedItemData { _id = Keys.TimedItemData.GoldMineId, _sendFullForgotNotification = true },
                 new TimedItemData { _id = Keys.TimedItemData.FreeClanGoldId },
                 new TimedItemData { _id = Keys.TimedItemData.SubscriptionChestId },
                 new TimedItemDataMissionChest_Killer { _id = Keys.TimedItemData.KillerMissionChestId },

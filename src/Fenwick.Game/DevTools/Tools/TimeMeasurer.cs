@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Fenwick.Game.DevTools.Tools;
+
+/// <summary>One named measurement, from its start to its stop, in milliseconds of the game's unscaled clock.</summary>
+public sealed class TimeTracker
+{
+    public string Name { get; set; } = "";
+    public string Description { get; set; } = "";
+    public string StartTime { get; set; } = "";
+    public string StopTime { get; set; } = "";
+    public long ElapsedTime { get; set; }
+
+    internal double StartedAt { get; set; }
+}
+
+/// <summary>Named stopwatches that a developer starts and stops in code; each result is written to "TimeRecords".</summary>
+public sealed class TimeMeasurer : SingletonMonoBehaviour<TimeMeasurer>
+{
+    public const string FileName = "TimeRecords";
+    private const int MillisecondsPerSecond = 1000;
+
+    public List<TimeTracker> TimeTrackers { get; } = [];
+
+    public void Track(string name, string description)
+    {
+        Log.Info("Started tracking " + name);
+        TimeTrackers.Add(
+            new()
+            {
+                Name = name,
+                Description = description,
+                StartTime = Stamp(),
+                StartedAt = Clock.PreciseUnscaledTime,
+            }
+        );
+    }
+
+    /// <summary>An unknown name does nothing.</summary>
+    public void Stop(string name)
+    {
+        if (TimeTrackers.Find(tracker => tracker.Name == name) is not { } tracker)
+            return;
+        tracker.StopTime = Stamp();
+        tracker.ElapsedTime = (long)((Clock.PreciseUnscaledTime - tracker.StartedAt) * MillisecondsPerSecond);
+        Log.Info("Stopped tracking " + name);
+        JsonHelper.WriteToDisk(FileName, tracker);
+        TimeTrackers.Remove(tracker);
+    }
+
+    protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: false);
+
+    private static string Stamp() =>
+        string.Format(CultureInfo.InvariantCulture, "[{0:dd.MM.yyyy hh:mm:ss}]", Clock.Now);
+}
