@@ -9,6 +9,9 @@ public sealed class GroupLobbyPanel : Component
     public const float TEAM_CHANGE_INTERVAL = 2.0f;
     private const int PublicSlots = 4;
     private const int PrivateSlotsPerSide = 5;
+    private const float UnavailableAlpha = 0.3f;
+    private const string MasterNotInLobby = "you need master to be inn lobby ---";
+    private const string TeamOutsideLimit = "CANT CHANGE TEAM OUTSIDE OF THE LIMIT";
 
     private GroupLobbyPlayerItem[] _groupLobbyPlayerItems = [];
     private GroupLobbyPlayerItem[] _groupLobbyPlayerPrivateRoom = [];
@@ -19,8 +22,13 @@ public sealed class GroupLobbyPanel : Component
     private UiRect _matchmakingRoom = null!,
         _privateRoom = null!;
     private Button _startButton = null!,
+        _iAmReadyButton = null!,
         _teamChangeButton = null!;
-    private Image _teamChangeButtonImage = null!;
+    private Label _startText = null!,
+        _iAmReadyText = null!;
+    private Image _teamChangeButtonImage = null!,
+        _startBGImage = null!,
+        _iAmReadyBGImage = null!;
     private bool _changeButtonActivation = true;
     private IDisposable? _listeners;
 
@@ -61,12 +69,21 @@ public sealed class GroupLobbyPanel : Component
                         .Hidden(),
                     Ui.Spacer(),
                     panel._startButton = Ui.Button(
-                            "FW_LobbyWindow/Start",
-                            panel._StartLobbyMatchMakingWithButton,
                             ButtonStyle.Action,
-                            Icons.Play
+                            panel._StartLobbyMatchMakingWithButton,
+                            Ui.Icon(Icons.Play, 30, Palette.Ground),
+                            panel._startText = Ui.Heading("FW_LobbyWindow/Start", TextSize.Body, Palette.Ground)
                         )
                         .Named("Start")
+                        .With(button => panel._startBGImage = button.Object.Get<Image>()!),
+                    panel._iAmReadyButton = Ui.Button(
+                            ButtonStyle.Good,
+                            panel._IAmReady,
+                            panel._iAmReadyText = Ui.Heading("FW_LobbyWindow/IAmReady", TextSize.Body, Palette.Ground)
+                        )
+                        .Named("Ready")
+                        .With(button => panel._iAmReadyBGImage = button.Object.Get<Image>()!)
+                        .Hidden()
                 )
                 .Gap(16)
                 .Grow();
@@ -159,16 +176,31 @@ public sealed class GroupLobbyPanel : Component
     public void SetRatio(NetworkChatLobbyGroupChannelData lobby) =>
         _ratioText.Text = $"{lobby.PlayersInGroup.Count}/{lobby.MaxPlayerCount}";
 
-    public void AdjustReadyButtons(NetworkChatLobbyGroupChannelData lobby)
+    /// <summary>The leader starts; the others wait for him, so nobody is shown a ready button.</summary>
+    public void AdjustReadyButtons(NetworkChatLobbyGroupChannelData? lobby)
     {
+        _iAmReadyButton.Object.SetActive(false);
+        if (lobby == null)
+        {
+            _startButton.Object.SetActive(true);
+            SetAvailability(_startButton, _startText, _startBGImage, false);
+            return;
+        }
         _startButton.Object.SetActive(lobby.IsMasterLocalPlayer);
-        SetAvailability(_startButton, lobby.IsMasterLocalPlayer);
+        SetAvailability(_startButton, _startText, _startBGImage, lobby.IsMasterLocalPlayer);
+        SetAvailability(_iAmReadyButton, _iAmReadyText, _iAmReadyBGImage, !lobby.IsMasterLocalPlayer);
     }
 
-    public static void SetAvailability(Button button, bool available)
+    public static void SetAvailability(Button button, Label text, Image background, bool available)
     {
         button.Interactable = available;
+        var alpha = available ? 1 : UnavailableAlpha;
+        text.Color = text.Color.WithAlpha(alpha);
+        background.Color = background.Color.WithAlpha(alpha);
     }
+
+    /// <summary>Readiness is the leader's start; the button stays hidden.</summary>
+    public void _IAmReady() { }
 
     public void OnTeamChange()
     {
@@ -180,12 +212,18 @@ public sealed class GroupLobbyPanel : Component
             is not (RoomInvitationStatus.InLobby or RoomInvitationStatus.Leader)
         )
         {
-            SystemMessagePopUp.Show(Loc.Text("FW_General/Warning"), Loc.Text("FW_LobbyWindow/PlayerMaxLimit"));
+            SystemMessagePopUp.Show(
+                Loc.Text("FW_General/Warning"),
+                MasterNotInLobby + Loc.Text("FW_LobbyWindow/PlayerMaxLimit")
+            );
             return;
         }
         if (!lobby.IsAvaibleToChangePlayerTeam(lobby.GetPlayer(PlayfabDataManager.LocalPlayerPlayfabID)))
         {
-            SystemMessagePopUp.Show(Loc.Text("FW_General/Warning"), Loc.Text("FW_LobbyWindow/PlayerMaxLimit"));
+            SystemMessagePopUp.Show(
+                Loc.Text("FW_General/Warning"),
+                TeamOutsideLimit + Loc.Text("FW_LobbyWindow/PlayerMaxLimit")
+            );
             return;
         }
         _teamChangeButton.Interactable = _changeButtonActivation = false;

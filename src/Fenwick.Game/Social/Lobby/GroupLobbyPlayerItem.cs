@@ -9,6 +9,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
         _readyStatus = null!,
         _notReadyStatus = null!;
     private Image _marker = null!;
+    private Button onClickButton = null!;
     private NetworkChatLobbyGroupChannelData? _group;
     private PlayerFriendData? _groupMember;
 
@@ -32,7 +33,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
         Ui.Build<GroupLobbyPlayerItem>(item =>
         {
             item.TargetTeam = team;
-            return Ui.Tile(
+            var tile = Ui.Tile(
                     item._marker = Ui.Box(Palette.Faint, Shapes.Pill).Size(14),
                     (item._playerNameText = Ui.Text()).Grow(),
                     item._hostStatus = Ui.Badge("FW_LobbyWindow/Leader", Palette.Action).Hidden(),
@@ -41,8 +42,9 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
                     item._notReadyStatus = Ui.Badge("FW_LobbyWindow/Away", Palette.Faint).Hidden()
                 )
                 .Gap(12)
-                .Height(72)
-                .Clickable();
+                .Height(72);
+            item.onClickButton = tile.Clickable();
+            return tile;
         });
 
     public override void Init(PlayerFriendData? member) => Init(_group, member);
@@ -66,6 +68,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
             _ => Palette.Faint,
         };
         _notReadyStatus.Object.SetActive(member != null && !own && member.Statu.Value != FriendStatu.InLobby);
+        onClickButton.Interactable = member != null;
         UpdateVisuals(
             member == null ? SocializeItemStates.IsOffline
             : member.RoomInvitationStatus == RoomInvitationStatus.Leader ? SocializeItemStates.Leader

@@ -7,12 +7,12 @@ public sealed class FriendUIScrollView : Component
     private const float JumpSeconds = 0.35f;
 
     private RecyclingList _scroller = null!;
-    private Func<Component> _make = null!;
+    private Func<Component> _uiItem = null!;
     private Action<Component, PlayerFriendData> _bind = null!;
     private float _cellSize = DefaultCellSize;
 
     public ContextPlayerFriendDatadEntry Context { get; } = new();
-    public Func<Component> CellTemplate => _make;
+    public Func<Component> CellTemplate => _uiItem;
     public float CellSize => _cellSize;
     public IReadOnlyList<PlayerFriendData> Players { get; private set; } = [];
 
@@ -31,14 +31,14 @@ public sealed class FriendUIScrollView : Component
         where TCell : Component =>
         Ui.Build<FriendUIScrollView>(view =>
         {
-            (view._make, view._bind, view._cellSize) = (make, (cell, player) => bind((TCell)cell, player), cellSize);
+            (view._uiItem, view._bind, view._cellSize) = (make, (cell, player) => bind((TCell)cell, player), cellSize);
             return view._scroller = Ui.List(cellSize).With(list => list.Spacing = 8);
         });
 
     public void UpdateData(IReadOnlyList<PlayerFriendData> players)
     {
         Players = [.. players];
-        _scroller.Show(Players, _make, _bind);
+        _scroller.Show(Players, _uiItem, _bind);
     }
 
     public void Jump(int index)
