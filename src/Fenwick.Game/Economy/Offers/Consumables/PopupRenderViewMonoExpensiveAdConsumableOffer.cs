@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Economy.Offers.Consumables;
 
 /// <summary>For one ad, ten uses of every consumable of the bundle that the player's level or spending brings.</summary>
-public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : PopupRenderViewMono
+public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : AbstractAdOfferPopup
 {
     public const string ContentId = "ExpensiveAds";
     public const string ClaimedTodayKey = "ExpensiveAdConsumableOffer_claimed";
@@ -11,7 +11,6 @@ public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : Popu
     private Image[] _renders = [];
     private Label _buyAmount = null!;
     private LocalizedStringMarrow _buyCompleted = "FW_ConsumableOffers/Claimed";
-    private Button _watchAdButtonForGameBeforeOffer = null!;
     private SceneObject _areYouSureOfferWillbeRemoved = null!;
     private AudioComponent? _areYouSureSound = AudioComponent.Of("ui/error");
 
@@ -41,7 +40,8 @@ public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : Popu
         _watchAdButtonForGameBeforeOffer.Object.SetActive(true);
     }
 
-    public void OnClaimWithAd() => AdSettings.Instance.ShowPlacement(Placements.ClaimConsumableGameBefore, OnAdWatched);
+    public override void OnClaimWithAd() =>
+        AdSettings.Instance.ShowPlacement(Placements.ClaimConsumableGameBefore, OnAdWatched);
 
     /// <summary>Warns that closing gives the offer up.</summary>
     public void _CloseWithoutPurchase()
@@ -50,25 +50,6 @@ public sealed partial class PopupRenderViewMonoExpensiveAdConsumableOffer : Popu
             SoundSettings.Instance.PlaySound(_areYouSureSound);
         _areYouSureOfferWillbeRemoved.SetActive(true);
     }
-
-    public override void ClosePopup()
-    {
-        if (!SceneChangeHelper.IsInGame)
-        {
-            base.ClosePopup();
-            return;
-        }
-        MoveToPool();
-        MessageBroker.Publish(new EventPopupClosedInGame(null!));
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _watchAdButtonForGameBeforeOffer.Clicked.Add(OnClaimWithAd);
-    }
-
-    protected override void OnDestroy() => _watchAdButtonForGameBeforeOffer.Clicked.Remove(OnClaimWithAd);
 
     private void OnAdWatched(AdResultTypes result)
     {

@@ -3,12 +3,11 @@ using System.Globalization;
 namespace Fenwick.Game.Economy.Offers.Consumables;
 
 /// <summary>For one ad, the gold that the title's values name; once a day, by the day's own key on the device.</summary>
-public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime : PopupRenderViewMono
+public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime : AbstractAdOfferPopup
 {
     public const string ShownTodayKey = "LimitedTimeOfferPurchase_onceInADayshowCount";
 
     private Label _goldToGiveText = null!;
-    private Button _watchAdButtonForGameBeforeOffer = null!;
 
     private static int Amount =>
         PlayfabDataManager.Instance.TitleCustomValues.GetValueOrDefault(Keys.CustomValues.LimitedTimeOfferHC)?.Value
@@ -24,26 +23,8 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime :
         _goldToGiveText.Text = Amount.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void OnClaimWithAd() => AdSettings.Instance.ShowPlacement(Placements.LimitedTimeRewardedVideo, OnAdWatched);
-
-    public override void ClosePopup()
-    {
-        if (!SceneChangeHelper.IsInGame)
-        {
-            base.ClosePopup();
-            return;
-        }
-        MoveToPool();
-        MessageBroker.Publish(new EventPopupClosedInGame(null!));
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _watchAdButtonForGameBeforeOffer.Clicked.Add(OnClaimWithAd);
-    }
-
-    protected override void OnDestroy() => _watchAdButtonForGameBeforeOffer.Clicked.Remove(OnClaimWithAd);
+    public override void OnClaimWithAd() =>
+        AdSettings.Instance.ShowPlacement(Placements.LimitedTimeRewardedVideo, OnAdWatched);
 
     private void OnAdWatched(AdResultTypes result)
     {

@@ -46,6 +46,25 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
                 .Gap(32)
         );
 
+    /// <summary>A bundle's popup: its picture beside its text and contents, and its way of paying below them.</summary>
+    protected static UiRect BundleDialog(AbstractPopupMonetizationOfferRenderViewMono view, Node purchase) =>
+        OfferDialog(
+            view,
+            1240,
+            Ui.Row(
+                    Showcase(view, 560),
+                    Ui.Column(
+                            view._offerDescriptionText = Ui.Paragraph().AtMost(560),
+                            Contents(view),
+                            Ui.Spacer(),
+                            purchase
+                        )
+                        .Gap(20)
+                        .Grow()
+                )
+                .Gap(32)
+        );
+
     /// <summary>The offer's picture or live model on its tile, with the value tag and the time left over it.</summary>
     protected static UiRect Showcase(
         AbstractPopupMonetizationOfferRenderViewMono view,
