@@ -17,14 +17,14 @@ public sealed partial class EventPassButton : Component
     public Label _currentProgress { get; set; } = null!;
     public Label _neededProgress { get; set; } = null!;
     public List<SceneObject> _progressEndObjects { get; set; } = [];
-    public OnBoardCheckBase _onBoardEventPassShowCount { get; set; } =
+    public OnBoardCheckBase _onBoardEventPassShowCountCheck { get; set; } =
         new OnBoardEventPassShowCount { _checkType = PlayerPrefsCheckTypes.Smaller, _showCount = 1 };
 
     private static MilestoneSettings Milestones => MilestoneSettings.Instance;
 
     public void HideAndShowObjects()
     {
-        var first = _onBoardEventPassShowCount.Show;
+        var first = _onBoardEventPassShowCountCheck.Show;
         var claimable = !first && HasClaimableItem();
         _firstTimeViewObject.SetActive(first);
         _claimableViewObject.SetActive(claimable);

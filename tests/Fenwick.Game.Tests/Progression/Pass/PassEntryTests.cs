@@ -82,7 +82,7 @@ public sealed class PassEntryTests : MenuTest
     {
         DefineSeason(progress, collected: [.. Enumerable.Range(0, 10)]);
         var button = Template.Under(Ui.Screen(0).Object.Transform, EventPassButton.Build);
-        button._onBoardEventPassShowCount = new OnBoardEventPassShowCount
+        button._onBoardEventPassShowCountCheck = new OnBoardEventPassShowCount
         {
             _checkType = PlayerPrefsCheckTypes.Smaller,
             _showCount = 0,
