@@ -1,6 +1,7 @@
 using System.Data;
 using System.Data.Common;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
@@ -15,9 +16,12 @@ namespace Fenwick.Server.Storage;
 /// </summary>
 public sealed class Database : IDisposable
 {
-    /// <summary>Enough for a burst of calls on one account from every instance at once.</summary>
-    private const int MaxAttempts = 24;
-    private const int MaxBackoffMilliseconds = 64;
+    /// <summary>
+    /// Enough for a burst of calls from every instance at once. While its tables are small, PostgreSQL reads them
+    /// whole, and then refuses also transactions that touched other accounts.
+    /// </summary>
+    private const int MaxAttempts = 64;
+    private const int MaxBackoffMilliseconds = 128;
     private const int Lanes = 64;
 
     private readonly Func<GameDb> _newContext;
@@ -171,10 +175,14 @@ public sealed class Database : IDisposable
                 {
                     return Transaction(work);
                 }
-                catch (Exception conflict) when (attempt < MaxAttempts && IsConflict(conflict))
+                catch (Exception conflict) when (Conflict(conflict) is { } refused)
                 {
+                    // Still refused after all those tries, the database is as good as away: the game waits and
+                    // sends the call again, and its request id keeps that to one effect.
+                    if (attempt == MaxAttempts)
+                        ExceptionDispatchInfo.Throw(refused);
                     // Each waits a while of his own, so that the same two do not meet again at once.
-                    var most = Math.Min(MaxBackoffMilliseconds, 1 << Math.Min(attempt, 6));
+                    var most = Math.Min(MaxBackoffMilliseconds, 1 << Math.Min(attempt, 7));
                     await Task.Delay(
                             TimeSpan.FromMilliseconds(RandomNumberGenerator.GetInt32(1, most + 1)),
                             TimeProvider.System
@@ -201,18 +209,21 @@ public sealed class Database : IDisposable
         return result;
     }
 
-    /// <summary>PostgreSQL refuses a transaction that would not have had the same effect had it run alone.</summary>
-    public static bool IsConflict(Exception error)
+    /// <summary>
+    /// PostgreSQL refuses a transaction that would not have had the same effect had it run alone. The provider may
+    /// wrap its refusal in an error of its own.
+    /// </summary>
+    private static PostgresException? Conflict(Exception error)
     {
-        for (Exception? cause = error; cause != null; cause = cause.InnerException)
+        for (var cause = error; cause != null; cause = cause.InnerException)
             if (
                 cause is PostgresException
                 {
                     SqlState: PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
-                }
+                } refused
             )
-                return true;
-        return false;
+                return refused;
+        return null;
     }
 
     public void Dispose() => _close();
