@@ -49,7 +49,10 @@ public sealed class ShareSystemSettings : AbstractScriptableManager<ShareSystemS
         WindowSettings.Instance?.CloseWindow<LoadingWindow>(WindowSettings.Immediately);
         yield return Wait.Frame;
         yield return Wait.EndOfFrame;
-        if (ScreenshotSharing.Save() is { } path)
+        // A game without a screen, such as a test's, has no picture to give, and still shares the link.
+        if (Display.Capture is null)
+            OpenShareSheet(text, null);
+        else if (ScreenshotSharing.Save() is { } path)
             OpenShareSheet(text, path);
     }
 
