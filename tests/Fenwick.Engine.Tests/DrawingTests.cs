@@ -125,6 +125,57 @@ public sealed class DrawingTests
         Assert.Equal((Color.Red, Color.Blue, Texture.White), (shared.Color, copy.Color, copy.Texture));
     }
 
+    [Theory]
+    [InlineData(null, 0f, 0f)]
+    [InlineData(5f, 0.25f, 0.5f)]
+    [InlineData(7.4f, 0.75f, 0.5f)]
+    [InlineData(99f, 0.75f, 0.5f)]
+    [InlineData(-3f, 0f, 0f)]
+    public void A_sheet_material_shows_the_picture_that_its_property_picks_and_stays_on_the_sheet(
+        float? picked,
+        float x,
+        float y
+    )
+    {
+        var sheet = new Material
+        {
+            TileColumns = 4,
+            TileRows = 2,
+            TileProperty = "_Pick",
+        };
+        if (picked is { } value)
+            sheet.SetFloat("_Pick", value);
+        Assert.Equal((new Vector2(x, y), new Vector2(0.25f, 0.5f)), sheet.Tile());
+    }
+
+    [Fact]
+    public void A_renderer_own_value_picks_over_its_material_and_a_plain_material_shows_all_of_its_texture()
+    {
+        var sheet = new Material
+        {
+            TileColumns = 2,
+            TileRows = 2,
+            TileProperty = "_Pick",
+        };
+        sheet.SetFloat("_Pick", 1);
+        var own = new PropertyBlock();
+        own.SetFloat("_Pick", 2);
+        Assert.Equal(new Vector2(0, 0.5f), sheet.Tile(own).Offset);
+        Assert.Equal((Vector2.Zero, Vector2.One), Material.Default.Tile(own));
+    }
+
+    [Fact]
+    public void A_sheet_lays_its_pictures_along_rows_from_the_top_left()
+    {
+        Sprite Plain(string colour) => Sprite.FromSvg(colour, new(3, 2), $"<path fill='{colour}' d='M0 0h3v2h-3Z'/>");
+        var sheet = Pictures.Sheet([Plain("#FF0000"), Plain("#00FF00"), Plain("#0000FF")], 2, 6, 4);
+        Assert.Equal((12, 8), (sheet.Width, sheet.Height));
+        Assert.Equal(
+            [Color.Red, new Color(0, 1, 0), Color.Blue, default],
+            new[] { sheet[3, 2], sheet[9, 2], sheet[3, 6], sheet[9, 6] }
+        );
+    }
+
     [Fact]
     public void A_decal_covers_only_the_part_of_a_wall_that_is_in_its_box_and_faces_it()
     {

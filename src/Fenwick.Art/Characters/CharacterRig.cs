@@ -53,6 +53,15 @@ public sealed partial class CharacterRig : Component
     public SkinnedMeshRenderer Outline { get; private set; } = null!;
     public ContactShadow Shadow { get; private set; } = null!;
 
+    /// <summary>The float of <see cref="FlagPatch"/>'s material that picks the picture on its sheet.</summary>
+    public const string FlagIndexProperty = "_FlagIndex";
+
+    /// <summary>
+    /// A patch on the left sleeve, inactive until a sheet of flags is laid on its own material, whose
+    /// <see cref="FlagIndexProperty"/> then picks the one shown.
+    /// </summary>
+    public MeshRenderer FlagPatch { get; private set; } = null!;
+
     /// <summary>The bomb on the back, inactive at first.</summary>
     public SceneObject BombPack { get; private set; } = null!;
 
@@ -156,6 +165,11 @@ public sealed partial class CharacterRig : Component
             .Object.Child("Hair", Figures.HeadCentre)
             .Show(SharedMeshes.Plain($"{Design.Key}/hair", Design.Hair), team);
         Shadow = Object.Child("Shadow").Add<ContactShadow>();
+        // Under the team band, where the sleeve is flat.
+        var patch = Socket(this[Bone.LeftUpperArm], "FlagPatch", new(-0.073f * Design.Bulk, -0.26f, 0), new(0, 90, 0));
+        patch.LocalScale = new(0.12f, 0.08f, 1);
+        FlagPatch = patch.Object.Show(Primitives.Quad, new Material { TileProperty = FlagIndexProperty });
+        patch.Object.SetActive(false);
     }
 
     private SkinnedMeshRenderer Wear(string name, Mesh mesh, Material material) =>

@@ -66,7 +66,9 @@ internal struct Look
         Steps |= (BaseMap is null ? 0 : ShaderSteps.Textured) | (Lightmap is null ? 0 : ShaderSteps.Lightmapped);
         var scrolled = material.UvScroll * Clock.Time;
         var offset = material.UvOffset + scrolled - Vector2.Truncate(scrolled);
-        Uniforms.UvTransform = new Vector4(material.UvScale, offset.X, offset.Y);
+        var tile = material.Tile(_own);
+        var placed = tile.Offset + offset * tile.Scale;
+        Uniforms.UvTransform = new Vector4(material.UvScale * tile.Scale, placed.X, placed.Y);
         Uniforms.TextureIsStraight.X = BaseMap is { Premultiplied: true } ? 0 : 1;
     }
 

@@ -44,6 +44,25 @@ public sealed class Material : Asset
     /// <summary>Added to the offset every second.</summary>
     public Vector2 UvScroll { get; set; }
 
+    /// <summary>
+    /// A texture that is a sheet of equal pictures, this many across and down, of which the float property
+    /// <see cref="TileProperty"/> picks one, counting along the rows from the top left. Zero means a single picture.
+    /// </summary>
+    public int TileColumns { get; set; }
+    public int TileRows { get; set; }
+    public string? TileProperty { get; set; }
+
+    /// <summary>Where the picked picture starts on the sheet, and its size, in texture coordinates; the whole texture when it is no sheet.</summary>
+    public (Vector2 Offset, Vector2 Scale) Tile(PropertyBlock? overrides = null)
+    {
+        if (TileColumns <= 0 || TileRows <= 0 || TileProperty is null)
+            return (Vector2.Zero, Vector2.One);
+        var picked = overrides?.FindFloat(TileProperty) ?? Properties.FindFloat(TileProperty) ?? 0;
+        var index = Math.Clamp((int)MathF.Round(picked), 0, TileColumns * TileRows - 1);
+        var scale = new Vector2(1f / TileColumns, 1f / TileRows);
+        return (new Vector2(index % TileColumns, index / TileColumns) * scale, scale);
+    }
+
     [field: RunTime]
     public PropertyBlock Properties { get; } = new();
     public bool IsTransparent => Blending is Blending.Alpha or Blending.Additive;

@@ -36,6 +36,27 @@ public static class Pictures
         return texture;
     }
 
+    /// <summary>A sheet of pictures of one size, <paramref name="columns"/> across, filled along the rows from the top left.</summary>
+    public static Texture Sheet(IReadOnlyList<Sprite> pictures, int columns, int width, int height)
+    {
+        var rows = Math.Max(1, (pictures.Count + columns - 1) / columns);
+        return Draw(
+            columns * width,
+            rows * height,
+            canvas =>
+            {
+                for (int i = 0; i < pictures.Count; i++)
+                {
+                    canvas.Save();
+                    canvas.Translate(i % columns * width, i / columns * height);
+                    canvas.Scale(width / pictures[i].Size.X, height / pictures[i].Size.Y);
+                    pictures[i].Draw(canvas);
+                    canvas.Restore();
+                }
+            }
+        );
+    }
+
     public static SKImage ToImage(this Texture texture) => SKImage.FromPixelCopy(Describe(texture), texture.Pixels);
 
     private static byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)

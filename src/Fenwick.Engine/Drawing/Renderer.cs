@@ -21,6 +21,15 @@ public abstract class Renderer : Component
     /// <summary>Draws the same shape once more, over the first.</summary>
     public Material? ExtraMaterial { get; set; }
 
+    /// <summary>Fills <paramref name="into"/> with its materials in drawing order: the material, then the extra one.</summary>
+    public void GetMaterials(List<Material> into)
+    {
+        into.Clear();
+        into.Add(Material);
+        if (ExtraMaterial is not null)
+            into.Add(ExtraMaterial);
+    }
+
     /// <summary>Values that hold for this renderer alone, in place of its material's.</summary>
     public PropertyBlock Overrides { get; } = new();
 

@@ -26,14 +26,14 @@ public static class FlagArt
     /// <summary>In the order of their codes.</summary>
     public static readonly IReadOnlyList<(Sprite Flag, CountryCode Country)> Countries =
     [
-        (Flag("AE", Rows("#00732F", "#FFFFFF", "#000000") + Box(0, 0, 8, 20, "#FF0000")), CountryCode.AE),
-        (Flag("AR", Rows("#74ACDF", "#FFFFFF", "#74ACDF") + Disc(15, 10, 2.2f, "#F6B40E")), CountryCode.AR),
-        (Flag("AT", Rows("#ED2939", "#FFFFFF", "#ED2939")), CountryCode.AT),
-        (Flag("BD", Field("#006A4E") + Disc(13.5f, 10, 5.5f, "#F42A41")), CountryCode.BD),
-        (Flag("BE", Columns("#000000", "#FDDA24", "#EF3340")), CountryCode.BE),
-        (Flag("BG", Rows("#FFFFFF", "#00966E", "#D62612")), CountryCode.BG),
+        (Numbered("AE", Rows("#00732F", "#FFFFFF", "#000000") + Box(0, 0, 8, 20, "#FF0000")), CountryCode.AE),
+        (Numbered("AR", Rows("#74ACDF", "#FFFFFF", "#74ACDF") + Disc(15, 10, 2.2f, "#F6B40E")), CountryCode.AR),
+        (Numbered("AT", Rows("#ED2939", "#FFFFFF", "#ED2939")), CountryCode.AT),
+        (Numbered("BD", Field("#006A4E") + Disc(13.5f, 10, 5.5f, "#F42A41")), CountryCode.BD),
+        (Numbered("BE", Columns("#000000", "#FDDA24", "#EF3340")), CountryCode.BE),
+        (Numbered("BG", Rows("#FFFFFF", "#00966E", "#D62612")), CountryCode.BG),
         (
-            Flag(
+            Numbered(
                 "BR",
                 Field("#009C3B")
                     + "<path fill='#FFDF00' d='M15 2.5L27 10L15 17.5L3 10Z'/>"
@@ -42,20 +42,20 @@ public static class FlagArt
             CountryCode.BR
         ),
         (
-            Flag(
+            Numbered(
                 "CA",
                 Columns("#D80621", "#FFFFFF", "#D80621", 7.5f)
                     + "<path fill='#D80621' d='M15 3.5l1.3 2.6l1.6-.6l-.5 3.8l2.2-2.2l.5 1.3l2-.4l-.8 2.4l1 .6l-3.6 3l.4 1.3l-3.4-.5V17h-1.4v-2.2l-3.4.5l.4-1.3l-3.6-3l1-.6l-.8-2.4l2 .4l.5-1.3l2.2 2.2l-.5-3.8l1.6.6Z'/>"
             ),
             CountryCode.CA
         ),
-        (Flag("CH", Field("#DA291C") + Box(13, 4, 4, 12, "#FFFFFF") + Box(9, 8, 12, 4, "#FFFFFF")), CountryCode.CH),
+        (Numbered("CH", Field("#DA291C") + Box(13, 4, 4, 12, "#FFFFFF") + Box(9, 8, 12, 4, "#FFFFFF")), CountryCode.CH),
         (
-            Flag("CL", Rows2("#FFFFFF", "#D52B1E") + Box(0, 0, 10, 10, "#0039A6") + Star(5, 5, 2.6f, "#FFFFFF")),
+            Numbered("CL", Rows2("#FFFFFF", "#D52B1E") + Box(0, 0, 10, 10, "#0039A6") + Star(5, 5, 2.6f, "#FFFFFF")),
             CountryCode.CL
         ),
         (
-            Flag(
+            Numbered(
                 "CN",
                 Field("#EE1C25")
                     + Star(6, 6, 3.6f, "#FFFF00")
@@ -67,20 +67,20 @@ public static class FlagArt
             CountryCode.CN
         ),
         (
-            Flag("CO", Box(0, 0, 30, 10, "#FCD116") + Box(0, 10, 30, 5, "#003893") + Box(0, 15, 30, 5, "#CE1126")),
+            Numbered("CO", Box(0, 0, 30, 10, "#FCD116") + Box(0, 10, 30, 5, "#003893") + Box(0, 15, 30, 5, "#CE1126")),
             CountryCode.CO
         ),
-        (Flag("DE", Rows("#000000", "#DD0000", "#FFCE00")), CountryCode.DE),
-        (Flag("DK", Field("#C8102E") + Cross("#FFFFFF", 2.4f)), CountryCode.DK),
-        (Flag("EE", Rows("#0072CE", "#000000", "#FFFFFF")), CountryCode.EE),
+        (Numbered("DE", Rows("#000000", "#DD0000", "#FFCE00")), CountryCode.DE),
+        (Numbered("DK", Field("#C8102E") + Cross("#FFFFFF", 2.4f)), CountryCode.DK),
+        (Numbered("EE", Rows("#0072CE", "#000000", "#FFFFFF")), CountryCode.EE),
         (
-            Flag("ES", Box(0, 0, 30, 5, "#AA151B") + Box(0, 5, 30, 10, "#F1BF00") + Box(0, 15, 30, 5, "#AA151B")),
+            Numbered("ES", Box(0, 0, 30, 5, "#AA151B") + Box(0, 5, 30, 10, "#F1BF00") + Box(0, 15, 30, 5, "#AA151B")),
             CountryCode.ES
         ),
-        (Flag("FI", Field("#FFFFFF") + Cross("#002F6C", 3.2f)), CountryCode.FI),
-        (Flag("FR", Columns("#002654", "#FFFFFF", "#ED2939")), CountryCode.FR),
+        (Numbered("FI", Field("#FFFFFF") + Cross("#002F6C", 3.2f)), CountryCode.FI),
+        (Numbered("FR", Columns("#002654", "#FFFFFF", "#ED2939")), CountryCode.FR),
         (
-            Flag(
+            Numbered(
                 "GB",
                 Field("#012169")
                     + "<path stroke='#FFFFFF' stroke-width='4' d='M0 0L30 20M30 0L0 20'/><path stroke='#C8102E' stroke-width='1.4' d='M0 0L30 20M30 0L0 20'/>"
@@ -92,7 +92,7 @@ public static class FlagArt
             CountryCode.GB
         ),
         (
-            Flag(
+            Numbered(
                 "GR",
                 Stripes("#0D5EAF", "#FFFFFF", 9)
                     + Box(0, 0, 11.1f, 11.1f, "#0D5EAF")
@@ -101,21 +101,21 @@ public static class FlagArt
             ),
             CountryCode.GR
         ),
-        (Flag("HU", Rows("#CE2939", "#FFFFFF", "#477050")), CountryCode.HU),
-        (Flag("ID", Rows2("#FF0000", "#FFFFFF")), CountryCode.ID),
-        (Flag("IE", Columns("#169B62", "#FFFFFF", "#FF883E")), CountryCode.IE),
+        (Numbered("HU", Rows("#CE2939", "#FFFFFF", "#477050")), CountryCode.HU),
+        (Numbered("ID", Rows2("#FF0000", "#FFFFFF")), CountryCode.ID),
+        (Numbered("IE", Columns("#169B62", "#FFFFFF", "#FF883E")), CountryCode.IE),
         (
-            Flag(
+            Numbered(
                 "IN",
                 Rows("#FF9933", "#FFFFFF", "#138808")
                     + "<circle cx='15' cy='10' r='2.4' fill='none' stroke='#000080' stroke-width='.8'/>"
             ),
             CountryCode.IN
         ),
-        (Flag("IT", Columns("#009246", "#FFFFFF", "#CE2B37")), CountryCode.IT),
-        (Flag("JP", Field("#FFFFFF") + Disc(15, 10, 6, "#BC002D")), CountryCode.JP),
+        (Numbered("IT", Columns("#009246", "#FFFFFF", "#CE2B37")), CountryCode.IT),
+        (Numbered("JP", Field("#FFFFFF") + Disc(15, 10, 6, "#BC002D")), CountryCode.JP),
         (
-            Flag(
+            Numbered(
                 "KR",
                 Field("#FFFFFF")
                     + "<path fill='#CD2E3A' d='M10 10a5 5 0 0 1 10 0Z'/><path fill='#0047A0' d='M10 10a5 5 0 0 0 10 0Z'/>"
@@ -123,22 +123,22 @@ public static class FlagArt
             ),
             CountryCode.KR
         ),
-        (Flag("LT", Rows("#FDB913", "#006A44", "#C1272D")), CountryCode.LT),
-        (Flag("MX", Columns("#006847", "#FFFFFF", "#CE1126") + Disc(15, 10, 2.4f, "#8C6A32")), CountryCode.MX),
-        (Flag("NG", Columns("#008751", "#FFFFFF", "#008751")), CountryCode.NG),
-        (Flag("NL", Rows("#AE1C28", "#FFFFFF", "#21468B")), CountryCode.NL),
-        (Flag("NO", Field("#BA0C2F") + Cross("#FFFFFF", 4.4f) + Cross("#00205B", 2.2f)), CountryCode.NO),
-        (Flag("PE", Columns("#D91023", "#FFFFFF", "#D91023")), CountryCode.PE),
-        (Flag("PL", Rows2("#FFFFFF", "#DC143C")), CountryCode.PL),
+        (Numbered("LT", Rows("#FDB913", "#006A44", "#C1272D")), CountryCode.LT),
+        (Numbered("MX", Columns("#006847", "#FFFFFF", "#CE1126") + Disc(15, 10, 2.4f, "#8C6A32")), CountryCode.MX),
+        (Numbered("NG", Columns("#008751", "#FFFFFF", "#008751")), CountryCode.NG),
+        (Numbered("NL", Rows("#AE1C28", "#FFFFFF", "#21468B")), CountryCode.NL),
+        (Numbered("NO", Field("#BA0C2F") + Cross("#FFFFFF", 4.4f) + Cross("#00205B", 2.2f)), CountryCode.NO),
+        (Numbered("PE", Columns("#D91023", "#FFFFFF", "#D91023")), CountryCode.PE),
+        (Numbered("PL", Rows2("#FFFFFF", "#DC143C")), CountryCode.PL),
         (
-            Flag("PT", Box(0, 0, 12, 20, "#006600") + Box(12, 0, 18, 20, "#FF0000") + Disc(12, 10, 4, "#FFCC00")),
+            Numbered("PT", Box(0, 0, 12, 20, "#006600") + Box(12, 0, 18, 20, "#FF0000") + Disc(12, 10, 4, "#FFCC00")),
             CountryCode.PT
         ),
-        (Flag("RO", Columns("#002B7F", "#FCD116", "#CE1126")), CountryCode.RO),
-        (Flag("RU", Rows("#FFFFFF", "#0039A6", "#D52B1E")), CountryCode.RU),
-        (Flag("SE", Field("#006AA7") + Cross("#FECC02", 3.2f)), CountryCode.SE),
+        (Numbered("RO", Columns("#002B7F", "#FCD116", "#CE1126")), CountryCode.RO),
+        (Numbered("RU", Rows("#FFFFFF", "#0039A6", "#D52B1E")), CountryCode.RU),
+        (Numbered("SE", Field("#006AA7") + Cross("#FECC02", 3.2f)), CountryCode.SE),
         (
-            Flag(
+            Numbered(
                 "TR",
                 Field("#E30A17")
                     + Disc(11.5f, 10, 5, "#FFFFFF")
@@ -147,16 +147,52 @@ public static class FlagArt
             ),
             CountryCode.TR
         ),
-        (Flag("UA", Rows2("#0057B7", "#FFD700")), CountryCode.UA),
+        (Numbered("UA", Rows2("#0057B7", "#FFD700")), CountryCode.UA),
         (
-            Flag(
+            Numbered(
                 "US",
                 Stripes("#B22234", "#FFFFFF", 13) + Box(0, 0, 12, 10.8f, "#3C3B6E") + Dots(12, 10.8f, "#FFFFFF")
             ),
             CountryCode.US
         ),
-        (Flag("VN", Field("#DA251D") + Star(15, 10.4f, 5.5f, "#FFFF00")), CountryCode.VN),
+        (Numbered("VN", Field("#DA251D") + Star(15, 10.4f, 5.5f, "#FFFF00")), CountryCode.VN),
     ];
+
+    /// <summary>
+    /// The places on <see cref="SleeveSheet"/> before the first country's, which show no flag; a country's picture
+    /// lies at this plus the number at the end of its name.
+    /// </summary>
+    public const int SleeveSheetFirstCountry = 17;
+    private const int SleeveSheetColumns = 8;
+    private const int SleeveSheetScale = 2;
+
+    /// <summary>Every country's flag for the soldier's sleeve patch, after places showing the flag for no country.</summary>
+    public static Texture SleeveSheet =>
+        _sleeveSheet ??= Pictures.Sheet(
+            [.. Enumerable.Repeat(None, SleeveSheetFirstCountry), .. Countries.Select(entry => entry.Flag)],
+            SleeveSheetColumns,
+            (int)Width * SleeveSheetScale,
+            (int)Height * SleeveSheetScale
+        );
+
+    /// <summary>Lays the sheet on a material whose float property picks its picture.</summary>
+    public static void LaySleeveSheet(Material material)
+    {
+        material.Texture = SleeveSheet;
+        material.TileColumns = SleeveSheetColumns;
+        material.TileRows = (SleeveSheetFirstCountry + Countries.Count + SleeveSheetColumns - 1) / SleeveSheetColumns;
+    }
+
+    private static Texture? _sleeveSheet;
+    private static int _numbered;
+
+    /// <summary>A country's flag, named with its place among the countries after a "_".</summary>
+    private static Sprite Numbered(string name, string elements) =>
+        Sprite.FromSvg(
+            string.Create(CultureInfo.InvariantCulture, $"flag/{name.ToLowerInvariant()}_{_numbered++}"),
+            new(Width, Height),
+            elements
+        );
 
     private static Sprite Flag(string name, string elements) =>
         Sprite.FromSvg("flag/" + name.ToLowerInvariant(), new(Width, Height), elements);

@@ -37,6 +37,10 @@ internal sealed class MenuSoldierJourney : Journey
         await Drag(middle, middle - new Vector2(150, 0));
         Assert.InRange(view.Transform.LocalEulerAngles.Y, 100, 170);
         Shot("turned");
+        var flags = FlagSettings.Instance.CountryFlags;
+        var flown = flags.FindIndex(entry => entry.Country == player.FlagCode);
+        Assert.True(view.FlagPatch.Object.ActiveInHierarchy && flown >= 0);
+        Assert.Equal(FlagArt.SleeveSheetFirstCountry + flown, view.FlagPatch.Material.GetFloat("_FlagIndex"));
 
         var can = await Find<SprayCane>();
         var unpainted = can.Target.Renderers[0].Material;

@@ -7,6 +7,9 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
 {
     private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
     private CharacterRig _rig = null!;
+
+    /// <summary>The sleeve patch that only the home soldier wears.</summary>
+    public MeshRenderer FlagPatch => _rig.FlagPatch;
     private RenderViewMono _gloveRender = null!;
     private ThirdPersonUIAnimation? _thirdPersonUIAnimation;
     private HeadHairAndMesh[] _headHairMeshArray = [];

@@ -12,6 +12,7 @@ public sealed class MainMenuSoldier : Component
     private CharacterData? _lastCharacter;
     private int _animationPlayedCharacterId = Nobody;
     private RoutineHandle _weaponInstantiateCoroutine;
+    private MainMenuFlagUpdater _flag = null!;
 
     public static MainMenuSoldier? Instance => _instance.Exists() ? _instance : null;
     public PlayerCharacterUIRenderViewMono? View { get; private set; }
@@ -28,6 +29,7 @@ public sealed class MainMenuSoldier : Component
         Template.Of<MainMenuSoldier>(soldier =>
         {
             soldier.Transform.SetPose(position, rotation);
+            soldier._flag = soldier.Object.Add<MainMenuFlagUpdater>();
             soldier
                 .Object.Child("Key light", new(1.2f, 2.2f, 2))
                 .Add(new Light { Intensity = 0.45f, Range = 7 })
@@ -58,6 +60,7 @@ public sealed class MainMenuSoldier : Component
                 }
                 View = view;
                 view.Transform.LocalPosition = OutOfSight;
+                WearFlag(view.FlagPatch);
                 InstantiateWeapon();
                 view.Object.SetActive(true);
                 Routine.Start(TakePlace(view, character), owner: this);
@@ -148,8 +151,18 @@ public sealed class MainMenuSoldier : Component
         InstantiateWeapon();
     }
 
+    private void WearFlag(MeshRenderer patch)
+    {
+        FlagArt.LaySleeveSheet(patch.Material);
+        patch.Object.SetActive(true);
+        _flag.Place(patch, flagMaterialIndex: 0);
+    }
+
     private void Dismiss()
     {
+        // The pooled figure also stands in windows that show no flag.
+        if (View.Exists())
+            View.FlagPatch.Object.SetActive(false);
         View.MoveToPool();
         (View, _lastCharacter, CharacterReady, CharacterReadyWithAnimation) = (null, null, false, false);
     }

@@ -1,3 +1,5 @@
+using Fenwick.Art.Characters;
+
 namespace Fenwick.Game.Tests.Menu.Profile;
 
 public sealed class ProfileTests : ItemTest
@@ -62,6 +64,32 @@ public sealed class ProfileTests : ItemTest
     [Fact]
     public void A_name_input_keeps_letters_and_digits_only() =>
         Assert.Equal("Ab3Ä", PlayerProfileWindow.CleanName("A b_3!\tÄ"));
+
+    [Fact]
+    public void The_home_soldier_s_sleeve_follows_the_flag_and_keeps_it_for_a_country_not_offered()
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        var countries = FlagSettings.Instance.CountryFlags;
+        var sleeve = new Material { TileProperty = CharacterRig.FlagIndexProperty };
+        var patch = new SceneObject("Patch").Add<MeshRenderer>(renderer =>
+            (renderer.Material, renderer.ExtraMaterial) = (Material.Default.Copy(), sleeve)
+        );
+        var updater = new SceneObject("Soldier").Add<MainMenuFlagUpdater>();
+        layer.FlagCode = countries[3].Country;
+        updater.Place(patch, flagMaterialIndex: 1);
+        Assert.Equal(20, sleeve.GetFloat(CharacterRig.FlagIndexProperty));
+
+        layer.FlagCode = countries[^1].Country;
+        EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.Name));
+        Assert.Equal(20, sleeve.GetFloat(CharacterRig.FlagIndexProperty));
+        EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.Flag));
+        Assert.Equal(16 + countries.Count, sleeve.GetFloat(CharacterRig.FlagIndexProperty));
+
+        layer.FlagCode = CountryCode.AQ;
+        EventManager.Send(EventLocalLayerDataUpdate.Create(PlayfabLocalLayerUpdateTypes.NameAndFlag));
+        Assert.Equal(16 + countries.Count, sleeve.GetFloat(CharacterRig.FlagIndexProperty));
+        Assert.Equal(0, patch.Material.GetFloat(CharacterRig.FlagIndexProperty));
+    }
 
     [Fact]
     public void Flags_are_found_by_code_also_above_127_and_otherwise_fall_back()
