@@ -87,7 +87,8 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
     protected override void OnSpawned()
     {
         PlayerId = Net.Authority;
-        PlayfabId = Runner.AccountOf(PlayerId) ?? "";
+        // The relay may not have named the room's newest player yet; his own client knows who he is.
+        PlayfabId = Runner.AccountOf(PlayerId) ?? (HasAuthority ? PlayfabDataManager.LocalPlayerPlayfabID : null) ?? "";
         if (HasAuthority)
             WriteLocalPlayer();
         GeneratePlayfabData();
