@@ -94,9 +94,13 @@ internal sealed class ClanJourney : Journey
 
         await EnterMatch(GameModeIdConverting.DeathMatch, "Kiln", seats: 2);
         if (Me == 1)
-            Assert.True(
-                RunningMatch.LocalPlayer.GetClanSkillValueModifier(ClanSkillsTypes.dmg_rifle) > 1,
-                "The clan's rifle damage does not act on its member."
+            await Until(
+                () => RunningMatch.LocalPlayer.GetClanSkillValueModifier(ClanSkillsTypes.dmg_rifle) > 1,
+                within: 10,
+                () =>
+                    "the clan's rifle damage to act on its member, whose match has "
+                    + $"{RunningMatch.LocalPlayer.PlayfabData?.ClanActiveSkillListInGame.Count} clan skills; "
+                    + $"his clan has {Clan?.ClanSkillList.Count(skill => skill.IsActive)} active, for all {DebugSettings.Instance.DebugSettingsData.ClanSkillsActiveForAll}, table {PlayfabClanSettings.Instance.LocalPlayerSkillTable().Count}"
             );
         await Meet("played");
         await GoHome();

@@ -131,13 +131,21 @@ public sealed partial class PlayerStats
             : 1;
 
     /// <summary>A factor for a percentage skill, an amount for an adding one; neutral when the player's clan lacks it.</summary>
-    public float GetClanSkillValueModifier(ClanSkillsTypes skill) => ClanSkillModifier(PlayfabData, skill);
-
-    public static float ClanSkillModifier(PlayerPlayfabData? player, ClanSkillsTypes skill)
+    public float GetClanSkillValueModifier(ClanSkillsTypes skill)
     {
-        if (player is null)
-            return 1;
-        var value = player.ClanActiveSkillListInGame.GetValueOrDefault(skill)?.LevelData.SkillValueStats.Value ?? 0;
+        // The local player's record may be his full one, which no lobby has filled: his clan's skills, as they stand
+        // now, are known here.
+        if (IsLocal && !IsAI && PlayfabData is { ClanActiveSkillListInGame.Count: 0 } && PlayfabClanSettings.IsLoaded)
+            return SkillModifier(PlayfabClanSettings.Instance.LocalPlayerSkillTable(), skill);
+        return ClanSkillModifier(PlayfabData, skill);
+    }
+
+    public static float ClanSkillModifier(PlayerPlayfabData? player, ClanSkillsTypes skill) =>
+        player is null ? 1 : SkillModifier(player.ClanActiveSkillListInGame, skill);
+
+    private static float SkillModifier(Dictionary<ClanSkillsTypes, ClanPlayerSkillItem> table, ClanSkillsTypes skill)
+    {
+        var value = table.GetValueOrDefault(skill)?.LevelData.SkillValueStats.Value ?? 0;
         return ClanUtility.GetOperationType(skill) == ClanSkillOperationType.AdditionalValue ? value : value / 100 + 1;
     }
 
