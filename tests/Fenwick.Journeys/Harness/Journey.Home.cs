@@ -36,6 +36,13 @@ internal abstract partial class Journey
             if (Clock.UnscaledTime > deadline)
                 Assert.Fail($"There is no way home. {DescribeScreen()}");
             var exit = Input.PointerCaptured ? null : exits.SelectMany(Named).FirstOrDefault(IsClickable);
+            // A card game that has just begun has no way out but a card: its first levels are safe.
+            exit ??= Stage
+                .FindAll<CardGameView>()
+                .Where(view => view.Object.ActiveInHierarchy)
+                .SelectMany(view => view.Cards)
+                .Select(card => card.Button.Rect)
+                .FirstOrDefault(IsClickable);
             await (exit is null ? Press(Key.Escape) : ClickAt(exit.WorldPoint(Anchor.Centre)));
         }
     }
