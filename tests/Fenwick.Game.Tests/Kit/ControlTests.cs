@@ -129,6 +129,25 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_cleared_list_makes_its_cells_afresh()
+    {
+        Ui.Screen(0, Ui.List(cellSize: 100).Size(400, 400).As(out var list));
+        var made = 0;
+        Button Make() => Ui.Button("").With(_ => made++);
+        list.Show(20, Make, (cell, index) => cell.Label!.Text = $"{index}");
+        var first = list.VisibleCells.First().Cell;
+        var before = made;
+
+        list.Clear();
+        list.Show(20, Make, (cell, index) => cell.Label!.Text = $"{index}");
+        Runtime.StepFor(0.1f);
+
+        Assert.False(first.Exists());
+        Assert.Equal(before * 2, made);
+        Assert.Equal(before, list.Content.Transform.ChildCount);
+    }
+
+    [Fact]
     public void A_looping_carousel_takes_the_short_way_round()
     {
         Ui.Screen(0, Ui.Carousel(pitch: 200).Size(900, 300).As(out var carousel));

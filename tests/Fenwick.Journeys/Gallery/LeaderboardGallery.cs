@@ -5,7 +5,8 @@ internal sealed class LeaderboardGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
         [
-            Entry("menu/leaderboards/daily", ShowBoard),
+            Entry("menu/leaderboards/daily", () => ShowBoard(Statistics.KillDaily)),
+            Entry("menu/leaderboards/league", () => ShowBoard(Statistics.LeaguePoint)),
             Entry("menu/inbox/empty", () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
             Entry(
                 "menu/inbox/prize",
@@ -70,10 +71,11 @@ internal sealed class LeaderboardGallery : IGallery
         ];
 
     /// <summary>A page of rivals, and the player below them on the pinned row.</summary>
-    private static void ShowBoard()
+    private static void ShowBoard(Statistics statistic)
     {
         WindowButton._OpenWindow(WindowTypes.LeaderboardWindow);
         var board = LeaderboardUIController.Instance!;
+        board.Init(statistic, maxPlayerShownLimit: 100);
         string[] names =
         [
             "Marta Quill",
@@ -96,11 +98,11 @@ internal sealed class LeaderboardGallery : IGallery
                         PlayFabId = $"A1B2C3D4E5F607{index:D2}",
                         DisplayName = name,
                         Position = index,
-                        StatValue = 240 - index * 13,
+                        StatValue = statistic == Statistics.LeaguePoint ? 2400 - index * 130 : 240 - index * 13,
                     }
             ),
         ];
-        board.OnResultLeaderboard(new("KillDaily", rows, new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc)));
+        board.OnResultLeaderboard(new(statistic.ToString(), rows, new DateTime(2030, 1, 3, 0, 0, 0, DateTimeKind.Utc)));
         board.OnResultLeaderboardAroundUser([
             new()
             {

@@ -47,6 +47,17 @@ public sealed class RecyclingList : ScrollView
         Refresh();
     }
 
+    /// <summary>Drops every cell, so that what is shown next is made afresh, of whatever kind it is then.</summary>
+    public void Clear()
+    {
+        foreach (var (cell, _) in _cells)
+        {
+            cell.Object.SetActive(false);
+            cell.Object.Destroy();
+        }
+        _cells.Clear();
+    }
+
     /// <summary>Binds the cells in sight again.</summary>
     public void Refresh() => Recycle(rebind: true);
 

@@ -205,11 +205,25 @@ public sealed partial class LeaderboardUIController : Component
             return;
         }
         _localPlayerEntry = new(rows[0], _currentStatistic);
+        MatchPinnedRowToBoard();
         _localPlayerLeaderboardUIItem.UpdateContent(_localPlayerEntry);
         _isLocalPlayerEntryLoaded = true;
         if (_isLeaderboardLoaded)
             _loadingPanelObject.Object.SetActive(false);
         RefreshLocalPlayerEntry();
+    }
+
+    /// <summary>The pinned row is of the same kind as the board's rows.</summary>
+    private void MatchPinnedRowToBoard()
+    {
+        var league = _currentStatistic == Statistics.LeaguePoint;
+        if (league == _localPlayerLeaderboardUIItem is LeaderboardLeaguePointUIItem)
+            return;
+        _localPlayerLeaderboardUIItem.Object.DestroyNow();
+        _localPlayerLeaderboardUIItem = league
+            ? LeaderboardLeaguePointUIItem.Build(localPlayerOnly: true)
+            : LeaderboardUIItem.Build(localPlayerOnly: true);
+        _localPlayerLeaderboardUIItemHolder.Holding(_localPlayerLeaderboardUIItem);
     }
 
     /// <summary>The own row shows below the list while no row in view is his.</summary>

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Fenwick.Game.Social.Leaderboards;
 
 /// <summary>A row of a board: the position, the player's clan tag and name, the prize of his band, and his score.</summary>
-public sealed class LeaderboardUIItem : Component
+public class LeaderboardUIItem : Component
 {
     private const int PodiumPlaces = 3;
 
@@ -12,8 +12,7 @@ public sealed class LeaderboardUIItem : Component
     private bool _localPlayerOnly;
     private Label _displayName = null!,
         _score = null!,
-        _position = null!,
-        _league = null!;
+        _position = null!;
     private Image _positionBack = null!,
         _background = null!,
         _scoreIcon = null!,
@@ -24,35 +23,41 @@ public sealed class LeaderboardUIItem : Component
 
     public PlayerLeaderboardEntryNew? Content { get; private set; }
 
+    protected bool LocalPlayerOnly => _localPlayerOnly;
+    protected Image PositionBack => _positionBack;
+    protected Image ScoreIcon => _scoreIcon;
+    protected Image Background => _background;
+
     public static LeaderboardUIItem Build(bool localPlayerOnly) =>
-        Ui.Build<LeaderboardUIItem>(item =>
-        {
-            item._localPlayerOnly = localPlayerOnly;
-            return Ui.Stack(
-                    item._background = Ui.Box(Palette.Raised).Fill(),
-                    Ui.Row(
-                            Ui.Stack(
-                                    item._positionBack = Ui.Box(Palette.Bright, Shapes.Pill).Fill(),
-                                    item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
-                                )
-                                .Size(72, 52),
-                            item._flag = Ui.Picture(null, 42, 28),
-                            Ui.Column(item._displayName = Ui.Text(), item._league = Ui.Caption()).Gap(2).Grow(),
-                            item._prizeBackgroundImg = Ui.Row().Gap(12),
-                            Ui.Row(
-                                    item._scoreIcon = Ui.Icon(Icons.Skull, 28),
-                                    item._score = Ui.Number("", TextSize.Body)
-                                )
-                                .Gap(8)
-                                .Width(160)
-                        )
-                        .Gap(16)
-                        .Pad(16, 8)
-                        .Fill()
-                )
-                .Height(LeaderboardUIScrollView.DefaultCellSize)
-                .Clickable(item._OnClick);
-        });
+        Ui.Build<LeaderboardUIItem>(item => Layout(item, localPlayerOnly, [], []));
+
+    /// <summary>A row's look; a kind of row adds pictures behind it and a line under the name.</summary>
+    protected static Button Layout(LeaderboardUIItem item, bool localPlayerOnly, Node[] backs, Node[] details)
+    {
+        item._localPlayerOnly = localPlayerOnly;
+        return Ui.Stack(
+                item._background = Ui.Box(Palette.Raised).Fill(),
+                Ui.Stack(backs).Fill(),
+                Ui.Row(
+                        Ui.Stack(
+                                item._positionBack = Ui.Box(Palette.Bright, Shapes.Pill).Fill(),
+                                item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
+                            )
+                            .Size(72, 52),
+                        item._flag = Ui.Picture(null, 42, 28),
+                        Ui.Column(item._displayName = Ui.Text()).Holding(details).Gap(2).Grow(),
+                        item._prizeBackgroundImg = Ui.Row().Gap(12),
+                        Ui.Row(item._scoreIcon = Ui.Icon(Icons.Skull, 28), item._score = Ui.Number("", TextSize.Body))
+                            .Gap(8)
+                            .Width(160)
+                    )
+                    .Gap(16)
+                    .Pad(16, 8)
+                    .Fill()
+            )
+            .Height(LeaderboardUIScrollView.DefaultCellSize)
+            .Clickable(item._OnClick);
+    }
 
     protected override void OnCreate()
     {
@@ -60,9 +65,8 @@ public sealed class LeaderboardUIItem : Component
             SetLocalPlayer();
     }
 
-    public void UpdateContent(PlayerLeaderboardEntryNew row)
+    public virtual void UpdateContent(PlayerLeaderboardEntryNew row)
     {
-        var settings = LeaderboardSettings.Instance;
         HandlePrizeBundleData(row);
         _playfabID = row.PlayFabId;
         // A row of the clans' board is a clan account, whose tag carries the clan's own short form.
@@ -102,18 +106,6 @@ public sealed class LeaderboardUIItem : Component
         _displayName.ConvertToSubscriberTagForAnimation(shown, _isSubscriber);
         _score.Text = row.StatValue.ToString("N0", CultureInfo.InvariantCulture);
         _position.Text = (row.Position + 1).ToString(CultureInfo.InvariantCulture);
-        _scoreIcon.Sprite = row.TargetStatistics switch
-        {
-            Statistics.Kill or Statistics.KillWeekly or Statistics.KillMonthly or Statistics.KillDaily =>
-                settings.KillIconSprite,
-            Statistics.LeaguePoint => settings.TrophyIconSprite,
-            _ => _scoreIcon.Sprite,
-        };
-        _league.Text =
-            row.TargetStatistics == Statistics.LeaguePoint
-                ? MonetizationSettings.Instance.GetLeagueTypeFromPoint(row.StatValue).ToLocalizedName()
-                : "";
-        _league.Object.SetActive(_league.Text != "");
         Content = row;
         Object.Name =
             isLocal && !_localPlayerOnly ? "Own row"
@@ -132,7 +124,7 @@ public sealed class LeaderboardUIItem : Component
             row.Profile.Statistics.Select(stat => new StatisticValue(stat.Name, stat.Value))
         );
 
-    public void SetLocalPlayer()
+    public virtual void SetLocalPlayer()
     {
         var settings = LeaderboardSettings.Instance;
         foreach (var label in new[] { _displayName, _score })
@@ -142,7 +134,7 @@ public sealed class LeaderboardUIItem : Component
         _scoreIcon.Color = settings.LocalPlayerColor;
     }
 
-    public void SetDefaultPlayer(int position)
+    public virtual void SetDefaultPlayer(int position)
     {
         var settings = LeaderboardSettings.Instance;
         foreach (var label in new[] { _displayName, _score })
@@ -191,7 +183,7 @@ public sealed class LeaderboardUIItem : Component
         }
     }
 
-    public void _OnClick()
+    public virtual void _OnClick()
     {
         if (Content is { } row && row.PlayFabId != PlayfabDataManager.LocalPlayerPlayfabID)
             LeaderboardUIController.Instance?.OnClickPlayerLeaderboardEntry(row);

@@ -7,6 +7,7 @@ public sealed class LeaderboardUIScrollView : Component
 
     private RecyclingList _scroller = null!;
     private IReadOnlyList<PlayerLeaderboardEntryNew> _rows = [];
+    private Func<LeaderboardUIItem> _leaderboardUIItemTemplate = PlainRow;
 
     public float CellSize { get; private set; } = DefaultCellSize;
     public int SelectedIndex { get; private set; }
@@ -24,12 +25,23 @@ public sealed class LeaderboardUIScrollView : Component
     public void UpdateData(IReadOnlyList<PlayerLeaderboardEntryNew> rows)
     {
         _rows = rows;
-        _scroller.Show(
-            rows,
-            () => LeaderboardUIItem.Build(localPlayerOnly: false),
-            (cell, row) => cell.UpdateContent(row)
-        );
+        // The league board has rows of its own kind; the cells of another board's kind go.
+        var template = TemplateFor(rows.FirstOrDefault()?.TargetStatistics);
+        if (template != _leaderboardUIItemTemplate)
+        {
+            _scroller.Clear();
+            _leaderboardUIItemTemplate = template;
+        }
+        _scroller.Show(rows, _leaderboardUIItemTemplate, (cell, row) => cell.UpdateContent(row));
     }
+
+    /// <summary>The kind of row that a board shows.</summary>
+    public static Func<LeaderboardUIItem> TemplateFor(Statistics? statistic) =>
+        statistic == Statistics.LeaguePoint ? LeaguePointRow : PlainRow;
+
+    private static LeaderboardUIItem PlainRow() => LeaderboardUIItem.Build(localPlayerOnly: false);
+
+    private static LeaderboardUIItem LeaguePointRow() => LeaderboardLeaguePointUIItem.Build(localPlayerOnly: false);
 
     public void Jump(int index)
     {
