@@ -9,6 +9,8 @@ public sealed class ModeWindow : WindowBase
     private const int MapSlots = 3;
 
     private readonly List<GameModeInfoButton> _gameModeInfoButtons = [];
+    private readonly Func<GameModeData, Action<GameModeData>, GameModeInfoButton> gameModeInfoButtonPrefab =
+        GameModeInfoButton.Build;
     private UiRect _parentTransform = null!,
         _gameModeInfoOverlay = null!,
         _lockPanel = null!;
@@ -117,7 +119,7 @@ public sealed class ModeWindow : WindowBase
         var modes = GameModeSettings.Instance.AvaibleGameModeDetailsInModeWindow;
         foreach (var mode in modes)
         {
-            var button = GameModeInfoButton.Build(mode, SetGameModeInfoPanel);
+            var button = gameModeInfoButtonPrefab(mode, SetGameModeInfoPanel);
             _parentTransform.Holding(button);
             _gameModeInfoButtons.Add(button);
         }
