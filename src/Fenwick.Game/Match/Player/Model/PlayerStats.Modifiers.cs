@@ -136,16 +136,16 @@ public sealed partial class PlayerStats
         // The local player's record may be his full one, which no lobby has filled: his clan's skills, as they stand
         // now, are known here.
         if (IsLocal && !IsAI && PlayfabData is { ClanActiveSkillListInGame.Count: 0 } && PlayfabClanSettings.IsLoaded)
-            return SkillModifier(PlayfabClanSettings.Instance.LocalPlayerSkillTable(), skill);
+            return SkillModifier(PlayfabClanSettings.Instance.LocalPlayerSkill(skill), skill);
         return ClanSkillModifier(PlayfabData, skill);
     }
 
     public static float ClanSkillModifier(PlayerPlayfabData? player, ClanSkillsTypes skill) =>
-        player is null ? 1 : SkillModifier(player.ClanActiveSkillListInGame, skill);
+        player is null ? 1 : SkillModifier(player.ClanActiveSkillListInGame.GetValueOrDefault(skill), skill);
 
-    private static float SkillModifier(Dictionary<ClanSkillsTypes, ClanPlayerSkillItem> table, ClanSkillsTypes skill)
+    private static float SkillModifier(ClanPlayerSkillItem? item, ClanSkillsTypes skill)
     {
-        var value = table.GetValueOrDefault(skill)?.LevelData.SkillValueStats.Value ?? 0;
+        var value = item?.LevelData.SkillValueStats.Value ?? 0;
         return ClanUtility.GetOperationType(skill) == ClanSkillOperationType.AdditionalValue ? value : value / 100 + 1;
     }
 

@@ -64,6 +64,20 @@ public sealed partial class PlayfabClanSettings
     /// The skills that the local player takes into a match: his clan's, while their time runs and the clan has its
     /// skills switched on, or the title data switches them on for every clan.
     /// </summary>
+    /// <summary>The local player's active skill of a kind, if his clan has one on; asked in every frame of a match, so it allocates nothing.</summary>
+    public ClanPlayerSkillItem? LocalPlayerSkill(ClanSkillsTypes type)
+    {
+        var forAll = DebugSettings.Instance?.DebugSettingsData.ClanSkillsActiveForAll == true;
+        if (LocalPlayerClan is not { } clan || !(clan.IsSkillsActive || forAll))
+            return null;
+        foreach (var skill in clan.ClanSkillList)
+        {
+            if (skill.IsActive && skill.SkillType == type)
+                return skill;
+        }
+        return null;
+    }
+
     public Dictionary<ClanSkillsTypes, ClanPlayerSkillItem> LocalPlayerSkillTable()
     {
         var forAll = DebugSettings.Instance?.DebugSettingsData.ClanSkillsActiveForAll == true;
