@@ -77,7 +77,7 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     public TimedOfferScriptableObject[] GetInsufficientCurrencyTimedOfferArray() => _insufficentCurrencyTimedOfferArray;
 
     public Func<PlayfabCatalogItemDataUI>? GetPopupBundlePlayfabUIItemPrefab(string itemClass, bool isMainItem) =>
-        throw new NotImplementedException("This method is not used anymore");
+        throw new NotSupportedException("This method is not used anymore");
 
     public void OpenStoreWindowHardCurrency() => OpenStoreWindow(StoreCategory.HardCurrency);
 

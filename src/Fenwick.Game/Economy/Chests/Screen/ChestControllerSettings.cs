@@ -112,7 +112,7 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
 
     private static Func<AbstractChestItemView> Find(ChestItemViewTemplate[] templates, PlayfabItemContent content) =>
         Array.Find(templates, template => template.ItemClass == content.CatalogItem?.ItemClass)?.Build
-        ?? throw new NotImplementedException("Not implemented : " + content.CatalogItem?.ItemClass);
+        ?? throw new KeyNotFoundException("Not implemented : " + content.CatalogItem?.ItemClass);
 
     private void OnOpeningTransition()
     {
