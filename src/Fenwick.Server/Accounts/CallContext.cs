@@ -14,6 +14,7 @@ public sealed class CallContext(
 )
 {
     private readonly Dictionary<string, Account> _accounts = [];
+    private readonly List<(string Account, byte[] Payload)> _pushes = [];
 
     public GameDb Db => db;
     public GameContent Content => content;
@@ -23,8 +24,11 @@ public sealed class CallContext(
     public SessionRow Session => session ?? throw new ApiException(BackendErrorCode.NotAuthenticated, "Log in first.");
     public Account Caller => Open(Session.AccountId);
 
-    /// <summary>Reaches an account's game at once, if it is connected, whether or not the call goes on to be kept.</summary>
-    public Action<string, byte[]> Push { get; init; } = (_, _) => { };
+    /// <summary>
+    /// Reaches an account's game, if it is connected, once the call is stored. A try that the database refuses, and a
+    /// call that is refused or fails, send nothing: the game would hear of a change that never happened.
+    /// </summary>
+    public void Push(string accountId, byte[] payload) => _pushes.Add((accountId, payload));
 
     /// <summary>The version of the catalog that the call named.</summary>
     public string? CatalogVersion { get; set; }
@@ -37,6 +41,21 @@ public sealed class CallContext(
     /// <summary>The caller's account, which a call may name or leave out. Naming any other is refused.</summary>
     public Account Own(string? id) =>
         string.IsNullOrEmpty(id) || id == Session.AccountId ? Caller : throw new Refusal(CloudAnswers.NotAllowed);
+
+    /// <summary>Forgets the call's changes and the notices that told of them, so that it stores and sends nothing.</summary>
+    internal void Undo()
+    {
+        db.ChangeTracker.Clear();
+        _pushes.Clear();
+    }
+
+    /// <summary>Hands on what the call pushed; only once what it wrote is stored.</summary>
+    internal void SendPushes(Action<string, byte[]> send)
+    {
+        foreach (var (account, payload) in _pushes)
+            send(account, payload);
+        _pushes.Clear();
+    }
 
     /// <summary>An account that is known to exist.</summary>
     internal Account Open(string id) =>

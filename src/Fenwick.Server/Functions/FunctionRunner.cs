@@ -67,7 +67,7 @@ internal sealed class FunctionRunner(BackendCore backend)
             catch (Refusal refusal)
             {
                 // Functions never save by themselves, so forgetting the changes undoes them.
-                call.Db.ChangeTracker.Clear();
+                call.Undo();
                 // An honest game never asks for what the content does not allow, so that is worth an operator's look.
                 var byContent = refusal.Message is CloudAnswers.NotAllowed or CloudAnswers.DataTooLarge;
                 backend.Log.Log(

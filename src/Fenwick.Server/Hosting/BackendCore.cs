@@ -30,12 +30,22 @@ public sealed class BackendCore(
     /// <summary>The port that the relay took.</summary>
     public int RelayPort { get; set; }
 
-    public T Read<T>(SessionRow? session, Func<CallContext, T> work) =>
-        database.Read(db => work(new CallContext(db, content, Now, session, "", log) { Push = Push }));
+    public T Read<T>(SessionRow? session, Func<CallContext, T> work)
+    {
+        CallContext? call = null;
+        var result = database.Read(db => work(call = new CallContext(db, content, Now, session, "", log)));
+        call?.SendPushes(Push);
+        return result;
+    }
 
-    public Task<T> Write<T>(SessionRow? session, string name, Func<CallContext, T> work) =>
-        database.Write(
-            db => work(new CallContext(db, content, Now, session, name, log) { Push = Push }),
-            session?.AccountId
-        );
+    /// <summary>One transaction, which may run several times; only the try that is stored sends its notices.</summary>
+    public async Task<T> Write<T>(SessionRow? session, string name, Func<CallContext, T> work)
+    {
+        CallContext? stored = null;
+        var result = await database
+            .Write(db => work(stored = new CallContext(db, content, Now, session, name, log)), session?.AccountId)
+            .ConfigureAwait(false);
+        stored?.SendPushes(Push);
+        return result;
+    }
 }

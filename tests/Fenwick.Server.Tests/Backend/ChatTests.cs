@@ -2,6 +2,7 @@ using System.Text;
 using Fenwick.Online.Chat;
 using Fenwick.Protocol.Chat;
 using Microsoft.AspNetCore.SignalR.Client;
+using Npgsql;
 
 namespace Fenwick.Server.Tests.Backend;
 
@@ -152,6 +153,41 @@ public abstract class ChatTests(TestBackend server) : IDisposable
         Assert.Equal((ann.Id, "Ann wants to be your friend"), (notice.From, notice.Message));
         Assert.Empty(cal.Heard);
         Assert.Empty(ann.Heard);
+    }
+
+    [Fact]
+    public async Task A_notice_goes_out_once_its_call_is_stored_and_never_for_a_try_that_was_undone()
+    {
+        var bob = Join();
+        var tries = 0;
+        // The first try meets another instance's write, and its notice must not reach him besides the second's.
+        await server.Host.Backend.Write(
+            null,
+            "test",
+            call =>
+            {
+                call.Push(bob.Id, Encoding.UTF8.GetBytes($"try {++tries}"));
+                return tries > 1
+                    ? true
+                    : throw new PostgresException("conflict", "ERROR", "ERROR", PostgresErrorCodes.SerializationFailure);
+            }
+        );
+        await Assert.ThrowsAsync<InvalidOperationException>(() =>
+            server.Host.Backend.Write<bool>(
+                null,
+                "test",
+                call =>
+                {
+                    call.Push(bob.Id, "never stored"u8.ToArray());
+                    throw new InvalidOperationException("The work fails after its notice.");
+                }
+            )
+        );
+        Settle(() => bob.Heard.Count > 0);
+        Settle();
+
+        Assert.Equal(2, tries);
+        Assert.Equal(["push:try 2"], bob.Heard);
     }
 
     private sealed class Chatter(TestPlayer player) : IChatListener
