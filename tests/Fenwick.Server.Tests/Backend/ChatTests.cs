@@ -169,7 +169,12 @@ public abstract class ChatTests(TestBackend server) : IDisposable
                 call.Push(bob.Id, Encoding.UTF8.GetBytes($"try {++tries}"));
                 return tries > 1
                     ? true
-                    : throw new PostgresException("conflict", "ERROR", "ERROR", PostgresErrorCodes.SerializationFailure);
+                    : throw new PostgresException(
+                        "conflict",
+                        "ERROR",
+                        "ERROR",
+                        PostgresErrorCodes.SerializationFailure
+                    );
             }
         );
         await Assert.ThrowsAsync<InvalidOperationException>(() =>
