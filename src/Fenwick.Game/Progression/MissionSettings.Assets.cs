@@ -29,7 +29,8 @@ public sealed partial class MissionSettings
                 MissionID = "dm_16",
                 Localization = "FW_Missions/RoundMvp",
                 _targetGameMode = GameModeIdConverting.Defuse,
-            }
+            },
+            News("dm_17")
         ),
         new(
             "Daily_2",
@@ -42,7 +43,8 @@ public sealed partial class MissionSettings
                 MissionID = "dm_05",
                 Localization = "FW_Missions/Friends",
                 MissionActionType = MissionActionTypes.Open,
-            }
+            },
+            News("dm_18")
         ),
         new(
             "Daily_3",
@@ -60,7 +62,8 @@ public sealed partial class MissionSettings
                 MissionID = "dm_14",
                 Localization = "FW_Missions/Grenades",
                 _consumableType = WeaponTypes.Grenade,
-            }
+            },
+            News("dm_19")
         ),
     ];
 
@@ -262,6 +265,15 @@ public sealed partial class MissionSettings
     ];
 
     private const int Kestrel = 2;
+
+    /// <summary>The day's link: the game's page, looked at through the mission's own button.</summary>
+    private static TimeBasedMission News(string id) =>
+        new()
+        {
+            MissionID = id,
+            Localization = "FW_Missions/News",
+            CustomMission = true,
+        };
 
     private static T Main<T>(T mission)
         where T : MissionDataBase

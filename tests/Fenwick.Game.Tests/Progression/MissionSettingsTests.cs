@@ -83,4 +83,29 @@ public sealed class MissionSettingsTests : BackendGameTest
         };
         Assert.Equal(multiplier, settings.GetMultiplier(Enum.Parse<MissionRewardBonusType>(bonus)));
     }
+
+    [Fact]
+    public void A_link_mission_pays_once_a_few_seconds_after_its_link_is_opened_however_often_it_is()
+    {
+        LoadWithDay("Daily_1", PlayfabDataManager.Instance.CurrentPlayfabServerTime);
+        var news = Missions.ActiveDay.DailyMissionList.OfType<TimeBasedMission>().Single();
+        var coins = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        var button = TimeBasedMissionButton.Build(news, Link);
+        button._OpenLink(Link);
+        Play(1);
+        button._OpenLink(Link);
+        Play(TimeBasedMissionButton.REWARD_COLLECT_TIME - 1.5f);
+        Assert.Equal((Link, false, 0), (Input.Clipboard, news.RewardCollected, news.CurrentProgress));
+
+        Play(2);
+        Settle();
+        Assert.Equal((true, 1), (news.RewardCollected, news.CurrentProgress));
+        Assert.Equal(coins + 150, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        Assert.Equal(
+            news.MissionID + "_t00",
+            OnServer(account => account.Data[Keys.PlayerCustomData.CollectedDailyMissions])
+        );
+    }
+
+    private const string Link = "https://news.example/today";
 }

@@ -6,8 +6,9 @@ namespace Fenwick.Journeys.Journeys;
 /// Two players and a clan. A is refused a three-letter name, founds an open clan for gold and carries its tag before
 /// his name, and is given the welcome gold once. B finds the clan by its copied id and joins; A sees him and the log
 /// line of it at once, promotes him, and may not demote him straight away. B fills the bank by watching an advert,
-/// which rests that button for six hours; the leader buys a week of rifle damage and its second level, and B's rifle
-/// hits harder in his next match. A leaves, and B leads. After a restart all of it stands.
+/// which rests that button for six hours, and sends the clan's daily gift, which the server takes once; the leader buys
+/// a week of rifle damage and its second level, and B's rifle hits harder in his next match. A leaves, and B leads.
+/// After a restart all of it stands: the bank, the member count and what was given.
 /// </summary>
 internal sealed class ClanJourney : Journey
 {
@@ -43,6 +44,16 @@ internal sealed class ClanJourney : Journey
             case 1:
                 await TheClanIsFoundedJoinedAndRun();
                 Share($"gold {Me}", Gold);
+                if (Me == 1)
+                    Share(
+                        "clan",
+                        (
+                            Bank(CurrencyTypes.HardCurrency),
+                            Bank(CurrencyTypes.SoftCurrency),
+                            Clan!.DonatedSC,
+                            Clan.GetDonationItem(PlayfabDataManager.LocalPlayerPlayfabID)!.DonatedSC
+                        )
+                    );
                 await Relaunch();
                 return;
             default:
@@ -80,6 +91,7 @@ internal sealed class ClanJourney : Journey
         {
             await Until(() => Clan!.LocalPlayerAsMember?.RoleInClan == (int)ClanRoles.Elder, within: 20);
             await DonateForAnAdvert();
+            await SendTheDailyGift();
         }
         await Meet("donated");
 
@@ -151,6 +163,8 @@ internal sealed class ClanJourney : Journey
         await PastTheChestToTheRating();
         await GoHome();
         await Until(() => Gold == before + 500, within: 20);
+        // The tag stands before the player's own name on the home screen's card.
+        await See($"[{ClanTag}]");
         Assert.False(Local.CanPlayerBuyOneTimePurhcase(PlayfabClanSettings.CLAN_WELCOME_FREE_GOLD_REWARD));
         await Click("Clan");
         await See("Members");
@@ -235,6 +249,39 @@ internal sealed class ClanJourney : Journey
         Shot("donated");
     }
 
+    /// <summary>
+    /// The clan's daily gift goes to the bank once: its button then rests until the gift has charged again.
+    /// </summary>
+    private async Task SendTheDailyGift()
+    {
+        var gift = await Get(() =>
+            LayoutCheck
+                .Visible<ClanDonationUIItem>()
+                .FirstOrDefault(item => item.DonationType == ClanDonationType.TimedItem)
+        );
+        Assert.True(gift.IsAvailable, "The clan's daily gift was not ready for a new member.");
+        var (bank, given) = (
+            Bank(CurrencyTypes.SoftCurrency),
+            Clan!.GetDonationItem(PlayfabDataManager.LocalPlayerPlayfabID)?.DonatedSC ?? 0
+        );
+        await Click("Donate SoftCurrency TimedItem");
+        await Until(() => Bank(CurrencyTypes.SoftCurrency) == bank + gift.Amount);
+        await Until(
+            () => Clan!.GetDonationItem(PlayfabDataManager.LocalPlayerPlayfabID)?.DonatedSC == given + gift.Amount,
+            within: 20
+        );
+        Assert.False(gift.IsAvailable);
+        Assert.True(gift.ShowsTimer, "The daily gift's button shows no wait for the next one.");
+        CheckLayout();
+        Shot("gift sent");
+
+        // The server's bank took the gift once.
+        var onServer = await OnServer(Clan.Id, static (server, clan) => server.Inspect(clan, p => p.Wallet["SC"]));
+        Assert.Equal(bank + gift.Amount, onServer);
+        // The leader's client tells the others what the bank holds; that settles on the server's sum.
+        await Until(() => Bank(CurrencyTypes.SoftCurrency) == onServer, within: 10);
+    }
+
     /// <summary>The leader buys a week of rifle damage and then its second level, from what the bank holds.</summary>
     private async Task BuySkillTime()
     {
@@ -274,8 +321,24 @@ internal sealed class ClanJourney : Journey
         }
         await Until(() => Clan is { LocalPlayerAsMember.RoleInClan: (int)ClanRoles.Leader }, within: 30);
         await Until(() => RifleDamage is { IsActive: true, Level: 2 }, within: 30);
+        var (hard, soft, clanGiven, given) = await Shared<(int, int, int, int)>("clan");
         await Click("Clan");
+        await See("1/20");
+        await See(clanGiven.ToCurrencyFormatString());
+        Assert.Equal(
+            (1, hard, soft, clanGiven, given),
+            (
+                Clan!.MemberCount,
+                Bank(CurrencyTypes.HardCurrency),
+                Bank(CurrencyTypes.SoftCurrency),
+                Clan.DonatedSC,
+                Clan.GetDonationItem(PlayfabDataManager.LocalPlayerPlayfabID)?.DonatedSC
+            )
+        );
         await Click("Bank");
+        var bank = await Get(() => LayoutCheck.Visible<ClanBankPanel>().FirstOrDefault());
+        await Until(() => (bank.ShownHardCurrency, bank.ShownSoftCurrency) == (hard, soft));
+        await See(soft.ToCurrencyFormatString());
         var button = await Get(() =>
             LayoutCheck
                 .Visible<ClanDonationUIItem>()
@@ -284,5 +347,11 @@ internal sealed class ClanJourney : Journey
                 )
         );
         Assert.False(button.IsAvailable);
+        Assert.False(
+            LayoutCheck
+                .Visible<ClanDonationUIItem>()
+                .Single(item => item.DonationType == ClanDonationType.TimedItem)
+                .IsAvailable
+        );
     }
 }

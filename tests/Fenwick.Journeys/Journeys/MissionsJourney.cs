@@ -3,8 +3,8 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
-/// The missions from home: the day's list, then the next server day with its own missions, one collected at once, and
-/// the season's missions keeping what they counted.
+/// The missions from home: the day's list, whose link mission pays a few seconds after its link is opened; then the next
+/// server day with its own missions, one collected at once, and the season's missions keeping what they counted.
 /// </summary>
 internal sealed class MissionsJourney : Journey
 {
@@ -20,6 +20,7 @@ internal sealed class MissionsJourney : Journey
         Assert.Equal("Daily_1", Missions.ActiveDay.Id);
         await See("Defeat enemies");
         await Look("first-day");
+        await FollowTheDaysLink();
         await Until(() => Missions.PlayerSeasonalMissions is { Count: > 0 });
         var seasonal = (Missions.PlayerSeasonalMissions ?? []).ToDictionary(
             mission => mission.MissionID,
@@ -53,6 +54,26 @@ internal sealed class MissionsJourney : Journey
             static (server, id) => server.Inspect(id, player => player.Data["CollectedDailyMissions_0.6"])
         );
         Assert.Equal("dm_06_t00", collected);
+        // Yesterday's link mission is today's new one.
+        Assert.False(Missions.ActiveDay.DailyMissionList.OfType<TimeBasedMission>().Single().RewardCollected);
+    }
+
+    /// <summary>The link goes on the clipboard, and the mission pays by itself once the player has had time to look.</summary>
+    private async Task FollowTheDaysLink()
+    {
+        var news = Missions.ActiveDay.DailyMissionList.OfType<TimeBasedMission>().Single();
+        var coins = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+        await Click($"Open {news.MissionID}");
+        await See("The address is on your clipboard");
+        Assert.Equal(Missions.SocialPageLink, Input.Clipboard);
+        Assert.False(news.RewardCollected);
+        await Seconds(TimeBasedMissionButton.REWARD_COLLECT_TIME + 0.5f);
+        await Until(() =>
+            PlayfabFunctionHandler.IsIdle && Missions.CollectedDailyMissions.Contains(news.MissionID + "_t00")
+        );
+        Assert.Equal(coins + 150, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        await Until(() => !CanClick($"Open {news.MissionID}"));
+        await Look("link-collected");
     }
 
     private async Task Look(string name)

@@ -23,11 +23,8 @@ public sealed class LikeFacebookPage : MissionDataBase
     public override void RegisterHandlers() => base.RegisterHandlers();
 }
 
-/// <summary>Counted by its button just before the button collects it.</summary>
+/// <summary>A link to look at: counted by its button just before the button collects it.</summary>
 public sealed class TimeBasedMission : MissionDataBase
 {
     public override void RegisterHandlers() => base.RegisterHandlers();
-
-    /// <summary>The button's count: the mission is done once its time has come.</summary>
-    public void CountOnce() => Increase();
 }

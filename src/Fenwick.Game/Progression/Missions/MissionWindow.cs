@@ -109,6 +109,8 @@ public sealed class MissionCell : Component
                         .Gap(14)
                         .Width(220),
                     mission.RewardCollected ? Ui.Caption("FW_Missions/Collected", Palette.Good).Width(200)
+                        : mission is TimeBasedMission link
+                            ? TimeBasedMissionButton.Build(link, MissionSettings.Instance.SocialPageLink)
                         : collectable
                             ? Ui.Button("FW_Missions/Collect", cell._CollectReward, ButtonStyle.Good)
                                 .Width(200)

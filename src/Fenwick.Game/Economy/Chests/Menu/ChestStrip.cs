@@ -26,8 +26,7 @@ public static class ChestStrip
                 DailyRewardTile.Build(),
                 TimedUIItem_DailySupplyPack.Build(Keys.TimedItemData.DailySupplyPackId),
                 TimedUIItem_DailyGrowthPack.Build(Keys.TimedItemData.DailyGrowthPackId),
-                TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId),
-                TimedUIItem_FreeClanCurrency.Build(Keys.TimedItemData.FreeClanGoldId)
+                TimedUIItem_MainMenuWinKey.Build(Keys.TimedItemData.WinChestKeyId)
             )
             .Gap(8)
             // The scroll bar takes a gutter under the tiles.

@@ -2,19 +2,20 @@ namespace Fenwick.Game.Economy.Chests.Menu;
 
 public sealed partial class TimedUIItem_FreeClanCurrency
 {
-    public static TimedUIItem_FreeClanCurrency Build(string timedItemId) =>
-        Ui.Build<TimedUIItem_FreeClanCurrency>(item =>
+    /// <summary>Follows the timed item on a button and a countdown that the host has laid out.</summary>
+    public static TimedUIItem_FreeClanCurrency On(
+        SceneObject host,
+        string timedItemId,
+        Button collectButton,
+        SceneObject timerParent,
+        Label timerText
+    )
+    {
+        var item = new TimedUIItem_FreeClanCurrency
         {
-            item.Data = TimedItemsSettings.Instance.GetTimedItemData(timedItemId);
-            return ChestStrip
-                .Tile(
-                    "FW_Chests/ClanGold",
-                    Ui.Icon(Icons.ClanPoint, 72),
-                    Ui.Stack(
-                        item._collectButton = ChestStrip.Collect("FW_Chests/Collect"),
-                        ChestStrip.Timer(out item._timerText).AsObject(out item._timerParent)
-                    )
-                )
-                .Named("Clan gold");
-        });
+            Data = TimedItemsSettings.Instance.GetTimedItemData(timedItemId),
+        };
+        (item._collectButton, item._timerParent, item._timerText) = (collectButton, timerParent, timerText);
+        return host.Add(item);
+    }
 }

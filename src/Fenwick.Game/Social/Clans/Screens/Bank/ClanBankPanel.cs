@@ -11,6 +11,7 @@ public sealed class ClanBankPanel : Component
     private float _hardCurrencyValue,
         _softCurrencyValue;
     private CompositeDisposable? _compositeDisposable;
+    private RoutineHandle _spriteAnimationCoroutine;
 
     public int ShownHardCurrency => (int)_hardCurrencyValue;
     public int ShownSoftCurrency => (int)_softCurrencyValue;
@@ -50,7 +51,7 @@ public sealed class ClanBankPanel : Component
     {
         _compositeDisposable?.Dispose();
         _compositeDisposable = null;
-        Tween.Kill(this);
+        _spriteAnimationCoroutine.Stop();
     }
 
     public void OnClanBankUpdate() => UpdateCurrencyText();
@@ -68,25 +69,27 @@ public sealed class ClanBankPanel : Component
         if (PlayfabLocalLayer.Instance.LocalPlayerClan is not { } clan)
             return;
         var (hard, soft) = Amounts(clan);
-        Tween.Kill(this);
+        _spriteAnimationCoroutine.Stop();
         if (hard > _hardCurrencyValue || soft > _softCurrencyValue)
         {
-            var (fromHard, fromSoft) = (_hardCurrencyValue, _softCurrencyValue);
-            Tween.Value(
-                this,
-                0,
-                1,
-                CountUpSeconds,
-                t =>
-                {
-                    (_hardCurrencyValue, _softCurrencyValue) = (
-                        Num.Lerp(fromHard, hard, t),
-                        Num.Lerp(fromSoft, soft, t)
-                    );
-                    Write();
-                }
+            _spriteAnimationCoroutine = Routine.Start(
+                CountUp(_hardCurrencyValue, _softCurrencyValue, hard, soft),
+                owner: this
             );
             return;
+        }
+        (_hardCurrencyValue, _softCurrencyValue) = (hard, soft);
+        Write();
+    }
+
+    private IEnumerable<Wait> CountUp(float fromHard, float fromSoft, float hard, float soft)
+    {
+        for (var elapsed = 0f; elapsed < CountUpSeconds; elapsed += Clock.Delta)
+        {
+            var t = elapsed / CountUpSeconds;
+            (_hardCurrencyValue, _softCurrencyValue) = (Num.Lerp(fromHard, hard, t), Num.Lerp(fromSoft, soft, t));
+            Write();
+            yield return Wait.Frame;
         }
         (_hardCurrencyValue, _softCurrencyValue) = (hard, soft);
         Write();

@@ -2,28 +2,32 @@ namespace Fenwick.Game.Social.Clans.Screens.Bank;
 
 public sealed partial class ClanDonationUIItem
 {
-    /// <param name="timedItem">For a timed gift, the timed item whose collection pays for it.</param>
+    /// <param name="timedItemId">For a timed gift, the timed item whose collection pays for it.</param>
     public static ClanDonationUIItem Build(
         ClanDonationType type,
         CurrencyTypes currency,
         int amount,
-        AbstractTimedUIItem<TimedItemData>? timedItem = null
+        string? timedItemId = null
     ) =>
         Ui.Build<ClanDonationUIItem>(item =>
         {
-            (item._donationType, item._currrencyType, item._donationAmount, item._donationTimeItem) = (
-                type,
-                currency,
-                amount,
-                timedItem
-            );
+            (item._donationType, item._currrencyType, item._donationAmount) = (type, currency, amount);
             var free = type != ClanDonationType.Direct;
             var ink = Palette.On(Ui.ColorOf(free ? ButtonStyle.Good : ButtonStyle.Action));
             item._collectButton = Ui.Button(
                     free ? ButtonStyle.Good : ButtonStyle.Action,
                     null,
                     Ui.Icon(type == ClanDonationType.WatchAds ? Icons.Video : Icons.Gift, 30, ink),
-                    Ui.Heading(free ? "FW_Clan/Bank/Free" : "FW_Clan/Bank/Give", TextSize.Body, ink)
+                    Ui.Heading(
+                        type switch
+                        {
+                            ClanDonationType.WatchAds => "FW_Clan/Bank/Free",
+                            ClanDonationType.TimedItem => "FW_Clan/Bank/Send",
+                            _ => "FW_Clan/Bank/Give",
+                        },
+                        TextSize.Body,
+                        ink
+                    )
                 )
                 .Named($"Donate {currency} {type}");
             return Ui.Panel(
@@ -49,6 +53,17 @@ public sealed partial class ClanDonationUIItem
                 )
                 .Gap(16)
                 .Align(Anchor.Centre)
-                .Height(340);
+                .Height(340)
+                .With(panel =>
+                {
+                    if (timedItemId is not null)
+                        item._donationTimeItem = TimedUIItem_FreeClanCurrency.On(
+                            panel.Object,
+                            timedItemId,
+                            item._collectButton,
+                            item._timerParent,
+                            item._timerText
+                        );
+                });
         });
 }

@@ -26,6 +26,7 @@ public sealed partial class ClanDonationUIItem : Component
     public CurrencyTypes Currency => _currrencyType;
     public int Amount => _donationAmount;
     public bool IsAvailable => _collectButton.Interactable;
+    public bool ShowsTimer => _timerParent.ActiveSelf;
 
     /// <summary>The device's note of when the advert button may be used again; the server keeps its own.</summary>
     public static string PrefsKey(CurrencyTypes currency, ClanDonationType type, int amount) =>
