@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// The missions from home: the day's list, whose link mission pays a few seconds after its link is opened; then the next
-/// server day with its own missions, one collected at once, and the season's missions keeping what they counted.
+/// server day with its own missions, one collected at once, and the season's missions keeping what they counted. The
+/// field road opens from beside the list.
 /// </summary>
 internal sealed class MissionsJourney : Journey
 {
@@ -21,6 +22,12 @@ internal sealed class MissionsJourney : Journey
         await See("Defeat enemies");
         await Look("first-day");
         await FollowTheDaysLink();
+        // The field road has a door beside the missions.
+        await Click(await Find<PopupOpenButtonMonetizationOffer>());
+        await Find<PopupRenderViewMonoLiveMilestone>();
+        await Look("field-road");
+        await Press(Key.Escape);
+        await Until(() => PopupWindow.Current is null);
         await Until(() => Missions.PlayerSeasonalMissions is { Count: > 0 });
         var seasonal = (Missions.PlayerSeasonalMissions ?? []).ToDictionary(
             mission => mission.MissionID,

@@ -83,7 +83,19 @@ internal sealed class StoreJourney : Journey
         await Look("test-store");
         await Click("Buy");
         await Until(() => Balance(CurrencyTypes.HardCurrency) == gold + 100 && PlayfabFunctionHandler.IsIdle);
-        Share("gold", gold + 100);
+        gold += 100;
+
+        // The cards' tab sells packs of one kind of card at the pack's own price.
+        await Click("WeaponPoints tab");
+        var packs = await Find<WeaponPointOfferCreator>();
+        await Until(() => packs.Cells.Count == 3);
+        await Look("cards");
+        var snipers = PlayfabLocalLayer.Instance.GetItem("SniperPoint").RemainingUses ?? 0;
+        await Click(packs.Cells[0].BuyButton.Button);
+        await Until(() => Balance(CurrencyTypes.HardCurrency) == gold - 85 && PlayfabFunctionHandler.IsIdle);
+        Assert.Equal(snipers + 50, PlayfabLocalLayer.Instance.GetItem("SniperPoint").RemainingUses ?? 0);
+        Share("gold", gold - 85);
+        Share("items", Holdings());
         await Relaunch();
     }
 

@@ -214,9 +214,19 @@ public sealed partial class MonetizationSettings
         PlayfabDataManager.Instance.RequestConsumeTargetItem(ticket.CatalogItemId, GetCurrentTicketUsage);
     }
 
-    private bool IsLiveTrackCollected(int index)
+    /// <summary>
+    /// The track of a live road's popup. The daily spin is a track without a popup, so a popup names its track by its
+    /// place in the list of tracks rather than by its own place among the popups.
+    /// </summary>
+    public LiveMilestoneData? LiveTrackOf(PopupDataHandler popup) =>
+        popup.PopupData.TextsToFill is [var index, ..]
+        && int.TryParse(index, NumberStyles.None, CultureInfo.InvariantCulture, out var at)
+            ? AvailableRuntimeLiveMilestoneDataList.ElementAtOrDefault(at)
+            : null;
+
+    private bool IsLiveTrackCollected(PopupDataHandler popup)
     {
-        if (AvailableRuntimeLiveMilestoneDataList.ElementAtOrDefault(index) is not { } record)
+        if (LiveTrackOf(popup) is not { } record)
             return false;
         var milestones = MilestoneSettings.Instance;
         return !milestones.MilestoneData.TryGetValue(record.MilestoneName, out var track)

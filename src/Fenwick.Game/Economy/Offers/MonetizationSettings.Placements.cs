@@ -43,7 +43,7 @@ public sealed partial class MonetizationSettings
             .. AvailableRuntimeOffers,
             .. AvailableRuntimeLiveOffers,
             .. AvailableRuntimeLeagueOffers,
-            .. AvailableRuntimeLiveMilestoneDataPopups.Where((_, index) => !IsLiveTrackCollected(index)),
+            .. AvailableRuntimeLiveMilestoneDataPopups.Where(popup => !IsLiveTrackCollected(popup)),
             .. GetTimedOffers(),
             .. PredefinedOffers,
         ];

@@ -5,7 +5,8 @@ public sealed partial class TripleOfferResourcesUIItem
     private const float Width = 280;
     private const float Height = 380;
 
-    public static TripleOfferResourcesUIItem Build(int amount, int fakeAmount = 0) =>
+    /// <param name="height">A store page gives its cells the height of its other cards.</param>
+    public static TripleOfferResourcesUIItem Build(int amount, int fakeAmount = 0, float height = Height) =>
         Ui.Build<TripleOfferResourcesUIItem>(pack =>
         {
             (pack._productAmount, pack._fakeAmount) = (amount, fakeAmount > 0 ? fakeAmount : amount);
@@ -28,7 +29,7 @@ public sealed partial class TripleOfferResourcesUIItem
                         .Hidden(),
                     Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.ChipEdge).Fill().AsObject(out var call).Hidden()
                 )
-                .Size(Width, Height)
+                .Size(Width, height)
                 .With(_ => (pack._freeAmount, pack._specialOffer, pack._callToAction) = (free, special, call))
                 .Hidden();
         });

@@ -25,6 +25,8 @@ public sealed partial class TripleOfferResourcesUIItem : Component
     private bool _isFake;
     private ItemUpgradePoint _weaponPoint = null!;
 
+    public BuyWithCurrencyButton BuyButton => _buyWithCurrencyButton;
+
     public int ProductAmount
     {
         get => _productAmount;

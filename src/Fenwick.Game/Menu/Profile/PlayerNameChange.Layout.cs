@@ -17,7 +17,7 @@ public sealed partial class PlayerNameChange
         {
             var dialog = Ui.Dialog(
                     "FW_MainCanvas/NameChangePopupMessages/TitleNameChange",
-                    view.ClosePopup,
+                    null,
                     view._infoMessageText = Ui.Paragraph("", TextSize.Small, Palette.Quiet),
                     Ui.Stack(
                             view._nameInputField = Ui.Field("FW_Profile/NamePlaceholder", 24).Fill(),
@@ -49,7 +49,7 @@ public sealed partial class PlayerNameChange
                         .Height(88)
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

@@ -321,11 +321,11 @@ public sealed class InboxDeletePopup : PopupRenderViewMono
             var delete = Ui.Button("FW_InboxWindow/Delete", view.ClosePopup, ButtonStyle.Danger, Icons.Trash);
             var dialog = Ui.Dialog(
                 "FW_InboxWindow/DeleteTitle",
-                view.ClosePopup,
+                null,
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_InboxWindow/Keep", view.ClosePopup), delete)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [delete], dialog.CloseButton);
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [delete], dialog.CloseButton.Hidden(false));
             return dialog.Width(900);
         });
 }

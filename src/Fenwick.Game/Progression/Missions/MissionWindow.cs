@@ -22,8 +22,19 @@ public sealed class MissionWindow : WindowBase
                                 window._seasonalSection = Ui.Section("FW_Missions/Seasonal"),
                                 window._seasonal = Ui.Column().Gap(10)
                             )
-                            .Width(1100)
+                            .Width(1100),
+                        // The field road pays for play as missions do, so it has a door here too.
+                        Ui.Column(
+                                PopupOpenButtonMonetizationOffer.Build(
+                                    MonetizationOfferPopupTypes.Classic_FreeRewards,
+                                    "FW_LiveMilestone/FieldRoad",
+                                    "FW_LiveMilestone/RoadText",
+                                    Icons.Trophy
+                                )
+                            )
+                            .Align(Anchor.Top)
                     )
+                    .Gap(24)
                     .Align(Anchor.Centre)
                     .Stretch()
                     .Grow()

@@ -23,7 +23,7 @@ public sealed partial class PopupRenderViewMonoItemBoost
                 .Align(Anchor.Centre);
             var dialog = Ui.Dialog(
                     "FW_Offers/Boost/Title",
-                    view.ClosePopup,
+                    null,
                     Ui.Stack(
                             Ui.Box(Palette.Premium.WithAlpha(0.18f), Shapes.Stripes).Fill(),
                             renders.Fill().AsObject(out view._parentFor3DRenders),

@@ -145,8 +145,8 @@ public sealed partial class PopupRenderViewMonoChestInfo
                 details,
                 randomDetails
             );
-            var dialog = Ui.Dialog("FW_ChestInfo/Title", view.ClosePopup, body).Width(1240);
-            view.CloseButton = dialog.CloseButton;
+            var dialog = Ui.Dialog("FW_ChestInfo/Title", null, body).Width(1240);
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             view._detailsNameHeaderText = Loc.Text("FW_ChestInfo/Odds");
             view._fullscreenCloseButton = Ui.Stack().Fill().Named("Outside").Clickable();
             return Ui.Stack(Ui.Backdrop(), view._fullscreenCloseButton, dialog).Fill().Named("Modal");

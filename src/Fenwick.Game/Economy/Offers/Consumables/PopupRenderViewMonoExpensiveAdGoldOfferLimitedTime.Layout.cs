@@ -13,7 +13,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime
             );
             var dialog = Ui.Dialog(
                     "FW_ConsumableOffers/GoldTitle",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             Ui.Icon(Icons.Gems, 140),
                             Ui.Column(
@@ -31,7 +31,7 @@ public sealed partial class PopupRenderViewMonoExpensiveAdGoldOfferLimitedTime
                     Ui.Actions(view._watchAdButtonForGameBeforeOffer)
                 )
                 .Width(720);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

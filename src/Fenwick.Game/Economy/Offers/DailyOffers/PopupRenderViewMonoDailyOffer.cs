@@ -71,7 +71,7 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
         {
             var dialog = Ui.Dialog(
                     "FW_Offers/DailyDeals/Title",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             Ui.Icon(Icons.Clock, 28, Palette.Action),
                             Ui.Caption("FW_Offers/DailyDeals/EndsIn"),

@@ -28,7 +28,7 @@ public sealed partial class FreeRewardPopup
             var weapon = inventory.GetWeapon(FreeAKRewardPopup.Intervention_ID);
             var dialog = Ui.Dialog(
                     "FW_FreeRewards/Title",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             helmet is null
                                 ? Ui.Icon(Icons.Helmet, 96, Palette.Info)
@@ -58,7 +58,7 @@ public sealed partial class FreeRewardPopup
                     weaponPanel
                 )
                 .Width(1000);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             DiscordReward.On(community, isPopup: true, view, dialog.CloseButton.Object, null);
             return Ui.Modal(dialog);
         });

@@ -11,7 +11,7 @@ public sealed partial class PopupRenderViewMonoBattlePassMissedRewards
             view._collectFreeRewardButton = Ui.Button("FW_PassPopups/CollectFree", null, ButtonStyle.Action);
             var dialog = Ui.Dialog(
                     "FW_PassPopups/MissedTitle",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             Ui.Column(
                                     Ui.Caption("FW_PassPopups/YourReward"),
@@ -31,7 +31,7 @@ public sealed partial class PopupRenderViewMonoBattlePassMissedRewards
                     Ui.Actions(view._collectFreeRewardButton)
                 )
                 .Width(1000);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

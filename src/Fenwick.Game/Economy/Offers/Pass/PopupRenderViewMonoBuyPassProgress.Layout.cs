@@ -8,13 +8,13 @@ public sealed partial class PopupRenderViewMonoBuyPassProgress
             view._buyButton = BuyWithCurrencyButton.Build("FW_PassPopups/BuyLevel");
             var dialog = Ui.Dialog(
                     "FW_PassPopups/SkipTitle",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(Ui.Icon(Icons.Pass, 120, Palette.Premium), view._descriptionText = Ui.Paragraph().Grow())
                         .Gap(32),
                     Ui.Actions(view._buyButton.Button)
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

@@ -8,7 +8,7 @@ public sealed partial class PopupRenderViewMonoRentOffer
             view._rentButton = Ui.Button("FW_UpgradeOffer/RentForAnAd", null, ButtonStyle.Action, Icons.Video);
             var dialog = Ui.Dialog(
                     "FW_UpgradeOffer/RentTitle",
-                    view.ClosePopup,
+                    null,
                     Ui.Stack(
                             Ui.Box(Palette.Raised.WithAlpha(0.7f), Shapes.Stripes).Fill(),
                             (view._renderRawImage = UI3DRenderRawImage.Build())
@@ -22,7 +22,7 @@ public sealed partial class PopupRenderViewMonoRentOffer
                     Ui.Actions(view._rentButton)
                 )
                 .Width(760);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

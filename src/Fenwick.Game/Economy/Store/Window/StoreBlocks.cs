@@ -52,7 +52,13 @@ public static class StoreBlocks
                 "FW_StoreWindow/Cards",
                 PlayfabStoreItemBuyPanel.Build("RiflePoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 2),
                 PlayfabStoreItemBuyPanel.Build("SMGPoint", CurrencyTypes.HardCurrency, Icons.UpgradeCard, 1),
-                PlayfabStoreItemBuyPanel.Build("CharacterPoint", CurrencyTypes.HardCurrency, Icons.Cards, 3)
+                PlayfabStoreItemBuyPanel.Build("CharacterPoint", CurrencyTypes.HardCurrency, Icons.Cards, 3),
+                WeaponPointOfferCreator.Build(
+                    50,
+                    ItemUpgradeCardTypes.SniperPoint,
+                    ItemUpgradeCardTypes.ShotgunPoint,
+                    ItemUpgradeCardTypes.PistolPoint
+                )
             ),
         ];
 

@@ -19,13 +19,13 @@ public sealed class SkinDismantlePopup : PopupRenderViewMono
                 .Named("Dismantle button");
             var dialog = Ui.Dialog(
                 "FW_Arsenal/Dismantle/Title",
-                popup.ClosePopup,
+                null,
                 Ui.Paragraph("FW_Arsenal/Dismantle/Hint", TextSize.Small, Palette.Quiet),
                 SkinDismantleHandler.Build(dismantle, total),
                 Ui.Actions(dismantle)
             );
             dialog.Width(1000);
-            popup.CloseButton = dialog.CloseButton;
+            popup.CloseButton = dialog.CloseButton.Hidden(false);
             return dialog;
         });
 }

@@ -20,11 +20,11 @@ public sealed class FlagPickerPopup : PopupRenderViewMono
             var cells = grid.Object.GetInChildren<FlagToggleUIController>(includeInactive: true)!;
             var dialog = Ui.Dialog(
                     "FW_Profile/ChooseFlag",
-                    view.ClosePopup,
+                    null,
                     Ui.Column(FlagPopup.Build(cells.Select), grid).Gap(16)
                 )
                 .Width(1000);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

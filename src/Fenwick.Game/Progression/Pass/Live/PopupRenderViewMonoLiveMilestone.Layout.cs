@@ -23,14 +23,14 @@ public sealed partial class PopupRenderViewMonoLiveMilestone
             view._areYouSureOfferWillbeRemoved = warning.Object;
             var dialog = Ui.Dialog(
                     "",
-                    static () => { },
+                    null,
                     Ui.Row(Ui.Paragraph("FW_LiveMilestone/RoadText", TextSize.Small, Palette.Quiet).Grow(), timer)
                         .Gap(16),
                     view._milestoneUIController.Rect,
                     warning
                 )
                 .Width(MilestoneLiveUIController.RoadWidth + 64);
-            (view.CloseButton, view._title) = (dialog.CloseButton, dialog.Title);
+            (view.CloseButton, view._title) = (dialog.CloseButton.Hidden(false), dialog.Title);
             return Ui.Modal(dialog);
         });
 }

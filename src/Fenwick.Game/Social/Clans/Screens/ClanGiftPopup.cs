@@ -16,7 +16,7 @@ public sealed class ClanGiftPopup : PopupRenderViewMono
             var claim = Ui.Button("FW_Clan/Gift/Claim", null, ButtonStyle.Action, Icons.Gift);
             var dialog = Ui.Dialog(
                 "FW_Clan/Gift/Title",
-                view.ClosePopup,
+                null,
                 Ui.Paragraph("FW_Clan/Gift/Text"),
                 Ui.Row(
                         Ui.Icon(StoreSettings.Instance.GetCurrencyBigIcon(CurrencyTypes.HardCurrency), 96),
@@ -26,7 +26,7 @@ public sealed class ClanGiftPopup : PopupRenderViewMono
                     .Align(Anchor.Centre),
                 Ui.Actions(claim)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([amount], [claim], dialog.CloseButton);
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([amount], [claim], dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog);
         });
 }

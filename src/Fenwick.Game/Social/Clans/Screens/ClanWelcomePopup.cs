@@ -17,7 +17,7 @@ public sealed class ClanWelcomePopup : PopupRenderViewMono
             var create = Ui.Button("FW_Clan/Welcome/Create", null, ButtonStyle.Plain, Icons.Plus);
             var dialog = Ui.Dialog(
                 "FW_Clan/Welcome/Title",
-                view.ClosePopup,
+                null,
                 Ui.Row(
                         Ui.Icon(Icons.Clan, 96, Palette.Action),
                         Ui.Paragraph(
@@ -31,7 +31,7 @@ public sealed class ClanWelcomePopup : PopupRenderViewMono
                     .Gap(24),
                 Ui.Actions(create, join)
             );
-            (view.ButtonsToFill, view.CloseButton) = ([join, create], dialog.CloseButton);
+            (view.ButtonsToFill, view.CloseButton) = ([join, create], dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog.Width(860));
         });
 }

@@ -30,11 +30,11 @@ public sealed class FriendRemovePopup : PopupRenderViewMono
             );
             var dialog = Ui.Dialog(
                 "FW_SocializeWindow/RemoveTitle",
-                view.ClosePopup,
+                null,
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup), remove)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [remove], dialog.CloseButton);
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [remove], dialog.CloseButton.Hidden(false));
             return dialog.Width(900);
         });
 }

@@ -8,7 +8,7 @@ public sealed partial class PopupRenderViewMonoItemInfo
             var close = Ui.Button("FW_Rewards/Continue", style: ButtonStyle.Action).Width(320);
             var dialog = Ui.Dialog(
                     "FW_ItemInfo/Title",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             Ui.Stack(
                                     view._tileImage = Ui.Box(Palette.Raised.WithAlpha(0.6f), Shapes.Stripes).Fill(),
@@ -55,7 +55,7 @@ public sealed partial class PopupRenderViewMonoItemInfo
                     Ui.Row(close).Align(Anchor.Centre)
                 )
                 .Width(1220);
-            (view.CloseButton, view.ButtonsToFill) = (dialog.CloseButton, [close]);
+            (view.CloseButton, view.ButtonsToFill) = (dialog.CloseButton.Hidden(false), [close]);
             close.Clicked.Add(view.ClosePopup).AddTo(view);
             return Ui.Modal(dialog);
         });

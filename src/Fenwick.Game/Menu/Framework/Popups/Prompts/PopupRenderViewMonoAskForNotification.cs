@@ -16,7 +16,7 @@ public sealed class PopupRenderViewMonoAskForNotification : PopupRenderViewMono
             view._okButton = Ui.Button("FW_Notifications/Allow", style: ButtonStyle.Action, icon: Icons.Bell);
             var dialog = Ui.Dialog(
                 "FW_Notifications/Title",
-                view.ClosePopup,
+                null,
                 Ui.Row(Ui.Icon(Icons.Bell, 96, Palette.Action).Pulses(), Ui.Paragraph("FW_Notifications/Text").Grow())
                     .Gap(32),
                 Ui.Actions(Ui.Button("FW_Notifications/Later", view.ClosePopup), view._okButton)
@@ -28,7 +28,7 @@ public sealed class PopupRenderViewMonoAskForNotification : PopupRenderViewMono
                             .AsObject(out view._loadingButtonObject)
                     )
             );
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return dialog;
         });
 

@@ -28,11 +28,11 @@ public sealed class PopupRenderViewMonoNewLanguage : PopupRenderViewMono
             var accept = Ui.Button("FW_Language/Switch", view._SwitchLanguage, ButtonStyle.Action, Icons.Globe);
             var dialog = Ui.Dialog(
                 "FW_Language/Title",
-                view.ClosePopup,
+                null,
                 Ui.Paragraph("FW_Language/Text"),
                 Ui.Actions(Ui.Button("FW_Language/Keep", view.ClosePopup), accept)
             );
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return dialog;
         });
 

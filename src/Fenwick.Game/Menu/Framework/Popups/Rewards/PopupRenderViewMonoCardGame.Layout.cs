@@ -7,7 +7,7 @@ public sealed partial class PopupRenderViewMonoCardGame
         {
             var dialog = Ui.Dialog(
                     "FW_CardGame/GrandPrizesTitle",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             Prize("FW_CardGame/Level30", view._skinCell = PlayfabUIItem_WeaponSkin.Build()),
                             Prize(
@@ -22,7 +22,7 @@ public sealed partial class PopupRenderViewMonoCardGame
                     Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
                 )
                 .Width(1040);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

@@ -7,7 +7,7 @@ public sealed partial class PopupRenderViewMonoDonate
         {
             var dialog = Ui.Dialog(
                 "FW_Clan/Donate",
-                view.ClosePopup,
+                null,
                 Ui.Row(
                         view._currencyIcon = Ui.Icon(Icons.Coin, 64),
                         view._currencyAmount = Ui.Number("", TextSize.Title)
@@ -24,7 +24,7 @@ public sealed partial class PopupRenderViewMonoDonate
                     .Gap(24)
                     .AsObject(out view._targetAreYouSurePopup)
             );
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

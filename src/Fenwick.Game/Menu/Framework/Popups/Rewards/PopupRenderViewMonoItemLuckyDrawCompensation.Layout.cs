@@ -7,7 +7,7 @@ public sealed partial class PopupRenderViewMonoItemLuckyDrawCompensation
         {
             var dialog = Ui.Dialog(
                 "FW_LuckyLoons/CompensationTitle",
-                view.ClosePopup,
+                null,
                 Ui.Paragraph("FW_LuckyLoons/CompensationInfo").Centred(),
                 Ui.Row(
                         Amount(out view._currentAmountText, Palette.Quiet),
@@ -18,7 +18,7 @@ public sealed partial class PopupRenderViewMonoItemLuckyDrawCompensation
                     .Align(Anchor.Centre),
                 Ui.Actions(BackButton.On(Ui.Button("FW_Rewards/Continue", view.ClosePopup, ButtonStyle.Action)))
             );
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 

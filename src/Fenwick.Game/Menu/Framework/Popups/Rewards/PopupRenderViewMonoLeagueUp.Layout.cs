@@ -12,7 +12,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp
             var ring = Ui.Box(Palette.Action.WithAlpha(0.2f), Shapes.Rays).Size(520).Spins(10);
             var dialog = Ui.Dialog(
                     "FW_League/LeagueUp",
-                    view.ClosePopup,
+                    null,
                     Ui.Stack(
                             ring.At(Anchor.Centre),
                             // The emblem turns in the hand like a medal.
@@ -35,7 +35,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp
             view.LeagueColorAdjuster = dialog.Object.Add(
                 new LeagueColorAdjuster { _colorChangeArray = [ring], _iconArray = [emblem] }
             );
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

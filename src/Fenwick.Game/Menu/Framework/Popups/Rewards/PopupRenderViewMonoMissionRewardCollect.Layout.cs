@@ -21,7 +21,7 @@ public sealed partial class PopupRenderViewMonoMissionRewardCollect
             );
             var dialog = Ui.Dialog(
                     "FW_MissionReward/Title",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             Choice(out view._collectWithoutRewardParent, plain),
                             Choice(out view._collectWithRewardParent, video),
@@ -30,7 +30,7 @@ public sealed partial class PopupRenderViewMonoMissionRewardCollect
                         .Gap(24)
                 )
                 .Width(1080);
-            (view.CloseButton, view.ButtonsToFill) = (dialog.CloseButton, [plain, video, premium]);
+            (view.CloseButton, view.ButtonsToFill) = (dialog.CloseButton.Hidden(false), [plain, video, premium]);
             return Ui.Modal(dialog);
         });
 

@@ -23,7 +23,7 @@ public sealed class PopupRenderViewMonoInsufficentBuyChest : PopupRenderViewMono
         {
             var dialog = Ui.Dialog(
                     "",
-                    view.ClosePopup,
+                    null,
                     PopupRenderViewMonoInsufficentCurrency.PackRow(
                         out view._leftItemParent,
                         out view._centerItemParent,
@@ -31,7 +31,7 @@ public sealed class PopupRenderViewMonoInsufficentBuyChest : PopupRenderViewMono
                     )
                 )
                 .Width(1060);
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton);
+            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog);
         });
 

@@ -28,7 +28,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint
                 .Align(Anchor.Centre);
             var dialog = Ui.Dialog(
                     "",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             view._characterRender = Ui.Picture(null, 280, 340),
                             Ui.Column(Ui.Paragraph("FW_Insufficient/CharacterText"), Ui.Row(direct, chests).Gap(48))
@@ -38,7 +38,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCharacterPoint
                         .Gap(32)
                 )
                 .Width(1000);
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton);
+            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             view._directCharacterCardSellingObjectArray = [direct.Object];
             return Ui.Modal(dialog);
         });

@@ -7,7 +7,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency
         {
             var dialog = Ui.Dialog(
                     "",
-                    view.ClosePopup,
+                    null,
                     Ui.Paragraph("FW_Insufficient/CurrencyText"),
                     Ui.Space(8),
                     PackRow(out view._leftItemParent, out view._centerItemParent, out view._rightItemParent),
@@ -21,7 +21,7 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency
                         .Hidden()
                 )
                 .Width(1060);
-            (view._title, view.CloseButton, view._subscriptionOffer) = (dialog.Title, dialog.CloseButton, subscription);
+            (view._title, view.CloseButton, view._subscriptionOffer) = (dialog.Title, dialog.CloseButton.Hidden(false), subscription);
             return Ui.Modal(dialog);
         });
 

@@ -19,7 +19,7 @@ public sealed class PopupRenderViewMonoInsufficentResources : PopupRenderViewMon
         {
             var dialog = Ui.Dialog(
                     "",
-                    view.ClosePopup,
+                    null,
                     Ui.Paragraph("FW_Insufficient/CardsText"),
                     Ui.Space(8),
                     PopupRenderViewMonoInsufficentCurrency.PackRow(
@@ -29,7 +29,7 @@ public sealed class PopupRenderViewMonoInsufficentResources : PopupRenderViewMon
                     )
                 )
                 .Width(1060);
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton);
+            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog);
         });
 

@@ -27,7 +27,7 @@ public sealed partial class ClanInfoPopupRenderViewMono
             );
             var dialog = Ui.Dialog(
                     "FW_Clan/Info/Title",
-                    view.ClosePopup,
+                    null,
                     Ui.Row(
                             view._clanInfoPanel.Width(620),
                             Ui.Column(
@@ -59,7 +59,7 @@ public sealed partial class ClanInfoPopupRenderViewMono
                         .Gap(16)
                 )
                 .Width(1500);
-            view.CloseButton = dialog.CloseButton;
+            view.CloseButton = dialog.CloseButton.Hidden(false);
             return Ui.Modal(dialog);
         });
 }

@@ -16,7 +16,7 @@ public sealed class ClanNotEnoughCurrencyPopup : PopupRenderViewMono
             var ok = Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action);
             var dialog = Ui.Dialog(
                 "FW_Clan/Bank/NotEnoughTitle",
-                view.ClosePopup,
+                null,
                 Ui.Row(
                         Ui.Icon(Icons.Coins, 80),
                         Ui.Paragraph("", TextSize.Body, Palette.Text).Grow().As(out var message)
@@ -24,7 +24,7 @@ public sealed class ClanNotEnoughCurrencyPopup : PopupRenderViewMono
                     .Gap(24),
                 Ui.Actions(ok)
             );
-            (view.TextsToFill, view.CloseButton) = ([message], dialog.CloseButton);
+            (view.TextsToFill, view.CloseButton) = ([message], dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog);
         });
 

@@ -21,7 +21,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd
             view._activatedParentArray = [bought.Object.Add<UiGroup>()];
             var dialog = Ui.Dialog(
                 "",
-                view.ClosePopup,
+                null,
                 Ui.Row(
                         Ui.Stack(view._icon = Ui.Icon(null, 120))
                             .Size(144)
@@ -42,7 +42,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd
                     .Gap(24),
                 Ui.Stack(buying.Fill(), bought.Fill()).Height(200)
             );
-            (view._title, view.CloseButton, view.TextsToFill) = (dialog.Title, dialog.CloseButton, [slot0, slot1]);
+            (view._title, view.CloseButton, view.TextsToFill) = (dialog.Title, dialog.CloseButton.Hidden(false), [slot0, slot1]);
             return Ui.Modal(dialog.Width(900));
         });
 }

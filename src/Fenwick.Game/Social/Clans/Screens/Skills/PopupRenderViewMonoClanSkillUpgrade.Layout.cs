@@ -14,7 +14,7 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade
             view._nonMaxLevelArray = [arrow.Object, next.Object, view._buyUpgrade.Object];
             var dialog = Ui.Dialog(
                 "",
-                view.ClosePopup,
+                null,
                 Ui.Row(
                         Ui.Stack(view._icon = Ui.Icon(null, 120))
                             .Size(144)
@@ -41,7 +41,7 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade
                 view._skillDescriptionText = Ui.Paragraph("", TextSize.Small),
                 Ui.Row(Ui.Spacer(), view._buyUpgrade)
             );
-            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton);
+            (view._title, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
             return Ui.Modal(dialog.Width(900));
         });
 }
