@@ -325,7 +325,11 @@ public sealed class InboxDeletePopup : PopupRenderViewMono
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_InboxWindow/Keep", view.ClosePopup), delete)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [delete], dialog.CloseButton.Hidden(false));
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+                [question],
+                [delete],
+                dialog.CloseButton.Hidden(false)
+            );
             return dialog.Width(900);
         });
 }

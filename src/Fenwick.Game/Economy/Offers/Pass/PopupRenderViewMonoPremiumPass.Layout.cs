@@ -68,12 +68,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass
                 .Pad(24)
                 .Size(PassWidth, 520)
                 .Back(Palette.Raised, Shapes.Cut);
-            var dialog = Ui.Dialog(
-                    "FW_PassPopups/Title",
-                    null,
-                    Ui.Row(showcase, premium, elite).Gap(24),
-                    info
-                )
+            var dialog = Ui.Dialog("FW_PassPopups/Title", null, Ui.Row(showcase, premium, elite).Gap(24), info)
                 .Width(ShowcaseWidth + 2 * PassWidth + 112);
             view.CloseButton = dialog.CloseButton.Hidden(false);
             view._infoButton = Ui.IconButton(Icons.Info, null, ButtonStyle.Quiet, 48);

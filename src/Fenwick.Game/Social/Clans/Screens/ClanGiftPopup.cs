@@ -26,7 +26,11 @@ public sealed class ClanGiftPopup : PopupRenderViewMono
                     .Align(Anchor.Centre),
                 Ui.Actions(claim)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([amount], [claim], dialog.CloseButton.Hidden(false));
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+                [amount],
+                [claim],
+                dialog.CloseButton.Hidden(false)
+            );
             return Ui.Modal(dialog);
         });
 }

@@ -34,7 +34,11 @@ public sealed class FriendRemovePopup : PopupRenderViewMono
                 Ui.Paragraph().As(out var question),
                 Ui.Actions(Ui.Button("FW_SocializeWindow/KeepFriend", view.ClosePopup), remove)
             );
-            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = ([question], [remove], dialog.CloseButton.Hidden(false));
+            (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
+                [question],
+                [remove],
+                dialog.CloseButton.Hidden(false)
+            );
             return dialog.Width(900);
         });
 }

@@ -21,7 +21,11 @@ public sealed partial class PopupRenderViewMonoInsufficentCurrency
                         .Hidden()
                 )
                 .Width(1060);
-            (view._title, view.CloseButton, view._subscriptionOffer) = (dialog.Title, dialog.CloseButton.Hidden(false), subscription);
+            (view._title, view.CloseButton, view._subscriptionOffer) = (
+                dialog.Title,
+                dialog.CloseButton.Hidden(false),
+                subscription
+            );
             return Ui.Modal(dialog);
         });
 

@@ -42,7 +42,11 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd
                     .Gap(24),
                 Ui.Stack(buying.Fill(), bought.Fill()).Height(200)
             );
-            (view._title, view.CloseButton, view.TextsToFill) = (dialog.Title, dialog.CloseButton.Hidden(false), [slot0, slot1]);
+            (view._title, view.CloseButton, view.TextsToFill) = (
+                dialog.Title,
+                dialog.CloseButton.Hidden(false),
+                [slot0, slot1]
+            );
             return Ui.Modal(dialog.Width(900));
         });
 }
