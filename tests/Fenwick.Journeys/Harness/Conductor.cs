@@ -107,6 +107,7 @@ internal sealed class Conductor
             KeepPace();
         _frames++;
         _clock.Now += Frame;
+        _server.Tick();
         var running = _seats.FindAll(seat => seat.IsRunning);
         if (TakeTurns(running))
             foreach (var seat in running)
@@ -116,6 +117,7 @@ internal sealed class Conductor
             }
         else
             Tell(running, Order.Step);
+        _server.AwaitCut();
         if (!_journey.RealTime)
             WaitForQuiet(running);
         if (_server.Error is { } error)
@@ -212,6 +214,9 @@ internal sealed class Conductor
                 break;
             case RequestKind.StartServer:
                 _server.Start();
+                break;
+            case RequestKind.CutServer:
+                _server.CutWhileWriting(int.Parse(request.Key, CultureInfo.InvariantCulture), request.Value);
                 break;
         }
         seat.Answers.Add(new(request.Id, answer));

@@ -55,6 +55,15 @@ internal abstract partial class Journey
     protected Task StopServer(int? instance = null) =>
         Ask(RequestKind.StopServer, instance?.ToString(CultureInfo.InvariantCulture) ?? "");
 
+    /// <summary>
+    /// Kills an instance that runs in a process of its own, as a crash would, while it writes the account's balances:
+    /// the account's next such write waits in the database until that instance is dead, and is then undone. Returns at
+    /// once, so that the player can go on to make that write; from the frame in which it is made, the other instances
+    /// count the killed one as gone.
+    /// </summary>
+    protected Task CutServer(int instance, string account) =>
+        Ask(RequestKind.CutServer, instance.ToString(CultureInfo.InvariantCulture), account);
+
     /// <summary>Starts what was stopped again, on the same ports and database.</summary>
     protected Task StartServer() => Ask(RequestKind.StartServer);
 

@@ -11,6 +11,9 @@ internal static class JourneyCommand
     /// <summary>How the conductor starts a player.</summary>
     public const string PlayerSwitch = "--as-player";
 
+    /// <summary>How the conductor starts an instance of the server in a process of its own.</summary>
+    public const string ServerSwitch = "--as-server";
+
     /// <summary>How a benchmark starts a script inside the executable's own loop.</summary>
     public const string ExecutableSwitch = "--in-executable";
 
@@ -20,6 +23,8 @@ internal static class JourneyCommand
             return new PlayerProcess(
                 new(script, 0, 0, 0, null!, folder, default, new(Argument: argument))
             ).RunInExecutable();
+        if (args is [ServerSwitch, var server])
+            return ServerProcess.Run(JsonConvert.DeserializeObject<ServerSetup>(server)!);
         if (args is [PlayerSwitch, var setup])
             return new PlayerProcess(JsonConvert.DeserializeObject<PlayerSetup>(setup)!).Run();
 

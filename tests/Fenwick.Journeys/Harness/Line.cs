@@ -46,6 +46,7 @@ internal enum RequestKind
     SkipTime,
     StopServer,
     StartServer,
+    CutServer,
     Relaunch,
     Leave,
 }

@@ -4,9 +4,11 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// Two players, each logged in to another instance of the server over one PostgreSQL and one Redis, become friends,
-/// make a party, play a match together and talk in the party's chat. Then the second one's instance stops while he
-/// spends; he starts his game again on the first instance, finds all that the server had acknowledged and his spend
-/// made once, and his party takes him back.
+/// make a party, play a match together and talk in the party's chat. The second instance runs in a process of its own,
+/// and is killed while the second player spends, with the spend's transaction under way in the database. The first
+/// player's instance then counts that player as gone and hands the match's room to its own relay; the second player
+/// starts his game again on the first instance, finds all that the server had acknowledged and his spend made once,
+/// and his party takes him back.
 /// </summary>
 internal sealed class TwoInstancesJourney : Journey
 {
@@ -20,6 +22,9 @@ internal sealed class TwoInstancesJourney : Journey
 
     private static PlayfabSocializeSettings Social => PlayfabSocializeSettings.Instance;
     private static string Own => PlayfabDataManager.LocalPlayerPlayfabID;
+
+    /// <summary>Each instance listens for matches on the port of its address.</summary>
+    private int OwnRelay => Host.Setup.Server.Port;
 
     protected internal override async Task Play()
     {
@@ -35,31 +40,54 @@ internal sealed class TwoInstancesJourney : Journey
         var ids = await Exchange("ids", Own);
         var other = ids[1 - Me];
         await Befriend(other);
-        await PlayTogether(other);
+        var room = await PlayTogether(other);
         await Talk();
 
         // What the server has acknowledged is what the second player must find again.
         await Until(() => PlayfabFunctionHandler.IsIdle);
+        var relays = await Exchange("relays", OwnRelay);
         if (Me == 1)
         {
             Share("before", await Holdings(Own));
             Share("friend", other);
         }
+        // The room went to the relay of whoever asked first, and stays there while that instance runs.
+        Assert.Equal(relays[1], await RelayOf(room));
         await Meet("acknowledged");
-        if (Me == 0)
-            await StopServer(1);
-        await Meet("stopped");
 
         if (Me == 1)
         {
-            // A spend made while the server is away waits on the device for whichever instance comes next.
+            await CutServer(1, Own);
             PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, -Price, sendEvent: true);
             PlayfabDataManager.Instance.RequestSpendCurrency(CurrencyTypes.SoftCurrency, Price);
             await See("No connection");
-            await Relaunch(kill: true);
+            await Frames(30);
+            Shot("killed");
         }
+        await Meet("killed");
+        if (Me == 0)
+            await SeeGone(other, room, await Shared<Dictionary<string, int>>("before"));
+        await Meet("gone");
+        if (Me == 1)
+            await Relaunch(kill: true);
         await Meet("carried on");
         await Until(() => PartyLobby is { PlayersInGroup.Count: 2 });
+    }
+
+    /// <summary>
+    /// What the killed instance left in Redis counts for nothing once its mark has lapsed: the first instance reads
+    /// its player as offline, and gives the room that it held to the next who asks for it.
+    /// </summary>
+    private async Task SeeGone(string other, string room, Dictionary<string, int> before)
+    {
+        // The spend died with its transaction, so nothing of it was stored.
+        Assert.Equal(before, await Holdings(other));
+        // A watch is answered from the presence that Redis holds, as at the start of every chat connection.
+        NetworkChatHandler.Instance.ChatClient!.Watch([other]);
+        await Until(() => Social.FindFriend(other)!.Statu.Value == FriendStatu.Offline);
+        await Frames(30);
+        Shot("gone");
+        Assert.Equal(OwnRelay, await RelayOf(room));
     }
 
     /// <summary>The second player, on the first instance now.</summary>
@@ -78,7 +106,18 @@ internal sealed class TwoInstancesJourney : Journey
         await Click("Join");
         await Until(() => PartyLobby?.GetPlayer(other)?.RoomInvitationStatus == RoomInvitationStatus.Leader);
         Assert.Equal(FriendRequestStatus.Approve, Social.FindFriend(other)?.RequestStatu);
+        await Frames(30);
+        Shot("carried-on");
         await Meet("carried on");
+    }
+
+    /// <summary>The port of the relay that holds the room, as the game asks for it before it joins.</summary>
+    private async Task<int> RelayOf(string room)
+    {
+        int? port = null;
+        BackendClient.Current.FindRelay(room, relay => port = relay?.Port ?? 0);
+        await Until(() => port is not null);
+        return port!.Value;
     }
 
     /// <summary>His balances, and his items by the uses left.</summary>
@@ -140,12 +179,14 @@ internal sealed class TwoInstancesJourney : Journey
         await Meet("heard");
     }
 
-    private async Task PlayTogether(string other)
+    /// <summary>Returns the name of the match's room.</summary>
+    private async Task<string> PlayTogether(string other)
     {
         // Home holds an invitation back while it runs its own flow of popups.
         await Click("Friends");
         await Meet("in friends");
-        if (Me == 0)
+        // The second player leads, so that the room goes to his instance's relay.
+        if (Me == 1)
         {
             await Click("Party");
             await Until(() => PartyLobby is { PlayersInGroup.Count: 1 });
@@ -158,7 +199,7 @@ internal sealed class TwoInstancesJourney : Journey
         }
         await Until(() => PartyLobby is { PlayersInGroup.Count: 2 });
         await Meet("together");
-        if (Me == 0)
+        if (Me == 1)
         {
             await ChoosePrivateRoom();
             await Until(() => PartyLobby!.GetPlayer(other)!.Statu.Value == FriendStatu.InLobby);
@@ -172,5 +213,6 @@ internal sealed class TwoInstancesJourney : Journey
         await LeaveMatch();
         await Until(() => WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow), within: 60);
         await Meet("back in the party");
+        return runner.RoomName;
     }
 }
