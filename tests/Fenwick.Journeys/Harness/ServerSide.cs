@@ -56,7 +56,8 @@ internal sealed class ServerSide
     public Uri Address => AddressOf(0);
 
     public bool IsQuiet =>
-        _hosts.All(host => host is not { MessagesInFlight: > 0 }) && _apart.All(apart => apart?.Sync(_clock.Now) is null or 0);
+        _hosts.All(host => host is not { MessagesInFlight: > 0 })
+        && _apart.All(apart => apart?.Sync(_clock.Now) is null or 0);
 
     /// <summary>The first error that an instance logged.</summary>
     public string? Error => _log.Error ?? _apart.Select(apart => apart?.Error).FirstOrDefault(error => error != null);
@@ -155,36 +156,45 @@ internal sealed class ServerSide
         var holder = new NpgsqlConnection(_database);
         holder.Open();
         var hold = holder.BeginTransaction();
-        using (var take = new NpgsqlCommand("""SELECT 1 FROM "Balances" WHERE "AccountId" = $1 FOR UPDATE""", holder, hold))
+        using (
+            var take = new NpgsqlCommand("""SELECT 1 FROM "Balances" WHERE "AccountId" = $1 FOR UPDATE""", holder, hold)
+        )
         {
             take.Parameters.Add(new() { Value = account });
             take.ExecuteNonQuery();
         }
         var killed = new TaskCompletionSource();
-        _cut = (instance, killed, Task.Run(() =>
-        {
-            try
+        _cut = (
+            instance,
+            killed,
+            Task.Run(() =>
             {
-                var writer = Eventually(
-                    () => WaitingWriter(holder.ProcessID),
-                    "a write of the account to reach the database"
-                );
-                apart.Kill();
-                killed.SetResult();
-                hold.Rollback();
-                Eventually(() => IsConnected(writer) ? null : "", "the database to undo the killed instance's write");
-                var survivor = _hosts.First(host => host is not null)!.Backend.Redis!;
-                Eventually(
-                    () => survivor.Running([apart.Instance]).Contains(apart.Instance) ? null : "",
-                    "the other instances to count the killed one as gone"
-                );
-            }
-            finally
-            {
-                hold.Dispose();
-                holder.Dispose();
-            }
-        }));
+                try
+                {
+                    var writer = Eventually(
+                        () => WaitingWriter(holder.ProcessID),
+                        "a write of the account to reach the database"
+                    );
+                    apart.Kill();
+                    killed.SetResult();
+                    hold.Rollback();
+                    Eventually(
+                        () => IsConnected(writer) ? null : "",
+                        "the database to undo the killed instance's write"
+                    );
+                    var survivor = _hosts.First(host => host is not null)!.Backend.Redis!;
+                    Eventually(
+                        () => survivor.Running([apart.Instance]).Contains(apart.Instance) ? null : "",
+                        "the other instances to count the killed one as gone"
+                    );
+                }
+                finally
+                {
+                    hold.Dispose();
+                    holder.Dispose();
+                }
+            })
+        );
     }
 
     /// <summary>Once the instance has been killed, waits until it counts as gone, so that every run sees the same after it.</summary>
@@ -229,15 +239,7 @@ internal sealed class ServerSide
         if (instance > 0)
         {
             var apart = _apart[instance] = ServerApart.Start(
-                new(
-                    _journey.Name,
-                    instance,
-                    0,
-                    Environment.ProcessId,
-                    _hasPorts,
-                    _options[instance],
-                    _clock.Now
-                )
+                new(_journey.Name, instance, 0, Environment.ProcessId, _hasPorts, _options[instance], _clock.Now)
             );
             (_options[instance].Url, _options[instance].RelayPort) = (apart.Url, apart.RelayPort);
             return;
