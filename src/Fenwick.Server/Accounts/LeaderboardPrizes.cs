@@ -123,14 +123,15 @@ public static class LeaderboardPrizes
             .Catalog.Items.Where(item => item.ItemClass == PrizeClass)
             .Select(item =>
             {
-                var data = item.CustomData == null ? [] : WireJson.Read<Dictionary<string, object>>(item.CustomData);
-                return new Band(
-                    item.ItemId,
-                    data.GetValueOrDefault("Statistic")?.ToString() ?? "",
-                    Whole(data, "RankFrom"),
-                    Whole(data, "RankTo")
-                );
+                var data = DataOf(item);
+                return new Band(item.ItemId, StatisticOf(item), Whole(data, "RankFrom"), Whole(data, "RankTo"));
             });
+
+    /// <summary>The board that a band of prizes belongs to.</summary>
+    public static string StatisticOf(CatalogItem item) => DataOf(item).GetValueOrDefault("Statistic")?.ToString() ?? "";
+
+    private static Dictionary<string, object> DataOf(CatalogItem item) =>
+        item.CustomData == null ? [] : WireJson.Read<Dictionary<string, object>>(item.CustomData);
 
     private static int Whole(Dictionary<string, object> data, string key) =>
         int.TryParse(data.GetValueOrDefault(key)?.ToString(), CultureInfo.InvariantCulture, out var value) ? value : 0;

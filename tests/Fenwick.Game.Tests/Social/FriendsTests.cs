@@ -48,6 +48,15 @@ public sealed class FriendsTests : BackendGameTest
         Assert.True(Friends.IsApprovedFriend(bee));
     }
 
+    [Fact]
+    public void Every_action_of_the_player_popup_has_its_look_and_one_without_is_a_mistake_of_the_settings()
+    {
+        foreach (var function in Enum.GetValues<FriendFunctionTypes>())
+            Assert.Equal(function, Friends.GetFunction(function).FunctionType);
+        var missing = Assert.Throws<NotImplementedException>(() => Friends.GetFunction((FriendFunctionTypes)16));
+        Assert.Equal("You didnt implement : 16", missing.Message);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("ABCDEFGHIJK")]

@@ -61,10 +61,32 @@ public sealed class FriendsWindowTests : MenuTest
         Friend("A1B2C3D4E5F60722", "Friend", FriendRequestStatus.Approve, FriendStatu.Online);
         var window = Open();
 
-        window.UpdateMembers(0);
+        window._OpenTab(0);
         Assert.Equal(["Friend", "I asked"], window.FriendList.Players.Select(player => player.Name));
-        window.UpdateMembers(1);
+        // The first tab also holds the received requests above the friends, to be answered there.
+        Assert.Equal(["Asked me"], window.RequestRows.Select(row => row.Details!.Name));
+        window._OpenTab(1);
         Assert.Equal(["Asked me"], window.FriendList.Players.Select(player => player.Name));
+        Assert.DoesNotContain(window.RequestRows, row => row.Object.ActiveInHierarchy);
+        Assert.Equal(SocializeWindowPanelTypes.Requests, PlayfabSocializeSettings.Instance.SocializeWindowPanelType);
+        Assert.Equal(
+            [Palette.Quiet, Palette.Action, Palette.Quiet],
+            window.Tabs.Select(tab => tab.ActiveImage.Color)
+        );
+    }
+
+    [Fact]
+    public void An_answer_above_the_friends_shows_it_is_on_its_way_and_the_request_leaves_the_list()
+    {
+        Friend("A1B2C3D4E5F60740", "Asked me", FriendRequestStatus.Request, FriendStatu.Online);
+        var window = Open();
+        var row = Assert.Single(window.RequestRows);
+
+        row._ReplyFriendRequest(true);
+        Assert.True(row.IsProcessing);
+        Step(2);
+        Assert.Equal(FriendRequestStatus.Approve, PlayfabSocializeSettings.Instance.FindFriend("A1B2C3D4E5F60740")!.RequestStatu);
+        Assert.Empty(window.RequestRows);
     }
 
     [Theory]

@@ -196,4 +196,26 @@ public sealed class PartyLobbyTests : BackendGameTest
         Social.LeaveOrDestroyLobby();
         Assert.Equal(0, Social.LobbyLinkGenerationId);
     }
+
+    [Fact]
+    public void A_members_place_offers_friendship_only_for_a_member_who_is_neither_the_player_nor_a_friend()
+    {
+        var (own, friend, stranger) = (
+            Member(PlayerId, PlayerTeam.BlueTeam, RoomInvitationStatus.Leader),
+            Member(Friend, PlayerTeam.BlueTeam, RoomInvitationStatus.InLobby),
+            Member(Stranger, PlayerTeam.RedTeam, RoomInvitationStatus.InLobby)
+        );
+        friend.RequestStatu = FriendRequestStatus.Approve;
+        Social.Friends.Add(friend);
+        var lobby = Lobby(own, friend, stranger);
+        var slot = GroupLobbyPlayerItem.Build(PlayerTeam.None);
+
+        bool Offers(PlayerFriendData? member)
+        {
+            slot.Init(lobby, member);
+            return slot.ShowsAddFriend;
+        }
+
+        Assert.Equal([false, false, true, false], new[] { own, friend, stranger, null }.Select(Offers));
+    }
 }

@@ -39,7 +39,14 @@ internal sealed class FriendsJourney : Journey
         if (Me == 1)
         {
             await Until(() => Friends.FindFriend(other)?.RequestStatu == FriendRequestStatus.Request);
+            // Above the friends, the request waits with its own answer; under Requests, in its row.
+            await See("Friend requests");
+            var window = await Find<SocializeWindow>();
+            Assert.Equal(other, Assert.Single(window.RequestRows).Details!.PlayfabId);
+            Shot("request-above");
             await Click("Requests");
+            Assert.Equal(SocializeWindowPanelTypes.Requests, Friends.SocializeWindowPanelType);
+            Assert.False(Shows("Friend requests"));
             await See("Wants to be your friend");
             CheckLayout();
             Shot("request");

@@ -123,5 +123,14 @@ internal sealed class LeaderboardsJourney : Journey
         );
         Assert.False((await Find<InboxRewardCollectButton>()).CanCollect);
         Shot("collected");
+
+        // The news that leads elsewhere hands its address over, for a browser.
+        await Click("Find players to party with");
+        var pane = await Find<InboxUIContentItemOpenLink>();
+        CheckLayout();
+        Shot("link");
+        await Click("Open");
+        await See("The address is on your clipboard");
+        Assert.Equal(pane.ConnectionLink, Input.Clipboard);
     }
 }

@@ -40,4 +40,31 @@ public sealed class LeaderboardPrizeTests(TestBackend server) : IClassFixture<Te
         players[3].Login();
         Assert.Equal(1, players[3].Uses(News));
     }
+
+    private static string CollectHourly(TestPlayer player, string prize, int count = 1) =>
+        player.Call(
+            "RequestCollectRewards",
+            new { CardGameId = "HourlyLeaderboardPrize", ContentData = new[] { new { ItemId = prize, Count = count } } }
+        );
+
+    [Fact]
+    public async Task An_hourly_prize_is_collected_once_for_each_message_and_only_from_an_hourly_band()
+    {
+        var (winner, other) = (server.NewPlayer(), server.NewPlayer());
+        await server.Host.Edit(winner.Id, account => account.Statistics.Set("EventPointHourly", 40));
+        server.Clock.Now += TimeSpan.FromHours(1);
+        winner.Login();
+        other.Login();
+        Assert.Equal(1, winner.Uses(News));
+
+        var gold = winner.Balance("SC");
+        Assert.Equal(CloudAnswers.NotAllowed, CollectHourly(winner, "EventPointHourlyPrizeTop3", count: 2));
+        Assert.Equal(CloudAnswers.NotAllowed, CollectHourly(winner, "KillDailyPrizeTop3"));
+        Assert.Equal(CloudAnswers.AlreadyClaimed, CollectHourly(other, "EventPointHourlyPrizeTop3"));
+        Assert.Equal(gold, winner.Balance("SC"));
+        Assert.Equal(CloudAnswers.Success, CollectHourly(winner, "EventPointHourlyPrizeTop3"));
+        Assert.Equal(gold + 300, winner.Balance("SC"));
+        Assert.Equal(CloudAnswers.AlreadyClaimed, CollectHourly(winner, "EventPointHourlyPrizeTop3"));
+        Assert.Equal(gold + 300, winner.Balance("SC"));
+    }
 }

@@ -205,28 +205,17 @@ public sealed partial class PlayfabSocializeSettings
             yield break;
         }
         _lastInvitedByPlayerDisplayName = invitation.StringMessages[1];
-        PopupWindow.Show(
-            new PopupData
-            {
-                PopupName = LobbyInvitationPopupName,
-                Type = PopupType.SystemMessage,
-                Prefab = LobbyQuestionPopup.BuildInvitation,
-                TextsToFill =
-                [
-                    Loc.Text("FW_LobbyWindow/HaveLobbyInvitation")
-                        .Replace(PlayerNameKey, RichText.Escape(sender.Name), StringComparison.Ordinal),
-                ],
-                ActionsToFill =
-                [
-                    item => OnDeclinePopUp((NetworkChatData)item!),
-                    item => OnAcceptPopUp((NetworkChatData)item!),
-                ],
-                ItemData = invitation,
-            }
+        ShowCopy(
+            LobbyInvitationPopUp,
+            [
+                Loc.Text("FW_LobbyWindow/HaveLobbyInvitation")
+                    .Replace(PlayerNameKey, RichText.Escape(sender.Name), StringComparison.Ordinal),
+            ],
+            [item => OnDeclinePopUp((NetworkChatData)item!), item => OnAcceptPopUp((NetworkChatData)item!)],
+            invitation
         );
     }
 
-    private const string LobbyInvitationPopupName = "LobbyInvitation";
 
     public void OnAcceptPopUp(NetworkChatData invitation)
     {
@@ -426,16 +415,7 @@ public sealed partial class PlayfabSocializeSettings
 
     /// <summary>Enqueues the question whether to leave, and shows it at once.</summary>
     public void OpenAreYouSureToLeaveLobbyPop(Action action) =>
-        PopupWindow.Show(
-            new PopupData
-            {
-                PopupName = "LeaveLobby",
-                Type = PopupType.SystemMessage,
-                Prefab = LobbyQuestionPopup.BuildLeave,
-                TextsToFill = [Loc.Text("FW_LobbyWindow/AreYouSureToLeaveRoom")],
-                ActionsToFill = [_ => action()],
-            }
-        );
+        ShowCopy(_areYouSureToLeaveLobbyPopup, [Loc.Text("FW_LobbyWindow/AreYouSureToLeaveRoom")], [_ => action()]);
 
     /// <summary>Only the leader speaks for the lobby.</summary>
     public void UpdateCurrentLobbyToOtherPlayers()

@@ -10,12 +10,16 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     public const int SubscriberFriendLimit = 200;
     private const int MinIdLength = 12;
     private const int MaxIdLength = 16;
-    private const int LatestPlayedKept = 5;
+    public const float CONNECTION_ONLINE_DELAY = 0.5f;
+    public const int MAX_LATEST_PLAYER_COUNT_FOR_NOTIFICATION = 5;
     private const float UpdateDelay = 0.5f;
+    private const string UserNotFoundText = "FW_SocializeWindow/UserNotFound";
+    private const string ProcessingText = "FW_UI/LoadingWindow/Processing";
     private const string ErrorTitle = "FW_MainCanvas/NameChangePopupMessages/Error";
     private const string AddFriendTitle = "FW_SocializeWindow/AddFriend";
 
     private readonly List<string> _approvedFriendIdList = [];
+    private bool _canSendNewGetFriendListRequest = true;
     private List<string>? _latestPlayedPlayers;
     private bool _friendRequestRefreshed;
     private bool _firstRefresh = true;
@@ -33,12 +37,15 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     /// <summary>Bots to which the player "sent" a request; they have no account to receive one.</summary>
     public List<string> FriendRequestSentAINames { get; } = [];
 
-    public bool CanSendNewGetFriendListRequest { get; private set; } = true;
+    /// <summary>False while a friend list is on its way; screens say so, and nothing is refused for it.</summary>
+    public bool CanSendNewGetFriendListRequest => _canSendNewGetFriendListRequest;
+
+    /// <summary>The ids of the approved friends.</summary>
+    public List<string> ApprovedFriendPlayfabIDList => _approvedFriendIdList;
     public bool FirstRefresh => _firstRefresh;
 
     /// <summary>A request is checked against the friend list, so it waits for the list's first load.</summary>
     public bool ReadyForSendingRequest => !_firstRefresh;
-    public bool IsEnabled { get; set; } = true;
 
     public int FriendCount => Friends.Count;
     public int MaxFriendCount => PlayfabLocalLayer.Instance.IsSubscriber ? SubscriberFriendLimit : FriendLimit;
@@ -54,7 +61,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
 
     public void SaveLatestPlayerPlayers()
     {
-        while (LatestPlayedPlayers.Count > LatestPlayedKept)
+        while (LatestPlayedPlayers.Count > MAX_LATEST_PLAYER_COUNT_FOR_NOTIFICATION)
             LatestPlayedPlayers.RemoveAt(0);
         Prefs.Plain.SetString(
             Marrow_Library.PlayerPrefs.LatestPlayedFriends,
@@ -87,14 +94,45 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         MessageBroker
             .Subscribe<EventPrivateNetworkChatDataCommand>(command => OnCommand(command.NetworkChatData))
             .AddTo(Compositedisposable);
+        MessageBroker
+            .Subscribe<EventNetworkChatHandlerConnect>(_ => StartConnectionRoutine())
+            .AddTo(Compositedisposable);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(Compositedisposable);
         SubscribeLobbyStreams();
+    }
+
+    private const string ConnectionRoutineTag = "SocializeConnection";
+
+    private void StartConnectionRoutine()
+    {
+        Routine.Stop(ConnectionRoutineTag);
+        Routine.Start(ConnectionRoutine(), ConnectionRoutineTag);
+    }
+
+    /// <summary>
+    /// What the player's friends see once the chat is back: in the party's window he is in the lobby, elsewhere in the
+    /// menu with a party he is busy, and without one he is online. A match keeps the status that the match gave.
+    /// </summary>
+    private IEnumerable<Wait> ConnectionRoutine()
+    {
+        yield return Wait.Seconds(CONNECTION_ONLINE_DELAY);
+        if (CurrentNetworkLobbyGroup != null)
+        {
+            var inLobbyWindow =
+                !WindowSettings.IsReadyStatic || WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow);
+            NetworkChatHandler.SetStatus(inLobbyWindow ? FriendStatu.InLobby : FriendStatu.InGame);
+            UpdateCurrentLobbyToOtherPlayers();
+        }
+        else if (SceneChangeHelper.IsMainMenu)
+            NetworkChatHandler.SetStatus(FriendStatu.Online);
     }
 
     protected override void OnDestroyComplete() => Compositedisposable.Clear();
 
     public void ApplyMainMenuLogic()
     {
+        if (CurrentNetworkLobbyGroup == null)
+            StartConnectionRoutine();
         if (IsEnabled && !_friendRequestRefreshed)
         {
             _friendRequestRefreshed = true;
@@ -106,13 +144,13 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     {
         if (!TutorialSettings.Finished || !BackendClient.HasCurrent || !BackendClient.Current.IsLoggedIn)
             return;
-        CanSendNewGetFriendListRequest = false;
+        _canSendNewGetFriendListRequest = false;
         PlayfabDataManager.Instance.RequestFriendList(
             entries => OnFriendList(entries, resultCallback),
             error =>
             {
                 errorCallback?.Invoke(error);
-                CanSendNewGetFriendListRequest = true;
+                _canSendNewGetFriendListRequest = true;
             }
         );
     }
@@ -135,7 +173,7 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         }
         resultCallback?.Invoke(Friends.Count);
         MessageBroker.Publish(new EventFriendsListResult(entries));
-        CanSendNewGetFriendListRequest = true;
+        _canSendNewGetFriendListRequest = true;
         if (_firstRefresh)
             TellLatestPlayedThatImOnline();
         _firstRefresh = false;
@@ -190,6 +228,8 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         if (!string.IsNullOrEmpty(displayName))
             record.PlayerReferance.DisplayName = displayName;
         var addFriendLocal = !FriendPlayfabIdOnServer.Contains(id);
+        if (WindowSettings.IsReadyStatic)
+            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData(Loc.Text(ProcessingText));
         PlayfabDataManager.Instance.SendFriendRequestToRemote(
             id,
             addFriendLocal,
@@ -201,8 +241,23 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
 
     private void OnFriendRequestSent(string id, CloudResult result, Action? resultCallback)
     {
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
         var record = PlayerFriendData.Find(id);
         var known = FindFriend(id) != null;
+        if (
+            result.Error is { } fault
+            && WindowSettings.IsReadyStatic
+            && WindowSettings.Instance.IsWindowExist(WindowTypes.PlayerProfileWindow)
+        )
+        {
+            Toast(
+                AddFriendTitle,
+                Loc.IsRightToLeft
+                    ? $"{id} :{Loc.Text(UserNotFoundText)}"
+                    : $"{Loc.Text(UserNotFoundText)}{id} error : {fault.Message}"
+            );
+            return;
+        }
         // Only an answer of success makes it a sent request; anything else leaves the record as it was.
         if (result.Text != CloudAnswers.Success)
         {
@@ -232,15 +287,18 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
             isPositive: true
         );
 
-    private static void OnFriendRequestFailed(string id) =>
+    private static void OnFriendRequestFailed(string id)
+    {
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
         Toast(ErrorTitle, WithName(Loc.Text("FW_SocializeWindow/NameNotCorrect"), id));
+    }
 
     /// <summary>Accepts or declines a request, or ends a friendship; the list changes at once.</summary>
     public void ReplyFriendRequest(string id, bool approve)
     {
         if (approve && !CanAddMoreFriend)
         {
-            ShowFriendLimit();
+            ShowFriendLimit(replaceKeys: false);
             return;
         }
         PlayfabDataManager.Instance.ReplyFriendRequest(id, approve, result => OnReplied(id, result));
@@ -342,8 +400,17 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         Toast(AddFriendTitle, Loc.Text("FW_SocializeWindow/FriendRequestSent") + name, isPositive: true);
     }
 
-    private static void ShowFriendLimit() =>
-        Toast(Loc.Text("FW_SocializeWindow/FriendLimit"), Loc.Text("FW_General/IncreaseLimit"));
+    /// <summary>The limit is Premium's to raise, so the popup's button leads to its offer.</summary>
+    private void ShowFriendLimit(bool replaceKeys = true)
+    {
+        BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.FriendAdd);
+        string Text(string term) => replaceKeys ? Loc.Text(term).ReplaceAllAvaibleKeys() : Loc.Text(term);
+        ShowCopy(
+            PopupSettings.Instance.OneButtonPopup,
+            [Text("FW_SocializeWindow/FriendLimit"), Text("FW_SocializeWindow/FriendLimitText"), Text("FW_General/IncreaseLimit")],
+            [OpenSubscriptionPopup]
+        );
+    }
 
     private static void Toast(string title, string text, bool isPositive = false) =>
         SystemMessagePopUp.Show(

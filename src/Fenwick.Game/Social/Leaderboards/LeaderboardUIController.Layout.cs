@@ -53,7 +53,8 @@ public sealed partial class LeaderboardUIController
     public static LeaderboardUIController BuildCompact(int rows) =>
         Ui.Build<LeaderboardUIController>(view =>
         {
-            (view._changeAccordingToGameMode, view._onlyGlobal, view.Interactable) = (true, true, false);
+            (view._changeAccordingToGameMode, view._onlyGlobal, view._interactable) = (true, true, false);
+            view._useStaticItemList = true;
             view._staticItems = Ui.Repeat(rows, _ => LeaderboardUIItem.Build(localPlayerOnly: false));
             return Ui.Column(
                     Ui.Row(

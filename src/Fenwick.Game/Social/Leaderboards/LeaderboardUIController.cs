@@ -7,6 +7,7 @@ namespace Fenwick.Game.Social.Leaderboards;
 public sealed partial class LeaderboardUIController : Component
 {
     private const int OwnRowCount = 1;
+    private const string TabArrayTypeName = "UIWindowHandler.Bramble2.MainMenu.Leaderboard.LeaderboardUITabButton[]";
 
     private LeaderboardUITabButton[] _leaderboardUITabButtonArray = [];
     private LeaderboardUIScrollView _leaderboardUIScrollView = null!;
@@ -31,21 +32,28 @@ public sealed partial class LeaderboardUIController : Component
     private bool _changeAccordingToGameMode;
     private bool _onlyGlobal;
     private LeaderboardUIItem[] _staticItems = [];
+    private bool _useStaticItemList;
+    private bool _interactable = true;
+
+    /// <summary>The page size.</summary>
+    private int _maxContainerCount = 20;
     private bool _notificationScheculed;
 
     /// <summary>Tells the player when the weekly board is reset.</summary>
     public Func<NotificationScriptableObject?> _weeklyNotification { get; init; } =
         () => BrambleNotificationManager.Instance?.WeeklyLeaderboardReset;
 
-    private bool UseStaticItemList => _staticItems.Length > 0;
+    /// <summary>The backgrounds of the rows, by position: the podium's three, then everyone else's.</summary>
+    public Sprite[] RankSpriteArray { get; init; } =
+    [Shapes.Cut, Shapes.Cut, Shapes.Cut, Shapes.Solid];
+
+    /// <summary>Every row of the list that has been made; the pinned row is not one of them.</summary>
+    public List<LeaderboardUIItem> InstantiatedLeaderBoardUIItemList { get; } = [];
 
     public static LeaderboardUIController? Instance { get; private set; }
 
-    /// <summary>Rows are opened as profiles.</summary>
-    public bool Interactable { get; set; } = true;
-
     /// <summary>The page size.</summary>
-    public int MaxContainerCount { get; init; } = 20;
+    public int MaxContainerCount => _maxContainerCount;
 
     public Statistics CurrentStatistic => _currentStatistic;
     public IReadOnlyList<PlayerLeaderboardEntryNew> Rows => _playfabLeaderboardEntries;
@@ -56,7 +64,7 @@ public sealed partial class LeaderboardUIController : Component
         Instance = this;
         _playerPrefsSave =
             WindowSettings.Instance.GetCurrentWindow()?.WindowType.ToString()
-            + typeof(LeaderboardUITabButton[]).FullName
+            + TabArrayTypeName
             + string.Concat(_leaderboardUITabButtonArray.Select(tab => tab.TargetStatistics.ToString()));
         _localPlayerLeaderboardUIItemHolder.Object.SetActive(false);
         _loadingPanelObject.Object.SetActive(true);
@@ -129,7 +137,7 @@ public sealed partial class LeaderboardUIController : Component
         PlayfabDataManager.Instance.RequestLeaderBoard(
             statistic.ToString(),
             OnResultLeaderboard,
-            MaxContainerCount,
+            _maxContainerCount,
             _nextRequestStartPoint
         );
     }
@@ -173,12 +181,12 @@ public sealed partial class LeaderboardUIController : Component
         }
         _entryToControl = _playfabLeaderboardEntries.LastOrDefault();
         _requesting = false;
-        if (!UseStaticItemList)
+        if (!_useStaticItemList)
             _leaderboardUIScrollView.UpdateData(_playfabLeaderboardEntries);
         if (first)
         {
             RemainingTimeAdjusments(page);
-            if (!UseStaticItemList)
+            if (!_useStaticItemList)
                 _leaderboardUIScrollView.Jump(0);
         }
         foreach (var (index, item) in _staticItems.Index())
@@ -216,12 +224,16 @@ public sealed partial class LeaderboardUIController : Component
     /// <summary>The pinned row is of the same kind as the board's rows.</summary>
     private void MatchPinnedRowToBoard()
     {
-        var league = _currentStatistic == Statistics.LeaguePoint;
-        if (league == _localPlayerLeaderboardUIItem is LeaderboardLeaguePointUIItem)
+        var kind =
+            _currentStatistic == Statistics.LeaguePoint ? typeof(LeaderboardLeaguePointUIItem)
+            : IsClanBoard ? typeof(LeaderboardClanUIItem)
+            : typeof(LeaderboardUIItem);
+        if (_localPlayerLeaderboardUIItem.GetType() == kind)
             return;
         _localPlayerLeaderboardUIItem.Object.DestroyNow();
-        _localPlayerLeaderboardUIItem = league
-            ? LeaderboardLeaguePointUIItem.Build(localPlayerOnly: true)
+        _localPlayerLeaderboardUIItem =
+            kind == typeof(LeaderboardLeaguePointUIItem) ? LeaderboardLeaguePointUIItem.Build(localPlayerOnly: true)
+            : kind == typeof(LeaderboardClanUIItem) ? LeaderboardClanUIItem.Build(localPlayerOnly: true)
             : LeaderboardUIItem.Build(localPlayerOnly: true);
         _localPlayerLeaderboardUIItemHolder.Holding(_localPlayerLeaderboardUIItem);
     }
@@ -231,7 +243,9 @@ public sealed partial class LeaderboardUIController : Component
     {
         if (_localPlayerEntry is not { } own)
             return;
-        var shown = !_leaderboardUIScrollView.VisibleRows.Any(row => row.Position == own.Position);
+        var shown = !InstantiatedLeaderBoardUIItemList.Exists(item =>
+            item.Exists() && item.Object.ActiveInHierarchy && item.Content?.Position == own.Position
+        );
         if (_isLeaderboardLoaded)
             _localPlayerLeaderboardUIItemHolder.Object.SetActive(shown);
         else
@@ -247,14 +261,14 @@ public sealed partial class LeaderboardUIController : Component
     /// <summary>Binding the last row loaded asks for the next page.</summary>
     public void UpdateScrolll(PlayerLeaderboardEntryNew row)
     {
-        if (UseStaticItemList)
+        if (_useStaticItemList)
             return;
         // A page that came back short was the board's last.
-        var full = _playfabLeaderboardEntries.Count == _nextRequestStartPoint + MaxContainerCount;
+        var full = _playfabLeaderboardEntries.Count == _nextRequestStartPoint + _maxContainerCount;
         var withinLimit = _maxPlayerPosShownLimit == 0 || _playfabLeaderboardEntries.Count < _maxPlayerPosShownLimit;
         if (row == _entryToControl && !_requesting && full && withinLimit)
         {
-            _nextRequestStartPoint += MaxContainerCount;
+            _nextRequestStartPoint += _maxContainerCount;
             RequestLeaderboard();
         }
         RefreshLocalPlayerEntry();
@@ -291,14 +305,8 @@ public sealed partial class LeaderboardUIController : Component
 
     public void OnClickPlayerLeaderboardEntry(PlayerLeaderboardEntryNew row)
     {
-        if (!Interactable)
+        if (!_interactable)
             return;
-        if (row.TargetStatistics == Statistics.ClanPoint)
-        {
-            if (LeaderboardUIItem.ClanOf(row) is { } clan)
-                PlayfabClanSettings.Instance.ShowClanInfoPopup(clan);
-            return;
-        }
         PlayerProfileWindow.Show(row.PlayFabId, row.DisplayName);
     }
 }

@@ -6,9 +6,40 @@ namespace Fenwick.Game.Social.Leaderboards;
 public class LeaderboardUIItem : Component
 {
     private const int PodiumPlaces = 3;
+    private const int RankAnimatorCap = 4;
+    private const int BackgroundRankCap = 3;
+    private const string RankParameter = "rank";
+    private const string SubscriberParameter = "is_subscribe";
+    private const string CurrencyItemPrefix = "Currency_";
+    private const float PulseSeconds = 1.6f;
+    private const float Pulse = 0.06f;
 
-    private readonly List<PriceTag> _instantiatedPrizeUIElements = [];
-    private readonly List<PriceTag> _instantiatedPrizeItemElements = [];
+    /// <summary>The podium's places breathe; the others stand still.</summary>
+    private static readonly AnimatorGraph RankGraph = new AnimatorGraph("LeaderboardRank").Layer(layer =>
+        layer
+            .State(new AnimationClip("Place", PulseSeconds).Scale("", _ => 1))
+            .State(
+                new AnimationClip("Podium", PulseSeconds, loop: true).Scale(
+                    "",
+                    time => 1 + Pulse * 0.5f * (1 + MathF.Sin(time / PulseSeconds * MathF.PI * 2))
+                )
+            )
+            .Any("Podium", 0, When.Below(RankParameter, RankAnimatorCap))
+            .Any("Place", 0, When.Above(RankParameter, RankAnimatorCap - 0.5f))
+    );
+
+    /// <summary>A subscriber's row carries a slow glint of the Premium colour.</summary>
+    private static readonly AnimatorGraph SubscriberGraph = new AnimatorGraph("LeaderboardSubscriber").Layer(layer =>
+        layer
+            .State(new AnimationClip("Plain", PulseSeconds).Active("Glint", _ => false))
+            .State(new AnimationClip("Subscriber", PulseSeconds, loop: true).Active("Glint", _ => true))
+            .Any("Subscriber", 0, When.True(SubscriberParameter))
+            .Any("Plain", 0, When.False(SubscriberParameter))
+    );
+
+    private readonly List<PlayfabCatalogItemDataUI> _instantiatedPrizeUIElements = [];
+    private readonly List<Image> _instantiatedPrizeSplitImgList = [];
+    private Func<Image> _prizeSplitImgTemplate = PrizeSplit;
     private bool _localPlayerOnly;
     private Label _displayName = null!,
         _score = null!,
@@ -18,38 +49,64 @@ public class LeaderboardUIItem : Component
         _scoreIcon = null!,
         _flag = null!;
     private UiRect _prizeBackgroundImg = null!;
+    private Animator _rankAnimator = null!,
+        _backgroundAnimator = null!,
+        _subscriberAnimator = null!;
     private string _playfabID = "";
+    private ClanDataBasic? _clanDataBasic;
+    private ClanData? _clanData;
     private bool _isSubscriber;
 
     public PlayerLeaderboardEntryNew? Content { get; private set; }
+
+    /// <summary>The clan of the row: the clan itself on the clans' board, else the player's, when he has one.</summary>
+    public ClanDataBasic? ClanDataBasic => _clanDataBasic;
+    public IReadOnlyList<PlayfabCatalogItemDataUI> PrizeIcons => _instantiatedPrizeUIElements;
+    public IReadOnlyList<Image> PrizeSeparators => _instantiatedPrizeSplitImgList;
 
     protected bool LocalPlayerOnly => _localPlayerOnly;
     protected Image PositionBack => _positionBack;
     protected Image ScoreIcon => _scoreIcon;
     protected Image Background => _background;
+    protected ClanData? ClanData => _clanData;
 
     public static LeaderboardUIItem Build(bool localPlayerOnly) =>
         Ui.Build<LeaderboardUIItem>(item => Layout(item, localPlayerOnly, [], []));
 
     /// <summary>A row's look; a kind of row adds pictures behind it and a line under the name.</summary>
-    protected static Button Layout(LeaderboardUIItem item, bool localPlayerOnly, Node[] backs, Node[] details)
+    protected static Button Layout(
+        LeaderboardUIItem item,
+        bool localPlayerOnly,
+        Node[] backs,
+        Node[] details,
+        Node? beforeScore = null
+    )
     {
         item._localPlayerOnly = localPlayerOnly;
-        return Ui.Stack(
+        var position = Ui.Stack(
+                item._positionBack = Ui.Box(Palette.Bright, Shapes.Pill).Fill(),
+                item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
+            )
+            .Size(72, 52);
+        item._rankAnimator = position.Object.Add<Animator>(animator => animator.Controller = RankGraph);
+        var row = Ui.Stack(
                 item._background = Ui.Box(Palette.Raised).Fill(),
+                Ui.Box(Palette.Premium.WithAlpha(0.12f), Shapes.Band).Fill().Named("Glint").Hidden(),
                 Ui.Stack(backs).Fill(),
                 Ui.Row(
-                        Ui.Stack(
-                                item._positionBack = Ui.Box(Palette.Bright, Shapes.Pill).Fill(),
-                                item._position = Ui.Number("", TextSize.Body, Palette.Ground).At(Anchor.Centre)
-                            )
-                            .Size(72, 52),
-                        item._flag = Ui.Picture(null, 42, 28),
-                        Ui.Column(item._displayName = Ui.Text()).Holding(details).Gap(2).Grow(),
-                        item._prizeBackgroundImg = Ui.Row().Gap(12),
-                        Ui.Row(item._scoreIcon = Ui.Icon(Icons.Skull, 28), item._score = Ui.Number("", TextSize.Body))
-                            .Gap(8)
-                            .Width(160)
+                        [
+                            position,
+                            item._flag = Ui.Picture(null, 42, 28),
+                            Ui.Column(item._displayName = Ui.Text()).Holding(details).Gap(2).Grow(),
+                            item._prizeBackgroundImg = Ui.Row().Gap(8),
+                            .. (beforeScore is { } extra ? new[] { extra } : Array.Empty<Node>()),
+                            Ui.Row(
+                                    item._scoreIcon = Ui.Icon(Icons.Skull, 28),
+                                    item._score = Ui.Number("", TextSize.Body)
+                                )
+                                .Gap(8)
+                                .Width(160),
+                        ]
                     )
                     .Gap(16)
                     .Pad(16, 8)
@@ -57,12 +114,30 @@ public class LeaderboardUIItem : Component
             )
             .Height(LeaderboardUIScrollView.DefaultCellSize)
             .Clickable(item._OnClick);
+        item._subscriberAnimator = row.Object.Add<Animator>(animator => animator.Controller = SubscriberGraph);
+        item._backgroundAnimator = item._background.Object.Add<Animator>();
+        return row;
     }
 
+    private static Image PrizeSplit() => Ui.Box(Palette.Hairline).Size(2, 40);
+
+    /// <summary>The pinned row shows no prizes; every other row is one the board keeps track of.</summary>
     protected override void OnCreate()
     {
         if (_localPlayerOnly)
+        {
+            _prizeBackgroundImg.Object.SetActive(false);
             SetLocalPlayer();
+        }
+        else
+            LeaderboardUIController.Instance?.InstantiatedLeaderBoardUIItemList.Add(this);
+    }
+
+    protected override void OnEnable()
+    {
+        _subscriberAnimator.SetBool(SubscriberParameter, _isSubscriber);
+        if (Content != null)
+            _rankAnimator.SetFloat(RankParameter, Math.Min(Content.Position + 1, RankAnimatorCap));
     }
 
     public virtual void UpdateContent(PlayerLeaderboardEntryNew row)
@@ -70,28 +145,22 @@ public class LeaderboardUIItem : Component
         HandlePrizeBundleData(row);
         _playfabID = row.PlayFabId;
         // A row of the clans' board is a clan account, whose tag carries the clan's own short form.
-        var clanRow = row.TargetStatistics == Statistics.ClanPoint ? ClanOf(row) : null;
+        _clanData = row.TargetStatistics.ToString().Contains("Clan", StringComparison.Ordinal) ? ClanOf(row) : null;
+        _clanDataBasic =
+            _clanData
+            ?? ClanUtility.GetClanDataBasicFromPlayer(row.Profile.Tags.Select(tag => tag.TagValue), row.PlayFabId);
         var isLocal =
-            clanRow != null
-                ? clanRow.Id == PlayfabLocalLayer.Instance.LocalPlayerClan?.Id
+            _clanData != null
+                ? _clanData.Id == PlayfabLocalLayer.Instance.LocalPlayerClan?.Id
                 : _playfabID == PlayfabDataManager.LocalPlayerPlayfabID;
         var name =
-            clanRow != null ? clanRow.Name
+            _clanData != null ? _clanData.Name
             : isLocal ? PlayfabLocalLayer.Instance.DisplayName
             : row.DisplayName;
-        var clan =
-            clanRow
-            ?? (
-                isLocal
-                    ? null
-                    : ClanUtility.GetClanDataBasicFromPlayer(
-                        row.Profile.Tags.Select(tag => tag.TagValue),
-                        row.PlayFabId
-                    )
-            );
+        _rankAnimator.SetFloat(RankParameter, Math.Min(row.Position + 1, RankAnimatorCap));
         if (isLocal)
         {
-            _isSubscriber = PlayfabLocalLayer.Instance.IsSubscriber;
+            _isSubscriber = _clanData == null && PlayfabLocalLayer.Instance.IsSubscriber;
             SetLocalPlayer();
         }
         else
@@ -101,11 +170,17 @@ public class LeaderboardUIItem : Component
         }
         // A row without a location takes the flag of the first country of the list.
         var country = row.Profile.Locations.FirstOrDefault()?.CountryCode ?? CountryCode.AD;
-        _flag.Sprite = FlagSettings.Instance.GetCountryFlag(country);
-        var shown = RichText.Escape(clan == null ? name : $"[{clan.Tag}]{name}");
+        _flag.Sprite = _clanData?.Icon ?? FlagSettings.Instance.GetCountryFlag(country);
+        if (Object.ActiveInHierarchy)
+            _subscriberAnimator.SetBool(SubscriberParameter, _isSubscriber);
+        var tagged = _clanDataBasic == null || isLocal || _clanData != null ? null : _clanDataBasic;
+        var shown = RichText.Escape(tagged == null ? name : tagged.GetTagDisplayName + name);
         _displayName.ConvertToSubscriberTagForAnimation(shown, _isSubscriber);
         _score.Text = row.StatValue.ToString("N0", CultureInfo.InvariantCulture);
         _position.Text = (row.Position + 1).ToString(CultureInfo.InvariantCulture);
+        if (LeaderboardUIController.Instance is { RankSpriteArray: { Length: > 0 } sprites })
+            _background.Sprite = sprites[Math.Min(row.Position, sprites.Length - 1)];
+        _backgroundAnimator.SetFloat(RankParameter, Math.Min(row.Position, BackgroundRankCap));
         Content = row;
         Object.Name =
             isLocal && !_localPlayerOnly ? "Own row"
@@ -127,60 +202,74 @@ public class LeaderboardUIItem : Component
     public virtual void SetLocalPlayer()
     {
         var settings = LeaderboardSettings.Instance;
-        foreach (var label in new[] { _displayName, _score })
-            label.Color = settings.LocalPlayerColor;
+        Colour(settings.LocalPlayerColor);
         _background.Color = settings.LocalPlayerBgColor;
         _positionBack.Color = settings.LocalPlayerPosBgColor;
-        _scoreIcon.Color = settings.LocalPlayerColor;
     }
 
     public virtual void SetDefaultPlayer(int position)
     {
         var settings = LeaderboardSettings.Instance;
-        foreach (var label in new[] { _displayName, _score })
-            label.Color = settings.DefaultPlayerColor;
+        Colour(settings.DefaultPlayerColor);
         _background.Color = position < PodiumPlaces ? Palette.Raised.WithAlpha(1) : Palette.Panel;
         _positionBack.Color = settings.GetPositionColor(position + 1);
-        _scoreIcon.Color = settings.DefaultPlayerColor;
     }
 
-    /// <summary>One price tag for each currency of the band, made once and then reused.</summary>
+    private void Colour(Color color)
+    {
+        foreach (var label in new[] { _displayName, _score })
+            label.Color = color;
+        _scoreIcon.Color = color;
+        foreach (var icon in _instantiatedPrizeUIElements)
+            icon.ChangeCountTextColor(color);
+        foreach (var separator in _instantiatedPrizeSplitImgList)
+            separator.Color = color.WithAlpha(0.35f);
+    }
+
+    /// <summary>
+    /// One icon for each currency of the band, then one for each item, with a line between two icons. Icons are made
+    /// once and reused; those that a band does not need are hidden.
+    /// </summary>
     private void HandlePrizeBundleData(PlayerLeaderboardEntryNew row)
     {
         var band = LeaderboardSettings.Instance.GetPrizeBundleData(row);
-        var prizes = band?.CurrencyValues.ToList() ?? [];
-        while (_instantiatedPrizeUIElements.Count < prizes.Count)
-        {
-            var tag = Ui.Price(Icons.Coin, 0, TextSize.Small);
-            _prizeBackgroundImg.Holding(tag);
-            _instantiatedPrizeUIElements.Add(tag);
-        }
-        foreach (var (index, tag) in _instantiatedPrizeUIElements.Index())
-        {
-            tag.Object.SetActive(index < prizes.Count && !_localPlayerOnly);
-            if (index < prizes.Count)
-                tag.Show(StoreSettings.Instance.GetCurrencyIcon(prizes[index].Key), prizes[index].Value);
-        }
-        // The band's items follow, each with its item's icon and its count.
+        var currencies = band?.CurrencyValues.ToList() ?? [];
         var items = band?.ItemDictionary.Values.ToList() ?? [];
-        while (_instantiatedPrizeItemElements.Count < items.Count)
+        var count = band == null ? 0 : currencies.Count + items.Count;
+        while (_instantiatedPrizeUIElements.Count < count)
         {
-            var tag = Ui.Price(Icons.Chest, 0, TextSize.Small);
-            _prizeBackgroundImg.Holding(tag);
-            _instantiatedPrizeItemElements.Add(tag);
+            var icon = StoreSettings.Instance.InstantiateCatalogItemDataUI(
+                _prizeBackgroundImg.Transform,
+                ItemDataUIPrefabType.Leaderboard
+            )!;
+            _instantiatedPrizeUIElements.Add(icon);
+            var separator = _prizeSplitImgTemplate();
+            _prizeBackgroundImg.Holding(separator);
+            _instantiatedPrizeSplitImgList.Add(separator);
         }
-        foreach (var (index, tag) in _instantiatedPrizeItemElements.Index())
+        foreach (var (index, icon) in _instantiatedPrizeUIElements.Index())
         {
-            var item = index < items.Count ? items[index] : null;
-            var icon = item is null
-                ? null
-                : InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(item.ItemId);
-            tag.Object.SetActive(item is not null && !_localPlayerOnly);
-            if (item is not null)
-                tag.Show(Icons.Chest, item.Count);
-            if (icon is not null)
-                tag.Icon.LoadSpriteInto(icon.AdressableRender);
+            var shown = index < count;
+            icon.Object.SetActive(shown);
+            _instantiatedPrizeSplitImgList[index].Object.SetActive(shown && index < count - 1);
+            if (!shown)
+                continue;
+            if (index < currencies.Count)
+            {
+                var (currency, amount) = currencies[index];
+                if (StoreSettings.Instance.GetCatalogItemDataById(CurrencyItemPrefix + PlayerInventoryHelper.ToKey(currency)) is { } data)
+                    icon.Initialize(data, amount, false);
+            }
+            else
+            {
+                var line = items[index - currencies.Count];
+                if (InventorySettings.Instance.UpgradableItemDictionary.GetValueOrDefault(line.ItemId) is { } item)
+                    icon.Initialize(item, line.Count, false);
+            }
         }
+        Colour(_localPlayerOnly || row.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID
+            ? LeaderboardSettings.Instance.LocalPlayerColor
+            : LeaderboardSettings.Instance.DefaultPlayerColor);
     }
 
     public virtual void _OnClick()

@@ -37,7 +37,11 @@ public sealed class LeaderboardUIScrollView : Component
 
     /// <summary>The kind of row that a board shows.</summary>
     public static Func<LeaderboardUIItem> TemplateFor(Statistics? statistic) =>
-        statistic == Statistics.LeaguePoint ? LeaguePointRow : PlainRow;
+        statistic == Statistics.LeaguePoint ? LeaguePointRow
+        : statistic?.ToString().Contains("Clan", StringComparison.Ordinal) == true ? ClanRow
+        : PlainRow;
+
+    private static LeaderboardUIItem ClanRow() => LeaderboardClanUIItem.Build(localPlayerOnly: false);
 
     private static LeaderboardUIItem PlainRow() => LeaderboardUIItem.Build(localPlayerOnly: false);
 

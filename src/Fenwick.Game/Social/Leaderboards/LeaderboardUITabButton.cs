@@ -8,12 +8,14 @@ public sealed class LeaderboardUITabButton : Component
     private int _maxPlayerShownLimit;
     private LeaderboardUIController? _leaderboardUIControllerTarget;
 
-    public Statistics TargetStatistics { get; private set; }
+    private Statistics _targetStatistic;
+
+    public Statistics TargetStatistics => _targetStatistic;
 
     public static LeaderboardUITabButton Build(string text, Statistics statistic, int maxPlayerShownLimit = 0) =>
         Ui.Build<LeaderboardUITabButton>(tab =>
         {
-            (tab.TargetStatistics, tab._maxPlayerShownLimit) = (statistic, maxPlayerShownLimit);
+            (tab._targetStatistic, tab._maxPlayerShownLimit) = (statistic, maxPlayerShownLimit);
             return Ui.Column(
                     tab._button = Ui.Button(text, tab._OnClick, ButtonStyle.Quiet).Named("Board " + statistic),
                     tab._activeObject = Ui.Box(Palette.Action).Height(4)

@@ -32,10 +32,8 @@ public sealed class GroupLobbyPanel : Component
     private bool _changeButtonActivation = true;
     private IDisposable? _listeners;
 
-    /// <summary>What the start button does; the lobby window checks the party first.</summary>
-    public Action? StartRequested { get; set; }
-
-    public static GroupLobbyPanel Build() =>
+    /// <summary>The party's slots, with the window's own start beside the leader's way to the modes.</summary>
+    public static GroupLobbyPanel Build(Button? start = null) =>
         Ui.Build<GroupLobbyPanel>(panel =>
         {
             panel._groupLobbyPlayerItems = Ui.Repeat(PublicSlots, _ => GroupLobbyPlayerItem.Build(PlayerTeam.None));
@@ -68,22 +66,34 @@ public sealed class GroupLobbyPanel : Component
                         .Gap(16)
                         .Hidden(),
                     Ui.Spacer(),
-                    panel._startButton = Ui.Button(
-                            ButtonStyle.Action,
-                            panel._StartLobbyMatchMakingWithButton,
-                            Ui.Icon(Icons.Play, 30, Palette.Ground),
-                            panel._startText = Ui.Heading("FW_LobbyWindow/Start", TextSize.Body, Palette.Ground)
+                    Ui.Row(
+                            panel._startButton = Ui.Button(
+                                    ButtonStyle.Info,
+                                    panel._StartLobbyMatchMakingWithButton,
+                                    Ui.Icon(Icons.Dice, 30, Palette.Ground),
+                                    panel._startText = Ui.Heading(
+                                        "FW_LobbyWindow/ChooseMode",
+                                        TextSize.Body,
+                                        Palette.Ground
+                                    )
+                                )
+                                .Named("Choose a mode")
+                                .With(button => panel._startBGImage = button.Object.Get<Image>()!),
+                            panel._iAmReadyButton = Ui.Button(
+                                    ButtonStyle.Good,
+                                    panel._IAmReady,
+                                    panel._iAmReadyText = Ui.Heading(
+                                        "FW_LobbyWindow/IAmReady",
+                                        TextSize.Body,
+                                        Palette.Ground
+                                    )
+                                )
+                                .Named("Ready")
+                                .With(button => panel._iAmReadyBGImage = button.Object.Get<Image>()!)
+                                .Hidden(),
+                            start?.Grow()
                         )
-                        .Named("Start")
-                        .With(button => panel._startBGImage = button.Object.Get<Image>()!),
-                    panel._iAmReadyButton = Ui.Button(
-                            ButtonStyle.Good,
-                            panel._IAmReady,
-                            panel._iAmReadyText = Ui.Heading("FW_LobbyWindow/IAmReady", TextSize.Body, Palette.Ground)
-                        )
-                        .Named("Ready")
-                        .With(button => panel._iAmReadyBGImage = button.Object.Get<Image>()!)
-                        .Hidden()
+                        .Gap(16)
                 )
                 .Gap(16)
                 .Grow();
@@ -245,5 +255,10 @@ public sealed class GroupLobbyPanel : Component
         );
     }
 
-    public void _StartLobbyMatchMakingWithButton() => StartRequested?.Invoke();
+    /// <summary>The leader's way to the modes, where his choice becomes the party's.</summary>
+    public void _StartLobbyMatchMakingWithButton() =>
+        UITranscationSettings.Instance.ShowTranscation(OnStartLobbyMatchmakingWithButtonTranscationCompleted);
+
+    public void OnStartLobbyMatchmakingWithButtonTranscationCompleted() =>
+        WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.ModeWindow);
 }

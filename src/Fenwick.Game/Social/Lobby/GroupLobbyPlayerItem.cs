@@ -8,7 +8,10 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
         _invitedStatus = null!,
         _readyStatus = null!,
         _notReadyStatus = null!;
+    private const float SlotHeight = 84;
+
     private Image _marker = null!;
+    private Button _addFriend = null!;
     private Button onClickButton = null!;
     private NetworkChatLobbyGroupChannelData? _group;
     private PlayerFriendData? _groupMember;
@@ -33,16 +36,28 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
         Ui.Build<GroupLobbyPlayerItem>(item =>
         {
             item.TargetTeam = team;
+            // The name has the row to itself, and the marks go under it, so that a long name and two marks fit.
             var tile = Ui.Tile(
                     item._marker = Ui.Box(Palette.Faint, Shapes.Pill).Size(14),
-                    (item._playerNameText = Ui.Text()).Grow(),
-                    item._hostStatus = Ui.Badge("FW_LobbyWindow/Leader", Palette.Action).Hidden(),
-                    item._invitedStatus = Ui.Badge("FW_LobbyWindow/Invited", Palette.Info).Hidden(),
-                    item._readyStatus = Ui.Badge("FW_LobbyWindow/InParty", Palette.Good).Hidden(),
-                    item._notReadyStatus = Ui.Badge("FW_LobbyWindow/Away", Palette.Faint).Hidden()
+                    Ui.Column(
+                            item._playerNameText = Ui.Text(),
+                            Ui.Row(
+                                    item._hostStatus = Ui.Badge("FW_LobbyWindow/Leader", Palette.Action).Hidden(),
+                                    item._invitedStatus = Ui.Badge("FW_LobbyWindow/Invited", Palette.Info).Hidden(),
+                                    item._readyStatus = Ui.Badge("FW_LobbyWindow/InParty", Palette.Good).Hidden(),
+                                    item._notReadyStatus = Ui.Badge("FW_LobbyWindow/Away", Palette.Faint).Hidden()
+                                )
+                                .Gap(8)
+                        )
+                        .Gap(0)
+                        .Grow(),
+                    item._addFriend = Ui.IconButton(Icons.AddFriend, item._AddFriend, ButtonStyle.Quiet)
+                        .Size(52)
+                        .Named("Add member as friend")
+                        .Hidden()
                 )
                 .Gap(12)
-                .Height(72);
+                .Height(SlotHeight);
             item.onClickButton = tile.Clickable();
             return tile;
         });
@@ -68,6 +83,12 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
             _ => Palette.Faint,
         };
         _notReadyStatus.Object.SetActive(member != null && !own && member.Statu.Value != FriendStatu.InLobby);
+        // A member who came by a party's code may be a stranger; one can ask him from his place.
+        _addFriend.Object.SetActive(
+            member != null
+                && !own
+                && PlayfabSocializeSettings.Instance.FindFriend(member.PlayfabId) is null or { RequestStatu: FriendRequestStatus.Deny or FriendRequestStatus.None }
+        );
         onClickButton.Interactable = member != null;
         UpdateVisuals(
             member == null ? SocializeItemStates.IsOffline
@@ -106,6 +127,8 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
         if (_groupMember != null)
             PlayfabSocializeSettings.Instance.SendFriendRequest(_groupMember.PlayfabId);
     }
+
+    public bool ShowsAddFriend => _addFriend.Object.ActiveSelf;
 }
 
 /// <summary>How a player's row or place looks.</summary>

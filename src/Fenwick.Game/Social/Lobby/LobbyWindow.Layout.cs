@@ -37,7 +37,7 @@ public sealed partial class LobbyWindow
                                                 Ui.Caption("FW_LobbyWindow/Region"),
                                                 window._server = Ui.Caption(),
                                                 Ui.Spacer(),
-                                                Ui.Button(
+                                                window._allModesButton = Ui.Button(
                                                         "FW_LobbyWindow/AllModes",
                                                         window.OpenModeWindow,
                                                         ButtonStyle.Quiet,
@@ -46,7 +46,15 @@ public sealed partial class LobbyWindow
                                                     .Named("All modes")
                                             )
                                             .Gap(8),
-                                        window._groupLobbyPanel = GroupLobbyPanel.Build()
+                                        window._groupLobbyPanel = GroupLobbyPanel.Build(
+                                            window._startGameButton = Ui.Button(
+                                                    ButtonStyle.Action,
+                                                    window._StartGame,
+                                                    Ui.Icon(Icons.Play, 30, Palette.Ground),
+                                                    Ui.Heading("FW_LobbyWindow/Start", TextSize.Body, Palette.Ground)
+                                                )
+                                                .Named("Start")
+                                        )
                                     )
                                     .Gap(16)
                                     .Width(1000)

@@ -31,12 +31,15 @@ public sealed partial class LobbyWindow : WindowBase
         _noFriends = null!;
     private Image _loadingPanel = null!,
         _refreshImage = null!;
-    private Button _refreshButton = null!;
+    private Button _refreshButton = null!,
+        _startGameButton = null!,
+        _allModesButton = null!;
     private NetworkChatUIController _networkChatPanel = null!;
     private RoutineHandle _waitLobbyConnectionCoroutine;
     private IDisposable? _lobbyUpdates;
 
     public NetworkChatUIController NetworkChatPanel => _networkChatPanel;
+    public GroupLobbyPanel GroupLobbyPanel => _groupLobbyPanel;
 
     private static PlayfabSocializeSettings Social => PlayfabSocializeSettings.Instance;
     private static NetworkChatLobbyGroupChannelData? Group => Social.CurrentNetworkLobbyGroup;
@@ -53,7 +56,6 @@ public sealed partial class LobbyWindow : WindowBase
         if (!MatchMakingSettings.Instance.MatchMakingEnabled && Group is { } group)
             GameModeSettings.Instance.ChangeSelectedGameMode(group.GameMode);
         _lobbyUpdates = MessageBroker.Subscribe<NetworkChatLobbyGroupChannelData>(OnNetworkLobbyGroupUpdated);
-        _groupLobbyPanel.StartRequested = _StartGame;
     }
 
     protected override void OnDestroy()
@@ -125,6 +127,9 @@ public sealed partial class LobbyWindow : WindowBase
 
     private void ShowCaptions(NetworkChatLobbyGroupChannelData group)
     {
+        // The leader starts, and reaches the modes from his own button; the others may look at them.
+        _startGameButton.Object.SetActive(group.IsMasterLocalPlayer);
+        _allModesButton.Object.SetActive(!group.IsMasterLocalPlayer);
         var isPrivate = group.LobbyGroupType == LobbyGroupType.PrivateRoom;
         _lobbyTypeSelectionButtonText.Text = Loc.Text(isPrivate ? _privateRoom : _publicRoom);
         _lobbyTypeSelectionButtonText.Color = isPrivate ? Palette.Premium : Palette.Info;

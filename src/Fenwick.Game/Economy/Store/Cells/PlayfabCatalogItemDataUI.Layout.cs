@@ -8,6 +8,8 @@ public sealed partial class PlayfabCatalogItemDataUI
     public static PlayfabCatalogItemDataUI Build(ItemDataUIPrefabType type = ItemDataUIPrefabType.Default) =>
         Ui.Build<PlayfabCatalogItemDataUI>(tile =>
         {
+            if (type == ItemDataUIPrefabType.Leaderboard)
+                return Prize(tile);
             var card = Ui.Card(
                 Palette.Rarity(0),
                 Ui.Column(
@@ -40,4 +42,18 @@ public sealed partial class PlayfabCatalogItemDataUI
                 .With(_ => tile._lockedPanel = locked)
                 .Size(TileWidth, TileHeight);
         });
+
+    /// <summary>A board's prize beside a row: the picture and the count, in the row's own height.</summary>
+    private static UiRect Prize(PlayfabCatalogItemDataUI tile)
+    {
+        tile.UIPrefabType = ItemDataUIPrefabType.Leaderboard;
+        tile._countFormat = StringCountFormat.Count;
+        return Ui.Row(
+                tile._render = Ui.Picture(null, 40, 40),
+                tile._countText = Ui.Number("", TextSize.Small),
+                Ui.Box(Palette.Text.WithAlpha(0.2f)).Fill().Hidden().AsObject(out tile._selectedPanel)
+            )
+            .Gap(6)
+            .Height(48);
+    }
 }

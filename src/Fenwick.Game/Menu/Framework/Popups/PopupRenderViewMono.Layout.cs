@@ -9,7 +9,8 @@ public partial class PopupRenderViewMono
             var confirm = Ui.Button("FW_Menu/Ok", view.ClosePopup, ButtonStyle.Action);
             var dialog = Ui.Dialog("", null, Ui.Paragraph().As(out var message), Ui.Actions(confirm));
             (view.TextsToFill, view.ButtonsToFill, view.CloseButton) = (
-                [dialog.Title, message],
+                // A third text names the button, for a popup whose one answer is more than "OK".
+                [dialog.Title, message, confirm.GetInChildren<Label>()!],
                 [confirm],
                 dialog.CloseButton.Hidden(false)
             );

@@ -41,6 +41,13 @@ public sealed class LoadingWindow : WindowBase
     /// <summary>Says that the wait goes on, which puts off the window's own closing.</summary>
     public void UpdateLoadingWindowData() => StartSafeCheckToClose();
 
+    /// <summary>The same, saying what is being waited for.</summary>
+    public void UpdateLoadingWindowData(string text)
+    {
+        StartSafeCheckToClose();
+        _remainingSyncText.Text = text;
+    }
+
     public void StartSafeCheckToClose()
     {
         _safeCheckToClose.Stop();

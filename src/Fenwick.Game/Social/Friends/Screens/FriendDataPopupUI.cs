@@ -43,7 +43,12 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
 
     public static void Show(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes>? functions = null) =>
         PopupWindow.Show(
-            new PopupData { PopupName = "FriendData", Prefab = () => Build(friend, functions ?? FriendRowFunctions) }
+            new PopupData
+            {
+                PopupName = "FriendData",
+                Prefab = () =>
+                    PlayfabSocializeSettings.Instance.MakeFriendDataPopup(friend, functions ?? FriendRowFunctions),
+            }
         );
 
     /// <summary>The actions, in the asked order, that may be taken about the player now.</summary>
@@ -223,23 +228,7 @@ public static class FriendDataPopupUIFunction
                         or FriendFunctionTypes.KickFromClan
                     ? ButtonStyle.Danger
                     : ButtonStyle.Plain,
-                IconOf(function)
+                PlayfabSocializeSettings.Instance.GetFunction(function).Icon ?? Icons.Clan
             )
             .Named(function.ToString());
-
-    private static Sprite IconOf(FriendFunctionTypes function) =>
-        function switch
-        {
-            FriendFunctionTypes.AddFriend or FriendFunctionTypes.AcceptFriendRequest => Icons.AddFriend,
-            FriendFunctionTypes.RemoveFriend or FriendFunctionTypes.DeclineFriendRequest => Icons.RemoveFriend,
-            FriendFunctionTypes.ShowProfile => Icons.Player,
-            FriendFunctionTypes.Block => Icons.Block,
-            FriendFunctionTypes.InviteToSquad => Icons.Friends,
-            FriendFunctionTypes.KickFromSquad => Icons.Exit,
-            FriendFunctionTypes.Report => Icons.Flag,
-            FriendFunctionTypes.PromoteClanMemberRole => Icons.ArrowUp,
-            FriendFunctionTypes.DemoteClanMemberRole => Icons.ArrowDown,
-            FriendFunctionTypes.KickFromClan => Icons.Exit,
-            _ => Icons.Clan,
-        };
 }

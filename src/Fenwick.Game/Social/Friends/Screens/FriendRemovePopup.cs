@@ -3,21 +3,17 @@ namespace Fenwick.Game.Social.Friends.Screens;
 /// <summary>Asks before a friendship ends. Text 0 is the question; the remove button runs action 0.</summary>
 public sealed class FriendRemovePopup : PopupRenderViewMono
 {
-    public static void Show(PlayerFriendData friend) =>
-        PopupWindow.Show(
-            new PopupData
-            {
-                PopupName = "RemoveFriend",
-                Type = PopupType.SystemMessage,
-                Prefab = Build,
-                TextsToFill =
-                [
-                    Loc.Text("FW_General/AreYouSure/RemoveFriend")
-                        .Replace("[Nickname]", RichText.Escape(friend.Name), StringComparison.Ordinal),
-                ],
-                ActionsToFill = [_ => PlayfabSocializeSettings.Instance.ReplyFriendRequest(friend.PlayfabId, false)],
-            }
-        );
+    public static void Show(PlayerFriendData friend)
+    {
+        var data = PlayfabSocializeSettings.Instance.AreYouSureRemoveFriendPopup.PopupData.ShallowCopy();
+        data.TextsToFill =
+        [
+            Loc.Text("FW_General/AreYouSure/RemoveFriend")
+                .Replace("[Nickname]", RichText.Escape(friend.Name), StringComparison.Ordinal),
+        ];
+        data.ActionsToFill = [_ => PlayfabSocializeSettings.Instance.ReplyFriendRequest(friend.PlayfabId, false)];
+        PopupWindow.Show(data);
+    }
 
     public static FriendRemovePopup Build() =>
         Ui.Build<FriendRemovePopup>(view =>

@@ -1,8 +1,13 @@
 namespace Fenwick.Game.Social.Friends.Screens;
 
-/// <summary>The answer to a friend request: accept or decline, and a mark while the answer is on its way.</summary>
+/// <summary>
+/// A received friend request above the friends window's list: who asks, accept or decline, and a mark while the answer
+/// is on its way.
+/// </summary>
 public sealed class PendingRequestItem : Component
 {
+    public const float RowHeight = 64;
+
     private Label _name = null!;
     private UiRect _buttons = null!;
     private Image _processing = null!;
@@ -10,11 +15,11 @@ public sealed class PendingRequestItem : Component
     public PlayerFriendData? Details { get; private set; }
     public bool IsProcessing => _processing.Object.ActiveSelf;
 
-    /// <summary>With a name, for a list of requests; without, beside a row that already names the player.</summary>
-    public static PendingRequestItem Build(bool showName) =>
+    public static PendingRequestItem BuildRow() =>
         Ui.Build<PendingRequestItem>(item =>
             Ui.Row(
-                    (item._name = Ui.PlayerText("", TextSize.Body)).Hidden(!showName),
+                    Ui.Icon(Icons.AddFriend, 32, Palette.Info),
+                    (item._name = Ui.PlayerText("", TextSize.Body)).Grow(),
                     item._buttons = Ui.Row(
                             Ui.Button(
                                 "FW_SocializeWindow/Accept",
@@ -26,7 +31,11 @@ public sealed class PendingRequestItem : Component
                         .Gap(10),
                     item._processing = Ui.Spinner(40).Hidden()
                 )
-                .Gap(12)
+                .Gap(16)
+                .Pad(16, 0)
+                .Height(RowHeight)
+                .Back(Palette.Raised.WithAlpha(0.6f), Shapes.Cut)
+                .Named("Pending request")
         );
 
     protected override void OnStart()

@@ -18,6 +18,11 @@ public sealed class SocializeWindow : WindowBase
     private FriendUIScrollView _friendList = null!;
     private FriendSearchUIScrollView _friendSearch = null!;
     private UiRect _searchPanel = null!;
+    private UiRect _requestHeader = null!;
+    private UiRect _requestRows = null!;
+    private Label _requestCount = null!;
+    private readonly List<PendingRequestItem> _requestItems = [];
+    private TabMenus[] _tabMenus = [];
     private bool _canUpdateFriendsData = true;
     private int _latestMemberType;
 
@@ -27,11 +32,22 @@ public sealed class SocializeWindow : WindowBase
     public FriendUIScrollView FriendList => _friendList;
     public FriendSearchUIScrollView FriendSearch => _friendSearch;
     public bool SearchShown => _searchPanel.Object.ActiveSelf;
+    public IReadOnlyList<TabMenus> Tabs => _tabMenus;
+    public IEnumerable<PendingRequestItem> RequestRows => _requestItems.Where(row => row.Object.ActiveSelf);
+
+    /// <summary>The received requests shown above the friends; the rest wait under Requests.</summary>
+    private const int RequestRowsShown = 2;
 
     public static SocializeWindow Build() =>
         Ui.Build<SocializeWindow>(window =>
         {
             window.MenuHeader = "FW_SocializeWindow/Title";
+            window._tabMenus =
+            [
+                TabMenus.Build("FW_SocializeWindow/Friends", SocializeWindowPanelTypes.AddFriend, Icons.Friends),
+                TabMenus.Build("FW_SocializeWindow/Requests", SocializeWindowPanelTypes.Requests, Icons.AddFriend),
+                TabMenus.Build("FW_SocializeWindow/MetLately", SocializeWindowPanelTypes.AddFriend, Icons.Clock),
+            ];
             return Page(
                 Ui.Column(
                         Ui.Row(
@@ -59,16 +75,25 @@ public sealed class SocializeWindow : WindowBase
                                 window._friendLimit = Ui.Number("", TextSize.Body, Palette.Quiet)
                             )
                             .Gap(12),
-                        Ui.Tabs(
-                            [
-                                "FW_SocializeWindow/Friends",
-                                "FW_SocializeWindow/Requests",
-                                "FW_SocializeWindow/MetLately",
-                            ],
-                            window.UpdateMembers
-                        ),
+                        Ui.Tabs([.. window._tabMenus.Select(tab => tab.Tab)], window._OpenTab),
                         Ui.Row(
-                                Ui.Stack(
+                                Ui.Column(
+                                        window._requestHeader = Ui.Column(
+                                                Ui.Row(
+                                                        Ui.Caption("FW_SocializeWindow/RequestHeader", Palette.Info),
+                                                        window._requestCount = Ui.Number(
+                                                            "",
+                                                            TextSize.Small,
+                                                            Palette.Info
+                                                        )
+                                                    )
+                                                    .Gap(8),
+                                                window._requestRows = Ui.Column().Gap(8)
+                                            )
+                                            .Gap(8)
+                                            .Named("Requests above the friends")
+                                            .Hidden(),
+                                        Ui.Stack(
                                         (
                                             window._friendList = FriendUIScrollView.Build(
                                                 SocializeWindowFriendItem.Build
@@ -89,6 +114,9 @@ public sealed class SocializeWindow : WindowBase
                                             .Along(Anchor.Top)
                                             .Named("Players met lately")
                                     )
+                                    .Grow()
+                                    )
+                                    .Gap(12)
                                     .Grow(),
                                 GlobalChatSmallUIController.Build().Object.Rect.Width(420)
                             )
@@ -139,6 +167,16 @@ public sealed class SocializeWindow : WindowBase
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
     }
 
+    /// <summary>A tab shows its list and marks which part of the window is open.</summary>
+    public void _OpenTab(int index)
+    {
+        var chosen = _tabMenus[index];
+        foreach (var tab in _tabMenus)
+            tab.SetActive(tab == chosen);
+        _ChangeMenu((int)chosen.Type);
+        UpdateMembers(index);
+    }
+
     public void _ChangeMenu(int index) =>
         PlayfabSocializeSettings.Instance.SocializeWindowPanelType = (SocializeWindowPanelTypes)index;
 
@@ -179,6 +217,7 @@ public sealed class SocializeWindow : WindowBase
             .OrderBy(friend => friend.PriorityInLists)
             .ToList();
         _friendList.UpdateData(shown);
+        UpdateRequestHeader();
         _empty.Object.SetActive(shown.Count == 0);
         _empty.Text = Loc.Text(
             type switch
@@ -188,6 +227,29 @@ public sealed class SocializeWindow : WindowBase
                 _ => "FW_SocializeWindow/NoFriends",
             }
         );
+    }
+
+    /// <summary>Above the friends, the newest requests wait for an answer, with a count of all of them.</summary>
+    private void UpdateRequestHeader()
+    {
+        var received = PlayfabSocializeSettings
+            .Instance.Friends.Where(friend => friend.RequestStatu == FriendRequestStatus.Request)
+            .ToList();
+        _requestHeader.Object.SetActive(_latestMemberType == 0 && received.Count > 0);
+        _requestCount.Text = $"({received.Count})";
+        var template = PlayfabSocializeSettings.Instance.PendingRequestItemTemplate;
+        while (_requestItems.Count < Math.Min(received.Count, RequestRowsShown))
+        {
+            var row = template();
+            _requestRows.Holding(row);
+            _requestItems.Add(row);
+        }
+        foreach (var (index, row) in _requestItems.Index())
+        {
+            row.Object.SetActive(index < received.Count);
+            if (index < received.Count)
+                row.Init(received[index]);
+        }
     }
 
     /// <summary>The players met lately, under the names and countries they had then.</summary>

@@ -30,7 +30,7 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
     private UiRect _donationParent = null!;
     private Label _donatedHC = null!;
     private Label _donatedSC = null!;
-    private PendingRequestItem _pendingRequest = null!;
+    private SocializeWindowPendingRequestFriendItem _pendingRequest = null!;
     private Button _actions = null!;
     private SocializeItemStates _currentState = SocializeItemStates.IsOffline;
     private IDisposable? _statusSubscription;
@@ -98,7 +98,7 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
                         )
                         .Gap(6)
                         .Hidden(),
-                    item._pendingRequest = PendingRequestItem.Build(showName: false),
+                    item._pendingRequest = SocializeWindowPendingRequestFriendItem.Build(),
                     item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
                         .Named("Player actions")
                 )

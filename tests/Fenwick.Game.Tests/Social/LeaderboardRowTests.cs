@@ -1,0 +1,101 @@
+using Fenwick.Game.Tests.Menu;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class LeaderboardRowTests : MenuTest
+{
+    public LeaderboardRowTests()
+    {
+        Band("Top3", 1, 3, new() { ["SC"] = 2000, ["HC"] = 25 });
+        Band("Top20", 4, 20, new() { ["SC"] = 600 });
+    }
+
+    private static void Band(string id, int from, int to, Dictionary<string, uint> currencies) =>
+        PlayfabDataManager.Instance.LeaderboardPrizeBundleDatas[id] = new(
+            id,
+            null,
+            currencies,
+            new() { ["Statistic"] = "KillDaily", ["RankFrom"] = from, ["RankTo"] = to }
+        );
+
+    private static LeaderboardUIController OpenBoard(Statistics statistic)
+    {
+        WindowButton._OpenWindow(WindowTypes.LeaderboardWindow);
+        Step(3);
+        var board = LeaderboardUIController.Instance!;
+        board.Init(statistic, 0);
+        return board;
+    }
+
+    private static LeaderboardEntry Entry(int position, PlayerProfile? profile = null) =>
+        new()
+        {
+            PlayFabId = $"A1B2C3D4E5F607{position:D2}",
+            DisplayName = $"Rival {position + 1}",
+            Position = position,
+            StatValue = 100 - position,
+            Profile = profile ?? new(),
+        };
+
+    private static PlayerLeaderboardEntryNew Row(int position, Statistics statistic, PlayerProfile? profile = null) =>
+        new(Entry(position, profile), statistic);
+
+    [Theory]
+    [InlineData(0, 2, 1)]
+    [InlineData(5, 1, 0)]
+    [InlineData(30, 0, 0)]
+    public void A_row_shows_its_bands_prizes_with_a_line_only_between_two_and_reuses_its_icons(
+        int position,
+        int icons,
+        int lines
+    )
+    {
+        OpenBoard(Statistics.KillDaily);
+        var row = LeaderboardUIItem.Build(localPlayerOnly: false);
+        // The first band pays two currencies, so the row has made two icons by the time it shows another.
+        row.UpdateContent(Row(0, Statistics.KillDaily));
+        row.UpdateContent(Row(position, Statistics.KillDaily));
+
+        Assert.Equal(2, row.PrizeIcons.Count);
+        Assert.Equal(icons, row.PrizeIcons.Count(icon => icon.Object.ActiveSelf));
+        Assert.Equal(lines, row.PrizeSeparators.Count(line => line.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_clans_row_says_who_may_join_and_how_full_it_is_and_a_disbanded_clan_opens_nothing()
+    {
+        OpenBoard(Statistics.ClanPoint);
+        var row = LeaderboardClanUIItem.Build(localPlayerOnly: false);
+        var profile = new PlayerProfile
+        {
+            Tags = [new(ProfileTags.Prefix + "C_WOLF_3")],
+            Statistics = [new("ClanMemberCount", 12), new("ClanMemberLimit", 20), new("ClanVisibility", 1)],
+        };
+        row.UpdateContent(Row(0, Statistics.ClanPoint, profile));
+
+        Assert.Contains(Loc.Text("FW_Clan/Visibility/InviteOnly"), row.ClanTypeText, StringComparison.Ordinal);
+        Assert.Equal("12/20", row.MembersText);
+        Assert.Equal("WOLF", row.ClanDataBasic!.Tag);
+
+        PlayfabClanSettings.CreateClan("WOLF", "A1B2C3D4E5F60700").DELETED_CLAN = true;
+        row._OnClick();
+        Step(2);
+        Assert.Null(PopupWindow.Current?.CurrentPopupData);
+    }
+
+    [Fact]
+    public void The_own_row_is_pinned_until_a_row_of_the_list_shows_his_place()
+    {
+        var board = OpenBoard(Statistics.KillDaily);
+        board.OnResultLeaderboard(
+            new("KillDaily", [.. Enumerable.Range(0, 3).Select(index => Entry(index))], null)
+        );
+        Step(2);
+        board.OnResultLeaderboardAroundUser([Entry(40)]);
+        Assert.True(board.IsOwnRowPinned);
+        Assert.NotEmpty(board.InstantiatedLeaderBoardUIItemList);
+
+        board.OnResultLeaderboardAroundUser([Entry(1)]);
+        Assert.False(board.IsOwnRowPinned);
+    }
+}
