@@ -69,10 +69,7 @@ public sealed class FriendsWindowTests : MenuTest
         Assert.Equal(["Asked me"], window.FriendList.Players.Select(player => player.Name));
         Assert.DoesNotContain(window.RequestRows, row => row.Object.ActiveInHierarchy);
         Assert.Equal(SocializeWindowPanelTypes.Requests, PlayfabSocializeSettings.Instance.SocializeWindowPanelType);
-        Assert.Equal(
-            [Palette.Quiet, Palette.Action, Palette.Quiet],
-            window.Tabs.Select(tab => tab.ActiveImage.Color)
-        );
+        Assert.Equal([Palette.Quiet, Palette.Action, Palette.Quiet], window.Tabs.Select(tab => tab.ActiveImage.Color));
     }
 
     [Fact]
@@ -85,7 +82,10 @@ public sealed class FriendsWindowTests : MenuTest
         row._ReplyFriendRequest(true);
         Assert.True(row.IsProcessing);
         Step(2);
-        Assert.Equal(FriendRequestStatus.Approve, PlayfabSocializeSettings.Instance.FindFriend("A1B2C3D4E5F60740")!.RequestStatu);
+        Assert.Equal(
+            FriendRequestStatus.Approve,
+            PlayfabSocializeSettings.Instance.FindFriend("A1B2C3D4E5F60740")!.RequestStatu
+        );
         Assert.Empty(window.RequestRows);
     }
 

@@ -15,7 +15,12 @@ public sealed class LeaderboardRowTests : MenuTest
             id,
             null,
             currencies,
-            new() { ["Statistic"] = "KillDaily", ["RankFrom"] = from, ["RankTo"] = to }
+            new()
+            {
+                ["Statistic"] = "KillDaily",
+                ["RankFrom"] = from,
+                ["RankTo"] = to,
+            }
         );
 
     private static LeaderboardUIController OpenBoard(Statistics statistic)
@@ -87,9 +92,7 @@ public sealed class LeaderboardRowTests : MenuTest
     public void The_own_row_is_pinned_until_a_row_of_the_list_shows_his_place()
     {
         var board = OpenBoard(Statistics.KillDaily);
-        board.OnResultLeaderboard(
-            new("KillDaily", [.. Enumerable.Range(0, 3).Select(index => Entry(index))], null)
-        );
+        board.OnResultLeaderboard(new("KillDaily", [.. Enumerable.Range(0, 3).Select(index => Entry(index))], null));
         Step(2);
         board.OnResultLeaderboardAroundUser([Entry(40)]);
         Assert.True(board.IsOwnRowPinned);

@@ -216,7 +216,6 @@ public sealed partial class PlayfabSocializeSettings
         );
     }
 
-
     public void OnAcceptPopUp(NetworkChatData invitation)
     {
         _receivedLobbyInvitationList.Remove(invitation);

@@ -407,7 +407,11 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         string Text(string term) => replaceKeys ? Loc.Text(term).ReplaceAllAvaibleKeys() : Loc.Text(term);
         ShowCopy(
             PopupSettings.Instance.OneButtonPopup,
-            [Text("FW_SocializeWindow/FriendLimit"), Text("FW_SocializeWindow/FriendLimitText"), Text("FW_General/IncreaseLimit")],
+            [
+                Text("FW_SocializeWindow/FriendLimit"),
+                Text("FW_SocializeWindow/FriendLimitText"),
+                Text("FW_General/IncreaseLimit"),
+            ],
             [OpenSubscriptionPopup]
         );
     }

@@ -44,8 +44,7 @@ public sealed partial class LeaderboardUIController : Component
         () => BrambleNotificationManager.Instance?.WeeklyLeaderboardReset;
 
     /// <summary>The backgrounds of the rows, by position: the podium's three, then everyone else's.</summary>
-    public Sprite[] RankSpriteArray { get; init; } =
-    [Shapes.Cut, Shapes.Cut, Shapes.Cut, Shapes.Solid];
+    public Sprite[] RankSpriteArray { get; init; } = [Shapes.Cut, Shapes.Cut, Shapes.Cut, Shapes.Solid];
 
     /// <summary>Every row of the list that has been made; the pinned row is not one of them.</summary>
     public List<LeaderboardUIItem> InstantiatedLeaderBoardUIItemList { get; } = [];

@@ -93,21 +93,16 @@ public class LeaderboardUIItem : Component
                 item._background = Ui.Box(Palette.Raised).Fill(),
                 Ui.Box(Palette.Premium.WithAlpha(0.12f), Shapes.Band).Fill().Named("Glint").Hidden(),
                 Ui.Stack(backs).Fill(),
-                Ui.Row(
-                        [
-                            position,
-                            item._flag = Ui.Picture(null, 42, 28),
-                            Ui.Column(item._displayName = Ui.Text()).Holding(details).Gap(2).Grow(),
-                            item._prizeBackgroundImg = Ui.Row().Gap(8),
-                            .. (beforeScore is { } extra ? new[] { extra } : Array.Empty<Node>()),
-                            Ui.Row(
-                                    item._scoreIcon = Ui.Icon(Icons.Skull, 28),
-                                    item._score = Ui.Number("", TextSize.Body)
-                                )
-                                .Gap(8)
-                                .Width(160),
-                        ]
-                    )
+                Ui.Row([
+                        position,
+                        item._flag = Ui.Picture(null, 42, 28),
+                        Ui.Column(item._displayName = Ui.Text()).Holding(details).Gap(2).Grow(),
+                        item._prizeBackgroundImg = Ui.Row().Gap(8),
+                        .. (beforeScore is { } extra ? new[] { extra } : Array.Empty<Node>()),
+                        Ui.Row(item._scoreIcon = Ui.Icon(Icons.Skull, 28), item._score = Ui.Number("", TextSize.Body))
+                            .Gap(8)
+                            .Width(160),
+                    ])
                     .Gap(16)
                     .Pad(16, 8)
                     .Fill()
@@ -257,7 +252,12 @@ public class LeaderboardUIItem : Component
             if (index < currencies.Count)
             {
                 var (currency, amount) = currencies[index];
-                if (StoreSettings.Instance.GetCatalogItemDataById(CurrencyItemPrefix + PlayerInventoryHelper.ToKey(currency)) is { } data)
+                if (
+                    StoreSettings.Instance.GetCatalogItemDataById(
+                        CurrencyItemPrefix + PlayerInventoryHelper.ToKey(currency)
+                    ) is
+                    { } data
+                )
                     icon.Initialize(data, amount, false);
             }
             else
@@ -267,9 +267,11 @@ public class LeaderboardUIItem : Component
                     icon.Initialize(item, line.Count, false);
             }
         }
-        Colour(_localPlayerOnly || row.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID
-            ? LeaderboardSettings.Instance.LocalPlayerColor
-            : LeaderboardSettings.Instance.DefaultPlayerColor);
+        Colour(
+            _localPlayerOnly || row.PlayFabId == PlayfabDataManager.LocalPlayerPlayfabID
+                ? LeaderboardSettings.Instance.LocalPlayerColor
+                : LeaderboardSettings.Instance.DefaultPlayerColor
+        );
     }
 
     public virtual void _OnClick()

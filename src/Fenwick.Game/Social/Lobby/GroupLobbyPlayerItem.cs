@@ -87,7 +87,9 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
         _addFriend.Object.SetActive(
             member != null
                 && !own
-                && PlayfabSocializeSettings.Instance.FindFriend(member.PlayfabId) is null or { RequestStatu: FriendRequestStatus.Deny or FriendRequestStatus.None }
+                && PlayfabSocializeSettings.Instance.FindFriend(member.PlayfabId)
+                    is null
+                        or { RequestStatu: FriendRequestStatus.Deny or FriendRequestStatus.None }
         );
         onClickButton.Interactable = member != null;
         UpdateVisuals(

@@ -94,27 +94,28 @@ public sealed class SocializeWindow : WindowBase
                                             .Named("Requests above the friends")
                                             .Hidden(),
                                         Ui.Stack(
-                                        (
-                                            window._friendList = FriendUIScrollView.Build(
-                                                SocializeWindowFriendItem.Build
-                                            )
-                                        ).Object.Rect.Fill(),
-                                        window._empty = Ui.Caption("FW_SocializeWindow/NoFriends").At(Anchor.Centre),
-                                        window._searchPanel = Ui.Column(
-                                                Ui.Caption("FW_SocializeWindow/MetLatelyNamed"),
                                                 (
-                                                    window._friendSearch = FriendSearchUIScrollView.Build()
-                                                ).Object.Rect.Height(256)
+                                                    window._friendList = FriendUIScrollView.Build(
+                                                        SocializeWindowFriendItem.Build
+                                                    )
+                                                ).Object.Rect.Fill(),
+                                                window._empty = Ui.Caption("FW_SocializeWindow/NoFriends")
+                                                    .At(Anchor.Centre),
+                                                window._searchPanel = Ui.Column(
+                                                        Ui.Caption("FW_SocializeWindow/MetLatelyNamed"),
+                                                        (
+                                                            window._friendSearch = FriendSearchUIScrollView.Build()
+                                                        ).Object.Rect.Height(256)
+                                                    )
+                                                    .Gap(8)
+                                                    .Pad(16)
+                                                    .Back(Palette.Glass, Shapes.Cut)
+                                                    .Edge()
+                                                    .Solid()
+                                                    .Along(Anchor.Top)
+                                                    .Named("Players met lately")
                                             )
-                                            .Gap(8)
-                                            .Pad(16)
-                                            .Back(Palette.Glass, Shapes.Cut)
-                                            .Edge()
-                                            .Solid()
-                                            .Along(Anchor.Top)
-                                            .Named("Players met lately")
-                                    )
-                                    .Grow()
+                                            .Grow()
                                     )
                                     .Gap(12)
                                     .Grow(),

@@ -17,7 +17,9 @@ public sealed class TabMenus
         {
             Type = type,
             Tab = tab,
-            ActiveImage = tab.Object.GetAllInChildren<Image>(includeInactive: true).First(image => image.Sprite == icon),
+            ActiveImage = tab
+                .Object.GetAllInChildren<Image>(includeInactive: true)
+                .First(image => image.Sprite == icon),
         };
     }
 
