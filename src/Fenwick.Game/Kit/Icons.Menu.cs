@@ -140,6 +140,11 @@ public static partial class Icons
     );
     public static readonly Sprite Offer = Glyph("M2 2h10l10.5 10.5l-10 10L2 12ZM5.3 7.3a2 2 0 1 0 4 0a2 2 0 1 0 -4 0Z");
     public static readonly Sprite Video = Glyph("M2 4h20v16H2ZM9.5 8v8l7-4Z");
+
+    /// <summary>A screen with its advert struck through.</summary>
+    public static readonly Sprite NoAdverts = Drawn(
+        "<path fill='#9AA9C2' fill-rule='evenodd' d='M2 4h20v16H2ZM9.5 8v8l7-4Z'/><path fill='none' stroke='#0E1420' stroke-width='3.4' stroke-linecap='round' d='M4.5 4.5l15 15'/><path fill='none' stroke='#FF4D57' stroke-width='1.8' stroke-linecap='round' d='M4.5 4.5l15 15'/>"
+    );
     public static readonly Sprite Gift = Glyph(
         "M2 7h9v4.5H2ZM13 7h9v4.5h-9ZM3.5 13H11v9H3.5ZM13 13h7.5v9H13ZM12 6.5C10 0 3.5 1.5 6.5 6ZM12 6.5c2-6.5 8.5-5 5.5-.5Z"
     );

@@ -27,14 +27,14 @@ public sealed class ImageFromURLTests : GameTest
         var (first, second) = (Picture("news/banner.png"), Picture("news/banner.png"));
         Step(3);
         Assert.Equal(["news/banner.png"], _downloads);
-        Assert.Same(first.TargetImage.Sprite, second.TargetImage.Sprite);
-        Assert.True(first.TargetImage.Object.ActiveSelf);
+        Assert.Same(first._targetImage.Sprite, second._targetImage.Sprite);
+        Assert.True(first._targetImage.Object.ActiveSelf);
     }
 
     private static ImageFromURL Picture(string address) =>
         Template.Of<ImageFromURL>(picture =>
         {
-            (picture.Url, picture.TargetImage) = (address, new SceneObject("Image").Add<Image>());
-            picture.TargetImage.Transform.SetParent(picture.Transform, keepWorldPose: false);
+            (picture._url, picture._targetImage) = (address, new SceneObject("Image").Add<Image>());
+            picture._targetImage.Transform.SetParent(picture.Transform, keepWorldPose: false);
         });
 }

@@ -86,4 +86,26 @@ public sealed class WidgetTests : ItemTest
         };
         Assert.Equal(expected, content.GetPlayerCurrentLevelContentData("gift").CatalogItemId);
     }
+
+    [Theory]
+    [InlineData(3, true, "no_ads_pack")]
+    [InlineData(12, true, "no_ads_pack_veteran")]
+    [InlineData(12, false, NoAdsOffer.DefaultPack)]
+    public void The_no_ads_offer_sells_the_pack_that_the_level_content_names_for_the_player(
+        byte level,
+        bool named,
+        string pack
+    )
+    {
+        PlayfabLocalLayer.Instance.Level = level;
+        var content = LevelBaseContentSettings.CreateAsset();
+        if (named)
+            content.LevelBaseContent[LevelBaseContentSettings.NonpurchaserNoAdsKey] =
+            [
+                new() { MaxLevel = 10, CatalogItemId = "no_ads_pack" },
+                new() { MaxLevel = 201, CatalogItemId = "no_ads_pack_veteran" },
+            ];
+        content.InitializeData();
+        Assert.Equal(pack, content._nonPurchaserPopupDataArray.Single().PopupData.RuntimeIAPItemId);
+    }
 }

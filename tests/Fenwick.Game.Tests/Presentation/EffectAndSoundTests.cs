@@ -163,6 +163,21 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_button_with_a_vibration_plays_its_preset_when_pressed()
+    {
+        var (silent, pad) = (DeviceServices.Haptics, new Pad());
+        DeviceServices.Haptics = pad;
+        VibrationSettings.Instance.HapticFeedbackEnable = true;
+        var button = Template.Of<Button>(button =>
+            button.Object.Add(new UIVibrationHelper { _vibrationType = HapticPreset.HeavyImpact })
+        );
+        Step(2);
+        button.Click();
+        DeviceServices.Haptics = silent;
+        Assert.Equal([1f], pad.Felt);
+    }
+
+    [Fact]
     public void The_ambience_is_that_of_the_zone_nearest_the_active_camera()
     {
         Template.Of<AmbientManager>();

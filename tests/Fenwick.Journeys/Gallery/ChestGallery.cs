@@ -99,7 +99,7 @@ internal sealed class ChestGallery : IGallery
     /// The timed items and the chests' document from the game's content; a player who has collected each a moment ago, or
     /// one who never has.
     /// </summary>
-    private static void LoadTimedItems(bool collected)
+    internal static void LoadTimedItems(bool collected)
     {
         var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
         ChestContentSettings.Instance.Data = JsonHelper.Deserialize<ContainerContentSettings>(

@@ -38,7 +38,16 @@ internal sealed class ClanGallery : IGallery
             ),
             Entry("menu/clan/own", member: true, () => ClanWindowOn<ClanInfoWindowPanel>()),
             Entry("menu/clan/skills", member: true, () => ClanWindowOn<ClanSkillWindowPanel>()),
-            Entry("menu/clan/bank", member: true, () => ClanWindowOn<ClanBankWindowPanel>()),
+            Entry(
+                "menu/clan/bank",
+                member: true,
+                () =>
+                {
+                    // The clan's daily gift waits, as it does for a player who has not sent it today.
+                    ChestGallery.LoadTimedItems(collected: false);
+                    ClanWindowOn<ClanBankWindowPanel>();
+                }
+            ),
             Entry("menu/clan/edit", member: true, () => ClanWindowOn<ClanCreateWindowPanel>()),
             Entry(
                 "menu/clan/member-actions",

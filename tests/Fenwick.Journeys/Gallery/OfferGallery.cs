@@ -65,6 +65,7 @@ internal sealed class OfferGallery : IGallery
                 () => PopupWindow.Show(PopupRenderViewMonoFirstPurchaseGift.Offer().PopupData),
                 1.2f
             ),
+            Entry("menu/offers/no-ads", () => PopupWindow.Show(NoAdsOffer.Handler().PopupData), 1.2f),
             Entry(
                 "menu/offers/special-weapon-info",
                 () => PopupWindow.Show(UpgradableUIControllerPlayerWeaponItem.SpecialInfoPopup().PopupData),

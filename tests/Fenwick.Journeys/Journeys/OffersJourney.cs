@@ -146,6 +146,7 @@ internal sealed class OffersJourney : Journey
         Assert.Contains("SeasonPass", names);
         Assert.Contains("OperatorPack", names);
         Assert.Contains("VaultPack", names);
+        Assert.Contains(NoAdsOffer.Name, names);
         foreach (var name in names)
         {
             // A purchase makes the pages anew.
@@ -155,7 +156,12 @@ internal sealed class OffersJourney : Journey
             var view = PopupWindow.Current!.CurrentPopupPanel;
             if (name == "SeasonPass")
                 Assert.IsType<PopupRenderViewMonoPremiumPass>(view);
+            // The pack for a player of the first levels, which the level content names.
+            if (name == NoAdsOffer.Name)
+                Assert.Equal("no_ads_pack", PopupWindow.Current.CurrentPopupData!.RuntimeIAPItemId);
             await Until(() => CanClick("Close button"), within: 5);
+            if (name == NoAdsOffer.Name)
+                await Look("showroom-no-ads");
             if (name == "OperatorPack")
             {
                 await Look("showroom-pack");

@@ -46,6 +46,7 @@ public sealed partial class MonetizationSettings
             .. AvailableRuntimeLiveMilestoneDataPopups.Where(popup => !IsLiveTrackCollected(popup)),
             .. GetTimedOffers(),
             .. PredefinedOffers,
+            .. (LevelBaseContentSettings.IsLoaded ? LevelBaseContentSettings.Instance._nonPurchaserPopupDataArray : []),
         ];
         var result = new List<PopupDataHandler>();
         foreach (

@@ -42,6 +42,9 @@ public sealed partial class VibrationSettings : AbstractScriptableManager<Vibrat
     public void Vibrate(VibratingButtonType button) =>
         Play(_currentVibrationDataContainer.VibratingButtonDataDictionary.GetValueOrDefault(button));
 
+    /// <summary>A preset pattern, under the same switch and the same pause between two as every other vibration.</summary>
+    public void Vibrate(HapticPreset preset) => Play(new SingleVibrationData((int)preset));
+
     public void Vibrate(VibratingChestOpenType step) =>
         Play(_currentVibrationDataContainer.VibratingChestDataDictionary.GetValueOrDefault(step));
 

@@ -1,39 +1,59 @@
 namespace Fenwick.Game.Economy.Chests.Menu;
 
-/// <summary>The daily login's panel over the home screen.</summary>
-public sealed class DailyLoginPanel : Component
+/// <summary>
+/// The daily login's popup over the home screen: it collects the day as it opens, and shows the login's tracks. It
+/// waits its turn behind any popup already on screen.
+/// </summary>
+public sealed class DailyLoginPanel : PopupRenderViewMono
 {
-    private static DailyLoginPanel? _open;
+    private bool _closing;
 
     public TimedUIItem_DailyLoginStreak Streak { get; private set; } = null!;
 
+    /// <summary>Shows the popup, unless it is on screen or waiting already.</summary>
     public static void Open()
     {
-        if (_open.Exists())
+        if (PopupSettings.Instance.DailyLoginRewardPopup?.PopupData is not { } popup)
             return;
-        _open = Ui.Build<DailyLoginPanel>(panel =>
-            Ui.Screen(
-                (int)CanvasTypes.Popup,
-                Ui.Modal(
-                    Ui.Dialog(
-                            "FW_Chests/DailyLogin",
-                            panel.Close,
-                            panel.Streak = TimedUIItem_DailyLoginStreak.BuildPanel(panel.Close)
-                        )
-                        .Width(LoginStreakView.Width + 64),
-                    panel.Close
-                )
+        if (
+            PopupWindow.Current is { } window
+            && (
+                ReferenceEquals(window.CurrentPopupData, popup)
+                || window.CurrentPopupDataList.Exists(queued => ReferenceEquals(queued, popup))
             )
-        );
-        if (_open.Streak.CloseButton is { } close)
-            BackButton.On(close);
+        )
+            return;
+        PopupWindow.Show(popup, increaseCounter: false);
     }
 
-    /// <summary>The tile on the home screen then shows the day that the panel has counted.</summary>
-    public void Close()
+    public static DailyLoginPanel Build() =>
+        Ui.Build<DailyLoginPanel>(panel =>
+            Ui.Modal(
+                Ui.Dialog(
+                        "FW_Chests/DailyLogin",
+                        panel.ClosePopup,
+                        panel.Streak = TimedUIItem_DailyLoginStreak.BuildPanel(panel.ClosePopup)
+                    )
+                    .Width(LoginStreakView.Width + 64),
+                panel.ClosePopup
+            )
+        );
+
+    /// <summary>The tile on the home screen then shows the day that the popup has counted.</summary>
+    public override void ClosePopup()
     {
-        Object.Destroy();
+        if (_closing)
+            return;
+        _closing = true;
+        base.ClosePopup();
         foreach (var tile in Stage.FindAll<TimedUIItem_DailyLoginStreak>().Where(tile => tile != Streak))
             tile.RefreshUI();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Streak.CloseButton is { } close)
+            BackButton.On(close);
     }
 }

@@ -57,7 +57,7 @@ public sealed class PlayfabStoreItemUI : Component
                 .Size(280, 360)
                 .With(card =>
                     entry._imageFromURL = card.Object.Add(
-                        new ImageFromURL { TargetImage = entry._itemImage, RenderAtAwake = false }
+                        new ImageFromURL { _targetImage = entry._itemImage, _renderAtAwake = false }
                     )
                 );
         });
@@ -88,7 +88,7 @@ public sealed class PlayfabStoreItemUI : Component
         _buyButton.Clicked.Clear();
         _price = PlayfabStorePriceUpdateUI.PriceOf(ItemId, _currencyType);
         if (StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId)?.ItemImageUrl is { Length: > 0 } link)
-            _imageFromURL?.GetTexture(link);
+            _imageFromURL?.GetTextureWithFirebase(link);
         if (_priceText != null)
             _priceText.Text = _price.ToCurrencyFormatString();
         _buyButton.Clicked.Add(Buy);

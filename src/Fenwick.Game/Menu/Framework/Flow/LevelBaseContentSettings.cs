@@ -23,10 +23,11 @@ public sealed class LevelBaseContentSettings : AbstractScriptableManager<LevelBa
 
     public Dictionary<string, LevelBaseContentData[]> LevelBaseContent { get; set; } = [];
 
-    // TODO(Economy/Offers): list the no-ads popups in the asset.
-    public PopupDataHandler[] NonPurchaserPopupDataArray { get; init; } = [];
+    /// <summary>The offers to players who see adverts, each selling the pack that the level content names for them.</summary>
+    public PopupDataHandler[] _nonPurchaserPopupDataArray { get; init; } = [];
 
-    public static LevelBaseContentSettings CreateAsset() => new();
+    public static LevelBaseContentSettings CreateAsset() =>
+        new() { _nonPurchaserPopupDataArray = [NoAdsOffer.Handler()] };
 
     /// <summary>The first variant that applies, or else the last.</summary>
     public LevelBaseContentData GetPlayerCurrentLevelContentData(string contentId)
@@ -44,12 +45,18 @@ public sealed class LevelBaseContentSettings : AbstractScriptableManager<LevelBa
             ?.MinLeague
         ?? LeagueTypes.League_1;
 
+    /// <summary>Without the level content's entry, each offer keeps the pack that it names itself.</summary>
     public void InitializeData()
     {
         if (_isInitialized)
             return;
         _isInitialized = true;
-        foreach (var popup in NonPurchaserPopupDataArray)
+        if (!LevelBaseContent.ContainsKey(NonpurchaserNoAdsKey))
+        {
+            Log.Warning($"The level content has no {NonpurchaserNoAdsKey}; the no-ads offers sell their own packs.");
+            return;
+        }
+        foreach (var popup in _nonPurchaserPopupDataArray)
             popup.PopupData.NonSerializedIAPItemId = GetPlayerCurrentLevelContentData(
                 NonpurchaserNoAdsKey
             ).CatalogItemId;

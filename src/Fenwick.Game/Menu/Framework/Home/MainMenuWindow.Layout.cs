@@ -204,7 +204,11 @@ public sealed partial class MainMenuWindow
                     )
                     .Gap(24)
                     .Height(144)
-                    .With(play => play.Object.Add(new ButtonAudioPlayer { UISoundTypes = ButtonData.Battle }))
+                    .With(play =>
+                    {
+                        play.Object.Add(new ButtonAudioPlayer { UISoundTypes = ButtonData.Battle });
+                        play.Object.Add(new UIVibrationHelper { _vibrationType = HapticPreset.HeavyImpact });
+                    })
                     .Named("Play button")
             )
             .Gap(8)

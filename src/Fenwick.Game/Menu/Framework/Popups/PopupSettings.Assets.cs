@@ -2,7 +2,6 @@ namespace Fenwick.Game.Menu.Framework.Popups;
 
 public sealed partial class PopupSettings
 {
-    // TODO(Progression/Milestones): the daily login reward popup, with the login streak's view.
     public static PopupSettings CreateAsset() =>
         new()
         {
@@ -16,6 +15,7 @@ public sealed partial class PopupSettings
             UpgradePopup = PopupRenderViewMonoUpgrade.Handler(),
             ChestInfoPopup = PopupRenderViewMonoChestInfo.Handler(),
             MissionClaimRewardPopup = SystemPopup("MissionClaimReward", PopupRenderViewMonoMissionRewardCollect.Build),
+            DailyLoginRewardPopup = SystemPopup("DailyLoginReward", DailyLoginPanel.Build),
             DonatePopup = SystemPopup("Donate", PopupRenderViewMonoDonate.Build),
             CurrencyStorePopupHC = StorePopup("CurrencyStoreHC", PopupRenderViewMonoInsufficentCurrency.Build),
             CurrencyStorePopupSC = StorePopup("CurrencyStoreSC", PopupRenderViewMonoInsufficentCurrency.Build),

@@ -19,7 +19,14 @@ public sealed partial class PopupSettings : AbstractScriptableManager<PopupSetti
     public PopupDataHandler? ItemInfoPopup { get; init; }
     public PopupDataHandler? ChestInfoPopup { get; init; }
     public PopupDataHandler? MissionClaimRewardPopup { get; init; }
-    public PopupDataHandler? DailyLoginRewardPopup { get; init; }
+    private readonly PopupDataHandler? _dailyLoginRewardPopup;
+
+    /// <summary>The daily login with its tracks, which the home screen's tile opens.</summary>
+    public PopupDataHandler? DailyLoginRewardPopup
+    {
+        get => _dailyLoginRewardPopup;
+        init => _dailyLoginRewardPopup = value;
+    }
     public PopupDataHandler? DailyOfferPopup { get; init; }
     public PopupDataHandler? OfferTimeEndAreYouSureToClose { get; init; }
     public PopupDataHandler? NewLanguagePopup { get; init; }

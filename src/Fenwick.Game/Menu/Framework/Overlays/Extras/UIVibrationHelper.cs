@@ -1,14 +1,14 @@
 namespace Fenwick.Game.Menu.Framework.Overlays.Extras;
 
-/// <summary>Makes the button on its object play a haptic pattern when it is pressed. A desktop has none to play.</summary>
+/// <summary>Makes the button on its object pulse in the hand when it is pressed.</summary>
 public sealed class UIVibrationHelper : Component
 {
     private Button? _targetButton;
 
     /// <summary>One of the haptics' preset patterns.</summary>
-    public string VibrationType { get; set; } = "Light";
+    public HapticPreset _vibrationType = HapticPreset.LightImpact;
 
-    public void Vibrate() => VibrationSettings.Instance?.Vibrate(VibrationType);
+    public void Vibrate() => VibrationSettings.Instance?.Vibrate(_vibrationType);
 
     protected override void OnCreate() => _targetButton = Get<Button>();
 
