@@ -167,6 +167,15 @@ internal sealed class Gpu
                 gl.BufferSubData(target, at, (nuint)Math.Min(QueuedBytes, bytes.Length - at), start + at);
     }
 
+    /// <summary>
+    /// What the driver holds for the game's pictures, meshes and drawing surfaces, counted as it was given them: with a
+    /// software renderer, memory of this process.
+    /// </summary>
+    public long ResidentBytes =>
+        Meshes.Twins.Sum(mesh => mesh.Bytes)
+        + Textures.Twins.Sum(texture => texture.Bytes)
+        + Targets.Twins.Sum(target => target.Bytes);
+
     public void FreeUnused()
     {
         Meshes.FreeCollected();

@@ -22,6 +22,8 @@ internal sealed class GpuCache<TSource, TTwin>(Func<TSource, TTwin> create)
         }
     }
 
+    public IEnumerable<TTwin> Twins => _sources.Keys;
+
     public void Free(TSource source)
     {
         if (_twins.Remove(source, out var twin) && _sources.Remove(twin))

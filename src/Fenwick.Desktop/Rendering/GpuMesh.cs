@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -257,8 +258,12 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         }
     }
 
+    /// <summary>What its buffers hold, as the driver was given it.</summary>
+    public long Bytes { get; private set; }
+
     public void Dispose()
     {
+        Bytes = 0;
         foreach (var buffer in _buffers)
             gl.DeleteBuffer(buffer);
         _buffers.Clear();
@@ -484,12 +489,14 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_firstOf is null)
         {
             gl.BufferData(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.StaticDraw);
+            Bytes += values.Length * Unsafe.SizeOf<T>();
             return;
         }
         var welded = ArrayPool<T>.Shared.Rent(_firstOf.Length);
         for (var i = 0; i < _firstOf.Length; i++)
             welded[i] = values[_firstOf[i]];
         gl.BufferData<T>(BufferTargetARB.ArrayBuffer, welded.AsSpan(0, _firstOf.Length), BufferUsageARB.StaticDraw);
+        Bytes += _firstOf.Length * Unsafe.SizeOf<T>();
         ArrayPool<T>.Shared.Return(welded);
     }
 
@@ -513,6 +520,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         _buffers.Add(gl.GenBuffer());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _buffers[^1]);
         gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, BufferUsageARB.StaticDraw);
+        Bytes += bytes.Length;
         var (buffer, stride) = (_buffers[^1], layout.Stride);
         Attach(VertexInput.Normal, new(buffer, 3, VertexAttribPointerType.Float, false, stride, 0));
         Attach(
@@ -557,6 +565,13 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         );
     }
 
+    /// <summary>A streamed fill replaces the indices that the mesh holds for good, within their room.</summary>
+    private void CountIndices(int count, int size, BufferUsageARB usage)
+    {
+        if (usage == BufferUsageARB.StaticDraw)
+            Bytes += count * size;
+    }
+
     private int IndexSize => _indexType == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(int);
 
     /// <summary>
@@ -568,6 +583,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (_indexType == DrawElementsType.UnsignedInt)
         {
             Gpu.Refill(gl, BufferTargetARB.ElementArrayBuffer, indices, usage);
+            CountIndices(indices.Length, sizeof(int), usage);
             return;
         }
         if (_narrowIndices.Length < indices.Length)
@@ -576,6 +592,7 @@ internal sealed unsafe class GpuMesh(GL gl) : IDisposable
         for (var i = 0; i < indices.Length; i++)
             narrow[i] = (ushort)indices[i];
         Gpu.Refill<ushort>(gl, BufferTargetARB.ElementArrayBuffer, narrow, usage);
+        CountIndices(narrow.Length, sizeof(ushort), usage);
     }
 
     /// <summary>Flat faces would part when pushed along their own normals, so the outline uses one normal for each corner.</summary>

@@ -19,6 +19,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         _gl = gl;
         _name = Allocate(gl, texture.Width, texture.Height);
+        // Each smaller level has a quarter of the pixels of the one above it.
+        Bytes = (long)texture.Width * texture.Height * Texture.BytesPerPixel * (texture.Mipmaps ? 4 : 3) / 3;
         // Blending two mipmap levels doubles a software renderer's work.
         var far =
             !texture.Smooth ? GLEnum.NearestMipmapNearest
@@ -134,6 +136,9 @@ internal sealed unsafe class GpuTexture : IDisposable
             (width, height) = (smallerWidth, smallerHeight);
         }
     }
+
+    /// <summary>What the driver keeps of it, all its levels included.</summary>
+    public long Bytes { get; }
 
     public void Dispose() => _gl.DeleteTexture(_name);
 

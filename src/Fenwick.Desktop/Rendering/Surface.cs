@@ -38,6 +38,9 @@ internal sealed class Surface : IDisposable
     public int Height { get; }
     public int Samples { get; }
 
+    /// <summary>Its picture, and its colour samples and depth, of four bytes each.</summary>
+    public long Bytes => (long)Width * Height * 4 * (1 + (Samples > 1 ? 2 * Samples : 1));
+
     /// <summary>What to draw into.</summary>
     public uint Framebuffer { get; }
 

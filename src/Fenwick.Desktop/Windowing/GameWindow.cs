@@ -69,6 +69,9 @@ public sealed class GameWindow : IDisposable
     public int Triangles => _gpu.Triangles;
     public string RendererName => _gpu.Name;
 
+    /// <summary>What the driver holds for the game's pictures, meshes and surfaces.</summary>
+    public long TextureAndMeshBytes => _gpu.ResidentBytes;
+
     /// <summary>
     /// True where the frame is rasterised on the processor's other cores, so that stepping the next frame between
     /// <see cref="Submit"/> and <see cref="Show"/> runs beside it. A graphics card queues frames by itself, and there
@@ -193,6 +196,21 @@ public sealed class GameWindow : IDisposable
             return;
         _submitted = false;
         Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>
+    /// Clears the window and shows it, with nothing drawn: what a frame costs the window and the driver alone. A busy
+    /// machine is compared with itself by frames like these, taken beside the frames it measures.
+    /// </summary>
+    public void ShowEmpty()
+    {
+        Show();
+        _gpu.Gl.BindFramebuffer(Silk.NET.OpenGL.FramebufferTarget.Framebuffer, 0);
+        _gpu.Gl.ClearColor(0, 0, 0, 1);
+        _gpu.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        _gpu.Gl.Flush();
+        _submitted = true;
+        Show();
     }
 
     /// <summary>Has the driver compile the usual shaders now, so that a first shot or explosion causes no hitch. Call it in an empty world.</summary>

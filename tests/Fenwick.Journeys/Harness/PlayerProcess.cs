@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Fenwick.Desktop.Windowing;
 
 namespace Fenwick.Journeys.Harness;
 
@@ -35,6 +36,9 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     public FrameCost LastFrame { get; private set; }
     public PlayerScreen Screen => _screen;
 
+    /// <summary>The executable's own window, for a script that runs in its loop.</summary>
+    public GameWindow? ExecutableWindow { get; private set; }
+
     /// <summary>The way to the relay, in a journey that runs in real time.</summary>
     public LossyLink? Link { get; private set; }
 
@@ -46,6 +50,7 @@ internal sealed class PlayerProcess(PlayerSetup setup)
             ["--data", setup.Folder, "--size", "1280x720"],
             window =>
             {
+                ExecutableWindow = window;
                 window.PumpWindow();
                 _script ??= StartScript();
                 ResumeScript();

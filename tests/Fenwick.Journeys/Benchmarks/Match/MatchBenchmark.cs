@@ -12,6 +12,14 @@ internal sealed class MatchBenchmark : IBenchmark
     /// <summary>A frame is a hitch when the game's own work in it takes longer than two frames at 60 a second.</summary>
     private const double HitchMs = 33;
 
+    /// <summary>A window or popup that opens may take up to three frames at 60 a second, the first time too.</summary>
+    private const double OpeningMs = 50;
+
+    /// <summary>A menu at rest costs at most this share of a fight's frame, each against the empty window beside it.</summary>
+    private const double MenuShareOfFight = 0.25;
+
+    private const double Megabyte = Kilobyte * Kilobyte;
+
     public string Name => "match";
 
     public void Run(BenchReport report)
@@ -22,6 +30,7 @@ internal sealed class MatchBenchmark : IBenchmark
         [
             ("headless", Headless),
             ("window", InWindow),
+            ("menu", InMenu),
             ("launch", Launch),
             ("network", Network),
         ];
@@ -42,7 +51,10 @@ internal sealed class MatchBenchmark : IBenchmark
     private static void InWindow(BenchReport report)
     {
         var fight = Play<FightFigures>(new MeasuredFightJourney(), new(Window: true, Uncapped: true));
+        _fight = fight;
         report.Note("emptyWindowMs", fight.EmptyWindowMs);
+        foreach (var (index, reference) in fight.References.Index())
+            report.Note($"emptyWindowMs{index + 1}", reference);
         report.Note("medianMs", fight.MedianMs);
         report.Note("p99Ms", fight.P99Ms);
         // Where the frame goes: sending the last one to the driver, stepping the game, then waiting for it to show.
@@ -65,6 +77,35 @@ internal sealed class MatchBenchmark : IBenchmark
             report.AtMost($"first{what}OverMedianMs", ms - fight.MedianMs, HitchMs);
     }
 
+    /// <summary>The fight of this run, which the menu's frames are held against; measured again if its section did not run.</summary>
+    private static FightFigures? _fight;
+
+    /// <summary>Each part of the menu against the empty window taken just before it, as the fight is against its own.</summary>
+    private static void InMenu(BenchReport report)
+    {
+        var fight = _fight ?? Play<FightFigures>(new MeasuredFightJourney(), new(Window: true, Uncapped: true));
+        var menu = Play<MenuFigures>(new MeasuredMenuJourney(), new(Window: true, Uncapped: true));
+        var fightOverEmpty = fight.MedianMs / fight.EmptyWindowMs;
+        report.Note("fightEmptyWindowMs", fight.EmptyWindowMs);
+        report.Note("fightMedianMs", fight.MedianMs);
+        foreach (var (part, figures) in menu.Parts)
+        {
+            report.Note($"{part}EmptyWindowMs", figures.EmptyWindowMs);
+            report.Note($"{part}MedianMs", figures.MedianMs);
+            report.Note($"{part}StepMs", figures.StepMs);
+            report.Note($"{part}SlowestMs", figures.SlowestMs);
+            report.AtMost(
+                $"{part}OverFight",
+                figures.MedianMs / figures.EmptyWindowMs / fightOverEmpty,
+                MenuShareOfFight
+            );
+        }
+        foreach (var (door, ms) in menu.OpeningMs)
+            report.AtMost($"opening{string.Concat(door.Split(' ').Select(Capitalised))}Ms", ms, OpeningMs);
+
+        static string Capitalised(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
+    }
+
     private static void Launch(BenchReport report)
     {
         var folder = Directory.CreateTempSubdirectory("fenwick-bench-");
@@ -72,9 +113,13 @@ internal sealed class MatchBenchmark : IBenchmark
         {
             report.Note("firstLaunchSeconds", PlayExecutable(folder, "").HomeSeconds);
             var warm = PlayExecutable(folder, MeasuredLaunchJourney.AndFight);
-            report.AtMost("launchSeconds", warm.HomeSeconds, 5);
+            report.AtMost("launchSeconds", warm.HomeSeconds, 3);
+            report.Note("offersClosedSeconds", warm.OffersClosedSeconds);
             report.Note("launchCpuSeconds", warm.HomeCpuSeconds);
-            report.AtMost("peakMegabytes", warm.PeakBytes / Kilobyte / Kilobyte, 500);
+            report.AtMost("peakMegabytes", warm.PeakBytes / Megabyte, 320);
+            report.AtMost("menuMegabytes", warm.MenuBytes / Megabyte, 360);
+            foreach (var (share, megabytes) in warm.Shares.OrderByDescending(share => share.Value))
+                report.Note($"{share}Megabytes", megabytes);
         }
         finally
         {

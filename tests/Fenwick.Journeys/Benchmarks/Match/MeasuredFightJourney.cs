@@ -9,6 +9,7 @@ internal sealed record FightFigures(
     double CpuSeconds,
     double MainThreadCpuSeconds,
     double EmptyWindowMs,
+    double[] References,
     double MedianMs,
     double MedianSubmitMs,
     double MedianStepMs,
@@ -27,7 +28,6 @@ internal sealed class MeasuredFightJourney : Journey
 {
     /// <summary>Enough for a room with competitive bots, who are the ones that throw grenades.</summary>
     private const int LeaguePoints = 1200;
-    private const int EmptyFrames = 200;
 
     /// <summary>A first use is charged with the worst frame this near to it.</summary>
     private const int FramesAround = 5;
@@ -53,9 +53,7 @@ internal sealed class MeasuredFightJourney : Journey
     {
         var window = Host.Screen.Window;
         window?.WarmUp();
-        var empty = new List<double>();
-        using (EveryFrame(() => empty.Add(Host.LastFrame.Milliseconds)))
-            await Frames(EmptyFrames);
+        List<double> references = [EmptyWindow.MedianMs(window)];
 
         await ReachHome();
         // As the executable does. Without a window there is no spare core to do it on.
@@ -64,6 +62,7 @@ internal sealed class MeasuredFightJourney : Journey
         PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints;
         await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
         await Until(() => AIManager.Instance.AIList.Count == 9);
+        references.Add(EmptyWindow.MedianMs(window));
         var cpu = Environment.CpuUsage.TotalTime;
         var mainThreadCpu = ThreadCpuSeconds();
         _paused = GC.GetTotalPauseDuration();
@@ -84,6 +83,7 @@ internal sealed class MeasuredFightJourney : Journey
             await Fight(() => Clock.Time > end);
             Shot("fight");
         }
+        references.Add(EmptyWindow.MedianMs(window));
 
         var times = _frames.Select(frame => frame.Milliseconds).ToList();
         Share(
@@ -92,7 +92,8 @@ internal sealed class MeasuredFightJourney : Journey
                 _frames.Count * Conductor.FrameSeconds,
                 (Environment.CpuUsage.TotalTime - cpu).TotalSeconds,
                 ThreadCpuSeconds() - mainThreadCpu,
-                Percentile(empty, 0.5),
+                EmptyWindow.Median(references),
+                [.. references],
                 Percentile(times, 0.5),
                 Percentile(_frames.Select(frame => frame.SubmitMilliseconds).ToList(), 0.5),
                 Percentile(_frames.Select(frame => frame.StepMilliseconds).ToList(), 0.5),

@@ -3,9 +3,21 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
 
-internal sealed record LaunchFigures(double HomeSeconds, double HomeCpuSeconds, double PeakBytes);
+/// <param name="HomeSeconds">From the start of the process until home stands, ready for the player, with the start's offers coming in over it.</param>
+/// <param name="OffersClosedSeconds">Until the start's offers are closed as soon as each lets the player.</param>
+/// <param name="PeakBytes">The most that the process held until the end of the fight, or until home without one.</param>
+/// <param name="MenuBytes">What it holds after the fight and a visit to every window that home opens.</param>
+/// <param name="Shares">Where the memory lay at the end of the fight, in megabytes.</param>
+internal sealed record LaunchFigures(
+    double HomeSeconds,
+    double OffersClosedSeconds,
+    double HomeCpuSeconds,
+    double PeakBytes,
+    double MenuBytes,
+    Dictionary<string, double> Shares
+);
 
-/// <summary>Runs in the executable itself: times the way home, and may then fight a while to see how much memory that takes.</summary>
+/// <summary>Runs in the executable itself: times the way home, and may then fight a while and visit every window to see how much memory that takes.</summary>
 internal sealed class MeasuredLaunchJourney : Journey
 {
     public const string AndFight = "fight";
@@ -17,15 +29,31 @@ internal sealed class MeasuredLaunchJourney : Journey
     protected internal override async Task Play()
     {
         using var process = Process.GetCurrentProcess();
-        await FinishLoading();
+        await FinishLoading(closeStartOffers: false);
         var (home, cpu) = (DateTime.Now - process.StartTime, Environment.CpuUsage.TotalTime);
+        await CloseStartOffers();
+        var offersClosed = DateTime.Now - process.StartTime;
+        Dictionary<string, double> shares = [];
+        var (peak, menu) = (0L, 0L);
         if (Argument == AndFight)
         {
             await EnterMatch(GameModeIdConverting.TeamDeathMatch, "Kiln");
             var end = Clock.Time + FightSeconds;
             await Fight(() => Clock.Time > end);
+            shares = MemoryShares.Take(Host.ExecutableWindow?.TextureAndMeshBytes ?? 0);
+            process.Refresh();
+            peak = process.PeakWorkingSet64;
+            await GoHome();
+            await VisitEveryWindow();
+            process.Refresh();
+            menu = process.WorkingSet64;
         }
         process.Refresh();
-        Share(nameof(LaunchFigures), new LaunchFigures(home.TotalSeconds, cpu.TotalSeconds, process.PeakWorkingSet64));
+        if (peak == 0)
+            peak = process.PeakWorkingSet64;
+        Share(
+            nameof(LaunchFigures),
+            new LaunchFigures(home.TotalSeconds, offersClosed.TotalSeconds, cpu.TotalSeconds, peak, menu, shares)
+        );
     }
 }

@@ -1,0 +1,77 @@
+using Fenwick.Desktop.Windowing;
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Benchmarks.Match;
+
+/// <summary>A part of the menu measured while it rests, beside the empty window taken just before it.</summary>
+/// <param name="StepMs">The median of the game's own work in a frame; the rest is sending it to the driver and waiting for it to show.</param>
+internal sealed record MenuPart(double EmptyWindowMs, double MedianMs, double StepMs, double SlowestMs);
+
+internal sealed record MenuFigures(Dictionary<string, MenuPart> Parts, Dictionary<string, double> OpeningMs);
+
+/// <summary>Home, the arsenal with its model and a chest opening, each while it plays on; then every window and popup that home opens, for the first time.</summary>
+internal sealed class MeasuredMenuJourney : Journey
+{
+    private const int RestingFrames = 300;
+
+    private readonly Dictionary<string, MenuPart> _parts = [];
+    private readonly Dictionary<string, double> _openings = [];
+
+    public override string Name => "measured-menu";
+    public override bool IsListed => false;
+
+    private GameWindow? Window => Host.Screen.Window;
+
+    protected internal override async Task Play()
+    {
+        Window?.WarmUp();
+        await ReachHome();
+        await Seconds(2);
+        await Rest("home");
+
+        _openings["Arsenal"] = await Opening("Arsenal") ?? double.NaN;
+        await Find<ArsenalCardController_Weapon>();
+        await Seconds(1);
+        await Rest("arsenal");
+        await GoHome();
+
+        await OpenAChest();
+        await VisitEveryWindow((door, slowest) => _openings.TryAdd(door, slowest));
+        Share(nameof(MenuFigures), new MenuFigures(_parts, _openings));
+    }
+
+    private async Task Rest(string part)
+    {
+        var reference = EmptyWindow.MedianMs(Window);
+        var frames = new List<FrameCost>(RestingFrames);
+        using (EveryFrame(() => frames.Add(Host.LastFrame)))
+            await Frames(RestingFrames);
+        _parts[part] = Part(reference, frames);
+    }
+
+    private static MenuPart Part(double reference, List<FrameCost> frames) =>
+        new(
+            reference,
+            EmptyWindow.Median([.. frames.Select(frame => frame.Milliseconds)]),
+            EmptyWindow.Median([.. frames.Select(frame => frame.StepMilliseconds)]),
+            frames.Max(frame => frame.Milliseconds)
+        );
+
+    /// <summary>The free chest, from the press to its last card: the chest's own screen plays all along.</summary>
+    private async Task OpenAChest()
+    {
+        var tile = await Find<TimedUIItem_StoreFreeChest>();
+        await Until(() => tile.IsAvaible, what: "a free chest to open");
+        var reference = EmptyWindow.MedianMs(Window);
+        var frames = new List<FrameCost>();
+        using (EveryFrame(() => frames.Add(Host.LastFrame)))
+        {
+            await Click(tile.OpenButton);
+            var chest = await Find<ChestRenderViewMono>();
+            _openings["Free chest"] = frames.Max(frame => frame.Milliseconds);
+            await Until(() => chest.ChestState == ChestStates.EndResult);
+        }
+        _parts["chest"] = Part(reference, frames);
+        await GoHome();
+    }
+}

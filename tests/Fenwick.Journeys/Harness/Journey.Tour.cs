@@ -1,0 +1,72 @@
+namespace Fenwick.Journeys.Harness;
+
+internal abstract partial class Journey
+{
+    /// <summary>What leads from home to a window or a popup, as a player reads it: the left column in its order, then the rest.</summary>
+    protected static readonly string[] HomeDoors =
+    [
+        "Arsenal",
+        "Loadout",
+        "Store",
+        "Season pass",
+        "Daily deals",
+        "Missions",
+        "Daily spin",
+        "Inbox",
+        "Friends",
+        "Clan",
+        "Leaderboards",
+        "Chat",
+        "Settings",
+        "Player card",
+        "League",
+        "Lucky board button",
+        "Starter pack button",
+        "Quit",
+    ];
+
+    /// <summary>Home, with no window or popup over it.</summary>
+    protected static bool HomeOnTop =>
+        IsAtHome && WindowSettings.Instance.GetCurrentWindow() is MainMenuWindow && PopupWindow.Current is null;
+
+    /// <summary>
+    /// Goes through each door of home that is there, and back home after each. <paramref name="opened"/> is told each
+    /// door and the slowest frame from its press until what it opens has settled.
+    /// </summary>
+    protected async Task VisitEveryWindow(Action<string, double>? opened = null)
+    {
+        foreach (var door in HomeDoors)
+        {
+            await Until(() => HomeOnTop, what: "home, with nothing over it");
+            // Some doors stand only while what they lead to runs, or until the player has used them; some are scrolled away.
+            if (!Named(door).Any())
+                continue;
+            if (await Opening(door) is { } slowest)
+                opened?.Invoke(door, slowest);
+            else
+                Note($"{door} opened nothing");
+            await GoHome();
+        }
+    }
+
+    /// <summary>
+    /// Presses a door of home and waits until what it opens has come in and settled; answers the slowest frame meanwhile,
+    /// or nothing if the door opened nothing.
+    /// </summary>
+    protected async Task<double?> Opening(string door)
+    {
+        const int SettleFrames = 30;
+        const float Patience = 5;
+        var slowest = 0.0;
+        using (EveryFrame(() => slowest = Math.Max(slowest, Host.LastFrame.Milliseconds)))
+        {
+            await Click(door);
+            var deadline = Clock.UnscaledTime + Patience;
+            await Until(() => !HomeOnTop || Clock.UnscaledTime > deadline, what: $"what {door} opens");
+            if (HomeOnTop)
+                return null;
+            await Frames(SettleFrames);
+        }
+        return slowest;
+    }
+}
