@@ -12,7 +12,7 @@ public sealed class UpgradeInGameTests : ItemTest
     }
 
     [Fact]
-    public void The_match_upgrade_shows_its_weapon_flat_without_the_credits_upgrade_and_its_arrows_keep_the_weapon()
+    public void The_match_upgrade_shows_its_weapon_in_a_picture_without_the_credits_upgrade_and_its_arrows_keep_the_weapon()
     {
         var weapon = InventorySettings.Instance.GetWeapon(9)!.PlayerItem;
         var view = PopupRenderViewMonoUpgradeInGame.Build();
@@ -23,6 +23,9 @@ public sealed class UpgradeInGameTests : ItemTest
         var buttons = view.GetAllInChildren<BuyWithCurrencyButton>(includeInactive: true);
         Assert.Contains(buttons, button => !button.Object.ActiveSelf);
         Assert.Empty(view.GetAllInChildren<UI3DRenderRawImage>());
+        // The booth's one picture of the weapon, not the flat one that other items have.
+        Assert.Single(view.GetAllInChildren<WeaponRenderImage>());
+        Assert.DoesNotContain(view.GetAllInChildren<Image>(), image => image.Object.Name == "Item picture");
         view.GetAllInChildren<Button>().First(button => button.Object.Name == "Next item").Click();
         Assert.Same(weapon.WeaponData, ((PlayerWeaponItem)view.TargetItem!).WeaponData);
     }

@@ -41,6 +41,7 @@ public partial class PopupRenderViewMonoUpgrade
                         .AsObject(out view._parentFor3DRenders),
                     view._spriteForCharacterUpgrade = Ui.Picture(null, ShowcaseWidth * 0.8f, ShowcaseHeight * 0.9f)
                         .At(Anchor.Centre)
+                        .Named("Item picture")
                         .Hidden(),
                     Ui.Row(
                             Ui.Caption("FW_UpgradeOffer/Rarity"),

@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Economy.Offers.Upgrades;
 
 /// <summary>
-/// The upgrade popup of the death screen: the weapon in a flat picture, with the instant upgrade for gold and the one for
+/// The upgrade popup of the death screen: the weapon in a picture taken once, with the instant upgrade for gold and the one for
 /// an ad, but no upgrade for credits in the middle of a match. Its arrows show the popup's item again.
 /// </summary>
 public sealed class PopupRenderViewMonoUpgradeInGame : PopupRenderViewMonoUpgrade
@@ -22,14 +22,22 @@ public sealed class PopupRenderViewMonoUpgradeInGame : PopupRenderViewMonoUpgrad
         _buyWithCurrencyButton.Object.SetActive(false);
     }
 
-    /// <summary>A match draws no model in a popup: every item shows as its picture.</summary>
+    /// <summary>
+    /// A match draws no model in a popup: a weapon shows in the booth's one picture of it, anything else as its own
+    /// picture.
+    /// </summary>
     public override void InstantiateOrSetRenders()
     {
         if (_targetItem is not { } item)
             return;
-        _spriteForCharacterUpgrade.LoadSpriteInto(item.AdressableRender);
-        _spriteForCharacterUpgrade.Object.SetActive(true);
-        _rawImageRenderObject.SetActive(false);
+        var weapon = item.ItemClass is Keys.ItemClass.Weapon or Keys.ItemClass.WeaponNew;
+        if (!weapon)
+            _spriteForCharacterUpgrade.LoadSpriteInto(item.AdressableRender);
+        else if (item is PlayerWeaponItem held && RenderingTextureInventoryController.Instance is { } booth)
+            booth.ShowOneFrame(held, RenderTypes.KillcamCanvas);
+        // Only a weapon has a picture in the booth; any other item would show the last weapon's there.
+        _spriteForCharacterUpgrade.Object.SetActive(!weapon);
+        _rawImageRenderObject.SetActive(weapon);
         _parentFor3DRenders.SetActive(false);
     }
 
@@ -49,13 +57,17 @@ public sealed class PopupRenderViewMonoUpgradeInGame : PopupRenderViewMonoUpgrad
         Build<PopupRenderViewMonoUpgradeInGame>()
             .With(view =>
             {
-                view._rawImageRenderObject = view._parentFor3DRenders;
+                var picture = view._spriteForCharacterUpgrade.Transform.Parent!.Object.Rect;
+                view._rawImageRenderObject = Ui.Picture(Icons.Rifle, 420, 420)
+                    .At(Anchor.Centre)
+                    .With(image => image.Object.Add<WeaponRenderImage>())
+                    .Object;
+                picture.Holding(view._rawImageRenderObject.Rect);
                 // The view wakes before these join it, so they come with their handler.
                 view._nextItem = Ui.IconButton(Icons.ChevronRight, view.Refill, ButtonStyle.Quiet, 56)
                     .Named("Next item");
                 view._prevItem = Ui.IconButton(Icons.ChevronLeft, view.Refill, ButtonStyle.Quiet, 56)
                     .Named("Previous item");
-                var picture = view._spriteForCharacterUpgrade.Transform.Parent!.Object.Rect;
                 picture.Holding(view._prevItem.At(Anchor.Left, 8, 0), view._nextItem.At(Anchor.Right, 8, 0));
             });
 
