@@ -22,6 +22,24 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void The_player_bar_steps_aside_while_a_window_opens_over_home_but_not_for_a_popup()
+    {
+        var bar = UITranscationSettings.Instance.PlayerInfoBar!;
+        Assert.True(bar.Object.ActiveInHierarchy);
+        PopupWindow.Show(new PopupData { PopupName = "notice", Prefab = PopupRenderViewMono.BuildOneButton });
+        Step(2);
+        Assert.True(bar.Object.ActiveSelf);
+        PopupWindow._CloseWindowDirectly();
+
+        WindowButton._OpenWindow(WindowTypes.MissionWindow);
+        Step(2);
+        Assert.False(bar.Object.ActiveSelf);
+        Windows.CloseWindowsAndGoBack();
+        Step(2);
+        Assert.True(bar.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_currency_chips_stay_lit_while_the_store_they_lead_to_is_open()
     {
         var chips = Stage.FindAll<TopPanelTabButton>();

@@ -37,6 +37,7 @@ internal sealed class OffersJourney : Journey
                 await TheCountdownGoesOnAcrossStarts();
                 await TheStoreSellsABundleForGold();
                 await TheShowroomTurnsAndEachPageOpensItsOffer();
+                await AWeaponOnOfferIsNamedAtHomeAndOpensItsOffer();
                 await TheConsumableOfferBeforeAMatchSellsTenUses();
                 break;
         }
@@ -176,6 +177,24 @@ internal sealed class OffersJourney : Journey
             await Until(() => PopupWindow.Current?.CurrentPopupData?.PopupName != name);
             await GoHome();
         }
+    }
+
+    /// <summary>Home names a weapon that is on offer and not owned, whose press opens its offer.</summary>
+    private async Task AWeaponOnOfferIsNamedAtHomeAndOpensItsOffer()
+    {
+        var button = await Get(() =>
+            Stage.Find<WeaponShowRoomPopupButton>() is { PopupToShow: not null } found ? found : null
+        );
+        var first = button.PopupToShow!.Name;
+        await Seconds(0.5f);
+        await Look("weapon-offer-button");
+        await Click("Weapon offer button");
+        await Until(() => PopupWindow.Current?.CurrentPopupData?.PopupName == first);
+        Assert.IsType<PopupMonetizationOfferUnlockOrUpgradeItemRenderViewMono>(PopupWindow.Current!.CurrentPopupPanel);
+        await Until(() => CanClick("Close button"), within: 5);
+        await Look("weapon-offer");
+        await Click("Close button");
+        await GoHome();
     }
 
     /// <summary>A player who has paid is offered ten of a consumable before his match, for its price in its currency.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Economy.Offers;
 
 // The hand-out of offers at the moments of the menu flow.
@@ -139,6 +141,7 @@ public sealed partial class MonetizationSettings
         while (RedDotSettings.IsLoaded && !RedDotSettings.Instance.UpdateDots(forced: true))
             yield return Wait.Frame;
         GenerateOffers();
+        LinkWeaponOffers();
         if (DebugSettings.Instance?.HideOfferPopups != true)
         {
             GenerateLeagueOffers();
@@ -159,6 +162,21 @@ public sealed partial class MonetizationSettings
         foreach (var offer in MonetizationSettingsData.OfferArray)
             if (CreateOffer(offer) is { } handler && (handler.Show || offer.IsPreDefinedOffer))
                 AvailableRuntimeOffers.Add(Placed(handler, offer));
+    }
+
+    /// <summary>A weapon without a lock of its own is sold by the document's unlock offer that names it.</summary>
+    private void LinkWeaponOffers()
+    {
+        foreach (var weapon in InventorySettings.Instance.AllWeaponData)
+            if (
+                weapon.OfferableItemCategory is null
+                && GetRuntimeOfferWithIAPId(
+                    weapon.ID.ToString(CultureInfo.InvariantCulture),
+                    MonetizationOfferPopupTypes.Classic_UnlockOrUpgradeItem
+                )
+                    is { } offer
+            )
+                weapon.OfferForBuy = offer;
     }
 
     private PopupDataHandler Placed(PopupDataHandler handler, AbstractOfferData offer)

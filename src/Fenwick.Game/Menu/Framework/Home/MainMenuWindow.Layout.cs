@@ -38,8 +38,8 @@ public sealed partial class MainMenuWindow
                 home.Tools().At(Anchor.BottomLeft, Ui.Margin, Ui.Margin),
                 ChestStrip.Build(),
                 ChestStrip.Events().At(Anchor.TopRight, Ui.Margin, ChestStrip.EventsTop),
-                LiveMilestoneEntries
-                    .Build()
+                Ui.Column(LiveMilestoneEntries.Build(), WeaponShowRoomPopupButton.Build())
+                    .Gap(8)
                     .At(Anchor.TopRight, Ui.Margin + HomeEventCard.Width + 16, ChestStrip.EventsTop),
                 Ui.Column(
                         StarterPackButton.Build().Rect.Width(500),
@@ -217,7 +217,7 @@ public sealed partial class MainMenuWindow
 
     private UiRect PlayerCard() =>
         Ui.Panel(
-            PlayerInfoBar.Build(() => WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow)),
+            _playerInfoBar = PlayerInfoBar.Build(() => WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow)),
             Ui.Divider(),
             Ui.Row(
                     Ui.Stack(_leagueIcon = Ui.Icon(Icons.League, 64)).Width(80),

@@ -5,6 +5,7 @@ public sealed partial class MainMenuWindow : WindowBase
 {
     private Label _league = null!;
     private Image _leagueIcon = null!;
+    private PlayerInfoBar _playerInfoBar = null!;
     private ProgressBar _leagueProgress = null!;
 
     public static void _ClickPlayButton() => MatchMakingSettings.Instance.ProcessRandomGameMode();
@@ -26,6 +27,7 @@ public sealed partial class MainMenuWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        UITranscationSettings.Instance.PlayerInfoBar = _playerInfoBar;
         EventManager.Subscribe<EventLocalLayerDataUpdate>(_ => ShowPlayer()).AddTo(this);
         AnalyticsSettings.FirstOpenAnalytics(
             Marrow_Library.PlayerPrefs.Analytics_First_Open_MainMenu,
@@ -39,6 +41,8 @@ public sealed partial class MainMenuWindow : WindowBase
         if (targetWindowState != WindowStates.Opened)
             return;
         InventorySettings.Instance.LatestViewedItemId = "";
+        // The bar stepped aside as home, or a window over it, began to open.
+        _playerInfoBar.Object.SetActive(true);
         ShowPlayer();
         CelebrateLevel();
     }

@@ -4,6 +4,7 @@ namespace Fenwick.Game.Menu.Framework.Overlays;
 public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITranscationSettings>
 {
     private UiRect _msjStartPosition = null!;
+    private PlayerInfoBar? _playerInfoBar;
 
     /// <summary>Made on first use.</summary>
     public static new UITranscationSettings Instance => Build();
@@ -12,6 +13,13 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
 
     /// <summary>How far flying icons scatter, as a share of the screen's width.</summary>
     public float RandomizePosition { get; init; } = 0.2f;
+
+    /// <summary>The player's bar of the menu, which the screen that holds it shows again once it is open.</summary>
+    public PlayerInfoBar? PlayerInfoBar
+    {
+        get => _playerInfoBar;
+        set => _playerInfoBar = value;
+    }
 
     /// <summary>Where flying currency starts when nothing else is known.</summary>
     public UiRect EffectStartPosition { get; private set; } = null!;
@@ -50,6 +58,22 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         InitSingleton(this, true);
         // The tutorial's highlight lives as long as these overlays, across every scene.
         Stage.MakePersistent(HighlightUIController.Build().Object);
-        // TODO(Menu/Arsenal): hide the PlayerInfoBar when any window but the popup window starts opening.
+        EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
+    }
+
+    /// <summary>
+    /// A window that opens covers the player's bar, so the bar steps aside. A popup leaves it where it is, and so does
+    /// whatever lies over every screen as the popups do (the loading and level-up overlays), since nothing that closes
+    /// them would bring the bar back.
+    /// </summary>
+    private void OnMainMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        if (
+            change.WindowState == WindowStates.Openning
+            && change.WindowBase is { AddToHistory: true } and not PopupWindow
+            && _playerInfoBar.Exists()
+            && _playerInfoBar.Object.ActiveSelf
+        )
+            _playerInfoBar.Object.SetActive(false);
     }
 }

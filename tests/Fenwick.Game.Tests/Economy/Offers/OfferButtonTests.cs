@@ -1,0 +1,50 @@
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class OfferButtonTests : ItemTest
+{
+    private const string SavedIndex = "WeaponShowRoomPopupButtonWeaponIndex";
+
+    public OfferButtonTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Own(Held("9"));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        Step(3);
+    }
+
+    private static WeaponShowRoomPopupButton Shown()
+    {
+        var button = WeaponShowRoomPopupButton.Build().Object.Get<WeaponShowRoomPopupButton>()!;
+        button.Object.SetActive(true);
+        return button;
+    }
+
+    [Fact]
+    public void The_weapon_button_names_the_next_weapon_on_offer_each_showing_and_wraps_to_the_first()
+    {
+        var weapons = Registry.AllWeaponData;
+        var (second, fifth) = (weapons[2], weapons[5]);
+        Assert.All(new[] { second, fifth }, weapon => Assert.Equal(0, weapon.PlayerItem.Level));
+        second.OfferForBuy = new() { Name = "second", PopupData = new() { PopupName = "second" } };
+        fifth.OfferForBuy = new() { Name = "fifth", PopupData = new() { PopupName = "fifth" } };
+        Prefs.Plain.SetInt(SavedIndex, 2);
+
+        var button = Shown();
+        Assert.Equal((5, "fifth"), (button.Index, button.PopupToShow?.Name));
+        Assert.Equal(5, Prefs.Plain.GetInt(SavedIndex));
+
+        button.Object.SetActive(false);
+        button.Object.SetActive(true);
+        Assert.Equal((2, "second"), (button.Index, button.PopupToShow?.Name));
+        Assert.Equal(2, Prefs.Plain.GetInt(SavedIndex));
+
+        // With no weapon on offer the button hides.
+        (second.OfferForBuy, fifth.OfferForBuy) = (null, null);
+        button.Object.SetActive(false);
+        button.Object.SetActive(true);
+        Assert.Null(button.PopupToShow);
+        Assert.Equal(-1, Prefs.Plain.GetInt(SavedIndex));
+        Assert.False(button.GetAllInChildren<Button>(includeInactive: true).Single().Object.ActiveSelf);
+    }
+}
