@@ -26,8 +26,16 @@ public sealed class OfferButtonTests : ItemTest
         var weapons = Registry.AllWeaponData;
         var (second, fifth) = (weapons[2], weapons[5]);
         Assert.All(new[] { second, fifth }, weapon => Assert.Equal(0, weapon.PlayerItem.Level));
-        second.OfferForBuy = new() { Name = "second", PopupData = new() { PopupName = "second" } };
-        fifth.OfferForBuy = new() { Name = "fifth", PopupData = new() { PopupName = "fifth" } };
+        second.OfferForBuy = new()
+        {
+            Name = "second",
+            PopupData = new() { PopupName = "second" },
+        };
+        fifth.OfferForBuy = new()
+        {
+            Name = "fifth",
+            PopupData = new() { PopupName = "fifth" },
+        };
         Prefs.Plain.SetInt(SavedIndex, 2);
 
         var button = Shown();

@@ -33,7 +33,11 @@ public sealed partial class WeaponShowRoomPopupButton : Component
 
     public void OnInstantiateWeaponCompleted(UIRenderViewMono view)
     {
-        if (IsDestroyed || !Object.ActiveInHierarchy || view.RenderViewData != _weapon?.PlayerItem.RenderViewDataScriptableObject)
+        if (
+            IsDestroyed
+            || !Object.ActiveInHierarchy
+            || view.RenderViewData != _weapon?.PlayerItem.RenderViewDataScriptableObject
+        )
         {
             Utility.MoveToPool(view);
             return;
