@@ -34,9 +34,13 @@ public static class AssetLibrary
             address,
             Recipes,
             static (address, recipes) =>
-                recipes.TryGetValue(address, out var recipe)
+            {
+                var made = recipes.TryGetValue(address, out var recipe)
                     ? recipe()
-                    : throw new KeyNotFoundException($"There is no asset at '{address}'.")
+                    : throw new KeyNotFoundException($"There is no asset at '{address}'.");
+                (made as Asset)?.NotifyLoaded();
+                return made;
+            }
         );
         return made as T
             ?? throw new InvalidCastException(

@@ -3,12 +3,30 @@ namespace Fenwick.Engine.Maths;
 /// <summary>A point of a <see cref="Curve"/> with the slopes on either side of it.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InSlope = 0, float OutSlope = 0);
 
-/// <summary>A function through keys in rising time. Outside them it holds the nearest key's value, unless it loops.</summary>
+/// <summary>
+/// A function through keys in rising time. Outside them it holds the nearest key's value, unless it loops. Keys can be
+/// added while it is in use, as a recording does frame by frame.
+/// </summary>
 public sealed class Curve(params CurveKey[] keys)
 {
-    public IReadOnlyList<CurveKey> Keys => keys;
+    private readonly List<CurveKey> _keys = [.. keys];
+
+    public IReadOnlyList<CurveKey> Keys => _keys;
     public bool Loops { get; init; }
-    public float Duration => keys.Length == 0 ? 0 : keys[^1].Time;
+    public float Duration => _keys.Count == 0 ? 0 : _keys[^1].Time;
+
+    /// <summary>Puts a key in its place by time; a key at the same time as an earlier one takes its place.</summary>
+    public void AddKey(float time, float value)
+    {
+        var key = new CurveKey(time, value);
+        var at = IndexAfter(time);
+        if (at > 0 && _keys[at - 1].Time == time)
+            _keys[at - 1] = key;
+        else
+            _keys.Insert(at, key);
+    }
+
+    public void Clear() => _keys.Clear();
 
     public static Curve Constant(float value) => new(new CurveKey(0, value), new CurveKey(1, value));
 
@@ -37,23 +55,37 @@ public sealed class Curve(params CurveKey[] keys)
 
     public float Evaluate(float time)
     {
-        if (keys.Length == 0)
+        if (_keys.Count == 0)
             return 0;
-        if (Loops && Duration > keys[0].Time)
-            time = keys[0].Time + Num.Repeat(time - keys[0].Time, Duration - keys[0].Time);
-        if (!(time > keys[0].Time))
-            return keys[0].Value;
+        if (Loops && Duration > _keys[0].Time)
+            time = _keys[0].Time + Num.Repeat(time - _keys[0].Time, Duration - _keys[0].Time);
+        if (!(time > _keys[0].Time))
+            return _keys[0].Value;
         if (time >= Duration)
-            return keys[^1].Value;
-        var next = 1;
-        while (keys[next].Time <= time)
-            next++;
-        CurveKey a = keys[next - 1],
-            b = keys[next];
+            return _keys[^1].Value;
+        var next = IndexAfter(time);
+        CurveKey a = _keys[next - 1],
+            b = _keys[next];
         float span = b.Time - a.Time,
             t = (time - a.Time) / span,
             u = 1 - t;
         return a.Value + (b.Value - a.Value) * t * t * (3 - 2 * t) + span * t * u * (a.OutSlope * u - b.InSlope * t);
+    }
+
+    /// <summary>The first key later than the time; a recording has thousands, so this halves rather than walks.</summary>
+    private int IndexAfter(float time)
+    {
+        int low = 0,
+            high = _keys.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_keys[middle].Time <= time)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low;
     }
 
     private static float Slope((float Time, float Value)[] points, int from, int to)

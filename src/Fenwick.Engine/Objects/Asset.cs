@@ -21,6 +21,11 @@ public abstract class Asset : Entity
 
     public override string ToString() => Name;
 
+    /// <summary>Runs once each time the asset library makes the asset from its recipe, before anyone gets it.</summary>
+    protected virtual void OnLoaded() { }
+
+    internal void NotifyLoaded() => OnLoaded();
+
     internal Asset MakeCopy()
     {
         var type = GetType();

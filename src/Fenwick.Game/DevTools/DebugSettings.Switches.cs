@@ -45,7 +45,7 @@ public sealed partial class DebugSettings
     public string CurentTestingAdgroup { get; set; } = "";
     public string CurentTestingCreative { get; set; } = "";
     public Vector3 ThirdPersonCameraPosition { get; set; }
-    public RecordModeScenario RecordModeScenario { get; set; }
+    public RecordModeScenarioTypes RecordModeScenario { get; set; }
 
     /// <summary>The scene that record mode films.</summary>
     public string? RecordMode_Map { get; set; }

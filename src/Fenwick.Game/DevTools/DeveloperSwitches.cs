@@ -1,3 +1,5 @@
+using Fenwick.Art.Maps;
+
 namespace Fenwick.Game.DevTools;
 
 /// <summary>
@@ -23,10 +25,29 @@ public static class DeveloperSwitches
         ["Logs"] = settings => settings.LoggerType = LogKind.Info,
     };
 
+    /// <summary>The switches that take a value, as <c>Name=Value</c>.</summary>
+    private static readonly Dictionary<string, Func<DebugSettings, string, bool>> Settings = new(
+        StringComparer.OrdinalIgnoreCase
+    )
+    {
+        [nameof(DebugSettings.RecordModeScenario)] = (settings, value) =>
+        {
+            var known = Enum.TryParse<RecordModeScenarioTypes>(value, ignoreCase: true, out var scenario);
+            settings.RecordModeScenario = known && Enum.IsDefined(scenario) ? scenario : settings.RecordModeScenario;
+            return known && Enum.IsDefined(scenario);
+        },
+        [nameof(DebugSettings.RecordMode_Map)] = (settings, value) =>
+        {
+            var known = GameMap.MatchMaps.Contains(value, StringComparer.Ordinal);
+            settings.RecordMode_Map = known ? value : settings.RecordMode_Map;
+            return known;
+        },
+    };
+
     /// <summary>The names asked for; they apply to the settings that each start-up makes.</summary>
     public static IReadOnlyList<string> Requested { get; set; } = [];
 
-    public static IEnumerable<string> Known => Switches.Keys;
+    public static IEnumerable<string> Known => Switches.Keys.Concat(Settings.Keys.Select(name => name + "=..."));
 
     /// <summary>Turns on what was asked for; a name that is no switch is reported, and nothing else changes.</summary>
     public static DebugSettings Apply(DebugSettings settings)
@@ -34,6 +55,11 @@ public static class DeveloperSwitches
         foreach (var name in Requested)
             if (Switches.TryGetValue(name.Trim(), out var turnOn))
                 turnOn(settings);
+            else if (name.Split('=', 2) is [var key, var value] && Settings.TryGetValue(key.Trim(), out var set))
+            {
+                if (!set(settings, value.Trim()))
+                    Log.Warning($"The developer switch {key} cannot be {value}.");
+            }
             else
                 Log.Warning($"There is no developer switch named {name}. Known: {string.Join(", ", Known)}");
         return settings;

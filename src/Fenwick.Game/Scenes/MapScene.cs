@@ -24,6 +24,7 @@ public sealed partial class MapScene
     {
         foreach (var name in Names)
             Stage.Register(name, () => Build(name));
+        RecorderMonoData.RegisterAll(GameMap.MatchMaps);
     }
 
     /// <summary>The map with its walls, volumes and spawn points, but no match.</summary>
@@ -42,6 +43,7 @@ public sealed partial class MapScene
         scene.AddGadgets();
         scene.AddObjectives();
         scene.AddLessons();
+        scene.AddRecording();
 
         // Wakes last, and starts the mode.
         scene.Add<MapInitializer>(map =>

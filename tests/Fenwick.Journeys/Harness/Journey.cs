@@ -71,6 +71,10 @@ internal abstract partial class Journey
     /// <summary>Starts the game as the executable does, on this player's own profile. Until then the world is empty.</summary>
     protected void StartGame() => GameApp.Start(new GameOptions(Host.Setup.Server, Host.Setup.Folder));
 
+    /// <summary>The same, with developer switches on, as <c>--dev</c> turns them on.</summary>
+    protected void StartGame(params string[] switches) =>
+        GameApp.Start(new GameOptions(Task.FromResult(Host.Setup.Server), Host.Setup.Folder, Switches: switches));
+
     /// <summary>Waits until the condition holds, for at most that many seconds of game time.</summary>
     protected Task Until(
         Func<bool> condition,

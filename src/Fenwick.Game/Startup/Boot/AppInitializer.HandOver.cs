@@ -6,7 +6,12 @@ public sealed partial class AppInitializer
 
     private static IEnumerable<Wait> StartWhenLoaded(MainMenuSceneAllMono menu, Action start)
     {
-        yield return Wait.Until(() => menu.MenuLoaded && InitialSceneMono.IN_GAME_SOUNDS_READY);
+        var filming = start == (Action)StartRecording;
+        yield return Wait.Until(() =>
+            menu.MenuLoaded
+            && InitialSceneMono.IN_GAME_SOUNDS_READY
+            && (!filming || (InitialSceneMono.MAIN_MENU_SOUNDS_READY && InitialSceneMono.SPLASH_READY))
+        );
         start();
     }
 
@@ -14,12 +19,15 @@ public sealed partial class AppInitializer
     {
         var debug = DebugSettings.Instance;
         Modes.ChangeSelectedGameMode(
-            debug.RecordModeScenario == RecordModeScenario.BombPlantedDefuse
+            debug.RecordModeScenario == RecordModeScenarioTypes.BombPlantedDefuse
                 ? GameModeIdConverting.Defuse
                 : GameModeIdConverting.TutorialTeamDeatchMatchAI
         );
+        // The scene is filmed on the map asked for, also where the mode's own list lacks it.
         if (debug.RecordMode_Map is { } map)
-            Modes.ChangeSelectedMapDetails(map);
+            Modes.SelectedMapSettings =
+                Array.Find(MapCatalog.MatchMaps(Modes.SelectedMapSettings.MaxLimit), made => made.Scene == map)
+                ?? Modes.SelectedMapSettings;
         Modes.CreateGameWithSelectedProperties(isPrivate: true);
     }
 

@@ -76,8 +76,16 @@ public sealed partial class AIMind
             return;
         _ilvulnerability.Stop();
         SetInvulnerable(true);
-        // TODO(DevTools/RecordMode): only one frame while RecorderMono.Instance exists.
-        _ilvulnerability = Routine.After(Mode.GameModeSpawnSettings.InvulnerabilityTime, StopIlvul, owner: this);
+        // A filmed bot is placed by its script and must be open to its cue at once.
+        _ilvulnerability = RecorderMono.Instance is null
+            ? Routine.After(Mode.GameModeSpawnSettings.InvulnerabilityTime, StopIlvul, owner: this)
+            : Routine.Start(StopIlvulNextFrame(), owner: this);
+    }
+
+    private IEnumerable<Wait> StopIlvulNextFrame()
+    {
+        yield return Wait.Frame;
+        StopIlvul();
     }
 
     public void StopIlvul()

@@ -184,8 +184,8 @@ public sealed partial class AIInstantiateManager : Component
             && Mode.CurrentGameModeState is not GameModeFreezeState
                 ? body
                 : null;
-        // TODO(DevTools/RecordMode): at RecorderMono's transform while it exists.
-        var place = leaver ?? point.PointTransform;
+        // A filmed bot starts at the driver, and its script then puts it in its place.
+        var place = RecorderMono.Instance?.Transform ?? leaver ?? point.PointTransform;
         if (!AINetworkedDictionary.TryGetValue(data.PlayerId, out var bot))
             bot = AINetworkedDictionary[data.PlayerId] = hub.TargetRunner.Spawn<AIMind>(
                 AIMind.Prefab,

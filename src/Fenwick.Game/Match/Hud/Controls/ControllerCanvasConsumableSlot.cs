@@ -168,10 +168,19 @@ public partial class ControllerCanvasConsumableSlot : Component
         );
     }
 
+    /// <summary>A filmed scene may leave the consumable buttons out of the picture.</summary>
+    private static bool IsLeftOutOfFilm =>
+        DebugSettings.Instance is { RecordModeActive: true } && RecorderMono.Instance is { Data.ConsumablesActive: false };
+
+    protected override void OnEnable()
+    {
+        if (IsLeftOutOfFilm)
+            Object.SetActive(false);
+    }
+
     protected override void OnCreate()
     {
-        // TODO(DevTools/RecordMode): also hidden when record mode's ConsumablesActive is off.
-        if (!RunningMatch.Mode.HasConsumable)
+        if (!RunningMatch.Mode.HasConsumable || IsLeftOutOfFilm)
         {
             Object.SetActive(false);
             return;

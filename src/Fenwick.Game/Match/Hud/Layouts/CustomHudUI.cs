@@ -15,8 +15,11 @@ public sealed partial class CustomHudUI : Component
         _customHudData ??= JsonHelper.ReadFromDiskNonSecure<CustomHudSaveData>(FileName) ?? new();
     public CustomHudItem? SelectedItem { get; private set; }
 
-    // TODO(DevTools/RecordMode): in record mode, the recording's HUDID follows the name.
-    private static string FileName => Marrow_Library.HudSystem.HUD_DATA_NAME;
+    /// <summary>A filmed scene keeps a layout of its own, apart from the player's.</summary>
+    private static string FileName =>
+        DebugSettings.Instance is { RecordModeActive: true } && RecorderMono.Instance is { } recorder
+            ? Marrow_Library.HudSystem.HUD_DATA_NAME + recorder.Data.HUDID
+            : Marrow_Library.HudSystem.HUD_DATA_NAME;
 
     public void ChangeActivationOfHUD(bool active) => Object.SetActive(active);
 

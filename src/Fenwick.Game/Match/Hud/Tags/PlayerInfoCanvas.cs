@@ -40,7 +40,17 @@ public sealed class PlayerInfoCanvas : InGameCanvasBase
         Receive<EventGameModeStateStarted>(_ => UpdatePlayerInfoItems());
     }
 
-    // TODO(DevTools/RecordMode): stays closed when record mode's PlayerInfoActive is off.
+    /// <summary>A filmed scene may leave the tags out of the picture.</summary>
+    public override void SetCanvasActive(bool isActive, bool permanent = false)
+    {
+        base.SetCanvasActive(isActive, permanent);
+        if (
+            DebugSettings.Instance is { RecordModeActive: true }
+            && RecorderMono.Instance is { Data.PlayerInfoActive: false }
+        )
+            Panel.SetActive(false);
+    }
+
     public void UpdatePlayerInfoItems()
     {
         foreach (var tag in _playerInfoItems.Values)

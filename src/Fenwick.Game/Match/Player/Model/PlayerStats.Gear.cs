@@ -5,8 +5,8 @@ public sealed partial class PlayerStats
     private const int ArmorWithoutPieces = 50;
 
     public PlayerPlayfabData? PlayfabData { get; private set; }
-    public Dictionary<ArmorTypes, PlayerArmorItem>? EquippedArmorItem { get; private set; }
-    public PlayerHelmetItem? EquippedHelmetItem { get; private set; }
+    public Dictionary<ArmorTypes, PlayerArmorItem>? EquippedArmorItem { get; set; }
+    public PlayerHelmetItem? EquippedHelmetItem { get; set; }
     public PlayerBootItem? EquippedBootItem { get; private set; }
     public PlayerGloveItem? EquippedGloveItem { get; private set; }
     public Subject<PlayerGloveItem> OnEquippedGloveItemChange { get; } = new();

@@ -35,7 +35,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     public bool IsGrounded { get; private set; }
     public bool IsMoving { get; private set; }
-    public Vector3 Velocity { get; private set; }
+    public Vector3 Velocity { get; set; }
     public float VelocityMagnitudeClamped { get; private set; }
 
     /// <summary>Off while record mode moves the character.</summary>

@@ -1,7 +1,7 @@
 namespace Fenwick.Game.DevTools;
 
 /// <summary>What record mode films.</summary>
-public enum RecordModeScenario
+public enum RecordModeScenarioTypes
 {
     DefaultTDM = 0,
     BombPlantedDefuse = 1,

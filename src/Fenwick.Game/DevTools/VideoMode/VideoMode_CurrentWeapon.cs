@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Fenwick.Game.DevTools.VideoMode;
+
+/// <summary>The filmed HUD's weapon panel: the picture of the weapon in hand and its rounds.</summary>
+public sealed partial class VideoMode_CurrentWeapon : Component
+{
+    public Image Image { get; set; } = null!;
+    public Label _ownWeaponAmmoText { get; set; } = null!;
+    public Label _currentWeaponAmmoText { get; set; } = null!;
+
+    public void OnWeaponSwitch(EventStartWeaponSwitch switched) =>
+        Image.LoadSpriteInto(switched.PlayerWeaponData.WeaponData.AdressableRender);
+
+    protected override void OnCreate() => EventManager.Subscribe<EventStartWeaponSwitch>(OnWeaponSwitch).AddTo(this);
+
+    protected override void OnUpdate()
+    {
+        if (PlayerStatManager.Instance?.LocalPlayerStats.Inventory.EquippedWeapon?.AmmoData is not { } ammo)
+            return;
+        _ownWeaponAmmoText.Text = ammo.CurrentAmmoInClip.ToString(CultureInfo.InvariantCulture);
+        _currentWeaponAmmoText.Text =
+            "/ " + (ammo.Unlimited ? "∞" : ammo.CurrentlyOwnedAmmo.ToString(CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,89 @@
+using Fenwick.Journeys.Harness;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>
+/// A developer films the scene: with the switches on, the game shows its frame rate and opens the map in a room of its
+/// own; the enemy bot steps out, fires and kills the teammate on cue, the same way in both runs. Filmed for the bomb, the
+/// scene starts with the round under way and the bomb goes down three seconds in.
+/// </summary>
+internal sealed class RecordModeJourney : Journey
+{
+    private const float Cue = 0.5f;
+    private const string Map = "Harbour";
+    private static readonly string[] Filming =
+    [
+        nameof(DebugSettings.ShowFPSPanel),
+        nameof(DebugSettings.RecordModeActive),
+        nameof(DebugSettings.RecordMode_StartMapDirectly),
+        $"{nameof(DebugSettings.RecordMode_Map)}={Map}",
+    ];
+
+    private readonly List<(string What, float When)> _cues = [];
+
+    public override string Name => "record-mode";
+
+    private static float SceneTime => RecorderMono.GetCurveKey();
+
+    protected internal override async Task Play()
+    {
+        var bomb = Launch == 1;
+        string[] scenario = bomb ? [$"{nameof(DebugSettings.RecordModeScenario)}=BombPlantedDefuse"] : [];
+        StartGame([.. Filming, .. scenario]);
+        Watch();
+        await Find<InitialLoadingVisuals>();
+        if (!GDPRCanvas.IsAccepted)
+            await Click("Accept");
+        await See("FPS: ", within: 60);
+        var recorder = await Get(() => RecorderMono.Instance, within: 120);
+        await Until(() => recorder.Data.IsCreated, within: 60);
+        Assert.Equal(Map, Stage.Active?.Name);
+        Assert.False(MatchMakingSettings.Instance.MatchMakingEnabled);
+        Assert.Equal(bomb ? GameModeIdConverting.Defuse : GameModeIdConverting.TutorialTeamDeatchMatchAI, RunningMatch.Mode.Id);
+        Assert.Equal(
+            [RunningMatch.LocalPlayerId],
+            FenwickNetworkManager.Instance.AllPlayerList.Where(body => !body.Stats.IsAI).Select(body => body.PlayerID)
+        );
+
+        var shooter = await Get(() => AIManager.Instance.FindAI(RecorderMonoData.Shooter), within: 5);
+        var step = (RecorderMode_TeleportSequenceBase)recorder.Data.AllSequencers[1].AllSequencerList[0].SequenceList[0];
+        await Until(() => Vector3.Distance(shooter.Transform.Position, step.Target) < 1, within: 5);
+        await Seconds(1.5f);
+        Shot(bomb ? "bomb-aiming" : "aiming");
+        await Until(() => _cues.Any(cue => cue.What == "killed"), within: 10);
+        Shot(bomb ? "bomb-kill" : "kill");
+
+        var fired = _cues.First(cue => cue.What == "fired").When;
+        var killed = _cues.First(cue => cue.What == "killed").When;
+        Assert.InRange(fired, 2, 2 + Cue);
+        Assert.InRange(killed, 3.5f, 3.5f + Cue);
+        Assert.True(PlayerStatManager.Instance.Find(RecorderMonoData.Victim).IsDead);
+        Assert.True(ControllerCanvas.Instance is not { FireButton.ActiveSelf: true }, "The fire button is in the film.");
+        Assert.Equal(300, Clock.TargetFrameRate);
+
+        if (!bomb)
+        {
+            await Relaunch();
+            return;
+        }
+        var planted = _cues.First(cue => cue.What == "planted").When;
+        Assert.InRange(planted, 3, 3 + Cue);
+        await Until(() => RunningMatch.Mode.CurrentGameModeState is GameModeBombPlantedState, within: 5);
+        Shot("bomb-planted");
+    }
+
+    private void Watch()
+    {
+        EventManager.Subscribe<EventPlayerShoot>(shot =>
+        {
+            if (shot.ShootData.ShooterID == RecorderMonoData.Shooter)
+                _cues.Add(("fired", SceneTime));
+        });
+        EventManager.Subscribe<EventPlayerKilled>(kill =>
+        {
+            if (kill.PlayerKillData is { KillerID: RecorderMonoData.Shooter, VictimID: RecorderMonoData.Victim })
+                _cues.Add(("killed", SceneTime));
+        });
+        EventManager.Subscribe<EventBombPlanted>(_ => _cues.Add(("planted", SceneTime)));
+    }
+}
