@@ -2,6 +2,8 @@ namespace Fenwick.Game.DevTools;
 
 public sealed partial class DebugSettings
 {
+    private const int TestRifle = 9;
+
     /// <summary>As players get it: everything off, apart from how the overlay looks once it is asked for.</summary>
     public static DebugSettings CreateAsset() =>
         DeveloperSwitches.Apply(
@@ -12,6 +14,8 @@ public sealed partial class DebugSettings
                 ShowScale = true,
                 FPSPanelClosesUI = true,
                 ThirdPersonCameraPosition = new(0.5f, 0, -1),
+                EnemyTestCanvas = () =>
+                    TrialModeEnemySelectionCanvas.Build(new() { WeaponData = InventorySettings.Instance.GetWeapon(TestRifle) }).Object,
             }
         );
 }

@@ -22,6 +22,9 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
             <= Instance.DebugSettingsData.SubscriptionAgressiveVersion;
 
     public DebugSettingsData DebugSettingsData { get; private set; } = new();
+
+    /// <summary>The panel of the overlay's create-enemy command.</summary>
+    public Func<SceneObject>? EnemyTestCanvas { get; set; }
     public Rect SafeArea { get; private set; }
     public bool DifficultyTester => DifficultyTesting && ABTestingUIActive;
 

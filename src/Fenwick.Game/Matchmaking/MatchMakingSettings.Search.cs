@@ -104,6 +104,8 @@ public sealed partial class MatchMakingSettings
         var name =
             $"{region}{Modes.SelectedGameModeType}{group.UniqueId}LobbyGroup-{GetGroupIndex(group, LeaguePoint)}";
         ShowDeveloper($"current elo  group : {name}");
+        if (DebugSettings.Instance.ShowMatchmakingPanel)
+            DebugCanvas.Instance?.SetEloRangeText($"current elo  group : {name}");
         var channel = EloGroupChannelData =
             NetworkChatHandler.Instance.GetGlobalChannel<NetworkChatMatchmakingEloGroupChannelData>(name, true);
         channel.InitializeRoomFinding(

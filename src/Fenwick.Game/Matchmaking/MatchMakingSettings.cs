@@ -102,7 +102,10 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
             new("elo", local.Elo.ToString(CultureInfo.InvariantCulture)),
             new("league_point", local.TotalLeaguePoint.ToString(CultureInfo.InvariantCulture))
         );
+        ShowDeveloperRoom("Map : NONE \nElo : ");
         ShowDeveloper("Matchmaking Started");
+        foreach (var count in (ReadOnlySpan<string>)["Count Of Players : ", "Counf Of Players On Master : ", "Count of players in room : "])
+            ShowDeveloper(count + 0);
         RunInAttempt(TryJoinGameCoroutine());
         EventManager.Send(EventMatchMakingStart.Create());
     }
@@ -152,8 +155,17 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
     /// <summary>A line for the developers' log, when their matchmaking switch is on.</summary>
     internal static void ShowDeveloper(string text)
     {
+        if (!DebugSettings.Instance.ShowMatchmakingPanel)
+            return;
+        DebugSettings.AddLog(text);
+        DebugCanvas.Instance?.AddStateText(text);
+    }
+
+    /// <summary>The overlay's read-out of the room being sought, for a developer watching matchmaking.</summary>
+    internal static void ShowDeveloperRoom(string text)
+    {
         if (DebugSettings.Instance.ShowMatchmakingPanel)
-            DebugSettings.AddLog(text);
+            DebugCanvas.Instance?.SetRoomPropsText(text);
     }
 
     internal static int DrawRoomNumber() => Rng.Range(11111, 99999);

@@ -41,4 +41,20 @@ public sealed class DebugOverlayTests : GameTest
         Assert.Equal(2, group.Transform.Find("Parent")!.ChildCount);
         Assert.Equal("Lose", overlay._inventoryOverrideButtonText?.Text);
     }
+
+    [Fact]
+    public void Matchmaking_writes_its_progress_lines_to_the_overlay()
+    {
+        MatchMakingSettings.ShowDeveloper("Matchmaking Started");
+        MatchMakingSettings.ShowDeveloperRoom("Map : NONE \nElo : ");
+        Assert.Equal(["Matchmaking Started"], DebugCanvas.Instance!.StateLines.Select(line => line.Text));
+    }
+
+    [Fact]
+    public void Off_the_master_the_create_enemy_command_only_says_that_it_cannot()
+    {
+        DebugCanvas.Instance!.CreateEnemyTest();
+        Assert.Contains(TakeErrors(), error => error.Contains("Only master client can create AI", StringComparison.Ordinal));
+        Assert.Null(TrialModeEnemySelectionCanvas.Instance);
+    }
 }

@@ -79,9 +79,15 @@ public sealed partial class DebugCanvas
         return canvas;
     }
 
+    private readonly Func<Label> _stateTextPrefab = Small;
+    private readonly Func<string, Button> _buttonParentPrefab = GroupHeader;
+    private readonly Func<string, Action, Button> _buttonPrefab = Entry;
+    private readonly Func<string, TextValueButtonFieldProperty[], TextValueButton> _textValueButtonPrefab =
+        TextValueButton.Build;
+
     private static Label Small() => Ui.PlayerText(size: TextSize.Small).Outlined();
 
-    private static Label StateLine() => Small();
+    private static Button Entry(string text, Action action) => Ui.Button(text, action, ButtonStyle.Quiet);
 
     private static Button GroupHeader(string title) =>
         Ui.Button(title, null, ButtonStyle.Plain)

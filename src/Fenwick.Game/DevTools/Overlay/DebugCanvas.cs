@@ -8,6 +8,7 @@ namespace Fenwick.Game.DevTools.Overlay;
 public sealed partial class DebugCanvas : Component
 {
     private const string GroupEntries = "Parent";
+    private const string OnlyMasterCreatesBots = "Only master client can create AI";
 
     private readonly Dictionary<string, Button> _buttonTitleParentDic = [];
     private int index;
@@ -36,7 +37,7 @@ public sealed partial class DebugCanvas : Component
     /// <summary>A progress line of matchmaking, white unless told otherwise.</summary>
     public void AddStateText(string text, Color? color = null)
     {
-        var line = Template.Under(_statePanel.Transform, StateLine);
+        var line = Template.Under(_statePanel.Transform, _stateTextPrefab);
         (line.Text, line.Color) = (text, color ?? Color.White);
         // At once, since a later line in the same frame counts what is left.
         if (_statePanel.Transform.ChildCount > _stateTextShowLimit)
@@ -58,7 +59,7 @@ public sealed partial class DebugCanvas : Component
     /// <summary>A line of the match's states, which also goes to the log.</summary>
     public void AddStateToInGame(string text, Color color)
     {
-        var line = Template.Under(_inGameStatePanel.Transform, StateLine);
+        var line = Template.Under(_inGameStatePanel.Transform, _stateTextPrefab);
         (line.Text, line.Color) = (text, color);
         Log.Info(text);
     }
@@ -67,13 +68,13 @@ public sealed partial class DebugCanvas : Component
 
     public void AddButton(string groupTitle, string text, Action action, bool isInventoryOverride)
     {
-        var entry = Template.Under(Group(groupTitle), () => Ui.Button(text, action, ButtonStyle.Quiet));
+        var entry = Template.Under(Group(groupTitle), () => _buttonPrefab(text, action));
         if (isInventoryOverride)
             _inventoryOverrideButtonText = entry.GetInChildren<Label>();
     }
 
     public void AddTextInput(string groupTitle, string text, params TextValueButtonFieldProperty[] fields) =>
-        Template.Under(Group(groupTitle), () => TextValueButton.Build(text, fields));
+        Template.Under(Group(groupTitle), () => _textValueButtonPrefab(text, fields));
 
     /// <summary>The lines of a panel as one text, for the developer to paste elsewhere.</summary>
     public void _Share(UiRect container)
@@ -107,6 +108,18 @@ public sealed partial class DebugCanvas : Component
             ControllerCanvas.Instance?.Object.SetActive(true);
     }
 
+    /// <summary>Puts the item trial's opponent panel into any match, for trying a bot out.</summary>
+    public void CreateEnemyTest()
+    {
+        if (!RunningMatch.IsMaster)
+        {
+            Log.Exception(new InvalidOperationException(OnlyMasterCreatesBots));
+            return;
+        }
+        if (TrialModeEnemySelectionArea.Instance is null && DebugSettings.Instance.EnemyTestCanvas is { } panel)
+            Template.Build(panel);
+    }
+
     protected override void OnStart()
     {
         var settings = DebugSettings.Instance;
@@ -116,6 +129,7 @@ public sealed partial class DebugCanvas : Component
         EventManager.Subscribe<EventMatchMakingCancel>(_ => ShowMatchmaking(false)).AddTo(this);
         EventManager.Subscribe<EventMatchMakingComplete>(_ => ShowMatchmaking(false)).AddTo(this);
         settings.FrameRateText.Subscribe(SetFPSText).AddTo(this);
+        AddButton("Match", "Create enemy", CreateEnemyTest);
     }
 
     protected override void OnDestroy()
@@ -135,7 +149,7 @@ public sealed partial class DebugCanvas : Component
     {
         if (!_buttonTitleParentDic.TryGetValue(title, out var header))
         {
-            header = Template.Under(_buttonParent.Transform, () => GroupHeader(title));
+            header = Template.Under(_buttonParent.Transform, () => _buttonParentPrefab(title));
             header.Clicked.Add(() => Toggle(header));
             _buttonTitleParentDic[title] = header;
         }

@@ -11,7 +11,8 @@ public sealed class TimeTracker
     public string StopTime { get; set; } = "";
     public long ElapsedTime { get; set; }
 
-    internal double StartedAt { get; set; }
+    /// <summary>When the stopwatch was started on the unscaled clock; 0 once it is stopped.</summary>
+    internal double _stopwatch;
 }
 
 /// <summary>Named stopwatches that a developer starts and stops in code; each result is written to "TimeRecords".</summary>
@@ -31,7 +32,7 @@ public sealed class TimeMeasurer : SingletonMonoBehaviour<TimeMeasurer>
                 Name = name,
                 Description = description,
                 StartTime = Stamp(),
-                StartedAt = Clock.PreciseUnscaledTime,
+                _stopwatch = Clock.PreciseUnscaledTime,
             }
         );
     }
@@ -42,7 +43,8 @@ public sealed class TimeMeasurer : SingletonMonoBehaviour<TimeMeasurer>
         if (TimeTrackers.Find(tracker => tracker.Name == name) is not { } tracker)
             return;
         tracker.StopTime = Stamp();
-        tracker.ElapsedTime = (long)((Clock.PreciseUnscaledTime - tracker.StartedAt) * MillisecondsPerSecond);
+        tracker.ElapsedTime = (long)((Clock.PreciseUnscaledTime - tracker._stopwatch) * MillisecondsPerSecond);
+        tracker._stopwatch = 0;
         Log.Info("Stopped tracking " + name);
         JsonHelper.WriteToDisk(FileName, tracker);
         TimeTrackers.Remove(tracker);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using static Fenwick.Game.Matchmaking.Search.MatchmakingRoomState;
 
 namespace Fenwick.Game.Matchmaking.Search;
@@ -60,6 +62,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
             PlayerList = { [localPlayerId] = true },
         };
         (_groupData, _friendsToPlay, _leaderId, _mapName) = (groupData, friendsToPlay ?? [], leaderId, mapName);
+        MatchMakingSettings.ShowDeveloperRoom("TİME : " + Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Stops the timers at once; the chat service may take its time to confirm the leave.</summary>
