@@ -4,6 +4,7 @@ namespace Fenwick.Game.Menu.Settings;
 public sealed class SettingsAccountUI : SettingsTab
 {
     private Label _name = null!;
+    private SceneObject? _notifications;
 
     /// <param name="withLink">Not over a match: a change of account restarts the game.</param>
     public static SettingsAccountUI Build(bool withLink) =>
@@ -17,6 +18,13 @@ public sealed class SettingsAccountUI : SettingsTab
                         .Named("Help centre")
                 ),
                 withLink ? Ui.Setting("FW_Links/Box", LinkBox.Build()) : null,
+                withLink
+                    ? Ui.Setting(
+                            "FW_Notifications/Setting",
+                            Ui.Button("FW_Notifications/Ask", AskForNotifications, icon: Icons.Bell).Named("Notifications")
+                        )
+                        .AsObject(out tab._notifications)
+                    : null,
                 Ui.Setting(
                     "FW_Settings/GamePage",
                     OpenGooglePlayOrAppStoreButton.On(Ui.Button("FW_Settings/OpenGamePage", style: ButtonStyle.Info))
@@ -26,5 +34,16 @@ public sealed class SettingsAccountUI : SettingsTab
             )
         );
 
-    public override void UpdateUI() => _name.Text = RichText.Escape(PlayfabLocalLayer.Instance.DisplayName);
+    public override void UpdateUI()
+    {
+        _name.Text = RichText.Escape(PlayfabLocalLayer.Instance.DisplayName);
+        _notifications?.SetActive(!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.NotificationsEnabled));
+    }
+
+    /// <summary>The same request as the one that the menu makes, with the gift for the first yes.</summary>
+    private static void AskForNotifications()
+    {
+        if (PopupSettings.Instance.AskForNotificationPopup is { } popup)
+            PopupWindow.Show(popup.PopupData);
+    }
 }
