@@ -55,12 +55,14 @@ public static class ImmediateText
             _canvas.Rect.Cover();
             Stage.MakePersistent(root);
         }
-        var label = _canvas.Object.Child("Line").Add<Label>(made =>
-        {
-            (made.Rect.AnchorMin, made.Rect.AnchorMax, made.Rect.Pivot) = (new(0, 1), new(0, 1), new(0, 1));
-            (made.Wraps, made.Align) = (false, TextAlign.Left);
-            (made.OutlineWidth, made.OutlineColor) = (Outline, new Color(0, 0, 0, 0.85f));
-        });
+        var label = _canvas
+            .Object.Child("Line")
+            .Add<Label>(made =>
+            {
+                (made.Rect.AnchorMin, made.Rect.AnchorMax, made.Rect.Pivot) = (new(0, 1), new(0, 1), new(0, 1));
+                (made.Wraps, made.Align) = (false, TextAlign.Left);
+                (made.OutlineWidth, made.OutlineColor) = (Outline, new Color(0, 0, 0, 0.85f));
+            });
         if (_used < Pool.Count)
             Pool[_used] = label;
         else

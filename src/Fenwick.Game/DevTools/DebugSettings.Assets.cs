@@ -15,7 +15,9 @@ public sealed partial class DebugSettings
                 FPSPanelClosesUI = true,
                 ThirdPersonCameraPosition = new(0.5f, 0, -1),
                 EnemyTestCanvas = () =>
-                    TrialModeEnemySelectionCanvas.Build(new() { WeaponData = InventorySettings.Instance.GetWeapon(TestRifle) }).Object,
+                    TrialModeEnemySelectionCanvas
+                        .Build(new() { WeaponData = InventorySettings.Instance.GetWeapon(TestRifle) })
+                        .Object,
             }
         );
 }

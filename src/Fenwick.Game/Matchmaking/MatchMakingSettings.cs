@@ -104,7 +104,10 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         );
         ShowDeveloperRoom("Map : NONE \nElo : ");
         ShowDeveloper("Matchmaking Started");
-        foreach (var count in (ReadOnlySpan<string>)["Count Of Players : ", "Counf Of Players On Master : ", "Count of players in room : "])
+        foreach (
+            var count in (ReadOnlySpan<string>)
+                ["Count Of Players : ", "Counf Of Players On Master : ", "Count of players in room : "]
+        )
             ShowDeveloper(count + 0);
         RunInAttempt(TryJoinGameCoroutine());
         EventManager.Send(EventMatchMakingStart.Create());

@@ -11,7 +11,10 @@ public sealed partial class MapScene
         if (DebugSettings.Instance is not { RecordModeActive: true })
             return;
         Add<RecorderMono>(driver =>
-            (driver.Data, driver.FontSize) = (AssetLibrary.Get<RecorderMonoData>(RecorderMonoData.AddressFor(_map.Name)), ReadoutSize)
+            (driver.Data, driver.FontSize) = (
+                AssetLibrary.Get<RecorderMonoData>(RecorderMonoData.AddressFor(_map.Name)),
+                ReadoutSize
+            )
         );
         VideoMode_Canvas.Build().Transform.SetParent(_root.Transform, keepWorldPose: false);
     }

@@ -54,7 +54,10 @@ public sealed class DebugOverlayTests : GameTest
     public void Off_the_master_the_create_enemy_command_only_says_that_it_cannot()
     {
         DebugCanvas.Instance!.CreateEnemyTest();
-        Assert.Contains(TakeErrors(), error => error.Contains("Only master client can create AI", StringComparison.Ordinal));
+        Assert.Contains(
+            TakeErrors(),
+            error => error.Contains("Only master client can create AI", StringComparison.Ordinal)
+        );
         Assert.Null(TrialModeEnemySelectionCanvas.Instance);
     }
 }

@@ -11,16 +11,29 @@ public sealed class DeveloperSwitchTests : GameTest
     [Fact]
     public void Record_mode_takes_its_scenario_and_map_by_name_and_a_value_it_lacks_changes_nothing()
     {
-        DeveloperSwitches.Requested = ["RecordModeActive", "RecordModeScenario=BombPlantedDefuse", "RecordMode_Map=Frostline"];
+        DeveloperSwitches.Requested =
+        [
+            "RecordModeActive",
+            "RecordModeScenario=BombPlantedDefuse",
+            "RecordMode_Map=Frostline",
+        ];
         var settings = DeveloperSwitches.Apply(DebugSettings.CreateAsset());
         Assert.Equal(
             (true, RecordModeScenarioTypes.BombPlantedDefuse, "Frostline"),
             (settings.RecordModeActive, settings.RecordModeScenario, settings.RecordMode_Map)
         );
 
-        DeveloperSwitches.Requested = ["RecordModeScenario=Sideways", "RecordMode_Map=../../etc", "RecordModeScenario=7"];
+        DeveloperSwitches.Requested =
+        [
+            "RecordModeScenario=Sideways",
+            "RecordMode_Map=../../etc",
+            "RecordModeScenario=7",
+        ];
         settings = DeveloperSwitches.Apply(DebugSettings.CreateAsset());
-        Assert.Equal((RecordModeScenarioTypes.DefaultTDM, null), (settings.RecordModeScenario, settings.RecordMode_Map));
+        Assert.Equal(
+            (RecordModeScenarioTypes.DefaultTDM, null),
+            (settings.RecordModeScenario, settings.RecordMode_Map)
+        );
     }
 
     [Fact]

@@ -120,7 +120,12 @@ public sealed class RecorderTests : GameTest
     public void A_track_runs_only_when_it_is_active_and_marked_as_the_local_players()
     {
         var step = new TestStep { IsLocalPlayerSequence = true };
-        new Sequencer { IsLocalPlayerSequence = true, IsActive = false, SequenceList = [step] }.StartSequenceForLocalPlayer();
+        new Sequencer
+        {
+            IsLocalPlayerSequence = true,
+            IsActive = false,
+            SequenceList = [step],
+        }.StartSequenceForLocalPlayer();
         Step(3);
         Assert.Equal(0, step.Starts);
 
@@ -158,7 +163,10 @@ public sealed class RecorderTests : GameTest
     [Fact]
     public void An_aim_step_made_by_the_library_holds_its_aim_assist_for_its_whole_time()
     {
-        AssetLibrary.Register("test/aim", () => new RecorderMode_AimSequence { TotalTime = 4, DefaultAimAssistAmount = 0.3f });
+        AssetLibrary.Register(
+            "test/aim",
+            () => new RecorderMode_AimSequence { TotalTime = 4, DefaultAimAssistAmount = 0.3f }
+        );
         var aim = AssetLibrary.Get<RecorderMode_AimSequence>("test/aim");
 
         Assert.True(aim.UseAimAssistTarget);

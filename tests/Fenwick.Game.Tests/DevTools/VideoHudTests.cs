@@ -5,7 +5,12 @@ public sealed class VideoHudTests : GameTest
     [Theory]
     [InlineData(1f, 1f, 106.066f, 106.066f)]
     [InlineData(0.5f, 0f, 75f, 0f)]
-    public void The_stick_picture_eases_a_fifth_of_the_way_to_the_input_each_frame(float x, float y, float toX, float toY)
+    public void The_stick_picture_eases_a_fifth_of_the_way_to_the_input_each_frame(
+        float x,
+        float y,
+        float toX,
+        float toY
+    )
     {
         var knob = new SceneObject("Knob").Add<UiRect>();
         var stick = new SceneObject("Stick").Add<VideoMode_Joystick>(made => made.Knob = knob);
@@ -28,7 +33,11 @@ public sealed class VideoHudTests : GameTest
         var loader = new SceneObject("Loader").Add<VideoMode_Canvas>(made =>
         {
             made.Target = target.Transform;
-            made.ObjectsToInstantiate = [() => new SceneObject("Piece"), () => new SceneObject("Hud").Add<CountedCanvas>().Object];
+            made.ObjectsToInstantiate =
+            [
+                () => new SceneObject("Piece"),
+                () => new SceneObject("Hud").Add<CountedCanvas>().Object,
+            ];
             made.CanvasToInitialize = [canvas];
         });
         Step(2);

@@ -39,14 +39,18 @@ internal sealed class RecordModeJourney : Journey
         await Until(() => recorder.Data.IsCreated, within: 60);
         Assert.Equal(Map, Stage.Active?.Name);
         Assert.False(MatchMakingSettings.Instance.MatchMakingEnabled);
-        Assert.Equal(bomb ? GameModeIdConverting.Defuse : GameModeIdConverting.TutorialTeamDeatchMatchAI, RunningMatch.Mode.Id);
+        Assert.Equal(
+            bomb ? GameModeIdConverting.Defuse : GameModeIdConverting.TutorialTeamDeatchMatchAI,
+            RunningMatch.Mode.Id
+        );
         Assert.Equal(
             [RunningMatch.LocalPlayerId],
             FenwickNetworkManager.Instance.AllPlayerList.Where(body => !body.Stats.IsAI).Select(body => body.PlayerID)
         );
 
         var shooter = await Get(() => AIManager.Instance.FindAI(RecorderMonoData.Shooter), within: 5);
-        var step = (RecorderMode_TeleportSequenceBase)recorder.Data.AllSequencers[1].AllSequencerList[0].SequenceList[0];
+        var step = (RecorderMode_TeleportSequenceBase)
+            recorder.Data.AllSequencers[1].AllSequencerList[0].SequenceList[0];
         await Until(() => Vector3.Distance(shooter.Transform.Position, step.Target) < 1, within: 5);
         await Seconds(1.5f);
         Shot(bomb ? "bomb-aiming" : "aiming");
@@ -58,7 +62,10 @@ internal sealed class RecordModeJourney : Journey
         Assert.InRange(fired, 2, 2 + Cue);
         Assert.InRange(killed, 3.5f, 3.5f + Cue);
         Assert.True(PlayerStatManager.Instance.Find(RecorderMonoData.Victim).IsDead);
-        Assert.True(ControllerCanvas.Instance is not { FireButton.ActiveSelf: true }, "The fire button is in the film.");
+        Assert.True(
+            ControllerCanvas.Instance is not { FireButton.ActiveSelf: true },
+            "The fire button is in the film."
+        );
         Assert.Equal(300, Clock.TargetFrameRate);
 
         if (!bomb)

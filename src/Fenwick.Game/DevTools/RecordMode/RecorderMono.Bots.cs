@@ -57,7 +57,10 @@ public sealed partial class RecorderMono
 
         var script = new AIRecordModeBehaviourBase
         {
-            SequenceList = [.. actor.AllSequencerList.Where(track => track.IsActive).Select(track => track.SequenceList)],
+            SequenceList =
+            [
+                .. actor.AllSequencerList.Where(track => track.IsActive).Select(track => track.SequenceList),
+            ],
         };
         bot.BehaviorController?.StartRecordModeBehaviour(script);
     }
@@ -77,6 +80,9 @@ public sealed partial class RecorderMono
             return;
         foreach (var weapon in new[] { actor.Melee, actor.Cons_Grenade, actor.Cons_GrenTactical, actor.Cons_Medkit })
             if (weapon is not null)
-                owned.AddWeaponToInventory(weapon.ID, new(weapon.ID, bot.PlayerId, 1, null, new OwnerProfile(bot.PlayerId)));
+                owned.AddWeaponToInventory(
+                    weapon.ID,
+                    new(weapon.ID, bot.PlayerId, 1, null, new OwnerProfile(bot.PlayerId))
+                );
     }
 }

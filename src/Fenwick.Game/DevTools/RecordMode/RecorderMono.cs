@@ -96,7 +96,14 @@ public sealed partial class RecorderMono : Component
     internal static Dictionary<ArmorTypes, PlayerArmorItem> ArmourOf(SequencerParent actor)
     {
         var worn = new Dictionary<ArmorTypes, PlayerArmorItem>();
-        foreach (var (piece, place) in new[] { (actor.BodyArmor, ArmorTypes.Body), (actor.HeadArmor, ArmorTypes.Head), (actor.LegArmor, ArmorTypes.Leg) })
+        foreach (
+            var (piece, place) in new[]
+            {
+                (actor.BodyArmor, ArmorTypes.Body),
+                (actor.HeadArmor, ArmorTypes.Head),
+                (actor.LegArmor, ArmorTypes.Leg),
+            }
+        )
             if (piece is not null && piece.ArmorType == place)
                 worn[place] = new(piece.ID, 1);
         return worn;

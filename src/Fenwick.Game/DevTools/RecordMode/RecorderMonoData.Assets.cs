@@ -32,13 +32,17 @@ public sealed partial class RecorderMonoData
         {
             AssetLibrary.Register(AddressFor(map), () => Filmed(map, GameMap.Load(map)));
             AssetLibrary.Register(LookAddressFor(map), () => CameraLook(Stand(GameMap.Load(map))));
-            AssetLibrary.Register(ShooterAimAddressFor(map), () => new RecorderMode_AimSequence
-            {
-                Title = "Takes aim",
-                StartDelay = 1,
-                TotalTime = 4,
-                AimAssistTargetId = Victim,
-            });
+            AssetLibrary.Register(
+                ShooterAimAddressFor(map),
+                () =>
+                    new RecorderMode_AimSequence
+                    {
+                        Title = "Takes aim",
+                        StartDelay = 1,
+                        TotalTime = 4,
+                        AimAssistTargetId = Victim,
+                    }
+            );
         }
     }
 
@@ -68,7 +72,8 @@ public sealed partial class RecorderMonoData
             ShowGUI = true,
             BombPosition = site,
             PlanterId = Shooter,
-            AllSequencers = [
+            AllSequencers =
+            [
                 new()
                 {
                     Title = "Camera",
@@ -76,7 +81,8 @@ public sealed partial class RecorderMonoData
                     PlayerTeam = PlayerTeam.BlueTeam,
                     TargetWeapon = items.GetSkin(Harrier, 0),
                     StartHealth = 100,
-                    AllSequencerList = [
+                    AllSequencerList =
+                    [
                         Track(
                             true,
                             new RecorderMode_TeleportSequenceBase
@@ -117,7 +123,8 @@ public sealed partial class RecorderMonoData
                     PlayerTeam = PlayerTeam.RedTeam,
                     StartPosition = enemy,
                     TargetWeapon = items.GetSkin(Kestrel, 0),
-                    AllSequencerList = [
+                    AllSequencerList =
+                    [
                         Track(
                             false,
                             new RecorderMode_TeleportSequenceBase
@@ -133,7 +140,11 @@ public sealed partial class RecorderMonoData
                                 TotalTime = 1.5f,
                                 DisableDamage = true,
                             },
-                            new RecorderMode_KillSequenceBase { Title = "Brings him down", _targetPlayerToKill = Victim }
+                            new RecorderMode_KillSequenceBase
+                            {
+                                Title = "Brings him down",
+                                _targetPlayerToKill = Victim,
+                            }
                         ),
                         Track(false, AssetLibrary.Get<RecorderMode_AimSequence>(ShooterAimAddressFor(map))),
                     ],
@@ -147,7 +158,8 @@ public sealed partial class RecorderMonoData
                     PlayerTeam = PlayerTeam.BlueTeam,
                     StartPosition = site,
                     StartRotation = Quaternion.LookRotation(Flat(camera - site)),
-                    AllSequencerList = [
+                    AllSequencerList =
+                    [
                         Track(
                             false,
                             new RecorderMode_TeleportSequenceBase
@@ -186,11 +198,7 @@ public sealed partial class RecorderMonoData
     }
 
     private static Sequencer Track(bool local, params RecordMode_AbstractSequenceBase[] steps) =>
-        new()
-        {
-            IsLocalPlayerSequence = local,
-            SequenceList = [.. steps],
-        };
+        new() { IsLocalPlayerSequence = local, SequenceList = [.. steps] };
 
     /// <summary>The camera keeps both players of the exchange in the picture.</summary>
     private static Vector3 Between(Vector3 a, Vector3 b) => (a + b) / 2;

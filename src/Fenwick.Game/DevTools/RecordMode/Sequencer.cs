@@ -31,7 +31,10 @@ public sealed class Sequencer : Asset
     }
 
     private void RunStep() =>
-        Routine.Start(Step(SequenceList[_sequenceIndex]), RecordMode_AbstractSequenceBase.RECORDER_TIMING_COROUTINE_TAG);
+        Routine.Start(
+            Step(SequenceList[_sequenceIndex]),
+            RecordMode_AbstractSequenceBase.RECORDER_TIMING_COROUTINE_TAG
+        );
 
     private IEnumerable<Wait> Step(RecordMode_AbstractSequenceBase sequence)
     {

@@ -96,7 +96,10 @@ public sealed partial class SequencerParent : Asset
             new()
             {
                 Weapon = weapon.WeaponData,
-                AttachmentDataArray = [.. weapon.ActiveAttachments.Select(attachment => attachment.CatalogItemData.AttachmentData)],
+                AttachmentDataArray =
+                [
+                    .. weapon.ActiveAttachments.Select(attachment => attachment.CatalogItemData.AttachmentData),
+                ],
             }
         );
         UsedWeaponsTimeList.Add(RecorderMono.GetCurveKey());

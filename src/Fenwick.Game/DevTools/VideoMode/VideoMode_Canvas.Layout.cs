@@ -10,7 +10,8 @@ public sealed partial class VideoMode_Canvas
             loader =>
             {
                 loader.Target = screen.Transform;
-                loader.ObjectsToInstantiate = [
+                loader.ObjectsToInstantiate =
+                [
                     () => VideoMode_Joystick.Build().Object,
                     () => VideoMode_CurrentWeapon.Build().Object,
                     () => VideoMode_InputAnimation.Cues().Object,

@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using static Fenwick.Game.Matchmaking.Search.MatchmakingRoomState;
 
 namespace Fenwick.Game.Matchmaking.Search;

@@ -21,7 +21,8 @@ public sealed class SettingsAccountUI : SettingsTab
                 withLink
                     ? Ui.Setting(
                             "FW_Notifications/Setting",
-                            Ui.Button("FW_Notifications/Ask", AskForNotifications, icon: Icons.Bell).Named("Notifications")
+                            Ui.Button("FW_Notifications/Ask", AskForNotifications, icon: Icons.Bell)
+                                .Named("Notifications")
                         )
                         .AsObject(out tab._notifications)
                     : null,

@@ -72,7 +72,21 @@ public sealed class RecorderMode_AimSequence : RecordMode_AbstractSequenceBase
         var (assist, most) = (GameConfig.AimAssistAmount, remote.AimAssistMaxMagnitute);
         GameConfig.AimAssistAmount = remote.AimAssistMaxMagnitute = AimAssistCurve.Evaluate(Now);
         if (recording)
-            foreach (var curve in (Curve[])[RealRotationX, RealRotationY, RealRotationZ, RealRotationW, PitchRealRotationX, PitchRealRotationY, PitchRealRotationZ, PitchRealRotationW, AirstrikeVerticalSwipe, AirstrikeHorizontalSwipe])
+            foreach (
+                var curve in (Curve[])
+                    [
+                        RealRotationX,
+                        RealRotationY,
+                        RealRotationZ,
+                        RealRotationW,
+                        PitchRealRotationX,
+                        PitchRealRotationY,
+                        PitchRealRotationZ,
+                        PitchRealRotationW,
+                        AirstrikeVerticalSwipe,
+                        AirstrikeHorizontalSwipe,
+                    ]
+            )
                 curve.Clear();
         var player = PlayerStatManager.Instance.LocalPlayerStats;
         var (yaw, pitch) = (look.RotationYawTransform, look.RotationPitchTransform);
@@ -84,7 +98,13 @@ public sealed class RecorderMode_AimSequence : RecordMode_AbstractSequenceBase
             {
                 look.RotationLerpingActive = true;
                 Key(RealRotationX, RealRotationY, RealRotationZ, RealRotationW, yaw.LocalRotation);
-                Key(PitchRealRotationX, PitchRealRotationY, PitchRealRotationZ, PitchRealRotationW, pitch.LocalRotation);
+                Key(
+                    PitchRealRotationX,
+                    PitchRealRotationY,
+                    PitchRealRotationZ,
+                    PitchRealRotationW,
+                    pitch.LocalRotation
+                );
                 if (_isAirstrikeAbilityInputListenerActive && _airstrikeAbilityInputListener is { } swipe)
                 {
                     AirstrikeVerticalSwipe.AddKey(Now, swipe.SwipeVector.X);
@@ -94,9 +114,18 @@ public sealed class RecorderMode_AimSequence : RecordMode_AbstractSequenceBase
             }
             look.RotationLerpingActive = false;
             yaw.LocalRotation = Read(RealRotationX, RealRotationY, RealRotationZ, RealRotationW, Now);
-            pitch.LocalRotation = Read(PitchRealRotationX, PitchRealRotationY, PitchRealRotationZ, PitchRealRotationW, Now);
+            pitch.LocalRotation = Read(
+                PitchRealRotationX,
+                PitchRealRotationY,
+                PitchRealRotationZ,
+                PitchRealRotationW,
+                Now
+            );
             if (_isAirstrikeAbilityInputListenerActive && _airstrikeAbilityInputListener is { } listener)
-                listener.SwipeVector = new(AirstrikeVerticalSwipe.Evaluate(Now), AirstrikeHorizontalSwipe.Evaluate(Now));
+                listener.SwipeVector = new(
+                    AirstrikeVerticalSwipe.Evaluate(Now),
+                    AirstrikeHorizontalSwipe.Evaluate(Now)
+                );
             if (player.IsDead)
                 yield break;
         }

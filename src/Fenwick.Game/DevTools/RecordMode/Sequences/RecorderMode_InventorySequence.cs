@@ -143,7 +143,10 @@ public sealed class RecorderMode_InventorySequence : RecordMode_AbstractSequence
         if (AIConsumableExplosionDelay == -1)
             yield break;
         yield return Wait.Seconds(AIConsumableExplosionDelay);
-        if (bot.Inventory.ThrowPlayerInGameInventoryWeaponViewList.FirstOrDefault() is ThrowPlayerInGameGrenadeInventoryWeaponView grenade)
+        if (
+            bot.Inventory.ThrowPlayerInGameInventoryWeaponViewList.FirstOrDefault()
+            is ThrowPlayerInGameGrenadeInventoryWeaponView grenade
+        )
             grenade.SendExplode(ConsumableItemExplosionTypes.Kill);
     }
 

@@ -19,10 +19,7 @@ public sealed class RecorderMode_RadioVoice : RecordMode_AbstractSequenceBase
         var text = _justCustomText ? _customText : _component?.LocalizedName.ToString() ?? "";
         if (_includeText)
             EventManager.Send(
-                EventChatMessageSend.Create(
-                    new(speaker, speaker.PlayerTeamValue, speaker.Name, text),
-                    TypeOfMessage
-                )
+                EventChatMessageSend.Create(new(speaker, speaker.PlayerTeamValue, speaker.Name, text), TypeOfMessage)
             );
         CompleteSequence();
     }

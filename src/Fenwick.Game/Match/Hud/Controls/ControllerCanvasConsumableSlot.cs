@@ -170,7 +170,8 @@ public partial class ControllerCanvasConsumableSlot : Component
 
     /// <summary>A filmed scene may leave the consumable buttons out of the picture.</summary>
     private static bool IsLeftOutOfFilm =>
-        DebugSettings.Instance is { RecordModeActive: true } && RecorderMono.Instance is { Data.ConsumablesActive: false };
+        DebugSettings.Instance is { RecordModeActive: true }
+        && RecorderMono.Instance is { Data.ConsumablesActive: false };
 
     protected override void OnEnable()
     {
