@@ -398,18 +398,19 @@ public sealed partial class PlayfabSocializeSettings
         NetworkChatHandler.UnsubscribeFromChannel(lobby);
         PlayerFriendData.Find(LocalId).RoomInvitationStatus = RoomInvitationStatus.None;
         CurrentNetworkLobbyGroup = null;
-        Routine.After(
-            StatusWaitSeconds,
-            () =>
-            {
-                if (CurrentNetworkLobbyGroup == null)
-                    NetworkChatHandler.SetStatus(MenuIsReady ? FriendStatu.Online : FriendStatu.InGame);
-            }
-        );
+        Routine.Start(LateOnlineRoutine(), NETWORK_LOBBY_CHANGE_ROUTINE_TAG);
         if (MenuIsReady && WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow))
             WindowSettings.Instance.ClearHistoryAndOpenMainMenu();
         ResetDynamicLinkGenerationId();
         MessageBroker.Publish(new EventLobbyLeft());
+    }
+
+    /// <summary>Once out of a party, the player's friends see him online in the menu and busy elsewhere.</summary>
+    private IEnumerable<Wait> LateOnlineRoutine()
+    {
+        yield return Wait.Seconds(StatusWaitSeconds);
+        if (CurrentNetworkLobbyGroup == null)
+            NetworkChatHandler.SetStatus(MenuIsReady ? FriendStatu.Online : FriendStatu.InGame);
     }
 
     /// <summary>Enqueues the question whether to leave, and shows it at once.</summary>

@@ -189,7 +189,13 @@ public sealed partial class PlayfabSocializeSettings
             WindowSettings.Instance.CloseWindow(WindowTypes.LoadingWindow);
             return;
         }
-        // Without a lobby, a kick withdraws the invitation that its sender made.
+        CompleteKickedFromLobbyLogic(data);
+    }
+
+    /// <summary>Without a lobby, a kick withdraws the invitation that its sender made, queued or on screen.</summary>
+    public void CompleteKickedFromLobbyLogic(NetworkChatData data)
+    {
+        var named = data.StringMessages[0];
         var withdrawn = _receivedLobbyInvitationList.FindAll(invitation =>
             invitation.SenderId == data.SenderId && invitation.StringMessages[0] == named
         );

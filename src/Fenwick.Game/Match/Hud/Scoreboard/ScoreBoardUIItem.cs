@@ -169,7 +169,7 @@ public sealed class ScoreBoardUIItem : Component
             );
             return;
         }
-        PopupRenderViewMonoReportPlayer.Show(player.PlayfabData?.PlayFabId ?? "", player.Name, HideReportIcon);
+        PopupRenderViewMonoReportPlayer.Show(this, player);
     }
 
     /// <summary>A player is reported once from his row.</summary>

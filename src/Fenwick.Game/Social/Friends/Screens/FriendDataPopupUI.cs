@@ -38,6 +38,10 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
 
     private static float _lastReportTime = -MIN_REPORT_INTERVAL_IN_SECONDS;
     private PlayerFriendData _friend = null!;
+    private FriendDataPopupUIFunction[] _functionUIArray = [];
+
+    /// <summary>The action slots, the kept actions first and the rest hidden.</summary>
+    public IReadOnlyList<FriendDataPopupUIFunction> Functions => _functionUIArray;
 
     static FriendDataPopupUI() => Runtime.Resetting += () => _lastReportTime = -MIN_REPORT_INTERVAL_IN_SECONDS;
 
@@ -109,27 +113,40 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
         Ui.Build<FriendDataPopupUI>(popup =>
         {
             popup._friend = friend;
-            var offered = Offered(friend, functions);
+            popup._functionUIArray =
+            [
+                .. Enum.GetValues<FriendFunctionTypes>().Select(_ => FriendDataPopupUIFunction.Build(popup)),
+            ];
             var dialog = Ui.Dialog(
                 "FW_SocializeWindow/Player",
                 popup.ClosePopup,
                 Ui.PlayerText(friend.Name, TextSize.Heading),
                 Ui.Caption(friend.PlayfabId, Palette.Quiet),
-                Ui.Grid(
-                    2,
-                    [
-                        .. offered.Select(function =>
-                            FriendDataPopupUIFunction.Build(function, () => popup.Run(function))
-                        ),
-                    ]
-                )
+                Ui.Grid(2, [.. popup._functionUIArray])
             );
             dialog.Width(900);
             popup.CloseButton = dialog.CloseButton;
             return dialog;
-        });
+        })
+            .With(popup => popup.Initialize(friend, functions));
 
-    private void Run(FriendFunctionTypes function)
+    /// <summary>Fills the first slots with the actions that apply to the player now, and hides the others.</summary>
+    public void Initialize(PlayerFriendData friend, IEnumerable<FriendFunctionTypes> asked)
+    {
+        _friend = friend;
+        var offered = Offered(friend, asked);
+        var social = PlayfabSocializeSettings.Instance;
+        foreach (var (index, slot) in _functionUIArray.Index())
+        {
+            if (index < offered.Count)
+                slot.Initialize(friend, social.GetFunction(offered[index]));
+            else
+                slot.Disable();
+        }
+    }
+
+    /// <summary>Carries out a slot's action; the popup goes first.</summary>
+    public void Run(FriendFunctionTypes function)
     {
         var (friend, social) = (_friend, PlayfabSocializeSettings.Instance);
         ClosePopup();
@@ -215,20 +232,53 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
     }
 }
 
-/// <summary>One action of the player popup, with its icon and its name.</summary>
-public static class FriendDataPopupUIFunction
+/// <summary>One slot of the player popup: an action, with its icon and its name.</summary>
+public sealed class FriendDataPopupUIFunction : Component
 {
-    public static Button Build(FriendFunctionTypes function, Action onClick) =>
-        Ui.Button(
-                "FW_Info/Action_" + function,
-                onClick,
-                function
-                    is FriendFunctionTypes.RemoveFriend
-                        or FriendFunctionTypes.KickFromSquad
-                        or FriendFunctionTypes.KickFromClan
-                    ? ButtonStyle.Danger
-                    : ButtonStyle.Plain,
-                PlayfabSocializeSettings.Instance.GetFunction(function).Icon ?? Icons.Clan
-            )
-            .Named(function.ToString());
+    private FriendDataPopupUI _popup = null!;
+    private Button _button = null!;
+    private Image _icon = null!;
+    private Label _text = null!;
+    private PlayerFriendData? _friend;
+    private FriendFunctionTypes _function;
+
+    public FriendFunctionTypes Function => _function;
+    public PlayerFriendData? Friend => _friend;
+
+    public static FriendDataPopupUIFunction Build(FriendDataPopupUI popup) =>
+        Ui.Build<FriendDataPopupUIFunction>(slot =>
+        {
+            slot._popup = popup;
+            return slot._button = Ui.Button(
+                ButtonStyle.Plain,
+                slot.OnClickButton,
+                slot._icon = Ui.Icon(Icons.Player, 30),
+                slot._text = Ui.Heading("", TextSize.Body).Centred()
+            );
+        });
+
+    public void Initialize(PlayerFriendData friend, FriendDataPopupFunction function)
+    {
+        (_friend, _function) = (friend, function.FunctionType);
+        Object.SetActive(true);
+        Object.Name = _function.ToString();
+        var style = _function
+            is FriendFunctionTypes.RemoveFriend
+                or FriendFunctionTypes.KickFromSquad
+                or FriendFunctionTypes.KickFromClan
+            ? ButtonStyle.Danger
+            : ButtonStyle.Plain;
+        var ink = Palette.On(Ui.ColorOf(style));
+        _button.Get<Image>()!.Color = Ui.ColorOf(style);
+        (_icon.Sprite, _icon.Color) = (function.Icon, ink);
+        (_text.Text, _text.Color) = (Loc.Text("FW_Info/Action_" + _function), ink);
+    }
+
+    public void Disable() => Object.SetActive(false);
+
+    public void OnClickButton()
+    {
+        if (_friend != null)
+            _popup.Run(_function);
+    }
 }

@@ -7,6 +7,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
     private const int BotIdLength = 3;
 
     private TextField _reportComment = null!;
+    private ScoreBoardUIItem? _windowUIItem;
     private string _playerId = "";
     private string _playerName = "";
     private Action? _onReported;
@@ -14,6 +15,17 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
     public static void Show(string playerId, string playerName, Action? onReported = null) =>
         PopupWindow.Show(
             new PopupData { PopupName = "ReportPlayer", Prefab = () => Build(playerId, playerName, onReported) }
+        );
+
+    /// <summary>From a scoreboard's row, which the popup's data carries and which is marked once he is reported.</summary>
+    public static void Show(ScoreBoardUIItem row, PlayerStats player) =>
+        PopupWindow.Show(
+            new PopupData
+            {
+                PopupName = "ReportPlayer",
+                Prefab = () => Build(player.PlayfabData?.PlayFabId ?? "", player.Name, null),
+                ItemData = row,
+            }
         );
 
     public static PopupRenderViewMonoReportPlayer Build(string playerId, string playerName, Action? onReported) =>
@@ -38,6 +50,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
 
     public void ReportPlayer()
     {
+        _windowUIItem = CurrentData.ItemData as ScoreBoardUIItem;
         if (_playerId.Length <= BotIdLength)
         {
             OnResultReportPlayer();
@@ -64,6 +77,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
             isPositive: true
         );
         _onReported?.Invoke();
+        _windowUIItem?.HideReportIcon();
         ClosePopup();
     }
 
