@@ -111,23 +111,23 @@ public sealed class FriendDataPopupUI : PopupRenderViewMono
 
     public static FriendDataPopupUI Build(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes> functions) =>
         Ui.Build<FriendDataPopupUI>(popup =>
-        {
-            popup._friend = friend;
-            popup._functionUIArray =
-            [
-                .. Enum.GetValues<FriendFunctionTypes>().Select(_ => FriendDataPopupUIFunction.Build(popup)),
-            ];
-            var dialog = Ui.Dialog(
-                "FW_SocializeWindow/Player",
-                popup.ClosePopup,
-                Ui.PlayerText(friend.Name, TextSize.Heading),
-                Ui.Caption(friend.PlayfabId, Palette.Quiet),
-                Ui.Grid(2, [.. popup._functionUIArray])
-            );
-            dialog.Width(900);
-            popup.CloseButton = dialog.CloseButton;
-            return dialog;
-        })
+            {
+                popup._friend = friend;
+                popup._functionUIArray =
+                [
+                    .. Enum.GetValues<FriendFunctionTypes>().Select(_ => FriendDataPopupUIFunction.Build(popup)),
+                ];
+                var dialog = Ui.Dialog(
+                    "FW_SocializeWindow/Player",
+                    popup.ClosePopup,
+                    Ui.PlayerText(friend.Name, TextSize.Heading),
+                    Ui.Caption(friend.PlayfabId, Palette.Quiet),
+                    Ui.Grid(2, [.. popup._functionUIArray])
+                );
+                dialog.Width(900);
+                popup.CloseButton = dialog.CloseButton;
+                return dialog;
+            })
             .With(popup => popup.Initialize(friend, functions));
 
     /// <summary>Fills the first slots with the actions that apply to the player now, and hides the others.</summary>
