@@ -3,7 +3,8 @@ namespace Fenwick.Server.Chat;
 /// <summary>
 /// Channels, private messages and presence, with no history. Each version of the game is a world of its own.
 /// One lock gives every client the same order of events. Instances that share a Redis keep channels and presence there,
-/// and pass every event through it, so that all of them hear the same events in the same order.
+/// and pass every event through it, so that all of them hear the same events in the same order; when one dies, another
+/// tells the rest that its members left.
 /// </summary>
 internal sealed class ChatService
 {
@@ -23,6 +24,14 @@ internal sealed class ChatService
         {
             lock (_lock)
                 Deliver(happening);
+        });
+        // Members of an instance that died never said goodbye: one of the others says it for them.
+        shared?.OnBeat(() =>
+        {
+            if (shared.ClearLapsed() is not { Count: > 0 } left)
+                return;
+            lock (_lock)
+                left.ForEach(Raise);
         });
     }
 

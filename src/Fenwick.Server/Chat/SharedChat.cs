@@ -11,9 +11,11 @@ internal sealed class SharedChat(RedisLink redis)
 {
     private static readonly RedisChannel Events = RedisLink.Channel("chat:events");
 
-    // The presence of an account is only its holder's to clear, since a newer connection may have taken its place.
+    // The presence of an account is only its holder's to clear, since a newer connection may have taken its place. The
+    // holder forgets that it held it either way.
     private static readonly LuaScript ClearIfHeld = LuaScript.Prepare(
         """
+        redis.call('SREM', @holdings, @holding)
         local held = redis.call('HGET', @key, @account)
         if held and string.sub(held, 1, string.len(@holder)) == @holder then
             return redis.call('HDEL', @key, @account)
@@ -23,7 +25,10 @@ internal sealed class SharedChat(RedisLink redis)
     );
 
     private static readonly LuaScript JoinInOrder = LuaScript.Prepare(
-        "redis.call('ZADD', @channel, 'NX', redis.call('INCR', @order), @member)"
+        """
+        redis.call('ZADD', @channel, 'NX', redis.call('INCR', @order), @member)
+        redis.call('SADD', @holdings, @holding)
+        """
     );
 
     private long _heard;
@@ -69,12 +74,21 @@ internal sealed class SharedChat(RedisLink redis)
                 order = redis.Key("chat:order"),
                 channel = ChannelKey(version, channel),
                 member = (RedisValue)Held(account),
+                holdings = HoldingsKey(redis.Instance),
+                holding = (RedisValue)Holding(version, channel, account),
             },
             CommandFlags.FireAndForget
         );
 
-    public void Leave(string version, string channel, string account) =>
+    public void Leave(string version, string channel, string account)
+    {
         redis.Db.SortedSetRemove(ChannelKey(version, channel), Held(account), CommandFlags.FireAndForget);
+        redis.Db.SetRemove(
+            HoldingsKey(redis.Instance),
+            Holding(version, channel, account),
+            CommandFlags.FireAndForget
+        );
+    }
 
     /// <summary>The accounts in a channel on instances that still run, in the order in which they joined.</summary>
     public string[] Subscribers(string version, string channel)
@@ -87,26 +101,23 @@ internal sealed class SharedChat(RedisLink redis)
         return [.. entries.Where(entry => running.Contains(entry.Instance)).Select(entry => entry.Account).Distinct()];
     }
 
-    public void SetPresence(string version, string account, int status) =>
+    public void SetPresence(string version, string account, int status)
+    {
         redis.Db.HashSet(
             PresenceKey(version),
             account,
             $"{redis.Instance}:{status}",
             flags: CommandFlags.FireAndForget
         );
+        redis.Db.SetAdd(
+            HoldingsKey(redis.Instance),
+            Holding(version, null, account),
+            CommandFlags.FireAndForget
+        );
+    }
 
     /// <summary>Whether this instance held the account's presence, which it no longer does.</summary>
-    public bool ClearPresence(string version, string account) =>
-        (int)
-            redis.Db.ScriptEvaluate(
-                ClearIfHeld,
-                new
-                {
-                    key = PresenceKey(version),
-                    account = (RedisValue)account,
-                    holder = (RedisValue)$"{redis.Instance}:",
-                }
-            ) > 0;
+    public bool ClearPresence(string version, string account) => ClearPresence(version, account, redis.Instance);
 
     public int Presence(string version, string account)
     {
@@ -116,7 +127,74 @@ internal sealed class SharedChat(RedisLink redis)
         return redis.Running([instance]).Contains(instance) && int.TryParse(status, out var value) ? value : 0;
     }
 
+    /// <summary>Runs each time this instance's heartbeat beats.</summary>
+    public void OnBeat(Action beat) => redis.Beat += beat;
+
+    /// <summary>
+    /// Clears away the subscriptions and presence of the members of instances that have stopped without a word, and
+    /// returns what the others must hear of it, as if each member had left: that he left each channel in which no
+    /// connection of his on a running instance stays, and that he went offline where his presence was still theirs.
+    /// </summary>
+    public List<ChatEvent> ClearLapsed()
+    {
+        var happenings = new List<ChatEvent>();
+        foreach (var instance in redis.TakeLapsed())
+        {
+            var holdings = HoldingsKey(instance);
+            foreach (var holding in redis.Db.SetMembers(holdings))
+            {
+                if (ReadHolding(holding) is not [{ } version, var channel, { } account])
+                    continue;
+                if (channel is null)
+                {
+                    if (ClearPresence(version, account, instance))
+                        happenings.Add(new(ChatEventKind.Status, version, account, Status: 0));
+                }
+                else if (
+                    redis.Db.SortedSetRemove(ChannelKey(version, channel), $"{account}@{instance}")
+                    && !Subscribers(version, channel).Contains(account)
+                )
+                    happenings.Add(new(ChatEventKind.Left, version, account, channel));
+            }
+            redis.Db.KeyDelete(holdings);
+        }
+        return happenings;
+    }
+
+    private bool ClearPresence(string version, string account, string instance) =>
+        (int)
+            redis.Db.ScriptEvaluate(
+                ClearIfHeld,
+                new
+                {
+                    key = PresenceKey(version),
+                    account = (RedisValue)account,
+                    holder = (RedisValue)$"{instance}:",
+                    holdings = HoldingsKey(instance),
+                    holding = (RedisValue)Holding(version, null, account),
+                }
+            ) > 0;
+
     private RedisKey ChannelKey(string version, string channel) => redis.Key($"chat:{version}:channel:{channel}");
+
+    /// <summary>What an instance holds in Redis for its members, so that another can clear it if it dies.</summary>
+    private RedisKey HoldingsKey(string instance) => redis.Key($"chat:holdings:{instance}");
+
+    private static string?[]? ReadHolding(RedisValue holding)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<string?[]>((string)holding!);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A subscription, or with no channel the presence, of one member.</summary>
+    private static string Holding(string version, string? channel, string account) =>
+        JsonConvert.SerializeObject(new[] { version, channel, account });
 
     private RedisKey PresenceKey(string version) => redis.Key($"chat:{version}:presence");
 

@@ -5,7 +5,8 @@ namespace Fenwick.Server.Hosting;
 
 /// <summary>
 /// The Redis that instances share: what each keeps there, and whether the instance that wrote it still runs. An
-/// instance that stops without a word lets its mark lapse, and what it wrote then counts for nothing.
+/// instance that stops without a word lets its mark lapse, and what it wrote then counts for nothing until one of the
+/// others clears it away.
 /// </summary>
 public sealed class RedisLink : IDisposable
 {
@@ -22,8 +23,9 @@ public sealed class RedisLink : IDisposable
     {
         (_redis, _prefix) = (redis, prefix);
         Mark();
+        Db.SetAdd(InstancesKey, Instance);
         // Real time: another instance judges this one by the wall clock, whatever clock a test gives the server.
-        _heartbeat = TimeProvider.System.CreateTimer(_ => Mark(), null, Heartbeat, Heartbeat);
+        _heartbeat = TimeProvider.System.CreateTimer(_ => OnBeat(), null, Heartbeat, Heartbeat);
     }
 
     /// <summary>This instance, in what it writes.</summary>
@@ -58,6 +60,9 @@ public sealed class RedisLink : IDisposable
         }
     }
 
+    /// <summary>Hears each beat of the heartbeat, on a thread of the pool.</summary>
+    public event Action? Beat;
+
     public RedisKey Key(string name) => $"{_prefix}{name}";
 
     public static RedisChannel Channel(string name) => RedisChannel.Literal(name);
@@ -68,6 +73,17 @@ public sealed class RedisLink : IDisposable
         var asked = instances.Where(instance => instance != Instance).Distinct().ToArray();
         var marks = asked.Length == 0 ? [] : Db.StringGet([.. asked.Select(MarkOf)]);
         return [Instance, .. asked.Where((_, index) => marks[index].HasValue)];
+    }
+
+    /// <summary>
+    /// The instances whose mark has lapsed, each handed to exactly one of those that ask, which then clears away what
+    /// that instance left. One that stopped cleanly left nothing.
+    /// </summary>
+    public List<string> TakeLapsed()
+    {
+        var known = Db.SetMembers(InstancesKey).Select(instance => (string)instance!).ToList();
+        var running = Running(known);
+        return [.. known.Where(instance => !running.Contains(instance) && Db.SetRemove(InstancesKey, instance))];
     }
 
     public void Dispose()
@@ -84,6 +100,8 @@ public sealed class RedisLink : IDisposable
         _redis.Dispose();
     }
 
+    private RedisKey InstancesKey => Key("instances");
+
     private RedisKey MarkOf(string instance) => Key($"instance:{instance}");
 
     private void Mark()
@@ -95,6 +113,21 @@ public sealed class RedisLink : IDisposable
         catch (Exception error) when (error is RedisException or TimeoutException)
         {
             // Redis is away for a moment; the next beat tries again.
+        }
+    }
+
+    private void OnBeat()
+    {
+        Mark();
+        try
+        {
+            // Also after a pause so long that the others took this one for gone.
+            Db.SetAdd(InstancesKey, Instance, CommandFlags.FireAndForget);
+            Beat?.Invoke();
+        }
+        catch (Exception error) when (error is RedisException or TimeoutException)
+        {
+            // The next beat tries again.
         }
     }
 }

@@ -148,6 +148,7 @@ internal sealed class ServerSide
     /// <summary>
     /// Kills an instance in the middle of the account's next write: the database holds that write back until the
     /// instance that sent it is dead, and then undoes it. Returns at once, so that the player can go on to send it.
+    /// Once it is killed, no frame runs until the others count it as gone and have cleared away its members' chat.
     /// </summary>
     public void CutWhileWriting(int instance, string account)
     {
@@ -186,6 +187,14 @@ internal sealed class ServerSide
                     Eventually(
                         () => survivor.Running([apart.Instance]).Contains(apart.Instance) ? null : "",
                         "the other instances to count the killed one as gone"
+                    );
+                    Eventually(
+                        () =>
+                            survivor.Db.SetContains(survivor.Key("instances"), apart.Instance)
+                            || survivor.Db.KeyExists(survivor.Key($"chat:holdings:{apart.Instance}"))
+                                ? null
+                                : "",
+                        "another instance to clear away what the killed one held for its members"
                     );
                 }
                 finally

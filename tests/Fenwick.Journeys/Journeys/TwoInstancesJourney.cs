@@ -6,7 +6,8 @@ namespace Fenwick.Journeys.Journeys;
 /// Two players, each logged in to another instance of the server over one PostgreSQL and one Redis, become friends,
 /// make a party, play a match together and talk in the party's chat. The second instance runs in a process of its own,
 /// and is killed while the second player spends, with the spend's transaction under way in the database. The first
-/// player's instance then counts that player as gone and hands the match's room to its own relay; the second player
+/// player's instance then counts that player as gone, tells his friend so, and hands the match's room to its own
+/// relay; the second player
 /// starts his game again on the first instance, finds all that the server had acknowledged and his spend made once,
 /// and his party takes him back.
 /// </summary>
@@ -75,15 +76,13 @@ internal sealed class TwoInstancesJourney : Journey
     }
 
     /// <summary>
-    /// What the killed instance left in Redis counts for nothing once its mark has lapsed: the first instance reads
-    /// its player as offline, and gives the room that it held to the next who asks for it.
+    /// What the killed instance left in Redis counts for nothing once its mark has lapsed: the first instance tells
+    /// its player that his friend went offline, and gives the room that the other held to the next who asks for it.
     /// </summary>
     private async Task SeeGone(string other, string room, Dictionary<string, int> before)
     {
         // The spend died with its transaction, so nothing of it was stored.
         Assert.Equal(before, await Holdings(other));
-        // A watch is answered from the presence that Redis holds, as at the start of every chat connection.
-        NetworkChatHandler.Instance.ChatClient!.Watch([other]);
         await Until(() => Social.FindFriend(other)!.Statu.Value == FriendStatu.Offline);
         await Frames(30);
         Shot("gone");
@@ -100,11 +99,14 @@ internal sealed class TwoInstancesJourney : Journey
         Assert.Equal(before["SC"] - Price, after["SC"]);
         Assert.Equal(before.Where(pair => pair.Key != "SC"), after.Where(pair => pair.Key != "SC"));
         await See($"{before["SC"] - Price:N0}");
-        // His party is still there, on the other instance's chat, and asks him back.
+        // His party is still there, on the other instance's chat, asks him back, and is his to lead again.
         var other = await Shared<string>("friend");
         await See("asks you to join the party", within: 30);
         await Click("Join");
-        await Until(() => PartyLobby?.GetPlayer(other)?.RoomInvitationStatus == RoomInvitationStatus.Leader);
+        await Until(() =>
+            PartyLobby?.GetPlayer(Own)?.RoomInvitationStatus == RoomInvitationStatus.Leader
+            && PartyLobby.GetPlayer(other)?.RoomInvitationStatus == RoomInvitationStatus.InLobby
+        );
         Assert.Equal(FriendRequestStatus.Approve, Social.FindFriend(other)?.RequestStatu);
         await Frames(30);
         Shot("carried-on");

@@ -1,5 +1,6 @@
 using System.Text;
 using Fenwick.Online.Chat;
+using Fenwick.Server.Chat;
 using Fenwick.Protocol.Chat;
 using Microsoft.AspNetCore.SignalR.Client;
 using Npgsql;
@@ -11,7 +12,35 @@ public abstract class ChatTests(TestBackend server) : IDisposable
 {
     public sealed class Alone(TestBackend server) : ChatTests(server), IClassFixture<TestBackend>;
 
-    public sealed class OverRedis(RedisBackend server) : ChatTests(server), IClassFixture<RedisBackend>;
+    public sealed class OverRedis(RedisBackend server) : ChatTests(server), IClassFixture<RedisBackend>
+    {
+        [Fact]
+        public void The_members_of_an_instance_that_dies_leave_their_channels_and_go_offline_for_the_others()
+        {
+            var (ann, cal) = (Join(), Join());
+            ann.Chat.Subscribe("hall", true);
+            Settle();
+            cal.Chat.Subscribe("hall", false);
+            const string bob = "B0B0B0B0B0B0B0B0";
+            using (var dying = RedisLink.Connect(server.Options.Redis!))
+            {
+                // Bob was in the hall and online there, and so, on another connection, was Cal.
+                var chat = new SharedChat(dying);
+                chat.Join(_version, "hall", bob);
+                chat.Join(_version, "hall", cal.Id);
+                chat.SetPresence(_version, bob, 6);
+                dying.Db.Ping();
+                ann.Chat.Watch([bob]);
+                Settle(() => ann.Heard.Contains($"{bob}=6"));
+            }
+            // Its mark is gone, and it says no goodbye.
+            Settle(() => ann.Heard.Contains($"{bob}=0") && ann.Heard.Contains($"-{bob}"));
+
+            Assert.Equal(["in hall", $"+{cal.Id}", $"{bob}=6"], ann.Heard[..3]);
+            Assert.Equal([$"-{bob}", $"{bob}=0"], ann.Heard[3..].Order(StringComparer.Ordinal));
+            Assert.Equal([ann.Id, cal.Id], ann.Chat.SubscribersOf("hall"));
+        }
+    }
 
     private readonly string _version = Guid.NewGuid().ToString();
     private readonly List<Chatter> _chatters = [];
