@@ -83,11 +83,7 @@ internal sealed class SharedChat(RedisLink redis)
     public void Leave(string version, string channel, string account)
     {
         redis.Db.SortedSetRemove(ChannelKey(version, channel), Held(account), CommandFlags.FireAndForget);
-        redis.Db.SetRemove(
-            HoldingsKey(redis.Instance),
-            Holding(version, channel, account),
-            CommandFlags.FireAndForget
-        );
+        redis.Db.SetRemove(HoldingsKey(redis.Instance), Holding(version, channel, account), CommandFlags.FireAndForget);
     }
 
     /// <summary>The accounts in a channel on instances that still run, in the order in which they joined.</summary>
@@ -109,11 +105,7 @@ internal sealed class SharedChat(RedisLink redis)
             $"{redis.Instance}:{status}",
             flags: CommandFlags.FireAndForget
         );
-        redis.Db.SetAdd(
-            HoldingsKey(redis.Instance),
-            Holding(version, null, account),
-            CommandFlags.FireAndForget
-        );
+        redis.Db.SetAdd(HoldingsKey(redis.Instance), Holding(version, null, account), CommandFlags.FireAndForget);
     }
 
     /// <summary>Whether this instance held the account's presence, which it no longer does.</summary>

@@ -1,7 +1,7 @@
 using System.Text;
 using Fenwick.Online.Chat;
-using Fenwick.Server.Chat;
 using Fenwick.Protocol.Chat;
+using Fenwick.Server.Chat;
 using Microsoft.AspNetCore.SignalR.Client;
 using Npgsql;
 
