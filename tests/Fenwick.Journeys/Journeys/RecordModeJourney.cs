@@ -48,12 +48,17 @@ internal sealed class RecordModeJourney : Journey
             FenwickNetworkManager.Instance.AllPlayerList.Where(body => !body.Stats.IsAI).Select(body => body.PlayerID)
         );
 
+        if (bomb)
+            Assert.IsType<GameModeRoundKillState>(RunningMatch.Mode.CurrentGameModeState);
         var shooter = await Get(() => AIManager.Instance.FindAI(RecorderMonoData.Shooter), within: 5);
         var step = (RecorderMode_TeleportSequenceBase)
             recorder.Data.AllSequencers[1].AllSequencerList[0].SequenceList[0];
         await Until(() => Vector3.Distance(shooter.Transform.Position, step.Target) < 1, within: 5);
+        await See("Holding A. Eyes up.");
         await Seconds(1.5f);
         Shot(bomb ? "bomb-aiming" : "aiming");
+        var weapon = await Find<VideoMode_CurrentWeapon>();
+        Assert.Equal("30", weapon._ownWeaponAmmoText.Text);
         await Until(() => _cues.Any(cue => cue.What == "killed"), within: 10);
         Shot(bomb ? "bomb-kill" : "kill");
 
@@ -62,6 +67,10 @@ internal sealed class RecordModeJourney : Journey
         Assert.InRange(fired, 2, 2 + Cue);
         Assert.InRange(killed, 3.5f, 3.5f + Cue);
         Assert.True(PlayerStatManager.Instance.Find(RecorderMonoData.Victim).IsDead);
+        // The camera looks down its sights from the first press to the second.
+        Assert.True(RunningMatch.LocalPlayer.IsAiming);
+        await Until(() => SceneTime > 5.2f);
+        Assert.False(RunningMatch.LocalPlayer.IsAiming);
         Assert.True(
             ControllerCanvas.Instance is not { FireButton.ActiveSelf: true },
             "The fire button is in the film."
