@@ -1,6 +1,7 @@
 namespace Fenwick.Game.Tutorial;
 
-// The new player's two tutorials: the course on the training map, and then one look at the arsenal from home.
+// The new player's two tutorials: the course on the training map, and then a look at the arsenal from home. Two more
+// start the first time the player opens the arsenal's soldiers and his party.
 public sealed partial class TutorialSettings
 {
     public const int CourseIndex = 0;
@@ -8,6 +9,27 @@ public sealed partial class TutorialSettings
 
     /// <summary>Not of the new player's sequence: the arsenal's soldiers start it the first time they show.</summary>
     public const int SoldierIndex = 2;
+
+    /// <summary>Not of the new player's sequence: the party's window starts it for a party's leader.</summary>
+    public const int PartyIndex = 3;
+
+    /// <summary>The arsenal's steps, by their index.</summary>
+    public const int EntryStep = 0,
+        RifleStep = 1,
+        AttachmentStep = 2,
+        DealsStep = 3;
+
+    /// <summary>The soldiers' steps, by their index.</summary>
+    public const int PowerStep = 0,
+        SoldierCardsStep = 1,
+        SoldierCardStep = 2;
+
+    /// <summary>The party's steps, by their index.</summary>
+    public const int PartyCodeStep = 0,
+        PartyKindStep = 1;
+
+    /// <summary>The rifle that every new player has, whose card the arsenal's tutorial rings.</summary>
+    public const byte StarterRifle = 9;
 
     /// <summary>The course's steps, by their index.</summary>
     public const int LookStep = 0,
@@ -19,13 +41,18 @@ public sealed partial class TutorialSettings
     private const float DoneSeconds = 2.5f;
     private const float SoldierSeconds = 4;
 
+    // A step that points at something to press goes on by itself after a while, so that no player is held in a
+    // tutorial, and so kept out of online play, for not pressing it.
+    private const float PatienceSeconds = 10;
+    private const float PartyCodeSeconds = 3;
+
     public static TutorialSettings CreateAsset()
     {
         TutorialDataScriptableObject[] ordered = [Course(), Arsenal()];
         return new()
         {
             RUN_TUTORIAL = true,
-            AllTutorialArray = [.. ordered, Soldier()],
+            AllTutorialArray = [.. ordered, Soldier(), Party()],
             OrderedNewUserTutorialArray = ordered,
         };
     }
@@ -63,28 +90,52 @@ public sealed partial class TutorialSettings
         );
     }
 
+    /// <summary>Home's entry, the rifle's card, one of its attachments, and then the day's deals.</summary>
     private static TutorialDataScriptableObject Arsenal() =>
         Tutorial(
             ArsenalIndex,
             "Tutorial_Arsenal",
             finishOnStart: true,
+            Pointing(
+                "Arsenal",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Right,
+                HighlightUITextPosition.Right,
+                Reported()
+            ),
+            Pointing(
+                "Rifle",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Right,
+                HighlightUITextPosition.Right,
+                Reported(),
+                Patience()
+            ),
+            Pointing(
+                "Attachment",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Right,
+                HighlightUITextPosition.Right,
+                Reported(),
+                Patience()
+            ),
             new TutorialStepScriptableObject
             {
-                Name = "Arsenal",
-                _tutorialText = "FW_Tutorial/Arsenal",
-                _showHighlight = true,
-                _showTutorialText = true,
-                _showAnimation = true,
-                _overlayShape = HighlightUIController.OverlayShape.RectRadius,
-                _highlightUIArrowPosition = HighlightUIArrowPosition.Right,
-                _highlightUITextPosition = HighlightUITextPosition.Right,
-                _tutorialActionArray = [Reported()],
-                _analyticsNameFirebaseBegin = "tutorial_arsenal_begin",
-                _analyticsNameFirebaseEnd = "tutorial_arsenal_end",
+                Name = "Deals",
+                _tutorialActionArray =
+                [
+                    new TutorialActionOpenPopupScriptableObject
+                    {
+                        _popupDataHandlerArray = [PopupRenderViewMonoDailyOffer.OnceADay()],
+                    },
+                ],
             }
         );
 
-    /// <summary>Rings the soldier's power, which his ability adds to, for a few seconds.</summary>
+    /// <summary>
+    /// Rings the soldier's power, which his ability adds to, for a few seconds; then the switch to every soldier, and
+    /// the card of the one the player has.
+    /// </summary>
     private static TutorialDataScriptableObject Soldier() =>
         Tutorial(
             SoldierIndex,
@@ -100,8 +151,70 @@ public sealed partial class TutorialSettings
                 _highlightUIArrowPosition = HighlightUIArrowPosition.Bottom,
                 _highlightUITextPosition = HighlightUITextPosition.Bottom,
                 _tutorialActionArray = [new TutorialActionCompleteStepAfterTime { _delayAmount = SoldierSeconds }],
-            }
+            },
+            Pointing(
+                "SoldierCards",
+                HighlightUIController.OverlayShape.Circle,
+                HighlightUIArrowPosition.Left,
+                HighlightUITextPosition.Left,
+                Patience()
+            ),
+            Pointing(
+                "SoldierCard",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Right,
+                HighlightUITextPosition.Right,
+                new TutorialActionCompleteStepOnTap(),
+                Patience()
+            )
         );
+
+    /// <summary>The party's code, which friends join by, and the choice of a private room.</summary>
+    private static TutorialDataScriptableObject Party() =>
+        Tutorial(
+            PartyIndex,
+            "Tutorial_Party",
+            finishOnStart: true,
+            Pointing(
+                "PartyCode",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Left,
+                HighlightUITextPosition.Left,
+                new TutorialActionCompleteStepOnActionScriptableObject { _delay = PartyCodeSeconds }
+            ),
+            Pointing(
+                "PartyKind",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Right,
+                HighlightUITextPosition.Right,
+                Patience()
+            )
+        );
+
+    /// <summary>A step that rings what its anchors stand on, with its words.</summary>
+    private static TutorialStepScriptableObject Pointing(
+        string name,
+        HighlightUIController.OverlayShape shape,
+        HighlightUIArrowPosition arrow,
+        HighlightUITextPosition words,
+        params AbstractTutorialActionScriptableObject[] actions
+    ) =>
+        new()
+        {
+            Name = name,
+            _tutorialText = "FW_Tutorial/" + name,
+            _showHighlight = true,
+            _showTutorialText = true,
+            _showAnimation = true,
+            _overlayShape = shape,
+            _highlightUIArrowPosition = arrow,
+            _highlightUITextPosition = words,
+            _tutorialActionArray = actions,
+            _analyticsNameFirebaseBegin = $"tutorial_{name.ToLowerInvariant()}_begin",
+            _analyticsNameFirebaseEnd = $"tutorial_{name.ToLowerInvariant()}_end",
+        };
+
+    private static TutorialActionCompleteStepAfterTime Patience() => new() { _delayAmount = PatienceSeconds };
 
     private static TutorialStepScriptableObject Lesson(
         string name,

@@ -64,21 +64,27 @@ internal abstract partial class Journey
             await PlayCourse();
         if (InTutorial(TutorialSettings.ArsenalIndex))
             await FollowHighlight();
-        // The first start of a day opens on the arsenal; its back button leads home.
-        if (WindowSettings.Instance.GetCurrentWindow() is ArsenalWindow)
+        // The first start of a day opens on the arsenal, and the arsenal's tutorial ends on one of its screens; their
+        // back buttons lead home.
+        for (var back = 0; back < 3 && AwayFromHome; back++)
         {
             await Press(Key.Escape);
-            await Until(() => IsAtHome);
+            await Seconds(0.5f);
         }
+        if (AwayFromHome)
+            await GoHome();
         if (closeStartOffers)
             await CloseStartOffers();
     }
 
+    /// <summary>In a window over home; the start's popups stand over home too, and are the caller's to close.</summary>
+    private static bool AwayFromHome => WindowSettings.Instance.GetCurrentWindow() is not (MainMenuWindow or PopupWindow);
+
     /// <summary>The offers that a start greets the player with, a moment after home opens; none when it is not the flow.</summary>
     protected static PopupData? StartOffer =>
         IsAtHome && MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.GameStart
-            ? PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer
-                ? offer
+            ? PopupWindow.Current?.CurrentPopupData is { IsOffer: true } or { PopupName: PopupRenderViewMonoDailyOffer.OnceADayName }
+                ? PopupWindow.Current.CurrentPopupData
                 : null
             : null;
 

@@ -61,15 +61,77 @@ internal abstract partial class Journey
         await Until(() => WindowSettings.IsReadyStatic && IsAtHome, CoursePatience, "home after the course");
     }
 
-    /// <summary>Presses the entry that home's highlight rings, once it has zoomed in on it.</summary>
+    /// <summary>
+    /// Follows the tutorial that home's highlight begins, as a new player does: looks along the arrow and presses what
+    /// it points at, step after step, and closes the day's deals that it ends on.
+    /// </summary>
     protected async Task FollowHighlight()
     {
+        while (TutorialStep is { TutorialIndex: TutorialSettings.ArsenalIndex } step)
+        {
+            if (step._showHighlight)
+                await PressWhatTheArrowPointsAt();
+            await Until(() => TutorialStep != step, what: $"the step {step.Name} to end");
+        }
+        await CloseDailyDeals();
+    }
+
+    /// <summary>Presses the control that the highlight's arrow points at, once it has zoomed in; nothing if the step ends first.</summary>
+    protected async Task PressWhatTheArrowPointsAt()
+    {
+        const float Reach = 200;
+        const float Stride = 4;
+        var step = TutorialStep;
         await Until(
-            () => HighlightUIController.Target is { } ringed && IsClickable(ringed),
+            () => TutorialStep != step || HighlightUIController.Target is { } ringed && IsClickable(ringed),
             what: "the highlight to ring something"
         );
         await Seconds(1.5f);
-        await ClickAt(HighlightUIController.Target!.WorldPoint(Anchor.Centre));
-        await Until(() => !InTutorial(TutorialSettings.ArsenalIndex), what: "the pressed entry to end the tutorial");
+        if (
+            TutorialStep != step
+            || HighlightUIController.Target is not { } target
+            || TutorialArrow is not { } arrow
+            || Stage.FindNamed(HighlightUIController.RingName)?.Get<UiRect>() is not { } ring
+        )
+            return;
+        var (tail, tip) = (arrow.WorldPoint(Anchor.Left), arrow.WorldPoint(Anchor.Right));
+        var along = Vector2.Normalize(tip - tail);
+        for (var reach = 0f; reach < Reach; reach += Stride)
+        {
+            var point = tip + along * reach;
+            // The arrow stands outside the ring, over whatever lies beside what it rings.
+            if (!ring.ContainsScreenPoint(point))
+                continue;
+            // A list that the target lies in is dragged, not pressed.
+            if (Pointer.HitTest(point)?.GetInParent<IPressHandler>() is not Component pressed || pressed is ScrollView)
+                continue;
+            Assert.Same(target, pressed.Rect);
+            await ClickAt(point);
+            return;
+        }
+        Assert.Fail($"The arrow of {step?.Name} points at nothing. {DescribeScreen()}");
+    }
+
+    /// <summary>The highlight's arrow, while it shows.</summary>
+    protected static UiRect? TutorialArrow =>
+        HighlightUIController.IsShowing
+            ? Stage.FindNamed(HighlightUIController.ArrowName) is { ActiveInHierarchy: true } arrow
+                ? arrow.Get<UiRect>()
+                : null
+            : null;
+
+    /// <summary>The deals that greet the player once a day, while they are shown.</summary>
+    protected static bool DailyDealsShown =>
+        PopupWindow.Current?.CurrentPopupData?.PopupName == PopupRenderViewMonoDailyOffer.OnceADayName;
+
+    private async Task CloseDailyDeals()
+    {
+        const int PatienceFrames = 240;
+        for (var frame = 0; frame < PatienceFrames && !DailyDealsShown; frame++)
+            await Frames();
+        if (!DailyDealsShown)
+            return;
+        await Click("Close button");
+        await Until(() => !DailyDealsShown, what: "the day's deals to close");
     }
 }

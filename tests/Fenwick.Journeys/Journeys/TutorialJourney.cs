@@ -3,8 +3,9 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
-/// A new player is led through the course and to the arsenal, and then plays online. A start in the middle of the course
-/// begins it again; one at home's highlight has nothing left to do, since that tutorial counted once it began.
+/// A new player is led through the course and, along the highlight's arrow, into the arsenal. A start in the middle of
+/// the course begins it again; one in the middle of the arsenal's tutorial has nothing left to do, since that tutorial
+/// counted once it began, and the player then plays online. The day's deals greet him at the first start of each day.
 /// </summary>
 internal sealed class TutorialJourney : Journey
 {
@@ -23,8 +24,14 @@ internal sealed class TutorialJourney : Journey
             case 1:
                 await FinishCourse();
                 break;
+            case 2:
+                await ResumeAfterTheArsenal();
+                break;
+            case 3:
+                await ReturnTheSameDay();
+                break;
             default:
-                await ReturnAsGraduate();
+                await ReturnTheNextDay();
                 break;
         }
     }
@@ -92,9 +99,53 @@ internal sealed class TutorialJourney : Journey
         Shot("highlight");
         CheckLayout();
         Assert.Equal("FW_Arsenal/Title button", HighlightUIController.Target!.Object.Name);
-        await FollowHighlight();
+        await FollowTo(TutorialSettings.RifleStep);
+        Shot("rifle");
+        CheckLayout();
+        Assert.Equal(TutorialSettings.StarterRifle, HighlightUIController.Target?.Get<ArsenalCard_Weapon>()?.Item?.WeaponId);
+        await FollowTo(TutorialSettings.AttachmentStep);
+        Shot("attachment");
+        CheckLayout();
+        Assert.NotNull(HighlightUIController.Target?.Get<AttachmentUIItem>());
+        await FollowTo(TutorialSettings.DealsStep);
+        Assert.Equal(WindowTypes.AttachmentWindow, WindowSettings.Instance.GetCurrentWindow()?.WindowType);
+        // The player leaves before the day's deals come up.
+        Assert.False(TutorialSettings.Finished);
+        await Relaunch();
+    }
+
+    /// <summary>Presses what the arrow points at until the arsenal's tutorial reaches the step, and lets it ring.</summary>
+    private async Task FollowTo(int step)
+    {
+        await PressWhatTheArrowPointsAt();
+        await Until(
+            () => TutorialStep is { TutorialIndex: TutorialSettings.ArsenalIndex } now && now.StepIndex == step,
+            what: $"the arsenal's step {step}"
+        );
+        if (TutorialStep!._showHighlight)
+            await Until(
+                () => HighlightUIController.Target is { } ringed && Pointer.CanReach(ringed),
+                what: "the highlight to ring something"
+            );
+        await Seconds(1.5f);
+    }
+
+    private async Task ResumeAfterTheArsenal()
+    {
+        var seen = false;
+        using var watch = EveryFrame(() => seen |= DailyDealsShown);
+        StartGame();
+        await FinishLoading(closeStartOffers: false);
         Assert.True(TutorialSettings.Finished);
+        Assert.Null(Tutorials.CurrentTutorial);
+        Assert.False(HighlightUIController.IsShowing);
         Assert.True(PlayfabLocalLayer.Instance.PlayerCustomData.ContainsKey("IsTutorialsFinished"));
+        // The tutorial that would have shown them was left: the first start of the day does.
+        await CloseOffersUntil(() => DailyDealsShown, within: 60);
+        await Seconds(1);
+        Shot("deals");
+        CheckLayout();
+        await CloseStartOffers();
         await GoHome();
         Shot("home");
 
@@ -106,10 +157,26 @@ internal sealed class TutorialJourney : Journey
         await Relaunch();
     }
 
-    private async Task ReturnAsGraduate()
+    private async Task ReturnTheSameDay()
     {
+        var seen = false;
+        using var watch = EveryFrame(() => seen |= DailyDealsShown);
         StartGame();
         await FinishLoading();
+        await Seconds(3);
+        Assert.False(seen);
+        var now = PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+        await SkipTime(now.Date.AddDays(1) - now + TimeSpan.FromMinutes(5));
+        await Relaunch();
+    }
+
+    private async Task ReturnTheNextDay()
+    {
+        var seen = false;
+        using var watch = EveryFrame(() => seen |= DailyDealsShown);
+        StartGame();
+        await FinishLoading();
+        Assert.True(seen);
         Assert.True(TutorialSettings.Finished);
         Assert.Null(Tutorials.CurrentTutorial);
         Assert.All(

@@ -40,6 +40,7 @@ public sealed partial class MonetizationSettings
             BeforeMatch(UpgradeOffer, PopupRenderViewMonoUpgrade.Build, 3),
             BeforeMatch(RentOffer, PopupRenderViewMonoRentOffer.Build, 4),
             PopupRenderViewMonoFirstPurchaseGift.Offer(),
+            PopupRenderViewMonoDailyOffer.OnceADay(),
         ];
 
     private static PopupDataHandler BeforeMatch(

@@ -17,7 +17,8 @@ public sealed partial class LobbyWindow
                                                     window._OpenLobbyType,
                                                     out window._lobbyTypeSelectionButtonText,
                                                     "Kind"
-                                                ),
+                                                )
+                                                .With(TutorialAnchors.PartyKind),
                                                 Choice(
                                                     "FW_LobbyWindow/Mode",
                                                     window._OpenGameModeSelectionPanel,
@@ -70,7 +71,8 @@ public sealed partial class LobbyWindow
                                                                 ButtonStyle.Quiet,
                                                                 Icons.Link
                                                             )
-                                                            .Named("Copy party code"),
+                                                            .Named("Copy party code")
+                                                            .With(TutorialAnchors.PartyCode),
                                                         window._refreshButton = Ui.Button(
                                                                 ButtonStyle.Quiet,
                                                                 window._RefreshFriendList,
@@ -126,7 +128,8 @@ public sealed partial class LobbyWindow
                         window._mapSelectionPanel = MapSelectionPanel.Build(window._mapSelectionPanelButtonText)
                     )
                     .Grow()
-            );
+            )
+                .With(page => TutorialAnchors.PartyStart(page.Object));
         });
 
     private static Button Choice(string title, Action open, out Label caption, string name) =>

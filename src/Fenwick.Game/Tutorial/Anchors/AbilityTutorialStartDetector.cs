@@ -12,15 +12,16 @@ public sealed class AbilityTutorialStartDetector : TutorialStartDetector
     private IEnumerable<Wait> CheckNextFrame()
     {
         yield return Wait.Frame;
-        if (
-            IsBusy
-            || _tutorial is not { } tutorial
-            || _arsenalWindow?.GetActivePanel() != _characterWindowPanel
-            || tutorial.RuntimeCurrentTutorialState == TutorialState.Finished
-        )
+        if (IsBusy || _tutorial is not { } tutorial || _arsenalWindow?.GetActivePanel() != _characterWindowPanel)
             yield break;
+        // The soldiers' controls are locked as the panel wakes: a player who has seen the tutorial gets them back
+        // on every later visit, and one who sees it now once it is done.
+        if (tutorial.RuntimeCurrentTutorialState == TutorialState.Finished)
+        {
+            _disableInteraction?.Interactable = true;
+            yield break;
+        }
         TutorialSettings.Instance.StartTutorial(tutorial);
-        // Unlike its kind's first look, the panel is given back once the tutorial is done.
         if (_disableInteraction is { } group)
             yield return Wait.For(ReleaseOnceFinished(tutorial, group));
     }

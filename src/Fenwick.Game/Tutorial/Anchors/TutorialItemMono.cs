@@ -56,12 +56,28 @@ public class TutorialItemMono : Component
 
     public virtual bool IsTutorialAvailableForThisItem(TutorialStepScriptableObject? step) => step != _activeStep;
 
+    /// <summary>Starts or stops every action with this anchor as its target.</summary>
+    public void EDITOR_RUN_ACTIONS()
+    {
+        foreach (var action in _tutorialActionArray)
+            action.StartAction(this);
+    }
+
+    public void EDITOR_STOP_ACTIONS()
+    {
+        foreach (var action in _tutorialActionArray)
+            action.StopAction(this);
+    }
+
+    /// <summary>Whether it has woken and follows the tutorial's changes.</summary>
+    protected bool IsAwake => _changes is not null;
+
     // Screens made before the settings wake without a tutorial to serve, and catch up on their first frame.
-    protected override void OnCreate() => Wake();
+    protected override void OnCreate() => WakeUp();
 
-    protected override void OnStart() => Wake();
+    protected override void OnStart() => WakeUp();
 
-    private void Wake()
+    protected void WakeUp(bool look = true)
     {
         if (_changes is not null || !TutorialSettings.IsLoaded)
             return;
@@ -69,8 +85,21 @@ public class TutorialItemMono : Component
             action.TutorialItemAwake(this);
         _changes = MessageBroker.Subscribe<EventTutorialChanged>(_ => ControlTutorialSteps());
         Own(_changes);
-        ControlTutorialSteps();
+        if (look)
+            ControlTutorialSteps();
     }
+
+    /// <summary>Looks again on the next frame, once what it sits on has been filled.</summary>
+    protected void ControlTutorialStepsNextFrame() =>
+        Routine.After(
+            0,
+            () =>
+            {
+                if (IsAwake && Object.ActiveInHierarchy)
+                    ControlTutorialSteps();
+            },
+            owner: this
+        );
 
     protected override void OnDestroy()
     {

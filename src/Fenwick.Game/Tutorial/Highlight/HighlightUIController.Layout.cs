@@ -5,6 +5,12 @@ public sealed partial class HighlightUIController
     private const float Shade = 4000;
     private const float ShadeAlpha = 0.82f;
     private const float ArrowSize = 88;
+
+    /// <summary>The arrow points right, its tip at its pivot, and is turned towards what it points at.</summary>
+    public const string ArrowName = "Tutorial arrow";
+
+    /// <summary>The ring around what is highlighted.</summary>
+    public const string RingName = "Ring";
     private const float PulseScale = 1.12f;
     private const float PulseSeconds = 0.6f;
 
@@ -23,15 +29,17 @@ public sealed partial class HighlightUIController
                         highlight._overlayImage = Ui.Box(Palette.Action, Shapes.CutEdge).Fill(),
                         highlight._overlayAnimationImage = Ui.Box(Palette.Action.WithAlpha(0.5f), Shapes.CutEdge)
                             .Fill(),
-                        highlight._arrow = Ui.Icon(Icons.ArrowRight, ArrowSize, Palette.Action).Rect,
+                        highlight._arrow = Ui.Icon(Icons.ArrowRight, ArrowSize, Palette.Action).Named(ArrowName).Rect,
                         highlight._textRect = Ui.Stack(
-                                highlight._text = Ui.Heading("", TextSize.Heading, Palette.Text).Fill()
+                                highlight._text = Ui.Heading("", TextSize.Heading, Palette.Text)
+                                    .With(words => words.Wraps = true)
+                                    .Fill()
                             )
                             .At(Anchor.Bottom)
                     )
                     .At(Anchor.Centre)
                     .Size(200, 100)
-                    .Named("Ring"),
+                    .Named(RingName),
                 highlight._blocker = Ui.Stack().At(Anchor.Centre).Solid()
             );
             highlight._canvas = canvas;

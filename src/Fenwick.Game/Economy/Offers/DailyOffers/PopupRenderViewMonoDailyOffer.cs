@@ -11,10 +11,34 @@ public sealed partial class PopupRenderViewMonoDailyOffer : PopupRenderViewMono
     /// <summary>The deals of a day, as many as the document gives each day.</summary>
     private const int MostDeals = 4;
 
+    /// <summary>The name of the deals that greet the player by themselves, once a day.</summary>
+    public const string OnceADayName = "DailyDeals";
+
     private Label _endDateText = null!;
     private readonly List<DailyOfferUIItem> _itemArray = [];
     private RoutineHandle _countdown;
     private SceneObject _serverReset = null!;
+
+    /// <summary>
+    /// The day's deals as they greet the player: at the first start of each day, and at the end of a new player's
+    /// tutorial, which counts as that day's.
+    /// </summary>
+    public static PopupDataHandler OnceADay() =>
+        new()
+        {
+            Name = OnceADayName,
+            PopupData = new()
+            {
+                PopupName = OnceADayName,
+                AnalyticName = OnceADayName,
+                Type = PopupType.SystemMessage,
+                Prefab = Build,
+                PlacementArray = [MonetizationPlacements.GameStart],
+                // After the start's offers.
+                Order = 50,
+                OnBoardCheckBases = [new OnBoardOnceInADay { Name = "once_a_day", _name = OnceADayName }],
+            },
+        };
 
     public override void Init(PopupData data)
     {

@@ -4,18 +4,24 @@ public abstract partial class AbstractArsenalCardController<T, U>
 {
     /// <summary>
     /// A bar of filters over a grid of cards. With <paramref name="withAll"/> the first filter shows every sub-type;
-    /// without any sub-type there is no filter at all.
+    /// without any sub-type there is no filter at all. <paramref name="dress"/> adds to each card as it is made.
     /// </summary>
     protected static TController Build<TController, TCard>(
         IReadOnlyList<U> subTypes,
         bool withAll,
+        Action<TCard>? dress = null,
         params OrderType[] orders
     )
         where TController : AbstractArsenalCardController<T, U>, new()
         where TCard : AbstractArsenalCard<T>, new() =>
         Ui.Build<TController>(list =>
         {
-            list._cardPrefab = AbstractArsenalCard<T>.Build<TCard>;
+            list._cardPrefab = () =>
+            {
+                var card = AbstractArsenalCard<T>.Build<TCard>();
+                dress?.Invoke(card);
+                return card;
+            };
             list._topbarAvailableItemList = [.. subTypes];
             if (orders.Length > 0)
                 list._orderTypeArray = orders;
@@ -44,6 +50,7 @@ public abstract partial class AbstractArsenalCardController<T, U>
                             )
                         )
                         .Grow()
+                        .With(TutorialAnchors.HeldStill)
                 )
                 .Gap(16)
                 .Fill();

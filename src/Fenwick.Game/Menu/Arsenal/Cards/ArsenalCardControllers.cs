@@ -21,7 +21,7 @@ public sealed class ArsenalCardController_Weapon : AbstractArsenalCardController
         ];
 
     public static ArsenalCardController_Weapon Build() =>
-        Build<ArsenalCardController_Weapon, ArsenalCard_Weapon>(Slots, withAll: true);
+        Build<ArsenalCardController_Weapon, ArsenalCard_Weapon>(Slots, withAll: true, TutorialAnchors.RifleCard);
 
     protected override bool CompareItem(PlayerWeaponItem item, int subType) => (int)item.WeaponData.SlotType == subType;
 }
@@ -91,7 +91,11 @@ public sealed class ArsenalCardController_Character : AbstractArsenalCardControl
         [.. InventorySettings.Instance.AllCharacterData.Select(character => character.PlayerItem)];
 
     public static ArsenalCardController_Character Build() =>
-        Build<ArsenalCardController_Character, ArsenalCard_Character>([], withAll: false);
+        Build<ArsenalCardController_Character, ArsenalCard_Character>(
+            [],
+            withAll: false,
+            TutorialAnchors.SoldierCard
+        );
 
     protected override bool CompareItem(PlayerCharacterItem item, int subType) =>
         (int)InventorySettings.Instance.GetCharacter(item.ID)!.CharacterType == subType;

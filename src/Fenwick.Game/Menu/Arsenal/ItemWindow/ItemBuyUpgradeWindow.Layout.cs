@@ -42,7 +42,7 @@ public sealed partial class ItemBuyUpgradeWindow
                                 Ui.Each(
                                     _attachmentItemList = [
                                         .. Enum.GetValues<AttachmentSlotTypes>()
-                                            .Select(_ => AttachmentUIItem.Build(withStats: false).Hidden()),
+                                            .Select(_ => TutorialAnchors.AttachmentCell(AttachmentUIItem.Build(withStats: false)).Hidden()),
                                     ],
                                     cell => cell
                                 )

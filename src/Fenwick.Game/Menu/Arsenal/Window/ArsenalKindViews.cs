@@ -12,6 +12,9 @@ public sealed class ArsenalKindViews : Component
     private SceneObject? _showcaseLit;
 
     public bool ShowsCards { get; private set; }
+
+    /// <summary>The switch's button to the cards, once <see cref="MakeSwitch"/> has made it.</summary>
+    public Button? CardsButton { get; private set; }
     public bool HasBoth => _cards is not null && _showcase is not null;
     public bool ShowsShowcase => _showcase is not null && !ShowsCards;
 
@@ -33,6 +36,7 @@ public sealed class ArsenalKindViews : Component
         var cards = Face(Icons.Cards, "Cards view", out _cardsLit);
         showcase.Clicked.Add(() => Show(false)).AddTo(this);
         cards.Clicked.Add(() => Show(true)).AddTo(this);
+        CardsButton = cards;
         Show(ShowsCards);
         return Ui.Row(showcase, cards).Gap(4);
     }

@@ -106,6 +106,8 @@ public sealed partial class ArsenalWindow
             window.DefaultPanel = kinds[0].Panel;
             window._kindViews = [.. kinds.Select(kind => kind.Views).OfType<ArsenalKindViews>()];
             TutorialAnchors.SoldiersStart(window, kinds[2].Panel);
+            if (kinds[2].Views?.CardsButton is { } soldierCards)
+                TutorialAnchors.SoldierCards(soldierCards);
             var bar = TabViewUIController.Build(tabs);
             bar.ChangeOnAwake = false;
             var heading = Ui.Row(
