@@ -21,7 +21,7 @@ public sealed class TutorialDataScriptableObject : Asset
     /// <summary>It counts as seen as soon as it starts.</summary>
     public bool FinishOnStart { get; init; } = true;
     public TutorialStepScriptableObject[] StepArray { get; init; } = [];
-    public OnBoardCheckBase[] OnboardChecks { get; init; } = [];
+    public OnBoardCheckBase[] OnboardChecks { get; set; } = [];
     public TutorialState SavedCurrentStepState { get; set; }
     public TutorialState RuntimeCurrentTutorialState => TutorialSettings.Instance.GetCurrentTutorialState(this);
     public bool CanShow => OnboardChecks.All(rule => rule.Show);

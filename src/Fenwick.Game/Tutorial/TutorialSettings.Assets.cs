@@ -13,6 +13,9 @@ public sealed partial class TutorialSettings
     /// <summary>Not of the new player's sequence: the party's window starts it for a party's leader.</summary>
     public const int PartyIndex = 3;
 
+    /// <summary>Not of the new player's sequence: the season pass's window starts it while a reward waits.</summary>
+    public const int PassIndex = 4;
+
     /// <summary>The arsenal's steps, by their index.</summary>
     public const int EntryStep = 0,
         RifleStep = 1,
@@ -23,6 +26,9 @@ public sealed partial class TutorialSettings
     public const int PowerStep = 0,
         SoldierCardsStep = 1,
         SoldierCardStep = 2;
+
+    /// <summary>The pass's one step.</summary>
+    public const int PassRewardStep = 0;
 
     /// <summary>The party's steps, by their index.</summary>
     public const int PartyCodeStep = 0,
@@ -52,7 +58,7 @@ public sealed partial class TutorialSettings
         return new()
         {
             RUN_TUTORIAL = true,
-            AllTutorialArray = [.. ordered, Soldier(), Party()],
+            AllTutorialArray = [.. ordered, Soldier(), Party(), Pass()],
             OrderedNewUserTutorialArray = ordered,
         };
     }
@@ -190,6 +196,36 @@ public sealed partial class TutorialSettings
                 Patience()
             )
         );
+
+    /// <summary>The first reward of the pass's road, for a player who has the pass, until he collects it.</summary>
+    private static TutorialDataScriptableObject Pass()
+    {
+        var tutorial = Tutorial(
+            PassIndex,
+            "Tutorial_Pass",
+            finishOnStart: true,
+            Pointing(
+                "PassReward",
+                HighlightUIController.OverlayShape.RectRadius,
+                HighlightUIArrowPosition.Right,
+                HighlightUITextPosition.Right,
+                Patience()
+            )
+        );
+        tutorial.OnboardChecks =
+        [
+            new OnBoardPassCheck { Name = "has_pass" },
+            new OnBoardMilestoneCheck
+            {
+                Name = "pass_reward_waits",
+                _useLiveEvent = true,
+                _state = MilestoneItemState.Finished,
+                _condition = PlayerPrefsCheckTypes.BiggerEqual,
+                _targetCount = 1,
+            },
+        ];
+        return tutorial;
+    }
 
     /// <summary>A step that rings what its anchors stand on, with its words.</summary>
     private static TutorialStepScriptableObject Pointing(

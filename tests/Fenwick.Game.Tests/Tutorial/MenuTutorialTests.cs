@@ -158,6 +158,39 @@ public sealed class MenuTutorialTests : ItemTest
     }
 
     [Fact]
+    public void The_passs_tutorial_rings_the_first_reward_of_its_road_until_it_is_collected()
+    {
+        Tutorials.IsTutorialsFinished = true;
+        var season = MilestoneSettings.CurrentEventId;
+        MilestoneSettings.Instance.MilestoneData[season] = new()
+        {
+            ItemArray = [new(0, "Currency_SC", 300, 0), new(1, "Currency_SC", 300, 100)],
+        };
+        var owned = new MilestoneUserData(pass: true, elitePass: false, cp: 0, index: [], indexPass: [], endTime: 0);
+        WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+        Step(3);
+        // Only a player who has the pass collects its rewards.
+        Assert.Null(Tutorials.CurrentTutorial);
+        Windows.CloseWindow<EventPassWindow>();
+        Step(3);
+        MilestoneSettings.Instance.UserMilestoneData[season] = owned;
+        WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+        Step(3);
+        TakeErrors();
+        Assert.Equal(TutorialSettings.PassIndex, Tutorials.CurrentTutorial?.TutorialIndex);
+        var cell = Ringed?.GetInParent<MilestoneEventUIItem>();
+        var road = Windows.GetWindow<EventPassWindow>()._milestoneUIController;
+        Assert.Equal(road.MilestoneItemContentArray[0].MilestoneId, cell?.MilestoneItem?.MilestoneId);
+        Assert.Single(Stage.FindAll<MilestoneLeagueUITutorialItemMono>(), anchor => anchor._isActive);
+
+        cell!._Collect();
+        Step(3);
+        TakeErrors();
+        Assert.Null(Tutorials.CurrentTutorial);
+        Assert.True(TutorialSettings.Finished);
+    }
+
+    [Fact]
     public void Opening_popups_queues_those_whose_rules_hold_behind_one_already_shown_and_ends_the_step()
     {
         Tutorials.IsTutorialsFinished = true;

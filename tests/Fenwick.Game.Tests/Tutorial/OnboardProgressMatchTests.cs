@@ -135,6 +135,22 @@ public sealed class OnboardProgressMatchTests : ItemTest
                 _showCount = 10,
                 _checkType = PlayerPrefsCheckTypes.BiggerEqual,
             },
+        ["deathmatch chosen"] = () => new OnBoardGameModeCheck { _gameMode = Mode(GameModeIdConverting.DeathMatch) },
+        ["other than deathmatch"] = () =>
+            new OnBoardGameModeCheck
+            {
+                _gameMode = Mode(GameModeIdConverting.DeathMatch),
+                _returnTrueIfNotTheGameMode = true,
+            },
+        ["tournament open"] = () =>
+            new OnBoardGameModeUnlockedCheck { _gameMode = Mode(GameModeIdConverting.TournamentTDM) },
+        ["tournament closed"] = () =>
+            new OnBoardGameModeUnlockedCheck
+            {
+                _gameMode = Mode(GameModeIdConverting.TournamentTDM),
+                _returnTrueIfNotUnlocked = true,
+            },
+        ["no mode named"] = () => new OnBoardGameModeUnlockedCheck { _returnTrueIfNotUnlocked = true },
         ["no kills this match"] = () => new OnBoardLastMatchKillCountCheck { CheckType = PlayerPrefsCheckTypes.Equal },
         ["after a match"] = () => new OnBoardMainMenulFlowCheck { _flowTypes = [FlowTypes.MatchAfter] },
         ["store open"] = () => new OnBoardWindowCheck { targetWindow = WindowTypes.StoreWindow },
@@ -199,8 +215,12 @@ public sealed class OnboardProgressMatchTests : ItemTest
             PlayfabLocalLayer.Instance.TotalRoundCount = 10;
         },
         ["after a match"] = () => MainMenuFlowSettings.Instance.CurrentFlow = FlowTypes.MatchAfter,
+        ["deathmatch chosen"] = () =>
+            GameModeSettings.Instance.ChangeSelectedGameMode(Mode(GameModeIdConverting.DeathMatch)),
         ["a friend asks"] = () => RedDotSettings.Instance.Add([RedDotMainCategory.FriendRequest], "friend"),
     };
+
+    private static GameModeData Mode(GameModeIdConverting id) => GameModeSettings.Instance.GetGameMode(id)!;
 
     /// <summary>A live track of three steps, earned by playing, by an ad and by a purchase.</summary>
     private static void OnTrack(int progress, int[] collected)
@@ -301,6 +321,15 @@ public sealed class OnboardProgressMatchTests : ItemTest
     [InlineData("no draws by remainder", "fresh", false)]
     [InlineData("10 rounds", "10 matches, 6 won, 3 lost", true)]
     [InlineData("10 rounds", "fresh", false)]
+    [InlineData("deathmatch chosen", "deathmatch chosen", true)]
+    [InlineData("deathmatch chosen", "fresh", false)]
+    [InlineData("other than deathmatch", "deathmatch chosen", false)]
+    [InlineData("other than deathmatch", "fresh", true)]
+    [InlineData("tournament open", "league 2", true)]
+    [InlineData("tournament open", "fresh", false)]
+    [InlineData("tournament closed", "fresh", true)]
+    [InlineData("tournament closed", "league 2", false)]
+    [InlineData("no mode named", "fresh", false)]
     [InlineData("no kills this match", "fresh", true)]
     [InlineData("after a match", "after a match", true)]
     [InlineData("after a match", "fresh", false)]

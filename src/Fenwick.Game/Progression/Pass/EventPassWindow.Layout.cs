@@ -14,7 +14,7 @@ public sealed partial class EventPassWindow
             window.WindowType = WindowTypes.EventPassWindow;
             window.MenuHeader = "FW_EventPass/Title";
             var list = MilestoneScrollViewUIController.Build(
-                MilestoneEventUIItem.Build,
+                () => TutorialAnchors.PassReward(MilestoneEventUIItem.Build()),
                 MilestoneEventUIItem.Width + 8
             );
             var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
@@ -57,6 +57,7 @@ public sealed partial class EventPassWindow
                 new(EventPassTabs.FenwickPass, [pass.Object]),
                 new(EventPassTabs.Missions, [missions.Object]),
             ];
+            TutorialAnchors.PassStart(root.Object);
             root.Object.Add<LiveEventUIController>(panel =>
             {
                 panel._milestoneUIController = controller;
