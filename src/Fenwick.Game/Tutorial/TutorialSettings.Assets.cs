@@ -58,8 +58,8 @@ public sealed partial class TutorialSettings
         return new()
         {
             RUN_TUTORIAL = true,
-            AllTutorialArray = [.. ordered, Soldier(), Party(), Pass()],
-            OrderedNewUserTutorialArray = ordered,
+            _allTutorialArray = [.. ordered, Soldier(), Party(), Pass()],
+            _orderedNewUserTutorialArray = ordered,
         };
     }
 
@@ -212,7 +212,7 @@ public sealed partial class TutorialSettings
                 Patience()
             )
         );
-        tutorial.OnboardChecks =
+        tutorial._onboardChecks =
         [
             new OnBoardPassCheck { Name = "has_pass" },
             new OnBoardMilestoneCheck
@@ -246,6 +246,8 @@ public sealed partial class TutorialSettings
             _highlightUIArrowPosition = arrow,
             _highlightUITextPosition = words,
             _tutorialActionArray = actions,
+            _analyticsNameBegin = name + " begins",
+            _analyticsNameEnd = name + " ends",
             _analyticsNameFirebaseBegin = $"tutorial_{name.ToLowerInvariant()}_begin",
             _analyticsNameFirebaseEnd = $"tutorial_{name.ToLowerInvariant()}_end",
         };
@@ -261,6 +263,8 @@ public sealed partial class TutorialSettings
             Name = name,
             _tutorialText = "FW_Tutorial/" + name,
             _tutorialActionArray = [.. actions, Reported()],
+            _analyticsNameBegin = name + " begins",
+            _analyticsNameEnd = name + " ends",
             _analyticsNameFirebaseBegin = $"tutorial_{name.ToLowerInvariant()}_begin",
             _analyticsNameFirebaseEnd = $"tutorial_{name.ToLowerInvariant()}_end",
         };
@@ -282,10 +286,11 @@ public sealed partial class TutorialSettings
         {
             Name = saveName,
             TutorialIndex = index,
-            TutorialName = saveName,
-            TutorialSaveName = saveName,
-            FinishOnStart = finishOnStart,
-            StepArray = steps,
+            _tutorialName = saveName,
+            _tutorialSaveName = saveName,
+            _analyticsName = saveName,
+            _finishOnStart = finishOnStart,
+            _stepArray = steps,
         };
     }
 }

@@ -18,8 +18,12 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
 
     /// <summary>The new player's sequence is done, and no tutorial is running.</summary>
     public bool IsTutorialsFinished { get; set; }
-    public TutorialDataScriptableObject[] AllTutorialArray { get; init; } = [];
-    public TutorialDataScriptableObject[] OrderedNewUserTutorialArray { get; init; } = [];
+    /// <summary>Every tutorial, each at its <see cref="TutorialDataScriptableObject.TutorialIndex"/>.</summary>
+    public TutorialDataScriptableObject[] _allTutorialArray { get; init; } = [];
+
+    /// <summary>The new player's tutorials, in the order he plays them.</summary>
+    public TutorialDataScriptableObject[] _orderedNewUserTutorialArray { get; init; } = [];
+    public TutorialDataScriptableObject[] OrderedNewUserTutorialArray => _orderedNewUserTutorialArray;
     public TutorialDataScriptableObject? CurrentTutorial { get; private set; }
     public TutorialStepScriptableObject? CurrentTutorialStep =>
         CurrentTutorial?.StepArray.ElementAtOrDefault(_currentTutorialStepIndex);
@@ -37,7 +41,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
     public void InitializeTutorial()
     {
         var data = PlayfabLocalLayer.Instance.PlayerCustomData;
-        foreach (var tutorial in AllTutorialArray)
+        foreach (var tutorial in _allTutorialArray)
         {
             if (data.ContainsKey(tutorial.TutorialSaveName) || Prefs.Plain.HasKey(tutorial.TutorialSaveName))
                 tutorial.SavedCurrentStepState = TutorialState.Finished;
@@ -59,7 +63,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
                 SaveToAccount(tutorial.TutorialSaveName);
         }
         else if (!RUN_TUTORIAL)
-            Skip(AllTutorialArray);
+            Skip(_allTutorialArray);
         else if (!IsTutorialsFinished)
             StartOrContinueOrderedTutorial();
 
@@ -136,10 +140,10 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
     }
 
     public TutorialState GetCurrentTutorialState(TutorialDataScriptableObject tutorial) =>
-        AllTutorialArray.ElementAtOrDefault(tutorial.TutorialIndex)?.SavedCurrentStepState ?? TutorialState.Finished;
+        _allTutorialArray.ElementAtOrDefault(tutorial.TutorialIndex)?.SavedCurrentStepState ?? TutorialState.Finished;
 
     public TutorialState GetCurrentStepState(TutorialStepScriptableObject step) =>
-        AllTutorialArray.ElementAtOrDefault(step.TutorialIndex)
+        _allTutorialArray.ElementAtOrDefault(step.TutorialIndex)
             is { SavedCurrentStepState: not TutorialState.Finished } tutorial
         && tutorial.StepArray.ElementAtOrDefault(step.StepIndex) is { } known
             ? known.SavedCurrentStepState

@@ -189,9 +189,9 @@ public sealed class ConfigurationTests : GameTest
             .Select(index => new TutorialDataScriptableObject
             {
                 TutorialIndex = index,
-                TutorialSaveName = $"lesson{index}",
-                FinishOnStart = false,
-                StepArray = [new(), new()],
+                _tutorialSaveName = $"lesson{index}",
+                _finishOnStart = false,
+                _stepArray = [new(), new()],
             })
             .ToArray();
         LoadAll();
@@ -200,8 +200,8 @@ public sealed class ConfigurationTests : GameTest
             new TutorialSettings
             {
                 RUN_TUTORIAL = true,
-                AllTutorialArray = tutorials,
-                OrderedNewUserTutorialArray = tutorials,
+                _allTutorialArray = tutorials,
+                _orderedNewUserTutorialArray = tutorials,
             }
         );
         PlayfabDataManager.Build();

@@ -44,7 +44,7 @@ public sealed class MenuTutorialTests : ItemTest
     private static T Named<T>(string name)
         where T : Component => Stage.FindAll<T>().First(found => found.Object.Name == name);
 
-    private static TutorialDataScriptableObject Tutorial(int index) => Tutorials.AllTutorialArray[index];
+    private static TutorialDataScriptableObject Tutorial(int index) => Tutorials._allTutorialArray[index];
 
     [Fact]
     public void The_arsenal_tutorial_rings_the_rifles_card_then_its_second_attachment_and_ends_on_the_days_deals()
@@ -200,7 +200,7 @@ public sealed class MenuTutorialTests : ItemTest
         Tutorials.StartTutorial(
             new()
             {
-                StepArray =
+                _stepArray =
                 [
                     new()
                     {

@@ -20,15 +20,15 @@ public sealed class TutorialStepTests : GameTest
             new()
             {
                 TutorialIndex = 0,
-                TutorialSaveName = "course",
-                FinishOnStart = false,
-                StepArray = [Step(0, 0), Step(0, 1), Step(0, 2)],
+                _tutorialSaveName = "course",
+                _finishOnStart = false,
+                _stepArray = [Step(0, 0), Step(0, 1), Step(0, 2)],
             },
             new()
             {
                 TutorialIndex = 1,
-                TutorialSaveName = "home",
-                StepArray = [Step(1, 0)],
+                _tutorialSaveName = "home",
+                _stepArray = [Step(1, 0)],
             },
         ];
         TutorialSettings.DestroyInstance();
@@ -36,8 +36,8 @@ public sealed class TutorialStepTests : GameTest
             new TutorialSettings
             {
                 RUN_TUTORIAL = true,
-                AllTutorialArray = tutorials,
-                OrderedNewUserTutorialArray = tutorials,
+                _allTutorialArray = tutorials,
+                _orderedNewUserTutorialArray = tutorials,
             }
         );
         return tutorials;

@@ -14,7 +14,7 @@ internal sealed class TutorialGallery : IGallery
                     GameConfig.ActiveCamera = Stage.Find<Camera>();
                     _ = UITranscationSettings.Instance;
                     var tutorials = TutorialSettings.Instance;
-                    tutorials.StartTutorial(tutorials.AllTutorialArray[TutorialSettings.ArsenalIndex]);
+                    tutorials.StartTutorial(tutorials._allTutorialArray[TutorialSettings.ArsenalIndex]);
                     MenuStage.Wait(2.5f);
                     studio.ShootScreen(allSizes: true, settle: 0.5f);
                 }

@@ -100,7 +100,7 @@ public static class TutorialAnchors
     }
 
     private static TutorialDataScriptableObject? Tutorial(int index) =>
-        TutorialSettings.IsLoaded ? TutorialSettings.Instance.AllTutorialArray.ElementAtOrDefault(index) : null;
+        TutorialSettings.IsLoaded ? TutorialSettings.Instance._allTutorialArray.ElementAtOrDefault(index) : null;
 
     private static void Pressed(SceneObject button, int tutorial, int step) =>
         button.Add<TutorialItemMono>(anchor => Serving(anchor, tutorial, step, pressed: true));
