@@ -18,6 +18,7 @@ public sealed partial class TutorialSettings : AbstractScriptableManager<Tutoria
 
     /// <summary>The new player's sequence is done, and no tutorial is running.</summary>
     public bool IsTutorialsFinished { get; set; }
+
     /// <summary>Every tutorial, each at its <see cref="TutorialDataScriptableObject.TutorialIndex"/>.</summary>
     public TutorialDataScriptableObject[] _allTutorialArray { get; init; } = [];
 

@@ -17,6 +17,7 @@ public sealed class TutorialStepScriptableObject : Asset, IEquatable<TutorialSte
 
     /// <summary>What runs, with no anchor, while the step is current.</summary>
     public AbstractTutorialActionScriptableObject[] _tutorialActionArray { get; init; } = [];
+
     /// <summary>What the step's begin and end are called where the tutorials are written; the game does not read them.</summary>
     public string _analyticsNameBegin { get; init; } = "";
     public string _analyticsNameEnd { get; init; } = "";

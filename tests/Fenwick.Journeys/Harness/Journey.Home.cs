@@ -78,12 +78,15 @@ internal abstract partial class Journey
     }
 
     /// <summary>In a window over home; the start's popups stand over home too, and are the caller's to close.</summary>
-    private static bool AwayFromHome => WindowSettings.Instance.GetCurrentWindow() is not (MainMenuWindow or PopupWindow);
+    private static bool AwayFromHome =>
+        WindowSettings.Instance.GetCurrentWindow() is not (MainMenuWindow or PopupWindow);
 
     /// <summary>The offers that a start greets the player with, a moment after home opens; none when it is not the flow.</summary>
     protected static PopupData? StartOffer =>
         IsAtHome && MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.GameStart
-            ? PopupWindow.Current?.CurrentPopupData is { IsOffer: true } or { PopupName: PopupRenderViewMonoDailyOffer.OnceADayName }
+            ? PopupWindow.Current?.CurrentPopupData
+                is { IsOffer: true }
+                    or { PopupName: PopupRenderViewMonoDailyOffer.OnceADayName }
                 ? PopupWindow.Current.CurrentPopupData
                 : null
             : null;

@@ -102,7 +102,10 @@ internal sealed class TutorialJourney : Journey
         await FollowTo(TutorialSettings.RifleStep);
         Shot("rifle");
         CheckLayout();
-        Assert.Equal(TutorialSettings.StarterRifle, HighlightUIController.Target?.Get<ArsenalCard_Weapon>()?.Item?.WeaponId);
+        Assert.Equal(
+            TutorialSettings.StarterRifle,
+            HighlightUIController.Target?.Get<ArsenalCard_Weapon>()?.Item?.WeaponId
+        );
         await FollowTo(TutorialSettings.AttachmentStep);
         Shot("attachment");
         CheckLayout();

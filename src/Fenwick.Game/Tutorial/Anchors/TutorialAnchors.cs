@@ -70,9 +70,7 @@ public static class TutorialAnchors
 
     /// <summary>The party's window starts the party's tutorial for its leader.</summary>
     public static void PartyStart(SceneObject window) =>
-        window.Add<LobbyTutorialStartDetector>(detector =>
-            detector._tutorial = Tutorial(TutorialSettings.PartyIndex)
-        );
+        window.Add<LobbyTutorialStartDetector>(detector => detector._tutorial = Tutorial(TutorialSettings.PartyIndex));
 
     /// <summary>The button that copies the party's code, which friends join by.</summary>
     public static void PartyCode(Button copy) =>
@@ -110,7 +108,11 @@ public static class TutorialAnchors
     {
         anchor._avaibleStepArray = [TutorialSettings.Step(tutorial, step)];
         anchor._tutorialActionArray = pressed
-            ? [new TutorialActionHighlightRectScriptableObject(), new TutorialActionCompleteStepOnClickScriptableObject()]
+            ?
+            [
+                new TutorialActionHighlightRectScriptableObject(),
+                new TutorialActionCompleteStepOnClickScriptableObject(),
+            ]
             : [new TutorialActionHighlightRectScriptableObject()];
     }
 }

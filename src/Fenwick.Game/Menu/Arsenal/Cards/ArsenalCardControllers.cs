@@ -91,11 +91,7 @@ public sealed class ArsenalCardController_Character : AbstractArsenalCardControl
         [.. InventorySettings.Instance.AllCharacterData.Select(character => character.PlayerItem)];
 
     public static ArsenalCardController_Character Build() =>
-        Build<ArsenalCardController_Character, ArsenalCard_Character>(
-            [],
-            withAll: false,
-            TutorialAnchors.SoldierCard
-        );
+        Build<ArsenalCardController_Character, ArsenalCard_Character>([], withAll: false, TutorialAnchors.SoldierCard);
 
     protected override bool CompareItem(PlayerCharacterItem item, int subType) =>
         (int)InventorySettings.Instance.GetCharacter(item.ID)!.CharacterType == subType;

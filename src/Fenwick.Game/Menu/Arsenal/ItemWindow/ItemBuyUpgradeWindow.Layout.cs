@@ -42,7 +42,11 @@ public sealed partial class ItemBuyUpgradeWindow
                                 Ui.Each(
                                     _attachmentItemList = [
                                         .. Enum.GetValues<AttachmentSlotTypes>()
-                                            .Select(_ => TutorialAnchors.AttachmentCell(AttachmentUIItem.Build(withStats: false)).Hidden()),
+                                            .Select(_ =>
+                                                TutorialAnchors
+                                                    .AttachmentCell(AttachmentUIItem.Build(withStats: false))
+                                                    .Hidden()
+                                            ),
                                     ],
                                     cell => cell
                                 )
