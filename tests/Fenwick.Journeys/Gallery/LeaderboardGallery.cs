@@ -7,6 +7,7 @@ internal sealed class LeaderboardGallery : IGallery
         [
             Entry("menu/leaderboards/daily", () => ShowBoard(Statistics.KillDaily)),
             Entry("menu/leaderboards/league", () => ShowBoard(Statistics.LeaguePoint)),
+            Entry("menu/leaderboards/clans", () => ShowBoard(Statistics.ClanPoint)),
             Entry("menu/inbox/empty", () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
             Entry(
                 "menu/inbox/prize",
@@ -99,6 +100,7 @@ internal sealed class LeaderboardGallery : IGallery
                         DisplayName = name,
                         Position = index,
                         StatValue = statistic == Statistics.LeaguePoint ? 2400 - index * 130 : 240 - index * 13,
+                        Profile = statistic == Statistics.ClanPoint ? ClanProfile(index) : new(),
                     }
             ),
         ];
@@ -110,9 +112,23 @@ internal sealed class LeaderboardGallery : IGallery
                 DisplayName = "You",
                 Position = 57,
                 StatValue = 31,
+                Profile = statistic == Statistics.ClanPoint ? ClanProfile(9) : new(),
             },
         ]);
     }
+
+    /// <summary>A clan account as the board reads it: its tag and icon, how full it is and who may join.</summary>
+    private static PlayerProfile ClanProfile(int index) =>
+        new()
+        {
+            Tags = [new($"{ProfileTags.Prefix}C_{"WOLF,ASH,KILN,OWL,RAVN,BOLT,FERN,IRON,GALE,MOSS".Split(',')[index]}_{index % 6}")],
+            Statistics =
+            [
+                new("ClanMemberCount", 20 - index),
+                new("ClanMemberLimit", 20),
+                new("ClanVisibility", index % 3),
+            ],
+        };
 
     private static GalleryEntry Entry(string name, Action show) =>
         new(

@@ -66,7 +66,7 @@ public sealed partial class NetworkChatHandler
 
     private void ReceivePublic(NetworkChatData data)
     {
-        ReadLobbyState(data);
+        InsideDeserialization(data);
         var channel = GetGlobalChatChannel(data.NetworkChatChannel);
         if (data.IsText && ChatModeration.ReasonNotToShow(data, channel.NetworkChatDataList) is { } reason)
         {
@@ -87,7 +87,7 @@ public sealed partial class NetworkChatHandler
             return;
         }
         if (data.HasLobbyState)
-            ReadLobbyState(data);
+            InsideDeserialization(data);
         else
             GetPrivateChannel(data.NetworkChatChannel).AddChatData(data);
         if (isCommand)
@@ -95,7 +95,7 @@ public sealed partial class NetworkChatHandler
     }
 
     /// <summary>Reads on from where decoding left the shared packer, so nothing may use it in between.</summary>
-    private void ReadLobbyState(NetworkChatData data)
+    private void InsideDeserialization(NetworkChatData data)
     {
         if (!data.HasLobbyState)
             return;

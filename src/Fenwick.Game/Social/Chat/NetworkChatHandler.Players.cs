@@ -5,7 +5,7 @@ public sealed partial class NetworkChatHandler
 {
     private const string BlockedUsersKey = Marrow_Library.PlayerPrefs.BlockedUsers;
 
-    private readonly HashSet<string> _addedFriends = [];
+    private readonly HashSet<string> _addedFriendsForOfflineAdding = [];
     private List<string> _blockedUsers = [];
     private FriendStatu _localPlayerState = FriendStatu.Online;
 
@@ -36,7 +36,7 @@ public sealed partial class NetworkChatHandler
     {
         if (!IsInitialized)
             return;
-        Instance._addedFriends.Add(playfabId);
+        Instance._addedFriendsForOfflineAdding.Add(playfabId);
         if (IsConnected)
         {
             Instance.ChatClient!.Watch([playfabId]);
@@ -66,6 +66,7 @@ public sealed partial class NetworkChatHandler
         Guard(() =>
         {
             var player = PlayerFriendData.Find(user);
+            Trace($"Real Player statu update : {user}...{(FriendStatu)status}");
             player.Statu.Value = (FriendStatu)status;
             if (player.Statu.Value == FriendStatu.Online)
                 player.LastSeen = Clock.UtcNow;

@@ -9,7 +9,6 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
     public const string GlobalChatChannel = "GlobalChatChannel";
     public const int ChatMaxMessageCount = 100;
 
-    private const float ChatUpdateInterval = 0.1f;
     private const float RetrySeconds = 1;
     private const float SecondsBeforePopup = 10;
     private const string ConnectingTag = "ChatConnecting";
@@ -34,7 +33,11 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
 
     /// <summary>Set while this device changes its account: no connection is made until the restart.</summary>
     public static bool ClosedConnection { get; set; }
-    public ChatClient? ChatClient { get; private set; }
+    /// <summary>How often the client is serviced: often enough that a status asked for half a second ago has come.</summary>
+    private float _chatUpdateInterval = 0.1f;
+    private ChatClient? _chatClient;
+
+    public ChatClient? ChatClient => _chatClient;
 
     private static string LocalId => PlayfabDataManager.LocalPlayerPlayfabID;
 
@@ -55,8 +58,8 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
     {
         if (ChatClient == null)
         {
-            ChatClient = new(this);
-            Routine.Start(ServiceRoutine(ChatClient), owner: this);
+            _chatClient = new(this);
+            Routine.Start(ServiceRoutine(_chatClient), owner: this);
         }
         Connect();
     }
@@ -123,9 +126,12 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
         UpdatePlayerFriendList();
         foreach (var channel in GlobalChannels.Values.Where(channel => !channel.LocalUserUnsubscribed).ToList())
             SubscribeToChannel(channel);
-        ChatClient!.Watch(_addedFriends);
+        ChatClient!.Watch(_addedFriendsForOfflineAdding);
         while (_unsent.TryDequeue(out var data))
+        {
+            Trace("CONNECTED AND SENDING MESSAGE : " + data.MessageCommandType);
             PublishMessage(data);
+        }
         MessageBroker.Publish(new EventNetworkChatHandlerConnect());
     }
 
@@ -139,11 +145,11 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
             matchmaking.StopMatchMaking(MatchMakingCancelReason.Disconnected);
     }
 
-    private static IEnumerable<Wait> ServiceRoutine(ChatClient client)
+    private IEnumerable<Wait> ServiceRoutine(ChatClient client)
     {
         while (true)
         {
-            yield return Wait.Seconds(ChatUpdateInterval);
+            yield return Wait.Seconds(_chatUpdateInterval);
             Guard(client.Service);
         }
     }

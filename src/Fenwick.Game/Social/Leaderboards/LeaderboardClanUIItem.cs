@@ -23,6 +23,8 @@ public sealed class LeaderboardClanUIItem : LeaderboardUIItem
     public override void UpdateContent(PlayerLeaderboardEntryNew row)
     {
         base.UpdateContent(row);
+        // Clans climb by their points, not by kills.
+        ScoreIcon.Sprite = LeaderboardSettings.Instance.TrophyIconSprite;
         if (ClanData is not { } clan)
             return;
         _clanType.Text = ClanUtility.GetLocalization((ClanVisiblityTypes)clan.ClanVisibilityType);
