@@ -121,7 +121,12 @@ internal sealed class LeaderboardGallery : IGallery
     private static PlayerProfile ClanProfile(int index) =>
         new()
         {
-            Tags = [new($"{ProfileTags.Prefix}C_{"WOLF,ASH,KILN,OWL,RAVN,BOLT,FERN,IRON,GALE,MOSS".Split(',')[index]}_{index % 6}")],
+            Tags =
+            [
+                new(
+                    $"{ProfileTags.Prefix}C_{"WOLF,ASH,KILN,OWL,RAVN,BOLT,FERN,IRON,GALE,MOSS".Split(',')[index]}_{index % 6}"
+                ),
+            ],
             Statistics =
             [
                 new("ClanMemberCount", 20 - index),

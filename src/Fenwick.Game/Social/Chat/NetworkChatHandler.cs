@@ -33,6 +33,7 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
 
     /// <summary>Set while this device changes its account: no connection is made until the restart.</summary>
     public static bool ClosedConnection { get; set; }
+
     /// <summary>How often the client is serviced: often enough that a status asked for half a second ago has come.</summary>
     private float _chatUpdateInterval = 0.1f;
     private ChatClient? _chatClient;
