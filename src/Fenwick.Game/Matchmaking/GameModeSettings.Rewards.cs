@@ -28,6 +28,9 @@ public sealed partial class GameModeSettings
         var (stats, result) = (RunningMatch.LocalPlayer, PlayerStatManager.Instance.LocalMatchResult);
         if (TutorialSettings.Finished)
             TurnTokensIntoPassPoints(stats, result);
+        rewards.LastEventPointsGained = 0;
+        if (RunningMatch.Mode.EndGameRewardVisuals.Contains(GameModeEndGameRewardVisual.EventPoint))
+            PayEventPoints(stats, result);
         rewards.LastBattlePassRewardGained = new(result, rewards.MatchEndRewards.BattlePassPoint);
 
         backend.RequestUpdateStatistic(
@@ -61,6 +64,32 @@ public sealed partial class GameModeSettings
         );
 
         static StatisticUpdate Update(Statistics statistic, int value) => new(statistic.ToString(), value);
+    }
+
+    /// <summary>
+    /// An event match moves the player along the event's pass by its event points, which the tickets staked have
+    /// multiplied, and counts them on the event's boards.
+    /// </summary>
+    private static void PayEventPoints(PlayerStats stats, MatchResult result)
+    {
+        var (local, rewards) = (PlayfabLocalLayer.Instance, MatchRewardSettings.Instance);
+        var reward = rewards.CalculateMatchEndReward(
+            MatchEndRewardTypes.EventPoint,
+            result == MatchResult.Victory,
+            stats,
+            PlayerStatManager.Instance.GetPlayerTeamRank(stats)
+        );
+        var points = local.IsSubscriber ? reward.WithSubcription : reward.WithoutSubcription;
+        if (points < 1)
+            return;
+        rewards.LastEventPointsGained = points;
+        local.LastGainedBattlePassPointCacheForMatchReward += points;
+        local.TotalBattlePassPoint += points;
+        PlayfabDataManager.Instance.RequestUpdateStatistic(
+            new StatisticUpdate(nameof(Statistics.EventPointDaily), points),
+            new StatisticUpdate(nameof(Statistics.EventPointWeekly), points),
+            new StatisticUpdate(nameof(Statistics.EventPointHourly), points)
+        );
     }
 
     private static void TurnTokensIntoPassPoints(PlayerStats stats, MatchResult result)

@@ -26,6 +26,7 @@ public static class MenuWindows
         [nameof(MissionWindow)] = MissionWindow.Build,
         [nameof(WindowTypes.DailySpinWindow)] = SpinWindow.Build,
         [nameof(EventPassWindow)] = EventPassWindow.Build,
+        [nameof(BattlePassWindow)] = BattlePassWindow.Build,
         [nameof(EventWindow)] = EventWindow.Build,
         [nameof(ModeWindow)] = ModeWindow.Build,
         [nameof(NetworkLobbyWindow)] = NetworkLobbyWindow.Build,

@@ -22,19 +22,39 @@ public sealed class LeagueWindowTests : MenuTest
                     LeagueMultiplierInPercent = 10 * league.rank,
                 }
             );
+        // The road's thresholds: every league's start, and steps between them. The road follows the league points.
+        MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
+        MilestoneSettings.Instance.SetMilestoneData(
+            new()
+            {
+                [MilestoneSettings.CurrentLeagueId] = new()
+                {
+                    ItemArray = [.. Needs.Select(need => new MilestoneItem(0, "Currency_SC", 100, need))],
+                },
+            }
+        );
+        MilestoneSettings.Instance.CompleteItems([]);
     }
 
-    private static LeagueWindow Open(int points)
+    private static readonly int[] Needs = [50, 75, 100, 120, 180, 300, 450, 500];
+
+    /// <summary>The road opens on the first step reached and not taken; with all taken, on the last one taken.</summary>
+    private static LeagueWindow Open(int points, bool takeReached = true)
     {
         PlayfabLocalLayer.Instance.TotalLeaguePoint = points;
+        if (takeReached)
+            MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId).Index =
+            [
+                .. Needs.Index().Where(step => step.Item <= points).Select(step => step.Index),
+            ];
         WindowButton._OpenWindow(WindowTypes.LeagueWindow);
-        Step(3);
+        Step(90);
         return Assert.IsType<LeagueWindow>(WindowSettings.Instance.GetCurrentWindow());
     }
 
     [Theory]
     [InlineData(10, LeagueTypes.League_0, "50-100")]
-    [InlineData(120, LeagueTypes.League_1, "100-250")]
+    [InlineData(130, LeagueTypes.League_1, "100-250")]
     [InlineData(900, LeagueTypes.League_3, "450")]
     public void The_window_opens_on_the_players_league(int points, LeagueTypes league, string range)
     {
@@ -54,15 +74,80 @@ public sealed class LeagueWindowTests : MenuTest
     [InlineData(100, false, LeagueTypes.League_0)]
     [InlineData(450, true, LeagueTypes.League_3)]
     [InlineData(450, false, LeagueTypes.League_2)]
+    [InlineData(75, true, LeagueTypes.League_1)]
     public void A_leagues_start_crossing_the_view_shows_the_league_coming_into_view(
-        int start,
+        int need,
         bool movedToLeft,
         LeagueTypes shown
     )
     {
-        var window = Open(300);
-        window._panel.OnCellMove(window.Cells.Single(cell => cell.NeededProgress == start), movedToLeft);
+        var window = Open(120);
+        var cell = CellAt(window, need, x: 0);
+        window._panel.OnCellMove(new(cell, cell._rectTransform, movedToLeft));
         Assert.Equal(shown, window._panel.Shown.League);
+    }
+
+    /// <summary>A lone cell of the road, standing at x from the middle of the window.</summary>
+    private static MilestoneLeagueUIItem CellAt(LeagueWindow window, int need, float x)
+    {
+        var cell = Template.Under(window.CanvasRectTransform.Transform, MilestoneLeagueUIItem.Build);
+        cell._rectTransform!.At(Anchor.Centre, x, 0);
+        var steps = window._milestoneUIController.MilestoneItemContentArray;
+        var index = Array.FindIndex(steps, step => step.NeededProgress == need);
+        cell.UpdateContent(
+            new()
+            {
+                MilestoneItem = steps[index],
+                PreviousMilestoneItem = steps[Math.Max(0, index - 1)],
+                NextMilestoneItem = steps[Math.Min(steps.Length - 1, index + 1)],
+            }
+        );
+        Step(2);
+        return cell;
+    }
+
+    /// <summary>The ranges of the cells are closed at both ends, the first holds a new player and the last all beyond.</summary>
+    [Theory]
+    [InlineData(100, new[] { 75, 100 })]
+    [InlineData(0, new[] { 50 })]
+    [InlineData(110, new[] { 100 })]
+    [InlineData(900, new[] { 500 })]
+    public void The_cells_whose_range_holds_the_points_carry_the_marker(int points, int[] holders)
+    {
+        var window = Open(points);
+        foreach (var need in Needs)
+            Assert.Equal(holders.Contains(need), CellAt(window, need, 0).SelectedRank);
+    }
+
+    [Fact]
+    public void A_gain_fills_its_cell_over_two_seconds_and_a_later_update_shows_the_points_at_once()
+    {
+        var window = Open(170);
+        MonetizationSettings.Instance.LatestLeaguePointChangeForAnimation = 30;
+        var cell = CellAt(window, 120, 0);
+        Assert.InRange(cell._progress.Value, 140, 142);
+        Assert.Equal(0, MonetizationSettings.Instance.LatestLeaguePointChangeForAnimation);
+        Runtime.StepFor(MilestoneLeagueUIItem.ANIMATION_TIME + 0.1f);
+        Assert.Equal(170, cell._progress.Value, 1);
+        cell.UpdateContent(cell.Content!);
+        Assert.Equal(170, cell._progress.Value, 1);
+    }
+
+    [Fact]
+    public void A_cell_crossing_to_the_left_half_tells_once_each_way()
+    {
+        var window = Open(120);
+        List<bool> told = [];
+        MilestoneLeagueUIItem.OnCellMoveOtherSideOfScreen += move => told.Add(move._isLeft);
+        var cell = CellAt(window, 180, 300);
+        told.Clear();
+        foreach (var x in new[] { -151f, -155f, -149f, -140f })
+        {
+            cell._rectTransform!.AnchoredPosition = new(x, 0);
+            Step(2);
+        }
+        MilestoneLeagueUIItem.OnCellMoveOtherSideOfScreen = null;
+        Assert.Equal([true, false], told);
     }
 
     [Fact]
@@ -78,15 +163,21 @@ public sealed class LeagueWindowTests : MenuTest
     }
 
     [Fact]
-    public void The_arrows_bring_back_the_players_threshold_and_the_marker_sits_on_it()
+    public void The_arrows_bring_back_the_players_threshold_and_a_step_reached_is_collected_once()
     {
-        var window = Open(260);
-        window._goRight.Click();
-        Step(60);
-        var view = window._track.Rect;
-        window._panel.PlaceMarker(view.WorldPoint(Anchor.Left).X, view.WorldPoint(Anchor.Right).X);
+        var window = Open(260, takeReached: false);
+        Assert.Equal(0, window._milestoneUIController.MilestoneScrollViewUIController!.SelectedIndex);
+        window.CenterMilestoneUI();
+        Step(90);
+        var road = window._milestoneUIController.MilestoneScrollViewUIController!;
+        Assert.Equal(4, road.SelectedIndex);
+        var cell = road.Cells.OfType<MilestoneLeagueUIItem>().First(cell => cell.MilestoneItem?.NeededProgress == 180);
         Assert.True(window._currentLeaguePlace.Object.ActiveSelf);
-        Assert.Same(window.Cells[2].Transform, window._currentLeaguePlace.Transform.Parent);
-        Assert.Equal(LeagueTypes.League_2, window._panel.Shown.League);
+        Assert.Same(cell._progress.Handle!.Transform, window._currentLeaguePlace.Transform.Parent);
+
+        cell.CollectButton!.Click();
+        cell.CollectButton.Click();
+        Assert.Equal(MilestoneItemState.Collected, cell.ShownState);
+        Assert.Equal([4], MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId).Index);
     }
 }

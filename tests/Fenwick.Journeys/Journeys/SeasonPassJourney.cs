@@ -144,7 +144,7 @@ internal sealed class SeasonPassJourney : Journey
         // Two of the tickets that have charged are staked on arms race, which Play then finds.
         var tickets = EventTickets.Available;
         await Click("More tickets");
-        Assert.Equal("x2", window._priceText.Text);
+        Assert.Equal("x2", window._priceText!.Text);
         await Click("Play event");
         await Until(() => GameModeSettings.Instance.SelectedGameModeType == GameModeIdConverting.ArmsRace);
         Assert.True(MonetizationSettings.Instance.SpendTicketsOnSpawn);

@@ -34,6 +34,7 @@ public sealed partial class MatchRewardWindow
         _leagueName = null!,
         _leagueChange = null!,
         _passResult = null!,
+        _eventPoints = null!,
         _matchPoints = null!,
         _premiumPoints = null!,
         _totalPoints = null!;
@@ -98,7 +99,12 @@ public sealed partial class MatchRewardWindow
                         Ui.Box(Palette.EnemyTeam, Shapes.Chip).Size(18)
                     )
                     .Gap(14),
-                _eventGroup = Ui.Row(Ui.Icon(Icons.EventTicket, 32), Ui.Caption("FW_AfterMatch/EventMatch")).Gap(10)
+                _eventGroup = Ui.Row(
+                        Ui.Icon(Icons.EventTicket, 32),
+                        Ui.Caption("FW_AfterMatch/EventMatch"),
+                        _eventPoints = Ui.Number("", TextSize.Body, Palette.Action).Named("Event points")
+                    )
+                    .Gap(10)
             )
             .Gap(4)
             .Width(520);

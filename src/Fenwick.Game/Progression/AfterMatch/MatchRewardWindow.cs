@@ -176,6 +176,10 @@ public sealed partial class MatchRewardWindow : WindowBase
         var team = mode.IsTeamGame && mode.IsTeamGameVisuals;
         _teamGroup.Object.SetActive(team);
         _eventGroup.Object.SetActive(mode.EndGameRewardVisuals.Contains(GameModeEndGameRewardVisual.EventPoint));
+        _eventPoints.Text = Loc.Text(
+            "FW_AfterMatch/EventPoints",
+            ("value", MatchRewardSettings.Instance.LastEventPointsGained)
+        );
         FillTeams(mode);
         _tabs.Toggles[(int)Tabs.Rewards].Object.SetActive(!RunningMatch.IsPrivateRoom);
         _ChangeMenu(RunningMatch.IsPrivateRoom ? (int)Tabs.ScoreBoard : (int)Tabs.Rewards);

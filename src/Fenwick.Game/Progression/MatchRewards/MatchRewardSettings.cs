@@ -14,6 +14,9 @@ public sealed class MatchRewardSettings : AbstractScriptableManager<MatchRewardS
     /// <summary>The number of event tickets that the match uses.</summary>
     public int EventPointMultiplier { get; set; } = 1;
     public int TotalSoftCurrencyRewardFromLastGame { get; set; }
+
+    /// <summary>The event points that the last settled match paid; none outside an event match.</summary>
+    public int LastEventPointsGained { get; set; }
     public int TotalExperienceRewardFromLastGame { get; set; }
     public int TotalSoftCurrencyRewardFromLastGameWithRewardedVideo => 2 * TotalSoftCurrencyRewardFromLastGame;
     public int AdditionalSoftCurrencyRewardFromLastGameWithRewardedVideo => TotalSoftCurrencyRewardFromLastGame;

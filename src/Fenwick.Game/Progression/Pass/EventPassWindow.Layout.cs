@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Progression.Pass;
 
-public sealed partial class EventPassWindow
+public partial class EventPassWindow
 {
     private const float RoadHeight = MilestoneEventUIItem.Height + 24;
     private const float ShowcaseWidth = 380;
@@ -12,62 +12,84 @@ public sealed partial class EventPassWindow
         Ui.Build<EventPassWindow>(window =>
         {
             window.WindowType = WindowTypes.EventPassWindow;
-            window.MenuHeader = "FW_EventPass/Title";
-            var list = MilestoneScrollViewUIController.Build(
-                () => TutorialAnchors.PassReward(MilestoneEventUIItem.Build()),
-                MilestoneEventUIItem.Width + 8
-            );
-            var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
-                track._milestoneScrollViewUIController = list
-            );
-            var left = Ui.Stack().Size(2, RoadHeight).At(Anchor.Left).Named("Left boundary");
-            var right = Ui.Stack().Size(2, RoadHeight).At(Anchor.Right).Named("Right boundary");
-            var separator = Ui.Stack(
-                    Ui.Box(Palette.Action, Shapes.Pill).Size(6, RoadHeight - 40).At(Anchor.Centre),
-                    Ui.Icon(Icons.Play, 28, Palette.Action)
-                        .At(Anchor.Top)
-                        .With(icon =>
-                            icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2)
-                        )
-                )
-                .Size(32, RoadHeight)
-                .At(Anchor.Left)
-                .Named("Separator");
-            (window._canvasLeftBoundaryTransform, window._canvasRightBoundaryTransform) = (left, right);
-            window._separatorPanel = separator;
-            var road = Ui.Stack(list.Rect.Fill(), left, right, separator).Height(RoadHeight).Grow().Named("Road");
-            window._navigationUIController = BattlepassNavigationUIController.On(road, controller);
-            var pass = Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow();
-            var missions = Ui.Panel(
-                    Ui.Scroll(window._missionList = Ui.Column().Gap(8).Stretch()).Height(RoadHeight - 40)
-                )
-                .Height(RoadHeight)
-                .Named("Season missions");
-            var root = Page(
-                Ui.Column(Header(window, controller), pass, missions, EventMatch(window))
-                    .Gap(16)
-                    .Align(Anchor.Top)
-                    .Stretch()
-                    .Grow()
-            );
-            window._canvasRectTransform = root.Rect;
-            window._graphicRaycaster = root.Object.Add<UiGroup>();
-            window._tabMenuButtons =
-            [
-                new(EventPassTabs.FenwickPass, [pass.Object]),
-                new(EventPassTabs.Missions, [missions.Object]),
-            ];
-            TutorialAnchors.PassStart(root.Object);
-            root.Object.Add<LiveEventUIController>(panel =>
-            {
-                panel._milestoneUIController = controller;
-                (panel._uiTextRemainingTimeCounter, panel._timeEndedText) = (window._remainingTime, window._endedText);
-            });
-            return root;
+            return Compose(window, withEvent: true, EventMatch(window));
         });
 
+    /// <summary>
+    /// The road with its separator, jump buttons and grand prize, under the pass's header; with the event, also the
+    /// missions tab. The foot stands under the road.
+    /// </summary>
+    protected static Canvas Compose(EventPassWindow window, bool withEvent, UiRect foot)
+    {
+        window.MenuHeader = "FW_EventPass/Title";
+        var list = MilestoneScrollViewUIController.Build(MilestoneEventUIItem.Build, MilestoneEventUIItem.Width + 8);
+        var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
+            track._milestoneScrollViewUIController = list
+        );
+        var left = Ui.Stack().Size(2, RoadHeight).At(Anchor.Left).Named("Left boundary");
+        var right = Ui.Stack().Size(2, RoadHeight).At(Anchor.Right).Named("Right boundary");
+        var separator = Ui.Stack(
+                Ui.Box(Palette.Action, Shapes.Pill).Size(6, RoadHeight - 40).At(Anchor.Centre),
+                Ui.Icon(Icons.Play, 28, Palette.Action)
+                    .At(Anchor.Top)
+                    .With(icon =>
+                        icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2)
+                    )
+            )
+            .Size(32, RoadHeight)
+            .At(Anchor.Left)
+            .Named("Separator");
+        (window._canvasLeftBoundaryTransform, window._canvasRightBoundaryTransform) = (left, right);
+        window._separatorPanel = separator;
+        var unlocked = window._unlockedSeperatorPanel = Ui.Row(
+                Ui.Icon(Icons.Check, 20, Palette.Good),
+                Ui.Caption("FW_EventPass/Unlocked", Palette.Good)
+            )
+            .Gap(6)
+            .Pad(12, 4)
+            .Back(Palette.Ground.WithAlpha(0.85f), Shapes.Pill)
+            .At(Anchor.Left, 12, 0)
+            .Named("Unlocked separator");
+        var road = Ui.Stack(list.Rect.Fill(), left, right, separator, unlocked).Height(RoadHeight).Grow().Named("Road");
+        window._navigationUIController = BattlepassNavigationUIController.On(road, controller);
+        var pass = Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow();
+        var missions = Ui.Panel(Ui.Scroll(window._missionList = Ui.Column().Gap(8).Stretch()).Height(RoadHeight - 40))
+            .Height(RoadHeight)
+            .Named("Season missions");
+        if (!withEvent)
+            missions.Object.SetActive(false);
+        var root = Page(
+            Ui.Column(Header(window, controller, withEvent), pass, missions, foot)
+                .Gap(16)
+                .Align(Anchor.Top)
+                .Stretch()
+                .Grow()
+        );
+        window._canvasRectTransform = root.Rect;
+        // Behind the top bar's balances, which lie over the pass's own artwork.
+        root.Rect.Holding(
+            window._currencyBackground = Ui.Box(Palette.Ground.WithAlpha(0.7f), Shapes.Cut)
+                .Size(window._currencyBackgroundMargin, Ui.ControlHeight + 16)
+                .At(Anchor.TopRight, Ui.Margin - window._currencyBackgroundMargin / 2, 16)
+                .Named("Currency background")
+                .Rect
+        );
+        window._graphicRaycaster = root.Object.Add<UiGroup>();
+        window._tabMenuButtons =
+        [
+            new(EventPassTabs.FenwickPass, [pass.Object]),
+            new(EventPassTabs.Missions, [missions.Object]),
+        ];
+        root.Object.Add<LiveEventUIController>(panel =>
+        {
+            panel._milestoneUIController = controller;
+            (panel._uiTextRemainingTimeCounter, panel._timeEndedText) = (window._remainingTime, window._endedText);
+        });
+        return root;
+    }
+
     /// <summary>Whether the pass is owned, or the amber way to get it.</summary>
-    private static UiRect Header(EventPassWindow window, MilestoneEventPassUIController controller)
+    private static UiRect Header(EventPassWindow window, MilestoneEventPassUIController controller, bool withEvent)
     {
         var activated = Ui.Row(
                 controller._passIconImg = Ui.Icon(Icons.Medal, 40, Palette.Premium),
@@ -88,8 +110,11 @@ public sealed partial class EventPassWindow
             getPanel.Object,
             getPanel.Object
         );
+        Component tabs = withEvent
+            ? Ui.Tabs(["FW_EventPass/Road", "FW_EventPass/Missions"], window.ChangeMenuTabs).Named("Pass tabs")
+            : Ui.Title("FW_EventPass/Road", TextSize.Heading);
         return Ui.Row(
-                Ui.Tabs(["FW_EventPass/Road", "FW_EventPass/Missions"], window.ChangeMenuTabs).Named("Pass tabs"),
+                tabs,
                 Ui.Row(
                         Ui.Icon(Icons.Clock, 28, Palette.Action),
                         Ui.Number("", TextSize.Body)

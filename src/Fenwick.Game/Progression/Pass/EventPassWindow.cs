@@ -12,7 +12,7 @@ public sealed record TabMenuButtons(EventPassTabs Tab, List<SceneObject> Objects
 /// The season's pass: its road of levels, the pass to get while it is not owned, and a separator that marks where the
 /// player stands on the road, sliding to the next level in a second when one is bought.
 /// </summary>
-public sealed partial class EventPassWindow : WindowBase
+public partial class EventPassWindow : WindowBase
 {
     public const string OnboardShowCountPrefix = "onboard_showcount_";
     public const float SeparatorSeconds = 1;
@@ -36,18 +36,25 @@ public sealed partial class EventPassWindow : WindowBase
     public UiRect _canvasLeftBoundaryTransform { get; set; } = null!;
     public UiRect _canvasRightBoundaryTransform { get; set; } = null!;
     public UiRect _separatorPanel { get; set; } = null!;
+
+    /// <summary>Marks the levels unlocked so far; it stays where it is across and rides with the reached level's cell.</summary>
+    public UiRect? _unlockedSeperatorPanel { get; set; }
+
+    /// <summary>A backdrop behind the top bar's balances, as wide as they are and a margin more.</summary>
+    public UiRect? _currencyBackground { get; set; }
+    public float _currencyBackgroundMargin { get; set; } = 50;
     public List<TabMenuButtons> _tabMenuButtons { get; set; } = [];
-    public Label _priceText { get; set; } = null!;
-    public Image _eventTicketIcon { get; set; } = null!;
-    public Label _eventTicketCount { get; set; } = null!;
+    public Label? _priceText { get; set; }
+    public Image? _eventTicketIcon { get; set; }
+    public Label? _eventTicketCount { get; set; }
     public Label? _subscriberActiveText { get; set; }
     public BattlepassNavigationUIController? _navigationUIController { get; set; }
 
     /// <summary>The season's missions, listed on the missions tab.</summary>
     public UiRect? _missionList { get; set; }
 
-    public Image EventTicketIcon => _eventTicketIcon;
-    public Label EventTicketCount => _eventTicketCount;
+    public Image? EventTicketIcon => _eventTicketIcon;
+    public Label? EventTicketCount => _eventTicketCount;
 
     public UiRect CanvasLeftBoundaryTransform => _canvasLeftBoundaryTransform;
     public UiRect CanvasRightBoundaryTransform => _canvasRightBoundaryTransform;
@@ -85,7 +92,11 @@ public sealed partial class EventPassWindow : WindowBase
 
     public void StartMatchMaking() => EventTickets.StartMatchMaking();
 
-    public void UpdateButton() => EventTickets.Show(_priceText, _eventTicketCount);
+    public void UpdateButton()
+    {
+        if (_priceText is not null && _eventTicketCount is not null)
+            EventTickets.Show(_priceText, _eventTicketCount);
+    }
 
     public void SetGraphicRaycaster(bool active)
     {
@@ -168,6 +179,9 @@ public sealed partial class EventPassWindow : WindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
+        // The pass's two windows share the road's cells, which follow whichever of them is open.
+        Instance = this;
+        MilestoneEventUIItem.Band = () => (_canvasLeftBoundaryTransform, _canvasRightBoundaryTransform);
         _passEvents = EventManager.Subscribe<EventMilestonePassUpdate>(OnPassUpdate);
         var key = OnboardShowCountPrefix + MilestoneSettings.CurrentEventId;
         if (!Prefs.Plain.HasKey(key))
@@ -192,8 +206,20 @@ public sealed partial class EventPassWindow : WindowBase
         base.OnDestroy();
     }
 
+    protected override void OnAfterLayout() => SetSeperatorPositions();
+
+    /// <summary>The balances may change width as they count; the backdrop keeps up with them.</summary>
+    protected override void OnUpdate()
+    {
+        if (_currencyBackground is not { } back || !TopBar.IsLoaded)
+            return;
+        var width = TopBar.Instance.CurrencyPanel.Width;
+        if (back.Width - _currencyBackgroundMargin != width)
+            back.Width = width + _currencyBackgroundMargin;
+    }
+
     /// <summary>The separator follows the cell of the level the player stands on, unless it slides or is parked.</summary>
-    protected override void OnAfterLayout()
+    public void SetSeperatorPositions()
     {
         if (
             _seperatorPanelTargetMilestoneUIItem is not { SeperatorPanelParent: { } anchor }
@@ -202,6 +228,8 @@ public sealed partial class EventPassWindow : WindowBase
         )
             return;
         _separatorPanel.MoveToScreenPoint(new(anchor.WorldPoint(Anchor.Centre).X, SeparatorY));
+        if (_unlockedSeperatorPanel is { } unlocked)
+            unlocked.MoveToScreenPoint(new(unlocked.WorldPoint(Anchor.Centre).X, anchor.WorldPoint(Anchor.Centre).Y));
     }
 
     private MilestoneEventUIItem? ReachedCellInSight()

@@ -63,7 +63,7 @@ public sealed partial class FenwickPassWindowButton : Component
     {
         if (HasSeason)
             _lastClickedFinishedItemCount = Milestones.GetFinishedItemStateCount(Season, _currentBattlePassPoint);
-        WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
         if (IsNewSeason)
             Prefs.Plain.SetInt(SeenKey, 1);
         ShowLook();
@@ -176,7 +176,7 @@ public sealed partial class FenwickPassWindowButton : Component
         if (ActivatedInstance is { forAnimation: false } button)
             button.OnPointerClick();
         else
-            WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+            WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
     }
 
     protected override void OnEnable()

@@ -1,21 +1,23 @@
 namespace Fenwick.Game.Economy.Offers.Leagues;
 
 /// <summary>
-/// The leagues: a track of their thresholds with a marker at the player's points, arrows back to it when it is off
-/// screen, and a panel that describes the league in view.
+/// The leagues: the league road of the season, whose thresholds pay as the player's league points reach them, with a
+/// marker at the player's points, arrows back to it when it is off screen, and a panel that describes the league in
+/// view.
 /// </summary>
 public sealed partial class LeagueWindow : WindowBase
 {
     public static LeagueWindow? Instance { get; private set; }
 
-    public ScrollView _track = null!;
+    public MilestoneUIController _milestoneUIController = null!;
     public UiRect _currentLeaguePlace = null!;
     public Button _goLeft = null!;
     public Button _goRight = null!;
     public LiveLeagueUIController _panel = null!;
-    public List<LeagueTrackCell> Cells { get; } = [];
+    private UiRect _canvasRectTransform = null!;
 
-    public UiRect CanvasRectTransform => _track.Rect;
+    public UiRect CanvasRectTransform => _canvasRectTransform;
+    private MilestoneScrollViewUIController? Road => _milestoneUIController.MilestoneScrollViewUIController;
 
     protected override void OnCreate()
     {
@@ -28,10 +30,17 @@ public sealed partial class LeagueWindow : WindowBase
 
     public void HideCurrentProgress() => _currentLeaguePlace.Object.SetActive(false);
 
-    public void SetCurrentProgressPosition(LeagueUINavigationType type, UiRect target)
+    public void SetCurrentProgressPosition(LeagueUINavigationType type, UiRect? target)
     {
-        if (type == LeagueUINavigationType.Center && _currentLeaguePlace.Transform.Parent != target.Transform)
+        if (
+            type == LeagueUINavigationType.Center
+            && target is not null
+            && _currentLeaguePlace.Transform.Parent != target.Transform
+        )
+        {
             _currentLeaguePlace.Transform.SetParent(target.Transform, keepWorldPose: false);
+            _currentLeaguePlace.AnchoredPosition = new(0, 40);
+        }
         _goRight.Object.SetActive(type == LeagueUINavigationType.Right);
         _goLeft.Object.SetActive(type == LeagueUINavigationType.Left);
         _currentLeaguePlace.Object.SetActive(type == LeagueUINavigationType.Center);
@@ -41,16 +50,11 @@ public sealed partial class LeagueWindow : WindowBase
     public void CenterMilestoneUI()
     {
         var points = PlayfabLocalLayer.Instance.TotalLeaguePoint;
-        var index = Cells.FindLastIndex(cell => cell.NeededProgress <= points);
-        SelectCellDirect(Math.Max(0, index));
-    }
-
-    public void SelectCellDirect(int index)
-    {
-        if (index < 0 || index >= Cells.Count)
-            return;
-        _track.ScrollTo(Cells[index].Rect, 0.3f);
-        _panel.OnCellSelected(Cells[index]);
+        var index = Array.FindLastIndex(
+            _milestoneUIController.MilestoneItemContentArray,
+            step => step.NeededProgress <= points
+        );
+        Road?.SelectCellDirect(Math.Max(0, index));
     }
 
     protected override void OnDestroy()

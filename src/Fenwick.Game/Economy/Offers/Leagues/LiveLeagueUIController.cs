@@ -23,14 +23,13 @@ public sealed class LiveLeagueUIController : Component
     private Dictionary<LeagueTypes, LeagueData> _leagueData = [];
     private int _currentProgress;
     private (LeagueTypes League, LeagueData? Data) _leagueDataToShow;
-    private readonly Dictionary<LeagueTrackCell, bool> _sides = [];
 
     public (LeagueTypes League, LeagueData? Data) Shown => _leagueDataToShow;
 
     public static LiveLeagueUIController Build(LeagueWindow window) =>
         Ui.Build<LiveLeagueUIController>(panel =>
         {
-            panel._window = window;
+            (panel._window, panel._milestoneUIController) = (window, window._milestoneUIController);
             Image tint;
             var root = Ui.Panel(
                     Ui.Row(
@@ -86,17 +85,36 @@ public sealed class LiveLeagueUIController : Component
         Ui.Row(Ui.Icon(icon, 24, Palette.Faint), Ui.Caption(caption).Grow(), value = Ui.Number("", TextSize.Body))
             .Gap(8);
 
+    public MilestoneUIController _milestoneUIController = null!;
+    private bool _hasLatestViewedItemIdFound;
+
     protected override void OnEnable()
     {
+        _hasLatestViewedItemIdFound = false;
+        _milestoneUIController.OnLatestViewedItemIdFound = OnLatestViewedItemIdFound;
+        _milestoneUIController.Init(MilestoneSettings.CurrentLeagueId);
         _leagueData = MonetizationSettings.Instance.LeagueData;
         _currentProgress = PlayfabLocalLayer.Instance.TotalLeaguePoint;
-        _leagueDataToShow = Utility.GetLeagueData(_currentProgress);
+        if (!_hasLatestViewedItemIdFound)
+            _leagueDataToShow = Utility.GetLeagueData(_currentProgress);
         UpdateJumpButtonVisuals();
-        _window._track.Scrolled.Add(OnTrackScrolled);
-        _sides.Clear();
+        MilestoneLeagueUIItem.OnCellMoveOtherSideOfScreen += OnCellMovedByPlayer;
     }
 
-    protected override void OnDisable() => _window._track.Scrolled.Remove(OnTrackScrolled);
+    protected override void OnDisable()
+    {
+        MilestoneLeagueUIItem.OnCellMoveOtherSideOfScreen -= OnCellMovedByPlayer;
+        _milestoneUIController.OnLatestViewedItemIdFound = null;
+    }
+
+    /// <summary>The road has come to rest on a step: the panel shows that step's league.</summary>
+    public void OnLatestViewedItemIdFound(int index)
+    {
+        _hasLatestViewedItemIdFound = true;
+        var steps = _milestoneUIController.MilestoneItemContentArray;
+        if (index >= 0 && index < steps.Length)
+            _leagueDataToShow = Utility.GetLeagueData(steps[index].NeededProgress);
+    }
 
     public void UpdateJumpButtonVisuals()
     {
@@ -153,26 +171,30 @@ public sealed class LiveLeagueUIController : Component
         return items;
     }
 
-    /// <summary>A league's first threshold moved to one side of the view.</summary>
-    public void OnCellMove(LeagueTrackCell cell, bool movedToLeft)
+    /// <summary>Only the player's own scrolling moves the panel: the road's jumps to a step do not.</summary>
+    private void OnCellMovedByPlayer(MilestoneLeagueUIItemMoveData move)
     {
-        if (!IsLeagueMilestone(cell.NeededProgress))
+        if (_milestoneUIController.MilestoneScrollViewUIController?.scroller is { } road && (road.IsDragging || road.Velocity != Vector2.Zero))
+            OnCellMove(move);
+    }
+
+    /// <summary>A league's first threshold moved to one side of the view.</summary>
+    public void OnCellMove(MilestoneLeagueUIItemMoveData move)
+    {
+        if (!move._milestoneUIItem.IsOnScreen || move._milestoneUIItem.MilestoneItem is not { } step)
+            return;
+        var points = step.NeededProgress;
+        if (!IsLeagueMilestone(points))
             return;
         var first = _leagueData.GetValueOrDefault(LeagueTypes.League_0);
-        if (movedToLeft && cell.NeededProgress != first?.LeagueStartPoint)
+        if (move._isLeft && points != first?.LeagueStartPoint)
         {
-            if (GetNextLeagueData(cell.NeededProgress) is not { Data: not null } next)
+            if (GetNextLeagueData(points) is not { Data: not null } next)
                 return;
             _leagueDataToShow = next;
         }
         else
-            _leagueDataToShow = Utility.GetLeagueData(cell.NeededProgress);
-        UpdateJumpButtonVisuals();
-    }
-
-    public void OnCellSelected(LeagueTrackCell cell)
-    {
-        _leagueDataToShow = Utility.GetLeagueData(cell.NeededProgress);
+            _leagueDataToShow = Utility.GetLeagueData(points);
         UpdateJumpButtonVisuals();
     }
 
@@ -198,46 +220,11 @@ public sealed class LiveLeagueUIController : Component
     {
         if (_leagueDataToShow.Data is not { } data)
             return;
-        var index = _window.Cells.FindIndex(cell => cell.NeededProgress == data.LeagueStartPoint);
-        if (index >= 0)
-            _window._track.ScrollTo(_window.Cells[index].Rect, 0.3f);
-    }
-
-    /// <summary>Tells the panel which thresholds crossed the middle of the view, and places the player's marker.</summary>
-    private void OnTrackScrolled(Vector2 _)
-    {
-        var view = _window._track.Rect;
-        var (left, right) = (view.WorldPoint(Anchor.Left).X, view.WorldPoint(Anchor.Right).X);
-        var middle = (left + right) / 2;
-        // Only the player's own scrolling moves the panel: the layout settling and the jumps to a cell do not.
-        var byPlayer = _window._track.IsDragging || _window._track.Velocity != Vector2.Zero;
-        foreach (var cell in _window.Cells)
-        {
-            var x = cell.Rect.WorldPoint(Anchor.Centre).X;
-            var isLeft = x < middle;
-            if (byPlayer && _sides.TryGetValue(cell, out var wasLeft) && wasLeft != isLeft && x > left && x < right)
-                OnCellMove(cell, isLeft);
-            _sides[cell] = isLeft;
-        }
-        PlaceMarker(left, right);
-    }
-
-    public void PlaceMarker(float left, float right)
-    {
-        var points = PlayfabLocalLayer.Instance.TotalLeaguePoint;
-        var index = _window.Cells.FindLastIndex(cell => cell.NeededProgress <= points);
-        if (index < 0)
-        {
-            _window.HideCurrentProgress();
-            return;
-        }
-        var cell = _window.Cells[index].Rect;
-        var x = cell.WorldPoint(Anchor.Centre).X;
-        _window.SetCurrentProgressPosition(
-            x < left ? LeagueUINavigationType.Left
-                : x > right ? LeagueUINavigationType.Right
-                : LeagueUINavigationType.Center,
-            cell
+        var index = Array.FindIndex(
+            _milestoneUIController.MilestoneItemContentArray,
+            step => step.NeededProgress == data.LeagueStartPoint
         );
+        if (index >= 0)
+            _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index);
     }
 }
