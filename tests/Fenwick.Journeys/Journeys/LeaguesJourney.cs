@@ -3,16 +3,25 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
-/// The league bar at home opens the leagues. With leagues starting at 0, 100 and 250 points and 30 points a win, a win
-/// at 95 points reaches 125 and the second league, and the window shows that league and the items it unlocks.
+/// The league bar at home opens the leagues. With leagues starting at 0, 90 and 250 points and 30 points a win, a win
+/// at 80 points reaches 110 and the second league. The league road opens on its first reward waiting; the two
+/// thresholds reached pay once each, and the window then opens on the last one taken, in the second league, with the
+/// items that league unlocks.
 /// </summary>
 internal sealed class LeaguesJourney : Journey
 {
-    private static readonly int[] Starts = [0, 100, 250, 450, 700, 1000, 1400];
+    private static readonly int[] Starts = [0, 90, 250, 450, 700, 1000, 1400];
 
     public override string Name => "leagues";
 
     private static LeagueWindow? Window => WindowSettings.Instance.GetWindow<LeagueWindow>();
+
+    private static MilestoneLeagueUIItem? RoadCell(int need) =>
+        Window
+            ?._milestoneUIController.MilestoneScrollViewUIController?.Cells.OfType<MilestoneLeagueUIItem>()
+            .FirstOrDefault(cell =>
+                cell.MilestoneItem?.NeededProgress == need && cell.CollectButton is { Object.ActiveInHierarchy: true }
+            );
 
     protected internal override async Task Play()
     {
@@ -38,15 +47,40 @@ internal sealed class LeaguesJourney : Journey
                     LeagueMultiplierInPercent = 10 * league.rank,
                 }
             );
-        player.TotalLeaguePoint = 95;
+        player.TotalLeaguePoint = 80;
         leagues.UpdateCurrentLeague(sendEvent: false);
         Assert.Equal(30, leagues.IncreaseLeagueProgress(MatchResult.Victory));
-        Assert.Equal((125, LeagueTypes.League_1), (player.TotalLeaguePoint, leagues.CurrentLeague));
+        Assert.Equal((110, LeagueTypes.League_1), (player.TotalLeaguePoint, leagues.CurrentLeague));
+
+        await Click("League");
+        await Until(() => Window is { Object.ActiveInHierarchy: true });
+        await See(LeagueTypes.League_0.ToLocalizedName());
+        var gold = player.PlayerCurrencies[CurrencyTypes.HardCurrency];
+        foreach (var need in new[] { 0, 100 })
+        {
+            var step = await Get(() => RoadCell(need));
+            await Click(step.CollectButton!);
+            await Until(() => step.ShownState == MilestoneItemState.Collected);
+            await CloseOffersUntil(() => PopupWindow.Current is null, 20);
+            await Until(() => !UITranscationSettings.Instance.isShowingClassicOverlay, within: 20);
+        }
+        Shot("league-road");
+        await Until(() => PlayfabFunctionHandler.IsIdle);
+        var road = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId);
+        Assert.Equal([0, 1], road.Index.Order());
+        await Until(() => player.PlayerCurrencies[CurrencyTypes.HardCurrency] == gold + 10);
+        var id = PlayfabDataManager.LocalPlayerPlayfabID;
+        Assert.Equal(
+            gold + 10,
+            await OnServer(id, static (server, account) => server.Inspect(account, p => p.Wallet["HC"]))
+        );
+        await Press(Key.Escape);
+        await Until(() => CanClick("Play"));
 
         await Click("League");
         await Until(() => Window is { Object.ActiveInHierarchy: true });
         await See(LeagueTypes.League_1.ToLocalizedName());
-        await See("100-250");
+        await See("90-250");
         var unlocked = LiveLeagueUIController.ItemsOf(LeagueTypes.League_1);
         Assert.NotEmpty(unlocked);
         foreach (var item in unlocked)

@@ -6,11 +6,15 @@ namespace Fenwick.Journeys.Journeys;
 /// The season's pass: the new season's entry pulses until it is opened; the road shows itself from its last level to
 /// its first and then offers the pass; before the pass a reached free reward comes through the missed-rewards popup;
 /// with the pass from the test store a free and a premium reward are collected and a level is bought, the marker
-/// sliding to it in a second. After a restart all of it stands, and nothing is collected twice; the season's missions
-/// have their tab, and tickets staked on the event's match take the player into arms race, spent as he spawns.
+/// sliding to it in a second; the pass's window lays out what its premium levels add up to. After a restart all of it
+/// stands, and nothing is collected twice; the event's window leads to its pass, whose missions have their tab, and
+/// tickets staked on the event's match take the player into arms race, spent as he spawns; the match pays its event
+/// points, twice over for two tickets, along the pass.
 /// </summary>
 internal sealed class SeasonPassJourney : Journey
 {
+    private const int EventMatchSeconds = 30;
+
     public override string Name => "season-pass";
 
     private static string Season => MilestoneSettings.CurrentEventId;
@@ -45,6 +49,13 @@ internal sealed class SeasonPassJourney : Journey
         await Look("pass-offer");
         await Click("Close button");
         await Until(() => PopupWindow.Current is null);
+        // The pass's own window lays out what its premium levels add up to.
+        Assert.IsType<BattlePassWindow>(window);
+        await Click("Pass rewards");
+        await See("Everything the premium levels of this season add up to.");
+        await Look("pass-rewards");
+        await Click("Season road");
+        Assert.NotEmpty(((BattlePassWindow)window)._rewardsParent!.Object.GetAllInChildren<AbstractChestItemView>());
 
         // Without the pass, the first free reward is offered with what the pass would have given.
         var first = await Get(() => CellOf(window, 0));
@@ -136,7 +147,13 @@ internal sealed class SeasonPassJourney : Journey
         Assert.Equal([0, 1], State.Index.Order());
         await Look("after-restart");
 
-        // The season's missions have a tab of their own.
+        // The event's match is a window of its own, and its pass has the season's missions on a tab.
+        await Click("To the event match");
+        await Until(() => WindowSettings.Instance.GetCurrentWindow() is EventWindow);
+        await Click<EventPassButton>();
+        var eventPass = await Get(() =>
+            WindowSettings.Instance.GetCurrentWindow() is EventPassWindow shown and not BattlePassWindow ? shown : null
+        );
         await Click("Missions");
         await See("Deal 5K damage");
         await Click("Season road");
@@ -144,7 +161,8 @@ internal sealed class SeasonPassJourney : Journey
         // Two of the tickets that have charged are staked on arms race, which Play then finds.
         var tickets = EventTickets.Available;
         await Click("More tickets");
-        Assert.Equal("x2", window._priceText!.Text);
+        Assert.Equal("x2", eventPass._priceText!.Text);
+        Shorten(GameModeSettings.Instance.GetGameMode(GameModeIdConverting.ArmsRace)!, EventMatchSeconds);
         await Click("Play event");
         await Until(() => GameModeSettings.Instance.SelectedGameModeType == GameModeIdConverting.ArmsRace);
         Assert.True(MonetizationSettings.Instance.SpendTicketsOnSpawn);
@@ -152,6 +170,17 @@ internal sealed class SeasonPassJourney : Journey
         await Until(() => IsPlaying, within: 60);
         await Until(() => !MonetizationSettings.Instance.SpendTicketsOnSpawn, within: 30);
         Assert.Equal(tickets - 2, EventTickets.Ticket!.CurrentItemCount);
+
+        // The match pays its event points twice over, along the pass, and the rewards say so.
+        var passPoints = PlayfabLocalLayer.Instance.TotalBattlePassPoint;
+        await Fight(() => IsMatchOver, within: EventMatchSeconds + 60);
+        await ReachMatchRewards();
+        var paid = MatchRewardSettings.Instance.LastEventPointsGained;
+        // Even a lost match without a kill pays its participation and its loss, 5 points a ticket.
+        Assert.True(paid >= 10, $"The event match paid {paid} event points.");
+        Assert.True(PlayfabLocalLayer.Instance.TotalBattlePassPoint >= passPoints + paid);
+        await See($"+{paid} event points");
+        await Look("event-points");
     }
 
     private static MilestoneEventUIItem? CellOf(EventPassWindow window, int level) =>

@@ -42,6 +42,8 @@ public sealed class MilestoneTests : IClassFixture<TestBackend>
                     },
                 },
                 ["M_Live"] = new { ItemArray = new[] { Step("Gem", 1, 1), Step("Gem", 5, 2) } },
+                ["Season_Beta_League"] = new { ItemArray = new[] { Step("Gem", 2, 0), Step("Crate", 1, 100) } },
+                ["M_ReferralRewards"] = new { ItemArray = new[] { Step("Gem", 3, 1), Step("Crate", 2, 3) } },
             }
         );
         server.Host.Content.TitleData[Monetization] = WireJson.Write(
@@ -125,6 +127,26 @@ public sealed class MilestoneTests : IClassFixture<TestBackend>
 
         Assert.Equal("5", _player.Call(Collect(Season, 0)));
         Assert.Equal(3, _player.Uses("Gem"));
+    }
+
+    /// <summary>The league's road and the friends' road pay each threshold once, whatever the game sends again.</summary>
+    [Theory]
+    [InlineData("Season_Beta_League", 1, "Crate", 1)]
+    [InlineData("M_ReferralRewards", 0, "Gem", 3)]
+    [InlineData("M_ReferralRewards", 1, "Crate", 2)]
+    public void A_threshold_of_the_league_or_the_friends_road_is_paid_once(
+        string track,
+        int index,
+        string item,
+        int paid
+    )
+    {
+        var first = Collect(track, index);
+        Assert.Equal("5", _player.Call(first));
+        Assert.Equal("5", _player.Call(first));
+        Assert.Equal("ALREADY CLAIMED", _player.Call(Collect(track, index)));
+        Assert.Equal(paid, _player.Uses(item));
+        Assert.Equal("INVALID ARGUMENT", Refusal(Collect(track, 2)));
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed partial class PlayerProfileWindow
         _removeFriendButton = null!,
         _unblockButton = null!,
         _shareButton = null!,
-        _referralButton = null!;
+        _referralButton = null!,
+        _referralRewardsButton = null!;
     private Image _countryFlag = null!;
     private SceneObject _flagEditButton = null!,
         _editIcon = null!,
@@ -68,7 +69,12 @@ public sealed partial class PlayerProfileWindow
                     .With(row => window._content = row.Object.Add<UiGroup>())
             );
             window._hideOnAwake = [window._content.Object];
-            window._localOnlyArray = [window._shareButton.Object, window._referralButton.Object];
+            window._localOnlyArray =
+            [
+                window._shareButton.Object,
+                window._referralButton.Object,
+                window._referralRewardsButton.Object,
+            ];
             return page;
         });
 
@@ -115,6 +121,13 @@ public sealed partial class PlayerProfileWindow
                             .With(invite =>
                                 ShareButtonMono.On(invite, () => Link<DynamicLinkReferralScriptableObject>())
                             ),
+                        _referralRewardsButton = Ui.IconButton(
+                                Icons.Gift,
+                                PopupRenderViewMonoReferralRewards.Show,
+                                ButtonStyle.Plain,
+                                ActionSize
+                            )
+                            .Named("Friends' rewards"),
                         _addFriendButton = Ui.Button(
                             "FW_SocializeWindow/AddFriend",
                             null,

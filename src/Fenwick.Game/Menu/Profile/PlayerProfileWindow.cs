@@ -270,6 +270,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
                 _editIcon,
                 _shareButton.Object,
                 _referralButton.Object,
+                _referralRewardsButton.Object,
             }
         )
             control.SetActive(own);

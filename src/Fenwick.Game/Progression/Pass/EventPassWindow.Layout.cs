@@ -2,7 +2,7 @@ namespace Fenwick.Game.Progression.Pass;
 
 public partial class EventPassWindow
 {
-    private const float RoadHeight = MilestoneEventUIItem.Height + 24;
+    protected const float RoadHeight = MilestoneEventUIItem.Height + 24;
     private const float ShowcaseWidth = 380;
 
     private UITextRemainingTimeCounter? _remainingTime;
@@ -12,14 +12,20 @@ public partial class EventPassWindow
         Ui.Build<EventPassWindow>(window =>
         {
             window.WindowType = WindowTypes.EventPassWindow;
-            return Compose(window, withEvent: true, EventMatch(window));
+            return Compose(window, "FW_EventPass/Missions", Missions(window), EventMatch(window));
         });
 
+    /// <summary>The season's missions, for the second tab.</summary>
+    private static UiRect Missions(EventPassWindow window) =>
+        Ui.Panel(Ui.Scroll(window._missionList = Ui.Column().Gap(8).Stretch()).Height(RoadHeight - 40))
+            .Height(RoadHeight)
+            .Named("Season missions");
+
     /// <summary>
-    /// The road with its separator, jump buttons and grand prize, under the pass's header; with the event, also the
-    /// missions tab. The foot stands under the road.
+    /// The road with its separator, jump buttons and grand prize, under the pass's header, and a second tab in its
+    /// place. The foot stands under both.
     /// </summary>
-    protected static Canvas Compose(EventPassWindow window, bool withEvent, UiRect foot)
+    protected static Canvas Compose(EventPassWindow window, string secondTab, UiRect second, UiRect foot)
     {
         window.MenuHeader = "FW_EventPass/Title";
         var list = MilestoneScrollViewUIController.Build(MilestoneEventUIItem.Build, MilestoneEventUIItem.Width + 8);
@@ -53,13 +59,8 @@ public partial class EventPassWindow
         var road = Ui.Stack(list.Rect.Fill(), left, right, separator, unlocked).Height(RoadHeight).Grow().Named("Road");
         window._navigationUIController = BattlepassNavigationUIController.On(road, controller);
         var pass = Ui.Row(road, Showcase(controller)).Gap(16).Align(Anchor.Top).Grow();
-        var missions = Ui.Panel(Ui.Scroll(window._missionList = Ui.Column().Gap(8).Stretch()).Height(RoadHeight - 40))
-            .Height(RoadHeight)
-            .Named("Season missions");
-        if (!withEvent)
-            missions.Object.SetActive(false);
         var root = Page(
-            Ui.Column(Header(window, controller, withEvent), pass, missions, foot)
+            Ui.Column(Header(window, controller, secondTab), pass, second, foot)
                 .Gap(16)
                 .Align(Anchor.Top)
                 .Stretch()
@@ -78,7 +79,7 @@ public partial class EventPassWindow
         window._tabMenuButtons =
         [
             new(EventPassTabs.FenwickPass, [pass.Object]),
-            new(EventPassTabs.Missions, [missions.Object]),
+            new(EventPassTabs.Missions, [second.Object]),
         ];
         root.Object.Add<LiveEventUIController>(panel =>
         {
@@ -89,7 +90,7 @@ public partial class EventPassWindow
     }
 
     /// <summary>Whether the pass is owned, or the amber way to get it.</summary>
-    private static UiRect Header(EventPassWindow window, MilestoneEventPassUIController controller, bool withEvent)
+    private static UiRect Header(EventPassWindow window, MilestoneEventPassUIController controller, string secondTab)
     {
         var activated = Ui.Row(
                 controller._passIconImg = Ui.Icon(Icons.Medal, 40, Palette.Premium),
@@ -110,11 +111,8 @@ public partial class EventPassWindow
             getPanel.Object,
             getPanel.Object
         );
-        Component tabs = withEvent
-            ? Ui.Tabs(["FW_EventPass/Road", "FW_EventPass/Missions"], window.ChangeMenuTabs).Named("Pass tabs")
-            : Ui.Title("FW_EventPass/Road", TextSize.Heading);
         return Ui.Row(
-                tabs,
+                Ui.Tabs(["FW_EventPass/Road", secondTab], window.ChangeMenuTabs).Named("Pass tabs"),
                 Ui.Row(
                         Ui.Icon(Icons.Clock, 28, Palette.Action),
                         Ui.Number("", TextSize.Body)

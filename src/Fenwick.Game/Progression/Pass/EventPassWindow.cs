@@ -228,8 +228,22 @@ public partial class EventPassWindow : WindowBase
         )
             return;
         _separatorPanel.MoveToScreenPoint(new(anchor.WorldPoint(Anchor.Centre).X, SeparatorY));
-        if (_unlockedSeperatorPanel is { } unlocked)
-            unlocked.MoveToScreenPoint(new(unlocked.WorldPoint(Anchor.Centre).X, anchor.WorldPoint(Anchor.Centre).Y));
+        if (_unlockedSeperatorPanel is not { } unlocked)
+            return;
+        // The mark's pivot stays where it is across; its middle comes level with the anchor, within the road.
+        var (top, bottom) = (
+            _canvasLeftBoundaryTransform.WorldPoint(Anchor.Top).Y,
+            _canvasLeftBoundaryTransform.WorldPoint(Anchor.Bottom).Y
+        );
+        var pivot = unlocked.WorldPoint(unlocked.Pivot);
+        var lift = pivot.Y - unlocked.WorldPoint(Anchor.Centre).Y;
+        var half = MathF.Abs(unlocked.WorldPoint(Anchor.Top).Y - unlocked.WorldPoint(Anchor.Bottom).Y) / 2;
+        var middle = Math.Clamp(
+            anchor.WorldPoint(Anchor.Centre).Y,
+            Math.Min(top, bottom) + half,
+            Math.Max(top, bottom) - half
+        );
+        unlocked.MoveToScreenPoint(new(pivot.X, middle + lift));
     }
 
     private MilestoneEventUIItem? ReachedCellInSight()

@@ -174,7 +174,10 @@ public sealed class LiveLeagueUIController : Component
     /// <summary>Only the player's own scrolling moves the panel: the road's jumps to a step do not.</summary>
     private void OnCellMovedByPlayer(MilestoneLeagueUIItemMoveData move)
     {
-        if (_milestoneUIController.MilestoneScrollViewUIController?.scroller is { } road && (road.IsDragging || road.Velocity != Vector2.Zero))
+        if (
+            _milestoneUIController.MilestoneScrollViewUIController?.scroller is { } road
+            && (road.IsDragging || road.Velocity != Vector2.Zero)
+        )
             OnCellMove(move);
     }
 

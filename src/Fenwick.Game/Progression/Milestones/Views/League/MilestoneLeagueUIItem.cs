@@ -109,6 +109,8 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
                 null
             );
         }
+        // Only the cell that holds the points shows where they stand; the window's marker rides on it.
+        _progress.Handle?.Object.SetActive(_selectedRank);
         _newRankLeaguePointBottom?.Text = step.NeededProgress.ToString(CultureInfo.InvariantCulture);
     }
 
