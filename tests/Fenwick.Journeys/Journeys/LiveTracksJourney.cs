@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// The live tracks on home's side: the field road is taken step by step, each its own way, for nothing, after an ad
-/// and after a wait that outlasts a restart, and no step twice; the play-time rewards count down to the next one.
+/// and after a wait that outlasts a restart, and no step twice; the play-time rewards count down to the next one. A
+/// friend brought in counts on the friends' road after the restart, whose first step the profile pays once.
 /// </summary>
 internal sealed class LiveTracksJourney : Journey
 {
@@ -25,6 +26,12 @@ internal sealed class LiveTracksJourney : Journey
                 await ReachHome();
                 await GoHome();
                 await TheRoadIsTakenStepByStep();
+                // A friend who came by the player's link has reached the league at which referrals count.
+                await OnServer(
+                    PlayfabDataManager.LocalPlayerPlayfabID,
+                    static (server, account) =>
+                        server.Edit(account, player => player.Inventory.Grant(MilestoneSettings.ReferralItem, 1))
+                );
                 await Relaunch();
                 return;
             default:
@@ -32,6 +39,7 @@ internal sealed class LiveTracksJourney : Journey
                 await GoHome();
                 await TheWaitOutlastsTheRestart();
                 await ThePlaytimeCountsDown();
+                await TheFriendsRoadPaysOnce();
                 return;
         }
     }
@@ -102,6 +110,40 @@ internal sealed class LiveTracksJourney : Journey
         await Click("Close button");
         await Until(() => PopupWindow.Current is null);
         Assert.True(MilestoneSettings.Instance.GetUserMilestoneData(Playtime).CurrentProgress >= 0);
+    }
+
+    private async Task TheFriendsRoadPaysOnce()
+    {
+        await Until(() => Local.TotalReferralCount == 1);
+        await Click("Player card");
+        await Click("Friends' rewards");
+        var popup = await Get(() => PopupWindow.Current?.CurrentPopupPanel as PopupRenderViewMonoReferralRewards);
+        await See("Friends: 1");
+        var road = popup._referralUIController._milestoneUIController;
+        var first = (MilestoneReferralUIItem)road.CreatedUIItems[0];
+        await Until(() => first.ShownState == MilestoneItemState.Finished);
+        Assert.Equal(MilestoneItemState.InProgress, road.CreatedUIItems[1].ShownState);
+        await Look("friends-road");
+        var gold = Local.PlayerCurrencies[CurrencyTypes.HardCurrency];
+        await Click(first.CollectButton!);
+        var friends = MilestoneSettings.Instance.GetUserMilestoneData(Keys.MilestoneKeys.ReferralRewards);
+        await TakeRewards(() => friends.Index.Contains(0));
+        Assert.Equal(MilestoneItemState.Collected, first.ShownState);
+        await Until(() => PlayfabFunctionHandler.IsIdle);
+        Assert.Equal(gold + 20, Local.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        var id = PlayfabDataManager.LocalPlayerPlayfabID;
+        Assert.Equal(
+            gold + 20,
+            await OnServer(id, static (server, account) => server.Inspect(account, p => p.Wallet["HC"]))
+        );
+        Assert.Equal(
+            0,
+            await OnServer(
+                id,
+                static (server, account) =>
+                    server.Inspect(account, p => p.Inventory.Count(MilestoneSettings.ReferralItem))
+            )
+        );
     }
 
     /// <summary>Passes by the overlays that show what was won until the step is noted.</summary>
