@@ -28,7 +28,10 @@ public partial class EventPassWindow
     protected static Canvas Compose(EventPassWindow window, string secondTab, UiRect second, UiRect foot)
     {
         window.MenuHeader = "FW_EventPass/Title";
-        var list = MilestoneScrollViewUIController.Build(MilestoneEventUIItem.Build, MilestoneEventUIItem.Width + 8);
+        var list = MilestoneScrollViewUIController.Build(
+            () => TutorialAnchors.PassReward(MilestoneEventUIItem.Build()),
+            MilestoneEventUIItem.Width + 8
+        );
         var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
             track._milestoneScrollViewUIController = list
         );
@@ -81,6 +84,7 @@ public partial class EventPassWindow
             new(EventPassTabs.FenwickPass, [pass.Object]),
             new(EventPassTabs.Missions, [second.Object]),
         ];
+        TutorialAnchors.PassStart(root.Object);
         root.Object.Add<LiveEventUIController>(panel =>
         {
             panel._milestoneUIController = controller;
