@@ -46,6 +46,12 @@ internal sealed class MissionsJourney : Journey
             )
         );
         await Look("next-day");
+        // The season's missions have a tab of their own.
+        await Click("Season missions");
+        await See("Season missions stay until they are done");
+        await Until(() => Stage.Find<MissionPanel>()?.CurrentTab == MissionPanel.MissionTabs.SeasonalMissions);
+        await Look("season-tab");
+        await Click("Daily missions");
 
         var coins = PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
         await Click("Collect dm_06");

@@ -266,8 +266,12 @@ public partial class EventPassWindow : WindowBase
         var shown = (MissionSettings.Instance.PlayerSeasonalMissions ?? []).Where(mission =>
             mission.Show && mission.IsAvailable
         );
-        foreach (var mission in shown)
-            list.Holding(MissionCell.Build(mission));
+        foreach (var mission in MissionPanel.InShowingOrder(shown))
+        {
+            var cell = MissionItem.Build();
+            list.Holding(cell);
+            cell.Init(mission);
+        }
         if (!shown.Any())
             list.Holding(Ui.Paragraph("FW_EventPass/NoMissions", TextSize.Body, Palette.Quiet));
     }

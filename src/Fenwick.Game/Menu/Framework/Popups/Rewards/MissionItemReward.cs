@@ -3,21 +3,32 @@ namespace Fenwick.Game.Menu.Framework.Popups.Rewards;
 /// <summary>One reward of a mission: its picture and how many.</summary>
 public sealed class MissionItemReward : Component
 {
-    private Image _icon = null!;
-    private Label _amount = null!;
+    private Image _rewardImg = null!;
+    private Label _rewardCount = null!;
 
-    public static MissionItemReward Build() =>
+    public static MissionItemReward Build() => Build(56, 96);
+
+    /// <summary>The small form that a mission's row holds, the picture beside its count.</summary>
+    public static MissionItemReward BuildInline() =>
         Ui.Build<MissionItemReward>(item =>
-            Ui.Column(item._icon = Ui.Icon(null, 56), item._amount = Ui.Number("", TextSize.Body))
+            Ui.Row(item._rewardImg = Ui.Icon(null, 32), item._rewardCount = Ui.Number("", TextSize.Body)).Gap(6)
+        );
+
+    private static MissionItemReward Build(float icon, float width) =>
+        Ui.Build<MissionItemReward>(item =>
+            Ui.Column(item._rewardImg = Ui.Icon(null, icon), item._rewardCount = Ui.Number("", TextSize.Body))
                 .Gap(4)
                 .Align(Anchor.Centre)
-                .Width(96)
+                .Width(width)
         );
+
+    /// <summary>A reward by its id: the picture of its kind, or the coin's where the kind has none.</summary>
+    public void Init(string rewardId, int amount) => Init(Of(rewardId.ItemToRewardTypes()), amount);
 
     public void Init(Sprite? sprite, int amount)
     {
-        (_icon.Sprite, _amount.Text) = (sprite ?? Icons.Gift, amount.ToCurrencyFormatString());
-        _icon.Object.SetActive(_icon.Sprite is not null);
+        (_rewardImg.Sprite, _rewardCount.Text) = (sprite ?? Icons.Gift, amount.ToCurrencyFormatString());
+        _rewardImg.Object.SetActive(_rewardImg.Sprite is not null);
     }
 
     /// <summary>The picture of a kind of reward.</summary>
@@ -30,6 +41,6 @@ public sealed class MissionItemReward : Component
             RewardTypes.Subscription => Icons.Crown,
             RewardTypes.UnlimitedKey => Icons.GoldKey,
             RewardTypes.BattlePassPoint => Icons.PassTicket,
-            _ => Icons.Gift,
+            _ => Icons.Coin,
         };
 }
