@@ -108,6 +108,28 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void A_special_armour_on_sale_asks_for_its_own_cards_as_a_special_weapon_does()
+    {
+        var armour = InventorySettings.Instance.AllArmorData.Single(piece => piece.ID == 76);
+        Assert.Equal(0, armour.PlayerItem.Level);
+        // Special armour is upgraded with cards of its own, like a special weapon, but is no weapon.
+        typeof(UpgradableItemData)
+            .GetProperty(nameof(UpgradableItemData.WeaponCardType))!
+            .SetValue(armour, ItemUpgradeCardTypes.SpecialItem);
+        InventorySettings.Instance.ArsenalCustomReddotLogicItemId = "76";
+
+        Windows.OpenWindow(WindowTypes.ArsenalWindow);
+        Step(5);
+
+        var screen = Windows.GetWindow<ArsenalWindow>().GetInChildren<UpgradableUIControllerPlayerArmorItem>()!;
+        Assert.Same(armour, screen.GetInChildren<ScrollViewUIControllerPlayerArmorItem>()!.SelectedData);
+        var cards = Windows.GetWindow<ArsenalWindow>().GetInChildren<UpgradableSharedUIController>(true)!.RequiredWeaponPointPanel;
+        var point = CatalogArmorData.GetCatalogArmorData(76).SpecialWeaponPoint;
+        Assert.Equal(point?.ItemUpgradePointId ?? "76", cards.ItemId);
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void The_equipped_card_comes_first_and_the_others_keep_their_order_on_ties()
     {
         Windows.OpenWindow(WindowTypes.ArsenalWindow);
