@@ -39,6 +39,7 @@ internal sealed class ArsenalJourney : Journey
             return;
         }
 
+        await TheSoldierOpensTheArsenalOnHisWeapon();
         await Click("Arsenal");
         await Until(() => Windows.IsWindowExist<ArsenalWindow>());
         await EquippedCardComesFirst();
@@ -46,6 +47,27 @@ internal sealed class ArsenalJourney : Journey
         await UpgradeThroughATier();
         await FitASight();
         await TryTheRifle();
+    }
+
+    /// <summary>A tap on home's soldier leads to the arsenal's carousel, standing on the weapon in his hands.</summary>
+    private async Task TheSoldierOpensTheArsenalOnHisWeapon()
+    {
+        var soldier = await Find<UIObjectRotater>();
+        // The soldier takes no tap until he has stepped in.
+        await Until(() => UIObjectRotater.TargetWeaponData is not null && UIObjectRotater.InputActive);
+        var weapon = UIObjectRotater.TargetWeaponData;
+        await Click(soldier);
+        await Until(() => Windows.IsWindowExist<ArsenalWindow>());
+        var carousel = await Get(() =>
+            Windows.GetWindow<ArsenalWindow>().GetInChildren<ScrollViewUIControllerPlayerWeaponItem>() is
+            { Object.ActiveInHierarchy: true } found
+                ? found
+                : null
+        );
+        await Until(() => carousel.SelectedData == weapon);
+        await Look("started-on-item");
+        await Press(Key.Escape);
+        await Until(() => CanClick("Play"));
     }
 
     private async Task EquippedCardComesFirst()
