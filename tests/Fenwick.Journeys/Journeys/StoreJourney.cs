@@ -30,6 +30,7 @@ internal sealed class StoreJourney : Journey
         await Seconds(1.5f);
         Assert.Equal(StoreCategory.Chests, StoreSettings.Instance.TargetStoreCategory);
         await Look("chests");
+        await TheOffersPageSellsItsCrate();
 
         // Far more gold than the player has, beyond the shortfall that the popup offers, sends him to the gold.
         var shortBy = 250 - Balance(CurrencyTypes.HardCurrency);
@@ -109,6 +110,34 @@ internal sealed class StoreJourney : Journey
         await Seconds(1.5f);
         Assert.Equal(StoreCategory.SoftCurrency, StoreSettings.Instance.TargetStoreCategory);
         await Look("credits");
+    }
+
+    /// <summary>The offers' page holds a bundle of its own, filled as the page shows and sold for real money.</summary>
+    private async Task TheOffersPageSellsItsCrate()
+    {
+        await Click("Promotion tab");
+        var crate = await Get(() =>
+            Stage.Find<PopupRenderViewMonoPlayfabIAPBundleOfferInitializer>()?._target is { InstantiatedBundleItems.Count: 2 } view
+                ? view
+                : null
+        );
+        await Look("supply-crate");
+        var smokes = PlayfabLocalLayer.Instance.GetItem("29").RemainingUses ?? 0;
+        await Click(crate.GetInChildren<BrambleIAPButton>()!);
+        await See("Test purchase: no money is taken");
+        await Click("Buy");
+        await Until(() => (PlayfabLocalLayer.Instance.GetItem("29").RemainingUses ?? 0) == smokes + 10 && PlayfabFunctionHandler.IsIdle, within: 30);
+        // The chests in it open as they arrive.
+        await Until(
+            () =>
+            {
+                if (CanClick("Continue"))
+                    _ = Click("Continue");
+                return CanClick("Chests tab") && PlayfabFunctionHandler.IsIdle;
+            },
+            within: 60
+        );
+        await Click("Chests tab");
     }
 
     /// <summary>Every stack the player holds, so that a restart can be compared.</summary>

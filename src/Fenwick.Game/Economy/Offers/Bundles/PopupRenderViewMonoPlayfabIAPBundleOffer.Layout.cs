@@ -5,6 +5,7 @@ namespace Fenwick.Game.Economy.Offers.Bundles;
 public partial class PopupRenderViewMonoPlayfabIAPBundleOffer
 {
     private const float DialogWidth = 1120;
+    private const float PageCardWidth = 480;
 
     public static PopupRenderViewMonoPlayfabIAPBundleOffer Build() =>
         Ui.Build<PopupRenderViewMonoPlayfabIAPBundleOffer>(view =>
@@ -50,6 +51,41 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer
         (view._titleText, view.CloseButton) = (dialog.Title, dialog.CloseButton.Hidden(false));
         return Ui.Modal(dialog);
     }
+
+    /// <summary>
+    /// The bundle as a card of a page, which stands there for good: its initializer fills it as it shows, without the
+    /// popup queue, and its cells are there at once.
+    /// </summary>
+    public static PopupRenderViewMonoPlayfabIAPBundleOffer BuildForPage(string productId, LocalizedStringMarrow title) =>
+        Ui.Build<PopupRenderViewMonoPlayfabIAPBundleOffer>(view =>
+        {
+            view.NoAnimation = true;
+            var card = Ui.Card(
+                    Palette.Rarity(3),
+                    view._titleText = Ui.Heading("", TextSize.Body).Centred(),
+                    Ui.Row()
+                        .Gap(16)
+                        .Align(Anchor.Centre)
+                        .Height(PlayfabUIItem_All.Height)
+                        .Named("Items")
+                        .With(row => view._itemsParent = row.Transform),
+                    Ui.Spacer(),
+                    RealMoneyPurchase(view),
+                    Ui.Badge("", Palette.Action).With(badge => view._priceOff = badge.Label).At(Anchor.TopRight, 0, -8)
+                )
+                .Align(Anchor.Top)
+                .Size(PageCardWidth, StoreBlocks.CardHeight)
+                .Named("Bundle " + productId);
+            card.Object.Add(
+                new PopupRenderViewMonoPlayfabIAPBundleOfferInitializer
+                {
+                    _target = view,
+                    _iapProductId = productId,
+                    _title = title,
+                }
+            );
+            return card;
+        });
 
     protected static UiRect RealMoneyPurchase(PopupRenderViewMonoPlayfabIAPBundleOffer view)
     {

@@ -16,7 +16,8 @@ public static class StoreBlocks
                     "FW_Offers/WelcomeGift/Title",
                     "FW_Offers/WelcomeGift/Text"
                 ),
-                StorePopupCreator.Build(MonetizationPlacements.StorePromotions)
+                StorePopupCreator.Build(MonetizationPlacements.StorePromotions),
+                PopupRenderViewMonoPlayfabIAPBundleOffer.BuildForPage("store_supply_crate", "FW_Offers/SupplyCrate/Title")
             ),
             Block(
                 StoreCategory.Chests,
