@@ -59,8 +59,8 @@ internal sealed class ArsenalJourney : Journey
         await Click(soldier);
         await Until(() => Windows.IsWindowExist<ArsenalWindow>());
         var carousel = await Get(() =>
-            Windows.GetWindow<ArsenalWindow>().GetInChildren<ScrollViewUIControllerPlayerWeaponItem>() is
-            { Object.ActiveInHierarchy: true } found
+            Windows.GetWindow<ArsenalWindow>().GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()
+                is { Object.ActiveInHierarchy: true } found
                 ? found
                 : null
         );

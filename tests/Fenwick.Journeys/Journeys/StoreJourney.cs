@@ -117,7 +117,8 @@ internal sealed class StoreJourney : Journey
     {
         await Click("Promotion tab");
         var crate = await Get(() =>
-            Stage.Find<PopupRenderViewMonoPlayfabIAPBundleOfferInitializer>()?._target is { InstantiatedBundleItems.Count: 2 } view
+            Stage.Find<PopupRenderViewMonoPlayfabIAPBundleOfferInitializer>()?._target
+                is { InstantiatedBundleItems.Count: 2 } view
                 ? view
                 : null
         );
@@ -126,7 +127,12 @@ internal sealed class StoreJourney : Journey
         await Click(crate.GetInChildren<BrambleIAPButton>()!);
         await See("Test purchase: no money is taken");
         await Click("Buy");
-        await Until(() => (PlayfabLocalLayer.Instance.GetItem("29").RemainingUses ?? 0) == smokes + 10 && PlayfabFunctionHandler.IsIdle, within: 30);
+        await Until(
+            () =>
+                (PlayfabLocalLayer.Instance.GetItem("29").RemainingUses ?? 0) == smokes + 10
+                && PlayfabFunctionHandler.IsIdle,
+            within: 30
+        );
         // The chests in it open as they arrive.
         await Until(
             () =>

@@ -123,7 +123,10 @@ public sealed class ArsenalTests : ItemTest
 
         var screen = Windows.GetWindow<ArsenalWindow>().GetInChildren<UpgradableUIControllerPlayerArmorItem>()!;
         Assert.Same(armour, screen.GetInChildren<ScrollViewUIControllerPlayerArmorItem>()!.SelectedData);
-        var cards = Windows.GetWindow<ArsenalWindow>().GetInChildren<UpgradableSharedUIController>(true)!.RequiredWeaponPointPanel;
+        var cards = Windows
+            .GetWindow<ArsenalWindow>()
+            .GetInChildren<UpgradableSharedUIController>(true)!
+            .RequiredWeaponPointPanel;
         var point = CatalogArmorData.GetCatalogArmorData(76).SpecialWeaponPoint;
         Assert.Equal(point?.ItemUpgradePointId ?? "76", cards.ItemId);
         Assert.Empty(TakeErrors());

@@ -56,7 +56,10 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer
     /// The bundle as a card of a page, which stands there for good: its initializer fills it as it shows, without the
     /// popup queue, and its cells are there at once.
     /// </summary>
-    public static PopupRenderViewMonoPlayfabIAPBundleOffer BuildForPage(string productId, LocalizedStringMarrow title) =>
+    public static PopupRenderViewMonoPlayfabIAPBundleOffer BuildForPage(
+        string productId,
+        LocalizedStringMarrow title
+    ) =>
         Ui.Build<PopupRenderViewMonoPlayfabIAPBundleOffer>(view =>
         {
             view.NoAnimation = true;

@@ -17,7 +17,10 @@ public static class StoreBlocks
                     "FW_Offers/WelcomeGift/Text"
                 ),
                 StorePopupCreator.Build(MonetizationPlacements.StorePromotions),
-                PopupRenderViewMonoPlayfabIAPBundleOffer.BuildForPage("store_supply_crate", "FW_Offers/SupplyCrate/Title")
+                PopupRenderViewMonoPlayfabIAPBundleOffer.BuildForPage(
+                    "store_supply_crate",
+                    "FW_Offers/SupplyCrate/Title"
+                )
             ),
             Block(
                 StoreCategory.Chests,
