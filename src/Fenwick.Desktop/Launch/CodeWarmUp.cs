@@ -15,6 +15,18 @@ internal static class CodeWarmUp
         | BindingFlags.Instance
         | BindingFlags.Static;
 
+    /// <summary>What the windows and popups of the menu first run as they open, which would hold up their first frame.</summary>
+    private static readonly string[] MenuNamespaces =
+    [
+        "Fenwick.Game.Menu",
+        "Fenwick.Game.Economy",
+        "Fenwick.Game.Social",
+        "Fenwick.Game.Progression",
+        "Fenwick.Game.Kit",
+        "Fenwick.Game.Services",
+        "Fenwick.Online.Chat",
+    ];
+
     /// <summary>What a match first runs in the middle of a fight.</summary>
     private static readonly string[] MatchNamespaces =
     [
@@ -41,16 +53,24 @@ internal static class CodeWarmUp
         ProfileOptimization.StartProfile("launch.jit");
     }
 
-    public static void ForMatches() =>
-        new Thread(() => Log.Guard(CompileMatchCode))
+    /// <summary>Once home stands, the menu's code and the match's side by side: the player may go either way first.</summary>
+    public static void AtHome()
+    {
+        Start("Menu warm-up", MenuNamespaces);
+        Start("Match warm-up", MatchNamespaces);
+    }
+
+    private static void Start(string name, string[] namespaces) =>
+        new Thread(() => Log.Guard(() => Compile(namespaces)))
         {
             IsBackground = true,
-            Name = "Warm-up",
+            Name = name,
             Priority = ThreadPriority.BelowNormal,
         }.Start();
 
-    private static void CompileMatchCode()
+    private static void Compile(string[] namespaces)
     {
+        var seen = new HashSet<Type>();
         Type[] anchors =
         [
             typeof(GameApp),
@@ -65,9 +85,8 @@ internal static class CodeWarmUp
             .Where(type =>
                 !type.ContainsGenericParameters
                 && !type.IsSubclassOf(typeof(Delegate))
-                && MatchNamespaces.Any((type.Namespace ?? "").StartsWith)
+                && namespaces.Any((type.Namespace ?? "").StartsWith)
             );
-        var seen = new HashSet<Type>();
         foreach (var type in types)
         {
             Prepare(type, seen);

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Fenwick.Journeys.Harness;
 
 internal abstract partial class Journey
@@ -57,8 +59,17 @@ internal abstract partial class Journey
     {
         const int SettleFrames = 30;
         const float Patience = 5;
-        var slowest = 0.0;
-        using (EveryFrame(() => slowest = Math.Max(slowest, Host.LastFrame.Milliseconds)))
+        var (slowest, compiling) = (0.0, JitInfo.GetCompilationTime(currentThread: true));
+        var compiledInSlowest = TimeSpan.Zero;
+        using (
+            EveryFrame(() =>
+            {
+                var compiled = JitInfo.GetCompilationTime(currentThread: true);
+                if (Host.LastFrame.Milliseconds > slowest)
+                    (slowest, compiledInSlowest) = (Host.LastFrame.Milliseconds, compiled - compiling);
+                compiling = compiled;
+            })
+        )
         {
             await Click(door);
             var deadline = Clock.UnscaledTime + Patience;
@@ -67,6 +78,7 @@ internal abstract partial class Journey
                 return null;
             await Frames(SettleFrames);
         }
+        Note($"{door}: its slowest frame {slowest:F1} ms, of which {compiledInSlowest.TotalMilliseconds:F1} compiling");
         return slowest;
     }
 }

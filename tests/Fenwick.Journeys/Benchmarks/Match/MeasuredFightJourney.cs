@@ -58,7 +58,7 @@ internal sealed class MeasuredFightJourney : Journey
         await ReachHome();
         // As the executable does. Without a window there is no spare core to do it on.
         if (window is not null)
-            Desktop.Launch.CodeWarmUp.ForMatches();
+            Desktop.Launch.CodeWarmUp.AtHome();
         PlayfabLocalLayer.Instance.TotalLeaguePoint = LeaguePoints;
         await EnterMatch(GameModeIdConverting.TeamDeathMatch, Argument is "" ? "Kiln" : Argument);
         await Until(() => AIManager.Instance.AIList.Count == 9);

@@ -26,6 +26,9 @@ internal sealed class MeasuredMenuJourney : Journey
     {
         Window?.WarmUp();
         await ReachHome();
+        // As the executable does. Without a window there is no spare core to do it on.
+        if (Window is not null)
+            Desktop.Launch.CodeWarmUp.AtHome();
         await Seconds(2);
         await Rest("home");
 
