@@ -26,13 +26,34 @@ internal sealed class ChatService
                 Deliver(happening);
         });
         // Members of an instance that died never said goodbye: one of the others says it for them.
-        shared?.OnBeat(() =>
+        shared?.OnBeat(wasTakenForGone =>
         {
+            if (wasTakenForGone)
+                Return();
             if (shared.ClearLapsed() is not { Count: > 0 } left)
                 return;
             lock (_lock)
                 left.ForEach(Raise);
         });
+    }
+
+    /// <summary>
+    /// The others took this instance for gone and cleared away its members, who are still here: Redis holds them
+    /// again, and their friends see them online again. Those who heard them leave a channel hear of them there when
+    /// they next subscribe, since a second join would list them twice for those who never heard them leave.
+    /// </summary>
+    private void Return()
+    {
+        lock (_lock)
+            foreach (var member in _members.Values)
+            {
+                foreach (var channel in member.Channels.Keys)
+                    _shared!.Join(member.Version, channel, member.AccountId);
+                if (member.Status == 0)
+                    continue;
+                _shared!.SetPresence(member.Version, member.AccountId, member.Status);
+                Raise(new(ChatEventKind.Status, member.Version, member.AccountId, Status: member.Status));
+            }
     }
 
     /// <summary>Notices that clients have not yet confirmed, and events on their way through Redis.</summary>

@@ -120,7 +120,7 @@ internal sealed class SharedChat(RedisLink redis)
     }
 
     /// <summary>Runs each time this instance's heartbeat beats.</summary>
-    public void OnBeat(Action beat) => redis.Beat += beat;
+    public void OnBeat(Action<bool> beat) => redis.Beat += beat;
 
     /// <summary>
     /// Clears away the subscriptions and presence of the members of instances that have stopped without a word, and

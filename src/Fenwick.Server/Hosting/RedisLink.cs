@@ -60,8 +60,11 @@ public sealed class RedisLink : IDisposable
         }
     }
 
-    /// <summary>Hears each beat of the heartbeat, on a thread of the pool.</summary>
-    public event Action? Beat;
+    /// <summary>
+    /// Hears each beat of the heartbeat, on a thread of the pool: true when the others had taken this instance for
+    /// gone, after a pause longer than its mark lasts or a Redis that lost what it held, and cleared away what it wrote.
+    /// </summary>
+    public event Action<bool>? Beat;
 
     public RedisKey Key(string name) => $"{_prefix}{name}";
 
@@ -121,9 +124,7 @@ public sealed class RedisLink : IDisposable
         Mark();
         try
         {
-            // Also after a pause so long that the others took this one for gone.
-            Db.SetAdd(InstancesKey, Instance, CommandFlags.FireAndForget);
-            Beat?.Invoke();
+            Beat?.Invoke(Db.SetAdd(InstancesKey, Instance));
         }
         catch (Exception error) when (error is RedisException or TimeoutException)
         {

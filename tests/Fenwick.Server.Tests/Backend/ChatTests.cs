@@ -40,6 +40,31 @@ public abstract class ChatTests(TestBackend server) : IDisposable
             Assert.Equal([$"-{bob}", $"{bob}=0"], ann.Heard[3..].Order(StringComparer.Ordinal));
             Assert.Equal([ann.Id, cal.Id], ann.Chat.SubscribersOf("hall"));
         }
+
+        [Fact]
+        public void An_instance_taken_for_gone_after_a_long_pause_shows_its_players_online_again()
+        {
+            var ann = Join(new TestPlayer(server.Host.Address).LoggedIn());
+            var bob = Join(new TestPlayer(server.Second.Address).LoggedIn());
+            bob.Chat.SetOnlineStatus(6);
+            bob.Chat.Subscribe("hall", false);
+            Settle();
+            ann.Chat.Watch([bob.Id]);
+            Settle(() => ann.Heard.Contains($"{bob.Id}=6"));
+
+            // The second's mark lapses, as in a pause, and the first clears away its members.
+            var (paused, survivor) = (server.Second.Backend.Redis!, server.Host.Backend.Redis!);
+            var seen = new SharedChat(survivor);
+            while (survivor.Db.SetContains(survivor.Key("instances"), paused.Instance))
+            {
+                paused.Db.KeyDelete(paused.Key($"instance:{paused.Instance}"));
+                seen.ClearLapsed();
+            }
+            Settle(() => ann.Heard.Count(heard => heard == $"{bob.Id}=6") == 2);
+
+            Assert.Equal(6, seen.Presence(_version, bob.Id));
+            Assert.Equal([bob.Id], seen.Subscribers(_version, "hall"));
+        }
     }
 
     private readonly string _version = Guid.NewGuid().ToString();
