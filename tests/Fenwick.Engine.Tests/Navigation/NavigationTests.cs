@@ -25,6 +25,24 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_warp_puts_a_walking_agent_on_the_floor_it_is_sent_to_at_rest_and_with_no_path()
+    {
+        var agent = new SceneObject("agent", null) { Transform = { Position = new(-15, 0, 3) } }.Add<NavAgent>();
+        Runtime.Step();
+        Assert.True(agent.SetDestination(UnderDeck));
+        for (var frame = 0; frame < 10; frame++)
+            Runtime.Step();
+        Assert.NotEqual(Vector3.Zero, agent.Velocity);
+
+        Assert.True(agent.Warp(OnDeck));
+        Assert.False(agent.HasPath);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Runtime.Step();
+        Near(OnDeck, agent.Transform.Position, 0.2f);
+        Assert.True(agent.IsOnNavMesh);
+    }
+
+    [Fact]
     public void Open_ground_gives_a_straight_line_even_under_another_floor()
     {
         var path = new NavPath();
