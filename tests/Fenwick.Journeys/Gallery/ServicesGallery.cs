@@ -1,6 +1,9 @@
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The help centre with an answer open, the settings' link box, a referral's welcome, the developer's overlay and a reminder's toast.</summary>
+/// <summary>
+/// The help centre with an answer open, the settings' link box, a referral's welcome, the developer's overlay, the
+/// filmed HUD and a reminder's toast.
+/// </summary>
 internal sealed class ServicesGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -44,6 +47,21 @@ internal sealed class ServicesGallery : IGallery
                     overlay.OpenStatePanel();
                     overlay.AddStateToInGame("Warm-up started", Palette.Good);
                     overlay.AddButton("Match", "Win now", () => { });
+                }
+            ),
+            Entry(
+                "dev/video-hud",
+                () =>
+                {
+                    GameConfig.MovementJoystickInput = new(0.6f, 0.4f);
+                    // In a match it lies over the read-outs; here it is brought over the menu to be seen.
+                    VideoMode_Canvas.Build().SortOrder = 1000;
+                    MenuStage.Wait(0.3f);
+                    var panel = Stage.Find<VideoMode_CurrentWeapon>()!;
+                    panel.OnWeaponSwitch(
+                        EventStartWeaponSwitch.Create(new PlayerWeaponItem(9, 0, 1, null, new OwnerProfile(0)))
+                    );
+                    (panel._ownWeaponAmmoText.Text, panel._currentWeaponAmmoText.Text) = ("24", "/ 120");
                 }
             ),
             Entry(

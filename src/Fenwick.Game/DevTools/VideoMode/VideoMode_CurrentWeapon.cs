@@ -16,7 +16,10 @@ public sealed partial class VideoMode_CurrentWeapon : Component
 
     protected override void OnUpdate()
     {
-        if (PlayerStatManager.Instance?.LocalPlayerStats.Inventory.EquippedWeapon?.AmmoData is not { } ammo)
+        if (
+            PlayerStatManager.Instance?.TryFind(RunningMatch.LocalPlayerId)?.Inventory.EquippedWeapon?.AmmoData
+            is not { } ammo
+        )
             return;
         _ownWeaponAmmoText.Text = ammo.CurrentAmmoInClip.ToString(CultureInfo.InvariantCulture);
         _currentWeaponAmmoText.Text =
