@@ -174,6 +174,22 @@ public sealed class RecorderTests : GameTest
         Assert.Empty(new RecorderMode_AimSequence().AimAssistCurve.Keys);
     }
 
+    [Fact]
+    public void A_filmed_scene_reads_its_own_hud_layout_and_a_players_match_his()
+    {
+        JsonHelper.WriteToDiskNonSecure(Marrow_Library.HudSystem.HUD_DATA_NAME, new CustomHudSaveData { ScaleList = [1] });
+        JsonHelper.WriteToDiskNonSecure(
+            Marrow_Library.HudSystem.HUD_DATA_NAME + "Vertical",
+            new CustomHudSaveData { ScaleList = [0.5f, 0.5f] }
+        );
+        Assert.Single(CustomHudUI.CustomHudData.ScaleList);
+
+        var driver = Driver();
+        Assert.Equal(2, CustomHudUI.CustomHudData.ScaleList.Count);
+        driver.Object.DestroyNow();
+        Assert.Single(CustomHudUI.CustomHudData.ScaleList);
+    }
+
     private sealed class TestStep : RecordMode_AbstractSequenceBase
     {
         public int Starts { get; private set; }

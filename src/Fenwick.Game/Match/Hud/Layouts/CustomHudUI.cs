@@ -6,13 +6,26 @@ public sealed partial class CustomHudUI : Component
     private const float SliderMultiplier = 100;
 
     private static CustomHudSaveData? _customHudData;
+    private static string? _customHudFile;
 
     private bool _firstHudChangeAfterHudUpdate;
 
     static CustomHudUI() => Runtime.Resetting += () => _customHudData = null;
 
-    public static CustomHudSaveData CustomHudData =>
-        _customHudData ??= JsonHelper.ReadFromDiskNonSecure<CustomHudSaveData>(FileName) ?? new();
+    // Read again when the name changes, as it does between a filmed scene and a player's match.
+    public static CustomHudSaveData CustomHudData
+    {
+        get
+        {
+            var name = FileName;
+            if (_customHudData is null || _customHudFile != name)
+                (_customHudData, _customHudFile) = (
+                    JsonHelper.ReadFromDiskNonSecure<CustomHudSaveData>(name) ?? new(),
+                    name
+                );
+            return _customHudData;
+        }
+    }
     public CustomHudItem? SelectedItem { get; private set; }
 
     /// <summary>A filmed scene keeps a layout of its own, apart from the player's.</summary>
