@@ -25,7 +25,8 @@ public sealed class ActorLoadoutTests : RosterTest
     private static AttachmentData AttachmentOf(int weaponId) =>
         Registry.AttachmentDictionary[weaponId].First(attachment => attachment.ID != 0);
 
-    private static SequencerWeaponAndAttachment Carried(int weaponId) => new() { Weapon = Registry.GetWeapon(weaponId) };
+    private static SequencerWeaponAndAttachment Carried(int weaponId) =>
+        new() { Weapon = Registry.GetWeapon(weaponId) };
 
     private int Equipped => Me.Inventory.EquippedWeapon!.WeaponId;
 
@@ -43,7 +44,10 @@ public sealed class ActorLoadoutTests : RosterTest
 
         Assert.Equal(Kestrel, Equipped);
         Assert.True(Me.Inventory.HasWeapon(Registry.GetWeapon(Bulwark)!));
-        Assert.Contains(AttachmentOf(Kestrel).ID, Me.Inventory.EquippedWeapon!.ActiveAttachments.Select(item => item.ID));
+        Assert.Contains(
+            AttachmentOf(Kestrel).ID,
+            Me.Inventory.EquippedWeapon!.ActiveAttachments.Select(item => item.ID)
+        );
     }
 
     [Fact]

@@ -177,7 +177,10 @@ public sealed class RecorderTests : GameTest
     [Fact]
     public void A_filmed_scene_reads_its_own_hud_layout_and_a_players_match_his()
     {
-        JsonHelper.WriteToDiskNonSecure(Marrow_Library.HudSystem.HUD_DATA_NAME, new CustomHudSaveData { ScaleList = [1] });
+        JsonHelper.WriteToDiskNonSecure(
+            Marrow_Library.HudSystem.HUD_DATA_NAME,
+            new CustomHudSaveData { ScaleList = [1] }
+        );
         JsonHelper.WriteToDiskNonSecure(
             Marrow_Library.HudSystem.HUD_DATA_NAME + "Vertical",
             new CustomHudSaveData { ScaleList = [0.5f, 0.5f] }
