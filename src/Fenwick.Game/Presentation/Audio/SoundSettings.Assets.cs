@@ -33,8 +33,8 @@ public sealed partial class SoundSettings
     public AudioComponent? SprintCanvasSfx { get; init; } = AudioComponent.Of("player/sprint");
     public AudioComponent? DroneTurretShoot { get; init; } = AudioComponent.Of("gadget/rocket");
     public AudioComponent? RoomLoadingCanvasSfx { get; init; } = AudioComponent.Of("ui/confirm");
-    public AudioComponent? LoginStreakLostBeatSfx { get; init; } = AudioComponent.Of("player/heartbeat");
-    public AudioComponent? LoginStreakLostPopupSfx { get; init; } = AudioComponent.Of("match/rank-down");
+    public AudioComponent? loginStreakLostBeatSfx { get; init; } = AudioComponent.Of("player/heartbeat");
+    public AudioComponent? loginStreakLostPopupSfx { get; init; } = AudioComponent.Of("match/rank-down");
     public AudioComponent? LeagueUpPopupItemSfx { get; init; } = AudioComponent.Of("match/rank-up");
     public AudioComponent? UIOverlayUnlockedSfx { get; init; } = AudioComponent.Of("ui/unlock");
     public AudioComponent? GoldCurrencyAnimationSfx { get; init; } = AudioComponent.Of("ui/coins");

@@ -23,6 +23,10 @@ public sealed partial class MilestoneSettings : AbstractScriptableManager<Milest
 
     public List<Func<AbstractPlayfabUIItem>> _milestonePlayfabUIItemList { get; set; } = [];
     public AudioComponent? _milestoneCollectSound { get; set; }
+
+    /// <summary>The mark of the season's pass, and of its elite form, where the road shows that it is owned.</summary>
+    public Sprite PassSprite { get; init; } = Icons.Medal;
+    public Sprite PassEliteSprite { get; init; } = Icons.Trophy;
     public PopupDataHandler? _missedRewardsPopup { get; set; }
     public PopupDataHandler? _buyProgressPopup { get; set; }
 

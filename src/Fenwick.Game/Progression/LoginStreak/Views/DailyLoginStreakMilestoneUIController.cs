@@ -8,8 +8,6 @@ public sealed class DailyLoginStreakMilestoneUIController : MilestoneUIControlle
 {
     public const string TrackName = Keys.PlayerCustomData.DailyLoginStreak;
     public const int DAILY_REWARD_COLUMN = 6;
-    public static readonly AudioComponent LostBeatSound = AudioComponent.Of("ui/error");
-    public static readonly AudioComponent LostPopupSound = AudioComponent.Of("ui/message");
     private const float RebuildDelay = 0.5f;
     private const float LostPopupDelay = 1;
     private const float FirstRowsEnd = 0;
@@ -381,6 +379,6 @@ public sealed class DailyLoginStreakMilestoneUIController : MilestoneUIControlle
     {
         yield return Wait.Seconds(LostPopupDelay);
         _breakStreakPopup?.SetActive(true);
-        SoundSettings.Instance?.PlaySound(LostPopupSound);
+        SoundSettings.Instance?.PlaySound(SoundSettings.Instance.loginStreakLostPopupSfx);
     }
 }

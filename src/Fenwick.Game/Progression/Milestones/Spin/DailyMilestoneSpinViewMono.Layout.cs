@@ -40,7 +40,7 @@ public sealed partial class DailyMilestoneSpinViewMono
     private SpinItemView Seat()
     {
         var seat = Template.Under(_itemsParent.Transform, () => Ui.Stack().Named("Seat").Size(WheelSize));
-        var slot = Template.Under(seat.Transform, SpinItemView.Build);
+        var slot = Template.Under(seat.Transform, _spinItemViewTemplate);
         slot.Rect.At(Anchor.Centre, 0, RimRadius);
         slot.Transform.LocalScale = new(0.8f);
         return slot;

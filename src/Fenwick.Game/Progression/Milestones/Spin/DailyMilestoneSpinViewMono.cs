@@ -29,6 +29,10 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
     private IDisposable? _purchases;
 
     public MilestoneSpinUIItem? _milestoneSpinUIItem { get; set; }
+
+    /// <summary>One prize slot; the layout seats each on the rim.</summary>
+    public Func<SpinItemView> _spinItemViewTemplate { get; set; } = SpinItemView.Build;
+    private bool _hasInstantiatedContentItems;
     public float _rewardMixDelay { get; set; } = 0.5f;
     public Image? _backgroundImage { get; set; }
     public Image? _centerImage { get; set; }
@@ -45,6 +49,9 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
     public MilestoneSpinViewData? _milestoneSpinViewData { get; private set; }
 
     public SpinVariant SpinID => _spinId;
+
+    /// <summary>The slots are made on the first set-up and reused by every later one.</summary>
+    public bool HasInstantiatedContentItems => _hasInstantiatedContentItems;
     public bool SpinStartedActivated { get; set; }
     public bool SpinCompleted { get; set; }
     public bool SpinActivated { get; set; }
@@ -258,18 +265,25 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
 
     protected override void OnCreate()
     {
-        var classic = EventManager.Subscribe<EventClassicRewardShowUIClosed>(_ => VisualsOver());
-        var chest = EventManager.Subscribe<EventChestClosed>(_ => VisualsOver());
-        var shown = EventManager.Subscribe<EventRewardShowUIClosed>(_ =>
-        {
-            VisualsOver();
-            SendSourceChangeEvent();
-        });
+        var classic = EventManager.Subscribe<EventClassicRewardShowUIClosed>(OnClassicRewardShowUIClosed);
+        var chest = EventManager.Subscribe<EventChestClosed>(OnChestEnd);
+        var shown = EventManager.Subscribe<EventRewardShowUIClosed>(OnRewardShowUIClosed);
         var chosen = SpinScrollUIScrollViewController.OnSelectedDataUpdate.Subscribe(OnSelectedDataUpdate);
         _closedEvents = Disposable.Combine(classic, chest, shown, chosen);
     }
 
     protected override void OnDestroy() => _closedEvents?.Dispose();
+
+    public void OnClassicRewardShowUIClosed(EventClassicRewardShowUIClosed closed) => VisualsOver();
+
+    public void OnChestEnd(EventChestClosed closed) => VisualsOver();
+
+    /// <summary>The prize's display has closed: what the spin paid is reported once.</summary>
+    public void OnRewardShowUIClosed(EventRewardShowUIClosed closed)
+    {
+        VisualsOver();
+        SendSourceChangeEvent();
+    }
 
     protected override void OnEnable() =>
         _purchases = EventManager.Subscribe<EventPurchaseValidate>(OnPurchaseValidate);
@@ -298,6 +312,7 @@ public sealed partial class DailyMilestoneSpinViewMono : Component
         for (var k = prizes.Length; k < _instantiatedItemViewList.Count; k++)
             _instantiatedItemViewList[k].Object.SetActive(false);
         _itemsParent.Transform.LocalEulerAngles = Vector3.Zero;
+        _hasInstantiatedContentItems = true;
     }
 
     private void OnResultUnlockSpin(SpinContent? prize)

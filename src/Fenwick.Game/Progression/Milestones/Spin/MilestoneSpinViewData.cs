@@ -34,18 +34,80 @@ public sealed class MilestoneSpinViewData : Asset
         init => _autoSpinDelay = value;
     }
 
-    /// <summary>The five layers of the wheel: its face, its hub, its rim of prizes, the marker and its glow.</summary>
-    public Color BackgroundSprite { get; init; } = Palette.Panel;
-    public Color CenterSprite { get; init; } = Palette.Raised;
-    public Color ItemHolderSprite { get; init; } = Palette.Bronze;
-    public Color SelectionSprite { get; init; } = Palette.Action;
-    public Color? SpinSilhouetteSprite { get; init; }
+    // The five layers of the wheel: its face, its hub, its rim of prizes, the marker and its glow.
+    private Color _backgroundSprite = Palette.Panel;
+    private Color _centerSprite = Palette.Raised;
+    private Color _itemHolderSprite = Palette.Bronze;
+    private Color _selectionSprite = Palette.Action;
+    private Color? _spinSilhouetteSprite;
+    private AudioComponent? _spinInstantiateSound;
+    private AudioComponent? _spinEventStarted;
+    private AudioComponent? _SpinEventAnimationWaitForStart;
+    private AudioComponent? _skipSound;
+    private AudioComponent? _rewardSound;
 
-    public AudioComponent? SpinInstantiateSound { get; init; }
-    public AudioComponent? SpinEventStarted { get; init; }
-    public AudioComponent? SpinEventAnimationWaitForStart { get; init; }
-    public AudioComponent? SkipSound { get; init; }
-    public AudioComponent? RewardSound { get; init; }
+    public Color BackgroundSprite
+    {
+        get => _backgroundSprite;
+        init => _backgroundSprite = value;
+    }
+
+    public Color CenterSprite
+    {
+        get => _centerSprite;
+        init => _centerSprite = value;
+    }
+
+    public Color ItemHolderSprite
+    {
+        get => _itemHolderSprite;
+        init => _itemHolderSprite = value;
+    }
+
+    public Color SelectionSprite
+    {
+        get => _selectionSprite;
+        init => _selectionSprite = value;
+    }
+
+    /// <summary>None for a wheel without a glow.</summary>
+    public Color? SpinSilhouetteSprite
+    {
+        get => _spinSilhouetteSprite;
+        init => _spinSilhouetteSprite = value;
+    }
+
+    /// <summary>As the wheel's step is chosen.</summary>
+    public AudioComponent? SpinInstantiateSound
+    {
+        get => _spinInstantiateSound;
+        init => _spinInstantiateSound = value;
+    }
+
+    public AudioComponent? SpinEventStarted
+    {
+        get => _spinEventStarted;
+        init => _spinEventStarted = value;
+    }
+
+    /// <summary>Loops while the chosen wheel waits to be spun.</summary>
+    public AudioComponent? SpinEventAnimationWaitForStart
+    {
+        get => _SpinEventAnimationWaitForStart;
+        init => _SpinEventAnimationWaitForStart = value;
+    }
+
+    public AudioComponent? SkipSound
+    {
+        get => _skipSound;
+        init => _skipSound = value;
+    }
+
+    public AudioComponent? RewardSound
+    {
+        get => _rewardSound;
+        init => _rewardSound = value;
+    }
 
     /// <summary>Bronze, silver and gold, each brighter than the last.</summary>
     public static List<MilestoneSpinViewData> Looks() =>

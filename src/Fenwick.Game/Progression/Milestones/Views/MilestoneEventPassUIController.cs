@@ -115,8 +115,6 @@ public sealed class MilestoneEventPassUIController : MilestoneUIController
             .GetNameWithoutSubscriptionTag()
             .Colorize(Palette.Premium);
         if (owned && _passIconImg is { } icon)
-            icon.Sprite = elite
-                ? UITranscationSettings.Instance.FenwickElitePassSprite
-                : UITranscationSettings.Instance.FenwickPassSprite;
+            icon.Sprite = elite ? Milestones.PassEliteSprite : Milestones.PassSprite;
     }
 }

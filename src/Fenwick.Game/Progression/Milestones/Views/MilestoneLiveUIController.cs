@@ -132,6 +132,20 @@ public class MilestoneLiveUIController : MilestoneUIController
             .OnComplete(() => _isMoving = false);
     }
 
+    /// <summary>For trying the road out: one step on, scrolled to as a collection would.</summary>
+    public void Test()
+    {
+        _firstFinishedButNotCollectedItem++;
+        MoveToTargetItem(_scrollAnimationTime);
+    }
+
+    /// <summary>For trying the road out: back to its first step.</summary>
+    public void TestReset()
+    {
+        _firstFinishedButNotCollectedItem = 0;
+        MoveToTargetItem(_scrollAnimationTime);
+    }
+
     /// <summary>The player may look back along the road, never past the current step.</summary>
     public void OnValueChanged(Vector2 position)
     {
