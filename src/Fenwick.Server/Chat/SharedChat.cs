@@ -24,6 +24,13 @@ internal sealed class SharedChat(RedisLink redis)
         """
     );
 
+    private static readonly LuaScript CountAndPublish = LuaScript.Prepare(
+        """
+        redis.call('INCR', @sent)
+        redis.call('PUBLISH', @channel, @happening)
+        """
+    );
+
     private static readonly LuaScript JoinInOrder = LuaScript.Prepare(
         """
         redis.call('ZADD', @channel, 'NX', redis.call('INCR', @order), @member)
@@ -56,14 +63,21 @@ internal sealed class SharedChat(RedisLink redis)
     }
 
     /// <summary>
-    /// Every event is counted as it is sent, so that each instance knows how many it has still to hear. Neither waits:
-    /// one connection keeps the count before the event, and both in the order of the chat's lock.
+    /// Every event is counted as it is sent, in one step with sending it, so that each instance knows how many it has
+    /// still to hear, also of an instance that died in the middle. It does not wait: one connection keeps the events in
+    /// the order of the chat's lock.
     /// </summary>
-    public void Publish(ChatEvent happening)
-    {
-        redis.Db.StringIncrement(SentKey, flags: CommandFlags.FireAndForget);
-        redis.Bus.Publish(Events, JsonConvert.SerializeObject(happening), CommandFlags.FireAndForget);
-    }
+    public void Publish(ChatEvent happening) =>
+        redis.Db.ScriptEvaluate(
+            CountAndPublish,
+            new
+            {
+                sent = SentKey,
+                channel = (RedisValue)redis.ChannelName(Events),
+                happening = (RedisValue)JsonConvert.SerializeObject(happening),
+            },
+            CommandFlags.FireAndForget
+        );
 
     /// <summary>Each subscription keeps its place in the order of joining, as the channel's list shows it.</summary>
     public void Join(string version, string channel, string account) =>

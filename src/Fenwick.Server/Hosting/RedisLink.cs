@@ -15,13 +15,14 @@ public sealed class RedisLink : IDisposable
 
     private readonly ConnectionMultiplexer _redis;
     private readonly string _prefix;
+    private readonly string _channelPrefix;
 
     [SuppressMessage("Reliability", "CA2213", Justification = "Disposed in Dispose, through its field's type.")]
     private readonly ITimer _heartbeat;
 
-    private RedisLink(ConnectionMultiplexer redis, string prefix)
+    private RedisLink(ConnectionMultiplexer redis, string prefix, string channelPrefix)
     {
-        (_redis, _prefix) = (redis, prefix);
+        (_redis, _prefix, _channelPrefix) = (redis, prefix, channelPrefix);
         Mark();
         Db.SetAdd(InstancesKey, Instance);
         // Real time: another instance judges this one by the wall clock, whatever clock a test gives the server.
@@ -52,7 +53,7 @@ public sealed class RedisLink : IDisposable
         options.AbortOnConnectFail = true;
         try
         {
-            return new RedisLink(ConnectionMultiplexer.Connect(options), prefix);
+            return new RedisLink(ConnectionMultiplexer.Connect(options), prefix, $"{options.ChannelPrefix}");
         }
         catch (RedisException error)
         {
@@ -69,6 +70,9 @@ public sealed class RedisLink : IDisposable
     public RedisKey Key(string name) => $"{_prefix}{name}";
 
     public static RedisChannel Channel(string name) => RedisChannel.Literal(name);
+
+    /// <summary>The channel's name as Redis knows it, for a script that publishes to it.</summary>
+    public string ChannelName(RedisChannel channel) => $"{_channelPrefix}{channel}";
 
     /// <summary>Which of these instances still run.</summary>
     public HashSet<string> Running(IEnumerable<string> instances)
