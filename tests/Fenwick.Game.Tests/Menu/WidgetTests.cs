@@ -108,4 +108,24 @@ public sealed class WidgetTests : ItemTest
         content.InitializeData();
         Assert.Equal(pack, content._nonPurchaserPopupDataArray.Single().PopupData.RuntimeIAPItemId);
     }
+
+    [Theory]
+    [InlineData(LeagueTypes.League_1, true)]
+    [InlineData(LeagueTypes.League_3, false)]
+    public void A_feature_that_a_higher_league_opens_stands_behind_its_lock_until_then(LeagueTypes needed, bool open)
+    {
+        LevelBaseContentSettings.Instance.LevelBaseContent[LevelBaseContentSettings.GameFeaturesKey] =
+        [
+            new() { CatalogItemId = nameof(GameFeatures.Leaderboard), MinLeague = needed },
+        ];
+        if (!MonetizationSettings.IsLoaded)
+            Load(MonetizationSettings.CreateAsset());
+        MonetizationSettings.Instance.CurrentLeague = LeagueTypes.League_1;
+        var entry = Ui.Button("Boards");
+        var gate = GameFeatureLevelBaseContent.Build(GameFeatures.Leaderboard, entry);
+        Step(1);
+        var labels = gate.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).ToList();
+        Assert.Equal(open, entry.Object.ActiveInHierarchy);
+        Assert.Equal(!open, labels.Exists(label => label.Text == GameFeatures.Leaderboard.ToLocalizedName()));
+    }
 }

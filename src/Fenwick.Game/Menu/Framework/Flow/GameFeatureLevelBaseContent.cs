@@ -7,10 +7,12 @@ public sealed class GameFeatureLevelBaseContent : Component
 
     private GameFeatures _gameFeature;
     private bool _isFeatureAvailable;
-    private Component _unlocked = null!;
+    private Component _unlockedObject = null!;
     private Button _lockButton = null!;
     private UiRect _lockInfo = null!;
     private Label _lockInfoText = null!;
+    private Label _gameFeatureText = null!;
+    private bool _isLockInfoActive;
     private int _lockInfoActiveFrame;
 
     public static GameFeatureLevelBaseContent Build(
@@ -20,12 +22,16 @@ public sealed class GameFeatureLevelBaseContent : Component
     ) =>
         Ui.Build<GameFeatureLevelBaseContent>(gate =>
         {
-            (gate._gameFeature, gate._unlocked, gate._isFeatureAvailable) = (feature, unlocked, isFeatureAvailable);
+            (gate._gameFeature, gate._unlockedObject, gate._isFeatureAvailable) = (
+                feature,
+                unlocked,
+                isFeatureAvailable
+            );
             return Ui.Column(
                     unlocked,
                     gate._lockButton = Ui.Row(
                             Ui.Icon(Icons.Lock, 36, Palette.Faint),
-                            Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)
+                            gate._gameFeatureText = Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)
                         )
                         .Gap(20)
                         .Pad(24, 0)
@@ -41,8 +47,9 @@ public sealed class GameFeatureLevelBaseContent : Component
     {
         var needed = LevelBaseContentSettings.Instance.GetGameFeatureLeague(_gameFeature);
         var isOpen = _isFeatureAvailable && MonetizationSettings.Instance.CurrentLeague >= needed;
-        _unlocked.Hidden(!isOpen);
+        _unlockedObject.Hidden(!isOpen);
         _lockButton.Hidden(isOpen);
+        _gameFeatureText.Text = _gameFeature.ToLocalizedName();
         _lockInfoText.Text = _isFeatureAvailable
             ? Loc.Text(LockTerm + _gameFeature)
                 .Replace("[LEAGUE]", needed.ToLocalizedName())
@@ -53,18 +60,25 @@ public sealed class GameFeatureLevelBaseContent : Component
     protected override void OnEnable()
     {
         UpdateGameFeatureLock();
-        _lockInfo.Hidden();
+        HideLockInfo();
     }
 
+    /// <summary>The press that showed the note never hides it; any later one does.</summary>
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(Key.MouseLeft) && Clock.Frame > _lockInfoActiveFrame)
-            _lockInfo.Hidden();
+        if (_isLockInfoActive && Input.WasPressed(Key.MouseLeft) && Clock.Frame > _lockInfoActiveFrame)
+            HideLockInfo();
     }
 
     private void ShowLockInfo()
     {
         _lockInfo.Hidden(false);
-        _lockInfoActiveFrame = Clock.Frame;
+        (_isLockInfoActive, _lockInfoActiveFrame) = (true, Clock.Frame);
+    }
+
+    private void HideLockInfo()
+    {
+        _lockInfo.Hidden();
+        _isLockInfoActive = false;
     }
 }

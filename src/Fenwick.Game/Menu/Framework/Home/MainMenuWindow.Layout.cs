@@ -83,19 +83,25 @@ public sealed partial class MainMenuWindow
                     () => PopupWindow.Show(PopupSettings.Instance.DailyOfferPopup!.PopupData),
                     dots: RedDotMainCategory.DailyDeals
                 ),
-                Entry(
-                    "FW_Missions/Title",
-                    Icons.Missions,
-                    () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
-                    dots: RedDotSettings.MissionCategories
+                GameFeatureLevelBaseContent.Build(
+                    GameFeatures.Missions,
+                    Entry(
+                        "FW_Missions/Title",
+                        Icons.Missions,
+                        () => WindowButton._OpenWindow(WindowTypes.MissionWindow),
+                        dots: RedDotSettings.MissionCategories
+                    )
                 ),
                 Entry("FW_DailySpin/Title", Icons.Wheel, () => WindowButton._OpenWindow(WindowTypes.DailySpinWindow)),
                 Entry("FW_InboxWindow/Title", Icons.Mail, () => WindowButton._OpenWindow(WindowTypes.InboxWindow)),
-                Entry(
-                    "FW_SocializeWindow/Title",
-                    Icons.Friends,
-                    OpenSocializeWindowPanel.Open,
-                    dots: RedDotMainCategory.FriendRequest
+                GameFeatureLevelBaseContent.Build(
+                    GameFeatures.Socialize,
+                    Entry(
+                        "FW_SocializeWindow/Title",
+                        Icons.Friends,
+                        OpenSocializeWindowPanel.Open,
+                        dots: RedDotMainCategory.FriendRequest
+                    )
                 ),
                 Entry(
                         "FW_Clan/Title",
@@ -110,10 +116,13 @@ public sealed partial class MainMenuWindow
                             entry.GetAllInChildren<Image>().Find(image => image.Object.Name == "Icon")
                         )
                     ),
-                Entry(
-                    "FW_Leaderboard/Title",
-                    Icons.Leaderboard,
-                    () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)
+                GameFeatureLevelBaseContent.Build(
+                    GameFeatures.Leaderboard,
+                    Entry(
+                        "FW_Leaderboard/Title",
+                        Icons.Leaderboard,
+                        () => WindowButton._OpenWindow(WindowTypes.LeaderboardWindow)
+                    )
                 ),
                 Entry("FW_GlobalChat/Title", Icons.Chat, () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow)),
                 Entry("FW_Settings/Title", Icons.Settings, () => WindowButton._OpenWindow(WindowTypes.SettingsWindow))
