@@ -17,8 +17,8 @@ public sealed partial class VideoMode_CurrentWeapon : Component
     protected override void OnUpdate()
     {
         if (
-            PlayerStatManager.Instance?.TryFind(RunningMatch.LocalPlayerId)?.Inventory.EquippedWeapon?.AmmoData
-            is not { } ammo
+            PlayerStatManager.Instance is not { IsLocalPlayerNull: false } players
+            || players.LocalPlayerStats.Inventory.EquippedWeapon?.AmmoData is not { } ammo
         )
             return;
         _ownWeaponAmmoText.Text = ammo.CurrentAmmoInClip.ToString(CultureInfo.InvariantCulture);

@@ -14,7 +14,7 @@ public sealed partial class VideoMode_InputAnimation : Component
     public void OnPlayerShoot(EventPlayerShoot shot)
     {
         var data = shot.ShootData;
-        if (data.ShooterID == RunningMatch.LocalPlayerId && data.Weapon?.WeaponData.IsConsumable == false)
+        if (data.ShooterStats is { IsLocal: true } && data.Weapon?.WeaponData.IsConsumable == false)
             Animator.SetTrigger(RunTrigger);
     }
 
