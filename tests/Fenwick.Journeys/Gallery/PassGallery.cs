@@ -3,8 +3,8 @@ using Fenwick.Server.Content;
 namespace Fenwick.Journeys.Gallery;
 
 /// <summary>
-/// The season's road, before the pass and with it, a few levels in; its missions' tab; the event's window; and the live
-/// tracks' popups.
+/// The season's road, before the pass and with it, a few levels in; its missions' tab; the pass's own window and its
+/// rewards' tab; the event's window; the live tracks' popups; and the friends' road.
 /// </summary>
 internal sealed class PassGallery : IGallery
 {
@@ -13,12 +13,32 @@ internal sealed class PassGallery : IGallery
             Entry("menu/pass/road", owned: false),
             Entry("menu/pass/road-owned", owned: true),
             Entry("menu/pass/missions", owned: true, tab: EventPassTabs.Missions),
+            Entry("menu/pass/pass-window", owned: false, window: WindowTypes.BattlePassWindow),
+            Entry(
+                "menu/pass/pass-rewards",
+                owned: false,
+                tab: EventPassTabs.Missions,
+                window: WindowTypes.BattlePassWindow
+            ),
             Shot("menu/pass/event-window", () => WindowButton._OpenWindow(WindowTypes.EventWindow)),
+            Shot(
+                "menu/pass/friends-road",
+                () =>
+                {
+                    PlayfabLocalLayer.Instance.TotalReferralCount = 3;
+                    PopupRenderViewMonoReferralRewards.Show();
+                }
+            ),
             Shot("menu/pass/live-road", () => ShowLive("M_FieldRoad")),
             Shot("menu/pass/playtime", () => ShowLive(Keys.MilestoneKeys.PlaytimeRewards)),
         ];
 
-    private static GalleryEntry Entry(string name, bool owned, EventPassTabs tab = EventPassTabs.FenwickPass) =>
+    private static GalleryEntry Entry(
+        string name,
+        bool owned,
+        EventPassTabs tab = EventPassTabs.FenwickPass,
+        WindowTypes window = WindowTypes.EventPassWindow
+    ) =>
         Shot(
             name,
             () =>
@@ -26,7 +46,7 @@ internal sealed class PassGallery : IGallery
                 var season = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentEventId);
                 season.Pass = owned;
                 season.Index.Add(0);
-                WindowButton._OpenWindow(WindowTypes.EventPassWindow);
+                WindowButton._OpenWindow(window);
                 if (tab != EventPassTabs.FenwickPass)
                     EventPassWindow.Instance?.ChangeMenuTabs((int)tab);
             }

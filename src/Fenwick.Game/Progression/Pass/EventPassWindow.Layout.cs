@@ -72,7 +72,7 @@ public partial class EventPassWindow
         window._canvasRectTransform = root.Rect;
         // Behind the top bar's balances, which lie over the pass's own artwork.
         root.Rect.Holding(
-            window._currencyBackground = Ui.Box(Palette.Ground.WithAlpha(0.7f), Shapes.Cut)
+            window._currencyBackground = Ui.Box(Palette.Glass, Shapes.Cut)
                 .Size(window._currencyBackgroundMargin, Ui.ControlHeight + 16)
                 .At(Anchor.TopRight, Ui.Margin - window._currencyBackgroundMargin / 2, 16)
                 .Named("Currency background")

@@ -110,4 +110,33 @@ public sealed class EventPassViewTests : MenuTest
         // Each child has come to the front once at most, and the row has turned rather than stood still.
         Assert.Equal(["B", pass.Object.Name, "A"], row.Transform.Children.Select(child => child.Object.Name));
     }
+
+    [Fact]
+    public void The_pass_window_sums_its_premium_rewards_and_a_kind_without_a_view_gets_none()
+    {
+        DefineSeason();
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
+        Step(3);
+        var window = Assert.IsType<BattlePassWindow>(Windows.GetCurrentWindow());
+        var views = window._rewardsParent!.Object.GetAllInChildren<AbstractChestItemView>(includeInactive: true);
+        var view = Assert.Single(views);
+        Assert.Equal(("Currency_SC", 40), (view.ChestContent.ItemId, view.ChestContent.Count));
+        Assert.Null(window.GetChestItemIntoParent(new("CommonChest", 1), window._rewardsParent));
+        Assert.Same(window, EventPassWindow.Instance);
+    }
+
+    [Fact]
+    public void The_balances_backdrop_keeps_to_their_width_and_a_margin()
+    {
+        DefineSeason();
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
+        Step(3);
+        var window = Assert.IsAssignableFrom<EventPassWindow>(Windows.GetCurrentWindow());
+        var balances = TopBar.Instance.CurrencyPanel;
+        Assert.Equal(balances.Width + window._currencyBackgroundMargin, window._currencyBackground!.Width, 1);
+        PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, 9_000_000, sendEvent: false);
+        TopBar.Instance.HardWrite();
+        Step(3);
+        Assert.Equal(balances.Width + window._currencyBackgroundMargin, window._currencyBackground.Width, 1);
+    }
 }

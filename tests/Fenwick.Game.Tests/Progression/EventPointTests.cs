@@ -1,0 +1,37 @@
+using Fenwick.Game.Tests.Match.Rules;
+
+namespace Fenwick.Game.Tests.Progression;
+
+public sealed class EventPointTests : RosterTest
+{
+    /// <summary>An event match pays its points along the pass, times the tickets staked; other matches pay none.</summary>
+    [Theory]
+    [InlineData(GameModeIdConverting.ArmsRace, 1, 10)]
+    [InlineData(GameModeIdConverting.ArmsRace, 3, 30)]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, 3, 0)]
+    public void A_settled_event_match_moves_the_pass_on_by_its_event_points(
+        GameModeIdConverting mode,
+        int tickets,
+        int paid
+    )
+    {
+        PlayfabDataManager.Build();
+        var rewards = MatchRewardSettings.Instance;
+        // 4 for taking part and 6 for a loss, and nothing for the other kinds.
+        rewards.MatchEndRewards = new()
+        {
+            EventPoint = new() { Participation = 4, Lose = 6 },
+        };
+        rewards.EventPointMultiplier = tickets;
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        Players.LocalMatchResult = MatchResult.Defeat;
+        var local = PlayfabLocalLayer.Instance;
+        var points = local.TotalBattlePassPoint;
+
+        GameModeSettings.Instance.DistributeMatchRewards();
+
+        Assert.Equal(paid, rewards.LastEventPointsGained);
+        Assert.Equal(points + paid, local.TotalBattlePassPoint);
+        Assert.Equal(paid, local.LastGainedBattlePassPointCacheForMatchReward);
+    }
+}
