@@ -11,10 +11,13 @@ public abstract class AbstractInboxCollectButton : Component
     protected const string HourlyPrizeSource = "HourlyLeaderboardPrize";
 
     private Button _collectButton = null!;
-    private Label _claimTextObject = null!;
+    private Label _claimTextObject = null!,
+        _claimedTextObject = null!;
+    private string _rewardId = "";
+    private string _oneTimePurchaseId = "";
 
-    protected string RewardId { get; private set; } = "";
-    protected string OneTimePurchaseId { get; private set; } = "";
+    protected string RewardId => _rewardId;
+    protected string OneTimePurchaseId => _oneTimePurchaseId;
     protected InboxTitleNewsForJson Message { get; private set; } = null!;
     protected List<PlayfabItemContent> AllContents { get; private set; } = [];
 
@@ -24,7 +27,9 @@ public abstract class AbstractInboxCollectButton : Component
             button._collectButton = Ui.Button(
                     ButtonStyle.Action,
                     button.Collect,
-                    button._claimTextObject = Ui.Text("FW_InboxWindow/Collect", TextSize.Body, Palette.Ground)
+                    button._claimTextObject = Ui.Text("FW_InboxWindow/Collect", TextSize.Body, Palette.Ground),
+                    button._claimedTextObject = Ui.Text("FW_InboxWindow/Claimed", TextSize.Body, Palette.Ground)
+                        .Hidden()
                 )
                 .Named("Collect")
         );
@@ -32,8 +37,8 @@ public abstract class AbstractInboxCollectButton : Component
     public virtual void Initialize(InboxTitleNewsForJson message)
     {
         Message = message;
-        RewardId = message.TitleNewsItem.Body.RewardId;
-        OneTimePurchaseId = GetOneTimePurchaseId();
+        _rewardId = message.TitleNewsItem.Body.RewardId;
+        _oneTimePurchaseId = GetOneTimePurchaseId();
         AllContents = ContentsOf(RewardId, WithCurrencies);
         if (RewardInboxUIItem.IsClaimed(message.TitleNewsItem))
             ShowClaimed();
@@ -51,7 +56,8 @@ public abstract class AbstractInboxCollectButton : Component
     protected void ShowClaimed()
     {
         _collectButton.Interactable = false;
-        _claimTextObject.Text = Loc.Text("FW_InboxWindow/Claimed");
+        _claimTextObject.Object.SetActive(false);
+        _claimedTextObject.Object.SetActive(true);
     }
 
     /// <summary>One line for each distinct item of the bundle with its count, and one for each of its currencies.</summary>

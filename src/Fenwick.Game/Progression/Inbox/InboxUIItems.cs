@@ -5,24 +5,39 @@ namespace Fenwick.Game.Progression.Inbox;
 /// <summary>A message in the list: its title and date, marked unread until it has been read.</summary>
 public abstract class AbstractInboxUIItem : Component
 {
-    private const float OpenedMailAlpha = 0.2f;
-
     private Label _mailTitleText = null!,
         _mailDateText = null!;
     private Image _notOpenedMailIcon = null!,
         _openedMailIcon = null!,
         _highlight = null!;
+    private Label[] _changeAlphaTextArray = [];
+    private Image[] _changeAlphaImageArray = [];
+
+    /// <summary>How far a read message fades; its title stays legible.</summary>
+    private float _openedMailAlpha = 0.55f;
+    private MessageContent _contentType;
+    private InboxTitleNewsForJson _inboxTitleData = null!;
+    private AbstractInboxUIContentItem? _inboxUIContentItem;
     private Action<AbstractInboxUIItem>? _onClick;
 
-    public InboxTitleNewsForJson Message { get; private set; } = null!;
-    public AbstractInboxUIContentItem? Pane { get; set; }
+    public InboxTitleNewsForJson Message => _inboxTitleData;
 
-    protected Badge ClaimedMark { get; private set; } = null!;
+    /// <summary>The kind of message that this row serves.</summary>
+    public MessageContent ContentType => _contentType;
 
-    protected static T Build<T>()
+    /// <summary>The row's pane, made the first time the row is chosen.</summary>
+    public AbstractInboxUIContentItem? Pane
+    {
+        get => _inboxUIContentItem;
+        set => _inboxUIContentItem = value;
+    }
+
+    protected static T Build<T>(MessageContent contentType, Func<T, Node>? mark = null)
         where T : AbstractInboxUIItem, new() =>
         Ui.Build<T>(row =>
-            Ui.Stack(
+        {
+            row._contentType = contentType;
+            var root = Ui.Stack(
                     row._highlight = Ui.Box(Palette.Action).Width(6).Along(Anchor.Left).Hidden(),
                     Ui.Row(
                             Ui.Stack(
@@ -31,7 +46,7 @@ public abstract class AbstractInboxUIItem : Component
                                 )
                                 .Size(40),
                             Ui.Column(row._mailTitleText = Ui.Text(), row._mailDateText = Ui.Caption()).Gap(2).Grow(),
-                            row.ClaimedMark = Ui.Badge("FW_InboxWindow/Claimed", Palette.Good).Hidden()
+                            mark?.Invoke(row) ?? Ui.Row()
                         )
                         .Gap(14)
                         .Pad(18, 10)
@@ -39,12 +54,15 @@ public abstract class AbstractInboxUIItem : Component
                 )
                 .Height(92)
                 .Back(Palette.Raised)
-                .Clickable(row._OnClick)
-        );
+                .Clickable(row._OnClick);
+            row._changeAlphaTextArray = [row._mailTitleText, row._mailDateText];
+            row._changeAlphaImageArray = [row._openedMailIcon];
+            return root;
+        });
 
     public virtual void Initialize(InboxTitleNewsForJson message, Action<AbstractInboxUIItem> onClick)
     {
-        (Message, _onClick) = (message, onClick);
+        (_inboxTitleData, _onClick) = (message, onClick);
         _mailDateText.Text = message.TitleNewsItem.Time.ToString("d", CultureInfo.CurrentCulture);
         _mailTitleText.Text = TitleOf(message);
         Object.Name = "Message " + message.TitleNewsItem.NewsId;
@@ -56,8 +74,12 @@ public abstract class AbstractInboxUIItem : Component
     {
         _notOpenedMailIcon.Object.SetActive(!value);
         _openedMailIcon.Object.SetActive(value);
-        var alpha = value ? OpenedMailAlpha + 0.5f : 1;
-        _mailTitleText.Color = Palette.Text.WithAlpha(alpha);
+        if (!value)
+            return true;
+        foreach (var text in _changeAlphaTextArray)
+            text.Color = text.Color.WithAlpha(_openedMailAlpha);
+        foreach (var image in _changeAlphaImageArray)
+            image.Color = image.Color.WithAlpha(_openedMailAlpha);
         return true;
     }
 
@@ -98,7 +120,7 @@ public abstract class AbstractInboxUIItem : Component
 /// <summary>A message that only tells something.</summary>
 public sealed class InboxUIItem : AbstractInboxUIItem
 {
-    public static InboxUIItem Build() => Build<InboxUIItem>();
+    public static InboxUIItem Build() => Build<InboxUIItem>(MessageContent.System);
 
     public override void Initialize(InboxTitleNewsForJson message, Action<AbstractInboxUIItem> onClick)
     {
@@ -115,7 +137,18 @@ public sealed class InboxUIItem : AbstractInboxUIItem
 /// <summary>A message with a reward, read only once the reward is collected.</summary>
 public sealed class RewardInboxUIItem : AbstractInboxUIItem
 {
-    public static RewardInboxUIItem Build() => Build<RewardInboxUIItem>();
+    private Badge _rewardsClaimedObject = null!,
+        _contentTypeTextObject = null!;
+
+    public static RewardInboxUIItem Build() =>
+        Build<RewardInboxUIItem>(
+            MessageContent.Reward,
+            row =>
+                Ui.Row(
+                    row._rewardsClaimedObject = Ui.Badge("FW_InboxWindow/Claimed", Palette.Good).Hidden(),
+                    row._contentTypeTextObject = Ui.Badge("FW_InboxWindow/RewardLabel", Palette.Action)
+                )
+        );
 
     public override void Initialize(InboxTitleNewsForJson message, Action<AbstractInboxUIItem> onClick)
     {
@@ -133,7 +166,8 @@ public sealed class RewardInboxUIItem : AbstractInboxUIItem
         if (!IsClaimed(Message.TitleNewsItem))
             return false;
         base.TryMarkAsRead(value);
-        ClaimedMark.Object.SetActive(value);
+        _rewardsClaimedObject.Object.SetActive(value);
+        _contentTypeTextObject.Object.SetActive(!value);
         return true;
     }
 

@@ -8,6 +8,12 @@ public sealed class InboxWindow : WindowBase
 {
     private readonly List<AbstractInboxUIItem> _inboxUIItemList = [];
 
+    /// <summary>The rows, one for each kind of message.</summary>
+    private readonly Func<AbstractInboxUIItem>[] _inboxUIItemTemplates = [InboxUIItem.Build, RewardInboxUIItem.Build];
+    private readonly Dictionary<MessageContent, Func<AbstractInboxUIItem>> _rowsByContent = [];
+    private readonly string _discordLocalization = "FW_InboxWindow/Community";
+    private Label _discordText = null!;
+
     /// <summary>The panes, one for each type of message.</summary>
     private readonly Func<AbstractInboxUIContentItem>[] _inboxUIContentItemTemplateArray =
     [
@@ -37,7 +43,8 @@ public sealed class InboxWindow : WindowBase
                 Ui.Row(
                         Ui.Panel(
                                 window._unreadMailText = Ui.Caption(),
-                                Ui.Scroll(window._inboxListParent = Ui.Column().Gap(8)).Grow()
+                                Ui.Scroll(window._inboxListParent = Ui.Column().Gap(8)).Grow(),
+                                window._discordText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
                             )
                             .Gap(12)
                             .Width(560)
@@ -59,7 +66,7 @@ public sealed class InboxWindow : WindowBase
         base.OnEnable();
         var listening = new CompositeDisposable();
         EventManager.Subscribe<EventInboxRewardsCollected>(OnInboxRewardsCollected).AddTo(listening);
-        EventManager.Subscribe<EventInboxMailDeleted>(_ => UpdateUI()).AddTo(listening);
+        EventManager.Subscribe<EventInboxMailDeleted>(OnInboxMailDeleted).AddTo(listening);
         _listening = listening;
         UpdateUI();
     }
@@ -83,10 +90,9 @@ public sealed class InboxWindow : WindowBase
         ClearInboxTitles();
         foreach (var message in shown)
         {
-            AbstractInboxUIItem row =
-                message.TitleNewsItem.Body.Content == MessageContent.Reward
-                    ? RewardInboxUIItem.Build()
-                    : InboxUIItem.Build();
+            if (RowFor(message.TitleNewsItem.Body.Content) is not { } template)
+                continue;
+            var row = template();
             _inboxListParent.Holding(row);
             row.Initialize(message, ShowInboxItem);
             _inboxUIItemList.Add(row);
@@ -94,7 +100,21 @@ public sealed class InboxWindow : WindowBase
                 ShowInboxItem(row);
         }
         _noMessagesObject.Object.SetActive(_inboxUIItemList.Count == 0);
+        _discordText.Text = Loc.Text(_discordLocalization);
         UpdateUnreadMailText();
+    }
+
+    /// <summary>The row that serves a kind of message, learnt once from what each template serves.</summary>
+    private Func<AbstractInboxUIItem>? RowFor(MessageContent content)
+    {
+        if (_rowsByContent.Count == 0)
+            foreach (var template in _inboxUIItemTemplates)
+            {
+                var sample = template();
+                _rowsByContent.TryAdd(sample.ContentType, template);
+                sample.Object.Destroy();
+            }
+        return _rowsByContent.GetValueOrDefault(content);
     }
 
     public void ClearInboxTitles()
@@ -155,11 +175,18 @@ public sealed class InboxWindow : WindowBase
             return;
         row.Message.IsOpened = true;
         UpdateUnreadMailText();
-        var id = row.Message.TitleNewsItem.NewsId;
+        UpdateCustomData(row.Message.TitleNewsItem.NewsId);
+    }
+
+    /// <summary>A read message is kept as read on the device and in the player's data.</summary>
+    public static void UpdateCustomData(string id)
+    {
         Inbox.ReadInboxMessagesJson.ReadInboxMessagesList.Add(id);
         Inbox.AddReadMessageToPlayerPrefs(id);
         Inbox.SaveRecord();
     }
+
+    private void OnInboxMailDeleted(EventInboxMailDeleted deleted) => UpdateUI();
 
     private void OnInboxRewardsCollected(EventInboxRewardsCollected collected)
     {
