@@ -143,6 +143,23 @@ public sealed class MenuTutorialTests : ItemTest
     }
 
     [Fact]
+    public void Leaving_the_screen_of_a_tutorial_ends_it()
+    {
+        Tutorials.IsTutorialsFinished = true;
+        WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+        Step(3);
+        TakeErrors();
+        Assert.Equal(TutorialSettings.PartyIndex, Tutorials.CurrentTutorial?.TutorialIndex);
+
+        Windows.CloseWindow<LobbyWindow>();
+        Step(3);
+        TakeErrors();
+        Assert.Null(Tutorials.CurrentTutorial);
+        Assert.True(TutorialSettings.Finished);
+        Assert.False(HighlightUIController.IsShowing);
+    }
+
+    [Fact]
     public void A_player_asked_into_a_party_is_not_shown_its_tutorial()
     {
         Tutorials.IsTutorialsFinished = true;

@@ -1,6 +1,9 @@
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>Home as a new player first sees it after the course: the arsenal's entry ringed, with its words.</summary>
+/// <summary>
+/// Home as a new player first sees it after the course, the arsenal's entry ringed with its words; the soldier's card
+/// that the soldiers' tutorial ends on; the party's code that its own begins with.
+/// </summary>
 internal sealed class TutorialGallery : IGallery
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -19,5 +22,38 @@ internal sealed class TutorialGallery : IGallery
                     studio.ShootScreen(allSizes: true, settle: 0.5f);
                 }
             ),
+            new(
+                "menu/tutorial-soldier-card",
+                studio =>
+                {
+                    Ready(studio);
+                    WindowButton._OpenWindow(WindowTypes.ArsenalWindow);
+                    MenuStage.Wait(0.5f);
+                    var arsenal = WindowSettings.Instance.GetWindow<ArsenalWindow>();
+                    arsenal.GetAllInChildren<CharacterWindowPanel>(includeInactive: true).Single().ActivateWindowPanel();
+                    MenuStage.Wait(4.5f);
+                    Stage.FindAll<Button>().First(button => button.Object.Name == "Cards view" && button.Object.ActiveInHierarchy).Click();
+                    MenuStage.Wait(2.5f);
+                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                }
+            ),
+            new(
+                "menu/tutorial-party",
+                studio =>
+                {
+                    Ready(studio);
+                    WindowButton._OpenWindow(WindowTypes.LobbyWindow);
+                    MenuStage.Wait(2);
+                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                }
+            ),
         ];
+
+    private static void Ready(Studio studio)
+    {
+        MenuStage.Open(studio);
+        GameConfig.ActiveCamera = Stage.Find<Camera>();
+        _ = UITranscationSettings.Instance;
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+    }
 }

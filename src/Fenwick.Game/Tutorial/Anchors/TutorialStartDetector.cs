@@ -34,6 +34,29 @@ public class TutorialStartDetector : Component
             CheckForTutorial();
     }
 
+    // The tutorial points at this screen, and cannot go on without it: leaving the screen ends it, or the player
+    // would be held in a tutorial that he no longer sees, and kept out of online play with it.
+    protected override void OnDisable()
+    {
+        if (!TutorialSettings.IsLoaded || _tutorial is not { } tutorial)
+            return;
+        var tutorials = TutorialSettings.Instance;
+        if (tutorials.CurrentTutorial != tutorial)
+            return;
+        for (var left = tutorial.StepArray.Length; left > 0 && tutorials.CurrentTutorial == tutorial; left--)
+            tutorials.CompleteCurrentStep();
+        // The steps passed through ring their places as they begin, and the highlight keeps a ring asked for in the
+        // frame in which it is dismissed.
+        Routine.After(
+            0,
+            () =>
+            {
+                if (tutorials.CurrentTutorial is null)
+                    HighlightUIController.Dismiss();
+            }
+        );
+    }
+
     protected static IEnumerable<Wait> ReleaseOnceFinished(TutorialDataScriptableObject tutorial, UiGroup group)
     {
         while (tutorial.RuntimeCurrentTutorialState != TutorialState.Finished)
