@@ -142,7 +142,7 @@ public sealed class ConfigurationTests : GameTest
     {
         var purchaser = new Switch();
         var item = Template.Of<OnBoardItem>(item =>
-            item.OnBoardItems = [null, new OnBoardAndCheck(), new OnBoardOrCheck { OnBoardItems = [null, purchaser] }]
+            item._onBoardItems = [null, new OnBoardAndCheck(), new OnBoardOrCheck { _onBoardItems = [null, purchaser] }]
         );
         purchaser.IsOn = true;
         EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Closed));
@@ -152,25 +152,31 @@ public sealed class ConfigurationTests : GameTest
     }
 
     [Theory]
-    [InlineData(OnBoardTriggers.TutorialAwakeFunctionCalled)]
-    [InlineData(OnBoardTriggers.MilestoneChanges)]
-    [InlineData(OnBoardTriggers.LocalPlayerClanSet)]
+    [InlineData("anchor")]
+    [InlineData("milestone")]
+    [InlineData("clan")]
     public void An_item_asks_again_after_a_tutorial_anchor_a_milestone_or_a_clan_change_only_when_told_to(
-        OnBoardTriggers trigger
+        string trigger
     )
     {
         var rule = new Switch { IsOn = true };
-        var deaf = Template.Of<OnBoardItem>(item => item.OnBoardItems = [rule]);
+        var deaf = Template.Of<OnBoardItem>(item => item._onBoardItems = [rule]);
         var listening = Template.Of<OnBoardItem>(item =>
-            (item.OnBoardItems, item.Triggers) = ([rule], OnBoardTriggers.Default | trigger)
-        );
+        {
+            item._onBoardItems = [rule];
+            (item._tutorialAwakeFunctionCalled, item._milestoneChanges, item._eventLocalPlayerClanSet) = (
+                trigger == "anchor",
+                trigger == "milestone",
+                trigger == "clan"
+            );
+        });
         rule.IsOn = false;
         switch (trigger)
         {
-            case OnBoardTriggers.TutorialAwakeFunctionCalled:
+            case "anchor":
                 EventManager.Send(EventTutorialAwakeFunctionCalled.Create());
                 break;
-            case OnBoardTriggers.MilestoneChanges:
+            case "milestone":
                 MessageBroker.Publish(new EventMilestoneChange());
                 break;
             default:

@@ -3,43 +3,48 @@ namespace Fenwick.Game.Tutorial.Onboarding;
 /// <summary>A rule made of others, which are asked only until the answer is known. One that could not be made does not pass.</summary>
 public abstract class OnBoardGroupCheck : OnBoardCheckBase
 {
-    public OnBoardCheckBase?[] OnBoardItems { get; set; } = [];
-
     protected static bool Passes(OnBoardCheckBase? rule) => rule?.Show == true;
 
-    protected string Listed(string separator) => string.Join<OnBoardCheckBase?>(separator, OnBoardItems);
+    protected static string Listed(string separator, OnBoardCheckBase?[] children) =>
+        string.Join<OnBoardCheckBase?>(separator, children);
 
-    protected void MakeChildren(OfferOnboardData data, AbstractOfferData? offer) =>
-        OnBoardItems = [
-            .. (data.OnboardArray ?? []).Select(child => MonetizationSettings.Instance.CreateOnBoard(child, offer)),
-        ];
+    protected static OnBoardCheckBase?[] MakeChildren(OfferOnboardData data, AbstractOfferData? offer) =>
+        [.. (data.OnboardArray ?? []).Select(child => MonetizationSettings.Instance.CreateOnBoard(child, offer))];
 }
 
 /// <summary>Every child passes.</summary>
 public sealed class OnBoardAndCheck : OnBoardGroupCheck, IOfferOnBoard
 {
-    public override bool Show => OnBoardItems.All(Passes);
+    public OnBoardCheckBase?[] _onBoardItems { get; set; } = [];
 
-    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) => MakeChildren(data, offer);
+    public override bool Show => _onBoardItems.All(Passes);
 
-    public override string ToString() => $"{base.ToString()}  in checks : {{ {Listed(" AND ")} }}";
+    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) => _onBoardItems = MakeChildren(data, offer);
+
+    public override string ToString() => $"{base.ToString()}  in checks : {{ {Listed(" AND ", _onBoardItems)} }}";
 }
 
 /// <summary>Some child passes.</summary>
 public sealed class OnBoardOrCheck : OnBoardGroupCheck, IOfferOnBoard
 {
-    public override bool Show => OnBoardItems.Any(Passes);
+    public OnBoardCheckBase?[] _onBoardItems { get; set; } = [];
 
-    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) => MakeChildren(data, offer);
+    public override bool Show => _onBoardItems.Any(Passes);
 
-    public override string ToString() => $"{base.ToString()}  in checks : [ {Listed(" OR ")} ]";
+    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) => _onBoardItems = MakeChildren(data, offer);
+
+    public override string ToString() => $"{base.ToString()}  in checks : [ {Listed(" OR ", _onBoardItems)} ]";
 }
 
 /// <summary>Some child fails, or with <see cref="AndAndNotBoard"/> every child.</summary>
 public sealed class OnBoardReverseCheck : OnBoardGroupCheck
 {
+    public OnBoardCheckBase?[] _onBoardCheckArray { get; set; } = [];
     public bool AndAndNotBoard { get; init; }
-    public override bool Show => AndAndNotBoard ? !OnBoardItems.Any(Passes) : !OnBoardItems.All(Passes);
 
-    public override string ToString() => $"{base.ToString()} in checks : ( {Listed(" REVERSE ")} )";
+    public override bool Show =>
+        AndAndNotBoard ? !_onBoardCheckArray.Any(Passes) : !_onBoardCheckArray.All(Passes);
+
+    public override string ToString() =>
+        $"{base.ToString()} in checks : ( {Listed(" REVERSE ", _onBoardCheckArray)} )";
 }

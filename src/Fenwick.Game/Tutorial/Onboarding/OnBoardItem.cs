@@ -1,121 +1,182 @@
 namespace Fenwick.Game.Tutorial.Onboarding;
 
-/// <summary>The occasions on which an <see cref="OnBoardItem"/> asks its rules again.</summary>
-[Flags]
-public enum OnBoardTriggers
-{
-    None = 0,
-    PurchaseValidate = 1 << 0,
-    WindowOpened = 1 << 1,
-    WindowClosed = 1 << 2,
-    PurchaseCompleted = 1 << 3,
-    SubscriptionBuy = 1 << 4,
-    PlayfabPurchaseComplete = 1 << 5,
-    OneTimePurchaseAdded = 1 << 6,
-    ChestAnimationWatch = 1 << 7,
-    ChestInitialize = 1 << 8,
-    TutorialChanges = 1 << 9,
-    TutorialAwakeFunctionCalled = 1 << 10,
-    MilestoneChanges = 1 << 11,
-    LocalPlayerClanSet = 1 << 12,
-    Default =
-        PurchaseValidate
-        | WindowOpened
-        | PurchaseCompleted
-        | SubscriptionBuy
-        | PlayfabPurchaseComplete
-        | OneTimePurchaseAdded
-        | ChestAnimationWatch
-        | ChestInitialize
-        | TutorialChanges,
-}
-
-/// <summary>Shows its object while all its rules pass. It keeps listening while hidden, so that an event can bring it back.</summary>
+/// <summary>
+/// Shows its object while all its rules pass, asking them again on the occasions that its switches name. It keeps
+/// listening while hidden, so that an event can bring it back.
+/// </summary>
 public class OnBoardItem : Component, IQualityApplier
 {
-    private bool _initialized;
+    private const string PlayModeOnly = "Play mode only";
 
-    public OnBoardCheckBase?[] OnBoardItems { get; set; } = [];
-    public OnBoardTriggers Triggers { get; set; } = OnBoardTriggers.Default;
+    public OnBoardCheckBase?[] _onBoardItems { get; set; } = [];
 
     /// <summary>Runs only while the rules pass.</summary>
-    public Animator? Animator { get; set; }
-    public bool DoNotApplyChangestoGameObjectIfAnimator { get; set; }
-    public bool CanShow => OnBoardItems.All(rule => !rule.Exists() || rule.Show);
+    public Animator? _animator { get; set; }
+    public bool _eventPurchaseValidate { get; set; } = true;
+    public bool _eventMainMenuWindowChange { get; set; } = true;
+    public bool _eventMainMenuWindowChangeClose { get; set; }
+    public bool _eventPurchaseCompleted { get; set; } = true;
+    public bool _eventSubscriptionBuy { get; set; } = true;
+    public bool _eventPlayfabPurchaseComplete { get; set; } = true;
+    public bool _eventOneTimePurchaseAdded { get; set; } = true;
+    public bool _eventChestAnimationWatch { get; set; } = true;
+    public bool _eventChestInitialize { get; set; } = true;
+    public bool _tutorialChanges { get; set; } = true;
+    public bool _tutorialAwakeFunctionCalled { get; set; }
+    public bool _milestoneChanges { get; set; }
+    public bool _eventLocalPlayerClanSet { get; set; }
 
-    public void ApplyChanges(Qualities quality) => SetObjectAccordingToOnBoardRules();
+    /// <summary>Leaves the object as it is; with an animator, only the animator follows the rules.</summary>
+    public bool _doNotApplyChangestoGameObjectIfAnimator { get; set; }
 
-    public void SetObjectAccordingToOnBoardRules()
+    [field: RunTime]
+    public string? nameOf { get; private set; }
+
+    [field: RunTime]
+    public bool _initialized { get; private set; }
+
+    public bool CanShow
+    {
+        get
+        {
+            foreach (var rule in _onBoardItems)
+            {
+                if (!rule.Exists())
+                {
+                    if (DebugSettings.LogsActive)
+                        Log.Error(Object.Name + " has null onboard items");
+                    continue;
+                }
+                if (!rule.Show)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    public string ShowResult => WindowSettings.IsReadyStatic ? (CanShow ? "ACTIVE" : "NOT ACTIVE") : PlayModeOnly;
+    public string DebugString => WindowSettings.IsReadyStatic ? ToString() : PlayModeOnly;
+
+    public virtual void ApplyChanges(Qualities quality) => SetObjectAccordingToOnBoardRules();
+
+    public virtual void SetObjectAccordingToOnBoardRules()
     {
         if (!_initialized || IsDestroyed)
             return;
         var show = CanShow;
-        if (!DoNotApplyChangestoGameObjectIfAnimator)
+        if (!_doNotApplyChangestoGameObjectIfAnimator)
             Apply(show);
-        Animator?.Enabled = show;
+        _animator?.Enabled = show;
     }
+
+    /// <summary>Subscribes once, on the first time its object is active.</summary>
+    public void InitializeOnboard()
+    {
+        if (_initialized || !Object.ActiveInHierarchy)
+            return;
+        _initialized = true;
+        nameOf = $"{Transform.Root.Object.Name}/{Object.Name}";
+        On<EventPurchaseValidate>(_eventPurchaseValidate, OnPurchaserValidate);
+        if (_eventMainMenuWindowChange || _eventMainMenuWindowChangeClose)
+        {
+            EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
+            WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuInitialized()).AddTo(this);
+        }
+        On<EventPurchaseCompleted>(_eventPurchaseCompleted, OnPurchaseCompleted);
+        On<EventSubscriptionBuy>(_eventSubscriptionBuy, OnSubscriptionBuy);
+        On<EventPlayfabPurchaseComplete>(_eventPlayfabPurchaseComplete, OnPlayfabPurchaseComplete);
+        On<EventOneTimePurchaseAdded>(_eventOneTimePurchaseAdded, OnOneTimePurchaseAdded);
+        On<EventChestAnimationWatch>(_eventChestAnimationWatch, OnChestClosed);
+        On<EventChestInitialize>(_eventChestInitialize, OnChestInitialized);
+        if (_tutorialChanges)
+            MessageBroker.Subscribe<EventTutorialChanged>(OnTutorialChanged).AddTo(this);
+        On<EventTutorialAwakeFunctionCalled>(_tutorialAwakeFunctionCalled, OnTutorialAwakeFunctionCalled);
+        if (_milestoneChanges)
+            MessageBroker.Subscribe<EventMilestoneChange>(OnMilestoneChange).AddTo(this);
+        if (_eventLocalPlayerClanSet)
+            MessageBroker.Subscribe<EventLocalPlayerClanSet>(OnLocalPlayerClanSet).AddTo(this);
+        // A subscription changes what many places offer, whatever they listen to.
+        MessageBroker.Subscribe<EventSubscriptionBuy>(OnSubscriptionUpdate).AddTo(this);
+    }
+
+    public void OnPurchaserValidate(EventPurchaseValidate _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnMainMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        var opened = _eventMainMenuWindowChange && change.WindowState == WindowStates.Opened;
+        var closed =
+            _eventMainMenuWindowChangeClose && change.WindowState is WindowStates.Closing or WindowStates.Closed;
+        if (opened || closed)
+            SetObjectAccordingToOnBoardRules();
+    }
+
+    public void OnMainMenuInitialized() => SetObjectAccordingToOnBoardRules();
+
+    public void OnPurchaseCompleted(EventPurchaseCompleted _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnSubscriptionBuy(EventSubscriptionBuy _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnPlayfabPurchaseComplete(EventPlayfabPurchaseComplete _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnOneTimePurchaseAdded(EventOneTimePurchaseAdded _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnChestClosed(EventChestAnimationWatch _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnChestInitialized(EventChestInitialize _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnTutorialChanged(EventTutorialChanged _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnTutorialAwakeFunctionCalled(EventTutorialAwakeFunctionCalled _) =>
+        SetObjectAccordingToOnBoardRules();
+
+    public void OnMilestoneChange(EventMilestoneChange _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnLocalPlayerClanSet(EventLocalPlayerClanSet _) => SetObjectAccordingToOnBoardRules();
+
+    public void OnSubscriptionUpdate(EventSubscriptionBuy _) => SetObjectAccordingToOnBoardRules();
+
+    /// <summary>Drops the missing rules, and the component itself when none is left.</summary>
+    public void EDITOR_REMOVE_NULL_ONBOARDITEMS()
+    {
+        _onBoardItems = [.. _onBoardItems.Where(rule => rule.Exists())];
+        if (_onBoardItems.Length == 0)
+            RemoveNow();
+    }
+
+    public override string ToString() =>
+        $"{nameOf}: {string.Concat(_onBoardItems.Select(rule => rule.Exists() ? $"\n{rule}" : ""))}";
 
     protected virtual void Apply(bool show) => Object.SetActive(show);
 
     protected override void OnCreate()
     {
-        _initialized = true;
         QualityManager.Instance?.ObjectQualityChangerList.Add(this);
-        OnEvent<EventPurchaseValidate>(OnBoardTriggers.PurchaseValidate);
-        OnEvent<EventPurchaseCompleted>(OnBoardTriggers.PurchaseCompleted);
-        OnEvent<EventSubscriptionBuy>(OnBoardTriggers.SubscriptionBuy);
-        OnEvent<EventPlayfabPurchaseComplete>(OnBoardTriggers.PlayfabPurchaseComplete);
-        OnEvent<EventOneTimePurchaseAdded>(OnBoardTriggers.OneTimePurchaseAdded);
-        OnEvent<EventChestAnimationWatch>(OnBoardTriggers.ChestAnimationWatch);
-        OnEvent<EventChestInitialize>(OnBoardTriggers.ChestInitialize);
-        OnMessage<EventTutorialChanged>(OnBoardTriggers.TutorialChanges);
-        OnEvent<EventTutorialAwakeFunctionCalled>(OnBoardTriggers.TutorialAwakeFunctionCalled);
-        OnMessage<EventMilestoneChange>(OnBoardTriggers.MilestoneChanges);
-        OnMessage<EventLocalPlayerClanSet>(OnBoardTriggers.LocalPlayerClanSet);
-        OnMessage<EventSubscriptionBuy>(OnBoardTriggers.None);
-        if ((Triggers & (OnBoardTriggers.WindowOpened | OnBoardTriggers.WindowClosed)) != 0)
-        {
-            EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
-            WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => SetObjectAccordingToOnBoardRules()).AddTo(this);
-        }
+        InitializeOnboard();
         SetObjectAccordingToOnBoardRules();
     }
 
-    protected override void OnEnable() => SetObjectAccordingToOnBoardRules();
+    protected override void OnEnable()
+    {
+        InitializeOnboard();
+        SetObjectAccordingToOnBoardRules();
+    }
 
     protected override void OnStart() => SetObjectAccordingToOnBoardRules();
 
     protected override void OnDestroy() => QualityManager.Instance?.ObjectQualityChangerList.Remove(this);
 
-    private void OnEvent<TEvent>(OnBoardTriggers trigger)
+    private void On<TEvent>(bool listening, Action<TEvent> handler)
         where TEvent : CustomEvent
     {
-        if (Triggers.HasFlag(trigger))
-            EventManager.Subscribe<TEvent>(_ => SetObjectAccordingToOnBoardRules()).AddTo(this);
-    }
-
-    private void OnMessage<TMessage>(OnBoardTriggers trigger)
-    {
-        if (Triggers.HasFlag(trigger))
-            MessageBroker.Subscribe<TMessage>(_ => SetObjectAccordingToOnBoardRules()).AddTo(this);
-    }
-
-    private void OnMainMenuWindowChange(EventMainMenuWindowChange change)
-    {
-        if (
-            change.WindowState != WindowStates.Openning
-            && Triggers.HasFlag(
-                change.WindowState == WindowStates.Opened ? OnBoardTriggers.WindowOpened : OnBoardTriggers.WindowClosed
-            )
-        )
-            SetObjectAccordingToOnBoardRules();
+        if (listening)
+            EventManager.Subscribe(handler).AddTo(this);
     }
 }
 
 /// <summary>Switches a component by its rules, in place of its object.</summary>
 public sealed class OnBoardScript : OnBoardItem
 {
-    public Component TargetScript { get; set; } = null!;
+    public Component _targetScript { get; set; } = null!;
 
-    protected override void Apply(bool show) => TargetScript.Enabled = show;
+    protected override void Apply(bool show) => _targetScript.Enabled = show;
 }

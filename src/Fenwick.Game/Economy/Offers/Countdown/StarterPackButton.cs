@@ -20,7 +20,7 @@ public sealed class StarterPackButton : Component
             var view = card.Object.Add<LimitedTimeOfferView>();
             (view._countdown, view.TimerHandler) = (countdown, timer);
             var rules = card.Object.Add<OnBoardItem>();
-            rules.OnBoardItems =
+            rules._onBoardItems =
             [
                 new OnBoardOneTimePurhcaseCheck { _itemId = Keys.ItemId.StarterPack },
                 new OnBoardTimerCheck { TimerHandlerSetter = timer, _notInitializedValue = true },

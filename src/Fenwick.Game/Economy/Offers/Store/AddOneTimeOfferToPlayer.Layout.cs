@@ -19,7 +19,7 @@ public sealed partial class AddOneTimeOfferToPlayer
                 )
                 .Align(Anchor.Top)
                 .Size(300, StoreBlocks.CardHeight);
-            card.Object.Add<OnBoardItem>().OnBoardItems = [new OnBoardOneTimePurhcaseCheck { _itemId = itemId }];
+            card.Object.Add<OnBoardItem>()._onBoardItems = [new OnBoardOneTimePurhcaseCheck { _itemId = itemId }];
             return Ui.Stack(card).Size(300, StoreBlocks.CardHeight);
         });
 }
