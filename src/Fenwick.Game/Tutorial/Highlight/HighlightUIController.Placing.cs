@@ -143,7 +143,15 @@ public sealed partial class HighlightUIController
 
         var room = _main.Parent!;
         var middle = room.Local.Centre;
-        var corners = target.WorldCorners().Select(corner => room.ScreenToLocal(corner) - middle).ToArray();
+        var corners = _rectTransformWorldSpaceCornersArray;
+        (corners[0], corners[1], corners[2], corners[3]) = (
+            target.WorldPoint(Anchor.BottomLeft),
+            target.WorldPoint(Anchor.TopLeft),
+            target.WorldPoint(Anchor.TopRight),
+            target.WorldPoint(Anchor.BottomRight)
+        );
+        for (var corner = 0; corner < corners.Length; corner++)
+            corners[corner] = room.ScreenToLocal(corners[corner]) - middle;
         var (low, high) = (
             Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])),
             Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]))

@@ -30,6 +30,7 @@ public sealed partial class HighlightUIController : Component
     private UiRect _arrow = null!;
     private UiRect _textRect = null!;
     private Label _text = null!;
+    private readonly Vector2[] _rectTransformWorldSpaceCornersArray = new Vector2[4];
     private Vector2 _padding = new(24, 24);
     private float _sizeEffectMultiplier = 5;
     private float _sizeEffectTime = 1;
