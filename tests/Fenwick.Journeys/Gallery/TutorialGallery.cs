@@ -30,9 +30,15 @@ internal sealed class TutorialGallery : IGallery
                     WindowButton._OpenWindow(WindowTypes.ArsenalWindow);
                     MenuStage.Wait(0.5f);
                     var arsenal = WindowSettings.Instance.GetWindow<ArsenalWindow>();
-                    arsenal.GetAllInChildren<CharacterWindowPanel>(includeInactive: true).Single().ActivateWindowPanel();
+                    arsenal
+                        .GetAllInChildren<CharacterWindowPanel>(includeInactive: true)
+                        .Single()
+                        .ActivateWindowPanel();
                     MenuStage.Wait(4.5f);
-                    Stage.FindAll<Button>().First(button => button.Object.Name == "Cards view" && button.Object.ActiveInHierarchy).Click();
+                    Stage
+                        .FindAll<Button>()
+                        .First(button => button.Object.Name == "Cards view" && button.Object.ActiveInHierarchy)
+                        .Click();
                     MenuStage.Wait(2.5f);
                     studio.ShootScreen(allSizes: true, settle: 0.5f);
                 }

@@ -19,7 +19,8 @@ public sealed class OnBoardAndCheck : OnBoardGroupCheck, IOfferOnBoard
 
     public override bool Show => _onBoardItems.All(Passes);
 
-    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) => _onBoardItems = MakeChildren(data, offer);
+    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) =>
+        _onBoardItems = MakeChildren(data, offer);
 
     public override string ToString() => $"{base.ToString()}  in checks : {{ {Listed(" AND ", _onBoardItems)} }}";
 }
@@ -31,7 +32,8 @@ public sealed class OnBoardOrCheck : OnBoardGroupCheck, IOfferOnBoard
 
     public override bool Show => _onBoardItems.Any(Passes);
 
-    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) => _onBoardItems = MakeChildren(data, offer);
+    public void Initialize(OfferOnboardData data, AbstractOfferData? offer) =>
+        _onBoardItems = MakeChildren(data, offer);
 
     public override string ToString() => $"{base.ToString()}  in checks : [ {Listed(" OR ", _onBoardItems)} ]";
 }
@@ -42,9 +44,7 @@ public sealed class OnBoardReverseCheck : OnBoardGroupCheck
     public OnBoardCheckBase?[] _onBoardCheckArray { get; set; } = [];
     public bool AndAndNotBoard { get; init; }
 
-    public override bool Show =>
-        AndAndNotBoard ? !_onBoardCheckArray.Any(Passes) : !_onBoardCheckArray.All(Passes);
+    public override bool Show => AndAndNotBoard ? !_onBoardCheckArray.Any(Passes) : !_onBoardCheckArray.All(Passes);
 
-    public override string ToString() =>
-        $"{base.ToString()} in checks : ( {Listed(" REVERSE ", _onBoardCheckArray)} )";
+    public override string ToString() => $"{base.ToString()} in checks : ( {Listed(" REVERSE ", _onBoardCheckArray)} )";
 }

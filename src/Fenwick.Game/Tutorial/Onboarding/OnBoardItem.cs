@@ -126,8 +126,7 @@ public class OnBoardItem : Component, IQualityApplier
 
     public void OnTutorialChanged(EventTutorialChanged _) => SetObjectAccordingToOnBoardRules();
 
-    public void OnTutorialAwakeFunctionCalled(EventTutorialAwakeFunctionCalled _) =>
-        SetObjectAccordingToOnBoardRules();
+    public void OnTutorialAwakeFunctionCalled(EventTutorialAwakeFunctionCalled _) => SetObjectAccordingToOnBoardRules();
 
     public void OnMilestoneChange(EventMilestoneChange _) => SetObjectAccordingToOnBoardRules();
 
