@@ -1,113 +1,219 @@
 namespace Fenwick.Game.Progression.Missions;
 
 /// <summary>
-/// The missions that moved, each bar filling from where it was shown last to where it is now, one after another. Alone
-/// it lies over the menu and goes when it is done; in the reward window it stays.
+/// The missions that moved, one cell each, the furthest first. Alone it lies over the menu, its cells following one
+/// another and going once played, and it goes after the last; in the reward window it keeps them, in a list or in pages.
 /// </summary>
-public sealed class UIOverlayMissionProgress : Component
+public sealed partial class UIOverlayMissionProgress : Component
 {
-    public const float FillSeconds = 1;
-    private const float ShownSeconds = 1;
-
-    private UiRect _rows = null!;
+    private UiRect _missionPanel = null!;
+    private float _delayInterval = MissionProgressItem.FillSeconds;
+    private bool _destroyOnFinish = true;
+    private SceneObject? _missionProgressHeaderPanel;
+    private SceneObject? _missionInfoParent;
+    private UIRectSizeHandler? _scrollViewPortRectSizeHandler = null;
+    private ScrollView? _scrollRect = null;
+    private bool _pagedView;
+    private bool _moveScrollEachTime = false;
+    private float _scrollMoveTime = 0.5f;
+    private int _pageItemCount = 3;
+    private Label? _currentPageText;
+    private Button? _nextPageButton;
+    private Button? _prevPageButton;
+    private Label? _missionsProgressedCountText;
+    private Label? _missionsCompletedCountText;
+    private Func<MissionProgressItem> _missionProgressItemTemplate = MissionProgressItem.Build;
     private Label? _empty;
-    private bool _inWindow;
 
-    /// <summary>How many bars have filled, for whoever watches.</summary>
-    public int Filled { get; private set; }
+    private int _currentPage = 1;
+    private int _maxPageCount;
+    private readonly Dictionary<int, List<MissionProgressItem>> _pageDictionary = [];
+    private readonly List<MissionProgressItem> _allMissionProgressItemList = [];
+    private List<MissionDataBase>? _progressedMissions;
+    private Action? _onCompleted;
 
-    public static UIOverlayMissionProgress Build(bool inWindow = false)
-    {
-        if (inWindow)
-            return Ui.Build<UIOverlayMissionProgress>(overlay =>
-            {
-                overlay._inWindow = true;
-                return Ui.Column(
-                        overlay._rows = Ui.Column().Gap(8),
-                        overlay._empty = Ui.Caption("FW_AfterMatch/NoMissions")
-                    )
-                    .Gap(8);
-            });
-        var alone = Ui.Build<UIOverlayMissionProgress>(overlay =>
-            Ui.Screen(
-                (int)CanvasTypes.Popup,
-                Ui.Panel(Ui.Section("FW_Missions/Progress"), overlay._rows = Ui.Column().Gap(8))
-                    .Width(560)
-                    .At(Anchor.TopRight, Ui.Margin, 140)
-                    .Appears()
-            )
-        );
-        return alone;
-    }
+    public IReadOnlyList<MissionProgressItem> Cells => _allMissionProgressItemList;
+    public int CurrentPage => _currentPage;
+    public int MaxPageCount => _maxPageCount;
 
-    public void Init(List<MissionDataBase> missions, Action? callback)
+    /// <summary>How many bars have filled.</summary>
+    public int Filled => _allMissionProgressItemList.Count(cell => cell.State.Length > 0);
+
+    public void Init(List<MissionDataBase> progressedMissions, Action? onCompleted)
     {
         _empty?.Object.SetActive(false);
-        _rows.Emptied();
-        Routine.Start(Play(missions, callback), owner: this);
-    }
-
-    private IEnumerable<Wait> Play(List<MissionDataBase> missions, Action? callback)
-    {
-        foreach (var mission in missions)
+        _onCompleted = onCompleted;
+        if (_pagedView)
         {
-            var row = MissionProgressRow.Build();
-            _rows.Holding(row);
-            var done = false;
-            row.Fill(mission, FillSeconds, () => done = true);
-            yield return Wait.Until(() => done);
-            mission.PreviousProgress = mission.CurrentProgress;
-            Filled++;
+            _maxPageCount = (int)Math.Ceiling((double)progressedMissions.Count / _pageItemCount);
+            _currentPage = Math.Clamp(_currentPage, 1, Math.Max(_maxPageCount, 1));
         }
-        yield return Wait.Seconds(ShownSeconds);
-        callback?.Invoke();
-        if (!_inWindow)
+        Routine.Start(Filling(progressedMissions), owner: this);
+    }
+
+    public void DeleteAllMissions()
+    {
+        foreach (var cell in _allMissionProgressItemList)
+            if (cell.Exists())
+                cell.Object.Destroy();
+        _allMissionProgressItemList.Clear();
+        _pageDictionary.Clear();
+    }
+
+    public RoutineHandle RestartTestAnimationRoutine(Action? onCompleted) =>
+        Routine.Start(Replay(onCompleted), owner: this);
+
+    public RoutineHandle InitProgressedTestItem(MissionDataBase mission) =>
+        Routine.Start(TestItem(mission, 2), owner: this);
+
+    public RoutineHandle InitCompletedTestItem(MissionDataBase mission) =>
+        Routine.Start(TestItem(mission, 6), owner: this);
+
+    public void NextPage()
+    {
+        ShowPage(_currentPage + 1);
+        UpdatePageButtons();
+    }
+
+    public void PrevPage()
+    {
+        ShowPage(_currentPage - 1);
+        UpdatePageButtons();
+    }
+
+    public void ShowPage(int page)
+    {
+        _currentPage = Math.Clamp(page, 1, Math.Max(_maxPageCount, 1));
+        foreach (var cell in _allMissionProgressItemList)
+            cell.Object.SetActive(false);
+        foreach (var cell in _pageDictionary.GetValueOrDefault(_currentPage) ?? [])
+            cell.Object.SetActive(true);
+        _currentPageText?.Text = $"{_currentPage} / {_maxPageCount}";
+    }
+
+    public void UpdatePageButtons()
+    {
+        if (_nextPageButton is not null)
+        {
+            _nextPageButton.Interactable = _currentPage < _maxPageCount;
+            _nextPageButton.Clicked.Clear();
+            _nextPageButton.Clicked.Add(NextPage);
+        }
+        if (_prevPageButton is not null)
+        {
+            _prevPageButton.Interactable = _currentPage > 1;
+            _prevPageButton.Clicked.Clear();
+            _prevPageButton.Clicked.Add(PrevPage);
+        }
+    }
+
+    /// <summary>Once the last cell has gone from a list that goes by itself, so does the overlay.</summary>
+    public void CloseIfNoElements(MissionDataBase mission)
+    {
+        _progressedMissions?.Remove(mission);
+        if (_pagedView || _progressedMissions is { Count: > 0 })
+            return;
+        if (_destroyOnFinish)
             Object.Destroy();
-    }
-}
-
-/// <summary>One mission's line: what to do, its bar and its count.</summary>
-public sealed class MissionProgressRow : Component
-{
-    private Label _description = null!,
-        _count = null!;
-    private ProgressBar _bar = null!;
-    private Image _done = null!;
-
-    public static MissionProgressRow Build() =>
-        Ui.Build<MissionProgressRow>(row =>
-            Ui.Column(
-                    Ui.Row(
-                            row._description = Ui.Text("", TextSize.Body).Grow(),
-                            row._done = Ui.Icon(Icons.Check, 28, Palette.Good).Hidden(),
-                            row._count = Ui.Number("0", TextSize.Body, Palette.Quiet)
-                        )
-                        .Gap(10),
-                    row._bar = Ui.Bar(Palette.Good, 0, 14)
-                )
-                .Gap(6)
-        );
-
-    public void Fill(MissionDataBase mission, float seconds, Action onDone)
-    {
-        _description.Text = mission.Description;
-        var target = Math.Max(mission.TargetValue, 1);
-        var (from, to) = (Math.Min(mission.PreviousProgress, target), Math.Min(mission.CurrentProgress, target));
-        Show(from, target);
-        Tween
-            .Value(this, from, to, seconds, value => Show((int)value, target))
-            .OnComplete(() =>
-            {
-                Show(to, target);
-                _done.Object.SetActive(to >= target);
-                onDone();
-            });
-        Ui.Play("ui/fill");
+        _onCompleted?.Invoke();
     }
 
-    private void Show(int progress, int target)
+    protected override void OnCreate()
     {
-        _bar.Value = (float)progress / target;
-        _count.Text = $"{progress}/{target}";
+        _missionInfoParent?.SetActive(false);
+        _missionProgressHeaderPanel?.SetActive(false);
+    }
+
+    private IEnumerable<Wait> Filling(List<MissionDataBase> missions)
+    {
+        yield return Wait.Frame;
+        var completed = missions.Count(mission => mission.CurrentProgress >= mission.TargetValue);
+        _progressedMissions =
+        [
+            .. missions.OrderByDescending(mission => (float)mission.CurrentProgress / Math.Max(mission.TargetValue, 1)),
+        ];
+        var shown = _progressedMissions.ToList();
+        for (var index = 0; index < shown.Count; index++)
+        {
+            var cell = MakeCell(shown[index]);
+            if (_moveScrollEachTime && _scrollRect is not null)
+                ScrollTo(0);
+            if (_delayInterval > 0 && !_pagedView && index < shown.Count - 1)
+                yield return Wait.Seconds(_delayInterval);
+            if (!_pagedView)
+                continue;
+            if (!_pageDictionary.TryGetValue(_currentPage, out var page))
+                _pageDictionary[_currentPage] = page = [];
+            page.Add(cell);
+            if (index + 1 >= _currentPage * _pageItemCount)
+                _currentPage++;
+        }
+        if (_pagedView)
+        {
+            _missionInfoParent?.SetActive(_maxPageCount > 1);
+            _missionsProgressedCountText?.Text = (shown.Count - completed).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            _missionsCompletedCountText?.Text = completed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _currentPage = 1;
+            ShowPage(1);
+            UpdatePageButtons();
+        }
+        _missionProgressHeaderPanel?.SetActive(true);
+        yield return Wait.Frame;
+        _scrollViewPortRectSizeHandler?.Resize();
+        if (!_destroyOnFinish)
+            _onCompleted?.Invoke();
+    }
+
+    private IEnumerable<Wait> Replay(Action? onCompleted)
+    {
+        if (_progressedMissions is not { } missions)
+        {
+            onCompleted?.Invoke();
+            yield break;
+        }
+        var shown = missions.ToList();
+        for (var index = 0; index < shown.Count; index++)
+        {
+            shown[index].PreviousProgress = shown[index].CurrentProgress / 2;
+            MakeCell(shown[index]);
+            if (_moveScrollEachTime && _scrollRect is not null)
+                ScrollTo(1);
+            if (_delayInterval > 0 && !_pagedView && index < shown.Count - 1)
+                yield return Wait.Seconds(_delayInterval);
+        }
+        if (!_destroyOnFinish)
+            onCompleted?.Invoke();
+    }
+
+    private IEnumerable<Wait> TestItem(MissionDataBase mission, int progress)
+    {
+        yield return Wait.Frame;
+        mission.PreviousProgress = 0;
+        mission.CurrentProgress = progress;
+        mission.PreviousProgress = 0;
+        _progressedMissions = [mission];
+        MakeCell(mission);
+    }
+
+    private MissionProgressItem MakeCell(MissionDataBase mission)
+    {
+        var cell = _missionProgressItemTemplate();
+        cell._destroyOnFinish = _destroyOnFinish;
+        // A page's cells come in when their page is first shown.
+        cell.Object.SetActive(!_pagedView);
+        _missionPanel.Holding(cell);
+        cell.Init(mission);
+        cell.OnClose = CloseIfNoElements;
+        _allMissionProgressItemList.Add(cell);
+        return cell;
+    }
+
+    private void ScrollTo(float position)
+    {
+        var scroll = _scrollRect!;
+        var from = scroll.VerticalPosition;
+        Tween.Value(scroll, from, position, _scrollMoveTime, value => scroll.VerticalPosition = value);
     }
 }

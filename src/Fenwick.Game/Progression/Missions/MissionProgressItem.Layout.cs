@@ -1,0 +1,39 @@
+namespace Fenwick.Game.Progression.Missions;
+
+public sealed partial class MissionProgressItem
+{
+    public static MissionProgressItem Build() =>
+        Ui.Build<MissionProgressItem>(cell =>
+        {
+            var row = Ui.Row(
+                    Ui.Column(
+                            Ui.Row(
+                                    cell._missionDetailsText = Ui.Text("", TextSize.Body).Grow(),
+                                    cell._progressDifferenceCounterText = Ui.Number("", TextSize.Body, Palette.Good),
+                                    cell._progressionValueText = Ui.Number("0", TextSize.Body, Palette.Quiet)
+                                )
+                                .Gap(10),
+                            cell._progressionSlider = Ui.Bar(Palette.Good, 0, 14)
+                        )
+                        .Gap(6)
+                        .Grow(),
+                    Ui.Column(
+                            cell._rewardImage = Ui.Icon(null, 32),
+                            cell._rewardValueText = Ui.Number("", TextSize.Small)
+                        )
+                        .Gap(2)
+                        .Align(Anchor.Centre)
+                        .Pad(10, 6)
+                        .Back(Palette.Raised, Shapes.Cut)
+                        .With(reward => cell._rewardBackgroundImage = reward.Get<Image>())
+                        .Width(90)
+                )
+                .Gap(12)
+                .Pad(14, 10)
+                .Back(Palette.Glass, Shapes.Cut)
+                .With(back => cell._backgroundImage = back.Get<Image>());
+            cell._textsToColorArray = [cell._missionDetailsText];
+            cell._group = row.Object.Add<UiGroup>();
+            return row;
+        });
+}
