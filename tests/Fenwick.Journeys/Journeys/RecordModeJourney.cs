@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// A developer films the scene: with the switches on, the game shows its frame rate and opens the map in a room of its
-/// own; the enemy bot steps out, fires and kills the teammate on cue, the same way in both runs. Filmed for the bomb, the
+/// own, with the scene's bots and no others; the enemy bot steps out, fires and kills the teammate on cue, the same way in
+/// both runs. Filmed for the bomb, the
 /// scene starts with the round under way and the bomb goes down three seconds in.
 /// </summary>
 internal sealed class RecordModeJourney : Journey
@@ -71,6 +72,16 @@ internal sealed class RecordModeJourney : Journey
         Assert.True(RunningMatch.LocalPlayer.IsAiming);
         await Until(() => SceneTime > 5.2f);
         Assert.False(RunningMatch.LocalPlayer.IsAiming);
+        // The scene's own people, and no more: the room is not filled, and the local player plays on the scene's side.
+        var actors = recorder.Data.AllSequencers;
+        Assert.Equal(
+            actors.Where(actor => !actor.IsLocalPlayerSequence).Select(actor => (int)actor.PlayerId).Order(),
+            AIManager.Instance.AIList.Select(bot => (int)bot.Id).Order()
+        );
+        Assert.Equal(
+            actors.Single(actor => actor.IsLocalPlayerSequence).PlayerTeam,
+            RunningMatch.LocalPlayer.PlayerTeamValue
+        );
         Assert.True(
             ControllerCanvas.Instance is not { FireButton.ActiveSelf: true },
             "The fire button is in the film."

@@ -42,6 +42,10 @@ public sealed partial class RecorderMono : Component
     static RecorderMono() =>
         Runtime.Resetting += () => (Instance, CurrentTime, CurrentFrame, _startTime, _startFrame) = (null, 0, 0, 0, 0);
 
+    /// <summary>The side the filmed scene gives the local player, while a scene is being filmed.</summary>
+    public static PlayerTeam? LocalActorTeam =>
+        Instance?.Data.AllSequencers.Find(actor => actor.IsLocalPlayerSequence)?.PlayerTeam;
+
     /// <summary>Seconds since the scene started: every step keys and reads its curves and times at this.</summary>
     public static float GetCurveKey() => CurrentTime - _startTime;
 

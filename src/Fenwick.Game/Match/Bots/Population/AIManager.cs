@@ -64,7 +64,8 @@ public sealed partial class AIManager : NetBehaviour
     /// <summary>Starts filling the room, after giving its players time to find their best master.</summary>
     public void EnableBalancingSystemForAI()
     {
-        if (AIInstantiateManager.RoomTakesBots)
+        // A filmed scene holds its own bots, under ids of their own: others would take their places and their ids.
+        if (AIInstantiateManager.RoomTakesBots && RecorderMono.Instance is null)
             Routine.Start(LateEnableBalancingSystemForAI(), RunningMatch.RoutineTag, owner: this);
     }
 

@@ -63,6 +63,9 @@ public sealed class GameModeInitializationState : AbstractGameModeState
     {
         if (!Mode.IsTeamGame)
             return PlayerTeam.BlueTeam;
+        // A filmed scene plays the local player on its own side, whatever the split dealt.
+        if (RecorderMono.LocalActorTeam is { } filmed)
+            return filmed;
         if (
             NetworkLobbySettings.Instance.IsPrivateRoom
             && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.GetPlayer(
