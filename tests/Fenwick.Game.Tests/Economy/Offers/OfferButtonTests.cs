@@ -55,4 +55,34 @@ public sealed class OfferButtonTests : ItemTest
         Assert.Equal(-1, Prefs.Plain.GetInt(SavedIndex));
         Assert.False(button.GetAllInChildren<Button>(includeInactive: true).Single().Object.ActiveSelf);
     }
+
+    [Fact]
+    public void The_road_button_opens_the_first_road_of_its_kind_that_has_a_popup_or_hides()
+    {
+        var offers = MonetizationSettings.Instance;
+        LiveMilestoneData Track(string name, MonetizationOfferPopupTypes type) =>
+            new() { EventName = name, MilestoneName = name, PopupType = type };
+        PopupDataHandler Popup(int track) =>
+            new() { Name = $"road {track}", PopupData = new() { TextsToFill = [$"{track}"] } };
+        // The first track of the kind has no popup, as the daily spin has none.
+        offers.AvailableRuntimeLiveMilestoneDataList.AddRange([
+            Track("spin", MonetizationOfferPopupTypes.Classic_FreeRewards),
+            Track("other", MonetizationOfferPopupTypes.Classic_Bundle),
+            Track("first", MonetizationOfferPopupTypes.Classic_FreeRewards),
+            Track("second", MonetizationOfferPopupTypes.Classic_FreeRewards),
+        ]);
+        offers.AvailableRuntimeLiveMilestoneDataPopups.AddRange([Popup(1), Popup(2), Popup(3)]);
+
+        PopupOpenButtonMonetizationOffer Button(MonetizationOfferPopupTypes type)
+        {
+            var card = PopupOpenButtonMonetizationOffer.Build(type, "FW_LiveMilestone/FieldRoad", "", Icons.Trophy);
+            card.Object.SetActive(true);
+            return card.Object.Get<PopupOpenButtonMonetizationOffer>()!;
+        }
+
+        Assert.Equal("road 2", Button(MonetizationOfferPopupTypes.Classic_FreeRewards).Popup?.Name);
+        var none = Button(MonetizationOfferPopupTypes.Classic_BattlePass);
+        Assert.Null(none.Popup);
+        Assert.False(none.Object.ActiveSelf);
+    }
 }
