@@ -22,7 +22,7 @@ public sealed class LeagueAndPopupTests : GameTest
         PlayfabDataManager.Build();
         var (settings, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
         var content = new GameContent(DataFolder.Content, embedded: false);
-        settings.LeagueData = JsonHelper.Deserialize<Dictionary<LeagueTypes, LeagueData>>(
+        settings.LeagueData = JsonHelper.Deserialize<LeagueDictionary>(
             content.TitleData[Keys.TitleData.LeagueSettings]
         )!;
         player.TotalLeaguePoint = before;

@@ -9,7 +9,8 @@ public sealed class LeagueWindowTests : MenuTest
 
     public LeagueWindowTests()
     {
-        MonetizationSettings.Instance.LeagueData = Starts
+        MonetizationSettings.Instance.LeagueData = new(
+            Starts
             .Select((start, rank) => (rank, start))
             .ToDictionary(
                 league => (LeagueTypes)league.rank,
@@ -21,7 +22,7 @@ public sealed class LeagueWindowTests : MenuTest
                     LeagueLosePointDecrease = league.rank,
                     LeagueMultiplierInPercent = 10 * league.rank,
                 }
-            );
+            ));
         // The road's thresholds: every league's start, and steps between them. The road follows the league points.
         MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
         MilestoneSettings.Instance.SetMilestoneData(

@@ -56,6 +56,8 @@ public sealed class PopupCloseTests : ItemTest
         var view = (PopupRenderViewMono)
             method.Invoke(null, [.. method.GetParameters().Select(parameter => parameter.DefaultValue)])!;
         view.Object.SetActive(true);
+        // Shown without the data that it is meant for, a view may say so; only its close button counts here.
+        TakeErrors();
         if (CloseButtonOf.GetValue(view) is not Button close)
             return;
         CurrentDataOf.SetValue(view, new PopupData { PopupName = builder });

@@ -12,7 +12,8 @@ internal sealed class LeagueGallery : IGallery
                 studio =>
                 {
                     MenuStage.Open(studio);
-                    MonetizationSettings.Instance.LeagueData = Starts
+                    MonetizationSettings.Instance.LeagueData = new(
+                        Starts
                         .Select((start, rank) => (rank, start))
                         .ToDictionary(
                             league => (LeagueTypes)league.rank,
@@ -24,7 +25,7 @@ internal sealed class LeagueGallery : IGallery
                                 LeagueLosePointDecrease = 5 * league.rank,
                                 LeagueMultiplierInPercent = 10 * league.rank,
                             }
-                        );
+                        ));
                     MonetizationSettings.Instance.UpdateCurrentLeague(sendEvent: false);
                     PlayfabLocalLayer.Instance.TotalLeaguePoint = 125;
                     WindowSettings.Instance.OpenWindow(WindowTypes.LeagueWindow);

@@ -34,7 +34,8 @@ internal sealed class LeaguesJourney : Journey
         await Until(() => CanClick("Play"));
 
         var (leagues, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
-        leagues.LeagueData = Starts
+        leagues.LeagueData = new(
+            Starts
             .Select((start, rank) => (rank, start))
             .ToDictionary(
                 league => (LeagueTypes)league.rank,
@@ -46,7 +47,7 @@ internal sealed class LeaguesJourney : Journey
                     LeagueLosePointDecrease = 5,
                     LeagueMultiplierInPercent = 10 * league.rank,
                 }
-            );
+            ));
         player.TotalLeaguePoint = 80;
         leagues.UpdateCurrentLeague(sendEvent: false);
         Assert.Equal(30, leagues.IncreaseLeagueProgress(MatchResult.Victory));

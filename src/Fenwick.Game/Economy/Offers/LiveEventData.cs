@@ -1,8 +1,28 @@
+using Newtonsoft.Json;
+
 namespace Fenwick.Game.Economy.Offers;
 
 /// <summary>The season that is running.</summary>
 public sealed class LiveEventData
 {
+    public LiveEventData() { }
+
+    /// <summary>The document's form: an absent list of offers or boosts is an empty one, or none.</summary>
+    [JsonConstructor]
+    public LiveEventData(
+        List<int>? ticketUsageList,
+        int premiumPassMinWeaponLevel,
+        int premiumPassInstantLevelBonus,
+        BattlePassOfferData[]? battlePassOfferDataArray,
+        ItemBoostData[]? itemBoostDataArray
+    )
+    {
+        TicketUsageList = ticketUsageList ?? [];
+        (PremiumPassMinWeaponLevel, PremiumPassInstantLevelBonus) = (premiumPassMinWeaponLevel, premiumPassInstantLevelBonus);
+        BattlePassOfferDataArray = battlePassOfferDataArray ?? [];
+        ItemBoostDataArray = itemBoostDataArray;
+    }
+
     /// <summary>The milestone track of the season pass.</summary>
     public string CurrentEventId { get; set; } = "2020NewYearEvent";
 

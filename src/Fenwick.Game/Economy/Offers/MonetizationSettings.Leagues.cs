@@ -2,10 +2,9 @@ namespace Fenwick.Game.Economy.Offers;
 
 public sealed partial class MonetizationSettings
 {
-    private const LeagueTypes LastLeague = LeagueTypes.League_6;
 
     /// <summary>The league table, lowest first.</summary>
-    public Dictionary<LeagueTypes, LeagueData> LeagueData { get; set; } = [];
+    public LeagueDictionary LeagueData { get; set; } = [];
 
     /// <summary>For each league's highest item level, the first league that allows it.</summary>
     public Dictionary<int, LeagueTypes> ItemMaxLevelLeagueDictionary { get; set; } = [];
@@ -20,6 +19,12 @@ public sealed partial class MonetizationSettings
     public bool LeagueUpdated { get; set; }
     public List<LeagueIcon> LeagueIconList { get; init; } = [];
 
+    /// <summary>The large icons; a league without one of its own shows its normal icon.</summary>
+    public List<LeagueIcon> LeagueIconList512 { get; init; } = [];
+
+    /// <summary>A player above every end point is in this league.</summary>
+    private readonly LeagueTypes _lastLeagueType = LeagueTypes.League_6;
+
     public void LoadLMaxLevelLeagueDictionary()
     {
         foreach (var (league, data) in LeagueData)
@@ -27,9 +32,9 @@ public sealed partial class MonetizationSettings
     }
 
     public LeagueTypes GetLeagueTypeFromPoint(int point) =>
-        LeagueEndingAbove(point) ?? (LeagueData.Count > 0 ? LastLeague : LeagueTypes.League_1);
+        LeagueEndingAbove(point) ?? (LeagueData.Count > 0 ? _lastLeagueType : LeagueTypes.League_1);
 
-    public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) => point >= LeagueData[LastLeague].LeagueEndPoint;
+    public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) => point >= LeagueData[_lastLeagueType].LeagueEndPoint;
 
     public void UpdateCurrentLeague(bool sendEvent)
     {
@@ -45,7 +50,7 @@ public sealed partial class MonetizationSettings
                 new("elo", player.Elo),
                 new("inventory_elo", player.InventoryElo)
             );
-        CurrentLeague = found ?? LastLeague;
+        CurrentLeague = found ?? _lastLeagueType;
         EventManager.Send(EventPlayerLeagueUp.Create(CurrentLeague));
     }
 
@@ -79,7 +84,8 @@ public sealed partial class MonetizationSettings
 
     public Sprite GetLeagueIcon(LeagueTypes league) => GetLeagueIconData(league).Icon;
 
-    public Sprite GetLeagueIcon512(LeagueTypes league) => GetLeagueIcon(league);
+    public Sprite GetLeagueIcon512(LeagueTypes league) =>
+        LeagueIconList512.Find(icon => icon.Type == league)?.Icon ?? GetLeagueIcon(league);
 
     public Color GetLeagueColor(LeagueTypes league) => GetLeagueIconData(league).Color;
 

@@ -29,16 +29,16 @@ public sealed partial class MonetizationSettings
     }
 
     /// <summary>An offer of the document, or null when it cannot or must not be made now.</summary>
-    public PopupDataHandler? CreateOffer(OfferData offer, bool overrideDate = false)
+    public PopupDataHandler? CreateOffer(OfferData offerData, bool overrideDate = false)
     {
         if (DebugSettings.Instance?.HideOfferPopups == true)
             return null;
-        if (GetPopupDataCopy(offer.PopupType, offer) is not { } handler)
+        if (GetPopupDataCopy(offerData.PopupType, offerData) is not { } handler)
         {
-            Log.Warning("null popup for:" + offer.PopupType);
+            Log.Warning("null popup for:" + offerData.PopupType);
             return null;
         }
-        return MakeOffer(offer, handler);
+        return MakeOffer(offerData, handler);
     }
 
     /// <summary>Fills a copy of a popup with an offer: its texts, picture, countdown, rules and actions.</summary>
@@ -116,40 +116,40 @@ public sealed partial class MonetizationSettings
     }
 
     /// <summary>A copy of the rule "onboard_" + its name, or of its preset, set up for this offer.</summary>
-    public OnBoardCheckBase? CreateOnBoard(OfferOnboardData rule, AbstractOfferData? offer)
+    public OnBoardCheckBase? CreateOnBoard(OfferOnboardData ruleData, AbstractOfferData? offerData)
     {
-        if (!string.IsNullOrEmpty(rule.PresetName) && GetOnboardFromPreset(rule.PresetName) is { } preset)
-            rule = preset;
-        var template = _onboardArray.Find(asset => asset.Name == OnboardPrefix + rule.OnboardName);
+        if (!string.IsNullOrEmpty(ruleData.PresetName) && GetOnboardFromPreset(ruleData.PresetName) is { } preset)
+            ruleData = preset;
+        var template = _onboardArray.Find(asset => asset.Name == OnboardPrefix + ruleData.OnboardName);
         if (template == null)
         {
-            Trace("Could NOT find onboard:" + rule.OnboardName);
+            Trace("Could NOT find onboard:" + ruleData.OnboardName);
             return null;
         }
         var copy = template.Copy();
-        (copy as IOfferOnBoard)?.Initialize(rule, offer);
-        copy.Name = rule.OnboardName;
+        (copy as IOfferOnBoard)?.Initialize(ruleData, offerData);
+        copy.Name = ruleData.OnboardName;
         return copy;
     }
 
     /// <summary>A copy of the action "action_" + its name, with its own rules.</summary>
-    public AbstractScriptableAction? CreateAction(OfferActionData action, AbstractOfferData? offer)
+    public AbstractScriptableAction? CreateAction(OfferActionData actionData, AbstractOfferData? offerData)
     {
-        var template = _actionArray.Find(asset => asset.Name == ActionPrefix + action.ActionName);
+        var template = _actionArray.Find(asset => asset.Name == ActionPrefix + actionData.ActionName);
         if (template == null)
         {
-            Trace("Could NOT find action:" + action.ActionName);
+            Trace("Could NOT find actionData:" + actionData.ActionName);
             return null;
         }
         var copy = template.Copy();
-        copy.Initialize(action, offer);
-        copy.Name = action.ActionName;
-        // The document may move an action to another moment than its template's.
-        if (action.ActionType is { } moment)
+        copy.Initialize(actionData, offerData);
+        copy.Name = actionData.ActionName;
+        // The document may move an actionData to another moment than its template's.
+        if (actionData.ActionType is { } moment)
             copy.OverrideActionType(moment);
-        if (action.OnboardArray is { } rules)
+        if (actionData.OnboardArray is { } rules)
             copy.AddOnboardCheckBaseArray([
-                .. rules.Select(rule => CreateOnBoard(rule, offer)).OfType<OnBoardCheckBase>(),
+                .. rules.Select(rule => CreateOnBoard(rule, offerData)).OfType<OnBoardCheckBase>(),
             ]);
         return copy;
     }

@@ -1,10 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Economy.Offers;
 
 /// <summary>A named countdown that outlives the app. Handlers of one name share it.</summary>
 public sealed class TimerHandler : Asset
 {
+    private float _hours;
+    private List<Func<NotificationScriptableObject?>> _notificationForEndArray = [];
+
     public string TimerName { get; set; } = "";
-    public float Hours { get; set; }
+
+    public float Hours
+    {
+        get => _hours;
+        set => _hours = value;
+    }
 
     /// <summary>Added to the first countdown only.</summary>
     public int Seconds { get; set; }
@@ -15,7 +25,11 @@ public sealed class TimerHandler : Asset
     public bool ResetOnEnd { get; set; }
 
     /// <summary>Tell the player when the countdown ends; a countdown that is ended early takes them back.</summary>
-    public List<Func<NotificationScriptableObject?>> NotificationForEndArray { get; set; } = [];
+    public List<Func<NotificationScriptableObject?>> NotificationForEndArray
+    {
+        get => _notificationForEndArray;
+        set => _notificationForEndArray = value;
+    }
 
     /// <summary>Must hold for a countdown that is over to start again.</summary>
     public OnBoardCheckBase? ResetOnEndOnboard { get; set; }
@@ -77,7 +91,11 @@ public sealed class TimerHandler : Asset
     public int GetTimeLeftInSeconds() =>
         Timer == null ? 0 : Num.RoundToInt((float)(Timer.EndTime - Clock.Now).TotalSeconds);
 
-    public string GetPrettyTimeLeft() => Utility.GetHHMMSSTimeFormat(GetTimeLeftInSeconds());
+    /// <param name="addSeconds">Kept for the views that pass it; the time shows to the second either way.</param>
+    [SuppressMessage("Style", "IDE0060", Justification = "The views pass it; it changes nothing.")]
+    public string GetPrettyTimeLeft(int addSeconds = 0) => Utility.GetHHMMSSTimeFormat(GetTimeLeftInSeconds());
+
+    public string DebugPrettyTimeLeft => GetPrettyTimeLeft();
 
     private CountdownTimer NewTimer(int extraSeconds) =>
         new(CountdownTimer.HoursToSeconds(Hours) + extraSeconds, TimerName) { SaveToLocal = SaveToLocal };

@@ -3,12 +3,33 @@ namespace Fenwick.Game.Economy.Offers;
 /// <summary>The countdowns that several screens share. A purchase ends the one that was selling it.</summary>
 public sealed class TimerHandlerSettings : AbstractScriptableManager<TimerHandlerSettings>
 {
-    public TimerHandler[] IapControlTimedItemArray { get; init; } = [];
+    private TimerHandler[] _iapControlTimedItemArray = [];
+    private TimerHandler _offer = null!;
+    private TimerHandler _xmasEvent = null!;
+    private TimerHandler _rewardedVideoCooldown = null!;
+
+    public TimerHandler[] IapControlTimedItemArray
+    {
+        get => _iapControlTimedItemArray;
+        init => _iapControlTimedItemArray = value;
+    }
 
     /// <summary>The starter pack's.</summary>
-    public TimerHandler Offer { get; init; } = null!;
-    public TimerHandler XMasEvent { get; init; } = null!;
-    public TimerHandler RewardedVideoCooldown { get; init; } = null!;
+    public TimerHandler Offer
+    {
+        get => _offer;
+        init => _offer = value;
+    }
+    public TimerHandler XMasEvent
+    {
+        get => _xmasEvent;
+        init => _xmasEvent = value;
+    }
+    public TimerHandler RewardedVideoCooldown
+    {
+        get => _rewardedVideoCooldown;
+        init => _rewardedVideoCooldown = value;
+    }
 
     public static TimerHandlerSettings CreateAsset()
     {

@@ -153,8 +153,13 @@ public sealed partial class TripleOfferResourcesUIItem : Component
 
     private void OnResultAd(AdResultTypes result)
     {
-        if (result != AdResultTypes.Finished)
-            return;
+        if (result == AdResultTypes.Finished)
+            CollectItem();
+    }
+
+    /// <summary>The card that an ad paid for, collected through the chests' layer.</summary>
+    public void CollectItem()
+    {
         StoreChestSettings.Instance.CollectRewards(
             [new(_weaponPoint.ItemUpgradePointId, _productAmount, null)],
             adjustPlayfabLocalLayer: true

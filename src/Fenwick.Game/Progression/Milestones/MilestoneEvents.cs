@@ -9,38 +9,40 @@ public sealed class EventMilestoneCollected : CustomEvent
     public MilestoneCollectSource MilestoneCollectSource { get; private set; }
 
     public static EventMilestoneCollected Create(
-        MilestoneItem item,
-        MilestoneType type,
+        MilestoneItem milestoneItem,
+        MilestoneType milestoneType,
         bool isPremiumPass,
-        MilestoneCollectSource source
+        MilestoneCollectSource milestoneCollectSource
     ) =>
         new()
         {
-            MilestoneItem = item,
-            MilestoneType = type,
+            MilestoneItem = milestoneItem,
+            MilestoneType = milestoneType,
             IsPremiumPass = isPremiumPass,
-            MilestoneCollectSource = source,
+            MilestoneCollectSource = milestoneCollectSource,
         };
 }
 
 /// <summary>The season's pass or its points have changed.</summary>
 public sealed class EventMilestonePassUpdate : CustomEvent
 {
-    public PassUpdateType PassUpdateType { get; private set; }
-    public SeperatorPanelUpdateState SeperatorPanelUpdateState { get; private set; }
+    public PassUpdateTypes PassUpdateType { get; private set; }
+    public SeperatorPanelState SeperatorPanelUpdateState { get; private set; }
 
-    public static EventMilestonePassUpdate Create(PassUpdateType type, SeperatorPanelUpdateState separator) =>
-        new() { PassUpdateType = type, SeperatorPanelUpdateState = separator };
+    public static EventMilestonePassUpdate Create(
+        SeperatorPanelState seperatorPanelUpdateState,
+        PassUpdateTypes passUpdateType
+    ) => new() { PassUpdateType = passUpdateType, SeperatorPanelUpdateState = seperatorPanelUpdateState };
 }
 
-public enum PassUpdateType
+public enum PassUpdateTypes
 {
     LevelPurchase = 0,
     PassPurchase = 1,
     SeperatorLerpCompleted = 2,
 }
 
-public enum SeperatorPanelUpdateState
+public enum SeperatorPanelState
 {
     Unhide = 0,
     Hide = 1,

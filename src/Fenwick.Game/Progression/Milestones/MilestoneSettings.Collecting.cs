@@ -105,8 +105,8 @@ public sealed partial class MilestoneSettings
             Run(CloseLoadingLater());
             EventManager.Send(
                 EventMilestonePassUpdate.Create(
-                    PassUpdateType.PassPurchase,
-                    elite ? SeperatorPanelUpdateState.Hide : SeperatorPanelUpdateState.Unhide
+                    elite ? SeperatorPanelState.Hide : SeperatorPanelState.Unhide,
+                    PassUpdateTypes.PassPurchase
                 )
             );
         }

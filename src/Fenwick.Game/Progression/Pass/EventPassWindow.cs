@@ -141,11 +141,11 @@ public partial class EventPassWindow : WindowBase
     {
         _eventProgressAmount = Season.CurrentProgress;
         _activateButton?.SetActive(!Season.Pass);
-        if (update.SeperatorPanelUpdateState == SeperatorPanelUpdateState.Hide)
+        if (update.SeperatorPanelUpdateState == SeperatorPanelState.Hide)
             ParkSeparator(_canvasRightBoundaryTransform);
         _seperatorPanelTargetMilestoneUIItem = _lastMilestoneItemInProgress = null;
         _deactivateSeperatorPanelMovement = false;
-        if (update.PassUpdateType == PassUpdateType.LevelPurchase)
+        if (update.PassUpdateType == PassUpdateTypes.LevelPurchase)
             Routine.Start(MoveSeparator(SeparatorSeconds), owner: this);
     }
 

@@ -15,7 +15,7 @@ namespace Fenwick.Game.Startup.Steps;
 [ReadsTitleDocument(Keys.TitleData.DebugSettingsData, typeof(DebugSettingsData))]
 [ReadsTitleDocument("v0.700_MonetizationSettings_{n}", typeof(MonetizationSettingsData))]
 [ReadsTitleDocument("v0.350_ItemUpgradePointSettings_{n}", typeof(UpgradeSettingsData))]
-[ReadsTitleDocument("v0.510_LeagueSettings_{n}", typeof(Dictionary<LeagueTypes, LeagueData>))]
+[ReadsTitleDocument("v0.510_LeagueSettings_{n}", typeof(LeagueDictionary))]
 [ReadsTitleDocument("v0.500_ContainerContentSettings_{n}", typeof(ContainerContentSettings))]
 [ReadsTitleDocument(Keys.TitleData.LevelBaseContent, typeof(Dictionary<string, LevelBaseContentData[]>))]
 [ReadsTitleDocument(Keys.TitleData.MilestoneSettings, typeof(Dictionary<string, MilestoneData>))]
@@ -101,7 +101,7 @@ public sealed partial class InitializerRequestGetAllData
             data => ItemUpgradePointSettings.Instance.UpgradeSettingsData = data
         );
 
-        Apply<Dictionary<LeagueTypes, LeagueData>>(
+        Apply<LeagueDictionary>(
             title,
             Keys.TitleData.LeagueSettings,
             leagues =>

@@ -17,6 +17,9 @@ public sealed class LimitedTimeOfferView : Component
     public Label? _minutesOnly { get; set; }
     public bool _destroySelfOnTimerEnd { get; set; }
 
+    /// <summary>Passed on to the countdown's time text.</summary>
+    public bool _addSeconds { get; set; }
+
     /// <summary>Off: only a countdown that something else has started in this run shows; any other shows as over.</summary>
     public bool _autoInitialize { get; set; } = true;
     public LocalizedStringMarrow _prefix { get; set; }
@@ -69,7 +72,7 @@ public sealed class LimitedTimeOfferView : Component
         while (_allowTimer)
         {
             var prefix = _prefix.ToString();
-            _countdown?.Text = (prefix.Length > 0 ? prefix.ToUpperInvariant() : "") + timer.GetPrettyTimeLeft();
+            _countdown?.Text = (prefix.Length > 0 ? prefix.ToUpperInvariant() : "") + timer.GetPrettyTimeLeft(_addSeconds ? 1 : 0);
             if (_hoursOnly != null)
             {
                 var left = timer.GetTimeLeftInSeconds();

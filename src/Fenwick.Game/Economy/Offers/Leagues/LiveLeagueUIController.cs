@@ -20,7 +20,7 @@ public sealed class LiveLeagueUIController : Component
     public Label _noItemsText = null!;
     public LeagueColorAdjuster _colorAdjuster = null!;
     public AbstractLeagueWindowCard[] _leagueCards = [];
-    private Dictionary<LeagueTypes, LeagueData> _leagueData = [];
+    private LeagueDictionary _leagueData = [];
     private int _currentProgress;
     private (LeagueTypes League, LeagueData? Data) _leagueDataToShow;
 

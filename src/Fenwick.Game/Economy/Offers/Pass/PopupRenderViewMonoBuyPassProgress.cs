@@ -51,7 +51,7 @@ public sealed partial class PopupRenderViewMonoBuyPassProgress : PopupRenderView
         UITranscationSettings.Instance.EnqueueClassicReward(
             () =>
                 EventManager.Send(
-                    EventMilestonePassUpdate.Create(PassUpdateType.LevelPurchase, SeperatorPanelUpdateState.Unhide)
+                    EventMilestonePassUpdate.Create(SeperatorPanelState.Unhide, PassUpdateTypes.LevelPurchase)
                 ),
             new PlayfabItemContent(Keys.Statistic.BattlePassPoint, _targetXP)
         );
