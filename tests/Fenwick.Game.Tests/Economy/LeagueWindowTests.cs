@@ -11,18 +11,19 @@ public sealed class LeagueWindowTests : MenuTest
     {
         MonetizationSettings.Instance.LeagueData = new(
             Starts
-            .Select((start, rank) => (rank, start))
-            .ToDictionary(
-                league => (LeagueTypes)league.rank,
-                league => new LeagueData
-                {
-                    LeagueStartPoint = league.start,
-                    LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
-                    LeagueWinPointIncrease = 30,
-                    LeagueLosePointDecrease = league.rank,
-                    LeagueMultiplierInPercent = 10 * league.rank,
-                }
-            ));
+                .Select((start, rank) => (rank, start))
+                .ToDictionary(
+                    league => (LeagueTypes)league.rank,
+                    league => new LeagueData
+                    {
+                        LeagueStartPoint = league.start,
+                        LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
+                        LeagueWinPointIncrease = 30,
+                        LeagueLosePointDecrease = league.rank,
+                        LeagueMultiplierInPercent = 10 * league.rank,
+                    }
+                )
+        );
         // The road's thresholds: every league's start, and steps between them. The road follows the league points.
         MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
         MilestoneSettings.Instance.SetMilestoneData(

@@ -14,18 +14,19 @@ internal sealed class LeagueGallery : IGallery
                     MenuStage.Open(studio);
                     MonetizationSettings.Instance.LeagueData = new(
                         Starts
-                        .Select((start, rank) => (rank, start))
-                        .ToDictionary(
-                            league => (LeagueTypes)league.rank,
-                            league => new LeagueData
-                            {
-                                LeagueStartPoint = league.start,
-                                LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
-                                LeagueWinPointIncrease = 30,
-                                LeagueLosePointDecrease = 5 * league.rank,
-                                LeagueMultiplierInPercent = 10 * league.rank,
-                            }
-                        ));
+                            .Select((start, rank) => (rank, start))
+                            .ToDictionary(
+                                league => (LeagueTypes)league.rank,
+                                league => new LeagueData
+                                {
+                                    LeagueStartPoint = league.start,
+                                    LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
+                                    LeagueWinPointIncrease = 30,
+                                    LeagueLosePointDecrease = 5 * league.rank,
+                                    LeagueMultiplierInPercent = 10 * league.rank,
+                                }
+                            )
+                    );
                     MonetizationSettings.Instance.UpdateCurrentLeague(sendEvent: false);
                     PlayfabLocalLayer.Instance.TotalLeaguePoint = 125;
                     WindowSettings.Instance.OpenWindow(WindowTypes.LeagueWindow);

@@ -36,18 +36,19 @@ internal sealed class LeaguesJourney : Journey
         var (leagues, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
         leagues.LeagueData = new(
             Starts
-            .Select((start, rank) => (rank, start))
-            .ToDictionary(
-                league => (LeagueTypes)league.rank,
-                league => new LeagueData
-                {
-                    LeagueStartPoint = league.start,
-                    LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
-                    LeagueWinPointIncrease = 30,
-                    LeagueLosePointDecrease = 5,
-                    LeagueMultiplierInPercent = 10 * league.rank,
-                }
-            ));
+                .Select((start, rank) => (rank, start))
+                .ToDictionary(
+                    league => (LeagueTypes)league.rank,
+                    league => new LeagueData
+                    {
+                        LeagueStartPoint = league.start,
+                        LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
+                        LeagueWinPointIncrease = 30,
+                        LeagueLosePointDecrease = 5,
+                        LeagueMultiplierInPercent = 10 * league.rank,
+                    }
+                )
+        );
         player.TotalLeaguePoint = 80;
         leagues.UpdateCurrentLeague(sendEvent: false);
         Assert.Equal(30, leagues.IncreaseLeagueProgress(MatchResult.Victory));

@@ -18,7 +18,10 @@ public sealed class LiveEventData
     )
     {
         TicketUsageList = ticketUsageList ?? [];
-        (PremiumPassMinWeaponLevel, PremiumPassInstantLevelBonus) = (premiumPassMinWeaponLevel, premiumPassInstantLevelBonus);
+        (PremiumPassMinWeaponLevel, PremiumPassInstantLevelBonus) = (
+            premiumPassMinWeaponLevel,
+            premiumPassInstantLevelBonus
+        );
         BattlePassOfferDataArray = battlePassOfferDataArray ?? [];
         ItemBoostDataArray = itemBoostDataArray;
     }

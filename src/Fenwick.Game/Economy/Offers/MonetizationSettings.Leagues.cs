@@ -2,7 +2,6 @@ namespace Fenwick.Game.Economy.Offers;
 
 public sealed partial class MonetizationSettings
 {
-
     /// <summary>The league table, lowest first.</summary>
     public LeagueDictionary LeagueData { get; set; } = [];
 
@@ -34,7 +33,8 @@ public sealed partial class MonetizationSettings
     public LeagueTypes GetLeagueTypeFromPoint(int point) =>
         LeagueEndingAbove(point) ?? (LeagueData.Count > 0 ? _lastLeagueType : LeagueTypes.League_1);
 
-    public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) => point >= LeagueData[_lastLeagueType].LeagueEndPoint;
+    public bool IsCurrentLeaguePointPastLastLeagueEndPoint(int point) =>
+        point >= LeagueData[_lastLeagueType].LeagueEndPoint;
 
     public void UpdateCurrentLeague(bool sendEvent)
     {

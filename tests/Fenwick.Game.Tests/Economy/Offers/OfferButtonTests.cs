@@ -61,9 +61,18 @@ public sealed class OfferButtonTests : ItemTest
     {
         var offers = MonetizationSettings.Instance;
         LiveMilestoneData Track(string name, MonetizationOfferPopupTypes type) =>
-            new() { EventName = name, MilestoneName = name, PopupType = type };
+            new()
+            {
+                EventName = name,
+                MilestoneName = name,
+                PopupType = type,
+            };
         PopupDataHandler Popup(int track) =>
-            new() { Name = $"road {track}", PopupData = new() { TextsToFill = [$"{track}"] } };
+            new()
+            {
+                Name = $"road {track}",
+                PopupData = new() { TextsToFill = [$"{track}"] },
+            };
         // The first track of the kind has no popup, as the daily spin has none.
         offers.AvailableRuntimeLiveMilestoneDataList.AddRange([
             Track("spin", MonetizationOfferPopupTypes.Classic_FreeRewards),

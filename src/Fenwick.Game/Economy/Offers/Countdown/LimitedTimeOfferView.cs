@@ -72,7 +72,8 @@ public sealed class LimitedTimeOfferView : Component
         while (_allowTimer)
         {
             var prefix = _prefix.ToString();
-            _countdown?.Text = (prefix.Length > 0 ? prefix.ToUpperInvariant() : "") + timer.GetPrettyTimeLeft(_addSeconds ? 1 : 0);
+            _countdown?.Text =
+                (prefix.Length > 0 ? prefix.ToUpperInvariant() : "") + timer.GetPrettyTimeLeft(_addSeconds ? 1 : 0);
             if (_hoursOnly != null)
             {
                 var left = timer.GetTimeLeftInSeconds();
