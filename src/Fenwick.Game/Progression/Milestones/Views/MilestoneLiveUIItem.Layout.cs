@@ -85,6 +85,26 @@ public sealed partial class MilestoneLiveUIItem
             cell._finishedItemViewArray = [glow];
             cell._inProgressOrFinishedItemArray = [take.Object];
             cell._reddotObjectArray = [dot.Object];
+            cell._animator = take.Object.Add<Animator>(animator => animator.Controller = TakeLooks(cell));
             return root;
         });
+
+    /// <summary>"progression_type" picks the way of taking the step that the cell shows.</summary>
+    private static AnimatorGraph TakeLooks(MilestoneLiveUIItem cell) =>
+        new AnimatorGraph(nameof(MilestoneLiveUIItem)).Layer(layer =>
+        {
+            layer.State("Unset");
+            foreach (var look in cell._takeButtons.Keys)
+                layer
+                    .State(
+                        new AnimationClip(LookName(look), 1, loop: true).Float(
+                            value => cell.ShowTakeLook((int)value),
+                            _ => look
+                        )
+                    )
+                    .Any(LookName(look), 0, When.Is(h_progressionType, look));
+        });
+
+    private static string LookName(int look) =>
+        "Take " + look.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -35,6 +35,8 @@ public sealed partial class MilestoneLiveUIItem : MilestoneUIItem
         _takeButtons.Values.FirstOrDefault(button => button.ActiveSelf)?.GetInChildren<Button>(includeInactive: true);
     public bool IsCountingDown => _countdownRoutine.IsRunning;
 
+    public const string h_progressionType = "progression_type";
+
     /// <summary>The look that each way of taking a step wears.</summary>
     public static float LookOf(LiveMilestoneProgressionTypes kind) =>
         kind switch
@@ -241,10 +243,22 @@ public sealed partial class MilestoneLiveUIItem : MilestoneUIItem
         TakeButton?.Interactable = true;
     }
 
+    /// <summary>The kind's look, through the animator when the cell has one, at once.</summary>
     private void ShowTakeButton(LiveMilestoneProgressionTypes kind)
     {
+        if (_animator is not { } animator)
+        {
+            ShowTakeLook((int)LookOf(kind));
+            return;
+        }
+        animator.SetFloat(h_progressionType, LookOf(kind));
+        animator.Step(0);
+    }
+
+    private void ShowTakeLook(int shown)
+    {
         foreach (var (look, button) in _takeButtons)
-            button.SetActive(look == (int)LookOf(kind));
+            button.SetActive(look == shown);
     }
 
     private void ShowDots(bool shown) => ShowObjectArray(_reddotObjectArray, shown);
