@@ -22,6 +22,7 @@ public class InboxUIContentItem : AbstractInboxUIContentItem
 {
     protected Label _mailTitleText = null!,
         _mailTimestampText = null!,
+        _mailContentText = null!,
         _mailBodyText = null!;
     protected Button _archiveButton = null!;
     protected InboxTitleNewsForJson _inboxTitleNewsForJson = null!;
@@ -41,7 +42,14 @@ public class InboxUIContentItem : AbstractInboxUIContentItem
                 var extra = more(pane);
                 return Ui.Panel(
                         Ui.Row(
-                                Ui.Column(pane._mailTitleText = Ui.Heading(), pane._mailTimestampText = Ui.Caption())
+                                Ui.Column(
+                                        pane._mailTitleText = Ui.Heading(),
+                                        Ui.Row(
+                                                pane._mailContentText = Ui.Caption("", Palette.Info),
+                                                pane._mailTimestampText = Ui.Caption()
+                                            )
+                                            .Gap(12)
+                                    )
                                     .Gap(4)
                                     .Grow(),
                                 pane._archiveButton = Ui.IconButton(Icons.Trash, null, ButtonStyle.Quiet)
@@ -66,6 +74,9 @@ public class InboxUIContentItem : AbstractInboxUIContentItem
         _inboxTitleNewsForJson = message;
         var body = message.TitleNewsItem.Body;
         _mailTimestampText.Text = message.TitleNewsItem.Time.ToString("d", CultureInfo.CurrentCulture);
+        _mailContentText.Text = Loc.Text(
+            body.Content == MessageContent.Reward ? "FW_InboxWindow/RewardLabel" : "FW_InboxWindow/NewsLabel"
+        );
         if (UseLocalPattern)
             return;
         _mailTitleText.Text = AbstractInboxUIItem.GetLocalizedText(body.TitleText);
@@ -148,6 +159,13 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
     protected UiRect _itemsParent = null!;
     protected AbstractInboxCollectButton _collectButton = null!;
     protected readonly List<RewardItemInbox> _rewardItemsList = [];
+    private Func<PlayfabItemContent, RewardItemInbox> _rewardItemInboxTemplate = RewardItemInbox.Build;
+    private UiRect _mailBodyLayoutElement = null!,
+        _mainContent = null!;
+
+    /// <summary>The pane's height that the reward's cells fit in; a taller pane gives them its extra height.</summary>
+    private float _minMailContentSize = 850;
+    private float _mailContentSizeYOffset = 240;
 
     public IReadOnlyList<RewardItemInbox> RewardItems => _rewardItemsList;
     public AbstractInboxCollectButton CollectButton => _collectButton;
@@ -162,7 +180,11 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
             type,
             useLocalPattern,
             pane =>
-                Ui.Column(pane._itemsParent = Ui.Row().Gap(16), Ui.Spacer(), pane._collectButton = collectButton())
+                pane._mainContent = Ui.Column(
+                        pane._mailBodyLayoutElement = Ui.Column(pane._itemsParent = Ui.Row().Gap(16)),
+                        Ui.Spacer(),
+                        pane._collectButton = collectButton()
+                    )
                     .Gap(16)
                     .Grow()
         );
@@ -170,6 +192,7 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
     protected override void OnCreate()
     {
         base.OnCreate();
+        Routine.Start(FitBody(), owner: this);
         EventManager
             .Subscribe<EventInboxRewardsCollected>(collected =>
             {
@@ -181,12 +204,22 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
             .AddTo(this);
     }
 
+    /// <summary>Once laid out, the cells' part grows by what the pane has beyond the height that they fit in.</summary>
+    private IEnumerable<Wait> FitBody()
+    {
+        yield return Wait.Frame;
+        _mailBodyLayoutElement.AtLeast(
+            0,
+            Math.Max(0, _mailContentSizeYOffset + (_mainContent.Rect.Height - _minMailContentSize))
+        );
+    }
+
     /// <summary>The cells of the reward's lines, in the order in which the chest screen opens them.</summary>
     protected void FinalizeOrderAndPlus(IEnumerable<PlayfabItemContent> lines)
     {
         foreach (var line in lines.OrderBy(line => line.OrderInChest))
         {
-            var cell = RewardItemInbox.Build(line);
+            var cell = _rewardItemInboxTemplate(line);
             _itemsParent.Holding(cell);
             _rewardItemsList.Add(cell);
         }
