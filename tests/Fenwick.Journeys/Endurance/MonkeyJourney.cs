@@ -5,7 +5,8 @@ namespace Fenwick.Journeys.Endurance;
 
 /// <summary>
 /// Seeded random keys, clicks and window sizes over the menu and every mode, in bouts after each of which the way home must be open.
-/// Its argument, if any, is the minutes of game time.
+/// It first goes through every door of home once, and each bout starts behind one of them in turn. Its argument, if any, is the
+/// minutes of game time.
 /// </summary>
 internal sealed class MonkeyJourney : Journey
 {
@@ -79,10 +80,15 @@ internal sealed class MonkeyJourney : Journey
         _chance = new Random(Host.Setup.Options.Seed);
         var end = 60 * (Argument is "" ? DefaultMinutes : int.Parse(Argument, CultureInfo.InvariantCulture));
         await ReachHome();
+        await VisitEveryWindow();
         for (var bout = Host.Setup.Options.Seed; Clock.UnscaledTime < end; bout++)
         {
             var mode = PlayableModes[bout % PlayableModes.Length];
             Shorten(RigDraw(mode), MatchSeconds);
+            // Behind Quit, a random click would end the game.
+            var door = HomeDoors[bout % HomeDoors.Length];
+            if (door != "Quit" && CanClick(door))
+                await Opening(door);
             await Rampage(_chance.Next(5, 40));
             await ComeHome();
 

@@ -3,7 +3,10 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Endurance;
 
-/// <summary>Match after match in one process, through every mode and map, with a full restart halfway. Its argument is their number.</summary>
+/// <summary>
+/// Match after match in one process, through every mode and map, with a full restart halfway; between them a visit to
+/// every window and popup of home, a purchase, an upgrade and a collection. Its argument is the number of matches.
+/// </summary>
 internal sealed class SoakJourney : Journey
 {
     public const string CensusKey = "census";
@@ -13,6 +16,20 @@ internal sealed class SoakJourney : Journey
 
     private const int MatchSeconds = 40;
     private const int GrowthsShown = 25;
+    private const int Rifle = 9;
+
+    /// <summary>What a weapon of each class takes, besides credits, to be bought or upgraded.</summary>
+    private static readonly string[] WeaponCards =
+    [
+        "RiflePoint",
+        "ShotgunPoint",
+        "SMGPoint",
+        "SniperPoint",
+        "PistolPoint",
+        "MeleePoint",
+    ];
+
+    private static PlayfabLocalLayer Player => PlayfabLocalLayer.Instance;
 
     public override string Name => "soak";
     public override bool IsListed => false;
@@ -26,11 +43,30 @@ internal sealed class SoakJourney : Journey
         Dictionary<string, int> warm = [],
             holdings = [];
         await ReachHome();
+        // Enough for a purchase and an upgrade after every match; a restart reads it.
+        await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, account) =>
+                server.Edit(
+                    account,
+                    player =>
+                    {
+                        player.Wallet.Add("SC", 100_000_000);
+                        player.Wallet.Add("HC", 1_000_000);
+                        foreach (var cards in WeaponCards)
+                            player.Inventory.Grant(cards, 100_000);
+                    }
+                )
+        );
+        SceneChangeHelper.ResetGame();
+        await FinishLoading();
         for (var match = 1; match <= matches; match++)
         {
             // A map stands on behind the menu, so only like can be compared with like.
             var (mode, map) = rota[((match == matches ? WarmMatch : match) - 1) % rota.Count];
             await PlayMatch(mode, map);
+            await VisitEveryWindow();
+            await BuyUpgradeAndCollect();
             await Until(() => PlayfabFunctionHandler.IsIdle);
             await Seconds(5);
             counts.Add(Census.Take(out holdings));
@@ -79,6 +115,59 @@ internal sealed class SoakJourney : Journey
         Release(Gear);
         await (IsMatchOver ? ReturnFromMatch() : GoHome());
     }
+
+    /// <summary>Buys a weapon that the player lacks, if the arsenal still sells one, upgrades the rifle, and collects what the chest strip holds.</summary>
+    private async Task BuyUpgradeAndCollect()
+    {
+        await Click("Arsenal");
+        var list = await Find<ArsenalCardController_Weapon>();
+        await Until(() => list.Cards.Count > 0);
+        // Some of what the player lacks is sold only in a higher league; the first that is on sale is bought.
+        var lacking = list.Cards.Where(card => card.Item is { Level: 0 }).Select(card => card.Item!.GlobalID).ToList();
+        foreach (var id in lacking)
+        {
+            await Click(list.Cards.First(card => card.Item?.GlobalID == id));
+            await Until(() => ItemWindowIsOpen);
+            await Seconds(0.5f);
+            var onSale = CanClick("Buy button");
+            if (onSale)
+            {
+                await Click("Buy button");
+                await Until(() => Player.GetPlayerWeaponData(id)!.Level > 0);
+                await Until(() => UITranscationSettings.Instance.IsShowingRewardBusy);
+                await Click("Continue");
+                await Until(() => !UITranscationSettings.Instance.IsShowingRewardBusy);
+            }
+            await Press(Key.Escape);
+            list = await Find<ArsenalCardController_Weapon>();
+            await Until(() => !ItemWindowIsOpen && list.Cards.Count > 0);
+            if (onSale)
+                break;
+        }
+        var level = Player.GetPlayerWeaponData(Rifle)!.Level;
+        await Click(list.Cards.First(card => card.Item?.GlobalID == Rifle));
+        await Until(() => ItemWindowIsOpen);
+        await Seconds(0.5f);
+        if (CanClick("Buy button"))
+        {
+            await Click("Buy button");
+            await Until(() => Player.GetPlayerWeaponData(Rifle)!.Level > level);
+            await Until(() => !GameConfig.VFXBusy);
+        }
+        await GoHome();
+
+        var tile = await Find<TimedUIItem_StoreFreeChest>();
+        if (tile.IsAvaible)
+        {
+            await Click(tile.OpenButton);
+            var chest = await Find<ChestRenderViewMono>();
+            await Until(() => chest.ChestState == ChestStates.EndResult);
+        }
+        await GoHome();
+    }
+
+    private static bool ItemWindowIsOpen =>
+        WindowSettings.Instance.GetWindow<ItemBuyUpgradeWindow>(forceCreate: false)?.WindowState == WindowStates.Opened;
 
     private static Key[] Gear => [Key.Q, Key.G, Key.T, Key.H, Key.X];
 

@@ -41,8 +41,18 @@ internal abstract partial class Journey
         await ReachMatchRewards();
         await CloseOffersUntil(() => CanClick("Continue"), MatchRewardWindow.ContinueSafetySeconds);
         await Click("Continue");
-        // After an event match the event's window comes first, and back leads home from it.
-        await Until(() => IsAtHome || WindowSettings.Instance.IsWindowExist(WindowTypes.EventWindow));
+        // After an event match the event's window comes first, and back leads home from it. What the rewards still had
+        // to show, such as a reward that came in late, has a Continue of its own, and then the rewards' is pressed again.
+        for (var presses = 1; ; presses++)
+        {
+            await Until(() =>
+                IsAtHome || WindowSettings.Instance.IsWindowExist(WindowTypes.EventWindow) || CanClick("Continue")
+            );
+            if (IsAtHome || WindowSettings.Instance.IsWindowExist(WindowTypes.EventWindow))
+                break;
+            Assert.True(presses < 5, $"Continue never led home. {DescribeScreen()}");
+            await Click("Continue");
+        }
         for (var tries = 0; !IsAtHome; tries++)
         {
             Assert.True(tries < 20, $"The event's window never led home. {DescribeScreen()}");

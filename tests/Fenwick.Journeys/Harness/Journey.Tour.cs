@@ -33,18 +33,19 @@ internal abstract partial class Journey
 
     /// <summary>
     /// Goes through each door of home that is there, and back home after each. <paramref name="opened"/> is told each
-    /// door and the slowest frame from its press until what it opens has settled.
+    /// door, and how it opened.
     /// </summary>
-    protected async Task VisitEveryWindow(Action<string, double>? opened = null)
+    protected async Task VisitEveryWindow(Action<string, DoorOpening>? opened = null)
     {
         foreach (var door in HomeDoors)
         {
-            await Until(() => HomeOnTop, what: "home, with nothing over it");
+            // Offers come over home after a match, and now and then in between.
+            await CloseOffersUntil(() => HomeOnTop, within: 30);
             // Some doors stand only while what they lead to runs, or until the player has used them; some are scrolled away.
             if (!Named(door).Any())
                 continue;
-            if (await Opening(door) is { } slowest)
-                opened?.Invoke(door, slowest);
+            if (await Opening(door) is { } opening)
+                opened?.Invoke(door, opening);
             else
                 Note($"{door} opened nothing");
             await GoHome();
@@ -55,7 +56,7 @@ internal abstract partial class Journey
     /// Presses a door of home and waits until what it opens has come in and settled; answers the slowest frame meanwhile,
     /// or nothing if the door opened nothing.
     /// </summary>
-    protected async Task<double?> Opening(string door)
+    protected async Task<DoorOpening?> Opening(string door)
     {
         const int SettleFrames = 30;
         const float Patience = 5;
@@ -78,7 +79,9 @@ internal abstract partial class Journey
                 return null;
             await Frames(SettleFrames);
         }
-        Note($"{door}: its slowest frame {slowest:F1} ms, of which {compiledInSlowest.TotalMilliseconds:F1} compiling");
-        return slowest;
+        return new DoorOpening(slowest, compiledInSlowest.TotalMilliseconds);
     }
 }
+
+/// <summary>The slowest frame from a door's press until what it opened settled, and what of that frame went on compiling.</summary>
+internal readonly record struct DoorOpening(double SlowestMs, double CompilingMs);

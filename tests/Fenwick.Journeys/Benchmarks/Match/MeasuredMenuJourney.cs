@@ -32,15 +32,23 @@ internal sealed class MeasuredMenuJourney : Journey
         await Seconds(2);
         await Rest("home");
 
-        _openings["Arsenal"] = await Opening("Arsenal") ?? double.NaN;
+        Opened("Arsenal", await Opening("Arsenal"));
         await Find<ArsenalCardController_Weapon>();
         await Seconds(1);
         await Rest("arsenal");
         await GoHome();
 
         await OpenAChest();
-        await VisitEveryWindow((door, slowest) => _openings.TryAdd(door, slowest));
+        await VisitEveryWindow((door, opening) => Opened(door, opening));
         Share(nameof(MenuFigures), new MenuFigures(_parts, _openings));
+    }
+
+    /// <summary>Only the first opening of each counts, which is the one that builds what it shows.</summary>
+    private void Opened(string door, DoorOpening? opening)
+    {
+        if (opening is not { } first || !_openings.TryAdd(door, first.SlowestMs))
+            return;
+        Note($"{door}: its slowest frame {first.SlowestMs:F1} ms, of which {first.CompilingMs:F1} compiling");
     }
 
     private async Task Rest(string part)
