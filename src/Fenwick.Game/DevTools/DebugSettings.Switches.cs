@@ -18,11 +18,15 @@ public sealed partial class DebugSettings
     /// <summary>Keeps this build apart from players' builds on the network.</summary>
     public bool DebugCanvasPro { get; set; }
     public bool FPSPanelClosesUI { get; set; }
-    public bool NetworkLogs { get; set; }
-    public bool EffectLogs { get; set; }
-    public bool SoundLogs { get; set; }
-    public bool ShootGizmos { get; set; }
-    public bool ImpactGizmos { get; set; }
+
+    // Read through FusionLogsActive, VFXLogsActive, SoundLogsActive, ShowShootGizmos and ShowImpactGizmos; all but the
+    // first count only while the general logs are on.
+    internal bool _fusionLogs;
+    internal bool _vfxLogsActive;
+    internal bool _soundLogsActive;
+    internal bool _showShootGizmos;
+    internal bool _showImpactGizmos;
+
     public bool LogPlayfabEvents { get; set; }
     public bool SubscriptonTimeLogging { get; set; }
     public bool HideOfferPopups { get; set; }

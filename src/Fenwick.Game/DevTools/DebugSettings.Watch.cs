@@ -3,11 +3,18 @@ namespace Fenwick.Game.DevTools;
 public sealed partial class DebugSettings
 {
     private const float CheckInterval = 1;
-    private const float FrameRateWindow = 1;
+    private const float SAFE_AREA_CHECK_INTERVAL = 1;
     private const int BytesPerMemoryUnit = 100_000;
+    private const int FramesBetweenMemoryReads = 120;
+
+    private readonly float _fpsRefreshTime = 1;
+    private int _frameCounter;
+    private float _timeCounter;
+    private long _memory;
 
     private RoutineHandle _checks;
     private RoutineHandle _meter;
+    private RoutineHandle _safeArea;
 
     public int CurrentFPS { get; set; }
 
@@ -19,46 +26,67 @@ public sealed partial class DebugSettings
         StopWatching();
         _checks = Routine.Start(CheckEverySecond());
         _meter = Routine.Start(MeasureFrameRate(), segment: Segment.Late);
+        _safeArea = Routine.Start(SampleSafeArea());
     }
 
     private void StopWatching()
     {
         _checks.Stop();
         _meter.Stop();
+        _safeArea.Stop();
     }
 
-    private IEnumerable<Wait> CheckEverySecond()
+    private static IEnumerable<Wait> CheckEverySecond()
     {
         while (true)
         {
-            SafeArea = Screen.SafeArea;
             yield return Wait.Seconds(CheckInterval);
             GameConfig.CheckConnection();
         }
     }
 
-    private IEnumerable<Wait> MeasureFrameRate()
+    private IEnumerable<Wait> SampleSafeArea()
     {
         while (true)
         {
-            var frames = 0;
-            var elapsed = 0f;
-            for (; elapsed < FrameRateWindow; frames++)
-            {
-                elapsed += Clock.Delta;
-                yield return Wait.Frame;
-            }
+            SafeArea = Screen.SafeArea;
+            yield return Wait.Seconds(SAFE_AREA_CHECK_INTERVAL);
+        }
+    }
 
-            CurrentFPS = (int)MathF.Ceiling(frames / elapsed);
-            if (ShowFPSPanel || ShowRAM)
-                FrameRateText.Value = DescribeFrameRate();
+    private IEnumerable<Wait> MeasureFrameRate()
+    {
+        // One full collection when the meter starts; from then on the heap is read as it stands.
+        _memory = ShowRAM ? GC.GetTotalMemory(forceFullCollection: true) / BytesPerMemoryUnit : 0;
+        var memoryFrames = 0;
+        (_frameCounter, _timeCounter) = (0, 0);
+        while (true)
+        {
+            if (_timeCounter < _fpsRefreshTime)
+            {
+                _timeCounter += Clock.Delta;
+                _frameCounter++;
+                if (++memoryFrames == FramesBetweenMemoryReads && ShowRAM)
+                {
+                    memoryFrames = 0;
+                    _memory = GC.GetTotalMemory(forceFullCollection: false) / BytesPerMemoryUnit;
+                }
+            }
+            else
+            {
+                // The frame that closes the window is not counted in it.
+                CurrentFPS = (int)MathF.Ceiling(_frameCounter / _timeCounter);
+                if (ShowFPSPanel || ShowRAM)
+                    FrameRateText.Value = DescribeFrameRate();
+                (_frameCounter, _timeCounter) = (0, 0);
+            }
             yield return Wait.Frame;
         }
     }
 
     private string DescribeFrameRate()
     {
-        var memory = ShowRAM ? $"_RAM: {GC.GetTotalMemory(forceFullCollection: false) / BytesPerMemoryUnit}" : "";
+        var memory = ShowRAM ? $"_RAM: {_memory}" : "";
         var scale = ShowScale ? $"_Scale: {Display.RenderScale}" : "";
         return $"FPS: {CurrentFPS}{memory}{scale}..{BUILD_NAME}";
     }

@@ -10,11 +10,17 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     static DebugSettings() => Runtime.Resetting += () => LogsActive = false;
 
     public static bool LogsActive { get; set; }
-    public static bool FusionLogsActive => IsLoaded && Instance.NetworkLogs;
-    public static bool VFXLogsActive => LogsActive && IsLoaded && Instance.EffectLogs;
-    public static bool SoundLogsActive => LogsActive && IsLoaded && Instance.SoundLogs;
-    public static bool ShowShootGizmos => LogsActive && IsLoaded && Instance.ShootGizmos;
-    public static bool ShowImpactGizmos => LogsActive && IsLoaded && Instance.ImpactGizmos;
+    public static bool FusionLogsActive => IsLoaded && Instance._fusionLogs;
+    public static bool VFXLogsActive => LogsActive && IsLoaded && Instance._vfxLogsActive;
+    public static bool SoundLogsActive => LogsActive && IsLoaded && Instance._soundLogsActive;
+    public static bool ShowShootGizmos => LogsActive && IsLoaded && Instance._showShootGizmos;
+    public static bool ShowImpactGizmos => LogsActive && IsLoaded && Instance._showImpactGizmos;
+
+    /// <summary>The chat and the match speak over datagrams; nothing turns that off.</summary>
+    public static bool IsUDPConnectionEnabled => true;
+
+    /// <summary>Numbers the day's log files; nothing sets it, so they all end in "_ses0".</summary>
+    public static int CurrentSession { get; set; }
 
     public static bool IsSubscriptionAgressiveEnabled =>
         IsLoaded
@@ -36,9 +42,9 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
             || data.PlayStreamEnablePlayerIdArray.Contains(PlayfabDataManager.LocalPlayerPlayfabID)
         );
 
-    public static void AddLog(string text) => AppendToDailyFile("logs", text);
+    public static void AddLog(string text) => AppendToDailyFile("/logs_", text);
 
-    public static void AddException(string text) => AppendToDailyFile("logs_exception", text);
+    public static void AddException(string text) => AppendToDailyFile("/logs_exception_", text);
 
     public void InitializeDebugData(DebugSettingsData data)
     {
@@ -83,7 +89,11 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     }
 
     private static void AppendToDailyFile(string prefix, string text) =>
-        File.AppendAllText(Path.Combine(DataFolder.Root, $"{prefix}_{Clock.Now:dd_MM_yyyy}_ses0.txt"), text + "\n");
+        File.AppendAllText(
+            DataFolder.Root + prefix + Clock.Now.ToString("dd_MM_yyyy", CultureInfo.InvariantCulture) + "_ses"
+                + CurrentSession.ToString(CultureInfo.InvariantCulture) + ".txt",
+            text + "\n"
+        );
 
     private static void MarkImpacts(EventPlayerShootEffect shot)
     {

@@ -3,6 +3,15 @@ namespace Fenwick.Game.DevTools;
 /// <summary>The operator's switches, delivered as title data. A key that the document lacks keeps its value here.</summary>
 public sealed class DebugSettingsData
 {
+    // Carried for the document's writers; the game reads none of these.
+    public int SmartlookMinDeviceQuality { get; set; }
+    public float SmartlookEnableVersion { get; set; } = 9.596f;
+    public float AlphaVersion { get; set; } = 100;
+    public int PlayStreamEnableEventsCloudVersion { get; set; } = 1045;
+    public List<string> PlayStreamEnableEventsNames { get; set; } = [];
+    public float UDPConnectionEnabled { get; set; }
+    public bool HideSplashIOS { get; set; }
+
     public bool EnableAllPlayStreamEvents { get; set; }
     public List<string> PlayStreamEnablePlayerIdArray { get; set; } = [];
     public List<string> BannedWords { get; set; } = [];

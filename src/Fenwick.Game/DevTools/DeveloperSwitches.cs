@@ -16,7 +16,7 @@ public static class DeveloperSwitches
         [nameof(DebugSettings.ShowInGameInfos)] = settings => settings.ShowInGameInfos = true,
         [nameof(DebugSettings.ShowMegacoolPoint)] = settings => settings.ShowMegacoolPoint = true,
         [nameof(DebugSettings.DebugCanvasPro)] = settings => settings.DebugCanvasPro = true,
-        [nameof(DebugSettings.NetworkLogs)] = settings => settings.NetworkLogs = true,
+        ["NetworkLogs"] = settings => settings._fusionLogs = true,
         [nameof(DebugSettings.InstantMM)] = settings => settings.InstantMM = true,
         [nameof(DebugSettings.HideOfferPopups)] = settings => settings.HideOfferPopups = true,
         [nameof(DebugSettings.ABTestingUIActive)] = settings => settings.ABTestingUIActive = true,

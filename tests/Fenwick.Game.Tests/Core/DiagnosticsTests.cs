@@ -87,6 +87,17 @@ public sealed class DiagnosticsTests : GameTest, IAnalyticsSink, ICrashReporter
         Assert.InRange(DebugSettings.Instance.CurrentFPS, 60, 61);
     }
 
+    [Fact]
+    public void Diagnostic_lines_go_to_the_days_files_of_their_kind()
+    {
+        DebugSettings.AddLog("first");
+        DebugSettings.AddLog("second");
+        DebugSettings.AddException("boom");
+
+        Assert.EndsWith("first\nsecond\n", File.ReadAllText(DataFolder.PathOf("logs_05_01_2026_ses0.txt")));
+        Assert.EndsWith("boom\n", File.ReadAllText(DataFolder.PathOf("logs_exception_05_01_2026_ses0.txt")));
+    }
+
     void IAnalyticsSink.Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters) =>
         _sent.Add($"{name}:{parameters?.Count ?? 0}");
 
