@@ -90,8 +90,12 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
 
     private static void AppendToDailyFile(string prefix, string text) =>
         File.AppendAllText(
-            DataFolder.Root + prefix + Clock.Now.ToString("dd_MM_yyyy", CultureInfo.InvariantCulture) + "_ses"
-                + CurrentSession.ToString(CultureInfo.InvariantCulture) + ".txt",
+            DataFolder.Root
+                + prefix
+                + Clock.Now.ToString("dd_MM_yyyy", CultureInfo.InvariantCulture)
+                + "_ses"
+                + CurrentSession.ToString(CultureInfo.InvariantCulture)
+                + ".txt",
             text + "\n"
         );
 
