@@ -10,6 +10,10 @@ public sealed class PopupCloseTests : ItemTest
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Own(Held("9"));
         PlayfabLocalLayer.RegisterUpgradableItems();
+        // The friends' road reads its track as it opens.
+        MilestoneSettings.Instance.SetMilestoneData(
+            new() { [Keys.MilestoneKeys.ReferralRewards] = new() { ItemArray = [new MilestoneItem(0, "Currency_HC", 10, 1)] } }
+        );
         Step(3);
     }
 
