@@ -12,7 +12,13 @@ public sealed class PopupCloseTests : ItemTest
         PlayfabLocalLayer.RegisterUpgradableItems();
         // The friends' road reads its track as it opens.
         MilestoneSettings.Instance.SetMilestoneData(
-            new() { [Keys.MilestoneKeys.ReferralRewards] = new() { ItemArray = [new MilestoneItem(0, "Currency_HC", 10, 1)] } }
+            new()
+            {
+                [Keys.MilestoneKeys.ReferralRewards] = new()
+                {
+                    ItemArray = [new MilestoneItem(0, "Currency_HC", 10, 1)],
+                },
+            }
         );
         Step(3);
     }
