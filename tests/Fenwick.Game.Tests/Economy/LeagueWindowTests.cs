@@ -168,10 +168,10 @@ public sealed class LeagueWindowTests : MenuTest
     public void The_arrows_bring_back_the_players_threshold_and_a_step_reached_is_collected_once()
     {
         var window = Open(260, takeReached: false);
-        Assert.Equal(0, window._milestoneUIController.MilestoneScrollViewUIController!.SelectedIndex);
+        Assert.Equal(0, window._milestoneUIController.milestoneScrollViewUIController!.SelectedIndex);
         window.CenterMilestoneUI();
         Step(90);
-        var road = window._milestoneUIController.MilestoneScrollViewUIController!;
+        var road = window._milestoneUIController.milestoneScrollViewUIController!;
         Assert.Equal(4, road.SelectedIndex);
         var cell = road.Cells.OfType<MilestoneLeagueUIItem>().First(cell => cell.MilestoneItem?.NeededProgress == 180);
         Assert.True(window._currentLeaguePlace.Object.ActiveSelf);

@@ -18,7 +18,7 @@ internal sealed class LeaguesJourney : Journey
 
     private static MilestoneLeagueUIItem? RoadCell(int need) =>
         Window
-            ?._milestoneUIController.MilestoneScrollViewUIController?.Cells.OfType<MilestoneLeagueUIItem>()
+            ?._milestoneUIController.milestoneScrollViewUIController?.Cells.OfType<MilestoneLeagueUIItem>()
             .FirstOrDefault(cell =>
                 cell.MilestoneItem?.NeededProgress == need && cell.CollectButton is { Object.ActiveInHierarchy: true }
             );

@@ -207,7 +207,7 @@ public sealed partial class MonetizationSettings
             EventGameMode is null
             || !SpendTicketsOnSpawn
             || GameModeSettings.Instance?.SelectedGameMode != EventGameMode
-            || TimedItemsSettings.Instance?.EventTicketItemData?.TitleData is not { } ticket
+            || TimedItemsSettings.Instance?.eventTicketItemData?.TitleData is not { } ticket
         )
             return;
         SpendTicketsOnSpawn = false;

@@ -250,7 +250,7 @@ public partial class EventPassWindow : WindowBase
     {
         var reached = MilestoneSettings.Instance.GetLastMilestoneItemID(MilestoneSettings.CurrentEventId);
         return _milestoneUIController
-            .MilestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
+            .milestoneScrollViewUIController?.Cells.OfType<MilestoneEventUIItem>()
             .FirstOrDefault(cell =>
                 cell.MilestoneItem?.MilestoneId == reached?.MilestoneId
                 && cell.IsOnScreen

@@ -22,7 +22,7 @@ public sealed partial class TimedItemsSettings : AbstractScriptableManager<Timed
     public Dictionary<string, TimedItemDataPlayer>? AllTimedItemDataPlayer { get; private set; }
     public Dictionary<string, TimedItemDataLocal> AllTimedItemDataLocal { get; private set; } = [];
 
-    public TimedItemData? EventTicketItemData => _eventTicketItemData;
+    public TimedItemData? eventTicketItemData => _eventTicketItemData;
     public TimedItemData? FreeBigChestData => _freeBigChestData;
     public TimedItemData? FreeSmallChestData => _freeSmallChestData;
 

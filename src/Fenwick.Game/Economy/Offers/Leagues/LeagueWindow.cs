@@ -17,7 +17,7 @@ public sealed partial class LeagueWindow : WindowBase
     private UiRect _canvasRectTransform = null!;
 
     public UiRect CanvasRectTransform => _canvasRectTransform;
-    private MilestoneScrollViewUIController? Road => _milestoneUIController.MilestoneScrollViewUIController;
+    private MilestoneScrollViewUIController? Road => _milestoneUIController.milestoneScrollViewUIController;
 
     protected override void OnCreate()
     {

@@ -175,7 +175,7 @@ public sealed class LiveLeagueUIController : Component
     private void OnCellMovedByPlayer(MilestoneLeagueUIItemMoveData move)
     {
         if (
-            _milestoneUIController.MilestoneScrollViewUIController?.scroller is { } road
+            _milestoneUIController.milestoneScrollViewUIController?.scroller is { } road
             && (road.IsDragging || road.Velocity != Vector2.Zero)
         )
             OnCellMove(move);
@@ -228,6 +228,6 @@ public sealed class LiveLeagueUIController : Component
             step => step.NeededProgress == data.LeagueStartPoint
         );
         if (index >= 0)
-            _milestoneUIController.MilestoneScrollViewUIController?.SelectCellDirect(index);
+            _milestoneUIController.milestoneScrollViewUIController?.SelectCellDirect(index);
     }
 }
