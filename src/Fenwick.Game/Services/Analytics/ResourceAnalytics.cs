@@ -32,8 +32,14 @@ public sealed partial class ResourceAnalytics
     /// <summary>Set by a purchase that reports its own resources, so that the next completed purchase is skipped.</summary>
     public static bool IgnoreFirstPurchaseValidate { get; set; }
 
+    private bool _eventsActivated;
+
     /// <summary>Nothing is recorded while false.</summary>
-    public bool EventsActivated { get; set; }
+    public bool EventsActivated
+    {
+        get => _eventsActivated;
+        set => _eventsActivated = value;
+    }
 
     public IReadOnlyList<ResourceEventCache> Waiting => _resourceEventCaches;
 
@@ -211,6 +217,14 @@ public sealed partial class ResourceAnalytics
         var result = closed.UnlockChestResult;
         if (result.ChestId == ChestTypes.CustomRewardChest)
             return;
+        ChestOpenedEvents(result);
+        SaveContainerSource();
+        SendResourceEvents();
+    }
+
+    /// <summary>Queues what the chest gave, under the source that the oldest chest of its kind was granted by.</summary>
+    private void ChestOpenedEvents(UnlockChestResult result)
+    {
         var source = GetContainerSourceHistory(result.ChestId);
         var sourceId = GetContainerSourceCustomIDHistory(result.ChestId);
         foreach (var line in result.ChestContentWithLeagueReward)
@@ -223,8 +237,6 @@ public sealed partial class ResourceAnalytics
                 source,
                 sourceId
             );
-        SaveContainerSource();
-        SendResourceEvents();
     }
 
     private void OnPurchaseValidate(EventPurchaseValidate purchase) =>
