@@ -50,6 +50,30 @@ public sealed class OfferEngineTests : GameTest
         Assert.Equal(MonetizationPlacements.StoreEnter, Offers.CurrentPlacement);
     }
 
+    [Fact]
+    public void A_live_road_is_left_out_once_its_own_track_is_collected_whatever_stands_before_it()
+    {
+        LoadOffers();
+        PlayfabDataManager.Build();
+        Load(MilestoneSettings.CreateAsset());
+        var milestones = MilestoneSettings.Instance;
+        MilestoneData Track() => new() { ItemArray = [new MilestoneItem(0, "Currency_SC", 100, 1)] };
+        milestones.SetMilestoneData(new() { ["spin"] = Track(), ["done"] = Track(), ["open"] = Track() });
+        milestones.GetUserMilestoneData("done").Index.Add(0);
+        // The spin is a track without a popup, so the roads' popups stand one place off their tracks.
+        Offers.AvailableRuntimeLiveMilestoneDataList.AddRange(
+            new[] { "spin", "done", "open" }.Select(name => new LiveMilestoneData { MilestoneName = name })
+        );
+        PopupDataHandler Road(string name, int track)
+        {
+            var road = Placed(name, track);
+            road.PopupData.TextsToFill = [$"{track}"];
+            return road;
+        }
+        Offers.AvailableRuntimeLiveMilestoneDataPopups.AddRange([Road("done", 1), Road("open", 2)]);
+        Assert.Equal(["open"], HandedOut());
+    }
+
     [Theory]
     [InlineData(null, new[] { "a", "b", "c", "d" })]
     [InlineData(2, new[] { "a", "b" })]
