@@ -58,7 +58,14 @@ public sealed class OfferEngineTests : GameTest
         Load(MilestoneSettings.CreateAsset());
         var milestones = MilestoneSettings.Instance;
         MilestoneData Track() => new() { ItemArray = [new MilestoneItem(0, "Currency_SC", 100, 1)] };
-        milestones.SetMilestoneData(new() { ["spin"] = Track(), ["done"] = Track(), ["open"] = Track() });
+        milestones.SetMilestoneData(
+            new()
+            {
+                ["spin"] = Track(),
+                ["done"] = Track(),
+                ["open"] = Track(),
+            }
+        );
         milestones.GetUserMilestoneData("done").Index.Add(0);
         // The spin is a track without a popup, so the roads' popups stand one place off their tracks.
         Offers.AvailableRuntimeLiveMilestoneDataList.AddRange(
