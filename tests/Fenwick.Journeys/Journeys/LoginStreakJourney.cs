@@ -32,6 +32,12 @@ internal sealed class LoginStreakJourney : Journey
         await Until(() => tracks.RecoverPopup.Object.ActiveInHierarchy, within: 10);
         Assert.True(tracks.Streak.IsBlocked);
         await Look("lost");
+        // Closed while it asks, the popup asks again when it comes back.
+        await Close();
+        await Click("Daily login");
+        tracks = (await Get(() => Stage.Find<DailyLoginPanel>())).Streak.Tracks!;
+        await Until(() => tracks.RecoverPopup.Object.ActiveInHierarchy, within: 10);
+        Assert.True(tracks.Streak.IsBlocked);
         var (gold, price) = (Gold, Streaks.GetRecoverPrice());
         var clicked = 0;
         tracks.RecoverPopup._recoverStreakWithGold.Button.Clicked.Add(() => clicked++);

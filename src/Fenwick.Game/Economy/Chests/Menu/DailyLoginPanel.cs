@@ -8,6 +8,11 @@ public sealed class DailyLoginPanel : PopupRenderViewMono
 {
     private bool _closing;
 
+    /// <summary>A lost streak whose question was on screen when the popup went, for another or by its close button.</summary>
+    private static bool _lossUnanswered;
+
+    static DailyLoginPanel() => Runtime.Resetting += () => _lossUnanswered = false;
+
     public TimedUIItem_DailyLoginStreak Streak { get; private set; } = null!;
 
     /// <summary>Shows the popup, unless it is on screen or waiting already.</summary>
@@ -45,6 +50,7 @@ public sealed class DailyLoginPanel : PopupRenderViewMono
         if (_closing)
             return;
         _closing = true;
+        _lossUnanswered = Streak.Tracks?.Streak.IsBlocked == true;
         base.ClosePopup();
         foreach (var tile in Stage.FindAll<TimedUIItem_DailyLoginStreak>().Where(tile => tile != Streak))
             tile.RefreshUI();
@@ -55,5 +61,11 @@ public sealed class DailyLoginPanel : PopupRenderViewMono
         base.OnCreate();
         if (Streak.CloseButton is { } close)
             BackButton.On(close);
+        // The missing-gold popup of a recovery comes before this one, which comes back after it with its question.
+        if (_lossUnanswered && Streak.Tracks is { } tracks)
+        {
+            _lossUnanswered = false;
+            tracks.Streak.AskAboutTheLossAgain();
+        }
     }
 }

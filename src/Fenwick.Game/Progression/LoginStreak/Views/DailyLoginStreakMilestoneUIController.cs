@@ -271,6 +271,13 @@ public sealed class DailyLoginStreakMilestoneUIController : MilestoneUIControlle
 
     public void OnCompleteStreakLostAnimation() => Routine.Start(ShowLostPopup(), owner: this);
 
+    /// <summary>Asks again what to do with a lost streak, whose question a view that has gone left unanswered.</summary>
+    public void AskAboutTheLossAgain()
+    {
+        _blockerObject?.SetActive(true);
+        _breakStreakPopup?.SetActive(true);
+    }
+
     public void ResetStreakProgress() => Streaks.ResetStreakProgress();
 
     public void ResetStreakRewardsUI()
