@@ -83,6 +83,8 @@ internal abstract partial class Journey
     protected async Task ClickPlay()
     {
         const int OfferPatienceFrames = 120;
+        // Home may greet the player with an offer of its own before he reaches the button.
+        await CloseOffersUntil(() => CanClick("Play button"), ClickPatience);
         await Click("Play button");
         for (var frame = 0; frame < OfferPatienceFrames; frame++)
         {
