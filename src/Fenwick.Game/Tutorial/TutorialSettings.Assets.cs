@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Tutorial;
 
-// The new player's two tutorials: the course on the training map, and then a look at the arsenal from home. Two more
-// start the first time the player opens the arsenal's soldiers and his party.
+// The new player's two tutorials: the course on the training map, and then a look at the arsenal from home. Three more
+// start the first time the player opens the arsenal's soldiers, his party, and the pass with a reward waiting.
 public sealed partial class TutorialSettings
 {
     public const int CourseIndex = 0;

@@ -107,6 +107,8 @@ public sealed class MenuTutorialTests : ItemTest
         Step(3);
         Assert.Equal(TutorialSettings.SoldierCardStep, StepNow);
         Assert.Equal(TutorialAnchors.StarterSoldier, Ringed?.Get<ArsenalCard_Character>()?.Item?.ID);
+        var cards = Stage.FindAll<TutorialItemDisableScrollMono>().Single()._targetScroll!;
+        Assert.False(cards.Enabled);
         Runtime.StepFor(0.6f);
         // A tap anywhere: the player is in the arsenal, away from home.
         Input.FeedKey(Key.MouseLeft, down: true);
@@ -115,6 +117,8 @@ public sealed class MenuTutorialTests : ItemTest
         Assert.Null(Tutorials.CurrentTutorial);
         Runtime.StepFor(1);
         Assert.True(TutorialSettings.Finished && group.Interactable);
+        // The soldiers' cards scroll again as the tutorial ends, while they still show.
+        Assert.True(cards.Enabled);
 
         // A later visit, with the tutorial behind the player, gives the controls back at once.
         var later = Locked();
