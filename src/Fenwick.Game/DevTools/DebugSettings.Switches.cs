@@ -42,8 +42,13 @@ public sealed partial class DebugSettings
     public bool IsLogsActiveCreatingAIFromCachedPlayers { get; set; }
     public bool RecordModeActive { get; set; }
     public bool RecordMode_StartMapDirectly { get; set; }
-    public bool ABTestingUIActive { get; set; }
-    public bool DifficultyTesting { get; set; }
+
+    // Keep the remote values on screen in the menu; the difficulty test counts only with them.
+    internal bool _abTestingUIActive;
+    internal bool _difficultyTesting;
+    internal Func<ABTestingUI> _aBTestingUI = ABTestingUI.Build;
+
+    public bool ABTestingUIActive => _abTestingUIActive;
     public string BUILD_NAME { get; set; } = "";
     public string CurentTestingCampaingName { get; set; } = "";
     public string CurentTestingAdgroup { get; set; } = "";

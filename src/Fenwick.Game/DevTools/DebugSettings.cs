@@ -32,7 +32,9 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     /// <summary>The panel of the overlay's create-enemy command.</summary>
     public Func<SceneObject>? EnemyTestCanvas { get; set; }
     public Rect SafeArea { get; private set; }
-    public bool DifficultyTester => DifficultyTesting && ABTestingUIActive;
+    public bool DifficultyTester => _difficultyTesting && _abTestingUIActive;
+
+    private ABTestingUI? _instantiatedABTestingUI;
 
     /// <summary>Whether the backend is to record the player's cloud calls; the same for every function.</summary>
     public static bool IsPlayStreamEnable(string eventName) =>
@@ -49,10 +51,16 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     public void InitializeDebugData(DebugSettingsData data)
     {
         DebugSettingsData = data;
+        SetHideSplashRemoteData();
+    }
+
+    /// <summary>Keeps the operator's wish to hide the splash for the next launch, beside the other source's.</summary>
+    private void SetHideSplashRemoteData()
+    {
         var splash =
             JsonHelper.Deserialize<HideSplashData>(Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.HideSplash, ""))
             ?? new();
-        splash.HideSplashPlayFab = data.HideSplashAndroid;
+        splash.HideSplashPlayFab = DebugSettingsData.HideSplashAndroid;
         Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.HideSplash, JsonHelper.Serialize(splash));
     }
 
@@ -64,8 +72,7 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
         Handle<EventPlayerShootEffect>(MarkImpacts);
         if (ShowFPSPanel || ShowMatchmakingPanel || ShowRAM)
             DebugCanvas.Build();
-        if (ABTestingUIActive)
-            KeepRemoteValuesOnScreen();
+        Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
         StartWatching();
         Stage.Loaded += OnSceneLoaded;
         if (DebugCanvasPro && !GameConfig.PhotonNetworkVersion.Contains(nameof(DebugCanvasPro)))
@@ -86,6 +93,22 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
     {
         StartWatching();
         DebugCanvas.Instance?.SetMatchmakingDebugPanel(false);
+        if (!_abTestingUIActive || additive)
+            return;
+        // The remote values stand over the menu and never over a match.
+        if (scene.IsMapScene())
+        {
+            if (_instantiatedABTestingUI.Exists())
+                _instantiatedABTestingUI.Object.Destroy();
+        }
+        else if (!_instantiatedABTestingUI.Exists())
+            _instantiatedABTestingUI = _aBTestingUI();
+    }
+
+    private void OnMainMenuWindowChange(EventMainMenuWindowChange change)
+    {
+        if (change.WindowBase is MainMenuWindow && _abTestingUIActive && !_instantiatedABTestingUI.Exists())
+            _instantiatedABTestingUI = _aBTestingUI();
     }
 
     private static void AppendToDailyFile(string prefix, string text) =>
@@ -117,15 +140,5 @@ public sealed partial class DebugSettings : AbstractScriptableManager<DebugSetti
             marker.Transform.LocalScale = new Vector3(size);
             marker.Invoke(marker.Object.Destroy, seconds);
         }
-    }
-
-    private void KeepRemoteValuesOnScreen()
-    {
-        ABTestingUI? view = null;
-        Handle<EventMainMenuWindowChange>(_ =>
-        {
-            if (!view.Exists() && !SceneChangeHelper.IsInGame)
-                view = ABTestingUI.Build();
-        });
     }
 }

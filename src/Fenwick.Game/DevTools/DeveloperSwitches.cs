@@ -19,7 +19,7 @@ public static class DeveloperSwitches
         ["NetworkLogs"] = settings => settings._fusionLogs = true,
         [nameof(DebugSettings.InstantMM)] = settings => settings.InstantMM = true,
         [nameof(DebugSettings.HideOfferPopups)] = settings => settings.HideOfferPopups = true,
-        [nameof(DebugSettings.ABTestingUIActive)] = settings => settings.ABTestingUIActive = true,
+        [nameof(DebugSettings.ABTestingUIActive)] = settings => settings._abTestingUIActive = true,
         [nameof(DebugSettings.RecordModeActive)] = settings => settings.RecordModeActive = true,
         [nameof(DebugSettings.RecordMode_StartMapDirectly)] = settings => settings.RecordMode_StartMapDirectly = true,
         ["Logs"] = settings => settings.LoggerType = LogKind.Info,

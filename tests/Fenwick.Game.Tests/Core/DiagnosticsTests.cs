@@ -98,6 +98,28 @@ public sealed class DiagnosticsTests : GameTest, IAnalyticsSink, ICrashReporter
         Assert.EndsWith("boom\n", File.ReadAllText(DataFolder.PathOf("logs_exception_05_01_2026_ses0.txt")));
     }
 
+    [Fact]
+    public void The_remote_values_stand_over_each_menu_scene_and_never_over_a_map()
+    {
+        var settings = DebugSettings.CreateAsset();
+        settings._abTestingUIActive = true;
+        Load(settings);
+        foreach (var name in new[] { "_Awake", "_Loading", "Proving ground" })
+            if (!Stage.Has(name))
+                Stage.Register(name, () => { });
+
+        Stage.Load("_Loading");
+        Step(3);
+        Assert.Single(Stage.FindAll<ABTestingUI>());
+        EventManager.Send(EventMainMenuWindowChange.Create(null, WindowStates.Opened));
+        Step();
+        Assert.Single(Stage.FindAll<ABTestingUI>());
+
+        Stage.Load("Proving ground");
+        Step(3);
+        Assert.Empty(Stage.FindAll<ABTestingUI>());
+    }
+
     void IAnalyticsSink.Track(string service, string name, IReadOnlyDictionary<string, object?>? parameters) =>
         _sent.Add($"{name}:{parameters?.Count ?? 0}");
 
