@@ -27,6 +27,9 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     private bool _hasEnded;
     private int _lastRequest;
 
+    /// <summary>Names a server of its own for the executable to play on, rather than the one inside it.</summary>
+    public const string ServerApartVariable = "FENWICK_BENCH_SERVER";
+
     public PlayerSetup Setup => setup;
     public Dictionary<int, string> Answers { get; } = [];
     public List<string> ExpectedErrors { get; } = [];
@@ -46,8 +49,11 @@ internal sealed class PlayerProcess(PlayerSetup setup)
     public int RunInExecutable()
     {
         _journey.Host = this;
+        string[] server = Environment.GetEnvironmentVariable(ServerApartVariable) is { Length: > 0 } address
+            ? ["--server", address]
+            : [];
         var exitCode = Desktop.Program.Run(
-            ["--data", setup.Folder, "--size", "1280x720"],
+            ["--data", setup.Folder, "--size", "1280x720", .. server],
             window =>
             {
                 ExecutableWindow = window;

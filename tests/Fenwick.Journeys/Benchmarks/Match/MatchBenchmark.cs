@@ -1,11 +1,14 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Fenwick.Journeys.Harness;
 using Newtonsoft.Json;
 
 namespace Fenwick.Journeys.Benchmarks.Match;
 
 /// <summary>What a five-a-side fight costs in time, memory and bandwidth, and how soon the game is ready.</summary>
-internal sealed class MatchBenchmark : IBenchmark
+internal sealed partial class MatchBenchmark : IBenchmark
 {
     private const int Kilobyte = 1024;
 
@@ -120,6 +123,11 @@ internal sealed class MatchBenchmark : IBenchmark
             report.AtMost("menuMegabytes", warm.MenuBytes / Megabyte, 360);
             foreach (var (share, megabytes) in warm.Shares.OrderByDescending(share => share.Value))
                 report.Note($"{share}Megabytes", megabytes);
+            // The server's share: the same fight with the server in a process of its own, which then carries a runtime
+            // of its own too, so that its peak is the most that embedding it can cost.
+            var (alone, server) = PlayBesideServer(folder);
+            report.Note("withoutServerMegabytes", alone.PeakBytes / Megabyte);
+            report.Note("serverApartMegabytes", server / Megabyte);
         }
         finally
         {
@@ -141,6 +149,79 @@ internal sealed class MatchBenchmark : IBenchmark
             ? throw new JourneyFailure(failure)
             : JsonConvert.DeserializeObject<T>(result.Shared[typeof(T).Name])!;
     }
+
+    /// <summary>Fights with the server in a process of its own; answers the game's figures and the server's peak in bytes.</summary>
+    private static (LaunchFigures Game, double ServerPeakBytes) PlayBesideServer(DirectoryInfo folder)
+    {
+        var program = Path.Combine(
+            AppContext.BaseDirectory,
+            "..",
+            "..",
+            "Fenwick.Server",
+            "release",
+            "Fenwick.Server.dll"
+        );
+        var data = Path.Combine(folder.FullName, "server-apart");
+        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var lines = new ConcurrentQueue<string>();
+        using var server = Process.Start(
+            new ProcessStartInfo(
+                Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                [
+                    program,
+                    "--Url",
+                    "http://127.0.0.1:0",
+                    "--RelayPort",
+                    "0",
+                    "--DataFolder",
+                    data,
+                    "--RequestsPerSecond",
+                    "0",
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        server.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is not { } text)
+                return;
+            lines.Enqueue(text);
+            if (ListeningLine().Match(text) is { Success: true } found)
+                listening.TrySetResult(found.Groups[1].Value);
+        };
+        server.ErrorDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        server.BeginOutputReadLine();
+        server.BeginErrorReadLine();
+        try
+        {
+            if (!listening.Task.Wait(TimeSpan.FromMinutes(1)))
+                throw new JourneyFailure($"The server did not start: {string.Join('\n', lines)}");
+            Environment.SetEnvironmentVariable(PlayerProcess.ServerApartVariable, listening.Task.Result);
+            var game = PlayExecutable(folder, MeasuredLaunchJourney.AndFight);
+            return (game, PeakOf(server.Id));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PlayerProcess.ServerApartVariable, null);
+            server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+        }
+    }
+
+    /// <summary>The most that a process has held, as the kernel counts it.</summary>
+    private static double PeakOf(int process) =>
+        File.ReadLines($"/proc/{process}/status")
+            .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Select(line =>
+                double.Parse(line[6..].Trim().TrimEnd('B', 'k').Trim(), CultureInfo.InvariantCulture) * Kilobyte
+            )
+            .First();
+
+    [GeneratedRegex(@"listening on (\S+) with")]
+    private static partial Regex ListeningLine();
 
     private static LaunchFigures PlayExecutable(DirectoryInfo folder, string argument)
     {
