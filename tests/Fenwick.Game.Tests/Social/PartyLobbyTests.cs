@@ -183,6 +183,9 @@ public sealed class PartyLobbyTests : BackendGameTest
     {
         Social.CreateLobby();
         var lobby = Social.CurrentNetworkLobbyGroup!;
+        // A party that never made a code has none, and 0 does not stand for one.
+        Private(Stranger, DynamicLinks_RequestLobbyInvitation, "0", "Guess");
+        Assert.Null(lobby.GetPlayer(Stranger));
         var number = Social.LobbyLinkCode().Split('-')[1];
         PlayerFriendData.Find(Friend).Statu.Value = FriendStatu.Online;
 
