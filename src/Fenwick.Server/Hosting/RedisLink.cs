@@ -57,7 +57,10 @@ public sealed class RedisLink : IDisposable
         }
         catch (RedisException error)
         {
-            throw new StartupException($"Redis does not answer at {configuration}: {error.Message}");
+            // The operator's log is no place for its password.
+            throw new StartupException(
+                $"Redis does not answer at {options.ToString(includePassword: false)}: {error.Message}"
+            );
         }
     }
 

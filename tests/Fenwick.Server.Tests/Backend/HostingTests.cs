@@ -41,6 +41,19 @@ public sealed class HostingTests(TestBackend server) : IClassFixture<TestBackend
         Assert.Contains("cannot be opened", await FailedStart(unusable with { DataFolder = unusable.ContentFolder }));
     }
 
+    [Fact]
+    public async Task A_redis_that_does_not_answer_is_named_without_its_password()
+    {
+        var message = await FailedStart(
+            Fresh() with
+            {
+                Redis = "127.0.0.1:1,password=hunter2secret,connectTimeout=300",
+            }
+        );
+        Assert.Contains("Redis does not answer at 127.0.0.1:1", message);
+        Assert.DoesNotContain("hunter2secret", message);
+    }
+
     [Theory]
     [InlineData(
         "catalog/a.json",

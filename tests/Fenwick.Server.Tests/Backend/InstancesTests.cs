@@ -1,4 +1,5 @@
 using System.Net;
+using Npgsql;
 
 namespace Fenwick.Server.Tests.Backend;
 
@@ -46,6 +47,29 @@ public sealed class InstancesTests(RedisBackend server) : IClassFixture<RedisBac
 
         Assert.InRange(answers.Count(answer => answer == HttpStatusCode.OK), 10, 11);
         Assert.All(answers[12..], answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));
+    }
+
+    [Fact]
+    public async Task A_call_that_the_database_keeps_refusing_ends_as_an_outage_and_not_as_a_failed_function()
+    {
+        // The provider may wrap the refusal; a failed function would be answered, and the game would not send it again.
+        var tries = 0;
+        var refusal = await Assert.ThrowsAsync<PostgresException>(() =>
+            server.Host.Backend.Write<bool>(
+                null,
+                "test",
+                _ =>
+                {
+                    tries++;
+                    throw new InvalidOperationException(
+                        "wrapped",
+                        new PostgresException("conflict", "ERROR", "ERROR", PostgresErrorCodes.SerializationFailure)
+                    );
+                }
+            )
+        );
+        Assert.Equal(PostgresErrorCodes.SerializationFailure, refusal.SqlState);
+        Assert.True(tries > 1, "The call was not tried again.");
     }
 
     [Fact]
