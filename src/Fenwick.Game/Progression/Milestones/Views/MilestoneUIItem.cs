@@ -74,6 +74,12 @@ public class MilestoneUIItem : Component
             return;
         }
         Object.SetActive(true);
+        ShowReward(shown, state);
+    }
+
+    /// <summary>The step's reward in its card, the look of its state, and the kind of thing it is.</summary>
+    protected void ShowReward(MilestoneItem shown, MilestoneItemState state)
+    {
         ConvertedContent = new PlayfabItemContent(shown.ItemId, shown.ItemCount);
         if (!_abstractPlayfabUIItem.Exists() && _itemParent is { } parent)
             _abstractPlayfabUIItem = Template.Under(

@@ -14,22 +14,7 @@ public sealed class MilestoneReferralUIItem : MilestoneUIItem
     {
         _collectAction = collect;
         _neededProgress?.Text = step.NeededProgress.ToString(CultureInfo.InvariantCulture);
-        ConvertedContent = new PlayfabItemContent(step.ItemId, step.ItemCount);
-        if (!_abstractPlayfabUIItem.Exists() && _itemParent is { } parent)
-            _abstractPlayfabUIItem = Template.Under(
-                parent.Transform,
-                () => MilestoneSettings.Instance.GetMilestonePlayfabUIITemTemplate("", false)
-            );
-        _abstractPlayfabUIItem?.Init(ConvertedContent, true);
-        UpdateState(state);
-        if (_typeNameText is { } typeName)
-        {
-            var category = Utility.Translate(
-                "FW_General/ItemCategory/" + (ConvertedContent.CatalogItem?.ItemClass ?? "")
-            );
-            typeName.Text = category.ToUpper(CultureInfo.InvariantCulture);
-            typeName.Transform.Parent?.Object.SetActive(category.Length > 0);
-        }
+        ShowReward(step, state);
         _abstractPlayfabUIItem?.SetCount(step.ItemCount);
     }
 
