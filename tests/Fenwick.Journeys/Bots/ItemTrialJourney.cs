@@ -141,19 +141,33 @@ internal sealed class ItemTrialJourney : Journey
         await Exit();
     }
 
+    /// <summary>As a player does: the item's window, as its card opens it, and its Try.</summary>
     private async Task Enter(IUpgradableItem item)
     {
-        ItemTrialSettings.Instance.StartTrial(item);
+        WindowSettings.Instance.CloseWindows();
+        ItemBuyUpgradeWindow.CurrentItem = item;
+        WindowSettings.Instance.GetWindow<ItemBuyUpgradeWindow>();
+        await Until(() => ShowsItem(item));
+        await Click("Try");
         await Until(() => IsPlaying && Opponent is not null, within: 40);
         await Seconds(1);
     }
 
+    /// <summary>The trial ends where it began, on the tried item's window, and the way back leads home.</summary>
     private async Task Exit()
     {
+        var tried = ItemTrialSettings.Instance.LastEquippedTrialItem!;
         await Use("End trial");
-        await Until(() => IsAtHome, within: 40);
+        await Until(() => ShowsItem(tried), within: 40);
+        Assert.False(IsAtHome);
+        await GoHome();
         await Seconds(1);
     }
+
+    private static bool ShowsItem(IUpgradableItem item) =>
+        WindowSettings.Instance.GetWindow<ItemBuyUpgradeWindow>(forceCreate: false)?.WindowState
+            == WindowStates.Opened
+        && ItemBuyUpgradeWindow.CurrentItem?.GlobalID == item.GlobalID;
 
     private async Task Use(params string[] buttons)
     {
