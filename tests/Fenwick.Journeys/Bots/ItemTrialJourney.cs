@@ -165,8 +165,7 @@ internal sealed class ItemTrialJourney : Journey
     }
 
     private static bool ShowsItem(IUpgradableItem item) =>
-        WindowSettings.Instance.GetWindow<ItemBuyUpgradeWindow>(forceCreate: false)?.WindowState
-            == WindowStates.Opened
+        WindowSettings.Instance.GetWindow<ItemBuyUpgradeWindow>(forceCreate: false)?.WindowState == WindowStates.Opened
         && ItemBuyUpgradeWindow.CurrentItem?.GlobalID == item.GlobalID;
 
     private async Task Use(params string[] buttons)
