@@ -13,8 +13,8 @@ public abstract class AbstractInboxUIItem : Component
     private Label[] _changeAlphaTextArray = [];
     private Image[] _changeAlphaImageArray = [];
 
-    /// <summary>How far a read message fades; its title stays legible.</summary>
-    private float _openedMailAlpha = 0.55f;
+    /// <summary>How far a read message fades.</summary>
+    private float _openedMailAlpha = 0.2f;
     private MessageContent _contentType;
     private InboxTitleNewsForJson _inboxTitleData = null!;
     private AbstractInboxUIContentItem? _inboxUIContentItem;
@@ -37,6 +37,8 @@ public abstract class AbstractInboxUIItem : Component
         Ui.Build<T>(row =>
         {
             row._contentType = contentType;
+            // The list's raised rows keep a read title legible at this fade.
+            row._openedMailAlpha = 0.55f;
             var root = Ui.Stack(
                     row._highlight = Ui.Box(Palette.Action).Width(6).Along(Anchor.Left).Hidden(),
                     Ui.Row(
