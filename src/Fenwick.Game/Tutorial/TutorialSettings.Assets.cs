@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Tutorial;
 
 // The new player's two tutorials: the course on the training map, and then a look at the arsenal from home. Three more
-// start the first time the player opens the arsenal's soldiers, his party, and the pass with a reward waiting.
+// start the first time the player opens the arsenal's soldiers, his party, and the league with its first reward waiting.
 public sealed partial class TutorialSettings
 {
     public const int CourseIndex = 0;
@@ -13,8 +13,8 @@ public sealed partial class TutorialSettings
     /// <summary>Not of the new player's sequence: the party's window starts it for a party's leader.</summary>
     public const int PartyIndex = 3;
 
-    /// <summary>Not of the new player's sequence: the season pass's window starts it while a reward waits.</summary>
-    public const int PassIndex = 4;
+    /// <summary>Not of the new player's sequence: the league's window starts it while the first reward of its road waits.</summary>
+    public const int LeagueIndex = 4;
 
     /// <summary>The arsenal's steps, by their index.</summary>
     public const int EntryStep = 0,
@@ -28,7 +28,7 @@ public sealed partial class TutorialSettings
         SoldierCardStep = 2;
 
     /// <summary>The pass's one step.</summary>
-    public const int PassRewardStep = 0;
+    public const int LeagueRewardStep = 0;
 
     /// <summary>The party's steps, by their index.</summary>
     public const int PartyCodeStep = 0,
@@ -58,7 +58,7 @@ public sealed partial class TutorialSettings
         return new()
         {
             RUN_TUTORIAL = true,
-            _allTutorialArray = [.. ordered, Soldier(), Party(), Pass()],
+            _allTutorialArray = [.. ordered, Soldier(), Party(), League()],
             _orderedNewUserTutorialArray = ordered,
         };
     }
@@ -197,15 +197,15 @@ public sealed partial class TutorialSettings
             )
         );
 
-    /// <summary>The first reward of the pass's road, for a player who has the pass, until he collects it.</summary>
-    private static TutorialDataScriptableObject Pass()
+    /// <summary>The first reward of the league's road, once the player has reached it, until he collects it.</summary>
+    private static TutorialDataScriptableObject League()
     {
         var tutorial = Tutorial(
-            PassIndex,
-            "Tutorial_Pass",
+            LeagueIndex,
+            "Tutorial_League",
             finishOnStart: true,
             Pointing(
-                "PassReward",
+                "LeagueReward",
                 HighlightUIController.OverlayShape.RectRadius,
                 HighlightUIArrowPosition.Right,
                 HighlightUITextPosition.Right,
@@ -214,14 +214,21 @@ public sealed partial class TutorialSettings
         );
         tutorial._onboardChecks =
         [
-            new OnBoardPassCheck { Name = "has_pass" },
             new OnBoardMilestoneCheck
             {
-                Name = "pass_reward_waits",
-                _useLiveEvent = true,
+                Name = "league_reward_waits",
+                _useLiveLeague = true,
                 _state = MilestoneItemState.Finished,
                 _condition = PlayerPrefsCheckTypes.BiggerEqual,
                 _targetCount = 1,
+            },
+            new OnBoardMilestoneCheck
+            {
+                Name = "no_league_reward_taken",
+                _useLiveLeague = true,
+                _state = MilestoneItemState.Collected,
+                _condition = PlayerPrefsCheckTypes.Equal,
+                _targetCount = 0,
             },
         ];
         return tutorial;

@@ -179,28 +179,35 @@ public sealed class MenuTutorialTests : ItemTest
     }
 
     [Fact]
-    public void The_passs_tutorial_rings_the_first_reward_of_its_road_until_it_is_collected()
+    public void The_leagues_tutorial_rings_the_first_reward_of_its_road_until_it_is_collected()
     {
         Tutorials.IsTutorialsFinished = true;
-        var season = MilestoneSettings.CurrentEventId;
-        MilestoneSettings.Instance.MilestoneData[season] = new()
-        {
-            ItemArray = [new(0, "Currency_SC", 300, 0), new(1, "Currency_SC", 300, 100)],
-        };
-        var owned = new MilestoneUserData(pass: true, elitePass: false, cp: 0, index: [], indexPass: [], endTime: 0);
-        WindowButton._OpenWindow(WindowTypes.EventPassWindow);
-        Step(3);
-        // Only a player who has the pass collects its rewards.
-        Assert.Null(Tutorials.CurrentTutorial);
-        Windows.CloseWindow<EventPassWindow>();
-        Step(3);
-        MilestoneSettings.Instance.UserMilestoneData[season] = owned;
-        WindowButton._OpenWindow(WindowTypes.EventPassWindow);
-        Step(3);
+        MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
+        MilestoneSettings.Instance.SetMilestoneData(
+            new()
+            {
+                [MilestoneSettings.CurrentLeagueId] = new()
+                {
+                    ItemArray = [new(0, "Currency_SC", 300, 50), new(1, "Currency_SC", 300, 100)],
+                },
+            }
+        );
+        MilestoneSettings.Instance.CompleteItems([]);
+        // Short of the first reward, the road has nothing to point at.
+        PlayfabLocalLayer.Instance.TotalLeaguePoint = 20;
+        WindowButton._OpenWindow(WindowTypes.LeagueWindow);
+        Step(90);
         TakeErrors();
-        Assert.Equal(TutorialSettings.PassIndex, Tutorials.CurrentTutorial?.TutorialIndex);
-        var cell = Ringed?.GetInParent<MilestoneEventUIItem>();
-        var road = Windows.GetWindow<EventPassWindow>()._milestoneUIController;
+        Assert.Null(Tutorials.CurrentTutorial);
+        Windows.CloseWindow<LeagueWindow>();
+        Step(3);
+        PlayfabLocalLayer.Instance.TotalLeaguePoint = 60;
+        WindowButton._OpenWindow(WindowTypes.LeagueWindow);
+        Step(90);
+        TakeErrors();
+        Assert.Equal(TutorialSettings.LeagueIndex, Tutorials.CurrentTutorial?.TutorialIndex);
+        var cell = Ringed?.GetInParent<MilestoneLeagueUIItem>();
+        var road = Windows.GetWindow<LeagueWindow>()._milestoneUIController;
         Assert.Equal(road.MilestoneItemContentArray[0].MilestoneId, cell?.MilestoneItem?.MilestoneId);
         Assert.Single(Stage.FindAll<MilestoneLeagueUITutorialItemMono>(), anchor => anchor._isActive);
 

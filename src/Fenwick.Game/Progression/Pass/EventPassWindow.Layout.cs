@@ -29,7 +29,7 @@ public partial class EventPassWindow
     {
         window.MenuHeader = "FW_EventPass/Title";
         var list = MilestoneScrollViewUIController.Build(
-            () => TutorialAnchors.PassReward(MilestoneEventUIItem.Build()),
+            MilestoneEventUIItem.Build,
             MilestoneEventUIItem.Width + 8
         );
         var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
@@ -84,7 +84,6 @@ public partial class EventPassWindow
             new(EventPassTabs.FenwickPass, [pass.Object]),
             new(EventPassTabs.Missions, [second.Object]),
         ];
-        TutorialAnchors.PassStart(root.Object);
         root.Object.Add<LiveEventUIController>(panel =>
         {
             panel._milestoneUIController = controller;

@@ -82,17 +82,17 @@ public static class TutorialAnchors
     public static void PartyKind(Button kind) =>
         Pressed(kind.Object, TutorialSettings.PartyIndex, TutorialSettings.PartyKindStep);
 
-    /// <summary>The season pass's window starts the pass's tutorial while a reward of its road waits.</summary>
-    public static void PassStart(SceneObject window) =>
-        window.Add<TutorialStartDetector>(detector => detector._tutorial = Tutorial(TutorialSettings.PassIndex));
+    /// <summary>The league's window starts the league's tutorial while the first reward of its road waits.</summary>
+    public static void LeagueStart(SceneObject window) =>
+        window.Add<TutorialStartDetector>(detector => detector._tutorial = Tutorial(TutorialSettings.LeagueIndex));
 
-    /// <summary>A step of the pass's road: the first one is ringed, until its reward is collected.</summary>
-    public static MilestoneEventUIItem PassReward(MilestoneEventUIItem cell)
+    /// <summary>A step of the league's road: the first one is ringed, until its reward is collected.</summary>
+    public static MilestoneLeagueUIItem LeagueReward(MilestoneLeagueUIItem cell)
     {
         cell.Object.Add<MilestoneLeagueUITutorialItemMono>(anchor =>
         {
             (anchor._milestoneUIItem, anchor._targetMilestoneItemIndex) = (cell, 0);
-            Serving(anchor, TutorialSettings.PassIndex, TutorialSettings.PassRewardStep, pressed: false);
+            Serving(anchor, TutorialSettings.LeagueIndex, TutorialSettings.LeagueRewardStep, pressed: false);
         });
         return cell;
     }

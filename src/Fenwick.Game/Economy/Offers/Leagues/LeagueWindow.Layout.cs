@@ -10,12 +10,17 @@ public sealed partial class LeagueWindow
             window.WindowType = WindowTypes.LeagueWindow;
             window.MenuHeader = "FW_League/Title";
             var road = window.LeagueRoad();
-            return Page(Ui.Column(road, window._panel = LiveLeagueUIController.Build(window)).Gap(16).Stretch().Grow());
+            var page = Page(Ui.Column(road, window._panel = LiveLeagueUIController.Build(window)).Gap(16).Stretch().Grow());
+            TutorialAnchors.LeagueStart(page.Object);
+            return page;
         });
 
     private UiRect LeagueRoad()
     {
-        var list = MilestoneScrollViewUIController.Build(MilestoneLeagueUIItem.Build, MilestoneLeagueUIItem.Width + 12);
+        var list = MilestoneScrollViewUIController.Build(
+            () => TutorialAnchors.LeagueReward(MilestoneLeagueUIItem.Build()),
+            MilestoneLeagueUIItem.Width + 12
+        );
         _milestoneUIController = list.Object.Add<MilestoneUIController>(track =>
             track._milestoneScrollViewUIController = list
         );
