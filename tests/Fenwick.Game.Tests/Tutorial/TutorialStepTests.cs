@@ -131,6 +131,20 @@ public sealed class TutorialStepTests : GameTest
         Assert.Equal(1, Tutorials.CurrentTutorialStep!.StepIndex);
     }
 
+    [Fact]
+    public void A_delayed_completion_leaves_alone_the_tutorial_after_one_that_ended_first()
+    {
+        _tutorials[0].StepArray[2] = Step(0, 2, new TutorialActionCompleteStepOnActionScriptableObject { _delay = 1 });
+        Tutorials.StartOrContinueOrderedTutorial();
+        Tutorials.CompleteCurrentStep();
+        Tutorials.CompleteCurrentStep();
+        Tutorials.CompleteCurrentStep();
+        Assert.Equal(1, Tutorials.CurrentTutorial!.TutorialIndex);
+
+        Step(Num.CeilToInt(2 * Clock.TargetFrameRate));
+        Assert.Equal((1, 0), (Tutorials.CurrentTutorial?.TutorialIndex, Tutorials.CurrentTutorialStep?.StepIndex));
+    }
+
     [Theory]
     [InlineData(new[] { 0.25f, 0.75f }, 0)]
     [InlineData(new[] { 0.5f, 0.5f, 0.01f }, 1)]

@@ -5,7 +5,20 @@ public sealed class TutorialActionCompleteStepOnActionScriptableObject : Abstrac
 {
     public float _delay { get; init; } = 1;
 
-    public override void Action(TutorialItemMono? anchor) => Routine.After(_delay, CompleteStep);
+    // The routine outlives its step; a tutorial that ended meanwhile (cut short as its screen closed) leaves the one
+    // that came after it alone.
+    public override void Action(TutorialItemMono? anchor)
+    {
+        var started = Tutorials.CurrentTutorial;
+        Routine.After(
+            _delay,
+            () =>
+            {
+                if (Tutorials.CurrentTutorial == started)
+                    CompleteStep();
+            }
+        );
+    }
 
     public override void ActionEnd(TutorialItemMono? anchor) { }
 }
