@@ -28,10 +28,7 @@ public partial class EventPassWindow
     protected static Canvas Compose(EventPassWindow window, string secondTab, UiRect second, UiRect foot)
     {
         window.MenuHeader = "FW_EventPass/Title";
-        var list = MilestoneScrollViewUIController.Build(
-            MilestoneEventUIItem.Build,
-            MilestoneEventUIItem.Width + 8
-        );
+        var list = MilestoneScrollViewUIController.Build(MilestoneEventUIItem.Build, MilestoneEventUIItem.Width + 8);
         var controller = window._milestoneUIController = list.Object.Add<MilestoneEventPassUIController>(track =>
             track._milestoneScrollViewUIController = list
         );

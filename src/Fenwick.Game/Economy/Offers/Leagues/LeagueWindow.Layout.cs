@@ -10,7 +10,9 @@ public sealed partial class LeagueWindow
             window.WindowType = WindowTypes.LeagueWindow;
             window.MenuHeader = "FW_League/Title";
             var road = window.LeagueRoad();
-            var page = Page(Ui.Column(road, window._panel = LiveLeagueUIController.Build(window)).Gap(16).Stretch().Grow());
+            var page = Page(
+                Ui.Column(road, window._panel = LiveLeagueUIController.Build(window)).Gap(16).Stretch().Grow()
+            );
             TutorialAnchors.LeagueStart(page.Object);
             return page;
         });
