@@ -133,6 +133,47 @@ public sealed class ClanScreensTests : GameTest
         Assert.Empty(browse.ShownClans);
     }
 
+    [Fact]
+    public void A_member_copies_his_clans_id_in_the_form_the_search_reads_and_declines_an_invitation_without_a_question()
+    {
+        var clan = LoadedClan();
+        var info = ClanInfoWindowPanel.Build();
+        info.Initialize(clan);
+        info._copyIdButton.Click();
+        Assert.Equal(ClanUtility.ConvertClanIdToCopy(clan.Id), Input.Clipboard);
+
+        var invitation = LoadedClan("CCCCCCCCCCCC0002");
+        Clans.InvitationsFromClanList.Add(invitation);
+        var row = ClanInviteRequestUIItem.Build();
+        row.UpdateContent(invitation);
+        row._cancel.Click();
+        Assert.DoesNotContain(invitation, Clans.InvitationsFromClanList);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_shows_the_price_of_its_next_level_only_below_its_top_level(bool top)
+    {
+        var catalog = new CatalogClanSkillData(
+            "clan_skill_" + ClanSkillsTypes.dmg_rifle,
+            ["Boost"],
+            new()
+            {
+                ["LVL"] = "2",
+                ["Daily_SC"] = "1",
+                ["Weekly_SC"] = "1",
+                ["L1Value"] = "5",
+                ["L2Value"] = "10",
+            }
+        );
+        var panel = ClanSkillPanelUIItem.Build([]);
+        panel.Init(new ClanPlayerSkillItem(catalog, top ? catalog.MaxLevel : 1));
+        panel.UpdateUI();
+        Assert.NotEmpty(panel.NotMaxedOut);
+        Assert.All(panel.NotMaxedOut, shown => Assert.Equal(!top, shown.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(3 * 24, 60)]
     [InlineData(5, 1)]

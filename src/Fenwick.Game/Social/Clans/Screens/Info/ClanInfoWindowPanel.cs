@@ -18,6 +18,9 @@ public sealed partial class ClanInfoWindowPanel : AbstractWindowPanelBase
         _applicantList = null!;
     private Label _copyClanId = null!;
     private Button _destroyClanButton = null!;
+
+    /// <summary>Puts the clan's id on the clipboard, in the form a search reads back.</summary>
+    internal Button _copyIdButton = null!;
     private Toggle _requestsTabButton = null!,
         _membersTabButton = null!;
     private FriendUIScrollView _memberListScrollView = null!,

@@ -13,6 +13,9 @@ public sealed class ClanInviteRequestUIItem : Component
         _totalSkillPoint = null!;
     private Button _accept = null!;
 
+    /// <summary>Declines the invitation, or withdraws the application.</summary>
+    internal Button _cancel = null!;
+
     public ClanData? Details { get; private set; }
 
     public static ClanInviteRequestUIItem Build() =>
@@ -37,7 +40,7 @@ public sealed class ClanInviteRequestUIItem : Component
                     Ui.IconButton(Icons.Info, row._ShowDetails, ButtonStyle.Quiet, 52).Named("Clan details"),
                     row._accept = Ui.IconButton(Icons.Check, row.OnAccept, ButtonStyle.Good, 56)
                         .Named("Accept invitation"),
-                    Ui.IconButton(Icons.Close, row.OnCancel, ButtonStyle.Plain, 56).Named("Decline or withdraw")
+                    row._cancel = Ui.IconButton(Icons.Close, row.OnCancel, ButtonStyle.Plain, 56).Named("Decline or withdraw")
                 )
                 .Gap(16)
                 .Pad(16, 8)

@@ -13,7 +13,7 @@ public sealed partial class ClanSkillPanelUIItem
             panel._customUpgradeButtonDaily.Button.Named("Add a day");
             panel._customUpgradeButtonWeekly.Button.Named("Add a week");
             panel._clanSkillLevelInfoArray = Ui.Repeat(MostLevels, _ => ClanSkillLevelInfo.Build());
-            panel._notMaxedOut = [panel._customUpgradeButton.Object];
+            panel.NotMaxedOut = [panel._customUpgradeButton.Object];
             var buying = Ui.Row(
                     panel._customUpgradeButton,
                     panel._customUpgradeButtonDaily,

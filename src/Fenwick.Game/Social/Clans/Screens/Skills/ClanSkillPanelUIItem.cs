@@ -17,7 +17,8 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
         _customUpgradeButtonDaily = null!,
         _customUpgradeButtonWeekly = null!;
     private Button _infoButton = null!;
-    private SceneObject[] _notMaxedOut = [];
+    /// <summary>What a skill at its top level has no more use for: the price of its next level.</summary>
+    internal SceneObject[] NotMaxedOut = [];
     private SceneObject[] _showWhileActiveObjectArray = [];
     private SceneObject[] _hideWhileActiveObjectArray = [];
     private IDisposable? _infoListener;
@@ -62,7 +63,7 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
             shown.SetActive(item.IsActive);
         foreach (var shown in _hideWhileActiveObjectArray)
             shown.SetActive(!item.IsActive);
-        foreach (var shown in _notMaxedOut)
+        foreach (var shown in NotMaxedOut)
             shown.SetActive(below);
         _skillProgressParent.SetActive(false);
         foreach (var (k, line) in _clanSkillLevelInfoArray.Index())
