@@ -26,7 +26,12 @@ public sealed partial class ClanInfoWindowPanel
                                     Ui.Caption("FW_Clan/Info/Id"),
                                     panel._copyClanId = Ui.Text("", TextSize.Small).Grow(),
                                     Ui.Badge("FW_Clan/Info/Copied", Palette.Good).AsObject(out panel._copied),
-                                    panel._copyIdButton = Ui.IconButton(Icons.Copy, panel.OnCopyIdClick, ButtonStyle.Plain, 52)
+                                    panel._copyIdButton = Ui.IconButton(
+                                            Icons.Copy,
+                                            panel.OnCopyIdClick,
+                                            ButtonStyle.Plain,
+                                            52
+                                        )
                                         .Named("Copy clan id")
                                 )
                                 .Gap(12)

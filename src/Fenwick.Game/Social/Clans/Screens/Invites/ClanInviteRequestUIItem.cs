@@ -40,7 +40,8 @@ public sealed class ClanInviteRequestUIItem : Component
                     Ui.IconButton(Icons.Info, row._ShowDetails, ButtonStyle.Quiet, 52).Named("Clan details"),
                     row._accept = Ui.IconButton(Icons.Check, row.OnAccept, ButtonStyle.Good, 56)
                         .Named("Accept invitation"),
-                    row._cancel = Ui.IconButton(Icons.Close, row.OnCancel, ButtonStyle.Plain, 56).Named("Decline or withdraw")
+                    row._cancel = Ui.IconButton(Icons.Close, row.OnCancel, ButtonStyle.Plain, 56)
+                        .Named("Decline or withdraw")
                 )
                 .Gap(16)
                 .Pad(16, 8)

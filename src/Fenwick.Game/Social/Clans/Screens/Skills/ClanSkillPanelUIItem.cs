@@ -17,6 +17,7 @@ public sealed partial class ClanSkillPanelUIItem : ClanSkillUIItem
         _customUpgradeButtonDaily = null!,
         _customUpgradeButtonWeekly = null!;
     private Button _infoButton = null!;
+
     /// <summary>What a skill at its top level has no more use for: the price of its next level.</summary>
     internal SceneObject[] NotMaxedOut = [];
     private SceneObject[] _showWhileActiveObjectArray = [];
