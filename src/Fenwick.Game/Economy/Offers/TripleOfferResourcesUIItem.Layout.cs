@@ -20,7 +20,7 @@ public sealed partial class TripleOfferResourcesUIItem
                         )
                         .Size(170),
                     pack._productAmountText = Ui.Number("", TextSize.Title, Palette.Gold).Centred(),
-                    Ui.Caption("FW_Offers/Packs/Popular", Palette.Good).AsObject(out var free).Hidden(),
+                    Ui.Caption("FW_Offers/Packs/Popular", Palette.Good).Centred().AsObject(out var free).Hidden(),
                     Ui.Spacer(),
                     pack._buyWithCurrencyButton.Rect,
                     Ui.Badge("FW_Store/BestValue", Palette.Good)
@@ -29,6 +29,8 @@ public sealed partial class TripleOfferResourcesUIItem
                         .Hidden(),
                     Ui.Box(Palette.Action.WithAlpha(0.35f), Shapes.ChipEdge).Fill().AsObject(out var call).Hidden()
                 )
+                // Room at the top for the badge, which stands over the card's edge.
+                .Pad(new Edges(16, 30, 16, 16))
                 .Size(Width, height)
                 .With(_ => (pack._freeAmount, pack._specialOffer, pack._callToAction) = (free, special, call))
                 .Hidden();

@@ -33,4 +33,22 @@ public sealed class BuyButtonPanelTests : ItemTest
         panel.HidePanels();
         Assert.All(panel.Panels, price => Assert.False(price.Panel.ActiveSelf));
     }
+
+    [Fact]
+    public void A_price_turns_red_and_back_as_the_balance_moves_under_and_over_it()
+    {
+        var gold = PlayfabLocalLayer.Instance.PlayerCurrencies;
+        gold[CurrencyTypes.HardCurrency] = 10;
+        var button = BuyWithCurrencyButton.Build();
+        button.Init(new(CurrencyTypes.HardCurrency, 85), null);
+        Step();
+        Label Price() => button.GetAllInChildren<Label>().Single(label => label.Text == "85");
+        Assert.Equal(Palette.Bad, Price().Color);
+        gold[CurrencyTypes.HardCurrency] = 110;
+        Step();
+        Assert.Equal(button.BuyText.Color, Price().Color);
+        gold[CurrencyTypes.HardCurrency] = 84;
+        Step();
+        Assert.Equal(Palette.Bad, Price().Color);
+    }
 }

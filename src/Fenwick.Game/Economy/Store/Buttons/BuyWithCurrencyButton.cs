@@ -25,6 +25,8 @@ public sealed partial class BuyWithCurrencyButton : Component
     private Label _buyText = null!;
     private PriceAndCurrency _priceAndCurrency;
     private SceneObject? _shinny;
+    private bool _priced;
+    private int _shownBalance;
 
     public bool UpdatePriceTextColor { get; set; } = true;
 
@@ -53,10 +55,24 @@ public sealed partial class BuyWithCurrencyButton : Component
         if (_currencyIcon != null)
             _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(priceAndCurrency.CurrencyType);
         _priceText.Text = priceAndCurrency.Value.ToCurrencyFormatString();
-        var affordable =
-            PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(priceAndCurrency.CurrencyType)
-            >= priceAndCurrency.Value;
-        _priceText.Color = affordable ? _buyText.Color : Palette.Bad;
+        _priced = true;
+        ShowAffordability(Balance());
+    }
+
+    /// <summary>The price turns red or back as the balance changes while the button stays on screen.</summary>
+    protected override void OnUpdate()
+    {
+        if (_priced && Balance() is var balance && balance != _shownBalance)
+            ShowAffordability(balance);
+    }
+
+    private int Balance() =>
+        PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_priceAndCurrency.CurrencyType);
+
+    private void ShowAffordability(int balance)
+    {
+        _shownBalance = balance;
+        _priceText.Color = balance >= _priceAndCurrency.Value ? _buyText.Color : Palette.Bad;
     }
 
     public void SetButtonInteractable(bool interactable)
