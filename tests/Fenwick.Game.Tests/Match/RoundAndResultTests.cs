@@ -80,15 +80,51 @@ public sealed class RoundAndResultTests : RosterTest
         Assert.True(lasting.Object.ActiveSelf);
     }
 
+    private static PassiveSkillPanelElement[] Icons(PassiveSkillPanel panel) =>
+        [.. panel.Object.GetAllInChildren<PassiveSkillPanelElement>()];
+
+    private static Image IconOf(PassiveSkillPanelElement element) =>
+        element.Object.GetAllInChildren<Image>().First(image => image.Object.Name == "Icon");
+
     [Fact]
-    public void A_passive_skill_keeps_one_icon_however_often_it_comes_and_goes()
+    public void A_passive_skill_keeps_one_icon_however_often_it_comes_and_goes_and_pulses_afresh()
     {
         var panel = PassiveSkillPanel.Build();
         foreach (var active in (bool[])[false, true, false, true])
         {
             EventManager.Send(EventOnCharacterSkillActivationChange.Create(new MovementSpeedStats(1, 0), active));
-            Assert.Equal(active ? 1 : 0, panel.Object.GetAllInChildren<PassiveSkillPanelElement>().Count());
+            Assert.Equal(active ? 1 : 0, Icons(panel).Length);
+            if (active)
+            {
+                var icon = IconOf(Icons(panel)[0]);
+                Assert.Equal(1, icon.Alpha, 3);
+                Pass(0.35f);
+                Assert.InRange(icon.Alpha, 0.4f, 0.9f);
+            }
         }
+        AbstractStats regeneration = new CharacterHealthRegenStats(1, 1, 1);
+        EventManager.Send(EventOnCharacterSkillActivationChange.Create(regeneration, true));
+        Assert.Equal(
+            [VFXSettings.Instance.GetPassiveSkillIcon(new MovementSpeedStats(1, 0)).Icon, VFXSettings.Instance.GetPassiveSkillIcon(regeneration).Icon],
+            Icons(panel).Select(element => IconOf(element).Sprite)
+        );
+    }
+
+    [Fact]
+    public void The_passive_skill_panel_shows_only_the_local_characters_regeneration()
+    {
+        Me.PlayfabData!.EquippedCharacter = Registry
+            .AllCharacterData.Select(character => new PlayerCharacterItem(character.ID, 50))
+            .First(character => character.LevelData.CharacterHealthRegenStat.Value > 0);
+        var other = Join(2, PlayerTeam.RedTeam, Me.PlayfabData);
+        var panel = PassiveSkillPanel.Build();
+        other.ApplyPassiveSkills();
+        other.DecreaseHealth(60);
+        Pass(15);
+        Assert.Empty(panel.Transform.Children);
+        Me.ApplyPassiveSkills();
+        Me.DecreaseHealth(60);
+        Pass(15);
         Assert.Single(panel.Transform.Children);
     }
 }

@@ -74,10 +74,20 @@ public sealed partial class PlayerStats
                 IncreaseHealth(heal);
                 EventManager.Send(EventPlayerHeal.Create(PlayerId, heal, weapon: null, showEffect: false));
             }
-            regeneration.SetActive(heals);
+            MarkRegeneration(regeneration, heals);
             yield return Wait.Seconds(1 / regeneration.TickRate);
         }
-        regeneration.SetActive(false);
+        MarkRegeneration(regeneration, false);
+    }
+
+    // Characters of one kind share their level's stat, and the skill panel speaks only for the local
+    // character: the others mark it without the announcement.
+    private void MarkRegeneration(CharacterHealthRegenStats regeneration, bool heals)
+    {
+        if (IsLocal)
+            regeneration.SetActive(heals);
+        else
+            regeneration.IsActive = heals;
     }
 
     private void VampireKillHeal(PlayerStats victim)
