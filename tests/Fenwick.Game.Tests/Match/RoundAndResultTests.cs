@@ -105,7 +105,10 @@ public sealed class RoundAndResultTests : RosterTest
         AbstractStats regeneration = new CharacterHealthRegenStats(1, 1, 1);
         EventManager.Send(EventOnCharacterSkillActivationChange.Create(regeneration, true));
         Assert.Equal(
-            [VFXSettings.Instance.GetPassiveSkillIcon(new MovementSpeedStats(1, 0)).Icon, VFXSettings.Instance.GetPassiveSkillIcon(regeneration).Icon],
+            [
+                VFXSettings.Instance.GetPassiveSkillIcon(new MovementSpeedStats(1, 0)).Icon,
+                VFXSettings.Instance.GetPassiveSkillIcon(regeneration).Icon,
+            ],
             Icons(panel).Select(element => IconOf(element).Sprite)
         );
     }

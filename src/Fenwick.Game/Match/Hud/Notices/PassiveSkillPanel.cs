@@ -59,10 +59,7 @@ public sealed class PassiveSkillPanelElement : Component
     protected override void OnEnable()
     {
         _iconImage.Alpha = 1;
-        _fadeTween = Tween
-            .Fade(_iconImage, _fadeAmount, _fadeDuration)
-            .SetEase(Ease.Linear)
-            .SetLoops(-1, yoyo: true);
+        _fadeTween = Tween.Fade(_iconImage, _fadeAmount, _fadeDuration).SetEase(Ease.Linear).SetLoops(-1, yoyo: true);
     }
 
     protected override void OnDisable()
