@@ -31,7 +31,7 @@ public sealed partial class ClanBrowseWindowPanel
                                 panel.OnEnableFriendClick
                             ),
                             Ui.Spacer(),
-                            Ui.Button(
+                            panel._filterButton = Ui.Button(
                                 "FW_Clan/Browse/Search",
                                 panel.OnFilterButtonClick,
                                 ButtonStyle.Plain,

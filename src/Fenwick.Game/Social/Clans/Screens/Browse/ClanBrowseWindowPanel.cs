@@ -16,6 +16,10 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
     private SceneObject _filterParent = null!,
         _countryPicker = null!;
     private Toggle _enableFriendList = null!;
+
+    /// <summary>Shows or hides the search by name or by id.</summary>
+    internal Button _filterButton = null!;
+
     private ClanUIScrollView _clanScrollView = null!;
     private Image _targetFlag = null!;
     private Label _targetFlagText = null!;
