@@ -88,4 +88,73 @@ public sealed class MilestoneCollectTests : BackendGameTest
         Assert.Equal(0, OnServer(account => account.Inventory.Count("UncommonChest")));
         Assert.Equal([0], Milestones.GetUserMilestoneData(season).Index);
     }
+
+    /// <summary>
+    /// A step sold for coins can be bought only once it is reached, and the purchase is what pays it: taking the step
+    /// after buying it records it without paying it a second time.
+    /// </summary>
+    [Fact]
+    public void A_road_step_sold_for_coins_is_bought_only_when_reached_and_paid_once()
+    {
+        const string road = "M_FieldRoad";
+        LoadPlayer();
+        // The purchase shows what it bought over the menu's windows.
+        Template.Of<WindowSettings>();
+        Milestones.SetMilestoneData(
+            Server.Content.Title<Dictionary<string, MilestoneData>>(Keys.TitleData.MilestoneSettings)!
+        );
+        Milestones.CompleteItems([
+            new LiveMilestoneData
+            {
+                MilestoneName = road,
+                LiveMilestoneProgressionTypeList =
+                [
+                    LiveMilestoneProgressionTypes.Free,
+                    LiveMilestoneProgressionTypes.Rewarded,
+                    LiveMilestoneProgressionTypes.Hours1,
+                    LiveMilestoneProgressionTypes.BuyWithSC,
+                ],
+            },
+        ]);
+        // A perk, so that what is bought is kept as it is rather than opened.
+        var step = new MilestoneItem(3, "perk_0", 1, 4)
+        {
+            LiveEventProgressionType = LiveMilestoneProgressionTypes.BuyWithSC,
+        };
+        var price = (int)StoreSettings.Instance.GetCatalogItemById(step.ItemId)!.VirtualCurrencyPrices["SC"];
+        var soft = (
+            Local: PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency],
+            Server: OnServer(account => account.Wallet["SC"])
+        );
+        int Held() => PlayfabLocalLayer.Instance.GetItem(step.ItemId).RemainingUses ?? 0;
+        var held = Held();
+        var cell = MilestoneLiveUIItem.Build();
+        void Show(MilestoneItemState state)
+        {
+            cell.UpdateContent(
+                new()
+                {
+                    MilestoneItem = step,
+                    PreviousMilestoneItem = step,
+                    NextMilestoneItem = step,
+                    State = state,
+                }
+            );
+            cell.Init(step, state, shown => Milestones.CollectMilestoneItem(road, shown.MilestoneItem!, false));
+        }
+
+        Show(MilestoneItemState.InProgress);
+        cell.PurchaseItem();
+        Settle();
+        Assert.Equal(soft.Local, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        Assert.DoesNotContain(Wire.Calls, call => call.FunctionName == CloudScript.FunctionNames.BuyItemWithCurrency);
+
+        Show(MilestoneItemState.Finished);
+        cell.PurchaseItem();
+        Settle();
+        Assert.Equal(soft.Local - price, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
+        Assert.Equal(soft.Server - price, OnServer(account => account.Wallet["SC"]));
+        Assert.Equal((held + 1, 1), (Held(), OnServer(account => account.Inventory.Count(step.ItemId))));
+        Assert.Equal([3], Milestones.GetUserMilestoneData(road).Index);
+    }
 }
