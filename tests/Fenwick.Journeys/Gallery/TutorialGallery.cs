@@ -2,7 +2,7 @@ namespace Fenwick.Journeys.Gallery;
 
 /// <summary>
 /// Home as a new player first sees it after the course, the arsenal's entry ringed with its words; the soldier's card
-/// that the soldiers' tutorial ends on; the party's code that its own begins with.
+/// that the soldiers' tutorial ends on; the party's code that its own begins with; the league road's first reward.
 /// </summary>
 internal sealed class TutorialGallery : IGallery
 {
@@ -50,6 +50,33 @@ internal sealed class TutorialGallery : IGallery
                     Ready(studio);
                     WindowButton._OpenWindow(WindowTypes.LobbyWindow);
                     MenuStage.Wait(2);
+                    studio.ShootScreen(allSizes: true, settle: 0.5f);
+                }
+            ),
+            new(
+                "menu/tutorial-league",
+                studio =>
+                {
+                    Ready(studio);
+                    MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
+                    MilestoneSettings.Instance.SetMilestoneData(
+                        new()
+                        {
+                            [MilestoneSettings.CurrentLeagueId] = new()
+                            {
+                                ItemArray =
+                                [
+                                    new(0, "Currency_SC", 300, 50),
+                                    new(1, "Currency_HC", 20, 100),
+                                    new(2, "Currency_SC", 800, 250),
+                                ],
+                            },
+                        }
+                    );
+                    MilestoneSettings.Instance.CompleteItems([]);
+                    PlayfabLocalLayer.Instance.TotalLeaguePoint = 60;
+                    WindowButton._OpenWindow(WindowTypes.LeagueWindow);
+                    MenuStage.Wait(2.5f);
                     studio.ShootScreen(allSizes: true, settle: 0.5f);
                 }
             ),
