@@ -65,8 +65,9 @@ public sealed partial class BrambleNotificationManager : AbstractScriptableManag
         if (asset is null || target == PlayfabDataManager.LocalPlayerPlayfabID)
             return;
         var key = LatestSendKey + target + asset.Name;
+        // Read as a plain date: the reader answers nothing for a nullable one, which let every notice through.
         var last = Prefs.Plain.HasKey(key)
-            ? JsonHelper.Deserialize<DateTime?>(Prefs.Plain.GetString(key)) ?? Clock.Now.AddDays(-1)
+            ? JsonHelper.Deserialize<DateTime>(Prefs.Plain.GetString(key))
             : Clock.Now.AddDays(-1);
         if ((Clock.Now - last).TotalSeconds < MIN_INTERVAL_IN_SECONDS_BETWEEN_NOTIFICATIONS)
         {
