@@ -44,7 +44,6 @@ public sealed class ReferralLinkTests : ItemTest
             )
         );
     }
-
 }
 
 /// <summary>What the friend hears of it, through the server, and how often.</summary>
