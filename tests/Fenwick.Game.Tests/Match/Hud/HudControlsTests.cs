@@ -53,6 +53,27 @@ public sealed class HudControlsTests : RosterTest
         );
     }
 
+    [Fact]
+    public void The_chat_list_shows_the_last_eight_lines_oldest_first_and_refills_from_the_log_on_a_switch()
+    {
+        var enemy = Join(2, PlayerTeam.RedTeam);
+        var chat = Started(ChatCanvas.Build());
+        chat.SetCanvasActive(true);
+        Step();
+        for (var i = 0; i < 10; i++)
+            EventManager.Send(EventChatMessageSend.Create(new(Me, PlayerTeam.BlueTeam, "Me", $"line {i}"), MessageTypes.All));
+        EventManager.Send(EventChatMessageSend.Create(new(enemy, PlayerTeam.RedTeam, "Foe", "secret"), MessageTypes.Team));
+        string[] Shown() =>
+            [.. chat.Object.GetAllInChildren<Label>().Select(label => label.PlainText).Where(text => text.Contains("line") || text.Contains("secret"))];
+        string[] last = [.. Enumerable.Range(2, 8).Select(i => $"Me: line {i}")];
+        Assert.Equal(last, Shown());
+        chat._ChangeMessageType();
+        EventManager.Send(EventChatMessageSend.Create(new(Me, PlayerTeam.BlueTeam, "Me", "line 10"), MessageTypes.All));
+        Assert.Equal(last, Shown());
+        chat._ChangeMessageType();
+        Assert.Equal([.. last.Skip(1), "Me: line 10"], Shown());
+    }
+
     [Theory]
     [InlineData(120, 120, 120)]
     [InlineData(500, 62, 62)]

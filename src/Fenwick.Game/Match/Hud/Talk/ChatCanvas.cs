@@ -4,13 +4,16 @@ namespace Fenwick.Game.Match.Hud.Talk;
 public sealed class ChatCanvas : InGameCanvasBase
 {
     public const int CharacterLimit = 300;
-    private const int MaxMessageLog = 8;
 
-    private readonly Queue<MessageInfo> _localMessages = new();
+    private readonly int _maxMessageLog = 8;
+    private readonly int _chatChracterLimit = CharacterLimit;
+    private readonly List<MessageInfo> _localMessages = [];
     private TextField _inputField = null!;
     private Label _teamOrAllText = null!;
+    private Transform _listPanel = null!;
     private Label[] _items = [];
     private MessageTypes _messageType;
+    private int _itemIndex;
 
     public static ChatCanvas? Instance
     {
@@ -22,18 +25,20 @@ public sealed class ChatCanvas : InGameCanvasBase
         Ui.Build<ChatCanvas>(chat =>
         {
             chat._items = Ui.Repeat(
-                MaxMessageLog,
+                chat._maxMessageLog,
                 _ =>
                     Ui.Paragraph("", TextSize.Small, Palette.Text)
                         .With(line => line.MayTruncate = true)
                         .AtMost(float.MaxValue, 84)
                         .Hidden()
             );
-            chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", CharacterLimit, chat.SendChatMessage)
+            var list = Ui.Column(chat._items).Gap(8);
+            chat._listPanel = list.Transform;
+            chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", chat._chatChracterLimit, chat.SendChatMessage)
                 .With(input => (input.KeepsFocusOnSubmit, input.TabMovesFocus) = (true, false))
                 .Grow();
             chat.Panel = Ui.Panel(
-                    chat._items,
+                    list,
                     Ui.Row(
                             Ui.Button(
                                     ButtonStyle.Plain,
@@ -73,7 +78,11 @@ public sealed class ChatCanvas : InGameCanvasBase
         base.InitCanvas();
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
-        Handle<EventChatMessageSend>(chat => LogMessage(chat.MessageInfo, chat.MessageType));
+        Handle<EventChatMessageSend>(chat =>
+        {
+            if (LogMessage(chat.MessageInfo, chat.MessageType) && chat.MessageType == _messageType)
+                AddItem(chat.MessageInfo);
+        });
     }
 
     public override void SetCanvasActive(bool isActive, bool permanent = false)
@@ -90,6 +99,7 @@ public sealed class ChatCanvas : InGameCanvasBase
     {
         _messageType = _messageType == MessageTypes.All ? MessageTypes.Team : MessageTypes.All;
         _teamOrAllText.Term = _messageType == MessageTypes.All ? "FW_Hud/All" : "FW_Hud/Team";
+        _RefreshMessages();
         _inputField.Activate();
     }
 
@@ -119,16 +129,33 @@ public sealed class ChatCanvas : InGameCanvasBase
     {
         if (!IsForLocalPlayer(message, type))
             return false;
-        if (_localMessages.Count == MaxMessageLog)
-            _localMessages.Dequeue();
-        _localMessages.Enqueue(message);
-        foreach (var (line, logged) in _items.Zip(_localMessages))
-        {
-            line.Text =
-                $"{$"{logged.Name.AsPlayerName()}:".Colorize(ColorOf(logged))} {RichText.Escape(logged.Message)}";
-            line.Object.SetActive(true);
-        }
+        if (_localMessages.Count > _maxMessageLog)
+            _localMessages.RemoveAt(0);
+        _localMessages.Add(message);
         return true;
+    }
+
+    /// <summary>Writes the message into the next line of the list, which moves to the bottom.</summary>
+    public void AddItem(MessageInfo message)
+    {
+        if (_itemIndex >= _maxMessageLog)
+            _itemIndex = 0;
+        var line = _items[_itemIndex];
+        line.Transform.SiblingIndex = _maxMessageLog - 1;
+        line.Text = $"{$"{message.Name.AsPlayerName()}:".Colorize(ColorOf(message))} {RichText.Escape(message.Message)}";
+        line.Object.SetActive(true);
+        _itemIndex++;
+    }
+
+    public void _RefreshMessages()
+    {
+        if (!_listPanel.Object.ActiveInHierarchy)
+            return;
+        _itemIndex = 0;
+        for (; _itemIndex < _items.Length - _localMessages.Count; _itemIndex++)
+            _items[_itemIndex].Object.SetActive(false);
+        foreach (var logged in _localMessages)
+            AddItem(logged);
     }
 
     protected override void OnCreate()
