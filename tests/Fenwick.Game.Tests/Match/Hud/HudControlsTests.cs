@@ -69,9 +69,10 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(last, Shown());
         chat._ChangeMessageType();
         EventManager.Send(EventChatMessageSend.Create(new(Me, PlayerTeam.BlueTeam, "Me", "line 10"), MessageTypes.All));
-        Assert.Equal(last, Shown());
+        string[] newest = [.. last.Skip(1), "Me: line 10"];
+        Assert.Equal(newest, Shown());
         chat._ChangeMessageType();
-        Assert.Equal([.. last.Skip(1), "Me: line 10"], Shown());
+        Assert.Equal(newest, Shown());
     }
 
     [Theory]

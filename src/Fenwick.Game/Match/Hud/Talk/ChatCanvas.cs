@@ -78,9 +78,11 @@ public sealed class ChatCanvas : InGameCanvasBase
         base.InitCanvas();
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
+        // Every accepted line joins the list, whichever audience the player writes to: the list shows both
+        // kinds whenever it is rewritten from the log, and a mate's line must not wait for a switch to appear.
         Handle<EventChatMessageSend>(chat =>
         {
-            if (LogMessage(chat.MessageInfo, chat.MessageType) && chat.MessageType == _messageType)
+            if (LogMessage(chat.MessageInfo, chat.MessageType))
                 AddItem(chat.MessageInfo);
         });
     }
