@@ -61,10 +61,19 @@ public sealed class HudControlsTests : RosterTest
         chat.SetCanvasActive(true);
         Step();
         for (var i = 0; i < 10; i++)
-            EventManager.Send(EventChatMessageSend.Create(new(Me, PlayerTeam.BlueTeam, "Me", $"line {i}"), MessageTypes.All));
-        EventManager.Send(EventChatMessageSend.Create(new(enemy, PlayerTeam.RedTeam, "Foe", "secret"), MessageTypes.Team));
+            EventManager.Send(
+                EventChatMessageSend.Create(new(Me, PlayerTeam.BlueTeam, "Me", $"line {i}"), MessageTypes.All)
+            );
+        EventManager.Send(
+            EventChatMessageSend.Create(new(enemy, PlayerTeam.RedTeam, "Foe", "secret"), MessageTypes.Team)
+        );
         string[] Shown() =>
-            [.. chat.Object.GetAllInChildren<Label>().Select(label => label.PlainText).Where(text => text.Contains("line") || text.Contains("secret"))];
+            [
+                .. chat
+                    .Object.GetAllInChildren<Label>()
+                    .Select(label => label.PlainText)
+                    .Where(text => text.Contains("line") || text.Contains("secret")),
+            ];
         string[] last = [.. Enumerable.Range(2, 8).Select(i => $"Me: line {i}")];
         Assert.Equal(last, Shown());
         chat._ChangeMessageType();

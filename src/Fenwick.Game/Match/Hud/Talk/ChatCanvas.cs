@@ -144,7 +144,8 @@ public sealed class ChatCanvas : InGameCanvasBase
             _itemIndex = 0;
         var line = _items[_itemIndex];
         line.Transform.SiblingIndex = _maxMessageLog - 1;
-        line.Text = $"{$"{message.Name.AsPlayerName()}:".Colorize(ColorOf(message))} {RichText.Escape(message.Message)}";
+        line.Text =
+            $"{$"{message.Name.AsPlayerName()}:".Colorize(ColorOf(message))} {RichText.Escape(message.Message)}";
         line.Object.SetActive(true);
         _itemIndex++;
     }
