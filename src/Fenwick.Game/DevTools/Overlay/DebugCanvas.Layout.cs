@@ -59,7 +59,7 @@ public sealed partial class DebugCanvas
                                         ),
                                         Ui.Button(
                                             "Clear",
-                                            () => _DestoryInParent(overlay._inGameStatePanel),
+                                            () => overlay._DestoryInParent(overlay._inGameStatePanel),
                                             ButtonStyle.Quiet
                                         )
                                     ),

@@ -86,9 +86,9 @@ public sealed partial class DebugCanvas : Component
         Log.Error("share :  " + text);
     }
 
-    public static void _DestoryOne(UiRect container) => container.Transform.Children.FirstOrDefault()?.Object.Destroy();
+    public void _DestoryOne(UiRect container) => container.Transform.Children.FirstOrDefault()?.Object.Destroy();
 
-    public static void _DestoryInParent(UiRect container)
+    public void _DestoryInParent(UiRect container)
     {
         foreach (var child in container.Transform.Children.ToList())
             child.Object.Destroy();
