@@ -201,6 +201,8 @@ internal sealed class TwoInstancesJourney : Journey
         }
         await Until(() => PartyLobby is { PlayersInGroup.Count: 2 });
         await Meet("together");
+        // Short enough to play through to its end.
+        Shorten(GameModeSettings.Instance.GetGameMode(GameModeIdConverting.TeamDeathMatch)!, 20);
         if (Me == 1)
         {
             await ChoosePrivateRoom();
@@ -212,8 +214,15 @@ internal sealed class TwoInstancesJourney : Journey
         var runner = NetworkConnectionHandler.Instance.Runner!;
         await Until(() => Enumerable.Range(1, RelayLimits.MaxPlayers).Any(player => runner.AccountOf(player) == other));
         await Meet("playing");
-        await LeaveMatch();
+        // The match runs to its podium; a private room's players go back to the party from there.
+        await Until(() => CanClick("Continue"), within: 60);
+        Shot("match-played");
+        await Click("Continue");
         await Until(() => WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow), within: 60);
+        // A new level, when the match brought one, is celebrated over the party once it has settled.
+        await Seconds(3);
+        if (WindowSettings.Instance.IsWindowExist(WindowTypes.LevelUpWindow))
+            await PassLevelUp();
         await Meet("back in the party");
         return runner.RoomName;
     }
