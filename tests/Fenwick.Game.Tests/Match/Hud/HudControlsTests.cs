@@ -84,6 +84,21 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal(newest, Shown());
     }
 
+    [Fact]
+    public void A_kill_feed_line_is_as_wide_as_its_names_and_icons_and_the_two_margins()
+    {
+        var enemy = Join(2, PlayerTeam.RedTeam);
+        var feed = Started(KillFeedCanvas.Build());
+        Kill(Me, enemy);
+        Pass(0.2f);
+        var line = feed.Object.GetAllInChildren<KillInfo>().Single();
+        Assert.Equal(
+            10 + line.KillerText.Rect.Width + 80 + line.VictimText.Rect.Width + 10,
+            line.Rect.Width,
+            1
+        );
+    }
+
     [Theory]
     [InlineData(120, 120, 120)]
     [InlineData(500, 62, 62)]

@@ -8,6 +8,11 @@ public sealed class KillInfo : Element
         FadeOutTime = 0.5f,
         LineHeight = 37;
 
+    // The line is laid out from the right: margin, victim, head-shot mark, weapon, killer, margin.
+    private const float Margin = 10,
+        DEFAULT_HEADSHOT_ICON_WIDTH = 30,
+        DEFAULT_WEAPON_ICON_WIDTH = 80;
+
     private Image _backgroundImage = null!;
     private UiRect _weaponPlate = null!;
     private float _lifeSpan;
@@ -24,14 +29,14 @@ public sealed class KillInfo : Element
                     line._backgroundImage = Ui.Box(Palette.HudGlass, Shapes.Rounded).Fill(),
                     line.KillerText = NameLabel(),
                     // The feed's guns are drawn pale, so they sit in a dark well that keeps them apart from the names.
-                    line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 80, 35))
-                        .Size(84, 31)
+                    line._weaponPlate = Ui.Stack(line.WeaponIcon = Ui.Picture(Icons.Rifle, 72, 31))
+                        .Size(DEFAULT_WEAPON_ICON_WIDTH, 31)
                         .Back(Palette.Well, Shapes.Rounded),
-                    line.HeadshotIcon = Ui.Icon(Icons.Headshot, 28, Palette.Action),
+                    line.HeadshotIcon = Ui.Icon(Icons.Headshot, 26, Palette.Action).Width(DEFAULT_HEADSHOT_ICON_WIDTH),
                     line.VictimText = NameLabel()
                 )
-                .Gap(8)
-                .Pad(12, 0)
+                .Gap(0)
+                .Pad(Margin, 0)
                 .Height(LineHeight)
                 .Hidden()
         );
