@@ -92,11 +92,7 @@ public sealed class HudControlsTests : RosterTest
         Kill(Me, enemy);
         Pass(0.2f);
         var line = feed.Object.GetAllInChildren<KillInfo>().Single();
-        Assert.Equal(
-            10 + line.KillerText.Rect.Width + 80 + line.VictimText.Rect.Width + 10,
-            line.Rect.Width,
-            1
-        );
+        Assert.Equal(10 + line.KillerText.Rect.Width + 80 + line.VictimText.Rect.Width + 10, line.Rect.Width, 1);
     }
 
     [Theory]
