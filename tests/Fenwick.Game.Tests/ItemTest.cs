@@ -21,6 +21,34 @@ public abstract class ItemTest : GameTest
         LoadCatalog();
     }
 
+    /// <summary>The kit that a new player starts with, its soldier, weapons, armour and spray among it.</summary>
+    protected static readonly string[] Starter =
+    [
+        "9",
+        "19",
+        "1",
+        "10",
+        "12",
+        "14",
+        "22",
+        "28",
+        "57",
+        "65",
+        "24",
+        "49",
+        "85",
+        "23",
+        "23_0",
+    ];
+
+    /// <summary>Gives the player a new player's kit, registered and equipped as at the first start.</summary>
+    protected static void OwnStarterKit()
+    {
+        Own(Starter.Select(id => Held(id)));
+        PlayfabLocalLayer.RegisterUpgradableItems();
+        PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
+    }
+
     protected static IEnumerable<CatalogItem> Shipped => Content.Catalog(null).Items;
     protected static UpgradeSettingsData Prices => Content.Title<UpgradeSettingsData>(PriceDocument)!;
     protected static PlayfabDataManager Catalog => PlayfabDataManager.Instance;

@@ -3,30 +3,9 @@ namespace Fenwick.Game.Tests.Tutorial;
 /// <summary>The tutorials of the menu, on a new player's kit: what each step rings, and what ends it.</summary>
 public sealed class MenuTutorialTests : ItemTest
 {
-    private static readonly string[] Starter =
-    [
-        "9",
-        "19",
-        "1",
-        "10",
-        "12",
-        "14",
-        "22",
-        "28",
-        "57",
-        "65",
-        "24",
-        "49",
-        "85",
-        "23",
-        "23_0",
-    ];
-
     public MenuTutorialTests()
     {
-        Own(Starter.Select(id => Held(id)));
-        PlayfabLocalLayer.RegisterUpgradableItems();
-        PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
+        OwnStarterKit();
         _ = UITranscationSettings.Instance;
         GameConfig.ActiveCamera = new SceneObject("Eye").Add<Camera>();
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();

@@ -2,30 +2,9 @@ namespace Fenwick.Game.Tests.Menu.Arsenal;
 
 public sealed class ArsenalTests : ItemTest
 {
-    private static readonly string[] Starter =
-    [
-        "9",
-        "19",
-        "1",
-        "10",
-        "12",
-        "14",
-        "22",
-        "28",
-        "57",
-        "65",
-        "24",
-        "49",
-        "85",
-        "23",
-        "23_0",
-    ];
-
     public ArsenalTests()
     {
-        Own(Starter.Select(id => Held(id)));
-        PlayfabLocalLayer.RegisterUpgradableItems();
-        PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
+        OwnStarterKit();
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
