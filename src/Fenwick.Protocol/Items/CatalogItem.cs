@@ -12,7 +12,7 @@ public sealed class CatalogItem
     /// <summary>The balance values, as the text of a JSON object.</summary>
     public string? CustomData { get; set; }
 
-    /// <summary>The address of a preview clip, or of two with a comma between them.</summary>
+    /// <summary>A stored file of the item's: the address of a preview clip, or of two with a comma between them, or of its picture.</summary>
     public string? ItemImageUrl { get; set; }
 
     /// <summary>Prices by currency code.</summary>

@@ -33,6 +33,45 @@ public sealed class StoredPictureTests : BackendGameTest
         Assert.True(picture._loadingImage!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_featured_store_entry_shows_the_picture_of_its_catalog_link_and_a_second_one_reuses_it()
+    {
+        LoadPlayer();
+        var first = Entry(StoreBlocks.FeaturedItem);
+        Play(1);
+        Assert.Equal(
+            (400, true, false),
+            (first.ItemImage.Sprite?.Texture?.Width, first.ItemImage.Object.ActiveSelf, Placeholder(first).ActiveSelf)
+        );
+
+        var second = Entry(StoreBlocks.FeaturedItem);
+        Play(1);
+        Assert.Same(first.ItemImage.Sprite, second.ItemImage.Sprite);
+    }
+
+    [Fact]
+    public void A_store_entry_whose_picture_the_server_lacks_keeps_its_placeholder_and_its_buy_button()
+    {
+        LoadPlayer();
+        StoreSettings.Instance.PlayfabStoreItems["spray_1"] = new()
+        {
+            ItemId = "spray_1",
+            ItemClass = "Spray",
+            ItemImageUrl = "pictures/gone.png",
+            VirtualCurrencyPrices = { ["SC"] = 50 },
+        };
+        var entry = Entry("spray_1");
+        Play(1);
+        Assert.Equal((false, true), (entry.ItemImage.Object.ActiveSelf, Placeholder(entry).ActiveInHierarchy));
+        Assert.True(entry.GetInChildren<Button>()!.Interactable);
+    }
+
+    private static PlayfabStoreItemUI Entry(string item) =>
+        PlayfabStoreItemUI.Build(item, CurrencyTypes.SoftCurrency, Icons.Spray, 2);
+
+    private static SceneObject Placeholder(PlayfabStoreItemUI entry) =>
+        entry.GetInChildren<ImageFromURL>()!._loadingImage!;
+
     private static ImageFromURL Picture() =>
         Template.Of<ImageFromURL>(picture =>
         {

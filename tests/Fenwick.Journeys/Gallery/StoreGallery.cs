@@ -39,7 +39,7 @@ internal sealed class StoreGallery : IGallery
                         OverHome,
                         Ui.Backdrop(),
                         Ui.Row(
-                                PlayfabStoreItemUI.Build("UncommonChest", CurrencyTypes.SoftCurrency),
+                                PlayfabStoreItemUI.Build("UncommonChest", CurrencyTypes.SoftCurrency, Icons.Chest, 1),
                                 Ui.Panel(
                                         PlayfabStorePriceUpdateUI.Build("RareChest", CurrencyTypes.HardCurrency),
                                         PlayfabItemRemainingUsage.Build(ChestTypes.RareChest)

@@ -143,7 +143,37 @@ internal sealed class StoreJourney : Journey
             },
             within: 60
         );
+        await TheOffersPageFeaturesASpray();
         await Click("Chests tab");
+    }
+
+    /// <summary>The featured spray shows the picture that its catalog entry links to, which the server keeps.</summary>
+    private async Task TheOffersPageFeaturesASpray()
+    {
+        var featured = await Get(() =>
+            Stage.Find<PlayfabStoreItemUI>() is { ItemImage.Object.ActiveInHierarchy: true } entry ? entry : null
+        );
+        Assert.Equal(400, featured.ItemImage.Sprite?.Texture?.Width);
+        Assert.Equal(400, Prefs.Plain.GetInt("pictures/spray_2.png", -1));
+        for (var notch = 0; notch < 12 && !CanClick($"Buy {StoreBlocks.FeaturedItem}"); notch++)
+            await Wheel(-1);
+        await Look("featured");
+        var (credits, sprays) = (
+            Balance(CurrencyTypes.SoftCurrency),
+            PlayfabLocalLayer.Instance.GetItem(StoreBlocks.FeaturedItem).RemainingUses ?? 0
+        );
+        await Click($"Buy {StoreBlocks.FeaturedItem}");
+        Assert.Equal(credits - 50, Balance(CurrencyTypes.SoftCurrency));
+        await Until(
+            () =>
+            {
+                if (CanClick("Continue"))
+                    _ = Click("Continue");
+                return CanClick("Chests tab") && PlayfabFunctionHandler.IsIdle;
+            },
+            within: 60
+        );
+        Assert.Equal(sprays + 1, PlayfabLocalLayer.Instance.GetItem(StoreBlocks.FeaturedItem).RemainingUses ?? 0);
     }
 
     /// <summary>Every stack the player holds, so that a restart can be compared.</summary>

@@ -12,9 +12,16 @@ public sealed class AssetBundleSettings : AbstractScriptableManager<AssetBundleS
     /// <summary>The game's own maps are built in, so it ships with no bundles.</summary>
     public static AssetBundleSettings CreateAsset() => new();
 
-    /// <summary>Asks the server for the address and hash of a stored file.</summary>
-    public static void GetFirebaseURL(string path, Action<BundleAddress> onResult, Action<string> onError) =>
+    /// <summary>Asks the server for the address and hash of a stored file; with no server there is none to ask.</summary>
+    public static void GetFirebaseURL(string path, Action<BundleAddress> onResult, Action<string> onError)
+    {
+        if (!BackendClient.HasCurrent)
+        {
+            onError("there is no server to ask");
+            return;
+        }
         BackendClient.Current.Send(Routes.Bundle, new(path), onResult, error => onError(error.Report));
+    }
 
     /// <summary>Every caller hears of the result, but only the last of an error.</summary>
     public void AddBundleRequest(

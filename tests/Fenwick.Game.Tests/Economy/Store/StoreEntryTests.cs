@@ -38,7 +38,7 @@ public sealed class StoreEntryTests : ItemTest
     {
         Own(Held("9"));
         PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = 5;
-        var entry = PlayfabStoreItemUI.Build("RareChest", CurrencyTypes.HardCurrency);
+        var entry = PlayfabStoreItemUI.Build("RareChest", CurrencyTypes.HardCurrency, Icons.Chest, 2);
         var errors = 0;
         entry.OnError.Add(() => errors++);
         Step();

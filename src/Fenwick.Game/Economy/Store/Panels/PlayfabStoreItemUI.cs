@@ -4,7 +4,7 @@ namespace Fenwick.Game.Economy.Store.Panels;
 /// A plain store entry: the item's picture from its image link, its price and a Buy button. A purchase that fails
 /// sends the player to the store's tab for more of the currency.
 /// </summary>
-public sealed class PlayfabStoreItemUI : Component
+public sealed partial class PlayfabStoreItemUI : Component
 {
     private const string InsufficientCurrency = "Insufficent currency";
 
@@ -15,52 +15,21 @@ public sealed class PlayfabStoreItemUI : Component
     private StoreCategory _storeCategoryInError = StoreCategory.HardCurrency;
     private Button _buyButton = null!;
     private WindowTypes _windowOnSuccess = (WindowTypes)(-1);
-
-    public WindowTypes WindowOnSuccess
-    {
-        set => _windowOnSuccess = value;
-    }
     private readonly Listeners _onErrorEvent = new();
     private readonly Listeners _onSuccessEvent = new();
     private bool _isOneTimePurchase;
     private int _price;
 
     public string ItemId { get; private set; } = "";
+    public WindowTypes WindowOnSuccess
+    {
+        set => _windowOnSuccess = value;
+    }
     public Listeners OnSuccess => _onSuccessEvent;
     public Listeners OnError => _onErrorEvent;
 
-    public static PlayfabStoreItemUI Build(string itemId, CurrencyTypes currency, bool isOneTimePurchase = false) =>
-        Ui.Build<PlayfabStoreItemUI>(entry =>
-        {
-            (entry.ItemId, entry._currencyType, entry._isOneTimePurchase) = (itemId, currency, isOneTimePurchase);
-            entry._storeCategoryInError =
-                currency == CurrencyTypes.SoftCurrency ? StoreCategory.SoftCurrency : StoreCategory.HardCurrency;
-            var ink = Palette.On(Palette.Action);
-            return Ui.Card(
-                    Palette.Rarity(2),
-                    Ui.Column(
-                            entry._itemImage = Ui.Picture(Icons.Gift, 200, 160),
-                            Ui.Spacer(),
-                            entry._buyButton = Ui.Button(
-                                    ButtonStyle.Action,
-                                    null,
-                                    Ui.Icon(StoreSettings.Instance.GetCurrencyIcon(currency), 30),
-                                    entry._priceText = Ui.Number("0", TextSize.Body, ink)
-                                )
-                                .Named($"Buy {itemId}")
-                        )
-                        .Gap(16)
-                        .Align(Anchor.Centre)
-                        .Pad(20, 24)
-                        .Fill()
-                )
-                .Size(280, 360)
-                .With(card =>
-                    entry._imageFromURL = card.Object.Add(
-                        new ImageFromURL { _targetImage = entry._itemImage, _renderAtAwake = false }
-                    )
-                );
-        });
+    /// <summary>The picture that the item's image link brought, once it has come.</summary>
+    public Image ItemImage => _itemImage;
 
     public void Buy()
     {
@@ -80,7 +49,9 @@ public sealed class PlayfabStoreItemUI : Component
             OnResultPurchaseItem,
             OnErrorPurchaseItem
         );
-        WindowSettings.Instance.GetWindow<LoadingWindow>();
+        WindowSettings
+            .Instance.GetWindow<LoadingWindow>()
+            ?.UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/ConnectingToServer"));
     }
 
     protected override void OnStart()

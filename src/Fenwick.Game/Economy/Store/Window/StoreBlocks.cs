@@ -5,6 +5,9 @@ public static class StoreBlocks
 {
     public const float CardHeight = 520;
 
+    /// <summary>The item that the offers' page shows in the picture of its catalog entry.</summary>
+    public const string FeaturedItem = "spray_2";
+
     public static List<StoreBlock> All() =>
         [
             Block(
@@ -20,7 +23,8 @@ public static class StoreBlocks
                 PopupRenderViewMonoPlayfabIAPBundleOffer.BuildForPage(
                     "store_supply_crate",
                     "FW_Offers/SupplyCrate/Title"
-                )
+                ),
+                PlayfabStoreItemUI.Build(FeaturedItem, CurrencyTypes.SoftCurrency, Icons.Spray, 2)
             ),
             Block(
                 StoreCategory.Chests,
