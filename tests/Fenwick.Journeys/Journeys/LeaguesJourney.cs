@@ -6,7 +6,7 @@ namespace Fenwick.Journeys.Journeys;
 /// The league bar at home opens the leagues. With leagues starting at 0, 90 and 250 points and 30 points a win, a win
 /// at 80 points reaches 110 and the second league. The league road opens on its first reward waiting; the two
 /// thresholds reached pay once each, and the window then opens on the last one taken, in the second league, with the
-/// items that league unlocks.
+/// items that league unlocks, the player's own league and points, and a line for each league of the table.
 /// </summary>
 internal sealed class LeaguesJourney : Journey
 {
@@ -83,6 +83,15 @@ internal sealed class LeaguesJourney : Journey
         await Until(() => Window is { Object.ActiveInHierarchy: true });
         await See(LeagueTypes.League_1.ToLocalizedName());
         await See("90-250");
+        var table = Window!._panel._leagueTable;
+        Assert.Equal(Starts.Length, table.Transform.ChildCount);
+        var top = table.Object.GetAllInChildren<LeagueRankUIItem>().Single(row => row._leagueType == LeagueTypes.League_6);
+        Assert.Equal(("+60%", "1400+"), (top._targetRewardIncrease!.Text, top._leaguePoint!.Text));
+        var own = Window._panel._localPlayerLeagueCard;
+        Assert.Equal(
+            (LeagueTypes.League_1.ToLocalizedName(), "110"),
+            (own._leagueRankText.Text, own._leaguePointAmountText.Text)
+        );
         var unlocked = LiveLeagueUIController.ItemsOf(LeagueTypes.League_1);
         Assert.NotEmpty(unlocked);
         foreach (var item in unlocked)

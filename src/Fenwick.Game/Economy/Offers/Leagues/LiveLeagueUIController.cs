@@ -9,6 +9,10 @@ public sealed class LiveLeagueUIController : Component
 {
     /// <summary>Enough for the league that unlocks the most.</summary>
     private const int Cards = 10;
+    private const float TableWidth = 460;
+
+    // What is left of the panel under the player's own league and the heading.
+    private const float TableHeight = 300;
 
     public LeagueWindow _window = null!;
     public Image _rankIcon = null!;
@@ -20,6 +24,8 @@ public sealed class LiveLeagueUIController : Component
     public Label _noItemsText = null!;
     public LeagueColorAdjuster _colorAdjuster = null!;
     public AbstractLeagueWindowCard[] _leagueCards = [];
+    public LocalPlayerLeagueCardUIMono _localPlayerLeagueCard = null!;
+    public UiRect _leagueTable = null!;
     private LeagueDictionary _leagueData = [];
     private int _currentProgress;
     private (LeagueTypes League, LeagueData? Data) _leagueDataToShow;
@@ -65,7 +71,15 @@ public sealed class LiveLeagueUIController : Component
                                         .Height(LeagueWindowItemCard.Height + 16)
                                 )
                                 .Gap(8)
-                                .Grow()
+                                .Grow(),
+                            Ui.Column(
+                                    (panel._localPlayerLeagueCard = LocalPlayerLeagueCardUIMono.Build()).Rect,
+                                    Ui.Section("FW_League/Table"),
+                                    Ui.Scroll().With(scroll => panel._leagueTable = scroll.Content.Gap(6)).Height(TableHeight)
+                                )
+                                .Gap(8)
+                                .Width(TableWidth)
+                                .Stretch()
                         )
                         .Gap(24)
                         .Align(Anchor.TopLeft)
@@ -98,6 +112,7 @@ public sealed class LiveLeagueUIController : Component
         if (!_hasLatestViewedItemIdFound)
             _leagueDataToShow = Utility.GetLeagueData(_currentProgress);
         UpdateJumpButtonVisuals();
+        ShowLeagueTable();
         MilestoneLeagueUIItem.OnCellMoveOtherSideOfScreen += OnCellMovedByPlayer;
     }
 
@@ -131,6 +146,10 @@ public sealed class LiveLeagueUIController : Component
         _colorAdjuster.Initialize(league, isHighQuality: true);
         ShowLeagueItems(league);
     }
+
+    /// <summary>A line for each league of the table, in the table's order; each line reads its league as it is made.</summary>
+    public void ShowLeagueTable() =>
+        _leagueTable.Emptied().Holding([.. _leagueData.Keys.Select(league => LeagueRankUIItem.Build(league).Rect)]);
 
     /// <summary>The items that need this league, rarest first, one to a card; the cards left over hide.</summary>
     public void ShowLeagueItems(LeagueTypes league)

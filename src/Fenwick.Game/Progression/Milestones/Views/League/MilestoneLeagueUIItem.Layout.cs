@@ -7,6 +7,7 @@ public sealed partial class MilestoneLeagueUIItem
     private const float RewardHeight = 190;
     private const float IconSize = 96;
     private const float LookSeconds = 0.2f;
+    private const float TickSize = 40;
 
     /// <summary>A threshold: the league's badge on top, the bar across, the reward below.</summary>
     public static MilestoneLeagueUIItem Build() =>
@@ -52,9 +53,13 @@ public sealed partial class MilestoneLeagueUIItem
         var collect = (cell.CollectButton = Ui.Button("FW_League/Collect", cell._Collect, ButtonStyle.Action))
             .Height(40)
             .Along(Anchor.Bottom, 8, 8);
+        // The check sits in the corner, clear of the reward and its amount, which stay readable under a light veil.
         var taken = Ui.Stack(
-                Ui.Box(Palette.Ground.WithAlpha(0.55f), Shapes.Cut).Fill(),
-                Ui.Icon(Icons.Check, 56, Palette.Good)
+                Ui.Box(Palette.Ground.WithAlpha(0.35f), Shapes.Cut).Fill(),
+                Ui.Stack(Ui.Box(Palette.Good, Shapes.Disc).Size(TickSize), Ui.Icon(Icons.Check, TickSize - 12, Palette.Ground))
+                    .Size(TickSize)
+                    .At(Anchor.TopRight, 8, 8)
+                    .Named("Taken")
             )
             .Fill();
         var root = Ui.Stack(
