@@ -85,7 +85,9 @@ internal sealed class LeaguesJourney : Journey
         await See("90-250");
         var table = Window!._panel._leagueTable;
         Assert.Equal(Starts.Length, table.Transform.ChildCount);
-        var top = table.Object.GetAllInChildren<LeagueRankUIItem>().Single(row => row._leagueType == LeagueTypes.League_6);
+        var top = table
+            .Object.GetAllInChildren<LeagueRankUIItem>()
+            .Single(row => row._leagueType == LeagueTypes.League_6);
         Assert.Equal(("+60%", "1400+"), (top._targetRewardIncrease!.Text, top._leaguePoint!.Text));
         var own = Window._panel._localPlayerLeagueCard;
         Assert.Equal(

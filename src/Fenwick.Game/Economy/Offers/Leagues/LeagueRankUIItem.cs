@@ -22,8 +22,7 @@ public sealed partial class LeagueRankUIItem : Component
         if (MonetizationSettings.Instance.LeagueData.GetValueOrDefault(_leagueType) is not { } data)
             return;
         _leagueName?.Text = _leagueType.ToLocalizedName();
-        _targetRewardIncrease?.Text =
-            "+" + data.LeagueMultiplierInPercent.ToString(CultureInfo.InvariantCulture) + "%";
+        _targetRewardIncrease?.Text = "+" + data.LeagueMultiplierInPercent.ToString(CultureInfo.InvariantCulture) + "%";
         _leaguePoint?.Text = data.LeagueStartPoint.ToString(CultureInfo.InvariantCulture) + "+";
     }
 

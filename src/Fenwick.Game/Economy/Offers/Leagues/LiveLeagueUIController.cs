@@ -75,7 +75,9 @@ public sealed class LiveLeagueUIController : Component
                             Ui.Column(
                                     (panel._localPlayerLeagueCard = LocalPlayerLeagueCardUIMono.Build()).Rect,
                                     Ui.Section("FW_League/Table"),
-                                    Ui.Scroll().With(scroll => panel._leagueTable = scroll.Content.Gap(6)).Height(TableHeight)
+                                    Ui.Scroll()
+                                        .With(scroll => panel._leagueTable = scroll.Content.Gap(6))
+                                        .Height(TableHeight)
                                 )
                                 .Gap(8)
                                 .Width(TableWidth)

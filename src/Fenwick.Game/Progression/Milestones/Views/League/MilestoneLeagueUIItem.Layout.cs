@@ -56,7 +56,10 @@ public sealed partial class MilestoneLeagueUIItem
         // The check sits in the corner, clear of the reward and its amount, which stay readable under a light veil.
         var taken = Ui.Stack(
                 Ui.Box(Palette.Ground.WithAlpha(0.35f), Shapes.Cut).Fill(),
-                Ui.Stack(Ui.Box(Palette.Good, Shapes.Disc).Size(TickSize), Ui.Icon(Icons.Check, TickSize - 12, Palette.Ground))
+                Ui.Stack(
+                        Ui.Box(Palette.Good, Shapes.Disc).Size(TickSize),
+                        Ui.Icon(Icons.Check, TickSize - 12, Palette.Ground)
+                    )
                     .Size(TickSize)
                     .At(Anchor.TopRight, 8, 8)
                     .Named("Taken")
