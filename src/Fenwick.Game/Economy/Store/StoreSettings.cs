@@ -79,6 +79,20 @@ public sealed partial class StoreSettings : AbstractScriptableManager<StoreSetti
     public Func<PlayfabCatalogItemDataUI>? GetPopupBundlePlayfabUIItemPrefab(string itemClass, bool isMainItem) =>
         throw new NotSupportedException("This method is not used anymore");
 
+    /// <summary>
+    /// The view that a bundle shows an item of a class in ("Currency" for its currencies), large for the item that the
+    /// bundle is about; none for a class that has no view.
+    /// </summary>
+    public Func<AbstractPlayfabUIItem>? GetPopupBundlePlayfabUIItemTemplate(string itemClass, bool isMainItem) =>
+        (itemClass, isMainItem) switch
+        {
+            (Keys.ItemClass.Currency, _) => () => PlayfabUIItem_Currency.Build(main: isMainItem),
+            ("WeaponSkin", true) => () => PlayfabUIItem_WeaponSkin.Build(isMainItemView: true),
+            ("Helmet", true) => () => PlayfabUIItem_Helmet.Build(isMainItemView: true),
+            (_, true) => () => PlayfabUIItem_All.Build(isMainItemView: true, withInfo: false),
+            _ => () => PlayfabUIItem_All.Build(withInfo: false),
+        };
+
     public void OpenStoreWindowHardCurrency() => OpenStoreWindow(StoreCategory.HardCurrency);
 
     public void OpenStoreWindowSoftCurrency() => OpenStoreWindow(StoreCategory.SoftCurrency);

@@ -158,8 +158,9 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
 {
     protected UiRect _itemsParent = null!;
     protected AbstractInboxCollectButton _collectButton = null!;
-    protected readonly List<RewardItemInbox> _rewardItemsList = [];
-    private Func<PlayfabItemContent, RewardItemInbox> _rewardItemInboxTemplate = RewardItemInbox.Build;
+    protected List<RewardItemInbox> _rewardItemsList = [];
+    protected List<AbstractPlayfabUIItem> _instantiatedBundleItemList = [];
+    private Func<RewardItemInbox> _rewardItemInboxTemplate = RewardItemInbox.Build;
     private UiRect _mailBodyLayoutElement = null!,
         _mainContent = null!;
 
@@ -167,8 +168,15 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
     private float _minMailContentSize = 850;
     private float _mailContentSizeYOffset = 240;
 
+    // What each view asks of the cell that it ends up in: a weapon's name, in place of its count.
+    private readonly Dictionary<AbstractPlayfabUIItem, string> _weaponNames = [];
+
     public IReadOnlyList<RewardItemInbox> RewardItems => _rewardItemsList;
+    public IReadOnlyList<AbstractPlayfabUIItem> RewardViews => _instantiatedBundleItemList;
     public AbstractInboxCollectButton CollectButton => _collectButton;
+
+    /// <summary>A prize's views show the lines that it grants; a gift's show its catalog entries.</summary>
+    protected abstract bool ViewsShowLines { get; }
 
     protected static T BuildReward<T>(
         InboxMessageType type,
@@ -214,15 +222,107 @@ public abstract class InboxRewardContentItem : InboxUIContentItem
         );
     }
 
-    /// <summary>The cells of the reward's lines, in the order in which the chest screen opens them.</summary>
-    protected void FinalizeOrderAndPlus(IEnumerable<PlayfabItemContent> lines)
+    /// <summary>
+    /// A view of the store's for each distinct item of the reward's bundle, counted, then one for each of its
+    /// currencies, each in a cell of its own.
+    /// </summary>
+    protected void MakeRewardViews(CatalogItem? reward)
     {
-        foreach (var line in lines.OrderBy(line => line.OrderInChest))
+        foreach (var cell in _rewardItemsList)
+            cell.Object.Destroy();
+        _rewardItemsList = [];
+        _instantiatedBundleItemList = [];
+        _weaponNames.Clear();
+        var store = StoreSettings.Instance;
+        var bundle = reward?.Bundle;
+        foreach (var (id, count) in bundle?.BundledItems.CountBy(id => id) ?? [])
         {
-            var cell = _rewardItemInboxTemplate(line);
-            _itemsParent.Holding(cell);
-            _rewardItemsList.Add(cell);
+            if (
+                store.PlayfabStoreItems.GetValueOrDefault(id) is not { } entry
+                || store.GetPopupBundlePlayfabUIItemTemplate(entry.ItemClass, false) is not { } template
+            )
+                continue;
+            var view = Template.Under(NewCell().Object.Transform, template);
+            if (ViewsShowLines)
+                view.Init(new PlayfabItemContent(id, count, ""), true);
+            else
+                view.Init(entry, true);
+            view.SetCount(count);
+            if (
+                entry.ItemClass == Keys.ItemClass.Weapon
+                && byte.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var weaponId)
+                && InventorySettings.Instance.GetWeapon(weaponId) is { } weapon
+            )
+                _weaponNames[view] = weapon.WeaponDisplayName;
+            _instantiatedBundleItemList.Add(view);
         }
+        foreach (var (code, amount) in bundle?.BundledVirtualCurrencies ?? [])
+        {
+            if (store.GetPopupBundlePlayfabUIItemTemplate(Keys.ItemClass.Currency, false) is not { } template)
+                continue;
+            var view = Template.Under(NewCell().Object.Transform, template);
+            if (ViewsShowLines)
+                view.Init(
+                    new PlayfabItemContent(
+                        Keys.ItemClass.Currency + "_" + PlayerInventoryHelper.ToKey(Utility.GetCurrencyEnum(code)),
+                        (int)amount,
+                        ""
+                    ),
+                    true
+                );
+            else
+                view.Init((code, amount), true);
+            _instantiatedBundleItemList.Add(view);
+        }
+        FinalizeOrderAndPlus();
+    }
+
+    /// <summary>The order that the views are shown in, the first in the first cell.</summary>
+    protected abstract List<AbstractPlayfabUIItem> OrderViews(List<AbstractPlayfabUIItem> views);
+
+    /// <summary>Sorts the views and sets each in its cell: the picture in the cell's middle, its labels beneath.</summary>
+    protected void FinalizeOrderAndPlus()
+    {
+        var sorted = OrderViews(_instantiatedBundleItemList);
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            var view = sorted[i];
+            view.SetFrameEnabled(false);
+            if (i >= _rewardItemsList.Count)
+                continue;
+            var cell = _rewardItemsList[i];
+            var places = cell.ItemCustomPivotting;
+            Move(view.Object.Rect, places.ItemParent);
+            MoveLabel(view, view.CountParent, places.CountParent);
+            MoveLabel(view, view.TitleParent, places.TitleParent);
+            // A weapon is named; what it unlocks says more than a count of one.
+            if (_weaponNames.TryGetValue(view, out var name))
+            {
+                cell.SetName(name);
+                places.CountParent.Object.SetActive(false);
+            }
+        }
+    }
+
+    private static void MoveLabel(AbstractPlayfabUIItem view, UiRect? label, UiRect place)
+    {
+        // A view whose label is the view itself keeps it.
+        if (label != null && label != view.Object.Rect)
+            Move(label, place);
+    }
+
+    private static void Move(UiRect moved, UiRect place)
+    {
+        moved.Transform.SetParent(place.Transform, keepWorldPose: false);
+        moved.AnchoredPosition = Vector2.Zero;
+        moved.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    private RewardItemInbox NewCell()
+    {
+        var cell = Template.Under(_itemsParent.Transform, _rewardItemInboxTemplate);
+        _rewardItemsList.Add(cell);
+        return cell;
     }
 
     protected void SetClaimed(bool claimed)
@@ -243,12 +343,15 @@ public sealed class InboxUIContentItemCollectable : InboxRewardContentItem
             InboxBundleCollectButton.Build
         );
 
+    protected override bool ViewsShowLines => false;
+
+    protected override List<AbstractPlayfabUIItem> OrderViews(List<AbstractPlayfabUIItem> views) =>
+        [.. views.Where(view => !view.IsMainItemView).OrderBy(view => view.Order)];
+
     public override void Initialize(InboxTitleNewsForJson message)
     {
         base.Initialize(message);
-        FinalizeOrderAndPlus(
-            AbstractInboxCollectButton.ContentsOf(message.TitleNewsItem.Body.RewardId, withCurrencies: true)
-        );
+        MakeRewardViews(StoreSettings.Instance.GetCatalogItemById(message.TitleNewsItem.Body.RewardId));
         _collectButton.Initialize(message);
         SetClaimed(
             !PlayfabLocalLayer.Instance.CanPlayerBuyOneTimePurhcase(message.TitleNewsItem.GetOneTimePurchaseId())
@@ -266,6 +369,11 @@ public class InboxUIContentItemLeaderboardPrize : InboxRewardContentItem
             InboxRewardCollectButton.Build
         );
 
+    protected override bool ViewsShowLines => true;
+
+    protected override List<AbstractPlayfabUIItem> OrderViews(List<AbstractPlayfabUIItem> views) =>
+        _instantiatedBundleItemList = [.. views.OrderBy(view => view.ChestContent?.OrderInChest ?? 0)];
+
     public override void Initialize(InboxTitleNewsForJson message)
     {
         base.Initialize(message);
@@ -273,7 +381,7 @@ public class InboxUIContentItemLeaderboardPrize : InboxRewardContentItem
         _collectButton.Initialize(message);
         _mailBodyText.Text = GetLocalizedBodyText(body);
         _mailTitleText.Text = GetLocalizedTitleText(body);
-        FinalizeOrderAndPlus(AbstractInboxCollectButton.ContentsOf(body.RewardId, withCurrencies: true));
+        MakeRewardViews(StoreSettings.Instance.GetCatalogItemById(body.RewardId));
         SetClaimed(RewardInboxUIItem.IsClaimed(message.TitleNewsItem));
     }
 
@@ -311,37 +419,51 @@ public sealed class InboxUIContentItemCampaignPrize : InboxUIContentItemLeaderbo
         Loc.Text("FW_InboxWindow/CampaignRewardTitle");
 }
 
-/// <summary>One line of a reward, marked once it has been collected.</summary>
+/// <summary>The three places of a reward cell that a view's picture, name and count are set in.</summary>
+public readonly record struct ItemCustomPivotting(UiRect ItemParent, UiRect TitleParent, UiRect CountParent);
+
+/// <summary>One part of a reward, shown by a view of the store's, and marked once it has been collected.</summary>
 public sealed class RewardItemInbox : Component
 {
     private Badge _claimedIcon = null!;
+    private Label _itemName = null!;
 
-    public static RewardItemInbox Build(PlayfabItemContent line) =>
+    public ItemCustomPivotting ItemCustomPivotting { get; private set; }
+    public bool ShowsClaimed => _claimedIcon.Object.ActiveSelf;
+    public string ItemName => _itemName.Object.ActiveSelf ? _itemName.Text : "";
+
+    public static RewardItemInbox Build() =>
         Ui.Build<RewardItemInbox>(cell =>
         {
-            var icon =
-                line.Currency != CurrencyTypes.None
-                    ? StoreSettings.Instance.GetCurrencyIcon(line.Currency)
-                    : Icons.Gift;
-            var name = line.Currency != CurrencyTypes.None ? "" : line.CatalogItem?.DisplayName ?? line.ItemId;
-            return Ui.Stack(
+            UiRect item,
+                title,
+                count;
+            var root = Ui.Stack(
                     Ui.Column(
-                            Ui.Icon(icon, 72),
-                            Ui.Number(line.Count.ToString("N0", CultureInfo.InvariantCulture), TextSize.Heading),
-                            Ui.Caption(name)
+                            item = Ui.Stack(),
+                            title = Ui.Column(cell._itemName = Ui.Caption("").Centred().Hidden()).Align(Anchor.Centre),
+                            count = Ui.Row().Align(Anchor.Centre)
                         )
                         .Gap(6)
-                        .Pad(20),
+                        .Align(Anchor.Centre)
+                        .Pad(10),
                     cell._claimedIcon = Ui.Badge("FW_InboxWindow/Claimed", Palette.Good).At(Anchor.TopRight).Hidden()
                 )
-                .Back(Palette.Raised)
-                .Width(200);
+                .Back(Palette.Raised);
+            cell.ItemCustomPivotting = new(item, title, count);
+            return root;
         });
 
     public void SetClaimed(bool claimed)
     {
         _claimedIcon.Object.SetActive(claimed);
         _claimedIcon.Object.Transform.SetAsLastSibling();
+    }
+
+    public void SetName(string name)
+    {
+        _itemName.Text = name;
+        _itemName.Object.SetActive(true);
     }
 }
 

@@ -169,14 +169,7 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer : PopupRenderViewM
 
     /// <summary>The cell that the store shows a class in, or none for a class that it has no cell for.</summary>
     protected virtual Func<AbstractPlayfabUIItem>? CellTemplate(string itemClass, bool main) =>
-        (itemClass, main) switch
-        {
-            (Keys.ItemClass.Currency, _) => () => PlayfabUIItem_Currency.Build(main: main),
-            ("WeaponSkin", true) => () => PlayfabUIItem_WeaponSkin.Build(isMainItemView: true),
-            ("Helmet", true) => () => PlayfabUIItem_Helmet.Build(isMainItemView: true),
-            (_, true) => () => PlayfabUIItem_All.Build(isMainItemView: true, withInfo: false),
-            _ => () => PlayfabUIItem_All.Build(withInfo: false),
-        };
+        StoreSettings.Instance.GetPopupBundlePlayfabUIItemTemplate(itemClass, main);
 
     private AbstractPlayfabUIItem? NextCell(string itemClass)
     {
