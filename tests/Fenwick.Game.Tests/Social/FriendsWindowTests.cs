@@ -73,6 +73,18 @@ public sealed class FriendsWindowTests : MenuTest
     }
 
     [Fact]
+    public void The_request_strip_counts_every_request_above_the_two_rows_it_shows()
+    {
+        foreach (var i in Enumerable.Range(0, 3))
+            Friend($"A1B2C3D4E5F6073{i}", $"Asker {i}", FriendRequestStatus.Request, FriendStatu.Online);
+        var window = Open();
+
+        Assert.Equal(2, window.RequestRows.Count());
+        Assert.Equal(Loc.Text("FW_SocializeWindow/RequestHeader") + "   (3)", window.RequestHeader.Text);
+        Assert.Equal(0, window.RequestHeader.Object.Transform.SiblingIndex);
+    }
+
+    [Fact]
     public void An_answer_above_the_friends_shows_it_is_on_its_way_and_the_request_leaves_the_list()
     {
         Friend("A1B2C3D4E5F60740", "Asked me", FriendRequestStatus.Request, FriendStatu.Online);

@@ -67,7 +67,7 @@ public sealed partial class LobbyWindow
                                     Ui.Column(
                                             Ui.Panel(
                                                     Ui.Row(
-                                                            Ui.Heading("FW_LobbyWindow/Friends"),
+                                                            window._friendsHeader = HeaderItem.Build("FW_LobbyWindow/Friends"),
                                                             Ui.Spacer(),
                                                             Ui.Button(
                                                                     "FW_LobbyWindow/CopyCode",

@@ -22,6 +22,7 @@ public sealed partial class LobbyWindow : WindowBase
     private SceneObject _lobbyTypeSelectionPanel = null!;
     private LobbyTypeButton[] _lobbyTypeButtonArray = [];
     private FriendUIScrollView _friendUIScrollView = null!;
+    private HeaderItem _friendsHeader = null!;
     private GameModePanel _gameModeSelectionPanel = null!;
     private MapSelectionPanel _mapSelectionPanel = null!;
     private Label _lobbyTypeSelectionButtonText = null!,
@@ -304,6 +305,7 @@ public sealed partial class LobbyWindow : WindowBase
     {
         _loadingPanel.Object.SetActive(true);
         var friends = GetApprovedPlayerList();
+        _friendsHeader.SetCount(friends.Count);
         Routine.Start(ShowFriendsNextFrame(friends));
         _noFriends.Object.SetActive(friends.Count == 0);
         _loadingPanel.Object.SetActive(false);

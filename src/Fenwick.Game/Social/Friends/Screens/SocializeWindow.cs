@@ -19,8 +19,7 @@ public sealed class SocializeWindow : WindowBase
     private FriendSearchUIScrollView _friendSearch = null!;
     private UiRect _searchPanel = null!;
     private UiRect _requestHeader = null!;
-    private UiRect _requestRows = null!;
-    private Label _requestCount = null!;
+    private HeaderItem _requestCount = null!;
     private readonly List<PendingRequestItem> _requestItems = [];
     private TabMenus[] _tabMenus = [];
     private bool _canUpdateFriendsData = true;
@@ -33,6 +32,7 @@ public sealed class SocializeWindow : WindowBase
     public FriendSearchUIScrollView FriendSearch => _friendSearch;
     public bool SearchShown => _searchPanel.Object.ActiveSelf;
     public IReadOnlyList<TabMenus> Tabs => _tabMenus;
+    public HeaderItem RequestHeader => _requestCount;
     public IEnumerable<PendingRequestItem> RequestRows => _requestItems.Where(row => row.Object.ActiveSelf);
 
     /// <summary>The received requests shown above the friends; the rest wait under Requests.</summary>
@@ -79,16 +79,11 @@ public sealed class SocializeWindow : WindowBase
                         Ui.Row(
                                 Ui.Column(
                                         window._requestHeader = Ui.Column(
-                                                Ui.Row(
-                                                        Ui.Caption("FW_SocializeWindow/RequestHeader", Palette.Info),
-                                                        window._requestCount = Ui.Number(
-                                                            "",
-                                                            TextSize.Small,
-                                                            Palette.Info
-                                                        )
-                                                    )
-                                                    .Gap(8),
-                                                window._requestRows = Ui.Column().Gap(8)
+                                                window._requestCount = HeaderItem.Build(
+                                                    "FW_SocializeWindow/RequestHeader",
+                                                    TextSize.Body,
+                                                    Palette.Info
+                                                )
                                             )
                                             .Gap(8)
                                             .Named("Requests above the friends")
@@ -237,14 +232,16 @@ public sealed class SocializeWindow : WindowBase
             .Instance.Friends.Where(friend => friend.RequestStatu == FriendRequestStatus.Request)
             .ToList();
         _requestHeader.Object.SetActive(_latestMemberType == 0 && received.Count > 0);
-        _requestCount.Text = $"({received.Count})";
+        _requestCount.SetCount(received.Count);
         var template = PlayfabSocializeSettings.Instance.PendingRequestItemTemplate;
         while (_requestItems.Count < Math.Min(received.Count, RequestRowsShown))
         {
             var row = template();
-            _requestRows.Holding(row);
+            _requestHeader.Holding(row);
             _requestItems.Add(row);
         }
+        // The rows share the header's column, so each new one goes beneath it.
+        _requestCount.SetAsFirstSibling();
         foreach (var (index, row) in _requestItems.Index())
         {
             row.Object.SetActive(index < received.Count);
