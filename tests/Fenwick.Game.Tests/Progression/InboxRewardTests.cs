@@ -14,9 +14,7 @@ public sealed class InboxRewardTests : ItemTest
     [Theory]
     [InlineData(InboxMessageType.Collectable)]
     [InlineData(InboxMessageType.LeaderboardPrize)]
-    public void A_reward_shows_a_store_view_for_each_distinct_item_counted_and_for_each_currency(
-        InboxMessageType type
-    )
+    public void A_reward_shows_a_store_view_for_each_distinct_item_counted_and_for_each_currency(InboxMessageType type)
     {
         LoadCatalog(
             new CatalogItem
@@ -49,10 +47,15 @@ public sealed class InboxRewardTests : ItemTest
         var harrier = InventorySettings.Instance.GetWeapon(9)!.WeaponDisplayName;
         foreach (var cell in pane.RewardItems)
         {
-            var view = Assert.Single(cell.ItemCustomPivotting.ItemParent.Object.GetAllInChildren<AbstractPlayfabUIItem>());
+            var view = Assert.Single(
+                cell.ItemCustomPivotting.ItemParent.Object.GetAllInChildren<AbstractPlayfabUIItem>()
+            );
             // The weapon's cell names it, whichever place the view sorts to, and no other cell is named.
             Assert.Equal(view.ItemClass == Keys.ItemClass.Weapon ? harrier : "", cell.ItemName);
-            Assert.Equal(view.ItemClass != Keys.ItemClass.Weapon, cell.ItemCustomPivotting.CountParent.Object.ActiveSelf);
+            Assert.Equal(
+                view.ItemClass != Keys.ItemClass.Weapon,
+                cell.ItemCustomPivotting.CountParent.Object.ActiveSelf
+            );
         }
         var frag = pane.RewardViews.Single(view => view.ItemClass == Keys.ItemClass.ConsumableWeapon);
         Assert.Equal("x3", frag.CountParent!.GetInChildren<Label>()!.Text);

@@ -67,7 +67,9 @@ public sealed partial class LobbyWindow
                                     Ui.Column(
                                             Ui.Panel(
                                                     Ui.Row(
-                                                            window._friendsHeader = HeaderItem.Build("FW_LobbyWindow/Friends"),
+                                                            window._friendsHeader = HeaderItem.Build(
+                                                                "FW_LobbyWindow/Friends"
+                                                            ),
                                                             Ui.Spacer(),
                                                             Ui.Button(
                                                                     "FW_LobbyWindow/CopyCode",
