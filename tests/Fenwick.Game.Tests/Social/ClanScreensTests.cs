@@ -133,6 +133,82 @@ public sealed class ClanScreensTests : GameTest
         Assert.Empty(browse.ShownClans);
     }
 
+    private static ClanBrowseWindowPanel Browse()
+    {
+        var browse = ClanBrowseWindowPanel.Build();
+        browse.OnPooled();
+        return browse;
+    }
+
+    [Fact]
+    public void Search_by_closes_on_either_choice_and_the_name_fields_own_button_filters_by_tag_and_name()
+    {
+        var browse = Browse();
+        var bees = LoadedClan("CCCCCCCCCCCC0003");
+        (bees.Tag, bees.Name) = ("BEE", "Bees");
+        browse.OrderAndUpdateDataToScroll([LoadedClan(), bees]);
+
+        browse._filterButton.Click();
+        Assert.True(browse._filterParent.ActiveSelf);
+        browse._idSearchToggle.IsOn = true;
+        Assert.Equal((false, true, false), (browse._nameSearchParent.ActiveSelf, browse._idSearchParent.ActiveSelf, browse._filterParent.ActiveSelf));
+
+        browse._filterButton.Click();
+        browse._nameSearchToggle.IsOn = true;
+        Assert.Equal((true, false, false), (browse._nameSearchParent.ActiveSelf, browse._idSearchParent.ActiveSelf, browse._filterParent.ActiveSelf));
+        browse._clanNameSearch.Text = "EBE";
+        browse._nameSearchButton.Click();
+        Assert.Equal((1, 2), (browse.ShownRowCount, browse.ShownClans.Count));
+    }
+
+    [Fact]
+    public void Open_to_me_leaves_out_full_closed_and_too_demanding_clans_and_off_shows_them_all()
+    {
+        var browse = Browse();
+        var (open, full, closed, invite, demanding) = (
+            LoadedClan(),
+            LoadedClan("CCCCCCCCCCCC0004"),
+            LoadedClan("CCCCCCCCCCCC0005"),
+            LoadedClan("CCCCCCCCCCCC0006"),
+            LoadedClan("CCCCCCCCCCCC0007")
+        );
+        full.MemberLimit = full.MemberCount;
+        closed.ClanVisiblity = ClanVisiblityTypes.Closed;
+        invite.ClanVisiblity = ClanVisiblityTypes.InviteOnly;
+        demanding.RequiredLeaguePointIndex = 1;
+        List<ClanData> all = [open, full, closed, invite, demanding];
+
+        browse._joinableClanList.SetSilently(true);
+        browse.OrderAndUpdateDataToScroll([.. all]);
+        Assert.Equal([open, invite], browse.ShownClans.OrderBy(all.IndexOf));
+        browse._joinableClanList.SetSilently(false);
+        browse.OrderAndUpdateDataToScroll([.. all]);
+        Assert.Equal(all.Count, browse.ShownClans.Count);
+    }
+
+    [Fact]
+    public void The_country_button_is_dimmed_for_the_whole_world_and_bright_for_a_country()
+    {
+        var browse = Browse();
+        // The world's board was loaded before, so the world's view asks the server nothing.
+        Clans.ClansInLeaderboardList.Add(LoadedClan());
+        browse.OnSelectedFlagChanged(ClanBrowseFlagToggleUIController.Global);
+        Assert.True(browse._countryButtonCanvasGroup.Alpha < 1);
+        browse.OnSelectedFlagChanged(FlagSettings.Instance.CountryFlags[0]);
+        Assert.Equal(1, browse._countryButtonCanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void The_required_league_points_wrap_around_both_ways()
+    {
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        create._previousRequiredTrophy.Click();
+        Assert.Equal("5000", create._requiredTrophyText.Text);
+        create._nextRequiredTrophy.Click();
+        Assert.Equal("0", create._requiredTrophyText.Text);
+    }
+
     [Fact]
     public void A_member_copies_his_clans_id_in_the_form_the_search_reads_and_declines_an_invitation_without_a_question()
     {

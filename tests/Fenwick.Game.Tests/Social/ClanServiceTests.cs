@@ -30,15 +30,17 @@ public sealed class ClanServiceTests : BackendGameTest
     }
 
     [Fact]
-    public void A_founder_stays_himself_and_leads_the_clan_that_the_server_lists()
+    public void A_founder_signs_in_again_as_himself_and_leads_the_clan_that_the_server_lists()
     {
         var before = OnServer(account => account.Wallet["HC"]);
+        var session = BackendClient.Current.SessionToken;
         var name = Unique("Owls");
         var (clan, error) = Found(name, "OWL");
 
         Assert.Null(error);
         Assert.NotNull(clan);
         Assert.Equal(PlayerId, BackendClient.Current.AccountId);
+        Assert.NotEqual(session, BackendClient.Current.SessionToken);
         Assert.Equal(before - 100, OnServer(account => account.Wallet["HC"]));
         Assert.Contains("title.7A3E2." + clan.GetPlayerTitleTag, PlayfabLocalLayer.Instance.Tags);
         Assert.Same(clan, PlayfabClanSettings.GetClan(clan.Id));

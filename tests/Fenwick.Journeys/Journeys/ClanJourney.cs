@@ -196,7 +196,7 @@ internal sealed class ClanJourney : Journey
     private async Task JoinBy(string copied)
     {
         await Click("Find a clan");
-        await Click("Search");
+        await Click("Search by");
         await Click("By id");
         await Click<TextField>(field => field.Placeholder?.PlainText == "Paste a clan id");
         await Type(copied.ToLowerInvariant());

@@ -32,8 +32,7 @@ public sealed partial class PlayfabClanSettings
     )
     {
         var layer = PlayfabLocalLayer.Instance;
-        var countryId = Instance.GetClanCountryId(layer.FlagCode);
-        CheckClanCountryUpdateChannel(countryId);
+        CheckClanCountryUpdateChannel(Instance.GetClanCountryId(layer.FlagCode));
         var clan = new ClanData(name, tag, iconIndex)
         {
             ClanVisiblity = visibility,
@@ -41,32 +40,55 @@ public sealed partial class PlayfabClanSettings
             RequiredLeaguePointIndex = requiredLeaguePointIndex,
             ClanTotalLeaguePoint = layer.TotalLeaguePoint,
         };
-        void Fail(string answer)
-        {
-            Log.Info("-->" + answer);
-            onError?.Invoke(
-                RegistrationRefusals.GetValueOrDefault(answer, BackendErrorCode.InvalidParams).GetLocalizedError()
-            );
-        }
+        var request = new RequestDataAllGeneric<ClanData>(clan, onResult, onError);
         PlayfabDataManager.Instance.RegisterClan(
             name,
             registered =>
             {
                 if (!IsAccountId(registered.Text))
                 {
-                    Fail(registered.Text);
+                    Fail(request, RegistrationRefusals.GetValueOrDefault(registered.Text, BackendErrorCode.InvalidParams), registered.Text);
                     return;
                 }
                 clan.Id = registered.Text.ToUpperInvariant();
                 clan.SetChannels();
-                WriteFirstStatistics(
-                    clan,
-                    requiredLeaguePointIndex,
-                    visibility,
-                    Fail,
-                    () => SetUp(clan, countryId, onResult, Fail)
-                );
+                WriteFirstStatistics(request);
             }
+        );
+    }
+
+    /// <summary>
+    /// Signs the founder in again once every call queued before has been answered, so that what he sets up next
+    /// follows the clan's first writes.
+    /// </summary>
+    public static void LoginProcess(RequestDataAllGeneric<ClanData> request)
+    {
+        Action? done = null;
+        PlayfabFunctionHandler.AddCustomActionToExecutionQueue(
+            () => OnResultNewActionAvailableForLogin(done, request),
+            out done
+        );
+        PlayfabFunctionHandler.TryExecutingCustomActions();
+    }
+
+    /// <summary>The queue has reached the login: it goes on at once, and the founder logs in with this device.</summary>
+    public static void OnResultNewActionAvailableForLogin(Action? done, RequestDataAllGeneric<ClanData> request)
+    {
+        done?.Invoke();
+        InitializerPlayfabLogin.PlayfabLogin(
+            login =>
+            {
+                // A device that now leads to another account must not set up the clan in that one's name.
+                if (login.PlayFabId != PlayfabDataManager.LocalPlayerPlayfabID)
+                {
+                    Fail(request, BackendErrorCode.AccountNotFound, "another account: " + login.PlayFabId);
+                    SceneChangeHelper.ResetGame();
+                    return;
+                }
+                SetUp(request);
+            },
+            error => Fail(request, error.Error, error.Report),
+            request
         );
     }
 
@@ -116,37 +138,31 @@ public sealed partial class PlayfabClanSettings
         MessageBroker.Publish(new EventClanCountryListUpdate());
     }
 
-    private static void WriteFirstStatistics(
-        ClanData clan,
-        int requiredLeaguePointIndex,
-        ClanVisiblityTypes visibility,
-        Action<string> fail,
-        Action next
-    ) =>
+    private static void WriteFirstStatistics(RequestDataAllGeneric<ClanData> request)
+    {
+        var clan = request.Data;
         PlayfabDataManager.Instance.UpdateClanStatistics(
             clan.Id,
             answer =>
             {
+                // A refusal here still leaves a clan worth setting up: its numbers are written again as it is played.
                 Log.Info("OnResultUpdateStatisticsForCreationg" + answer.Text);
-                if (answer.Text != CloudAnswers.Success)
-                {
-                    fail(answer.Text);
-                    return;
-                }
                 PlayfabDataManager.Instance.AddTag(clan.GetClanPlayerTitleTag, clan.Id);
-                next();
+                LoginProcess(request);
             },
             null,
             new StatisticUpdate(nameof(Stat.ClanMemberCount), 1),
             new StatisticUpdate(nameof(Stat.ClanMemberLimit), Instance.ClanSettingsData.ClanDefaultMemberLimit),
             new StatisticUpdate(nameof(Stat.ClanPoint), clan.ClanTotalLeaguePoint),
-            new StatisticUpdate(nameof(Stat.ClanLeagueIndex), requiredLeaguePointIndex),
-            new StatisticUpdate(nameof(Stat.ClanVisibility), (int)visibility)
+            new StatisticUpdate(nameof(Stat.ClanLeagueIndex), clan.RequiredLeaguePointIndex),
+            new StatisticUpdate(nameof(Stat.ClanVisibility), clan.ClanVisibilityType)
         );
+    }
 
     /// <summary>The founder's part: he leads the clan, carries its tag, and gives it its settings.</summary>
-    private static void SetUp(ClanData clan, string countryId, Action<ClanData>? onResult, Action<string> fail)
+    private static void SetUp(RequestDataAllGeneric<ClanData> request)
     {
+        var clan = request.Data;
         var local = PlayerFriendData.Find(PlayfabDataManager.LocalPlayerPlayfabID);
         clan.AddClanMember(local, (int)ClanRoles.Leader);
         PlayfabDataManager.Instance.AddTag(clan.GetPlayerTitleTag, PlayfabDataManager.LocalPlayerPlayfabID);
@@ -173,15 +189,21 @@ public sealed partial class PlayfabClanSettings
                     {
                         if (joined.Text != CloudAnswers.Success)
                         {
-                            fail(joined.Text);
+                            Fail(request, BackendErrorCode.InvalidParams, joined.Text);
                             return;
                         }
-                        Announce(clan, countryId);
-                        onResult?.Invoke(clan);
+                        Announce(clan, Instance.GetClanCountryId(PlayfabLocalLayer.Instance.FlagCode));
+                        request.ResultCallback?.Invoke(clan);
                         DeclineAllOtherClanInvitations();
                     }
                 )
         );
+    }
+
+    private static void Fail(RequestDataAllGeneric<ClanData> request, BackendErrorCode code, string report)
+    {
+        Log.Info("-->" + report);
+        request.ErrorCallback?.Invoke(code.GetLocalizedError());
     }
 
     /// <summary>The new clan joins the registry, wired like any other, and the players of its country hear of it.</summary>

@@ -4,6 +4,7 @@ public sealed partial class ClanBrowseWindowPanel
 {
     private const int IdLimit = 32;
     private const int NameLimit = 24;
+    private const float ModeMenuWidth = 300;
 
     public static ClanBrowseWindowPanel Build() =>
         Ui.Build<ClanBrowseWindowPanel>(panel =>
@@ -13,69 +14,79 @@ public sealed partial class ClanBrowseWindowPanel
             panel._nameSearchToggle = Ui.Tab("FW_Clan/Browse/ByName", Icons.Search);
             panel._idSearchToggle = Ui.Tab("FW_Clan/Browse/ById", Icons.Copy);
             Ui.Tabs([panel._nameSearchToggle, panel._idSearchToggle]);
-            panel._nameSearchToggle.Changed.Add(panel.OnNameSearchValueChanged);
-            panel._idSearchToggle.Changed.Add(panel.OnIdSearchValueChanged);
+            var countryButton = Ui.Button(
+                    ButtonStyle.Plain,
+                    panel.OpenCountryPicker,
+                    panel._targetFlag = Ui.Picture(null, 54, 36),
+                    panel._targetFlagText = Ui.Heading("", TextSize.Body).AtLeast(90),
+                    Ui.Icon(Icons.ChevronDown, 24, Palette.Quiet)
+                )
+                .Named("Country button");
+            panel._countryButtonCanvasGroup = countryButton.Object.Add<UiGroup>();
             return Ui.Column(
                     Ui.Row(
-                            Ui.Button(
-                                    ButtonStyle.Plain,
-                                    panel.OpenCountryPicker,
-                                    panel._targetFlag = Ui.Picture(null, 54, 36),
-                                    panel._targetFlagText = Ui.Heading("", TextSize.Body).AtLeast(90),
-                                    Ui.Icon(Icons.ChevronDown, 24, Palette.Quiet)
-                                )
-                                .Named("Country button"),
-                            panel._enableFriendList = Ui.CheckBox(
-                                "FW_Clan/Browse/FriendsClans",
-                                isOn: true,
-                                panel.OnEnableFriendClick
-                            ),
+                            countryButton,
+                            panel._enableFriendList = Ui.CheckBox("FW_Clan/Browse/FriendsClans", isOn: true),
+                            panel._joinableClanList = Ui.CheckBox("FW_Clan/Browse/Joinable"),
                             Ui.Spacer(),
+                            Ui.IconButton(Icons.Refresh, panel._UpdateUI).Named("Refresh")
+                        )
+                        .Gap(24),
+                    Ui.Row(
                             panel._filterButton = Ui.Button(
                                 "FW_Clan/Browse/Search",
-                                panel.OnFilterButtonClick,
+                                null,
                                 ButtonStyle.Plain,
                                 Icons.Filter
                             ),
-                            Ui.IconButton(Icons.Refresh, panel._UpdateUI).Named("Refresh")
-                        )
-                        .Gap(16),
-                    Ui.Row(
-                            Ui.Row(panel._nameSearchToggle, panel._idSearchToggle).Width(520),
-                            panel._clanNameSearch = Ui.Field(
-                                    "FW_Clan/Browse/NamePlaceholder",
-                                    NameLimit,
-                                    _ => panel.OnNameSearch()
+                            Ui.Row(
+                                    panel._clanNameSearch = Ui.Field(
+                                            "FW_Clan/Browse/NamePlaceholder",
+                                            NameLimit,
+                                            _ => panel.OnNameSearch()
+                                        )
+                                        .Grow(),
+                                    panel._nameSearchButton = Ui.Button(
+                                        "FW_Clan/Browse/Find",
+                                        null,
+                                        ButtonStyle.Info,
+                                        Icons.Search
+                                    )
                                 )
-                                .Grow(),
-                            panel._clanIdSearch = Ui.Field(
-                                    "FW_Clan/Browse/IdPlaceholder",
-                                    IdLimit,
-                                    _ => panel.OnIdSearchButton()
-                                )
+                                .Gap(16)
                                 .Grow()
-                                .Hidden(),
-                            Ui.Button(
-                                "FW_Clan/Browse/Find",
-                                () =>
-                                {
-                                    if (panel._idSearchToggle.IsOn)
-                                        panel.OnIdSearchButton();
-                                    else
-                                        panel.OnNameSearch();
-                                },
-                                ButtonStyle.Info,
-                                Icons.Search
-                            )
+                                .AsObject(out panel._nameSearchParent),
+                            Ui.Row(
+                                    panel._clanIdSearch = Ui.Field(
+                                            "FW_Clan/Browse/IdPlaceholder",
+                                            IdLimit,
+                                            _ => panel.OnIdSearchButton()
+                                        )
+                                        .Grow(),
+                                    panel._idSearchButton = Ui.Button(
+                                        "FW_Clan/Browse/Find",
+                                        null,
+                                        ButtonStyle.Info,
+                                        Icons.Copy
+                                    )
+                                )
+                                .Gap(16)
+                                .Grow()
+                                .Hidden()
+                                .AsObject(out panel._idSearchParent)
                         )
                         .Gap(16)
                         .Pad(16, 12)
-                        .Back(Palette.Glass)
-                        .Hidden()
-                        .AsObject(out panel._filterParent),
+                        .Back(Palette.Glass),
                     Ui.Stack(
                             panel._clanScrollView = ClanUIScrollView.Build().Fill(),
                             Ui.Empty(Icons.Clan, "FW_Clan/Browse/Empty").At(Anchor.Centre).AsObject(out panel._empty),
+                            Ui.Panel(panel._nameSearchToggle, panel._idSearchToggle)
+                                .Gap(8)
+                                .Width(ModeMenuWidth)
+                                .At(Anchor.TopLeft)
+                                .Hidden()
+                                .AsObject(out panel._filterParent),
                             panel
                                 ._clanFlagToggleUIController.At(Anchor.TopLeft)
                                 .Hidden()

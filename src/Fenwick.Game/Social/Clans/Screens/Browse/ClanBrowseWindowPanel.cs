@@ -9,15 +9,27 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
     private const int GlobalCountry = -1;
     private const int GlobalBoardSize = 100;
 
-    private TextField _clanIdSearch = null!,
-        _clanNameSearch = null!;
-    private Toggle _idSearchToggle = null!,
+    /// <summary>The country button is dimmed while the whole world is shown.</summary>
+    private const float WorldCountryButtonAlpha = 0.6f;
+
+    private TextField _clanIdSearch = null!;
+    internal TextField _clanNameSearch = null!;
+    internal Button _idSearchButton = null!,
+        _nameSearchButton = null!;
+    internal Toggle _idSearchToggle = null!,
         _nameSearchToggle = null!;
-    private SceneObject _filterParent = null!,
-        _countryPicker = null!;
+    internal SceneObject _filterParent = null!,
+        _nameSearchParent = null!,
+        _idSearchParent = null!;
+    private SceneObject _countryPicker = null!;
     private Toggle _enableFriendList = null!;
 
-    /// <summary>Shows or hides the search by name or by id.</summary>
+    /// <summary>Leaves out the clans that the player could neither join nor apply to.</summary>
+    internal Toggle _joinableClanList = null!;
+    internal UiGroup _countryButtonCanvasGroup = null!;
+    private readonly CompositeDisposable _listeners = [];
+
+    /// <summary>Shows or hides the choice between a search by name and one by id.</summary>
     internal Button _filterButton = null!;
 
     private ClanUIScrollView _clanScrollView = null!;
@@ -32,6 +44,9 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
     /// <summary>The clans that the list holds, before any name filter.</summary>
     public IReadOnlyList<ClanData> ShownClans => _clanScrollView.ItemList;
 
+    /// <summary>How many rows the list shows, after the name filter.</summary>
+    public int ShownRowCount => _clanScrollView.ShownCount;
+
     public override void OnPooled()
     {
         _country = (int)PlayfabLocalLayer.Instance.FlagCode;
@@ -41,6 +56,19 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
         _clanFlagToggleUIController.Selected.Skip(1).Subscribe(OnSelectedFlagChanged).AddTo(this);
         MessageBroker.Subscribe<EventClanCountryListUpdate>(OnClanAddedToCountry).AddTo(this);
         ShowCountryName(own);
+        _enableFriendList.Changed.Add(OnEnableFriendClick).AddTo(_listeners);
+        _joinableClanList.Changed.Add(OnJoinableClanClick).AddTo(_listeners);
+        _idSearchButton.Clicked.Add(OnIdSearchButton).AddTo(_listeners);
+        _nameSearchButton.Clicked.Add(OnNameSearch).AddTo(_listeners);
+        _idSearchToggle.Changed.Add(OnIdSearchValueChanged).AddTo(_listeners);
+        _nameSearchToggle.Changed.Add(OnNameSearchValueChanged).AddTo(_listeners);
+        _filterButton.Clicked.Add(OnFilterButtonClick).AddTo(_listeners);
+    }
+
+    protected override void OnDestroy()
+    {
+        _listeners.Dispose();
+        base.OnDestroy();
     }
 
     protected override void OnEnable()
@@ -69,9 +97,13 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
         _targetFlag.Sprite = entry.Flag;
         ShowCountryName(entry);
         if (_country == GlobalCountry)
+        {
+            _countryButtonCanvasGroup.Alpha = WorldCountryButtonAlpha;
             OnGlobalButtonClick();
-        else
-            UpdateUI();
+            return;
+        }
+        _countryButtonCanvasGroup.Alpha = 1;
+        UpdateUI();
     }
 
     public void OnGlobalButtonClick()
@@ -120,7 +152,7 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
         AddFriendsIfEnableFriendsOn(clans);
         _clanScrollView.UpdateData([
             .. clans
-                .Where(clan => clan is { DELETED_CLAN: false })
+                .Where(clan => clan is { DELETED_CLAN: false } && IsShownWhileJoinableOnly(clan))
                 .OrderBy(clan => clan.LocalPlayerFriendAsMember is null ? 1 : 0)
                 .ThenByDescending(clan => clan.ClanTotalLeaguePoint),
         ]);
@@ -139,7 +171,7 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
                     copy.Remove(known);
         _clanScrollView.UpdateData([
             // A clan looked up by an id that named none was never loaded, and is no row.
-            .. copy.Where(clan => clan is { DELETED_CLAN: false } && clan.Tag != "")
+            .. copy.Where(clan => clan is { DELETED_CLAN: false } && clan.Tag != "" && IsShownWhileJoinableOnly(clan))
                 .OrderBy(clan => clan.LocalPlayerFriendAsMember is null ? 0 : 1)
                 .ThenBy(clan => clan.ClanTotalLeaguePoint != 0 ? 0 : 1),
         ]);
@@ -193,30 +225,49 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
         Clans.ShowClanInfoPopup(clan);
     }
 
+    /// <summary>A choice of search closes the choice, whichever way the toggle went.</summary>
     public void OnIdSearchValueChanged(bool on)
     {
         if (on)
         {
-            _clanNameSearch.Object.SetActive(false);
-            _clanIdSearch.Object.SetActive(true);
+            _nameSearchParent.SetActive(false);
+            _idSearchParent.SetActive(true);
             UpdateNameFilter("");
         }
-        _filterParent.SetActive(true);
+        _filterParent.SetActive(false);
     }
 
     public void OnNameSearchValueChanged(bool on)
     {
         if (on)
         {
-            _clanNameSearch.Object.SetActive(true);
-            _clanIdSearch.Object.SetActive(false);
+            _nameSearchParent.SetActive(true);
+            _idSearchParent.SetActive(false);
         }
-        _filterParent.SetActive(true);
+        _filterParent.SetActive(false);
     }
 
-    public void OnFilterButtonClick() => _filterParent.SetActive(!_filterParent.ActiveSelf);
+    public void OnFilterButtonClick()
+    {
+        _countryPicker.SetActive(false);
+        _filterParent.SetActive(!_filterParent.ActiveSelf);
+    }
 
     public void OnEnableFriendClick(bool _) => UpdateUI();
+
+    public void OnJoinableClanClick(bool _) => UpdateUI();
+
+    /// <summary>
+    /// With "open to me" on, a clan shows only while the player could join or apply to it: it has room, is not
+    /// closed, and asks for no more league points than he has.
+    /// </summary>
+    public bool IsShownWhileJoinableOnly(ClanData clan) =>
+        !_joinableClanList.IsOn
+        || (
+            clan.MemberCount < clan.MemberLimit
+            && clan.ClanVisiblity != ClanVisiblityTypes.Closed
+            && clan.RequiredLeaguePoint <= PlayfabLocalLayer.Instance.TotalLeaguePoint
+        );
 
     public void OnClanAddedToCountry(EventClanCountryListUpdate update)
     {
@@ -231,7 +282,11 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
 
     private void ShowEmpty() => _empty.SetActive(_clanScrollView.ItemList.Count == 0);
 
-    private void OpenCountryPicker() => _countryPicker.SetActive(!_countryPicker.ActiveSelf);
+    private void OpenCountryPicker()
+    {
+        _filterParent.SetActive(false);
+        _countryPicker.SetActive(!_countryPicker.ActiveSelf);
+    }
 
     /// <summary>Orders the known clans in place, keeping the order of equal points.</summary>
     private static List<ClanData> OrderAllByPoints()

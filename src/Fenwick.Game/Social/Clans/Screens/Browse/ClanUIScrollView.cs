@@ -9,6 +9,8 @@ public sealed class ClanUIScrollView : Component
     /// <summary>The list last given to <see cref="UpdateData"/>, which a filter narrows without changing.</summary>
     public List<ClanData> ItemList { get; private set; } = [];
 
+    public int ShownCount => _scroller.Count;
+
     public IEnumerable<ClanBrowseUIItem> VisibleRows =>
         _scroller.VisibleCells.Select(cell => (ClanBrowseUIItem)cell.Cell);
 

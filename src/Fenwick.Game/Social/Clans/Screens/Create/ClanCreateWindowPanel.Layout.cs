@@ -32,7 +32,7 @@ public sealed partial class ClanCreateWindowPanel
                 )
                 .Gap(16)
                 .Height(Ui.ControlHeight + 36);
-            var save = Ui.Button("FW_Clan/Create/Save", panel.OnSaveButtonClick, ButtonStyle.Action, Icons.Save);
+            var save = panel._saveButton = Ui.Button("FW_Clan/Create/Save", null, ButtonStyle.Action, Icons.Save);
             var nameRow = Ui.Row(createName.Grow(), createTag).Gap(24);
             panel._createObjectArray = [nameRow.Object, panel._createClanButton.Object];
             panel._editObjectArray = [editName.Object, save.Object];
@@ -40,9 +40,9 @@ public sealed partial class ClanCreateWindowPanel
                     Ui.Panel(
                             Ui.Caption("FW_Clan/Create/Icon"),
                             Ui.Stack(panel._clanIcon = Ui.Icon(null, 200)).Size(240).Back(Palette.Well),
-                            Ui.Button(
+                            panel._browseIconButton = Ui.Button(
                                 "FW_Clan/Create/ChangeIcon",
-                                panel.ToggleIconPicker,
+                                null,
                                 ButtonStyle.Plain,
                                 Icons.Edit
                             )
@@ -64,9 +64,8 @@ public sealed partial class ClanCreateWindowPanel
                                             Ui.Column(
                                                     Ui.Caption("FW_Clan/Create/RequiredTrophy"),
                                                     Ui.Row(
-                                                            Ui.IconButton(
+                                                            panel._previousRequiredTrophy = Ui.IconButton(
                                                                     Icons.ChevronLeft,
-                                                                    panel.OnClickPreviousRequiredTrophy,
                                                                     size: 48
                                                                 )
                                                                 .Named("Fewer league points"),
@@ -80,9 +79,8 @@ public sealed partial class ClanCreateWindowPanel
                                                                 .Gap(8)
                                                                 .Align(Anchor.Centre)
                                                                 .Grow(),
-                                                            Ui.IconButton(
+                                                            panel._nextRequiredTrophy = Ui.IconButton(
                                                                     Icons.ChevronRight,
-                                                                    panel.OnClickNextRequiredTrophy,
                                                                     size: 48
                                                                 )
                                                                 .Named("More league points")

@@ -17,14 +17,19 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
         _clanTagInput = null!,
         _clanDescription = null!;
     private Label _clanName = null!,
-        _clanTag = null!,
-        _requiredTrophyText = null!;
+        _clanTag = null!;
+    internal Label _requiredTrophyText = null!;
     private SelectionPanelUIItem _clanVisibilityType = null!;
     private int _requiredTropyIndex;
     private Image _clanIcon = null!;
     private int _currentSelectedIcon;
     private BuyWithCurrencyButton _createClanButton = null!;
     private SceneObject _iconPicker = null!;
+    internal Button _nextRequiredTrophy = null!,
+        _previousRequiredTrophy = null!;
+    private Button _browseIconButton = null!,
+        _saveButton = null!;
+    private readonly CompositeDisposable _buttonListeners = [];
 
     private static PlayfabClanSettings Clans => PlayfabClanSettings.Instance;
     private static int Price => Clans.ClanSettingsData.ClanCreateHCPrice;
@@ -45,8 +50,20 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
         return name.Contains('.', StringComparison.Ordinal) ? "FW_Clan/Create/BadName" : null;
     }
 
-    public override void OnPooled() =>
+    public override void OnPooled()
+    {
         _createClanButton.Init(new(CurrencyTypes.HardCurrency, Price), OnCreateClanButtonClick);
+        _saveButton.Clicked.Add(OnSaveButtonClick).AddTo(_buttonListeners);
+        _nextRequiredTrophy.Clicked.Add(OnClickNextRequiredTrophy).AddTo(_buttonListeners);
+        _previousRequiredTrophy.Clicked.Add(OnClickPreviousRequiredTrophy).AddTo(_buttonListeners);
+        _browseIconButton.Clicked.Add(ToggleIconPicker).AddTo(_buttonListeners);
+    }
+
+    protected override void OnDestroy()
+    {
+        _buttonListeners.Dispose();
+        base.OnDestroy();
+    }
 
     protected override void OnEnable()
     {

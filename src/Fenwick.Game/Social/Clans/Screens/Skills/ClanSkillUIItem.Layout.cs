@@ -9,7 +9,14 @@ public partial class ClanSkillUIItem
             Ui.Stack(
                     row._activeGlow = Ui.Box(Palette.Good.WithAlpha(0.12f)).Fill(),
                     Ui.Row(
-                            Ui.Stack(row._icon = Ui.Icon(null, 72)).Size(88).Back(Palette.Well),
+                            Ui.Stack(row._icon = Ui.Icon(null, 72))
+                                .Size(88)
+                                .Back(Palette.Well)
+                                .With(icon =>
+                                    row._animator = icon.Object.Add<Animator>(animator =>
+                                        animator.Controller = ClanSkillMotion.Row
+                                    )
+                                ),
                             Ui.Column(
                                     Ui.Name("", TextSize.Body).As(out var name),
                                     row._levelFill = CustomProgressBar.Build(MostLevels),

@@ -16,6 +16,9 @@ public partial class ClanSkillUIItem : Component
     private protected SceneObject _selectedFrame = null!;
     private protected Image? _activeGlow;
     private protected Label? _name;
+
+    /// <summary>Breathes while the skill is active; the detail panel has none.</summary>
+    private protected Animator? _animator;
     private readonly CompositeDisposable _subscriptions = [];
     private bool _created;
 
@@ -63,6 +66,7 @@ public partial class ClanSkillUIItem : Component
         ShownActive = active;
         if (_activeGlow is not null)
             _activeGlow.Enabled = active;
+        _animator?.SetBool(ClanSkillMotion.IsActive, active);
         _expiresIn.Transform.Parent?.Object.SetActive(active);
     }
 

@@ -26,7 +26,11 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd
                         Ui.Stack(view._icon = Ui.Icon(null, 120))
                             .Size(144)
                             .Back(Palette.Well)
-                            .As(out view._addTimeAnimator),
+                            .With(icon =>
+                                view._addTimeAnimator = icon.Object.Add<Animator>(animator =>
+                                    animator.Controller = ClanSkillMotion.Purchase
+                                )
+                            ),
                         Ui.Column(
                                 Ui.Caption("").As(out var slot0).Hidden(),
                                 Ui.Heading("", TextSize.Body, Palette.Action).As(out var slot1),

@@ -16,7 +16,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd : PopupRenderVie
     private BuyWithCurrencyButton _addTimeButton = null!;
     private UiGroup[] _addTimeCanvasArray = [];
     private UiGroup[] _activatedParentArray = [];
-    private UiRect _addTimeAnimator = null!;
+    private Animator _addTimeAnimator = null!;
 
     public ClanPlayerSkillItem Details { get; private set; } = null!;
     public PopupDataHandler NotEnoughClanCurrency { get; } = ClanNotEnoughCurrencyPopup.Handler();
@@ -93,7 +93,7 @@ public sealed partial class PopupRenderViewMonoClanSkillTimeAdd : PopupRenderVie
         );
         StartCountdown();
         ShowBuying(false);
-        Tween.PunchScale(_addTimeAnimator.Object.Transform, 0.08f, 0.35f);
+        _addTimeAnimator.SetTrigger(ClanSkillMotion.AddTime);
         PlayfabClanSettings.UpdateLocalPlayerClanData(Statistics.ClanTotalSkillPoint);
     }
 

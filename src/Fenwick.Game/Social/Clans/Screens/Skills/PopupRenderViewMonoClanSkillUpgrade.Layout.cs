@@ -19,7 +19,11 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade
                         Ui.Stack(view._icon = Ui.Icon(null, 120))
                             .Size(144)
                             .Back(Palette.Well)
-                            .As(out view._addTimeAnimator),
+                            .With(icon =>
+                                view._addTimeAnimator = icon.Object.Add<Animator>(animator =>
+                                    animator.Controller = ClanSkillMotion.Purchase
+                                )
+                            ),
                         Ui.Column(
                                 view._descriptionText = Ui.Paragraph("", TextSize.Body, Palette.Text),
                                 view._levelFill = CustomProgressBar.Build(ClanSkillUIItem.MostLevelsShown)

@@ -17,7 +17,7 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade : PopupRenderVie
     private BuyWithCurrencyButton _buyUpgrade = null!;
     private SceneObject[] _maxLevelArray = [];
     private SceneObject[] _nonMaxLevelArray = [];
-    private UiRect _addTimeAnimator = null!;
+    private Animator _addTimeAnimator = null!;
 
     public ClanPlayerSkillItem Details { get; private set; } = null!;
     public PopupDataHandler NotEnoughClanCurrency { get; } = ClanNotEnoughCurrencyPopup.Handler();
@@ -96,7 +96,7 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade : PopupRenderVie
         );
         Display();
         PlayfabClanSettings.UpdateLocalPlayerClanData(Statistics.ClanTotalSkillPoint);
-        Tween.PunchScale(_addTimeAnimator.Object.Transform, 0.08f, 0.35f);
+        _addTimeAnimator.SetTrigger(ClanSkillMotion.Upgrade);
     }
 
     private void OnUpgradeAnswer(
