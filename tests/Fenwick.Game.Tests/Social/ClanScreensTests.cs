@@ -151,11 +151,17 @@ public sealed class ClanScreensTests : GameTest
         browse._filterButton.Click();
         Assert.True(browse._filterParent.ActiveSelf);
         browse._idSearchToggle.IsOn = true;
-        Assert.Equal((false, true, false), (browse._nameSearchParent.ActiveSelf, browse._idSearchParent.ActiveSelf, browse._filterParent.ActiveSelf));
+        Assert.Equal(
+            (false, true, false),
+            (browse._nameSearchParent.ActiveSelf, browse._idSearchParent.ActiveSelf, browse._filterParent.ActiveSelf)
+        );
 
         browse._filterButton.Click();
         browse._nameSearchToggle.IsOn = true;
-        Assert.Equal((true, false, false), (browse._nameSearchParent.ActiveSelf, browse._idSearchParent.ActiveSelf, browse._filterParent.ActiveSelf));
+        Assert.Equal(
+            (true, false, false),
+            (browse._nameSearchParent.ActiveSelf, browse._idSearchParent.ActiveSelf, browse._filterParent.ActiveSelf)
+        );
         browse._clanNameSearch.Text = "EBE";
         browse._nameSearchButton.Click();
         Assert.Equal((1, 2), (browse.ShownRowCount, browse.ShownClans.Count));

@@ -47,7 +47,11 @@ public sealed partial class PlayfabClanSettings
             {
                 if (!IsAccountId(registered.Text))
                 {
-                    Fail(request, RegistrationRefusals.GetValueOrDefault(registered.Text, BackendErrorCode.InvalidParams), registered.Text);
+                    Fail(
+                        request,
+                        RegistrationRefusals.GetValueOrDefault(registered.Text, BackendErrorCode.InvalidParams),
+                        registered.Text
+                    );
                     return;
                 }
                 clan.Id = registered.Text.ToUpperInvariant();
