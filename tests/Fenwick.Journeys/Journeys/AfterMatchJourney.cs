@@ -75,7 +75,7 @@ internal sealed class AfterMatchJourney : Journey
         await See(Local.DisplayName);
         await Look("scoreboard");
         // Another player's row reports him once; the row then has no report button.
-        var row = LayoutCheck.Visible<ScoreBoardUIItem>().First(item => item.Details is { IsLocal: false });
+        var row = LayoutCheck.Visible<MatchRewardScoreboardItem>().First(item => item.Details is { IsLocal: false });
         await Click(row.GetAllInChildren<Button>().First(button => button.Object.Name == "Report"));
         await See("Report a player");
         await Click("Report");

@@ -43,6 +43,7 @@ public sealed partial class MatchRewardWindow
     private MatchRewardCollectedItem _coins = null!,
         _experience = null!;
     private MatchRewardMvpView[] _mvps = [];
+    private MatchResultScreenItem _localResult = null!;
     private AnimatedPlayerInfoBar _levelBar = null!;
     private Button _shareButton = null!;
 
@@ -99,6 +100,7 @@ public sealed partial class MatchRewardWindow
                         Ui.Box(Palette.EnemyTeam, Shapes.Chip).Size(18)
                     )
                     .Gap(14),
+                _localResult = MatchResultScreenItem.Build(),
                 _eventGroup = Ui.Row(
                         Ui.Icon(Icons.EventTicket, 32),
                         Ui.Caption("FW_AfterMatch/EventMatch"),
@@ -190,13 +192,13 @@ public sealed partial class MatchRewardWindow
         Ui.Column(
                 _teamBoard = Ui.Row(
                         Ui.Column(
-                                ScoreBoardUIItem.BuildHeadings("FW_InGame/You", Palette.OwnTeam),
+                                MatchRewardScoreboardItem.BuildHeadings("FW_InGame/You", Palette.OwnTeam),
                                 _blueRows = Ui.Column().Gap(6)
                             )
                             .Gap(6)
                             .Grow(),
                         Ui.Column(
-                                ScoreBoardUIItem.BuildHeadings("FW_InGame/Them", Palette.EnemyTeam),
+                                MatchRewardScoreboardItem.BuildHeadings("FW_InGame/Them", Palette.EnemyTeam),
                                 _redRows = Ui.Column().Gap(6)
                             )
                             .Gap(6)
@@ -204,7 +206,7 @@ public sealed partial class MatchRewardWindow
                     )
                     .Gap(24),
                 _nonTeamBoard = Ui.Column(
-                        ScoreBoardUIItem.BuildHeadings("FW_AfterMatch/Players", Palette.Text),
+                        MatchRewardScoreboardItem.BuildHeadings("FW_AfterMatch/Players", Palette.Text),
                         _nonTeamRows = Ui.Column().Gap(6)
                     )
                     .Gap(6)

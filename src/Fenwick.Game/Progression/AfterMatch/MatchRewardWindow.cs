@@ -181,6 +181,7 @@ public sealed partial class MatchRewardWindow : WindowBase
             ("value", MatchRewardSettings.Instance.LastEventPointsGained)
         );
         FillTeams(mode);
+        _localResult.Init(RunningMatch.LocalPlayer);
         _tabs.Toggles[(int)Tabs.Rewards].Object.SetActive(!RunningMatch.IsPrivateRoom);
         _ChangeMenu(RunningMatch.IsPrivateRoom ? (int)Tabs.ScoreBoard : (int)Tabs.Rewards);
         foreach (var panel in new[] { _leftTopPanel, _leaguePanel, _missionPanel, _passPanel, _tabView })
@@ -221,9 +222,11 @@ public sealed partial class MatchRewardWindow : WindowBase
 
         static void AddRow(UiRect rows, PlayerStats player)
         {
-            var row = ScoreBoardUIItem.Build(withWeaponLevel: RunningMatch.Mode.Id == GameModeIdConverting.ArmsRace);
+            var row = MatchRewardScoreboardItem.Build(
+                withWeaponLevel: RunningMatch.Mode.Id == GameModeIdConverting.ArmsRace
+            );
             rows.Holding(row);
-            row.Init(player, afterMatch: true);
+            row.Init(player);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Fenwick.Game.Match.Hud.Scoreboard;
 
-/// <summary>One player's row, on a scoreboard or in the window of a match's rewards.</summary>
+/// <summary>One player's row on the match's scoreboard.</summary>
 public sealed class ScoreBoardUIItem : Component
 {
     private const int HighestShownPing = 120,
@@ -9,8 +9,7 @@ public sealed class ScoreBoardUIItem : Component
     private const float CellWidth = 76;
 
     private Button _button = null!,
-        _addFriendButton = null!,
-        _reportButton = null!;
+        _addFriendButton = null!;
     private Image _backGroundImage = null!,
         _deathImage = null!;
 
@@ -23,7 +22,6 @@ public sealed class ScoreBoardUIItem : Component
     private Label? _playerWeaponLevel;
 
     public PlayerStats? Details { get; private set; }
-    public bool IsReported { get; private set; }
     public int PlayerID => Details?.PlayerId ?? PlayerStats.NoPlayer;
     public bool IsVisible => Object.ActiveSelf;
 
@@ -35,9 +33,6 @@ public sealed class ScoreBoardUIItem : Component
                     row._countryFlag = Ui.Picture(null, 36, 24).Hidden(),
                     row._playerName = Ui.Name().Width(0).Grow(),
                     row._addFriendButton = Ui.IconButton(Icons.AddFriend, row._SendFriendRequest, ButtonStyle.Quiet, 36)
-                        .Hidden(),
-                    row._reportButton = Ui.IconButton(Icons.Flag, row._ReportPlayer, ButtonStyle.Quiet, 36)
-                        .Named("Report")
                         .Hidden(),
                     row._playerWeaponLevel = withWeaponLevel ? Cell().Tint(Palette.Gold) : null,
                     row._playerKill = Cell(),
@@ -78,14 +73,13 @@ public sealed class ScoreBoardUIItem : Component
         return ping < 1 ? Rng.Range(LowestBotPing, HighestBotPing + 1) : ping;
     }
 
-    /// <param name="afterMatch">Once the match is over, nobody is shown as dead.</param>
     /// <param name="ally">Whether he is on the local player's side; by default their teams are compared.</param>
-    public void Init(PlayerStats player, bool afterMatch = false, bool? ally = null)
+    public void Init(PlayerStats player, bool? ally = null)
     {
         Details = player;
-        // In a match the row only shows; after it, it opens the player's profile.
-        _button.Interactable = afterMatch || WindowSettings.IsReadyStatic;
-        var dead = !afterMatch && player.HealthAndArmor <= 0;
+        // In a match the row only shows; in the menu it opens the player's profile.
+        _button.Interactable = WindowSettings.IsReadyStatic;
+        var dead = player.HealthAndArmor <= 0;
         _playerName.Text = DebugSettings.Instance is { ShowInGameInfos: true }
             ? Diagnosis(player)
             : player.Name.AsPlayerName();
@@ -104,7 +98,6 @@ public sealed class ScoreBoardUIItem : Component
         _countryFlag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
         _countryFlag.Hidden(false);
         _addFriendButton.Object.SetActive(CanBeAsked(player));
-        _reportButton.Object.SetActive(afterMatch && !player.IsLocal && !IsReported);
         SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead, ally);
         Object.SetActive(true);
     }
@@ -155,28 +148,6 @@ public sealed class ScoreBoardUIItem : Component
     {
         if (WindowSettings.IsReadyStatic && Details is { } player)
             PlayerProfileWindow.Show(player);
-    }
-
-    public void _ReportPlayer()
-    {
-        if (Details is not { } player)
-            return;
-        if (IsReported)
-        {
-            SystemMessagePopUp.Show(
-                Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
-                "You can't report player more than one"
-            );
-            return;
-        }
-        PopupRenderViewMonoReportPlayer.Show(this, player);
-    }
-
-    /// <summary>A player is reported once from his row.</summary>
-    public void HideReportIcon()
-    {
-        IsReported = true;
-        _reportButton.Object.SetActive(false);
     }
 
     private void SetTeamColor(PlayerTeam team, bool dead, bool? ally)

@@ -7,7 +7,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
     private const int BotIdLength = 3;
 
     private TextField _reportComment = null!;
-    private ScoreBoardUIItem? _windowUIItem;
+    private MatchRewardScoreboardItem? _windowUIItem;
     private string _playerId = "";
     private string _playerName = "";
     private Action? _onReported;
@@ -17,8 +17,8 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
             new PopupData { PopupName = "ReportPlayer", Prefab = () => Build(playerId, playerName, onReported) }
         );
 
-    /// <summary>From a scoreboard's row, which the popup's data carries and which is marked once he is reported.</summary>
-    public static void Show(ScoreBoardUIItem row, PlayerStats player) =>
+    /// <summary>From a row of the reward window's scoreboard, which the popup's data carries and which is marked once he is reported.</summary>
+    public static void Show(MatchRewardScoreboardItem row, PlayerStats player) =>
         PopupWindow.Show(
             new PopupData
             {
@@ -50,7 +50,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
 
     public void ReportPlayer()
     {
-        _windowUIItem = CurrentData.ItemData as ScoreBoardUIItem;
+        _windowUIItem = CurrentData.ItemData as MatchRewardScoreboardItem;
         if (_playerId.Length <= BotIdLength)
         {
             OnResultReportPlayer();
