@@ -15,13 +15,15 @@ public sealed class MatchRewardRowsTests : RosterTest
     {
         var (mate, enemy) = (Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.RedTeam));
         GameModeSettings.Instance.ChangeSelectedGameMode(mode);
-        var shown = new[] { Me, mate, enemy }.Select(player => Name(Row(player)).Color switch
-        {
-            var color when color == Palette.OwnTeam => "own",
-            var color when color == Palette.EnemyTeam => "enemy",
-            var color when color == Palette.Text => "none",
-            _ => "?",
-        });
+        var shown = new[] { Me, mate, enemy }.Select(player =>
+            Name(Row(player)).Color switch
+            {
+                var color when color == Palette.OwnTeam => "own",
+                var color when color == Palette.EnemyTeam => "enemy",
+                var color when color == Palette.Text => "none",
+                _ => "?",
+            }
+        );
         Assert.Equal(colours, string.Join(' ', shown));
     }
 

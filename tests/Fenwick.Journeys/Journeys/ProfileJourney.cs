@@ -208,7 +208,10 @@ internal sealed class ProfileJourney : Journey
         );
         var career = bot.PlayfabData!.FakeProfileData!;
         // On his name, as a player would: the row's buttons stand after it.
-        var name = LayoutCheck.Visible<MatchRewardScoreboardItem>().Single(row => row.Details == bot).GetInChildren<Label>()!;
+        var name = LayoutCheck
+            .Visible<MatchRewardScoreboardItem>()
+            .Single(row => row.Details == bot)
+            .GetInChildren<Label>()!;
         await ClickAt(name.Rect.WorldPoint(Anchor.Left) + new Vector2(24, 0));
         var profile = await Find<PlayerProfileWindow>();
         await Until(() => !profile.IsLocalProfile && profile.ShownProfile == career, within: 10);
