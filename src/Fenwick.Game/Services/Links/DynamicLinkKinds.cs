@@ -2,15 +2,20 @@ using Keys = Fenwick.Game.Core.Tables.Marrow_Library.StringReplacement.Keys;
 
 namespace Fenwick.Game.Services.Links;
 
-/// <summary>Asks the opener to send the sender a friend request.</summary>
+/// <summary>
+/// Asks the opener to send the sender a friend request: at once when the friends are ready, else once they are, with
+/// the link's name to show until the sender's own record arrives.
+/// </summary>
 public sealed class DynamicLinkAddMeAsFriend : AbstractDynamicLinkScriptableObject
 {
     public override void OnOpenDynamicLink(IReadOnlyDictionary<string, string> parameters)
     {
         if (ReadAccountId(parameters) is not { } id)
             return;
-        var name = Read(parameters, Keys.DISPLAY_NAME) ?? "";
-        Routine.Start(SendWhenReady(id, name));
+        if (PlayfabSocializeSettings.IsLoaded && PlayfabSocializeSettings.Instance.ReadyForSendingRequest)
+            PlayfabSocializeSettings.Instance.SendFriendRequest(id);
+        else
+            Routine.Start(SendWhenReady(id, Read(parameters, Keys.DISPLAY_NAME) ?? ""));
     }
 
     private static IEnumerable<Wait> SendWhenReady(string id, string name)

@@ -51,8 +51,7 @@ public sealed class NotificationScriptableObject : Asset
     public string ComposeBody(bool forAnotherPlayer)
     {
         var flag = AddFlag ? PlayfabLocalLayer.Instance.FlagCode.ToString().IsoCountryCodeToFlagEmoji() : "";
-        var lead = Icon(PrefixIcon) + flag;
-        var body = (lead.Length > 0 ? lead + " " : "") + Description + Icon(SuffixIcon);
+        var body = Icon(PrefixIcon) + flag + Description + Icon(SuffixIcon);
         return forAnotherPlayer ? body.ReplaceAllAvaibleKeys() : body;
     }
 

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Services.Sharing;
 
 /// <summary>
 /// Shares what is on screen the desktop's way: the picture goes into a folder of its own beside the player's data,
-/// which survives a new account, and a toast says where.
+/// which survives a new account, and a toast names the file.
 /// </summary>
 public static class ScreenshotSharing
 {
@@ -25,7 +25,7 @@ public static class ScreenshotSharing
         else
             SystemMessagePopUp.Show(
                 Loc.Text("FW_Share/Title"),
-                Loc.Text("FW_Share/Saved", ("path", path)),
+                Loc.Text("FW_Share/Saved", ("file", Path.GetFileName(path))),
                 isPositive: true
             );
         onShared?.Invoke(path);
@@ -39,7 +39,7 @@ public static class ScreenshotSharing
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            var name = Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture);
+            var name = Clock.Now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
             var path = Path.Combine(Directory, $"ScreenShot_{name}.png");
             for (var copy = 2; File.Exists(path); copy++)
                 path = Path.Combine(Directory, $"ScreenShot_{name}_{copy}.png");
