@@ -61,7 +61,9 @@ public sealed class ShareSystemSettings : AbstractScriptableManager<ShareSystemS
         Input.Clipboard = text;
         SystemMessagePopUp.Show(
             Loc.Text("FW_Share/Shared"),
-            picture is null ? Loc.Text("FW_Share/LinkCopied") : Loc.Text("FW_Share/LinkAndPicture", ("file", Path.GetFileName(picture))),
+            picture is null
+                ? Loc.Text("FW_Share/LinkCopied")
+                : Loc.Text("FW_Share/LinkAndPicture", ("file", Path.GetFileName(picture))),
             isPositive: true
         );
     }
