@@ -25,7 +25,10 @@ public sealed partial class PlayfabDataManager
         WeaponCatalogItems.Count > 0 && SkinCatalogItems.Count > 0 && LatestPlayfabServerTime.Year != 1;
 
     /// <summary>Loads the player again, once everything queued before has reached the server.</summary>
-    public void RequestLocalPlayerData(Action<PlayerPlayfabData>? resultCallback = null)
+    public void RequestLocalPlayerData(
+        Action<PlayerPlayfabData>? resultCallback = null,
+        Action<string>? errorCallback = null
+    )
     {
         // The answer replaces the local totals and stocks, so it must already count these.
         SendStatistics();
@@ -33,7 +36,7 @@ public sealed partial class PlayfabDataManager
         PlayfabFunctionHandler.ExecuteCloudScript(
             Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }),
             OnGetAllPlayerData,
-            new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback)
+            new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback, errorCallback)
         );
     }
 

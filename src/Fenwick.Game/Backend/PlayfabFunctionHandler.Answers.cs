@@ -68,14 +68,17 @@ public static partial class PlayfabFunctionHandler
         var parameters = $"|Parameters:{call.Request.FunctionParameter}";
         if (result.Error is { } fault)
         {
-            if (CountServerError(result.FunctionName, fault.Error))
-                Retry(call);
-            else
+            var refused = !CountServerError(result.FunctionName, fault.Error);
+            if (refused)
                 KeptCalls.Remove(call.Request);
+            else
+                Retry(call);
             var report = $"#Playfab#|Result|Error|{result.FunctionName}|{fault.Message}:{fault.StackTrace}{parameters}";
             if (LogsEvents)
                 Log.Error(report);
             CrashlyticsEventSettings.LogException(new InvalidOperationException(report));
+            if (refused && call.CustomData is IRequestError { ErrorCallback: { } error })
+                Log.Guard(() => error(fault.Message));
             return;
         }
 

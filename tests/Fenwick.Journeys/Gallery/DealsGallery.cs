@@ -26,6 +26,7 @@ internal sealed class DealsGallery : IGallery
             Entry("menu/sales/upgrade", () => ShowUpgrade("9", rewarded: false), 1.2f),
             Entry("menu/sales/upgrade-for-ad", () => ShowUpgrade("24", rewarded: true), 1.2f),
             Entry("menu/sales/chest-info", ShowChestInfo, 1),
+            Entry("menu/sales/chest-info-free", ShowFreeChestInfo, 1),
             Entry("menu/sales/free-rewards", () => ShowTemplate(MonetizationOfferPopupTypes.Classic_FreeRewards), 2.5f),
             Entry("menu/sales/rent", () => ShowPredefined(MonetizationSettings.RentOffer, "3"), 1.2f),
         ];
@@ -89,6 +90,19 @@ internal sealed class DealsGallery : IGallery
     {
         LoadTitle();
         PopupSettings.Instance.ShowChestInfoPopup("LegendaryChest", CurrencyTypes.HardCurrency, 250, null, false);
+    }
+
+    /// <summary>The free chest's contents, as its tile at home shows them, with its own button to take it.</summary>
+    private static void ShowFreeChestInfo()
+    {
+        LoadTitle();
+        PopupSettings.Instance.ShowChestInfoPopup(
+            nameof(ChestTypes.CommonChest),
+            CurrencyTypes.HardCurrency,
+            0,
+            Keys.TimedItemData.FreeChest_1,
+            false
+        );
     }
 
     private static MilestoneData Season =>

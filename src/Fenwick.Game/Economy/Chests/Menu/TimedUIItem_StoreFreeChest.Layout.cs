@@ -4,11 +4,17 @@ public sealed partial class TimedUIItem_StoreFreeChest
 {
     private const float TimerHeight = 24;
 
-    public static TimedUIItem_StoreFreeChest Build(string timedItemId, ChestTypes chestId) =>
+    private const float InfoSize = 36;
+
+    /// <param name="withChestInfo">A button in the corner tells what the chest holds.</param>
+    public static TimedUIItem_StoreFreeChest Build(string timedItemId, ChestTypes chestId, bool withChestInfo = true) =>
         Ui.Build<TimedUIItem_StoreFreeChest>(item =>
         {
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(timedItemId);
             item._chestId = chestId;
+            item._chestInfoButton = withChestInfo
+                ? Ui.IconButton(Icons.Info, null, ButtonStyle.Quiet, InfoSize).Named("Chest info")
+                : null;
             return ChestStrip
                 .Tile(
                     "FW_Chests/FreeChest",
@@ -19,7 +25,8 @@ public sealed partial class TimedUIItem_StoreFreeChest
                             (item._openChestButton = ChestStrip.Collect("FW_Chests/Open")).Grow()
                         )
                         .Gap(0),
-                    Ui.Icon(Icons.Video, 28, Palette.Info).At(Anchor.TopRight, 10, 10).AsObject(out item._adIconObject)
+                    Ui.Icon(Icons.Video, 28, Palette.Info).At(Anchor.TopRight, 10, 10).AsObject(out item._adIconObject),
+                    item._chestInfoButton?.At(Anchor.TopLeft, 6, 6)
                 )
                 .Named("Free chest");
         });

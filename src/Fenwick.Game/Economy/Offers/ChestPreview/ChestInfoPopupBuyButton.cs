@@ -9,6 +9,7 @@ public sealed class ChestInfoPopupBuyButton : Component
     private const int MostForAnAd = 20;
     private const float LoadingCloseDelay = 0.25f;
     private const string InsufficientCurrency = "Insufficent currency";
+    public const string ErrorTitle = "FW_MainCanvas/NameChangePopupMessages/Error";
 
     private Button _buyButton = null!;
     private Image _currencyIcon = null!;
@@ -174,7 +175,15 @@ public sealed class ChestInfoPopupBuyButton : Component
     private void ExecuteFinalStage()
     {
         WindowSettings.Instance.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
-        PlayfabDataManager.Instance.RequestLocalPlayerData(OnResultLocalPlayerData);
+        PlayfabDataManager.Instance.RequestLocalPlayerData(OnResultLocalPlayerData, OnErrorLocalPlayerData);
+    }
+
+    /// <summary>The chest is bought, but the player's data could not be read again: say so, and let the player go on.</summary>
+    public void OnErrorLocalPlayerData(string message)
+    {
+        SystemMessagePopUp.Show(Loc.Text(ErrorTitle), message);
+        if (!_instantSuccessAction)
+            WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseDelay);
     }
 
     private void OnResultLocalPlayerData(PlayerPlayfabData _)

@@ -125,10 +125,7 @@ public sealed partial class PopupRenderViewMonoChestInfo
                         Ui.ScrollRow()
                             .Size(BodyWidth, LeagueWindowItemCard.Height + 20)
                             .With(scroll => view._itemContentsParent = scroll.Content.Gap(12)),
-                        Ui.Row(view._buyWithCurrencyButton)
-                            .Align(Anchor.Centre)
-                            .As(out view._buttonPanelsParent)
-                            .Hidden(),
+                        BuySection(view),
                         Ui.Row(
                                 (view._chestBuyButton = ChestInfoPopupBuyButton.Build())
                                     .With(button =>
@@ -151,6 +148,30 @@ public sealed partial class PopupRenderViewMonoChestInfo
             view._fullscreenCloseButton = Ui.Stack().Fill().Named("Outside").Clickable();
             return Ui.Stack(Ui.Backdrop(), view._fullscreenCloseButton, dialog).Fill().Named("Modal");
         });
+
+    /// <summary>The free chest's button beside the price, or alone in the middle.</summary>
+    private static UiRect BuySection(PopupRenderViewMonoChestInfo view)
+    {
+        view._buyTimedButton = TimedUIItem_StoreFreeChest.Build(
+            Keys.TimedItemData.FreeChest_1,
+            ChestTypes.CommonChest,
+            withChestInfo: false
+        );
+        // Held chests of the kind are opened from the chest screens; here the timer sells the next one.
+        view._buyTimedButton._ignoreRemainingUsages = true;
+        var centre = Ui.Stack().At(Anchor.Centre).Named("Centre");
+        view._centerButtonTransform = centre.Transform;
+        return Ui.Stack(
+                Ui.Row(view._buyTimedButton.Rect, view._buyWithCurrencyButton)
+                    .Gap(32)
+                    .Align(Anchor.Centre)
+                    .At(Anchor.Centre),
+                centre
+            )
+            .Size(BodyWidth, ChestStrip.TileHeight)
+            .As(out view._buttonPanelsParent)
+            .Hidden();
+    }
 
     public static PopupDataHandler Handler() =>
         new()

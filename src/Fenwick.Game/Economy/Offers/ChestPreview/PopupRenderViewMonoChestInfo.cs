@@ -36,6 +36,8 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
     private Button _detailsButton = null!;
     private Button _randomDetailsButton = null!;
     private Button _detailsCloseButton = null!;
+    private TimedUIItem_StoreFreeChest _buyTimedButton = null!;
+    private Transform _centerButtonTransform = null!;
     private Image _buyButtonCurrencyImage = null!;
     private Label _buyButtonCurrencyText = null!;
     private int _buttonPrice;
@@ -50,6 +52,14 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
     private readonly List<LeagueWindowItemCard> _leagueWindowItemCards = [];
 
     public IReadOnlyList<LeagueWindowItemCard> LeagueWindowItemCards => _leagueWindowItemCards;
+    public TimedUIItem_StoreFreeChest BuyTimedButton => _buyTimedButton;
+    public Button BuyWithCurrencyButton => _buyWithCurrencyButton;
+    public SceneObject ButtonPanels => _buttonPanelsParent.Object;
+    public Transform CenterButtonTransform => _centerButtonTransform;
+
+    /// <summary>The timed item whose free chest the popup was opened from, if it was.</summary>
+    private string? TimedItemId =>
+        _currentPopupData?.TextsToFill?.ElementAtOrDefault(2) is { Length: > 0 } id ? id : null;
 
     public override void Init(PopupData data)
     {
@@ -129,15 +139,46 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
     }
 
     /// <summary>
-    /// The section that sells the chest. Nothing shows it yet: the popup tells what a chest holds, and the chest is bought
-    /// where it is sold. It sells for the popup's price in the popup's currency.
+    /// Opened from a free chest's timer, the popup sells that chest itself, once it has been filled: the free chest's
+    /// own button, and for the dearer chests a price.
+    /// </summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (_currentCatalogItem is not null && TimedItemId is not null)
+            SetupBuySection();
+    }
+
+    /// <summary>
+    /// The section that sells the chest, for the popup's price in the popup's currency: the cheapest chests only come
+    /// free with time, and stand alone in the middle; the middling ones come either way; the dearest are only sold.
     /// </summary>
     public void SetupBuySection()
     {
+        _chestBuyButtonParent.SetActive(false);
+        _buyWithCurrencyButton.Clicked.Remove(OnBuyButtonClick);
         _buyWithCurrencyButton.Clicked.Add(OnBuyButtonClick);
+        _buyTimedButton.ChestId = _currentChestType;
         _buyButtonCurrencyText.Text = _buttonPrice.ToCurrencyFormatString();
         _buyButtonCurrencyImage.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
         _buttonPanelsParent.Object.SetActive(_currencyType != CurrencyTypes.None);
+        var (timed, priced) = _currentChestType switch
+        {
+            ChestTypes.CommonChest or ChestTypes.UncommonChest => (true, false),
+            ChestTypes.RareChest or ChestTypes.EpicChest => (true, true),
+            _ => (false, true),
+        };
+        _buyWithCurrencyButton.Object.SetActive(priced);
+        _buyTimedButton.Object.SetActive(timed);
+        if (timed)
+        {
+            _buyTimedButton.Data = TimedItemId is { } id
+                ? TimedItemsSettings.Instance.GetTimedItemData(id)?.FindOriginalData()
+                : null;
+            if (!priced)
+                _buyTimedButton.Transform.SetParent(_centerButtonTransform, keepWorldPose: false);
+        }
+        _buyTimedButton.RefreshUI();
     }
 
     public void OnBuyButtonClick()
@@ -166,8 +207,12 @@ public sealed partial class PopupRenderViewMonoChestInfo : PopupRenderViewMono
     private void OnPurchaseResult()
     {
         _buyWithCurrencyButton.Interactable = true;
-        PlayfabDataManager.Instance.RequestLocalPlayerData();
+        PlayfabDataManager.Instance.RequestLocalPlayerData(errorCallback: OnErrorLocalPlayerData);
     }
+
+    /// <summary>The chest is bought, but the player's data could not be read again.</summary>
+    public static void OnErrorLocalPlayerData(string message) =>
+        SystemMessagePopUp.Show(Loc.Text(ChestInfoPopupBuyButton.ErrorTitle), message);
 
     private void OnPurchaseError(string error)
     {

@@ -1,0 +1,93 @@
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class ChestInfoPopupTests : ItemTest
+{
+    public ChestInfoPopupTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        var chest = new ChestInfo(0, 0, 50, 100, [], 2, 3);
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary =
+                {
+                    [ChestTypes.CommonChest] = chest,
+                    [ChestTypes.UncommonChest] = chest,
+                    [ChestTypes.RareChest] = chest,
+                    [ChestTypes.LegendaryChest] = chest,
+                },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        Step(3);
+    }
+
+    private static PopupRenderViewMonoChestInfo Open(ChestTypes chest, CurrencyTypes currency, string? timedItem)
+    {
+        PopupSettings.Instance.ShowChestInfoPopup($"{chest}", currency, 40, timedItem, isBothTimedAndPricedItem: true);
+        Step(3);
+        return Stage.FindAll<PopupRenderViewMonoChestInfo>().Single();
+    }
+
+    [Theory]
+    [InlineData(ChestTypes.CommonChest, true, false, true)]
+    [InlineData(ChestTypes.UncommonChest, true, false, true)]
+    [InlineData(ChestTypes.RareChest, true, true, false)]
+    [InlineData(ChestTypes.LegendaryChest, false, true, false)]
+    public void Opened_from_a_free_chest_the_popup_sells_by_time_by_price_or_both(
+        ChestTypes chest,
+        bool timed,
+        bool priced,
+        bool centred
+    )
+    {
+        var popup = Open(chest, CurrencyTypes.HardCurrency, Keys.TimedItemData.FreeChest_1);
+        Assert.True(popup.ButtonPanels.ActiveInHierarchy);
+        Assert.Equal(
+            (timed, priced),
+            (popup.BuyTimedButton.Object.ActiveSelf, popup.BuyWithCurrencyButton.Object.ActiveSelf)
+        );
+        Assert.Equal(chest, popup.BuyTimedButton.ChestId);
+        Assert.Equal(centred, popup.BuyTimedButton.Transform.Parent == popup.CenterButtonTransform);
+        if (timed)
+            Assert.Equal(Keys.TimedItemData.FreeChest_1, popup.BuyTimedButton.Data?.ID);
+    }
+
+    [Theory]
+    [InlineData(CurrencyTypes.None, Keys.TimedItemData.FreeChest_1)]
+    [InlineData(CurrencyTypes.HardCurrency, null)]
+    public void Without_a_currency_or_a_free_chest_behind_it_the_popup_sells_nothing_itself(
+        CurrencyTypes currency,
+        string? timedItem
+    ) => Assert.False(Open(ChestTypes.RareChest, currency, timedItem).ButtonPanels.ActiveInHierarchy);
+
+    [Fact]
+    public void The_free_chest_on_home_opens_the_popup_that_sells_it()
+    {
+        InfoButtons(Stage.FindAll<TimedUIItem_StoreFreeChest>().Single()).Single().Click();
+        Step(3);
+        var popup = Stage.FindAll<PopupRenderViewMonoChestInfo>().Single();
+        Assert.Equal(popup.CenterButtonTransform, popup.BuyTimedButton.Transform.Parent);
+        // The popup's own free chest does not open the popup again.
+        Assert.Empty(InfoButtons(popup.BuyTimedButton));
+
+        static IEnumerable<Button> InfoButtons(Component chest) =>
+            chest.Object.GetAllInChildren<Button>(includeInactive: true).Where(button => button.Object.Name == "Chest info");
+    }
+
+    [Fact]
+    public void A_chest_bought_whose_data_cannot_be_read_again_says_so_and_lets_the_player_go_on()
+    {
+        var button = ChestInfoPopupBuyButton.Build();
+        WindowSettings.Instance.GetWindow<LoadingWindow>();
+        button.OnErrorLocalPlayerData("The server is away");
+        Step();
+        var toast = Stage.FindAll<ToastFrame>().Single().Object.GetAllInChildren<Label>().Select(label => label.PlainText);
+        Assert.Contains(Loc.Text(ChestInfoPopupBuyButton.ErrorTitle), toast);
+        Assert.Contains("The server is away", toast);
+        Runtime.StepFor(1.2f);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+    }
+}
