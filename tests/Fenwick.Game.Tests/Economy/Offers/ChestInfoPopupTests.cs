@@ -74,7 +74,9 @@ public sealed class ChestInfoPopupTests : ItemTest
         Assert.Empty(InfoButtons(popup.BuyTimedButton));
 
         static IEnumerable<Button> InfoButtons(Component chest) =>
-            chest.Object.GetAllInChildren<Button>(includeInactive: true).Where(button => button.Object.Name == "Chest info");
+            chest
+                .Object.GetAllInChildren<Button>(includeInactive: true)
+                .Where(button => button.Object.Name == "Chest info");
     }
 
     [Fact]
@@ -84,7 +86,11 @@ public sealed class ChestInfoPopupTests : ItemTest
         WindowSettings.Instance.GetWindow<LoadingWindow>();
         button.OnErrorLocalPlayerData("The server is away");
         Step();
-        var toast = Stage.FindAll<ToastFrame>().Single().Object.GetAllInChildren<Label>().Select(label => label.PlainText);
+        var toast = Stage
+            .FindAll<ToastFrame>()
+            .Single()
+            .Object.GetAllInChildren<Label>()
+            .Select(label => label.PlainText);
         Assert.Contains(Loc.Text(ChestInfoPopupBuyButton.ErrorTitle), toast);
         Assert.Contains("The server is away", toast);
         Runtime.StepFor(1.2f);
