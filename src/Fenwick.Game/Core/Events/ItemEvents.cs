@@ -156,14 +156,19 @@ public sealed class EventDismantleCurrencyChange : CustomEvent
     public static EventDismantleCurrencyChange Create(
         DismantleChangeType changeType,
         int changeAmount,
-        int skinFragmentCount
-    ) =>
-        new()
+        int skinFragmentCount,
+        string source
+    )
+    {
+        // Who changed the tokens is for the crash trail only; listeners go by the kind of change.
+        CrashlyticsEventSettings.Log($"{source}:{changeType}:{changeAmount}");
+        return new()
         {
             ChangeType = changeType,
             ChangeAmount = changeAmount,
             SkinFragmentCount = skinFragmentCount,
         };
+    }
 }
 
 /// <summary>A weapon has been bought.</summary>

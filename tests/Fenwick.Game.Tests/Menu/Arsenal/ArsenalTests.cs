@@ -245,6 +245,48 @@ public sealed class ArsenalTests : ItemTest
         }
     }
 
+    [Fact]
+    public void A_carousel_hazes_the_models_aside_and_not_the_centred_one_and_takes_the_haze_back_with_the_model()
+    {
+        GameConfig.CurrentQuality = Qualities.High;
+        var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        Step(30);
+        var cells = screen
+            .GetAllInChildren<UpgradableScrollViewUIItem_PlayerWeaponItem>()
+            .Where(cell => cell.Model is not null)
+            .ToList();
+        float? Haze(UpgradableScrollViewUIItem_PlayerWeaponItem cell) =>
+            cell.Model!.Renderers[0].ExtraMaterial?.Properties.FindFloat("_Tint");
+
+        Assert.Equal(0, Haze(cells.Single(cell => cell.IsCenteredSnapped())));
+        var aside = cells.First(cell => !cell.IsCenteredSnapped());
+        Assert.True(Haze(aside) > 0);
+        var model = aside.Model!;
+
+        aside.MoveToPool();
+        Assert.All(model.Renderers, renderer => Assert.Null(renderer.ExtraMaterial));
+    }
+
+    [Fact]
+    public void The_dismantle_header_counts_the_spare_fragments_and_empties_after_a_dismantle()
+    {
+        var owned = new PlayerWeaponSkinItem(9, 1) { CurrentFragmentCount = 4 };
+        Layer.WeaponSkins[9] = new() { [1] = owned };
+        Layer.GetItem(owned.CatalogSkin.ItemId).RemainingUses = 8;
+        var heard = Record<EventDismantleCurrencyChange>();
+        var popup = Template.Build(SkinDismantlePopup.Build);
+        var handler = popup.GetInChildren<SkinDismantleHandler>()!;
+        var header = popup.GetInChildren<SkinCategoryItem>()!;
+
+        handler.ListDismantableSkins();
+        Assert.Equal("4", header.CategoryQuantity.Text);
+        handler.DismantleSkins();
+        Step(2);
+
+        Assert.Equal("0", header.CategoryQuantity.Text);
+        Assert.Equal((DismantleChangeType.DismantleDuplicates, 4), (heard.Single().ChangeType, heard[0].SkinFragmentCount));
+    }
+
     /// <summary>The values of the shown stat rows, power first.</summary>
     private static List<float> Powers(Component screen) =>
         [.. screen.GetAllInChildren<StatsUIItem>().Select(row => row.Stats.RoundedValue)];

@@ -6,7 +6,13 @@ namespace Fenwick.Game.Menu.Arsenal.Inspect;
 /// </summary>
 public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IPressHandler
 {
-    private const string Zoom = "Zoom";
+    private const string h_zoom = "Zoom";
+
+    /// <summary>How far one notch of a trackpad's pinch spreads the fingers, as a share of the screen's width.</summary>
+    private const float PinchSpreadPerNotch = 0.1f;
+
+    /// <summary>Where the fingers of a trackpad's pinch start, as a share of the screen's width.</summary>
+    private const float PinchStartSpread = 0.25f;
 
     private Vector2 _maxDelta = new(10, 10);
     private float _maxYRotation = 20;
@@ -28,6 +34,8 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     private Vector2 _delta;
     private bool _isDragging;
     private bool _haveAnimator;
+    private float _latestdistanceTouch;
+    private float _latestPinchTime;
     private RoutineHandle? _zoomReset;
     private RenderTypes _viewType;
     private bool _verticalMovement;
@@ -71,6 +79,9 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     public bool EnableXRotation { get; set; } = true;
     public float CurrentScale => _currentScale;
 
+    /// <summary>When two fingers last pinched.</summary>
+    public float LatestPinchTime => _latestPinchTime;
+
     /// <summary>Brings turn, tilt, drag and zoom to rest over the duration; 0 does it at once.</summary>
     public void Reset(float duration)
     {
@@ -86,11 +97,23 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
         _zoomReset = Routine.Start(ResetZoom(duration), owner: this);
     }
 
-    /// <summary>This frame's zoom: the spread of two fingers, or the mouse wheel.</summary>
+    /// <summary>
+    /// This frame's zoom: the mouse wheel, or the spread of two fingers. A desktop's trackpad sends its pinch as the wheel
+    /// with Control held, so that is two fingers on the glass, each notch spreading them apart.
+    /// </summary>
     public float GetPinch()
     {
-        // A desktop has no second finger: the wheel pinches.
-        return Input.Wheel * Clock.Delta;
+        if (!Input.Control)
+        {
+            _latestdistanceTouch = 0;
+            return Input.Wheel * Clock.Delta;
+        }
+        _latestPinchTime = Clock.Time;
+        var previous = _latestdistanceTouch;
+        var distance = previous == 0 ? PinchStartSpread : Math.Max(0.01f, previous + Input.Wheel * PinchSpreadPerNotch);
+        _latestdistanceTouch = distance;
+        // The first frame of a pinch only finds where the fingers are.
+        return previous == 0 ? 0 : Clock.Delta * (distance - previous) * 10;
     }
 
     public void CurrentScaleLogicFix() =>
@@ -123,11 +146,12 @@ public sealed class WeaponSkinRotationWeaponWindow : Component, IDragHandler, IP
     {
         var pinch = GetPinch();
         if (_haveAnimator)
-            _scaleAnimator!.SetFloat(Zoom, _currentScale);
+            _scaleAnimator!.SetFloat(h_zoom, _currentScale);
+        // Until the player first takes hold of the model, it stays as it rests, wheel or not.
+        if (!_startMoving)
+            return;
         if (pinch == 0)
         {
-            if (!_startMoving)
-                return;
             var delta = Clock.Delta;
             if (Clock.Time - _lastTimeDragged > _verticalResetDelay && !_isDragging && _verticalResetOnly)
             {

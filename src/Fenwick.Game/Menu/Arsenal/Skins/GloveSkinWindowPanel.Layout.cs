@@ -16,6 +16,10 @@ public sealed partial class GloveSkinWindowPanel
                                         showcase.ModelParent.Object.Add(new RotateWeaponModel { rotationSpeed = 0.1f })
                                     )
                                     .Grow(),
+                                Ui.Badge("FW_Arsenal/Locked", Palette.Quiet)
+                                    .At(Anchor.TopLeft, 24, 24)
+                                    .Hidden()
+                                    .AsObject(out var lockMark),
                                 Ui.ScrollRow(panel._scrollParent = Ui.Row().Gap(12)).Height(180)
                             )
                             .Gap(12)
@@ -31,8 +35,21 @@ public sealed partial class GloveSkinWindowPanel
                                             )
                                         )
                                         .Gap(4),
-                                    panel._lockedSkinDescriptionText = Ui.Paragraph("", TextSize.Small, Palette.Quiet)
-                                        .Hidden(),
+                                    Ui.Row(
+                                            Ui.Icon(Icons.Lock, 32, Palette.Quiet),
+                                            panel._lockedSkinDescriptionText = Ui.Paragraph(
+                                                    "",
+                                                    TextSize.Small,
+                                                    Palette.Quiet
+                                                )
+                                                .Grow()
+                                                .Hidden()
+                                        )
+                                        .Gap(12)
+                                        .Pad(16, 12)
+                                        .Back(Palette.Well)
+                                        .Hidden()
+                                        .AsObject(out var lockBox),
                                     Ui.Row(
                                             panel._equippedPanel = Ui.Badge("FW_Arsenal/Equipped", Palette.Good)
                                                 .Hidden()
@@ -60,7 +77,8 @@ public sealed partial class GloveSkinWindowPanel
                     )
                     .Gap(24)
                     .Stretch()
-                    .Fill();
+                    .Fill()
+                    .With(_ => panel._lockedSkinPopUpParentArray = [lockBox, lockMark]);
             })
             .Hidden();
 }

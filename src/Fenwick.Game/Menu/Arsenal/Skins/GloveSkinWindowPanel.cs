@@ -19,6 +19,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     private Label _lockActionButtonText = null!;
     private StatsUIItem[] _statsUIToFill = [];
     private RoutineHandle? _openSubscriptionPanelPopupCoroutine;
+    private SceneObject[] _lockedSkinPopUpParentArray = [];
     private Label _lockedSkinDescriptionText = null!;
     private ModelShowcase _showcase = null!;
     private UIRenderViewMono? _currentWeaponView;
@@ -62,6 +63,8 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
         _buyWithCurrencyButton.Object.SetActive(false);
         _lockActionButton.Object.SetActive(false);
         _lockedSkinDescriptionText.Object.SetActive(false);
+        foreach (var box in _lockedSkinPopUpParentArray)
+            box.SetActive(false);
         var current = Layer.GetCurrentGloveSkinId(GloveId);
         _equipButton.Object.SetActive(definition.IsBought && current != definition.ID);
         _equippedPanel.SetActive(current == definition.ID);
@@ -270,6 +273,8 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
             return;
         _lockedSkinDescriptionText.Text = text;
         _lockedSkinDescriptionText.Object.SetActive(true);
+        foreach (var box in _lockedSkinPopUpParentArray)
+            box.SetActive(true);
     }
 
     private static int PriceOf(CatalogGloveSkinData catalog) =>

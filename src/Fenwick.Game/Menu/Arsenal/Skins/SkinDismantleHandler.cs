@@ -20,6 +20,7 @@ public sealed class SkinDismantleHandler : Component
     private int _totalElementCount;
     private IDisposable? _click;
     private SceneObject _nothingToDismantle = null!;
+    private SkinCategoryItem _category = null!;
 
     public int TotalDismantleCount => _totalDismantleCount;
 
@@ -30,13 +31,19 @@ public sealed class SkinDismantleHandler : Component
             handler._parent = Ui.Grid(new Vector2(SkinDismantleItem.Width, SkinDismantleItem.Height));
             handler._gridLayoutGroup = handler._parent.Get<GridLayout>()!;
             handler._gridLayoutGroup.Columns = 4;
-            return Ui.Stack(
+            var tiles = Ui.Stack(
                     Ui.Scroll(handler._parent).Fill(),
                     Ui.Empty(Icons.Puzzle, "FW_Arsenal/Dismantle/Nothing")
                         .Fill()
                         .AsObject(out handler._nothingToDismantle)
                 )
                 .Height(2 * SkinDismantleItem.Height + Ui.Spacing * 2);
+            handler._category = SkinCategoryItem.Build(
+                "FW_Arsenal/Dismantle/Category",
+                "FW_Arsenal/Dismantle/Hint",
+                tiles
+            );
+            return handler._category.Rect;
         });
 
     /// <summary>The tokens that one spare fragment of the skin is worth.</summary>
@@ -66,6 +73,7 @@ public sealed class SkinDismantleHandler : Component
             InitSkinDismantleItem(skin);
         }
         _currencyCountText.Text = $"{_totalDismantleCount}";
+        _category.CategoryQuantity.Text = $"{_totalSkinFragmentCount}";
         _nothingToDismantle.SetActive(_totalElementCount == 0);
         _button.Interactable = _totalElementCount > 0;
         var columns = Math.Max(1, _gridLayoutGroup.Columns);
@@ -93,10 +101,12 @@ public sealed class SkinDismantleHandler : Component
             EventDismantleCurrencyChange.Create(
                 DismantleChangeType.DismantleDuplicates,
                 _totalDismantleCount,
-                _totalSkinFragmentCount
+                _totalSkinFragmentCount,
+                "DismantleToSkinFragment"
             )
         );
         (_totalDismantleCount, _totalSkinFragmentCount) = (0, 0);
+        _category.CategoryQuantity.Text = "0";
         _button.Interactable = false;
         WindowSettings.Instance.CloseWindow<LoadingWindow>(WindowSettings.Immediately);
         foreach (var tile in _playerWeaponSkinData)

@@ -20,7 +20,6 @@ public sealed class SkinDismantlePopup : PopupRenderViewMono
             var dialog = Ui.Dialog(
                 "FW_Arsenal/Dismantle/Title",
                 null,
-                Ui.Paragraph("FW_Arsenal/Dismantle/Hint", TextSize.Small, Palette.Quiet),
                 SkinDismantleHandler.Build(dismantle, total),
                 Ui.Actions(dismantle)
             );

@@ -269,7 +269,12 @@ public sealed partial class WeaponSkinWindow : WindowBase
     private void OnBought(WeaponSkinData skin, int remaining, int price)
     {
         EventManager.Send(
-            EventDismantleCurrencyChange.Create(DismantleChangeType.WeaponSkinPurchase, price, remaining)
+            EventDismantleCurrencyChange.Create(
+                DismantleChangeType.WeaponSkinPurchase,
+                price,
+                remaining,
+                nameof(WeaponSkinWindow)
+            )
         );
         Layer.ReceiveSkinOnLocal(skin);
         WindowSettings.Instance.CloseWindow<LoadingWindow>(0.25f);

@@ -58,13 +58,24 @@ public abstract class AbstractUpgradableScrollViewUIController<ScrollableData, S
 
     public void UpdateData(List<ScrollableData> items)
     {
+        UpdateContents(items);
+        TotalItemCount = items.Count;
+    }
+
+    /// <summary>Binds the cells to the list: each learns the shared context, shows, and takes its item.</summary>
+    public void UpdateContents(List<ScrollableData> items)
+    {
         _items = items;
         scroller.Show<ScrollableData, AbstractUpgradableScrollViewUIItem<ScrollableData, ScrollablePlayerItem>>(
             items,
             _cellPrefab,
-            (cell, item) => cell.UpdateContent(item)
+            (cell, item) =>
+            {
+                cell.SetContext(Context);
+                cell.SetVisible(true);
+                cell.UpdateContent(item);
+            }
         );
-        TotalItemCount = items.Count;
     }
 
     public void UpdateSelection(int index)

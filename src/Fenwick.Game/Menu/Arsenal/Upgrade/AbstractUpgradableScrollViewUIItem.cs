@@ -11,7 +11,7 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
     where ScrollablePlayerItem : IUpgradableItem
 {
     private const string _tint = "_Tint";
-    private const string Scroll = "scroll";
+    private const string h_scroll = "scroll";
 
     private Animator _animator = null!;
     private float _currentPosition = 0.5f;
@@ -19,11 +19,13 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
     private ScrollableData? _selected;
     private ScrollableData? _target;
     private UIRenderViewMono? _renderViewMono;
-    private Func<float, float> _curveForTintValue = away => 1 - 0.55f * Ease.OutQuad.Evaluate(Num.Clamp01(away));
+    private Material _tintMaterial = TintMaterial();
+    private Func<float, float> _curveForTintValue = away => HazeAtSides * Ease.OutQuad.Evaluate(Num.Clamp01(away));
     private SceneObject _loadingImage = null!;
     private Label _name = null!;
     private bool _tinted;
     private AbstractUpgradableScrollViewUIController<ScrollableData, ScrollablePlayerItem> _view = null!;
+    private ScrollableContext? _context;
     private UiRect _spot = null!;
     private Button _button = null!;
 
@@ -67,6 +69,14 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
     private const float CellWidth = 480;
     private const float CellHeight = 420;
 
+    /// <summary>Whether the carousel shows this cell now.</summary>
+    public bool IsVisible => Object.ActiveInHierarchy;
+
+    /// <summary>The context that the carousel shares with its cells: the selection and what a tap does.</summary>
+    public void SetContext(ScrollableContext context) => _context = context;
+
+    public void SetVisible(bool visible) => Object.SetActive(visible);
+
     public virtual bool GetNotLowEndDevice() => NotLowEnd;
 
     public virtual PlayerTeam GetTeam() => PlayerTeam.None;
@@ -75,7 +85,7 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
 
     public virtual void UpdateContent(ScrollableData item)
     {
-        if (Object.ActiveInHierarchy)
+        if (IsVisible)
             CompleteData(item);
     }
 
@@ -84,16 +94,13 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         _currentPosition = position;
         _renderViewMono?.UpdateSelectionInArsenal(position);
         if (_animator.Enabled && Object.ActiveInHierarchy)
-            _animator.Play(Scroll, Animator.AnyLayer, position);
+            _animator.Play(h_scroll, Animator.AnyLayer, position);
         _animator.Speed = 0;
-        if (GetNotLowEndDevice() && _renderViewMono.Exists() && Object.ActiveInHierarchy)
+        if (GetNotLowEndDevice() && _renderViewMono.Exists() && IsVisible)
         {
-            var renderers = _renderViewMono.UIUseEffectRendererArray
-                ? _renderViewMono.UIEffectRendererArray
-                : _renderViewMono.Renderers;
             var value = _curveForTintValue(Math.Abs(0.5f - position) * 2);
-            foreach (var renderer in renderers)
-                renderer.Overrides.SetFloat(_tint, value);
+            foreach (var renderer in TintedRenderers(_renderViewMono))
+                renderer.ExtraMaterial?.Properties.SetFloat(_tint, value);
         }
         if (IsCenteredSnapped())
             UpgradableSharedUIController.CenteredRenderViewMono = _renderViewMono;
@@ -109,11 +116,20 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         }
     }
 
+    /// <summary>Lays the tint over every renderer of the model, each with its own copy, so that each is hazed apart.</summary>
     public void UpdateTintMaterials()
     {
         if (_renderViewMono is null || _tinted)
             return;
         _tinted = true;
+        foreach (var renderer in TintedRenderers(_renderViewMono))
+        {
+            if (renderer.ExtraMaterial is not null)
+                continue;
+            var tint = _tintMaterial.Copy();
+            tint.Properties.CopyFrom(_tintMaterial.Properties);
+            renderer.ExtraMaterial = tint;
+        }
     }
 
     public void ClearTintMaterials()
@@ -121,8 +137,9 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         if (_renderViewMono is null || !_tinted)
             return;
         _tinted = false;
-        foreach (var renderer in _renderViewMono.Renderers.Concat(_renderViewMono.UIEffectRendererArray))
-            renderer.Overrides.SetFloat(_tint, 1);
+        foreach (var renderer in TintedRenderers(_renderViewMono))
+            if (renderer.ExtraMaterial?.Name == _tintMaterial.Name)
+                renderer.ExtraMaterial = null;
     }
 
     public void MoveToPool()
@@ -191,7 +208,7 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
     }
 
     protected override void OnCreate() =>
-        _button.Clicked.Add(() => _view.Context.OnCellClicked?.Invoke(IndexInCarousel)).AddTo(this);
+        _button.Clicked.Add(() => _context?.OnCellClicked?.Invoke(IndexInCarousel)).AddTo(this);
 
     protected override void OnEnable()
     {
@@ -239,11 +256,36 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         }
     }
 
+    private static IEnumerable<Renderer> TintedRenderers(UIRenderViewMono model) =>
+        model.UIUseEffectRendererArray ? model.UIEffectRendererArray : model.Renderers;
+
+    /// <summary>How much of the hangar's haze lies over a model a whole carousel's reach from the centre.</summary>
+    private const float HazeAtSides = 0.45f;
+
+    /// <summary>
+    /// A haze drawn once more over a model's own surface; its "_Tint" is its strength, nothing at the centre, so that
+    /// the models aside recede into the hangar.
+    /// </summary>
+    private static Material TintMaterial()
+    {
+        var haze = new Material
+        {
+            Name = "Carousel haze",
+            Shading = Shading.Unlit,
+            Blending = Blending.Additive,
+            Overlay = true,
+            Hazy = false,
+        };
+        haze.Color = Palette.Raised;
+        haze.Properties.SetFloat(_tint, 0);
+        return haze;
+    }
+
     /// <summary>The cell rises and its name shows as it nears the centre; the position scrubs it, never the clock.</summary>
     private static AnimatorGraph ScrollGraph() =>
         new AnimatorGraph("Upgrade cell").Layer(layer =>
             layer.State(
-                new AnimationClip(Scroll, 1).Float<Label>(
+                new AnimationClip(h_scroll, 1).Float<Label>(
                     "Name",
                     (name, alpha) => name.Color = name.Color.WithAlpha(alpha),
                     time => Num.Clamp01(1 - Math.Abs(time - 0.5f) * 5)
