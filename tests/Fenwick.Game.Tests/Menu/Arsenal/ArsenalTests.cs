@@ -268,6 +268,28 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void On_a_low_end_device_only_the_centred_cell_holds_a_model_and_no_cell_aside_shows_a_spinner()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        screen.NextItem();
+        Step(60);
+
+        var cells = screen.GetAllInChildren<UpgradableScrollViewUIItem_PlayerWeaponItem>();
+        Assert.All(
+            cells.Where(cell => !cell.IsCenteredSnapped()),
+            cell =>
+            {
+                Assert.Null(cell.Model);
+                Assert.DoesNotContain(
+                    cell.Object.GetAllInChildren<Image>(),
+                    image => image.Object.Name == "Spinner" && image.Object.ActiveInHierarchy
+                );
+            }
+        );
+        Assert.NotNull(cells.Single(cell => cell.IsCenteredSnapped()).Model);
+    }
+
+    [Fact]
     public void The_dismantle_header_counts_the_spare_fragments_and_empties_after_a_dismantle()
     {
         var owned = new PlayerWeaponSkinItem(9, 1) { CurrentFragmentCount = 4 };
@@ -284,7 +306,10 @@ public sealed class ArsenalTests : ItemTest
         Step(2);
 
         Assert.Equal("0", header.CategoryQuantity.Text);
-        Assert.Equal((DismantleChangeType.DismantleDuplicates, 4), (heard.Single().ChangeType, heard[0].SkinFragmentCount));
+        Assert.Equal(
+            (DismantleChangeType.DismantleDuplicates, 4),
+            (heard.Single().ChangeType, heard[0].SkinFragmentCount)
+        );
     }
 
     /// <summary>The values of the shown stat rows, power first.</summary>

@@ -101,7 +101,7 @@ public sealed partial class ItemBuyUpgradeWindow
     {
         if (!isActive)
             WindowSettings.Instance.InstantiatedMainMenuCanvasView.ApplyWindowBaseChanged(this);
-        _windowChangeAnimator.SetBool(InAttachmentWindow, isActive);
+        _windowChangeAnimator.SetBool(h_bool_in_attachment_window, isActive);
         // The attachment window brings its own slots; the window's row and skins button would lie under its panel.
         if (isActive)
         {

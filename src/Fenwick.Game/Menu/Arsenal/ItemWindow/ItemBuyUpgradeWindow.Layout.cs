@@ -190,8 +190,8 @@ public sealed partial class ItemBuyUpgradeWindow
                 layer
                     .State(Hold("Details shown", 1))
                     .State(Hold("Details aside", 0))
-                    .Any("Details aside", SwitchSeconds, When.True(InAttachmentWindow))
-                    .Any("Details shown", SwitchSeconds, When.False(InAttachmentWindow))
+                    .Any("Details aside", SwitchSeconds, When.True(h_bool_in_attachment_window))
+                    .Any("Details shown", SwitchSeconds, When.False(h_bool_in_attachment_window))
             )
             .Layer(layer =>
                 layer
@@ -203,7 +203,7 @@ public sealed partial class ItemBuyUpgradeWindow
                             time => time < 0.1f ? time / 0.1f * 0.8f : 0.8f * (1 - (time - 0.1f) / 0.5f)
                         )
                     )
-                    .Any("Tier", 0, When.Trigger(TierUpgradeAnimation))
+                    .Any("Tier", 0, When.Trigger(h_trigger_in_attachment_window))
                     .Then("Tier", "Rest")
             );
 

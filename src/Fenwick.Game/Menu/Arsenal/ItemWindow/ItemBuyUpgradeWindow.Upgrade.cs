@@ -117,7 +117,7 @@ public sealed partial class ItemBuyUpgradeWindow
         if (Utility.IsCurrentLevelTierUpgrade(item))
         {
             Tween.Fade(_canvasGroup, 0, _tierAnimationBackgroundFadeTime);
-            _windowChangeAnimator.SetTrigger(TierUpgradeAnimation);
+            _windowChangeAnimator.SetTrigger(h_trigger_in_attachment_window);
             if (scene is null)
                 OnUpgradeAnimationCompleted();
             else

@@ -6,8 +6,8 @@ namespace Fenwick.Game.Menu.Arsenal.ItemWindow;
 /// </summary>
 public sealed partial class ItemBuyUpgradeWindow : WindowBase
 {
-    private const string InAttachmentWindow = "in_attachment_window";
-    private const string TierUpgradeAnimation = "tier_upgrade_animation";
+    private const string h_bool_in_attachment_window = "in_attachment_window";
+    private const string h_trigger_in_attachment_window = "tier_upgrade_animation";
 
     private Animator _windowChangeAnimator = null!;
     private UiGroup _canvasGroup = null!;

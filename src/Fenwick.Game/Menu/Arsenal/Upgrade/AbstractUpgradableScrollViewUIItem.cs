@@ -108,10 +108,15 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         {
             if (IsCenteredSnapped() && _target is not null)
                 CompleteData(_target);
-            else if (!IsCenteredSnapped() && _renderViewMono is not null)
+            else if (!IsCenteredSnapped())
             {
-                MoveToPool();
-                _selected = null;
+                // A cell that left the centre waits for no model, so it shows no spinner either.
+                _loadingImage.SetActive(false);
+                if (_renderViewMono is not null)
+                {
+                    MoveToPool();
+                    _selected = null;
+                }
             }
         }
     }
@@ -204,6 +209,8 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
             }
         }
         _selected = null;
+        if (this.Exists())
+            _loadingImage.SetActive(false);
         model.MoveToPool();
     }
 

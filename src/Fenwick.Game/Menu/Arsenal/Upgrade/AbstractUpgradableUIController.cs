@@ -300,6 +300,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
             Prefs.Plain.SetInt(LastVisitedItemId, -1);
         }
         UpdateStarterIndex();
+        _statsPanel?.LayOutNow();
     }
 
     private void RememberSelection()

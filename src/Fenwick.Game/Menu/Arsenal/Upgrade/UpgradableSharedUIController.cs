@@ -9,6 +9,11 @@ public sealed partial class UpgradableSharedUIController : Component
     public const float FADE_OUT_ANIMATION_TIME = 0.35f;
     public const float INSPECT_3D_DELAY = 0.3f;
     private const float ContainerShift = 2000;
+    private const string h_open = "Open";
+    private const string h_aspectRatio = "AspectRatio";
+    private const string h_windowType = "WindowType";
+    private const string h_close = "Close";
+    private const string h_flip = "Flip";
 
     private int _windowTypeInspect;
     private Transform _inspectionParent = null!;
@@ -101,7 +106,7 @@ public sealed partial class UpgradableSharedUIController : Component
         else
             _inspectTitleRarity.Text = "";
         _windowTypeInspect = windowType;
-        _weaponInspectAnimator.SetFloat("WindowType", windowType);
+        _weaponInspectAnimator.SetFloat(h_windowType, windowType);
         _weaponSkinRotationWeaponWindow.EnableXRotation = windowType != 1;
         MainMenuCanvasView.BackButtonObject?.SetActive(false);
         if (MainMenuCanvasView.CanvasGroup is { } menu)
@@ -143,10 +148,10 @@ public sealed partial class UpgradableSharedUIController : Component
         EndInspectButton.Object.SetActive(true);
         _inspectionPanel.SetActive(true);
         Routine.Start(FadeInLater(_inspectCanvasGroup), owner: this);
-        _weaponInspectAnimator.SetFloat("Flip", _flip ? 1 : 0);
-        _weaponInspectAnimator.SetFloat("AspectRatio", Screen.Width / Math.Max(1, Screen.Height) < 2 ? 0 : 1);
-        _weaponInspectAnimator.SetTrigger("Open");
-        _weaponInspectAnimator.SetFloat("WindowType", _windowTypeInspect);
+        _weaponInspectAnimator.SetFloat(h_flip, _flip ? 1 : 0);
+        _weaponInspectAnimator.SetFloat(h_aspectRatio, Screen.Width / Math.Max(1, Screen.Height) < 2 ? 0 : 1);
+        _weaponInspectAnimator.SetTrigger(h_open);
+        _weaponInspectAnimator.SetFloat(h_windowType, _windowTypeInspect);
         _weaponSkinRotationWeaponWindow.Enabled = true;
         var model = target.Transform;
         Tween.Kill(model);
@@ -173,7 +178,7 @@ public sealed partial class UpgradableSharedUIController : Component
     private IEnumerable<Wait> EndInspection()
     {
         yield return Wait.Seconds(INSPECT_3D_DELAY);
-        _weaponInspectAnimator.SetTrigger("Close");
+        _weaponInspectAnimator.SetTrigger(h_close);
         yield return Wait.Frame;
         yield return Wait.Seconds(INSPECT_3D_DELAY);
         if (_latestInspectedRender.Exists() && _inspectedObjectParent.Exists())
