@@ -92,7 +92,7 @@ public abstract class MissionDataBase
     public bool IsRegistered => _compositeDisposable is not null;
 
     /// <summary>The action button's label, in capitals by the rules of the player's language.</summary>
-    public string ActionString => ActionTerm.ToUpper(LanguageCulture);
+    public string ActionString => ActionTerm.ToUpper(Utility.LanguageCulture);
 
     private string ActionTerm =>
         MissionActionType switch
@@ -285,20 +285,6 @@ public abstract class MissionDataBase
     protected static WeaponData? LowestTier(IEnumerable<WeaponData> weapons) =>
         weapons.OrderBy(weapon => weapon.ItemTier).FirstOrDefault();
 
-    private static CultureInfo LanguageCulture
-    {
-        get
-        {
-            try
-            {
-                return CultureInfo.GetCultureInfo(Loc.Language);
-            }
-            catch (CultureNotFoundException)
-            {
-                return CultureInfo.InvariantCulture;
-            }
-        }
-    }
 
     private bool IsTargetGameModeLocked =>
         _targetGameMode is { } mode

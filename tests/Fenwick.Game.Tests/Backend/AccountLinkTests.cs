@@ -21,14 +21,15 @@ public sealed class AccountLinkTests : BackendGameTest
     }
 
     [Fact]
-    public void An_account_linked_today_cannot_be_entered_and_the_session_returns()
+    public void An_account_linked_today_cannot_be_entered_and_the_session_returns_with_a_warning_and_no_answer()
     {
         LoadPlayer();
         var other = MakeOtherAccount();
         MarkLinkedNow(other);
 
-        Assert.Equal(FacebookLoginResultTypes.PlayfabError, SignIn(Password));
+        Assert.Null(SignIn(Password));
         Assert.Equal(PlayerId, BackendClient.Current.AccountId);
+        Assert.False(PlayfabFunctionHandler.STOP_FUNCTONS);
     }
 
     [Theory]
@@ -51,6 +52,11 @@ public sealed class AccountLinkTests : BackendGameTest
 
         Assert.Equal(takeOther && isOnline ? other : PlayerId, BackendClient.Current.AccountId);
         Assert.Equal(!isOnline, Prefs.Plain.HasKey("mine"));
+        // A move locks neither account: only a sign-in new to the backend starts the wait, on the account it joins.
+        Assert.All(
+            [other, PlayerId],
+            id => Assert.Null(Server.Inspect(id, account => account.Data[Keys.PlayerCustomData.FacebookLinkedTime]))
+        );
     }
 
     private FacebookLoginResultTypes? SignIn(string password)

@@ -19,12 +19,37 @@ public sealed class RoundAndResultTests : RosterTest
         Kill(Me, enemy);
         Kill(Me, enemy);
         Assert.Equal(["2", "05:00", "0", "KILLS TO GO: 0"], Texts(round));
+        Assert.Contains("KILLS TO GO: 0", round.Object.GetAllInChildren<Label>().Select(label => label.Text));
 
         var result = AbstractGameEndResultUIController.For(RunningMatch.Mode);
         result.ShowResult(MatchResult.None);
         Assert.Empty(Texts(result));
         result.ShowResult(MatchResult.Victory);
         Assert.Equal(["VICTORY", "2", "0"], Texts(result));
+    }
+
+    [Fact]
+    public void Without_teams_the_panel_counts_own_kills_in_colour_and_starts_afresh_after_the_warm_up()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.DeathMatch);
+        RunningMatch.Mode.GetState<GameModeTimedKillBaseState>()!.KillLimit = 30;
+        var rival = Join(2, PlayerTeam.BlueTeam);
+        var round = TDMRoundInfoCanvas.Build();
+        round.InitCanvas();
+        for (var kill = 0; kill < 7; kill++)
+            Kill(Me, rival);
+        string Standing() =>
+            string.Join(
+                " ",
+                round
+                    .Object.GetAllInChildren<Label>(includeInactive: true)
+                    .Where(label => label.Text.Contains('/') || label.Text.StartsWith("1st", StringComparison.Ordinal))
+                    .Select(label => label.Text)
+            );
+        var own = $"<color=#{Palette.Action.ToHex(alpha: true)}>";
+        Assert.Equal($"{own}7</color>/30 1st 7", Standing());
+        Players.ResetKillCounts();
+        Assert.Equal($"{own}0</color>/30 1st 0", Standing());
     }
 
     [Fact]

@@ -42,9 +42,10 @@ internal sealed class LinkAccountJourney : Journey
         await See("this is not its password");
         await Click("OK");
 
+        // A warning in passing, with the device back on its own account and nothing to dismiss.
         await SignIn(Password);
         await See("cannot be switched");
-        await Click("OK");
+        Shot("cooldown");
 
         await SkipTime(TimeSpan.FromHours(25));
         await SignIn(Password);

@@ -84,8 +84,6 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
     /// <summary>Puts the device and the sign-in on the chosen account. The game must restart afterwards.</summary>
     public void ReplaceAccounts()
     {
-        Manager.UpdateFacebookLinkTime(ServerPlayerPlayfabData!.PlayFabId);
-        Manager.UpdateFacebookLinkTime(LocalPlayerPlayfabData.PlayFabId);
         if (!TargetAccountUsageIsServer)
             Manager.LoginRequest(_ => LinkIdentity(FinishReplacement), error => Answer(PlayfabError, error.Report));
         else if (_otherDevice != null)
@@ -115,18 +113,7 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
             ) ?? CooldownLeft(PlayfabLocalLayer.Instance.GetCustomData(linkTime));
         if (wait is { } left)
         {
-            // The queue stays held until the session is this device's own again.
-            Manager.LoginRequest(
-                _ =>
-                {
-                    resumeQueue?.Invoke();
-                    Answer(
-                        PlayfabError,
-                        $"{Utility.Translate("FW_Facebook/CantLinkThisAccountFor")}: {left.GetDDHHMMSSTimeFormat()}"
-                    );
-                },
-                _ => SceneChangeHelper.ResetGame()
-            );
+            RefuseForCooldown(left, resumeQueue);
             return;
         }
 
@@ -138,6 +125,24 @@ public sealed class FacebookLoginSettings : AbstractScriptableManager<FacebookLo
         ServerPlayerPlayfabData = PlayfabDataManager.Summarize(login.PlayFabId, info);
         _otherDevice = info.AccountInfo.IosDeviceInfo ?? info.AccountInfo.AndroidDeviceInfo;
         Answer(DoubleAccount);
+    }
+
+    /// <summary>A warning rather than an answer: the player stays where he was, and the device logs in as itself again.</summary>
+    private static void RefuseForCooldown(TimeSpan left, Action? resumeQueue)
+    {
+        SystemMessagePopUp.Show(
+            Utility.Translate("FW_General/Warning"),
+            $"{Utility.Translate("FW_Facebook/CantLinkThisAccountFor")}: {left.GetDDHHMMSSTimeFormat()}"
+        );
+        // The queue stays held until the session is this device's own again.
+        Manager.LoginRequest(
+            _ =>
+            {
+                resumeQueue?.Invoke();
+                WindowSettings.Instance?.CloseWindow<LoadingWindow>();
+            },
+            _ => SceneChangeHelper.ResetGame()
+        );
     }
 
     private void OnIdentityRefused(BackendError error, Action? resumeQueue)

@@ -1,7 +1,25 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Core.Helpers;
 
 public static partial class Utility
 {
+    /// <summary>The culture of the language shown, for upper-casing; a language that the system lacks falls back to the invariant one.</summary>
+    public static CultureInfo LanguageCulture
+    {
+        get
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(Loc.Language);
+            }
+            catch (CultureNotFoundException)
+            {
+                return CultureInfo.InvariantCulture;
+            }
+        }
+    }
+
     public static string ToLocalizedName(this GameModeIdConverting mode) => Translate($"FW_GameModes/{mode}");
 
     public static string ToLocalizedName(this LeagueTypes league) => Translate($"FW_League/Type/{league}");

@@ -25,11 +25,7 @@ public sealed class SpawnTimerCanvas : InGameCanvasBase
                             canvas._spawnTimerText = Ui.Number("", TextSize.Title)
                         )
                         .Height(80),
-                    canvas.SpawnButton = Ui.Button(
-                            "FW_InGame/Respawn",
-                            () => RunningMatch.Mode.GameModeSpawnSettings.OnSpawnButtonClicked(),
-                            ButtonStyle.Action
-                        )
+                    canvas.SpawnButton = Ui.Button("FW_InGame/Respawn", style: ButtonStyle.Action)
                         .Height(80)
                         .Holding(Ui.KeyCap(KeyBindings.Current.Cap(InputNames.Jump)).At(Anchor.Top, 0, -18))
                         .Hidden(),
@@ -51,6 +47,7 @@ public sealed class SpawnTimerCanvas : InGameCanvasBase
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         ChangeSpawnButtonActivation(false);
+        GameModeSettings.Instance?.SelectedGameMode.GameModeSpawnSettings.BindSpawnButton(SpawnButton);
     }
 
     public override void SetCanvasActive(bool isActive, bool permanent = false)
@@ -66,13 +63,14 @@ public sealed class SpawnTimerCanvas : InGameCanvasBase
         _spawnTimerBackgroundObject.Hidden(shown);
     }
 
-    public void ActivateSpawnTimer(float spawnTime)
+    /// <summary>The side's colour is the spawn rules' to give; the canvas keeps its own.</summary>
+    public void ActivateSpawnTimer(Color color, float spawnTime)
     {
         ChangeSpawnButtonActivation(false);
         (_spawnTimerText.Text, _autoSpawnTimer.FillAmount) = ($"{spawnTime}", 1);
     }
 
-    public void ActivateSpawnButton()
+    public void ActivateSpawnButton(Color color)
     {
         if (!SpawnButton.Object.ActiveSelf)
             SoundSettings.Instance?.PlaySound(AudioComponent.Of("match/ready"));

@@ -11,7 +11,10 @@ public sealed partial class TDMRoundInfoCanvas
         _playerIndicatorsPanel = null!,
         _blueTeamIndicatorPanel = null!,
         _redTeamIndicatorPanel = null!;
-    private Button _scorePanel = null!;
+    private SceneObject _scorePanel = null!;
+    private Button _scorePanelButton = null!;
+    private readonly Color _playerKillColor = Palette.Action;
+    private readonly Func<Image> _playerIndicatorPrefab = () => Ui.Icon(Icons.Player, IndicatorSize);
     private Label _teamBlueScoreText = null!,
         _teamRedScoreText = null!,
         _roundTimerTDMText = null!,
@@ -33,15 +36,16 @@ public sealed partial class TDMRoundInfoCanvas
                         .Gap(0)
                         .At(Anchor.Top, 0, 24)
                         .With(TagFreeZone.Mark),
-                    canvas._scorePanel = Ui.Column(canvas.TeamScores(), canvas.SoloScores())
+                    canvas._scorePanelButton = Ui.Column(canvas.TeamScores(), canvas.SoloScores())
                         .At(Anchor.Top, 0, 24)
                         .Named("Scores")
                         .With(TagFreeZone.Mark)
-                        .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
+                        .Clickable()
                 )
                 .Fill()
                 .Hidden()
                 .Object;
+            canvas._scorePanel = canvas._scorePanelButton.Object;
             return Ui.Screen(HudOrder.Readouts, canvas.Panel);
         });
 

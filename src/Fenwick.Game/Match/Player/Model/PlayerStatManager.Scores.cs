@@ -61,6 +61,9 @@ public sealed partial class PlayerStatManager
         PlayerStatList.ForEach(player => player.ResetKillCounts());
         TeamTotalKillScores.Clear();
         TDMRoundInfoCanvas.Instance?.UpdateScores();
+        // Without teams the panel shows the standing, which the warm-up's kills no longer make.
+        if (!RunningMatch.Mode.IsTeamGame)
+            TDMRoundInfoCanvas.Instance?.UpdateAllFFAUIs();
     }
 
     public void ResetRoundKillCount() => PlayerStatList.ForEach(player => player.ResetKillCountForOneRound());

@@ -3,9 +3,14 @@ namespace Fenwick.Game.Match.Player.Views;
 // Lets an animator walk a model about by hand.
 public sealed partial class ThirdPersonAnimatorControllerVadedu
 {
-    private const float _keyboardSpeedMultiplier = 4;
+    private readonly float _keyboardSpeedMultiplier = 4;
+    private bool _moveWithKeyBoard;
 
-    public bool MoveWithKeyBoard { get; set; }
+    public bool MoveWithKeyBoard
+    {
+        get => _moveWithKeyBoard;
+        set => _moveWithKeyBoard = value;
+    }
 
     private void FollowKeyboard()
     {

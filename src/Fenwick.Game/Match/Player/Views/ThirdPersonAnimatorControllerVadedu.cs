@@ -10,14 +10,10 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     public const float ANIMATION_LERPING_DAMP_TIME = 0.25f;
     public const float PERPENDICULAR = 90;
 
-    /// <summary>The animator's speed is this many times the way made in one frame at the tuned rate.</summary>
-    private const float VELOCITY_MULTIPLIER = 4;
     private const float TunedFrameRate = 60;
     private const float SpeedSharpness = 5;
     private const float NearestAimedTarget = 3;
     private const float RegripSeconds = 0.5f;
-    private const float _walkSoundDistance = 2;
-    private const float _ladderSoundDistance = 1;
     private const int ActionLayer = 3;
     private const int DeathLayer = 5;
 
@@ -39,30 +35,48 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         h_bomb_diffuse = "BombDiffuse",
         h_bomb_plant = "BombPlant";
 
+    /// <summary>The animator's speed is this many times the way made in one frame at the tuned rate.</summary>
+    private readonly float VELOCITY_MULTIPLIER = 4;
     private ThirdPersonAnimatorIKController _animatorIKController = null!;
-    private readonly AudioComponent _tpLadderSounds = AudioComponent.Of("player/ladder/tp");
-    private PlayerStats? _stats;
-    private PlayerMovementState _currentMovementState = PlayerMovementState.Standing;
+    private Animator _animator = null!;
+
+    /// <summary>A model whose speeds and stance come from how it moves rather than from its own input.</summary>
+    private readonly bool _autoMovementSystem = true;
+
+    /// <summary>Set until the first shell of a reload has been called out.</summary>
+    private bool _thirdPersonShotgunReloadEnable = true;
     private float _vertical;
     private float _horizontal;
-    private Vector3 _latestCalculatedVelocity;
-    private long _latestCalculatedVelocityFrame;
-    private Vector3 _lastPosition;
+    private PlayerMovementState _currentMovementState = PlayerMovementState.Standing;
+    private bool _aimTargetReference;
+    private Transform _aimObject = null!;
     private Transform? _aimTarget;
     private Vector3 _aiAimObjectAddition;
     private bool _autoAnglePitch;
-    private ThreadSettings.ThreadQuery? _footSystemQuery;
-    private Vector3 _lastSoundPlace;
-
-    public Animator Animator { get; private set; } = null!;
-    public Transform AimObject { get; private set; } = null!;
-    public Transform AimObjectForAI => _aimTarget.Exists() ? _aimTarget : AimObject;
 
     /// <summary>90 is level, and more looks up.</summary>
-    public float AnglePitch { get; private set; } = PERPENDICULAR;
+    private float _anglePitch = PERPENDICULAR;
+    private PlayerStats? _stats;
+    private Vector3 _latestCalculatedVelocity;
+    private long _latestCalculatedVelocityFrame;
+    private Vector3 _lastPosition;
+    private ThreadSettings.ThreadQuery? _footSystemQuery;
+    private readonly AudioComponent _tpLadderSounds = AudioComponent.Of("player/ladder/tp");
+    private readonly float _walkSoundDistance = 2;
+    private readonly float _ladderSoundDistance = 1;
+    private Vector3 _lastSoundPlace;
 
-    /// <summary>Set until the first shell of a reload has been called out.</summary>
-    public bool ThirdPersonShotgunReloadEnable { get; set; } = true;
+    public Animator Animator => _animator;
+    public Transform AimObject => _aimObject;
+    public Transform AimObjectForAI => _aimTargetReference && _aimTarget.Exists() ? _aimTarget : AimObject;
+
+    public float AnglePitch => _anglePitch;
+
+    public bool ThirdPersonShotgunReloadEnable
+    {
+        get => _thirdPersonShotgunReloadEnable;
+        set => _thirdPersonShotgunReloadEnable = value;
+    }
 
     public Vector3 LocalVelocity
     {
@@ -102,9 +116,9 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         Animator.Play(h_deploy, ActionLayer, normalizedTime: 0.1f);
     }
 
-    public void ChangeAnglePitch(float pitch) => AnglePitch = pitch;
+    public void ChangeAnglePitch(float pitch) => _anglePitch = pitch;
 
-    public void ChangeAimTarget(Transform? target) => _aimTarget = target;
+    public void ChangeAimTarget(Transform? target) => (_aimTarget, _aimTargetReference) = (target, target.Exists());
 
     public void ChangeAimTargetAddition(float y) => _aiAimObjectAddition.Y = y;
 
@@ -136,7 +150,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     {
         Animator.SetTrigger(h_reload_completed);
         Routine.After(RegripSeconds, () => _animatorIKController.ChangeIKEnabled(true), owner: this);
-        ThirdPersonShotgunReloadEnable = true;
+        _thirdPersonShotgunReloadEnable = true;
     }
 
     public void Hit() => Animator.SetTrigger(h_hit);
@@ -151,10 +165,10 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     public void Respawn()
     {
         Animator.Enabled = true;
+        Animator.Step(Clock.Delta);
         Animator.SetBool(h_death, false);
         Animator.Play(h_default, DeathLayer);
         LeaveBomb();
-        Animator.Step(Clock.Delta);
     }
 
     public void ChangeBombPlant(bool planting) => Animator.SetBool(h_bomb_plant, planting);
@@ -166,7 +180,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
         ThirdPersonAnimatorIKController hands
     ) =>
         rig.Object.Add<ThirdPersonAnimatorControllerVadedu>(driver =>
-            (driver.Animator, driver.AimObject, driver._animatorIKController) = (rig.Animator, rig.AimPoint, hands)
+            (driver._animator, driver._aimObject, driver._animatorIKController) = (rig.Animator, rig.AimPoint, hands)
         );
 
     protected override void OnCreate()
@@ -195,14 +209,17 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
     {
         if (_stats is null)
             return;
-        _vertical = Num.Lerp(_vertical, LocalVelocity.Z, SpeedSharpness * Clock.Delta);
-        _horizontal = Num.Lerp(_horizontal, LocalVelocity.X, SpeedSharpness * Clock.Delta);
-        if (MoveWithKeyBoard)
-            FollowKeyboard();
-        else
-            _currentMovementState = _stats.MovementState;
+        if (_autoMovementSystem)
+        {
+            _vertical = Num.Lerp(_vertical, LocalVelocity.Z, SpeedSharpness * Clock.Delta);
+            _horizontal = Num.Lerp(_horizontal, LocalVelocity.X, SpeedSharpness * Clock.Delta);
+            if (_moveWithKeyBoard)
+                FollowKeyboard();
+            else
+                _currentMovementState = _stats.MovementState;
+        }
         if (_autoAnglePitch)
-            AnglePitch = PitchTowardsTarget();
+            _anglePitch = PitchTowardsTarget();
         if (!Animator.Enabled)
             return;
 
@@ -225,7 +242,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
                 && _stats.Inventory is { IsBusy: false, EquippedWeapon: { } weapon }
                 && Utility.IsSlotPrimaryWeapon(weapon.WeaponData.SlotType)
         );
-        Animator.SetFloat(h_verticalAimAngle, AnglePitch, ANIMATION_LERPING_DAMP_TIME, Clock.Delta);
+        Animator.SetFloat(h_verticalAimAngle, _anglePitch, ANIMATION_LERPING_DAMP_TIME, Clock.Delta);
     }
 
     /// <summary>For two frames more, so that the jump to a spawn point is not taken for a run.</summary>
@@ -244,7 +261,7 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
 
     private float PitchTowardsTarget()
     {
-        if (!_aimTarget.Exists() || Vector3.Distance(AimObject.Position, _aimTarget.Position) <= NearestAimedTarget)
+        if (!_aimTargetReference || !_aimTarget.Exists() || Vector3.Distance(AimObject.Position, _aimTarget.Position) <= NearestAimedTarget)
             return PERPENDICULAR;
         var exact = Utility.LookAtAngleTop(AimObject.Position, _aimTarget.Position, PERPENDICULAR);
         var shifted = Utility.LookAtAngleTop(

@@ -6,27 +6,51 @@ public sealed class SpawnPoint : Component
     public const float SPAWN_DELAY = 2;
     public const int Unassigned = -1;
 
-    private PlayerTeam _reservedFor;
-    private float _reservedUntil;
+    /// <summary>How far above the point the ground is looked for, so that a point sunk into the floor still finds it.</summary>
+    private const float GroundSearchHeight = 3;
 
-    public PlayerTeam Team { get; set; }
+    public PlayerTeam Team;
 
     /// <summary>The mode in which a team's point is used.</summary>
-    public GameModeIdConverting GameMode { get; set; }
-    public byte ID { get; set; }
-    public float DistanceToClosestEnemy { get; set; }
-    public float DistanceToClosestFriend { get; set; }
-    public int AssignedPlayerIdForTeam { get; set; } = Unassigned;
-    public Transform PointTransform => Transform;
+    public GameModeIdConverting GameMode;
 
     /// <summary>The side of a player who has just been sent here and may not have arrived yet.</summary>
-    public PlayerTeam TeamWillSpawn => Clock.Time < _reservedUntil ? _reservedFor : PlayerTeam.None;
+    public PlayerTeam TeamWillSpawn;
+    public byte ID;
 
-    public void StartTimer(PlayerTeam team) => (_reservedFor, _reservedUntil) = (team, Clock.Time + SPAWN_DELAY);
+    /// <summary>Seconds that the point stays reserved for <see cref="TeamWillSpawn"/>.</summary>
+    public float SpawnTimer;
+    public float DistanceToClosestEnemy;
+    public float DistanceToClosestFriend;
+    public int AssignedPlayerIdForTeam = Unassigned;
+
+    /// <summary>The ground that <see cref="PutToGround"/> stands the point on.</summary>
+    public LayerMask layerMask;
+    public float offSet;
+
+    public Transform PointTransform => Transform;
+
+    public void StartTimer(PlayerTeam team) => (TeamWillSpawn, SpawnTimer) = (team, SPAWN_DELAY);
 
     public Transform GetTransform(PlayerTeam team)
     {
         StartTimer(team);
         return Transform;
+    }
+
+    /// <summary>Stands the point on whatever ground lies under it, <see cref="offSet"/> above it.</summary>
+    public void PutToGround()
+    {
+        Transform.Position += Vector3.Up * GroundSearchHeight;
+        if (Physics.Raycast(Transform.Position, Vector3.Down, out var ground, float.PositiveInfinity, layerMask))
+            Transform.Position = ground.Point + Vector3.Up * offSet;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (SpawnTimer > 0)
+            SpawnTimer -= Clock.Delta;
+        if (SpawnTimer <= 0)
+            (SpawnTimer, TeamWillSpawn) = (0, PlayerTeam.None);
     }
 }

@@ -5,21 +5,20 @@ public partial class SpawnSettings
     private const float RetrySeconds = 2;
 
     private bool _isFirstSpawn = true;
+
+    /// <summary>The tutorial brings its player back without the countdown.</summary>
+    private bool _isSpawnTimerCanvasActive = true;
+
+    /// <summary>Seconds to the automatic spawn; negative once he has spawned.</summary>
+    private float _currentRespawnTime;
     private bool _isGameEnd;
     private RoutineHandle _prepareRespawnCoroutine;
     private RoutineHandle _spawnSafeCheckRoutine;
 
-    public bool CanSpawnWithoutDying { get; set; }
-
-    /// <summary>Seconds from a death until the player may ask to spawn.</summary>
-    public float SpawnButtonActivateTime { get; set; }
-
-    /// <summary>Seconds from a death until he spawns unasked.</summary>
-    public float MaxWaitTimeBeforeSpawn { get; set; }
-
-    /// <summary>Negative once he has spawned.</summary>
-    public float RemainingRespawnTime { get; private set; }
+    public float RemainingRespawnTime => _currentRespawnTime;
     public PlayerTeam LocalPlayerTeam => RunningMatch.LocalPlayer.PlayerTeamValue;
+
+    private SpawnTimerCanvas? TimerCanvas => _isSpawnTimerCanvasActive ? SpawnTimerCanvas.Instance : null;
 
     private bool IsOnASide => LocalPlayerTeam is PlayerTeam.BlueTeam or PlayerTeam.RedTeam;
     private static bool IsLocalPlayerOut =>
@@ -32,12 +31,13 @@ public partial class SpawnSettings
         if (_isGameEnd)
             return;
         _prepareRespawnCoroutine.Stop();
-        _spawnSafeCheckRoutine.Stop();
         _prepareRespawnCoroutine = Routine.Start(WaitToRespawn(), RunningMatch.RoutineTag);
     }
 
     public void OnSpawnButtonClicked()
     {
+        if (_isGameEnd)
+            return;
         _prepareRespawnCoroutine.Stop();
         SendSpawnRequest();
     }
@@ -47,7 +47,7 @@ public partial class SpawnSettings
         if (_isGameEnd)
             return;
         _isFirstSpawn = false;
-        SpawnTimerCanvas.Instance?.SetCanvasActive(false);
+        TimerCanvas?.SetCanvasActive(false);
         if (IsOnASide)
             StartSpawning();
     }
@@ -67,7 +67,7 @@ public partial class SpawnSettings
             },
             RunningMatch.RoutineTag
         );
-        if (IsOnASide && (IsLocalPlayerOut || CanSpawnWithoutDying))
+        if (IsOnASide && (IsLocalPlayerOut || _canSpawnWithoutDying))
             FenwickNetworkManager.Instance?.RequestSpawn(LocalPlayerTeam);
     }
 
@@ -81,45 +81,63 @@ public partial class SpawnSettings
             RunningMatch.LocalPlayer.ResetHealth();
         else
             InventoryUtility.BuyWeaponsForLocalPlayer();
-        RemainingRespawnTime = -1;
+        _currentRespawnTime = -1;
         KillcamCanvas.Instance?.ResetCamera();
     }
 
-    /// <summary>Nobody comes back until the next <see cref="Init"/>.</summary>
+    /// <summary>Nobody comes back until the next <see cref="Init"/>, and a countdown under the result stops where it stands.</summary>
+    public void OnGameModeEndingState(GameModeEndingState state)
+    {
+        _isGameEnd = true;
+        _prepareRespawnCoroutine.Stop();
+        _spawnSafeCheckRoutine.Stop();
+    }
+
+    /// <summary>The mode has left its map: nobody comes back, and the points go.</summary>
     public void StopSpawning()
     {
         _isGameEnd = true;
         _prepareRespawnCoroutine.Stop();
         _spawnSafeCheckRoutine.Stop();
         // The mode outlives its map, and the points would keep the whole of that map alive through the menu.
-        SharedSpawnPoints.Clear();
-        _teamASpawnPoints.Clear();
-        _teamBSpawnPoints.Clear();
+        (_sharedSpawnPoints, _teamASpawnPoints, _teamBSpawnPoints) = ([], [], []);
     }
 
     private IEnumerable<Wait> WaitToRespawn()
     {
+        _spawnSafeCheckRoutine.Stop();
         if (!_isFirstSpawn)
             yield return Wait.For(CountDown());
         yield return Wait.Frame;
         SendSpawnRequest();
     }
 
+    /// <summary>The button comes after its own time and the spawn after the longest wait, whichever the player takes.</summary>
     private IEnumerable<Wait> CountDown()
     {
-        var canvas = SpawnTimerCanvas.Instance;
-        canvas?.ActivateSpawnTimer(SpawnButtonActivateTime);
-        canvas?.SetCanvasActive(true);
+        var color =
+            LocalPlayerTeam == PlayerTeam.BlueTeam
+                ? VFXSettings.Instance.BlueTeamColor
+                : VFXSettings.Instance.RedTeamColor;
+        TimerCanvas?.ActivateSpawnTimer(color, _spawnButtonActivateTime);
+        TimerCanvas?.SetCanvasActive(true);
         yield return Wait.Frame;
         RunningMatch.Mode.GamemodeDataInventory.HandleBuyMenu(isFirstSpawn: false);
-        canvas?.StartAutoSpawnUI(MaxWaitTimeBeforeSpawn);
-        for (RemainingRespawnTime = MaxWaitTimeBeforeSpawn; RemainingRespawnTime > 0; RemainingRespawnTime--)
+        var elapsed = 0f;
+        _currentRespawnTime = _maxWaitTimeBeforeSpawn;
+        TimerCanvas?.StartAutoSpawnUI(_maxWaitTimeBeforeSpawn);
+        while (_currentRespawnTime > 0)
         {
+            if (_isSpawnTimerCanvasActive && elapsed > 0)
+                TimerCanvas?.SetSpawnTimerText((int)(_spawnButtonActivateTime - elapsed));
             yield return Wait.Seconds(1);
-            var untilButton = SpawnButtonActivateTime - (MaxWaitTimeBeforeSpawn - RemainingRespawnTime + 1);
-            if (untilButton <= 0)
-                canvas?.ActivateSpawnButton();
-            canvas?.SetSpawnTimerText((int)untilButton);
+            if (_isSpawnTimerCanvasActive)
+            {
+                elapsed++;
+                if (elapsed >= _spawnButtonActivateTime)
+                    TimerCanvas?.ActivateSpawnButton(color);
+            }
+            _currentRespawnTime--;
         }
     }
 }

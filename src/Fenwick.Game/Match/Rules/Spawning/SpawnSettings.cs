@@ -3,18 +3,62 @@ namespace Fenwick.Game.Match.Rules.Spawning;
 /// <summary>A mode's spawn rules: on the master they choose the points, and on every client they bring the local player back.</summary>
 public partial class SpawnSettings : Asset
 {
-    private readonly List<SpawnPoint> _teamASpawnPoints = [];
-    private readonly List<SpawnPoint> _teamBSpawnPoints = [];
-
-    public float MinDistanceToClosestEnemy { get; set; } = 10;
+    private float _minDistanceToClosestEnemy = 10;
 
     /// <summary>The least distance from a friend, and from an enemy when the map is crowded.</summary>
-    public float MinMemberDistance { get; set; } = 2;
+    private float _minMemberDistance = 2;
 
     /// <summary>The choice is random among this many of the best points.</summary>
-    public int MaxRandomize { get; set; } = 3;
-    public float InvulnerabilityTime { get; set; } = 3;
-    public List<SpawnPoint> SharedSpawnPoints { get; } = [];
+    private int _maxRandomize = 3;
+    private bool _canSpawnWithoutDying;
+
+    /// <summary>Seconds from a death until the player may ask to spawn.</summary>
+    private float _spawnButtonActivateTime;
+
+    /// <summary>Seconds from a death until he spawns unasked.</summary>
+    private float _maxWaitTimeBeforeSpawn;
+    private float _invulnerabilityTime = 3;
+    private List<SpawnPoint> _sharedSpawnPoints = [];
+    private List<SpawnPoint> _teamASpawnPoints = [];
+    private List<SpawnPoint> _teamBSpawnPoints = [];
+
+    public float MinDistanceToClosestEnemy
+    {
+        get => _minDistanceToClosestEnemy;
+        set => _minDistanceToClosestEnemy = value;
+    }
+
+    public int MaxRandomize
+    {
+        get => _maxRandomize;
+        set => _maxRandomize = value;
+    }
+
+    public bool CanSpawnWithoutDying
+    {
+        get => _canSpawnWithoutDying;
+        set => _canSpawnWithoutDying = value;
+    }
+
+    public float SpawnButtonActivateTime
+    {
+        get => _spawnButtonActivateTime;
+        set => _spawnButtonActivateTime = value;
+    }
+
+    public float MaxWaitTimeBeforeSpawn
+    {
+        get => _maxWaitTimeBeforeSpawn;
+        set => _maxWaitTimeBeforeSpawn = value;
+    }
+
+    public float InvulnerabilityTime
+    {
+        get => _invulnerabilityTime;
+        set => _invulnerabilityTime = value;
+    }
+
+    public List<SpawnPoint> SharedSpawnPoints => _sharedSpawnPoints;
 
     private IEnumerable<SpawnPoint> AllPoints => SharedSpawnPoints.Concat(_teamASpawnPoints).Concat(_teamBSpawnPoints);
 
@@ -22,6 +66,19 @@ public partial class SpawnSettings : Asset
     {
         (_isGameEnd, _isFirstSpawn) = (false, true);
         SortPoints();
+        _isSpawnTimerCanvasActive = !GameConfig.IsTutorialGameMode;
+        if (_isSpawnTimerCanvasActive && SpawnTimerCanvas.Instance is { } canvas)
+        {
+            canvas.InitCanvas();
+            BindSpawnButton(canvas.SpawnButton);
+        }
+    }
+
+    /// <summary>The button asks these rules alone, once, however often the canvas and the rules are set up.</summary>
+    public void BindSpawnButton(Button button)
+    {
+        button.Clicked.Clear();
+        button.Clicked.Add(OnSpawnButtonClicked);
     }
 
     public virtual SpawnPoint GetSpawnPoint(PlayerStats stats)
@@ -37,14 +94,14 @@ public partial class SpawnSettings : Asset
             return only;
         CalculateDistancesForSpawnPoints(team, points);
         var safe =
-            Those(points, point => point.DistanceToClosestEnemy >= MinDistanceToClosestEnemy)
-            ?? Those(points, point => point.DistanceToClosestEnemy >= MinMemberDistance);
+            Those(points, point => point.DistanceToClosestEnemy >= _minDistanceToClosestEnemy)
+            ?? Those(points, point => point.DistanceToClosestEnemy >= _minMemberDistance);
         var candidates = safe is null
             ? points
-            : Those(safe, point => point.DistanceToClosestFriend >= MinMemberDistance) ?? safe;
+            : Those(safe, point => point.DistanceToClosestFriend >= _minMemberDistance) ?? safe;
         var chosen = candidates
             .OrderByDescending(point => point.DistanceToClosestEnemy)
-            .ElementAt(Rng.Range(0, Math.Min(candidates.Count, MaxRandomize)));
+            .ElementAt(Rng.Range(0, Math.Min(candidates.Count, _maxRandomize)));
         chosen.StartTimer(team);
         return chosen;
     }
@@ -131,9 +188,7 @@ public partial class SpawnSettings : Asset
 
     private void SortPoints()
     {
-        SharedSpawnPoints.Clear();
-        _teamASpawnPoints.Clear();
-        _teamBSpawnPoints.Clear();
+        (_sharedSpawnPoints, _teamASpawnPoints, _teamBSpawnPoints) = ([], [], []);
         foreach (var (index, point) in SpawnPointsHolder.Instance.SpawnPoints.Index())
         {
             point.ID = (byte)index;

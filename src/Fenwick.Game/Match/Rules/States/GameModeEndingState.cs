@@ -8,7 +8,7 @@ public sealed class GameModeEndingState : AbstractGameModeState
         EventManager.Send(EventGameEndEventStarted.Create());
         GameConfig.ControlsActive.Value = false;
         GameConfig.CurrentDisconnectReason = DisconnectReason.GameEnd;
-        Mode.GameModeSpawnSettings.StopSpawning();
+        Mode.GameModeSpawnSettings.OnGameModeEndingState(this);
         GameEndCanvas.Instance?.ShowGameResult();
         MoveToNextState();
         MessageBroker.Publish(this);
