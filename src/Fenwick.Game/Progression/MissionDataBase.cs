@@ -285,7 +285,6 @@ public abstract class MissionDataBase
     protected static WeaponData? LowestTier(IEnumerable<WeaponData> weapons) =>
         weapons.OrderBy(weapon => weapon.ItemTier).FirstOrDefault();
 
-
     private bool IsTargetGameModeLocked =>
         _targetGameMode is { } mode
         && GameModeSettings.IsLoaded

@@ -56,7 +56,8 @@ public sealed class SpawnRuleTests : RosterTest
         var canvas = Countdown(buttonTime, maxWait);
         canvas.SetCanvasActive(false);
         Rules.PrepareRespawn();
-        float? shown = null, requested = null;
+        float? shown = null,
+            requested = null;
         for (var frame = 1; frame <= 60 * (maxWait + 1) && requested is null; frame++)
         {
             Step();

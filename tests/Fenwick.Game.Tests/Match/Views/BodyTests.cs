@@ -53,7 +53,10 @@ public sealed class BodyTests : ViewTest
         model.Respawn();
         // The animator takes its step while still dead, and the standing pose starts from its first frame.
         var animator = holder.AnimatorControllerVadedu.Animator;
-        Assert.Equal(("Default", 0f, false), (animator.StateName(5), animator.NormalizedTime(5), animator.GetBool("IsDead")));
+        Assert.Equal(
+            ("Default", 0f, false),
+            (animator.StateName(5), animator.NormalizedTime(5), animator.GetBool("IsDead"))
+        );
         Step(60);
         Assert.InRange(Vector3.Distance(standing, holder.EyePosition.Position), 0, 0.1f);
         Assert.Equal(holder.HelmetParent.Position, holder.HelmetRender.Transform.Position);

@@ -121,7 +121,8 @@ public sealed partial class TDMRoundInfoCanvas : InGameCanvasBase
     public void UpdatePlayerRanking(int place) => _playerRankingText.Text = $"{place}";
 
     public void UpdatePlayerKillCountAndKillLimit(int kills) =>
-        _playerKillAndLimitKillText.Text = $"<color=#{_playerKillColor.ToHex(alpha: true)}>{kills}</color>/{_killLimit}";
+        _playerKillAndLimitKillText.Text =
+            $"<color=#{_playerKillColor.ToHex(alpha: true)}>{kills}</color>/{_killLimit}";
 
     public void UpdateLeaderKillCount(int kills) => _leaderKillCount.Text = $"1st {kills}";
 

@@ -261,7 +261,11 @@ public sealed partial class ThirdPersonAnimatorControllerVadedu : Component
 
     private float PitchTowardsTarget()
     {
-        if (!_aimTargetReference || !_aimTarget.Exists() || Vector3.Distance(AimObject.Position, _aimTarget.Position) <= NearestAimedTarget)
+        if (
+            !_aimTargetReference
+            || !_aimTarget.Exists()
+            || Vector3.Distance(AimObject.Position, _aimTarget.Position) <= NearestAimedTarget
+        )
             return PERPENDICULAR;
         var exact = Utility.LookAtAngleTop(AimObject.Position, _aimTarget.Position, PERPENDICULAR);
         var shifted = Utility.LookAtAngleTop(
