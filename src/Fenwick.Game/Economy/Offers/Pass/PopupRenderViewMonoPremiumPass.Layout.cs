@@ -5,6 +5,15 @@ public sealed partial class PopupRenderViewMonoPremiumPass
     private const float ShowcaseWidth = 560;
     private const float PassWidth = 420;
 
+    /// <summary>The same pass for gold, under its real-money button, in the pass's colour rather than the action's.</summary>
+    private static UiRect ForGold(out BuyWithCurrencyButton? button)
+    {
+        var buy = BuyWithCurrencyButton.Build("FW_PassPopups/ForGold");
+        buy.UpdateSprite(isTierUpgrade: true);
+        button = buy;
+        return buy.Rect.Hidden();
+    }
+
     public static PopupRenderViewMonoPremiumPass Build() =>
         Ui.Build<PopupRenderViewMonoPremiumPass>(view =>
         {
@@ -40,7 +49,8 @@ public sealed partial class PopupRenderViewMonoPremiumPass
                     Ui.Badge("FW_PassPopups/AlreadyHave", Palette.Good).AsObject(out var have).Hidden(),
                     (view._battlePassIAPButton = BrambleIAPButton.Build()).Rect.With(button =>
                         view._battlePassIAPButton!.Clicked.Add(view.BuyPass)
-                    )
+                    ),
+                    ForGold(out view._buy)
                 )
                 .Gap(12)
                 .Pad(24)
@@ -62,7 +72,8 @@ public sealed partial class PopupRenderViewMonoPremiumPass
                     Ui.Spacer(),
                     (view._eliteBattlePassIAPButton = BrambleIAPButton.Build()).Rect.With(button =>
                         view._eliteBattlePassIAPButton!.Clicked.Add(view.BuyPassBundle)
-                    )
+                    ),
+                    ForGold(out view._buyBundle)
                 )
                 .Gap(12)
                 .Pad(24)
