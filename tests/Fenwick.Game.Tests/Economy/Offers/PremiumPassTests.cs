@@ -9,10 +9,7 @@ public sealed class PremiumPassTests : ItemTest
     {
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
-        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray =
-        [
-new(Premium, Elite, 3, []),
-        ];
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new(Premium, Elite, 3, [])];
         MonetizationSettings.Instance.SetBattlePassOfferData();
         Step(3);
     }

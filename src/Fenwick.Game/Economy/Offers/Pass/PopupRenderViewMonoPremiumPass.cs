@@ -81,9 +81,10 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
             return;
         var price = productId is null
             ? 0
-            : StoreSettings.Instance.GetCatalogItemById(productId)?.VirtualCurrencyPrices?.GetValueOrDefault(
-                Keys.Currency.HC
-            ) ?? 0;
+            : StoreSettings
+                .Instance.GetCatalogItemById(productId)
+                ?.VirtualCurrencyPrices?.GetValueOrDefault(Keys.Currency.HC)
+                ?? 0;
         var offered = price > 0 && !owned;
         button.Object.SetActive(offered);
         if (offered)
