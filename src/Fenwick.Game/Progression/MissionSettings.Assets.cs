@@ -292,11 +292,17 @@ public sealed partial class MissionSettings
     public static MissionSettings CreateAsset() =>
         new()
         {
-            FacebookLoginMission = new FacebookLoginMission
+            _facebookLoginMission = new FacebookLoginMission
             {
                 MissionID = "mm_30",
                 MissionType = MissionTypes.Main,
                 Localization = "FW_Missions/LinkAccount",
             },
+            // By the values of RewardTypes.
+            _rewardImages = [Icons.Gem, Icons.Chest, Icons.Chest, Icons.Coin, Icons.Crown, Icons.GoldKey, Icons.PassTicket],
+            _notificationScriptableObject = () => BrambleNotificationManager.Instance?.DailyMissionsReset,
+            _uiOverlayMissionProgress = () => UIOverlayMissionProgress.Build(),
+            // Missions are there from a player's very first start.
+            _missionLevelCheck = new OnBoardLevelCheck { _limit = 0 },
         };
 }

@@ -12,12 +12,23 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     private DailyMission? _dailyMission;
     private SeasonalMissionUserData? _seasonalMissionUserData;
     private List<MissionDataBase>? _playerSeasonalMissions;
+    private MissionDataBase? _facebookLoginMission;
+    private Sprite[] _rewardImages = [];
+    private Func<NotificationScriptableObject?> _notificationScriptableObject = () => null;
+    private Func<UIOverlayMissionProgress> _uiOverlayMissionProgress = () => UIOverlayMissionProgress.Build();
+    private OnBoardCheckBase? _missionLevelCheck;
+    private MissionInfos[] _currentDailyMissionsForJson = [],
+        _currentMainMissionsForJson = [];
+    private MissionDataBase? _currentMissionForRewardedVideo;
+
+    /// <summary>The mission that the developer's two test commands show; the day's first when none is set.</summary>
+    public MissionDataBase? testMissionDataBase { get; set; }
 
     public MissionRewardSettings MissionRewardSettingsData { get; private set; } = new();
     public string CollectedMainMissions { get; set; } = "";
     public string CollectedDailyMissions { get; set; } = "";
     public string CollectedSeasonalMissionsData { get; set; } = "";
-    public MissionDataBase? FacebookLoginMission { get; set; }
+    public MissionDataBase? FacebookLoginMission => _facebookLoginMission;
 
     /// <summary>The game's page, which two main missions send the player to.</summary>
     public string SocialPageLink { get; init; } = "https://social.example/fenwick";
@@ -29,6 +40,27 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     public DailyMissionContainer ActiveDay => DailyMissionContainer[CurrentDailyMissionDay];
 
     public int GetMultiplier(MissionRewardBonusType bonus) => MissionRewardSettingsData.GetMultiplier(bonus);
+
+    public Sprite? GetMissionRewardSprite(RewardTypes type) =>
+        (int)type >= 0 && (int)type < _rewardImages.Length ? _rewardImages[(int)type] : null;
+
+    /// <summary>Only a chest has a name to show; any other reward speaks through its picture.</summary>
+    public string GetLocalizedRewardString(RewardTypes type) =>
+        type is RewardTypes.StandardChest or RewardTypes.EpicChest ? Loc.Text("FW_Arsenal/Chests/" + type) : "";
+
+    /// <summary>For the developer: the overlay's picture of a mission that moved on.</summary>
+    public void TestMissionProgressItem()
+    {
+        if ((testMissionDataBase ?? ActiveDay.DailyMissionList.FirstOrDefault()) is { } mission)
+            _uiOverlayMissionProgress().InitProgressedTestItem(mission);
+    }
+
+    /// <summary>For the developer: the overlay's picture of a mission that is done.</summary>
+    public void TestMissionCompletedItem()
+    {
+        if ((testMissionDataBase ?? ActiveDay.DailyMissionList.FirstOrDefault()) is { } mission)
+            _uiOverlayMissionProgress().InitCompletedTestItem(mission);
+    }
 
     public void Initialize(MissionRewardSettings document)
     {
@@ -69,10 +101,12 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
             && MainMenuFlowSettings.Instance?.CurrentFlow != FlowTypes.MatchAfter
             && !noAnimation
             && ShowProgressedMissionsWithOrder(callback);
+        _currentDailyMissionsForJson = Infos(ActiveDay.DailyMissionList);
+        _currentMainMissionsForJson = Infos(OneTimeMainMissions.DailyMissionList);
         _dailyMission = new(
             _dailyMission?.ID ?? ActiveDay.Id,
-            Infos(ActiveDay.DailyMissionList),
-            Infos(OneTimeMainMissions.DailyMissionList),
+            _currentDailyMissionsForJson,
+            _currentMainMissionsForJson,
             _dailyMission?.AT ?? PlayfabDataManager.Instance.CurrentPlayfabServerTime
         );
         var local = PlayfabLocalLayer.Instance;
@@ -114,14 +148,17 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
             PlayfabLocalLayer.Instance.CollectMissionReward(mission, bonus);
             return;
         }
-        AdSettings.Instance.ShowPlacement(
-            Placements.MissionDoubleReward,
-            result =>
-            {
-                if (result == AdResultTypes.Finished)
-                    PlayfabLocalLayer.Instance.CollectMissionReward(mission, MissionRewardBonusType.RewardedVideo);
-            }
-        );
+        _currentMissionForRewardedVideo = mission;
+        AdSettings.Instance.ShowPlacement(Placements.MissionDoubleReward, OnMissionAdResult);
+    }
+
+    private void OnMissionAdResult(AdResultTypes result)
+    {
+        MainMenuFlowSettings.Instance?.CloseLoadingWindow();
+        if (result != AdResultTypes.Finished || _currentMissionForRewardedVideo is not { } mission)
+            return;
+        _currentMissionForRewardedVideo = null;
+        PlayfabLocalLayer.Instance.CollectMissionReward(mission, MissionRewardBonusType.RewardedVideo);
     }
 
     /// <summary>Moves a mission on once the reward of its current target has been paid.</summary>
@@ -220,10 +257,12 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         if (local.ReadCustomData<DailyMission>(Keys.PlayerCustomData.DailyMissions) is not { } daily)
         {
             CurrentDailyMissionDay = 0;
+            _currentDailyMissionsForJson = Infos(ActiveDay.DailyMissionList);
+            _currentMainMissionsForJson = Infos(OneTimeMainMissions.DailyMissionList);
             _dailyMission = new(
                 ActiveDay.Id,
-                Infos(ActiveDay.DailyMissionList),
-                Infos(OneTimeMainMissions.DailyMissionList),
+                _currentDailyMissionsForJson,
+                _currentMainMissionsForJson,
                 PlayfabDataManager.Instance.CurrentPlayfabServerTime
             );
             local.UpdatePlayerCustomData(Keys.PlayerCustomData.DailyMissions, JsonHelper.Serialize(_dailyMission));
@@ -240,10 +279,7 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
     {
         var record = _dailyMission!;
         // The missions turn over at the start of the day after they were handed out.
-        BrambleNotificationManager.ScheduleNotification(
-            BrambleNotificationManager.Instance?.DailyMissionsReset,
-            record.AT.Date.AddDays(1)
-        );
+        BrambleNotificationManager.ScheduleNotification(_notificationScriptableObject(), record.AT.Date.AddDays(1));
         CurrentDailyMissionDay =
             ((record.DayNumber - 1) % DailyMissionContainer.Length + DailyMissionContainer.Length)
             % DailyMissionContainer.Length;
@@ -316,9 +352,12 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         RefreshDaily();
     }
 
+    /// <summary>Missions listen only once the player has reached them.</summary>
+    private bool MissionsReached => PlayfabLocalLayer.Instance is not null && _missionLevelCheck is not { Show: false };
+
     private void RefreshDaily()
     {
-        if (PlayfabLocalLayer.Instance is null)
+        if (!MissionsReached)
             return;
         foreach (var mission in DailyMissionContainer.SelectMany(day => day.DailyMissionList))
             mission.UnRegisterHandlers();
@@ -340,6 +379,8 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
 
     private void RefreshMain()
     {
+        if (!MissionsReached)
+            return;
         foreach (var mission in MainMissionFromSettings)
             mission.UnRegisterHandlers();
         foreach (var mission in MainMissionFromSettings)
@@ -398,13 +439,19 @@ public sealed partial class MissionSettings : AbstractScriptableManager<MissionS
         return true;
     }
 
-    private static IEnumerable<Wait> ShowWhenQuiet(List<MissionDataBase> moved, Action? callback)
+    /// <summary>The missions show once a chest, the rewards and the messages on screen have had their turn.</summary>
+    private IEnumerable<Wait> ShowWhenQuiet(List<MissionDataBase> moved, Action? callback)
     {
+        yield return Wait.Until(() =>
+            !ChestControllerSettings.IsLoaded || ChestControllerSettings.Instance.CurrentChestType == ChestTypes.NONE
+        );
         yield return Wait.Until(() => !UITranscationSettings.Instance.IsShowingRewardBusy);
+        yield return Wait.Until(() => UIOverlayMessageItem.ActiveMessageCount == 0);
+        yield return Wait.Until(() => !GameConfig.VFXBusy);
         if (WindowSettings.Instance.GetWindow<MatchRewardWindow>(forceCreate: false) is { } rewards)
             rewards.MissionProgress.Init(moved, callback);
         else if (TutorialSettings.Finished)
-            UIOverlayMissionProgress.Build().Init(moved, callback);
+            _uiOverlayMissionProgress().Init(moved, callback);
         else
             callback?.Invoke();
     }

@@ -93,6 +93,9 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
             Apply(known);
             return;
         }
+        // What is asked about whom, for whoever follows a profile that shows the wrong career.
+        if (DebugSettings.LogsActive)
+            Log.Info("target player :  " + id);
         var requested = RequestedPlayerProfileData;
         PlayfabDataManager.Instance.RequqestGetStatistics(
             [.. StatisticsToGetFromProfile.Select(statistic => statistic.ToString())],
@@ -117,6 +120,8 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
 
     private void Apply(PlayerLeaderboardEntryNew entry)
     {
+        if (DebugSettings.LogsActive)
+            Log.Info("playfab id  :  " + TargetPlayerPlayfabId);
         var record = RequestedPlayerProfileData;
         foreach (var (name, value) in entry.Profile.Statistics)
             switch (name)

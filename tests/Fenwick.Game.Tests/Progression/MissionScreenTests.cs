@@ -26,6 +26,7 @@ public sealed class MissionScreenTests : GameTest
             Window("2030-05-01 00:00:00", "2030-05-20 00:00:00"),
             Window("2030-05-09 00:00:00", "2030-05-15 00:00:00"),
             Window("2030-05-11 00:00:00", "2030-05-30 00:00:00"),
+            Window("soon", "2030-05-30 00:00:00"),
         ];
         Assert.Equal(
             new DateTime(2030, 5, 15, 0, 0, 0, DateTimeKind.Utc),
@@ -33,6 +34,31 @@ public sealed class MissionScreenTests : GameTest
         );
         Assert.Null(SeasonalMissionRemainingTimeCounter.EndOfWindowAt([windows[2]], now));
         Assert.Null(SeasonalMissionRemainingTimeCounter.EndOfWindowAt([], now));
+    }
+
+    [Theory]
+    [InlineData("Currency_HC", "gem", "")]
+    [InlineData("CommonChest", "chest", "Standard Chest")]
+    [InlineData("EpicChest", "chest", "Epic Chest")]
+    [InlineData("PassXP", "pass", "")]
+    public void A_rewards_picture_and_name_come_from_its_kind_and_only_a_chest_is_named(
+        string id,
+        string picture,
+        string name
+    )
+    {
+        Load(MissionSettings.CreateAsset());
+        var kind = id.ItemToRewardTypes();
+        var pictures = new Dictionary<string, Sprite>
+        {
+            ["gem"] = Icons.Gem,
+            ["chest"] = Icons.Chest,
+            ["pass"] = Icons.PassTicket,
+        };
+        Assert.Equal(
+            (pictures[picture], name),
+            (MissionSettings.Instance.GetMissionRewardSprite(kind), MissionSettings.Instance.GetLocalizedRewardString(kind))
+        );
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed partial class MatchRewardWindow
         _experience = null!;
     private MatchRewardMvpView[] _mvps = [];
     private MatchResultScreenItem _localResult = null!;
+    private UIItemForMatchResult[] _uiItemsForMatchResult = [];
     private AnimatedPlayerInfoBar _levelBar = null!;
     private Button _shareButton = null!;
 
@@ -52,7 +53,7 @@ public sealed partial class MatchRewardWindow
         {
             window.HeaderActive = window.BackFunction = false;
             window.AddToHistory = false;
-            return Ui.Screen(
+            var screen = Ui.Screen(
                 (int)CanvasTypes.Window,
                 Ui.Box(Palette.Ground.WithAlpha(0.9f)).Fill(),
                 window._resultBack = Ui.Fade(Palette.Action.WithAlpha(0.35f), Anchor.Bottom)
@@ -87,6 +88,12 @@ public sealed partial class MatchRewardWindow
                         .Gap(16)
                 ).At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
             );
+            window._uiItemsForMatchResult =
+            [
+                new(window._characterCard.Object, Tabs.Rewards),
+                new(window._shareButton.Object, Tabs.ScoreBoard, Tabs.MVPs),
+            ];
+            return screen;
         });
 
     private UiRect Header() =>

@@ -23,6 +23,7 @@ public sealed partial class MatchRewardWindow : WindowBase
     private float _leftTopAnimationDelay = 1,
         _leagueAnimationDelay = 1,
         _missionAnimationDelay = 1,
+        _missionItemsDelay = 1,
         _battlePassAnimationDelay = 1,
         _battlePassXPProgressDelay = 1,
         _popupOpenDelay = 1,
@@ -33,8 +34,13 @@ public sealed partial class MatchRewardWindow : WindowBase
 
     private bool _animationStarted,
         _isMissionAnimationsCompleted,
-        _isCurrentLeaguePointPastLastLeagueEndPoint;
+        _waitingForBattlePassPointAnimation,
+        _isCurrentLeaguePointPastLastLeagueEndPoint,
+        _testMode;
     private RoutineHandle? _continueSafety;
+    private static bool _replayButtonAdded;
+
+    static MatchRewardWindow() => Runtime.Resetting += () => _replayButtonAdded = false;
     private int _leagueMaximum;
     private Tabs _tab;
 
@@ -65,8 +71,37 @@ public sealed partial class MatchRewardWindow : WindowBase
         _scoreBoardPanel.Object.SetActive(_tab == Tabs.ScoreBoard);
         _mvpPanel.Object.SetActive(_tab == Tabs.MVPs);
         _leftTopPanel.Object.SetActive(_tab == Tabs.Rewards && _animationStarted);
-        _characterCard.Object.SetActive(_tab == Tabs.Rewards);
-        _shareButton.Object.SetActive(_tab != Tabs.Rewards);
+        foreach (var item in _uiItemsForMatchResult)
+            item.ReferencedObject.SetActive(item.ConnectedTabs.Contains(_tab));
+    }
+
+    /// <summary>
+    /// For the developer: plays the whole sequence again with the next result, the pass points that it showed and the
+    /// missions' replay in place of saving them.
+    /// </summary>
+    public void ReplayRewardSequence()
+    {
+        Object.SetActive(false);
+        if (PopupWindow.Current is { } popups)
+        {
+            foreach (var queued in popups.CurrentPopupDataList)
+                if (queued.PopupOfferLoopMusic is { } music)
+                    SoundSettings.Instance.StopSound(music);
+            popups.CurrentPopupDataList.Clear();
+            WindowSettings.Instance.CloseWindow<PopupWindow>();
+        }
+        var stats = PlayerStatManager.Instance;
+        stats.LocalMatchResult = stats.LocalMatchResult switch
+        {
+            MatchResult.Defeat => MatchResult.Victory,
+            MatchResult.Victory => MatchResult.Draw,
+            _ => MatchResult.Defeat,
+        };
+        if (int.TryParse(_totalPoints.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
+            PlayfabLocalLayer.Instance.LastGainedBattlePassPointCacheForMatchReward = shown;
+        _testMode = true;
+        Object.SetActive(true);
+        StartOpening();
     }
 
     /// <summary>Keeps a picture of the scoreboard or of the MVPs, and says where it went.</summary>
@@ -140,6 +175,7 @@ public sealed partial class MatchRewardWindow : WindowBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        AddReplayButton();
         EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
         _tabs.Changed.Add(_ChangeMenu);
         StartOpening();
@@ -165,6 +201,19 @@ public sealed partial class MatchRewardWindow : WindowBase
         base.OnWindowStateChanged(targetWindowState);
         if (targetWindowState == WindowStates.Opened)
             InventorySettings.Instance.LatestViewedItemId = "";
+    }
+
+    /// <summary>The developer's overlay gets one button for every window that comes after a match.</summary>
+    private static void AddReplayButton()
+    {
+        if (_replayButtonAdded || DebugCanvas.Instance is not { } overlay)
+            return;
+        _replayButtonAdded = true;
+        overlay.AddButton(
+            "Match rewards",
+            "Replay",
+            () => WindowSettings.Instance.GetWindow<MatchRewardWindow>(forceCreate: false)?.ReplayRewardSequence()
+        );
     }
 
     private void StartOpening()
@@ -205,6 +254,8 @@ public sealed partial class MatchRewardWindow : WindowBase
     {
         var players = PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? [];
         var local = RunningMatch.LocalPlayer;
+        foreach (var rows in new[] { _blueRows, _redRows, _nonTeamRows })
+            rows.Emptied();
         if (mode.IsTeamGameVisuals)
         {
             foreach (var player in players.Where(player => player.PlayerTeamValue == PlayerTeam.BlueTeam))
@@ -272,9 +323,18 @@ public sealed partial class MatchRewardWindow : WindowBase
         _missionPanel.Object.SetActive(true);
         yield return Wait.Seconds(_missionAnimationDelay);
         _isMissionAnimationsCompleted = false;
-        if (!MissionSettings.Instance.SaveDailyMissions(() => _isMissionAnimationsCompleted = true))
-            _isMissionAnimationsCompleted = true;
-        yield return Wait.Until(() => _isMissionAnimationsCompleted);
+        if (_testMode)
+        {
+            _missionProgress.RestartTestAnimationRoutine(() => _isMissionAnimationsCompleted = true);
+            yield return Wait.Until(() => _isMissionAnimationsCompleted);
+            yield return Wait.Seconds(_missionItemsDelay);
+        }
+        else
+        {
+            if (!MissionSettings.Instance.SaveDailyMissions(() => _isMissionAnimationsCompleted = true))
+                _isMissionAnimationsCompleted = true;
+            yield return Wait.Until(() => _isMissionAnimationsCompleted);
+        }
 
         var local = PlayfabLocalLayer.Instance;
         var summary = MatchRewardSettings.Instance.LastBattlePassRewardGained;
@@ -293,12 +353,12 @@ public sealed partial class MatchRewardWindow : WindowBase
             // The pass's counter starts from where the player stood before the match, and counts the points up as they land.
             FenwickPassWindowButton.ActivatedInstance?.DecreaseBattlePassPoint(gained);
             local.LastGainedBattlePassPointCacheForMatchReward = 0;
-            var flown = false;
+            _waitingForBattlePassPointAnimation = true;
             UITranscationSettings.Instance.EnqueueClassicReward(
-                () => flown = true,
+                () => _waitingForBattlePassPointAnimation = false,
                 new PlayfabItemContent("BattlePassPoint", gained)
             );
-            yield return Wait.Until(() => flown);
+            yield return Wait.Until(() => !_waitingForBattlePassPointAnimation);
             yield return Wait.Seconds(_battlePassXPProgressDelay);
             yield return Wait.Until(() => !AnyPopupOpen);
         }

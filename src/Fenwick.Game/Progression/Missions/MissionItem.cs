@@ -53,7 +53,7 @@ public sealed partial class MissionItem : Component
         InitRewards(mission);
         _missionDetails?.Text = mission.Description;
         if (_rewardText is not null && mission.MissionRewardsList is [var first, ..])
-            _rewardText.Text = first.RewardId.ItemToRewardTypes().ToString();
+            _rewardText.Text = MissionSettings.Instance.GetLocalizedRewardString(first.RewardId.ItemToRewardTypes());
 
         var target = mission.TargetValue;
         _progressionSlider?.Value = target > 0 ? Math.Clamp((float)mission.CurrentProgress / target, 0, 1) : 0;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Fenwick.Game.Progression.Missions;
@@ -52,7 +53,25 @@ public sealed class MissionUpdateDate
 {
     public string StartDate { get; set; } = "";
     public string EndDate { get; set; } = "";
+
+    /// <summary>Both ends as times of day in UTC; none when either is no date.</summary>
+    [JsonIgnore]
+    public MissionDates? DateTimeFormat =>
+        Parse(StartDate) is { } start && Parse(EndDate) is { } end ? new MissionDates(start, end) : null;
+
+    private static DateTime? Parse(string text) =>
+        DateTime.TryParse(
+            text,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+            out var time
+        )
+            ? time
+            : null;
 }
+
+/// <summary>When a window of the season's missions opens and closes.</summary>
+public readonly record struct MissionDates(DateTime StartDate, DateTime EndDate);
 
 /// <summary>A mission's saved progress: what it has counted towards its current tier.</summary>
 public sealed class MissionInfos(string id, int cp)

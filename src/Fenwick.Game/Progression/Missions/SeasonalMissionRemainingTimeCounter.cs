@@ -34,23 +34,8 @@ public sealed class SeasonalMissionRemainingTimeCounter : Component
     {
         DateTime? end = null;
         foreach (var window in windows)
-            if (
-                DateTime.TryParse(
-                    window.StartDate,
-                    CultureInfo.InvariantCulture,
-                    DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-                    out var start
-                )
-                && DateTime.TryParse(
-                    window.EndDate,
-                    CultureInfo.InvariantCulture,
-                    DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-                    out var stop
-                )
-                && start < now
-                && now < stop
-            )
-                end = stop;
+            if (window.DateTimeFormat is { } dates && dates.StartDate < now && now < dates.EndDate)
+                end = dates.EndDate;
         return end;
     }
 

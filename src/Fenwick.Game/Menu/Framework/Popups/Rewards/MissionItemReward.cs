@@ -31,16 +31,11 @@ public sealed class MissionItemReward : Component
         _rewardImg.Object.SetActive(_rewardImg.Sprite is not null);
     }
 
-    /// <summary>The picture of a kind of reward.</summary>
+    /// <summary>The picture of a kind of reward; a kind without one shows the coin's.</summary>
     public static Sprite Of(RewardTypes type) =>
-        type switch
-        {
-            RewardTypes.HardCurrency => Icons.Gem,
-            RewardTypes.SoftCurrency => Icons.Coin,
-            RewardTypes.StandardChest or RewardTypes.EpicChest => Icons.Chest,
-            RewardTypes.Subscription => Icons.Crown,
-            RewardTypes.UnlimitedKey => Icons.GoldKey,
-            RewardTypes.BattlePassPoint => Icons.PassTicket,
-            _ => Icons.Coin,
-        };
+        MissionSettings.IsLoaded
+            ? MissionSettings.Instance.GetMissionRewardSprite(type)
+                ?? MissionSettings.Instance.GetMissionRewardSprite(RewardTypes.SoftCurrency)
+                ?? Icons.Coin
+            : Icons.Coin;
 }
