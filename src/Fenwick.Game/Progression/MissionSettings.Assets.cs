@@ -299,7 +299,16 @@ public sealed partial class MissionSettings
                 Localization = "FW_Missions/LinkAccount",
             },
             // By the values of RewardTypes.
-            _rewardImages = [Icons.Gem, Icons.Chest, Icons.Chest, Icons.Coin, Icons.Crown, Icons.GoldKey, Icons.PassTicket],
+            _rewardImages =
+            [
+                Icons.Gem,
+                Icons.Chest,
+                Icons.Chest,
+                Icons.Coin,
+                Icons.Crown,
+                Icons.GoldKey,
+                Icons.PassTicket,
+            ],
             _notificationScriptableObject = () => BrambleNotificationManager.Instance?.DailyMissionsReset,
             _uiOverlayMissionProgress = () => UIOverlayMissionProgress.Build(),
             // Missions are there from a player's very first start.

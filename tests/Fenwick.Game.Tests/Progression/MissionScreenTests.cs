@@ -57,7 +57,10 @@ public sealed class MissionScreenTests : GameTest
         };
         Assert.Equal(
             (pictures[picture], name),
-            (MissionSettings.Instance.GetMissionRewardSprite(kind), MissionSettings.Instance.GetLocalizedRewardString(kind))
+            (
+                MissionSettings.Instance.GetMissionRewardSprite(kind),
+                MissionSettings.Instance.GetLocalizedRewardString(kind)
+            )
         );
     }
 

@@ -41,6 +41,7 @@ public sealed partial class MatchRewardWindow : WindowBase
     private static bool _replayButtonAdded;
 
     static MatchRewardWindow() => Runtime.Resetting += () => _replayButtonAdded = false;
+
     private int _leagueMaximum;
     private Tabs _tab;
 
