@@ -290,6 +290,24 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void An_attachment_cell_is_titled_with_the_attachments_name_in_the_players_language()
+    {
+        Assert.All(
+            InventorySettings.Instance.AllAttachmentData,
+            attachment => Assert.NotEqual("", Utility.Translate("FW_Arsenal/Attachment/" + attachment.NameKey))
+        );
+        var fitted = Registry.GetWeapon(9)!.PlayerItem.ActiveAttachments.First();
+        var cell = Template.Build(() => AttachmentUIItem.Build(withStats: false));
+        cell.Initialize(fitted, null);
+        Assert.Contains(
+            cell.GetAllInChildren<Label>(),
+            label =>
+                label.Text
+                == Utility.Translate("FW_Arsenal/Attachment/" + fitted.CatalogItemData.AttachmentData.NameKey)
+        );
+    }
+
+    [Fact]
     public void The_dismantle_header_counts_the_spare_fragments_and_empties_after_a_dismantle()
     {
         var owned = new PlayerWeaponSkinItem(9, 1) { CurrentFragmentCount = 4 };

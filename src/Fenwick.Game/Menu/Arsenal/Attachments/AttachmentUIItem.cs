@@ -57,7 +57,7 @@ public sealed class AttachmentUIItem : Component
         var catalog = attachmentItem.CatalogItemData;
         _attachmentData = catalog.AttachmentData;
         (AttachmentSlotType, AttachmentItem, _onClick) = (_attachmentData.SlotType, attachmentItem, onClick);
-        _title.Text = _attachmentData.DisplayName;
+        _title.Text = Utility.Translate("FW_Arsenal/Attachment/" + _attachmentData.NameKey);
         _requirementsNotMet.SetActive(!attachmentItem.AllRequirementsCompleted && attachmentItem.Level == 0);
         _iconImage.LoadSpriteInto(_attachmentData.AdressablesSpecialItemFullRender);
         _uiRarityBackground.Init(attachmentItem.RaritySettings);
