@@ -43,6 +43,26 @@ public sealed class DebugOverlayTests : GameTest
     }
 
     [Fact]
+    public void The_memory_entry_opens_the_state_panel_with_a_line_that_reads_the_memory()
+    {
+        var overlay = DebugCanvas.Instance!;
+        Step();
+        Button Entry(string text) =>
+            overlay
+                .Object.GetAllInChildren<Button>(includeInactive: true)
+                .First(button => string.Equals(button.Label?.Text, text, StringComparison.OrdinalIgnoreCase));
+        Entry("Tools").Click();
+        Step(3);
+        Assert.True(Entry("Memory").Object.ActiveInHierarchy);
+        Entry("Memory").Click();
+        Step(2);
+
+        var line = Assert.Single(overlay.Object.GetAllInChildren<RamHelper>()).RamValueText!;
+        Assert.Matches(@"^TOTAL MEMORY : \d+$", line.Text);
+        Assert.True(line.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Matchmaking_writes_its_progress_lines_to_the_overlay()
     {
         MatchMakingSettings.ShowDeveloper("Matchmaking Started");

@@ -33,6 +33,8 @@ internal sealed class NotificationsJourney : Journey
         else
         {
             await Until(() => Seen(Request) > 0);
+            // Once the toast has grown in.
+            await Seconds(0.5f);
             CheckLayout();
             Shot("request");
         }
@@ -41,8 +43,9 @@ internal sealed class NotificationsJourney : Journey
         await PlanChestReminder();
         await PassTime();
         await Until(() => Seen(FullChest) > 0);
+        await Seconds(0.5f);
         Shot("reminder");
-        await Seconds(4);
+        await Seconds(3.5f);
         Assert.Equal(1, Seen(FullChest));
         Assert.Equal(Me == 1 ? 1 : 0, Seen(Request));
 

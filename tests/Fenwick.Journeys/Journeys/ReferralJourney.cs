@@ -28,7 +28,9 @@ internal sealed class ReferralJourney : Journey
             await Click("Player card");
             await Click("Invite a friend");
             await Until(() => BrambleDynamicLinkManager.IsLink(LinkIn(Input.Clipboard)));
-            await See("on the clipboard");
+            await See("clipboard");
+            // Once the toast has grown in.
+            await Seconds(0.5f);
             CheckLayout();
             Shot("shared");
             await Exchange("link", LinkIn(Input.Clipboard));

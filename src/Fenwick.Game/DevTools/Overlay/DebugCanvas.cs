@@ -130,6 +130,27 @@ public sealed partial class DebugCanvas : Component
         EventManager.Subscribe<EventMatchMakingComplete>(_ => ShowMatchmaking(false)).AddTo(this);
         settings.FrameRateText.Subscribe(SetFPSText).AddTo(this);
         AddButton("Match", "Create enemy", CreateEnemyTest);
+        AddButton("Tools", "Free camera", ToggleFreeCamera);
+        AddButton("Tools", "Memory", ShowMemory);
+    }
+
+    /// <summary>Lets the camera that draws the screen fly free of what holds it, or gives it back.</summary>
+    private static void ToggleFreeCamera()
+    {
+        if (Camera.Main?.Object is not { } camera)
+            return;
+        if (camera.Get<CameraController>() is { } flying)
+            flying.Remove();
+        else
+            camera.Add<CameraController>();
+    }
+
+    /// <summary>A line of the state panel that shows the memory in use from now on.</summary>
+    private void ShowMemory()
+    {
+        var line = Template.Under(_inGameStatePanel.Transform, _stateTextPrefab);
+        line.Object.Add<RamHelper>(helper => helper.RamValueText = line);
+        OpenStatePanel();
     }
 
     protected override void OnDestroy()
@@ -156,9 +177,22 @@ public sealed partial class DebugCanvas : Component
         return header.Transform.Find(GroupEntries)!;
     }
 
-    private static void Toggle(Button header)
+    private void Toggle(Button header)
     {
         var entries = header.Transform.Find(GroupEntries)!.Object;
         entries.SetActive(!entries.ActiveSelf);
+        this.StartRoutine(Reflow(entries));
+    }
+
+    /// <summary>The column is shown anew a frame later, so that the groups under an opened one move down for it.</summary>
+    private IEnumerable<Wait> Reflow(SceneObject entries)
+    {
+        yield return Wait.Frame;
+        _buttonParent.Object.SetActive(false);
+        yield return Wait.Frame;
+        _buttonParent.Object.SetActive(true);
+        var rect = entries.Get<UiRect>();
+        for (var level = 0; level < 3 && rect is not null; level++, rect = rect.Parent)
+            rect.LayOutNow();
     }
 }

@@ -4,6 +4,8 @@ public sealed partial class RecorderMono
 {
     private const float LineWidth = 1000;
     private const float NarrowLineWidth = 300;
+    private const int Lines = 6;
+    private const float CornerGap = 16;
 
     // Drawn afresh each frame, over whatever the film shows.
     protected override void OnLateUpdate()
@@ -19,6 +21,17 @@ public sealed partial class RecorderMono
         Line(4, "Frame:" + CurrentFrame);
         Line(5, "FPS:" + DebugSettings.Instance.CurrentFPS);
         ImmediateText.ContentColor = Color.White;
+        KeepCornerButtonsUnder();
+    }
+
+    /// <summary>The readout takes the top left corner, so the match's buttons there step down below its last line.</summary>
+    private void KeepCornerButtonsUnder()
+    {
+        if (ControllerCanvas.Instance?.MenuButtons.Get<UiRect>() is not { } row)
+            return;
+        var top = -(Lines + 1) * FontSize - CornerGap;
+        if (row.AnchoredPosition.Y > top)
+            row.AnchoredPosition = new(row.AnchoredPosition.X, top);
     }
 
     private void Line(int index, string text, float width = LineWidth) =>

@@ -8,7 +8,11 @@ public sealed class RamHelper : Component
 
     public Label? RamValueText { get; set; }
 
-    protected override void OnStart() => this.StartRoutine(Measure());
+    protected override void OnStart()
+    {
+        MemoryManagerMono.UnloadUnusedAssets();
+        this.StartRoutine(Measure());
+    }
 
     private IEnumerable<Wait> Measure()
     {

@@ -14,8 +14,17 @@ public sealed partial class VideoMode_CurrentWeapon : Component
 
     protected override void OnCreate() => EventManager.Subscribe<EventStartWeaponSwitch>(OnWeaponSwitch).AddTo(this);
 
+    protected override void OnDestroy()
+    {
+        if (ControllerCanvas.Instance?.SwitchWeapon is { } matchPanel && matchPanel.Exists())
+            matchPanel.SetActive(true);
+    }
+
     protected override void OnUpdate()
     {
+        // On film this panel stands in for the match's own, which would show the same weapon a second time.
+        if (ControllerCanvas.Instance?.SwitchWeapon is { ActiveSelf: true } matchPanel)
+            matchPanel.SetActive(false);
         if (
             PlayerStatManager.Instance is not { IsLocalPlayerNull: false } players
             || players.LocalPlayerStats.Inventory.EquippedWeapon?.AmmoData is not { } ammo

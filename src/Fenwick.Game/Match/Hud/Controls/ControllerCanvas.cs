@@ -59,6 +59,9 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     public SceneObject MovementJoystick => _movementJoystick.Object;
     public SceneObject ReloadWeapon => _reloadButton.Object;
     public SceneObject SwitchWeapon => WeaponSwipe.Object;
+
+    /// <summary>The row of pause, chat, scores and buy in the top left corner.</summary>
+    public SceneObject MenuButtons => _controllerPanelFunctional;
     public SceneObject AimButton { get; private set; } = null!;
     public SceneObject FireButton { get; private set; } = null!;
     public SceneObject PlantButton { get; private set; } = null!;
