@@ -18,6 +18,20 @@ internal sealed class AfterMatchGallery : IGallery
             Entry("menu/after-match/rewards", MatchRewardWindow.Tabs.Rewards),
             Entry("menu/after-match/scoreboard", MatchRewardWindow.Tabs.ScoreBoard),
             Entry("menu/after-match/mvps", MatchRewardWindow.Tabs.MVPs),
+            new(
+                "menu/after-match/replay",
+                studio =>
+                {
+                    MenuStage.Open(studio);
+                    FinishMatch();
+                    WindowSettings.Instance.InitializeMainMenu(WindowTypes.MatchRewardWindow);
+                    MenuStage.Wait(20);
+                    // The developer's replay plays the sequence again with the next result: a draw after a win.
+                    WindowSettings.Instance.GetWindow<MatchRewardWindow>().ReplayRewardSequence();
+                    MenuStage.Wait(20);
+                    studio.ShootScreen(allSizes: false, settle: 0.1f);
+                }
+            ),
         ];
 
     private static GalleryEntry Entry(string name, MatchRewardWindow.Tabs tab) =>

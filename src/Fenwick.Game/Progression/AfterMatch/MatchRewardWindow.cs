@@ -239,6 +239,9 @@ public sealed partial class MatchRewardWindow : WindowBase
         _continueSafety = Routine.Start(ContinueSafety(), owner: this);
         Routine.Start(RewardSequence(), owner: this);
         FillMvps();
+        // A replay shows the same match's pay, which the counters hold already.
+        if (_testMode)
+            return;
         var rewards = MatchRewardSettings.Instance;
         _coins.Initialize("Currency_SC");
         _coins.UpdateTextWithEffectDuration(rewards.TotalSoftCurrencyRewardFromLastGame, _fenwickPassTextAnimationTime);
