@@ -52,7 +52,13 @@ internal sealed class ClanGallery : IGallery
             Entry(
                 "menu/clan/member-actions",
                 member: true,
-                () => FriendDataPopupUI.Show(Own().ClanMemberList[2], FriendDataPopupUI.ClanRowFunctions)
+                () =>
+                {
+                    ClanWindowOn<ClanInfoWindowPanel>();
+                    MenuStage.Wait(0.3f);
+                    var member = Own().ClanMemberList[2].PlayfabId;
+                    Stage.FindAll<ClanFriendUIItem>().First(row => row.Details?.PlayfabId == member).ShowActions();
+                }
             ),
             Entry("menu/clan/gift", member: true, () => WindowButton._OpenWindow(WindowTypes.ClanWindow), gift: true),
             Entry("menu/clan/skill-upgrade", member: true, () => OpenSkillPopup(upgrade: true)),

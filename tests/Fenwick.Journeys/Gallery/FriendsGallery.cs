@@ -17,7 +17,16 @@ internal sealed class FriendsGallery : IGallery
             Entry("menu/friends/met-lately", () => Open(2)),
             Entry("menu/friends/remove", () => FriendRemovePopup.Show(Seed()[0])),
             Entry("menu/friends/empty", () => WindowButton._OpenWindow(WindowTypes.SocializeWindow), seed: false),
-            Entry("menu/friends/player", () => FriendDataPopupUI.Show(Seed()[0])),
+            Entry(
+                "menu/friends/player",
+                () =>
+                {
+                    Open(0);
+                    MenuStage.Wait(0.3f);
+                    var list = WindowSettings.Instance.GetWindow<SocializeWindow>().FriendList;
+                    ((SocializeWindowFriendItem)list.VisibleCells.First())._OpenPlayerProfilePanel();
+                }
+            ),
             Entry("menu/friends/report", () => PopupRenderViewMonoReportPlayer.Show("A1B2C3D4E5F60718", "Marta Quill")),
             Entry("menu/chat/empty", () => WindowButton._OpenWindow(WindowTypes.GlobalChatWindow), seed: false),
             Entry(

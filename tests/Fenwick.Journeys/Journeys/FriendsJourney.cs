@@ -63,15 +63,15 @@ internal sealed class FriendsJourney : Journey
         if (Me == 0)
         {
             await Click("Player actions");
-            await Click("Report");
-            await See("Report a player");
+            // The actions open beside the button that asked for them, and the click that opened them leaves them open.
+            await Until(() => FriendDataPopupUI.Instance is { IsShowing: true });
+            await See("Report");
             CheckLayout();
             Shot("report");
-            await Click<TextField>();
-            await Type("Shouts at everyone");
             await Click("Report");
             await Until(() => NetworkChatHandler.Instance.IsUserBlocked(other));
             await See("has been reported");
+            Assert.False(FriendDataPopupUI.Instance!.IsShowing);
         }
         await Meet("reported");
 

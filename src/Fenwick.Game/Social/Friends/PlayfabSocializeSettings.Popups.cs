@@ -9,9 +9,8 @@ public sealed partial class PlayfabSocializeSettings
     private PopupDataHandler _lobbyInvitationPopUp = Popup("LobbyInvitation", LobbyQuestionPopup.BuildInvitation);
     private PopupDataHandler _areYouSureToLeaveLobbyPopup = Popup("LeaveLobby", LobbyQuestionPopup.BuildLeave);
 
-    /// <summary>Makes the popup of actions about one player, offering those of the asked ones that apply.</summary>
-    private Func<PlayerFriendData, IReadOnlyList<FriendFunctionTypes>, FriendDataPopupUI> _friendDataPopupTemplate =
-        FriendDataPopupUI.Build;
+    /// <summary>The popup of actions about one player, of which each menu has one.</summary>
+    private Func<FriendDataPopupUI> _friendDataPopupTemplate = FriendDataPopupUI.Build;
 
     /// <summary>The look of every action that the player popup can offer; each action needs its entry.</summary>
     private List<FriendDataPopupFunction> _friendDataPopupFunctionArray =
@@ -55,8 +54,9 @@ public sealed partial class PlayfabSocializeSettings
     /// <summary>Screens offer the friend features only while every enabling rule shows.</summary>
     public bool IsEnabled => _enablingSocializeManagerOnboards.TrueForAll(rule => rule.Show);
 
-    public FriendDataPopupUI MakeFriendDataPopup(PlayerFriendData friend, IReadOnlyList<FriendFunctionTypes> asked) =>
-        _friendDataPopupTemplate(friend, asked);
+    /// <summary>The menu's popup of actions about a player, in the menu's scene, so that it goes with the menu.</summary>
+    public FriendDataPopupUI MakeFriendDataPopup() =>
+        Template.Under(WindowSettings.Instance.Exists() ? WindowSettings.Instance.Transform : null, _friendDataPopupTemplate);
 
     /// <summary>The look of an action. An action without one is a mistake of the settings, not of the player.</summary>
     public FriendDataPopupFunction GetFunction(FriendFunctionTypes functionType) =>

@@ -97,7 +97,14 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
         MessageBroker
             .Subscribe<EventNetworkChatHandlerConnect>(_ => StartConnectionRoutine())
             .AddTo(Compositedisposable);
-        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(Compositedisposable);
+        WindowSettings
+            .OnInitializedMainMenuAdditive.Subscribe(_ =>
+            {
+                ApplyMainMenuLogic();
+                if (!FriendDataPopupUI.Instance.Exists())
+                    MakeFriendDataPopup();
+            })
+            .AddTo(Compositedisposable);
         SubscribeLobbyStreams();
     }
 

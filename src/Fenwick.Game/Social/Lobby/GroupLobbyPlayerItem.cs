@@ -122,7 +122,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
             _OpenPlayerProfilePanel();
     }
 
-    public void _OpenPlayerProfilePanel() => FriendDataPopupUI.Show(_groupMember!, _availableFunctions);
+    public void _OpenPlayerProfilePanel() => FriendDataPopupUI.Show(_groupMember!, Object.Rect, _availableFunctions);
 
     public void _AddFriend()
     {

@@ -271,6 +271,7 @@ public sealed class GlobalChatUIController : NetworkChatUIController
         friend.PlayerReferance.DisplayName = name;
         FriendDataPopupUI.Show(
             friend,
+            cell.PopupPlace,
             [
                 FriendFunctionTypes.ShowProfile,
                 FriendFunctionTypes.AddFriend,

@@ -87,7 +87,7 @@ public sealed class ClanFriendUIItem : Component
     public void ShowActions()
     {
         if (Details is not null)
-            FriendDataPopupUI.Show(Details, FriendDataPopupUI.ClanRowFunctions);
+            FriendDataPopupUI.Show(Details, _actions.Rect, FriendDataPopupUI.ClanRowFunctions);
     }
 
     private void Accept()

@@ -241,7 +241,7 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
     public void _OpenPlayerProfilePanel()
     {
         if (Details != null)
-            FriendDataPopupUI.Show(Details, _availableFunctions);
+            FriendDataPopupUI.Show(Details, _actions.Rect, _availableFunctions);
     }
 
     public void _GoToProfile()
