@@ -67,7 +67,9 @@ public sealed class FriendPopupTests : BackendGameTest
         FriendFunctionTypes[] offered
     )
     {
-        var friend = PlayerFriendData.Find(who == "own" ? PlayerId : "A1B2C3D4E5F607" + who.Length.ToString("D2", CultureInfo.InvariantCulture));
+        var friend = PlayerFriendData.Find(
+            who == "own" ? PlayerId : "A1B2C3D4E5F607" + who.Length.ToString("D2", CultureInfo.InvariantCulture)
+        );
         friend.RequestStatu = request;
         if (blocked)
             NetworkChatHandler.Instance.BlockUser(friend.PlayfabId);

@@ -56,7 +56,10 @@ public sealed partial class PlayfabSocializeSettings
 
     /// <summary>The menu's popup of actions about a player, in the menu's scene, so that it goes with the menu.</summary>
     public FriendDataPopupUI MakeFriendDataPopup() =>
-        Template.Under(WindowSettings.Instance.Exists() ? WindowSettings.Instance.Transform : null, _friendDataPopupTemplate);
+        Template.Under(
+            WindowSettings.Instance.Exists() ? WindowSettings.Instance.Transform : null,
+            _friendDataPopupTemplate
+        );
 
     /// <summary>The look of an action. An action without one is a mistake of the settings, not of the player.</summary>
     public FriendDataPopupFunction GetFunction(FriendFunctionTypes functionType) =>
