@@ -67,6 +67,21 @@ public sealed class NotificationTests : GameTest
         Assert.Empty(DeviceNotifications.ScheduledNow);
     }
 
+    [Fact]
+    public void A_notices_words_run_straight_on_from_its_icons_and_an_empty_title_is_the_games_name()
+    {
+        var notice = new NotificationScriptableObject
+        {
+            Description = "FW_Notifications/Allow",
+            PrefixIcon = BrambleTextIcons.Gift,
+            SuffixIcon = BrambleTextIcons.Fire,
+            TitleIcon = BrambleTextIcons.Fire,
+        };
+
+        Assert.Equal("\U0001F381Allow\U0001F525", notice.ComposeBody(forAnotherPlayer: false));
+        Assert.Equal("\U0001F525Fenwick", notice.ComposeTitle());
+    }
+
     private sealed class MovedClock : TimeProvider
     {
         public DateTimeOffset Now { get; set; } = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
