@@ -308,6 +308,23 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void A_glove_skin_not_owned_shows_a_lock_over_the_gloves_and_an_owned_one_none()
+    {
+        var panel = OpenOn<GloveSkinWindowPanel>("Gloves");
+        Step(20);
+        bool Locked() =>
+            panel
+                .GetAllInChildren<Label>()
+                .Any(label => label.Term == "FW_Arsenal/Locked" && label.Object.ActiveInHierarchy);
+        var gloves = Layer.EquippedGlove?.GloveId ?? 23;
+
+        panel.UpdateSkinVisual(InventorySettings.Instance.GetGloveSkin(gloves, 2).PlayerItem);
+        Assert.True(Locked());
+        panel.UpdateSkinVisual(InventorySettings.Instance.GetGloveSkin(gloves, 0).PlayerItem);
+        Assert.False(Locked());
+    }
+
+    [Fact]
     public void The_dismantle_header_counts_the_spare_fragments_and_empties_after_a_dismantle()
     {
         var owned = new PlayerWeaponSkinItem(9, 1) { CurrentFragmentCount = 4 };

@@ -78,7 +78,7 @@ public sealed partial class GloveSkinWindowPanel
                     .Gap(24)
                     .Stretch()
                     .Fill()
-                    .With(_ => panel._lockedSkinPopUpParentArray = [lockBox, lockMark]);
+                    .With(_ => panel._lockedSkinPopUpParentArray = [lockMark, lockBox]);
             })
             .Hidden();
 }

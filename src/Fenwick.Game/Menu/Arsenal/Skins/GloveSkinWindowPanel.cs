@@ -19,7 +19,11 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
     private Label _lockActionButtonText = null!;
     private StatsUIItem[] _statsUIToFill = [];
     private RoutineHandle? _openSubscriptionPanelPopupCoroutine;
+
+    /// <summary>The lock over the model, shown for a skin not owned, and the box of the lock's description.</summary>
     private SceneObject[] _lockedSkinPopUpParentArray = [];
+    private const int ModelLockBox = 0;
+    private const int DescriptionLockBox = 1;
     private Label _lockedSkinDescriptionText = null!;
     private ModelShowcase _showcase = null!;
     private UIRenderViewMono? _currentWeaponView;
@@ -70,6 +74,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
         _equippedPanel.SetActive(current == definition.ID);
         if (definition.IsBought)
             return;
+        _lockedSkinPopUpParentArray[ModelLockBox].SetActive(true);
         _lockedSkinDescriptionText.Text =
             RequirementHepler.GetFirstUncompletedRequirement(catalog.RequirementsList)?.GetRequirementString() ?? "";
         if (definition.ID == 0)
@@ -273,8 +278,7 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
             return;
         _lockedSkinDescriptionText.Text = text;
         _lockedSkinDescriptionText.Object.SetActive(true);
-        foreach (var box in _lockedSkinPopUpParentArray)
-            box.SetActive(true);
+        _lockedSkinPopUpParentArray[DescriptionLockBox].SetActive(true);
     }
 
     private static int PriceOf(CatalogGloveSkinData catalog) =>

@@ -100,7 +100,8 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
         {
             var value = _curveForTintValue(Math.Abs(0.5f - position) * 2);
             foreach (var renderer in TintedRenderers(_renderViewMono))
-                renderer.ExtraMaterial?.Properties.SetFloat(_tint, value);
+                if (IsTint(renderer.ExtraMaterial))
+                    renderer.ExtraMaterial!.Properties.SetFloat(_tint, value);
         }
         if (IsCenteredSnapped())
             UpgradableSharedUIController.CenteredRenderViewMono = _renderViewMono;
@@ -143,7 +144,7 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
             return;
         _tinted = false;
         foreach (var renderer in TintedRenderers(_renderViewMono))
-            if (renderer.ExtraMaterial?.Name == _tintMaterial.Name)
+            if (IsTint(renderer.ExtraMaterial))
                 renderer.ExtraMaterial = null;
     }
 
@@ -262,6 +263,9 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
             return -1;
         }
     }
+
+    /// <summary>Whether a renderer's extra material is this cell's haze, which alone the cell may change or take away.</summary>
+    private bool IsTint(Material? material) => material is not null && material.Name == _tintMaterial.Name;
 
     private static IEnumerable<Renderer> TintedRenderers(UIRenderViewMono model) =>
         model.UIUseEffectRendererArray ? model.UIEffectRendererArray : model.Renderers;
