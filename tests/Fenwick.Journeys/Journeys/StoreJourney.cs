@@ -134,15 +134,7 @@ internal sealed class StoreJourney : Journey
             within: 30
         );
         // The chests in it open as they arrive.
-        await Until(
-            () =>
-            {
-                if (CanClick("Continue"))
-                    _ = Click("Continue");
-                return CanClick("Chests tab") && PlayfabFunctionHandler.IsIdle;
-            },
-            within: 60
-        );
+        await ContinueUntil(() => CanClick("Chests tab"));
         await TheOffersPageFeaturesASpray();
         await Click("Chests tab");
     }
@@ -164,15 +156,7 @@ internal sealed class StoreJourney : Journey
         );
         await Click($"Buy {StoreBlocks.FeaturedItem}");
         Assert.Equal(credits - 50, Balance(CurrencyTypes.SoftCurrency));
-        await Until(
-            () =>
-            {
-                if (CanClick("Continue"))
-                    _ = Click("Continue");
-                return CanClick("Chests tab") && PlayfabFunctionHandler.IsIdle;
-            },
-            within: 60
-        );
+        await ContinueUntil(() => CanClick("Chests tab"));
         Assert.Equal(sprays + 1, PlayfabLocalLayer.Instance.GetItem(StoreBlocks.FeaturedItem).RemainingUses ?? 0);
     }
 
@@ -186,18 +170,19 @@ internal sealed class StoreJourney : Journey
         ];
 
     /// <summary>Through whatever the chest showed, until the store takes clicks again and the server has answered.</summary>
-    private async Task BackToTheStore()
-    {
-        await Until(
+    private Task BackToTheStore() => ContinueUntil(() => CanClick("Buy LegendaryChest"));
+
+    /// <summary>Through whatever the grants show, until the store is ready again and the server has answered.</summary>
+    private Task ContinueUntil(Func<bool> ready) =>
+        Until(
             () =>
             {
                 if (CanClick("Continue"))
                     _ = Click("Continue");
-                return CanClick("Buy LegendaryChest") && PlayfabFunctionHandler.IsIdle;
+                return ready() && PlayfabFunctionHandler.IsIdle;
             },
             within: 60
         );
-    }
 
     /// <summary>Checks the screen as it is and at the widest shape, and keeps a picture of each.</summary>
     private async Task Look(string name)

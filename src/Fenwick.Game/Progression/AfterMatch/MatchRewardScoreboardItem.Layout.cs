@@ -32,22 +32,5 @@ public sealed partial class MatchRewardScoreboardItem
                 .With(button => button.ShowsState = false)
         );
 
-    /// <summary>The names of the columns, to stand above the rows.</summary>
-    public static UiRect BuildHeadings(string title, Color color, bool withWeaponLevel = false) =>
-        Ui.Row(
-                Ui.Box(color).Height(3).Along(Anchor.Bottom),
-                Ui.Heading(title, TextSize.Body, color).Grow(),
-                withWeaponLevel ? Heading("FW_Hud/LevelShort") : null,
-                Heading("FW_Hud/KillsShort"),
-                Heading("FW_Hud/DeathsShort"),
-                Heading("FW_Hud/AssistsShort")
-            )
-            .Gap(8)
-            .Pad(16, 0)
-            .Height(48)
-            .Back(color.WithAlpha(0.16f), Shapes.Solid);
-
     private static Label Cell() => Ui.Number("", TextSize.Body).Centred().Width(CellWidth);
-
-    private static Label Heading(string term) => Ui.Caption(term).Centred().Width(CellWidth);
 }

@@ -199,13 +199,13 @@ public sealed partial class MatchRewardWindow
         Ui.Column(
                 _teamBoard = Ui.Row(
                         Ui.Column(
-                                MatchRewardScoreboardItem.BuildHeadings("FW_InGame/You", Palette.OwnTeam),
+                                ScoreBoardUIItem.BuildHeadings("FW_InGame/You", Palette.OwnTeam, withPing: false),
                                 _blueRows = Ui.Column().Gap(6)
                             )
                             .Gap(6)
                             .Grow(),
                         Ui.Column(
-                                MatchRewardScoreboardItem.BuildHeadings("FW_InGame/Them", Palette.EnemyTeam),
+                                ScoreBoardUIItem.BuildHeadings("FW_InGame/Them", Palette.EnemyTeam, withPing: false),
                                 _redRows = Ui.Column().Gap(6)
                             )
                             .Gap(6)
@@ -213,7 +213,12 @@ public sealed partial class MatchRewardWindow
                     )
                     .Gap(24),
                 _nonTeamBoard = Ui.Column(
-                        MatchRewardScoreboardItem.BuildHeadings("FW_AfterMatch/Players", Palette.Text),
+                        ScoreBoardUIItem.BuildHeadings(
+                            "FW_AfterMatch/Players",
+                            Palette.Text,
+                            withWeaponLevel: RunningMatch.Mode.Id == GameModeIdConverting.ArmsRace,
+                            withPing: false
+                        ),
                         _nonTeamRows = Ui.Column().Gap(6)
                     )
                     .Gap(6)

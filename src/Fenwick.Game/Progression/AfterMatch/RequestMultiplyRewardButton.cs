@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Progression.AfterMatch;
 
 /// <summary>Multiplies the last match's coins once, for a rewarded video.</summary>
 public sealed class RequestMultiplyRewardButton : Component
 {
     private const float LoadingCloseDelay = 0.25f;
+    private const string ProcessingText = "FW_UI/LoadingWindow/Processing";
 
     private string _historyKey = "MatchRewardSC";
     private float _multiplier = 1.5f;
@@ -43,7 +46,7 @@ public sealed class RequestMultiplyRewardButton : Component
     protected override void OnCreate() =>
         _multiplierText.Text = Loc.Text(
             "FW_AfterMatch/Multiply",
-            ("multiplier", "x" + _multiplier.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture))
+            ("multiplier", "x" + _multiplier.ToString("0.##", CultureInfo.InvariantCulture))
         );
 
     private void OnClick()
@@ -56,6 +59,9 @@ public sealed class RequestMultiplyRewardButton : Component
     {
         if (result != AdResultTypes.Finished)
             return;
+        WindowSettings
+            .Instance.GetWindow<LoadingWindow>()
+            ?.UpdateLoadingWindowData(Loc.Text(ProcessingText).ToUpper(Utility.LanguageCulture));
         PlayfabDataManager.Instance.RequestMultiplyReward(_historyKey, _multiplier, OnMultiplied);
     }
 
@@ -72,6 +78,7 @@ public sealed class RequestMultiplyRewardButton : Component
             PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, added, sendEvent: true);
         }
         RewardMultiplied = true;
+        WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseDelay);
         Routine.After(LoadingCloseDelay, () => _endAction?.Invoke(added), owner: this);
     }
 }

@@ -49,8 +49,8 @@ public sealed class ScoreBoardUIItem : Component
                 .Hidden()
         );
 
-    /// <summary>The names of the columns, to stand above the rows.</summary>
-    public static UiRect BuildHeadings(string title, Color color, bool withWeaponLevel = false) =>
+    /// <summary>The names of the columns, to stand above the rows; a board of a match that is over has no pings.</summary>
+    public static UiRect BuildHeadings(string title, Color color, bool withWeaponLevel = false, bool withPing = true) =>
         Ui.Row(
                 Ui.Box(color).Height(3).Along(Anchor.Bottom),
                 Ui.Heading(title, TextSize.Body, color).Grow(),
@@ -58,7 +58,7 @@ public sealed class ScoreBoardUIItem : Component
                 Heading("FW_Hud/KillsShort"),
                 Heading("FW_Hud/DeathsShort"),
                 Heading("FW_Hud/AssistsShort"),
-                Heading("FW_Hud/Ping")
+                withPing ? Heading("FW_Hud/Ping") : null
             )
             .Gap(8)
             .Pad(16, 0)
