@@ -9,13 +9,13 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
     private TextField _reportComment = null!;
     private MatchRewardScoreboardItem? _windowUIItem;
     private string _playerId = "";
+    private const float LoadingCloseSeconds = 0.1f;
     private string _playerName = "";
-    private Action? _onReported;
 
-    public static void Show(string playerId, string playerName, Action? onReported = null) =>
-        PopupWindow.Show(
-            new PopupData { PopupName = "ReportPlayer", Prefab = () => Build(playerId, playerName, onReported) }
-        );
+    internal TextField Comment => _reportComment;
+
+    public static void Show(string playerId, string playerName) =>
+        PopupWindow.Show(new PopupData { PopupName = "ReportPlayer", Prefab = () => Build(playerId, playerName) });
 
     /// <summary>From a row of the reward window's scoreboard, which the popup's data carries and which is marked once he is reported.</summary>
     public static void Show(MatchRewardScoreboardItem row, PlayerStats player) =>
@@ -23,15 +23,15 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
             new PopupData
             {
                 PopupName = "ReportPlayer",
-                Prefab = () => Build(player.PlayfabData?.PlayFabId ?? "", player.Name, null),
+                Prefab = () => Build(player.PlayfabData?.PlayFabId ?? "", player.Name),
                 ItemData = row,
             }
         );
 
-    public static PopupRenderViewMonoReportPlayer Build(string playerId, string playerName, Action? onReported) =>
+    public static PopupRenderViewMonoReportPlayer Build(string playerId, string playerName) =>
         Ui.Build<PopupRenderViewMonoReportPlayer>(popup =>
         {
-            (popup._playerId, popup._playerName, popup._onReported) = (playerId, playerName, onReported);
+            (popup._playerId, popup._playerName) = (playerId, playerName);
             var dialog = Ui.Dialog(
                 "FW_SocializeWindow/ReportTitle",
                 popup.ClosePopup,
@@ -48,9 +48,17 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
             return dialog;
         });
 
+    /// <summary>Each report starts with an empty comment.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _reportComment.Text = "";
+    }
+
     public void ReportPlayer()
     {
         _windowUIItem = CurrentData.ItemData as MatchRewardScoreboardItem;
+        WindowSettings.Instance.GetWindow<LoadingWindow>();
         if (_playerId.Length <= BotIdLength)
         {
             OnResultReportPlayer();
@@ -71,18 +79,19 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
 
     private void OnResultReportPlayer()
     {
+        WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseSeconds);
         SystemMessagePopUp.Show(
             Loc.Text("FW_General/Success"),
             $"{_playerName} {Loc.Text("FW_General/Reported")}",
             isPositive: true
         );
-        _onReported?.Invoke();
         _windowUIItem?.HideReportIcon();
         ClosePopup();
     }
 
     private void OnErrorReportPlayer()
     {
+        WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseSeconds);
         SystemMessagePopUp.Show(
             Loc.Text("FW_MainCanvas/NameChangePopupMessages/Error"),
             Loc.Text("FW_MainCanvas/NameChangePopupMessages/UndefinedError")

@@ -1,0 +1,54 @@
+using Fenwick.Game.Tests.Backend;
+using Account = Fenwick.Server.Accounts.Account;
+
+namespace Fenwick.Game.Tests.Social;
+
+public sealed class ReportPopupTests : BackendGameTest
+{
+    public ReportPopupTests()
+    {
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+    }
+
+    private static string NewAccount()
+    {
+        var id = Account.NewId();
+        Server.Backend.Write(null, "test", call => Account.Create(call, id, default)).GetAwaiter().GetResult();
+        return id;
+    }
+
+    private static List<string> Toasts() =>
+        [
+            .. Stage
+                .FindAll<ToastFrame>()
+                .SelectMany(toast => toast.Object.GetAllInChildren<Label>())
+                .Select(label => label.Text),
+        ];
+
+    [Theory]
+    [InlineData("BOT", "")]
+    [InlineData("", "Shouts at everyone")]
+    public void A_report_thanks_the_player_and_a_bots_is_thanked_for_without_being_sent(string id, string comment)
+    {
+        if (id == "")
+            id = NewAccount();
+        PopupRenderViewMonoReportPlayer.Show(id, "Vex");
+        Step(2);
+        var popup = Stage.Find<PopupRenderViewMonoReportPlayer>()!;
+        Assert.Equal("", popup.Comment.Text);
+        popup.Comment.Text = comment;
+
+        popup.ReportPlayer();
+        Assert.True(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        if (id == "BOT")
+            Assert.True(PlayfabFunctionHandler.IsIdle);
+        Settle();
+        Play(1.2f);
+
+        Assert.Contains("Vex " + Loc.Text("FW_General/Reported"), Toasts());
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        Assert.Null(Stage.Find<PopupRenderViewMonoReportPlayer>());
+    }
+}
