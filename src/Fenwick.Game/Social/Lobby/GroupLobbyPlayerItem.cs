@@ -29,6 +29,9 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
     /// <summary>The side that this place belongs to in a private room.</summary>
     public PlayerTeam TargetTeam { get; private set; }
 
+    /// <summary>Where the member's popup opens: by the place's right edge, where the friend button sits.</summary>
+    public UiRect AddFriendIcon { get; private set; } = null!;
+
     /// <summary>True while nobody has the place.</summary>
     public bool IsAvailable { get; set; } = true;
 
@@ -54,7 +57,8 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
                     item._addFriend = Ui.IconButton(Icons.AddFriend, item._AddFriend, ButtonStyle.Quiet)
                         .Size(52)
                         .Named("Add member as friend")
-                        .Hidden()
+                        .Hidden(),
+                    (item.AddFriendIcon = Ui.Stack().Size(8)).At(Anchor.Right, -40)
                 )
                 .Gap(12)
                 .Height(SlotHeight);
@@ -122,7 +126,7 @@ public sealed class GroupLobbyPlayerItem : PopulatedObjectBase<PlayerFriendData?
             _OpenPlayerProfilePanel();
     }
 
-    public void _OpenPlayerProfilePanel() => FriendDataPopupUI.Show(_groupMember!, Object.Rect, _availableFunctions);
+    public void _OpenPlayerProfilePanel() => FriendDataPopupUI.Show(_groupMember!, AddFriendIcon, _availableFunctions);
 
     public void _AddFriend()
     {
