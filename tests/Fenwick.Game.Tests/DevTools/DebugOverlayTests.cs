@@ -63,6 +63,27 @@ public sealed class DebugOverlayTests : GameTest
     }
 
     [Fact]
+    public void The_match_canvases_are_hidden_one_a_press_and_the_turn_starts_again_after_the_last()
+    {
+        Load(new GameModeSettings());
+        GameModeSettings.Instance.SelectedGameMode = new GameModeData { Id = GameModeIdConverting.TeamDeathMatch };
+        var map = new SceneObject("Map").Add<MapInitializer>();
+        var canvases = Enumerable.Range(0, 3).Select(_ => new SceneObject("Canvas").Add<TestCanvas>()).ToList();
+        canvases.ForEach(map.RegisterInGameCanvas);
+        var overlay = DebugCanvas.Instance!;
+
+        overlay._DisableOneByOne();
+        overlay._DisableOneByOne();
+        Assert.Equal([false, false, true], canvases.Select(canvas => canvas.Object.ActiveSelf));
+        overlay._DisableOneByOne();
+        canvases[0].Object.SetActive(true);
+        overlay._DisableOneByOne();
+        Assert.All(canvases, canvas => Assert.False(canvas.Object.ActiveSelf));
+    }
+
+    private sealed class TestCanvas : InGameCanvasBase;
+
+    [Fact]
     public void Matchmaking_writes_its_progress_lines_to_the_overlay()
     {
         MatchMakingSettings.ShowDeveloper("Matchmaking Started");

@@ -58,6 +58,11 @@ public sealed partial class DebugCanvas
                                             ButtonStyle.Quiet
                                         ),
                                         Ui.Button(
+                                            "Drop oldest",
+                                            () => overlay._DestoryOne(overlay._inGameStatePanel),
+                                            ButtonStyle.Quiet
+                                        ),
+                                        Ui.Button(
                                             "Clear",
                                             () => overlay._DestoryInParent(overlay._inGameStatePanel),
                                             ButtonStyle.Quiet

@@ -130,6 +130,7 @@ public sealed partial class DebugCanvas : Component
         EventManager.Subscribe<EventMatchMakingComplete>(_ => ShowMatchmaking(false)).AddTo(this);
         settings.FrameRateText.Subscribe(SetFPSText).AddTo(this);
         AddButton("Match", "Create enemy", CreateEnemyTest);
+        AddButton("Match", "Hide a canvas", _DisableOneByOne);
         AddButton("Tools", "Free camera", ToggleFreeCamera);
         AddButton("Tools", "Memory", ShowMemory);
     }
