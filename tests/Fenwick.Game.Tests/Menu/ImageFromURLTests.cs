@@ -31,6 +31,29 @@ public sealed class ImageFromURLTests : GameTest
         Assert.True(first._targetImage.Object.ActiveSelf);
     }
 
+    /// <summary>A width kept for a file that has gone is fetched again, rather than shown as nothing.</summary>
+    [Theory]
+    [InlineData(true, 6, new string[0])]
+    [InlineData(false, 4, new[] { "news/kept.png" })]
+    public void A_picture_kept_from_an_earlier_launch_is_read_from_its_file_without_fetching(
+        bool fileKept,
+        int width,
+        string[] fetched
+    )
+    {
+        const string Address = "news/kept.png";
+        if (fileKept)
+            DataFolder.WriteAtomic(
+                Path.Combine(DataFolder.Cache, ImageFromURL.CacheFileOf(Address)),
+                Texture.Paint(6, 6, (_, _) => Color.White).ToPng()
+            );
+        Prefs.Plain.SetInt(Address, 6);
+        var picture = Picture(Address);
+        Step(3);
+        Assert.Equal(fetched, _downloads);
+        Assert.Equal(width, picture._targetImage.Sprite?.Texture?.Width);
+    }
+
     private static ImageFromURL Picture(string address) =>
         Template.Of<ImageFromURL>(picture =>
         {

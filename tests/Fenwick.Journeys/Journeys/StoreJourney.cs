@@ -105,11 +105,15 @@ internal sealed class StoreJourney : Journey
         Assert.Equal(await Shared<int>("gold"), Balance(CurrencyTypes.HardCurrency));
         Assert.Equal(await Shared<int>("credits"), Balance(CurrencyTypes.SoftCurrency));
         Assert.Equal(await Shared<string[]>("items"), Holdings());
+        // The featured picture was kept on the device, and shows again from there.
+        Assert.True(File.Exists(Path.Combine(DataFolder.Cache, ImageFromURL.CacheFileOf("pictures/spray_2.png"))));
         await Click("Credits chip");
         await Until(() => Store is { IsVisible: true });
         await Seconds(1.5f);
         Assert.Equal(StoreCategory.SoftCurrency, StoreSettings.Instance.TargetStoreCategory);
         await Look("credits");
+        await Click("Promotion tab");
+        await Get(() => Stage.Find<PlayfabStoreItemUI>() is { ItemImage.Object.ActiveInHierarchy: true } entry ? entry : null);
     }
 
     /// <summary>The offers' page holds a bundle of its own, filled as the page shows and sold for real money.</summary>
