@@ -113,7 +113,9 @@ internal sealed class StoreJourney : Journey
         Assert.Equal(StoreCategory.SoftCurrency, StoreSettings.Instance.TargetStoreCategory);
         await Look("credits");
         await Click("Promotion tab");
-        await Get(() => Stage.Find<PlayfabStoreItemUI>() is { ItemImage.Object.ActiveInHierarchy: true } entry ? entry : null);
+        await Get(() =>
+            Stage.Find<PlayfabStoreItemUI>() is { ItemImage.Object.ActiveInHierarchy: true } entry ? entry : null
+        );
     }
 
     /// <summary>The offers' page holds a bundle of its own, filled as the page shows and sold for real money.</summary>
