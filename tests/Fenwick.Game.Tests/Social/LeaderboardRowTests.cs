@@ -101,4 +101,20 @@ public sealed class LeaderboardRowTests : MenuTest
         board.OnResultLeaderboardAroundUser([Entry(1)]);
         Assert.False(board.IsOwnRowPinned);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_loading_mark_goes_once_both_answers_are_in_even_when_the_own_row_is_empty(bool boardFirst)
+    {
+        var board = OpenBoard(Statistics.KillWeekly);
+        Assert.True(board.IsLoading);
+        if (boardFirst)
+            board.OnResultLeaderboard(new("KillWeekly", [Entry(0)], null));
+        board.OnResultLeaderboardAroundUser([]);
+        Assert.Equal(!boardFirst, board.IsLoading);
+        if (!boardFirst)
+            board.OnResultLeaderboard(new("KillWeekly", [Entry(0)], null));
+        Assert.False(board.IsLoading);
+    }
 }

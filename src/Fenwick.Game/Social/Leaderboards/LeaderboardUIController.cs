@@ -57,6 +57,7 @@ public sealed partial class LeaderboardUIController : Component
     public Statistics CurrentStatistic => _currentStatistic;
     public IReadOnlyList<PlayerLeaderboardEntryNew> Rows => _playfabLeaderboardEntries;
     public bool IsOwnRowPinned => _localPlayerLeaderboardUIItemHolder.Object.ActiveSelf;
+    public bool IsLoading => _loadingPanelObject.Object.ActiveSelf;
 
     protected override void OnCreate()
     {
@@ -205,10 +206,14 @@ public sealed partial class LeaderboardUIController : Component
 
     public void OnResultLeaderboardAroundUser(List<LeaderboardEntry> rows)
     {
-        if (!Object.Exists() || rows.Count == 0)
+        if (!Object.Exists())
+            return;
+        if (rows.Count == 0)
         {
-            // An empty own row would keep the loading mark up for good.
+            // An empty own row would keep the loading mark up for good, whichever answer came first.
             _isLocalPlayerEntryLoaded = true;
+            if (_isLeaderboardLoaded)
+                _loadingPanelObject.Object.SetActive(false);
             return;
         }
         _localPlayerEntry = new(rows[0], _currentStatistic);
