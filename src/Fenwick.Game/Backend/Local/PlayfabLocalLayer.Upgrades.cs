@@ -108,11 +108,8 @@ public sealed partial class PlayfabLocalLayer
         {
             return UpgradeResult.InsufficentPoint;
         }
-        if (
-            item.UpgradeCurrencyPrice < 0
-            || price < 0
-            || PlayerCurrencies[item.UpgradeCurrencyType] < Math.Max(price, item.UpgradeCurrencyPrice)
-        )
+        // A discounted upgrade needs only the price it shows, which is what it takes.
+        if (item.UpgradeCurrencyPrice < 0 || price < 0 || PlayerCurrencies[item.UpgradeCurrencyType] < price)
             return UpgradeResult.InsufficentCurrency;
 
         if (hasOwnCards)
