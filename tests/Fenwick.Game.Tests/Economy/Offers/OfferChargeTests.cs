@@ -20,7 +20,8 @@ public sealed class OfferChargeTests : BackendGameTest
         LoadPlayer();
         SetUpAccount(account => account.Inventory.Grant(Cyclone, 1));
         LoadPlayer();
-        var offer = Server.Content.Title<MonetizationSettingsData>(Keys.TitleData.MonetizationSettings)!
+        var offer = Server
+            .Content.Title<MonetizationSettingsData>(Keys.TitleData.MonetizationSettings)!
             .OfferArray.Single(data => data.PopupName == "CycloneOffer");
         var data = new PopupData
         {
@@ -33,7 +34,11 @@ public sealed class OfferChargeTests : BackendGameTest
         view.Object.SetActive(true);
         view.Init(data);
         var item = Layer.Weapons[15];
-        var (shown, full, currency) = (view.GetDiscountedCurrencyPrice(), item.UpgradeCurrencyPrice, item.UpgradeCurrencyType);
+        var (shown, full, currency) = (
+            view.GetDiscountedCurrencyPrice(),
+            item.UpgradeCurrencyPrice,
+            item.UpgradeCurrencyType
+        );
         Assert.True(shown < full, $"The offer shows {shown} for an upgrade of {full}.");
         // Enough for the price shown, not for the full one.
         var code = PlayerInventoryHelper.ToKey(currency);
@@ -52,10 +57,7 @@ public sealed class OfferChargeTests : BackendGameTest
         Settle();
 
         Assert.Equal(0, Layer.PlayerCurrencies[currency]);
-        Assert.Equal(
-            (level + 1, 0),
-            OnServer(account => (account.Inventory.Level(Cyclone), account.Wallet[code]))
-        );
+        Assert.Equal((level + 1, 0), OnServer(account => (account.Inventory.Level(Cyclone), account.Wallet[code])));
         TakeErrors();
     }
 
