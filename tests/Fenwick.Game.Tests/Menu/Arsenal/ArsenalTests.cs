@@ -263,6 +263,8 @@ public sealed class ArsenalTests : ItemTest
         Assert.True(Haze(aside) > 0);
         var model = aside.Model!;
 
+        // Dropping the quality meanwhile must not leave the haze on a model in the pools.
+        GameConfig.CurrentQuality = Qualities.VeryLow;
         aside.MoveToPool();
         Assert.All(model.Renderers, renderer => Assert.Null(renderer.ExtraMaterial));
     }

@@ -150,8 +150,9 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
 
     public void MoveToPool()
     {
-        if (GetNotLowEndDevice())
-            ClearTintMaterials();
+        // Only a device that is not low-end lays the haze on, but the quality may have dropped since: a pooled model
+        // never keeps it.
+        ClearTintMaterials();
         _renderViewMono?.MoveToPool();
         _renderViewMono = null;
     }
