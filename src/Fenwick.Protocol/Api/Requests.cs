@@ -65,3 +65,9 @@ public sealed record LeaderboardRequest(
 );
 
 public sealed record PlayerReport(string ReporteeId, string Comment);
+
+/// <summary>A JSON value to keep at a path of the shared clan lists, replacing what was there.</summary>
+public sealed record RealtimeWrite(string Path, string Json);
+
+/// <summary>The children of a path, ordered by a number each holds, up to a value, and of those the last few.</summary>
+public sealed record RealtimeQuery(string Path, string OrderByChild, double EndAt, int LimitToLast);

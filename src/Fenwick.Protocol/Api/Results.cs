@@ -32,6 +32,12 @@ public sealed class RoomRelayResult : BackendResult
     public int RelayPort { get; set; }
 }
 
+/// <summary>The children found, as one JSON object from child key to value, in the order of the query.</summary>
+public sealed class RealtimeResult : BackendResult
+{
+    public string Json { get; set; } = "{}";
+}
+
 public sealed class TimeResult : BackendResult
 {
     public DateTime Time { get; set; }

@@ -36,4 +36,6 @@ public static class Routes
     public static readonly ApiRoute<PlayerReport, BackendResult> Report = new("/api/report");
     public static readonly ApiRoute<RoomRelayRequest, RoomRelayResult> RoomRelay = new("/api/room/relay");
     public static readonly ApiRoute<CloudRequest, CloudResult> Function = new("/api/function");
+    public static readonly ApiRoute<RealtimeWrite, BackendResult> RealtimeWrite = new("/api/realtime/write");
+    public static readonly ApiRoute<RealtimeQuery, RealtimeResult> RealtimeRead = new("/api/realtime/read");
 }

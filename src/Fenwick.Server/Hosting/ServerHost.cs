@@ -233,6 +233,7 @@ public sealed class ServerHost : IAsyncDisposable
         PlayerEndpoints.Map(_api, Backend);
         new RoomDirectory(Backend).Map(_api);
         new FunctionRunner(Backend).Map(_api);
+        Functions.Clans.ClanLists.Map(_api);
     }
 
     /// <summary>Leaves the process's signals to whoever owns the process.</summary>

@@ -193,6 +193,34 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void A_country_list_leaves_out_a_record_that_does_not_read_and_shows_again_without_a_read_for_a_while()
+    {
+        var settings = DebugSettings.Instance.DebugSettingsData;
+        var browse = Browse();
+        settings.FirebaseClanDataBaseLimit = 10;
+        try
+        {
+            var country = PlayfabLocalLayer.Instance.FlagCode;
+            browse.WriteFirebaseDataToUI(
+                country,
+                """{"CCCCCCCCCCCC0008":{"a1":"Wrens","a3":"CCCCCCCCCCCC0008","a4":"WRN","a6":3},"CCCCCCCCCCCC0009":{"a6":"many"}}"""
+            );
+            Assert.Equal(["Wrens"], browse.ShownClans.Select(clan => clan.Name));
+            Assert.Equal(3, browse.ShownClans[0].MemberCount);
+
+            // Nothing here answers a read, so only the kept list can show.
+            ClanBrowseWindowPanel.FirebaseDataReadTimeDictionary[country] = Clock.Time + 60;
+            browse.OrderAndUpdateDataToScroll([]);
+            browse.UpdateUI();
+            Assert.Equal(["Wrens"], browse.ShownClans.Select(clan => clan.Name));
+        }
+        finally
+        {
+            settings.FirebaseClanDataBaseLimit = 0;
+        }
+    }
+
+    [Fact]
     public void The_country_button_is_dimmed_for_the_whole_world_and_bright_for_a_country()
     {
         var browse = Browse();
@@ -213,6 +241,22 @@ public sealed class ClanScreensTests : GameTest
         Assert.Equal("5000", create._requiredTrophyText.Text);
         create._nextRequiredTrophy.Click();
         Assert.Equal("0", create._requiredTrophyText.Text);
+    }
+
+    [Fact]
+    public void The_first_three_members_have_their_own_rank_look_and_every_later_one_shares_the_fourth()
+    {
+        var clan = LoadedClan();
+        foreach (var id in new[] { "0000000000000D01", "0000000000000D02", "0000000000000D03" })
+            clan.AddClanMember(PlayerFriendData.Find(id), (int)ClanRoles.Member);
+        var row = ClanFriendUIItem.Build();
+        List<(float, string)> shown = [];
+        foreach (var member in clan.ClanMemberList)
+        {
+            row.UpdateContent(member);
+            shown.Add((row.RankLook, row.RankText));
+        }
+        Assert.Equal([(1, "1"), (2, "2"), (3, "3"), (4, "4"), (4, "5")], shown);
     }
 
     [Fact]

@@ -214,10 +214,10 @@ internal sealed class ClanJourney : Journey
 
     private async Task PromoteAndTryToDemote(string other)
     {
-        await Click("Member actions");
+        await Click("Player actions");
         await Click("Promote");
         await Until(() => Clan!.GetMember(other)?.RoleInClan == (int)ClanRoles.Elder, within: 20);
-        await Click("Member actions");
+        await Click("Player actions");
         await Click("Demote");
         await See("can be given that role again");
         Assert.Equal((int)ClanRoles.Elder, Clan!.GetMember(other)?.RoleInClan);

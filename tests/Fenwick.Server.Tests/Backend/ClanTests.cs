@@ -99,6 +99,52 @@ public abstract class ClanTests(TestBackend server)
         );
     }
 
+    [Fact]
+    public void Members_keep_their_clans_record_in_a_country_list_that_reads_back_by_index_up_to_a_value()
+    {
+        var (first, second, stranger) = (server.NewPlayer(), server.NewPlayer(), server.NewPlayer());
+        var (a, b) = (Found(first, "Nightjars"), Found(second, "Swift Wings"));
+        static RealtimeWrite Record(string path, string id, int index, string country = "NZ") =>
+            new(
+                path,
+                new JObject
+                {
+                    ["a1"] = "Anyone",
+                    ["a3"] = id,
+                    ["a8"] = country,
+                    ["JoinableClanLeagueIndex"] = index,
+                }.ToString()
+            );
+        string[] Read(double endAt, int last) =>
+            [
+                .. JObject
+                    .Parse(
+                        stranger.Get(Routes.RealtimeRead, new RealtimeQuery("clansNZ", "JoinableClanLeagueIndex", endAt, last)).Json
+                    )
+                    .Properties()
+                    .Select(child => child.Name),
+            ];
+
+        Assert.Null(first.Failure(Routes.RealtimeWrite, Record("clansNZ/" + a, a, 255)));
+        Assert.Null(first.Failure(Routes.RealtimeWrite, Record("clansNZ/" + a, a, 2)));
+        Assert.Null(second.Failure(Routes.RealtimeWrite, Record("clansNZ/" + b, b, 1)));
+        Assert.Equal(
+            [BackendErrorCode.NotAuthorized, BackendErrorCode.NotAuthorized, BackendErrorCode.InvalidParams, BackendErrorCode.InvalidParams],
+            new[]
+            {
+                stranger.Failure(Routes.RealtimeWrite, Record("clansNZ/" + a, a, 0)),
+                first.Failure(Routes.RealtimeWrite, Record("clansNZ/" + b, b, 0)),
+                first.Failure(Routes.RealtimeWrite, Record("clansNZ/" + b, a, 0)),
+                first.Failure(Routes.RealtimeWrite, Record("clansNZ/" + a, a, 0, "US")),
+            }
+        );
+
+        Assert.Equal([b, a], Read(2, 10));
+        Assert.Equal([a], Read(2, 1));
+        Assert.Equal([b], Read(1, 10));
+        Assert.Equal(BackendErrorCode.InvalidParams, stranger.Failure(Routes.RealtimeRead, new RealtimeQuery("clans", "a2", 0, 10)));
+    }
+
     [Theory]
     [InlineData("Dot.Clan", "BAD NAME")]
     [InlineData("ab", "BAD NAME")]

@@ -8,6 +8,9 @@ public sealed class ClanFirebaseData
     /// <summary>The joinable index of a full or closed clan, above every league index a player can reach.</summary>
     public const int NotJoinable = 255;
 
+    /// <summary>A country's list is this and the country's code, with no separator.</summary>
+    public const string ListPrefix = "clans";
+
     [JsonProperty("a1")]
     public string Name { get; set; } = "";
 

@@ -69,14 +69,25 @@ public sealed partial class PlayfabClanSettings
             return;
         if (!IsLoaded || Instance.LocalPlayerClan is not { } clan)
             return;
-        var json = JsonHelper.Serialize(clan.GetClanFirebaseData());
+        var record = clan.GetClanFirebaseData();
+        var json = JsonHelper.Serialize(record);
         if (Prefs.Plain.GetString(SavedRecordKey, "") == json)
         {
             Log.Info("same data so return");
             return;
         }
-        // No list service is run here, so the record stops at this device; what was last written is kept all the same.
-        Prefs.Plain.SetString(SavedRecordKey, json);
+        RealtimeDatabase.SetRawJsonValue(
+            ClanFirebaseData.ListPrefix + record.CountryCode + "/" + record.Id,
+            json,
+            _ => OnCompleted()
+        );
+    }
+
+    /// <summary>Whatever became of the write, what the clan is now counts as written.</summary>
+    private static void OnCompleted()
+    {
+        if (IsLoaded && Instance.LocalPlayerClan is { } clan)
+            Prefs.Plain.SetString(SavedRecordKey, JsonHelper.Serialize(clan.GetClanFirebaseData()));
     }
 
     /// <summary>Takes the local player out of his clan here and on the server: his clan tags go, the others stay.</summary>

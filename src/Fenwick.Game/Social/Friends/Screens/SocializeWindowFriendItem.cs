@@ -4,7 +4,7 @@ namespace Fenwick.Game.Social.Friends.Screens;
 /// One player of the friends window: his flag, name, level, league and clan role, what he is doing or when he was last
 /// seen, and, for a member of the player's own clan, what he gave the clan's bank. The clan's member list uses it too.
 /// </summary>
-public sealed class SocializeWindowFriendItem : FriendUIItem
+public class SocializeWindowFriendItem : FriendUIItem
 {
     public const float RowHeight = 92;
 
@@ -31,7 +31,7 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
     private Label _donatedHC = null!;
     private Label _donatedSC = null!;
     private SocializeWindowPendingRequestFriendItem _pendingRequest = null!;
-    private Button _actions = null!;
+    private protected Button _actions = null!;
     private SocializeItemStates _currentState = SocializeItemStates.IsOffline;
     private IDisposable? _statusSubscription;
 
@@ -51,60 +51,71 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
 
     /// <summary>A row of a clan's member list: no waiting marker, and the clan's own actions.</summary>
     public static SocializeWindowFriendItem Build(FriendFunctionTypes[] availableFunctions, bool waitingMarker) =>
-        Ui.Build<SocializeWindowFriendItem>(item =>
-        {
-            item._availableFunctions = availableFunctions;
-            return Ui.Tile(
-                    Ui.Stack(
-                        item._flag = Ui.Icon(Icons.Flag, 40),
-                        item._onlineDot = Ui.Box(Palette.Faint, Shapes.Pill).Size(14).At(Anchor.BottomRight, 4, 4)
-                    ),
-                    Ui.Column(
-                            Ui.Row((item._name = Ui.Name("", TextSize.Body)).Grow(), item._clanRoleText = Ui.Caption())
-                                .Gap(10),
-                            Ui.Row(
-                                    item._approvedOnly = Ui.Row(
-                                            item._levelIcon = Ui.Icon(Icons.Rank, 24),
-                                            item._levelText = Ui.Caption(),
-                                            item._leagueRankImage = Ui.Icon(Icons.League, 24),
-                                            item._leaguePointText = Ui.Caption()
-                                        )
-                                        .Gap(6),
-                                    item._online = State("FW_SocializeWindow/Online", Palette.Good),
-                                    item._inLobby = State("FW_SocializeWindow/InLobby", Palette.Info),
-                                    item._inMatch = State("FW_SocializeWindow/InMatch", Palette.Action),
-                                    waitingMarker
-                                        ? item._waitingForResponse = State(
-                                            "FW_SocializeWindow/WaitingForAnswer",
-                                            Palette.Faint
-                                        )
-                                        : null,
-                                    item._wantsToBeFriends = State("FW_SocializeWindow/WantsToBeFriends", Palette.Info),
-                                    item._lastSeenParent = Ui.Row(
-                                            Ui.Icon(Icons.Clock, 20, Palette.Faint),
-                                            item._lastSeenText = Ui.Caption("", Palette.Faint)
-                                        )
-                                        .Gap(6)
-                                )
-                                .Gap(14)
-                        )
-                        .Gap(4)
-                        .Grow(),
-                    item._donationParent = Ui.Row(
-                            Ui.Icon(Icons.Gem, 22),
-                            item._donatedHC = Ui.Number("0", TextSize.Small),
-                            Ui.Icon(Icons.Coin, 22),
-                            item._donatedSC = Ui.Number("0", TextSize.Small)
-                        )
-                        .Gap(6)
-                        .Hidden(),
-                    item._pendingRequest = SocializeWindowPendingRequestFriendItem.Build(),
-                    item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
-                        .Named("Player actions")
-                )
-                .Gap(16)
-                .Height(RowHeight);
-        });
+        Ui.Build<SocializeWindowFriendItem>(item => item.Layout(availableFunctions, waitingMarker));
+
+    /// <summary>The row's pieces; a row built on this one puts its own before them and before the actions.</summary>
+    private protected UiRect Layout(
+        FriendFunctionTypes[] availableFunctions,
+        bool waitingMarker,
+        UiRect? lead = null,
+        UiRect? beforeActions = null
+    )
+    {
+        _availableFunctions = availableFunctions;
+        var item = this;
+        return Ui.Tile(
+                lead,
+                Ui.Stack(
+                    item._flag = Ui.Icon(Icons.Flag, 40),
+                    item._onlineDot = Ui.Box(Palette.Faint, Shapes.Pill).Size(14).At(Anchor.BottomRight, 4, 4)
+                ),
+                Ui.Column(
+                        Ui.Row((item._name = Ui.Name("", TextSize.Body)).Grow(), item._clanRoleText = Ui.Caption())
+                            .Gap(10),
+                        Ui.Row(
+                                item._approvedOnly = Ui.Row(
+                                        item._levelIcon = Ui.Icon(Icons.Rank, 24),
+                                        item._levelText = Ui.Caption(),
+                                        item._leagueRankImage = Ui.Icon(Icons.League, 24),
+                                        item._leaguePointText = Ui.Caption()
+                                    )
+                                    .Gap(6),
+                                item._online = State("FW_SocializeWindow/Online", Palette.Good),
+                                item._inLobby = State("FW_SocializeWindow/InLobby", Palette.Info),
+                                item._inMatch = State("FW_SocializeWindow/InMatch", Palette.Action),
+                                waitingMarker
+                                    ? item._waitingForResponse = State(
+                                        "FW_SocializeWindow/WaitingForAnswer",
+                                        Palette.Faint
+                                    )
+                                    : null,
+                                item._wantsToBeFriends = State("FW_SocializeWindow/WantsToBeFriends", Palette.Info),
+                                item._lastSeenParent = Ui.Row(
+                                        Ui.Icon(Icons.Clock, 20, Palette.Faint),
+                                        item._lastSeenText = Ui.Caption("", Palette.Faint)
+                                    )
+                                    .Gap(6)
+                            )
+                            .Gap(14)
+                    )
+                    .Gap(4)
+                    .Grow(),
+                item._donationParent = Ui.Row(
+                        Ui.Icon(Icons.Gem, 22),
+                        item._donatedHC = Ui.Number("0", TextSize.Small),
+                        Ui.Icon(Icons.Coin, 22),
+                        item._donatedSC = Ui.Number("0", TextSize.Small)
+                    )
+                    .Gap(6)
+                    .Hidden(),
+                item._pendingRequest = SocializeWindowPendingRequestFriendItem.Build(),
+                beforeActions,
+                item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
+                    .Named("Player actions")
+            )
+            .Gap(16)
+            .Height(RowHeight);
+    }
 
     private static UiRect State(string term, Color color) =>
         Ui.Row(Ui.Caption(term, color)).Named(term[(term.LastIndexOf('/') + 1)..]).Hidden();
@@ -174,15 +185,17 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
         _donatedSC.Text = item == null ? "0" : item.DonatedSC.ToCurrencyFormatString();
     }
 
-    public void UpdateVisualsAuto()
+    /// <param name="clanRow">A row of a clan's member list, which shows a member of the player's clan as a friend.</param>
+    public void UpdateVisualsAuto(bool clanRow = false)
     {
         if (Details is not { } friend)
             return;
         _flag.Sprite = FlagSettings.Instance.GetCountryFlag(friend.CountryCode);
         SetOnline();
         var localClan = PlayfabLocalLayer.Instance.LocalPlayerClan;
+        clanRow |= _waitingForResponse == null;
         var inOwnClan =
-            _waitingForResponse == null
+            clanRow
             && localClan != null
             && (friend.ClanDataBasic?.Id == localClan.Id || localClan.GetMember(friend.PlayfabId) != null);
         if (friend.RequestStatu == FriendRequestStatus.Approve || inOwnClan)
@@ -191,7 +204,7 @@ public sealed class SocializeWindowFriendItem : FriendUIItem
                 UpdateVisuals(state);
             _name.Text = friend.Name;
         }
-        else if (_waitingForResponse == null && friend.ClanDataBasic?.Id == PlayfabClanSettings.VIEWING_CLAN_ID)
+        else if (clanRow && friend.ClanDataBasic?.Id == PlayfabClanSettings.VIEWING_CLAN_ID)
             UpdateVisuals(SocializeItemStates.IsOffline);
         else
             UpdateVisuals(

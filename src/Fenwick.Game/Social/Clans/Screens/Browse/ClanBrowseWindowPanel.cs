@@ -39,7 +39,21 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
     private ClanBrowseFlagToggleUIController _clanFlagToggleUIController = null!;
     private int _country;
 
+    static ClanBrowseWindowPanel() =>
+        Runtime.Resetting += () =>
+        {
+            FirebaseDataReadTimeDictionary.Clear();
+            FirebaseClanData.Clear();
+        };
+
+    /// <summary>When each country's list may be read again, in seconds of the game's time.</summary>
+    public static Dictionary<CountryCode, float> FirebaseDataReadTimeDictionary { get; } = [];
+
+    /// <summary>What each country's list last held, shown again until the country may be read again.</summary>
+    public static Dictionary<CountryCode, List<ClanData>> FirebaseClanData { get; } = [];
+
     private static PlayfabClanSettings Clans => PlayfabClanSettings.Instance;
+    private static DebugSettingsData? ListSettings => DebugSettings.Instance?.DebugSettingsData;
 
     /// <summary>The clans that the list holds, before any name filter.</summary>
     public IReadOnlyList<ClanData> ShownClans => _clanScrollView.ItemList;
@@ -85,8 +99,82 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
             OnGlobalButtonClick();
             return;
         }
+        if (ListSettings?.FirebaseClanDataBaseLimit > 0)
+        {
+            ReadFromFirebase();
+            return;
+        }
         if (PlayfabClanSettings.GetCountryLeaderboard(OnResultGetCountryLeaderboard, CountryAccount))
             ClanWindow.ShowLoading();
+    }
+
+    /// <summary>
+    /// The chosen country's clans from the shared lists: those the player could join, the most demanding first, read
+    /// at most once in a while for each country.
+    /// </summary>
+    public void ReadFromFirebase()
+    {
+        var country = (CountryCode)_country;
+        var settings = ListSettings ?? new DebugSettingsData();
+        if (
+            FirebaseDataReadTimeDictionary.TryGetValue(country, out var next)
+            && FirebaseClanData.TryGetValue(country, out var cached)
+            && Clock.Time < next
+        )
+        {
+            OrderAndUpdateDataToScroll(cached);
+            return;
+        }
+        FirebaseDataReadTimeDictionary[country] = Clock.Time + settings.FirebaseClanDataReadInverval;
+        ClanWindow.ShowLoading();
+        RealtimeDatabase.ReadOnce(
+            ClanFirebaseData.ListPrefix + country,
+            nameof(ClanFirebaseData.JoinableClanLeagueIndex),
+            Clans.GetAvailableMaxLeagueIndexForLocalPlayer(),
+            settings.FirebaseClanDataBaseLimit,
+            json => OnReadCompletedFromFirebase(country, json)
+        );
+    }
+
+    /// <summary>A read that failed may be tried again at once, and leaves the list as it was.</summary>
+    public void OnReadCompletedFromFirebase(CountryCode country, string? json)
+    {
+        if (json is null)
+            FirebaseDataReadTimeDictionary.Remove(country);
+        else if (this.Exists())
+            WriteFirebaseDataToUI(country, json);
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
+    }
+
+    /// <summary>Keeps what a country's list holds, leaving out any record that does not read, and shows it.</summary>
+    public void WriteFirebaseDataToUI(CountryCode country, string json)
+    {
+        List<ClanData> clans = [];
+        Dictionary<string, Newtonsoft.Json.Linq.JToken> records;
+        try
+        {
+            records = ClanUtility.ReadJson<Dictionary<string, Newtonsoft.Json.Linq.JToken>>(json) ?? [];
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"the clans of {country} do not read: {error.Message}");
+            records = [];
+        }
+        foreach (var (id, value) in records)
+        {
+            try
+            {
+                var record = value.ToObject<ClanFirebaseData>() ?? throw new FormatException("an empty record");
+                clans.Add(ClanUtility.GetClanDataFromFirebaseData(record));
+            }
+            catch (Exception error) when (error is FormatException or Newtonsoft.Json.JsonException or ArgumentException)
+            {
+                Log.Warning("Error on" + id + " exception:" + error);
+            }
+        }
+        FirebaseClanData[country] = clans;
+        if (_country == (int)country)
+            OrderAndUpdateDataToScroll(clans);
     }
 
     public void _UpdateUI() => UpdateUI();
