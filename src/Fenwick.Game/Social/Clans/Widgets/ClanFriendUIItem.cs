@@ -37,7 +37,7 @@ public sealed class ClanFriendUIItem : SocializeWindowFriendItem
                 )
                 .Gap(8);
             row._applicantButtons = applicant.Object;
-            return row.Layout(FriendDataPopupUI.ClanRowFunctions, waitingMarker: false, rank, applicant);
+            return row.Layout(FriendDataPopupUI.ClanRowFunctions, waitingMarker: false, rank, applicant, narrow: true);
         });
 
     /// <summary>Fills the row; the rank is the member's place in his clan's order, from 1.</summary>

@@ -7,6 +7,7 @@ namespace Fenwick.Game.Social.Friends.Screens;
 public class SocializeWindowFriendItem : FriendUIItem
 {
     public const float RowHeight = 92;
+    private const float NarrowGap = 10;
 
     private static readonly FriendFunctionTypes[] DefaultFunctions = FriendDataPopupUI.FriendRowFunctions;
 
@@ -53,16 +54,28 @@ public class SocializeWindowFriendItem : FriendUIItem
     public static SocializeWindowFriendItem Build(FriendFunctionTypes[] availableFunctions, bool waitingMarker) =>
         Ui.Build<SocializeWindowFriendItem>(item => item.Layout(availableFunctions, waitingMarker));
 
-    /// <summary>The row's pieces; a row built on this one puts its own before them and before the actions.</summary>
+    /// <summary>
+    /// The row's pieces; a row built on this one puts its own before them and before the actions. A narrow row shows
+    /// what a member gave his clan under his name rather than beside it.
+    /// </summary>
     private protected UiRect Layout(
         FriendFunctionTypes[] availableFunctions,
         bool waitingMarker,
         UiRect? lead = null,
-        UiRect? beforeActions = null
+        UiRect? beforeActions = null,
+        bool narrow = false
     )
     {
         _availableFunctions = availableFunctions;
         var item = this;
+        var donations = item._donationParent = Ui.Row(
+                Ui.Icon(Icons.Gem, 22),
+                item._donatedHC = Ui.Number("0", TextSize.Small),
+                Ui.Icon(Icons.Coin, 22),
+                item._donatedSC = Ui.Number("0", TextSize.Small)
+            )
+            .Gap(6)
+            .Hidden();
         return Ui.Tile(
                 lead,
                 Ui.Stack(
@@ -73,6 +86,7 @@ public class SocializeWindowFriendItem : FriendUIItem
                         Ui.Row((item._name = Ui.Name("", TextSize.Body)).Grow(), item._clanRoleText = Ui.Caption())
                             .Gap(10),
                         Ui.Row(
+                                narrow ? donations : null,
                                 item._approvedOnly = Ui.Row(
                                         item._levelIcon = Ui.Icon(Icons.Rank, 24),
                                         item._levelText = Ui.Caption(),
@@ -100,20 +114,13 @@ public class SocializeWindowFriendItem : FriendUIItem
                     )
                     .Gap(4)
                     .Grow(),
-                item._donationParent = Ui.Row(
-                        Ui.Icon(Icons.Gem, 22),
-                        item._donatedHC = Ui.Number("0", TextSize.Small),
-                        Ui.Icon(Icons.Coin, 22),
-                        item._donatedSC = Ui.Number("0", TextSize.Small)
-                    )
-                    .Gap(6)
-                    .Hidden(),
+                narrow ? null : donations,
                 item._pendingRequest = SocializeWindowPendingRequestFriendItem.Build(),
                 beforeActions,
                 item._actions = Ui.IconButton(Icons.More, item._OpenPlayerProfilePanel, ButtonStyle.Quiet)
                     .Named("Player actions")
             )
-            .Gap(16)
+            .Gap(narrow ? NarrowGap : 16)
             .Height(RowHeight);
     }
 

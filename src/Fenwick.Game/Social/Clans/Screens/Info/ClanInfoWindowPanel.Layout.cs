@@ -3,7 +3,7 @@ namespace Fenwick.Game.Social.Clans.Screens.Info;
 public sealed partial class ClanInfoWindowPanel
 {
     private const float InfoWidth = 600;
-    private const float ChatWidth = 480;
+    private const float ChatWidth = 560;
 
     public static ClanInfoWindowPanel Build() =>
         Ui.Build<ClanInfoWindowPanel>(panel =>
