@@ -57,7 +57,10 @@ internal sealed class ClanGallery : IGallery
                     ClanWindowOn<ClanInfoWindowPanel>();
                     MenuStage.Wait(0.3f);
                     var member = Own().ClanMemberList[2].PlayfabId;
-                    Stage.FindAll<ClanFriendUIItem>().First(row => row.Details?.PlayfabId == member)._OpenPlayerProfilePanel();
+                    Stage
+                        .FindAll<ClanFriendUIItem>()
+                        .First(row => row.Details?.PlayfabId == member)
+                        ._OpenPlayerProfilePanel();
                 }
             ),
             Entry("menu/clan/gift", member: true, () => WindowButton._OpenWindow(WindowTypes.ClanWindow), gift: true),

@@ -119,7 +119,12 @@ public abstract class ClanTests(TestBackend server)
             [
                 .. JObject
                     .Parse(
-                        stranger.Get(Routes.RealtimeRead, new RealtimeQuery("clansNZ", "JoinableClanLeagueIndex", endAt, last)).Json
+                        stranger
+                            .Get(
+                                Routes.RealtimeRead,
+                                new RealtimeQuery("clansNZ", "JoinableClanLeagueIndex", endAt, last)
+                            )
+                            .Json
                     )
                     .Properties()
                     .Select(child => child.Name),
@@ -129,7 +134,12 @@ public abstract class ClanTests(TestBackend server)
         Assert.Null(first.Failure(Routes.RealtimeWrite, Record("clansNZ/" + a, a, 2)));
         Assert.Null(second.Failure(Routes.RealtimeWrite, Record("clansNZ/" + b, b, 1)));
         Assert.Equal(
-            [BackendErrorCode.NotAuthorized, BackendErrorCode.NotAuthorized, BackendErrorCode.InvalidParams, BackendErrorCode.InvalidParams],
+            [
+                BackendErrorCode.NotAuthorized,
+                BackendErrorCode.NotAuthorized,
+                BackendErrorCode.InvalidParams,
+                BackendErrorCode.InvalidParams,
+            ],
             new[]
             {
                 stranger.Failure(Routes.RealtimeWrite, Record("clansNZ/" + a, a, 0)),
@@ -142,7 +152,10 @@ public abstract class ClanTests(TestBackend server)
         Assert.Equal([b, a], Read(2, 10));
         Assert.Equal([a], Read(2, 1));
         Assert.Equal([b], Read(1, 10));
-        Assert.Equal(BackendErrorCode.InvalidParams, stranger.Failure(Routes.RealtimeRead, new RealtimeQuery("clans", "a2", 0, 10)));
+        Assert.Equal(
+            BackendErrorCode.InvalidParams,
+            stranger.Failure(Routes.RealtimeRead, new RealtimeQuery("clans", "a2", 0, 10))
+        );
     }
 
     [Theory]

@@ -37,7 +37,10 @@ internal static class ClanLists
             || (string?)record[IdChild] != clanId
             || (string?)record[CountryChild] != country
         )
-            throw new ApiException(BackendErrorCode.InvalidParams, "A clan's record goes under its own id and country.");
+            throw new ApiException(
+                BackendErrorCode.InvalidParams,
+                "A clan's record goes under its own id and country."
+            );
         if (!Clans.IsClan(call, clanId) || Clans.CallerRole(call, clanId) is not >= ClanRole.Member)
             throw new ApiException(BackendErrorCode.NotAuthorized, "Only a member writes his clan's record.");
         call.Open(clanId).Data.Set(list, record.ToString(Formatting.None));

@@ -167,7 +167,8 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
                 var record = value.ToObject<ClanFirebaseData>() ?? throw new FormatException("an empty record");
                 clans.Add(ClanUtility.GetClanDataFromFirebaseData(record));
             }
-            catch (Exception error) when (error is FormatException or Newtonsoft.Json.JsonException or ArgumentException)
+            catch (Exception error)
+                when (error is FormatException or Newtonsoft.Json.JsonException or ArgumentException)
             {
                 Log.Warning("Error on" + id + " exception:" + error);
             }
