@@ -157,7 +157,7 @@ public sealed class ModeWindow : WindowBase
             return;
         _selectedModeText.Text = mode.LocalizedName.ToString().ToUpperInvariant();
         _gameModeInfoOverlayModeText.Text = _selectedModeText.Text;
-        _gameModeInfoOverlayModeDescription.Text = mode.ModeInstruction.ToString();
+        _gameModeInfoOverlayModeDescription.Text = mode.ModeInstruction.ToString().ToUpperInvariant();
         if (mode.GameModeMapsSprite != "")
             _selectedModeMapsImage.LoadSpriteInto(mode.GameModeMapsSprite);
         _gameModeInfoOverlayModeImage.Sprite = mode.NormalGameModeIcon;
