@@ -6,6 +6,9 @@ public sealed class ClanUIScrollView : Component
     private RecyclingList _scroller = null!;
     private float _cellSize = 100;
 
+    /// <summary>Makes a row: the template that the list copies.</summary>
+    private Func<ClanBrowseUIItem> _uiItem = null!;
+
     /// <summary>The list last given to <see cref="UpdateData"/>, which a filter narrows without changing.</summary>
     public List<ClanData> ItemList { get; private set; } = [];
 
@@ -18,6 +21,7 @@ public sealed class ClanUIScrollView : Component
         Ui.Build<ClanUIScrollView>(view =>
         {
             view._cellSize = cellSize;
+            view._uiItem = () => ClanBrowseUIItem.Build(view._cellSize);
             return view._scroller = Ui.List(cellSize).With(list => list.Spacing = 8);
         });
 
@@ -28,7 +32,7 @@ public sealed class ClanUIScrollView : Component
     }
 
     public void UpdateFilterData(IReadOnlyList<ClanData> clans) =>
-        _scroller.Show(clans, () => ClanBrowseUIItem.Build(_cellSize), (row, clan) => row.UpdateContent(clan));
+        _scroller.Show(clans, _uiItem, (row, clan) => row.UpdateContent(clan));
 
     public void Jump(int index)
     {
