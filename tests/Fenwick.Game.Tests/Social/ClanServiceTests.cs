@@ -65,6 +65,36 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.Equal(0, clan.ClanBank[CurrencyTypes.SoftCurrency]);
     }
 
+    [Fact]
+    public void With_the_country_lists_on_a_members_clan_is_written_under_his_country_and_read_back_when_browsing()
+    {
+        var settings = DebugSettings.Instance.DebugSettingsData;
+        var (clan, _) = Found(Unique("Herons"), "HRN");
+        Clans.LocalPlayerClan = clan;
+        Settle();
+        var browse = ClanBrowseWindowPanel.Build();
+        browse.OnPooled();
+        Settle();
+        settings.FirebaseClanDataBaseLimit = 10;
+        try
+        {
+            PlayfabLocalLayer.Instance.FlagCode = PlayfabLocalLayer.Instance.Country;
+            PlayfabClanSettings.WriteClanDataToFirebase();
+            Settle();
+            ClanBrowseWindowPanel.FirebaseDataReadTimeDictionary.Clear();
+            browse.OrderAndUpdateDataToScroll([]);
+            browse.ReadFromFirebase();
+            Settle();
+
+            Assert.Contains(clan, browse.ShownClans);
+            Assert.Contains(clan, ClanBrowseWindowPanel.FirebaseClanData[PlayfabLocalLayer.Instance.Country]);
+        }
+        finally
+        {
+            settings.FirebaseClanDataBaseLimit = 0;
+        }
+    }
+
     [Theory]
     [InlineData("Dot.Owls", "FW_Info/Playfab/Errors/InvalidParams")]
     [InlineData("taken", "FW_Info/Playfab/Errors/NameNotAvailable")]
