@@ -59,7 +59,7 @@ internal sealed class DealsGallery : IGallery
     {
         LoadTitle();
         var data = MonetizationSettings
-            .Instance.PredefinedOffers.Find(offer => offer.PopupData.PopupName == name)!
+            .Instance._predefinedOfferArray.Find(offer => offer.PopupData.PopupName == name)!
             .PopupData;
         if (itemId is not null)
             data.ItemData = InventorySettings.Instance.UpgradableItemDictionary[itemId];

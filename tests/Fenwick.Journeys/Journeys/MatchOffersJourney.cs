@@ -16,7 +16,7 @@ internal sealed class MatchOffersJourney : Journey
         // The offers of title data come with their own screens; these stand in for them at two of their places.
         // The game's own offers before a match take turns, one a match, and one with nothing to sell skips the place:
         // the stand-in takes their turn, so that the place itself is seen.
-        var offers = MonetizationSettings.Instance.PredefinedOffers;
+        var offers = MonetizationSettings.Instance._predefinedOfferArray;
         offers.RemoveAll(offer => offer.PopupData.PlacementArray?.Contains(MonetizationPlacements.MatchBefore) == true);
         offers.AddRange([
             Offer("Before the match", MonetizationPlacements.MatchBefore, order: 0, isOffer: true),

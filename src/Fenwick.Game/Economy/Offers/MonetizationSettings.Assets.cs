@@ -56,7 +56,7 @@ public sealed partial class MonetizationSettings
                 MonetizationOfferPopupTypes.Classic_Bundle_Timed,
                 PopupRenderViewMonoPlayfabIAPBundleOfferLevel.Build
             ),
-            PredefinedOffers = [.. PredefinedSales()],
+            _predefinedOfferArray = [.. PredefinedSales()],
             _spriteList = new()
             {
                 ["starter_pack"] = "icon/weapon/kestrel",

@@ -194,7 +194,7 @@ public sealed partial class MonetizationSettings
                 },
             };
             AvailableItemBoostPopups.Add(popup);
-            PredefinedOffers.Add(popup);
+            _predefinedOfferArray.Add(popup);
         }
     }
 

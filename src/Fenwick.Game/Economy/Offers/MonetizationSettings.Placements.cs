@@ -47,7 +47,7 @@ public sealed partial class MonetizationSettings
             .. AvailableRuntimeLeagueOffers,
             .. AvailableRuntimeLiveMilestoneDataPopups.Where(popup => !IsLiveTrackCollected(popup)),
             .. GetTimedOffers(),
-            .. PredefinedOffers,
+            .. _predefinedOfferArray,
             .. (LevelBaseContentSettings.IsLoaded ? LevelBaseContentSettings.Instance._nonPurchaserPopupDataArray : []),
         ];
         var result = new List<PopupDataHandler>();

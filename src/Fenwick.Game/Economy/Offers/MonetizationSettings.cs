@@ -11,7 +11,7 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
     public MonetizationPlacements CurrentPlacement { get; set; } = MonetizationPlacements.NONE;
 
     /// <summary>The offers that come with the game, which the document can only adjust.</summary>
-    public List<PopupDataHandler> PredefinedOffers { get; set; } = [];
+    public List<PopupDataHandler> _predefinedOfferArray { get; set; } = [];
     public List<PopupDataHandler> AvailableItemBoostPopups { get; } = [];
 
     /// <summary>The offers made from the document and from the device's cache.</summary>
@@ -60,12 +60,12 @@ public sealed partial class MonetizationSettings : AbstractScriptableManager<Mon
         Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
         Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
         Handle<EventPlayerSpawn>(OnPlayerSpawn);
-        PredefinedOffers = PredefinedOffers.ConvertAll(offer => offer.RuntimeCopy(offer.Name + "_Runtime"));
+        _predefinedOfferArray = _predefinedOfferArray.ConvertAll(offer => offer.RuntimeCopy(offer.Name + "_Runtime"));
         LoadPopupOrderAddition();
     }
 
     private IEnumerable<PopupDataHandler> PredefinedOffersNamed(string name) =>
-        PredefinedOffers.Where(offer => offer.PopupData.PopupName == name);
+        _predefinedOfferArray.Where(offer => offer.PopupData.PopupName == name);
 
     private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate update)
     {

@@ -2,6 +2,15 @@ namespace Fenwick.Game.Economy.Offers.FreeRewards;
 
 public sealed partial class FreeAKRewardPopup
 {
+    /// <summary>Holds while the player lacks the rifle's skin, which is the reward until then.</summary>
+    public static OnBoardHaveSkinsCheck FlashSkinMissing() =>
+        new()
+        {
+            Name = "onboard_flash_skin_missing",
+            _skinsToCheck = [InventorySettings.Instance.GetSkin(AK_ID, FLASH_SKIN_ID)],
+            _returnTrueWhenThereIsAnyMissingPartInInventory = true,
+        };
+
     public static FreeAKRewardPopup Build(TimerHandler? timer) =>
         Ui.Build<FreeAKRewardPopup>(reward =>
         {
@@ -21,7 +30,17 @@ public sealed partial class FreeAKRewardPopup
             reward._watchAdButton = Ui.Button("FW_FreeRewards/Watch", null, ButtonStyle.Action, Icons.Video);
             reward._verifyButton = Ui.Button("FW_FreeRewards/Verify", null, ButtonStyle.Plain, Icons.Search);
             reward._collectButton = Ui.Button("FW_FreeRewards/Collect", null, ButtonStyle.Good, Icons.Gift);
+            // The rifle's skin is the reward until the player has it; then the Paladin's.
+            var flash = Ui.Caption("FW_FreeRewards/RifleReward", Palette.Action);
+            reward._onBoardItemFlash = flash.Object.Add<OnBoardItem>(item => item._onBoardItems = [FlashSkinMissing()]);
             return Ui.Column(
+                    Ui.Row(
+                            flash,
+                            Ui.Caption("FW_FreeRewards/PaladinReward", Palette.Action)
+                                .AsObject(out reward._otherReward)
+                                .Hidden()
+                        )
+                        .Height(32),
                     Step("1", "FW_FreeRewards/StepWatch", reward._watchAdButton, out reward._watchAdCheckmark),
                     Step("2", "FW_FreeRewards/StepVerify", reward._verifyButton, out reward._verifiedCheckmark),
                     Ui.Row(

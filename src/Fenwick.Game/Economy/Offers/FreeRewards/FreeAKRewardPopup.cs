@@ -11,7 +11,7 @@ public sealed partial class FreeAKRewardPopup : Component
     private const string CountSuffix = "__count";
     private const string _reward = "AKFromRewards";
     private const string _rewardIntervention = "RewardsIntervention";
-    private const byte AK_ID = 9;
+    public const byte AK_ID = 9;
     private const byte FLASH_SKIN_ID = 12;
     public const byte Intervention_ID = 46;
     private const byte Intervention_CyberForceSkin_ID = 1;
@@ -20,6 +20,8 @@ public sealed partial class FreeAKRewardPopup : Component
     private const float FinishedCount = 1;
     private const int ModernPlatformLevel = 30;
 
+    private OnBoardItem _onBoardItemFlash = null!;
+    private SceneObject _otherReward = null!;
     private TimerHandler? _timerHandler;
     private bool _useAK;
     private int _neededInstall;
@@ -125,7 +127,8 @@ public sealed partial class FreeAKRewardPopup : Component
     protected override void OnEnable()
     {
         _installedApplicationsBeforeAd = Utility.GetInstalledApplications();
-        _useAK = !PlayfabLocalLayer.Instance.HasSkin(InventorySettings.Instance.GetSkin(AK_ID, FLASH_SKIN_ID));
+        _useAK = _onBoardItemFlash.CanShow;
+        _otherReward.SetActive(!_useAK);
         LoadAd();
         RestoreSteps();
     }

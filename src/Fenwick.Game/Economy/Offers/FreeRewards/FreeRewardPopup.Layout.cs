@@ -25,7 +25,10 @@ public sealed partial class FreeRewardPopup
             var inventory = InventorySettings.Instance;
             var rifle = Ui.Icon(Icons.Rifle, 96, Palette.Premium);
             var helmet = inventory.GetHelmet(int.Parse(Keys.ItemId.DiscordRewardHelmet, CultureInfo.InvariantCulture));
-            var weapon = inventory.GetWeapon(FreeAKRewardPopup.Intervention_ID);
+            // The weapon that the steps below give.
+            var weapon = inventory.GetWeapon(
+                FreeAKRewardPopup.FlashSkinMissing().Show ? FreeAKRewardPopup.AK_ID : FreeAKRewardPopup.Intervention_ID
+            );
             var dialog = Ui.Dialog(
                     "FW_FreeRewards/Title",
                     null,

@@ -28,9 +28,18 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     protected List<ScrollViewUIItem> _instantiatedItems = [];
     protected List<ShowroomScrollViewUIDotItem> _instantiatedDotItems = [];
 
-    public bool IsAutoMoveEnable { get; set; } = true;
-    public int CurrentIndex { get; protected set; }
-    public bool Available { get; private set; }
+    private bool _isAutoMoveEnable = true;
+    protected int _currentIndex;
+    private bool _available;
+
+    public bool IsAutoMoveEnable
+    {
+        get => _isAutoMoveEnable;
+        set => _isAutoMoveEnable = value;
+    }
+
+    public int CurrentIndex => _currentIndex;
+    public bool Available => _available;
     public IReadOnlyList<ScrollViewUIItem> Cards => _instantiatedItems;
     public ScrollView TargetScroll => _targetScroll;
 
@@ -42,7 +51,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
         yield return Wait.Frame;
         InstantiateShowrooms();
         yield return Wait.Frame;
-        if (!Available)
+        if (!_available)
             yield break;
         UpdateActiveDot();
         MoveToNext();
@@ -52,7 +61,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     public void InstantiateShowrooms()
     {
         _itemDataList = GetItemDataList();
-        CurrentIndex = 0;
+        _currentIndex = 0;
         foreach (var entry in _itemDataList)
         {
             if (entry.GetShowroomPrefab() is not { } template)
@@ -69,7 +78,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
                 card.Object.Destroy();
         }
         InstantiateDots();
-        Available = _instantiatedItems.Count > 0;
+        _available = _instantiatedItems.Count > 0;
     }
 
     public void InstantiateDots()
@@ -83,7 +92,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
         foreach (var (index, _) in _itemDataList.Index())
         {
             var dot = Template.Under(_dotsParent.Transform, _dotItemPrefab);
-            dot.SetDotActive(index == CurrentIndex);
+            dot.SetDotActive(index == _currentIndex);
             _instantiatedDotItems.Add(dot);
         }
     }
@@ -91,7 +100,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     public void RemoveShowrooms()
     {
         _moveToNextCoroutine?.Stop();
-        Available = false;
+        _available = false;
         _instantiatedItems.ForEach(card => card.Object.Destroy());
         _instantiatedItems.Clear();
         if (_dotsParent?.Object.ActiveSelf != true)
@@ -105,16 +114,16 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
         if (_dotsParent?.Object.ActiveSelf != true)
             return;
         foreach (var (index, dot) in _instantiatedDotItems.Index())
-            dot.SetDotActive(index == CurrentIndex);
+            dot.SetDotActive(index == _currentIndex);
     }
 
     public void MoveToNext()
     {
-        if (!Available || !IsAutoMoveEnable || _instantiatedItems.Count <= 1)
+        if (!_available || !_isAutoMoveEnable || _instantiatedItems.Count <= 1)
             return;
         _moveToNextCoroutine?.Stop();
         _moveToNextCoroutine = Routine.Start(
-            MoveAfter((CurrentIndex + 1) % _instantiatedItems.Count),
+            MoveAfter((_currentIndex + 1) % _instantiatedItems.Count),
             AdvanceTag,
             owner: this
         );
@@ -145,7 +154,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
 
     protected override void OnUpdate()
     {
-        if (!Available)
+        if (!_available)
             return;
         if (_draggableUIElementHelper.IsDragging)
         {
@@ -165,7 +174,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
         if (count <= 1)
             return;
         ScrollToPosition(index / (float)(count - 1), ANIMATION_TIME);
-        CurrentIndex = index;
+        _currentIndex = index;
         UpdateActiveDot();
         MoveToNext();
     }
@@ -174,7 +183,7 @@ public abstract partial class AbstractShowroomScrollViewUIController<ItemData, S
     {
         yield return Wait.Seconds(AUTO_MOVEMENT_TIME);
         ScrollToPosition(next / (float)(_instantiatedItems.Count - 1), ANIMATION_TIME);
-        CurrentIndex = next;
+        _currentIndex = next;
         UpdateActiveDot();
         MoveToNext();
     }

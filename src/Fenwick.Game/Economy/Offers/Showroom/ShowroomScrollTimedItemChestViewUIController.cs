@@ -23,7 +23,7 @@ public sealed class ShowroomScrollTimedItemChestViewUIController
         var index = _instantiatedItems.FindIndex(card => card.IsChestReady);
         if (index < 0)
             return;
-        CurrentIndex = index;
+        _currentIndex = index;
         ScrollToPosition(PositionOf(_instantiatedItems[index]), ANIMATION_TIME);
         UpdateActiveDot();
         MoveToNext();
