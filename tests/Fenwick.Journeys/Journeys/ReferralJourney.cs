@@ -42,8 +42,9 @@ internal sealed class ReferralJourney : Journey
                 Utility.GetLeagueData(PlayfabLocalLayer.Instance.TotalLeaguePoint).League < LeagueTypes.League_2
             );
             await OpenInSettings(link);
-            Shot("opened");
             await See("Welcome, recruit");
+            // Once the window has grown in.
+            await Seconds(0.5f);
             CheckLayout();
             Shot("welcomed");
             await Click("Ok");

@@ -101,4 +101,50 @@ public sealed class NoticeTests(TestBackend server) : IClassFixture<TestBackend>
         Assert.Equal(1, ann.Uses("ReferralItemForConvert"));
         Assert.Equal(0, late.Uses("75"));
     }
+
+    [Fact]
+    public async Task A_clan_notice_goes_from_an_applicant_to_its_officers_and_from_a_member_to_whom_he_invited()
+    {
+        var (leader, member, applicant, invited, stranger) =
+            (server.NewPlayer(), server.NewPlayer(), server.NewPlayer(), server.NewPlayer(), server.NewPlayer());
+        await server.Host.Edit(leader.Id, account => account.Wallet.Add("HC", 100));
+        var clan = leader.Call("RegisterClan", new { DisplayName = "Notice Watch" });
+        string Join(TestPlayer actor, TestPlayer player, string role) =>
+            actor.Call(
+                "ClanAddMember",
+                new
+                {
+                    TargetPlayer = player.Id,
+                    ClanId = clan,
+                    Role = role,
+                }
+            );
+        Assert.All(
+            [
+                Join(leader, leader, "Leader"),
+                Join(member, member, "Member"),
+                Join(applicant, applicant, "Applicant"),
+                Join(member, invited, "InvitedPlayer"),
+            ],
+            answer => Assert.Equal(CloudAnswers.Success, answer)
+        );
+        const string wants = "ClanXWantsToJoinYourClan";
+        const string inviting = "ClanXPlayerInvitingYouToClan";
+
+        Assert.Equal("true", applicant.Call("RequestPushNotification", Notice(leader, wants)));
+        Assert.Equal("true", member.Call("RequestPushNotification", Notice(invited, inviting)));
+        Assert.All(
+            [
+                applicant.Call("RequestPushNotification", Notice(member, wants)),
+                stranger.Call("RequestPushNotification", Notice(leader, wants)),
+                applicant.Call("RequestPushNotification", Notice(invited, inviting)),
+                stranger.Call("RequestPushNotification", Notice(invited, inviting)),
+                member.Call("RequestPushNotification", Notice(stranger, inviting)),
+            ],
+            answer => Assert.Equal(CloudAnswers.NotAllowed, answer)
+        );
+        Assert.Equal([wants], Kept(leader).Select(notice => notice.Kind));
+        Assert.Equal([inviting], Kept(invited).Select(notice => notice.Kind));
+        Assert.Empty(Kept(member));
+    }
 }

@@ -22,8 +22,9 @@ internal static class NoticeRelations
                 && Referral.HasReachedLeague(call, call.Caller),
             "ClanXWantsToJoinYourClan" => SharedClans(call, caller, target)
                 .Any(clan => clan.Sender == Applicant && Rank(clan.Receiver) >= ClanRank.CoLeader),
+            // Any member may invite, so any member may tell the player whom he invited.
             "ClanXPlayerInvitingYouToClan" => SharedClans(call, caller, target)
-                .Any(clan => clan.Receiver == InvitedPlayer && Rank(clan.Sender) >= ClanRank.Elder),
+                .Any(clan => clan.Receiver == InvitedPlayer && Rank(clan.Sender) != null),
             "ClanXJoinedYourClan" => SharedClans(call, caller, target)
                 .Any(clan => Rank(clan.Sender) != null && Rank(clan.Receiver) != null),
             "ClanYouHaveBeenAccepted" or "ClanYouGetKickedFromClan" or "ClanYouPromoted" or "ClanYouDemoted" =>
