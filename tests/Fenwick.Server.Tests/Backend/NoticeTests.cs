@@ -105,8 +105,13 @@ public sealed class NoticeTests(TestBackend server) : IClassFixture<TestBackend>
     [Fact]
     public async Task A_clan_notice_goes_from_an_applicant_to_its_officers_and_from_a_member_to_whom_he_invited()
     {
-        var (leader, member, applicant, invited, stranger) =
-            (server.NewPlayer(), server.NewPlayer(), server.NewPlayer(), server.NewPlayer(), server.NewPlayer());
+        var (leader, member, applicant, invited, stranger) = (
+            server.NewPlayer(),
+            server.NewPlayer(),
+            server.NewPlayer(),
+            server.NewPlayer(),
+            server.NewPlayer()
+        );
         await server.Host.Edit(leader.Id, account => account.Wallet.Add("HC", 100));
         var clan = leader.Call("RegisterClan", new { DisplayName = "Notice Watch" });
         string Join(TestPlayer actor, TestPlayer player, string role) =>
