@@ -40,6 +40,23 @@ public sealed class WindowTests : MenuTest
     }
 
     [Fact]
+    public void The_player_bar_wears_the_crown_only_while_the_player_subscribes()
+    {
+        var bar = UITranscationSettings.Instance.PlayerInfoBar!;
+        var crown = bar.Transform.Find("Crown")!.Object;
+        Step(2);
+        Assert.False(crown.ActiveSelf);
+        PlayfabLocalLayer.Instance.IsSubscriber = true;
+        bar.UpdateBar();
+        Step(2);
+        Assert.True(crown.ActiveSelf);
+        PlayfabLocalLayer.Instance.IsSubscriber = false;
+        bar.UpdateBar();
+        Step(2);
+        Assert.False(crown.ActiveSelf);
+    }
+
+    [Fact]
     public void The_currency_chips_stay_lit_while_the_store_they_lead_to_is_open()
     {
         var chips = Stage.FindAll<TopPanelTabButton>();

@@ -13,13 +13,17 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
     private const float BeforeIcons = 0.35f;
     private const float ShownAtEnd = 0.5f;
 
+    private const string h_slideDown = "SlideDown";
+    private const string DownState = "Down";
+
     private UiRect _panel = null!;
+    private Animator _playerPanelAnimator = null!;
     private Vector2? _downPosition;
     private bool _isPanelDown;
-    private bool _sliding;
     private bool _fromBelow;
 
-    public bool IsPanelDown => _isPanelDown && !_sliding;
+    /// <summary>Down, and done coming down.</summary>
+    public bool IsPanelDown => _isPanelDown && _playerPanelAnimator.StateName() == DownState;
 
     /// <summary>The experience that the bar shows now, for whoever watches it count.</summary>
     public int CountedExperience { get; private set; }
@@ -29,7 +33,11 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
         Ui.Build<AnimatedPlayerInfoBar>(bar =>
         {
             bar._fromBelow = fromBelow;
-            return bar._panel = Ui.Panel(bar.Layout(null, withExperienceIcon: true)).Width(560);
+            bar._panel = Ui.Panel(bar.Layout(null, withExperienceIcon: true)).Width(560);
+            bar._playerPanelAnimator = bar._panel.Object.Add<Animator>(animator =>
+                animator.Controller = bar.SlideGraph()
+            );
+            return bar._panel;
         });
 
     public void StartExpAnimation(UiRect from)
@@ -47,21 +55,43 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
     public void SlideProfilePanel(bool show)
     {
         _isPanelDown = show;
-        var down = _downPosition ??= _panel.AnchoredPosition;
-        var up = down + new Vector2(0, (_panel.Height + Ui.Margin * 2) * (_fromBelow ? -1 : 1));
-        Tween.Kill(_panel);
-        if (!_sliding && show)
-            _panel.AnchoredPosition = up;
-        _sliding = true;
-        Tween
-            .AnchoredMove(_panel, show ? down : up, SlideSeconds)
-            .SetEase(show ? Ease.OutCubic : Ease.InCubic)
-            .OnComplete(() =>
-            {
-                _sliding = false;
-                if (!show)
-                    _DisableObject();
-            });
+        _playerPanelAnimator.SetBool(h_slideDown, show);
+    }
+
+    /// <summary>
+    /// "SlideDown" brings the panel from beyond its edge of the screen into its place, and takes it back out, where it
+    /// hides itself.
+    /// </summary>
+    private AnimatorGraph SlideGraph() =>
+        new AnimatorGraph("Player bar slide").Layer(layer =>
+            layer
+                .State(new AnimationClip("Up", SlideSeconds).Float(PlaceAt, _ => 0))
+                .State(
+                    new AnimationClip("Coming down", SlideSeconds).Float(
+                        PlaceAt,
+                        time => Ease.OutCubic.Evaluate(Num.Clamp01(time / SlideSeconds))
+                    )
+                )
+                .State(new AnimationClip(DownState, SlideSeconds).Float(PlaceAt, _ => 1))
+                .State(
+                    new AnimationClip("Going up", SlideSeconds)
+                        .Float(PlaceAt, time => 1 - Ease.InCubic.Evaluate(Num.Clamp01(time / SlideSeconds)))
+                        .Event(nameof(_DisableObject), SlideSeconds, _DisableObject)
+                )
+                .Go("Up", "Coming down", 0, When.True(h_slideDown))
+                .Then("Coming down", DownState)
+                .Go("Coming down", "Going up", 0, When.False(h_slideDown))
+                .Go(DownState, "Going up", 0, When.False(h_slideDown))
+                .Then("Going up", "Up")
+                .Go("Going up", "Coming down", 0, When.True(h_slideDown))
+        );
+
+    /// <summary>0 is beyond the screen's edge, 1 in its place.</summary>
+    private void PlaceAt(float down)
+    {
+        var place = _downPosition ??= _panel.AnchoredPosition;
+        var away = place + new Vector2(0, (_panel.Height + Ui.Margin * 2) * (_fromBelow ? -1 : 1));
+        _panel.AnchoredPosition = Vector2.Lerp(away, place, down);
     }
 
     public void OnCompleteSpriteAnimation()

@@ -8,6 +8,21 @@ public class PlayerInfoBar : Component
 
     private const int NameLineLength = 14;
     private const int NameSecondLineLeast = 4;
+    private const string h_isSubscribe = "is_subscribe";
+    private const float CrownPulseSeconds = 1.6f;
+
+    /// <summary>A subscriber's crown beside his name, which glows while he is one.</summary>
+    private static readonly AnimatorGraph SubscriberGraph = new AnimatorGraph("Player bar subscriber").Layer(layer =>
+        layer
+            .State(new AnimationClip("Plain", CrownPulseSeconds).Active("Crown", _ => false))
+            .State(
+                new AnimationClip("Subscriber", CrownPulseSeconds, loop: true)
+                    .Active("Crown", _ => true)
+                    .Scale("Crown", time => 1 + 0.08f * MathF.Sin(time / CrownPulseSeconds * MathF.Tau))
+            )
+            .Any("Subscriber", 0, When.True(h_isSubscribe))
+            .Any("Plain", 0, When.False(h_isSubscribe))
+    );
 
     protected ProgressBar _levelProgressBar = null!;
     protected Image _countryImage = null!;
@@ -18,6 +33,7 @@ public class PlayerInfoBar : Component
     protected SceneObject _playerExperienceObject = null!;
     protected Image? _rankImage;
     protected UiRect _xpIconTransform = null!;
+    private Animator? _subscriberAnimator;
     private bool _isSubscriber;
 
     public bool IsSubscriber => _isSubscriber;
@@ -36,6 +52,7 @@ public class PlayerInfoBar : Component
         _playerLevel.Text = LevelLine(local.Level);
         var name = RichText.Escape(local.DisplayName);
         _playerNameText.Text = _isSubscriber ? name.AddSubscriberTagToString() : name;
+        _subscriberAnimator?.SetBool(h_isSubscribe, _isSubscriber);
         _rankImage?.Sprite = RankSettings.Instance.GetRankImageWithLevel(local.Level);
         _countryImage.Sprite = FlagSettings.Instance.GetCountryFlag(local.FlagCode);
         _levelProgressBar.Show(local.Experience, LevelSystem.ExperienceToNextLevel);
@@ -75,9 +92,13 @@ public class PlayerInfoBar : Component
                                 _countryImage = Ui.Picture(FlagArt.None, 45, 30).Named("Home flag"),
                                 _playerNameText = Ui.Name(size: TextSize.Heading)
                                     .With(name => TextShortener.On(name, NameLineLength, NameSecondLineLeast))
-                                    .Grow()
+                                    .Grow(),
+                                Ui.Icon(Icons.Crown, 28, Palette.Premium).Named("Crown").Hidden()
                             )
-                            .Gap(12),
+                            .Gap(12)
+                            .With(line => _subscriberAnimator = line.Object.Add<Animator>(animator =>
+                                animator.Controller = SubscriberGraph
+                            )),
                         Ui.Row(
                                 _playerLevel = Ui.Caption(color: Palette.Action),
                                 (_levelProgressBar = Ui.Bar(Palette.Action, 0, 24)).Grow()
