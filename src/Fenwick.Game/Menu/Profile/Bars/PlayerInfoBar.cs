@@ -96,9 +96,11 @@ public class PlayerInfoBar : Component
                                 Ui.Icon(Icons.Crown, 28, Palette.Premium).Named("Crown").Hidden()
                             )
                             .Gap(12)
-                            .With(line => _subscriberAnimator = line.Object.Add<Animator>(animator =>
-                                animator.Controller = SubscriberGraph
-                            )),
+                            .With(line =>
+                                _subscriberAnimator = line.Object.Add<Animator>(animator =>
+                                    animator.Controller = SubscriberGraph
+                                )
+                            ),
                         Ui.Row(
                                 _playerLevel = Ui.Caption(color: Palette.Action),
                                 (_levelProgressBar = Ui.Bar(Palette.Action, 0, 24)).Grow()
