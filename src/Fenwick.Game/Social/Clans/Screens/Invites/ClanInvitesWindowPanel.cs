@@ -8,6 +8,9 @@ public sealed class ClanInvitesWindowPanel : AbstractWindowPanelBase
     private SceneObject _noInvitation = null!,
         _noApplication = null!;
     private readonly List<ClanInviteRequestUIItem> _instantiatedItemList = [];
+
+    /// <summary>Makes a row; both lists share it.</summary>
+    private readonly Func<ClanInviteRequestUIItem> _prefab = ClanInviteRequestUIItem.Build;
     private CompositeDisposable? _disposable;
 
     public static ClanInvitesWindowPanel Build() =>
@@ -83,7 +86,7 @@ public sealed class ClanInvitesWindowPanel : AbstractWindowPanelBase
 
     private void Add(ClanData clan, UiRect parent, bool accept)
     {
-        var row = ClanInviteRequestUIItem.Build();
+        var row = _prefab();
         parent.Holding(row);
         row.UpdateContent(clan);
         row.SetAcceptButtonActivity(accept);

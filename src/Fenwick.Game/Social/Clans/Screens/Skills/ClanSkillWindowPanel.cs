@@ -9,6 +9,9 @@ public sealed partial class ClanSkillWindowPanel : AbstractWindowPanelBase
     private ClanSkillPanelUIItem _selectedUIItem = null!;
     private TabViewUIController _tabViewUIController = null!;
     private readonly List<ClanSkillUIItem> _instantiatedClanSkillUIItemList = [];
+
+    /// <summary>Makes a row, the first time a category has more skills than rows were made.</summary>
+    private readonly Func<ClanSkillUIItem> _prefab = ClanSkillUIItem.Build;
     private SceneObject[] _onlyLeaderOjectArray = [];
     private SceneObject[] _nonLeaderObjactArray = [];
 
@@ -58,7 +61,7 @@ public sealed partial class ClanSkillWindowPanel : AbstractWindowPanelBase
             }
             else
             {
-                row = ClanSkillUIItem.Build();
+                row = _prefab();
                 _clanSkillUIItemParent.Holding(row);
                 _instantiatedClanSkillUIItemList.Add(row);
                 row.OnClickCommand.Subscribe(Select).AddTo(this);
