@@ -138,7 +138,7 @@ public sealed partial class MonetizationSettings
         var template = _actionArray.Find(asset => asset.Name == ActionPrefix + actionData.ActionName);
         if (template == null)
         {
-            Trace("Could NOT find actionData:" + actionData.ActionName);
+            Trace("Could NOT find action:" + actionData.ActionName);
             return null;
         }
         var copy = template.Copy();

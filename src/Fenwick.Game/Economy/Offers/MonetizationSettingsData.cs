@@ -24,6 +24,9 @@ public sealed class CustomMonetizationData
 {
     /// <summary>The seconds for which an offer hides its close button.</summary>
     public int PopupCloseButtonHideTime { get; set; } = 2;
+
+    /// <summary>Carried for the documents that set it; the upgrade dots do not read it.</summary>
+    public bool UpgradeReddotIgnorePrice { get; set; }
 }
 
 /// <summary>New placements for a predefined offer.</summary>

@@ -29,7 +29,8 @@ public sealed class FreeContentText : Component
         var cash = _currencyLocalization.ToString().ToUpperInvariant();
         var free = _freeLocalization.ToString().ToUpperInvariant();
         _targetText.Text =
-            $"<color=#{_cashTextColor.ToHex()}>{_currencyAmount.ToCurrencyFormatString()} {cash} + </color>"
-            + $"<color=#{_freeTextColor.ToHex()}>{_extraCurrencyAmount.ToCurrencyFormatString()} {free}</color>";
+            $"<color=#{_cashTextColor.ToHex()}>{_currencyAmount.ToCurrencyFormatString()} {cash}"
+            + " + </color><color=#"
+            + $"{_freeTextColor.ToHex()}>{_extraCurrencyAmount.ToCurrencyFormatString()} {free}</color>";
     }
 }

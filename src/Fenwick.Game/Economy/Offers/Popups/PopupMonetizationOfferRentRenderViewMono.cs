@@ -20,6 +20,8 @@ public sealed partial class PopupMonetizationOfferRentRenderViewMono : AbstractP
         _targetUpgradableItem = item;
         _itemId = data.NonSerializedIAPItemId = data.IAPItemId = $"{item.GlobalID}";
         _offerDisplayNameText?.Text = $"{Utility.Translate("FW_Button/Rent")} {item.DisplayName}";
+        if (DebugSettings.LogsActive)
+            Log.Info("Renting item: " + item.DisplayName);
         base.PreInit(data);
     }
 
