@@ -38,8 +38,79 @@ public sealed class FeedbackTests : RosterTest
                 new(2, PlayerTeam.RedTeam, 2, PlayerTeam.RedTeam, null, 0, 0, 1, AbilityTypes.None)
             )
         );
-        Assert.False(feed.Shown.Single().WeaponIcon.Object.ActiveSelf);
+        Assert.False(Named(feed.Shown.Single(), "Weapon icon").ActiveSelf);
     }
+
+    /// <summary>Who is named, and whether the head-shot mark shows, by the kind of kill.</summary>
+    [Theory]
+    [InlineData(1, 9, true, true, true)]
+    [InlineData(1, 9, false, true, false)]
+    [InlineData(2, 9, true, false, true)]
+    [InlineData(1, 21, true, false, false)]
+    public void A_feed_line_tints_its_marks_and_hides_the_name_of_a_killer_who_did_not_kill(
+        int killerId,
+        int weaponId,
+        bool toTheHead,
+        bool killerShows,
+        bool markShows
+    )
+    {
+        var feed = KillFeedCanvas.Build();
+        feed.InitCanvas();
+        EventManager.Send(
+            EventPlayerKilled.Create(
+                new(
+                    killerId,
+                    Players.Find(killerId).PlayerTeamValue,
+                    2,
+                    PlayerTeam.RedTeam,
+                    Weapon(weaponId),
+                    0,
+                    (byte)(toTheHead ? BodyParts.Head : BodyParts.Torso),
+                    1,
+                    AbilityTypes.None
+                )
+            )
+        );
+        Pass(0.2f);
+        var line = feed.Shown.Single();
+        var killer = line.Object.GetAllInChildren<Label>().Single(label => label != line.VictimText);
+        var (weapon, mark) = (Picture(line, "Weapon icon"), Picture(line, "Head-shot icon"));
+        Assert.Equal(
+            (killerShows, markShows, line.HeadshotIconColor),
+            (killer.Color.A > 0, mark.Color.A > 0, weapon.Color)
+        );
+        // An unnamed killer keeps his room, and the head-shot mark takes room only when it shows.
+        Assert.Equal(
+            10 + killer.PreferredWidth + 80 + (markShows ? 30 : 0) + line.VictimText.PreferredWidth + 10,
+            line.Rect.Width,
+            1
+        );
+    }
+
+    [Theory]
+    [InlineData("Plain", false)]
+    [InlineData("<SUBS>Patron</>", true)]
+    public void Only_a_subscribers_name_keeps_shimmering_in_the_feed(string name, bool shimmers)
+    {
+        var feed = KillFeedCanvas.Build();
+        feed.InitCanvas();
+        Me.UpdateName(name);
+        Kill(Me, _enemy);
+        Pass(0.5f);
+        var line = feed.Shown.Single();
+        var killer = line.Object.GetAllInChildren<Label>().Single(label => label != line.VictimText);
+        Assert.Equal(shimmers, killer.Animates);
+    }
+
+    private static Image Picture(KillInfo line, string name)
+    {
+        var holder = Named(line, name);
+        return holder.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Object != holder);
+    }
+
+    private static SceneObject Named(KillInfo line, string name) =>
+        line.Object.GetAllInChildren<UiRect>(includeInactive: true).Single(rect => rect.Object.Name == name).Object;
 
     [Fact]
     public void Badges_play_one_at_a_time_in_the_order_earned()

@@ -20,6 +20,24 @@ public sealed class MatchCallTests : RoomTest
 
     private static PlayerStatManager Players => PlayerStatManager.Instance;
 
+    [Fact]
+    public void A_quick_call_is_said_in_the_chat_to_its_audience_and_not_again_before_its_delay()
+    {
+        var said = Record<EventChatMessageSend>();
+        var call = new RadioVoiceComponent
+        {
+            RadiovoiceComponent = RadiovoiceComponent.FollowMe,
+            LocalizedName = "FW_Radio/FollowMe",
+            MessageType = MessageTypes.Team,
+            MinDelayBetweenPlayings = 3,
+            LastPlayedTime = float.NegativeInfinity,
+        };
+        Hub.SendRadioVoice(call);
+        Hub.SendRadioVoice(call);
+        Exchange();
+        Assert.Equal([("Follow me", MessageTypes.Team)], said.Select(line => (line.MessageInfo.Message, line.MessageType)));
+    }
+
     [Theory]
     [InlineData(Guest, false, true)]
     [InlineData(Host, false, false)]

@@ -239,7 +239,7 @@ internal sealed class HudJourney : Journey
         using (EveryFrame(() => Input.FeedKey(Key.MouseLeft, AimAt(head.Position) < 0.5f && Clock.Frame % 30 == 0)))
             await Until(() => Prey.IsDead);
         Release(Key.MouseLeft);
-        await Until(() => KillFeedCanvas.Instance!.Shown.Any(line => line.HeadshotIcon.IsActiveAndEnabled), within: 1);
+        await Until(() => KillFeedCanvas.Instance!.Shown.Any(line => line.IsHeadShot), within: 1);
         await See("Head shot", within: 5);
         await Seconds(0.3f);
         await Moment("head-shot");

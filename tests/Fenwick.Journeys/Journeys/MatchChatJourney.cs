@@ -2,7 +2,7 @@ using Fenwick.Journeys.Harness;
 
 namespace Fenwick.Journeys.Journeys;
 
-/// <summary>A line to all reaches everyone as plain text; a line to the team reaches the team-mate and not even the opponent's client.</summary>
+/// <summary>A line to all reaches everyone as plain text; a line or a quick call to the team reaches the team-mate and not even the opponent's client.</summary>
 internal sealed class MatchChatJourney : Journey
 {
     public override string Name => "match-chat";
@@ -27,11 +27,12 @@ internal sealed class MatchChatJourney : Journey
             await Say(longLine);
             await Say("<size=900%>good luck");
             await Say("go left", switchAudience: true);
+            await Call("Follow me");
             await Say("done", switchAudience: true);
         }
         await Meet("said");
         await Until(() => heard.Contains("done"));
-        Assert.Equal($"{longLine}size=900%good luck{(isOfPair ? "go left" : "")}done", string.Concat(heard));
+        Assert.Equal($"{longLine}size=900%good luck{(isOfPair ? "go leftFollow me" : "")}done", string.Concat(heard));
         await Frames(2);
         Assert.True(Reads("size=900%good luck"));
         Assert.Equal(isOfPair, Reads("go left"));
@@ -60,6 +61,17 @@ internal sealed class MatchChatJourney : Journey
         await Seconds(2.2f);
         await Press(Key.Enter, seconds: 0.1f);
         await Until(() => Input.IsTyping, within: 1);
+    }
+
+    /// <summary>A quick call goes to the team from the panel's second tab, and closes the panel.</summary>
+    private async Task Call(string line)
+    {
+        await Open();
+        await Click("Calls");
+        CheckLayout();
+        Shot("calls");
+        await Click(line);
+        Assert.False(ChatCanvas.Instance!.IsActive);
     }
 
     private async Task Say(string text, bool switchAudience = false)

@@ -85,14 +85,37 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void The_chat_opens_on_its_lines_names_its_audience_in_capitals_and_a_call_closes_it()
+    {
+        var chat = Started(ChatCanvas.Build());
+        var tabs = chat.Object.GetAllInChildren<Toggle>(includeInactive: true).ToArray();
+        var calls = chat.Object.GetAllInChildren<ChatCanvasRadioVoiceButton>(includeInactive: true).ToArray();
+        string Audience() => chat.Object.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Text is "ALL" or "TEAM").Text;
+        chat.SetCanvasActive(true);
+        Step();
+        Assert.Equal(("ALL", false), (Audience(), calls[0].Object.ActiveInHierarchy));
+        tabs[1].IsOn = true;
+        chat._ChangeMessageType();
+        Assert.Equal(("TEAM", true), (Audience(), calls[0].Object.ActiveInHierarchy));
+        chat.Hide();
+        chat.SetCanvasActive(true);
+        Assert.Equal((true, false), (tabs[0].IsOn, calls[0].Object.ActiveInHierarchy));
+        Assert.Equal("Follow me", calls.Single(call => call.Component?.RadiovoiceComponent == RadiovoiceComponent.FollowMe).Object.GetInChildren<Label>()!.Text);
+        tabs[1].IsOn = true;
+        calls[0].Object.Get<Button>()!.Click();
+        Assert.False(chat.IsActive);
+    }
+
+    [Fact]
     public void A_kill_feed_line_is_as_wide_as_its_names_and_icons_and_the_two_margins()
     {
         var enemy = Join(2, PlayerTeam.RedTeam);
         var feed = Started(KillFeedCanvas.Build());
         Kill(Me, enemy);
         Pass(0.2f);
-        var line = feed.Object.GetAllInChildren<KillInfo>().Single();
-        Assert.Equal(10 + line.KillerText.Rect.Width + 80 + line.VictimText.Rect.Width + 10, line.Rect.Width, 1);
+        var line = feed.Shown.Single();
+        var killer = line.Object.GetAllInChildren<Label>().Single(label => label != line.VictimText);
+        Assert.Equal(10 + killer.Rect.Width + 80 + line.VictimText.Rect.Width + 10, line.Rect.Width, 1);
     }
 
     [Theory]

@@ -69,6 +69,16 @@ public sealed partial class FenwickNetworkManager
         }
     }
 
+    /// <summary>A quick call travels as its line in the chat, to the audience it is meant for, and sounds here at once.</summary>
+    public void SendRadioVoice(RadioVoiceComponent component)
+    {
+        if (!component.IsPlayable || component.LocalizedName.ToString() is not { Length: > 0 } line)
+            return;
+        component.LastPlayedTime = Clock.Time;
+        SendChatMessage(line, component.MessageType);
+        SoundSettings.Instance?.PlaySound(component.AudioComponentLocal);
+    }
+
     public void RequestPickUpWeapon(int playerId, PlayerWeaponItem weapon) =>
         RPC_RequestPickUpWeapon(playerId, weapon.OwnerProfile.PlayerId, weapon.WeaponId);
 

@@ -13,13 +13,15 @@ public readonly record struct CanvasStateData(CanvasState CanvasState, IReadOnly
 /// <summary>Shows the groups of one state and hides those of all others.</summary>
 public sealed class CanvasGroupsStateController : Component
 {
+    private readonly List<CanvasStateData> _canvasStateDataList = [];
     private CanvasState _activeCanvasState;
 
-    public List<CanvasStateData> States { get; } = [];
+    /// <summary>Filled by the layout that holds the groups.</summary>
+    public List<CanvasStateData> States => _canvasStateDataList;
 
     public void UpdateState(CanvasState canvasState)
     {
-        if (!States.Exists(entry => entry.CanvasState == canvasState))
+        if (!_canvasStateDataList.Exists(entry => entry.CanvasState == canvasState))
         {
             Log.Error("Canvas state not exist");
             return;
@@ -31,7 +33,7 @@ public sealed class CanvasGroupsStateController : Component
         }
 
         _activeCanvasState = canvasState;
-        foreach (var (state, groups) in States)
+        foreach (var (state, groups) in _canvasStateDataList)
         foreach (var group in groups)
         {
             group.Interactable = group.BlocksInput = state == canvasState;

@@ -3,17 +3,22 @@ namespace Fenwick.Game.Match.Hud.Canvases;
 /// <summary>One layer of a match's HUD. It lives as long as the map, and can be frozen as it is when the match ends.</summary>
 public abstract class InGameCanvasBase : Component
 {
+    private SceneObject? _parentToDisactivateAndActivate;
+    private Canvas? _canvas;
+
+    /// <summary>Ends with <see cref="DestroyCanvas"/>.</summary>
+    private readonly CompositeDisposable _compositeDisposable = [];
+
     /// <summary>What is shown and hidden: the canvas's own object, unless the layout names a panel.</summary>
     protected SceneObject Panel
     {
-        get => field ?? Object;
-        set;
+        get => _parentToDisactivateAndActivate ?? Object;
+        set => _parentToDisactivateAndActivate = value;
     }
 
-    /// <summary>Ends with <see cref="DestroyCanvas"/>.</summary>
-    protected CompositeDisposable Subscriptions { get; } = [];
+    protected CompositeDisposable Subscriptions => _compositeDisposable;
 
-    public Canvas Canvas => Get<Canvas>() ?? Canvas.Of(Transform)!;
+    public Canvas Canvas => _canvas ??= Get<Canvas>() ?? Canvas.Of(Transform)!;
     public bool IsActive { get; set; }
 
     /// <summary>Once set, the canvas can no longer be shown or hidden.</summary>
@@ -27,7 +32,7 @@ public abstract class InGameCanvasBase : Component
     public virtual void DestroyCanvas()
     {
         MapInitializer.Instance?.UnregisterInGameCanvas(this);
-        Subscriptions.Dispose();
+        _compositeDisposable.Dispose();
         Routine.StopOwnedBy(Object);
     }
 

@@ -1,16 +1,18 @@
 namespace Fenwick.Game.Match.Hud.Talk;
 
 /// <summary>The panel in which a player reads the match's chat and writes to everyone or to his team.</summary>
-public sealed class ChatCanvas : InGameCanvasBase
+public sealed partial class ChatCanvas : InGameCanvasBase
 {
     public const int CharacterLimit = 300;
+
+    /// <summary>Seconds before the same quick call may be made again.</summary>
+    private const float MinDelayBetweenCalls = 3;
+    private const float DimmedCalls = 0.2f;
 
     private readonly int _maxMessageLog = 8;
     private readonly int _chatChracterLimit = CharacterLimit;
     private readonly List<MessageInfo> _localMessages = [];
     private TextField _inputField = null!;
-    private Label _teamOrAllText = null!;
-    private Transform _listPanel = null!;
     private Label[] _items = [];
     private MessageTypes _messageType;
     private int _itemIndex;
@@ -20,48 +22,6 @@ public sealed class ChatCanvas : InGameCanvasBase
         get => field.Exists() ? field : null;
         private set;
     }
-
-    public static ChatCanvas Build() =>
-        Ui.Build<ChatCanvas>(chat =>
-        {
-            chat._items = Ui.Repeat(
-                chat._maxMessageLog,
-                _ =>
-                    Ui.Paragraph("", TextSize.Small, Palette.Text)
-                        .With(line => line.MayTruncate = true)
-                        .AtMost(float.MaxValue, 84)
-                        .Hidden()
-            );
-            var list = Ui.Column(chat._items).Gap(8);
-            chat._listPanel = list.Transform;
-            chat._inputField = Ui.Field("FW_Hud/ChatPlaceholder", chat._chatChracterLimit, chat.SendChatMessage)
-                .With(input => (input.KeepsFocusOnSubmit, input.TabMovesFocus) = (true, false))
-                .Grow();
-            chat.Panel = Ui.Panel(
-                    list,
-                    Ui.Row(
-                            Ui.Button(
-                                    ButtonStyle.Plain,
-                                    chat._ChangeMessageType,
-                                    HudItems.Cap(InputNames.Scores),
-                                    chat._teamOrAllText = Ui.Heading("FW_Hud/All", TextSize.Small)
-                                )
-                                .Pad(12, 0)
-                                .Width(160),
-                            chat._inputField,
-                            Ui.IconButton(Icons.Close, chat.Hide, ButtonStyle.Quiet)
-                        )
-                        .Gap(8)
-                )
-                .Gap(8)
-                .Pad(16)
-                .Width(760)
-                .At(Anchor.BottomLeft, 32, 320)
-                .Hidden()
-                .Object;
-            chat.Panel.Add<PointerClaim>(claim => claim.Use = PointerUse.Menu);
-            return Ui.Screen(HudOrder.Chat, chat.Panel);
-        });
 
     /// <summary>A line for a team is for that team only.</summary>
     public static bool IsForLocalPlayer(MessageInfo message, MessageTypes type) =>
@@ -78,6 +38,14 @@ public sealed class ChatCanvas : InGameCanvasBase
         base.InitCanvas();
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
+        if (_items.Length == 0)
+        {
+            _items = [.. Enumerable.Range(0, _maxMessageLog).Select(_ => _chatItemPrefab())];
+            _listPanel.Holding(_items);
+        }
+        _itemIndex = 0;
+        UpdateTeamOrAllText();
+        SetCanvasActive(false);
         // Every accepted line joins the list, whichever audience the player writes to: the list shows both
         // kinds whenever it is rewritten from the log, and a mate's line must not wait for a switch to appear.
         Handle<EventChatMessageSend>(chat =>
@@ -85,22 +53,47 @@ public sealed class ChatCanvas : InGameCanvasBase
             if (LogMessage(chat.MessageInfo, chat.MessageType))
                 AddItem(chat.MessageInfo);
         });
+        Handle<EventPlayerSpawn>(spawn =>
+        {
+            if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+                ChangeRadioVoices(available: true);
+        });
+        Handle<EventPlayerKilled>(kill =>
+        {
+            if (IsLocal(kill.PlayerKillData.VictimID))
+                ChangeRadioVoices(available: false);
+        });
     }
 
     public override void SetCanvasActive(bool isActive, bool permanent = false)
     {
-        base.SetCanvasActive(isActive, permanent: false);
-        // A frame later, or the key that opened the panel would send its empty line.
         if (isActive)
-            Routine.After(0, _inputField.Activate, owner: Object);
+            Show();
+        base.SetCanvasActive(isActive, permanent: false);
     }
 
     public void Hide() => SetCanvasActive(false);
 
+    /// <summary>Opens on the lines, with the field ready a frame later, or the key that opened the panel would send its empty line.</summary>
+    public void Show()
+    {
+        _Select(_selectableButtons[0]);
+        _listPanel.LayOutNow();
+        Routine.After(0, _inputField.Activate, owner: Object);
+    }
+
+    public void _Select(Toggle button)
+    {
+        foreach (var tab in _selectableButtons)
+            if (tab != button)
+                tab.IsOn = false;
+        button.IsOn = true;
+    }
+
     public void _ChangeMessageType()
     {
         _messageType = _messageType == MessageTypes.All ? MessageTypes.Team : MessageTypes.All;
-        _teamOrAllText.Term = _messageType == MessageTypes.All ? "FW_Hud/All" : "FW_Hud/Team";
+        UpdateTeamOrAllText();
         _RefreshMessages();
         _inputField.Activate();
     }
@@ -159,6 +152,19 @@ public sealed class ChatCanvas : InGameCanvasBase
             _items[_itemIndex].Object.SetActive(false);
         foreach (var logged in _localMessages)
             AddItem(logged);
+    }
+
+    private void UpdateTeamOrAllText() =>
+        _teamOrAllText.Text = (_messageType == MessageTypes.Team ? _teamText : _allText)
+            .ToString()
+            .ToUpper(Utility.LanguageCulture);
+
+    /// <summary>Only while calls are offered at all: the dead may not call.</summary>
+    private void ChangeRadioVoices(bool available)
+    {
+        if (SoundSettings.Instance?.TriggerSystemIsEnable != true)
+            return;
+        (_radioVoiceCanvasGroup.Alpha, _radioVoiceCanvasGroup.Interactable) = available ? (1f, true) : (DimmedCalls, false);
     }
 
     protected override void OnCreate()
