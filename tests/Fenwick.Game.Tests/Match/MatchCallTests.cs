@@ -35,7 +35,10 @@ public sealed class MatchCallTests : RoomTest
         Hub.SendRadioVoice(call);
         Hub.SendRadioVoice(call);
         Exchange();
-        Assert.Equal([("Follow me", MessageTypes.Team)], said.Select(line => (line.MessageInfo.Message, line.MessageType)));
+        Assert.Equal(
+            [("Follow me", MessageTypes.Team)],
+            said.Select(line => (line.MessageInfo.Message, line.MessageType))
+        );
     }
 
     [Theory]

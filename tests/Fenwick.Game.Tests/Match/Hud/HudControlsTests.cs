@@ -90,7 +90,11 @@ public sealed class HudControlsTests : RosterTest
         var chat = Started(ChatCanvas.Build());
         var tabs = chat.Object.GetAllInChildren<Toggle>(includeInactive: true).ToArray();
         var calls = chat.Object.GetAllInChildren<ChatCanvasRadioVoiceButton>(includeInactive: true).ToArray();
-        string Audience() => chat.Object.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Text is "ALL" or "TEAM").Text;
+        string Audience() =>
+            chat
+                .Object.GetAllInChildren<Label>(includeInactive: true)
+                .Single(label => label.Text is "ALL" or "TEAM")
+                .Text;
         chat.SetCanvasActive(true);
         Step();
         Assert.Equal(("ALL", false), (Audience(), calls[0].Object.ActiveInHierarchy));
@@ -100,7 +104,13 @@ public sealed class HudControlsTests : RosterTest
         chat.Hide();
         chat.SetCanvasActive(true);
         Assert.Equal((true, false), (tabs[0].IsOn, calls[0].Object.ActiveInHierarchy));
-        Assert.Equal("Follow me", calls.Single(call => call.Component?.RadiovoiceComponent == RadiovoiceComponent.FollowMe).Object.GetInChildren<Label>()!.Text);
+        Assert.Equal(
+            "Follow me",
+            calls
+                .Single(call => call.Component?.RadiovoiceComponent == RadiovoiceComponent.FollowMe)
+                .Object.GetInChildren<Label>()!
+                .Text
+        );
         tabs[1].IsOn = true;
         calls[0].Object.Get<Button>()!.Click();
         Assert.False(chat.IsActive);

@@ -32,7 +32,10 @@ public sealed partial class KillInfo : Element
 
     public void Kill(PlayerKilldData kill)
     {
-        var (killer, victim) = (PlayerStatManager.Instance.Find(kill.KillerID), PlayerStatManager.Instance.Find(kill.VictimID));
+        var (killer, victim) = (
+            PlayerStatManager.Instance.Find(kill.KillerID),
+            PlayerStatManager.Instance.Find(kill.VictimID)
+        );
         if (kill.Weapon is null && kill.AbilityType == AbilityTypes.None)
             KilledInAction(kill);
         (_killerId, _victimId, IsAvailable, _lifeSpan) = (kill.KillerID, kill.VictimID, false, LifeSpan);

@@ -164,7 +164,9 @@ public sealed partial class ChatCanvas : InGameCanvasBase
     {
         if (SoundSettings.Instance?.TriggerSystemIsEnable != true)
             return;
-        (_radioVoiceCanvasGroup.Alpha, _radioVoiceCanvasGroup.Interactable) = available ? (1f, true) : (DimmedCalls, false);
+        (_radioVoiceCanvasGroup.Alpha, _radioVoiceCanvasGroup.Interactable) = available
+            ? (1f, true)
+            : (DimmedCalls, false);
     }
 
     protected override void OnCreate()

@@ -12,7 +12,9 @@ public sealed class ChatCanvasRadioVoiceButton : Component
     {
         ChatCanvasRadioVoiceButton? built = null;
         var button = Ui.Button(ButtonStyle.Plain, () => built?.Play(), Ui.Text("", TextSize.Small)).Pad(12, 0);
-        built = button.Object.Add<ChatCanvasRadioVoiceButton>(call => call._name = button.Object.GetInChildren<Label>()!);
+        built = button.Object.Add<ChatCanvasRadioVoiceButton>(call =>
+            call._name = button.Object.GetInChildren<Label>()!
+        );
         return built;
     }
 
