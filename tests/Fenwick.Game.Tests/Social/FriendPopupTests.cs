@@ -120,6 +120,17 @@ public sealed class FriendPopupTests : BackendGameTest
         Click(new(5, 5));
         Assert.False(popup.IsShowing);
 
+        // Escape closes the popup alone, and the window under it stays.
+        WindowSettings.Instance.GetWindowWithCloseOption<SettingsWindow>();
+        Step();
+        Click(opener.WorldPoint(Anchor.Centre));
+        Input.FeedKey(Key.Escape, down: true);
+        Runtime.Step();
+        Input.FeedKey(Key.Escape, down: false);
+        Runtime.Step();
+        Assert.False(popup.IsShowing);
+        Assert.Equal(WindowTypes.SettingsWindow, WindowSettings.Instance.GetCurrentWindow()?.WindowType);
+
         static void Click(Vector2 at)
         {
             Input.FeedPointer(at);

@@ -48,6 +48,7 @@ public sealed class FriendDataPopupUI : Component
         _id = null!;
     private bool _parented;
     private int _shownAt = -1;
+    private IDisposable? _escape;
     private readonly List<IDisposable> _listening = [];
 
     /// <summary>The popup of the menu, made when the menu is.</summary>
@@ -172,9 +173,17 @@ public sealed class FriendDataPopupUI : Component
         Instance = this;
         _parent.Object.SetActive(false);
         _listening.Add(EventManager.Subscribe<EventMatchMakingStart>(_ => Disable()));
+        // What it was about is gone once the window under it changes.
+        _listening.Add(EventManager.Subscribe<EventMainMenuWindowChange>(_ => Disable()));
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable()
+    {
+        Instance = this;
+        _escape = Runtime.On(FramePhase.Input, TakeEscape);
+    }
+
+    protected override void OnDisable() => _escape?.Dispose();
 
     protected override void OnDestroy()
     {
@@ -190,6 +199,15 @@ public sealed class FriendDataPopupUI : Component
     {
         if (Input.WasReleased(Key.MouseLeft) && Clock.Frame != _shownAt)
             Disable();
+    }
+
+    // Escape closes the popup alone: it is taken with the input, before the window's back button sees it.
+    private void TakeEscape()
+    {
+        if (!Input.WasPressed(Key.Escape) || Input.IsTyping)
+            return;
+        Input.Consume(Key.Escape);
+        Disable();
     }
 
     public void Disable() => _parent.Object.SetActive(false);
