@@ -1,10 +1,8 @@
 using System.Globalization;
-using Fenwick.Game.Tests.Backend;
-using Account = Fenwick.Server.Accounts.Account;
 
 namespace Fenwick.Game.Tests.Social;
 
-public sealed class FriendPopupTests : BackendGameTest
+public sealed class FriendPopupTests : SocialMenuTest
 {
     private const FriendFunctionTypes Accept = FriendFunctionTypes.AcceptFriendRequest,
         Decline = FriendFunctionTypes.DeclineFriendRequest,
@@ -15,20 +13,6 @@ public sealed class FriendPopupTests : BackendGameTest
         Block = FriendFunctionTypes.Block,
         Report = FriendFunctionTypes.Report;
 
-    public FriendPopupTests()
-    {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
-        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
-        Step(3);
-    }
-
-    private static string NewAccount()
-    {
-        var id = Account.NewId();
-        Server.Backend.Write(null, "test", call => Account.Create(call, id, default)).GetAwaiter().GetResult();
-        return id;
-    }
-
     /// <summary>A spot on a canvas of its own, for the popup to open beside.</summary>
     private static UiRect Spot(Vector2 anchor, float y = 0)
     {
@@ -38,14 +22,6 @@ public sealed class FriendPopupTests : BackendGameTest
         Step();
         return spot;
     }
-
-    private static List<string> Toasts() =>
-        [
-            .. Stage
-                .FindAll<ToastFrame>()
-                .SelectMany(toast => toast.Object.GetAllInChildren<Label>())
-                .Select(label => label.Text),
-        ];
 
     public static TheoryData<string, FriendRequestStatus, bool, FriendFunctionTypes[]> Cases =>
         new()

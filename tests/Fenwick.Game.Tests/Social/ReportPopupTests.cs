@@ -1,32 +1,8 @@
-using Fenwick.Game.Tests.Backend;
-using Account = Fenwick.Server.Accounts.Account;
 
 namespace Fenwick.Game.Tests.Social;
 
-public sealed class ReportPopupTests : BackendGameTest
+public sealed class ReportPopupTests : SocialMenuTest
 {
-    public ReportPopupTests()
-    {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
-        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
-        Step(3);
-    }
-
-    private static string NewAccount()
-    {
-        var id = Account.NewId();
-        Server.Backend.Write(null, "test", call => Account.Create(call, id, default)).GetAwaiter().GetResult();
-        return id;
-    }
-
-    private static List<string> Toasts() =>
-        [
-            .. Stage
-                .FindAll<ToastFrame>()
-                .SelectMany(toast => toast.Object.GetAllInChildren<Label>())
-                .Select(label => label.Text),
-        ];
-
     [Theory]
     [InlineData("BOT", "")]
     [InlineData("", "Shouts at everyone")]
