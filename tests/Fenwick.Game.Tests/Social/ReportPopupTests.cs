@@ -1,4 +1,3 @@
-
 namespace Fenwick.Game.Tests.Social;
 
 public sealed class ReportPopupTests : SocialMenuTest
