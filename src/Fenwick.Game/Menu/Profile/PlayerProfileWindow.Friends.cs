@@ -66,7 +66,7 @@ public sealed partial class PlayerProfileWindow
     private void OnClickFlagButton()
     {
         if (_isLocalProfile)
-            PopupWindow.Show(FlagPickerPopup.Data);
+            PopupWindow.Show(_selectFlagPopup);
     }
 
     private void OnFriendsDataUpdate()

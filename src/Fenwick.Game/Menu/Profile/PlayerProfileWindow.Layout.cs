@@ -7,7 +7,8 @@ public sealed partial class PlayerProfileWindow
     private const float ActionSize = 64;
     private const float FlagWidth = 60;
 
-    private UiGroup _content = null!;
+    private UiGroup _canvasGroupToFadeIn = null!;
+    private PopupData _selectFlagPopup = FlagPickerPopup.Data;
     private float _fadeDuration = 0.25f;
     private SceneObject[] _hideOnAwake = [];
     private SceneObject[] _localOnlyArray = [];
@@ -66,9 +67,9 @@ public sealed partial class PlayerProfileWindow
                     .Gap(16)
                     .Stretch()
                     .Grow()
-                    .With(row => window._content = row.Object.Add<UiGroup>())
+                    .With(row => window._canvasGroupToFadeIn = row.Object.Add<UiGroup>())
             );
-            window._hideOnAwake = [window._content.Object];
+            window._hideOnAwake = [window._canvasGroupToFadeIn.Object];
             window._localOnlyArray =
             [
                 window._shareButton.Object,

@@ -117,7 +117,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
     {
         foreach (var hidden in _hideOnAwake)
             hidden.SetActive(false);
-        _content.Alpha = 0;
+        _canvasGroupToFadeIn.Alpha = 0;
         Routine.Start(FillAfterAFrame(), owner: this);
     }
 
@@ -258,7 +258,7 @@ public sealed partial class PlayerProfileWindow : WindowBase
         FadeIn();
     }
 
-    private void FadeIn() => Tween.Fade(_content, 1, _fadeDuration);
+    private void FadeIn() => Tween.Fade(_canvasGroupToFadeIn, 1, _fadeDuration);
 
     private void ShowOwnControls(bool own)
     {

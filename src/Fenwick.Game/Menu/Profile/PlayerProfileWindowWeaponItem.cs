@@ -14,6 +14,7 @@ public sealed class PlayerProfileWindowWeaponItem : Component
     private UIRarityBackground _rarityBackground = null!;
     private UpgradableItemStarUIMono _upgradableItemStarUIMono = null!;
     private UiRect _attachmentSlotParent = null!;
+    private Func<AttachmentSlotUIItem> _attachmentSlotItemPrefab = () => AttachmentSlotUIItem.Build(AttachmentHeight);
     private readonly List<AttachmentSlotUIItem> _instantiatedAttachmentSlotUIItems = [];
     private WeaponSkinData? _currentWeaponSkinData;
 
@@ -79,7 +80,7 @@ public sealed class PlayerProfileWindowWeaponItem : Component
                 continue;
             if (position == _instantiatedAttachmentSlotUIItems.Count)
             {
-                var made = AttachmentSlotUIItem.Build(AttachmentHeight);
+                var made = _attachmentSlotItemPrefab();
                 _attachmentSlotParent.Holding(made);
                 _instantiatedAttachmentSlotUIItems.Add(made);
             }

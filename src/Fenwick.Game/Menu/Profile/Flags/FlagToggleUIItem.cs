@@ -22,9 +22,12 @@ public sealed class FlagToggleUIItem : AbstractToggleUIItem<FlagSettings.Country
                         .Fill()
                 )
                 .Size(width, height);
-            look.Toggles(false, null, isOn => cell._selected?.SetActive(isOn));
+            look.Toggles(false, null, cell.OnToggleValueChanged);
             return look;
         });
+
+    /// <summary>The chosen country is marked.</summary>
+    public void OnToggleValueChanged(bool isOn) => _selected?.SetActive(isOn);
 
     protected override void CompleteInitialize(FlagSettings.CountryAndFlag data)
     {
