@@ -45,13 +45,20 @@ public static class PushNotices
         set => Prefs.Plain.SetString(LastShownKey, value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Another player's words, so no tag of theirs is read.</summary>
-    private static void Show(PushNotice notice) =>
+    /// <summary>
+    /// Another player's words, so no tag of theirs is read. A player who refused notifications is shown none of them:
+    /// they are taken as seen, as the device's own are dropped.
+    /// </summary>
+    private static void Show(PushNotice notice)
+    {
+        if (DeviceNotifications.Permission == NotificationPermission.Refused)
+            return;
         SystemMessagePopUp.Show(
             RichText.Escape(notice.Title.Length > 0 ? notice.Title : NotificationScriptableObject.DefaultTitle),
             RichText.Escape(notice.Message),
             isPositive: true
         );
+    }
 
     private static PushNotice? Read(string text) => Read<PushNotice>(text);
 
