@@ -33,6 +33,24 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void The_count_of_uses_pops_as_uses_are_bought_and_settles_at_its_size_after_two_quick_buys()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerConsumableWeaponItem>("Consumables");
+        var item = screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!.SelectedData.PlayerItem;
+        Layer.ModifyCurrency(item.UpgradeCurrencyType, 20 * item.UpgradeCurrencyPrice, false);
+
+        ConsumableBuyButton(screen).Click();
+        Step(5);
+        var count = screen.GetAllInChildren<Label>().Single(label => label.Transform.LocalScale.X > 1.1f);
+        ConsumableBuyButton(screen).Click();
+        Step(60);
+        // The purchase asks a server, which these tests have none of.
+        TakeErrors();
+
+        Assert.Equal(Vector3.One, count.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Consumables_that_the_player_cannot_pay_for_ten_times_are_not_bought()
     {
         var screen = OpenOn<UpgradableUIControllerPlayerConsumableWeaponItem>("Consumables");

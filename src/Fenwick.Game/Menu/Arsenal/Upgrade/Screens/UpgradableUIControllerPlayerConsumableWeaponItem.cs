@@ -34,7 +34,7 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
     private Button _claimWithAd = null!;
     private BuyWithCurrencyButton _customBuyButton = null!;
     private string _claimWithAdPlayerPrefsKey = "";
-    private float _punchScaleSize = 0.05f;
+    private Vector3 _punchScaleSize = new(1.05f, 1.05f, 1.05f);
     private float _punchTime = 0.5f;
     private int _claimWithAdCount = 2;
     private float _claimWithAdInterval = 2;
@@ -205,8 +205,18 @@ public sealed class UpgradableUIControllerPlayerConsumableWeaponItem
         _remainingUsages.Text = $"{uses}";
         if (punch && uses != _lastRemainingUsages)
         {
-            Tween.Kill(_remainingUsages.Transform);
-            Tween.PunchScale(_remainingUsages.Transform, _punchScaleSize, _punchTime, swings: 1);
+            var count = _remainingUsages.Transform;
+            // A punch cut short would leave the count swollen; each one starts from its resting size.
+            Tween.Kill(count);
+            count.LocalScale = Vector3.One;
+            Tween.Punch(
+                count,
+                () => count.LocalScale,
+                scale => count.LocalScale = scale,
+                _punchScaleSize,
+                _punchTime,
+                1
+            );
         }
         _remainingUsageIcon.LoadSpriteInto(selected.AdressableRender);
         _lastRemainingUsages = uses;
