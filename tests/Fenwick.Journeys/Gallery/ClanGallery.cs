@@ -13,6 +13,16 @@ internal sealed class ClanGallery : IGallery
                 () => ClanWindowOn<ClanBrowseWindowPanel>().OrderAndUpdateDataToScroll(Others())
             ),
             Entry("menu/clan/browse-empty", member: false, () => ClanWindowOn<ClanBrowseWindowPanel>()),
+            Entry(
+                "menu/clan/browse-search-by",
+                member: false,
+                () =>
+                {
+                    var browse = ClanWindowOn<ClanBrowseWindowPanel>();
+                    browse.OrderAndUpdateDataToScroll(Others());
+                    browse._filterButton.Click();
+                }
+            ),
             Entry("menu/clan/create", member: false, () => ClanWindowOn<ClanCreateWindowPanel>()),
             Entry(
                 "menu/clan/invitations",

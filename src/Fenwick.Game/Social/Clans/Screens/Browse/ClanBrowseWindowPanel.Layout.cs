@@ -81,8 +81,12 @@ public sealed partial class ClanBrowseWindowPanel
                     Ui.Stack(
                             panel._clanScrollView = ClanUIScrollView.Build().Fill(),
                             Ui.Empty(Icons.Clan, "FW_Clan/Browse/Empty").At(Anchor.Centre).AsObject(out panel._empty),
-                            Ui.Panel(panel._nameSearchToggle, panel._idSearchToggle)
+                            Ui.Column(panel._nameSearchToggle, panel._idSearchToggle)
                                 .Gap(8)
+                                .Pad(12, 12)
+                                .Back(Palette.Panel)
+                                .Edge(Palette.Faint)
+                                .Solid()
                                 .Width(ModeMenuWidth)
                                 .At(Anchor.TopLeft)
                                 .Hidden()
