@@ -156,6 +156,7 @@ public sealed class LeagueWindowTests : MenuTest
     public void A_revealed_card_hides_at_once_and_shows_after_its_delay()
     {
         var card = Open(120)._panel._leagueCards.OfType<LeagueWindowItemCard>().First();
+        card.Object.SetActive(true);
         card.PlayRevealAnimation(0.5f);
         Assert.Equal(("Hidden", 0f), (card.State, card.Object.Group.Alpha));
         Runtime.StepFor(0.4f);

@@ -5,6 +5,7 @@ public abstract class AbstractLeagueWindowCard : Component
 {
     public Image _image = null!;
     public Label _name = null!;
+    public Animator _animator = null!;
 
     public virtual void Init(PlayfabItemContent content, bool enableShowInfoButton) { }
 }
@@ -49,7 +50,9 @@ public sealed class LeagueWindowItemCard : AbstractLeagueWindowCard
                 .Size(Width, Height);
             card._rarityBackground = UIRarityBackground.On(back);
             card._showInfo = Ui.IconButton(Icons.Info, card.ShowInfo, ButtonStyle.Quiet, 44).At(Anchor.TopRight, 4, 4);
-            return Ui.Stack(back, card._showInfo).Size(Width, Height);
+            var root = Ui.Stack(back, card._showInfo).Size(Width, Height);
+            card._animator = root.Object.Add<Animator>(animator => animator.Controller = card.Looks());
+            return root;
         });
 
     public override void Init(PlayfabItemContent content, bool enableShowInfoButton)
@@ -80,9 +83,15 @@ public sealed class LeagueWindowItemCard : AbstractLeagueWindowCard
     /// <summary>Hides the card at once and reveals it after <paramref name="delay"/> seconds.</summary>
     public void PlayRevealAnimation(float delay)
     {
-        Tween.Kill(this);
+        Routine.StopOwnedBy(this);
         Play(Hidden);
-        Tween.Delay(delay, () => Play(Reveal), this);
+        Routine.Start(RevealAfter(delay), owner: this);
+    }
+
+    private IEnumerable<Wait> RevealAfter(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Play(Reveal);
     }
 
     /// <summary>The reveal has begun to show the card.</summary>
@@ -92,26 +101,39 @@ public sealed class LeagueWindowItemCard : AbstractLeagueWindowCard
 
     protected override void OnDestroy()
     {
-        Tween.Kill(this);
+        Routine.StopOwnedBy(this);
         base.OnDestroy();
     }
 
+    /// <summary>Fires the trigger and poses the card at once, so that a hidden card never shows for a frame.</summary>
     private void Play(string state)
     {
         State = state;
-        if (state == Hidden)
-        {
-            Show(0);
-            return;
-        }
-        _RevealStart();
-        Tween.Value(this, 0, 1, RevealSeconds, Show).SetEase(Ease.OutBack).OnComplete(_RevealOver);
+        _animator.SetTrigger(state);
+        _animator.Step(0);
     }
 
     private void Show(float progress) =>
         (Object.Group.Alpha, Transform.LocalScale) = (
             Math.Clamp(progress, 0, 1),
             new(Num.Lerp(HiddenScale, 1, progress))
+        );
+
+    /// <summary>Shown at rest; "Hidden" holds it out of sight; "Reveal" brings it in with the league-up sound.</summary>
+    private AnimatorGraph Looks() =>
+        new AnimatorGraph(nameof(LeagueWindowItemCard)).Layer(layer =>
+            layer
+                .State(new AnimationClip("Shown", RevealSeconds, loop: true).Float(Show, _ => 1))
+                .State(new AnimationClip(Hidden, RevealSeconds, loop: true).Float(Show, _ => 0))
+                .State(
+                    new AnimationClip(Reveal, RevealSeconds)
+                        .Float(Show, time => Ease.OutBack.Evaluate(Num.Clamp01(time / RevealSeconds)))
+                        .Event(nameof(_RevealStart), 0, _RevealStart)
+                        .Event(nameof(_RevealOver), RevealSeconds, _RevealOver)
+                )
+                .Then(Reveal, "Shown")
+                .Any(Hidden, 0, When.Trigger(Hidden))
+                .Any(Reveal, 0, When.Trigger(Reveal))
         );
 
     private void ShowInfo()
