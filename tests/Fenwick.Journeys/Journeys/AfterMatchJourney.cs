@@ -6,7 +6,8 @@ namespace Fenwick.Journeys.Journeys;
 /// <summary>
 /// A won match against bots, then its rewards a step at a time: the header, the league bar, the missions and the pass
 /// points, with Continue last; the coins multiplied once for an ad; a mission collected that stays collected after a
-/// restart; and Play again straight into the next match.
+/// restart; on the next server day a match that the season's missions add to the day before's; and Play again straight into
+/// the next match.
 /// </summary>
 internal sealed class AfterMatchJourney : Journey
 {
@@ -143,14 +144,23 @@ internal sealed class AfterMatchJourney : Journey
         Assert.True(MissionSettings.Instance.CollectedDailyMissions.Contains("dm_02_t00", StringComparison.Ordinal));
         Assert.Equal(1, finish.CurrentTargetIndex);
 
+        // The next server day turns the day's missions over, while the season's go on counting.
+        var finished = SeasonsFinishedMatches();
+        Assert.True(finished > 0);
+        await SkipTime(TimeSpan.FromDays(1));
+        await Until(() => MissionSettings.Instance.ActiveDay.Id == "Daily_2", within: 30);
         await WinAMatch();
         await ReachMatchRewards();
+        Assert.Equal(finished + 1, SeasonsFinishedMatches());
         // A new level may bring its pack over the rewards: a player closes it first.
         await CloseOffersUntil(() => CanClick("Play again"), within: MatchRewardWindow.ContinueSafetySeconds + 10);
         await Click("Play again");
         await Until(() => IsPlaying, within: 40);
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow));
     }
+
+    private static int SeasonsFinishedMatches() =>
+        MissionSettings.Instance.PlayerSeasonalMissions!.OfType<FightXBattle>().Single().CurrentProgress;
 
     private async Task WinAMatch()
     {
