@@ -38,6 +38,21 @@ internal sealed class FriendsGallery : IGallery
                     WindowSettings.Instance.GetWindow<GlobalChatWindow>().Chat._AcceptRules();
                 }
             ),
+            Entry(
+                "menu/chat/player",
+                () =>
+                {
+                    SeedChat();
+                    WindowButton._OpenWindow(WindowTypes.GlobalChatWindow);
+                    var chat = WindowSettings.Instance.GetWindow<GlobalChatWindow>().Chat;
+                    chat._AcceptRules();
+                    MenuStage.Wait(0.6f);
+                    var line = chat
+                        .Scroller.VisibleCells.Select(entry => (NetworkChatUIItem_GlobalChat)entry.Cell)
+                        .First(cell => cell.CurrentNetworkChatData.SenderId != PlayfabDataManager.LocalPlayerPlayfabID);
+                    chat.OnOnClickGlobalChatItem(line);
+                }
+            ),
         ];
 
     private static void Open(int tab)
