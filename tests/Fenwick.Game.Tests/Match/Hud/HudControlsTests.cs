@@ -117,6 +117,22 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void A_radio_call_of_the_local_player_locks_the_chat_button_for_two_seconds()
+    {
+        var controls = Started(ControllerCanvas.Build());
+        var chat = controls
+            .Object.GetAllInChildren<VirtualButton>(includeInactive: true)
+            .Single(button => button.InputName == InputNames.Chat);
+        MessageBroker.Publish(new EventPlayRadioVoiceComponent(0, 2));
+        Assert.True(chat.Interactable);
+        MessageBroker.Publish(new EventPlayRadioVoiceComponent(0, Me.PlayerId));
+        Pass(1.9f);
+        Assert.False(chat.Interactable);
+        Pass(0.2f);
+        Assert.True(chat.Interactable);
+    }
+
+    [Fact]
     public void A_kill_feed_line_is_as_wide_as_its_names_and_icons_and_the_two_margins()
     {
         var enemy = Join(2, PlayerTeam.RedTeam);
@@ -253,6 +269,20 @@ public sealed class HudControlsTests : RosterTest
         Assert.InRange(crosshair.TargetSize, 150, 160);
         Step(6);
         Assert.InRange(crosshair.TargetSize, 61, 70);
+    }
+
+    [Fact]
+    public void Raised_sights_take_the_crosshairs_aiming_sizes_and_a_guarded_state_change_waits_for_its_state()
+    {
+        var crosshair = Started(CrossHairCanvas.Build());
+        (crosshair.Aim_StandSize, crosshair.Aim_CrouchSize) = (12, 4);
+        EventManager.Send(EventLocalPlayerAimChange.Create(true));
+        crosshair.ChangeCrossHairState(CrossHairStates.Crouch, CrossHairStates.InAir);
+        Assert.Equal(12, crosshair.TargetSize);
+        crosshair.ChangeCrossHairState(CrossHairStates.Crouch, CrossHairStates.Standing);
+        Assert.Equal(4, crosshair.TargetSize);
+        EventManager.Send(EventLocalPlayerAimChange.Create(false));
+        Assert.Equal(10, crosshair.TargetSize);
     }
 
     [Theory]

@@ -38,7 +38,8 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
     private bool _controllerActive = true,
         _availableToKnifeAttack = true,
         _isSetAside,
-        _controllerPanelActive;
+        _controllerPanelActive,
+        _lastCrouchState;
     private PlayerWeaponItem? _localPlayerMeleeWeapon,
         _localPlayerEquippedWeapon;
     private RoutineHandle _knifeAttack;
@@ -116,6 +117,11 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
             )
                 DefuseButton.SetActive(true);
         });
+        Receive<EventPlayRadioVoiceComponent>(voice =>
+        {
+            if (IsLocal(voice.PlayerId))
+                LockChat();
+        });
         Receive<BRPlayerSettings>(_ => ApplySettings());
         Subscriptions.Add(GameConfig.ControlsActive.Subscribe(MovementJoystick.SetActive));
     }
@@ -154,8 +160,13 @@ public sealed partial class ControllerCanvas : InGameCanvasBase
         View?.FPSController.ChangeMovementActivation(active);
     }
 
-    public void ChangeCrouchButtonIcon(bool crouching) =>
+    public void ChangeCrouchButtonIcon(bool crouching)
+    {
+        if (crouching == _lastCrouchState)
+            return;
+        _lastCrouchState = crouching;
         _crouchButtonImage.Sprite = crouching ? Icons.Stand : Icons.Crouch;
+    }
 
     public void CheckDynamicMovementPadActivation()
     {

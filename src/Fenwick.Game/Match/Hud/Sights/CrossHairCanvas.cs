@@ -19,21 +19,33 @@ public enum CrossHairImageStates
 /// <summary>The crosshair: it spreads with movement and shots, and marks hits, kills and targets that cannot be hurt.</summary>
 public sealed partial class CrossHairCanvas : InGameCanvasBase
 {
-    private const float StandSize = 30,
+    private const float SizePerShot = 3;
+
+    public CrossHairStates CurrentState = CrossHairStates.Standing;
+    public float StandSize = 30,
         CrouchSize = 10,
         InAirSize = 60,
         ClimbingSize = 45,
         SprintingSize = 45;
-    private const float CrosshairSizeDumpTime = 0.1f,
+    public float Normal_StandSize = 30,
+        Normal_CrouchSize = 10,
+        Normal_InAirSize = 60,
+        Normal_ClimbingSize = 45;
+    public float Aim_StandSize = 30,
+        Aim_CrouchSize = 10,
+        Aim_InAirSize = 60,
+        Aim_ClimbingSize = 45;
+
+    /// <summary>Seconds before the spread of the last shots starts to close fast.</summary>
+    public float extraSizeDelayTimer;
+    public float CrosshairSizeDumpTime = 0.1f,
         ExtraSizeLerpSpeed = 10,
         ExtraSizeMax = 10,
         ExtraSizeVelocityMax = 50;
-    private const float SizePerShot = 3;
 
     private float _extraSize,
         _extraVelocitySize,
-        _extraSizeDelayTimer,
-        _size = StandSize,
+        _size = 30,
         _sizeSpeed;
     private int _shownDistance;
 
@@ -42,7 +54,6 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
         get => field.Exists() ? field : null;
         private set;
     }
-    public CrossHairStates CurrentState { get; set; }
 
     public float TargetSize =>
         _extraSize
@@ -78,7 +89,23 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
             ShowType(change.PlayerWeaponData.WeaponData.CrosshairType);
             DisableFireDelayPanel();
         });
+        Handle<EventLocalPlayerAimChange>(aim => ChangeAiming(aim.IsScopeOn));
     }
+
+    public void ChangeCrossHairState(CrossHairStates state) => CurrentState = state;
+
+    /// <summary>Only from the state that the caller expects to leave.</summary>
+    public void ChangeCrossHairState(CrossHairStates state, CrossHairStates oldState)
+    {
+        if (CurrentState == oldState)
+            CurrentState = state;
+    }
+
+    /// <summary>Sights up take the aiming sizes; a sprint keeps its own.</summary>
+    public void ChangeAiming(bool isAiming) =>
+        (StandSize, CrouchSize, InAirSize, ClimbingSize) = isAiming
+            ? (Aim_StandSize, Aim_CrouchSize, Aim_InAirSize, Aim_ClimbingSize)
+            : (Normal_StandSize, Normal_CrouchSize, Normal_InAirSize, Normal_ClimbingSize);
 
     public void ChangeCrossHairSize(float value, bool absolute, float delayExtraSize, bool isVelocity)
     {
@@ -86,8 +113,8 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
             _extraVelocitySize = Math.Min(value, ExtraSizeVelocityMax);
         else
             _extraSize = absolute ? value : _extraSize + value;
-        if (_extraSizeDelayTimer <= 0)
-            _extraSizeDelayTimer = delayExtraSize;
+        if (extraSizeDelayTimer <= 0)
+            extraSizeDelayTimer = delayExtraSize;
     }
 
     public void ChangeCrossHairImageState(CrossHairImageStates state)
@@ -147,9 +174,9 @@ public sealed partial class CrossHairCanvas : InGameCanvasBase
                 ? TargetSize
                 : Num.SmoothDamp(_size, TargetSize, ref _sizeSpeed, CrosshairSizeDumpTime, Clock.Delta);
         ShowSize();
-        if (_extraSizeDelayTimer > 0)
+        if (extraSizeDelayTimer > 0)
         {
-            _extraSizeDelayTimer -= Clock.Delta;
+            extraSizeDelayTimer -= Clock.Delta;
             _extraSize = Num.Lerp(_extraSize, 0, Clock.Delta);
         }
         else if (_extraSize > 0)
