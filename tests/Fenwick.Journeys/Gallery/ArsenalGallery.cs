@@ -56,6 +56,17 @@ internal sealed class ArsenalGallery : IGallery
                         .OpenAttachmentWindow(Definitions.GetWeapon(Rifle)!, AttachmentSlotTypes.Sight);
                 }
             ),
+            Entry(
+                "menu/arsenal/gloves-locked",
+                () =>
+                {
+                    OpenTab("Gloves", cards: false);
+                    MenuStage.Wait(0.5f);
+                    Stage
+                        .Find<GloveSkinWindowPanel>()!
+                        .UpdateSkinVisual(Definitions.GetGloveSkin(Keys.ItemId.GloveId, 4).PlayerItem);
+                }
+            ),
             Entry("menu/arsenal/skins", OpenSkins),
             Entry(
                 "menu/arsenal/dismantle",
