@@ -33,6 +33,16 @@ internal sealed class LeaguesJourney : Journey
         await Press(Key.Escape);
         await Until(() => CanClick("Play"));
 
+        // The profile's league button opens the same window.
+        await Click("Player card");
+        await Find<PlayerProfileWindow>();
+        await Click("Leagues");
+        await Until(() => Window is { Object.ActiveInHierarchy: true });
+        await See("League table");
+        await Seconds(0.5f);
+        Shot("from-profile");
+        await GoHome();
+
         var (leagues, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
         leagues.LeagueData = new(
             Starts

@@ -33,6 +33,8 @@ public sealed partial class LeagueWindow
                 _currentLeaguePlace = Ui.Badge("FW_League/You", Palette.Action).At(Anchor.Centre).Rect
             )
             .Height(RoadHeight)
+            // Glass under the road, so that a window that opened this one does not show through it.
+            .Back(Palette.Panel.WithAlpha(0.92f), Shapes.Cut)
             .Named("League road");
     }
 }
