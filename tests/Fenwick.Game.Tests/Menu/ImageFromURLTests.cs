@@ -42,11 +42,11 @@ public sealed class ImageFromURLTests : GameTest
     )
     {
         const string Address = "news/kept.png";
+        var file = Path.Combine(DataFolder.Cache, ImageFromURL.CacheFileOf(Address));
         if (fileKept)
-            DataFolder.WriteAtomic(
-                Path.Combine(DataFolder.Cache, ImageFromURL.CacheFileOf(Address)),
-                Texture.Paint(6, 6, (_, _) => Color.White).ToPng()
-            );
+            DataFolder.WriteAtomic(file, Texture.Paint(6, 6, (_, _) => Color.White).ToPng());
+        else
+            File.Delete(file);
         Prefs.Plain.SetInt(Address, 6);
         var picture = Picture(Address);
         Step(3);
