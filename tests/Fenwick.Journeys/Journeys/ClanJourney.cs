@@ -144,10 +144,13 @@ internal sealed class ClanJourney : Journey
 
         await Click<TextField>(field => field.Placeholder?.PlainText == "At least 4 letters");
         await Type("es");
+        await Click("Change");
+        await Click("Clan icon 2");
         var gold = Gold;
         await Click("Buy button");
         await Click("Confirm");
         await Until(() => Clan is { LocalPlayerAsMember: not null }, within: 30);
+        Assert.Equal(2, Clan!.IconIndex);
         Assert.StartsWith($"[{ClanTag}]", Local.DisplayName, StringComparison.Ordinal);
         await Until(() => Gold == gold - 100);
 

@@ -103,7 +103,7 @@ public sealed partial class ClanCreateWindowPanel
                                 .Gap(16)
                                 .Fill(),
                             ClanIconToggleUIController
-                                .Build(panel.ChangeClanIcon)
+                                .Build()
                                 .At(Anchor.TopLeft)
                                 .Hidden()
                                 .AsObject(out panel._iconPicker)

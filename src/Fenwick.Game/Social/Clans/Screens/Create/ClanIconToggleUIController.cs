@@ -5,26 +5,23 @@ public sealed class ClanIconToggleUIController : Component
 {
     private const float Cell = 112;
 
-    public static ClanIconToggleUIController Build(Action<int> onSelectionChange) =>
+    public static ClanIconToggleUIController Build() =>
         Ui.Build<ClanIconToggleUIController>(picker =>
             Ui.Panel(
                     Ui.Caption("FW_Clan/Create/PickIcon"),
                     Ui.Scroll(
                         Ui.Grid(
                             new Vector2(Cell, Cell),
-                            Ui.Each(
-                                GetItemList(),
-                                index =>
-                                    Ui.Stack(Ui.Icon(PlayfabClanSettings.Instance.GetClanIcon(index), 80))
-                                        .Back(Palette.Raised)
-                                        .Named($"Clan icon {index}")
-                                        .Clickable(() => onSelectionChange(index))
-                            )
+                            Ui.Each(GetItemList(), index => ClanIconToggleUIItem.Build(index, picker.OnSelectionChange))
                         )
                     )
                 )
                 .Size(640, 560)
         );
+
+    /// <summary>The create panel of the clan window takes the icon picked.</summary>
+    public void OnSelectionChange(int index) =>
+        WindowSettings.Instance.GetWindow<ClanWindow>().GetPanel<ClanCreateWindowPanel>()?.ChangeClanIcon(index);
 
     public static IEnumerable<int> GetItemList() =>
         Enumerable.Range(0, PlayfabClanSettings.Instance.AdressableClanIconList.Count);

@@ -40,7 +40,7 @@ public sealed partial class ClanInfoPopupRenderViewMono : PopupRenderViewMono
         Routine.StopOwnedBy(this);
         base.Init(data);
         Take(data);
-        Routine.Start(LateInit(), owner: this);
+        Routine.Start(InitCoroutine(), owner: this);
     }
 
     public void UpdateClanUI(ClanData clan)
@@ -198,7 +198,7 @@ public sealed partial class ClanInfoPopupRenderViewMono : PopupRenderViewMono
         UpdateClanUI(clan);
     }
 
-    private IEnumerable<Wait> LateInit()
+    private IEnumerable<Wait> InitCoroutine()
     {
         yield return Wait.Frame;
         UpdateClanUI(_currentClan);
