@@ -12,9 +12,7 @@ public sealed class ClanIconToggleUIItem : Component
     public static ClanIconToggleUIItem Build(int index, Action<int> picked)
     {
         var item = Ui.Build<ClanIconToggleUIItem>(item =>
-            Ui.Stack(item._icon = Ui.Icon(null, IconSize))
-                .Back(Palette.Raised)
-                .Clickable(() => picked(item.Index))
+            Ui.Stack(item._icon = Ui.Icon(null, IconSize)).Back(Palette.Raised).Clickable(() => picked(item.Index))
         );
         item.Named($"Clan icon {index}");
         item.Init(index);
