@@ -46,6 +46,9 @@ internal sealed class LobbyGallery : IGallery
 
     private static SceneObject Open(LobbyGroupType type)
     {
+        // The mode window shows the maps' pictures, which the game registers as it starts.
+        if (!AssetLibrary.Has(MapCatalog.PreviewOf(MapScene.Names[0])))
+            MapPictures.Register();
         var social = PlayfabSocializeSettings.Instance;
         if (social.CurrentNetworkLobbyGroup == null)
             social.CreateLobby();
