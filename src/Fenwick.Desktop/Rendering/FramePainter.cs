@@ -13,6 +13,7 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
 
     private readonly WorldPainter _world = new(gpu);
     private readonly InterfaceLayer _interface = new(gpu);
+    private readonly KeptBackdrop _kept = new(gpu);
     private readonly List<Camera> _cameras = [];
     private Surface? _scaled;
     private int _frames;
@@ -22,6 +23,9 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
 
     /// <summary>Anti-aliases even on a software renderer, where it is too slow to play with.</summary>
     public bool AlwaysAntiAlias { get; set; }
+
+    /// <summary>What the pictures that keep a still frame take.</summary>
+    public long KeptBytes => _kept.Bytes;
 
     public void Draw(uint framebuffer, int width, int height)
     {
@@ -45,11 +49,18 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         if (_cameras.Count == 0)
             return;
         var (worldWidth, worldHeight, _) = WorldSize(width, height);
-        _world.Prepare(_cameras[FirstDrawn], worldWidth, worldHeight);
+        _world.Prepare(_cameras[FirstDrawn], worldWidth, worldHeight, note: MayKeep(width, height));
     }
 
-    /// <summary>Draws the frame, with what <see cref="Prepare"/> worked out where it still holds.</summary>
-    public void Send(uint framebuffer, int width, int height)
+    /// <summary>Whether the world goes straight to the screen through one camera, which <see cref="KeptBackdrop"/> may then keep.</summary>
+    private bool MayKeep(int width, int height) =>
+        _cameras.Count == 1 && _cameras[0].Backdrop != Backdrop.Keep && WorldSize(width, height) == (width, height, 1);
+
+    /// <summary>
+    /// Draws the frame, with what <see cref="Prepare"/> worked out where it still holds. A frame for the screen may keep
+    /// what has not changed since the frames before; answers false when the screen shows this frame already.
+    /// </summary>
+    public bool Send(uint framebuffer, int width, int height, bool forScreen = false)
     {
         gpu.BeginFrame();
         SortCameras();
@@ -61,6 +72,18 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
                 ? list
                 : InterfacePainter.Paint();
         _ui = null;
+        if (forScreen && !ui.HidesScreen(width, height) && MayKeep(width, height))
+        {
+            _world.PrepareFor(_cameras[0], width, height, note: true);
+            var kept = _kept.Draw(_world, _interface, _cameras[0], ui, framebuffer, width, height);
+            if (kept != KeptFrame.NotKept)
+            {
+                Sweep();
+                return kept == KeptFrame.Drawn;
+            }
+        }
+        else if (forScreen)
+            _kept.LetGo();
         if (ui.HidesScreen(width, height))
         {
             // Every pixel is painted over opaquely, so nothing needs drawing or clearing beneath.
@@ -77,6 +100,12 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
                 gpu.Gl.Flush();
         }
         _interface.Draw(ui, framebuffer, width, height);
+        Sweep();
+        return true;
+    }
+
+    private void Sweep()
+    {
         if (++_frames % FramesBetweenSweeps == 0)
             gpu.FreeUnused();
     }
@@ -101,6 +130,25 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         return picture;
     }
 
+    /// <summary>
+    /// Draws the frame as for the screen, and then whole, off screen, and answers both pictures, bottom row first; null
+    /// when the frame for the screen was not drawn by what is kept. The screen's picture is left to be shown.
+    /// </summary>
+    public (byte[] Kept, byte[] Whole)? DrawKeptAndWhole(uint framebuffer, int width, int height)
+    {
+        if (!Send(framebuffer, width, height, forScreen: true) && _kept.Holds)
+            _kept.ShowOn(framebuffer, width, height);
+        if (!_kept.Holds)
+            return null;
+        var kept = new byte[width * height * Texture.BytesPerPixel];
+        _kept.Read(kept);
+        using var surface = new Surface(gpu.Gl, width, height, 1);
+        Send(surface.Framebuffer, width, height);
+        var whole = new byte[kept.Length];
+        surface.Read(whole);
+        return (kept, whole);
+    }
+
     public void Render(Camera camera)
     {
         if (camera.Target is not { } target)
@@ -108,6 +156,7 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         var surface = gpu.Targets[target];
         _world.Draw(camera, surface.Framebuffer, surface.Width, surface.Height);
         surface.Resolve();
+        _kept.Redrew(target);
     }
 
     public void Read(RenderTexture texture, Span<byte> pixels) => gpu.Targets[texture].Read(pixels);

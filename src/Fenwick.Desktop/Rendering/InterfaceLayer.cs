@@ -16,7 +16,7 @@ internal sealed class InterfaceLayer
 
     /// <summary>Takes the nearest texel, for what looks the same either way.</summary>
     private readonly uint _sharp;
-    private readonly Dictionary<AtlasPage, uint> _pages = [];
+    private readonly Dictionary<AtlasPage, (uint Name, int Emptied)> _pages = [];
 
     public InterfaceLayer(Gpu gpu)
     {
@@ -38,7 +38,16 @@ internal sealed class InterfaceLayer
         _gl.SamplerParameter(_sharp, SamplerParameterI.WrapT, (int)GLEnum.ClampToEdge);
     }
 
-    public void Draw(InterfaceDrawList list, uint framebuffer, int width, int height)
+    /// <param name="boxes">Where to draw it, each box in turn; everywhere without.</param>
+    /// <param name="batchBoxes">Where each batch lies, so that those outside a box are not sent for it.</param>
+    public void Draw(
+        InterfaceDrawList list,
+        uint framebuffer,
+        int width,
+        int height,
+        ScreenBoxes? boxes = null,
+        ReadOnlySpan<ScreenBox> batchBoxes = default
+    )
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -49,13 +58,32 @@ internal sealed class InterfaceLayer
         _gl.UseProgram(_program);
         _gl.Uniform2(_screenSize, (float)width, height);
         _stream.Fill(list.Vertices);
+        if (boxes is null)
+        {
+            DrawBatches(list, ScreenBox.Whole(width, height), default);
+            return;
+        }
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var box = boxes[i];
+            _gl.Scissor(box.Left, box.Bottom, (uint)box.Width, (uint)box.Height);
+            DrawBatches(list, box, batchBoxes);
+        }
+    }
+
+    private void DrawBatches(InterfaceDrawList list, ScreenBox box, ReadOnlySpan<ScreenBox> batchBoxes)
+    {
+        var batches = list.Batches;
         // Each change of state costs a software renderer more than the triangles of a small batch, so only changes are sent.
         InterfacePaint? bound = null;
         float coverage = -1,
             straight = -1;
         var sharp = false;
-        foreach (var (paint, first, count) in list.Batches)
+        for (var i = 0; i < batches.Length; i++)
         {
+            var (paint, first, count) = batches[i];
+            if (batchBoxes.Length == batches.Length && !batchBoxes[i].Overlaps(box))
+                continue;
             if (bound is not { } before || before.Page != paint.Page || before.Texture != paint.Texture)
             {
                 if (paint.Page is { } page)
@@ -82,13 +110,31 @@ internal sealed class InterfaceLayer
         _gl.Uniform1(uniform, value);
     }
 
-    private void Bind(AtlasPage page)
+    /// <summary>
+    /// Sends what has been added to the atlas pages that the list paints with, ahead of drawing it, and adds those that
+    /// were emptied since to <paramref name="changed"/>: a picture added where an older one was changes what the
+    /// triangles that stayed the same show.
+    /// </summary>
+    public void SendPages(InterfaceDrawList list, HashSet<AtlasPage> changed)
+    {
+        AtlasPage? last = null;
+        foreach (var batch in list.Batches)
+            if (batch.Paint.Page is { } page && page != last && Bind(last = page, noting: true))
+                changed.Add(page);
+    }
+
+    /// <summary>Answers whether the page was emptied since <see cref="SendPages"/> last noted it.</summary>
+    private bool Bind(AtlasPage page, bool noting = false)
     {
         _gl.ActiveTexture(TextureUnit.Texture0);
-        if (!_pages.TryGetValue(page, out var name))
-            _pages[page] = name = GpuTexture.Allocate(_gl, AtlasPage.Side, AtlasPage.Side);
-        _gl.BindTexture(TextureTarget.Texture2D, name);
+        if (!_pages.TryGetValue(page, out var sent))
+            _pages[page] = sent = (GpuTexture.Allocate(_gl, AtlasPage.Side, AtlasPage.Side), page.Emptied);
+        _gl.BindTexture(TextureTarget.Texture2D, sent.Name);
         while (page.TryTakeAdded(out var patch))
             GpuTexture.Write(_gl, patch.Pixels, patch.X, patch.Y, patch.Width, patch.Height);
+        if (!noting || sent.Emptied == page.Emptied)
+            return false;
+        _pages[page] = sent with { Emptied = page.Emptied };
+        return true;
     }
 }

@@ -55,6 +55,26 @@ internal sealed class Surface : IDisposable
 
     public void StretchOver(uint framebuffer, int width, int height) => Blit(_resolved, framebuffer, width, height);
 
+    /// <summary>Copies the colour and the depth within a box into a surface of the same size, of one sample a pixel too.</summary>
+    public void CopyTo(Surface other, ScreenBox box)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.Framebuffer);
+        var (left, bottom, right, top) = box;
+        _gl.BlitFramebuffer(
+            left,
+            bottom,
+            right,
+            top,
+            left,
+            bottom,
+            right,
+            top,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
     public void Read(Span<byte> pixels)
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);

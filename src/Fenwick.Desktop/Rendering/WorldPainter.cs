@@ -5,6 +5,18 @@ using Texture = Fenwick.Engine.Drawing.Texture;
 
 namespace Fenwick.Desktop.Rendering;
 
+/// <summary>Which of what a camera sees one sending draws.</summary>
+internal enum WorldShare
+{
+    Whole,
+
+    /// <summary>The sky and what <see cref="SeenItems"/> keeps, into a picture of their own.</summary>
+    Kept,
+
+    /// <summary>Everything else, over a copy of that picture.</summary>
+    Rest,
+}
+
 /// <summary>Draws what one camera sees.</summary>
 internal sealed class WorldPainter(Gpu gpu)
 {
@@ -35,7 +47,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private readonly Func<Mesh, MeshClusters?> _clustersOf = mesh => gpu.Meshes[mesh].Clusters(mesh);
     private readonly CoarseMeshes _coarse = new();
     private readonly QuadBatch _batch = new();
-    private readonly List<(MeshRenderer Renderer, Material Material, Look Look, GpuMesh Twin)> _banded = [];
+    private readonly List<(DrawItem Item, Look Look, GpuMesh Twin)> _banded = [];
     private int _smallParts;
 
     /// <summary>Map meshes among the bands that are drawn whole, and those whose parts are chosen only as they are sent.</summary>
@@ -70,7 +82,16 @@ internal sealed class WorldPainter(Gpu gpu)
     );
 
     private View? _prepared;
+
+    /// <summary>What the camera of the screen saw last, apart from the time, and in which frame.</summary>
+    private readonly record struct StillView(View View, ViewUniforms Uniforms, Backdrop Backdrop, Color Background);
+
+    private StillView _lastStill;
+    private int _lastStillFrame = -2;
+    private bool _noting;
     private Pass _pass;
+    private WorldShare _share;
+    private ScreenBox _box;
     private bool _upsideDown;
 
     /// <summary>Whether hidden things and fine detail are left out. A graphics card draws them sooner than they are sorted out.</summary>
@@ -97,6 +118,12 @@ internal sealed class WorldPainter(Gpu gpu)
         FirstPerson,
     }
 
+    /// <summary>What the screen's camera has seen, while it keeps still.</summary>
+    public SeenItems Seen { get; } = new();
+
+    /// <summary>Whether the screen's camera, as last prepared, sees from where it saw the frame before and as it did.</summary>
+    public bool ViewStill { get; private set; }
+
     public void Draw(Camera camera, uint framebuffer, int width, int height)
     {
         Prepare(camera, width, height);
@@ -108,9 +135,10 @@ internal sealed class WorldPainter(Gpu gpu)
     /// the last frame: what is in view, what the walls hide, the map's parts in view and how each thing looks.
     /// <see cref="Send"/> sends it, unless the camera, the world's light or the size have changed meanwhile.
     /// </summary>
-    public void Prepare(Camera camera, int width, int height)
+    /// <param name="note">Whether this is the screen's camera, whose things <see cref="Seen"/> follows.</param>
+    public void Prepare(Camera camera, int width, int height, bool note = false)
     {
-        (_camera, _scenery) = (camera, camera.Scenery ?? Scenery.Current);
+        (_camera, _scenery, _noting) = (camera, camera.Scenery ?? Scenery.Current, note);
         // A picture of the world in its own light, such as the one a flash burns in, may leave out as much as the screen
         // does; a studio's picture keeps every detail.
         _thrifty =
@@ -142,16 +170,73 @@ internal sealed class WorldPainter(Gpu gpu)
         (_pass, _worldToClip) = (Pass.World, world);
         ChooseBands(_world.Solid);
         _prepared = new View(camera, _scenery, width, height, world, held, Clock.Frame);
+        if (note)
+            NoteSeen(_prepared.Value, world, held, width, height);
     }
 
-    /// <summary>Sends to the driver what <see cref="Prepare"/> worked out, working it out first if it no longer holds.</summary>
-    public void Send(Camera camera, uint framebuffer, int width, int height)
+    /// <summary>Makes sure that what the camera sees in this frame is worked out, and noted if it is the screen's.</summary>
+    public void PrepareFor(Camera camera, int width, int height, bool note)
+    {
+        var (world, held) = ViewsOf(camera);
+        var view = new View(camera, camera.Scenery ?? Scenery.Current, width, height, world, held, Clock.Frame);
+        if (_prepared != view || _noting != note)
+            Prepare(camera, width, height, note);
+    }
+
+    private void NoteSeen(View view, in Matrix4x4 world, in Matrix4x4 held, int width, int height)
+    {
+        // The time only moves what glows, which is noted as changing in every frame.
+        var still = new StillView(
+            view with
+            {
+                Frame = 0,
+            },
+            _view with
+            {
+                EyeAndTime = _view.EyeAndTime with { W = 0 },
+            },
+            _camera.Backdrop,
+            _camera.Background
+        );
+        if (view.Frame != _lastStillFrame)
+            ViewStill = view.Frame == _lastStillFrame + 1 && still == _lastStill;
+        else
+            ViewStill &= still == _lastStill;
+        (_lastStill, _lastStillFrame) = (still, view.Frame);
+        if (!ViewStill)
+        {
+            Seen.Clear();
+            return;
+        }
+        Seen.Begin();
+        Seen.Note(_world.Solid, _worldSolidLooks, world, width, height, keepable: true);
+        Seen.Note(_world.Transparent, _worldClearLooks, world, width, height, keepable: false);
+        Seen.Note(_held.Solid, _heldSolidLooks, held, width, height, keepable: false);
+        Seen.Note(_held.Transparent, _heldClearLooks, held, width, height, keepable: false);
+        Seen.End();
+    }
+
+    /// <summary>
+    /// Sends to the driver what <see cref="Prepare"/> worked out, working it out first if it no longer holds. The kept
+    /// share leaves it all in place for the rest, which is to follow in the same frame.
+    /// </summary>
+    /// <param name="boxes">For the rest: where to draw it, each box in turn.</param>
+    public void Send(
+        Camera camera,
+        uint framebuffer,
+        int width,
+        int height,
+        WorldShare share = WorldShare.Whole,
+        ScreenBoxes? boxes = null
+    )
     {
         var (world, held) = ViewsOf(camera);
         var view = new View(camera, camera.Scenery ?? Scenery.Current, width, height, world, held, Clock.Frame);
         if (_prepared != view)
-            Prepare(camera, width, height);
-        _prepared = null;
+            Prepare(camera, width, height, _noting && share != WorldShare.Whole);
+        _share = share;
+        if (share != WorldShare.Kept)
+            _prepared = null;
         _coarse.BeginFrame();
         MeshClusters.PixelSpan = _thrifty ? _grainPerMetre / GrainPixels : 0;
         _gl.Enable(EnableCap.DepthTest);
@@ -163,13 +248,34 @@ internal sealed class WorldPainter(Gpu gpu)
         _upsideDown = camera.Target is not null;
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
-        Clear();
+        if (share != WorldShare.Rest)
+            Clear();
+        if (share == WorldShare.Rest && boxes is not null)
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                _box = boxes[i];
+                _gl.Scissor(_box.Left, _box.Bottom, (uint)_box.Width, (uint)_box.Height);
+                DrawPasses(world, held, width, height);
+            }
+        else
+            DrawPasses(world, held, width, height);
+        _share = WorldShare.Whole;
+        if (share == WorldShare.Kept)
+            return;
+        _banded.Clear();
+        _world.Clear();
+        _held.Clear();
+        _casters.Clear();
+    }
+
+    private void DrawPasses(in Matrix4x4 world, in Matrix4x4 held, int width, int height)
+    {
         Forget();
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Solid, _heldSolidLooks);
         Begin(Pass.World, world);
         DrawAll(_world.Solid, _worldSolidLooks, inBands: true);
-        if (DrawsSky)
+        if (DrawsSky && _share != WorldShare.Rest)
         {
             DrawSky(width, height);
             Forget();
@@ -177,10 +283,16 @@ internal sealed class WorldPainter(Gpu gpu)
         DrawAll(_world.Transparent, _worldClearLooks);
         Begin(Pass.FirstPerson, held);
         DrawAll(_held.Transparent, _heldClearLooks);
-        _world.Clear();
-        _held.Clear();
-        _casters.Clear();
     }
+
+    /// <summary>Whether the share being sent draws this: the rest only what may show in the box it is drawn in.</summary>
+    private bool Drawn(in DrawItem item) =>
+        _share switch
+        {
+            WorldShare.Whole => true,
+            WorldShare.Kept => Seen.IsKept(item.Renderer, item.IsExtra),
+            _ => Seen.LooseWithin(item.Renderer, item.IsExtra, _box),
+        };
 
     /// <summary>To the clip space of the world and of the first-person pass.</summary>
     private static (Matrix4x4 World, Matrix4x4 Held) ViewsOf(Camera camera)
@@ -223,7 +335,11 @@ internal sealed class WorldPainter(Gpu gpu)
         _gl.Clear(
             ClearBufferMask.DepthBufferBit
                 | ClearBufferMask.StencilBufferBit
-                | (_camera.Backdrop == Backdrop.Keep || DrawsSky ? 0 : ClearBufferMask.ColorBufferBit)
+                | (
+                    _camera.Backdrop == Backdrop.Keep || (DrawsSky && _share != WorldShare.Kept)
+                        ? 0
+                        : ClearBufferMask.ColorBufferBit
+                )
         );
     }
 
@@ -299,6 +415,8 @@ internal sealed class WorldPainter(Gpu gpu)
                 bandsDrawn = true;
                 continue;
             }
+            if (!Drawn(item))
+                continue;
             var look = looks[i];
             if (item.Renderer is MeshRenderer renderer)
             {
@@ -309,7 +427,7 @@ internal sealed class WorldPainter(Gpu gpu)
             }
             _batch.Begin(_camera.Transform.Position, _camera.Transform.Rotation);
             (item.Renderer as BatchRenderer)?.Fill(_batch);
-            while (i + 1 < items.Length && CanJoin(item, items[i + 1]))
+            while (i + 1 < items.Length && CanJoin(item, items[i + 1]) && Drawn(items[i + 1]))
                 ((BatchRenderer)items[++i].Renderer).Fill(_batch);
             DrawBatch(item.Material, look);
         }
@@ -379,31 +497,37 @@ internal sealed class WorldPainter(Gpu gpu)
         // A map's small parts carry their light in their corners and stand proud of the walls, so they go first in
         // each band, and the walls behind them are not shaded.
         if (item.Material.Lightmap is null)
-            _banded.Insert(_smallParts++, (renderer, item.Material, look, twin));
+            _banded.Insert(_smallParts++, (item, look, twin));
         else
-            _banded.Add((renderer, item.Material, look, twin));
+            _banded.Add((item, look, twin));
         return true;
     }
 
     /// <summary>Draws the map meshes among the items a distance band at a time, so that what is near in one hides what is far in another.</summary>
     private void DrawBands(ReadOnlySpan<DrawItem> items, List<Look> looks)
     {
-        foreach (var i in _whole)
-            DrawWhole(items[i], looks[i]);
+        // Those that could not be chosen from as the frame was worked out are chosen from once, by the first sending.
         foreach (var i in _unchosen)
             if (((MeshRenderer)items[i].Renderer).Mesh is not null && !Choose(items[i], looks[i]))
-                DrawWhole(items[i], looks[i]);
+                _whole.Add(i);
         if (_unchosen.Count > 0)
             GroupByProgram(CollectionsMarshal.AsSpan(_banded)[_smallParts..]);
+        _unchosen.Clear();
+        foreach (var i in _whole)
+            if (Drawn(items[i]))
+                DrawWhole(items[i], looks[i]);
         for (var band = 0; band <= MeshClusters.Bands.Length; band++)
-            foreach (var (renderer, material, look, twin) in _banded)
-                if (twin.BandLength(band) > 0 && renderer.Mesh is not null)
+            foreach (var (item, look, twin) in _banded)
+                if (
+                    twin.BandLength(band) > 0
+                    && item.Renderer is MeshRenderer { Mesh: { } mesh } renderer
+                    && Drawn(item)
+                )
                 {
                     _bones[0] = renderer.Transform.LocalToWorld;
-                    Apply(material, look, _bones.AsSpan(0, 1));
-                    gpu.Count(twin.DrawBand(renderer.Mesh, band));
+                    Apply(item.Material, look, _bones.AsSpan(0, 1));
+                    gpu.Count(twin.DrawBand(mesh, band));
                 }
-        _banded.Clear();
     }
 
     private void DrawWhole(in DrawItem item, in Look look)
@@ -416,7 +540,7 @@ internal sealed class WorldPainter(Gpu gpu)
     /// The walls and floors of one band lie at much the same distance, so they may go in any order: those of one program
     /// go together, in the order they came, since the driver pays for each change of program.
     /// </summary>
-    private static void GroupByProgram(Span<(MeshRenderer, Material, Look Look, GpuMesh)> parts)
+    private static void GroupByProgram(Span<(DrawItem, Look Look, GpuMesh)> parts)
     {
         for (var i = 1; i < parts.Length; i++)
         {

@@ -70,7 +70,7 @@ public sealed class GameWindow : IDisposable
     public string RendererName => _gpu.Name;
 
     /// <summary>What the driver holds for the game's pictures, meshes and surfaces.</summary>
-    public long TextureAndMeshBytes => _gpu.ResidentBytes;
+    public long TextureAndMeshBytes => _gpu.ResidentBytes + _painter.KeptBytes;
 
     /// <summary>
     /// True where the frame is rasterised on the processor's other cores, so that stepping the next frame between
@@ -184,7 +184,9 @@ public sealed class GameWindow : IDisposable
         Show();
         if (Raylib.IsWindowMinimized())
             return;
-        _painter.Send(framebuffer: 0, Screen.Width, Screen.Height);
+        // A frame that the window shows already is neither sent nor shown again.
+        if (!_painter.Send(framebuffer: 0, Screen.Width, Screen.Height, forScreen: true))
+            return;
         _gpu.Gl.Flush();
         _submitted = true;
     }
@@ -227,6 +229,19 @@ public sealed class GameWindow : IDisposable
         camera.RenderOnce();
         camera.Target.Free();
         samples.DestroyNow();
+    }
+
+    /// <summary>
+    /// Submits the frame as it stands, and draws it whole beside: the two pictures, bottom row first, or null when the
+    /// frame was drawn whole anyway.
+    /// </summary>
+    public (byte[] Kept, byte[] Whole)? SubmitBesideWhole()
+    {
+        Show();
+        var pictures = _painter.DrawKeptAndWhole(framebuffer: 0, Screen.Width, Screen.Height);
+        _gpu.Gl.Flush();
+        _submitted = true;
+        return pictures;
     }
 
     /// <summary>Draws the frame off screen at the size of <see cref="Screen"/>, whatever the window's.</summary>

@@ -41,6 +41,13 @@ public sealed class WindowTests : IDisposable
         Assert.NotEmpty(_folder.GetFiles("*.png"));
     }
 
+    [LinuxFact(NeedsDisplay = true)]
+    public void A_menu_frame_that_keeps_the_hangar_is_the_frame_drawn_whole()
+    {
+        var (passed, output) = JourneyCommand.RunApart("still-frames", new JourneyOptions(Shots: _folder.FullName));
+        Assert.True(passed, output);
+    }
+
     /// <summary>Starts the game, which must give up, and answers what it said.</summary>
     private async Task<string> Refusal(string[] arguments, params (string Name, string Value)[] environment)
     {

@@ -19,8 +19,15 @@ public sealed class AtlasPage
     /// <summary>The next picture for the renderer to upload. The only whole copy of the page is the renderer's.</summary>
     public bool TryTakeAdded(out AtlasPatch patch) => _added.TryDequeue(out patch);
 
+    /// <summary>
+    /// Counts the times the page was emptied. Until then a picture is only ever added where none was, so a triangle
+    /// that stays the same shows the same pixels.
+    /// </summary>
+    public int Emptied { get; private set; }
+
     internal void Clear()
     {
+        Emptied++;
         _taken.Clear();
         _taken.Add((0, Side, 0));
         _added.Clear();

@@ -1,0 +1,172 @@
+using Silk.NET.OpenGL;
+
+namespace Fenwick.Desktop.Rendering;
+
+/// <summary>What a frame drawn through <see cref="KeptBackdrop"/> came to.</summary>
+internal enum KeptFrame
+{
+    /// <summary>It could not be kept, and is to be drawn whole.</summary>
+    NotKept,
+
+    /// <summary>It is drawn, on the screen.</summary>
+    Drawn,
+
+    /// <summary>The screen shows it already.</summary>
+    Shown,
+}
+
+/// <summary>
+/// Keeps the world that a still camera sees, so that a frame in which little moves costs little: what has looked the
+/// same for a while stays drawn in a picture of its own, with its depth, and a frame then only draws again where
+/// something changed, into a whole picture of the screen that it keeps too: the rest of the world over a copy of the kept
+/// one, and the interface over that. A frame in which nothing changed is not drawn at all.
+/// </summary>
+internal sealed class KeptBackdrop(Gpu gpu)
+{
+    /// <summary>How long something that changed must look the same again before the kept picture is drawn anew with it.</summary>
+    private const int SteadyFramesToJoin = 30;
+
+    /// <summary>After this many frames drawn whole, the pictures are given back.</summary>
+    private const int FramesBeforeLettingGo = 300;
+
+    /// <summary>Shows the kept frame again this often, in case the window lost what it showed.</summary>
+    private const int FramesBetweenShowings = 30;
+
+    /// <summary>A frame that draws again more than this share of the screen is busy; after a few in a row, frames are drawn whole for a while.</summary>
+    private const double BusyShare = 2.0 / 3;
+
+    private const int BusyFramesToGiveUp = 10;
+    private const int FramesWholeWhenBusy = 120;
+
+    private readonly InterfaceChanges _interface = new();
+    private readonly HashSet<AtlasPage> _changedPages = [];
+    private readonly ScreenBoxes _changed = new();
+    private readonly HashSet<RenderTexture> _redrawnTargets = [];
+    private Func<InterfacePaint, bool>? _redrawn;
+    private Surface? _kept,
+        _frame;
+    private bool _valid,
+        _shown;
+    private int _framesWhole,
+        _framesUnshown,
+        _busyFrames,
+        _wholeUntil;
+
+    /// <summary>For the interface: the pictures that cameras drew into in this frame.</summary>
+    public void Redrew(RenderTexture target) => _redrawnTargets.Add(target);
+
+    /// <summary>Draws the frame by what it keeps, unless this camera's view cannot be kept.</summary>
+    public KeptFrame Draw(
+        WorldPainter world,
+        InterfaceLayer layer,
+        Camera camera,
+        InterfaceDrawList ui,
+        uint framebuffer,
+        int width,
+        int height
+    )
+    {
+        var seen = world.Seen;
+        if (
+            !world.ViewStill
+            || camera.Scenery is { LiveShadows: not null }
+            || Scenery.Current.LiveShadows is not null
+            || Clock.Frame < _wholeUntil
+        )
+        {
+            LetGo();
+            return KeptFrame.NotKept;
+        }
+        var whole = ScreenBox.Whole(width, height);
+        _changed.Clear();
+        var renew =
+            !_valid
+            || _kept is null
+            || (_kept.Width, _kept.Height) != (width, height)
+            || seen.KeptSeen != seen.KeptCount
+            || seen.SteadiestLoose >= SteadyFramesToJoin
+            || seen.LooseOccluder;
+        if (renew)
+        {
+            // What the walls hide is left out of the kept picture, so they must stay where they are; with nothing kept,
+            // keeping costs more than it saves; and what changed a moment ago is likely to change again, so once
+            // something is kept, more joins it only once it has settled.
+            var steady = _valid ? SteadyFramesToJoin : 1;
+            if (!seen.OccludersSteady || seen.Keep(steady) == 0 || seen.LooseOccluder)
+            {
+                LetGo();
+                return KeptFrame.NotKept;
+            }
+            Allocate(width, height);
+            world.Send(camera, _kept!.Framebuffer, width, height, WorldShare.Kept);
+            _valid = true;
+            _changed.Add(whole);
+        }
+        else
+            _changed.Add(seen.Changed);
+        _framesWhole = 0;
+        layer.SendPages(ui, _changedPages);
+        _redrawn ??= paint =>
+            (paint.Page is { } page && _changedPages.Contains(page))
+            || (paint.Texture is RenderTexture target && _redrawnTargets.Contains(target));
+        _interface.Compare(ui, width, height, _redrawn, _changed);
+        _changedPages.Clear();
+        _redrawnTargets.Clear();
+        if (_changed.IsEmpty && _shown && ++_framesUnshown < FramesBetweenShowings)
+            return KeptFrame.Shown;
+        // Where most of the screen changes frame after frame, copying the kept picture only adds to drawing it whole.
+        _busyFrames = !renew && _changed.Area > BusyShare * width * height ? _busyFrames + 1 : 0;
+        if (_busyFrames >= BusyFramesToGiveUp)
+            (_wholeUntil, _busyFrames) = (Clock.Frame + FramesWholeWhenBusy, 0);
+        if (!_changed.IsEmpty)
+        {
+            for (var i = 0; i < _changed.Count; i++)
+                _kept!.CopyTo(_frame!, _changed[i]);
+            var gl = gpu.Gl;
+            gl.Enable(EnableCap.ScissorTest);
+            world.Send(camera, _frame!.Framebuffer, width, height, WorldShare.Rest, _changed);
+            layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes);
+            gl.Disable(EnableCap.ScissorTest);
+        }
+        _frame!.StretchOver(framebuffer, width, height);
+        (_shown, _framesUnshown) = (true, 0);
+        return KeptFrame.Drawn;
+    }
+
+    /// <summary>For a frame drawn whole: the next to be kept starts afresh, and the pictures go after a while.</summary>
+    public void LetGo()
+    {
+        if (_valid)
+            _interface.Forget();
+        (_valid, _shown) = (false, false);
+        _changedPages.Clear();
+        _redrawnTargets.Clear();
+        if (++_framesWhole < FramesBeforeLettingGo || _kept is null)
+            return;
+        _kept.Dispose();
+        _frame!.Dispose();
+        (_kept, _frame) = (null, null);
+    }
+
+    /// <summary>Whether the last frame for the screen was drawn by what is kept, and the whole picture of it holds it.</summary>
+    public bool Holds => _shown && _frame is not null;
+
+    /// <summary>Puts the last frame kept on the screen again.</summary>
+    public void ShowOn(uint framebuffer, int width, int height) => _frame!.StretchOver(framebuffer, width, height);
+
+    /// <summary>The last frame kept, bottom row first.</summary>
+    public void Read(Span<byte> pixels) => _frame!.Read(pixels);
+
+    /// <summary>What the two pictures take.</summary>
+    public long Bytes => (_kept?.Bytes ?? 0) + (_frame?.Bytes ?? 0);
+
+    private void Allocate(int width, int height)
+    {
+        if (_kept is not null && (_kept.Width, _kept.Height) == (width, height))
+            return;
+        _kept?.Dispose();
+        _frame?.Dispose();
+        _kept = new Surface(gpu.Gl, width, height, 1);
+        _frame = new Surface(gpu.Gl, width, height, 1);
+    }
+}

@@ -1,0 +1,118 @@
+using Fenwick.Journeys.Harness;
+using Texture = Fenwick.Engine.Drawing.Texture;
+
+namespace Fenwick.Journeys.Journeys;
+
+/// <summary>
+/// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, are
+/// the frames that drawing them whole gives, at rest, while the soldier turns, in the arsenal, in a chest's opening and
+/// in the store.
+/// </summary>
+internal sealed class StillFramesJourney : Journey
+{
+    /// <summary>Frames drawn as the game draws them before one is compared, so that what stays the same is kept.</summary>
+    private const int FramesBefore = 4;
+
+    /// <summary>How far a channel may stray, for the order in which things at one depth are drawn.</summary>
+    private const int Tolerance = 24;
+
+    /// <summary>The share of pixels that may stray.</summary>
+    private const double StrayShare = 0.003;
+
+    public override string Name => "still-frames";
+
+    /// <summary>It needs a window, and runs with one from <c>WindowTests</c>.</summary>
+    public override bool IsListed => false;
+
+    protected internal override async Task Play()
+    {
+        await ReachHome();
+        if (Host.Screen.Window is null)
+        {
+            Note("Without a window nothing is kept.");
+            return;
+        }
+        await Seconds(2);
+        await Compare("home", mustKeep: true);
+
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        await PointAt(middle);
+        Hold(Key.MouseLeft);
+        for (var step = 1; step <= 6; step++)
+        {
+            await PointAt(middle - new Vector2(step * 25, 0));
+            await Compare($"turning {step}", mustKeep: step > 1);
+        }
+        Release(Key.MouseLeft);
+        await Seconds(1);
+        await Compare("turned", mustKeep: true);
+
+        await Opening("Arsenal");
+        await Find<ArsenalCardController_Weapon>();
+        await Seconds(1);
+        await Compare("arsenal", mustKeep: false);
+        await GoHome();
+
+        var tile = await Find<TimedUIItem_StoreFreeChest>();
+        await Until(() => tile.IsAvaible, what: "a free chest to open");
+        await Click(tile.OpenButton);
+        var chest = await Find<ChestRenderViewMono>();
+        await Seconds(0.5f);
+        await Compare("chest opening", mustKeep: false);
+        await Until(() => chest.ChestState == ChestStates.EndResult);
+        await Compare("chest opened", mustKeep: false);
+        await GoHome();
+
+        await Opening("Store");
+        await Seconds(1);
+        await Compare("store", mustKeep: false);
+    }
+
+    /// <summary>Draws a few frames as the game does, then the next both ways, and fails where the two differ.</summary>
+    private async Task Compare(string where, bool mustKeep)
+    {
+        var window = Host.Screen.Window!;
+        for (var frame = 0; frame < FramesBefore; frame++)
+        {
+            window.Submit();
+            window.Show();
+            await Frames();
+        }
+        if (window.SubmitBesideWhole() is not var (kept, whole))
+        {
+            Assert.False(mustKeep, $"{where}: the frame was drawn whole, with nothing kept");
+            Note($"{where}: drawn whole");
+            return;
+        }
+        window.Show();
+        var strays = 0;
+        for (var pixel = 0; pixel < kept.Length; pixel += Texture.BytesPerPixel)
+        for (var channel = 0; channel < 3; channel++)
+            if (Math.Abs(kept[pixel + channel] - whole[pixel + channel]) > Tolerance)
+            {
+                strays++;
+                break;
+            }
+        var share = (double)strays / (kept.Length / Texture.BytesPerPixel);
+        Note($"{where}: {share:P2} of the kept frame's pixels differ");
+        Save(where, "kept", kept);
+        if (share <= StrayShare)
+            return;
+        Save(where, "whole", whole);
+        Assert.Fail($"{where}: {share:P2} of the pixels of the kept frame differ from the frame drawn whole");
+    }
+
+    private void Save(string where, string how, byte[] bottomUp)
+    {
+        if (Host.Setup.Options.Shots is not { } folder)
+            return;
+        var (width, height) = (Screen.Width, Screen.Height);
+        var picture = new Texture(width, height);
+        var stride = width * Texture.BytesPerPixel;
+        for (var row = 0; row < height; row++)
+            Array.Copy(bottomUp, (height - 1 - row) * stride, picture.Pixels, row * stride, stride);
+        for (var alpha = 3; alpha < picture.Pixels.Length; alpha += Texture.BytesPerPixel)
+            picture.Pixels[alpha] = byte.MaxValue;
+        File.WriteAllBytes(Path.Combine(folder, $"{Name}-{where.Replace(' ', '-')}-{how}.png"), picture.ToPng());
+    }
+}

@@ -1,0 +1,154 @@
+using Fenwick.Desktop.Rendering;
+using Texture = Fenwick.Engine.Drawing.Texture;
+
+namespace Fenwick.Journeys.Launching;
+
+/// <summary>What a frame that keeps the one before draws again: only where the world or the interface changed.</summary>
+public sealed class KeptFrameTests
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private static readonly InterfacePaint Plain = new(null, Texture.White);
+
+    [Fact]
+    public void The_interface_as_it_was_changes_nothing_and_a_new_size_changes_everything()
+    {
+        var changes = new InterfaceChanges();
+        var quads = Quads((10, 10), (200, 10), (400, 10));
+        Assert.Equal([Whole], Changed(changes, quads));
+        Assert.Empty(Changed(changes, quads));
+        Assert.Equal([ScreenBox.Whole(800, 600)], Changed(changes, quads, width: 800, height: 600));
+    }
+
+    [Fact]
+    public void Only_the_quads_that_moved_change_each_where_it_was_and_where_it_is()
+    {
+        var changes = new InterfaceChanges();
+        Changed(changes, Quads((10, 10), (600, 300), (1200, 650)));
+        var changed = Changed(changes, Quads((20, 10), (600, 300), (1200, 660)));
+        Assert.Equal(2, changed.Length);
+        // Drawn from the top left, boxes count from the bottom left; each keeps a margin.
+        Assert.Contains(changed, box => box.Covers(new ScreenBox(10, Height - 60, 70, Height - 10)));
+        Assert.Contains(changed, box => box.Covers(new ScreenBox(1200, Height - 710, 1250, Height - 650)));
+        Assert.DoesNotContain(changed, box => box.Overlaps(new ScreenBox(600, Height - 350, 650, Height - 300)));
+    }
+
+    [Fact]
+    public void A_text_that_grows_changes_from_where_it_grows_to_where_the_list_is_as_before()
+    {
+        var changes = new InterfaceChanges();
+        Changed(changes, Quads((10, 10), (100, 10), (1200, 650)));
+        var changed = Changed(changes, Quads((10, 10), (100, 10), (160, 10), (1200, 650)));
+        var box = Assert.Single(changed);
+        Assert.True(box.Covers(new ScreenBox(160, Height - 60, 210, Height - 10)));
+        Assert.False(box.Overlaps(new ScreenBox(10, Height - 60, 60, Height - 10)));
+        Assert.False(box.Overlaps(new ScreenBox(1200, 0, 1250, 70)));
+    }
+
+    [Fact]
+    public void Past_a_text_that_grew_only_what_changed_besides_changes()
+    {
+        var changes = new InterfaceChanges();
+        Changed(changes, Quads((10, 10), (100, 10), (600, 300), (900, 300), (1200, 650)));
+        var changed = Changed(changes, Quads((10, 10), (100, 10), (160, 10), (600, 300), (900, 300), (1210, 650)));
+        Assert.Equal(2, changed.Length);
+        Assert.Contains(changed, box => box.Covers(new ScreenBox(160, Height - 60, 210, Height - 10)));
+        Assert.Contains(changed, box => box.Covers(new ScreenBox(1200, Height - 700, 1260, Height - 650)));
+        Assert.DoesNotContain(changed, box => box.Overlaps(new ScreenBox(600, Height - 350, 950, Height - 300)));
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    public void A_picture_drawn_anew_changes_its_triangles(bool newVersion, bool redrawn, int boxes)
+    {
+        var picture = new Texture(4, 4);
+        var changes = new InterfaceChanges();
+        var quads = Quads((10, 10), (600, 300));
+        InterfaceBatch[] batches = [new(Plain, 0, 6), new(new InterfacePaint(null, picture), 6, 6)];
+        Changed(changes, quads, batches);
+        if (newVersion)
+            picture.Changed();
+        var changed = Changed(changes, quads, batches, paint => redrawn && paint.Texture == picture);
+        Assert.Equal(boxes, changed.Length);
+        Assert.All(changed, box => Assert.True(box.Covers(new ScreenBox(600, Height - 350, 650, Height - 300))));
+    }
+
+    [Fact]
+    public void A_quad_painted_from_another_picture_changes_though_its_corners_stay()
+    {
+        var changes = new InterfaceChanges();
+        var quads = Quads((10, 10), (600, 300));
+        Changed(changes, quads, [new(Plain, 0, 12)]);
+        var changed = Changed(changes, quads, [new(Plain, 0, 6), new(new InterfacePaint(null, Texture.SoftDot), 6, 6)]);
+        Assert.True(Assert.Single(changed).Covers(new ScreenBox(600, Height - 350, 650, Height - 300)));
+    }
+
+    [Fact]
+    public void Boxes_that_nearly_touch_join_and_past_four_the_cheapest_pair_joins()
+    {
+        var boxes = new ScreenBoxes();
+        boxes.Add(new ScreenBox(0, 0, 100, 100));
+        boxes.Add(new ScreenBox(110, 0, 200, 100));
+        Assert.Equal(new ScreenBox(0, 0, 200, 100), boxes[Assert.Single(Enumerable.Range(0, boxes.Count))]);
+        boxes.Clear();
+        foreach (var x in (int[])[0, 300, 600, 900, 1000 + 40])
+            boxes.Add(new ScreenBox(x, 0, x + 50, 50));
+        Assert.Equal(ScreenBoxes.Most, boxes.Count);
+        Assert.Contains(new ScreenBox(900, 0, 1090, 50), Enumerable.Range(0, boxes.Count).Select(i => boxes[i]));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 5, false)]
+    [InlineData(0, 0, -5, true)] // Behind the eye.
+    [InlineData(0, 0, 0.05f, true)] // Reaching behind it.
+    public void A_box_of_the_world_covers_what_it_shows_on_and_all_when_it_reaches_behind_the_eye(
+        float x,
+        float y,
+        float z,
+        bool whole
+    )
+    {
+        var toClip = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
+        var box = ScreenBox.Of(new Bounds(new Vector3(x, y, z), new Vector3(0.5f)), toClip, Width, Height);
+        Assert.Equal(whole, box == Whole);
+        Assert.True(box.Covers(new ScreenBox(Width / 2 - 5, Height / 2 - 5, Width / 2 + 5, Height / 2 + 5)));
+    }
+
+    private static ScreenBox Whole => ScreenBox.Whole(Width, Height);
+
+    private static ScreenBox[] Changed(
+        InterfaceChanges changes,
+        InterfaceVertex[] vertices,
+        InterfaceBatch[]? batches = null,
+        Func<InterfacePaint, bool>? redrawn = null,
+        int width = Width,
+        int height = Height
+    )
+    {
+        var boxes = new ScreenBoxes();
+        changes.Compare(vertices, batches ?? [new(Plain, 0, vertices.Length)], width, height, redrawn ?? (_ => false), boxes);
+        return [.. Enumerable.Range(0, boxes.Count).Select(i => boxes[i])];
+    }
+
+    /// <summary>Squares of 50 pixels, with their top left corners from the top left of the screen.</summary>
+    private static InterfaceVertex[] Quads(params (float X, float Y)[] corners) =>
+        [
+            .. corners.SelectMany(corner =>
+            {
+                var (left, top, right, bottom) = (corner.X, corner.Y, corner.X + 50, corner.Y + 50);
+                InterfaceVertex At(float x, float y) => new(x, y, 0, 0, 255, 255, 255, 255);
+                return new[]
+                {
+                    At(left, top),
+                    At(right, top),
+                    At(right, bottom),
+                    At(left, top),
+                    At(right, bottom),
+                    At(left, bottom),
+                };
+            }),
+        ];
+}
