@@ -98,13 +98,12 @@ internal sealed class InterfaceChanges
                 run = at;
             else if (!differs && run >= 0)
             {
-                changed.Add(
-                    BoxOf(old[run..at], height).Union(BoxOf(now[run..at], height)).Within(width, height)
-                );
+                changed.Add(BoxOf(old[run..at], height).Union(BoxOf(now[run..at], height)).Within(width, height));
                 run = -1;
             }
         }
     }
+
     /// <summary>Forgets the last list, so that the next is all new.</summary>
     public void Forget()
     {
@@ -116,7 +115,12 @@ internal sealed class InterfaceChanges
         texture is not null and not RenderTexture
         && (!_versions.TryGetValue(texture, out var version) || version != texture.Version);
 
-    private void Remember(ReadOnlySpan<InterfaceVertex> vertices, ReadOnlySpan<InterfaceBatch> batches, int width, int height)
+    private void Remember(
+        ReadOnlySpan<InterfaceVertex> vertices,
+        ReadOnlySpan<InterfaceBatch> batches,
+        int width,
+        int height
+    )
     {
         _vertices.Clear();
         _vertices.AddRange(vertices);
@@ -150,7 +154,11 @@ internal sealed class InterfaceChanges
         var (oldEnd, nowEnd) = (old.Length - end, now.Length - end);
         var shift = now.Length - old.Length;
         var resumed = -1;
-        for (var at = Math.Max(start, start - shift); at + Confirming <= oldEnd && at + shift + Confirming <= nowEnd; at += 3)
+        for (
+            var at = Math.Max(start, start - shift);
+            at + Confirming <= oldEnd && at + shift + Confirming <= nowEnd;
+            at += 3
+        )
             if (Alike(old, at, now, at + shift, Confirming, batches))
             {
                 resumed = at;
@@ -158,7 +166,9 @@ internal sealed class InterfaceChanges
             }
         if (resumed < 0)
         {
-            changed.Add(BoxOf(old[start..oldEnd], height).Union(BoxOf(now[start..nowEnd], height)).Within(width, height));
+            changed.Add(
+                BoxOf(old[start..oldEnd], height).Union(BoxOf(now[start..nowEnd], height)).Within(width, height)
+            );
             return;
         }
         changed.Add(
@@ -261,7 +271,10 @@ internal sealed class InterfaceChanges
         for (var i = 1; i <= Math.Min(old.Length, now.Length); i++)
         {
             var (before, after) = (old[^i], now[^i]);
-            var (beforeFromEnd, afterFromEnd) = (oldEnd - before.First - before.Count, nowEnd - after.First - after.Count);
+            var (beforeFromEnd, afterFromEnd) = (
+                oldEnd - before.First - before.Count,
+                nowEnd - after.First - after.Count
+            );
             if (before.Paint != after.Paint || beforeFromEnd != afterFromEnd)
                 return same;
             same = afterFromEnd + Math.Min(before.Count, after.Count);

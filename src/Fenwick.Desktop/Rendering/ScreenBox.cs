@@ -29,7 +29,12 @@ internal readonly record struct ScreenBox(int Left, int Bottom, int Right, int T
         new(Math.Max(0, Left), Math.Max(0, Bottom), Math.Min(width, Right), Math.Min(height, Top));
 
     public bool Overlaps(ScreenBox other) =>
-        !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+        !IsEmpty
+        && !other.IsEmpty
+        && Left < other.Right
+        && other.Left < Right
+        && Bottom < other.Top
+        && other.Bottom < Top;
 
     public bool Covers(ScreenBox other) =>
         other.IsEmpty

@@ -142,14 +142,7 @@ internal sealed class SeenItems
         KeptCount = 0;
     }
 
-    private void Note(
-        in DrawItem item,
-        in Look look,
-        in Matrix4x4 worldToClip,
-        int width,
-        int height,
-        bool keepable
-    )
+    private void Note(in DrawItem item, in Look look, in Matrix4x4 worldToClip, int width, int height, bool keepable)
     {
         var print = PrintOf(item, look);
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(

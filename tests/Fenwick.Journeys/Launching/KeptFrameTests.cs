@@ -129,7 +129,14 @@ public sealed class KeptFrameTests
     )
     {
         var boxes = new ScreenBoxes();
-        changes.Compare(vertices, batches ?? [new(Plain, 0, vertices.Length)], width, height, redrawn ?? (_ => false), boxes);
+        changes.Compare(
+            vertices,
+            batches ?? [new(Plain, 0, vertices.Length)],
+            width,
+            height,
+            redrawn ?? (_ => false),
+            boxes
+        );
         return [.. Enumerable.Range(0, boxes.Count).Select(i => boxes[i])];
     }
 
