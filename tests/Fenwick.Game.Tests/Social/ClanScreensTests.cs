@@ -276,6 +276,26 @@ public sealed class ClanScreensTests : GameTest
         Assert.DoesNotContain(invitation, Clans.InvitationsFromClanList);
     }
 
+    [Fact]
+    public void A_skill_row_names_the_level_that_an_upgrade_reached()
+    {
+        var catalog = new CatalogClanSkillData(
+            "clan_skill_" + ClanSkillsTypes.dmg_rifle,
+            ["Attack"],
+            new()
+            {
+                ["LVL"] = "3",
+                ["Daily_SC"] = "1",
+                ["Weekly_SC"] = "1",
+            }
+        );
+        var item = new ClanPlayerSkillItem(catalog, 1);
+        var row = ClanSkillUIItem.Build();
+        row.Init(item);
+        item.UpdateLevel(2);
+        Assert.EndsWith("#2", row.ShownName, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

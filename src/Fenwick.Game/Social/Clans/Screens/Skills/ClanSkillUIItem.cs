@@ -29,6 +29,7 @@ public partial class ClanSkillUIItem : Component
     public bool ShownActive { get; private set; }
 
     public SceneObject SelectedFrame => _selectedFrame;
+    public string ShownName => _name?.Text ?? "";
 
     public virtual void Init(ClanPlayerSkillItem item)
     {
@@ -41,10 +42,13 @@ public partial class ClanSkillUIItem : Component
 
     public virtual void OnClick() => OnClickCommand.OnNext(this);
 
+    /// <summary>The name carries the level too, so it follows with the bar.</summary>
     public virtual void OnLevelChanged()
     {
-        if (Item is { } item)
-            _levelFill.Init(item.Level, item.MaxLevel);
+        if (Item is not { } item)
+            return;
+        _levelFill.Init(item.Level, item.MaxLevel);
+        _name?.Text = item.DisplayName;
     }
 
     public virtual void UpdateUI()

@@ -39,9 +39,11 @@ public sealed partial class PopupRenderViewMonoClanSkillUpgrade : PopupRenderVie
         Display();
     }
 
+    /// <summary>The title names the level too, so a purchase renews it with the rest.</summary>
     private void Display()
     {
         var item = Details;
+        _title.Text = item.DisplayName;
         var maxed = item.Level >= item.MaxLevel;
         foreach (var shown in _maxLevelArray)
             shown.SetActive(maxed);
