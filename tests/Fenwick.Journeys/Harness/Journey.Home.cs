@@ -36,6 +36,9 @@ internal abstract partial class Journey
             if (Clock.UnscaledTime > deadline)
                 Assert.Fail($"There is no way home. {DescribeScreen()}");
             var exit = Input.PointerCaptured ? null : exits.SelectMany(Named).FirstOrDefault(IsClickable);
+            // The daily reward's panel lets its player go only once he has taken the day's reward.
+            if (exit is null && !Input.PointerCaptured && DailyRewardPanel.Current is not null)
+                exit = Named("Collect").FirstOrDefault(IsClickable);
             // A card game that has just begun has no way out but a card: its first levels are safe.
             exit ??= Stage
                 .FindAll<CardGameView>()
