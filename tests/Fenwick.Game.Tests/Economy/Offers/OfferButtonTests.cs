@@ -94,4 +94,25 @@ public sealed class OfferButtonTests : ItemTest
         Assert.Null(none.Popup);
         Assert.False(none.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void The_starter_pack_button_stands_only_while_its_offer_is_made()
+    {
+        var offers = MonetizationSettings.Instance.AvailableRuntimeOffers;
+        offers.RemoveAll(offer => offer.PopupData.IAPItemId == Keys.ItemId.StarterPack);
+        var button = StarterPackButton.Build();
+        var card = button.Object.GetAllInChildren<OnBoardItem>(includeInactive: true).Single().Object;
+        Step();
+        Assert.False(card.ActiveSelf);
+
+        offers.Add(
+            new()
+            {
+                Name = "StarterPack",
+                PopupData = new() { PopupName = "StarterPack", IAPItemId = Keys.ItemId.StarterPack },
+            }
+        );
+        card.Get<OnBoardItem>()!.SetObjectAccordingToOnBoardRules();
+        Assert.True(card.ActiveSelf);
+    }
 }

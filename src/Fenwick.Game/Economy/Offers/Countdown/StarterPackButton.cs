@@ -24,6 +24,7 @@ public sealed class StarterPackButton : Component
             [
                 new OnBoardOneTimePurhcaseCheck { _itemId = Keys.ItemId.StarterPack },
                 new OnBoardTimerCheck { TimerHandlerSetter = timer, _notInitializedValue = true },
+                new OfferMade { Name = "onboard_starter_pack_offer_made" },
             ];
             card.Object.Add<StarterPackOffer>();
             return Ui.Stack(card.Rect.Fill()).Height(88);
@@ -32,12 +33,21 @@ public sealed class StarterPackButton : Component
     /// <summary>The pack's own offer, as the document made it.</summary>
     private static void Open()
     {
-        if (
-            MonetizationSettings.Instance.AvailableRuntimeOffers.Find(offer =>
-                offer.PopupData.IAPItemId == Keys.ItemId.StarterPack
-            ) is
-            { } offer
-        )
+        if (Offer() is { } offer)
             PopupWindow.Show(offer.PopupData, increaseCounter: false);
+    }
+
+    private static PopupDataHandler? Offer() =>
+        MonetizationSettings.Instance.AvailableRuntimeOffers.Find(offer =>
+            offer.PopupData.IAPItemId == Keys.ItemId.StarterPack
+        );
+
+    /// <summary>
+    /// The button stands only while there is an offer to open: none is made before the player has finished the
+    /// tutorials.
+    /// </summary>
+    private sealed class OfferMade : OnBoardCheckBase
+    {
+        public override bool Show => Offer() is not null;
     }
 }
