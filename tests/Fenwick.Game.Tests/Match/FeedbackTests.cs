@@ -112,6 +112,35 @@ public sealed class FeedbackTests : RosterTest
     private static SceneObject Named(KillInfo line, string name) =>
         line.Object.GetAllInChildren<UiRect>(includeInactive: true).Single(rect => rect.Object.Name == name).Object;
 
+    /// <summary>Seconds of protection, and for how long the ring shows, or whether the protection ended first.</summary>
+    [Theory]
+    [InlineData(0.9f, 0f, false)]
+    [InlineData(2.5f, 2f, false)]
+    [InlineData(3f, 3f, true)]
+    public void The_shield_ring_counts_whole_seconds_and_goes_when_the_protection_does(
+        float protection,
+        float shows,
+        bool endedByShot
+    )
+    {
+        RunningMatch.Mode.GameModeSpawnSettings.InvulnerabilityTime = protection;
+        var canvas = ShieldCanvas.Build();
+        canvas.InitCanvas();
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Assert.Equal(shows > 0, canvas.IsActive);
+        if (endedByShot)
+        {
+            Pass(1);
+            EventManager.Send(EventIlvulnerability.Create(isLocal: true, Me.PlayerId, isOn: false));
+            Assert.False(canvas.IsActive);
+            return;
+        }
+        Pass(shows - 0.1f);
+        Assert.Equal(shows > 0, canvas.IsActive);
+        Pass(0.2f);
+        Assert.False(canvas.IsActive);
+    }
+
     [Fact]
     public void Badges_play_one_at_a_time_in_the_order_earned()
     {

@@ -100,6 +100,37 @@ public sealed class SpawnRuleTests : RosterTest
         Assert.Equal(0, Rules.RemainingRespawnTime);
     }
 
+    [Fact]
+    public void Hiding_the_countdown_stops_its_bar_where_it_stands_and_the_next_wait_fills_it_again()
+    {
+        var canvas = SpawnTimerCanvas.Build();
+        canvas.InitCanvas();
+        canvas.SetCanvasActive(true);
+        canvas.StartAutoSpawnUI(4);
+        Pass(1);
+        var bar = canvas.Object.GetAllInChildren<Image>().Single(image => image.FillAmount is > 0.5f and < 1);
+        canvas.SetCanvasActive(false);
+        Pass(1);
+        Assert.InRange(bar.FillAmount, 0.7f, 0.8f);
+        canvas.SetCanvasActive(true);
+        canvas.StartAutoSpawnUI(4);
+        Assert.Equal((1f, true), (bar.FillAmount, bar.Object.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_warm_up_counts_down_in_capitals_and_goes_at_the_first_tick_of_another_state()
+    {
+        var warm = new GameModeWarmupState { IndexInGameModeData = 0 };
+        (RunningMatch.Mode.States, RunningMatch.Mode.CurrentStateIndex) = ([warm, new GameModeTimedState()], 0);
+        var warmup = WarmupCountdownTimer.Build();
+        var text = warmup.Object.GetInChildren<Label>()!;
+        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(9.7f, false));
+        Assert.Equal(Loc.Text("FW_InGame/Info/StartingIn").ToUpperInvariant() + " 9", text.Text);
+        RunningMatch.Mode.CurrentStateIndex++;
+        ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(new(30, false));
+        Assert.False(warmup.Object.ActiveSelf);
+    }
+
     /// <summary>The match's first spawn is behind the player, so the next death waits.</summary>
     private static SpawnTimerCanvas Countdown(float buttonTime, float maxWait)
     {

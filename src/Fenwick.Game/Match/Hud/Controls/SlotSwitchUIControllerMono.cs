@@ -6,6 +6,9 @@ public sealed class SlotSwitchUIControllerMono : Component
     private const int Places = 6;
 
     private SlotSwitchUIItemMono[] _slotUIItemMonoArray = [];
+
+    /// <summary>Rebuilds the bar whenever it is switched on, and keeps it up behind a scope.</summary>
+    private bool _tutorialActivationFix;
     private bool _weaponEquippedSubscribed;
 
     public static SlotSwitchUIControllerMono? Instance
@@ -14,15 +17,12 @@ public sealed class SlotSwitchUIControllerMono : Component
         private set;
     }
 
-    /// <summary>Rebuilds the bar whenever it is switched on, and keeps it up behind a scope.</summary>
-    public bool TutorialActivationFix { get; set; }
-
     private static PlayerStats? Player => PlayerStatManager.Instance?.LocalPlayerStats;
 
     public static SlotSwitchUIControllerMono Build() =>
         Ui.Build<SlotSwitchUIControllerMono>(bar =>
         {
-            bar.TutorialActivationFix = RunningMatch.Mode.Id == GameModeIdConverting.TutorialMap;
+            bar._tutorialActivationFix = RunningMatch.Mode.Id == GameModeIdConverting.TutorialMap;
             return Ui.Row(
                     bar._slotUIItemMonoArray = Ui.Repeat(
                         Places,
@@ -56,7 +56,7 @@ public sealed class SlotSwitchUIControllerMono : Component
             .Subscribe<EventLocalPlayerAimChange>(aim =>
                 Object.Group.Alpha =
                     aim.IsScopeOn
-                    && !TutorialActivationFix
+                    && !_tutorialActivationFix
                     && Player?.Inventory.EquippedWeapon?.ScopeType == ScopeType.ScopeAds
                         ? 0
                         : 1
@@ -66,7 +66,7 @@ public sealed class SlotSwitchUIControllerMono : Component
 
     protected override void OnEnable()
     {
-        if (TutorialActivationFix && Player is { IsDead: false })
+        if (_tutorialActivationFix && Player is { IsDead: false })
             Rebuild();
     }
 

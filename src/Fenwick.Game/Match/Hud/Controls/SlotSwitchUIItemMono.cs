@@ -7,9 +7,11 @@ public sealed class SlotSwitchUIItemMono : Component
     private Image _render = null!,
         _frame = null!;
     private Label _ammoText = null!;
-    private IDisposable? _ammoChanges;
+    private CompositeDisposable? _disposable;
+    private bool _isActive;
 
     public PlayerWeaponItem? TargetWeapon { get; private set; }
+    public bool Initialized { get; private set; }
 
     public static SlotSwitchUIItemMono Build(string input) =>
         Ui.Build<SlotSwitchUIItemMono>(item =>
@@ -27,17 +29,26 @@ public sealed class SlotSwitchUIItemMono : Component
 
     public void Initialize(PlayerWeaponItem weapon)
     {
-        _ammoChanges?.Dispose();
+        Dispose();
         TargetWeapon = weapon;
-        _ammoChanges = (weapon.AmmoData.OnAmmoChange ??= new()).Subscribe(_ => UpdateAmmoText()).AddTo(this);
+        _disposable = [];
+        (weapon.AmmoData.OnAmmoChange ??= new()).Subscribe(_ => UpdateAmmoText()).AddTo(_disposable);
         _render.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
+        Initialized = true;
         UpdateAmmoText();
     }
 
     public void ChangeActivation(bool isActive)
     {
+        _isActive = isActive;
         _frame.Enabled = isActive;
         _render.Alpha = isActive ? 1 : 0.85f;
+    }
+
+    public void Dispose()
+    {
+        _disposable?.Dispose();
+        _disposable = null;
     }
 
     public void UpdateAmmoText()
@@ -57,6 +68,10 @@ public sealed class SlotSwitchUIItemMono : Component
         )
             inventory.EquipWeapon(TargetWeapon.WeaponData.SlotType);
     }
+
+    protected override void OnEnable() => ChangeActivation(_isActive);
+
+    protected override void OnDestroy() => Dispose();
 
     protected override void OnUpdate()
     {

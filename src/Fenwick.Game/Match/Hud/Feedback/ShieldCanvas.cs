@@ -4,6 +4,8 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 public sealed class ShieldCanvas : InGameCanvasBase
 {
     private Image _shieldLoadingImage = null!;
+    private int _shieldTime;
+    private RoutineHandle _shieldRoutine;
 
     public static ShieldCanvas Build() =>
         Ui.Build<ShieldCanvas>(canvas =>
@@ -23,34 +25,41 @@ public sealed class ShieldCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
-        var shieldTime = (int)(RunningMatch.Mode?.GameModeSpawnSettings.InvulnerabilityTime ?? 0);
-        Hide();
+        _shieldTime = (int)(RunningMatch.Mode?.GameModeSpawnSettings.InvulnerabilityTime ?? 0);
         Handle<EventPlayerSpawn>(spawn =>
         {
-            if (IsLocal(spawn.PlayerSpawnData.PlayerID) && shieldTime > 0)
-                Show(shieldTime);
+            if (IsLocal(spawn.PlayerSpawnData.PlayerID) && _shieldTime > 0)
+            {
+                SetCanvasActive(true);
+                _shieldRoutine.Stop();
+                _shieldRoutine = Routine.Start(CountDown(), RunningMatch.RoutineTag, Object);
+            }
         });
         Handle<EventIlvulnerability>(change =>
         {
             if (change is { IsLocal: true, IsOn: false })
-                Hide();
+            {
+                _shieldRoutine.Stop();
+                SetCanvasActive(false);
+            }
         });
+        SetCanvasActive(false);
     }
 
-    private void Show(int seconds)
+    public override void DestroyCanvas()
     {
-        Tween.Kill(this);
-        SetCanvasActive(true);
-        _shieldLoadingImage.FillAmount = 1;
-        Tween
-            .Value(this, 1, 0, seconds, left => _shieldLoadingImage.FillAmount = left)
-            .SetEase(Ease.Linear)
-            .OnComplete(Hide);
+        _shieldRoutine.Stop();
+        base.DestroyCanvas();
     }
 
-    private void Hide()
+    /// <summary>Whole seconds only, so that the ring never runs past the protection it shows.</summary>
+    private IEnumerable<Wait> CountDown()
     {
-        Tween.Kill(this);
+        for (var remaining = (float)_shieldTime; remaining > 0; remaining -= Clock.Delta)
+        {
+            _shieldLoadingImage.FillAmount = remaining / _shieldTime;
+            yield return Wait.Frame;
+        }
         SetCanvasActive(false);
     }
 }

@@ -4,23 +4,31 @@ namespace Fenwick.Game.Match.Hud.Rounds;
 public sealed class WarmupCountdownTimer : Component
 {
     private Label _countdownText = null!;
-    private IDisposable? _ticks;
+    private CompositeDisposable _compositeDisposable = [];
 
     public static WarmupCountdownTimer Build() =>
         Ui.Build<WarmupCountdownTimer>(timer => timer._countdownText = Ui.Title("", color: Palette.Action).Outlined());
 
-    protected override void OnEnable() =>
-        _ticks = ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(
-            OnTimeTickInGameTimedStateCountdown
-        );
-
-    protected override void OnDisable() => _ticks?.Dispose();
-
-    private void OnTimeTickInGameTimedStateCountdown(OnTimeTickInGameTimedState tick)
+    protected override void OnEnable()
     {
-        if (RunningMatch.Mode.CurrentGameModeState is GameModeWarmupState)
-            _countdownText.Text = $"{Loc.Text("FW_InGame/Info/StartingIn")} {(int)tick.Duration}";
-        else
-            Object.SetActive(false);
+        _compositeDisposable = [];
+        ScriptableEventSettings
+            .Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTickInGameTimedStateCountdown)
+            .AddTo(_compositeDisposable);
     }
+
+    protected override void OnDisable() => _compositeDisposable.Dispose();
+
+    public void OnTimeTickInGameTimedStateCountdown(OnTimeTickInGameTimedState tick)
+    {
+        var mode = RunningMatch.Mode;
+        if (mode.GetState<GameModeWarmupState>() is not { } warmup || warmup.IndexInGameModeData != mode.CurrentStateIndex)
+            Object.SetActive(false);
+        else
+            UpdateText(tick.Duration);
+    }
+
+    public void UpdateText(float seconds) =>
+        _countdownText.Text =
+            $"{Loc.Text("FW_InGame/Info/StartingIn").ToUpper(Utility.LanguageCulture)} {(int)seconds}";
 }

@@ -3,11 +3,7 @@ namespace Fenwick.Game.Match.Hud.Sights;
 /// <summary>The view through a scope. It sways against the player's hand, and its rim blurs while he moves.</summary>
 public sealed class SniperCanvas : InGameCanvasBase
 {
-    private const float ScopeLerpSpeed = 4,
-        BlurLerpSpeed = 8,
-        MaxMovement = 10,
-        MovementMultiplier = 2,
-        RotationMultiplier = 100;
+    private const float BlurLerpSpeed = 8;
     private const float LensSize = 1000,
         MaskReach = 2400;
 
@@ -22,11 +18,18 @@ public sealed class SniperCanvas : InGameCanvasBase
         "<radialGradient id='g'><stop offset='.7' stop-color='#fff' stop-opacity='0'/><stop offset='1' stop-color='#fff'/></radialGradient><rect width='128' height='128' fill='url(#g)'/>"
     );
 
+    private readonly float _scopeLerpSpeed = 4,
+        _maxMovement = 10,
+        _movementMultiplier = 2,
+        _rotationMultiplier = 100;
     private UiRect _scope = null!;
     private Image _shadow = null!;
-    private Vector2 _localPositionTarget;
+    private bool _isScopeOn;
     private float _currentBlurAmount,
+        _targetBlurAmount,
         _aimedFor;
+    private Vector2 _localPositionTarget;
+    private RoutineHandle _blurRoutine;
     private bool _wasWanted;
 
     public static SniperCanvas? Instance
@@ -34,7 +37,7 @@ public sealed class SniperCanvas : InGameCanvasBase
         get => field.Exists() ? field : null;
         private set;
     }
-    public bool IsScopeOn => IsActive;
+    public bool IsScopeOn => _isScopeOn;
 
     public static SniperCanvas Build() =>
         Ui.Build<SniperCanvas>(canvas =>
@@ -59,8 +62,20 @@ public sealed class SniperCanvas : InGameCanvasBase
         Receive<GameModeEndingState>(_ => SetCanvasActive(false));
     }
 
-    public override void SetCanvasActive(bool isActive, bool permanent = false) =>
+    public override void SetCanvasActive(bool isActive, bool permanent = false)
+    {
+        _isScopeOn = isActive;
         base.SetCanvasActive(isActive, permanent: false);
+        _blurRoutine.Stop();
+        if (isActive)
+            _blurRoutine = Routine.Start(Blur(), owner: Object);
+    }
+
+    public override void DestroyCanvas()
+    {
+        _blurRoutine.Stop();
+        base.DestroyCanvas();
+    }
 
     protected override void OnUpdate()
     {
@@ -95,24 +110,29 @@ public sealed class SniperCanvas : InGameCanvasBase
         }
     }
 
+    /// <summary>The rim's shadow spreads while the player moves, for as long as the scope is up.</summary>
+    private IEnumerable<Wait> Blur()
+    {
+        while (_isScopeOn)
+        {
+            _targetBlurAmount = LocalPlayer?.IsLocalPlayerMoving == true ? 1 : 0;
+            _currentBlurAmount = Num.Lerp(_currentBlurAmount, _targetBlurAmount, Num.Clamp01(BlurLerpSpeed * Clock.Delta));
+            _shadow.Alpha = Num.Lerp(0.55f, 1, _currentBlurAmount);
+            yield return Wait.Frame;
+        }
+    }
+
     private void Sway(PlayerStats player)
     {
-        _currentBlurAmount = Num.Lerp(
-            _currentBlurAmount,
-            player.IsLocalPlayerMoving ? 1 : 0,
-            BlurLerpSpeed * Clock.Delta
-        );
-        _shadow.Alpha = Num.Lerp(0.55f, 1, _currentBlurAmount);
-
-        var step = Num.Clamp01(Clock.Delta * ScopeLerpSpeed);
+        var step = Num.Clamp01(Clock.Delta * _scopeLerpSpeed);
         var (look, bob) = (GameConfig.RotationJoystickInput, player.LocalPlayerBobbingVelocity);
         _scope.AnchoredPosition = Vector2.Lerp(_scope.AnchoredPosition, _localPositionTarget, step);
         _localPositionTarget =
             player.IsLocalPlayerMoving || look != Vector2.Zero
                 ? Vector2.Clamp(
-                    look * RotationMultiplier + new Vector2(bob.X, -bob.Y) * MovementMultiplier,
-                    new(-MaxMovement),
-                    new(MaxMovement)
+                    look * _rotationMultiplier + new Vector2(bob.X, -bob.Y) * _movementMultiplier,
+                    new(-_maxMovement),
+                    new(_maxMovement)
                 )
                 : _localPositionTarget * (1 - step);
     }
