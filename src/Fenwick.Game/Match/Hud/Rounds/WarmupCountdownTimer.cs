@@ -22,7 +22,10 @@ public sealed class WarmupCountdownTimer : Component
     public void OnTimeTickInGameTimedStateCountdown(OnTimeTickInGameTimedState tick)
     {
         var mode = RunningMatch.Mode;
-        if (mode.GetState<GameModeWarmupState>() is not { } warmup || warmup.IndexInGameModeData != mode.CurrentStateIndex)
+        if (
+            mode.GetState<GameModeWarmupState>() is not { } warmup
+            || warmup.IndexInGameModeData != mode.CurrentStateIndex
+        )
             Object.SetActive(false);
         else
             UpdateText(tick.Duration);

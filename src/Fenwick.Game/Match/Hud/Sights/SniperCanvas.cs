@@ -116,7 +116,11 @@ public sealed class SniperCanvas : InGameCanvasBase
         while (_isScopeOn)
         {
             _targetBlurAmount = LocalPlayer?.IsLocalPlayerMoving == true ? 1 : 0;
-            _currentBlurAmount = Num.Lerp(_currentBlurAmount, _targetBlurAmount, Num.Clamp01(BlurLerpSpeed * Clock.Delta));
+            _currentBlurAmount = Num.Lerp(
+                _currentBlurAmount,
+                _targetBlurAmount,
+                Num.Clamp01(BlurLerpSpeed * Clock.Delta)
+            );
             _shadow.Alpha = Num.Lerp(0.55f, 1, _currentBlurAmount);
             yield return Wait.Frame;
         }
