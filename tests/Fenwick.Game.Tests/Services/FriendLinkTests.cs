@@ -25,14 +25,13 @@ public sealed class FriendLinkTests : BackendGameTest
     }
 
     [Fact]
-    public void A_link_opened_before_the_friends_arrive_waits_for_them()
+    public void A_link_opened_before_the_friends_arrive_asks_for_them_and_sends_once_they_come()
     {
         var bee = NewAccount("Bee");
         Open(bee);
-        Settle();
+        Assert.False(PlayfabSocializeSettings.Instance.ReadyForSendingRequest);
         Assert.Equal(FriendRequestStatus.None, PlayerFriendData.Find(bee).RequestStatu);
 
-        PlayfabSocializeSettings.Instance.RefreshFriendList();
         Settle();
 
         Assert.Equal(FriendRequestStatus.SendedRequest, PlayerFriendData.Find(bee).RequestStatu);

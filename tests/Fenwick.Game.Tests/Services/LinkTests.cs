@@ -63,4 +63,29 @@ public sealed class LinkTests : ItemTest
         PlayfabSocializeSettings.Instance.ResetDynamicLinkGenerationId();
         Assert.Equal(0, lobby.GenerationId);
     }
+
+    [Fact]
+    public void The_clan_panel_shares_a_link_that_names_the_players_own_clan()
+    {
+        const string id = "CCCCCCCCCCCC0001";
+        var clan = PlayfabClanSettings.CreateClan("FOX", id);
+        (clan.Name, clan.UserInventoryReceived) = ("Foxes", true);
+        clan.SharedGroupData[ClanData.PublicSettingsKey] = "{}";
+        clan.AddClanMember(PlayerFriendData.Find(PlayerId), (int)ClanRoles.Leader);
+        PlayfabLocalLayer.Instance.LocalPlayerClan = clan;
+        var panel = ClanInfoWindowPanel.Build();
+        panel.Initialize(clan);
+        Step();
+        Input.Clipboard = "";
+
+        panel._shareClanButton.Click();
+        Step(5);
+
+        var parameters = BrambleDynamicLinkManager.ReadParameters(Input.Clipboard.Split(' ')[^1]);
+        var kind = BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyClan>()!.ID;
+        Assert.Equal(
+            (kind.ToString(System.Globalization.CultureInfo.InvariantCulture), id),
+            (parameters["UniqueId"], parameters["ClanId"])
+        );
+    }
 }

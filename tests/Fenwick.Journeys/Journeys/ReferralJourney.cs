@@ -7,7 +7,7 @@ namespace Fenwick.Journeys.Journeys;
 /// The first player shares his invitation from his profile; the second, new to the game, pastes it into his settings'
 /// link box and is given armour 75, which he wears, and the first is told once. Opening it again gives nothing more.
 /// </summary>
-internal sealed class ReferralJourney : Journey
+internal sealed class ReferralJourney : LinkJourney
 {
     private const int Armour = 75;
     private const string Told = "Your link worked";
@@ -81,15 +81,6 @@ internal sealed class ReferralJourney : Journey
         Assert.Equal([1, 1], counts);
     }
 
-    private async Task OpenInSettings(string link)
-    {
-        await GoHome();
-        await Click("Settings");
-        await Click<TextField>(field => field.Placeholder?.PlainText == "Paste a link");
-        await Type(link);
-        await Click("Open link");
-    }
-
     /// <summary>Notes each toast once, by its title, for as long as the script runs.</summary>
     private void CountToasts()
     {
@@ -106,8 +97,4 @@ internal sealed class ReferralJourney : Journey
             }
         }
     }
-
-    /// <summary>The share text stands before the link.</summary>
-    private static string LinkIn(string shared) =>
-        shared.Split(' ').LastOrDefault(word => BrambleDynamicLinkManager.IsLink(word)) ?? "";
 }

@@ -116,11 +116,11 @@ public sealed partial class PlayerProfileWindow
                         ),
                         _shareButton = Ui.IconButton(Icons.Share, null, ButtonStyle.Plain, ActionSize)
                             .Named("Share")
-                            .With(share => ShareButtonMono.On(share, () => Link<DynamicLinkSeeMyProfile>())),
+                            .With(share => ShareButtonMono.On(share, BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyProfile>)),
                         _referralButton = Ui.IconButton(Icons.Friends, null, ButtonStyle.Plain, ActionSize)
                             .Named("Invite a friend")
                             .With(invite =>
-                                ShareButtonMono.On(invite, () => Link<DynamicLinkReferralScriptableObject>())
+                                ShareButtonMono.On(invite, BrambleDynamicLinkManager.LinkOf<DynamicLinkReferralScriptableObject>)
                             ),
                         _referralRewardsButton = Ui.IconButton(
                                 Icons.Gift,
@@ -206,8 +206,4 @@ public sealed partial class PlayerProfileWindow
             )
             .Gap(12)
             .Stretch();
-
-    private static T? Link<T>()
-        where T : AbstractDynamicLinkScriptableObject =>
-        BrambleDynamicLinkManager.Instance?.AllDynamicLinks.OfType<T>().FirstOrDefault();
 }

@@ -39,6 +39,11 @@ public sealed partial class BrambleDynamicLinkManager : AbstractScriptableManage
     /// <summary>Whether a text is one of our links, as a box that takes several kinds of text asks.</summary>
     public static bool IsLink(string text) => text.Trim().StartsWith(URI_PREFIX, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>The kind of link that a share button sends; none before the links are loaded.</summary>
+    public static T? LinkOf<T>()
+        where T : AbstractDynamicLinkScriptableObject =>
+        IsLoaded ? Instance.AllDynamicLinks.OfType<T>().FirstOrDefault() : null;
+
     public static AbstractDynamicLinkScriptableObject FindOriginalData(AbstractDynamicLinkScriptableObject asset) =>
         Array.Find(Instance.AllDynamicLinks, link => link.ID == asset.ID)
         ?? throw new InvalidOperationException("THERE IS NO ORIGINAL DATA FOR :  " + asset.ID);

@@ -20,6 +20,9 @@ public sealed class DynamicLinkAddMeAsFriend : AbstractDynamicLinkScriptableObje
 
     private static IEnumerable<Wait> SendWhenReady(string id, string name)
     {
+        // The friends arrive with the list, which a new player's first visit home does not ask for.
+        if (PlayfabSocializeSettings.IsLoaded && PlayfabSocializeSettings.Instance.FirstRefresh)
+            PlayfabSocializeSettings.Instance.RefreshFriendList();
         while (!PlayfabSocializeSettings.IsLoaded || !PlayfabSocializeSettings.Instance.ReadyForSendingRequest)
             yield return Wait.Frame;
         PlayfabSocializeSettings.Instance.SendFriendRequest(id, name);

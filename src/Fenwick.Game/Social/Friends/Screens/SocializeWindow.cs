@@ -70,6 +70,15 @@ public sealed class SocializeWindow : WindowBase
                         Ui.Row(
                                 Ui.Caption("FW_SocializeWindow/YourId"),
                                 ButtonCopyPlayerIdtoClipBoard.Build(),
+                                Ui.IconButton(Icons.Share, null, ButtonStyle.Plain)
+                                    .Named("Share my link")
+                                    .With(share =>
+                                        ShareButtonMono.On(
+                                            share,
+                                            BrambleDynamicLinkManager.LinkOf<DynamicLinkAddMeAsFriend>,
+                                            includeScreenShot: false
+                                        )
+                                    ),
                                 Ui.Row().Grow(),
                                 OnlineFriendsPanel.Build(),
                                 window._friendLimit = Ui.Number("", TextSize.Body, Palette.Quiet)

@@ -32,7 +32,12 @@ public sealed partial class ClanInfoWindowPanel
                                             ButtonStyle.Plain,
                                             52
                                         )
-                                        .Named("Copy clan id")
+                                        .Named("Copy clan id"),
+                                    panel._shareClanButton = Ui.IconButton(Icons.Share, null, ButtonStyle.Plain, 52)
+                                        .Named("Share the clan")
+                                        .With(share =>
+                                            ShareButtonMono.On(share, BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyClan>)
+                                        )
                                 )
                                 .Gap(12)
                                 .AsObject(out panel._copyIdParent),

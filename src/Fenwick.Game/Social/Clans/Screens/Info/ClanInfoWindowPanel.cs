@@ -21,6 +21,9 @@ public sealed partial class ClanInfoWindowPanel : AbstractWindowPanelBase
 
     /// <summary>Puts the clan's id on the clipboard, in the form a search reads back.</summary>
     internal Button _copyIdButton = null!;
+
+    /// <summary>Sends a link that opens the clan's page for whoever opens it.</summary>
+    internal Button _shareClanButton = null!;
     private Toggle _requestsTabButton = null!,
         _membersTabButton = null!;
     private FriendUIScrollView _memberListScrollView = null!,
