@@ -30,7 +30,9 @@ internal sealed class FriendLinkJourney : LinkJourney
             await Seconds(0.5f);
             CheckLayout();
             Shot("shared");
-            Assert.Empty(Directory.Exists(ScreenshotSharing.Directory) ? Directory.GetFiles(ScreenshotSharing.Directory) : []);
+            Assert.Empty(
+                Directory.Exists(ScreenshotSharing.Directory) ? Directory.GetFiles(ScreenshotSharing.Directory) : []
+            );
             await Exchange("link", LinkIn(Input.Clipboard));
         }
         else

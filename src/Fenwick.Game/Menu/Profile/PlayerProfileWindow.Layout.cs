@@ -116,11 +116,16 @@ public sealed partial class PlayerProfileWindow
                         ),
                         _shareButton = Ui.IconButton(Icons.Share, null, ButtonStyle.Plain, ActionSize)
                             .Named("Share")
-                            .With(share => ShareButtonMono.On(share, BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyProfile>)),
+                            .With(share =>
+                                ShareButtonMono.On(share, BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyProfile>)
+                            ),
                         _referralButton = Ui.IconButton(Icons.Friends, null, ButtonStyle.Plain, ActionSize)
                             .Named("Invite a friend")
                             .With(invite =>
-                                ShareButtonMono.On(invite, BrambleDynamicLinkManager.LinkOf<DynamicLinkReferralScriptableObject>)
+                                ShareButtonMono.On(
+                                    invite,
+                                    BrambleDynamicLinkManager.LinkOf<DynamicLinkReferralScriptableObject>
+                                )
                             ),
                         _referralRewardsButton = Ui.IconButton(
                                 Icons.Gift,

@@ -36,7 +36,10 @@ public sealed partial class ClanInfoWindowPanel
                                     panel._shareClanButton = Ui.IconButton(Icons.Share, null, ButtonStyle.Plain, 52)
                                         .Named("Share the clan")
                                         .With(share =>
-                                            ShareButtonMono.On(share, BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyClan>)
+                                            ShareButtonMono.On(
+                                                share,
+                                                BrambleDynamicLinkManager.LinkOf<DynamicLinkSeeMyClan>
+                                            )
                                         )
                                 )
                                 .Gap(12)
