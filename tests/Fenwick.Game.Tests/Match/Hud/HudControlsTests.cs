@@ -132,6 +132,17 @@ public sealed class HudControlsTests : RosterTest
         Assert.True(chat.Interactable);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(-1, 0)]
+    public void A_ping_sample_outside_the_buffer_starts_it_over(int index, int stored)
+    {
+        var canvas = Started(PingCheckerCanvas.Build());
+        canvas.CurrentPingCollectionIndex = index;
+        Assert.Equal(stored, canvas.CurrentPingCollectionIndex);
+    }
+
     [Fact]
     public void A_kill_feed_line_is_as_wide_as_its_names_and_icons_and_the_two_margins()
     {

@@ -3,9 +3,11 @@ namespace Fenwick.Game.Match.Hud.Tags;
 /// <summary>The tag over a gadget that has health, shown while the viewer looks its way and nothing stands between.</summary>
 public sealed class ThrowableInfoItem : FloatingTag
 {
-    private const float Height = 0.2f,
-        MaximalAngle = 20,
-        MinDistance = 2;
+    private const float Height = 0.2f;
+
+    /// <summary>Degrees off the view, and units from the camera, within which the tag shows.</summary>
+    private readonly float _maximalAngle = 20,
+        _minDistance = 2;
 
     private IThrowableInfo? _throwableInfo;
     private PlayerStats? _ownerStats;
@@ -20,9 +22,8 @@ public sealed class ThrowableInfoItem : FloatingTag
         (_throwableInfo, Marker.Target) = (info, info.InfoTransform);
         _ownerStats = PlayerStatManager.Instance.TryFind(info.OwnerId);
         _isAlwaysShown = info.IsThrowableInfoItemAlwaysActiveToLocalPlayer && _ownerStats is { IsLocal: true };
-        NameLabel.UpperCase = true;
         if (info is AbstractThrowPlayerInGameInventoryWeaponView view)
-            NameLabel.Text = view.TargetInventoryObject?.DisplayName ?? "";
+            NameLabel.Text = (view.TargetInventoryObject?.DisplayName ?? "").ToUpper(Utility.LanguageCulture);
         else
             Log.Error($"_throwableInfo({info.GetType().Name}) is not AbstractThrowPlayerInGameInventoryWeaponView");
 
@@ -51,7 +52,7 @@ public sealed class ThrowableInfoItem : FloatingTag
             Follow(camera)
                 && (
                     _isAlwaysShown
-                    || (!_isCovered && AngleFrom(camera) <= MaximalAngle && DistanceFrom(camera) >= MinDistance)
+                    || (!_isCovered && AngleFrom(camera) <= _maximalAngle && DistanceFrom(camera) >= _minDistance)
                 )
         );
     }
