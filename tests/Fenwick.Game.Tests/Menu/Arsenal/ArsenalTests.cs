@@ -367,6 +367,38 @@ public sealed class ArsenalTests : ItemTest
         );
     }
 
+    [Fact]
+    public void The_upgrade_dot_sits_on_the_buy_buttons_corner_in_the_item_window_and_on_the_carousel()
+    {
+        var rifle = Registry.GetWeapon(9)!.PlayerItem;
+        Layer.PlayerWeaponPoints[rifle.UpgradeCardType] = 10_000;
+        static void OnCorner(Component root)
+        {
+            var buy = root.GetAllInChildren<BuyWithCurrencyButton>().First(buy => buy.Object.ActiveInHierarchy).Button;
+            var dot = root.GetAllInChildren<Badge>().Single(badge => badge.Object.Name == "Upgrade dot" && badge.Object.ActiveInHierarchy);
+            var (button, mark) = (buy.Rect.OnScreen, dot.Rect.OnScreen);
+            // It overlaps the button, on its right-hand side, and not some place in the row beside it.
+            Assert.True(
+                mark.X < button.X + button.Width && mark.X + mark.Width > button.X
+                    && mark.Y < button.Y + button.Height && mark.Y + mark.Height > button.Y,
+                $"dot {mark} off button {button}"
+            );
+            Assert.True(mark.X + mark.Width / 2 > button.X + button.Width / 2);
+        }
+
+        ItemBuyUpgradeWindow.CurrentItem = rifle;
+        var item = Windows.GetWindow<ItemBuyUpgradeWindow>();
+        Step(5);
+        OnCorner(item);
+        Windows.CloseWindow<ItemBuyUpgradeWindow>(WindowSettings.Immediately);
+        Step(3);
+
+        var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        screen.JumpTo(Registry.GetWeapon(9)!);
+        Step(30);
+        OnCorner(Windows.GetWindow<ArsenalWindow>());
+    }
+
     /// <summary>The values of the shown stat rows, power first.</summary>
     private static List<float> Powers(Component screen) =>
         [.. screen.GetAllInChildren<StatsUIItem>().Select(row => row.Stats.RoundedValue)];

@@ -155,8 +155,12 @@ public sealed partial class ItemBuyUpgradeWindow
                         Ui.Stack(
                                 _currencyBuyButton = BuyWithCurrencyButton
                                     .Build()
-                                    .With(buy => _upgradeOrBuyText = buy.BuyText),
-                                _reddot = Ui.Dot().Hidden().Object
+                                    .With(buy =>
+                                    {
+                                        _upgradeOrBuyText = buy.BuyText;
+                                        // The dot sits on the button's corner, wherever the row puts the button.
+                                        buy.Button.Rect.Holding(_reddot = Ui.Dot().Named("Upgrade dot").Hidden().Object);
+                                    })
                             )
                             .Grow()
                             .With(stack => _buyButtonCanvasGroup = stack.Object.Add<UiGroup>())

@@ -104,8 +104,14 @@ public sealed partial class UpgradableSharedUIController
                             .Hidden(),
                         CustomNavigationButton = Ui.Button("FW_Arsenal/Title").Hidden(),
                         Ui.Stack(
-                                BuyButton = BuyWithCurrencyButton.Build().With(buy => UpgradeOrBuyText = buy.BuyText),
-                                Reddot = Ui.Dot().Hidden().Object
+                                BuyButton = BuyWithCurrencyButton
+                                    .Build()
+                                    .With(buy =>
+                                    {
+                                        UpgradeOrBuyText = buy.BuyText;
+                                        // The dot sits on the button's corner, wherever the row puts the button.
+                                        buy.Button.Rect.Holding(Reddot = Ui.Dot().Named("Upgrade dot").Hidden().Object);
+                                    })
                             )
                             .Grow()
                     )
