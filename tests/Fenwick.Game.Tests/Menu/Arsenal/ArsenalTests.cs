@@ -375,12 +375,15 @@ public sealed class ArsenalTests : ItemTest
         static void OnCorner(Component root)
         {
             var buy = root.GetAllInChildren<BuyWithCurrencyButton>().First(buy => buy.Object.ActiveInHierarchy).Button;
-            var dot = root.GetAllInChildren<Badge>().Single(badge => badge.Object.Name == "Upgrade dot" && badge.Object.ActiveInHierarchy);
+            var dot = root.GetAllInChildren<Badge>()
+                .Single(badge => badge.Object.Name == "Upgrade dot" && badge.Object.ActiveInHierarchy);
             var (button, mark) = (buy.Rect.OnScreen, dot.Rect.OnScreen);
             // It overlaps the button, on its right-hand side, and not some place in the row beside it.
             Assert.True(
-                mark.X < button.X + button.Width && mark.X + mark.Width > button.X
-                    && mark.Y < button.Y + button.Height && mark.Y + mark.Height > button.Y,
+                mark.X < button.X + button.Width
+                    && mark.X + mark.Width > button.X
+                    && mark.Y < button.Y + button.Height
+                    && mark.Y + mark.Height > button.Y,
                 $"dot {mark} off button {button}"
             );
             Assert.True(mark.X + mark.Width / 2 > button.X + button.Width / 2);

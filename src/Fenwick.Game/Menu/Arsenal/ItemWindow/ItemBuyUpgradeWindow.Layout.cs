@@ -159,7 +159,9 @@ public sealed partial class ItemBuyUpgradeWindow
                                     {
                                         _upgradeOrBuyText = buy.BuyText;
                                         // The dot sits on the button's corner, wherever the row puts the button.
-                                        buy.Button.Rect.Holding(_reddot = Ui.Dot().Named("Upgrade dot").Hidden().Object);
+                                        buy.Button.Rect.Holding(
+                                            _reddot = Ui.Dot().Named("Upgrade dot").Hidden().Object
+                                        );
                                     })
                             )
                             .Grow()
