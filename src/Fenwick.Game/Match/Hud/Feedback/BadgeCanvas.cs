@@ -18,7 +18,11 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
         _grenadeKill = null!,
         _suicide = null!,
         _capturedPoint = null!;
-    private KillBadge[] _streak = [];
+    private KillBadge _kill = null!,
+        _secondKill = null!,
+        _thirdKill = null!,
+        _fourthKill = null!,
+        _fifthKill = null!;
     private bool _processing,
         _isFirstBlood = true;
     private int _killCount;
@@ -33,6 +37,26 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
             if (change.Captors.Any(player => player.IsLocal))
                 _badgeQuenue.Enqueue(_capturedPoint);
         });
+    }
+
+    public void DisactivateAllCanvases()
+    {
+        foreach (
+            var badge in (KillBadge[])
+                [
+                    _headShot,
+                    _firstBlood,
+                    _secondKill,
+                    _thirdKill,
+                    _fourthKill,
+                    _fifthKill,
+                    _assist,
+                    _criticalAssist,
+                    _kill,
+                    _domination,
+                ]
+        )
+            badge.Object.SetActive(false);
     }
 
     protected override void OnUpdate()
@@ -78,10 +102,18 @@ public sealed partial class BadgeCanvas : InGameCanvasBase
     {
         if (kill.IsHeadShot)
             _badgeQuenue.Enqueue(_headShot);
-        if (++_killCount <= _streak.Length)
-            _badgeQuenue.Enqueue(_streak[_killCount - 1]);
-        else if (_killCount % DominationStep == 0)
-            _badgeQuenue.Enqueue(_domination);
+        var streak = ++_killCount switch
+        {
+            1 => _kill,
+            2 => _secondKill,
+            3 => _thirdKill,
+            4 => _fourthKill,
+            5 => _fifthKill,
+            _ when _killCount % DominationStep == 0 => _domination,
+            _ => null,
+        };
+        if (streak is not null)
+            _badgeQuenue.Enqueue(streak);
         if (kill.Weapon?.WeaponData.WeaponType == WeaponTypes.Grenade)
             _badgeQuenue.Enqueue(_grenadeKill);
     }
