@@ -201,7 +201,8 @@ internal sealed class LoadoutJourney : Journey
         await Look("match-skin");
         // The spray that the match leaves on a wall is the one chosen in the loadout.
         Assert.Equal("spray_1", Layer.CurrentSpray!.CatalogSprayData.ItemId);
-        Assert.Equal(sprays, Layer.CurrentSpray.Count);
+        await SprayOnTheNearestWall(Layer.CurrentSpray.CatalogSprayData.SprayData);
+        Assert.Equal(sprays - 1, Layer.CurrentSpray.Count);
         await ReturnFromMatch(stopAtLevelUp: true);
         // The offers that greet a player back from a match come first; he closes them.
         while (PopupWindow.Current?.CurrentPopupData is { IsOffer: true } offer)
@@ -226,6 +227,37 @@ internal sealed class LoadoutJourney : Journey
         await Until(() => shared.RentButtonRemainingTime.Text.StartsWith("23", StringComparison.Ordinal));
         Assert.False(RentingSystem.Instance.GetRentData($"{boots.ID}").RentReady);
         await Look("rent-countdown");
+    }
+
+    /// <summary>Walks up to the nearest wall at eye height, sprays, and sees the chosen picture on it.</summary>
+    private async Task SprayOnTheNearestWall(SprayData spray)
+    {
+        var walls = Enumerable
+            .Range(0, 72)
+            .Select(step => Quaternion.Euler(0, step * 5, 0) * Vector3.Forward)
+            .Select(direction =>
+                Physics.Raycast(Eye, direction, out var hit, 12, RaycastSettings.Instance.LaunchArchMask)
+                && hit.GetObjectProfile() is { ObjectCategory: ObjectCategories.Environment }
+                    ? (Direction: direction, Point: hit.Point, Distance: hit.Distance)
+                    : default
+            )
+            .Where(wall => wall.Distance > 0)
+            .OrderBy(wall => wall.Distance)
+            .ToList();
+        Assert.NotEmpty(walls);
+        var (direction, point, distance) = walls[0];
+        if (distance > 2)
+            await RunTo(point - direction * 1.5f);
+        await LookAt(point);
+        await Press(Key.X);
+        await Until(
+            () =>
+                Stage
+                    .FindAll<SprayProfile>()
+                    .Any(sprayed => sprayed.GetInChildren<Decal>() is { } picture && picture.Material == spray.Material),
+            within: 5
+        );
+        await Look("sprayed");
     }
 
     private async Task Look(string name, bool allSizes = false)
