@@ -254,7 +254,9 @@ internal sealed class LoadoutJourney : Journey
             () =>
                 Stage
                     .FindAll<SprayProfile>()
-                    .Any(sprayed => sprayed.GetInChildren<Decal>() is { } picture && picture.Material == spray.Material),
+                    .Any(sprayed =>
+                        sprayed.GetInChildren<Decal>() is { } picture && picture.Material == spray.Material
+                    ),
             within: 5
         );
         await Look("sprayed");
