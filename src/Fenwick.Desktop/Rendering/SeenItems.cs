@@ -156,6 +156,9 @@ internal sealed class SeenItems
             && (entry.NotedFrame == _frame - 1 || entry.NotedFrame == _frame)
             && (look.Steps & ShaderSteps.Glowing) == 0
             && item.Renderer is MeshRenderer
+            // What a camera draws into may change in any frame without a new version.
+            && look.BaseMap is not RenderTexture
+            && look.Lightmap is not RenderTexture
             && Same(entry, print, item, look);
         if (entry.NotedFrame != _frame)
         {
