@@ -103,7 +103,7 @@ public sealed class NoticeTests(TestBackend server) : IClassFixture<TestBackend>
     }
 
     [Fact]
-    public async Task A_clan_notice_goes_from_an_applicant_to_its_officers_and_from_a_member_to_whom_he_invited()
+    public async Task A_clan_notice_goes_from_an_applicant_to_its_officers_and_from_a_member_to_whom_he_invites_to_the_clan_or_a_party()
     {
         var (leader, member, applicant, invited, stranger) = (
             server.NewPlayer(),
@@ -135,11 +135,15 @@ public sealed class NoticeTests(TestBackend server) : IClassFixture<TestBackend>
         );
         const string wants = "ClanXWantsToJoinYourClan";
         const string inviting = "ClanXPlayerInvitingYouToClan";
+        const string party = "NotificationYouHaveLobbyInvitation";
 
         Assert.Equal("true", applicant.Call("RequestPushNotification", Notice(leader, wants)));
         Assert.Equal("true", member.Call("RequestPushNotification", Notice(invited, inviting)));
+        Assert.Equal("true", leader.Call("RequestPushNotification", Notice(member, party)));
         Assert.All(
             [
+                leader.Call("RequestPushNotification", Notice(applicant, party)),
+                leader.Call("RequestPushNotification", Notice(stranger, party)),
                 applicant.Call("RequestPushNotification", Notice(member, wants)),
                 stranger.Call("RequestPushNotification", Notice(leader, wants)),
                 applicant.Call("RequestPushNotification", Notice(invited, inviting)),
@@ -150,6 +154,6 @@ public sealed class NoticeTests(TestBackend server) : IClassFixture<TestBackend>
         );
         Assert.Equal([wants], Kept(leader).Select(notice => notice.Kind));
         Assert.Equal([inviting], Kept(invited).Select(notice => notice.Kind));
-        Assert.Empty(Kept(member));
+        Assert.Equal([party], Kept(member).Select(notice => notice.Kind));
     }
 }

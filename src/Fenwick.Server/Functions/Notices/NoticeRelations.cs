@@ -14,9 +14,14 @@ internal static class NoticeRelations
         return kind switch
         {
             "NotificationYouHaveFriendRequest" => Friendship.StateOf(call, caller, target) == Friendship.SendedRequest,
-            "NotificationFriendOnline"
-            or "NotificationAcceptedYourFriendInvitation"
-            or "NotificationYouHaveLobbyInvitation" => Friendship.StateOf(call, caller, target) == Friendship.Approve,
+            "NotificationFriendOnline" or "NotificationAcceptedYourFriendInvitation" => Friendship.StateOf(
+                call,
+                caller,
+                target
+            ) == Friendship.Approve,
+            // A party takes friends and the members of one's own clan.
+            "NotificationYouHaveLobbyInvitation" => Friendship.StateOf(call, caller, target) == Friendship.Approve
+                || SharedClans(call, caller, target).Any(clan => Rank(clan.Sender) != null && Rank(clan.Receiver) != null),
             "NotificationAcceptedYourReferral" => Referral.ReferrerOf(call.Caller) == target,
             "NotificationAcceptedYourReferralAndReachedLeague" => Referral.ReferrerOf(call.Caller) == target
                 && Referral.HasReachedLeague(call, call.Caller),
