@@ -21,7 +21,8 @@ internal static class NoticeRelations
             ) == Friendship.Approve,
             // A party takes friends and the members of one's own clan.
             "NotificationYouHaveLobbyInvitation" => Friendship.StateOf(call, caller, target) == Friendship.Approve
-                || SharedClans(call, caller, target).Any(clan => Rank(clan.Sender) != null && Rank(clan.Receiver) != null),
+                || SharedClans(call, caller, target)
+                    .Any(clan => Rank(clan.Sender) != null && Rank(clan.Receiver) != null),
             "NotificationAcceptedYourReferral" => Referral.ReferrerOf(call.Caller) == target,
             "NotificationAcceptedYourReferralAndReachedLeague" => Referral.ReferrerOf(call.Caller) == target
                 && Referral.HasReachedLeague(call, call.Caller),
