@@ -149,4 +149,19 @@ public sealed class FriendPopupTests : SocialMenuTest
         Play(1.2f);
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
     }
+
+    [Fact]
+    public void A_report_that_the_server_refuses_is_not_thanked_for()
+    {
+        var stranger = PlayerFriendData.Find("00000000UNKNOWN0");
+        stranger.PlayerReferance.DisplayName = "Vex";
+        FriendDataPopupUI.Show(stranger, Spot(Anchor.Centre), [Report]);
+        FriendDataPopupUI.Instance!.Functions[0].OnClickButton();
+        Settle();
+        Play(1.2f);
+
+        Assert.Contains(Loc.Text("FW_MainCanvas/NameChangePopupMessages/UndefinedError"), Toasts());
+        Assert.DoesNotContain("Vex " + Loc.Text("FW_General/Reported"), Toasts());
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+    }
 }

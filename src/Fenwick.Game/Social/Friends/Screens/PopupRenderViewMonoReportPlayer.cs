@@ -82,7 +82,7 @@ public sealed class PopupRenderViewMonoReportPlayer : PopupRenderViewMono
         WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseSeconds);
         SystemMessagePopUp.Show(
             Loc.Text("FW_General/Success"),
-            $"{_playerName} {Loc.Text("FW_General/Reported")}",
+            $"{RichText.Escape(_playerName)} {Loc.Text("FW_General/Reported")}",
             isPositive: true
         );
         _windowUIItem?.HideReportIcon();
