@@ -37,7 +37,10 @@ public sealed class ReportPopupTests : SocialMenuTest
         Play(1.2f);
 
         Assert.Contains(Loc.Text("FW_MainCanvas/NameChangePopupMessages/UndefinedError"), Toasts());
-        Assert.DoesNotContain(Toasts(), toast => toast.EndsWith(Loc.Text("FW_General/Reported"), StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            Toasts(),
+            toast => toast.EndsWith(Loc.Text("FW_General/Reported"), StringComparison.Ordinal)
+        );
         Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
         Assert.Null(Stage.Find<PopupRenderViewMonoReportPlayer>());
 
