@@ -9,6 +9,7 @@ public sealed class TextTests
     [Theory]
     [InlineData("<COLOR=#FF0000>a</Color><#00FF0080>b</color><SIZE=60%>c</SIZE>", "abc")]
     [InlineData("<SUBS>Rook</> <voffset=0.22em>x", "Rook x")]
+    [InlineData("HARRIER<voffset=0.22em><SIZE=50%> [RIFLE] </SIZE></align></voffset>", "HARRIER [RIFLE] ")]
     [InlineData("</color></>a < b > c <color=nope><size=>", "a < b > c <color=nope><size=>")]
     public void Known_tags_are_read_and_the_rest_is_text(string text, string shown) =>
         Assert.Equal(shown, RichText.Strip(text));

@@ -141,6 +141,19 @@ internal sealed class ArsenalJourney : Journey
                 item.WeaponId == Rifle && item.ActiveAttachmentIds.Contains(sight.ID)
             )
         );
+        // The sight is on the rifle that the player holds in the match, as it was in the menu.
+        await Until(
+            () =>
+                Stage
+                    .FindAll<FirstPersonPlayerInGameInventoryWeaponView>()
+                    .Any(view =>
+                        view.AttachmentHolder is { } holder
+                        && holder.GetAttachment(sight.ID) is { } fitted
+                        && fitted.GameObjectArray.All(part => part.ActiveInHierarchy)
+                    ),
+            within: 20
+        );
+        await Look("sight-in-match");
         await GoHome();
     }
 
