@@ -27,6 +27,7 @@ internal abstract partial class Journey
             "Close button",
         ];
         var deadline = Clock.UnscaledTime + within;
+        var wheels = 0;
         for (var calm = 0; calm < CalmLooks; await Seconds(0.5f))
         {
             // Home's own Play, which no screen over home covers; the card game has a Play of its own.
@@ -37,8 +38,18 @@ internal abstract partial class Journey
                 Assert.Fail($"There is no way home. {DescribeScreen()}");
             var exit = Input.PointerCaptured ? null : exits.SelectMany(Named).FirstOrDefault(IsClickable);
             // The daily reward's panel lets its player go only once he has taken the day's reward.
-            if (exit is null && !Input.PointerCaptured && DailyRewardPanel.Current is not null)
+            if (exit is null && !Input.PointerCaptured && DailyRewardPanel.Current is { } daily)
+            {
                 exit = Named("Collect").FirstOrDefault(IsClickable);
+                // A wheel over its track can have carried that day out of sight: the wheel brings it back, from either end.
+                if (exit is null && daily.Track._milestoneScrollViewUIController is { } track)
+                {
+                    await PointAt(track.scroller.Rect.WorldPoint(Anchor.Centre));
+                    await Wheel(++wheels % 2 == 1 ? 10 : -10);
+                    await Seconds(0.5f);
+                    exit = Named("Collect").FirstOrDefault(IsClickable);
+                }
+            }
             // A card game that has just begun has no way out but a card: its first levels are safe.
             exit ??= Stage
                 .FindAll<CardGameView>()

@@ -167,6 +167,16 @@ internal sealed class LuckyBoardJourney : Journey
         await Until(() => !board.IsInspecting && !board.InspectsModel, within: 5);
         await Seconds(0.8f);
         Assert.True(Pointer.CanReach(board.InspectButton.Rect));
+
+        // Escape leaves the prize as its button does, and only the prize: the board stays open behind it.
+        await Click(board.InspectButton);
+        await Until(() => board.IsInspecting, within: 5);
+        await Seconds(0.8f);
+        await Press(Key.Escape);
+        await Until(() => !board.IsInspecting, within: 5);
+        await Seconds(0.8f);
+        Assert.Same(board, Stage.Find<LuckyLoonsUIControllerMono>());
+        Assert.True(Pointer.CanReach(board.InspectButton.Rect));
     }
 
     /// <summary>A board that the server has closed refuses the spin, and the game gives back what it took and frees the board.</summary>

@@ -166,11 +166,9 @@ public sealed partial class LuckyLoonsUIControllerMono
                         Ui.Column(_inspectStatsUIArray = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden()))
                             .Gap(4)
                             .Width(PreviewWidth),
-                        _endInspectButton = Ui.Button(
-                            "FW_LuckyBoard/EndInspect",
-                            EndInspect,
-                            ButtonStyle.Quiet,
-                            Icons.Close
+                        // The window's own back button hides while the prize fills it, so Escape answers here.
+                        _endInspectButton = BackButton.On(
+                            Ui.Button("FW_LuckyBoard/EndInspect", EndInspect, ButtonStyle.Quiet, Icons.Close)
                         )
                     )
                     .Gap(16)
