@@ -45,6 +45,7 @@ internal sealed class ArsenalJourney : Journey
         await EquippedCardComesFirst();
         await BuyAWeapon();
         await UpgradeThroughATier();
+        await EscapeEndsAnInspection();
         await FitASight();
         await TryTheRifle();
     }
@@ -114,6 +115,20 @@ internal sealed class ArsenalJourney : Journey
         var full = VFXSettings.Instance.StartFullSprite;
         Assert.Equal(2, stars.Object.GetAllInChildren<Image>().Count(star => star.Sprite == full));
         await Look("upgraded");
+    }
+
+    /// <summary>Escape ends an inspection, as its close button does, and leaves the item's window open.</summary>
+    private async Task EscapeEndsAnInspection()
+    {
+        var shared = await Find<UpgradableSharedUIController>();
+        await Click(shared.InspectButton);
+        await Until(() => shared.IsInspecting && shared.EndInspectButton.Object.ActiveInHierarchy);
+        await Seconds(0.8f);
+        await Press(Key.Escape);
+        await Until(() => !shared.IsInspecting, within: 5);
+        await Seconds(1);
+        Assert.Equal(WindowStates.Opened, ItemWindow.WindowState);
+        Assert.True(Pointer.CanReach(shared.InspectButton.Rect));
     }
 
     private async Task FitASight()

@@ -139,7 +139,9 @@ public sealed partial class UpgradableSharedUIController
                     .Gap(4)
                     .At(Anchor.TopLeft, 0, 0),
                 Ui.Text("FW_Arsenal/InspectHint", TextSize.Small, Palette.Quiet).At(Anchor.Bottom, 0, 16),
-                EndInspectButton = Ui.IconButton(Icons.Close, style: ButtonStyle.Plain, size: 72)
+                // The window's back button hides during an inspection, so Escape ends it here.
+                EndInspectButton = BackButton
+                    .On(Ui.IconButton(Icons.Close, style: ButtonStyle.Plain, size: 72))
                     .At(Anchor.TopRight)
                     .Named("End inspection button")
                     .Hidden()
