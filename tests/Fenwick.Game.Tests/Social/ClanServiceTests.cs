@@ -212,14 +212,19 @@ public sealed class ClanServiceTests : BackendGameTest
         Settle();
 
         // His copy thinks the member an elder already; the server does not, so the promotion is refused and the clan read again.
+        var reads = ClanReads();
         clan.ChangeMemberRole(member, (int)ClanRoles.Elder);
         PlayfabClanSettings.ChangeMemberRole(member, ClanRoles.CoLeader);
         Settle();
         Assert.Equal("Member", RoleOnServer(clan.Id, member));
-        // The clan is read again after the refusal has been shown, which may take more than one quiet moment of the queue.
-        for (var wait = 0; wait < 20 && clan.RoleOf(member) != (int)ClanRoles.Member; wait++)
+        // The refusal is paced like any answer, so the read that it starts may go out after a quiet moment of the queue;
+        // once it has gone, the queue's next quiet moment has its answer in.
+        for (var wait = 0; wait < 20 && ClanReads() == reads; wait++)
             Settle();
+        Assert.True(ClanReads() > reads, "the refusal did not have the clan read again");
+        Settle();
         Assert.Equal((int)ClanRoles.Member, clan.RoleOf(member));
+        Assert.Equal((int)ClanRoles.Leader, clan.RoleOf(PlayerId));
 
         PlayfabClanSettings.ClanKickOrRemoveMember(PlayerId);
         Settle();
@@ -227,6 +232,8 @@ public sealed class ClanServiceTests : BackendGameTest
         Assert.Equal("", RoleOnServer(clan.Id, PlayerId));
         Assert.Null(Clans.LocalPlayerClan);
     }
+
+    private int ClanReads() => Wire.Calls.Count(call => call.FunctionName == "GetAllClanData");
 
     /// <summary>A new player whom the server lists in the clan as a member, as his own game would have.</summary>
     private static string JoinAsMember(string clanId) =>
