@@ -4,7 +4,6 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 public sealed class BloodCameraCanvas : InGameCanvasBase
 {
     private const float Wounded = 0.65f,
-        HitTimeOffset = 2,
         PulseSpeed = 2.5f,
         LightestStain = 0.2f,
         Faintest = 0.05f,
@@ -15,6 +14,9 @@ public sealed class BloodCameraCanvas : InGameCanvasBase
     public UiGroup BloodEffect { get; private set; } = null!;
     public float TargetAlpha { get; private set; }
     public float LastHitTime { get; private set; }
+
+    /// <summary>Seconds for which the first stain stays full before it pulses.</summary>
+    public float HitTimeOffset { get; set; } = 2;
 
     public static BloodCameraCanvas Build() =>
         Ui.Build<BloodCameraCanvas>(canvas =>
@@ -40,8 +42,10 @@ public sealed class BloodCameraCanvas : InGameCanvasBase
         });
         Handle<EventPlayerKilled>(kill =>
         {
-            if (IsLocal(kill.PlayerKillData.VictimID))
-                SetCanvasActive(false);
+            if (!IsLocal(kill.PlayerKillData.VictimID))
+                return;
+            BloodEffect.Alpha = 0;
+            SetCanvasActive(false);
         });
     }
 

@@ -3,9 +3,15 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 /// <summary>The local player's health and armour as one bar, with a second one trailing behind a loss.</summary>
 public sealed partial class HealthCanvas : InGameCanvasBase
 {
-    private const float HealthTreshHold = 0.2f,
-        LifeTime = 1,
-        LifeStealHealDelay = 0.15f;
+    private readonly Color _fullSprite_health = Palette.Text,
+        _lowSprite_health = Palette.Bad;
+
+    /// <summary>Seconds from a life-steal hit to the heal that it brings.</summary>
+    private readonly float _lifeStealHealDelay = 0.15f;
+    private readonly float _healthTreshHold = 0.2f,
+        _lifeTime = 1;
+    private float _currentHealthAmount;
+    private RoutineHandle _lifeStealRoutine;
 
     private SceneObject _healthParent = null!,
         _sliderLowBGGO_health = null!;
@@ -46,7 +52,10 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         Handle<EventPlayerHealVampire>(heal =>
         {
             if (heal.ShooterStats == LocalPlayer)
-                Routine.After(LifeStealHealDelay, UpdateHealthAndArmorBar, owner: Object);
+            {
+                _lifeStealRoutine.Stop();
+                _lifeStealRoutine = Routine.After(_lifeStealHealDelay, UpdateHealthAndArmorBar, owner: Object);
+            }
         });
     }
 
@@ -54,17 +63,18 @@ public sealed partial class HealthCanvas : InGameCanvasBase
     {
         if (LocalPlayer is not { } player)
             return;
-        var low = player.HealthAndArmorAmount <= HealthTreshHold;
+        _currentHealthAmount = player.HealthAndArmorAmount;
+        var low = _currentHealthAmount <= _healthTreshHold;
         if (EloSettings.IsLoaded)
             _healthProgressBar.Segments = EloSettings.Instance.GetHealthBarCountForPlayer(player, out _);
         (_healthProgressBar.Value, _lastFillAmount, _lastTime) = (
-            player.HealthAndArmorAmount,
+            _currentHealthAmount,
             _healthProgressBar.Trail.FillAmount,
             Clock.Time
         );
         _shown = player.HealthAndArmor;
         _healthAmountText.Text = Num.FloorToInt(_shown).ToFormatStringWith10K();
-        _healthProgressBar.Fill.Color = _healthBarBG.Color = low ? Palette.Bad : Palette.Text;
+        _healthProgressBar.Fill.Color = _healthBarBG.Color = low ? _lowSprite_health : _fullSprite_health;
         _sliderLowBGGO_health.SetActive(low);
     }
 
@@ -76,7 +86,7 @@ public sealed partial class HealthCanvas : InGameCanvasBase
         _healthProgressBar.Trail.FillAmount = Num.Lerp(
             _lastFillAmount,
             _healthProgressBar.Value,
-            (Clock.Time - _lastTime) / LifeTime
+            (Clock.Time - _lastTime) / _lifeTime
         );
     }
 
