@@ -184,10 +184,10 @@ public sealed class ClanScreensTests : GameTest
         demanding.RequiredLeaguePointIndex = 1;
         List<ClanData> all = [open, full, closed, invite, demanding];
 
-        browse._joinableClanList.SetSilently(true);
+        browse._joinableClanList.Switch.SetSilently(true);
         browse.OrderAndUpdateDataToScroll([.. all]);
         Assert.Equal([open, invite], browse.ShownClans.OrderBy(all.IndexOf));
-        browse._joinableClanList.SetSilently(false);
+        browse._joinableClanList.Switch.SetSilently(false);
         browse.OrderAndUpdateDataToScroll([.. all]);
         Assert.Equal(all.Count, browse.ShownClans.Count);
     }
@@ -221,15 +221,25 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
-    public void The_country_button_is_dimmed_for_the_whole_world_and_bright_for_a_country()
+    public void A_flag_picked_in_the_picker_names_its_country_on_the_country_button_dimmed_only_for_the_whole_world()
     {
         var browse = Browse();
         // The world's board was loaded before, so the world's view asks the server nothing.
         Clans.ClansInLeaderboardList.Add(LoadedClan());
-        browse.OnSelectedFlagChanged(ClanBrowseFlagToggleUIController.Global);
+        var picker = browse._clanFlagToggleUIController;
+        browse.OpenCountryPicker();
+        Assert.Equal(PlayfabLocalLayer.Instance.FlagCode, picker.OnSelectedToggleChanged.Value.Country);
+
+        picker.Select(ClanBrowseFlagToggleUIController.Global);
         Assert.True(browse._countryButtonCanvasGroup.Alpha < 1);
-        browse.OnSelectedFlagChanged(FlagSettings.Instance.CountryFlags[0]);
+        Assert.Equal(PlayfabClanSettings.Instance.GlobalText.ToString(), browse._targetFlagText.Text);
+
+        var other = FlagSettings.Instance.CountryFlags.First(entry =>
+            entry.Country != PlayfabLocalLayer.Instance.FlagCode
+        );
+        picker.Select(other);
         Assert.Equal(1, browse._countryButtonCanvasGroup.Alpha);
+        Assert.Equal(other.Country.ToString(), browse._targetFlagText.Text);
     }
 
     [Fact]

@@ -23,6 +23,16 @@ internal sealed class ClanGallery : IGallery
                     browse._filterButton.Click();
                 }
             ),
+            Entry(
+                "menu/clan/browse-countries",
+                member: false,
+                () =>
+                {
+                    var browse = ClanWindowOn<ClanBrowseWindowPanel>();
+                    browse.OrderAndUpdateDataToScroll(Others());
+                    browse.OpenCountryPicker();
+                }
+            ),
             Entry("menu/clan/create", member: false, () => ClanWindowOn<ClanCreateWindowPanel>()),
             Entry(
                 "menu/clan/invitations",

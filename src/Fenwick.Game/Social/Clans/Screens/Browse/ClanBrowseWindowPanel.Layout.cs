@@ -10,7 +10,7 @@ public sealed partial class ClanBrowseWindowPanel
         Ui.Build<ClanBrowseWindowPanel>(panel =>
         {
             panel.UniqueId = nameof(ClanBrowseWindowPanel);
-            panel._clanFlagToggleUIController = ClanBrowseFlagToggleUIController.Build(panel.OpenCountryPicker);
+            var picker = ClanBrowseFlagToggleUIController.Build(out panel._clanFlagToggleUIController);
             panel._nameSearchToggle = Ui.Tab("FW_Clan/Browse/ByName", Icons.Search);
             panel._idSearchToggle = Ui.Tab("FW_Clan/Browse/ById", Icons.Copy);
             Ui.Tabs([panel._nameSearchToggle, panel._idSearchToggle]);
@@ -26,8 +26,8 @@ public sealed partial class ClanBrowseWindowPanel
             return Ui.Column(
                     Ui.Row(
                             countryButton,
-                            panel._enableFriendList = Ui.CheckBox("FW_Clan/Browse/FriendsClans", isOn: true),
-                            panel._joinableClanList = Ui.CheckBox("FW_Clan/Browse/Joinable"),
+                            panel._enableFriendList = ToggleUIItem.Build("FW_Clan/Browse/FriendsClans"),
+                            panel._joinableClanList = ToggleUIItem.Build("FW_Clan/Browse/Joinable"),
                             Ui.Spacer(),
                             Ui.IconButton(Icons.Refresh, panel._UpdateUI).Named("Refresh")
                         )
@@ -91,10 +91,7 @@ public sealed partial class ClanBrowseWindowPanel
                                 .At(Anchor.TopLeft)
                                 .Hidden()
                                 .AsObject(out panel._filterParent),
-                            panel
-                                ._clanFlagToggleUIController.At(Anchor.TopLeft)
-                                .Hidden()
-                                .AsObject(out panel._countryPicker)
+                            picker.At(Anchor.TopLeft).Hidden().AsObject(out panel._countryPicker)
                         )
                         .Grow()
                 )

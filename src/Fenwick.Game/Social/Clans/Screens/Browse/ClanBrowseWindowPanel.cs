@@ -22,10 +22,10 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
         _nameSearchParent = null!,
         _idSearchParent = null!;
     private SceneObject _countryPicker = null!;
-    private Toggle _enableFriendList = null!;
+    internal ToggleUIItem _enableFriendList = null!;
 
     /// <summary>Leaves out the clans that the player could neither join nor apply to.</summary>
-    internal Toggle _joinableClanList = null!;
+    internal ToggleUIItem _joinableClanList = null!;
     internal UiGroup _countryButtonCanvasGroup = null!;
     private readonly CompositeDisposable _listeners = [];
 
@@ -34,9 +34,9 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
 
     private ClanUIScrollView _clanScrollView = null!;
     private Image _targetFlag = null!;
-    private Label _targetFlagText = null!;
+    internal Label _targetFlagText = null!;
     private SceneObject _empty = null!;
-    private ClanBrowseFlagToggleUIController _clanFlagToggleUIController = null!;
+    internal ClanBrowseFlagToggleUIController _clanFlagToggleUIController = null!;
     private int _country;
 
     static ClanBrowseWindowPanel() =>
@@ -66,12 +66,13 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
         _country = (int)PlayfabLocalLayer.Instance.FlagCode;
         var own = FlagSettings.Instance.GetCountryFlagData(PlayfabLocalLayer.Instance.FlagCode);
         _targetFlag.Sprite = own.Flag;
-        _clanFlagToggleUIController.Selected.Value = own;
-        _clanFlagToggleUIController.Selected.Skip(1).Subscribe(OnSelectedFlagChanged).AddTo(this);
+        _clanFlagToggleUIController.Select(own);
+        // The picker tells its choice at once; the panel loads that when it opens.
+        _clanFlagToggleUIController.OnSelectedToggleChanged.Skip(1).Subscribe(OnSelectedFlagChanged).AddTo(this);
         MessageBroker.Subscribe<EventClanCountryListUpdate>(OnClanAddedToCountry).AddTo(this);
         ShowCountryName(own);
-        _enableFriendList.Changed.Add(OnEnableFriendClick).AddTo(_listeners);
-        _joinableClanList.Changed.Add(OnJoinableClanClick).AddTo(_listeners);
+        _enableFriendList.Initialize(true, OnEnableFriendClick);
+        _joinableClanList.Initialize(false, OnJoinableClanClick);
         _idSearchButton.Clicked.Add(OnIdSearchButton).AddTo(_listeners);
         _nameSearchButton.Clicked.Add(OnNameSearch).AddTo(_listeners);
         _idSearchToggle.Changed.Add(OnIdSearchValueChanged).AddTo(_listeners);
@@ -182,6 +183,7 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
 
     public void OnSelectedFlagChanged(FlagSettings.CountryAndFlag entry)
     {
+        _countryPicker.SetActive(false);
         _country = (int)entry.Country;
         _targetFlag.Sprite = entry.Flag;
         ShowCountryName(entry);
@@ -371,7 +373,7 @@ public sealed partial class ClanBrowseWindowPanel : AbstractWindowPanelBase
 
     private void ShowEmpty() => _empty.SetActive(_clanScrollView.ItemList.Count == 0);
 
-    private void OpenCountryPicker()
+    internal void OpenCountryPicker()
     {
         _filterParent.SetActive(false);
         _countryPicker.SetActive(!_countryPicker.ActiveSelf);
