@@ -254,6 +254,22 @@ public sealed class ClanScreensTests : GameTest
     }
 
     [Fact]
+    public void The_icon_picker_marks_the_icon_that_the_create_panel_shows_and_only_that_one()
+    {
+        var create = ClanCreateWindowPanel.Build();
+        create.OnPooled();
+        create.ChangeClanIcon(3);
+        create._browseIconButton.Click();
+        var cells = create._clanIconToggleUIController.GetAllInChildren<ClanIconToggleUIItem>();
+        Assert.Equal(PlayfabClanSettings.Instance.AdressableClanIconList.Count, cells.Count);
+        Assert.Equal([3], cells.Where(cell => cell.Toggle.IsOn).Select(cell => cell.Data));
+
+        create.ChangeClanIcon(1);
+        Assert.Equal([1], cells.Where(cell => cell.Toggle.IsOn).Select(cell => cell.Data));
+        Assert.Equal(1, create._clanIconToggleUIController.OnSelectedToggleChanged.Value);
+    }
+
+    [Fact]
     public void The_first_three_members_have_their_own_rank_look_and_every_later_one_shares_the_fourth()
     {
         var clan = LoadedClan();

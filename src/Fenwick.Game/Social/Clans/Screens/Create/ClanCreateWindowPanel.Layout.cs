@@ -103,7 +103,7 @@ public sealed partial class ClanCreateWindowPanel
                                 .Gap(16)
                                 .Fill(),
                             ClanIconToggleUIController
-                                .Build()
+                                .Build(out panel._clanIconToggleUIController)
                                 .At(Anchor.TopLeft)
                                 .Hidden()
                                 .AsObject(out panel._iconPicker)

@@ -25,9 +25,11 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
     private int _currentSelectedIcon;
     private BuyWithCurrencyButton _createClanButton = null!;
     private SceneObject _iconPicker = null!;
+    internal ClanIconToggleUIController _clanIconToggleUIController = null!;
     internal Button _nextRequiredTrophy = null!,
         _previousRequiredTrophy = null!;
-    private Button _browseIconButton = null!,
+    internal Button _browseIconButton = null!;
+    private Button
         _saveButton = null!;
     private readonly CompositeDisposable _buttonListeners = [];
 
@@ -118,6 +120,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
     {
         _clanIcon.Sprite = Clans.GetClanIcon(index);
         _currentSelectedIcon = index;
+        _clanIconToggleUIController.Mark(index);
         _iconPicker.SetActive(false);
     }
 
