@@ -29,8 +29,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
     internal Button _nextRequiredTrophy = null!,
         _previousRequiredTrophy = null!;
     internal Button _browseIconButton = null!;
-    private Button
-        _saveButton = null!;
+    private Button _saveButton = null!;
     private readonly CompositeDisposable _buttonListeners = [];
 
     private static PlayfabClanSettings Clans => PlayfabClanSettings.Instance;
