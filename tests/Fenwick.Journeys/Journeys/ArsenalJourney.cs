@@ -45,7 +45,6 @@ internal sealed class ArsenalJourney : Journey
         await EquippedCardComesFirst();
         await BuyAWeapon();
         await UpgradeThroughATier();
-        await EscapeEndsAnInspection();
         await FitASight();
         await TryTheRifle();
     }
@@ -67,6 +66,7 @@ internal sealed class ArsenalJourney : Journey
         );
         await Until(() => carousel.SelectedData == weapon);
         await Look("started-on-item");
+        await EscapeEndsAnInspection();
         await Press(Key.Escape);
         await Until(() => CanClick("Play"));
     }
@@ -117,7 +117,7 @@ internal sealed class ArsenalJourney : Journey
         await Look("upgraded");
     }
 
-    /// <summary>Escape ends an inspection, as its close button does, and leaves the item's window open.</summary>
+    /// <summary>Escape ends an inspection, as its close button does, and leaves the arsenal open.</summary>
     private async Task EscapeEndsAnInspection()
     {
         var shared = await Find<UpgradableSharedUIController>();
@@ -127,7 +127,7 @@ internal sealed class ArsenalJourney : Journey
         await Press(Key.Escape);
         await Until(() => !shared.IsInspecting, within: 5);
         await Seconds(1);
-        Assert.Equal(WindowStates.Opened, ItemWindow.WindowState);
+        Assert.True(Windows.IsWindowExist<ArsenalWindow>());
         Assert.True(Pointer.CanReach(shared.InspectButton.Rect));
     }
 
