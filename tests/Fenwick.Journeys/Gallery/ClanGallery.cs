@@ -35,6 +35,16 @@ internal sealed class ClanGallery : IGallery
             ),
             Entry("menu/clan/create", member: false, () => ClanWindowOn<ClanCreateWindowPanel>()),
             Entry(
+                "menu/clan/create-icons",
+                member: false,
+                () =>
+                {
+                    var create = ClanWindowOn<ClanCreateWindowPanel>();
+                    create.ChangeClanIcon(2);
+                    create._browseIconButton.Click();
+                }
+            ),
+            Entry(
                 "menu/clan/invitations",
                 member: false,
                 () =>
