@@ -402,6 +402,29 @@ public sealed class ArsenalTests : ItemTest
         OnCorner(Windows.GetWindow<ArsenalWindow>());
     }
 
+    [Fact]
+    public void The_cards_show_for_an_item_that_they_upgrade_and_not_for_one_at_its_top_level()
+    {
+        var screen = OpenOn<UpgradableUIControllerPlayerHelmetItem>("Helmets", cards: false);
+        var view = screen.GetInChildren<ScrollViewUIControllerPlayerHelmetItem>()!;
+        static RequiredWeaponPointPanel Cards() =>
+            Windows
+                .GetWindow<ArsenalWindow>()
+                .GetAllInChildren<UpgradableSharedUIController>(true)
+                .Single(shared => shared.Object.ActiveInHierarchy)
+                .RequiredWeaponPointPanel;
+        var top = InventorySettings.Instance.AllHelmetData.First(helmet => helmet.PlayerItem.Level == helmet.PlayerItem.MaxLevel);
+        view.SelectCellInstant(Array.IndexOf(InventorySettings.Instance.AllHelmetData, top));
+        Step(5);
+        Assert.Same(top, view.SelectedData);
+        Assert.False(Cards().Object.ActiveSelf);
+
+        var weapons = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
+        weapons.JumpTo(Registry.GetWeapon(9)!);
+        Step(30);
+        Assert.True(Cards().Object.ActiveInHierarchy);
+    }
+
     /// <summary>The values of the shown stat rows, power first.</summary>
     private static List<float> Powers(Component screen) =>
         [.. screen.GetAllInChildren<StatsUIItem>().Select(row => row.Stats.RoundedValue)];

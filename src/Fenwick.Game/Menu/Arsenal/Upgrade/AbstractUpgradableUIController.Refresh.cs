@@ -52,6 +52,9 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         shared.Locked.SetActive(locked);
         InventorySettings.Instance.LatestViewedItemId = $"{item.GlobalID}";
 
+        // The cards show only for an item that they buy or upgrade; an item at its top level, or one that cannot be
+        // had yet, would otherwise show the last item's.
+        _sharedUIController.RequiredWeaponPointPanel.Object.SetActive(false);
         var buy = BuyButton;
         if (buyMode)
         {
@@ -125,6 +128,7 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     private void InitPoints(IUpgradableItem item, ItemUpgradeCardTypes cards)
     {
         var points = _sharedUIController.RequiredWeaponPointPanel;
+        points.Object.SetActive(true);
         var inventory = InventorySettings.Instance;
         switch (cards)
         {
