@@ -413,7 +413,9 @@ public sealed class ArsenalTests : ItemTest
                 .GetAllInChildren<UpgradableSharedUIController>(true)
                 .Single(shared => shared.Object.ActiveInHierarchy)
                 .RequiredWeaponPointPanel;
-        var top = InventorySettings.Instance.AllHelmetData.First(helmet => helmet.PlayerItem.Level == helmet.PlayerItem.MaxLevel);
+        var top = InventorySettings.Instance.AllHelmetData.First(helmet =>
+            helmet.PlayerItem.Level == helmet.PlayerItem.MaxLevel
+        );
         view.SelectCellInstant(Array.IndexOf(InventorySettings.Instance.AllHelmetData, top));
         Step(5);
         Assert.Same(top, view.SelectedData);
