@@ -1,0 +1,73 @@
+namespace Fenwick.Game.Tests.Menu.Profile;
+
+public sealed class ProfileWindowTests : ItemTest
+{
+    public ProfileWindowTests()
+    {
+        OwnStarterKit();
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
+        Step(3);
+        // The friends list asks a server, which these tests have none of.
+        TakeErrors();
+    }
+
+    private static WindowSettings Windows => WindowSettings.Instance;
+
+    private static PlayfabCatalogItemDataUI[] Cells(PlayerProfileWindow window, ItemDataUIPrefabType type) =>
+        [
+            .. window
+                .GetAllInChildren<PlayfabCatalogItemDataUI>()
+                .Where(cell => cell.UIPrefabType == type && cell.Object.ActiveInHierarchy),
+        ];
+
+    /// <summary>
+    /// Refreshing an open window rebuilds its cells instead of adding to them, and the character's armour and a weapon's
+    /// attachments are the pieces of that item, not whatever stands at the same place in the equipped list.
+    /// </summary>
+    [Fact]
+    public void The_cells_are_rebuilt_on_refresh_and_armour_and_attachments_belong_to_the_chosen_item()
+    {
+        var layer = PlayfabLocalLayer.Instance;
+        // The starter vest, worn, so that the character has a piece of armour to show.
+        layer.ChangeEquippedArmor(24);
+        WindowButton._OpenWindow(WindowTypes.PlayerProfileWindow);
+        Step(5);
+        var window = Windows.GetWindow<PlayerProfileWindow>()!;
+        var equipped = Cells(window, ItemDataUIPrefabType.ProfileWindowEquippedItem).Length;
+        Assert.True(equipped > 1);
+
+        window.RefreshPlayerProfile();
+        window.RefreshPlayerProfile();
+        Step(5);
+        var cells = Cells(window, ItemDataUIPrefabType.ProfileWindowEquippedItem);
+        Assert.Equal(equipped, cells.Length);
+
+        var character = Array.FindIndex(cells, cell => cell.UpgradableItem!.ItemClass == Keys.ItemClass.Character);
+        window.ChangeSelectedEquippedItem(character);
+        Step(2);
+        var worn = layer.EquippedArmorIdDic.Values.Where(id => id != 0).Select(id => (int)id).Order().ToArray();
+        Assert.NotEmpty(worn);
+        Assert.Equal(
+            worn,
+            Cells(window, ItemDataUIPrefabType.ProfileWindowArmor)
+                .Select(cell => ((PlayerArmorItem)cell.UpgradableItem!).ID)
+                .Order()
+                .ToArray()
+        );
+
+        var weapon = Array.FindIndex(
+            cells,
+            cell => cell.UpgradableItem is PlayerWeaponItem item && item.ActiveAttachments.Any()
+        );
+        Assert.True(weapon >= 0);
+        var fitted = ((PlayerWeaponItem)cells[weapon].UpgradableItem!).ActiveAttachments.ToArray();
+        window.ChangeSelectedEquippedItem(weapon);
+        Step(2);
+        Assert.Empty(Cells(window, ItemDataUIPrefabType.ProfileWindowArmor));
+        Assert.Equal(
+            fitted.Select(attachment => attachment.ID),
+            Cells(window, ItemDataUIPrefabType.ProfileWindowAttachment).Select(cell => cell.AttachmentItem!.ID)
+        );
+    }
+}
