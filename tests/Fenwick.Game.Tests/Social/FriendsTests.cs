@@ -43,8 +43,11 @@ public sealed class FriendsTests : BackendGameTest
         Assert.Null(Friends.FindFriend(stranger));
         Assert.Equal(FriendRequestStatus.SendedRequest, Friends.FindFriend(bee)!.RequestStatu);
 
+        var unseen = PlayerFriendData.Find(bee).PlayerReferance;
+        (unseen.TitlePlayerID, unseen.DisplayName) = ("", "");
         Receive(bee, MessageCommandTypes.FriendRequestApproved, "Bee");
         Assert.Equal(FriendRequestStatus.Approve, Friends.FindFriend(bee)!.RequestStatu);
+        Assert.Equal("Bee", Friends.FindFriend(bee)!.Name);
         Assert.True(Friends.IsApprovedFriend(bee));
     }
 

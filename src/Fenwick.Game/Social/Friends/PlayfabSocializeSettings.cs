@@ -386,6 +386,9 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
                 // Only a player whom we asked can say yes.
                 if (FindFriend(sender) is not { RequestStatu: FriendRequestStatus.SendedRequest } record)
                     return;
+                // The name that he sends stands until the server's profile of him has come.
+                if (!record.PlayerReferance.IsDataCompleted)
+                    record.PlayerReferance.DisplayName = name;
                 record.Statu.Value = FriendStatu.Online;
                 ApproveFriendTagOrRemoveFriend(sender, true, record);
                 EventManager.Send(EventFriendsDataUpdate.Create(false));
