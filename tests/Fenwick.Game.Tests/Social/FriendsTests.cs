@@ -52,6 +52,29 @@ public sealed class FriendsTests : BackendGameTest
     }
 
     [Fact]
+    public void The_friends_list_is_read_at_the_first_menu_after_the_tutorials_and_once()
+    {
+        var reads = 0;
+        Wire.Answer = (path, response) =>
+        {
+            if (path == Routes.Friends.Path)
+                reads++;
+            return response;
+        };
+        Assert.True(TutorialSettings.IsLoaded && Friends.IsEnabled);
+        TutorialSettings.Instance.IsTutorialsFinished = false;
+        Friends.ApplyMainMenuLogic();
+        Settle();
+        Assert.Equal(0, reads);
+
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        Friends.ApplyMainMenuLogic();
+        Friends.ApplyMainMenuLogic();
+        Settle();
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
     public void Every_action_of_the_player_popup_has_its_look_and_one_without_is_a_mistake_of_the_settings()
     {
         foreach (var function in Enum.GetValues<FriendFunctionTypes>())

@@ -140,7 +140,8 @@ public sealed partial class PlayfabSocializeSettings : AbstractScriptableManager
     {
         if (CurrentNetworkLobbyGroup == null)
             StartConnectionRoutine();
-        if (IsEnabled && !_friendRequestRefreshed)
+        // The list is not read during the tutorials, so the first menu after them reads it.
+        if (IsEnabled && !_friendRequestRefreshed && TutorialSettings.Finished)
         {
             _friendRequestRefreshed = true;
             RefreshFriendList();
