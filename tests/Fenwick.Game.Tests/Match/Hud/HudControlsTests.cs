@@ -175,6 +175,23 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal([true, true, false], rows.Select(row => row.Rect.OnScreen.Centre.X < Screen.Width / 2f));
     }
 
+    [Theory]
+    [InlineData("AI", true)]
+    [InlineData("ABCDEF0123456789", false)]
+    public void A_friend_request_from_the_scoreboard_is_only_pretended_to_a_bot_without_a_borrowed_account(
+        string id,
+        bool pretended
+    )
+    {
+        var bot = Players.Create(2, new PlayerPlayfabData(id, null), "Wren", isAI: true, isClone: false)!;
+        bot.ChangeTeam(PlayerTeam.RedTeam, resetData: false);
+        bot.ResetHealth();
+        GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
+        Started(ScoreBoardCanvasTeamBased.Build()).SetCanvasActive(true);
+        Stage.FindAll<ScoreBoardUIItem>().Single(row => row.PlayerID == 2)._SendFriendRequest();
+        Assert.Equal(pretended, PlayfabSocializeSettings.Instance.FriendRequestSentAINames.Contains(bot.Name));
+    }
+
     [Fact]
     public void At_half_time_the_scoreboard_and_the_top_bar_keep_everybody_on_his_side_and_no_clock_runs_while_the_sides_change()
     {

@@ -5,7 +5,8 @@ public sealed class ScoreBoardUIItem : Component
 {
     private const int HighestShownPing = 120,
         LowestBotPing = 80,
-        HighestBotPing = 149;
+        HighestBotPing = 149,
+        BotIdLength = 3;
     private const float CellWidth = 76;
 
     private Button _button = null!,
@@ -104,13 +105,14 @@ public sealed class ScoreBoardUIItem : Component
 
     public void Hide() => Object.SetActive(false);
 
+    /// <summary>A bot of our own only seems to be asked; one that plays under a borrowed account is asked for real.</summary>
     public void _SendFriendRequest()
     {
         _addFriendButton.Object.SetActive(false);
         var friends = PlayfabSocializeSettings.Instance;
         if (Details is not { } player)
             return;
-        if (player.IsAI)
+        if (player.IsAIDefault && player.PlayfabData is not { PlayFabId.Length: > BotIdLength })
             friends.SendFriendRequestToBot(player.Name);
         else if (player.PlayfabData is { } account)
             friends.SendFriendRequest(account.PlayFabId, player.Name);
