@@ -176,6 +176,18 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Theory]
+    [InlineData(5f, "00:05")]
+    [InlineData(2.5f, "00:02")]
+    [InlineData(0.6f, "00:01")]
+    [InlineData(-0.01f, "00:00")]
+    public void The_plant_and_defuse_countdown_reads_whole_seconds(float seconds, string shown)
+    {
+        var canvas = Started(DefuseCanvas.Build());
+        canvas.UpdateDefuseText(seconds);
+        Assert.Contains(shown, canvas.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
+    }
+
+    [Theory]
     [InlineData("AI", true)]
     [InlineData("ABCDEF0123456789", false)]
     public void A_friend_request_from_the_scoreboard_is_only_pretended_to_a_bot_without_a_borrowed_account(

@@ -50,42 +50,54 @@ public sealed class DefuseCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
-        Receive<EventBombPlantButtonDown>(_ =>
-        {
-            if (TryBegin(BombStatus.BombPlant))
-                Hub.BombPlantStart(Position, Hub.LocalPlayerID);
-        });
-        Receive<EventBombPlantButtonUp>(_ =>
-        {
-            if (!HandsAreFree)
-                return;
-            StopAndHideLoadingImage();
-            LocalPlayer!.Inventory.PlayIdle();
-            Hub.BombPlantCancel(Position, Hub.LocalPlayerID);
-        });
-        Receive<EventBombDefuseButtonDown>(_ =>
-        {
-            if (TryBegin(BombStatus.BombDefuse))
-                Hub.DefuseBombStart(Position, Hub.LocalPlayerID);
-        });
-        Receive<EventBombDefuseButtonUp>(_ =>
-        {
-            StopAndHideLoadingImage();
-            Hub.DefuseCancel(Hub.LocalPlayerID);
-        });
-        Handle<EventPlayerKilled>(kill =>
-        {
-            if (IsLocal(kill.PlayerKillData.VictimID))
-                Finish();
-        });
-        Handle<EventBombDefused>(_ => Finish());
+        Receive<EventBombPlantButtonDown>(_ => OnBombPlantButtonDown());
+        Receive<EventBombPlantButtonUp>(_ => OnBombPlantButtonUp());
+        Receive<EventBombDefuseButtonDown>(_ => OnBombDefuseButtonDown());
+        Receive<EventBombDefuseButtonUp>(_ => OnBombDefuseButtonUp());
+        Handle<EventPlayerKilled>(OnPlayerKilled);
+        Handle<EventBombDefused>(OnBombDefused);
         Handle<EventRoundEnd>(_ => Finish());
-        Handle<EventStartWeaponSwitch>(change =>
-        {
-            if (change.PlayerWeaponData.WeaponId != Marrow_Library.IND_C4)
-                StopAndHideLoadingImage();
-        });
+        Handle<EventStartWeaponSwitch>(OnWeaponSwitchStarted);
     }
+
+    public void OnBombPlantButtonDown()
+    {
+        if (TryBegin(BombStatus.BombPlant))
+            Hub.BombPlantStart(Position, Hub.LocalPlayerID);
+    }
+
+    public void OnBombPlantButtonUp()
+    {
+        if (!HandsAreFree)
+            return;
+        StopAndHideLoadingImage();
+        LocalPlayer!.Inventory.PlayIdle();
+        Hub.BombPlantCancel(Position, Hub.LocalPlayerID);
+    }
+
+    public void OnBombDefuseButtonDown()
+    {
+        if (TryBegin(BombStatus.BombDefuse))
+            SendDefuseStartInformation();
+    }
+
+    /// <summary>Whatever the hands hold, letting go ends a defuse.</summary>
+    public void OnBombDefuseButtonUp()
+    {
+        StopAndHideLoadingImage();
+        SendDefuseCancelInformation();
+    }
+
+    public void SendDefuseStartInformation() => Hub.DefuseBombStart(Position, Hub.LocalPlayerID);
+
+    public void SendDefuseCancelInformation() => Hub.DefuseCancel(Hub.LocalPlayerID);
+
+    public void EndOfBombPlantDuration() => Hub.PlantBomb(Hub.LocalPlayerID, Position);
+
+    public void EndOfBombDefuseDuration() => Hub.DefuseBomb(Hub.LocalPlayerID);
+
+    /// <summary>Two digits of seconds: a plant or a defuse lasts less than ten.</summary>
+    public void UpdateDefuseText(float seconds) => _defuseCountdownText.Text = $"00:{Num.RoundToInt(seconds):00}";
 
     public void StopAndHideLoadingImage()
     {
@@ -94,6 +106,21 @@ public sealed class DefuseCanvas : InGameCanvasBase
         _loadingImageFillCoroutine.Stop();
         _loadingImageParent.SetActive(false);
         ControllerCanvas.Instance?.ChangeMovementActivation(true);
+    }
+
+    private void OnPlayerKilled(EventPlayerKilled kill)
+    {
+        if (IsLocal(kill.PlayerKillData.VictimID))
+            Finish();
+    }
+
+    private void OnBombDefused(EventBombDefused _) => Finish();
+
+    /// <summary>Only the bomb plants: a switch to anything else ends the action.</summary>
+    private void OnWeaponSwitchStarted(EventStartWeaponSwitch change)
+    {
+        if (change.PlayerWeaponData.WeaponId != Marrow_Library.IND_C4)
+            StopAndHideLoadingImage();
     }
 
     private void Finish()
@@ -131,13 +158,13 @@ public sealed class DefuseCanvas : InGameCanvasBase
         {
             remaining -= Clock.Delta;
             _loadingImage.FillAmount = 1 - remaining / total;
-            _defuseCountdownText.Text = $"00:{Num.RoundToInt(remaining):00}";
+            UpdateDefuseText(remaining);
             yield return Wait.Frame;
         }
         Finish();
         if (plants)
-            Hub.PlantBomb(Hub.LocalPlayerID, Position);
+            EndOfBombPlantDuration();
         else
-            Hub.DefuseBomb(Hub.LocalPlayerID);
+            EndOfBombDefuseDuration();
     }
 }
