@@ -184,7 +184,10 @@ public sealed class HudControlsTests : RosterTest
     {
         var canvas = Started(DefuseCanvas.Build());
         canvas.UpdateDefuseText(seconds);
-        Assert.Contains(shown, canvas.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
+        Assert.Contains(
+            shown,
+            canvas.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text)
+        );
     }
 
     [Theory]
