@@ -4,12 +4,14 @@ namespace Fenwick.Game.Match.Hud.Feedback;
 public sealed partial class DamageCanvas : InGameCanvasBase
 {
     private const int DEFAULT_GRENADE_INDICATOR_POOL_COUNT = 3;
-    private const float LerpSpeed = 6,
-        FadeDelay = 2,
-        FadedOut = 0.075f,
+    private const float FadedOut = 0.075f,
         LevelWithCamera = 0.1f,
         Nudge = 0.2f;
 
+    private readonly float _lerpSpeed = 6,
+        _fadeDelay = 2;
+    private Color _mainColor,
+        _transparentColor;
     private readonly List<GrenadeDamageIndicator> _instantiatedGrenadeIndicatorList = [];
     private Image _damageMarkerImage = null!,
         _damageMarkerOverlay = null!;
@@ -29,6 +31,7 @@ public sealed partial class DamageCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
+        (_mainColor, _transparentColor) = (VFXSettings.Instance.DamageColor, VFXSettings.Instance.DamageTransparentColor);
         Handle<EventPlayerDamaged>(OnDamaged);
         Handle<EventPlayerHeal>(heal =>
         {
@@ -77,8 +80,8 @@ public sealed partial class DamageCanvas : InGameCanvasBase
         (_targetPlayer, _targetPosition, _selfDamage, _damageType) = (shooter, source, selfDamage, damageType);
         CalculateAngle();
         _fadingStay = _damageMarkerImage.Enabled = _damageMarkerOverlay.Enabled = true;
-        _damageMarkerImage.Color = _damageMarkerOverlay.Color = VFXSettings.Instance.DamageColor;
-        _fadeTimer = _fadeTimerOverlay = FadeDelay;
+        _damageMarkerImage.Color = _damageMarkerOverlay.Color = _mainColor;
+        _fadeTimer = _fadeTimerOverlay = _fadeDelay;
     }
 
     public void Deactive()
@@ -100,7 +103,7 @@ public sealed partial class DamageCanvas : InGameCanvasBase
     internal static void Aim(Transform pivot, Vector3 from, Vector3 forward, Vector3 to) =>
         pivot.LocalEulerAngles = new(0, 0, -Utility.LookAtAngleHorizontal(from, forward, to));
 
-    private static void Fade(Image image, ref float hold)
+    private void Fade(Image image, ref float hold)
     {
         if (hold > 0)
         {
@@ -109,7 +112,7 @@ public sealed partial class DamageCanvas : InGameCanvasBase
         }
         if (!image.Enabled)
             return;
-        image.Color = Color.Lerp(image.Color, VFXSettings.Instance.DamageTransparentColor, Clock.Delta * LerpSpeed);
+        image.Color = Color.Lerp(image.Color, _transparentColor, Clock.Delta * _lerpSpeed);
         image.Enabled = image.Alpha > FadedOut;
     }
 
