@@ -31,7 +31,10 @@ public sealed partial class DamageCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
-        (_mainColor, _transparentColor) = (VFXSettings.Instance.DamageColor, VFXSettings.Instance.DamageTransparentColor);
+        (_mainColor, _transparentColor) = (
+            VFXSettings.Instance.DamageColor,
+            VFXSettings.Instance.DamageTransparentColor
+        );
         Handle<EventPlayerDamaged>(OnDamaged);
         Handle<EventPlayerHeal>(heal =>
         {
