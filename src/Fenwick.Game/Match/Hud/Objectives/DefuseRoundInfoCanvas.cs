@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>The bomb mode's top panel: rounds won, the clock or the ticking bomb, who still lives, and each round's winner.</summary>
 public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
 {
-    private const string PlayerNameKey = "[PLAYERNAME]";
+    private const string _playerNameKey = "[PLAYERNAME]";
     private const float WinnerSeconds = 2.5f,
         FadeSeconds = 0.5f,
         FlashSeconds = 0.1f;
@@ -47,35 +47,53 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         base.InitCanvas();
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
-        Handle<EventPlayerJoinTeam>(_ => InitPlayers());
-        Handle<EventPlayerDisconnect>(_ => Routine.After(0, InitPlayers, owner: Object));
+        Handle<EventPlayerJoinTeam>(OnPlayerJoinTeam);
+        Handle<EventPlayerDisconnect>(OnPlayerDisconnected);
         Handle<EventRoundEnd>(OnRoundEnd);
         Subscriptions.Add(RoundClock.Drive(_timerText));
         Subscriptions.Add(
-            ScriptableEventSettings.Instance.EventOnTimeTickInPlantedState.Register(tick =>
-                _currentTimeOfBombPlantedState = tick.Duration
+            ScriptableEventSettings.Instance.EventOnTimeTickInPlantedState.Register(
+                OnGameModePlantedStateRemainingTimeDurationUpdate
             )
         );
-        Receive<GameModeBombPlantedState>(OnBombPlanted);
-        Receive<GameModeWarmupState>(_ => _timerText.Hidden());
-        // No round runs while the sides change: the clock would stand at the last second of the round before, in red.
-        // Its place between the scores shows that the sides are changing, so that it does not stand empty.
-        Receive<GameModeTeamFlipState>(_ =>
-        {
-            _timerText.Hidden();
-            _sidesChangingIcon.Hidden(false);
-        });
-        Receive<GameModeFreezeState>(_ =>
-        {
-            Players.ForceUpdateScoreboardData();
-            _timerText.Hidden(false);
-            _sidesChangingIcon.Hidden();
-        });
-        Receive<EventGameModeStateStarted>(_ =>
-        {
-            UpdateRoundScores();
-            InitPlayers();
-        });
+        Receive<GameModeBombPlantedState>(OnBombPlantedStateActivated);
+        Receive<GameModeWarmupState>(OnWarmupStateActivated);
+        Receive<GameModeTeamFlipState>(OnTeamFlipStateActivated);
+        Receive<GameModeFreezeState>(OnFreezeStateActivated);
+        Receive<EventGameModeStateStarted>(OnGameModeStateStarted);
+    }
+
+    public void OnPlayerJoinTeam(EventPlayerJoinTeam _) => InitPlayers();
+
+    /// <summary>The leaver is still listed while his disconnect is told; the slots are dealt again a frame later.</summary>
+    public void OnPlayerDisconnected(EventPlayerDisconnect _) => Routine.After(0, InitPlayers, owner: Object);
+
+    public void OnGameModePlantedStateRemainingTimeDurationUpdate(OnTimeTickInGameTimedState tick) =>
+        _currentTimeOfBombPlantedState = tick.Duration;
+
+    public void OnWarmupStateActivated(GameModeWarmupState _) => _timerText.Hidden();
+
+    /// <summary>
+    /// No round runs while the sides change: the clock would stand at the last second of the round before, in red. Its
+    /// place between the scores shows that the sides are changing, so that it does not stand empty.
+    /// </summary>
+    public void OnTeamFlipStateActivated(GameModeTeamFlipState _)
+    {
+        _timerText.Hidden();
+        _sidesChangingIcon.Hidden(false);
+    }
+
+    public void OnFreezeStateActivated(GameModeFreezeState _)
+    {
+        Players.ForceUpdateScoreboardData();
+        _timerText.Hidden(false);
+        _sidesChangingIcon.Hidden();
+    }
+
+    public void OnGameModeStateStarted(EventGameModeStateStarted _)
+    {
+        UpdateRoundScores();
+        InitPlayers();
     }
 
     /// <summary>Between rounds and in the warm-up, when neither the clock nor an icon stands between the scores, a quiet mark does.</summary>
@@ -146,10 +164,10 @@ public sealed partial class DefuseRoundInfoCanvas : InGameCanvasBase
         };
         return $"{Utility.Translate("FW_InGame/Mvp")}: {Utility.Translate(reason)}"
             .ToUpperInvariant()
-            .Replace(PlayerNameKey, mvp.Name.AsPlayerName());
+            .Replace(_playerNameKey, mvp.Name.AsPlayerName());
     }
 
-    private void OnBombPlanted(GameModeBombPlantedState planted)
+    public void OnBombPlantedStateActivated(GameModeBombPlantedState planted)
     {
         _timerText.Hidden();
         ChangeActivationOfBombIcon(true);
