@@ -21,7 +21,7 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
                     .Back(Palette.HudGlass)
                     .At(Anchor.Top, 0, 20)
                     .With(TagFreeZone.Mark)
-                    .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true))
+                    .Clickable(canvas.OnScorePanelButtonClicked)
             )
         );
 
@@ -29,10 +29,17 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
     {
         base.InitCanvas();
         Subscriptions.Add(RoundClock.Drive(_timerText));
-        Handle<EventArmsRaceUpdateTopBar>(_ => Refresh());
-        Handle<EventPlayerSpawn>(_ => Refresh());
+        Handle<EventArmsRaceUpdateTopBar>(OnUpdateTopBar);
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
         ShowWhileAlive();
     }
+
+    public void OnUpdateTopBar(EventArmsRaceUpdateTopBar _) => Refresh();
+
+    /// <summary>Anyone's spawn may bring a new player onto a ladder that has free places.</summary>
+    public void OnPlayerSpawn(EventPlayerSpawn _) => Refresh();
+
+    public void OnScorePanelButtonClicked() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true);
 
     private void Refresh()
     {
@@ -53,13 +60,13 @@ public sealed class ArmsRaceRoundInfoItem : Component
 {
     private Label _playerNameText = null!,
         _playerLevelText = null!;
-    private Image _flag = null!;
+    private Image _playerCountryFlagImage = null!;
 
     public static ArmsRaceRoundInfoItem Build() =>
         Ui.Build<ArmsRaceRoundInfoItem>(slot =>
             Ui.Row(
                     slot._playerLevelText = Ui.Number("", TextSize.Heading, Palette.Gold),
-                    slot._flag = Ui.Picture(null, 30, 20),
+                    slot._playerCountryFlagImage = Ui.Picture(null, 30, 20),
                     slot._playerNameText = Ui.Name("", TextSize.Small).With(name => name.ReadsTags = true).Width(136)
                 )
                 .Gap(8)
@@ -69,7 +76,7 @@ public sealed class ArmsRaceRoundInfoItem : Component
 
     public void InitializePlayerInfo(PlayerStats player)
     {
-        _flag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
+        _playerCountryFlagImage.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
         (_playerNameText.Text, _playerLevelText.Text) = (player.Name.AsPlayerName(), $"{player.PlayerWeaponLevel + 1}");
         _playerNameText.Color = player.IsLocal ? Palette.Action : Palette.Text;
     }
