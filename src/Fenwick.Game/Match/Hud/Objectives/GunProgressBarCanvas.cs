@@ -41,19 +41,33 @@ public sealed class GunProgressBarCanvas : InGameCanvasBase
     public override void InitCanvas()
     {
         base.InitCanvas();
-        Handle<EventArmsRaceWeaponUpgrade>(_ => Refresh());
-        Handle<EventPlayerSpawn>(_ => Refresh());
+        Handle<EventArmsRaceWeaponUpgrade>(OnPlayerWeaponUpgrade);
+        Handle<EventPlayerSpawn>(OnPlayerSpawned);
         ShowWhileAlive();
     }
 
+    public void OnPlayerWeaponUpgrade(EventArmsRaceWeaponUpgrade _) => Refresh();
+
+    public void OnPlayerSpawned(EventPlayerSpawn _) => Refresh();
+
     private void Refresh()
     {
-        var ladder = RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
-        if (LocalPlayer is not { } player || ladder.Weapons is not [_, ..] weapons)
+        if (LocalPlayer is not { } player || Ladder.Weapons is not [_, ..] weapons)
             return;
-        var next = player.PlayerWeaponLevel + 1;
+        UpdateWeaponRankText(player, weapons);
+        UpdateWeaponImages(player, weapons);
+    }
+
+    private static GameModeDecideWeaponsListState Ladder => RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
+
+    private void UpdateWeaponRankText(PlayerStats player, WeaponData[] weapons) =>
         _gunProgressText.Text =
-            $"{Utility.Translate("FW_General/Rank")}: {Math.Min(next, weapons.Length)} / {weapons.Length}";
+            $"{Utility.Translate("FW_General/Rank")}: {Math.Min(player.PlayerWeaponLevel + 1, weapons.Length)} / {weapons.Length}";
+
+    /// <summary>On the final weapon no weapon comes next.</summary>
+    private void UpdateWeaponImages(PlayerStats player, WeaponData[] weapons)
+    {
+        var (ladder, next) = (Ladder, player.PlayerWeaponLevel + 1);
         _weaponViewParent.SetActive(next < weapons.Length);
         if (next >= weapons.Length)
             return;
