@@ -58,7 +58,8 @@ public sealed class GunProgressBarCanvas : InGameCanvasBase
         UpdateWeaponImages(player, weapons);
     }
 
-    private static GameModeDecideWeaponsListState Ladder => RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
+    private static GameModeDecideWeaponsListState Ladder =>
+        RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
 
     private void UpdateWeaponRankText(PlayerStats player, WeaponData[] weapons) =>
         _gunProgressText.Text =
