@@ -39,39 +39,23 @@ public sealed partial class ClanBrowseWindowPanel
                                 ButtonStyle.Plain,
                                 Icons.Filter
                             ),
-                            Ui.Row(
-                                    panel._clanNameSearch = Ui.Field(
-                                            "FW_Clan/Browse/NamePlaceholder",
-                                            NameLimit,
-                                            _ => panel.OnNameSearch()
-                                        )
-                                        .Grow(),
-                                    panel._nameSearchButton = Ui.Button(
-                                        "FW_Clan/Browse/Find",
-                                        null,
-                                        ButtonStyle.Info,
-                                        Icons.Search
-                                    )
+                            SearchRow(
+                                    "FW_Clan/Browse/NamePlaceholder",
+                                    NameLimit,
+                                    panel.OnNameSearch,
+                                    Icons.Search,
+                                    out panel._clanNameSearch,
+                                    out panel._nameSearchButton
                                 )
-                                .Gap(16)
-                                .Grow()
                                 .AsObject(out panel._nameSearchParent),
-                            Ui.Row(
-                                    panel._clanIdSearch = Ui.Field(
-                                            "FW_Clan/Browse/IdPlaceholder",
-                                            IdLimit,
-                                            _ => panel.OnIdSearchButton()
-                                        )
-                                        .Grow(),
-                                    panel._idSearchButton = Ui.Button(
-                                        "FW_Clan/Browse/Find",
-                                        null,
-                                        ButtonStyle.Info,
-                                        Icons.Copy
-                                    )
+                            SearchRow(
+                                    "FW_Clan/Browse/IdPlaceholder",
+                                    IdLimit,
+                                    panel.OnIdSearchButton,
+                                    Icons.Copy,
+                                    out panel._clanIdSearch,
+                                    out panel._idSearchButton
                                 )
-                                .Gap(16)
-                                .Grow()
                                 .Hidden()
                                 .AsObject(out panel._idSearchParent)
                         )
@@ -97,4 +81,20 @@ public sealed partial class ClanBrowseWindowPanel
                 )
                 .Gap(16);
         });
+
+    /// <summary>A search field with its own Find button beside it.</summary>
+    private static UiRect SearchRow(
+        string placeholder,
+        int limit,
+        Action submit,
+        Sprite icon,
+        out TextField field,
+        out Button find
+    ) =>
+        Ui.Row(
+                (field = Ui.Field(placeholder, limit, _ => submit())).Grow(),
+                find = Ui.Button("FW_Clan/Browse/Find", null, ButtonStyle.Info, icon)
+            )
+            .Gap(16)
+            .Grow();
 }
