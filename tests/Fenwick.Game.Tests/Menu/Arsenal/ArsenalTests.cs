@@ -145,6 +145,34 @@ public sealed class ArsenalTests : ItemTest
         );
     }
 
+    [Fact]
+    public void A_card_counts_the_cards_towards_its_next_level_and_at_the_top_level_reads_full_with_no_ready_arrow()
+    {
+        var rifle = Registry.GetWeapon(9)!.PlayerItem;
+        Layer.GetItem($"{rifle.GlobalID}").RemainingUses = 1 + rifle.UpgradeCardPrice;
+        var helmet = Registry.GetHelmet(49)!.PlayerItem;
+        Assert.Equal(helmet.MaxLevel, helmet.Level);
+
+        var ready = Template.Build(AbstractArsenalCard<PlayerWeaponItem>.Build<ArsenalCard_Weapon>);
+        ready.Init(rifle, null);
+        Assert.True(Arrow(ready));
+        Assert.Contains(Texts(ready), text => text == $"{rifle.UpgradeCardPrice}/{rifle.UpgradeCardPrice}");
+
+        var topped = Template.Build(AbstractArsenalCard<PlayerHelmetItem>.Build<ArsenalCard_Helmet>);
+        topped.Init(helmet, null);
+        Assert.False(Arrow(topped));
+        Assert.False(topped.IsUpgradable);
+        Assert.Contains(Utility.Translate("FW_Arsenal/MaxLevel"), Texts(topped));
+        Assert.DoesNotContain(Texts(topped), text => text.Contains('/', StringComparison.Ordinal));
+        var bar = topped.GetInChildren<Slider>()!;
+        Assert.Equal(bar.Max, bar.Value);
+
+        static bool Arrow(Component card) =>
+            card.Object.GetAllInChildren<Image>(true).Single(image => image.Object.Name == "Upgrade ready").Object.ActiveSelf;
+        static List<string> Texts(Component card) =>
+            [.. card.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).Select(label => label.Text)];
+    }
+
     [Theory]
     [InlineData(null, 100, 2)]
     [InlineData(
@@ -290,23 +318,53 @@ public sealed class ArsenalTests : ItemTest
     [Fact]
     public void On_a_low_end_device_only_the_centred_cell_holds_a_model_and_no_cell_aside_shows_a_spinner()
     {
+        GameConfig.CurrentQuality = Qualities.VeryLow;
         var screen = OpenOn<UpgradableUIControllerPlayerWeaponItem>("Weapons", cards: false);
         screen.NextItem();
         Step(60);
-
         var cells = screen.GetAllInChildren<UpgradableScrollViewUIItem_PlayerWeaponItem>();
         Assert.All(
             cells.Where(cell => !cell.IsCenteredSnapped()),
             cell =>
             {
                 Assert.Null(cell.Model);
-                Assert.DoesNotContain(
-                    cell.Object.GetAllInChildren<Image>(),
-                    image => image.Object.Name == "Spinner" && image.Object.ActiveInHierarchy
-                );
+                Assert.False(Spinning(cell));
             }
         );
         Assert.NotNull(cells.Single(cell => cell.IsCenteredSnapped()).Model);
+
+        // A model still on its way when its cell leaves the centre: the spinner stops at once, and the model, once
+        // it comes, goes back to the pools.
+        var late = Template.Build(() =>
+            AbstractUpgradableScrollViewUIItem<WeaponData, PlayerWeaponItem>.Build<LateModelCell>(
+                screen.GetInChildren<ScrollViewUIControllerPlayerWeaponItem>()!
+            )
+        );
+        late.UpdatePosition(0.5f);
+        late.UpdateContent(Registry.GetWeapon(2)!);
+        Assert.True(Spinning(late));
+        late.UpdatePosition(0.8f);
+        Assert.False(Spinning(late));
+        late.Arrive();
+        Assert.Null(late.Model);
+        Assert.False(Spinning(late));
+
+        static bool Spinning(Component cell) =>
+            cell.Object.GetAllInChildren<Image>().Any(image => image.Object.Name == "Spinner");
+    }
+
+    /// <summary>A carousel cell whose model comes only when the test lets it.</summary>
+    private sealed class LateModelCell : AbstractUpgradableScrollViewUIItem<WeaponData, PlayerWeaponItem>
+    {
+        private Action? _arrive;
+
+        public void Arrive() => _arrive?.Invoke();
+
+        protected override void RequestModel(
+            WeaponData item,
+            Transform parent,
+            Action<UIRenderViewMono> onCompleted
+        ) => _arrive = () => base.RequestModel(item, parent, onCompleted);
     }
 
     [Fact]

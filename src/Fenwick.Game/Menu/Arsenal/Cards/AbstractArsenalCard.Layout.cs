@@ -68,6 +68,7 @@ public abstract partial class AbstractArsenalCard<T>
                                                 .Fill(new(6, 0, 6, 0)),
                                             card._upgradeReady = Ui.Icon(Icons.ArrowUp, 28, Palette.Good)
                                                 .At(Anchor.Right, -8)
+                                                .Named("Upgrade ready")
                                                 .Hidden()
                                                 .Object
                                         )

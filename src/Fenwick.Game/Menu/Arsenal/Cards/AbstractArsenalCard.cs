@@ -41,6 +41,7 @@ public abstract partial class AbstractArsenalCard<T> : Component
     private int _maxVibrateCount = 10;
     private int _currentAmount;
     private int _maxAmount;
+    private bool _atTopLevel;
 
     /// <summary>Set for a card that sits in a reward overlay.</summary>
     public bool IsChestView
@@ -48,7 +49,7 @@ public abstract partial class AbstractArsenalCard<T> : Component
         get => _isChestView;
         set => _isChestView = value;
     }
-    public bool IsUpgradable => _currentAmount >= _maxAmount;
+    public bool IsUpgradable => !_atTopLevel && _currentAmount >= _maxAmount;
 
     public virtual void Init(T? item, Action<T>? onClick)
     {
@@ -140,16 +141,18 @@ public abstract partial class AbstractArsenalCard<T> : Component
         else
         {
             var (count, price) = (CardCount(Item), Item.UpgradeCardPrice);
+            _atTopLevel = owned && Item.Level >= Item.MaxLevel;
             _cardAmountSlider.Max = Math.Max(price, 1);
-            _cardAmountSlider.Value = count;
+            _cardAmountSlider.Value = _atTopLevel ? _cardAmountSlider.Max : count;
             if (!repeat)
             {
                 _cardAmountIcon.LoadSpriteInto(Item.AdressableCardAmountRender);
                 foreach (var icon in _cardAmountIconArray)
                     icon.LoadSpriteInto(Item.AdressableCardAmountRender);
             }
-            _progressionAmountText.Text = $"{count}/{price}";
-            _upgradeReady.SetActive(count >= price && owned);
+            // An item at its top level has no next level to gather cards for: the bar reads full and promises nothing.
+            _progressionAmountText.Text = _atTopLevel ? Utility.Translate("FW_Arsenal/MaxLevel") : $"{count}/{price}";
+            _upgradeReady.SetActive(!_atTopLevel && count >= price && owned);
             (_currentAmount, _maxAmount) = (count, price);
         }
         UpdateSliderColor();
@@ -213,7 +216,7 @@ public abstract partial class AbstractArsenalCard<T> : Component
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                _upgradeReady.SetActive(_currentAmount >= _maxAmount);
+                _upgradeReady.SetActive(IsUpgradable);
                 UpdateSliderColor();
             });
 
