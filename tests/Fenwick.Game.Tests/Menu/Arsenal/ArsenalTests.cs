@@ -168,9 +168,16 @@ public sealed class ArsenalTests : ItemTest
         Assert.Equal(bar.Max, bar.Value);
 
         static bool Arrow(Component card) =>
-            card.Object.GetAllInChildren<Image>(true).Single(image => image.Object.Name == "Upgrade ready").Object.ActiveSelf;
+            card
+                .Object.GetAllInChildren<Image>(true)
+                .Single(image => image.Object.Name == "Upgrade ready")
+                .Object.ActiveSelf;
         static List<string> Texts(Component card) =>
-            [.. card.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).Select(label => label.Text)];
+            [
+                .. card.GetAllInChildren<Label>()
+                    .Where(label => label.Object.ActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
     }
 
     [Theory]
@@ -360,11 +367,8 @@ public sealed class ArsenalTests : ItemTest
 
         public void Arrive() => _arrive?.Invoke();
 
-        protected override void RequestModel(
-            WeaponData item,
-            Transform parent,
-            Action<UIRenderViewMono> onCompleted
-        ) => _arrive = () => base.RequestModel(item, parent, onCompleted);
+        protected override void RequestModel(WeaponData item, Transform parent, Action<UIRenderViewMono> onCompleted) =>
+            _arrive = () => base.RequestModel(item, parent, onCompleted);
     }
 
     [Fact]
