@@ -76,7 +76,7 @@ public sealed class ChatClient(IChatListener listener) : IDisposable
         _link = null;
         _subscribers.Clear();
         if (ending.Length > 0)
-            listener.DebugReturn(ending);
+            listener.DebugReturn(ChatDebugLevel.Warning, ending);
         Enter(ChatState.Disconnected);
     }
 
@@ -84,7 +84,7 @@ public sealed class ChatClient(IChatListener listener) : IDisposable
     {
         if (order.Payload?.Length > ChatWire.MaxPayloadBytes || order.Target.Length > ChatWire.MaxNameLength)
         {
-            listener.DebugReturn($"A chat order of the kind {order.Kind} is too large to send.");
+            listener.DebugReturn(ChatDebugLevel.Error, $"A chat order of the kind {order.Kind} is too large to send.");
             return false;
         }
         return CanChat && _link!.Send(order);

@@ -8,6 +8,14 @@ public enum ChatState
     Disconnected,
 }
 
+/// <summary>How much a note of the client's own matters.</summary>
+public enum ChatDebugLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
 /// <summary>What a <see cref="ChatClient"/> tells its owner, always inside <see cref="ChatClient.Service"/>.</summary>
 public interface IChatListener
 {
@@ -28,5 +36,5 @@ public interface IChatListener
     void OnPush(byte[] payload);
 
     /// <summary>Why a connection failed, or a message was not sent.</summary>
-    void DebugReturn(string message);
+    void DebugReturn(ChatDebugLevel level, string message);
 }

@@ -136,6 +136,20 @@ public sealed class RatingTests : RosterTest
         Assert.Contains(dealt, new[] { sides, string.Concat(sides.Select(side => side == 'B' ? 'R' : 'B')) });
     }
 
+    /// <summary>The gap that balancing may stop at: no split of the players, of any sizes, comes closer.</summary>
+    [Theory]
+    [InlineData("400 300 200 100", 4, 0)]
+    [InlineData("500 100 100 100", 4, 200)]
+    [InlineData("3 1 4 2 2", 5, 0)]
+    [InlineData("90 80 70 60 50 11", 6, 1)]
+    [InlineData("700 5 9", 2, 695)]
+    [InlineData("7", 0, 0)]
+    public void The_closest_split_of_league_points_is_found_over_every_subset(string points, int count, int gap) =>
+        Assert.Equal(
+            gap,
+            EloSettings.FindMin([.. points.Split(' ').Select(text => int.Parse(text, CultureInfo.InvariantCulture))], count)
+        );
+
     [Theory]
     [InlineData(MatchEndRewardTypes.SoftCurrency, false, 2, 7, 11)]
     [InlineData(MatchEndRewardTypes.SoftCurrency, true, 1, 15, 23)]

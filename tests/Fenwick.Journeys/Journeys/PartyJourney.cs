@@ -112,6 +112,9 @@ internal sealed class PartyJourney : Journey
         if (Me == 0)
             await OnServer(false, static (server, open) => server.ChatOpen = open);
         await See("No connection", within: 30);
+        // The popup and the dimming beneath it fade in; the picture is of what the player then reads.
+        await Until(() => Stage.FindAll<Entrance>().TrueForAll(entrance => !Tween.IsTweening(entrance)));
+        CheckLayout();
         Shot("no-connection");
         await Meet("told");
         if (Me == 0)

@@ -278,6 +278,6 @@ public abstract class ChatTests(TestBackend server) : IDisposable
 
         public void OnUserUnsubscribed(string channel, string user) => Heard.Add($"-{user}");
 
-        public void DebugReturn(string message) { }
+        public void DebugReturn(ChatDebugLevel level, string message) { }
     }
 }

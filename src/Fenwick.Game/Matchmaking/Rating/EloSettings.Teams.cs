@@ -51,6 +51,35 @@ public sealed partial class EloSettings
             TeamByLeagueHelperList.ForEach(player => player.TargetTeam = PlayerTeam.BlueTeam);
     }
 
+    /// <summary>The seats that the parties led from this side take.</summary>
+    public static int GetTeamCountWithGroupPlayers(PlayerTeam team, List<TeamCalculateHelper> players) =>
+        players
+            .Where(player => player.TargetTeam == team && player.IsLeader)
+            .Sum(leader => leader.FriendsToPlay.Count);
+
+    public static int GetTeamCountWithGroupPlayersIncluseSolo(PlayerTeam team, List<TeamCalculateHelper> players) =>
+        players.Count(player => player.TargetTeam == team);
+
+    /// <summary>
+    /// The smallest gap between the sums of any two parts into which the first <paramref name="count"/> values divide.
+    /// It tries every subset, which a room's few players allow once a match.
+    /// </summary>
+    public static int FindMin(int[] values, int count)
+    {
+        long total = 0;
+        for (var index = 0; index < count; index++)
+            total += values[index];
+        return int.CreateSaturating(FindMinRec(values, count, 0, total));
+    }
+
+    private static long FindMinRec(int[] values, int left, long taken, long total) =>
+        left == 0
+            ? Math.Abs(total - 2 * taken)
+            : Math.Min(
+                FindMinRec(values, left - 1, taken + values[left - 1], total),
+                FindMinRec(values, left - 1, taken, total)
+            );
+
     public PlayerTeam GetPlayerTeamById(int id) =>
         TeamByLeagueHelperList.Find(player => player.Id == id)?.TargetTeam ?? PlayerTeam.None;
 

@@ -9,7 +9,13 @@ public sealed class TeamCalculateHelper(int id, int leaguePoint, int eloPoint, i
     public int LeaguePoint { get; set; } = leaguePoint;
     public int EloPoint { get; set; } = eloPoint;
     public int InventoryElo { get; set; } = inventoryElo;
-    public PlayerTeam TargetTeam { get; set; }
+    private PlayerTeam _targetTeam = PlayerTeam.None;
+
+    public PlayerTeam TargetTeam
+    {
+        get => _targetTeam;
+        set => _targetTeam = value;
+    }
 
     /// <summary>His party, with its leader; empty when he came alone.</summary>
     public List<string> FriendsToPlay { get; set; } = [];

@@ -14,11 +14,12 @@ internal sealed class TeamSplit(List<TeamCalculateHelper> players, int teamLimit
             if (place % 4 is 1 or 2)
                 player.ReverseTeam();
         }
-        for (var pass = 0; pass < MostPasses && TryNarrowGap(); pass++) { }
+        var closest = EloSettings.FindMin([.. players.Select(player => player.LeaguePoint)], players.Count);
+        for (var pass = 0; pass < MostPasses && TryNarrowGap(closest); pass++) { }
         for (var pass = 0; pass < MostPasses && TryMoveOverflowingParty(); pass++) { }
         GatherParties();
         foreach (var single in players.Where(player => !player.IsInGroup))
-            if (Side(single.TargetTeam).Count() > teamLimit)
+            if (EloSettings.GetTeamCountWithGroupPlayersIncluseSolo(single.TargetTeam, players) > teamLimit)
                 single.ReverseTeam();
     }
 
@@ -27,16 +28,18 @@ internal sealed class TeamSplit(List<TeamCalculateHelper> players, int teamLimit
 
     private long Points(PlayerTeam team) => Side(team).Sum(player => (long)player.LeaguePoint);
 
-    private int PartySeats(PlayerTeam team) =>
-        Side(team).Where(player => player.IsLeader).Sum(leader => leader.FriendsToPlay.Count);
+    private int PartySeats(PlayerTeam team) => EloSettings.GetTeamCountWithGroupPlayers(team, players);
 
     private TeamCalculateHelper? LeaderOf(TeamCalculateHelper member) =>
         players.Find(player => player.PlayfabId == member.LeaderId);
 
-    private bool TryNarrowGap()
+    /// <param name="closest">The smallest gap that any split of these players could have.</param>
+    private bool TryNarrowGap(long closest)
     {
         var lead = Points(PlayerTeam.BlueTeam) - Points(PlayerTeam.RedTeam);
         var gap = Math.Abs(lead);
+        if (gap == closest)
+            return false;
         foreach (var strong in Side(lead > 0 ? PlayerTeam.BlueTeam : PlayerTeam.RedTeam))
         {
             if (

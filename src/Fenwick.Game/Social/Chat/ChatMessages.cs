@@ -1,7 +1,10 @@
 namespace Fenwick.Game.Social.Chat;
 
-/// <summary>The connection to the chat service has changed its state.</summary>
-public sealed record EventNetworkChatStatusChanged(ChatState ChatState);
+/// <summary>The connection to the chat service has changed its state. The handler reuses one, so keep no copy of it.</summary>
+public sealed class EventNetworkChatStatusChanged
+{
+    public ChatState ChatState { get; set; }
+}
 
 /// <summary>A connection to the chat service has been set up.</summary>
 public readonly record struct EventNetworkChatHandlerConnect;

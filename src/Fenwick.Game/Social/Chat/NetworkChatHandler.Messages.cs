@@ -97,6 +97,11 @@ public sealed partial class NetworkChatHandler
     /// <summary>Reads on from where decoding left the shared packer, so nothing may use it in between.</summary>
     private void InsideDeserialization(NetworkChatData data)
     {
+        if (data.MessageCommandType == MessageCommandTypes.DefaultMessage)
+        {
+            Trace("Do not serialize default messages", warning: true);
+            return;
+        }
         if (!data.HasLobbyState)
             return;
         var name = data.StringMessages[0];

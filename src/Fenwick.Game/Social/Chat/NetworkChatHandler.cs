@@ -18,6 +18,9 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
     private bool _disconnectRoutineRunning;
     private DateTime _connectedTime;
 
+    /// <summary>Every state change goes out in this one message, so that a flapping connection costs nothing.</summary>
+    private readonly EventNetworkChatStatusChanged _eventNetworkChatStatusChanged = new();
+
     static NetworkChatHandler() =>
         Runtime.Resetting += () =>
         {
@@ -84,7 +87,8 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
             (_instance, IsConnected) = (null, false);
     }
 
-    void IChatListener.DebugReturn(string message) => Trace("Network Chat Handler Debug Return : " + message);
+    void IChatListener.DebugReturn(ChatDebugLevel level, string message) =>
+        Trace("Network Chat Handler Debug Return : " + message + ".Debug level: " + level);
 
     void IChatListener.OnChatStateChange(ChatState state)
     {
@@ -94,7 +98,11 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
             Guard(OnConnected);
         else if (state == ChatState.Disconnected)
             Guard(OnDisconnected);
-        Guard(() => MessageBroker.Publish(new EventNetworkChatStatusChanged(state)));
+        Guard(() =>
+        {
+            _eventNetworkChatStatusChanged.ChatState = state;
+            MessageBroker.Publish(_eventNetworkChatStatusChanged);
+        });
     }
 
     private void OnMainMenuInitialized()
@@ -138,8 +146,14 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
 
     private void OnDisconnected()
     {
-        if (_disconnectRoutineRunning || ClosedConnection)
+        if (ClosedConnection)
             return;
+        // Each failed attempt of the reconnection ends here again, and the one routine already running covers it.
+        if (_disconnectRoutineRunning)
+        {
+            Log.Warning("OnDisconnected network chat handler coroutine running");
+            return;
+        }
         LastUpdatedFriends.Clear();
         Routine.Start(ReconnectRoutine(), ConnectingTag, this);
         if (MatchMakingSettings.Instance is { MatchMakingEnabled: true } matchmaking)
@@ -194,9 +208,13 @@ public sealed partial class NetworkChatHandler : Component, IChatListener
         }
     }
 
-    private static void Trace(string message)
+    private static void Trace(string message, bool warning = false)
     {
-        if (DebugSettings.LogsActive)
+        if (!DebugSettings.LogsActive)
+            return;
+        if (warning)
+            Log.Warning(message);
+        else
             Log.Info(message);
     }
 }
