@@ -147,7 +147,10 @@ public sealed class RatingTests : RosterTest
     public void The_closest_split_of_league_points_is_found_over_every_subset(string points, int count, int gap) =>
         Assert.Equal(
             gap,
-            EloSettings.FindMin([.. points.Split(' ').Select(text => int.Parse(text, CultureInfo.InvariantCulture))], count)
+            EloSettings.FindMin(
+                [.. points.Split(' ').Select(text => int.Parse(text, CultureInfo.InvariantCulture))],
+                count
+            )
         );
 
     [Theory]

@@ -53,9 +53,7 @@ public sealed partial class EloSettings
 
     /// <summary>The seats that the parties led from this side take.</summary>
     public static int GetTeamCountWithGroupPlayers(PlayerTeam team, List<TeamCalculateHelper> players) =>
-        players
-            .Where(player => player.TargetTeam == team && player.IsLeader)
-            .Sum(leader => leader.FriendsToPlay.Count);
+        players.Where(player => player.TargetTeam == team && player.IsLeader).Sum(leader => leader.FriendsToPlay.Count);
 
     public static int GetTeamCountWithGroupPlayersIncluseSolo(PlayerTeam team, List<TeamCalculateHelper> players) =>
         players.Count(player => player.TargetTeam == team);
