@@ -10,6 +10,17 @@ public sealed partial class PlayerProfileSettings
     private const float SecondsPerHour = 60 * 60;
 
     private PlayerProfileData _localPlayerProfileForMatch = new();
+
+    // The shots and hits of this match, and of the weapon in hand since it was drawn. The records hold what they held
+    // before plus these, so that each shot and each hit counts once however often the sums are taken.
+    private int _totalShootCount;
+    private int _totalHitCount;
+    private int _totalShootCountForCurrrentWeapon;
+    private int _totalHitCountForCurrrentWeapon;
+    private float _shootCountBeforeMatch;
+    private float _hitCountBeforeMatch;
+    private float _weaponShootCountWhenDrawn;
+    private float _weaponHitCountWhenDrawn;
     private int _currentWeaponID;
     private int _currentSkinID;
     private float _startingTime = -1;
@@ -37,6 +48,8 @@ public sealed partial class PlayerProfileSettings
             Level = local.Level,
             UsedWeapons = saved.UsedWeapons.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
         };
+        (_totalShootCount, _totalHitCount) = (0, 0);
+        (_shootCountBeforeMatch, _hitCountBeforeMatch) = (saved.TotalShootCount, saved.TotalHitCount);
         _startingTime = Clock.Time;
     }
 
@@ -55,13 +68,23 @@ public sealed partial class PlayerProfileSettings
         SwitchAnalytics(weapon);
         if (IsArmsRace)
             return;
-        _currentWeaponID = weapon.WeaponId;
         _thisWeaponIsMine = IsOwn(weapon);
+        if (_thisWeaponIsMine)
+            _currentSkinID = weapon.SkinId;
+        DrawForAccuracy(weapon);
+    }
+
+    /// <summary>The weapon in hand starts its tallies afresh, on top of what its record holds already.</summary>
+    private void DrawForAccuracy(PlayerWeaponItem weapon)
+    {
+        _currentWeaponID = weapon.WeaponId;
+        (_totalShootCountForCurrrentWeapon, _totalHitCountForCurrrentWeapon) = (0, 0);
+        (_weaponShootCountWhenDrawn, _weaponHitCountWhenDrawn) = (0, 0);
         if (!_thisWeaponIsMine)
             return;
-        _currentSkinID = weapon.SkinId;
         var record = WeaponRecord(weapon.WeaponId);
         (record.skinID, record.Level) = (_currentSkinID, weapon.Level);
+        (_weaponShootCountWhenDrawn, _weaponHitCountWhenDrawn) = (record.WeaponShootCount, record.WeaponHitCount);
     }
 
     private void OnShoot(ShootData shot)
@@ -70,13 +93,19 @@ public sealed partial class PlayerProfileSettings
             current.TotalShoot++;
         if (IsArmsRace || shot.ShooterID != LocalId || shot.Weapon is not { } weapon)
             return;
-        (_currentWeaponID, _currentSkinID) = (weapon.WeaponId, weapon.SkinId);
+        _currentSkinID = weapon.SkinId;
+        // A weapon that fires without having been drawn, such as one picked up, counts from its first shot.
+        if (weapon.WeaponId != _currentWeaponID)
+        {
+            _thisWeaponIsMine = IsOwn(weapon);
+            DrawForAccuracy(weapon);
+        }
         var weight = weapon.WeaponData.WeaponType == WeaponTypes.Shotgun ? ShotgunPellets : 1;
-        _localPlayerProfileForMatch.TotalShootCount += weight;
-        if (!_thisWeaponIsMine)
-            return;
-        if (_localPlayerProfileForMatch.UsedWeapons.GetValueOrDefault(_currentWeaponID) is { } record)
-            record.WeaponShootCount += weight;
+        _totalShootCount += weight;
+        if (_thisWeaponIsMine)
+            _totalShootCountForCurrrentWeapon += weight;
+        AddAccuracy();
+        AddWeaponAccuracy();
     }
 
     /// <summary>A hit counts once, when it lands, towards the match and towards the weapon in hand.</summary>
@@ -86,11 +115,30 @@ public sealed partial class PlayerProfileSettings
             current.TotalHitCount++;
         if (IsArmsRace)
             return;
-        _localPlayerProfileForMatch.TotalHitCount++;
+        _totalHitCount++;
+        AddAccuracy();
         if (!_thisWeaponIsMine)
             return;
-        if (_localPlayerProfileForMatch.UsedWeapons.GetValueOrDefault(_currentWeaponID) is { } record)
-            record.WeaponHitCount++;
+        _totalHitCountForCurrrentWeapon++;
+        AddWeaponAccuracy();
+    }
+
+    /// <summary>The career's shots and hits: those before the match and this match's.</summary>
+    private void AddAccuracy()
+    {
+        if (_totalShootCount == 0)
+            return;
+        _localPlayerProfileForMatch.TotalShootCount = _shootCountBeforeMatch + _totalShootCount;
+        _localPlayerProfileForMatch.TotalHitCount = _hitCountBeforeMatch + _totalHitCount;
+    }
+
+    /// <summary>The weapon in hand's shots and hits: those it had when drawn and those since.</summary>
+    private void AddWeaponAccuracy()
+    {
+        if (!_thisWeaponIsMine || _localPlayerProfileForMatch.UsedWeapons.GetValueOrDefault(_currentWeaponID) is not { } record)
+            return;
+        record.WeaponShootCount = _weaponShootCountWhenDrawn + _totalShootCountForCurrrentWeapon;
+        record.WeaponHitCount = _weaponHitCountWhenDrawn + _totalHitCountForCurrrentWeapon;
     }
 
     private void OnPlayerKilled(PlayerKilldData kill)
@@ -113,8 +161,10 @@ public sealed partial class PlayerProfileSettings
         else if (kill.VictimID == localId)
         {
             CountDeathForAnalytics(weapon);
-            if (!IsArmsRace)
-                _localPlayerProfileForMatch.StatisticsDeath++;
+            if (IsArmsRace)
+                return;
+            _localPlayerProfileForMatch.StatisticsDeath++;
+            AddWeaponAccuracy();
         }
     }
 

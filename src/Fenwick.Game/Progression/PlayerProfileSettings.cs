@@ -110,6 +110,15 @@ public sealed partial class PlayerProfileSettings : AbstractScriptableManager<Pl
         );
     }
 
+    /// <summary>Another player's level, asked for apart from his career, completes the record being shown.</summary>
+    public void OnPlayerLevelResult(int level)
+    {
+        RequestedPlayerProfileData.Level = level;
+        RequestedPlayerDataReceived = true;
+    }
+
+    public void OnPlayerLevelError(string error) => ShowError(error);
+
     public void ShowError(string error)
     {
         var windows = WindowSettings.Instance;

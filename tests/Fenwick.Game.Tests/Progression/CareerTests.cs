@@ -73,6 +73,59 @@ public sealed class CareerTests : RosterTest
         );
     }
 
+    /// <summary>
+    /// The match's tallies come on top of the career before it, and a weapon drawn again goes on from what it held:
+    /// two stretches with the rifle around one with the pistol, a miss after the last hit included.
+    /// </summary>
+    [Fact]
+    public void Accuracy_adds_the_matchs_tallies_to_the_career_and_each_weapon_to_its_own_record()
+    {
+        Career.LocalPlayerProfileData = new() { TotalShootCount = 40, TotalHitCount = 10 };
+        Career.Reset();
+        var (rifle, pistol) = (Mine(Rifle), Mine(19));
+
+        Draw(rifle);
+        Shoot(rifle);
+        Hit();
+        Shoot(rifle, 2);
+        Draw(pistol);
+        Shoot(pistol);
+        Hit();
+        Draw(rifle);
+        Shoot(rifle);
+        Hit(2);
+        Shoot(rifle);
+
+        Assert.Equal((46f, 14f), (Match.TotalShootCount, Match.TotalHitCount));
+        var (ownRifle, ownPistol) = (Match.UsedWeapons[Rifle], Match.UsedWeapons[19]);
+        Assert.Equal((5f, 3f), (ownRifle.WeaponShootCount, ownRifle.WeaponHitCount));
+        Assert.Equal((1f, 1f), (ownPistol.WeaponShootCount, ownPistol.WeaponHitCount));
+
+        // A weapon that is not his own counts for the career and not for any weapon.
+        var found = Weapon(Shotgun);
+        Draw(found);
+        EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, found)));
+        Hit();
+        Assert.Equal((53f, 15f), (Match.TotalShootCount, Match.TotalHitCount));
+        Assert.False(Match.UsedWeapons.ContainsKey(Shotgun));
+
+        // The next match starts its tallies again from the saved career.
+        Career.Reset();
+        Draw(rifle);
+        Shoot(rifle);
+        Assert.Equal((41f, 10f), (Match.TotalShootCount, Match.TotalHitCount));
+    }
+
+    /// <summary>An answer to a level request completes the record being shown; an error goes back with a message.</summary>
+    [Fact]
+    public void A_level_answer_completes_the_requested_record()
+    {
+        Career.CreateFakeProfile(new() { Level = 3 });
+        Career.OnPlayerLevelResult(27);
+        Assert.Equal(27, Career.RequestedPlayerProfileData.Level);
+        Assert.True(Career.RequestedPlayerDataReceived);
+    }
+
     [Fact]
     public void Kills_and_deaths_count_in_the_match_and_only_own_weapons_count_for_the_weapon()
     {

@@ -99,6 +99,9 @@ public sealed partial class PlayfabLocalLayer
 
     public float GetLastMatchEXP() => _lastMatchExp;
 
+    /// <summary>The experience that the last match paid, which the level bars count up.</summary>
+    public float lastMatchExp => _lastMatchExp;
+
     public void ResetLastMatchEXP() => _lastMatchExp = 0;
 
     /// <summary>The clans' bonuses come on top of the match's own experience, as the subscriber's share does.</summary>

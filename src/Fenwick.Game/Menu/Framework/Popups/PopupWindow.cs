@@ -50,10 +50,20 @@ public sealed class PopupWindow : WindowBase
             return;
         }
 
-        var sorted = CurrentPopupDataList.Append(popupData).OrderBy(queued => queued.Order).ToList();
+        CurrentPopupDataList.Add(popupData);
+        OrderAndLimitPopupGroups();
+        DontUseTranscations = false;
+    }
+
+    /// <summary>
+    /// Puts the queue in the order of showing: by order, and among equal orders as they came. No popup is dropped for
+    /// its group here; the offers choose one of a group before they queue it.
+    /// </summary>
+    public void OrderAndLimitPopupGroups()
+    {
+        var sorted = CurrentPopupDataList.OrderBy(queued => queued.Order).ToList();
         CurrentPopupDataList.Clear();
         CurrentPopupDataList.AddRange(sorted);
-        DontUseTranscations = false;
     }
 
     /// <summary>Shows the first queued popup whose rules allow it, dropping those before it.</summary>

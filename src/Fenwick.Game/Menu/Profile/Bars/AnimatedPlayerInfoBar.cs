@@ -156,7 +156,7 @@ public sealed class AnimatedPlayerInfoBar : PlayerInfoBar
             t = 0;
         var need = Math.Max(1, local.ExperienceToNextLevelBeforeGrantRewards);
         var (level, levelNeed) = (local.CurrentLevelBeforeGrantRewards, need);
-        float to = old + (int)local.GetLastMatchEXP();
+        float to = old + (int)local.lastMatchExp;
         while (current < to)
         {
             t += Clock.Delta;

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Fenwick.Game.Tests.Backend;
+
+namespace Fenwick.Game.Tests.Progression;
+
+/// <summary>The reward window's multiply button, pressed as a player does, through the ad and the server's answer.</summary>
+public sealed class MatchRewardMultiplyTests : BackendGameTest
+{
+    private const string LastPay = "MatchRewardSC";
+
+    private static int Coins => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.SoftCurrency];
+
+    /// <summary>
+    /// The coins that the window shows and the balance here must both be what the server pays: the share above one of
+    /// the match's pay, rounded up. A server that has no pay to multiply adds nothing, and the window shows nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(590, true, 295)]
+    [InlineData(591, true, 296)]
+    [InlineData(590, false, 0)]
+    public void The_multiplied_reward_shows_and_adds_what_the_server_pays(int paid, bool onServer, int bonus)
+    {
+        LoadPlayer();
+        if (onServer)
+            SetUpAccount(account => account.Data.Set(LastPay, paid.ToString(CultureInfo.InvariantCulture)));
+        var window = OpenRewardsOfAWonMatch(paid);
+        var coins = (Local: Coins, Server: OnServer(account => account.Wallet["SC"]));
+        var shown = window.GetAllInChildren<MatchRewardCollectedItem>().First().GetInChildren<Label>()!;
+        Play(1.5f);
+        Assert.Equal(paid.ToCurrencyFormatString(), shown.Text);
+
+        var multiply = window.GetInChildren<RequestMultiplyRewardButton>()!.Get<Button>()!;
+        multiply.Click();
+        Assert.NotNull(TestAdPanel.Current);
+        Play(TestAdPanel.Duration + 1);
+        Settle();
+        Play(1.5f);
+
+        Assert.True(RequestMultiplyRewardButton.RewardMultiplied);
+        Assert.False(multiply.Interactable);
+        Assert.Equal(coins.Server + bonus, OnServer(account => account.Wallet["SC"]));
+        Assert.Equal(coins.Local + bonus, Coins);
+        Assert.Equal((paid + bonus).ToCurrencyFormatString(), shown.Text);
+        Assert.Null(OnServer(account => account.Data[LastPay]));
+    }
+
+    private static MatchRewardWindow OpenRewardsOfAWonMatch(int paid)
+    {
+        var stats = PlayerStatManager.Build();
+        var me = new PlayerStats(PlayerStats.NoPlayer, null, "Me", false, false) { KillCount = 5 };
+        me.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
+        stats.Add(me);
+        stats.SetLocalPlayerStats(me);
+        stats.LocalMatchResult = MatchResult.Victory;
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        MatchRewardSettings.Instance.TotalSoftCurrencyRewardFromLastGame = paid;
+        RequestMultiplyRewardButton.RewardMultiplied = false;
+
+        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        WindowSettings.Instance.InitializeMainMenu(WindowTypes.MatchRewardWindow);
+        Step(3);
+        return WindowSettings.Instance.GetWindow<MatchRewardWindow>(forceCreate: false)!;
+    }
+}
