@@ -135,7 +135,10 @@ public sealed partial class PlayerProfileSettings
     /// <summary>The weapon in hand's shots and hits: those it had when drawn and those since.</summary>
     private void AddWeaponAccuracy()
     {
-        if (!_thisWeaponIsMine || _localPlayerProfileForMatch.UsedWeapons.GetValueOrDefault(_currentWeaponID) is not { } record)
+        if (
+            !_thisWeaponIsMine
+            || _localPlayerProfileForMatch.UsedWeapons.GetValueOrDefault(_currentWeaponID) is not { } record
+        )
             return;
         record.WeaponShootCount = _weaponShootCountWhenDrawn + _totalShootCountForCurrrentWeapon;
         record.WeaponHitCount = _weaponHitCountWhenDrawn + _totalHitCountForCurrrentWeapon;
