@@ -93,8 +93,9 @@ internal sealed class ArsenalGallery : IGallery
             studio =>
             {
                 MenuStage.Open(studio, ("22", 3), ("28", 2), ("57", 1), ("9_2", 5), ("9_3", 3), ("23", 1), ("23_0", 1));
-                // A player has his starter kit on.
+                // A player has his starter kit on, on a desktop that shows the models aside in a carousel too.
                 PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
+                GameConfig.CurrentQuality = Qualities.High;
                 WindowSettings.Instance.CloseWindows();
                 show();
                 MenuStage.Wait(1.5f);

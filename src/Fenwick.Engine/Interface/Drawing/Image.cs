@@ -101,6 +101,13 @@ public sealed class Image : Graphic
         set => Redraw(ref field, value);
     } = Anchor.Bottom;
 
+    /// <summary>How wide, in the canvas's units, the left and right edges fade out to nothing, as a soft edge to a view.</summary>
+    public float FadeSides
+    {
+        get;
+        set => Redraw(ref field, Math.Max(0, value));
+    }
+
     private protected override bool ChangesEveryFrame =>
         _awaitsTexture || (_copied is var (texture, version) && texture.Version != version);
 
@@ -170,8 +177,22 @@ public sealed class Image : Graphic
                 AddSliced(from, to);
             else if (sprite.ClearRadius > 0)
                 AddAroundMiddle(from, to, sprite.ClearRadius);
+            else if (FadeSides > 0)
+                AddFadingSides(from, to);
             else
                 AddPiece(from, to, uvMin, uvMax);
+        }
+
+        // The picture in three upright strips, so that the fade runs across the outer two only.
+        void AddFadingSides(Vector2 from, Vector2 to)
+        {
+            float fade = Math.Min(FadeSides, (to.X - from.X) / 2);
+            float inner = Snap(new(from.X + fade, from.Y), density).X;
+            float outer = Snap(new(to.X - fade, from.Y), density).X;
+            float U(float x) => uvMin.X + (x - from.X) / (to.X - from.X) * (uvMax.X - uvMin.X);
+            AddPiece(from, new(inner, to.Y), uvMin, new(U(inner), uvMax.Y));
+            AddPiece(new(inner, from.Y), new(outer, to.Y), new(U(inner), uvMin.Y), new(U(outer), uvMax.Y));
+            AddPiece(new(outer, from.Y), to, new(U(outer), uvMin.Y), uvMax);
         }
 
         // The same picture less a polygon in its clear middle, which would cost a software renderer a blend for each
@@ -398,7 +419,10 @@ public sealed class Image : Graphic
         {
             float along =
                 0.5f + Vector2.Dot((position - min) / (max - min) - Anchor.Centre, ShadeTowards - Anchor.Centre) * 2;
-            return Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along));
+            var shade = Vector4.Lerp(Vector4.One, Shapework.Channels(Shade), Num.Clamp01(along));
+            if (FadeSides > 0)
+                shade *= Num.Clamp01(Math.Min(position.X - min.X, max.X - position.X) / FadeSides);
+            return shade;
         }
     }
 

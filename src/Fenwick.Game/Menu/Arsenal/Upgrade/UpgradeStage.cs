@@ -14,9 +14,18 @@ public sealed class UpgradeStage : Component
 
     public Transform Stand => _canvasModel.Stand;
 
+    /// <summary>How far in from each side the stage fades out, so that a model aside melts into the hangar.</summary>
+    public const float SoftEdge = 160;
+
     public static UpgradeStage Build() =>
         Ui.Build<UpgradeStage>(stage =>
-            Ui.Stack().Named("Stage").With(rect => stage._canvasModel = rect.Object.Add<CanvasModel>())
+            Ui.Stack()
+                .Named("Stage")
+                .With(rect =>
+                {
+                    rect.Object.Add(new Image { Sprite = null, FadeSides = SoftEdge });
+                    stage._canvasModel = rect.Object.Add<CanvasModel>();
+                })
         );
 
     /// <summary>Takes the window's room, less a column on the right for a screen's details.</summary>
