@@ -121,6 +121,33 @@ public sealed class LeagueWindowTests : MenuTest
             Assert.Equal(holders.Contains(need), CellAt(window, need, 0).SelectedRank);
     }
 
+    /// <summary>Over the first and the last step, at the road's very ends, the marker stays whole inside the road.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(900)]
+    public void The_marker_stands_whole_inside_the_road_at_either_end(int points)
+    {
+        var window = Open(points);
+        Step(120);
+        var (marker, road) = (window._currentLeaguePlace, window.CanvasRectTransform);
+        Assert.True(marker.Object.ActiveInHierarchy);
+        Assert.Same(road.Transform, marker.Transform.Parent);
+        Assert.InRange(marker.OnScreen.X, road.OnScreen.X, road.OnScreen.XMax - marker.OnScreen.Width);
+    }
+
+    [Fact]
+    public void The_page_is_opaque_over_another_window_and_lets_the_hangar_show_over_home()
+    {
+        Assert.False(Open(0)._backing.ActiveSelf);
+        WindowSettings.Instance.GetCurrentWindow()!.Close();
+        Step(60);
+        WindowButton._OpenWindow(WindowTypes.SettingsWindow);
+        Step(60);
+        WindowSettings.Instance.OpenWindow(WindowTypes.LeagueWindow);
+        Step(60);
+        Assert.True(WindowSettings.Instance.GetWindow<LeagueWindow>()._backing.ActiveSelf);
+    }
+
     [Fact]
     public void A_gain_fills_its_cell_over_two_seconds_and_a_later_update_shows_the_points_at_once()
     {
@@ -176,7 +203,11 @@ public sealed class LeagueWindowTests : MenuTest
         Assert.Equal(4, road.SelectedIndex);
         var cell = road.Cells.OfType<MilestoneLeagueUIItem>().First(cell => cell.MilestoneItem?.NeededProgress == 180);
         Assert.True(window._currentLeaguePlace.Object.ActiveSelf);
-        Assert.Same(cell._progress.Handle!.Transform, window._currentLeaguePlace.Transform.Parent);
+        Assert.Equal(
+            cell._progress.Handle!.Rect.OnScreen.Centre.X,
+            window._currentLeaguePlace.OnScreen.Centre.X,
+            1f
+        );
 
         cell.CollectButton!.Click();
         cell.CollectButton.Click();

@@ -129,6 +129,29 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_list_that_centres_its_ends_brings_its_first_and_last_cells_to_the_middle_at_any_width()
+    {
+        Ui.Screen(0, Ui.List(cellSize: 100, vertical: false).Size(400, 200).As(out var list));
+        list.CentresEnds = true;
+        list.Show(10, () => Ui.Button(""), (cell, index) => cell.Label!.Text = $"{index}");
+        Runtime.StepFor(0.1f);
+
+        float Middle(int index) =>
+            list.VisibleCells.Single(entry => entry.Index == index).Cell.Rect.WorldPoint(Anchor.Centre).X;
+        var centre = list.Rect.WorldPoint(Anchor.Centre).X;
+        Assert.Equal(centre, Middle(0), 1f);
+        Assert.Equal(0.5f, list.PlaceInView(0), 0.01f);
+
+        // A wider view leaves more room, so that the last cell still reaches the middle.
+        list.Rect.Width = 700;
+        Runtime.StepFor(0.1f);
+        list.ScrollToIndex(9);
+        Runtime.StepFor(0.1f);
+        Assert.Equal(list.Rect.WorldPoint(Anchor.Centre).X, Middle(9), 1f);
+        Assert.Equal(0.5f, list.PlaceInView(9), 0.01f);
+    }
+
+    [Fact]
     public void A_cleared_list_makes_its_cells_afresh()
     {
         Ui.Screen(0, Ui.List(cellSize: 100).Size(400, 400).As(out var list));

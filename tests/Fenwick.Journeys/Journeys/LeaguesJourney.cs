@@ -3,70 +3,74 @@ using Fenwick.Journeys.Harness;
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
-/// The league bar at home opens the leagues. With leagues starting at 0, 90 and 250 points and 30 points a win, a win
-/// at 80 points reaches 110 and the second league. The league road opens on its first reward waiting; the two
-/// thresholds reached pay once each, and the window then opens on the last one taken, in the second league, with the
-/// items that league unlocks, the player's own league and points, and a line for each league of the table.
+/// The league bar at home and the profile's league button open the leagues. With the shipped table, whose leagues start
+/// at 0, 100 and 250 points and go up to the seventh, and 30 points a win, a win at 95 points reaches 125 and the second
+/// league. The road opens on its first reward waiting; the two thresholds reached pay once each. The panel describes
+/// the league of the step the road opens on: the step at 100 ends the first league as it starts the second, and counts
+/// as the first. Dragging the road brings each league in as its first step passes the middle, with what it unlocks.
 /// </summary>
 internal sealed class LeaguesJourney : Journey
 {
-    private static readonly int[] Starts = [0, 90, 250, 450, 700, 1000, 1400];
+    private const int Before = 95,
+        Win = 30;
+
+    // How far the road is dragged: past the middle, less than a step's width.
+    private const float DragUnits = 240;
 
     public override string Name => "leagues";
 
     private static LeagueWindow? Window => WindowSettings.Instance.GetWindow<LeagueWindow>();
 
-    private static MilestoneLeagueUIItem? RoadCell(int need) =>
+    private static RecyclingList Road => Window!._milestoneUIController.milestoneScrollViewUIController!.scroller;
+
+    private static MilestoneLeagueUIItem? RoadCell(int need, bool collectable = true) =>
         Window
             ?._milestoneUIController.milestoneScrollViewUIController?.Cells.OfType<MilestoneLeagueUIItem>()
             .FirstOrDefault(cell =>
-                cell.MilestoneItem?.NeededProgress == need && cell.CollectButton is { Object.ActiveInHierarchy: true }
+                cell.MilestoneItem?.NeededProgress == need
+                && (!collectable || cell.CollectButton is { Object.ActiveInHierarchy: true })
             );
 
     protected internal override async Task Play()
     {
         await ReachHome();
-        await Click("League");
-        await Until(() => Window is { Object.ActiveInHierarchy: true });
+        await OpenLeagues(() => Click("League"));
         await See("Leagues");
+
+        // At no points the marker stands over the first step, whole.
+        await Until(() => Window!._currentLeaguePlace.Object.ActiveInHierarchy);
+        var (marker, road) = (Window!._currentLeaguePlace.OnScreen, Window.CanvasRectTransform.OnScreen);
+        Assert.True(marker.X >= road.X && marker.XMax <= road.XMax, $"The marker {marker} leaves the road {road}");
         Shot("first-league");
         await Press(Key.Escape);
         await Until(() => CanClick("Play"));
 
-        // The profile's league button opens the same window.
+        // The profile's league button opens the same window, and the profile no longer shows through it.
         await Click("Player card");
         await Find<PlayerProfileWindow>();
-        await Click("Leagues");
-        await Until(() => Window is { Object.ActiveInHierarchy: true });
+        await OpenLeagues(() => Click("Leagues"));
         await See("League table");
-        await Seconds(0.5f);
         Shot("from-profile");
         await GoHome();
 
         var (leagues, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
-        leagues.LeagueData = new(
-            Starts
-                .Select((start, rank) => (rank, start))
-                .ToDictionary(
-                    league => (LeagueTypes)league.rank,
-                    league => new LeagueData
-                    {
-                        LeagueStartPoint = league.start,
-                        LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
-                        LeagueWinPointIncrease = 30,
-                        LeagueLosePointDecrease = 5,
-                        LeagueMultiplierInPercent = 10 * league.rank,
-                    }
-                )
+        Assert.Equal(
+            [(0, 100), (100, 250), (250, 600)],
+            leagues.LeagueData.Values.Take(3).Select(league => (league.LeagueStartPoint, league.LeagueEndPoint))
         );
-        player.TotalLeaguePoint = 80;
+        Assert.Equal(LeagueTypes.League_6, leagues.LeagueData.Keys.Last());
+        player.TotalLeaguePoint = Before;
         leagues.UpdateCurrentLeague(sendEvent: false);
-        Assert.Equal(30, leagues.IncreaseLeagueProgress(MatchResult.Victory));
-        Assert.Equal((110, LeagueTypes.League_1), (player.TotalLeaguePoint, leagues.CurrentLeague));
+        Assert.Equal(Win, leagues.IncreaseLeagueProgress(MatchResult.Victory));
+        Assert.Equal((Before + Win, LeagueTypes.League_1), (player.TotalLeaguePoint, leagues.CurrentLeague));
 
-        await Click("League");
-        await Until(() => Window is { Object.ActiveInHierarchy: true });
-        await See(LeagueTypes.League_0.ToLocalizedName());
+        await OpenLeagues(() => Click("League"));
+        var own = Window!._panel._localPlayerLeagueCard;
+        Assert.Equal(
+            (LeagueTypes.League_1.ToLocalizedName(), $"{Before + Win}"),
+            (own._leagueRankText.Text, own._leaguePointAmountText.Text)
+        );
+        await ShowsLeague(LeagueTypes.League_0, "0-100");
         var gold = player.PlayerCurrencies[CurrencyTypes.HardCurrency];
         foreach (var need in new[] { 0, 100 })
         {
@@ -78,8 +82,8 @@ internal sealed class LeaguesJourney : Journey
         }
         Shot("league-road");
         await Until(() => PlayfabFunctionHandler.IsIdle);
-        var road = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId);
-        Assert.Equal([0, 1], road.Index.Order());
+        var track = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId);
+        Assert.Equal([0, 1], track.Index.Order());
         await Until(() => player.PlayerCurrencies[CurrencyTypes.HardCurrency] == gold + 10);
         var id = PlayfabDataManager.LocalPlayerPlayfabID;
         Assert.Equal(
@@ -89,25 +93,27 @@ internal sealed class LeaguesJourney : Journey
         await Press(Key.Escape);
         await Until(() => CanClick("Play"));
 
-        await Click("League");
-        await Until(() => Window is { Object.ActiveInHierarchy: true });
-        await See(LeagueTypes.League_1.ToLocalizedName());
-        await See("90-250");
-        var table = Window!._panel._leagueTable;
-        Assert.Equal(Starts.Length, table.Transform.ChildCount);
+        // The road opens on the last step taken, at 100, which counts in the first league.
+        await OpenLeagues(() => Click("League"));
+        await ShowsLeague(LeagueTypes.League_0, "0-100");
+        Shot("league-opened");
+        await DragRoadPast(100);
+        await ShowsLeague(LeagueTypes.League_1, "100-250");
+        Shot("league-second");
+        await DragRoadPast(250);
+        await ShowsLeague(LeagueTypes.League_2, "250-600");
+        Shot("league-third");
+
+        var table = Window._panel._leagueTable;
+        Assert.Equal(leagues.LeagueData.Count, table.Transform.ChildCount);
         var top = table
             .Object.GetAllInChildren<LeagueRankUIItem>()
             .Single(row => row._leagueType == LeagueTypes.League_6);
-        Assert.Equal(("+60%", "1400+"), (top._targetRewardIncrease!.Text, top._leaguePoint!.Text));
-        var own = Window._panel._localPlayerLeagueCard;
+        var last = leagues.LeagueData[LeagueTypes.League_6];
         Assert.Equal(
-            (LeagueTypes.League_1.ToLocalizedName(), "110"),
-            (own._leagueRankText.Text, own._leaguePointAmountText.Text)
+            ($"+{last.LeagueMultiplierInPercent}%", $"{last.LeagueStartPoint}+"),
+            (top._targetRewardIncrease!.Text, top._leaguePoint!.Text)
         );
-        var unlocked = LiveLeagueUIController.ItemsOf(LeagueTypes.League_1);
-        Assert.NotEmpty(unlocked);
-        foreach (var item in unlocked)
-            await See(item.DisplayName);
         foreach (var (width, height) in new[] { (2560, 1080), (1280, 720) })
         {
             Screen.Resize(width, height);
@@ -115,5 +121,49 @@ internal sealed class LeaguesJourney : Journey
             CheckLayout();
         }
         Shot("league-window");
+        Screen.Resize(1920, 1080);
+    }
+
+    private async Task OpenLeagues(Func<Task> press)
+    {
+        await press();
+        await Until(() => Window is { Object.ActiveInHierarchy: true });
+        await Until(() => Road.Velocity == Vector2.Zero && !Road.IsDragging);
+        await Seconds(1);
+    }
+
+    /// <summary>The panel describes the league, and its cards show each item that the league unlocks.</summary>
+    private async Task ShowsLeague(LeagueTypes league, string points)
+    {
+        await Until(() => Window!._panel.Shown.League == league, within: 5);
+        await See(league.ToLocalizedName());
+        await See(points);
+        var unlocked = LiveLeagueUIController.ItemsOf(league);
+        var cards = Window!._panel._leagueCards.Where(card => card.Object.ActiveSelf).ToList();
+        Assert.Equal(unlocked.Count, cards.Count);
+        foreach (var item in unlocked.Take(4))
+            await See(item.DisplayName);
+        if (unlocked.Count == 0)
+            await See("This league unlocks no new items.");
+    }
+
+    /// <summary>Drags the road leftwards, the step at the threshold ending left of the middle, and lets it come to rest.</summary>
+    private async Task DragRoadPast(int need)
+    {
+        var step = await Get(() => RoadCell(need, collectable: false));
+        var road = Window!.CanvasRectTransform;
+        var scale = road.OnScreen.Width / road.Width;
+        var grip = road.WorldPoint(Anchor.Centre) with { X = step.Rect.WorldPoint(Anchor.Centre).X };
+        var release = grip with { X = road.WorldPoint(Anchor.Centre).X - DragUnits * scale };
+        await PointAt(grip);
+        Hold(Key.MouseLeft);
+        const int frames = 30;
+        for (var frame = 1; frame <= frames; frame++)
+            await PointAt(Vector2.Lerp(grip, release, (float)frame / frames));
+        // Held still a moment, so that the road does not glide on.
+        await Frames(6);
+        Release(Key.MouseLeft);
+        await Until(() => Road.Velocity == Vector2.Zero && !Road.IsDragging);
+        await Seconds(0.5f);
     }
 }

@@ -5,6 +5,7 @@ public sealed class RecyclingList : ScrollView
 {
     private readonly List<(Component Cell, int Index)> _cells = [];
     private Func<Component>? _make;
+    private float _laidOutFor = -1;
     private Action<Component, int>? _bind;
 
     /// <summary>A cell's length along the scrolling axis.</summary>
@@ -16,8 +17,12 @@ public sealed class RecyclingList : ScrollView
     public int Count { get; private set; }
     public IEnumerable<(Component Cell, int Index)> VisibleCells => _cells.Where(entry => entry.Index >= 0);
 
+    /// <summary>Leaves room before the first cell and after the last, so that either can stand in the middle.</summary>
+    public bool CentresEnds { get; set; }
+
     private int Axis => Vertical ? 1 : 0;
     private float Pitch => CellSize + Spacing;
+    private float Lead => CentresEnds ? Math.Max(0, (Rect.Size[Axis] - CellSize) / 2) : 0;
 
     /// <summary>Shows the items; a cell is made when needed and bound again whenever it comes into sight.</summary>
     public void Show<TItem, TCell>(IReadOnlyList<TItem> items, Func<TCell> make, Action<TCell, TItem> bind)
@@ -37,14 +42,19 @@ public sealed class RecyclingList : ScrollView
         }
         _cells.RemoveAll(entry => entry.Cell is not TCell);
         (Count, _make, _bind) = (count, make, (cell, index) => bind((TCell)cell, index));
-        float length = Math.Max(0, (count + Lanes - 1) / Lanes * Pitch - Spacing);
+        FitContent();
+        Refresh();
+    }
+
+    private void FitContent()
+    {
+        float length = Math.Max(0, (Count + Lanes - 1) / Lanes * Pitch - Spacing) + 2 * Lead;
         if (Vertical)
             Content.Height = length;
         else
             Content.Width = length;
         Rect.LayOutNow();
         Offset = Vector2.Clamp(Offset, Vector2.Zero, MaxOffset);
-        Refresh();
     }
 
     /// <summary>Drops every cell, so that what is shown next is made afresh, of whatever kind it is then.</summary>
@@ -67,14 +77,22 @@ public sealed class RecyclingList : ScrollView
 
     /// <summary>Where a cell stands in sight: 0 at the start of the view, 1 at its end, and beyond while it is out of it.</summary>
     public float PlaceInView(int index) =>
-        Rect.Size[Axis] <= 0 ? 0 : (index / Lanes * Pitch + CellSize / 2 - Offset[Axis]) / Rect.Size[Axis];
+        Rect.Size[Axis] <= 0 ? 0 : (Lead + index / Lanes * Pitch + CellSize / 2 - Offset[Axis]) / Rect.Size[Axis];
 
     private Vector2 OffsetOf(int index) =>
-        Vector2.Zero.WithElement(Axis, index / Lanes * Pitch - (Rect.Size[Axis] - CellSize) / 2);
+        Vector2.Zero.WithElement(Axis, Lead + index / Lanes * Pitch - (Rect.Size[Axis] - CellSize) / 2);
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        // The room at the ends follows the size of the view, which a new window size changes.
+        if (CentresEnds && _make is not null && _laidOutFor != Rect.Size[Axis])
+        {
+            _laidOutFor = Rect.Size[Axis];
+            FitContent();
+            Recycle(rebind: true);
+            return;
+        }
         Recycle(rebind: false);
     }
 
@@ -82,8 +100,9 @@ public sealed class RecyclingList : ScrollView
     {
         if (_make is null)
             return;
-        int first = Math.Max(0, (int)(Offset[Axis] / Pitch)) * Lanes;
-        int end = Math.Min(Count, (int)MathF.Ceiling((Offset[Axis] + Rect.Size[Axis]) / Pitch) * Lanes);
+        var from = Offset[Axis] - Lead;
+        int first = Math.Max(0, (int)MathF.Floor(from / Pitch)) * Lanes;
+        int end = Math.Min(Count, (int)MathF.Ceiling((from + Rect.Size[Axis]) / Pitch) * Lanes);
         for (int i = 0; i < _cells.Count; i++)
         {
             if (_cells[i].Index < first || _cells[i].Index >= end)
@@ -131,7 +150,7 @@ public sealed class RecyclingList : ScrollView
             to = (lane + 1f) / Lanes;
         float before = Spacing * from,
             after = Spacing * (1 - to),
-            start = line * Pitch;
+            start = Lead + line * Pitch;
         (cell.AnchorMin, cell.AnchorMax) = Vertical
             ? (new Vector2(from, 1), new Vector2(to, 1))
             : (new Vector2(0, 1 - to), new Vector2(0, 1 - from));

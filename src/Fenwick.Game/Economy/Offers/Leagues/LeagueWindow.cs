@@ -7,6 +7,9 @@ namespace Fenwick.Game.Economy.Offers.Leagues;
 /// </summary>
 public sealed partial class LeagueWindow : WindowBase
 {
+    private const float MarkerRise = 40;
+    private const float MarkerMargin = 8;
+
     public static LeagueWindow? Instance { get; private set; }
 
     public MilestoneUIController _milestoneUIController = null!;
@@ -15,6 +18,7 @@ public sealed partial class LeagueWindow : WindowBase
     public Button _goRight = null!;
     public LiveLeagueUIController _panel = null!;
     private UiRect _canvasRectTransform = null!;
+    public SceneObject _backing = null!;
 
     public UiRect CanvasRectTransform => _canvasRectTransform;
     private MilestoneScrollViewUIController? Road => _milestoneUIController.milestoneScrollViewUIController;
@@ -28,22 +32,38 @@ public sealed partial class LeagueWindow : WindowBase
         _goRight.Clicked.Add(CenterMilestoneUI);
     }
 
+    /// <summary>Only the hangar may show through the page: a window beneath, such as the profile, is covered.</summary>
+    protected override void OnWindowStateChanged(WindowStates targetWindowState)
+    {
+        if (targetWindowState == WindowStates.Openning)
+            _backing.SetActive(
+                WindowSettings.Instance.GetCurrentWindowExcept(WindowTypes.LeagueWindow, WindowTypes.PopupWindow)
+                    is not (null or MainMenuWindow)
+            );
+        base.OnWindowStateChanged(targetWindowState);
+    }
+
     public void HideCurrentProgress() => _currentLeaguePlace.Object.SetActive(false);
 
     public void SetCurrentProgressPosition(LeagueUINavigationType type, UiRect? target)
     {
-        if (
-            type == LeagueUINavigationType.Center
-            && target is not null
-            && _currentLeaguePlace.Transform.Parent != target.Transform
-        )
-        {
-            _currentLeaguePlace.Transform.SetParent(target.Transform, keepWorldPose: false);
-            _currentLeaguePlace.AnchoredPosition = new(0, 40);
-        }
+        if (type == LeagueUINavigationType.Center && target is not null)
+            PlaceMarker(target);
         _goRight.Object.SetActive(type == LeagueUINavigationType.Right);
         _goLeft.Object.SetActive(type == LeagueUINavigationType.Left);
         _currentLeaguePlace.Object.SetActive(type == LeagueUINavigationType.Center);
+    }
+
+    /// <summary>
+    /// Stands the marker over the target, kept whole inside the road: at the road's ends the target can sit at the very
+    /// edge of the view.
+    /// </summary>
+    private void PlaceMarker(UiRect target)
+    {
+        _currentLeaguePlace.MoveToScreenPoint(target.WorldPoint(Anchor.Centre));
+        var room = Math.Max(0, (_canvasRectTransform.Width - _currentLeaguePlace.Width) / 2 - MarkerMargin);
+        var place = _currentLeaguePlace.AnchoredPosition;
+        _currentLeaguePlace.AnchoredPosition = new(Math.Clamp(place.X, -room, room), place.Y + MarkerRise);
     }
 
     /// <summary>Scrolls to the last threshold that the player's points have reached.</summary>
