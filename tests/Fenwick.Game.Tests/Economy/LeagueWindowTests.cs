@@ -203,11 +203,7 @@ public sealed class LeagueWindowTests : MenuTest
         Assert.Equal(4, road.SelectedIndex);
         var cell = road.Cells.OfType<MilestoneLeagueUIItem>().First(cell => cell.MilestoneItem?.NeededProgress == 180);
         Assert.True(window._currentLeaguePlace.Object.ActiveSelf);
-        Assert.Equal(
-            cell._progress.Handle!.Rect.OnScreen.Centre.X,
-            window._currentLeaguePlace.OnScreen.Centre.X,
-            1f
-        );
+        Assert.Equal(cell._progress.Handle!.Rect.OnScreen.Centre.X, window._currentLeaguePlace.OnScreen.Centre.X, 1f);
 
         cell.CollectButton!.Click();
         cell.CollectButton.Click();
