@@ -15,7 +15,7 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
 
     /// <summary>The selected mode's id, or <see cref="GameModeIdConverting.RANDOM"/> until matchmaking has drawn one.</summary>
     public GameModeIdConverting SelectedGameModeType { get; set; }
-    public int id => (int)SelectedGameMode.Id;
+    public int id => SelectedGameMode.ConvertedId;
 
     /// <summary>The room of a custom game.</summary>
     public string SelectedRoomName { get; set; } = "";

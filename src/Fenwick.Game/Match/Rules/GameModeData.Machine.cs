@@ -9,9 +9,7 @@ public sealed partial class GameModeData
     /// <summary>The master's word, when it came before this client had loaded the map.</summary>
     private (FenwickNetworkManager? Match, int Index)? _earlyTransition;
 
-    /// <summary>Equals the number of states once the match is over.</summary>
-    public int CurrentStateIndex { get; set; } = NotStarted;
-    public AbstractGameModeState? CurrentGameModeState => States.ElementAtOrDefault(CurrentStateIndex);
+    public AbstractGameModeState? CurrentGameModeState => _states.ElementAtOrDefault(CurrentStateIndex);
     public int GameModePlayedCount
     {
         get => Prefs.Plain.GetInt($"{Name}PlayedCount");
@@ -19,14 +17,14 @@ public sealed partial class GameModeData
     }
 
     /// <summary>Whether the machine can move to this index. The one past the last state ends the match.</summary>
-    public bool HasState(int index) => index >= 0 && index <= States.Length;
+    public bool HasState(int index) => index >= 0 && index <= _states.Length;
 
     public void StartGameMode()
     {
         Halt();
         _isRunning = true;
         MessageBroker.Publish(this);
-        foreach (var (index, state) in States.Index())
+        foreach (var (index, state) in _states.Index())
         {
             state.OnStartGameMode();
             state.IndexInGameModeData = index;
@@ -63,7 +61,7 @@ public sealed partial class GameModeData
         }
         StopCurrentState();
         CurrentStateIndex = stateIndex;
-        if (stateIndex < States.Length)
+        if (stateIndex < _states.Length)
         {
             StartCurrentState();
             return;
@@ -91,7 +89,7 @@ public sealed partial class GameModeData
         DamageManager.OnGameModeStopped();
         GamemodeDataInventory.OnGameModeStoped();
         GameModeSpawnSettings.StopSpawning();
-        foreach (var state in States)
+        foreach (var state in _states)
             state.OnStopGameMode();
     }
 

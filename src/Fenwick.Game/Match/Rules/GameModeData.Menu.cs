@@ -9,25 +9,6 @@ public sealed partial class GameModeData
     public const string ROUND_COUNT_KEY = "[RoundCount]";
     public const string WIN_KILL_COUNT_KEY = "[KillCount]";
 
-    public LocalizedStringMarrow LocalizedName { get; set; }
-    public LocalizedStringMarrow LocalizedDescription { get; set; }
-    public LocalizedStringMarrow LocalizedDescriptionWinCountText { get; set; }
-    public LocalizedStringMarrow LocalizedDescriptionTimeLimitText { get; set; }
-    public LocalizedStringMarrow LocalizedDescriptionPlayerCountText { get; set; }
-    public LocalizedStringMarrow LocalizedDescriptionRoundCountText { get; set; }
-    public LocalizedStringMarrow ModeInstruction { get; set; }
-    public LocalizedStringMarrow ModeInfoDescriptionText { get; set; }
-    public bool SingleLinedDescription { get; set; }
-    public OnBoardCheckBase? GameModeAvability { get; set; }
-    public GameModeUnlockDetail UnlockDetail { get; set; } = new();
-    public bool Hidden { get; set; }
-    public Color GameModeColor { get; set; }
-
-    /// <summary>The numbers of the first and the last loading tip.</summary>
-    public (int First, int Last) Tips { get; set; }
-    public Sprite? NormalGameModeIcon { get; set; }
-    public string GameModeMapsSprite { get; set; } = "";
-
     public bool IsLocked =>
         IsClosedTo(MonetizationSettings.Instance.CurrentLeague, PlayfabLocalLayer.Instance.TotalLeaguePoint);
 
@@ -49,7 +30,7 @@ public sealed partial class GameModeData
     public string ModeInfoDescription =>
         RuleFigures()
             .Aggregate(
-                ModeInfoDescriptionText.ToString().Replace(PLAYER_COUNT_KEY, MostPlayers),
+                _modeInfoDescription.ToString().Replace(PLAYER_COUNT_KEY, MostPlayers),
                 (text, figure) => text.Replace(figure.Key.ToStringReplaceKey(), figure.Value)
             );
 
@@ -76,8 +57,8 @@ public sealed partial class GameModeData
     private string MostPlayers =>
         Maps.Select(map => map.MaxLimit).DefaultIfEmpty().Max().ToString(CultureInfo.InvariantCulture);
 
-    public bool IsLockedForFriend(int leaguePoint) =>
-        IsClosedTo(Utility.GetLeagueData(leaguePoint).League, leaguePoint);
+    public bool IsLockedForFriend(PlayerFriendData friend) =>
+        IsClosedTo(Utility.GetLeagueData(friend.LeaguePoint).League, friend.LeaguePoint);
 
     public int GetMapIndex(MapSettings map) => Math.Max(Array.IndexOf(Maps, map), 0);
 
@@ -111,7 +92,7 @@ public sealed partial class GameModeData
 /// <summary>What a player must have reached to play a mode.</summary>
 public sealed class GameModeUnlockDetail
 {
-    public bool ComingSoon { get; set; }
-    public LeagueTypes LeagueLimit { get; set; }
-    public int LeaguePointLimit { get; set; }
+    public bool ComingSoon;
+    public LeagueTypes LeagueLimit;
+    public int LeaguePointLimit;
 }

@@ -219,7 +219,7 @@ public sealed partial class LobbyWindow : WindowBase
         if (!NetworkLobbySettings.Instance.IsPrivateRoom)
         {
             var mode = GameModeSettings.Instance.SelectedGameMode;
-            var locked = group.PlayersInGroup.Where(member => mode.IsLockedForFriend(member.LeaguePoint)).ToList();
+            var locked = group.PlayersInGroup.Where(member => mode.IsLockedForFriend(member)).ToList();
             if (locked.Count > 0)
             {
                 var names = string.Concat(locked.Select(member => member.Name + " "));

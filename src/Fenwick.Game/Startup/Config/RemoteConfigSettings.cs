@@ -71,7 +71,7 @@ public sealed partial class RemoteConfigSettings : AbstractScriptableManager<Rem
     {
         var preset = GamePlayFPSControllerSettingsArray.ElementAtOrDefault(CurrentGamePlayTest)?.Value;
         if (preset != null)
-            GameModeSettings.Instance.AllGameModeDetails.ForEach(mode => mode.FPSControllerSettings = preset);
+            GameModeSettings.Instance.AllGameModeDetails.ForEach(mode => mode.SetMovementControllerSettings(preset));
         foreach (var weapon in InventorySettings.Instance.AllWeaponData)
             weapon.ApplyABTestGamePlayTest(CurrentGamePlayTest);
         return preset?.Name ?? "";

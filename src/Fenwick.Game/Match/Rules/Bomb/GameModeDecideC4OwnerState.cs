@@ -20,7 +20,7 @@ public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
         base.OnStartGameMode();
         EventManager
             .Subscribe<EventBombPickup>(pickup => NameCarrier(pickup.Playerd))
-            .AddTo(GameModeBaseCompositeDisposable);
+            .AddTo(_gameModeBaseCompositeDisposable);
     }
 
     protected override void OnStateStart()

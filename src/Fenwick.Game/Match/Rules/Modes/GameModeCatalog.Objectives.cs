@@ -9,7 +9,7 @@ public static partial class GameModeCatalog
     {
         var mode = Ranked(GameModeIdConverting.Defuse, Icons.Bomb, Palette.Action);
         mode.AIHaveObjectives = true;
-        mode.KillCamOptions = new() { CanWatchEverybody = false, WatchAfterSnapShoot = true };
+        (mode.KillCamOptions.CanWatchEverybody, mode.KillCamOptions.WatchAfterSnapShoot) = (false, true);
         mode.GameModeSpawnSettings = new SpawnSettingsRound
         {
             CanSpawnWithoutDying = true,

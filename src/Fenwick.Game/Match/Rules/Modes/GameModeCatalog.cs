@@ -117,7 +117,7 @@ public static partial class GameModeCatalog
     {
         var mode = Common(id, icon, Palette.Quiet, [map]);
         mode.SingleLinedDescription = true;
-        mode.RoundInfoOptions = new() { ShowScorePanel = false, ShowPlayerIndicatorsPanel = false };
+        mode.RoundInfoOptions.ShowScorePanel = mode.RoundInfoOptions.ShowPlayerIndicatorsPanel = false;
         mode.GameModeSpawnSettings = new()
         {
             SpawnButtonActivateTime = 1,

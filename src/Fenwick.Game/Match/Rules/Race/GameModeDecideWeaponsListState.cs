@@ -27,7 +27,7 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     {
         base.OnStartGameMode();
         Weapons = [];
-        EventManager.Subscribe<EventRoomPropertiesChange>(_ => ReadRace()).AddTo(GameModeBaseCompositeDisposable);
+        EventManager.Subscribe<EventRoomPropertiesChange>(_ => ReadRace()).AddTo(_gameModeBaseCompositeDisposable);
     }
 
     /// <summary>A kind with too few weapons in the row's tiers gives fewer rungs.</summary>

@@ -35,7 +35,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         base.OnStartGameMode();
         MessageBroker
             .Subscribe<EventPlayerInGameInventoryAddWeapon>(OnWeaponAdded)
-            .AddTo(GameModeBaseCompositeDisposable);
+            .AddTo(_gameModeBaseCompositeDisposable);
     }
 
     public bool IsLeader(PlayerStats? player) => player is not null && (player == _blueLeader || player == _redLeader);

@@ -8,20 +8,43 @@ public abstract class AbstractGameModeState : Asset
     private const string LeavingTag = "LeavingState";
 
     /// <summary>The master alone decides when this state ends, and tells everybody.</summary>
-    public bool OnlyMoveToNextStateFromMaster { get; set; }
+    private bool _onlyMoveToNextStateFromMaster;
 
     /// <summary>The master's word waits until this client has finished the state too.</summary>
-    public bool IsDefaultNetworkStateChangeLocked { get; set; }
-    public float DelayForNextState { get; set; } = NoDelay;
-    public bool IsStateActive { get; private set; }
-    public bool IsNetworkStateChangeUnlocked { get; set; }
-    public int IndexInGameModeData { get; set; }
+    private bool _isDefaultNetworkStateChangeLocked;
+    private float _delayForNextState = NoDelay;
+
+    private bool _isStateActive;
+
+    public int IndexInGameModeData;
 
     /// <summary>Subscriptions that end when the state stops.</summary>
-    protected CompositeDisposable StateBasedCompositeDisposable { get; } = [];
+    protected readonly CompositeDisposable _stateBasedCompositeDisposable = [];
 
     /// <summary>Subscriptions that end with the match.</summary>
-    protected CompositeDisposable GameModeBaseCompositeDisposable { get; } = [];
+    protected readonly CompositeDisposable _gameModeBaseCompositeDisposable = [];
+
+    public bool OnlyMoveToNextStateFromMaster
+    {
+        get => _onlyMoveToNextStateFromMaster;
+        set => _onlyMoveToNextStateFromMaster = value;
+    }
+
+    public bool IsDefaultNetworkStateChangeLocked
+    {
+        get => _isDefaultNetworkStateChangeLocked;
+        set => _isDefaultNetworkStateChangeLocked = value;
+    }
+
+    public float DelayForNextState
+    {
+        get => _delayForNextState;
+        set => _delayForNextState = value;
+    }
+
+    public bool IsStateActive => _isStateActive;
+
+    public bool IsNetworkStateChangeUnlocked { get; set; }
 
     protected static GameModeData Mode => RunningMatch.Mode;
     protected static PlayerStatManager Players => PlayerStatManager.Instance;
@@ -29,20 +52,20 @@ public abstract class AbstractGameModeState : Asset
     public virtual void OnStartGameMode()
     {
         IsNetworkStateChangeUnlocked = false;
-        GameModeBaseCompositeDisposable.Clear();
+        _gameModeBaseCompositeDisposable.Clear();
     }
 
     public virtual void OnStopGameMode()
     {
-        GameModeBaseCompositeDisposable.Clear();
+        _gameModeBaseCompositeDisposable.Clear();
         Routine.StopOwnedBy(this);
     }
 
     public void StartState()
     {
-        StateBasedCompositeDisposable.Clear();
-        IsNetworkStateChangeUnlocked = !IsDefaultNetworkStateChangeLocked;
-        IsStateActive = true;
+        _stateBasedCompositeDisposable.Clear();
+        IsNetworkStateChangeUnlocked = !_isDefaultNetworkStateChangeLocked;
+        _isStateActive = true;
         CrashlyticsEventSettings.SetKeyValueToCrashlytics("Current Game State", Name);
         AnalyticsSettings.LogEvent("mode_state_change", new AnalyticParameter("name", Name));
         OnStateStart();
@@ -51,8 +74,8 @@ public abstract class AbstractGameModeState : Asset
 
     public void StopState()
     {
-        StateBasedCompositeDisposable.Clear();
-        IsStateActive = false;
+        _stateBasedCompositeDisposable.Clear();
+        _isStateActive = false;
         // A wish to leave must not carry over into the state's next round.
         Routine.StopOwnedBy(this, LeavingTag);
         MessageBroker.Publish(new EventGameModeStateStop(this));
@@ -63,11 +86,11 @@ public abstract class AbstractGameModeState : Asset
     {
         if (!IsStateActive)
             return;
-        if (DelayForNextState == NoDelay)
+        if (_delayForNextState == NoDelay)
             MoveToNextStateWithoutDelay();
         else
             LeaveAfter(
-                DebugSettings.Instance?.RecordModeActive == true ? RecordModeDelay : DelayForNextState,
+                DebugSettings.Instance?.RecordModeActive == true ? RecordModeDelay : _delayForNextState,
                 IndexInGameModeData + 1
             );
     }
@@ -77,7 +100,7 @@ public abstract class AbstractGameModeState : Asset
     public void MoveToTargetState(AbstractGameModeState state)
     {
         Log.Info($"MoveToTargetState : {state.Name}");
-        LeaveAfter(DelayForNextState, state.IndexInGameModeData);
+        LeaveAfter(_delayForNextState, state.IndexInGameModeData);
     }
 
     public void CompleteMovingToTargetState(int stateIndex)
@@ -85,7 +108,7 @@ public abstract class AbstractGameModeState : Asset
         if (!IsStateActive)
             return;
         IsNetworkStateChangeUnlocked = true;
-        if (!OnlyMoveToNextStateFromMaster)
+        if (!_onlyMoveToNextStateFromMaster)
             Mode.MoveToTargetState(stateIndex);
         else if (RunningMatch.IsMaster && FenwickNetworkManager.Instance is { } network)
         {
@@ -112,7 +135,7 @@ public abstract class AbstractGameModeState : Asset
 
     /// <summary>Handles a bus event until the state stops.</summary>
     protected void Handle<TEvent>(Action<TEvent> handler)
-        where TEvent : CustomEvent => EventManager.Subscribe(handler).AddTo(StateBasedCompositeDisposable);
+        where TEvent : CustomEvent => EventManager.Subscribe(handler).AddTo(_stateBasedCompositeDisposable);
 
     /// <summary>Runs a routine that ends with the match at the latest.</summary>
     protected RoutineHandle Run(IEnumerable<Wait> steps, string? tag = null) => Routine.Start(steps, tag, owner: this);

@@ -25,7 +25,7 @@ public class GameModeTimedKillBaseState : GameModeTimedState
     {
         base.OnStartGameMode();
         _firstSpawn = true;
-        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(GameModeBaseCompositeDisposable);
+        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(_gameModeBaseCompositeDisposable);
     }
 
     protected override void OnStateStart()
