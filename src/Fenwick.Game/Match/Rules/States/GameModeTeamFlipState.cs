@@ -3,10 +3,22 @@ namespace Fenwick.Game.Match.Rules.States;
 /// <summary>Half time: the round scores change sides, and the bots with them.</summary>
 public sealed class GameModeTeamFlipState : AbstractGameModeState
 {
+    private AbstractGameModeState _targetState = null!;
+    private GameModeDataInformationData? _teamFlipInfo;
     private Component? _teamFlipInfoInstance;
 
-    public AbstractGameModeState TargetState { get; set; } = null!;
-    public GameModeDataInformationData? TeamFlipInfo { get; set; }
+    public AbstractGameModeState TargetState
+    {
+        get => _targetState;
+        set => _targetState = value;
+    }
+
+    public GameModeDataInformationData? TeamFlipInfo
+    {
+        get => _teamFlipInfo;
+        set => _teamFlipInfo = value;
+    }
+
     public bool TeamFlipOccured { get; set; }
 
     public override void OnStartGameMode()
@@ -15,11 +27,27 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
         TeamFlipOccured = false;
     }
 
+    public IEnumerable<Wait> TeamFlipProcessing()
+    {
+        var needed = AIInstantiateManager.Instance?.AIStatsList.Count ?? 0;
+        GameConfig.ControlsActive.Value = false;
+        TeamFlipOccured = true;
+        yield return Wait.Seconds(1);
+        if (needed > 0)
+        {
+            while (!RunningMatch.IsMaster && AIManager.Instance?.AIList.Count < needed)
+                yield return Wait.Seconds(1);
+            AIInstantiateManager.Instance?.InstantiateAISAfterTeamFlip();
+            yield return Wait.Seconds(1);
+        }
+        MoveToTargetState(_targetState);
+    }
+
     protected override void OnStateStart()
     {
         MessageBroker.Publish(this);
         Run(TeamFlipProcessing());
-        _teamFlipInfoInstance = ShowToast(TeamFlipInfo);
+        _teamFlipInfoInstance = ShowToast(_teamFlipInfo);
         SoundSettings.Instance?.PlaySound(SoundSettings.Instance.SceneChangeHelperSoundStopper);
     }
 
@@ -27,21 +55,5 @@ public sealed class GameModeTeamFlipState : AbstractGameModeState
     {
         if (_teamFlipInfoInstance.Exists())
             _teamFlipInfoInstance.Object.Destroy();
-    }
-
-    private IEnumerable<Wait> TeamFlipProcessing()
-    {
-        GameConfig.ControlsActive.Value = false;
-        TeamFlipOccured = true;
-        var botCount = AIInstantiateManager.Instance?.AIStatsList.Count ?? 0;
-        yield return Wait.Seconds(1);
-        if (botCount > 0)
-        {
-            while (!RunningMatch.IsMaster && AIManager.Instance?.AIList.Count < botCount)
-                yield return Wait.Seconds(1);
-            AIInstantiateManager.Instance?.InstantiateAISAfterTeamFlip();
-            yield return Wait.Seconds(1);
-        }
-        MoveToTargetState(TargetState);
     }
 }

@@ -5,32 +5,44 @@ public sealed class TeamFlipHelperMono : Component
 {
     private const float AbovePlayerCamera = 10;
 
-    private InGameCanvasBase? _hiddenMenu;
+    private Camera _camera = null!;
+    private bool _pauseMenuWasOn;
+    private bool _optionsWasOn;
 
     public static TeamFlipHelperMono Build() =>
         Template.Of<TeamFlipHelperMono>(helper =>
-            helper.Object.Add<Camera>(camera => camera.Depth = AbovePlayerCamera)
+            helper._camera = helper.Object.Add<Camera>(camera => camera.Depth = AbovePlayerCamera)
         );
 
-    protected override void OnCreate()
-    {
-        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
-        if (Stage.FindWithTag(MapScene.WelcomeCameraTag) is { } welcome)
-            Transform.SetPose(welcome.Transform.Position, welcome.Transform.Rotation);
-        ChatCanvas.Instance?.Hide();
-        _hiddenMenu =
-            OptionsCanvas.Instance is { IsActive: true } options ? options
-            : PauseMenuCanvas.Instance is { IsActive: true } pause ? pause
-            : null;
-        _hiddenMenu?.SetCanvasActive(false);
-    }
-
-    private void OnPlayerSpawn(EventPlayerSpawn spawn)
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
     {
         if (spawn.PlayerSpawnData.PlayerID != RunningMatch.LocalPlayerId)
             return;
         Object.Destroy();
         ScoreBoardCanvasTeamBased.Instance?.SetCanvasActive(false);
-        _hiddenMenu?.SetCanvasActive(true);
+        if (_pauseMenuWasOn)
+            PauseMenuCanvas.Instance?.SetCanvasActive(true);
+        if (_optionsWasOn)
+            OptionsCanvas.Instance?.SetCanvasActive(true);
+        _pauseMenuWasOn = _optionsWasOn = false;
+    }
+
+    protected override void OnCreate()
+    {
+        Log.Info("TEAM FLIP HELPER");
+        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
+        if (KillcamCanvas.Instance?.MapWelcomeCameraTransform is { } welcome)
+            _camera.Transform.SetPose(welcome.Position, welcome.Rotation);
+        ChatCanvas.Instance?.Hide();
+        if (PauseMenuCanvas.Instance is { IsActive: true } pause)
+        {
+            _pauseMenuWasOn = true;
+            pause.SetCanvasActive(false);
+        }
+        if (OptionsCanvas.Instance is { IsActive: true } options)
+        {
+            _optionsWasOn = true;
+            options.SetCanvasActive(false);
+        }
     }
 }
