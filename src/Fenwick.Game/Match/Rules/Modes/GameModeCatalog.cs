@@ -133,7 +133,7 @@ public static partial class GameModeCatalog
         mode.States =
         [
             .. Opening(spawnDelay: 0),
-            new GameModeTimedKillBaseState { KillLimit = int.MaxValue, SoundSystem = false },
+            new GameModeTimedKillBaseState { KillLimit = int.MaxValue, IsSoundSystemOn = false },
         ];
         return mode;
     }

@@ -107,7 +107,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         if (victim.IsLocal)
         {
             Mode.GameModeSpawnSettings.PrepareRespawn();
-            if (!IsLast45SecondMusicPlaying)
+            if (!_isLast45SecondMusicPlaying)
                 SoundSettings.Instance?.PlaySound(SpawnTimerMusic);
         }
         var killer = Players.TryFind(kill.KillerID);

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Match.Rules.States;
 /// <summary>Works out who has won, and what that means for the local player.</summary>
 public abstract class AbstractGameModeMatchResultCalculateState : AbstractGameModeState
 {
-    public MatchResult LocalMatchResult { get; set; } = MatchResult.None;
-    public PlayerTeam WinnerTeam { get; set; }
+    public MatchResult LocalMatchResult = MatchResult.None;
+    public PlayerTeam WinnerTeam;
 
     public abstract void CalculateMatchResult();
 

@@ -10,16 +10,54 @@ public class GameModeTimedKillBaseState : GameModeTimedState
 
     private static readonly PlayerTeam[] Sides = [PlayerTeam.BlueTeam, PlayerTeam.RedTeam];
 
-    private readonly HashSet<int> _announced = [];
+    public int KillLimit;
+    private GameModeDataInformationData? _killLimitInformation;
+    private bool _soundSystem = true;
+    private AudioComponent? _fiveKillsLeftSound;
+    private AudioComponent? _threeKillsLeftSound;
+    private AudioComponent? _oneKillsLeftSound;
+    private AudioComponent? _spawnTimerMusic;
+    private bool _threeKillsLeft;
+    private bool _oneKillLeft;
+    private bool _fiveKillsLeft;
     private bool _firstSpawn;
 
-    public int KillLimit { get; set; }
-    public GameModeDataInformationData? KillLimitInformation { get; set; }
-    public bool SoundSystem { get; set; } = true;
-    public AudioComponent? FiveKillsLeftSound { get; set; }
-    public AudioComponent? ThreeKillsLeftSound { get; set; }
-    public AudioComponent? OneKillsLeftSound { get; set; }
-    public AudioComponent? SpawnTimerMusic { get; set; }
+    public GameModeDataInformationData? KillLimitInformation
+    {
+        get => _killLimitInformation;
+        set => _killLimitInformation = value;
+    }
+
+    /// <summary>Whether the kills left are announced: not in the practice modes.</summary>
+    public bool IsSoundSystemOn
+    {
+        get => _soundSystem;
+        set => _soundSystem = value;
+    }
+
+    public AudioComponent? FiveKillsLeftSound
+    {
+        get => _fiveKillsLeftSound;
+        set => _fiveKillsLeftSound = value;
+    }
+
+    public AudioComponent? ThreeKillsLeftSound
+    {
+        get => _threeKillsLeftSound;
+        set => _threeKillsLeftSound = value;
+    }
+
+    public AudioComponent? OneKillsLeftSound
+    {
+        get => _oneKillsLeftSound;
+        set => _oneKillsLeftSound = value;
+    }
+
+    public AudioComponent? SpawnTimerMusic
+    {
+        get => _spawnTimerMusic;
+        set => _spawnTimerMusic = value;
+    }
 
     public override void OnStartGameMode()
     {
@@ -34,7 +72,7 @@ public class GameModeTimedKillBaseState : GameModeTimedState
         base.OnStateStart();
         Handle<EventPlayerKilled>(OnPlayerKilled);
         Handle<EventGameStateSync>(_ => ShareFinalScores());
-        _announced.Clear();
+        _threeKillsLeft = _oneKillLeft = _fiveKillsLeft = false;
         if (
             DebugSettings.Instance is { AIKillLimiToSmallAmount: true, ShowFPSPanel: true }
             && Mode.Id == GameModeIdConverting.TutorialTeamDeatchMatchAI
@@ -46,7 +84,7 @@ public class GameModeTimedKillBaseState : GameModeTimedState
     protected override void OnStateStop()
     {
         base.OnStateStop();
-        SoundSettings.Instance?.StopSound(SpawnTimerMusic);
+        SoundSettings.Instance?.StopSound(_spawnTimerMusic);
         foreach (var side in Sides)
             if (FenwickNetworkManager.Instance?.GetSyncValue(FinalScoreKey(side)) is int score)
                 Players.SetTeamTotalKillScore(side, score);
@@ -58,8 +96,8 @@ public class GameModeTimedKillBaseState : GameModeTimedState
         if (kill.VictimID == RunningMatch.LocalPlayerId)
         {
             Mode.GameModeSpawnSettings.PrepareRespawn();
-            if (!IsLast45SecondMusicPlaying)
-                SoundSettings.Instance?.PlaySound(SpawnTimerMusic);
+            if (!_isLast45SecondMusicPlaying && _spawnTimerMusic is not null)
+                SoundSettings.Instance?.PlaySound(_spawnTimerMusic);
         }
         if (
             (
@@ -72,8 +110,8 @@ public class GameModeTimedKillBaseState : GameModeTimedState
             return;
         if (kills >= KillLimit)
             MoveToNextState();
-        if (SoundSystem)
-            AnnounceKillsLeft(KillLimit - kills);
+        if (_soundSystem)
+            SoundSystem(killed);
     }
 
     private static string FinalScoreKey(PlayerTeam side) => $"{side}Kills";
@@ -85,30 +123,63 @@ public class GameModeTimedKillBaseState : GameModeTimedState
             FenwickNetworkManager.Instance.SetSyncValue(FinalScoreKey(side), (int)Players.GetTeamTotalKillScore(side));
     }
 
-    private void OnPlayerSpawn(EventPlayerSpawn spawn)
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
     {
         if (spawn.PlayerSpawnData.PlayerID != RunningMatch.LocalPlayerId)
             return;
-        SoundSettings.Instance?.StopSound(SpawnTimerMusic);
+        SoundSettings.Instance?.StopSound(_spawnTimerMusic);
         if (_firstSpawn)
-            ShowToast(KillLimitInformation, KillLimit.ToString(CultureInfo.InvariantCulture));
+            ShowToast(_killLimitInformation, KillLimit.ToString(CultureInfo.InvariantCulture));
         _firstSpawn = false;
     }
 
-    private void AnnounceKillsLeft(int left)
+    /// <summary>Announces five, three and one kills to go, each once while the state runs, and starts the closing music at five.</summary>
+    public void SoundSystem(EventPlayerKilled killed)
     {
-        if (left == MusicAtKillsLeft && !IsLast45SecondMusicPlaying)
-            SetLast45SecondsMusicPlaying(true);
-        else if (left < MusicAtKillsLeft)
-            NoteIfMusicHasEnded();
-        var sound = left switch
+        if (!Mode.IsTeamGame)
         {
-            MusicAtKillsLeft => FiveKillsLeftSound,
-            3 => ThreeKillsLeftSound,
-            1 => OneKillsLeftSound,
-            _ => null,
-        };
-        if (sound is not null && _announced.Add(left))
-            SoundSettings.Instance?.PlaySound(sound);
+            if (Players.TryFind(killed.PlayerKillData.KillerID) is not { } killer)
+                return;
+            var left = KillLimit - killer.KillCount;
+            if (left == 1 && !_oneKillLeft)
+                PlaySound(_oneKillsLeftSound, ref _oneKillLeft);
+            else if (left == 3 && !_threeKillsLeft)
+                PlaySound(_threeKillsLeftSound, ref _threeKillsLeft);
+            else if (left == MusicAtKillsLeft && !_isLast45SecondMusicPlaying)
+            {
+                SetLast45SecondsMusicPlaying(true);
+                PlaySound(_fiveKillsLeftSound, ref _fiveKillsLeft);
+            }
+            return;
+        }
+        var blueLeft = KillLimit - Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam);
+        var redLeft = KillLimit - Players.GetTeamTotalKillScore(PlayerTeam.RedTeam);
+        var announced = false;
+        if (blueLeft == MusicAtKillsLeft || redLeft == MusicAtKillsLeft)
+        {
+            if (!_isLast45SecondMusicPlaying)
+                SetLast45SecondsMusicPlaying(true);
+            if (!_fiveKillsLeft)
+            {
+                PlaySound(_fiveKillsLeftSound, ref _fiveKillsLeft);
+                announced = true;
+            }
+        }
+        if (!announced && (blueLeft == 3 || redLeft == 3) && !_threeKillsLeft)
+        {
+            PlaySound(_threeKillsLeftSound, ref _threeKillsLeft);
+            announced = true;
+        }
+        if (!announced && (blueLeft == 1 || redLeft == 1) && !_oneKillLeft)
+            PlaySound(_oneKillsLeftSound, ref _oneKillLeft);
+        if (blueLeft < MusicAtKillsLeft || redLeft < MusicAtKillsLeft)
+            NoteIfMusicHasEnded();
+    }
+
+    /// <summary>Plays an announcement and notes that it has been made.</summary>
+    public static void PlaySound(AudioComponent? sound, ref bool flag)
+    {
+        SoundSettings.Instance?.PlaySound(sound);
+        flag = true;
     }
 }

@@ -4,12 +4,24 @@ namespace Fenwick.Game.Match.Rules.States;
 public class GameModeTimedRoundState : GameModeTimedState
 {
     /// <summary>Where the last round leads.</summary>
-    public GameModeTranscationState RoundEndTranscationState { get; set; } = null!;
+    private GameModeTranscationState _roundEndTranscationState = null!;
 
     /// <summary>Where every earlier round leads.</summary>
-    public GameModeTranscationState AllRoundsEndState { get; set; } = null!;
-    public int RoundCount { get; set; }
-    public int CurrentRound { get; private set; }
+    private GameModeTranscationState _allRoundsEndState = null!;
+    public int RoundCount;
+    public int CurrentRound;
+
+    public GameModeTranscationState RoundEndTranscationState
+    {
+        get => _roundEndTranscationState;
+        set => _roundEndTranscationState = value;
+    }
+
+    public GameModeTranscationState AllRoundsEndState
+    {
+        get => _allRoundsEndState;
+        set => _allRoundsEndState = value;
+    }
 
     public override void OnStartGameMode()
     {
@@ -26,5 +38,5 @@ public class GameModeTimedRoundState : GameModeTimedState
     protected override void OnDurationEnd() => EndRound();
 
     protected virtual void OnRoundEnd() =>
-        MoveToTargetState(CurrentRound < RoundCount ? AllRoundsEndState : RoundEndTranscationState);
+        MoveToTargetState(CurrentRound < RoundCount ? _allRoundsEndState : _roundEndTranscationState);
 }

@@ -5,15 +5,21 @@ public class GameModeTimedState : AbstractGameModeState
 {
     private const int MusicStartsAt = 45;
 
-    private RoutineHandle _durationCounterCoroutine;
+    private AudioComponent? _last45SecondsMusic;
+    protected bool _isLast45SecondMusicPlaying;
 
     /// <summary>Whole seconds. With 0 the state never ends on time.</summary>
-    public int Duration { get; set; }
+    public int Duration;
 
     /// <summary>With fewer seconds left the clock is shown as urgent.</summary>
-    public float ImportantDuration { get; set; }
-    public AudioComponent? Last45SecondsMusic { get; set; }
-    protected bool IsLast45SecondMusicPlaying { get; private set; }
+    public float ImportantDuration;
+    private RoutineHandle _durationCounterCoroutine;
+
+    public AudioComponent? Last45SecondsMusic
+    {
+        get => _last45SecondsMusic;
+        set => _last45SecondsMusic = value;
+    }
 
     public override void OnStartGameMode()
     {
@@ -24,16 +30,19 @@ public class GameModeTimedState : AbstractGameModeState
     public void SetLast45SecondsMusicPlaying(bool playing)
     {
         if (playing)
-            SoundSettings.Instance?.PlaySound(Last45SecondsMusic);
+            SoundSettings.Instance?.PlaySound(_last45SecondsMusic);
         else
-            SoundSettings.Instance?.StopSound(Last45SecondsMusic);
+            SoundSettings.Instance?.StopSound(_last45SecondsMusic);
         AnnounceMusic(playing);
     }
 
     protected override void OnStateStart()
     {
         if (RunningMatch.IsMaster)
+        {
+            FenwickNetworkManager.Instance?.ClearSync();
             FenwickNetworkManager.Instance?.StartSync();
+        }
         if (Duration > 0)
             _durationCounterCoroutine = Run(DurationCounterCoroutine(), RunningMatch.RoutineTag);
         MatchLoading.Close();
@@ -42,7 +51,7 @@ public class GameModeTimedState : AbstractGameModeState
     protected override void OnStateStop()
     {
         _durationCounterCoroutine.Stop();
-        if (Last45SecondsMusic is not null)
+        if (_last45SecondsMusic is not null)
             SetLast45SecondsMusicPlaying(false);
     }
 
@@ -58,19 +67,20 @@ public class GameModeTimedState : AbstractGameModeState
 
     protected virtual void OnDurationEnd() => MoveToNextState();
 
+    /// <summary>Once the music has played out, the spawn music may play again.</summary>
     protected void NoteIfMusicHasEnded()
     {
-        if (IsLast45SecondMusicPlaying && SoundSettings.Instance?.IsAvailableToPlay(Last45SecondsMusic) != false)
+        if (SoundSettings.Instance?.IsAvailableToPlay(_last45SecondsMusic) != false)
             AnnounceMusic(false);
     }
 
     private void AnnounceMusic(bool playing)
     {
-        IsLast45SecondMusicPlaying = playing;
+        _isLast45SecondMusicPlaying = playing;
         EventManager.Send(EventLast45SecondsMusicControl.Create(playing));
     }
 
-    private IEnumerable<Wait> DurationCounterCoroutine()
+    public IEnumerable<Wait> DurationCounterCoroutine()
     {
         AnalyticsSettings.IsTimeoutMatchEnd = false;
         var end = Clock.Time + Duration;
@@ -80,10 +90,10 @@ public class GameModeTimedState : AbstractGameModeState
             ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Invoke(
                 new(remaining, remaining < ImportantDuration)
             );
+            if (remaining == MusicStartsAt && _last45SecondsMusic is not null && !_isLast45SecondMusicPlaying)
+                SetLast45SecondsMusicPlaying(true);
             if (remaining < MusicStartsAt)
                 NoteIfMusicHasEnded();
-            else if (remaining == MusicStartsAt && Last45SecondsMusic is not null && !IsLast45SecondMusicPlaying)
-                SetLast45SecondsMusicPlaying(true);
             // Measured from the end, so that clients with different frame rates do not drift apart.
             yield return Wait.Seconds(end - remaining - Clock.Time);
         }
