@@ -4,7 +4,8 @@ namespace Fenwick.Game.Match.Rules;
 public readonly record struct TDMNetworkNetworkPlayerData(int PlayerId, int KillCount, int AssistCount, int DeathCount);
 
 /// <summary>The master's clock and scores, which every other client copies into its own registry. All modes use it, with teams or without.</summary>
-public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
+public sealed class TDMGameModeDataNetworkBehaviour
+    : AbstractGameModeDataNetworkBehaviour<TDMGameModeDataNetworkBehaviour, TDMNetworkNetworkPlayerData>
 {
     private const int InitialSeconds = 300;
 
@@ -17,35 +18,32 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
     public static readonly NetTemplate Prefab =
         FenwickMasterOnlyNetworkObject.TemplateOf<TDMGameModeDataNetworkBehaviour>("match-data");
 
-    private int _remainingTimeFromNetwork = InitialSeconds;
+    /// <summary>This client's countdown; the master's is the one that travels.</summary>
+    public int L_RemainingTime = InitialSeconds;
+
+    /// <summary>The master's time when the team totals were last copied.</summary>
+    public int L_RemainingTimeFromNetwork = InitialSeconds;
+    public short L_RedTeamScore;
     private bool _hasNews = true;
     private int _playersCopied;
     private float? _behindSince;
 
-    public static TDMGameModeDataNetworkBehaviour? Instance
-    {
-        get => field.Exists() ? field : null;
-        private set;
-    }
-
     [Synced(OnChanged = nameof(OnNews))]
     public int RemainingTime { get; internal set; } = InitialSeconds;
 
-    [Synced(OnChanged = nameof(OnScoreUpdate))]
+    [Synced(OnChanged = nameof(OnBlueTeamScoreUpdate))]
     public short BlueTeamScore { get; private set; }
 
-    [Synced(OnChanged = nameof(OnScoreUpdate))]
+    [Synced(OnChanged = nameof(OnRedTeamScoreUpdate))]
     public short RedTeamScore { get; private set; }
 
+    /// <summary>A line for each player in the registry, in its order, rather than a slot for each possible id.</summary>
     [Synced(Capacity = GameConfig.MAX_PLAYER_COUNT, OnChanged = nameof(OnNews))]
-    public List<TDMNetworkNetworkPlayerData> NetworkPlayerDataList { get; } = [];
+    public override List<TDMNetworkNetworkPlayerData> NetworkPlayerDataList { get; } = [];
 
     /// <summary>How many kills the master had counted when he wrote the lines.</summary>
     [Synced(OnChanged = nameof(OnNews))]
     public int KillsCounted { get; internal set; }
-
-    /// <summary>This client's countdown; the master's is the one that travels.</summary>
-    public int L_RemainingTime { get; set; } = InitialSeconds;
 
     private static PlayerStatManager Players => PlayerStatManager.Instance;
     private static short BlueKills => Players.GetTeamTotalKillScore(PlayerTeam.BlueTeam);
@@ -58,26 +56,32 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
 
     public static int GetMaxKillCount() => Math.Max(BlueKills, RedKills);
 
-    protected override void OnCreate()
+    public override TDMNetworkNetworkPlayerData GetPlayerNetworkData(PlayerStats player) =>
+        new(player.PlayerId, player.KillCount, player.AssistCount, player.DeathCount);
+
+    public override void SetPlayerNetworkData(TDMNetworkNetworkPlayerData data)
     {
-        Instance = this;
-        Forgotten.WhenDestroyed(this, () => Instance ??= null);
+        if (Players.TryFind(data.PlayerId) is { } player)
+            (player.KillCount, player.AssistCount, player.DeathCount) = (data.KillCount, data.AssistCount, data.DeathCount);
     }
+
+    public void OnBlueTeamScoreUpdate() => MessageBroker.Publish(this);
+
+    public void OnRedTeamScoreUpdate() => MessageBroker.Publish(this);
 
     protected override void OnTick()
     {
         if (!HasAuthority)
             return;
-        (RemainingTime, BlueTeamScore, RedTeamScore) = (L_RemainingTime, BlueKills, RedKills);
+        (RemainingTime, BlueTeamScore) = (L_RemainingTime, BlueKills);
+        L_RedTeamScore = RedTeamScore = RedKills;
         if (!GameConfig.MapLoaded)
             return;
         KillsCounted = Players.KillsCounted;
         NetworkPlayerDataList.Clear();
         foreach (var player in Players.PlayerStatList)
             if (!player.IsClone && NetworkPlayerDataList.Count < GameConfig.MAX_PLAYER_COUNT)
-                NetworkPlayerDataList.Add(
-                    new(player.PlayerId, player.KillCount, player.AssistCount, player.DeathCount)
-                );
+                NetworkPlayerDataList.Add(GetPlayerNetworkData(player));
     }
 
     protected override void OnRender()
@@ -102,16 +106,12 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
         (_hasNews, _playersCopied) = (false, Players.TotalPlayerCount);
 
         foreach (var line in NetworkPlayerDataList)
-            if (Players.TryFind(line.PlayerId) is { } player)
-                (player.KillCount, player.AssistCount, player.DeathCount) = (
-                    line.KillCount,
-                    line.AssistCount,
-                    line.DeathCount
-                );
+            SetPlayerNetworkData(line);
         // Team totals follow once a second, so that a kill counted here first does not flicker.
-        if (_remainingTimeFromNetwork == RemainingTime)
+        if (L_RemainingTimeFromNetwork == RemainingTime)
             return;
-        L_RemainingTime = _remainingTimeFromNetwork = RemainingTime;
+        L_RemainingTime = L_RemainingTimeFromNetwork = RemainingTime;
+        L_RedTeamScore = RedTeamScore;
         if (BlueTeamScore != 0)
             Players.SetTeamTotalKillScore(PlayerTeam.BlueTeam, BlueTeamScore);
         if (RedTeamScore != 0)
@@ -119,6 +119,4 @@ public sealed class TDMGameModeDataNetworkBehaviour : NetBehaviour
     }
 
     private void OnNews() => _hasNews = true;
-
-    private void OnScoreUpdate() => MessageBroker.Publish(this);
 }
