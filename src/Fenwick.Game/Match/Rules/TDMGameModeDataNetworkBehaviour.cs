@@ -62,7 +62,11 @@ public sealed class TDMGameModeDataNetworkBehaviour
     public override void SetPlayerNetworkData(TDMNetworkNetworkPlayerData data)
     {
         if (Players.TryFind(data.PlayerId) is { } player)
-            (player.KillCount, player.AssistCount, player.DeathCount) = (data.KillCount, data.AssistCount, data.DeathCount);
+            (player.KillCount, player.AssistCount, player.DeathCount) = (
+                data.KillCount,
+                data.AssistCount,
+                data.DeathCount
+            );
     }
 
     public void OnBlueTeamScoreUpdate() => MessageBroker.Publish(this);

@@ -80,8 +80,11 @@ public sealed class KillRaceTests : RosterTest
         Heard.Clear();
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.DeathMatch);
         Play(Race(killLimit: 6));
-        var (first, second, victim) =
-            (Join(2, PlayerTeam.BlueTeam), Join(3, PlayerTeam.BlueTeam), Join(4, PlayerTeam.BlueTeam));
+        var (first, second, victim) = (
+            Join(2, PlayerTeam.BlueTeam),
+            Join(3, PlayerTeam.BlueTeam),
+            Join(4, PlayerTeam.BlueTeam)
+        );
         Kill(first, victim);
         Assert.Equal([Five], Announced());
         Kill(first, victim);

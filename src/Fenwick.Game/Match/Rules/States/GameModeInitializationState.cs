@@ -51,7 +51,8 @@ public sealed class GameModeInitializationState : AbstractGameModeState
 
     /// <summary>The side that the party's leader gave this player in a private room, or none without a party.</summary>
     public static PlayerTeam AdjustTeamForPrivateRoom() =>
-        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup?.GetPlayer(PlayfabDataManager.LocalPlayerPlayfabID)
+        PlayfabSocializeSettings
+            .Instance.CurrentNetworkLobbyGroup?.GetPlayer(PlayfabDataManager.LocalPlayerPlayfabID)
             ?.TargetTeamForPrivateRoom
         ?? PlayerTeam.None;
 
@@ -152,7 +153,11 @@ public sealed class GameModeInitializationState : AbstractGameModeState
             DealTeams(lobby);
         }
         if (EloSettings.Instance.GetPlayerTeamById(RunningMatch.LocalPlayerId) == PlayerTeam.None)
-            for (var second = 0; second < MostSecondsToWait && lobby.LocalPlayer.PlayerTeam == PlayerTeam.None; second++)
+            for (
+                var second = 0;
+                second < MostSecondsToWait && lobby.LocalPlayer.PlayerTeam == PlayerTeam.None;
+                second++
+            )
                 yield return Wait.Seconds(1);
         MatchLoading.Show(0.8f, "Team Selection");
         TeamSelection();
