@@ -102,17 +102,18 @@ public sealed class FriendsWindowTests : MenuTest
     }
 
     [Theory]
-    [InlineData(FriendRequestStatus.SendedRequest, FriendStatu.Online, SocializeItemStates.RequestSent, true, false)]
-    [InlineData(FriendRequestStatus.Approve, FriendStatu.WaitingToEnterLobby, SocializeItemStates.InLobby, false, true)]
-    [InlineData(FriendRequestStatus.Approve, FriendStatu.InGame, SocializeItemStates.InMatch, false, false)]
-    [InlineData(FriendRequestStatus.Approve, FriendStatu.Offline, SocializeItemStates.IsOffline, false, false)]
-    [InlineData(FriendRequestStatus.Deny, FriendStatu.Online, SocializeItemStates.Remove, false, false)]
+    [InlineData(FriendRequestStatus.SendedRequest, FriendStatu.Online, SocializeItemStates.RequestSent, true, false, 0)]
+    [InlineData(FriendRequestStatus.Approve, FriendStatu.WaitingToEnterLobby, SocializeItemStates.InLobby, false, true, 1)]
+    [InlineData(FriendRequestStatus.Approve, FriendStatu.InGame, SocializeItemStates.InMatch, false, false, 1)]
+    [InlineData(FriendRequestStatus.Approve, FriendStatu.Offline, SocializeItemStates.IsOffline, false, false, 0)]
+    [InlineData(FriendRequestStatus.Deny, FriendStatu.Online, SocializeItemStates.Remove, false, false, 0)]
     public void A_row_shows_what_the_player_is_doing_as_far_as_the_friendship_lets_it(
         FriendRequestStatus request,
         FriendStatu status,
         SocializeItemStates state,
         bool waiting,
-        bool inLobby
+        bool inLobby,
+        float online
     )
     {
         var row = SocializeWindowFriendItem.Build();
@@ -123,5 +124,6 @@ public sealed class FriendsWindowTests : MenuTest
         Assert.Equal(waiting, row.ShowsWaiting);
         Assert.Equal(inLobby, row.ShowsInLobby);
         Assert.Equal(state == SocializeItemStates.IsOffline, row.LastSeenText != "");
+        Assert.Equal(online, row.OnlineValue);
     }
 }

@@ -8,6 +8,18 @@ public class SocializeWindowFriendItem : FriendUIItem
 {
     public const float RowHeight = 92;
     private const float NarrowGap = 10;
+    private const string h_online = "Online";
+    private const float GlowSeconds = 0.25f;
+
+    /// <summary>The dot lights up for an approved friend who is on, and goes grey at once when he leaves.</summary>
+    private static readonly AnimatorGraph OnlineGraph = new AnimatorGraph(nameof(SocializeWindowFriendItem)).Layer(
+        layer =>
+            layer
+                .State(new AnimationClip("Offline", GlowSeconds).Tint<Image>("", Paint, _ => Palette.Faint))
+                .State(new AnimationClip("Online", GlowSeconds).Tint<Image>("", Paint, Glow))
+                .Any("Online", 0, When.Above(h_online, 0.5f))
+                .Any("Offline", 0, When.Below(h_online, 0.5f))
+    );
 
     private static readonly FriendFunctionTypes[] DefaultFunctions = FriendDataPopupUI.FriendRowFunctions;
 
@@ -27,7 +39,7 @@ public class SocializeWindowFriendItem : FriendUIItem
     private UiRect _inMatch = null!;
     private UiRect? _waitingForResponse;
     private UiRect _wantsToBeFriends = null!;
-    private Image _onlineDot = null!;
+    private Animator _animator = null!;
     private UiRect _donationParent = null!;
     private Label _donatedHC = null!;
     private Label _donatedSC = null!;
@@ -45,6 +57,7 @@ public class SocializeWindowFriendItem : FriendUIItem
     public bool ShowsInMatch => _inMatch.Object.ActiveSelf;
     public bool ShowsWaiting => _waitingForResponse?.Object.ActiveSelf == true;
     public bool ShowsDonations => _donationParent.Object.ActiveSelf;
+    public float OnlineValue => _animator.GetFloat(h_online);
     public (string HC, string SC) Donated => (_donatedHC.Text, _donatedSC.Text);
 
     /// <summary>A row of the friends window, with the marker of a request still waiting for an answer.</summary>
@@ -80,7 +93,10 @@ public class SocializeWindowFriendItem : FriendUIItem
                 lead,
                 Ui.Stack(
                     item._flag = Ui.Icon(Icons.Flag, 40),
-                    item._onlineDot = Ui.Box(Palette.Faint, Shapes.Pill).Size(14).At(Anchor.BottomRight, 4, 4)
+                    Ui.Box(Palette.Faint, Shapes.Pill)
+                        .Size(14)
+                        .At(Anchor.BottomRight, 4, 4)
+                        .With(dot => item._animator = dot.Object.Add<Animator>(animator => animator.Controller = OnlineGraph))
                 ),
                 Ui.Column(
                         Ui.Row((item._name = Ui.Name("", TextSize.Body)).Grow(), item._clanRoleText = Ui.Caption())
@@ -251,12 +267,18 @@ public class SocializeWindowFriendItem : FriendUIItem
     /// <summary>The dot glows for an approved friend who is on.</summary>
     private void SetOnline()
     {
+        if (!Object.ActiveInHierarchy)
+            return;
         var on =
             Details is { } friend
             && PlayfabSocializeSettings.Instance.IsApprovedFriend(friend.PlayfabId)
             && friend.Statu.Value != FriendStatu.Offline;
-        _onlineDot.Color = on ? Palette.Good : Palette.Faint;
+        _animator.SetFloat(h_online, on ? 1 : 0);
     }
+
+    private static Color Glow(float time) => Color.Lerp(Palette.Faint, Palette.Good, Num.Clamp01(time / GlowSeconds));
+
+    private static void Paint(Image dot, Color color) => dot.Color = color;
 
     public void _OpenPlayerProfilePanel()
     {
