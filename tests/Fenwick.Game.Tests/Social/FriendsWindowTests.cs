@@ -125,5 +125,7 @@ public sealed class FriendsWindowTests : MenuTest
         Assert.Equal(inLobby, row.ShowsInLobby);
         Assert.Equal(state == SocializeItemStates.IsOffline, row.LastSeenText != "");
         Assert.Equal(online, row.OnlineValue);
+        Step(30);
+        Assert.Equal(online == 1 ? Palette.Good : Palette.Faint, row.OnlineDotColor);
     }
 }

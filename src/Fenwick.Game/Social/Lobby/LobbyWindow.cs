@@ -84,14 +84,19 @@ public sealed partial class LobbyWindow : WindowBase
         else
         {
             NetworkChatHandler.SetStatus(FriendStatu.WaitingToEnterLobby);
-            Routine.After(
-                StatusDelay,
-                () => NetworkChatHandler.SetStatus(Group != null ? FriendStatu.InLobby : FriendStatu.Online)
-            );
+            Routine.After(StatusDelay, ShowJoinedStatus);
         }
         CheckServerLoadingWindow();
         Routine.Start(RefreshScrollNextFrame());
     }
+
+    /// <summary>A member who went off to the card game meanwhile is busy, as in a match, until he comes back.</summary>
+    private static void ShowJoinedStatus() =>
+        NetworkChatHandler.SetStatus(
+            Group == null ? FriendStatu.Online
+            : CardGameView.Instance.Exists() ? FriendStatu.InGame
+            : FriendStatu.InLobby
+        );
 
     private IEnumerable<Wait> RefreshScrollNextFrame()
     {
@@ -327,8 +332,11 @@ public sealed partial class LobbyWindow : WindowBase
             button.ChangeSelectedLobbyTypeManuel(type);
     }
 
+    /// <summary>While the match network is not up, a loading window may still stand over the party; it goes once the menu is ready.</summary>
     public void CheckServerLoadingWindow()
     {
+        if (NetworkConnectionHandler.CurrentNetworkState == CurrentNetworkStates.Online)
+            return;
         _waitLobbyConnectionCoroutine.Stop();
         _waitLobbyConnectionCoroutine = Routine.Start(WaitForMenu(), owner: this);
     }

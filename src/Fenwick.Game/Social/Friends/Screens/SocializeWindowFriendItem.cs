@@ -39,6 +39,7 @@ public class SocializeWindowFriendItem : FriendUIItem
     private UiRect _inMatch = null!;
     private UiRect? _waitingForResponse;
     private UiRect _wantsToBeFriends = null!;
+    private Image _onlineDot = null!;
     private Animator _animator = null!;
     private UiRect _donationParent = null!;
     private Label _donatedHC = null!;
@@ -58,6 +59,7 @@ public class SocializeWindowFriendItem : FriendUIItem
     public bool ShowsWaiting => _waitingForResponse?.Object.ActiveSelf == true;
     public bool ShowsDonations => _donationParent.Object.ActiveSelf;
     public float OnlineValue => _animator.GetFloat(h_online);
+    public Color OnlineDotColor => _onlineDot.Color;
     public (string HC, string SC) Donated => (_donatedHC.Text, _donatedSC.Text);
 
     /// <summary>A row of the friends window, with the marker of a request still waiting for an answer.</summary>
@@ -93,7 +95,7 @@ public class SocializeWindowFriendItem : FriendUIItem
                 lead,
                 Ui.Stack(
                     item._flag = Ui.Icon(Icons.Flag, 40),
-                    Ui.Box(Palette.Faint, Shapes.Pill)
+                    item._onlineDot = Ui.Box(Palette.Faint, Shapes.Pill)
                         .Size(14)
                         .At(Anchor.BottomRight, 4, 4)
                         .With(dot => item._animator = dot.Object.Add<Animator>(animator => animator.Controller = OnlineGraph))
