@@ -103,7 +103,14 @@ public sealed class FriendsWindowTests : MenuTest
 
     [Theory]
     [InlineData(FriendRequestStatus.SendedRequest, FriendStatu.Online, SocializeItemStates.RequestSent, true, false, 0)]
-    [InlineData(FriendRequestStatus.Approve, FriendStatu.WaitingToEnterLobby, SocializeItemStates.InLobby, false, true, 1)]
+    [InlineData(
+        FriendRequestStatus.Approve,
+        FriendStatu.WaitingToEnterLobby,
+        SocializeItemStates.InLobby,
+        false,
+        true,
+        1
+    )]
     [InlineData(FriendRequestStatus.Approve, FriendStatu.InGame, SocializeItemStates.InMatch, false, false, 1)]
     [InlineData(FriendRequestStatus.Approve, FriendStatu.Offline, SocializeItemStates.IsOffline, false, false, 0)]
     [InlineData(FriendRequestStatus.Deny, FriendStatu.Online, SocializeItemStates.Remove, false, false, 0)]

@@ -98,7 +98,9 @@ public class SocializeWindowFriendItem : FriendUIItem
                     item._onlineDot = Ui.Box(Palette.Faint, Shapes.Pill)
                         .Size(14)
                         .At(Anchor.BottomRight, 4, 4)
-                        .With(dot => item._animator = dot.Object.Add<Animator>(animator => animator.Controller = OnlineGraph))
+                        .With(dot =>
+                            item._animator = dot.Object.Add<Animator>(animator => animator.Controller = OnlineGraph)
+                        )
                 ),
                 Ui.Column(
                         Ui.Row((item._name = Ui.Name("", TextSize.Body)).Grow(), item._clanRoleText = Ui.Caption())
