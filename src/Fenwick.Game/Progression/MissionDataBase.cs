@@ -354,6 +354,15 @@ public abstract class MissionDataBase
     protected void Listen<T>(Action<T> handler)
         where T : CustomEvent => _compositeDisposable!.Add(EventManager.Subscribe(handler));
 
+    /// <summary>
+    /// Hears the end of every finished match, own rooms included, once its rewards are paid, for as long as the goal
+    /// listens.
+    /// </summary>
+    protected void ListenMatchEnd(Action handler) =>
+        _compositeDisposable!.Add(
+            ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Register(_ => handler())
+        );
+
     /// <summary>Hears a message of the match's broker for as long as the goal listens.</summary>
     protected void ListenBroker<T>(Action<T> handler) => _compositeDisposable!.Add(MessageBroker.Subscribe(handler));
 

@@ -52,6 +52,42 @@ public sealed class MissionGoalTests : RosterTest
         Assert.Equal(counted, goal.CurrentProgress);
     }
 
+    /// <summary>
+    /// A match counts when it ends, and an own room's match only for the goals that ask nothing of the room: playing,
+    /// winning and kills in one match, but not being the best.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_finished_match_counts_at_its_end_and_an_own_room_only_where_the_room_does_not_matter(
+        bool ownRoom,
+        int best
+    )
+    {
+        var (fought, won, kills, mvp) = (
+            Listening(new FightXBattle()),
+            Listening(new WinXBattleMission()),
+            Listening(new KillInOneGameMissions()),
+            Listening(new BecomeMVPXTimes())
+        );
+        kills.Targets = [2];
+        if (ownRoom)
+            PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup = new("L_1")
+            {
+                LobbyGroupType = LobbyGroupType.PrivateRoom,
+            };
+        Assert.Equal(ownRoom, RunningMatch.IsPrivateRoom);
+        Me.KillCount = 3;
+        Players.LocalMatchResult = MatchResult.Victory;
+
+        ScriptableEventSettings.Instance.EventDistributeAllRewardsForGameEnd.Invoke(Unit.Default);
+
+        Assert.Equal(
+            (1, 1, 2, best),
+            (fought.CurrentProgress, won.CurrentProgress, kills.CurrentProgress, mvp.CurrentProgress)
+        );
+    }
+
     /// <summary>Holding counts only while enough points are held at once; a point lost drops out until held again.</summary>
     [Fact]
     public void Holding_points_counts_once_enough_are_held_and_a_lost_one_stops_it()

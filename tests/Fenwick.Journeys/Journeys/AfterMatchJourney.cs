@@ -186,6 +186,8 @@ internal sealed class AfterMatchJourney : Journey
         await Until(() => TestAdPanel.Current == null, within: 10);
         await Until(() => RequestMultiplyRewardButton.RewardMultiplied && PlayfabFunctionHandler.IsIdle, within: 10);
         var bonus = (int)MathF.Ceiling(paid * 0.5f);
+        // The window's coins count up to the pay with what the ad added.
+        await See((paid + bonus).ToCurrencyFormatString());
         Assert.Equal(coins + bonus, Local.PlayerCurrencies[CurrencyTypes.SoftCurrency]);
         Assert.Equal(
             onServer + bonus,

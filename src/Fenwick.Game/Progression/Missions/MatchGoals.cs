@@ -23,7 +23,7 @@ public sealed class DealXTotalDamageMission : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
-        Listen<EventMatchEndRewardCollected>(_ =>
+        ListenMatchEnd(() =>
         {
             if (RunningMatch.IsPrivateRoom || PlayerStatManager.Instance is not { IsLocalPlayerNull: false } stats)
                 return;
@@ -40,7 +40,7 @@ public sealed class PlayWithFriendsMission : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
-        Listen<EventMatchEndRewardCollected>(_ =>
+        ListenMatchEnd(() =>
         {
             if (RunningMatch.IsPrivateRoom || !MatchMakingSettings.Instance.IsFriendMatchmakingEnabled)
                 return;

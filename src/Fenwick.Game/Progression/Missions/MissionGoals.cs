@@ -55,9 +55,9 @@ public sealed class FightXBattle : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
-        Listen<EventMatchEndRewardCollected>(match =>
+        ListenMatchEnd(() =>
         {
-            if (!_forSpecificGameMode || match.GameMode.Id == _gameMode)
+            if (!_forSpecificGameMode || RunningMatch.Mode.Id == _gameMode)
             {
                 Increase();
                 CompleteMission();
@@ -76,11 +76,11 @@ public sealed class WinXBattleMission : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
-        Listen<EventMatchEndRewardCollected>(match =>
+        ListenMatchEnd(() =>
         {
             if (
                 PlayerStatManager.Instance?.LocalMatchResult == MatchResult.Victory
-                && (_acceptableGameModes.Length == 0 || _acceptableGameModes.Contains(match.GameMode.Id))
+                && (_acceptableGameModes.Length == 0 || _acceptableGameModes.Contains(RunningMatch.Mode.Id))
             )
                 Increase();
             else if (_inRow)
@@ -99,9 +99,12 @@ public sealed class KillInOneGameMissions : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
-        Listen<EventMatchEndRewardCollected>(match =>
+        ListenMatchEnd(() =>
         {
-            if (match.KillCount < TargetValue)
+            if (
+                PlayerStatManager.Instance is not { IsLocalPlayerNull: false } stats
+                || stats.LocalPlayerStats.KillCount < TargetValue
+            )
                 return;
             CurrentProgress = TargetValue;
             CheckAndSaveMissionProgress();
@@ -116,7 +119,7 @@ public sealed class BecomeMVPXTimes : MissionDataBase
     public override void RegisterHandlers()
     {
         base.RegisterHandlers();
-        Listen<EventMatchEndRewardCollected>(_ =>
+        ListenMatchEnd(() =>
         {
             if (
                 RunningMatch.IsPrivateRoom
@@ -145,7 +148,7 @@ public sealed class BattleAgainMission : MissionDataBase
             if (change is { WindowBase: MainMenuWindow, WindowState: WindowStates.Opened })
                 _isBattleAgain = false;
         });
-        Listen<EventMatchEndRewardCollected>(_ =>
+        ListenMatchEnd(() =>
         {
             if (RunningMatch.IsPrivateRoom || !_isBattleAgain)
                 return;
