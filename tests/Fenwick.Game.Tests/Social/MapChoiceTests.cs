@@ -8,18 +8,21 @@ public sealed class MapChoiceTests : BackendGameTest
 
     /// <summary>
     /// A public party searches for half a map's players and a private room fills all of it; a random map must fit the
-    /// mode's smallest map, and then takes its player count from the first.
+    /// mode's smallest map, and then takes its player count from the first. A refused choice changes nothing, also for
+    /// a party that was on a random map already.
     /// </summary>
     [Theory]
-    [InlineData(LobbyGroupType.Public, 6, new[] { 10 }, 0, false, Random, 0)]
-    [InlineData(LobbyGroupType.PrivateRoom, 6, new[] { 10 }, 0, true, 0, 10)]
-    [InlineData(LobbyGroupType.PrivateRoom, 2, new[] { 10, 8, 6 }, 4, true, 1, 8)]
-    [InlineData(LobbyGroupType.Public, 3, new[] { 10, 6 }, Random, true, Random, 5)]
-    [InlineData(LobbyGroupType.Public, 4, new[] { 10, 6 }, Random, false, 0, 0)]
+    [InlineData(LobbyGroupType.Public, 6, new[] { 10 }, Random, 0, false, Random, 5)]
+    [InlineData(LobbyGroupType.PrivateRoom, 6, new[] { 10 }, 0, 0, true, 0, 10)]
+    [InlineData(LobbyGroupType.PrivateRoom, 2, new[] { 10, 8, 6 }, 0, 4, true, 1, 8)]
+    [InlineData(LobbyGroupType.Public, 3, new[] { 10, 6 }, 0, Random, true, Random, 5)]
+    [InlineData(LobbyGroupType.Public, 4, new[] { 10, 6 }, 0, Random, false, 0, 0)]
+    [InlineData(LobbyGroupType.Public, 4, new[] { 10, 6 }, Random, Random, false, Random, 0)]
     public void The_party_takes_a_map_only_when_it_fits_it(
         LobbyGroupType type,
         int players,
         int[] limits,
+        int from,
         int chosen,
         bool taken,
         int mapIndex,
@@ -47,7 +50,7 @@ public sealed class MapChoiceTests : BackendGameTest
             (lobby.LobbyGroupType, lobby.GameMode, lobby.MapIndex, lobby.MaxPlayerCount) = (
                 type,
                 GameModeIdConverting.TeamDeathMatch,
-                taken || chosen == Random ? 0 : Random,
+                from,
                 0
             );
             for (var i = 1; i < players; i++)
@@ -64,7 +67,7 @@ public sealed class MapChoiceTests : BackendGameTest
                 panel.FinalizeSelection();
             }
 
-            Assert.Equal((mapIndex, maxPlayers), (lobby.MapIndex, taken ? lobby.MaxPlayerCount : 0));
+            Assert.Equal((mapIndex, maxPlayers), (lobby.MapIndex, lobby.MaxPlayerCount));
             if (taken)
                 Assert.Equal(chosen == Random ? Loc.Text("FW_General/Random") : mode.Maps[mapIndex].Name, caption.Text);
         }

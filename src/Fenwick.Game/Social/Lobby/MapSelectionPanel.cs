@@ -104,11 +104,16 @@ public sealed class MapSelectionPanel : Component
         _mapIndex = index;
     }
 
+    /// <summary>A random map is taken at once, but only when the party fits the mode's smallest map.</summary>
     public void _UseRandom()
     {
+        var chosen = _mapIndex;
+        _mapIndex = -1;
         SetMapIndex(NetworkChatLobbyGroupChannelData.RandomMap);
         if (_mapIndex == NetworkChatLobbyGroupChannelData.RandomMap)
             FinalizeSelection();
+        else
+            _mapIndex = chosen;
     }
 
     public void _SelectButtonClick() => FinalizeSelection();
