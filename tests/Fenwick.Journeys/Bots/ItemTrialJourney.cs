@@ -86,7 +86,7 @@ internal sealed class ItemTrialJourney : Journey
         Assert.Equal(
             [SlotTypes.ConsumableGrenadeSlot, SlotTypes.ActiveAbilityCharacterSlot],
             ControllerCanvasConsumableSlot
-                .All.Where(slot => slot.Object.ActiveSelf)
+                ._controllerCanvasConsumableSlotList.Where(slot => slot.Object.ActiveSelf)
                 .Select(slot => slot.SlotType)
                 .Order()
         );

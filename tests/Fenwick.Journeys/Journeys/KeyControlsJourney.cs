@@ -72,10 +72,10 @@ internal sealed class KeyControlsJourney : Journey
 
     private async Task ThrowGrenade()
     {
-        var grenade = ControllerCanvasConsumableSlot.All.Single(slot =>
+        var grenade = ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.Single(slot =>
             slot.SlotType == SlotTypes.ConsumableGrenadeSlot
         );
-        var uses = grenade.RemainingUses;
+        var uses = grenade._remainingUses;
         Hold(Key.G);
         await Until(() => grenade.CurrentState == ConsumableState.InUsageArchMode, within: 3);
         await Press(Key.T);
@@ -84,7 +84,7 @@ internal sealed class KeyControlsJourney : Journey
         Release(Key.G);
         await Until(() => Weapon.WeaponData.SlotType == SlotTypes.Primary, within: 3);
         await Until(() => grenade.CurrentState == ConsumableState.Available, within: 40);
-        Assert.Equal(uses - 1, grenade.RemainingUses);
+        Assert.Equal(uses - 1, grenade._remainingUses);
     }
 
     private async Task UseAbility()

@@ -22,7 +22,7 @@ internal abstract class ThrowingJourney : Journey
     protected bool IsVictimHurt => Victim.HealthAndArmor < Victim.MaxHealthAndArmor;
 
     protected static ControllerCanvasConsumableSlot Slot(SlotTypes slot) =>
-        ControllerCanvasConsumableSlot.All.Single(button => button.SlotType == slot);
+        ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.Single(button => button.SlotType == slot);
 
     protected async Task EnterLane()
     {

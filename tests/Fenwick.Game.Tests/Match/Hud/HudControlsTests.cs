@@ -352,7 +352,7 @@ public sealed class HudControlsTests : RosterTest
 
         Assert.False(slot.UseConsumable());
         Assert.Empty(used);
-        Assert.Equal(target * tuning.ActiveAbilityKillFillPercentage / 100, slot.AbilityProgress, 0.01f);
+        Assert.Equal(target * tuning.ActiveAbilityKillFillPercentage / 100, slot._abilityProgress, 0.01f);
 
         Pass(target / tuning.ActiveAbilityTimeFillMultiplier);
         Assert.True(Assert.Single(ready).AbilityReady);
@@ -364,7 +364,7 @@ public sealed class HudControlsTests : RosterTest
     {
         Me.Inventory.PlayerWeaponItemList.Add(Weapon(57));
         var slot = SpawnWith<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableMedkitSlot, HudItem.Medkit);
-        var uses = slot.RemainingUses;
+        var uses = slot._remainingUses;
         Assert.False(slot.UseConsumable());
 
         Me.DecreaseHealth(90);
@@ -373,7 +373,33 @@ public sealed class HudControlsTests : RosterTest
         GameConfig.ControlsActive.Value = true;
         Step();
         Assert.True(slot.UseConsumable());
-        Assert.Equal(uses - 1, slot.RemainingUses);
+        Assert.Equal(uses - 1, slot._remainingUses);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_thrown_grenade_fills_its_ring_again_unless_it_was_the_last_whose_button_shakes_instead(
+        int uses,
+        bool fills
+    )
+    {
+        Me.Inventory.PlayerWeaponItemList.Add(Weapon(22));
+        var slot = SpawnWith<ControllerCanvasConsumableSlot>(SlotTypes.ConsumableGrenadeSlot, HudItem.Grenade);
+        slot._remainingUses = uses;
+        slot.CheckButtonInteractable();
+        var (ring, icon) = (slot._remainingTimeFillArray[0], slot._buttonIconImageArray[0]);
+        Assert.True(slot.UseConsumable());
+        // Thrown: the hands go back to the gun.
+        Me.Inventory.EquipWeapon(Weapon(9));
+        var (filled, shook) = (false, false);
+        for (var frame = 0; frame < 600 && !(filled || shook); frame++)
+        {
+            Step();
+            filled |= ring.Enabled && ring.FillAmount is > 0 and < 1;
+            shook |= icon.Transform.LocalEulerAngles.Z != 0;
+        }
+        Assert.Equal((fills, !fills), (filled, shook));
     }
 
     [Theory]

@@ -118,7 +118,7 @@ public sealed class RecorderMode_InputSequence : RecordMode_AbstractSequenceBase
     }
 
     private static ControllerCanvasConsumableSlot? Button(SlotTypes slot) =>
-        ControllerCanvasConsumableSlot.All.Count == 0
+        ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.Count == 0
             ? null
             : ControllerCanvasConsumableSlot.EDITOR_GET_CONTROLLER_CANVAS_CONSUMABLE_SLOT(slot);
 }

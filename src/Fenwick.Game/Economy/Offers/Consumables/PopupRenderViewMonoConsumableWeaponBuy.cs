@@ -188,7 +188,7 @@ public sealed partial class PopupRenderViewMonoConsumableWeaponBuy : PopupRender
         if (PlayerStatManager.Instance?.LocalPlayerStats is not { } player)
             return;
         player.Inventory.BuyWeapon(target.WeaponData.ID);
-        foreach (var slot in ControllerCanvasConsumableSlot.All)
+        foreach (var slot in ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList)
         {
             slot.ClearCurrentWeapon();
             slot.ForceUpdateWeapon();

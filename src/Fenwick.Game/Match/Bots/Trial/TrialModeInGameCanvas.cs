@@ -66,7 +66,7 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
     public void UpdateTrialInfoPanel()
     {
         _upgradableItemStarUIMono.Initialize(ItemTrialSettings.Instance.LastEquippedTrialItem!);
-        foreach (var slot in ControllerCanvasConsumableSlot.All)
+        foreach (var slot in ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList)
         {
             slot.ClearCurrentWeapon();
             slot.ForceUpdateWeapon();

@@ -175,7 +175,7 @@ public sealed partial class FenwickNetworkManager
         foreach (var (_, item) in caught.Where(thrown => thrown.Player.IsLocal).ToList())
         {
             foreach (
-                var slot in ControllerCanvasConsumableSlot.All.Where(slot =>
+                var slot in ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.Where(slot =>
                     slot.SlotType == item.TargetInventoryObject?.WeaponData.SlotType
                 )
             )

@@ -3,17 +3,37 @@ namespace Fenwick.Game.Match.Hud.Controls;
 /// <summary>Remembers the purchase popup that a restock slot of the death screen has opened, until it closes.</summary>
 public sealed class ConsumableSlotUIController : Component
 {
-    public PopupRenderViewMono? CurrentPopup { get; private set; }
-    public PopupData? BuyConsumablePopup { get; set; }
+    internal KillcamCanvasConsumableSlotBuy[] _consumableSlotBuyButtons = [];
+    private PopupRenderViewMono? _currentPopup;
+    private PopupData? _buyConsumablePopup;
 
-    public void SetCurrentPopup(PopupRenderViewMono popup) => CurrentPopup = popup;
+    public PopupRenderViewMono? CurrentPopup => _currentPopup;
+    public PopupData? BuyConsumablePopup => _buyConsumablePopup;
 
-    protected override void OnCreate() =>
+    /// <summary>Holds the restock slots of the death screen, whose purchase is the popup named by <paramref name="popup"/>.</summary>
+    public static ConsumableSlotUIController On(
+        SceneObject holder,
+        PopupData popup,
+        params KillcamCanvasConsumableSlotBuy[] slots
+    )
+    {
+        return holder.Add<ConsumableSlotUIController>(controller =>
+            (controller._consumableSlotBuyButtons, controller._buyConsumablePopup) = (slots, popup)
+        );
+    }
+
+    public void SetCurrentPopup(PopupRenderViewMono popup) => _currentPopup = popup;
+
+    protected override void OnCreate()
+    {
+        foreach (var slot in _consumableSlotBuyButtons)
+            slot.Init(this);
         MessageBroker
             .Subscribe<EventPopupClosedInGame>(closed =>
             {
-                if (CurrentPopup?.CurrentData == closed.Data)
-                    CurrentPopup = null;
+                if (_currentPopup?.CurrentData == closed.Data)
+                    _currentPopup = null;
             })
             .AddTo(this);
+    }
 }

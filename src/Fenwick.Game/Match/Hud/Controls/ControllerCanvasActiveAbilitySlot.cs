@@ -5,14 +5,14 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
 {
     private static readonly string[] Percentages = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
 
+    /// <summary>The charge, which is full at the ability's fill target.</summary>
+    internal float _abilityProgress;
     private AbstractActiveAbility? _activeAbility;
-    private Image _abilityFillImage = null!,
-        _readyGlow = null!;
+    private Image _abilityFillImage = null!;
+    private SceneObject _abilityIsReadyGameObject = null!;
     private Label _abilityFillProgress = null!;
     private bool _firstSpawn = true,
         _isAbilityReady;
-
-    public float AbilityProgress { get; private set; }
 
     private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
 
@@ -20,7 +20,7 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
     {
         if (!base.UseConsumable())
             return false;
-        (AbilityProgress, _isAbilityReady) = (0, false);
+        (_abilityProgress, _isAbilityReady) = (0, false);
         ShowCharge(0);
         EventManager.Send(EventPlayerAbilityUsed.Create());
         return true;
@@ -34,7 +34,7 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
         {
             var kill = killed.PlayerKillData;
             if (_activeAbility is not null && IsLocal(kill.KillerID))
-                AbilityProgress +=
+                _abilityProgress +=
                     _activeAbility.FillTarget
                     * (
                         kill.IsHeadShot
@@ -45,6 +45,13 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
         });
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (CurrentState == ConsumableState.Available)
+            ShowFilled();
+    }
+
     protected override void OnUpdate()
     {
         if (!GameConfig.MapLoaded)
@@ -52,31 +59,33 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
         base.OnUpdate();
         if (_activeAbility is null || CurrentState is not (ConsumableState.AbilityFilling or ConsumableState.Waiting))
             return;
-        AbilityProgress += Clock.Delta * Remote.ActiveAbilityTimeFillMultiplier;
-        ShowCharge(Num.InverseLerp(0, _activeAbility.FillTarget, AbilityProgress));
+        _abilityProgress += Clock.Delta * Remote.ActiveAbilityTimeFillMultiplier;
+        ShowCharge(Num.InverseLerp(0, _activeAbility.FillTarget, _abilityProgress));
         // While another item is in the hand, a full charge waits its turn.
-        if (AbilityProgress >= _activeAbility.FillTarget && CurrentState == ConsumableState.AbilityFilling)
+        if (_abilityProgress >= _activeAbility.FillTarget && CurrentState == ConsumableState.AbilityFilling)
             BecomeReady();
     }
 
     protected override void OnPlayerSpawn()
     {
+        if (Player?.EquippedCharacterItem?.ActiveAbility is null)
+            return;
         if (_firstSpawn)
-            (AbilityProgress, _firstSpawn) = (0, false);
+            (_abilityProgress, _firstSpawn) = (0, false);
         base.OnPlayerSpawn();
     }
 
     protected override void UpdateWeapon()
     {
         _activeAbility = Player?.EquippedCharacterItem?.ActiveAbility as AbstractActiveAbility;
-        CurrentWeapon = _activeAbility?.GetWeaponItem(Player!);
-        if (CurrentWeapon is null)
+        _currentWeapon = _activeAbility?.GetWeaponItem(Player!);
+        if (_currentWeapon is null)
             Object.SetActive(false);
         else
             base.UpdateWeapon();
     }
 
-    protected override void EquipConsumableWeapon() => Player!.Inventory.EquipWeapon(CurrentWeapon!);
+    protected override void EquipConsumableWeapon() => Player!.Inventory.EquipWeapon(_currentWeapon!);
 
     protected override void SetCurrentStateAvailable()
     {
@@ -97,11 +106,11 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
         uses.Hidden();
         button.Holding(
             _abilityFillImage = Ui.Ring(Palette.Info, 0).Fill().With(ring => ring.FillAmount = 0),
-            _readyGlow = Ui.Box(Palette.Action, Shapes.Glow).Fill(-36).Pulses(0.1f).Hidden(),
+            Ui.Box(Palette.Action, Shapes.Glow).Fill(-36).Pulses(0.1f).Hidden().AsObject(out _abilityIsReadyGameObject),
             _abilityFillProgress = Ui.Number("", TextSize.Small).Centred().Outlined().Fill()
         );
         _abilityFillImage.Transform.SetAsFirstSibling();
-        _readyGlow.Transform.SetAsFirstSibling();
+        _abilityIsReadyGameObject.Transform.SetAsFirstSibling();
     }
 
     private void ShowCharge(float share)
@@ -109,17 +118,17 @@ public sealed class ControllerCanvasActiveAbilitySlot : ControllerCanvasConsumab
         var full = share >= 1;
         (_abilityFillImage.FillAmount, _abilityFillImage.Color) = (share, full ? Palette.Action : Palette.Info);
         _abilityFillProgress.Text = full ? "" : Percentages[(int)(share * 100)];
-        _readyGlow.Object.SetActive(full);
+        _abilityIsReadyGameObject.SetActive(full);
     }
 
     private void BecomeReady()
     {
-        (RemainingUses, CurrentState) = (1, ConsumableState.Available);
+        (_remainingUses, CurrentState) = (1, ConsumableState.Available);
         CheckButtonInteractable();
         if (_isAbilityReady)
             return;
         _isAbilityReady = true;
-        Flash();
+        ShowFilled();
         VibrationSettings.Instance.Vibrate("ActiveAbilityReady");
         EventManager.Send(EventConsumableReady.Create(consumableReady: false, abilityReady: true, remainingUses: 1));
     }

@@ -21,40 +21,45 @@ public partial class ControllerCanvasConsumableSlot : Component
     private const float NON_INTERACTABLE_CanvasAlpha = 0.5f;
     private const float TeammateScanInterval = 1;
 
-    private static readonly List<ControllerCanvasConsumableSlot> Slots = [];
+    /// <summary>Every live slot, in the order they were made.</summary>
+    internal static readonly List<ControllerCanvasConsumableSlot> _controllerCanvasConsumableSlotList = [];
 
+    /// <summary>The uses left in this life.</summary>
+    protected internal int _remainingUses;
+    protected PlayerWeaponItem? _currentWeapon;
+    private SlotTypes _slotType;
+    private ConsumableState _currentState;
     private PlayerWeaponItem? _currentWeaponDetanator;
-    private bool _isInTutorialMap,
+    private bool _touchButtonSystem,
+        _isInTutorialMap,
         _touchButtonReleased,
         _isAvailableToUseInside,
         _isInjuredTeammateInRange;
     private RoutineHandle _controlWait,
         _teammateScan;
 
-    public static IReadOnlyList<ControllerCanvasConsumableSlot> All => Slots;
-    public SlotTypes SlotType { get; private set; }
+    public SlotTypes SlotType => _slotType;
     public ConsumableState CurrentState
     {
-        get;
+        get => _currentState;
         protected set
         {
             if (DebugSettings.LogsActive)
-                Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}. State change: {field} ==> {value}");
-            field = value;
+                Log.Info(
+                    $"ControllerCanvasConsumableSlot. Slot type:{SlotType}. State change: {_currentState} ==> {value}"
+                );
+            _currentState = value;
         }
     }
-    public int RemainingUses { get; protected set; }
-
-    protected PlayerWeaponItem? CurrentWeapon { get; set; }
     protected static PlayerStats? Player => PlayerStatManager.Instance?.LocalPlayerStats;
     private static PlayerWeaponItem? Equipped => Player?.Inventory.EquippedWeapon;
 
     private bool IsInHand => Equipped?.WeaponData.SlotType == SlotType;
     private bool ThrowsAtOnce =>
-        CurrentWeapon is { WeaponData.IgnoreArchSystem: true } || _currentWeaponDetanator is not null;
+        _currentWeapon is { WeaponData.IgnoreArchSystem: true } || _currentWeaponDetanator is not null;
 
     public static ControllerCanvasConsumableSlot EDITOR_GET_CONTROLLER_CANVAS_CONSUMABLE_SLOT(SlotTypes slotType) =>
-        Slots.Find(slot => slot.SlotType == slotType) ?? Slots[0];
+        _controllerCanvasConsumableSlotList.Find(slot => slot.SlotType == slotType) ?? _controllerCanvasConsumableSlotList[0];
 
     /// <summary>A press of the button.</summary>
     public void EDITOR_GET_KEY_DOWN()
@@ -76,18 +81,20 @@ public partial class ControllerCanvasConsumableSlot : Component
     /// <returns>Whether the use has begun.</returns>
     public virtual bool UseConsumable()
     {
+        if (DebugSettings.LogsActive)
+            Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}Current State : {CurrentState}. use consumable");
         if (
             CurrentState != ConsumableState.Available
             || !_isAvailableToUseInside
             || !GameConfig.ControlsActive.Value
             || Player is not { IsDead: false } player
-            || CurrentWeapon is not { } weapon
+            || _currentWeapon is not { } weapon
         )
             return false;
-        Flash();
+        ShowUsed();
         EquipConsumableWeapon();
         if (_currentWeaponDetanator is null && !GameConfig.IsTrialGameMode)
-            RemainingUses = _isInTutorialMap ? weapon.LevelData.AmmoPerClipWithModififers(player) : RemainingUses - 1;
+            _remainingUses = _isInTutorialMap ? weapon.LevelData.AmmoPerClipWithModififers(player) : _remainingUses - 1;
         MakeOthersWait();
         if (weapon.WeaponData.Detenator is null)
             Run(CoolDown());
@@ -104,18 +111,23 @@ public partial class ControllerCanvasConsumableSlot : Component
             Log.Warning("not target");
             return;
         }
+        if (DebugSettings.LogsActive)
+            Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}Current State : {CurrentState}. Shoot Consumable");
         Player!.Inventory.Shoot();
-        if (CurrentWeapon is not { WeaponData: { ExplosionType: ExplosionTypes.Detonation, Detenator: { } detonator } })
+        if (_currentWeapon is not { WeaponData: { ExplosionType: ExplosionTypes.Detonation, Detenator: { } detonator } })
             return;
         if (_currentWeaponDetanator is not null)
         {
-            ClearDetanator();
+            Routine.StopOwnedBy(Object);
+            MakeOthersWait();
+            Run(CoolDown());
             return;
         }
 
         TakeDetonator(detonator);
         Routine.StopOwnedBy(Object);
         SetCurrentStateAvailable();
+        ShowUsable(true, urgent: false);
         ShowIcon();
         MakeOthersWait();
         StartWaiting(ConsumableState.Waiting);
@@ -124,26 +136,28 @@ public partial class ControllerCanvasConsumableSlot : Component
     /// <summary>The charge has gone off, so the button stops being its detonator.</summary>
     public void ClearDetanator()
     {
-        if (_currentWeaponDetanator is null || CurrentWeapon?.WeaponData.ExplosionType != ExplosionTypes.Detonation)
+        // Nothing is wrong when a charge is set off by someone else, so this is no error.
+        Log.Warning($"clear detonation : {_currentWeapon?.WeaponData.ExplosionType}");
+        if (_currentWeaponDetanator is null || _currentWeapon?.WeaponData.ExplosionType != ExplosionTypes.Detonation)
             return;
         Routine.StopOwnedBy(Object);
         MakeOthersWait();
         Run(CoolDown());
     }
 
-    public void ClearCurrentWeapon() => CurrentWeapon = null;
+    public void ClearCurrentWeapon() => _currentWeapon = null;
 
     public void ForceUpdateWeapon()
     {
         Reset();
         UpdateWeapon();
-        if (CurrentWeapon is { } weapon)
+        if (_currentWeapon is { } weapon)
             Player?.Inventory.UpdateWeaponDictionary(weapon);
     }
 
     public void CheckButtonInteractable()
     {
-        if (CurrentWeapon is not { } weapon || Player is not { } player)
+        if (_currentWeapon is not { } weapon || Player is not { } player)
             return;
         if (CurrentState != ConsumableState.Available)
         {
@@ -159,7 +173,7 @@ public partial class ControllerCanvasConsumableSlot : Component
             DamageTypes.AreaHealAndArmor => _isInjuredTeammateInRange || IsHurt(player),
             _ => null,
         };
-        _isAvailableToUseInside = _currentWeaponDetanator is not null || (RemainingUses > 0 && isNeeded != false);
+        _isAvailableToUseInside = _currentWeaponDetanator is not null || (_remainingUses > 0 && isNeeded != false);
         ShowUsable(
             _isAvailableToUseInside,
             urgent: _isAvailableToUseInside
@@ -177,6 +191,8 @@ public partial class ControllerCanvasConsumableSlot : Component
     {
         if (IsLeftOutOfFilm)
             Object.SetActive(false);
+        else if (_currentWeapon is null && Player is not null)
+            UpdateWeapon();
     }
 
     protected override void OnCreate()
@@ -186,7 +202,9 @@ public partial class ControllerCanvasConsumableSlot : Component
             Object.SetActive(false);
             return;
         }
-        Slots.Add(this);
+        _touchButtonSystem = _touchButton is not null;
+        SetCurrentStateAvailable();
+        _controllerCanvasConsumableSlotList.Add(this);
         _isInTutorialMap = RunningMatch.Mode.Id == GameModeIdConverting.TutorialMap;
         Handle<EventPlayerSpawn>(spawn =>
         {
@@ -195,7 +213,11 @@ public partial class ControllerCanvasConsumableSlot : Component
         });
         Handle<EventPlayerDamaged>(hit => CheckFor(hit.VictimPlayerId));
         Handle<EventPlayerHeal>(heal => CheckFor(heal.PlayerId));
-        Handle<EventPlayerHealVampire>(heal => CheckFor(heal.ShooterStats.PlayerId));
+        Handle<EventPlayerHealVampire>(heal =>
+        {
+            if (SlotType == SlotTypes.ConsumableMedkitSlot)
+                CheckFor(heal.ShooterStats.PlayerId);
+        });
         Handle<EventStopWeaponSwitch>(_ =>
         {
             if (IsInHand)
@@ -204,7 +226,7 @@ public partial class ControllerCanvasConsumableSlot : Component
         MessageBroker
             .Subscribe<EventConsumableBuy>(buy =>
             {
-                if (CurrentWeapon?.WeaponId == buy.Target.WeaponId)
+                if (_currentWeapon?.WeaponId == buy.Target.WeaponId)
                     UpdateWeapon();
             })
             .AddTo(this);
@@ -230,12 +252,12 @@ public partial class ControllerCanvasConsumableSlot : Component
     {
         Routine.StopOwnedBy(Object);
         _controlWait.Stop();
-        Slots.Remove(this);
+        _controllerCanvasConsumableSlotList.Remove(this);
     }
 
     protected override void OnUpdate()
     {
-        if (!_isAvailableToUseInside)
+        if (!_touchButtonSystem || !_isAvailableToUseInside)
             return;
         if (_touchButton.JustPressed && _touchButton.IsInteractable && CurrentState == ConsumableState.Available)
             EDITOR_GET_KEY_DOWN();
@@ -249,7 +271,7 @@ public partial class ControllerCanvasConsumableSlot : Component
 
     protected virtual void OnPlayerSpawn()
     {
-        if (CurrentWeapon is { WeaponData.Detenator: { } detonator } weapon)
+        if (_currentWeapon is { WeaponData.Detenator: { } detonator } weapon)
         {
             _currentWeaponDetanator = null;
             if (
@@ -263,7 +285,7 @@ public partial class ControllerCanvasConsumableSlot : Component
         UpdateWeapon();
         _teammateScan.Stop();
         if (
-            CurrentWeapon is { WeaponData.DamageType: DamageTypes.AreaHealAndArmor } kit
+            _currentWeapon is { WeaponData.DamageType: DamageTypes.AreaHealAndArmor } kit
             && RunningMatch.Mode.IsTeamGame
         )
             _teammateScan = Routine.Start(ScanForHurtTeammates(kit.LevelData.Range), owner: this);
@@ -271,17 +293,17 @@ public partial class ControllerCanvasConsumableSlot : Component
 
     protected virtual void UpdateWeapon()
     {
-        CurrentWeapon ??= Player?.Inventory.PlayerWeaponItemList.Find(item => item.WeaponData.SlotType == SlotType);
+        _currentWeapon ??= Player?.Inventory.PlayerWeaponItemList.Find(item => item.WeaponData.SlotType == SlotType);
         Object.SetActive(
-            CurrentWeapon is not null
+            _currentWeapon is not null
                 && (
                     SlotType == SlotTypes.ActiveAbilityCharacterSlot
-                    || !ItemTrialSettings.Hides(CurrentWeapon.WeaponData)
+                    || !ItemTrialSettings.Hides(_currentWeapon.WeaponData)
                 )
         );
-        if (CurrentWeapon is not { } weapon)
+        if (_currentWeapon is not { } weapon)
             return;
-        RemainingUses = weapon.LevelData.AmmoPerClipWithModififers(Player);
+        _remainingUses = weapon.LevelData.AmmoPerClipWithModififers(Player);
         UpdateDisplay();
         ShowIcon();
     }
@@ -293,7 +315,7 @@ public partial class ControllerCanvasConsumableSlot : Component
     protected virtual void ConsumableReady()
     {
         SetCurrentStateAvailable();
-        EventManager.Send(EventConsumableReady.Create(consumableReady: true, abilityReady: false, RemainingUses));
+        EventManager.Send(EventConsumableReady.Create(consumableReady: true, abilityReady: false, _remainingUses));
     }
 
     protected static bool IsLocal(int playerId) => Player?.PlayerId == playerId;
@@ -334,17 +356,21 @@ public partial class ControllerCanvasConsumableSlot : Component
 
     private void UpdateDisplay()
     {
-        _remainingUsagesText.Text = _isInTutorialMap ? "" : $"{RemainingUses}";
+        _remainingUsagesText.Text = _isInTutorialMap ? "" : $"{_remainingUses}";
         CheckButtonInteractable();
-        _remainingTimeFill.Enabled = false;
+        foreach (var fill in _remainingTimeFillArray)
+            fill.Enabled = false;
     }
 
-    private void ShowIcon() =>
-        _icon.LoadSpriteInto((_currentWeaponDetanator ?? CurrentWeapon)!.WeaponData.AdressableIcon);
+    private void ShowIcon()
+    {
+        foreach (var icon in _buttonIconImageArray)
+            icon.LoadSpriteInto((_currentWeaponDetanator ?? _currentWeapon)!.WeaponData.AdressableIcon);
+    }
 
     private void MakeOthersWait()
     {
-        foreach (var slot in Slots.Where(slot => slot != this))
+        foreach (var slot in _controllerCanvasConsumableSlotList.Where(slot => slot != this))
             slot.StartWaiting(ConsumableState.Waiting);
     }
 
@@ -391,11 +417,13 @@ public partial class ControllerCanvasConsumableSlot : Component
         if (!IsInHand || CurrentState != ConsumableState.Equipping)
             yield break;
         CurrentState = ConsumableState.Waiting;
-        if (_touchButtonReleased || ThrowsAtOnce)
+        if (_touchButtonReleased || !_touchButtonSystem || ThrowsAtOnce)
         {
             ShootConsumable();
             yield break;
         }
+        if (DebugSettings.LogsActive)
+            Log.Info(". Enable arch");
         LaunchArchRenderer.Instance?.EnableArch(
             Equipped!.RangeWithModifiersAndAttachments(Player),
             Equipped.WeaponData.VelocityInArch
@@ -405,7 +433,7 @@ public partial class ControllerCanvasConsumableSlot : Component
 
     private IEnumerable<Wait> CoolDown()
     {
-        var weapon = CurrentWeapon!;
+        var weapon = _currentWeapon!;
         CurrentState = ConsumableState.Equipping;
         UpdateDisplay();
         yield return Wait.For(UntilPutAway());
@@ -416,21 +444,29 @@ public partial class ControllerCanvasConsumableSlot : Component
             Player?.Inventory.AddWeaponItem(weapon);
             ShowIcon();
         }
+        SetFill(0);
 
-        if (RemainingUses > 0)
+        if (_remainingUses <= 0)
+            ShowEmpty();
+        else
         {
-            var seconds = RunningMatch.Mode.GamemodeDataInventory.UnlimitedAmmo
+            foreach (var image in _remainingTimeFillArray)
+                image.Enabled = true;
+            float fill = 0;
+            var duration = RunningMatch.Mode.GamemodeDataInventory.UnlimitedAmmo
                 ? INSTANT_REFILL_TIME_CONSUMABLES
                 : weapon.LevelData.ReloadTime;
-            _remainingTimeFill.Enabled = true;
-            for (float elapsed = 0; elapsed < seconds; elapsed += Clock.Delta)
+            while (fill < 1)
             {
-                _remainingTimeFill.FillAmount = elapsed / seconds;
+                fill += Clock.Delta / duration;
+                SetFill(fill);
                 yield return Wait.Frame;
             }
-            Flash();
+            ShowFilled();
         }
-        _remainingTimeFill.Enabled = false;
+        foreach (var image in _remainingTimeFillArray)
+            image.Enabled = false;
+        SetFill(1);
         yield return Wait.For(UntilPutAway());
         yield return Wait.For(WaitForControls());
         ConsumableReady();

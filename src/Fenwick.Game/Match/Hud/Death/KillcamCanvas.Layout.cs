@@ -41,15 +41,7 @@ public sealed partial class KillcamCanvas
                         .Pad(12)
                         .At(Anchor.Bottom, 0, 64)
                         .Hidden(),
-                    Ui.Column(
-                            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableMedkitSlot),
-                            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableGrenadeSlot),
-                            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableTacticalGrenadeSlot),
-                            UpgradeInGameButton.Build(() => canvas.AbilityPanel.Transform)
-                        )
-                        .Gap(8)
-                        .Width(270)
-                        .At(Anchor.BottomLeft, 32, 32)
+                    canvas.RestockColumn().At(Anchor.BottomLeft, 32, 32)
                 )
                 .Fill()
                 .Object;
@@ -59,6 +51,22 @@ public sealed partial class KillcamCanvas
             canvas.Panel.Add<PointerClaim>();
             return Ui.Screen(HudOrder.Death, canvas.Panel);
         });
+
+    /// <summary>The consumables that the player can buy more of before he is back, and the upgrade of what killed him.</summary>
+    private UiRect RestockColumn()
+    {
+        KillcamCanvasConsumableSlotBuy[] slots =
+        [
+            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableMedkitSlot),
+            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableGrenadeSlot),
+            KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableTacticalGrenadeSlot),
+        ];
+        var column = Ui.Column([.. slots.Select(slot => (Node)slot), UpgradeInGameButton.Build(() => AbilityPanel.Transform)])
+            .Gap(8)
+            .Width(270);
+        ConsumableSlotUIController.On(column.Object, KillcamCanvasConsumableSlotBuy.Popup, slots);
+        return column;
+    }
 
     private UiRect KillerCard() =>
         _uiParent = Ui.Panel(

@@ -5,22 +5,26 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
 {
     private const int MostUsesShown = 99,
         RestockAmount = 10;
-    private const float PunchSize = 1.05f,
-        PunchTime = 0.5f;
+    private const string AnalyticName = "BuyConsumablesInGame";
+    private static readonly string PopupName = MonetizationSettings.BuyConsumablesMatchBefore + "InGame";
 
+    /// <summary>Every live slot.</summary>
+    public static readonly List<KillcamCanvasConsumableSlotBuy> AllConsumableSlotBuy = [];
+
+    private Vector3 _punchScaleSize = new(1.05f, 1.05f, 1.05f);
+    private float _punchTime = 0.5f;
+    private int _remainingUses;
+    private PopupRenderViewMono? _currentPopupWindow;
+
+    private ConsumableSlotUIController? _consumableSlotUIController;
     private SlotTypes _weaponType;
     private Image _buttonIconImage = null!;
-    private Label _name = null!,
-        _remainingUsagesText = null!;
-    private Badge _restockMark = null!;
+    private Label _name = null!;
+    internal Label _remainingUsagesText = null!;
+    internal Badge _restockMark = null!;
     private PlayerWeaponItem? _currentWeapon;
 
-    public static List<KillcamCanvasConsumableSlotBuy> AllConsumableSlotBuy { get; } = [];
-
-    public int RemainingUsesInInventory { get; private set; }
-
-    /// <summary>The purchase popup that this slot opened, until it closes.</summary>
-    public PopupRenderViewMono? CurrentPopupWindow { get; set; }
+    public int RemainingUsesInInventory => _remainingUses;
 
     public static KillcamCanvasConsumableSlotBuy Build(SlotTypes slotType) =>
         Ui.Build<KillcamCanvasConsumableSlotBuy>(slot =>
@@ -44,7 +48,7 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
     /// </summary>
     public void OpenPopup()
     {
-        if (_currentWeapon is not { } weapon || CurrentPopupWindow.Exists() && CurrentPopupWindow.Object.ActiveSelf)
+        if (_currentWeapon is not { } weapon || _currentPopupWindow.Exists() && _currentPopupWindow.Object.ActiveSelf)
             return;
         var screen = GetInParent<KillcamCanvas>()?.AbilityPanel ?? Transform.Parent!.Object;
         var popup = Template.Under(
@@ -54,15 +58,21 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
         popup.Object.Rect.Fill();
         var data = new PopupData
         {
-            PopupName = MonetizationSettings.BuyConsumablesMatchBefore + "InGame",
-            AnalyticName = "BuyConsumablesInGame",
+            PopupName = PopupName,
+            AnalyticName = AnalyticName,
             ItemData = weapon,
         };
         popup.PreInit(data);
         popup.Object.SetActive(true);
         popup.Init(data);
-        CurrentPopupWindow = popup;
+        _currentPopupWindow = popup;
+        _consumableSlotUIController?.SetCurrentPopup(popup);
     }
+
+    /// <summary>What the purchase popup of a restock slot is called.</summary>
+    public static PopupData Popup => new() { PopupName = PopupName, AnalyticName = AnalyticName };
+
+    public void Init(ConsumableSlotUIController controller) => _consumableSlotUIController = controller;
 
     public void UpdateWeaponAndUI()
     {
@@ -76,15 +86,15 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
         if (_currentWeapon is not { } weapon)
             return;
         var local = PlayfabLocalLayer.Instance;
-        RemainingUsesInInventory = local.GetItem(weapon.CatalogItemData.ItemId).RemainingUses ?? 0;
-        _remainingUsagesText.Text = $"{Math.Min(RemainingUsesInInventory, MostUsesShown)}";
+        _remainingUses = local.GetItem(weapon.CatalogItemData.ItemId).RemainingUses ?? 0;
+        _remainingUsagesText.Text = $"{Math.Min(_remainingUses, MostUsesShown)}";
         _buttonIconImage.LoadSpriteInto(weapon.WeaponData.AdressableIcon);
         _name.Text = weapon.DisplayName;
         var canRestock =
             RequirementHepler.GetAllRequirementList(weapon.LevelData.RequirementsList).Count == 0
             && local.PlayerCurrencies.GetValueOrDefault(weapon.UpgradeCurrencyType)
                 >= RestockAmount * weapon.UpgradeCurrencyPrice;
-        _restockMark.Hidden(RemainingUsesInInventory > 0 || !canRestock);
+        _restockMark.Hidden(_remainingUses > 0 || !canRestock);
     }
 
     protected override void OnCreate()
@@ -128,12 +138,13 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
             return;
         UpdateUI();
         Tween.Complete(_remainingUsagesText.Transform);
-        Tween.PunchScale(_remainingUsagesText.Transform, PunchSize, PunchTime, swings: 1);
+        var text = _remainingUsagesText.Transform;
+        Tween.Punch(text, () => text.LocalScale, scale => text.LocalScale = scale, _punchScaleSize, _punchTime, swings: 1);
     }
 
     private void ClosePopup()
     {
-        if (CurrentPopupWindow.Exists() && CurrentPopupWindow.Object.ActiveSelf)
-            CurrentPopupWindow.ClosePopup();
+        if (_currentPopupWindow.Exists() && _currentPopupWindow.Object.ActiveSelf)
+            _currentPopupWindow.ClosePopup();
     }
 }

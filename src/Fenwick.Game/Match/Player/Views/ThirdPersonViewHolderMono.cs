@@ -217,7 +217,7 @@ public sealed partial class ThirdPersonViewHolderMono
     {
         yield return Wait.Seconds(item.LevelData.DeployTime - 2 * Clock.Delta);
         yield return Wait.Seconds(ConsumableWindUp);
-        var button = ControllerCanvasConsumableSlot.All.LastOrDefault(slot =>
+        var button = ControllerCanvasConsumableSlot._controllerCanvasConsumableSlotList.LastOrDefault(slot =>
             slot.SlotType == item.WeaponData.SlotType
         );
         while (button.Exists() && button.CurrentState == ConsumableState.InUsageArchMode)
