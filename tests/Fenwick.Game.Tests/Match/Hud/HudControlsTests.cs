@@ -175,6 +175,33 @@ public sealed class HudControlsTests : RosterTest
         Assert.Equal([true, true, false], rows.Select(row => row.Rect.OnScreen.Centre.X < Screen.Width / 2f));
     }
 
+    [Fact]
+    public void The_scoreboard_gives_ten_rows_a_side_lights_only_the_own_row_and_empties_a_row_it_hides()
+    {
+        foreach (var id in Enumerable.Range(2, 11))
+            Join(id, PlayerTeam.BlueTeam);
+        Join(20, PlayerTeam.RedTeam);
+        GameModeSettings.Instance.ChangeSelectedMapDetails("Kiln");
+        var board = Started(ScoreBoardCanvasTeamBased.Build());
+        board.SetCanvasActive(true);
+        var rows = Stage.FindAll<ScoreBoardUIItem>();
+        Assert.Equal((10, 1), (rows.Take(10).Count(row => row.IsVisible), rows.Skip(10).Count(row => row.IsVisible)));
+        var mine = rows.Single(row => row.PlayerID == Me.PlayerId);
+        var background = mine._backGroundImage;
+        Assert.Equal(
+            (true, VFXSettings.Instance.LocalPlayerScoreboardColor),
+            (background.Object.ActiveSelf, background.Color)
+        );
+        Assert.False(rows.First(row => row != mine)._backGroundImage.Object.ActiveSelf);
+
+        mine.Hide();
+        Assert.False(mine.IsVisible);
+        Assert.All(
+            mine.GetAllInChildren<Label>(includeInactive: true).Where(label => label.Text != "1"),
+            label => Assert.Equal("", label.Text)
+        );
+    }
+
     [Theory]
     [InlineData(5f, "00:05")]
     [InlineData(2.5f, "00:02")]

@@ -3,7 +3,11 @@ namespace Fenwick.Game.Match.Hud.Scoreboard;
 /// <summary>The table of all players. It is up while its key is held, or until it is closed when a button opened it.</summary>
 public abstract class AbstractScoreboardCanvas : InGameCanvasBase
 {
+    protected PlayerStats? _targetPlayerStats;
+    protected int _maxPlayerCount;
+    protected bool _isTeamGame;
     private ScoreBoardFirstHeader _currentFirstHeader = null!;
+    private List<PlayerStats> _orderedPlayerStatsList = [];
     private PointerClaim _pointerClaim = null!;
     private bool _heldByKey;
 
@@ -14,11 +18,11 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
         private set;
     }
 
-    protected static bool IsTeamGame => RunningMatch.Mode.IsTeamGameVisuals;
-
     public override void InitCanvas()
     {
         base.InitCanvas();
+        (_isTeamGame, _maxPlayerCount) = (RunningMatch.Mode.IsTeamGameVisuals, MaxPlayerCount);
+        Init();
         Current = this;
         Forgotten.WhenDestroyed(this, () => Current ??= null);
         _currentFirstHeader.SetMapText(GameModeSettings.Instance.SelectedMapSettings.Name);
@@ -27,7 +31,13 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
         Handle<EventPlayerSpawn>(RedrawIfOpen);
         Handle<EventPlayerKilled>(RedrawIfOpen);
         Handle<EventPlayerDisconnect>(_ => UpdatePlayerStats());
-        Receive<EventGameModeStateStarted>(RedrawIfOpen);
+        Receive<EventGameModeStateStarted>(_ =>
+        {
+            if (!IsActive)
+                return;
+            HideAllScoreBoardItems();
+            UpdatePlayerStats();
+        });
         Receive<GameModeEndingState>(_ =>
         {
             SetCanvasActive(false);
@@ -46,32 +56,47 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
 
     public void OnExitButtonClicked() => SetCanvasActive(false);
 
+    /// <summary>Fills the rows afresh from the players, best first; the rows of a failed redraw stay as far as it came.</summary>
     public void UpdatePlayerStats()
     {
-        if (PlayerStatManager.Instance.OrderedPlayerStatsFullList is not { } players)
-            return;
-        // Only those on the board count: a leaver is known only to the clients that saw him, and a player without a
-        // side yet only to those that have heard of him, so counting either would let two boards disagree.
-        var shown = players.Where(player => !player.Disabled).ToList();
-        var seated = shown.Count(player =>
-            !RunningMatch.Mode.IsTeamGame || player.PlayerTeamValue is PlayerTeam.BlueTeam or PlayerTeam.RedTeam
-        );
-        _currentFirstHeader.SetRoomInfoText($"{seated}/{FenwickNetworkManager.Instance?.RoomMaxPlayerCount ?? seated}");
-        ShowPlayers(shown);
+        try
+        {
+            if (PlayerStatManager.Instance.OrderedPlayerStatsFullList is not { } players)
+                return;
+            HideAllScoreBoardItems();
+            _orderedPlayerStatsList.Clear();
+            _orderedPlayerStatsList.AddRange(players);
+            UpdateRoomInfo();
+            foreach (var player in _orderedPlayerStatsList)
+            {
+                _targetPlayerStats = player;
+                AddPlayerToBoard(player);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            CrashlyticsEventSettings.LogException(error);
+        }
     }
 
-    /// <param name="players">Best first.</param>
-    protected abstract void ShowPlayers(List<PlayerStats> players);
+    /// <summary>Makes the rows, each ready to be filled, and every counter of the board starts at its first row.</summary>
+    protected abstract void Init();
 
-    /// <summary>Players beyond the last row are not shown.</summary>
-    /// <param name="ally">Whether the rows are the local player's side, when the board has decided that itself.</param>
-    protected static void FillRows(ScoreBoardUIItem[] rows, List<PlayerStats> players, bool? ally = null)
+    /// <summary>Gives the player the next free row of his column, if it has one.</summary>
+    protected abstract void AddPlayerToBoard(PlayerStats player);
+
+    /// <summary>Hides every row and starts every column again at its first.</summary>
+    protected abstract void HideAllScoreBoardItems();
+
+    /// <param name="ally">Whether the row is on the local player's side, when the board has decided that itself.</param>
+    protected void PlayerStatsToScoreBoardItem(PlayerStats player, ScoreBoardUIItem row, bool? ally = null)
     {
-        foreach (var (index, row) in rows.Index())
-            if (index < players.Count)
-                row.Init(players[index], ally: ally);
-            else
-                row.Hide();
+        row.Init(player, ally);
+        row.SetText(player, false);
+        row.SetTeamColor(_isTeamGame ? player.PlayerTeamValue : PlayerTeam.None, player.HealthAndArmor <= 0, ally);
+        row.Object.SetActive(true);
+        row.ChangeBackgroundImage(player.IsLocal);
     }
 
     protected Canvas Frame(float width, Node table)
@@ -100,6 +125,23 @@ public abstract class AbstractScoreboardCanvas : InGameCanvasBase
         }
         else if (_heldByKey && !Input.GetButton(InputNames.Scores))
             SetCanvasActive(false);
+    }
+
+    private static int MaxPlayerCount => FenwickNetworkManager.Instance?.RoomMaxPlayerCount ?? 0;
+
+    /// <summary>
+    /// Only those on the board count: a leaver is known only to the clients that saw him, and a player without a side
+    /// yet only to those that have heard of him, so counting either would let two boards disagree.
+    /// </summary>
+    private void UpdateRoomInfo()
+    {
+        if (!IsActive || FenwickNetworkManager.Instance is null)
+            return;
+        var seated = _orderedPlayerStatsList.Count(player =>
+            !player.Disabled
+            && (!RunningMatch.Mode.IsTeamGame || player.PlayerTeamValue is PlayerTeam.BlueTeam or PlayerTeam.RedTeam)
+        );
+        _currentFirstHeader.SetRoomInfoText($"{seated}/{_maxPlayerCount}");
     }
 
     private void RedrawIfOpen(object _)

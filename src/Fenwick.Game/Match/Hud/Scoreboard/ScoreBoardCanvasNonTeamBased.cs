@@ -5,7 +5,9 @@ public sealed class ScoreBoardCanvasNonTeamBased : AbstractScoreboardCanvas
 {
     private const int Rows = 20;
 
-    private ScoreBoardUIItem[] _scoreItemsNonTeam = [];
+    private ScoreBoardUIItem[] _scoreItemsAllTeamList = [],
+        _scoreItemsNonTeam = [];
+    private int _nonTeamIndex;
 
     public static ScoreBoardCanvasNonTeamBased? Instance => Current as ScoreBoardCanvasNonTeamBased;
 
@@ -25,5 +27,31 @@ public sealed class ScoreBoardCanvasNonTeamBased : AbstractScoreboardCanvas
             );
         });
 
-    protected override void ShowPlayers(List<PlayerStats> players) => FillRows(_scoreItemsNonTeam, players);
+    protected override void Init()
+    {
+        _scoreItemsAllTeamList = _scoreItemsNonTeam;
+        var colors = VFXSettings.Instance;
+        foreach (var row in _scoreItemsAllTeamList)
+        {
+            row.ChangeSprites(colors.LocalPlayerScoreboardColor, colors.DefaultScoreboardColor);
+            row.Hide();
+        }
+    }
+
+    /// <summary>Players beyond the twentieth are not shown.</summary>
+    protected override void AddPlayerToBoard(PlayerStats player)
+    {
+        if (player.Disabled || _isTeamGame)
+            return;
+        if (_nonTeamIndex < _scoreItemsNonTeam.Length)
+            PlayerStatsToScoreBoardItem(player, _scoreItemsNonTeam[_nonTeamIndex]);
+        _nonTeamIndex++;
+    }
+
+    protected override void HideAllScoreBoardItems()
+    {
+        _nonTeamIndex = 0;
+        foreach (var row in _scoreItemsAllTeamList)
+            row.Hide();
+    }
 }

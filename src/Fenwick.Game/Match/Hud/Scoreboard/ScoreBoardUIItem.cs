@@ -11,10 +11,13 @@ public sealed class ScoreBoardUIItem : Component
 
     private Button _button = null!,
         _addFriendButton = null!;
-    private Image _backGroundImage = null!,
-        _deathImage = null!;
+    internal Image _backGroundImage = null!;
+    private Image _deathImage = null!;
 
     private Image _countryFlag = null!;
+    private Color _localColor,
+        _remoteColor;
+    private string _playfabID = "";
     private Label _playerName = null!,
         _playerKill = null!,
         _playerDeaths = null!,
@@ -23,8 +26,8 @@ public sealed class ScoreBoardUIItem : Component
     private Label? _playerWeaponLevel;
 
     public PlayerStats? Details { get; private set; }
-    public int PlayerID => Details?.PlayerId ?? PlayerStats.NoPlayer;
-    public bool IsVisible => Object.ActiveSelf;
+    public int PlayerID { get; private set; } = PlayerStats.NoPlayer;
+    public bool IsVisible => _backGroundImage.Enabled;
 
     public static ScoreBoardUIItem Build(bool withWeaponLevel = false) =>
         Ui.Build<ScoreBoardUIItem>(row =>
@@ -80,30 +83,55 @@ public sealed class ScoreBoardUIItem : Component
         Details = player;
         // In a match the row only shows; in the menu it opens the player's profile.
         _button.Interactable = WindowSettings.IsReadyStatic;
-        var dead = player.HealthAndArmor <= 0;
+        var staticMode = IsAfterTheMatch;
+        SetText(player, staticMode);
+        SetTeamColor(player.PlayerTeamValue, !staticMode && player.HealthAndArmor <= 0, ally);
+        Object.SetActive(true);
+        UpdateFriendIcon();
+    }
+
+    /// <param name="staticMode">After the match, when nobody is dead any more.</param>
+    public void SetText(PlayerStats player, bool staticMode)
+    {
         _playerName.Text = DebugSettings.Instance is { ShowInGameInfos: true }
             ? Diagnosis(player)
             : player.Name.AsPlayerName();
-        (_playerKill.Text, _playerDeaths.Text, _playerAsist.Text) = (
-            $"{player.KillCount}",
-            $"{player.DeathCount}",
-            $"{player.AssistCount}"
-        );
+        _backGroundImage.Enabled = true;
+        (_playerKill.Text, _playerDeaths.Text) = ($"{player.KillCount}", $"{player.DeathCount}");
         _playerPing.Text = $"{ShownPing(player.LastPing)}";
-        _playerWeaponLevel?.Text = $"{player.PlayerWeaponLevel + 1}";
-        _deathImage.Enabled = dead;
-        (_backGroundImage.Enabled, _backGroundImage.Color) = (
-            player.IsLocal,
-            VFXSettings.Instance.LocalPlayerScoreboardColor
-        );
-        _countryFlag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
+        _deathImage.Enabled = !staticMode && player.HealthAndArmor <= 0;
+        (_playfabID, PlayerID) = (player.PlayfabData?.PlayFabId ?? "", player.PlayerId);
         _countryFlag.Hidden(false);
-        _addFriendButton.Object.SetActive(CanBeAsked(player));
-        SetTeamColor(RunningMatch.Mode.IsTeamGameVisuals ? player.PlayerTeamValue : PlayerTeam.None, dead, ally);
-        Object.SetActive(true);
+        _countryFlag.Sprite = FlagSettings.Instance.GetCountryFlag(player.PlayfabData?.CustomFlagCode);
+        _playerAsist.Text = $"{player.AssistCount}";
+        _playerWeaponLevel?.Text = $"{player.PlayerWeaponLevel + 1}";
+        // Only the local player's own row shows a background.
+        _backGroundImage.Object.SetActive(player.IsLocal);
     }
 
-    public void Hide() => Object.SetActive(false);
+    public void ChangeBackgroundImage(bool isLocal) => _backGroundImage.Color = isLocal ? _localColor : _remoteColor;
+
+    public void ChangeSprites(Color localColor, Color remoteColor) =>
+        (_localColor, _remoteColor) = (localColor, remoteColor);
+
+    /// <summary>Nobody is asked twice: not the local player, not a friend, and not a bot already asked.</summary>
+    public void UpdateFriendIcon()
+    {
+        if (Details is not { } player)
+            return;
+        _addFriendButton.Object.SetActive(CanBeAsked(player));
+    }
+
+    public void Hide()
+    {
+        _button.Interactable = WindowSettings.IsReadyStatic;
+        _backGroundImage.Enabled = false;
+        _playerName.Text = _playerKill.Text = _playerDeaths.Text = _playerPing.Text = _playerAsist.Text = "";
+        _deathImage.Enabled = false;
+        _countryFlag.Hidden();
+        _playerWeaponLevel?.Text = "1";
+        Object.SetActive(false);
+    }
 
     /// <summary>A bot of our own only seems to be asked; one that plays under a borrowed account is asked for real.</summary>
     public void _SendFriendRequest()
@@ -112,10 +140,10 @@ public sealed class ScoreBoardUIItem : Component
         var friends = PlayfabSocializeSettings.Instance;
         if (Details is not { } player)
             return;
-        if (player.IsAIDefault && player.PlayfabData is not { PlayFabId.Length: > BotIdLength })
+        if (player.IsAIDefault && _playfabID.Length <= BotIdLength)
             friends.SendFriendRequestToBot(player.Name);
-        else if (player.PlayfabData is { } account)
-            friends.SendFriendRequest(account.PlayFabId, player.Name);
+        else if (_playfabID.Length > 0)
+            friends.SendFriendRequest(_playfabID, player.Name);
     }
 
     private static bool CanBeAsked(PlayerStats player)
@@ -152,7 +180,14 @@ public sealed class ScoreBoardUIItem : Component
             PlayerProfileWindow.Show(player);
     }
 
-    private void SetTeamColor(PlayerTeam team, bool dead, bool? ally)
+    protected override void OnEnable() => UpdateFriendIcon();
+
+    /// <summary>While the reward window is up the match is over: the rows stand still and nobody shows as dead.</summary>
+    private static bool IsAfterTheMatch =>
+        WindowSettings.IsReadyStatic
+        && WindowSettings.Instance.GetCreatedWindow(WindowTypes.MatchRewardWindow) is { Object.ActiveInHierarchy: true };
+
+    public void SetTeamColor(PlayerTeam team, bool dead, bool? ally = null)
     {
         var colors = VFXSettings.Instance;
         var color = dead ? colors.GrayScoreBoardTextColor : colors.DefaultScoreBoardPlayerTextColor;
