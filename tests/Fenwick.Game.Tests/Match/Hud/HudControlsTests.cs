@@ -367,6 +367,31 @@ public sealed class HudControlsTests : RosterTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(10, 0.3f)]
+    [InlineData(150, 1.5f)]
+    [InlineData(500, 3)]
+    public void The_layout_editor_sizes_a_control_within_its_bounds_and_drops_what_was_not_saved_on_leaving(
+        float slider,
+        float scale
+    )
+    {
+        File.Delete(Marrow_Library.HudSystem.HUD_DATA_FILEPATH + ".dat");
+        var left = 0;
+        var editor = CustomHudUI.Build(() => left++);
+        var items = editor.GetAllInChildren<CustomHudItem>();
+        Assert.Equal(items.Count, CustomHudUI.CustomHudData.ScaleList.Count);
+        var item = items[2];
+        editor.StartDragging(item);
+        editor.UpdateScale(slider);
+        Step();
+        Assert.Equal(scale, item.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(scale, CustomHudUI.CustomHudData.ScaleOf(item.Id), 0.001f);
+
+        editor.OnClickExitButton();
+        Assert.Equal((1, 1), (CustomHudUI.CustomHudData.ScaleOf(item.Id), left));
+    }
+
     [Fact]
     public void A_refused_ability_press_keeps_the_charge_which_kills_and_time_then_fill()
     {

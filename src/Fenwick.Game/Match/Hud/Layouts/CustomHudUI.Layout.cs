@@ -5,10 +5,13 @@ public sealed partial class CustomHudUI
     private Slider _sizeSlider = null!;
     private Button _saveButton = null!;
     private SceneObject _sizeRow = null!;
+    private Action _onExit = null!;
 
     public static CustomHudUI Build(Action onExit) =>
         Ui.Build<CustomHudUI>(editor =>
-            Ui.Stack(
+        {
+            editor._onExit = onExit;
+            return Ui.Stack(
                     Ui.Backdrop(),
                     Ui.Icon(Icons.Crosshair, 40, Palette.Faint),
                     Ui.Each(Enum.GetValues<HudItem>(), editor.Copy),
@@ -16,7 +19,7 @@ public sealed partial class CustomHudUI
                             Ui.Heading("FW_Hud/EditorTitle").Centred(),
                             Ui.Paragraph("FW_Hud/EditorHint", TextSize.Small).Centred(),
                             Ui.Actions(
-                                BackButton.On(Ui.Button("FW_Hud/EditorExit", onExit)),
+                                BackButton.On(Ui.Button("FW_Hud/EditorExit", editor.OnClickExitButton)),
                                 Ui.Button("FW_Hud/EditorReset", editor.DefaultButton),
                                 editor._saveButton = Ui.Button(
                                     "FW_Hud/EditorSave",
@@ -27,9 +30,9 @@ public sealed partial class CustomHudUI
                             Ui.Row(
                                     Ui.Caption("FW_Hud/EditorSize"),
                                     editor._sizeSlider = Ui.Slider(
-                                            CustomHudSaveData.MinScale * SliderMultiplier,
-                                            CustomHudSaveData.MaxScale * SliderMultiplier,
-                                            SliderMultiplier,
+                                            editor._minScale * editor._sliderMultiplier,
+                                            editor._maxScale * editor._sliderMultiplier,
+                                            editor._sliderMultiplier,
                                             editor.UpdateScale
                                         )
                                         .Grow()
@@ -40,8 +43,8 @@ public sealed partial class CustomHudUI
                         .Width(720)
                         .At(Anchor.Top, 0, 220)
                 )
-                .Fill()
-        );
+                .Fill();
+        });
 
     private UiRect Copy(HudItem id)
     {
@@ -54,9 +57,9 @@ public sealed partial class CustomHudUI
             .Edge(Palette.Quiet)
             .Solid()
             .Placed(id);
-        var (item, area) = (copy.Get<CustomHudItem>()!, copy.Object.Add<PointerArea>());
-        area.Pressed.Add(_ => StartDragging(item));
-        area.Dragged.Add(pointer => Drag(item, pointer));
+        var item = copy.Get<CustomHudItem>()!;
+        copy.Object.Add<PointerArea>().Pressed.Add(_ => StartDragging(item));
+        _customHudItemList.Add(item);
         return copy;
     }
 

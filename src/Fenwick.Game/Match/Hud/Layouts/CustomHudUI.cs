@@ -3,12 +3,22 @@ namespace Fenwick.Game.Match.Hud.Layouts;
 /// <summary>The editor in which a player drags and resizes copies of the on-screen controls. It publishes itself when the layout changes.</summary>
 public sealed partial class CustomHudUI : Component
 {
-    private const float SliderMultiplier = 100;
-
     private static CustomHudSaveData? _customHudData;
     private static string? _customHudFile;
 
+    private readonly List<CustomHudItem> _customHudItemList = [];
+    private float _currentScale = 1,
+        _minScale = CustomHudSaveData.MinScale,
+        _maxScale = CustomHudSaveData.MaxScale,
+        _sliderMultiplier = 100;
     private bool _firstHudChangeAfterHudUpdate;
+
+    /// <summary>The last editor made.</summary>
+    public static CustomHudUI? Instance
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
 
     static CustomHudUI() => Runtime.Resetting += () => _customHudData = null;
 
@@ -19,11 +29,8 @@ public sealed partial class CustomHudUI : Component
         {
             var name = FileName;
             if (_customHudData is null || _customHudFile != name)
-                (_customHudData, _customHudFile) = (
-                    JsonHelper.ReadFromDiskNonSecure<CustomHudSaveData>(name) ?? new(),
-                    name
-                );
-            return _customHudData;
+                ReadLayout(name);
+            return _customHudData!;
         }
     }
     public CustomHudItem? SelectedItem { get; private set; }
@@ -36,19 +43,42 @@ public sealed partial class CustomHudUI : Component
 
     public void ChangeActivationOfHUD(bool active) => Object.SetActive(active);
 
+    /// <summary>Puts the layout back to the authored one, with an entry for every control, and tells every control.</summary>
+    public static void ResetCustomHudData()
+    {
+        _customHudData = new();
+        if (Instance is not { } editor)
+            return;
+        foreach (var item in editor._customHudItemList)
+            _customHudData.Set(item.Id, Vector2.Zero, 1);
+        MessageBroker.Publish(editor);
+    }
+
+    /// <summary>Numbers the controls by their place in the list.</summary>
+    public void SetIds()
+    {
+        foreach (var (index, item) in _customHudItemList.Index())
+            item.Id = index;
+    }
+
     public void StartDragging(CustomHudItem item)
     {
         ShowSaved(false);
         if (SelectedItem == item)
             return;
         Select(item);
-        _sizeSlider.SetSilently(CustomHudData.ScaleOf(item.Id) * SliderMultiplier);
+        _currentScale = item.Transform.LocalScale.X;
+        (_sizeSlider.Min, _sizeSlider.Max) = (_sliderMultiplier * _minScale, _sliderMultiplier * _maxScale);
+        _sizeSlider.SetSilently(_sliderMultiplier * _currentScale);
     }
 
     public void UpdateScale(float sliderValue)
     {
-        if (SelectedItem is { } item)
-            Change(item, Vector2.Zero, sliderValue / SliderMultiplier);
+        if (SelectedItem is not { } item)
+            return;
+        ShowSaved(false);
+        _currentScale = Math.Clamp(sliderValue / _sliderMultiplier, _minScale, _maxScale);
+        item.Transform.LocalScale = new(_currentScale);
     }
 
     public void OnClickSave()
@@ -68,9 +98,28 @@ public sealed partial class CustomHudUI : Component
     public void DefaultButton()
     {
         Select(null);
-        _customHudData = new();
+        _currentScale = 1;
+        ResetCustomHudData();
         JsonHelper.ClearDataNonSecure(FileName);
-        MessageBroker.Publish(this);
+    }
+
+    /// <summary>What was not saved is dropped: the layout is read from its file again.</summary>
+    public void OnClickExitButton()
+    {
+        ReadLayout(FileName);
+        _onExit();
+    }
+
+    /// <summary>Without a stored layout, an editor starts one with an entry for each of its controls; without an editor, the controls stand where they were made.</summary>
+    private static void ReadLayout(string name)
+    {
+        (_customHudData, _customHudFile) = (JsonHelper.ReadFromDiskNonSecure<CustomHudSaveData>(name), name);
+        if (_customHudData is not null)
+            return;
+        if (Instance is null)
+            _customHudData = new();
+        else
+            ResetCustomHudData();
     }
 
     protected override void OnCreate()
@@ -80,6 +129,9 @@ public sealed partial class CustomHudUI : Component
         _firstHudChangeAfterHudUpdate = Prefs.Plain.GetString(Key, Default) != Default;
         if (_firstHudChangeAfterHudUpdate)
             Prefs.Plain.DeleteKey(Key);
+        Instance = this;
+        foreach (var item in _customHudItemList)
+            item.Object.Add<CustomHudDragScript>().Id = item.Id;
     }
 
     protected override void OnEnable() => ControllerCanvas.Instance?.SetCanvasActive(false);
@@ -90,21 +142,5 @@ public sealed partial class CustomHudUI : Component
         Select(null);
         _customHudData = null;
         ControllerCanvas.Instance?.SetCanvasActive(true);
-    }
-
-    private void Drag(CustomHudItem item, PointerEvent pointer)
-    {
-        StartDragging(item);
-        // A control dragged out of the window could never be taken hold of again.
-        var box = item.Rect.OnScreen;
-        var move = Vector2.Min(Vector2.Max(pointer.Delta, -box.Min), Screen.Size - box.Max);
-        Change(item, move / Canvas.Of(Transform)!.ScaleFactor, CustomHudData.ScaleOf(item.Id));
-    }
-
-    private void Change(CustomHudItem item, Vector2 move, float scale)
-    {
-        ShowSaved(false);
-        CustomHudData.Set(item.Id, CustomHudData.OffsetOf(item.Id) + move, scale);
-        item.UpdateUI();
     }
 }
