@@ -28,7 +28,8 @@ public sealed class RestockSlotTests : RosterTest
     {
         Layer.GetItem(Grenade).RemainingUses = uses;
         var grenade = Layer.GetEquippedWeaponByType(SlotTypes.ConsumableGrenadeSlot)!.PlayerItem;
-        Layer.PlayerCurrencies[grenade.UpgradeCurrencyType] = 10 * grenade.UpgradeCurrencyPrice + balanceBeyondTenPrices;
+        Layer.PlayerCurrencies[grenade.UpgradeCurrencyType] =
+            10 * grenade.UpgradeCurrencyPrice + balanceBeyondTenPrices;
         var slot = KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableGrenadeSlot);
         Assert.Equal(
             (uses, shown, marked),
@@ -48,7 +49,9 @@ public sealed class RestockSlotTests : RosterTest
 
         var (medkit, grenade) = (slots[0], slots[1]);
         Layer.GetItem(Grenade).RemainingUses = 4;
-        MessageBroker.Publish(new EventConsumableBuy(Layer.GetEquippedWeaponByType(SlotTypes.ConsumableGrenadeSlot)!.PlayerItem));
+        MessageBroker.Publish(
+            new EventConsumableBuy(Layer.GetEquippedWeaponByType(SlotTypes.ConsumableGrenadeSlot)!.PlayerItem)
+        );
         Step(5);
         Assert.Equal("4", grenade._remainingUsagesText.PlainText);
         Assert.Equal((true, false), (Punched(grenade), Punched(medkit)));

@@ -59,7 +59,8 @@ public partial class ControllerCanvasConsumableSlot : Component
         _currentWeapon is { WeaponData.IgnoreArchSystem: true } || _currentWeaponDetanator is not null;
 
     public static ControllerCanvasConsumableSlot EDITOR_GET_CONTROLLER_CANVAS_CONSUMABLE_SLOT(SlotTypes slotType) =>
-        _controllerCanvasConsumableSlotList.Find(slot => slot.SlotType == slotType) ?? _controllerCanvasConsumableSlotList[0];
+        _controllerCanvasConsumableSlotList.Find(slot => slot.SlotType == slotType)
+        ?? _controllerCanvasConsumableSlotList[0];
 
     /// <summary>A press of the button.</summary>
     public void EDITOR_GET_KEY_DOWN()
@@ -82,7 +83,9 @@ public partial class ControllerCanvasConsumableSlot : Component
     public virtual bool UseConsumable()
     {
         if (DebugSettings.LogsActive)
-            Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}Current State : {CurrentState}. use consumable");
+            Log.Info(
+                $"ControllerCanvasConsumableSlot. Slot type:{SlotType}Current State : {CurrentState}. use consumable"
+            );
         if (
             CurrentState != ConsumableState.Available
             || !_isAvailableToUseInside
@@ -112,9 +115,13 @@ public partial class ControllerCanvasConsumableSlot : Component
             return;
         }
         if (DebugSettings.LogsActive)
-            Log.Info($"ControllerCanvasConsumableSlot. Slot type:{SlotType}Current State : {CurrentState}. Shoot Consumable");
+            Log.Info(
+                $"ControllerCanvasConsumableSlot. Slot type:{SlotType}Current State : {CurrentState}. Shoot Consumable"
+            );
         Player!.Inventory.Shoot();
-        if (_currentWeapon is not { WeaponData: { ExplosionType: ExplosionTypes.Detonation, Detenator: { } detonator } })
+        if (
+            _currentWeapon is not { WeaponData: { ExplosionType: ExplosionTypes.Detonation, Detenator: { } detonator } }
+        )
             return;
         if (_currentWeaponDetanator is not null)
         {

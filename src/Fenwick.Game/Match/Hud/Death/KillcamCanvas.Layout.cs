@@ -61,7 +61,10 @@ public sealed partial class KillcamCanvas
             KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableGrenadeSlot),
             KillcamCanvasConsumableSlotBuy.Build(SlotTypes.ConsumableTacticalGrenadeSlot),
         ];
-        var column = Ui.Column([.. slots.Select(slot => (Node)slot), UpgradeInGameButton.Build(() => AbilityPanel.Transform)])
+        var column = Ui.Column([
+                .. slots.Select(slot => (Node)slot),
+                UpgradeInGameButton.Build(() => AbilityPanel.Transform),
+            ])
             .Gap(8)
             .Width(270);
         ConsumableSlotUIController.On(column.Object, KillcamCanvasConsumableSlotBuy.Popup, slots);

@@ -139,7 +139,14 @@ public sealed class KillcamCanvasConsumableSlotBuy : Component
         UpdateUI();
         Tween.Complete(_remainingUsagesText.Transform);
         var text = _remainingUsagesText.Transform;
-        Tween.Punch(text, () => text.LocalScale, scale => text.LocalScale = scale, _punchScaleSize, _punchTime, swings: 1);
+        Tween.Punch(
+            text,
+            () => text.LocalScale,
+            scale => text.LocalScale = scale,
+            _punchScaleSize,
+            _punchTime,
+            swings: 1
+        );
     }
 
     private void ClosePopup()

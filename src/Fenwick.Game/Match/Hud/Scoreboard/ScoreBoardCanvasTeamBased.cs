@@ -53,9 +53,10 @@ public sealed class ScoreBoardCanvasTeamBased : AbstractScoreboardCanvas
         var side = registry.ShownSide(player);
         if (player.Disabled || side is not (PlayerTeam.BlueTeam or PlayerTeam.RedTeam))
             return;
-        var ownSide = LocalPlayer is { } local && registry.ShownSide(local) == PlayerTeam.BlueTeam
-            ? PlayerTeam.BlueTeam
-            : PlayerTeam.RedTeam;
+        var ownSide =
+            LocalPlayer is { } local && registry.ShownSide(local) == PlayerTeam.BlueTeam
+                ? PlayerTeam.BlueTeam
+                : PlayerTeam.RedTeam;
         // An eleventh player of a side gets no row, though he is counted.
         if (side == ownSide)
         {

@@ -185,7 +185,8 @@ public sealed class ScoreBoardUIItem : Component
     /// <summary>While the reward window is up the match is over: the rows stand still and nobody shows as dead.</summary>
     private static bool IsAfterTheMatch =>
         WindowSettings.IsReadyStatic
-        && WindowSettings.Instance.GetCreatedWindow(WindowTypes.MatchRewardWindow) is { Object.ActiveInHierarchy: true };
+        && WindowSettings.Instance.GetCreatedWindow(WindowTypes.MatchRewardWindow)
+            is { Object.ActiveInHierarchy: true };
 
     public void SetTeamColor(PlayerTeam team, bool dead, bool? ally = null)
     {
