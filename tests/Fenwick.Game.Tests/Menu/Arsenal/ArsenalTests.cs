@@ -272,6 +272,35 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void A_tier_upgrade_fades_the_window_away_and_leaves_the_item_turning_in_full_view()
+    {
+        ItemBuyUpgradeWindow.CurrentItem = Registry.GetWeapon(9)!.PlayerItem;
+        var window = Windows.GetWindow<ItemBuyUpgradeWindow>();
+        Step(30);
+        var controls = window.Object.GetAllInChildren<UiGroup>(true).Single(group => group.Object.Name == "Controls");
+
+        ItemBuyUpgradeWindow.CurrentItem = Weapon(9, level: 11);
+        window.ProcessResult(UpgradeResult.Success, instantUpgrade: false);
+        Step(20);
+        Assert.True(GameConfig.VFXBusy);
+        Assert.Equal(0, Shown(controls.Object), 2);
+        Assert.Equal(1, Shown(window.RenderRawImage.Object));
+
+        Step(90);
+        Assert.False(GameConfig.VFXBusy);
+        Assert.Equal(1, Shown(controls.Object));
+
+        // How much of an object shows through the groups that hold it.
+        static float Shown(SceneObject shown)
+        {
+            var alpha = 1f;
+            for (var at = shown.Transform; at is not null; at = at.Parent)
+                alpha *= at.Object.Get<UiGroup>()?.Alpha ?? 1;
+            return alpha;
+        }
+    }
+
+    [Fact]
     public void A_window_opened_again_forgets_the_last_items_ability_and_skins()
     {
         ItemBuyUpgradeWindow.CurrentItem = Registry.GetArmor(24)!.PlayerItem;

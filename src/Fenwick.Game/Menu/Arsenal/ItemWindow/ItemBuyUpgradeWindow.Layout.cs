@@ -13,8 +13,19 @@ public sealed partial class ItemBuyUpgradeWindow
         {
             window.WindowType = WindowTypes.ItemBuyUpgradeWindow;
             window.MenuHeader = "FW_Arsenal/Title";
+            // The item's stage lies under the rest of the window, so that an upgrade can fade the window away and
+            // leave the item turning in full view.
             var page = Page(
-                Ui.Row(window.Showcase().Grow(), window.DetailsPanel()).Gap(24).Stretch().Grow(),
+                Ui.Row(
+                        Ui.Row(window.Stage().Grow(), Ui.Stack().Width(DetailsWidth)).Gap(24).Stretch().Fill(),
+                        Ui.Row(window.Showcase().Grow(), window.DetailsPanel())
+                            .Gap(24)
+                            .Stretch()
+                            .Fill()
+                            .Named("Controls")
+                            .With(controls => window._canvasGroup = controls.Object.Add<UiGroup>())
+                    )
+                    .Grow(),
                 Ui.Box(Palette.Text)
                     .Fill()
                     .Faded(0)
@@ -22,18 +33,23 @@ public sealed partial class ItemBuyUpgradeWindow
                     .Object.Add<UiGroup>()
                     .With(flash => flash.BlocksInput = false)
             );
-            window._canvasGroup = page.Object.Add<UiGroup>();
             page.Object.Add<SoldierAside>();
             window._windowChangeAnimator = page.Object.Add(new Animator { Controller = Animations() });
             return page;
         });
 
-    /// <summary>The item turning on its stage, with its fitted attachments under it.</summary>
-    private UiRect Showcase() =>
+    /// <summary>The item turning on its stage.</summary>
+    private UiRect Stage() =>
         Ui.Stack(
                 _weaponTransformScaleCopy = Ui.Stack().Fill(),
                 _renderRawImage = UI3DRenderRawImage.Build(UI3DRenderData.Inspect).Fill(),
-                Ui.Stack().Named("3D parent").Hidden().AsObject(out var parent),
+                Ui.Stack().Named("3D parent").Hidden().AsObject(out var parent)
+            )
+            .With(_ => _3DParent = parent.Transform);
+
+    /// <summary>What lies over the stage: the way to the skins, and the fitted attachments under the item.</summary>
+    private UiRect Showcase() =>
+        Ui.Stack(
                 _skinsButton = Ui.Button("FW_Arsenal/Skins", style: ButtonStyle.Quiet, icon: Icons.Brush)
                     .At(Anchor.TopLeft)
                     .Hidden(),
@@ -58,8 +74,7 @@ public sealed partial class ItemBuyUpgradeWindow
                     .Along(Anchor.Bottom, 8)
                     .Hidden()
                     .AsObject(out _attachmentItemParent)
-            )
-            .With(_ => _3DParent = parent.Transform);
+            );
 
     private UiRect DetailsPanel() =>
         Ui.Panel(

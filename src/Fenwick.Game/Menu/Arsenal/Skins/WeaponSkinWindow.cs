@@ -233,8 +233,10 @@ public sealed partial class WeaponSkinWindow : WindowBase
         {
             ShowLockedText(category);
             if (!Layer.IsSubscriber)
+            {
                 _subscriptionButton.Object.SetActive(true);
-            BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.PremiumSkin);
+                BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.PremiumSkin);
+            }
             return;
         }
         if (category is null or { CanBuy: true })
