@@ -50,31 +50,31 @@ public sealed partial class ItemBuyUpgradeWindow
     /// <summary>What lies over the stage: the way to the skins, and the fitted attachments under the item.</summary>
     private UiRect Showcase() =>
         Ui.Stack(
-                _skinsButton = Ui.Button("FW_Arsenal/Skins", style: ButtonStyle.Quiet, icon: Icons.Brush)
-                    .At(Anchor.TopLeft)
-                    .Hidden(),
-                Ui.Row(
-                        Ui.Row(
-                                Ui.Each(
-                                    _attachmentItemList = [
-                                        .. Enum.GetValues<AttachmentSlotTypes>()
-                                            .Select(_ =>
-                                                TutorialAnchors
-                                                    .AttachmentCell(AttachmentUIItem.Build(withStats: false))
-                                                    .Hidden()
-                                            ),
-                                    ],
-                                    cell => cell
-                                )
+            _skinsButton = Ui.Button("FW_Arsenal/Skins", style: ButtonStyle.Quiet, icon: Icons.Brush)
+                .At(Anchor.TopLeft)
+                .Hidden(),
+            Ui.Row(
+                    Ui.Row(
+                            Ui.Each(
+                                _attachmentItemList = [
+                                    .. Enum.GetValues<AttachmentSlotTypes>()
+                                        .Select(_ =>
+                                            TutorialAnchors
+                                                .AttachmentCell(AttachmentUIItem.Build(withStats: false))
+                                                .Hidden()
+                                        ),
+                                ],
+                                cell => cell
                             )
-                            .Gap(12),
-                        _addAttachmentButton = Ui.Button("FW_Arsenal/Attachments", icon: Icons.Scope)
-                    )
-                    .Gap(16)
-                    .Along(Anchor.Bottom, 8)
-                    .Hidden()
-                    .AsObject(out _attachmentItemParent)
-            );
+                        )
+                        .Gap(12),
+                    _addAttachmentButton = Ui.Button("FW_Arsenal/Attachments", icon: Icons.Scope)
+                )
+                .Gap(16)
+                .Along(Anchor.Bottom, 8)
+                .Hidden()
+                .AsObject(out _attachmentItemParent)
+        );
 
     private UiRect DetailsPanel() =>
         Ui.Panel(
