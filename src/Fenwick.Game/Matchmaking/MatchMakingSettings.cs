@@ -60,6 +60,16 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
             StartMatchmakingWithDefaultValues();
     }
 
+    /// <summary>The wait window, alone, deciding on its cancel button anew for this attempt.</summary>
+    private static void OpenNetworkLobbyWindow()
+    {
+        var windows = WindowSettings.Instance;
+        windows.CloseWindowsExceptOne(WindowTypes.NetworkLobbyWindow);
+        windows.OpenWindow(WindowTypes.NetworkLobbyWindow);
+        if (windows.GetCreatedWindow(WindowTypes.NetworkLobbyWindow) is NetworkLobbyWindow window)
+            window.Init(GameModeSettings.Instance.SelectedMapSettings.SelectedLimit);
+    }
+
     public void StartMatchmakingWithDefaultValues() => StartMatchMaking(null, null, false, 0, 0);
 
     public void StartMatchMaking(
@@ -70,8 +80,7 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         int friendMatchmakingLeaguePoint
     )
     {
-        WindowSettings.Instance.CloseWindowsExceptOne(WindowTypes.NetworkLobbyWindow);
-        WindowSettings.Instance.OpenWindow(WindowTypes.NetworkLobbyWindow);
+        OpenNetworkLobbyWindow();
         if (MatchMakingEnabled)
         {
             Log.Error("#PHOTON#Matchmaking already enabled");

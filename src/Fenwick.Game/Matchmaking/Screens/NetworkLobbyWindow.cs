@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Matchmaking.Screens;
 
 /// <summary>The window in which a player waits for a match. It ends an attempt that hangs.</summary>
@@ -16,6 +18,14 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     private float _startTime;
     private int _lastUpdateTime;
     private GameModeIdConverting? _shownMode;
+
+    /// <summary>Whether this attempt's cancel button has been decided on, once, when the mode's wait for it is over.</summary>
+    private bool _isCancelButtonDisabledForMatchStart;
+    private bool _cancelOffered;
+
+    /// <summary>A new attempt decides on its cancel button anew.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "The player count is the attempt's, which the window shows nothing of.")]
+    public void Init(int maxPlayerCount) => _isCancelButtonDisabledForMatchStart = false;
 
     public void _StopMatchMaking() =>
         MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.ClickedCancel);
@@ -51,9 +61,14 @@ public sealed partial class NetworkLobbyWindow : WindowBase
             _matchmakingTime.Text = Utility.GetMMSSTimeFormat(_lastUpdateTime = elapsed);
         ShowMode();
         _status.Says(NetworkConnectionHandler.Instance.IsInRoom ? "FW_Matchmaking/Found" : "FW_Matchmaking/Searching");
-        _cancelButton.Object.SetActive(
-            matchmaking.CanCancelMatchmaking && elapsed >= NetworkLobbySettings.Instance.Data.ExitButtonTime
-        );
+        // Offered only if the attempt could be given up at that moment, with no bundle on its way; it goes again once the
+        // room is being joined, since a cancel is then refused.
+        if (!_isCancelButtonDisabledForMatchStart && _lastUpdateTime >= NetworkLobbySettings.Instance.Data.ExitButtonTime)
+        {
+            _cancelOffered = !AssetBundleSettings.Instance.IsBusy && matchmaking.CanCancelMatchmaking;
+            _isCancelButtonDisabledForMatchStart = true;
+        }
+        _cancelButton.Object.SetActive(_cancelOffered && matchmaking.CanCancelMatchmaking);
         if (elapsed >= GuardSeconds && !RoomLoadingCanvas.IsLoaded)
             matchmaking.StopMatchMaking(MatchMakingCancelReason.CorruptedSystems);
     }

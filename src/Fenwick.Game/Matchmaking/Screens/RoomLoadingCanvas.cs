@@ -47,10 +47,18 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         PlayfabDataManager.PrepareStatistics();
         MemoryManagerMono.SettleAfterLoading();
         InitializingLoadingBar.EditLoadingAmount(1);
-        foreach (var texts in new[] { canvas._rules, canvas._tips, canvas._exitButton.Object })
+        Routine.Start(canvas.DeactivaAfterOneFrame(delay), owner: canvas);
+    }
+
+    /// <summary>Fades the screen out over the match, waits the delay asked for, or a frame, and goes.</summary>
+    private IEnumerable<Wait> DeactivaAfterOneFrame(float delay)
+    {
+        foreach (var texts in new[] { _rules, _tips, _exitButton.Object })
             Tween.Fade(texts.Group, 0, TextCloseSeconds);
-        Tween.Fade(canvas.Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
-        Routine.After(CloseSeconds + delay, canvas.Object.Destroy, owner: canvas);
+        Tween.Fade(Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
+        yield return Wait.Seconds(CloseSeconds);
+        yield return delay != 0 ? Wait.Seconds(delay) : Wait.Frame;
+        Object.Destroy();
     }
 
     public void UpdatePanel()
@@ -61,8 +69,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         if (_shown == (mode, map))
             return;
         _shown = (mode, map);
-        _currentGeneralTip.Says(DrawTip(mode.Tips));
-        _currentMapTip.Says(DrawTip(map.Tips));
+        UpdateGameModeTip();
+        UpdateMapTip();
         _backgroundImage.LoadSpriteInto(map.RandomPreview);
         _minimapImage.LoadSpriteInto(map.AdressableMinimapSprite);
         (_mapNameText.Text, _mapDescriptionText.Text, _mapFlag.Sprite) = (
@@ -77,6 +85,11 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         );
         ShowRules(mode, map);
     }
+
+    public void UpdateGameModeTip() => _currentGeneralTip.Says(DrawTip(RunningMatch.Mode.Tips));
+
+    /// <summary>The maps' tips are numbered on from the modes', under the same term.</summary>
+    public void UpdateMapTip() => _currentMapTip.Says(DrawTip(GameModeSettings.Instance.SelectedMapSettings.Tips));
 
     /// <summary>Gives up the room, and goes back to the menu.</summary>
     public void OpenExitPanel()
@@ -99,26 +112,34 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     {
         if (!InitSingleton(this, true))
             return;
-        EventManager
-            .Subscribe<EventStartWeaponSwitch>(_ =>
-            {
-                if (Object.ActiveInHierarchy)
-                    DeactivateStatic();
-            })
-            .AddTo(this);
+        EventManager.Subscribe<EventStartWeaponSwitch>(OnStartWeaponSwitch).AddTo(this);
+        EventManager.Subscribe<EventMainMenuOnDisconnectedFromPhoton>(OnMainMenuOnDisconnectedFromPhoton).AddTo(this);
+        EventManager.Subscribe<EventMatchMakingCancel>(OnMatchmakingCancel).AddTo(this);
+        EventManager.Subscribe<EventMainMenuOnLeftRoom>(OnMainMenuOnLeftRoom).AddTo(this);
+        EventManager.Subscribe<EventReconnectToInternet>(OnReconnectToGame).AddTo(this);
+        // Leaving the room by any other way ends the screen too.
+        EventManager.Subscribe<EventLeaveRoom>(_ => Object.Destroy()).AddTo(this);
         Object.Add<LoadingPanelSafeCheckSystem>(check => check.SafeCheckTime = LongestLoadSeconds).Expired +=
             OnLoadHung;
-        GoOn<EventMatchMakingCancel>();
-        GoOn<EventMainMenuOnLeftRoom>();
-        GoOn<EventMainMenuOnDisconnectedFromPhoton>();
-        GoOn<EventReconnectToInternet>();
-        GoOn<EventLeaveRoom>();
         MatchMakingSettings.Instance.StopMatchmakingConnectionCoroutine();
         Routine.After(ExitOfferSeconds, () => _exitButton.Object.SetActive(true), owner: this);
-
-        void GoOn<TEvent>()
-            where TEvent : CustomEvent => EventManager.Subscribe<TEvent>(_ => Object.Destroy()).AddTo(this);
     }
+
+    /// <summary>The player holds his weapon: the match has begun beneath the screen.</summary>
+    private void OnStartWeaponSwitch(EventStartWeaponSwitch _)
+    {
+        if (Object.ActiveInHierarchy)
+            DeactivateStatic();
+    }
+
+    // The match network has no state short of a lost connection, so every notice of one means it is lost.
+    private void OnMainMenuOnDisconnectedFromPhoton(EventMainMenuOnDisconnectedFromPhoton _) => Object.Destroy();
+
+    private void OnMatchmakingCancel(EventMatchMakingCancel _) => Object.Destroy();
+
+    private void OnMainMenuOnLeftRoom(EventMainMenuOnLeftRoom _) => Object.Destroy();
+
+    private void OnReconnectToGame(EventReconnectToInternet _) => Object.Destroy();
 
     protected override void OnEnable()
     {
