@@ -24,7 +24,11 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     private bool _cancelOffered;
 
     /// <summary>A new attempt decides on its cancel button anew.</summary>
-    [SuppressMessage("Style", "IDE0060", Justification = "The player count is the attempt's, which the window shows nothing of.")]
+    [SuppressMessage(
+        "Style",
+        "IDE0060",
+        Justification = "The player count is the attempt's, which the window shows nothing of."
+    )]
     public void Init(int maxPlayerCount) => _isCancelButtonDisabledForMatchStart = false;
 
     public void _StopMatchMaking() =>
@@ -63,7 +67,10 @@ public sealed partial class NetworkLobbyWindow : WindowBase
         _status.Says(NetworkConnectionHandler.Instance.IsInRoom ? "FW_Matchmaking/Found" : "FW_Matchmaking/Searching");
         // Offered only if the attempt could be given up at that moment, with no bundle on its way; it goes again once the
         // room is being joined, since a cancel is then refused.
-        if (!_isCancelButtonDisabledForMatchStart && _lastUpdateTime >= NetworkLobbySettings.Instance.Data.ExitButtonTime)
+        if (
+            !_isCancelButtonDisabledForMatchStart
+            && _lastUpdateTime >= NetworkLobbySettings.Instance.Data.ExitButtonTime
+        )
         {
             _cancelOffered = !AssetBundleSettings.Instance.IsBusy && matchmaking.CanCancelMatchmaking;
             _isCancelButtonDisabledForMatchStart = true;
