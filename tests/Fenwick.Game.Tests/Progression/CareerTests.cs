@@ -101,12 +101,18 @@ public sealed class CareerTests : RosterTest
         Assert.Equal((5f, 3f), (ownRifle.WeaponShootCount, ownRifle.WeaponHitCount));
         Assert.Equal((1f, 1f), (ownPistol.WeaponShootCount, ownPistol.WeaponHitCount));
 
+        // A weapon that fires without being drawn first, and the one in hand after it, each go on from their records.
+        Shoot(pistol);
+        Shoot(rifle);
+        Assert.Equal((48f, 14f), (Match.TotalShootCount, Match.TotalHitCount));
+        Assert.Equal((6f, 2f), (ownRifle.WeaponShootCount, ownPistol.WeaponShootCount));
+
         // A weapon that is not his own counts for the career and not for any weapon.
         var found = Weapon(Shotgun);
         Draw(found);
         EventManager.Send(EventPlayerShoot.Create(new ShootData(Me.PlayerId, Me.PlayerTeamValue, found)));
         Hit();
-        Assert.Equal((53f, 15f), (Match.TotalShootCount, Match.TotalHitCount));
+        Assert.Equal((55f, 15f), (Match.TotalShootCount, Match.TotalHitCount));
         Assert.False(Match.UsedWeapons.ContainsKey(Shotgun));
 
         // The next match starts its tallies again from the saved career.
