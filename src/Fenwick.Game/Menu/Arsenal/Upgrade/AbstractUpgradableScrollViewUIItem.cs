@@ -46,6 +46,9 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
     /// <summary>The turn that shows the model's best side to the stage's camera.</summary>
     protected virtual float ModelYaw => 0;
 
+    /// <summary>How high the name stands over the cell's bottom edge; a figure that stands below it takes it under his feet.</summary>
+    protected virtual float NameRise => 12;
+
     internal static TCell Build<TCell>(
         AbstractUpgradableScrollViewUIController<ScrollableData, ScrollablePlayerItem> view
     )
@@ -57,7 +60,10 @@ public abstract class AbstractUpgradableScrollViewUIItem<ScrollableData, Scrolla
             var root = Ui.Stack(
                     cell._spot = Ui.Stack().Size(460, 300).Named("Spot"),
                     cell._loadingImage = Ui.Spinner().Hidden().Object,
-                    cell._name = Ui.Heading("", TextSize.Body).Centred().At(Anchor.Bottom, 0, 12).Named("Name")
+                    cell._name = Ui.Heading("", TextSize.Body)
+                        .Centred()
+                        .At(Anchor.Bottom, 0, cell.NameRise)
+                        .Named("Name")
                 )
                 .Size(CellWidth, CellHeight)
                 .Named("Cell");

@@ -9,6 +9,7 @@ public sealed class UpgradableScrollViewUIItem_PlayerCharacterItem
     protected override float ModelSize => 0.55f;
     protected override float ModelDrop => 1.05f;
     protected override float ModelYaw => 165;
+    protected override float NameRise => -96;
 
     public override bool GetNotLowEndDevice() => true;
 
