@@ -60,7 +60,7 @@ public sealed partial class PlayerStats
 
     public void SetEquippedGloveItem()
     {
-        var forced = RunningMatch.Mode.GamemodeDataInventory.GloveOverrideList;
+        var forced = RunningMatch.Mode.GamemodeDataInventory.gloveOverrideList;
         if (forced.Count == 0)
         {
             EquippedGloveItem = PlayfabData?.EquippedGloveItem;

@@ -14,25 +14,25 @@ public class GameModeDataInventory : Asset
         SlotTypes.Backup,
     ];
 
-    public List<GameModeData.WeaponPackage> InventoryOverrideList { get; set; } = [];
-    public List<WeaponSkinData> SkinOverrideList { get; set; } = [];
-    public List<GloveSkinData> GloveOverrideList { get; set; } = [];
-    public bool RandomCharacters { get; set; }
-    public bool ForceCharacterLevel { get; set; }
-    public GameModeData.ArmorPackage[] ArmorOverride { get; set; } = [];
-    public GameModeData.HelmetPackage? HelmetOverride { get; set; }
-    public GameModeData.BootPackage? BootOverride { get; set; }
-    public bool WeaponsDrop { get; set; } = true;
-    public bool WeaponsPickup { get; set; } = true;
-    public bool UseRagdollForce { get; set; } = true;
+    public List<GameModeData.WeaponPackage> InventoryOverrideList = [];
+    public List<WeaponSkinData> SkinOverrideList = [];
+    public List<GloveSkinData> gloveOverrideList = [];
+    public bool RandomCharacters;
+    public bool ForceCharacterLevel;
+    public GameModeData.ArmorPackage[] ArmorOverride = [];
+    public GameModeData.HelmetPackage? HelmetOverride;
+    public GameModeData.BootPackage? BootOverride;
+    public bool WeaponsDrop = true;
+    public bool WeaponsPickup = true;
+    public bool UseRagdollForce = true;
 
     /// <summary>An override covers every weapon of its type, not only its own weapon.</summary>
-    public bool OverrideByType { get; set; } = true;
+    public bool OverrideByType = true;
 
     /// <summary>Dropped weapons lie until the mode removes them.</summary>
-    public bool CustomDropWeaponRemoval { get; set; }
-    public bool BuyFromEachWeaponType { get; set; }
-    public bool UnlimitedAmmo { get; set; }
+    public bool CustomDropWeaponRemoval;
+    public bool BuyFromEachWeaponType;
+    public bool UnlimitedAmmo;
 
     protected static PlayerInGameInventory LocalInventory => RunningMatch.LocalPlayer.Inventory;
 

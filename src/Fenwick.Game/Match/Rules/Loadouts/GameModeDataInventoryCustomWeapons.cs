@@ -3,15 +3,28 @@ namespace Fenwick.Game.Match.Rules.Loadouts;
 /// <summary>A fixed list of plain weapons, whatever the player owns.</summary>
 public sealed class GameModeDataInventoryCustomWeapons : GameModeDataInventory
 {
-    public int[] WeaponsToBuy { get; set; } = [];
-    public int EquipWeaponAtSpawn { get; set; }
+    // By id: the modes are made before the weapon definitions are loaded.
+    private int[] _weaponsToBuy = [];
+    private int _equipWeaponAtSpawn;
+
+    public int[] WeaponsToBuy
+    {
+        get => _weaponsToBuy;
+        set => _weaponsToBuy = value;
+    }
+
+    public int EquipWeaponAtSpawn
+    {
+        get => _equipWeaponAtSpawn;
+        set => _equipWeaponAtSpawn = value;
+    }
 
     public override void EquipWeaponOnSpawnLocal(WeaponData? primary)
     {
-        foreach (var weaponId in WeaponsToBuy)
+        foreach (var weaponId in _weaponsToBuy)
             LocalInventory.BuyWeapon(weaponId);
         LocalInventory.LastEquippedSlotType =
-            InventorySettings.Instance.GetWeapon(EquipWeaponAtSpawn)?.SlotType ?? SlotTypes.Primary;
+            InventorySettings.Instance.GetWeapon(_equipWeaponAtSpawn)?.SlotType ?? SlotTypes.Primary;
     }
 
     public override PlayerWeaponItem GetOverridedPlayerWeaponItem(PlayerStats stats, PlayerWeaponItem item) =>

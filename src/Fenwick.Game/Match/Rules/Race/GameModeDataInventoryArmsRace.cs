@@ -68,7 +68,7 @@ public sealed class GameModeDataInventoryArmsRace : GameModeDataInventory
         [
             .. items.AllSkinData.Where(skin => !skin.IsDefault && skin.WeaponData.WeaponType != WeaponTypes.Melee),
         ];
-        GloveOverrideList = [.. items.AllGloveSkinData];
+        gloveOverrideList = [.. items.AllGloveSkinData];
     }
 
     public override void OnGameModeStoped() => ArmorOverride = [];

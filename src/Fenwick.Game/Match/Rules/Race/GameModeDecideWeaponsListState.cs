@@ -145,7 +145,7 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         Share(GameStateKeys.ArmsRaceSkinsList, Array.ConvertAll(ladder, DrawSkin));
         Share(
             GameStateKeys.ArmsRaceGloveSkinID,
-            Rules.GloveOverrideList.Count > 0 ? (byte)Rng.Pick(Rules.GloveOverrideList).ID : (byte)0
+            Rules.gloveOverrideList.Count > 0 ? (byte)Rng.Pick(Rules.gloveOverrideList).ID : (byte)0
         );
         Share(
             GameStateKeys.ArmsRaceArmorId,
