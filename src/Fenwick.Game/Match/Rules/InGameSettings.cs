@@ -3,14 +3,14 @@ namespace Fenwick.Game.Match.Rules;
 /// <summary>Settings of which a copy lives for the length of one match.</summary>
 public abstract class InGameSettings : Asset
 {
-    protected CompositeDisposable Subscriptions { get; } = [];
+    protected readonly CompositeDisposable _compositeDisposable = [];
 
     public virtual void InitSettings() => MapInitializer.Instance?.RegisterInGameSettings(this);
 
     public virtual void DestroySettings()
     {
         MapInitializer.Instance?.UnregisterInGameSettings(this);
-        Subscriptions.Dispose();
+        _compositeDisposable.Dispose();
         Discard();
     }
 }
