@@ -37,21 +37,43 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
             return null;
         character.CharacterInstantiated = false;
         model.Transform.SetParent(parent, keepWorldPose: false);
+        model.ApplyRenderDetails(RenderTypes.NONE);
         return model;
     }
 
-    /// <summary>The character goes at once on this client. One whose player is still in the room is despawned by his own.</summary>
+    /// <summary>The character goes at once on this client, and from the room once this client may remove it.</summary>
     public void DestroyPlayerObjects(int playerId)
     {
         if (FenwickNetworkManager.Instance?.FindPlayerByActorID(playerId) is not { } character)
             return;
+        character.ReleaseModel();
         if (character.FirstPersonViewHolderMono?.InGameInventoryController is { } hands)
             foreach (var weapon in hands.ViewList.ToArray())
                 Utility.MoveToPool(weapon);
-        character.ReleaseModel();
         character.Object.SetActive(false);
+        if (RunningMatch.IsMaster && IsLeft(character))
+            character.Net.RequestAuthority();
+        Routine.Start(WaitStateAuthForDestroyingPlayer(character), owner: character.Object);
+    }
+
+    /// <summary>
+    /// A character whose player is still in the room is his to remove, and he does; the master takes over only that of a
+    /// player who has gone, which the relay normally frees at once.
+    /// </summary>
+    public IEnumerable<Wait> WaitStateAuthForDestroyingPlayer(CharacterNetwork character)
+    {
+        while (!character.Net.HasAuthority && character.Net.Authority != RelayMessage.Nobody)
+        {
+            yield return Wait.Seconds(1);
+            if (RunningMatch.IsMaster && IsLeft(character))
+                character.Net.RequestAuthority();
+        }
         character.Net.Despawn();
     }
+
+    private static bool IsLeft(CharacterNetwork character) =>
+        character.Net.Authority != RelayMessage.Nobody
+        && character.Net.Runner.Players.All(player => player != character.Net.Authority);
 
     protected override void OnCreate()
     {
@@ -60,7 +82,7 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
     }
 
     /// <summary>In a public match with bots, the leaver's body stays for the bot that replaces him.</summary>
-    private void OnPlayerDisconnect(EventPlayerDisconnect notice)
+    public void OnPlayerDisconnect(EventPlayerDisconnect notice)
     {
         if (RunningMatch.IsPrivateRoom || !RunningMatch.Mode.CoopActive)
             DestroyPlayerObjects(notice.PlayerDisconnectedData.PlayerId);
