@@ -4,10 +4,21 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 public sealed class GameModeAIClearState : AbstractGameModeState
 {
     private const float Pause = 1;
+    private GameModeDataInformationData? _teamFlipInfo;
+    private AbstractGameModeState _targetState = null!;
     private Component? _teamFlipInfoInstance;
 
-    public GameModeDataInformationData? TeamFlipInfo { get; set; }
-    public AbstractGameModeState TargetState { get; set; } = null!;
+    public GameModeDataInformationData? TeamFlipInfo
+    {
+        get => _teamFlipInfo;
+        set => _teamFlipInfo = value;
+    }
+
+    public AbstractGameModeState TargetState
+    {
+        get => _targetState;
+        set => _targetState = value;
+    }
 
     protected override void OnStateStart()
     {
@@ -23,9 +34,10 @@ public sealed class GameModeAIClearState : AbstractGameModeState
         // Under the map, so that it goes with it if the player leaves now.
         Template.Under(SpawnPointsHolder.Instance.Transform, TeamFlipHelperMono.Build);
         ScoreBoardCanvasTeamBased.Instance?.SetCanvasActive(true);
+        ChatCanvas.Instance?.SetCanvasActive(false);
         GameConfig.AIBalanceLock = true;
-        Routine.After(Pause, () => MoveToTargetState(TargetState), owner: this);
-        _teamFlipInfoInstance = ShowToast(TeamFlipInfo);
+        Routine.After(Pause, () => MoveToTargetState(_targetState), owner: this);
+        _teamFlipInfoInstance = ShowToast(_teamFlipInfo);
         SoundSettings.Instance?.PlaySound(AudioComponent.Of("match/side-change"));
     }
 

@@ -3,14 +3,34 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 /// <summary>The bomb goes off. Each client deals the blast to the players whom it controls.</summary>
 public sealed class GameModeBombExplosionState : GameModeRoundState
 {
+    private GameModeDataInformationData? _bombExplodedInfo;
+    private RenderViewDataScriptableObject? _bigExplosionEffect;
+
+    public GameModeDataInformationData? BombExplodedInfo
+    {
+        get => _bombExplodedInfo;
+        set => _bombExplodedInfo = value;
+    }
+
+    public RenderViewDataScriptableObject? BigExplosionEffect
+    {
+        get => _bigExplosionEffect;
+        set => _bigExplosionEffect = value;
+    }
+
+    private static int RoundPlanter => Mode.GetState<GameModeRoundKillState>()?.PlanterId ?? SyncedPlanter;
+
     protected override void OnStateStart()
     {
-        base.OnStateStart();
+        Handle<EventGameStateSync>(_ => ShareResult(PlayerTeam.RedTeam, RoundEndStates.BombExploded, RoundPlanter));
         MessageBroker.Publish(this);
         PlantedState.RemoveBomb();
-        EffectCatalog.PlayOnce(EffectCatalog.Of("explosion/large"), SyncedPlantPoint, Quaternion.Identity);
+        if (_bigExplosionEffect is not null)
+            EffectCatalog.PlayOnce(_bigExplosionEffect, SyncedPlantPoint, Quaternion.Identity);
         if (Players.TryFind(SyncedPlanter) is { } planter)
             Blast(planter, SyncedPlantPoint);
+        ShowToast(_bombExplodedInfo);
+        SoundSettings.Instance?.PlaySound(Stinger);
         EndRound(PlayerTeam.RedTeam, RoundEndStates.BombExploded, SyncedPlanter);
     }
 

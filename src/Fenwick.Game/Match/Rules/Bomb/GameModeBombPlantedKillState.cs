@@ -5,8 +5,8 @@ public sealed class GameModeBombPlantedKillState : GameModeRoundState
 {
     protected override void OnStateStart()
     {
-        base.OnStateStart();
         MessageBroker.Publish(this);
+        Handle<EventGameStateSync>(_ => ShareResult(PlayerTeam.RedTeam, RoundEndStates.KillCount, PlayerStats.NoPlayer));
         PlantedState.RemoveBomb();
         EndRound(PlayerTeam.RedTeam, RoundEndStates.KillCount);
     }

@@ -6,12 +6,20 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 public sealed class GameModeBombPlantedState : GameModeRoundState
 {
     private const float FloorProbeHeight = 1.5f;
+    public float BombPlantDuration = 3.2f;
+    public float BombDefuseDuration = 5;
     private PlantedBomb? _c4plantedObjectReference;
+    private int _defuserId;
+    private GameModeDataInformationData? _bombPlantedInfo;
     private RoutineHandle _fuse;
 
-    public float BombPlantDuration { get; set; } = 3.2f;
-    public float BombDefuseDuration { get; set; } = 5;
-    public int DefuserId { get; private set; }
+    public int DefuserId => _defuserId;
+
+    public GameModeDataInformationData? BombPlantedInfo
+    {
+        get => _bombPlantedInfo;
+        set => _bombPlantedInfo = value;
+    }
 
     public override void OnStartGameMode()
     {
@@ -34,17 +42,19 @@ public sealed class GameModeBombPlantedState : GameModeRoundState
 
     protected override void OnStateStart()
     {
-        base.OnStateStart();
-        Plant();
         MessageBroker.Publish(this);
+        ShowToast(_bombPlantedInfo);
+        SoundSettings.Instance?.PlaySound(Stinger);
         if (Duration > 0)
             _fuse = Run(BurnFuse());
         Handle<EventPlayerKilled>(_ => CheckDefenders());
         Handle<EventBombDefusedMain>(defused =>
         {
-            DefuserId = defused.BombDefuseData.PlayerId;
+            _defuserId = defused.BombDefuseData.PlayerId;
             MoveToTargetState(Mode.GetState<GameModeBombDefuseState>()!);
         });
+        Handle<EventGameStateSync>(_ => Share(GameStateKeys.DefuserPlayerId, _defuserId));
+        Plant();
         PickupWeaponCanvas.Instance?.ClearAllC4();
         GameConfig.SpecialWeaponDropLocked = true;
     }
@@ -55,8 +65,6 @@ public sealed class GameModeBombPlantedState : GameModeRoundState
         _fuse.Stop();
         GameConfig.SpecialWeaponDropLocked = false;
     }
-
-    protected override void OnGameStateSync() => Share(GameStateKeys.DefuserPlayerId, DefuserId);
 
     private void Plant()
     {

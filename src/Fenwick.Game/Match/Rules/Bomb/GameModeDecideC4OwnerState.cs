@@ -5,11 +5,22 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 /// <summary>Opens a round: the master picks the attacker who carries the bomb.</summary>
 public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
 {
+    private AbstractGameModeState _targetState = null!;
+    private float _delay;
+    public int BombOwnerID = PlayerStats.NoPlayer;
     private RoutineHandle _moveOn;
 
-    public AbstractGameModeState TargetState { get; set; } = null!;
-    public float Delay { get; set; }
-    public int BombOwnerID { get; private set; } = PlayerStats.NoPlayer;
+    public AbstractGameModeState TargetState
+    {
+        get => _targetState;
+        set => _targetState = value;
+    }
+
+    public float Delay
+    {
+        get => _delay;
+        set => _delay = value;
+    }
 
     /// <summary>The bomb passes along the attackers round by round, and starts over in each half.</summary>
     public static int CarrierPlace(int roundsPlayed, int roundCount, int attackers) =>
@@ -19,7 +30,16 @@ public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
     {
         base.OnStartGameMode();
         EventManager
-            .Subscribe<EventBombPickup>(pickup => NameCarrier(pickup.Playerd))
+            .Subscribe<EventBombPickup>(pickup =>
+            {
+                BombOwnerID = pickup.Playerd;
+                if (RunningMatch.IsMaster && FenwickNetworkManager.Instance is { } network)
+                {
+                    network.ClearSync();
+                    Share(GameStateKeys.BombOwner, BombOwnerID);
+                    network.StartSync();
+                }
+            })
             .AddTo(_gameModeBaseCompositeDisposable);
     }
 
@@ -27,8 +47,9 @@ public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
     {
         BombOwnerID = PlayerStats.NoPlayer;
         Handle<EventGameStateSync>(_ => ChooseCarrier());
-        _moveOn = Routine.After(Delay, () => MoveToTargetState(TargetState), owner: this);
+        _moveOn = Run(MoveOn());
     }
+
 
     protected override void OnStateStop() => _moveOn.Stop();
 
@@ -47,4 +68,11 @@ public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
     }
 
     private void NameCarrier(int playerId) => Share(GameStateKeys.BombOwner, BombOwnerID = playerId);
+
+    private IEnumerable<Wait> MoveOn()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Seconds(_delay);
+        MoveToTargetState(_targetState);
+    }
 }

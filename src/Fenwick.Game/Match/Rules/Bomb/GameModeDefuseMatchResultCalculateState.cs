@@ -5,10 +5,31 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 /// <summary>Counts a round, and leads to the next one, to half time or to the end.</summary>
 public sealed class GameModeDefuseMatchResultCalculateState : AbstractGameModeMatchResultCalculateState
 {
-    public AbstractGameModeState NextRoundState { get; set; } = null!;
-    public AbstractGameModeState GameEndState { get; set; } = null!;
-    public AbstractGameModeState TeamFlipState { get; set; } = null!;
-    public int RoundCount { get; set; }
+    private AbstractGameModeState _nextRoundState = null!;
+    private AbstractGameModeState _gameEndState = null!;
+    private AbstractGameModeState _teamFlipState = null!;
+    public int RoundCount;
+    private PlayerTeam _winnerTeam;
+    private RoundEndStates _roundEndState;
+    private int _mvpPlayerId = PlayerStats.NoPlayer;
+
+    public AbstractGameModeState NextRoundState
+    {
+        get => _nextRoundState;
+        set => _nextRoundState = value;
+    }
+
+    public AbstractGameModeState GameEndState
+    {
+        get => _gameEndState;
+        set => _gameEndState = value;
+    }
+
+    public AbstractGameModeState TeamFlipState
+    {
+        get => _teamFlipState;
+        set => _teamFlipState = value;
+    }
     public int RoundsToWin => Half + 1;
     private int Half => (RoundCount + 1) / 2;
 
@@ -20,10 +41,10 @@ public sealed class GameModeDefuseMatchResultCalculateState : AbstractGameModeMa
 
     /// <summary>Where a score leads, and who has won if that is the end.</summary>
     public (AbstractGameModeState Next, PlayerTeam Winner) Judge(int blue, int red) =>
-        blue + red == Half ? (TeamFlipState, PlayerTeam.None)
-        : blue > Half ? (GameEndState, PlayerTeam.BlueTeam)
-        : red > Half ? (GameEndState, PlayerTeam.RedTeam)
-        : (blue == red && blue + red == RoundCount ? GameEndState : NextRoundState, PlayerTeam.None);
+        blue + red == Half ? (_teamFlipState, PlayerTeam.None)
+        : blue > Half ? (_gameEndState, PlayerTeam.BlueTeam)
+        : red > Half ? (_gameEndState, PlayerTeam.RedTeam)
+        : (blue == red && blue + red == RoundCount ? _gameEndState : _nextRoundState, PlayerTeam.None);
 
     public override void CalculateMatchResult() => Run(CountRound());
 
@@ -38,20 +59,17 @@ public sealed class GameModeDefuseMatchResultCalculateState : AbstractGameModeMa
     private IEnumerable<Wait> CountRound()
     {
         yield return Wait.Frame;
-        EventManager.Send(
-            EventRoundEnd.Create(
-                new(
-                    SyncValue(GameStateKeys.WinnerTeam, PlayerTeam.None),
-                    SyncValue(GameStateKeys.RoundEndState, RoundEndStates.KillCount),
-                    SyncValue(GameStateKeys.MostValueablePlayer, PlayerStats.NoPlayer)
-                )
-            )
+        (_winnerTeam, _roundEndState, _mvpPlayerId) = (
+            SyncValue(GameStateKeys.WinnerTeam, PlayerTeam.None),
+            SyncValue(GameStateKeys.RoundEndState, RoundEndStates.KillCount),
+            SyncValue(GameStateKeys.MostValueablePlayer, PlayerStats.NoPlayer)
         );
+        EventManager.Send(EventRoundEnd.Create(new(_winnerTeam, _roundEndState, _mvpPlayerId)));
         var (next, winner) = Judge(
             Players.GetTeamRoundScore(PlayerTeam.BlueTeam),
             Players.GetTeamRoundScore(PlayerTeam.RedTeam)
         );
-        if (next == GameEndState)
+        if (next == _gameEndState)
         {
             DeclareWinner(winner);
             EventManager.Send(EventDefuseModeEnd.Create(new(LocalMatchResult == MatchResult.Victory)));

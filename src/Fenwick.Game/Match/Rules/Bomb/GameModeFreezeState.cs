@@ -8,12 +8,12 @@ public sealed class GameModeFreezeState : AbstractGameModeState
     private const float HandOverDelay = 1,
         BotShowsBombSeconds = 2,
         RefreshDelay = 1;
-    private int _bombOwner = PlayerStats.NoPlayer;
-    private RoutineHandle _timer;
 
     /// <summary>Whole seconds. With 0 the state does not end by itself.</summary>
-    public int Duration { get; set; }
-    public int ImportantDuration { get; set; }
+    public int Duration;
+    public int ImportantDuration;
+    private int _bombOwner = PlayerStats.NoPlayer;
+    private RoutineHandle _timer;
 
     protected override void OnStateStart()
     {
@@ -21,6 +21,7 @@ public sealed class GameModeFreezeState : AbstractGameModeState
         GameConfig.ControlsActive.Value = false;
         Handle<EventPlayerSpawn>(spawn => OnPlayerSpawn(Players.Find(spawn.PlayerSpawnData.PlayerID)));
         MessageBroker.Publish(this);
+        ControllerCanvas.Instance?.ChangeBuyButtonActivation(true);
         if (Duration > 0)
             _timer = Run(CountDown());
         _bombOwner = SyncValue(GameStateKeys.BombOwner, _bombOwner);
@@ -31,11 +32,14 @@ public sealed class GameModeFreezeState : AbstractGameModeState
         Mode.GameModeSpawnSettings.SendSpawnRequest();
         RunningMatch.LocalPlayer.Inventory.EquipWeapon(SlotTypes.Primary);
         ResetEverybody();
-        Mode.GetState<GameModeTeamFlipState>()?.TeamFlipOccured = false;
+        if (Mode.GetState<GameModeTeamFlipState>() is { TeamFlipOccured: true } flip)
+            flip.TeamFlipOccured = false;
+        BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn: false, onlyConsumable: false);
 
         Run(HandOverBomb());
         Routine.After(RefreshDelay, RefreshScores, owner: this);
         ControllerCanvas.Instance?.ChangeBuyButtonActivation(true);
+        BuyMenuCanvas.Instance?.SetCanvasActive(true);
         BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn: false, onlyConsumable: false);
     }
 
@@ -50,6 +54,9 @@ public sealed class GameModeFreezeState : AbstractGameModeState
         PickupWeaponCanvas.Instance?.RemoveAllPickupableItems();
         PlayerInfoCanvas.Instance?.UpdatePlayerInfoItems();
         GameConfig.AIBalanceLock = false;
+        // Once more, for a menu that a late spawn opened in the meantime.
+        ControllerCanvas.Instance?.ChangeBuyButtonActivation(false);
+        BuyMenuCanvas.Instance?.CloseWeaponSelectMenu();
     }
 
     private static void ResetEverybody()
@@ -82,7 +89,7 @@ public sealed class GameModeFreezeState : AbstractGameModeState
                 ?.FirstPersonViewHolderMono
                 ?.FPSTriggerDetector.PlantOrDefuseButtonWillBeActivated = false;
         }
-        if (player.IsControlledHere)
+        if (player.CarriesBomb && player.IsControlledHere)
             player.Inventory.EquipWeapon(SlotTypes.Objective);
     }
 

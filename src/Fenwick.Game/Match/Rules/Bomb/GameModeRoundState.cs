@@ -6,23 +6,36 @@ namespace Fenwick.Game.Match.Rules.Bomb;
 public abstract class GameModeRoundState : AbstractGameModeState
 {
     /// <summary>Whole seconds. With 0 the state never ends on time.</summary>
-    public int Duration { get; set; }
-    public float ImportantDuration { get; set; }
+    public int Duration;
+    public float ImportantDuration;
 
     /// <summary>Seconds into the round for which buying stays open.</summary>
-    public int BuyMenuDuration { get; set; }
-    public bool BuyMenuActive { get; protected set; } = true;
+    public int BuyMenuDuration;
+    public bool BuyMenuActive = true;
 
     /// <summary>Who wins when the time runs out, or the bomb is defused.</summary>
-    public PlayerTeam DefaultWinnerTeam { get; set; } = PlayerTeam.BlueTeam;
-    public AbstractGameModeState CalculateState { get; set; } = null!;
+    protected PlayerTeam _defaultWinnerTeam = PlayerTeam.BlueTeam;
+    protected PlayerTeam _winnerTeam;
+    protected RoundEndStates _roundEndState;
+    protected int _playerId = PlayerStats.NoPlayer;
+    protected bool _weHaveWinner;
+    protected AbstractGameModeState _calculateState = null!;
 
-    /// <summary>What is announced when the state starts.</summary>
-    public GameModeDataInformationData? Info { get; set; }
+    public PlayerTeam DefaultWinnerTeam
+    {
+        get => _defaultWinnerTeam;
+        set => _defaultWinnerTeam = value;
+    }
+
+    public AbstractGameModeState CalculateState
+    {
+        get => _calculateState;
+        set => _calculateState = value;
+    }
+
+    /// <summary>What the state sounds as it starts.</summary>
     public AudioComponent? Stinger { get; set; }
 
-    /// <summary>Null until the round has a winner.</summary>
-    protected EventRoundEndData? Result { get; set; }
     protected static GameModeBombPlantedState PlantedState => Mode.GetState<GameModeBombPlantedState>()!;
     protected static int SyncedPlanter => SyncValue(GameStateKeys.PlanterPlayerId, PlayerStats.NoPlayer);
     protected static Vector3 SyncedPlantPoint => SyncValue(GameStateKeys.BombPlantPoint, Vector3.Zero);
@@ -33,26 +46,25 @@ public abstract class GameModeRoundState : AbstractGameModeState
 
     protected override void OnStateStart()
     {
-        (Result, BuyMenuActive) = (null, true);
-        Handle<EventGameStateSync>(_ => OnGameStateSync());
-        ShowToast(Info);
-        SoundSettings.Instance?.PlaySound(Stinger);
+        _weHaveWinner = false;
+        MessageBroker.Publish<GameModeRoundState>(this);
+        BuyMenuActive = true;
     }
 
     protected override void OnStateStop() { }
 
-    protected virtual void OnGameStateSync()
+    /// <summary>Writes how a round that ended here ended, for the result state.</summary>
+    protected static void ShareResult(PlayerTeam winner, RoundEndStates how, int mvpId)
     {
-        if (Result is not { } result)
-            return;
-        Share(GameStateKeys.WinnerTeam, result.WinnerTeam);
-        Share(GameStateKeys.RoundEndState, result.WinnerStatus);
-        Share(GameStateKeys.MostValueablePlayer, result.MVPPlayerId);
+        Share(GameStateKeys.WinnerTeam, winner);
+        Share(GameStateKeys.RoundEndState, how);
+        Share(GameStateKeys.MostValueablePlayer, mvpId);
     }
 
+    /// <summary>Decides the round here and hands it to the result state.</summary>
     protected void EndRound(PlayerTeam winner, RoundEndStates how, int mvpId = PlayerStats.NoPlayer)
     {
-        Result = new(winner, how, mvpId);
-        MoveToTargetState(CalculateState);
+        (_winnerTeam, _roundEndState, _playerId, _weHaveWinner) = (winner, how, mvpId, true);
+        MoveToTargetState(_calculateState);
     }
 }

@@ -35,6 +35,12 @@ public static partial class GameModeCatalog
             GameEndState = ending,
             DelayForNextState = 3.5f,
         };
+        var planted = new GameModeBombPlantedState
+        {
+            Duration = 35,
+            BombPlantedInfo = Toast("BombPlanted"),
+            Stinger = MapCatalog.Sound("match/bomb-planted"),
+        };
         GameModeRoundState[] round =
         [
             new GameModeRoundKillState
@@ -42,21 +48,21 @@ public static partial class GameModeCatalog
                 Duration = 90,
                 ImportantDuration = 20,
                 BuyMenuDuration = 15,
+                BombPlantedState = planted,
                 YouGotBomb = Toast("YouGotBomb"),
                 Stinger = MapCatalog.Sound("match/go"),
             },
-            new GameModeBombPlantedState
-            {
-                Duration = 35,
-                Info = Toast("BombPlanted"),
-                Stinger = MapCatalog.Sound("match/bomb-planted"),
-            },
+            planted,
             new GameModeBombDefuseState
             {
-                Info = Toast("BombDefused"),
+                BombDefuseInfo = Toast("BombDefused"),
                 Stinger = MapCatalog.Sound("match/bomb-defused"),
             },
-            new GameModeBombExplosionState { Info = Toast("BombExploded") },
+            new GameModeBombExplosionState
+            {
+                BombExplodedInfo = Toast("BombExploded"),
+                BigExplosionEffect = EffectCatalog.Of("explosion/large"),
+            },
             new GameModeBombPlantedKillState(),
         ];
         Array.ForEach(round, state => state.CalculateState = result);

@@ -3,11 +3,10 @@ namespace Fenwick.Game.Match.Rules.States;
 /// <summary>Brings the players into the map, once, at the start of the match.</summary>
 public class GameModeSpawnInitializationState : AbstractGameModeState
 {
-    private RoutineHandle _routine;
-
     /// <summary>Time for the characters to be built before the loading screen goes.</summary>
-    public float Duration { get; set; } = 1;
-    public float SpawnDelay { get; set; } = 5;
+    public float Duration = 1;
+    public float SpawnDelay = 5;
+    private RoutineHandle _routine;
 
     protected override void OnStateStart()
     {

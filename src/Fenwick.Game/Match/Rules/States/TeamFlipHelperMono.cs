@@ -33,7 +33,6 @@ public sealed class TeamFlipHelperMono : Component
         EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         if (KillcamCanvas.Instance?.MapWelcomeCameraTransform is { } welcome)
             _camera.Transform.SetPose(welcome.Position, welcome.Rotation);
-        ChatCanvas.Instance?.Hide();
         if (PauseMenuCanvas.Instance is { IsActive: true } pause)
         {
             _pauseMenuWasOn = true;
