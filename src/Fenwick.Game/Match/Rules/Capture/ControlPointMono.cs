@@ -3,29 +3,41 @@ namespace Fenwick.Game.Match.Rules.Capture;
 /// <summary>A point to be held. Every client works it out for itself, and is put right by the master's values.</summary>
 public sealed partial class ControlPointMono : Component
 {
-    private const int ResetPointDelay = 3,
-        HoldingStepSeconds = 30;
-    private PlayerTeam _lastPointOwner;
-    private ControlPointInfo _lastControlPointInfo;
-    private int _canResetProgressCounter;
-    private RoutineHandle _captureTick;
+    private const int HoldingStepSeconds = 30;
 
     public static List<ControlPointMono> AllControlPoints { get; } = [];
-    public PointName PointName { get; set; }
-    public Vector3 Position => Transform.Position;
-    public float PointRadius { get; set; }
+    public PointName PointName;
+
+    /// <summary>Where the point stands, taken as it wakes.</summary>
+    public Vector3 Position;
+    private float _pointRadius;
 
     /// <summary>The team that outnumbers the other inside.</summary>
-    public PlayerTeam ControllingTeam { get; private set; }
-    public ControlPointStatus ControlPointStatus { get; private set; }
-    public PlayerTeam PointOwner { get; private set; }
-    public int HoldingPointForSeconds { get; private set; }
-    public List<AimAssistTarget> PlayersInPoint { get; } = [];
-    public ControlPointProcessData ControlPointProcessData { get; private set; } = new(0);
+    public PlayerTeam ControllingTeam;
+    public ControlPointStatus ControlPointStatus;
+    public PlayerTeam PointOwner;
+    private PlayerTeam _lastPointOwner;
+    public int HoldingPointForSeconds;
+    public readonly List<AimAssistTarget> PlayersInPoint = [];
+    private int _maxControlAmount;
+    public ControlPointProcessData ControlPointProcessData = new(0);
+    private ControlPointInfo _lastControlPointInfo;
+    private bool _canResetProgress;
+    private int _canResetProgressCounter;
+    private int _resetPointDelay = 3;
+    private RoutineHandle _captureTick;
+
+    /// <summary>The capture radius, with the point's own scale: the mode's, or the map's where the mode gives none.</summary>
+    public float PointRadius
+    {
+        get => _pointRadius;
+        set => _pointRadius = value;
+    }
 
     public void Init(int captureZonePoint)
     {
-        ControlPointProcessData = new(captureZonePoint);
+        _maxControlAmount = captureZonePoint;
+        ControlPointProcessData = new(_maxControlAmount);
         _captureTick.Stop();
         _captureTick = Routine.Start(EverySecond(), owner: this);
     }
@@ -45,7 +57,7 @@ public sealed partial class ControlPointMono : Component
     /// <summary>Takes the living among these who stand inside as the point's players.</summary>
     public void Survey(IEnumerable<AimAssistTarget> bodies)
     {
-        var radius = PointRadius * Transform.LocalScale.X;
+        var radius = _pointRadius;
         PlayersInPoint.Clear();
         PlayersInPoint.AddRange(
             bodies.Where(body => !body.IsDead && Vector3.Distance(body.Transform.Position, Position) <= radius)
@@ -62,10 +74,12 @@ public sealed partial class ControlPointMono : Component
         PlayerTeam controllingTeam,
         PlayerTeam controlAmountTeam,
         int controlAmount,
+        int maxControlAmount,
         ControlPointStatus controlPointStatus,
         ControlPointInfo controlPointInfo
     )
     {
+        _maxControlAmount = maxControlAmount;
         (ControlPointStatus, PointOwner, ControllingTeam) = (controlPointStatus, pointOwner, controllingTeam);
         (ControlPointProcessData.PlayerTeam, ControlPointProcessData.ControlAmount) = (
             controlAmountTeam,
@@ -105,14 +119,25 @@ public sealed partial class ControlPointMono : Component
             EventManager.Send(new EventPointOwnerChanged(PointOwner, PointName, PlayersInPoint));
             HoldingPointForSeconds = 0;
         }
-        (_lastPointOwner, _canResetProgressCounter) = (PointOwner, 0);
+        (_lastPointOwner, _canResetProgress, _canResetProgressCounter) = (PointOwner, false, 0);
     }
 
     private void Drift()
     {
-        if (_canResetProgressCounter < ResetPointDelay)
+        if (_canResetProgressCounter < _resetPointDelay && !_canResetProgress)
             _canResetProgressCounter++;
         else if (ControlPointStatus != ControlPointStatus.Contested)
+        {
+            _canResetProgress = true;
             ControlPointProcessData.Change(PointOwner == PlayerTeam.None ? -1 : 1);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Position = Transform.Position;
+        (ControllingTeam, ControlPointStatus, PointOwner) = (PlayerTeam.None, ControlPointStatus.Empty, PlayerTeam.None);
+        if (RunningMatch.Mode.GetState<GameModeTimedControlPointState>() is { PointRadius: > 0 } fight)
+            _pointRadius = fight.PointRadius * Transform.LocalScale.X;
     }
 }

@@ -6,29 +6,94 @@ namespace Fenwick.Game.Match.Rules.Capture;
 public sealed class GameModeTimedControlPointState : GameModeTimedState
 {
     private const string PointParameter = "point";
+
+    /// <summary>The score limit, for each point of the map.</summary>
+    private int _gameScoreForPerPoint;
+
+    /// <summary>At most 255, since it travels as a byte.</summary>
+    private int _maxControlPointAmount;
+    private float _pointRadius;
+    private float _setRoomPropertyFrequencyInSeconds = 1;
+    private float _checkDistanceFrequencyInSeconds = 0.2f;
+    private AudioComponent? _needBackupVoices;
+    private AudioComponent? _weCapturingVoice;
+    private AudioComponent? _enemyCapturingVoice;
+    private AudioComponent? _weCapturedVoice;
+    private AudioComponent? _weLostAVoice;
+    private AudioComponent? _weLostBVoice;
+    private AudioComponent? _weLostCVoice;
+    public short BlueTeamProgress;
+    public short RedTeamProgress;
+    private bool _isGameEnd;
+    private List<ControlPointMono> _allControlPoints = [];
     private RoutineHandle _presenceCheck,
         _progressTick;
 
-    /// <summary>The score limit, for each point of the map.</summary>
-    public int GameScoreForPerPoint { get; set; }
+    public int GameScoreForPerPoint
+    {
+        get => _gameScoreForPerPoint;
+        set => _gameScoreForPerPoint = value;
+    }
 
-    /// <summary>At most 255, since it travels as a byte.</summary>
-    public int MaxControlPointAmount { get; set; }
-    public float PointRadius { get; set; }
-    public float SetRoomPropertyFrequencyInSeconds { get; set; } = 1;
-    public float CheckDistanceFrequencyInSeconds { get; set; } = 0.2f;
-    public AudioComponent? NeedBackupVoices { get; set; }
-    public AudioComponent? WeCapturingVoice { get; set; }
-    public AudioComponent? EnemyCapturingVoice { get; set; }
-    public AudioComponent? WeCapturedVoice { get; set; }
-    public AudioComponent? WeLostVoice { get; set; }
+    public int MaxControlPointAmount
+    {
+        get => _maxControlPointAmount;
+        set => _maxControlPointAmount = value;
+    }
+
+    public float PointRadius
+    {
+        get => _pointRadius;
+        set => _pointRadius = value;
+    }
+
+    public float SetRoomPropertyFrequencyInSeconds
+    {
+        get => _setRoomPropertyFrequencyInSeconds;
+        set => _setRoomPropertyFrequencyInSeconds = value;
+    }
+
+    public float CheckDistanceFrequencyInSeconds
+    {
+        get => _checkDistanceFrequencyInSeconds;
+        set => _checkDistanceFrequencyInSeconds = value;
+    }
+
+    public AudioComponent? NeedBackupVoices
+    {
+        get => _needBackupVoices;
+        set => _needBackupVoices = value;
+    }
+
+    public AudioComponent? WeCapturingVoice
+    {
+        get => _weCapturingVoice;
+        set => _weCapturingVoice = value;
+    }
+
+    public AudioComponent? EnemyCapturingVoice
+    {
+        get => _enemyCapturingVoice;
+        set => _enemyCapturingVoice = value;
+    }
+
+    public AudioComponent? WeCapturedVoice
+    {
+        get => _weCapturedVoice;
+        set => _weCapturedVoice = value;
+    }
+
+    /// <summary>The voices that tell of losing A, B and C.</summary>
+    public (AudioComponent? A, AudioComponent? B, AudioComponent? C) WeLostVoices
+    {
+        get => (_weLostAVoice, _weLostBVoice, _weLostCVoice);
+        set => (_weLostAVoice, _weLostBVoice, _weLostCVoice) = value;
+    }
+
     public GameModeDataInformationData? StartInfo { get; set; }
-    public short BlueTeamProgress { get; private set; }
-    public short RedTeamProgress { get; private set; }
-    public int MaxControlPointGameScore => GameScoreForPerPoint * Points.Count;
+    public int MaxControlPointGameScore => _gameScoreForPerPoint * Points.Count;
 
     private static List<ControlPointMono> Points => ControlPointMono.AllControlPoints;
-    private bool IsGameEnd => Math.Max(BlueTeamProgress, RedTeamProgress) >= MaxControlPointGameScore;
 
     /// <summary>What a point means to a player of the given side.</summary>
     public static ControlPointInfo InfoFor(PlayerTeam side, PlayerTeam owner, ControlPointStatus status)
@@ -49,7 +114,8 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
     {
         base.OnStateStart();
         BlueTeamProgress = RedTeamProgress = 0;
-        Points.ForEach(point => point.Init(MaxControlPointAmount));
+        (_allControlPoints, _isGameEnd) = (Points, false);
+        _allControlPoints.ForEach(point => point.Init(_maxControlPointAmount));
         Handle<EventRoomPropertiesChange>(change => Apply(change.Hashtable));
         Handle<EventGameStateSync>(_ => ShareValues());
         Handle<EventPlayerKilled>(kill =>
@@ -63,9 +129,9 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
             Say(
                 change.PointStatus switch
                 {
-                    ControlPointInfo.CONTESTED => NeedBackupVoices,
-                    ControlPointInfo.LOSING => EnemyCapturingVoice,
-                    ControlPointInfo.CAPTURING => WeCapturingVoice,
+                    ControlPointInfo.CONTESTED => _needBackupVoices,
+                    ControlPointInfo.LOSING => _enemyCapturingVoice,
+                    ControlPointInfo.CAPTURING => _weCapturingVoice,
                     _ => null,
                 },
                 change.PointName
@@ -75,12 +141,15 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
         {
             if (change.PointOwner != PlayerTeam.None)
                 Say(
-                    change.PointOwner == RunningMatch.LocalPlayer.PlayerTeamValue ? WeCapturedVoice : WeLostVoice,
+                    change.PointOwner == RunningMatch.LocalPlayer.PlayerTeamValue ? _weCapturedVoice
+                    : change.PointName == PointName.A ? _weLostAVoice
+                    : change.PointName == PointName.B ? _weLostBVoice
+                    : _weLostCVoice,
                     change.PointName
                 );
         });
-        _presenceCheck = Run(Every(CheckDistanceFrequencyInSeconds, CheckPresence));
-        _progressTick = Run(Every(SetRoomPropertyFrequencyInSeconds, CountProgress));
+        _presenceCheck = Run(Every(_checkDistanceFrequencyInSeconds, CheckPresence));
+        _progressTick = Run(Every(_setRoomPropertyFrequencyInSeconds, CountProgress));
         ShowToast(StartInfo, $"{MaxControlPointGameScore}");
         RespawnIfFallen();
     }
@@ -90,7 +159,7 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
         base.OnStateStop();
         _presenceCheck.Stop();
         _progressTick.Stop();
-        Points.ForEach(point => point.Dispose());
+        _allControlPoints.ForEach(point => point.Dispose());
     }
 
     private static IEnumerable<Wait> Every(float seconds, Action action)
@@ -120,16 +189,24 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
     {
         if (!RunningMatch.IsMaster)
             return;
-        foreach (var point in Points.TakeWhile(_ => !IsGameEnd))
+        foreach (var point in _allControlPoints)
         {
             if (point.PointOwner == PlayerTeam.BlueTeam)
                 BlueTeamProgress++;
             else if (point.PointOwner == PlayerTeam.RedTeam)
                 RedTeamProgress++;
+            CheckGameEnd();
+            if (_isGameEnd)
+                break;
         }
+        FenwickNetworkManager.Instance?.ClearSync();
         ShareValues();
         FenwickNetworkManager.Instance?.StartSync();
     }
+
+    /// <summary>Whether a side has reached the limit.</summary>
+    private void CheckGameEnd() =>
+        _isGameEnd = Math.Max(BlueTeamProgress, RedTeamProgress) >= MaxControlPointGameScore;
 
     private void ShareValues()
     {
@@ -153,7 +230,7 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
         (BlueTeamProgress, RedTeamProgress) = (blue, red);
         var canvas = ControlPointScoreInfoCanvas.Instance;
         canvas?.UpdateTeamScores(blue, red, MaxControlPointGameScore);
-        foreach (var (index, point) in Points.Index())
+        foreach (var (index, point) in _allControlPoints.Index())
         {
             int Read(string key) => (values.GetValueOrDefault(key) as byte[])?.ElementAtOrDefault(index) ?? 0;
 
@@ -167,12 +244,14 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
                 status == ControlPointStatus.Contested ? PlayerTeam.None : (PlayerTeam)status,
                 amountTeam,
                 amount,
+                _maxControlPointAmount,
                 status,
                 info
             );
-            canvas?.UpdatePointInfoElements(new(owner, amountTeam, info, amount, MaxControlPointAmount), index);
+            canvas?.UpdatePointInfoElements(new(owner, amountTeam, info, amount, _maxControlPointAmount), index);
         }
-        if (IsGameEnd)
+        CheckGameEnd();
+        if (_isGameEnd)
             MoveToNextState();
     }
 }

@@ -104,7 +104,11 @@ public static partial class GameModeCatalog
                 WeCapturingVoice = MapCatalog.Sound("match/ready"),
                 EnemyCapturingVoice = MapCatalog.Sound("match/alert"),
                 WeCapturedVoice = MapCatalog.Sound("match/point-won"),
-                WeLostVoice = MapCatalog.Sound("match/point-lost"),
+                WeLostVoices = (
+                    MapCatalog.Sound("match/point-lost"),
+                    MapCatalog.Sound("match/point-lost"),
+                    MapCatalog.Sound("match/point-lost")
+                ),
             },
             new GameModeControlPointResultCalculateState(),
             Ending(),
