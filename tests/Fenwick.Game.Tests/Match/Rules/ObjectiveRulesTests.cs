@@ -143,6 +143,23 @@ public sealed class ObjectiveRulesTests : RosterTest
         Assert.Equal((1, 0), (player.PlayerWeaponLevel, player.PlayerWeaponSubLevel));
     }
 
+    [Fact]
+    public void The_race_greets_the_local_player_at_his_first_spawn_and_only_then()
+    {
+        var toasts = GameInfoCanvas.Build();
+        toasts.InitCanvas();
+        var race = Select(GameModeIdConverting.ArmsRace).GetState<GameModeTimedStateArmsRace>()!;
+        race.OnStartGameMode();
+        StartRace();
+        int Shown() => toasts.Object.GetAllInChildren<GameInfoCanvasItemBase>().Count(item => item.Object.ActiveSelf);
+        Assert.Equal(0, Shown());
+        EventManager.Send(EventPlayerSpawn.Create(new(RunningMatch.LocalPlayerId + 1)));
+        Assert.Equal(0, Shown());
+        EventManager.Send(EventPlayerSpawn.Create(new(RunningMatch.LocalPlayerId)));
+        EventManager.Send(EventPlayerSpawn.Create(new(RunningMatch.LocalPlayerId)));
+        Assert.Equal(1, Shown());
+    }
+
     private static GameModeData Select(GameModeIdConverting id)
     {
         GameModeSettings.Instance.ChangeSelectedGameMode(id);

@@ -17,10 +17,14 @@ public sealed class GameModeDataInventoryArmsRace : GameModeDataInventory
         SlotTypes.Unique,
     ];
 
+    private GameModeDecideWeaponsListState? _decideState;
+
     /// <summary>In rising order of rating.</summary>
-    public EloBasedMinMax[] EloBasedMinMax { get; set; } = [];
+    public EloBasedMinMax[] EloBasedMinMax = [];
+
     private static GameModeDecideWeaponsListState Ladder =>
-        RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
+        (RunningMatch.Mode.GamemodeDataInventory as GameModeDataInventoryArmsRace)?._decideState
+        ?? RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!;
 
     /// <summary>Swaps what a player carries for the weapon of his rung and the knife.</summary>
     public static void Arm(PlayerStats player)
@@ -62,6 +66,8 @@ public sealed class GameModeDataInventoryArmsRace : GameModeDataInventory
 
     public override void OnGameModeStarted()
     {
+        base.OnGameModeStarted();
+        _decideState = RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>();
         var items = InventorySettings.Instance;
         // The knife stays plain until the last rung.
         SkinOverrideList =
@@ -71,7 +77,11 @@ public sealed class GameModeDataInventoryArmsRace : GameModeDataInventory
         gloveOverrideList = [.. items.AllGloveSkinData];
     }
 
-    public override void OnGameModeStoped() => ArmorOverride = [];
+    public override void OnGameModeStoped()
+    {
+        base.OnGameModeStoped();
+        (_decideState, ArmorOverride) = (null, []);
+    }
 
     public override void HandleBuyMenu(bool isFirstSpawn) =>
         BuyMenuCanvas.Instance?.OpenWeaponSelectMenu(isFirstSpawn, onlyConsumable: true);

@@ -10,15 +10,27 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     public const int THIRD_PERSON_WEAPON_POOLING_COUT = 5;
     private const float LongestViewWait = 30;
 
-    public ArmsRaceSelectableWeaponCounts AR_WeaponCounts { get; set; }
+    public ArmsRaceSelectableWeaponCounts AR_WeaponCounts;
+
+    /// <summary>The ladder as the master drew it.</summary>
+    private List<WeaponData> _weaponsList = [];
 
     /// <summary>The ladder, which ends in the knife. Empty until the master's word has come.</summary>
-    public WeaponData[] Weapons { get; private set; } = [];
-    public int MaxPlayerWeaponLevel => Weapons.Length - 1;
-    public WeaponData KnifeWeapon => UnserializedLastWeapon.WeaponData;
+    public WeaponData[] Weapons = [];
+    public byte[] ArmsRaceWeaponsIDArray = [];
+    public byte[] ArmsRaceskinsIndexArray = [];
+    public byte ArmsRaceGloveSkinID;
+    public byte ArmorId;
+    public byte ArmorLevel;
+    private WeaponData? _knifeWeapon;
 
     /// <summary>The knife in the skin that it has on the last rung.</summary>
-    public WeaponSkinData UnserializedLastWeapon { get; private set; } = null!;
+    private WeaponSkinData? _unserializedLastWeaponSkin;
+    private bool _synced;
+
+    public int MaxPlayerWeaponLevel => Weapons.Length - 1;
+    public WeaponData KnifeWeapon => _knifeWeapon ?? UnserializedLastWeapon.WeaponData;
+    public WeaponSkinData UnserializedLastWeapon => _unserializedLastWeaponSkin!;
 
     private static InventorySettings Items => InventorySettings.Instance;
     private static GameModeDataInventoryArmsRace Rules => (GameModeDataInventoryArmsRace)Mode.GamemodeDataInventory;
@@ -26,8 +38,20 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     public override void OnStartGameMode()
     {
         base.OnStartGameMode();
-        Weapons = [];
-        EventManager.Subscribe<EventRoomPropertiesChange>(_ => ReadRace()).AddTo(_gameModeBaseCompositeDisposable);
+        (Weapons, _synced) = ([], false);
+        EventManager
+            .Subscribe<EventRoomPropertiesChange>(change =>
+            {
+                if (change.Hashtable.ContainsKey(GameStateKeys.ArmsRaceWeaponsList))
+                    ReadRace();
+            })
+            .AddTo(_gameModeBaseCompositeDisposable);
+    }
+
+    public override void OnStopGameMode()
+    {
+        base.OnStopGameMode();
+        _synced = false;
     }
 
     /// <summary>A kind with too few weapons in the row's tiers gives fewer rungs.</summary>
@@ -61,7 +85,11 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     /// <summary>Makes the ladder of these skins the one that is played.</summary>
     public void FinalizeOverrides(WeaponSkinData[] rungs, WeaponSkinData endKnife)
     {
-        (Weapons, UnserializedLastWeapon) = ([.. rungs.Select(skin => skin.WeaponData)], endKnife);
+        (Weapons, _unserializedLastWeaponSkin, _knifeWeapon) = (
+            [.. rungs.Select(skin => skin.WeaponData)],
+            endKnife,
+            endKnife.WeaponData
+        );
         Rules.InventoryOverrideList =
         [
             .. rungs.Select(skin => new GameModeData.WeaponPackage(
@@ -87,10 +115,10 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
     private static byte SyncedByte(string key) => SyncValue<byte>(key, 0);
 
     /// <summary>Players who come later are dressed by the loadout rules.</summary>
-    private static void DressEverybody()
+    private void DressEverybody()
     {
-        if (Items.GetArmor(SyncedByte(GameStateKeys.ArmsRaceArmorId)) is { } armor)
-            Rules.ArmorOverride = [new(armor, SyncedByte(GameStateKeys.ArmsRaceArmorLevel))];
+        if (Items.GetArmor(ArmorId) is { } armor)
+            Rules.ArmorOverride = [new(armor, ArmorLevel)];
         foreach (var player in Players.PlayerStatList)
         {
             player.ChangeArmor(Rules.ArmorOverride);
@@ -141,12 +169,13 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
 
     private void ShareRace(EloBasedMinMax row)
     {
-        var ladder = DrawLadder(row);
-        Share(GameStateKeys.ArmsRaceSkinsList, Array.ConvertAll(ladder, DrawSkin));
-        Share(
-            GameStateKeys.ArmsRaceGloveSkinID,
-            Rules.gloveOverrideList.Count > 0 ? (byte)Rng.Pick(Rules.gloveOverrideList).ID : (byte)0
-        );
+        _weaponsList = [.. DrawLadder(row)];
+        ArmsRaceWeaponsIDArray = [.. _weaponsList.Select(weapon => (byte)weapon.ID)];
+        ArmsRaceskinsIndexArray = [.. _weaponsList.Select(DrawSkin)];
+        if (Rules.gloveOverrideList.Count > 0)
+            ArmsRaceGloveSkinID = (byte)Rng.Pick(Rules.gloveOverrideList).ID;
+        Share(GameStateKeys.ArmsRaceSkinsList, ArmsRaceskinsIndexArray);
+        Share(GameStateKeys.ArmsRaceGloveSkinID, ArmsRaceGloveSkinID);
         Share(
             GameStateKeys.ArmsRaceArmorId,
             (byte)Items.AllArmorData.First(armor => armor.ItemTier == row.ArmorItemTier).ID
@@ -154,15 +183,18 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         Share(GameStateKeys.ArmsRaceArmorLevel, row.ArmorLevel);
         Share(GameStateKeys.ArmsRaceKnifeId, row.DefaultKnife);
         Share(GameStateKeys.ArmsRaceKnifeSkinId, row.EndKnifeSkin);
-        Share(GameStateKeys.ArmsRaceWeaponsList, Array.ConvertAll(ladder, weapon => (byte)weapon.ID));
+        Share(GameStateKeys.ArmsRaceWeaponsList, ArmsRaceWeaponsIDArray);
     }
 
     private void ReadRace()
     {
-        if (Weapons.Length > 0 || SyncValue<byte[]>(GameStateKeys.ArmsRaceWeaponsList, []) is not [_, ..] ids)
+        if (_synced || SyncValue<byte[]>(GameStateKeys.ArmsRaceWeaponsList, []) is not [_, ..] ids)
             return;
+        _synced = true;
+        (ArmsRaceWeaponsIDArray, ArmsRaceskinsIndexArray) = (ids, SyncValue<byte[]>(GameStateKeys.ArmsRaceSkinsList, []));
+        (ArmorLevel, ArmorId) = (SyncedByte(GameStateKeys.ArmsRaceArmorLevel), SyncedByte(GameStateKeys.ArmsRaceArmorId));
         FinalizeOverrides(
-            [.. ids.Zip(SyncValue<byte[]>(GameStateKeys.ArmsRaceSkinsList, []), (id, skin) => Items.GetSkin(id, skin))],
+            [.. ArmsRaceWeaponsIDArray.Zip(ArmsRaceskinsIndexArray, (id, skin) => Items.GetSkin(id, skin))],
             Items.GetSkin(SyncedByte(GameStateKeys.ArmsRaceKnifeId), SyncedByte(GameStateKeys.ArmsRaceKnifeSkinId))
         );
         DressEverybody();

@@ -8,24 +8,93 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         FinalPlayersKey = "ArmsRacePlayers",
         FinalStepsKey = "ArmsRaceSteps";
     private const int StepsPerRung = 2;
+    private GameModeDecideWeaponsListState? _decideState;
     private PlayerStats? _blueLeader,
         _redLeader;
+    private PlayerStats? _previousBlueLeader,
+        _previousRedLeader;
+    public List<PlayerStats> OrderedBlueTeam = [];
+    public List<PlayerStats> OrderedRedTeam = [];
+    private bool _firstSpawn;
+    private AudioComponent? _armsRaceWeaponUpgradeSoundFX;
+    private AudioComponent? _spawnTimerMusic;
+    private GameModeDataInformationData? _armsRaceGameStartInfo;
+    private GameModeDataInformationData? _armsRaceLocalReachedSantaKnifeInfo;
+    private GameModeDataInformationData? _armsRaceNonLocalReachedSantaKnifeInfo;
+    private GameModeDataInformationData? _armsRaceYouBecameLeaderInfo;
+    private GameModeDataInformationData? _armsRaceNonLocalBecameLeaderInfo;
+    private GameModeDataInformationData? _armsRaceYouKilledEnemyLeaderInfo;
+    private GameModeDataInformationData? _armsRaceGetKnifeKillToWinInfo;
+    private GameModeDataInformationData? _armsRaceRankUp;
 
-    public AudioComponent? WeaponUpgradeSound { get; set; }
-    public AudioComponent? SpawnTimerMusic { get; set; }
-    public GameModeDataInformationData? GameStartInfo { get; set; }
-    public GameModeDataInformationData? LocalReachedKnifeInfo { get; set; }
-    public GameModeDataInformationData? NonLocalReachedKnifeInfo { get; set; }
-    public GameModeDataInformationData? YouBecameLeaderInfo { get; set; }
-    public GameModeDataInformationData? NonLocalBecameLeaderInfo { get; set; }
-    public GameModeDataInformationData? YouKilledEnemyLeaderInfo { get; set; }
-    public GameModeDataInformationData? GetKnifeKillToWinInfo { get; set; }
-    public GameModeDataInformationData? RankUpInfo { get; set; }
-    public List<PlayerStats> OrderedBlueTeam { get; private set; } = [];
-    public List<PlayerStats> OrderedRedTeam { get; private set; } = [];
+    public AudioComponent? WeaponUpgradeSound
+    {
+        get => _armsRaceWeaponUpgradeSoundFX;
+        set => _armsRaceWeaponUpgradeSoundFX = value;
+    }
+
+    public AudioComponent? SpawnTimerMusic
+    {
+        get => _spawnTimerMusic;
+        set => _spawnTimerMusic = value;
+    }
+
+    public GameModeDataInformationData? GameStartInfo
+    {
+        get => _armsRaceGameStartInfo;
+        set => _armsRaceGameStartInfo = value;
+    }
+
+    public GameModeDataInformationData? LocalReachedKnifeInfo
+    {
+        get => _armsRaceLocalReachedSantaKnifeInfo;
+        set => _armsRaceLocalReachedSantaKnifeInfo = value;
+    }
+
+    public GameModeDataInformationData? NonLocalReachedKnifeInfo
+    {
+        get => _armsRaceNonLocalReachedSantaKnifeInfo;
+        set => _armsRaceNonLocalReachedSantaKnifeInfo = value;
+    }
+
+    public GameModeDataInformationData? YouBecameLeaderInfo
+    {
+        get => _armsRaceYouBecameLeaderInfo;
+        set => _armsRaceYouBecameLeaderInfo = value;
+    }
+
+    public GameModeDataInformationData? NonLocalBecameLeaderInfo
+    {
+        get => _armsRaceNonLocalBecameLeaderInfo;
+        set => _armsRaceNonLocalBecameLeaderInfo = value;
+    }
+
+    public GameModeDataInformationData? YouKilledEnemyLeaderInfo
+    {
+        get => _armsRaceYouKilledEnemyLeaderInfo;
+        set => _armsRaceYouKilledEnemyLeaderInfo = value;
+    }
+
+    public GameModeDataInformationData? GetKnifeKillToWinInfo
+    {
+        get => _armsRaceGetKnifeKillToWinInfo;
+        set => _armsRaceGetKnifeKillToWinInfo = value;
+    }
+
+    public GameModeDataInformationData? RankUpInfo
+    {
+        get => _armsRaceRankUp;
+        set => _armsRaceRankUp = value;
+    }
+
     public WeaponData[] Weapons => Ladder.Weapons;
 
-    private static GameModeDecideWeaponsListState Ladder => Mode.GetState<GameModeDecideWeaponsListState>()!;
+    /// <summary>Whether the local player leads his side.</summary>
+    public bool isLocalPlayerLeader =>
+        RunningMatch.LocalPlayer is { } local && (local == _blueLeader || local == _redLeader);
+
+    private GameModeDecideWeaponsListState Ladder =>
+        _decideState ?? Mode.GetState<GameModeDecideWeaponsListState>()!;
     private bool EverySideHasLeader =>
         (OrderedBlueTeam.Count == 0 || _blueLeader is not null)
         && (OrderedRedTeam.Count == 0 || _redLeader is not null);
@@ -33,6 +102,8 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     public override void OnStartGameMode()
     {
         base.OnStartGameMode();
+        _firstSpawn = true;
+        _decideState = Mode.GetState<GameModeDecideWeaponsListState>();
         MessageBroker
             .Subscribe<EventPlayerInGameInventoryAddWeapon>(OnWeaponAdded)
             .AddTo(_gameModeBaseCompositeDisposable);
@@ -43,16 +114,26 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     protected override void OnStateStart()
     {
         base.OnStateStart();
-        (_blueLeader, _redLeader, OrderedBlueTeam, OrderedRedTeam) = (null, null, [], []);
-        Handle<EventPlayerKilled>(kill => Run(OnKill(kill.PlayerKillData)));
         Handle<EventPlayerSpawn>(spawn =>
         {
-            if (spawn.PlayerSpawnData.PlayerID == RunningMatch.LocalPlayerId)
-                SoundSettings.Instance?.StopSound(SpawnTimerMusic);
+            if (spawn.PlayerSpawnData.PlayerID != RunningMatch.LocalPlayerId)
+                return;
+            SoundSettings.Instance?.StopSound(_spawnTimerMusic);
+            if (_firstSpawn)
+                ShowToast(_armsRaceGameStartInfo);
+            _firstSpawn = false;
         });
+        Handle<EventPlayerKilled>(kill => Run(OnKill(kill.PlayerKillData)));
         Handle<EventGameStateSync>(_ => ShareStandings());
         AnnounceRungs(RunningMatch.LocalPlayer, RunningMatch.LocalPlayer);
-        ShowToast(GameStartInfo);
+        (_blueLeader, _redLeader, _previousBlueLeader, _previousRedLeader) = (null, null, null, null);
+        (OrderedBlueTeam, OrderedRedTeam) = ([], []);
+        // A player already standing in the map has had his first spawn.
+        if (FenwickNetworkManager.Instance?.LocalPlayer is { } character && character.Object.ActiveSelf && _firstSpawn)
+        {
+            _firstSpawn = false;
+            ShowToast(_armsRaceGameStartInfo);
+        }
         RespawnIfFallen();
     }
 
@@ -60,7 +141,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     {
         base.OnStateStop();
         Routine.StopOwnedBy(this);
-        SoundSettings.Instance?.StopSound(SpawnTimerMusic);
+        SoundSettings.Instance?.StopSound(_spawnTimerMusic);
         foreach (var (id, steps) in SyncValue<short[]>(FinalPlayersKey, []).Zip(SyncValue<byte[]>(FinalStepsKey, [])))
             if (Players.TryFind(id) is { } player)
                 (player.PlayerWeaponLevel, player.PlayerWeaponSubLevel) = (
@@ -73,7 +154,8 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     {
         base.OnStopGameMode();
         // The mode outlives its match, and its books would keep that match's players, and all they hold, alive.
-        (_blueLeader, _redLeader, OrderedBlueTeam, OrderedRedTeam) = (null, null, [], []);
+        (_blueLeader, _redLeader, _previousBlueLeader, _previousRedLeader) = (null, null, null, null);
+        (OrderedBlueTeam, OrderedRedTeam, _decideState) = ([], [], null);
     }
 
     /// <summary>Kills may reach two clients in different orders, so all take the master's last count.</summary>
@@ -107,8 +189,8 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         if (victim.IsLocal)
         {
             Mode.GameModeSpawnSettings.PrepareRespawn();
-            if (!_isLast45SecondMusicPlaying)
-                SoundSettings.Instance?.PlaySound(SpawnTimerMusic);
+            if (!_isLast45SecondMusicPlaying && _spawnTimerMusic is not null)
+                SoundSettings.Instance?.PlaySound(_spawnTimerMusic);
         }
         var killer = Players.TryFind(kill.KillerID);
         var isKnifeKill = kill.Weapon?.WeaponId == Ladder.KnifeWeapon.ID;
@@ -118,6 +200,9 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         yield return Wait.Frame;
         if (killer == victim || isKnifeKill)
             Demote(killer ?? victim, victim);
+        // The countdown starts over, now that the rungs are settled.
+        if (victim.IsLocal)
+            Mode.GameModeSpawnSettings.PrepareRespawn();
         DetermineLeaders();
         EventManager.Send(new EventArmsRaceUpdateTopBar());
     }
@@ -135,7 +220,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         }
         var isLeaderKill = IsLeader(victim) && !IsLeader(killer) && EverySideHasLeader;
         if (isLeaderKill && killer.IsLocal)
-            ShowToast(YouKilledEnemyLeaderInfo);
+            ShowToast(_armsRaceYouKilledEnemyLeaderInfo);
         killer.PlayerWeaponSubLevel = (byte)(isKnifeKill || isLeaderKill || killer.PlayerWeaponSubLevel > 0 ? 0 : 1);
         if (killer.PlayerWeaponSubLevel == 0)
             Promote(killer, victim);
@@ -148,27 +233,28 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         var hasKnife = ++killer.PlayerWeaponLevel == Ladder.MaxPlayerWeaponLevel;
         var tag = BuyTagPrefix + killer.PlayerId;
         Routine.Stop(tag);
-        Routine.After(
-            WEAPON_PURCHASE_DELAY,
-            () =>
-            {
-                if (killer is { IsControlledHere: true, IsDead: false })
-                    GameModeDataInventoryArmsRace.Arm(killer);
-            },
-            tag,
-            this
-        );
-        AnnounceRungs(killer, victim);
-
-        if (killer.IsLocal)
+        if (hasKnife && killer.IsLocal)
         {
-            SoundSettings.Instance?.PlaySound(WeaponUpgradeSound);
-            ShowToast(hasKnife ? LocalReachedKnifeInfo : RankUpInfo);
-            if (hasKnife)
-                ShowToast(GetKnifeKillToWinInfo);
+            ShowToast(_armsRaceLocalReachedSantaKnifeInfo);
+            ShowToast(_armsRaceGetKnifeKillToWinInfo);
         }
         else if (hasKnife && !killer.IsAI)
-            ShowToast(NonLocalReachedKnifeInfo, killer.Name.AsPlayerName());
+            ShowToast(_armsRaceNonLocalReachedSantaKnifeInfo, killer.Name.AsPlayerName());
+        Run(BuyAndEquip(killer), tag);
+        if (killer.IsLocal)
+            SoundSettings.Instance?.PlaySound(_armsRaceWeaponUpgradeSoundFX);
+        AnnounceRungs(killer, victim);
+        if (killer.IsLocal && !victim.IsLocal && !hasKnife)
+            ShowToast(_armsRaceRankUp);
+    }
+
+    /// <summary>A newer rung replaces a purchase still to come, since each player's runs under a tag of his own.</summary>
+    private static IEnumerable<Wait> BuyAndEquip(PlayerStats player)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Seconds(WEAPON_PURCHASE_DELAY);
+        if (player is { IsControlledHere: true, IsDead: false })
+            GameModeDataInventoryArmsRace.Arm(player);
     }
 
     private void Demote(PlayerStats killer, PlayerStats victim)
@@ -188,13 +274,14 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         Players.UpdateArmsRaceOrderedPlayerListByWeaponLevel();
         _blueLeader = LeaderOf(
             OrderedBlueTeam = Players.OrderedTeamPlayersByWeaponLevel(PlayerTeam.BlueTeam) ?? [],
-            _blueLeader
+            _previousBlueLeader
         );
         if (Mode.IsTeamGame)
             _redLeader = LeaderOf(
                 OrderedRedTeam = Players.OrderedTeamPlayersByWeaponLevel(PlayerTeam.RedTeam) ?? [],
-                _redLeader
+                _previousRedLeader
             );
+        (_previousBlueLeader, _previousRedLeader) = (_blueLeader, _redLeader);
     }
 
     private PlayerStats? LeaderOf(List<PlayerStats> side, PlayerStats? previous)
@@ -202,9 +289,9 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         if (side is not [{ PlayerWeaponLevel: > 0 } leader, ..])
             return null;
         if (leader.IsLocal && leader != previous)
-            ShowToast(YouBecameLeaderInfo);
+            ShowToast(_armsRaceYouBecameLeaderInfo);
         else if (side is [_, { IsLocal: true } second, ..] && second == previous)
-            ShowToast(NonLocalBecameLeaderInfo, leader.Name.AsPlayerName());
+            ShowToast(_armsRaceNonLocalBecameLeaderInfo, leader.Name.AsPlayerName());
         return leader;
     }
 }
