@@ -33,7 +33,10 @@ public sealed class LoadoutRuleTests : RosterTest
     [Fact]
     public void A_weapon_without_its_own_package_gets_the_first_one()
     {
-        var rules = new GameModeDataInventory { InventoryOverrideList = [Package(Kestrel, 1, 5), Package(Harrier, 2, 7)] };
+        var rules = new GameModeDataInventory
+        {
+            InventoryOverrideList = [Package(Kestrel, 1, 5), Package(Harrier, 2, 7)],
+        };
         Assert.Equal(Harrier, rules.GetWeaponOverridePackage(Harrier).WeaponSkin.WeaponData.ID);
         Assert.Equal(Kestrel, rules.GetWeaponOverridePackage(Wren).WeaponSkin.WeaponData.ID);
     }

@@ -6,7 +6,9 @@ public sealed class GameModeBombPlantedKillState : GameModeRoundState
     protected override void OnStateStart()
     {
         MessageBroker.Publish(this);
-        Handle<EventGameStateSync>(_ => ShareResult(PlayerTeam.RedTeam, RoundEndStates.KillCount, PlayerStats.NoPlayer));
+        Handle<EventGameStateSync>(_ =>
+            ShareResult(PlayerTeam.RedTeam, RoundEndStates.KillCount, PlayerStats.NoPlayer)
+        );
         PlantedState.RemoveBomb();
         EndRound(PlayerTeam.RedTeam, RoundEndStates.KillCount);
     }

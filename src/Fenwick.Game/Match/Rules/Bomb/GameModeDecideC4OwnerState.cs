@@ -50,7 +50,6 @@ public sealed class GameModeDecideC4OwnerState : AbstractGameModeState
         _moveOn = Run(MoveOn());
     }
 
-
     protected override void OnStateStop() => _moveOn.Stop();
 
     private void ChooseCarrier()

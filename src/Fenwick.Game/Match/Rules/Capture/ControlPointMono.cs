@@ -136,7 +136,11 @@ public sealed partial class ControlPointMono : Component
     protected override void OnCreate()
     {
         Position = Transform.Position;
-        (ControllingTeam, ControlPointStatus, PointOwner) = (PlayerTeam.None, ControlPointStatus.Empty, PlayerTeam.None);
+        (ControllingTeam, ControlPointStatus, PointOwner) = (
+            PlayerTeam.None,
+            ControlPointStatus.Empty,
+            PlayerTeam.None
+        );
         if (RunningMatch.Mode.GetState<GameModeTimedControlPointState>() is { PointRadius: > 0 } fight)
             _pointRadius = fight.PointRadius * Transform.LocalScale.X;
     }

@@ -142,9 +142,9 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
             if (change.PointOwner != PlayerTeam.None)
                 Say(
                     change.PointOwner == RunningMatch.LocalPlayer.PlayerTeamValue ? _weCapturedVoice
-                    : change.PointName == PointName.A ? _weLostAVoice
-                    : change.PointName == PointName.B ? _weLostBVoice
-                    : _weLostCVoice,
+                        : change.PointName == PointName.A ? _weLostAVoice
+                        : change.PointName == PointName.B ? _weLostBVoice
+                        : _weLostCVoice,
                     change.PointName
                 );
         });
@@ -205,8 +205,7 @@ public sealed class GameModeTimedControlPointState : GameModeTimedState
     }
 
     /// <summary>Whether a side has reached the limit.</summary>
-    private void CheckGameEnd() =>
-        _isGameEnd = Math.Max(BlueTeamProgress, RedTeamProgress) >= MaxControlPointGameScore;
+    private void CheckGameEnd() => _isGameEnd = Math.Max(BlueTeamProgress, RedTeamProgress) >= MaxControlPointGameScore;
 
     private void ShareValues()
     {

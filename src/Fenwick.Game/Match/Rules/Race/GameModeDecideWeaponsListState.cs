@@ -191,8 +191,14 @@ public sealed class GameModeDecideWeaponsListState : AbstractGameModeState
         if (_synced || SyncValue<byte[]>(GameStateKeys.ArmsRaceWeaponsList, []) is not [_, ..] ids)
             return;
         _synced = true;
-        (ArmsRaceWeaponsIDArray, ArmsRaceskinsIndexArray) = (ids, SyncValue<byte[]>(GameStateKeys.ArmsRaceSkinsList, []));
-        (ArmorLevel, ArmorId) = (SyncedByte(GameStateKeys.ArmsRaceArmorLevel), SyncedByte(GameStateKeys.ArmsRaceArmorId));
+        (ArmsRaceWeaponsIDArray, ArmsRaceskinsIndexArray) = (
+            ids,
+            SyncValue<byte[]>(GameStateKeys.ArmsRaceSkinsList, [])
+        );
+        (ArmorLevel, ArmorId) = (
+            SyncedByte(GameStateKeys.ArmsRaceArmorLevel),
+            SyncedByte(GameStateKeys.ArmsRaceArmorId)
+        );
         FinalizeOverrides(
             [.. ArmsRaceWeaponsIDArray.Zip(ArmsRaceskinsIndexArray, (id, skin) => Items.GetSkin(id, skin))],
             Items.GetSkin(SyncedByte(GameStateKeys.ArmsRaceKnifeId), SyncedByte(GameStateKeys.ArmsRaceKnifeSkinId))

@@ -93,8 +93,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     public bool isLocalPlayerLeader =>
         RunningMatch.LocalPlayer is { } local && (local == _blueLeader || local == _redLeader);
 
-    private GameModeDecideWeaponsListState Ladder =>
-        _decideState ?? Mode.GetState<GameModeDecideWeaponsListState>()!;
+    private GameModeDecideWeaponsListState Ladder => _decideState ?? Mode.GetState<GameModeDecideWeaponsListState>()!;
     private bool EverySideHasLeader =>
         (OrderedBlueTeam.Count == 0 || _blueLeader is not null)
         && (OrderedRedTeam.Count == 0 || _redLeader is not null);
