@@ -155,7 +155,7 @@ internal sealed class SeenItems
             existed
             && (entry.NotedFrame == _frame - 1 || entry.NotedFrame == _frame)
             && (look.Steps & ShaderSteps.Glowing) == 0
-            && item.Renderer is MeshRenderer
+            && item.Renderer is MeshRenderer or BatchRenderer { ShapeVersion: not null }
             // What a camera draws into may change in any frame without a new version.
             && look.BaseMap is not RenderTexture
             && look.Lightmap is not RenderTexture
@@ -226,7 +226,9 @@ internal sealed class SeenItems
                 | (int)material.Blending << 4
                 | (int)material.Shading << 8,
         };
-        if (item.Renderer is MeshRenderer { Mesh: { } mesh } renderer)
+        if (item.Renderer is BatchRenderer { ShapeVersion: { } shapes })
+            print.MeshVersion = shapes;
+        else if (item.Renderer is MeshRenderer { Mesh: { } mesh } renderer)
         {
             print.MeshVersion = mesh.Version;
             if (renderer is SkinnedMeshRenderer { Bones.Length: > 0 } skinned && mesh.Bones is not null)

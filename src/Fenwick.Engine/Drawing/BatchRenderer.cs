@@ -10,6 +10,13 @@ public abstract class BatchRenderer : Renderer
     /// <summary>Whether there is nothing to draw just now.</summary>
     public virtual bool IsEmpty => false;
 
+    /// <summary>
+    /// For shapes that follow from the renderer's place and its own settings alone: a number that changes whenever one
+    /// of those settings does, so that a picture that still holds them need not draw them again. Null where the shapes
+    /// may change in any frame.
+    /// </summary>
+    public virtual int? ShapeVersion => null;
+
     /// <summary>Adds its shapes, in world space. Only called when there is a window, so it must not change any state that the game reads.</summary>
     public abstract void Fill(QuadBatch batch);
 }

@@ -12,8 +12,34 @@ public sealed class ContactShadow : BatchRenderer
 
     public ContactShadow() => (Material, SortingOrder) = (Patch, -1);
 
-    public float Radius { get; set; } = 0.7f;
-    public float Strength { get; set; } = 0.6f;
+    private int _version;
+
+    public float Radius
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _version++;
+        }
+    } = 0.7f;
+
+    public float Strength
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            _version++;
+        }
+    } = 0.6f;
+
+    /// <summary>The ground under it belongs to the map, which stays put.</summary>
+    public override int? ShapeVersion => _version;
 
     public override Bounds Bounds =>
         new(Transform.Position - Vector3.UnitY * (FadeHeight / 2), new Vector3(Radius * 2, FadeHeight, Radius * 2));

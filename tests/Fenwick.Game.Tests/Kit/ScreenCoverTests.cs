@@ -35,6 +35,36 @@ public sealed class ScreenCoverTests
         GC.KeepAlive(canvas);
     }
 
+    public static TheoryData<string, bool> Backdrops =>
+        new()
+        {
+            { "plain", true },
+            { "see-through", false },
+            { "cut", false },
+            { "soft", false },
+        };
+
+    /// <summary>A plain opaque colour over the whole screen hides it as an opaque picture does; a shape or a see-through colour does not.</summary>
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void A_plain_opaque_backdrop_over_the_whole_screen_hides_it(string backdrop, bool hides)
+    {
+        var box = backdrop switch
+        {
+            "see-through" => Ui.Box(Palette.Ground.WithAlpha(0.96f)),
+            "cut" => Ui.Box(Palette.Ground, Shapes.Cut),
+            "soft" => Ui.Box(Palette.Ground, Shapes.Glow),
+            _ => Ui.Box(Palette.Ground),
+        };
+        var canvas = Ui.Screen(0, Ui.Box(Palette.Bad).Size(200, 100), box.Fill(), Ui.Box(Palette.Good).Size(100, 50));
+
+        var list = InterfacePainter.Paint();
+        Assert.Equal(hides, list.HidesScreen(Screen.Width, Screen.Height));
+        // What lies under the backdrop is left out.
+        Assert.Equal(hides, list.Vertices.Length == 12);
+        GC.KeepAlive(canvas);
+    }
+
     /// <summary>What lies under an opaque picture over the whole screen is not sent; what lies over it still is.</summary>
     [Theory]
     [InlineData(1f, 2)]

@@ -117,6 +117,45 @@ public sealed class KeptFrameTests
         Assert.True(box.Covers(new ScreenBox(Width / 2 - 5, Height / 2 - 5, Width / 2 + 5, Height / 2 + 5)));
     }
 
+    /// <summary>A contact shadow is drawn afresh each frame, but only changes when its feet or its own settings do.</summary>
+    [Theory]
+    [InlineData("stays", false)]
+    [InlineData("moves", true)]
+    [InlineData("grows", true)]
+    [InlineData("fades", true)]
+    public void A_shadow_changes_only_when_its_feet_or_its_settings_do(string change, bool changed)
+    {
+        Runtime.Reset();
+        var feet = new SceneObject("Feet");
+        feet.Transform.Position = new Vector3(0, 0, 5);
+        var shadow = feet.Add<ContactShadow>();
+        var toClip =
+            Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, Vector3.Forward, Vector3.Up)
+            * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(1, 16 / 9f, 0.1f, 100);
+        var seen = new SeenItems();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            if (frame == 2)
+                switch (change)
+                {
+                    case "moves":
+                        shadow.Transform.Position += Vector3.UnitX * 0.1f;
+                        break;
+                    case "grows":
+                        shadow.Radius *= 2;
+                        break;
+                    case "fades":
+                        shadow.Strength /= 2;
+                        break;
+                }
+            Runtime.Step(1 / 60f);
+            seen.Begin();
+            seen.Note([new DrawItem(shadow, shadow.Material, shadow.Bounds, 5, false)], [default], toClip, Width, Height, keepable: false);
+            seen.End();
+        }
+        Assert.Equal(changed, !seen.Changed.IsEmpty);
+    }
+
     private static ScreenBox Whole => ScreenBox.Whole(Width, Height);
 
     private static ScreenBox[] Changed(

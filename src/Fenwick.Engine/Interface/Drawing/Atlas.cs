@@ -34,6 +34,9 @@ internal static class Atlas
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly Dictionary<(object Source, int, int, int, int), AtlasEntry> Entries = [];
+
+    /// <summary>Where the plain white picture lies, at each size it was rasterised.</summary>
+    private static readonly List<AtlasEntry> Solids = [];
     private static int _pagesInUse;
     private static int _flushAbove = PagesBeforeFlush;
     private static bool _justFlushed;
@@ -52,6 +55,7 @@ internal static class Atlas
         if (!_justFlushed)
             return;
         Entries.Clear();
+        Solids.Clear();
         Pages.ForEach(page => page.Clear());
         _pagesInUse = 0;
         Generation++;
@@ -79,7 +83,34 @@ internal static class Atlas
                 ),
             };
         }
+        if (sprite == Sprite.Solid)
+            Solids.Add(entry);
         return Entries[key] = entry;
+    }
+
+    /// <summary>
+    /// Whether the corners take their colour from the plain white picture alone. Its edge is repeated round it, so
+    /// filtering anywhere within it gives white too.
+    /// </summary>
+    public static bool IsSolid(AtlasPage page, ReadOnlySpan<InterfaceVertex> corners)
+    {
+        foreach (var solid in Solids)
+            if (solid.Page == page && Within(solid, corners))
+                return true;
+        return false;
+
+        static bool Within(in AtlasEntry solid, ReadOnlySpan<InterfaceVertex> corners)
+        {
+            foreach (var corner in corners)
+                if (
+                    corner.U < solid.UvMin.X
+                    || corner.U > solid.UvMax.X
+                    || corner.V < solid.UvMin.Y
+                    || corner.V > solid.UvMax.Y
+                )
+                    return false;
+            return true;
+        }
     }
 
     /// <summary>

@@ -66,8 +66,8 @@ public sealed class InterfaceDrawList
     }
 
     /// <summary>
-    /// Whether it paints the whole screen with an opaque picture, such as the still of a flash at its height:
-    /// two triangles of an unfaded, opaque picture that make up a rectangle over every pixel.
+    /// Whether it paints the whole screen opaquely, as the still of a flash at its height or a screen's plain backdrop
+    /// do: two triangles of an unfaded, opaque picture or plain colour that make up a rectangle over every pixel.
     /// </summary>
     public bool HidesScreen(int width, int height) => LastCover(width, height) >= 0;
 
@@ -91,10 +91,17 @@ public sealed class InterfaceDrawList
         var vertices = Vertices;
         int last = -1;
         foreach (var (paint, first, count) in Batches)
-            if (paint is { Texture: RenderTexture { Opaque: true }, Additive: false })
-                for (var i = first; i + 6 <= first + count; i += 3)
-                    if (FillsScreen(vertices.Slice(i, 6), width, height))
-                        last = i;
+        {
+            var picture = paint is { Texture: RenderTexture { Opaque: true }, Additive: false };
+            if (!picture && paint is not { Texture: null, Page: not null, Additive: false })
+                continue;
+            for (var i = first; i + 6 <= first + count; i += 3)
+                if (
+                    FillsScreen(vertices.Slice(i, 6), width, height)
+                    && (picture || Atlas.IsSolid(paint.Page!, vertices.Slice(i, 6)))
+                )
+                    last = i;
+        }
         return last;
     }
 

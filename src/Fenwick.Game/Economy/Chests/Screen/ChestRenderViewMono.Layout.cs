@@ -15,7 +15,7 @@ public sealed partial class ChestRenderViewMono
         {
             var screen = Ui.Screen(
                 (int)CanvasTypes.Popup,
-                Ui.Box(Palette.Ground.WithAlpha(0.96f)).Fill().Solid(),
+                Ui.Box(Palette.Ground).Fill().Solid(),
                 Ui.Box(Palette.Action.WithAlpha(0.12f), Shapes.Rays).Size(1400).At(Anchor.Centre, 0, 60).Spins(8),
                 view._titleText = Ui.Title("", TextSize.Title).At(Anchor.Top, 0, 72),
                 ChestTopBar.Build().At(Anchor.TopRight, Ui.Margin, 32),
