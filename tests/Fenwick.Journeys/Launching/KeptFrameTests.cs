@@ -150,7 +150,14 @@ public sealed class KeptFrameTests
                 }
             Runtime.Step(1 / 60f);
             seen.Begin();
-            seen.Note([new DrawItem(shadow, shadow.Material, shadow.Bounds, 5, false)], [default], toClip, Width, Height, keepable: false);
+            seen.Note(
+                [new DrawItem(shadow, shadow.Material, shadow.Bounds, 5, false)],
+                [default],
+                toClip,
+                Width,
+                Height,
+                keepable: false
+            );
             seen.End();
         }
         Assert.Equal(changed, !seen.Changed.IsEmpty);
