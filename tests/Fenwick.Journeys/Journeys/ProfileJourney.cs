@@ -88,6 +88,8 @@ internal sealed class ProfileJourney : Journey
         await See("100");
         await Click("Rename");
         await See(Loc.Text("FW_Info/NameAlreadyUsed"));
+        // The loading window lingers a moment after the answer; the picture is of what the player is then left with.
+        await Until(() => !WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
         await Look("taken");
         await TypeName(Rude, opened: true);
         await Click("Rename");
