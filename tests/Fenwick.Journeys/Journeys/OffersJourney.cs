@@ -4,7 +4,8 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// The offers a player meets in his first hour: the starter pack that greets the next start and keeps its countdown
-/// across starts, and a bundle for gold in the store's offers, sold at its price beside the one it would cost alone.
+/// across starts; a bundle for gold in the store's offers, sold at its price beside the one it would cost alone; the
+/// showroom's pages; ten uses of a consumable before a match; and the free deal of the day, still taken after a relog.
 /// </summary>
 internal sealed class OffersJourney : Journey
 {
@@ -33,14 +34,55 @@ internal sealed class OffersJourney : Journey
             case 1:
                 await TheNextStartGreetsWithTheStarterPack();
                 break;
-            default:
+            case 2:
                 await TheCountdownGoesOnAcrossStarts();
                 await TheStoreSellsABundleForGold();
                 await TheShowroomTurnsAndEachPageOpensItsOffer();
                 await AWeaponOnOfferIsNamedAtHomeAndOpensItsOffer();
                 await TheConsumableOfferBeforeAMatchSellsTenUses();
+                await TheFreeDealOfTheDayIsTaken();
+                break;
+            default:
+                await TheFreeDealStaysTakenAfterARelog();
                 break;
         }
+    }
+
+    private static PopupRenderViewMonoDailyOffer? Deals => Stage.Find<PopupRenderViewMonoDailyOffer>();
+
+    private static List<DailyOfferUIItem> DealCells => Deals?.GetAllInChildren<DailyOfferUIItem>() ?? [];
+
+    private async Task OpenDeals()
+    {
+        await Click("Daily deals");
+        await Until(() => Deals is { Object.ActiveInHierarchy: true });
+        await Seconds(0.3f);
+    }
+
+    /// <summary>The first deal of the day is free; taking it gives its credits, here and on the server.</summary>
+    private async Task TheFreeDealOfTheDayIsTaken()
+    {
+        await OpenDeals();
+        Assert.False(DealCells[0].IsClaimed);
+        var credits = Balance(CurrencyTypes.SoftCurrency);
+        await Click("Collect");
+        await Until(() => DealCells is [{ IsClaimed: true }, ..]);
+        await Until(() => Balance(CurrencyTypes.SoftCurrency) > credits && PlayfabFunctionHandler.IsIdle, within: 30);
+        Share("credits", Balance(CurrencyTypes.SoftCurrency));
+        await Look("daily-deal-taken");
+        await GoHome();
+        await Relaunch();
+    }
+
+    private async Task TheFreeDealStaysTakenAfterARelog()
+    {
+        await CloseStartOffers();
+        Assert.Equal(await Shared<int>("credits"), Balance(CurrencyTypes.SoftCurrency));
+        await OpenDeals();
+        Assert.True(DealCells[0].IsClaimed);
+        Assert.False(DealCells[1].IsClaimed);
+        await See("Taken");
+        await Look("daily-deal-after-relog");
     }
 
     private async Task TheFirstStartGreetsWithNothing()
@@ -97,6 +139,10 @@ internal sealed class OffersJourney : Journey
         await Click("Store");
         await Until(() => Store is { IsVisible: true });
         await Click("Promotion tab");
+        await Seconds(1);
+        // The bundle stands at the end of the offers: the wheel brings it whole into view.
+        await PointAt(new(960, 540));
+        await Wheel(-4);
         await Seconds(1);
         await See("Field kit");
         await See($"{BundlePrice * 3}");

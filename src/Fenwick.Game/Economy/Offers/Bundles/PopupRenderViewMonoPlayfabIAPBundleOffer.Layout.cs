@@ -92,7 +92,13 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer
 
     protected static UiRect RealMoneyPurchase(PopupRenderViewMonoPlayfabIAPBundleOffer view)
     {
+        // What the pack's value would cost, crossed out over what it costs.
         var was = Ui.Number("", TextSize.Body, Palette.Quiet);
-        return Ui.Column(was, (view._iapButton = BrambleIAPButton.Build(420, was)).Rect).Gap(8).Align(Anchor.Centre);
+        var struck = Ui.Stack(
+                was,
+                Ui.Box(Palette.Bad.WithAlpha(0.9f)).Height(3).Along(Anchor.Centre, inset: -6).Turned(-6).Named("Struck")
+            )
+            .Named("Was price");
+        return Ui.Column(struck, (view._iapButton = BrambleIAPButton.Build(420, was)).Rect).Gap(8).Align(Anchor.Centre);
     }
 }

@@ -20,6 +20,9 @@ public sealed partial class StoreWindow : WindowBase
     private StoreCategory _currentStoreCategory = StoreCategory.NONE;
     private IDisposable? _scrollBinding;
 
+    // A tab pressed while the store is still settling is the player's choice, which the opening scroll then leaves be.
+    private bool _tabPressed;
+
     private static bool TutorialsFinished => TutorialSettings.Finished;
 
     /// <summary>
@@ -64,7 +67,11 @@ public sealed partial class StoreWindow : WindowBase
         return true;
     }
 
-    public void _ChangeMenu(int category) => ChangeMenu((StoreCategory)category, false);
+    public void _ChangeMenu(int category)
+    {
+        _tabPressed = true;
+        ChangeMenu((StoreCategory)category, false);
+    }
 
     public void ChangeSibling(bool last)
     {
@@ -87,6 +94,7 @@ public sealed partial class StoreWindow : WindowBase
     protected override void OnEnable()
     {
         base.OnEnable();
+        _tabPressed = false;
         StartRoutine(GoToTarget());
         StartRoutine(RefreshLayout());
     }
@@ -169,7 +177,8 @@ public sealed partial class StoreWindow : WindowBase
         }
         yield return Wait.Seconds(SettleSeconds);
         yield return Wait.Frame;
-        ChangeMenu(target, false);
+        if (!_tabPressed)
+            ChangeMenu(target, false);
     }
 
     private IEnumerable<Wait> RefreshLayout()
