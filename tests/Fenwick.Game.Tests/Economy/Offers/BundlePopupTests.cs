@@ -108,6 +108,35 @@ public sealed class BundlePopupTests : ItemTest
         Assert.Equal(0, layer.GetItem("EpicChest").RemainingUses ?? 0);
     }
 
+    /// <summary>The pack's chests arrive on the device: the pack itself is no chest and would bring nothing.</summary>
+    [Fact]
+    public void A_chest_pack_bought_for_gold_delivers_the_chests_it_holds()
+    {
+        ChestContentSettings.Instance.Data = new()
+        {
+            ChestContentData = new()
+            {
+                ChestContentDictionary = { [ChestTypes.RareChest] = new(0, 0, 55, 55, [], 0, 1) },
+                ItemRarityDropRateDictionary = { [ItemRarity.Common] = 1 },
+            },
+        };
+        var pack = Bundle("Chests", ["RareChest", "RareChest"]);
+        pack.VirtualCurrencyPrices = new() { ["HC"] = 300 };
+        LoadCatalog(pack);
+        var layer = PlayfabLocalLayer.Instance;
+        layer.PlayerCurrencies[CurrencyTypes.HardCurrency] = 1000;
+        var data = Record("Chests", 2);
+        data.MonetizationOfferPopupType = MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single;
+        var view = Shown(PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build(), data);
+        view.OnBuyWithCurrency();
+        Assert.Equal(700, layer.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        // The first chest opens at once; the second waits on the device.
+        Assert.Equal(
+            (1, 0),
+            (layer.GetItem("RareChest").RemainingUses ?? 0, layer.GetItem("Chests").RemainingUses ?? 0)
+        );
+    }
+
     [Fact]
     public void Closing_a_timed_bundle_warns_only_once_its_time_is_up()
     {
