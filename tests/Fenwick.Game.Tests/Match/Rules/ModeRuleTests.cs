@@ -132,6 +132,20 @@ public sealed class ModeRuleTests : RosterTest
         Assert.Equal(1, Mode.CurrentStateIndex);
     }
 
+    [Fact]
+    public void Away_from_the_master_a_master_only_state_waits_for_his_word_and_the_last_state_ends_the_match()
+    {
+        var finished = Prefs.Plain.GetInt("MatchFinishCountTeamDeathMatch");
+        var waiting = new GameModeTimedState { Duration = 1, OnlyMoveToNextStateFromMaster = true };
+        Play(waiting, new GameModeTimedState { Duration = 1 });
+        Pass(10);
+        Assert.Equal((0, true), (Mode.CurrentStateIndex, waiting.IsStateActive));
+        Mode.MoveToTargetState(1);
+        Assert.False(waiting.IsStateActive);
+        Pass(1.1f);
+        Assert.Equal((2, finished + 1), (Mode.CurrentStateIndex, Prefs.Plain.GetInt("MatchFinishCountTeamDeathMatch")));
+    }
+
     private static void Play(params AbstractGameModeState[] states)
     {
         Mode.States = states;
