@@ -163,10 +163,12 @@ public abstract class EconomyTests(TestBackend server)
                 "UpdatePlayerStatistics",
                 new { Statistics = new StatisticUpdate[] { new("Round", 1) }, MatchRewardSC = 100 }
             );
-        string Multiply() =>
-            _player.Call("RequestMultiplyReward", new { HistoryKey = "MatchRewardSC", Multiplier = 1.5 });
+        string Multiply(double multiplier = 1.5) =>
+            _player.Call("RequestMultiplyReward", new { HistoryKey = "MatchRewardSC", Multiplier = multiplier });
 
         Play();
+        // A game that asks for a better rate than the window offers gets nothing, and may still take the offer.
+        Assert.Equal(("false", 5100), (Multiply(2), _player.Balance("SC")));
         Assert.Equal(("true", "false"), (Multiply(), Multiply()));
         Play();
         Play();
