@@ -202,6 +202,29 @@ public sealed class HudControlsTests : RosterTest
         );
     }
 
+    [Fact]
+    public void The_arms_race_top_bar_fills_its_places_before_it_shows_them_and_keeps_its_goal_line_to_the_local_life()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.ArmsRace);
+        var board = Started(ScoreBoardCanvasNonTeamBased.Build());
+        var bar = Started(ArmsRaceTopBarCanvas.Build());
+        var goal = bar.Object.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Term == "FW_GameModes/Instruction/ArmsRace");
+        var places = bar.Object.GetAllInChildren<ArmsRaceRoundInfoItem>(includeInactive: true)[0].Transform.Parent!.Object;
+        Assert.False(places.ActiveSelf || goal.Object.ActiveSelf);
+
+        var other = Join(2, PlayerTeam.None);
+        EventManager.Send(EventPlayerSpawn.Create(new(other.PlayerId)));
+        Assert.Equal((true, false), (places.ActiveSelf, goal.Object.ActiveSelf));
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Assert.True(goal.Object.ActiveSelf);
+        Kill(other, Me);
+        Assert.False(goal.Object.ActiveSelf);
+
+        bar.OnScorePanelButtonClicked();
+        Assert.True(board.IsActive && goal.Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(5f, "00:05")]
     [InlineData(2.5f, "00:02")]

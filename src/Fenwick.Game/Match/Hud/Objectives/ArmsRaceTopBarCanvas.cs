@@ -6,22 +6,42 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
     private const int Places = 3;
     private ArmsRaceRoundInfoItem[] _roundInfoPlayerItemArray = [];
     private Label _timerText = null!;
+    private SceneObject _matchInfoPanel = null!,
+        _progressText = null!;
+    private Button _scorePanelButton = null!;
 
     public static ArmsRaceTopBarCanvas Build() =>
         Ui.Build<ArmsRaceTopBarCanvas>(canvas =>
             Ui.Screen(
                 HudOrder.Readouts,
-                Ui.Row(
-                        canvas._timerText = RoundClock.Build(),
-                        Ui.Row(canvas._roundInfoPlayerItemArray = Ui.Repeat(Places, _ => ArmsRaceRoundInfoItem.Build()))
+                Ui.Column(
+                        canvas._scorePanelButton = Ui.Row(
+                                canvas._timerText = RoundClock.Build(),
+                                Ui.Row(
+                                        canvas._roundInfoPlayerItemArray = Ui.Repeat(
+                                            Places,
+                                            _ => ArmsRaceRoundInfoItem.Build()
+                                        )
+                                    )
+                                    .Gap(8)
+                                    .Hidden()
+                                    .AsObject(out canvas._matchInfoPanel)
+                            )
                             .Gap(8)
+                            .Pad(12, 8)
+                            .Back(Palette.HudGlass)
+                            .Clickable(),
+                        Ui.Caption("FW_GameModes/Instruction/ArmsRace")
+                            .With(label => label.UpperCase = true)
+                            .Centred()
+                            .Outlined()
+                            .Hidden()
+                            .AsObject(out canvas._progressText)
                     )
-                    .Gap(8)
-                    .Pad(12, 8)
-                    .Back(Palette.HudGlass)
+                    .Gap(6)
+                    .Align(Anchor.Top)
                     .At(Anchor.Top, 0, 20)
                     .With(TagFreeZone.Mark)
-                    .Clickable(canvas.OnScorePanelButtonClicked)
             )
         );
 
@@ -31,15 +51,35 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
         Subscriptions.Add(RoundClock.Drive(_timerText));
         Handle<EventArmsRaceUpdateTopBar>(OnUpdateTopBar);
         Handle<EventPlayerSpawn>(OnPlayerSpawn);
+        Handle<EventPlayerKilled>(OnPlayerKilled);
+        _scorePanelButton.Clicked.Add(OnScorePanelButtonClicked);
+        _progressText.SetActive(false);
         ShowWhileAlive();
     }
 
     public void OnUpdateTopBar(EventArmsRaceUpdateTopBar _) => Refresh();
 
     /// <summary>Anyone's spawn may bring a new player onto a ladder that has free places.</summary>
-    public void OnPlayerSpawn(EventPlayerSpawn _) => Refresh();
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (IsLocal(spawn.PlayerSpawnData.PlayerID))
+            _progressText.SetActive(true);
+        Refresh();
+    }
 
-    public void OnScorePanelButtonClicked() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true);
+    public void OnPlayerKilled(EventPlayerKilled kill)
+    {
+        if (IsLocal(kill.PlayerKillData.VictimID))
+            _progressText.SetActive(false);
+    }
+
+    public void OnScorePanelButtonClicked()
+    {
+        if (ScoreBoardCanvasNonTeamBased.Instance is not { } board)
+            return;
+        board.SetCanvasActive(true);
+        _progressText.SetActive(true);
+    }
 
     private void Refresh()
     {
@@ -52,6 +92,8 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
             if (place < order.Count)
                 slot.InitializePlayerInfo(order[place]);
         }
+        if (!_matchInfoPanel.ActiveSelf)
+            _matchInfoPanel.SetActive(true);
     }
 }
 

@@ -4,7 +4,10 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 public sealed class DefuseCanvas : InGameCanvasBase
 {
     private Image _loadingImage = null!,
+        _defuseCanvasImage = null!,
         _defuseCanvasIcon = null!;
+    private Sprite _defuseIcon = Icons.Defuse,
+        _plantIcon = Icons.Bomb;
     private SceneObject _loadingImageParent = null!;
     private Label _defuseCountdownText = null!,
         _defuseCanvasDescriptionText = null!;
@@ -28,6 +31,7 @@ public sealed class DefuseCanvas : InGameCanvasBase
                 Ui.Plate(
                         Ui.Stack(
                                 Ui.Icon(Shapes.Ring, 88, Palette.Hairline).At(Anchor.Centre),
+                                canvas._defuseCanvasImage = Ui.Icon(Shapes.Disc, 64).At(Anchor.Centre),
                                 canvas._loadingImage = Ui.Ring(Palette.Text, 88).At(Anchor.Centre),
                                 canvas._defuseCanvasIcon = Ui.Icon(Icons.Bomb, 44).At(Anchor.Centre)
                             )
@@ -146,8 +150,9 @@ public sealed class DefuseCanvas : InGameCanvasBase
             VFXSettings.Instance
         );
         ControllerCanvas.Instance?.ChangeMovementActivation(false);
-        _loadingImage.Color = plants ? colors.RedTeamColor : colors.BlueTeamColor;
-        _defuseCanvasIcon.Sprite = plants ? Icons.Bomb : Icons.Defuse;
+        var tint = plants ? colors.RedTeamColor : colors.BlueTeamColor;
+        (_defuseCanvasImage.Color, _loadingImage.Color) = (tint.WithAlpha(0.35f), tint);
+        _defuseCanvasIcon.Sprite = plants ? _plantIcon : _defuseIcon;
         _defuseCanvasDescriptionText.Says(plants ? "FW_InGame/Planting" : "FW_InGame/Defusing");
         if (plants)
             LocalPlayer!.Inventory.PlayCustomAnimation();
