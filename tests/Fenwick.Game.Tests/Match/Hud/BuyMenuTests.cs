@@ -24,3 +24,35 @@ public sealed class BuyMenuTests
         Assert.Equal(shown, DefuseBuyMenuCanvas.TimeLeft(current, round, remaining));
     }
 }
+
+public sealed class BombBuyMenuTests : ItemTest
+{
+    [Fact]
+    public void Owned_rifles_and_machine_guns_get_a_tab_each_both_called_rifles_and_a_weapon_not_owned_gets_none()
+    {
+        Own(Held("9"), Held("14"), Held("19"), Held("2", level: 0));
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
+        var menu = DefuseBuyMenuCanvas.Build();
+        menu.InitCanvas();
+        var tabs = menu.Object.GetAllInChildren<DefuseWeaponTabButton>(includeInactive: true);
+        Assert.Equal(
+            [WeaponTypes.Pistol, WeaponTypes.Rifle, WeaponTypes.Machinegun],
+            tabs.Select(tab => tab.CurrentWeaponData!.WeaponType)
+        );
+        Assert.Equal(
+            ["PISTOL", "RIFLE", "RIFLE"],
+            tabs.Select(tab => tab.Object.GetAllInChildren<Label>().Single(label => label.Text != "").Text)
+        );
+        Assert.Equal(3, menu.Object.GetAllInChildren<DefuseWeaponSelectButton>(includeInactive: true).Count);
+    }
+
+    [Theory]
+    [InlineData(-50, "- 50")]
+    [InlineData(30, "+ 30")]
+    public void A_change_of_money_shows_its_sign_and_size(int change, string shown)
+    {
+        var money = MoneyCanvas.Build();
+        money.UpdateMoneyText(120, change);
+        Assert.Equal(["$ 120", shown], money.Object.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+}

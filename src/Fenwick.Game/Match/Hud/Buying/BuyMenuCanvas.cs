@@ -11,6 +11,10 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
     private Label _timeLeftForForceSpawn = null!,
         _openText = null!;
     private int _lastUpdatedTime;
+    private bool _isOnlyConsumables;
+
+    /// <summary>Whether the menu was last opened to restock consumables only, with no weapon to choose.</summary>
+    public bool IsOnlyConsumables => _isOnlyConsumables;
 
     public static BuyMenuCanvas? Instance
     {
@@ -76,19 +80,26 @@ public sealed class BuyMenuCanvas : InGameCanvasBase
                     .OrderBy(weapon => weapon.SlotType)
             )
                 AddCard(weapon);
-        Handle<EventPlayerSpawn>(spawn =>
-        {
-            if (IsLocal(spawn.PlayerSpawnData.PlayerID) && !isBombMode)
-                CloseWeaponSelectMenu();
-        });
+        Handle<EventPlayerSpawn>(OnPlayerSpawn);
     }
 
     public void OpenWeaponSelectMenu(bool isFirstSpawn, bool onlyConsumable)
     {
+        _isOnlyConsumables = onlyConsumable;
         _buyMenuPanel.SetActive(
             !onlyConsumable && (_weaponSelectButtons.Count > 0 || DefuseBuyMenuCanvas.Instance is not null)
         );
+        if (onlyConsumable)
+            foreach (var card in _weaponSelectButtons)
+                card.Object.SetActive(false);
         SetCanvasActive(true);
+    }
+
+    /// <summary>In the bomb mode the menu stays open after a spawn, in the buy area.</summary>
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (IsLocal(spawn.PlayerSpawnData.PlayerID) && RunningMatch.Mode.Id != GameModeIdConverting.Defuse)
+            CloseWeaponSelectMenu();
     }
 
     public void CloseWeaponSelectMenu() => SetCanvasActive(false);

@@ -7,6 +7,7 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
     private UiRect _weaponTabParent = null!,
         _weaponSelectParent = null!;
     private Label _timeLeftText = null!;
+    private Button _closeButton = null!;
     private TriggerMono[] _buyAreas = [];
 
     public static DefuseBuyMenuCanvas? Instance
@@ -31,7 +32,7 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
                         Ui.Row(
                             Ui.Title("FW_InGame/Buy").Grow(),
                             canvas._timeLeftText = Ui.Heading("", TextSize.Body, Palette.Action),
-                            Ui.IconButton(Icons.Close, canvas.Toggle)
+                            canvas._closeButton = Ui.IconButton(Icons.Close, null)
                         ),
                         canvas._weaponTabParent = Ui.Row().Gap(8),
                         canvas._weaponSelectParent = Ui.Column().AtLeast(1232, 180)
@@ -61,17 +62,31 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         _buyAreas = [.. TriggerMono.AllTriggerList.Where(volume => volume.TriggerType == TriggerTypes.BuyArea)];
-        Subscriptions.Add(ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTick));
+        _closeButton.Clicked.Add(() => SetCanvasActive(false));
+        Subscriptions.Add(
+            ScriptableEventSettings.Instance.EventOnTimeTickInGameTimedState.Register(OnTimeTickInGameTimedStated)
+        );
         SetCanvasActive(false);
-        foreach (var kind in WeaponsOnOffer().GroupBy(weapon => weapon.WeaponType))
+        InitBuyMenuItems();
+    }
+
+    /// <summary>A tab and a panel for each type of the player's weapons, and a card in it for each weapon.</summary>
+    public void InitBuyMenuItems()
+    {
+        foreach (var weapon in WeaponsOnOffer())
         {
-            var (tab, cards) = (
-                DefuseWeaponTabButton.Build(kind.Key, ChangeMenu),
-                Ui.Row(Ui.Each(kind, DefuseWeaponSelectButton.Build)).Gap(8).Named($"Buy Menu - {kind.Key}")
-            );
-            _weaponTabParent.Holding(tab);
-            _weaponSelectParent.Holding(cards);
-            _weaponTypePanels[kind.Key] = (tab, cards);
+            if (!_weaponTypePanels.TryGetValue(weapon.WeaponType, out var panel))
+            {
+                var tab = DefuseWeaponTabButton.Build();
+                _weaponTabParent.Holding(tab);
+                tab.Init(weapon, weapon.WeaponType);
+                panel = (tab, Ui.Row().Gap(8).Named($"Buy Menu - {weapon.WeaponType}"));
+                _weaponSelectParent.Holding(panel.Cards);
+                _weaponTypePanels[weapon.WeaponType] = panel;
+            }
+            var card = DefuseWeaponSelectButton.Build();
+            panel.Cards.Holding(card);
+            card.Init(weapon);
         }
         ChangeMenu(WeaponTypes.Pistol);
     }
@@ -120,7 +135,7 @@ public sealed class DefuseBuyMenuCanvas : InGameCanvasBase
         return left >= 0 ? $"TIME LEFT: {left}" : "";
     }
 
-    private void OnTimeTick(OnTimeTickInGameTimedState tick) =>
+    public void OnTimeTickInGameTimedStated(OnTimeTickInGameTimedState tick) =>
         _timeLeftText.Text = TimeLeft(
             RunningMatch.Mode.CurrentGameModeState,
             RunningMatch.Mode.GetState<GameModeRoundKillState>()!,

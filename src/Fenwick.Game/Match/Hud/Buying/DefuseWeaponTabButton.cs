@@ -3,13 +3,36 @@ namespace Fenwick.Game.Match.Hud.Buying;
 /// <summary>The tab of one type of weapon in the bomb mode's buy menu.</summary>
 public sealed class DefuseWeaponTabButton : Component
 {
-    private Image _underline = null!;
+    private Label _weaponTypeText = null!;
+    private Button _connectedButton = null!;
+    private Image _typeIcon = null!,
+        _underline = null!;
+    private WeaponData? _currentWeaponData;
+    private WeaponTypes _openingOrder;
 
-    public static DefuseWeaponTabButton Build(WeaponTypes type, Action<WeaponTypes> open) =>
+    /// <summary>The first weapon of the tab's type.</summary>
+    public WeaponData? CurrentWeaponData => _currentWeaponData;
+
+    public static DefuseWeaponTabButton Build() =>
         Ui.Build<DefuseWeaponTabButton>(tab =>
-            Ui.Button(TitleOf(type), () => open(type), icon: IconOf(type))
+            tab._connectedButton = Ui.Button(
+                    ButtonStyle.Plain,
+                    null,
+                    tab._typeIcon = Ui.Icon(Icons.Rifle, 32),
+                    tab._weaponTypeText = Ui.Heading("", TextSize.Body)
+                )
                 .Holding(tab._underline = Ui.Box(Palette.Action).Height(4).Along(Anchor.Bottom))
         );
+
+    public void Init(WeaponData weapon, WeaponTypes order)
+    {
+        (_currentWeaponData, _openingOrder) = (weapon, order);
+        _weaponTypeText.Text = Loc.Text(TitleOf(order)).ToUpper(Utility.LanguageCulture);
+        _typeIcon.Sprite = IconOf(order);
+        _connectedButton.Clicked.Add(() => OnClick(_openingOrder));
+    }
+
+    public void OnClick(WeaponTypes order) => DefuseBuyMenuCanvas.Instance?.ChangeMenu(order);
 
     public void Mark(bool isOpen) => _underline.Enabled = isOpen;
 
@@ -27,6 +50,7 @@ public sealed class DefuseWeaponTabButton : Component
             _ => Icons.Rocket,
         };
 
+    /// <summary>A type that has no title of its own, such as a launcher, is called special rather than left blank.</summary>
     private static string TitleOf(WeaponTypes type) =>
         type switch
         {

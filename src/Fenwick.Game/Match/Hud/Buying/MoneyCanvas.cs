@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Fenwick.Game.Match.Hud.Buying;
 
 /// <summary>A player's money in a match and its last change. It stays empty while no mode pays any.</summary>
 public sealed class MoneyCanvas : InGameCanvasBase
 {
+    private const string _dollar = "$ ",
+        _plus = "+ ",
+        _minus = "- ";
     private const float FadeSeconds = 5,
         Blinks = 8;
     private Label _moneyText = null!,
@@ -31,16 +36,21 @@ public sealed class MoneyCanvas : InGameCanvasBase
         base.InitCanvas();
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
-        Handle<EventCurrencyChange>(change => UpdateMoneyText(change.CurrentCurrency, change.ChangedAmount));
+        Handle<EventCurrencyChange>(OnCurrencyChanged);
     }
+
+    public void OnCurrencyChanged(EventCurrencyChange change) =>
+        UpdateMoneyText(change.CurrentCurrency, change.ChangedAmount);
 
     public void UpdateMoneyText(int money, int change)
     {
-        _moneyText.Text = $"$ {money}";
+        _moneyText.Text = _dollar + money.ToString(CultureInfo.InvariantCulture);
         if (change == 0)
             return;
         (_moneyChangeText.Text, _moneyChangeText.Color) =
-            change < 0 ? ($"- {-change}", Palette.Bad) : ($"+ {change}", Palette.Good);
+            change < 0
+                ? (_minus + (-change).ToString(CultureInfo.InvariantCulture), Palette.Bad)
+                : (_plus + change.ToString(CultureInfo.InvariantCulture), Palette.Good);
         Tween.Kill(_moneyChangeText);
         Tween
             .Value(
