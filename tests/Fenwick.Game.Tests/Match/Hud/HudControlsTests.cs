@@ -208,9 +208,12 @@ public sealed class HudControlsTests : RosterTest
         GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.ArmsRace);
         var board = Started(ScoreBoardCanvasNonTeamBased.Build());
         var bar = Started(ArmsRaceTopBarCanvas.Build());
-        var goal = bar.Object.GetAllInChildren<Label>(includeInactive: true)
+        var goal = bar
+            .Object.GetAllInChildren<Label>(includeInactive: true)
             .Single(label => label.Term == "FW_GameModes/Instruction/ArmsRace");
-        var places = bar.Object.GetAllInChildren<ArmsRaceRoundInfoItem>(includeInactive: true)[0].Transform.Parent!.Object;
+        var places = bar
+            .Object.GetAllInChildren<ArmsRaceRoundInfoItem>(includeInactive: true)[0]
+            .Transform.Parent!.Object;
         Assert.False(places.ActiveSelf || goal.Object.ActiveSelf);
 
         var other = Join(2, PlayerTeam.None);
