@@ -21,6 +21,11 @@ public sealed partial class PlayfabDataManager
     public DeviceLink? LocalUserIOSDeviceInfo { get; set; }
     public PlatformLink? LocalUserAppleIdInfo { get; set; }
 
+    /// <summary>The record of the reading that is sent again for those that came too early.</summary>
+    private readonly object _readingAgain = new();
+    private readonly List<object?> _readersBehind = [];
+    private bool _readingAgainOut;
+
     private bool CanBuildPlayer =>
         WeaponCatalogItems.Count > 0 && SkinCatalogItems.Count > 0 && LatestPlayfabServerTime.Year != 1;
 
@@ -28,7 +33,9 @@ public sealed partial class PlayfabDataManager
     public void RequestLocalPlayerData(
         Action<PlayerPlayfabData>? resultCallback = null,
         Action<string>? errorCallback = null
-    )
+    ) => ReadLocalPlayer(new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback, errorCallback));
+
+    private void ReadLocalPlayer(object? record)
     {
         // The answer replaces the local totals and stocks, so it must already count these.
         SendStatistics();
@@ -36,9 +43,18 @@ public sealed partial class PlayfabDataManager
         PlayfabFunctionHandler.ExecuteCloudScript(
             Request(FunctionNames.GetAllPlayerData, new { RunFromFunctionHandler = true }),
             OnGetAllPlayerData,
-            new RequestData<PlayerPlayfabData>(LocalPlayerPlayfabID, resultCallback, errorCallback)
+            record
         );
     }
+
+    /// <summary>
+    /// What the server held when it answered lacks what has happened here since: changes queued behind the reading,
+    /// which the local player already counts, and a chest's content that the server granted and the player has not yet
+    /// taken off its screen. Taking that answer would show a balance that is not his, or undo one that is.
+    /// </summary>
+    private static bool LocalPlayerIsAhead =>
+        PlayfabFunctionHandler.IsBusy
+        || ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.HoldsUncreditedChest;
 
     /// <summary>Builds the local player's record and hands it to the local layer. Before the catalog is there, it waits.</summary>
     public void OnResultLocalPlayerData(PlayerInfoResult result)
@@ -104,9 +120,41 @@ public sealed partial class PlayfabDataManager
 
     private void OnGetAllPlayerData(CloudResult result)
     {
+        var again = result.CustomData == _readingAgain;
+        if (again)
+            _readingAgainOut = false;
+        if (IsLocalDataReady && LocalPlayerIsAhead)
+        {
+            if (!again)
+                _readersBehind.Add(result.CustomData);
+            if (!_readingAgainOut)
+            {
+                _readingAgainOut = true;
+                StartRoutine(ReadAgainWhenSettled());
+            }
+            return;
+        }
         var info = WireJson.Read<PlayerInfoResult>(result.Text);
         info.CustomData = result.CustomData;
         OnResultLocalPlayerData(info);
+        if (!again || !IsLocalDataReady)
+            return;
+        var waiting = _readersBehind.ToList();
+        _readersBehind.Clear();
+        foreach (var record in waiting)
+            (record as RequestData<PlayerPlayfabData>)?.ResultCallback?.Invoke(LocalPlayerData);
+    }
+
+    /// <summary>
+    /// Asks once more behind what waits in the queue, once no chest's content is left to credit. Its answer serves every
+    /// reading that came too early, so that two of them never keep sending each other to the back of the queue.
+    /// </summary>
+    private IEnumerable<Wait> ReadAgainWhenSettled()
+    {
+        yield return Wait.Until(() =>
+            !(ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.HoldsUncreditedChest)
+        );
+        ReadLocalPlayer(_readingAgain);
     }
 
     private IEnumerable<Wait> WaitForPlayerDataDependincies(PlayerInfoResult result)

@@ -114,12 +114,6 @@ internal sealed class MonkeyJourney : Journey
         }
     }
 
-    // A chest bought with gold that the server holds less of than the game shows is refused, and the game then
-    // collects the chest's contents all the same: an open fault, reported here rather than ending the walk.
-    public override bool PlaysOnAfter(string serverError) =>
-        serverError.StartsWith("RequestCollectRewards refused", StringComparison.Ordinal)
-        && serverError.Contains(": NOT ALLOWED", StringComparison.Ordinal);
-
     private T Pick<T>(IReadOnlyList<T> choices) => choices[_chance.Next(choices.Count)];
 
     private Vector2 AnyPixel() => new Vector2(_chance.NextSingle(), _chance.NextSingle()) * Screen.Size;

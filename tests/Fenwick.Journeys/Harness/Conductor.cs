@@ -121,12 +121,7 @@ internal sealed class Conductor
         if (!_journey.RealTime)
             WaitForQuiet(running);
         if (_server.Error is { } error)
-        {
-            if (!_journey.PlaysOnAfter(error))
-                throw new JourneyFailure($"The server logged an error: {error}");
-            Console.WriteLine($"KNOWN FAULT, played through: {error.Trim()}");
-            _server.ForgetError();
-        }
+            throw new JourneyFailure($"The server logged an error: {error}");
         foreach (var seat in running)
             while (seat.Requests.TryDequeue(out var request))
                 Handle(seat, request);

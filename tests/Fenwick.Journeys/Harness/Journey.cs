@@ -47,9 +47,6 @@ internal abstract partial class Journey
     /// <summary>Ends a run that hangs. Waits are limited in game time, so this need not be tight, and a busy machine must not meet it.</summary>
     public virtual TimeSpan WallClockLimit => TimeSpan.FromMinutes(20);
 
-    /// <summary>A server error that this journey reports and plays on through, for a fault that is known and open.</summary>
-    public virtual bool PlaysOnAfter(string serverError) => false;
-
     public virtual DateTimeOffset StartTime => new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
     internal PlayerProcess Host { get; set; } = null!;

@@ -60,9 +60,6 @@ internal sealed class ServerSide
         && _apart.All(apart => apart?.Sync(_clock.Now) is null or 0);
 
     /// <summary>The first error that an instance logged.</summary>
-    /// <summary>Forgets the error that the server's own log holds, so that the next one is caught.</summary>
-    public void ForgetError() => _log.Error = null;
-
     public string? Error => _log.Error ?? _apart.Select(apart => apart?.Error).FirstOrDefault(error => error != null);
 
     public Uri AddressOf(int instance) => new(_options[instance].Url);

@@ -25,6 +25,7 @@ internal sealed class StoreJourney : Journey
 
     private async Task FirstVisit()
     {
+        await WhatIsInsideAChest();
         await Click("Store");
         await Until(() => Store is { IsVisible: true });
         await Seconds(1.5f);
@@ -53,7 +54,7 @@ internal sealed class StoreJourney : Journey
         await Click("Chests");
         await Seconds(1);
 
-        // A bought chest is the player's at once, and opens.
+        // A bought chest is the player's at once, and opens once the server has sold it.
         var credits = Balance(CurrencyTypes.SoftCurrency);
         await Click("Buy UncommonChest");
         Assert.Equal(credits - 1500, Balance(CurrencyTypes.SoftCurrency));
@@ -190,15 +191,33 @@ internal sealed class StoreJourney : Journey
             within: 60
         );
 
-    /// <summary>Checks the screen as it is and at the widest shape, and keeps a picture of each.</summary>
+    /// <summary>The free chest on home tells what a chest holds, in a popup that closes at the smallest window too.</summary>
+    private async Task WhatIsInsideAChest()
+    {
+        await Click("Chest info");
+        await See("What is inside");
+        await Look("chest-info");
+        await Click("Close button");
+        await Until(() => !Shows("What is inside"));
+    }
+
+    /// <summary>
+    /// Checks the screen at the widest shape, the smallest window and as it is, and keeps a picture of each. A popup on
+    /// show can be closed at each: the balances that it dims never lie over its close button.
+    /// </summary>
     private async Task Look(string name)
     {
-        foreach (var (width, height, suffix) in new[] { (2560, 1080, "-wide"), (1280, 720, "") })
+        foreach (var (width, height, suffix) in new[] { (2560, 1080, "-wide"), (640, 360, "-small"), (1280, 720, "") })
         {
             Screen.Resize(width, height);
             await Seconds(0.4f);
             CheckLayout();
             Shot(name + suffix);
+            var closing = PopupWindow.Current is { } popups
+                ? popups.Object.GetAllInChildren<Button>().Where(button => button.Name == "Close button").ToList()
+                : [];
+            foreach (var close in closing.Where(button => button.Object.ActiveInHierarchy))
+                Assert.True(Pointer.CanReach(close.Rect), $"The popup's close button is covered at {width}x{height}.");
         }
     }
 }

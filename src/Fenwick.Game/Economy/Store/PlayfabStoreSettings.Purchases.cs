@@ -27,6 +27,7 @@ public sealed partial class PlayfabStoreSettings
     private static void OnResultPurchaseItem(PurchaseResult result, RequestData<List<ItemInstance>> record)
     {
         var steps = record.CustomDataArray;
+        Answered((PurchaseRequest)steps[RequestEntry]!);
         foreach (var item in result.Items)
             StoreSettings.Instance.OneTimePurchaseControl(item.ItemId);
         record.ResultCallback?.Invoke(result.Items);
@@ -42,7 +43,8 @@ public sealed partial class PlayfabStoreSettings
 
     /// <summary>
     /// A purchase that got no answer is sent again, as it was, once the connection is back. One that the server refused
-    /// is over: the queue moves on, and the player is loaded again, so that what he sees is what the server holds.
+    /// is over: what it paid and granted here is taken back, the player hears of it, the queue moves on, and the player
+    /// is loaded again, so that what he sees is what the server holds.
     /// </summary>
     private static void OnErrorPurchaseItem(
         BackendError error,
@@ -53,17 +55,44 @@ public sealed partial class PlayfabStoreSettings
         CrashlyticsEventSettings.LogException(
             new InvalidOperationException("Playfab|Error|PurchaseItem|" + error.Report)
         );
-        record.ErrorCallback?.Invoke(error.ErrorMessage);
         if (PlayfabFunctionHandler.IsSafeToRetry(error.Error))
         {
+            record.ErrorCallback?.Invoke(error.ErrorMessage);
             Log.Info("Purchase will be sent again: " + error.ErrorMessage);
             GameConfig.NoInternet = true;
             Routine.Start(ConnectionWaitAndRetryForPurchaseItem(request, record), owner: QualityManager.Instance);
             return;
         }
-        Log.Warning("Error : " + error.ErrorMessage);
+        Log.Info("Purchase refused: " + error.ErrorMessage);
+        var paid = Answered(request);
+        if (paid > 0)
+            PlayfabLocalLayer.Instance.ModifyCurrency(
+                PlayerInventoryHelper.ToCurrency(request.VirtualCurrency),
+                paid,
+                true
+            );
+        if (IsLoaded)
+            Instance.TakeBackPurchasedItemsFromLocal(request.ItemId, 1);
+        SystemMessagePopUp.Show(
+            Loc.Text("FW_StoreWindow/PurchaseRefused"),
+            Loc.Text("FW_StoreWindow/PurchaseRefusedHint")
+        );
+        record.ErrorCallback?.Invoke(error.ErrorMessage);
         (record.CustomDataArray[CompletionEntry] as Action)?.Invoke();
         PlayfabDataManager.Instance.RequestLocalPlayerData();
+    }
+
+    /// <summary>Forgets the purchase as waiting, and gives what it took off the balance here.</summary>
+    private static int Answered(PurchaseRequest request)
+    {
+        if (!IsLoaded)
+            return 0;
+        var index = Instance._awaitingAnswer.FindIndex(entry => ReferenceEquals(entry.Request, request));
+        if (index < 0)
+            return 0;
+        var paid = Instance._awaitingAnswer[index].Paid;
+        Instance._awaitingAnswer.RemoveAt(index);
+        return paid;
     }
 
     private static IEnumerable<Wait> ConnectionWaitAndRetryForPurchaseItem(

@@ -16,6 +16,9 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
         ResultEntry = 4,
         ErrorEntry = 5;
 
+    /// <summary>Purchases sent and not yet answered, with what each took off the balance here.</summary>
+    private readonly List<(PurchaseRequest Request, int Paid)> _awaitingAnswer = [];
+
     public static PlayfabStoreSettings CreateAsset() => new();
 
     protected override void OnInitilaztionComplete() => IAPListenerAdapter.Listen();
@@ -31,7 +34,10 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
     {
         var request = new PurchaseRequest(itemId, price, currencyCode, ExecutionSettings.CatalogVersion);
         var currency = PlayerInventoryHelper.ToCurrency(currencyCode);
+        var balances = PlayfabLocalLayer.Instance.PlayerCurrencies;
+        var before = balances[currency];
         PlayfabLocalLayer.Instance.ModifyCurrency(currency, -price, true);
+        var paid = before - balances[currency];
         EventManager.Send(
             EventSourceChange.Create(itemId, currency.ToString(), -price, ResourceEventItemTypes.PlayfabPurchase)
         );
@@ -39,8 +45,39 @@ public sealed partial class PlayfabStoreSettings : AbstractScriptableManager<Pla
         object[] steps = [currencyCode, price, null!, request, resultCallback!, errorCallback!];
         PlayfabFunctionHandler.AddCustomActionToExecutionQueue(steps, OnRequestPurchaseItemActionOrder, out var done);
         steps[CompletionEntry] = done!;
+        if (done is not null)
+            _awaitingAnswer.Add((request, paid));
         PlayfabFunctionHandler.TryExecutingCustomActions();
         GivePurchasedItemsToLocal(itemId, 1);
+    }
+
+    /// <summary>
+    /// Whether a purchase of the item is still waiting for the server's word. What it granted here is only on show until
+    /// then: a chest must not be opened, since a refusal takes it back.
+    /// </summary>
+    public bool IsAwaitingPurchase(string itemId) => _awaitingAnswer.Exists(entry => entry.Request.ItemId == itemId);
+
+    /// <summary>Takes back what <see cref="GivePurchasedItemsToLocal"/> gave: currencies and stacks. What it unlocked stays until the player is loaded again.</summary>
+    public void TakeBackPurchasedItemsFromLocal(string itemId, int count)
+    {
+        if (!StoreSettings.Instance.PlayfabStoreItems.TryGetValue(itemId, out var item))
+            return;
+        if (item.Bundle is { } bundle)
+        {
+            foreach (var (id, times) in bundle.BundledItems.CountBy(id => id))
+                TakeBackPurchasedItemsFromLocal(id, times * count);
+            foreach (var (code, amount) in bundle.BundledVirtualCurrencies)
+                PlayfabLocalLayer.Instance.ModifyCurrency(
+                    PlayerInventoryHelper.ToCurrency(code),
+                    -(int)amount * count,
+                    true
+                );
+            return;
+        }
+        var stack = PlayfabLocalLayer.Instance.GetItem(itemId);
+        if (stack.RemainingUses is { } uses)
+            stack.RemainingUses = Math.Max(0, uses - count);
+        PlayfabLocalLayer.Instance.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Chest);
     }
 
     /// <summary>Grants an item, or what a bundle holds, in the local player only. An id listed twice is granted twice.</summary>

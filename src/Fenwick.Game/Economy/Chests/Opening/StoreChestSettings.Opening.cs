@@ -5,6 +5,7 @@ public sealed partial class StoreChestSettings
 {
     private List<PlayfabItemContent> _allContents = [];
     private Action<UnlockChestResult>? _onChestClosed;
+    private RoutineHandle _waitingForSale;
 
     /// <summary>Opens one chest of the kind that the player holds: it is used up and granted on the server at once.</summary>
     /// <param name="onChestClosed">Runs once the player has left the chest screen and the contents are his.</param>
@@ -14,6 +15,16 @@ public sealed partial class StoreChestSettings
         Action<UnlockChestResult>? onChestClosed
     )
     {
+        if (PlayfabStoreSettings.IsLoaded && PlayfabStoreSettings.Instance.IsAwaitingPurchase(chestId.ToString()))
+        {
+            // A chest that is still being bought is only on show: the server may yet refuse it and take it back.
+            if (!_waitingForSale.IsRunning)
+                _waitingForSale = Routine.Start(
+                    OpenOnceSold(chestId, tutorialChestOverrideType, onChestClosed),
+                    owner: QualityManager.Instance
+                );
+            return;
+        }
         if (DebugSettings.LogsActive)
             Log.Info("Open Chest:" + chestId);
         ChestControllerSettings.Instance.RunPendingClosedAction();
@@ -28,6 +39,21 @@ public sealed partial class StoreChestSettings
         var result = GetChestContent(chestId, tutorialChestOverrideType);
         PlayfabDataManager.Instance.RequestConsumeTargetItem(chestId.ToString(), 1);
         CollectRewardsWithChest(result);
+    }
+
+    private IEnumerable<Wait> OpenOnceSold(
+        ChestTypes chestId,
+        TutorialChestOverrideTypes tutorialChestOverrideType,
+        Action<UnlockChestResult>? onChestClosed
+    )
+    {
+        var id = chestId.ToString();
+        WindowSettings.Instance?.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
+        yield return Wait.Until(() => !PlayfabStoreSettings.Instance.IsAwaitingPurchase(id));
+        MainMenuFlowSettings.Instance.CloseLoadingWindow();
+        // Refused, the chest has gone again, and the store has said why.
+        if (PlayfabLocalLayer.Instance.GetItem(id).RemainingUses > 0)
+            OpenChest(chestId, tutorialChestOverrideType, onChestClosed);
     }
 
     public UnlockChestResult GetChestContent(ChestTypes chestId, TutorialChestOverrideTypes tutorialChestOverrideTypes)

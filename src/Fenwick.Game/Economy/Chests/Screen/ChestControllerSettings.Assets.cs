@@ -26,6 +26,11 @@ public sealed partial class ChestControllerSettings
                 // Upgrade cards are counted as money is: a picture, an amount and the league's bonus on top.
                 new(Keys.ItemClass.WeaponPoint, ChestItemViewCurrency.Build),
             ],
-            _chestLeagueRewardItemViewPrefab = [new(Keys.ItemClass.Currency, ChestLeagueRewardItemViewCurrency.Build)],
+            _chestLeagueRewardItemViewPrefab =
+            [
+                new(Keys.ItemClass.Currency, ChestLeagueRewardItemViewCurrency.Build),
+                // The league adds to a chest's upgrade cards as it does to its money.
+                new(Keys.ItemClass.WeaponPoint, ChestLeagueRewardItemViewCurrency.Build),
+            ],
         };
 }

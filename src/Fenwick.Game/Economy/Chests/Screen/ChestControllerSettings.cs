@@ -22,6 +22,9 @@ public sealed partial class ChestControllerSettings : AbstractScriptableManager<
     public ChestTypes LastChestType { get; private set; } = ChestTypes.NONE;
     public bool IsChestOpenning { get; private set; }
 
+    /// <summary>A chest is on show whose content the server has granted and the local player has yet to be given.</summary>
+    public bool HoldsUncreditedChest => _lastChestClosedAction is not null;
+
     /// <summary>Set while a further chest opens over the one on show, which keeps that chest's overlays back.</summary>
     public bool OneMoreChestOpenning { get; set; }
 

@@ -132,15 +132,21 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     }
 
     /// <summary>
-    /// Only missing money offers more of it. Any other error leaves the button off: the purchase is being sent again,
-    /// or the player is being loaded anew.
+    /// Only missing money offers more of it. While the purchase is being sent again the button stays off; once the
+    /// server has refused it, the chest is taken back and the button is the player's again.
     /// </summary>
     private void OnErrorPurchaseItem(string error)
     {
         if (!this.Exists())
             return;
         if (error != StoreBuyPanels.InsufficientCurrency)
+        {
+            if (PlayfabStoreSettings.Instance.IsAwaitingPurchase(ItemId))
+                return;
+            _buyButton.Interactable = true;
+            UpdateRemainingUsage();
             return;
+        }
         _buyButton.Interactable = true;
         var name = StoreSettings.Instance.PlayfabStoreItems.GetValueOrDefault(ItemId)?.DisplayName ?? ItemId;
         StoreSettings.Instance.OpenInsufficientCurrencyPopup(

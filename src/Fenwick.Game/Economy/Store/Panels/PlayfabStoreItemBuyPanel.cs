@@ -160,8 +160,8 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
         });
 
     /// <summary>
-    /// Only missing money offers more of it. Any other error leaves the button off: the purchase is being sent again,
-    /// or the player is being loaded anew.
+    /// Only missing money offers more of it. While the purchase is being sent again the button stays off; once the
+    /// server has refused it, what it granted is taken back and the button is the player's again.
     /// </summary>
     private void OnErrorPurchaseItem(string error)
     {
@@ -169,7 +169,14 @@ public sealed partial class PlayfabStoreItemBuyPanel : Component
             return;
         _onErrorEvent.Invoke();
         if (error != StoreBuyPanels.InsufficientCurrency)
+        {
+            if (PlayfabStoreSettings.Instance.IsAwaitingPurchase(_itemId))
+                return;
+            MainMenuFlowSettings.Instance.CloseLoadingWindow();
+            _buyButton.Interactable = true;
+            UpdateRemainingUsage();
             return;
+        }
         _buyButton.Interactable = true;
         _insufficientCurrencyError.Invoke();
         if (!_onlyRaiseEvent)

@@ -3,7 +3,8 @@ namespace Fenwick.Game.Menu.Framework.Home;
 /// <summary>The player's balances, in the corner of the menu.</summary>
 public sealed class TopBar : SingletonMonoBehaviour<TopBar>
 {
-    private const float UnderPopupAlpha = 0.35f;
+    private const float UnderPopupsDistance =
+        (WindowSettings.VISIBLE_PLANE_DISTANCE_POPUP + WindowSettings.VISIBLE_PLANE_DISTANCE) / 2;
 
     private Counter _hard = null!,
         _soft = null!,
@@ -30,8 +31,10 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
                 .At(Anchor.TopRight, Ui.Margin, top);
             return Ui.Stack(
                     bar._defaultParent = Ui.Stack(bar.CurrencyPanel).Fill(),
+                    // In front of the chest screens and the windows that share the popups' layer, but behind the
+                    // popups themselves: they dim the bar with everything else, and their close buttons stay clear.
                     bar._popupParent = Ui.Screen((int)CanvasTypes.Popup)
-                        .With(over => (over.OverrideSorting, over.PlaneDistance) = (true, 0))
+                        .With(over => (over.OverrideSorting, over.PlaneDistance) = (true, UnderPopupsDistance))
                         .Rect.Fill()
                 )
                 .Fill();
@@ -97,13 +100,10 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
         EventManager
             .Subscribe<EventMainMenuWindowChange>(_ =>
             {
-                var underPopup = WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow);
                 ChangeMarketPanelActivity(
-                    !underPopup && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
+                    !WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow)
+                        && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
                 );
-                // Over a popup the balances stay in reach but dim with everything else; over the rewards they are
-                // where the coins fly, and stay bright.
-                CurrencyPanel.Object.Group.Alpha = underPopup ? UnderPopupAlpha : 1;
             })
             .AddTo(this);
         HardWrite();
