@@ -25,6 +25,7 @@ public sealed partial class PlayfabDataManager
     private readonly object _readingAgain = new();
     private readonly List<object?> _readersBehind = [];
     private bool _readingAgainOut;
+    private bool _readingAfterRefusal;
 
     private bool CanBuildPlayer =>
         WeaponCatalogItems.Count > 0 && SkinCatalogItems.Count > 0 && LatestPlayfabServerTime.Year != 1;
@@ -143,6 +144,25 @@ public sealed partial class PlayfabDataManager
         _readersBehind.Clear();
         foreach (var record in waiting)
             (record as RequestData<PlayerPlayfabData>)?.ResultCallback?.Invoke(LocalPlayerData);
+    }
+
+    /// <summary>
+    /// A refused call leaves the server short of what the game has shown, so the player is read again, once he is back
+    /// in the menu: a match keeps the record that it started with.
+    /// </summary>
+    public void ReadAgainAfterRefusal()
+    {
+        if (_readingAfterRefusal)
+            return;
+        _readingAfterRefusal = true;
+        StartRoutine(ReadOnceInTheMenu());
+    }
+
+    private IEnumerable<Wait> ReadOnceInTheMenu()
+    {
+        yield return Wait.Until(() => IsLocalDataReady && !SceneChangeHelper.IsInGame);
+        _readingAfterRefusal = false;
+        RequestLocalPlayerData();
     }
 
     /// <summary>

@@ -92,6 +92,9 @@ public static partial class PlayfabFunctionHandler
         result.CustomData = call.CustomData;
         // A caller that throws must not leave the calls behind it waiting.
         Log.Guard(() => call.ResultCallback?.Invoke(result));
+        // Whatever the game has already shown of a refused change, the server does not hold.
+        if (ClanAnswers.IsRefusal(text) && PlayfabDataManager.Instance.Exists())
+            PlayfabDataManager.Instance.ReadAgainAfterRefusal();
         ControlNextExecution();
     }
 

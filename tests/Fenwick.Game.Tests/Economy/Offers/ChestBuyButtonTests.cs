@@ -36,15 +36,16 @@ public sealed class ChestBuyButtonTests : ItemTest
     [Theory]
     [InlineData(LegendaryPrice + 10, 10, true)]
     [InlineData(LegendaryPrice - 1, LegendaryPrice - 1, false)]
-    public void A_chest_is_bought_at_its_catalog_price_and_only_with_enough_gold(int gold, int left, bool opened)
+    public void A_chest_is_bought_at_its_catalog_price_and_only_with_enough_gold(int gold, int left, bool bought)
     {
         Gold = gold;
         var button = Button(ChestTypes.LegendaryChest);
         Assert.Equal(LegendaryPrice, button.Price);
         button.OnBuyButtonClick();
         Assert.Equal(left, Gold);
-        // A bought chest goes straight to the chest screen.
-        Assert.Equal(opened, ChestControllerSettings.Instance.IsChestOpenning);
+        // A bought chest heads for the chest screen, which waits for the server to have sold it.
+        Assert.Equal(bought, PlayfabStoreSettings.Instance.IsAwaitingPurchase("LegendaryChest"));
+        Assert.False(ChestControllerSettings.Instance.IsChestOpenning);
         TakeErrors();
     }
 

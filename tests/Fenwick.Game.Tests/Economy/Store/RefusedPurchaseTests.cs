@@ -105,6 +105,20 @@ public sealed class RefusedPurchaseTests : BackendGameTest
     }
 
     [Fact]
+    public void A_grant_that_the_server_refuses_is_taken_back_once_it_has_answered()
+    {
+        HoldGold(held: 100, shown: 100);
+
+        Layer.ModifyCurrency(CurrencyTypes.HardCurrency, 40, true);
+        Manager.RequestCollectRewards("NoSuchSource", [new PlayfabItemContent("Currency_HC", 40, "")]);
+        Assert.Equal(140, Gold);
+        Settle();
+        Settle();
+
+        Assert.Equal((100, 100), (Gold, OnServer(account => account.Wallet["HC"])));
+    }
+
+    [Fact]
     public void A_reading_of_the_player_never_takes_back_what_waits_behind_it_in_the_queue()
     {
         HoldGold(held: 100, shown: 100);
