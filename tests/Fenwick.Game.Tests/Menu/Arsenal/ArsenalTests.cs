@@ -494,7 +494,7 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
-    public void The_cards_show_for_an_item_that_they_upgrade_and_not_for_one_at_its_top_level()
+    public void The_cards_show_for_an_item_that_they_upgrade_and_not_for_one_at_its_top_level_or_that_takes_none()
     {
         var screen = OpenOn<UpgradableUIControllerPlayerHelmetItem>("Helmets", cards: false);
         var view = screen.GetInChildren<ScrollViewUIControllerPlayerHelmetItem>()!;
@@ -516,6 +516,19 @@ public sealed class ArsenalTests : ItemTest
         weapons.JumpTo(Registry.GetWeapon(9)!);
         Step(30);
         Assert.True(Cards().Object.ActiveInHierarchy);
+
+        // Boots bought for coins alone: no count of no cards, and no lock with nothing to say beside the buy button.
+        var boots = OpenOn<UpgradableUIControllerPlayerBootItem>("Boots", cards: false);
+        var free = Registry.AllBootData.First(boot => boot.PlayerItem is { Level: 0, UpgradeCardPrice: 0 });
+        boots.JumpTo(free);
+        Step(30);
+        var shared = Windows
+            .GetWindow<ArsenalWindow>()
+            .GetAllInChildren<UpgradableSharedUIController>(true)
+            .Single(controls => controls.Object.ActiveInHierarchy);
+        Assert.True(shared.BuyButton.Object.ActiveInHierarchy);
+        Assert.False(Cards().Object.ActiveSelf);
+        Assert.Equal(shared.RequirementsText.Text != "", shared.RequirementsParent.ActiveSelf);
     }
 
     /// <summary>The values of the shown stat rows, power first.</summary>

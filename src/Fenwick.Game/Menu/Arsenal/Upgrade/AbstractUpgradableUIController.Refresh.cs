@@ -120,6 +120,9 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
         (shared.OfferButtonText.Text, shared.LockFreeOfferButtonText.Text) = (special0, special0);
         UpdateOffers(selected, locked, rented, usable);
         UpdateRent(selected, item, locked, rented, rent);
+        // A requirement line with nothing to say would be a bare lock beside a buy button.
+        if (shared.RequirementsText.Text == "")
+            shared.RequirementsParent.SetActive(false);
         shared.FullyUpgraded.SetActive(level == max && !(selected.IsSubscriptionOnly && !Layer.IsSubscriber));
         RedDotSettings.Instance.UpdateDots(forced: false);
         _statsPanel?.LayOutNow();
@@ -128,7 +131,8 @@ public abstract partial class AbstractUpgradableUIController<ScrollableData, Scr
     private void InitPoints(IUpgradableItem item, ItemUpgradeCardTypes cards)
     {
         var points = _sharedUIController.RequiredWeaponPointPanel;
-        points.Object.SetActive(true);
+        // An item that takes no cards shows no count of them, as in the item window.
+        points.Object.SetActive(item.UpgradeCardPrice > 0);
         var inventory = InventorySettings.Instance;
         switch (cards)
         {
