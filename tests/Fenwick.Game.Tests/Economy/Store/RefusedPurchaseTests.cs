@@ -72,6 +72,7 @@ public sealed class RefusedPurchaseTests : BackendGameTest
             Play(0.1f);
         Assert.NotNull(heard);
         Assert.Equal((100, 0), (Gold, Chests));
+        Assert.False(UITranscationSettings.Instance.isShowingClassicOverlay);
 
         Settle();
         Play(1);

@@ -18,7 +18,8 @@ public sealed partial class StoreChestSettings
         if (PlayfabStoreSettings.IsLoaded && PlayfabStoreSettings.Instance.IsAwaitingPurchase(chestId.ToString()))
         {
             // A chest that is still being bought is only on show: the server may yet refuse it and take it back.
-            if (!_waitingForSale.IsRunning)
+            // A second press while it waits adds nothing, but one that waits for the chest to close must hear of it.
+            if (!_waitingForSale.IsRunning || onChestClosed is not null)
                 _waitingForSale = Routine.Start(
                     OpenOnceSold(chestId, tutorialChestOverrideType, onChestClosed),
                     owner: QualityManager.Instance
@@ -51,9 +52,11 @@ public sealed partial class StoreChestSettings
         WindowSettings.Instance?.GetWindowWithCloseOption<LoadingWindow>(closeOthers: false).UpdateLoadingWindowData();
         yield return Wait.Until(() => !PlayfabStoreSettings.Instance.IsAwaitingPurchase(id));
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
-        // Refused, the chest has gone again, and the store has said why.
+        // Refused, the chest has gone again, and the store has said why: it closes with nothing in it.
         if (PlayfabLocalLayer.Instance.GetItem(id).RemainingUses > 0)
             OpenChest(chestId, tutorialChestOverrideType, onChestClosed);
+        else
+            onChestClosed?.Invoke(new UnlockChestResult { ChestId = chestId });
     }
 
     public UnlockChestResult GetChestContent(ChestTypes chestId, TutorialChestOverrideTypes tutorialChestOverrideTypes)
