@@ -301,6 +301,22 @@ public sealed class ArsenalTests : ItemTest
     }
 
     [Fact]
+    public void The_item_window_of_an_item_at_its_top_level_shows_no_cards_dot_or_tiers_left_to_reach()
+    {
+        ItemBuyUpgradeWindow.CurrentItem = Registry.GetHelmet(49)!.PlayerItem;
+        var window = Windows.GetWindow<ItemBuyUpgradeWindow>();
+        Step(5);
+
+        Assert.False(window.GetInChildren<RequiredWeaponPointPanel>(true)!.Object.ActiveSelf);
+        Assert.DoesNotContain(window.GetAllInChildren<Image>(), image => image.Object.Name == "Upgrade dot");
+        Assert.Empty(window.GetAllInChildren<BuyWithCurrencyButton>());
+        Assert.DoesNotContain(
+            window.GetAllInChildren<Label>(),
+            label => label.Text == Utility.Translate("FW_General/Tier")
+        );
+    }
+
+    [Fact]
     public void A_window_opened_again_forgets_the_last_items_ability_and_skins()
     {
         ItemBuyUpgradeWindow.CurrentItem = Registry.GetArmor(24)!.PlayerItem;

@@ -83,6 +83,8 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
         _typeText.Text = rarity.LocalizedName;
         _typeBackgroundImage.Color = rarity.Color;
         _tierText.Text = Utility.Translate("FW_General/Tier");
+        // An item of one level has no tiers, and its stars do not show either.
+        _tierText.Object.SetActive(item.MaxLevel > 1);
         _descriptionText?.Text = item.Description ?? "";
 
         var category = item.OfferableItemCategory;
@@ -132,7 +134,12 @@ public sealed partial class ItemBuyUpgradeWindow : WindowBase
         _currencyBuyButton.Object.SetActive(!atMax);
         _currencyBuyButton.SetButtonInteractable(true);
         if (atMax)
+        {
+            // Nothing is left to gather cards for: the count and the dot of the last level would only mislead.
+            _requriredWeaponPointPanel.Object.SetActive(false);
+            _reddot.SetActive(false);
             return;
+        }
 
         var owned = item.Level != 0;
         var points = _requriredWeaponPointPanel;
