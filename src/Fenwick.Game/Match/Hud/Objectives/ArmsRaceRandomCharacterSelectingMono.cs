@@ -3,12 +3,18 @@ namespace Fenwick.Game.Match.Hud.Objectives;
 /// <summary>The slot machine that opens an arms race. It only shows what has been drawn already: the player's character and the ladder.</summary>
 public sealed class ArmsRaceRandomCharacterSelectingMono : Component
 {
-    private const float OpeningPause = 2,
-        SelectTime = 3,
-        IntervalBetweenAnimation = 0.2f,
-        FinalAnimation = 1;
+    private const float OpeningPause = 2;
     private const int DecoysPerWeapon = 2;
-    private ArmsRaceRandomCharacterItemMono[] _characterCards = [];
+    private readonly List<ArmsRaceRandomCharacterItemMono> _instantiatedCharacterItemList = [];
+    private readonly List<ArmsRaceRandomWeaponItemMono> _instantiatedWeaponItemList = [];
+    private float _selectTime = 3,
+        _intervalBetweenAnimation = 0.2f,
+        _finalAnimation = 1;
+    private string _randomCharacterSelectingSound = "ui/tick",
+        _randomWeaponSelectingSound = "ui/tick",
+        _randomnSelectingStartMusic = "match/start",
+        _finalizedSound = "ui/confirm";
+    private int _equippedCharacterIndex;
     private UiRect _parent = null!,
         _weaponParent = null!;
     private SceneObject _screen = null!,
@@ -58,14 +64,23 @@ public sealed class ArmsRaceRandomCharacterSelectingMono : Component
             Object.Destroy();
             return;
         }
-        EventManager
-            .Subscribe<EventPlayerSpawn>(spawn =>
-            {
-                if (spawn.PlayerSpawnData.PlayerID == RunningMatch.LocalPlayerId)
-                    Object.Destroy();
-            })
-            .AddTo(this);
+        EventManager.Subscribe<EventPlayerSpawn>(OnPlayerSpawn).AddTo(this);
         Routine.Start(Roll(), owner: this);
+        foreach (var character in Rules.GetRandomizeCharactersPool() ?? [])
+        {
+            var card = ArmsRaceRandomCharacterItemMono.Build();
+            _parent.Holding(card.Fill());
+            card.Initialize(character.PlayerItem);
+            _instantiatedCharacterItemList.Add(card);
+        }
+        _finalized.SetActive(false);
+    }
+
+    /// <summary>The roll ends where it stands once the local player is in.</summary>
+    public void OnPlayerSpawn(EventPlayerSpawn spawn)
+    {
+        if (spawn.PlayerSpawnData.PlayerID == RunningMatch.LocalPlayerId)
+            Object.Destroy();
     }
 
     private static void Play(string sound) => SoundSettings.Instance?.PlaySound(AudioComponent.Of(sound));
@@ -77,50 +92,59 @@ public sealed class ArmsRaceRandomCharacterSelectingMono : Component
             && RunningMatch.Mode.GetState<GameModeDecideWeaponsListState>()!.Weapons.Length > 0
         );
         var own = RunningMatch.LocalPlayer.EquippedCharacterItem!;
-        var pool = Rules.GetRandomizeCharactersPool()!;
-        _characterCards =
-        [
-            .. pool.Select(character => ArmsRaceRandomCharacterItemMono.Build(character.PlayerItem).Fill()),
-        ];
-        var weaponCards = Ui.Repeat(Rules.InventoryOverrideList.Count, ArmsRaceRandomWeaponItemMono.Build);
-        _parent.Holding(_characterCards);
-        _weaponParent.Holding(weaponCards);
+        foreach (var rung in Enumerable.Range(0, Rules.InventoryOverrideList.Count))
+        {
+            var card = ArmsRaceRandomWeaponItemMono.Build(rung);
+            _weaponParent.Holding(card);
+            _instantiatedWeaponItemList.Add(card);
+        }
         ShowCharacter(0);
         _screen.SetActive(true);
         RoomLoadingCanvas.DeactivateStatic();
         yield return Wait.Seconds(OpeningPause);
 
-        Play("match/start");
-        for (var step = 0; step < Num.RoundToInt(SelectTime / IntervalBetweenAnimation); step++)
+        Play(_randomnSelectingStartMusic);
+        var index = 0;
+        for (var remaining = _selectTime; remaining > 0.0001f; )
         {
-            Play("ui/tick");
-            yield return Wait.Seconds(IntervalBetweenAnimation);
-            ShowCharacter(step % pool.Count);
+            remaining -= _intervalBetweenAnimation;
+            Play(_randomCharacterSelectingSound);
+            yield return Wait.Seconds(_intervalBetweenAnimation);
+            ShowCharacter(index);
+            // A character that is not in the pool lands on the first card.
+            _equippedCharacterIndex = Math.Max(
+                _instantiatedCharacterItemList.FindIndex(card => card.PlayerCharacterItem?.ID == own.ID),
+                0
+            );
+            index = (index + 1) % _instantiatedCharacterItemList.Count;
         }
-        yield return Wait.Seconds(IntervalBetweenAnimation);
-        var drawn = Math.Max(pool.FindIndex(character => character.ID == own.ID), 0);
-        ShowCharacter(drawn).RunSelectedAnimation();
-        SoundSettings.Instance?.PlayCharacterSound(SoundSettings.Instance.CharacterReadyVoices, pool[drawn]);
+        yield return Wait.Seconds(_intervalBetweenAnimation);
+        var drawn = ShowCharacter(_equippedCharacterIndex);
+        SoundSettings.Instance?.PlayCharacterSound(
+            SoundSettings.Instance.CharacterReadyVoices,
+            drawn.PlayerCharacterItem!.CharacterData
+        );
+        drawn.RunSelectedAnimation();
 
-        yield return Wait.For(RollWeapons(weaponCards));
+        yield return Wait.For(RollWeapons());
         _finalized.SetActive(true);
-        yield return Wait.Seconds(FinalAnimation);
-        Play("ui/confirm");
+        yield return Wait.Seconds(_finalAnimation);
+        Play(_finalizedSound);
         // The spawn takes the picture down, so that the map is never seen without a body to see it from.
     }
 
-    private static IEnumerable<Wait> RollWeapons(ArmsRaceRandomWeaponItemMono[] cards)
+    private IEnumerable<Wait> RollWeapons()
     {
         var items = InventorySettings.Instance;
         var decoys = items.GetAllWeapons(SlotTypes.Primary, SlotTypes.Backup);
-        yield return Wait.Seconds(IntervalBetweenAnimation);
-        foreach (var (card, rung) in cards.Zip(Rules.InventoryOverrideList))
+        yield return Wait.Seconds(_intervalBetweenAnimation);
+        foreach (var (card, rung) in _instantiatedWeaponItemList.Zip(Rules.InventoryOverrideList))
         {
             for (var decoy = 0; decoy < DecoysPerWeapon; decoy++)
             {
-                Play("ui/tick");
+                Play(_randomWeaponSelectingSound);
                 card.Initialize(items.GetRandomSkin(Rng.Pick(decoys).ID));
-                yield return Wait.Seconds(IntervalBetweenAnimation);
+                yield return Wait.Seconds(_intervalBetweenAnimation);
             }
             card.Initialize(rung.WeaponSkin);
         }
@@ -128,8 +152,8 @@ public sealed class ArmsRaceRandomCharacterSelectingMono : Component
 
     private ArmsRaceRandomCharacterItemMono ShowCharacter(int shown)
     {
-        foreach (var (index, card) in _characterCards.Index())
+        foreach (var (index, card) in _instantiatedCharacterItemList.Index())
             card.Hidden(index != shown);
-        return _characterCards[shown];
+        return _instantiatedCharacterItemList[shown];
     }
 }
