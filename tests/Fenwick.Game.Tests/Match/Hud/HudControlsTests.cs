@@ -210,7 +210,7 @@ public sealed class HudControlsTests : RosterTest
         var bar = Started(ArmsRaceTopBarCanvas.Build());
         var goal = bar
             .Object.GetAllInChildren<Label>(includeInactive: true)
-            .Single(label => label.Term == "FW_GameModes/Instruction/ArmsRace");
+            .Single(label => label.Term == "FW_GameModes/Description/ArmsRace");
         var places = bar
             .Object.GetAllInChildren<ArmsRaceRoundInfoItem>(includeInactive: true)[0]
             .Transform.Parent!.Object;

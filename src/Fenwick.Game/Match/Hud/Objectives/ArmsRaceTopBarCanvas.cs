@@ -31,7 +31,7 @@ public sealed class ArmsRaceTopBarCanvas : InGameCanvasBase
                             .Pad(12, 8)
                             .Back(Palette.HudGlass)
                             .Clickable(),
-                        Ui.Caption("FW_GameModes/Instruction/ArmsRace")
+                        Ui.Caption("FW_GameModes/Description/ArmsRace")
                             .With(label => label.UpperCase = true)
                             .Centred()
                             .Outlined()
