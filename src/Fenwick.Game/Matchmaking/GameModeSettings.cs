@@ -10,11 +10,23 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
     public GameModeData DefaultGameMode { get; set; } = null!;
     public GameModeSettingsRemoteData GameModeSettingsRemoteData { get; private set; } = new();
 
-    public GameModeData SelectedGameMode { get; set; } = null!;
+    private GameModeData selectedGameMode = null!;
+    private GameModeIdConverting selectedGameModeIdConverting;
+
+    public GameModeData SelectedGameMode
+    {
+        get => selectedGameMode;
+        set => selectedGameMode = value;
+    }
+
     public MapSettings SelectedMapSettings { get; set; } = null!;
 
     /// <summary>The selected mode's id, or <see cref="GameModeIdConverting.RANDOM"/> until matchmaking has drawn one.</summary>
-    public GameModeIdConverting SelectedGameModeType { get; set; }
+    public GameModeIdConverting SelectedGameModeType
+    {
+        get => selectedGameModeIdConverting;
+        set => selectedGameModeIdConverting = value;
+    }
     public int id => SelectedGameMode.ConvertedId;
 
     /// <summary>The room of a custom game.</summary>

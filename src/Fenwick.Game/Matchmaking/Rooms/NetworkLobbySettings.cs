@@ -84,6 +84,12 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
     {
         // A map loads faster than a join fails, and without a room there would be no way out of it.
         yield return Wait.Until(() => runner.IsShutDown || FenwickNetworkManager.Instance?.Runner == runner);
+        if (
+            WindowSettings.IsReadyStatic
+            && WindowSettings.Instance.IsWindowExist(WindowTypes.NetworkLobbyWindow)
+            && WindowSettings.Instance.GetCreatedWindow(WindowTypes.NetworkLobbyWindow) is NetworkLobbyWindow waiting
+        )
+            yield return Wait.Seconds(waiting.RunCloseAnimator());
         if (runner.IsShutDown || !IsStillMatchmaking())
             yield break;
 

@@ -2,6 +2,23 @@ namespace Fenwick.Game.Matchmaking.Screens;
 
 public sealed partial class NetworkLobbyWindow
 {
+    private const float BoardSeconds = 0.3f;
+
+    private static readonly AnimatorGraph PanelGraph = new AnimatorGraph(nameof(NetworkLobbyWindow)).Layer(layer =>
+        layer
+            .State(new AnimationClip("Waiting", BoardSeconds).Float<UiGroup>(Board, Fade, _ => 0))
+            .State(new AnimationClip("Open", BoardSeconds).Float<UiGroup>(Board, Fade, time => Ease(time, BoardSeconds)))
+            .State(new AnimationClip("Close", CloseSeconds).Float<UiGroup>("", Fade, time => 1 - Ease(time, CloseSeconds)))
+            .Any("Open", 0, When.Trigger(open))
+            .Any("Close", 0, When.Trigger(close))
+    );
+
+    private const string Board = "Board";
+
+    private static float Ease(float time, float length) => Num.Clamp01(time / length);
+
+    private static void Fade(UiGroup group, float alpha) => group.Alpha = alpha;
+
     public static NetworkLobbyWindow Build() =>
         Ui.Build<NetworkLobbyWindow>(window =>
         {
@@ -13,11 +30,16 @@ public sealed partial class NetworkLobbyWindow
                 window.CurrencyActive =
                 window.TopBarPopupActive =
                     false;
+            (window.menuMusic, window.loadingSceneMusic) = (
+                SoundSettings.Instance?.MenuMusic,
+                SoundSettings.Instance?.LoadingSceneMusic
+            );
             return Ui.Screen(
                 (int)CanvasTypes.Window,
                 Ui.Box(Palette.Ground.WithAlpha(0.86f)).Fill().Solid(),
                 Ui.Box(Color.Black, Shapes.Vignette).Fill(),
-                Ui.Column(
+                Ui.Stack(
+                        Ui.Column(
                         window.Radar(),
                         window._gameModeText = Ui.Title(size: TextSize.Banner).Centred(),
                         window._gameModeDescription = Ui.Text(color: Palette.Quiet).Centred(),
@@ -41,7 +63,19 @@ public sealed partial class NetworkLobbyWindow
                     .At(Anchor.Bottom, 0, 88)
                     .Hidden(),
                 // The day's best stand beside the radar while the search goes on.
-                LeaderboardUIController.BuildCompact(TopRows).At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+                LeaderboardUIController
+                    .BuildCompact(TopRows)
+                    .At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+                    .Named(Board)
+                    // The panel's clips fade these groups, which must be there when the animator first binds them.
+                    .With(board => board.Object.Group.Alpha = 0)
+                    )
+                    .Fill()
+                    .With(panel =>
+                    {
+                        panel.Object.Group.Alpha = 1;
+                        window._uiPanelAnimator = panel.Object.Add<Animator>(animator => animator.Controller = PanelGraph);
+                    })
             );
         });
 

@@ -7,6 +7,9 @@ public sealed partial class NetworkLobbyWindow : WindowBase
 {
     private const int GuardSeconds = 60;
     private const int TopRows = 3;
+    private const float CloseSeconds = 0.5f;
+    private const string open = "open",
+        close = "close";
 
     private Image _glow = null!;
     private Image _gameModeIcon = null!;
@@ -15,9 +18,18 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     private Label _status = null!;
     private Label _matchmakingTime = null!;
     private Button _cancelButton = null!;
+
+    /// <summary>The day's best beside the radar: it comes in once their board has arrived, and all goes as the map loads.</summary>
+    private Animator _uiPanelAnimator = null!;
+    private bool _updated;
+    private AudioComponent? menuMusic,
+        loadingSceneMusic;
     private float _startTime;
     private int _lastUpdateTime;
     private GameModeIdConverting? _shownMode;
+
+    /// <summary>How far the day's best have come in, from 0 to 1.</summary>
+    public float BoardShown => _uiPanelAnimator.Object.Transform.Find("Board")?.Object.Group.Alpha ?? 0;
 
     /// <summary>Whether this attempt's cancel button has been decided on, once, when the mode's wait for it is over.</summary>
     private bool _isCancelButtonDisabledForMatchStart;
@@ -38,6 +50,7 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     {
         base.OnCreate();
         BackButton.On(_cancelButton);
+        MessageBroker.Subscribe<EventLeaderBoardUpdate>(OnLeaderBoardUpdate).AddTo(this);
         AnalyticsSettings.FirstOpenAnalytics(
             Marrow_Library.PlayerPrefs.Analytics_First_Open_Matchmaking,
             "first_open_matchmaking"
@@ -52,9 +65,32 @@ public sealed partial class NetworkLobbyWindow : WindowBase
         if (SoundSettings.Instance is not { } sounds)
             return;
         sounds.StopMainMenuMusic();
-        sounds.StopSound(sounds.MenuMusic);
-        sounds.StopSound(sounds.LoadingSceneMusic);
-        sounds.PlayLoadingMusic(sounds.LoadingSceneMusic);
+        sounds.StopSound(menuMusic);
+        sounds.StopSound(loadingSceneMusic);
+        sounds.PlayLoadingMusic(loadingSceneMusic);
+    }
+
+    /// <summary>Plays the window out before the loading screen comes; the loader waits the seconds it answers.</summary>
+    public float RunCloseAnimator()
+    {
+        _uiPanelAnimator.SetTrigger(close);
+        return CloseSeconds;
+    }
+
+    /// <summary>
+    /// The panel comes in on the second board that arrives, or on the first of the day's kills or event points, unless the
+    /// mode's end pays event points, whose board is then awaited too.
+    /// </summary>
+    public void OnLeaderBoardUpdate(EventLeaderBoardUpdate update)
+    {
+        if (_updated)
+            _uiPanelAnimator.SetTrigger(open);
+        _updated = true;
+        if (
+            update.Statistics is Statistics.KillDaily or Statistics.EventPointDaily
+            && !RunningMatch.Mode.EndGameRewardVisuals.Contains(GameModeEndGameRewardVisual.EventPoint)
+        )
+            _uiPanelAnimator.SetTrigger(open);
     }
 
     protected override void OnUpdate()

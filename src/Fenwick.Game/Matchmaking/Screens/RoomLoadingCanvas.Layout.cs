@@ -5,10 +5,45 @@ public sealed partial class RoomLoadingCanvas
     /// <summary>Over the menu and the HUD, and under toasts and the notice of a lost connection.</summary>
     private const int SortOrder = (int)CanvasTypes.MainLoadingBar - 1;
     private const float Margin = 80;
+    private const float OpenSeconds = 0.2f;
+    private const string h_mode_type = "mode_type",
+        h_open = "open",
+        h_close = "close";
+    private const string Rules = "Rules",
+        Tips = "Tips",
+        Leave = "Leave";
+
+    /// <summary>
+    /// The tips come in over the picture, and the screen goes slowly over the match; its texts go first, so that they
+    /// never show over the match's own as the picture fades.
+    /// </summary>
+    private static readonly AnimatorGraph MainPanelGraph = new AnimatorGraph(nameof(RoomLoadingCanvas)).Layer(layer =>
+        layer
+            .State("Shown")
+            // The picture is up at once, so that the frame that the map's load holds shows it whole.
+            .State(new AnimationClip("Open", OpenSeconds).Float<UiGroup>(Tips, Fade, time => Part(time, OpenSeconds)))
+            .State(
+                new AnimationClip("Close", CloseSeconds)
+                    .Float<UiGroup>("", Fade, time => 1 - Ease.OutQuad.Evaluate(Part(time, CloseSeconds)))
+                    .Float<UiGroup>(Rules, Fade, TextsFading)
+                    .Float<UiGroup>(Tips, Fade, TextsFading)
+                    .Float<UiGroup>(Leave, Fade, TextsFading)
+            )
+            .Any("Open", 0, When.Trigger(h_open))
+            .Any("Close", 0, When.Trigger(h_close))
+    );
+
+    private static float Part(float time, float length) => Num.Clamp01(time / length);
+
+    private static float TextsFading(float time) => 1 - Part(time, TextCloseSeconds);
+
+    private static void Fade(UiGroup group, float alpha) => group.Alpha = alpha;
 
     public static RoomLoadingCanvas Build() =>
         Ui.Build<RoomLoadingCanvas>(canvas =>
-            Ui.Screen(
+        {
+            canvas.roomLoadingCanvasSfx = SoundSettings.Instance?.RoomLoadingCanvasSfx;
+            return Ui.Screen(
                 SortOrder,
                 Ui.Box(Palette.Ground)
                     .Fill()
@@ -28,15 +63,22 @@ public sealed partial class RoomLoadingCanvas
                             )
                             .Gap(24),
                         Ui.Space(8),
-                        Rule(Icons.Flag, out canvas._singleLine),
-                        Rule(Icons.Trophy, out canvas._winCount),
-                        Rule(Icons.Timer, out canvas._timeLimit),
-                        Rule(Icons.Friends, out canvas._playerCount)
+                        canvas._singleLineDescriptionPanel = Rule(
+                            Icons.Flag,
+                            out canvas._gameModeSingleLineDescriptionText
+                        ),
+                        canvas._winCountDescriptionPanel = Rule(Icons.Trophy, out canvas._gameModeDescriptionWinCountText),
+                        canvas._timeLimitDescriptionPanel = Rule(Icons.Timer, out canvas._gameModeDescriptionTimeLimitText),
+                        canvas._playerCountDescriptionPanel = Rule(
+                            Icons.Friends,
+                            out canvas._gameModeDescriptionPlayerCountText
+                        )
                     )
                     .Gap(8)
                     .Stretch(false)
                     .At(Anchor.TopLeft, Margin, Margin)
                     .Appears()
+                    .Named(Rules)
                     .AsObject(out canvas._rules),
                 Ui.Column(
                         Ui.Row(
@@ -61,26 +103,28 @@ public sealed partial class RoomLoadingCanvas
                     )
                     .Gap(32)
                     .Along(Anchor.Bottom, 56, Margin)
+                    .Named(Tips)
                     .AsObject(out canvas._tips),
                 canvas._exitButton = Ui.Button("FW_Matchmaking/Leave", canvas.OpenExitPanel, icon: Icons.Exit)
                     .At(Anchor.TopRight, Margin, Margin)
+                    .Named(Leave)
                     .Hidden()
             )
-        );
+            // The clips fade these groups, which must be there when the animator first binds them.
+            .With(screen =>
+            {
+                foreach (var faded in new[] { screen.Object, canvas._rules, canvas._tips, canvas._exitButton.Object })
+                    faded.Group.Alpha = 1;
+                canvas._mainPanelAnimator = screen.Object.Add<Animator>(animator => animator.Controller = MainPanelGraph);
+            });
+        });
 
-    private static UiRect Rule(Sprite icon, out RuleLine line)
-    {
-        var text = Ui.Text(size: TextSize.Heading);
-        line = new(
-            Ui.Row(Ui.Icon(icon, 40, Palette.Action), text)
-                .Gap(24)
-                .Pad(28, 12)
-                .AtLeast(560)
-                .Back(Palette.HudGlass, Shapes.Chip),
-            text
-        );
-        return line.Panel;
-    }
+    private static UiRect Rule(Sprite icon, out Label text) =>
+        Ui.Row(Ui.Icon(icon, 40, Palette.Action), text = Ui.Text(size: TextSize.Heading))
+            .Gap(24)
+            .Pad(28, 12)
+            .AtLeast(560)
+            .Back(Palette.HudGlass, Shapes.Chip);
 
     private static UiRect Tip(string title, Sprite icon, out Label text) =>
         Ui.Column(

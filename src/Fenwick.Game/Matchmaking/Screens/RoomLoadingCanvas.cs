@@ -28,10 +28,16 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     private Label _gameModeNameText = null!;
     private Label _currentGeneralTip = null!;
     private Label _currentMapTip = null!;
-    private RuleLine _singleLine = null!;
-    private RuleLine _winCount = null!;
-    private RuleLine _timeLimit = null!;
-    private RuleLine _playerCount = null!;
+    private Label _gameModeSingleLineDescriptionText = null!,
+        _gameModeDescriptionWinCountText = null!,
+        _gameModeDescriptionTimeLimitText = null!,
+        _gameModeDescriptionPlayerCountText = null!;
+    private UiRect _singleLineDescriptionPanel = null!,
+        _winCountDescriptionPanel = null!,
+        _timeLimitDescriptionPanel = null!,
+        _playerCountDescriptionPanel = null!;
+    private Animator _mainPanelAnimator = null!;
+    private AudioComponent? roomLoadingCanvasSfx;
     private Button _exitButton = null!;
     private SceneObject _rules = null!,
         _tips = null!;
@@ -53,10 +59,11 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     /// <summary>Fades the screen out over the match, waits the delay asked for, or a frame, and goes.</summary>
     private IEnumerable<Wait> DeactivaAfterOneFrame(float delay)
     {
-        foreach (var texts in new[] { _rules, _tips, _exitButton.Object })
-            Tween.Fade(texts.Group, 0, TextCloseSeconds);
-        Tween.Fade(Object.Group, 0, CloseSeconds).SetEase(Ease.OutQuad);
-        yield return Wait.Seconds(CloseSeconds);
+        if (_mainPanelAnimator.Exists())
+        {
+            _mainPanelAnimator.SetTrigger(h_close);
+            yield return Wait.Seconds(CloseSeconds);
+        }
         yield return delay != 0 ? Wait.Seconds(delay) : Wait.Frame;
         Object.Destroy();
     }
@@ -69,6 +76,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         if (_shown == (mode, map))
             return;
         _shown = (mode, map);
+        _mainPanelAnimator.SetFloat(h_mode_type, (float)mode.Id);
         UpdateGameModeTip();
         UpdateMapTip();
         _backgroundImage.LoadSpriteInto(map.RandomPreview);
@@ -144,9 +152,10 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
     protected override void OnEnable()
     {
         UpdatePanel();
+        _mainPanelAnimator.SetTrigger(h_open);
         if (SoundSettings.Instance is not { } sounds)
             return;
-        sounds.PlaySound(sounds.RoomLoadingCanvasSfx);
+        sounds.PlaySound(roomLoadingCanvasSfx);
         sounds.PlaySound(GameModeSettings.Instance.SelectedMapSettings.MapLoadingSfx);
     }
 
@@ -158,6 +167,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         if (!WindowSettings.IsReadyStatic)
             return;
         WindowSettings.Instance.CloseWindow(WindowTypes.NetworkLobbyWindow);
+        Log.Warning("bug fix system");
         WindowSettings.Instance.ClearHistoryAndOpenMainMenu();
     }
 
@@ -200,37 +210,45 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         var race = isOneLine ? null : mode.GetState<GameModeTimedKillBaseState>();
         var description = mode.LocalizedDescription.ToString();
 
-        _singleLine.Show(
+        Show(
+            _singleLineDescriptionPanel,
+            _gameModeSingleLineDescriptionText,
             !isOneLine ? null
             : hasObjective ? WithPlayers(WithObjectiveFigures(description, mode))
             : description
         );
-        _winCount.Show(
+        Show(
+            _winCountDescriptionPanel,
+            _gameModeDescriptionWinCountText,
             race is null
                 ? null
                 : mode
                     .LocalizedDescriptionWinCountText.ToString()
                     .Replace(GameModeData.WIN_KILL_COUNT_KEY, race.KillLimit.ToString(CultureInfo.InvariantCulture))
         );
-        _timeLimit.Show(
+        Show(
+            _timeLimitDescriptionPanel,
+            _gameModeDescriptionTimeLimitText,
             race is null
                 ? null
                 : mode
                     .LocalizedDescriptionTimeLimitText.ToString()
                     .Replace(GameModeData.TIME_LIMIT_KEY, Utility.GetMMSSTimeFormat(race.Duration))
         );
-        _playerCount.Show(isOneLine ? null : WithPlayers(mode.LocalizedDescriptionPlayerCountText.ToString()));
+        Show(
+            _playerCountDescriptionPanel,
+            _gameModeDescriptionPlayerCountText,
+            isOneLine ? null : WithPlayers(mode.LocalizedDescriptionPlayerCountText.ToString())
+        );
 
         string WithPlayers(string text) =>
             text.Replace(GameModeData.PLAYER_COUNT_KEY, map.MaxLimit.ToString(CultureInfo.InvariantCulture));
     }
 
-    private sealed record RuleLine(UiRect Panel, Label Text)
+    /// <summary>A rule that the mode has not shows no panel.</summary>
+    private static void Show(UiRect panel, Label text, string? rule)
     {
-        public void Show(string? text)
-        {
-            Panel.Object.SetActive(text is not null);
-            Text.Text = text ?? "";
-        }
+        panel.Object.SetActive(rule is not null);
+        text.Text = rule ?? "";
     }
 }

@@ -1,0 +1,53 @@
+using Fenwick.Game.Tests.Menu;
+
+namespace Fenwick.Game.Tests.Matchmaking;
+
+public sealed class WaitWindowTests : MenuTest
+{
+    /// <summary>
+    /// The day's best come in on the second board that arrives, or at once with the day's kills, unless the mode pays
+    /// event points at its end and their board is awaited as well.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, new[] { Statistics.KillDaily }, true)]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, new[] { Statistics.Kill }, false)]
+    [InlineData(GameModeIdConverting.TeamDeathMatch, new[] { Statistics.Kill, Statistics.LeaguePoint }, true)]
+    [InlineData(GameModeIdConverting.ArmsRace, new[] { Statistics.KillDaily }, false)]
+    [InlineData(GameModeIdConverting.ArmsRace, new[] { Statistics.KillDaily, Statistics.EventPointDaily }, true)]
+    public void The_days_best_come_in_once_their_boards_have_arrived(
+        GameModeIdConverting mode,
+        Statistics[] boards,
+        bool shown
+    )
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(mode);
+        Windows.OpenWindow(WindowTypes.NetworkLobbyWindow);
+        var window = Assert.IsType<NetworkLobbyWindow>(Windows.GetCreatedWindow(WindowTypes.NetworkLobbyWindow));
+        Step(30);
+        Assert.Equal(0, window.BoardShown);
+
+        foreach (var board in boards)
+            window.OnLeaderBoardUpdate(new(board));
+        Step(30);
+        Assert.Equal(shown ? 1 : 0, window.BoardShown);
+    }
+
+    /// <summary>Once play begins, the loading screen plays itself out over the match for a second, and only then goes.</summary>
+    [Fact]
+    public void The_loading_screen_fades_out_for_a_second_before_it_goes()
+    {
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+        MainMenuFlowSettings.Instance.InitLoadingScreen();
+        Step(3);
+        var screen = RoomLoadingCanvas.Instance!;
+        Assert.Equal(1, screen.Object.Group.Alpha);
+
+        RoomLoadingCanvas.DeactivateStatic();
+        Step(30);
+        Assert.True(screen.Exists() && screen.Object.Group.Alpha is > 0 and < 1);
+        Step(40);
+        Assert.False(screen.Exists());
+        // There is no renderer here to draw the map's pictures.
+        Assert.All(TakeErrors(), error => Assert.StartsWith("Could not load 'map/", error, StringComparison.Ordinal));
+    }
+}
