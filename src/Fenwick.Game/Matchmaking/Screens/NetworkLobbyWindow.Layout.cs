@@ -7,8 +7,12 @@ public sealed partial class NetworkLobbyWindow
     private static readonly AnimatorGraph PanelGraph = new AnimatorGraph(nameof(NetworkLobbyWindow)).Layer(layer =>
         layer
             .State(new AnimationClip("Waiting", BoardSeconds).Float<UiGroup>(Board, Fade, _ => 0))
-            .State(new AnimationClip("Open", BoardSeconds).Float<UiGroup>(Board, Fade, time => Ease(time, BoardSeconds)))
-            .State(new AnimationClip("Close", CloseSeconds).Float<UiGroup>("", Fade, time => 1 - Ease(time, CloseSeconds)))
+            .State(
+                new AnimationClip("Open", BoardSeconds).Float<UiGroup>(Board, Fade, time => Ease(time, BoardSeconds))
+            )
+            .State(
+                new AnimationClip("Close", CloseSeconds).Float<UiGroup>("", Fade, time => 1 - Ease(time, CloseSeconds))
+            )
             .Any("Open", 0, When.Trigger(open))
             .Any("Close", 0, When.Trigger(close))
     );
@@ -40,41 +44,47 @@ public sealed partial class NetworkLobbyWindow
                 Ui.Box(Color.Black, Shapes.Vignette).Fill(),
                 Ui.Stack(
                         Ui.Column(
-                        window.Radar(),
-                        window._gameModeText = Ui.Title(size: TextSize.Banner).Centred(),
-                        window._gameModeDescription = Ui.Text(color: Palette.Quiet).Centred(),
-                        Ui.Space(16),
-                        Ui.Row(
-                                window._status = Ui.Heading("FW_Matchmaking/Searching").Grow(),
-                                window._matchmakingTime = Ui.Number("00:00", TextSize.Title, Palette.Action)
+                                window.Radar(),
+                                window._gameModeText = Ui.Title(size: TextSize.Banner).Centred(),
+                                window._gameModeDescription = Ui.Text(color: Palette.Quiet).Centred(),
+                                Ui.Space(16),
+                                Ui.Row(
+                                        window._status = Ui.Heading("FW_Matchmaking/Searching").Grow(),
+                                        window._matchmakingTime = Ui.Number("00:00", TextSize.Title, Palette.Action)
+                                    )
+                                    .Align(Anchor.Centre)
+                                    .Pad(32, 16)
+                                    .Width(640)
+                                    .Back(Palette.Glass, Shapes.Cut)
+                                    .Edge()
                             )
+                            .Stretch(false)
                             .Align(Anchor.Centre)
-                            .Pad(32, 16)
-                            .Width(640)
-                            .Back(Palette.Glass, Shapes.Cut)
-                            .Edge()
-                    )
-                    .Stretch(false)
-                    .Align(Anchor.Centre)
-                    .At(Anchor.Centre, 0, 56)
-                    .Appears(),
-                window._cancelButton = Ui.Button("FW_Matchmaking/Cancel", window._StopMatchMaking, icon: Icons.Close)
-                    .Width(320)
-                    .At(Anchor.Bottom, 0, 88)
-                    .Hidden(),
-                // The day's best stand beside the radar while the search goes on.
-                LeaderboardUIController
-                    .BuildCompact(TopRows)
-                    .At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
-                    .Named(Board)
-                    // The panel's clips fade these groups, which must be there when the animator first binds them.
-                    .With(board => board.Object.Group.Alpha = 0)
+                            .At(Anchor.Centre, 0, 56)
+                            .Appears(),
+                        window._cancelButton = Ui.Button(
+                                "FW_Matchmaking/Cancel",
+                                window._StopMatchMaking,
+                                icon: Icons.Close
+                            )
+                            .Width(320)
+                            .At(Anchor.Bottom, 0, 88)
+                            .Hidden(),
+                        // The day's best stand beside the radar while the search goes on.
+                        LeaderboardUIController
+                            .BuildCompact(TopRows)
+                            .At(Anchor.BottomRight, Ui.Margin, Ui.Margin)
+                            .Named(Board)
+                            // The panel's clips fade these groups, which must be there when the animator first binds them.
+                            .With(board => board.Object.Group.Alpha = 0)
                     )
                     .Fill()
                     .With(panel =>
                     {
                         panel.Object.Group.Alpha = 1;
-                        window._uiPanelAnimator = panel.Object.Add<Animator>(animator => animator.Controller = PanelGraph);
+                        window._uiPanelAnimator = panel.Object.Add<Animator>(animator =>
+                            animator.Controller = PanelGraph
+                        );
                     })
             );
         });

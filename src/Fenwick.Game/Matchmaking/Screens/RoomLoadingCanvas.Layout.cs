@@ -44,79 +44,89 @@ public sealed partial class RoomLoadingCanvas
         {
             canvas.roomLoadingCanvasSfx = SoundSettings.Instance?.RoomLoadingCanvasSfx;
             return Ui.Screen(
-                SortOrder,
-                Ui.Box(Palette.Ground)
-                    .Fill()
-                    .Solid()
-                    .With(ground => ground.Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Clicks)),
-                canvas._backgroundImage = Ui.Box(Color.White).Fill().With(picture => picture.Covers = true),
-                Ui.Fade(Palette.Ground.WithAlpha(0.94f), Anchor.Right).Width(1200).Along(Anchor.Left),
-                Ui.Fade(Palette.Ground, Anchor.Top).Height(560).Along(Anchor.Bottom),
-                Ui.Column(
-                        Ui.Row(
-                                canvas._accent = Ui.Box(Palette.OwnTeam, Shapes.Chip)
-                                    .Size(96)
-                                    .Holding(
-                                        canvas._gameModeImage = Ui.Icon(null, 64, Palette.Ground).At(Anchor.Centre)
-                                    ),
-                                canvas._gameModeNameText = Ui.Title(size: TextSize.Banner).Shadowed()
-                            )
-                            .Gap(24),
-                        Ui.Space(8),
-                        canvas._singleLineDescriptionPanel = Rule(
-                            Icons.Flag,
-                            out canvas._gameModeSingleLineDescriptionText
-                        ),
-                        canvas._winCountDescriptionPanel = Rule(Icons.Trophy, out canvas._gameModeDescriptionWinCountText),
-                        canvas._timeLimitDescriptionPanel = Rule(Icons.Timer, out canvas._gameModeDescriptionTimeLimitText),
-                        canvas._playerCountDescriptionPanel = Rule(
-                            Icons.Friends,
-                            out canvas._gameModeDescriptionPlayerCountText
-                        )
-                    )
-                    .Gap(8)
-                    .Stretch(false)
-                    .At(Anchor.TopLeft, Margin, Margin)
-                    .Appears()
-                    .Named(Rules)
-                    .AsObject(out canvas._rules),
-                Ui.Column(
-                        Ui.Row(
-                                Ui.Column(
-                                        Tip("FW_Matchmaking/Tip", Icons.Info, out canvas._currentGeneralTip),
-                                        Tip("FW_Matchmaking/MapTip", Icons.Map, out canvas._currentMapTip)
-                                    )
-                                    .Gap(24)
-                                    .Width(880),
-                                Ui.Spacer(),
-                                Ui.Panel(
-                                    canvas._minimapImage = Ui.Picture(null, 400, 400),
-                                    Ui.Row(
-                                        canvas._mapFlag = Ui.Icon(null, 40, Palette.Action),
-                                        canvas._mapNameText = Ui.Title()
-                                    ),
-                                    canvas._mapDescriptionText = Ui.Text(color: Palette.Quiet)
+                    SortOrder,
+                    Ui.Box(Palette.Ground)
+                        .Fill()
+                        .Solid()
+                        .With(ground => ground.Object.Add<PointerClaim>(claim => claim.Use = PointerUse.Clicks)),
+                    canvas._backgroundImage = Ui.Box(Color.White).Fill().With(picture => picture.Covers = true),
+                    Ui.Fade(Palette.Ground.WithAlpha(0.94f), Anchor.Right).Width(1200).Along(Anchor.Left),
+                    Ui.Fade(Palette.Ground, Anchor.Top).Height(560).Along(Anchor.Bottom),
+                    Ui.Column(
+                            Ui.Row(
+                                    canvas._accent = Ui.Box(Palette.OwnTeam, Shapes.Chip)
+                                        .Size(96)
+                                        .Holding(
+                                            canvas._gameModeImage = Ui.Icon(null, 64, Palette.Ground).At(Anchor.Centre)
+                                        ),
+                                    canvas._gameModeNameText = Ui.Title(size: TextSize.Banner).Shadowed()
                                 )
+                                .Gap(24),
+                            Ui.Space(8),
+                            canvas._singleLineDescriptionPanel = Rule(
+                                Icons.Flag,
+                                out canvas._gameModeSingleLineDescriptionText
+                            ),
+                            canvas._winCountDescriptionPanel = Rule(
+                                Icons.Trophy,
+                                out canvas._gameModeDescriptionWinCountText
+                            ),
+                            canvas._timeLimitDescriptionPanel = Rule(
+                                Icons.Timer,
+                                out canvas._gameModeDescriptionTimeLimitText
+                            ),
+                            canvas._playerCountDescriptionPanel = Rule(
+                                Icons.Friends,
+                                out canvas._gameModeDescriptionPlayerCountText
                             )
-                            .Align(Anchor.Bottom),
-                        InitializingLoadingBar.Build("FW_RoomConnection/LoadingScene")
+                        )
+                        .Gap(8)
+                        .Stretch(false)
+                        .At(Anchor.TopLeft, Margin, Margin)
+                        .Appears()
+                        .Named(Rules)
+                        .AsObject(out canvas._rules),
+                    Ui.Column(
+                            Ui.Row(
+                                    Ui.Column(
+                                            Tip("FW_Matchmaking/Tip", Icons.Info, out canvas._currentGeneralTip),
+                                            Tip("FW_Matchmaking/MapTip", Icons.Map, out canvas._currentMapTip)
+                                        )
+                                        .Gap(24)
+                                        .Width(880),
+                                    Ui.Spacer(),
+                                    Ui.Panel(
+                                        canvas._minimapImage = Ui.Picture(null, 400, 400),
+                                        Ui.Row(
+                                            canvas._mapFlag = Ui.Icon(null, 40, Palette.Action),
+                                            canvas._mapNameText = Ui.Title()
+                                        ),
+                                        canvas._mapDescriptionText = Ui.Text(color: Palette.Quiet)
+                                    )
+                                )
+                                .Align(Anchor.Bottom),
+                            InitializingLoadingBar.Build("FW_RoomConnection/LoadingScene")
+                        )
+                        .Gap(32)
+                        .Along(Anchor.Bottom, 56, Margin)
+                        .Named(Tips)
+                        .AsObject(out canvas._tips),
+                    canvas._exitButton = Ui.Button("FW_Matchmaking/Leave", canvas.OpenExitPanel, icon: Icons.Exit)
+                        .At(Anchor.TopRight, Margin, Margin)
+                        .Named(Leave)
+                        .Hidden()
+                )
+                // The clips fade these groups, which must be there when the animator first binds them.
+                .With(screen =>
+                {
+                    foreach (
+                        var faded in new[] { screen.Object, canvas._rules, canvas._tips, canvas._exitButton.Object }
                     )
-                    .Gap(32)
-                    .Along(Anchor.Bottom, 56, Margin)
-                    .Named(Tips)
-                    .AsObject(out canvas._tips),
-                canvas._exitButton = Ui.Button("FW_Matchmaking/Leave", canvas.OpenExitPanel, icon: Icons.Exit)
-                    .At(Anchor.TopRight, Margin, Margin)
-                    .Named(Leave)
-                    .Hidden()
-            )
-            // The clips fade these groups, which must be there when the animator first binds them.
-            .With(screen =>
-            {
-                foreach (var faded in new[] { screen.Object, canvas._rules, canvas._tips, canvas._exitButton.Object })
-                    faded.Group.Alpha = 1;
-                canvas._mainPanelAnimator = screen.Object.Add<Animator>(animator => animator.Controller = MainPanelGraph);
-            });
+                        faded.Group.Alpha = 1;
+                    canvas._mainPanelAnimator = screen.Object.Add<Animator>(animator =>
+                        animator.Controller = MainPanelGraph
+                    );
+                });
         });
 
     private static UiRect Rule(Sprite icon, out Label text) =>

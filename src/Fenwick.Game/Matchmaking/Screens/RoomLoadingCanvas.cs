@@ -214,8 +214,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             _singleLineDescriptionPanel,
             _gameModeSingleLineDescriptionText,
             !isOneLine ? null
-            : hasObjective ? WithPlayers(WithObjectiveFigures(description, mode))
-            : description
+                : hasObjective ? WithPlayers(WithObjectiveFigures(description, mode))
+                : description
         );
         Show(
             _winCountDescriptionPanel,
