@@ -92,7 +92,20 @@ internal sealed class ArsenalGallery : IGallery
             name,
             studio =>
             {
-                MenuStage.Open(studio, ("22", 3), ("28", 2), ("57", 1), ("9_2", 5), ("9_3", 3), ("23", 1), ("23_0", 1));
+                MenuStage.Open(
+                    studio,
+                    ("22", 3),
+                    ("28", 2),
+                    ("57", 1),
+                    ("9_2", 5),
+                    ("9_3", 3),
+                    ("23", 1),
+                    ("23_0", 1),
+                    ("perk_0", 3),
+                    ("perk_3", 2),
+                    ("spray_0", 10),
+                    ("spray_1", 5)
+                );
                 // A player has his starter kit on, on a desktop that shows the models aside in a carousel too.
                 PlayfabLocalLayer.Instance.SetDefaultEquippedWeapons();
                 GameConfig.CurrentQuality = Qualities.High;

@@ -69,6 +69,11 @@ internal static class MenuStage
         );
         (layer.Characters, layer.Attachments) = (player.Characters, player.Attachments);
         (layer.WeaponSkins, layer.GloveSkins) = (player.WeaponSkins, player.GloveSkins);
+        foreach (var (id, perk) in player.Perks)
+            layer.PlayerPerks[id] = perk;
+        foreach (var (id, spray) in player.Sprays)
+            layer.PlayerSprays[id] = spray;
+        layer.CurrentSpray ??= player.CurrentSpray;
         PlayfabLocalLayer.RegisterUpgradableItems();
     }
 }
