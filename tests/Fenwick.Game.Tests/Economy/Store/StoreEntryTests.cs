@@ -34,6 +34,21 @@ public sealed class StoreEntryTests : ItemTest
     }
 
     [Fact]
+    public void A_tab_pressed_while_the_store_opens_stays_chosen()
+    {
+        Own(Held("9"));
+        TutorialSettings.Instance.IsTutorialsFinished = true;
+        StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
+        for (var frame = 0; frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true }; frame++)
+            Step();
+        var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
+        Assert.True(store.IsVisible);
+        store._ChangeMenu((int)StoreCategory.Promotion);
+        Runtime.StepFor(2);
+        Assert.Equal(StoreCategory.Promotion, StoreSettings.Instance.TargetStoreCategory);
+    }
+
+    [Fact]
     public void An_entry_that_the_player_cannot_pay_for_spends_nothing_and_sends_him_to_the_store()
     {
         Own(Held("9"));
