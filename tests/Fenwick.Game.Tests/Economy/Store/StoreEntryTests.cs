@@ -39,7 +39,11 @@ public sealed class StoreEntryTests : ItemTest
         Own(Held("9"));
         TutorialSettings.Instance.IsTutorialsFinished = true;
         StoreSettings.Instance.OpenStoreWindow(StoreCategory.Chests);
-        for (var frame = 0; frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true }; frame++)
+        for (
+            var frame = 0;
+            frame < 120 && WindowSettings.Instance.GetCurrentWindow() is not StoreWindow { IsVisible: true };
+            frame++
+        )
             Step();
         var store = Assert.IsType<StoreWindow>(WindowSettings.Instance.GetCurrentWindow());
         Assert.True(store.IsVisible);
