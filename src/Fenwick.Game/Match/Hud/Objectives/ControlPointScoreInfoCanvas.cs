@@ -41,7 +41,7 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
                             .Gap(8)
                             .Pad(20, 2)
                             .Back(Palette.HudGlass)
-                            .Clickable(() => AbstractScoreboardCanvas.Current?.SetCanvasActive(true)),
+                            .Clickable(),
                         canvas._playerIndicatorsPanel = Ui.Row()
                     )
                     .Gap(4)
@@ -61,10 +61,13 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
         Subscriptions.Add(RoundClock.Drive(_timerText));
         UpdateTeamScores(0, 0, limit);
         _scorePanelButton.Hidden(!mode.RoundInfoOptions.ShowScorePanel);
+        if (mode.RoundInfoOptions.ShowScorePanel)
+            _scorePanelButton.Clicked.Add(OnScorePanelButtonClicked);
         _playerIndicatorsPanel.Hidden(!mode.RoundInfoOptions.ShowPlayerIndicatorsPanel);
         _matchScoreInfoText.Text = Utility
             .Translate("FW_GameModes/ControlPoint/RoundInfo")
-            .Replace(WinPointKey, $"{limit}");
+            .Replace(WinPointKey, $"{limit}")
+            .ToUpper(Utility.LanguageCulture);
         foreach (var point in ControlPointMono.AllControlPoints)
         {
             var (top, marker) = (PointTopInfoElement.Build(point.PointName), ControlPointIndicatorItem.Build(point));
@@ -91,8 +94,18 @@ public sealed class ControlPointScoreInfoCanvas : InGameCanvasBase
     public void UpdatePointInfoElements(PointReading point, int index)
     {
         var (top, marker) = _allTopPointInfoList[index];
+        top.ChangeColor(point.Owner);
         top.UpdateInfo(point);
         marker.UpdateIndicator(point);
+    }
+
+    /// <summary>The board of two teams where there is one, else the one of everyone for himself.</summary>
+    public void OnScorePanelButtonClicked()
+    {
+        if (ScoreBoardCanvasTeamBased.Instance is { } teams)
+            teams.SetCanvasActive(true);
+        else
+            ScoreBoardCanvasNonTeamBased.Instance?.SetCanvasActive(true);
     }
 
     private static UiRect Side(out Label score, out ProgressBar bar) =>

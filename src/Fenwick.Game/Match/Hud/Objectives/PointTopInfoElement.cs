@@ -47,8 +47,10 @@ public sealed class PointTopInfoElement : Component
     private Image _backgroundImage = null!,
         _fillerImage = null!,
         _redCircleImage = null!;
-    private Label _letter = null!;
-    private ControlPointInfo _lastControlPointInfo;
+    private Label _iconImage = null!;
+    private PlayerTeam _controlAmountTeam;
+    private ControlPointInfo _controlPointInfo,
+        _lastControlPointInfo;
 
     public static PointTopInfoElement Build(PointName name) =>
         Ui.Build<PointTopInfoElement>(element =>
@@ -58,27 +60,50 @@ public sealed class PointTopInfoElement : Component
                     element._fillerImage = Ui.Ring(Palette.Silver, Diameter)
                         .At(Anchor.Centre)
                         .With(ring => ring.FillAmount = 0),
-                    element._letter = Ui.Heading($"{name}", TextSize.Body).At(Anchor.Centre)
+                    element._iconImage = Ui.Heading($"{name}", TextSize.Body).At(Anchor.Centre)
                 )
                 .Size(Diameter)
         );
 
+    /// <summary>The point's letter and disc in its owner's colours.</summary>
+    public void ChangeColor(PlayerTeam team) =>
+        (_backgroundImage.Color, _iconImage.Color) = (PointColors.Back(team), PointColors.Icon(team));
+
     public void UpdateInfo(PointReading point)
     {
-        (_backgroundImage.Color, _letter.Color) = (PointColors.Back(point.Owner), PointColors.Icon(point.Owner));
-        Tween.Kill(_fillerImage);
-        var fill = Tween.Fill(_fillerImage, (float)point.Amount / point.MaxAmount, FillSeconds).SetEase(Ease.Linear);
-        // A ring that is running empty keeps its colour until it has.
+        (_controlAmountTeam, _controlPointInfo) = (point.ControlAmountTeam, point.Info);
+        var share = (float)point.Amount / point.MaxAmount;
         if (point.IsBeingCaptured)
-            Settle();
-        else
-            fill.OnComplete(Settle).OnKill(Settle);
-
-        void Settle()
         {
-            _fillerImage.Color = PointColors.Filler(point.ControlAmountTeam);
+            Fill(share, _fillerImage, FillSeconds, null);
+            UpdateFillerColor(point.ControlAmountTeam);
             AnimateLosingCircle(point.Info);
         }
+        // A ring that is running empty keeps its colour until it has.
+        else
+            Fill(share, _fillerImage, FillSeconds, DelayUpdateUI);
+    }
+
+    /// <summary>A ring out of sight is set at once; one in sight fills over the time, and a fill cut short by the next still settles.</summary>
+    public static void Fill(float amount, Image image, float duration, Action? onComplete)
+    {
+        Tween.Kill(image);
+        if (!image.Object.ActiveInHierarchy)
+        {
+            image.FillAmount = amount;
+            return;
+        }
+        var fill = Tween.Fill(image, amount, duration).SetEase(Ease.Linear);
+        if (onComplete is not null)
+            fill.OnComplete(onComplete).OnKill(onComplete);
+    }
+
+    public void UpdateFillerColor(PlayerTeam team) => _fillerImage.Color = PointColors.Filler(team);
+
+    public void DelayUpdateUI()
+    {
+        UpdateFillerColor(_controlAmountTeam);
+        AnimateLosingCircle(_controlPointInfo);
     }
 
     private void AnimateLosingCircle(ControlPointInfo info)
