@@ -4,7 +4,8 @@ namespace Fenwick.Game.Tests.Match.Hud;
 
 public sealed class ControlPointHudTests : RosterTest
 {
-    public ControlPointHudTests() => GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.ControlPoint);
+    public ControlPointHudTests() =>
+        GameModeSettings.Instance.ChangeSelectedGameMode(GameModeIdConverting.ControlPoint);
 
     [Fact]
     public void The_top_panel_names_the_winning_score_in_capitals_and_fills_a_teams_bar_by_its_share()
