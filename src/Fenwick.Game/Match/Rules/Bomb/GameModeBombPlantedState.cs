@@ -8,12 +8,22 @@ public sealed class GameModeBombPlantedState : GameModeRoundState
     private const float FloorProbeHeight = 1.5f;
     public float BombPlantDuration = 3.2f;
     public float BombDefuseDuration = 5;
+    private readonly Func<Vector3, PlantedBomb> _c4plantedObject = PlantedBomb.Build;
     private PlantedBomb? _c4plantedObjectReference;
     private int _defuserId;
     private GameModeDataInformationData? _bombPlantedInfo;
+
+    /// <summary>What the planted bomb is laid on; the layers that thrown things land on, where none is given.</summary>
+    private LayerMask? floorMask;
     private RoutineHandle _fuse;
 
     public int DefuserId => _defuserId;
+
+    public LayerMask? FloorMask
+    {
+        get => floorMask;
+        set => floorMask = value;
+    }
 
     public GameModeDataInformationData? BombPlantedInfo
     {
@@ -76,11 +86,11 @@ public sealed class GameModeBombPlantedState : GameModeRoundState
                 Vector3.Down,
                 out var floor,
                 float.PositiveInfinity,
-                RaycastSettings.Instance.LaunchArchMask
+                floorMask ?? RaycastSettings.Instance.LaunchArchMask
             )
         )
             point = floor.Point;
-        _c4plantedObjectReference = PlantedBomb.Build(point);
+        _c4plantedObjectReference = _c4plantedObject(point);
     }
 
     private void CheckDefenders()
