@@ -50,4 +50,28 @@ public sealed class WaitWindowTests : MenuTest
         // There is no renderer here to draw the map's pictures.
         Assert.All(TakeErrors(), error => Assert.StartsWith("Could not load 'map/", error, StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The cancel button is decided on once an attempt, when the mode's wait for it is over: an attempt that could not be
+    /// given up at that moment offers none, until the next attempt decides again.
+    /// </summary>
+    [Fact]
+    public void An_attempt_that_could_not_be_cancelled_when_its_wait_was_over_offers_no_cancel_until_the_next()
+    {
+        var matchmaking = MatchMakingSettings.Instance;
+        matchmaking.CanCancelMatchmaking = false;
+        Windows.OpenWindow(WindowTypes.NetworkLobbyWindow);
+        var window = Assert.IsType<NetworkLobbyWindow>(Windows.GetCreatedWindow(WindowTypes.NetworkLobbyWindow));
+        Step(2);
+        matchmaking.CanCancelMatchmaking = true;
+        Step(2);
+        Assert.False(window.OffersCancel);
+
+        window.Init(10);
+        Step(2);
+        Assert.True(window.OffersCancel);
+        matchmaking.CanCancelMatchmaking = false;
+        Step();
+        Assert.False(window.OffersCancel);
+    }
 }

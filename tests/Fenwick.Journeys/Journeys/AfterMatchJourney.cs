@@ -79,6 +79,9 @@ internal sealed class AfterMatchJourney : Journey
         var row = LayoutCheck.Visible<MatchRewardScoreboardItem>().First(item => item.Details is { IsLocal: false });
         await Click(row.GetAllInChildren<Button>().First(button => button.Object.Name == "Report"));
         await See("Report a player");
+        await Click("What happened?");
+        await Type("Camped the spawn all match");
+        await Look("report");
         await Click("Report");
         await See("has been reported");
         Assert.True(row.IsReported);

@@ -28,6 +28,8 @@ public sealed partial class NetworkLobbyWindow : WindowBase
     private int _lastUpdateTime;
     private GameModeIdConverting? _shownMode;
 
+    public bool OffersCancel => _cancelButton.Object.ActiveSelf;
+
     /// <summary>How far the day's best have come in, from 0 to 1.</summary>
     public float BoardShown => _uiPanelAnimator.Object.Transform.Find("Board")?.Object.Group.Alpha ?? 0;
 
