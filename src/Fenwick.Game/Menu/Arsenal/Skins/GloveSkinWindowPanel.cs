@@ -83,7 +83,10 @@ public sealed partial class GloveSkinWindowPanel : AbstractWindowPanelBase
         {
             ShowLockedText(definition.OfferableItemCategory!);
             if (!Layer.IsSubscriber)
+            {
                 _subscriptionButton.Object.SetActive(true);
+                BusinessAnalytics.SetSubscriptionCardType(SubscriptionCardType.PremiumSkin);
+            }
             return;
         }
         if (definition.OfferableItemCategory is null or { CanBuy: true })
