@@ -5,8 +5,14 @@ public sealed partial class DebugSettings
     /// <summary>The least that is logged; the diagnostics of every area come with the lowest level.</summary>
     public LogKind LoggerType { get; set; }
 
+    private bool _showFpsPanel;
+
     /// <summary>Also unlocks the debug buttons and lets a party start a locked mode.</summary>
-    public bool ShowFPSPanel { get; set; }
+    public bool ShowFPSPanel
+    {
+        get => _showFpsPanel;
+        set => _showFpsPanel = value;
+    }
     public bool ShowRAM { get; set; }
     public bool ShowScale { get; set; }
     public bool ShowMatchmakingPanel { get; set; }
