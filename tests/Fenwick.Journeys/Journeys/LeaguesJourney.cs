@@ -4,15 +4,16 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// The league bar at home and the profile's league button open the leagues. With the shipped table, whose leagues start
-/// at 0, 100 and 250 points and go up to the seventh, and 30 points a win, a win at 95 points reaches 125 and the second
-/// league. The road opens on its first reward waiting; the two thresholds reached pay once each. The panel describes
+/// at 0, 100 and 250 points and go up to the seventh, and 30 points a win, a player at 95 points wins a match against a
+/// bot and reaches 125 and the second league. The road opens on its first reward waiting; the two thresholds reached pay once each. The panel describes
 /// the league of the step the road opens on: the step at 100 ends the first league as it starts the second, and counts
 /// as the first. Dragging the road brings each league in as its first step passes the middle, with what it unlocks.
 /// </summary>
 internal sealed class LeaguesJourney : Journey
 {
     private const int Before = 95,
-        Win = 30;
+        Win = 30,
+        MatchSeconds = 60;
 
     // How far the road is dragged: past the middle, less than a step's width.
     private const float DragUnits = 240;
@@ -34,24 +35,11 @@ internal sealed class LeaguesJourney : Journey
     protected internal override async Task Play()
     {
         await ReachHome();
-        await OpenLeagues(() => Click("League"));
-        await See("Leagues");
-
-        // At no points the marker stands over the first step, whole.
-        await Until(() => Window!._currentLeaguePlace.Object.ActiveInHierarchy);
-        var (marker, road) = (Window!._currentLeaguePlace.OnScreen, Window.CanvasRectTransform.OnScreen);
-        Assert.True(marker.X >= road.X && marker.XMax <= road.XMax, $"The marker {marker} leaves the road {road}");
-        Shot("first-league");
-        await Press(Key.Escape);
-        await Until(() => CanClick("Play"));
-
-        // The profile's league button opens the same window, and the profile no longer shows through it.
-        await Click("Player card");
-        await Find<PlayerProfileWindow>();
-        await OpenLeagues(() => Click("Leagues"));
-        await See("League table");
-        Shot("from-profile");
-        await GoHome();
+        if (Launch == 0)
+        {
+            await AtNoPointsTheWindowOpensFromHomeAndFromTheProfile();
+            return;
+        }
 
         var (leagues, player) = (MonetizationSettings.Instance, PlayfabLocalLayer.Instance);
         Assert.Equal(
@@ -59,9 +47,9 @@ internal sealed class LeaguesJourney : Journey
             leagues.LeagueData.Values.Take(3).Select(league => (league.LeagueStartPoint, league.LeagueEndPoint))
         );
         Assert.Equal(LeagueTypes.League_6, leagues.LeagueData.Keys.Last());
-        player.TotalLeaguePoint = Before;
-        leagues.UpdateCurrentLeague(sendEvent: false);
-        Assert.Equal(Win, leagues.IncreaseLeagueProgress(MatchResult.Victory));
+        Assert.Equal((Before, LeagueTypes.League_0), (player.TotalLeaguePoint, leagues.CurrentLeague));
+        await WinAMatch();
+        Assert.Equal(Win, leagues.LatestLeaguePointChange);
         Assert.Equal((Before + Win, LeagueTypes.League_1), (player.TotalLeaguePoint, leagues.CurrentLeague));
 
         await OpenLeagues(() => Click("League"));
@@ -122,6 +110,56 @@ internal sealed class LeaguesJourney : Journey
         }
         Shot("league-window");
         Screen.Resize(1920, 1080);
+    }
+
+    private async Task AtNoPointsTheWindowOpensFromHomeAndFromTheProfile()
+    {
+        await OpenLeagues(() => Click("League"));
+        await See("Leagues");
+
+        // At no points the marker stands over the first step, whole.
+        await Until(() => Window!._currentLeaguePlace.Object.ActiveInHierarchy);
+        var (marker, road) = (Window!._currentLeaguePlace.OnScreen, Window.CanvasRectTransform.OnScreen);
+        Assert.True(marker.X >= road.X && marker.XMax <= road.XMax, $"The marker {marker} leaves the road {road}");
+        Shot("first-league");
+        await Press(Key.Escape);
+        await Until(() => CanClick("Play"));
+
+        // The profile's league button opens the same window, and the profile no longer shows through it.
+        await Click("Player card");
+        await Find<PlayerProfileWindow>();
+        await OpenLeagues(() => Click("Leagues"));
+        await See("League table");
+        Shot("from-profile");
+        await GoHome();
+
+        await OnServer(
+            PlayfabDataManager.LocalPlayerPlayfabID,
+            static (server, account) =>
+                server.Edit(account, player => player.Statistics.Set("LeaguePoint", Before))
+        );
+        await Relaunch(kill: true);
+    }
+
+    /// <summary>A short match against one bot that holds its fire.</summary>
+    private async Task WinAMatch()
+    {
+        Shorten(GameModeSettings.Instance.GetGameMode(GameModeIdConverting.TeamDeathMatch)!, MatchSeconds);
+        using (EveryFrame(HoldTheBotsFire))
+        {
+            await EnterMatch(map: "Harbour", seats: 2);
+            await Fight(() => IsMatchOver, within: MatchSeconds + 30);
+        }
+        Assert.Equal(MatchResult.Victory, PlayerStatManager.Instance.LocalMatchResult);
+        await ReturnFromMatch();
+        await Until(() => !NetworkConnectionHandler.Instance.IsInRoom && HomeOnTop, within: 30);
+    }
+
+    private static void HoldTheBotsFire()
+    {
+        foreach (var bot in AIManager.Instance?.AIList ?? [])
+            if (bot.Stats.IsEnemyToLocalPlayer)
+                bot.Stats.AIControlsActive = false;
     }
 
     private async Task OpenLeagues(Func<Task> press)
