@@ -135,8 +135,7 @@ internal sealed class LeaguesJourney : Journey
 
         await OnServer(
             PlayfabDataManager.LocalPlayerPlayfabID,
-            static (server, account) =>
-                server.Edit(account, player => player.Statistics.Set("LeaguePoint", Before))
+            static (server, account) => server.Edit(account, player => player.Statistics.Set("LeaguePoint", Before))
         );
         await Relaunch(kill: true);
     }
