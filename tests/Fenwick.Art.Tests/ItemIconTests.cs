@@ -28,6 +28,25 @@ public sealed class ItemIconTests : IDisposable
         Assert.True(inPlace.AsSpan().SequenceEqual(sprite.Texture!.Pixels));
     }
 
+    /// <summary>Each painting here waits for the other to start, so painted one after the other they would never end.</summary>
+    [Fact]
+    public void Pictures_that_a_screen_asks_for_together_are_painted_side_by_side()
+    {
+        using var started = new CountdownEvent(2);
+        Func<Func<Texture>> pose = () =>
+            () =>
+            {
+                started.Signal();
+                return started.Wait(TimeSpan.FromSeconds(20)) ? new Texture(1, 1) : throw new TimeoutException();
+            };
+        var (first, second) = (new PaintedIcon("together/1", pose), new PaintedIcon("together/2", pose));
+        first.Start();
+        second.Start();
+
+        Assert.NotNull(first.Texture);
+        Assert.NotNull(second.Texture);
+    }
+
     private sealed class Window : IDrawingDevice
     {
         public void Render(Camera camera) { }

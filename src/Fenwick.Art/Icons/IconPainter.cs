@@ -32,7 +32,27 @@ internal sealed class IconPainter(int width, int height, bool pale)
         return () => Paint(parts, cropBelow);
     }
 
-    private unsafe Texture Paint(List<Projected> parts, float cropBelow)
+    private Texture Paint(List<Projected> parts, float cropBelow)
+    {
+        using var key = IconCache.NewKey();
+        Span<float> settings = [width, height, _lift, cropBelow];
+        key.AppendData(MemoryMarshal.AsBytes(settings));
+        foreach (var part in parts)
+        {
+            key.AppendData(MemoryMarshal.AsBytes(part.Mesh.Indices.AsSpan()));
+            key.AppendData(MemoryMarshal.AsBytes(part.Points.AsSpan()));
+            key.AppendData(MemoryMarshal.AsBytes(part.Colors.AsSpan()));
+            if (part is { Texture: { } texture, Mesh.Uvs: { } uvs })
+            {
+                key.AppendData(MemoryMarshal.AsBytes(uvs.AsSpan()));
+                key.AppendData(MemoryMarshal.AsBytes<int>([texture.Width, texture.Height]));
+                key.AppendData(texture.Pixels);
+            }
+        }
+        return IconCache.Get(key, () => PaintNow(parts, cropBelow));
+    }
+
+    private unsafe Texture PaintNow(List<Projected> parts, float cropBelow)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var point in parts.SelectMany(part => part.Points).Where(point => point.Y >= cropBelow))

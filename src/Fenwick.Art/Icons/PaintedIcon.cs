@@ -52,6 +52,12 @@ internal sealed class PaintedIcon(string name, Func<Func<Texture>> pose)
 
     private Texture Finish()
     {
+        // A screen that shows many pictures at once waits for the slowest of them, not for each in turn.
+        while (Waiting.TryDequeue(out var icon))
+        {
+            icon._isWaiting = false;
+            icon.Begin();
+        }
         var painting = _painting;
         _painting = null;
         return painting is null ? pose()() : painting.GetAwaiter().GetResult();

@@ -35,10 +35,15 @@ public sealed class Image : Graphic
     private (Texture Texture, int Version)? _copied;
     private Texture? _moving;
 
+    /// <summary>A picture that is painted when first shown starts on a spare core as soon as it is given.</summary>
     public Sprite? Sprite
     {
         get;
-        set => Redraw(ref field, value);
+        set
+        {
+            if (Redraw(ref field, value))
+                value?.Prepare();
+        }
     } = Sprite.Solid;
 
     /// <summary>Shows a texture in place of a sprite.</summary>
