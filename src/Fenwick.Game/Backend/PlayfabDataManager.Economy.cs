@@ -105,11 +105,18 @@ public sealed partial class PlayfabDataManager
             resultCallback
         );
 
-    public void RequestMultiplyReward(string historyKey, float multiplier, Action<bool>? resultCallback) =>
+    /// <summary>The result callback hears whether the reward was multiplied; the error callback, the server's refusal.</summary>
+    public void RequestMultiplyReward(
+        string historyKey,
+        float multiplier,
+        Action<bool>? resultCallback,
+        Action<string>? errorCallback = null
+    ) =>
         SendForFlag(
             FunctionNames.RequestMultiplyReward,
             new RequestMultiplyRewardParameter(historyKey, multiplier),
-            resultCallback
+            resultCallback,
+            errorCallback
         );
 
     public void AddOneTimeOfferToPlayer(

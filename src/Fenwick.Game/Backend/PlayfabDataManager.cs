@@ -107,19 +107,24 @@ public sealed partial class PlayfabDataManager : Component
         string function,
         object? parameter,
         Func<CloudResult, T> read,
-        Action<T>? resultCallback
+        Action<T>? resultCallback,
+        Action<string>? errorCallback = null
     ) =>
         PlayfabFunctionHandler.ExecuteCloudScript(
             CloudScript.Request(function, parameter),
             result => Answer(result, read(result)),
-            new RequestData<T>(LocalPlayerPlayfabID, resultCallback)
+            new RequestData<T>(LocalPlayerPlayfabID, resultCallback, errorCallback)
         );
 
     private static void SendForText(string function, object? parameter, Action<string>? resultCallback) =>
         Send(function, parameter, result => result.Text, resultCallback);
 
-    private static void SendForFlag(string function, object? parameter, Action<bool>? resultCallback) =>
-        Send(function, parameter, result => result.Text == "true", resultCallback);
+    private static void SendForFlag(
+        string function,
+        object? parameter,
+        Action<bool>? resultCallback,
+        Action<string>? errorCallback = null
+    ) => Send(function, parameter, result => result.Text == "true", resultCallback, errorCallback);
 
     /// <summary>Queues everything that is being held back for a later call.</summary>
     public void SendWhatWaits()

@@ -44,6 +44,38 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
         Assert.Null(OnServer(account => account.Data[LastPay]));
     }
 
+    /// <summary>
+    /// A request that fails until the game gives up on the server adds nothing, and still lets the window go on, once.
+    /// </summary>
+    [Fact]
+    public void A_failed_multiply_ends_once_and_adds_nothing()
+    {
+        LoadPlayer();
+        OpenRewardsOfAWonMatch(590);
+        Wire.Answer = (path, answer) => path == Routes.Function.Path ? Failed(answer) : answer;
+        var coins = Coins;
+        List<int> ended = [];
+        var multiply = RequestMultiplyRewardButton.Build(ended.Add);
+
+        multiply.Get<Button>()!.Click();
+        Play(TestAdPanel.Duration + 15);
+
+        Assert.Equal([0], ended);
+        Assert.False(WindowSettings.Instance.IsWindowExist(WindowTypes.LoadingWindow));
+        Assert.False(RequestMultiplyRewardButton.RewardMultiplied);
+        Assert.Equal(coins, Coins);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("Server xReset", StringComparison.Ordinal));
+    }
+
+    private static HttpResponseMessage Failed(HttpResponseMessage answer)
+    {
+        var result = WireJson.Read<CloudResult>(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult());
+        if (result.FunctionName != CloudScript.FunctionNames.RequestMultiplyReward)
+            return answer;
+        (result.FunctionResult, result.Error) = (null, new("Fault", "Not this time."));
+        return new(System.Net.HttpStatusCode.OK) { Content = new StringContent(WireJson.Write(result)) };
+    }
+
     private static MatchRewardWindow OpenRewardsOfAWonMatch(int paid)
     {
         var stats = PlayerStatManager.Build();

@@ -62,8 +62,11 @@ public sealed class RequestMultiplyRewardButton : Component
         WindowSettings
             .Instance.GetWindow<LoadingWindow>()
             ?.UpdateLoadingWindowData(Loc.Text(ProcessingText).ToUpper(Utility.LanguageCulture));
-        PlayfabDataManager.Instance.RequestMultiplyReward(_historyKey, _multiplier, OnMultiplied);
+        PlayfabDataManager.Instance.RequestMultiplyReward(_historyKey, _multiplier, OnMultiplied, OnMultiplyError);
     }
+
+    /// <summary>A request that the server never carried out adds nothing, and lets the window go on as an answered one does.</summary>
+    private void OnMultiplyError(string error) => Finish(0);
 
     private void OnMultiplied(bool claimed)
     {
@@ -78,6 +81,11 @@ public sealed class RequestMultiplyRewardButton : Component
             PlayfabLocalLayer.Instance.ModifyCurrency(CurrencyTypes.SoftCurrency, added, sendEvent: true);
         }
         RewardMultiplied = true;
+        Finish(added);
+    }
+
+    private void Finish(int added)
+    {
         WindowSettings.Instance.CloseWindow<LoadingWindow>(LoadingCloseDelay);
         Routine.After(LoadingCloseDelay, () => _endAction?.Invoke(added), owner: this);
     }
