@@ -9,6 +9,9 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         FinalStepsKey = "ArmsRaceSteps";
     private const int StepsPerRung = 2;
     private GameModeDecideWeaponsListState? _decideState;
+
+    /// <summary>The address of each rung's icon.</summary>
+    private List<string> _weaponSpriteList = [];
     private PlayerStats? _blueLeader,
         _redLeader;
     private PlayerStats? _previousBlueLeader,
@@ -88,6 +91,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
     }
 
     public WeaponData[] Weapons => Ladder.Weapons;
+    public IReadOnlyList<string> WeaponSpriteArray => _weaponSpriteList;
 
     /// <summary>Whether the local player leads his side.</summary>
     public bool isLocalPlayerLeader =>
@@ -124,6 +128,7 @@ public sealed class GameModeTimedStateArmsRace : GameModeTimedState
         });
         Handle<EventPlayerKilled>(kill => Run(OnKill(kill.PlayerKillData)));
         Handle<EventGameStateSync>(_ => ShareStandings());
+        _weaponSpriteList = [.. Weapons.Select(weapon => weapon.AdressableIcon)];
         AnnounceRungs(RunningMatch.LocalPlayer, RunningMatch.LocalPlayer);
         (_blueLeader, _redLeader, _previousBlueLeader, _previousRedLeader) = (null, null, null, null);
         (OrderedBlueTeam, OrderedRedTeam) = ([], []);
