@@ -48,6 +48,8 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     /// <summary>Opens one of the chests of this kind that the player holds.</summary>
     public void OnOpenButtonClick()
     {
+        // The count on show may be older than the last chest opened.
+        UpdateRemainingUsage();
         if (!_hasRemainingUses)
             return;
         MainMenuFlowSettings.Instance.IsChestOpenningFlowFromPopups = true;
@@ -65,9 +67,16 @@ public sealed partial class PlayfabStoreChestItemBuyPanel : Component
     {
         InitializeValues();
         EventManager.RegisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
+        EventManager.RegisterHandler<EventChestClosed>(OnChestClosed);
     }
 
-    protected override void OnDisable() => EventManager.UnregisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
+    protected override void OnDisable()
+    {
+        EventManager.UnregisterHandler<EventLocalLayerDataUpdate>(OnLocalChange);
+        EventManager.UnregisterHandler<EventChestClosed>(OnChestClosed);
+    }
+
+    private void OnChestClosed(EventChestClosed _) => UpdateRemainingUsage();
 
     protected override void OnDestroy()
     {
