@@ -228,6 +228,17 @@ public sealed class HudControlsTests : RosterTest
         Assert.True(board.IsActive && goal.Object.ActiveSelf);
     }
 
+    [Fact]
+    public void The_result_screen_is_skipped_at_the_third_tap_and_not_before()
+    {
+        var end = Started(GameEndCanvas.Build(AbstractGameEndResultUIController.For(RunningMatch.Mode)));
+        end.TapToSkip();
+        end.TapToSkip();
+        Assert.False(end._isSkipped);
+        end.TapToSkip();
+        Assert.True(end._isSkipped);
+    }
+
     [Theory]
     [InlineData(5f, "00:05")]
     [InlineData(2.5f, "00:02")]

@@ -4,10 +4,13 @@ namespace Fenwick.Game.Match.Hud.Ending;
 public sealed class GameEndCanvas : InGameCanvasBase
 {
     public const int TAP_COUNT_FOR_SKIP = 3;
-    private const float ResultWaitTime = 4;
 
     private AbstractGameEndResultUIController _gameEndResultUIController = null!;
     private Button _tapToSkipButton = null!;
+
+    /// <summary>A second longer than the usual three: the result is read over the podium coming in.</summary>
+    private float _resultWaitTime = 4;
+    internal bool _isSkipped;
     private int _tapCount;
 
     public static GameEndCanvas? Instance
@@ -15,8 +18,6 @@ public sealed class GameEndCanvas : InGameCanvasBase
         get => field.Exists() ? field : null;
         private set;
     }
-
-    private bool IsSkipped => _tapCount >= TAP_COUNT_FOR_SKIP;
 
     public static GameEndCanvas Build(AbstractGameEndResultUIController result) =>
         Ui.Build<GameEndCanvas>(canvas =>
@@ -43,6 +44,7 @@ public sealed class GameEndCanvas : InGameCanvasBase
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         base.InitCanvas();
         SetCanvasActive(false);
+        _gameEndResultUIController.Object.SetActive(false);
     }
 
     public void ShowGameResult()
@@ -62,10 +64,28 @@ public sealed class GameEndCanvas : InGameCanvasBase
             }
             player.Inventory.Inspect();
         }
-        Routine.Start(FreezeCamera(), owner: this);
+        FreezeCamera();
     }
 
-    public void TapToSkip() => _tapCount++;
+    /// <summary>The match stands still for a frame, and then the result takes the screen.</summary>
+    public void FreezeCamera() => Routine.Start(Freeze(), owner: this);
+
+    public void ShowVisuals()
+    {
+        _gameEndResultUIController.Object.SetActive(true);
+        _gameEndResultUIController.ShowResult(PlayerStatManager.Instance.LocalMatchResult);
+        Object.SetActive(true);
+        StartFlow();
+    }
+
+    public void StartFlow() => Routine.Start(Flow(), owner: this);
+
+    /// <summary>Taps are counted for as long as the result shows; the third ends the wait.</summary>
+    public void TapToSkip()
+    {
+        if (++_tapCount >= TAP_COUNT_FOR_SKIP)
+            _isSkipped = true;
+    }
 
     public void ClearGameEndCanvas()
     {
@@ -73,22 +93,26 @@ public sealed class GameEndCanvas : InGameCanvasBase
         Object.Destroy();
     }
 
-    private IEnumerable<Wait> FreezeCamera()
+    private IEnumerable<Wait> Freeze()
     {
         yield return Wait.Frame;
         MapInitializer.Instance?.UnregisterInGameCanvas(this);
         SetCanvasActive(true);
         MapInitializer.Instance?.DestroyInGameCanvases();
         MessageBroker.Publish(this);
-        _gameEndResultUIController.ShowResult(PlayerStatManager.Instance.LocalMatchResult);
-        yield return Wait.For(StartFlow());
+        ShowVisuals();
     }
 
-    private IEnumerable<Wait> StartFlow()
+    private IEnumerable<Wait> Flow()
     {
+        var countdown = _resultWaitTime;
         VictoryPoseParent.Instance.InitializeVictoryPose();
-        var end = Clock.Time + ResultWaitTime;
-        yield return Wait.Until(() => IsSkipped || Clock.Time >= end);
+        yield return Wait.Frame;
+        while (countdown > 0 && !_isSkipped)
+        {
+            countdown -= Clock.Delta;
+            yield return Wait.Frame;
+        }
         UITranscationSettings.Instance.ShowTranscation(() =>
         {
             _tapToSkipButton.Hidden();
