@@ -229,6 +229,28 @@ public sealed class HudControlsTests : RosterTest
     }
 
     [Fact]
+    public void The_pause_menu_opens_on_its_buttons_after_a_leave_question_and_is_never_put_away_for_good()
+    {
+        var pause = Started(PauseMenuCanvas.Build());
+        pause.SetCanvasActive(true);
+        Click("FW_InGame/Pause/Exit");
+        Assert.Equal((false, true), (Shown("FW_InGame/Pause/Back"), Shown("FW_InGame/Pause/Leave")));
+        pause.SetCanvasActive(false, permanent: true);
+        pause.SetCanvasActive(true);
+        Assert.True(pause.IsActive);
+        Assert.Equal((true, false), (Shown("FW_InGame/Pause/Back"), Shown("FW_InGame/Pause/Leave")));
+        Click("FW_InGame/Pause/Back");
+        Assert.False(pause.IsActive);
+
+        Button Find(string term) =>
+            pause.Object.GetAllInChildren<Button>(includeInactive: true).Single(button => button.Label?.Term == term);
+
+        bool Shown(string term) => Find(term).Object.ActiveInHierarchy;
+
+        void Click(string term) => Find(term).Clicked.Invoke();
+    }
+
+    [Fact]
     public void The_result_screen_is_skipped_at_the_third_tap_and_not_before()
     {
         var end = Started(GameEndCanvas.Build(AbstractGameEndResultUIController.For(RunningMatch.Mode)));

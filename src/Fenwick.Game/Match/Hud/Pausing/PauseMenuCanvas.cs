@@ -5,6 +5,11 @@ public sealed class PauseMenuCanvas : InGameCanvasBase
 {
     private UiRect _buttonsPanel = null!,
         _leaveRoomPanel = null!;
+    private Button _optionsButton = null!,
+        _exitButton = null!,
+        _backButton = null!,
+        _leaveRoomYesButton = null!,
+        _leaveRoomNoButton = null!;
     private OptionsCanvas? _optionsCanvas;
     private int _openedFrame;
 
@@ -22,14 +27,14 @@ public sealed class PauseMenuCanvas : InGameCanvasBase
                         Ui.Dialog(
                                 "FW_InGame/Pause/Title",
                                 null,
-                                Ui.Button(
+                                menu._backButton = Ui.Button(
                                     "FW_InGame/Pause/Back",
-                                    menu.OnBackButtonClicked,
+                                    null,
                                     ButtonStyle.Action,
                                     Icons.Play
                                 ),
-                                Ui.Button("FW_InGame/Pause/Options", menu.OnOptionsButtonClicked, icon: Icons.Settings),
-                                Ui.Button("FW_InGame/Pause/Exit", menu.OnExitButtonClicked, icon: Icons.Exit),
+                                menu._optionsButton = Ui.Button("FW_InGame/Pause/Options", null, icon: Icons.Settings),
+                                menu._exitButton = Ui.Button("FW_InGame/Pause/Exit", null, icon: Icons.Exit),
                                 Ui.Paragraph("FW_InGame/Pause/Hint", TextSize.Small).Centred()
                             )
                             .Gap(16)
@@ -41,8 +46,8 @@ public sealed class PauseMenuCanvas : InGameCanvasBase
                             null,
                             Ui.Paragraph("FW_InGame/Pause/LeaveText"),
                             Ui.Actions(
-                                Ui.Button("FW_InGame/Pause/Stay", menu.OnLeaveRoomNoButtonClicked),
-                                Ui.Button("FW_InGame/Pause/Leave", menu.OnLeaveRoomYesButtonClicked, ButtonStyle.Danger)
+                                menu._leaveRoomNoButton = Ui.Button("FW_InGame/Pause/Stay", null),
+                                menu._leaveRoomYesButton = Ui.Button("FW_InGame/Pause/Leave", null, ButtonStyle.Danger)
                             )
                         )
                     )
@@ -59,6 +64,11 @@ public sealed class PauseMenuCanvas : InGameCanvasBase
         base.InitCanvas();
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
+        _optionsButton.Clicked.Add(OnOptionsButtonClicked);
+        _exitButton.Clicked.Add(OnExitButtonClicked);
+        _backButton.Clicked.Add(OnBackButtonClicked);
+        _leaveRoomYesButton.Clicked.Add(OnLeaveRoomYesButtonClicked);
+        _leaveRoomNoButton.Clicked.Add(OnLeaveRoomNoButtonClicked);
     }
 
     public override void SetCanvasActive(bool isActive, bool permanent = false)
