@@ -28,6 +28,31 @@ public sealed class RoundAndResultTests : RosterTest
         Assert.Equal(["VICTORY", "2", "0"], Texts(result));
     }
 
+    [Theory]
+    [InlineData(MatchResult.Victory, "VICTORY")]
+    [InlineData(MatchResult.Defeat, "DEFEAT")]
+    [InlineData(MatchResult.Draw, "DRAW")]
+    public void A_result_shows_its_own_title_alone_in_its_own_colour(MatchResult outcome, string word)
+    {
+        var result = AbstractGameEndResultUIController.For(RunningMatch.Mode);
+        result.ShowResult(outcome);
+        var title = Assert.Single(
+            result.Object.GetAllInChildren<Label>(),
+            label => label.PlainText.ToUpperInvariant() is "VICTORY" or "DEFEAT" or "DRAW"
+        );
+        var colors = VFXSettings.Instance;
+        Assert.Equal(word, title.PlainText.ToUpperInvariant());
+        Assert.Equal(
+            outcome switch
+            {
+                MatchResult.Victory => colors.VictoryColor,
+                MatchResult.Defeat => colors.DefeatColor,
+                _ => colors.DrawColor,
+            },
+            title.Color
+        );
+    }
+
     [Fact]
     public void Without_teams_the_panel_counts_own_kills_in_colour_and_starts_afresh_after_the_warm_up()
     {

@@ -9,7 +9,12 @@ public abstract class AbstractGameEndResultUIController : Component
 
     private UiRect _headline = null!,
         _scenery = null!;
-    private Label _title = null!;
+    private SceneObject _victoryObject = null!,
+        _defeatObject = null!,
+        _drawObject = null!;
+    private Label _victoryText = null!,
+        _defeatText = null!,
+        _drawText = null!;
     private Image _glow = null!;
 
     public static AbstractGameEndResultUIController For(GameModeData mode) =>
@@ -32,17 +37,18 @@ public abstract class AbstractGameEndResultUIController : Component
 
     public void ShowResult(MatchResult result)
     {
-        if (result == MatchResult.None)
-            return;
-        var looks = VFXSettings.Instance;
-        _title.Color = result switch
+        var (title, shown) = result switch
         {
-            MatchResult.Victory => looks.VictoryColor,
-            MatchResult.Defeat => looks.DefeatColor,
-            _ => looks.DrawColor,
+            MatchResult.Draw => (_drawText, _drawObject),
+            MatchResult.Victory => (_victoryText, _victoryObject),
+            MatchResult.Defeat => (_defeatText, _defeatObject),
+            _ => (null, null),
         };
-        _glow.Color = _title.Color.WithAlpha(0.28f);
-        FinalizeResult(_title, result);
+        if (title is null || shown is null)
+            return;
+        FinalizeResult(title, result);
+        shown.SetActive(true);
+        _glow.Color = title.Color.WithAlpha(0.28f);
         _headline.Hidden(false).Transform.LocalScale = new(EntranceScale);
         Tween.Scale(_headline.Transform, 1, EntranceSeconds).SetEase(Ease.OutCubic);
     }
@@ -68,11 +74,22 @@ public abstract class AbstractGameEndResultUIController : Component
                     )
                     .Fill()
                     .Appears(),
-                _headline = Ui.Column(_title = Ui.Title("", TextSize.Giant).Outlined(), underTitle)
+                _headline = Ui.Column(
+                        Ui.Stack(
+                            Title(VFXSettings.Instance.VictoryColor, out _victoryText, out _victoryObject),
+                            Title(VFXSettings.Instance.DefeatColor, out _defeatText, out _defeatObject),
+                            Title(VFXSettings.Instance.DrawColor, out _drawText, out _drawObject)
+                        ),
+                        underTitle
+                    )
                     .Gap(8)
                     .Align(Anchor.Centre)
                     .At(Anchor.Centre, 0, height)
                     .Hidden()
             )
             .Fill();
+
+    /// <summary>One of the three titles, of which the result shows one.</summary>
+    private static Label Title(Color color, out Label text, out SceneObject shown) =>
+        text = Ui.Title("", TextSize.Giant, color).Outlined().Hidden().AsObject(out shown);
 }
