@@ -4,7 +4,7 @@ namespace Fenwick.Game.Match.Hud.Ending;
 public sealed class VictoryPoseCharacter : Component
 {
     private SceneObject _characterParent = null!;
-    private PlayerCharacterUIRenderViewMono? _model;
+    private PlayerCharacterUIRenderViewMono? _playerCharacterUIRenderViewMono;
     private PlayerWeaponItem? _weapon;
 
     public VictoryPoseCharacterUI VictoryPoseUI { get; private set; } = null!;
@@ -39,20 +39,20 @@ public sealed class VictoryPoseCharacter : Component
             RenderParentType.UI,
             RenderTypes.MainMenuSoldier,
             _characterParent.Transform,
-            model => _model = model,
+            model => _playerCharacterUIRenderViewMono = model,
             Paint,
             manageRenderActivity: false
         );
-        yield return Wait.Until(() => _model is not null);
-        _model!.ApplyRenderDetails(RenderTypes.MainMenuSoldier);
-        Dress(_model);
+        yield return Wait.Until(() => _playerCharacterUIRenderViewMono is not null);
+        _playerCharacterUIRenderViewMono!.ApplyRenderDetails(RenderTypes.MainMenuSoldier);
+        Dress(_playerCharacterUIRenderViewMono);
         IsInitialized = true;
     }
 
     public void Reveal()
     {
         _characterParent.SetActive(true);
-        if (_model is not { } model)
+        if (_playerCharacterUIRenderViewMono is not { } model)
             return;
         Dress(model);
         model.GetLayerAnimationRenderers(renderers =>
@@ -69,8 +69,8 @@ public sealed class VictoryPoseCharacter : Component
 
     public void ReleaseModel()
     {
-        _model?.MoveToPool();
-        _model = null;
+        _playerCharacterUIRenderViewMono?.MoveToPool();
+        _playerCharacterUIRenderViewMono = null;
     }
 
     /// <summary>Paint is relative, as in the match: the local player's side wears blue.</summary>

@@ -8,9 +8,10 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
         _givenDamageText = null!,
         _mostAchievementText = null!,
         _playerNameText = null!;
-    private UpgradableItemUIInGame _weaponCard = null!,
-        _characterCard = null!;
+    private UpgradableItemUIInGame _upgradableItemUIInGame = null!,
+        _upgradableCharacterItemUIInGame = null!;
     private Image _stripe = null!;
+    private bool _isEnemy;
 
     public static VictoryPoseCharacterUI Build(int place) =>
         Ui.Build<VictoryPoseCharacterUI>(card =>
@@ -37,8 +38,8 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
                         Figure("FW_General/Damage", out card._givenDamageText)
                     ),
                     Ui.Row(
-                            (card._weaponCard = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow(),
-                            (card._characterCard = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow()
+                            (card._upgradableItemUIInGame = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow(),
+                            (card._upgradableCharacterItemUIInGame = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow()
                         )
                         .Gap(8)
                 )
@@ -63,9 +64,10 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
                 .Select(honour => Loc.Text($"FW_GameModes/GameEndAchievement/{honour}"))
         );
         _mostAchievementText.Hidden(_mostAchievementText.Text.Length == 0);
-        _stripe.Color = player.IsEnemyToLocalPlayer ? Palette.EnemyTeam : Palette.OwnTeam;
-        _weaponCard.Show(weapon);
-        _characterCard.Show(player.EquippedCharacterItem);
+        _isEnemy = player.IsEnemyToLocalPlayer;
+        _stripe.Color = _isEnemy ? Palette.EnemyTeam : Palette.OwnTeam;
+        _upgradableItemUIInGame.Show(weapon);
+        _upgradableCharacterItemUIInGame.Show(player.EquippedCharacterItem);
     }
 
     private static UiRect Figure(string term, out Label value) =>

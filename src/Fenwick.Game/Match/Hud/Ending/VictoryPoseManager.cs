@@ -3,7 +3,6 @@ namespace Fenwick.Game.Match.Hud.Ending;
 /// <summary>The stage of the victory pose: its camera, and a soldier and a card for each place, revealed one after another.</summary>
 public sealed class VictoryPoseManager : Component
 {
-    private const float RevealDelayBetweenCharacters = 0.4f;
     private const float FieldOfView = 48,
         WideFieldOfView = 60,
         IntroSeconds = 1.6f;
@@ -15,6 +14,14 @@ public sealed class VictoryPoseManager : Component
     private Canvas _screen = null!;
     private Label _mvpPlayerNameText = null!;
     private UiRect _mvpPlate = null!;
+    private bool _initialized,
+        _started;
+
+    /// <summary>The pause between a soldier stepping up and his card.</summary>
+    public float RevealDelayBetweenCharacters = 0.4f;
+
+    /// <summary>Whether every soldier of the stage has been loaded.</summary>
+    public bool IsInitialized => _initialized;
 
     public VictoryPoseCharacter[] VictoryPoseCharacterArray { get; private set; } = [];
     public bool ReadyToShow { get; private set; }
@@ -92,6 +99,9 @@ public sealed class VictoryPoseManager : Component
 
     private IEnumerable<Wait> Flow()
     {
+        if (_started)
+            yield break;
+        _started = true;
         var ranking = (PlayerStatManager.Instance.OrderedPlayerStatsFullList ?? []).ToList();
         _mvpPlate.Hidden(ranking.Count == 0);
         if (ranking is [var best, ..])
@@ -102,6 +112,8 @@ public sealed class VictoryPoseManager : Component
         var taken = VictoryPoseCharacterArray.Zip(ranking).ToList();
         foreach (var (slot, player) in taken)
             yield return Wait.For(slot.Init(player));
+        yield return Wait.Frame;
+        _initialized = true;
         yield return Wait.Until(() => ReadyToShow);
         foreach (var (slot, _) in taken)
         {

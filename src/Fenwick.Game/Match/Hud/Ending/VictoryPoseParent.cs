@@ -16,7 +16,7 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
     {
         _instantiatedVictoryPoseReference = Template.Under(
             Transform,
-            () => VictoryPoseManager.Build(Places, View, FinishAndMoveMatchAfterFlow)
+            () => VictoryPoseManager.Build(Places, View, OnContinueButtonClicked)
         );
         _instantiatedVictoryPoseReference.StartFlow();
     }
@@ -30,6 +30,8 @@ public sealed class VictoryPoseParent : SingletonMonoBehaviour<VictoryPoseParent
         FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.Object.SetActive(false);
         _instantiatedVictoryPoseReference.Show();
     }
+
+    public void OnContinueButtonClicked() => FinishAndMoveMatchAfterFlow();
 
     public void FinishAndMoveMatchAfterFlow()
     {
