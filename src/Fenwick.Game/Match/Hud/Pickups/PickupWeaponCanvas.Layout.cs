@@ -6,13 +6,16 @@ public sealed partial class PickupWeaponCanvas
         _weaponNameText = null!,
         _skinNameText = null!;
     private Image _arrowIcon = null!;
+    private Button _weaponPickupButton = null!;
+    private Color _higherLevel = Palette.Good,
+        _lowerLevel = Palette.Bad;
 
-    public Button WeaponPickupButton { get; private set; } = null!;
+    public Button WeaponPickupButton => _weaponPickupButton;
 
     public static PickupWeaponCanvas Build() =>
         Ui.Build<PickupWeaponCanvas>(canvas =>
         {
-            canvas.WeaponPickupButton = Ui.Plate(
+            canvas._weaponPickupButton = Ui.Plate(
                     Ui.KeyCap(KeyBindings.Current.Cap(InputNames.Use)),
                     Ui.Stack(
                             // The booth's latest picture, of the weapon on the ground.
@@ -41,7 +44,7 @@ public sealed partial class PickupWeaponCanvas
                 .Hidden()
                 .Appears()
                 .Clickable(canvas.OnWeaponPickupPressed);
-            canvas.Panel = Ui.Stack(canvas.WeaponPickupButton).Fill().Object;
+            canvas.Panel = Ui.Stack(canvas._weaponPickupButton).Fill().Object;
             return Ui.Screen(HudOrder.Readouts, canvas.Panel);
         });
 }

@@ -190,8 +190,10 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
         if (held is not null)
         {
             var better = (weapon.ItemTier, weapon.Level).CompareTo((held.ItemTier, held.Level));
-            _arrowIcon.Hidden(better == 0).Turned(better > 0 ? 0 : 180).Tint(better > 0 ? Palette.Good : Palette.Bad);
+            _arrowIcon.Hidden(better == 0).Turned(better > 0 ? 0 : 180).Tint(better > 0 ? _higherLevel : _lowerLevel);
         }
+        // Shown once its picture is there, and only while it still offers the weapon drawn.
+        _weaponPickupButton.Hidden();
         if (RenderingTextureInventoryController.Instance is not { } booth)
             return;
         booth.ShowOneFrame(
@@ -199,8 +201,9 @@ public sealed partial class PickupWeaponCanvas : InGameCanvasBase, IDroppedWeapo
             RenderTypes.KillcamCanvas,
             drawn =>
             {
+                // A picture of a weapon offered before leaves the button to the offer that followed it.
                 if (_droppedWeapon?.RenderViewData == drawn.RenderViewData)
-                    WeaponPickupButton.Hidden(false);
+                    _weaponPickupButton.Hidden(false);
             }
         );
     }
