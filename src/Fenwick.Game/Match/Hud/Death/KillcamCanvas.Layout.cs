@@ -5,7 +5,6 @@ public sealed partial class KillcamCanvas
     private const float CardWidth = 184,
         WeaponCardWidth = 250;
 
-    private readonly Dictionary<ArmorTypes, UpgradableItemUIInGame> _armorCards = [];
     private UiRect _uiParent = null!,
         _upgradableItemKillCamUIHolder = null!,
         _duelPanel = null!,
@@ -14,9 +13,12 @@ public sealed partial class KillcamCanvas
         _tSideKillText = null!,
         _ctSideKillText = null!,
         _watchedNameText = null!;
-    private UpgradableItemUIInGame _weaponCard = null!,
-        _characterCard = null!,
-        _helmetCard = null!;
+    private UpgradableItemUIInGame _upgradableItemUIInGameWeapon = null!,
+        _upgradableItemUIInGameCharacter = null!,
+        _upgradableItemUIInGameHelmet = null!,
+        _upgradableItemUIInGameHeadArmor = null!,
+        _upgradableItemUIInGameBodyArmor = null!,
+        _upgradableItemUIInGameLegArmor = null!;
 
     /// <summary>All of the death screen that a steered gadget hides.</summary>
     public SceneObject AbilityPanel { get; private set; } = null!;
@@ -89,13 +91,12 @@ public sealed partial class KillcamCanvas
                         .Gap(12)
                 ),
                 _upgradableItemKillCamUIHolder = Ui.Row(
-                        _weaponCard = UpgradableItemUIInGame.Build(WeaponCardWidth),
-                        _characterCard = UpgradableItemUIInGame.Build(CardWidth),
-                        _helmetCard = UpgradableItemUIInGame.Build(CardWidth),
-                        Ui.Each(
-                            Enum.GetValues<ArmorTypes>(),
-                            kind => _armorCards[kind] = UpgradableItemUIInGame.Build(CardWidth)
-                        )
+                        _upgradableItemUIInGameWeapon = UpgradableItemUIInGame.Build(WeaponCardWidth),
+                        _upgradableItemUIInGameCharacter = UpgradableItemUIInGame.Build(CardWidth),
+                        _upgradableItemUIInGameHelmet = UpgradableItemUIInGame.Build(CardWidth),
+                        _upgradableItemUIInGameHeadArmor = UpgradableItemUIInGame.Build(CardWidth),
+                        _upgradableItemUIInGameBodyArmor = UpgradableItemUIInGame.Build(CardWidth),
+                        _upgradableItemUIInGameLegArmor = UpgradableItemUIInGame.Build(CardWidth)
                     )
                     .Gap(8)
             )

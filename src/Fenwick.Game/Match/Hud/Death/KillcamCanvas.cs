@@ -4,12 +4,14 @@ namespace Fenwick.Game.Match.Hud.Death;
 public sealed partial class KillcamCanvas : InGameCanvasBase
 {
     public const string KILLCAM_CAMERA_TAG = "KILLCAM_CAMERA_TAG";
-    private const float WaitBeforeWatchPlayerTime = 5,
-        BodySeconds = 1,
+    private const float BodySeconds = 1,
         BombDelay = 0.5f,
         NextPlayerDelay = 0.25f;
 
     private KillcamOptions _killcamOptions = new();
+
+    /// <summary>From the shot that killed to the first player watched.</summary>
+    private float _waitBeforeWatchPlayerTime = 5;
     private Transform? _targetTransform;
     private int _currentPlayerId = PlayerStats.NoPlayer;
     private RoutineHandle _watchPlayerCoroutine;
@@ -97,7 +99,7 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         if (_killcamOptions.WatchAfterSnapShoot)
         {
             _watchPlayerCoroutine.Stop();
-            _watchPlayerCoroutine = Routine.After(WaitBeforeWatchPlayerTime, NextPlayer, KILLCAM_CAMERA_TAG, Object);
+            _watchPlayerCoroutine = Routine.After(_waitBeforeWatchPlayerTime, NextPlayer, KILLCAM_CAMERA_TAG, Object);
         }
         (_currentPlayerId, _targetTransform) = (killerId, model.Transform);
         Run(MoveToKiller(killer));
@@ -208,10 +210,11 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         _killerPlayerNameText.Text = killer.Name.AsPlayerName();
         _tSideKillText.Text = $"{LocalPlayer!.GetIndividualKillCount(killer.PlayerId)}";
         _ctSideKillText.Text = $"{killer.GetIndividualKillCount(LocalPlayer.PlayerId)}";
-        _weaponCard.Show(weapon);
-        _characterCard.Show(killer.EquippedCharacterItem);
-        _helmetCard.Show(killer.EquippedHelmetItem);
-        foreach (var (kind, card) in _armorCards)
-            card.Show(killer.EquippedArmorItem?.GetValueOrDefault(kind));
+        _upgradableItemUIInGameWeapon.Show(weapon);
+        _upgradableItemUIInGameCharacter.Show(killer.EquippedCharacterItem);
+        _upgradableItemUIInGameHelmet.Show(killer.EquippedHelmetItem);
+        _upgradableItemUIInGameHeadArmor.Show(killer.EquippedArmorItem?.GetValueOrDefault(ArmorTypes.Head));
+        _upgradableItemUIInGameBodyArmor.Show(killer.EquippedArmorItem?.GetValueOrDefault(ArmorTypes.Body));
+        _upgradableItemUIInGameLegArmor.Show(killer.EquippedArmorItem?.GetValueOrDefault(ArmorTypes.Leg));
     }
 }
