@@ -39,7 +39,9 @@ public sealed class VictoryPoseCharacterUI : PopulatedObjectBase<PlayerStats>
                     ),
                     Ui.Row(
                             (card._upgradableItemUIInGame = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow(),
-                            (card._upgradableCharacterItemUIInGame = UpgradableItemUIInGame.BuildCompact()).Width(0).Grow()
+                            (card._upgradableCharacterItemUIInGame = UpgradableItemUIInGame.BuildCompact())
+                                .Width(0)
+                                .Grow()
                         )
                         .Gap(8)
                 )
