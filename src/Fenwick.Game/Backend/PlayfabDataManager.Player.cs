@@ -7,6 +7,9 @@ public sealed partial class PlayfabDataManager
     private const string NewPlayerSource = "NewPlayer";
     private const float CentsPerDollar = 100;
 
+    /// <summary>Far longer than a full queue takes to drain.</summary>
+    private const float LostReadingSeconds = 120;
+
     /// <summary>Full records by account id: the local player's, and those that the lobby has built.</summary>
     public Dictionary<string, PlayerPlayfabData> PlayfabDataDictionary { get; } = [];
 
@@ -24,7 +27,9 @@ public sealed partial class PlayfabDataManager
     /// <summary>The record of the reading that is sent again for those that came too early.</summary>
     private readonly object _readingAgain = new();
     private readonly List<object?> _readersBehind = [];
-    private bool _readingAgainOut;
+    private int _readingsAgainOut;
+    private float _readingAgainSentAt;
+    private RoutineHandle _readingAgainWait;
     private bool _readingAfterRefusal;
 
     private bool CanBuildPlayer =>
@@ -123,22 +128,21 @@ public sealed partial class PlayfabDataManager
     {
         var again = result.CustomData == _readingAgain;
         if (again)
-            _readingAgainOut = false;
+            _readingsAgainOut = Math.Max(0, _readingsAgainOut - 1);
         if (IsLocalDataReady && LocalPlayerIsAhead)
         {
             if (!again)
                 _readersBehind.Add(result.CustomData);
-            if (!_readingAgainOut)
-            {
-                _readingAgainOut = true;
-                StartRoutine(ReadAgainWhenSettled());
-            }
+            // One at a time, or two would keep sending each other back; one lost on the way must not hold the rest.
+            var lost = Clock.UnscaledTime - _readingAgainSentAt > LostReadingSeconds;
+            if (!_readingAgainWait.IsRunning && (_readingsAgainOut == 0 || lost))
+                _readingAgainWait = StartRoutine(ReadAgainWhenSettled());
             return;
         }
         var info = WireJson.Read<PlayerInfoResult>(result.Text);
         info.CustomData = result.CustomData;
         OnResultLocalPlayerData(info);
-        if (!again || !IsLocalDataReady)
+        if (!IsLocalDataReady || _readersBehind.Count == 0)
             return;
         var waiting = _readersBehind.ToList();
         _readersBehind.Clear();
@@ -174,6 +178,7 @@ public sealed partial class PlayfabDataManager
         yield return Wait.Until(() =>
             !(ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.HoldsUncreditedChest)
         );
+        (_readingsAgainOut, _readingAgainSentAt) = (_readingsAgainOut + 1, Clock.UnscaledTime);
         ReadLocalPlayer(_readingAgain);
     }
 
