@@ -26,7 +26,9 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
 
     /// <summary>The player whom the camera follows while the local one waits, or none.</summary>
     public int WatchedPlayerId => View.Current == KillcamShot.Watching ? _currentPlayerId : PlayerStats.NoPlayer;
-    public Transform? MapWelcomeCameraTransform { get; private set; }
+    private Transform? _mapWelcomeCameraTransform;
+
+    public Transform? MapWelcomeCameraTransform => _mapWelcomeCameraTransform;
     public Transform WatchingTeamMateCameraTransform => View.Eye;
 
     private static CharacterNetwork? LocalCharacter => FenwickNetworkManager.Instance?.LocalPlayer;
@@ -40,7 +42,8 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         SetCanvasActive(false);
-        MapWelcomeCameraTransform = Stage.FindWithTag(MapScene.WelcomeCameraTag)?.Transform;
+        if (Stage.FindWithTag(MapScene.WelcomeCameraTag) is { } welcome)
+            SetWelcomeCameraTransform(welcome.Transform);
         _killcamOptions = RunningMatch.Mode.KillCamOptions;
         Handle<EventPlayerSpawn>(OnPlayerSpawn);
         Handle<EventPlayerKilled>(OnPlayerKilled);
@@ -52,6 +55,16 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         ResetCamera();
     }
 
+    /// <summary>The map's own view, for a player who has no body to see from.</summary>
+    public void SetWelcomeCameraTransform(Transform welcome) => _mapWelcomeCameraTransform = welcome;
+
+    /// <summary>Each of these aims its view at the transform, or switches it off when there is none.</summary>
+    public void SetBombCamera(Transform? target) => View.Aim(KillcamShot.Bomb, target);
+
+    public void SetPlayerBodyCameraTarget(Transform? target) => View.Aim(KillcamShot.PlayerBody, target);
+
+    public void SetKilledByCameraTarget(Transform? target) => View.Aim(KillcamShot.KilledBy, target);
+
     public void NextPlayer() => ChangeToPlayer(next: true);
 
     public void PreviousPlayer() => ChangeToPlayer(next: false);
@@ -62,8 +75,8 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         if (LocalCharacter?.PlayerMainCameraTransform is { Object.ActiveInHierarchy: true })
             return;
         _watchPanel.Hidden();
-        View.Aim(KillcamShot.PlayerBody, LocalBody);
-        View.Aim(KillcamShot.Welcome, LocalBody is null ? MapWelcomeCameraTransform : null);
+        SetPlayerBodyCameraTarget(LocalBody);
+        View.Aim(KillcamShot.Welcome, LocalBody is null ? _mapWelcomeCameraTransform : null);
         View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Watching);
     }
 
@@ -78,7 +91,7 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
     {
         _uiParent.Hidden();
         _watchPanel.Hidden();
-        View.Aim(KillcamShot.Bomb, _targetTransform = ModelOf(victimId)?.LowestSpineBone ?? LocalBody);
+        SetBombCamera(_targetTransform = ModelOf(victimId)?.LowestSpineBone ?? LocalBody);
     }
 
     public void ShowKillCam(int killerId, PlayerWeaponItem weapon)
@@ -113,7 +126,7 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
 
     private void ShowBody()
     {
-        View.Aim(KillcamShot.PlayerBody, LocalBody);
+        SetPlayerBodyCameraTarget(LocalBody);
         View.SwitchOff(KillcamShot.KilledBy, KillcamShot.Watching);
     }
 
@@ -126,14 +139,14 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         )
         {
             yield return Wait.Seconds(BombDelay);
-            View.Aim(KillcamShot.Bomb, ModelOf(LocalPlayer.PlayerId)?.Transform ?? LocalBody);
+            SetBombCamera(ModelOf(LocalPlayer.PlayerId)?.Transform ?? LocalBody);
         }
         yield return Wait.Seconds(BodySeconds);
         View.SwitchOff(KillcamShot.Bomb);
         if (!killer.IsLocal && !killer.IsEnemyToLocalPlayer)
             yield break;
         if (!killer.IsLocal)
-            View.Aim(KillcamShot.KilledBy, _targetTransform);
+            SetKilledByCameraTarget(_targetTransform);
         _uiParent.Hidden(false);
     }
 
@@ -210,6 +223,12 @@ public sealed partial class KillcamCanvas : InGameCanvasBase
         _killerPlayerNameText.Text = killer.Name.AsPlayerName();
         _tSideKillText.Text = $"{LocalPlayer!.GetIndividualKillCount(killer.PlayerId)}";
         _ctSideKillText.Text = $"{killer.GetIndividualKillCount(LocalPlayer.PlayerId)}";
+        InitilizeUpgradableItemKillCamUItems(killer, weapon);
+    }
+
+    /// <summary>A piece that the killer lacks hides its card, so that no card shows what an earlier killer wore.</summary>
+    private void InitilizeUpgradableItemKillCamUItems(PlayerStats killer, PlayerWeaponItem weapon)
+    {
         _upgradableItemUIInGameWeapon.Show(weapon);
         _upgradableItemUIInGameCharacter.Show(killer.EquippedCharacterItem);
         _upgradableItemUIInGameHelmet.Show(killer.EquippedHelmetItem);

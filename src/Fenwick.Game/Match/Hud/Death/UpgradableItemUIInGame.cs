@@ -11,7 +11,9 @@ public sealed class UpgradableItemUIInGame : Component
     private Label? _rarityText,
         _currentPowerText;
     private UiRect? _attachmentSlotItemsParent;
-    private UpgradableItemStarUIMono? _stars;
+    private UpgradableItemStarUIMono? _upgradableItemStarUIMono;
+    private bool _showStars = true,
+        _showPower = true;
 
     public static UpgradableItemUIInGame Build(float width) =>
         Ui.Build<UpgradableItemUIInGame>(card =>
@@ -29,7 +31,7 @@ public sealed class UpgradableItemUIInGame : Component
                         )
                         .Height(92),
                     card._nameText = Ui.Name("", TextSize.Small).Centred(),
-                    Ui.Stack(card._stars = UpgradableItemStarUIMono.Build(prefix: null, size: 18)).Height(26)
+                    Ui.Stack(card._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(prefix: null, size: 18)).Height(26)
                 )
                 .Gap(2)
                 .Pad(12, 10)
@@ -39,14 +41,16 @@ public sealed class UpgradableItemUIInGame : Component
     /// <summary>Only the picture and the name.</summary>
     public static UpgradableItemUIInGame BuildCompact() =>
         Ui.Build<UpgradableItemUIInGame>(card =>
-            card._rarityBackground = Ui.Card(
+        {
+            (card._showStars, card._showPower) = (false, false);
+            return card._rarityBackground = Ui.Card(
                     Palette.Quiet,
                     Ui.Stack(card._iconImage = Ui.Picture(Icons.Rifle, 120, 52)).Height(52),
                     card._nameText = Ui.Name("", TextSize.Small).Centred()
                 )
                 .Gap(0)
-                .Pad(8, 6)
-        );
+                .Pad(8, 6);
+        });
 
     /// <summary>Hides the card when there is no such item.</summary>
     public void Show(IUpgradableItem? item)
@@ -77,11 +81,13 @@ public sealed class UpgradableItemUIInGame : Component
         // The killer's card comes up a second after the death, by when its pictures are painted.
         _iconImage.Sprite?.Prepare();
         // A helmet is never upgraded and has no power to weigh against the rest of the loadout.
-        var hasPower = item is not PlayerHelmetItem;
+        var hasPower = _showPower && item is not PlayerHelmetItem;
         _powerIcon?.Hidden(!hasPower);
         _currentPowerText?.Hidden(!hasPower);
-        _currentPowerText?.Text = $"{item.GetCurrentPower()}";
-        _stars?.Initialize(item);
+        if (hasPower)
+            _currentPowerText?.Text = $"{item.GetCurrentPower()}";
+        if (_showStars)
+            _upgradableItemStarUIMono?.Initialize(item);
         _rarityBackground.Rarity = item.RaritySettings.Color;
         _rarityText?.Text = $"{item.RaritySettings.ItemRarity}";
     }
