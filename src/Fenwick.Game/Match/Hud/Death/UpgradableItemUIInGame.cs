@@ -31,7 +31,8 @@ public sealed class UpgradableItemUIInGame : Component
                         )
                         .Height(92),
                     card._nameText = Ui.Name("", TextSize.Small).Centred(),
-                    Ui.Stack(card._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(prefix: null, size: 18)).Height(26)
+                    Ui.Stack(card._upgradableItemStarUIMono = UpgradableItemStarUIMono.Build(prefix: null, size: 18))
+                        .Height(26)
                 )
                 .Gap(2)
                 .Pad(12, 10)
