@@ -147,4 +147,12 @@ public sealed class PlayerModelTests : RosterTest
         Assert.Equal([true, false], leads.Select(lead => lead.IsPlayerTeam));
         Assert.Equal((3, 4), (Me.KillCount, Me.DeathCount));
     }
+
+    [Fact]
+    public void A_teams_kill_score_is_entered_with_none_when_first_read()
+    {
+        Players.TeamTotalKillScores.Clear();
+        Assert.Equal(0, Players.GetTeamTotalKillScore(PlayerTeam.RedTeam));
+        Assert.Equal([PlayerTeam.RedTeam], Players.TeamTotalKillScores.Keys);
+    }
 }

@@ -5,7 +5,7 @@ public sealed partial class PlayerStatManager
     private readonly Dictionary<GameEndAchievement, PlayerStats?> _playerAchievementDictionary = [];
     private readonly Dictionary<PlayerStats, int> _playerGivenDamageDictionary = [];
 
-    public List<PlayerStats> OrderedPlayerListByWeaponLevel { get; private set; } = [];
+    public List<PlayerStats> OrderedPlayerListByWeaponLevel = [];
 
     /// <summary>Those still in the match, best first; null while nobody is registered.</summary>
     public List<PlayerStats>? OrderedPlayerStatsList =>

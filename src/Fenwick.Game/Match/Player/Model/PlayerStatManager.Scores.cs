@@ -8,21 +8,26 @@ public sealed partial class PlayerStatManager
 
     private int _lastLeadTeamScore;
 
-    /// <summary>Without teams: null until the first lead has been announced.</summary>
-    private bool? _localPlayerLead;
+    // Without teams: whether the local player leads, and whether no lead has been announced yet.
+    private bool _localPlayerLead;
+    private bool _isFirstKill = true;
+    private List<PlayerStats>? _orderedListCache;
 
-    public MatchResult LocalMatchResult { get; set; } = MatchResult.None;
-    public PlayerTeam WinnerTeam { get; set; }
+    public MatchResult LocalMatchResult = MatchResult.None;
+    public PlayerTeam WinnerTeam;
 
     /// <summary>The kills that this client has counted in the match, so that it can tell the master's lines from before one.</summary>
     public int KillsCounted { get; set; }
 
     /// <summary>Nobody has been killed by another player yet.</summary>
-    public bool FirstKill { get; set; } = true;
-    public PlayerTeam LastLeadTeam { get; private set; }
-    public Dictionary<PlayerTeam, short> TeamRoundScores { get; } =
-        new() { [PlayerTeam.BlueTeam] = 0, [PlayerTeam.RedTeam] = 0 };
-    public Dictionary<PlayerTeam, short> TeamTotalKillScores { get; } = [];
+    public bool FirstKill = true;
+    public PlayerTeam LastLeadTeam;
+    public readonly Dictionary<PlayerTeam, short> TeamRoundScores = new()
+    {
+        [PlayerTeam.BlueTeam] = 0,
+        [PlayerTeam.RedTeam] = 0,
+    };
+    public readonly Dictionary<PlayerTeam, short> TeamTotalKillScores = [];
 
     public void CheckAndInitializeRoundScores()
     {
@@ -48,7 +53,12 @@ public sealed partial class PlayerStatManager
             GetTeamRoundScore(PlayerTeam.BlueTeam)
         );
 
-    public short GetTeamTotalKillScore(PlayerTeam team) => TeamTotalKillScores.GetValueOrDefault(team);
+    /// <summary>Enters the team with no kills when it has none yet.</summary>
+    public short GetTeamTotalKillScore(PlayerTeam team)
+    {
+        TeamTotalKillScores.TryAdd(team, 0);
+        return TeamTotalKillScores[team];
+    }
 
     public void SetTeamTotalKillScore(PlayerTeam team, int score) => TeamTotalKillScores[team] = (short)score;
 
@@ -74,7 +84,8 @@ public sealed partial class PlayerStatManager
         if (FenwickNetworkManager.Instance is not { } network)
             return;
         TeamTotalKillScores.Clear();
-        FirstKill = true;
+        FirstKill = GetTeamTotalKillScore(PlayerTeam.BlueTeam) == 0 && GetTeamTotalKillScore(PlayerTeam.RedTeam) == 0;
+        TeamRoundScores.Clear();
         TeamRoundScores[PlayerTeam.BlueTeam] = Convert.ToInt16(
             network.GetSyncValue(Marrow_Library.RoomProperties.BlueTeamScore),
             CultureInfo.InvariantCulture
@@ -89,7 +100,8 @@ public sealed partial class PlayerStatManager
     {
         FirstKill = true;
         KillsCounted = 0;
-        (LastLeadTeam, _lastLeadTeamScore, _localPlayerLead) = (PlayerTeam.None, 0, null);
+        // A new match starts without a leader, or its first lead would go unannounced.
+        (LastLeadTeam, _lastLeadTeamScore, _localPlayerLead, _isFirstKill) = (PlayerTeam.None, 0, false, true);
         _playerAchievementDictionary.Clear();
         _playerGivenDamageDictionary.Clear();
         TeamRoundScores.Clear();
@@ -159,12 +171,19 @@ public sealed partial class PlayerStatManager
 
     private void UpdateSoloLead(PlayerStats local)
     {
-        if (OrderedPlayerStatsList is not [var first, var second, ..])
+        _orderedListCache = OrderedPlayerStatsList;
+        if (_orderedListCache is not [var first, var second, ..])
             return;
-        var leads = first == local;
-        if (_localPlayerLead == leads || first.KillCount <= (leads ? second : local).KillCount)
+        if (first == local && second.KillCount < local.KillCount && (!_localPlayerLead || _isFirstKill))
+        {
+            EventManager.Send(EventLeadTeamChange.Create(PlayerTeam.BlueTeam, true));
+            (_localPlayerLead, _isFirstKill) = (true, false);
             return;
-        _localPlayerLead = leads;
-        EventManager.Send(EventLeadTeamChange.Create(PlayerTeam.BlueTeam, leads));
+        }
+        if (first != local && local.KillCount < first.KillCount && (_localPlayerLead || _isFirstKill))
+        {
+            EventManager.Send(EventLeadTeamChange.Create(PlayerTeam.BlueTeam, false));
+            (_localPlayerLead, _isFirstKill) = (false, false);
+        }
     }
 }

@@ -7,14 +7,16 @@ public sealed partial class PlayerStatManager : SingletonMonoBehaviour<PlayerSta
     private const int LongestNickname = 20;
 
     private PlayerStats? _localPlayerStats;
-
-    public List<PlayerStats> PlayerStatList { get; } = [];
+    private readonly List<PlayerStats> _playerStatsList = [];
 
     /// <summary>Names in use since the match began, which bots avoid.</summary>
-    public List<string> PlayerStatNamesOnlyList { get; } = [];
+    public readonly List<string> PlayerStatNamesOnlyList = [];
 
     /// <summary>Accounts met since the game started, which bots do not imitate.</summary>
-    public List<string> PlayerPlayfabIdOnlyList { get; } = [];
+    public readonly List<string> PlayerPlayfabIdOnlyList = [];
+
+    /// <summary>Every player of the match, in the order they were met.</summary>
+    public List<PlayerStats> PlayerStatList => _playerStatsList;
 
     /// <summary>Registers the local player when first read; null outside a room.</summary>
     public PlayerStats LocalPlayerStats => _localPlayerStats ??= Find(RunningMatch.LocalPlayerId);

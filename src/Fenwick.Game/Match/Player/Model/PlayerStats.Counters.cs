@@ -14,19 +14,26 @@ public sealed partial class PlayerStats
         _gatheredFPSCount;
     private float _totalFPS;
 
-    public int KillCount { get; set; }
-    public int DeathCount { get; set; }
-    public int AssistCount { get; set; }
-    public int CriticalAssistCount { get; private set; }
-    public int KillCountFromSpawntoDeath { get; private set; }
-    public int KillCountForOneRound { get; private set; }
-    public int HeadShotCount { get; private set; }
-    public int KnifeKill { get; private set; }
-    public int CapturedPointsCount { get; private set; }
+    private byte _playerWeaponLevel;
+
+    // The counters are plain numbers; only the operations below change them in a match.
+    public int KillCount;
+    public int DeathCount;
+    public int AssistCount;
+    public int CriticalAssistCount;
+    public int KillCountFromSpawntoDeath;
+    public int KillCountForOneRound;
+    public int HeadShotCount;
+    public int KnifeKill;
+    public int CapturedPointsCount;
 
     /// <summary>How often each killer has killed this player.</summary>
     public Dictionary<int, int> IndividualKillCount { get; } = [];
-    public byte PlayerWeaponLevel { get; set; }
+    public byte PlayerWeaponLevel
+    {
+        get => _playerWeaponLevel;
+        set => _playerWeaponLevel = value;
+    }
     public byte PlayerWeaponSubLevel { get; set; }
     public int LastShooterId { get; private set; }
     public float LastShooterTime { get; private set; }

@@ -17,7 +17,9 @@ public sealed partial class PlayerStats
 
     private string PassiveSkillTag => field ??= $"{PlayerId}PASSIVE_SKILL";
 
-    public void ApplyPassiveSkills()
+    public void ApplyPassiveSkills() => ApplyHealthRegen();
+
+    public void ApplyHealthRegen()
     {
         if (Character?.CharacterHealthRegenStat is { Value: > 0 } regeneration)
             Routine.Start(Regenerate(regeneration), PassiveSkillTag);
@@ -43,24 +45,37 @@ public sealed partial class PlayerStats
         IsFlashActive.Value = false;
     }
 
+    /// <summary>Ends every timed effect of this player: at death, at a spawn, and when the match is left.</summary>
     public void ClearActiveEffects()
     {
-        Routine.Stop(ActiveEffectsCoroutineTag);
-        Routine.Stop(PassiveSkillTag);
-        DeactiveFlash();
-        IsSmokeActive.Value = false;
-        EndBoosts();
-        if (_lastUsedMedkit is not { } medkit)
-            return;
-        StopHealingEffect();
-        AnnounceHealEnd(medkit, isHealerSelf: true);
-        foreach (var member in _healingTeamMembers)
+        try
         {
-            member.FloorHealthAndArmor();
-            member.StopHealingEffect();
-            member.AnnounceHealEnd(medkit, isHealerSelf: true);
+            DeactiveFlash();
+            IsSmokeActive.Value = false;
+            EndBoosts();
+            if (_lastUsedMedkit is { } medkit)
+            {
+                // The medkit's own end never comes once its routine is stopped, so its effect is ended here.
+                StopHealingEffect();
+                AnnounceHealEnd(medkit, isHealerSelf: true);
+                foreach (var member in _healingTeamMembers)
+                {
+                    member.FloorHealthAndArmor();
+                    member.StopHealingEffect();
+                    member.AnnounceHealEnd(medkit, isHealerSelf: true);
+                }
+                _healingTeamMembers.Clear();
+            }
+            Routine.Stop(ActiveEffectsCoroutineTag);
+            Routine.Stop(PassiveSkillTag);
         }
-        _healingTeamMembers.Clear();
+        catch (Exception failure)
+        {
+            // A view that fails on one of the end events must not keep the player's effects running.
+            CrashlyticsEventSettings.LogException(failure);
+            Routine.Stop(ActiveEffectsCoroutineTag);
+            Routine.Stop(PassiveSkillTag);
+        }
     }
 
     private IEnumerable<Wait> Regenerate(CharacterHealthRegenStats regeneration)

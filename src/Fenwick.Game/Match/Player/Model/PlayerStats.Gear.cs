@@ -18,12 +18,12 @@ public sealed partial class PlayerStats
             if (!IsAI && ItemTrialSettings.ItemOnLoan is PlayerCharacterItem onLoan)
                 return onLoan;
             var character = PlayfabData?.EquippedCharacter;
-            if (character is null && DebugSettings.LogsActive)
-                Log.Warning(
-                    PlayfabData is null
-                        ? $"playfabdata is null for: {Name} --> {PlayerId}"
-                        : $"equipped char is null for: {Name}"
-                );
+            if (character is not null || !DebugSettings.LogsActive)
+                return character;
+            if (PlayfabData is null)
+                Log.Exception(new InvalidOperationException($"playfabdata is null for: {Name} --> {PlayerId}"));
+            else
+                Log.Warning($"equipped char is null for: {Name}");
             return character;
         }
     }

@@ -11,9 +11,21 @@ public sealed partial class PlayerStats
     private float _overridedMaxHealth;
     private int _maxArmor = ArmorWithoutPieces;
     private float _lastTimeDamageTaken;
+    private float _health,
+        _armor;
+    private bool _ilvulOn;
 
-    public float Health { get; set; }
-    public float Armor { get; set; }
+    public float Health
+    {
+        get => _health;
+        set => _health = value;
+    }
+
+    public float Armor
+    {
+        get => _armor;
+        set => _armor = value;
+    }
     public bool FirstDamageTakenHealth { get; private set; }
     public bool FirstDamageTakenArmor { get; private set; }
     public float LastHealthDecreaseAmount { get; private set; }
@@ -26,14 +38,14 @@ public sealed partial class PlayerStats
     /// <summary>Spawn protection.</summary>
     public bool IlvulOn
     {
-        get;
+        get => _ilvulOn;
         set
         {
             if (value)
                 IlvulOnStartTime = Clock.Time;
-            if (field == value)
+            if (_ilvulOn == value)
                 return;
-            field = value;
+            _ilvulOn = value;
             OnIlvulChange.OnNext(Unit.Default);
         }
     }

@@ -9,6 +9,7 @@ public sealed partial class PlayerStats
     private float _damageModifierFromPerks = 1;
     private float _damageModifierFromMedkit = 1;
     private float _damageModifierFromWeaponSkin = 1;
+    private float _damageModifierFromArmor = 1;
     private float _takenDamageModifier = 1;
     private float _takenDamageModifierFromMedkit = 1;
     private float _speedModifier = 1;
@@ -22,16 +23,16 @@ public sealed partial class PlayerStats
     private float _healthModifierFromPerks = 1;
     private float _healthModifierClanFromPerks = 1;
 
-    public float MovementSpeedModifierFromAbilities { get; set; } = 1;
-    public float MovementSpeedModififerFromGasMine { get; set; } = 1;
+    public float MovementSpeedModifierFromAbilities = 1;
+    public float MovementSpeedModififerFromGasMine = 1;
     public bool ImmunueToMovementSpeedDecrease { get; set; }
-    public float FireRateModififerFromAbilities { get; set; } = 1;
-    public float ReloadTimeModifierFromAbilities { get; set; } = 1;
-    public float ExplosiveRangeModififerFromAbilities { get; set; } = 1;
-    public float MeleeRangeModififerFromAbilities { get; set; } = 1;
-    public float ClipModififer { get; set; } = 1;
-    public float GravityModififer { get; set; } = 1;
-    public float JumpForceModififer { get; set; } = 1;
+    public float FireRateModififerFromAbilities = 1;
+    public float ReloadTimeModifierFromAbilities = 1;
+    public float ExplosiveRangeModififerFromAbilities = 1;
+    public float MeleeRangeModififerFromAbilities = 1;
+    public float ClipModififer = 1;
+    public float GravityModififer = 1;
+    public float JumpForceModififer = 1;
 
     public float DamageModifier
     {
@@ -40,14 +41,17 @@ public sealed partial class PlayerStats
             // The last skin counts while the hands are empty, as they are when a grenade lands.
             _damageModifierFromWeaponSkin =
                 Held?.CatalogSkinItemData.DamageStats.Value ?? _damageModifierFromWeaponSkin;
-            var fromArmor = ArmorPieces.LastOrDefault()?.LevelData.DamageStats.Value ?? 1;
+            // Each piece replaces the last one's stat: the piece last in the map sets it.
+            _damageModifierFromArmor = 1;
+            foreach (var piece in ArmorPieces)
+                _damageModifierFromArmor = piece.LevelData.DamageStats.Value;
             return LoginStreakBoost
                 * _damageModifier
                 * _damageModifierFromPerks
                 * _damageModifierFromWeaponSkin
                 * (GloveSkin?.DamageStats.Value ?? 1)
                 * _damageModifierFromMedkit
-                * fromArmor;
+                * _damageModifierFromArmor;
         }
         set => _damageModifier = value;
     }

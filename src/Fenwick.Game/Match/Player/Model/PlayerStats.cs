@@ -52,7 +52,13 @@ public sealed partial class PlayerStats
     /// <summary>Has left the match.</summary>
     public bool Disabled { get; set; }
     public bool ReadyForAIDisconnectReplacement { get; set; }
-    public PlayerTeam PlayerTeamValue { get; private set; }
+    private PlayerTeam _playerTeamValue;
+
+    public PlayerTeam PlayerTeamValue
+    {
+        get => _playerTeamValue;
+        private set => _playerTeamValue = value;
+    }
     public PlayerTeam PlayerOldTeam { get; private set; }
     public bool WasAliveBeforeChangingTeam { get; private set; }
     public int SpawnPointIdTeamGame { get; set; } = SpawnPoint.Unassigned;

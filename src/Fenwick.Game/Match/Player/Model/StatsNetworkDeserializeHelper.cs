@@ -3,7 +3,7 @@ namespace Fenwick.Game.Match.Player.Model;
 /// <summary>The first receiver of a player's messages: applies damage, death and respawn to his model.</summary>
 public sealed class StatsNetworkDeserializeHelper : IStatsNetworkDeserializer, IPlayerStatsObject
 {
-    public PlayerStats Stats { get; private set; } = null!;
+    public PlayerStats Stats = null!;
 
     public void InitializeStats(PlayerStats stats) => Stats = stats;
 

@@ -56,12 +56,12 @@ public sealed partial class FPSControllerVadedu
                 look.FPSControllerAimAssist = rig.Add(new FPSControllerAimAssist(controller, look, crosshair));
                 controller._componentsConnected = [look, crosshair, look.FPSControllerAimAssist];
                 controller._firstPersonView = view.Transform;
-                controller.FPSRotationController = look;
-                controller.FPSTriggerDetector = rig.Add<FPSTriggerDetector>();
+                controller._fpsRotationController = look;
+                controller._triggerDetector = rig.Add<FPSTriggerDetector>();
                 controller.GroundMaterialDetector = rig.Child("Ground", Vector3.Up).Add<GroundMaterialTypeDetector>();
                 controller.CameraRecoilParent = recoil.Transform;
                 controller.CameraAnimationParent = animation.Transform;
-                controller.PlayerMainCameraTransform = camera.Transform;
+                controller._playerMainCameraTransform = camera.Transform;
                 controller.CharacterController = character?.Object.Get<CapsuleController>()!;
             },
             character

@@ -20,9 +20,7 @@ public sealed partial class FPSControllerVadedu
     private void Spray()
     {
         // The button is hidden when spraying is impossible, but its key is always there.
-        var pressed = GameConfig.SprayButtonInput;
-        GameConfig.SprayButtonInput = false;
-        if (!pressed || !IsSprayButtonAvaible || PlayfabLocalLayer.Instance.CurrentSpray is not { } spray)
+        if (!SprayInput || !IsSprayButtonAvaible || PlayfabLocalLayer.Instance.CurrentSpray is not { } spray)
             return;
 
         _lastSprayTime = Clock.Time;

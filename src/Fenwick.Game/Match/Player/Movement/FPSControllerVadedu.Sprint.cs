@@ -2,20 +2,21 @@ namespace Fenwick.Game.Match.Player.Movement;
 
 public sealed partial class FPSControllerVadedu
 {
-    private float _sprintPenaltyTime;
-    private float _sprintInputSince;
-    private bool _hadSprintInput;
-    private bool _hasDrawnWeapon;
-
-    public bool IsSprinting { get; set; }
+    public bool IsSprinting;
 
     /// <summary>Cleared by automatic fire while it has a target.</summary>
-    public bool CanSprint { get; set; } = true;
-    public float LastSprintingTime { get; private set; }
+    public bool CanSprint = true;
+    public float LastSprintingTime;
+
+    /// <summary>Set once the first weapon is drawn; sprinting waits for it.</summary>
+    private bool _initialized;
+    private float _lastSprintAvailableTime;
+    private float _sprintPenaltyTime;
+    private bool _lastCanSprint;
 
     private void EvaluateSprint()
     {
-        if (!_hasDrawnWeapon)
+        if (!_initialized)
             return;
         var (settings, inventory, now) = (Settings, Stats.Inventory, Clock.Time);
         if (!settings.IsSprintActive || !CanSprint)
@@ -35,15 +36,15 @@ public sealed partial class FPSControllerVadedu
         {
             _sprintPenaltyTime =
                 now + (handsBusy ? settings.SprintInventoryBusyPenalty : settings.SprintShootBusyPenalty);
-            _hadSprintInput = false;
+            _lastCanSprint = false;
             return;
         }
 
         var wanted =
             MovementInput.Y > settings.SprintThreshold_Y && MovementInput.X < settings.SprintThreshold_X && !IsScopeOn;
-        if (wanted != _hadSprintInput)
-            (_hadSprintInput, _sprintInputSince) = (wanted, now);
-        IsSprinting = wanted && now > _sprintInputSince + settings.SprintStartDelay;
+        if (wanted != _lastCanSprint)
+            (_lastCanSprint, _lastSprintAvailableTime) = (wanted, now);
+        IsSprinting = wanted && now > _lastSprintAvailableTime + settings.SprintStartDelay;
         if (IsSprinting)
             LastSprintingTime = now;
     }

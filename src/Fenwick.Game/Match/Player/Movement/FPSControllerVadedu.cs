@@ -13,36 +13,47 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
     private const float FullSpeed = 8;
     private const float Percent = 100;
 
-    private Transform _firstPersonView = null!;
-    private Component[] _componentsConnected = [];
-    private CompositeDisposable? _whileEnabled;
-    private Vector3 _movementDirection;
-    private float _weaponSpeedModifier = 1;
-    private float _currentOnGroundJumpSpeedReduction = 1;
-    private float _lastJumpedTime;
-    private float _inAirStartPositionY;
-    private int _latestGroundedFrame;
-    private bool _isFalling;
-    private bool _inAirWithJump;
-    private bool _isCrouching;
-
     /// <summary>Given by the character. Nothing moves until it and the stats are set.</summary>
-    public CapsuleController CharacterController { get; set; } = null!;
-    public PlayerStats Stats { get; private set; } = null!;
-    public FPSTriggerDetector FPSTriggerDetector { get; private set; } = null!;
-    public FPSRotationController FPSRotationController { get; private set; } = null!;
-    public Transform PlayerMainCameraTransform { get; set; } = null!;
+    public CapsuleController CharacterController = null!;
+    private Transform _firstPersonView = null!;
+    private FPSTriggerDetector _triggerDetector = null!;
+    private FPSRotationController _fpsRotationController = null!;
+    private Component[] _componentsConnected = [];
+    private Transform _playerMainCameraTransform = null!;
+    private float _lastJumpedTime;
+    private float _weaponSpeedModifier = 1;
+    private Transform _transform = null!;
+    private Vector3 _movementDirection;
+    private Vector2 _calculatedInput;
+    private float _latestGroundedFrame;
+    public bool IsGrounded;
 
-    public bool IsGrounded { get; private set; }
-    public bool IsMoving { get; private set; }
-    public Vector3 Velocity { get; set; }
-    public float VelocityMagnitudeClamped { get; private set; }
+    /// <summary>A flight is under way, whose landing is still to come.</summary>
+    private bool _shouldGetDamage;
+    private float _inAirStartPositionY;
+    private bool _isCrouching;
+    private float _currentOnGroundJumpSpeedReduction = 1;
+    public float VelocityMagnitudeClamped;
+    public bool IsMoving;
 
     /// <summary>Off while record mode moves the character.</summary>
-    public bool MovementActiveForRecording { get; set; } = true;
+    public bool MovementActiveForRecording = true;
+    public PlayerStats Stats = null!;
+    public Vector3 Velocity;
 
     /// <summary>Off while planting or defusing, which also holds automatic fire.</summary>
-    public bool MovementActivation { get; private set; } = true;
+    private bool _movementActivation = true;
+    private bool _inAirWithJump;
+    private CompositeDisposable? _whileEnabled;
+
+    public FPSTriggerDetector FPSTriggerDetector => _triggerDetector;
+    public FPSRotationController FPSRotationController => _fpsRotationController;
+    public Transform PlayerMainCameraTransform
+    {
+        get => _playerMainCameraTransform;
+        set => _playerMainCameraTransform = value;
+    }
+    public bool MovementActivation => _movementActivation;
 
     public FPSControllerSettings Settings => RunningMatch.Mode.FPSControllerSettings;
     public PlayerMovementState MovementState
@@ -53,6 +64,40 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
     public bool IsScopeOn => Stats.IsAiming;
     public TriggerMono? Ladder => FPSTriggerDetector.Ladder;
     public Vector2 MovementInput => GameConfig.MovementJoystickInput;
+
+    /// <summary>A press soon after a landing is neither taken nor kept.</summary>
+    public bool JumpInput
+    {
+        get
+        {
+            if (Clock.Time - _lastJumpedTime <= Settings.JumpDelay)
+                return false;
+            var pressed = GameConfig.JumpButtonInput;
+            GameConfig.JumpButtonInput = false;
+            return pressed;
+        }
+        set => GameConfig.JumpButtonInput = value;
+    }
+
+    public bool CrouchInput
+    {
+        get
+        {
+            var pressed = GameConfig.CrouchButtonInput;
+            GameConfig.CrouchButtonInput = false;
+            return pressed;
+        }
+    }
+
+    public bool SprayInput
+    {
+        get
+        {
+            var pressed = GameConfig.SprayButtonInput;
+            GameConfig.SprayButtonInput = false;
+            return pressed;
+        }
+    }
     public float MovementSpeed =>
         Settings.GetCurrentMovementSpeed(MovementState, IsScopeOn) * _weaponSpeedModifier * Stats.SpeedModifier;
 
@@ -88,7 +133,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     public void InitializeStats(PlayerStats stats) => Stats = stats;
 
-    public void ChangeMovementActivation(bool active) => MovementActivation = active;
+    public void ChangeMovementActivation(bool active) => _movementActivation = active;
 
     public void ApplyPhsyicSettings()
     {
@@ -97,7 +142,13 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         _firstPersonView.LocalPosition = Settings.CameraDefaultPosition;
     }
 
-    protected override void OnStart() => ApplyPhsyicSettings();
+    protected override void OnCreate() => _transform = Transform;
+
+    protected override void OnStart()
+    {
+        _firstPersonView.LocalRotation = Quaternion.Identity;
+        ApplyPhsyicSettings();
+    }
 
     protected override void OnEnable()
     {
@@ -147,9 +198,10 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     private void Steer()
     {
-        var input = GameConfig.ControlsActive.Value
+        _calculatedInput = GameConfig.ControlsActive.Value
             ? MovementInput * MovementSpeed * _currentOnGroundJumpSpeedReduction
             : Vector2.Zero;
+        var input = _calculatedInput;
         EvaluateSprint();
 
         var (ladders, pitch) = (FPSTriggerDetector, FPSRotationController.RotationPitchTransform.LocalEulerAngles.X);
@@ -159,24 +211,29 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         {
             _movementDirection = new Vector3(input.X, _movementDirection.Y, input.Y);
             if (ControllerCanvas.Instance is not { RecorderModeMovementInputActive: false })
-                _movementDirection = Transform.TransformDirection(_movementDirection);
+                _movementDirection = _transform.TransformDirection(_movementDirection);
             return;
         }
 
         _movementDirection = new Vector3(0, pitch >= LadderMovementAngle ? input.Y : -input.Y, 0);
         ladders.CachedLadder = Ladder ?? ladders.CachedLadder;
-        if (_movementDirection.Y < 0 && IsGrounded)
+        if (_movementDirection.Y < 0 && IsGrounded && PlayerMainCameraTransform.LocalEulerAngles.X < LadderCalculateAngle)
             ladders.Ladder = null;
     }
 
     private void Crouch()
     {
-        if (GameConfig.CrouchButtonInput)
+        if (CrouchInput)
             SetCrouching(!_isCrouching);
-        GameConfig.CrouchButtonInput = false;
 
-        CharacterController.Height = _isCrouching ? Settings.CrouchControllerHeight : Settings.DefaultControllerHeight;
-        CharacterController.Center = _isCrouching ? Settings.CrouchControllerCenter : Settings.DefaultControllerCenter;
+        var height = _isCrouching ? Settings.CrouchControllerHeight : Settings.DefaultControllerHeight;
+        if (CharacterController.Height != height)
+        {
+            CharacterController.Height = height;
+            CharacterController.Center = _isCrouching
+                ? Settings.CrouchControllerCenter
+                : Settings.DefaultControllerCenter;
+        }
         var eye = _isCrouching ? Settings.CameraCrouchPosition : Settings.CameraDefaultPosition;
         _firstPersonView.LocalPosition = Vector3.LerpClamped(
             _firstPersonView.LocalPosition,
@@ -193,10 +250,12 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     private void Jump()
     {
-        var pressed = GameConfig.JumpButtonInput;
-        GameConfig.JumpButtonInput = false;
-        if (!pressed || !(IsGrounded || IsOnLadder) || Clock.Time - _lastJumpedTime <= Settings.JumpDelay)
+        if ((!IsGrounded && !IsOnLadder) || !JumpInput)
+        {
+            // A press in the air or just after a landing is dropped, not kept for later.
+            JumpInput = false;
             return;
+        }
 
         if (IsOnLadder)
             FPSTriggerDetector.Ladder = null;
@@ -227,14 +286,18 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
                 probeLength,
                 RaycastSettings.Instance.GroundMaterialDetectorMask
             );
-        else if (_movementDirection == Vector3.Zero)
-            Velocity = Vector3.Zero;
         else
         {
-            // A jump that meets the ceiling must not cling to it.
-            if (capsule.Move(_movementDirection * Clock.Delta).HasFlag(CapsuleContacts.Above))
-                _movementDirection.Y = 0;
-            (Velocity, IsGrounded) = (capsule.Velocity, capsule.IsGrounded);
+            if (_movementDirection == Vector3.Zero)
+                Velocity = Vector3.Zero;
+            else
+            {
+                // A jump that meets the ceiling must not cling to it.
+                if (capsule.Move(_movementDirection * Clock.Delta).HasFlag(CapsuleContacts.Above))
+                    _movementDirection.Y = 0;
+                Velocity = capsule.Velocity;
+            }
+            IsGrounded = capsule.IsGrounded;
         }
         if (IsGrounded)
             _latestGroundedFrame = Clock.Frame;
@@ -242,14 +305,14 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     private void TrackFlight()
     {
-        var (height, flying) = (Transform.Position.Y, MovementState == PlayerMovementState.InAir);
+        var (height, flying) = (_transform.Position.Y, MovementState == PlayerMovementState.InAir);
         if (!IsGrounded && !flying)
         {
-            (_isFalling, _inAirStartPositionY) = (true, height);
+            (_shouldGetDamage, _inAirStartPositionY) = (true, height);
             if (!IsOnLadder)
                 EventManager.Send(EventInAirStart.Create(new(height, _inAirWithJump)));
         }
-        else if (IsGrounded && flying && _isFalling)
+        else if (IsGrounded && flying && _shouldGetDamage)
         {
             VibrationSettings.Instance?.Vibrate(
                 _inAirStartPositionY - height >= Settings.FallDamageStartHeight
@@ -283,7 +346,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
     private void OnWeaponDrawn(PlayerWeaponItem weapon)
     {
         _weaponSpeedModifier = weapon.LevelData.MovementSpeedWithModifiers(Stats) / Percent;
-        _hasDrawnWeapon = true;
+        _initialized = true;
     }
 
     private void OnInAirEnd(EventInAirEnd landing)
@@ -304,7 +367,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
     {
         if (killed.PlayerKillData.VictimID != Stats?.PlayerId)
             return;
-        _isCrouching = _isFalling = _inAirWithJump = GameConfig.JumpButtonInput = false;
+        _isCrouching = _shouldGetDamage = _inAirWithJump = GameConfig.JumpButtonInput = false;
         ControllerCanvas.Instance?.ChangeCrouchButtonIcon(false);
         FPSTriggerDetector.Ladder = null;
         _movementDirection = Vector3.Zero;
