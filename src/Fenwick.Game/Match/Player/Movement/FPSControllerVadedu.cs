@@ -217,7 +217,11 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
         _movementDirection = new Vector3(0, pitch >= LadderMovementAngle ? input.Y : -input.Y, 0);
         ladders.CachedLadder = Ladder ?? ladders.CachedLadder;
-        if (_movementDirection.Y < 0 && IsGrounded && PlayerMainCameraTransform.LocalEulerAngles.X < LadderCalculateAngle)
+        if (
+            _movementDirection.Y < 0
+            && IsGrounded
+            && PlayerMainCameraTransform.LocalEulerAngles.X < LadderCalculateAngle
+        )
             ladders.Ladder = null;
     }
 
