@@ -14,60 +14,39 @@ public sealed class PremiumPassTests : ItemTest
         Step(3);
     }
 
-    private static int Gold
-    {
-        get => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency];
-        set => PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = value;
-    }
-
-    private static int PriceOf(string product) =>
-        (int)StoreSettings.Instance.GetCatalogItemById(product)!.VirtualCurrencyPrices[Keys.Currency.HC];
-
-    private static MilestoneUserData Season =>
-        MilestoneSettings.Instance.GetUserMilestoneData(MonetizationSettings.Instance.LiveEventData.CurrentEventId);
-
     [Theory]
-    [InlineData(Premium, false)]
-    [InlineData(Elite, true)]
-    public void A_pass_bought_for_gold_costs_its_catalog_price_and_becomes_the_season_pass(string product, bool elite)
+    [InlineData(0, Premium)]
+    [InlineData(1, Elite)]
+    public void Each_pass_button_asks_the_store_for_its_own_product(int button, string product)
     {
-        Gold = 2000;
-        PopupRenderViewMonoPremiumPass.BuyForGold(product, PriceOf(product));
+        var view = PopupRenderViewMonoPremiumPass.Build();
+        view.Init(new PopupData());
         Step(3);
-        Assert.Equal(2000 - PriceOf(product), Gold);
-        Assert.Equal((true, elite), (Season.Pass, Season.ElitePass));
-        Assert.Equal(0, PlayfabLocalLayer.Instance.GetItem(product).RemainingUses ?? 0);
-        TakeErrors();
-    }
-
-    [Fact]
-    public void Without_the_gold_a_pass_is_not_bought_and_the_player_is_shown_what_he_lacks()
-    {
-        Gold = PriceOf(Premium) - 1;
-        PopupRenderViewMonoPremiumPass.BuyForGold(Premium, PriceOf(Premium));
+        view.Object.GetAllInChildren<BrambleIAPButton>().ElementAt(button).GetInChildren<Button>()!.Click();
         Step(3);
-        Assert.Equal(PriceOf(Premium) - 1, Gold);
-        Assert.False(Season.Pass);
-        Assert.NotNull(PopupWindow.Current?.CurrentPopupData);
+        var name = StoreSettings.Instance.GetCatalogItemById(product)!.DisplayName;
+        Assert.Contains(TestStorePanel.Current!.Object.GetAllInChildren<Label>(), label => label.Text == name);
+        TestStorePanel.Current.Cancel();
     }
 
     [Theory]
-    [InlineData(false, true, true)]
-    [InlineData(true, false, true)]
-    public void The_pass_popup_offers_each_pass_for_gold_until_it_is_held(bool holdsPass, bool premium, bool elite)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_passes_are_sold_for_money_alone_and_the_held_pass_is_marked(bool holdsPass)
     {
-        Season.Pass = holdsPass;
+        MilestoneSettings.Instance.GetUserMilestoneData(MonetizationSettings.Instance.LiveEventData.CurrentEventId).Pass =
+            holdsPass;
         var view = PopupRenderViewMonoPremiumPass.Build();
         view.Init(new PopupData());
         Step();
-        var offered = view
-            .Object.GetAllInChildren<BuyWithCurrencyButton>(includeInactive: true)
-            .Where(button => button.Object.ActiveSelf)
-            .Select(button => button.PriceAndCurrency.Value)
-            .ToList();
-        Assert.Equal(
-            [.. (premium ? [PriceOf(Premium)] : Array.Empty<int>()), .. elite ? [PriceOf(Elite)] : Array.Empty<int>()],
-            offered
+        Assert.DoesNotContain(
+            view.Object.GetAllInChildren<BuyWithCurrencyButton>(includeInactive: true),
+            button => button.Object.ActiveInHierarchy
         );
+        Assert.Equal(2, view.Object.GetAllInChildren<BrambleIAPButton>().Count(button => button.Object.ActiveInHierarchy));
+        Assert.Equal(holdsPass, view.Object.GetAllInChildren<Label>(includeInactive: true).Any(label =>
+            label.Object.ActiveInHierarchy && label.Text == Loc.Text("FW_PassPopups/AlreadyHave")));
+        foreach (var product in new[] { Premium, Elite })
+            Assert.Empty(StoreSettings.Instance.GetCatalogItemById(product)!.VirtualCurrencyPrices ?? []);
     }
 }

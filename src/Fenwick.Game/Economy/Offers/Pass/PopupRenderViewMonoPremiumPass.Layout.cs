@@ -5,7 +5,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass
     private const float ShowcaseWidth = 560;
     private const float PassWidth = 420;
 
-    /// <summary>The same pass for gold, under its real-money button, in the pass's colour rather than the action's.</summary>
+    /// <summary>The design's gold button under a real-money one; the passes are sold for money, so it stays down.</summary>
     private static UiRect ForGold(out BuyWithCurrencyButton? button)
     {
         var buy = BuyWithCurrencyButton.Build("FW_PassPopups/ForGold");

@@ -50,9 +50,10 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
         var milestones = MilestoneSettings.Instance;
         var season = MonetizationSettings.Instance.LiveEventData.CurrentEventId;
         var state = milestones.GetUserMilestoneData(season);
-        _alreadyHave?.SetActive(milestones.HasCurrentEventPass);
-        OfferForGold(_buy, offer?.BattlePassProductID, owned: state.Pass);
-        OfferForGold(_buyBundle, offer?.EliteBattlePassProductID, owned: state.ElitePass);
+        _alreadyHave?.SetActive(state.Pass);
+        // The passes are sold for money alone: the design's gold buttons stay down.
+        _buy?.Object.SetActive(false);
+        _buyBundle?.Object.SetActive(false);
         var last = milestones.MilestoneData.GetValueOrDefault(season)?.PassItemArray?.LastOrDefault();
         _target3DItem = last is null
             ? null
@@ -73,39 +74,6 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
     public void BuyPass() => ClosePopup();
 
     public void BuyPassBundle() => ClosePopup();
-
-    /// <summary>A pass that the catalog also prices in gold can be had for it, until the player holds it.</summary>
-    private static void OfferForGold(BuyWithCurrencyButton? button, string? productId, bool owned)
-    {
-        if (button is null)
-            return;
-        var price = productId is null
-            ? 0
-            : StoreSettings
-                .Instance.GetCatalogItemById(productId)
-                ?.VirtualCurrencyPrices?.GetValueOrDefault(Keys.Currency.HC)
-                ?? 0;
-        var offered = price > 0 && !owned;
-        button.Object.SetActive(offered);
-        if (offered)
-            button.Init(new(CurrencyTypes.HardCurrency, (int)price), () => BuyForGold(productId!, (int)price));
-    }
-
-    /// <summary>
-    /// Buys the pass at its catalog price in gold; the pass item that the store grants becomes the season's pass as a
-    /// real-money one does.
-    /// </summary>
-    public static void BuyForGold(string productId, int price)
-    {
-        if (PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(CurrencyTypes.HardCurrency) < price)
-        {
-            StoreSettings.Instance.OpenInsufficientCurrencyPopup(new(CurrencyTypes.HardCurrency, price));
-            return;
-        }
-        PopupWindow.Current?._CloseCurrentPopup();
-        PlayfabStoreSettings.Instance.RequestPurchaseItem(productId, price, Keys.Currency.HC, null, null);
-        MilestoneSettings.Instance.ProcessBattlePass();
-    }
 
     public void OnResultPurchaseEventPass(string _) { }
 
