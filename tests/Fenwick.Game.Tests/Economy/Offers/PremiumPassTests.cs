@@ -34,8 +34,9 @@ public sealed class PremiumPassTests : ItemTest
     [InlineData(true)]
     public void The_passes_are_sold_for_money_alone_and_the_held_pass_is_marked(bool holdsPass)
     {
-        MilestoneSettings.Instance.GetUserMilestoneData(MonetizationSettings.Instance.LiveEventData.CurrentEventId).Pass =
-            holdsPass;
+        MilestoneSettings
+            .Instance.GetUserMilestoneData(MonetizationSettings.Instance.LiveEventData.CurrentEventId)
+            .Pass = holdsPass;
         var view = PopupRenderViewMonoPremiumPass.Build();
         view.Init(new PopupData());
         Step();
@@ -43,9 +44,15 @@ public sealed class PremiumPassTests : ItemTest
             view.Object.GetAllInChildren<BuyWithCurrencyButton>(includeInactive: true),
             button => button.Object.ActiveInHierarchy
         );
-        Assert.Equal(2, view.Object.GetAllInChildren<BrambleIAPButton>().Count(button => button.Object.ActiveInHierarchy));
-        Assert.Equal(holdsPass, view.Object.GetAllInChildren<Label>(includeInactive: true).Any(label =>
-            label.Object.ActiveInHierarchy && label.Text == Loc.Text("FW_PassPopups/AlreadyHave")));
+        Assert.Equal(
+            2,
+            view.Object.GetAllInChildren<BrambleIAPButton>().Count(button => button.Object.ActiveInHierarchy)
+        );
+        Assert.Equal(
+            holdsPass,
+            view.Object.GetAllInChildren<Label>(includeInactive: true)
+                .Any(label => label.Object.ActiveInHierarchy && label.Text == Loc.Text("FW_PassPopups/AlreadyHave"))
+        );
         foreach (var product in new[] { Premium, Elite })
             Assert.Empty(StoreSettings.Instance.GetCatalogItemById(product)!.VirtualCurrencyPrices ?? []);
     }
