@@ -65,6 +65,9 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
     public TriggerMono? Ladder => FPSTriggerDetector.Ladder;
     public Vector2 MovementInput => GameConfig.MovementJoystickInput;
 
+    /// <summary>No map has water to swim in.</summary>
+    public bool IsInSea => false;
+
     /// <summary>A press soon after a landing is neither taken nor kept.</summary>
     public bool JumpInput
     {
@@ -180,7 +183,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         if (!IsOnLadder)
             _movementDirection.Y = IsGrounded
                 ? -Settings.IsGroundedGravity
-                : _movementDirection.Y - Stats.GravityModififer * Settings.Gravity * Clock.Delta;
+                : _movementDirection.Y - Stats.GravityModififer * Settings.GetGravity(IsInSea) * Clock.Delta;
         Crouch();
         Jump();
         if (!Stats.IsDead)
@@ -267,7 +270,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
             SetCrouching(false);
         else
         {
-            _movementDirection.Y = Settings.JumpForce * Stats.JumpForceModififer;
+            _movementDirection.Y = Settings.GetJumpForce(IsInSea) * Stats.JumpForceModififer;
             _inAirWithJump = true;
             SoundSettings.Instance?.PlayCharacterSound(
                 AudioComponent.Of("player/jump"),
