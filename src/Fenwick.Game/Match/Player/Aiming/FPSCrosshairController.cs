@@ -7,27 +7,41 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
 
     private const float LeastSpreadingSpeed = 0.8f;
 
-    private readonly RaycastNonAllocQuery _query = new() { Type = RaycastProcessorTypes.FPS, InstantReturn = true };
+    private readonly FPSControllerVadedu _fpsController = controller;
 
     /// <summary>Null when the crosshair is on plain geometry or on nothing.</summary>
-    public RaycastTriggerMono? CenterOfScreenProfile { get; private set; }
-    public RaycastHit CenterOfScreenHit { get; private set; }
-    public bool DoesHaveCenterHit => CenterOfScreenHit.Collider is not null;
-    public bool IsEnemyInCrossHair { get; private set; }
+    public RaycastTriggerMono? CenterOfScreenProfile { get; set; }
+    public bool DoesHaveCenterHit { get; set; }
+    public RaycastHit CenterOfScreenHit { get; set; }
+    private float _velocityMagnitude;
+    public bool IsEnemyInCrossHair;
 
     /// <summary>The crosshair is on a gadget or other scenery that automatic fire opens on.</summary>
-    public bool IsEnvironmentShootActive { get; private set; }
-    public bool SmokeInCrosshair { get; private set; }
-    public float EnemyDistanceToCrosshair { get; private set; }
-    public bool IsDistanceEnough { get; private set; }
+    public bool IsEnvironmentShootActive;
+    public bool SmokeInCrosshair;
+    public float EnemyDistanceToCrosshair { get; set; }
+    public bool IsDistanceEnough { get; set; }
+    private RaycastNonAllocQuery _centerOfScreeenNonAllocQuery = null!;
+    private bool _isRaycastProcessing;
 
-    private PlayerStats Stats => controller.Stats;
+    private PlayerStats Stats => _fpsController.Stats;
+
+    protected override void OnCreate() =>
+        _centerOfScreeenNonAllocQuery = new()
+        {
+            Type = RaycastProcessorTypes.FPS,
+            InstantReturn = true,
+            MaxDistance = DEFAULT_RAYCAST_MAX_DISTANCE,
+            LayerMask = RaycastSettings.Instance.FPSMask,
+            ResultData = new(),
+            Result = OnResultNonAllocRaycast,
+        };
 
     protected override void OnDisable() => CenterOfScreenProfile = null;
 
     protected override void OnUpdate()
     {
-        if (!controller.IsBound || Stats.IsDead)
+        if (!_fpsController.IsBound || Stats.IsDead || _isRaycastProcessing)
             return;
         Cast(RaycastSettings.Instance.FPSMask, DEFAULT_RAYCAST_MAX_DISTANCE);
         SmokeInCrosshair = CenterOfScreenHit.Collider?.Object.Layer == Marrow_Library.Layers.TransparentFX;
@@ -44,19 +58,31 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
 
     private void Cast(LayerMask mask, float distance)
     {
-        var camera = controller.PlayerMainCameraTransform;
-        (_query.Origin, _query.Direction, _query.LayerMask, _query.MaxDistance) = (
+        var query = _centerOfScreeenNonAllocQuery;
+        var camera = _fpsController.PlayerMainCameraTransform;
+        (query.Origin, query.Direction, query.LayerMask, query.MaxDistance) = (
             camera.Position,
             camera.Forward,
             mask,
             distance
         );
-        _query.RaycastOwnerPlayerID = Stats.PlayerId;
-        _query.AimCursorRadious = RemoteConfigSettings.Instance.CurrentAimAssistSettings.AimCursorRadious;
-        var answer = _query.ResultData;
-        (answer.ObjectProfile, answer.RaycastHit) = (null, default);
-        RaycastSettings.Instance.RaycastNonAlloc(_query);
-        (CenterOfScreenProfile, CenterOfScreenHit) = (answer.ObjectProfile, answer.RaycastHit);
+        query.RaycastOwnerPlayerID = Stats.PlayerId;
+        query.AimCursorRadious = RemoteConfigSettings.Instance.CurrentAimAssistSettings.AimCursorRadious;
+        (query.ResultData.ObjectProfile, query.ResultData.RaycastHit) = (null, default);
+        (CenterOfScreenProfile, CenterOfScreenHit, DoesHaveCenterHit) = (null, default, false);
+        _isRaycastProcessing = true;
+        RaycastSettings.Instance.RaycastNonAlloc(query);
+        // An instant cast answers inside the call or, outside a map, never; a dropped one must not hold the next.
+        _isRaycastProcessing = false;
+    }
+
+    /// <summary>The centre ray's answer.</summary>
+    public void OnResultNonAllocRaycast(RaycastNonAllocResult result)
+    {
+        (CenterOfScreenProfile, CenterOfScreenHit) = (result.ObjectProfile, result.RaycastHit);
+        // Hits on one's own body are passed over and leave no hit to point at.
+        DoesHaveCenterHit = result.HitCount > 0 && result.RaycastHit.Collider is not null;
+        _isRaycastProcessing = false;
     }
 
     private CrossHairImageStates Classify()
@@ -71,7 +97,7 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
             scenery && target!.Environment.AutoFireEnabled && !target.IgnoreDamageOrRaycast(Stats.PlayerId);
         if (IsEnemyInCrossHair || IsEnvironmentShootActive)
             EnemyDistanceToCrosshair = Vector3.Distance(
-                controller.PlayerMainCameraTransform.Position,
+                _fpsController.PlayerMainCameraTransform.Position,
                 target!.Transform.Position
             );
         return IsEnemyInCrossHair ? CrossHairImageStates.Enemy
@@ -84,7 +110,7 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
         if (CrossHairCanvas.Instance is not { } canvas)
             return;
         canvas.ChangeCrossHairImageState(image);
-        canvas.CurrentState = controller.MovementState switch
+        canvas.CurrentState = _fpsController.MovementState switch
         {
             PlayerMovementState.Crouch => CrossHairStates.Crouch,
             PlayerMovementState.InAir => CrossHairStates.InAir,
@@ -92,10 +118,12 @@ public sealed class FPSCrosshairController(FPSControllerVadedu controller) : Com
             PlayerMovementState.Sprinting => CrossHairStates.Sprinting,
             _ => CrossHairStates.Standing,
         };
-        var speed = controller.Velocity.Length();
-        if (controller.IsGrounded)
+        _velocityMagnitude = _fpsController.Velocity.Length();
+        if (_velocityMagnitude <= LeastSpreadingSpeed)
+            _velocityMagnitude = 0;
+        if (_fpsController.IsGrounded)
             canvas.ChangeCrossHairSize(
-                speed > LeastSpreadingSpeed ? speed * weapon.WeaponData.CrosshairMovementSizeMultiplier : 0,
+                _velocityMagnitude * weapon.WeaponData.CrosshairMovementSizeMultiplier,
                 absolute: true,
                 delayExtraSize: 0,
                 isVelocity: true

@@ -9,28 +9,36 @@ public sealed class FPSRotationController(
 {
     private const float FullTurn = 360;
 
+    private readonly FPSControllerVadedu _fpsControllerVadedu = controller;
+    internal FPSControllerAimAssist _fpsControllerAimAssist = null!;
+
+    /// <summary>The whole character once enabled.</summary>
+    private Transform _rotationYawTransform = yawReference;
+
+    /// <summary>From where the aim assist measures horizontal angles.</summary>
+    public Transform AimAssistCalculateRotationYawTransform = yawReference;
+    private readonly Transform _rotationPitchTransform = pitchTransform;
     private float _rotationYaw;
+    public float RotationYaw;
     private float _rotationPitch;
+
+    /// <summary>Positive looks up.</summary>
+    public float RotationPitch;
     private Vector2 _aimAssist;
+
+    /// <summary>Off while record mode holds the view.</summary>
+    public bool RotationLerpingActive = true;
+    private bool _wasShifting;
     private bool _finalizeShifting;
     private float _shiftingFinalizingTime;
 
-    public FPSControllerAimAssist FPSControllerAimAssist { get; internal set; } = null!;
+    public FPSControllerAimAssist FPSControllerAimAssist => _fpsControllerAimAssist;
+    public FPSRotationControllerSettings Settings => _fpsControllerVadedu.Settings.RotationControllerSettings;
+    public Transform RotationYawTransform => _rotationYawTransform;
+    public Transform RotationPitchTransform => _rotationPitchTransform;
 
-    /// <summary>The whole character.</summary>
-    public Transform RotationYawTransform => Transform.Root;
-    public Transform RotationPitchTransform => pitchTransform;
-
-    /// <summary>From where the aim assist measures horizontal angles.</summary>
-    public Transform AimAssistCalculateRotationYawTransform { get; set; } = yawReference;
-    public float RotationYaw { get; private set; }
-
-    /// <summary>Positive looks up.</summary>
-    public float RotationPitch { get; private set; }
-
-    /// <summary>Off while record mode holds the view.</summary>
-    public bool RotationLerpingActive { get; set; } = true;
-    public FPSRotationControllerSettings Settings => controller.Settings.RotationControllerSettings;
+    /// <summary>True while the last frame's view was being carried by a shift.</summary>
+    internal bool WasShifting => _wasShifting;
 
     public static float AdjustRotation(float rotation, float min, float max)
     {
@@ -58,9 +66,11 @@ public sealed class FPSRotationController(
     /// <summary>Makes the easing at the end of a shift speed up until it arrives.</summary>
     public void ApplyShiftingFinalize() => _finalizeShifting = true;
 
+    protected override void OnEnable() => _rotationYawTransform = Transform.Root;
+
     protected override void OnLateUpdate()
     {
-        if (!controller.IsBound)
+        if (!_fpsControllerVadedu.IsBound)
             return;
         if (ThrowPlayerInGameShiftInventoryWeaponView.IsLocalPlayerShifting)
         {
@@ -68,9 +78,12 @@ public sealed class FPSRotationController(
                 ? _shiftingFinalizingTime + Clock.Delta
                 : Clock.Delta * ThrowPlayerInGameShiftInventoryWeaponView.RotationLerpSpeed;
             TurnTowardsAxes(_shiftingFinalizingTime);
+            _wasShifting = true;
             return;
         }
 
+        _wasShifting = false;
+        // A later shift eases in again instead of arriving at once.
         _finalizeShifting = false;
         _aimAssist = Vector2.LerpClamped(
             _aimAssist,
@@ -81,28 +94,30 @@ public sealed class FPSRotationController(
         var turn =
             GameConfig.RotationSensivity
             * (input + GameConfig.AimAcceleration * input * Vector2.Abs(input))
-            * controller.CurrentMouseSensivity
+            * _fpsControllerVadedu.CurrentMouseSensivity
             * FPSControllerAimAssist.SensivityMultiplier;
-        _rotationYaw =
-            AdjustRotation(_rotationYaw + turn.X % FullTurn, Settings.MinYaw, Settings.MaxYaw) - _aimAssist.X;
+        _rotationYaw = AdjustRotation(_rotationYaw + turn.X, Settings.MinYaw, Settings.MaxYaw) - _aimAssist.X;
         if (!RotationLerpingActive)
             return;
 
+        RotationYaw = _rotationYaw;
+        _rotationYawTransform.LocalRotation = Quaternion.AngleAxis(_rotationYaw, Vector3.Up);
         GameConfig.LocalPlayerRotationPitch = _rotationPitch =
-            Num.Clamp(_rotationPitch + turn.Y, Settings.MinPitch, Settings.MaxPitch) - _aimAssist.Y;
-        TurnTowardsAxes(1);
+            AdjustRotation(_rotationPitch + turn.Y, Settings.MinPitch, Settings.MaxPitch) - _aimAssist.Y;
+        RotationPitch = _rotationPitch;
+        _rotationPitchTransform.LocalRotation = Quaternion.AngleAxis(_rotationPitch, Vector3.Left);
     }
 
     private void TurnTowardsAxes(float share)
     {
         (RotationYaw, RotationPitch) = (_rotationYaw, _rotationPitch);
-        RotationYawTransform.LocalRotation = Quaternion.LerpClamped(
-            RotationYawTransform.LocalRotation,
+        _rotationYawTransform.LocalRotation = Quaternion.LerpClamped(
+            _rotationYawTransform.LocalRotation,
             Quaternion.AngleAxis(_rotationYaw, Vector3.Up),
             share
         );
-        pitchTransform.LocalRotation = Quaternion.LerpClamped(
-            pitchTransform.LocalRotation,
+        _rotationPitchTransform.LocalRotation = Quaternion.LerpClamped(
+            _rotationPitchTransform.LocalRotation,
             Quaternion.AngleAxis(_rotationPitch, Vector3.Left),
             share
         );

@@ -3,8 +3,13 @@ namespace Fenwick.Game.Match.Player.Aiming;
 /// <summary>How far the view can turn, in degrees.</summary>
 public sealed class FPSRotationControllerSettings : Asset
 {
-    public float MaxPitch { get; set; } = 85;
-    public float MinPitch { get; set; } = -85;
-    public float MaxYaw { get; set; } = 360;
-    public float MinYaw { get; set; } = -360;
+    private float _maxPitch = 85;
+    private float _minPitch = -85;
+    private float _maxYaw = 360;
+    private float _minYaw = -360;
+
+    public float MaxPitch => _maxPitch;
+    public float MinPitch => _minPitch;
+    public float MaxYaw => _maxYaw;
+    public float MinYaw => _minYaw;
 }

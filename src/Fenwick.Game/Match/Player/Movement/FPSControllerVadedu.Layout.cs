@@ -53,7 +53,7 @@ public sealed partial class FPSControllerVadedu
 
                 var look = rig.Add(new FPSRotationController(controller, view.Transform, pitch.Transform));
                 var crosshair = rig.Add(new FPSCrosshairController(controller));
-                look.FPSControllerAimAssist = rig.Add(new FPSControllerAimAssist(controller, look, crosshair));
+                look._fpsControllerAimAssist = rig.Add(new FPSControllerAimAssist(controller, look, crosshair));
                 controller._componentsConnected = [look, crosshair, look.FPSControllerAimAssist];
                 controller._firstPersonView = view.Transform;
                 controller._fpsRotationController = look;
