@@ -5,9 +5,9 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>The attachment models built into a weapon, of which the fitted ones show.</summary>
 public sealed class AttachmentHolder : Component
 {
-    public AttachmentHolderData[] AttachmentHolderDataArray { get; set; } = [];
-    public AttachmentHolderPivotData[] AttachmentHolderPivotDataArray { get; set; } = [];
-    public Animator? ReticleAnimator { get; set; }
+    public AttachmentHolderData[] AttachmentHolderDataArray = [];
+    public AttachmentHolderPivotData[] AttachmentHolderPivotDataArray = [];
+    public Animator? ReticleAnimator;
 
     public static AttachmentHolder AddTo(WeaponModel model) =>
         model.Object.Add(
@@ -88,13 +88,24 @@ public sealed class AttachmentHolder : Component
 }
 
 /// <summary>One attachment's parts: those shown while it is fitted, and those shown only while aiming or only while not.</summary>
-public sealed record AttachmentHolderData(
-    byte AttachmentId,
-    AttachmentSlotTypes AttachmentSlotType,
-    SceneObject[] GameObjectArray,
-    SceneObject[] AdsOnArray,
-    SceneObject[] AdsOffArray
-);
+public sealed class AttachmentHolderData(
+    byte attachmentId,
+    AttachmentSlotTypes attachmentSlotType,
+    SceneObject[] gameObjectArray,
+    SceneObject[] adsOnArray,
+    SceneObject[] adsOffArray
+)
+{
+    public byte AttachmentId = attachmentId;
+    public AttachmentSlotTypes AttachmentSlotType = attachmentSlotType;
+    public SceneObject[] GameObjectArray = gameObjectArray;
+    public SceneObject[] AdsOnArray = adsOnArray;
+    public SceneObject[] AdsOffArray = adsOffArray;
+}
 
 /// <summary>The point of a slot that the menus look at.</summary>
-public sealed record AttachmentHolderPivotData(AttachmentSlotTypes AttachmentSlotType, Transform PivotTransform);
+public sealed class AttachmentHolderPivotData(AttachmentSlotTypes attachmentSlotType, Transform pivotTransform)
+{
+    public AttachmentSlotTypes AttachmentSlotType = attachmentSlotType;
+    public Transform PivotTransform = pivotTransform;
+}
