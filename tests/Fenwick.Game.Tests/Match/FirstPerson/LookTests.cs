@@ -16,7 +16,10 @@ public sealed class LookTests : FirstPersonTest
     {
         var look = Rig.FPSRotationController;
         (GameConfig.RotationSensivity, GameConfig.AimAcceleration) = (1, 1);
-        using var feed = Runtime.On(FramePhase.Input, () => GameConfig.RotationJoystickInput = new(yawInput, pitchInput));
+        using var feed = Runtime.On(
+            FramePhase.Input,
+            () => GameConfig.RotationJoystickInput = new(yawInput, pitchInput)
+        );
         Look(0, 0);
         var sensitivity = Rig.CurrentMouseSensivity;
         Step();

@@ -35,7 +35,10 @@ public sealed class AttachmentHolderTests : GameTest
         holder.ChangeActiveAttachments([3, 5]);
         holder.ChangeActiveAttachments(fitted);
         Assert.Equal((sight, drum, drum), (_red.ActiveSelf, _drum.ActiveSelf, _drumBelt.ActiveSelf));
-        Assert.Equal([_drum, _drumBelt], holder.GetRelatedAttachments(AttachmentSlotTypes.Mag).Select(e => e.GameObjectArray[0]));
+        Assert.Equal(
+            [_drum, _drumBelt],
+            holder.GetRelatedAttachments(AttachmentSlotTypes.Mag).Select(e => e.GameObjectArray[0])
+        );
     }
 
     [Theory]
