@@ -41,6 +41,26 @@ public sealed class AtlasPageTests
         }
     }
 
+    /// <summary>A picture reduced for a smaller rectangle averages what each pixel covers, premultiplied, on one core or several.</summary>
+    [Theory]
+    [InlineData(64, 8)]
+    [InlineData(1024, 256)]
+    public void A_reduced_picture_averages_what_each_pixel_covers(int width, int height)
+    {
+        var picture = Texture.Paint(width, height, (u, _) => u < 0.25f ? Color.White : new Color(1, 0, 0, 0));
+        var entry = Atlas.Reduced(picture, 4, 2);
+        var at = entry.UvMin * AtlasPage.Side;
+        AtlasPatch patch;
+        do
+            Assert.True(entry.Page.TryTakeAdded(out patch));
+        while (patch.X > at.X || patch.Y > at.Y || patch.X + patch.Width <= at.X || patch.Y + patch.Height <= at.Y);
+        var corner = at - new Vector2(patch.X, patch.Y);
+        byte[] Pixel(int x) => patch.Pixels.AsSpan(((int)corner.Y * patch.Width + (int)corner.X + x) * 4, 4).ToArray();
+        Assert.Equal([255, 255, 255, 255], Pixel(0));
+        Assert.Equal(0, Pixel(1)[3]);
+        Assert.Equal(0, Pixel(3)[3]);
+    }
+
     [Fact]
     public void A_full_page_refuses_a_picture_until_it_is_cleared()
     {

@@ -255,41 +255,50 @@ internal static class Atlas
         return Entries[key] = Store(pixels, width, height);
     }
 
+    /// <summary>A picture this large is reduced on several cores, since a screen that shows many waits for each in its frame.</summary>
+    private const int PixelsToReduceApart = 256 * 256;
+
     /// <summary>Writes premultiplied pixels, whichever kind the texture holds.</summary>
-    private static void Reduce(Texture texture, Span<byte> target, int width, int height)
+    private static void Reduce(Texture texture, byte[] target, int width, int height)
+    {
+        if (texture.Width * texture.Height < PixelsToReduceApart)
+            for (int y = 0; y < height; y++)
+                ReduceRow(texture, target, width, height, y);
+        else
+            Parallel.For(0, height, y => ReduceRow(texture, target, width, height, y));
+    }
+
+    private static void ReduceRow(Texture texture, byte[] target, int width, int height, int y)
     {
         var source = texture.Pixels;
         var (stepX, stepY) = (texture.Width / (float)width, texture.Height / (float)height);
-        for (int y = 0; y < height; y++)
+        var (top, bottom) = (y * stepY, (y + 1) * stepY);
+        for (int x = 0; x < width; x++)
         {
-            var (top, bottom) = (y * stepY, (y + 1) * stepY);
-            for (int x = 0; x < width; x++)
+            var (left, right) = (x * stepX, (x + 1) * stepX);
+            var sum = Vector4.Zero;
+            float total = 0;
+            for (int row = (int)top; row < Math.Min(texture.Height, (int)MathF.Ceiling(bottom)); row++)
             {
-                var (left, right) = (x * stepX, (x + 1) * stepX);
-                var sum = Vector4.Zero;
-                float total = 0;
-                for (int row = (int)top; row < Math.Min(texture.Height, (int)MathF.Ceiling(bottom)); row++)
+                float high = Math.Min(bottom, row + 1) - Math.Max(top, row);
+                for (int column = (int)left; column < Math.Min(texture.Width, (int)MathF.Ceiling(right)); column++)
                 {
-                    float high = Math.Min(bottom, row + 1) - Math.Max(top, row);
-                    for (int column = (int)left; column < Math.Min(texture.Width, (int)MathF.Ceiling(right)); column++)
-                    {
-                        float share = high * (Math.Min(right, column + 1) - Math.Max(left, column));
-                        int at = (row * texture.Width + column) * Texture.BytesPerPixel;
-                        var pixel = new Vector4(source[at], source[at + 1], source[at + 2], source[at + 3]);
-                        float opacity = texture.Premultiplied ? 1 : pixel.W / 255;
-                        sum += new Vector4(pixel.AsVector3() * opacity, pixel.W) * share;
-                        total += share;
-                    }
+                    float share = high * (Math.Min(right, column + 1) - Math.Max(left, column));
+                    int at = (row * texture.Width + column) * Texture.BytesPerPixel;
+                    var pixel = new Vector4(source[at], source[at + 1], source[at + 2], source[at + 3]);
+                    float opacity = texture.Premultiplied ? 1 : pixel.W / 255;
+                    sum += new Vector4(pixel.AsVector3() * opacity, pixel.W) * share;
+                    total += share;
                 }
-                var average = Vector4.Clamp(sum / Math.Max(total, 1e-6f) + new Vector4(0.5f), Vector4.Zero, new(255));
-                int to = (y * width + x) * 4;
-                (target[to], target[to + 1], target[to + 2], target[to + 3]) = (
-                    (byte)average.X,
-                    (byte)average.Y,
-                    (byte)average.Z,
-                    (byte)average.W
-                );
             }
+            var average = Vector4.Clamp(sum / Math.Max(total, 1e-6f) + new Vector4(0.5f), Vector4.Zero, new(255));
+            int to = (y * width + x) * 4;
+            (target[to], target[to + 1], target[to + 2], target[to + 3]) = (
+                (byte)average.X,
+                (byte)average.Y,
+                (byte)average.Z,
+                (byte)average.W
+            );
         }
     }
 
