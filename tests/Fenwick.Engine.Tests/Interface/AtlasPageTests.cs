@@ -51,8 +51,7 @@ public sealed class AtlasPageTests
         var entry = Atlas.Reduced(picture, 4, 2);
         var at = entry.UvMin * AtlasPage.Side;
         AtlasPatch patch;
-        do
-            Assert.True(entry.Page.TryTakeAdded(out patch));
+        do Assert.True(entry.Page.TryTakeAdded(out patch));
         while (patch.X > at.X || patch.Y > at.Y || patch.X + patch.Width <= at.X || patch.Y + patch.Height <= at.Y);
         var corner = at - new Vector2(patch.X, patch.Y);
         byte[] Pixel(int x) => patch.Pixels.AsSpan(((int)corner.Y * patch.Width + (int)corner.X + x) * 4, 4).ToArray();
