@@ -36,7 +36,10 @@ public sealed class WeaponViewSettingsTests
         var fresh = new WeaponViewSettings();
         var fields = typeof(WeaponViewSettings).GetFields(BindingFlags.Public | BindingFlags.Instance);
         Assert.Equal(94, fields.Length);
-        Assert.All(fields.Where(field => field.FieldType == typeof(Curve)), field => Assert.Null(field.GetValue(fresh)));
+        Assert.All(
+            fields.Where(field => field.FieldType == typeof(Curve)),
+            field => Assert.Null(field.GetValue(fresh))
+        );
         Assert.All(
             fields.Where(field => field.FieldType == typeof(Vector3)),
             field => Assert.Equal(Vector3.Zero, field.GetValue(fresh))
