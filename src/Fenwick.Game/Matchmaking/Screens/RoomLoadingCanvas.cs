@@ -56,7 +56,7 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
         Routine.Start(canvas.DeactivaAfterOneFrame(delay), owner: canvas);
     }
 
-    /// <summary>Fades the screen out over the match, waits the delay asked for, or a frame, and goes.</summary>
+    /// <summary>Fades the screen out over the match, waits the delay asked for, and goes.</summary>
     private IEnumerable<Wait> DeactivaAfterOneFrame(float delay)
     {
         if (_mainPanelAnimator.Exists())
@@ -64,7 +64,10 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             _mainPanelAnimator.SetTrigger(h_close);
             yield return Wait.Seconds(CloseSeconds);
         }
-        yield return delay != 0 ? Wait.Seconds(delay) : Wait.Frame;
+        // Without a delay it goes at once, in the frame the match takes over: kept up for one more frame, it left a
+        // trial's bots blind and a match after a lost server never starting.
+        if (delay != 0)
+            yield return Wait.Seconds(delay);
         Object.Destroy();
     }
 
