@@ -43,6 +43,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
 
     /// <summary>Off while planting or defusing, which also holds automatic fire.</summary>
     private bool _movementActivation = true;
+    private readonly AudioComponent _fpJumpSound = AudioComponent.Of("player/jump");
     private bool _inAirWithJump;
     private CompositeDisposable? _whileEnabled;
 
@@ -272,10 +273,7 @@ public sealed partial class FPSControllerVadedu : Component, IPlayerStatsObject,
         {
             _movementDirection.Y = Settings.GetJumpForce(IsInSea) * Stats.JumpForceModififer;
             _inAirWithJump = true;
-            SoundSettings.Instance?.PlayCharacterSound(
-                AudioComponent.Of("player/jump"),
-                Stats.EquippedCharacterItem?.CharacterData
-            );
+            SoundSettings.Instance?.PlayCharacterSound(_fpJumpSound, Stats.EquippedCharacterItem?.CharacterData);
         }
     }
 
