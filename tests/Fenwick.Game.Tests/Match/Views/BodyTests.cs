@@ -64,6 +64,27 @@ public sealed class BodyTests : ViewTest
     }
 
     [Fact]
+    public void A_respawn_during_the_fall_wins_over_the_dying_body()
+    {
+        var enemy = Join(2, PlayerTeam.BlueTeam);
+        var model = Embody(enemy);
+        var holder = model.ThirdPersonViewHolderMono;
+        var head = holder.HeadTriggerMono;
+        head.BodyProfile.AddForce(0.5f, Vector3.Forward);
+        model.Kill(visibleToPlayer: true, isHeadShot: true);
+        Step(3);
+        enemy.ResetHealth();
+        model.Respawn();
+        var born = Clock.Time;
+        Step(250);
+        Assert.Equal(
+            (born, Vector3.Zero, Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam, true),
+            (model.SpawnTime, head.BodyProfile.TargetForce, head.Object.Layer, holder.AnimatorControllerVadedu.Animator.Enabled)
+        );
+        Assert.Equal(holder.HelmetParent.Position, holder.HelmetRender!.Transform.Position);
+    }
+
+    [Fact]
     public void A_drawn_weapon_leaves_its_holster_and_a_pooled_body_forgets_its_player()
     {
         var first = Join(2, PlayerTeam.BlueTeam);

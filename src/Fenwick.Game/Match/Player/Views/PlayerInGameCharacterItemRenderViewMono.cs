@@ -13,15 +13,22 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
     private const int AimLayer = 2;
 
     private ContactShadow _shadow = null!;
+    private Transform _lowestSpineBone = null!;
+    private ThirdPersonViewHolderMono _thirdPersonViewHolderMono = null!;
+    private float _spawnTime;
     private bool _isDead;
     private RoutineHandle _changeKinematicsAfterFramesCoroutineHandle;
 
-    public Transform LowestSpineBone { get; private set; } = null!;
-    public ThirdPersonViewHolderMono ThirdPersonViewHolderMono { get; private set; } = null!;
+    public Transform LowestSpineBone => _lowestSpineBone;
+    public ThirdPersonViewHolderMono ThirdPersonViewHolderMono => _thirdPersonViewHolderMono;
+
+    /// <summary>When the body last came to life.</summary>
+    internal float SpawnTime => _spawnTime;
 
     private PlayerStats Stats => ThirdPersonViewHolderMono.Stats;
     private Animator _animator => ThirdPersonViewHolderMono.AnimatorControllerVadedu.Animator;
-    private RaycastTriggerMono[] Parts => ThirdPersonViewHolderMono.RaycastTriggerHolder.RaycastTriggerArray;
+    private RaycastTriggerHolderMono _raycastTriggerHolder => ThirdPersonViewHolderMono.RaycastTriggerHolder;
+    private RaycastTriggerMono[] Parts => _raycastTriggerHolder.RaycastTriggerArray;
 
     protected override PlayerTeam OwnerTeam => _ownerController.PaintTeam();
 
@@ -45,6 +52,7 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         if (!Stats.IsClone && GameConfig.ControlsActive.Value)
             ChangeLayer(Marrow_Library.Layers.Character);
         ThirdPersonViewHolderMono.AimAssistTarget.PlayerInGameCharacterItemRenderViewMono = this;
+        _spawnTime = Clock.Time;
         (_isDead, _shadow.Enabled) = (false, RenderersActive);
         // The local player may have changed sides since the last life.
         CompleteApplyRenderViewData(OwnerTeam);
@@ -63,6 +71,8 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         (_isDead, _shadow.Enabled) = (true, false);
         var isRagdoll = GameConfig.CurrentQuality >= Qualities.Medium && (visibleToPlayer || Stats.IsLocal);
         ChangeRigidbodiesKinematic(!isRagdoll, false, isRagdoll, isRagdoll && isHeadShot);
+        if (isRagdoll)
+            _helmetRagdollCoroutine.Stop();
         ThirdPersonViewHolderMono.AnimatorControllerVadedu.Death();
     }
 
@@ -110,8 +120,8 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
     {
         base.Fit(data);
         var rig = Get<CharacterRig>()!;
-        (_shadow, LowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
-        ThirdPersonViewHolderMono = ThirdPersonViewHolderMono.AddTo(Object, rig);
+        (_shadow, _lowestSpineBone) = (rig.Shadow, rig[Bone.Spine]);
+        _thirdPersonViewHolderMono = ThirdPersonViewHolderMono.AddTo(Object, rig);
     }
 
     protected override void OnDisable()
