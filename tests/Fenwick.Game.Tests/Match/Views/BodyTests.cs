@@ -79,7 +79,12 @@ public sealed class BodyTests : ViewTest
         Step(250);
         Assert.Equal(
             (born, Vector3.Zero, Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam, true),
-            (model.SpawnTime, head.BodyProfile.TargetForce, head.Object.Layer, holder.AnimatorControllerVadedu.Animator.Enabled)
+            (
+                model.SpawnTime,
+                head.BodyProfile.TargetForce,
+                head.Object.Layer,
+                holder.AnimatorControllerVadedu.Animator.Enabled
+            )
         );
         Assert.Equal(holder.HelmetParent.Position, holder.HelmetRender!.Transform.Position);
     }
