@@ -10,6 +10,9 @@ public sealed class PopupRenderViewMonoFirstPurchaseGift : AbstractPopupMonetiza
     private const int GiftCharacter = 66,
         GiftArmor = 75;
 
+    /// <summary>The gift is the popup's subject: its cards stand larger than the arsenal's small ones.</summary>
+    private const float GiftCardScale = 1.5f;
+
     public static PopupRenderViewMonoFirstPurchaseGift Build() =>
         Ui.Build<PopupRenderViewMonoFirstPurchaseGift>(view =>
         {
@@ -17,13 +20,13 @@ public sealed class PopupRenderViewMonoFirstPurchaseGift : AbstractPopupMonetiza
             (view._instantiateUpgradableItemUI, view._use3D) = (false, false);
             return OfferDialog(
                 view,
-                1040,
+                1120,
                 Ui.Row(
                         inventory.GetCharacter(GiftCharacter) is { } character
-                            ? ArsenalCardAutoInitializerCharacter.Build(character)
+                            ? Larger(ArsenalCardAutoInitializerCharacter.Build(character))
                             : default(Node),
                         inventory.GetArmor(GiftArmor) is { } armor
-                            ? ArsenalCardAutoInitializerArmor.Build(armor)
+                            ? Larger(ArsenalCardAutoInitializerArmor.Build(armor))
                             : default(Node),
                         Ui.Column(
                                 view._offerDescriptionText = Ui.Paragraph().AtMost(420),
@@ -37,6 +40,13 @@ public sealed class PopupRenderViewMonoFirstPurchaseGift : AbstractPopupMonetiza
                     .Gap(24)
             );
         });
+
+    private static UiRect Larger(UiRect card) =>
+        Ui.Stack(card.At(Anchor.Centre).With(rect => rect.Transform.LocalScale = new(GiftCardScale)))
+            .Size(
+                AbstractArsenalCard<PlayerCharacterItem>.Width / 2 * GiftCardScale,
+                AbstractArsenalCard<PlayerCharacterItem>.Height / 2 * GiftCardScale
+            );
 
     /// <summary>The offer of the gift, for as long as the player has bought nothing.</summary>
     public static PopupDataHandler Offer() =>
