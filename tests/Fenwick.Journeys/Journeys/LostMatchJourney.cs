@@ -40,6 +40,8 @@ internal sealed class LostMatchJourney : Journey
                 )
         );
         await StopServer();
+        // The chat learns of the loss at its next service, a few frames on: until then it still reads as connected.
+        await Until(() => !NetworkChatHandler.IsConnected);
         await StartServer();
         await EnterMatch();
     }
