@@ -22,3 +22,29 @@ public sealed class ShowroomTests
             )
         );
 }
+
+public sealed class ShowroomCardTests : ItemTest
+{
+    /// <summary>The card's copy drops the rules, so a tap opens the offer whatever they say; the offer keeps its own.</summary>
+    [Fact]
+    public void A_card_queues_its_offer_without_the_rules_and_leaves_the_offer_its_own()
+    {
+        var rule = new OnBoardPurchaserCheck { Name = "purchasers_only", _purchaserHide = true };
+        var offer = new PopupDataHandler
+        {
+            Name = "Pack",
+            PopupData = new()
+            {
+                PopupName = "Pack",
+                Title = "FW_Offers/FirstPurchaseGift/Title",
+                OnBoardCheckBases = [rule],
+            },
+        };
+        var card = ShowroomScrollViewUIItem_Popup.Build();
+        card.Init(offer);
+        Step();
+        Assert.NotSame(offer.PopupData, card.CurrentData);
+        Assert.Empty(card.CurrentData.OnBoardCheckBases ?? []);
+        Assert.Equal([rule], offer.PopupData.OnBoardCheckBases);
+    }
+}
