@@ -40,6 +40,7 @@ internal partial class DuelJourney : Journey
         );
         Assert.NotEqual(Own.PlayerTeamValue, Other.Stats.PlayerTeamValue);
         Shot("01-spawned");
+        ShowsOwnViewAndOthersModel();
 
         await ShowMoves();
         await Climb();
@@ -61,6 +62,25 @@ internal partial class DuelJourney : Journey
         Assert.Equal(IsHunter ? (KillLimit, 0) : (0, KillLimit), (local.TotalKillCount, local.TotalDeathCount));
         Assert.Equal(IsHunter, local.TotalLeaguePoint > 0);
         await Meet("home");
+    }
+
+    /// <summary>The owner sees through his own view and the other's model; a spawn shows them so again.</summary>
+    private static void ShowsOwnViewAndOthersModel()
+    {
+        var own = FenwickNetworkManager.Instance.LocalPlayer!;
+        void Check()
+        {
+            Assert.True(own.FirstPersonViewHolderMono!.Object.ActiveSelf);
+            Assert.Null(Other.FirstPersonViewHolderMono);
+            Assert.False(own.PlayerInGameCharacterItemRenderView!.RenderersActive);
+            Assert.True(Other.PlayerInGameCharacterItemRenderView!.RenderersActive);
+        }
+        Check();
+        own.PlayerInGameCharacterItemRenderView!.ChangeRenderActivation(true);
+        Other.PlayerInGameCharacterItemRenderView!.ChangeRenderActivation(false);
+        own.OnPlayerSpawn();
+        Other.OnPlayerSpawn();
+        Check();
     }
 
     private static Vector3 PartOf(CharacterNetwork body, BodyParts part) =>

@@ -257,6 +257,16 @@ public sealed partial class CharacterNetwork
         Routine.Start(SettleModel(), owner: this);
         if (IsMine)
             Announce();
+        OnPlayerSpawn();
+    }
+
+    /// <summary>Shows the owner his own view and everyone else the model, once the character is live.</summary>
+    public void OnPlayerSpawn()
+    {
+        if (FirstPersonViewHolderMono.Exists())
+            FirstPersonViewHolderMono.Object.SetActive(true);
+        Model?.ChangeRenderActivation(!IsFirstPerson);
+        Routine.Start(RedrawModel(), owner: this);
     }
 
     private void Announce()
@@ -267,7 +277,6 @@ public sealed partial class CharacterNetwork
         var start = Mode.GameModeSpawnSettings.GetSpawnPointByID(_spawnPointId)?.PointTransform ?? Transform;
         FirstPersonViewHolderMono!.FPSController.FPSRotationController.ResetAxis(start.Rotation);
         SendSerializeSpawn(_spawnPointId);
-        FirstPersonViewHolderMono.Object.SetActive(true);
     }
 
     /// <summary>A pooled model keeps the pose and visibility of its last use until its own set-up has run.</summary>
@@ -278,6 +287,12 @@ public sealed partial class CharacterNetwork
             Model?.Kill(false, false);
         else
             Model?.Respawn();
+    }
+
+    /// <summary>The model's own set-up may still draw or hide it in the frames after it arrives.</summary>
+    private IEnumerable<Wait> RedrawModel()
+    {
+        yield return Wait.Frame;
         yield return Wait.Frame;
         Model?.ChangeRenderActivation(!IsFirstPerson || Stats.IsDead);
     }
