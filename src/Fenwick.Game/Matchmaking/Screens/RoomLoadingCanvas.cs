@@ -64,8 +64,8 @@ public sealed partial class RoomLoadingCanvas : SingletonMonoBehaviour<RoomLoadi
             _mainPanelAnimator.SetTrigger(h_close);
             yield return Wait.Seconds(CloseSeconds);
         }
-        // Without a delay it goes at once, in the frame the match takes over: kept up for one more frame, it left a
-        // trial's bots blind and a match after a lost server never starting.
+        // Without a delay it goes at once, in the frame the match takes over: kept up for one more frame, it left an
+        // item trial's bots blind to the player.
         if (delay != 0)
             yield return Wait.Seconds(delay);
         Object.Destroy();
