@@ -68,4 +68,14 @@ public sealed class BitPackerTests
             packer.Unpack(Convert.FromHexString(hex));
             packer.ReadStringUTF8();
         });
+
+    [Fact]
+    public void A_width_over_32_bits_is_refused_naming_the_operation()
+    {
+        var packer = new BitPacker();
+        var write = Assert.Throws<ArgumentOutOfRangeException>(() => packer.WriteBits(0, 33));
+        Assert.StartsWith("Number of bits should be between 0 and 32 in a Write operation.", write.Message);
+        var read = Assert.Throws<ArgumentOutOfRangeException>(() => packer.ReadBits(-1));
+        Assert.StartsWith("Number of bits should be between 0 and 32 in a Peek operation.", read.Message);
+    }
 }

@@ -49,7 +49,7 @@ public sealed class BitPacker
 
     public void WriteBits(uint value, int count)
     {
-        CheckWidth(count);
+        CheckWidth(count, "Write");
         for (var bit = 0; bit < count; bit++, BitCount++)
         {
             if (BitCount % 8 == 0)
@@ -60,7 +60,7 @@ public sealed class BitPacker
 
     public uint ReadBits(int count)
     {
-        CheckWidth(count);
+        CheckWidth(count, "Peek");
         if (count > BitsLeft)
             throw new InvalidDataException("The message is cut short.");
         var value = 0u;
@@ -191,9 +191,12 @@ public sealed class BitPacker
         WriteBytes(bytes);
     }
 
-    private static void CheckWidth(int count)
+    private static void CheckWidth(int count, string operation)
     {
         if (count is < 0 or > 32)
-            throw new ArgumentOutOfRangeException(nameof(count), "Number of bits should be between 0 and 32.");
+            throw new ArgumentOutOfRangeException(
+                nameof(count),
+                $"Number of bits should be between 0 and 32 in a {operation} operation."
+            );
     }
 }
