@@ -40,7 +40,7 @@ internal partial class DuelJourney : Journey
         );
         Assert.NotEqual(Own.PlayerTeamValue, Other.Stats.PlayerTeamValue);
         Shot("01-spawned");
-        ShowsOwnViewAndOthersModel();
+        await ShowsOwnViewAndOthersModel();
 
         await ShowMoves();
         await Climb();
@@ -65,22 +65,22 @@ internal partial class DuelJourney : Journey
     }
 
     /// <summary>The owner sees through his own view and the other's model; a spawn shows them so again.</summary>
-    private static void ShowsOwnViewAndOthersModel()
+    private async Task ShowsOwnViewAndOthersModel()
     {
         var own = FenwickNetworkManager.Instance.LocalPlayer!;
-        void Check()
-        {
-            Assert.True(own.FirstPersonViewHolderMono!.Object.ActiveSelf);
-            Assert.Null(Other.FirstPersonViewHolderMono);
-            Assert.False(own.PlayerInGameCharacterItemRenderView!.RenderersActive);
-            Assert.True(Other.PlayerInGameCharacterItemRenderView!.RenderersActive);
-        }
-        Check();
+        bool Shown() =>
+            own.FirstPersonViewHolderMono is { Object.ActiveSelf: true }
+            && Other.FirstPersonViewHolderMono is null
+            && own.PlayerInGameCharacterItemRenderView is { RenderersActive: false }
+            && Other.PlayerInGameCharacterItemRenderView is { RenderersActive: true };
+
+        // Over a lossy link the other's model may still be on its way.
+        await Until(Shown);
         own.PlayerInGameCharacterItemRenderView!.ChangeRenderActivation(true);
         Other.PlayerInGameCharacterItemRenderView!.ChangeRenderActivation(false);
         own.OnPlayerSpawn();
         Other.OnPlayerSpawn();
-        Check();
+        Assert.True(Shown(), "A spawn shows the owner his own view and the other's model.");
     }
 
     private static Vector3 PartOf(CharacterNetwork body, BodyParts part) =>
