@@ -31,6 +31,36 @@ public sealed class DiagnosticsTests : GameTest, IAnalyticsSink, ICrashReporter
     }
 
     [Fact]
+    public void A_failing_handler_keeps_the_keys_it_set_reports_and_leaves_the_bus_running()
+    {
+        InitializerFirebase.IsReadyDependency = true;
+        Load(CrashlyticsEventSettings.CreateAsset());
+
+        // Matchmaking is not loaded here, so the handler fails after its first key.
+        EventManager.Send(EventMatchMakingStart.Create());
+        EventManager.Send(EventShowInterstitial.Create());
+
+        Assert.Equal("Current State=In Matchmaking", _sent[0]);
+        Assert.Equal("Current State=Interstitial showed", _sent[^1]);
+        Assert.Equal(3, _sent.Count);
+        Assert.StartsWith("ERROR : ", Assert.Single(TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listed_device_is_a_test_device_and_a_mark_cannot_be_taken_back(bool listed)
+    {
+        var settings = AnalyticsSettings.CreateAsset();
+        settings._testDevices = listed ? ["someone else", Marrow_Library.DeviceUniqueIdentifier] : ["someone else"];
+        Load(settings);
+        Assert.Equal(listed, AnalyticsSettings.TestDevice);
+
+        AnalyticsSettings.TestDevice = false;
+        Assert.True(AnalyticsSettings.TestDevice);
+    }
+
+    [Fact]
     public void Analytics_applies_exclusions_and_splits_long_events()
     {
         InitializerFirebase.IsReadyDependency = true;

@@ -104,7 +104,7 @@ public sealed class PurchaseAnalyticsTests : ItemTest, IAnalyticsSink
         Assert.Equal(1, Count("analytics", "purchase_1dollar"));
 
         _sent.Clear();
-        AnalyticsSettings.MarkAsTestDevice();
+        AnalyticsSettings.TestDevice = true;
         Buy("offer_currency_hc_1", 1, 1);
         EventManager.Send(EventFirstPurhcase.Create(new Product { Id = "offer_currency_hc_1" }));
         Assert.Empty(_sent);

@@ -153,7 +153,7 @@ public sealed class ResourceAnalyticsTests : ItemTest, IAnalyticsSink
         );
 
         _sent.Clear();
-        AnalyticsSettings.MarkAsTestDevice();
+        AnalyticsSettings.TestDevice = true;
         Change("board", "HardCurrency", 3);
         Assert.Empty(_sent);
         Assert.Empty(Resources.Waiting);

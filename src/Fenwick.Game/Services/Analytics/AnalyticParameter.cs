@@ -16,15 +16,19 @@ public sealed class AnalyticParameter
     {
         ParameterName = name;
         ParameterFilterName = string.IsNullOrEmpty(filterName) ? name : filterName;
-        Value = value;
+        FirebaseParameter = new(name, value);
+        ParameterLongValue = value as long? ?? 0;
+        ParameterDoubleValue = value as double? ?? 0;
     }
 
-    public string ParameterName { get; }
+    /// <summary>What is sent: the name with its text, whole-number or real value.</summary>
+    public readonly KeyValuePair<string, object> FirebaseParameter;
+
+    public readonly string ParameterName;
 
     /// <summary>What the exclusion list is held against; parameters that share one are excluded together.</summary>
-    public string ParameterFilterName { get; }
+    public readonly string ParameterFilterName;
 
-    public object Value { get; }
-    public long ParameterLongValue => Value as long? ?? 0;
-    public double ParameterDoubleValue => Value as double? ?? 0;
+    public readonly long ParameterLongValue;
+    public readonly double ParameterDoubleValue;
 }

@@ -147,14 +147,14 @@ public sealed partial class AnalyticsSettings
     {
         if (_noConnectionInitializeTime is { } shown)
         {
-            SendScreenEndEvent(notice.PopupName, Clock.Time - shown);
+            SendScreenEndEvent(notice.ConnectionPopupName, Clock.Time - shown);
             ResetWindowTimes();
             _noConnectionInitializeTime = null;
             return;
         }
         _noConnectionInitializeTime = Clock.Time;
         SendLatestScreen();
-        SendScreenStartEvent(notice.PopupName, [.. notice.Parameters]);
+        SendScreenStartEvent(notice.ConnectionPopupName, notice.Parameters);
     }
 
     private void OnChestClosed(EventChestClosed closed)

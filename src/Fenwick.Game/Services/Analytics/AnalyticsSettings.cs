@@ -32,13 +32,17 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     } = new();
 
     public static bool IsTimeoutMatchEnd { get; set; }
-    public static bool TestDevice => IsLoaded && Instance._isTestDevice;
+    /// <summary>Whether this is a test device. Other code may mark it one for the rest of the process: whatever is written, true is kept.</summary>
+    public static bool TestDevice
+    {
+        get => IsLoaded && Instance._isTestDevice;
+        set => Instance._isTestDevice = true;
+    }
 
-    public List<string> TestDevices { get; set; } = [];
+    /// <summary>The ids of the operator's test devices, given in the asset.</summary>
+    internal List<string> _testDevices = [];
 
     public static AnalyticsSettings CreateAsset() => new();
-
-    public static void MarkAsTestDevice() => Instance._isTestDevice = true;
 
     public static void LogEvent(string name, params AnalyticParameter[] parameters) =>
         ServiceGate.WhenOpen(() => Send(name, parameters));
@@ -50,11 +54,18 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
 
     protected override void OnInitilaztionComplete()
     {
-        _isTestDevice = TestDevices.Count > 0 && TestDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
+        _isTestDevice = CheckMyDevice();
         _resourceAnalytics.EventsActivated = true;
         _resourceAnalytics.OnInitilaztionComplete();
         _businessAnalytics.OnInitilaztionComplete();
         WatchScreens();
+        ReadSesssionCount();
+    }
+
+    private bool CheckMyDevice() => _testDevices.Contains(Marrow_Library.DeviceUniqueIdentifier);
+
+    private void ReadSesssionCount()
+    {
         if (Prefs.Plain.HasKey(LifetimeVisitsKey))
             _lifeTimeVisitCountDictionary =
                 JsonHelper.Deserialize<Dictionary<string, int>>(Prefs.Plain.GetString(LifetimeVisitsKey)) ?? [];
@@ -83,7 +94,7 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
         {
             var values = new Dictionary<string, object?>();
             foreach (var parameter in chunk)
-                values[parameter.ParameterName] = parameter.Value;
+                values[parameter.FirebaseParameter.Key] = parameter.FirebaseParameter.Value;
             DeviceServices.Analytics.Track(Service, name, values);
         }
     }

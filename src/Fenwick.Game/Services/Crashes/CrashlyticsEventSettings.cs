@@ -35,75 +35,130 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
     protected override void OnInitilaztionComplete()
     {
         Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdated);
-        Handle<EventMainMenuWindowChange>(change => Routine.Start(NoteWindow(change.WindowBase, change.WindowState)));
+        Handle<EventMainMenuWindowChange>(change => Run(MainMenuWindowChanged(change)));
         Handle<EventPlayerJoinRoom>(OnPlayerJoinedRoom);
-        Handle<EventPlayerDisconnect>(left => Log($"Player Disconnected {left.PlayerDisconnectedData.PlayerId}"));
-        Handle<EventShowInterstitial>(_ => SetState("Interstitial showed"));
+        Handle<EventPlayerDisconnect>(OnPlayerDisconnect);
+        Handle<EventShowInterstitial>(OnInterstitialShowed);
         Handle<EventRewardedVideoClick>(OnPlayerClickedRewardedVideo);
         Handle<EventRewardedVideoWatch>(OnRewardedVideoWatch);
         Handle<EventMatchMakingStart>(OnMatchMakingStart);
-        Handle<EventMatchMakingComplete>(_ => SetState("Matchmaking Completed"));
-        Handle<EventMatchMakingCancel>(_ => SetState("Matchmaking Canceled"));
+        Handle<EventMatchMakingComplete>(OnMatchMakingComplete);
+        Handle<EventMatchMakingCancel>(OnMatchMakingCancel);
         Stage.Loaded += OnSceneLoaded;
     }
 
     protected override void OnDestroyComplete() => Stage.Loaded -= OnSceneLoaded;
 
+    /// <summary>A failing handler leaves the keys it had not reached as they were, and never stops the bus.</summary>
+    private static void Guard(Action work, bool report = true)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            Logger.Error("ERROR : " + exception.StackTrace + ".." + exception.Message);
+            if (report && InitializerFirebase.IsReadyDependency)
+                DeviceServices.Crashes.Report(exception);
+        }
+    }
+
     private static void SetState(string state) => SetKeyValueToCrashlytics(CrashKeys.CURRENT_STATE, state);
 
     private static void OnSceneLoaded(Scene scene, bool additive) =>
-        SetKeyValueToCrashlytics(CrashKeys.CURRENT_SCENE, scene.Name);
+        Guard(() => SetKeyValueToCrashlytics(CrashKeys.CURRENT_SCENE, scene.Name), report: false);
 
     private static void OnLocalLayerDataUpdated(EventLocalLayerDataUpdate update)
     {
         if (update.UpdateType == PlayfabLocalLayerUpdateTypes.Campaign)
             return;
 
-        DeviceServices.Crashes.SetUser(PlayfabDataManager.LocalPlayerPlayfabID);
+        Guard(() =>
+        {
+            DeviceServices.Crashes.SetUser(PlayfabDataManager.LocalPlayerPlayfabID);
+            CheckPurchaser();
+        });
+        CheckSession();
+    }
+
+    private static void CheckPurchaser()
+    {
         if (PlayfabLocalLayer.Instance.IsPurchaser)
             SetKeyValueToCrashlytics(CrashKeys.IS_PURCHASER, "Purchaser");
-        SetKeyValueToCrashlytics(
-            CrashKeys.SESSION,
-            $"Session{Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber)}"
-        );
     }
 
-    private static IEnumerable<Wait> NoteWindow(WindowBase? window, WindowStates state)
+    private static void CheckSession() =>
+        Guard(
+            () =>
+                SetKeyValueToCrashlytics(
+                    CrashKeys.SESSION,
+                    $"Session{Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LaunchNumber)}"
+                ),
+            report: false
+        );
+
+    /// <summary>Runs a frame after the change: a popup window learns what it shows only after it has opened.</summary>
+    private static IEnumerable<Wait> MainMenuWindowChanged(EventMainMenuWindowChange change)
     {
-        // A popup window learns what it shows only after it has opened.
         yield return Wait.Frame;
-        if (!window.Exists() || state != WindowStates.Opened)
+        var window = change.WindowBase;
+        if (!window.Exists())
             yield break;
 
-        SetKeyValueToCrashlytics(CrashKeys.CURRENT_WINDOW, window.Object.Name);
-        if (window is PopupWindow { CurrentPopupData.PopupName: { } popup })
-            SetKeyValueToCrashlytics(CrashKeys.CURRENT_POP_UP, popup);
+        Guard(() =>
+        {
+            if (change.WindowState != WindowStates.Opened)
+                return;
+            SetKeyValueToCrashlytics(CrashKeys.CURRENT_WINDOW, window.Object.Name);
+            if (window is PopupWindow { CurrentPopupData.PopupName: { } popup })
+                SetKeyValueToCrashlytics(CrashKeys.CURRENT_POP_UP, popup);
+        });
     }
 
-    private static void OnPlayerJoinedRoom(EventPlayerJoinRoom joined)
-    {
-        if (joined.PlayerJoinData.PlayerId == FenwickNetworkManager.Instance?.LocalPlayerID)
-            SetKeyValueToCrashlytics(CrashKeys.CURRENT_GAME_MODE, GameModeSettings.Instance.SelectedGameMode.Name);
-    }
+    private static void OnPlayerJoinedRoom(EventPlayerJoinRoom joined) =>
+        Guard(() =>
+        {
+            if (joined.PlayerJoinData.PlayerId == FenwickNetworkManager.Instance?.LocalPlayerID)
+                SetKeyValueToCrashlytics(
+                    CrashKeys.CURRENT_GAME_MODE,
+                    GameModeSettings.Instance.SelectedGameMode.Name
+                );
+        });
 
-    private void OnPlayerClickedRewardedVideo(EventRewardedVideoClick click)
-    {
-        CurrentPlacement = click.Placement;
-        SetState($"Click to watch rewarded video {click.Placement}");
-    }
+    private static void OnPlayerDisconnect(EventPlayerDisconnect left) =>
+        Log($"Player Disconnected {left.PlayerDisconnectedData.PlayerId}");
 
-    private void OnRewardedVideoWatch(EventRewardedVideoWatch watch)
-    {
-        if (CurrentPlacement != Placements.NONE)
-            SetState($"Watched Ad {CurrentPlacement} {watch.ResultType}");
-    }
+    private static void OnInterstitialShowed(EventShowInterstitial shown) =>
+        Guard(() => SetState("Interstitial showed"));
 
-    private static void OnMatchMakingStart(EventMatchMakingStart start)
-    {
-        SetState("In Matchmaking");
-        SetKeyValueToCrashlytics(
-            CrashKeys.MATCHMAKING_TYPE,
-            MatchMakingSettings.Instance.IsFriendMatchmakingEnabled ? "Friend Matchmaking" : "Normal Matchmaking"
-        );
-    }
+    private void OnPlayerClickedRewardedVideo(EventRewardedVideoClick click) =>
+        Guard(() =>
+        {
+            CurrentPlacement = click.Placement;
+            SetState($"Click to watch rewarded video {click.Placement}");
+        });
+
+    private void OnRewardedVideoWatch(EventRewardedVideoWatch watch) =>
+        Guard(() =>
+        {
+            if (CurrentPlacement != Placements.NONE)
+                SetState($"Watched Ad {CurrentPlacement} {watch.ResultType}");
+        });
+
+    private static void OnMatchMakingStart(EventMatchMakingStart start) =>
+        Guard(() =>
+        {
+            SetState("In Matchmaking");
+            SetKeyValueToCrashlytics(
+                CrashKeys.MATCHMAKING_TYPE,
+                MatchMakingSettings.Instance.IsFriendMatchmakingEnabled ? "Friend Matchmaking" : "Normal Matchmaking"
+            );
+        });
+
+    private static void OnMatchMakingComplete(EventMatchMakingComplete complete) =>
+        Guard(() => SetState("Matchmaking Completed"));
+
+    private static void OnMatchMakingCancel(EventMatchMakingCancel cancel) =>
+        Guard(() => SetState("Matchmaking Canceled"));
 }

@@ -46,7 +46,7 @@ public sealed partial class MainMenuFlowSettings
         MessageBroker.Publish(
             new EventNoConnectionForAnalytics(
                 serverProblem ? "popup_server_connection" : "popup_internet_connection",
-                parameters
+                [.. parameters]
             )
         );
 

@@ -10,4 +10,4 @@ public readonly record struct EventPopupClosedForAnalytics(PopupData Data, float
 public readonly record struct EventPopupClosedInGame(PopupData Data);
 
 /// <summary>Broker message: the no-connection popup has come or gone.</summary>
-public readonly record struct EventNoConnectionForAnalytics(string PopupName, List<AnalyticParameter> Parameters);
+public readonly record struct EventNoConnectionForAnalytics(string ConnectionPopupName, AnalyticParameter[] Parameters);
