@@ -32,6 +32,7 @@ public sealed partial class AnalyticsSettings : AbstractScriptableManager<Analyt
     } = new();
 
     public static bool IsTimeoutMatchEnd { get; set; }
+
     /// <summary>Whether this is a test device. Other code may mark it one for the rest of the process: whatever is written, true is kept.</summary>
     public static bool TestDevice
     {

@@ -120,10 +120,7 @@ public sealed class CrashlyticsEventSettings : AbstractScriptableManager<Crashly
         Guard(() =>
         {
             if (joined.PlayerJoinData.PlayerId == FenwickNetworkManager.Instance?.LocalPlayerID)
-                SetKeyValueToCrashlytics(
-                    CrashKeys.CURRENT_GAME_MODE,
-                    GameModeSettings.Instance.SelectedGameMode.Name
-                );
+                SetKeyValueToCrashlytics(CrashKeys.CURRENT_GAME_MODE, GameModeSettings.Instance.SelectedGameMode.Name);
         });
 
     private static void OnPlayerDisconnect(EventPlayerDisconnect left) =>
