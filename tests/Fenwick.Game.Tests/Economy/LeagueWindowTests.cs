@@ -121,18 +121,37 @@ public sealed class LeagueWindowTests : MenuTest
             Assert.Equal(holders.Contains(need), CellAt(window, need, 0).SelectedRank);
     }
 
-    /// <summary>Over the first and the last step, at the road's very ends, the marker stays whole inside the road.</summary>
+    /// <summary>
+    /// The marker stands in its cell's own row over the bar: whole inside the road and that cell, at the road's very
+    /// ends too, and clear of the bar and of the row where a league's point chip shows.
+    /// </summary>
     [Theory]
     [InlineData(0)]
+    [InlineData(110)]
     [InlineData(900)]
-    public void The_marker_stands_whole_inside_the_road_at_either_end(int points)
+    public void The_marker_stands_whole_in_its_row_clear_of_the_chips(int points)
     {
         var window = Open(points);
         Step(120);
         var (marker, road) = (window._currentLeaguePlace, window.CanvasRectTransform);
         Assert.True(marker.Object.ActiveInHierarchy);
         Assert.Same(road.Transform, marker.Transform.Parent);
-        Assert.InRange(marker.OnScreen.X, road.OnScreen.X, road.OnScreen.XMax - marker.OnScreen.Width);
+        var shown = marker.OnScreen;
+        Assert.InRange(shown.X, road.OnScreen.X, road.OnScreen.XMax - shown.Width);
+        var cells = window
+            ._milestoneUIController.milestoneScrollViewUIController!.Cells.OfType<MilestoneLeagueUIItem>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .ToList();
+        var row = cells.Single(cell => cell.SelectedRank).MarkerRow!.OnScreen;
+        Assert.InRange(shown.X, row.X - 0.5f, row.XMax - shown.Width + 0.5f);
+        Assert.InRange(shown.Centre.Y, row.Y, row.YMax);
+        // The chip's row, which keeps its place whether or not a league begins at the step.
+        var chips = cells.Select(cell => cell._newRankLeaguePointBottom!.Rect.Parent!.Parent!);
+        foreach (var covered in chips.Concat(cells.Select(cell => cell._progress.Rect.Parent!)))
+            Assert.False(
+                shown.Overlaps(covered.OnScreen),
+                $"The marker {shown} covers {covered.Object.Name} {covered.OnScreen}"
+            );
     }
 
     [Fact]

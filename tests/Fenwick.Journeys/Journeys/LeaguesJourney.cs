@@ -68,6 +68,7 @@ internal sealed class LeaguesJourney : Journey
             await CloseOffersUntil(() => PopupWindow.Current is null, 20);
             await Until(() => !UITranscationSettings.Instance.isShowingClassicOverlay, within: 20);
         }
+        await MarkerStandsClear();
         Shot("league-road");
         await Until(() => PlayfabFunctionHandler.IsIdle);
         var track = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId);
@@ -118,9 +119,7 @@ internal sealed class LeaguesJourney : Journey
         await See("Leagues");
 
         // At no points the marker stands over the first step, whole.
-        await Until(() => Window!._currentLeaguePlace.Object.ActiveInHierarchy);
-        var (marker, road) = (Window!._currentLeaguePlace.OnScreen, Window.CanvasRectTransform.OnScreen);
-        Assert.True(marker.X >= road.X && marker.XMax <= road.XMax, $"The marker {marker} leaves the road {road}");
+        await MarkerStandsClear();
         Shot("first-league");
         await Press(Key.Escape);
         await Until(() => CanClick("Play"));
@@ -138,6 +137,24 @@ internal sealed class LeaguesJourney : Journey
             static (server, account) => server.Edit(account, player => player.Statistics.Set("LeaguePoint", Before))
         );
         await Relaunch(kill: true);
+    }
+
+    /// <summary>The marker shows whole inside the road and over its own cell, clear of every step's point chip.</summary>
+    private async Task MarkerStandsClear()
+    {
+        await Until(() => Window!._currentLeaguePlace.Object.ActiveInHierarchy);
+        var (marker, road) = (Window!._currentLeaguePlace.OnScreen, Window.CanvasRectTransform.OnScreen);
+        Assert.True(marker.X >= road.X && marker.XMax <= road.XMax, $"The marker {marker} leaves the road {road}");
+        var cells =
+            Window._milestoneUIController.milestoneScrollViewUIController!.Cells.OfType<MilestoneLeagueUIItem>();
+        var holder = cells.Single(cell => cell.SelectedRank && cell.Object.ActiveInHierarchy).Rect.OnScreen;
+        Assert.True(
+            marker.X >= holder.X && marker.XMax <= holder.XMax,
+            $"The marker {marker} leaves its cell {holder}"
+        );
+        foreach (var chip in cells.Select(cell => cell._newRankLeaguePointBottom!.Rect.Parent!))
+            if (chip.Object.ActiveInHierarchy)
+                Assert.False(marker.Overlaps(chip.OnScreen), $"The marker {marker} covers a chip {chip.OnScreen}");
     }
 
     /// <summary>A short match against one bot that holds its fire.</summary>

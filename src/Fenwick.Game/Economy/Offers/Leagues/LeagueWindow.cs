@@ -7,7 +7,6 @@ namespace Fenwick.Game.Economy.Offers.Leagues;
 /// </summary>
 public sealed partial class LeagueWindow : WindowBase
 {
-    private const float MarkerRise = 40;
     private const float MarkerMargin = 8;
 
     public static LeagueWindow? Instance { get; private set; }
@@ -55,15 +54,21 @@ public sealed partial class LeagueWindow : WindowBase
     }
 
     /// <summary>
-    /// Stands the marker over the target, kept whole inside the road: at the road's ends the target can sit at the very
-    /// edge of the view.
+    /// Stands the marker over the target, in the row its cell keeps for it, and kept whole inside that cell and the
+    /// road: at the first and last steps the target sits at the very edge of its cell.
     /// </summary>
     private void PlaceMarker(UiRect target)
     {
-        _currentLeaguePlace.MoveToScreenPoint(target.WorldPoint(Anchor.Centre));
+        var point = target.WorldPoint(Anchor.Centre);
+        if (target.Object.GetInParent<MilestoneLeagueUIItem>()?.MarkerRow is { } row)
+        {
+            var (box, half) = (row.OnScreen, _currentLeaguePlace.OnScreen.Width / 2);
+            point = new(Math.Clamp(point.X, box.X + half, Math.Max(box.X + half, box.XMax - half)), box.Centre.Y);
+        }
+        _currentLeaguePlace.MoveToScreenPoint(point);
         var room = Math.Max(0, (_canvasRectTransform.Width - _currentLeaguePlace.Width) / 2 - MarkerMargin);
         var place = _currentLeaguePlace.AnchoredPosition;
-        _currentLeaguePlace.AnchoredPosition = new(Math.Clamp(place.X, -room, room), place.Y + MarkerRise);
+        _currentLeaguePlace.AnchoredPosition = place with { X = Math.Clamp(place.X, -room, room) };
     }
 
     /// <summary>Scrolls to the last threshold that the player's points have reached.</summary>

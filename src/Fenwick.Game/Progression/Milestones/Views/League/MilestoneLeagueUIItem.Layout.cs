@@ -8,8 +8,13 @@ public sealed partial class MilestoneLeagueUIItem
     private const float IconSize = 96;
     private const float LookSeconds = 0.2f;
     private const float TickSize = 40;
+    private const float MarkerRowHeight = 32;
+    private const float BarHeight = 32;
 
-    /// <summary>A threshold: the league's badge on top, the bar across, the reward below.</summary>
+    /// <summary>
+    /// A threshold: the league's badge on top, the bar across, the reward below. Between the chip and the bar a row is
+    /// kept clear for the window's marker, so that it never covers the chip of this step or of the next.
+    /// </summary>
     public static MilestoneLeagueUIItem Build() =>
         Ui.Build<MilestoneLeagueUIItem>(cell =>
         {
@@ -35,10 +40,16 @@ public sealed partial class MilestoneLeagueUIItem
             cell._progress.Handle?.Named("Points");
             var startCap = Ui.Box(Palette.Action, Shapes.Disc).Size(20).At(Anchor.Left, -4, 0).Named("Road start");
             var endCap = Ui.Box(Palette.Premium, Shapes.Disc).Size(20).At(Anchor.Right, -4, 0).Named("Road end");
-            var track = Ui.Stack(bar.Along(Anchor.Centre), startCap, endCap).Size(Width, 44).Named("League bar");
+            var track = Ui.Stack(bar.Along(Anchor.Centre), startCap, endCap).Size(Width, BarHeight).Named("League bar");
             var reward = Reward(cell);
-            var root = Ui.Column(Ui.Stack(badge).Height(IconSize + 8), Ui.Stack(newLeague).Height(28), track, reward)
-                .Gap(6)
+            var root = Ui.Column(
+                    Ui.Stack(badge).Height(IconSize),
+                    Ui.Stack(newLeague).Height(28),
+                    cell._markerRow = Ui.Stack().Size(Width, MarkerRowHeight).Named("Marker row"),
+                    track,
+                    reward
+                )
+                .Gap(4)
                 .Size(Width, Height)
                 .Named("League step");
             cell._rectTransform = root;

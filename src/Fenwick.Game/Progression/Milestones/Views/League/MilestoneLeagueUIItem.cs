@@ -26,6 +26,7 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
     public Image _rankIcon { get; set; } = null!;
     public List<SceneObject> _progressionActiveObjectArray { get; set; } = [];
     public Button? CollectButton { get; set; }
+    private UiRect? _markerRow;
     private bool _selectedRank;
     private bool _rectTrasformRef;
     private float _screenWidth;
@@ -43,6 +44,8 @@ public sealed partial class MilestoneLeagueUIItem : MilestoneUIItem
 
     public static Action<MilestoneLeagueUIItemMoveData>? OnCellMoveOtherSideOfScreen { get; set; }
 
+    /// <summary>The row, above the bar, where the window's marker stands while this cell holds the points.</summary>
+    public UiRect? MarkerRow => _markerRow;
     public bool IsOnScreen => _isOnScreen;
     public bool IsLeftOfTheScreen => _isLeftOfTheScreen;
     public bool SelectedRank => _selectedRank;
