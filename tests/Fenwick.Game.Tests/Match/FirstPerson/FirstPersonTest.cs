@@ -173,7 +173,7 @@ public abstract class FirstPersonTest : ItemTest
                 .Add<PlayerInGameInventoryWeaponView>(view =>
                     (view.TargetInventoryObject, view.IsReady) = (weapon, true)
                 );
-            EquippedWeaponFireSettings = weapon.WeaponData.WeaponFireSettings;
+            _fireSettings = weapon.WeaponData.WeaponFireSettings;
             Gun.UpdateTargetWeapon();
             EventManager.Send(EventStartWeaponSwitch.Create(weapon));
         }

@@ -106,4 +106,38 @@ public sealed class HandsTests : ViewTest
         Assert.Equal(["Fire", "Fire"], Shown.Animators.Select(animator => animator.StateName()));
         Assert.Equal(Shown.Animators[0].NormalizedTime(), Shown.Animators[1].NormalizedTime(), tolerance: 0.01);
     }
+
+    [Fact]
+    public void A_weapon_taken_away_is_put_to_its_model_once_more_before_the_model_goes()
+    {
+        Draw(Me, Rifle);
+        var view = Shown;
+        var taken = Weapon(Rifle);
+        Hands.UnEquipWeapon(taken, sendToPool: true);
+        Assert.Same(taken, view.TargetInventoryObject);
+        Assert.Null(Hands.EquippedWeaponView);
+        Assert.DoesNotContain(view, Hands.ViewList);
+    }
+
+    [Theory]
+    [InlineData(typeof(AbstractPlayerInGameInventoryController), "Stats,_inventory,_shooter,_fireSettings,OnEquipWeaponEndedForView,_defaultFireSettings")]
+    [InlineData(typeof(FirstPersonPlayerInGameInventoryViewController), "_cameraAnimatorActive,_equippedWeaponData,_equipedWeaponReady,_cameraRecoilParent,_rotationBobbingTransform,_currentCameraRotationScale,_cameraRecoilLocalRotation,_currentWeaponRotationScale,_weaponRecoilLocalRotation")]
+    [InlineData(typeof(FirstPersonPlayerInGameInventoryViewController), "_idleBobbingLocalPosition,_idleBobbingLocalRotation,_bobbingTargetPosition,_currentVelocity,_leanVelocity,_limitRotationEular,_positionBobApplier,_idleEvaluatePositionTimeValue,_idleEvaluateRotationTimex10,_idleEvaluateRotationTimeValue,_idleEvaluateRotationValueDecreasing,_zeroVector")]
+    public void The_weapon_controllers_keep_their_state_in_fields(Type type, string names)
+    {
+        const System.Reflection.BindingFlags All =
+            System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic;
+        Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All) ?? type.BaseType!.GetField(name, All)));
+    }
+
+    [Fact]
+    public void Reload_requests_answer_true_with_or_without_a_weapon_in_hand()
+    {
+        Assert.True(Hands.Reload());
+        Draw(Me, Rifle);
+        Assert.True(Hands.ReloadStart());
+        Assert.True(Hands.Reload());
+    }
 }

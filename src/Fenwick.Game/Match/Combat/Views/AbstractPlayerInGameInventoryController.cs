@@ -5,33 +5,31 @@ public abstract class AbstractPlayerInGameInventoryController
     : AbstractRenderViewController<PlayerInGameInventoryWeaponView>,
         IShoot
 {
+    public PlayerStats Stats = null!;
+    private PlayerInGameInventory _inventory = null!;
+    private PlayerInGameShooter _shooter = null!;
     private readonly WeaponFireSettings _defaultFireSettings = new();
+    protected WeaponFireSettings _fireSettings = null!;
+    public Subject<PlayerWeaponItem> OnEquipWeaponEndedForView = new();
     private bool _inventoryInstantiateAndEquippingWorking;
 
-    public PlayerStats Stats { get; set; } = null!;
-    public PlayerInGameShooter Shooter { get; private set; } = null!;
+    public PlayerInGameShooter Shooter => _shooter;
     public PlayerInGameInventoryWeaponView? EquippedWeaponView
     {
         get => field.Exists() ? field : null;
         set;
     }
-    public WeaponFireSettings EquippedWeaponFireSettings
-    {
-        get => field ?? _defaultFireSettings;
-        set;
-    }
-    public Subject<PlayerWeaponItem> OnEquipWeaponEndedForView { get; private set; } = new();
+    public WeaponFireSettings EquippedWeaponFireSettings => _fireSettings ?? _defaultFireSettings;
 
     /// <summary>The item on show, which follows the inventory's once its model has arrived.</summary>
     protected PlayerWeaponItem? ShownWeapon => EquippedWeaponView?.TargetInventoryObject;
 
-    private PlayerInGameInventory _inventory => Stats.Inventory;
-
     public virtual void InitializeInGameInventoryController(PlayerStats owner, IShootDirectionCalculator direction)
     {
+        _inventory = owner.Inventory;
         Stats = owner;
-        Shooter = new(this, direction);
-        EquippedWeaponFireSettings = _defaultFireSettings;
+        _shooter = new(this, direction);
+        _fireSettings = _defaultFireSettings;
         OnEquipWeaponEndedForView = new();
     }
 
@@ -39,12 +37,16 @@ public abstract class AbstractPlayerInGameInventoryController
     {
         if (!_inventoryInstantiateAndEquippingWorking)
         {
-            Shooter.UpdateTargetWeapon();
-            if (ViewList.Count > 0 && ViewList[0] != FindView(weapon))
-                StopWeaponSounds();
-            if (FindView(weapon) is { } view)
+            _shooter.UpdateTargetWeapon();
+            // Every other weapon's model that comes before this one's in the list stops its sounds.
+            foreach (var listed in ViewList)
             {
-                Show(view, weapon);
+                if (!listed.Exists() || listed.TargetInventoryObject?.WeaponId != weapon.WeaponId)
+                {
+                    StopWeaponSounds();
+                    continue;
+                }
+                Show(listed, weapon);
                 return;
             }
         }
@@ -57,6 +59,7 @@ public abstract class AbstractPlayerInGameInventoryController
             return;
         if (view == EquippedWeaponView)
             EquippedWeaponView = null;
+        view.Initialize(weapon, this);
         view.UnEquip(sendToPool);
         ViewList.Remove(view);
     }
@@ -74,7 +77,10 @@ public abstract class AbstractPlayerInGameInventoryController
 
     public override void ResetController() => EquippedWeaponView = null;
 
-    /// <summary>A shot is left to ring out.</summary>
+    /// <summary>
+    /// A shot is left to ring out. The sounds are the weapons' own and not the player's, so only the local player's
+    /// controller stops them: another player's switch must not cut his reload short.
+    /// </summary>
     public void StopWeaponSounds()
     {
         if (Stats.IsLocal && SoundSettings.Instance is { } sounds)
@@ -90,7 +96,7 @@ public abstract class AbstractPlayerInGameInventoryController
     {
         if (EquippedWeaponView is not { TargetInventoryObject: { } weapon } view)
             return ShootResult.Busy;
-        var result = Shooter.Shoot();
+        var result = _shooter.Shoot();
         if (result != ShootResult.Success)
             return result;
 
@@ -110,12 +116,19 @@ public abstract class AbstractPlayerInGameInventoryController
         return result;
     }
 
-    public virtual void ReloadStart() => EquippedWeaponView?.ReloadStart();
-
-    public virtual void Reload()
+    public virtual bool ReloadStart()
     {
-        EquippedWeaponView?.Reload();
+        EquippedWeaponView?.ReloadStart();
+        return true;
+    }
+
+    public virtual bool Reload()
+    {
+        if (EquippedWeaponView is not { } view)
+            return true;
+        view.Reload();
         RestartOwnSound(WeaponAnimationIndexTypes.Reload);
+        return true;
     }
 
     public virtual void ReloadCompleted() => EquippedWeaponView?.ReloadCompleted();
@@ -146,7 +159,7 @@ public abstract class AbstractPlayerInGameInventoryController
     {
         if (ShownWeapon is not { } weapon || _inventory.EquippedWeapon is null)
             return;
-        Shooter.Update();
+        _shooter.Update();
         // The shoot gate turns a pull on an empty clip into a reload.
         if (weapon.AmmoData.CurrentAmmoInClip == 0 && (Stats.IsLocal || (Stats.IsAI && RunningMatch.IsMaster)))
             _inventory.Shoot();
@@ -182,7 +195,7 @@ public abstract class AbstractPlayerInGameInventoryController
             SoundSettings.Instance?.PlaySound(weapon.WeaponData.AbilityTabletActiveSound);
         }
         OnWeaponEquipEnded(weapon);
-        EquippedWeaponFireSettings = weapon.WeaponData.WeaponFireSettings;
+        _fireSettings = weapon.WeaponData.WeaponFireSettings;
     }
 
     /// <summary>One model is fetched at a time; by its turn the player may have moved on to another weapon.</summary>

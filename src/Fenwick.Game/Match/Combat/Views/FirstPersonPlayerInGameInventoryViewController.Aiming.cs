@@ -49,7 +49,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         if (isOn != _latestAimActivationForSniper)
             _scopeZoomInZoomOutAnimationCoroutine.Stop();
         if (isOn)
-            _positionBobbingTransform.LocalPosition = Vector3.Zero;
+            (_positionBobbingTransform.LocalPosition, _bobbingTargetPosition) = (Vector3.Zero, Vector3.Zero);
         RestartBobbing();
 
         if (EquippedWeaponView is FirstPersonPlayerInGameInventoryWeaponView { TargetInventoryObject: { } weapon } view)
@@ -59,7 +59,11 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             {
                 // The bolt's clip brings the rifle down by itself.
                 var worksBolt =
-                    !isOn && _scopeZoomInZoomOutAnimationCoroutine.IsRunning && !Shooter.CanShootWithRateOffire;
+                    weapon.ScopeType == ScopeType.ScopeAds
+                    && !isOn
+                    && !weapon.AutoScope
+                    && !Shooter.CanShootWithRateOffire
+                    && _scopeZoomInZoomOutAnimationCoroutine.IsRunning;
                 foreach (var animator in view.Animators.Prepend(_cameraAnimator))
                 {
                     animator.ResetTrigger(Trigger.IdleToAds);

@@ -11,13 +11,19 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private Transform _positionBobbingTransformPivot = null!;
     private Transform _positionBobbingTransform = null!;
     private Transform _rotationBobbingTransformPivot = null!;
+    private Transform _rotationBobbingTransform = null!;
     private Transform _weaponRecoilParentPivot = null!;
     private Transform _weaponRecoilParent = null!;
+    private Transform _cameraRecoilParent = null!;
 
     internal static FirstPersonPlayerInGameInventoryViewController AddTo(FPSControllerVadedu rig) =>
         rig.Object.Add<FirstPersonPlayerInGameInventoryViewController>(hands =>
         {
-            (hands._fpsController, hands._recoilCamera) = (rig, rig.Camera);
+            (hands._fpsController, hands._recoilCamera, hands._cameraRecoilParent) = (
+                rig,
+                rig.Camera,
+                rig.CameraRecoilParent
+            );
             hands._cameraAnimator = rig.CameraAnimationParent.Object.Add<Animator>();
             rig.Camera.FirstPersonMask = LayerMask.Of(Marrow_Library.Layers.FirstPerson);
 
@@ -30,6 +36,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             hands._positionBobbingTransformPivot = Link("Bob pivot");
             hands._positionBobbingTransform = Link("Bob");
             hands._rotationBobbingTransformPivot = Link("Bob shift");
+            hands._rotationBobbingTransform = Link("Bob turn");
             hands._weaponRecoilParentPivot = Link("Recoil pivot");
             hands.Parent = hands._weaponRecoilParent = Link("Weapon recoil");
 

@@ -14,14 +14,26 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
 
     private readonly AudioComponent _fpLadderSounds = AudioComponent.Of("player/ladder");
     private readonly AudioComponent _fpSprintHelmetSounds = AudioComponent.Of("player/gear");
+    private readonly Vector3 _zeroVector = Vector3.Zero;
+    private Vector3 _idleBobbingLocalPosition;
+    private Vector3 _idleBobbingLocalRotation;
+    private Vector3 _bobbingTargetPosition;
+    private Vector3 _currentVelocity;
+    private Vector3 _leanVelocity;
     private float _idleEvaluatePositionTimex10;
+    private float _idleEvaluatePositionTimeValue;
     private bool _idleEvaluatePositionValueDecreasing = true;
+    private float _idleEvaluateRotationTimex10;
+    private float _idleEvaluateRotationTimeValue;
+    private bool _idleEvaluateRotationValueDecreasing = true;
     private float _evaluateValueTimer;
     private bool _increasing = true;
     private float _evaluateValue;
 
     /// <summary>Where the lean and the dip of a jump pull the weapon, reversed.</summary>
     private Vector3 _limitedPosition;
+    private Vector3 _limitRotationEular;
+    private Vector3 _positionBobApplier;
     private float _currentJumpAffectTarget;
     private Vector3 _lastRotationForSway;
     private float _swayPivotShootingTime;
@@ -29,39 +41,78 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private bool _decreasingEvaluateTime;
     private Vector3 _lastSoundPlace;
 
+    // Limited on both sides: the fall's tilt has a negative factor, so a limit taken on the side of the speed's sign
+    // alone would never hold it.
     private static float Limited(float speed, float factor, float limit) => Num.Clamp(speed * factor, -limit, limit);
 
     private void MoveWeapon(PlayerWeaponItem weapon)
     {
         var view = EquippedWeaponViewSettings;
-        var velocity = Transform.InverseTransformDirection(_fpsController.Velocity);
         if (!_fpsController.IsMoving)
             IdleBobbing(view);
-        MovementBobbing(view, velocity.Length());
-        WeaponPositionBobbing(view, _fpsController.IsMoving ? velocity : null);
+        MovementBobbing(view);
+        WeaponPositionBobbing(view);
         Sway(view);
         Footsteps(weapon.WeaponData);
     }
 
     private void RestartBobbing() =>
-        (_idleEvaluatePositionTimex10, _evaluateValueTimer, _evaluateValue) = (CycleEnd, CycleEnd, 1);
+        (_idleEvaluatePositionTimex10, _idleEvaluateRotationTimex10, _evaluateValueTimer, _evaluateValue) = (
+            CycleEnd,
+            CycleEnd,
+            CycleEnd,
+            1
+        );
+
+    /// <summary>A timer that runs up to the cycle's end and back down to 0, turning as it reaches either.</summary>
+    private static void PingPong(ref float timer, ref bool decreasing, float perSecond)
+    {
+        timer += (decreasing ? -1 : 1) * perSecond * Clock.Delta;
+        if (decreasing && timer <= 0)
+            decreasing = false;
+        else if (!decreasing && timer >= CycleEnd)
+            decreasing = true;
+    }
 
     private void IdleBobbing(WeaponViewSettings view)
     {
-        Stats.LocalPlayerBobbingVelocity = Vector3.Zero;
-        _idleEvaluatePositionTimex10 +=
-            (_idleEvaluatePositionValueDecreasing ? -1 : 1) * view.IdlePositionLoopCountPerSecond * Clock.Delta;
-        _idleEvaluatePositionValueDecreasing = _idleEvaluatePositionValueDecreasing
-            ? _idleEvaluatePositionTimex10 > 0
-            : _idleEvaluatePositionTimex10 >= CycleEnd;
-        var breath =
-            view.IdleBobbingCurve.Evaluate(_idleEvaluatePositionTimex10 / CycleEnd)
-            * (Stats.IsAiming ? view.ADSIdleMultiplierPositionCurve : 1);
-        Ease(_positionBobbingTransform, breath, view.IdlePositionLerpSpeed);
-        Blend(_positionBobbingTransform, Vector3.Zero, Clock.Delta * view.MovementBobbingLerpSpeed);
+        Stats.LocalPlayerBobbingVelocity = _zeroVector;
+        _positionBobbingTransformPivot.LocalEulerAngles = _isAimingWithAnimationDelayOnIdle
+            ? view.ADSIdlePositionBobbingPivotRotationOffset + _attachmentSight_RotationOffset
+            : view.IdlePositionBobbingPivotRotationOffset;
+        _rotationBobbingTransformPivot.LocalPosition = _isAimingWithAnimationDelayOnIdle
+            ? view.ADSIdleRotationBobbingPivotPositionOffset
+            : view.IdleRotationBobbingPivotPositionOffset;
+
+        PingPong(
+            ref _idleEvaluatePositionTimex10,
+            ref _idleEvaluatePositionValueDecreasing,
+            view.IdlePositionLoopCountPerSecond
+        );
+        _idleEvaluatePositionTimeValue = _idleEvaluatePositionTimex10 / CycleEnd;
+        _idleBobbingLocalPosition = view.IdleBobbingCurve.Evaluate(_idleEvaluatePositionTimeValue);
+        Ease(
+            _positionBobbingTransform,
+            _idleBobbingLocalPosition * (Stats.IsAiming ? view.ADSIdleMultiplierPositionCurve : 1),
+            view.IdlePositionLerpSpeed
+        );
+
+        PingPong(
+            ref _idleEvaluateRotationTimex10,
+            ref _idleEvaluateRotationValueDecreasing,
+            view.IdleRotationLoopCountPerSecond
+        );
+        _idleEvaluateRotationTimeValue = _idleEvaluateRotationTimex10 / CycleEnd;
+        _idleBobbingLocalRotation =
+            (Stats.IsAiming ? view.ADSIdleRotationMultiplier : view.IdleRotationMultiplier)
+            * new CurveTriple(view.IdleRotationCurveX, view.IdleRotationCurveY, view.IdleRotationCurveZ).Evaluate(
+                _idleEvaluateRotationTimeValue
+            );
+        Blend(_rotationBobbingTransform, _idleBobbingLocalRotation, Clock.Delta * view.IdleRotationLoopCountPerSecond);
+        Blend(_positionBobbingTransform, _zeroVector, Clock.Delta * view.MovementBobbingLerpSpeed);
     }
 
-    private void MovementBobbing(WeaponViewSettings view, float speed)
+    private void MovementBobbing(WeaponViewSettings view)
     {
         var (turn, shift, path, pathRate, twist, twistFraction) = IsSprinting
             ? (
@@ -87,23 +138,36 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             );
         _positionBobbingTransformPivot.LocalEulerAngles = turn;
         _rotationBobbingTransformPivot.LocalPosition = shift;
-        if (!_fpsController.IsGrounded)
-        {
+        _currentVelocity = Transform.InverseTransformDirection(_fpsController.Velocity);
+        _leanVelocity = _fpsController.CharacterController.Velocity;
+        if (_fpsController.IsGrounded)
+            GroundedBobbing(view, path, pathRate, twist, twistFraction);
+        else
             _evaluateValueTimer = Num.Lerp(_evaluateValue, 0, Clock.Delta * view.StopBobbingLerpSpeed);
-            return;
-        }
+        // This undoes the breathing's turn of the same frame.
+        _rotationBobbingTransform.LocalRotation = Quaternion.Identity;
+    }
 
+    private void GroundedBobbing(
+        WeaponViewSettings view,
+        CurveTriple path,
+        float pathRate,
+        CurveTriple twist,
+        float twistFraction
+    )
+    {
         if (_fpsController.IsMoving)
-            _evaluateValueTimer += (_increasing ? 1 : -1) * speed * Clock.Delta * view.SpeedMultiplier;
+            _evaluateValueTimer +=
+                (_increasing ? 1 : -1) * _currentVelocity.Length() * Clock.Delta * view.SpeedMultiplier;
         else
             (_evaluateValueTimer, _increasing) = (_evaluateValueTimer - Clock.Delta * view.StopBobbingLerpSpeed, true);
         _evaluateValueTimer = Num.Clamp(_evaluateValueTimer, 0, CycleEnd);
         _increasing = _increasing ? _evaluateValueTimer < CycleEnd : _evaluateValueTimer <= 0;
         _evaluateValue = _evaluateValueTimer / CycleEnd;
 
-        var offset = path.Evaluate(_evaluateValue) * (Stats.IsAiming ? view.ADSMultiplierPositionCurve : 1);
-        Stats.LocalPlayerBobbingVelocity = Stats.IsLocalPlayerMoving ? offset : Vector3.Zero;
-        Ease(_positionBobbingTransform, offset, pathRate);
+        _bobbingTargetPosition = path.Evaluate(_evaluateValue) * (Stats.IsAiming ? view.ADSMultiplierPositionCurve : 1);
+        Stats.LocalPlayerBobbingVelocity = Stats.IsLocalPlayerMoving ? _bobbingTargetPosition : _zeroVector;
+        Ease(_positionBobbingTransform, _bobbingTargetPosition, pathRate);
         var angles =
             twist.Evaluate(_evaluateValue)
             * view.RotationMultiplier
@@ -128,39 +192,41 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
         );
     }
 
-    private void WeaponPositionBobbing(WeaponViewSettings view, Vector3? velocity)
+    private void WeaponPositionBobbing(WeaponViewSettings view)
     {
         _firstPersonPositionParent.LocalPosition = view.FirstPersonWeaponPosition;
-        var now = _positionBobbingTransformVelocity.LocalPosition;
-        if (MathF.Abs(now.Y) >= DipReached * _currentJumpAffectTarget)
+        if (MathF.Abs(_positionBobApplier.Y) >= DipReached * _currentJumpAffectTarget)
             _limitedPosition.Y = view.DefaultYPosition;
 
-        Vector3 lean = default,
-            tilt = default;
-        if (velocity is { } own)
-        {
-            var (factor, limit) = (
-                view.SprintMovementBobbingMultiplierVelocity,
-                view.SprintMovementBobbingMultiplierLimit
-            );
-            lean = new(Limited(own.X, factor.X, limit.X), 0, Limited(own.Z, factor.Z, limit.Z));
-            (factor, limit) = (view.FallingRotationMultiplierWithVelocity, view.FallingRotationLimit);
-            tilt = new(
-                Limited(_fpsController.CharacterController.Velocity.Y, factor.Y, limit.Y),
-                Limited(own.X, factor.X, limit.X),
-                Limited(own.Z, factor.Z, limit.Z)
-            );
-        }
-
-        var height = Num.Lerp(
-            now.Y,
-            -_limitedPosition.Y,
-            Clock.Delta * (_limitedPosition.Y != view.DefaultYPosition ? view.JumpAffectSpeed : view.JumpRecoverySpeed)
+        var (v, w) = (_currentVelocity, _leanVelocity);
+        var (factor, limit) = (view.SprintMovementBobbingMultiplierVelocity, view.SprintMovementBobbingMultiplierLimit);
+        (_limitedPosition.X, _limitedPosition.Z) = (
+            Limited(v.X, factor.X, limit.X),
+            Limited(v.Z, factor.Z, limit.Z)
         );
-        _positionBobbingTransformVelocity.LocalPosition = Vector3
-            .Lerp(now, -lean, Num.Clamp01(Clock.Delta * view.SprintMovementBobbingLerpSpeed))
-            .WithY(height);
-        Blend(_positionBobbingTransformVelocity, -tilt, Clock.Delta * view.FallingRotationLerpSpeed);
+        (factor, limit) = (view.FallingRotationMultiplierWithVelocity, view.FallingRotationLimit);
+        _limitRotationEular = new(
+            Limited(w.Y, factor.Y, limit.Y),
+            Limited(v.X, factor.X, limit.X),
+            Limited(v.Z, factor.Z, limit.Z)
+        );
+        if (!_fpsController.IsMoving)
+            (_limitedPosition.X, _limitedPosition.Z, _limitRotationEular) = (0, 0, _zeroVector);
+
+        var now = _positionBobbingTransformVelocity.LocalPosition;
+        var lean = Num.Clamp01(Clock.Delta * view.SprintMovementBobbingLerpSpeed);
+        _positionBobApplier = new(
+            Num.Lerp(now.X, -_limitedPosition.X, lean),
+            Num.Lerp(
+                now.Y,
+                -_limitedPosition.Y,
+                Clock.Delta
+                    * (_limitedPosition.Y != view.DefaultYPosition ? view.JumpAffectSpeed : view.JumpRecoverySpeed)
+            ),
+            Num.Lerp(now.Z, -_limitedPosition.Z, lean)
+        );
+        _positionBobbingTransformVelocity.LocalPosition = _positionBobApplier;
+        Blend(_positionBobbingTransformVelocity, -_limitRotationEular, Clock.Delta * view.FallingRotationLerpSpeed);
     }
 
     private void Sway(WeaponViewSettings view)
@@ -190,11 +256,12 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             + (
                 _isAimingWithAnimationDelayOnIdle ? view.ADSSwayPivot + _attachmentSight_PositionOffset : view.SwayPivot
             );
-        Blend(
-            _swayTransformPivot,
-            view.RotationSwayPivotShooting.Evaluate(burst) * kickTurn,
-            Clock.Delta * view.RotationSwayPivotLerpSpeed
-        );
+        if (view.EnableSwayPivotShooting)
+            Blend(
+                _swayTransformPivot,
+                view.RotationSwayPivotShooting.Evaluate(burst) * kickTurn,
+                Clock.Delta * view.RotationSwayPivotLerpSpeed
+            );
     }
 
     private void Footsteps(WeaponData weapon)
@@ -219,9 +286,9 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             return;
         _evaluateTimeIndex += isLeft ? -1 : 1;
         if (_evaluateTimeIndex < 0)
-            (_evaluateTimeIndex, _decreasingEvaluateTime) = (1, false);
+            (_evaluateTimeIndex, _decreasingEvaluateTime) = (Math.Min(1, _evaluateTimeForSounds.Length - 1), false);
         else if (_evaluateTimeIndex == _evaluateTimeForSounds.Length)
-            (_evaluateTimeIndex, _decreasingEvaluateTime) = (_evaluateTimeForSounds.Length - 2, true);
+            (_evaluateTimeIndex, _decreasingEvaluateTime) = (Math.Max(0, _evaluateTimeForSounds.Length - 2), true);
 
         // Raising the sights also winds the bob, and that is no step.
         if (!_fpsController.IsMoving)

@@ -17,11 +17,17 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
     private float _attachmentSight_FovOffset;
     private float _attachmentSight_AnimatorAdsFireIndex;
     private float _attachmentMag_AnimatorReloadIndex;
+    private bool _cameraAnimatorActive;
+    private WeaponData? _equippedWeaponData;
+    private bool _equipedWeaponReady;
+    private float _currentCameraRotationScale;
+    private Vector3 _cameraRecoilLocalRotation;
+    private float _currentWeaponRotationScale;
+    private Vector3 _weaponRecoilLocalRotation;
 
     public WeaponViewSettings EquippedWeaponViewSettings =>
         ShownWeapon?.WeaponData.WeaponViewSettings ?? _defaultViewSettings;
 
-    private Transform _cameraRecoilParent => _fpsController.CameraRecoilParent;
     private bool IsSprinting => Stats.MovementState == PlayerMovementState.Sprinting;
     private bool LoadsShells => ShownWeapon?.WeaponData.ReloadType == ReloadTypes.One;
 
@@ -43,32 +49,37 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
         return result;
     }
 
-    public override void ReloadStart()
+    public override bool ReloadStart()
     {
         base.ReloadStart();
         if (LoadsShells)
             _cameraAnimator.SetTrigger(Trigger.ReloadStartTrigger);
+        return true;
     }
 
-    public override void Reload()
+    public override bool Reload()
     {
         base.Reload();
         ChangeAimActivity(false);
-        if (LoadsShells)
+        if (_cameraAnimatorActive)
         {
-            _cameraAnimator.Play(Animations.ReloadLoop, layer: 0);
-            _cameraAnimator.ResetTrigger(Trigger.ReloadStartTrigger);
+            if (LoadsShells)
+            {
+                _cameraAnimator.Play(Animations.ReloadLoop, layer: 0);
+                _cameraAnimator.ResetTrigger(Trigger.ReloadStartTrigger);
+            }
+            else if (ShownWeapon?.WeaponData.ReloadType == ReloadTypes.Full)
+                _cameraAnimator.SetTrigger(Trigger.ReloadTrigger);
         }
-        else
-            _cameraAnimator.SetTrigger(Trigger.ReloadTrigger);
         if (Stats.IsLocal)
             EventManager.Send(EventLocalPlayerTryReload.Create(false));
+        return true;
     }
 
     public override void ReloadCompleted()
     {
         base.ReloadCompleted();
-        if (LoadsShells)
+        if (LoadsShells && _cameraAnimatorActive)
             _cameraAnimator.SetTrigger(Trigger.ReloadEndTrigger);
     }
 
@@ -114,17 +125,20 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
 
     protected override void OnWeaponEquipStarted(PlayerWeaponItem weapon)
     {
+        Shooter.UpdateTargetWeapon();
         ChangeAimActivity(false);
         EventManager.Send(EventStartWeaponSwitch.Create(weapon));
-        var wasAnimated = _cameraAnimator.Controller is not null;
         _cameraAnimator.Controller = weapon.WeaponData.CameraAnimator?.Value;
-        if (wasAnimated)
+        if (_cameraAnimatorActive)
             _cameraAnimator.SetTrigger(Trigger.Deploy);
         _cameraAnimator.SetLayerWeight(
             CameraDampenLayer,
             1 - weapon.WeaponData.WeaponViewSettings.ActionCameraDumpenWeight
         );
+        _cameraAnimatorActive = _cameraAnimator.Controller is not null;
+        _equippedWeaponData = weapon.WeaponData;
         InventoryUtility.SetAnimatorSpeedsAccordingToPlayerWeaponItem(_cameraAnimator, weapon);
+        _equipedWeaponReady = true;
         _swayTransformPivot.LocalRotation = Quaternion.Identity;
     }
 
@@ -156,7 +170,11 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
     protected override void OnUpdate()
     {
         if (ShownWeapon is not { } weapon)
+        {
+            _equipedWeaponReady = false;
             return;
+        }
+        _equipedWeaponReady = true;
         base.OnUpdate();
         UpdateAttachmentAnimators();
         MoveWeapon(weapon);
@@ -166,7 +184,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
 
     protected override void OnLateUpdate()
     {
-        if (ShownWeapon is { } weapon)
+        if (_equipedWeaponReady && ShownWeapon is { } weapon)
             FovChanges(weapon);
     }
 
@@ -202,53 +220,56 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
 
     private void ShootCameraShake()
     {
-        if (ShownWeapon?.WeaponData is not { } data)
+        if ((ShownWeapon?.WeaponData ?? _equippedWeaponData) is not { } data)
             return;
         if (data.DelayForRaycastShoot > 0)
             Routine.Start(ShootCameraShakeCoorutine(data), owner: this);
         else
             CameraShakeFromShaker(data);
-        _cameraAnimator.SetTrigger(Trigger.ShootTrigger);
+        if (_cameraAnimatorActive)
+            _cameraAnimator.SetTrigger(Trigger.ShootTrigger);
     }
 
     private void RecoilSystem(PlayerWeaponItem weapon)
     {
         var fire = EquippedWeaponFireSettings;
-        var turnsWeapon = GameConfig.CurrentQuality >= Qualities.High;
+        var turnsWeapon = GameConfig.CurrentQuality > Qualities.Medium;
         var weaponStep = Clock.Delta * fire.RecoilWeaponRotatonLerpSpeed;
         if (Shooter.IsDecreasingEvaluate)
         {
             Blend(_cameraRecoilParent, Vector3.Zero, weaponStep);
-            if (turnsWeapon)
-                Blend(_weaponRecoilParent, Vector3.Zero, weaponStep);
+            _cameraRecoilLocalRotation = Vector3.Zero;
+            if (!turnsWeapon)
+                return;
+            Blend(_weaponRecoilParent, Vector3.Zero, weaponStep);
+            _weaponRecoilLocalRotation = Vector3.Zero;
             return;
         }
 
         var (at, peak) = (Shooter.EvaluationValueForRecoil, Shooter.EvaluateTimeForScaleValues);
-        var strength = (Stats.IsAiming ? fire.ADSRecoilMultiplier : 1) * weapon.ControlReversedMultiplier;
-        var view = new CurveTriple(
-            fire.RecoilCameraRotationX,
-            fire.RecoilCameraRotationY,
-            fire.RecoilCameraRotationZ
-        ).Evaluate(at);
-        var viewScale =
-            strength
-            * fire.RecoilCameraRotationScaleInTime.Evaluate(peak)
+        var aimed = Stats.IsAiming ? fire.ADSRecoilMultiplier : 1;
+        _currentCameraRotationScale =
+            aimed * fire.RecoilCameraRotationScaleInTime.Evaluate(peak) * weapon.ControlReversedMultiplier;
+        _cameraRecoilLocalRotation =
+            new CurveTriple(fire.RecoilCameraRotationX, fire.RecoilCameraRotationY, fire.RecoilCameraRotationZ).Evaluate(
+                at
+            )
+            * _currentCameraRotationScale
             * RemoteConfigSettings.Instance.ControllingData.RecoilMultiplier;
-        Blend(_cameraRecoilParent, view * viewScale, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
+        Blend(_cameraRecoilParent, _cameraRecoilLocalRotation, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
         if (!turnsWeapon)
             return;
 
         Ease(_weaponRecoilParentPivot, fire.WeaponRotationPositionPivot, fire.WeaponRotationPositionPivotLerpSpeed);
-        var kick = new CurveTriple(
-            fire.RecoilWeaponRotationX,
-            fire.RecoilWeaponRotationY,
-            fire.RecoilWeaponRotationZ
-        ).Evaluate(at);
-        Blend(
-            _weaponRecoilParent,
-            kick * strength * fire.RecoilWeaponRotationScaleInTime.Evaluate(peak) * fire.WeaponRotationScale,
-            weaponStep
-        );
+        _currentWeaponRotationScale =
+            aimed
+            * fire.RecoilWeaponRotationScaleInTime.Evaluate(peak)
+            * fire.WeaponRotationScale
+            * weapon.ControlReversedMultiplier;
+        _weaponRecoilLocalRotation =
+            new CurveTriple(fire.RecoilWeaponRotationX, fire.RecoilWeaponRotationY, fire.RecoilWeaponRotationZ).Evaluate(
+                at
+            ) * _currentWeaponRotationScale;
+        Blend(_weaponRecoilParent, _weaponRecoilLocalRotation, weaponStep);
     }
 }

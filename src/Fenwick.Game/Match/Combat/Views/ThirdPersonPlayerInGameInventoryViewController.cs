@@ -37,28 +37,30 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
         return result;
     }
 
-    public override void ReloadStart()
+    public override bool ReloadStart()
     {
         base.ReloadStart();
         PlayReloadVoiceOverSound();
         AnimatorControllerVadedu.ReloadStart();
+        return true;
     }
 
-    public override void Reload()
+    public override bool Reload()
     {
         base.Reload();
         if (ShownWeapon is not { } weapon)
-            return;
+            return true;
         if (weapon.WeaponData.ReloadType == ReloadTypes.Full)
             AnimatorControllerVadedu.Reload();
         else
         {
             AnimatorControllerVadedu.ReloadLoop();
             if (!AnimatorControllerVadedu.ThirdPersonShotgunReloadEnable)
-                return;
+                return true;
             AnimatorControllerVadedu.ThirdPersonShotgunReloadEnable = false;
         }
         PlayReloadVoiceOverSound();
+        return true;
     }
 
     public override void ReloadCompleted()
@@ -91,8 +93,12 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
                 RenderParentType.ThirdPerson
             )
         );
-        if (_latestResultIsSuccess)
-            _latestInstantiatedItem!.Initialize(weapon, this);
+        if (_latestInstantiatedItem is not { } view)
+            yield break;
+        if (_latestResultIsSuccess && view.Exists() && Transform.Exists())
+            view.Initialize(weapon, this);
+        else if (view.Exists() && !view.Pooled)
+            view.MoveToPool();
     }
 
     protected override void OnWeaponEquipEnded(PlayerWeaponItem weapon)
