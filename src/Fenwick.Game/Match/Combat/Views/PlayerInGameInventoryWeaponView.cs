@@ -6,6 +6,9 @@ namespace Fenwick.Game.Match.Combat.Views;
 public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 {
     private MuzzleFlashRuntimeVFXData _muzzleFlashRuntimeVFXData = new();
+    private bool _leftMonoReference;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localPosition;
 
     /// <summary>False until the weapon has been drawn.</summary>
     public bool IsReady { get; set; }
@@ -14,11 +17,20 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     public bool IsBusy { get; private set; }
     public Transform RaycastStartTransform { get; private set; } = null!;
     public AttachmentHolder AttachmentHolder { get; private set; } = null!;
-    public Transform RuntimeEffectStartTransform => Muzzles.Length > 0 ? Muzzles[_effectIndex].Point : Transform;
+    /// <summary>With two muzzles, the one that the next shot leaves from.</summary>
+    public Transform RuntimeEffectStartTransform =>
+        Muzzles.Length switch
+        {
+            0 => Transform,
+            1 => Muzzles[0].Point,
+            _ => Muzzles[_effectIndex == 1 ? 0 : 1].Point,
+        };
 
-    /// <summary>With two, the shots take turns.</summary>
+    /// <summary>The main muzzle, and the second one of a weapon with two, whose shots take turns.</summary>
     protected MuzzleSlot[] Muzzles { get; private set; } = [];
-    protected int _effectIndex;
+
+    /// <summary>0 when the second muzzle fires next, 1 when the main one does.</summary>
+    protected float _effectIndex;
     protected Vector3 _effectRenderScale = Vector3.One;
     protected Vector3 _effectRenderLocalPosition;
     protected PlayerStats? Owner => _ownerController?.Stats;
@@ -69,7 +81,7 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
         IsReady = IsBusy = false;
         foreach (var muzzle in Muzzles)
             PrepareFlash(muzzle);
-        Transform.ResetLocal();
+        (Transform.LocalPosition, Transform.LocalRotation) = (_localPosition, _localRotation);
         // Hidden until its animator has put it in the first pose of the draw.
         Object.SetActive(false);
         ChangeLayer(HeldLayer);
@@ -136,6 +148,7 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 
     protected virtual void Assemble(WeaponModel model, WeaponData weapon)
     {
+        (_localPosition, _localRotation) = (Transform.LocalPosition, Transform.LocalRotation);
         Muzzles = [new(model.Muzzle)];
         AttachmentHolder = AttachmentHolder.AddTo(model);
         // Above the grip: the muzzle itself may be poking through a wall.
@@ -188,12 +201,12 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
         Object.SetActive(true);
         if (Owner is { } owner)
             ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
-        OnEquipInitlaizationCompleted();
         if (Owner?.Inventory is { ShootOnEquip: true } inventory)
         {
             (inventory.ShootOnEquip, IsReady) = (false, true);
             inventory.Shoot();
         }
+        OnEquipInitlaizationCompleted();
         yield return Wait.Seconds(Weapon.LevelData.DeployTime);
         IsReady = true;
     }
@@ -226,8 +239,15 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 
     private void ShootEffect()
     {
-        Muzzles[_effectIndex].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
-        _effectIndex = (_effectIndex + 1) % Muzzles.Length;
+        _leftMonoReference = Muzzles.Length > 1 && Muzzles[1].Flash is not null;
+        if (_leftMonoReference)
+        {
+            var second = _effectIndex == 0;
+            Muzzles[second ? 1 : 0].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
+            _effectIndex = second ? 1 : 0;
+        }
+        else if (Muzzles.Length > 0)
+            Muzzles[0].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
         if (Owner is { } shooter)
             EventManager.Send(EventPlayerShootAnimation.Create(shooter));
     }

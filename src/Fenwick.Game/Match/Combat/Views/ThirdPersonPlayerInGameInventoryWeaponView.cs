@@ -22,14 +22,33 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
     private const float DroppedMass = 3;
     private const float PickupRadius = 1.2f;
 
-    public ThirdPersonIKHolder ThirdPersonIKHolder { get; private set; } = null!;
+    /// <summary>How long the weapons of this game lie where they fell.</summary>
+    private const float DroppedSeconds = 15;
+
+    public int ConsumableUsedLocalCount;
+    private bool _deployOverrideSounds;
+    private AlternativeDamageTypeSound _alternativeDamageTypeSound;
+    private ThirdPersonIKHolder _thirdPersonIKHolder = null!;
+    private PhysicsBody[]? _rigidbodyArray;
+    private Collider[] _colliderArray = [];
+    private SceneObject[] _gameObjectArrayToActivateWhenDrop = [];
+    private float _onGroundDuration = 5;
+    public Vector3[]? LocalPositionHolder;
+    private readonly Vector3 _rotateVector = new(0, 0, 30);
+    private readonly Vector3 _vectorOne = Vector3.One;
+    private AnimationClip? _tpShootClip;
+    public int FrameToConsume = 6;
+    public int FrameToSwitch = 25;
+
+    public ThirdPersonIKHolder ThirdPersonIKHolder => _thirdPersonIKHolder;
     public ThirdPersonDualWeaponHolder? ThirdPersonDualWeaponHolder => Get<ThirdPersonDualWeaponHolder>();
-    public AlternativeDamageTypeSound AlternativeDamageTypeSound { get; set; }
-    public int ConsumableUsedLocalCount { get; set; }
-    public int FrameToConsume { get; set; } = 6;
-    public int FrameToSwitch { get; set; } = 25;
+    public AlternativeDamageTypeSound AlternativeDamageTypeSound
+    {
+        get => _alternativeDamageTypeSound;
+        set => _alternativeDamageTypeSound = value;
+    }
     public AnimationClip? TpShootClip =>
-        TargetInventoryObject?.WeaponData.ThirdPersonAnimator?.Value.Clips.FirstOrDefault(clip =>
+        _tpShootClip ??= TargetInventoryObject?.WeaponData.ThirdPersonAnimator?.Value.Clips.FirstOrDefault(clip =>
             clip.Name is "Shoot" or "Fire"
         );
 
@@ -37,16 +56,27 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
 
     /// <summary>Made when first asked for, since a weapon that is only ever held needs no physics.</summary>
     public PhysicsBody[] RigidbodyArray =>
-        field ??= [Object.Add<PhysicsBody>(body => (body.IsKinematic, body.Mass) = (true, DroppedMass))];
-    public Collider[] ColliderArray { get; private set; } = [];
-    public SceneObject[] GameObjectArrayToActivateWhenDrop { get; private set; } = [];
-    public float OnGroundDuration { get; set; } = 15;
-    public Vector3[]? LocalPositionHolder { get; set; }
+        _rigidbodyArray ??= [Object.Add<PhysicsBody>(body => (body.IsKinematic, body.Mass) = (true, DroppedMass))];
+    public Collider[] ColliderArray => _colliderArray;
+    public SceneObject[] GameObjectArrayToActivateWhenDrop => _gameObjectArrayToActivateWhenDrop;
+    public float OnGroundDuration => _onGroundDuration;
+
+    Vector3[]? IDroppable<PlayerInGameInventoryWeaponView>.LocalPositionHolder
+    {
+        get => LocalPositionHolder;
+        set => LocalPositionHolder = value;
+    }
+
+    public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
+    {
+        base.Initialize(item, ownerController);
+        _deployOverrideSounds = item.RenderViewDataScriptableObject is WeaponSkinData { TpDeploySkinSound: not null };
+    }
 
     public override void Equip()
     {
         base.Equip();
-        if (Weapon.RenderViewDataScriptableObject is WeaponSkinData skin)
+        if (_deployOverrideSounds && Weapon.RenderViewDataScriptableObject is WeaponSkinData skin)
             ViewSounds.Voice(skin.TpDeploySkinSound, Transform.Position, Owner);
         ApplyAttachments();
     }
@@ -63,8 +93,11 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
             );
         foreach (var muzzle in Muzzles)
         {
-            muzzle.Flash?.Transform.LocalScale = new(Rng.Range(SmallestFlash, 1));
-            muzzle.Flash?.Transform.Rotate(0, 0, Rng.Range(0, MaxFlashRoll));
+            if (muzzle.Flash is not { } flash)
+                continue;
+            flash.Transform.LocalScale = _vectorOne * Rng.Range(SmallestFlash, 1);
+            var roll = Vector3.Normalize(_rotateVector) * Rng.Range(0, MaxFlashRoll);
+            flash.Transform.Rotate(roll.X, roll.Y, roll.Z);
         }
     }
 
@@ -79,9 +112,10 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
     protected override void Assemble(WeaponModel model, WeaponData weapon)
     {
         base.Assemble(model, weapon);
-        ThirdPersonIKHolder = Object.Add<ThirdPersonIKHolder>(holder => holder.SocketIkGoal = model.LeftHandGoal);
+        _thirdPersonIKHolder = Object.Add<ThirdPersonIKHolder>(holder => holder.SocketIkGoal = model.LeftHandGoal);
+        _onGroundDuration = DroppedSeconds;
         Object.Layer = Marrow_Library.Layers.DynamicCollider;
-        ColliderArray =
+        _colliderArray =
         [
             Object.Add<BoxCollider>(box =>
                 (box.Center, box.Size, box.Enabled) = (model.Bounds.Centre, model.Bounds.Size, false)
@@ -98,6 +132,6 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
             .ThirdPersonPlayerInGameInventoryWeaponView = this;
         if (weapon.WeaponType == WeaponTypes.Objective)
             reach.Add<AIObjective>(point => point.ObjectiveTypeArray = [ObjectiveTypes.FindBombToPick]);
-        GameObjectArrayToActivateWhenDrop = [reach];
+        _gameObjectArrayToActivateWhenDrop = [reach];
     }
 }
