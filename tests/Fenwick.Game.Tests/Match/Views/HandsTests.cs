@@ -120,16 +120,28 @@ public sealed class HandsTests : ViewTest
     }
 
     [Theory]
-    [InlineData(typeof(AbstractPlayerInGameInventoryController), "Stats,_inventory,_shooter,_fireSettings,OnEquipWeaponEndedForView,_defaultFireSettings")]
-    [InlineData(typeof(FirstPersonPlayerInGameInventoryViewController), "_cameraAnimatorActive,_equippedWeaponData,_equipedWeaponReady,_cameraRecoilParent,_rotationBobbingTransform,_currentCameraRotationScale,_cameraRecoilLocalRotation,_currentWeaponRotationScale,_weaponRecoilLocalRotation")]
-    [InlineData(typeof(FirstPersonPlayerInGameInventoryViewController), "_idleBobbingLocalPosition,_idleBobbingLocalRotation,_bobbingTargetPosition,_currentVelocity,_leanVelocity,_limitRotationEular,_positionBobApplier,_idleEvaluatePositionTimeValue,_idleEvaluateRotationTimex10,_idleEvaluateRotationTimeValue,_idleEvaluateRotationValueDecreasing,_zeroVector")]
+    [InlineData(
+        typeof(AbstractPlayerInGameInventoryController),
+        "Stats,_inventory,_shooter,_fireSettings,OnEquipWeaponEndedForView,_defaultFireSettings"
+    )]
+    [InlineData(
+        typeof(FirstPersonPlayerInGameInventoryViewController),
+        "_cameraAnimatorActive,_equippedWeaponData,_equipedWeaponReady,_cameraRecoilParent,_rotationBobbingTransform,_currentCameraRotationScale,_cameraRecoilLocalRotation,_currentWeaponRotationScale,_weaponRecoilLocalRotation"
+    )]
+    [InlineData(
+        typeof(FirstPersonPlayerInGameInventoryViewController),
+        "_idleBobbingLocalPosition,_idleBobbingLocalRotation,_bobbingTargetPosition,_currentVelocity,_leanVelocity,_limitRotationEular,_positionBobApplier,_idleEvaluatePositionTimeValue,_idleEvaluateRotationTimex10,_idleEvaluateRotationTimeValue,_idleEvaluateRotationValueDecreasing,_zeroVector"
+    )]
     public void The_weapon_controllers_keep_their_state_in_fields(Type type, string names)
     {
         const System.Reflection.BindingFlags All =
             System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Public
             | System.Reflection.BindingFlags.NonPublic;
-        Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All) ?? type.BaseType!.GetField(name, All)));
+        Assert.All(
+            names.Split(','),
+            name => Assert.NotNull(type.GetField(name, All) ?? type.BaseType!.GetField(name, All))
+        );
     }
 
     [Fact]

@@ -200,10 +200,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
 
         var (v, w) = (_currentVelocity, _leanVelocity);
         var (factor, limit) = (view.SprintMovementBobbingMultiplierVelocity, view.SprintMovementBobbingMultiplierLimit);
-        (_limitedPosition.X, _limitedPosition.Z) = (
-            Limited(v.X, factor.X, limit.X),
-            Limited(v.Z, factor.Z, limit.Z)
-        );
+        (_limitedPosition.X, _limitedPosition.Z) = (Limited(v.X, factor.X, limit.X), Limited(v.Z, factor.Z, limit.Z));
         (factor, limit) = (view.FallingRotationMultiplierWithVelocity, view.FallingRotationLimit);
         _limitRotationEular = new(
             Limited(w.Y, factor.Y, limit.Y),

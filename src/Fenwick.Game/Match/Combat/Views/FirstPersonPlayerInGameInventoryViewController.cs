@@ -251,9 +251,11 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
         _currentCameraRotationScale =
             aimed * fire.RecoilCameraRotationScaleInTime.Evaluate(peak) * weapon.ControlReversedMultiplier;
         _cameraRecoilLocalRotation =
-            new CurveTriple(fire.RecoilCameraRotationX, fire.RecoilCameraRotationY, fire.RecoilCameraRotationZ).Evaluate(
-                at
-            )
+            new CurveTriple(
+                fire.RecoilCameraRotationX,
+                fire.RecoilCameraRotationY,
+                fire.RecoilCameraRotationZ
+            ).Evaluate(at)
             * _currentCameraRotationScale
             * RemoteConfigSettings.Instance.ControllingData.RecoilMultiplier;
         Blend(_cameraRecoilParent, _cameraRecoilLocalRotation, Clock.Delta * fire.RecoilCameraRotatonLerpSpeed);
@@ -267,9 +269,11 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController : Abs
             * fire.WeaponRotationScale
             * weapon.ControlReversedMultiplier;
         _weaponRecoilLocalRotation =
-            new CurveTriple(fire.RecoilWeaponRotationX, fire.RecoilWeaponRotationY, fire.RecoilWeaponRotationZ).Evaluate(
-                at
-            ) * _currentWeaponRotationScale;
+            new CurveTriple(
+                fire.RecoilWeaponRotationX,
+                fire.RecoilWeaponRotationY,
+                fire.RecoilWeaponRotationZ
+            ).Evaluate(at) * _currentWeaponRotationScale;
         Blend(_weaponRecoilParent, _weaponRecoilLocalRotation, weaponStep);
     }
 }

@@ -17,6 +17,7 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     public bool IsBusy { get; private set; }
     public Transform RaycastStartTransform { get; private set; } = null!;
     public AttachmentHolder AttachmentHolder { get; private set; } = null!;
+
     /// <summary>With two muzzles, the one that the next shot leaves from.</summary>
     public Transform RuntimeEffectStartTransform =>
         Muzzles.Length switch
