@@ -20,6 +20,8 @@ public sealed class BotDecisionTests : GameTest
             .ToList();
         Assert.Equal([1, 2, 0, 1, 2], Enumerable.Range(0, 5).Select(_ => Next(PlayerTeam.BlueTeam)));
         Assert.Equal(1, Next(PlayerTeam.RedTeam));
+        Assert.Equal([0, 0], Enumerable.Range(0, 2).Select(_ => Next(PlayerTeam.None)));
+        Assert.Equal(0, Next(PlayerTeam.BlueTeam));
 
         points[2].Enabled = false;
         Assert.Same(

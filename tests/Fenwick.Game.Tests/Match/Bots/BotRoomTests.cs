@@ -13,6 +13,8 @@ public sealed class BotRoomTests : RoomTest
         EnterKiln();
         Until(() => Bots.Count == 9);
         Assert.Equal(Enumerable.Range(21, 9), Bots.Select(bot => bot.Id));
+        AIManager.Instance.AddAIToList(Bots[4]);
+        Assert.Equal(Enumerable.Range(21, 9), Bots.Select(bot => bot.Id));
         Bots[0].Stats.KillCount = 3;
         var before = Bots.ToArray();
         var expected = before
@@ -70,6 +72,38 @@ public sealed class BotRoomTests : RoomTest
             (300, "account1", "NAME5", "stranger"),
             (saved.Count, saved[0].PlayfabId, saved[6].Name, saved[^1].PlayfabId)
         );
+    }
+
+    [Fact]
+    public void A_player_met_lately_who_became_a_friend_leaves_the_file_as_the_next_match_begins()
+    {
+        JsonHelper.WriteToDisk(
+            "LastPlayersPlayed",
+            new List<AIPlayerInfo> { new("Ann", 1, "a"), new("Ben", 2, "b"), new("Cy", 3, "c") }
+        );
+        PlayfabSocializeSettings.Instance.Friends.Add(PlayerFriendData.Find("b"));
+
+        Enter();
+        var saved = JsonHelper.ReadFromDisk<List<AIPlayerInfo>>("LastPlayersPlayed")!;
+        Assert.Equal(["a", "c"], saved.Select(met => met.PlayfabId));
+        Assert.Equal(["a", "c"], AIManager.Instance.AIPlayerInfoList.Select(met => met.PlayfabId));
+        Assert.Equal((1, 3), (saved[0].Country, saved[1].Country));
+    }
+
+    [Fact]
+    public void A_client_that_is_not_the_master_drops_a_cleared_bots_stats_and_leaves_its_body_to_the_master()
+    {
+        const byte ClearCall = 2;
+        MapScene.RegisterAll();
+        (Room.MapName, Room.GameMode) = ("Kiln", GameModeIdConverting.TeamDeathMatch);
+        EnterWithGuest();
+        var bot = AIManager.Instance.CreateAI(new(25, "25", 0, default, "Bot", 0, PlayerTeam.RedTeam));
+        Until(() => Bots.Contains(bot));
+
+        GuestTakesOver();
+        Say(new RelayMessage.Call(AIManager.Instance.Net.Id, 0, ClearCall, false, Guest, Words(25)));
+        Assert.False(Players.IsExist(25));
+        Assert.Contains(bot, Bots);
     }
 
     [Fact]

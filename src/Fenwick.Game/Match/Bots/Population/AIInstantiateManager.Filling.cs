@@ -13,7 +13,8 @@ public sealed partial class AIInstantiateManager
     private const int IdentityDraws = 5;
     private const float SecondsBetweenBots = 0.25f;
 
-    private readonly HashSet<string> _namesChoosen = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>Every name given to a bot in this match.</summary>
+    private readonly List<string> _namesChoosen = [];
     private readonly Dictionary<PlayerTeam, bool> _balancingNeeds = [];
     private bool _isFillStarted;
 
@@ -74,14 +75,6 @@ public sealed partial class AIInstantiateManager
             return Refuse("Cant create ai in private room");
         if (!RunningMatch.IsMaster)
             return null;
-        var leaver = Players.TryFind(id);
-        if (leaver is { IsAI: true })
-            return Refuse("already created ai with this id");
-        if (leaver is { IsDead: true } && !GameConfig.ReviveDeadAIPlayers)
-            return null;
-        if (GameConfig.AIBalanceLock)
-            return Refuse("There is balance lock you have to wait for spawns");
-
         var byRating = InventoryGenerator.GetInventoryIndexByInventoryElo(
             ref inventoryElo,
             leaguePoint,
@@ -90,10 +83,27 @@ public sealed partial class AIInstantiateManager
             out var rarityMin,
             out var rarityMax
         );
+        var leaver = Players.TryFind(id);
+        if (leaver is { IsAI: true })
+            return Refuse("already created ai with this id");
+        if (leaver is { IsDead: true } && !GameConfig.ReviveDeadAIPlayers)
+            return null;
+        if (GameConfig.AIBalanceLock)
+            return Refuse("There is balance lock you have to wait for spawns");
+
         var profileIndex = MatchMakingSettings.Instance.GetAIProfileDataIndex();
+        var borrowed = isCompetitive ? BorrowIdentity() : null;
         var identity =
-            (isCompetitive ? BorrowIdentity() : null)
-            ?? MakeUpIdentity(MatchMakingSettings.Instance.AIProfileList[profileIndex], id, isCompetitive);
+            borrowed
+            ?? MakeUpIdentity(
+                MatchMakingSettings.Instance.AIProfileList[profileIndex],
+                id,
+                isCompetitive,
+                isNew: leaver is null
+            );
+        // A borrowed name is noted twice: once as it is drawn and once as it is given.
+        if (borrowed is not null)
+            _namesChoosen.Add(identity.Name);
         _namesChoosen.Add(identity.Name);
         return AIManager.Instance.CreateAI(
             new(
@@ -130,7 +140,7 @@ public sealed partial class AIInstantiateManager
         for (var draw = 1; AIManager.Instance.GetRandomAIPlayerInfo() is { } met; draw++)
         {
             if (!Players.PlayerPlayfabIdOnlyList.Contains(met.PlayfabId))
-                return _namesChoosen.Contains(met.Name) ? null : met;
+                return IsChosen(met.Name) ? null : met;
             if (draw < IdentityDraws)
                 continue;
             if (DebugSettings.Instance is { IsLogsActiveCreatingAIFromCachedPlayers: true })
@@ -142,21 +152,32 @@ public sealed partial class AIInstantiateManager
         return null;
     }
 
-    private AIPlayerInfo MakeUpIdentity(AIProfileData profile, int id, bool isCompetitive)
+    /// <summary>A leaver's place takes the first draw; a new bot redraws a taken name up to five times.</summary>
+    private AIPlayerInfo MakeUpIdentity(AIProfileData profile, int id, bool isCompetitive, bool isNew)
     {
-        var name = profile.GetRandomName(isCompetitive);
+        var identity = Draw();
         for (
             var draw = 0;
-            draw < IdentityDraws
+            isNew
+                && draw < IdentityDraws
                 && (
-                    _namesChoosen.Contains(name)
-                    || Players.PlayerStatNamesOnlyList.Contains(name, StringComparer.OrdinalIgnoreCase)
+                    IsChosen(identity.Name)
+                    || Players.PlayerStatNamesOnlyList.Contains(identity.Name, StringComparer.OrdinalIgnoreCase)
                 );
             draw++
         )
-            name = profile.GetRandomName(isCompetitive);
-        return new(name, (int)profile.GetRandomCountryCode(), id.ToString(CultureInfo.InvariantCulture));
+            identity = Draw();
+        return identity;
+
+        AIPlayerInfo Draw() =>
+            new(
+                profile.GetRandomName(isCompetitive),
+                (int)profile.GetRandomCountryCode(),
+                id.ToString(CultureInfo.InvariantCulture)
+            );
     }
+
+    private bool IsChosen(string name) => _namesChoosen.Contains(name, StringComparer.OrdinalIgnoreCase);
 
     private IEnumerable<Wait> FillRoom()
     {
@@ -205,23 +226,35 @@ public sealed partial class AIInstantiateManager
         }
     }
 
+    /// <summary>Every pass takes at least a frame. A lock that comes during a pass leaves the team marked for later.</summary>
     private IEnumerable<Wait> ReplaceLeavers(PlayerTeam team)
     {
         yield return Wait.Seconds(NetworkLobbySettings.Instance.MapRPCComningDelay);
         while (true)
         {
+            var need = _balancingNeeds.GetValueOrDefault(team);
             yield return Wait.Frame;
-            if (!_balancingNeeds.GetValueOrDefault(team) || !RunningMatch.IsMaster || GameConfig.AIBalanceLock)
+            if (!need || !RunningMatch.IsMaster)
                 continue;
-            if (CanContinueSpawnAIForTeam(team, 0))
-                TopUp(team);
-            else
-                _balancingNeeds[team] = false;
+            var locked = GameConfig.AIBalanceLock;
             yield return Wait.Frame;
+            if (locked)
+                continue;
+            var counter = LastPlayerId;
+            while (CanContinueSpawnAIForTeam(team, 0))
+            {
+                yield return Wait.Frame;
+                do counter++;
+                while (Players.IsExist(counter));
+                TopUp(team, counter);
+                yield return Wait.Frame;
+            }
+            if (!GameConfig.AIBalanceLock)
+                _balancingNeeds[team] = false;
         }
     }
 
-    private void TopUp(PlayerTeam team)
+    private void TopUp(PlayerTeam team, int id)
     {
         var leaver = Players.PlayerStatList.Find(player =>
             HasLeft(player)
@@ -244,9 +277,6 @@ public sealed partial class AIInstantiateManager
             );
             return;
         }
-        var id = LastPlayerId + 1;
-        while (Players.IsExist(id))
-            id++;
         CreateAIInManager(
             (short)id,
             team,

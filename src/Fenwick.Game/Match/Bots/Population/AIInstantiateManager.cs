@@ -9,13 +9,21 @@ public sealed partial class AIInstantiateManager : Component
     private const string DuplicateBot = "AI already exist in the dictionary";
 
     /// <summary>Null outside a room.</summary>
-    public static AIInstantiateManager Instance => AIManager.Instance?.InstantiateManager!;
-
-    /// <summary>Every bot built here, and every player who left after having spawned.</summary>
-    public List<PlayerStats> AIStatsList { get; } = [];
+    public static AIInstantiateManager Instance = null!;
 
     /// <summary>The bodies that have arrived, by player id, whether or not their bots have been built.</summary>
-    public Dictionary<int, AIMind> AINetworkedDictionary { get; } = [];
+    public readonly Dictionary<int, AIMind> AINetworkedDictionary = [];
+
+    private readonly List<PlayerStats> _aiStatList = [];
+    private IDisposable? _disconnectHandler;
+
+    /// <summary>Where the next body is put.</summary>
+    private Transform _spawnPoint = null!;
+
+    static AIInstantiateManager() => Runtime.Resetting += () => Instance = null!;
+
+    /// <summary>Every bot built here, and every player who left after having spawned.</summary>
+    public List<PlayerStats> AIStatsList => _aiStatList;
 
     public static AIInventoryGeneratorData InventoryGenerator => InventorySettings.Instance.AIInventoryGeneratorData;
     private static PlayerStatManager Players => PlayerStatManager.Instance;
@@ -58,10 +66,27 @@ public sealed partial class AIInstantiateManager : Component
         return Deploy(stats, data, ref spawnPointId);
     }
 
+    /// <summary>Begins with the match's bot manager.</summary>
+    public void Init()
+    {
+        _disconnectHandler = EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect);
+        Instance = this;
+    }
+
+    public void Destroy()
+    {
+        _disconnectHandler?.Dispose();
+        _disconnectHandler = null;
+        if (Instance == this)
+            Instance = null!;
+    }
+
     public void ClearAI(int playerId)
     {
-        if (AINetworkedDictionary.GetValueOrDefault(playerId) is { } bot)
-            ClearAI(bot);
+        if (AIManager.Instance.FindAI(playerId) is not { } bot)
+            return;
+        ClearAI(bot);
+        AINetworkedDictionary.Remove(playerId);
     }
 
     /// <summary>On the master this despawns the body everywhere.</summary>
@@ -77,36 +102,47 @@ public sealed partial class AIInstantiateManager : Component
     {
         if (!RunningMatch.IsMaster || !RoomTakesBots)
             return;
-        var moving = AIStatsList.Distinct().ToArray();
+        // A leaver noted twice is moved once.
+        var copy = AIStatsList.Distinct().ToArray();
         AIStatsList.Clear();
-        foreach (var stats in moving)
+        var bodiless = new List<PlayerStats>();
+        foreach (var stats in copy)
         {
-            var record = stats.PlayfabData!;
-            var side = stats.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
-            var data = new AIGenerationData(
-                (short)stats.PlayerId,
-                record.PlayFabId,
-                0,
-                record.CustomFlagCode,
-                stats.Name,
-                stats.AIPlayerDataIndex,
-                side
-            );
-            if (AINetworkedDictionary.GetValueOrDefault(stats.PlayerId) is { } bot)
-                Routine.Start(SwitchSides(bot, data), owner: this);
+            if (AIManager.Instance.FindAI(stats.PlayerId) is { } bot)
+                Routine.Start(SwitchSides(bot, Moved(stats)), owner: this);
             else
             {
-                stats.ChangeTeam(side, true);
-                AIManager.Instance.CreateAI(
-                    data with
-                    {
-                        LeaguePoint = record.TotalLeaguePoint,
-                        Elo = record.Elo,
-                        InventoryElo = record.InventoryElo,
-                    }
-                );
+                stats.ChangeTeam(OtherSide(stats), true);
+                bodiless.Add(stats);
             }
         }
+        foreach (var stats in bodiless)
+        {
+            var record = stats.PlayfabData!;
+            AIManager.Instance.CreateAI(
+                Moved(stats) with
+                {
+                    PlayerTeam = stats.PlayerTeamValue,
+                    LeaguePoint = record.TotalLeaguePoint,
+                    Elo = record.Elo,
+                    InventoryElo = record.InventoryElo,
+                }
+            );
+        }
+
+        static PlayerTeam OtherSide(PlayerStats stats) =>
+            stats.PlayerTeamValue == PlayerTeam.BlueTeam ? PlayerTeam.RedTeam : PlayerTeam.BlueTeam;
+
+        static AIGenerationData Moved(PlayerStats stats) =>
+            new(
+                (short)stats.PlayerId,
+                stats.PlayfabData!.PlayFabId,
+                0,
+                stats.PlayfabData.CustomFlagCode,
+                stats.Name,
+                stats.AIPlayerDataIndex,
+                OtherSide(stats)
+            );
     }
 
     internal void Register(AIMind bot)
@@ -129,16 +165,23 @@ public sealed partial class AIInstantiateManager : Component
             AINetworkedDictionary.Remove(bot.Id);
     }
 
-    protected override void OnCreate() => EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
+    protected override void OnDestroy() => Destroy();
 
+    // A leaver is part of the game, so the two refusals are warnings rather than errors.
     private void OnPlayerDisconnect(EventPlayerDisconnect notice)
     {
-        if (
-            FenwickNetworkManager.Instance is { LocalPlayerReady: true }
-            && !RunningMatch.IsPrivateRoom
-            && Players.TryFind(notice.PlayerDisconnectedData.PlayerId)
-                is { ReadyForAIDisconnectReplacement: true } leaver
-        )
+        var leaver = Players.TryFind(notice.PlayerDisconnectedData.PlayerId);
+        if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true })
+        {
+            Log.Warning($"local player isnt ready so ignore ai spawning:{leaver?.Name}");
+            return;
+        }
+        if (RunningMatch.IsPrivateRoom)
+        {
+            Log.Warning("private room doesnt add ai");
+            return;
+        }
+        if (leaver is { ReadyForAIDisconnectReplacement: true })
             AIStatsList.Add(leaver);
     }
 
@@ -170,27 +213,32 @@ public sealed partial class AIInstantiateManager : Component
         EventManager.Send(EventPlayerJoinRoom.Create(new(data.PlayerId)));
         if (spawnPointId == AnySpawnPoint)
             spawnPointId = Mode.GameModeSpawnSettings.GetSpawnPoint(stats).ID;
-        return InstantiateAI(stats, data, spawnPointId);
+        return InstantiateAI(data, spawnPointId);
     }
 
-    private AIMind InstantiateAI(PlayerStats stats, AIGenerationData data, byte spawnPointId)
+    public AIMind InstantiateAI(AIGenerationData data, byte spawnPointId)
     {
         var hub = FenwickNetworkManager.Instance;
+        var stats = Players.Find(data.PlayerId);
         var point = Mode.GameModeSpawnSettings.GetSpawnPointByID(spawnPointId);
+        _spawnPoint = point.PointTransform;
         var leaver =
             hub.GetTransform(data.PlayerId) is { } body
-            && body.Exists()
-            && !stats.IsDead
             && Mode.CurrentGameModeState is not GameModeFreezeState
+            && !stats.IsDead
+            && body.Exists()
                 ? body
                 : null;
+        if (leaver is not null)
+            _spawnPoint = leaver;
         // A filmed bot starts at the driver, and its script then puts it in its place.
-        var place = RecorderMono.Instance?.Transform ?? leaver ?? point.PointTransform;
+        if (RecorderMono.Instance is { } recorder)
+            _spawnPoint = recorder.Transform;
         if (!AINetworkedDictionary.TryGetValue(data.PlayerId, out var bot))
             bot = AINetworkedDictionary[data.PlayerId] = hub.TargetRunner.Spawn<AIMind>(
                 AIMind.Prefab,
-                place.Position,
-                place.Rotation
+                _spawnPoint.Position,
+                _spawnPoint.Rotation
             );
         else if (bot.Stats is not null)
             CrashlyticsEventSettings.LogException(

@@ -13,25 +13,32 @@ public sealed partial class AIManager : NetBehaviour
         Runtime.Resetting += () =>
         {
             Instance = null!;
-            AIObjectiveDic.Clear();
+            ClearObjectives();
         };
 
     /// <summary>Null outside a room.</summary>
-    public static AIManager Instance { get; private set; } = null!;
-    public AIInstantiateManager InstantiateManager { get; private set; } = null!;
+    public static AIManager Instance = null!;
 
     /// <summary>The bots that live on this client, by ascending player id.</summary>
-    public List<AIMind> AIList { get; } = [];
+    public readonly List<AIMind> AIList = [];
     public List<AICover> AICoverList { get; } = [];
+
+    private AIInstantiateManager _instantiateManager = null!;
+
+    public AIInstantiateManager InstantiateManager => _instantiateManager;
 
     private bool IsFromMaster => Sender == LobbyHandler.Instance?.Net.Authority;
 
     public AIMind? FindAI(int playerId) => AIList.Find(bot => bot.Stats.PlayerId == playerId);
 
+    /// <summary>A bot already listed is only sorted again. The sort is stable.</summary>
     public void AddAIToList(AIMind bot)
     {
         if (!AIList.Contains(bot))
-            AIList.Insert(AIList.Count(other => other.Stats.PlayerId <= bot.Stats.PlayerId), bot);
+            AIList.Add(bot);
+        var sorted = AIList.OrderBy(other => other.Stats.PlayerId).ToArray();
+        AIList.Clear();
+        AIList.AddRange(sorted);
     }
 
     public void AddCover(AICover cover) => AICoverList.Add(cover);
@@ -117,21 +124,27 @@ public sealed partial class AIManager : NetBehaviour
     {
         if (Dispatch(playerId) || !IsFromMaster)
             return;
-        InstantiateManager.ClearAI(playerId);
+        if (LobbyHandler.Instance?.IsMaster == true)
+            InstantiateManager.ClearAI(playerId);
         PlayerStatManager.Instance.Remove(playerId);
     }
 
     protected override void OnCreate()
     {
-        Instance = this;
         EventManager.Subscribe<EventPlayerKilled>(OnPlayerKilled).AddTo(this);
-        EventManager.Subscribe<EventPlayerDisconnect>(_ => OnPlayerDisconnect()).AddTo(this);
-        EventManager.Subscribe<EventMasterChange>(_ => AIList.ForEach(bot => bot.FollowMaster())).AddTo(this);
+        EventManager.Subscribe<EventPlayerDisconnect>(OnPlayerDisconnect).AddTo(this);
+        EventManager.Subscribe<EventMasterChange>(OnMasterChange).AddTo(this);
+        Instance = this;
         LoadLastPlayedPlayers();
     }
 
+    protected override void OnSpawned() => InstantiateManager.Init();
+
     protected override void OnDestroy()
     {
+        InstantiateManager.Destroy();
+        ClearObjectives();
+        Routine.StopOwnedBy(this);
         EditLastPlayedPlayers();
         if (Instance == this)
             Instance = null!;
@@ -141,7 +154,7 @@ public sealed partial class AIManager : NetBehaviour
         Template.Of<AIManager>(manager =>
         {
             manager.Object.Add<FenwickMasterOnlyNetworkObject>();
-            manager.InstantiateManager = manager.Object.Add<AIInstantiateManager>();
+            manager._instantiateManager = manager.Object.Add<AIInstantiateManager>();
         });
 
     private void Announce(AIGenerationData data, AICreationRecord record) =>
@@ -163,6 +176,11 @@ public sealed partial class AIManager : NetBehaviour
             || InstantiateManager.AINetworkedDictionary.GetValueOrDefault(data.PlayerId) is not { Stats: null }
         )
             yield return Wait.Frame;
+        CompleteCreatingAI(data, record);
+    }
+
+    private void CompleteCreatingAI(AIGenerationData data, AICreationRecord record)
+    {
         var spawnPointId = record.SpawnPointId;
         InstantiateManager.CreateAIRemote(data, record.Modifiers, ref spawnPointId, record.Loadout);
     }
@@ -183,7 +201,11 @@ public sealed partial class AIManager : NetBehaviour
 
     private void OnPlayerKilled(EventPlayerKilled notice)
     {
-        if (FindAI(notice.PlayerKillData.KillerID) is not { } killer)
+        var killerId = notice.PlayerKillData.KillerID;
+        if (
+            PlayerStatManager.Instance.TryFind(killerId) is not { IsAI: true }
+            || AIList.Find(bot => bot.Stats.PlayerId == killerId) is not { } killer
+        )
             return;
         var charge = RemoteConfigSettings.Instance.ControllingData;
         killer.AbilityProgress += notice.PlayerKillData.IsHeadShot
@@ -191,11 +213,22 @@ public sealed partial class AIManager : NetBehaviour
             : charge.ActiveAbilityKillFillPercentage;
     }
 
-    private void OnPlayerDisconnect()
+    // Leaving is part of the game: the line is information, not an error.
+    private void OnPlayerDisconnect(EventPlayerDisconnect notice)
     {
-        if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true })
+        var isReady = FenwickNetworkManager.Instance is { LocalPlayerReady: true };
+        var leaver = PlayerStatManager.Instance?.TryFind(notice.PlayerDisconnectedData.PlayerId);
+        Log.Info($"on player  disconnect:{leaver?.Name}==>{(isReady ? "True" : "False")}");
+        if (!isReady)
             return;
-        AIList.ForEach(bot => bot.Stats.Inventory.EquipLastEquippedWeaponSlot());
+        foreach (var bot in AIList)
+            bot.Stats.Inventory.EquipLastEquippedWeaponSlot();
         InstantiateManager.BalanceGameWithInstantiatingAI(PlayerTeam.None, true);
+    }
+
+    private void OnMasterChange(EventMasterChange notice)
+    {
+        foreach (var bot in AIList)
+            bot.FollowMaster();
     }
 }
