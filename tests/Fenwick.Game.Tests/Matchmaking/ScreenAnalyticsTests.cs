@@ -60,4 +60,18 @@ public sealed class ScreenAnalyticsTests : GameTest, IAnalyticsSink
         Step(2);
         Assert.Equal("first_open_app", Assert.Single(_sent).Name);
     }
+
+    [Fact]
+    public void The_no_connection_notice_starts_on_its_first_message_and_ends_on_its_second()
+    {
+        foreach (var _ in new[] { "shown", "closed", "shown again" })
+        {
+            MessageBroker.Publish(new EventNoConnectionForAnalytics("popup_internet_connection", []));
+            Runtime.StepFor(2);
+        }
+
+        Assert.Equal(["screen_start", "screen_end", "screen_start"], _sent.Select(sent => sent.Name));
+        Assert.InRange((double)_sent[1].Values["time"]!, 1.9, 2.1);
+        Assert.Equal(3L, _sent[2].Values["session_visit_count"]);
+    }
 }

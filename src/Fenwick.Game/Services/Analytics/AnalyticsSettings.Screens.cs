@@ -5,8 +5,10 @@ public sealed partial class AnalyticsSettings
     private Dictionary<string, int> _sessionVisitCountDictionary = [];
     private List<AnalyticParameter> _actionParameterList = [];
     private string _lastScreenName = "";
-    private float? _noConnectionInitializeTime;
-    private float _chestInitializeTime;
+    /// <summary>When the no-connection notice came up; -1 while none is up.</summary>
+    private float _noConnectionInitializeTime = -1;
+
+    private float _chestInitializeTime = -1;
 
     /// <summary>Reports a milestone of the first session, once on each device.</summary>
     public static void FirstOpenAnalytics(string preferenceKey, string eventName)
@@ -145,11 +147,11 @@ public sealed partial class AnalyticsSettings
     /// <summary>The notice tells of itself twice: when it comes up, and when it goes.</summary>
     private void OnNoConnection(EventNoConnectionForAnalytics notice)
     {
-        if (_noConnectionInitializeTime is { } shown)
+        if (_noConnectionInitializeTime >= 0)
         {
-            SendScreenEndEvent(notice.ConnectionPopupName, Clock.Time - shown);
+            SendScreenEndEvent(notice.ConnectionPopupName, Clock.Time - _noConnectionInitializeTime);
             ResetWindowTimes();
-            _noConnectionInitializeTime = null;
+            _noConnectionInitializeTime = -1;
             return;
         }
         _noConnectionInitializeTime = Clock.Time;
