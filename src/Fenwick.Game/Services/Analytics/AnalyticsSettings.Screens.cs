@@ -5,6 +5,7 @@ public sealed partial class AnalyticsSettings
     private Dictionary<string, int> _sessionVisitCountDictionary = [];
     private List<AnalyticParameter> _actionParameterList = [];
     private string _lastScreenName = "";
+
     /// <summary>When the no-connection notice came up; -1 while none is up.</summary>
     private float _noConnectionInitializeTime = -1;
 
