@@ -7,6 +7,9 @@ namespace Fenwick.Engine.Interface;
 /// </summary>
 public static class ImmediateText
 {
+    /// <summary>The name of the root that holds the text, which lives as long as the process.</summary>
+    public const string RootName = "Immediate text";
+
     private const int InFrontOfEverything = short.MaxValue;
 
     /// <summary>Such text lies over whatever the game shows, so it is outlined to read on any ground.</summary>
@@ -50,7 +53,7 @@ public static class ImmediateText
         if (!_canvas.Exists())
         {
             Pool.Clear();
-            var root = new SceneObject("Immediate text");
+            var root = new SceneObject(RootName);
             _canvas = root.Add<Canvas>(canvas => canvas.SortOrder = InFrontOfEverything);
             _canvas.Rect.Cover();
             Stage.MakePersistent(root);

@@ -6,9 +6,7 @@ public static class BootScene
     public static void Build()
     {
         // It stops every routine as it wakes, so it comes first.
-        Template.Of<SceneChangeHelper>(helper =>
-            (helper.FirebaseInitializer, helper.PlayfabInitializer) = (StartupTrees.Services(), StartupTrees.Backend())
-        );
+        SceneChangeHelper.Build(StartupTrees.Services(), StartupTrees.Backend());
         PlayfabDataManager.Build();
         PlayerStatManager.Build();
         Template.Of<MemoryManagerMono>().Object.Add<MobileEventsMono>().Object.DontDestoryOnLoadWithParenting();

@@ -276,7 +276,7 @@ public sealed class OnboardEconomyTests : ItemTest
         if (SkinnableGameSystem.Instance?.CurrentSkin is null)
             Load(SkinnableGameSystem.CreateAsset());
         Assert.True(new OnBoardGameSkinCheck { TargetSkin = SkinnableGameSystem.Flavour }.Show);
-        Assert.False(new OnBoardGameSkinCheck { TargetSkin = new() { AppId = "elsewhere" } }.Show);
+        Assert.False(new OnBoardGameSkinCheck { TargetSkin = new() { AndroidBundle = "elsewhere" } }.Show);
         Assert.False(new OnBoardGameSkinCheck().Show);
     }
 

@@ -4,15 +4,27 @@ namespace Fenwick.Game.Startup.Boot;
 public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChangeHelper>
 {
     private static Scene? _currentScene;
+
+    /// <summary>Roots that belong to the engine rather than to the game, which a restart leaves standing. Exact names.</summary>
+    private readonly string[] _doNotRemoveList = [ImmediateText.RootName];
+    private InitializerBase _firebaseInitializer = null!;
+    private InitializerBase _playfabInitializer = null!;
     private bool _isResetting;
+
+    /// <summary>Covers the screen while a restart takes everything down.</summary>
+    public Func<Canvas> ResettingGameCanvasAndCamera = StartupScreens.Restarting;
 
     static SceneChangeHelper() => Runtime.Resetting += () => _currentScene = null;
 
     public static int BuildIndex => (_currentScene ?? Stage.Active)?.Index ?? Marrow_Library.SceneIndex._Awake;
     public static bool IsMainMenu => WindowSettings.IsReadyStatic;
     public static bool IsInGame => BuildIndex is > Marrow_Library.SceneIndex._Loading or -1 && !IsMainMenu;
-    public InitializerBase FirebaseInitializer { get; set; } = null!;
-    public InitializerBase PlayfabInitializer { get; set; } = null!;
+
+    /// <summary>The boot component, with the roots of the services tree and of the backend tree.</summary>
+    public static SceneChangeHelper Build(InitializerBase firebaseInitializer, InitializerBase playfabInitializer) =>
+        Template.Of<SceneChangeHelper>(helper =>
+            (helper._firebaseInitializer, helper._playfabInitializer) = (firebaseInitializer, playfabInitializer)
+        );
 
     /// <summary>A scene that replaces the others comes in by way of the empty one, so that the two are never held at once.</summary>
     public static void LoadScene(string name, bool additive = false, Action? onSceneLoaded = null)
@@ -44,14 +56,15 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
         Routine.StopAll();
         InitializerBase.ClearInitializers();
         InitializerRequestGetAllData.Forget();
-        DestroyAllBut(helper.Object);
+        DestroyAllBut([helper.Object], helper._doNotRemoveList);
         helper.StartRoutine(helper.WaitForIntances());
     }
 
-    internal static void DestroyAllBut(SceneObject spared)
+    /// <summary>Inactive roots go too: the menu waits inactive until the hand-over, and must not outlive a restart.</summary>
+    internal static void DestroyAllBut(SceneObject[] spared, string[] doNotRemoveList)
     {
         foreach (var root in Stage.Roots.ToArray())
-            if (root != spared && root.Exists())
+            if (Array.IndexOf(spared, root) < 0 && root.Exists() && Array.IndexOf(doNotRemoveList, root.Name) < 0)
                 Log.Guard(root.DestroyNow);
         Sounds.StopAll();
     }
@@ -76,14 +89,15 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
     {
         SkinnableGameSystem.DestroyInstance();
         SkinnableGameSystem.CreateAsset().Initialize();
-        FirebaseInitializer.InitAndStart(null, null, () => GiveUp("OnErrorTestsEndedFirebase", "Firebase"));
-        PlayfabInitializer.InitAndStart(
-            null,
-            null,
-            () => GiveUp(InitializerPlayfabRequestBase.ErrorFunction, InitializerPlayfabRequestBase.ErrorReason)
-        );
+        _firebaseInitializer.InitAndStart(null, null, OnErrorTestsEndedFirebase);
+        _playfabInitializer.InitAndStart(null, null, OnErrorTestsEndedPlayfab);
         Stage.Load(Marrow_Library.SceneIndex._Loading);
     }
+
+    private static void OnErrorTestsEndedFirebase() => GiveUp("OnErrorTestsEndedFirebase", "Firebase");
+
+    private static void OnErrorTestsEndedPlayfab() =>
+        GiveUp(InitializerPlayfabRequestBase.ErrorFunction, InitializerPlayfabRequestBase.ErrorReason);
 
     private static void GiveUp(string? function, string? reason)
     {
@@ -115,9 +129,10 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
         onSceneLoaded?.Invoke();
     }
 
+    /// <summary>Spread over frame ends, so that what was destroyed is gone before the managers are freed and the boot starts.</summary>
     private IEnumerable<Wait> WaitForIntances()
     {
-        StartupScreens.Restarting();
+        var resettingCanvas = ResettingGameCanvasAndCamera();
         yield return Wait.EndOfFrame;
         foreach (var manager in InitialSceneMono.StartSettingsInitialized)
             Log.Guard(manager.Destroy);
@@ -125,8 +140,13 @@ public sealed partial class SceneChangeHelper : SingletonMonoBehaviour<SceneChan
         yield return Wait.EndOfFrame;
 
         // A teardown hook may have left something behind.
-        DestroyAllBut(Object);
-        Stage.Load(Marrow_Library.SceneIndex._Awake);
+        DestroyAllBut([Object, resettingCanvas.Object.Transform.Root.Object], _doNotRemoveList);
+        yield return Wait.EndOfFrame;
+
+        Instance = null;
+        Transform.SetParent(null);
+        resettingCanvas.Object.Destroy();
         Object.Destroy();
+        Stage.Load(Marrow_Library.SceneIndex._Awake);
     }
 }

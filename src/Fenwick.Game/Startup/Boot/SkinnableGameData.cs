@@ -3,13 +3,19 @@ namespace Fenwick.Game.Startup.Boot;
 /// <summary>One branded build of the game.</summary>
 public sealed class SkinnableGameData
 {
-    public string AppId { get; init; } = SkinnableGameSystem.RunningAppId;
-    public string NetworkVersionPrefix { get; init; } = "";
-    public string TitleId { get; set; } = ProfileTags.TitleId;
-    public string CatalogVersion { get; set; } = "Version11.1";
-    public int CloudScriptRevision { get; set; } = 1233;
-    public bool UseGloveSystem { get; init; } = true;
+    /// <summary>Goes in front of the match and chat network version, so that flavours never meet in a room.</summary>
+    public string NetworkVersionPrefix = "";
+
+    /// <summary>The catalog read unless remote configuration names another.</summary>
+    public string CatalogVersion = "Version11.1";
+    public int CloudScriptRevision = 1233;
+    public string TitleId = ProfileTags.TitleId;
+    public string WindowResourcePrefabNamePrefix = "";
+    public string iOSBundleId = "";
+    public string AndroidBundle = SkinnableGameSystem.RunningAppId;
+    public bool UseGloveSystem = true;
+    public bool QualityBasedBoneSkinQuality = true;
 
     /// <summary>Where a player with an outdated game is sent.</summary>
-    public string DownloadPage { get; init; } = "https://downloads.example/fenwick";
+    public string DownloadPage = "https://downloads.example/fenwick";
 }
