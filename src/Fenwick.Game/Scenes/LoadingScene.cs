@@ -5,8 +5,9 @@ public static class LoadingScene
 {
     public static void Build()
     {
-        Template.Of<BundleDownloader>(downloader => downloader.StartSettings = SettingsManagers.Start());
-        InitialSceneMono.Build().Object.Add<InitialLoadingVisuals>();
+        var splash = InitialSceneMono.Build();
+        BundleDownloader.Build(SettingsManagers.Start(), splash.DownloadingFill, splash.LoadingBar.LoadingInfoText);
+        InitialLoadingVisuals.Attach(splash);
         Template.Of<AppInitializer>(app =>
         {
             app.ForceUpdatePanel = StartupScreens.ForceUpdate().Hidden().Object;

@@ -1,59 +1,79 @@
 namespace Fenwick.Game.Startup.Boot;
 
-/// <summary>Keeps the splash and its music up until the menu or a map is there, and then fades both away.</summary>
+/// <summary>Keeps the splash and its music up until the menu or a map is there, and then takes both away.</summary>
 public sealed class InitialLoadingVisuals : Component
 {
-    private const float FadeSeconds = 0.5f;
-    private SoundInstance? _music;
+    private const string MusicPath = "event:/music/loading";
+
+    private readonly float _destroyTime = 0.5f;
+    private Image _blackOverlay = null!;
+    private SceneObject _destroyObjectSplash = null!;
+    private SoundInstance? _audioSource;
+    private RoutineHandle _musicFade;
     private bool _isLeaving;
+
+    /// <summary>On the splash's own object, which it keeps through the scene changes until it goes.</summary>
+    public static InitialLoadingVisuals Attach(InitialSceneMono splash) =>
+        splash.Object.Add<InitialLoadingVisuals>(visuals =>
+            (visuals._blackOverlay, visuals._destroyObjectSplash) = (splash.BlackOverlay, splash.SplashContent.Object)
+        );
 
     protected override void OnStart()
     {
         GameConfig.HighlightCanBeActivated = false;
         Object.DontDestoryOnLoadWithParenting();
-        EventManager
-            .Subscribe<EventSceneChange>(change =>
-            {
-                if (change.Scene.IsMapScene())
-                    Leave();
-            })
-            .AddTo(this);
-        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => Leave()).AddTo(this);
+        EventManager.RegisterHandler<EventSceneChange>(OnSceneChange);
+        WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => OnMainMenuAdded()).AddTo(this);
     }
 
     protected override void OnUpdate()
     {
-        if (_music != null || _isLeaving || !InitialSceneMono.MAIN_MENU_SOUNDS_READY)
+        // The music's bank loads after the splash is up.
+        if (_audioSource != null || _isLeaving || !InitialSceneMono.MAIN_MENU_SOUNDS_READY)
             return;
-        _music = Sounds.CreateInstance("event:/music/loading");
-        _music.Start();
+        _audioSource = Sounds.CreateInstance(MusicPath);
+        _audioSource.Start();
     }
 
     protected override void OnDestroy()
     {
         GameConfig.HighlightCanBeActivated = true;
-        _music?.Stop();
-        _music?.Release();
+        _musicFade.Stop();
+        EventManager.UnregisterHandler<EventSceneChange>(OnSceneChange);
+        _audioSource?.Stop();
+        _audioSource?.Release();
     }
 
-    private void Leave()
+    private void OnMainMenuAdded()
+    {
+        Tween.Fade(_blackOverlay.Group, 1, _destroyTime / 2);
+        _destroyObjectSplash.Destroy(_destroyTime);
+        StartMusicFade();
+    }
+
+    private void OnSceneChange(EventSceneChange change)
+    {
+        if (change.Scene.IsMapScene())
+            StartMusicFade();
+    }
+
+    private void StartMusicFade()
     {
         if (_isLeaving)
             return;
         _isLeaving = true;
-        Tween
-            .Value(
-                this,
-                1,
-                0,
-                FadeSeconds,
-                level =>
-                {
-                    Object.Group.Alpha = level;
-                    _music?.Volume = level;
-                }
-            )
-            .SetEase(Ease.InQuad)
-            .OnComplete(Object.Destroy);
+        _musicFade = Routine.Start(MusicFade(), owner: this);
+    }
+
+    private IEnumerable<Wait> MusicFade()
+    {
+        var volume = 1f;
+        while (volume > 0)
+        {
+            volume -= Clock.Delta / _destroyTime;
+            _audioSource?.Volume = MathF.Max(volume, 0);
+            yield return Wait.Frame;
+        }
+        Object.Destroy(_destroyTime);
     }
 }

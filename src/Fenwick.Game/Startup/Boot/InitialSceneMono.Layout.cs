@@ -2,16 +2,27 @@ namespace Fenwick.Game.Startup.Boot;
 
 public sealed partial class InitialSceneMono
 {
-    private UiRect _interface = null!;
+    private UiRect _uiFadeGroup = null!;
     private UiRect _emblem = null!;
     private UiRect _wordmark = null!;
-    private SceneObject _helpButton = null!;
+    private Button _helpCenterButton = null!;
+
+    /// <summary>The fill and the line that the asset downloader drives while it readies the game.</summary>
+    public ProgressBar DownloadingFill { get; private set; } = null!;
+    public InitializingLoadingBar LoadingBar { get; private set; } = null!;
+
+    /// <summary>Everything the splash shows; the loading visuals take it away under their overlay.</summary>
+    public UiRect SplashContent { get; private set; } = null!;
+
+    /// <summary>Covers the splash as it goes, so that the menu is never seen half built.</summary>
+    public Image BlackOverlay { get; private set; } = null!;
 
     public static InitialSceneMono Build() =>
         Ui.Build<InitialSceneMono>(splash =>
             Ui.Screen(
                 StartupScreens.SplashOrder,
-                StartupScreens.Backdrop(),
+                splash.SplashContent = Ui.Stack(
+                        StartupScreens.Backdrop(),
                 Ui.Column(
                         splash._emblem = StartupScreens.Emblem(300),
                         splash._wordmark = Ui.Column(
@@ -29,17 +40,20 @@ public sealed partial class InitialSceneMono
                     )
                     .Align(Anchor.Centre)
                     .At(Anchor.Centre, 0, 90),
-                splash._interface = Ui.Stack(
-                        InitializingLoadingBar.Build("FW_Startup/Loading").At(Anchor.Bottom, 0, 112),
+                splash._uiFadeGroup = Ui.Stack(
+                        (splash.LoadingBar = InitializingLoadingBar.Build()).At(Anchor.Bottom, 0, 112),
+                        (splash.DownloadingFill = Ui.Bar(Palette.Good, 0, 4)).Width(880).At(Anchor.Bottom, 0, 96),
                         Ui.Caption($"v{GameConfig.AppVersion}").At(Anchor.BottomRight, Ui.Margin, 32),
-                        Ui.Button("FW_Support/Help", ShowHelp, ButtonStyle.Quiet, Icons.Help)
+                        (splash._helpCenterButton = Ui.Button("FW_Support/Help", null, ButtonStyle.Quiet, Icons.Help))
                             .Named("Help")
                             .At(Anchor.BottomLeft, Ui.Margin, 32)
                             .Hidden()
-                            .AsObject(out splash._helpButton)
                     )
                     .Fill()
                     .Faded(0)
+                    )
+                    .Fill(),
+                splash.BlackOverlay = Ui.Box(Palette.Ground).Fill().Faded(0)
             )
         );
 
@@ -47,9 +61,9 @@ public sealed partial class InitialSceneMono
 
     private void PlayAnimation()
     {
-        Tween.PunchScale(_emblem.Transform, 0.14f, AnimationSeconds / 2);
+        Tween.PunchScale(_emblem.Transform, 0.14f, _spineAnimationTime / 2);
         _wordmark.Transform.LocalScale = new(1.25f);
-        Tween.Scale(_wordmark.Transform, 1, FadeSeconds).SetEase(Ease.OutCubic);
-        Tween.Fade(_wordmark.Group, 1, FadeSeconds);
+        Tween.Scale(_wordmark.Transform, 1, _fadeGroupAnimationTime).SetEase(Ease.OutCubic);
+        Tween.Fade(_wordmark.Group, 1, _fadeGroupAnimationTime);
     }
 }

@@ -6,24 +6,39 @@ namespace Fenwick.Game.Startup.Boot;
 /// <summary>Plays the splash, loads the sound banks and counts the launch.</summary>
 public sealed partial class InitialSceneMono : Component
 {
-    private const float LogoSeconds = 0.25f;
-    private const float AnimationSeconds = 0.9f;
-    private const float FadeSeconds = 0.5f;
-    private const float HelpButtonSeconds = 8;
+    /// <summary>False only while the loading scene has that bank still to load.</summary>
+    public static bool MAIN_MENU_SOUNDS_READY = true;
+    public static bool IN_GAME_SOUNDS_READY = true;
+    public static bool SPLASH_READY;
+    public static List<AbstractScriptableManagerBase> StartSettingsInitialized = [];
+
+    /// <summary>An earlier boot of this process has loaded the banks, which a restart keeps.</summary>
+    private static bool _fmodLoaded;
+
+    private readonly float _marrowLogoTime = 0.25f;
+
+    /// <summary>The least time from the start of the splash animation to the splash being ready.</summary>
+    private readonly float _spineAnimationTime = 0.9f;
+    private readonly float _fadeGroupAnimationTime = 0.5f;
+
+    /// <summary>A start that takes this long may be stuck, and the player may want to know why.</summary>
+    private readonly float _helpCenterButtonActiveTime = 8;
+
+    /// <summary>What the menu needs, loaded first; then what a match needs.</summary>
+    private readonly SoundBank[] _fmodSoundBankReferenceMustWaitArray = [SoundLibrary.MenuBank];
+    private readonly SoundBank[] _fmodSoundBankReferenceArray = [SoundLibrary.MatchBank];
+    private bool _isBusyFModLoadingMust;
+    private bool _isBusyFModLoading;
+    private float _splashStartTime = -1;
+    private RoutineHandle _helpRoutine;
 
     static InitialSceneMono() =>
         Runtime.Resetting += () =>
         {
             MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = true;
-            SPLASH_READY = false;
+            SPLASH_READY = _fmodLoaded = false;
             StartSettingsInitialized = [];
         };
-
-    /// <summary>False only while the loading scene has that bank still to load.</summary>
-    public static bool MAIN_MENU_SOUNDS_READY { get; set; } = true;
-    public static bool IN_GAME_SOUNDS_READY { get; set; } = true;
-    public static bool SPLASH_READY { get; set; }
-    public static List<AbstractScriptableManagerBase> StartSettingsInitialized { get; set; } = [];
 
     internal static void CountLaunch()
     {
@@ -47,12 +62,23 @@ public sealed partial class InitialSceneMono : Component
 
     protected override void OnCreate()
     {
-        SPLASH_READY = InitializerAnimationWait.IsCompleted = false;
-        MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = Sounds.IsBankLoaded(SoundLibrary.MatchBank.Name);
+        // Until this boot's banks are in, nothing may play from them.
+        if (!_fmodLoaded)
+            MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = false;
+        InitializerAnimationWait.IsCompleted = false;
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(Starting());
+
+    protected override void OnDisable() => _helpCenterButton.Clicked.Clear();
+
+    protected override void OnDestroy() => _helpRoutine.Stop();
+
+    private IEnumerable<Wait> Starting()
     {
+        yield return Wait.Frame;
+        if (!DontDestroyOnLoadHelper.Instance.Exists())
+            yield break;
         if (AppInitializer.MainMenuLoadTime == 0)
         {
             AppInitializer.MainMenuLoadTime = MathF.Ceiling(
@@ -60,48 +86,63 @@ public sealed partial class InitialSceneMono : Component
             );
             Prefs.Plain.SetFloat(PlayerPrefs.APP_LOADING_TIME, AppInitializer.MainMenuLoadTime);
         }
-        StartRoutine(Splash());
+        Routine.Start(Splash());
+        _helpRoutine = Routine.Start(HelpCenter());
     }
 
-    private static IEnumerable<Wait> LoadBanks()
+    private IEnumerable<Wait> HelpCenter()
     {
-        yield return Wait.For(Load(SoundLibrary.MenuBank));
-        MAIN_MENU_SOUNDS_READY = true;
-        yield return Wait.For(Load(SoundLibrary.MatchBank));
-        IN_GAME_SOUNDS_READY = true;
-
-        static IEnumerable<Wait> Load(SoundBank bank)
-        {
-            var done = false;
-            Sounds.LoadBank(bank, () => done = true);
-            yield return Wait.Until(() => done);
-        }
+        yield return Wait.Seconds(_helpCenterButtonActiveTime);
+        _helpCenterButton.Clicked.Add(ShowHelp);
+        _helpCenterButton.Object.SetActive(true);
     }
 
     /// <summary>Plays while the managers start and the player logs in, so that its time is spent only once.</summary>
     private IEnumerable<Wait> Splash()
     {
         yield return Wait.Frame;
-        Routine.Start(OnceAssetsAreReady());
-        CountLaunch();
-        // A start that takes this long may be stuck, and the player may want to know why.
-        this.Invoke(() => _helpButton.SetActive(true), HelpButtonSeconds);
+        if (_fmodLoaded)
+            QualityManager.Instance.CalculateAutoQuality();
+        else
+            Routine.Start(LoadBanks());
+        SPLASH_READY = false;
 
-        yield return Wait.Seconds(LogoSeconds);
+        _splashStartTime = -1;
+        CountLaunch();
+
+        yield return Wait.Seconds(_marrowLogoTime);
         PlayAnimation();
         AnalyticsSettings.FirstOpenAnalytics(PlayerPrefs.Analytics_First_Open_Splash, "first_open_splash");
-        Tween.Fade(_interface.Group, 1, FadeSeconds);
-        yield return Wait.Seconds(AnimationSeconds);
+        _splashStartTime = Clock.Time;
+
+        _uiFadeGroup.Object.SetActive(true);
+        Tween.Fade(_uiFadeGroup.Group, 1, _fadeGroupAnimationTime);
+        yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
+        yield return Wait.While(() => _isBusyFModLoadingMust);
+        yield return Wait.Seconds(_spineAnimationTime - (Clock.Time - _splashStartTime));
         InitializerAnimationWait.IsCompleted = true;
-        yield return Wait.Until(() => BundleDownloader.ASSETS_READY && MAIN_MENU_SOUNDS_READY);
-        SPLASH_READY = true;
+        _fmodLoaded = SPLASH_READY = true;
     }
 
-    private static IEnumerable<Wait> OnceAssetsAreReady()
+    /// <summary>One bank at a time, the menu's first, so that the menu can open before a match's sounds are in.</summary>
+    private IEnumerable<Wait> LoadBanks()
     {
         yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
-        if (!IN_GAME_SOUNDS_READY)
-            Routine.Start(LoadBanks());
+        foreach (var bank in _fmodSoundBankReferenceMustWaitArray)
+        {
+            _isBusyFModLoadingMust = true;
+            Sounds.LoadBank(bank, () => _isBusyFModLoadingMust = false);
+            yield return Wait.While(() => _isBusyFModLoadingMust);
+        }
+        MAIN_MENU_SOUNDS_READY = true;
+        yield return Wait.Frame;
+        foreach (var bank in _fmodSoundBankReferenceArray)
+        {
+            _isBusyFModLoading = true;
+            Sounds.LoadBank(bank, () => _isBusyFModLoading = false);
+            yield return Wait.While(() => _isBusyFModLoading);
+        }
+        IN_GAME_SOUNDS_READY = true;
         QualityManager.Instance.CalculateAutoQuality();
     }
 }

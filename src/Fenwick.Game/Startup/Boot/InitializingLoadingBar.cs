@@ -5,10 +5,14 @@ public sealed class InitializingLoadingBar : Component
 {
     private const float FollowSpeed = 12;
     private const float LingerSeconds = 0.25f;
-    private ProgressBar _bar = null!;
+    private ProgressBar _loadingImage = null!;
     private Label _loadingPercentText = null!;
     private Label _loadingInfoText = null!;
     private float _loadingImageAmount;
+
+    /// <summary>Seconds between two updates of what the bar shows; -1 updates it every frame.</summary>
+    private readonly float _delayedUpdate = -1;
+    private float _delayedUpdateTimer;
 
     public static InitializingLoadingBar? Instance
     {
@@ -16,8 +20,11 @@ public sealed class InitializingLoadingBar : Component
         private set;
     }
 
+    /// <summary>The line beside the percentage, which says what is going on.</summary>
+    public Label LoadingInfoText => _loadingInfoText;
+
     /// <summary>What the bar shows now, from 0 to 1.</summary>
-    public float Shown => _bar.Value;
+    public float Shown => _loadingImage.Value;
 
     public static InitializingLoadingBar Build(string info = "") =>
         Ui.Build<InitializingLoadingBar>(bar =>
@@ -26,7 +33,7 @@ public sealed class InitializingLoadingBar : Component
                         bar._loadingInfoText = Ui.Caption(info).Grow(),
                         bar._loadingPercentText = Ui.Number("0%", TextSize.Body)
                     ),
-                    bar._bar = Ui.Bar(Palette.Action, 0, 16).Edge()
+                    bar._loadingImage = Ui.Bar(Palette.Action, 0, 16).Edge()
                 )
                 .Gap(8)
                 .Width(880)
@@ -54,7 +61,7 @@ public sealed class InitializingLoadingBar : Component
     {
         Instance = this;
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
-        _loadingImageAmount = _bar.Value = 0;
+        _loadingImageAmount = _loadingImage.Value = 0;
         _loadingPercentText.Text = "0%";
     }
 
@@ -62,8 +69,17 @@ public sealed class InitializingLoadingBar : Component
 
     protected override void OnUpdate()
     {
+        if (_delayedUpdate != -1)
+        {
+            if (_delayedUpdateTimer > 0)
+            {
+                _delayedUpdateTimer -= Clock.Delta;
+                return;
+            }
+            _delayedUpdateTimer = _delayedUpdate;
+        }
         _loadingImageAmount = MathF.Min(_loadingImageAmount, 1);
-        _bar.Value = Num.Lerp(_bar.Value, _loadingImageAmount, FollowSpeed * Clock.Delta);
-        _loadingPercentText.Text = $"{Num.CeilToInt(_bar.Value * 100)}%";
+        _loadingImage.Value = Num.Lerp(_loadingImage.Value, _loadingImageAmount, FollowSpeed * Clock.Delta);
+        _loadingPercentText.Text = $"{Num.CeilToInt(_loadingImage.Value * 100)}%";
     }
 }

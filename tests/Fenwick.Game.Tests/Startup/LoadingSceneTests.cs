@@ -1,0 +1,47 @@
+namespace Fenwick.Game.Tests.Startup;
+
+public sealed class LoadingSceneTests : GameTest
+{
+    [Fact]
+    public void The_splash_is_ready_only_once_its_animation_has_had_its_time_and_the_menu_sounds_are_in()
+    {
+        LoadAll();
+        var splash = InitialSceneMono.Build();
+        BundleDownloader.Build([], splash.DownloadingFill, splash.LoadingBar.LoadingInfoText);
+        Assert.False(InitialSceneMono.MAIN_MENU_SOUNDS_READY || InitialSceneMono.IN_GAME_SOUNDS_READY);
+
+        float? ready = null;
+        while (Clock.Time < 3.5f)
+        {
+            Step();
+            ready ??= InitialSceneMono.SPLASH_READY ? Clock.Time : null;
+        }
+
+        // The logo's quarter second, then the animation's 0.9 s, counted from when it began to play.
+        Assert.InRange(ready ?? 0, 1.15f, 1.25f);
+        Assert.True(InitialSceneMono.MAIN_MENU_SOUNDS_READY && InitialSceneMono.IN_GAME_SOUNDS_READY);
+        Assert.Equal("Loading...", splash.LoadingBar.LoadingInfoText.Text);
+        Assert.False(splash.DownloadingFill.Object.ActiveSelf);
+        Assert.False(BundleDownloader.Instance.Exists());
+    }
+
+    [Fact]
+    public void The_loading_visuals_cover_the_splash_before_taking_it_and_go_once_the_music_has_faded()
+    {
+        LoadAll();
+        var splash = InitialSceneMono.Build();
+        InitialLoadingVisuals.Attach(splash);
+        BundleDownloader.Build([]);
+        Step(5);
+
+        WindowSettings.OnInitializedMainMenuAdditive.OnNext(R3.Unit.Default);
+        Runtime.StepFor(0.3f);
+        Assert.Equal((1f, true), (splash.BlackOverlay.Group.Alpha, splash.SplashContent.Object.Exists()));
+        Runtime.StepFor(0.3f);
+        Assert.False(splash.SplashContent.Object.Exists());
+        Assert.True(splash.Object.Exists());
+        Runtime.StepFor(0.5f);
+        Assert.False(splash.Object.Exists());
+        Assert.True(GameConfig.HighlightCanBeActivated);
+    }
+}
