@@ -28,12 +28,15 @@ public sealed class BootTests : GameTest
     public void A_restart_spares_only_the_listed_roots_and_boots_again_while_a_routine_that_asked_for_it_stops()
     {
         var boots = 0;
-        Stage.Register(nameof(Marrow_Library.SceneIndex._Awake), () =>
-        {
-            boots++;
-            SceneChangeHelper.Build(new Idle(), new Idle());
-            Stage.MakePersistent(new SceneObject("Persistent root"));
-        });
+        Stage.Register(
+            nameof(Marrow_Library.SceneIndex._Awake),
+            () =>
+            {
+                boots++;
+                SceneChangeHelper.Build(new Idle(), new Idle());
+                Stage.MakePersistent(new SceneObject("Persistent root"));
+            }
+        );
         Stage.Register(nameof(Marrow_Library.SceneIndex._Loading), () => new SceneObject("Menu"));
         Stage.Register(nameof(Marrow_Library.SceneIndex.BAN), () => { });
         Stage.Register(nameof(Marrow_Library.SceneIndex.EMPTY_SCENE), () => { });

@@ -48,7 +48,9 @@ public sealed class BundleDownloader : Component
         Tween.Kill(fill);
         fill.Value = 0;
         fill.Object.SetActive(true);
-        Tween.Value(fill, 0, 1, _fakeLoadingTime, value => fill.Value = value).OnComplete(() => fill.Object.SetActive(false));
+        Tween
+            .Value(fill, 0, 1, _fakeLoadingTime, value => fill.Value = value)
+            .OnComplete(() => fill.Object.SetActive(false));
         _stateText?.Says("FW_Startup/Loading");
     }
 

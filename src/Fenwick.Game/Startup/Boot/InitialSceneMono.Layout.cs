@@ -23,34 +23,43 @@ public sealed partial class InitialSceneMono
                 StartupScreens.SplashOrder,
                 splash.SplashContent = Ui.Stack(
                         StartupScreens.Backdrop(),
-                Ui.Column(
-                        splash._emblem = StartupScreens.Emblem(300),
-                        splash._wordmark = Ui.Column(
-                                Ui.Title("FW_Startup/Game", TextSize.Giant).Centred().Shadowed(),
-                                Ui.Row(
-                                        Ui.Box(Palette.Action).Size(96, 4),
-                                        Ui.Heading("FW_Startup/Motto", color: Palette.Action),
-                                        Ui.Box(Palette.Action).Size(96, 4)
+                        Ui.Column(
+                                splash._emblem = StartupScreens.Emblem(300),
+                                splash._wordmark = Ui.Column(
+                                        Ui.Title("FW_Startup/Game", TextSize.Giant).Centred().Shadowed(),
+                                        Ui.Row(
+                                                Ui.Box(Palette.Action).Size(96, 4),
+                                                Ui.Heading("FW_Startup/Motto", color: Palette.Action),
+                                                Ui.Box(Palette.Action).Size(96, 4)
+                                            )
+                                            .Gap(24)
+                                            .Align(Anchor.Centre)
                                     )
-                                    .Gap(24)
-                                    .Align(Anchor.Centre)
+                                    .Gap(0)
+                                    .Faded(0)
                             )
-                            .Gap(0)
+                            .Align(Anchor.Centre)
+                            .At(Anchor.Centre, 0, 90),
+                        splash._uiFadeGroup = Ui.Stack(
+                                (splash.LoadingBar = InitializingLoadingBar.Build()).At(Anchor.Bottom, 0, 112),
+                                (splash.DownloadingFill = Ui.Bar(Palette.Good, 0, 4))
+                                    .Width(880)
+                                    .At(Anchor.Bottom, 0, 96),
+                                Ui.Caption($"v{GameConfig.AppVersion}").At(Anchor.BottomRight, Ui.Margin, 32),
+                                (
+                                    splash._helpCenterButton = Ui.Button(
+                                        "FW_Support/Help",
+                                        null,
+                                        ButtonStyle.Quiet,
+                                        Icons.Help
+                                    )
+                                )
+                                    .Named("Help")
+                                    .At(Anchor.BottomLeft, Ui.Margin, 32)
+                                    .Hidden()
+                            )
+                            .Fill()
                             .Faded(0)
-                    )
-                    .Align(Anchor.Centre)
-                    .At(Anchor.Centre, 0, 90),
-                splash._uiFadeGroup = Ui.Stack(
-                        (splash.LoadingBar = InitializingLoadingBar.Build()).At(Anchor.Bottom, 0, 112),
-                        (splash.DownloadingFill = Ui.Bar(Palette.Good, 0, 4)).Width(880).At(Anchor.Bottom, 0, 96),
-                        Ui.Caption($"v{GameConfig.AppVersion}").At(Anchor.BottomRight, Ui.Margin, 32),
-                        (splash._helpCenterButton = Ui.Button("FW_Support/Help", null, ButtonStyle.Quiet, Icons.Help))
-                            .Named("Help")
-                            .At(Anchor.BottomLeft, Ui.Margin, 32)
-                            .Hidden()
-                    )
-                    .Fill()
-                    .Faded(0)
                     )
                     .Fill(),
                 splash.BlackOverlay = Ui.Box(Palette.Ground).Fill().Faded(0)
