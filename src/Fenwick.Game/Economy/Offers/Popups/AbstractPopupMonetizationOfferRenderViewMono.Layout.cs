@@ -179,7 +179,7 @@ public abstract partial class AbstractPopupMonetizationOfferRenderViewMono
                 purchase
             )
             .Size(420, StoreBlocks.CardHeight);
-        view.OpenPopupForStore = open;
+        view._openPopupForStore = open;
         (view._use3D, view._instantiateCatalogItemUI, view._instantiateUpgradableItemUI) = (false, false, false);
         return card;
     }

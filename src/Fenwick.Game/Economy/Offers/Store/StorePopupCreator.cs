@@ -37,10 +37,13 @@ public sealed partial class StorePopupCreator : AbstractPoolHelperMono
             if (_popupRenderViewMonoList.Exists(view => ReferenceEquals(view.CurrentData, offer.PopupData)))
                 continue;
             var made = Template.Under(_parent.Transform, () => template().Hidden());
+            made.isStorePopup = true;
             offer.PopupData.StartTimedOffer();
             OnPopupInstantiated(made, offer.PopupData);
         }
         _noOfferLeftPopup?.SetActive(!any);
+        if (_parent.Parent is { } holder)
+            Routine.Start(RebuildLayout(holder.Object), owner: holder);
     }
 
     public void OnPopupInstantiated(PopupRenderViewMono view, PopupData data)
@@ -52,6 +55,8 @@ public sealed partial class StorePopupCreator : AbstractPoolHelperMono
         }
         view.PreInit(data);
         view.Object.SetActive(true);
+        if (view.Get<UiGroup>() is { } group)
+            group.Alpha = 1;
         view.Init(data);
         _popupRenderViewMonoList.Add(view);
         view.Transform.SetAsLastSibling();
@@ -77,6 +82,16 @@ public sealed partial class StorePopupCreator : AbstractPoolHelperMono
     }
 
     protected override void OnDestroy() => RemoveAllPopups();
+
+    /// <summary>Views made or dropped this frame take their places once the page's layout is made to run again.</summary>
+    private static IEnumerable<Wait> RebuildLayout(SceneObject holder)
+    {
+        if (holder.GetInChildren<LayoutGroup>() is not { } layout)
+            yield break;
+        yield return Wait.Frame;
+        layout.Enabled = false;
+        layout.Enabled = true;
+    }
 
     private void OnChestClosed(EventChestClosed _) => StartInstantiatingPopus();
 

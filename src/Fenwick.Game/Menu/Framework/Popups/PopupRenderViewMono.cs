@@ -10,6 +10,13 @@ public partial class PopupRenderViewMono : Component
     private bool _popupSnapshotisActive;
     private float _popupOpenTime;
 
+    /// <summary>A store page marks the views it makes before it fills them.</summary>
+    public bool isStorePopup
+    {
+        get => _isStorePopup;
+        set => _isStorePopup = value;
+    }
+
     public PopupData CurrentData { get; protected set; } = null!;
     public PopupData? CurrentDataForActions { get; protected set; }
     public float TimePassedInPopup => Clock.Time - _popupOpenTime;
@@ -20,9 +27,11 @@ public partial class PopupRenderViewMono : Component
     /// <summary>A notice in the top bar, which closes itself and hands over to the next there.</summary>
     protected bool TopBarPopup { get; set; }
 
-    /// <summary>Set on a view that lies in a store page, where it is silent and opens the real popup.</summary>
-    protected Button? OpenPopupForStore { get; set; }
-    protected bool IsStorePopup { get; private set; }
+    /// <summary>Set on a view made for a store page: pressed, it opens the real popup.</summary>
+    protected Button? _openPopupForStore;
+
+    /// <summary>A view in a store page plays no sounds and reports no close to analytics.</summary>
+    protected bool _isStorePopup;
     protected bool CurrentAnimatorActivation { get; set; } = true;
     protected Image[] ImagesToFill { get; set; } = [];
     protected Image[] TexturesToFill { get; set; } = [];
@@ -40,7 +49,8 @@ public partial class PopupRenderViewMono : Component
 
     public static void _QuitGame() => Runtime.Quit();
 
-    public virtual void PreInit(PopupData data) => IsStorePopup = OpenPopupForStore is not null;
+    /// <summary>A view with the store's open button is a store view; one that its page marked stays one.</summary>
+    public virtual void PreInit(PopupData data) => _isStorePopup |= _openPopupForStore is not null;
 
     public virtual void Init(PopupData data)
     {
@@ -111,7 +121,7 @@ public partial class PopupRenderViewMono : Component
 
     public void SoundClose()
     {
-        if (IsStorePopup || CurrentData is null)
+        if (_isStorePopup || CurrentData is null)
             return;
         if (CurrentData.PopupOfferLoopMusic is { } music)
             SoundSettings.Instance.StopSound(music);
@@ -144,7 +154,7 @@ public partial class PopupRenderViewMono : Component
     {
         if (CloseButton is not null)
             BackButton.On(CloseButton).Clicked.Add(OnCloseButtonClick);
-        OpenPopupForStore?.Clicked.Add(OnClickOpenPopupForStore);
+        _openPopupForStore?.Clicked.Add(OnClickOpenPopupForStore);
     }
 
     protected override void OnEnable()
@@ -163,7 +173,7 @@ public partial class PopupRenderViewMono : Component
             return;
         if (!TopBarPopup && MainMenuFlowSettings.Instance is { } flow && flow.CurrentPopupFlow == CurrentData.Type)
             flow.CurrentPopupFlow = PopupType.None;
-        if (!IsStorePopup)
+        if (!_isStorePopup)
             MessageBroker.Publish(new EventPopupClosedForAnalytics(CurrentData, TimePassedInPopup));
     }
 
@@ -193,7 +203,7 @@ public partial class PopupRenderViewMono : Component
         yield return Wait.Frame;
         ScriptableActionUtility.RunAvailableActions(data.ScriptableActions, ScriptableObjectActionTypes.OnPopupOpened);
         yield return Wait.Frame;
-        if (!CurrentAnimatorActivation || IsStorePopup)
+        if (!CurrentAnimatorActivation || _isStorePopup)
             yield break;
         if (data.PopupOfferSfx is { } effect)
             SoundSettings.Instance.PlaySound(effect);
