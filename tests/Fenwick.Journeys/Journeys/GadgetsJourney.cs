@@ -174,14 +174,14 @@ internal sealed class GadgetsJourney : ThrowingJourney
     {
         await Become(Vesper, 5);
         var target = AimAssistInGameSettings.Instance!.FindAimAssistTarget(User.PlayerId)!;
-        var skin = target.VisiblityMesh!.Material;
+        var skin = target._visiblityMesh!.Material;
         var cloak = await Use<ThrowPlayerInGameInvisibilityInventoryWeaponView>();
         await Seconds(1.5f);
         Assert.True(target.InvisibilityActive);
-        Assert.Equal(!IsUser, target.VisiblityMesh.Material.IsTransparent);
+        Assert.Equal(!IsUser, target._visiblityMesh.Material.IsTransparent);
         Picture("invisibility");
         await Finish(cloak);
-        await Until(() => !target.InvisibilityActive && target.VisiblityMesh.Material == skin);
+        await Until(() => !target.InvisibilityActive && target._visiblityMesh.Material == skin);
     }
 
     private async Task Rage()

@@ -21,14 +21,16 @@ public sealed partial class DummyTarget
                     return RaycastTriggerMono.AddBodyPart(zone.Collider, PartOf(zone.Zone), target);
                 }),
             ];
-            dummy._raycastTriggerHolder = target.RaycastTriggerHolder = place.Add<RaycastTriggerHolderMono>(all =>
+            dummy._raycastTriggerHolder = target._raycastTriggerHolder = place.Add<RaycastTriggerHolderMono>(all =>
                 all.RaycastTriggerArray = parts
             );
+            foreach (var part in parts)
+                part.Object.Add<AimAssistRouter>(router => (router.BodyPart, router.Target) = (part.BodyPart, target));
             var torso = model.HitZones.First(zone => zone.Zone == BodyZone.Torso).Collider.Transform;
             var head = model.HitZones.First(zone => zone.Zone == BodyZone.Head).Collider.Transform;
-            target.RaycastTargets = [torso, torso, head];
+            target._raycastTargets = [torso, torso, head];
             (target.BottomTransform, target.TopTransform) = (figure.Transform, head);
-            (target.VisiblityMesh, target.IsTutorialTarget) = (model.Figure, true);
+            (target._tutorialMeshRenderer, target._isTutorialTarget) = (model.Figure, true);
             (dummy._animator, dummy.Model) = (model.Animator, model);
             fill?.Invoke(dummy);
         });

@@ -118,13 +118,13 @@ public abstract class FirstPersonTest : ItemTest
     {
         var target = root.Add<AimAssistTarget>();
         var (torso, head) = (Part(BodyParts.Torso, 1.1f, 0.35f), Part(BodyParts.Head, EyeHeight, 0.18f));
-        (target.RaycastTargets, target.TopTransform, target.BottomTransform) = (
+        (target._raycastTargets, target.TopTransform, target.BottomTransform) = (
             [head.Transform, torso.Transform],
             head.Transform,
             torso.Transform
         );
-        target.IsTutorialTarget = true;
-        target.VisiblityMesh = MeshRenderer.Create(Primitives.Cube, parent: torso.Transform);
+        target._isTutorialTarget = true;
+        target._tutorialMeshRenderer = MeshRenderer.Create(Primitives.Cube, parent: torso.Transform);
         target.InitializeStats(player);
         var body = new TestBody(target);
         root.Add<RaycastTriggerHolderMono>(holder => holder.RaycastTriggerArray = [torso, head])

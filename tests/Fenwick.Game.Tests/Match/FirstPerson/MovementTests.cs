@@ -164,6 +164,7 @@ public sealed class MovementTests : FirstPersonTest
     [Fact]
     public void Smoke_that_appears_and_vanishes_around_the_player_is_noticed_once_each_way()
     {
+        Draw(Rifle);
         var changes = Record<EventTriggerMonoTriggered>();
         var smoke = TriggerMono.AddTo(Box(Vector3.Zero, new Vector3(6)), TriggerTypes.SmokeArea);
         Step(6);

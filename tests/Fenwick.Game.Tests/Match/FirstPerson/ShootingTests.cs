@@ -150,6 +150,30 @@ public sealed class ShootingTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_lock_is_held_by_its_place_in_the_list_and_found_again_when_a_leaver_shifts_the_list()
+    {
+        var enemy = Other(2, 1, 10);
+        var friend = Other(3, 1.6f, 10, PlayerTeam.BlueTeam);
+        QualityManager.Instance.GameplaySettings.AutoAimEnabled = true;
+        Draw(Rifle);
+        Step(180);
+        var assist = Rig.FPSRotationController.FPSControllerAimAssist;
+        var targets = AimAssistInGameSettings.Instance!.AimAssistTargets;
+        var (distance, yaw, _, yawRadius, pitchRadius) = assist.CalculateAnglesFromIndex(targets.IndexOf(enemy.Target));
+        // About 10 m away, between the curves' keys at 5 and 15 m.
+        Assert.Equal(enemy.Target.DistanceToAimAssist, distance);
+        Assert.InRange(yawRadius, 10, 11);
+        Assert.InRange(pitchRadius, 12.5f, 13.5f);
+        Assert.InRange(yaw, -0.3f, 0.3f);
+        Assert.InRange(assist.CalculateAnglesFromIndex(targets.IndexOf(friend.Target)).Yaw, -4, -3);
+
+        // My own target leaves the list, and the friend moves into the enemy's place.
+        MyBody.Target.Object.SetActive(false);
+        Step(120);
+        Assert.Equal(5.7f, Rig.FPSRotationController.RotationYaw, 0.3f);
+    }
+
+    [Fact]
     public void Automatic_fire_waits_opens_on_an_enemy_and_holds_for_his_shield()
     {
         var enemy = Other(2, 0, 8);

@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Match.Player.Aiming;
 
 /// <summary>A player as something to aim at: where his body is, whether it can be seen, and in how much detail to draw it.</summary>
-public sealed class AimAssistTarget : Component, IPlayerStatsObject
+public sealed class AimAssistTarget : Component, IPlayerStatsObject, IEqualityComparer<AimAssistTarget>
 {
     public const float LOD_AREA_DISTANCE = 5;
 
@@ -10,14 +10,47 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
     private const float LodSettleSeconds = 2;
     private const float InvisibilityLatencyInterval = 3;
 
+    public PlayerStats Stats = null!;
     private PlayerTeam _registeredTeam;
     private int _playerId;
-    private bool _canWeAim;
-    private float _lastInvisibiltiyShootingLatencyActivation;
-    private float _latestRenderActivationTime;
-    private RoutineHandle _renderActivationCoroutine;
 
-    public PlayerStats Stats { get; set; } = null!;
+    /// <summary>The mesh whose being on screen makes the character visible.</summary>
+    internal Renderer? _visiblityMesh;
+    internal RaycastTriggerHolderMono _raycastTriggerHolder = null!;
+    internal RenderViewMono? _gloveRenderer;
+    internal bool _gloveRendereAvailable;
+    private bool _characterAvaible;
+    private PlayerInGameCharacterItemRenderViewMono? _playerInGameCharacterItemRenderViewMono;
+
+    /// <summary>How far the local player is, and by how many degrees he looks past; kept by the aim assist.</summary>
+    public float DistanceToAimAssist;
+    public float MaxAngle;
+
+    /// <summary>Only the second line of sight is free, so the aim is pulled to the top.</summary>
+    public bool HeadShotAimAssistTarget;
+
+    /// <summary>The ends of the span of the body that the aim is pulled into.</summary>
+    public Transform BottomTransform = null!;
+    public Transform TopTransform = null!;
+
+    /// <summary>The points that lines of sight are cast to: at least two, of which the second is the spine.</summary>
+    internal Transform[] _raycastTargets = [];
+
+    /// <summary>A training dummy has no character model and is seen by its own mesh.</summary>
+    internal bool _isTutorialTarget;
+    internal Renderer? _tutorialMeshRenderer;
+    private bool _isDead;
+    private bool _canGetTarget;
+    private bool _canWeAim;
+    private bool _invisibilityActive;
+    public readonly ReactiveCommand<bool> OnInvisibilityActiveChange = new();
+
+    /// <summary>How much longer automatic fire waits while the player is invisible.</summary>
+    public float InvisibiltiyShootingLatency;
+    public float InvisibilityShootLatencyActivationTime;
+    private float _lastInvisibiltiyShootingLatencyActivation;
+    private RoutineHandle _renderActivationCoroutine;
+    private float _latestRenderActivationTime;
 
     /// <summary>Setting it registers the target, under the player's present team.</summary>
     public int PlayerID
@@ -33,51 +66,45 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
         }
     }
 
-    /// <summary>The mesh whose being on screen makes the target visible: the model's, or a dummy's own.</summary>
-    public Renderer? VisiblityMesh { get; set; }
-    public RaycastTriggerHolderMono RaycastTriggerHolder { get; set; } = null!;
-    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderViewMono { get; set; }
-    public bool IsTutorialTarget { get; set; }
+    public RaycastTriggerHolderMono RaycastTriggerHolder => _raycastTriggerHolder;
 
-    /// <summary>The ends of the span of the body that the aim is pulled into.</summary>
-    public Transform BottomTransform { get; set; } = null!;
-    public Transform TopTransform { get; set; } = null!;
-
-    /// <summary>The points that lines of sight are cast to: at least two, of which the second is the spine.</summary>
-    public Transform[] RaycastTargets { get; set; } = [];
-    public Transform Spine => RaycastTargets[1];
-    public Transform TargetTransform => Spine;
-    public RaycastTriggerMono[] Routers => RaycastTriggerHolder.RaycastTriggerArray;
-
-    /// <summary>How far the local player is, and by how many degrees he looks past; kept by the aim assist.</summary>
-    public float DistanceToAimAssist { get; set; }
-    public float MaxAngle { get; set; }
-
-    /// <summary>Only the second line of sight is free, so the aim is pulled to the top.</summary>
-    public bool HeadShotAimAssistTarget { get; set; }
-
-    public ReactiveCommand<bool> OnInvisibilityActiveChange { get; } = new();
-    public bool InvisibilityActive
+    /// <summary>Attaching a model makes the target a character's.</summary>
+    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderViewMono
     {
-        get;
+        get => _playerInGameCharacterItemRenderViewMono;
         set
         {
-            field = value;
+            _playerInGameCharacterItemRenderViewMono = value;
+            if (value is not null)
+                _characterAvaible = true;
+        }
+    }
+
+    public bool IsTutorialTarget => _isTutorialTarget;
+    public Transform[] RaycastTargets => _raycastTargets;
+    public Transform Spine => _raycastTargets[1];
+    public Transform TargetTransform => Spine;
+    public RaycastTriggerMono[] Routers => _raycastTriggerHolder.RaycastTriggerArray;
+
+    public bool InvisibilityActive
+    {
+        get => _invisibilityActive;
+        set
+        {
+            _invisibilityActive = value;
             OnInvisibilityActiveChange.Execute(value);
         }
     }
 
-    /// <summary>How much longer automatic fire waits while the player is invisible.</summary>
-    public float InvisibiltiyShootingLatency { get; set; }
-    public float InvisibilityShootLatencyActivationTime { get; set; }
-
     public bool IsVisible =>
-        (IsTutorialTarget || PlayerInGameCharacterItemRenderViewMono is not null)
-        && VisiblityMesh is { IsOnScreen: true };
+        _isTutorialTarget ? _tutorialMeshRenderer is { IsOnScreen: true }
+        : _characterAvaible
+        && _playerInGameCharacterItemRenderViewMono is { InitializedSkinnedMesh: true }
+        && _visiblityMesh is { IsOnScreen: true };
 
     public bool CanWeAim
     {
-        get => _canWeAim && !InvisibilityActive && !Stats.IsClone;
+        get => _canWeAim && !_invisibilityActive && !Stats.IsClone;
         set
         {
             var gained = value && !_canWeAim;
@@ -89,8 +116,23 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
 
     public bool IsEnemyToLocalPlayer =>
         Stats is not { IsLocal: true } && (!IsTeamGame || RunningMatch.LocalPlayer?.PlayerTeamValue != _registeredTeam);
-    public bool IsDead => Stats.IsDead;
-    public bool CanGetTarget => IsVisible && !IsDead;
+    public bool IsDead
+    {
+        get
+        {
+            _isDead = Stats.IsDead;
+            return _isDead;
+        }
+    }
+
+    public bool CanGetTarget
+    {
+        get
+        {
+            _canGetTarget = IsVisible && !IsDead;
+            return _canGetTarget;
+        }
+    }
 
     private static bool IsTeamGame => RunningMatch.Mode.IsTeamGame;
 
@@ -101,7 +143,14 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject
         _renderActivationCoroutine.Stop();
         if (!stats.IsLocal)
             _renderActivationCoroutine = Routine.Start(KeepDetailCurrent(), owner: this, segment: Segment.Late);
+        _gloveRendereAvailable = _gloveRenderer is not null;
     }
+
+    /// <summary>Two targets stand for one player when their ids agree.</summary>
+    public bool Equals(AimAssistTarget? x, AimAssistTarget? y) =>
+        x is null || y is null ? ReferenceEquals(x, y) : GetHashCode(x) == GetHashCode(y);
+
+    public int GetHashCode(AimAssistTarget target) => target.PlayerID;
 
     public bool IsFriend(PlayerTeam team) => IsTeamGame && (Stats is null || team == _registeredTeam);
 

@@ -2,128 +2,128 @@ namespace Fenwick.Game.Match.Player.Aiming;
 
 public sealed partial class FPSControllerAimAssist
 {
-    /// <summary>Shorter waits are not worth showing.</summary>
-    private const float FIRE_DELAY_PANEL_MIN_OPEN_TIME = 0.2f;
+    /// <summary>How often the wait is started afresh while there is nothing to shoot.</summary>
     private const float IdleResetInterval = 0.25f;
 
-    private float _waitingSince;
-    private float _nextIdleResetTime;
-    private float _lastAutoShootTime;
-    private float _lastReadyToFireTime;
-    private bool _waitAnnounced;
-    private bool _wasAiming;
-
-    /// <summary>Tells whether the wait before a shot is counting this frame.</summary>
-    private bool FireAutomatically(PlayerWeaponItem weapon)
+    private void FireAutomatically(PlayerWeaponItem weapon)
     {
+        var crosshair = _fpsCrosshairController;
+        var onEnemy = crosshair.IsEnemyInCrossHair;
         if (!QualityManager.Instance.GameplaySettings.AutoFireEnabled)
         {
-            controller.CanSprint = true;
+            _fpsControllerVadedu.CanSprint = true;
             CrossHairCanvas.Instance?.DisableFireDelayPanel();
-            GameConfig.IsEnemyInCrosshair = crosshair.IsEnemyInCrossHair;
-            Stats.PreFireLerpTime = 0;
-            return false;
+            GameConfig.IsEnemyInCrosshair = onEnemy;
+            stats.PreFireLerpTime = 0;
+            return;
         }
 
-        var (now, inventory) = (Clock.Time, Stats.Inventory);
+        var (now, inventory) = (Clock.Time, stats.Inventory);
         var enemy = GameConfig.IsEnemyInCrosshair =
-            crosshair.IsEnemyInCrossHair
-            && (!crosshair.SmokeInCrosshair || weapon.WeaponData.WeaponType == WeaponTypes.Melee);
-        var body = crosshair.CenterOfScreenProfile?.GetBodyProfile()?.AimAssistTarget;
-        var needsNoBody = crosshair.IsEnvironmentShootActive || IsAssistShot(weapon);
+            onEnemy && (!crosshair.SmokeInCrosshair || weapon.WeaponData.WeaponType == WeaponTypes.Melee);
+        var touchOk = GameConfig.AimPadPressed || !Remote.AutoFireOnlyWhenTouched;
+        var assistShot = IsAssistShot(weapon);
+        var scenery = crosshair.IsEnvironmentShootActive;
+        var exitHold =
+            Remote.AutoFireExitShootLatency != 0 && now - _lastAutoShootTime <= Remote.AutoFireExitShootLatency;
+        var bodyProfile = crosshair.CenterOfScreenProfile?.GetBodyProfile();
+        var target = bodyProfile?.AimAssistTarget;
+        var (invisible, latency) = (false, 0f);
+        if (!scenery && enemy && target is { InvisibilityActive: true })
+        {
+            latency = target.GetInvisibiltiyShootingLatency();
+            exitHold |= latency > 0;
+            invisible = true;
+        }
         var ready =
             !inventory.IsBusy
             && now >= inventory.NextFireTime
             && (weapon.AmmoData.Unlimited || weapon.AmmoData.CurrentAmmoInClip >= 1);
-        var hittable = crosshair.IsDistanceEnough && (needsNoBody || body is { Stats.IlvulOn: false });
+        var body = bodyProfile is not null;
+        var hittable = crosshair.IsDistanceEnough && (assistShot || scenery || target is { Stats.IlvulOn: false });
 
-        if (!needsNoBody && !(enemy && ready && hittable) && now >= _nextIdleResetTime)
+        if (!scenery && !assistShot && !(enemy && ready && hittable))
         {
-            RestartWait();
-            _nextIdleResetTime = now + IdleResetInterval + Clock.Delta;
+            if (now >= _disableAutoFireDelayTime)
+            {
+                CrossHairCanvas.Instance?.DisableFireDelayPanel();
+                (_fireDelayActivationTimeStamp, _lastNotEnemyTimeStamp) = (0, now);
+            }
+            if (_disableAutoFireDelayTime < now)
+                _disableAutoFireDelayTime = now + IdleResetInterval + Clock.Delta;
         }
         if (!(enemy && hittable))
-            controller.CanSprint = true;
-        else if (ready && controller.MovementState == PlayerMovementState.Sprinting)
-            controller.IsSprinting = controller.CanSprint = false;
+            _fpsControllerVadedu.CanSprint = true;
+        else if (ready && _fpsControllerVadedu.MovementState == PlayerMovementState.Sprinting)
+            _fpsControllerVadedu.IsSprinting = _fpsControllerVadedu.CanSprint = false;
 
-        var invisible =
-            enemy && !crosshair.IsEnvironmentShootActive && body is { InvisibilityActive: true } ? body : null;
-        var touching = GameConfig.AimPadPressed || !Remote.AutoFireOnlyWhenTouched;
-        if (controller.MovementActivation && touching && (needsNoBody || enemy))
-            return CountDown(weapon, ready, hittable, needsNoBody || hittable, invisible);
-
-        var firesOn =
-            Remote.AutoFireExitShootLatency != 0 && now - _lastAutoShootTime <= Remote.AutoFireExitShootLatency
-            || invisible?.GetInvisibiltiyShootingLatency() > 0;
-        if (!firesOn)
-            _waitingSince = now;
-        else if (touching)
-            inventory.Shoot();
-        return false;
-    }
-
-    private bool CountDown(PlayerWeaponItem weapon, bool ready, bool hittable, bool mayFire, AimAssistTarget? invisible)
-    {
-        var now = Clock.Time;
-        if (hittable && now - controller.LastSprintingTime < controller.Settings.SprintFirePenalty)
+        var want = _fpsControllerVadedu.MovementActivation && touchOk && (assistShot || scenery || enemy);
+        if (!want && !exitHold)
         {
-            controller.IsSprinting = false;
-            return false;
+            _lastNotEnemyTimeStamp = now;
+            return;
+        }
+        if (!want)
+        {
+            if (touchOk)
+                inventory.Shoot();
+            return;
         }
 
-        SensivityMultiplier = new Vector2(
-            Settings.CrosshairOnEnemySensivityYaw,
-            Settings.CrosshairOnEnemySensivityPitch
+        if (hittable && now - _fpsControllerVadedu.LastSprintingTime < _fpsControllerVadedu.Settings.SprintFirePenalty)
+        {
+            _fpsControllerVadedu.IsSprinting = false;
+            return;
+        }
+        _sensivityMultiplier = new Vector2(
+            _weaponAimAssistSettings!.CrosshairOnEnemySensivityYaw,
+            _weaponAimAssistSettings.CrosshairOnEnemySensivityPitch
         );
-        var sighted = weapon.WeaponData.HasCrosshair || Stats.IsAiming;
-        if (!sighted)
-            _waitingSince = now;
-        if (Stats.IsAiming != _wasAiming)
-            RestartWait();
-        _wasAiming = Stats.IsAiming;
+        var crosshairOk = true;
+        if (!weapon.WeaponData.HasCrosshair && !stats.IsAiming)
+            (_lastNotEnemyTimeStamp, crosshairOk) = (now, false);
+        if (stats.IsAiming != _isAiming)
+        {
+            CrossHairCanvas.Instance?.DisableFireDelayPanel();
+            (_fireDelayActivationTimeStamp, _lastNotEnemyTimeStamp) = (0, now);
+        }
+        _isAiming = stats.IsAiming;
 
         var delay =
-            weapon.GetAutoFireDelay(Stats.IsAiming)
-            + Remote.AutoFireStartShootLatency
-            + (invisible?.GetInvisibiltiyShootingLatency() ?? 0);
+            weapon.GetAutoFireDelay(stats.IsAiming) + Remote.AutoFireStartShootLatency + (invisible ? latency : 0);
+        var armed = false;
         if (ready)
-            _lastReadyToFireTime = now;
-        if (hittable && sighted && ready && delay > 0 && !_waitAnnounced)
+            (_autoAimAsssitShootTime, armed) = (now, delay > 0);
+        if (hittable && crosshairOk && armed && _fireDelayActivationTimeStamp == 0)
         {
             if (delay >= FIRE_DELAY_PANEL_MIN_OPEN_TIME)
                 CrossHairCanvas.Instance?.ActivateFireDelayPanel(delay);
-            _waitAnnounced = true;
+            _fireDelayActivationTimeStamp = now;
         }
 
-        var waited = now - _waitingSince;
-        Stats.PreFireLerpTime = delay > 0 ? waited / delay : 1;
-        if (waited < delay)
-            return true;
-        invisible?.SetInvisbilityShootingApplied();
-        if (sighted && mayFire)
+        var elapsed = now - _lastNotEnemyTimeStamp;
+        var due = delay <= elapsed;
+        if (invisible && due)
+            target!.SetInvisbilityShootingApplied();
+        // A weapon with no wait at all is ready at once.
+        stats.PreFireLerpTime = delay > 0 ? elapsed / delay : 1;
+        _preFiring = true;
+        if (due && crosshairOk && (assistShot || scenery || body && hittable))
         {
-            if (Stats.Inventory.Shoot() == ShootResult.Success)
-                _waitingSince = now;
+            if (inventory.Shoot() == ShootResult.Success)
+                _lastNotEnemyTimeStamp = now;
             _lastAutoShootTime = now;
         }
-        return true;
     }
 
     /// <summary>Some weapons fire as soon as the locked target is close to the crosshair.</summary>
     private bool IsAssistShot(PlayerWeaponItem weapon) =>
         weapon.WeaponData.AutoFireSettings is { ActiveInAimAssist: true } rule
-        && float.IsFinite(_aimAssistDistance)
+        && _aimAssistDistance <= DEFEAULT_AIM_ASSIST_DISTANCE
         && MathF.Abs(_aimAssistTargetYawPitch.Y) < rule.ShootActivationYaw
         && MathF.Abs(_aimAssistTargetYawPitch.X) < rule.ShootActivationPitch
         && (
             weapon.BulletTraceWeaponData.PhysicalBulletTrace
-            || weapon.RangeWithModifiersAndAttachments(Stats) >= _aimAssistDistance
+            || weapon.RangeWithModifiersAndAttachments(stats) >= _aimAssistDistance
         );
-
-    private void RestartWait()
-    {
-        CrossHairCanvas.Instance?.DisableFireDelayPanel();
-        (_waitAnnounced, _waitingSince) = (false, Clock.Time);
-    }
 }

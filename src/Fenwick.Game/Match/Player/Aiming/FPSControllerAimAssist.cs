@@ -7,6 +7,12 @@ public sealed partial class FPSControllerAimAssist(
     FPSCrosshairController crosshair
 ) : Component
 {
+    /// <summary>Shorter waits are not worth showing.</summary>
+    private const float FIRE_DELAY_PANEL_MIN_OPEN_TIME = 0.2f;
+
+    /// <summary>Farther than any target: the distance of a correction that has none.</summary>
+    private const float DEFEAULT_AIM_ASSIST_DISTANCE = 9999;
+    private const float ResetAimAssistDistance = 10000;
     private const float SightConeDegrees = 60;
     private const float SightDistance = 120;
     private const int SightLines = 2;
@@ -14,59 +20,134 @@ public sealed partial class FPSControllerAimAssist(
     /// <summary>The vertical pull goes on for this many frames after the view has entered the body.</summary>
     private const int SettleFrames = 5;
 
-    private readonly RaycastNonAllocQuery _sightQuery = new()
-    {
-        Type = RaycastProcessorTypes.FPS,
-        InstantReturn = true,
-        MaxDistance = SightDistance,
-    };
-    private CompositeDisposable? _whileEnabled;
-    private PlayerWeaponItem? _equippedWeapon;
-    private AimAssistTarget? _lockedTarget;
+    private readonly FPSRotationController _fpsRotationController = look;
+    private readonly FPSControllerVadedu _fpsControllerVadedu = controller;
+    private FPSCrosshairController _fpsCrosshairController = crosshair;
+    private WeaponAimAssistSettings? _weaponAimAssistSettings;
+
+    /// <summary>Degrees for the look to subtract this frame: negative x turns right, positive y turns down.</summary>
+    private Vector2 _aimAssistValue;
 
     /// <summary>The horizontal error and the vertical correction angle of the present target.</summary>
     private Vector2 _aimAssistTargetYawPitch;
     private float _aimAssistDistance = float.PositiveInfinity;
+    private Vector2 _sensivityMultiplier = Vector2.One;
+    public int PlayerId;
+    private RaycastTriggerMono? _hitObjectProfile;
+    private RaycastNonAllocQuery _aimAssistNonAllocQuery = null!;
+
+    /// <summary>When the present wait before an automatic shot began.</summary>
+    private float _lastNotEnemyTimeStamp;
+    private float _disableAutoFireDelayTime;
+
+    /// <summary>0 while the fire-delay panel is not shown.</summary>
+    private float _fireDelayActivationTimeStamp;
+    private float _lastAutoShootTime;
+
+    /// <summary>The last frame in which automatic fire found the weapon ready.</summary>
+    private float _autoAimAsssitShootTime;
     private float _lastAimAssistClearTime;
+    private bool _initializedWeapon;
     private float _deployEndTime;
-    private int _lastOutsideFrame;
+    private PlayerWeaponItem? _equippedWeapon;
 
-    /// <summary>Degrees for the look to subtract this frame: negative x turns right, positive y turns down.</summary>
-    public Vector2 AimAssistValue { get; private set; }
-    public Vector2 SensivityMultiplier { get; private set; } = Vector2.One;
-    public FPSCrosshairController FPSCrosshairController => crosshair;
+    /// <summary>Record mode's forced target, taken whether it is in its window or not.</summary>
+    public bool OverrideAimAssist;
+    public AimAssistTarget? OverridedAimAssistTarget;
+    private PlayerStats stats = null!;
+    private bool _preFiring;
+    private bool _isAiming;
+    private bool _isProcessingRaycast;
+    private bool _isAimAssistActive = true;
+    private float _lastOutsideFrame;
 
-    /// <summary>Record mode's forced target.</summary>
-    public bool OverrideAimAssist { get; set; }
-    public AimAssistTarget? OverridedAimAssistTarget { get; set; }
+    /// <summary>The locked target's place in the registry's list, or -1.</summary>
+    private int _latestTarget = -1;
+    private CompositeDisposable? _whileEnabled;
 
-    private PlayerStats Stats => controller.Stats;
-    private static WeaponAimAssistSettings Settings => RemoteConfigSettings.Instance.CurrentAimAssistSettings;
+    public Vector2 AimAssistValue => _aimAssistValue;
+    public Vector2 SensivityMultiplier => _sensivityMultiplier;
+
+    public FPSCrosshairController FPSCrosshairController
+    {
+        get => _fpsCrosshairController;
+        set => _fpsCrosshairController = value;
+    }
+
     private static ControllingData Remote => RemoteConfigSettings.Instance.ControllingData;
-    private static List<AimAssistTarget> Targets => AimAssistInGameSettings.Instance?.AimAssistTargets ?? [];
+    private static readonly List<AimAssistTarget> NoTargets = [];
+
+    private static List<AimAssistTarget> Targets => AimAssistInGameSettings.Instance?.AimAssistTargets ?? NoTargets;
 
     public void ClearAimAssistValues()
     {
-        DropCorrection();
+        (_aimAssistDistance, _aimAssistValue, _aimAssistTargetYawPitch) = (
+            float.PositiveInfinity,
+            Vector2.Zero,
+            Vector2.Zero
+        );
         _lastAimAssistClearTime = Clock.Time;
     }
 
-    public void ClearAllAimAsssitTargets() => Targets.ForEach(target => target.CanWeAim = false);
+    public void ClearAllAimAsssitTargets()
+    {
+        foreach (var target in Targets)
+            target.CanWeAim = false;
+    }
 
-    protected override void OnCreate() =>
+    /// <summary>How far the listed target is, how far the view is off it and how far it may be off while it stays locked.</summary>
+    public (float Distance, float Yaw, float Pitch, float YawRadius, float PitchRadius) CalculateAnglesFromIndex(
+        int index
+    )
+    {
+        var target = Targets[index];
+        var settings = _weaponAimAssistSettings ?? RemoteConfigSettings.Instance.CurrentAimAssistSettings;
+        var distance = target.DistanceToAimAssist;
+        return (
+            distance,
+            YawError(target),
+            PitchError(target.TargetTransform),
+            settings.AimLockRadiosYaw.Evaluate(distance),
+            settings.AimLockRadiosPitch.Evaluate(distance)
+        );
+    }
+
+    public void OnResultNonAllocRaycast(RaycastNonAllocResult result)
+    {
+        _hitObjectProfile = result.ObjectProfile;
+        _isProcessingRaycast = false;
+    }
+
+    protected override void OnCreate()
+    {
+        _aimAssistNonAllocQuery = new()
+        {
+            Type = RaycastProcessorTypes.FPS,
+            InstantReturn = true,
+            MaxDistance = SightDistance,
+            LayerMask = RaycastSettings.Instance.FPSMask,
+            ResultData = new(),
+            Result = OnResultNonAllocRaycast,
+        };
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => Enabled = false).AddTo(this);
+        TakeLocalPlayer();
+    }
+
+    protected override void OnStart() => OnStopWeaponSwitch();
 
     protected override void OnEnable()
     {
         _whileEnabled = new(
-            EventManager.Subscribe<EventStartWeaponSwitch>(change =>
-                (_equippedWeapon, _deployEndTime) = (
-                    change.PlayerWeaponData,
-                    Clock.Time + change.PlayerWeaponData.LevelData.DeployTime
-                )
-            )
+            EventManager.Subscribe<EventStartWeaponSwitch>(change => OnStartWeaponSwitch(change.PlayerWeaponData)),
+            EventManager.Subscribe<EventStopWeaponSwitch>(_ => OnStopWeaponSwitch())
         );
-        _equippedWeapon = Stats?.Inventory.EquippedWeapon;
+        // At a respawn the weapon can be drawn before the view is switched back on.
+        if (!_initializedWeapon && TakeLocalPlayer() && stats.Inventory.EquippedWeapon is { } drawn)
+            (_equippedWeapon, _isAimAssistActive, _initializedWeapon) = (
+                drawn,
+                drawn.WeaponData.IsAimAssistActive,
+                true
+            );
         ClearAllAimAsssitTargets();
     }
 
@@ -74,84 +155,124 @@ public sealed partial class FPSControllerAimAssist(
 
     protected override void OnUpdate()
     {
-        if (!controller.IsBound)
+        if (!TakeLocalPlayer())
             return;
-        SensivityMultiplier = Vector2.One;
-        var smoke = controller.FPSTriggerDetector.SmokeList;
-        if (smoke.Count > 0)
-            Stats.SmokeEffectColor = smoke[0].EfectColor;
-        Stats.IsSmokeActive.Value = smoke.Count > 0;
+        if (!_initializedWeapon)
+        {
+            (_aimAssistValue, _aimAssistTargetYawPitch, _aimAssistDistance) = (
+                Vector2.Zero,
+                Vector2.Zero,
+                ResetAimAssistDistance
+            );
+            EvaluateTargets();
+            stats.PreFireLerpTime = 0;
+            return;
+        }
 
+        _sensivityMultiplier = Vector2.One;
+        var smoke = _fpsControllerVadedu.FPSTriggerDetector.SmokeList;
+        if (smoke.Count > 0)
+            stats.SmokeEffectColor = smoke[0].EfectColor;
+        stats.IsSmokeActive.Value = smoke.Count > 0;
+
+        var weapon = _equippedWeapon!;
         if (
-            _equippedWeapon is not { WeaponData.IsAimAssistActive: true } weapon
-            || Stats.IsDead
-            || Stats.IsFlashActive.Value
-            || smoke.Count > 0 && weapon.WeaponData.SlotType != SlotTypes.Melee
+            smoke.Count > 0 && weapon.WeaponData.SlotType != SlotTypes.Melee
+            || stats.IsDead
+            || stats.IsFlashActive.Value
+            || !_isAimAssistActive
         )
         {
-            DropCorrection();
+            (_aimAssistDistance, _aimAssistValue) = (ResetAimAssistDistance, Vector2.Zero);
+            GameConfig.CurrentAimAssistMagnitude = 0;
             EvaluateTargets();
-            Stats.PreFireLerpTime = 0;
+            stats.PreFireLerpTime = 0;
         }
         else if (GameConfig.ControlsActive.Value && Clock.Time > _deployEndTime)
         {
             EvaluateTargets();
             Correct(weapon);
-            if (!FireAutomatically(weapon))
-                Stats.PreFireLerpTime = MathF.Max(0, Stats.PreFireLerpTime - Clock.Delta);
+            _preFiring = false;
+            FireAutomatically(weapon);
+            if (!_preFiring)
+                stats.PreFireLerpTime = MathF.Max(0, stats.PreFireLerpTime - Clock.Delta);
+            GameConfig.CurrentAimAssistMagnitude = _aimAssistValue.Length();
         }
         else
-            DropCorrection();
-        GameConfig.CurrentAimAssistMagnitude = AimAssistValue.Length();
+        {
+            (_aimAssistValue, _aimAssistTargetYawPitch, _aimAssistDistance) = (
+                Vector2.Zero,
+                Vector2.Zero,
+                ResetAimAssistDistance
+            );
+            GameConfig.CurrentAimAssistMagnitude = 0;
+        }
     }
 
-    private void DropCorrection() =>
-        (AimAssistValue, _aimAssistTargetYawPitch, _aimAssistDistance) = (
-            Vector2.Zero,
-            Vector2.Zero,
-            float.PositiveInfinity
-        );
+    /// <summary>The rig is bound to its player after it is built.</summary>
+    private bool TakeLocalPlayer()
+    {
+        if (!_fpsControllerVadedu.IsBound)
+            return false;
+        (stats, PlayerId) = (_fpsControllerVadedu.Stats, _fpsControllerVadedu.Stats.PlayerId);
+        return true;
+    }
+
+    private void OnStartWeaponSwitch(PlayerWeaponItem weapon)
+    {
+        (_equippedWeapon, _isAimAssistActive, _initializedWeapon) = (weapon, weapon.WeaponData.IsAimAssistActive, true);
+        _deployEndTime = Clock.Time + weapon.LevelData.DeployTime;
+    }
+
+    private void OnStopWeaponSwitch() =>
+        _weaponAimAssistSettings = RemoteConfigSettings.Instance.CurrentAimAssistSettings;
 
     private void EvaluateTargets()
     {
+        if (_weaponAimAssistSettings is null)
+            return;
         var targets = Targets;
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
-            if (target.PlayerID == Stats.PlayerId)
+            if (target.PlayerID == stats.PlayerId)
                 continue;
             // Whether a body is on screen is found from all its bones, so it is asked once.
-            var visible = target.IsVisible;
-            if (visible)
+            if (!target.IsVisible)
+                target.CanWeAim = false;
+            else
             {
                 target.MaxAngle = MathF.Abs(YawError(target));
                 target.DistanceToAimAssist = Vector3.Distance(
-                    look.AimAssistCalculateRotationYawTransform.Position,
+                    _fpsRotationController.AimAssistCalculateRotationYawTransform.Position,
                     target.TargetTransform.Position
                 );
+                if (target.MaxAngle > SightConeDegrees)
+                    target.CanWeAim = false;
+                else if (target.RaycastTargets.Length > 0)
+                    target.CanWeAim = IsInSight(target);
             }
-            target.CanWeAim = visible && target.MaxAngle <= SightConeDegrees && IsInSight(target);
             target.ControlRendering();
         }
     }
 
     private bool IsInSight(AimAssistTarget target)
     {
-        var query = _sightQuery;
-        (query.Origin, query.LayerMask, query.AimCursorRadious) = (
-            controller.PlayerMainCameraTransform.Position,
-            RaycastSettings.Instance.FPSMask,
-            Settings.AimCursorRadious
+        var query = _aimAssistNonAllocQuery;
+        (query.Origin, query.AimCursorRadious) = (
+            _fpsControllerVadedu.PlayerMainCameraTransform.Position,
+            _weaponAimAssistSettings!.AimCursorRadious
         );
-        (query.RaycastOwnerPlayerID, query.PlayerIdToBodyOnlyFocusCheck) = (Stats.PlayerId, target.PlayerID);
+        (query.RaycastOwnerPlayerID, query.PlayerIdToBodyOnlyFocusCheck) = (stats.PlayerId, target.PlayerID);
         for (var line = 0; line < Math.Min(target.RaycastTargets.Length, SightLines); line++)
         {
-            (query.Direction, query.ResultData.ObjectProfile) = (
-                target.RaycastTargets[line].Position - query.Origin,
-                null
-            );
+            query.Direction = target.RaycastTargets[line].Position - query.Origin;
+            (_hitObjectProfile, _isProcessingRaycast) = (null, true);
             RaycastSettings.Instance.RaycastNonAlloc(query);
-            if (query.ResultData.ObjectProfile?.AimAssistTarget != target)
+            // An instant cast answers inside the call or, outside a map, never: then nothing was seen.
+            var unanswered = _isProcessingRaycast;
+            _isProcessingRaycast = false;
+            if (unanswered || _hitObjectProfile?.AimAssistTarget != target)
                 continue;
             target.HeadShotAimAssistTarget = line == 1;
             return true;
@@ -170,85 +291,101 @@ public sealed partial class FPSControllerAimAssist(
             return;
 
         var turning = GameConfig.RotationJoystickInput.Length();
-        _lockedTarget = ChooseTarget(turning);
-        var forced =
-            OverrideAimAssist && OverridedAimAssistTarget is { } wanted
-                ? AimAssistInGameSettings.Instance?.FindAimAssistTarget(wanted.PlayerID)
-                : null;
-        if ((forced ?? _lockedTarget) is not { } target)
+        var chosen = ChooseTarget(turning);
+        if (OverrideAimAssist && OverridedAimAssistTarget is { } wanted)
+        {
+            var targets = Targets;
+            for (var i = 0; i < targets.Count; i++)
+                if (targets[i].PlayerID == wanted.PlayerID)
+                {
+                    chosen = i;
+                    break;
+                }
+        }
+        if (chosen < 0)
             ClearAimAssistValues();
-        else if (QualityManager.Instance.GameplaySettings.AutoAimEnabled)
-            PullTowards(target, weapon, turning);
         else
-            DropCorrection();
+            PullTowards(chosen, weapon, turning);
+        if (!QualityManager.Instance.GameplaySettings.AutoAimEnabled)
+            (_aimAssistValue, _aimAssistTargetYawPitch, _aimAssistDistance) = (
+                Vector2.Zero,
+                Vector2.Zero,
+                float.PositiveInfinity
+            );
     }
 
-    private AimAssistTarget? ChooseTarget(float turning)
+    /// <summary>A lock is kept until the target leaves its window or the player turns away hard; then the enemy nearest the crosshair wins.</summary>
+    private int ChooseTarget(float turning)
     {
-        if (_lockedTarget is { } locked && Targets.Contains(locked))
+        var targets = Targets;
+        if (_latestTarget >= targets.Count)
+            _latestTarget = -1;
+        if (_latestTarget >= 0)
         {
-            if (turning > Settings.RotationSensivityToCloseLock)
-                return null;
-            if (CanLock(locked))
-                return locked;
+            if (turning > _weaponAimAssistSettings!.RotationSensivityToCloseLock)
+                return _latestTarget = -1;
+            var locked = targets[_latestTarget];
+            if (locked.CanWeAim && IsInsideWindow(CalculateAnglesFromIndex(_latestTarget)))
+                return _latestTarget;
+            _latestTarget = -1;
         }
 
-        AimAssistTarget? best = null;
-        foreach (var target in Targets)
-            if (
-                target.IsEnemyToLocalPlayer
-                && CanLock(target)
-                && (best is null || MathF.Abs(YawError(target)) < MathF.Abs(YawError(best)))
-            )
-                best = target;
-        return best;
+        var (chosen, smallest) = (-1, DEFEAULT_AIM_ASSIST_DISTANCE);
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (!targets[i].IsEnemyToLocalPlayer || !targets[i].CanWeAim)
+                continue;
+            var angles = CalculateAnglesFromIndex(i);
+            if (IsInsideWindow(angles) && MathF.Abs(angles.Yaw) < smallest)
+                (chosen, smallest) = (i, MathF.Abs(angles.Yaw));
+        }
+        return _latestTarget = chosen;
     }
 
-    private bool CanLock(AimAssistTarget target) =>
-        target.CanWeAim
-        && MathF.Abs(YawError(target)) <= Settings.AimLockRadiosYaw.Evaluate(target.DistanceToAimAssist)
-        && MathF.Abs(PitchError(target.TargetTransform))
-            <= Settings.AimLockRadiosPitch.Evaluate(target.DistanceToAimAssist);
+    private static bool IsInsideWindow((float Distance, float Yaw, float Pitch, float YawRadius, float PitchRadius) a) =>
+        a.YawRadius >= MathF.Abs(a.Yaw) && a.PitchRadius >= MathF.Abs(a.Pitch);
 
-    private void PullTowards(AimAssistTarget target, PlayerWeaponItem weapon, float turning)
+    private void PullTowards(int index, PlayerWeaponItem weapon, float turning)
     {
-        var (settings, distance, yaw) = (Settings, target.DistanceToAimAssist, YawError(target));
-        var vertical = VerticalCorrection(target);
-        (_aimAssistTargetYawPitch, _aimAssistDistance) = (
-            new Vector2(yaw, crosshair.IsEnemyInCrossHair ? 0 : vertical),
-            distance
-        );
+        var target = Targets[index];
+        var settings = _weaponAimAssistSettings!;
+        var (distance, yaw, pitch, _, _) = CalculateAnglesFromIndex(index);
+        var vertical = _fpsCrosshairController.IsEnemyInCrossHair ? 0 : VerticalCorrection(target, distance, pitch);
 
         var strength =
             settings.AimLockYawPowerWithDistance.Evaluate(distance)
             * Clock.Delta
-            * Stats.AccuracyModifier
+            * stats.AccuracyModifier
             * Remote.AimAssistMultiplier
             * GameConfig.AimAssistAmount
             / MathF.Max(1, turning * settings.RotationInputMultiplier)
-            * settings.GetCurrentAimAssistSensivity(controller.MovementState, controller.IsMoving, Stats.IsAiming)
+            * settings.GetCurrentAimAssistSensivity(
+                _fpsControllerVadedu.MovementState,
+                _fpsControllerVadedu.IsMoving,
+                stats.IsAiming
+            )
             * settings.AimLockRadiousYawPowerAngle.Evaluate(MathF.Abs(yaw))
             * weapon.LevelData.AimAssistMultiplier;
+        (_aimAssistTargetYawPitch, _aimAssistDistance) = (new Vector2(yaw, vertical), distance);
         var pull = _aimAssistTargetYawPitch * strength;
         if (
             weapon.WeaponData.AutoFireSettings is { ActiveInAimAssist: true } autoFire
-            && Clock.Time - _lastReadyToFireTime < autoFire.ShooingAimAssistDelayTime
+            && Clock.Time - _autoAimAsssitShootTime < autoFire.ShooingAimAssistDelayTime
         )
             pull.Y *= autoFire.ShootingAimAssistDecrease;
-        AimAssistValue = Vector2.ClampLength(pull, Remote.AimAssistMaxMagnitute);
+        _aimAssistValue = Vector2.ClampLength(pull, Remote.AimAssistMaxMagnitute);
     }
 
     /// <summary>The pull ends at the body's span, so that the player himself chooses between chest and head.</summary>
-    private float VerticalCorrection(AimAssistTarget target)
+    private float VerticalCorrection(AimAssistTarget target, float distance, float pitch)
     {
-        var error = PitchError(target.TargetTransform);
-        var aimHeight = target.TargetTransform.Position.Y + target.DistanceToAimAssist * MathF.Sin(error * Num.Deg2Rad);
+        var aimHeight = target.TargetTransform.Position.Y + distance * MathF.Sin(pitch * Num.Deg2Rad);
         var end =
             aimHeight > target.TopTransform.Position.Y || target.HeadShotAimAssistTarget ? target.TopTransform
             : aimHeight < target.BottomTransform.Position.Y ? target.BottomTransform
             : null;
         if (end is null)
-            return Clock.Frame - _lastOutsideFrame <= SettleFrames ? error : 0;
+            return Clock.Frame - _lastOutsideFrame <= SettleFrames ? pitch : 0;
         _lastOutsideFrame = Clock.Frame;
         return PitchError(end);
     }
@@ -256,15 +393,15 @@ public sealed partial class FPSControllerAimAssist(
     /// <summary>Negative when the target is to the right.</summary>
     private float YawError(AimAssistTarget target)
     {
-        var reference = look.AimAssistCalculateRotationYawTransform;
+        var reference = _fpsRotationController.AimAssistCalculateRotationYawTransform;
         return -Utility.LookAtAngleHorizontal(reference.Position, reference.Forward, target.TargetTransform.Position);
     }
 
     /// <summary>Positive when the view must move down.</summary>
     private float PitchError(Transform point) =>
         Utility.LookAtAngleTop(
-            look.RotationPitchTransform.Position,
+            _fpsRotationController.RotationPitchTransform.Position,
             point.Position,
-            look.RotationPitchTransform.LocalEulerAngles.X
+            _fpsRotationController.RotationPitchTransform.LocalEulerAngles.X
         );
 }

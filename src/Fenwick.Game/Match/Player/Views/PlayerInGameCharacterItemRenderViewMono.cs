@@ -19,6 +19,10 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
     private bool _isDead;
     private RoutineHandle _changeKinematicsAfterFramesCoroutineHandle;
 
+    /// <summary>The view's renderers that carry a skinned mesh; the aim assist sees the body only once they are known.</summary>
+    public SkinnedMeshRenderer[] SkinnedMeshRenderers = [];
+    public bool InitializedSkinnedMesh;
+
     public Transform LowestSpineBone => _lowestSpineBone;
     public ThirdPersonViewHolderMono ThirdPersonViewHolderMono => _thirdPersonViewHolderMono;
 
@@ -124,10 +128,18 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         _thirdPersonViewHolderMono = ThirdPersonViewHolderMono.AddTo(Object, rig);
     }
 
+    protected override void OnCreate() => InitializeSkinnedMeshRenderers();
+
     protected override void OnDisable()
     {
         base.OnDisable();
         KillCoroutines();
+    }
+
+    private void InitializeSkinnedMeshRenderers()
+    {
+        SkinnedMeshRenderers = [.. Renderers.OfType<SkinnedMeshRenderer>()];
+        InitializedSkinnedMesh = true;
     }
 
     private void ForgetForces()
@@ -153,6 +165,8 @@ public sealed partial class PlayerInGameCharacterItemRenderViewMono : PlayerChar
         bool helmetRagdoll
     )
     {
+        if (!InitializedSkinnedMesh)
+            InitializeSkinnedMeshRenderers();
         for (var frame = 0; frame < 3; frame++)
             yield return Wait.Frame;
         if (Stats.IsLocal)

@@ -19,14 +19,16 @@ public sealed partial class ThirdPersonViewHolderMono
                 .. rig.AddRagdoll()
                     .Select(zone => RaycastTriggerMono.AddBodyPart(zone.Collider, PartOf(zone.Zone), target)),
             ];
-            holder.RaycastTriggerHolder = target.RaycastTriggerHolder = root.Add<RaycastTriggerHolderMono>(all =>
+            holder.RaycastTriggerHolder = target._raycastTriggerHolder = root.Add<RaycastTriggerHolderMono>(all =>
                 all.RaycastTriggerArray = parts
             );
+            foreach (var part in parts)
+                part.Object.Add<AimAssistRouter>(router => (router.BodyPart, router.Target) = (part.BodyPart, target));
             holder.HeadTriggerMono = parts.First(part => part.BodyPart == BodyParts.Head);
 
             var chest = rig[Bone.Spine].Object.Child("Breast", new(0, 0.25f, 0)).Transform;
-            target.VisiblityMesh = rig.Body;
-            target.RaycastTargets = [chest, rig.AimPoint, rig.HelmetSocket];
+            target._visiblityMesh = rig.Body;
+            target._raycastTargets = [chest, rig.AimPoint, rig.HelmetSocket];
             (target.BottomTransform, target.TopTransform) = (rig[Bone.Hips], rig.HelmetSocket);
 
             holder._headHairMeshArray = [new(HeadHairTypes.Default | HeadHairTypes.Hair, [rig.Hair.Object], [])];
@@ -49,7 +51,7 @@ public sealed partial class ThirdPersonViewHolderMono
             );
             holder.PersonViewHighlighController = ThirdPersonViewHighlightControllerMono.AddTo(root, rig);
             holder.InGameInventoryController = ThirdPersonPlayerInGameInventoryViewController.AddTo(rig);
-            holder.GloveRender = root.Child("Gloves")
+            holder.GloveRender = target._gloveRenderer = root.Child("Gloves")
                 .Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [rig.Gloves]);
             (holder.HelmetParent, holder.EyePosition) = (rig.HelmetSocket, rig.Eye);
         });

@@ -1,0 +1,38 @@
+namespace Fenwick.Game.Tests.Match.Views;
+
+public sealed class AimTargetTests : ViewTest
+{
+    [Fact]
+    public void A_body_is_seen_only_once_its_skinned_mesh_is_known_and_each_part_is_marked_with_its_target()
+    {
+        var model = Embody(Join(2, PlayerTeam.BlueTeam));
+        var target = model.ThirdPersonViewHolderMono.AimAssistTarget;
+        Assert.True(model.InitializedSkinnedMesh);
+        Assert.Contains(model.SkinnedMeshRenderers, renderer => renderer == target._visiblityMesh);
+        Assert.True(target.IsVisible);
+        model.InitializedSkinnedMesh = false;
+        Assert.False(target.IsVisible);
+        Assert.True(target._gloveRendereAvailable);
+
+        Assert.All(
+            target.Routers,
+            part =>
+            {
+                var router = part.Object.Get<AimAssistRouter>()!;
+                Assert.Equal((target, part.BodyPart, part.Transform), (router.Target, router.BodyPart, router.Transform));
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 3, false)]
+    public void Two_targets_are_one_player_when_their_ids_agree(int first, int second, bool same)
+    {
+        var (a, b) = (Embody(Join(first, PlayerTeam.BlueTeam)), Embody(Join(second + 10, PlayerTeam.BlueTeam)));
+        var (x, y) = (a.ThirdPersonViewHolderMono.AimAssistTarget, b.ThirdPersonViewHolderMono.AimAssistTarget);
+        y.PlayerID = second;
+        Assert.Equal(same, x.Equals(x, y));
+        Assert.Equal(second, x.GetHashCode(y));
+    }
+}
