@@ -19,7 +19,10 @@ public sealed class AimTargetTests : ViewTest
             part =>
             {
                 var router = part.Object.Get<AimAssistRouter>()!;
-                Assert.Equal((target, part.BodyPart, part.Transform), (router.Target, router.BodyPart, router.Transform));
+                Assert.Equal(
+                    (target, part.BodyPart, part.Transform),
+                    (router.Target, router.BodyPart, router.Transform)
+                );
             }
         );
     }

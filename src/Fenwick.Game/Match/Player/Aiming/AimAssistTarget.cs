@@ -97,10 +97,11 @@ public sealed class AimAssistTarget : Component, IPlayerStatsObject, IEqualityCo
     }
 
     public bool IsVisible =>
-        _isTutorialTarget ? _tutorialMeshRenderer is { IsOnScreen: true }
-        : _characterAvaible
-        && _playerInGameCharacterItemRenderViewMono is { InitializedSkinnedMesh: true }
-        && _visiblityMesh is { IsOnScreen: true };
+        _isTutorialTarget
+            ? _tutorialMeshRenderer is { IsOnScreen: true }
+            : _characterAvaible
+                && _playerInGameCharacterItemRenderViewMono is { InitializedSkinnedMesh: true }
+                && _visiblityMesh is { IsOnScreen: true };
 
     public bool CanWeAim
     {

@@ -342,8 +342,9 @@ public sealed partial class FPSControllerAimAssist(
         return _latestTarget = chosen;
     }
 
-    private static bool IsInsideWindow((float Distance, float Yaw, float Pitch, float YawRadius, float PitchRadius) a) =>
-        a.YawRadius >= MathF.Abs(a.Yaw) && a.PitchRadius >= MathF.Abs(a.Pitch);
+    private static bool IsInsideWindow(
+        (float Distance, float Yaw, float Pitch, float YawRadius, float PitchRadius) a
+    ) => a.YawRadius >= MathF.Abs(a.Yaw) && a.PitchRadius >= MathF.Abs(a.Pitch);
 
     private void PullTowards(int index, PlayerWeaponItem weapon, float turning)
     {
