@@ -126,6 +126,21 @@ public sealed class EventPassViewTests : MenuTest
     }
 
     [Fact]
+    public void The_pass_window_tags_the_pass_with_the_value_that_its_popup_gives()
+    {
+        DefineSeason();
+        MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new("pass", "elite pass", 3, [])];
+        MonetizationSettings.Instance.SetBattlePassOfferData();
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
+        Step(3);
+        var window = Assert.IsAssignableFrom<EventPassWindow>(Windows.GetCurrentWindow());
+        var popup = PopupRenderViewMonoPremiumPass.Build();
+        popup.Init(new PopupData());
+        Assert.Equal("X3 VALUE", window._valueTagText!.Text.ToUpperInvariant());
+        Assert.Contains(popup.Object.GetAllInChildren<Label>(), label => label.Text.ToUpperInvariant() == "X3 VALUE");
+    }
+
+    [Fact]
     public void The_balances_backdrop_keeps_to_their_width_and_a_margin()
     {
         DefineSeason();
