@@ -132,7 +132,10 @@ public sealed class HandsTests : ViewTest
         typeof(FirstPersonPlayerInGameInventoryViewController),
         "_idleBobbingLocalPosition,_idleBobbingLocalRotation,_bobbingTargetPosition,_currentVelocity,_leanVelocity,_limitRotationEular,_positionBobApplier,_idleEvaluatePositionTimeValue,_idleEvaluateRotationTimex10,_idleEvaluateRotationTimeValue,_idleEvaluateRotationValueDecreasing,_zeroVector"
     )]
-    public void The_weapon_controllers_keep_their_state_in_fields(Type type, string names)
+    [InlineData(typeof(PlayerInGameInventoryWeaponView), "_leftMonoReference,_localRotation,_localPosition,_effectIndex,_effectRenderScale,_effectRenderLocalPosition")]
+    [InlineData(typeof(FirstPersonPlayerInGameInventoryWeaponView), "_alternativeAnimation,_emptyBulletTriggerAmount,_overrideDeploySound,_isPreFireanimatorActive,_attachmentSight_ScaleMultiply,_attachmentSight_PositionOffset2,_initialized,_characterArmRenderView,_shootEmptyAnimationIndex")]
+    [InlineData(typeof(ThirdPersonPlayerInGameInventoryWeaponView), "ConsumableUsedLocalCount,_deployOverrideSounds,_alternativeDamageTypeSound,_thirdPersonIKHolder,_rigidbodyArray,_colliderArray,_gameObjectArrayToActivateWhenDrop,_onGroundDuration,LocalPositionHolder,_rotateVector,_vectorOne,_tpShootClip,FrameToConsume,FrameToSwitch")]
+    public void The_weapon_controllers_and_views_keep_their_state_in_fields(Type type, string names)
     {
         const System.Reflection.BindingFlags All =
             System.Reflection.BindingFlags.Instance
@@ -140,8 +143,14 @@ public sealed class HandsTests : ViewTest
             | System.Reflection.BindingFlags.NonPublic;
         Assert.All(
             names.Split(','),
-            name => Assert.NotNull(type.GetField(name, All) ?? type.BaseType!.GetField(name, All))
+            name =>
+                Assert.Contains(
+                    Enumerable.Range(0, 4).Select(depth => Up(type, depth)?.GetField(name, All)),
+                    field => field is not null
+                )
         );
+
+        static Type? Up(Type type, int depth) => depth == 0 ? type : Up(type, depth - 1)?.BaseType;
     }
 
     [Fact]

@@ -12,5 +12,5 @@ public sealed class AnimationFrameConsume : Component
 
     public void _SwitchToPrimary() => _firstPersonPlayerInGameConsumableWeaponView?.Switch();
 
-    protected override void OnStart() => AssignVariable();
+    protected override void OnCreate() => AssignVariable();
 }

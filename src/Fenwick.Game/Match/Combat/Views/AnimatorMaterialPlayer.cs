@@ -19,7 +19,7 @@ public sealed class AnimatorMaterialPlayer(
     private readonly Renderer _target = target;
     private readonly CustomAnimatorEventMaterial[] _animationEvents = animationEvents;
 
-    public string Key { get; } = key;
+    public string Key = key;
 
     protected override void OnCreate()
     {

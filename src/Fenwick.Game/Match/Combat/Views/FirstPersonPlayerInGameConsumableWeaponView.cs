@@ -12,6 +12,7 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
 
     private readonly int _frameToConsume = Gestures.FrameToConsume;
     private readonly int _frameToSwitch = Gestures.FrameToSwitch;
+    private bool _animationEventInitialized;
     private AudioComponent? _bombDroneFlySound,
         _medkitSound,
         _consumableWeaponEquipSound;
@@ -19,6 +20,8 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
     public override void Equip()
     {
         base.Equip();
+        if (!_animationEventInitialized)
+            AddAnimationEvents();
         ChooseDamageType();
         SoundSettings.Instance?.PlaySound(_bombDroneFlySound);
         SoundSettings.Instance?.PlaySound(_medkitSound);
@@ -53,21 +56,32 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
             _consumableWeaponEquipSound = AudioComponent.Of("gadget/beep");
         if (weapon.ID == BombDroneId)
             _bombDroneFlySound = AudioComponent.Of("weapon/minigun/start");
+    }
 
-        // The clips are shared by every copy of the model.
-        foreach (var clip in _shootArray.Where(clip => !clip.HasEvent(ConsumeEvent)))
+    /// <summary>The clips are shared by every copy of the model: the first copy to be drawn gives them their events.</summary>
+    private void AddAnimationEvents()
+    {
+        _animationEventInitialized = true;
+        foreach (var clip in _shootArray)
+        {
+            if (clip.HasEvent(ConsumeEvent))
+                return;
             clip.Event<AnimationFrameConsume>(ConsumeEvent, _frameToConsume / clip.FrameRate, hand => hand._Consume())
                 .Event<AnimationFrameConsume>(
                     "_SwitchToPrimary",
                     _frameToSwitch / clip.FrameRate,
                     hand => hand._SwitchToPrimary()
                 );
+        }
     }
 
     /// <summary>A kit with two uses takes its second when the owner is too healthy for all of the first.</summary>
     private void ChooseDamageType()
     {
-        if (Owner is not { } owner || Weapon.WeaponData.AlternativeDamageTypes is not [var first, ..] types)
+        if (
+            Owner is not { } owner
+            || Weapon.WeaponData is not { HasAlternativeDamageType: true, AlternativeDamageTypes: [var first, ..] types }
+        )
             return;
         var restored = Weapon.LevelData.RestorePercentageStat?.Value ?? 0;
         _shootAnimationIndex = owner.HealthAmount > (100 - restored) / 100 ? 1 : 0;

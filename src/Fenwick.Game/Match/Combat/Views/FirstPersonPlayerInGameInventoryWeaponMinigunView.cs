@@ -5,16 +5,18 @@ namespace Fenwick.Game.Match.Combat.Views;
 /// <summary>A gun whose barrels spin up while it fires or has an enemy in its sights, and then run down.</summary>
 public sealed class FirstPersonPlayerInGameInventoryWeaponMinigunView : FirstPersonPlayerInGameInventoryWeaponView
 {
-    private const float _maxCurveTime = 1;
-    private const float _shootAfterRotationTime = 0.3f;
-    private const float _aimaAssistAfterRotationTime = 0.3f;
+    private readonly Vector3 _aimAsisstRotation = Vector3.Forward / 2;
+    private readonly Vector3 _shootRotationAim = Vector3.Forward;
+    private readonly Vector3 _endingRotation = Vector3.Forward;
 
-    private static readonly Vector3 _shootRotationAim = Vector3.Forward;
-    private static readonly Vector3 _aimAsisstRotation = Vector3.Forward / 2;
-    private static readonly Vector3 _endingRotation = Vector3.Forward;
-
-    /// <summary>Degrees a second over the time spun up.</summary>
-    private static readonly Curve _aimAssistRotationCurve = Curve.Linear((0, 300), (0.3f, 1200), (_maxCurveTime, 1500));
+    /// <summary>
+    /// Degrees a second over the time spun up; the run-down reads it back from where the spin-up got to, so the
+    /// barrels slow as they stop.
+    /// </summary>
+    private readonly Curve _aimAssistRotationCurve = Curve.Linear((0, 300), (0.3f, 1200), (1, 1500));
+    private readonly float _maxCurveTime = 1;
+    private readonly float _shootAfterRotationTime = 0.3f;
+    private readonly float _aimaAssistAfterRotationTime = 0.3f;
 
     private readonly AudioComponent _rotationStartSound = AudioComponent.Of("weapon/minigun/start");
     private readonly AudioComponent _rotationLoopSound = AudioComponent.Of("weapon/minigun/loop");
@@ -25,6 +27,21 @@ public sealed class FirstPersonPlayerInGameInventoryWeaponMinigunView : FirstPer
     private float _afterShootRotationTime;
     private float _afterAimAssistTime;
     private bool _loopSoundPlaying;
+    private bool _startSoundPlaying;
+    private bool _slowingDown;
+
+    public override void Equip()
+    {
+        base.Equip();
+        _barrelRotation = _rotationParent.LocalEulerAngles;
+    }
+
+    public override void UnEquip(bool sendToPool)
+    {
+        base.UnEquip(sendToPool);
+        SoundSettings.Instance?.StopSound(_rotationEndSound);
+        StopLoop();
+    }
 
     public override void Shoot()
     {
@@ -37,7 +54,6 @@ public sealed class FirstPersonPlayerInGameInventoryWeaponMinigunView : FirstPer
     {
         base.Assemble(model, weapon);
         _rotationParent = model.Barrels!;
-        _barrelRotation = _rotationParent.LocalEulerAngles;
     }
 
     protected override void OnDisable()
@@ -65,26 +81,35 @@ public sealed class FirstPersonPlayerInGameInventoryWeaponMinigunView : FirstPer
     private float SpinUp()
     {
         if (_curveTime == 0)
+        {
             SoundSettings.Instance?.PlaySound(_rotationStartSound);
+            _startSoundPlaying = true;
+        }
         else if (!_loopSoundPlaying)
         {
             SoundSettings.Instance?.PlaySound(_rotationLoopSound);
             _loopSoundPlaying = true;
         }
+        _slowingDown = false;
         _curveTime = MathF.Min(_curveTime + Clock.Delta, _maxCurveTime);
-        return _aimAssistRotationCurve.Evaluate(_curveTime);
+        return MathF.Abs(_aimAssistRotationCurve.Evaluate(_curveTime));
     }
 
     private float SpinDown()
     {
-        if (_loopSoundPlaying)
+        _curveTime = MathF.Max(_curveTime - Clock.Delta, 0);
+        if (_startSoundPlaying)
         {
             SoundSettings.Instance?.StopSound(_rotationStartSound);
+            _startSoundPlaying = false;
+        }
+        if (!_slowingDown && _loopSoundPlaying)
+        {
             SoundSettings.Instance?.PlaySound(_rotationEndSound);
             StopLoop();
         }
-        _curveTime = MathF.Max(_curveTime - Clock.Delta, 0);
-        return _aimAssistRotationCurve.Evaluate(_curveTime);
+        _slowingDown = true;
+        return MathF.Abs(_aimAssistRotationCurve.Evaluate(_curveTime));
     }
 
     private void StopLoop()

@@ -7,7 +7,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
 {
     private bool _armsRequested;
 
-    public PlayerCharacterArmRenderViewMono? CharacterArmRenderView { get; private set; }
+    private PlayerCharacterArmRenderViewMono? _characterArmRenderView;
+
+    public PlayerCharacterArmRenderViewMono? CharacterArmRenderView => _characterArmRenderView;
 
     public override void ChangeRendererActivity(bool activity, bool hideGameObject = false)
     {
@@ -55,7 +57,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
             return;
         }
 
-        CharacterArmRenderView = arms;
+        _characterArmRenderView = arms;
         arms.Initialize(character, _ownerController);
         arms.Transform.ResetLocal();
         arms.Object.SetActive(true);
@@ -78,7 +80,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
     {
         if (CharacterArmRenderView is not { } arms)
             return;
-        CharacterArmRenderView = null;
+        _characterArmRenderView = null;
         _animators.Remove(arms.Animator);
         arms.Animator.Controller = null;
         Utility.MoveToPool(arms);

@@ -30,11 +30,12 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
 
         if (Weapon.WeaponData.ScopeType != ScopeType.ADS)
             return;
-        var sight = adsOn ? Weapon.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData : null;
         foreach (var muzzle in Muzzles)
         {
-            muzzle.Flash?.Transform.LocalScale = _effectRenderScale * (sight?.ScaleMultiply ?? 1);
-            muzzle.Flash?.Transform.LocalPosition = sight?.PositionOffset2 ?? _effectRenderLocalPosition;
+            muzzle.Flash?.Transform.LocalScale = adsOn
+                ? _attachmentSight_ScaleMultiply * _effectRenderScale
+                : _effectRenderScale;
+            muzzle.Flash?.Transform.LocalPosition = adsOn ? _attachmentSight_PositionOffset2 : _effectRenderLocalPosition;
         }
     }
 

@@ -22,12 +22,17 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     private int _bulletEffectIndex;
     private int _shootEmptyAnimationIndex;
 
+    /// <summary>The model has numbered variants of its shot, and others for the last rounds.</summary>
+    private bool _alternativeAnimation;
+    private int _emptyBulletTriggerAmount = 1;
+    private bool _overrideDeploySound;
+    private bool _isPreFireanimatorActive;
+    private float _attachmentSight_ScaleMultiply = 1;
+    private Vector3 _attachmentSight_PositionOffset2;
+    private bool _initialized;
+
     /// <summary>The weapon's own, then that of the arms.</summary>
     public IReadOnlyList<Animator> Animators => _animators;
-
-    /// <summary>The model has numbered variants of its shot, and others for the last rounds.</summary>
-    public bool AlternativeAnimation { get; set; }
-    public int EmptyBulletTriggerAmount { get; set; } = 1;
 
     protected AnimationClip _deploy = null!;
     protected AnimationClip[] _shootArray = [];
@@ -35,14 +40,23 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     protected override int HeldLayer => Marrow_Library.Layers.FirstPerson;
 
     private bool LoadsShells => Weapon.WeaponData.ReloadType == ReloadTypes.One;
+    private bool HasSecondFlash => Muzzles.Length > 1 && Muzzles[1].Flash is not null;
 
     public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
     {
         base.Initialize(item, ownerController);
+        _isPreFireanimatorActive = item.WeaponData.PreFireAnimation;
         ChangeLayer(HeldLayer);
         AdjustAnimationSpeeds();
-        SetADSOnOff();
         RequestArms();
+        _overrideDeploySound = item.RenderViewDataScriptableObject is WeaponSkinData { FpDeploySkinSound: not null };
+        SetADSOnOff();
+        var sight = item.GetAttachment(AttachmentSlotTypes.Sight)?.CatalogItemData.AttachmentData;
+        (_attachmentSight_ScaleMultiply, _attachmentSight_PositionOffset2) = (
+            sight?.ScaleMultiply ?? 1,
+            sight?.PositionOffset2 ?? Vector3.Zero
+        );
+        _initialized = true;
     }
 
     public override void Shoot()
@@ -58,7 +72,8 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     public override void ReloadStart()
     {
         ResetIndices();
-        _effectIndex = 0;
+        if (HasSecondFlash)
+            _effectIndex = 1;
         if (LoadsShells)
             SetTrigger(Trigger.ReloadStartTrigger);
     }
@@ -83,7 +98,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         if (LoadsShells)
             SetTrigger(Trigger.ReloadEndTrigger);
         ResetIndices();
-        _effectIndex = Muzzles.Length - 1;
+        // So the first shot of the new clip flashes the second muzzle.
+        if (HasSecondFlash)
+            _effectIndex = 0;
     }
 
     public override void PlayInspect() => SetTrigger(Trigger.InspectTrigger);
@@ -102,6 +119,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
         _bulletEffectParent = model.EjectionPort;
         (_deploy, _shootArray) = (clips.Clip("Deploy"), [clips.Clip("Fire")]);
         _shootClipEmptyArray = [.. clips.Clips.Where(clip => clip.Name == "FireEmpty")];
+        _alternativeAnimation = _shootClipEmptyArray.Length > 0;
         _reload = clips.Clips.FirstOrDefault(clip =>
             clip.Name == (weapon.ReloadType == ReloadTypes.One ? Animations.ReloadLoop : "Reload")
         );
@@ -109,11 +127,11 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
 
     protected override void OnEquipInitlaizationCompleted()
     {
-        ChangeAdsOn(Owner is { IsAiming: true });
+        ChangeAdsOn(false);
         AdjustBulletEffect();
         if (Owner is { } owner)
             CharacterArmRenderView?.ChangeIlvulnerability(owner.IlvulOn, owner.RemainingIlvulTime);
-        if (Weapon.RenderViewDataScriptableObject is WeaponSkinData skin)
+        if (_overrideDeploySound && Weapon.RenderViewDataScriptableObject is WeaponSkinData skin)
             ViewSounds.Voice(skin.FpDeploySkinSound, Transform.Position, Owner);
         AdjustAnimationSpeeds();
         SetADSOnOff();
@@ -128,13 +146,13 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
 
     protected override void OnUpdate()
     {
-        if (Owner is not { } owner)
+        if (!_initialized || Owner is not { } owner)
             return;
         SetBool(Bool.SprintOn, owner.MovementState == PlayerMovementState.Sprinting);
         if (!IsReady)
             return;
         MoveReticle(owner);
-        if (Weapon.WeaponData.PreFireAnimation)
+        if (_isPreFireanimatorActive)
             SetFloatInanimator(Float.PreFireLoading, owner.PreFireLerpTime);
     }
 
@@ -154,9 +172,12 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
 
     private void PlayShot()
     {
-        if (!AlternativeAnimation)
+        if (!_alternativeAnimation)
             SetTrigger(Trigger.ShootTrigger);
-        else if (Weapon.AmmoData.Unlimited || Weapon.AmmoData.CurrentAmmoInClip > EmptyBulletTriggerAmount)
+        else if (
+            (Weapon.AmmoData.Unlimited || Weapon.AmmoData.CurrentAmmoInClip > _emptyBulletTriggerAmount)
+            && _shootArray.Length > 0
+        )
         {
             if (!Weapon.WeaponData.HasAlternativeDamageType)
                 _shootAnimationIndex = After(_shootAnimationIndex);
