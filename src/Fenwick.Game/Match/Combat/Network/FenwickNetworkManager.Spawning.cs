@@ -8,8 +8,9 @@ public sealed partial class FenwickNetworkManager
 
     private PlayerTeam _latestSpawnedTeam;
     private int _requestSpawnCount;
+    private byte _latestSpawnPointId;
 
-    public byte LatestSpawnPointId { get; private set; }
+    public byte LatestSpawnPointId => _latestSpawnPointId;
 
     private static SpawnSettings Spawns => Mode.GameModeSpawnSettings;
 
@@ -65,7 +66,7 @@ public sealed partial class FenwickNetworkManager
             return;
         if (Spawns.GetSpawnPointByID(spawnPointId)?.PointTransform is not { } point)
             return;
-        LatestSpawnPointId = spawnPointId;
+        _latestSpawnPointId = spawnPointId;
         var team = LocalStats.PlayerTeamValue;
         if (LocalPlayer is { } character && _latestSpawnedTeam == team)
         {

@@ -20,6 +20,9 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
 
     private const float MenuPollSeconds = 0.1f;
 
+    private readonly List<CharacterNetwork> _allPlayerList = [];
+    public readonly Dictionary<int, Transform> AllTransformList = [];
+    public readonly Dictionary<int, INetworkCustomFunctionReceiver> AllNetworkCustomFunctionReceiverList = [];
     private CharacterNetwork? _localPlayer;
     private bool _leavingRoom;
 
@@ -35,10 +38,7 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     public bool DataUpdateCompleted { get; set; } = true;
 
     /// <summary>The real players' characters, in order of arrival.</summary>
-    public List<CharacterNetwork> AllPlayerList { get; } = [];
-
-    public Dictionary<int, Transform> AllTransformList { get; } = [];
-    public Dictionary<int, INetworkCustomFunctionReceiver> AllNetworkCustomFunctionReceiverList { get; } = [];
+    public List<CharacterNetwork> AllPlayerList => _allPlayerList;
 
     public NetRunner TargetRunner => Runner;
     public int LocalPlayerID => Runner.LocalPlayer;
@@ -61,11 +61,11 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
 
     public void AddPlayerToList(CharacterNetwork character)
     {
-        AllPlayerList.Add(character);
+        _allPlayerList.Add(character);
         AllTransformList[character.PlayerID] = character.Transform;
     }
 
-    public void RemovePlayerFromList(CharacterNetwork character) => AllPlayerList.Remove(character);
+    public void RemovePlayerFromList(CharacterNetwork character) => _allPlayerList.Remove(character);
 
     public bool HasTransform(int id) => AllTransformList.ContainsKey(id);
 
@@ -73,7 +73,7 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
 
     public CharacterNetwork? FindPlayerByActorID(int actorId)
     {
-        foreach (var character in AllPlayerList)
+        foreach (var character in _allPlayerList)
             if (character.PlayerID == actorId)
                 return character;
         return null;
@@ -83,7 +83,7 @@ public sealed partial class FenwickNetworkManager : NetBehaviour, IStatsNetworkS
     {
         if (LobbyHandler.Instance?.GetPlayerNetworkBehaviourWithId(playerId) is { } record)
             return record.PlayfabData;
-        CrashlyticsEventSettings.LogException(new InvalidOperationException($"null player:{playerId}"));
+        CrashlyticsEventSettings.LogException(new NotImplementedException($"null player:{playerId}"));
         return null;
     }
 
