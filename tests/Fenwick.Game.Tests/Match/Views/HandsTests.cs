@@ -132,10 +132,22 @@ public sealed class HandsTests : ViewTest
         typeof(FirstPersonPlayerInGameInventoryViewController),
         "_idleBobbingLocalPosition,_idleBobbingLocalRotation,_bobbingTargetPosition,_currentVelocity,_leanVelocity,_limitRotationEular,_positionBobApplier,_idleEvaluatePositionTimeValue,_idleEvaluateRotationTimex10,_idleEvaluateRotationTimeValue,_idleEvaluateRotationValueDecreasing,_zeroVector"
     )]
-    [InlineData(typeof(PlayerInGameInventoryWeaponView), "_leftMonoReference,_localRotation,_localPosition,_effectIndex,_effectRenderScale,_effectRenderLocalPosition")]
-    [InlineData(typeof(FirstPersonPlayerInGameInventoryWeaponView), "_alternativeAnimation,_emptyBulletTriggerAmount,_overrideDeploySound,_isPreFireanimatorActive,_attachmentSight_ScaleMultiply,_attachmentSight_PositionOffset2,_initialized,_characterArmRenderView,_shootEmptyAnimationIndex")]
-    [InlineData(typeof(ThirdPersonPlayerInGameInventoryWeaponView), "ConsumableUsedLocalCount,_deployOverrideSounds,_alternativeDamageTypeSound,_thirdPersonIKHolder,_rigidbodyArray,_colliderArray,_gameObjectArrayToActivateWhenDrop,_onGroundDuration,LocalPositionHolder,_rotateVector,_vectorOne,_tpShootClip,FrameToConsume,FrameToSwitch")]
-    [InlineData(typeof(FenwickNetworkManager), "_allPlayerList,AllTransformList,AllNetworkCustomFunctionReceiverList,_latestSpawnPointId,_latestSpawnedTeam,_requestSpawnCount")]
+    [InlineData(
+        typeof(PlayerInGameInventoryWeaponView),
+        "_leftMonoReference,_localRotation,_localPosition,_effectIndex,_effectRenderScale,_effectRenderLocalPosition"
+    )]
+    [InlineData(
+        typeof(FirstPersonPlayerInGameInventoryWeaponView),
+        "_alternativeAnimation,_emptyBulletTriggerAmount,_overrideDeploySound,_isPreFireanimatorActive,_attachmentSight_ScaleMultiply,_attachmentSight_PositionOffset2,_initialized,_characterArmRenderView,_shootEmptyAnimationIndex"
+    )]
+    [InlineData(
+        typeof(ThirdPersonPlayerInGameInventoryWeaponView),
+        "ConsumableUsedLocalCount,_deployOverrideSounds,_alternativeDamageTypeSound,_thirdPersonIKHolder,_rigidbodyArray,_colliderArray,_gameObjectArrayToActivateWhenDrop,_onGroundDuration,LocalPositionHolder,_rotateVector,_vectorOne,_tpShootClip,FrameToConsume,FrameToSwitch"
+    )]
+    [InlineData(
+        typeof(FenwickNetworkManager),
+        "_allPlayerList,AllTransformList,AllNetworkCustomFunctionReceiverList,_latestSpawnPointId,_latestSpawnedTeam,_requestSpawnCount"
+    )]
     public void The_weapon_controllers_and_views_keep_their_state_in_fields(Type type, string names)
     {
         const System.Reflection.BindingFlags All =

@@ -80,7 +80,8 @@ public sealed class FirstPersonPlayerInGameConsumableWeaponView : FirstPersonPla
     {
         if (
             Owner is not { } owner
-            || Weapon.WeaponData is not { HasAlternativeDamageType: true, AlternativeDamageTypes: [var first, ..] types }
+            || Weapon.WeaponData
+                is not { HasAlternativeDamageType: true, AlternativeDamageTypes: [var first, ..] types }
         )
             return;
         var restored = Weapon.LevelData.RestorePercentageStat?.Value ?? 0;

@@ -32,10 +32,14 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
             return;
         foreach (var muzzle in Muzzles)
         {
-            muzzle.Flash?.Transform.LocalScale = adsOn
-                ? _attachmentSight_ScaleMultiply * _effectRenderScale
-                : _effectRenderScale;
-            muzzle.Flash?.Transform.LocalPosition = adsOn ? _attachmentSight_PositionOffset2 : _effectRenderLocalPosition;
+            muzzle
+                .Flash
+                ?.Transform.LocalScale = adsOn
+                    ? _attachmentSight_ScaleMultiply * _effectRenderScale
+                    : _effectRenderScale;
+            muzzle
+                .Flash
+                ?.Transform.LocalPosition = adsOn ? _attachmentSight_PositionOffset2 : _effectRenderLocalPosition;
         }
     }
 
