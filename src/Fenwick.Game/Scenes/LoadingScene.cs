@@ -8,22 +8,21 @@ public static class LoadingScene
         var splash = InitialSceneMono.Build();
         BundleDownloader.Build(SettingsManagers.Start(), splash.DownloadingFill, splash.LoadingBar.LoadingInfoText);
         InitialLoadingVisuals.Attach(splash);
-        Template.Of<AppInitializer>(app =>
-        {
-            app.ForceUpdatePanel = StartupScreens.ForceUpdate().Hidden().Object;
-            app.GdprCanvas = GDPRCanvas.Build().Hidden().Object;
-            app.SettingsInitter = new(SettingsManagers.Main());
-            app.ActiveAfterSettings = [];
-            app.AppInitialization = StartupTrees.App();
-            app.RuntimeDataInitialization = StartupTrees.RuntimeData();
-            app.MainMenuSceneAll = MainMenuSceneAllMono.Build();
-            app.MainMenuSceneAll.Object.SetActive(false);
+        var menu = MainMenuSceneAllMono.Build();
+        menu.Object.SetActive(false);
+        AppInitializer.Build(
+            StartupScreens.ForceUpdate().Hidden().Object,
+            GDPRCanvas.Build().Hidden().Object,
+            new SettingsInitter { AllSettings = SettingsManagers.Main() },
+            StartupTrees.App(),
+            StartupTrees.RuntimeData(),
+            menu,
             // A new player's course, while it runs, is where the game opens.
-            app.TutorialMapOpen = new OnBoardTutorialDataStateCheck
+            new OnBoardTutorialDataStateCheck
             {
                 _tutorialDataScriptableObjects = [new() { TutorialIndex = TutorialSettings.CourseIndex }],
                 _targetState = TutorialState.Active,
-            };
-        });
+            }
+        );
     }
 }

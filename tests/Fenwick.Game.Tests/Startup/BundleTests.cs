@@ -16,7 +16,7 @@ public sealed class BundleTests : BackendGameTest
         var bundle = new BRAssetBundleData
         {
             BundleName = "pier",
-            StorageLocationFirebase = $"{PlayerId}.bin",
+            _storageLocationInFirebaseAndroid = $"{PlayerId}.bin",
             Version = 2,
         };
         var served = DataFolder.PathOf("served");
@@ -48,5 +48,40 @@ public sealed class BundleTests : BackendGameTest
         Assert.Equal(intact ? [1, 2, 3] : null, bundle.Bundle);
         Assert.Equal((intact, !intact), (File.Exists(bundle.CacheFile), File.Exists(bundle.CacheFileOf(1))));
         Assert.False(AssetBundleSettings.Instance.IsBusy);
+    }
+
+    [Fact]
+    public void A_request_is_known_by_the_bundles_name_and_a_cancelled_one_ends_unheard_while_a_loaded_one_answers_at_once()
+    {
+        var cached = new BRAssetBundleData { BundleName = "quay", Version = 3 };
+        var bare = new BRAssetBundleData { BundleName = "yard" };
+        Assert.Equal(("quay_3", "yard"), (Path.GetFileName(cached.CacheFile), Path.GetFileName(bare.CacheFile)));
+        DataFolder.WriteAtomic(cached.CacheFile, [7]);
+        var settings = AssetBundleSettings.Instance;
+        settings.AllBundles = [cached, bare];
+        settings.RefreshDownloadedBundles();
+        Assert.Equal((BundleStatus.Downloaded, BundleStatus.None), (cached.BundleStatu, bare.BundleStatu));
+
+        List<string> heard = [];
+        settings.AddBundleRequest(bare, BundleRequestTypes.Download, status => heard.Add($"{status}"), null);
+        settings.AddBundleRequest(
+            new BRAssetBundleData { BundleName = "yard" },
+            BundleRequestTypes.Load,
+            status => heard.Add($"again {status}"),
+            () => heard.Add("error")
+        );
+        var request = Assert.Single(settings.Requests).Value;
+        Assert.Equal(
+            (BundleRequestTypes.Load, "yard_Dowloader", BundleStatus.Downloading),
+            (request.RequestType, request.Host.Object.Name, bare.BundleStatu)
+        );
+        EventManager.Send(EventMatchMakingCancel.Create(default));
+        Play(1);
+
+        Assert.Empty(heard);
+        settings.AddBundleRequest(cached, BundleRequestTypes.Load, status => heard.Add($"{status}"), null);
+        settings.AddBundleRequest(cached, BundleRequestTypes.Load, status => heard.Add($"at once {status}"), null);
+        Assert.Equal(["Loaded", "at once Loaded"], heard);
+        Assert.Equal([7], cached.Bundle);
     }
 }

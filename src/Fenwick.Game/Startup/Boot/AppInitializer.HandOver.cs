@@ -6,11 +6,11 @@ public sealed partial class AppInitializer
 
     private static IEnumerable<Wait> StartWhenLoaded(MainMenuSceneAllMono menu, Action start)
     {
-        var filming = start == (Action)StartRecording;
+        yield return Wait.Until(() => menu.MenuLoaded);
         yield return Wait.Until(() =>
-            menu.MenuLoaded
+            InitialSceneMono.MAIN_MENU_SOUNDS_READY
             && InitialSceneMono.IN_GAME_SOUNDS_READY
-            && (!filming || (InitialSceneMono.MAIN_MENU_SOUNDS_READY && InitialSceneMono.SPLASH_READY))
+            && InitialSceneMono.SPLASH_READY
         );
         start();
     }
@@ -18,11 +18,10 @@ public sealed partial class AppInitializer
     private static void StartRecording()
     {
         var debug = DebugSettings.Instance;
-        Modes.ChangeSelectedGameMode(
-            debug.RecordModeScenario == RecordModeScenarioTypes.BombPlantedDefuse
-                ? GameModeIdConverting.Defuse
-                : GameModeIdConverting.TutorialTeamDeatchMatchAI
-        );
+        if (debug.RecordModeScenario == RecordModeScenarioTypes.BombPlantedDefuse)
+            Modes.ChangeSelectedGameMode(GameModeIdConverting.Defuse);
+        else if (debug.RecordModeScenario == RecordModeScenarioTypes.DefaultTDM)
+            Modes.ChangeSelectedGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI);
         // The scene is filmed on the map asked for, also where the mode's own list lacks it.
         if (debug.RecordMode_Map is { } map)
             Modes.SelectedMapSettings =
@@ -55,27 +54,27 @@ public sealed partial class AppInitializer
             && Modes.GetGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI) is { GameModePlayedCount: 0 }
         )
             return StartBotMatch;
-        return TutorialMapOpen is { Show: true } ? StartTutorialMap : null;
+        return _tutorialMapOpen is { Show: true } ? StartTutorialMap : null;
     }
 
     private void InitializeSystems()
     {
         InitializingLoadingBar.EditLoadingAmount(1);
         MonetizationSettings.Instance.GenerateRuntimeOffers();
-        MainMenuSceneAll.Object.SetActive(true);
+        _mainMenuSceneAll.Object.SetActive(true);
         EventManager.Send(EventGameReadyToStart.Create());
         if (InternetError)
             ShowNoConnection();
 
         if (ChooseFirstMatch() is { } start)
-            Routine.Start(StartWhenLoaded(MainMenuSceneAll, start));
+            Routine.Start(StartWhenLoaded(_mainMenuSceneAll, start));
         else
             MainMenuSceneAllMono.ActivateMainMenu();
 
         BrambleNotificationManager.RunAutoNotifications();
-        ForceUpdatePanel.Destroy();
-        if (GdprCanvas.Exists())
-            GdprCanvas.Destroy();
+        _forceUpdatePanelAsset.Destroy();
+        if (_gdprAsset.Exists())
+            _gdprAsset.Destroy();
         Object.Destroy();
     }
 }

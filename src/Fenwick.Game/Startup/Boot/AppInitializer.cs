@@ -5,32 +5,57 @@ namespace Fenwick.Game.Startup.Boot;
 /// <summary>Drives the loading scene: the managers, then the two trees of steps, then the hand-over to the first screen.</summary>
 public sealed partial class AppInitializer : SingletonMonoBehaviour<AppInitializer>
 {
+    /// <summary>A server error waits to be shown. Only a boot clears it.</summary>
+    public static bool InternetError;
+
+    /// <summary>Whole seconds from the first scene to the loading scene.</summary>
+    public static float MainMenuLoadTime;
+    public static DateTime AppStartTime;
+
+    /// <summary>When the launch before this one began, in UTC.</summary>
+    public static DateTime LastSessionStartDateTime;
+
+    private SceneObject _forceUpdatePanelAsset = null!;
+    private SceneObject _gdprAsset = null!;
+
+    /// <summary>Switched on, in order, once every manager is there.</summary>
+    private SceneObject[] _settingsInitializationCompletedActiveGameObjectArray = [];
+    private SettingsInitter _settingsInitter = null!;
+    private InitializerBase _appInitialization = null!;
+    private InitializerBase _runtimeDataInitialization = null!;
+    private OnBoardCheckBase? _tutorialMapOpen;
+    private MainMenuSceneAllMono _mainMenuSceneAll = null!;
     private bool _forceUpdatePanelActive;
 
     static AppInitializer() => Runtime.Resetting += () => (InternetError, MainMenuLoadTime) = (false, 0);
 
-    /// <summary>A server error waits to be shown. Only a boot clears it.</summary>
-    public static bool InternetError { get; set; }
     public static string? ServerConnectionFunction { get; private set; }
     public static string? ServerConnectionFunctionError { get; private set; }
 
-    /// <summary>Whole seconds from the first scene to the loading scene.</summary>
-    public static float MainMenuLoadTime { get; set; }
-    public static DateTime AppStartTime { get; set; }
+    /// <summary>A player whose system speaks Chinese is sent to the other download site.</summary>
+    public static bool IsChinese => PopupRenderViewMonoNewLanguage.DeviceLanguage().Split(' ')[0] == "Chinese";
 
-    /// <summary>When the launch before this one began, in UTC.</summary>
-    public static DateTime LastSessionStartDateTime { get; private set; }
-
-    public SceneObject ForceUpdatePanel { get; set; } = null!;
-    public SceneObject GdprCanvas { get; set; } = null!;
-
-    /// <summary>Switched on, in order, once every manager is there.</summary>
-    public SceneObject[] ActiveAfterSettings { get; set; } = [];
-    public SettingsInitter SettingsInitter { get; set; } = null!;
-    public InitializerBase AppInitialization { get; set; } = null!;
-    public InitializerBase RuntimeDataInitialization { get; set; } = null!;
-    public OnBoardCheckBase? TutorialMapOpen { get; set; }
-    public MainMenuSceneAllMono MainMenuSceneAll { get; set; } = null!;
+    public static AppInitializer Build(
+        SceneObject forceUpdatePanel,
+        SceneObject gdpr,
+        SettingsInitter settingsInitter,
+        InitializerBase appInitialization,
+        InitializerBase runtimeDataInitialization,
+        MainMenuSceneAllMono mainMenuSceneAll,
+        OnBoardCheckBase? tutorialMapOpen,
+        params SceneObject[] activeOnceSettingsAreUp
+    ) =>
+        Template.Of<AppInitializer>(app =>
+        {
+            app._forceUpdatePanelAsset = forceUpdatePanel;
+            app._gdprAsset = gdpr;
+            app._settingsInitter = settingsInitter;
+            app._appInitialization = appInitialization;
+            app._runtimeDataInitialization = runtimeDataInitialization;
+            app._mainMenuSceneAll = mainMenuSceneAll;
+            app._tutorialMapOpen = tutorialMapOpen;
+            app._settingsInitializationCompletedActiveGameObjectArray = activeOnceSettingsAreUp;
+        });
 
     public static void InstantServerError(string? function, string? error) =>
         (InternetError, ServerConnectionFunction, ServerConnectionFunctionError) = (true, function, error);
@@ -42,15 +67,17 @@ public sealed partial class AppInitializer : SingletonMonoBehaviour<AppInitializ
             return;
         Routine.StopAll();
         Instance.StopRoutines();
+        if (Instance._forceUpdatePanelActive)
+            return;
         Instance._forceUpdatePanelActive = true;
-        Instance.ForceUpdatePanel.SetActive(true);
-        if (Instance.GdprCanvas.Exists())
-            Instance.GdprCanvas.SetActive(false);
+        Instance._forceUpdatePanelAsset.SetActive(true);
+        if (Instance._gdprAsset.Exists())
+            Instance._gdprAsset.SetActive(false);
     }
 
     protected override void OnCreate()
     {
-        MainMenuSceneAll.Object.DontDestoryOnLoadWithParenting();
+        _mainMenuSceneAll.Object.DontDestoryOnLoadWithParenting();
         InitSingleton(this, false);
     }
 
@@ -97,19 +124,23 @@ public sealed partial class AppInitializer : SingletonMonoBehaviour<AppInitializ
 
     private IEnumerable<Wait> Begin()
     {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
         yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
-        Routine.Start(SettingsInitter.Initialize(OnSettingsInitializationCompleted), owner: this);
+        Routine.Start(_settingsInitter.Initialize(OnSettingsInitializationCompleted), owner: this);
         LastSessionStartDateTime = StoredTime(PlayerPrefs.LastSessionStartDateTime) ?? Clock.UtcNow;
         StoreNow(PlayerPrefs.LastSessionStartDateTime);
     }
 
     private void OnSettingsInitializationCompleted()
     {
-        Array.ForEach(ActiveAfterSettings, item => item.SetActive(true));
-        if (GDPRCanvas.IsAccepted)
-            MainMenuLoadTime = Prefs.Plain.GetFloat(PlayerPrefs.APP_LOADING_TIME, MainMenuLoadTime);
-        else
-            GdprCanvas.SetActive(true);
+        Array.ForEach(_settingsInitializationCompletedActiveGameObjectArray, item => item.SetActive(true));
+        if (!GDPRCanvas.IsAccepted)
+            _gdprAsset.SetActive(true);
+        else if (Prefs.Plain.HasKey(PlayerPrefs.APP_LOADING_TIME))
+            MainMenuLoadTime = Prefs.Plain.GetFloat(PlayerPrefs.APP_LOADING_TIME);
+        else if (_gdprAsset.Exists())
+            _gdprAsset.SetActive(false);
 
         if (InternetError)
         {
@@ -117,12 +148,12 @@ public sealed partial class AppInitializer : SingletonMonoBehaviour<AppInitializ
             ServerConnectionFunction = ServerConnectionFunctionError = "";
             ShowNoConnection();
         }
-        AppInitialization.InitAndStart(LoadRuntimeData, null, OnInitializedErrorTestsEnded);
+        _appInitialization.InitAndStart(LoadRuntimeData, null, OnInitializedErrorTestsEnded);
         GameConfig.GAME_SETTINGS_READY = true;
     }
 
     private void LoadRuntimeData() =>
-        RuntimeDataInitialization.InitAndStart(
+        _runtimeDataInitialization.InitAndStart(
             () => Routine.Start(WaitAndHandOver(), owner: this),
             null,
             OnInitializedErrorTestsEnded

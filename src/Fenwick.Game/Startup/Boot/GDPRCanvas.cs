@@ -5,13 +5,15 @@ public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
 {
     private const float ClearOfEmblem = 80;
 
+    private UiRect _GDPRPanel = null!;
+
     public static bool IsAccepted => Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.GDPR_ACCEPTED);
 
     public static GDPRCanvas Build() =>
         Ui.Build<GDPRCanvas>(canvas =>
             Ui.Screen(
                 StartupScreens.ConsentOrder,
-                Ui.Modal(
+                canvas._GDPRPanel = Ui.Modal(
                     Ui.Dialog(
                             "FW_Startup/Consent/Title",
                             null,
@@ -37,8 +39,11 @@ public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
 
     protected override void OnCreate()
     {
-        if (InitSingleton(this, false) && IsAccepted)
-            Close();
+        if (!InitSingleton(this, false))
+            return;
+        _GDPRPanel.Object.SetActive(!IsAccepted);
+        if (IsAccepted)
+            Object.Destroy();
     }
 
     private static UiRect Point(Sprite icon, string text) =>
@@ -47,12 +52,7 @@ public sealed class GDPRCanvas : SingletonMonoBehaviour<GDPRCanvas>
     private void Accept()
     {
         Prefs.Plain.SetString(Marrow_Library.PlayerPrefs.GDPR_ACCEPTED, "YES");
-        Close();
-    }
-
-    private void Close()
-    {
-        Object.SetActive(false);
+        _GDPRPanel.Object.SetActive(false);
         Object.Destroy();
     }
 }

@@ -1,9 +1,13 @@
 namespace Fenwick.Game.Startup.Boot;
 
 /// <summary>Initialises the settings managers a few each frame, so that the loading screen keeps moving.</summary>
-public sealed class SettingsInitter(List<AbstractScriptableManagerBase> allSettings)
+public sealed class SettingsInitter
 {
-    private const int ManagersPerFrame = 5;
+    /// <summary>Every settings manager, in the order in which they start.</summary>
+    public List<AbstractScriptableManagerBase> AllSettings = [];
+
+    /// <summary>How many managers start in one frame; at least one.</summary>
+    private readonly int _frameWaitingMod = 5;
 
     static SettingsInitter() => Runtime.Resetting += () => Instance = null;
 
@@ -12,15 +16,15 @@ public sealed class SettingsInitter(List<AbstractScriptableManagerBase> allSetti
     public IEnumerable<Wait> Initialize(Action onCompleted)
     {
         Instance = this;
-        foreach (var batch in allSettings.Chunk(ManagersPerFrame))
+        for (var i = 0; i < AllSettings.Count; i++)
         {
-            yield return Wait.Frame;
-            foreach (var manager in batch)
-                manager.Initialize();
+            if (i % _frameWaitingMod == 0)
+                yield return Wait.Frame;
+            AllSettings[i].Initialize();
         }
         yield return Wait.Frame;
         onCompleted();
     }
 
-    public void DestroyAllSettings() => allSettings.ForEach(manager => Log.Guard(manager.Destroy));
+    public void DestroyAllSettings() => AllSettings.ForEach(manager => Log.Guard(manager.Destroy));
 }

@@ -18,4 +18,7 @@ public sealed class SkinnableGameData
 
     /// <summary>Where a player with an outdated game is sent.</summary>
     public string DownloadPage = "https://downloads.example/fenwick";
+
+    /// <summary>Where a player whose system speaks Chinese is sent instead.</summary>
+    public string AlternativeDownloadPage = "https://downloads.example/fenwick";
 }

@@ -65,7 +65,9 @@ public static class StartupScreens
 
     public static Canvas ForceUpdate()
     {
-        var page = SkinnableGameSystem.Flavour.DownloadPage;
+        var page = AppInitializer.IsChinese
+            ? SkinnableGameSystem.Flavour.AlternativeDownloadPage
+            : SkinnableGameSystem.Flavour.DownloadPage;
         var address = Ui.Text(page, color: Palette.Info).Centred();
         return DeadEnd(
             Icons.Upgrade,

@@ -3,10 +3,10 @@ namespace Fenwick.Game.Startup.Bundles;
 /// <summary>Fetches bundles from the server into the cache, checked by their hash, and loads them from there.</summary>
 public sealed class AssetBundleSettings : AbstractScriptableManager<AssetBundleSettings>
 {
-    public List<BRAssetBundleData> AllBundles { get; init; } = [];
+    public List<BRAssetBundleData> AllBundles = [];
+    public Dictionary<BRAssetBundleData, AssetBundleRequest> Requests = [];
+    private IBundleController _bundleController = null!;
 
-    /// <summary>By bundle name.</summary>
-    public Dictionary<string, AssetBundleRequest> Requests { get; } = [];
     public bool IsBusy => Requests.Count > 0;
 
     /// <summary>The game's own maps are built in, so it ships with no bundles.</summary>
@@ -36,23 +36,26 @@ public sealed class AssetBundleSettings : AbstractScriptableManager<AssetBundleS
             resultCallback?.Invoke(BundleStatus.Loaded);
             return;
         }
-        var isNew = Requests.TryAdd(bundle.BundleName, new(bundle));
-        var request = Requests[bundle.BundleName];
-        request.ResultCallbackToOutside += resultCallback;
-        request.ErrorCallbackToOutside = errorCallback;
-        if (requestType > request.RequestType)
-            request.RequestType = requestType;
-        if (!isNew)
+        if (Requests.TryGetValue(bundle, out var request))
+        {
+            request.ResultCallbackToOutside += resultCallback;
+            request.ErrorCallbackToOutside = errorCallback;
+            if (requestType > request.RequestType)
+                request.RequestType = requestType;
             return;
+        }
+        request = new(bundle, resultCallback, errorCallback, OnResult, OnError, requestType);
+        Requests.Add(bundle, request);
         if (bundle.BundleStatu == BundleStatus.Downloaded)
-            Load(request);
+            _bundleController.Load(request);
         else
-            Download(request);
+            _bundleController.Download(request);
     }
 
+    /// <summary>Its work may go on, but nobody hears of it.</summary>
     public void ClearRequest(BRAssetBundleData bundle)
     {
-        if (Requests.Remove(bundle.BundleName, out var request))
+        if (Requests.Remove(bundle, out var request))
             request.Abandon();
     }
 
@@ -63,27 +66,21 @@ public sealed class AssetBundleSettings : AbstractScriptableManager<AssetBundleS
         MemoryManagerMono.UnloadUnusedAssets();
     }
 
-    public void RefreshDownloadedBundles()
-    {
-        foreach (
-            var bundle in AllBundles.Where(bundle =>
-                bundle.BundleStatu < BundleStatus.Downloaded && File.Exists(bundle.CacheFile)
-            )
-        )
-            bundle.BundleStatu = BundleStatus.Downloaded;
-    }
+    public void RefreshDownloadedBundles() => _bundleController.RefreshDownloadedBundles(AllBundles);
 
     protected override void OnInitilaztionComplete()
     {
+        _bundleController = new FirebaseBundleController();
         RefreshDownloadedBundles();
         Handle<EventMatchMakingCancel>(_ => AbandonAll());
     }
 
     protected override void OnDestroyComplete()
     {
-        AbandonAll();
         foreach (var bundle in AllBundles)
             (bundle.Bundle, bundle.BundleStatu) = (null, BundleStatus.None);
+        foreach (var request in Requests.Values)
+            request.Host.StopRoutines();
     }
 
     private void AbandonAll()
@@ -92,82 +89,28 @@ public sealed class AssetBundleSettings : AbstractScriptableManager<AssetBundleS
             request.Abandon();
     }
 
-    private void Download(AssetBundleRequest request)
+    private void OnResult(AssetBundleRequest request)
     {
-        request.AssetBundleData.BundleStatu = BundleStatus.Downloading;
-        GetFirebaseURL(
-            request.AssetBundleData.StorageLocationFirebase,
-            address =>
-                BackendClient.Current.Download(
-                    address,
-                    share => request.DownloadProgress = share,
-                    bytes => Store(request, bytes),
-                    error => Fail(request, "Downloading URL", error.Report)
-                ),
-            error => Fail(request, "Get URL", error)
-        );
-    }
-
-    private void Store(AssetBundleRequest request, byte[] bytes)
-    {
-        var bundle = request.AssetBundleData;
-        try
-        {
-            DataFolder.WriteAtomic(bundle.CacheFile, bytes);
-            for (var older = 0; older < bundle.Version; older++)
-                File.Delete(bundle.CacheFileOf(older));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Fail(request, "File write", error.Message);
-            return;
-        }
-
-        bundle.BundleStatu = BundleStatus.Downloaded;
-        if (request.RequestType == BundleRequestTypes.Load)
-            Load(request);
-        else
-            Succeed(request);
-    }
-
-    private void Load(AssetBundleRequest request)
-    {
-        var bundle = request.AssetBundleData;
-        try
-        {
-            (bundle.Bundle, bundle.BundleStatu) = (File.ReadAllBytes(bundle.CacheFile), BundleStatus.Loaded);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Fail(request, "File load from", error.Message);
-            return;
-        }
-        Succeed(request);
-    }
-
-    private void Succeed(AssetBundleRequest request)
-    {
-        Log.Info("BUNDLE SYSTEM - Bundle Dowloaded succesfully : " + request.AssetBundleData.BundleName);
+        if (DebugSettings.LogsActive)
+            Log.Info("BUNDLE SYSTEM - Bundle Dowloaded succesfully : " + request.AssetBundleData.BundleName);
         Forget(request);
         request.ResultCallbackToOutside?.Invoke(request.AssetBundleData.BundleStatu);
     }
 
-    private void Fail(AssetBundleRequest request, string stage, string error)
+    private void OnError(AssetBundleRequest request)
     {
-        request.AssetBundleData.BundleStatu = BundleStatus.Failed;
-        CrashlyticsEventSettings.LogException(
-            new IOException(
-                $"BUNDLE SYSTEM - Firebase {stage} Error : {error}. Bundle name : {request.AssetBundleData.BundleName}"
-            )
-        );
         Forget(request);
         request.ErrorCallbackToOutside?.Invoke();
     }
 
-    /// <summary>A request that was cleared may end after another has taken its place.</summary>
+    /// <summary>
+    /// Forgotten before its callers hear, so that one who asks again from his callback starts afresh. A request that
+    /// was cleared may end after another has taken its place.
+    /// </summary>
     private void Forget(AssetBundleRequest request)
     {
-        if (Requests.GetValueOrDefault(request.AssetBundleData.BundleName) == request)
-            Requests.Remove(request.AssetBundleData.BundleName);
+        if (Requests.GetValueOrDefault(request.AssetBundleData) == request)
+            Requests.Remove(request.AssetBundleData);
+        request.Host.Object.Destroy();
     }
 }

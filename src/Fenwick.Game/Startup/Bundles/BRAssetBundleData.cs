@@ -20,36 +20,40 @@ public enum BundleRequestTypes
     Load = 1,
 }
 
-/// <summary>A file of content that the server hands out and the game keeps.</summary>
-public sealed class BRAssetBundleData
+/// <summary>A file of content that the server hands out and the game keeps. Two are the same bundle when their names are.</summary>
+public sealed class BRAssetBundleData : IEquatable<BRAssetBundleData>
 {
     private const string CacheFolder = "Bundles96";
 
-    public required string BundleName { get; init; }
+    public string BundleName = "";
 
-    /// <summary>Its path under the server's bundle folder.</summary>
-    public required string StorageLocationFirebase { get; init; }
-    public int Version { get; init; }
+    /// <summary>Its path under the server's bundle folder, for this platform.</summary>
+    public string _storageLocationInFirebaseAndroid = "";
+    public string _storageLocationInFirebaseIos = "";
+    public string _storageLocationInFirebasePc = "";
+    public int Version;
+
+    /// <summary>In KB.</summary>
+    public float Size;
 
     /// <summary>Its bytes, while it is loaded.</summary>
-    public byte[]? Bundle { get; set; }
-    public BundleStatus BundleStatu { get; set; } = BundleStatus.None;
+    public byte[]? Bundle;
+    public BundleStatus BundleStatu = BundleStatus.None;
+
+    /// <summary>The game runs as a player's build, never inside an editor, so this platform's path is the one.</summary>
+    public string StorageLocationFirebase => _storageLocationInFirebaseAndroid;
     public string CacheFile => CacheFileOf(Version);
 
-    public string CacheFileOf(int version) =>
-        Path.Combine(DataFolder.Root, CacheFolder, version > 0 ? $"{BundleName}_{version}" : BundleName);
-}
+    public string CacheFileOf(int version)
+    {
+        var folder = Path.Combine(DataFolder.Root, CacheFolder);
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, version > 0 ? $"{BundleName}_{version}" : BundleName);
+    }
 
-/// <summary>One bundle on its way, shared by everyone who has asked for it.</summary>
-public sealed class AssetBundleRequest(BRAssetBundleData bundle)
-{
-    public BRAssetBundleData AssetBundleData => bundle;
-    public BundleRequestTypes RequestType { get; set; }
-    public Action<BundleStatus>? ResultCallbackToOutside { get; set; }
-    public Action? ErrorCallbackToOutside { get; set; }
-    public float DownloadProgress { get; set; }
+    public bool Equals(BRAssetBundleData? other) => other is not null && other.BundleName == BundleName;
 
-    /// <summary>The download goes on into the cache, but nobody hears of it.</summary>
-    public void Abandon() =>
-        (ResultCallbackToOutside, ErrorCallbackToOutside, RequestType) = (null, null, BundleRequestTypes.Download);
+    public override bool Equals(object? obj) => Equals(obj as BRAssetBundleData);
+
+    public override int GetHashCode() => BundleName.GetHashCode(StringComparison.Ordinal);
 }
