@@ -46,6 +46,29 @@ public sealed class BotRoomTests : RoomTest
     }
 
     [Fact]
+    public void A_bot_turns_only_about_the_upright_and_to_no_yaw_at_its_own_feet_and_a_dead_one_does_not_fire()
+    {
+        EnterKiln();
+        Until(() => Bots.Count == 9 && Bots[0].Stats.Inventory.EquippedWeapon is not null);
+        var bot = Bots[0];
+        var body = bot.Transform;
+        bot.RotateToTarget(body.Position + new Vector3(-3, 4, 0));
+        Assert.InRange(bot.MainLookRotationVector.Y, 269, 271);
+        Assert.Equal((0f, 0f), (bot.MainLookRotationVector.X, bot.MainLookRotationVector.Z));
+
+        body.Rotation = Quaternion.Euler(0, 90, 0);
+        for (var frame = 0; frame < 600; frame++)
+            bot.RotateToTarget(body.Position);
+        Assert.InRange(Quaternion.Angle(body.Rotation, Quaternion.Identity), 0, 1);
+
+        var weapon = bot.Stats.Inventory.EquippedWeapon!;
+        var clip = weapon.AmmoData.CurrentAmmoInClip;
+        (bot.Stats.Health, bot.Stats.Armor) = (0, 0);
+        bot.ShootProcedureLocal();
+        Assert.Equal(clip, weapon.AmmoData.CurrentAmmoInClip);
+    }
+
+    [Fact]
     public void Real_players_are_remembered_up_to_a_limit_and_bots_are_not()
     {
         Enter();

@@ -29,12 +29,14 @@ public interface IEvaluateListener
     void OnAssignNewTarget(RaycastTriggerMono target);
     void OnNoTarget() { }
     void OnLostTarget(RaycastTriggerMono target, LostTargetReasons reason) { }
+    void OnEvaluateEnd() { }
 }
 
 /// <summary>Hears what happens to the bot itself.</summary>
 public interface IStatListener
 {
     void OnAISpawn() { }
+    void OnGetDamage(Vector3 shooterPosition) { }
     void OnDeath(PlayerStats? killer) { }
     void OnChangeWeapon() { }
 }

@@ -6,13 +6,27 @@ public sealed partial class AIMind
     private const float ReloadBelowFill = 0.75f;
     private const float PutBladeAwaySeconds = 1;
 
+    private static readonly Vector3 _vectorUP = new(0, 1, 0);
+
+    private Quaternion _mainLookRotation = Quaternion.Identity;
+    private Vector3 _mainLookRotationVector;
+    private Vector3 _lockRotationTarget;
     private float _lockRotationEndTime = -1;
     private bool _superLockMode;
+    private readonly float _overrideTimeStart = 0;
+    private float _overrideTimeValue;
 
-    /// <summary>Y is the yaw that the bot is turning to.</summary>
-    public Vector3 MainLookRotationVector { get; private set; }
-    public Vector3 LockRotationTarget { get; private set; }
-    public bool LockedRotation => Clock.Time < _lockRotationEndTime;
+    // Nothing makes a bot wait for its reload before it fights on.
+    private readonly bool _isReloading = false;
+
+    /// <summary>Y is the yaw that the bot is turning to, in 0..360.</summary>
+    public Vector3 MainLookRotationVector => _mainLookRotationVector;
+    public Vector3 LockRotationTarget => _lockRotationTarget;
+    public bool LockedRotation => _lockRotationEndTime != -1 && Clock.Time < _lockRotationEndTime;
+    public bool IsReloading => _isReloading;
+
+    /// <summary>The window that would let a behaviour steer the bot for a while. Nothing opens it after the match's first instant.</summary>
+    public bool OverrideMovement => Clock.Time - _overrideTimeStart <= _overrideTimeValue;
     public AICover? TargetCover { get; set; }
     public float RotationSpeed => Stats.IsCompetitiveAI ? 10 : 5;
 
@@ -30,19 +44,29 @@ public sealed partial class AIMind
     public void LockRotation(Vector3 point, float time, bool superLockMode)
     {
         if (!_superLockMode || !LockedRotation)
-            (_superLockMode, LockRotationTarget, _lockRotationEndTime) = (superLockMode, point, Clock.Time + time);
+            (_superLockMode, _lockRotationTarget, _lockRotationEndTime) = (superLockMode, point, Clock.Time + time);
     }
 
+    /// <summary>Only yaws: the aim's pitch comes from the animator's aim target. A point at the bot's feet turns it to no yaw at all.</summary>
     public void RotateToTarget(Vector3 point)
     {
         var offset = point - Transform.Position;
         AbsoluteTargetDistance = offset.Length();
-        MainLookRotationVector = new(0, Quaternion.LookRotation(offset.WithY(0)).EulerAngles.Y, 0);
-        Transform.Rotation = Quaternion.Lerp(
-            Transform.Rotation,
-            Quaternion.Euler(0, MainLookRotationVector.Y, 0),
-            Num.Clamp01(Clock.Delta * RotationSpeed)
-        );
+        var goal = Quaternion.Identity;
+        if (offset.Length() > float.Epsilon)
+        {
+            _mainLookRotation = Quaternion.LookRotation(offset, _vectorUP);
+            _mainLookRotationVector = _mainLookRotationVector with { Y = _mainLookRotation.EulerAngles.Y };
+            goal = Quaternion.Euler(_mainLookRotationVector);
+        }
+        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, goal, Num.Clamp01(Clock.Delta * RotationSpeed));
+    }
+
+    /// <summary>Closes the steering window, and leaves the cover.</summary>
+    public void ClearOverrideMovementSystem()
+    {
+        _overrideTimeValue = 0;
+        ClearTargeTCover();
     }
 
     public void ClearTargeTCover()
@@ -54,7 +78,8 @@ public sealed partial class AIMind
     public void ShootProcedureLocal()
     {
         StopIlvul();
-        Inventory.Shoot();
+        if (!Stats.IsDead)
+            Inventory.Shoot();
     }
 
     /// <summary>Gets ready for the next fight.</summary>

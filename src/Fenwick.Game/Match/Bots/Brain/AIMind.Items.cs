@@ -13,7 +13,13 @@ public sealed partial class AIMind
     private RoutineHandle _chargeRoutine;
     private AimAssistTarget? _aiTarget;
 
-    public float AbilityProgress { get; set; }
+    private float _abilityProgress;
+
+    public float AbilityProgress
+    {
+        get => _abilityProgress;
+        set => _abilityProgress = value;
+    }
     public bool IsAbilityReady { get; private set; }
 
     private float SecondsToLeaveHand =>

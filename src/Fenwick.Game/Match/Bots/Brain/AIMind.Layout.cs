@@ -13,9 +13,7 @@ public sealed partial class AIMind
             var agent = mind.Object.Add<NavAgent>(agent =>
                 (agent.StoppingDistance, agent.Acceleration, agent.Enabled) = (0.3f, 24, false)
             );
-            mind.AIMovement = mind.Object.Add<AIMovement>(movement =>
-                (movement.Mind, movement.Agent, movement.RandomMovementAmount) = (mind, agent, 1.2f)
-            );
-            mind.AIEnvironmentTrigger = mind.Object.Add<AIEnvironmentTrigger>(trigger => trigger.Mind = mind);
+            mind._aiMovement = mind.Object.Add<AIMovement>(movement => movement.RandomMovementAmount = 1.2f);
+            mind._aIEnvironmentTrigger = mind.Object.Add<AIEnvironmentTrigger>(trigger => trigger.Mind = mind);
         });
 }

@@ -34,26 +34,45 @@ public sealed partial class AIMind
         HitBox_FriendTeam
     );
 
+    public bool IsEvaluationDisabled;
+
+    private RaycastTriggerMono? _absoluteTarget;
+    private float _absoluteTargetDistance;
     private RaycastTriggerMono? _tryingTarget;
     private bool _isWaitingForRaycast;
     private int _possibleTargetEvaluateIndex;
     private float _targetDetectionDelay;
     private float _lostTargetDelay;
     private float _checkHealthTimer;
-    private float _lockEndTime;
+    private float _lockedTimeStart;
+    private float _lockedTimeValue;
+    private RoutineHandle _evaluateRoutine;
+    private bool _isEvaluateStarted;
 
     /// <summary>The body part of the enemy that the bot is fighting.</summary>
-    public RaycastTriggerMono? AbsoluteTarget { get; private set; }
-    public float AbsoluteTargetDistance { get; private set; }
+    public RaycastTriggerMono? AbsoluteTarget
+    {
+        get => _absoluteTarget;
+        private set => _absoluteTarget = value;
+    }
+
+    public float AbsoluteTargetDistance
+    {
+        get => _absoluteTargetDistance;
+        private set => _absoluteTargetDistance = value;
+    }
+
     public AimAssistTarget? LockedTarget { get; private set; }
-    public bool IsEvaluationDisabled { get; set; }
 
     /// <summary>The reaction time has run out.</summary>
     public bool TargettingEnabled => _targetDetectionDelay <= 0;
 
     /// <summary>The bot is after an enemy whom it does not see.</summary>
     public bool LockedMovement =>
-        AbsoluteTarget is null && Clock.Time <= _lockEndTime && IsPresent(LockedTarget) && !LockedTarget!.IsDead;
+        AbsoluteTarget is null
+            && IsPresent(LockedTarget)
+            && !LockedTarget!.IsDead
+            && Clock.Time - _lockedTimeStart <= _lockedTimeValue;
 
     public IReadOnlyList<AimAssistTarget> PossibleTargets
     {
@@ -107,24 +126,30 @@ public sealed partial class AIMind
         {
             if (DistanceTo(target.Transform) - DistanceTo(LockedTarget!.TargetTransform) >= FartherToKeepLock)
                 return false;
-            _lockEndTime = 0;
+            _lockedTimeValue = 0;
         }
         if (AbsoluteTarget is { } held && !IsWorthSwitching(held.Transform, target.Transform))
             return false;
 
         ClearTargets(LostTargetReasons.NewTarget, withTryingTargetCheck: false);
-        ClearTargeTCover();
+        ClearOverrideMovementSystem();
         (AbsoluteTarget, AbsoluteTargetDistance) = (target, distance);
         if (Mode.IsTeamGame && !Stats.IsEnemyToLocalPlayer)
             EventManager.Send(EventPlayerSightChanged.Create(enemy.PlayerID, true, Id));
+        AssignTargetInterfacce(target);
+        return true;
+    }
+
+    public void AssignTargetInterfacce(RaycastTriggerMono target)
+    {
         foreach (var listener in EvaluateListeners)
             listener.OnAssignNewTarget(target);
-        return true;
     }
 
     /// <param name="withTryingTargetCheck">Only if the enemy just looked at is the one held; the bot then goes after him for a while.</param>
     public void ClearTargets(LostTargetReasons lostReason, bool withTryingTargetCheck)
     {
+        _tryingTarget = null;
         var isPlaying = GameConfig.ControlsActive.Value;
         if (AbsoluteTarget is not { } held)
         {
@@ -147,16 +172,19 @@ public sealed partial class AIMind
             {
                 if (EvaluatedTarget is { } evaluated && evaluated.PlayerID != enemy.PlayerID)
                     return;
-                ClearTargeTCover();
+                ClearOverrideMovementSystem();
                 LockTarget(enemy, Senses.LockTime);
             }
+            EventManager.Send(EventPlayerSightChanged.Create(enemy.PlayerID, false, Id));
             foreach (var listener in EvaluateListeners)
                 listener.OnLostTarget(held, lostReason);
+            AbsoluteTarget = null;
+            return;
         }
+        ClearOverrideMovementSystem();
         EventManager.Send(EventPlayerSightChanged.Create(enemy.PlayerID, false, Id));
         AbsoluteTarget = null;
-        if (!isPlaying)
-            TellNoTarget();
+        TellNoTarget();
     }
 
     public void LockTarget(AimAssistTarget target, float time)
@@ -164,18 +192,31 @@ public sealed partial class AIMind
         if (target.IsFriend(Stats.PlayerTeamValue))
             Log.Error("same team locking is wrong");
         else
-            (LockedTarget, _lockEndTime) = (target, Clock.Time + time);
+            (LockedTarget, _lockedTimeValue, _lockedTimeStart) = (target, time, Clock.Time);
     }
 
     /// <summary>A hit draws the bot's attention, unless it is busy with somebody close.</summary>
     public void DamagePerceptionSystem(int shooterId)
     {
         ClearTargeTCover();
-        if (Hub.HasTransform(shooterId) && (AbsoluteTarget is null || AbsoluteTargetDistance > AbsorbingDistance))
+        if (Hub.GetTransform(shooterId) is not { } shooter)
+            return;
+        foreach (var listener in StatListeners)
+            listener.OnGetDamage(shooter.Position);
+        if (AbsoluteTarget is null || AbsoluteTargetDistance > AbsorbingDistance)
             Remember(AimAssistInGameSettings.Instance?.FindAimAssistTarget(shooterId), MemoryType.GetDamage);
     }
 
-    private void StartEvaluate() => Routine.Start(Evaluate(), RunningMatch.RoutineTag, owner: this);
+    /// <summary>Once in a bot's life.</summary>
+    private void StartEvaluate()
+    {
+        if (_isEvaluateStarted || !Object.ActiveInHierarchy)
+            return;
+        _isEvaluateStarted = true;
+        _evaluateRoutine = Routine.Start(Evaluate(), RunningMatch.RoutineTag, owner: this);
+    }
+
+    private void StopEvaluate() => _evaluateRoutine.Stop();
 
     private IEnumerable<Wait> Evaluate()
     {
@@ -217,6 +258,8 @@ public sealed partial class AIMind
                 CheckCollidersForTargetHit();
             yield return Wait.Seconds(Senses.VisionEvaluateDelay);
             _possibleTargetEvaluateIndex++;
+            foreach (var listener in EvaluateListeners)
+                listener.OnEvaluateEnd();
         }
     }
 
@@ -253,7 +296,14 @@ public sealed partial class AIMind
     /// <summary>Picks the nearest hit that stops the look, at once: the buffer is the lane's, and the next cast overwrites it.</summary>
     private void OnResultNonAllocRaycast(RaycastNonAllocResult result)
     {
-        (_isWaitingForRaycast, _tryingTarget) = (false, null);
+        _isWaitingForRaycast = false;
+        CalculateRaycastTarget(result);
+    }
+
+    /// <summary>Looks past passable scenery, team mates, the bot's own body and the dead.</summary>
+    private void CalculateRaycastTarget(RaycastNonAllocResult result)
+    {
+        _tryingTarget = null;
         var nearest = float.PositiveInfinity;
         foreach (ref readonly var hit in result.RaycastBuffer.AsSpan(0, result.HitCount))
         {

@@ -15,9 +15,20 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     private const float SpeedBonus = 1.1f;
     private const float FirstTickAfterSpawn = 0.5f;
 
+    /// <summary>Null until <see cref="Init"/>.</summary>
+    public PlayerStats Stats = null!;
+    public AimAssistTarget AimAssistTarget = null!;
+
     private FW_NetworkTransform _networkTransform = null!;
+    private AIMovement _aiMovement = null!;
+    private AIEnvironmentTrigger _aIEnvironmentTrigger = null!;
     private AIBehaviorController? _controllerTemplate;
+    private AIBehaviorController? _behaviorController;
     private ThirdPersonViewHolderMono _thirdPersonViewHolder = null!;
+    private ThirdPersonAnimatorControllerVadedu? _thirdPersonAnimatorController;
+    private PlayerInGameCharacterItemRenderViewMono? _playerInGameCharacterItemRenderViewMono;
+    private bool _characterInstantiated;
+    private IStatsNetworkSerializer? _statsNetworkSerializer;
     private ThreadSettings.ThreadQuery? _updateThreadQuery;
     private byte _spawnPointId;
     private bool _firstInizializeCompleted;
@@ -30,17 +41,26 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     [Synced]
     public int Id { get; private set; }
 
-    /// <summary>Null until <see cref="Init"/>.</summary>
-    public PlayerStats Stats { get; private set; } = null!;
-    public AIMovement AIMovement { get; private set; } = null!;
-    public AIEnvironmentTrigger AIEnvironmentTrigger { get; private set; } = null!;
+    public AIMovement AIMovement => _aiMovement;
+    public AIEnvironmentTrigger AIEnvironmentTrigger => _aIEnvironmentTrigger;
 
     /// <summary>The bot's own copy, from when its model has arrived.</summary>
-    public AIBehaviorController? BehaviorController { get; private set; }
-    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderViewMono { get; private set; }
-    public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController { get; private set; }
-    public AimAssistTarget AimAssistTarget { get; private set; } = null!;
-    public bool CharacterInstantiated => PlayerInGameCharacterItemRenderViewMono is not null;
+    public AIBehaviorController? BehaviorController => _behaviorController;
+
+    /// <summary>Forgetting the model also marks the character as not built.</summary>
+    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderViewMono
+    {
+        get => _playerInGameCharacterItemRenderViewMono;
+        private set
+        {
+            _playerInGameCharacterItemRenderViewMono = value;
+            if (value is null)
+                _characterInstantiated = false;
+        }
+    }
+
+    public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController => _thirdPersonAnimatorController;
+    public bool CharacterInstantiated => _characterInstantiated;
 
     /// <summary>The body of the living player whom this bot replaces. Set before <see cref="Init"/>.</summary>
     public Transform? NotDeadRealPlayer { get; set; }
@@ -101,8 +121,8 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     public void Spawn()
     {
         ClearConsumableUsage();
-        if (RunningMatch.IsMaster && _firstInizializeCompleted)
-            Hub.Serialize_Spawn(Stats, Mode.GameModeSpawnSettings.GetSpawnPoint(Stats).ID);
+        if (RunningMatch.IsMaster && _firstInizializeCompleted && _statsNetworkSerializer is { } network)
+            network.Serialize_Spawn(Stats, Mode.GameModeSpawnSettings.GetSpawnPoint(Stats).ID);
     }
 
     public void Deserialize_Spawn(byte spawnPointId, float timeStamp)
@@ -120,6 +140,7 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
 
     public void InitializeInventory()
     {
+        _statsNetworkSerializer = Hub;
         Inventory.Initialize(
             _thirdPersonViewHolder.InGameInventoryController,
             Stats,
@@ -159,7 +180,10 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         AIMovement.Agent.AvoidancePriority =
             Stats.PlayerTeamValue == RunningMatch.LocalPlayer?.PlayerTeamValue ? FriendPriority : EnemyPriority;
 
-    public void ChangePlayerState(PlayerMovementState state)
+    public void ChangePlayerState(PlayerMovementState state) => Receiver_ChangePlayerState(state);
+
+    /// <summary>Tells the behaviours of a new stance, but not of a jump.</summary>
+    public void Receiver_ChangePlayerState(PlayerMovementState state)
     {
         var before = Stats.MovementState;
         Stats.MovementState = state;
@@ -178,8 +202,9 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     public void DestroyBehaviors()
     {
         Routine.StopOwnedBy(this);
-        BehaviorController?.Destroy();
-        BehaviorController = null;
+        StopEvaluate();
+        _behaviorController?.Destroy();
+        _behaviorController = null;
     }
 
     /// <summary>Takes the bot apart on this client and gives its model back. Its stats stay. Safe to call again.</summary>
@@ -197,7 +222,7 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
             if (model.Exists())
                 model.MoveToPool();
         }
-        (PlayerInGameCharacterItemRenderViewMono, ThirdPersonAnimatorController, AbsoluteTarget) = (null, null, null);
+        (PlayerInGameCharacterItemRenderViewMono, _thirdPersonAnimatorController, AbsoluteTarget) = (null, null, null);
         Enabled = false;
     }
 
@@ -227,6 +252,7 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         if (!RunningMatch.IsMaster)
         {
             ThirdPersonAnimatorController!.ChangeAimTarget(null);
+            Receiver_ChangePlayerState(Stats.MovementState);
             return;
         }
         RotateToAbsoluteTarget();
@@ -246,6 +272,14 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         ThreadSettings.Instance?.StopThread(_updateThreadQuery);
         if (Stats is not null)
             MessageBroker.Publish(new EventAIDestroyed(Stats));
+        if (_behaviorController is not null)
+        {
+            DestroyBehaviors();
+            if (Hub?.GetTransform(Id) == Transform)
+                Hub.AllTransformList.Remove(Id);
+            Stats?.ResetStatDeserializerList();
+        }
+        AIInstantiateManager.Instance?.Forget(this);
     }
 
     private IEnumerable<Wait> Register()
@@ -264,11 +298,12 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
             return;
         }
         PlayerInGameCharacterItemRenderViewMono = model;
+        _characterInstantiated = true;
         var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolderMono;
         model.Transform.SetParent(Transform, keepWorldPose: false);
         holder.Transform.SetPose(Transform.Position, Transform.Rotation);
         Hub.AllTransformList[Id] = Transform;
-        ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
+        _thirdPersonAnimatorController = holder.AnimatorControllerVadedu;
         holder.InitializeThirdPersonView(Stats, this, this, AIEnvironmentTrigger);
         AimAssistTarget = holder.AimAssistTarget;
         model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);
@@ -283,8 +318,8 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         InitializeInventory();
         // Not the network's notice of it: that is never delivered to the master, who sent it.
         Inventory.OnWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(this);
-        BehaviorController = _controllerTemplate!.Copy();
-        BehaviorController.Init(this);
+        _behaviorController = _controllerTemplate!.Copy();
+        _behaviorController.Init(this);
         AIManager.Instance.AddAIToList(this);
         AIMovement.Initialize();
         ListenToMatch();
@@ -308,6 +343,8 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         MessageBroker
             .Subscribe<EventGameModeStateStarted>(_ =>
             {
+                if (ThirdPersonAnimatorController is null)
+                    return;
                 BehaviorController?.DelayedEvaluateObjective();
                 BehaviorController?.EvaluateObjectives();
                 ThirdPersonAnimatorController?.ChangeAimTarget(null);
@@ -333,6 +370,7 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         foreach (var listener in StatListeners)
             listener.OnAISpawn();
         _movementSystemCounter = FirstTickAfterSpawn;
+        ClearOverrideMovementSystem();
         Revive();
         if (isProtected)
             StartIlvulnerability();

@@ -3,31 +3,45 @@ namespace Fenwick.Game.Match.Bots.Neurons;
 /// <summary>A layered feed-forward network over any kind of value. A concrete network supplies the two neuron operations; the movement network has none of its own, so no bot is given one.</summary>
 public class AINeuronBase<NeuronType>
 {
+    private const string NoNeurons = "A concrete network defines its neurons";
+
+    /// <summary>How many neurons each layer has, the inputs first.</summary>
+    public int[] Layers;
+    public NeuronType DefaultNeuron;
+
+    /// <summary>The layer that receives the inputs.</summary>
+    public int NeuronIndex;
+    public NeuronType[][] Neurons = [];
+
+    /// <summary>[i - 1][j][k] leads from neuron k of layer i - 1 to neuron j of layer i.</summary>
+    public float[][][] Weights = [];
+
     public AINeuronBase(int[] layers, NeuronType defaultNeuron)
     {
         (Layers, DefaultNeuron) = ([.. layers], defaultNeuron);
-        Neurons = [.. layers.Select(size => new NeuronType[size])];
-        Weights =
-        [
-            .. layers.Zip(
-                layers.Skip(1),
-                (inputs, size) => Enumerable.Range(0, size).Select(_ => new float[inputs]).ToArray()
-            ),
-        ];
+        InitNeurons();
+        InitWeights();
     }
 
     public AINeuronBase(AINeuronBase<NeuronType> other)
-        : this(other.Layers, other.DefaultNeuron) => CopyWeights(other.Weights);
+    {
+        (Layers, DefaultNeuron) = ([.. other.Layers], other.DefaultNeuron);
+        InitNeurons();
+        InitWeights();
+        CopyWeights(other.Weights);
+    }
 
-    public int[] Layers { get; }
-    public NeuronType DefaultNeuron { get; }
+    /// <summary>Every neuron starts at the default value.</summary>
+    public void InitNeurons() => Neurons = [.. Layers.Select(size => Enumerable.Repeat(DefaultNeuron, size).ToArray())];
 
-    /// <summary>The layer that receives the inputs.</summary>
-    public int NeuronIndex { get; set; }
-    public NeuronType[][] Neurons { get; }
-
-    /// <summary>[i - 1][j][k] leads from neuron k of layer i - 1 to neuron j of layer i.</summary>
-    public float[][][] Weights { get; }
+    /// <summary>Every weight starts at 0.</summary>
+    public void InitWeights() =>
+        Weights =
+        [
+            .. Layers
+                .Skip(1)
+                .Select((size, i) => Enumerable.Range(0, size).Select(_ => new float[Layers[i]]).ToArray()),
+        ];
 
     public void CopyWeights(float[][][] weights)
     {
@@ -36,7 +50,8 @@ public class AINeuronBase<NeuronType>
             neuron.CopyTo(Weights[i][j], 0);
     }
 
-    public NeuronType[] FeedForward(NeuronType[] inputs)
+    /// <summary>Each neuron keeps only what the last of its inputs made of it, as the neuron operations decide.</summary>
+    public NeuronType[] FeedForward(NeuronType[] inputs, float[] _)
     {
         inputs.CopyTo(Neurons[NeuronIndex], 0);
         for (var i = 1; i < Layers.Length; i++)
@@ -50,19 +65,22 @@ public class AINeuronBase<NeuronType>
         return Neurons[^1];
     }
 
-    public virtual NeuronType MultiplyNeuron(NeuronType neuron, float weight) =>
-        throw new NotSupportedException("A concrete network defines its neurons");
+    public virtual NeuronType MultiplyNeuron(NeuronType neuron, float weight) => throw new NotSupportedException(NoNeurons);
 
-    public virtual NeuronType CalculateHyperPolicTangent(NeuronType neuron) =>
-        throw new NotSupportedException("A concrete network defines its neurons");
+    public virtual NeuronType CalculateHyperPolicTangent(NeuronType neuron) => throw new NotSupportedException(NoNeurons);
+
+    public virtual void Evaluate() => throw new NotSupportedException(NoNeurons);
 }
 
-/// <summary>A network over candidate positions.</summary>
-public sealed class AIMovementNeuron : AINeuronBase<AIMovementNeuronData>
+/// <summary>A network over candidate positions. How two of them compare is not settled.</summary>
+public sealed class AIMovementNeuron : AINeuronBase<AIMovementNeuronData>, IComparable<AIMovementNeuron>
 {
     public AIMovementNeuron(int[] layers, AIMovementNeuronData defaultNeuron)
         : base(layers, defaultNeuron) { }
 
     public AIMovementNeuron(AIMovementNeuron other)
         : base(other) { }
+
+    public int CompareTo(AIMovementNeuron? other) =>
+        throw new NotSupportedException("Movement networks have no order of their own");
 }
