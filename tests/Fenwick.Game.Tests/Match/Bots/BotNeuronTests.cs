@@ -59,15 +59,20 @@ public sealed class BotNeuronTests
 
         var sum = traits + new AICharacteristic { Aggressiveness = 3, Toxicness = 2 };
         Assert.Equal((2f, 1f), (sum.Aggressiveness, sum.Toxicness));
-        var mixed = new AIMovementNeuronData(traits, Vector3.One) { Fitness = 5 }
-            + new AIMovementNeuronData(sum, Vector3.One);
+        var mixed =
+            new AIMovementNeuronData(traits, Vector3.One) { Fitness = 5 } + new AIMovementNeuronData(sum, Vector3.One);
         Assert.Equal((1.5f, 0f, Vector3.Zero), (mixed.Characteristics.Aggressiveness, mixed.Fitness, mixed.Position));
 
         var fitter = new AINeuronDataBase(traits) { Fitness = 2 };
         Assert.Equal(
             [1, -1, 0, 1],
-            new[] { new AINeuronDataBase(traits), new(traits) { Fitness = 3 }, new(traits) { Fitness = 2 }, null }
-                .Select(fitter.CompareTo)
+            new[]
+            {
+                new AINeuronDataBase(traits),
+                new(traits) { Fitness = 3 },
+                new(traits) { Fitness = 2 },
+                null,
+            }.Select(fitter.CompareTo)
         );
     }
 }

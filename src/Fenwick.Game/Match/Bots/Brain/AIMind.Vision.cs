@@ -70,9 +70,9 @@ public sealed partial class AIMind
     /// <summary>The bot is after an enemy whom it does not see.</summary>
     public bool LockedMovement =>
         AbsoluteTarget is null
-            && IsPresent(LockedTarget)
-            && !LockedTarget!.IsDead
-            && Clock.Time - _lockedTimeStart <= _lockedTimeValue;
+        && IsPresent(LockedTarget)
+        && !LockedTarget!.IsDead
+        && Clock.Time - _lockedTimeStart <= _lockedTimeValue;
 
     public IReadOnlyList<AimAssistTarget> PossibleTargets
     {

@@ -36,8 +36,7 @@ public class AINeuronBase<NeuronType>
 
     /// <summary>Every weight starts at 0.</summary>
     public void InitWeights() =>
-        Weights =
-        [
+        Weights = [
             .. Layers
                 .Skip(1)
                 .Select((size, i) => Enumerable.Range(0, size).Select(_ => new float[Layers[i]]).ToArray()),
@@ -65,9 +64,11 @@ public class AINeuronBase<NeuronType>
         return Neurons[^1];
     }
 
-    public virtual NeuronType MultiplyNeuron(NeuronType neuron, float weight) => throw new NotSupportedException(NoNeurons);
+    public virtual NeuronType MultiplyNeuron(NeuronType neuron, float weight) =>
+        throw new NotSupportedException(NoNeurons);
 
-    public virtual NeuronType CalculateHyperPolicTangent(NeuronType neuron) => throw new NotSupportedException(NoNeurons);
+    public virtual NeuronType CalculateHyperPolicTangent(NeuronType neuron) =>
+        throw new NotSupportedException(NoNeurons);
 
     public virtual void Evaluate() => throw new NotSupportedException(NoNeurons);
 }
