@@ -162,6 +162,51 @@ public sealed class MovementTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_curve_shake_replaces_the_running_one_holds_its_last_pose_and_an_old_style_shake_does_nothing()
+    {
+        var shaker = InGameCameraShaker.Instance!;
+        CameraShakeSettings Rise(float to, ShakeSystemTypes type = ShakeSystemTypes.New) =>
+            new()
+            {
+                ShakeSystemType = type,
+                ShakeDuration = 0.5f,
+                PositionShakeX = Curve.Linear((0, 0), (1, to)),
+            };
+
+        shaker.Shake(Rise(1));
+        Step(10);
+        shaker.Shake(Rise(-1));
+        Step();
+        // The new shake's first frame starts from the start of its curves.
+        Assert.Equal(0, shaker.Transform.LocalPosition.X, 0.001f);
+        Step(60);
+        Assert.Equal(-1, shaker.Transform.LocalPosition.X, 0.05f);
+        shaker.Shake(Rise(1, ShakeSystemTypes.Old));
+        Step(10);
+        Assert.Equal(-1, shaker.Transform.LocalPosition.X, 0.05f);
+    }
+
+    [Fact]
+    public void A_spawn_clears_the_ladders_and_the_bomb_flags_of_the_local_player_only()
+    {
+        var detector = Rig.FPSTriggerDetector;
+        var ladder = TriggerMono.AddTo(Box(new(0, 1, 0), new Vector3(1)), TriggerTypes.Ladder);
+        (detector.Ladder, detector.CachedLadder, detector.PlantOrDefuseButtonWillBeActivated, detector.IsTriggered) = (
+            ladder,
+            ladder,
+            true,
+            true
+        );
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId + 1)));
+        Assert.True(detector.IsTriggered);
+        EventManager.Send(EventPlayerSpawn.Create(new(Me.PlayerId)));
+        Assert.Equal(
+            (null, null, false, false),
+            (detector.Ladder, detector.CachedLadder, detector.PlantOrDefuseButtonWillBeActivated, detector.IsTriggered)
+        );
+    }
+
+    [Fact]
     public void Smoke_that_appears_and_vanishes_around_the_player_is_noticed_once_each_way()
     {
         Draw(Rifle);

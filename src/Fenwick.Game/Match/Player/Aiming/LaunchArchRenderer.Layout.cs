@@ -6,12 +6,24 @@ public sealed partial class LaunchArchRenderer
     private static readonly Vector3 Hand = new(0.2f, -0.15f, 0.1f);
     private static readonly Color Amber = Color.Hex("#FFB627");
 
+    /// <summary>Up a little and then down, ending below the hand.</summary>
+    private static readonly Curve Profile = Curve.Smooth(
+        (0, 0),
+        (0.4f, 0.13f),
+        (0.7f, 0.07f),
+        (0.9f, -0.09f),
+        (1, -0.26f)
+    );
+
     internal static LaunchArchRenderer Build(Transform view) =>
         Template.Of<LaunchArchRenderer>(
             arc =>
             {
                 arc.Transform.LocalPosition = Hand;
                 arc.Transform.LocalRotation = Quaternion.FromTo(Vector3.Right, Vector3.Forward);
+                // A smooth line, a lower lob for a flick of the view, and a thin probe that slips past door frames.
+                (arc._curve, arc._lineRendererPointCount, arc._angleMax, arc._angleMultiplier) = (Profile, 24, 65, 0.5f);
+                arc._raycastSphereRadious = 0.1f;
                 arc._lr = arc.Object.Add<LineRenderer>(line =>
                 {
                     (line.WorldSpace, line.Material) = (false, Material.Effect());

@@ -6,39 +6,42 @@ public sealed partial class LaunchArchRenderer : Component
     private const float CURVE_DECREASE_START_CAMERA_DISTANCE = 5;
     private const float CAMERA_DISTANCE_MULTIPLIER = 0.8f;
     private const float NearReachExponent = 8;
-    private const int Segments = 24;
-    private const float MaxDiscRadius = 10;
-    private const float AngleMin = 5,
-        AngleMax = 65,
-        AngleMultiplier = 0.5f,
-        ExtraAngle = 30,
-        BestAngle = 30,
-        UselessAngleOffset = 45;
-    private const float MaxDistanceMultiplier = 0.7f;
-
-    /// <summary>0.3 of the tangent of 70 degrees.</summary>
-    private const float HeightMultiplier = 0.824f;
+    private const float UselessAngleOffset = 45;
 
     /// <summary>The arc rises and falls with the view only this far, so that its end always points down and ahead.</summary>
     private const float MinTilt = -60,
         MaxTilt = 35;
-    private const float CastLengthMultiplier = 1.2f;
-    private const float CastRadius = 0.1f;
 
-    private static readonly Curve Profile = Curve.Smooth(
-        (0, 0),
-        (0.4f, 0.13f),
-        (0.7f, 0.07f),
-        (0.9f, -0.09f),
-        (1, -0.26f)
-    );
+    internal Transform _point = null!;
+    internal Transform _scaleObject = null!;
 
-    private LineRenderer _lr = null!;
-    private Transform _point = null!;
-    private Transform _scaleObject = null!;
-    private Vector3[] _arcPointListInWorld = [];
-    private Vector3 _endNormal;
+    /// <summary>Drawn in the component's own space.</summary>
+    internal LineRenderer _lr = null!;
     private float _velocity;
+
+    /// <summary>The arc's height over its length, from 0 to 1.</summary>
+    internal Curve _curve = Curve.Linear((0, 0), (1, 0));
+    internal int _lineRendererPointCount = 10;
+    internal float _maxObjectScale = 10;
+    private float _angle;
+    internal float _angleMin = 5;
+    internal float _angleMax = 80;
+    internal float _extraAngleAddition = 30;
+    internal float _angleMultiplier = 1.2f;
+    internal float _bestAngleForDistance = 30;
+    internal float _maxDistanceMultiplier = 0.7f;
+    internal float _heightMultiplier = 0.3f;
+    internal float _maxAngleForHeight = 70;
+    internal float _minAngleForHeight = -12;
+    public bool IsArchShooting;
+    private LayerMask _layerMask;
+    private RaycastHit _rayHit;
+    internal float _raycastLengthMultiplierWithDistance = 1.2f;
+    internal float _raycastSphereRadious = 0.3f;
+    private List<Vector3> _arcPointList = [];
+    private List<Vector3> _arcPointListInWorld = [];
+    private Vector3 _endNormal;
+    private float _cameraCrosshairHitDistanceEdited = float.PositiveInfinity;
 
     public static LaunchArchRenderer? Instance
     {
@@ -46,17 +49,12 @@ public sealed partial class LaunchArchRenderer : Component
         private set;
     }
 
-    /// <summary>The arc has been shown, and the next throw follows it.</summary>
-    public bool IsArchShooting { get; set; }
-
-    private List<Vector3> Points => _lr.Points;
-
     /// <param name="radius">Of the item's effect.</param>
     /// <param name="velocity">The reach of the throw: a level one lands about 0.7 of this many metres away.</param>
     public void EnableArch(float radius, float velocity)
     {
         _velocity = velocity;
-        _scaleObject.Object.SetActive(radius <= MaxDiscRadius);
+        _scaleObject.Object.SetActive(radius <= _maxObjectScale);
         _scaleObject.LocalScale = new Vector3(2 * radius);
         Show(true);
         IsArchShooting = true;
@@ -66,31 +64,52 @@ public sealed partial class LaunchArchRenderer : Component
     public void DisableArch()
     {
         Show(false);
-        _arcPointListInWorld = [.. Points.Select(Transform.TransformPoint)];
+        _arcPointListInWorld.Clear();
+        foreach (var point in _arcPointList)
+            _arcPointListInWorld.Add(Transform.TransformPoint(point));
+        Routine.StopOwnedBy(Object);
     }
 
     public Vector3[] GetPathInWorld()
     {
         IsArchShooting = false;
         DisableArch();
-        return _arcPointListInWorld;
+        return [.. _arcPointListInWorld];
     }
 
     public Vector3 GetEndNormal() => _endNormal;
 
     public void RenderArc()
     {
-        var pitch = GameConfig.LocalPlayerRotationPitch;
-        Trace(
-            Size(Num.Clamp(pitch * AngleMultiplier + ExtraAngle, AngleMin, AngleMax)),
-            slope: MathF.Tan(Num.Clamp(pitch, MinTilt, MaxTilt) * Num.Deg2Rad)
-        );
-        _point.SetPose(Transform.TransformPoint(Points[^1]), Quaternion.LookRotation(_endNormal));
+        // The crosshair's cast starts at the camera.
+        _cameraCrosshairHitDistanceEdited = GetInParent<FPSCrosshairController>() is { DoesHaveCenterHit: true } crosshair
+            ? CAMERA_DISTANCE_MULTIPLIER * crosshair.CenterOfScreenHit.Distance
+            : float.PositiveInfinity;
+        CalculateArcArray();
+        _lr.Points.Clear();
+        _lr.Points.AddRange(_arcPointList);
+        _point.SetPose(Transform.TransformPoint(_arcPointList[^1]), Quaternion.LookRotation(_endNormal));
+    }
+
+    /// <summary>A point of the arc at <paramref name="t"/> of its length: x ahead, y up. Aimed down at something near, the arc shrinks to a drop.</summary>
+    public Vector3 CalculatePoint(float t, float angle, float reach)
+    {
+        var f = MathF.Min(_maxDistanceMultiplier, 1 - MathF.Abs((_bestAngleForDistance - angle) / UselessAngleOffset));
+        var near = _cameraCrosshairHitDistanceEdited <= CURVE_DECREASE_START_CAMERA_DISTANCE && _angle <= _angleMin;
+        var nearness = _cameraCrosshairHitDistanceEdited / CURVE_DECREASE_START_CAMERA_DISTANCE;
+        var forward = f * reach * t * (near ? MathF.Pow(nearness, NearReachExponent) : 1);
+        var h = MathF.Abs(MathF.Tan((angle < _maxAngleForHeight ? _maxAngleForHeight : _minAngleForHeight) * Num.Deg2Rad));
+        var height = f * _heightMultiplier * _curve.Evaluate(t) * h * reach * (near ? nearness : 1);
+        return new Vector3(forward, height, 0);
     }
 
     protected override void OnCreate()
     {
         Instance = this;
+        (_arcPointList, _arcPointListInWorld) = (new(_lineRendererPointCount + 2), new(_lineRendererPointCount + 2));
+        Show(false);
+        _layerMask = RaycastSettings.Instance.LaunchArchMask;
+        Routine.StopOwnedBy(Object);
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
         EventManager.Subscribe<EventStartWeaponSwitch>(_ => DisableArch()).AddTo(this);
         EventManager
@@ -114,55 +133,48 @@ public sealed partial class LaunchArchRenderer : Component
         _point.Object.SetActive(shown);
     }
 
-    /// <summary>The length and height of the arc. Aimed down at something near, it shrinks to a drop.</summary>
-    private Vector2 Size(float angle)
+    private void CalculateArcArray()
     {
-        var reach =
-            _velocity * MathF.Min(MaxDistanceMultiplier, 1 - MathF.Abs((BestAngle - angle) / UselessAngleOffset));
-        var nearness =
-            angle <= AngleMin && GetInParent<FPSCrosshairController>() is { DoesHaveCenterHit: true } crosshair
-                ? MathF.Min(
-                    1,
-                    CAMERA_DISTANCE_MULTIPLIER
-                        * crosshair.CenterOfScreenHit.Distance
-                        / CURVE_DECREASE_START_CAMERA_DISTANCE
-                )
-                : 1;
-        return new Vector2(reach * MathF.Pow(nearness, NearReachExponent), reach * HeightMultiplier * nearness);
-    }
-
-    private void Trace(Vector2 size, float slope)
-    {
-        var mask = RaycastSettings.Instance.LaunchArchMask;
-        Points.Clear();
-        Points.Add(Vector3.Zero);
+        _arcPointList.Clear();
+        var pitch = GameConfig.LocalPlayerRotationPitch;
+        _angle = Num.Clamp(pitch * _angleMultiplier + _extraAngleAddition, _angleMin, _angleMax);
+        // The arc hangs on the view's yaw, and leans with the pitch within bounds, so that its end always finds the ground.
+        var slope = MathF.Tan(Num.Clamp(pitch, MinTilt, MaxTilt) * Num.Deg2Rad);
         var from = Transform.Position;
-        for (var i = 1; i <= Segments; i++)
+        for (var i = 0; i <= _lineRendererPointCount; i++)
         {
-            var t = (float)i / Segments;
-            var local = new Vector3(size.X * t, size.X * t * slope + size.Y * Profile.Evaluate(t), 0);
+            var t = (float)i / _lineRendererPointCount;
+            var local = CalculatePoint(t, _angle, _velocity);
+            local.Y += local.X * slope;
+            if (i == 0)
+            {
+                _arcPointList.Add(local);
+                from = Transform.TransformPoint(local);
+                continue;
+            }
             var to = Transform.TransformPoint(local);
-            var length = Vector3.Distance(from, to) * CastLengthMultiplier;
+            var length =
+                Vector3.Distance(_arcPointList[^1], local) * _raycastLengthMultiplierWithDistance;
             _endNormal = (to - from).Normalized;
             // A sphere passes over a wall that it starts on, so a ray makes sure.
             if (
-                Physics.SphereCast(from, CastRadius, _endNormal, out var hit, length, mask)
-                || Physics.Raycast(from, _endNormal, out hit, length, mask)
+                Physics.SphereCast(from, _raycastSphereRadious, _endNormal, out _rayHit, length, _layerMask)
+                || Physics.Raycast(from, _endNormal, out _rayHit, length, _layerMask)
             )
             {
-                EndAt(hit);
+                EndAt(_rayHit);
                 return;
             }
-            Points.Add(local);
+            _arcPointList.Add(local);
             from = to;
         }
-        if (Physics.Raycast(from, _endNormal, out var ground, mask: mask))
-            EndAt(ground);
+        if (Physics.Raycast(from, _endNormal, out _rayHit, mask: _layerMask))
+            EndAt(_rayHit);
     }
 
     private void EndAt(in RaycastHit hit)
     {
-        Points.Add(Transform.InverseTransformPoint(hit.Point));
+        _arcPointList.Add(Transform.InverseTransformPoint(hit.Point));
         _endNormal = hit.Normal;
     }
 }

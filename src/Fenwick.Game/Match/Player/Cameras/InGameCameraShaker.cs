@@ -3,8 +3,13 @@ namespace Fenwick.Game.Match.Player.Cameras;
 /// <summary>Shakes the first-person camera, which hangs below its object: one shake by curves at a time, and any number by noise.</summary>
 public sealed class InGameCameraShaker : Component
 {
+    private Transform _shakeTransform = null!;
+    private RoutineHandle _currentShake;
     private readonly List<(CameraShakeSettings Settings, float Start)> _rumbles = [];
-    private (CameraShakeSettings Settings, float Start, float Strength)? _currentShake;
+
+    /// <summary>Where the last curve shake left the camera; it stays there once the shake has ended.</summary>
+    private Vector3 _shakePosition,
+        _shakeAngles;
 
     public static InGameCameraShaker? Instance
     {
@@ -15,12 +20,10 @@ public sealed class InGameCameraShaker : Component
     /// <summary>Plays the asset's curves in place of those that are playing.</summary>
     public void Shake(CameraShakeSettings settings)
     {
-        if (settings.ShakeSystemType != ShakeSystemTypes.Old)
-            _currentShake = (
-                settings,
-                Clock.Time,
-                settings.ShakeStrength * Rng.Range(settings.RandomizeStrength.X, settings.RandomizeStrength.Y)
-            );
+        if (settings.ShakeSystemType == ShakeSystemTypes.Old)
+            return;
+        _currentShake.Stop();
+        _currentShake = Routine.Start(PlayShake(settings), owner: this);
     }
 
     /// <summary>Adds the asset's noise.</summary>
@@ -33,35 +36,19 @@ public sealed class InGameCameraShaker : Component
     public void StopShakes()
     {
         _rumbles.Clear();
-        _currentShake = null;
+        _currentShake.Stop();
+        (_shakePosition, _shakeAngles) = (Vector3.Zero, Vector3.Zero);
     }
 
     protected override void OnCreate()
     {
-        Instance = this;
+        (Instance, _shakeTransform) = (this, Transform);
         Forgotten.WhenDestroyed(this, () => Instance ??= null);
     }
 
     protected override void OnLateUpdate()
     {
-        Vector3 position = default,
-            angles = default;
-        if (_currentShake is var (shake, start, strength))
-        {
-            var t = Num.Clamp01((Clock.Time - start) / shake.ShakeDuration);
-            position =
-                new Vector3(
-                    shake.PositionShakeX.Evaluate(t),
-                    shake.PositionShakeY.Evaluate(t),
-                    shake.PositionShakeZ.Evaluate(t)
-                ) * strength;
-            angles =
-                new Vector3(
-                    shake.RotationShakeX.Evaluate(t),
-                    shake.RotationShakeY.Evaluate(t),
-                    shake.RotationShakeZ.Evaluate(t)
-                ) * strength;
-        }
+        var (position, angles) = (_shakePosition, _shakeAngles);
 
         _rumbles.RemoveAll(static rumble =>
             Clock.Time - rumble.Start >= rumble.Settings.FadeIn + rumble.Settings.FadeOut
@@ -79,6 +66,23 @@ public sealed class InGameCameraShaker : Component
             position += noise * rumble.PositionInfluence;
             angles += noise * rumble.RotationInfluence;
         }
-        (Transform.LocalPosition, Transform.LocalEulerAngles) = (position, angles);
+        (_shakeTransform.LocalPosition, _shakeTransform.LocalEulerAngles) = (position, angles);
+    }
+
+    private IEnumerable<Wait> PlayShake(CameraShakeSettings shake)
+    {
+        var (e, rate, end) = (0f, 1 / shake.ShakeDuration, Clock.Time + shake.ShakeDuration);
+        var strength = shake.ShakeStrength * Rng.Range(shake.RandomizeStrength.X, shake.RandomizeStrength.Y);
+        while (Clock.Time <= end)
+        {
+            yield return Wait.Frame;
+            _shakePosition =
+                new Vector3(shake.PositionShakeX.Evaluate(e), shake.PositionShakeY.Evaluate(e), shake.PositionShakeZ.Evaluate(e))
+                * strength;
+            _shakeAngles =
+                new Vector3(shake.RotationShakeX.Evaluate(e), shake.RotationShakeY.Evaluate(e), shake.RotationShakeZ.Evaluate(e))
+                * strength;
+            e += Clock.Delta * rate;
+        }
     }
 }

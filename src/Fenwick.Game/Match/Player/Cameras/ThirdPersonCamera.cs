@@ -3,12 +3,14 @@ namespace Fenwick.Game.Match.Player.Cameras;
 /// <summary>A developer's camera over the shoulder, which takes the place of the first-person one.</summary>
 public sealed class ThirdPersonCamera : Component, IShootDirectionCalculator
 {
-    public Camera Camera { get; private set; } = null!;
-    public Transform PlayerMainCameraTransform => Transform;
-    public Vector3 GetCalculatedShootDirection => Transform.Forward;
-    public Vector3 GetCalculatedShootDirectionUp => Transform.Up;
-    public Vector3 GetCalculatedShootDirectionRight => Transform.Right;
-    public Vector3 GetCalculatedShootStartPosition => Transform.Position;
+    private Transform _playerMainCameraTransform = null!;
+    public Camera Camera = null!;
+
+    public Transform PlayerMainCameraTransform => _playerMainCameraTransform;
+    public Vector3 GetCalculatedShootDirection => _playerMainCameraTransform.Forward;
+    public Vector3 GetCalculatedShootDirectionUp => _playerMainCameraTransform.Up;
+    public Vector3 GetCalculatedShootDirectionRight => _playerMainCameraTransform.Right;
+    public Vector3 GetCalculatedShootStartPosition => _playerMainCameraTransform.Position;
 
     /// <summary>Hides the controller's own camera, and makes it look, aim and shoot through the new one.</summary>
     public static ThirdPersonCamera TakeOver(FPSControllerVadedu controller)
@@ -18,7 +20,7 @@ public sealed class ThirdPersonCamera : Component, IShootDirectionCalculator
             made =>
             {
                 made.Object.Tag = Camera.MainTag;
-                made.Camera = made.Object.Add<Camera>();
+                (made.Camera, made._playerMainCameraTransform) = (made.Object.Add<Camera>(), made.Transform);
                 made.Object.Add<ActiveCameraChanger>();
             },
             controller.Camera.Transform.Parent

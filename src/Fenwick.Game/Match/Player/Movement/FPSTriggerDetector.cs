@@ -3,25 +3,29 @@ namespace Fenwick.Game.Match.Player.Movement;
 /// <summary>Knows which ladders, smoke clouds and bomb areas the local player is in, and offers the buttons that go with them.</summary>
 public sealed class FPSTriggerDetector : Component, IPlayerStatsObject, ITriggerDetector
 {
-    private IDisposable? _weaponsAdded;
-
-    public PlayerStats Stats { get; private set; } = null!;
-    public TriggerMono? Ladder { get; set; }
+    public TriggerMono? Ladder;
+    public readonly List<TriggerMono> SmokeList = [];
 
     /// <summary>The ladder that the player let go of without leaving its volume.</summary>
-    public TriggerMono? CachedLadder { get; set; }
-    public List<TriggerMono> SmokeList { get; } = [];
-    public bool PlantOrDefuseButtonWillBeActivated { get; set; }
+    public TriggerMono? CachedLadder;
+    public PlayerStats Stats = null!;
+    public bool PlantOrDefuseButtonWillBeActivated;
+
+    /// <summary>Cleared at every spawn of the player.</summary>
+    public bool IsTriggered;
+    private CompositeDisposable _compositeDisposable = new();
 
     public void InitializeStats(PlayerStats stats)
     {
         Stats = stats;
-        _weaponsAdded?.Dispose();
-        _weaponsAdded = stats.Inventory.OnWeaponAddedToInventory.Subscribe(weapon =>
-        {
-            if (weapon.WeaponId == Marrow_Library.IND_C4 && PlantOrDefuseButtonWillBeActivated)
-                ControllerCanvas.Instance?.PlantButton.SetActive(true);
-        });
+        _compositeDisposable.Dispose();
+        _compositeDisposable = new(
+            stats.Inventory.OnWeaponAddedToInventory.Subscribe(weapon =>
+            {
+                if (weapon.WeaponId == Marrow_Library.IND_C4 && PlantOrDefuseButtonWillBeActivated)
+                    ControllerCanvas.Instance?.PlantButton.SetActive(true);
+            })
+        );
     }
 
     public void OnTriggerDetection(TriggerMono volume)
@@ -50,11 +54,11 @@ public sealed class FPSTriggerDetector : Component, IPlayerStatsObject, ITrigger
                 if (spawn.PlayerSpawnData.PlayerID != Stats?.PlayerId)
                     return;
                 Ladder = CachedLadder = null;
-                PlantOrDefuseButtonWillBeActivated = false;
+                (PlantOrDefuseButtonWillBeActivated, IsTriggered) = (false, false);
             })
             .AddTo(this);
 
-    protected override void OnDestroy() => _weaponsAdded?.Dispose();
+    protected override void OnDestroy() => _compositeDisposable.Dispose();
 
     private void Report(TriggerMono volume, bool inside)
     {
