@@ -22,7 +22,12 @@ public sealed partial class LaunchArchRenderer
                 arc.Transform.LocalPosition = Hand;
                 arc.Transform.LocalRotation = Quaternion.FromTo(Vector3.Right, Vector3.Forward);
                 // A smooth line, a lower lob for a flick of the view, and a thin probe that slips past door frames.
-                (arc._curve, arc._lineRendererPointCount, arc._angleMax, arc._angleMultiplier) = (Profile, 24, 65, 0.5f);
+                (arc._curve, arc._lineRendererPointCount, arc._angleMax, arc._angleMultiplier) = (
+                    Profile,
+                    24,
+                    65,
+                    0.5f
+                );
                 arc._raycastSphereRadious = 0.1f;
                 arc._lr = arc.Object.Add<LineRenderer>(line =>
                 {

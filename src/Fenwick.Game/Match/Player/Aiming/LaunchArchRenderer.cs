@@ -82,7 +82,8 @@ public sealed partial class LaunchArchRenderer : Component
     public void RenderArc()
     {
         // The crosshair's cast starts at the camera.
-        _cameraCrosshairHitDistanceEdited = GetInParent<FPSCrosshairController>() is { DoesHaveCenterHit: true } crosshair
+        _cameraCrosshairHitDistanceEdited = GetInParent<FPSCrosshairController>()
+            is { DoesHaveCenterHit: true } crosshair
             ? CAMERA_DISTANCE_MULTIPLIER * crosshair.CenterOfScreenHit.Distance
             : float.PositiveInfinity;
         CalculateArcArray();
@@ -98,7 +99,9 @@ public sealed partial class LaunchArchRenderer : Component
         var near = _cameraCrosshairHitDistanceEdited <= CURVE_DECREASE_START_CAMERA_DISTANCE && _angle <= _angleMin;
         var nearness = _cameraCrosshairHitDistanceEdited / CURVE_DECREASE_START_CAMERA_DISTANCE;
         var forward = f * reach * t * (near ? MathF.Pow(nearness, NearReachExponent) : 1);
-        var h = MathF.Abs(MathF.Tan((angle < _maxAngleForHeight ? _maxAngleForHeight : _minAngleForHeight) * Num.Deg2Rad));
+        var h = MathF.Abs(
+            MathF.Tan((angle < _maxAngleForHeight ? _maxAngleForHeight : _minAngleForHeight) * Num.Deg2Rad)
+        );
         var height = f * _heightMultiplier * _curve.Evaluate(t) * h * reach * (near ? nearness : 1);
         return new Vector3(forward, height, 0);
     }
@@ -153,8 +156,7 @@ public sealed partial class LaunchArchRenderer : Component
                 continue;
             }
             var to = Transform.TransformPoint(local);
-            var length =
-                Vector3.Distance(_arcPointList[^1], local) * _raycastLengthMultiplierWithDistance;
+            var length = Vector3.Distance(_arcPointList[^1], local) * _raycastLengthMultiplierWithDistance;
             _endNormal = (to - from).Normalized;
             // A sphere passes over a wall that it starts on, so a ray makes sure.
             if (

@@ -77,11 +77,17 @@ public sealed class InGameCameraShaker : Component
         {
             yield return Wait.Frame;
             _shakePosition =
-                new Vector3(shake.PositionShakeX.Evaluate(e), shake.PositionShakeY.Evaluate(e), shake.PositionShakeZ.Evaluate(e))
-                * strength;
+                new Vector3(
+                    shake.PositionShakeX.Evaluate(e),
+                    shake.PositionShakeY.Evaluate(e),
+                    shake.PositionShakeZ.Evaluate(e)
+                ) * strength;
             _shakeAngles =
-                new Vector3(shake.RotationShakeX.Evaluate(e), shake.RotationShakeY.Evaluate(e), shake.RotationShakeZ.Evaluate(e))
-                * strength;
+                new Vector3(
+                    shake.RotationShakeX.Evaluate(e),
+                    shake.RotationShakeY.Evaluate(e),
+                    shake.RotationShakeZ.Evaluate(e)
+                ) * strength;
             e += Clock.Delta * rate;
         }
     }
