@@ -26,8 +26,8 @@ public sealed class EventMilestoneCollected : CustomEvent
 /// <summary>The season's pass or its points have changed.</summary>
 public sealed class EventMilestonePassUpdate : CustomEvent
 {
-    public PassUpdateTypes PassUpdateType { get; private set; }
-    public SeperatorPanelState SeperatorPanelUpdateState { get; private set; }
+    public PassUpdateTypes PassUpdateType;
+    public SeperatorPanelState SeperatorPanelUpdateState;
 
     public static EventMilestonePassUpdate Create(
         SeperatorPanelState seperatorPanelUpdateState,

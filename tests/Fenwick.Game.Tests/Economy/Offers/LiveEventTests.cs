@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace Fenwick.Game.Tests.Economy.Offers;
+
+public sealed class LiveEventTests : ItemTest
+{
+    private static MonetizationSettings Offers => MonetizationSettings.Instance;
+    private static DateTime Now => PlayfabDataManager.Instance.CurrentPlayfabServerTime;
+
+    /// <summary>A pack of every day that a player meets once he has 100 kills, and keeps till the day is out.</summary>
+    private static LiveOfferData Spring() =>
+        new()
+        {
+            EventName = "Spring",
+            PopupName = "Spring",
+            BundleId = "spring_pack",
+            PopupType = MonetizationOfferPopupTypes.Classic_Bundle_Currency,
+            StartDate = Now.AddYears(-1),
+            EndDate = Now.AddYears(1),
+            LoopDays = [0, 1, 2, 3, 4, 5, 6],
+            OnboardArray =
+            [
+                new() { OnboardName = MonetizationSettings.ActivationRule },
+                new()
+                {
+                    OnboardName = "player_statistic",
+                    IntValue = 100,
+                    StringValue = "Kill,BiggerEqual",
+                },
+            ],
+        };
+
+    /// <summary>A start of the game: the document read anew and its live offers made.</summary>
+    private static PopupDataHandler? Start(int kills)
+    {
+        PlayfabLocalLayer.Instance.TotalKillCount = kills;
+        Offers.AvailableRuntimeLiveOffers.Clear();
+        Offers.SetMonetizationSettings(new() { LiveOfferArray = [Spring()] });
+        Offers.GenerateLiveOffers();
+        return Offers.AvailableRuntimeLiveOffers.SingleOrDefault();
+    }
+
+    [Fact]
+    public void A_live_offer_first_needs_every_rule_and_once_activated_only_those_before_its_activation()
+    {
+        Assert.Null(Start(kills: 50));
+
+        var first = Assert.IsType<PopupDataHandler>(Start(kills: 150));
+        var day = Now.Date.ToFileTimeUtc();
+        Assert.Equal($"Spring_{day}_spring_pack", first.PopupData.LiveEventOneTimePurchaseId);
+        Assert.Equal("spring_pack", Prefs.Plain.GetString($"Spring_{day}ActivatedOfferLiveEventPopup"));
+        Assert.Equal(
+            Now.Date.AddDays(1).ToFileTimeUtc().ToString(CultureInfo.InvariantCulture),
+            Prefs.Plain.GetString($"Spring_{day}ActivatedOfferLiveEventPopupEndTime")
+        );
+        Assert.Contains(first.PopupData.OnBoardCheckBases!, rule => rule?.Name == "player_statistic");
+
+        // The kills no longer count: the day's pack is held, and made without the rule after its activation.
+        var again = Assert.IsType<PopupDataHandler>(Start(kills: 50));
+        Assert.Equal(
+            ["can_buy_item", MonetizationSettings.ActivationRule, "timer_check"],
+            again.PopupData.OnBoardCheckBases!.Select(rule => rule?.Name)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, false, 2)]
+    [InlineData(2, true, 0)]
+    [InlineData(1, true, 2)]
+    public void The_ticket_choice_wraps_both_ways(int index, bool next, int then)
+    {
+        Offers.LiveEventData.TicketUsageList = [1, 3, 5];
+        Offers.SelectedTicketUsageIndex = index;
+        if (next)
+            Offers.NextTicketUsage();
+        else
+            Offers.PreviousTicketUsage();
+        Assert.Equal(
+            (then, Offers.LiveEventData.TicketUsageList[then]),
+            (Offers.SelectedTicketUsageIndex, Offers.GetCurrentTicketUsage)
+        );
+    }
+
+    [Fact]
+    public void Without_a_pass_offer_whose_rules_hold_the_first_is_sold_and_no_time_is_noted()
+    {
+        OfferOnboardData Never() =>
+            new()
+            {
+                OnboardName = "player_statistic",
+                IntValue = 1,
+                StringValue = "Kill,BiggerEqual",
+            };
+        Offers.LiveEventData.BattlePassOfferDataArray =
+        [
+            new("first", "first elite", 2, [Never()]),
+            new("second", "second elite", 3, [Never()]),
+        ];
+        PlayfabLocalLayer.Instance.TotalKillCount = 0;
+        Offers.UpdateBattlePassOfferData();
+        Assert.Equal("first", Offers.BattlePassOfferData?.BattlePassProductID);
+        Assert.False(Prefs.Plain.HasKey(Offers.Counter_Check));
+
+        Offers.LiveEventData.BattlePassOfferDataArray =
+        [
+            new("first", "first elite", 2, [Never()]),
+            new("second", "second elite", 3, []),
+        ];
+        Offers.UpdateBattlePassOfferData();
+        Assert.Equal("second", Offers.BattlePassOfferData?.BattlePassProductID);
+        Assert.Equal(Now.ToString(CultureInfo.InvariantCulture), Prefs.Plain.GetString(Offers.Counter_Check));
+    }
+}
