@@ -24,7 +24,7 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         {
             item.AddModel(null);
             item.LiveThrough("clone");
-            item.InfoTransform = item.Object.Child("Info", Vector3.Up * 2.1f).Transform;
+            item._infoTransform = item.Object.Child("Info", Vector3.Up * 2.1f).Transform;
             item._navMeshAgent = item.Object.Add<NavAgent>(agent => (agent.Enabled, agent.AngularSpeed) = (false, 0));
         }
     );
@@ -68,7 +68,7 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         base.OnInitialized(item, controller);
         TrackAllEnemies();
         // Its tag would give it away.
-        IsActive = !ThrowerStats.IsEnemyToLocalPlayer;
+        _isThrowableInfoActive = !ThrowerStats.IsEnemyToLocalPlayer;
         CloneStats = PlayerStatManager.Instance.Create(
             ThrowerStats.GetCloneAbilityId(),
             ThrowerStats.PlayfabData,

@@ -8,12 +8,10 @@ public sealed class ThrowPlayerInGameDroneTurretRocketInventoryWeaponView
         "rocket",
         item =>
         {
-            item._animatedTransform = item.AddModel("gadget/rocket")
-                .Add<AnimatedTransform>(weave =>
-                    weave.AnimatedTransformDataArray = [Bow(0, 0.7f), Bow(-0.7f, 0.2f), Bow(0.7f, 0.2f)]
-                );
+            var model = item.AddModel("gadget/rocket").Transform;
+            item._animatedTransform = AnimatedTransform.AddTo(item.Object, model, Weaves);
             item.AddFlight(0.08f, "tracer/rocket");
-            item._enableOnThrow[0].Transform.SetParent(item._animatedTransform.Transform, keepWorldPose: false);
+            item._enableOnThrow[0].Transform.SetParent(model, keepWorldPose: false);
             (item._triggerVolume, item._useHitNormalForExplosion, item._defaultVFXData) = (
                 new Bounds(Vector3.Zero, Vector3.One),
                 true,
@@ -21,6 +19,10 @@ public sealed class ThrowPlayerInGameDroneTurretRocketInventoryWeaponView
             );
         }
     );
+
+    /// <summary>Up and over, or out to either side.</summary>
+    private static AnimatedTransformDataScriptable Weaves =>
+        field ??= new() { AnimatedTransformDataArray = [Bow(0, 0.7f), Bow(-0.7f, 0.2f), Bow(0.7f, 0.2f)] };
 
     private AnimatedTransform _animatedTransform = null!;
 

@@ -6,7 +6,6 @@ namespace Fenwick.Game.Match.Gadgets.Devices;
 public sealed class ThrowPlayerInGameTurretInventoryWeaponView : SentryView
 {
     public const float SHOOTING_ANGLE = 30;
-    private const float ActivationDelay = 1;
     private const float AcquiringShareOfRange = 0.8f;
     private const float GunHeight = 0.8f;
 
@@ -15,9 +14,10 @@ public sealed class ThrowPlayerInGameTurretInventoryWeaponView : SentryView
         item =>
         {
             var model = item.AddModel("gadget/turret").Get<GadgetModel>()!;
-            (item._animator, item._muzzleFlashParent, item._healthMaterialMeshArray) = (
+            (item._animator, item._muzzleFlashParent, item._bulletEjectParnet, item._healthMaterialMeshArray) = (
                 model.Animator!,
                 model.Muzzle!,
+                item.Transform,
                 item.WeaponView.Renderers
             );
             item.AddHitBox(new(0, 0.5f, 0), new(0.55f, 1, 0.55f));
@@ -25,67 +25,85 @@ public sealed class ThrowPlayerInGameTurretInventoryWeaponView : SentryView
         }
     );
 
+    private float _activationDelay = 1;
+    private Vector3 _vectorUP = Vector3.Up;
+    private RenderViewDataScriptableObject _bulletEjectVFXData = EffectCatalog.Of("casing");
+    private Transform _bulletEjectParnet = null!;
+    private AudioComponent _consTurretShootSound = AudioComponent.Of("gadget/turret/shoot");
+    private float _currentRotationX;
+    private Quaternion _lerpedQuaternion = Quaternion.Identity;
+    private bool _activated;
     private float _activationTime = float.PositiveInfinity;
-    private float _currentRotationX,
-        _currentRotationY;
 
+    /// <summary>Where the gun's head turns, and what its sight starts from.</summary>
     private Vector3 Pivot => Transform.Position + Vector3.Up * GunHeight;
 
     public override float GetVFXDuration() => LevelDuration;
 
-    /// <summary>Every client shows the shot and finds its hits; only the controlling one makes damage of them.</summary>
+    /// <summary>
+    /// Every client shows the shot and finds its hits; only the controlling one makes damage of them. The holder calls
+    /// it at every frame of aim, and each client's own gate lets through one shot in each fire delay.
+    /// </summary>
     [Rpc(From = RpcParty.Authority)]
     public void Rpc_Shoot()
     {
-        if (Dispatch() || !IsLive)
+        if (Dispatch() || !IsLive || Clock.Time < _nextFireTime)
             return;
+        _nextFireTime = Clock.Time + FireDelay;
         ShowShot();
         var (muzzle, direction) = (_muzzleFlashParent.Position, _muzzleFlashParent.Forward);
-        EffectCatalog.PlayOnce(EffectCatalog.Of("casing"), Pivot, Quaternion.LookRotation(_muzzleFlashParent.Right));
-        PlayHere("gadget/turret/shoot");
-        EventManager.Send(
-            EventPlayerShoot.Create(
-                new ShootData(
-                    OwnerId,
-                    ThrowerStats.PlayerTeamValue,
-                    TargetInventoryObject,
-                    muzzle,
-                    leaveBulletTrace: true,
-                    muzzle,
-                    [direction],
-                    TargetInventoryObject.LevelData.Range,
-                    isLocal: true,
-                    leaveDecal: true,
-                    direction,
-                    abilityToControl: CanControl,
-                    bypassPhysicalBullet: false
-                )
-                {
-                    IsShootEffectLocal = false,
-                }
-            )
-        );
+        EffectCatalog.PlayOnce(_bulletEjectVFXData, Pivot, Quaternion.LookRotation(_bulletEjectParnet.Right));
+        var shot = new ShootData(
+            OwnerId,
+            ThrowerStats.PlayerTeamValue,
+            TargetInventoryObject,
+            muzzle,
+            leaveBulletTrace: true,
+            muzzle,
+            [direction],
+            TargetInventoryObject.LevelData.Range,
+            isLocal: true,
+            leaveDecal: true,
+            direction,
+            abilityToControl: CanControl,
+            bypassPhysicalBullet: false
+        )
+        {
+            IsShootEffectLocal = false,
+        };
+        EventManager.Send(EventPlayerShoot.Create(shot));
+        SoundSettings.Instance?.PlaySound(_consTurretShootSound, Transform.Position);
     }
 
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {
+        _activationTime = float.PositiveInfinity;
         base.OnInitialized(item, controller);
+        _activated = false;
         if (HasAuthority)
             NetworkRotationY = Transform.EulerAngles.Y + 180;
         // The body stays square to the world, so the head starts out facing where the owner did.
         Transform.Rotation = Quaternion.Identity;
-        _currentRotationY = NetworkRotationY;
+        _lerpedQuaternion = Quaternion.Euler(0, NetworkRotationY, 0);
         TurnHead();
     }
 
-    protected override void OnStartAnimationCompleted() => _activationTime = Clock.Time + ActivationDelay;
+    protected override void StartRemoteNetworkService()
+    {
+        base.StartRemoteNetworkService();
+        _activated = false;
+    }
+
+    protected override void OnStartAnimationCompleted() => _activationTime = Clock.Time + _activationDelay;
 
     protected override void PlayExplodeVFX(ConsumableItemExplosionTypes type)
     {
         base.PlayExplodeVFX(type);
+        (_activated, _activationTime) = (false, float.PositiveInfinity);
         VibrationSettings.Instance?.Vibrate("LocalPlayerAbilityTurretExplode");
     }
 
+    /// <summary>One who walks out of reach while in sight stays the target.</summary>
     protected override void SendRaycastToTarget(AimAssistTarget target)
     {
         var inReach =
@@ -98,48 +116,58 @@ public sealed class ThrowPlayerInGameTurretInventoryWeaponView : SentryView
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!IsLive || Clock.Time <= _activationTime)
+        if (!IsLive)
             return;
-        if (HasAuthority)
-            Aim();
+        if (!_activated)
+        {
+            if (Clock.Time <= _activationTime)
+                return;
+            _activated = true;
+        }
+        if (HasAuthority && !Aim())
+            return;
         TurnHead();
         Transform.Rotation = Quaternion.LerpClamped(
             Transform.Rotation,
             Quaternion.Identity,
-            Clock.Delta * RotationSpeed
+            Clock.Delta * _rotationSpeed
         );
     }
 
-    private void Aim()
+    /// <summary>False when the enemy in sight has died, which ends the frame.</summary>
+    private bool Aim()
     {
-        if (Enemy is not { } enemy)
+        if (_enemyInSight && _currentEnemyInSight is { } enemy)
         {
-            Sweep();
-            return;
+            if (!IsWorthAttacking(enemy))
+            {
+                ClearEnemyInSight();
+                return false;
+            }
+            var angles = Quaternion
+                .LookRotation(_muzzleFlashParent.Position - enemy.Spine.Position, _vectorUP)
+                .EulerAngles;
+            (NetworkRotationX, NetworkRotationY) = (angles.X > 180 ? angles.X - 360 : angles.X, angles.Y);
+            // Folded round the circle: a head at 359 degrees that is to turn to 1 is on target.
+            if (
+                MathF.Abs(Num.DeltaAngle(_lerpedQuaternion.EulerAngles.Y, NetworkRotationY)) <= SHOOTING_ANGLE
+                && MathF.Abs(_currentRotationX - NetworkRotationX) <= SHOOTING_ANGLE
+            )
+                Rpc_Shoot();
         }
-        var angles = Quaternion.LookRotation(Pivot - enemy.Spine.Position).EulerAngles;
-        (NetworkRotationX, NetworkRotationY) = (Num.DeltaAngle(0, angles.X), angles.Y);
-        if (
-            Clock.Time < _nextFireTime
-            || MathF.Abs(Num.DeltaAngle(_currentRotationY, NetworkRotationY)) > SHOOTING_ANGLE
-            || MathF.Abs(_currentRotationX - NetworkRotationX) > SHOOTING_ANGLE
-        )
-            return;
-        _nextFireTime = Clock.Time + FireDelay;
-        Rpc_Shoot();
+        else
+            Sweep();
+        return true;
     }
 
     private void TurnHead()
     {
         if (!float.IsFinite(NetworkRotationX + NetworkRotationY))
             return;
-        var share = Num.Clamp01(Clock.Delta * RotationSpeed);
+        var share = Clock.Delta * _rotationSpeed;
         _currentRotationX = Num.Lerp(_currentRotationX, NetworkRotationX, share);
-        _currentRotationY = Num.Repeat(
-            _currentRotationY + Num.DeltaAngle(_currentRotationY, NetworkRotationY) * share,
-            360
-        );
+        _lerpedQuaternion = Quaternion.LerpClamped(_lerpedQuaternion, Quaternion.Euler(0, NetworkRotationY, 0), share);
         _animator.SetFloat("aim_vertical", _currentRotationX);
-        _animator.SetFloat("aim_horizontal", _currentRotationY);
+        _animator.SetFloat("aim_horizontal", _lerpedQuaternion.EulerAngles.Y);
     }
 }

@@ -9,12 +9,11 @@ public sealed class ThrowPlayerInGameInvisibilityInventoryWeaponView : WornGadge
         {
             item.AddModel(null);
             item.LiveThrough("cloak");
+            item._targetMaterial = GadgetLooks.Cloak;
         }
     );
 
     private AimAssistTarget? _hidden;
-
-    protected override Material TargetMaterial => GadgetLooks.Cloak;
 
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {

@@ -9,8 +9,7 @@ public sealed class ThrowPlayerInGameRageInventoryWeaponView : WornGadgetView
         {
             item.AddModel(null);
             item.LiveThrough("rage");
+            item._targetMaterial = GadgetLooks.Rage;
         }
     );
-
-    protected override Material TargetMaterial => GadgetLooks.Rage;
 }

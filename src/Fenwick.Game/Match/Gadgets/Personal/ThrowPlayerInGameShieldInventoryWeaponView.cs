@@ -9,29 +9,47 @@ public sealed class ThrowPlayerInGameShieldInventoryWeaponView
         item => item.Assemble()
     );
 
+    private Transform? _ownerTransform;
+
     protected override bool FollowsOwner => true;
 
     public override float GetVFXDuration() => LevelDuration;
 
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {
-        PutToGround();
+        _ownerTransform = OwnerBody;
+        Follow();
         base.OnInitialized(item, controller);
         // Its owner has the bar below his line of fire.
-        InfoTransform.LocalPosition = new(0, ThrowerStats.IsLocal ? 1.05f : 0.5f, GadgetLooks.ShieldRadius);
+        _infoTransform.LocalPosition = new(0, ThrowerStats.IsLocal ? 1.05f : 0.5f, GadgetLooks.ShieldRadius);
     }
 
     protected override void PutToGround()
     {
-        if (OwnerBody is { } owner)
-            Transform.SetPose(owner.Position, Quaternion.Euler(0, owner.EulerAngles.Y, 0));
+        base.PutToGround();
+        if (_ownerTransform is not { } owner)
+            return;
+        Transform.Rotation = _explosionRotation = Quaternion.Euler(0, owner.EulerAngles.Y, 0);
+        FreezeMovement();
     }
 
     // Late, or it would trail a frame behind the owner's view.
     protected override void OnAfterLayout()
     {
         if (IsLive && !ThrowerStats.IsDead)
-            PutToGround();
+            Follow();
+    }
+
+    /// <summary>Stands where its owner stands, turned only as far as he has turned about the vertical.</summary>
+    private void Follow()
+    {
+        // One who joined late may meet the shield before its owner's body.
+        if (!_ownerTransform.Exists() && (_ownerTransform = OwnerBody) is null)
+            return;
+        Transform.SetPose(
+            _ownerTransform.Position,
+            _explosionRotation = Quaternion.Euler(0, _ownerTransform.EulerAngles.Y, 0)
+        );
     }
 
     private void Assemble()
@@ -48,14 +66,14 @@ public sealed class ThrowPlayerInGameShieldInventoryWeaponView
             [own.Object, enemy.Object],
             [own, enemy]
         );
-        InfoTransform = Object.Child("Info").Transform;
+        _infoTransform = Object.Child("Info").Transform;
         foreach (var pane in GadgetLooks.ShieldPanes)
         {
             AddHitBox(
                 new(0, GadgetLooks.ShieldHeight / 2, GadgetLooks.ShieldRadius),
                 new(GadgetLooks.ShieldPaneWidth, GadgetLooks.ShieldHeight, 0.05f)
             );
-            Triggers[^1].Transform.LocalEulerAngles = new(0, pane * GadgetLooks.ShieldPaneDegrees, 0);
+            _triggers[^1].Transform.LocalEulerAngles = new(0, pane * GadgetLooks.ShieldPaneDegrees, 0);
         }
     }
 }

@@ -3,12 +3,12 @@ namespace Fenwick.Game.Match.Gadgets.Personal;
 /// <summary>An effect that stays on its user and changes how he and his weapon look, until its time is up or he dies.</summary>
 public abstract class WornGadgetView : AbstractThrowPlayerInGameExplosiveInventoryWeaponView
 {
-    private const float MaterialSetInterval = 0.2f;
     private readonly HashSet<RenderViewMono> _dressed = [];
+    protected Material _targetMaterial = null!;
+    protected float _materialSetInterval = 0.2f;
     private float _lastMaterialSetTime = float.NegativeInfinity;
 
     protected override bool FollowsOwner => true;
-    protected abstract Material TargetMaterial { get; }
     protected AimAssistTarget? Holder => AimAssistInGameSettings.Instance?.FindAimAssistTarget(OwnerId);
 
     public override float GetVFXDuration() => LevelDuration;
@@ -31,12 +31,15 @@ public abstract class WornGadgetView : AbstractThrowPlayerInGameExplosiveInvento
         if (!_localInitialized || !IsSpawned)
             return;
         Follow();
-        if (Clock.Time - _lastMaterialSetTime < MaterialSetInterval)
+        if (Clock.Time - _lastMaterialSetTime < _materialSetInterval)
             return;
-        _lastMaterialSetTime = Clock.Time;
-        if (ThrowerStats.IsDead)
+        if (ThrowerStats.IsDead && !_isExplosionSent)
+        {
             SendExplode(ConsumableItemExplosionTypes.Kill);
-        else if (
+            return;
+        }
+        _lastMaterialSetTime = Clock.Time;
+        if (
             ThrowerStats.Inventory.InventoryController?.EquippedWeaponView is
             { LatestAppliedRenderViewData: not null } weapon
         )
@@ -54,7 +57,7 @@ public abstract class WornGadgetView : AbstractThrowPlayerInGameExplosiveInvento
     private void Dress(RenderViewMono view)
     {
         _dressed.Add(view);
-        view.OverrideAndClearMaterial(TargetMaterial);
+        view.OverrideAndClearMaterial(_targetMaterial);
     }
 
     private void Follow() => Transform.SetPose(OwnerBody?.Position ?? Transform.Position, Quaternion.Identity);

@@ -14,8 +14,8 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
         var model = AddModel("gadget/bomb-car").Get<GadgetModel>()!;
         _carController = WheeledCar.AddTo(Object, wheelbase: 0.42f, wheelRadius: 0.11f);
         _carController.WheelModels = [.. model.Wheels];
-        Rigidbody = _carController.Body;
-        Rigidbody.IsKinematic = true;
+        _rigidbody = _carController.Body;
+        _rigidbody.IsKinematic = true;
         (_colliderArray, _layerGameObjectArray) = (
             [.. Object.GetAllInChildren<Collider>(includeInactive: true)],
             [Object]

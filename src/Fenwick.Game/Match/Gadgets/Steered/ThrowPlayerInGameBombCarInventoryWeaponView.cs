@@ -67,7 +67,7 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
         _carController.Enabled = CanControl;
         // Above the car, the tag would cover what its driver is heading for.
         if (ThrowerStats.IsLocal)
-            InfoTransform.LocalPosition = new(0, 0, -0.75f);
+            _infoTransform.LocalPosition = new(0, 0, -0.75f);
         var engine = AudioComponent.Of("gadget/car/loop");
         engine.Load();
         _carEngineSound = engine.EventDescription?.CreateInstance();

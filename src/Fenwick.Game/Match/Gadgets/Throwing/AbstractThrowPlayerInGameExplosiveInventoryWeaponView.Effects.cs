@@ -6,7 +6,7 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     /// <summary>Effects stand on their y axis, and an exploding item faces away from its surface.</summary>
     private static readonly Quaternion StandOnForward = Quaternion.Euler(90, 0, 0);
 
-    protected bool _hideMeshOnExplode = true,
+    protected bool _hideMeshOnExplode,
         _updateVFXPosition = true,
         _updateVFXRotation = true;
     protected bool _useVFXDurationInsteadOfPlayfab,
@@ -27,20 +27,22 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     {
         if (_hideMeshOnExplode)
             WeaponView.ChangeRendererActivity(false);
+        if (_defaultVFX is not { } effect)
+            ClearAndMoveToPool();
+        else
+        {
+            OwnersEffects.Add(effect);
+            if (!_startVFXSystemOnInitialized)
+                PlayExplodeVFXForNotPreInitialized(effect);
+            else if (type == ConsumableItemExplosionTypes.End)
+                effect.EndVFX(ClearAndMoveToPool);
+            else if (type == ConsumableItemExplosionTypes.Kill)
+                effect.KillVFX(ClearAndMoveToPool);
+            else
+                throw new ArgumentOutOfRangeException("consumableItemExplosionTypes", type, null);
+        }
         PlayExplodeVFXSound();
         EventManager.Send(EventGrenadeExplode.Create(this));
-        if (_defaultVFX is not { } effect)
-        {
-            ClearAndMoveToPool();
-            return;
-        }
-        OwnersEffects.Add(effect);
-        if (!_startVFXSystemOnInitialized)
-            PlayExplodeVFXForNotPreInitialized(effect);
-        else if (type == ConsumableItemExplosionTypes.End)
-            effect.EndVFX(ClearAndMoveToPool);
-        else
-            effect.KillVFX(ClearAndMoveToPool);
     }
 
     protected virtual void PlayExplodeVFXSound()
@@ -60,7 +62,14 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     }
 
     /// <summary>The effect that started at the set-up has run its time.</summary>
-    protected virtual void OnEffectTerminated() => SendExplode(ConsumableItemExplosionTypes.End);
+    protected virtual void OnEffectTerminated()
+    {
+        if (_isExploded)
+            return;
+        if (_defaultVFX is { } effect)
+            OwnersEffects.Remove(effect);
+        SendExplode(ConsumableItemExplosionTypes.End);
+    }
 
     protected override void OnDespawned()
     {
@@ -69,6 +78,18 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
         if (_defaultVFX is { } effect && effect.Exists() && effect.Transform.IsChildOf(Transform))
             effect.MoveToPool();
     }
+
+    /// <summary>The template of an item whose model is put away when it goes off.</summary>
+    protected static new NetTemplate TemplateOf<T>(string key, Action<T> fill)
+        where T : AbstractThrowPlayerInGameExplosiveInventoryWeaponView, new() =>
+        AbstractThrowPlayerInGameInventoryWeaponView.TemplateOf<T>(
+            key,
+            item =>
+            {
+                item._hideMeshOnExplode = true;
+                fill(item);
+            }
+        );
 
     /// <summary>Gives the item an effect that lasts as long as it does.</summary>
     protected void LiveThrough(string effect) =>
@@ -147,10 +168,11 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     {
         var level = TargetInventoryObject.LevelData;
         effect.Transform.SetParent(null);
-        effect.Transform.SetPose(
-            ExplodeTransform.Position,
-            _updateVFXRotation ? ExplodeTransform.Rotation * StandOnForward : Quaternion.Identity
-        );
+        if (_updateVFXPosition)
+            effect.Transform.Position = ExplodeTransform.Position;
+        effect.Transform.Rotation = _updateVFXRotation
+            ? ExplodeTransform.Rotation * StandOnForward
+            : Quaternion.Identity;
         effect.Transform.LocalScale = new(level.RangeWithModifiers(ThrowerStats) / level.Range);
         var run = RunOf(_useVFXDurationInsteadOfPlayfab ? GetVFXDuration() : LevelDuration);
         run.MoveToPoolAfterEndAnimation = true;

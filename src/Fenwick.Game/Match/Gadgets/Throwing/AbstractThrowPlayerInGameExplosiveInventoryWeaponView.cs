@@ -23,6 +23,8 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     protected bool _isExploded,
         _isExplosionSent;
     protected Quaternion _explosionRotation = Quaternion.LookRotation(Vector3.Up);
+    protected Ray _ray;
+    protected RaycastHit _rayHit;
     private readonly HashSet<AimAssistTarget> _insideTrigger = [];
     private RoutineHandle _enemyDetection,
         _stickyFuse;
@@ -55,7 +57,7 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
         FenwickNetworkManager.Instance?.ExplodeConsumableThrow(
             ExplodeTransform.Position,
             DamagePoint(),
-            Transform.Rotation,
+            _explosionRotation,
             TargetInventoryObject,
             ThrowableUniqueId,
             OwnerId,
@@ -97,11 +99,13 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
                 break;
             case RigidbodyTypes.Molotov:
                 PlayOnHitVFX();
+                FaceBlast(facing);
                 PutToGround();
                 SendExplode(ConsumableItemExplosionTypes.Kill);
                 break;
             case RigidbodyTypes.ExplodeOnHit:
                 PlayOnHitVFX();
+                FaceBlast(facing);
                 if (_useHitNormalForExplosion)
                     ExplodeTransform.SetPose(collision.Point, facing);
                 SendExplode(ConsumableItemExplosionTypes.Kill);
@@ -125,7 +129,12 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {
         base.OnInitialized(item, controller);
+        if (_hideMeshOnExplode)
+            WeaponView.ChangeRendererActivity(true);
+        _explosionRotation = Quaternion.LookRotation(Vector3.Up);
+        _enemyDetectionAimAssistTargetList.Clear();
         _collisionDetector?.Initialize(this);
+        (_isExploded, _isExplosionSent) = (false, false);
         foreach (var solid in _layerGameObjectArray)
             solid.Layer = ThrowerStats.IsEnemyToLocalPlayer
                 ? Marrow_Library.Layers.PhysicBasedBullet_EnemyTeam
@@ -143,6 +152,7 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
     {
         base.ThrowAI(force, endPosition);
         Arm(withFuse: true);
+        Switch(_enableOnThrow, true);
     }
 
     protected override void PathFinalized(Vector3 endNormal)
@@ -200,12 +210,22 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
         _enemyDetection = Routine.Start(DetectEnemies(), owner: Object);
     }
 
+    /// <summary>A laser check, from just above the item so that the floor it lies on never blocks it.</summary>
     protected virtual void SendRaycastToTarget(AimAssistTarget target)
     {
+        var from = ExplodeTransform.Position + Vector3.Up * BlastClearance;
+        _ray = new Ray(from, (target.TargetTransform.Position - from).Normalized);
         if (
             !target.IsDead
-            && Sees(ExplodeTransform.Position + Vector3.Up * BlastClearance, target, target.TargetTransform, BlastRange)
+            && Physics.Raycast(_ray, out _rayHit, mask: ShootingSettings.Instance.GetShootLayerMask(ThrowerStats))
+            && _rayHit.GetObjectProfile()?.GetBodyProfile()?.AimAssistTarget.PlayerID == target.PlayerID
         )
+            OnEnemyDetected(target, _rayHit.Distance);
+    }
+
+    protected virtual void OnEnemyDetected(AimAssistTarget target, float distance)
+    {
+        if (distance <= BlastRange)
             SendExplode(ConsumableItemExplosionTypes.Kill);
     }
 
@@ -333,11 +353,19 @@ public abstract partial class AbstractThrowPlayerInGameExplosiveInventoryWeaponV
         }
     }
 
+    private void FaceBlast(Quaternion contact)
+    {
+        if (_updateVFXRotation)
+            _explosionRotation = contact;
+    }
+
     private void Stick(Vector3 point, Vector3 normal, Transform? carrier)
     {
         _pathRoutine.Stop();
+        FreezeMovement();
         Pin();
         Transform.SetPose(point + normal.Normalized * STICKY_BOMB_PIVOT_MULTIPLIER, Quaternion.LookRotation(normal));
+        FaceBlast(Transform.Rotation);
         _stuckTo = carrier is null ? null : (carrier, carrier.InverseTransformPoint(Transform.Position));
         LightStickyFuse();
     }

@@ -5,8 +5,15 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
     : AbstractThrowPlayerInGameExplosiveInventoryWeaponView,
         IThrowableInfo
 {
+    protected RaycastTriggerMono[] _triggers = [];
+    protected Transform _infoTransform = null!;
+    protected bool _isThrowableInfoItemAlwaysActiveToLocalPlayer = true;
     protected Renderer[] _healthMaterialMeshArray = [];
+    protected bool _isThrowableInfoActive = true;
     private float _initialHealthAmount;
+    private bool _healthInitialized,
+        _healthMaterialMeshReference;
+    private IDisposable? _shootEffects;
 
     [Synced]
     public float CurrentNetworkHealth { get; set; }
@@ -14,10 +21,10 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
     public int Id => ThrowableUniqueId;
     public ReactiveProperty<float> CurrentHealth { get; } = new();
     public ReactiveProperty<float> CurrentHealthAmount { get; } = new();
-    public Transform InfoTransform { get; protected set; } = null!;
-    public bool IsActive { get; protected set; } = true;
-    public bool IsThrowableInfoItemAlwaysActiveToLocalPlayer { get; protected set; } = true;
-    public RaycastTriggerMono[] Triggers { get; private set; } = [];
+    public Transform InfoTransform => _infoTransform;
+    public bool IsActive => _isThrowableInfoActive;
+    public bool IsThrowableInfoItemAlwaysActiveToLocalPlayer => _isThrowableInfoItemAlwaysActiveToLocalPlayer;
+    public RaycastTriggerMono[] Triggers => _triggers;
 
     [Rpc(To = RpcParty.Authority)]
     public void Rpc_Damage(int amount)
@@ -28,12 +35,13 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
         UpdateHealthAmount();
     }
 
+    /// <summary>The share stays within 0 and 1, and is none for an item that was given no health.</summary>
     public void UpdateHealthAmount()
     {
         CurrentHealth.Value = CurrentNetworkHealth;
         CurrentHealthAmount.Value = Num.InverseLerp(0, _initialHealthAmount, CurrentNetworkHealth);
-        foreach (var renderer in _healthMaterialMeshArray)
-            renderer.Overrides.SetFloat(ShaderKeys.Health, CurrentHealthAmount.Value);
+        if (_healthMaterialMeshReference)
+            UpdateHealthMaterialMesh();
     }
 
     /// <summary>Adds a box that stops bullets but nothing else, with the health bar above it.</summary>
@@ -49,11 +57,25 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
                     nameof(MaterialTypes.Metal)
                 )
             );
-        (Triggers, _disableOnExplode) = (
-            [.. Triggers, RaycastTriggerMono.AddScenery(box)],
+        (_triggers, _disableOnExplode) = (
+            [.. _triggers, RaycastTriggerMono.AddScenery(box)],
             [.. _disableOnExplode, box.Object]
         );
-        InfoTransform ??= Object.Child("Info", centre + Vector3.Up * (size.Y / 2 + 0.25f)).Transform;
+        _infoTransform ??= Object.Child("Info", centre + Vector3.Up * (size.Y / 2 + 0.25f)).Transform;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _shootEffects = EventManager.Subscribe<EventPlayerShootEffect>(OnPlayerShootEffect);
+        _isThrowableInfoActive = true;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _shootEffects?.Dispose();
+        _shootEffects = null;
     }
 
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
@@ -62,15 +84,16 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
         _initialHealthAmount = item.LevelData.HealthStat.Value;
         if (HasAuthority)
             CurrentNetworkHealth = _initialHealthAmount;
+        _healthInitialized = true;
+        _healthMaterialMeshReference = _healthMaterialMeshArray.Length > 0;
         UpdateHealthAmount();
-        foreach (var trigger in Triggers)
+        foreach (var trigger in _triggers)
         {
             (trigger.OwnerTeam, trigger.OwnerPlayerID) = (ThrowerStats.PlayerTeamValue, OwnerId);
             trigger.Object.Layer = ThrowerStats.IsEnemyToLocalPlayer
                 ? Marrow_Library.Layers.RaycastTriggerDynamic_EnemyTeam
                 : Marrow_Library.Layers.RaycastTriggerDynamic_FriendTeam;
         }
-        EventManager.Subscribe<EventPlayerShootEffect>(OnPlayerShootEffect).AddTo(this);
     }
 
     protected override void OnUpdate()
@@ -80,14 +103,20 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
             return;
         if (CurrentHealth.Value != CurrentNetworkHealth)
             UpdateHealthAmount();
-        if (HasAuthority && CurrentNetworkHealth <= 0)
+        if (HasAuthority && _healthInitialized && CurrentNetworkHealth <= 0)
             SendExplode(ConsumableItemExplosionTypes.Kill);
     }
 
     protected override void PlayExplodeVFX(ConsumableItemExplosionTypes type)
     {
-        IsActive = false;
         base.PlayExplodeVFX(type);
+        _isThrowableInfoActive = false;
+    }
+
+    private void UpdateHealthMaterialMesh()
+    {
+        foreach (var renderer in _healthMaterialMeshArray)
+            renderer.Overrides.SetFloat(ShaderKeys.Health, CurrentHealthAmount.Value);
     }
 
     private void OnPlayerShootEffect(EventPlayerShootEffect shot)
@@ -95,7 +124,7 @@ public abstract class AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeapo
         if (!IsLive || !IsSpawned || !shot.ShootData.AbilityToControlDamage)
             return;
         foreach (var effect in shot.ShootEffectDataList)
-            if (effect.RaycastTrigger is { } hit && Triggers.Contains(hit))
+            if (effect.RaycastTrigger is { } hit && _triggers.Contains(hit))
                 Rpc_Damage((int)shot.ShootData.Weapon.LevelData.DamageStat.Value);
     }
 }

@@ -15,7 +15,7 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView
         var model = address is null ? new SceneObject("Model") : AssetLibrary.Instantiate(address);
         model.Transform.SetParent(Transform, keepWorldPose: false);
         model.Transform.LocalPosition = at;
-        WeaponView = model.Add<ThrownModel>(view =>
+        _weaponView = model.Add<ThrownModel>(view =>
         {
             view.RenderParentType = view.MaterialRenderParentType = RenderParentType.Throwable;
             view.Renderers = [.. model.GetAllInChildren<MeshRenderer>(includeInactive: true)];
@@ -26,7 +26,7 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView
     protected void AddBall(float radius)
     {
         _colliderArray = [Object.Add<SphereCollider>(ball => (ball.Radius, ball.Enabled) = (radius, false))];
-        Rigidbody = Object.Add<PhysicsBody>(body =>
+        _rigidbody = Object.Add<PhysicsBody>(body =>
             (body.Mass, body.IsKinematic, body.Bounciness, body.AngularDrag) = (ThrownMass, true, 0.3f, 8)
         );
     }

@@ -1,7 +1,7 @@
 namespace Fenwick.Game.Match.Gadgets.Throwing;
 
 /// <summary>An item that has left a player's hand. Its holder throws and moves it, and the others follow. One instance serves one throw.</summary>
-public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : NetBehaviour
+public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : NetBehaviour, ITriggerDetector
 {
     public const float FOLLOW_PATH_MOVING_SPEED = 12;
     public const float FOLLOW_PATH_NEXT_PATH_DISTANCE = 0.25f;
@@ -14,7 +14,24 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
         _enableOnThrow = [],
         _disableOnExplode = [];
     protected Collider[] _colliderArray = [];
+    protected TriggerDetectorMono? _triggerDetectorMono;
+    protected PhysicsBody? _rigidbody;
+    protected PlayerWeaponItemRenderViewMono _weaponView = null!;
+
+    // The holder's own copies, written into the synced state at every tick.
+    private bool _l_Initialized;
+    private int _l_ThrowableUniqueId;
+    private Vector3 _l_Force;
+    private int _l_OwnerId;
+    private int _l_weaponId;
+    private Vector3 _l_EndPosition;
+
     protected bool _localInitialized;
+    private bool _localMaterialSet;
+
+    /// <summary>Null until the item is set up on this client, as is <see cref="TargetInventoryObject"/>.</summary>
+    protected PlayerStats _throwerStats = null!;
+    protected AbstractPlayerInGameInventoryController _ownerController = null!;
     protected RoutineHandle _pathRoutine;
     private bool _isStill,
         _isCleared;
@@ -43,11 +60,10 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
     [Synced]
     public Snapshots<ThrownPose> Poses { get; } = new();
 
-    /// <summary>Null until the item is set up on this client, as is <see cref="TargetInventoryObject"/>.</summary>
-    public PlayerStats ThrowerStats { get; private set; } = null!;
+    public PlayerStats ThrowerStats => _throwerStats;
     public PlayerWeaponItem TargetInventoryObject { get; private set; } = null!;
-    public PlayerWeaponItemRenderViewMono WeaponView { get; private set; } = null!;
-    public PhysicsBody? Rigidbody { get; protected set; }
+    public PlayerWeaponItemRenderViewMono WeaponView => _weaponView;
+    public PhysicsBody? Rigidbody => _rigidbody;
     public virtual Transform ExplodeTransform => Transform;
 
     /// <summary>Every client places it by its own copy of the owner, so that it never lags behind him.</summary>
@@ -66,8 +82,12 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
     /// <summary>Called on the holder right after the spawn.</summary>
     public void Initialize(Vector3 force, int uniqueId, int ownerId, int weaponId, Vector3 endPosition)
     {
-        (WeaponId, Force, ThrowableUniqueId, OwnerId, EndPosition) = (weaponId, force, uniqueId, ownerId, endPosition);
-        TrySetUp();
+        WeaponId = _l_weaponId = weaponId;
+        Force = _l_Force = force;
+        ThrowableUniqueId = _l_ThrowableUniqueId = uniqueId;
+        OwnerId = _l_OwnerId = ownerId;
+        EndPosition = _l_EndPosition = endPosition;
+        SetMaterialAndInitialize(force, uniqueId, ownerId, endPosition);
     }
 
     public virtual void FollowPathLocal(Vector3[] path, Vector3 endNormal)
@@ -81,11 +101,17 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
     {
         _isStill = true;
         Routine.StopOwnedBy(Object);
+        // An arc walk would carry on moving what is gone, and call its end afterwards.
         _pathRoutine.Stop();
         SetCollidersEnable(false);
+        Rigidbody?.Stop();
         Pin();
         Switch(_disableOnExplode, false);
     }
+
+    void ITriggerDetector.OnTriggerDetection(TriggerMono volume) => OnTriggerDetection(volume);
+
+    void ITriggerDetector.OnTriggerDetectionEnd(TriggerMono volume) => OnTriggerDetectionEnd(volume);
 
     /// <summary>An enemy's neutralizing blast has reached the item.</summary>
     public virtual void Neutralize() { }
@@ -114,18 +140,23 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
 
     protected virtual void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {
-        WeaponView.Initialize(item, controller);
+        _throwerStats = controller.Stats;
+        _weaponView.Initialize(item, controller);
         Switch(_enemyOnlyArray, ThrowerStats.IsEnemyToLocalPlayer);
         Switch(_friendOnlyArray, !ThrowerStats.IsEnemyToLocalPlayer);
         Switch(_localPlayerOnlyArray, ThrowerStats.IsLocal);
         Switch(_remotePlayerOnlyArray, !ThrowerStats.IsLocal);
+        _ownerController = controller;
     }
 
     protected virtual void ThrowLocal(Vector3 force) => Launch(force);
 
     protected virtual void ThrowAI(Vector3 force, Vector3 endPosition)
     {
+        EndPosition = endPosition;
         Launch(force);
+        Switch(_localPlayerOnlyArray, false);
+        Switch(_remotePlayerOnlyArray, true);
         Switch(_aiPlayerOnlyArray, true);
     }
 
@@ -134,9 +165,16 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
         Switch(_enableOnThrow, true);
         Pin();
         SetCollidersEnable(true);
+        Switch(_localPlayerOnlyArray, false);
+        Switch(_remotePlayerOnlyArray, true);
     }
 
     protected virtual void PathFinalized(Vector3 endNormal) { }
+
+    /// <summary>A volume came into the item's trigger detector, which only its holder's throw starts.</summary>
+    protected virtual void OnTriggerDetection(TriggerMono volume) { }
+
+    protected virtual void OnTriggerDetectionEnd(TriggerMono volume) { }
 
     /// <summary>Takes the body out of the simulation.</summary>
     protected void Pin()
@@ -148,18 +186,42 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
     protected override void OnSpawned()
     {
         Object.SetActive(false);
-        HideRelations();
         if (IsInitialized)
-            TrySetUp();
+            SetMaterialAndInitialize(Force, ThrowableUniqueId, OwnerId, EndPosition);
+        if (!_localInitialized)
+            HideRelations();
     }
 
     protected override void OnTick()
     {
-        if (IsInitialized && !_localInitialized)
-            TrySetUp();
+        if (HasAuthority)
+        {
+            OwnerId = _l_OwnerId;
+            Force = _l_Force;
+            ThrowableUniqueId = _l_ThrowableUniqueId;
+            EndPosition = _l_EndPosition;
+            WeaponId = _l_weaponId;
+            IsInitialized = _l_Initialized;
+        }
+        else if (IsInitialized)
+            SetMaterialAndInitialize(Force, ThrowableUniqueId, OwnerId, EndPosition);
         // Nobody else would ever end what a departed master threw for his bots.
         if (_localInitialized && !HasAuthority && !_isStill && Runner.AccountOf(Net.Authority) is null)
             OnExplode(ConsumableItemExplosionTypes.Kill);
+    }
+
+    /// <summary>One who takes the item over takes over what it was sent as, lest his first tick write it back empty.</summary>
+    protected override void OnAuthorityChanged()
+    {
+        if (HasAuthority && IsInitialized && !_l_Initialized)
+            (_l_OwnerId, _l_Force, _l_ThrowableUniqueId, _l_EndPosition, _l_weaponId, _l_Initialized) = (
+                OwnerId,
+                Force,
+                ThrowableUniqueId,
+                EndPosition,
+                WeaponId,
+                true
+            );
     }
 
     protected override void OnBeforeSend()
@@ -184,50 +246,70 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
     {
         Routine.StopOwnedBy(Object);
         Routine.StopOwnedBy(this);
+        if (_localInitialized)
+        {
+            // The holder's despawn may come before this client's own end of the item.
+            AnnounceCleared();
+            ThrowerStats.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Remove(this);
+            if (this is IThrowableInfo info)
+                MessageBroker.Publish(new EventThrowableDestroyed(info));
+        }
         HideRelations();
-        if (!_localInitialized)
-            return;
-        AnnounceCleared();
-        ThrowerStats.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Remove(this);
-        if (this is IThrowableInfo info)
-            MessageBroker.Publish(new EventThrowableDestroyed(info));
     }
 
-    /// <summary>A late joiner meets the item before its thrower has a body, and tries again at each tick.</summary>
-    private void TrySetUp()
+    /// <summary>
+    /// Sets the item up, once. It does not wait for the model's material, which arrives by itself: one that never came
+    /// would leave the item unthrown for good, its use spent. A late joiner meets the item before its thrower has a
+    /// body, and asks again at each tick.
+    /// </summary>
+    private void SetMaterialAndInitialize(Vector3 force, int uniqueId, int ownerId, Vector3 endPosition)
     {
         if (
-            _localInitialized
+            _localMaterialSet
             || !IsGenuine
-            || PlayerStatManager.Instance.TryFind(OwnerId)
-                is not { Inventory.InventoryController: { } controller } thrower
+            || PlayerStatManager.Instance.TryFind(ownerId) is not { Inventory.InventoryController: not null } thrower
         )
             return;
-        (_localInitialized, ThrowerStats, TargetInventoryObject) = (
-            true,
-            thrower,
-            thrower.Inventory.GetWeaponItem(WeaponId)
-        );
+        _localMaterialSet = true;
+        _throwerStats = thrower;
+        LocalInitialize(force, ownerId, endPosition);
+    }
+
+    private void LocalInitialize(Vector3 force, int ownerId, Vector3 endPosition)
+    {
+        if (_localInitialized)
+            return;
+        _weaponView.ChangeRendererActivity(true);
         if (!HasAuthority && Poses.Value is { IsValid: true } pose)
             Transform.SetPose(pose.Position, pose.Rotation);
         Object.SetActive(true);
+        Switch(_enemyOnlyArray, false);
+        Switch(_friendOnlyArray, false);
+        _localInitialized = true;
+        var thrower = _throwerStats = PlayerStatManager.Instance.Find(ownerId);
+        TargetInventoryObject = thrower.Inventory.GetWeaponItem(WeaponId);
         thrower.Inventory.ThrowPlayerInGameInventoryWeaponViewList.Add(this);
-        OnInitialized(TargetInventoryObject, controller);
-        if (!HasAuthority)
+        OnInitialized(TargetInventoryObject, thrower.Inventory.InventoryController!);
+        if (HasAuthority)
+        {
+            IsInitialized = _l_Initialized = true;
+            if (thrower.IsAI)
+                ThrowAI(force, endPosition);
+            else
+                ThrowLocal(force);
+            OnBeforeSend();
+        }
+        else
         {
             StartRemoteNetworkService();
             // The thrower's client announces its own throw, but those who need the warning are the others.
             EventManager.Send(EventPlayerThrowGrenade.Create(this));
         }
-        else
-        {
-            IsInitialized = true;
-            if (thrower.IsAI)
-                ThrowAI(Force, EndPosition);
-            else
-                ThrowLocal(Force);
-            OnBeforeSend();
-        }
+        PublishThrowableInfoIfThisIsIThrowableInfo();
+    }
+
+    private void PublishThrowableInfoIfThisIsIThrowableInfo()
+    {
         if (this is IThrowableInfo info)
             MessageBroker.Publish(new EventThrowableInitialized(info));
     }
@@ -235,6 +317,7 @@ public abstract partial class AbstractThrowPlayerInGameInventoryWeaponView : Net
     private void Launch(Vector3 force)
     {
         Switch(_enableOnThrow, true);
+        _triggerDetectorMono?.Initialize(this, checkExistingTriggers: false);
         SetCollidersEnable(true);
         if (Rigidbody is not { } body)
             return;

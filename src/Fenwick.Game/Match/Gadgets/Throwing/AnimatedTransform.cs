@@ -10,40 +10,78 @@ public readonly record struct AnimatedTransformData(
     Curve RotationZ
 );
 
-/// <summary>Makes a straight flight look lively: its own object weaves about while the carrier, its parent, nears the end.</summary>
+/// <summary>The ways a flight may weave, handed out in turn.</summary>
+public sealed class AnimatedTransformDataScriptable : Asset
+{
+    public AnimatedTransformData[] AnimatedTransformDataArray { get; init; } = [];
+}
+
+/// <summary>
+/// Makes a straight flight look lively: while its carrier nears the end, the animated object weaves about, set by the
+/// curves at the carrier's progress.
+/// </summary>
 public sealed class AnimatedTransform : Component
 {
+    /// <summary>Shared by every flight, so that consecutive ones differ.</summary>
     private static int _index;
-    private AnimatedTransformData? _running;
-    private Vector3 _endPosition;
+
+    private AnimatedTransformDataScriptable _animatedTransformDataScriptable = null!;
+    private Transform _calculatorTransform = null!;
+    private Transform _animatedObject = null!;
+    private AnimatedTransformData _animatedTransformData;
+    private Vector3 _startPosition,
+        _endPosition;
     private float _distance;
+    private bool _animationActive;
 
-    /// <summary>Handed out in turn, so that consecutive flights differ.</summary>
-    public AnimatedTransformData[] AnimatedTransformDataArray { get; set; } = [];
+    /// <summary>Weaves <paramref name="animatedObject"/>, a child of <paramref name="carrier"/>, as the carrier flies.</summary>
+    public static AnimatedTransform AddTo(
+        SceneObject carrier,
+        Transform animatedObject,
+        AnimatedTransformDataScriptable curves
+    ) =>
+        carrier.Add<AnimatedTransform>(weave =>
+            (weave._calculatorTransform, weave._animatedObject, weave._animatedTransformDataScriptable) = (
+                carrier.Transform,
+                animatedObject,
+                curves
+            )
+        );
 
-    public void StartAnimation(Vector3 start, Vector3 end)
+    /// <summary>A flight that starts where it ends has no progress to show, and leaves the object as it is.</summary>
+    public void StartAnimation(Vector3 startPosition, Vector3 endPosition)
     {
-        (_endPosition, _distance) = (end, Vector3.Distance(start, end));
-        if (AnimatedTransformDataArray.Length > 0 && _distance > 0)
-            _running = AnimatedTransformDataArray[_index++ % AnimatedTransformDataArray.Length];
+        (_startPosition, _endPosition) = (startPosition, endPosition);
+        _distance = Vector3.Distance(_startPosition, _endPosition);
+        var curves = _animatedTransformDataScriptable.AnimatedTransformDataArray;
+        if (curves.Length == 0)
+            return;
+        if (_distance <= 0)
+        {
+            _animationActive = false;
+            return;
+        }
+        _animatedTransformData = curves[_index % curves.Length];
+        _index++;
+        _animationActive = true;
     }
 
     protected override void OnUpdate()
     {
-        if (_running is not { } curves)
+        if (!_animationActive)
             return;
-        var progress = 1 - Vector3.Distance(Transform.Parent!.Position, _endPosition) / _distance;
-        Transform.LocalPosition = new(
-            curves.PositionX.Evaluate(progress),
-            curves.PositionY.Evaluate(progress),
-            curves.PositionZ.Evaluate(progress)
+        var progress = 1 - Vector3.Distance(_calculatorTransform.Position, _endPosition) / _distance;
+        _animatedObject.LocalPosition = new(
+            _animatedTransformData.PositionX.Evaluate(progress),
+            _animatedTransformData.PositionY.Evaluate(progress),
+            _animatedTransformData.PositionZ.Evaluate(progress)
         );
-        Transform.LocalEulerAngles = new(
-            curves.RotationX.Evaluate(progress),
-            curves.RotationY.Evaluate(progress),
-            curves.RotationZ.Evaluate(progress)
+        _animatedObject.LocalEulerAngles = new(
+            _animatedTransformData.RotationX.Evaluate(progress),
+            _animatedTransformData.RotationY.Evaluate(progress),
+            _animatedTransformData.RotationZ.Evaluate(progress)
         );
         if (progress >= 1)
-            _running = null;
+            _animationActive = false;
     }
 }

@@ -1,0 +1,74 @@
+using Fenwick.Game.Tests.Matchmaking;
+
+namespace Fenwick.Game.Tests.Match.Gadgets;
+
+/// <summary>What every thrown item does, whatever it is.</summary>
+public sealed class ThrownItemTests : RoomTest
+{
+    public ThrownItemTests() => EnterKiln();
+
+    [Fact]
+    public void A_bots_throw_shows_what_others_and_bots_see_and_a_copy_what_others_see()
+    {
+        var thrown = Spawn();
+        Vector3 aim = new(3, 0, 4);
+        thrown.AsBot(aim);
+        Assert.Equal(
+            (false, true, true, aim),
+            (thrown.Mine.ActiveSelf, thrown.Others.ActiveSelf, thrown.Bots.ActiveSelf, thrown.EndPosition)
+        );
+
+        var copy = Spawn();
+        copy.AsCopy();
+        Assert.Equal((false, true, true), (copy.Mine.ActiveSelf, copy.Others.ActiveSelf, copy.Bots.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_item_stops_dead_where_it_explodes()
+    {
+        var thrown = Spawn();
+        var body = thrown.AddBody();
+        body.IsKinematic = false;
+        (body.Velocity, body.AngularVelocity) = (new(0, 0, 9), new(1, 0, 0));
+        thrown.OnExplode(ConsumableItemExplosionTypes.Kill);
+        Assert.Equal(
+            (Vector3.Zero, Vector3.Zero, true, false),
+            (body.Velocity, body.AngularVelocity, body.IsKinematic, body.UseGravity)
+        );
+    }
+
+    [Fact]
+    public void Its_holder_sends_what_it_was_given_again_at_every_tick()
+    {
+        var thrown = Spawn();
+        Vector3 aim = new(1, 2, 3);
+        thrown.Initialize(new(0, 0, 5), 7, Host, 22, aim);
+        thrown.EndPosition = Vector3.Zero;
+        thrown.OwnerId = 99;
+        Exchange();
+        Assert.Equal(
+            (aim, Host, 7, 22),
+            (thrown.EndPosition, thrown.OwnerId, thrown.ThrowableUniqueId, thrown.WeaponId)
+        );
+    }
+
+    private static Probe Spawn() => Hub.TargetRunner.Spawn<Probe>(Probe.Prefab, Vector3.Zero, Quaternion.Identity);
+
+    private sealed class Probe : AbstractThrowPlayerInGameInventoryWeaponView
+    {
+        public static readonly NetTemplate Prefab = new("test/thrown", () => Template.Of<Probe>(probe => probe.Arm()));
+
+        public SceneObject Mine { get; } = new("own");
+        public SceneObject Others { get; } = new("others");
+        public SceneObject Bots { get; } = new("bots");
+
+        public PhysicsBody AddBody() => _rigidbody = Object.Add<PhysicsBody>();
+
+        public void AsBot(Vector3 endPosition) => ThrowAI(Vector3.Zero, endPosition);
+
+        public void AsCopy() => StartRemoteNetworkService();
+
+        private void Arm() =>
+            (_localPlayerOnlyArray, _remotePlayerOnlyArray, _aiPlayerOnlyArray) = ([Mine], [Others], [Bots]);
+    }
+}
