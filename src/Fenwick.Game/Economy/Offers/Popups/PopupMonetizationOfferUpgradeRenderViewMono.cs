@@ -84,7 +84,11 @@ public sealed partial class PopupMonetizationOfferUpgradeRenderViewMono : Abstra
         UpdateUpgradableItemUI(item);
         UpdateCatalogItemUI(_catalogItemDataDictionary);
         UpdateUpgradableItemUI(_upgradableItemDictionary);
-        _currencyBuyButton.Init(new(CurrencyTypes.HardCurrency, _totalPrice), OnClickBuyButton);
+        _currencyBuyButton.Init(
+            new(CurrencyTypes.HardCurrency, _totalPrice),
+            OnClickBuyButton,
+            activateInsufficientColor: false
+        );
         // What the levels would cost without the offer, in the package's own currency.
         _fakePrice?.Text = UpgradePrice.Scale(_totalPrice, Math.Max(data.ValueOfPack, 1)).ToCurrencyFormatString();
         _fakePriceCurrencyIcon?.Sprite = StoreSettings.Instance.GetCurrencyIcon(CurrencyTypes.HardCurrency);
@@ -98,8 +102,8 @@ public sealed partial class PopupMonetizationOfferUpgradeRenderViewMono : Abstra
     }
 
     /// <summary>
-    /// The cards and credits of those levels. A level that the table leaves out costs as the nearest one below; a
-    /// rarity that the table lacks costs one of each.
+    /// The cards and credits of those levels. A level that the table leaves out costs as the nearest one below; one with
+    /// nothing below it at all sets the package to one of each, on which the levels above that are priced build.
     /// </summary>
     public static (int Cards, int Credits) Package(
         UpgradeSettingsData table,
@@ -116,7 +120,10 @@ public sealed partial class PopupMonetizationOfferUpgradeRenderViewMono : Abstra
             for (var lower = level; lower >= 0 && price == null; lower--)
                 price = row?.GetValueOrDefault(lower);
             if (price == null)
-                return (1, 1);
+            {
+                (cards, credits) = (1, 1);
+                continue;
+            }
             cards += price.CardAmount;
             if (price.SCAmount > 0)
                 credits += price.SCAmount;
