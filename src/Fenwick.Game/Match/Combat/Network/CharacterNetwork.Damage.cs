@@ -23,10 +23,11 @@ public sealed partial class CharacterNetwork
 
     public void ReceiveDamage(DamageCalculationStruct damage)
     {
+        var serializer = _statsNetworkSerializer ?? Manager;
         if (Stats.HealthAndArmor - Mode.DamageManager.GetDamage(damage) > 0)
-            Manager?.Serialize_Damage(damage);
+            serializer?.Serialize_Damage(damage);
         else
-            Manager?.Serialize_Kill(damage);
+            serializer?.Serialize_Kill(damage);
     }
 
     public void ReceiveLocalPlayerDamage(DamageCalculationStruct damage)

@@ -14,8 +14,20 @@ public sealed partial class CharacterNetwork
 
     private CapsuleController _characterController = null!;
     private FW_NetworkTransform _networkTransform = null!;
+    public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController;
+    private AbstractPlayerInGameInventoryController? _selectedInventoryController;
+    private FirstPersonViewHolderMono? _firstPersonViewHolder;
     private ThirdPersonViewHolderMono? _thirdPersonViewHolder;
+    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderView;
+    private IStatsNetworkSerializer? _statsNetworkSerializer;
     private byte _spawnPointId;
+    private int _playerId;
+    public PlayerStats Stats = null!;
+    public bool IsMine;
+    public PlayerTeam CharacterInstantiatedTeam;
+
+    /// <summary>Whether the views exist and the character is live.</summary>
+    public bool CharacterInstantiated;
     private float _shownPitch = LevelPitch;
 
     /// <summary>0 is straight down, 90 level and 180 straight up.</summary>
@@ -28,17 +40,10 @@ public sealed partial class CharacterNetwork
     [Synced]
     public PlayerTeam PlayerTeam { get; private set; }
 
-    public int PlayerID { get; private set; }
-    public PlayerStats Stats { get; private set; } = null!;
-    public bool IsMine { get; private set; }
+    /// <summary>Until the spawn has named him, the player on whose behalf the object is held.</summary>
+    public int PlayerID => _playerId != 0 ? _playerId : _playerId = Net.Authority;
 
-    /// <summary>Whether the views exist and the character is live.</summary>
-    public bool CharacterInstantiated { get; set; }
-
-    public PlayerTeam CharacterInstantiatedTeam { get; private set; }
-    public FirstPersonViewHolderMono? FirstPersonViewHolderMono { get; private set; }
-    public PlayerInGameCharacterItemRenderViewMono? PlayerInGameCharacterItemRenderView { get; private set; }
-    public ThirdPersonAnimatorControllerVadedu? ThirdPersonAnimatorController { get; private set; }
+    public FirstPersonViewHolderMono? FirstPersonViewHolderMono => _firstPersonViewHolder;
 
     /// <summary>The id of the character item that the model shows, once there is one.</summary>
     public int? ShownCharacterId { get; private set; }
@@ -108,17 +113,22 @@ public sealed partial class CharacterNetwork
 
     protected override void OnSpawned()
     {
-        (PlayerID, IsMine) = (Net.Authority, HasAuthority);
-
         // A leaver's body that a late joiner finds, or one whose player never showed his record, has nobody to stand for.
-        if (Manager is null || LobbyHandler.Instance?.GetPlayerNetworkBehaviourWithId(PlayerID) is null)
+        if (Manager is null || LobbyHandler.Instance?.GetPlayerNetworkBehaviourWithId(Net.Authority) is null)
         {
             Object.SetActive(false);
             return;
         }
-
-        Stats = PlayerStatManager.Instance.Find(PlayerID);
+        _playerId = Net.Authority;
         Manager.AddPlayerToList(this);
+        Init(Net.Authority, HasAuthority);
+    }
+
+    public void Init(int playerID, bool isMine)
+    {
+        (_playerId, IsMine) = (playerID, isMine);
+        Manager.AllTransformList[playerID] = Transform;
+        Stats = PlayerStatManager.Instance.Find(PlayerID);
 
         // His spawn may be announced before this client has built his model, and it must still start his protection.
         Stats.StatDeserializerList.Add(this);
@@ -196,14 +206,17 @@ public sealed partial class CharacterNetwork
     {
         var factory = CharacterInstantiateSettings.Instance;
         if (IsMine)
-        {
-            _characterController.Enabled = true;
-            FirstPersonViewHolderMono = factory.GetFirstPersonInventoryController(Transform);
-            FirstPersonViewHolderMono.FPSController.CharacterController = _characterController;
-            FirstPersonViewHolderMono.InitializeFirstPersonView(Stats);
-        }
+            InitializeFirstPerson(factory.GetFirstPersonInventoryController(Transform));
         CharacterInstantiatedTeam = Stats.PlayerTeamValue;
         factory.GetThirdPersonViewHolder(Stats, Transform, OnCharacterInstantiated);
+    }
+
+    private void InitializeFirstPerson(FirstPersonViewHolderMono holder)
+    {
+        _characterController.Enabled = true;
+        _firstPersonViewHolder = holder;
+        holder.FPSController.CharacterController = _characterController;
+        holder.InitializeFirstPersonView(Stats);
     }
 
     private void OnCharacterInstantiated(PlayerInGameCharacterItemRenderViewMono model)
@@ -222,17 +235,7 @@ public sealed partial class CharacterNetwork
         PlayerInGameCharacterItemRenderView = model;
         model.Object.Name = $"Real Player Character {Stats.Name}";
         var holder = _thirdPersonViewHolder = model.ThirdPersonViewHolderMono;
-        holder.Transform.SetParent(Transform, keepWorldPose: false);
-        holder.Transform.SetPose(Transform.Position, Transform.Rotation);
-        ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
-        ThirdPersonAnimatorController.Transform.LocalPosition = Vector3.Zero;
-        var own = FirstPersonViewHolderMono;
-        holder.InitializeThirdPersonView(
-            Stats,
-            this,
-            (IShootDirectionCalculator?)ThirdPersonCamera ?? own?.FPSController ?? (IShootDirectionCalculator)this,
-            own?.FPSTriggerDetector
-        );
+        InitializeThirdPersonViewHolder(holder);
         model.Initialize(Stats.EquippedCharacterItem!, holder.InGameInventoryController);
         ShownCharacterId = Stats.EquippedCharacterItem!.ID;
         FinalizeInstantiatingCharacter(model, holder);
@@ -240,21 +243,37 @@ public sealed partial class CharacterNetwork
             EventManager.Send(EventPlayerJoinTeam.Create(new(PlayerID, Stats.PlayerTeamValue)));
     }
 
+    private void InitializeThirdPersonViewHolder(ThirdPersonViewHolderMono holder)
+    {
+        holder.Transform.SetParent(Transform, keepWorldPose: false);
+        holder.Transform.SetPose(Transform.Position, Transform.Rotation);
+        holder.AnimatorControllerVadedu.Transform.LocalPosition = Vector3.Zero;
+        var own = FirstPersonViewHolderMono;
+        holder.InitializeThirdPersonView(
+            Stats,
+            this,
+            (IShootDirectionCalculator?)ThirdPersonCamera ?? own?.FPSController ?? (IShootDirectionCalculator)this,
+            own?.FPSTriggerDetector
+        );
+    }
+
     private void FinalizeInstantiatingCharacter(
         PlayerInGameCharacterItemRenderViewMono model,
         ThirdPersonViewHolderMono holder
     )
     {
+        ThirdPersonAnimatorController = holder.AnimatorControllerVadedu;
         model.ChangeRenderActivation(!IsFirstPerson);
-        AbstractPlayerInGameInventoryController controller = IsFirstPerson
+        _selectedInventoryController = IsFirstPerson
             ? FirstPersonViewHolderMono!.InGameInventoryController
             : holder.InGameInventoryController;
-        Stats.Inventory.Initialize(controller, Stats, Stats.IsLocal ? Manager : null);
+        Stats.Inventory.Initialize(_selectedInventoryController, Stats, Stats.IsLocal ? Manager : null);
         CharacterInstantiated = true;
         Stats.ResetStatDeserializerList();
         Stats.StatDeserializerList.Add(this);
         Object.Name = $"NetworkPlayer_{PlayerID}_{Stats.Name}";
         Routine.Start(SettleModel(), owner: this);
+        _statsNetworkSerializer = Manager;
         if (IsMine)
             Announce();
         OnPlayerSpawn();
