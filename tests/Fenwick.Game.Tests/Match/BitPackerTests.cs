@@ -78,4 +78,44 @@ public sealed class BitPackerTests
         var read = Assert.Throws<ArgumentOutOfRangeException>(() => packer.ReadBits(-1));
         Assert.StartsWith("Number of bits should be between 0 and 32 in a Peek operation.", read.Message);
     }
+
+    public static TheoryData<string, Action<BitPacker>> Slips =>
+        new()
+        {
+            { "[Error] Index is out of range. Check your defined integer compressors.", packer => Assert.Null(packer.GetIntCompressor(3)) },
+            { "[Error] Index is out of range. Check your defined float compressors.", packer => Assert.Null(packer.GetFloatCompressor(-1)) },
+            { "[Warning] Clamping value 300 to [0,255]", packer => packer.WriteInt(300, BandwidthCompressors.PhotonPlayerIdCompressor) },
+            { "[Warning] Clamping value -200.5 to [-200,200]", packer => packer.WriteFloat(-200.5f, BandwidthCompressors.MapPositionCompressor) },
+            { "[Warning] Value cannot be null", packer => packer.WriteStringUTF8(null) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Slips))]
+    public void The_packer_names_each_slip_in_the_diagnostics_and_carries_on(string line, Action<BitPacker> slip)
+    {
+        var lines = new List<string>();
+        void Note(LogEntry entry) => lines.Add(entry.ToString());
+        var (logs, threshold) = (DebugSettings.LogsActive, Log.Threshold);
+        (DebugSettings.LogsActive, Log.Threshold) = (true, LogKind.Info);
+        Log.Written += Note;
+        try
+        {
+            slip(new BitPacker());
+        }
+        finally
+        {
+            Log.Written -= Note;
+            (DebugSettings.LogsActive, Log.Threshold) = (logs, threshold);
+        }
+        Assert.Contains(line, lines);
+    }
+
+    [Fact]
+    public void The_named_ranges_are_the_packers_by_their_places()
+    {
+        Assert.Same(BitPacker.Instance.GetIntCompressor(0), BandwidthCompressors.PhotonPlayerIdCompressor);
+        Assert.Same(BitPacker.Instance.GetIntCompressor(2), BandwidthCompressors.StatisticCompressor);
+        Assert.Same(BitPacker.Instance.GetFloatCompressor(0), BandwidthCompressors.MapPositionCompressor);
+        Assert.Same(BitPacker.Instance.GetFloatCompressor(2), BandwidthCompressors.RotationCompressorX);
+    }
 }

@@ -14,11 +14,35 @@ public sealed class BitPacker
     private readonly List<byte> _bytes = [];
     private int _readPosition;
 
+    /// <summary>The ranges that the messages name by index: player ids, total ammunition and match counters.</summary>
+    private readonly IntCompressor[] _intCompressors = [new(0, 255), new(0, 4095), new(0, 1023)];
+
+    /// <summary>Positions on the map, yaw and pitch.</summary>
+    private readonly FloatCompressor[] _floatCompressors = [new(-200, 200, 0.01f), new(0, 360, 0.1f), new(0, 360, 0.1f)];
+
     /// <summary>Shared by every message, so finish with one before starting the next.</summary>
     public static BitPacker Instance { get; } = new();
 
     public int BitCount { get; private set; }
     public int BitsLeft => BitCount - _readPosition;
+
+    public IntCompressor? GetIntCompressor(int index)
+    {
+        if ((uint)index < (uint)_intCompressors.Length)
+            return _intCompressors[index];
+        if (DebugSettings.LogsActive)
+            Log.Error("Index is out of range. Check your defined integer compressors.");
+        return null;
+    }
+
+    public FloatCompressor? GetFloatCompressor(int index)
+    {
+        if ((uint)index < (uint)_floatCompressors.Length)
+            return _floatCompressors[index];
+        if (DebugSettings.LogsActive)
+            Log.Error("Index is out of range. Check your defined float compressors.");
+        return null;
+    }
 
     public void Clear()
     {
@@ -185,7 +209,11 @@ public sealed class BitPacker
     private void WriteString(string? text, Encoding encoding)
     {
         if (text is null)
+        {
+            if (DebugSettings.LogsActive)
+                Log.Warning("Value cannot be null");
             return;
+        }
         var bytes = encoding.GetBytes(text);
         WriteUInt((uint)bytes.Length);
         WriteBytes(bytes);

@@ -214,7 +214,11 @@ public sealed partial class FenwickNetworkManager
             return;
         }
 
-        if (damage.TargetPlayerId == LocalPlayerID && TrialModeInGameCanvas.Instance is { IgnoreDeath: true })
+        if (
+            damage.TargetPlayerId == LocalPlayerID
+            && GameConfig.IsTrialGameMode
+            && TrialModeInGameCanvas.Instance is { IgnoreDeath: true }
+        )
         {
             LocalStats.ResetHealth();
             HealthCanvas.Instance?.UpdateHealthAndArmorBar();

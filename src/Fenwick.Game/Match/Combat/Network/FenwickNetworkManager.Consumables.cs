@@ -9,15 +9,20 @@ public sealed partial class FenwickNetworkManager
     {
         if (!weapon.WeaponData.GiveExplosionDamage)
             return;
-        var delay = weapon.WeaponData.DelayForRaycastShoot;
-        if (delay > 0)
-            Routine.After(
-                delay,
-                () => FinalizeDamageSystemForExplosion(hitTestPosition, weapon, thrower),
-                RunningMatch.RoutineTag
-            );
+        if (weapon.WeaponData.DelayForRaycastShoot > 0)
+            Routine.Start(DelayForRaycastShoot(hitTestPosition, weapon, thrower), RunningMatch.RoutineTag);
         else
             FinalizeDamageSystemForExplosion(hitTestPosition, weapon, thrower);
+    }
+
+    private static IEnumerable<Wait> DelayForRaycastShoot(
+        Vector3 hitTestPosition,
+        PlayerWeaponItem weapon,
+        PlayerStats thrower
+    )
+    {
+        yield return Wait.Seconds(weapon.WeaponData.DelayForRaycastShoot);
+        FinalizeDamageSystemForExplosion(hitTestPosition, weapon, thrower);
     }
 
     /// <param name="playerId">-1 for the local player.</param>

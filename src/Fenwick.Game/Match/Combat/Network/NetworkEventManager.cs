@@ -37,11 +37,27 @@ public static class NetworkEventManager
 
     private static void OnShutdown(ShutdownReason reason)
     {
+        // The library ends the session for a lost server as for any other reason.
+        if (reason is ShutdownReason.ConnectionLost or ShutdownReason.Unreachable)
+        {
+            OnDisconnectedFromServer(reason);
+            return;
+        }
         Trace($"Shutdown Reason: {reason}");
 
         // Whoever ends the stay on purpose is already on his way out.
-        if (reason == ShutdownReason.Ok)
-            return;
+        if (reason != ShutdownReason.Ok)
+            React();
+    }
+
+    private static void OnDisconnectedFromServer(ShutdownReason reason)
+    {
+        Trace($"Disconnected Reason: {reason}");
+        React();
+    }
+
+    private static void React()
+    {
         if (FenwickNetworkManager.Instance is null)
         {
             MatchMakingSettings.Instance.StopMatchMaking(MatchMakingCancelReason.Disconnected);
