@@ -9,7 +9,7 @@ public static class RenderViewControllers
         Add<UIRenderViewMono>();
         Add<PlayerCharacterUIRenderViewMono>();
         Add<HolsterRenderViewMono>();
-        Add<PlayerInGameInventoryWeaponView>();
+        root.Child(nameof(PlayerInGameInventoryWeaponView)).Add<GlobalPlayerWeaponItemInventoryController>();
         Add<PlayerInGameCharacterItemRenderViewMono>();
         Add<PlayerCharacterArmRenderViewMono>();
         Add<PlayerGloveItemRenderViewMono>();

@@ -174,4 +174,23 @@ public sealed class HandsTests : ViewTest
         Assert.True(Hands.ReloadStart());
         Assert.True(Hands.Reload());
     }
+
+    [Fact]
+    public void Weapon_models_asked_for_in_one_frame_come_one_after_the_other_each_for_its_item()
+    {
+        var came = new List<(int Id, int Frame)>();
+        var frame = 0;
+        foreach (var id in (int[])[Rifle, Pistol, Rifle])
+            GlobalPlayerWeaponItemInventoryController.GetRenderIntoParent(
+                Weapon(id),
+                RenderParentType.ThirdPerson,
+                RenderTypes.PickupWeaponCanvas,
+                null,
+                view => came.Add((view.TargetInventoryObject.WeaponId, frame))
+            );
+        for (; frame < 30; frame++)
+            Step();
+        Assert.Equal([Rifle, Pistol, Rifle], came.Select(view => view.Id));
+        Assert.Equal(came.Count, came.Select(view => view.Frame).Distinct().Count());
+    }
 }
