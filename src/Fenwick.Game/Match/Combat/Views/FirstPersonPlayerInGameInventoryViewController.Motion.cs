@@ -7,10 +7,10 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
     private const float JumpDrop = 1.4f;
     private const float HardestDrop = 2.8f;
     private const float DipReached = 0.9f;
-    private const float _ladderSoundDistance = 1;
 
     /// <summary>The places in the bob at which a foot comes down.</summary>
-    private static readonly float[] _evaluateTimeForSounds = [0.05f, 0.95f];
+    private readonly float[] _evaluateTimeForSounds = [0.05f, 0.95f];
+    private readonly float _ladderSoundDistance = 1;
 
     private readonly AudioComponent _fpLadderSounds = AudioComponent.Of("player/ladder");
     private readonly AudioComponent _fpSprintHelmetSounds = AudioComponent.Of("player/gear");
