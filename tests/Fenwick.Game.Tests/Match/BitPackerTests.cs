@@ -82,10 +82,22 @@ public sealed class BitPackerTests
     public static TheoryData<string, Action<BitPacker>> Slips =>
         new()
         {
-            { "[Error] Index is out of range. Check your defined integer compressors.", packer => Assert.Null(packer.GetIntCompressor(3)) },
-            { "[Error] Index is out of range. Check your defined float compressors.", packer => Assert.Null(packer.GetFloatCompressor(-1)) },
-            { "[Warning] Clamping value 300 to [0,255]", packer => packer.WriteInt(300, BandwidthCompressors.PhotonPlayerIdCompressor) },
-            { "[Warning] Clamping value -200.5 to [-200,200]", packer => packer.WriteFloat(-200.5f, BandwidthCompressors.MapPositionCompressor) },
+            {
+                "[Error] Index is out of range. Check your defined integer compressors.",
+                packer => Assert.Null(packer.GetIntCompressor(3))
+            },
+            {
+                "[Error] Index is out of range. Check your defined float compressors.",
+                packer => Assert.Null(packer.GetFloatCompressor(-1))
+            },
+            {
+                "[Warning] Clamping value 300 to [0,255]",
+                packer => packer.WriteInt(300, BandwidthCompressors.PhotonPlayerIdCompressor)
+            },
+            {
+                "[Warning] Clamping value -200.5 to [-200,200]",
+                packer => packer.WriteFloat(-200.5f, BandwidthCompressors.MapPositionCompressor)
+            },
             { "[Warning] Value cannot be null", packer => packer.WriteStringUTF8(null) },
         };
 

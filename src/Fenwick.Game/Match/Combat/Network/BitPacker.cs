@@ -18,7 +18,12 @@ public sealed class BitPacker
     private readonly IntCompressor[] _intCompressors = [new(0, 255), new(0, 4095), new(0, 1023)];
 
     /// <summary>Positions on the map, yaw and pitch.</summary>
-    private readonly FloatCompressor[] _floatCompressors = [new(-200, 200, 0.01f), new(0, 360, 0.1f), new(0, 360, 0.1f)];
+    private readonly FloatCompressor[] _floatCompressors =
+    [
+        new(-200, 200, 0.01f),
+        new(0, 360, 0.1f),
+        new(0, 360, 0.1f),
+    ];
 
     /// <summary>Shared by every message, so finish with one before starting the next.</summary>
     public static BitPacker Instance { get; } = new();

@@ -1,7 +1,8 @@
 namespace Fenwick.Game.Match.Combat.Views;
 
 /// <summary>Fetches the view of a weapon that nobody holds, such as one that lies on the ground, one request at a time.</summary>
-public sealed class GlobalPlayerWeaponItemInventoryController : GlobalRenderViewController<PlayerInGameInventoryWeaponView>
+public sealed class GlobalPlayerWeaponItemInventoryController
+    : GlobalRenderViewController<PlayerInGameInventoryWeaponView>
 {
     /// <summary>A view that has not come by then never will: the next request goes ahead.</summary>
     private const float LongestWait = 10;
@@ -32,8 +33,7 @@ public sealed class GlobalPlayerWeaponItemInventoryController : GlobalRenderView
         Transform? parent,
         Action<PlayerInGameInventoryWeaponView>? onCompleted,
         PlayerTeam team
-    ) =>
-        Routine.Start(instance.InTurn(item, parentType, renderType, parent, onCompleted, team), owner: instance);
+    ) => Routine.Start(instance.InTurn(item, parentType, renderType, parent, onCompleted, team), owner: instance);
 
     protected override void OnCreate()
     {
