@@ -14,6 +14,10 @@ public sealed class ChestInfoPopupBuyButton : Component
     private Button _buyButton = null!;
     private Image _currencyIcon = null!;
     private Label _priceText = null!;
+
+    /// <summary>A crossed-out price, where a layout shows one: <see cref="Value"/> times the price.</summary>
+    public Label? _oldPriceText;
+    public float Value = 4.0f;
     private SceneObject _remainingUsageExistParent = null!;
     private Label _remainingUsageCountText = null!;
     private SceneObject _priceParent = null!;
@@ -83,6 +87,7 @@ public sealed class ChestInfoPopupBuyButton : Component
             _targetAdPlacement = Placements.NONE;
         _currencyIcon.Sprite = StoreSettings.Instance.GetCurrencyIcon(_currencyType);
         _priceText.Text = Price.ToCurrencyFormatString();
+        _oldPriceText?.Text = (Value * Price).ToCurrencyFormatString();
         UpdateRemainingUsage();
     }
 

@@ -32,7 +32,9 @@ public partial class PopupRenderViewMonoUpgrade
             view._upgradeButtonRewarded = Ui.Button("FW_UpgradeOffer/ForAnAd", null, ButtonStyle.Action, Icons.Video)
                 .Hidden();
             view._requriredWeaponPointPanel = RequiredWeaponPointPanel.Build();
-            view._statsPanel = StatsPanel.Build(rows: 5);
+            var stats = Ui.Column(view._statsUIToFill = Ui.Repeat(StatRows, _ => StatsUIItem.Build().Hidden()))
+                .Gap(4)
+                .Named("Stats");
             var showcase = Ui.Stack(
                     Ui.Box(Palette.Raised.WithAlpha(0.7f), Shapes.Stripes).Fill(),
                     (view._renderRawImage = UI3DRenderRawImage.Build())
@@ -74,7 +76,7 @@ public partial class PopupRenderViewMonoUpgrade
                     view._displayName = Ui.Title("", TextSize.Heading),
                     Ui.Row(view._rarity = Ui.Heading("", TextSize.Small), Ui.Spacer(), view._levelView = Ui.Caption())
                         .Gap(8),
-                    view._statsPanel.Rect,
+                    stats,
                     progress,
                     maxed,
                     Ui.Spacer(),

@@ -7,6 +7,7 @@ namespace Fenwick.Game.Economy.Offers.Upgrades;
 public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
 {
     private const int LevelsPerTier = 10;
+    private const int StatRows = 5;
 
     protected Label? _title { get; set; }
     protected IUpgradableItem? _targetItem;
@@ -30,13 +31,16 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
     protected SceneObject _parentFor3DRenders = null!;
     private bool _isRewarded;
     private bool _upgradeButtonClicked;
-    private StatsPanel _statsPanel = null!;
+    private StatsUIItem[] _statsUIToFill = [];
     private SceneObject[] _maxLevelReached = [];
     private SceneObject[] _maxLevelNotReached = [];
     protected UIRenderViewMono? _currentRender;
     protected UI3DRenderRawImage _renderRawImage = null!;
-    private readonly float _punchScale = 0.05f;
+    private readonly Vector3 _punchScaleSize = new(1.05f, 1.05f, 1.05f);
     private readonly float _punchTime = 0.5f;
+
+    /// <summary>The skin on a weapon, whose bonus its stats show.</summary>
+    private PlayerWeaponSkinItem? _appliedSkin;
 
     public IUpgradableItem? TargetItem => _targetItem;
     public bool IsRewarded => _isRewarded;
@@ -63,6 +67,11 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
             ClosePopup();
             return;
         }
+        var layer = PlayfabLocalLayer.Instance;
+        _appliedSkin =
+            _targetItem.ItemClass == Keys.ItemClass.Weapon
+                ? layer.GetPlayerWeaponSkinData(_targetItem.GlobalID, layer.GetCurrentSkinID(_targetItem.GlobalID))
+                : null;
         _displayName.Text = _targetItem.DisplayName;
         UpdateButtons();
         UpdateRarityIncrease();
@@ -143,14 +152,7 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
             _buyWithCurrencyButton.Object.SetActive(enough);
             _buyWithCurrencyButton.SetButtonInteractable(enough);
         }
-        _statsPanel.Object.SetActive(!maxed);
-        if (!maxed)
-        {
-            if (item.Level == 0)
-                _statsPanel.InitCurrentLevel(item);
-            else
-                _statsPanel.InitCompareWithNextLevel(item, false);
-        }
+        FillStats(item, maxed);
         if (!maxed)
         {
             var owned = item.Level > 0;
@@ -250,7 +252,8 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
             case UpgradeResult.Success:
                 UpdateButtons();
                 Tween.CompleteAll();
-                Tween.PunchScale(_statsPanel.Transform, _punchScale, _punchTime);
+                foreach (var row in _statsUIToFill)
+                    Tween.PunchScale(row.Transform, _punchScaleSize.X - 1, _punchTime, swings: 1);
                 VibrationSettings.Instance.Vibrate("UpgradeItem");
                 if (
                     item.ItemClass
@@ -314,6 +317,34 @@ public partial class PopupRenderViewMonoUpgrade : PopupRenderViewMono
         base.OnCreate();
         _upgradeButtonRewarded.Clicked.Add(_BuyUpgradeRewarded);
     }
+
+    /// <summary>
+    /// One row for each stat that the next level changes, in order; an item not owned yet shows its stats as they are,
+    /// and one at its top level none. A weapon's rows carry its skin's bonus.
+    /// </summary>
+    private void FillStats(IUpgradableItem item, bool maxed)
+    {
+        foreach (var row in _statsUIToFill)
+            row.Hidden();
+        if (maxed)
+            return;
+        var (current, next) = (StatsOf(item.CurrentStats), StatsOf(item.NextLevelStats));
+        var skin = _appliedSkin?.CatalogSkin;
+        var used = 0;
+        for (var index = 0; index < current.Length && used < _statsUIToFill.Length; index++)
+        {
+            var stat = current[index];
+            var other = item.Level == 0 ? null : next.ElementAtOrDefault(index);
+            if (item.Level != 0 && (other is null || other.Value == stat.Value))
+                continue;
+            _statsUIToFill[used++].Hidden(false).Init(stat, other, Bonus(stat), other is null ? 0 : Bonus(other));
+        }
+
+        float Bonus(AbstractStats stat) => skin is null ? 0 : stat.GetBonusStatSkin(skin);
+    }
+
+    private static AbstractStats[] StatsOf(IStatsHolder level) =>
+        (level as IStatsWithAttachmentsHolder)?.StatsWithAttachments ?? level.StatsArray;
 
     private UpgradeResult UpgradeWith(bool instant, bool free)
     {
