@@ -11,6 +11,21 @@ public sealed class BotDecisionTests : GameTest
     public void A_fighter_keeps_to_its_band_and_within_its_range(float distance, float far, float advance) =>
         Assert.Equal(advance, AIAttackerWarMovementBehavior.Advance(distance, new(8, far), range: 50));
 
+    [Theory]
+    [InlineData(4, 2, true, 5)]
+    [InlineData(4, 0.5f, true, 4.5f)]
+    [InlineData(2, 2, false, 1)]
+    [InlineData(1.5f, 0.25f, false, 1.25f)]
+    public void A_tuning_value_steps_within_its_limits(float start, float step, bool up, float expected)
+    {
+        var value = new DiffucultyFloatValue(start, step, maxValue: 5, minValue: 1);
+        if (up)
+            value.Increase();
+        else
+            value.Decrease();
+        Assert.Equal(expected, value.CurrentValue);
+    }
+
     [Fact]
     public void Each_team_is_handed_the_objective_points_in_turn_while_they_are_enabled()
     {

@@ -102,7 +102,7 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
         return Beside(Within(advance == 0 ? TurningAroundOnNotMovingForward : TurningAround), 0) + towards * advance;
     }
 
-    protected override bool ShouldProcess() => Rng.Range(1, 100) <= CurrentStateChances.MoveChance;
+    public override bool ShouldProcess() => Rng.Range(1, 100) <= CurrentStateChances.MoveChance;
 
     protected override void OnEnableChange()
     {

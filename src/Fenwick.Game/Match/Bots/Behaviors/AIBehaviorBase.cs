@@ -3,18 +3,19 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>One piece of a bot's decisions. Each bot works on its own copy, which hears the brain for as long as it is enabled.</summary>
 public abstract class AIBehaviorBase : Asset
 {
-    private bool _beingDestroyed;
+    public AIMind Mind = null!;
 
-    public AIMind Mind { get; private set; } = null!;
+    private bool _enabled;
+    private bool _beingDestroyed;
 
     public bool Enabled
     {
-        get;
+        get => _enabled;
         set
         {
-            if (_beingDestroyed || field == value)
+            if (_beingDestroyed || _enabled == value)
                 return;
-            field = value;
+            _enabled = value;
             Mind.SetListening(this, value);
             OnEnableChange();
         }
@@ -30,7 +31,12 @@ public abstract class AIBehaviorBase : Asset
             ? rocket.BulletTraceSpeed
             : weapon.RangeWithModifiersAndAttachments(Stats);
 
-    public virtual void Init(AIMind mind) => Mind = mind;
+    /// <summary>A behaviour that has been destroyed takes no bot.</summary>
+    public virtual void Init(AIMind mind)
+    {
+        if (!_beingDestroyed)
+            Mind = mind;
+    }
 
     public virtual void Destroy()
     {
@@ -40,6 +46,9 @@ public abstract class AIBehaviorBase : Asset
         _beingDestroyed = true;
         Discard();
     }
+
+    /// <summary>Whether the behaviour acts on this occasion.</summary>
+    public virtual bool ShouldProcess() => true;
 
     protected virtual void OnEnableChange() { }
 

@@ -8,6 +8,17 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
     /// <summary>This chance is not rolled: it stands for three bots in four, the same ones every time.</summary>
     private const float ChanceByPlayerId = 50;
 
+    /// <summary>The rating from which bots get this controller.</summary>
+    public int Elo;
+    public BehaviorStates BehaviorState = BehaviorStates.None;
+    public AIIdleBehaviorBase IdleBehavior = null!;
+    public AIWarBehaviorBase WarBehavior = null!;
+    public AISpawnBehaviorBase AISpawnBehaviorBase = null!;
+    public AIMemoryBehavior MemoryBehavior = null!;
+
+    private AIObjectiveBehavior[] _objectiveBehaviors = [];
+    private AIObjectiveBehavior? _currentObjectiveBehavior;
+    private AIObjectiveBehavior? _oldObjectBehavior;
     private AIBehaviorBase? _aIRecordModeBehaviourBase;
     private bool _recorderMode;
 
@@ -19,17 +30,14 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
         None,
     }
 
-    /// <summary>The rating from which bots get this controller.</summary>
-    public int Elo { get; set; }
-    public BehaviorStates BehaviorState { get; private set; } = BehaviorStates.None;
-    public AIIdleBehaviorBase IdleBehavior { get; set; } = null!;
-    public AIWarBehaviorBase WarBehavior { get; set; } = null!;
-    public AISpawnBehaviorBase AISpawnBehaviorBase { get; set; } = null!;
-    public AIMemoryBehavior MemoryBehavior { get; set; } = null!;
-
     /// <summary>In order of preference.</summary>
-    public AIObjectiveBehavior[] ObjectiveBehaviors { get; set; } = [];
-    public AIObjectiveBehavior? CurrentObjectiveBehavior { get; private set; }
+    public AIObjectiveBehavior[] ObjectiveBehaviors
+    {
+        get => _objectiveBehaviors;
+        set => _objectiveBehaviors = value;
+    }
+
+    public AIObjectiveBehavior? CurrentObjectiveBehavior => _currentObjectiveBehavior;
 
     private bool IsDirected => _recorderMode || GameConfig.IsTrialGameMode;
 
@@ -47,6 +55,7 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
 
     public override void Init(AIMind mind)
     {
+        BehaviorState = BehaviorStates.None;
         base.Init(mind);
         IdleBehavior = Adopt(IdleBehavior);
         WarBehavior = Adopt(WarBehavior);
@@ -71,11 +80,11 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
         base.Destroy();
     }
 
-    public void DelayedEvaluateObjective() => Routine.After(EvaluationDelay, EvaluateObjectives, owner: this);
+    public void DelayedEvaluateObjective() => Routine.Start(DelayedEvaluateObjectives(EvaluationDelay), owner: this);
 
     public void EvaluateObjectives()
     {
-        if (IsDirected || !Mind.Exists())
+        if (IsDirected || !Mind.Exists() || Mind.Stats?.Inventory is null)
             return;
         if (RunningMatch.Mode.AIHaveObjectives && ChooseObjective() is { } type)
         {
@@ -87,7 +96,8 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
             ChangeBehaviorState(BehaviorStates.Idle);
     }
 
-    public void ChangeBehaviorState(BehaviorStates state)
+    /// <param name="force">Has no effect.</param>
+    public void ChangeBehaviorState(BehaviorStates state, bool force = false)
     {
         if (IsDirected || Stats.IsDead || !RunningMatch.IsMaster)
             return;
@@ -100,7 +110,7 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
             }
             if (state == BehaviorState)
             {
-                AdjustBehaviorEnabled();
+                AdjustBehaviorEnabled(state);
                 return;
             }
             var possible = state switch
@@ -116,7 +126,7 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
         }
 
         BehaviorState = state;
-        AdjustBehaviorEnabled();
+        AdjustBehaviorEnabled(state);
         if (state != BehaviorStates.War)
             Mind.ChangePlayerState(PlayerMovementState.Standing);
         if (IdleBehavior.Enabled)
@@ -127,8 +137,8 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
     {
         if (_recorderMode)
             return;
-        CurrentObjectiveBehavior?.Enabled = false;
-        CurrentObjectiveBehavior = null;
+        _currentObjectiveBehavior?.Enabled = false;
+        _currentObjectiveBehavior = null;
         ChangeBehaviorState(BehaviorStates.Idle);
     }
 
@@ -165,7 +175,13 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
             EvaluateObjectives();
     }
 
-    public void OnLostTarget(RaycastTriggerMono target, LostTargetReasons reason) => EvaluateObjectives();
+    public void OnLostTarget(RaycastTriggerMono target, LostTargetReasons reason)
+    {
+        if ((target is not null && WarBehavior is not null) || BehaviorState == BehaviorStates.War)
+            EvaluateObjectives();
+        else
+            ChangeBehaviorState(BehaviorStates.Idle);
+    }
 
     public void OnAISpawn() => ChangeBehaviorState(BehaviorStates.Idle);
 
@@ -200,35 +216,49 @@ public sealed class AIBehaviorController : AIBehaviorBase, IEvaluateListener, IS
                 : float.PositiveInfinity;
     }
 
+    /// <summary>Each behaviour looked at costs one draw, whether or not it would fit.</summary>
     private void ApplyNewObjecDetive(ObjectiveTypes type)
     {
+        if (_recorderMode)
+            return;
         var chosen = Array.Find(
-            ObjectiveBehaviors,
+            _objectiveBehaviors,
             objective =>
-                objective.ObjectiveType == type
-                && (objective.SpecificTeam == PlayerTeam.None || objective.SpecificTeam == Stats.PlayerTeamValue)
-                && (
-                    objective.ChanceToApply == ChanceByPlayerId
-                        ? Stats.PlayerId % 4 != 0
-                        : objective.ChanceToApply >= Rng.Range(1, 99)
-                )
+            {
+                var roll = Rng.Range(1, 99);
+                return objective.ObjectiveType == type
+                    && (objective.SpecificTeam == PlayerTeam.None || objective.SpecificTeam == Stats.PlayerTeamValue)
+                    && (
+                        objective.ChanceToApply == ChanceByPlayerId
+                            ? Stats.PlayerId % 4 != 0
+                            : objective.ChanceToApply >= roll
+                    );
+            }
         );
         if (chosen is null)
         {
             ClearObjectiveAndMoveToIdle();
             return;
         }
-        var previous = CurrentObjectiveBehavior;
-        CurrentObjectiveBehavior = chosen;
-        if (previous != chosen)
-            previous?.Enabled = false;
+        _oldObjectBehavior = _currentObjectiveBehavior;
+        _currentObjectiveBehavior = chosen;
+        if (_oldObjectBehavior != chosen)
+            _oldObjectBehavior?.Enabled = false;
         ChangeBehaviorState(BehaviorStates.Objective);
     }
 
-    private void AdjustBehaviorEnabled()
+    private IEnumerable<Wait> DelayedEvaluateObjectives(float seconds)
     {
-        IdleBehavior.Enabled = BehaviorState == BehaviorStates.Idle;
-        WarBehavior.Enabled = BehaviorState == BehaviorStates.War;
-        CurrentObjectiveBehavior?.Enabled = BehaviorState == BehaviorStates.Objective;
+        yield return Wait.Seconds(seconds);
+        EvaluateObjectives();
+    }
+
+    private void AdjustBehaviorEnabled(BehaviorStates state)
+    {
+        if (_recorderMode)
+            return;
+        IdleBehavior.Enabled = state == BehaviorStates.Idle;
+        WarBehavior.Enabled = state == BehaviorStates.War;
+        _currentObjectiveBehavior?.Enabled = state == BehaviorStates.Objective;
     }
 }

@@ -25,7 +25,7 @@ public class AIMovementBehaviorBase : AIBehaviorBase, IMovementSystemListener
             ?.Position
         ?? Beside(right: Rng.Range(-50, 50), ahead: Rng.Range(-30, 60));
 
-    protected virtual bool ShouldProcess() => Roll(ProcessMovementSystemChance);
+    public override bool ShouldProcess() => Roll(ProcessMovementSystemChance);
 
     protected override void OnEnableChange()
     {

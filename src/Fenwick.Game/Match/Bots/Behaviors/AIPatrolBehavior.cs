@@ -36,7 +36,7 @@ public sealed class AIPatrolBehavior : AIMovementBehaviorBase
             Reset();
     }
 
-    protected override bool ShouldProcess()
+    public override bool ShouldProcess()
     {
         if (RunningMatch.Mode.FPSControllerSettings.IsSprintActive)
             Mind.ChangePlayerState(PlayerMovementState.Sprinting);

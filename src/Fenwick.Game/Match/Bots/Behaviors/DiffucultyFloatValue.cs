@@ -1,13 +1,18 @@
 namespace Fenwick.Game.Match.Bots.Behaviors;
 
 /// <summary>A tuning value that can be stepped between two limits.</summary>
-public record struct DiffucultyFloatValue(
-    float CurrentValue,
-    float ChangeAmount = 0,
-    float MaxValue = float.MaxValue,
-    float MinValue = 0
+public struct DiffucultyFloatValue(
+    float currentValue,
+    float changeAmount = 0,
+    float maxValue = float.MaxValue,
+    float minValue = 0
 )
 {
+    public float CurrentValue = currentValue;
+    public float ChangeAmount = changeAmount;
+    public float MaxValue = maxValue;
+    public float MinValue = minValue;
+
     public void Increase() => Step(ChangeAmount);
 
     public void Decrease() => Step(-ChangeAmount);

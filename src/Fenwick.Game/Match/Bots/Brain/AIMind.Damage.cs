@@ -5,7 +5,11 @@ public sealed partial class AIMind
 {
     private RoutineHandle _ilvulnerability;
 
-    public bool IlvulOn => Stats.IlvulOn;
+    public bool IlvulOn
+    {
+        get => Stats.IlvulOn;
+        set => Stats.IlvulOn = value;
+    }
 
     private static bool IsBombMode => Mode.Id == GameModeIdConverting.Defuse;
 
@@ -44,7 +48,6 @@ public sealed partial class AIMind
         ClearTargeTCover();
         AIMovement.Stop();
         StopMovementSystem();
-        StopConsumable();
         ClearTargets(LostTargetReasons.SelfKilled, withTryingTargetCheck: false);
         BehaviorController!.Enabled = false;
 
@@ -64,11 +67,13 @@ public sealed partial class AIMind
         AIMovement.ChangeAgentActivity(false);
         PlayerInGameCharacterItemRenderViewMono?.Kill(kill.IsVisibleToPlayer, kill.IsHeadShot);
         // In a round for the bomb the dead stay dead.
-        if (IsBombMode && Mode.CurrentGameModeState is not GameModeWarmupState)
-            return;
-        foreach (var listener in StatListeners)
-            listener.OnDeath(killer);
+        if (!IsBombMode || Mode.CurrentGameModeState is GameModeWarmupState)
+            foreach (var listener in StatListeners)
+                listener.OnDeath(killer);
+        StopConsumable();
     }
+
+    public void Receiver_Shoot() => StopIlvul();
 
     public void StartIlvulnerability()
     {
@@ -90,8 +95,10 @@ public sealed partial class AIMind
 
     public void StopIlvul()
     {
-        if (Stats.IlvulOn)
-            SetInvulnerable(false);
+        if (!Stats.IlvulOn)
+            return;
+        SetInvulnerable(false);
+        _ilvulnerability = default;
     }
 
     private void SetInvulnerable(bool isOn)

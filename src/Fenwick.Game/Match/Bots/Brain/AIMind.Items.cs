@@ -102,13 +102,14 @@ public sealed partial class AIMind
         if (Inventory.EquippedWeapon == item)
         {
             Inventory.Shoot();
+            if (Inventory.EquippedWeapon is null)
+                yield break;
             yield return Wait.Seconds(SecondsToLeaveHand);
-            Consume(item, lob);
+            Consume(lob);
             yield return Wait.Frame;
             if (item.WeaponData.AIEquipToPrimaryDelay > 0)
                 yield return Wait.Seconds(item.WeaponData.AIEquipToPrimaryDelay);
-            if (!Stats.IsDead)
-                Inventory.EquipFirstAvaibleWeapon();
+            SwitchToPrimaryWeapon();
             yield return Wait.Seconds(FollowThroughSeconds);
         }
         ThirdPersonAnimatorController.ChangeAimTargetAddition(0);
@@ -116,18 +117,19 @@ public sealed partial class AIMind
         _isUsingConsumable = false;
     }
 
-    /// <param name="angle">Degrees; negative is upwards.</param>
-    private void Consume(PlayerWeaponItem item, float angle)
+    /// <summary>Throws what is in hand at an enemy drawn at random.</summary>
+    /// <param name="rotationRandomneds">Degrees; negative is upwards.</param>
+    public void Consume(float rotationRandomneds)
     {
-        if (Stats.IsDead || !RunningMatch.IsMaster)
+        if (Stats.IsDead || !RunningMatch.IsMaster || Inventory.EquippedWeapon is not { } item)
             return;
         FindRandomEnemyPlayer();
-        var aim = AbsoluteTarget?.AimAssistTarget is { IsDead: false }
-            ? GetCalculatedShootDirection
-            : Transform.Forward;
+        var aim = GetCalculatedShootDirection;
         var direction =
-            Quaternion.CreateFromAxisAngle(Vector3.Cross(Vector3.Up, aim).Normalized, float.DegreesToRadians(angle))
-            * aim;
+            Quaternion.CreateFromAxisAngle(
+                Vector3.Cross(Vector3.Up, aim).Normalized,
+                float.DegreesToRadians(rotationRandomneds)
+            ) * aim;
         Hub.UseConsumable(
             _thirdPersonViewHolder.EyePosition.Position,
             direction,
@@ -137,10 +139,22 @@ public sealed partial class AIMind
         );
     }
 
+    /// <summary>Takes the gun back after an item, falling back to any gun the bot has.</summary>
+    public void SwitchToPrimaryWeapon()
+    {
+        if (!Stats.IsDead)
+            Inventory.EquipFirstAvaibleWeapon();
+    }
+
+    // Not while the bot is busy at an objective: a medkit in hand would break off a plant or a defuse.
     private void CheckHealthAndUseMedkit()
     {
         if (
-            BehaviorController!.BehaviorState == AIBehaviorController.BehaviorStates.War
+            BehaviorController is null
+            || BehaviorController.BehaviorState == AIBehaviorController.BehaviorStates.War
+            || _isUsingConsumable
+            || Stats is null
+            || Stats.IsDead
             || BehaviorController.CurrentObjectiveBehavior is { ISBusyState: true }
             || GameConfig.IsTrialGameMode
             || Inventory.GetSlotWeapon(SlotTypes.ConsumableMedkitSlot) is not { } medkit
