@@ -117,7 +117,11 @@ public sealed partial class FreeAKRewardPopup : Component
                 PlayfabLocalLayer.Instance.AddOneTimeOfferPurchase(key);
                 PlayfabStoreSettings.Instance.RequestUpgradeWeaponsWithMerge(
                     weapon,
-                    () => PlayfabDataManager.Instance.RequestLocalPlayerData(_ => Collected(weapon, skin)),
+                    () =>
+                        PlayfabDataManager.Instance.RequestLocalPlayerData(
+                            _ => Collected(weapon, skin),
+                            _ => Fail(verifyAgain: false)
+                        ),
                     () => Fail(verifyAgain: false)
                 );
             }

@@ -10,9 +10,9 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
     private LimitedTimeOfferView? _timerView;
     private SceneObject? _bestOffer;
 
-    public List<Image?> CustomColorImageList { get; private set; } = [];
-    public List<Label?> CustomColorTextList { get; private set; } = [];
-    public Image? TileImage { get; private set; }
+    public List<Image?> CustomColorImageList = [];
+    public List<Label?> CustomColorTextList = [];
+    public Image? TileImage;
 
     /// <summary>The card's own copy of the offer's record, which is what a tap queues.</summary>
     public PopupData CurrentData { get; protected set; } = null!;
