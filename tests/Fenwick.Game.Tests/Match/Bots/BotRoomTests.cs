@@ -130,6 +130,34 @@ public sealed class BotRoomTests : RoomTest
     }
 
     [Fact]
+    public void A_bots_made_up_career_against_a_new_player_has_a_kill_for_every_win()
+    {
+        Enter();
+        var careers = Enumerable
+            .Range(0, 200)
+            .Select(draw =>
+                AIInstantiateManager
+                    .InventoryGenerator.GenerateAIPlayerPlayfabData(
+                        new(25, "25", 0, default, "Bot", 0, PlayerTeam.RedTeam),
+                        out _
+                    )
+                    .FakeProfileData!
+            )
+            .ToArray();
+        Assert.All(
+            careers,
+            career =>
+                Assert.True(
+                    career.StatisticsKill >= career.Win
+                        && career.Headshot <= career.StatisticsKill
+                        && career.Match >= career.Win
+                        && career.Lose == career.Match - career.Win,
+                    $"{career.StatisticsKill} kills, {career.Headshot} headshots, {career.Win} of {career.Match} won"
+                )
+        );
+    }
+
+    [Fact]
     public void Every_entry_of_the_table_makes_an_armed_bot_that_other_clients_rebuild()
     {
         Enter();

@@ -3,8 +3,8 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>Answers whether and where a bot should take cover. It does not move the bot.</summary>
 public sealed class AIFindClosesCoverAddition : AIBehaviorAdditionBase
 {
-    public float Possibility { get; set; }
-    public float RuntoCoverHealthLimit { get; set; }
+    public float Possibility;
+    public float RuntoCoverHealthLimit;
 
     public bool ShouldCover() => Stats.HealthAndArmor <= RuntoCoverHealthLimit || Roll(Possibility);
 

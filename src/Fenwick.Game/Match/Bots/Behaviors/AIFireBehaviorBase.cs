@@ -9,26 +9,32 @@ public sealed class AIFireBehaviorBase : AIBehaviorBase, IUpdateListener, IEvalu
     /// <summary>His air strike has to be aimed by a person.</summary>
     private const int AirStrikeCharacterId = 66;
 
-    private float _waitDelay;
-    private float _nextFireTime;
-    private int _lastTargetId = PlayerStats.NoPlayer;
-
-    public WeaponTypes WeaponType { get; set; }
-
-    /// <summary>How many degrees the body may be off the target.</summary>
-    public float ShootAngle { get; set; } = 10;
+    public WeaponTypes WeaponType;
 
     /// <summary>The pause before firing at somebody new.</summary>
-    public DiffucultyFloatValue ExtraFireDelay { get; set; }
+    public DiffucultyFloatValue ExtraFireDelay;
 
     /// <summary>The fill of the clip below which a competitive bot may throw a grenade instead.</summary>
-    public float GrenadeSendLimit { get; set; } = 0.25f;
-    public float GrenadeSendChance { get; set; } = 60;
+    public float GrenadeSendLimit = 0.25f;
+    public float GrenadeSendChance = 60;
+
+    private float _shootAngle = 10;
+    private float _waitDelay;
+    private float _nextFireTime;
+    private RaycastTriggerMono? _lastObjectProfile;
+
+    /// <summary>How many degrees the body may be off the target.</summary>
+    public float ShootAngle
+    {
+        get => _shootAngle;
+        set => _shootAngle = value;
+    }
 
     public override void Init(AIMind mind)
     {
         base.Init(mind);
         _waitDelay = Clock.Time + ExtraFireDelay.CurrentValue;
+        _nextFireTime = Clock.Time + SecondsBeforeFirstShot;
     }
 
     public void OnUpdateThread()
@@ -49,9 +55,8 @@ public sealed class AIFireBehaviorBase : AIBehaviorBase, IUpdateListener, IEvalu
 
     public void OnAssignNewTarget(RaycastTriggerMono target)
     {
-        var id = target.AimAssistTarget!.PlayerID;
-        if (id != _lastTargetId)
-            (_lastTargetId, _waitDelay) = (id, Clock.Time + ExtraFireDelay.CurrentValue);
+        if (target.AimAssistTarget?.PlayerID != _lastObjectProfile?.AimAssistTarget?.PlayerID || _lastObjectProfile is null)
+            (_lastObjectProfile, _waitDelay) = (target, Clock.Time + ExtraFireDelay.CurrentValue);
     }
 
     protected override void OnEnableChange() => _nextFireTime = Clock.Time + SecondsBeforeFirstShot;
@@ -62,10 +67,14 @@ public sealed class AIFireBehaviorBase : AIBehaviorBase, IUpdateListener, IEvalu
             !Stats.AIControlsActive
             || !GameConfig.ControlsActive.Value
             || Clock.Time < _nextFireTime
+            || Mind.IsReloading
             || weapon.WeaponData.IsConsumable
         )
             return;
-        if (MathF.Abs(Mind.Transform.Rotation.EulerAngles.Y - Mind.MainLookRotationVector.Y) >= ShootAngle)
+        // No wrap-around: a body at 355 degrees is not within reach of a look at 2.
+        var body = Mind.Transform.Rotation.EulerAngles.Y;
+        var look = Mind.MainLookRotationVector.Y;
+        if (!(body - _shootAngle < look && look < body + _shootAngle))
             return;
         if (Mind.AbsoluteTargetDistance >= ReachOf(weapon) * UsableRange * Stats.RangeModifier)
             return;

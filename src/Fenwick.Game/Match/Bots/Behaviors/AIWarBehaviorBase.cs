@@ -3,14 +3,14 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 /// <summary>A fight: moves and fires in the way that suits the weapon in hand.</summary>
 public sealed class AIWarBehaviorBase : AIBehaviorBase, IStatListener
 {
-    public AIBehaviorAdditionBase[] Additions { get; set; } = [];
+    public AIBehaviorAdditionBase[] Additions = [];
 
     /// <summary>In both arrays the last entry for the weapon's type wins, and the first serves every other weapon.</summary>
-    public AIMovementBehaviorBase[] MovementBehaviorArray { get; set; } = [];
-    public AIFireBehaviorBase[] FireBehaviorArray { get; set; } = [];
-    public AIInventoryBehaviorBase AIInventoryBehaviorBase { get; set; } = new();
-    public float ConsumableGrenadeSendChance { get; set; } = 50;
-    public float ConsumableTacticalSendChance { get; set; } = 50;
+    public AIMovementBehaviorBase[] MovementBehaviorArray = [];
+    public AIFireBehaviorBase[] FireBehaviorArray = [];
+    public AIInventoryBehaviorBase AIInventoryBehaviorBase = new();
+    public float ConsumableGrenadeSendChance = 50;
+    public float ConsumableTacticalSendChance = 50;
     public AIMovementBehaviorBase? MovementBehavior { get; private set; }
     public AIFireBehaviorBase? FireBehavior { get; private set; }
 
@@ -44,7 +44,8 @@ public sealed class AIWarBehaviorBase : AIBehaviorBase, IStatListener
             Mind.UseConsumable(SlotTypes.ConsumableTacticalGrenadeSlot);
     }
 
-    private void ChangeBehaviorsWithWeapon(bool enabled)
+    /// <summary>Leaving a fight switches its behaviours off even without a weapon in hand, so that none of them goes on fighting.</summary>
+    public void ChangeBehaviorsWithWeapon(bool enabled)
     {
         var weapon = Inventory.EquippedWeapon?.WeaponData;
         if (enabled && weapon is null)

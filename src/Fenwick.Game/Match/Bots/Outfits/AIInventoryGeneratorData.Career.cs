@@ -37,9 +37,12 @@ public sealed partial class AIInventoryGeneratorData
             },
             EquippedWeapons = [],
         };
-        // A made-up career still adds up: no more headshots than kills, no more wins than matches.
-        career.Headshot = Math.Min(career.Headshot, career.StatisticsKill);
+        // A made-up career still adds up: no more wins than matches, a kill at least for every win, and no
+        // more headshots than kills. Against a new player the figures are mostly the random part, which
+        // would otherwise show seven wins beside no kill at all.
         career.Match = Math.Max(career.Match, career.Win);
+        career.StatisticsKill = Math.Max(career.StatisticsKill, career.Win);
+        career.Headshot = Math.Min(career.Headshot, career.StatisticsKill);
         career.Lose = Math.Max(0, career.Match - career.Win);
         foreach (var weapon in loadout.WeaponIdArray.Select(id => record.Weapons[id]))
         {
