@@ -55,7 +55,10 @@ public sealed class AIFireBehaviorBase : AIBehaviorBase, IUpdateListener, IEvalu
 
     public void OnAssignNewTarget(RaycastTriggerMono target)
     {
-        if (target.AimAssistTarget?.PlayerID != _lastObjectProfile?.AimAssistTarget?.PlayerID || _lastObjectProfile is null)
+        if (
+            target.AimAssistTarget?.PlayerID != _lastObjectProfile?.AimAssistTarget?.PlayerID
+            || _lastObjectProfile is null
+        )
             (_lastObjectProfile, _waitDelay) = (target, Clock.Time + ExtraFireDelay.CurrentValue);
     }
 
