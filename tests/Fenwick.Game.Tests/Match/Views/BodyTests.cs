@@ -64,6 +64,25 @@ public sealed class BodyTests : ViewTest
     }
 
     [Fact]
+    public void The_own_body_wears_no_helmet_gloves_or_holsters_until_a_frame_after_its_death()
+    {
+        var holder = Embody(Me).ThirdPersonViewHolderMono;
+        bool Dressed() =>
+            holder.HelmetRender!.Object.ActiveSelf && holder.GloveRender.Renderers.All(glove => glove.Object.ActiveSelf);
+        Assert.Same(holder.AnimatorControllerVadedu, holder.ThirdPersonAnimatorControllerVadedu);
+        Assert.Empty(holder.HolsterRenderList);
+        Assert.False(Dressed());
+
+        Me.IsDeadCompleted.Value = true;
+        Assert.False(Dressed());
+        Step();
+        Assert.True(Dressed());
+        Me.IsDeadCompleted.Value = false;
+        Assert.False(holder.HelmetRender!.Object.ActiveSelf);
+        Assert.All(holder.GloveRender.Renderers, glove => Assert.False(glove.Object.ActiveSelf));
+    }
+
+    [Fact]
     public void A_respawn_during_the_fall_wins_over_the_dying_body()
     {
         var enemy = Join(2, PlayerTeam.BlueTeam);

@@ -4,11 +4,13 @@ namespace Fenwick.Game.Match.Player.Views;
 public abstract class AbstractViewHolderMono<T> : Component
     where T : AbstractPlayerInGameInventoryController
 {
-    public T InGameInventoryController { get; protected set; } = null!;
-    public PlayerStats Stats { get; private set; } = null!;
+    internal T _inGameInventoryController = null!;
+    public PlayerStats Stats = null!;
 
     /// <summary>They end when the holder is given to another player.</summary>
     protected readonly CompositeDisposable _compositeDisposable = [];
+
+    public T InGameInventoryController => _inGameInventoryController;
 
     public virtual void InitializeViewHolder(PlayerStats stats, IShootDirectionCalculator shootDirectionCalculator)
     {

@@ -3,8 +3,11 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>The local player's own view: his movement, his camera and the weapon in front of it.</summary>
 public sealed class FirstPersonViewHolderMono : AbstractViewHolderMono<FirstPersonPlayerInGameInventoryViewController>
 {
-    public FPSControllerVadedu FPSController { get; private set; } = null!;
-    public FPSTriggerDetector FPSTriggerDetector => FPSController.FPSTriggerDetector;
+    private FPSControllerVadedu _fpsController = null!;
+    private FPSTriggerDetector _fpsTriggerDetector = null!;
+
+    public FPSControllerVadedu FPSController => _fpsController;
+    public FPSTriggerDetector FPSTriggerDetector => _fpsTriggerDetector;
 
     public static FirstPersonViewHolderMono Build(Transform character) =>
         Template.Build(() =>
@@ -12,8 +15,8 @@ public sealed class FirstPersonViewHolderMono : AbstractViewHolderMono<FirstPers
             var rig = FPSControllerVadedu.Build(character);
             return rig.Object.Add<FirstPersonViewHolderMono>(holder =>
             {
-                holder.FPSController = rig;
-                holder.InGameInventoryController = FirstPersonPlayerInGameInventoryViewController.AddTo(rig);
+                (holder._fpsController, holder._fpsTriggerDetector) = (rig, rig.FPSTriggerDetector);
+                holder._inGameInventoryController = FirstPersonPlayerInGameInventoryViewController.AddTo(rig);
             });
         });
 

@@ -13,18 +13,18 @@ public sealed partial class ThirdPersonViewHolderMono
     internal static ThirdPersonViewHolderMono AddTo(SceneObject root, CharacterRig rig) =>
         root.Add<ThirdPersonViewHolderMono>(holder =>
         {
-            var target = holder.AimAssistTarget = root.Add<AimAssistTarget>();
+            var target = holder._aimAssistTarget = root.Add<AimAssistTarget>();
             RaycastTriggerMono[] parts =
             [
                 .. rig.AddRagdoll()
                     .Select(zone => RaycastTriggerMono.AddBodyPart(zone.Collider, PartOf(zone.Zone), target)),
             ];
-            holder.RaycastTriggerHolder = target._raycastTriggerHolder = root.Add<RaycastTriggerHolderMono>(all =>
+            holder._raycastTriggerHolder = target._raycastTriggerHolder = root.Add<RaycastTriggerHolderMono>(all =>
                 all.RaycastTriggerArray = parts
             );
             foreach (var part in parts)
                 part.Object.Add<AimAssistRouter>(router => (router.BodyPart, router.Target) = (part.BodyPart, target));
-            holder.HeadTriggerMono = parts.First(part => part.BodyPart == BodyParts.Head);
+            holder._headTriggerMono = parts.First(part => part.BodyPart == BodyParts.Head);
 
             var chest = rig[Bone.Spine].Object.Child("Breast", new(0, 0.25f, 0)).Transform;
             target._visiblityMesh = rig.Body;
@@ -45,15 +45,15 @@ public sealed partial class ThirdPersonViewHolderMono
             );
             holder._presence.AimAssistTarget = target;
             holder._animatorIKController = rig.Object.Add<ThirdPersonAnimatorIKController>();
-            holder.AnimatorControllerVadedu = ThirdPersonAnimatorControllerVadedu.AddTo(
+            holder._animatorControllerVadedu = ThirdPersonAnimatorControllerVadedu.AddTo(
                 rig,
                 holder._animatorIKController
             );
-            holder.PersonViewHighlighController = ThirdPersonViewHighlightControllerMono.AddTo(root, rig);
-            holder.InGameInventoryController = ThirdPersonPlayerInGameInventoryViewController.AddTo(rig);
-            holder.GloveRender = target._gloveRenderer = root.Child("Gloves")
+            holder._personViewHighlighController = ThirdPersonViewHighlightControllerMono.AddTo(root, rig);
+            holder._inGameInventoryController = ThirdPersonPlayerInGameInventoryViewController.AddTo(rig);
+            holder._gloveRender = target._gloveRenderer = root.Child("Gloves")
                 .Add<PlayerGloveItemRenderViewMono>(gloves => gloves.Renderers = [rig.Gloves]);
-            (holder.HelmetParent, holder.EyePosition) = (rig.HelmetSocket, rig.Eye);
+            (holder._helmetParent, holder._eyePosition) = (rig.HelmetSocket, rig.Eye);
         });
 
     private static BodyParts PartOf(BodyZone zone) =>

@@ -4,16 +4,21 @@ namespace Fenwick.Game.Match.Player.Views;
 public sealed partial class ThirdPersonViewHolderMono
 {
     private HeadHairAndMesh[] _headHairMeshArray = [];
+    private Transform _helmetParent = null!;
+    private UIRenderViewMono? _helmetRender;
+    private RenderViewMono _gloveRender = null!;
     private RenderViewDataScriptableObject? _requestedHelmet;
     private RoutineHandle _renderActivationCoroutine;
 
-    public Transform HelmetParent { get; private set; } = null!;
+    public Transform HelmetParent => _helmetParent;
+
+    /// <summary>The ragdoll lets go of it when the helmet is shot off.</summary>
     public UIRenderViewMono? HelmetRender
     {
-        get => field.Exists() ? field : null;
-        private set;
+        get => _helmetRender.Exists() ? _helmetRender : null;
+        set => _helmetRender = value;
     }
-    public RenderViewMono GloveRender { get; private set; } = null!;
+    public RenderViewMono GloveRender => _gloveRender;
 
     private HeadHairTypes HairUnderHelmet =>
         Stats.EquippedHelmetItem?.CatalogItemData.HelmetData.HeadHairType ?? HeadHairTypes.Default;
@@ -111,9 +116,15 @@ public sealed partial class ThirdPersonViewHolderMono
     {
         GloveRender.RenderParentType = RenderParentType.ThirdPerson;
         if (glove is not null)
-            GloveRender.ApplyRenderViewData(glove.RenderViewDataScriptableObject, Stats.PlayerTeamValue, null);
+            GloveRender.ApplyRenderViewData(
+                glove.RenderViewDataScriptableObject,
+                Stats.PlayerTeamValue,
+                OnCompletedRenderViewData
+            );
         ShowGloves(IsSeenFromOutside);
     }
+
+    private void OnCompletedRenderViewData() => ShowGloves(IsSeenFromOutside);
 
     private void ShowGloves(bool shown) => GloveRender.ChangeRendererActivity(shown, true);
 

@@ -7,23 +7,30 @@ public sealed partial class ThirdPersonViewHolderMono
     private const float ConsumableWindUp = 0.25f;
     private const float ConsumableFollowThrough = 0.4f;
 
-    private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
     private HolsterAndParent[] _holsterParentArray = [];
     private ThirdPersonAnimatorIKController _animatorIKController = null!;
+    private ThirdPersonAnimatorControllerVadedu _animatorControllerVadedu = null!;
+    private RaycastTriggerHolderMono _raycastTriggerHolder = null!;
     private TriggerDetectorMono _triggerDetector = null!;
+    private ThirdPersonViewHighlightControllerMono _personViewHighlighController = null!;
+    private RaycastTriggerMono _headTriggerMono = null!;
+    private AimAssistTarget _aimAssistTarget = null!;
     private SceneObject? _c4Backpack;
+    private Transform _eyePosition = null!;
     private RoutineHandle _localPlayerOnDeadCompleteActivateRendersCoroutine;
     private RoutineHandle _useConsumableCoroutine;
+    private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
 
     /// <summary>Counts the players shown, so that a model requested for an earlier one is sent back.</summary>
     private int _tenancy;
 
-    public ThirdPersonAnimatorControllerVadedu AnimatorControllerVadedu { get; private set; } = null!;
-    public RaycastTriggerHolderMono RaycastTriggerHolder { get; private set; } = null!;
-    public ThirdPersonViewHighlightControllerMono PersonViewHighlighController { get; private set; } = null!;
-    public RaycastTriggerMono HeadTriggerMono { get; private set; } = null!;
-    public AimAssistTarget AimAssistTarget { get; private set; } = null!;
-    public Transform EyePosition { get; private set; } = null!;
+    public ThirdPersonAnimatorControllerVadedu AnimatorControllerVadedu => _animatorControllerVadedu;
+    public ThirdPersonAnimatorControllerVadedu ThirdPersonAnimatorControllerVadedu => _animatorControllerVadedu;
+    public RaycastTriggerHolderMono RaycastTriggerHolder => _raycastTriggerHolder;
+    public ThirdPersonViewHighlightControllerMono PersonViewHighlighController => _personViewHighlighController;
+    public RaycastTriggerMono HeadTriggerMono => _headTriggerMono;
+    public AimAssistTarget AimAssistTarget => _aimAssistTarget;
+    public Transform EyePosition => _eyePosition;
     public IReadOnlyList<HolsterRenderViewMono> HolsterRenderList => _holsterRenderList;
 
     internal static bool IsThirdPersonPlay => DebugSettings.Instance is { ThirdPersonPlayForTesting: true };
@@ -39,7 +46,7 @@ public sealed partial class ThirdPersonViewHolderMono
     )
     {
         Object.SetActive(true);
-        ReleaseCarriedViews();
+        ForgetPreviousTenant();
         InGameInventoryController.AnimatorControllerVadedu = AnimatorControllerVadedu;
         InGameInventoryController.AnimatorIKController = _animatorIKController;
         InitializeViewHolder(playerStats, directionCalculator);
@@ -53,6 +60,7 @@ public sealed partial class ThirdPersonViewHolderMono
         var inventory = Stats.Inventory;
         if (inventory.EquippedWeapon is { } weapon)
             AnimatorControllerVadedu.ChangeRuntimeAnimator(weapon.WeaponData.ThirdPersonAnimator?.Value);
+        InGameInventoryController.SendViewListToPool();
         inventory.OnPreWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(_compositeDisposable);
         inventory.OnWeaponUnEquipped.Subscribe(OnWeaponUneqipped).AddTo(_compositeDisposable);
         inventory.OnWeaponAddedToInventory.Subscribe(OnWeaponAddedToInventory).AddTo(_compositeDisposable);
@@ -64,6 +72,7 @@ public sealed partial class ThirdPersonViewHolderMono
             UpdateHeadHairMesh();
         PersonViewHighlighController.UpdateEnemyMeshArray(false, 0);
         PutOnGloves(Stats.EquippedGloveItem);
+        ReleaseHolsters();
         if (IsSeenFromOutside)
             FillHolsters();
     }
@@ -76,7 +85,9 @@ public sealed partial class ThirdPersonViewHolderMono
     {
         _compositeDisposable.Clear();
         Routine.StopOwnedBy(this);
-        ReleaseCarriedViews();
+        ForgetPreviousTenant();
+        InGameInventoryController.SendViewListToPool();
+        ReleaseHolsters();
         ReleaseHelmet();
     }
 
@@ -92,11 +103,15 @@ public sealed partial class ThirdPersonViewHolderMono
 
     private static bool IsBomb(PlayerWeaponItem? weapon) => weapon?.WeaponData.SlotType == SlotTypes.Objective;
 
-    private void ReleaseCarriedViews()
+    /// <summary>Models still on their way for the last player go back to their pools when they come.</summary>
+    private void ForgetPreviousTenant()
     {
         _tenancy++;
         _requestedHelmet = null;
-        InGameInventoryController.SendViewListToPool();
+    }
+
+    private void ReleaseHolsters()
+    {
         foreach (var holster in _holsterRenderList)
             Utility.MoveToPool(holster);
         _holsterRenderList.Clear();
