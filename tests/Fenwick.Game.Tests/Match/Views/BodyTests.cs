@@ -2,6 +2,10 @@ namespace Fenwick.Game.Tests.Match.Views;
 
 public sealed class BodyTests : ViewTest
 {
+    private const int Medkit = 57;
+    private const RenderParentType First = RenderParentType.FirstPerson,
+        Third = RenderParentType.ThirdPerson;
+
     [Theory]
     [InlineData(
         PlayerTeam.BlueTeam,
@@ -80,6 +84,29 @@ public sealed class BodyTests : ViewTest
         Me.IsDeadCompleted.Value = false;
         Assert.False(holder.HelmetRender!.Object.ActiveSelf);
         Assert.All(holder.GloveRender.Renderers, glove => Assert.False(glove.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_medkit_glows_in_first_person_for_its_own_player_and_on_the_body_for_others_each_ended_its_own_way()
+    {
+        var (own, other) = (Embody(Me), Embody(Join(2, PlayerTeam.RedTeam)));
+        var medkit = Weapon(Medkit);
+        EventManager.Send(EventPlayerHeal.Create(Me.PlayerId, 100, medkit));
+        EventManager.Send(EventPlayerHeal.Create(2, 100, medkit));
+        Step(5);
+        var mine = own.ThirdPersonViewHolderMono.PersonViewHighlighController._medkitEffectDic;
+        var theirs = other.ThirdPersonViewHolderMono.PersonViewHighlighController._medkitEffectDic;
+        Assert.Equal((1, 0, 0, 1), (mine[First].Count, mine[Third].Count, theirs[First].Count, theirs[Third].Count));
+        var (glow, aura) = (mine[First].Values.Single(), theirs[Third].Values.Single());
+        Assert.True(glow.IsPlaying && aura.Object.ActiveSelf);
+
+        // An end that names no medkit hides what others see and leaves the own view to its medkit's end.
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, null, true));
+        EventManager.Send(EventPlayerHealEnd.Create(2, null, true));
+        Assert.True(glow.IsPlaying);
+        Assert.False(aura.Object.ActiveSelf);
+        EventManager.Send(EventPlayerHealEnd.Create(Me.PlayerId, medkit, true));
+        Assert.False(glow.IsPlaying);
     }
 
     [Fact]

@@ -3,21 +3,18 @@ namespace Fenwick.Game.Match.Player.Views;
 // Medkit effects, the sphere and lines of an area medkit, and the blood line of a vampire heal.
 public sealed partial class ThirdPersonViewHighlightControllerMono
 {
-    private const float _effectTime = 0.5f;
     private const float HealingSphereRadius = 5;
-
-    private readonly Dictionary<DamageTypes, CharacterVFXRenderViewMono> _medkitEffectDic = [];
-    private readonly List<int> _healingPlayerList = [];
-    private readonly Dictionary<int, HealingLineRenderer> _healingLineRendererDict = [];
-    private readonly List<HealingLineRenderer> _bloodLineRendererList = [];
-    private SceneObject? _healingSphere;
-    private bool _effectRequested;
 
     private static DamageTypes EffectiveType(PlayerWeaponItem medkit) =>
         medkit.WeaponData.HasAlternativeDamageType ? medkit.AlternativeDamageType : medkit.WeaponData.DamageType;
 
     private static Transform? BreastOf(int playerId) =>
         AimAssistInGameSettings.Instance?.FindAimAssistTarget(playerId)?.RaycastTargets[0];
+
+    private Dictionary<DamageTypes, CharacterVFXRenderViewMono> FirstPersonEffects =>
+        _medkitEffectDic[RenderParentType.FirstPerson];
+    private Dictionary<DamageTypes, CharacterVFXRenderViewMono> ThirdPersonEffects =>
+        _medkitEffectDic[RenderParentType.ThirdPerson];
 
     private void OnPlayerHeal(EventPlayerHeal heal)
     {
@@ -30,47 +27,88 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             return;
         }
 
-        ShowMedkitEffect(medkit);
-        if (heal.IsHealerSelf && medkit.WeaponData.DamageType == DamageTypes.AreaHealAndArmor)
+        var type = medkit.WeaponData.DamageType;
+        if (FirstPersonEffects.ContainsKey(type) || !_effectRequestedFP && Stats.IsLocal)
+            ShowFirstPersonEffect(medkit);
+        if (ThirdPersonEffects.ContainsKey(type) || !_effectRequestedTP && !Stats.IsLocal)
+            ShowThirdPersonEffect(medkit);
+        if (heal.IsHealerSelf && type == DamageTypes.AreaHealAndArmor)
             ShowAreaHealing();
     }
 
-    private void ShowMedkitEffect(PlayerWeaponItem medkit)
+    private RenderViewDataScriptableObject? HealingEffectOf(PlayerWeaponItem medkit, DamageTypes type) =>
+        medkit.WeaponData.HasAlternativeDamageType
+            ? medkit.WeaponData.AlternativeDamageTypeEffect.GetEffect(type)
+            : medkit.WeaponData.HealingEffect;
+
+    private void ShowFirstPersonEffect(PlayerWeaponItem medkit)
     {
-        var (type, data) = (EffectiveType(medkit), medkit.WeaponData);
-        if (_medkitEffectDic.TryGetValue(type, out var held))
+        var type = EffectiveType(medkit);
+        if (FirstPersonEffects.TryGetValue(type, out var held))
         {
-            Play(held);
+            Begin(held);
             return;
         }
-
-        if (
-            _effectRequested
-            || (data.HasAlternativeDamageType ? data.AlternativeDamageTypeEffect.GetEffect(type) : data.HealingEffect)
-                is not { } look
-        )
+        if (!Stats.IsLocal || _effectRequestedFP || (_healingEffect = HealingEffectOf(medkit, type)) is null)
             return;
-        _effectRequested = true;
+        _damageTypesQueue.Enqueue(type);
+        _effectRequestedFP = true;
         RequestEffect(
-            look,
-            Stats.IsLocal ? RenderParentType.FirstPerson : RenderParentType.ThirdPerson,
+            _healingEffect,
+            RenderParentType.FirstPerson,
             effect =>
             {
-                _effectRequested = false;
-                if (_medkitEffectDic.TryAdd(type, effect))
-                    Play(effect);
-                else
+                var queued = _damageTypesQueue.Dequeue();
+                if (!FirstPersonEffects.TryAdd(queued, effect))
                     Utility.MoveToPool(effect);
-            }
+                Begin(FirstPersonEffects[queued]);
+                _effectRequestedFP = false;
+            },
+            _healingEffectParent
         );
+    }
 
-        static void Play(CharacterVFXRenderViewMono effect)
+    private void ShowThirdPersonEffect(PlayerWeaponItem medkit)
+    {
+        var type = EffectiveType(medkit);
+        if (ThirdPersonEffects.TryGetValue(type, out var held))
         {
-            var wasHidden = !effect.Object.ActiveSelf;
-            effect.Object.SetActive(true);
-            if (wasHidden || !effect.IsPlaying)
-                effect.StartVFX(Lasting, null);
+            Show(held);
+            return;
         }
+        if (Stats.IsLocal || _effectRequestedTP || (_healingEffect = HealingEffectOf(medkit, type)) is null)
+            return;
+        _damageTypesQueue.Enqueue(type);
+        _effectRequestedTP = true;
+        RequestEffect(
+            _healingEffect,
+            RenderParentType.ThirdPerson,
+            effect =>
+            {
+                var queued = _damageTypesQueue.Dequeue();
+                if (!ThirdPersonEffects.TryAdd(queued, effect))
+                    Utility.MoveToPool(effect);
+                Show(ThirdPersonEffects[queued]);
+                _effectRequestedTP = false;
+            },
+            _healingEffectParent
+        );
+    }
+
+    private static void Begin(CharacterVFXRenderViewMono effect)
+    {
+        effect.Object.SetActive(true);
+        if (!effect.IsPlaying)
+            effect.StartVFX(Lasting, null);
+    }
+
+    /// <summary>A hidden effect stopped playing, so it starts again as it comes back.</summary>
+    private static void Show(CharacterVFXRenderViewMono effect)
+    {
+        var wasHidden = !effect.Object.ActiveSelf;
+        effect.Object.SetActive(true);
+        if (wasHidden || !effect.IsPlaying)
+            effect.StartVFX(Lasting, null);
     }
 
     private void ShowAreaHealing()
@@ -108,17 +146,18 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
             return;
         }
 
+        if (end.Weapon is { } medkit)
+        {
+            var type = EffectiveType(medkit);
+            if (FirstPersonEffects.GetValueOrDefault(type) is { IsPlaying: true } own)
+                own.EndVFX();
+            ThirdPersonEffects.GetValueOrDefault(type)?.Object.SetActive(false);
+        }
+        else
+            foreach (var effect in ThirdPersonEffects.Values)
+                effect.Object.SetActive(false);
         if (end is { IsHealerSelf: true, Weapon.WeaponData.DamageType: DamageTypes.AreaHealAndArmor })
             _healingSphere?.SetActive(false);
-        foreach (var (type, effect) in _medkitEffectDic)
-        {
-            if (end.Weapon is not null && type != EffectiveType(end.Weapon))
-                continue;
-            if (!Stats.IsLocal)
-                effect.Object.SetActive(false);
-            else if (effect.IsPlaying)
-                effect.EndVFX();
-        }
     }
 
     private void StopHealing(int playerId)
@@ -129,16 +168,19 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
 
     private void HideHealing()
     {
-        foreach (var effect in _medkitEffectDic.Values)
+        foreach (var effect in ThirdPersonEffects.Values)
             effect.Object.SetActive(false);
         _healingSphere?.SetActive(false);
     }
 
     private void RemoveHealingEffects()
     {
-        foreach (var effect in _medkitEffectDic.Values)
-            effect.Object.Destroy();
-        _medkitEffectDic.Clear();
+        foreach (var effects in _medkitEffectDic.Values)
+        {
+            foreach (var effect in effects.Values)
+                effect.Object.Destroy();
+            effects.Clear();
+        }
     }
 
     private void OnPlayerHealVampire(EventPlayerHealVampire bite)
@@ -153,12 +195,12 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
         if (line is null)
             _bloodLineRendererList.Add(line = HealingLineRenderer.Build(Transform, Palette.Bad));
         line.Object.SetActive(true);
-        line.StartRoutine(DrawBlood(line, victim, Holder.AimAssistTarget.RaycastTargets[0]));
+        _bloodLineMovementCoroutine = line.StartRoutine(DrawBlood(line, victim, Holder.AimAssistTarget.RaycastTargets[0]));
     }
 
-    private static IEnumerable<Wait> DrawBlood(HealingLineRenderer line, Transform victim, Transform drinker)
+    private IEnumerable<Wait> DrawBlood(HealingLineRenderer line, Transform victim, Transform drinker)
     {
-        for (var time = 0f; time < _effectTime && victim.Exists(); )
+        for (var time = 0f; time < _effectTime && victim.Exists() && drinker.Exists(); )
         {
             time += Clock.Delta;
             line.RenderLine(
@@ -174,6 +216,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono
 
     private void RemoveBloodlineEffect()
     {
+        _bloodLineMovementCoroutine.Stop();
         foreach (var line in _bloodLineRendererList)
         {
             line.StopRoutines();

@@ -5,16 +5,36 @@ namespace Fenwick.Game.Match.Player.Views;
 /// <summary>Outlines a living enemy, and shows the effects that belong to a player's body.</summary>
 public sealed partial class ThirdPersonViewHighlightControllerMono : Component, IPlayerStatsObject
 {
-    private readonly CompositeDisposable _compositeDisposable = [];
-    private readonly CompositeDisposable _eventSubscriptions = [];
-    private readonly CharacterRuntimeVFXData _sprintVFXData = Lasting;
+    public ThirdPersonViewHolderMono Holder = null!;
+
+    /// <summary>The medkit effect last asked for.</summary>
+    private RenderViewDataScriptableObject? _healingEffect;
+    private Transform _healingEffectParent = null!;
     private Renderer[] _enemyMeshArray = [];
+    private readonly List<int> _healingPlayerList = [];
+
+    /// <summary>How long a blood line takes to reach the drinker.</summary>
+    private float _effectTime = 0.5f;
+    internal readonly Dictionary<RenderParentType, Dictionary<DamageTypes, CharacterVFXRenderViewMono>> _medkitEffectDic =
+        new() { [RenderParentType.FirstPerson] = [], [RenderParentType.ThirdPerson] = [] };
+
+    /// <summary>The types of the medkit effects asked for and not yet come, in order.</summary>
+    private readonly Queue<DamageTypes> _damageTypesQueue = new();
+    private readonly Dictionary<int, HealingLineRenderer> _healingLineRendererDict = [];
+    private SceneObject? _healingSphere;
+    private readonly List<HealingLineRenderer> _bloodLineRendererList = [];
+    public PlayerStats Stats = null!;
+    private Transform _transform = null!;
+    private bool _initialized;
+    private readonly CompositeDisposable _compositeDisposable = [];
     private CharacterVFXRenderViewMono? _fxSpawn;
     private CharacterVFXRenderViewMono? _fxShield;
     private CharacterVFXRenderViewMono? _fxSprint;
-
-    public ThirdPersonViewHolderMono Holder { get; set; } = null!;
-    public PlayerStats Stats { get; private set; } = null!;
+    private readonly CharacterRuntimeVFXData _sprintVFXData = Lasting;
+    private bool _effectRequestedFP;
+    private bool _effectRequestedTP;
+    private RoutineHandle _bloodLineMovementCoroutine;
+    private readonly CompositeDisposable _eventSubscriptions = [];
     public bool IsOutlined => _enemyMeshArray is [{ Enabled: true, Object.ActiveSelf: true }, ..];
 
     private static CharacterRuntimeVFXData Lasting =>
@@ -28,6 +48,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
 
     public void InitializeStats(PlayerStats stats)
     {
+        // A reused model drops the last player's effects rather than leaving them hanging on the body.
         ClearEffects();
         _compositeDisposable.Clear();
         Stats = stats;
@@ -39,6 +60,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
             outline.Object.Layer = Marrow_Library.Layers.Outline;
         OnInvisibilityActiveChange(false);
         ShowOutline(IsLivingEnemy);
+        _initialized = true;
         OnInvulChange();
         if (GameConfig.NotLowEndDevice && !_fxSprint.Exists())
             RequestEffect(
@@ -69,7 +91,9 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     }
 
     internal static ThirdPersonViewHighlightControllerMono AddTo(SceneObject root, CharacterRig rig) =>
-        root.Add<ThirdPersonViewHighlightControllerMono>(highlight => highlight._enemyMeshArray = [rig.Outline]);
+        root.Add<ThirdPersonViewHighlightControllerMono>(highlight =>
+            (highlight._enemyMeshArray, highlight._healingEffectParent) = ([rig.Outline], root.Transform)
+        );
 
     /// <summary>The helmet is a model of its own, so the body's outline does not go round it.</summary>
     internal void OutlineHelmet()
@@ -77,6 +101,8 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
         foreach (var renderer in Holder.HelmetRender?.Renderers ?? [])
             renderer.ExtraMaterial = IsOutlined ? _enemyMeshArray[0].Material : null;
     }
+
+    protected override void OnCreate() => _transform = Transform;
 
     protected override void OnEnable()
     {
@@ -92,7 +118,7 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
             EventManager
                 .Subscribe<T>(notice =>
                 {
-                    if (Stats is not null)
+                    if (_initialized)
                         handler(notice);
                 })
                 .AddTo(_eventSubscriptions);
@@ -104,7 +130,11 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
         ClearEffects();
     }
 
-    protected override void OnDestroy() => _compositeDisposable.Dispose();
+    protected override void OnDestroy()
+    {
+        _initialized = false;
+        _compositeDisposable.Dispose();
+    }
 
     protected override void OnUpdate()
     {
@@ -127,7 +157,8 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
     private void RequestEffect(
         RenderViewDataScriptableObject? data,
         RenderParentType place,
-        Action<CharacterVFXRenderViewMono> delivered
+        Action<CharacterVFXRenderViewMono> delivered,
+        Transform? parent = null
     )
     {
         if (data is null)
@@ -136,10 +167,10 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
             data,
             place,
             RenderTypes.Effect,
-            Transform,
+            parent ?? _transform,
             effect =>
             {
-                if (!this.Exists())
+                if (!this.Exists() || !_initialized)
                 {
                     Utility.MoveToPool(effect);
                     return;
