@@ -2,29 +2,21 @@ namespace Fenwick.Game.Match.Combat.Inventory;
 
 public sealed partial class PlayerInGameInventory
 {
-    public const float AUTO_SWITCH_DELAY = 0.25f;
     private const int SteppedSlotCount = (int)SlotTypes.Support + 1;
-
-    private RoutineHandle _autoSwitchingCoroutine;
-    private RoutineHandle _playBombPlantCoroutine;
-
-    /// <summary>From an equip until its animation has ended.</summary>
-    public bool Switching { get; set; }
-
-    /// <summary>Asks the next weapon to strike as soon as it shows, for the quick knife.</summary>
-    public bool ShootOnEquip { get; set; }
 
     /// <summary>The local player's is remembered from match to match.</summary>
     public SlotTypes LastEquippedSlotType
     {
         get =>
-            Stats.IsLocal ? (SlotTypes)Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LastEquippedSlotFenwick) : field;
+            Stats.IsLocal
+                ? (SlotTypes)Prefs.Plain.GetInt(Marrow_Library.PlayerPrefs.LastEquippedSlotFenwick)
+                : _equippedSlot;
         set
         {
             if (Stats.IsLocal)
                 Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.LastEquippedSlotFenwick, (int)value);
             else
-                field = value;
+                _equippedSlot = value;
         }
     }
 

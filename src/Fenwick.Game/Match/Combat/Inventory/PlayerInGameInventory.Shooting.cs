@@ -2,12 +2,8 @@ namespace Fenwick.Game.Match.Combat.Inventory;
 
 public sealed partial class PlayerInGameInventory
 {
-    public const float NO_AMMO_RELOAD_PUNISHMENT = 0.5f;
     private const float LowerSightsSeconds = 0.5f;
 
-    private RoutineHandle _reloadingCoroutine;
-
-    public float NextFireTime { get; set; }
     public bool IsReloading => _reloadingCoroutine.IsRunning;
     public bool IsBusy => EquippedWeapon is null || InventoryController?.EquippedWeaponView is not { IsBusy: false };
 

@@ -6,31 +6,42 @@ namespace Fenwick.Game.Match.Combat.Inventory;
 /// </summary>
 public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeserializer, IPlayerStatsObject
 {
+    public const float AUTO_SWITCH_DELAY = 0.25f;
+    public const float NO_AMMO_RELOAD_PUNISHMENT = 0.5f;
     private const float BotShowsBombSeconds = 5;
 
-    private IStatsNetworkSerializer? _statSerializer;
-
-    public PlayerStats Stats { get; private set; } = null!;
+    public readonly List<AbstractThrowPlayerInGameInventoryWeaponView> ThrowPlayerInGameInventoryWeaponViewList = [];
+    public readonly List<ThrowPlayerWeaponItemVFXRenderViewMono> ThrowPlayerInGameInventoryWeaponViewEffectList = [];
 
     /// <summary>The carried items, one for each slot.</summary>
-    public List<PlayerWeaponItem> PlayerWeaponItemList { get; } = [];
+    public readonly List<PlayerWeaponItem> PlayerWeaponItemList = [];
 
     /// <summary>Every item that this player may show, by weapon id.</summary>
-    public Dictionary<int, PlayerWeaponItem> PlayerWeaponItemDic { get; } = [];
-    public List<AbstractThrowPlayerInGameInventoryWeaponView> ThrowPlayerInGameInventoryWeaponViewList { get; } = [];
-    public List<ThrowPlayerWeaponItemVFXRenderViewMono> ThrowPlayerInGameInventoryWeaponViewEffectList { get; } = [];
-    public PlayerWeaponItem? LatestBoughtWeapon { get; private set; }
-    public PlayerWeaponItem? EquippedWeapon { get; private set; }
-    public AbstractPlayerInGameInventoryController? InventoryController
-    {
-        get => field.Exists() ? field : null;
-        private set;
-    }
-    public Subject<PlayerWeaponItem> OnPreWeaponEquipped { get; } = new();
-    public Subject<PlayerWeaponItem> OnWeaponEquipped { get; } = new();
-    public Subject<PlayerWeaponItem> OnWeaponUnEquipped { get; } = new();
-    public Subject<PlayerWeaponItem> OnWeaponAddedToInventory { get; } = new();
-    public Subject<PlayerWeaponItem> OnWeaponRemovedInventory { get; } = new();
+    public readonly Dictionary<int, PlayerWeaponItem> PlayerWeaponItemDic = [];
+    public PlayerWeaponItem? LatestBoughtWeapon;
+    public PlayerWeaponItem? EquippedWeapon;
+    private AbstractPlayerInGameInventoryController? _inventoryController;
+    private IStatsNetworkSerializer? _statSerializer;
+
+    /// <summary>From an equip until its animation has ended.</summary>
+    public bool Switching;
+
+    /// <summary>Asks the next weapon to strike as soon as it shows, for the quick knife.</summary>
+    public bool ShootOnEquip;
+    public PlayerStats Stats = null!;
+    private RoutineHandle _reloadingCoroutine;
+    private RoutineHandle _autoSwitchingCoroutine;
+    private SlotTypes _equippedSlot;
+    public float NextFireTime;
+    public readonly Subject<PlayerWeaponItem> OnPreWeaponEquipped = new();
+    public readonly Subject<PlayerWeaponItem> OnWeaponEquipped = new();
+    public readonly Subject<PlayerWeaponItem> OnWeaponUnEquipped = new();
+    public readonly Subject<PlayerWeaponItem> OnWeaponAddedToInventory = new();
+    public readonly Subject<PlayerWeaponItem> OnWeaponRemovedInventory = new();
+    private RoutineHandle _playBombPlantCoroutine;
+
+    public AbstractPlayerInGameInventoryController? InventoryController =>
+        _inventoryController.Exists() ? _inventoryController : null;
 
     public void InitializeStats(PlayerStats stats)
     {
@@ -56,7 +67,7 @@ public sealed partial class PlayerInGameInventory : IShoot, IStatsNetworkDeseria
         IStatsNetworkSerializer? serializer
     )
     {
-        (InventoryController, Stats, _statSerializer) = (controller, stats, serializer);
+        (_inventoryController, Stats, _statSerializer) = (controller, stats, serializer);
         InventoryController?.OnEquipWeaponEndedForView.Subscribe(_ => Switching = false).AddTo(InventoryController);
         if (EquippedWeapon is not { } held)
             return;

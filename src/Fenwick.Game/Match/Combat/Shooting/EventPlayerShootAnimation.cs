@@ -3,7 +3,14 @@ namespace Fenwick.Game.Match.Combat.Shooting;
 /// <summary>A weapon view has played its shot.</summary>
 public sealed class EventPlayerShootAnimation : CustomEvent
 {
-    public PlayerStats ShooterStats { get; set; } = null!;
+    public PlayerStats ShooterStats = null!;
 
-    public static EventPlayerShootAnimation Create(PlayerStats shooterStats) => new() { ShooterStats = shooterStats };
+    public static EventPlayerShootAnimation Create(PlayerStats shooterStats)
+    {
+        var shot = new EventPlayerShootAnimation();
+        shot.Init(shooterStats);
+        return shot;
+    }
+
+    public void Init(PlayerStats shooterStats) => ShooterStats = shooterStats;
 }

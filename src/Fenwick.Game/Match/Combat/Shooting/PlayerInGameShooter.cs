@@ -8,32 +8,49 @@ public sealed class PlayerInGameShooter(
 {
     private const int BotPistolReserve = 1000;
 
-    private readonly PlayerStats _stats = ownerController.Stats;
-    private PlayerWeaponItem? _targetWeaponItem;
-    private float _maxBulletCount;
-    private float _sprayCount;
-    private float _recoveryTimer;
-    private float _recoveryRate;
-
-    public IShootDirectionCalculator ShootDirectionCalculator { get; set; } = shootDirectionCalculator;
-    public float CurrentBulletSpread { get; private set; }
+    private readonly AbstractPlayerInGameInventoryController _ownerController = ownerController;
+    private IShootDirectionCalculator _shootDirectionCalculator = shootDirectionCalculator;
+    private float _currentBulletSpread;
 
     /// <summary>The highest recoil value since the weapon was drawn.</summary>
-    public float EvaluateTimeForScaleValues { get; private set; }
-    public float EvaluationValueForRecoil { get; private set; }
-    public bool IsDecreasingEvaluate { get; private set; }
+    private float _evaluateTimeForScaleValue;
+
+    /// <summary>Seconds left before the spray begins to settle.</summary>
+    private float _evaluateTimeDecreaseStartTimer;
+
+    /// <summary>The shots of this burst, settling towards 0.</summary>
+    private float _bulletEvaluateTimeHelper;
+    private float _evaluateTimeForDecreaseMultiplier;
+    private bool _isDecreasingEvaluate;
+    private float _evaluationValueForRecoil;
+    private PlayerWeaponItem? _targetWeaponItem;
+    private bool _availableToShoot;
+    private readonly PlayerStats _stats = ownerController.Stats;
+    private float _maxBulletCount;
+
+    public IShootDirectionCalculator ShootDirectionCalculator
+    {
+        get => _shootDirectionCalculator;
+        set => _shootDirectionCalculator = value;
+    }
+    public float CurrentBulletSpread => _currentBulletSpread;
+    public float EvaluateTimeForScaleValues => _evaluateTimeForScaleValue;
+    public float EvaluationValueForRecoil => _evaluationValueForRecoil;
+    public bool IsDecreasingEvaluate => _isDecreasingEvaluate;
 
     /// <summary>The spray fraction: the shots of this burst over the clip size.</summary>
-    public float CurrentBulletEvaluateTime => _sprayCount / (_maxBulletCount == 0 ? 1 : _maxBulletCount);
+    public float CurrentBulletEvaluateTime =>
+        _bulletEvaluateTimeHelper / (_maxBulletCount == 0 ? 1 : _maxBulletCount);
     public bool CanShootWithRateOffire => Clock.Time >= _stats.Inventory.NextFireTime;
     public bool CanFireWithRateOfFire => CanShootWithRateOffire;
 
-    private WeaponFireSettings FireSettings => ownerController.EquippedWeaponFireSettings;
+    private WeaponFireSettings FireSettings => _ownerController.EquippedWeaponFireSettings;
 
     public void UpdateTargetWeapon()
     {
-        CurrentBulletSpread = EvaluateTimeForScaleValues = EvaluationValueForRecoil = 0;
+        _currentBulletSpread = _evaluateTimeForScaleValue = _evaluationValueForRecoil = 0;
         _targetWeaponItem = _stats.Inventory.EquippedWeapon;
+        _availableToShoot = _targetWeaponItem is not null;
         if (_targetWeaponItem is not null)
             _maxBulletCount = _targetWeaponItem.LevelData.AmmoPerClipWithModififers(_stats);
         _stats.Inventory.NextFireTime = -1;
@@ -42,8 +59,8 @@ public sealed class PlayerInGameShooter(
     public ShootResult Shoot()
     {
         if (
-            _targetWeaponItem is null
-            || ownerController.EquippedWeaponView is not { TargetInventoryObject: { } weapon } view
+            !_availableToShoot
+            || _ownerController.EquippedWeaponView is not { TargetInventoryObject: { } weapon } view
         )
             return ShootResult.Busy;
         _targetWeaponItem = weapon;
@@ -61,12 +78,7 @@ public sealed class PlayerInGameShooter(
                 return OutOfAmmo(weapon);
         }
 
-        var raycastDelay = _stats.IsLocal ? weapon.WeaponData.DelayForRaycastShoot : 0;
-        _stats.Inventory.NextFireTime = Clock.Time + FireDelay(weapon) + raycastDelay;
-        if (raycastDelay > 0)
-            Routine.After(raycastDelay, () => FinalizeShootValues(weapon, view), owner: view.Object);
-        else
-            FinalizeShootValues(weapon, view);
+        FinalizeShoot(weapon, _stats.IsLocal ? weapon.WeaponData.DelayForRaycastShoot : 0);
         return ShootResult.Success;
     }
 
@@ -76,9 +88,9 @@ public sealed class PlayerInGameShooter(
         if (_targetWeaponItem is not { } weapon || _stats.Disabled)
             return;
         var raycast = weapon.WeaponData.WeaponRaycastData;
-        if (_sprayCount <= 1 && raycast.RaycastCount > 1)
-            _sprayCount = 1;
-        CurrentBulletSpread =
+        if (_bulletEvaluateTimeHelper <= 1 && raycast.RaycastCount > 1)
+            _bulletEvaluateTimeHelper = 1;
+        _currentBulletSpread =
             StanceSpread()
             * FireSettings.SpreadCurveWithBulletCount.Evaluate(CurrentBulletEvaluateTime)
             * weapon.LevelData.SpreadWithModifiers(_stats)
@@ -87,8 +99,8 @@ public sealed class PlayerInGameShooter(
             * weapon.AttachmentAccuracyModififer;
 
         Recover();
-        EvaluationValueForRecoil = FireSettings.EvaluateTimeValueByBullet.Evaluate(CurrentBulletEvaluateTime);
-        EvaluateTimeForScaleValues = MathF.Max(EvaluateTimeForScaleValues, EvaluationValueForRecoil);
+        _evaluationValueForRecoil = FireSettings.EvaluateTimeValueByBullet.Evaluate(CurrentBulletEvaluateTime);
+        _evaluateTimeForScaleValue = MathF.Max(_evaluateTimeForScaleValue, _evaluationValueForRecoil);
     }
 
     private ShootResult OutOfAmmo(PlayerWeaponItem weapon)
@@ -102,20 +114,27 @@ public sealed class PlayerInGameShooter(
         return ShootResult.NeedsReloading;
     }
 
-    private float FireDelay(PlayerWeaponItem weapon)
+    /// <summary>Sets the time of the next shot, and builds the shot's record once the raycast delay is over.</summary>
+    private void FinalizeShoot(PlayerWeaponItem weapon, float raycastDelay)
     {
         var data = weapon.WeaponData;
         var delay = (_stats.Inventory.EquippedWeapon ?? weapon).LevelData.FireRateDelayInSecondsWithModififers(_stats);
         if (_stats.IsAiming)
             delay *= data.ScopeFireRateDecreaseModifier;
-        delay /= _stats.FireRateModifier;
-        return weapon is { ScopeType: ScopeType.ScopeAds, AutoScope: false }
-            ? delay + data.WeaponViewSettings.SniperScopeAnimationDelay
-            : delay;
+        _stats.Inventory.NextFireTime = delay / _stats.FireRateModifier + Clock.Time + raycastDelay;
+        if (weapon is { ScopeType: ScopeType.ScopeAds, AutoScope: false })
+            _stats.Inventory.NextFireTime += data.WeaponViewSettings.SniperScopeAnimationDelay;
+        if (raycastDelay == 0)
+            FinalizeShootValues(weapon);
+        else
+            Routine.After(raycastDelay, () => FinalizeShootValues(weapon), owner: _ownerController.EquippedWeaponView!.Object);
     }
 
-    private void FinalizeShootValues(PlayerWeaponItem weapon, PlayerInGameInventoryWeaponView view)
+    private void FinalizeShootValues(PlayerWeaponItem weapon)
     {
+        // A delayed record is built from the view that holds the weapon then.
+        if (_ownerController.EquippedWeaponView is not { } view)
+            return;
         var aim = ShootDirectionCalculator;
         var raycast = weapon.WeaponData.WeaponRaycastData;
         var directions = new Vector3[raycast.RaycastCount];
@@ -157,11 +176,16 @@ public sealed class PlayerInGameShooter(
         if (_stats.IsLocal)
             ControllerCanvas.Instance?.UpdateWeaponPanel(weapon);
 
+        UpdateFireValues();
+    }
+
+    private void UpdateFireValues()
+    {
         if (_targetWeaponItem is null)
             return;
-        IsDecreasingEvaluate = false;
-        _sprayCount++;
-        _recoveryTimer = FireSettings.EvaluateTimeDecreaseStartTime.Evaluate(CurrentBulletEvaluateTime);
+        _isDecreasingEvaluate = false;
+        _bulletEvaluateTimeHelper++;
+        _evaluateTimeDecreaseStartTimer = FireSettings.EvaluateTimeDecreaseStartTime.Evaluate(CurrentBulletEvaluateTime);
     }
 
     private float StanceSpread()
@@ -177,16 +201,19 @@ public sealed class PlayerInGameShooter(
 
     private void Recover()
     {
-        if (_recoveryTimer > 0 && CanShootWithRateOffire)
-            _recoveryTimer -= Clock.Delta;
-        if (_recoveryTimer <= 0 && !IsDecreasingEvaluate)
-            (IsDecreasingEvaluate, _recoveryRate) = (
+        if (_evaluateTimeDecreaseStartTimer > 0 && CanShootWithRateOffire)
+            _evaluateTimeDecreaseStartTimer -= Clock.Delta;
+        if (_evaluateTimeDecreaseStartTimer <= 0 && !_isDecreasingEvaluate)
+            (_isDecreasingEvaluate, _evaluateTimeForDecreaseMultiplier) = (
                 true,
                 FireSettings.EvaluateTimeDecreaseMultiplier.Evaluate(CurrentBulletEvaluateTime)
             );
-        if (!IsDecreasingEvaluate)
+        if (!_isDecreasingEvaluate)
             return;
-        _sprayCount = MathF.Max(0, _sprayCount - Clock.Delta * _recoveryRate);
-        IsDecreasingEvaluate = _sprayCount > 0;
+        _bulletEvaluateTimeHelper = MathF.Max(
+            0,
+            _bulletEvaluateTimeHelper - Clock.Delta * _evaluateTimeForDecreaseMultiplier
+        );
+        _isDecreasingEvaluate = _bulletEvaluateTimeHelper > 0;
     }
 }

@@ -7,37 +7,37 @@ public sealed partial class WeaponFireSettings : Asset
     private static readonly Curve One = Curve.Constant(1);
 
     /// <summary>The recoil value, at which the recoil curves are read.</summary>
-    public Curve EvaluateTimeValueByBullet { get; set; } = Curve.Linear(0, 1);
+    public Curve EvaluateTimeValueByBullet = Curve.Linear(0, 1);
 
     /// <summary>Seconds, after the weapon could have fired again, until the spray begins to settle.</summary>
-    public Curve EvaluateTimeDecreaseStartTime { get; set; } = Zero;
+    public Curve EvaluateTimeDecreaseStartTime = Zero;
 
     /// <summary>How many shots of the spray are forgotten each second.</summary>
-    public Curve EvaluateTimeDecreaseMultiplier { get; set; } = One;
+    public Curve EvaluateTimeDecreaseMultiplier = One;
 
-    public Curve RecoilCameraRotationScaleInTime { get; set; } = One;
-    public Curve RecoilCameraRotationX { get; set; } = Zero;
-    public Curve RecoilCameraRotationY { get; set; } = Zero;
-    public Curve RecoilCameraRotationZ { get; set; } = Zero;
-    public float RecoilCameraRotatonLerpSpeed { get; set; } = 5;
+    public Curve RecoilCameraRotationScaleInTime = One;
+    public Curve RecoilCameraRotationX = Zero;
+    public Curve RecoilCameraRotationY = Zero;
+    public Curve RecoilCameraRotationZ = Zero;
+    public float RecoilCameraRotatonLerpSpeed = 5;
 
     public Vector3 WeaponRotationPositionPivot { get; set; }
-    public float WeaponRotationPositionPivotLerpSpeed { get; set; } = 8;
-    public Curve RecoilWeaponRotationScaleInTime { get; set; } = One;
-    public float WeaponRotationScale { get; set; } = 30;
-    public Curve RecoilWeaponRotationX { get; set; } = Zero;
-    public Curve RecoilWeaponRotationY { get; set; } = Zero;
-    public Curve RecoilWeaponRotationZ { get; set; } = Zero;
-    public float RecoilWeaponRotatonLerpSpeed { get; set; } = 5;
-    public float ADSRecoilMultiplier { get; set; } = 0.25f;
+    public float WeaponRotationPositionPivotLerpSpeed = 8;
+    public Curve RecoilWeaponRotationScaleInTime = One;
+    public float WeaponRotationScale = 30;
+    public Curve RecoilWeaponRotationX = Zero;
+    public Curve RecoilWeaponRotationY = Zero;
+    public Curve RecoilWeaponRotationZ = Zero;
+    public float RecoilWeaponRotatonLerpSpeed = 5;
+    public float ADSRecoilMultiplier = 0.25f;
 
-    public float MovingSpreadModifier { get; set; } = 3;
-    public Curve SpreadCurveWithBulletCount { get; set; } = One;
+    public float MovingSpreadModifier = 3;
+    public Curve SpreadCurveWithBulletCount = One;
     public float StandingSpreadModifier { get; set; }
     public float CrouchSpreadModifier { get; set; }
     public float InAirSpreadModifier { get; set; }
 
     public bool IsCameraFOVChangable { get; set; }
-    public Curve RecoilCameraFOV { get; set; } = Zero;
-    public float BulletTraceSwipeToRightAmountForLocalPlayer { get; set; } = 0.1f;
+    public Curve RecoilCameraFOV = Zero;
+    public float BulletTraceSwipeToRightAmountForLocalPlayer = 0.1f;
 }
