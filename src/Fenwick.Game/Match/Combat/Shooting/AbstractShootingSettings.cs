@@ -8,22 +8,32 @@ public abstract class AbstractShootingSettings<T> : AbstractScriptableManager<T>
 {
     private readonly RaycastHit[] _hitBuffer = new RaycastHit[RaycastSettings.RAYCAST_BUFFER_COUNT];
 
-    /// <summary>What the local player and his friends can hit.</summary>
-    public LayerMask ShootMask_FriendTeam { get; set; } =
-        LayerMask.Of(Default, RaycastTriggerDynamic_EnemyTeam, HitBox_EnemyTeam);
+    /// <summary>What a shot hits when no side's rule applies: everyone.</summary>
+    private LayerMask _shootMask_Neutral = LayerMask.Of(
+        Default,
+        RaycastTriggerDynamic_EnemyTeam,
+        HitBox_EnemyTeam,
+        RaycastTriggerDynamic_FriendTeam,
+        HitBox_FriendTeam
+    );
 
     /// <summary>What the local player's enemies can hit.</summary>
-    public LayerMask ShootMask_EnemyTeam { get; set; } =
-        LayerMask.Of(Default, RaycastTriggerDynamic_FriendTeam, HitBox_FriendTeam);
-    public LayerMask ShootMask_Neutral => ShootMask_FriendTeam | ShootMask_EnemyTeam;
+    private LayerMask _shootMask_EnemyTeam = LayerMask.Of(Default, RaycastTriggerDynamic_FriendTeam, HitBox_FriendTeam);
+
+    /// <summary>What the local player and his friends can hit.</summary>
+    private LayerMask _shootMask_FriendTeam = LayerMask.Of(Default, RaycastTriggerDynamic_EnemyTeam, HitBox_EnemyTeam);
+
+    public LayerMask ShootMask_Neutral => _shootMask_Neutral;
+    public LayerMask ShootMask_EnemyTeam => _shootMask_EnemyTeam;
+    public LayerMask ShootMask_FriendTeam => _shootMask_FriendTeam;
 
     protected abstract bool ProcessShootForLocaLocalOnly { get; }
 
     public LayerMask GetShootLayerMask(PlayerStats? shooter)
     {
         if (shooter is null || !(RunningMatch.Mode.IsTeamGame || shooter.IsLocal))
-            return ShootMask_Neutral;
-        return shooter.IsEnemyToLocalPlayer ? ShootMask_EnemyTeam : ShootMask_FriendTeam;
+            return _shootMask_Neutral;
+        return shooter.IsEnemyToLocalPlayer ? _shootMask_EnemyTeam : _shootMask_FriendTeam;
     }
 
     protected override void OnInitilaztionComplete()
@@ -55,7 +65,7 @@ public abstract class AbstractShootingSettings<T> : AbstractScriptableManager<T>
     }
 
     private protected LayerMask MaskOf(ShotResolution resolution) =>
-        resolution.HitsEveryone ? ShootMask_Neutral : GetShootLayerMask(resolution.Shot.ShooterStats);
+        resolution.HitsEveryone ? _shootMask_Neutral : GetShootLayerMask(resolution.Shot.ShooterStats);
 
     protected static float RangeOf(in ShootData shot) =>
         shot.Weapon.RangeWithModifiersAndAttachments(shot.ShooterStats) * (shot.ShooterStats?.RangeModifier ?? 1);

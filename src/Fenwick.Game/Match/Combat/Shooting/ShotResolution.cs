@@ -35,18 +35,40 @@ internal sealed class ShotResolution(ShootData shot)
                 direction,
                 end,
                 shot.EffectDirection,
-                IsHaveHit: false,
-                LeaveDecal: false,
+                isHaveHit: false,
+                leaveDecal: false,
                 shot.LeaveBulletTrace,
                 null
             )
         );
     }
 
+    /// <summary>A fault in a listener is reported, and the next shot is resolved all the same.</summary>
     public void Send()
     {
-        EventManager.Send(EventRaycastHit.Create(new HitData(_targets, _hits, shot)));
-        EventManager.Send(EventPlayerShootEffect.Create(_effects, shot));
+        try
+        {
+            EventManager.Send(EventRaycastHit.Create(new HitData(_targets, _hits, shot)));
+        }
+        catch (Exception error)
+        {
+            Report(error, "SendHitData error : ");
+        }
+        try
+        {
+            EventManager.Send(EventPlayerShootEffect.Create(_effects, shot));
+        }
+        catch (Exception error)
+        {
+            Report(error, "SendHitEffectData error : ");
+        }
+    }
+
+    private static void Report(Exception error, string what)
+    {
+        Log.Exception(error);
+        CrashlyticsEventSettings.LogException(error);
+        Log.Error(what + error.Message + " - " + error.StackTrace);
     }
 
     private void Penetrate(Vector3 direction, Span<RaycastHit> hits)
