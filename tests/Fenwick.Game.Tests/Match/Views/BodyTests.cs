@@ -72,7 +72,8 @@ public sealed class BodyTests : ViewTest
     {
         var holder = Embody(Me).ThirdPersonViewHolderMono;
         bool Dressed() =>
-            holder.HelmetRender!.Object.ActiveSelf && holder.GloveRender.Renderers.All(glove => glove.Object.ActiveSelf);
+            holder.HelmetRender!.Object.ActiveSelf
+            && holder.GloveRender.Renderers.All(glove => glove.Object.ActiveSelf);
         Assert.Same(holder.AnimatorControllerVadedu, holder.ThirdPersonAnimatorControllerVadedu);
         Assert.Empty(holder.HolsterRenderList);
         Assert.False(Dressed());

@@ -39,8 +39,7 @@ public sealed class PlayerInGameShooter(
     public bool IsDecreasingEvaluate => _isDecreasingEvaluate;
 
     /// <summary>The spray fraction: the shots of this burst over the clip size.</summary>
-    public float CurrentBulletEvaluateTime =>
-        _bulletEvaluateTimeHelper / (_maxBulletCount == 0 ? 1 : _maxBulletCount);
+    public float CurrentBulletEvaluateTime => _bulletEvaluateTimeHelper / (_maxBulletCount == 0 ? 1 : _maxBulletCount);
     public bool CanShootWithRateOffire => Clock.Time >= _stats.Inventory.NextFireTime;
     public bool CanFireWithRateOfFire => CanShootWithRateOffire;
 
@@ -58,10 +57,7 @@ public sealed class PlayerInGameShooter(
 
     public ShootResult Shoot()
     {
-        if (
-            !_availableToShoot
-            || _ownerController.EquippedWeaponView is not { TargetInventoryObject: { } weapon } view
-        )
+        if (!_availableToShoot || _ownerController.EquippedWeaponView is not { TargetInventoryObject: { } weapon } view)
             return ShootResult.Busy;
         _targetWeaponItem = weapon;
 
@@ -127,7 +123,11 @@ public sealed class PlayerInGameShooter(
         if (raycastDelay == 0)
             FinalizeShootValues(weapon);
         else
-            Routine.After(raycastDelay, () => FinalizeShootValues(weapon), owner: _ownerController.EquippedWeaponView!.Object);
+            Routine.After(
+                raycastDelay,
+                () => FinalizeShootValues(weapon),
+                owner: _ownerController.EquippedWeaponView!.Object
+            );
     }
 
     private void FinalizeShootValues(PlayerWeaponItem weapon)
@@ -185,7 +185,9 @@ public sealed class PlayerInGameShooter(
             return;
         _isDecreasingEvaluate = false;
         _bulletEvaluateTimeHelper++;
-        _evaluateTimeDecreaseStartTimer = FireSettings.EvaluateTimeDecreaseStartTime.Evaluate(CurrentBulletEvaluateTime);
+        _evaluateTimeDecreaseStartTimer = FireSettings.EvaluateTimeDecreaseStartTime.Evaluate(
+            CurrentBulletEvaluateTime
+        );
     }
 
     private float StanceSpread()

@@ -15,8 +15,10 @@ public sealed partial class ThirdPersonViewHighlightControllerMono : Component, 
 
     /// <summary>How long a blood line takes to reach the drinker.</summary>
     private float _effectTime = 0.5f;
-    internal readonly Dictionary<RenderParentType, Dictionary<DamageTypes, CharacterVFXRenderViewMono>> _medkitEffectDic =
-        new() { [RenderParentType.FirstPerson] = [], [RenderParentType.ThirdPerson] = [] };
+    internal readonly Dictionary<
+        RenderParentType,
+        Dictionary<DamageTypes, CharacterVFXRenderViewMono>
+    > _medkitEffectDic = new() { [RenderParentType.FirstPerson] = [], [RenderParentType.ThirdPerson] = [] };
 
     /// <summary>The types of the medkit effects asked for and not yet come, in order.</summary>
     private readonly Queue<DamageTypes> _damageTypesQueue = new();
