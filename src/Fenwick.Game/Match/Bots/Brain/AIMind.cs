@@ -318,8 +318,12 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
         InitializeInventory();
         // Not the network's notice of it: that is never delivered to the master, who sent it.
         Inventory.OnWeaponEquipped.Subscribe(OnWeaponEquipped).AddTo(this);
-        _behaviorController = _controllerTemplate!.Copy();
-        _behaviorController.Init(this);
+        // A bot kept from before has its own copy already.
+        if (!Stats.CachedAI || _behaviorController is null)
+        {
+            _behaviorController = _controllerTemplate!.Copy();
+            _behaviorController.Init(this);
+        }
         AIManager.Instance.AddAIToList(this);
         AIMovement.Initialize();
         ListenToMatch();

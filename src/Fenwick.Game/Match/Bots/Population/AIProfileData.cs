@@ -5,6 +5,10 @@ namespace Fenwick.Game.Match.Bots.Population;
 /// <summary>The names and flags of the bots of one part of the world.</summary>
 public sealed class AIProfileData(CountryCode[] flags, string[] names, string[] competitiveNames)
 {
+    private readonly CountryCode[] _flags = flags;
+    private readonly string[] _names = names;
+    private readonly string[] _competitiveNames = competitiveNames;
+
     /// <summary>A competitive name is at most 11 letters, so that its tags survive the cut to a nickname's length.</summary>
     public static List<AIProfileData> CreateAll() =>
         [
@@ -30,10 +34,10 @@ public sealed class AIProfileData(CountryCode[] flags, string[] names, string[] 
             ),
         ];
 
-    public CountryCode GetRandomCountryCode() => Rng.Pick(flags);
+    public CountryCode GetRandomCountryCode() => Rng.Pick(_flags);
 
     public string GetRandomName(bool isCompetitive) =>
-        isCompetitive ? Utility.AddSubscriberTagToString(Rng.Pick(competitiveNames)) : Rng.Pick(names);
+        isCompetitive ? Utility.AddSubscriberTagToString(Rng.Pick(_competitiveNames)) : Rng.Pick(_names);
 
     private static AIProfileData Of(CountryCode[] flags, string names, string competitiveNames) =>
         new(flags, names.Split(' '), competitiveNames.Split(' '));
