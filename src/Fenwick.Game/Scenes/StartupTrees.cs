@@ -24,8 +24,8 @@ public static class StartupTrees
             new InitializerRequestGetAllData
             {
                 WaitForData = true,
-                SafeCheck = true,
-                LoadingAdditionOnEnd = 25,
+                _safeCheck = true,
+                _loadingAdditionOnEnd = 25,
             },
             new InitializerRemoteConfig(),
             new InitializerFacebook(),

@@ -32,6 +32,71 @@ public sealed class StepTests : GameTest
         Assert.Equal(failures == 3, TakeErrors().Count > 0);
     }
 
+    [Theory]
+    [InlineData(0, true, 0, "0 failed")]
+    [InlineData(2, false, 0, "0 failed")]
+    [InlineData(1, true, 5, "0 2 failed")]
+    public void A_step_without_retries_fails_at_its_first_error_and_a_time_out_of_zero_never_fires(
+        int retries,
+        bool tryAgain,
+        int safeCheckDelay,
+        string expected
+    )
+    {
+        Start(
+            new Scripted
+            {
+                _tryTime = retries,
+                _tryAgainOnError = tryAgain,
+                _safeCheck = true,
+                _safeCheckDelay = safeCheckDelay,
+                Work = step =>
+                {
+                    _heard.Add($"{Clock.Time:F0}");
+                    if (_heard.Count == 1)
+                        step.Fail();
+                },
+            }
+        );
+        Runtime.StepFor(30);
+        Assert.Equal(expected, string.Join(' ', _heard));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void What_is_reported_to_the_asset_reaches_the_copy_that_runs_for_it_and_completes_it_once()
+    {
+        var asset = new Scripted { Work = _ => _heard.Add("work") };
+        Start(asset);
+        asset.OnError();
+        Runtime.StepFor(3);
+        asset.OnInializationCompleted();
+        asset.OnInializationCompleted();
+        Assert.Equal(["work", "work", "done"], _heard);
+    }
+
+    [Theory]
+    [InlineData(BackendErrorCode.AccountBanned, "", true)]
+    [InlineData(BackendErrorCode.CloudScriptNotFound, null, false)]
+    public void A_ban_without_details_still_leads_to_the_ban_scene_and_an_outdated_game_before_start_up_is_retried(
+        BackendErrorCode code,
+        string? banReason,
+        bool banned
+    )
+    {
+        var bans = 0;
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Awake), () => { });
+        Stage.Register(nameof(Marrow_Library.SceneIndex._Loading), () => { });
+        Stage.Register(nameof(Marrow_Library.SceneIndex.BAN), () => bans++);
+        GameConfig.BanReason = "old";
+        var attempts = 0;
+        new Backed { Work = step => step.Fails(new() { Error = code }, ++attempts) }.InitAndStart(null);
+        Runtime.StepFor(2.5f);
+
+        Assert.Equal((banReason ?? "old", banned ? 1 : 0, banned ? 1 : 2), (GameConfig.BanReason, bans, attempts));
+        TakeErrors();
+    }
+
     [Fact]
     public void A_late_answer_completes_a_step_that_timed_out_and_a_second_one_is_ignored()
     {
@@ -39,8 +104,8 @@ public sealed class StepTests : GameTest
         Start(
             new Scripted
             {
-                SafeCheck = true,
-                SafeCheckDelay = 5,
+                _safeCheck = true,
+                _safeCheckDelay = 5,
                 Work = attempts.Add,
             }
         );
@@ -58,7 +123,7 @@ public sealed class StepTests : GameTest
         Scripted Taking(float seconds) =>
             new()
             {
-                WaitTimeForNextInitialization = 2,
+                _waitTimeForNextInitialization = 2,
                 Work = step =>
                 {
                     _heard.Add($"{Clock.Time:F0}");
@@ -74,6 +139,19 @@ public sealed class StepTests : GameTest
 
     private void Start(InitializerBase step) =>
         step.InitAndStart(() => _heard.Add("done"), null, () => _heard.Add("failed"));
+
+    private sealed class Backed : InitializerPlayfabRequestBase
+    {
+        public Action<Backed> Work { get; init; } = null!;
+
+        public void Fails(BackendError error, int attempt)
+        {
+            if (attempt == 1)
+                OnPlayfabError(error);
+        }
+
+        protected override void StartInitialization() => Work(this);
+    }
 
     private sealed class Scripted : InitializerBase
     {

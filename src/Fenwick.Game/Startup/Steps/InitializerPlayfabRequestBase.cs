@@ -6,10 +6,10 @@ public abstract class InitializerPlayfabRequestBase : InitializerBase
     private const float BanDelay = 1;
 
     /// <summary>The last step that the backend failed, and with which code.</summary>
-    public static string? ErrorFunction { get; private set; }
-    public static string? ErrorReason { get; private set; }
+    public static string? ErrorFunction;
+    public static string? ErrorReason;
 
-    protected void OnPlayfabError(BackendError error)
+    protected virtual void OnPlayfabError(BackendError error)
     {
         (ErrorFunction, ErrorReason) = (Name, error.Error.ToString());
         Log.Error($"{Name}--OnPlayfabError : {error.Error}--{error.Report}");
