@@ -23,7 +23,7 @@ public static class StartupTrees
             nameof(RuntimeData),
             new InitializerRequestGetAllData
             {
-                WaitForData = true,
+                _waitForData = true,
                 _safeCheck = true,
                 _loadingAdditionOnEnd = 25,
             },

@@ -25,4 +25,23 @@ public sealed class SeparateRequestTests : BackendGameTest
         Assert.True(isDone);
         Assert.Equal(5000, Manager.LocalPlayerData.SoftCurrency);
     }
+
+    [Fact]
+    public void The_answer_to_one_request_is_applied_once_and_a_wait_that_starts_after_it_completes_at_once()
+    {
+        List<string> heard = [];
+        new InitializerRequestGetAllData().InitAndStart(() => heard.Add("asked"));
+        Play(2);
+        Assert.True(InitializerRequestGetAllData.FinalizedData);
+
+        new InitializerRequestGetAllData { _waitForData = true }.InitAndStart(() => heard.Add("applied"));
+        Assert.Equal(["asked", "applied"], heard);
+        Assert.False(InitializerRequestGetAllData.FinalizedData);
+        Assert.Equal(5000, Manager.LocalPlayerData.SoftCurrency);
+
+        new InitializerRequestGetAllData { _waitForData = true }.InitAndStart(() => heard.Add("twice"));
+        Play(1);
+        Assert.Equal(2, heard.Count);
+        Assert.NotNull(InitializerRequestGetAllData.CachedGetTitleDataResult);
+    }
 }

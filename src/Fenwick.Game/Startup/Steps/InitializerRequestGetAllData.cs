@@ -9,27 +9,60 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
     private const int TimeElement = 1,
         TitleElement = 2,
         PlayerElement = 4;
-    private static (TitleDataResult Title, CatalogResult Catalog, PlayerInfoResult Player)? _answer;
+
+    /// <summary>Asks when false; applies the answer when true.</summary>
+    public bool _waitForData;
+
+    /// <summary>The text of the last answer, later the text being applied.</summary>
+    private static string? _allData;
+    private static string[]? _allDataConverted;
+    private static CatalogResult? _catalogItemData;
+
+    /// <summary>The answer's text once it and its catalog have both come.</summary>
+    private static string? _allDataOnlineOnly;
+    private static bool _onlineDataReceived;
+    private static bool _onlineDataReceivedCatalog;
+    private static TitleDataResult? _cachedGetTitleDataResult;
+    private static PlayerInfoResult? _cachedGetPlayerCombinedInfoResult;
     private RoutineHandle _waiting;
 
     static InitializerRequestGetAllData() => Runtime.Resetting += Forget;
 
-    public static TitleDataResult? CachedGetTitleDataResult { get; private set; }
-    public bool WaitForData { get; init; }
+    public static TitleDataResult? CachedGetTitleDataResult => _cachedGetTitleDataResult;
+
+    /// <summary>An answer and its catalog have come and wait to be applied.</summary>
+    public static bool FinalizedData =>
+        _onlineDataReceived && _onlineDataReceivedCatalog && _cachedGetTitleDataResult != null;
 
     /// <summary>Drops an answer that has not been applied: after a restart it may be another account's.</summary>
-    public static void Forget() => (_answer, CachedGetTitleDataResult) = (null, null);
+    public static void Forget()
+    {
+        (_allData, _catalogItemData, _allDataOnlineOnly, _cachedGetTitleDataResult) = (null, null, null, null);
+        (_onlineDataReceived, _onlineDataReceivedCatalog) = (false, false);
+    }
 
     protected override void StartInitialization()
     {
         _waiting.Stop();
-        if (!WaitForData)
+        if (!_waitForData)
         {
-            Forget();
+            (_allData, _catalogItemData, _allDataOnlineOnly, _cachedGetTitleDataResult) = (null, null, null, null);
+            _onlineDataReceived = false;
             _waiting = When(() => BackendClient.Current.IsLoggedIn || GameConfig.NoInternet, Request);
+            return;
         }
-        else if (!AppInitializer.InternetError)
-            _waiting = When(() => _answer != null, Apply);
+        if (AppInitializer.InternetError)
+            return;
+        if (FinalizedData)
+            Apply();
+        else
+            _waiting = When(() => FinalizedData, Apply);
+    }
+
+    protected override void OnProcessesEnded()
+    {
+        base.OnProcessesEnded();
+        _waiting.Stop();
     }
 
     private static void StartTests(TitleDataResult title, PlayerInfo player)
@@ -65,16 +98,19 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
     {
         while (!RemoteConfigSettings.IsLoaded)
             yield return Wait.Frame;
+        _allData = text;
         if (text is "" or CloudAnswers.ForceUpdate)
         {
             AppInitializer.OpenForceUpdatePanel();
             yield break;
         }
 
-        var elements = WireJson.Read<string[]>(text);
-        PlayfabDataManager.OnResultTime(new() { Time = WireJson.Read<DateTime>(elements[TimeElement]) });
-        var player = WireJson.Read<PlayerInfoResult>(elements[PlayerElement]);
-        var title = CachedGetTitleDataResult = WireJson.Read<TitleDataResult>(elements[TitleElement]);
+        _allDataConverted = WireJson.Read<string[]>(text);
+        PlayfabDataManager.OnResultTime(new() { Time = WireJson.Read<DateTime>(_allDataConverted[TimeElement]) });
+        var player = _cachedGetPlayerCombinedInfoResult = WireJson.Read<PlayerInfoResult>(
+            _allDataConverted[PlayerElement]
+        );
+        var title = _cachedGetTitleDataResult = WireJson.Read<TitleDataResult>(_allDataConverted[TitleElement]);
 
         // A variant can change the catalog version.
         StartTests(title, player.InfoResultPayload);
@@ -83,8 +119,11 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
             new(CloudScript.ExecutionSettings.CatalogVersion),
             catalog =>
             {
-                if (CachedGetTitleDataResult == title)
-                    _answer = (title, catalog, player);
+                // A newer request has cleared what this answer belonged to.
+                if (_cachedGetTitleDataResult != title)
+                    return;
+                (_catalogItemData, _onlineDataReceivedCatalog) = (catalog, true);
+                (_allDataOnlineOnly, _onlineDataReceived) = (text, true);
             },
             OnPlayfabError
         );
@@ -92,18 +131,29 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
 
     private void Apply()
     {
-        var (title, catalog, player) = _answer!.Value;
-        _answer = null;
+        (_allData, _allDataOnlineOnly, _onlineDataReceived) = (_allDataOnlineOnly, "", false);
+        if (string.IsNullOrEmpty(_allData) || _catalogItemData is not { } catalog)
+        {
+            Log.Error(Name + " has no answer to apply");
+            return;
+        }
         var manager = PlayfabDataManager.Instance;
         manager.IsLocalDataReady = false;
+        var title = _cachedGetTitleDataResult!;
         OnResultTitleData(title);
         manager.OnResultCatalogItems(catalog);
         OnResultTitleDataAfterCatalog(title);
-        manager.OnResultLocalPlayerData(player);
+        manager.OnResultLocalPlayerData(_cachedGetPlayerCombinedInfoResult!);
         manager.StartDailyProgressReset();
         LevelBaseContentSettings.Instance.InitializeData();
         PlayfabLocalLayer.Instance.SendDataToPlayfab = true;
+        _allData = null;
         if (manager.IsLocalDataReady)
+        {
+            _allDataConverted = null;
             OnInializationCompleted();
+        }
+        else
+            _catalogItemData = null;
     }
 }
