@@ -73,7 +73,16 @@ public sealed class ConfigurationTests : GameTest
                 },
             }
         );
-        Assert.Contains("critical tutorial and matchmaking data doesnt exist", TakeErrors());
+        var errors = TakeErrors();
+        Assert.Contains("critical tutorial and matchmaking data doesnt exist", errors);
+        Assert.Contains(
+            "Please insert : " + JsonHelper.Serialize(MonetizationSettings.Instance.LiveEventData) + " into " + Keys.TitleData.MonetizationSettings,
+            errors
+        );
+        Assert.Contains(
+            "Please insert : " + JsonHelper.Serialize(MonetizationSettings.Instance.LeagueData) + " into " + Keys.TitleData.LeagueSettings,
+            errors
+        );
         Assert.Equal(1.8f, RemoteConfigSettings.Instance.ControllingData.CameraHeight);
         Assert.Equal(100, AIRemoteConfigSettings.Instance.TutorialMatchRemoteData.KillCount);
         Assert.Equal(9, DebugSettings.Instance.DebugSettingsData.CampaingMaxWaitTime);

@@ -92,7 +92,7 @@ public sealed partial class InitializerRequestGetAllData
             title,
             Keys.TitleData.MonetizationSettings,
             MonetizationSettings.Instance.SetMonetizationSettings,
-            required: true
+            () => PleaseInsert(MonetizationSettings.Instance.LiveEventData, Keys.TitleData.MonetizationSettings)
         );
 
         Apply<UpgradeSettingsData>(
@@ -109,7 +109,7 @@ public sealed partial class InitializerRequestGetAllData
                 MonetizationSettings.Instance.LeagueData = leagues;
                 MonetizationSettings.Instance.LoadLMaxLevelLeagueDictionary();
             },
-            required: true
+            () => PleaseInsert(MonetizationSettings.Instance.LeagueData, Keys.TitleData.LeagueSettings)
         );
 
         ApplyMilestones(title);
@@ -188,25 +188,28 @@ public sealed partial class InitializerRequestGetAllData
         if (Document<Dictionary<string, MilestoneData>>(title, Keys.TitleData.MilestoneSettings) is { } tracks)
             Log.Guard(() => milestones.SetMilestoneData(tracks));
         else
-            Log.Error(
-                "Please insert : "
-                    + JsonHelper.Serialize(milestones.MilestoneData)
-                    + " into "
-                    + Keys.TitleData.MilestoneSettings
-            );
+            PleaseInsert(milestones.MilestoneData, Keys.TitleData.MilestoneSettings);
         milestones.CompleteItems(MonetizationSettings.Instance.MonetizationSettingsData.LiveMilestoneArray);
         if (milestones.MilestoneData.ContainsKey(Keys.MilestoneKeys.PlaytimeRewards))
             MonetizationSettings.Instance.PlaytimeTrack ??= new MilestonePlaytimeTrack();
     }
 
     private static void Apply<T>(TitleDataResult title, string key, Action<T> use, bool required = false)
+        where T : class =>
+        Apply(title, key, use, required ? () => Log.Error("missing data:" + key) : null);
+
+    private static void Apply<T>(TitleDataResult title, string key, Action<T> use, Action? whenMissing)
         where T : class
     {
         if (Document<T>(title, key) is { } document)
             Log.Guard(() => use(document));
-        else if (required)
-            Log.Error("missing data:" + key);
+        else
+            whenMissing?.Invoke();
     }
+
+    /// <summary>Says what the document would hold, so that whoever runs the server can paste it in.</summary>
+    private static void PleaseInsert(object current, string key) =>
+        Log.Error("Please insert : " + JsonHelper.Serialize(current) + " into " + key);
 
     private static T? Document<T>(TitleDataResult title, string key)
         where T : class => title.Data.TryGetValue(key, out var text) ? JsonHelper.Deserialize<T>(text) : null;
