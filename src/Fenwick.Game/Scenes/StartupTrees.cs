@@ -15,8 +15,9 @@ public static class StartupTrees
             new InitializerRemoteValues()
         );
 
-    public static InitializerBase App() =>
-        Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR(), new InitializerAnimationWait());
+    /// <param name="splash">The step that the splash ends when it has played.</param>
+    public static InitializerBase App(InitializerAnimationWait splash) =>
+        Parallel(nameof(App), new InitializerQualitySystem(), new InitializerGDPR(), splash);
 
     public static InitializerBase RuntimeData() =>
         Sequence(

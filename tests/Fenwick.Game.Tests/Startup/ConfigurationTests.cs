@@ -239,4 +239,34 @@ public sealed class ConfigurationTests : GameTest
         public bool IsOn { get; set; }
         public override bool Show => IsOn;
     }
+
+    [Theory]
+    [InlineData(250, AIModeCreateReason.Selected, 0.6f, false)]
+    [InlineData(900, AIModeCreateReason.Time, 1f, false)]
+    [InlineData(250, AIModeCreateReason.Churn, 0.6f, true)]
+    public void Bot_strength_follows_the_league_points_and_a_special_series_plays_at_its_own_difficulty_after_the_same_draw(
+        float leaguePoints,
+        AIModeCreateReason reason,
+        float damage,
+        bool special
+    )
+    {
+        Load(AIRemoteConfigSettings.CreateAsset());
+        var bots = AIRemoteConfigSettings.Instance;
+        bots.MatchmakingAIRemoteData = new()
+        {
+            Inventory_Elo_Modififer_Min = [-200, -100, 0],
+            Inventory_Elo_Modififer_Max = [0, 100, 200],
+        };
+        bots.AIMatchCreated(reason);
+        var index = bots.CalculateIndex(leaguePoints);
+        Assert.Equal(damage, bots.GetAIDamageModifier(index));
+
+        Rng.Seed(7);
+        var difficulty = bots.GetAIDifficultyModifier(index);
+        var next = Rng.Range(0, 1000);
+        Rng.Seed(7);
+        var drawn = Rng.Range(-200 + 100 * Math.Min(index, 2), 100 * Math.Min(index, 2) + 1);
+        Assert.Equal((special ? -2 : drawn, Rng.Range(0, 1000)), (difficulty, next));
+    }
 }

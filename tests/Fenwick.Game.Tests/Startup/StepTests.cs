@@ -97,6 +97,38 @@ public sealed class StepTests : GameTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_wait_for_the_animation_completes_whichever_of_the_two_ends_first(bool animationFirst)
+    {
+        var helper = new SceneObject("Splash").Add<AnimationInitializerHelper>();
+        var step = new InitializerAnimationWait();
+        helper._Start(step);
+        if (animationFirst)
+            helper._Complete(step);
+        Start(step);
+        Assert.Equal(animationFirst, _heard.Count == 1);
+        helper._Complete(step);
+        Step();
+        Assert.Equal(["done"], _heard);
+    }
+
+    [Fact]
+    public void A_bundle_step_that_finds_its_bundles_there_completes_at_once_without_asking()
+    {
+        Load(AssetBundleSettings.CreateAsset());
+        BRAssetBundleData Bundle(string name, BundleStatus status) => new() { BundleName = name, BundleStatu = status };
+        Start(
+            new InitializerDownloadAssetBundle
+            {
+                _assetBundleData = [Bundle("quay", BundleStatus.Downloaded), Bundle("yard", BundleStatus.Loaded)],
+            }
+        );
+        Assert.Equal(["done"], _heard);
+        Assert.False(AssetBundleSettings.Instance.IsBusy);
+    }
+
     [Fact]
     public void A_late_answer_completes_a_step_that_timed_out_and_a_second_one_is_ignored()
     {

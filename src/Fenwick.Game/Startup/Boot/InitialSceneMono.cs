@@ -30,6 +30,10 @@ public sealed partial class InitialSceneMono : Component
     private bool _isBusyFModLoadingMust;
     private bool _isBusyFModLoading;
     private float _splashStartTime = -1;
+
+    /// <summary>The step of the start-up that waits for the splash to have played.</summary>
+    private InitializerAnimationWait _animationWait = new();
+    private AnimationInitializerHelper _animationHelper = null!;
     private RoutineHandle _helpRoutine;
 
     static InitialSceneMono() =>
@@ -65,8 +69,12 @@ public sealed partial class InitialSceneMono : Component
         // Until this boot's banks are in, nothing may play from them.
         if (!_fmodLoaded)
             MAIN_MENU_SOUNDS_READY = IN_GAME_SOUNDS_READY = false;
-        InitializerAnimationWait.IsCompleted = false;
+        _animationHelper = Object.Add<AnimationInitializerHelper>();
+        _animationHelper._Start(_animationWait);
     }
+
+    /// <summary>The step that the start-up's tree holds, and this splash ends.</summary>
+    public InitializerAnimationWait WaitsForSplash(InitializerAnimationWait step) => _animationWait = step;
 
     protected override void OnStart() => StartRoutine(Starting());
 
@@ -120,7 +128,7 @@ public sealed partial class InitialSceneMono : Component
         yield return Wait.Until(() => BundleDownloader.ASSETS_READY);
         yield return Wait.While(() => _isBusyFModLoadingMust);
         yield return Wait.Seconds(_spineAnimationTime - (Clock.Time - _splashStartTime));
-        InitializerAnimationWait.IsCompleted = true;
+        _animationHelper._Complete(_animationWait);
         _fmodLoaded = SPLASH_READY = true;
     }
 

@@ -1,24 +1,28 @@
 namespace Fenwick.Game.Startup.Config;
 
+/// <summary>One choice of an interface test, by the index that a remote value names.</summary>
+public sealed record ABTestVariable<T>(int Index, T Value);
+
 /// <summary>Whenever it is switched on, applies the choice whose index a remote value names.</summary>
 public abstract class AbstractABTest<T> : Component
 {
-    public string ABTestVariableName { get; set; } = "";
-    public string ABTestVariableEvent { get; set; } = "";
-    public Dictionary<int, T> ABTestVariableArray { get; set; } = [];
+    public string _abTestVariableName = "";
+    public string _abTestVariableEvent = "";
+    public ABTestVariable<T>[] _abTestVariableArray = [];
 
     public void _FireEvent()
     {
-        AnalyticsSettings.LogEvent(ABTestVariableEvent);
-        Log.Info("FireEvent: " + ABTestVariableEvent);
+        AnalyticsSettings.LogEvent(_abTestVariableEvent);
+        Log.Info("FireEvent: " + _abTestVariableEvent);
     }
 
     protected abstract void ApplyABTest(T value);
 
     protected override void OnEnable()
     {
-        if (ABTestVariableArray.TryGetValue((int)RemoteValues.Number(ABTestVariableName), out var value))
-            ApplyABTest(value);
+        var index = (int)RemoteValues.Number(_abTestVariableName);
+        if (Array.Find(_abTestVariableArray, variable => variable.Index == index) is { } chosen)
+            ApplyABTest(chosen.Value);
     }
 }
 
@@ -31,16 +35,16 @@ public sealed class ABTest_GameObject : AbstractABTest<SceneObject>
 /// <summary>Puts a rectangle where the chosen one is.</summary>
 public sealed class ABTest_RectTransform : AbstractABTest<UiRect>
 {
-    public UiRect TargetRect { get; set; } = null!;
+    public UiRect _targetRect = null!;
 
     protected override void ApplyABTest(UiRect value)
     {
-        (TargetRect.AnchorMin, TargetRect.AnchorMax, TargetRect.Pivot) = (
+        (_targetRect.AnchorMin, _targetRect.AnchorMax, _targetRect.Pivot) = (
             value.AnchorMin,
             value.AnchorMax,
             value.Pivot
         );
-        (TargetRect.SizeDelta, TargetRect.AnchoredPosition) = (value.SizeDelta, value.AnchoredPosition);
+        (_targetRect.SizeDelta, _targetRect.AnchoredPosition) = (value.SizeDelta, value.AnchoredPosition);
     }
 }
 
@@ -49,18 +53,19 @@ public sealed class HideUIWithABTestingComponent : Component
 {
     private const float BaseSeconds = 1.5f;
 
-    public string CounterFirebaseKey { get; set; } = "";
+    public string _counterFirebaseKey = "";
+    private float _closeTime;
 
     protected override void OnEnable()
     {
         if (MainMenuFlowSettings.Instance is not { HideUIWithABTestingComponentActive: true } flow)
             return;
         flow.EndHidingPass();
-        var seconds = RemoteValues.Number(CounterFirebaseKey);
-        if (seconds <= 0)
+        _closeTime = RemoteValues.Number(_counterFirebaseKey);
+        if (_closeTime <= 0)
             return;
         Show(false);
-        this.Invoke(() => Show(true), BaseSeconds + seconds);
+        this.Invoke(() => Show(true), BaseSeconds + _closeTime);
     }
 
     protected override void OnDisable()

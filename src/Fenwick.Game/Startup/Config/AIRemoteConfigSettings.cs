@@ -3,9 +3,9 @@ namespace Fenwick.Game.Startup.Config;
 /// <summary>The remote tuning of matches against bots.</summary>
 public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteConfigSettings>
 {
-    public TutorialMatchRemoteData TutorialMatchRemoteData { get; set; } = new();
-    public MatchmakingAIRemoteData MatchmakingAIRemoteData { get; set; } = new();
-    public SpecialMatchmakingAIRemoteData SpecialMatchmakingAIRemoteData { get; set; } = new();
+    public TutorialMatchRemoteData TutorialMatchRemoteData = new();
+    public MatchmakingAIRemoteData MatchmakingAIRemoteData = new();
+    public SpecialMatchmakingAIRemoteData SpecialMatchmakingAIRemoteData = new();
 
     /// <summary>The mode of a new player's bot match.</summary>
     public GameModeData? AIGameMode =>
@@ -20,6 +20,12 @@ public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteC
     public AIModeCreateReason AIModeCreateReason { get; private set; }
     public bool AIForceAI => TutorialMatchRemoteData.ForceAI;
     public int AITutorialTargetHealth => TutorialMatchRemoteData.TutorialTargetHealth;
+    public int[] Inventory_Elo_Modififer_Min => MatchmakingAIRemoteData.Inventory_Elo_Modififer_Min;
+    public int[] Inventory_Elo_Modififer_Max => MatchmakingAIRemoteData.Inventory_Elo_Modififer_Max;
+    public float[] AI_Damage_Modifier => MatchmakingAIRemoteData.AI_Damage_Modifier;
+    public float[] AI_RPM_Modifier => MatchmakingAIRemoteData.AI_RPM_Modifier;
+    public float[] AI_Health_Modifier => MatchmakingAIRemoteData.AI_Health_Modifier;
+    public float[] AI_Spread_Modifier => MatchmakingAIRemoteData.AI_Spread_Modifier;
 
     /// <summary>The player is too new to be matched with others.</summary>
     public bool ShouldForceTestPlayAI
@@ -78,13 +84,12 @@ public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteC
 
     public float GetAISpreadModifier(int index) => Nearest(MatchmakingAIRemoteData.AI_Spread_Modifier, index, 1);
 
-    public int GetAIDifficultyModifier(int index) =>
-        AIModeCreateReason >= AIModeCreateReason.Churn
-            ? SpecialMatchmakingAIRemoteData.AIDifficulty
-            : Rng.Range(
-                Nearest(MatchmakingAIRemoteData.Inventory_Elo_Modififer_Min, index, 0),
-                Nearest(MatchmakingAIRemoteData.Inventory_Elo_Modififer_Max, index, 0) + 1
-            );
+    /// <summary>Drawn in every case, so that the draws that follow do not depend on why the match was made.</summary>
+    public int GetAIDifficultyModifier(int index)
+    {
+        var drawn = Rng.Range(Nearest(Inventory_Elo_Modififer_Min, index, 0), Nearest(Inventory_Elo_Modififer_Max, index, 0) + 1);
+        return AIModeCreateReason >= AIModeCreateReason.Churn ? SpecialMatchmakingAIRemoteData.AIDifficulty : drawn;
+    }
 
     private static T Nearest<T>(T[] values, int index, T neutral) =>
         values.Length == 0 ? neutral : values[Math.Clamp(index, 0, values.Length - 1)];

@@ -17,8 +17,8 @@ public sealed class MatchmakingAIRemoteData
 {
     public int[] Inventory_Elo_Modififer_Min { get; set; } = [];
     public int[] Inventory_Elo_Modififer_Max { get; set; } = [];
-    public float[] AI_Rarirty_Min { get; set; } = [];
-    public float[] AI_Rarirty_Max { get; set; } = [];
+    public int[] AI_Rarirty_Min { get; set; } = [0];
+    public int[] AI_Rarirty_Max { get; set; } = [99];
     public float[] AI_Damage_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
     public float[] AI_RPM_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
     public float[] AI_Health_Modifier { get; set; } = [0.2f, 0.4f, 0.6f, 0.8f, 0.9f, 1];
@@ -32,6 +32,7 @@ public sealed class SpecialMatchmakingAIRemoteData
     public bool Enabled { get; set; }
     public AIModeCreateReason CreateReason { get; set; }
     public int AIDifficulty { get; set; } = -2;
+    public float AI_KD_Multiplier { get; set; } = 0.5f;
     public int MatchCount { get; set; } = 5;
     public string PlayerPrefsId { get; set; } = "ChurnMatchmaking";
     public bool ShouldPlay => Enabled && PlayedMatchCount < MatchCount;

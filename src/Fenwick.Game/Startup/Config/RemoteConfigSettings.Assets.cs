@@ -5,7 +5,7 @@ public sealed partial class RemoteConfigSettings
     public static RemoteConfigSettings CreateAsset() =>
         new()
         {
-            GamePlayFPSControllerSettingsArray = [FPSControllerSettings.Standard],
+            _gamePlayFPSControllerSettingsArray = [FPSControllerSettings.Standard],
             ControllingData = new()
             {
                 CameraHeight = 1.8f,

@@ -8,7 +8,7 @@ public sealed partial class RemoteConfigSettings
     private const float VersionTolerance = 0.001f;
     private readonly List<string> _runningABTests = [];
 
-    public UserABTestSystemData UserABTestSystemData { get; set; } = new();
+    public UserABTestSystemData UserABTestSystemData = new();
 
     /// <summary>The first variant whose running weight reaches the draw. One without weight never wins.</summary>
     public static ABTestVariant? Pick(IEnumerable<ABTestVariant> variants, int draw)

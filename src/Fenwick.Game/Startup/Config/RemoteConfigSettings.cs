@@ -3,22 +3,25 @@ namespace Fenwick.Game.Startup.Config;
 /// <summary>The values that the operator changes without a new build: by title data, A/B test or campaign.</summary>
 public sealed partial class RemoteConfigSettings : AbstractScriptableManager<RemoteConfigSettings>
 {
+    /// <summary>No campaign was known in time, so none applies for the rest of this run.</summary>
+    public static bool LockedCampaing;
+
+    public OfferConfigData OfferConfigData = new();
+    public ControllingData ControllingData = new();
+    public Dictionary<string, CampaingBaseData>? CampaingBaseDataDictionary;
+    public WeaponAimAssistSettings[] WeaponAimAssists = WeaponAimAssistSettings.CreatePresets();
+    public int CurrentAimAssistSettingsIndex = 1;
+    public int CurrentGamePlayTest;
+
+    /// <summary>The movement presets that a gameplay test chooses among.</summary>
+    private AssetRef<FPSControllerSettings>[] _gamePlayFPSControllerSettingsArray = [];
     private VersionData _activeVersionData = new();
 
     static RemoteConfigSettings() => Runtime.Resetting += () => LockedCampaing = false;
 
-    /// <summary>No campaign was known in time, so none applies for the rest of this run.</summary>
-    public static bool LockedCampaing { get; set; }
-    public OfferConfigData OfferConfigData { get; set; } = new();
-    public ControllingData ControllingData { get; set; } = new();
-    public Dictionary<string, CampaingBaseData>? CampaingBaseDataDictionary { get; set; }
-    public AssetRef<FPSControllerSettings>[] GamePlayFPSControllerSettingsArray { get; set; } = [];
-    public WeaponAimAssistSettings[] WeaponAimAssists { get; set; } = WeaponAimAssistSettings.CreatePresets();
-    public int CurrentAimAssistSettingsIndex { get; set; } = 1;
-    public int CurrentGamePlayTest { get; set; }
     public int MatchmakingVersion => _activeVersionData.MatchmakingVersion;
     public float AimAssistMultiplier => ControllingData.AimAssistMultiplier;
-    public int GamePlayFPSControllerSettingsArrayLength => GamePlayFPSControllerSettingsArray.Length;
+    public int GamePlayFPSControllerSettingsArrayLength => _gamePlayFPSControllerSettingsArray.Length;
     public WeaponAimAssistSettings CurrentAimAssistSettings =>
         WeaponAimAssists[Math.Clamp(CurrentAimAssistSettingsIndex, 0, WeaponAimAssists.Length - 1)];
 
@@ -69,7 +72,7 @@ public sealed partial class RemoteConfigSettings : AbstractScriptableManager<Rem
     /// <summary>Gives every mode and weapon the chosen preset, and names it. An index without a preset leaves the movement as it is.</summary>
     public string ApplyGamePlayTestAbTest()
     {
-        var preset = GamePlayFPSControllerSettingsArray.ElementAtOrDefault(CurrentGamePlayTest)?.Value;
+        var preset = _gamePlayFPSControllerSettingsArray.ElementAtOrDefault(CurrentGamePlayTest)?.Value;
         if (preset != null)
             GameModeSettings.Instance.AllGameModeDetails.ForEach(mode => mode.SetMovementControllerSettings(preset));
         foreach (var weapon in InventorySettings.Instance.AllWeaponData)

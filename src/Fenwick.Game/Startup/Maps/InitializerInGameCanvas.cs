@@ -3,14 +3,15 @@ namespace Fenwick.Game.Startup.Maps;
 /// <summary>Initialises a map's canvases, once, when the match gets ready to spawn its players.</summary>
 public sealed class InitializerInGameCanvas : Component
 {
-    private bool _initted;
+    public bool _initOnAwake;
 
-    public bool InitOnAwake { get; set; }
-    public InGameCanvasBase[] InGameCanvases { get; set; } = [];
+    /// <summary>The healing glows among them too: they are built with the map, so a match frame never builds one.</summary>
+    public InGameCanvasBase[] _inGameCanvases = [];
+    private bool _initted;
 
     protected override void OnCreate()
     {
-        if (InitOnAwake)
+        if (_initOnAwake)
             InitElements();
         MessageBroker
             .Subscribe<EventGameModeStateStarted>(started =>
@@ -26,7 +27,7 @@ public sealed class InitializerInGameCanvas : Component
         if (_initted)
             return;
         _initted = true;
-        foreach (var canvas in InGameCanvases.Where(canvas => canvas.Exists()))
+        foreach (var canvas in _inGameCanvases.Where(canvas => canvas.Exists()))
             canvas.InitCanvas();
     }
 }

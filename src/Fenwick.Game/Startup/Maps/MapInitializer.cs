@@ -9,13 +9,15 @@ public sealed class MapInitializer : Component
     private readonly List<InGameSettings> _inGameSettings = [];
     private readonly List<InGameCanvasBase> _inGameCanvases = [];
 
+    public GameModeMapInitializer[] GameModeInitiailizers = [];
+
     /// <summary>Null outside a map.</summary>
     public static MapInitializer? Instance
     {
         get => field.Exists() ? field : null;
         private set;
     }
-    public GameModeMapInitializer[] GameModeInitiailizers { get; set; } = [];
+
     public IReadOnlyList<InGameCanvasBase> InGameCanvases => _inGameCanvases;
 
     /// <summary>The step of the selected mode, or the first on a map that lacks that mode.</summary>

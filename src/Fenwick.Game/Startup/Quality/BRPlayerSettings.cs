@@ -39,9 +39,34 @@ public sealed class BRPlayerSettings
         TouchControlsKey,
     ];
 
+    public float LookSensitivity;
+    public float AimAssist;
+    public bool UseDynamicPad;
+    public bool UseSecondFireButton = true;
+    public bool HapticFeedbackEnable;
+    public int TargetFrameRate = DefaultFrameRate;
+
+    /// <summary>These help a thumb and hinder a mouse, so a new profile has them switched off.</summary>
+    public bool AutoFireEnabled;
+    public bool AutoAimEnabled;
+    public bool DamagePopupEnabled = true;
+    public bool BloodEffectEnabled = true;
+
+    /// <summary>Whether the controls that only a pointer needs, such as the stick and the fire button, stay on screen in play.</summary>
+    public bool ShowTouchControls;
+
     /// <summary>An index into <see cref="Loc.Languages"/>.</summary>
-    public int Language { get; set; } = -1;
-    public float LookSensitivity { get; set; }
+    private int language = -1;
+    private float _musicVolume;
+    private float _sfxVolume;
+    private float _uiVolume;
+    private float _masterVolume;
+
+    public int Language
+    {
+        get => language;
+        set => language = value;
+    }
     public float AimAcceleration
     {
         get => GameConfig.AimAcceleration;
@@ -49,36 +74,24 @@ public sealed class BRPlayerSettings
     }
     public float MusicVolume
     {
-        get;
-        set => SetVolume(ref field, value);
+        get => _musicVolume;
+        set => SetVolume(ref _musicVolume, value);
     }
     public float SFXVolume
     {
-        get;
-        set => SetVolume(ref field, value);
+        get => _sfxVolume;
+        set => SetVolume(ref _sfxVolume, value);
     }
     public float UIVolume
     {
-        get;
-        set => SetVolume(ref field, value);
+        get => _uiVolume;
+        set => SetVolume(ref _uiVolume, value);
     }
     public float MasterVolume
     {
-        get;
-        set => SetVolume(ref field, value);
+        get => _masterVolume;
+        set => SetVolume(ref _masterVolume, value);
     }
-    public float AimAssist { get; set; }
-    public bool UseDynamicPad { get; set; }
-    public bool UseSecondFireButton { get; set; } = true;
-    public bool HapticFeedbackEnable { get; set; }
-    public int TargetFrameRate { get; set; } = DefaultFrameRate;
-    public bool AutoFireEnabled { get; set; }
-    public bool AutoAimEnabled { get; set; }
-    public bool DamagePopupEnabled { get; set; } = true;
-    public bool BloodEffectEnabled { get; set; } = true;
-
-    /// <summary>Whether the controls that only a pointer needs, such as the stick and the fire button, stay on screen in play.</summary>
-    public bool ShowTouchControls { get; set; }
 
     private static Prefs Store => Prefs.Plain;
 
@@ -101,7 +114,7 @@ public sealed class BRPlayerSettings
         BloodEffectEnabled = Store.GetBool(BloodKey, true);
         ShowTouchControls = Store.GetBool(TouchControlsKey);
 
-        // These three help a thumb and hinder a mouse, so they start switched off.
+        // The aim acceleration, like automatic fire and aim, starts switched off.
         AimAcceleration = Store.GetFloat(AccelerationKey);
         AutoFireEnabled = Store.GetBool(AutoFireKey);
         AutoAimEnabled = Store.GetBool(AutoAimKey);

@@ -58,9 +58,18 @@ public sealed partial class QualityManager
             VibrationSettings.Instance?.StopContinuousVibration();
     }
 
-    public void ChangeTouchSensitivity(float value) => Change(settings => settings.LookSensitivity = value);
+    public void ChangeTouchSensitivity(float value)
+    {
+        Change(settings => settings.LookSensitivity = value);
+        ApplyRotationSensivity();
+    }
 
-    public void ChangeAimAcceleration(float value) => Change(settings => settings.AimAcceleration = value);
+    /// <summary>Saved at once, as every other setting is, so that leaving the screen cannot lose it.</summary>
+    public void ChangeAimAcceleration(float value)
+    {
+        Change(settings => settings.AimAcceleration = value);
+        ApplyRotationSensivity();
+    }
 
     public void ChangeMenuMusicVolume(float volume) => Change(settings => settings.MusicVolume = volume);
 

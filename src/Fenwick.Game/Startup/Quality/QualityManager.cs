@@ -16,10 +16,14 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
     /// <summary>How often a second the frame-sliced systems run.</summary>
     private const int SystemRate = 15;
 
-    public Qualities CurrentQuality { get; private set; }
+    public readonly List<IQualityApplier> ObjectQualityChangerList = [];
+
+    /// <summary>A factor on the look sensitivity, which whatever changes the frame rate, the scale or the settings puts back to 1.</summary>
+    public float SensivityMultiplier = 1;
+    private Qualities _currentQuality;
+
+    public Qualities CurrentQuality => _currentQuality;
     public DeviceInfo Device { get; set; } = new();
-    public List<IQualityApplier> ObjectQualityChangerList { get; } = [];
-    public float SensivityMultiplier => 1;
     public float CameraScale => Display.RenderScale;
     public bool IsAutoQualityActive
     {
@@ -74,7 +78,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
 
     public void AssignChangedQuality(Qualities level)
     {
-        GameConfig.CurrentQuality = CurrentQuality = level;
+        GameConfig.CurrentQuality = _currentQuality = level;
         Display.AntiAliasing = level switch
         {
             < Qualities.Medium => 1,
@@ -90,6 +94,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
             UpdateFrameRateAndScale();
         Prefs.Plain.SetInt(LevelKey, (int)level);
         EventManager.Send(EventQualityChange.Create(level));
+        ApplyRotationSensivity();
 
         var name = level.ToString();
         if (Prefs.Plain.GetString(Marrow_Library.PlayerPrefs.QualityAssignAnalytic) != name)
@@ -129,6 +134,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
         Clock.TargetFrameRate = GameplaySettings.TargetFrameRate;
         GameConfig.ExtraFrameWaitingForTheSystems = Math.Max(Clock.TargetFrameRate / SystemRate - 1, 0);
         MessageBroker.Publish(new EventFPSChange());
+        ApplyRotationSensivity();
         Display.DetailBias =
             !SceneChangeHelper.IsInGame || VictoryPoseManager.Exists
                 ? 2
@@ -156,7 +162,10 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
         if (DebugSettings.LogsActive)
             Log.Info($"DPI:{Device.Dpi} DPI FACTOR:{density}");
         Display.RenderScale = Device.Dpi > 0 ? Math.Clamp(density / Device.Dpi, inMenu ? 0.5f : 0.2f, 1) : 1;
+        Run(SettleSensivity());
     }
+
+    public void ApplyRotationSensivity() => SensivityMultiplier = 1;
 
     protected override void OnInitilaztionComplete()
     {
@@ -165,6 +174,15 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
         WindowSettings
             .OnInitializedMainMenuAdditive.Subscribe(_ => UpdateFrameRateAndScale())
             .AddTo(Compositedisposable);
+    }
+
+    /// <summary>A new scale takes a few frames to show, and the look is steadied once it has.</summary>
+    private IEnumerable<Wait> SettleSensivity()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        ApplyRotationSensivity();
     }
 
     private IEnumerable<Wait> AssignSavedLevel()

@@ -3,35 +3,34 @@ namespace Fenwick.Game.Startup.Steps;
 /// <summary>A step that brings content into a scene, and is passed over unless all its rules show.</summary>
 public abstract class ContentInitializer : InitializerBase
 {
-    public OnBoardCheckBase[] IsContentAvaible { get; init; } = [];
+    public OnBoardCheckBase[] _isContentAvaible = [];
 
     protected sealed override void StartInitialization()
     {
-        if (IsContentAvaible.All(rule => rule.Show))
+        if (_isContentAvaible.All(rule => rule.Show))
             BringIn();
         else
-            OnInializationCompleted();
+            PassOver();
     }
 
     protected abstract void BringIn();
+
+    protected virtual void PassOver() => OnInializationCompleted();
 }
 
 /// <summary>Builds templates: those of every mode, then those of the selected one.</summary>
 public sealed class InitializerInstantiateObjects : ContentInitializer
 {
-    public Func<object>[] ObjectsToInstantiate { get; init; } = [];
-    public (
-        GameModeIdConverting GameMode,
-        Func<object>[] ObjectsToInstantiate
-    )[] GameModeObjectsKeyValuePair { get; init; } = [];
+    public Func<object>?[] _objectsToInstantiate = [];
+    public (GameModeIdConverting GameMode, Func<object>[] ObjectsToInstantiate)[] _gameModeObjectsKeyValuePair = [];
 
     protected override void BringIn()
     {
-        var ofThisMode = GameModeObjectsKeyValuePair
-            .Where(entry => entry.GameMode == RunningMatch.Mode?.Id)
-            .SelectMany(entry => entry.ObjectsToInstantiate);
-        foreach (var build in ObjectsToInstantiate.Concat(ofThisMode))
-            build();
+        foreach (var build in _objectsToInstantiate)
+            build?.Invoke();
+        foreach (var (mode, objects) in _gameModeObjectsKeyValuePair)
+            if (mode == GameModeSettings.Instance.SelectedGameModeType)
+                Array.ForEach(objects, build => build());
         OnInializationCompleted();
     }
 }
@@ -39,16 +38,20 @@ public sealed class InitializerInstantiateObjects : ContentInitializer
 /// <summary>Builds templates of the asset library, one each frame.</summary>
 public sealed class InitializerInstantiateAdressablesObjects : ContentInitializer
 {
-    public string[] AssetReferences { get; init; } = [];
+    public string[] _assetReferences = [];
+
+    [RunTime]
+    private int _remainingCount;
 
     protected override void BringIn() => Run(Steps());
 
+    /// <summary>One a frame, so that a long list does not stop the loading screen; an empty one has nothing to wait for.</summary>
     private IEnumerable<Wait> Steps()
     {
-        foreach (var address in AssetReferences)
+        for (_remainingCount = _assetReferences.Length; _remainingCount > 0; _remainingCount--)
         {
             yield return Wait.Frame;
-            AssetLibrary.Instantiate(address);
+            AssetLibrary.Instantiate(_assetReferences[^_remainingCount]);
         }
         OnInializationCompleted();
     }
@@ -57,12 +60,14 @@ public sealed class InitializerInstantiateAdressablesObjects : ContentInitialize
 /// <summary>Starts a copy of each of a match's settings assets.</summary>
 public sealed class InitializerInGameSettings : ContentInitializer
 {
-    public InGameSettings[] InGameSettings { get; init; } = [];
+    public InGameSettings?[] _inGameSettings = [];
 
     protected override void BringIn()
     {
-        foreach (var asset in InGameSettings)
-            asset.Copy().InitSettings();
-        Routine.After(-1, OnInializationCompleted, owner: this);
+        foreach (var asset in _inGameSettings)
+            asset?.Copy().InitSettings();
+        PassOver();
     }
+
+    protected override void PassOver() => Routine.After(-1, OnInializationCompleted, owner: this);
 }

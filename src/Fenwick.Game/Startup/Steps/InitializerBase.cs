@@ -53,7 +53,7 @@ public abstract class InitializerBase : Asset
     public float WaitTimeForNextInitialization => _waitTimeForNextInitialization;
 
     /// <summary>The copy that runs for this asset, while it has not ended.</summary>
-    private InitializerBase? RunningCopy => _instantiatedCopy is { IsDestroyed: false } copy ? copy : null;
+    internal InitializerBase? RunningCopy => _instantiatedCopy is { IsDestroyed: false } copy ? copy : null;
 
     /// <summary>Ends every running step without telling anyone.</summary>
     public static void ClearInitializers()

@@ -3,10 +3,10 @@ namespace Fenwick.Game.Startup.Steps;
 /// <summary>Waits until the player has accepted the use of their data.</summary>
 public sealed class InitializerGDPR : InitializerBase
 {
-    public bool DontWaitAcceptToInitializeCompletedEvent { get; init; }
+    public bool _dontWaitAcceptToInitializeCompletedEvent;
 
     protected override void StartInitialization() =>
-        When(() => DontWaitAcceptToInitializeCompletedEvent || GDPRCanvas.IsAccepted, OnInializationCompleted);
+        When(() => _dontWaitAcceptToInitializeCompletedEvent || GDPRCanvas.IsAccepted, OnInializationCompleted);
 }
 
 /// <summary>Readies the graphics level and the saved settings, and gives them two frames to take effect.</summary>
@@ -37,19 +37,46 @@ public sealed class InitializerRemoteConfig : InitializerBase
 /// <summary>Loads a scene by name.</summary>
 public sealed class InitializerLoadSceneAsync : InitializerBase
 {
-    public string Scene { get; init; } = "";
-    public bool Additive { get; init; }
+    public string Scene = "";
+
+    /// <summary>Added to the open scenes when true; in place of them when false.</summary>
+    public bool _mode;
 
     protected override void StartInitialization() =>
-        SceneChangeHelper.LoadScene(Scene, Additive, OnInializationCompleted);
+        SceneChangeHelper.LoadScene(Scene, _mode, OnInializationCompleted);
 }
 
 /// <summary>Completes once the splash animation has played, whether that ends before or after the step starts.</summary>
 public sealed class InitializerAnimationWait : InitializerBase
 {
-    public static bool IsCompleted { get; set; }
+    /// <summary>Shared by the asset and the copies that run for it.</summary>
+    internal static bool _isStarted;
+    internal static bool _isCompleted;
 
-    protected override void StartInitialization() => When(() => IsCompleted, OnInializationCompleted);
+    static InitializerAnimationWait() => Runtime.Resetting += () => _isStarted = _isCompleted = false;
+
+    /// <summary>The animation has ended; whatever run has started completes now.</summary>
+    internal void AnimationCompleted()
+    {
+        _isCompleted = true;
+        if (_isStarted)
+            OnInializationCompleted();
+    }
+
+    protected override void StartInitialization()
+    {
+        _isStarted = true;
+        if (!_isCompleted)
+            return;
+        OnInializationCompleted();
+        _isCompleted = false;
+    }
+
+    protected override void OnProcessesEnded()
+    {
+        _isStarted = _isCompleted = false;
+        base.OnProcessesEnded();
+    }
 }
 
 /// <summary>Tells the social network's analytics of a player's fifth launch.</summary>
