@@ -76,11 +76,17 @@ public sealed class ConfigurationTests : GameTest
         var errors = TakeErrors();
         Assert.Contains("critical tutorial and matchmaking data doesnt exist", errors);
         Assert.Contains(
-            "Please insert : " + JsonHelper.Serialize(MonetizationSettings.Instance.LiveEventData) + " into " + Keys.TitleData.MonetizationSettings,
+            "Please insert : "
+                + JsonHelper.Serialize(MonetizationSettings.Instance.LiveEventData)
+                + " into "
+                + Keys.TitleData.MonetizationSettings,
             errors
         );
         Assert.Contains(
-            "Please insert : " + JsonHelper.Serialize(MonetizationSettings.Instance.LeagueData) + " into " + Keys.TitleData.LeagueSettings,
+            "Please insert : "
+                + JsonHelper.Serialize(MonetizationSettings.Instance.LeagueData)
+                + " into "
+                + Keys.TitleData.LeagueSettings,
             errors
         );
         Assert.Equal(1.8f, RemoteConfigSettings.Instance.ControllingData.CameraHeight);

@@ -87,7 +87,10 @@ public sealed class AIRemoteConfigSettings : AbstractScriptableManager<AIRemoteC
     /// <summary>Drawn in every case, so that the draws that follow do not depend on why the match was made.</summary>
     public int GetAIDifficultyModifier(int index)
     {
-        var drawn = Rng.Range(Nearest(Inventory_Elo_Modififer_Min, index, 0), Nearest(Inventory_Elo_Modififer_Max, index, 0) + 1);
+        var drawn = Rng.Range(
+            Nearest(Inventory_Elo_Modififer_Min, index, 0),
+            Nearest(Inventory_Elo_Modififer_Max, index, 0) + 1
+        );
         return AIModeCreateReason >= AIModeCreateReason.Churn ? SpecialMatchmakingAIRemoteData.AIDifficulty : drawn;
     }
 

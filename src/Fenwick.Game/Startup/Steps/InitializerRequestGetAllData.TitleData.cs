@@ -195,8 +195,7 @@ public sealed partial class InitializerRequestGetAllData
     }
 
     private static void Apply<T>(TitleDataResult title, string key, Action<T> use, bool required = false)
-        where T : class =>
-        Apply(title, key, use, required ? () => Log.Error("missing data:" + key) : null);
+        where T : class => Apply(title, key, use, required ? () => Log.Error("missing data:" + key) : null);
 
     private static void Apply<T>(TitleDataResult title, string key, Action<T> use, Action? whenMissing)
         where T : class

@@ -42,8 +42,7 @@ public sealed class InitializerLoadSceneAsync : InitializerBase
     /// <summary>Added to the open scenes when true; in place of them when false.</summary>
     public bool _mode;
 
-    protected override void StartInitialization() =>
-        SceneChangeHelper.LoadScene(Scene, _mode, OnInializationCompleted);
+    protected override void StartInitialization() => SceneChangeHelper.LoadScene(Scene, _mode, OnInializationCompleted);
 }
 
 /// <summary>Completes once the splash animation has played, whether that ends before or after the step starts.</summary>
