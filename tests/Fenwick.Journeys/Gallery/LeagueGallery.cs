@@ -1,10 +1,10 @@
+using Fenwick.Server.Content;
+
 namespace Fenwick.Journeys.Gallery;
 
-/// <summary>The league window for a player early in the second league.</summary>
+/// <summary>The league window for a player early in the second league, over the shipped leagues and road.</summary>
 internal sealed class LeagueGallery : IGallery
 {
-    private static readonly int[] Starts = [0, 100, 300, 600, 1000, 1600, 2400];
-
     public IEnumerable<GalleryEntry> Entries =>
         [
             new(
@@ -12,23 +12,18 @@ internal sealed class LeagueGallery : IGallery
                 studio =>
                 {
                     MenuStage.Open(studio);
-                    MonetizationSettings.Instance.LeagueData = new(
-                        Starts
-                            .Select((start, rank) => (rank, start))
-                            .ToDictionary(
-                                league => (LeagueTypes)league.rank,
-                                league => new LeagueData
-                                {
-                                    LeagueStartPoint = league.start,
-                                    LeagueEndPoint = league.rank + 1 < Starts.Length ? Starts[league.rank + 1] : -1,
-                                    LeagueWinPointIncrease = 30,
-                                    LeagueLosePointDecrease = 5 * league.rank,
-                                    LeagueMultiplierInPercent = 10 * league.rank,
-                                }
-                            )
+                    var content = new GameContent(Path.Combine(AppContext.BaseDirectory, "content"), embedded: false);
+                    MonetizationSettings.Instance.LeagueData = JsonHelper.Deserialize<LeagueDictionary>(
+                        content.TitleData[Keys.TitleData.LeagueSettings]
+                    )!;
+                    MonetizationSettings.Instance.LiveEventData.CurrentLeagueId = MilestoneSettings.LeagueMilestoneName;
+                    MilestoneSettings.Instance.SetMilestoneData(
+                        JsonHelper.Deserialize<Dictionary<string, MilestoneData>>(
+                            content.TitleData[Keys.TitleData.MilestoneSettings]
+                        )!
                     );
-                    MonetizationSettings.Instance.UpdateCurrentLeague(sendEvent: false);
                     PlayfabLocalLayer.Instance.TotalLeaguePoint = 125;
+                    MonetizationSettings.Instance.UpdateCurrentLeague(sendEvent: false);
                     WindowSettings.Instance.OpenWindow(WindowTypes.LeagueWindow);
                     MenuStage.Wait(2);
                     studio.ShootScreen(allSizes: true, settle: 0.5f);
