@@ -24,6 +24,18 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     /// <summary>Anti-aliases even on a software renderer, where it is too slow to play with.</summary>
     public bool AlwaysAntiAlias { get; set; }
 
+    /// <summary>Whether the window can show a frame in parts, and keeps what it showed elsewhere.</summary>
+    public bool ShowsParts
+    {
+        set => _kept.ShowsParts = value;
+    }
+
+    /// <summary>Of the last frame sent for the screen: the boxes that the window needs to show; empty when it is to show the frame whole.</summary>
+    public ScreenBoxes ShownParts => _kept.Parts;
+
+    /// <summary>For a window that has shown something else since the last frame: the next is shown whole.</summary>
+    public void Unshown() => _kept.Unshown();
+
     /// <summary>What the pictures that keep a still frame take.</summary>
     public long KeptBytes => _kept.Bytes;
 

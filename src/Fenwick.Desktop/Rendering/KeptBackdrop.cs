@@ -19,7 +19,8 @@ internal enum KeptFrame
 /// Keeps the world that a still camera sees, so that a frame in which little moves costs little: what has looked the
 /// same for a while stays drawn in a picture of its own, with its depth, and a frame then only draws again where
 /// something changed, into a whole picture of the screen that it keeps too: the rest of the world over a copy of the kept
-/// one, and the interface over that. A frame in which nothing changed is not drawn at all.
+/// one, and the interface over that. A frame in which nothing changed is not drawn at all, and where the window can show
+/// a frame in parts, one in which little changed hands it only the boxes that did.
 /// </summary>
 internal sealed class KeptBackdrop(Gpu gpu)
 {
@@ -38,6 +39,9 @@ internal sealed class KeptBackdrop(Gpu gpu)
     private const int BusyFramesToGiveUp = 10;
     private const int FramesWholeWhenBusy = 120;
 
+    /// <summary>A frame that changed more than this share of the screen is shown whole, which costs the window less than many boxes.</summary>
+    private const double ShownInPartsShare = 1.0 / 2;
+
     private readonly InterfaceChanges _interface = new();
     private readonly HashSet<AtlasPage> _changedPages = [];
     private readonly ScreenBoxes _changed = new();
@@ -49,8 +53,18 @@ internal sealed class KeptBackdrop(Gpu gpu)
         _shown;
     private int _framesWhole,
         _framesUnshown,
+        _framesInParts,
         _busyFrames,
         _wholeUntil;
+
+    /// <summary>Whether the window can show a frame in parts, and keeps what it showed elsewhere.</summary>
+    public bool ShowsParts { get; set; }
+
+    /// <summary>
+    /// Of the last frame drawn for the screen: the boxes of it that differ from the frame the window shows, and that are
+    /// all it needs to show; empty when the window is to show it whole.
+    /// </summary>
+    public ScreenBoxes Parts { get; } = new();
 
     /// <summary>For the interface: the pictures that cameras drew into in this frame.</summary>
     public void Redrew(RenderTexture target) => _redrawnTargets.Add(target);
@@ -128,7 +142,26 @@ internal sealed class KeptBackdrop(Gpu gpu)
             layer.Draw(ui, _frame!.Framebuffer, width, height, _changed, _interface.BatchBoxes);
             gl.Disable(EnableCap.ScissorTest);
         }
-        _frame!.StretchOver(framebuffer, width, height);
+        // What the window shows outside the boxes is this frame already. It is shown whole now and then all the same,
+        // in case the window lost some of it.
+        Parts.Clear();
+        if (
+            ShowsParts
+            && _shown
+            && !_changed.IsEmpty
+            && ++_framesInParts < FramesBetweenShowings
+            && _changed.Area <= ShownInPartsShare * width * height
+        )
+        {
+            for (var i = 0; i < _changed.Count; i++)
+                _frame!.CopyColourTo(framebuffer, _changed[i]);
+            Parts.Add(_changed);
+        }
+        else
+        {
+            _framesInParts = 0;
+            _frame!.StretchOver(framebuffer, width, height);
+        }
         (_shown, _framesUnshown) = (true, 0);
         return KeptFrame.Drawn;
     }
@@ -139,6 +172,7 @@ internal sealed class KeptBackdrop(Gpu gpu)
         if (_valid)
             _interface.Forget();
         (_valid, _shown) = (false, false);
+        Parts.Clear();
         _changedPages.Clear();
         _redrawnTargets.Clear();
         if (++_framesWhole < FramesBeforeLettingGo || _kept is null)
@@ -148,11 +182,22 @@ internal sealed class KeptBackdrop(Gpu gpu)
         (_kept, _frame) = (null, null);
     }
 
+    /// <summary>For a window that has shown something else since: the next frame is drawn and shown whole.</summary>
+    public void Unshown()
+    {
+        _shown = false;
+        Parts.Clear();
+    }
+
     /// <summary>Whether the last frame for the screen was drawn by what is kept, and the whole picture of it holds it.</summary>
     public bool Holds => _shown && _frame is not null;
 
-    /// <summary>Puts the last frame kept on the screen again.</summary>
-    public void ShowOn(uint framebuffer, int width, int height) => _frame!.StretchOver(framebuffer, width, height);
+    /// <summary>Puts the last frame kept on the screen again, whole.</summary>
+    public void ShowOn(uint framebuffer, int width, int height)
+    {
+        Parts.Clear();
+        _frame!.StretchOver(framebuffer, width, height);
+    }
 
     /// <summary>The last frame kept, bottom row first.</summary>
     public void Read(Span<byte> pixels) => _frame!.Read(pixels);

@@ -75,6 +75,26 @@ internal sealed class Surface : IDisposable
         );
     }
 
+    /// <summary>Copies the colour within a box onto a picture of the same size.</summary>
+    public void CopyColourTo(uint framebuffer, ScreenBox box)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        var (left, bottom, right, top) = box;
+        _gl.BlitFramebuffer(
+            left,
+            bottom,
+            right,
+            top,
+            left,
+            bottom,
+            right,
+            top,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
     public void Read(Span<byte> pixels)
     {
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _resolved);

@@ -46,6 +46,12 @@ public sealed class GameWindow : IDisposable
     private readonly Gpu _gpu;
     private readonly FramePainter _painter;
     private readonly InputPump _input = new();
+
+    /// <summary>Where the window can show a frame in parts, as a software renderer gains by.</summary>
+    private readonly GlxWindow? _glx;
+
+    /// <summary>Of the frame submitted: the boxes to show, or none to show it whole.</summary>
+    private readonly ScreenBoxes _parts = new();
     private bool _fullScreen;
     private bool _submitted;
 
@@ -53,6 +59,8 @@ public sealed class GameWindow : IDisposable
     {
         _gpu = new Gpu();
         Display.Device = _painter = new FramePainter(_gpu);
+        _glx = _gpu.IsSoftware ? GlxWindow.Find() : null;
+        _painter.ShowsParts = _glx is not null;
         Display.Capture = Capture;
         Input.SystemClipboard = (Raylib.GetClipboardText_, Raylib.SetClipboardText);
         Input.KeyLabel = KeyLabels.Of;
@@ -188,7 +196,14 @@ public sealed class GameWindow : IDisposable
         if (!_painter.Send(framebuffer: 0, Screen.Width, Screen.Height, forScreen: true))
             return;
         _gpu.Gl.Flush();
+        TakeParts();
         _submitted = true;
+    }
+
+    private void TakeParts()
+    {
+        _parts.Clear();
+        _parts.Add(_painter.ShownParts);
     }
 
     /// <summary>Waits for the frame last submitted and shows it. Does nothing when none is waiting.</summary>
@@ -197,7 +212,15 @@ public sealed class GameWindow : IDisposable
         if (!_submitted)
             return;
         _submitted = false;
-        Raylib.SwapScreenBuffer();
+        if (_parts.IsEmpty)
+        {
+            Raylib.SwapScreenBuffer();
+            return;
+        }
+        // The driver may still be sending the frame on a thread of its own, which the boxes must wait for.
+        _gpu.Gl.Finish();
+        _glx!.Show(_parts);
+        _parts.Clear();
     }
 
     /// <summary>
@@ -211,6 +234,8 @@ public sealed class GameWindow : IDisposable
         _gpu.Gl.ClearColor(0, 0, 0, 1);
         _gpu.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
         _gpu.Gl.Flush();
+        _parts.Clear();
+        _painter.Unshown();
         _submitted = true;
         Show();
     }
@@ -232,16 +257,26 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Submits the frame as it stands, and draws it whole beside: the two pictures, bottom row first, or null when the
-    /// frame was drawn whole anyway.
+    /// Submits the frame as it stands and shows it, and draws it whole beside: what the window shows, or where that
+    /// cannot be read what it was given to show, and the frame drawn whole, bottom row first; or null when the frame was
+    /// drawn whole anyway.
     /// </summary>
-    public (byte[] Kept, byte[] Whole)? SubmitBesideWhole()
+    public (byte[] Shown, byte[] Whole, bool FromScreen)? SubmitBesideWhole()
     {
         Show();
         var pictures = _painter.DrawKeptAndWhole(framebuffer: 0, Screen.Width, Screen.Height);
         _gpu.Gl.Flush();
+        TakeParts();
         _submitted = true;
-        return pictures;
+        Show();
+        if (pictures is not var (kept, whole))
+            return null;
+        var corner = Raylib.GetWindowPosition();
+        var fromScreen =
+            _glx is not null
+            && !Raylib.IsWindowHidden()
+            && _glx.Read((int)corner.X, (int)corner.Y, Screen.Width, Screen.Height, kept);
+        return (kept, whole, fromScreen);
     }
 
     /// <summary>Draws the frame off screen at the size of <see cref="Screen"/>, whatever the window's.</summary>

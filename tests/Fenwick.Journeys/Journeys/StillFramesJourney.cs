@@ -4,9 +4,9 @@ using Texture = Fenwick.Engine.Drawing.Texture;
 namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
-/// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, are
-/// the frames that drawing them whole gives, at rest, while the soldier turns, in the arsenal, in a chest's opening and
-/// in the store.
+/// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, and
+/// shown only where they changed, are the frames that drawing them whole gives, at rest, while the soldier turns, in the
+/// arsenal, in a chest's opening and in the store. A window on screen is read back from the screen, as a player sees it.
 /// </summary>
 internal sealed class StillFramesJourney : Journey
 {
@@ -78,28 +78,28 @@ internal sealed class StillFramesJourney : Journey
             window.Show();
             await Frames();
         }
-        if (window.SubmitBesideWhole() is not var (kept, whole))
+        if (window.SubmitBesideWhole() is not var (shown, whole, fromScreen))
         {
             Assert.False(mustKeep, $"{where}: the frame was drawn whole, with nothing kept");
             Note($"{where}: drawn whole");
             return;
         }
-        window.Show();
         var strays = 0;
-        for (var pixel = 0; pixel < kept.Length; pixel += Texture.BytesPerPixel)
+        for (var pixel = 0; pixel < shown.Length; pixel += Texture.BytesPerPixel)
         for (var channel = 0; channel < 3; channel++)
-            if (Math.Abs(kept[pixel + channel] - whole[pixel + channel]) > Tolerance)
+            if (Math.Abs(shown[pixel + channel] - whole[pixel + channel]) > Tolerance)
             {
                 strays++;
                 break;
             }
-        var share = (double)strays / (kept.Length / Texture.BytesPerPixel);
-        Note($"{where}: {share:P2} of the kept frame's pixels differ");
-        Save(where, "kept", kept);
+        var share = (double)strays / (shown.Length / Texture.BytesPerPixel);
+        var how = fromScreen ? "shown" : "kept";
+        Note($"{where}: {share:P2} of the {how} frame's pixels differ");
+        Save(where, how, shown);
         if (share <= StrayShare)
             return;
         Save(where, "whole", whole);
-        Assert.Fail($"{where}: {share:P2} of the pixels of the kept frame differ from the frame drawn whole");
+        Assert.Fail($"{where}: {share:P2} of the pixels of the {how} frame differ from the frame drawn whole");
     }
 
     private void Save(string where, string how, byte[] bottomUp)

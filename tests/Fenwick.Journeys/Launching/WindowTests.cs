@@ -44,7 +44,10 @@ public sealed class WindowTests : IDisposable
     [LinuxFact(NeedsDisplay = true)]
     public void A_menu_frame_that_keeps_the_hangar_is_the_frame_drawn_whole()
     {
-        var (passed, output) = JourneyCommand.RunApart("still-frames", new JourneyOptions(Shots: _folder.FullName));
+        var (passed, output) = JourneyCommand.RunApart(
+            "still-frames",
+            new JourneyOptions(Window: true, Shots: _folder.FullName, Uncapped: true)
+        );
         Assert.True(passed, output);
     }
 
