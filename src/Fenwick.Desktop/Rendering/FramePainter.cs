@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Fenwick.Engine.Drawing.Texture;
 
@@ -15,6 +16,16 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     private readonly InterfaceLayer _interface = new(gpu);
     private readonly KeptBackdrop _kept = new(gpu);
     private readonly List<Camera> _cameras = [];
+
+    /// <summary>What each camera that draws into a picture saw when it last drew, so that an unchanged picture is left as it is.</summary>
+    private readonly ConditionalWeakTable<Camera, ViewNotes> _pictures = [];
+
+    /// <summary>The cameras whose pictures show what they see already, as <see cref="Prepare"/> found for the frame it names.</summary>
+    private readonly HashSet<Camera> _asBefore = [];
+    private int _asBeforeFrame = -1;
+
+    /// <summary>For a frame to compare with: every camera draws its picture anew, as it would with nothing kept.</summary>
+    private bool _everyPicture;
     private Surface? _scaled;
     private int _frames;
 
@@ -53,10 +64,16 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     {
         var ui = InterfacePainter.Paint();
         _ui = (ui, width, height, Clock.Frame);
+        SortCameras();
+        // Before the screen's camera, which is then worked out last, for Send.
+        _asBefore.Clear();
+        foreach (var camera in _cameras)
+            if (camera.Target is { } target && SeesAsBefore(camera, target))
+                _asBefore.Add(camera);
+        _asBeforeFrame = Clock.Frame;
         // Every pixel is painted over opaquely, so nothing needs working out beneath.
         if (ui.HidesScreen(width, height))
             return;
-        SortCameras();
         _cameras.RemoveAll(camera => camera.Target is not null);
         if (_cameras.Count == 0)
             return;
@@ -76,8 +93,14 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     {
         gpu.BeginFrame();
         SortCameras();
+        var checkedBefore = _asBeforeFrame == Clock.Frame;
         foreach (var camera in _cameras)
-            Render(camera);
+            if (
+                camera.Target is { } target
+                && (_everyPicture || !(checkedBefore ? _asBefore.Contains(camera) : SeesAsBefore(camera, target)))
+            )
+                Redraw(camera, target);
+        _asBeforeFrame = -1;
         _cameras.RemoveAll(camera => camera.Target is not null);
         var ui =
             _ui is var (list, w, h, frame) && (w, h, frame) == (width, height, Clock.Frame)
@@ -143,22 +166,29 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
     }
 
     /// <summary>
-    /// Draws the frame as for the screen, and then whole, off screen, and answers both pictures, bottom row first; null
-    /// when the frame for the screen was not drawn by what is kept. The screen's picture is left to be shown.
+    /// Draws the frame for the screen as the game does, and answers whether it was drawn by what is kept; if so, the
+    /// whole frame is left for the window to show and <see cref="ReadKept"/> reads it.
     /// </summary>
-    public (byte[] Kept, byte[] Whole)? DrawKeptAndWhole(uint framebuffer, int width, int height)
+    public bool SendToCompare(uint framebuffer, int width, int height)
     {
         if (!Send(framebuffer, width, height, forScreen: true) && _kept.Holds)
             _kept.ShowOn(framebuffer, width, height);
-        if (!_kept.Holds)
-            return null;
-        var kept = new byte[width * height * Texture.BytesPerPixel];
-        _kept.Read(kept);
+        return _kept.Holds;
+    }
+
+    /// <summary>The last frame drawn by what is kept, bottom row first.</summary>
+    public void ReadKept(Span<byte> pixels) => _kept.Read(pixels);
+
+    /// <summary>Draws the frame whole, off screen, with every camera's picture drawn anew, as with nothing kept; bottom row first.</summary>
+    public byte[] DrawWhole(int width, int height)
+    {
         using var surface = new Surface(gpu.Gl, width, height, 1);
+        _everyPicture = true;
         Send(surface.Framebuffer, width, height);
-        var whole = new byte[kept.Length];
+        _everyPicture = false;
+        var whole = new byte[width * height * Texture.BytesPerPixel];
         surface.Read(whole);
-        return (kept, whole);
+        return whole;
     }
 
     public void Render(Camera camera)
@@ -169,6 +199,28 @@ internal sealed class FramePainter(Gpu gpu) : IDrawingDevice
         _world.Draw(camera, surface.Framebuffer, surface.Width, surface.Height);
         surface.Resolve();
         _kept.Redrew(target);
+        // Drawn out of turn, it may show what its notes do not.
+        if (_pictures.TryGetValue(camera, out var notes))
+            notes.DrawnInto = null;
+    }
+
+    /// <summary>Whether a camera's picture shows what it sees already, as drawn in the frame before or earlier.</summary>
+    private bool SeesAsBefore(Camera camera, RenderTexture target)
+    {
+        var notes = _pictures.GetOrCreateValue(camera);
+        return _world.SeesAsBefore(camera, target.Width, target.Height, notes)
+            && notes.DrawnInto is { } drawn
+            && drawn == gpu.Targets.Find(target);
+    }
+
+    /// <summary>Draws a camera's picture, with what was worked out for it in this frame where that still holds.</summary>
+    private void Redraw(Camera camera, RenderTexture target)
+    {
+        var surface = gpu.Targets[target];
+        _world.Send(camera, surface.Framebuffer, surface.Width, surface.Height);
+        surface.Resolve();
+        _kept.Redrew(target);
+        _pictures.GetOrCreateValue(camera).DrawnInto = surface;
     }
 
     public void Read(RenderTexture texture, Span<byte> pixels) => gpu.Targets[texture].Read(pixels);

@@ -22,6 +22,9 @@ internal sealed class GpuCache<TSource, TTwin>(Func<TSource, TTwin> create)
         }
     }
 
+    /// <summary>The twin made already, if any.</summary>
+    public TTwin? Find(TSource source) => _twins.TryGetValue(source, out var twin) ? twin : null;
+
     public IEnumerable<TTwin> Twins => _sources.Keys;
 
     public void Free(TSource source)

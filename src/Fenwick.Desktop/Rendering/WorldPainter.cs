@@ -71,7 +71,7 @@ internal sealed class WorldPainter(Gpu gpu)
     private Matrix4x4 _sunView;
 
     /// <summary>What was worked out last for <see cref="Send"/>, which it may use while none of it has changed.</summary>
-    private readonly record struct View(
+    internal readonly record struct View(
         Camera Camera,
         Scenery Scenery,
         int Width,
@@ -83,12 +83,13 @@ internal sealed class WorldPainter(Gpu gpu)
 
     private View? _prepared;
 
-    /// <summary>What the camera of the screen saw last, apart from the time, and in which frame.</summary>
-    private readonly record struct StillView(View View, ViewUniforms Uniforms, Backdrop Backdrop, Color Background);
+    /// <summary>What a camera saw last, apart from the time.</summary>
+    internal readonly record struct StillView(View View, ViewUniforms Uniforms, Backdrop Backdrop, Color Background);
 
-    private StillView _lastStill;
-    private int _lastStillFrame = -2;
-    private bool _noting;
+    private readonly ViewNotes _screen = new();
+
+    /// <summary>Where what the camera being prepared sees is noted, if anywhere.</summary>
+    private ViewNotes? _notes;
     private Pass _pass;
     private WorldShare _share;
     private ScreenBox _box;
@@ -119,10 +120,10 @@ internal sealed class WorldPainter(Gpu gpu)
     }
 
     /// <summary>What the screen's camera has seen, while it keeps still.</summary>
-    public SeenItems Seen { get; } = new();
+    public SeenItems Seen => _screen.Seen;
 
     /// <summary>Whether the screen's camera, as last prepared, sees from where it saw the frame before and as it did.</summary>
-    public bool ViewStill { get; private set; }
+    public bool ViewStill => _screen.Still;
 
     public void Draw(Camera camera, uint framebuffer, int width, int height)
     {
@@ -136,9 +137,22 @@ internal sealed class WorldPainter(Gpu gpu)
     /// <see cref="Send"/> sends it, unless the camera, the world's light or the size have changed meanwhile.
     /// </summary>
     /// <param name="note">Whether this is the screen's camera, whose things <see cref="Seen"/> follows.</param>
-    public void Prepare(Camera camera, int width, int height, bool note = false)
+    public void Prepare(Camera camera, int width, int height, bool note = false) =>
+        Prepare(camera, width, height, note ? _screen : null);
+
+    /// <summary>
+    /// Works out what a camera that draws into a picture sees, and answers whether the picture shows that already: the
+    /// camera sees from where it saw in the frame before, and as it did, things that all look as they did.
+    /// </summary>
+    public bool SeesAsBefore(Camera camera, int width, int height, ViewNotes notes)
     {
-        (_camera, _scenery, _noting) = (camera, camera.Scenery ?? Scenery.Current, note);
+        Prepare(camera, width, height, notes);
+        return notes.Still && notes.Seen.Changed.IsEmpty;
+    }
+
+    private void Prepare(Camera camera, int width, int height, ViewNotes? notes)
+    {
+        (_camera, _scenery, _notes) = (camera, camera.Scenery ?? Scenery.Current, notes);
         // A picture of the world in its own light, such as the one a flash burns in, may leave out as much as the screen
         // does; a studio's picture keeps every detail.
         _thrifty =
@@ -170,8 +184,8 @@ internal sealed class WorldPainter(Gpu gpu)
         (_pass, _worldToClip) = (Pass.World, world);
         ChooseBands(_world.Solid);
         _prepared = new View(camera, _scenery, width, height, world, held, Clock.Frame);
-        if (note)
-            NoteSeen(_prepared.Value, world, held, width, height);
+        if (notes is not null)
+            NoteSeen(notes, _prepared.Value, world, held, width, height);
     }
 
     /// <summary>Makes sure that what the camera sees in this frame is worked out, and noted if it is the screen's.</summary>
@@ -179,11 +193,11 @@ internal sealed class WorldPainter(Gpu gpu)
     {
         var (world, held) = ViewsOf(camera);
         var view = new View(camera, camera.Scenery ?? Scenery.Current, width, height, world, held, Clock.Frame);
-        if (_prepared != view || _noting != note)
+        if (_prepared != view || (_notes == _screen) != note)
             Prepare(camera, width, height, note);
     }
 
-    private void NoteSeen(View view, in Matrix4x4 world, in Matrix4x4 held, int width, int height)
+    private void NoteSeen(ViewNotes notes, View view, in Matrix4x4 world, in Matrix4x4 held, int width, int height)
     {
         // The time only moves what glows, which is noted as changing in every frame.
         var still = new StillView(
@@ -198,22 +212,23 @@ internal sealed class WorldPainter(Gpu gpu)
             _camera.Backdrop,
             _camera.Background
         );
-        if (view.Frame != _lastStillFrame)
-            ViewStill = view.Frame == _lastStillFrame + 1 && still == _lastStill;
+        if (view.Frame != notes.LastFrame)
+            notes.Still = view.Frame == notes.LastFrame + 1 && still == notes.Last;
         else
-            ViewStill &= still == _lastStill;
-        (_lastStill, _lastStillFrame) = (still, view.Frame);
-        if (!ViewStill)
+            notes.Still &= still == notes.Last;
+        (notes.Last, notes.LastFrame) = (still, view.Frame);
+        var seen = notes.Seen;
+        if (!notes.Still)
         {
-            Seen.Clear();
+            seen.Clear();
             return;
         }
-        Seen.Begin();
-        Seen.Note(_world.Solid, _worldSolidLooks, world, width, height, keepable: true);
-        Seen.Note(_world.Transparent, _worldClearLooks, world, width, height, keepable: false);
-        Seen.Note(_held.Solid, _heldSolidLooks, held, width, height, keepable: false);
-        Seen.Note(_held.Transparent, _heldClearLooks, held, width, height, keepable: false);
-        Seen.End();
+        seen.Begin();
+        seen.Note(_world.Solid, _worldSolidLooks, world, width, height, keepable: true);
+        seen.Note(_world.Transparent, _worldClearLooks, world, width, height, keepable: false);
+        seen.Note(_held.Solid, _heldSolidLooks, held, width, height, keepable: false);
+        seen.Note(_held.Transparent, _heldClearLooks, held, width, height, keepable: false);
+        seen.End();
     }
 
     /// <summary>
@@ -233,7 +248,7 @@ internal sealed class WorldPainter(Gpu gpu)
         var (world, held) = ViewsOf(camera);
         var view = new View(camera, camera.Scenery ?? Scenery.Current, width, height, world, held, Clock.Frame);
         if (_prepared != view)
-            Prepare(camera, width, height, _noting && share != WorldShare.Whole);
+            Prepare(camera, width, height, _notes == _screen && share != WorldShare.Whole ? _screen : null);
         _share = share;
         if (share != WorldShare.Kept)
             _prepared = null;

@@ -4,6 +4,10 @@ using Raylib_cs;
 
 namespace Fenwick.Desktop.Windowing;
 
+/// <summary>A frame as the window showed it, or as it was kept where the screen cannot be read, and the same frame drawn whole; bottom row first.</summary>
+/// <param name="Kept">Whether it was drawn again only where it changed.</param>
+public sealed record FrameComparison(byte[] Shown, byte[] Whole, bool Kept, bool FromScreen);
+
 public sealed record WindowOptions
 {
     /// <summary>In pixels. Left out, the window takes most of the monitor.</summary>
@@ -257,26 +261,29 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Submits the frame as it stands and shows it, and draws it whole beside: what the window shows, or where that
-    /// cannot be read what it was given to show, and the frame drawn whole, bottom row first; or null when the frame was
-    /// drawn whole anyway.
+    /// Submits the frame as it stands and shows it, as the game does, and draws it whole beside, with nothing kept: what
+    /// the window shows, read from the screen, or where that cannot be done the frame kept; and the frame drawn whole.
+    /// Null when neither can be read.
     /// </summary>
-    public (byte[] Shown, byte[] Whole, bool FromScreen)? SubmitBesideWhole()
+    public FrameComparison? SubmitBesideWhole()
     {
         Show();
-        var pictures = _painter.DrawKeptAndWhole(framebuffer: 0, Screen.Width, Screen.Height);
+        var kept = _painter.SendToCompare(framebuffer: 0, Screen.Width, Screen.Height);
         _gpu.Gl.Flush();
         TakeParts();
         _submitted = true;
         Show();
-        if (pictures is not var (kept, whole))
-            return null;
+        var shown = new byte[Screen.Width * Screen.Height * Texture.BytesPerPixel];
         var corner = Raylib.GetWindowPosition();
         var fromScreen =
             _glx is not null
             && !Raylib.IsWindowHidden()
-            && _glx.Read((int)corner.X, (int)corner.Y, Screen.Width, Screen.Height, kept);
-        return (kept, whole, fromScreen);
+            && _glx.Read((int)corner.X, (int)corner.Y, Screen.Width, Screen.Height, shown);
+        if (!fromScreen && !kept)
+            return null;
+        if (!fromScreen)
+            _painter.ReadKept(shown);
+        return new FrameComparison(shown, _painter.DrawWhole(Screen.Width, Screen.Height), kept, fromScreen);
     }
 
     /// <summary>Draws the frame off screen at the size of <see cref="Screen"/>, whatever the window's.</summary>

@@ -5,8 +5,9 @@ namespace Fenwick.Journeys.Journeys;
 
 /// <summary>
 /// With a window: the menu's frames, drawn again only where something changed over the hangar that the window keeps, and
-/// shown only where they changed, are the frames that drawing them whole gives, at rest, while the soldier turns, in the
-/// arsenal, in a chest's opening and in the store. A window on screen is read back from the screen, as a player sees it.
+/// shown only where they changed, are the frames that drawing them whole gives, with every model's picture drawn anew:
+/// at rest, while the soldier turns, in the arsenal, in a chest's opening, in the store and on the player card. A window
+/// on screen is read back from the screen, as a player sees it.
 /// </summary>
 internal sealed class StillFramesJourney : Journey
 {
@@ -66,6 +67,12 @@ internal sealed class StillFramesJourney : Journey
         await Opening("Store");
         await Seconds(1);
         await Compare("store", mustKeep: false);
+        await GoHome();
+
+        // The soldier on the card stands in a picture of his own, drawn again only when he moves.
+        await Opening("Player card");
+        await Seconds(1);
+        await Compare("player card", mustKeep: false);
     }
 
     /// <summary>Draws a few frames as the game does, then the next both ways, and fails where the two differ.</summary>
@@ -78,12 +85,13 @@ internal sealed class StillFramesJourney : Journey
             window.Show();
             await Frames();
         }
-        if (window.SubmitBesideWhole() is not var (shown, whole, fromScreen))
+        if (window.SubmitBesideWhole() is not var (shown, whole, kept, fromScreen))
         {
             Assert.False(mustKeep, $"{where}: the frame was drawn whole, with nothing kept");
             Note($"{where}: drawn whole");
             return;
         }
+        Assert.True(kept || !mustKeep, $"{where}: the frame was drawn whole, with nothing kept");
         var strays = 0;
         for (var pixel = 0; pixel < shown.Length; pixel += Texture.BytesPerPixel)
         for (var channel = 0; channel < 3; channel++)
@@ -94,7 +102,7 @@ internal sealed class StillFramesJourney : Journey
             }
         var share = (double)strays / (shown.Length / Texture.BytesPerPixel);
         var how = fromScreen ? "shown" : "kept";
-        Note($"{where}: {share:P2} of the {how} frame's pixels differ");
+        Note($"{where}: {share:P2} of the {how} frame's pixels differ ({(kept ? "kept" : "drawn whole")})");
         Save(where, how, shown);
         if (share <= StrayShare)
             return;
