@@ -63,7 +63,9 @@ internal sealed unsafe class GlxWindow
         if (display == 0)
             return null;
         var screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"))(display);
-        var extensions = Marshal.PtrToStringAnsi(((delegate* unmanaged<nint, int, nint>)queryExtensions)(display, screen));
+        var extensions = Marshal.PtrToStringAnsi(
+            ((delegate* unmanaged<nint, int, nint>)queryExtensions)(display, screen)
+        );
         if (extensions is null || !extensions.Split(' ').Contains(ShowsBoxesExtension))
             return null;
         nint showBox;
@@ -97,7 +99,16 @@ internal sealed unsafe class GlxWindow
         )
             return false;
         _sync(_display, 0);
-        var image = _getImage(_display, _rootWindow(_display), left, top, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+        var image = _getImage(
+            _display,
+            _rootWindow(_display),
+            left,
+            top,
+            (uint)width,
+            (uint)height,
+            nuint.MaxValue,
+            ZPixmap
+        );
         if (image == 0)
             return false;
         try
