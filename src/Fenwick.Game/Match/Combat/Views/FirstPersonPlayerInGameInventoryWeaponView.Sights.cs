@@ -24,22 +24,16 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
         else
         {
             ChangeRendererActivity(true, true);
-            AttachmentHolder.ChangeActiveAttachments(fitted);
+            _attachmentHolder.ChangeActiveAttachments(fitted);
         }
-        AttachmentHolder.ChangeActiveAttachmentsAds(fitted, adsOn);
+        _attachmentHolder.ChangeActiveAttachmentsAds(fitted, adsOn);
 
         if (Weapon.WeaponData.ScopeType != ScopeType.ADS)
             return;
-        foreach (var muzzle in Muzzles)
+        foreach (var flash in Flashes())
         {
-            muzzle
-                .Flash
-                ?.Transform.LocalScale = adsOn
-                    ? _attachmentSight_ScaleMultiply * _effectRenderScale
-                    : _effectRenderScale;
-            muzzle
-                .Flash
-                ?.Transform.LocalPosition = adsOn ? _attachmentSight_PositionOffset2 : _effectRenderLocalPosition;
+            flash.Transform.LocalScale = adsOn ? _attachmentSight_ScaleMultiply * _effectRenderScale : _effectRenderScale;
+            flash.Transform.LocalPosition = adsOn ? _attachmentSight_PositionOffset2 : _effectRenderLocalPosition;
         }
     }
 
@@ -57,7 +51,7 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
 
     private void MoveReticle(PlayerStats owner)
     {
-        if (AttachmentHolder.ReticleAnimator is not { } reticle)
+        if (_attachmentHolder.ReticleAnimator is not { } reticle)
             return;
         var data = Weapon.WeaponData;
         var look = GameConfig.RotationJoystickInput * data.ReticleAnimationRotationInputMultiplier;

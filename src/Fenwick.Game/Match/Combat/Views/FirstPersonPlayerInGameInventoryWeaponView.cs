@@ -40,7 +40,6 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView : PlayerInGameIn
     protected override int HeldLayer => Marrow_Library.Layers.FirstPerson;
 
     private bool LoadsShells => Weapon.WeaponData.ReloadType == ReloadTypes.One;
-    private bool HasSecondFlash => Muzzles.Length > 1 && Muzzles[1].Flash is not null;
 
     public override void Initialize(PlayerWeaponItem item, AbstractPlayerInGameInventoryController? ownerController)
     {

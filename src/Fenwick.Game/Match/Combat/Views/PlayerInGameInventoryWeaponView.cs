@@ -15,20 +15,22 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 
     /// <summary>A shot is winding up.</summary>
     public bool IsBusy { get; private set; }
-    public Transform RaycastStartTransform { get; private set; } = null!;
-    public AttachmentHolder AttachmentHolder { get; private set; } = null!;
+
+    /// <summary>The main muzzle, and the second one of a weapon with two barrels or two guns, whose shots take turns.</summary>
+    protected Transform? _effectStartTransform;
+    protected Transform? _effectStartTransformLeft;
+    private Transform _raycastStartTransform = null!;
+    private MuzzleFlashVFXRenderViewMono? _muzzleVFX;
+    private MuzzleFlashVFXRenderViewMono? _muzzleVFXRight;
+    protected AttachmentHolder _attachmentHolder = null!;
+
+    public Transform RaycastStartTransform => _raycastStartTransform;
+    public AttachmentHolder AttachmentHolder => _attachmentHolder;
 
     /// <summary>With two muzzles, the one that the next shot leaves from.</summary>
     public Transform RuntimeEffectStartTransform =>
-        Muzzles.Length switch
-        {
-            0 => Transform,
-            1 => Muzzles[0].Point,
-            _ => Muzzles[_effectIndex == 1 ? 0 : 1].Point,
-        };
-
-    /// <summary>The main muzzle, and the second one of a weapon with two, whose shots take turns.</summary>
-    protected MuzzleSlot[] Muzzles { get; private set; } = [];
+        _effectStartTransformLeft is { } left ? (_effectIndex == 1 ? _effectStartTransform! : left)
+        : _effectStartTransform ?? Transform;
 
     /// <summary>0 when the second muzzle fires next, 1 when the main one does.</summary>
     protected float _effectIndex;
@@ -80,8 +82,8 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     {
         Routine.StopOwnedBy(Object);
         IsReady = IsBusy = false;
-        foreach (var muzzle in Muzzles)
-            PrepareFlash(muzzle);
+        PrepareFlash(second: false);
+        PrepareFlash(second: true);
         (Transform.LocalPosition, Transform.LocalRotation) = (_localPosition, _localRotation);
         // Hidden until its animator has put it in the first pose of the draw.
         Object.SetActive(false);
@@ -150,10 +152,10 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     protected virtual void Assemble(WeaponModel model, WeaponData weapon)
     {
         (_localPosition, _localRotation) = (Transform.LocalPosition, Transform.LocalRotation);
-        Muzzles = [new(model.Muzzle)];
-        AttachmentHolder = AttachmentHolder.AddTo(model);
+        _effectStartTransform = model.Muzzle;
+        _attachmentHolder = AttachmentHolder.AddTo(model);
         // Above the grip: the muzzle itself may be poking through a wall.
-        RaycastStartTransform = model
+        _raycastStartTransform = model
             .Muzzle.Parent!.Object.Child("Breech", model.Muzzle.LocalPosition.WithZ(0))
             .Transform;
     }
@@ -164,11 +166,9 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
     protected virtual void LetGo()
     {
         Routine.StopOwnedBy(Object);
-        foreach (var muzzle in Muzzles)
-        {
-            muzzle.Flash?.TerminateVFX(0);
-            muzzle.Flash = null;
-        }
+        Flash(_muzzleVFX)?.TerminateVFX(0);
+        Flash(_muzzleVFXRight)?.TerminateVFX(0);
+        (_muzzleVFX, _muzzleVFXRight) = (null, null);
         _ownerController = null;
         (_effectRenderScale, _effectRenderLocalPosition) = (Vector3.One, Vector3.Zero);
         Renderers.ShowShimmer(new());
@@ -212,19 +212,41 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
         IsReady = true;
     }
 
-    private void PrepareFlash(MuzzleSlot muzzle)
+    /// <summary>The flashes that are there, the main one first.</summary>
+    protected IEnumerable<MuzzleFlashVFXRenderViewMono> Flashes()
     {
-        if (muzzle.Flash is { } held)
+        if (Flash(_muzzleVFX) is { } main)
+            yield return main;
+        if (Flash(_muzzleVFXRight) is { } second)
+            yield return second;
+    }
+
+    protected bool HasSecondFlash => Flash(_muzzleVFXRight) is not null;
+
+    private static MuzzleFlashVFXRenderViewMono? Flash(MuzzleFlashVFXRenderViewMono? flash) =>
+        flash.Exists() ? flash : null;
+
+    private void PrepareFlash(bool second)
+    {
+        var (held, point) = second
+            ? (Flash(_muzzleVFXRight), _effectStartTransformLeft)
+            : (Flash(_muzzleVFX), _effectStartTransform);
+        if (held is not null)
             ApplyBarrelOverrides(held);
-        else if (Weapon.WeaponData is { IsConsumable: false, MuzzleFlashEffect: { } look })
+        else if (point is not null && Weapon.WeaponData is { IsConsumable: false, MuzzleFlashEffect: { } look })
             RequestEffect<MuzzleFlashVFXRenderViewMono>(
                 look,
-                muzzle.Point,
+                point,
                 flash =>
                 {
-                    muzzle.Flash?.TerminateVFX(0);
-                    muzzle.Flash = flash;
-
+                    Flash(second ? _muzzleVFXRight : _muzzleVFX)?.TerminateVFX(0);
+                    if (second)
+                    {
+                        _muzzleVFXRight = flash;
+                        flash.Transform.LocalScale = Vector3.One;
+                    }
+                    else
+                        _muzzleVFX = flash;
                     ApplyBarrelOverrides(flash);
                 }
             );
@@ -240,27 +262,16 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 
     private void ShootEffect()
     {
-        _leftMonoReference = Muzzles.Length > 1 && Muzzles[1].Flash is not null;
+        _leftMonoReference = HasSecondFlash;
         if (_leftMonoReference)
         {
             var second = _effectIndex == 0;
-            Muzzles[second ? 1 : 0].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
+            Flash(second ? _muzzleVFXRight : _muzzleVFX)?.StartVFX(_muzzleFlashRuntimeVFXData, null);
             _effectIndex = second ? 1 : 0;
         }
-        else if (Muzzles.Length > 0)
-            Muzzles[0].Flash?.StartVFX(_muzzleFlashRuntimeVFXData, null);
+        else
+            Flash(_muzzleVFX)?.StartVFX(_muzzleFlashRuntimeVFXData, null);
         if (Owner is { } shooter)
             EventManager.Send(EventPlayerShootAnimation.Create(shooter));
-    }
-
-    /// <summary>A muzzle, and its flash once that has arrived.</summary>
-    protected sealed class MuzzleSlot(Transform point)
-    {
-        public Transform Point => point;
-        public MuzzleFlashVFXRenderViewMono? Flash
-        {
-            get => field.Exists() ? field : null;
-            set;
-        }
     }
 }

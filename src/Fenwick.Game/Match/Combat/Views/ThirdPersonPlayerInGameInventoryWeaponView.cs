@@ -81,7 +81,7 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
         ApplyAttachments();
     }
 
-    public void ApplyAttachments() => AttachmentHolder.ChangeActiveAttachments(Weapon.ActiveAttachmentIds);
+    public void ApplyAttachments() => _attachmentHolder.ChangeActiveAttachments(Weapon.ActiveAttachmentIds);
 
     public override void Shoot()
     {
@@ -91,10 +91,8 @@ public class ThirdPersonPlayerInGameInventoryWeaponView
                 AlternativeDamageTypeSound.GetAudioComponentByDamageType(data.DamageType),
                 Transform.Position
             );
-        foreach (var muzzle in Muzzles)
+        foreach (var flash in Flashes())
         {
-            if (muzzle.Flash is not { } flash)
-                continue;
             flash.Transform.LocalScale = _vectorOne * Rng.Range(SmallestFlash, 1);
             var roll = Vector3.Normalize(_rotateVector) * Rng.Range(0, MaxFlashRoll);
             flash.Transform.Rotate(roll.X, roll.Y, roll.Z);
