@@ -32,7 +32,9 @@ public partial class FirstPersonPlayerInGameInventoryWeaponView
             return;
         foreach (var flash in Flashes())
         {
-            flash.Transform.LocalScale = adsOn ? _attachmentSight_ScaleMultiply * _effectRenderScale : _effectRenderScale;
+            flash.Transform.LocalScale = adsOn
+                ? _attachmentSight_ScaleMultiply * _effectRenderScale
+                : _effectRenderScale;
             flash.Transform.LocalPosition = adsOn ? _attachmentSight_PositionOffset2 : _effectRenderLocalPosition;
         }
     }

@@ -29,8 +29,9 @@ public class PlayerInGameInventoryWeaponView : PlayerWeaponItemRenderViewMono
 
     /// <summary>With two muzzles, the one that the next shot leaves from.</summary>
     public Transform RuntimeEffectStartTransform =>
-        _effectStartTransformLeft is { } left ? (_effectIndex == 1 ? _effectStartTransform! : left)
-        : _effectStartTransform ?? Transform;
+        _effectStartTransformLeft is { } left
+            ? (_effectIndex == 1 ? _effectStartTransform! : left)
+            : _effectStartTransform ?? Transform;
 
     /// <summary>0 when the second muzzle fires next, 1 when the main one does.</summary>
     protected float _effectIndex;
