@@ -100,7 +100,8 @@ public sealed partial class AIMind : NetBehaviour, IDamageReceiver, IShootDirect
     private PlayerInGameInventory Inventory => Stats.Inventory;
 
     /// <summary>Gives the brain its player and its wits. The bot comes to life once its model has been built.</summary>
-    public void Init(AIBehaviorController controller, int id, byte spawnPointId)
+    /// <param name="nickName">Not read: the bot's name is in its stats.</param>
+    public void Init(AIBehaviorController controller, string nickName, int id, byte spawnPointId)
     {
         (_controllerTemplate, Id, _spawnPointId) = (controller, id, spawnPointId);
         if (_firstInizializeCompleted)

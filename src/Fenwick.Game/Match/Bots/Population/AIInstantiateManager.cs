@@ -250,6 +250,7 @@ public sealed partial class AIInstantiateManager : Component
         bot.NotDeadRealPlayer = leaver;
         bot.Init(
             InventoryGenerator.GetEloBasedBehaviourController(data.Elo, data.LeaguePoint, data.IsCompetitive),
+            data.Name,
             data.PlayerId,
             point.ID
         );
