@@ -178,7 +178,8 @@ public sealed class ItemContentTests : ItemTest
             for (var level = 1; level <= character.MaxLevel; level++)
             {
                 var ability = Assert.IsAssignableFrom<AbstractActiveAbility>(character.Levels[level].ActiveAbility);
-                Assert.Equal(level, Weapon(ability.WeaponId, ability.WeaponLevel).Level);
+                var gadget = ability.GetWeaponItem(null);
+                Assert.Equal(level, Weapon(gadget.WeaponId, gadget.Level).Level);
                 Assert.True(ability.FillTarget > 0);
             }
     }

@@ -61,6 +61,20 @@ public sealed class AbilityTests : RosterTest
     }
 
     [Fact]
+    public void A_gadget_is_a_new_weapon_at_its_wearers_level_or_else_at_the_level_it_was_made_for()
+    {
+        var drone = new DroneTurretActiveAbility(3, 105, 4, 50);
+        var loose = drone.GetWeaponItem(null);
+        Assert.Equal((105, 4, OwnerProfile.NoPlayer), (loose.WeaponId, (int)loose.Level, loose.OwnerProfile.PlayerId));
+        var worn = drone.GetWeaponItem(Me);
+        Assert.Equal(
+            (Me.EquippedCharacterItem?.Level ?? 4, Me.PlayerId),
+            ((int)worn.Level, worn.OwnerProfile.PlayerId)
+        );
+        Assert.NotSame(worn, drone.GetWeaponItem(Me));
+    }
+
+    [Fact]
     public void Healing_abilities_give_back_their_share()
     {
         Me.DecreaseHealth(90);

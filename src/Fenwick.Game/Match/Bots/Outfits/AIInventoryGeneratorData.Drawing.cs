@@ -86,7 +86,10 @@ public sealed partial class AIInventoryGeneratorData
     private static byte[] DrawWeapons(PlayerCharacterItem character, int level, float rarityMax, LeagueTypes league)
     {
         OrderedDictionary<SlotTypes, byte> chosen = [];
-        if (character.ActiveAbility is AbstractActiveAbility ability && Items.GetWeapon(ability.WeaponId) is { } gadget)
+        if (
+            character.ActiveAbility is AbstractActiveAbility ability
+            && Items.GetWeapon(ability.GetWeaponItem(null).WeaponId) is { } gadget
+        )
             chosen[gadget.SlotType] = gadget.ID;
         for (var least = HighestWeaponRarity; least >= 0; least--)
             foreach (

@@ -7,8 +7,8 @@ public abstract class AbstractActiveAbility(float time, int weaponId, byte weapo
     public override AbilityTypes AbilityType => AbilityTypes.ActiveWeaponUseAbility;
     public override AbilityActivationTypes ActivationType => AbilityActivationTypes.OnButton;
     public float TimeValue { get; } = time;
-    public int WeaponId { get; } = weaponId;
-    public byte WeaponLevel { get; } = weaponLevel;
+    private readonly int _weaponId = weaponId;
+    private readonly byte _weaponLevel = weaponLevel;
 
     /// <summary>The charge that one use takes.</summary>
     public float FillTarget { get; } = fillTarget;
@@ -17,9 +17,9 @@ public abstract class AbstractActiveAbility(float time, int weaponId, byte weapo
     /// <summary>A new record of the gadget, at the level of the player's character.</summary>
     public PlayerWeaponItem GetWeaponItem(PlayerStats? sourcePlayer) =>
         new(
-            WeaponId,
+            _weaponId,
             0,
-            (byte)(sourcePlayer?.EquippedCharacterItem?.Level ?? WeaponLevel),
+            (byte)(sourcePlayer?.EquippedCharacterItem?.Level ?? _weaponLevel),
             null,
             new OwnerProfile(sourcePlayer?.PlayerId ?? PlayerStats.NoPlayer)
         );

@@ -8,13 +8,6 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
 {
     public const float SHOOTING_ANGLE = 20;
     private const float LevelPitch = 90,
-        MovementDelay = 1,
-        MovementTickTime = 1,
-        AutoRotationSpeed = 15;
-    private const float OffsetForward = 2,
-        OffsetRight = 2,
-        LargestSidestep = 2,
-        MaxDistanceFromOwner = 10,
         PlacementReach = 5;
     private const int FallbackWeaponId = 9;
 
@@ -32,9 +25,22 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     private NavAgent _navMeshAgent = null!;
     private PlayerInGameCharacterItemRenderViewMono? _character;
     private PlayerWeaponItem? _equippedWeapon;
-    private AimAssistTarget? _currentEnemyInSight;
+    private float _waitToEnableMovementDelay = 1,
+        _movementTickTime = 1;
+    private float _offsetForward = 2,
+        _offsetRight = 2;
+    private Vector3 _offsetGlobal = new(0, -1, 0);
+    private float _offsetRightEnemy = 2,
+        _maxDistanceFromLocalPlayer = 10,
+        _autoRotationSpeed = 15;
+    private Vector3 _vectorUP = Vector3.Up;
     private bool _movementActive;
-    private float _rotationY;
+    private bool _enemyInSight;
+    private AimAssistTarget? _currentEnemyInSight;
+    private PlayerStats? _currentEnemyInSightStats;
+
+    /// <summary>The heading, in degrees, that the holder turns the clone to. Every other client has it from the transform.</summary>
+    private float RotationY { get; set; }
 
     /// <summary>0 is straight down, 90 level.</summary>
     [Synced]
@@ -98,11 +104,21 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     {
         if (!IsWorthAttacking(target) || _character is null)
             return;
+        // From its gun and not its feet, lest a step or a kerb hide the enemy.
         var isSeen = Sees(Barrel.Position, target, target.Spine);
-        if (isSeen && Enemy is null)
-            _currentEnemyInSight = target;
+        if (isSeen && !_enemyInSight)
+        {
+            (_enemyInSight, _currentEnemyInSight, _currentEnemyInSightStats) = (true, target, target.Stats);
+            _character?.ThirdPersonViewHolderMono.AnimatorControllerVadedu.ChangeAimTarget(target.TargetTransform);
+        }
         else if (!isSeen && target == _currentEnemyInSight)
-            _currentEnemyInSight = null;
+            ClearEnemyInSight();
+    }
+
+    public void ClearEnemyInSight()
+    {
+        (_enemyInSight, _currentEnemyInSight, _currentEnemyInSightStats) = (false, null, null);
+        _character?.ThirdPersonViewHolderMono.AnimatorControllerVadedu.ChangeAimTarget(null);
     }
 
     protected override void OnUpdate()
@@ -127,13 +143,15 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             return;
         Transform.Rotation = Quaternion.LerpClamped(
             Transform.Rotation,
-            Quaternion.Euler(0, _rotationY, 0),
-            Clock.Delta * AutoRotationSpeed
+            Quaternion.Euler(0, RotationY, 0),
+            Clock.Delta * _autoRotationSpeed
         );
+        if (_enemyInSight && _currentEnemyInSightStats is { IsDead: true })
+            ClearEnemyInSight();
         if (Enemy is { } enemy && _equippedWeapon is not null)
             Attack(enemy.TargetTransform.Position);
         else
-            (NetworkRotationX, _rotationY) = (LevelPitch, OwnerBody?.EulerAngles.Y ?? _rotationY);
+            (NetworkRotationX, RotationY) = (LevelPitch, OwnerBody?.EulerAngles.Y ?? RotationY);
     }
 
     protected override void PlayExplodeVFX(ConsumableItemExplosionTypes type)
@@ -154,10 +172,10 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     {
         if (OwnerBody is not { } owner)
             return;
-        var place = owner.Position + owner.Forward * OffsetForward;
+        var place = owner.Position + owner.Forward * _offsetForward + _offsetGlobal;
         if (NavMesh.Current is { } mesh && mesh.TryGetNearest(place, PlacementReach, out var walkable))
             place = walkable;
-        Transform.SetPose(place, Quaternion.Euler(0, _rotationY = owner.EulerAngles.Y, 0));
+        Transform.SetPose(place, Quaternion.Euler(0, RotationY = owner.EulerAngles.Y, 0));
         _navMeshAgent.Enabled = true;
         _navMeshAgent.Warp(place);
     }
@@ -182,15 +200,29 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         CloneStats.ResetStatDeserializerList();
         EventManager.Send(EventPlayerSpawn.Create(new(CloneStats.PlayerId)));
         model.Respawn();
+        UpdateWeapon();
+    }
+
+    /// <summary>The gun its owner last held, or else his primary: never a grenade, a medkit or an ability.</summary>
+    private void UpdateWeapon()
+    {
         var owned = ThrowerStats.Inventory;
-        if (
-            (
-                owned.GetSlotWeapon(owned.LastEquippedSlotType)
-                ?? owned.GetSlotWeapon(SlotTypes.Primary)
-                ?? PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(FallbackWeaponId)
-            ) is
-            { } weapon
-        )
+        var weapon =
+            owned.GetSlotWeapon(owned.LastEquippedSlotType) is { } last
+            && Utility.IsSlotPrimaryWeapon(last.WeaponData.SlotType)
+                ? last
+                : owned.GetSlotWeapon(SlotTypes.Primary);
+        if (weapon is null)
+        {
+            weapon = PlayfabLocalLayer.Instance.Weapons.GetValueOrDefault(FallbackWeaponId);
+            if (DebugSettings.LogsActive)
+                Log.Exception(
+                    new InvalidOperationException(
+                        $"No weapon found for clone:{ThrowerStats.Name} - {ThrowerStats.PlayerId}"
+                    )
+                );
+        }
+        if (weapon is not null)
             Mirror(weapon);
     }
 
@@ -200,6 +232,10 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
         _equippedWeapon.InitializeAmmoData(null);
         CloneStats.Inventory.UpdateWeaponDictionary(_equippedWeapon);
         CloneStats.Inventory.EquipWeapon(_equippedWeapon);
+        UpdateSpeed(weapon);
+    }
+
+    private void UpdateSpeed(PlayerWeaponItem weapon) =>
         _navMeshAgent.Speed =
             CloneStats.SpeedModifier
             * RunningMatch.Mode.FPSControllerSettings.GetCurrentMovementSpeed(
@@ -208,28 +244,27 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
             )
             * weapon.LevelData.MovementSpeed
             / 100;
-    }
 
     private void Attack(Vector3 point)
     {
-        var angles = Quaternion.LookRotation(point - Barrel.Position).EulerAngles;
+        var angles = Quaternion.LookRotation(point - Barrel.Position, _vectorUP).EulerAngles;
         NetworkRotationX = LevelPitch - Num.DeltaAngle(0, angles.X);
-        _rotationY = Quaternion.LookRotation(point - Transform.Position).EulerAngles.Y;
+        RotationY = Quaternion.LookRotation(point - Transform.Position, _vectorUP).EulerAngles.Y;
         if (
             Vector3.Distance(Transform.Position, point) <= WeaponRange
-            && (HasBlade || MathF.Abs(Num.DeltaAngle(Transform.EulerAngles.Y, _rotationY)) <= SHOOTING_ANGLE)
+            && (HasBlade || MathF.Abs(Num.DeltaAngle(Transform.EulerAngles.Y, RotationY)) <= SHOOTING_ANGLE)
         )
             CloneStats.Inventory.Shoot();
     }
 
     private IEnumerable<Wait> Walk()
     {
-        yield return Wait.Seconds(MovementDelay);
+        yield return Wait.Seconds(_waitToEnableMovementDelay);
         _movementActive = true;
-        while (HasAuthority && OwnerBody is { } owner)
+        while (HasAuthority && _movementActive && OwnerBody is { } owner)
         {
             _navMeshAgent.SetDestination(Destination(owner));
-            yield return Wait.Seconds(MovementTickTime);
+            yield return Wait.Seconds(_movementTickTime);
         }
     }
 
@@ -237,10 +272,10 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     {
         if (
             Enemy?.Transform.Position is not { } enemy
-            || Vector3.Distance(Transform.Position, owner.Position) >= MaxDistanceFromOwner
+            || Vector3.Distance(Transform.Position, owner.Position) >= _maxDistanceFromLocalPlayer
         )
-            return owner.Position + owner.Right * OffsetRight + owner.Forward * OffsetForward;
-        var sidestep = Transform.Right * Rng.Range(-LargestSidestep, LargestSidestep);
+            return owner.Position + owner.Right * _offsetRight + owner.Forward * _offsetForward + _offsetGlobal;
+        var sidestep = Transform.Right * Rng.Range(-_offsetRightEnemy, _offsetRightEnemy);
         if (Vector3.Distance(Transform.Position, enemy) <= WeaponRange)
             return Transform.Position + sidestep;
         var onwards = (enemy - owner.Position).Normalized;
@@ -250,7 +285,8 @@ public sealed class ThrowPlayerInGameCloneInventoryWeaponView
     /// <summary>The record stays for the owner's next clone, dead and empty-handed. Safe to call again.</summary>
     private void Dissolve()
     {
-        (_movementActive, _navMeshAgent.Enabled, _currentEnemyInSight) = (false, false, null);
+        (_movementActive, _navMeshAgent.Enabled) = (false, false);
+        ClearEnemyInSight();
         if (FenwickNetworkManager.Instance is { } match && match.GetTransform(CloneStats.PlayerId) == Transform)
         {
             match.AllTransformList.Remove(CloneStats.PlayerId);

@@ -4,14 +4,8 @@ namespace Fenwick.Game.Match.Gadgets.Steered;
 public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
     : AbstractThrowPlayerInGameExplosiveWithHealthInventoryWeaponView
 {
-    private const float OffsetForward = 2,
-        WallClearance = 0.5f,
-        MovementDelay = 1;
-    private const float JumpSpeed = 5,
-        JumpDelay = 2,
-        ResetDelay = 2;
-    private const float GaugeLerpSpeed = 8,
-        KilometresPerHour = 3.6f;
+    private const float WallClearance = 0.5f;
+    private const float KilometresPerHour = 3.6f;
 
     private WheeledCar _carController = null!;
     private ChaseCamera _carFollowCamera = null!;
@@ -22,16 +16,29 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
     private ProgressBar _speedSlider = null!;
     private Label _speedText = null!;
     private SoundInstance? _carEngineSound;
-    private Vector3 _lastPosition;
-    private float _lastJumpTime = float.NegativeInfinity,
+    private float _offsetForward = 2;
+    private Vector3 _offsetGlobal = Vector3.Zero;
+    private float _waitToEnableMovementDelay = 1;
+
+    /// <summary>A change of speed in m/s, given at once: a force over one step would barely lift a car this light.</summary>
+    private float _jumpForce = 5;
+    private float _jumpDelay = 2,
+        _lastJumpTime = float.NegativeInfinity;
+    private bool _jumpActive = true;
+    private float _resetDelay = 2,
         _lastResetTime = float.NegativeInfinity;
-    private float _shownSpeed;
+    private bool _resetActive = true;
+    private float _sliderLerpSpeed = 8;
+    private Vector3 _lastPosition;
+    private float _magnitude,
+        _shownSpeed;
     private bool _movementActive;
 
-    /// <summary>In metres a second, and the same at any frame rate.</summary>
-    public float Speed { get; private set; }
+    /// <summary>The driver's steering, x, and throttle, y, each from -1 to 1.</summary>
+    public Vector2 CalculatedInput { get; private set; }
 
-    private bool CanJump => Clock.Time - _lastJumpTime >= JumpDelay;
+    /// <summary>In metres a second, and the same at any frame rate.</summary>
+    public float Speed => _magnitude;
 
     public override float GetVFXDuration() => LevelDuration;
 
@@ -47,15 +54,15 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
 
     public void OnJumpButtonClicked()
     {
-        _lastJumpTime = Clock.Time;
-        Rigidbody!.AddForce((Vector3.Up + Transform.Forward / 4) * JumpSpeed, ForceMode.VelocityChange);
+        (_lastJumpTime, _jumpActive, _jumpButton.Interactable) = (Clock.Time, false, false);
+        Rigidbody!.AddForce((Vector3.Up + Transform.Forward / 4) * _jumpForce, ForceMode.VelocityChange);
         VibrateOwner("LocalPlayerAbilityBombCarJump");
     }
 
     public void OnResetButtonClicked()
     {
-        _lastResetTime = Clock.Time;
         Transform.SetPose(Transform.Position + Vector3.Up, Quaternion.Euler(0, Transform.EulerAngles.Y, 0));
+        (_lastResetTime, _resetActive, _resetButton.Interactable) = (Clock.Time, false, false);
     }
 
     public void OnExplodeButtonClicked() => SendExplode(ConsumableItemExplosionTypes.Kill);
@@ -73,9 +80,17 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
         _carEngineSound = engine.EventDescription?.CreateInstance();
         _carEngineSound?.AttachTo(Transform);
         _carEngineSound?.Start();
-        Routine.After(MovementDelay, StartMoving, owner: Object);
+        Routine.After(_waitToEnableMovementDelay, StartMoving, owner: Object);
         if (CanControl)
             Routine.Start(TakeControls(), owner: Object);
+        EventManager.Subscribe<EventPlayerKilled>(OnPlayerSpawn).AddTo(this);
+    }
+
+    /// <summary>Hears of every kill: its owner's death sets the car off.</summary>
+    public void OnPlayerSpawn(EventPlayerKilled killed)
+    {
+        if (killed.PlayerKillData.VictimID == OwnerId)
+            SendExplode(ConsumableItemExplosionTypes.Kill);
     }
 
     protected override void ThrowAI(Vector3 force, Vector3 endPosition)
@@ -84,36 +99,47 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
         StartEnemyDetection();
     }
 
+    /// <summary>Ahead of a player, short of a wall in the way; at a bot's own place, a metre up, to drop from there.</summary>
     protected override void PutToGround()
     {
-        if (OwnerBody is { } owner)
-        {
-            var knee = owner.Position + Vector3.Up * WallClearance;
-            var ahead =
-                ThrowerStats.IsAI ? 0
-                : Physics.Raycast(knee, owner.Forward, out var wall, OffsetForward + WallClearance, Scenery)
-                    ? wall.Distance - WallClearance
-                : OffsetForward;
-            Transform.SetPose(knee + owner.Forward * ahead, Quaternion.Euler(0, owner.EulerAngles.Y, 0));
-        }
         base.PutToGround();
+        if (OwnerBody is not { } owner)
+            return;
+        var knee = owner.Position + Vector3.Up * WallClearance;
+        var ahead =
+            ThrowerStats.IsAI ? 0
+            : Physics.Raycast(knee, owner.Forward, out var wall, _offsetForward + WallClearance, Scenery)
+                ? wall.Distance - WallClearance
+            : _offsetForward;
+        Transform.SetPose(
+            owner.Position + _offsetGlobal + owner.Forward * ahead + (ThrowerStats.IsLocal ? Vector3.Zero : Vector3.Up),
+            Quaternion.Euler(0, owner.EulerAngles.Y, 0)
+        );
     }
 
     /// <summary>When its time is up, it goes off in full.</summary>
-    protected override void OnEffectTerminated() => OnExplodeButtonClicked();
+    protected override void OnEffectTerminated()
+    {
+        if (_defaultVFX is { } effect)
+            ThrowerStats.Inventory.ThrowPlayerInGameInventoryWeaponViewEffectList.Remove(effect);
+        OnExplodeButtonClicked();
+    }
 
+    /// <summary>Nothing, not even its health running out, acts before the car starts to move.</summary>
     protected override void OnUpdate()
     {
-        base.OnUpdate();
-        if (IsLive && ThrowerStats.IsDead)
-            OnExplodeButtonClicked();
         if (!IsLive || !_movementActive || Clock.Delta <= 0)
             return;
-        Speed = HasAuthority
+        base.OnUpdate();
+        _magnitude = HasAuthority
             ? Rigidbody!.Velocity.Length()
             : Vector3.Distance(Transform.Position, _lastPosition) / Clock.Delta;
         _lastPosition = Transform.Position;
-        _shownSpeed = Num.Lerp(_shownSpeed, Speed, Clock.Delta * GaugeLerpSpeed);
+        _shownSpeed = Num.Lerp(_shownSpeed, Speed, Clock.Delta * _sliderLerpSpeed);
+        if (!_jumpActive && Clock.Time - _lastJumpTime >= _jumpDelay)
+            (_jumpActive, _jumpButton.Interactable) = (true, true);
+        if (!_resetActive && Clock.Time - _lastResetTime >= _resetDelay)
+            (_resetActive, _resetButton.Interactable) = (true, true);
         _carEngineSound?.SetParameter("RPM", Speed);
         _carEngineSound?.Pitch = 0.7f + Num.Clamp01(_shownSpeed / _carController.TopSpeed);
         if (!CanControl)
@@ -121,7 +147,9 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
         // Any kill in view would otherwise return the physics to coarse steps a few seconds later.
         if (!ThreadSettings.Instance.DisableRewind)
             ThreadSettings.Instance.MoveToRealPhyicsSystem(disableRewind: true);
-        (_carController.Steering, _carController.Throttle) = ThrowerStats.IsAI ? DriveItself() : DriveByHand();
+        var (steering, throttle) = ThrowerStats.IsAI ? DriveItself() : DriveByHand();
+        CalculatedInput = new(steering, throttle);
+        (_carController.Steering, _carController.Throttle) = (steering, throttle);
     }
 
     protected override void PlayExplodeVFX(ConsumableItemExplosionTypes type)
@@ -170,7 +198,6 @@ public sealed partial class ThrowPlayerInGameBombCarInventoryWeaponView
     {
         _speedSlider.Value = _shownSpeed / _carController.TopSpeed;
         _speedText.Text = $"{(int)(_shownSpeed * KilometresPerHour)} km/h";
-        (_jumpButton.Interactable, _resetButton.Interactable) = (CanJump, Clock.Time - _lastResetTime >= ResetDelay);
         if (_jumpButton is { JustPressed: true, Interactable: true })
             OnJumpButtonClicked();
         if (_resetButton is { JustPressed: true, Interactable: true })
