@@ -1,41 +1,49 @@
 namespace Fenwick.Game.Match.Gadgets.Abilities;
 
-/// <summary>One frame of a player's way. The pitch is known for the local player only.</summary>
-public readonly record struct ShiftStep(Vector3 Position, Quaternion Rotation, float Pitch);
-
-/// <summary>A player's last seconds, oldest first.</summary>
+/// <summary>A player's last seconds, oldest first. The look's yaw and pitch are known for the local player only.</summary>
 public sealed class ShiftActiveAbilityData
 {
-    public Queue<ShiftStep> Steps { get; } = new();
-    internal RoutineHandle Recording { get; set; }
+    public List<Vector3> WayPoints { get; } = new(ShiftActiveAbility.WayPointLimit);
+    public List<Quaternion> RotationPoints { get; } = new(ShiftActiveAbility.WayPointLimit);
+    public List<float> LocalPlayerFPSRotationControllerLastRotationYaws { get; } =
+        new(ShiftActiveAbility.WayPointLimit);
+    public List<float> LocalPlayerFPSRotationControllerLastRotationPitches { get; } =
+        new(ShiftActiveAbility.WayPointLimit);
 }
 
 /// <summary>Records where its living wearers have been, for the shift to take them back.</summary>
-public sealed class ShiftActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
-    : AbstractActiveAbility(time, weaponId, weaponLevel, fillTarget)
+public sealed class ShiftActiveAbility : AbstractActiveAbility
 {
     public const float SHIFT_MAX_DURATION = 4;
 
-    /// <summary>Shared by all levels, so that one reset ends every recording.</summary>
-    private static readonly Dictionary<int, ShiftActiveAbilityData> Histories = [];
+    /// <summary>The most entries of each list of a history, set anew whenever a recording starts.</summary>
+    public static int WayPointLimit = 500;
 
-    static ShiftActiveAbility() => Runtime.Resetting += Histories.Clear;
+    public readonly Dictionary<int, ShiftActiveAbilityData> ShiftActiveAbilityDataDictionary = [];
+    private readonly Dictionary<int, RoutineHandle> _recordings = [];
 
-    public static int WayPointLimit => Num.CeilToInt(Clock.TargetFrameRate * SHIFT_MAX_DURATION);
+    static ShiftActiveAbility() => Runtime.Resetting += () => WayPointLimit = 500;
+
+    public ShiftActiveAbility(float time, int weaponId, byte weaponLevel, float fillTarget)
+        : base(time, weaponId, weaponLevel, fillTarget) { }
+
     internal static FPSRotationController? LocalLook =>
         FenwickNetworkManager.Instance?.LocalPlayer?.FirstPersonViewHolderMono?.FPSController.FPSRotationController;
 
     public ShiftActiveAbilityData GetShiftActiveAbilityData(PlayerStats player) =>
-        Histories.TryGetValue(player.PlayerId, out var history) ? history : Histories[player.PlayerId] = new();
+        ShiftActiveAbilityDataDictionary.TryGetValue(player.PlayerId, out var history)
+            ? history
+            : ShiftActiveAbilityDataDictionary[player.PlayerId] = new();
 
     /// <summary>Starts the player's history anew from where he stands.</summary>
     public void ResetShift(PlayerStats? player)
     {
         if (player is null)
             return;
-        Forget(player.PlayerId);
-        var history = GetShiftActiveAbilityData(player);
-        history.Recording = Routine.Start(SaveWaypoints(player, history));
+        var recording = Routine.Start(SaveWaypoints(player, GetShiftActiveAbilityData(player)));
+        if (_recordings.TryGetValue(player.PlayerId, out var last))
+            last.Stop();
+        _recordings[player.PlayerId] = recording;
     }
 
     public override void OnPlayerSpawn(EventPlayerSpawn spawn) =>
@@ -52,33 +60,66 @@ public sealed class ShiftActiveAbility(float time, int weaponId, byte weaponLeve
             Forget(reset.PlayerId);
     }
 
+    /// <summary>Ends the recordings; the histories stay, and the next spawn replaces them.</summary>
     public override void MainMenuReset()
     {
-        foreach (var playerId in Histories.Keys.ToArray())
-            Forget(playerId);
+        foreach (var recording in _recordings.Values)
+            recording.Stop();
     }
 
-    private static void Forget(int playerId)
-    {
-        if (Histories.Remove(playerId, out var history))
-            history.Recording.Stop();
-    }
+    /// <summary>The player's body: a bot's brain, or the transform that the match keeps for him.</summary>
+    internal static Transform? BodyTransformOf(PlayerStats player) =>
+        player.IsAI
+            ? AIInstantiateManager.Instance?.AINetworkedDictionary.GetValueOrDefault(player.PlayerId)?.Transform
+            : BodyOf(player);
 
-    private static IEnumerable<Wait> SaveWaypoints(PlayerStats player, ShiftActiveAbilityData history)
+    /// <summary>A history of <see cref="WayPointLimit"/> steps at most: the last four seconds at the target frame rate.</summary>
+    public IEnumerable<Wait> SaveWaypoints(PlayerStats player, ShiftActiveAbilityData history)
     {
         // At a spawn, another client's copy of the body may still lie where he died.
         yield return player.IsControlledHere ? Wait.Frame : Wait.Seconds(0.5f);
-        while (!player.IsDead)
+        Transform? body;
+        while ((body = BodyTransformOf(player)) is null)
+            yield return Wait.Frame;
+        var isLocal = player.IsLocal;
+        history.WayPoints.Clear();
+        history.RotationPoints.Clear();
+        history.WayPoints.Add(body.Position);
+        history.RotationPoints.Add(body.Rotation);
+        var look = isLocal ? LocalLook : null;
+        if (isLocal)
         {
-            if (BodyOf(player) is { } body)
+            history.LocalPlayerFPSRotationControllerLastRotationYaws.Clear();
+            history.LocalPlayerFPSRotationControllerLastRotationPitches.Clear();
+            history.LocalPlayerFPSRotationControllerLastRotationYaws.Add(look?.RotationYaw ?? 0);
+            history.LocalPlayerFPSRotationControllerLastRotationPitches.Add(look?.RotationPitch ?? 0);
+        }
+        WayPointLimit = Num.CeilToInt(Clock.TargetFrameRate * SHIFT_MAX_DURATION);
+        while (!player.IsDead && body.Exists())
+        {
+            Keep(history.WayPoints, body.Position);
+            Keep(history.RotationPoints, body.Rotation);
+            if (isLocal)
             {
-                while (history.Steps.Count >= WayPointLimit)
-                    history.Steps.Dequeue();
-                history.Steps.Enqueue(
-                    new(body.Position, body.Rotation, player.IsLocal ? LocalLook?.RotationPitch ?? 0 : 0)
-                );
+                Keep(history.LocalPlayerFPSRotationControllerLastRotationYaws, look?.RotationYaw ?? 0);
+                Keep(history.LocalPlayerFPSRotationControllerLastRotationPitches, look?.RotationPitch ?? 0);
             }
             yield return Wait.Frame;
         }
+    }
+
+    private static void Keep<T>(List<T> list, T value)
+    {
+        if (list.Count >= WayPointLimit)
+            list.RemoveRange(0, list.Count - WayPointLimit + 1);
+        list.Add(value);
+    }
+
+    private void Forget(int playerId)
+    {
+        if (!ShiftActiveAbilityDataDictionary.Remove(playerId))
+            return;
+        if (_recordings.TryGetValue(playerId, out var recording))
+            recording.Stop();
     }
 }

@@ -5,8 +5,11 @@ public sealed class ShiftAbilityUIController : Component
 {
     private const float FadeSeconds = 0.2f;
 
+    private ThrowPlayerInGameShiftInventoryWeaponView _throwPlayerInGameShiftInventoryWeaponView = null!;
+    private UiGroup _canvasGroup = null!;
+
     public static ShiftAbilityUIController Build(ThrowPlayerInGameShiftInventoryWeaponView shift) =>
-        Ui.Build<ShiftAbilityUIController>(_ =>
+        Ui.Build<ShiftAbilityUIController>(controller =>
         {
             var veil = Ui.Stack(
                     Ui.Box(Palette.Info.WithAlpha(0.15f)).Fill(),
@@ -15,8 +18,33 @@ public sealed class ShiftAbilityUIController : Component
                 )
                 .Fill()
                 .Faded(0);
-            shift.OnShiftingStart += () => Tween.Fade(veil.Group, 1, FadeSeconds);
-            shift.OnShiftingOver += () => Tween.Fade(veil.Group, 0, FadeSeconds);
+            (controller._throwPlayerInGameShiftInventoryWeaponView, controller._canvasGroup) = (shift, veil.Group);
+            (veil.Group.Interactable, veil.Group.BlocksInput) = (false, false);
             return Ui.Screen(HudOrder.Overlay, veil);
         });
+
+    protected override void OnEnable()
+    {
+        _throwPlayerInGameShiftInventoryWeaponView.OnShiftingStart += OnShiftingStart;
+        _throwPlayerInGameShiftInventoryWeaponView.OnShiftingOver += OnShiftingOver;
+    }
+
+    protected override void OnDisable()
+    {
+        _throwPlayerInGameShiftInventoryWeaponView.OnShiftingStart -= OnShiftingStart;
+        _throwPlayerInGameShiftInventoryWeaponView.OnShiftingOver -= OnShiftingOver;
+    }
+
+    /// <summary>It holds the touches while its player is carried back.</summary>
+    private void OnShiftingStart()
+    {
+        (_canvasGroup.Interactable, _canvasGroup.BlocksInput) = (true, true);
+        Tween.Fade(_canvasGroup, 1, FadeSeconds);
+    }
+
+    private void OnShiftingOver()
+    {
+        (_canvasGroup.Interactable, _canvasGroup.BlocksInput) = (false, false);
+        Tween.Fade(_canvasGroup, 0, FadeSeconds);
+    }
 }

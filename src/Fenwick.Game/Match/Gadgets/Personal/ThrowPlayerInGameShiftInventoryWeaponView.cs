@@ -3,10 +3,9 @@ namespace Fenwick.Game.Match.Gadgets.Personal;
 /// <summary>Carries its user back along his last seconds, and heals him. Every client does so from its own recording.</summary>
 public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPlayerInGameExplosiveInventoryWeaponView
 {
-    public const float RotationLerpSpeed = 8;
-    private const float ShiftingStartDelay = 0.1f,
-        ShiftDuration = 1,
-        PitchSpeed = 4,
+    /// <summary>How fast the local player's camera eases towards the look that the shift gives it.</summary>
+    public static float RotationLerpSpeed = 8;
+    private const float PitchSpeed = 4,
         RevealDelay = 1,
         HighlightDelay = 0.5f;
 
@@ -16,6 +15,8 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
         {
             item.AddModel(null);
             item.LiveThrough("shift");
+            // Its own player sees the shift as the veil of the overlay, and others as a trail on him.
+            item._thirdPersonVFX = EffectCatalog.Of("shift");
             item._localPlayerOnlyArray =
             [
                 Template.Under(item.Transform, () => ShiftAbilityUIController.Build(item)).Object,
@@ -23,17 +24,39 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
         }
     );
 
-    /// <summary>From the newest entry of the history, 1, to the oldest, 0.</summary>
-    private static readonly Curve ShiftPositionIndex = Curve.EaseInOut(1, 0);
+    private static bool _isLocalPlayerShifting;
+    private static float _rotationYawBeforeShifting,
+        _rotationPitchBeforeShifting;
 
-    private ShiftActiveAbility? _shiftActiveAbility;
+    /// <summary>None: its own player sees the overlay's veil instead.</summary>
+    private RenderViewDataScriptableObject? _firstPersonVFX = null;
+    private RenderViewDataScriptableObject? _thirdPersonVFX;
+    public VFXTypes VFXPlayType = VFXTypes.Start;
+    public VFXTerminateTypes VFXTerminateType = VFXTerminateTypes.None;
     private CharacterVFXRenderViewMono? _thirdPersonVFXMono;
+    private float _shiftingStartDelay = 0.1f,
+        _shiftDuration = 1;
+
+    /// <summary>From the shift's time, 0 to 1, to the share of the history: from the newest entry, 1, to the oldest, 0.</summary>
+    private Curve _shiftPositionIndex = Curve.EaseInOut(1, 0);
+    private ShiftActiveAbility? _shiftActiveAbility;
+    private bool _hasActiveAbility;
+    private Vector3[] _wayPointListHolder = [];
+    private Quaternion[] _rotationListHolder = [];
+    private float[] _yawListHolder = [],
+        _pitchListHolder = [];
     private RoutineHandle _shift;
     private bool _isShifting;
 
-    static ThrowPlayerInGameShiftInventoryWeaponView() => Runtime.Resetting += () => IsLocalPlayerShifting = false;
+    static ThrowPlayerInGameShiftInventoryWeaponView() =>
+        Runtime.Resetting += () =>
+            (_isLocalPlayerShifting, _rotationYawBeforeShifting, _rotationPitchBeforeShifting) = (false, 0, 0);
 
-    public static bool IsLocalPlayerShifting { get; private set; }
+    public static bool IsLocalPlayerShifting => _isLocalPlayerShifting;
+
+    /// <summary>The local player's look at the start of his history, where the shift takes him.</summary>
+    public static float RotationYawBeforeShifting => _rotationYawBeforeShifting;
+    public static float RotationPitchBeforeShifting => _rotationPitchBeforeShifting;
     public event Action? OnShiftingStart,
         OnShiftingOver;
 
@@ -50,15 +73,37 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
     protected override void OnInitialized(PlayerWeaponItem item, AbstractPlayerInGameInventoryController controller)
     {
         base.OnInitialized(item, controller);
-        if ((_shiftActiveAbility = ThrowerStats.EquippedCharacterItem?.ActiveAbility as ShiftActiveAbility) is null)
+        _hasActiveAbility = ThrowerStats.EquippedCharacterItem is { HasActiveAbility: true };
+        if (!_hasActiveAbility)
         {
             CrashlyticsEventSettings.LogException(
                 new InvalidOperationException("Active ability could not found when it should be found!")
             );
             return;
         }
+        if ((_shiftActiveAbility = ThrowerStats.EquippedCharacterItem!.ActiveAbility as ShiftActiveAbility) is null)
+            return;
+        if ((ThrowerStats.IsLocal ? _firstPersonVFX : _thirdPersonVFX) is { } effect)
+            GlobalRenderViewController<CharacterVFXRenderViewMono>.GetRenderIntoParent(
+                effect,
+                RenderParentType.Throwable,
+                RenderTypes.Effect,
+                controller.Transform,
+                OnTrailArrived
+            );
+        StartShiftingPlayer();
+    }
+
+    public void StartShiftingPlayer()
+    {
+        var history = _shiftActiveAbility!.GetShiftActiveAbilityData(ThrowerStats);
+        if (ThrowerStats.IsLocal)
+            (_rotationYawBeforeShifting, _rotationPitchBeforeShifting) = (
+                history.LocalPlayerFPSRotationControllerLastRotationYaws.FirstOrDefault(),
+                history.LocalPlayerFPSRotationControllerLastRotationPitches.FirstOrDefault()
+            );
         _isShifting = true;
-        _shift = Routine.Start(ShiftPlayer(_shiftActiveAbility.GetShiftActiveAbilityData(ThrowerStats)), owner: this);
+        _shift = Routine.Start(ShiftPlayer(history), owner: this);
     }
 
     protected override void OnDespawned()
@@ -67,69 +112,93 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
         base.OnDespawned();
     }
 
+    /// <summary>The entry of a history of <paramref name="count"/> that the curve's share points at, halves to the even one.</summary>
+    public static int IndexOf(float share, int count) => Math.Clamp(Num.RoundToInt(share * (count - 1)), 0, count - 1);
+
     private IEnumerable<Wait> ShiftPlayer(ShiftActiveAbilityData history)
     {
-        yield return Wait.Seconds(ShiftingStartDelay);
-        var steps = history.Steps.ToArray();
-        if (steps.Length > 0 && OwnerBody is { } body)
+        yield return Wait.Seconds(_shiftingStartDelay);
+        if (history.WayPoints.Count == 0 || ShiftActiveAbility.BodyTransformOf(ThrowerStats) is not { } body)
         {
-            Vanish(body);
-            var look = ThrowerStats.IsLocal ? ShiftActiveAbility.LocalLook : null;
-            for (var elapsed = 0f; elapsed < ShiftDuration && body.Exists(); )
-            {
-                elapsed += Clock.Delta;
-                var share = Num.Clamp01(elapsed / ShiftDuration);
-                var step = steps[
-                    Math.Clamp(
-                        Num.RoundToInt(ShiftPositionIndex.Evaluate(share) * (steps.Length - 1)),
-                        0,
-                        steps.Length - 1
-                    )
-                ];
-                body.Position = Vector3.Lerp(body.Position, step.Position, share);
-                // He keeps facing the place that he left.
-                if (look is not null)
-                    look.ApplyAxis(
-                        Quaternion.LookRotation(Transform.Position - body.Position).EulerAngles.Y,
-                        steps[^1].Pitch * (1 - Num.Clamp01(share * PitchSpeed)),
-                        apply: false
-                    );
-                else
-                    body.Rotation = step.Rotation;
-                if (body.Object.Get<NavAgent>() is { IsActiveAndEnabled: true } agent)
-                    agent.Warp(body.Position);
-                yield return Wait.Frame;
-            }
+            StopShiftingPlayer();
+            yield break;
         }
+        // Recording goes on meanwhile, and starts afresh when the shift ends.
+        (_wayPointListHolder, _rotationListHolder) = ([.. history.WayPoints], [.. history.RotationPoints]);
+        var isLocal = ThrowerStats.IsLocal;
+        if (isLocal)
+        {
+            (_yawListHolder, _pitchListHolder) = (
+                [.. history.LocalPlayerFPSRotationControllerLastRotationYaws],
+                [.. history.LocalPlayerFPSRotationControllerLastRotationPitches]
+            );
+            history.LocalPlayerFPSRotationControllerLastRotationYaws.Clear();
+            history.LocalPlayerFPSRotationControllerLastRotationPitches.Clear();
+        }
+        Vanish(body);
+        var look = isLocal ? ShiftActiveAbility.LocalLook : null;
+        var pitch = isLocal && _pitchListHolder.Length > 0 ? _pitchListHolder[^1] : 0;
+        for (var elapsed = 0f; elapsed < _shiftDuration && body.Exists(); )
+        {
+            elapsed += Clock.Delta;
+            var share = elapsed / _shiftDuration;
+            var index = IndexOf(_shiftPositionIndex.Evaluate(share), _wayPointListHolder.Length);
+            body.Position += Num.Clamp01(share) * (_wayPointListHolder[index] - body.Position);
+            // He keeps facing the place that he left.
+            if (look is not null && index < _yawListHolder.Length)
+            {
+                var back = Transform.Position - body.Position;
+                look.ApplyAxis(
+                    back.Length() < 1e-5f ? 0 : Quaternion.LookRotation(back.Normalized).EulerAngles.Y,
+                    pitch * (1 - Num.Clamp01(share * PitchSpeed)),
+                    apply: false
+                );
+            }
+            else if (look is null)
+                body.Rotation = _rotationListHolder[index];
+            if (body.Object.Get<NavAgent>() is { IsActiveAndEnabled: true } agent)
+                agent.Warp(body.Position);
+            yield return Wait.Frame;
+        }
+        if (isLocal)
+            _isLocalPlayerShifting = false;
+        OnShiftingOver?.Invoke();
         StopShiftingPlayer();
     }
 
     private void Vanish(Transform body)
     {
-        SetUntargetable(true);
+        SetUntargetable(body.Exists());
         if (ThrowerStats.IsLocal)
             ShowOwnHud(false);
         else
         {
             Figure?.PersonViewHighlighController.UpdateEnemyMeshArray(forceDisable: true, 0);
             Figure?.HelmetRender?.ChangeRendererActivity(false);
-            GlobalRenderViewController<CharacterVFXRenderViewMono>.GetRenderIntoParent(
-                EffectCatalog.Of("shift"),
-                RenderParentType.Throwable,
-                RenderTypes.Effect,
-                body,
-                OnTrailArrived
-            );
         }
         OnShiftingStart?.Invoke();
     }
 
     private void OnTrailArrived(CharacterVFXRenderViewMono trail)
     {
-        if (_isShifting)
-            (_thirdPersonVFXMono = trail).StartVFX(new() { VFXPlayType = VFXTypes.Start });
-        else
+        if (!IsSpawned || _isExploded)
+        {
             trail.MoveToPool();
+            return;
+        }
+        (_thirdPersonVFXMono = trail).StartVFX(
+            new()
+            {
+                VFXPlayType = VFXPlayType,
+                VFXTerminateType = VFXTerminateType,
+                OnTerminated = ended =>
+                {
+                    if (ended == _thirdPersonVFXMono)
+                        _thirdPersonVFXMono = null;
+                    ended.MoveToPool();
+                },
+            }
+        );
     }
 
     private void StopShiftingPlayer()
@@ -168,12 +237,12 @@ public sealed class ThrowPlayerInGameShiftInventoryWeaponView : AbstractThrowPla
         if (Holder is not { } holder)
             return;
         holder.InvisibilityActive = isOn;
-        holder.InvisibiltiyShootingLatency = holder.InvisibilityShootLatencyActivationTime = isOn ? ShiftDuration : 0;
+        holder.InvisibiltiyShootingLatency = holder.InvisibilityShootLatencyActivationTime = isOn ? _shiftDuration : 0;
     }
 
     private void ShowOwnHud(bool shown)
     {
-        IsLocalPlayerShifting = !shown;
+        _isLocalPlayerShifting = !shown;
         ControllerCanvas.Instance?.SetAside(!shown);
         CrossHairCanvas.Instance?.ChangeCrossHairActivation(shown && !ThrowerStats.IsDead);
     }
