@@ -3,29 +3,31 @@ namespace Fenwick.Game.Match.Combat.Damage;
 /// <summary>One damage to one player, with all that the formula needs.</summary>
 public sealed class DamageCalculationStruct
 {
-    public int TargetPlayerId { get; set; }
-    public BodyProfile? Profile { get; set; }
-    public BodyParts BodyPart { get; set; }
-    public ShootData ShootData { get; set; }
-    public Vector3 HitPosition { get; set; }
-    public Vector3 DamageSourcePosition { get; set; }
+    public int TargetPlayerId;
+    public BodyProfile? Profile;
+    public BodyParts BodyPart;
+    public ShootData ShootData;
+    public Vector3 HitPosition;
+    public Vector3 DamageSourcePosition;
 
     /// <summary>No earlier pellet of the shot hit this player.</summary>
-    public bool FirstDamageToPlayer { get; set; }
+    public bool FirstDamageToPlayer;
 
     /// <summary>From the shot's origin. For the damage of an ability, the amount itself.</summary>
-    public float Distance { get; set; }
+    public float Distance;
 
     /// <summary>The penetration already spent on other players.</summary>
-    public int BodyBlock { get; set; }
+    public int BodyBlock;
 
     /// <summary>The penetration already spent on scenery.</summary>
-    public int EnvironmentBlock { get; set; }
-    public AbilityTypes AbilityType { get; set; }
+    public int EnvironmentBlock;
+    public AbilityTypes AbilityType;
+    private PlayerStats? _shooterStats;
+    private PlayerStats? _targetStats;
 
     /// <summary>0 until the result has been stored.</summary>
-    public int CalculatedDamage { get; set; }
+    public int CalculatedDamage;
 
-    public PlayerStats ShooterStats => field ??= PlayerStatManager.Instance.Find(ShootData.ShooterID)!;
-    public PlayerStats TargetStats => field ??= PlayerStatManager.Instance.Find(TargetPlayerId)!;
+    public PlayerStats ShooterStats => _shooterStats ??= PlayerStatManager.Instance.Find(ShootData.ShooterID)!;
+    public PlayerStats TargetStats => _targetStats ??= PlayerStatManager.Instance.Find(TargetPlayerId)!;
 }

@@ -10,6 +10,9 @@ public partial class DamageManager : Asset
     /// <summary>The value of <see cref="PlayerStats.CameraRotationX"/> for a level view.</summary>
     private const float LevelCameraRotation = 90;
 
+    /// <summary>The players that the shot in hand has damaged so far.</summary>
+    private readonly List<int> _damagedPlayerId = [];
+
     public virtual void OnGameModeStarted()
     {
         // A mode that starts twice must not deal double damage.
@@ -74,7 +77,8 @@ public partial class DamageManager : Asset
             return;
 
         var weapon = shot.Weapon.WeaponData;
-        var damagedPlayers = new List<int>();
+        var damagedPlayers = _damagedPlayerId;
+        damagedPlayers.Clear();
         for (var i = 0; i < targets.Count && targets[i].Exists(); i++)
         {
             if (targets[i].GetBodyProfile() is not { AimAssistTarget.PlayerID: var player } profile)
@@ -117,9 +121,15 @@ public partial class DamageManager : Asset
             : victim.IsAI || victim.IsClone ? 0
             : LevelCameraRotation - victim.CameraRotationX;
         var from = target.TargetTransform.Position;
-        return MathF.Abs(Utility.LookAtAngleHorizontal(from, target.Transform.Forward, flash))
-                >= MAX_FLASH_ANGLE_HORIZONTAL
-            || MathF.Abs(Utility.LookAtAngleTop(from, flash, downwards)) >= MAX_FLASH_ANGLE_TOP;
+        var horizontal = MathF.Abs(Utility.LookAtAngleHorizontal(from, target.Transform.Forward, flash));
+        if (
+            horizontal < MAX_FLASH_ANGLE_HORIZONTAL
+            && MathF.Abs(Utility.LookAtAngleTop(from, flash, downwards)) < MAX_FLASH_ANGLE_TOP
+        )
+            return false;
+        // Turning away from a flash is play, not a fault.
+        Log.Warning($"flash return due to angle dif :  {horizontal} ... for the : {victim.Name}");
+        return true;
     }
 
     private void OnGrenadeExplode(EventGrenadeExplode explosion)

@@ -15,18 +15,38 @@ public sealed class BodyProfile
     public const float GRENADE_FORCE_MULTIPLIER = 200;
     public const float RAGDOLL_MAX_FORCE = 700;
 
+    private AimAssistTarget _aimAssistTarget = null!;
     private IDamageReceiver? _damageReceiver;
 
-    public AimAssistTarget AimAssistTarget { get; set; } = null!;
-
     /// <summary>Its place among the model's targets, by which damage messages name it.</summary>
-    public int ArrayIndexForPlayerCharacterItem { get; set; }
-    public BodyParts BodyPart { get; set; }
-    public Collider[] Colliders { get; set; } = [];
-    public PhysicsBody? Rigidbody { get; set; }
-    public float TimeToAddedForce { get; set; }
-    public Vector3 TargetForce { get; set; }
-    public Vector3 LatestTargetForce { get; set; }
+    public int ArrayIndexForPlayerCharacterItem;
+    private BodyParts _bodyPart;
+    private Collider[] _colliders = [];
+    private PhysicsBody? _rigidBody;
+    public float TimeToAddedForce;
+    public Vector3 TargetForce;
+    public Vector3 LatestTargetForce;
+
+    public AimAssistTarget AimAssistTarget
+    {
+        get => _aimAssistTarget;
+        set => _aimAssistTarget = value;
+    }
+    public BodyParts BodyPart
+    {
+        get => _bodyPart;
+        set => _bodyPart = value;
+    }
+    public Collider[] Colliders
+    {
+        get => _colliders;
+        set => _colliders = value;
+    }
+    public PhysicsBody? Rigidbody
+    {
+        get => _rigidBody;
+        set => _rigidBody = value;
+    }
 
     public void InitializeDamageReceiver(IDamageReceiver? receiver) => _damageReceiver = receiver;
 

@@ -7,16 +7,20 @@ public sealed class RaycastTriggerMono : TriggerMono
 
     private static readonly Dictionary<int, RaycastTriggerMono> AllRaycastTriggerDic = [];
 
-    public PlayerTeam OwnerTeam { get; set; }
+    public PlayerTeam OwnerTeam;
 
     /// <summary>The player who owns an environment target, such as a turret.</summary>
-    public int OwnerPlayerID { get; set; } = NoPlayer;
+    public int OwnerPlayerID = NoPlayer;
 
     /// <summary>Shots and damage of the owner's team pass over it.</summary>
-    public bool IgnoreOwnerTeam { get; set; }
-    public ObjectCategories ObjectCategory { get; set; }
-    public BodyProfile BodyProfile { get; set; } = new();
-    public EnvironmentProfile Environment { get; set; } = new();
+    public bool IgnoreOwnerTeam;
+    private Transform? _transform;
+    public ObjectCategories ObjectCategory;
+    public BodyProfile BodyProfile = new();
+    public EnvironmentProfile Environment = new();
+
+    /// <summary>A target can be placed while it is still being built, before it wakes.</summary>
+    public new Transform Transform => _transform ??= base.Transform;
 
     public override AimAssistTarget? AimAssistTarget =>
         ObjectCategory switch
@@ -85,6 +89,7 @@ public sealed class RaycastTriggerMono : TriggerMono
 
     protected override void OnCreate()
     {
+        _transform = base.Transform;
         base.OnCreate();
         AllRaycastTriggerDic.TryAdd(CustomInstanceId, this);
         TriggerType = TriggerTypes.RaycastTrigger;

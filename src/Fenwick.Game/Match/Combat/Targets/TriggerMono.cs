@@ -8,22 +8,31 @@ public class TriggerMono : Component
 {
     private const float InsideToleranceSquared = 1e-10f;
 
+    /// <summary>The instance id of its transform.</summary>
+    public int CustomInstanceId;
+    public TriggerTypes TriggerType;
     private static readonly Dictionary<int, TriggerMono> AllTriggerDic = [];
     private static readonly List<TriggerMono> Registered = [];
 
+    /// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
+    public ThirdPersonPlayerInGameInventoryWeaponView? ThirdPersonPlayerInGameInventoryWeaponView;
+    private AimAssistTarget? _aimAssistTarget;
+    private Collider[] _allColliders = [];
+    public Color EfectColor = Color.White;
+
     public static IReadOnlyList<TriggerMono> AllTriggerList => Registered;
 
-    /// <summary>The instance id of its transform.</summary>
-    public int CustomInstanceId { get; private set; }
-    public TriggerTypes TriggerType { get; set; }
-
-    /// <summary>The dropped weapon that a pick-up volume belongs to.</summary>
-    public ThirdPersonPlayerInGameInventoryWeaponView? ThirdPersonPlayerInGameInventoryWeaponView { get; set; }
-
-    /// <summary>The player that the volume belongs to.</summary>
-    public virtual AimAssistTarget? AimAssistTarget { get; set; }
-    public Collider[] AllColliders { get; set; } = [];
-    public Color EfectColor { get; set; } = Color.White;
+    /// <summary>The player that the volume belongs to; a hit target answers with its profile's.</summary>
+    public virtual AimAssistTarget? AimAssistTarget
+    {
+        get => _aimAssistTarget;
+        set => _aimAssistTarget = value;
+    }
+    public Collider[] AllColliders
+    {
+        get => _allColliders;
+        set => _allColliders = value;
+    }
 
     public bool IsAvailable =>
         this.Exists() && Object.ActiveInHierarchy && FindTrigger(mustBeEnabled: true) is not null;
