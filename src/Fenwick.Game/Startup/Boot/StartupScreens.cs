@@ -25,7 +25,10 @@ public static class StartupScreens
             .Size(size)
             .With(emblem =>
                 emblem.Object.Add<GameObjectQualityApplier>(applier =>
-                    applier.Table = [(Qualities.VeryLow, [(rays, false)]), (Qualities.Medium, [(rays, true)])]
+                    (applier.DisableGameObjectWhenQualityApplied, applier.Table) = (
+                        false,
+                        [(Qualities.VeryLow, [(rays, false)]), (Qualities.Medium, [(rays, true)])]
+                    )
                 )
             );
 

@@ -2,27 +2,48 @@ namespace Fenwick.Game.Startup.Quality;
 
 public sealed partial class QualityManager
 {
-    public BRPlayerSettings GameplaySettings { get; private set; } = null!;
+    private bool _isInitialized;
+    private BRPlayerSettings _gameplaySettings = null!;
 
-    /// <summary>Reverts the settings once for each installation, and makes sure that every key exists.</summary>
+    public BRPlayerSettings GameplaySettings => _gameplaySettings;
+
+    /// <summary>Once: reverts the settings once for each installation, makes sure that every key exists and applies them.</summary>
     public void Init()
     {
+        if (_isInitialized)
+            return;
+        _isInitialized = true;
         if (!Prefs.Plain.HasKey(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion))
         {
             Prefs.Plain.SetInt(Marrow_Library.PlayerPrefs.RevertQualitySettingsVersion, 1);
             RevertGamePlaySettings();
         }
-        else if (!Prefs.Plain.HasKey(BRPlayerSettings.LanguageKey))
-            GameplaySettings.Save();
+        _gameplaySettings = BRPlayerSettings.GetDefaultOrSavedSettings();
+        Run(InitCoroutine());
     }
 
     public void RevertGamePlaySettings()
     {
         BRPlayerSettings.DeleteSaved();
         Prefs.Plain.DeleteKey(LevelKey);
-        GameplaySettings = BRPlayerSettings.Load();
+        _gameplaySettings = BRPlayerSettings.Load();
         SetAutoQuality(true);
         GameplaySettings.Save();
+    }
+
+    private IEnumerable<Wait> InitCoroutine()
+    {
+        if (!Prefs.Plain.HasKey(BRPlayerSettings.LanguageKey))
+            GameplaySettings.Save();
+        yield return Wait.For(InitGameplaySettings());
+        ChangeMasterVolume(GameplaySettings.MasterVolume, save: false);
+    }
+
+    private IEnumerable<Wait> InitGameplaySettings()
+    {
+        yield return Wait.Frame;
+        ChangeLanguage(GameplaySettings.Language);
+        ApplyRotationSensivity();
     }
 
     public void ChangeLanguage(int index)

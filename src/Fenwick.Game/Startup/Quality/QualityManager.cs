@@ -169,7 +169,7 @@ public sealed partial class QualityManager : AbstractScriptableManager<QualityMa
 
     protected override void OnInitilaztionComplete()
     {
-        GameplaySettings = BRPlayerSettings.Load();
+        _gameplaySettings = BRPlayerSettings.Load();
         Handle<EventSceneChange>(_ => UpdateFrameRateAndScale());
         WindowSettings
             .OnInitializedMainMenuAdditive.Subscribe(_ => UpdateFrameRateAndScale())
