@@ -19,8 +19,7 @@ public sealed class QualityApplierTests : GameTest
             applier._defaultType = [(fallback, true)];
         });
         var cameras = holder.Add<CameraQualityApplier>(applier =>
-            applier.Table =
-            [
+            applier.Table = [
                 (Qualities.Low, (true, new LayerMask(1))),
                 (Qualities.Medium, (true, new LayerMask(2))),
                 (Qualities.Medium, (true, new LayerMask(4))),
