@@ -11,7 +11,7 @@ public sealed partial class DailyOfferUIItem
             cell._buyWithCurrencyButton = BuyWithCurrencyButton.Build("FW_Button/Buy");
             var open = Ui.Column(
                     cell._typeNameText = Ui.Caption(),
-                    Ui.Stack(cell._itemIcon = Ui.Icon(Icons.Gift, 150)).Height(170),
+                    Ui.Stack(cell._itemIcon = Ui.Icon(Icons.Gift, 150)).Height(150),
                     cell._count = Ui.Number("", TextSize.Heading, Palette.Gold).Centred(),
                     cell._nameText = Ui.Heading("", TextSize.Body).Centred(),
                     Ui.Spacer(),
@@ -32,6 +32,8 @@ public sealed partial class DailyOfferUIItem
                         .Size(Width - 32, Ui.ControlHeight)
                 )
                 .Align(Anchor.Top)
+                // The currency's caption and the button keep clear of the card's edges.
+                .Pad(0, 14)
                 .Fill()
                 .AsObject(out cell._notLocked);
             var locked = Ui.Column(
