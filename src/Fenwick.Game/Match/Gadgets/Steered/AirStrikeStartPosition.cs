@@ -8,10 +8,18 @@ public sealed class AirStrikeStartPosition : Component
         get => field.Exists() ? field : null;
         private set;
     }
-    public Transform[] StartPositionArray { get; set; } = [];
+    private Transform[] _startPositionArray = [];
 
+    /// <summary>The map's markers, which its scene gives.</summary>
+    public Transform[] StartPositionArray
+    {
+        get => _startPositionArray;
+        set => _startPositionArray = value;
+    }
+
+    /// <summary>The nearest point, the first of those at the same distance; without points, this one.</summary>
     public Transform GetClosesestPosition(Vector3 position) =>
-        StartPositionArray.MinBy(point => Vector3.DistanceSquared(point.Position, position)) ?? Transform;
+        _startPositionArray.MinBy(point => Vector3.DistanceSquared(point.Position, position)) ?? Transform;
 
     protected override void OnCreate()
     {

@@ -4,9 +4,6 @@ namespace Fenwick.Game.Match.Gadgets.Steered;
 public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
     : AbstractThrowPlayerInGameExplosiveInventoryWeaponView
 {
-    private const float HeightToStart = 100,
-        BlastViewSeconds = 1;
-
     public static readonly NetTemplate Prefab = TemplateOf<ThrowPlayerInGameAirStrikeInventoryWeaponView>(
         "air-strike",
         strike => strike.Assemble()
@@ -15,6 +12,8 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
     private AirstrikeAbilityMovementController _movement = null!;
     private ChaseCamera _camera = null!;
     private AirstrikeAbilityEnemyDetectorUIItemsController _overlay = null!;
+    private float _heightToStart = 100;
+    private float _mainCamActivationDuration = 1;
     private bool _movementActive,
         _isGameEnd;
 
@@ -37,7 +36,7 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
     protected override void ThrowAI(Vector3 force, Vector3 endPosition)
     {
         base.ThrowAI(force, endPosition);
-        Transform.Position = (OwnerBody?.Position ?? endPosition) + Vector3.Up * HeightToStart;
+        Transform.Position = (OwnerBody?.Position ?? endPosition) + Vector3.Up * _heightToStart;
         Transform.LookAt(endPosition);
         _movementActive = true;
     }
@@ -64,10 +63,10 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
     {
         if (ThrowerStats.IsLocal)
         {
-            VibrationSettings.Instance?.StopContinuousVibration();
+            _movement.Explode();
             VibrateOwner("LocalPlayerAbilityAirstrikeExplode");
             _camera.WatchBlast();
-            Routine.After(BlastViewSeconds, ReturnControls, owner: this);
+            Routine.After(_mainCamActivationDuration, ReturnControls, owner: this);
         }
         base.PlayExplodeVFX(type);
     }
@@ -83,7 +82,8 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
     {
         var owner = OwnerBody?.Position ?? Transform.Position;
         Transform.SetPose(
-            AirStrikeStartPosition.Instance?.GetClosesestPosition(owner).Position ?? owner + Vector3.Up * HeightToStart,
+            AirStrikeStartPosition.Instance?.GetClosesestPosition(owner).Position
+                ?? owner + Vector3.Up * _heightToStart,
             Quaternion.Euler(AirstrikeAbilityMovementController.LaunchPitch, OwnerBody?.EulerAngles.Y ?? 0, 0)
         );
     }
@@ -121,8 +121,10 @@ public sealed class ThrowPlayerInGameAirStrikeInventoryWeaponView
         _camera = ChaseCamera.Along(Transform, distance: 3, height: 1.1f);
         _overlay = Template.Under(Transform, AirstrikeAbilityEnemyDetectorUIItemsController.Build).Hidden();
         _movement = Object.Add<AirstrikeAbilityMovementController>(movement =>
-            movement.InputListener = _overlay.InputListener
-        );
+        {
+            movement.InputListener = _overlay.InputListener;
+            movement.Tune(speed: 11, boostedSpeed: 36, doubleClickTime: 0.3f);
+        });
         _disableOnExplode = [_overlay.Object];
         // From its owner's camera the smoke would hide the map.
         var exhaust = AssetLibrary.Instantiate("effect/tracer/rocket");
