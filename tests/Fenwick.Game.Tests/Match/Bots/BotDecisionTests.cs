@@ -12,6 +12,28 @@ public sealed class BotDecisionTests : GameTest
         Assert.Equal(advance, AIAttackerWarMovementBehavior.Advance(distance, new(8, far), range: 50));
 
     [Theory]
+    [InlineData(99, true)]
+    [InlineData(-1, false)]
+    public void A_fighter_jumps_by_the_chance_of_the_stance_in_force_which_the_last_matching_entry_sets(
+        float jumpChance,
+        bool jumps
+    )
+    {
+        var fighter = new AIAttackerWarMovementBehavior
+        {
+            StateChances =
+            [
+                new(PlayerMovementState.Crouch, 50, 100 - jumpChance, 100, 1, PlayerMovementState.Standing),
+                new(PlayerMovementState.Crouch, 50, jumpChance, 100, 1, PlayerMovementState.Standing),
+            ],
+        };
+        fighter.OnStateChange(PlayerMovementState.Sprinting);
+        Assert.Equal(default, fighter.CurrentStateChances);
+        fighter.OnStateChange(PlayerMovementState.Crouch);
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.Equal(jumps, fighter.ShouldJump));
+    }
+
+    [Theory]
     [InlineData(4, 2, true, 5)]
     [InlineData(4, 0.5f, true, 4.5f)]
     [InlineData(2, 2, false, 1)]

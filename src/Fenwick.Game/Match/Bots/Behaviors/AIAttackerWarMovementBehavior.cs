@@ -4,6 +4,7 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 public readonly record struct StateChances(
     PlayerMovementState State,
     float MoveChance,
+    float JumpChance,
     float NextStateChance,
     float NextStateTryDelay,
     PlayerMovementState NextState
@@ -16,24 +17,30 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
     private const float ShortestLunge = 0.3f;
     private const float LongestCloseLunge = 0.5f;
 
-    private float _lastWeaponSwitchTime;
-    private float _stateDelayTimer;
-
-    public StateChances[] StateChances { get; set; } = [];
-    public StateChances CurrentStateChances { get; private set; }
+    public StateChances[] StateChances = [];
 
     /// <summary>The near and the far edge of the band that the bot keeps to.</summary>
-    public Vector2 DistanceToEnemy { get; set; }
+    public Vector2 DistanceToEnemy;
 
     /// <summary>The sideways scatter while it closes in or backs off.</summary>
-    public float TurningAround { get; set; } = 0.5f;
+    public float TurningAround = 0.5f;
 
     /// <summary>The sideways scatter inside the band.</summary>
-    public float TurningAroundOnNotMovingForward { get; set; } = 0.5f;
-    public float ConsumableWeaponMovement { get; set; } = 3;
-    public bool ReloadMovement { get; set; }
-    public float ReloadingMoveBack { get; set; } = 5;
-    public float MinTimeBetweenWeaponSwitch { get; set; } = 3;
+    public float TurningAroundOnNotMovingForward = 0.5f;
+    public float ConsumableWeaponMovement = 3;
+    public bool ReloadMovement;
+    public float ReloadingMoveBack = 5;
+    public float MinTimeBetweenWeaponSwitch = 3;
+
+    private float _lastWeaponSwitchTime;
+    private Vector3 _dangerPoint;
+    private float _jumpDelayTimer;
+    private float _stateDelayTimer;
+
+    /// <summary>The entry for the stance that the bot is in.</summary>
+    public StateChances CurrentStateChances { get; set; }
+
+    public override bool ShouldJump => Rng.Range(0, 100) <= CurrentStateChances.JumpChance;
 
     /// <summary>How far to go towards an enemy at a distance; negative is away from him.</summary>
     public static float Advance(float distance, Vector2 band, float range)
@@ -62,6 +69,12 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
             return;
         if (Stats.MovementState == PlayerMovementState.Sprinting)
             Stats.MovementState = PlayerMovementState.Standing;
+        if (Clock.Time > _jumpDelayTimer)
+        {
+            // The roll is kept for the pace of the draws; a fighting bot does not jump on it.
+            _jumpDelayTimer = Clock.Time + JumpDelay;
+            _ = ShouldJump;
+        }
         if (Clock.Time <= _stateDelayTimer)
             return;
         if (CurrentStateChances.NextStateChance >= Rng.Range(0, 100))
@@ -90,7 +103,8 @@ public sealed class AIAttackerWarMovementBehavior : AIWarMovementBehaviorBase, I
                 Rng.Range(ShortestLunge, MathF.Max(Vector3.Distance(enemy, Position), LongestCloseLunge))
             );
 
-        var offset = (DangerPoint(enemy) - Position).WithY(0);
+        _dangerPoint = DangerPoint(enemy).WithY(Position.Y);
+        var offset = (_dangerPoint - Position).WithY(0);
         var distance = offset.Length();
         var towards = distance > 0 ? offset / distance : Mind.Transform.Forward;
         if (Inventory.EquippedWeapon is not { WeaponData.IsConsumable: false } weapon)

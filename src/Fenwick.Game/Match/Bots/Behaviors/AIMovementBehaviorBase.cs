@@ -4,16 +4,20 @@ namespace Fenwick.Game.Match.Bots.Behaviors;
 public class AIMovementBehaviorBase : AIBehaviorBase, IMovementSystemListener
 {
     /// <summary>The weapon that it suits in a fight.</summary>
-    public WeaponTypes WeaponType { get; set; }
-    public float ProcessMovementSystemChance { get; set; } = 100;
-    public float MovementSystemTickTime { get; set; } = 4;
+    public WeaponTypes WeaponType;
+    public float ProcessMovementSystemChance = 100;
+    public float MovementSystemTickTime = 4;
+    public float JumpDelay = 2;
+
+    /// <summary>Whether the bot would jump now: one time in five.</summary>
+    public virtual bool ShouldJump => Rng.Range(0, 5) == 2;
 
     public void OnMovementSystemTick()
     {
         Mind.MovementSystemTick = MovementSystemTickTime;
         if (Mind.LockedMovement)
             Mind.AIMovement.Move(Mind.LockedTarget!.Transform.Position);
-        else if (ShouldProcess())
+        else if (!Mind.OverrideMovement && ShouldProcess())
             Mind.AIMovement.Move(GetMovementPosition());
     }
 
