@@ -85,7 +85,11 @@ public static class BotSkills
                 StateChances =
                     weapon == WeaponTypes.Melee
                         ? [new(Standing, 100, 0, 100, 1, Standing)]
-                        : [new(Standing, By(60, 100), 0, By(10, 20), 1.5f, Crouch), new(Crouch, 50, 0, 80, 1.2f, Standing)],
+                        :
+                        [
+                            new(Standing, By(60, 100), 0, By(10, 20), 1.5f, Crouch),
+                            new(Crouch, 50, 0, 80, 1.2f, Standing),
+                        ],
             };
     }
 
