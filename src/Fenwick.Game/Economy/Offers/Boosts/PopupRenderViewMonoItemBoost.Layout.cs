@@ -8,7 +8,7 @@ public sealed partial class PopupRenderViewMonoItemBoost
         Ui.Build<PopupRenderViewMonoItemBoost>(view =>
         {
             var later = Ui.Button("FW_Offers/Boost/Later", null, ButtonStyle.Plain);
-            later.Object.Add<SaveGameStartOffersToShowLaterButton>()._targetButton = later;
+            later.Object.Add<SaveGameStartOffersToShowLaterButton>(button => button._targetButton = later);
             later.Clicked.Add(view.ClosePopup);
             var renders = Ui.Row(
                     Ui.Each(

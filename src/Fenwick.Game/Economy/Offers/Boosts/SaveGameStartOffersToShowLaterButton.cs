@@ -3,7 +3,7 @@ namespace Fenwick.Game.Economy.Offers.Boosts;
 /// <summary>A button that sets the offers still waiting from the start aside, to show when home next opens.</summary>
 public sealed class SaveGameStartOffersToShowLaterButton : Component
 {
-    public Button? _targetButton { get; set; }
+    public Button? _targetButton;
 
     public void OnTargetButtonClick() => MainMenuFlowSettings.Instance?.SaveGameStartOffersToShowLater();
 
