@@ -9,9 +9,23 @@ public sealed class AimAssistInGameSettings : Component
         set;
     }
 
-    public List<AimAssistTarget> AimAssistTargets { get; } = [];
-    public Dictionary<PlayerTeam, List<AimAssistTarget>> AimAssistTargetsDic { get; } =
-        new() { [PlayerTeam.RedTeam] = [], [PlayerTeam.BlueTeam] = [] };
+    public readonly List<AimAssistTarget> AimAssistTargets = [];
+    private bool _isAimAssistTargetDicInitialized;
+    private Dictionary<PlayerTeam, List<AimAssistTarget>> _aimAssistTargetsDic = [];
+
+    /// <summary>Made on first use, with a list for each side.</summary>
+    public Dictionary<PlayerTeam, List<AimAssistTarget>> AimAssistTargetsDic
+    {
+        get
+        {
+            if (!_isAimAssistTargetDicInitialized)
+                (_aimAssistTargetsDic, _isAimAssistTargetDicInitialized) = (
+                    new() { [PlayerTeam.RedTeam] = [], [PlayerTeam.BlueTeam] = [] },
+                    true
+                );
+            return _aimAssistTargetsDic;
+        }
+    }
 
     public AimAssistTarget? FindAimAssistTarget(int playerId)
     {
