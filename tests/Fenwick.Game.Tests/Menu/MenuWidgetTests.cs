@@ -1,3 +1,6 @@
+using System.Globalization;
+using Fenwick.Game.Menu.Framework.Popups.Prompts;
+
 namespace Fenwick.Game.Tests.Menu;
 
 public sealed class MenuWidgetTests : ItemTest
@@ -269,4 +272,22 @@ public sealed class MenuWidgetTests : ItemTest
         scroll.Rect.LayOutNow();
         return (scroll, made);
     }
+
+    [Theory]
+    [InlineData(150, 100, 1)]
+    [InlineData(-5, 0, 0)]
+    [InlineData(25, 25, 0.25f)]
+    public void A_radial_slider_keeps_its_value_within_its_bounds(float set, float shown, float fill)
+    {
+        var slider = RadialSlider.Build();
+        slider.Value = set;
+        Assert.Equal(
+            (shown, shown.ToString("n2", CultureInfo.CurrentCulture), fill),
+            (slider.Value, slider.TargetText.Text, slider.TargetImage.FillAmount)
+        );
+    }
+
+    [Fact]
+    public void A_support_subject_writes_each_space_as_an_escape_never_a_plus() =>
+        Assert.Equal("Support%20For%20Ann%20Lee%2B1", RateUsPanel.MyEscapeURL("Support For Ann Lee+1"));
 }

@@ -7,10 +7,10 @@ public sealed class RadialSlider : Component
 {
     private float _value;
 
-    public Image TargetImage { get; set; } = null!;
-    public Label TargetText { get; set; } = null!;
-    public float MinValue { get; set; }
-    public float MaxValue { get; set; } = 100;
+    public Image TargetImage = null!;
+    public Label TargetText = null!;
+    public float MinValue;
+    public float MaxValue = 100;
 
     public float Value
     {
