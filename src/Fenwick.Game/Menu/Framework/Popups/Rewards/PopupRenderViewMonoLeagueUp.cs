@@ -7,7 +7,7 @@ public sealed partial class PopupRenderViewMonoLeagueUp : PopupRenderViewMono
 {
     private const string KeyPlaceholder = "[KEY]";
 
-    private LeagueColorAdjuster LeagueColorAdjuster { get; set; } = null!;
+    private LeagueColorAdjuster LeagueColorAdjuster = null!;
     private Label _leagueText = null!;
     private Label _rewardText = null!;
     private LocalizedStringMarrow _rewardLocalizationText = "FW_League/RewardBonus";

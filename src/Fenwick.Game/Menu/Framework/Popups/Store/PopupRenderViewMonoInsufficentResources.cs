@@ -10,9 +10,11 @@ public sealed class PopupRenderViewMonoInsufficentResources : PopupRenderViewMon
     private UiRect _centerItemParent = null!;
     private UiRect _rightItemParent = null!;
 
-    public TripleOfferResourcesUIItem? _centerOffer { get; private set; }
-    public TripleOfferResourcesUIItem? _leftOffer { get; private set; }
-    public TripleOfferResourcesUIItem? _rightOffer { get; private set; }
+    private PriceAndWeaponPoint _priceAndWeaponPoint;
+
+    public TripleOfferResourcesUIItem? _centerOffer;
+    public TripleOfferResourcesUIItem? _leftOffer;
+    public TripleOfferResourcesUIItem? _rightOffer;
 
     public static PopupRenderViewMonoInsufficentResources Build() =>
         Ui.Build<PopupRenderViewMonoInsufficentResources>(view =>
@@ -38,10 +40,12 @@ public sealed class PopupRenderViewMonoInsufficentResources : PopupRenderViewMon
         base.Init(data);
         if (data.ItemData is not PriceAndWeaponPoint price)
             return;
-        if (ItemUpgradePointSettings.Instance.GetItemUpgradePointByType(price.weaponCardType) is not { } point)
+        _priceAndWeaponPoint = price;
+        var cardType = _priceAndWeaponPoint.weaponCardType;
+        if (ItemUpgradePointSettings.Instance.GetItemUpgradePointByType(cardType) is not { } point)
             return;
-        var owned = PlayfabLocalLayer.Instance.PlayerWeaponPoints.GetValueOrDefault(price.weaponCardType);
-        if (PackChoice.Choose(PackAmounts, amount => amount, owned, price.Value) is { } choice)
+        var owned = PlayfabLocalLayer.Instance.PlayerWeaponPoints.GetValueOrDefault(cardType);
+        if (PackChoice.Choose(PackAmounts, amount => amount, owned, _priceAndWeaponPoint.Value) is { } choice)
         {
             _centerOffer = Place(choice.Centre, _centerItemParent, center: true, fake: false, point);
             if (!choice.IsSingle)
