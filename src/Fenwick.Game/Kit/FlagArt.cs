@@ -8,6 +8,14 @@ public static class FlagArt
     private const float Width = 30,
         Height = 20;
 
+    /// <summary>The union of crosses that fills one flag and stands in the corner of others.</summary>
+    private const string Union =
+        "<path stroke='#FFFFFF' stroke-width='4' d='M0 0L30 20M30 0L0 20'/><path stroke='#C8102E' stroke-width='1.4' d='M0 0L30 20M30 0L0 20'/>"
+        + "<path fill='#FFFFFF' d='M12 0h6v20h-6ZM0 7h30v6H0Z'/><path fill='#C8102E' d='M13.2 0h3.6v20h-3.6ZM0 8.2h30v3.6H0Z'/>";
+
+    /// <summary>The union, at half size, in the upper corner by the staff.</summary>
+    private const string UnionCorner = "<g transform='scale(.5)'>" + Union + "</g>";
+
     public static readonly Sprite Unknown = Flag(
         "Unknown",
         Field("#5A6B8A")
@@ -29,6 +37,19 @@ public static class FlagArt
         (Numbered("AE", Rows("#00732F", "#FFFFFF", "#000000") + Box(0, 0, 8, 20, "#FF0000")), CountryCode.AE),
         (Numbered("AR", Rows("#74ACDF", "#FFFFFF", "#74ACDF") + Disc(15, 10, 2.2f, "#F6B40E")), CountryCode.AR),
         (Numbered("AT", Rows("#ED2939", "#FFFFFF", "#ED2939")), CountryCode.AT),
+        (
+            Numbered(
+                "AU",
+                Field("#012169")
+                    + UnionCorner
+                    + Star(7.5f, 15, 3, "#FFFFFF")
+                    + Star(22.5f, 16.5f, 1.4f, "#FFFFFF")
+                    + Star(22.5f, 4, 1.4f, "#FFFFFF")
+                    + Star(18.5f, 8.5f, 1.4f, "#FFFFFF")
+                    + Star(26.5f, 7.5f, 1.4f, "#FFFFFF")
+            ),
+            CountryCode.AU
+        ),
         (Numbered("BD", Field("#006A4E") + Disc(13.5f, 10, 5.5f, "#F42A41")), CountryCode.BD),
         (Numbered("BE", Columns("#000000", "#FDDA24", "#EF3340")), CountryCode.BE),
         (Numbered("BG", Rows("#FFFFFF", "#00966E", "#D62612")), CountryCode.BG),
@@ -70,9 +91,11 @@ public static class FlagArt
             Numbered("CO", Box(0, 0, 30, 10, "#FCD116") + Box(0, 10, 30, 5, "#003893") + Box(0, 15, 30, 5, "#CE1126")),
             CountryCode.CO
         ),
+        (Numbered("CZ", Rows2("#FFFFFF", "#D7141A") + "<path fill='#11457E' d='M0 0L15 10L0 20Z'/>"), CountryCode.CZ),
         (Numbered("DE", Rows("#000000", "#DD0000", "#FFCE00")), CountryCode.DE),
         (Numbered("DK", Field("#C8102E") + Cross("#FFFFFF", 2.4f)), CountryCode.DK),
         (Numbered("EE", Rows("#0072CE", "#000000", "#FFFFFF")), CountryCode.EE),
+        (Numbered("EG", Rows("#CE1126", "#FFFFFF", "#000000") + Disc(15, 10, 2.2f, "#C09300")), CountryCode.EG),
         (
             Numbered("ES", Box(0, 0, 30, 5, "#AA151B") + Box(0, 5, 30, 10, "#F1BF00") + Box(0, 15, 30, 5, "#AA151B")),
             CountryCode.ES
@@ -82,12 +105,7 @@ public static class FlagArt
         (
             Numbered(
                 "GB",
-                Field("#012169")
-                    + "<path stroke='#FFFFFF' stroke-width='4' d='M0 0L30 20M30 0L0 20'/><path stroke='#C8102E' stroke-width='1.4' d='M0 0L30 20M30 0L0 20'/>"
-                    + Box(12, 0, 6, 20, "#FFFFFF")
-                    + Box(0, 7, 30, 6, "#FFFFFF")
-                    + Box(13.2f, 0, 3.6f, 20, "#C8102E")
-                    + Box(0, 8.2f, 30, 3.6f, "#C8102E")
+                Field("#012169") + Union
             ),
             CountryCode.GB
         ),
@@ -128,7 +146,28 @@ public static class FlagArt
         (Numbered("NG", Columns("#008751", "#FFFFFF", "#008751")), CountryCode.NG),
         (Numbered("NL", Rows("#AE1C28", "#FFFFFF", "#21468B")), CountryCode.NL),
         (Numbered("NO", Field("#BA0C2F") + Cross("#FFFFFF", 4.4f) + Cross("#00205B", 2.2f)), CountryCode.NO),
+        (
+            Numbered(
+                "NZ",
+                Field("#012169")
+                    + UnionCorner
+                    + Star(22.5f, 16, 1.7f, "#C8102E")
+                    + Star(22.5f, 4.5f, 1.5f, "#C8102E")
+                    + Star(19, 9.5f, 1.5f, "#C8102E")
+                    + Star(26, 8.5f, 1.3f, "#C8102E")
+            ),
+            CountryCode.NZ
+        ),
         (Numbered("PE", Columns("#D91023", "#FFFFFF", "#D91023")), CountryCode.PE),
+        (
+            Numbered(
+                "PH",
+                Rows2("#0038A8", "#CE1126")
+                    + "<path fill='#FFFFFF' d='M0 0L17.3 10L0 20Z'/>"
+                    + Disc(5.8f, 10, 2.2f, "#FCD116")
+            ),
+            CountryCode.PH
+        ),
         (Numbered("PL", Rows2("#FFFFFF", "#DC143C")), CountryCode.PL),
         (
             Numbered("PT", Box(0, 0, 12, 20, "#006600") + Box(12, 0, 18, 20, "#FF0000") + Disc(12, 10, 4, "#FFCC00")),
@@ -156,6 +195,17 @@ public static class FlagArt
             CountryCode.US
         ),
         (Numbered("VN", Field("#DA251D") + Star(15, 10.4f, 5.5f, "#FFFF00")), CountryCode.VN),
+        (
+            Numbered(
+                "ZA",
+                Rows2("#E03C31", "#001489")
+                    + "<path fill='#FFFFFF' d='M0 0h4.5l10 7h15.5v6h-15.5l-10 7h-4.5Z'/>"
+                    + "<path fill='#007749' d='M0 1.8h2.2l10.4 7.2h17.4v2h-17.4l-10.4 7.2h-2.2Z'/>"
+                    + "<path fill='#FFB81C' d='M0 4l8.6 6l-8.6 6Z'/>"
+                    + "<path fill='#000000' d='M0 5.6l6.3 4.4l-6.3 4.4Z'/>"
+            ),
+            CountryCode.ZA
+        ),
     ];
 
     /// <summary>

@@ -209,4 +209,16 @@ public sealed class BotRoomTests : RoomTest
         Say(call);
         Assert.NotSame(before, Players.TryFind(Host));
     }
+
+    [Fact]
+    public void Every_country_a_bot_can_come_from_has_a_flag()
+    {
+        var flown = FlagArt.Countries.Select(entry => entry.Country).ToHashSet();
+        var drawn = AIProfileData
+            .CreateAll()
+            .SelectMany(profile => Enumerable.Range(0, 300).Select(_ => profile.GetRandomCountryCode()))
+            .ToHashSet();
+
+        Assert.Empty(drawn.Except(flown));
+    }
 }
