@@ -70,9 +70,18 @@ internal sealed class DealsGallery : IGallery
     private static void ShowUpgrade(string itemId, bool rewarded)
     {
         var data = PopupSettings.Instance.UpgradePopup!.PopupData;
+        // The title names the item's kind, as the menu's own offers do.
+        var title = StoreSettings.Instance.GetCatalogItemById(itemId)?.ItemClass switch
+        {
+            Keys.ItemClass.Armor => "FW_PopupWindow/UpgradeYourArmor",
+            Keys.ItemClass.Helmet => "FW_PopupWindow/UpgradeYourHelmet",
+            Keys.ItemClass.BootArmor => "FW_PopupWindow/UpgradeYourBoot",
+            Keys.ItemClass.Character => "FW_PopupWindow/UpgradeYourCharacter",
+            _ => "FW_PopupWindow/UpgradeYourWeapon",
+        };
         (data.ItemData, data.TextsToFill, data.Booleans) = (
             InventorySettings.Instance.UpgradableItemDictionary[itemId],
-            [Utility.Translate("FW_PopupWindow/UpgradeYourWeapon")],
+            [Utility.Translate(title)],
             [rewarded]
         );
         PopupWindow.Show(data);
