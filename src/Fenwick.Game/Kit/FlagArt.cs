@@ -102,13 +102,7 @@ public static class FlagArt
         ),
         (Numbered("FI", Field("#FFFFFF") + Cross("#002F6C", 3.2f)), CountryCode.FI),
         (Numbered("FR", Columns("#002654", "#FFFFFF", "#ED2939")), CountryCode.FR),
-        (
-            Numbered(
-                "GB",
-                Field("#012169") + Union
-            ),
-            CountryCode.GB
-        ),
+        (Numbered("GB", Field("#012169") + Union), CountryCode.GB),
         (
             Numbered(
                 "GR",
