@@ -187,6 +187,8 @@ public sealed class OfferEngineTests : GameTest
 
         // A rule that the engine cannot make is left out; one that says no stops the action.
         var ruled = Offers.CreateAction(new() { ActionName = "change_popup_order", IntValue = 1 }, null)!;
+        // A document action that names no moment keeps its template's.
+        Assert.Equal(ScriptableObjectActionTypes.OnPopupClosed, ruled.ActionType);
         ruled.AddOnboardCheckBaseArray([new OnBoardLevelCheck { _limit = 99 }]);
         Assert.False(ruled.TryToRunAction(ruled.ActionType));
     }
