@@ -19,7 +19,7 @@ public sealed partial class TrialModeInGameCanvas : InGameCanvasBase
     }
 
     /// <summary>A hit that would kill the player restores him.</summary>
-    public bool IgnoreDeath { get; private set; }
+    public bool IgnoreDeath;
 
     private static int LevelsPerTier => (ItemTrialSettings.ItemOnLoan?.MaxLevel ?? 0) / Tiers;
 
