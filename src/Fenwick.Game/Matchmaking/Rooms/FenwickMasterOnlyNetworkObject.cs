@@ -3,9 +3,11 @@ namespace Fenwick.Game.Matchmaking.Rooms;
 /// <summary>Marks an object that goes wherever the role of master goes. Its template must have <see cref="Ownership.Master"/>.</summary>
 public sealed class FenwickMasterOnlyNetworkObject : NetBehaviour
 {
-    private static readonly List<FenwickMasterOnlyNetworkObject> MasterObjects = [];
+    private static readonly List<FenwickMasterOnlyNetworkObject> _masterObjects = [];
 
-    static FenwickMasterOnlyNetworkObject() => Runtime.Resetting += MasterObjects.Clear;
+    private bool _active;
+
+    static FenwickMasterOnlyNetworkObject() => Runtime.Resetting += _masterObjects.Clear;
 
     /// <summary>The template of a master's object that has nothing but one behaviour.</summary>
     public static NetTemplate TemplateOf<T>(string id)
@@ -17,26 +19,31 @@ public sealed class FenwickMasterOnlyNetworkObject : NetBehaviour
         );
 
     /// <summary>Makes this client the master, once the relay has answered.</summary>
-    public static void RequestAllOwnerships() => MasterObjects.ForEach(marked => marked.Net.RequestAuthority());
+    public static void RequestAllOwnerships() => _masterObjects.ForEach(FenwickNetworkUtility.RequestOwnership);
 
     protected override void OnSpawned()
     {
-        MasterObjects.Add(this);
+        _masterObjects.Add(this);
         Follow();
+        _active = true;
     }
 
     /// <summary>When two clients reach for the role at once, the room object decides and the rest follow it.</summary>
     protected override void OnAuthorityChanged()
     {
-        if (LobbyHandler.Instance?.Net == Net)
-            MasterObjects.ForEach(marked => marked.Follow());
+        if (_active && LobbyHandler.Instance?.Net == Net)
+            _masterObjects.ForEach(marked => marked.Follow());
     }
 
-    protected override void OnDespawned() => MasterObjects.Remove(this);
+    protected override void OnDespawned()
+    {
+        _masterObjects.Remove(this);
+        _active = false;
+    }
 
     private void Follow()
     {
         if (LobbyHandler.Instance is { IsMaster: true })
-            Net.RequestAuthority();
+            FenwickNetworkUtility.RequestOwnership(this);
     }
 }

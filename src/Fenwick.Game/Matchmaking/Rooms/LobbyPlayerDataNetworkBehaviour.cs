@@ -12,7 +12,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
     private const int NoHelmet = -1;
     private const int NameCapacity = 20;
 
-    [Synced(OnChanged = nameof(GeneratePlayfabData))]
+    [Synced(OnChanged = nameof(OnReadyChanged))]
     public bool IsReady { get; private set; }
 
     /// <summary>The owner's wall clock at his last tick, as a file time.</summary>
@@ -69,6 +69,11 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
 
     public string PlayfabId { get; internal set; } = "";
 
+    /// <summary>The owner's own copy of his party.</summary>
+    public List<string> SquadPlayerListLocal { get; } = [];
+
+    private bool _generatedPlayfabData;
+
     /// <summary>Set on the local player's own record once the map is ready.</summary>
     public bool L_MapLoaded { get; set; }
 
@@ -116,6 +121,9 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         IsSquadMatchmaking = !string.IsNullOrEmpty(matchmaking.LeaderId);
         if (IsSquadMatchmaking)
         {
+            SquadPlayerListLocal.Clear();
+            SquadPlayerList.Clear();
+            SquadPlayerListLocal.AddRange(matchmaking.FriendsToPlay ?? []);
             SquadPlayerList.AddRange(matchmaking.FriendsToPlay ?? []);
             SquadLeaderId = matchmaking.LeaderId!;
         }
@@ -139,11 +147,14 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         IsReady = true;
     }
 
+    private void OnReadyChanged() => GeneratePlayfabData();
+
     /// <summary>Once for each player. Items that the catalog does not know are left out, and a record without a character is never listed.</summary>
     private void GeneratePlayfabData()
     {
         if (
             !IsReady
+            || _generatedPlayfabData
             || LobbyHandler.Instance is not { } lobby
             || lobby.GetPlayerNetworkBehaviourWithId(PlayerId) is not null
         )
@@ -151,6 +162,7 @@ public sealed class LobbyPlayerDataNetworkBehaviour : NetBehaviour
         if (PlayerCharacterItemNetworkStructure.GetPlayerCharacterItem() is not { } character)
             return;
 
+        _generatedPlayfabData = true;
         var data = new PlayerPlayfabData(PlayfabId, null)
         {
             DisplayName = DisplayName,

@@ -52,7 +52,7 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
                 Utility.MoveToPool(weapon);
         character.Object.SetActive(false);
         if (RunningMatch.IsMaster && IsLeft(character))
-            character.Net.RequestAuthority();
+            FenwickNetworkUtility.RequestOwnership(character);
         Routine.Start(WaitStateAuthForDestroyingPlayer(character), owner: character.Object);
     }
 
@@ -66,7 +66,7 @@ public sealed class CharacterInstantiateSettings : SingletonMonoBehaviour<Charac
         {
             yield return Wait.Seconds(1);
             if (RunningMatch.IsMaster && IsLeft(character))
-                character.Net.RequestAuthority();
+                FenwickNetworkUtility.RequestOwnership(character);
         }
         character.Net.Despawn();
     }
