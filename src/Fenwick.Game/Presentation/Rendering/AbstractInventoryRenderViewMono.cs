@@ -10,7 +10,7 @@ public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono
     private RoutineHandle _ilvulCoroutineHandle;
     private IDisposable? _invulnerability;
 
-    public T TargetInventoryObject { get; set; } = null!;
+    public T TargetInventoryObject = null!;
 
     /// <summary>The team whose colours the item shows.</summary>
     protected virtual PlayerTeam OwnerTeam =>
@@ -37,15 +37,18 @@ public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono
         var block = SetMaterialPropertyBlock();
         if (isOn)
         {
-            _ilvulCoroutineHandle = Routine.Start(IlvulnerabilityEffectCoroutine(block, ilvulTime), owner: Object);
+            _ilvulCoroutineHandle = Routine.Start(IlvulnerabilityEffectCoroutine(ilvulTime), owner: Object);
             return;
         }
         block.SetFloat(ShaderKeys.InvulEnable, 0);
         ApplyMaterialPropertyBlock(block);
     }
 
-    protected override void OnEnable() =>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
         _invulnerability = EventManager.Subscribe<EventIlvulnerability>(OnIlvulnerability);
+    }
 
     protected override void OnDisable()
     {
@@ -53,14 +56,15 @@ public abstract class AbstractInventoryRenderViewMono<T> : RenderViewMono
         _invulnerability?.Dispose();
     }
 
-    private void OnIlvulnerability(EventIlvulnerability change)
+    public void OnIlvulnerability(EventIlvulnerability change)
     {
         if (_ownerController.Exists() && change.PlayerId == _ownerController.Stats.PlayerId)
             ChangeIlvulnerability(change.IsOn, change.IlvulTime);
     }
 
-    private IEnumerable<Wait> IlvulnerabilityEffectCoroutine(PropertyBlock block, float seconds)
+    private IEnumerable<Wait> IlvulnerabilityEffectCoroutine(float seconds)
     {
+        var block = SetMaterialPropertyBlock();
         for (var left = seconds; left > 0; left -= Clock.Delta)
         {
             yield return Wait.Frame;
