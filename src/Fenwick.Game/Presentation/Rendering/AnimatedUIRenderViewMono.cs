@@ -8,16 +8,18 @@ public sealed class AnimatedUIRenderViewMono : UIRenderViewMono
 
     static AnimatedUIRenderViewMono() => Runtime.Resetting += () => _isPlaying = false;
 
-    public Animator Animator { get; set; } = null!;
-    public AudioComponentPlayerMono SoundPlayer { get; set; } = null!;
+    // The animator keys its values by name.
+    private static readonly string h_position = "position";
+    public Animator _animator = null!;
+    public AudioComponentPlayerMono _audioComponentPlayerMono = null!;
 
     public override void UpdateSelectionInArsenal(float position)
     {
         var hundredths = (int)(position * 100);
         if (hundredths == Middle && !_isPlaying)
-            SoundPlayer.Enabled = _isPlaying = true;
+            _audioComponentPlayerMono.Enabled = _isPlaying = true;
         else if (hundredths is not (Middle or 0))
-            SoundPlayer.Enabled = _isPlaying = false;
-        Animator.SetFloat("position", hundredths / 100f);
+            _audioComponentPlayerMono.Enabled = _isPlaying = false;
+        _animator.SetFloat(h_position, hundredths / 100f);
     }
 }

@@ -4,7 +4,7 @@ namespace Fenwick.Game.Presentation.Rendering;
 public class HolsterRenderViewMono : UIRenderViewMono
 {
     public WeaponSkinData? HolsterTargetSkin => RenderViewData as WeaponSkinData;
-    public int OwnerPlayerId { get; private set; } = OwnerProfile.NoPlayer;
+    public int OwnerPlayerId = OwnerProfile.NoPlayer;
 
     public void Initialize(int ownerPlayerId) => OwnerPlayerId = ownerPlayerId;
 
@@ -32,6 +32,7 @@ public sealed class HealingHolsterRenderViewMono : HolsterRenderViewMono
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         EventManager
             .Subscribe<EventPlayerHeal>(heal =>
             {

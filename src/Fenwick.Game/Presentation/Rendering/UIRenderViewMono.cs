@@ -9,16 +9,19 @@ public class UIRenderViewMono : RenderViewMono
     private const float ThreeQuarters = 155;
 
     /// <summary>The arsenal tints <see cref="UIEffectRendererArray"/> in place of the view's own renderers.</summary>
-    public bool UIUseEffectRendererArray { get; protected set; }
-    public Renderer[] UIEffectRendererArray { get; protected set; } = [];
+    public bool UIUseEffectRendererArray;
+    public Renderer[] UIEffectRendererArray = [];
 
     /// <summary>The part that vanishes while the same weapon is in the hand.</summary>
-    public Transform? SwordModeTransform { get; set; }
+    public Transform? SwordModeTransform;
 
     public virtual void UpdateSelectionInArsenal(float position) { }
 
-    public void SetSwordEquipped(bool equipped) =>
-        SwordModeTransform?.LocalScale = equipped ? Vector3.Zero : Vector3.One;
+    public void SetSwordEquipped(bool equipped)
+    {
+        if (SwordModeTransform.Exists())
+            SwordModeTransform.LocalScale = equipped ? Vector3.Zero : Vector3.One;
+    }
 
     protected internal override void Fit(RenderViewDataScriptableObject data)
     {

@@ -5,13 +5,13 @@ public sealed class SprayCane : Component, IPressHandler
 {
     private bool _isSkinApplied;
 
-    public WeaponSkinData WeaponSkinData { get; set; } = null!;
-    public RenderViewMono Target { get; set; } = null!;
-    public AudioComponent? SpraySoundEffect { get; set; } = AudioComponent.Of("gadget/spray");
+    public WeaponSkinData WeaponSkinData = null!;
+    public RenderViewMono Target = null!;
+    public AudioComponent? SpraySoundEffect = AudioComponent.Of("gadget/spray");
 
     /// <summary>Inactive until the first click.</summary>
-    public SceneObject? Particle { get; set; }
-    public float DelayToApply { get; set; } = 2;
+    public SceneObject? Particle;
+    public float DelayToApply = 2;
 
     public void OnPointerClick(PointerEvent pointer) => RunCane();
 
