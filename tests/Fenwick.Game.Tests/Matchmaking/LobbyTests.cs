@@ -81,6 +81,21 @@ public sealed class LobbyTests : RoomTest
         Assert.NotEmpty(changes);
     }
 
+    [Fact]
+    public void The_room_averages_truncate_and_an_empty_room_averages_nothing()
+    {
+        EnterWithGuest();
+        PublishGuestRecord();
+        Lobby.LobbyPlayers.Add(new LobbyPlayerDataNetworkBehaviour { LeaguePoint = 8 });
+        Lobby.LobbyPlayers[1].LeaguePoint = 6;
+        Lobby.CalculateRoomStatistics();
+        Assert.Equal(6, Lobby.AVGLeaguePoint);
+
+        Lobby.LobbyPlayers.Clear();
+        Lobby.CalculateRoomStatistics();
+        Assert.Equal((0, 0), (Lobby.AVGLeaguePoint, Lobby.AVGInventoryElo));
+    }
+
     [Theory]
     [InlineData(Qualities.High, Qualities.High, 0, true, -1)]
     [InlineData(Qualities.Low, Qualities.Medium, 0, true, 3)]

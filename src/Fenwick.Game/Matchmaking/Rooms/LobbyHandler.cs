@@ -152,7 +152,7 @@ public sealed class LobbyHandler : NetBehaviour
     }
 
     /// <summary>The relay replaces a master who has left. This replaces one who is connected but has stopped playing.</summary>
-    private void CheckMasterSystem()
+    public void CheckMasterSystem()
     {
         if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true })
             return;
@@ -168,11 +168,12 @@ public sealed class LobbyHandler : NetBehaviour
     }
 
     /// <summary>The averages follow the records until the match begins, which a quick map load does not cut short.</summary>
-    private void CalculateRoomStatistics()
+    public void CalculateRoomStatistics()
     {
         if (!IsMaster || FenwickNetworkManager.Instance is { LocalPlayerReady: true })
             return;
-        AVGLeaguePoint = (int)(LobbyPlayers.Sum(record => (long)record.LeaguePoint) / LobbyPlayers.Count);
-        AVGInventoryElo = (int)(LobbyPlayers.Sum(record => (long)record.InventoryElo) / LobbyPlayers.Count);
+        var count = Math.Max(LobbyPlayers.Count, 1);
+        AVGLeaguePoint = (int)(LobbyPlayers.Sum(record => (long)record.LeaguePoint) / count);
+        AVGInventoryElo = (int)(LobbyPlayers.Sum(record => (long)record.InventoryElo) / count);
     }
 }
