@@ -121,7 +121,11 @@ public sealed partial class MonetizationSettings
         var key = record.EventName;
         if (!Dated(record, separator: "", ref key, overrideDate, "Created live milestone data: ", Now))
             return null;
-        var handler = LiveMilestonePopups.Template(record);
+        if (GetPopupDataCopy(record.PopupType, record) is not { } handler)
+        {
+            Log.Warning($"No popup of kind {record.PopupType} for the live track {record.EventName}");
+            return null;
+        }
         var address = string.IsNullOrEmpty(record.Sprite) ? null : GetAdressableSprite(record.Sprite);
         var timed = Countdown(handler, record, (float)(record.EndDate - Now).TotalHours);
         var popup = handler.PopupData;

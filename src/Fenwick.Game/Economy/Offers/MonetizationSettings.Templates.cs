@@ -69,7 +69,20 @@ public sealed partial class MonetizationSettings
                 MonetizationOfferPopupTypes.Classic_Bundle_Currency_Single,
                 PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build
             ),
+            RoadTemplate(MonetizationOfferPopupTypes.LiveMilestone_Road, PopupRenderViewMonoLiveMilestone.Build),
+            RoadTemplate(
+                MonetizationOfferPopupTypes.LiveMilestone_Playtime,
+                PopupRenderViewMonoPlaytimeRewards.Build
+            ),
         ];
+
+    /// <summary>A live track's popup is no offer: home gives it a button of its own rather than a place in the queue.</summary>
+    private static PopupDataHandler RoadTemplate(MonetizationOfferPopupTypes type, Func<PopupRenderViewMono> view)
+    {
+        var template = OfferTemplate(type, view);
+        (template.PopupData.Type, template.PopupData.ShowroomPrefab) = (PopupType.LiveMilestoneUI, null);
+        return template;
+    }
 
     private static PopupDataHandler OfferTemplate(
         MonetizationOfferPopupTypes type,

@@ -42,6 +42,10 @@ public enum MonetizationOfferPopupTypes
     Classic_Bundle_Timed = 15,
     Classic_Bundle_Currency_Single = 16,
     Classic_Bundle_Single = 17,
+
+    // A live track's road in its popup; the minutes played have a road of their own.
+    LiveMilestone_Road = 18,
+    LiveMilestone_Playtime = 19,
 }
 
 /// <summary>The moments and places at which offers are handed out.</summary>

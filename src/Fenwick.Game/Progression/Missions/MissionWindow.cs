@@ -15,7 +15,7 @@ public sealed class MissionWindow : WindowBase
                         // The field road pays for play as missions do, so it has a door here too.
                         Ui.Column(
                                 PopupOpenButtonMonetizationOffer.Build(
-                                    MonetizationOfferPopupTypes.Classic_FreeRewards,
+                                    MonetizationOfferPopupTypes.LiveMilestone_Road,
                                     "FW_LiveMilestone/FieldRoad",
                                     "FW_LiveMilestone/RoadText",
                                     Icons.Trophy

@@ -63,6 +63,76 @@ public sealed class LiveEventTests : ItemTest
         );
     }
 
+    [Fact]
+    public void A_live_track_gets_the_road_that_its_record_names_and_none_when_no_road_has_that_kind()
+    {
+        MilestoneData Track() => new() { ItemArray = [new MilestoneItem(0, "Currency_SC", 100, 1)] };
+        MilestoneSettings.Instance.SetMilestoneData(
+            new()
+            {
+                ["M_Road"] = Track(),
+                ["M_Lost"] = Track(),
+                [Keys.MilestoneKeys.PlaytimeRewards] = Track(),
+            }
+        );
+        LiveMilestoneData Record(string milestone, MonetizationOfferPopupTypes kind) =>
+            new()
+            {
+                EventName = milestone,
+                PopupName = milestone,
+                MilestoneName = milestone,
+                PopupType = kind,
+                StartDate = Now.AddDays(-1),
+                EndDate = Now.AddDays(1),
+                OnboardArray = [],
+            };
+        Offers.SetMonetizationSettings(
+            new()
+            {
+                LiveMilestoneArray =
+                [
+                    Record("M_Road", MonetizationOfferPopupTypes.LiveMilestone_Road),
+                    Record("M_Lost", MonetizationOfferPopupTypes.Classic_Subscription),
+                    Record(Keys.MilestoneKeys.PlaytimeRewards, MonetizationOfferPopupTypes.LiveMilestone_Playtime),
+                ],
+            }
+        );
+        List<string> warnings = [];
+        void Heard(LogEntry entry)
+        {
+            if (entry.Kind == LogKind.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Heard;
+        try
+        {
+            Offers.GenerateLiveMilestoneData();
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+
+        Assert.Equal(
+            [
+                ("M_Road", (Func<PopupRenderViewMono>)PopupRenderViewMonoLiveMilestone.Build, "0"),
+                (Keys.MilestoneKeys.PlaytimeRewards, PopupRenderViewMonoPlaytimeRewards.Build, "1"),
+            ],
+            Offers.AvailableRuntimeLiveMilestoneDataPopups.Select(popup =>
+                (popup.PopupData.PopupName, popup.PopupData.Prefab, popup.PopupData.TextsToFill![0])
+            )
+        );
+        Assert.All(
+            Offers.AvailableRuntimeLiveMilestoneDataPopups,
+            popup => Assert.Equal(PopupType.LiveMilestoneUI, popup.PopupData.Type)
+        );
+        Assert.Equal(
+            ["M_Road", Keys.MilestoneKeys.PlaytimeRewards],
+            Offers.AvailableRuntimeLiveMilestoneDataList.Select(track => track.MilestoneName)
+        );
+        Assert.Contains(warnings, line => line.Contains("Classic_Subscription", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, false, 2)]
     [InlineData(2, true, 0)]
