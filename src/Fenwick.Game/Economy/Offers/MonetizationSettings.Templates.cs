@@ -70,10 +70,7 @@ public sealed partial class MonetizationSettings
                 PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend.Build
             ),
             RoadTemplate(MonetizationOfferPopupTypes.LiveMilestone_Road, PopupRenderViewMonoLiveMilestone.Build),
-            RoadTemplate(
-                MonetizationOfferPopupTypes.LiveMilestone_Playtime,
-                PopupRenderViewMonoPlaytimeRewards.Build
-            ),
+            RoadTemplate(MonetizationOfferPopupTypes.LiveMilestone_Playtime, PopupRenderViewMonoPlaytimeRewards.Build),
         ];
 
     /// <summary>A live track's popup is no offer: home gives it a button of its own rather than a place in the queue.</summary>
