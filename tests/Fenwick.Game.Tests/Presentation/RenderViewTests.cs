@@ -58,6 +58,71 @@ public sealed class RenderViewTests : RosterTest
         }
     }
 
+    [Theory]
+    [InlineData(Qualities.Medium, PlayerTeam.RedTeam, RenderParentType.UI, "red/low")]
+    [InlineData(Qualities.Ultra, PlayerTeam.RedTeam, RenderParentType.UI, "red/high")]
+    [InlineData(Qualities.VeryLow, PlayerTeam.RedTeam, RenderParentType.UI, "red/low")]
+    [InlineData(Qualities.High, PlayerTeam.BlueTeam, RenderParentType.UI, "any")]
+    [InlineData(Qualities.High, PlayerTeam.RedTeam, RenderParentType.FirstPerson, "hands")]
+    [InlineData(Qualities.High, PlayerTeam.RedTeam, RenderParentType.Holster, null)]
+    public void A_lookup_takes_the_first_place_then_the_team_or_the_first_holder_then_the_best_allowed_quality(
+        Qualities current,
+        PlayerTeam team,
+        RenderParentType place,
+        string? address
+    )
+    {
+        GameConfig.CurrentQuality = current;
+        var data = new RenderViewData(
+            new([RenderParentType.FirstPerson], QualityHolderByTeam.Of("hands")),
+            new(
+                [RenderParentType.UI, RenderParentType.FirstPerson],
+                QualityHolderByTeam.Of("any"),
+                new(
+                    [PlayerTeam.RedTeam],
+                    null,
+                    new AssetReferenceByQuality([Qualities.Low], "red/low"),
+                    new AssetReferenceByQuality([Qualities.High, Qualities.VeryHigh], "red/high")
+                )
+            )
+        );
+        Assert.Equal(address, data.GetAssetReference(place, team, Qualities.Ultra));
+    }
+
+    [Fact]
+    public void Assets_are_the_same_by_identity_unless_they_ask_to_be_compared_by_their_text()
+    {
+        RenderViewDataScriptableObject[] pair = [new() { CompareString = "crate" }, new() { CompareString = "crate" }];
+        Assert.Equal((true, false, false), (pair[0].IsEquals(pair[0]), pair[0].IsEquals(pair[1]), pair[0].IsEquals(null)));
+        pair[0].UseCompareString = true;
+        Assert.True(pair[0].IsEquals(pair[1]));
+        pair[1].CompareString = "barrel";
+        Assert.False(pair[0].IsEquals(pair[1]));
+    }
+
+    [Fact]
+    public void A_view_records_what_it_applied_only_when_something_changed_and_is_told_whether_it_was_built_on_the_spot()
+    {
+        var view = Fetch(Registry.GetSkin(9, 0));
+        var (skin, other) = (view.RenderViewData!, Registry.GetSkin(9, 2));
+        var team = view.LatestAppliedTeam;
+        Assert.False(view.DirectInstantiated);
+        view.ApplyRenderViewData(skin, PlayerTeam.RedTeam);
+        view.ApplyRenderViewData(skin, PlayerTeam.BlueTeam);
+        Assert.Equal((skin, team), (view.LatestAppliedRenderViewData, view.LatestAppliedTeam));
+        view.ApplyRenderViewData(other, PlayerTeam.BlueTeam);
+        Assert.Equal((other, PlayerTeam.BlueTeam), (view.LatestAppliedRenderViewData, view.LatestAppliedTeam));
+
+        view.OverrideAndClearMaterial(Material.Default);
+        Assert.Equal((null, other), (view.RenderViewData, view.ClearedMaterial));
+        view.RevertOverrideAndClearMaterial();
+        Step(3);
+        Assert.Same(AssetLibrary.Get<Material>("skin/harrier/2"), view.Renderers[0].Material);
+
+        var made = Fetch<ClassicVFXRenderViewMono>(EffectCatalog.Of("explosion/small"), RenderParentType.ThirdPerson);
+        Assert.True(made.DirectInstantiated);
+    }
+
     [Fact]
     public void The_pool_answers_at_once_and_in_order_and_a_scene_change_empties_it()
     {

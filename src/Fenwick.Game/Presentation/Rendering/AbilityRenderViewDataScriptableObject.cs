@@ -7,6 +7,10 @@ public sealed class AbilityRenderViewDataScriptableObject : RenderViewDataScript
     public PlayerStats? TargetStats { get; set; }
 
     /// <summary>An ability's effect that looks like another asset.</summary>
-    public static AbilityRenderViewDataScriptableObject Showing(RenderViewDataScriptableObject look) =>
-        new() { Name = look.Name, Models = look.Models };
+    public static AbilityRenderViewDataScriptableObject Showing(RenderViewDataScriptableObject look)
+    {
+        var data = new AbilityRenderViewDataScriptableObject { Name = look.Name };
+        data.UpdatePrefabRenderViewData(look.GetPrefabRenderViewData());
+        return data;
+    }
 }

@@ -44,14 +44,15 @@ public enum RenderTypes
 }
 
 /// <summary>A view's local pose on some screens. The rotation is in degrees.</summary>
-public readonly record struct RenderDetails(
-    RenderTypes[] RenderTypeArray,
-    Vector3 LocalPosition,
-    Vector3 LocalRotation,
-    Vector3 LocalScale
-)
+public struct RenderDetails(RenderTypes[] renderTypeArray, Vector3 localPosition, Vector3 localRotation, Vector3 localScale)
 {
+    public RenderTypes[] _renderTypeArray = renderTypeArray;
+    public Vector3 LocalPosition = localPosition;
+    public Vector3 LocalRotation = localRotation;
+    public Vector3 LocalScale = localScale;
+
+    public readonly RenderTypes[] RenderTypeArray => _renderTypeArray;
+
     /// <summary>No offset from the parent, on any screen.</summary>
-    public static RenderDetails InSocket { get; } =
-        new(Enum.GetValues<RenderTypes>(), Vector3.Zero, Vector3.Zero, Vector3.One);
+    public static RenderDetails InSocket { get; } = new(Enum.GetValues<RenderTypes>(), Vector3.Zero, Vector3.Zero, Vector3.One);
 }

@@ -5,42 +5,65 @@ public class RenderViewDataScriptableObject : Asset
 {
     /// <summary>The address of the model, such as "weapon/harrier".</summary>
     public string ArtAddress { get; set; } = "";
-    public bool EnableRendersAfterInstantiated { get; set; } = true;
-    public bool ActivateObjectAfterPooling { get; set; } = true;
 
-    /// <summary>Each team has models of its own, which are pooled apart.</summary>
-    public bool TeamSpesificPrefabs { get; set; }
+    /// <summary>A new view's renderers come on a frame after it is placed, when its controller looks after them.</summary>
+    public bool EnableRendersAfterInstantiated = true;
 
-    /// <summary>When set, assets with the same text count as the same.</summary>
-    public string? CompareString { get; set; }
+    /// <summary>Assets with the same <see cref="CompareString"/> count as the same.</summary>
+    public bool UseCompareString;
+    public string? CompareString;
+
+    private RenderViewDataScriptableObject? _parentRenderViewData;
+    private RenderViewData? _materialViewData;
+    private bool _teamSpesificPrefabs;
+    private bool _activateObjectAfterPooling = true;
+    private RenderViewData? _prefabAssetReferenceByQualityHolder;
 
     /// <summary>The asset whose models this one uses, and under which its views are pooled.</summary>
-    public virtual RenderViewDataScriptableObject? ParentRenderViewData { get; set; }
-    public virtual bool SetActiveTrueWhennInstantiated => true;
-    public RenderViewData Models
+    public virtual RenderViewDataScriptableObject? ParentRenderViewData
     {
-        get => field ??= ItemViews.ModelsOf(this);
-        set;
-    }
-    public RenderViewData Materials
-    {
-        get => field ??= ItemViews.MaterialsOf(this);
-        set;
+        get => _parentRenderViewData;
+        set => _parentRenderViewData = value;
     }
 
+    public virtual bool SetActiveTrueWhennInstantiated => true;
+
+    /// <summary>Each team has models of its own, which are pooled apart.</summary>
+    public bool TeamSpesificPrefabs
+    {
+        get => _teamSpesificPrefabs;
+        set => _teamSpesificPrefabs = value;
+    }
+
+    /// <summary>A view taken from the pool shows itself again a frame later.</summary>
+    public bool ActivateObjectAfterPooling
+    {
+        get => _activateObjectAfterPooling;
+        set => _activateObjectAfterPooling = value;
+    }
+
+    /// <summary>Our items are drawn by address: their models and materials follow from <see cref="ArtAddress"/> until replaced.</summary>
+    private RenderViewData PrefabViewData => _prefabAssetReferenceByQualityHolder ??= ItemViews.ModelsOf(this);
+
+    private RenderViewData MaterialViewData => _materialViewData ??= ItemViews.MaterialsOf(this);
+
     /// <summary>An asset whose view is built within the request, the same in every place.</summary>
-    public static RenderViewDataScriptableObject FromTemplate(string name, Func<SceneObject> template) =>
-        new() { Name = name, Models = new(RenderViewDataByParent.Everywhere(new QualityHolderByTeam([], template))) };
+    public static RenderViewDataScriptableObject FromTemplate(string name, Func<SceneObject> template)
+    {
+        var data = new RenderViewDataScriptableObject { Name = name };
+        data.UpdatePrefabRenderViewData([RenderViewDataByParent.Everywhere(new QualityHolderByTeam([], template))]);
+        return data;
+    }
 
     public string? GetMaterial(
         RenderParentType renderParentType,
         PlayerTeam playerTeam,
         Qualities maxQuality = Qualities.Ultra
-    ) => Materials.GetAssetReference(renderParentType, playerTeam, maxQuality);
+    ) => MaterialViewData.GetAssetReference(renderParentType, playerTeam, maxQuality);
 
     public bool IsEquals(RenderViewDataScriptableObject? other) =>
         other is not null
-        && (CompareString is null ? ReferenceEquals(this, other) : CompareString == other.CompareString);
+        && (UseCompareString ? CompareString == other.CompareString : ReferenceEquals(this, other));
 
     /// <summary>A copy whose views are pooled with this asset's.</summary>
     public T GetCopy<T>()
@@ -51,9 +74,10 @@ public class RenderViewDataScriptableObject : Asset
         return copy;
     }
 
-    public void UpdatePrefabRenderViewData(RenderViewDataByParent[] entries) => Models = new(entries);
+    public void UpdatePrefabRenderViewData(RenderViewDataByParent[] entries) =>
+        _prefabAssetReferenceByQualityHolder = new(entries);
 
-    public RenderViewDataByParent[] GetPrefabRenderViewData() => Models.Entries;
+    public RenderViewDataByParent[] GetPrefabRenderViewData() => PrefabViewData._renderParentAndAssetReferences;
 
     /// <summary>Produces a bare view. True when it was delivered or is being loaded; a load that then fails calls <paramref name="onFailed"/>.</summary>
     public bool GetInstantiatedObject<T>(
@@ -83,17 +107,18 @@ public class RenderViewDataScriptableObject : Asset
             );
 
         var loader = AddressablesLoadSettings.Instance;
-        if (Models.GetPrefab(renderParentType, playerTeam) is { } template)
-            return loader.Assemble(Name, template, parent, Rig) is { } view && Deliver(view);
-        if (Models.GetAssetReference(renderParentType, playerTeam) is not { } address)
+        if (PrefabViewData.GetPrefab(renderParentType, playerTeam) is { } template)
+            return loader.Assemble(Name, template, parent, Rig) is { } view && Deliver(view, direct: true);
+        if (PrefabViewData.GetAssetReference(renderParentType, playerTeam) is not { } address)
             return false;
         loader.InstantiateGameObject(address, Rig, view => Deliver(view), parent, onFailed);
         return true;
 
         T Rig(SceneObject model) => ViewRigs.Attach<T>(model, this, renderParentType);
 
-        bool Deliver(T view)
+        bool Deliver(T view, bool direct = false)
         {
+            view.DirectInstantiated = direct;
             view.Home = returned => pool.AddToPool((T)returned);
             onCompleted(view);
             return true;

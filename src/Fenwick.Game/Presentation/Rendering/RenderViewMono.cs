@@ -5,27 +5,49 @@ namespace Fenwick.Game.Presentation.Rendering;
 /// <summary>The root of an item's model. It belongs to whoever asked for it until it goes back with <c>MoveToPool</c>.</summary>
 public class RenderViewMono : Component
 {
-    public RenderParentType RenderParentType { get; set; }
+    public RenderParentType RenderParentType;
 
     /// <summary>The place whose material is worn, when that is not <see cref="RenderParentType"/>.</summary>
-    public RenderParentType MaterialRenderParentType { get; set; } = RenderParentType.NOT_DEFINED;
-    public RenderParentType LatestAppliedMaterialRenderParentType { get; private set; } = RenderParentType.NOT_DEFINED;
-    public RenderViewDataScriptableObject? RenderViewData { get; set; }
-    public RenderViewDataScriptableObject? LatestAppliedRenderViewData { get; set; }
-    public RenderViewDataScriptableObject? ClearedMaterial { get; private set; }
-    public PlayerTeam LatestAppliedTeam { get; private set; }
+    public RenderParentType MaterialRenderParentType = RenderParentType.NOT_DEFINED;
+    public RenderParentType LatestAppliedMaterialRenderParentType = RenderParentType.NOT_DEFINED;
+    public RenderViewDataScriptableObject? RenderViewData;
+    public RenderViewDataScriptableObject? LatestAppliedRenderViewData;
+
+    /// <summary>What the view wore before <see cref="OverrideAndClearMaterial"/>.</summary>
+    public RenderViewDataScriptableObject? ClearedMaterial;
+
+    /// <summary>Release policy for a view that kept a material of its own; our views share theirs.</summary>
+    public bool CanReleaseMaterial = true;
 
     /// <summary>Only the first renderer is switched by <see cref="ChangeRendererActivity"/>.</summary>
-    public bool IsLodLogic { get; set; }
+    public bool IsLodLogic;
+    public bool AlwaysClearMaterial = true;
+    public PlayerTeam LatestAppliedTeam = PlayerTeam.None;
+    private Renderer[] _renderers = [];
+    private RenderDetails[] _renderDetails = [Rendering.RenderDetails.InSocket];
 
-    /// <summary>The renderers that wear the item's material.</summary>
-    public Renderer[] Renderers { get; set; } = [];
-    public RenderDetails[] RenderDetails { get; set; } = [Rendering.RenderDetails.InSocket];
-    public bool RenderersActive { get; private set; } = true;
-    public bool Pooled { get; internal set; }
+    /// <summary>The renderers last switched on or off without hiding their objects were switched on.</summary>
+    public bool RenderersActive = true;
+    public bool Pooled;
 
     /// <summary>It was the pool that switched the renderers off.</summary>
-    public bool PooledDeactive { get; internal set; }
+    public bool PooledDeactive;
+
+    /// <summary>Built from a template on the spot rather than loaded by address.</summary>
+    public bool DirectInstantiated;
+
+    /// <summary>The renderers that wear the item's material.</summary>
+    public Renderer[] Renderers
+    {
+        get => _renderers;
+        set => _renderers = value;
+    }
+
+    public RenderDetails[] RenderDetails
+    {
+        get => _renderDetails;
+        set => _renderDetails = value;
+    }
 
     /// <summary>Leads back to the pool of the class that the view was requested as, whatever type it is held by.</summary>
     internal Action<RenderViewMono>? Home { get; set; }
@@ -115,6 +137,9 @@ public class RenderViewMono : Component
     public virtual void ApplyMaterialPropertyBlock(PropertyBlock block) { }
 
     public virtual void ApplyMaterialPropertyBlockForce(PropertyBlock block) { }
+
+    /// <summary>The pool lets the view go for good. Our views share their materials, so there is nothing of theirs to free.</summary>
+    public void ReleaseMaterial(bool clearCurrentMaterial) { }
 
     /// <summary>The pool is taking the view in.</summary>
     public virtual void OnPooled() { }
