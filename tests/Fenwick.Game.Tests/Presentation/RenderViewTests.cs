@@ -93,7 +93,10 @@ public sealed class RenderViewTests : RosterTest
     public void Assets_are_the_same_by_identity_unless_they_ask_to_be_compared_by_their_text()
     {
         RenderViewDataScriptableObject[] pair = [new() { CompareString = "crate" }, new() { CompareString = "crate" }];
-        Assert.Equal((true, false, false), (pair[0].IsEquals(pair[0]), pair[0].IsEquals(pair[1]), pair[0].IsEquals(null)));
+        Assert.Equal(
+            (true, false, false),
+            (pair[0].IsEquals(pair[0]), pair[0].IsEquals(pair[1]), pair[0].IsEquals(null))
+        );
         pair[0].UseCompareString = true;
         Assert.True(pair[0].IsEquals(pair[1]));
         pair[1].CompareString = "barrel";

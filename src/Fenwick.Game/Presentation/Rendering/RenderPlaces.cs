@@ -44,7 +44,12 @@ public enum RenderTypes
 }
 
 /// <summary>A view's local pose on some screens. The rotation is in degrees.</summary>
-public struct RenderDetails(RenderTypes[] renderTypeArray, Vector3 localPosition, Vector3 localRotation, Vector3 localScale)
+public struct RenderDetails(
+    RenderTypes[] renderTypeArray,
+    Vector3 localPosition,
+    Vector3 localRotation,
+    Vector3 localScale
+)
 {
     public RenderTypes[] _renderTypeArray = renderTypeArray;
     public Vector3 LocalPosition = localPosition;
@@ -54,5 +59,6 @@ public struct RenderDetails(RenderTypes[] renderTypeArray, Vector3 localPosition
     public readonly RenderTypes[] RenderTypeArray => _renderTypeArray;
 
     /// <summary>No offset from the parent, on any screen.</summary>
-    public static RenderDetails InSocket { get; } = new(Enum.GetValues<RenderTypes>(), Vector3.Zero, Vector3.Zero, Vector3.One);
+    public static RenderDetails InSocket { get; } =
+        new(Enum.GetValues<RenderTypes>(), Vector3.Zero, Vector3.Zero, Vector3.One);
 }

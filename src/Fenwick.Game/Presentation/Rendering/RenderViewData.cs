@@ -24,7 +24,10 @@ public sealed class RenderViewData(params RenderViewDataByParent[] entries)
 }
 
 /// <summary>What some places show.</summary>
-public sealed class RenderViewDataByParent(RenderParentType[] renderParentTypeArray, RenderParentViewData renderViewData)
+public sealed class RenderViewDataByParent(
+    RenderParentType[] renderParentTypeArray,
+    RenderParentViewData renderViewData
+)
 {
     public RenderParentType[] RenderParentTypeArray = renderParentTypeArray;
     public RenderParentViewData RenderViewData = renderViewData;

@@ -62,8 +62,7 @@ public class RenderViewDataScriptableObject : Asset
     ) => MaterialViewData.GetAssetReference(renderParentType, playerTeam, maxQuality);
 
     public bool IsEquals(RenderViewDataScriptableObject? other) =>
-        other is not null
-        && (UseCompareString ? CompareString == other.CompareString : ReferenceEquals(this, other));
+        other is not null && (UseCompareString ? CompareString == other.CompareString : ReferenceEquals(this, other));
 
     /// <summary>A copy whose views are pooled with this asset's.</summary>
     public T GetCopy<T>()
