@@ -140,6 +140,21 @@ public sealed class Material : Asset
 
     public Texture? GetTexture(string name) => Properties.FindTexture(name);
 
+    /// <summary>Draws as <paramref name="other"/> does, keeping its own properties: how it is lit, blended, faced and mapped.</summary>
+    public void TakeShaderOf(Material other)
+    {
+        (Shading, Blending, TwoSided, Hazy, OnTop, Overlay) = (
+            other.Shading,
+            other.Blending,
+            other.TwoSided,
+            other.Hazy,
+            other.OnTop,
+            other.Overlay
+        );
+        (UvScale, UvOffset, UvScroll) = (other.UvScale, other.UvOffset, other.UvScroll);
+        (TileColumns, TileRows, TileProperty) = (other.TileColumns, other.TileRows, other.TileProperty);
+    }
+
     /// <summary>A copy with its own properties.</summary>
     public Material Copy()
     {

@@ -63,7 +63,7 @@ public sealed class StatRowTests : GameTest
                 )
                 .Select(type => AbstractStats.TypePrefix + type.Name)
                 .Order(),
-            VFXSettings.Instance.ArsenalStatIconList.Select(icon => icon.Name).Order()
+            VFXSettings.Instance.ArsenalStatIcons.Select(icon => icon.Name).Order()
         );
 
     private static List<Label> Labels(StatsUIItem row) =>

@@ -21,17 +21,22 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     {
         object[] assets = [Sound, VFXSettings.Instance, .. Registry.AllWeaponData];
         foreach (var asset in assets)
-        foreach (var slot in asset.GetType().GetProperties())
-            if (slot.PropertyType == typeof(AudioComponent))
-                (slot.GetValue(asset) as AudioComponent)?.Load();
-            else if (
-                slot.PropertyType == typeof(RenderViewDataScriptableObject)
-                && slot.GetValue(asset) is RenderViewDataScriptableObject effect
-            )
+        foreach (var slot in Slots(asset))
+            if (slot is AudioComponent sound)
+                sound.Load();
+            else if (slot is RenderViewDataScriptableObject effect)
                 EffectCatalog.PlayOnce(effect, Vector3.Zero, Quaternion.Identity);
+            else if (slot is LayerAnimationData { AudioComponent: { } sweep })
+                sweep.Load();
         Step(2);
         Assert.Empty(TakeErrors());
     }
+
+    private static IEnumerable<object?> Slots(object asset) =>
+        [
+            .. asset.GetType().GetProperties().Where(slot => slot.GetIndexParameters().Length == 0).Select(slot => slot.GetValue(asset)),
+            .. asset.GetType().GetFields().Where(slot => !slot.IsStatic).Select(slot => slot.GetValue(asset)),
+        ];
 
     [Theory]
     [InlineData("ui/reward")]

@@ -3,30 +3,33 @@ namespace Fenwick.Game.Presentation.Effects;
 /// <summary>A glow sweep that a clip starts and steers.</summary>
 public sealed class VFXLayerAnimation : Component
 {
+    public LayerAnimationData LayerAnimationData = new() { UseCurve = false };
+    public float GlowValue;
+    public float PositionValue;
+    public float EdgeGlowValue;
+    public float GradientScaleValue = 1;
+    public bool FlipDirectionValue;
+    public bool UseColor;
+    public Color m_color = Palette.Action;
+    public Renderer[] RendererArray = [];
     private bool _isActive;
-
-    public LayerAnimationData LayerAnimationData { get; set; } = new() { UseCurve = false };
-    public float GlowValue { get; set; }
-    public float PositionValue { get; set; }
-    public float EdgeGlowValue { get; set; }
-    public float GradientScaleValue { get; set; } = 1;
-    public bool FlipDirectionValue { get; set; }
-    public bool UseColor { get; set; }
-    public Color Color { get; set; } = Palette.Action;
-    public Renderer[] RendererArray { get; set; } = [];
 
     public void StartLayerAnimation(float duration)
     {
+        if (RendererArray.Length == 0)
+            return;
         _isActive = true;
         LayerAnimationData.Duration = duration;
-        VFXSettings.Instance.DoLayerAnimation(RendererArray, LayerAnimationData, Color);
+        VFXSettings.Instance.DoLayerAnimation(RendererArray, LayerAnimationData, m_color);
     }
 
     public void StopLayerAnimation()
     {
-        if (_isActive)
-            VFXSettings.Instance.StopLayerAnimation(RendererArray);
+        if (!_isActive)
+            return;
         _isActive = false;
+        if (RendererArray.Length > 0)
+            VFXSettings.Instance.StopLayerAnimation(RendererArray);
     }
 
     protected override void OnUpdate()
@@ -35,24 +38,47 @@ public sealed class VFXLayerAnimation : Component
         (data.GlowValue, data.PositionValue, data.EdgeGlowValue) = (GlowValue, PositionValue, EdgeGlowValue);
         (data.GradientScaleValue, data.FlipDirection) = (GradientScaleValue, FlipDirectionValue);
         if (UseColor)
-            data.Color = Color;
+            data.Color = m_color;
     }
 }
 
-/// <summary>Starts and stops all the sweeps below it, and switches outlines, for the events of a clip.</summary>
+/// <summary>Starts and stops a group of sweeps, and switches the outlines of a character, for the events of a clip.</summary>
 public sealed class VFXLayerAnimationHelper : Component
 {
-    public Renderer[] Outlines { get; set; } = [];
+    public List<VFXLayerAnimation> _vfxLayerArray = [];
+    public ThirdPersonViewHighlightControllerMono[] _outlineControllers = [];
+    private bool _isActive;
 
-    public void StartLayerAnimation(float duration) =>
-        GetAllInChildren<VFXLayerAnimation>().ForEach(layer => layer.StartLayerAnimation(duration));
-
-    public void StopLayerAnimation() =>
-        GetAllInChildren<VFXLayerAnimation>().ForEach(layer => layer.StopLayerAnimation());
-
-    public void ChangeOutlineState(bool shown)
+    /// <summary>A helper given no list of its own takes every sweep below it.</summary>
+    protected override void OnCreate()
     {
-        foreach (var outline in Outlines)
-            outline.Enabled = shown;
+        if (_vfxLayerArray.Count == 0)
+            _vfxLayerArray = GetAllInChildren<VFXLayerAnimation>();
+    }
+
+    public void StartLayerAnimation(float duration)
+    {
+        _isActive = true;
+        foreach (var layer in _vfxLayerArray)
+            layer.StartLayerAnimation(duration);
+    }
+
+    public void StopLayerAnimation()
+    {
+        if (!_isActive)
+            return;
+        _isActive = false;
+        foreach (var layer in _vfxLayerArray)
+            layer.StopLayerAnimation();
+    }
+
+    public void ChangeOutlineStateActive() => ChangeOutlineState(true);
+
+    public void ChangeOutlineStateInactive() => ChangeOutlineState(false);
+
+    public void ChangeOutlineState(bool flag)
+    {
+        foreach (var controller in _outlineControllers)
+            controller.UpdateEnemyMeshArray(flag, 0);
     }
 }

@@ -3,114 +3,116 @@ namespace Fenwick.Game.Presentation.Effects;
 public sealed partial class VFXSettings
 {
     // Arsenal and currencies
-    public Color ArsenalCardSliderDefaultColor { get; init; } = Palette.OwnTeam;
-    public Color ArsenalCardSliderFullColor { get; init; } = Palette.Good;
-    public Color TabTextRuntimeSelectedColor { get; init; } = Palette.Text;
-    public Color TabTextRuntimeUnSelectedColor { get; init; } = Palette.Quiet;
-    public Color HardCurrency { get; init; } = Palette.Premium;
-    public Color SoftCurrency { get; init; } = Palette.Gold;
-    public Color HardCurrencyAnimationTextColor { get; init; } = Palette.Premium;
-    public Color SoftCurrencyAnimationTextColor { get; init; } = Palette.Gold;
-    public Color BattlePassXPAnimationTextColor { get; init; } = Palette.Info;
+    public Color ArsenalCardSliderDefaultColor = Palette.OwnTeam;
+    public Color ArsenalCardSliderFullColor = Palette.Good;
+    public Color TabTextRuntimeSelectedColor = Palette.Text;
+    public Color TabTextRuntimeUnSelectedColor = Palette.Quiet;
+    public Color HardCurrency = Palette.Premium;
+    public Color SoftCurrency = Palette.Gold;
+    public Color HardCurrencyAnimationTextColor = Palette.Premium;
+    public Color SoftCurrencyAnimationTextColor = Palette.Gold;
+    public Color BattlePassXPAnimationTextColor = Palette.Info;
 
     // Modes and teams. Blue is the local player's side, red the other.
-    public Color ArmsRaceHiglightColor { get; init; } = Palette.Gold;
-    public Color PrivateGameMode { get; init; } = Palette.Premium;
-    public Color MatchmakingGameMode { get; init; } = Palette.Info;
-    public Color BlueTeamHealthColor { get; init; } = Palette.OwnTeam;
-    public Color RedTeamHealthColor { get; init; } = Palette.EnemyTeam;
-    public Color BlueTeamColor { get; init; } = Palette.OwnTeam;
-    public Color RedTeamColor { get; init; } = Palette.EnemyTeam;
-    public Color BlueTeamTextColor { get; init; } = Palette.OwnTeam;
-    public Color RedTeamTextColor { get; init; } = Palette.EnemyTeam;
-    public Color BlueTeamDeathColor { get; init; } = Palette.OwnTeam.Shade(0.45f);
-    public Color RedTeamDeathColor { get; init; } = Palette.EnemyTeam.Shade(0.45f);
-    public Color BlueTeamColorIlvul { get; init; } = Palette.OwnTeam;
-    public Color RedTeamColorIlvul { get; init; } = Palette.EnemyTeam;
-    public Color NoTeamColor { get; init; } = Palette.Text;
-    public Color EnemyTeamHealthColor { get; init; } = Palette.EnemyTeam;
-    public Color EnemyTeamColor { get; init; } = Palette.EnemyTeam;
-    public Color InGroupHealthColor { get; init; } = Palette.Good;
-    public Color InGroupColor { get; init; } = Palette.Good;
-    public Color VictoryColor { get; init; } = Palette.Action;
-    public Color DefeatColor { get; init; } = Palette.Bad;
-    public Color DrawColor { get; init; } = Palette.Silver;
+    public Color ArmsRaceHiglightColor = Palette.Gold;
+    public Color PrivateGameMode = Palette.Premium;
+    public Color MatchmakingGameMode = Palette.Info;
+    public Color BlueTeamHealthColor = Palette.OwnTeam;
+    public Color RedTeamHealthColor = Palette.EnemyTeam;
+    public Color BlueTeamColor = Palette.OwnTeam;
+    public Color RedTeamColor = Palette.EnemyTeam;
+    public Color BlueTeamTextColor = Palette.OwnTeam;
+    public Color RedTeamTextColor = Palette.EnemyTeam;
+    public Color BlueTeamDeathColor = Palette.OwnTeam.Shade(0.45f);
+    public Color RedTeamDeathColor = Palette.EnemyTeam.Shade(0.45f);
+    public Color BlueTeamColorIlvul = Palette.OwnTeam;
+    public Color RedTeamColorIlvul = Palette.EnemyTeam;
+    public Color NoTeamColor = Palette.Text;
+    public Color EnemyTeamHealthColor = Palette.EnemyTeam;
+    public Color EnemyTeamColor = Palette.EnemyTeam;
+    public Color InGroupHealthColor = Palette.Good;
+    public Color InGroupColor = Palette.Good;
+    public Color VictoryColor = Palette.Action;
+    public Color DefeatColor = Palette.Bad;
+    public Color DrawColor = Palette.Silver;
 
     // Weapon slots and scoreboard
-    public Color DefaultWeaponTypeColor { get; init; } = Palette.Quiet;
-    public Color SelectedWeaponTypeColor { get; init; } = Palette.Action;
-    public Color DefaultWeaponColor { get; init; } = Palette.Text.WithAlpha(0.6f);
-    public Color SelectedWeaponColor { get; init; } = Palette.Text;
-    public Color DefaultScoreboardColor { get; init; } = Palette.Raised.WithAlpha(0.6f);
-    public Color LocalPlayerScoreboardColor { get; init; } = Palette.Bright.WithAlpha(0.8f);
-    public Color RoundEndScoreboardColor { get; init; } = Palette.Glass;
-    public Color DefaultScoreBoardPlayerTextColor { get; init; } = Palette.Text;
-    public Color GrayScoreBoardTextColor { get; init; } = Palette.Faint;
-    public Color DamageColor { get; init; } = Palette.Bad;
-    public Color DamageTransparentColor { get; init; } = Palette.Bad.WithAlpha(0);
+    public Color DefaultWeaponTypeColor = Palette.Quiet;
+    public Color SelectedWeaponTypeColor = Palette.Action;
+    public Color DefaultWeaponColor = Palette.Text.WithAlpha(0.6f);
+    public Color SelectedWeaponColor = Palette.Text;
+    public Color DefaultScoreboardColor = Palette.Raised.WithAlpha(0.6f);
+    public Color LocalPlayerScoreboardColor = Palette.Bright.WithAlpha(0.8f);
+    public Color RoundEndScoreboardColor = Palette.Glass;
+    public Color DefaultScoreBoardPlayerTextColor = Palette.Text;
+    public Color GrayScoreBoardTextColor = Palette.Faint;
+    public Color DamageColor = Palette.Bad;
+    public Color DamageTransparentColor = Palette.Bad.WithAlpha(0);
 
     // HUD
-    public Color VisibleColor { get; init; } = Palette.Text;
-    public Color InvisibleColor { get; init; } = Palette.Text.WithAlpha(0);
-    public Color DeathBackgroundColor { get; init; } = Palette.Dim;
-    public Color DefaultBackgroundColor { get; init; } = Palette.HudGlass;
-    public Color LocalKillerBackground { get; init; } =
+    public Color VisibleColor = Palette.Text;
+    public Color InvisibleColor = Palette.Text.WithAlpha(0);
+    public Color DeathBackgroundColor = Palette.Dim;
+    public Color DefaultBackgroundColor = Palette.HudGlass;
+    public Color LocalKillerBackground =
         Color.Lerp(Palette.Ground, Palette.Action, 0.12f).WithAlpha(0.95f);
-    public Color RemoteKillerBackground { get; init; } = Palette.HudGlass;
-    public Color EmptyControlPointColor { get; init; } = Palette.Silver;
-    public Color EnemyTeamCapturingColor { get; init; } = Palette.EnemyTeam;
-    public Color AllyTeamCapturingColor { get; init; } = Palette.OwnTeam;
-    public Color EnemyTeamFillerColor { get; init; } = Palette.EnemyTeam;
-    public Color AllyTeamFillerColor { get; init; } = Palette.OwnTeam;
-    public Color EmptyIndicatorIconBackgroundColor { get; init; } = Palette.HudGlass;
-    public Color EnemyIndicatorIconBackgroundColor { get; init; } = Palette.EnemyTeam.Shade(0.5f);
-    public Color AllyIndicatorIconBackgroundColor { get; init; } = Palette.OwnTeam.Shade(0.5f);
+    public Color RemoteKillerBackground = Palette.HudGlass;
+    public Color EmptyControlPointColor = Palette.Silver;
+    public Color EnemyTeamCapturingColor = Palette.EnemyTeam;
+    public Color AllyTeamCapturingColor = Palette.OwnTeam;
+    public Color EnemyTeamFillerColor = Palette.EnemyTeam;
+    public Color AllyTeamFillerColor = Palette.OwnTeam;
+    public Color EmptyIndicatorIconBackgroundColor = Palette.HudGlass;
+    public Color EnemyIndicatorIconBackgroundColor = Palette.EnemyTeam.Shade(0.5f);
+    public Color AllyIndicatorIconBackgroundColor = Palette.OwnTeam.Shade(0.5f);
 
     // Sprites
-    public Sprite C4Icon { get; init; } = Icons.Bomb;
-    public Sprite DefaultPlayerIcon { get; init; } = Icons.Player;
-    public Sprite DefaultPlayerIconLocal { get; init; } = Icons.Heading;
-    public Sprite ArmorAbilityKill { get; init; } = Icons.Armour;
-    public Sprite DefaultTileSpriteForOffers { get; init; } = Shapes.Stripes;
-    public Sprite StartFullSprite { get; init; } = Icons.Star;
-    public Sprite StartHalfSprite { get; init; } = Icons.StarHalf;
-    public Sprite StartEmptySprite { get; init; } = Icons.StarEmpty;
-    public Sprite AttachmentSlotFilled { get; init; } = Shapes.Disc;
-    public Sprite AttachmentSlotEmpty { get; init; } = Shapes.Ring;
+    public Sprite C4Icon = Icons.Bomb;
+    public Sprite DefaultPlayerIcon = Icons.Player;
+    public Sprite DefaultPlayerIconLocal = Icons.Heading;
+    public Sprite ArmorAbilityKill = Icons.Armour;
+    public Sprite DefaultTileSpriteForOffers = Shapes.Stripes;
+    public Sprite StartFullSprite = Icons.Star;
+    public Sprite StartHalfSprite = Icons.StarHalf;
+    public Sprite StartEmptySprite = Icons.StarEmpty;
+    public Sprite AttachmentSlotFilled = Shapes.Disc;
+    public Sprite AttachmentSlotEmpty = Shapes.Ring;
 
     // Seconds
-    public float GameEndAutoContinueDuration { get; init; } = 3;
-    public float ArsenalCardFillTime { get; init; } = 0.5f;
-    public float ArsenalCardFillDelay { get; init; } = 0.5f;
-    public float FillAnimationTime { get; init; } = 1;
-    public float FX_Spawn_LifeTime { get; init; } = 3;
+    public float GameEndAutoContinueDuration = 3;
+    public float ArsenalCardFillTime = 0.5f;
+    public float ArsenalCardFillDelay = 0.5f;
+    public float FillAnimationTime = 1;
+    public float FX_Spawn_LifeTime = 3;
 
     // Glow sweeps
-    public LayerAnimationData DefaultLayerAnimationData { get; init; } = Plain(1);
-    public LayerAnimationData ItemUpgradeBuyWindowOpenningAnimationData { get; init; } = Plain(0.7f);
-    public LayerAnimationData NewItemUnlockAnimationData { get; init; } = Grid(1.4f, "ui/unlock");
-    public LayerAnimationData VictoryPoseOpenningAnimationData { get; init; } = Plain(1.2f);
-    public LayerAnimationData AttachmentLayerAnimationData { get; init; } = Plain(0.6f);
-    public LayerAnimationData UpgradeLayerAnimationData { get; init; } = Grid(0.9f, null);
-    public LayerAnimationData UpgradeTierLayerAnimationData { get; init; } = Grid(1.5f, null);
-    public LayerAnimationData AttachmentEquipLayerAnimationData { get; init; } = Grid(0.9f, "ui/unlock");
-    public LayerAnimationData AttachmentUnlockLayerAnimationData { get; init; } = Grid(0.6f, "weapon/pickup");
-    public LayerAnimationData UpgradePopupLayerAnimationData { get; init; } = Plain(0.9f);
-    public LayerAnimationData MonetizationOfferAnimationData { get; init; } = Plain(1.2f);
-    public LayerAnimationData EventPassLayerAnimationData { get; init; } = Plain(1.2f);
+    public Material LitAdressableMaterial = new() { Name = "LitAdressable" };
+    public Material LayerAnimationMaterial = new() { Name = "LayerAnimation" };
+    public LayerAnimationData DefaultLayerAnimationData = Plain(1);
+    public LayerAnimationData ItemUpgradeBuyWindowOpenningAnimationData = Plain(0.7f);
+    public LayerAnimationData NewItemUnlockAnimationData = Grid(1.4f, "ui/unlock");
+    public LayerAnimationData VictoryPoseOpenningAnimationData = Plain(1.2f);
+    public LayerAnimationData AttachmentLayerAnimationData = Plain(0.6f);
+    public LayerAnimationData UpgradeLayerAnimationData = Grid(0.9f, null);
+    public LayerAnimationData UpgradeTierLayerAnimationData = Grid(1.5f, null);
+    public LayerAnimationData AttachmentEquipLayerAnimationData = Grid(0.9f, "ui/unlock");
+    public LayerAnimationData AttachmentUnlockLayerAnimationData = Grid(0.6f, "weapon/pickup");
+    public LayerAnimationData UpgradePopupLayerAnimationData = Plain(0.9f);
+    public LayerAnimationData MonetizationOfferAnimationData = Plain(1.2f);
+    public LayerAnimationData EventPassLayerAnimationData = Plain(1.2f);
 
     // Effects of a match
-    public RenderViewDataScriptableObject FX_Spawn_Enemy { get; init; } = EffectCatalog.Of("spawn");
-    public RenderViewDataScriptableObject FX_Spawn_Friend { get; init; } = EffectCatalog.Of("spawn");
-    public RenderViewDataScriptableObject FX_Spawn_Squad { get; init; } = EffectCatalog.Of("spawn");
-    public RenderViewDataScriptableObject FX_Spawn_Shield { get; init; } = EffectCatalog.Of("spawn-protection");
-    public RenderViewDataScriptableObject FX_Spawn_Shield_Enemy { get; init; } = EffectCatalog.Of("spawn-protection");
-    public RenderViewDataScriptableObject FX_ThirdPerson_Sprint { get; init; } = EffectCatalog.Of("sprint");
+    public RenderViewDataScriptableObject FX_Spawn_Enemy = EffectCatalog.Of("spawn");
+    public RenderViewDataScriptableObject FX_Spawn_Friend = EffectCatalog.Of("spawn");
+    public RenderViewDataScriptableObject FX_Spawn_Squad = EffectCatalog.Of("spawn");
+    public RenderViewDataScriptableObject FX_Spawn_Shield = EffectCatalog.Of("spawn-protection");
+    public RenderViewDataScriptableObject FX_Spawn_Shield_Enemy = EffectCatalog.Of("spawn-protection");
+    public RenderViewDataScriptableObject FX_ThirdPerson_Sprint = EffectCatalog.Of("sprint");
 
     // Reward overlays
-    public UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer ArsenalDisplayerVFXData { get; init; } =
+    public UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer =
         new() { SequenceDuration = 2.4f };
-    public UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer CurrencyDisplayerVFXData { get; init; } =
+    public UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer =
         new()
         {
             SequenceDuration = 1.6f,
@@ -126,7 +128,7 @@ public sealed partial class VFXSettings
             CountTextAlphaCurve = Curve.Linear((0, 0), (0.15f, 1), (0.75f, 1), (1, 0)),
             CountTextMoveCurve = Curve.Smooth((0, 0), (1, 1)),
         };
-    public UIOverlayClassicRewardShowSubscriptionDisplayerVFXDataContainer SubscriptionDisplayerVFXData { get; init; } =
+    public UIOverlayClassicRewardShowSubscriptionDisplayerVFXDataContainer UIOverlayClassicRewardShowSubscriptionDisplayerVFXDataContainer =
         new() { SequenceDuration = 3 };
 
     public static VFXSettings CreateAsset() => new();

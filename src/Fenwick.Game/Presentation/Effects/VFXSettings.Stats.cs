@@ -3,23 +3,23 @@ namespace Fenwick.Game.Presentation.Effects;
 // How item stats are shown.
 public sealed partial class VFXSettings
 {
-    public Color Neutral { get; init; } = Palette.Text;
-    public Color PositiveAmountColor { get; init; } = Palette.Good;
-    public Color NegativeAmountColor { get; init; } = Palette.Bad;
-    public Color StatRuntimeTextNeutralColor { get; init; } = Palette.Text;
-    public Color StatRuntimeTextPositiveColor { get; init; } = Palette.Good;
-    public Color StatRuntimeTextNegativeColor { get; init; } = Palette.Bad;
-    public Color StatRuntimeFGNeutralColor { get; init; } = Palette.Bright;
-    public Color StatRuntimeFGPositiveColor { get; init; } = Color.Lerp(Palette.Raised, Palette.Good, 0.55f);
-    public Color StatRuntimeFGNegativeColor { get; init; } = Color.Lerp(Palette.Raised, Palette.Bad, 0.55f);
-    public Color StatRuntimeBGNeutralColor { get; init; } = Palette.Raised;
-    public Color StatRuntimeBGPositiveColor { get; init; } = Color.Lerp(Palette.Panel, Palette.Good, 0.2f);
-    public Color StatRuntimeBGNegativeColor { get; init; } = Color.Lerp(Palette.Panel, Palette.Bad, 0.2f);
-    public Color StatRuntimeBGNeutralColorPopup { get; init; } = Palette.Well;
-    public Color StatRuntimeBGPositiveColorPopup { get; init; } = Color.Lerp(Palette.Ground, Palette.Good, 0.15f);
-    public Color StatRuntimeBGNegativeColorPopup { get; init; } = Color.Lerp(Palette.Ground, Palette.Bad, 0.15f);
+    public Color Neutral = Palette.Text;
+    public Color PositiveAmountColor = Palette.Good;
+    public Color NegativeAmountColor = Palette.Bad;
+    public Color StatRuntimeTextNeutralColor = Palette.Text;
+    public Color StatRuntimeTextPositiveColor = Palette.Good;
+    public Color StatRuntimeTextNegativeColor = Palette.Bad;
+    public Color StatRuntimeFGNeutralColor = Palette.Bright;
+    public Color StatRuntimeFGPositiveColor = Color.Lerp(Palette.Raised, Palette.Good, 0.55f);
+    public Color StatRuntimeFGNegativeColor = Color.Lerp(Palette.Raised, Palette.Bad, 0.55f);
+    public Color StatRuntimeBGNeutralColor = Palette.Raised;
+    public Color StatRuntimeBGPositiveColor = Color.Lerp(Palette.Panel, Palette.Good, 0.2f);
+    public Color StatRuntimeBGNegativeColor = Color.Lerp(Palette.Panel, Palette.Bad, 0.2f);
+    public Color StatRuntimeBGNeutralColorPopup = Palette.Well;
+    public Color StatRuntimeBGPositiveColorPopup = Color.Lerp(Palette.Ground, Palette.Good, 0.15f);
+    public Color StatRuntimeBGNegativeColorPopup = Color.Lerp(Palette.Ground, Palette.Bad, 0.15f);
 
-    public List<StatIcon> ArsenalStatIconList { get; init; } =
+    private readonly List<StatIcon> _arsenalStatIconList =
     [
         .. For(Icons.Power, nameof(PowerStats)),
         .. For(Icons.Damage, nameof(DamageStats), nameof(DamageBoostStats), nameof(DamagePerSecondStats)),
@@ -65,18 +65,45 @@ public sealed partial class VFXSettings
         .. For(Icons.Defuse, nameof(MaximumNeutralizeAmountStats)),
     ];
 
-    public StatIcon GetArsenalStatIcon(AbstractStats stat)
+    // The passive skills of the characters; the first stands for a skill that has none of its own.
+    private readonly List<StatIcon> _passiveSkillIconList =
+    [
+        .. For(Icons.Health, nameof(CharacterHealthRegenStats)),
+        .. For(Icons.Heart, nameof(CharacterHealthStats)),
+        .. For(Icons.Run, nameof(CharacterMovementSpeedStats), nameof(MovementSpeedStats)),
+        .. For(Icons.Reload, nameof(CharacterReloadSpeedStats)),
+        .. For(Icons.FireRate, nameof(CharacterFireRateStats)),
+        .. For(Icons.Crosshair, nameof(CharacterAimSpeedStats), nameof(CharacterBulletSpreadReduceStats)),
+        .. For(Icons.Magazine, nameof(CharacterClipCapacityStats)),
+        .. For(Icons.Burst, nameof(CharacterExplosiveDamageReduceStats)),
+        .. For(Icons.Shield, nameof(CharacterBulletDamageReduceStats)),
+        .. For(Icons.Knife, nameof(CharacterMeleeDamageReduceStats)),
+    ];
+
+    public IReadOnlyList<StatIcon> ArsenalStatIcons => _arsenalStatIconList;
+
+    public StatIcon GetArsenalStatIcon<T>(T stat)
+        where T : AbstractStats => IconOf(_arsenalStatIconList, stat);
+
+    public StatIcon GetPassiveSkillIcon<T>(T stat)
+        where T : AbstractStats => IconOf(_passiveSkillIconList, stat);
+
+    /// <summary>Lists the stats that have an arsenal icon, for whoever draws a new one.</summary>
+    public void DebugIcons()
+    {
+        foreach (var icon in _arsenalStatIconList)
+            Log.Info(icon.Name);
+    }
+
+    private static StatIcon IconOf(List<StatIcon> table, AbstractStats stat)
     {
         var name = stat.StatType;
-        if (ArsenalStatIconList.Find(icon => icon.Name == name) is { } found)
+        if (table.Find(icon => icon.Name == name) is { } found)
             return found;
         if (DebugSettings.LogsActive)
             Log.Error($"couldnt find icon for the : {name}");
-        return ArsenalStatIconList[0];
+        return table[0];
     }
-
-    /// <summary>Passive skills are stats, and wear the same icons.</summary>
-    public StatIcon GetPassiveSkillIcon(AbstractStats stat) => GetArsenalStatIcon(stat);
 
     private static IEnumerable<StatIcon> For(Sprite icon, params string[] classes) =>
         classes.Select(name => new StatIcon(AbstractStats.TypePrefix + name, icon, Palette.Text));

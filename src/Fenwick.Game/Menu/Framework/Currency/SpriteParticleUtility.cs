@@ -110,7 +110,7 @@ public static class SpriteParticleUtility
             from,
             to,
             null,
-            VFXSettings.Instance.CurrencyDisplayerVFXData,
+            VFXSettings.Instance.UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer,
             holder.GetInChildren<Label>()!,
             amount,
             holder.Transform,

@@ -47,7 +47,7 @@ public sealed partial class UIOverlayClassicRewardShowArsenalDisplayer : UIOverl
 
     public override void Init(PlayfabItemContent content, Action? onPanelClose)
     {
-        _vfxDataContainer = VFXSettings.Instance.ArsenalDisplayerVFXData;
+        _vfxDataContainer = VFXSettings.Instance.UIOverlayClassicRewardShowArsenalDisplayerVFXDataContainer;
         (_receivedContent, _onPanelClose) = (content, onPanelClose);
         if (StoreSettings.Instance.GetCatalogItemById(content.ItemId) is not { } entry)
         {

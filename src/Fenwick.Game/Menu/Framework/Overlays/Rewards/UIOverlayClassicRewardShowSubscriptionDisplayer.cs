@@ -33,7 +33,7 @@ public sealed partial class UIOverlayClassicRewardShowSubscriptionDisplayer : UI
 
     public override void Init(PlayfabItemContent content, Action? onPanelClose)
     {
-        _vfxDataContainer = VFXSettings.Instance.SubscriptionDisplayerVFXData;
+        _vfxDataContainer = VFXSettings.Instance.UIOverlayClassicRewardShowSubscriptionDisplayerVFXDataContainer;
         (_receivedContent, _onPanelClose, _lastEarnedAmount) = (content, onPanelClose, content.Count);
         if (StoreSettings.Instance.GetCatalogItemById(content.ItemId) is not { } entry)
         {
