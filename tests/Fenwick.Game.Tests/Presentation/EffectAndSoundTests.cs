@@ -34,7 +34,11 @@ public sealed class EffectAndSoundTests : FirstPersonTest
 
     private static IEnumerable<object?> Slots(object asset) =>
         [
-            .. asset.GetType().GetProperties().Where(slot => slot.GetIndexParameters().Length == 0).Select(slot => slot.GetValue(asset)),
+            .. asset
+                .GetType()
+                .GetProperties()
+                .Where(slot => slot.GetIndexParameters().Length == 0)
+                .Select(slot => slot.GetValue(asset)),
             .. asset.GetType().GetFields().Where(slot => !slot.IsStatic).Select(slot => slot.GetValue(asset)),
         ];
 

@@ -127,7 +127,14 @@ public sealed class LayerAnimationTests : GameTest
         helper.StopLayerAnimation();
         helper.StartLayerAnimation(2);
         Step(2);
-        Assert.Equal((0.7f, Palette.Bad, 2f), (layers[0].LayerAnimationData.GlowValue, layers[0].LayerAnimationData.Color, layers[0].LayerAnimationData.Duration));
+        Assert.Equal(
+            (0.7f, Palette.Bad, 2f),
+            (
+                layers[0].LayerAnimationData.GlowValue,
+                layers[0].LayerAnimationData.Color,
+                layers[0].LayerAnimationData.Duration
+            )
+        );
         Assert.Equal(0.7f, first.Material.GetFloat(VFXSettings.MATERIAL_KEY_GLOW), 3);
         Assert.Equal(1f, empty.LayerAnimationData.Duration);
 

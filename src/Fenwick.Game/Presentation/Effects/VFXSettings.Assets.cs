@@ -54,8 +54,7 @@ public sealed partial class VFXSettings
     public Color InvisibleColor = Palette.Text.WithAlpha(0);
     public Color DeathBackgroundColor = Palette.Dim;
     public Color DefaultBackgroundColor = Palette.HudGlass;
-    public Color LocalKillerBackground =
-        Color.Lerp(Palette.Ground, Palette.Action, 0.12f).WithAlpha(0.95f);
+    public Color LocalKillerBackground = Color.Lerp(Palette.Ground, Palette.Action, 0.12f).WithAlpha(0.95f);
     public Color RemoteKillerBackground = Palette.HudGlass;
     public Color EmptyControlPointColor = Palette.Silver;
     public Color EnemyTeamCapturingColor = Palette.EnemyTeam;

@@ -92,7 +92,10 @@ public sealed partial class VFXSettings : AbstractScriptableManager<VFXSettings>
         SceneObject? parent
     )
     {
-        while (renderers[0].Exists() && renderers[0].Material.Name.Contains(LitAdressableMaterial.Name, StringComparison.Ordinal))
+        while (
+            renderers[0].Exists()
+            && renderers[0].Material.Name.Contains(LitAdressableMaterial.Name, StringComparison.Ordinal)
+        )
             yield return Wait.Frame;
         yield return Wait.Frame;
         StartLayerAnimation(renderers, data, color, tag, parent);

@@ -19,7 +19,10 @@ public sealed partial class UIOverlayClassicRewardShowCurrencyDisplayer : UIOver
 
     public override void Init(PlayfabItemContent content, Action? onPanelClose)
     {
-        (_vfxDataContainer, _onPanelClose) = (VFXSettings.Instance.UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer, onPanelClose);
+        (_vfxDataContainer, _onPanelClose) = (
+            VFXSettings.Instance.UIOverlayClassicRewardShowCurrencyDisplayerVFXDataContainer,
+            onPanelClose
+        );
         _countText.Text = "x0";
         _lastEarnedAmount = content.Count;
         var isStatistic = content.CatalogItem?.ItemClass == Keys.ItemClass.Statistics;
