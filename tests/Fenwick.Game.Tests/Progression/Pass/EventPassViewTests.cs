@@ -126,6 +126,31 @@ public sealed class EventPassViewTests : MenuTest
     }
 
     [Fact]
+    public void Buying_the_way_to_the_next_level_takes_its_price_and_stills_the_road_until_it_has_moved()
+    {
+        var steps = DefineSeason();
+        WindowButton._OpenWindow(WindowTypes.BattlePassWindow);
+        Step(3);
+        var window = Assert.IsAssignableFrom<EventPassWindow>(Windows.GetCurrentWindow());
+        PlayfabLocalLayer.Instance.TotalBattlePassPoint = 150;
+        var cell = Cell();
+        cell.UpdateContent(ContentOf(steps, 1));
+        var price = cell.Content!.NextMilestoneItem.Price;
+        Assert.True(price > 0);
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = price + 5;
+
+        var popup = PopupRenderViewMonoBuyPassProgress.Build();
+        var data = new PopupData { ItemData = cell };
+        popup.PreInit(data);
+        popup.Init(data);
+        popup.BuyProgress();
+
+        Assert.Equal(5, PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency]);
+        Assert.False(cell.BuyProgressButton!.Interactable);
+        Assert.False(window._graphicRaycaster!.Interactable);
+    }
+
+    [Fact]
     public void The_pass_window_tags_the_pass_with_the_value_that_its_popup_gives()
     {
         DefineSeason();

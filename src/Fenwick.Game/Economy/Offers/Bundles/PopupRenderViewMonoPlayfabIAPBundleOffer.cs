@@ -31,9 +31,9 @@ public partial class PopupRenderViewMonoPlayfabIAPBundleOffer : PopupRenderViewM
     private List<SceneObject>? _instantiatedPlusIcons;
     private AbstractPlayfabUIItem? _mainItem;
 
-    public List<AbstractPlayfabUIItem> ReadyItemList { get; protected set; } = [];
-    public bool NoFrame { get; set; }
-    public bool NoAnimation { get; set; }
+    public List<AbstractPlayfabUIItem> ReadyItemList = [];
+    public bool NoFrame;
+    public bool NoAnimation;
 
     /// <summary>The cells made for this showing, large views included.</summary>
     public IReadOnlyList<AbstractPlayfabUIItem> InstantiatedBundleItems => _instantiatedBundleItemList ?? [];

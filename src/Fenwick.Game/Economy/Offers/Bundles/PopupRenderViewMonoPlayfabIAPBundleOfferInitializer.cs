@@ -3,9 +3,9 @@ namespace Fenwick.Game.Economy.Offers.Bundles;
 /// <summary>Fills a bundle view that stands in a screen of its own, outside the popup queue, with one product.</summary>
 public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferInitializer : Component
 {
-    public PopupRenderViewMonoPlayfabIAPBundleOffer? _target { get; set; }
-    public string _iapProductId { get; set; } = "";
-    public LocalizedStringMarrow _title { get; set; }
+    public PopupRenderViewMonoPlayfabIAPBundleOffer? _target;
+    public string _iapProductId = "";
+    public LocalizedStringMarrow _title;
 
     protected override void OnEnable()
     {

@@ -3,7 +3,7 @@ namespace Fenwick.Game.Economy.Offers.Bundles;
 /// <summary>A league's own pack, in the league's colour and badge; the league is the record's first text.</summary>
 public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferLeague : PopupRenderViewMonoPlayfabIAPBundleOfferTimed
 {
-    public LeagueColorAdjuster LeagueColorAdjuster { get; private set; } = null!;
+    public LeagueColorAdjuster LeagueColorAdjuster = null!;
 
     public override void Init(PopupData data)
     {

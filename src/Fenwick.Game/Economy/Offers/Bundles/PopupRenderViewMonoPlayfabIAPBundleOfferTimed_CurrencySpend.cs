@@ -15,7 +15,7 @@ public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend
     private int _targetPrice;
 
     /// <summary>Runs after a purchase.</summary>
-    public Action? _onBuyWithCurrency { get; set; }
+    public Action? _onBuyWithCurrency;
 
     public PriceAndCurrency Price => new(_targetCurrency, _targetPrice);
     public string FakePriceText => _fakePrice.Text;
@@ -47,7 +47,8 @@ public sealed class PopupRenderViewMonoPlayfabIAPBundleOfferTimed_CurrencySpend
         _buyWithCurrencyButton.Init(
             new(_targetCurrency, _targetPrice),
             OnBuyWithCurrency,
-            showSubscriberBenefits: false
+            showSubscriberBenefits: false,
+            activateInsufficientColor: false
         );
     }
 

@@ -11,7 +11,13 @@ public sealed partial class DailyOfferUIItem
             cell._buyWithCurrencyButton = BuyWithCurrencyButton.Build("FW_Button/Buy");
             var open = Ui.Column(
                     cell._typeNameText = Ui.Caption(),
-                    Ui.Stack(cell._itemIcon = Ui.Icon(Icons.Gift, 150)).Height(150),
+                    Ui.Stack(
+                            cell._itemIcon = Ui.Icon(Icons.Gift, 150),
+                            (cell._renderRawImage = UI3DRenderRawImage.Build())
+                                .Fill()
+                                .With(image => cell._renderParent = image.Transform)
+                        )
+                        .Size(Width - 32, 150),
                     cell._count = Ui.Number("", TextSize.Heading, Palette.Gold).Centred(),
                     cell._nameText = Ui.Heading("", TextSize.Body).Centred(),
                     Ui.Spacer(),

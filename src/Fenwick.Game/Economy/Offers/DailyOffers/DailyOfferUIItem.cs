@@ -21,8 +21,11 @@ public sealed partial class DailyOfferUIItem : Component
     private SceneObject _requiredTier7 = null!;
     private Label _requiredLevel = null!;
     private int _itemIndex;
+    private UIRenderViewMono? _currentRender;
+    private Transform _renderParent = null!;
+    private UI3DRenderRawImage _renderRawImage = null!;
 
-    public DailyOfferItem Item { get; private set; } = new();
+    public DailyOfferItem Item = new();
 
     /// <summary>The deal shows as taken.</summary>
     public bool IsClaimed => _claimed.ActiveSelf;
@@ -34,6 +37,7 @@ public sealed partial class DailyOfferUIItem : Component
     /// <param name="isClaimed">The day's record holds the place.</param>
     public void Initialize(int levelRequirement, bool isClaimed, DailyOfferItem item, int itemIndex)
     {
+        ReleaseRender();
         _buyWithCurrencyButton.SetButtonInteractable(true);
         _itemIndex = itemIndex;
         var locked = PlayfabLocalLayer.Instance.Level < levelRequirement;
@@ -134,6 +138,35 @@ public sealed partial class DailyOfferUIItem : Component
             RedDotSettings.Instance.Add(skin.RedDotCategories, skin.RedDotUniqueId);
     }
 
+    /// <summary>A skin's model arrives after the cell may have been closed or filled again.</summary>
+    public void OnInstantiatedCompleted(UIRenderViewMono view)
+    {
+        if (IsDestroyed || !Object.ActiveInHierarchy)
+        {
+            Utility.MoveToPool(view);
+            return;
+        }
+        ReleaseRender();
+        _currentRender = view;
+        _renderRawImage.Initialize(view, Keys.ItemClass.Weapon, allowInput: false);
+    }
+
+    public UIRenderViewMono? CurrentRender => _currentRender;
+
+    protected override void OnDisable()
+    {
+        ReleaseRender();
+        base.OnDisable();
+    }
+
+    private void ReleaseRender()
+    {
+        if (_currentRender is { } render)
+            Utility.MoveToPool(render);
+        _currentRender = null;
+        _renderRawImage.DestroyScene();
+    }
+
     /// <summary>Taken, or waiting for special weapons: nothing more can be done with the cell.</summary>
     private bool IsClosed => _claimed.ActiveSelf || _requiredTier7.ActiveSelf;
 
@@ -168,6 +201,8 @@ public sealed partial class DailyOfferUIItem : Component
         var upgradable = inventory.UpgradableItemDictionary.GetValueOrDefault(item.ItemId);
         switch (itemClass)
         {
+            case Keys.ItemClass.Token when item.ItemId == PlayfabUIItem_CustomToken.CharacterToken:
+                return (Cards(PlayfabLocalLayer.Instance.GetCharacterForTokenConverting().PlayerItem, item), true, false);
             case Keys.ItemClass.Token:
                 Log.Error("PlayfabUIItem_CustomToken not implemented");
                 return ("", false, false);
@@ -189,7 +224,14 @@ public sealed partial class DailyOfferUIItem : Component
                 _itemIcon.LoadSpriteInto(upgradable.AdressableRender);
                 return (upgradable.DisplayName, false, upgradable.Level > 0);
             case Keys.ItemClass.WeaponSkin when SkinOf(item.ItemId) is { } skin:
-                _itemIcon.LoadSpriteInto(skin.AdressableRender);
+                _itemIcon.Enabled = false;
+                GlobalRenderViewController<UIRenderViewMono>.GetRenderIntoParent(
+                    skin,
+                    RenderParentType.UI,
+                    RenderTypes.ChestView,
+                    _renderParent,
+                    OnInstantiatedCompleted
+                );
                 var colour = skin.RaritySettings.Color.ToHex();
                 return (
                     $"{skin.WeaponData.DisplayName} <color=#{colour}>{skin.DisplayName}</color>",
@@ -201,19 +243,21 @@ public sealed partial class DailyOfferUIItem : Component
                 _requiredTier7.SetActive(!PlayfabLocalLayer.Instance.IsSpecialWeaponsAvailable);
                 return (CardsOf(upgradable), true, false);
             case Keys.ItemClass.Character when upgradable is not null:
-                _itemIcon.LoadSpriteInto(upgradable.AdressableCardAmountRender);
-                return (
-                    upgradable.Level == 0 && upgradable.UpgradeCardPrice == item.ItemCount
-                        ? upgradable.DisplayName
-                        : CardsOf(upgradable),
-                    true,
-                    false
-                );
+                return (Cards(upgradable, item), true, false);
             default:
                 var data = StoreSettings.Instance.GetCatalogItemDataById(item.ItemId);
                 data?.SetIcon(item.ItemCount, _itemIcon);
                 return (data is null ? item.ItemId : (string)data.DisplayName, false, false);
         }
+    }
+
+    /// <summary>Cards of a character; as many as unlock a locked one read as the character itself.</summary>
+    private string Cards(IUpgradableItem character, DailyOfferItem item)
+    {
+        _itemIcon.LoadSpriteInto(character.AdressableCardAmountRender);
+        return character.Level == 0 && character.UpgradeCardPrice == item.ItemCount
+            ? character.DisplayName
+            : CardsOf(character);
     }
 
     private static WeaponSkinData? SkinOf(string itemId)

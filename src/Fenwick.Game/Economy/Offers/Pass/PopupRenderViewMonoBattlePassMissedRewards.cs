@@ -69,7 +69,11 @@ public sealed partial class PopupRenderViewMonoBattlePassMissedRewards : PopupRe
         _collectFreeRewardButton.Clicked.Add(OnCollectFreeRewardButtonClicked);
     }
 
-    protected override void OnDestroy() => _collectFreeRewardButton.Clicked.Remove(OnCollectFreeRewardButtonClicked);
+    protected override void OnDestroy()
+    {
+        _collectFreeRewardButton.Clicked.Remove(OnCollectFreeRewardButtonClicked);
+        base.OnDestroy();
+    }
 
     private static AbstractPlayfabUIItem CellUnder(UiRect parent, PlayfabItemContent reward)
     {

@@ -46,6 +46,7 @@ public sealed partial class PopupRenderViewMonoBuyPassProgress : PopupRenderView
             return;
         }
         _buyButton.SetButtonInteractable(false);
+        (CurrentData.ItemData as MilestoneEventUIItem)?.SetBuyButtonInteractable(false);
         layer.ModifyCurrency(CurrencyTypes.HardCurrency, -price, sendEvent: true);
         PlayfabDataManager.Instance.PurchaseMilestoneLevel();
         UITranscationSettings.Instance.EnqueueClassicReward(
@@ -64,6 +65,8 @@ public sealed partial class PopupRenderViewMonoBuyPassProgress : PopupRenderView
             )
         );
         MilestoneSettings.Instance.GetToNextLevel(MonetizationSettings.Instance.LiveEventData.CurrentEventId);
+        // The road takes no presses until its separator has moved to the level bought.
+        EventPassWindow.Instance?.SetGraphicRaycaster(false);
         ClosePopup();
     }
 }

@@ -124,6 +124,7 @@ public sealed partial class PopupRenderViewMonoPremiumPass : PopupRenderViewMono
         if (TopBar.IsLoaded)
             TopBar.Instance.Object.SetActive(true);
         _infoButton?.Clicked.Remove(OnClickInfoButton);
+        base.OnDestroy();
     }
 
     private void FillBonusTexts()
