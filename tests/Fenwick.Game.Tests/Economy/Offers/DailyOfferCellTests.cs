@@ -22,7 +22,18 @@ public sealed class DailyOfferCellTests : ItemTest
     public void A_skin_deal_shows_the_skin_as_a_model_until_the_cell_takes_another_deal()
     {
         var cell = DailyOfferUIItem.Build();
-        cell.Initialize(0, false, new() { ItemId = "9_1", currencyType = "HC", Price = 100, ItemCount = 1 }, 0);
+        cell.Initialize(
+            0,
+            false,
+            new()
+            {
+                ItemId = "9_1",
+                currencyType = "HC",
+                Price = 100,
+                ItemCount = 1,
+            },
+            0
+        );
         Step(30);
         Assert.NotNull(cell.CurrentRender);
         Assert.DoesNotContain("x1", Texts(cell));

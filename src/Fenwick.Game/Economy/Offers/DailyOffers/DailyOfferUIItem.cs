@@ -202,7 +202,11 @@ public sealed partial class DailyOfferUIItem : Component
         switch (itemClass)
         {
             case Keys.ItemClass.Token when item.ItemId == PlayfabUIItem_CustomToken.CharacterToken:
-                return (Cards(PlayfabLocalLayer.Instance.GetCharacterForTokenConverting().PlayerItem, item), true, false);
+                return (
+                    Cards(PlayfabLocalLayer.Instance.GetCharacterForTokenConverting().PlayerItem, item),
+                    true,
+                    false
+                );
             case Keys.ItemClass.Token:
                 Log.Error("PlayfabUIItem_CustomToken not implemented");
                 return ("", false, false);
