@@ -82,6 +82,48 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Theory]
+    // The first frame only lays the trail's first point at the muzzle; then one metre a frame, or none.
+    [InlineData(60, 10, false, 0, VFXTypes.End, 12)]
+    [InlineData(60, 10, true, 0, VFXTypes.End, 3)]
+    [InlineData(0, 0.5f, false, 0, VFXTypes.End, 3)]
+    [InlineData(0, 10, false, 0, VFXTypes.None, 31)]
+    [InlineData(0, 10, false, 0.4f, VFXTypes.None, 55)]
+    public void A_trace_ends_where_it_arrives_or_passes_its_point_and_else_vanishes_after_its_lifetime(
+        float speed,
+        float distance,
+        bool away,
+        float resetAt,
+        VFXTypes ending,
+        int frame
+    )
+    {
+        BulletTraceVFXRenderViewMono trace = null!;
+        var start = new Vector3(0, 1, 0);
+        EffectManager.Launch(
+            EffectCatalog.Of("tracer"),
+            start,
+            new() { Duration = 0.5f, BulletTraceRenderData = new(speed, start + new Vector3(0, 0, distance)) },
+            view =>
+            {
+                trace = view;
+                if (away)
+                    view.Transform.Rotation = Quaternion.LookRotation(-Vector3.Forward);
+            }
+        );
+        var phases = new List<VFXTypes>();
+        while (phases.Count < 80 && phases.LastOrDefault(VFXTypes.Start) == VFXTypes.Start)
+        {
+            if (phases.Count == (int)(resetAt * 60) && resetAt > 0)
+                trace.ResetTime();
+            Step();
+            phases.Add(trace.Pooled ? VFXTypes.None : trace.CurrentVFXType);
+        }
+        Assert.Equal((ending, frame), (phases[^1], phases.Count));
+        if (ending == VFXTypes.End)
+            Assert.InRange(Vector3.Distance(trace.Transform.Position, start + new Vector3(0, 0, distance)), 0, away ? distance + 1 : 1);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_rocket_flies_until_it_bursts_on_a_wall_or_on_the_unseen_fence(bool scenery)

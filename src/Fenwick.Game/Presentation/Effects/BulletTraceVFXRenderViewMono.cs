@@ -3,30 +3,31 @@ namespace Fenwick.Game.Presentation.Effects;
 /// <summary>A streak that flies from a muzzle to where the shot landed.</summary>
 public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTracedeRuntimeVFXData>
 {
-    protected bool _isActive;
+    private readonly float _onHitParticleDistanceThreshold = 1;
     private float _initializedTime;
     private float _latestDistance;
+    protected bool _isActive;
     private bool _trailBegun;
 
-    public float OnHitParticleDistanceThreshold { get; set; } = 1;
-
-    /// <summary>Parts that show only when the shooter is the local player's enemy.</summary>
-    public SceneObject[] EnemyOnlyArray { get; set; } = [];
-    public SceneObject[] FriendOnlyArray { get; set; } = [];
+    /// <summary>Parts that show only when the shooter is the local player's enemy, and only when he is not.</summary>
+    public List<SceneObject> _enemyOnlyArray = [];
+    public List<SceneObject> _friendOnlyArray = [];
 
     /// <summary>It has stopped for good.</summary>
-    public bool IsFreezed { get; protected set; }
+    public bool IsFreezed;
 
     public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
     {
         base.StartVFX(data, onCompleted);
         _trailBegun = false;
         (IsFreezed, _initializedTime, _latestDistance, _isActive) = (false, Clock.Time, float.PositiveInfinity, true);
-        foreach (var part in EnemyOnlyArray)
+        foreach (var part in _enemyOnlyArray)
             part.SetActive(data.ShooterStats.IsEnemyToLocalPlayer);
-        foreach (var part in FriendOnlyArray)
+        foreach (var part in _friendOnlyArray)
             part.SetActive(!data.ShooterStats.IsEnemyToLocalPlayer);
     }
+
+    public void ResetTime() => _initializedTime = Clock.Time;
 
     protected override void OnUpdate()
     {
@@ -47,7 +48,7 @@ public class BulletTraceVFXRenderViewMono : AbstractVFXRenderViewMono<BulletTrac
     {
         var previous = _latestDistance;
         _latestDistance = Vector3.Distance(Transform.Position, _currentEffectData!.BulletTraceRenderData.End);
-        return previous <= OnHitParticleDistanceThreshold || _latestDistance > previous;
+        return previous <= _onHitParticleDistanceThreshold || _latestDistance > previous;
     }
 
     // A frame's flight is several metres, which must not carry the streak through the wall that it hit.

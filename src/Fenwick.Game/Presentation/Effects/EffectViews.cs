@@ -48,8 +48,19 @@ public sealed class MuzzleFlashVFXRenderViewMono : AbstractVFXRenderViewMono<Muz
 /// <summary>The blast or the area of a thrown item. Unless told otherwise it stays with its owner when it has ended.</summary>
 public class ThrowPlayerWeaponItemVFXRenderViewMono : AbstractVFXRenderViewMono<ThrowPlayerWeaponItemRuntimeVFXData>
 {
+    private PlayerWeaponItem? _playerWeaponItem;
+
+    /// <summary>The item whose blast or area this is, from its last start.</summary>
+    public PlayerWeaponItem? PlayerWeaponItem => _playerWeaponItem;
+
     /// <summary>Tells the item that holds the view, once, that it has gone back to its pool.</summary>
     public Action? Returned { get; set; }
+
+    public override void StartVFX(ThrowPlayerWeaponItemRuntimeVFXData data, Action? onCompleted = null)
+    {
+        _playerWeaponItem = data.PlayerWeaponItem;
+        base.StartVFX(data, onCompleted);
+    }
 
     public override void OnPooled()
     {

@@ -13,14 +13,18 @@ public static class RenderViewControllers
         Add<PlayerInGameCharacterItemRenderViewMono>();
         Add<PlayerCharacterArmRenderViewMono>();
         Add<PlayerGloveItemRenderViewMono>();
-        Add<BulletTraceVFXRenderViewMono>();
-        Add<CharacterVFXRenderViewMono>();
-        Add<ClassicVFXRenderViewMono>();
-        Add<MuzzleFlashVFXRenderViewMono>();
-        Add<ThrowPlayerWeaponItemVFXRenderViewMono>();
+        Serve<BulletTraceVFXRenderViewMono, BulletTraceVFXRenderViewMonoGlobalRenderViewController>();
+        Serve<CharacterVFXRenderViewMono, CharacterVFXRenderViewMonoGlobalRenderViewController>();
+        Serve<ClassicVFXRenderViewMono, ClassicVFXRenderViewMonoGlobalRenderViewController>();
+        Serve<MuzzleFlashVFXRenderViewMono, MuzzleFlashVFXRenderViewMonoGlobalRenderViewController>();
+        Serve<ThrowPlayerWeaponItemVFXRenderViewMono, ThrowPlayerWeaponItemVFXRenderViewMonoGlobalRenderViewController>();
         return root;
 
         void Add<T>()
-            where T : RenderViewMono => root.Child(typeof(T).Name).Add<GlobalRenderViewController<T>>();
+            where T : RenderViewMono => Serve<T, GlobalRenderViewController<T>>();
+
+        void Serve<T, TController>()
+            where T : RenderViewMono
+            where TController : GlobalRenderViewController<T>, new() => root.Child(typeof(T).Name).Add<TController>();
     }
 }
