@@ -52,8 +52,14 @@ public sealed class SharedEffectTests : RoomTest
         Assert.False(own.Exists());
     }
 
-    [Fact]
-    public void Enemy_gas_hurts_and_slows_until_it_ends()
+    [Theory]
+    [InlineData(true, 3, 0.65f)]
+    [InlineData(false, 0, 1)]
+    public void Enemy_gas_hurts_and_slows_until_it_ends_and_a_players_own_gas_spares_him(
+        bool enemys,
+        int ticks,
+        float slowed
+    )
     {
         EnterMap();
         var me = RunningMatch.LocalPlayer;
@@ -61,8 +67,9 @@ public sealed class SharedEffectTests : RoomTest
         PlayerStatManager
             .Instance.Create(Enemy, null, "Enemy", isAI: true, isClone: false)!
             .ChangeTeam(PlayerTeam.RedTeam, resetData: false);
-        var mine = new PlayerWeaponItem(GasMine, Enemy, 1, null, new OwnerProfile(Enemy));
-        PlayerStatManager.Instance.Find(Enemy).Inventory.AddWeaponItem(mine);
+        var owner = enemys ? Enemy : me.PlayerId;
+        var mine = new PlayerWeaponItem(GasMine, owner, 1, null, new OwnerProfile(owner));
+        PlayerStatManager.Instance.Find(owner).Inventory.AddWeaponItem(mine);
         GameConfig.ControlsActive.Value = true;
         var hits = Record<EventPlayerDamaged>();
         GlobalRenderViewController<ThrowPlayerWeaponItemVFXRenderViewMono>.GetRenderIntoParent(
@@ -83,12 +90,12 @@ public sealed class SharedEffectTests : RoomTest
                 )
         );
         Step(30);
-        Assert.Equal(0.65f, me.MovementSpeedModififerFromGasMine);
+        Assert.Equal(slowed, me.MovementSpeedModififerFromGasMine);
         Step(150);
         Assert.Equal(
-            (3, 1f),
+            (ticks, 1f),
             (hits.Count(hit => hit.VictimPlayerId == me.PlayerId), me.MovementSpeedModififerFromGasMine)
         );
-        Assert.True(me.HealthAndArmor < me.MaxHealthAndArmor);
+        Assert.Equal(enemys, me.HealthAndArmor < me.MaxHealthAndArmor);
     }
 }

@@ -7,7 +7,9 @@ public abstract class AreaVFXRenderViewMono : ThrowPlayerWeaponItemVFXRenderView
 {
     protected readonly List<PlayerStats> _statsToDamage = new(10);
     private ThreadSettings.ThreadQuery? _threadQuery;
-    private float _lastDamageTime;
+
+    // A view that comes back from its pool keeps the time of its last tick.
+    private float _nextDamageTime;
 
     protected PlayerWeaponItem Item => _currentEffectData!.PlayerWeaponItem;
     private float Radius => Item.LevelData.RangeStats.Value;
@@ -15,15 +17,17 @@ public abstract class AreaVFXRenderViewMono : ThrowPlayerWeaponItemVFXRenderView
     public override void StartVFX(ThrowPlayerWeaponItemRuntimeVFXData data, Action? onCompleted = null)
     {
         StopChecking();
-        _lastDamageTime = float.NegativeInfinity;
-        ThreadSettings.Instance.RunThread(_threadQuery = new(ThreadProcessorTypes.AIUpdate, Check));
         base.StartVFX(data, onCompleted);
+        ThreadSettings.Instance.RunThread(_threadQuery = new(ThreadProcessorTypes.AIUpdate, Check));
         // What is seen is what hurts.
         Transform.LocalScale = new(Radius / (Get<EffectModel>()?.Radius ?? Radius));
     }
 
-    /// <summary>Adds to <see cref="_statsToDamage"/> those whom this client is to hurt.</summary>
+    /// <summary>Adds to <see cref="_statsToDamage"/> those whom this client finds in the area.</summary>
     protected abstract void FindVictims(PlayerStats owner);
+
+    /// <summary>Whether a player found in the area takes its tick.</summary>
+    protected virtual bool Harms(PlayerStats owner, PlayerStats player) => true;
 
     /// <summary>A clone's health is its gadget's, which only shots reach.</summary>
     protected bool Reaches(PlayerStats player, Transform? body) =>
@@ -46,17 +50,20 @@ public abstract class AreaVFXRenderViewMono : ThrowPlayerWeaponItemVFXRenderView
     private void Check()
     {
         if (
-            CurrentVFXType == VFXTypes.End
-            || Clock.Time - _lastDamageTime < Item.LevelData.RangeModifier
+            Clock.Time - _nextDamageTime < Item.LevelData.RangeModifier
             || Item.OwnerProfile.Stats is not { } owner
             || FenwickNetworkManager.Instance is not { } match
         )
             return;
         _statsToDamage.Clear();
         FindVictims(owner);
+        if (_statsToDamage.Count == 0)
+            return;
+        _nextDamageTime = Clock.Time;
         foreach (var victim in _statsToDamage)
         {
-            _lastDamageTime = Clock.Time;
+            if (!Harms(owner, victim))
+                continue;
             var damage = new DamageCalculationStruct
             {
                 ShootData = new(owner.PlayerId, owner.PlayerTeamValue, Item),
@@ -79,22 +86,35 @@ public sealed class GasMineVFXRenderViewMono : AreaVFXRenderViewMono
         var match = FenwickNetworkManager.Instance;
         var teams = GameModeSettings.Instance.SelectedGameMode.IsTeamGame;
         foreach (var player in PlayerStatManager.Instance.PlayerStatList)
-        {
-            var body =
-                player.IsLocal ? match.LocalPlayer?.Transform
-                : player.IsAI && match.IsMaster ? match.GetTransform(player.PlayerId)
-                : null;
-            var spared =
-                teams
-                && player.PlayerTeamValue == owner.PlayerTeamValue
-                && !(player.IsLocal && owner.IsLocal && Item.WeaponData.CanHarmLocalPlayer);
-            if (spared || !Reaches(player, body))
-                continue;
-            _statsToDamage.Add(player);
-            // The item's ammunition is the slow, in percent.
-            player.MovementSpeedModififerFromGasMine = (100 - Item.LevelData.MaxAmmo) / 100f;
-        }
+            if (player.IsAI)
+            {
+                if (
+                    match.IsMaster
+                    && (!teams || player.PlayerTeamValue != owner.PlayerTeamValue)
+                    && Reaches(player, match.GetTransform(player.PlayerId))
+                )
+                {
+                    _statsToDamage.Add(player);
+                    Slow(player);
+                }
+            }
+            else if (player.IsLocal && Reaches(player, match.LocalPlayer?.Transform))
+            {
+                // He counts as found even where his own side's gas spares him.
+                _statsToDamage.Add(player);
+                if (Harms(owner, player))
+                    Slow(player);
+            }
     }
+
+    protected override bool Harms(PlayerStats owner, PlayerStats player) =>
+        !GameModeSettings.Instance.SelectedGameMode.IsTeamGame
+        || player.PlayerTeamValue != owner.PlayerTeamValue
+        || (owner.IsLocal && Item.WeaponData.CanHarmLocalPlayer && player.IsLocal);
+
+    // The item's ammunition is the slow, in percent.
+    private void Slow(PlayerStats player) =>
+        player.MovementSpeedModififerFromGasMine = (100 - Item.LevelData.MaxAmmo) / 100f;
 
     protected override void Halt()
     {
