@@ -120,7 +120,11 @@ public sealed class EffectAndSoundTests : FirstPersonTest
         }
         Assert.Equal((ending, frame), (phases[^1], phases.Count));
         if (ending == VFXTypes.End)
-            Assert.InRange(Vector3.Distance(trace.Transform.Position, start + new Vector3(0, 0, distance)), 0, away ? distance + 1 : 1);
+            Assert.InRange(
+                Vector3.Distance(trace.Transform.Position, start + new Vector3(0, 0, distance)),
+                0,
+                away ? distance + 1 : 1
+            );
     }
 
     [Theory]

@@ -17,7 +17,10 @@ public static class RenderViewControllers
         Serve<CharacterVFXRenderViewMono, CharacterVFXRenderViewMonoGlobalRenderViewController>();
         Serve<ClassicVFXRenderViewMono, ClassicVFXRenderViewMonoGlobalRenderViewController>();
         Serve<MuzzleFlashVFXRenderViewMono, MuzzleFlashVFXRenderViewMonoGlobalRenderViewController>();
-        Serve<ThrowPlayerWeaponItemVFXRenderViewMono, ThrowPlayerWeaponItemVFXRenderViewMonoGlobalRenderViewController>();
+        Serve<
+            ThrowPlayerWeaponItemVFXRenderViewMono,
+            ThrowPlayerWeaponItemVFXRenderViewMonoGlobalRenderViewController
+        >();
         return root;
 
         void Add<T>()
