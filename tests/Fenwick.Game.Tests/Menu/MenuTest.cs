@@ -7,7 +7,7 @@ public abstract class MenuTest : GameTest
     {
         LoadAll();
         PlayfabDataManager.Build();
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
     }

@@ -6,7 +6,7 @@ public sealed class PopupCloseTests : ItemTest
 {
     public PopupCloseTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Own(Held("9"));
         PlayfabLocalLayer.RegisterUpgradableItems();

@@ -4,7 +4,7 @@ public sealed class RewardOverlayTests : ItemTest
 {
     public RewardOverlayTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Own(Held("9"), Held("19"), Held("65"));
         Step(3);

@@ -209,4 +209,35 @@ public sealed class WindowTests : MenuTest
                 .Where(label => label.Object.ActiveInHierarchy && label.PlainText != "")
                 .Select(label => label.Rect.OnScreen);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_window_closing_through_the_transition_tells_its_animator_and_one_without_it_does_not(
+        bool withoutTransition,
+        bool animated
+    )
+    {
+        var window = Windows.GetWindowWithCloseOption<GiftWindow>();
+        var animator = window.Object.Add<Animator>();
+        window.DontUseTranscations = withoutTransition;
+        bool? toldOnClosing = null;
+        using var listening = window.OnWindowStateChange.Add(state =>
+            toldOnClosing ??= state == WindowStates.Closing ? animator.GetBool("Close") : null
+        );
+        Windows.CloseWindow<GiftWindow>();
+        Assert.Equal((WindowStates.Closed, animated), (window.WindowState, toldOnClosing));
+    }
+
+    [Fact]
+    public void A_window_opened_by_its_type_is_named_after_it_and_the_loading_window_closed_at_once_closes_within_the_call()
+    {
+        Windows.OpenWindow(WindowTypes.LeaderboardWindow);
+        Step();
+        Assert.Equal("LeaderboardWindow", Windows.GetCurrentWindow()!.Object.Name);
+
+        Windows.GetWindow<LoadingWindow>();
+        Windows.CloseWindow<LoadingWindow>(WindowSettings.Immediately);
+        Assert.False(Windows.IsWindowExist<LoadingWindow>(checkOnlyIfCreated: true));
+    }
 }

@@ -4,7 +4,7 @@ public sealed class InboxRewardTests : ItemTest
 {
     public InboxRewardTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Own(Held("9"));
         PlayfabLocalLayer.RegisterUpgradableItems();

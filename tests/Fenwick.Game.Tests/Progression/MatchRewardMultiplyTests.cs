@@ -88,7 +88,7 @@ public sealed class MatchRewardMultiplyTests : BackendGameTest
         MatchRewardSettings.Instance.TotalSoftCurrencyRewardFromLastGame = paid;
         RequestMultiplyRewardButton.RewardMultiplied = false;
 
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MatchRewardWindow);
         Step(3);
         return WindowSettings.Instance.GetWindow<MatchRewardWindow>(forceCreate: false)!;

@@ -8,7 +8,7 @@ public sealed class PushNoticeTests : BackendGameTest
 {
     public PushNoticeTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
     }

@@ -8,7 +8,7 @@ public abstract class SocialMenuTest : BackendGameTest
 {
     protected SocialMenuTest()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
     }

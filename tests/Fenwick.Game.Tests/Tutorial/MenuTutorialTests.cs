@@ -8,7 +8,7 @@ public sealed class MenuTutorialTests : ItemTest
         OwnStarterKit();
         _ = UITranscationSettings.Instance;
         GameConfig.ActiveCamera = new SceneObject("Eye").Add<Camera>();
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
         // The friends list asks a server, which these tests have none of.

@@ -31,7 +31,7 @@ internal static class MenuStage
         map.Build();
         var eye = map.All(MarkerKind.MenuCamera).First();
         studio.Look(eye.Position, eye.Position + eye.Rotation * Vector3.Forward);
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Runtime.StepFor(0.5f);
         // Its timers count to the server's time, which this stage has none of.

@@ -4,7 +4,7 @@ public sealed class BundlePopupTests : ItemTest
 {
     public BundlePopupTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         PlayfabLocalLayer.RegisterUpgradableItems();
         Step(3);

@@ -6,7 +6,7 @@ public sealed class ChestBuyButtonTests : ItemTest
 
     public ChestBuyButtonTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         ChestContentSettings.Instance.Data = new()
         {

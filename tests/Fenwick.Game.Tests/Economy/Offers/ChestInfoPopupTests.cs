@@ -4,7 +4,7 @@ public sealed class ChestInfoPopupTests : ItemTest
 {
     public ChestInfoPopupTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         var chest = new ChestInfo(0, 0, 50, 100, [], 2, 3);
         ChestContentSettings.Instance.Data = new()

@@ -10,7 +10,7 @@ public sealed class OfferChargeTests : BackendGameTest
 
     public OfferChargeTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
     }
 

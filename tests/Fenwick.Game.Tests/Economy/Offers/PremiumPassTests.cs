@@ -7,7 +7,7 @@ public sealed class PremiumPassTests : ItemTest
 
     public PremiumPassTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         MonetizationSettings.Instance.LiveEventData.BattlePassOfferDataArray = [new(Premium, Elite, 3, [])];
         MonetizationSettings.Instance.SetBattlePassOfferData();

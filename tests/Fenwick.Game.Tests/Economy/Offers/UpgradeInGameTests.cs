@@ -4,7 +4,7 @@ public sealed class UpgradeInGameTests : ItemTest
 {
     public UpgradeInGameTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Own(Held("9"));
         PlayfabLocalLayer.RegisterUpgradableItems();

@@ -6,7 +6,7 @@ public sealed class UpgradePopupTests : ItemTest
 
     public UpgradePopupTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
     }
 

@@ -6,7 +6,7 @@ public sealed class CompensationTests : ItemTest
 
     public CompensationTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         PlayfabDataManager.Instance.TitleCustomValues["CompensationGold"] = new()
         {

@@ -11,7 +11,7 @@ public sealed class RefusedPurchaseTests : BackendGameTest
 
     public RefusedPurchaseTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Server
             .Content.Catalog(null)

@@ -4,7 +4,7 @@ public sealed class StoreEntryTests : ItemTest
 {
     public StoreEntryTests()
     {
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         WindowSettings.Instance.InitializeMainMenu(WindowTypes.MainMenuWindow);
         PlayfabDataManager.Instance.IsLocalDataReady = true;
         Step(3);

@@ -5,7 +5,7 @@ public sealed class ArsenalTests : ItemTest
     public ArsenalTests()
     {
         OwnStarterKit();
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         Windows.InitializeMainMenu(WindowTypes.MainMenuWindow);
         Step(3);
         // The friends list asks a server, which these tests have none of.

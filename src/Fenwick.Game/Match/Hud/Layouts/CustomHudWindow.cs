@@ -11,7 +11,7 @@ public sealed class CustomHudWindow : WindowBase
             window.LieOverOthers();
             // The editor has its own way back, and the header of the window beneath would only show dimmed over it.
             window.HeaderActive = window.BackButtonActivation = window.CurrencyActive = false;
-            return Ui.Screen((int)CanvasTypes.Popup, CustomHudUI.Build(window.Close));
+            return Ui.Screen((int)CanvasTypes.Popup, CustomHudUI.Build(() => window.Close()));
         });
 
     /// <summary>

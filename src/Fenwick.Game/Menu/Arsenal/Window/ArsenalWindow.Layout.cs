@@ -90,8 +90,8 @@ public sealed partial class ArsenalWindow
             {
                 if (DotsOf(kind.Title) is [_, ..] dots)
                     tab.Holding(RedDot.Build(dots));
-                kind.Panel.TabViewUIItem = tab;
-                window.Panels.Add(kind.Panel);
+                kind.Panel._tabViewUIItem = tab;
+                window._serializedPanels.Add(kind.Panel);
                 kind.Views?.Changed.Subscribe(_ => Place()).AddTo(kind.Views);
                 var turn = kind.Views is { HasBoth: true } views ? views.MakeSwitch().Hidden() : null;
                 if (turn is not null)
@@ -103,7 +103,7 @@ public sealed partial class ArsenalWindow
                 });
                 shared.HideWhileInspecting(kind.Panel.Object.Add<UiGroup>());
             }
-            window.DefaultPanel = kinds[0].Panel;
+            window._defaultPanel = kinds[0].Panel;
             window._kindViews = [.. kinds.Select(kind => kind.Views).OfType<ArsenalKindViews>()];
             TutorialAnchors.SoldiersStart(window, kinds[2].Panel);
             if (kinds[2].Views?.CardsButton is { } soldierCards)

@@ -3,27 +3,38 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>One page of a window, which shows at most one at a time.</summary>
 public abstract class AbstractWindowPanelBase : Component
 {
+    /// <summary>Shown while the panel is shown.</summary>
+    public SceneObject? _associatedActiveImage;
+    public WindowBase? _parent;
+
+    /// <summary>The tab that selects this panel.</summary>
+    public TabViewUIItem? _tabViewUIItem;
+
+    private string _uniqueId = "UniqueId";
     private Action<bool>? _activationChange;
 
-    public string UniqueId { get; set; } = "UniqueId";
-    public WindowBase? Parent { get; set; }
-    public SceneObject? AssociatedActiveImage { get; set; }
-    public TabViewUIItem? TabViewUIItem { get; set; }
+    public string UniqueId
+    {
+        get => _uniqueId;
+        set => _uniqueId = value;
+    }
 
     public void ActivateWindowPanel()
     {
-        TabViewUIItem?.OnClick();
+        _tabViewUIItem?.OnClick();
         if (Object.ActiveSelf)
             return;
-        Parent?.CloseAllPanels();
+        _parent?.CloseAllPanels();
         Object.SetActive(true);
-        if (Parent is not null)
-            EventManager.Send(EventMainMenuWindowChange.Create(Parent, WindowStates.Opened));
+        if (_parent is not null)
+            EventManager.Send(EventMainMenuWindowChange.Create(_parent, WindowStates.Opened));
     }
+
+    public void OnWindowPanelButtonClick() => ActivateWindowPanel();
 
     public void DeactiveWindowPanel() => Object.SetActive(false);
 
-    public void DeactivateConnectedImage(bool activation) => AssociatedActiveImage?.SetActive(activation);
+    public void DeactivateConnectedImage(bool activation) => _associatedActiveImage?.SetActive(activation);
 
     public void RegisterActivationChange(Action<bool> action) => _activationChange = action;
 

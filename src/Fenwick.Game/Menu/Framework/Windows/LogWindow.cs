@@ -18,7 +18,7 @@ public sealed class LogWindow : WindowBase
                 Ui.Modal(
                     Ui.Dialog(
                             "FW_Menu/Log",
-                            window.Close,
+                            () => window.Close(),
                             Ui.Scroll(window._text = Ui.PlayerText(size: TextSize.Small)),
                             Ui.Actions(Ui.Button("FW_Menu/Clear", window._Clear))
                         )

@@ -14,10 +14,11 @@ public sealed partial class MainMenuAllAddressablesOnly
 
                 // Set by hand, since others ask for the manager before the menu first wakes.
                 WindowSettings.Instance = Template.Of<WindowSettings>(parent: menu.Transform);
-                WindowSettings.Instance.InstantiatedMainMenuCanvasView = Template.Under(
+                WindowSettings.Instance._mainMenuCanvasViewPrefab = Template.Under(
                     menu.Transform,
                     MainMenuCanvasView.Build
                 );
+                WindowSettings.Instance.InitializeMainMenuCanvas();
             },
             active: false
         );

@@ -3,62 +3,84 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>A screen of the menu, on a canvas of its own. Its template sets the flags and is listed in <see cref="MenuWindows"/>.</summary>
 public abstract class WindowBase : Component
 {
-    private float _windowOpenTime;
-    private bool _pooled;
+    public WindowTypes WindowType = WindowTypes.NONE;
 
-    public WindowTypes WindowType { get; set; } = WindowTypes.NONE;
+    /// <summary>What becomes of this window once it has closed.</summary>
+    public CloseActionTypes CloseActionType;
+
+    /// <summary>Whether the window may enter the close history.</summary>
+    public bool AddToHistory = true;
+
+    /// <summary>Whether going back may return from this window to the one before.</summary>
+    public bool BackFunction = true;
+    public bool BackButtonActivation = true;
+    public bool DontCloseForCloseWindowsCommand;
+    public bool SavePanelWhenNotUsingBackButton = true;
+
+    /// <summary>Set while the back button closes this window, which then keeps no panel for next time.</summary>
+    public bool BackButtonClosing;
+
+    /// <summary>Windows that going back from this one skips.</summary>
+    public List<WindowTypes> ConnectedWindows = [];
+    public PopupDataHandler? InfoPopup;
+
+    public LocalizedStringMarrow MenuHeader;
+    public Color HeaderColor = Palette.Text;
+    public bool HeaderActive = true;
+    public bool CurrencyActive = true;
+    public bool SoftCurrencyActive = true;
+    public bool HardCurrencyActive = true;
+    public bool TopBarPopupActive = true;
+    public bool DismantleTokenActive;
+
+    /// <summary>Leaves the top bar as the window beneath has set it.</summary>
+    public bool DontTouch;
+    public bool ChangeCameraPosition;
+    public bool DontTouchCameraPosition;
+    public Vector3 CameraPositionTarget;
+
+    /// <summary>In degrees.</summary>
+    public Vector3 CameraRotationTarget;
+
+    /// <summary>Raised after every change of state.</summary>
+    public Listeners<WindowStates> OnWindowStateChange = new();
+
+    /// <summary>Shown when the window opens and no panel asked for has priority.</summary>
+    protected AbstractWindowPanelBase? _defaultPanel;
+    protected List<AbstractWindowPanelBase> _serializedPanels = [];
+    protected List<AbstractPoolHelperMono> _connectedPoolArray = [];
+
+    /// <summary>Windows that leave the close history when this one wakes.</summary>
+    protected List<WindowTypes> _removeFromHistory = [];
+
+    private Canvas? _canvas;
+    private Animator? _animator;
+    private bool _dontUseTranscations;
+    private bool _pooled;
+    private float _windowOpenTime;
+
+    public Canvas Canvas => _canvas ??= Get<Canvas>()!;
     public WindowStates WindowState { get; private set; }
-    public Listeners<WindowStates> OnWindowStateChange { get; } = new();
-    public Canvas Canvas => field ??= Get<Canvas>()!;
-    public CloseActionTypes CloseActionType { get; set; }
 
     /// <summary>While set, no command of the manager closes this window.</summary>
     public bool DisableCloseOption { get; set; }
-    public bool DontCloseForCloseWindowsCommand { get; set; }
-    public bool DontUseTranscations { get; set; }
 
-    public bool AddToHistory { get; set; } = true;
-    public bool BackFunction { get; set; } = true;
-    public bool BackButtonActivation { get; set; } = true;
-    public bool BackButtonClosing { get; set; }
-    public bool SavePanelWhenNotUsingBackButton { get; set; } = true;
-
-    /// <summary>Windows that going back from this one skips.</summary>
-    public List<WindowTypes> ConnectedWindows { get; } = [];
+    /// <summary>Closes without the transition and without the close animation.</summary>
+    public bool DontUseTranscations
+    {
+        get => _dontUseTranscations;
+        set => _dontUseTranscations = value;
+    }
 
     /// <summary>Steps inside the window that the back button undoes first, the newest last.</summary>
-    public List<Button> BackActions { get; } = [];
-
-    /// <summary>Leaves the top bar as the window beneath has set it.</summary>
-    public bool DontTouch { get; set; }
-    public LocalizedStringMarrow MenuHeader { get; set; }
-    public Color HeaderColor { get; set; } = Palette.Text;
-    public bool HeaderActive { get; set; } = true;
-    public bool CurrencyActive { get; set; } = true;
-    public bool SoftCurrencyActive { get; set; } = true;
-    public bool HardCurrencyActive { get; set; } = true;
-    public bool DismantleTokenActive { get; set; }
-    public bool TopBarPopupActive { get; set; } = true;
-    public PopupDataHandler? InfoPopup { get; set; }
-
-    public bool ChangeCameraPosition { get; set; }
-    public bool DontTouchCameraPosition { get; set; }
-    public Vector3 CameraPositionTarget { get; set; }
-    public Vector3 CameraRotationTarget { get; set; }
+    public List<Button> BackActions { get; private set; } = [];
 
     public float TimePassedInWindow => Clock.Time - _windowOpenTime;
     public bool IsVisible => Object.ActiveInHierarchy && Canvas.Enabled;
 
-    protected AbstractWindowPanelBase? DefaultPanel { get; set; }
-    protected List<AbstractWindowPanelBase> Panels { get; } = [];
-    protected List<AbstractPoolHelperMono> ConnectedPools { get; } = [];
-
-    /// <summary>Windows that leave the close history when this one wakes.</summary>
-    protected List<WindowTypes> RemoveFromHistory { get; } = [];
-
     private static WindowSettings Manager => WindowSettings.Instance;
 
-    public void Open()
+    public void Open(bool mirror = false)
     {
         BackButtonClosing = false;
         Object.SetActive(true);
@@ -67,38 +89,43 @@ public abstract class WindowBase : Component
         OnWindowStateChanged(WindowStates.Opened);
     }
 
-    public void TriggerOpenningWithTranscation() =>
-        UITranscationSettings.Instance.ShowTranscation(() =>
-        {
-            if (WindowSettings.IsReadyStatic && this.Exists())
-                Open();
-            else
-                Log.Error("main menu is loading");
-        });
+    public void TriggerOpenningWithTranscation(bool useMirror = false) =>
+        UITranscationSettings.Instance.ShowTranscation(OnOpenActionTranscationCompleted);
 
-    public void Close()
+    public void Close(bool mirror = false)
     {
         // Whoever hears that this window is closing may well close every window.
         if (WindowState is WindowStates.Closing or WindowStates.Closed)
             return;
-        if (DontUseTranscations || this is LoadingWindow)
-            CompleteClose();
+        if (_dontUseTranscations || this is LoadingWindow)
+            RaiseClose();
         else
-            UITranscationSettings.Instance.ShowTranscation(CompleteClose);
+            UITranscationSettings.Instance.ShowTranscation(OnTranscationCompleted);
+    }
+
+    /// <summary>Finishes a close that the window's own animation or button began.</summary>
+    public void _CompleteClose()
+    {
+        if (WindowState != WindowStates.Closing)
+            OnWindowStateChanged(WindowStates.Closing);
+        OnWindowStateChanged(WindowStates.Closed);
     }
 
     public void ResetOpenTime() => _windowOpenTime = Clock.Time;
 
     public T? GetPanel<T>()
-        where T : AbstractWindowPanelBase => (T?)Panels.Find(panel => panel.GetType() == typeof(T));
+        where T : AbstractWindowPanelBase => (T?)_serializedPanels.Find(panel => panel.GetType() == typeof(T));
 
-    public AbstractWindowPanelBase? GetPanelWithId(string uniqueId) => Panels.Find(panel => panel.UniqueId == uniqueId);
+    public AbstractWindowPanelBase? GetPanel(AbstractWindowPanelBase target) => GetPanelWithId(target.UniqueId);
 
-    public AbstractWindowPanelBase? GetActivePanel() => Panels.Find(panel => panel.Object.ActiveInHierarchy);
+    public AbstractWindowPanelBase? GetPanelWithId(string uniqueId) =>
+        _serializedPanels.Find(panel => panel.UniqueId == uniqueId);
+
+    public AbstractWindowPanelBase? GetActivePanel() => _serializedPanels.Find(panel => panel.Object.ActiveInHierarchy);
 
     public void CloseAllPanels()
     {
-        foreach (var panel in Panels)
+        foreach (var panel in _serializedPanels)
         {
             panel.DeactiveWindowPanel();
             panel.DeactivateConnectedImage(false);
@@ -111,7 +138,7 @@ public abstract class WindowBase : Component
             BackActions.Add(button);
     }
 
-    public void _ClearBackFunction() => BackActions.Clear();
+    public void _ClearBackFunction() => BackActions = [];
 
     /// <summary>True when the window has used the back press itself.</summary>
     public virtual bool BackFunctionInWindow()
@@ -142,23 +169,25 @@ public abstract class WindowBase : Component
             WindowType == WindowTypes.PopupWindow
                 ? WindowSettings.VISIBLE_PLANE_DISTANCE_POPUP
                 : WindowSettings.VISIBLE_PLANE_DISTANCE;
-        RemoveFromHistory.ForEach(Manager.RemoveFromCloseHistory);
-        foreach (var panel in Panels)
-            panel.Parent = this;
+        BackActions = [];
+        _animator ??= Get<Animator>();
+        _removeFromHistory.ForEach(Manager.RemoveFromCloseHistory);
+        foreach (var panel in _serializedPanels)
+            panel._parent = this;
         OnPooled();
     }
 
     protected virtual void OnPooled()
     {
         if (!_pooled)
-            Panels.ForEach(panel => panel.OnPooled());
+            _serializedPanels.ForEach(panel => panel.OnPooled());
         _pooled = true;
     }
 
     public virtual void ActiveStartPanel()
     {
         var wanted = Manager.PriorityPanels.Select(GetPanelWithId).FirstOrDefault(panel => panel is not null);
-        (wanted ?? DefaultPanel)?.ActivateWindowPanel();
+        (wanted ?? _defaultPanel)?.ActivateWindowPanel();
         if (wanted is not null)
             Manager.PriorityPanels.Remove(wanted.UniqueId);
     }
@@ -168,13 +197,13 @@ public abstract class WindowBase : Component
         switch (targetWindowState)
         {
             case WindowStates.Openning:
-                ConnectedPools.ForEach(pool => pool.Retrieve());
+                _connectedPoolArray.ForEach(pool => pool.Retrieve());
                 break;
             case WindowStates.Opened:
                 ResetOpenTime();
                 break;
             case WindowStates.Closing:
-                ConnectedPools.ForEach(pool => pool.MoveToPool());
+                _connectedPoolArray.ForEach(pool => pool.MoveToPool());
                 break;
         }
 
@@ -190,7 +219,7 @@ public abstract class WindowBase : Component
                 RememberPanel();
                 break;
             case WindowStates.Closed:
-                Panels.ForEach(panel => panel.DeactiveWindowPanel());
+                _serializedPanels.ForEach(panel => panel.DeactiveWindowPanel());
                 break;
         }
         OnWindowStateChange.Invoke(targetWindowState);
@@ -207,7 +236,21 @@ public abstract class WindowBase : Component
             Manager.PriorityPanels.Add(panel.UniqueId);
     }
 
-    private void CompleteClose()
+    private void OnOpenActionTranscationCompleted()
+    {
+        if (WindowSettings.IsReadyStatic && this.Exists())
+            Open();
+        else
+            Log.Error("main menu is loading");
+    }
+
+    private void OnTranscationCompleted()
+    {
+        (_animator ??= Get<Animator>())?.SetBool("Close", true);
+        RaiseClose();
+    }
+
+    private void RaiseClose()
     {
         OnWindowStateChanged(WindowStates.Closing);
         OnWindowStateChanged(WindowStates.Closed);

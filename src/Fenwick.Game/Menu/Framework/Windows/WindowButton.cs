@@ -13,8 +13,14 @@ public enum ButtonActions
 /// <summary>Makes the button on its object open or close a window.</summary>
 public sealed class WindowButton : Component
 {
-    public ButtonActions ButtonActions { get; set; }
-    public WindowTypes TargetWindow { get; set; } = WindowTypes.NONE;
+    public WindowTypes _targetWindow = WindowTypes.NONE;
+    private ButtonActions _buttonAction;
+
+    public ButtonActions ButtonActions
+    {
+        get => _buttonAction;
+        set => _buttonAction = value;
+    }
 
     public static Button On(
         Button button,
@@ -22,7 +28,7 @@ public sealed class WindowButton : Component
         ButtonActions action = ButtonActions.CloseOtherWindowsAndOpenWindow
     )
     {
-        button.Object.Add<WindowButton>(made => (made.TargetWindow, made.ButtonActions) = (target, action));
+        button.Object.Add<WindowButton>(made => (made._targetWindow, made._buttonAction) = (target, action));
         return button;
     }
 
@@ -41,24 +47,34 @@ public sealed class WindowButton : Component
         {
             case ButtonActions.CloseOtherWindowsAndOpenWindow:
                 windows.CloseWindows();
-                windows.OpenWindow(TargetWindow);
+                windows.OpenWindow(_targetWindow);
                 break;
             case ButtonActions.OpenWindow:
-                windows.OpenWindow(TargetWindow);
+                windows.OpenWindow(_targetWindow);
                 break;
             case ButtonActions.CloseWindowAndGoBack:
                 windows.CloseWindowsAndGoBack();
                 break;
             case ButtonActions.CloseWindow:
-                windows.CloseWindow(TargetWindow);
+                windows.CloseWindow(_targetWindow);
                 break;
             case ButtonActions.ClearHistoryAndOpenWindow:
                 windows.CloseWindows();
-                windows.OpenWindow(TargetWindow);
+                windows.OpenWindow(_targetWindow);
                 windows.ClearHistory();
                 break;
         }
     }
 
-    protected override void OnCreate() => Get<Button>()!.Clicked.Add(() => OnButtonAction(ButtonActions)).AddTo(this);
+    /// <summary>Every window button works: nothing in this game holds one back.</summary>
+    public bool CanButtonFunction() => true;
+
+    protected override void OnCreate() => Get<Button>()!.Clicked.Add(OnPointerClick).AddTo(this);
+
+    private void OnPointerClick()
+    {
+        if (DebugSettings.LogsActive)
+            Log.Info($"WindowButton: {_buttonAction} {_targetWindow}");
+        OnButtonAction(_buttonAction);
+    }
 }

@@ -25,18 +25,21 @@ public sealed partial class WindowSettings
             _windowCloseHistory.Remove(window);
             _windowCloseHistory.Add(window);
         }
-        RemoveFromOpenHistory(window.WindowType);
+        RemoveFromOpenHistory(window);
     }
 
-    public void AddWindowToClosedHistory<T>()
+    public void AddWindowToClosedHistory<T>(bool activation = false, bool mirror = false)
         where T : WindowBase
     {
-        if (FirstOf<T>(WindowList) is { } window)
+        if (FirstOf<T>(_windowList) is { } window)
             AddWindowToCloseHistory(window);
     }
 
-    public void RemoveFromOpenHistory(WindowTypes type) => RemoveFirst(_windowOpenHistory, type);
+    public void RemoveFromOpenHistory(WindowBase window) => RemoveFirst(_windowOpenHistory, window.WindowType);
 
+    public void RemoveFromCloseHistory(WindowBase window) => RemoveFromCloseHistory(window.WindowType);
+
+    /// <summary>For windows that name others by their type, as no window of the other kind need exist yet.</summary>
     public void RemoveFromCloseHistory(WindowTypes type) => RemoveFirst(_windowCloseHistory, type);
 
     public void ClearHistory()
@@ -64,7 +67,7 @@ public sealed partial class WindowSettings
         );
     }
 
-    public void CloseWindow(WindowTypes windowType)
+    public void CloseWindow(WindowTypes windowType, bool mirror = false)
     {
         if (GetCreatedWindow(windowType) is { DisableCloseOption: false } window)
             RecordAndClose(window);
@@ -74,22 +77,36 @@ public sealed partial class WindowSettings
     public void CloseWindow<T>(float delay = 0)
         where T : WindowBase
     {
-        if (FirstOf<T>(_createdWindowList) is not { DisableCloseOption: false } window)
+        if (DebugSettings.LogsActive)
+            Log.Info($"#WINDOW SETTINGS# - Close window:{typeof(T).Name}");
+        if (FirstOf<T>(_createdWindowList) is not { } window)
+        {
+            // Known but no longer open: closed all the same, and left out of the history.
+            if (typeof(T) != typeof(LoadingWindow) && _windowTypesDictionary.GetValueOrDefault(typeof(T)) is { } known)
+                known.Close();
+            return;
+        }
+        if (window.DisableCloseOption)
             return;
         if (window is LoadingWindow && delay != Immediately)
             delay = LoadingWindowLingerSeconds;
+        if (delay == 0)
+        {
+            RecordAndClose(window);
+            return;
+        }
 
         var tag = $"Close{window.WindowType}";
         Routine.Stop(tag);
         Routine.Start(CloseWindowCoroutine(window, delay), tag, this);
     }
 
-    public void CloseWindows(bool backButton = false)
+    public void CloseWindows(bool mirror = false, bool backButton = false)
     {
         foreach (var window in _createdWindowList.FindAll(IsClosable))
         {
             if (backButton)
-                RemoveFromOpenHistory(window.WindowType);
+                RemoveFromOpenHistory(window);
             else
                 AddWindowToCloseHistory(window);
             window.BackButtonClosing = backButton;
@@ -113,12 +130,15 @@ public sealed partial class WindowSettings
 
     public void CloseWindowsAndGoBack()
     {
-        _lastTime = Clock.Time;
-        if (GetCurrentWindow()?.BackFunctionInWindow() == true)
-            return;
-
-        while (_windowCloseHistory.Count > 0 && _windowOpenHistory is [.., var latest])
+        while (true)
         {
+            if (DebugSettings.LogsActive)
+                Log.Info("Close windows and go back");
+            _lastTime = Clock.Time;
+            if (GetCurrentWindow()?.BackFunctionInWindow() == true)
+                return;
+            if (_windowCloseHistory.Count == 0 || _windowOpenHistory is not [.., var latest])
+                break;
             if (latest.BackFunction)
             {
                 GoBackFrom(latest);

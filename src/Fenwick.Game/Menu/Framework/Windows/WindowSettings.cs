@@ -9,9 +9,34 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     private const float SafeCheckSeconds = 2;
     private const float LongestTimeWithoutWindow = 5;
 
+    /// <summary>The menu is up, at start and after every match.</summary>
+    public static Subject<Unit> OnInitializedMainMenuAdditive = new();
+
+    /// <summary>The next window that <see cref="GetWindow{T}"/> creates opens without the transition.</summary>
+    public static bool DisableAnimatedOpenning;
+
+    /// <summary>The menu's canvas view, which the scene sets.</summary>
+    public MainMenuCanvasView _mainMenuCanvasViewPrefab = null!;
+
+    /// <summary>Ids of panels that a window shows in place of its default one, the next time it opens.</summary>
+    public List<string> PriorityPanels = [];
+
+    public bool IsReady;
+
+    private MainMenuCanvasView _instantiatedMainMenuCanvasView = null!;
+
+    /// <summary>Every window that is loaded, open or not.</summary>
+    private List<WindowBase> _windowList = [];
+
     /// <summary>Open or opening, the topmost last.</summary>
-    private readonly List<WindowBase> _createdWindowList = [];
-    private readonly List<WindowBase> _deactivatedWindowList = [];
+    private List<WindowBase> _createdWindowList = [];
+    private List<WindowBase> _deactivatedWindowList = [];
+
+    /// <summary>The window last made for each class.</summary>
+    private Dictionary<Type, WindowBase> _windowTypesDictionary = [];
+    private RoutineHandle _updateCoroutineHandle;
+    private bool _updateCoroutineStarted;
+    private bool _firstOpening;
     private float _lastTime;
 
     static WindowSettings() =>
@@ -21,39 +46,25 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
             OnInitializedMainMenuAdditive = new();
         };
 
-    /// <summary>The menu is up, at start and after every match.</summary>
-    public static Subject<Unit> OnInitializedMainMenuAdditive { get; private set; } = new();
-
-    /// <summary>The next window that <see cref="GetWindow{T}"/> creates opens without the transition.</summary>
-    public static bool DisableAnimatedOpenning { get; set; }
-
     public static bool IsReadyStatic => IsLoaded && Instance.IsReady && Instance.Object.ActiveInHierarchy;
 
-    public bool IsReady { get; private set; }
-    public MainMenuCanvasView InstantiatedMainMenuCanvasView { get; set; } = null!;
+    public MainMenuCanvasView InstantiatedMainMenuCanvasView => _instantiatedMainMenuCanvasView;
 
-    /// <summary>Every window that is loaded, open or not.</summary>
-    public List<WindowBase> WindowList { get; } = [];
-
-    /// <summary>Ids of panels that a window shows in place of its default one, the next time it opens.</summary>
-    public List<string> PriorityPanels { get; } = [];
+    public List<WindowBase> WindowList => _windowList;
 
     public void InitializeMainMenu(WindowTypes windowType)
     {
         CloseWindows();
-        IsReady = false;
-        foreach (var forgotten in WindowList)
-            Discard(forgotten);
-        WindowList.Clear();
-        _createdWindowList.Clear();
-        ClearHistory();
-
+        ClearReferences();
+        _instantiatedMainMenuCanvasView = _mainMenuCanvasViewPrefab;
         OpenWindow(windowType, firstOpenning: true);
         IsReady = true;
         Routine.Start(LateReady(), owner: this);
     }
 
-    public void OpenWindow(WindowTypes targetWindow, bool firstOpenning = false)
+    public void InitializeMainMenuCanvas() => _instantiatedMainMenuCanvasView = _mainMenuCanvasViewPrefab;
+
+    public void OpenWindow(WindowTypes targetWindow, bool mirror = false, bool firstOpenning = false)
     {
         _lastTime = Clock.Time;
         if (GetCreatedWindow(targetWindow) is { } created)
@@ -64,9 +75,15 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
             return;
         }
 
-        var window = FindOrLoad(targetWindow);
+        var window = GetPrefab(targetWindow);
+        window.Object.Name = targetWindow.ToString();
+        AddCreated(window);
+        _windowTypesDictionary.TryAdd(window.GetType(), window);
         AddToWindowHistory(window);
-        Show(window, firstOpenning);
+        if (firstOpenning || targetWindow is WindowTypes.PopupWindow or WindowTypes.LoadingWindow)
+            window.Open();
+        else
+            window.TriggerOpenningWithTranscation(mirror);
     }
 
     public WindowBase? GetCreatedWindow(WindowTypes targetWindow) =>
@@ -78,28 +95,31 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         _createdWindowList.FindLast(window => !types.Contains(window.WindowType));
 
     /// <summary>The open window of a type. Null only without <paramref name="forceCreate"/>, which opens it.</summary>
-    public WindowBase GetWindow(WindowTypes windowType, bool forceCreate = true) =>
-        GetCreatedWindow(windowType) ?? (forceCreate ? CreateWindow(FindOrLoad(windowType)) : null!);
+    public WindowBase GetWindow(WindowTypes windowType, bool forceCreate = true, bool mirror = false) =>
+        GetCreatedWindow(windowType) ?? (forceCreate ? CreateWindow(windowType, mirror) : null!);
 
-    /// <inheritdoc cref="GetWindow(WindowTypes, bool)"/>
-    public T GetWindow<T>(bool forceCreate = true)
-        where T : WindowBase =>
-        FirstOf<T>(_createdWindowList)
-        ?? (forceCreate ? CreateWindow(FirstOf<T>(WindowList) ?? (T)Load(typeof(T).Name)) : null!);
+    /// <inheritdoc cref="GetWindow(WindowTypes, bool, bool)"/>
+    public T GetWindow<T>(bool forceCreate = true, bool mirror = false)
+        where T : WindowBase => FirstOf<T>(_createdWindowList) ?? (forceCreate ? CreateWindow<T>(mirror) : null!);
 
-    public WindowBase GetWindowWithCloseOption(WindowTypes windowType, bool closeOthers = true, bool forceCreate = true)
+    public WindowBase GetWindowWithCloseOption(
+        WindowTypes windowType,
+        bool closeOthers = true,
+        bool forceCreate = true,
+        bool mirror = false
+    )
     {
         if (closeOthers)
             CloseWindowsExceptOne(windowType);
-        return Reopen(FindLoaded(windowType)) ?? GetWindow(windowType, forceCreate);
+        return Reopen(FindLoaded(windowType)) ?? (forceCreate ? CreateWindow(windowType, mirror) : null!);
     }
 
-    public T GetWindowWithCloseOption<T>(bool closeOthers = true, bool forceCreate = true)
+    public T GetWindowWithCloseOption<T>(bool closeOthers = true, bool forceCreate = true, bool mirror = false)
         where T : WindowBase
     {
         if (closeOthers)
             CloseWindowsExceptOne<T>();
-        return Reopen(FirstOf<T>(WindowList)) ?? GetWindow<T>(forceCreate);
+        return Reopen(FirstOf<T>(_windowList)) ?? (forceCreate ? CreateWindow<T>(mirror) : null!);
     }
 
     public bool IsWindowExist(WindowTypes targetWindow) =>
@@ -111,6 +131,16 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         FirstOf<T>(_createdWindowList) is { } window
         && (checkOnlyIfCreated || window.WindowState == WindowStates.Opened);
 
+    /// <summary>Every window may open: nothing in this game holds one back.</summary>
+    public bool CanOpenWindow() => true;
+
+    /// <summary>Names every loaded window after its type, as the window list is read when it is looked through.</summary>
+    public void ConvertForResources()
+    {
+        foreach (var window in _windowList)
+            window.Object.Name = window.WindowType.ToString();
+    }
+
     public void RemoveWindowFromCreated(WindowBase window) => _createdWindowList.Remove(window);
 
     public void DeactiveWindow(WindowBase window)
@@ -120,7 +150,7 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     }
 
     /// <summary>Hides the menu while something plays over it, or brings it back. With <paramref name="onlyChest"/> it only announces the top window again.</summary>
-    public void ChangeMenuActivityForChestsAndPopups(bool activity, bool onlyChest = false)
+    public void ChangeMenuActivityForChestsAndPopups(bool activity, bool isFromChest = false, bool onlyChest = false)
     {
         if (!onlyChest)
         {
@@ -144,9 +174,9 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         if (state == WindowStates.Closed)
         {
             WindowClosedAction(window);
-            RemoveFromOpenHistory(window.WindowType);
+            RemoveFromOpenHistory(window);
         }
-        else if (state == WindowStates.Opened && window is MainMenuWindow)
+        else if (state == WindowStates.Opened && window.GetType() == typeof(MainMenuWindow))
             ClearHistory();
     }
 
@@ -154,7 +184,13 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     {
         if (!InitSingleton(this, false))
             return;
-        Routine.Start(SafeCheckOfWindows(), owner: this);
+        if (_updateCoroutineStarted)
+            _updateCoroutineHandle.Stop();
+        _updateCoroutineHandle = Routine.Start(UpdateCoroutine(), owner: this);
+        _updateCoroutineStarted = true;
+        _firstOpening = true;
+        if (!IsReadyStatic)
+            ClearReferences();
         MessageBroker.Subscribe<PlayfabFunctionHandlerExecutionUpdate>(_ => LoadingWindow.OnQueueChanged()).AddTo(this);
     }
 
@@ -167,28 +203,82 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         window.Object.Destroy();
     }
 
-    private WindowBase? FindLoaded(WindowTypes type) =>
-        WindowList.Find(window => window.Exists() && window.WindowType == type);
+    /// <summary>Forgets every window. Those forgotten are destroyed, as nothing could reach them again. The canvas view stays, as the scene keeps only the one.</summary>
+    private void ClearReferences()
+    {
+        IsReady = false;
+        foreach (var forgotten in _windowList)
+            Discard(forgotten);
+        _windowList.Clear();
+        _createdWindowList.Clear();
+        ClearHistory();
+    }
 
-    private WindowBase FindOrLoad(WindowTypes type) => FindLoaded(type) ?? Load(type.ToString());
+    private WindowBase? FindLoaded(WindowTypes type) =>
+        _windowList.Find(window => window.Exists() && window.WindowType == type);
+
+    /// <summary>The loaded window of a type, or a new one from its template.</summary>
+    private WindowBase GetPrefab(WindowTypes type) => FindLoaded(type) ?? Load(type.ToString());
+
+    /// <summary>The loaded window of exactly that class, or a new one from the template named after it.</summary>
+    private WindowBase GetPrefab(Type windowClass) =>
+        _windowList.Find(window => window.Exists() && window.GetType() == windowClass) ?? Load(windowClass.Name);
 
     private WindowBase Load(string name)
     {
-        var window = Template.Under(Transform, () => MenuWindows.Build(name).Hidden());
+        var window = Template.Under(
+            Transform,
+            () => MenuWindows.Build(SkinnableGameSystem.Flavour.WindowResourcePrefabNamePrefix + name).Hidden()
+        );
         window.WindowType = Enum.TryParse<WindowTypes>(name, out var type) ? type : WindowTypes.NONE;
-        WindowList.Add(window);
+        _windowList.Add(window);
         if (DebugSettings.LogsActive)
-            Log.Info($"#WINDOW SETTINGS# - Instantiated prefab: {name}");
+            Log.Info($"#WINDOW SETTINGS# - Instantiated prefab: {window.Object.Name}");
         return window;
     }
 
-    private T CreateWindow<T>(T window)
+    private WindowBase CreateWindow(WindowTypes type, bool mirror)
+    {
+        var window =
+            FindLoaded(type)
+            ?? _windowTypesDictionary.Values.LastOrDefault(made => made.Exists() && made.WindowType == type)
+            ?? GetPrefab(type);
+        _windowTypesDictionary.TryAdd(window.GetType(), window);
+        AdjustedWindow(mirror, window);
+        return window;
+    }
+
+    private T CreateWindow<T>(bool mirror)
         where T : WindowBase
     {
-        Show(window, DisableAnimatedOpenning);
-        DisableAnimatedOpenning = false;
-        AddToWindowHistory(window);
+        var window = FirstOf<T>(_windowList);
+        if (window is null && _windowTypesDictionary.TryGetValue(typeof(T), out var registered))
+        {
+            window = registered.Exists() ? (T)registered : (T)GetPrefab(typeof(T));
+            _windowTypesDictionary[typeof(T)] = window;
+        }
+        if (window is null)
+        {
+            window = (T)GetPrefab(typeof(T));
+            _windowTypesDictionary[typeof(T)] = window;
+        }
+        AdjustedWindow(mirror, window);
         return window;
+    }
+
+    /// <summary>Opens a window that <see cref="GetWindow{T}"/> made, and only then enters it in the open history.</summary>
+    private void AdjustedWindow(bool mirror, WindowBase window)
+    {
+        if (_firstOpening)
+        {
+            AddCreated(window);
+            if (window is PopupWindow or LoadingWindow || DisableAnimatedOpenning)
+                window.Open();
+            else
+                window.TriggerOpenningWithTranscation(mirror);
+            DisableAnimatedOpenning = false;
+        }
+        AddToWindowHistory(window);
     }
 
     private T? Reopen<T>(T? window)
@@ -199,14 +289,10 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         return window;
     }
 
-    private void Show(WindowBase window, bool directly)
+    private void AddCreated(WindowBase window)
     {
         _createdWindowList.Add(window);
         window.Transform.SetAsLastSibling();
-        if (directly || window is PopupWindow or LoadingWindow)
-            window.Open();
-        else
-            window.TriggerOpenningWithTranscation();
     }
 
     private void WindowClosedAction(WindowBase window)
@@ -219,11 +305,11 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
                 window.Object.SetActive(false);
                 break;
             case CloseActionTypes.Destroy:
-                WindowList.Remove(window);
+                _windowList.Remove(window);
                 Discard(window);
                 break;
             case CloseActionTypes.RemoveFromWindowList:
-                WindowList.Remove(window);
+                _windowList.Remove(window);
                 break;
         }
     }
@@ -232,7 +318,9 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
     {
         var popupToo = MainMenuFlowSettings.Instance.CurrentPopupFlow == PopupType.CharacterPointPurchasePopup;
         var covered = _createdWindowList.FindAll(window =>
-            window.Object.ActiveSelf && (popupToo || window is not PopupWindow)
+            window.Object.ActiveSelf
+            && window.Canvas.PlaneDistance is VISIBLE_PLANE_DISTANCE or VISIBLE_PLANE_DISTANCE_POPUP
+            && (popupToo || window is not PopupWindow)
         );
         covered.ForEach(DeactiveWindow);
         Routine.Start(KeepHidden(), owner: this);
@@ -246,12 +334,14 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         }
     }
 
+    /// <summary>Brings back what a chest or the card game hid, once neither stands over the menu.</summary>
     private void RestoreWindows()
     {
         if (ChestControllerSettings.IsLoaded && ChestControllerSettings.Instance.IsShowing)
             return;
         foreach (var window in _deactivatedWindowList.Where(window => window.Exists()))
             window.Canvas.Enabled = true;
+        // Once, however many windows return: the same loop started again over itself would be heard twice.
         if (_deactivatedWindowList.Count > 0)
             FirstOf<PopupWindow>(_createdWindowList)?.CurrentPopupPanel?.PlayLoopMusic();
         _deactivatedWindowList.Clear();
@@ -264,21 +354,26 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
         OnInitializedMainMenuAdditive.OnNext(Unit.Default);
     }
 
-    /// <summary>Never leaves the player in an empty menu.</summary>
-    private IEnumerable<Wait> SafeCheckOfWindows()
+    private IEnumerable<Wait> UpdateCoroutine()
     {
         while (true)
         {
             yield return Wait.Seconds(SafeCheckSeconds);
-            var isEmpty = IsReadyStatic && _createdWindowList.Count == 0 && _windowCloseHistory.Count > 0;
-            if (
-                isEmpty
-                && Clock.Time - _lastTime > LongestTimeWithoutWindow
-                && MainMenuFlowSettings.Instance.CurrentFlow == FlowTypes.None
-                && MatchMakingSettings.Instance is not { MatchMakingEnabled: true }
-                && !RoomLoadingCanvas.Instance.Exists()
-            )
-                ClearHistoryAndOpenMainMenu();
+            SafeCheckOfWindows();
         }
+    }
+
+    /// <summary>Never leaves the player in an empty menu.</summary>
+    private void SafeCheckOfWindows()
+    {
+        if (
+            !IsReadyStatic
+            || MainMenuFlowSettings.Instance.CurrentFlow != FlowTypes.None
+            || MatchMakingSettings.Instance is { MatchMakingEnabled: true }
+            || RoomLoadingCanvas.Instance.Exists()
+        )
+            return;
+        if (Clock.Time - _lastTime > LongestTimeWithoutWindow && _createdWindowList.Count == 0 && _windowCloseHistory.Count > 0)
+            ClearHistoryAndOpenMainMenu();
     }
 }

@@ -27,8 +27,8 @@ public sealed partial class ClanWindow
             window._haveClanObjectArray = [.. tabs[3..].Select(tab => tab.Object)];
             window._clanSkillEnabledArray = [tabs[4].Object];
             window._haveClanAndRequest = info.RequestsTab;
-            window.Panels.AddRange(panels);
-            window.DefaultPanel = browse;
+            window._serializedPanels.AddRange(panels);
+            window._defaultPanel = browse;
             window._welcomeToClanPopup = ClanWelcomePopup.Handler();
             window._freeClanMoney = ClanGiftPopup.Handler();
             window._rateUsPopup = PopupSettings.Instance.RateUsPopup;
@@ -38,5 +38,5 @@ public sealed partial class ClanWindow
         });
 
     private static TabViewUIItem Tab(string text, Sprite icon, AbstractWindowPanelBase panel) =>
-        panel.TabViewUIItem = TabViewUIItem.Build(text, icon, panel);
+        panel._tabViewUIItem = TabViewUIItem.Build(text, icon, panel);
 }

@@ -284,7 +284,7 @@ public sealed partial class ClanCreateWindowPanel : AbstractWindowPanelBase
             Publish(clan, MessageCommandTypes.Clan_EditVisibilityChange, clan.ClanVisibilityType);
         }
         MainMenuFlowSettings.Instance.CloseLoadingWindow();
-        Parent?.GetPanel<ClanInfoWindowPanel>()?.ActivateWindowPanel();
+        _parent?.GetPanel<ClanInfoWindowPanel>()?.ActivateWindowPanel();
         Clans.RemainingTimeTillEditClan = 0;
         PlayfabClanSettings.WriteClanDataToFirebase();
         SystemMessagePopUp.Show(Loc.Text("FW_General/Success"), Clans.ClanEdited.ToString(), isPositive: true);

@@ -10,7 +10,7 @@ public sealed partial class ClanInfoWindowPanel
         {
             panel.UniqueId = nameof(ClanInfoWindowPanel);
             panel._clanInfoPanel = ClanInfoPanel.Build(() =>
-                panel.Parent?.GetPanel<ClanCreateWindowPanel>()?.ActivateWindowPanel()
+                panel._parent?.GetPanel<ClanCreateWindowPanel>()?.ActivateWindowPanel()
             );
             panel._memberListScrollView = MemberList();
             panel._applicantListScrollView = MemberList();
