@@ -240,4 +240,27 @@ public sealed class WindowTests : MenuTest
         Windows.CloseWindow<LoadingWindow>(WindowSettings.Immediately);
         Assert.False(Windows.IsWindowExist<LoadingWindow>(checkOnlyIfCreated: true));
     }
+
+    [Fact]
+    public void Toasts_count_while_they_live_and_without_a_template_a_message_is_refused_with_its_words()
+    {
+        var overlay = UITranscationSettings.Instance;
+        for (var toast = 0; toast < 3; toast++)
+            overlay.ShowMessage("Saved", $"Kept {toast}");
+        Step();
+        Assert.Equal(3, UIOverlayMessageItem.ActiveMessageCount);
+        Runtime.StepFor(3.1f);
+        Assert.Equal(0, UIOverlayMessageItem.ActiveMessageCount);
+
+        overlay._messageItem = null;
+        overlay.ShowMessage("Saved", "Kept");
+        Step();
+        Assert.Equal(0, UIOverlayMessageItem.ActiveMessageCount);
+        Assert.Equal(
+            [
+                "Show message cannot be completed due to object null in UI Transcation Settings. Title:Saved message: Kept",
+            ],
+            TakeErrors()
+        );
+    }
 }

@@ -5,11 +5,8 @@ public static class SpriteParticleUtility
 {
     private const string FlightTag = "SPRITE_PARTICLE_COROUTINE_TAG";
     private const string SpreadTag = "SPRITE_PARTICLE_SPREAD_COROUTINE_TAG";
-    private const int MostFlyingIcons = 6;
     private const float IconSize = 64;
-    private const float FlightSeconds = 1;
     private const float ScatterSeconds = 0.2f;
-    private const float SpreadRadius = 100;
     private const float ArrivalScale = 0.6f;
 
     private static readonly List<Graphic> Created = [];
@@ -26,6 +23,9 @@ public static class SpriteParticleUtility
     public static bool WaitForOtherEffects { get; set; }
 
     private static UiRect Overlay => UITranscationSettings.Instance.Canvas.Rect;
+    private static int MostFlyingIcons => UITranscationSettings.Instance.RandomizeCountMax;
+    private static float FlightSeconds => UITranscationSettings.Instance.Duration;
+    private static float SpreadRadius => UITranscationSettings.Instance.SpreadRadius;
 
     /// <summary>Flies a few icons to a target, which swells as they land. A count of 0 means as many as usual.</summary>
     public static RoutineHandle MoveFromTo(
@@ -36,7 +36,7 @@ public static class SpriteParticleUtility
         int count = 0
     ) =>
         Routine.Start(
-            Fly(picture, PlaceOf(from), to, punchAction, count is > 0 and <= MostFlyingIcons ? count : MostFlyingIcons),
+            Fly(picture, PlaceOf(from), to, punchAction, count > 0 && count <= MostFlyingIcons ? count : MostFlyingIcons),
             FlightTag,
             Overlay
         );
@@ -196,7 +196,13 @@ public static class SpriteParticleUtility
         List<Graphic> icons = [];
         while (icons.Count < count)
         {
-            var icon = Place(Ui.Icon(picture, IconSize), start, icons).Spins(360 / Rng.Range(0.5f, 1.5f));
+            var icon = Place(Ui.Icon(picture, IconSize), start, icons).Spins(
+                360
+                    / Rng.Range(
+                        UITranscationSettings.Instance.RandomizeRotationMinDuration,
+                        UITranscationSettings.Instance.RandomizeRotationMaxDuration
+                    )
+            );
             Tween.AnchoredMove(icon.Rect, Around(start, SpreadRadius), seconds).SetEase(Ease.OutCubic);
             Tween.Fade(icon, 0, seconds).SetEase(Ease.OutQuint);
             yield return Wait.Seconds(pause);

@@ -3,22 +3,28 @@ namespace Fenwick.Game.Menu.Framework.Overlays;
 /// <summary>A toast, which removes itself.</summary>
 public sealed class UIOverlayMessageItem : Component
 {
-    private const float Seconds = 3;
     private const float FadeSeconds = 0.25f;
 
-    static UIOverlayMessageItem() => Runtime.Resetting += () => ActiveMessageCount = 0;
+    /// <summary>How many toasts are alive.</summary>
+    public static int ActiveMessageCount;
 
-    public static int ActiveMessageCount { get; private set; }
+    private float _destoryTime = 3;
+    private Label? _title;
+    private Label? _message;
+
+    static UIOverlayMessageItem() => Runtime.Resetting += () => ActiveMessageCount = 0;
 
     public static UIOverlayMessageItem Build() => Ui.Build<UIOverlayMessageItem>(_ => Ui.Toast());
 
     public void Initialize(string titleText, string messageText, bool isPositive)
     {
         var toast = Get<ToastFrame>()!;
-        (toast.Title.Text, toast.Text.Text) = (titleText, messageText);
+        (_title, _message) = (toast.Title, toast.Text);
+        _title?.Text = titleText;
+        _message?.Text = messageText;
         (toast.Accent, toast.Icon.Sprite) = isPositive ? (Palette.Good, Icons.Check) : (Palette.Action, Icons.Info);
-        Tween.Fade(Object.Group, 0, FadeSeconds).SetDelay(Seconds - FadeSeconds);
-        Object.Destroy(Seconds);
+        Tween.Fade(Object.Group, 0, FadeSeconds).SetDelay(_destoryTime - FadeSeconds);
+        Object.Destroy(_destoryTime);
     }
 
     protected override void OnCreate() => ActiveMessageCount++;

@@ -3,20 +3,23 @@ namespace Fenwick.Game.Menu.Framework.Overlays;
 /// <summary>Makes the button on its object explain something in a toast.</summary>
 public sealed class UIOverlayMessageItemButton : Component
 {
-    private const float CoolDownSeconds = 2;
-
+    public LocalizedStringMarrow _title;
+    public LocalizedStringMarrow _description;
+    private float _coolDownTime = 2;
     private float _lastClickTime = float.NegativeInfinity;
+    private Button _button = null!;
 
-    public LocalizedStringMarrow Title { get; set; }
-    public LocalizedStringMarrow Description { get; set; }
-
-    protected override void OnCreate() => Get<Button>()!.Clicked.Add(OnClick).AddTo(this);
+    protected override void OnCreate()
+    {
+        _button = Get<Button>()!;
+        _button.Clicked.Add(OnClick).AddTo(this);
+    }
 
     private void OnClick()
     {
-        if (Clock.Time - _lastClickTime < CoolDownSeconds)
+        if (Clock.Time - _lastClickTime < _coolDownTime)
             return;
         _lastClickTime = Clock.Time;
-        UITranscationSettings.Instance.ShowMessage(Title, Description);
+        UITranscationSettings.Instance.ShowMessage(_title, _description);
     }
 }

@@ -3,16 +3,41 @@ namespace Fenwick.Game.Menu.Framework.Overlays;
 /// <summary>What lies over the menu and the match alike: toasts, flying icons, and the transition between screens.</summary>
 public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITranscationSettings>
 {
+    public const float EFFECT_MOVEMENT_SPEED = 5;
+    public const float INSUFFICENT_RESOURCE_MOVE_DELAY = 0.8f;
+    public const float INSUFFICENT_RESOURCE_FILL_DELAY = 1.5f;
+    public const float INSUFFICENT_RESOURCE_FILL_TIME = 0.5f;
+
+    /// <summary>How many currency icons fly at most.</summary>
+    public int RandomizeCountMin = 6;
+    public int RandomizeCountMax = 6;
+
+    /// <summary>How far flying icons scatter, as a share of the screen's width, so that they scatter alike on every screen.</summary>
+    public float RandomizePosition = 0.2f;
+    public float RandomizePositionForSpin = 0.1f;
+    public float RandomizeScale = 0.3f;
+    public float StartScale = 0.1f;
+
+    /// <summary>Seconds that an icon flies.</summary>
+    public float Duration = 1;
+    public float SpreadRadius = 100;
+
+    /// <summary>Seconds that a spreading icon takes to turn once, between these two.</summary>
+    public float RandomizeRotationMinDuration = 0.5f;
+    public float RandomizeRotationMaxDuration = 1.5f;
+
+    /// <summary>The toast's template; without one, a message is refused with an error.</summary>
+    public Func<UIOverlayMessageItem>? _messageItem = UIOverlayMessageItem.Build;
+    private readonly Func<HighlightUIController> _higlightUIControllerPrefab = HighlightUIController.Build;
+    private Canvas? _canvas;
     private UiRect _msjStartPosition = null!;
+    private UiRect _effectStartPosition = null!;
     private PlayerInfoBar? _playerInfoBar;
 
     /// <summary>Made on first use.</summary>
     public static new UITranscationSettings Instance => Build();
 
-    public Canvas Canvas => Get<Canvas>()!;
-
-    /// <summary>How far flying icons scatter, as a share of the screen's width.</summary>
-    public float RandomizePosition { get; init; } = 0.2f;
+    public Canvas Canvas => _canvas ??= Get<Canvas>()!;
 
     /// <summary>The player's bar of the menu, which the screen that holds it shows again once it is open.</summary>
     public PlayerInfoBar? PlayerInfoBar
@@ -22,7 +47,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     }
 
     /// <summary>Where flying currency starts when nothing else is known.</summary>
-    public UiRect EffectStartPosition { get; private set; } = null!;
+    public UiRect EffectStartPosition => _effectStartPosition;
 
     /// <summary>
     /// Toasts drop from the strip of the top bar between the title and the currencies, above any window's tabs, or from
@@ -35,7 +60,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
         SingletonMonoBehaviour<UITranscationSettings>.Instance ??= Ui.Build<UITranscationSettings>(overlay =>
             Ui.Screen(
                 (int)CanvasTypes.MainLoadingBar,
-                overlay.EffectStartPosition = Ui.Stack(),
+                overlay._effectStartPosition = Ui.Stack(),
                 overlay._msjStartPosition = Ui.Column().Gap(8).At(Anchor.Top, 0, ToastTop)
             )
         );
@@ -43,8 +68,20 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     /// <summary>Runs the step at once: callers rely on finding it done.</summary>
     public void ShowTranscation(Action? action) => action?.Invoke();
 
-    public void ShowMessage(string title, string text, bool isPositive = false) =>
-        Template.Under(_msjStartPosition.Transform, UIOverlayMessageItem.Build).Initialize(title, text, isPositive);
+    public void ShowMessage(string title, string text, bool isPositive = false)
+    {
+        if (_messageItem is null)
+        {
+            Log.Error(
+                $"Show message cannot be completed due to object null in UI Transcation Settings. Title:{title} message: {text}"
+            );
+            return;
+        }
+        Template.Under(_msjStartPosition.Transform, _messageItem).Initialize(title, text, isPositive);
+    }
+
+    /// <summary>Lets the tutorial's highlight show, once what plays over the menu has come to rest.</summary>
+    public void RaiseCallback() => GameConfig.HighlightCanBeActivated = true;
 
     protected override void OnLateUpdate()
     {
@@ -57,7 +94,7 @@ public sealed partial class UITranscationSettings : SingletonMonoBehaviour<UITra
     {
         InitSingleton(this, true);
         // The tutorial's highlight lives as long as these overlays, across every scene.
-        Stage.MakePersistent(HighlightUIController.Build().Object);
+        Stage.MakePersistent(_higlightUIControllerPrefab().Object);
         EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
     }
 
