@@ -290,4 +290,30 @@ public sealed class MenuWidgetTests : ItemTest
     [Fact]
     public void A_support_subject_writes_each_space_as_an_escape_never_a_plus() =>
         Assert.Equal("Support%20For%20Ann%20Lee%2B1", RateUsPanel.MyEscapeURL("Support For Ann Lee+1"));
+
+    [Fact]
+    public void Items_that_appear_together_come_in_a_tenth_apart_and_a_root_shown_again_counts_afresh()
+    {
+        var items = Enumerable.Range(0, 3).Select(_ => Ui.Box(Palette.Panel).Size(10, 10)).ToArray();
+        var root = Ui.Column(items);
+        root.Object.SetActive(false);
+        root.Object.Add<OrderedAnimationStartRootMono>();
+        foreach (var item in items)
+            item.Object.Add<OrderedAnimationStartMono>();
+
+        List<string> Shown() => [.. items.Select(item => item.Object.Group.Alpha > 0 ? "x" : ".")];
+        for (var showing = 0; showing < 2; showing++)
+        {
+            root.Object.SetActive(true);
+            List<string> seen = [];
+            Runtime.StepFor(0.05f);
+            for (var tenth = 1; tenth <= 4; tenth++)
+            {
+                Runtime.StepFor(0.1f);
+                seen.Add(string.Concat(Shown()));
+            }
+            Assert.Equal(["...", "x..", "xx.", "xxx"], seen);
+            root.Object.SetActive(false);
+        }
+    }
 }

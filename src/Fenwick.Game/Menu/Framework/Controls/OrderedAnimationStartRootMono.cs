@@ -5,11 +5,20 @@ public sealed class OrderedAnimationStartRootMono : Component
 {
     public const float DELAY_BETWEEN_ANIMATIONS = 0.1f;
 
-    private int _started;
+    /// <summary>How many items have started under each root, by the root's id.</summary>
+    public static readonly Dictionary<int, int> AnimationIndexDictionary = [];
 
-    public int TakeIndex() => ++_started;
+    private int _rootInstanceId;
 
-    protected override void OnDisable() => _started = 0;
+    static OrderedAnimationStartRootMono() => Runtime.Resetting += AnimationIndexDictionary.Clear;
+
+    protected override void OnCreate()
+    {
+        _rootInstanceId = Object.InstanceId;
+        AnimationIndexDictionary.TryAdd(_rootInstanceId, 0);
+    }
+
+    protected override void OnDisable() => AnimationIndexDictionary[_rootInstanceId] = 0;
 }
 
 /// <summary>Fades its object in when its turn comes.</summary>
@@ -17,8 +26,16 @@ public sealed class OrderedAnimationStartMono : Component
 {
     private const float FadeSeconds = 0.15f;
 
+    private int _rootInstanceId;
+    private int _animationIndex;
+
+    /// <summary>The root is the nearest counting one above, as every window lies under the menu's own root.</summary>
+    protected override void OnCreate() =>
+        _rootInstanceId = GetInParent<OrderedAnimationStartRootMono>()?.Object.InstanceId ?? Object.InstanceId;
+
     protected override void OnEnable()
     {
+        _animationIndex = 0;
         Object.Group.Alpha = 0;
         StartRoutine(Appear());
     }
@@ -33,10 +50,10 @@ public sealed class OrderedAnimationStartMono : Component
     {
         yield return Wait.Frame;
         yield return Wait.Seconds(OrderedAnimationStartRootMono.DELAY_BETWEEN_ANIMATIONS);
-        yield return Wait.Seconds(
-            (GetInParent<OrderedAnimationStartRootMono>()?.TakeIndex() ?? 0)
-                * OrderedAnimationStartRootMono.DELAY_BETWEEN_ANIMATIONS
-        );
+        var counts = OrderedAnimationStartRootMono.AnimationIndexDictionary;
+        if (counts.TryGetValue(_rootInstanceId, out var started))
+            counts[_rootInstanceId] = _animationIndex = started + 1;
+        yield return Wait.Seconds(_animationIndex * OrderedAnimationStartRootMono.DELAY_BETWEEN_ANIMATIONS);
         Tween.Fade(Object.Group, 1, FadeSeconds);
     }
 }

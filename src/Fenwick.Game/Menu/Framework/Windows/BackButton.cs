@@ -3,6 +3,8 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>Lets Escape press the button on its object, as long as the pointer could: of several, only the topmost answers.</summary>
 public sealed class BackButton : Component
 {
+    private Button? _button;
+
     public static Button On(Button button)
     {
         button.Object.Add<BackButton>();
@@ -15,7 +17,7 @@ public sealed class BackButton : Component
         if (
             !Input.WasPressed(Key.Escape)
             || Input.IsTyping
-            || Get<Button>() is not { } button
+            || (_button ??= Get<Button>()) is not { } button
             || !Pointer.CanReach(button.Rect)
         )
             return;

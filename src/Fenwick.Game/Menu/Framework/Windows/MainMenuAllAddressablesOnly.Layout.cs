@@ -39,7 +39,7 @@ public sealed partial class MainMenuAllAddressablesOnly
         PaintBench.Build(bench.Position, bench.Rotation).Transform.SetParent(Transform);
 
         var stand = hangar.All(MarkerKind.Soldier).First();
-        MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation).Object;
+        MainMenuCharacter = MainMenuSoldier.Build(stand.Position, stand.Rotation);
         MainMenuCharacter.Transform.SetParent(Transform);
     }
 }

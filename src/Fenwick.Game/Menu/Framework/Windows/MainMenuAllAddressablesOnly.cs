@@ -3,7 +3,8 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>All of the menu that is switched off during a match: the backdrop, the windows and the top bar.</summary>
 public sealed partial class MainMenuAllAddressablesOnly : Component
 {
-    public SceneObject? MainMenuCharacter { get; set; }
+    /// <summary>The player's soldier in the hangar.</summary>
+    public MainMenuSoldier? MainMenuCharacter;
 
-    public void ActivateMainMenuCharacter() => MainMenuCharacter?.SetActive(true);
+    public void ActivateMainMenuCharacter() => MainMenuCharacter?.Object.SetActive(true);
 }

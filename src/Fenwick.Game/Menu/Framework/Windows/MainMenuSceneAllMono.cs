@@ -3,10 +3,10 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>The root of the menu. It outlasts every match, and switches the menu off for the length of one.</summary>
 public sealed class MainMenuSceneAllMono : SingletonMonoBehaviour<MainMenuSceneAllMono>
 {
-    private MainMenuAllAddressablesOnly _menu = null!;
+    /// <summary>Set once the menu has loaded; from then on it shows as soon as it is asked to.</summary>
+    public bool MenuLoaded;
+    private MainMenuAllAddressablesOnly _mainMenuAllAddressablesOnly = null!;
     private bool _activeMainMenu;
-
-    public bool MenuLoaded { get; private set; }
 
     /// <summary>The one root, made if there is none. The menu stays hidden until <see cref="ActivateMainMenu"/>.</summary>
     public static MainMenuSceneAllMono Build() =>
@@ -15,7 +15,7 @@ public sealed class MainMenuSceneAllMono : SingletonMonoBehaviour<MainMenuSceneA
             : Template.Of<MainMenuSceneAllMono>(root =>
             {
                 Instance = root;
-                root._menu = Template.Under(root.Transform, MainMenuAllAddressablesOnly.Build);
+                root._mainMenuAllAddressablesOnly = Template.Under(root.Transform, MainMenuAllAddressablesOnly.Build);
             });
 
     /// <summary>Shows the menu as soon as it has loaded.</summary>
@@ -28,7 +28,7 @@ public sealed class MainMenuSceneAllMono : SingletonMonoBehaviour<MainMenuSceneA
             root.Show();
     }
 
-    public void ActivateMainMenuCharacter() => _menu.ActivateMainMenuCharacter();
+    public void ActivateMainMenuCharacter() => _mainMenuAllAddressablesOnly.ActivateMainMenuCharacter();
 
     protected override void OnCreate()
     {
@@ -48,15 +48,16 @@ public sealed class MainMenuSceneAllMono : SingletonMonoBehaviour<MainMenuSceneA
 
     private void Show()
     {
-        _menu.Object.SetActive(true);
+        _mainMenuAllAddressablesOnly.Object.SetActive(true);
         MainMenuFlowSettings.Instance.StartMainMenuFlow();
     }
 
     private void OnSceneChange(EventSceneChange change)
     {
         if (change.Scene.IsMapScene())
-            _menu.Object.SetActive(false);
-        WindowSettings.Instance.CloseWindows();
+            _mainMenuAllAddressablesOnly.Object.SetActive(false);
+        if (WindowSettings.IsLoaded)
+            WindowSettings.Instance.CloseWindows();
         QualityManager.Instance?.UpdateFrameRateAndScale();
     }
 }
