@@ -36,7 +36,13 @@ public static class SpriteParticleUtility
         int count = 0
     ) =>
         Routine.Start(
-            Fly(picture, PlaceOf(from), to, punchAction, count > 0 && count <= MostFlyingIcons ? count : MostFlyingIcons),
+            Fly(
+                picture,
+                PlaceOf(from),
+                to,
+                punchAction,
+                count > 0 && count <= MostFlyingIcons ? count : MostFlyingIcons
+            ),
             FlightTag,
             Overlay
         );
@@ -196,13 +202,14 @@ public static class SpriteParticleUtility
         List<Graphic> icons = [];
         while (icons.Count < count)
         {
-            var icon = Place(Ui.Icon(picture, IconSize), start, icons).Spins(
-                360
-                    / Rng.Range(
-                        UITranscationSettings.Instance.RandomizeRotationMinDuration,
-                        UITranscationSettings.Instance.RandomizeRotationMaxDuration
-                    )
-            );
+            var icon = Place(Ui.Icon(picture, IconSize), start, icons)
+                .Spins(
+                    360
+                        / Rng.Range(
+                            UITranscationSettings.Instance.RandomizeRotationMinDuration,
+                            UITranscationSettings.Instance.RandomizeRotationMaxDuration
+                        )
+                );
             Tween.AnchoredMove(icon.Rect, Around(start, SpreadRadius), seconds).SetEase(Ease.OutCubic);
             Tween.Fade(icon, 0, seconds).SetEase(Ease.OutQuint);
             yield return Wait.Seconds(pause);

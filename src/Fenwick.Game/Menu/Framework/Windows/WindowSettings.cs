@@ -373,7 +373,11 @@ public sealed partial class WindowSettings : SingletonMonoBehaviour<WindowSettin
             || RoomLoadingCanvas.Instance.Exists()
         )
             return;
-        if (Clock.Time - _lastTime > LongestTimeWithoutWindow && _createdWindowList.Count == 0 && _windowCloseHistory.Count > 0)
+        if (
+            Clock.Time - _lastTime > LongestTimeWithoutWindow
+            && _createdWindowList.Count == 0
+            && _windowCloseHistory.Count > 0
+        )
             ClearHistoryAndOpenMainMenu();
     }
 }
