@@ -146,6 +146,77 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_view_class_without_a_controller_stops_its_caller_and_the_first_form_says_so_on_the_console()
+    {
+        Assert.Throws<NotImplementedException>(() =>
+            GlobalRenderViewController<RenderViewMono>.GetRenderIntoParent(
+                Registry.GetSkin(9, 0),
+                RenderParentType.UI,
+                RenderTypes.NONE,
+                null,
+                null
+            )
+        );
+        Assert.Equal(["You didnt implement mono GlobalRenderViewController for type of : RenderViewMono"], TakeErrors());
+        Assert.Throws<NotImplementedException>(() =>
+            GlobalRenderViewController<RenderViewMono>.GetRenderIntoParent(
+                Registry.GetSkin(9, 0),
+                RenderParentType.UI,
+                RenderTypes.NONE,
+                Vector3.Zero,
+                Quaternion.Identity,
+                null
+            )
+        );
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_failing_callback_is_asked_again_in_turn_and_stopping_the_class_tag_cancels_what_waits()
+    {
+        var skin = Registry.GetSkin(9, 1);
+        Fetch(skin).MoveToPool();
+        var calls = 0;
+        Ask(
+            skin,
+            _ =>
+            {
+                if (++calls == 1)
+                    throw new InvalidOperationException("boom");
+            }
+        );
+        Step(5);
+        Assert.Equal(2, calls);
+        Assert.Contains(TakeErrors(), line => line.Contains($"Adressables| :{skin.Name} boom", StringComparison.Ordinal));
+
+        Ask(skin, _ => calls++);
+        Routine.Stop("UIRenderViewMono_COROUTINE");
+        Step(5);
+        Assert.Equal(2, calls);
+    }
+
+    [Theory]
+    [InlineData(Qualities.High, 1)]
+    [InlineData(Qualities.Medium, 0)]
+    public void A_pool_handler_keeps_one_view_of_each_item_ready_but_not_on_a_low_end_machine(Qualities quality, int kept)
+    {
+        GameConfig.CurrentQuality = quality;
+        var skin = Registry.GetSkin(19, 0);
+        var handler = new SceneObject("ready").Add<GlobalRenderViewPoolHandler<UIRenderViewMono>>(ready =>
+            ready.TargetRendersToPool = [skin, null]
+        );
+        Step(5);
+        var pool = GlobalRenderViewMonoPool<UIRenderViewMono>.Instance;
+        Assert.Equal(kept, pool.Count);
+        Assert.Equal([PlayerTeam.None, PlayerTeam.BlueTeam, PlayerTeam.RedTeam], pool.PoolWithTeams.Keys);
+        if (kept == 0)
+            Fetch(skin).MoveToPool();
+        handler.Object.SetActive(false);
+        Step();
+        Assert.Equal(1 - kept, pool.Count);
+    }
+
+    [Fact]
     public void A_missing_model_or_material_is_logged_once_and_blocks_nothing()
     {
         var answers = 0;

@@ -4,19 +4,18 @@ namespace Fenwick.Game.Presentation.Rendering;
 public abstract class AbstractRenderViewController<T> : Component
     where T : RenderViewMono
 {
+    /// <summary>The views this controller made that are in use.</summary>
+    public readonly List<T> ViewList = [];
+
+    /// <summary>Where a view goes when its request names no parent; the controller itself when none is set.</summary>
+    protected internal Transform? _parent;
     protected bool _instantiateInProcess;
+    protected bool _materialApplyInProcess;
     protected bool _instantiateInProcessCompletedWaiting;
     protected bool _latestResultIsSuccess;
     protected T? _latestInstantiatedItem;
 
-    public List<T> ViewList { get; } = [];
-
-    /// <summary>Where a view goes when its request names no parent.</summary>
-    public Transform Parent
-    {
-        get => field ?? Transform;
-        set;
-    }
+    protected Transform Parent => _parent.Exists() ? _parent : Transform;
 
     public void SendViewListToPool()
     {
@@ -75,33 +74,50 @@ public abstract class AbstractRenderViewController<T> : Component
             yield return Wait.Frame;
         _instantiateInProcess = _instantiateInProcessCompletedWaiting = true;
         _latestInstantiatedItem = null;
-        if (
+        var target = parent.Exists() ? parent : Parent;
+        if (GlobalRenderViewMonoPool<T>.Instance.GetFromPool(renderViewData, parentType, target, true, team) is { } pooled)
+            OnInstantiatedCompleted(pooled);
+        else if (
             !renderViewData.GetInstantiatedObject<T>(
                 OnInstantiatedCompleted,
                 parentType,
                 team,
-                parent.Exists() ? parent : Parent,
+                target,
                 disableRender: true,
                 () => _instantiateInProcess = false
             )
         )
-            _instantiateInProcess = false;
+        {
+            _instantiateInProcess = _instantiateInProcessCompletedWaiting = _latestResultIsSuccess = false;
+            yield break;
+        }
         while (_instantiateInProcess)
             yield return Wait.Frame;
 
-        var view = _latestInstantiatedItem;
-        if (view is { IsDestroyed: false, Pooled: false })
+        // A scene change may have called the view in while it loaded: it is no longer this request's to give.
+        if (_latestInstantiatedItem is not { IsDestroyed: false, Pooled: false } view)
         {
-            Log.Guard(() =>
-                FinalizeRender(renderViewData, parentType, renderType, team, view, materialRenderParentType)
-            );
-            if (renderViewData.SetActiveTrueWhennInstantiated)
-                view.Object.SetActive(true);
-            if (manageRenderActivity)
-                Routine.Start(RendererActivity(renderViewData, view), owner: view);
+            _instantiateInProcessCompletedWaiting = _latestResultIsSuccess = false;
+            if (_latestInstantiatedItem is { } lost)
+            {
+                ViewList.Remove(lost);
+                if (manageRenderActivity && lost.Exists())
+                    Routine.Start(RendererActivity(renderViewData, lost), owner: lost);
+            }
+            yield break;
         }
-        _latestResultIsSuccess = view is { IsDestroyed: false, Pooled: false };
+        _materialApplyInProcess = true;
+        // A view that fails to dress must not hold every later request of its class.
+        Log.Guard(() => FinalizeRender(renderViewData, parentType, renderType, team, view, materialRenderParentType));
+        _materialApplyInProcess = false;
+        while (_materialApplyInProcess)
+            yield return Wait.Frame;
         _instantiateInProcessCompletedWaiting = false;
+        _latestResultIsSuccess = true;
+        if (renderViewData.SetActiveTrueWhennInstantiated)
+            view.Object.SetActive(true);
+        if (manageRenderActivity)
+            Routine.Start(RendererActivity(renderViewData, view), owner: view);
     }
 
     protected void FinalizeRender(
@@ -113,10 +129,14 @@ public abstract class AbstractRenderViewController<T> : Component
         RenderParentType materialRenderParentType
     )
     {
-        view.RenderParentType = parentType;
-        view.MaterialRenderParentType = materialRenderParentType;
-        view.ApplyRenderViewData(renderViewData, team, OnMaterialApplyCompleted);
-        view.ApplyRenderDetails(renderType);
+        if (view.Exists())
+        {
+            view.RenderParentType = parentType;
+            view.MaterialRenderParentType = materialRenderParentType;
+            view.ApplyRenderViewData(renderViewData, team, OnMaterialApplyCompleted);
+            view.ApplyRenderDetails(renderType);
+        }
+        _materialApplyInProcess = false;
     }
 
     protected virtual void OnMaterialApplyCompleted() { }
@@ -132,7 +152,7 @@ public abstract class AbstractRenderViewController<T> : Component
     // Objects may not change parents while their branch is being switched off.
     protected override void OnDisable() => Routine.After(0, SendViewListToPool, owner: this);
 
-    private void OnInstantiatedCompleted(T view)
+    protected void OnInstantiatedCompleted(T view)
     {
         view.Object.SetActive(false);
         _latestInstantiatedItem = view;
@@ -142,7 +162,7 @@ public abstract class AbstractRenderViewController<T> : Component
         Log.Guard(() => OnRenderViewInstantiated(view));
     }
 
-    private static IEnumerable<Wait> RendererActivity(RenderViewDataScriptableObject data, T view)
+    protected static IEnumerable<Wait> RendererActivity(RenderViewDataScriptableObject data, T view)
     {
         yield return Wait.Frame;
         if (data.EnableRendersAfterInstantiated && !view.Pooled)

@@ -52,6 +52,9 @@ public sealed class AddressablesLoadSettings : AbstractScriptableManager<Address
                     onFailed?.Invoke();
             });
 
+    /// <summary>Lets a model go for good. Our models are rebuilt from their recipes when next asked for, so only the object ends.</summary>
+    public void ReleaseGameObject(SceneObject gameObject) => gameObject.Destroy();
+
     /// <summary>Puts a shared material on the target, or on all of <paramref name="array"/>. Requests for one target are served in order.</summary>
     public void ApplyMaterialFromAssetReference(
         Renderer target,

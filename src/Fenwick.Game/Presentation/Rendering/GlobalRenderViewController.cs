@@ -9,13 +9,14 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
 {
     private static GlobalRenderViewController<T>? _instance;
     private bool _waitingAction;
+    private string _coroutineTag = "";
 
+    /// <summary>A view class without a controller is a mistake in the game, which stops the caller.</summary>
     public static GlobalRenderViewController<T> Instance =>
-        _instance.Exists()
-            ? _instance
-            : throw new InvalidOperationException(
-                $"You didnt implement mono GlobalRenderViewController for type of : {typeof(T).Name}"
-            );
+        _instance.Exists() ? _instance : throw new NotImplementedException(MissingController);
+
+    private static string MissingController =>
+        $"You didnt implement mono GlobalRenderViewController for type of : {typeof(T).Name}";
 
     public static void GetRenderIntoParent(
         RenderViewDataScriptableObject renderViewData,
@@ -26,7 +27,10 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
         PlayerTeam team = PlayerTeam.None,
         bool manageRenderActivity = true,
         RenderParentType materialRenderType = RenderParentType.NOT_DEFINED
-    ) =>
+    )
+    {
+        if (!_instance.Exists())
+            Log.Error(MissingController);
         Instance.Serve(
             new(
                 renderViewData,
@@ -40,6 +44,7 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
                 materialRenderType
             )
         );
+    }
 
     public static void GetRenderIntoParent(
         RenderViewDataScriptableObject renderViewData,
@@ -93,42 +98,56 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
     protected override void OnCreate()
     {
         base.OnCreate();
+        _waitingAction = false;
         _instance = this;
-        EventManager
-            .Subscribe<EventPreLoadSceneChange>(_ =>
-            {
-                SendViewListToPool();
-                GlobalRenderViewMonoPool<T>.Instance.ReleaseAll();
-            })
-            .AddTo(this);
+        Object.DontDestoryOnLoadWithParenting();
+        _coroutineTag = typeof(T).Name + "_COROUTINE";
+        EventManager.Subscribe<EventPreLoadSceneChange>(OnPreLoadSceneChange).AddTo(this);
+    }
+
+    /// <summary>Every view goes back before a scene change, and the pool then lets them all go.</summary>
+    private void OnPreLoadSceneChange(EventPreLoadSceneChange change)
+    {
+        SendViewListToPool();
+        GlobalRenderViewMonoPool<T>.Instance.ReleaseAll();
     }
 
     private void Serve(Request request)
     {
         var (pool, data) = (GlobalRenderViewMonoPool<T>.Instance, request.Data);
-        if (
-            pool.PeekFromPool(data, request.Place, request.Team) is not { } idle
-            || !data.IsEquals(idle.LatestAppliedRenderViewData)
-            || (data.TeamSpesificPrefabs && idle.LatestAppliedTeam != request.Team)
-        )
+        var idle = pool.PeekFromPool(data, request.Place, request.Team);
+        var fits =
+            idle is not null
+            && (
+                request.Pose is null
+                    ? data.IsEquals(idle.LatestAppliedRenderViewData)
+                    : ReferenceEquals(data, idle.LatestAppliedRenderViewData)
+            )
+            && (!data.TeamSpesificPrefabs || idle.LatestAppliedTeam == request.Team);
+        if (!fits)
         {
-            Routine.Start(InTurn(request), owner: this);
+            InternalGetRenderIntoParent(request);
             return;
         }
-        var view = pool.GetFromPool(
-            data,
-            request.Place,
-            request.Parent.Exists() ? request.Parent : Parent,
-            disableRender: false,
-            request.Team
-        )!;
+        var view = request.Pose is not null
+            ? pool.GetFromPool(data, request.Place, Parent, disableRender: false, request.Team)!
+            : pool.GetFromPool(
+                data,
+                request.Place,
+                request.Parent.Exists() ? request.Parent : Parent,
+                disableRender: false,
+                request.Team
+            )!;
         FinalizeRender(data, request.Place, request.RenderType, request.Team, view, request.MaterialPlace);
         // A view that was pooled while hidden would otherwise stay hidden.
         if (request.ManageRenderers && data.EnableRendersAfterInstantiated)
             view.PooledDeactive = true;
-        if (!Deliver(request, view, $"{data.Name} "))
-            Routine.Start(InTurn(request with { MaterialPlace = RenderParentType.NOT_DEFINED }), owner: this);
+        if (!Deliver(request, view, $" :{data.Name} ", $"{data.Name} "))
+            InternalGetRenderIntoParent(request with { MaterialPlace = RenderParentType.NOT_DEFINED });
     }
+
+    private void InternalGetRenderIntoParent(Request request) =>
+        Routine.Start(InTurn(request), _coroutineTag, owner: this);
 
     private IEnumerable<Wait> InTurn(Request request)
     {
@@ -146,16 +165,19 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
                 request.MaterialPlace
             )
         );
-        if (_latestResultIsSuccess)
-            Deliver(request, _latestInstantiatedItem!, "");
+        if (_latestResultIsSuccess && ViewList is [.., var view])
+            Deliver(request, view, " : ", "");
         _waitingAction = false;
     }
 
-    private static bool Deliver(Request request, T view, string label)
+    private static bool Deliver(Request request, T view, string consoleLabel, string reportLabel)
     {
         if (request.Pose is var (position, rotation))
-            view.Transform.SetPose(position, rotation);
-        else if (request.RenderType == RenderTypes.Effect)
+        {
+            if (view.Exists())
+                view.Transform.SetPose(position, rotation);
+        }
+        else if (request.RenderType == RenderTypes.Effect && view.Exists())
             (view.Transform.LocalPosition, view.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         try
         {
@@ -164,10 +186,10 @@ public class GlobalRenderViewController<T> : AbstractRenderViewController<T>
         }
         catch (Exception exception)
         {
-            Log.Exception(exception, $"Adressables| : {label}{exception.Message}");
+            Log.Exception(exception, $"Adressables|{consoleLabel}{exception.Message}");
             CrashlyticsEventSettings.LogException(
                 new InvalidOperationException(
-                    $"Adressables|{label}{exception.Message} stack trace : {exception.StackTrace}"
+                    $"Adressables|{reportLabel}{exception.Message} stack trace : {exception.StackTrace}"
                 )
             );
             return false;

@@ -4,31 +4,53 @@ namespace Fenwick.Game.Presentation.Rendering;
 public sealed class GlobalRenderViewMonoPool<T>
     where T : RenderViewMono
 {
-    private readonly Dictionary<(PlayerTeam Team, int Data, RenderParentType Place), Queue<T>> _idle = [];
+    /// <summary>Only these teams have models of their own; a spectator's view is never kept.</summary>
+    public readonly Dictionary<
+        PlayerTeam,
+        Dictionary<RenderViewDataScriptableObject, Dictionary<RenderParentType, List<T>>>
+    > PoolWithTeams = new()
+    {
+        [PlayerTeam.None] = [],
+        [PlayerTeam.BlueTeam] = [],
+        [PlayerTeam.RedTeam] = [],
+    };
 
-    static GlobalRenderViewMonoPool() => Runtime.Resetting += () => Instance._idle.Clear();
+    static GlobalRenderViewMonoPool() =>
+        Runtime.Resetting += () =>
+        {
+            foreach (var byData in Instance.PoolWithTeams.Values)
+                byData.Clear();
+        };
 
     public static GlobalRenderViewMonoPool<T> Instance { get; } = new();
-    public int Count => _idle.Values.Sum(views => views.Count(view => view.Exists()));
+
+    public int Count =>
+        PoolWithTeams
+            .Values.SelectMany(byData => byData.Values)
+            .SelectMany(byPlace => byPlace.Values)
+            .Sum(views => views.Count(view => view.Exists()));
 
     public void AddToPool(T? view)
     {
         if (!view.Exists() || view.Pooled)
             return;
-        if (view.RenderViewData is not { } data)
+        if (view.RenderViewData is not { } data || !PoolWithTeams.TryGetValue(TeamKey(data, view.LatestAppliedTeam), out var byData))
         {
             view.Object.Destroy();
             return;
         }
         Routine.StopOwnedBy(view.Object);
-        var key = KeyOf(data, view.RenderParentType, view.LatestAppliedTeam);
-        if (!_idle.TryGetValue(key, out var views))
-            _idle[key] = views = [];
-        views.Enqueue(view);
+        var model = DataKey(data);
+        if (!byData.TryGetValue(model, out var byPlace))
+            byData[model] = byPlace = [];
+        if (!byPlace.TryGetValue(view.RenderParentType, out var views))
+            byPlace[view.RenderParentType] = views = [];
+        views.Add(view);
+        var wereActive = view.RenderersActive;
         view.Pooled = true;
-        if (view.RenderersActive)
+        if (wereActive)
         {
-            view.ChangeRendererActivity(false);
+            view.ChangeRendererActivity(false, false);
             view.PooledDeactive = true;
         }
         view.OnPooled();
@@ -37,7 +59,7 @@ public sealed class GlobalRenderViewMonoPool<T>
     }
 
     public T? PeekFromPool(RenderViewDataScriptableObject data, RenderParentType parentType, PlayerTeam playerTeam) =>
-        Living(data, parentType, playerTeam)?.Peek();
+        Living(data, parentType, playerTeam) is { } views ? views[0] : null;
 
     public T? GetFromPool(
         RenderViewDataScriptableObject data,
@@ -47,55 +69,113 @@ public sealed class GlobalRenderViewMonoPool<T>
         PlayerTeam playerTeam
     )
     {
-        if (Living(data, parentType, playerTeam)?.Dequeue() is not { } view)
+        if (Take(data, parentType, playerTeam) is not { } view)
             return null;
         if (disableRender)
-            view.ChangeRendererActivity(false);
+            view.ChangeRendererActivity(false, false);
         view.Pooled = false;
-        view.Transform.SetParent(parent, keepWorldPose: false);
+        view.Transform.SetParent(parent, keepWorldPose: true);
+        return Reactivate(data, view);
+    }
+
+    public T? GetFromPool(
+        RenderViewDataScriptableObject data,
+        RenderParentType parentType,
+        Vector3 position,
+        Quaternion rotation,
+        bool disableRender,
+        PlayerTeam playerTeam
+    )
+    {
+        if (Take(data, parentType, playerTeam) is not { } view)
+            return null;
+        if (disableRender)
+            view.ChangeRendererActivity(false, false);
+        view.Pooled = false;
+        view.Transform.SetPose(position, rotation);
+        return Reactivate(data, view);
+    }
+
+    public void ReleaseViewMono(RenderViewDataScriptableObject data, RenderParentType parentType, PlayerTeam playerTeam)
+    {
+        if (Take(data, parentType, playerTeam) is not { } view)
+            return;
+        view.Pooled = false;
+        Release(view);
+    }
+
+    public void ReleaseAll()
+    {
+        foreach (var byData in PoolWithTeams.Values)
+        {
+            foreach (var byPlace in byData.Values.ToArray())
+            foreach (var views in byPlace.Values)
+            foreach (var view in views)
+            {
+                if (!view.Exists())
+                    continue;
+                view.ReleaseMaterial(true);
+                if (view.DirectInstantiated)
+                    view.Object.Destroy();
+                else
+                    Release(view);
+            }
+            byData.Clear();
+        }
+    }
+
+    /// <summary>The loader may already have gone when the app closes; the view goes all the same.</summary>
+    private static void Release(T view)
+    {
+        if (AddressablesLoadSettings.IsLoaded)
+            AddressablesLoadSettings.Instance.ReleaseGameObject(view.Object);
+        else
+            view.Object.Destroy();
+    }
+
+    private T Reactivate(RenderViewDataScriptableObject data, T view)
+    {
         view.Object.SetActive(true);
-        if (data.ActivateObjectAfterPooling && view.Renderers.Length > 0)
+        if (data.ActivateObjectAfterPooling)
             Routine.Start(ShowAgain(view), owner: view);
         return view;
     }
 
-    public void ReleaseViewMono(
-        RenderViewDataScriptableObject data,
-        RenderParentType parentType,
-        PlayerTeam playerTeam
-    ) => Living(data, parentType, playerTeam)?.Dequeue().Object.Destroy();
+    /// <summary>The views of an item's model: an asset that borrows its parent's models is pooled with the parent.</summary>
+    private static RenderViewDataScriptableObject DataKey(RenderViewDataScriptableObject data) =>
+        data.ParentRenderViewData ?? data;
 
-    public void ReleaseAll()
-    {
-        foreach (var view in _idle.Values.SelectMany(views => views).Where(view => view.Exists()))
-            view.Object.Destroy();
-        _idle.Clear();
-    }
+    private static PlayerTeam TeamKey(RenderViewDataScriptableObject data, PlayerTeam team) =>
+        DataKey(data).TeamSpesificPrefabs ? team : PlayerTeam.None;
 
-    private static (PlayerTeam, int, RenderParentType) KeyOf(
-        RenderViewDataScriptableObject data,
-        RenderParentType place,
-        PlayerTeam team
-    )
-    {
-        var model = data.ParentRenderViewData ?? data;
-        return (model.TeamSpesificPrefabs ? team : PlayerTeam.None, model.InstanceId, place);
-    }
-
+    // Owned by the view, so that a view pooled again before the frame is out stays dark.
     private static IEnumerable<Wait> ShowAgain(T view)
     {
         yield return Wait.Frame;
         if (view.PooledDeactive && !view.Pooled)
-            view.ChangeRendererActivity(true);
+            view.ChangeRendererActivity(true, false);
+    }
+
+    private T? Take(RenderViewDataScriptableObject data, RenderParentType place, PlayerTeam team)
+    {
+        if (Living(data, place, team) is not { } views)
+            return null;
+        var view = views[0];
+        views.RemoveAt(0);
+        return view;
     }
 
     /// <summary>The list for a request, if a living view is at its front.</summary>
-    private Queue<T>? Living(RenderViewDataScriptableObject data, RenderParentType place, PlayerTeam team)
+    private List<T>? Living(RenderViewDataScriptableObject data, RenderParentType place, PlayerTeam team)
     {
-        if (!_idle.TryGetValue(KeyOf(data, place, team), out var views))
+        if (
+            !PoolWithTeams.TryGetValue(TeamKey(data, team), out var byData)
+            || !byData.TryGetValue(DataKey(data), out var byPlace)
+            || !byPlace.TryGetValue(place, out var views)
+        )
             return null;
-        while (views.TryPeek(out var first) && !first.Exists())
-            views.Dequeue();
+        while (views.Count > 0 && !views[0].Exists())
+            views.RemoveAt(0);
         return views.Count > 0 ? views : null;
     }
 }

@@ -6,28 +6,37 @@ public static class RenderViewControllers
     public static SceneObject Build()
     {
         var root = new SceneObject("Render views", DontDestroyOnLoadHelper.Instance.Transform);
-        Add<UIRenderViewMono>();
-        Add<PlayerCharacterUIRenderViewMono>();
-        Add<HolsterRenderViewMono>();
-        root.Child(nameof(PlayerInGameInventoryWeaponView)).Add<GlobalPlayerWeaponItemInventoryController>();
-        Add<PlayerInGameCharacterItemRenderViewMono>();
-        Add<PlayerCharacterArmRenderViewMono>();
-        Add<PlayerGloveItemRenderViewMono>();
-        Serve<BulletTraceVFXRenderViewMono, BulletTraceVFXRenderViewMonoGlobalRenderViewController>();
-        Serve<CharacterVFXRenderViewMono, CharacterVFXRenderViewMonoGlobalRenderViewController>();
-        Serve<ClassicVFXRenderViewMono, ClassicVFXRenderViewMonoGlobalRenderViewController>();
-        Serve<MuzzleFlashVFXRenderViewMono, MuzzleFlashVFXRenderViewMonoGlobalRenderViewController>();
-        Serve<
-            ThrowPlayerWeaponItemVFXRenderViewMono,
-            ThrowPlayerWeaponItemVFXRenderViewMonoGlobalRenderViewController
-        >();
+        Add<UIRenderViewMonoGlobalRenderViewController>();
+        Add<PlayerCharacterUIRenderViewMonoGlobalRenderViewController>();
+        Add<HolsterRenderViewMonoGlobalRenderViewController>();
+        Add<GlobalPlayerWeaponItemInventoryController>();
+        Add<InGameCharacterMonoGlobalRenderViewController>();
+        Add<PlayerCharacterArmRenderViewMonoGlobalRenderViewController>();
+        Add<PlayerGloveItemRenderViewMonoMonoGlobalRenderViewController>();
+        Add<BulletTraceVFXRenderViewMonoGlobalRenderViewController>();
+        Add<CharacterVFXRenderViewMonoGlobalRenderViewController>();
+        Add<ClassicVFXRenderViewMonoGlobalRenderViewController>();
+        Add<MuzzleFlashVFXRenderViewMonoGlobalRenderViewController>();
+        Add<ThrowPlayerWeaponItemVFXRenderViewMonoGlobalRenderViewController>();
         return root;
 
         void Add<T>()
-            where T : RenderViewMono => Serve<T, GlobalRenderViewController<T>>();
-
-        void Serve<T, TController>()
-            where T : RenderViewMono
-            where TController : GlobalRenderViewController<T>, new() => root.Child(typeof(T).Name).Add<TController>();
+            where T : Component, new() => root.Child(typeof(T).Name).Add<T>();
     }
 }
+
+public sealed class UIRenderViewMonoGlobalRenderViewController : GlobalRenderViewController<UIRenderViewMono>;
+
+public sealed class PlayerCharacterUIRenderViewMonoGlobalRenderViewController
+    : GlobalRenderViewController<PlayerCharacterUIRenderViewMono>;
+
+public sealed class HolsterRenderViewMonoGlobalRenderViewController : GlobalRenderViewController<HolsterRenderViewMono>;
+
+public sealed class InGameCharacterMonoGlobalRenderViewController
+    : GlobalRenderViewController<PlayerInGameCharacterItemRenderViewMono>;
+
+public sealed class PlayerCharacterArmRenderViewMonoGlobalRenderViewController
+    : GlobalRenderViewController<PlayerCharacterArmRenderViewMono>;
+
+public sealed class PlayerGloveItemRenderViewMonoMonoGlobalRenderViewController
+    : GlobalRenderViewController<PlayerGloveItemRenderViewMono>;

@@ -92,6 +92,7 @@ public class RenderViewDataScriptableObject : Asset
         var pool = GlobalRenderViewMonoPool<T>.Instance;
         if (pool.GetFromPool(this, renderParentType, parent, disableRender, playerTeam) is { } pooled)
         {
+            pooled.Transform.SetParent(parent, keepWorldPose: false);
             onCompleted(pooled);
             return true;
         }

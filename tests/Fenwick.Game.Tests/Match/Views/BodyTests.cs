@@ -203,7 +203,7 @@ public sealed class BodyTests : ViewTest
         var hands = Embody(enemy).ThirdPersonViewHolderMono.InGameInventoryController;
         Draw(enemy, Rifle);
         Assert.Same(dropped, hands.EquippedWeaponView);
-        Assert.Equal(hands.Parent.Position, dropped.Transform.Position);
+        Assert.Equal(hands._parent!.Position, dropped.Transform.Position);
         Assert.Empty(dropped.GetAllInChildren<Collider>().FindAll(collider => collider.IsActiveAndEnabled));
     }
 

@@ -38,7 +38,7 @@ public sealed partial class FirstPersonPlayerInGameInventoryViewController
             hands._rotationBobbingTransformPivot = Link("Bob shift");
             hands._rotationBobbingTransform = Link("Bob turn");
             hands._weaponRecoilParentPivot = Link("Recoil pivot");
-            hands.Parent = hands._weaponRecoilParent = Link("Weapon recoil");
+            hands._parent = hands._weaponRecoilParent = Link("Weapon recoil");
 
             Transform Link(string name) => (end = end.Child(name)).Transform;
         });

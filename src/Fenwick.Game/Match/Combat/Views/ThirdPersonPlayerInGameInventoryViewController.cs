@@ -71,7 +71,7 @@ public sealed class ThirdPersonPlayerInGameInventoryViewController
 
     internal static ThirdPersonPlayerInGameInventoryViewController AddTo(CharacterRig rig) =>
         rig.AimPoint.Object.Add<ThirdPersonPlayerInGameInventoryViewController>(hands =>
-            (hands.Parent, hands._leftHandParent) = (rig.WeaponSocket, rig.LeftWeaponSocket)
+            (hands._parent, hands._leftHandParent) = (rig.WeaponSocket, rig.LeftWeaponSocket)
         );
 
     protected override void OnCreate()
