@@ -278,6 +278,43 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_soldier_hides_the_holstered_copy_of_the_weapon_in_his_hands_and_keeps_the_others_on_show()
+    {
+        var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);
+        var (held, pistol) = (Registry.GetSkin(9, 0), Registry.GetSkin(19, 0));
+        soldier.Initialize(held, null, null, PlayerTeam.BlueTeam, [held, pistol]);
+        Step(12);
+
+        Assert.Equal(
+            [(held, Vector3.Zero), (pistol, Vector3.One)],
+            soldier
+                .GetAllInChildren<HolsterRenderViewMono>()
+                .Select(holster => (holster.RenderViewData, holster.SwordModeTransform!.LocalScale))
+                .OrderBy(shown => shown.RenderViewData != held)
+        );
+    }
+
+    [Fact]
+    public void A_delayed_salute_idles_first_and_each_move_reports_its_own_end()
+    {
+        var soldier = Fetch<PlayerCharacterUIRenderViewMono>(Registry.GetCharacter(65)!);
+        soldier.Initialize(Registry.GetSkin(9, 0), null, null, PlayerTeam.BlueTeam);
+        var animator = soldier.Get<ThirdPersonUIAnimation>()!._masterAnimator;
+        var ends = 0;
+        soldier.PlayAnimation(ThirdPersonUIAnimationTypes.Battlepas, () => ends++, delay: 1.5f);
+        Pass(0.2f);
+        Assert.Equal((0f, 0), (animator.GetFloat("battlepass"), ends));
+        Pass(1);
+        Assert.Equal((0f, 1), (animator.GetFloat("battlepass"), ends));
+        Pass(0.5f);
+        Assert.Equal(1f, animator.GetFloat("battlepass"));
+        Pass(1.7f);
+        Assert.Equal(1, ends);
+        Pass(0.4f);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
     public void A_sweep_ends_with_the_skin_that_was_put_on_last()
     {
         var view = Fetch(Registry.GetSkin(9, 0));

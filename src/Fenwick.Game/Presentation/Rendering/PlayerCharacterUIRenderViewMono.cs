@@ -5,28 +5,41 @@ namespace Fenwick.Game.Presentation.Rendering;
 /// <summary>A soldier on show. He dresses himself with a weapon, a helmet, gloves and holsters, each a view that arrives in its own time.</summary>
 public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
 {
-    private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
-    private CharacterRig _rig = null!;
+    /// <summary>Runs when the attached views change or are let go, so that menu effects drop their renderers.</summary>
+    public readonly ReactiveCommand<Unit> ResetTint = new();
 
-    /// <summary>The sleeve patch that only the home soldier wears.</summary>
-    public MeshRenderer FlagPatch => _rig.FlagPatch;
-    private RenderViewMono _gloveRender = null!;
-    private ThirdPersonUIAnimation? _thirdPersonUIAnimation;
+    /// <summary>Runs when a new weapon is in hand and <see cref="UIRenderViewMono.UIEffectRendererArray"/> holds it.</summary>
+    public readonly ReactiveCommand<Unit> UpdateTint = new();
     private HeadHairAndMesh[] _headHairMeshArray = [];
-    private WeaponSkinData? _currentWeaponData;
-    private PlayerWeaponItem? _shownItem;
+    private HolsterAndParent[] _holsterParentArray = [];
+    private Animator _animator = null!;
+    private Transform _helmetParent = null!,
+        _weaponParent = null!,
+        _weaponParentLeft = null!;
+    private UIRenderViewMono? _currentHelmet;
     private HelmetData? _currentHelmetData;
     private GloveSkinData? _currentGloveData;
+    private ThirdPersonUIAnimation? _thirdPersonUIAnimation;
+    private VFXLayerAnimation? _vfxLayerAnimationWeapon,
+        _vfxLayerAnimationHelmet;
+    private PlayerInGameInventoryWeaponView? _currentWeapon,
+        _currentWeaponLeft;
+    private readonly List<HolsterRenderViewMono> _holsterRenderList = [];
+    private WeaponSkinData? _currentWeaponData;
     private PlayerTeam _currentTeam;
+    private ThirdPersonUIAnimationTypes _currentAnimationType;
+    private RenderViewMono _gloveRender = null!;
     private RoutineHandle _waitAndPlayWeaponCoroutine;
+    private CharacterRig _rig = null!;
+    private PlayerWeaponItem? _shownItem;
 
     /// <summary>Counts outfits, so that a piece that arrives after a change of clothes is sent back.</summary>
     private int _outfit;
 
-    public ReactiveCommand<Unit> ResetTint { get; } = new();
-    public ReactiveCommand<Unit> UpdateTint { get; } = new();
-    public PlayerInGameInventoryWeaponView? CurrentWeapon { get; private set; }
-    public UIRenderViewMono? CurrentHelmet { get; private set; }
+    /// <summary>The sleeve patch that only the home soldier wears.</summary>
+    public MeshRenderer FlagPatch => _rig.FlagPatch;
+    public PlayerInGameInventoryWeaponView? CurrentWeapon => _currentWeapon;
+    public UIRenderViewMono? CurrentHelmet => _currentHelmet;
     public bool CanPlayAnimation => _thirdPersonUIAnimation is not null;
 
     private static int Layer => GameConfig.InArsenal ? Marrow_Library.Layers.UI3D : Marrow_Library.Layers.Default;
@@ -67,7 +80,7 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
             weaponData,
             detail,
             RenderTypes.MainMenuSoldier,
-            _rig.WeaponSocket,
+            _weaponParent,
             OnWeaponInstantiatedCompleted
         );
         if (helmet is null)
@@ -77,7 +90,7 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
                 helmet,
                 RenderParentType.ThirdPerson,
                 RenderTypes.NONE,
-                _rig.HelmetSocket,
+                _helmetParent,
                 OnHelmetInstantiatedCompleted
             );
         _gloveRender.ApplyRenderViewData(
@@ -86,18 +99,12 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         );
         _gloveRender.ChangeLayer(Layer);
 
-        // The weapon in the hand takes no socket, and what finds none free stays at home.
-        foreach (
-            var kind in (holsterWeapon ?? [])
-                .Where(skin => skin != weaponData)
-                .GroupBy(skin => skin.WeaponData.HolsterType)
-        )
-        foreach (var (skin, socket) in kind.Zip(kind.Key == HolsterTypes.Back ? _rig.BackHolsters : _rig.BeltHolsters))
+        foreach (var skin in holsterWeapon ?? [])
             Request<HolsterRenderViewMono>(
                 skin,
                 RenderParentType.Holster,
                 RenderTypes.Holster,
-                socket,
+                skin.WeaponData.HolsterType.GetHolsterParent(_holsterParentArray),
                 OnHolsterInstantiated
             );
     }
@@ -107,32 +114,44 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     {
         if (_thirdPersonUIAnimation is not { } animation)
             return false;
+        _currentAnimationType = type;
         _waitAndPlayWeaponCoroutine.Stop();
         _waitAndPlayWeaponCoroutine = Routine.Start(Steps(), owner: this);
         return true;
 
         IEnumerable<Wait> Steps()
         {
-            while (!IsDressed)
+            while (_currentWeaponData is not null && !_currentWeapon.Exists())
                 yield return Wait.Frame;
-            var grip = _currentWeaponData?.WeaponData.WeaponIKType ?? WeaponIKType.RifleNormal;
-            CurrentWeapon?.ApplyRenderDetails(RenderTypes.ThirdPersonUI);
+            while (_currentHelmetData is not null && !_currentHelmet.Exists())
+                yield return Wait.Frame;
+            if (_vfxLayerAnimationWeapon.Exists() && _currentWeapon.Exists())
+                _vfxLayerAnimationWeapon.RendererArray = _currentWeapon.Renderers;
+            if (_vfxLayerAnimationHelmet.Exists())
+                _vfxLayerAnimationHelmet.RendererArray = _currentHelmet.Exists() ? _currentHelmet.Renderers : [];
+            var (goal, grip) = ((Transform?)null, WeaponIKType.RifleNormal);
+            if (_currentWeapon.Exists())
+            {
+                goal = (_currentWeapon as ThirdPersonPlayerInGameInventoryWeaponView)?.ThirdPersonIKHolder.SocketIkGoal;
+                grip = _currentWeaponData?.WeaponData.WeaponIKType ?? grip;
+                _currentWeapon.ApplyRenderDetails(RenderTypes.ThirdPersonUI);
+            }
             if (delay > 0)
             {
-                animation.PlayAnimation(ThirdPersonUIAnimationTypes.Idle, grip, onAnimationEnd);
+                animation.PlayAnimation(ThirdPersonUIAnimationTypes.Idle, grip, goal, onAnimationEnd);
                 yield return Wait.Seconds(delay);
             }
-            animation.PlayAnimation(type, grip, onAnimationEnd);
+            animation.PlayAnimation(_currentAnimationType, grip, goal, onAnimationEnd);
         }
     }
 
     /// <summary>Gives the soldier another controller, such as a victory pose, until he changes his weapon or is pooled.</summary>
     public void UpdateRuntimeAnimator(AnimatorGraph? controller)
     {
-        if (controller is null || _rig.Animator.Controller == controller)
+        if (controller is null || _animator.Controller == controller)
             return;
-        _rig.Animator.Controller = controller;
-        _rig.Animator.Step(0);
+        _animator.Controller = controller;
+        _animator.Step(0);
     }
 
     /// <summary>Sweeps the whole soldier in the colours of his rarities, keeping him out of sight until he is dressed.</summary>
@@ -193,9 +212,11 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         UIUseEffectRendererArray = false;
         _holsterRenderList.ForEach(holster => holster.MoveToPool());
         _holsterRenderList.Clear();
-        CurrentWeapon.MoveToPool();
-        CurrentHelmet.MoveToPool();
-        (CurrentWeapon, _currentWeaponData, CurrentHelmet, _currentHelmetData) = (null, null, null, null);
+        _currentWeapon.MoveToPool();
+        _currentWeaponLeft.MoveToPool();
+        _currentHelmet.MoveToPool();
+        (_currentWeapon, _currentWeaponData, _currentWeaponLeft) = (null, null, null);
+        (_currentHelmet, _currentHelmetData) = (null, null);
     }
 
     public override void OnPooled() => MoveToPooling();
@@ -210,16 +231,28 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     {
         base.Fit(data);
         _rig = Get<CharacterRig>()!;
-        _rig.Animator.Controller = AssetLibrary.Get<AnimatorGraph>("animator/menu");
+        _animator = _rig.Animator;
+        _animator.Controller = AssetLibrary.Get<AnimatorGraph>("animator/menu");
+        (_weaponParent, _weaponParentLeft, _helmetParent) = (_rig.WeaponSocket, _rig.LeftWeaponSocket, _rig.HelmetSocket);
+        _holsterParentArray =
+        [
+            new(HolsterTypes.Back, [.. _rig.BackHolsters]),
+            new(HolsterTypes.BeltRight, [.. _rig.BeltHolsters]),
+        ];
         _gloveRender = _rig.Gloves.Object.Add(
             new RenderViewMono { Renderers = [_rig.Gloves], RenderParentType = RenderParentType.UI }
         );
         _headHairMeshArray = [new(HeadHairTypes.Default, [_rig.Hair.Object], [])];
-        _thirdPersonUIAnimation = Object.Add(new ThirdPersonUIAnimation { MasterAnimator = _rig.Animator });
+        // The clips of a reveal sweep the weapon and the helmet through these.
+        (_vfxLayerAnimationWeapon, _vfxLayerAnimationHelmet) = (Object.Add<VFXLayerAnimation>(), Object.Add<VFXLayerAnimation>());
+        _thirdPersonUIAnimation = Object.Add(
+            new ThirdPersonUIAnimation { _masterAnimator = _animator, _animators = [_animator] }
+        );
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         UIObjectRotater.TargetTransform = Transform;
         ChangeLayer(Layer);
         if (_currentHelmetData is null)
@@ -230,7 +263,7 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         RenderViewDataScriptableObject data,
         RenderParentType place,
         RenderTypes pose,
-        Transform socket,
+        Transform? socket,
         Action<T> wear
     )
         where T : RenderViewMono
@@ -259,20 +292,30 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     private void OnWeaponInstantiatedCompleted(PlayerInGameInventoryWeaponView weapon)
     {
         ResetTint.Execute(Unit.Default);
-        CurrentWeapon = weapon;
+        _currentWeapon = weapon;
         weapon.ChangeRendererActivity(true);
         weapon.ApplyRenderDetails(RenderTypes.ThirdPersonWeapon);
+        if (_currentWeaponData?.WeaponData.WeaponHoldStyle == WeaponHoldStyles.DualMode)
+            (weapon as ThirdPersonPlayerInGameInventoryWeaponView)?.ThirdPersonDualWeaponHolder?.ChangeParent(
+                _weaponParentLeft
+            );
         weapon.ChangeIlvulnerability(false, 0);
         FitOutWeapon();
         UIEffectRendererArray = [.. Renderers, .. weapon.Renderers, .. _gloveRender.Renderers];
         UIUseEffectRendererArray = true;
         UpdateTint.Execute(Unit.Default);
+        if (_currentHelmetData is null)
+        {
+            ChangeRendererActivity(true);
+            DefaultHair();
+        }
+        FitOutWeapon();
     }
 
     /// <summary>The record supplies the attachments; the skin is always the one that was asked for.</summary>
     private void FitOutWeapon()
     {
-        if (!CurrentWeapon.Exists() || _currentWeaponData is not { } skin)
+        if (!_currentWeapon.Exists() || _currentWeaponData is not { } skin)
             return;
         if (
             (
@@ -286,14 +329,18 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
             is not { } item
         )
             return;
-        CurrentWeapon.Initialize(item, null);
-        CurrentWeapon.ApplyRenderViewData(skin, _currentTeam);
-        CurrentWeapon.Get<AttachmentHolder>()?.ChangeActiveAttachments(item.ActiveAttachmentIds);
+        _currentWeapon.Initialize(item, null);
+        _currentWeapon.ApplyRenderViewData(skin, _currentTeam);
+        _currentWeapon.Get<AttachmentHolder>()?.ChangeActiveAttachments(item.ActiveAttachmentIds);
     }
 
     private void OnHelmetInstantiatedCompleted(UIRenderViewMono helmet)
     {
-        CurrentHelmet = helmet;
+        if (_currentHelmet.Exists() && _currentHelmet != helmet)
+            _currentHelmet.MoveToPool();
+        helmet.ApplyRenderDetails(RenderTypes.NONE);
+        Object.SetActive(true);
+        _currentHelmet = helmet;
         helmet.ChangeRendererActivity(true);
         _currentHelmetData!.HeadHairType.AdjustHairTypes(_headHairMeshArray);
     }
@@ -301,7 +348,7 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
     private void OnHolsterInstantiated(HolsterRenderViewMono holster)
     {
         _holsterRenderList.Add(holster);
-        holster.SetSwordEquipped(false);
+        holster.SetSwordEquipped(holster.RenderViewData == _currentWeaponData);
     }
 
     private IEnumerable<Wait> WhenDressed(Action then)

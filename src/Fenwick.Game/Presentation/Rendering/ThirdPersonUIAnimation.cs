@@ -9,47 +9,109 @@ public enum ThirdPersonUIAnimationTypes
     Battlepas = 3,
 }
 
-/// <summary>Plays a soldier's menu animations with their sounds. The clips put both hands on the weapon themselves.</summary>
+/// <summary>Plays a soldier's menu animations with their sounds.</summary>
 public sealed class ThirdPersonUIAnimation : Component
 {
-    private const float EnterAnimationTime = 2.4f;
-    private const float IdleAnimationTime = 1;
-    private const float BattlepassAnimationTime = 2;
+    private const string Enter = "enter",
+        Idle = "idle",
+        WeaponType = "weapon_type",
+        Battlepass = "battlepass";
 
-    private PoolableAudioSource? _sound;
+    /// <summary>The body; it takes the triggers, while <see cref="_animators"/> also learn the weapon's pose.</summary>
+    public Animator _masterAnimator = null!;
+    public Animator[] _animators = [];
 
-    public Animator MasterAnimator { get; set; } = null!;
+    /// <summary>Our clips put both hands on the weapon themselves, so a soldier needs no solver unless his model asks for one.</summary>
+    public TwoBoneIK? _twoBoneIK;
+    public Transform? SocketIKGoal;
+    public WeaponIKType _weaponIKType;
 
-    public static float GetAnimationTime(ThirdPersonUIAnimationTypes type) =>
+    /// <summary>Our enter clip is shorter than a salute: the soldier is ready again when it ends.</summary>
+    public float _enterAnimationTime = 2.4f;
+    public float _idleAnimationTime = 1;
+    public float _battlepassAnimationTime = 2;
+    public AudioComponent _chaseCharacterMainMenuEnterAnimSound = AudioComponent.Of("weapon/pickup");
+    public AudioComponent _chaseCharacterBattlePassEnterAnimSound = AudioComponent.Of("ui/reward");
+
+    public float GetAnimationTime(ThirdPersonUIAnimationTypes type) =>
         type switch
         {
-            ThirdPersonUIAnimationTypes.Enter => EnterAnimationTime,
-            ThirdPersonUIAnimationTypes.Battlepas => BattlepassAnimationTime,
-            _ => IdleAnimationTime,
+            ThirdPersonUIAnimationTypes.Enter => _enterAnimationTime,
+            ThirdPersonUIAnimationTypes.Battlepas => _battlepassAnimationTime,
+            _ => _idleAnimationTime,
         };
 
-    public void PlayAnimation(ThirdPersonUIAnimationTypes type, WeaponIKType weaponIKType, Action? onAnimationEnd)
+    public void PlayAnimation(
+        ThirdPersonUIAnimationTypes type,
+        WeaponIKType weaponIKType,
+        Transform? ikGoal,
+        Action? onAnimationEnd
+    )
     {
         if (DebugSettings.LogsActive)
-            Log.Info($"{Name} play animation {type} /{weaponIKType}");
-        if (type == ThirdPersonUIAnimationTypes.None)
-            return;
-        var salutes = type == ThirdPersonUIAnimationTypes.Battlepas;
-        var enters = salutes || type == ThirdPersonUIAnimationTypes.Enter;
-        MasterAnimator.SetFloat("weapon_type", (int)weaponIKType);
-        MasterAnimator.SetFloat("battlepass", salutes ? 1 : 0);
-        MasterAnimator.SetTrigger(enters ? "enter" : "idle");
-        if (enters)
-            _sound = SoundSettings.Instance.PlaySound(AudioComponent.Of(salutes ? "ui/reward" : "weapon/pickup"));
+            Log.Info($"{Name} play animation {type} /{weaponIKType} /{(ikGoal.Exists() ? ikGoal.Name : "NULL")}");
+        _weaponIKType = weaponIKType;
+        switch (type)
+        {
+            case ThirdPersonUIAnimationTypes.None:
+                if (_twoBoneIK.Exists())
+                    _twoBoneIK.Target = null;
+                return;
+            case ThirdPersonUIAnimationTypes.Enter:
+                PlayEnter();
+                SoundSettings.Instance.PlaySound(_chaseCharacterMainMenuEnterAnimSound);
+                break;
+            case ThirdPersonUIAnimationTypes.Battlepas:
+                PlayBattlepass();
+                SoundSettings.Instance.PlaySound(_chaseCharacterBattlePassEnterAnimSound);
+                break;
+            default:
+                PlayIdle();
+                break;
+        }
+        if (_twoBoneIK.Exists())
+            _twoBoneIK.Target = ikGoal;
         // Callers hold input back until the end, so it is reported even if the soldier has left by then.
         if (onAnimationEnd is not null)
             Utility.InvokeAction(GetAnimationTime(type), onAnimationEnd);
     }
 
+    public void PlayEnter() => Play(Enter);
+
+    public void PlayIdle() => Play(Idle);
+
+    public void PlayBattlepass()
+    {
+        _masterAnimator.SetTrigger(Enter);
+        _masterAnimator.SetFloat(Battlepass, 1);
+        foreach (var animator in _animators)
+        {
+            animator.SetTrigger(Enter);
+            animator.SetFloat(Battlepass, 1);
+        }
+    }
+
     protected override void OnDisable()
     {
-        if (_sound is { IsAvailableToReplay: false })
-            SoundSettings.Instance?.StopSound(_sound);
-        _sound = null;
+        StopIfPlaying(_chaseCharacterMainMenuEnterAnimSound);
+        StopIfPlaying(_chaseCharacterBattlePassEnterAnimSound);
+    }
+
+    private void Play(string trigger)
+    {
+        _masterAnimator.SetTrigger(trigger);
+        _masterAnimator.SetFloat(Battlepass, 0);
+        foreach (var animator in _animators)
+        {
+            animator.SetTrigger(trigger);
+            animator.SetFloat(WeaponType, (int)_weaponIKType);
+            animator.SetFloat(Battlepass, 0);
+        }
+    }
+
+    private static void StopIfPlaying(AudioComponent sound)
+    {
+        if (SoundSettings.Instance is { } sounds && !sounds.IsAvailableToPlay(sound))
+            sounds.StopSound(sound);
     }
 }
