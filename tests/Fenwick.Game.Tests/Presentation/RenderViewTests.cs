@@ -346,6 +346,24 @@ public sealed class RenderViewTests : RosterTest
     }
 
     [Fact]
+    public void A_snapshot_draws_into_the_booth_texture_with_its_camera_on_for_one_frame_and_pools_the_view()
+    {
+        var booth = RenderingTextureInventoryController.Build();
+        var camera = booth.GetInChildren<Camera>()!;
+        UIRenderViewMono? shown = null;
+        booth.ShowOneFrame(Weapon(9), RenderTypes.PickupWeaponCanvas, view => shown = view);
+        var lit = 0;
+        for (var i = 0; i < 8; i++)
+        {
+            Step();
+            lit += camera.Enabled ? 1 : 0;
+        }
+        Assert.Equal((1, false, true), (lit, camera.Enabled, shown!.Pooled));
+        Assert.Same(RenderingTextureInventoryController.Instance, booth);
+        Assert.Equal((256, booth.CurrentRenderTexture), (booth.CurrentCameraTexture!.Width, booth.CurrentCameraTexture));
+    }
+
+    [Fact]
     public void Preview_stages_reuse_free_cells_and_give_their_models_back()
     {
         var models = Enumerable.Range(0, 4).Select(_ => Fetch(Registry.GetSkin(9, 0))).ToArray();

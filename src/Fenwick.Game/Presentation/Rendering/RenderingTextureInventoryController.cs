@@ -5,19 +5,24 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
 {
     private const int PictureSize = 256;
     private static readonly Vector3 Booth = new(0, -900, 0);
-    private static RenderingTextureInventoryController? _instance;
+
+    /// <summary>The booth of the map being played, while there is one.</summary>
+    public static RenderingTextureInventoryController? Instance;
 
     private Camera _camera = null!;
+    private RenderTexture _renderTexture256 = null!;
     private Action<UIRenderViewMono>? _onCompleted;
     private RenderViewDataScriptableObject? _currentRenderingData;
 
-    public static RenderingTextureInventoryController? Instance => _instance.Exists() ? _instance : null;
-    public RenderTexture CurrentRenderTexture { get; } = new(PictureSize, PictureSize);
+    /// <summary>What the camera draws into; pictures of weapons show it every frame.</summary>
+    public RenderTexture? CurrentCameraTexture => _camera.Target;
+    public RenderTexture? CurrentRenderTexture => _camera.Target;
 
     public static RenderingTextureInventoryController Build() =>
         Template.Of<RenderingTextureInventoryController>(booth =>
         {
             booth.Transform.Position = Booth;
+            booth._renderTexture256 = new(PictureSize, PictureSize);
             booth._camera = booth
                 .Object.Child("Camera", new(0, 0, -2))
                 .Add(
@@ -28,7 +33,6 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
                         Far = 4,
                         Backdrop = Backdrop.Solid,
                         Scenery = Scenery.Studio,
-                        Target = booth.CurrentRenderTexture,
                     }
                 );
         });
@@ -46,18 +50,23 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
             return;
         }
         SendViewListToPool();
+        SetRenderSize();
         (_onCompleted, _currentRenderingData) = (onCompleted, weaponData.RenderViewDataScriptableObject);
         Routine.Start(InstantiateRender(_currentRenderingData, RenderParentType.UI, renderType), owner: this);
     }
 
+    public void SetRenderSize() => _camera.Target = _renderTexture256;
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        _instance = this;
-        Forgotten.WhenDestroyed(this, () => _instance = _instance.Exists() ? _instance : null);
+        Instance = this;
+        _camera.Enabled = false;
+        SetRenderSize();
+        Forgotten.WhenDestroyed(this, () => Instance = Instance.Exists() ? Instance : null);
     }
 
-    protected override void OnDestroy() => CurrentRenderTexture.Free();
+    protected override void OnDestroy() => _renderTexture256.Free();
 
     protected override void OnMaterialApplyCompleted()
     {
@@ -73,7 +82,10 @@ public sealed class RenderingTextureInventoryController : AbstractRenderViewCont
         {
             view.ChangeRendererActivity(true);
             Log.Guard(() => _onCompleted?.Invoke(view));
+            _camera.Enabled = true;
             _camera.RenderOnce();
+            yield return Wait.Frame;
+            _camera.Enabled = false;
         }
         view.MoveToPool();
     }
