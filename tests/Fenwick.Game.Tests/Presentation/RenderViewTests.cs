@@ -157,7 +157,10 @@ public sealed class RenderViewTests : RosterTest
                 null
             )
         );
-        Assert.Equal(["You didnt implement mono GlobalRenderViewController for type of : RenderViewMono"], TakeErrors());
+        Assert.Equal(
+            ["You didnt implement mono GlobalRenderViewController for type of : RenderViewMono"],
+            TakeErrors()
+        );
         Assert.Throws<NotImplementedException>(() =>
             GlobalRenderViewController<RenderViewMono>.GetRenderIntoParent(
                 Registry.GetSkin(9, 0),
@@ -187,7 +190,10 @@ public sealed class RenderViewTests : RosterTest
         );
         Step(5);
         Assert.Equal(2, calls);
-        Assert.Contains(TakeErrors(), line => line.Contains($"Adressables| :{skin.Name} boom", StringComparison.Ordinal));
+        Assert.Contains(
+            TakeErrors(),
+            line => line.Contains($"Adressables| :{skin.Name} boom", StringComparison.Ordinal)
+        );
 
         Ask(skin, _ => calls++);
         Routine.Stop("UIRenderViewMono_COROUTINE");
@@ -198,7 +204,10 @@ public sealed class RenderViewTests : RosterTest
     [Theory]
     [InlineData(Qualities.High, 1)]
     [InlineData(Qualities.Medium, 0)]
-    public void A_pool_handler_keeps_one_view_of_each_item_ready_but_not_on_a_low_end_machine(Qualities quality, int kept)
+    public void A_pool_handler_keeps_one_view_of_each_item_ready_but_not_on_a_low_end_machine(
+        Qualities quality,
+        int kept
+    )
     {
         GameConfig.CurrentQuality = quality;
         var skin = Registry.GetSkin(19, 0);
@@ -360,7 +369,10 @@ public sealed class RenderViewTests : RosterTest
         }
         Assert.Equal((1, false, true), (lit, camera.Enabled, shown!.Pooled));
         Assert.Same(RenderingTextureInventoryController.Instance, booth);
-        Assert.Equal((256, booth.CurrentRenderTexture), (booth.CurrentCameraTexture!.Width, booth.CurrentCameraTexture));
+        Assert.Equal(
+            (256, booth.CurrentRenderTexture),
+            (booth.CurrentCameraTexture!.Width, booth.CurrentCameraTexture)
+        );
     }
 
     [Fact]

@@ -75,7 +75,10 @@ public abstract class AbstractRenderViewController<T> : Component
         _instantiateInProcess = _instantiateInProcessCompletedWaiting = true;
         _latestInstantiatedItem = null;
         var target = parent.Exists() ? parent : Parent;
-        if (GlobalRenderViewMonoPool<T>.Instance.GetFromPool(renderViewData, parentType, target, true, team) is { } pooled)
+        if (
+            GlobalRenderViewMonoPool<T>.Instance.GetFromPool(renderViewData, parentType, target, true, team) is
+            { } pooled
+        )
             OnInstantiatedCompleted(pooled);
         else if (
             !renderViewData.GetInstantiatedObject<T>(

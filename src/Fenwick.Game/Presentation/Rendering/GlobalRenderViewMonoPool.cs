@@ -34,7 +34,10 @@ public sealed class GlobalRenderViewMonoPool<T>
     {
         if (!view.Exists() || view.Pooled)
             return;
-        if (view.RenderViewData is not { } data || !PoolWithTeams.TryGetValue(TeamKey(data, view.LatestAppliedTeam), out var byData))
+        if (
+            view.RenderViewData is not { } data
+            || !PoolWithTeams.TryGetValue(TeamKey(data, view.LatestAppliedTeam), out var byData)
+        )
         {
             view.Object.Destroy();
             return;

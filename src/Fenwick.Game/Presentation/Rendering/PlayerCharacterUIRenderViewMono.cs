@@ -233,7 +233,11 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         _rig = Get<CharacterRig>()!;
         _animator = _rig.Animator;
         _animator.Controller = AssetLibrary.Get<AnimatorGraph>("animator/menu");
-        (_weaponParent, _weaponParentLeft, _helmetParent) = (_rig.WeaponSocket, _rig.LeftWeaponSocket, _rig.HelmetSocket);
+        (_weaponParent, _weaponParentLeft, _helmetParent) = (
+            _rig.WeaponSocket,
+            _rig.LeftWeaponSocket,
+            _rig.HelmetSocket
+        );
         _holsterParentArray =
         [
             new(HolsterTypes.Back, [.. _rig.BackHolsters]),
@@ -244,7 +248,10 @@ public sealed class PlayerCharacterUIRenderViewMono : UIRenderViewMono
         );
         _headHairMeshArray = [new(HeadHairTypes.Default, [_rig.Hair.Object], [])];
         // The clips of a reveal sweep the weapon and the helmet through these.
-        (_vfxLayerAnimationWeapon, _vfxLayerAnimationHelmet) = (Object.Add<VFXLayerAnimation>(), Object.Add<VFXLayerAnimation>());
+        (_vfxLayerAnimationWeapon, _vfxLayerAnimationHelmet) = (
+            Object.Add<VFXLayerAnimation>(),
+            Object.Add<VFXLayerAnimation>()
+        );
         _thirdPersonUIAnimation = Object.Add(
             new ThirdPersonUIAnimation { _masterAnimator = _animator, _animators = [_animator] }
         );
