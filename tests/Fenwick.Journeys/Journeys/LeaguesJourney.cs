@@ -69,6 +69,8 @@ internal sealed class LeaguesJourney : Journey
             await Until(() => !UITranscationSettings.Instance.isShowingClassicOverlay, within: 20);
         }
         await MarkerStandsClear();
+        // The coins of the last reward fly to the top bar after the reward itself has closed.
+        await Until(() => Stage.Find<UIOverlayClassicRewardShowCurrencyDisplayer>() is null, within: 20);
         Shot("league-road");
         await Until(() => PlayfabFunctionHandler.IsIdle);
         var track = MilestoneSettings.Instance.GetUserMilestoneData(MilestoneSettings.CurrentLeagueId);

@@ -63,8 +63,8 @@ public sealed partial class MonetizationSettings
                 ["offer_field_kit"] = "icon/weapon/mistral",
                 ["offer_daily_pack"] = "icon/weapon/frag",
             },
-            // A pack of chests has no model to picture: it shows the chest of the store's own cards.
-            _spriteNonAdressableList = [Icons.Chest],
+            // A pack of chests has no model to picture: it shows a pile of chests in their rarity's colours.
+            _spriteNonAdressableList = [Icons.Chests],
         };
 
     /// <summary>The rules that offers name, as templates "onboard_" + name.</summary>

@@ -27,7 +27,15 @@ public sealed partial class PopupRenderViewMonoConsumableWeaponBuy
                                     view._render = Ui.Picture(Icons.Grenade, 220, 220).At(Anchor.Centre),
                                     view._buyAmount = Ui.Number("", TextSize.Title, Palette.Gold)
                                         .At(Anchor.BottomRight, 16, 12),
-                                    (view._currentAmountText = Ui.Caption()).At(Anchor.TopLeft, 16, 12)
+                                    // What the player has, beside what he buys: both counts read "x" and a number.
+                                    Ui.Row(
+                                            Ui.Caption("FW_ConsumableOffers/Owned"),
+                                            view._currentAmountText = Ui.Number("", TextSize.Body)
+                                        )
+                                        .Gap(8)
+                                        .Pad(10, 4)
+                                        .Back(Palette.Dim)
+                                        .At(Anchor.TopLeft, 12, 12)
                                 )
                                 .Size(300, 260),
                             Ui.Column(

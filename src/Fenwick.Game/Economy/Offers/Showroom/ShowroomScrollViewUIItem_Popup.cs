@@ -54,7 +54,7 @@ public partial class ShowroomScrollViewUIItem_Popup : AbstractShowroomScrollView
             else if (CurrentData.ShowroomSpriteAdressable is { Length: > 0 } address)
                 _icon.LoadSpriteInto(address);
             else if (CurrentData.MonetizationOfferPopupType == MonetizationOfferPopupTypes.Classic_BattlePass)
-                _icon.Sprite = Icons.Pass;
+                _icon.Sprite = Icons.PassTicket;
         }
         InitializeBundle(CurrentData);
     }
