@@ -34,6 +34,23 @@ public static class JsonHelper
         }
     }
 
+    /// <summary>
+    /// What <see cref="Deserialize{T}"/> gives, for a type known only at run time, or null; a failure is not reported,
+    /// so that another thread can read ahead and leave the reporting to the frame.
+    /// </summary>
+    public static object? TryDeserialize(string text, Type type)
+    {
+        try
+        {
+            var value = JsonConvert.DeserializeObject(text.Trim(), type, Settings);
+            return value?.GetType() == type ? value : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     public static void WriteToDisk(string fileName, object? value) =>
         Prefs.Enciphered.SetString(ProtectedPrefix + fileName, Serialize(value));
 

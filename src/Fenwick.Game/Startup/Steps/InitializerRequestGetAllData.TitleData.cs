@@ -210,6 +210,10 @@ public sealed partial class InitializerRequestGetAllData
     private static void PleaseInsert(object current, string key) =>
         Log.Error("Please insert : " + JsonHelper.Serialize(current) + " into " + key);
 
+    /// <summary>The document read ahead for this answer, or read now.</summary>
     private static T? Document<T>(TitleDataResult title, string key)
-        where T : class => title.Data.TryGetValue(key, out var text) ? JsonHelper.Deserialize<T>(text) : null;
+        where T : class =>
+        _documents is { } read && read.Title == title ? read.Take<T>(key)
+        : title.Data.TryGetValue(key, out var text) ? JsonHelper.Deserialize<T>(text)
+        : null;
 }

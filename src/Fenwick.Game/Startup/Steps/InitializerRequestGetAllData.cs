@@ -24,6 +24,9 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
     private static bool _onlineDataReceivedCatalog;
     private static TitleDataResult? _cachedGetTitleDataResult;
     private static PlayerInfoResult? _cachedGetPlayerCombinedInfoResult;
+
+    /// <summary>The documents of the title data being read ahead, until they are applied.</summary>
+    private static TitleDocuments? _documents;
     private RoutineHandle _waiting;
 
     static InitializerRequestGetAllData() => Runtime.Resetting += Forget;
@@ -34,11 +37,18 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
     public static bool FinalizedData =>
         _onlineDataReceived && _onlineDataReceivedCatalog && _cachedGetTitleDataResult != null;
 
+    /// <summary>
+    /// The answer is there and its documents have been read ahead. A step that waits for the answer waits for those
+    /// too, which keeps the frame that applies them short.
+    /// </summary>
+    private static bool ReadyToApply => FinalizedData && _documents is not { IsRead: false };
+
     /// <summary>Drops an answer that has not been applied: after a restart it may be another account's.</summary>
     public static void Forget()
     {
         (_allData, _catalogItemData, _allDataOnlineOnly, _cachedGetTitleDataResult) = (null, null, null, null);
         (_onlineDataReceived, _onlineDataReceivedCatalog) = (false, false);
+        _documents = null;
     }
 
     protected override void StartInitialization()
@@ -47,7 +57,7 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
         if (!_waitForData)
         {
             (_allData, _catalogItemData, _allDataOnlineOnly, _cachedGetTitleDataResult) = (null, null, null, null);
-            _onlineDataReceived = false;
+            (_onlineDataReceived, _documents) = (false, null);
             _waiting = When(() => BackendClient.Current.IsLoggedIn || GameConfig.NoInternet, Request);
             return;
         }
@@ -56,7 +66,7 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
         if (FinalizedData)
             Apply();
         else
-            _waiting = When(() => FinalizedData, Apply);
+            _waiting = When(() => ReadyToApply, Apply);
     }
 
     protected override void OnProcessesEnded()
@@ -111,6 +121,7 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
             _allDataConverted[PlayerElement]
         );
         var title = _cachedGetTitleDataResult = WireJson.Read<TitleDataResult>(_allDataConverted[TitleElement]);
+        _documents = TitleDocuments.Read(title);
 
         // A variant can change the catalog version.
         StartTests(title, player.InfoResultPayload);
@@ -143,6 +154,7 @@ public sealed partial class InitializerRequestGetAllData : InitializerPlayfabReq
         OnResultTitleData(title);
         manager.OnResultCatalogItems(catalog);
         OnResultTitleDataAfterCatalog(title);
+        _documents = null;
         manager.OnResultLocalPlayerData(_cachedGetPlayerCombinedInfoResult!);
         manager.StartDailyProgressReset();
         LevelBaseContentSettings.Instance.InitializeData();
