@@ -30,11 +30,7 @@ public sealed class TitleDocumentsTests : GameTest
     {
         var title = new TitleDataResult
         {
-            Data =
-            {
-                [Keys.TitleData.ControllingData] = "{ broken",
-                [Keys.TitleData.ClanSettings] = "{}",
-            },
+            Data = { [Keys.TitleData.ControllingData] = "{ broken", [Keys.TitleData.ClanSettings] = "{}" },
         };
         var documents = ReadAhead(title);
         Assert.Empty(TakeErrors());
