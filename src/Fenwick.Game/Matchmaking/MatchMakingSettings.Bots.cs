@@ -5,7 +5,14 @@ public sealed partial class MatchMakingSettings
     private const float BotMatchDelay = 3;
     private const float BotRoomRetrySeconds = 1;
 
-    public List<AIProfileData> AIProfileList { get; } = AIProfileData.CreateAll();
+    /// <summary>The bot profiles that a match draws from.</summary>
+    public List<AIProfileData> AIProfileList = AIProfileData.CreateAll();
+
+    private AIModeCreateReason _createReason;
+    private string _roomName = "";
+    private string _mapName = "";
+    private int _mapLimit;
+    private RoutineHandle _createAIAfterTimeHandle;
 
     public int GetAIProfileDataIndex() => Rng.Range(0, AIProfileList.Count);
 
@@ -26,7 +33,83 @@ public sealed partial class MatchMakingSettings
             MainMenuFlowSettings.Instance.ShowNoConnectionPopup(forceToOpen: false);
         }
         else
-            RunInAttempt(CreateAIAfterTimeCorotuine(reason));
+            _createAIAfterTimeHandle = RunInAttempt(CreateAIAfterTimeCorotuine(reason));
+    }
+
+    /// <summary>Opens a room that nobody had to agree on, of the given mode, on the given map or on one drawn from it.</summary>
+    public void CreateRoomForMatchmaking(
+        string roomName,
+        GameModeData gameMode,
+        bool isRandomMap,
+        string mapName,
+        int maxPlayers
+    )
+    {
+        if (isRandomMap && gameMode.RandomMapOrSelectedLobbyMap is var drawn)
+            (mapName, maxPlayers) = (drawn.Scene, drawn.DefaultLimit);
+        ShowDeveloper($"Creating a room: {mapName}");
+        Connection.JoinOrCreateRoom(
+            new()
+            {
+                RoomName = roomName,
+                MapName = mapName,
+                MaxPlayers = maxPlayers,
+                GameMode = gameMode.Id,
+                IsPrivate = false,
+            },
+            OnResultJoinOrCreateRoom,
+            OnJoinOrCreateRoomError
+        );
+    }
+
+    public void OnResultJoinOrCreateRoom()
+    {
+        _timeAICreationCoroutine.Stop();
+        _createAIAfterTimeHandle.Stop();
+        CanCancelMatchmaking = false;
+    }
+
+    public void OnJoinOrCreateRoomError()
+    {
+        CanCancelMatchmaking = true;
+        RunInAttempt(RestartMatchmakingAfterTime(BotRoomRetrySeconds));
+    }
+
+    /// <summary>Straight into a room of the selected mode, with nobody to agree with. Nothing of ours asks for one yet.</summary>
+    public void CreateRandomForSelectedGameMode()
+    {
+        if (MatchMakingEnabled)
+            _connectionCoroutine = Connection.Connect(OnCreateRandomForSelectedGameModeConnectionCompleted);
+    }
+
+    public void SetOfflineModeCompleted()
+    {
+        EventManager.Send(EventAIModeCreate.Create(_createReason));
+        CreateRoomForMatchmaking(_roomName, Modes.SelectedGameMode, false, _mapName, _mapLimit);
+    }
+
+    private void OnCreateRandomForSelectedGameModeConnectionCompleted()
+    {
+        if (AIMatch)
+            return;
+        var roomName = $"Room{DrawRoomNumber()}";
+        var mode = Modes.SelectedGameMode;
+        var map = mode.RandomMapOrSelectedLobbyMap;
+        if (
+            PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup is { MapIndex: var index }
+            && index is not (-1 or NetworkChatLobbyGroupChannelData.RandomMap)
+            && index >= 0
+            && index < mode.Maps.Length
+        )
+            map = Modes.SelectedMapSettings = mode.Maps[index];
+        if (MatchMakingEnabled)
+            CreateRoomForMatchmaking(roomName, mode, false, map.Scene, map.DefaultLimit);
+    }
+
+    private IEnumerable<Wait> RestartMatchmakingAfterTime(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        CreateAIMode(AIModeCreateReason.Time);
     }
 
     private IEnumerable<Wait> CreateAIAfterTimeCorotuine(AIModeCreateReason reason)
@@ -35,7 +118,10 @@ public sealed partial class MatchMakingSettings
         yield return Wait.Seconds(BotMatchDelay);
         yield return Wait.Frame;
         if (!MatchMakingEnabled)
+        {
+            Log.Info("matchmaking is not enabled");
             yield break;
+        }
         if (EloGroupChannelData?.LocalRoomMatchmakingRoomState == MatchmakingRoomState.Finalized)
         {
             Log.Warning("ALREADY FINALIZED ROOM");
@@ -54,37 +140,7 @@ public sealed partial class MatchMakingSettings
             Modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI
                 ? mode.Maps[mode.GameModePlayedCount % mode.Maps.Length]
                 : mode.RandomMapOrSelectedLobbyMap;
-        Connection.SetOfflineMode(() =>
-        {
-            ShowDeveloper($"Creating a room: {map.Scene}");
-            EventManager.Send(EventAIModeCreate.Create(reason));
-            JoinOwnRoom(
-                new()
-                {
-                    RoomName = $"Room{DrawRoomNumber()}",
-                    MapName = map.Scene,
-                    MaxPlayers = map.DefaultLimit,
-                    GameMode = mode.Id,
-                }
-            );
-        });
+        (_createReason, _mapName, _mapLimit, _roomName) = (reason, map.Scene, map.DefaultLimit, $"Room{DrawRoomNumber()}");
+        Connection.SetOfflineMode(SetOfflineModeCompleted);
     }
-
-    /// <summary>Opens a room that nobody had to agree on.</summary>
-    private void JoinOwnRoom(RoomCreationProperties room) =>
-        Connection.JoinOrCreateRoom(
-            room,
-            resultCallback: () =>
-            {
-                DropSearch();
-                CanCancelMatchmaking = false;
-            },
-            errorCallback: () =>
-            {
-                if (!MatchMakingEnabled)
-                    return;
-                CanCancelMatchmaking = true;
-                Routine.After(BotRoomRetrySeconds, () => CreateAIMode(AIModeCreateReason.Time), AttemptTag, this);
-            }
-        );
 }

@@ -11,8 +11,18 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
     /// <summary>The tag of every timer of an attempt, so that none outlives it into the next.</summary>
     private const string AttemptTag = "Matchmaking";
 
+    /// <summary>A rehearsal of matchmaking that tells analytics nothing, neither of its start nor of its end.</summary>
+    private bool _simulation;
+
     private float _matchmakingStartTime = -1;
+    private string[]? _friendsToPlay;
+    private string? _leaderId;
     private int _friendMatchmakingLeaguePoint;
+    private bool _isLeaderInGroup;
+
+    /// <summary>The try count of the last start; a party's start passes -5.</summary>
+    public int FriendMatchmakingTryCount;
+
     private RoutineHandle? _connectionCoroutine;
     private string _targetRoom = "";
 
@@ -27,19 +37,18 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
     public bool MapLoading { get; set; }
 
     /// <summary>The party, with its leader first; null for a player on his own.</summary>
-    public string[]? FriendsToPlay { get; private set; }
-    public string? LeaderId { get; private set; }
-    public bool IsFriendMatchMakingLeader { get; private set; }
-    public int FriendMatchmakingTryCount { get; private set; }
-    public bool IsFriendMatchmakingEnabled => LeaderId is not null;
+    public string[]? FriendsToPlay => _friendsToPlay;
+    public string? LeaderId => _leaderId;
+    public bool IsFriendMatchMakingLeader => _isLeaderInGroup;
+    public bool IsFriendMatchmakingEnabled => _leaderId is not null;
     public float ElapsedTime => Clock.Time - _matchmakingStartTime;
+    public NetworkConnectionHandler Connection => NetworkConnectionHandler.Instance;
 
-    private static NetworkConnectionHandler Connection => NetworkConnectionHandler.Instance;
     private static GameModeSettings Modes => GameModeSettings.Instance;
-    private bool IsSolo => FriendsToPlay is null;
+    private bool IsSolo => _friendsToPlay is null;
     private int LeaguePoint => IsSolo ? PlayfabLocalLayer.Instance.TotalLeaguePoint : _friendMatchmakingLeaguePoint;
 
-    public static MatchMakingSettings CreateAsset() => new();
+    public static MatchMakingSettings CreateAsset() => new() { _simulation = false };
 
     /// <summary>The play button. The mode is drawn once the search begins.</summary>
     public void ProcessRandomGameMode()
@@ -50,24 +59,19 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
 
     public void ProcessGameMode()
     {
-        var isNewcomer = AIRemoteConfigSettings.Instance.ShouldForceTestPlayAI;
-        if (isNewcomer || Modes.SelectedGameModeType == GameModeIdConverting.TutorialMap)
+        if (Modes.SelectedGameModeType == GameModeIdConverting.TutorialMap)
             Modes.ChangeSelectedGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI);
         MatchMakingEnabled = false;
-        if (TutorialSettings.Finished)
-            MainMenuFlowSettings.Instance.StartMatchBeforeFlow(StartMatchmakingWithDefaultValues);
-        else
-            StartMatchmakingWithDefaultValues();
-    }
-
-    /// <summary>The wait window, alone, deciding on its cancel button anew for this attempt.</summary>
-    private static void OpenNetworkLobbyWindow()
-    {
-        var windows = WindowSettings.Instance;
-        windows.CloseWindowsExceptOne(WindowTypes.NetworkLobbyWindow);
-        windows.OpenWindow(WindowTypes.NetworkLobbyWindow);
-        if (windows.GetCreatedWindow(WindowTypes.NetworkLobbyWindow) is NetworkLobbyWindow window)
-            window.Init(GameModeSettings.Instance.SelectedMapSettings.SelectedLimit);
+        if (AIRemoteConfigSettings.Instance.ShouldForceTestPlayAI)
+        {
+            Modes.ChangeSelectedGameMode(GameModeIdConverting.TutorialTeamDeatchMatchAI);
+            if (!TutorialSettings.Finished)
+            {
+                StartMatchMaking(null, null, false, 0, 0);
+                return;
+            }
+        }
+        MainMenuFlowSettings.Instance.StartMatchBeforeFlow(StartMatchmakingWithDefaultValues);
     }
 
     public void StartMatchmakingWithDefaultValues() => StartMatchMaking(null, null, false, 0, 0);
@@ -80,6 +84,7 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         int friendMatchmakingLeaguePoint
     )
     {
+        // A second start only shows the wait window again: the attempt that runs keeps its flags and its timers.
         OpenNetworkLobbyWindow();
         if (MatchMakingEnabled)
         {
@@ -95,22 +100,18 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
         }
 
         BeginAttempt();
-        (FriendsToPlay, LeaderId, IsFriendMatchMakingLeader) = (friendsToPlay, leaderId, isLeaderInGroup);
-        (FriendMatchmakingTryCount, _friendMatchmakingLeaguePoint) = (
-            friendMatchmakingTryCount,
+        _createAIAfterTimeHandle.Stop();
+        FriendMatchmakingTryCount = friendMatchmakingTryCount;
+        NetworkChatHandler.SetStatus(FriendStatu.InGame);
+        (_matchmakingStartTime, _friendsToPlay, _leaderId, _isLeaderInGroup, _friendMatchmakingLeaguePoint) = (
+            Clock.Time,
+            friendsToPlay,
+            leaderId,
+            isLeaderInGroup,
             friendMatchmakingLeaguePoint
         );
         NetworkLobbySettings.Instance.LeaderId = leaderId ?? "";
-        NetworkChatHandler.SetStatus(FriendStatu.InGame);
-        CanCancelMatchmaking = true;
 
-        var local = PlayfabLocalLayer.Instance;
-        AnalyticsSettings.LogEvent(
-            MATCHMAKING_START_EVENT,
-            new("game_mode", Modes.SelectedGameModeType.ToString()),
-            new("elo", local.Elo.ToString(CultureInfo.InvariantCulture)),
-            new("league_point", local.TotalLeaguePoint.ToString(CultureInfo.InvariantCulture))
-        );
         ShowDeveloperRoom("Map : NONE \nElo : ");
         ShowDeveloper("Matchmaking Started");
         foreach (
@@ -118,51 +119,78 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
                 ["Count Of Players : ", "Counf Of Players On Master : ", "Count of players in room : "]
         )
             ShowDeveloper(count + 0);
+        MatchMakingEnabled = true;
         RunInAttempt(TryJoinGameCoroutine());
         EventManager.Send(EventMatchMakingStart.Create());
+        CanCancelMatchmaking = true;
+        if (_simulation)
+            return;
+        var local = PlayfabLocalLayer.Instance;
+        AnalyticsSettings.LogEvent(
+            MATCHMAKING_START_EVENT,
+            new("game_mode", Modes.SelectedGameModeType.ToString()),
+            new("elo", local.Elo.ToString(CultureInfo.InvariantCulture)),
+            new("league_point", local.TotalLeaguePoint.ToString(CultureInfo.InvariantCulture))
+        );
     }
 
     /// <summary>Does nothing in a running match, nor for a cancel click that comes after a room was agreed.</summary>
     public void StopMatchMaking(MatchMakingCancelReason reason)
     {
+        StopMatchmakingConnectionCoroutine();
         CrashlyticsEventSettings.Log($"Stop Matchmaking: {reason}");
-        if (reason == MatchMakingCancelReason.ClickedCancel && !CanCancelMatchmaking)
-            return;
-        if (!MatchMakingEnabled && !RoomLoadingCanvas.IsLoaded && !WindowSettings.IsReadyStatic)
+        if (!RoomLoadingCanvas.IsLoaded && !WindowSettings.IsReadyStatic)
         {
             NetworkEventManager.Trace($"we are in the game and cant stop mm:{reason}");
             return;
         }
 
-        RoomLoadingCanvas.Instance?.Object.Destroy();
+        _createAIAfterTimeHandle.Stop();
         if (MatchmakingCancelled)
+        {
+            RoomLoadingCanvas.Instance?.Object.Destroy();
             return;
+        }
+        if (reason == MatchMakingCancelReason.ClickedCancel && !CanCancelMatchmaking)
+            return;
+
         (CanCancelMatchmaking, MatchmakingCancelled) = (false, true);
+        RoomLoadingCanvas.Instance?.Object.Destroy();
         DropSearch();
+        _timeAICreationCoroutine.Stop();
         var isInLobby = !WindowSettings.IsReadyStatic || WindowSettings.Instance.IsWindowExist(WindowTypes.LobbyWindow);
         NetworkChatHandler.SetStatus(isInLobby ? FriendStatu.InLobby : FriendStatu.Online);
         Connection.StopMatchmakingCoroutines();
+        _compositeDisposableForEloGroup.Dispose();
+        _compositeDisposableForEloGroup = [];
         if (!MatchMakingEnabled)
             return;
 
-        MatchMakingEnabled = false;
         if (WindowSettings.IsReadyStatic)
             ReturnToMenu(reason);
-        EventManager.Send(EventMatchMakingCancel.Create(reason));
+        if (!_simulation)
+            EventManager.Send(EventMatchMakingCancel.Create(reason));
+        MatchMakingEnabled = false;
+    }
+
+    /// <summary>Tries the same party again, one try further on. Inside a room there is nothing to try again.</summary>
+    public void RestartMatchmaking()
+    {
+        ShowDeveloper("Restart matchmaking");
+        RoomLoadingCanvas.Instance?.Object.Destroy();
+        MatchMakingEnabled = false;
+        if (!Connection.IsInRoom)
+            CompleteRestartMatchmaking();
+    }
+
+    public void CompleteRestartMatchmaking()
+    {
+        MatchMakingEnabled = false;
+        StartMatchMaking(_friendsToPlay, _leaderId, _isLeaderInGroup, FriendMatchmakingTryCount + 1, 0);
     }
 
     /// <summary>Ends the wait for the relay's region.</summary>
     public void StopMatchmakingConnectionCoroutine() => _connectionCoroutine?.Stop();
-
-    /// <summary>Joins a room that a leader has announced. Announcements are repeated, and only the first counts.</summary>
-    public void OnJoinRoom(RoomCreationProperties properties)
-    {
-        if (!MatchMakingEnabled || properties.RoomName == _targetRoom || !Modes.IsPlayable(properties))
-            return;
-        _targetRoom = properties.RoomName;
-        CanCancelMatchmaking = false;
-        Connection.JoinOrCreateRoom(properties, DropSearch, OnErrorJoinRoom);
-    }
 
     /// <summary>A line for the developers' log, when their matchmaking switch is on.</summary>
     internal static void ShowDeveloper(string text)
@@ -187,28 +215,36 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
     {
         DropSearch();
         (AIMatch, MapLoading, MatchmakingCancelled, MatchMakingEnabled) = (false, false, false, true);
-        (FriendsToPlay, LeaderId, IsFriendMatchMakingLeader) = (null, null, false);
+        (_friendsToPlay, _leaderId, _isLeaderInGroup) = (null, null, false);
         (_targetRoom, _matchmakingStartTime, Connection.ExpectedPlayers) = ("", Clock.Time, 1);
     }
 
-    internal void OnErrorJoinRoom() => StopMatchMaking(MatchMakingCancelReason.Disconnected);
-
     protected override void OnInitilaztionComplete()
     {
-        MessageBroker
-            .Subscribe<EventPrivateNetworkChatDataCommand>(received =>
-            {
-                if (MatchMakingEnabled)
-                    EloGroupChannelData?.PrivateCommand(received.NetworkChatData);
-            })
-            .AddTo(Compositedisposable);
-        MessageBroker
-            .Subscribe<EventNetworkChatStatusChanged>(_ =>
-            {
-                if (MatchMakingEnabled && !IsSolo && !NetworkChatHandler.IsConnected)
-                    StopMatchMaking(MatchMakingCancelReason.FriendSystemBug);
-            })
-            .AddTo(Compositedisposable);
+        MessageBroker.Subscribe<EventPrivateNetworkChatDataCommand>(OnPrivateChatDataCommand).AddTo(Compositedisposable);
+        MessageBroker.Subscribe<EventNetworkChatStatusChanged>(OnNetworkChatStatusChanged).AddTo(Compositedisposable);
+    }
+
+    private void OnPrivateChatDataCommand(EventPrivateNetworkChatDataCommand received)
+    {
+        if (EloGroupChannelData is { } channel && MatchMakingEnabled)
+            channel.PrivateCommand(received.NetworkChatData);
+    }
+
+    private void OnNetworkChatStatusChanged(EventNetworkChatStatusChanged changed)
+    {
+        if (changed.ChatState == ChatState.Disconnected && MatchMakingEnabled && !IsSolo)
+            StopMatchMaking(MatchMakingCancelReason.FriendSystemBug);
+    }
+
+    /// <summary>The wait window, alone, deciding on its cancel button anew for this attempt.</summary>
+    private static void OpenNetworkLobbyWindow()
+    {
+        var windows = WindowSettings.Instance;
+        windows.CloseWindowsExceptOne(WindowTypes.NetworkLobbyWindow);
+        windows.OpenWindow(WindowTypes.NetworkLobbyWindow);
+        if (windows.GetCreatedWindow(WindowTypes.NetworkLobbyWindow) is NetworkLobbyWindow window)
+            window.Init(GameModeSettings.Instance.SelectedMapSettings.SelectedLimit);
     }
 
     private static void ReturnToMenu(MatchMakingCancelReason reason)

@@ -49,6 +49,7 @@ public sealed class NegotiationTests : RosterTest
     {
         Search("A", "B");
         Propose("A", -1);
+        MatchMakingSettings.Instance.CanCancelMatchmaking = true;
         var call = new NetworkChatData(
             "M",
             true,
@@ -63,6 +64,7 @@ public sealed class NegotiationTests : RosterTest
         Receive(sender, call);
         Receive(sender, call);
         Assert.Equal(joins ? 1 : 0, _joined.Count);
+        Assert.Equal(!joins, MatchMakingSettings.Instance.CanCancelMatchmaking);
     }
 
     [Fact]

@@ -134,7 +134,10 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
                     data.RoomCreationProperties is { IsPrivate: false } room
                     && GameModeSettings.Instance.IsPlayable(room)
                 )
+                {
+                    MatchMakingSettings.Instance.CanCancelMatchmaking = false;
                     Enter(room);
+                }
                 break;
             default:
                 RecordRegistration(data);
@@ -216,6 +219,7 @@ public sealed partial class NetworkChatMatchmakingEloGroupChannelData : NetworkC
 
     private void FinalizeCreatingRoom()
     {
+        MatchMakingSettings.Instance.CanCancelMatchmaking = false;
         if (_olderLeaders.Count > 0)
             Log.Warning("WE GOTTA CREATE ROOM NO MATTER WHAT");
         var approved = LocalPlayerRoom.Approved;
