@@ -3,20 +3,53 @@ namespace Fenwick.Game.Matchmaking;
 /// <summary>The catalogue of game modes, and the mode and map that are selected.</summary>
 public sealed partial class GameModeSettings : AbstractScriptableManager<GameModeSettings>
 {
-    public List<GameModeData> AllGameModeDetails { get; set; } = [];
+    private GameModeData _defaultGameMode = null!;
+    private List<GameModeData> _allGameModeDetails = [];
+    private List<GameModeData> _avaibleGameModesInModeWindow = [];
+
+    public GameModeSettingsRemoteData GameModeSettingsRemoteData = new();
+
+    /// <summary>The notice to a thrower whose grenade a field of the enemy's has neutralised.</summary>
+    public GameModeDataInformationData YourGrenadeNeutralizedByInfo = null!;
+
+    public event GameModeEvent? OnGameModeChange;
+
+    /// <summary>The mode button that the player pressed last.</summary>
+    public ModeButton? SelectedGameModeButton { get; set; }
+
+    private GameModeIdConverting _selectedGameModeIdConverting;
+
+    /// <summary>The room of a custom game.</summary>
+    public string SelectedRoomName = "";
+
+    private GameModeData _selectedGameMode = null!;
+    private bool _createRoomWithSelectedPropertiesIsPrivate;
+
+    public delegate void GameModeEvent(int id);
+
+    /// <summary>What a player must have reached to play a mode.</summary>
+    public sealed class GameModeUnlockDetail
+    {
+        public bool ComingSoon;
+        public LeagueTypes LeagueLimit;
+        public int LeaguePointLimit;
+    }
+
+    public GameModeData DefaultGameMode => _defaultGameMode;
+
+    public List<GameModeData> AllGameModeDetails => _allGameModeDetails;
 
     /// <summary>The modes that a player may choose, and that the play button draws from.</summary>
-    public List<GameModeData> AvaibleGameModeDetailsInModeWindow { get; set; } = [];
-    public GameModeData DefaultGameMode { get; set; } = null!;
-    public GameModeSettingsRemoteData GameModeSettingsRemoteData { get; private set; } = new();
-
-    private GameModeData selectedGameMode = null!;
-    private GameModeIdConverting selectedGameModeIdConverting;
+    public List<GameModeData> AvaibleGameModeDetailsInModeWindow
+    {
+        get => _avaibleGameModesInModeWindow;
+        set => _avaibleGameModesInModeWindow = value;
+    }
 
     public GameModeData SelectedGameMode
     {
-        get => selectedGameMode;
-        set => selectedGameMode = value;
+        get => _selectedGameMode;
+        set => _selectedGameMode = value;
     }
 
     public MapSettings SelectedMapSettings { get; set; } = null!;
@@ -24,18 +57,13 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
     /// <summary>The selected mode's id, or <see cref="GameModeIdConverting.RANDOM"/> until matchmaking has drawn one.</summary>
     public GameModeIdConverting SelectedGameModeType
     {
-        get => selectedGameModeIdConverting;
-        set => selectedGameModeIdConverting = value;
+        get => _selectedGameModeIdConverting;
+        set => _selectedGameModeIdConverting = value;
     }
     public int id => SelectedGameMode.ConvertedId;
 
-    /// <summary>The room of a custom game.</summary>
-    public string SelectedRoomName { get; set; } = "";
-
     public List<GameModeData> AvaibleGameModeDetailsInPublicMode =>
         AvaibleGameModeDetailsInModeWindow.FindAll(mode => !mode.IsLocked);
-
-    public event Action<int>? OnGameModeChange;
 
     public static GameModeSettings CreateAsset()
     {
@@ -43,11 +71,17 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
         var standard = modes.First(mode => mode.Id == GameModeIdConverting.TeamDeathMatch);
         return new()
         {
-            AllGameModeDetails = modes,
-            AvaibleGameModeDetailsInModeWindow = modes.FindAll(mode => mode.ProcessELO),
-            DefaultGameMode = standard,
-            SelectedGameMode = standard,
+            _allGameModeDetails = modes,
+            _avaibleGameModesInModeWindow = modes.FindAll(mode => mode.ProcessELO),
+            _defaultGameMode = standard,
+            _selectedGameMode = standard,
             SelectedMapSettings = standard.Maps[0],
+            YourGrenadeNeutralizedByInfo = new()
+            {
+                LocalizedString = "FW_InGame/Info/Neutralized",
+                LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
+                LifeSpan = 3,
+            },
         };
     }
 
@@ -64,6 +98,17 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
     public void Initialize(GameModeSettingsRemoteData? data)
     {
         GameModeSettingsRemoteData = data ?? GameModeSettingsRemoteData;
+        ApplyGameModeData();
+        if (_selectedGameMode is null)
+        {
+            _selectedGameMode = _allGameModeDetails.First(mode => mode.Id == GameModeIdConverting.TeamDeathMatch);
+            SelectedMapSettings = _selectedGameMode.Maps[0];
+        }
+    }
+
+    /// <summary>The first entry for each mode overrides it; a mode without one keeps its own values.</summary>
+    public void ApplyGameModeData()
+    {
         foreach (var mode in AllGameModeDetails)
             Array.Find(GameModeSettingsRemoteData.ModeSettingsArray, entry => entry.GameMode == mode.Id)?.ApplyTo(mode);
     }
@@ -76,14 +121,19 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
         OnGameModeChange?.Invoke(id);
     }
 
-    /// <summary>An unknown number selects the default mode.</summary>
-    public void ChangeSelectedGameMode(int modeId) =>
-        ChangeSelectedGameMode(Find((GameModeIdConverting)modeId) ?? DefaultGameMode);
+    /// <summary>An unknown number selects team deathmatch.</summary>
+    public void ChangeSelectedGameMode(int modeId)
+    {
+        if (Find((GameModeIdConverting)modeId) is { } mode)
+            ChangeSelectedGameMode(mode);
+        else
+            ChangeSelectedGameMode(GameModeIdConverting.TeamDeathMatch);
+    }
 
     /// <summary>A value that names no mode leaves the last mode and map selected.</summary>
     public void ChangeSelectedGameMode(GameModeIdConverting type)
     {
-        if (Find(type) is { } mode)
+        foreach (var mode in AllGameModeDetails.Where(mode => mode.Id == type))
             ChangeSelectedGameMode(mode);
         SelectedGameModeType = type;
     }
@@ -112,26 +162,37 @@ public sealed partial class GameModeSettings : AbstractScriptableManager<GameMod
     /// <summary>Opens a room of the selected mode and map, without looking for other players.</summary>
     public void CreateGameWithSelectedProperties(bool isPrivate)
     {
+        _createRoomWithSelectedPropertiesIsPrivate = isPrivate;
         var matchmaking = MatchMakingSettings.Instance;
         var connection = NetworkConnectionHandler.Instance;
         MatchMakingSettings.ShowDeveloper(nameof(CreateGameWithSelectedProperties));
         matchmaking.BeginAttempt();
         SelectedRoomName = PlayfabDataManager.LocalPlayerPlayfabID + MatchMakingSettings.DrawRoomNumber();
-        var room = new RoomCreationProperties
-        {
-            RoomName = SelectedRoomName,
-            MapName = SelectedMapSettings.Scene,
-            MaxPlayers = SelectedMapSettings.SelectedLimit,
-            GameMode = SelectedGameMode.Id,
-            IsPrivate = isPrivate,
-        };
         if (SelectedGameMode.IsOfflineGame || DebugSettings.Instance.RecordModeActive)
-            connection.SetOfflineMode(Join);
+        {
+            MatchMakingSettings.ShowDeveloper("SetOfflineMode");
+            connection.SetOfflineMode(JoinCustomGame);
+        }
         else
-            connection.Connect(Join);
-
-        void Join() => connection.JoinOrCreateRoom(room, errorCallback: matchmaking.OnErrorJoinRoom);
+        {
+            MatchMakingSettings.ShowDeveloper("Connect");
+            connection.Connect(JoinCustomGame);
+        }
     }
 
     private GameModeData? Find(GameModeIdConverting type) => AllGameModeDetails.Find(mode => mode.Id == type);
+
+    /// <summary>A room of the custom game: a failed join stops matchmaking with the notice.</summary>
+    private void JoinCustomGame() =>
+        NetworkConnectionHandler.Instance.JoinOrCreateRoom(
+            new()
+            {
+                RoomName = SelectedRoomName,
+                MapName = SelectedMapSettings.Scene,
+                MaxPlayers = SelectedMapSettings.SelectedLimit,
+                GameMode = SelectedGameMode.Id,
+                IsPrivate = _createRoomWithSelectedPropertiesIsPrivate,
+            },
+            errorCallback: MatchMakingSettings.Instance.OnErrorJoinRoom
+        );
 }

@@ -88,11 +88,3 @@ public sealed partial class GameModeData
         || league < UnlockDetail.LeagueLimit
         || leaguePoint < UnlockDetail.LeaguePointLimit;
 }
-
-/// <summary>What a player must have reached to play a mode.</summary>
-public sealed class GameModeUnlockDetail
-{
-    public bool ComingSoon;
-    public LeagueTypes LeagueLimit;
-    public int LeaguePointLimit;
-}

@@ -18,7 +18,7 @@ public sealed partial class GameModeData : Asset
     private LocalizedStringMarrow _modeInfoDescription;
     public bool SingleLinedDescription;
     public OnBoardCheckBase? GameModeAvability;
-    public GameModeUnlockDetail UnlockDetail = new();
+    public GameModeSettings.GameModeUnlockDetail UnlockDetail = new();
     public Color GameModeColor;
 
     /// <summary>The numbers of the first and the last loading tip.</summary>

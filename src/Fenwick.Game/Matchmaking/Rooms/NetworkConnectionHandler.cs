@@ -4,10 +4,31 @@ namespace Fenwick.Game.Matchmaking.Rooms;
 public sealed class NetworkConnectionHandler : Component
 {
     private const string RegionKey = Marrow_Library.PlayerPrefs.LastCloudRegion;
+
+    /// <summary>Where an older build kept the region it had chosen.</summary>
+    private const string OldRegionKey = "PUNCloudBestRegion";
+
     private const float ProbeRetrySeconds = 1;
 
+    private NetRunner? _runnerInstance;
+
+    /// <summary>The room object that this client opened its room with, as its master.</summary>
+    private LobbyHandler? _matchMakingLobbyHandler;
+
+    private readonly Dictionary<Callbacks, List<Action>> _callbackDictionary = [];
+    private string _cloudRegion = "";
     private NetRunner? _probe;
     private float _nextProbeTime;
+
+    /// <summary>The states of the connection that callbacks wait for.</summary>
+    public enum Callbacks
+    {
+        Disconnected = 0,
+        OfflineMode = 1,
+        Online = 2,
+        JoinedOrCreatedRoomResult = 3,
+        JoinedOrCreatedRoomError = 4,
+    }
 
     static NetworkConnectionHandler() => NetTemplate.Discover(typeof(NetworkConnectionHandler).Assembly);
 
@@ -18,7 +39,7 @@ public sealed class NetworkConnectionHandler : Component
     }
 
     /// <summary>The runner of the last room that was joined.</summary>
-    public NetRunner? Runner { get; private set; }
+    public NetRunner? Runner => _runnerInstance;
 
     public bool IsInRoom => Runner is { IsShutDown: false };
 
@@ -34,8 +55,12 @@ public sealed class NetworkConnectionHandler : Component
     /// <summary>Learnt once for each profile; empty until then.</summary>
     public string CloudRegion
     {
-        get => Prefs.Plain.GetString(RegionKey);
-        set => Prefs.Plain.SetString(RegionKey, value);
+        get => _cloudRegion;
+        set
+        {
+            Prefs.Plain.SetString(RegionKey, value);
+            _cloudRegion = value;
+        }
     }
 
     /// <summary>Runs the callback once the region is known: at once if it is, else from the routine that this returns.</summary>
@@ -56,7 +81,12 @@ public sealed class NetworkConnectionHandler : Component
     )
     {
         if (room.IsPrivate && WindowSettings.IsReadyStatic && !NetworkLobbySettings.Instance.ItWillJoinSameParty)
-            WindowSettings.Instance.GetWindow<LoadingWindow>().UpdateLoadingWindowData();
+        {
+            WindowSettings.Instance.OpenWindow(WindowTypes.LoadingWindow);
+            WindowSettings
+                .Instance.GetWindow<LoadingWindow>()
+                .UpdateLoadingWindowData(Loc.Text("FW_RoomConnection/CreatingRoom"));
+        }
         var runner = InitializeRunner();
         var modes = GameModeSettings.Instance;
         modes.ChangeSelectedGameMode(room.GameMode);
@@ -88,7 +118,30 @@ public sealed class NetworkConnectionHandler : Component
     }
 
     /// <summary>Runs the callback in the next frame: a bot match is a room like any other, so there is nothing to switch.</summary>
-    public void SetOfflineMode(Action callback) => Routine.Start(NextFrame(callback), owner: this);
+    public void SetOfflineMode(Action callback)
+    {
+        _callbackDictionary.Remove(Callbacks.Online);
+        AddStateAction(Callbacks.OfflineMode, callback);
+        CallStateAction(Callbacks.OfflineMode);
+    }
+
+    /// <summary>Keeps an action until the connection reaches the state; the same action waits only once.</summary>
+    public void AddStateAction(Callbacks state, Action? action)
+    {
+        if (action is null)
+            return;
+        if (!_callbackDictionary.TryGetValue(state, out var waiting))
+            _callbackDictionary[state] = waiting = [];
+        if (!waiting.Contains(action))
+            waiting.Add(action);
+    }
+
+    /// <summary>The actions that wait for the state run in the next frame, each on its own: one that throws stops no other.</summary>
+    public void CallStateAction(Callbacks state)
+    {
+        if (_callbackDictionary.Remove(state, out var waiting))
+            Routine.Start(NextFrame(waiting), owner: this);
+    }
 
     /// <summary>Leaves the room, or gives up joining it.</summary>
     public void Disconnect(Action? callback = null)
@@ -100,6 +153,7 @@ public sealed class NetworkConnectionHandler : Component
     /// <summary>Drops every waiting callback, and gives up a room whose match has not begun.</summary>
     public void StopMatchmakingCoroutines()
     {
+        _callbackDictionary.Clear();
         Routine.StopOwnedBy(this);
         if (FenwickNetworkManager.Instance is not { LocalPlayerReady: true })
             Disconnect();
@@ -107,6 +161,8 @@ public sealed class NetworkConnectionHandler : Component
 
     protected override void OnCreate()
     {
+        _cloudRegion = Prefs.Plain.GetString(RegionKey);
+        Prefs.Plain.DeleteKey(OldRegionKey);
         Stage.MakePersistent(Object);
         WindowSettings.OnInitializedMainMenuAdditive.Subscribe(_ => ApplyMainMenuLogic()).AddTo(this);
     }
@@ -114,7 +170,7 @@ public sealed class NetworkConnectionHandler : Component
     protected override void OnDestroy()
     {
         _probe?.Shutdown();
-        Runner?.Shutdown();
+        _runnerInstance?.Shutdown();
     }
 
     /// <summary>A probe asks the relay named at login; a room is joined on the relay that holds it.</summary>
@@ -150,11 +206,11 @@ public sealed class NetworkConnectionHandler : Component
         }
     }
 
-    private static void OpenRoom(NetRunner runner, RoomCreationProperties room)
+    private void OpenRoom(NetRunner runner, RoomCreationProperties room)
     {
-        if (!runner.IsMaster || LobbyHandler.Instance is { IsSpawned: true })
+        if (!runner.IsMaster || (LobbyHandler.Instance ?? _matchMakingLobbyHandler) is { IsSpawned: true })
             return;
-        var lobby = runner.Spawn<LobbyHandler>(LobbyHandler.Prefab);
+        var lobby = _matchMakingLobbyHandler = runner.Spawn<LobbyHandler>(LobbyHandler.Prefab);
         (lobby.RoomName, lobby.IsPrivate, lobby.GameModeId, lobby.MapName) = (
             room.RoomName,
             room.IsPrivate,
@@ -163,14 +219,26 @@ public sealed class NetworkConnectionHandler : Component
         );
     }
 
-    private static IEnumerable<Wait> NextFrame(Action callback)
+    private static IEnumerable<Wait> NextFrame(List<Action> actions)
     {
         yield return Wait.Frame;
-        callback();
+        foreach (var action in actions)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception failure)
+            {
+                Log.Error(failure.ToString());
+                CrashlyticsEventSettings.LogException(failure);
+            }
+        }
     }
 
     private void ApplyMainMenuLogic()
     {
+        _callbackDictionary.Clear();
         Routine.StopOwnedBy(this);
         if (TutorialSettings.Finished)
             Connect();
@@ -178,14 +246,14 @@ public sealed class NetworkConnectionHandler : Component
 
     private NetRunner InitializeRunner()
     {
-        Runner?.Shutdown();
-        Runner = new NetRunner();
-        NetworkEventManager.Watch(Runner);
+        _runnerInstance?.Shutdown();
+        var runner = _runnerInstance = new NetRunner();
+        NetworkEventManager.Watch(runner);
         PlayerStatManager.Instance.ClearDatas();
         var records = PlayfabDataManager.Instance.PlayfabDataDictionary;
         foreach (var id in records.Keys.Where(id => id != PlayfabDataManager.LocalPlayerPlayfabID).ToList())
             records.Remove(id);
-        return Runner;
+        return runner;
     }
 
     /// <summary>Has no time limit of its own: matchmaking stops it when its patience ends. All who wait share one probe.</summary>
@@ -207,7 +275,7 @@ public sealed class NetworkConnectionHandler : Component
         if (reached)
         {
             CloudRegion = probe.Region;
-            Log.Info($"connection completed:{probe.Region}");
+            Log.Info($"connection completed:{probe.Region} //{probe.Region}");
         }
         probe.Shutdown();
     }

@@ -6,18 +6,20 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
     private const int LoadingScreenFrames = 3;
 
     /// <summary>Seconds of silence after which a master is replaced.</summary>
-    public float MasterDisconnectTime { get; set; } = 3;
+    public float MasterDisconnectTime = 3;
 
     /// <summary>Seconds that the opening states and the bots wait for the map's remote calls.</summary>
-    public int MapRPCComningDelay { get; set; } = 3;
+    private int _mapRpcComingDelay = 3;
 
     /// <summary>Replaced at start-up by the title data.</summary>
-    public NetworkLobbySettingsForJson[] DataArray { get; set; } = [new()];
+    public NetworkLobbySettingsForJson[] DataArray = [new()];
 
     /// <summary>Kept after the room is gone, for the reports about its match.</summary>
     public string LastRoomUniqueId { get; set; } = "";
 
     public bool _itWillJoinSameParty { get; set; }
+
+    public int MapRPCComningDelay => _mapRpcComingDelay;
 
     /// <summary>The party leader of the running matchmaking.</summary>
     public string LeaderId { get; set; } = "";
@@ -38,7 +40,7 @@ public sealed partial class NetworkLobbySettings : AbstractScriptableManager<Net
         && PlayfabSocializeSettings.IsLoaded
         && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null;
 
-    public static NetworkLobbySettings CreateAsset() => new();
+    public static NetworkLobbySettings CreateAsset() => new() { _mapRpcComingDelay = 3 };
 
     public void StartLoadingSelectedScene(NetRunner runner) => Run(LoadSceneAfterOneFrame(runner));
 

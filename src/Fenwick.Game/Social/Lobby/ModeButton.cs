@@ -48,6 +48,7 @@ public sealed class ModeButton : PopulatedObjectBase<GameModeData>
 
     public override void OnClick()
     {
+        GameModeSettings.Instance.SelectedGameModeButton = this;
         GameModeSettings.Instance.ChangeSelectedGameMode(Details);
         if (GameModePanel.Instance is { } panel)
         {

@@ -158,13 +158,6 @@ public sealed partial class FenwickNetworkManager
         );
     }
 
-    private static GameModeDataInformationData YourGrenadeNeutralizedByInfo =>
-        new()
-        {
-            LocalizedString = "FW_InGame/Info/Neutralized",
-            LocalizeKeys = ["[PLAYERNAME]", "[ITEMNAME]"],
-            LifeSpan = 3,
-        };
 
     private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
     {
@@ -186,7 +179,7 @@ public sealed partial class FenwickNetworkManager
             )
                 slot.ClearDetanator();
             GameInfoCanvas.Instance?.AddInformation(
-                YourGrenadeNeutralizedByInfo,
+                GameModeSettings.Instance.YourGrenadeNeutralizedByInfo,
                 thrower.Name,
                 item.TargetInventoryObject?.DisplayName ?? ""
             );

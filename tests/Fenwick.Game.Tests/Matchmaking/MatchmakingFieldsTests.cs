@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Fenwick.Game.Tests.Matchmaking;
+
+public sealed class MatchmakingFieldsTests
+{
+    private const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>What matchmaking remembers is kept in fields under their own names, not folded into one another.</summary>
+    [Theory]
+    [InlineData(
+        typeof(MatchMakingSettings),
+        "_simulation,AIProfileList,_compositeDisposableForEloGroup,_matchmakingStartTime,_friendsToPlay,_leaderId,"
+            + "_friendMatchmakingLeaguePoint,_isLeaderInGroup,FriendMatchmakingTryCount,_targetLobbyGroupData,"
+            + "_timeAICreationCoroutine,_connectionCoroutine,_targetRoom,_createReason,_roomName,_mapName,_mapLimit,"
+            + "_createAIAfterTimeHandle"
+    )]
+    [InlineData(
+        typeof(GameModeSettings),
+        "_defaultGameMode,_allGameModeDetails,_avaibleGameModesInModeWindow,GameModeSettingsRemoteData,"
+            + "YourGrenadeNeutralizedByInfo,_selectedGameModeIdConverting,SelectedRoomName,_selectedGameMode,"
+            + "_createRoomWithSelectedPropertiesIsPrivate"
+    )]
+    [InlineData(
+        typeof(NetworkConnectionHandler),
+        "_runnerInstance,_matchMakingLobbyHandler,_callbackDictionary,_cloudRegion"
+    )]
+    [InlineData(typeof(NetworkLobbySettings), "MasterDisconnectTime,_mapRpcComingDelay,DataArray")]
+    public void Matchmaking_keeps_its_state_in_fields(Type type, string names) =>
+        Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
+}
