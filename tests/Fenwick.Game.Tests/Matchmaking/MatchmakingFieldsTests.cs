@@ -26,6 +26,11 @@ public sealed class MatchmakingFieldsTests
         "_runnerInstance,_matchMakingLobbyHandler,_callbackDictionary,_cloudRegion"
     )]
     [InlineData(typeof(NetworkLobbySettings), "MasterDisconnectTime,_mapRpcComingDelay,DataArray")]
+    [InlineData(
+        typeof(NetworkChatLobbyGroupChannelData),
+        "PlayersInGroup,GameMode,MapIndex,Region,MaxPlayerCount,LeaguePointAverage,BlueTeamCount,RedTeamCount,"
+            + "LobbyGroupType"
+    )]
     public void Matchmaking_keeps_its_state_in_fields(Type type, string names) =>
         Assert.All(names.Split(','), name => Assert.NotNull(type.GetField(name, All)));
 }

@@ -25,17 +25,17 @@ public sealed partial class NetworkChatLobbyGroupChannelData : NetworkChatChanne
     public override bool SubscribeOldUsersAuto => false;
 
     /// <summary>In the order in which they came; the leader need not be first.</summary>
-    public List<PlayerFriendData> PlayersInGroup { get; } = [];
-    public GameModeIdConverting GameMode { get; set; }
+    public readonly List<PlayerFriendData> PlayersInGroup = [];
+    public GameModeIdConverting GameMode;
 
     /// <summary>Among the mode's maps; <see cref="RandomMap"/> lets the room draw one.</summary>
-    public int MapIndex { get; set; } = RandomMap;
-    public string Region { get; set; } = "";
-    public int MaxPlayerCount { get; set; } = DefaultMaxPlayerCount;
-    public int LeaguePointAverage { get; set; }
-    public int BlueTeamCount { get; set; }
-    public int RedTeamCount { get; set; }
-    public LobbyGroupType LobbyGroupType { get; set; }
+    public int MapIndex = RandomMap;
+    public string Region = "";
+    public int MaxPlayerCount = DefaultMaxPlayerCount;
+    public int LeaguePointAverage;
+    public int BlueTeamCount;
+    public int RedTeamCount;
+    public LobbyGroupType LobbyGroupType;
 
     /// <summary>True also when the local player is not a member, so that a lobby being made is his.</summary>
     public bool IsMasterLocalPlayer =>
