@@ -140,7 +140,12 @@ public sealed partial class MatchMakingSettings
             Modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI
                 ? mode.Maps[mode.GameModePlayedCount % mode.Maps.Length]
                 : mode.RandomMapOrSelectedLobbyMap;
-        (_createReason, _mapName, _mapLimit, _roomName) = (reason, map.Scene, map.DefaultLimit, $"Room{DrawRoomNumber()}");
+        (_createReason, _mapName, _mapLimit, _roomName) = (
+            reason,
+            map.Scene,
+            map.DefaultLimit,
+            $"Room{DrawRoomNumber()}"
+        );
         Connection.SetOfflineMode(SetOfflineModeCompleted);
     }
 }

@@ -66,7 +66,10 @@ public sealed partial class MatchMakingSettings
 
         if (AIMatch || !MatchMakingEnabled)
             yield break;
-        if (IsSolo && DebugSettings.Instance.InstantMM || Modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI)
+        if (
+            IsSolo && DebugSettings.Instance.InstantMM
+            || Modes.SelectedGameModeType == GameModeIdConverting.TutorialTeamDeatchMatchAI
+        )
             CreateAIMode(AIModeCreateReason.Selected);
         else if (IsSolo && ABTestingMatchmaking())
             yield break;
@@ -139,7 +142,10 @@ public sealed partial class MatchMakingSettings
         ShowDeveloper($"current elo  group : {name}");
         if (DebugSettings.Instance.ShowMatchmakingPanel)
             DebugCanvas.Instance?.SetEloRangeText($"current elo  group : {name}");
-        var channel = NetworkChatHandler.Instance.GetGlobalChannel<NetworkChatMatchmakingEloGroupChannelData>(name, true);
+        var channel = NetworkChatHandler.Instance.GetGlobalChannel<NetworkChatMatchmakingEloGroupChannelData>(
+            name,
+            true
+        );
         if (EloGroupChannelData is { } held && held != channel)
             NetworkChatHandler.UnsubscribeFromChannel(held);
         EloGroupChannelData = channel;

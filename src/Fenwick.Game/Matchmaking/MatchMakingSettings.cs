@@ -221,7 +221,9 @@ public sealed partial class MatchMakingSettings : AbstractScriptableManager<Matc
 
     protected override void OnInitilaztionComplete()
     {
-        MessageBroker.Subscribe<EventPrivateNetworkChatDataCommand>(OnPrivateChatDataCommand).AddTo(Compositedisposable);
+        MessageBroker
+            .Subscribe<EventPrivateNetworkChatDataCommand>(OnPrivateChatDataCommand)
+            .AddTo(Compositedisposable);
         MessageBroker.Subscribe<EventNetworkChatStatusChanged>(OnNetworkChatStatusChanged).AddTo(Compositedisposable);
     }
 

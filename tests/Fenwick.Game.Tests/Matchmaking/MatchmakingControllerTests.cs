@@ -35,7 +35,8 @@ public sealed class MatchmakingControllerTests : SocialMenuTest
     {
         PlayerFriendData.Find(Leader).Statu.Value = leader;
         StartAsMember();
-        var patience = NetworkLobbySettings.Instance.Data.GetEloGroup(10).MaxTime
+        var patience =
+            NetworkLobbySettings.Instance.Data.GetEloGroup(10).MaxTime
             + NetworkChatMatchmakingEloGroupChannelData.EXTRA_ROOM_WAITING_TIME;
 
         Play(patience + afterPatience - 1);

@@ -4,7 +4,8 @@ namespace Fenwick.Game.Tests.Matchmaking;
 
 public sealed class MatchmakingFieldsTests
 {
-    private const BindingFlags All = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags All =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>What matchmaking remembers is kept in fields under their own names, not folded into one another.</summary>
     [Theory]

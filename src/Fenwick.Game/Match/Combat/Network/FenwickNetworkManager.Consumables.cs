@@ -158,7 +158,6 @@ public sealed partial class FenwickNetworkManager
         );
     }
 
-
     private static void Neutralize(PlayerStats thrower, PlayerWeaponItem weapon, Vector3 position)
     {
         var budget = (int)(weapon.LevelData.MaximumNeutralizeAmountStats?.Value ?? 0);
