@@ -128,4 +128,39 @@ public sealed class WidgetTests : ItemTest
         Assert.Equal(open, entry.Object.ActiveInHierarchy);
         Assert.Equal(!open, labels.Exists(label => label.Text == GameFeatures.Leaderboard.ToLocalizedName()));
     }
+
+    [Fact]
+    public void A_locked_features_note_holds_its_button_until_a_later_press_and_a_level_up_looks_at_the_lock_again()
+    {
+        LevelBaseContentSettings.Instance.LevelBaseContent[LevelBaseContentSettings.GameFeaturesKey] =
+        [
+            new() { CatalogItemId = nameof(GameFeatures.Clan), MinLeague = LeagueTypes.League_2 },
+        ];
+        if (!MonetizationSettings.IsLoaded)
+            Load(MonetizationSettings.CreateAsset());
+        MonetizationSettings.Instance.CurrentLeague = LeagueTypes.League_1;
+        var entry = Ui.Button("Clan");
+        var gate = GameFeatureLevelBaseContent.Build(GameFeatures.Clan, entry);
+        Step(1);
+        var lockButton = gate.GetAllInChildren<Button>().Single(button => button.Object.ActiveInHierarchy);
+        var hidden = gate.GetAllInChildren<Label>(includeInactive: true).FindAll(label => !label.Object.ActiveInHierarchy);
+
+        lockButton.Click();
+        var note = hidden.Single(label => label.Object.ActiveInHierarchy);
+        Assert.False(lockButton.Interactable);
+        Step();
+        Assert.True(note.Object.ActiveInHierarchy);
+        Input.FeedPointer(new(1900, 1000));
+        Input.FeedKey(Key.MouseLeft, down: true);
+        Step();
+        Input.FeedKey(Key.MouseLeft, down: false);
+        Step();
+        Assert.False(note.Object.ActiveInHierarchy);
+        Assert.True(lockButton.Interactable);
+
+        MonetizationSettings.Instance.CurrentLeague = LeagueTypes.League_2;
+        EventManager.Send(EventPlayerLevelUp.Create(5));
+        Assert.True(entry.Object.ActiveInHierarchy);
+        Assert.False(lockButton.Object.ActiveInHierarchy);
+    }
 }

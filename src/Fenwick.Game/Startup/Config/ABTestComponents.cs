@@ -60,7 +60,7 @@ public sealed class HideUIWithABTestingComponent : Component
     {
         if (MainMenuFlowSettings.Instance is not { HideUIWithABTestingComponentActive: true } flow)
             return;
-        flow.EndHidingPass();
+        flow.HideUIWithABTestingComponentActive = false;
         _closeTime = RemoteValues.Number(_counterFirebaseKey);
         if (_closeTime <= 0)
             return;

@@ -8,6 +8,7 @@ public sealed class GameFeatureLevelBaseContent : Component
     private GameFeatures _gameFeature;
     private bool _isFeatureAvailable;
     private Component _unlockedObject = null!;
+    private Component _lockedObject = null!;
     private Button _lockButton = null!;
     private UiRect _lockInfo = null!;
     private Label _lockInfoText = null!;
@@ -29,7 +30,7 @@ public sealed class GameFeatureLevelBaseContent : Component
             );
             return Ui.Column(
                     unlocked,
-                    gate._lockButton = Ui.Row(
+                    gate._lockedObject = gate._lockButton = Ui.Row(
                             Ui.Icon(Icons.Lock, 36, Palette.Faint),
                             gate._gameFeatureText = Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)
                         )
@@ -48,8 +49,10 @@ public sealed class GameFeatureLevelBaseContent : Component
         var needed = LevelBaseContentSettings.Instance.GetGameFeatureLeague(_gameFeature);
         var isOpen = _isFeatureAvailable && MonetizationSettings.Instance.CurrentLeague >= needed;
         _unlockedObject.Hidden(!isOpen);
-        _lockButton.Hidden(isOpen);
+        _lockedObject.Hidden(isOpen);
         _gameFeatureText.Text = _gameFeature.ToLocalizedName();
+        if (isOpen)
+            return;
         _lockInfoText.Text = _isFeatureAvailable
             ? Loc.Text(LockTerm + _gameFeature)
                 .Replace("[LEAGUE]", needed.ToLocalizedName())
@@ -61,7 +64,10 @@ public sealed class GameFeatureLevelBaseContent : Component
     {
         UpdateGameFeatureLock();
         HideLockInfo();
+        EventManager.RegisterHandler<EventPlayerLevelUp>(OnPlayerLevelUp);
     }
+
+    protected override void OnDisable() => EventManager.UnregisterHandler<EventPlayerLevelUp>(OnPlayerLevelUp);
 
     /// <summary>The press that showed the note never hides it; any later one does.</summary>
     protected override void OnUpdate()
@@ -70,15 +76,21 @@ public sealed class GameFeatureLevelBaseContent : Component
             HideLockInfo();
     }
 
+    private void OnPlayerLevelUp(EventPlayerLevelUp _) => UpdateGameFeatureLock();
+
     private void ShowLockInfo()
     {
+        if (_isLockInfoActive)
+            return;
         _lockInfo.Hidden(false);
         (_isLockInfoActive, _lockInfoActiveFrame) = (true, Clock.Frame);
+        _lockButton.Interactable = false;
     }
 
     private void HideLockInfo()
     {
         _lockInfo.Hidden();
         _isLockInfoActive = false;
+        _lockButton.Interactable = true;
     }
 }

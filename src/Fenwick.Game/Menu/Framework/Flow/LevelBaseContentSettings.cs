@@ -21,10 +21,10 @@ public sealed class LevelBaseContentSettings : AbstractScriptableManager<LevelBa
 
     private bool _isInitialized;
 
-    public Dictionary<string, LevelBaseContentData[]> LevelBaseContent { get; set; } = [];
+    public Dictionary<string, LevelBaseContentData[]> LevelBaseContent = [];
 
     /// <summary>The offers to players who see adverts, each selling the pack that the level content names for them.</summary>
-    public PopupDataHandler[] _nonPurchaserPopupDataArray { get; init; } = [];
+    public PopupDataHandler[] _nonPurchaserPopupDataArray = [];
 
     public static LevelBaseContentSettings CreateAsset() =>
         new() { _nonPurchaserPopupDataArray = [NoAdsOffer.Handler()] };

@@ -2,6 +2,9 @@ namespace Fenwick.Game.Menu.Framework.Flow;
 
 public sealed partial class MainMenuFlowSettings
 {
+    private readonly Func<PopupRenderViewMonoInternetConnection> _noConnectionPopup =
+        PopupRenderViewMonoInternetConnection.Build;
+    private bool _noConnectionPopupActivated;
     private PopupRenderViewMonoInternetConnection? _instantiatedNoConnection;
 
     /// <summary>Stops matchmaking and shows the popup, once. Unless forced, it also ends a running match.</summary>
@@ -10,10 +13,14 @@ public sealed partial class MainMenuFlowSettings
         if (GameConfig.IsTutorialGameMode && SceneChangeHelper.IsInGame)
             return;
 
-        // Made first: stopping matchmaking for this reason asks for the popup again.
-        var isNew = !_instantiatedNoConnection.Exists();
+        // Made first: stopping matchmaking for this reason asks for the popup again. One that a restart took away
+        // comes back.
+        var isNew = !_noConnectionPopupActivated || !_instantiatedNoConnection.Exists();
         if (isNew)
-            _instantiatedNoConnection = PopupRenderViewMonoInternetConnection.Build();
+        {
+            _noConnectionPopupActivated = true;
+            _instantiatedNoConnection = _noConnectionPopup();
+        }
         if (MatchMakingSettings.Instance is { MatchMakingEnabled: true } matchmaking)
             matchmaking.StopMatchMaking(MatchMakingCancelReason.Disconnected);
         if (!isNew)
@@ -36,6 +43,7 @@ public sealed partial class MainMenuFlowSettings
 
     public void DestroyNoConnectionPopup()
     {
+        _noConnectionPopupActivated = false;
         if (_instantiatedNoConnection.Exists())
             _instantiatedNoConnection.Object.Destroy();
         _instantiatedNoConnection = null;
@@ -52,7 +60,7 @@ public sealed partial class MainMenuFlowSettings
 
     private void OnMatchMakingCancel(EventMatchMakingCancel cancel)
     {
-        if (cancel.CancelReason == MatchMakingCancelReason.Disconnected && !_instantiatedNoConnection.Exists())
+        if (cancel.CancelReason == MatchMakingCancelReason.Disconnected)
             ShowNoConnectionPopup(forceToOpen: false);
         else if (cancel.CancelReason == MatchMakingCancelReason.CorruptedSystems)
             GameConfig.NoInternet = true;
@@ -61,26 +69,35 @@ public sealed partial class MainMenuFlowSettings
     private void GameExitReasonAndPingCheck()
     {
         var reason = GameConfig.CurrentDisconnectReason;
-        if (reason == DisconnectReason.EarlyExit && !GameConfig.IsTrialGameMode && TutorialSettings.Finished)
-            OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchExit)], dontIncludeOrdering: false);
+        if (reason is DisconnectReason.Ping or DisconnectReason.Disconnect)
+        {
+            CrashlyticsEventSettings.LogException(
+                new InvalidOperationException(
+                    $"GameExitReasonAndPingCheck : {reason} Game mode :{GameModeSettings.Instance.SelectedGameMode.Id}"
+                )
+            );
+            Run(WarnOfLostConnection());
+        }
+        else if (reason == DisconnectReason.EarlyExit)
+            ShowMatchExitOffer();
         if (reason is not (DisconnectReason.None or DisconnectReason.GameEnd))
             AnalyticsSettings.SendMatchAnalytics("match_early_exit", isGameEnd: true);
         GameConfig.CurrentDisconnectReason = DisconnectReason.None;
-        if (reason is not (DisconnectReason.Ping or DisconnectReason.Disconnect))
-            return;
+    }
 
-        CrashlyticsEventSettings.LogException(
-            new InvalidOperationException(
-                $"GameExitReasonAndPingCheck : {reason} Game mode :{GameModeSettings.Instance.SelectedGameMode.Id}"
-            )
-        );
-        Run(WarnOfLostConnection());
+    private void ShowMatchExitOffer()
+    {
+        if (!TutorialSettings.Finished || GameConfig.IsTrialGameMode)
+            return;
+        AnyOfferOpen();
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.GameEnd, ItemType.GameEndEarlyExit);
+        OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchExit)], dontIncludeOrdering: false);
     }
 
     private IEnumerable<Wait> WarnOfLostConnection()
     {
         yield return Wait.Until(() => WindowSettings.IsReadyStatic);
-        if (!_instantiatedNoConnection.Exists())
+        if (!_noConnectionPopupActivated)
             ShowNoConnectionPopup(forceToOpen: false);
     }
 }

@@ -16,32 +16,49 @@ public sealed partial class MainMenuFlowSettings
         CurrentFlow = FlowTypes.MatchBefore;
         EloSettings.Instance.ApplyMatchBeforeEloChanges();
         _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction = actionInFlowEnd;
+        BusinessAnalytics.SetCardTypeAndItemType(CardTypes.MatchBefore, ItemType.None);
+        TryToShowOffers([.. Offers(MonetizationPlacements.MatchBefore)], closePopupWindow: false);
+    }
+
+    /// <summary>
+    /// Queues the before-match offers, each filled with what it sells; the popup window's closing then ends the flow.
+    /// With <paramref name="closePopupWindow"/> the popup on screen closes in place of showing the next.
+    /// </summary>
+    public void TryToShowOffers(PopupDataHandler[] offers, bool closePopupWindow)
+    {
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCount);
         Count(Marrow_Library.PlayerPrefs.MatchBeforeCountDaily);
-        List<PopupData> offers = [];
-        foreach (var handler in Offers(MonetizationPlacements.MatchBefore))
+        if (offers.Length == 0)
+        {
+            if (closePopupWindow)
+                PopupWindow.Current?._CloseCurrentPopup();
+            EndMatchBeforeFlow();
+            return;
+        }
+        AnyOfferOpen();
+        var popups = Windows.GetWindow<PopupWindow>();
+        foreach (var handler in offers)
         {
             var offer = CheckPopupTypesAndAdjustAccordingly(handler.PopupData);
             // An offer with nothing to sell has ended the flow, and matchmaking has begun without the rest.
             if (CurrentFlow != FlowTypes.MatchBefore)
                 return;
-            if (offer is not null)
-                offers.Add(offer);
+            if (offer is not null && !popups.CurrentPopupDataList.Exists(queued => ReferenceEquals(queued, offer)))
+                popups.EnqueuePopup(offer);
         }
-        if (offers.Count == 0)
-        {
-            EndMatchBeforeFlow();
-            return;
-        }
-        // The popup window's closing ends the flow.
-        Queue(offers);
+        if (closePopupWindow)
+            popups._CloseCurrentPopup();
+        else if (popups.CurrentPopupData is null)
+            popups.NextPopup(increaseCounter: true);
     }
 
     public void EndMatchBeforeFlow()
     {
-        var action = _targetActionInEndOfBeforeBattleFlow;
-        ClearMatchBeforeFlow();
-        action?.Invoke();
+        CurrentFlow = FlowTypes.None;
+        if (_targetActionInEndOfBeforeBattleFlow is not { } action)
+            return;
+        action();
+        _targetActionInEndOfBeforeBattleFlow = null;
     }
 
     public void ClearMatchBeforeFlow()
@@ -50,15 +67,16 @@ public sealed partial class MainMenuFlowSettings
         _targetActionInEndOfBeforeBattleFlow = null;
     }
 
-    public void DailyLimitContinue()
+    public void DailyLimitContinue(object _)
     {
         _targetActionInEndOfBeforeBattleFlow = _lastMatchBeforeAction;
         PopupWindow.Current?._CloseCurrentPopup();
     }
 
-    public void DailyLimitClearMatchBeforeFlow()
+    public void DailyLimitClearMatchBeforeFlow(object _)
     {
-        ClearMatchBeforeFlow();
+        CurrentFlow = FlowTypes.None;
+        _targetActionInEndOfBeforeBattleFlow = null;
         PopupWindow.Current?._CloseCurrentPopup();
     }
 
@@ -102,26 +120,55 @@ public sealed partial class MainMenuFlowSettings
         if (!ShowsOffersAfterMatch || !TutorialSettings.Finished)
             return;
         AnyOfferOpen();
+        SetMatchResultPurchaseContext();
         if (OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchRewards)], dontIncludeOrdering: true))
             CurrentFlow = FlowTypes.MatchReward;
     }
 
+    /// <summary>The offers of the match's end; a fault among them never keeps the player from going home.</summary>
     public void AfterMatchOfferings()
     {
-        if (!ShowsOffersAfterMatch)
-            return;
-        Count(Marrow_Library.PlayerPrefs.MatchEndCount);
-        if (!TutorialSettings.Finished)
-            return;
         try
         {
-            OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchEnd)], dontIncludeOrdering: true);
+            if (!ShowsOffersAfterMatch)
+                return;
+            Count(Marrow_Library.PlayerPrefs.MatchEndCount);
+            ShowMatchAfterOffer();
         }
         catch (Exception exception)
         {
             CrashlyticsEventSettings.LogException(exception);
+            Log.Error($"{exception}");
         }
     }
+
+    /// <summary>Opens the reward window of the match that has just ended, in place of every other window.</summary>
+    public void OpenMatchResultWindow()
+    {
+        if (GameConfig.CurrentDisconnectReason == DisconnectReason.GameEnd)
+            Windows.GetWindowWithCloseOption(WindowTypes.MatchRewardWindow);
+    }
+
+    private void ShowMatchAfterOffer()
+    {
+        if (!TutorialSettings.Finished)
+            return;
+        AnyOfferOpen();
+        SetMatchResultPurchaseContext();
+        OrderedOfferShowing([.. Offers(MonetizationPlacements.MatchEnd)], dontIncludeOrdering: true);
+    }
+
+    private static void SetMatchResultPurchaseContext() =>
+        BusinessAnalytics.SetCardTypeAndItemType(
+            CardTypes.GameEnd,
+            PlayerStatManager.Instance.LocalMatchResult switch
+            {
+                MatchResult.Defeat => ItemType.GameEndDefeat,
+                MatchResult.Victory => ItemType.GameEndVictory,
+                MatchResult.Draw => ItemType.GameEndDraw,
+                _ => ItemType.None,
+            }
+        );
 
     public void EndMatchAfterFlow(bool isBattleAgain)
     {
@@ -158,7 +205,9 @@ public sealed partial class MainMenuFlowSettings
             Windows.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
             return;
         }
-        // The reward window ends the flow itself, when the player continues or plays again.
-        Windows.InitializeMainMenu(WindowTypes.MatchRewardWindow);
+        ShowMatchRewardAfterTranscation();
     }
+
+    /// <summary>The reward window ends the flow itself, when the player continues or plays again.</summary>
+    private static void ShowMatchRewardAfterTranscation() => Windows.InitializeMainMenu(WindowTypes.MatchRewardWindow);
 }

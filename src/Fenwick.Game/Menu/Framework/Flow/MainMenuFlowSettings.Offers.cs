@@ -27,7 +27,7 @@ public sealed partial class MainMenuFlowSettings
     {
         while (true)
         {
-            ClearHideUIWithABTestingComponent();
+            HideUIWithABTestingComponentActive = false;
             if (Clock.Frame != _offerCheckingFrame)
             {
                 BuildOfferLists(targetPopups);
@@ -50,9 +50,11 @@ public sealed partial class MainMenuFlowSettings
             var target = _avaibleOfferIndexList[position];
 
             var taken = TakeOffers(target, dontIncludeOrdering);
-            AdvanceRotation(position);
             if (taken.Count == 0)
+            {
+                AdvanceRotation(position);
                 continue;
+            }
 
             var wasOpen = PopupWindow.Current is not null;
             var popups = Windows.GetWindow<PopupWindow>();
@@ -62,6 +64,7 @@ public sealed partial class MainMenuFlowSettings
                 popups.EnqueuePopup(handler.PopupData);
             if (!wasOpen)
                 popups.NextPopup();
+            AdvanceRotation(position);
             return true;
         }
     }

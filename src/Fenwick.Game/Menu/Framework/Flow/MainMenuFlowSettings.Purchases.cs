@@ -10,7 +10,7 @@ public sealed partial class MainMenuFlowSettings
         SubscriptionPistol = 5;
 
     /// <summary>Kinds of offer popup that stay open and in sight through a purchase.</summary>
-    public MonetizationOfferPopupTypes[] DontCloseOnIAPPopupTypes { get; init; } = [];
+    private readonly MonetizationOfferPopupTypes[] _dontCloseOnIAPPopupTypes = [];
 
     public void OnPurchaseValidate(EventPurchaseValidate purchase) =>
         Run(StartProcessBundleOnLocalCoroutine(purchase.Product.Id, showPurchaseCompleted: true));
@@ -185,7 +185,7 @@ public sealed partial class MainMenuFlowSettings
     }
 
     private bool KeepsOffer(PopupWindow popups) =>
-        popups.CurrentPopupData is { } shown && DontCloseOnIAPPopupTypes.Contains(shown.MonetizationOfferPopupType);
+        popups.CurrentPopupData is { } shown && _dontCloseOnIAPPopupTypes.Contains(shown.MonetizationOfferPopupType);
 
     private static void ShowPurchaseOverlays(string itemId)
     {

@@ -3,6 +3,7 @@ namespace Fenwick.Game.Menu.Framework.Flow;
 /// <summary>Runs the menu around matches: what opens at the start, what comes before a match, and the way back from one.</summary>
 public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<MainMenuFlowSettings>
 {
+    public const float GameEndCanvasStaticWaitTime = 4;
     public const float AutoOfferOpenTime = 10;
     public const float GameEndAutoSkipTime = 1;
     public const float GAME_END_OFFER_SHOW_DELAY = 0.5f;
@@ -11,6 +12,7 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
     private const float HideUISeconds = 5;
 
     private FlowTypes _currentFlow = FlowTypes.GameStart;
+    private PopupType _currentPopupFlow = PopupType.None;
     private bool _isFirstSession = true;
     private float _hideUIWithABTestingComponentActiveTime;
 
@@ -30,25 +32,36 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
     }
 
     /// <summary>The kind of the popup on screen.</summary>
-    public PopupType CurrentPopupFlow { get; set; } = PopupType.None;
+    public PopupType CurrentPopupFlow
+    {
+        get => _currentPopupFlow;
+        set => _currentPopupFlow = value;
+    }
+
     public bool IsPurchaseFlowActive { get; set; }
     public bool IsChestOpenningFlowFromPopups { get; set; }
     public int ReceivedChestCountFromFlow { get; set; }
 
     /// <summary>Game-start popups put off until the player is next at home.</summary>
-    public List<PopupData> RemainingPopupsFromGameStartOffer { get; private set; } = [];
+    public readonly List<PopupData> RemainingPopupsFromGameStartOffer = [];
 
-    /// <summary>An offer has just been shown.</summary>
-    public bool HideUIWithABTestingComponentActive =>
-        Clock.Time - _hideUIWithABTestingComponentActiveTime <= HideUISeconds;
+    /// <summary>
+    /// An offer has just been shown. Whatever is written clears it: the first piece of the interface to ask hides
+    /// itself, and the rest stay. A cleared stamp never counts, even in the first seconds of the game.
+    /// </summary>
+    public bool HideUIWithABTestingComponentActive
+    {
+        get =>
+            _hideUIWithABTestingComponentActiveTime != 0
+            && Clock.Time - _hideUIWithABTestingComponentActiveTime <= HideUISeconds;
+        set => _hideUIWithABTestingComponentActiveTime = 0;
+    }
 
     private static WindowSettings Windows => WindowSettings.Instance;
 
     public static MainMenuFlowSettings CreateAsset() => new();
 
     public void AnyOfferOpen() => _hideUIWithABTestingComponentActiveTime = Clock.Time;
-
-    public void ClearHideUIWithABTestingComponent() => _hideUIWithABTestingComponentActiveTime = 0;
 
     public void StartMainMenuFlow()
     {
@@ -59,14 +72,15 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
 
     public void ShowGameStartOffers()
     {
-        var showsOffers = _isFirstSession && TutorialSettings.Finished;
-        _isFirstSession = false;
-        if (showsOffers)
+        if (TutorialSettings.Finished && _isFirstSession)
         {
+            _isFirstSession = false;
             CurrentFlow = FlowTypes.GameStart;
-            if (OrderedOfferShowing([.. Offers(MonetizationPlacements.GameStart)], dontIncludeOrdering: false))
-                return;
+            if (!OrderedOfferShowing([.. Offers(MonetizationPlacements.GameStart)], dontIncludeOrdering: false))
+                CurrentFlow = FlowTypes.None;
+            return;
         }
+        _isFirstSession = false;
         CurrentFlow = FlowTypes.None;
         MainMenuSceneAllMono.Instance?.ActivateMainMenuCharacter();
     }
@@ -78,7 +92,10 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
             && CurrentFlow == FlowTypes.GameStart
             && CurrentPopupFlow != PopupType.LiveMilestoneUI
         )
-            RemainingPopupsFromGameStartOffer = [.. popups.CurrentPopupDataList];
+        {
+            RemainingPopupsFromGameStartOffer.Clear();
+            RemainingPopupsFromGameStartOffer.AddRange(popups.CurrentPopupDataList);
+        }
     }
 
     public void CloseLoadingWindow()
@@ -91,11 +108,13 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
     {
         InitPopupDatePrefs();
         Handle<EventMainMenuWindowChange>(OnMainMenuWindowChange);
-        Handle<EventMatchMakingCancel>(OnMatchMakingCancel);
         Handle<EventPurchaseValidate>(OnPurchaseValidate);
         Handle<EventProcessBundleOnLocal>(OnProcessBundleOnLocal);
-        Handle<EventChestAnimationWatch>(_ => ShowAfterChestOffers());
+        Handle<EventChestAnimationWatch>(OnChestAnimationWatched);
+        Handle<EventMatchMakingCancel>(OnMatchMakingCancel);
     }
+
+    private void OnChestAnimationWatched(EventChestAnimationWatch _) => ShowAfterChestOffers();
 
     protected override void OnDestroyComplete()
     {
@@ -176,61 +195,54 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
     {
         if (change.WindowBase is not { } window)
             return;
-        switch (window.WindowType, change.WindowState)
+        var state = change.WindowState;
+        if (CurrentFlow != FlowTypes.None)
         {
-            case (WindowTypes.MatchRewardWindow, WindowStates.Opened) when CurrentFlow != FlowTypes.None:
+            if (window is MatchRewardWindow && state == WindowStates.Opened)
                 CurrentFlow = FlowTypes.None;
-                break;
-            case (WindowTypes.PopupWindow, WindowStates.Closing):
-                OnPopupsClosing((PopupWindow)window);
-                break;
-            case (WindowTypes.MainMenuWindow or WindowTypes.LobbyWindow, WindowStates.Opened):
-                OnArrivedHome();
-                break;
+            if (CurrentFlow == FlowTypes.GameStart && window is PopupWindow && state == WindowStates.Closing)
+            {
+                MainMenuSceneAllMono.Instance?.ActivateMainMenuCharacter();
+                CurrentFlow = FlowTypes.None;
+            }
+            if (
+                CurrentFlow == FlowTypes.MatchBefore
+                && window is PopupWindow popups
+                && state == WindowStates.Closing
+                && popups.CurrentPopupDataList.Count == 0
+            )
+                EndMatchBeforeFlow();
+            if (
+                CurrentFlow == FlowTypes.MatchAfter
+                && window is MatchRewardWindow
+                && state == WindowStates.Openning
+                && NetworkLobbySettings.Instance.LeaderId != ""
+                && PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null
+            )
+                NetworkLobbySettings.Instance._itWillJoinSameParty = true;
         }
-        if (window.WindowType == WindowTypes.StoreWindow && change.WindowState is WindowStates.Opened)
-            ShowMonetizationOffer(MonetizationPlacements.StoreEnter);
-        else if (window.WindowType == WindowTypes.StoreWindow && change.WindowState is WindowStates.Closed)
+
+        if (window is StoreWindow && state == WindowStates.Closed)
             ShowMonetizationOffer(MonetizationPlacements.StoreExit);
-        OnPartyWindowChange(window, change.WindowState);
+        else if (window is StoreWindow && state == WindowStates.Opened)
+            ShowMonetizationOffer(MonetizationPlacements.StoreEnter);
+
+        if (window is MainMenuWindow && state == WindowStates.Openning && NetworkLobbySettings.Instance.ItWillJoinSameParty)
+            Routine.After(PartyReturnDelay, ReturnToParty);
+
+        if (window is MainMenuWindow or LobbyWindow && state == WindowStates.Opened)
+            OnArrivedHome();
     }
 
     /// <summary>After a party's match the reward window leads home, and home leads back to the party.</summary>
-    private static void OnPartyWindowChange(WindowBase window, WindowStates state)
+    private static void ReturnToParty()
     {
         var lobby = NetworkLobbySettings.Instance;
-        if (window.WindowType == WindowTypes.MatchRewardWindow && state == WindowStates.Opened)
-            lobby._itWillJoinSameParty = PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null;
-        else if (
-            window.WindowType == WindowTypes.MainMenuWindow
-            && state == WindowStates.Opened
-            && lobby.ItWillJoinSameParty
-        )
-        {
-            lobby._itWillJoinSameParty = false;
-            Routine.After(
-                PartyReturnDelay,
-                () =>
-                {
-                    if (
-                        PlayfabSocializeSettings.Instance.CurrentNetworkLobbyGroup != null
-                        && WindowSettings.IsReadyStatic
-                    )
-                        WindowSettings.Instance.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
-                }
-            );
-        }
-    }
-
-    private void OnPopupsClosing(PopupWindow popups)
-    {
-        if (CurrentFlow == FlowTypes.GameStart)
-        {
-            MainMenuSceneAllMono.Instance?.ActivateMainMenuCharacter();
-            CurrentFlow = FlowTypes.None;
-        }
-        else if (CurrentFlow == FlowTypes.MatchBefore && !popups.IsPopUpExists())
-            EndMatchBeforeFlow();
+        if (!lobby.ItWillJoinSameParty)
+            return;
+        if (WindowSettings.IsReadyStatic)
+            Windows.GetWindowWithCloseOption(WindowTypes.LobbyWindow);
+        lobby._itWillJoinSameParty = false;
     }
 
     private void OnArrivedHome()
@@ -251,23 +263,24 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
 
     private void ShowKeptPopups()
     {
-        var kept = RemainingPopupsFromGameStartOffer.FindAll(popup => popup.Show);
-        RemainingPopupsFromGameStartOffer.Clear();
         CurrentFlow = FlowTypes.GameStart;
         var wasOpen = PopupWindow.Current is not null;
         var popups = Windows.GetWindow<PopupWindow>();
-        kept.ForEach(popups.EnqueuePopup);
+        foreach (var popup in RemainingPopupsFromGameStartOffer)
+            if (popup.Show)
+                popups.EnqueuePopup(popup);
+        RemainingPopupsFromGameStartOffer.Clear();
         if (!wasOpen)
-            popups.NextPopup();
+            popups.NextPopup(increaseCounter: true);
     }
 
+    /// <summary>The arsenal's daily opening has already spent a frame of the way.</summary>
     private IEnumerable<Wait> DelayedGameStartOffersCoroutine()
     {
         yield return Wait.Frame;
-        yield return Wait.Frame;
+        if (!_firstArsenalOpenning)
+            yield return Wait.Frame;
         ShowGameStartOffers();
     }
 
-    /// <summary>Only the first piece of the interface to ask hides itself.</summary>
-    public void EndHidingPass() => _hideUIWithABTestingComponentActiveTime = float.NegativeInfinity;
 }

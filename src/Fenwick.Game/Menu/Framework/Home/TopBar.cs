@@ -6,31 +6,43 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
     private const float UnderPopupsDistance =
         (WindowSettings.VISIBLE_PLANE_DISTANCE_POPUP + WindowSettings.VISIBLE_PLANE_DISTANCE) / 2;
 
-    private Counter _hard = null!,
-        _soft = null!,
-        _dismantle = null!;
+    private Label _hardCurrencyText = null!,
+        _softCurrencyText = null!,
+        _dismantleTokenText = null!;
+
+    /// <summary>What the bar shows, ahead of its text while a count-up runs.</summary>
+    private int _hardCurrency,
+        _softCurrency;
+    private UiRect _hardCurrencyIcon = null!,
+        _softCurrencyIcon = null!;
+    private UiRect _currencyPanel = null!;
+    private UiRect _hardPanel = null!,
+        _softPanel = null!,
+        _dismantlePanel = null!;
     private UiRect _popupParent = null!;
     private UiRect _defaultParent = null!;
+    private Tween? _hardCurrencyTween,
+        _softCurrencyTween;
 
-    public UiRect CurrencyPanel { get; private set; } = null!;
-    public UiRect HardCurrencyIcon => _hard.Tag.Icon.Rect;
-    public UiRect SoftCurrencyIcon => _soft.Tag.Icon.Rect;
+    public UiRect CurrencyPanel => _currencyPanel;
+    public UiRect HardCurrencyIcon => _hardCurrencyIcon;
+    public UiRect SoftCurrencyIcon => _softCurrencyIcon;
 
     public static TopBar Build(float top) =>
         Ui.Build<TopBar>(bar =>
         {
-            bar._soft = new(CurrencyTypes.SoftCurrency, Icons.Coin);
-            bar._hard = new(CurrencyTypes.HardCurrency, Icons.Gem);
-            OpenStoreButton.On(bar._soft.Panel.Clickable().Named("Credits chip"), StoreCategory.SoftCurrency);
-            OpenStoreButton.On(bar._hard.Panel.Clickable().Named("Gold chip"), StoreCategory.HardCurrency);
-            LitWhileStoreIsOpen(bar._soft.Panel);
-            LitWhileStoreIsOpen(bar._hard.Panel);
-            bar._dismantle = new(CurrencyTypes.DismantleToken, Icons.Token);
-            bar.CurrencyPanel = Ui.Row(bar._dismantle.Panel.Hidden(), bar._soft.Panel, bar._hard.Panel)
+            (bar._softPanel, bar._softCurrencyText, bar._softCurrencyIcon) = Chip(Icons.Coin);
+            (bar._hardPanel, bar._hardCurrencyText, bar._hardCurrencyIcon) = Chip(Icons.Gem);
+            OpenStoreButton.On(bar._softPanel.Clickable().Named("Credits chip"), StoreCategory.SoftCurrency);
+            OpenStoreButton.On(bar._hardPanel.Clickable().Named("Gold chip"), StoreCategory.HardCurrency);
+            LitWhileStoreIsOpen(bar._softPanel);
+            LitWhileStoreIsOpen(bar._hardPanel);
+            (bar._dismantlePanel, bar._dismantleTokenText, _) = Chip(Icons.Token);
+            bar._currencyPanel = Ui.Row(bar._dismantlePanel.Hidden(), bar._softPanel, bar._hardPanel)
                 .Gap(12)
                 .At(Anchor.TopRight, Ui.Margin, top);
             return Ui.Stack(
-                    bar._defaultParent = Ui.Stack(bar.CurrencyPanel).Fill(),
+                    bar._defaultParent = Ui.Stack(bar._currencyPanel).Fill(),
                     // In front of the chest screens and the windows that share the popups' layer, but behind the
                     // popups themselves: they dim the bar with everything else, and their close buttons stay clear.
                     bar._popupParent = Ui.Screen((int)CanvasTypes.Popup)
@@ -39,6 +51,13 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
                 )
                 .Fill();
         });
+
+    private static (UiRect Panel, Label Text, UiRect Icon) Chip(Sprite icon)
+    {
+        var tag = Ui.Price(icon, size: TextSize.Heading);
+        var panel = Ui.Row(tag).Pad(20, 0).Height(Ui.ControlHeight).AtLeast(150).Back(Palette.Glass).Edge();
+        return (panel, tag.Label, tag.Icon.Rect);
+    }
 
     /// <summary>A chip that leads to the store keeps an amber edge while the store is open.</summary>
     private static void LitWhileStoreIsOpen(UiRect chip)
@@ -50,102 +69,122 @@ public sealed class TopBar : SingletonMonoBehaviour<TopBar>
 
     public void ShowPanelsOf(WindowBase window)
     {
-        CurrencyPanel.Hidden(!window.CurrencyActive);
-        _soft.Panel.Hidden(!window.SoftCurrencyActive);
-        _hard.Panel.Hidden(!window.HardCurrencyActive);
-        _dismantle.Panel.Hidden(!window.DismantleTokenActive);
+        _currencyPanel.Hidden(!window.CurrencyActive);
+        _softPanel.Hidden(!window.SoftCurrencyActive);
+        _hardPanel.Hidden(!window.HardCurrencyActive);
+        _dismantlePanel.Hidden(!window.DismantleTokenActive);
     }
 
     public void HardWrite()
     {
-        _hard.Write();
-        _soft.Write();
-        _dismantle.Write();
+        var (hard, soft) = (Balance(CurrencyTypes.HardCurrency), Balance(CurrencyTypes.SoftCurrency));
+        if (DebugSettings.LogsActive)
+            Log.Info($"HardWrite currency. HC from{_hardCurrency} to {hard} SC from {_softCurrency} to {soft}");
+        // A count-up still running would write its old total over these.
+        _hardCurrencyTween?.Kill();
+        _softCurrencyTween?.Kill();
+        (_hardCurrency, _softCurrency) = (hard, soft);
+        _hardCurrencyText.Text = hard.ToCurrencyFormatString();
+        _softCurrencyText.Text = soft.ToCurrencyFormatString();
+        WriteDismantleTokens();
     }
 
-    /// <summary>Shows what was spent at once. What was earned waits for its count-up.</summary>
+    /// <summary>
+    /// Shows what was spent at once. What was earned waits for its count-up, which ends on the balance: the shown
+    /// amount stays where it was, so that the count-up does not count past what the player holds.
+    /// </summary>
     public void UpdateBar()
     {
-        if (!_hard.Panel.Object.ActiveInHierarchy || !_soft.Panel.Object.ActiveInHierarchy)
+        if (
+            !_hardCurrencyText.Object.ActiveInHierarchy
+            || !_softCurrencyText.Object.ActiveInHierarchy
+            || !Object.ActiveInHierarchy
+        )
         {
-            HardWrite();
+            _hardCurrencyText.Text = (_hardCurrency = Balance(CurrencyTypes.HardCurrency)).ToCurrencyFormatString();
+            _softCurrencyText.Text = (_softCurrency = Balance(CurrencyTypes.SoftCurrency)).ToCurrencyFormatString();
             return;
         }
-        _hard.WriteUnlessHigher();
-        _soft.WriteUnlessHigher();
-        _dismantle.Write();
+        if (Balance(CurrencyTypes.HardCurrency) <= _hardCurrency)
+        {
+            _hardCurrencyTween?.Kill();
+            _hardCurrencyText.Text = (_hardCurrency = Balance(CurrencyTypes.HardCurrency)).ToCurrencyFormatString();
+        }
+        if (Balance(CurrencyTypes.SoftCurrency) <= _softCurrency)
+        {
+            _softCurrencyTween?.Kill();
+            _softCurrencyText.Text = (_softCurrency = Balance(CurrencyTypes.SoftCurrency)).ToCurrencyFormatString();
+        }
+        WriteDismantleTokens();
     }
 
-    public void AnimatedHardCurrency(float time, int currencyAmount) => _hard.CountUp(time, currencyAmount);
+    public void AnimatedHardCurrency(float time, int currencyAmount) =>
+        _hardCurrencyTween = CountUp(
+            _hardCurrencyTween,
+            _hardCurrencyText,
+            ref _hardCurrency,
+            CurrencyTypes.HardCurrency,
+            time,
+            currencyAmount
+        );
 
-    public void AnimatedSoftCurrency(float time, int currencyAmount) => _soft.CountUp(time, currencyAmount);
+    public void AnimatedSoftCurrency(float time, int currencyAmount) =>
+        _softCurrencyTween = CountUp(
+            _softCurrencyTween,
+            _softCurrencyText,
+            ref _softCurrency,
+            CurrencyTypes.SoftCurrency,
+            time,
+            currencyAmount
+        );
 
     public void _ChangeHardCurrencyText(int changeAmount) =>
-        _hard.Tag.Label.Text = (_hard.Balance + changeAmount).ToCurrencyFormatString();
+        _hardCurrencyText.Text = (Balance(CurrencyTypes.HardCurrency) + changeAmount).ToCurrencyFormatString();
 
     /// <summary>Puts the bar in its usual place, or with false over the popups.</summary>
     public void ChangeMarketPanelActivity(bool inUsualPlace) =>
-        (inUsualPlace ? _defaultParent : _popupParent).Holding(CurrencyPanel);
+        (inUsualPlace ? _defaultParent : _popupParent).Holding(_currencyPanel);
 
     protected override void OnCreate()
     {
         InitSingleton(this, false);
-        EventManager
-            .Subscribe<EventLocalLayerDataUpdate>(_ =>
-            {
-                if (!MainMenuFlowSettings.Instance.IsPurchaseFlowActive)
-                    HardWrite();
-            })
-            .AddTo(this);
-        EventManager
-            .Subscribe<EventMainMenuWindowChange>(_ =>
-            {
-                ChangeMarketPanelActivity(
-                    !WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow)
-                        && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
-                );
-            })
-            .AddTo(this);
+        EventManager.Subscribe<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate).AddTo(this);
+        EventManager.Subscribe<EventMainMenuWindowChange>(OnMainMenuWindowChange).AddTo(this);
         HardWrite();
     }
 
-    private sealed class Counter
+    private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate _)
     {
-        private readonly CurrencyTypes _currency;
-        private int _shown;
-        private Tween? _countUp;
+        if (!MainMenuFlowSettings.Instance.IsPurchaseFlowActive)
+            HardWrite();
+    }
 
-        public Counter(CurrencyTypes currency, Sprite icon)
-        {
-            _currency = currency;
-            Tag = Ui.Price(icon, size: TextSize.Heading);
-            Panel = Ui.Row(Tag).Pad(20, 0).Height(Ui.ControlHeight).AtLeast(150).Back(Palette.Glass).Edge();
-        }
+    private void OnMainMenuWindowChange(EventMainMenuWindowChange _) =>
+        ChangeMarketPanelActivity(
+            !WindowSettings.Instance.IsWindowExist(WindowTypes.PopupWindow)
+                && !WindowSettings.Instance.IsWindowExist(WindowTypes.MatchRewardWindow)
+        );
 
-        public PriceTag Tag { get; }
-        public UiRect Panel { get; }
-        public int Balance => PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currency);
+    private void WriteDismantleTokens() =>
+        _dismantleTokenText.Text = Balance(CurrencyTypes.DismantleToken).ToCurrencyFormatString();
 
-        public void Write()
-        {
-            _countUp?.Kill();
-            _shown = Balance;
-            Tag.Label.Text = _shown.ToCurrencyFormatString();
-        }
+    private static int Balance(CurrencyTypes currency) =>
+        PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(currency);
 
-        public void WriteUnlessHigher()
-        {
-            if (Balance <= _shown)
-                Write();
-        }
-
-        public void CountUp(float seconds, int amount)
-        {
-            _countUp?.Complete();
-            // The bar may have been told the new balance already, and must not count past it.
-            var end = Math.Min(_shown + amount, Balance);
-            _countUp = Tag.Label.DOCurrencyCounter(Math.Max(0, end - amount), end, seconds);
-            _shown = end;
-        }
+    /// <summary>The bar may have been told the new balance already, and must not count past it.</summary>
+    private static Tween CountUp(
+        Tween? running,
+        Label text,
+        ref int shown,
+        CurrencyTypes currency,
+        float seconds,
+        int amount
+    )
+    {
+        running?.Complete();
+        var end = Math.Min(shown + amount, Balance(currency));
+        var tween = text.DOCurrencyCounter(Math.Max(0, end - amount), end, seconds);
+        shown = end;
+        return tween;
     }
 }

@@ -5,8 +5,8 @@ public sealed class AnimatorSpeed : Component
 {
     public const string SpeedParameter = "Speed";
 
-    public Animator? target { get; set; }
-    public float speed { get; set; } = 1;
+    public Animator? target;
+    public float speed = 1;
 
     protected override void OnUpdate() => target?.SetFloat(SpeedParameter, speed);
 }

@@ -7,8 +7,13 @@ public sealed class ContentAmountUpdater : Component
 {
     private Label _amountText = null!;
     private SceneObject? _extraInfo;
+    private ItemRarity _rarity;
 
-    public ItemRarity Rarity { get; set; }
+    public ItemRarity Rarity
+    {
+        get => _rarity;
+        set => _rarity = value;
+    }
 
     public static ContentAmountUpdater Build(SceneObject? extraInfo = null) =>
         Ui.Build<ContentAmountUpdater>(amount =>

@@ -13,8 +13,8 @@ public sealed class InfoButton : Component
     private RoutineHandle _autoCloseCoroutineHandle;
     private IDisposable? _listening;
 
-    public bool autoClose { get; set; } = true;
-    public float autoCloseTime { get; set; } = 5;
+    public bool autoClose = true;
+    public float autoCloseTime = 5;
 
     /// <summary>The bubble opens below the button, its right edge under the button's.</summary>
     public static InfoButton Build(string text) =>
