@@ -95,10 +95,7 @@ public sealed class MenuFlowStartTests : ItemTest
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]
-    public void The_game_start_offers_come_a_frame_sooner_after_the_daily_arsenal_opening(
-        bool arsenalDue,
-        int frames
-    )
+    public void The_game_start_offers_come_a_frame_sooner_after_the_daily_arsenal_opening(bool arsenalDue, int frames)
     {
         OwnStarterKit();
         Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();

@@ -143,7 +143,8 @@ public sealed class WidgetTests : ItemTest
         var gate = GameFeatureLevelBaseContent.Build(GameFeatures.Clan, entry);
         Step(1);
         var lockButton = gate.GetAllInChildren<Button>().Single(button => button.Object.ActiveInHierarchy);
-        var hidden = gate.GetAllInChildren<Label>(includeInactive: true).FindAll(label => !label.Object.ActiveInHierarchy);
+        var hidden = gate.GetAllInChildren<Label>(includeInactive: true)
+            .FindAll(label => !label.Object.ActiveInHierarchy);
 
         lockButton.Click();
         var note = hidden.Single(label => label.Object.ActiveInHierarchy);

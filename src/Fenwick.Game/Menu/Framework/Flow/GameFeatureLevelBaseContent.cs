@@ -30,15 +30,16 @@ public sealed class GameFeatureLevelBaseContent : Component
             );
             return Ui.Column(
                     unlocked,
-                    gate._lockedObject = gate._lockButton = Ui.Row(
-                            Ui.Icon(Icons.Lock, 36, Palette.Faint),
-                            gate._gameFeatureText = Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)
-                        )
-                        .Gap(20)
-                        .Pad(24, 0)
-                        .Height(76)
-                        .Back(Palette.Well)
-                        .Clickable(gate.ShowLockInfo),
+                    gate._lockedObject = gate._lockButton =
+                        Ui.Row(
+                                Ui.Icon(Icons.Lock, 36, Palette.Faint),
+                                gate._gameFeatureText = Ui.Heading(feature.ToLocalizedName(), color: Palette.Faint)
+                            )
+                            .Gap(20)
+                            .Pad(24, 0)
+                            .Height(76)
+                            .Back(Palette.Well)
+                            .Clickable(gate.ShowLockInfo),
                     gate._lockInfo = Ui.Tile(gate._lockInfoText = Ui.Paragraph(size: TextSize.Small).Grow()).Hidden()
                 )
                 .Gap(4);

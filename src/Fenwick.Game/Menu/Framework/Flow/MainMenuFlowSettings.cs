@@ -227,7 +227,11 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
         else if (window is StoreWindow && state == WindowStates.Opened)
             ShowMonetizationOffer(MonetizationPlacements.StoreEnter);
 
-        if (window is MainMenuWindow && state == WindowStates.Openning && NetworkLobbySettings.Instance.ItWillJoinSameParty)
+        if (
+            window is MainMenuWindow
+            && state == WindowStates.Openning
+            && NetworkLobbySettings.Instance.ItWillJoinSameParty
+        )
             Routine.After(PartyReturnDelay, ReturnToParty);
 
         if (window is MainMenuWindow or LobbyWindow && state == WindowStates.Opened)
@@ -282,5 +286,4 @@ public sealed partial class MainMenuFlowSettings : AbstractScriptableManager<Mai
             yield return Wait.Frame;
         ShowGameStartOffers();
     }
-
 }
