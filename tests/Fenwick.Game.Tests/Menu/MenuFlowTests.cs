@@ -98,7 +98,7 @@ public sealed class MenuFlowStartTests : ItemTest
     public void The_game_start_offers_come_a_frame_sooner_after_the_daily_arsenal_opening(bool arsenalDue, int frames)
     {
         OwnStarterKit();
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         TutorialSettings.Instance.IsTutorialsFinished = true;
         var flow = MainMenuFlowSettings.Instance;
         if (!arsenalDue)
@@ -133,7 +133,7 @@ public sealed class MenuFlowPartyTests : ItemTest
     public void Home_leads_back_to_the_party_half_a_second_after_a_party_matchs_rewards(string leader, bool returns)
     {
         OwnStarterKit();
-        Template.Of<WindowSettings>().InstantiatedMainMenuCanvasView = MainMenuCanvasView.Build();
+        Template.Of<WindowSettings>()._mainMenuCanvasViewPrefab = MainMenuCanvasView.Build();
         var stats = PlayerStatManager.Build();
         var me = new PlayerStats(PlayerStats.NoPlayer, null, "Me", false, false);
         me.ChangeTeam(PlayerTeam.BlueTeam, resetData: false);
