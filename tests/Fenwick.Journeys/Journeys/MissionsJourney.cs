@@ -26,6 +26,8 @@ internal sealed class MissionsJourney : Journey
         await Click(await Find<PopupOpenButtonMonetizationOffer>());
         await Find<PopupRenderViewMonoLiveMilestone>();
         await Look("field-road");
+        // As an offer's, the road's close button comes after a moment.
+        await Until(() => CanClick("Close button"), within: 5);
         await Press(Key.Escape);
         await Until(() => PopupWindow.Current is null);
         await Until(() => Missions.PlayerSeasonalMissions is { Count: > 0 });
