@@ -183,6 +183,37 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void Ending_an_effect_stops_the_routines_under_its_own_tag_while_its_completion_still_comes()
+    {
+        CharacterVFXRenderViewMono view = null!;
+        GlobalRenderViewController<CharacterVFXRenderViewMono>.GetRenderIntoParent(
+            EffectCatalog.Of("fire"),
+            RenderParentType.ThirdPerson,
+            RenderTypes.Effect,
+            null,
+            got => view = got
+        );
+        Assert.Equal($"vfx_coroutine_tag_{view.InstanceId}", view._vfxCoroutineTag);
+        var (ticks, completed) = (0, 0);
+        Routine.Start(Forever(), view._vfxCoroutineTag);
+        view.StartVFX(new() { Duration = 2, VFXPlayType = VFXTypes.Start }, () => completed++);
+        Step(3);
+        view.TerminateVFX();
+        var before = ticks;
+        Step(180);
+        Assert.Equal((before, 1, true), (ticks, completed, view.Pooled));
+
+        IEnumerable<Wait> Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
     public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
     {
         var first = Sound.PlaySound(Sound.VictorySound);

@@ -7,20 +7,26 @@ public sealed class VFXData
 {
     private const string EventPrefix = "event:/";
 
-    public float Duration { get; set; }
-    public bool IsAnimationActive { get; set; }
-    public ParticleSystem[] ParticleSystemArray { get; set; } = [];
-    public TrailRenderer[] TrailRendererArray { get; set; } = [];
-    public AudioComponent? Sound { get; set; }
-    public bool DontStopSound { get; set; }
+    public float Duration;
+    public bool IsAnimationActive;
+    public ParticleSystem[] ParticleSystemArray = [];
+    public TrailRenderer[] TrailRendererArray = [];
+    public AudioComponent? Sound;
+    public bool DontStopSound;
 
     /// <summary>The sound is skipped while it is already heard anywhere.</summary>
-    public bool LoopEventIsActive { get; set; }
-    public PoolableAudioSource? PoolableAudioSource { get; private set; }
+    public bool LoopEventIsActive;
+
+    /// <summary>Which parts the phase has, as of its last <see cref="OnValidate"/>; only those play.</summary>
+    public bool SoundReference,
+        ParticleReference,
+        TrailRendererReference;
+    public PoolableAudioSource? PoolableAudioSource;
 
     /// <param name="lasting">The sound ends with the phase; any other rings out.</param>
-    public static VFXData From(EffectPhase phase, bool lasting = false) =>
-        new()
+    public static VFXData From(EffectPhase phase, bool lasting = false)
+    {
+        var data = new VFXData
         {
             Duration = phase.Seconds,
             ParticleSystemArray = [.. phase.Particles],
@@ -28,31 +34,49 @@ public sealed class VFXData
             Sound = phase.Sound is { } path ? AudioComponent.Of(path[EventPrefix.Length..]) : null,
             DontStopSound = !lasting,
         };
+        data.OnValidate();
+        return data;
+    }
 
+    /// <summary>Notes which parts the phase has. A view runs it once it is made, after its template has had its say.</summary>
+    public void OnValidate() =>
+        (SoundReference, ParticleReference, TrailRendererReference) = (
+            Sound is not null,
+            ParticleSystemArray.Length > 0,
+            TrailRendererArray.Length > 0
+        );
+
+    /// <summary>Particles and trails. A looping system that is already going is left to go on.</summary>
     internal void Show()
     {
-        foreach (var particles in ParticleSystemArray)
-        {
-            if (!particles.IsLooping)
-                particles.Stop();
-            particles.Play();
-        }
-        foreach (var trail in TrailRendererArray)
-        {
-            trail.Clear();
-            trail.Enabled = true;
-        }
+        if (ParticleReference)
+            foreach (var particles in ParticleSystemArray)
+            {
+                var playing = particles.IsPlaying;
+                if (!particles.IsLooping)
+                {
+                    particles.Stop();
+                    playing = false;
+                }
+                if (!playing)
+                    particles.Play();
+            }
+        if (TrailRendererReference)
+            foreach (var trail in TrailRendererArray)
+            {
+                trail.Clear();
+                trail.Enabled = true;
+            }
     }
 
     internal void PlaySound(Transform at)
     {
-        if (
-            Sound is null
-            || SoundSettings.Instance is not { } sounds
-            || (LoopEventIsActive && !sounds.IsAvailableToPlay(Sound))
-        )
+        if (Sound is null || SoundSettings.Instance is not { } sounds)
             return;
-        StopSound();
+        if (!LoopEventIsActive)
+            StopSound();
+        else if (!sounds.IsAvailableToPlay(Sound))
+            return;
         // A sound that rings out stays where it began: its view may be reused elsewhere, and its source by another view.
         if (DontStopSound)
             sounds.PlaySound(Sound, at.Position);
@@ -69,7 +93,8 @@ public sealed class VFXData
             trail.Clear();
             trail.Enabled = false;
         }
-        StopSound();
+        if (!DontStopSound)
+            StopSound();
     }
 
     private void StopSound()
