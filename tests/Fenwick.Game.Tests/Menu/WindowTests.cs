@@ -263,4 +263,16 @@ public sealed class WindowTests : MenuTest
             TakeErrors()
         );
     }
+
+    [Theory]
+    [InlineData(WindowTypes.LoadingWindow)]
+    [InlineData(WindowTypes.LevelUpWindow)]
+    public void A_window_that_lies_over_every_other_stays_last_when_another_opens_under_it(WindowTypes over)
+    {
+        Windows.OpenWindow(over);
+        Windows.OpenWindow(WindowTypes.SettingsWindow);
+        Step();
+        var window = Windows.GetCreatedWindow(over)!;
+        Assert.Equal(window.Transform.Parent!.ChildCount - 1, window.Transform.SiblingIndex);
+    }
 }

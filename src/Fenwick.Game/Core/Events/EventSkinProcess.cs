@@ -3,19 +3,24 @@ namespace Fenwick.Game.Core.Events;
 /// <summary>A weapon skin was previewed or put on.</summary>
 public sealed class EventSkinProcess : CustomEvent
 {
-    public SkinProcessType SkinProcessType { get; set; }
-    public WeaponSkinData Skin { get; set; } = null!;
-    public WeaponData WeaponData { get; set; } = null!;
+    public SkinProcessType SkinProcessType;
+    public WeaponSkinData Skin = null!;
+    public WeaponData WeaponData = null!;
+
+    /// <summary>Asks those who show the weapon to leave it as it is.</summary>
+    public bool DontUpdateView;
 
     public static EventSkinProcess Create(
-        SkinProcessType skinProcessType,
-        WeaponSkinData skin,
-        WeaponData weaponData
+        SkinProcessType processType,
+        WeaponSkinData skinMenuItem,
+        WeaponData weaponData,
+        bool dontUpdateView = false
     ) =>
         new()
         {
-            SkinProcessType = skinProcessType,
-            Skin = skin,
+            SkinProcessType = processType,
+            Skin = skinMenuItem,
             WeaponData = weaponData,
+            DontUpdateView = dontUpdateView,
         };
 }

@@ -31,7 +31,18 @@ public sealed class LevelUpWindow : WindowBase
             );
         });
 
-    public static void _CloseWindow() => WindowSettings.Instance.CloseWindow<LevelUpWindow>();
+    public static void _CloseWindow() => WindowSettings.Instance.CloseWindow<LevelUpWindow>(0);
 
     protected override void OnEnable() => _newLevelText.Text = $"{PlayfabLocalLayer.Instance.Level}";
+
+    /// <summary>Stays over whatever window opens while it is up.</summary>
+    protected override void OnUpdate()
+    {
+        if (
+            WindowState is WindowStates.Openning or WindowStates.Opened
+            && Transform.Parent is { } parent
+            && Transform.SiblingIndex != parent.ChildCount - 1
+        )
+            Transform.SetAsLastSibling();
+    }
 }

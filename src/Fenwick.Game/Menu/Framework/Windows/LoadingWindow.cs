@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Fenwick.Game.Menu.Framework.Windows;
 
 /// <summary>Blocks the menu while the server is asked something, and shows how a long queue of calls drains.</summary>
@@ -6,11 +8,18 @@ public sealed class LoadingWindow : WindowBase
     private const float SafeCloseSeconds = 15;
     private const int LongQueue = PlayfabFunctionHandler.MAX_EXECUTION_COUNT_FOR_LOADING;
 
+    [SuppressMessage("Style", "IDE0052", Justification = "The window's title, which keeps its one text")]
+    private Label _mainTitle = null!;
+
+    [SuppressMessage("Style", "IDE0052", Justification = "The window's spinner, which turns by itself")]
+    private Image _loadingImage = null!;
     private Label _remainingSyncText = null!;
     private SceneObject _waitingConnection = null!;
     private RoutineHandle _safeCheckToClose;
     private int _remainingSyncCount;
-    private float _currentProgress;
+
+    /// <summary>How much of the queue has drained since the last restart, from 0 to 100.</summary>
+    private float _currentPercentage;
 
     private static bool ShowsQueue => DebugSettings.Instance is { DebugSettingsData.PlayfabSyncLoadingEnabled: true };
 
@@ -23,8 +32,8 @@ public sealed class LoadingWindow : WindowBase
                 (int)CanvasTypes.LoadingBar,
                 Ui.Modal(
                     Ui.Column(
-                            Ui.Spinner(96),
-                            Ui.Heading("FW_Menu/PleaseWait").Centred(),
+                            window._loadingImage = Ui.Spinner(96),
+                            window._mainTitle = Ui.Heading("FW_Menu/PleaseWait").Centred(),
                             window._remainingSyncText = Ui.Text(color: Palette.Quiet).Centred(),
                             Ui.Caption("FW_Menu/WaitingForConnection")
                                 .Centred()
@@ -58,9 +67,16 @@ public sealed class LoadingWindow : WindowBase
         );
         _remainingSyncText.Text = "";
         _remainingSyncCount = PlayfabFunctionHandler.ExecutionQueueCount;
-        _currentProgress = 0;
+        _currentPercentage = 0;
         // Only the progress display ever lifts this again.
         DisableCloseOption = ShowsQueue && _remainingSyncCount > LongQueue;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _waitingConnection.SetActive(false);
+        EventManager.Subscribe<EventMainMenuWindowChange>(_ => Transform.SetAsLastSibling()).AddTo(this);
     }
 
     protected override void OnEnable() => StartSafeCheckToClose();
@@ -71,20 +87,28 @@ public sealed class LoadingWindow : WindowBase
     {
         if (DebugSettings.LogsActive)
             _waitingConnection.SetActive(!NetworkChatHandler.IsConnected || PlayfabFunctionHandler.IsBusy);
-        if (!ShowsQueue || _remainingSyncCount <= LongQueue)
+        if (!ShowsQueue)
             return;
+        if (_remainingSyncCount <= LongQueue)
+        {
+            DisableCloseOption = false;
+            return;
+        }
 
         var waiting = PlayfabFunctionHandler.ExecutionQueueCount;
-        _currentProgress =
-            waiting == 0 ? 1 : Num.Lerp(_currentProgress, 1 - (float)waiting / _remainingSyncCount, Clock.Delta);
-        _remainingSyncText.Text =
-            $"{Loc.Text("FW_InGame/AssetDownloadWindow/InQueue")}: {_currentProgress.ToPercentageString()}";
+        _currentPercentage = Num.Lerp(
+            _currentPercentage,
+            (float)(_remainingSyncCount - waiting) / _remainingSyncCount * 100,
+            Math.Min(1, Clock.Delta)
+        );
+        var shown = waiting == 0 ? 1 : _currentPercentage / 100;
+        _remainingSyncText.Text = $"{Loc.Text("FW_InGame/AssetDownloadWindow/InQueue")}: {shown.ToPercentageString()}";
         if (waiting > 0)
             return;
 
         _remainingSyncCount = 0;
         DisableCloseOption = false;
-        WindowSettings.Instance.CloseWindow<LoadingWindow>();
+        WindowSettings.Instance.CloseWindow<LoadingWindow>(1);
     }
 
     /// <summary>The manager calls this, since a queue can grow before the window has ever been made.</summary>

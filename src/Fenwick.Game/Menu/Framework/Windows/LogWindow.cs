@@ -3,11 +3,12 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>A developer's running notes, over the menu.</summary>
 public sealed class LogWindow : WindowBase
 {
+    private static string textValue = "";
     private Label _text = null!;
 
-    static LogWindow() => Runtime.Resetting += () => TextValue = "";
+    static LogWindow() => Runtime.Resetting += () => textValue = "";
 
-    public static string TextValue { get; private set; } = "";
+    public static string TextValue => textValue;
 
     public static LogWindow Build() =>
         Ui.Build<LogWindow>(window =>
@@ -28,11 +29,17 @@ public sealed class LogWindow : WindowBase
             );
         });
 
-    public static void EditText(string value) => TextValue += $"\n{Clock.Time.GetHHMMSSTimeFormat()} : {value}\n";
+    public static void EditText(string value) => textValue += $"\n{Clock.Time.GetHHMMSSTimeFormat()} : {value}\n";
 
-    public void WriteToText() => _text.Text = TextValue;
+    public void WriteToText() => _text.Text = textValue;
 
-    public void _Clear() => _text.Text = TextValue = "";
+    public void _Clear() => _text.Text = textValue = "";
 
     protected override void OnEnable() => WriteToText();
+
+    protected override void OnUpdate()
+    {
+        if (Transform.Parent is { } parent && Transform.SiblingIndex != parent.ChildCount - 1)
+            Transform.SetAsLastSibling();
+    }
 }

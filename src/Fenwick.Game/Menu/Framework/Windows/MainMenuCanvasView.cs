@@ -3,13 +3,14 @@ namespace Fenwick.Game.Menu.Framework.Windows;
 /// <summary>The frame over every window: back button, header, currencies and announcements, as the top window asks.</summary>
 public sealed partial class MainMenuCanvasView : SingletonMonoBehaviour<MainMenuCanvasView>
 {
+    private Canvas? _canvas;
     private Button _backButton = null!;
     private Button _infoWindowButton = null!;
     private Label _menuHeaderText = null!;
     private TopBar _topBar = null!;
     private TopBarPopup _topBarPopup = null!;
 
-    public Canvas Canvas => Get<Canvas>()!;
+    public Canvas Canvas => _canvas ??= Get<Canvas>()!;
 
     /// <summary>The back button, which an inspection hides while it lasts.</summary>
     public static SceneObject? BackButtonObject => IsLoaded ? Instance._backButton.Object : null;
@@ -37,6 +38,8 @@ public sealed partial class MainMenuCanvasView : SingletonMonoBehaviour<MainMenu
         if (WindowSettings.Instance.GetCurrentWindow()?.InfoPopup is { } info)
             PopupWindow.Show(info.PopupData, increaseCounter: false);
     }
+
+    public void SetTopBarAsLastSibling() => _topBar.Transform.SetAsLastSibling();
 
     protected override void OnCreate() => InitSingleton(this, false);
 
