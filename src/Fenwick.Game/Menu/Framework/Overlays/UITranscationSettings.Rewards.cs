@@ -30,10 +30,10 @@ public sealed partial class UITranscationSettings
     private Action? _onClassicRewardShowOverlayClosed;
     private bool _offerCoroutineRunning;
 
-    public Sprite SubscriptionSprite { get; init; } = Icons.Crown;
-    public Sprite FenwickPassSprite { get; init; } = Icons.Medal;
-    public Sprite FenwickElitePassSprite { get; init; } = Icons.Trophy;
-    public Sprite FenwickEliteDescriptionSprite { get; init; } = Icons.Sparkle;
+    public Sprite SubscriptionSprite = Icons.Crown;
+    public Sprite FenwickPassSprite = Icons.Medal;
+    public Sprite FenwickElitePassSprite = Icons.Trophy;
+    public Sprite FenwickEliteDescriptionSprite = Icons.Sparkle;
     private AudioComponent? _premiumBuySfx = AudioComponent.Of("ui/unlock");
     private AudioComponent? _battlePassBuySfx = AudioComponent.Of("ui/reward");
     private AudioComponent? _battlePassBuyEliteSfx = AudioComponent.Of("match/rank-up");
@@ -297,14 +297,17 @@ public sealed partial class UITranscationSettings
         DequeueClassicReward();
     }
 
-    /// <summary>Once a burst of unlocks is over and nothing else shows, the new-item offers have their turn.</summary>
+    /// <summary>
+    /// Once a burst of unlocks is over and nothing else shows, the new-item offers have their turn, after any chest.
+    /// An upgrade offers nothing, so it waits for no chest.
+    /// </summary>
     private IEnumerable<Wait> WaitForRewardShows(bool offerAfter)
     {
         _offerCoroutineRunning = true;
         yield return Wait.Until(() =>
             !IsRewardShowAlive
             && !_isShowingClassicOverlay
-            && ChestControllerSettings.Instance.CurrentChestType == ChestTypes.NONE
+            && (!offerAfter || ChestControllerSettings.Instance.CurrentChestType == ChestTypes.NONE)
         );
         if (offerAfter)
             MainMenuFlowSettings.Instance.ShowOffers(MonetizationPlacements.NewItemUnlocked);
