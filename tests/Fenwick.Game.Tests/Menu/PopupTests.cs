@@ -46,6 +46,19 @@ public sealed class PopupTests : MenuTest
     }
 
     [Fact]
+    public void A_view_made_for_no_popup_is_dropped_and_the_queue_shows_its_next_one_in_its_place()
+    {
+        var window = Windows.GetWindow<PopupWindow>();
+        window.EnqueuePopup(Popup("waiting"));
+        var stray = Template.Under(window.Transform, PopupRenderViewMono.BuildOneButton);
+        window.OnPopupInstantiated(stray);
+        Step();
+        Assert.True(stray.IsDestroyed);
+        Assert.Equal("waiting", Shown);
+        Assert.NotSame(stray, window.CurrentPopupPanel);
+    }
+
+    [Fact]
     public void A_popup_window_with_nothing_to_show_closes_itself()
     {
         Windows.GetWindow<PopupWindow>();

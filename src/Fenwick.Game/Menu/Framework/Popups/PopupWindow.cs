@@ -5,7 +5,15 @@ public sealed class PopupWindow : WindowBase
 {
     private const float SafeCloseSeconds = 1;
 
+    /// <summary>The dimming behind the popup, which the end of a purchase hides and shows.</summary>
+    public SceneObject BackgroundImageObj = null!;
+    private readonly List<PopupData> _currentPopupDataList = [];
+
+    /// <summary>Every view shown since the window last emptied.</summary>
+    private readonly List<PopupRenderViewMono> _currentPopupPanelList = [];
     private Image _backgroundImage = null!;
+    private PopupRenderViewMono? _currentPopupPanel;
+    private Color _backgroundTintDefaultColor = Palette.Dim;
 
     static PopupWindow() => Runtime.Resetting += () => LatestCurrentPopupData = null;
 
@@ -16,17 +24,19 @@ public sealed class PopupWindow : WindowBase
     public static PopupWindow? Current => WindowSettings.Instance?.GetWindow<PopupWindow>(forceCreate: false);
 
     public PopupData? CurrentPopupData { get; private set; }
-    public PopupRenderViewMono? CurrentPopupPanel { get; private set; }
+    public PopupRenderViewMono? CurrentPopupPanel => _currentPopupPanel;
 
     /// <summary>What waits, in the order of showing.</summary>
-    public List<PopupData> CurrentPopupDataList { get; } = [];
-    public SceneObject BackgroundImageObj => _backgroundImage.Object;
+    public List<PopupData> CurrentPopupDataList => _currentPopupDataList;
 
     public static PopupWindow Build() =>
         Ui.Build<PopupWindow>(window =>
         {
             window.LieOverOthers();
-            return Ui.Screen((int)CanvasTypes.Popup, window._backgroundImage = Ui.Backdrop());
+            return Ui.Screen(
+                (int)CanvasTypes.Popup,
+                (window._backgroundImage = Ui.Backdrop()).AsObject(out window.BackgroundImageObj)
+            );
         });
 
     /// <summary>Shows a popup now, or in its turn when another is on screen.</summary>
@@ -44,6 +54,8 @@ public sealed class PopupWindow : WindowBase
     {
         if (popupData is null)
             return;
+        if (DebugSettings.LogsActive)
+            Log.Info($"Enqueue Popup:{popupData.PopupName}");
         if (CurrentPopupDataList.Exists(queued => ReferenceEquals(queued, popupData)))
         {
             Log.Error($"Cancelled Enqueue Popup:{popupData.PopupName}");
@@ -66,10 +78,14 @@ public sealed class PopupWindow : WindowBase
         CurrentPopupDataList.AddRange(sorted);
     }
 
-    /// <summary>Shows the first queued popup whose rules allow it, dropping those before it.</summary>
-    public void NextPopup(bool increaseCounter = true, bool ignoreOnboards = false)
+    /// <inheritdoc cref="NextPopupDirectly"/>
+    public void NextPopup(bool increaseCounter = true, bool ignoreOnboards = false) =>
+        NextPopupDirectly(increaseCounter, ignoreOnboards);
+
+    /// <summary>Shows the first queued popup whose rules allow it, dropping those before it; with none left, the window closes.</summary>
+    public void NextPopupDirectly(bool increaseCounter = true, bool ignoreOnboards = false)
     {
-        if (CurrentPopupData is not null)
+        if (_currentPopupPanel.Exists() || CurrentPopupData is not null)
         {
             Log.Error("there is popup already");
             return;
@@ -85,12 +101,13 @@ public sealed class PopupWindow : WindowBase
             }
         }
         _CloseWindowDirectly();
+        CurrentPopupData = null;
     }
 
     public void ForceOpenPopupWithoutOnboard(PopupDataHandler popupData)
     {
         EnqueuePopup(popupData.PopupData);
-        NextPopup(increaseCounter: false, ignoreOnboards: true);
+        NextPopupDirectly(increaseCounter: false, ignoreOnboards: true);
     }
 
     public void _CloseCurrentPopup()
@@ -105,10 +122,10 @@ public sealed class PopupWindow : WindowBase
     {
         if (CurrentPopupPanel.Exists())
             CurrentPopupPanel.MoveToPool();
-        (CurrentPopupData, CurrentPopupPanel) = (null, null);
+        (CurrentPopupData, _currentPopupPanel) = (null, null);
     }
 
-    public static void _CloseWindowDirectly() => WindowSettings.Instance.CloseWindow<PopupWindow>();
+    public static void _CloseWindowDirectly() => WindowSettings.Instance.CloseWindow<PopupWindow>(0);
 
     public static void _ClearMatchBeforeFlow()
     {
@@ -127,6 +144,7 @@ public sealed class PopupWindow : WindowBase
         CurrentPopupPanel?.SoundClose();
         ClearReferance();
         CurrentPopupDataList.Clear();
+        _currentPopupPanelList.Clear();
         if (WindowSettings.IsReadyStatic)
             WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(true, onlyChest: true);
     }
@@ -155,19 +173,33 @@ public sealed class PopupWindow : WindowBase
         )
             DontUseTranscations = true;
 
-        var view = Template.Under(Transform, () => template().Hidden());
+        OnPopupInstantiated(Template.Under(Transform, () => template().Hidden()));
+    }
+
+    /// <summary>Presents a view just made for the popup now current; one made for no popup, or while the window is away, is dropped.</summary>
+    public void OnPopupInstantiated(PopupRenderViewMono obj)
+    {
+        if (!Object.ActiveInHierarchy || CurrentPopupData is not { } popup)
+        {
+            obj.MoveToPool();
+            NextPopupDirectly(true, false);
+            return;
+        }
         WindowSettings.Instance.ChangeMenuActivityForChestsAndPopups(false, onlyChest: true);
-        CurrentPopupPanel = view;
-        view.PreInit(popup);
-        view.Object.SetActive(true);
-        view.Init(popup);
-        _backgroundImage.Color = popup.UseCustomBackgroundTintColor ? popup.BackgroundTintColor : Palette.Dim;
+        _currentPopupPanel = obj;
+        obj.PreInit(popup);
+        obj.Object.SetActive(true);
+        obj.Init(popup);
+        _currentPopupPanelList.Add(obj);
+        _backgroundImage.Color = popup.UseCustomBackgroundTintColor
+            ? popup.BackgroundTintColor
+            : _backgroundTintDefaultColor;
         MessageBroker.Publish(new EventPopupOpened(popup));
     }
 
     private void CloseIfIdle()
     {
         if (CurrentPopupPanel is null && !IsPopUpExists())
-            _CloseWindowDirectly();
+            WindowSettings.Instance.CloseWindow(WindowTypes.PopupWindow);
     }
 }
