@@ -24,7 +24,7 @@ public sealed partial class PopupRenderViewMonoConsumableWeaponBuy
                             view._prevConsumableButton,
                             Ui.Stack(
                                     Ui.Box(Palette.Raised, Shapes.Cut).Fill(),
-                                    view._render = Ui.Picture(Icons.Grenade, 220, 220).At(Anchor.Centre),
+                                    view._render = Ui.Picture(Icons.Grenade, 200, 200).At(Anchor.Centre, 0, -16),
                                     view._buyAmount = Ui.Number("", TextSize.Title, Palette.Gold)
                                         .At(Anchor.BottomRight, 16, 12),
                                     // What the player has, beside what he buys: both counts read "x" and a number.
