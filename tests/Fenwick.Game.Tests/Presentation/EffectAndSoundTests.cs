@@ -214,6 +214,27 @@ public sealed class EffectAndSoundTests : FirstPersonTest
     }
 
     [Fact]
+    public void A_players_next_spray_moves_his_first_and_ids_alike_in_their_low_sixteen_bits_share_one()
+    {
+        var manager = EffectManager.IsLoaded ? EffectManager.Instance : Template.Of<EffectManager>();
+        var made = 0;
+        manager._effectManagerSettings.SprayPrefab = parent =>
+        {
+            made++;
+            return Template.Of<SprayProfile>(parent: parent);
+        };
+        manager.CreateSprayOnWall(0, 1, new(1, 1, 0), Vector3.Forward, 0);
+        manager.CreateSprayOnWall(1, 1 + 65536, new(4, 1, 0), Vector3.Right, 1);
+        manager.CreateSprayOnWall(0, 2, new(8, 1, 0), Vector3.Forward, 0);
+
+        Assert.Equal(2, made);
+        Assert.Equal(
+            [new Vector3(4, 1, 0), new Vector3(8, 1, 0)],
+            manager.GetAllInChildren<SprayProfile>().Select(spray => spray.Transform.Position)
+        );
+    }
+
+    [Fact]
     public void A_sound_restarts_within_a_frame_overlaps_later_and_menu_music_stops_for_a_map()
     {
         var first = Sound.PlaySound(Sound.VictorySound);

@@ -3,7 +3,8 @@ namespace Fenwick.Game.Presentation.Effects;
 /// <summary>Shows the traces and impacts of a match's shots, and each player's spray.</summary>
 public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
 {
-    public const float NetworkTraceSpeed = 100;
+    /// <summary>How fast a trace that is rebuilt from another client's word flies.</summary>
+    public const float speed = 100;
     private const float ShortestTrace = 0.5f;
     private const int NoNetworkId = -1;
 
@@ -11,21 +12,86 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
     private const int CountBits = 24;
 
     private static int _bulletTraceNetworkUniqueId;
+    internal EffectManagerSettings _effectManagerSettings = null!;
     private readonly Dictionary<short, SprayProfile> _sprayProfileDictionary = [];
     private IDisposable? _shots;
 
     /// <summary>A player has one spray, which moves to where he sprayed last. The direction is the wall's normal.</summary>
     public void CreateSprayOnWall(byte sprayId, int playerId, Vector3 position, Vector3 direction, byte colorIndex)
     {
-        if (!_sprayProfileDictionary.TryGetValue((short)playerId, out var spray))
-            _sprayProfileDictionary[(short)playerId] = spray = Template.Of<SprayProfile>(parent: Transform);
-        spray.Transform.SetPose(position, Quaternion.LookRotation(direction));
-        spray.Initialize(InventorySettings.Instance.GetSprayData(sprayId), colorIndex);
+        var key = (short)playerId;
+        var design = InventorySettings.Instance.GetSprayData(sprayId);
+        if (_sprayProfileDictionary.TryGetValue(key, out var spray))
+        {
+            spray.Initialize(design, colorIndex);
+            spray.Transform.SetPose(position, Quaternion.LookRotation(direction));
+        }
+        else
+        {
+            spray = _effectManagerSettings.SprayPrefab(Transform);
+            spray.Transform.SetPose(position, Quaternion.LookRotation(direction));
+            spray.Initialize(design, colorIndex);
+            _sprayProfileDictionary[key] = spray;
+        }
         EffectCatalog.PlayOnce(
             EffectCatalog.Of("spray/mist"),
             position + direction.Normalized,
             Quaternion.LookRotation(-direction)
         );
+    }
+
+    /// <summary>One shot's trace, from where it leaves the gun to where it ends.</summary>
+    public static void BulletTraceEffect(
+        RenderViewDataScriptableObject? bulletTraceRenderData,
+        bool isLocal,
+        bool swipeToRight,
+        PlayerWeaponItem playerWeaponItem,
+        PlayerStats shooterStats,
+        ShootData shootData,
+        int networkUniqueId,
+        float duration,
+        float traceSpeed,
+        Vector3 start,
+        Vector3 end,
+        float localPlayerRightAddition
+    )
+    {
+        if (bulletTraceRenderData is null)
+            return;
+        var weapon = playerWeaponItem.WeaponData;
+        var physical = weapon.BulletTraceWeaponData.PhysicalBulletTrace;
+        if (!physical && Vector3.Distance(start, end) < ShortestTrace)
+            return;
+        var rotation = Quaternion.LookRotation(Direction(start, end));
+        if (
+            physical
+            && weapon is { CreateNetworkPrefab: true, NetworkPrefab: { } prefab }
+            && FenwickNetworkManager.Instance is { } match
+        )
+        {
+            var trace = match.TargetRunner.Spawn<NetworkBulletTraceBehaviour>(prefab, start, rotation);
+            FenwickNetworkUtility.RequestOwnership(trace);
+            trace.Initialize(playerWeaponItem.WeaponId, start, end, networkUniqueId, shooterStats.PlayerId);
+            return;
+        }
+        Launch(
+            bulletTraceRenderData,
+            start,
+            new()
+            {
+                Duration = duration,
+                ShootData = shootData,
+                BulletTraceRenderData = new(traceSpeed, end, isLocal, swipeToRight, localPlayerRightAddition),
+                NetworkUniqueId = networkUniqueId,
+            }
+        );
+    }
+
+    /// <summary>A mark where a shot struck, which lasts as long as its view's start.</summary>
+    public static void Decal(RenderViewDataScriptableObject? decalRenderData, bool isLocal, Vector3 hitPoint, Vector3 normal)
+    {
+        if (decalRenderData is not null)
+            EffectCatalog.PlayOnce(decalRenderData, hitPoint, Quaternion.LookRotation(normal), PlaceOf(isLocal));
     }
 
     internal static void Launch(
@@ -41,7 +107,7 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
             PlaceOf(flight.IsLocal),
             RenderTypes.Effect,
             start,
-            Quaternion.LookRotation(flight.End - start),
+            Quaternion.LookRotation(Direction(start, flight.End)),
             view =>
             {
                 if (flight is { IsLocal: true, SwipeToRight: true })
@@ -52,7 +118,12 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
         );
     }
 
-    protected override void OnCreate() => InitSingleton(this, canPersistBetweenScenes: false);
+    protected override void OnCreate()
+    {
+        InitSingleton(this, canPersistBetweenScenes: false);
+        if (!_effectManagerSettings.Exists())
+            _effectManagerSettings = Object.Add<EffectManagerSettings>();
+    }
 
     protected override void OnEnable() => _shots = EventManager.Subscribe<EventPlayerShootEffect>(OnPlayerShootEffect);
 
@@ -67,10 +138,13 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
         AbstractVFXRenderViewMonoBase.CallInAll(except: Transform.Root);
     }
 
+    private static Vector3 Direction(Vector3 start, Vector3 end) =>
+        Vector3.Distance(start, end) <= 1e-5f ? Vector3.Zero : (end - start).Normalized;
+
     private static RenderParentType PlaceOf(bool isLocal) =>
         isLocal ? RenderParentType.FirstPerson : RenderParentType.ThirdPerson;
 
-    private static void OnPlayerShootEffect(EventPlayerShootEffect fired)
+    public static void OnPlayerShootEffect(EventPlayerShootEffect fired)
     {
         var shot = fired.ShootData;
         var physical = shot.Weapon.BulletTraceWeaponData.PhysicalBulletTrace;
@@ -85,6 +159,9 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
         var networkId = physical
             ? (match?.LocalPlayerID ?? 0) << CountBits | ++_bulletTraceNetworkUniqueId % (1 << CountBits)
             : NoNetworkId;
+        var (weapon, trace) = (shot.Weapon.WeaponData, shot.Weapon.BulletTraceWeaponData);
+        var swipe =
+            weapon.WeaponHoldStyle == WeaponHoldStyles.Standart && !shot.ShooterStats.IsAiming && !physical;
         foreach (var pellet in fired.ShootEffectDataList)
         {
             // A bullet that scenery stops has no entry of its own for the trace.
@@ -95,63 +172,28 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
                     && pellet is { IsHaveHit: false, RaycastTrigger.Environment.CanBePenetrated: false }
                 )
             )
-                BulletTraceEffect(shot, networkId, pellet.EffectStartPosition, pellet.HitPoint);
-            if (!shot.IsLocal && !GameConfig.NotLowEndDevice)
-                return;
-            if (
-                !physical
-                && pellet.RaycastTrigger is { } target
-                && ImpactOn(target, shot.Weapon.WeaponData) is { } impact
-            )
-                EffectCatalog.PlayOnce(
-                    impact,
-                    pellet.HitPoint,
-                    Quaternion.LookRotation(pellet.Normal),
-                    PlaceOf(shot.IsShootEffectLocal)
-                );
-        }
-    }
-
-    private static void BulletTraceEffect(ShootData shot, int networkId, Vector3 start, Vector3 end)
-    {
-        var (weapon, trace) = (shot.Weapon.WeaponData, shot.Weapon.BulletTraceWeaponData);
-        var physical = weapon.BulletTraceWeaponData.PhysicalBulletTrace;
-        if (trace.BulletTraceEffect is not { } effect || (!physical && Vector3.Distance(start, end) < ShortestTrace))
-            return;
-        if (
-            physical
-            && weapon is { CreateNetworkPrefab: true, NetworkPrefab: { } prefab }
-            && FenwickNetworkManager.Instance is { } match
-        )
-        {
-            match
-                .TargetRunner.Spawn<NetworkBulletTraceBehaviour>(prefab, start, Quaternion.LookRotation(end - start))
-                .Initialize(shot.Weapon.WeaponId, start, end, networkId, shot.ShooterID);
-            return;
-        }
-        var swipe =
-            weapon.WeaponHoldStyle == WeaponHoldStyles.Standart
-            && !shot.ShooterStats.IsAiming
-            && !trace.PhysicalBulletTrace;
-        Launch(
-            effect,
-            start,
-            new()
-            {
-                Duration = trace.BulletTraceTime,
-                ShootData = shot,
-                BulletTraceRenderData = new(
-                    trace.BulletTraceSpeed,
-                    end,
+                BulletTraceEffect(
+                    trace.BulletTraceEffect,
                     shot.IsShootEffectLocal,
                     swipe,
+                    shot.Weapon,
+                    shot.ShooterStats,
+                    shot,
+                    networkId,
+                    trace.BulletTraceTime,
+                    trace.BulletTraceSpeed,
+                    pellet.EffectStartPosition,
+                    pellet.HitPoint,
                     weapon.WeaponFireSettings.BulletTraceSwipeToRightAmountForLocalPlayer
-                ),
-                NetworkUniqueId = networkId,
-            }
-        );
+                );
+            if (!shot.IsLocal && !GameConfig.NotLowEndDevice)
+                return;
+            if (!physical && pellet.RaycastTrigger is { } target)
+                Decal(ImpactOn(target, weapon), shot.IsShootEffectLocal, pellet.HitPoint, pellet.Normal);
+        }
     }
 
+    /// <summary>Our impacts differ by what is struck: a body shows blood, and the plain mark takes the surface's look.</summary>
     private static RenderViewDataScriptableObject? ImpactOn(RaycastTriggerMono target, WeaponData weapon)
     {
         if (weapon.Decalffect is not { } own)

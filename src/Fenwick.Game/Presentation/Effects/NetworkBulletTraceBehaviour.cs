@@ -68,7 +68,7 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
             trace.Transform.Position = Vector3.MoveTowards(
                 trace.Transform.Position,
                 Position,
-                EffectManager.NetworkTraceSpeed * Clock.Delta
+                EffectManager.speed * Clock.Delta
             );
     }
 
@@ -101,7 +101,7 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
         {
             Duration = weapon.WeaponData.VFXDuration,
             ShootData = new(ShooterId, shooter.PlayerTeamValue, weapon),
-            BulletTraceRenderData = new(EffectManager.NetworkTraceSpeed, End),
+            BulletTraceRenderData = new(EffectManager.speed, End),
             NetworkUniqueId = NetworkUniqueId,
             // From then on the view may be somebody else's projectile.
             OnTerminated = _ => Finish(),
