@@ -88,7 +88,12 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
     }
 
     /// <summary>A mark where a shot struck, which lasts as long as its view's start.</summary>
-    public static void Decal(RenderViewDataScriptableObject? decalRenderData, bool isLocal, Vector3 hitPoint, Vector3 normal)
+    public static void Decal(
+        RenderViewDataScriptableObject? decalRenderData,
+        bool isLocal,
+        Vector3 hitPoint,
+        Vector3 normal
+    )
     {
         if (decalRenderData is not null)
             EffectCatalog.PlayOnce(decalRenderData, hitPoint, Quaternion.LookRotation(normal), PlaceOf(isLocal));
@@ -160,8 +165,7 @@ public sealed class EffectManager : SingletonMonoBehaviour<EffectManager>
             ? (match?.LocalPlayerID ?? 0) << CountBits | ++_bulletTraceNetworkUniqueId % (1 << CountBits)
             : NoNetworkId;
         var (weapon, trace) = (shot.Weapon.WeaponData, shot.Weapon.BulletTraceWeaponData);
-        var swipe =
-            weapon.WeaponHoldStyle == WeaponHoldStyles.Standart && !shot.ShooterStats.IsAiming && !physical;
+        var swipe = weapon.WeaponHoldStyle == WeaponHoldStyles.Standart && !shot.ShooterStats.IsAiming && !physical;
         foreach (var pellet in fired.ShootEffectDataList)
         {
             // A bullet that scenery stops has no entry of its own for the trace.
