@@ -144,6 +144,24 @@ public sealed class RedDotTests : ItemTest
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void A_supply_pack_that_holds_something_has_its_dot(int held, bool dotted)
+    {
+        Own();
+        TimedItemsSettings.Instance.GetTimedItemData(Keys.TimedItemData.DailySupplyPackId)!.TitleData = new()
+        {
+            CatalogItemId = "Currency_HC",
+            MaximumCharge = 3,
+            ChargeTimeInHours = 24,
+            ChargeAmount = 1,
+        };
+        PlayfabLocalLayer.Instance.PlayerCurrencies[CurrencyTypes.HardCurrency] = held;
+        Dots.UpdateDots(forced: true);
+        Assert.Equal(dotted ? ["1"] : [], Entries(RedDotMainCategory.DailySupplyPack).Select(entry => entry.Name));
+    }
+
+    [Theory]
     [InlineData(1, 3, 0, false, true)]
     [InlineData(0, 3, 0, false, false)]
     [InlineData(0, 3, 100, false, true)]

@@ -165,3 +165,52 @@ public sealed class WidgetTests : ItemTest
         Assert.False(lockButton.Object.ActiveInHierarchy);
     }
 }
+
+public sealed class CurrencyWidgetTests : ItemTest
+{
+    [Fact]
+    public void A_currency_button_on_a_lasting_holder_keeps_its_place_until_the_holder_goes()
+    {
+        var (collect, picture) = (Ui.Button("Collect"), Ui.Icon(Icons.Coins, 72));
+        var tile = Ui.Column(picture, collect);
+        CurrencyAnimationPlacement.On(tile.Object, collect, picture.Rect);
+        Step();
+
+        collect.Click();
+        collect.Object.SetActive(false);
+        Assert.Same(picture.Rect, CurrencyAnimationPlacement.LastCurrencyTransform);
+        tile.Object.SetActive(false);
+        Assert.Null(CurrencyAnimationPlacement.LastCurrencyTransform);
+    }
+
+    [Fact]
+    public void A_balance_label_shows_what_there_was_when_it_appeared_and_the_news_the_next_time()
+    {
+        var balances = PlayfabLocalLayer.Instance.PlayerCurrencies;
+        balances[CurrencyTypes.SoftCurrency] = 1200;
+        var label = Ui.Text();
+        PlayerCurrencyUIMono.On(label, CurrencyTypes.SoftCurrency);
+        Step();
+        Assert.Equal(1200.ToCurrencyFormatString(), label.Text);
+
+        balances[CurrencyTypes.SoftCurrency] = 1500;
+        PlayfabLocalLayer.Instance.SendUpdateEvent(PlayfabLocalLayerUpdateTypes.Currency);
+        Assert.Equal(1200.ToCurrencyFormatString(), label.Text);
+        label.Object.SetActive(false);
+        label.Object.SetActive(true);
+        Assert.Equal(1500.ToCurrencyFormatString(), label.Text);
+    }
+
+    [Theory]
+    [InlineData(2.5f, "2")]
+    [InlineData(3.5f, "4")]
+    [InlineData(-7f, "7")]
+    public void A_counting_label_rounds_halves_to_even_and_counts_a_loss_as_its_size(float value, string shown)
+    {
+        var label = Ui.Text();
+        var counter = label.Object.Add(new CounterAnimationText { _lerpSpeed = 1000 });
+        counter.UpdateValue(value);
+        Step();
+        Assert.Equal(shown, label.Text);
+    }
+}

@@ -147,6 +147,25 @@ public sealed class WindowTests : MenuTest
         Assert.Equal((1, 0), (landings, overlay.GetAllInChildren<Image>().Count));
     }
 
+    /// <summary>With a few icons to a flight and two or three by default, a few are asked for and more fly as usual.</summary>
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 2)]
+    [InlineData(5, 2)]
+    public void A_flight_takes_a_few_icons_as_asked_and_otherwise_as_many_as_usual(int requested, int flying)
+    {
+        var overlay = UITranscationSettings.Instance;
+        (overlay.RandomizeCountMin, overlay.RandomizeCountMax) = (2, 3);
+        SpriteParticleUtility.MoveFromTo(
+            Icons.Gift,
+            overlay.EffectStartPosition,
+            MainMenuCanvasView.Instance.SoftCurrencyIconTransform,
+            count: requested
+        );
+        Runtime.StepFor(0.3f);
+        Assert.Equal(flying, overlay.GetAllInChildren<Image>().Count);
+    }
+
     [Fact]
     public void An_empty_menu_finds_its_way_home()
     {

@@ -16,10 +16,11 @@ public sealed partial class TimedUIItem_FreeCurrency
         {
             item.Data = TimedItemsSettings.Instance.GetTimedItemData(timedItemId);
             item._currency = currency;
+            var shown = Ui.Icon(picture, 72);
             return ChestStrip
                 .Tile(
                     title,
-                    Ui.Icon(picture, 72),
+                    shown,
                     Ui.Stack(
                         item._collectButton = ChestStrip.Collect("FW_Chests/Collect"),
                         ChestStrip.Timer(out item._timerText).AsObject(out item._timerParent)
@@ -31,6 +32,8 @@ public sealed partial class TimedUIItem_FreeCurrency
                         .Gap(4)
                         .At(Anchor.TopRight, 10, 8)
                 )
-                .Named(title == "FW_Chests/GoldMine" ? "Gold mine" : timedItemId);
+                .Named(title == "FW_Chests/GoldMine" ? "Gold mine" : timedItemId)
+                // The coins fly to the bar from the mine's own picture.
+                .With(tile => CurrencyAnimationPlacement.On(tile.Object, item._collectButton, shown.Rect));
         });
 }

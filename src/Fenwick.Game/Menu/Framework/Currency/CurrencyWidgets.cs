@@ -1,30 +1,62 @@
 namespace Fenwick.Game.Menu.Framework.Currency;
 
-/// <summary>A balance in the label on its object, as it stood when that appeared.</summary>
+/// <summary>
+/// A balance in the label on its object, as it stood when that appeared: what changes meanwhile is noted, and shown
+/// the next time it appears.
+/// </summary>
 public sealed class PlayerCurrencyUIMono : Component
 {
-    public CurrencyTypes CurrencyType { get; set; }
+    private CurrencyTypes _currencyType;
+    private Label _currenyValueText = null!;
+    private int _currentCurrency;
 
-    protected override void OnEnable() =>
-        Get<Label>()!.Text = PlayfabLocalLayer
-            .Instance.PlayerCurrencies.GetValueOrDefault(CurrencyType)
-            .ToCurrencyFormatString();
+    public static PlayerCurrencyUIMono On(Label label, CurrencyTypes currency) =>
+        label.Object.Add(new PlayerCurrencyUIMono { _currencyType = currency, _currenyValueText = label });
+
+    protected override void OnCreate() =>
+        MessageBroker.Subscribe<EventTimedItemCollect>(_ => NoteBalance()).AddTo(this);
+
+    protected override void OnEnable()
+    {
+        NoteBalance();
+        _currenyValueText.Text = _currentCurrency.ToCurrencyFormatString();
+        EventManager.RegisterHandler<EventPurchaseValidate>(OnPurchaseValidate);
+        EventManager.RegisterHandler<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.UnregisterHandler<EventPurchaseValidate>(OnPurchaseValidate);
+        EventManager.UnregisterHandler<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
+    }
+
+    private void OnPurchaseValidate(EventPurchaseValidate _) => NoteBalance();
+
+    private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate update)
+    {
+        if (update.UpdateType == PlayfabLocalLayerUpdateTypes.Currency)
+            NoteBalance();
+    }
+
+    private void NoteBalance() =>
+        _currentCurrency = PlayfabLocalLayer.Instance.PlayerCurrencies.GetValueOrDefault(_currencyType);
 }
 
 /// <summary>Eases the number in the label on its object towards a value.</summary>
 public sealed class CounterAnimationText : Component
 {
+    private Label _text = null!;
     private float _target,
         _current;
     private string _prefix = "";
     private int? _shown;
 
-    public float LerpSpeed { get; set; } = 4;
+    public float _lerpSpeed = 4;
 
     /// <summary>Labels that are switched and coloured with this one.</summary>
-    public Label[] ConnectedTexts { get; set; } = [];
+    public Label[] _activatonConnectedTexts = [];
 
-    private Label Label => field ??= Get<Label>()!;
+    private Label Text => _text ??= Get<Label>()!;
 
     public void UpdateValue(int value) => _target = value;
 
@@ -37,53 +69,85 @@ public sealed class CounterAnimationText : Component
         UpdateValue(value);
     }
 
-    public void UpdateSideText(string text, int index) => ConnectedTexts[index].Text = text;
+    public void UpdateSideText(string text, int index) => _activatonConnectedTexts[index].Text = text;
 
     public void ChangeTextActivation(bool active)
     {
-        Label.Enabled = active;
-        foreach (var label in ConnectedTexts)
+        Text.Enabled = active;
+        foreach (var label in _activatonConnectedTexts)
             label.Enabled = active;
     }
 
     public void UpdateColor(Color color)
     {
-        Label.Color = color;
-        foreach (var label in ConnectedTexts)
+        Text.Color = color;
+        foreach (var label in _activatonConnectedTexts)
             label.Color = color;
     }
 
     protected override void OnUpdate()
     {
-        _current = Num.Lerp(_current, _target, Clock.Delta * LerpSpeed);
+        _current += (_target - _current) * Num.Clamp01(Clock.Delta * _lerpSpeed);
         if (Num.RoundToInt(_current) != _shown)
-            Label.Text = _prefix + (_shown = Num.RoundToInt(_current));
+            Text.Text = _prefix + (_shown = Num.RoundToInt(_current));
     }
 }
 
-/// <summary>Notes that the button on its object was the last to grant currency, so that the icons fly from there.</summary>
+/// <summary>
+/// Notes that its button was the last to grant currency, so that the icons fly from its place. A button that hides
+/// itself once pressed keeps its note when this sits on an object that stays.
+/// </summary>
 public sealed class CurrencyAnimationPlacement : Component
 {
     static CurrencyAnimationPlacement() => Runtime.Resetting += () => LastCurrencyTransform = null;
 
     public static UiRect? LastCurrencyTransform { get; set; }
 
-    public bool ClearOnDisable { get; set; } = true;
+    private UiRect _destinationTransform = null!;
+    private Button? _buttonToTrigger;
+    private bool _clearOnDisable = true;
+    private IDisposable? _listening;
 
-    protected override void OnCreate() =>
-        Get<Button>()!.Clicked.Add(() => LastCurrencyTransform = Object.Rect).AddTo(this);
+    /// <param name="destination">Where the icons start; the button itself when not given.</param>
+    public static CurrencyAnimationPlacement On(
+        SceneObject holder,
+        Button button,
+        UiRect? destination = null,
+        bool clearOnDisable = true
+    ) =>
+        holder.Add(
+            new CurrencyAnimationPlacement
+            {
+                _buttonToTrigger = button,
+                _destinationTransform = destination ?? button.Rect,
+                _clearOnDisable = clearOnDisable,
+            }
+        );
+
+    protected override void OnCreate()
+    {
+        _buttonToTrigger ??= Get<Button>()!;
+        _destinationTransform ??= _buttonToTrigger.Rect;
+        _listening = _buttonToTrigger.Clicked.Add(OnClick);
+    }
 
     protected override void OnDisable()
     {
-        if (ClearOnDisable)
+        if (_clearOnDisable)
             Forget();
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy()
+    {
+        _listening?.Dispose();
+        Forget();
+    }
+
+    private void OnClick() => LastCurrencyTransform = _destinationTransform;
 
     private void Forget()
     {
-        if (LastCurrencyTransform?.Object == Object)
+        if (LastCurrencyTransform == _destinationTransform)
             LastCurrencyTransform = null;
     }
 }

@@ -9,12 +9,12 @@ public static class SpriteParticleUtility
     private const float ScatterSeconds = 0.2f;
     private const float ArrivalScale = 0.6f;
 
-    private static readonly List<Graphic> Created = [];
+    private static readonly List<Graphic> _createdImages = [];
 
     static SpriteParticleUtility() =>
         Runtime.Resetting += () =>
         {
-            Created.Clear();
+            _createdImages.Clear();
             OnParticlesCleared.Clear();
             WaitForOtherEffects = false;
         };
@@ -23,7 +23,6 @@ public static class SpriteParticleUtility
     public static bool WaitForOtherEffects { get; set; }
 
     private static UiRect Overlay => UITranscationSettings.Instance.Canvas.Rect;
-    private static int MostFlyingIcons => UITranscationSettings.Instance.RandomizeCountMax;
     private static float FlightSeconds => UITranscationSettings.Instance.Duration;
     private static float SpreadRadius => UITranscationSettings.Instance.SpreadRadius;
 
@@ -41,7 +40,7 @@ public static class SpriteParticleUtility
                 PlaceOf(from),
                 to,
                 punchAction,
-                count > 0 && count <= MostFlyingIcons ? count : MostFlyingIcons
+                IconCount(count)
             ),
             FlightTag,
             Overlay
@@ -129,7 +128,7 @@ public static class SpriteParticleUtility
     {
         foreach (var image in images.ToArray())
         {
-            Created.Remove(image);
+            _createdImages.Remove(image);
             if (image.Exists())
                 image.Object.Destroy();
         }
@@ -138,11 +137,20 @@ public static class SpriteParticleUtility
 
     public static void ClearAllEffects()
     {
-        ClearImages(Created);
+        ClearImages(_createdImages);
         WaitForOtherEffects = false;
         Routine.Stop(FlightTag);
         Routine.Stop(SpreadTag);
         OnParticlesCleared.Invoke();
+    }
+
+    /// <summary>A few icons fly as asked; none asked for, or more than a few, fly as many as the overlay likes.</summary>
+    private static int IconCount(int requested)
+    {
+        var settings = UITranscationSettings.Instance;
+        return requested == 0 || requested > settings.RandomizeCountMin
+            ? Rng.Range(settings.RandomizeCountMin, settings.RandomizeCountMax)
+            : requested;
     }
 
     private static Vector2 PlaceOf(UiRect rect)
@@ -163,7 +171,7 @@ public static class SpriteParticleUtility
         Overlay.Holding(graphic.At(Anchor.Centre));
         graphic.Rect.AnchoredPosition = at;
         flight.Add(graphic);
-        Created.Add(graphic);
+        _createdImages.Add(graphic);
         return graphic;
     }
 
@@ -275,7 +283,7 @@ public static class SpriteParticleUtility
             icon.Alpha = 0;
             icon.Turned(Rng.Range(data.CurrencyRandomRotationRange.X, data.CurrencyRandomRotationRange.Y));
             icons.Add(icon);
-            Created.Add(icon);
+            _createdImages.Add(icon);
             var delay = data.CurrencyStartMoveDelayFactor * k;
             Tween
                 .AnchoredMove(icon.Rect, start + Rng.InsideUnitCircle * spread, burst)

@@ -10,6 +10,12 @@ public sealed partial class RedDotSettings
 {
     private CompositeDisposable _clanChatDisposable = [];
 
+    // The timed items whose dots the chest rule keeps; the chests' own settings hold their records.
+    private static TimedItemData? _freeChestSmall => TimedItemsSettings.Instance.FreeSmallChestData;
+    private static TimedItemData? _freeChestBig => TimedItemsSettings.Instance.FreeBigChestData;
+    private static TimedItemData? _dailySupplyPack =>
+        TimedItemsSettings.Instance.GetTimedItemData(Keys.TimedItemData.DailySupplyPackId);
+
     private static PlayfabLocalLayer Layer => PlayfabLocalLayer.Instance;
 
     public void RefreshUpgradeDots()
@@ -46,16 +52,32 @@ public sealed partial class RedDotSettings
         Handle<EventLocalLayerDataUpdate>(OnLocalLayerDataUpdate);
         Handle<EventPlayfabPurchaseComplete>(OnPlayfabPurchaseComplete);
         Handle<EventFriendsDataUpdate>(OnFriendsDataUpdate);
-        Handle<EventPurchaseCompleted>(_ => UpdateDots(forced: false));
-        Handle<EventFreeRewardCollected>(_ => UpdateLivingDots());
+        Handle<EventPurchaseCompleted>(OnEventPurchaseCompleted);
+        Handle<EventFreeRewardCollected>(OnFreeRewardCollected);
         Handle<EventChestAnimationWatch>(OnChestAnimationWatched);
-        Handle<EventMissionProgressUpdate>(_ => Run(LateUpdateMissions()));
-        Handle<EventMissionRewardCollect>(_ => Run(LateUpdateMissions()));
-        Handle<EventMilestonePassUpdate>(_ => MilestoneControl());
-        MessageBroker.Subscribe<EventClanDataUpdate>(_ => UpdateClanDots()).AddTo(Compositedisposable);
-        MessageBroker.Subscribe<EventLocalPlayerClanInvitationUpdate>(_ => UpdateClanDots()).AddTo(Compositedisposable);
+        Handle<EventMissionProgressUpdate>(OnMissionsUpdate);
+        Handle<EventMissionRewardCollect>(OnMissionRewardCollected);
+        Handle<EventMilestonePassUpdate>(OnPassUpdate);
+        MessageBroker.Subscribe<EventClanDataUpdate>(OnClanDataUpdate).AddTo(Compositedisposable);
+        MessageBroker
+            .Subscribe<EventLocalPlayerClanInvitationUpdate>(OnLocalPlayerClanInvitationReceive)
+            .AddTo(Compositedisposable);
         MessageBroker.Subscribe<EventLocalPlayerClanSet>(_ => OnLocalPlayerClanSet()).AddTo(Compositedisposable);
     }
+
+    private void OnEventPurchaseCompleted(EventPurchaseCompleted _) => UpdateDots(forced: false);
+
+    private void OnFreeRewardCollected(EventFreeRewardCollected _) => UpdateLivingDots();
+
+    private void OnMissionsUpdate(EventMissionProgressUpdate _) => Run(LateUpdateMissions());
+
+    private void OnMissionRewardCollected(EventMissionRewardCollect _) => Run(LateUpdateMissions());
+
+    private void OnPassUpdate(EventMilestonePassUpdate _) => MilestoneControl();
+
+    private void OnClanDataUpdate(EventClanDataUpdate _) => UpdateClanDots();
+
+    private void OnLocalPlayerClanInvitationReceive(EventLocalPlayerClanInvitationUpdate _) => UpdateClanDots();
 
     private void OnLocalLayerDataUpdate(EventLocalLayerDataUpdate update)
     {
@@ -244,13 +266,10 @@ public sealed partial class RedDotSettings
             Clear(category);
         if (!TimedItemsSettings.IsLoaded)
             return;
-        var timed = TimedItemsSettings.Instance;
-        MarkFreeChest(
-            timed.FreeSmallChestData,
-            RedDotMainCategory.FreeChestSmall,
-            RedDotMainCategory.FreeChestSmall_Ad
-        );
-        MarkFreeChest(timed.FreeBigChestData, RedDotMainCategory.FreeChestBig, RedDotMainCategory.FreeChestBig_Ad);
+        MarkFreeChest(_freeChestSmall, RedDotMainCategory.FreeChestSmall, RedDotMainCategory.FreeChestSmall_Ad);
+        MarkFreeChest(_freeChestBig, RedDotMainCategory.FreeChestBig, RedDotMainCategory.FreeChestBig_Ad);
+        if (_dailySupplyPack is { TotalCount: > 0 })
+            Add([RedDotMainCategory.DailySupplyPack], "1");
     }
 
     /// <summary>A charged free chest has its dot; an uncharged one whose ad is on offer marks the ad's, which stays.</summary>

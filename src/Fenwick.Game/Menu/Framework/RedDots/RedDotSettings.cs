@@ -101,7 +101,7 @@ public sealed partial class RedDotSettings : AbstractScriptableManager<RedDotSet
     private bool _systemLoaded;
     private bool _saveWaiting;
 
-    public Dictionary<RedDotMainCategory, DotData> DotDictionary { get; private set; } = [];
+    public readonly Dictionary<RedDotMainCategory, DotData> DotDictionary = [];
 
     public static RedDotSettings CreateAsset() => new();
 
