@@ -33,18 +33,7 @@ public static class SpriteParticleUtility
         UiRect to,
         Action? punchAction = null,
         int count = 0
-    ) =>
-        Routine.Start(
-            Fly(
-                picture,
-                PlaceOf(from),
-                to,
-                punchAction,
-                IconCount(count)
-            ),
-            FlightTag,
-            Overlay
-        );
+    ) => Routine.Start(Fly(picture, PlaceOf(from), to, punchAction, IconCount(count)), FlightTag, Overlay);
 
     public static RoutineHandle SpreadParticle(
         Sprite picture,
