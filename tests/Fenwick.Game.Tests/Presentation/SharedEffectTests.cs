@@ -39,7 +39,13 @@ public sealed class SharedEffectTests : RoomTest
         );
 
         var copy = Stage.Find<PhysicBasedBulletTraceVFXRenderViewMono>()!;
-        Assert.Equal((start, true), (copy.Transform.Position, copy.Get<PhysicsBody>()!.IsKinematic));
+        Assert.Equal(
+            (start, true, false, TraceId),
+            (copy.Transform.Position, copy.Get<PhysicsBody>()!.IsKinematic, copy.FreezedMovement, copy.NetworkUniqueId)
+        );
+        var stray = new BitPacker();
+        stray.WriteByte(9);
+        Assert.Throws<ArgumentOutOfRangeException>(() => copy.OnNetworkFunction(stray.Pack()));
         var packer = new BitPacker();
         packer.WriteByte((byte)PhysicBasedBulletTraceNetworkFunctionTypes.FinalizePhysicalBullet);
         packer.WritePosition(end);

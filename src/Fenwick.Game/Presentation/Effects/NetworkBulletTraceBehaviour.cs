@@ -9,6 +9,7 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
 
     private bool _isInitializedLocal;
     private BulletTraceVFXRenderViewMono? _bulletTrace;
+    private bool _bulletTraceRef;
 
     [Synced]
     public int WeaponId { get; set; }
@@ -53,7 +54,7 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
 
     protected override void OnTick()
     {
-        if (_bulletTrace is not { } trace || !HasAuthority)
+        if (!_bulletTraceRef || _bulletTrace is not { } trace || !HasAuthority)
             return;
         if (trace is { IsDestroyed: false, IsFreezed: false })
             Position = trace.Transform.Position;
@@ -64,7 +65,7 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
     protected override void OnRender()
     {
         // Ticks are further apart than frames, so the copy flies towards the last word instead of jumping there.
-        if (!HasAuthority && _bulletTrace is { IsDestroyed: false, IsFreezed: false } trace)
+        if (_bulletTraceRef && !HasAuthority && _bulletTrace is { IsDestroyed: false, IsFreezed: false } trace)
             trace.Transform.Position = Vector3.MoveTowards(
                 trace.Transform.Position,
                 Position,
@@ -72,13 +73,13 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
             );
     }
 
-    protected override void OnDespawned() => _bulletTrace = null;
+    protected override void OnDespawned() => (_bulletTrace, _bulletTraceRef) = (null, false);
 
     private void Finish()
     {
         if (_bulletTrace is not null && HasAuthority)
             Routine.After(LingerSeconds, Net.Despawn, owner: this);
-        _bulletTrace = null;
+        (_bulletTrace, _bulletTraceRef) = (null, false);
     }
 
     private void InitializeBulletTrace()
@@ -106,6 +107,6 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
             // From then on the view may be somebody else's projectile.
             OnTerminated = _ => Finish(),
         };
-        EffectManager.Launch(weapon.BulletTraceWeaponData.BulletTraceEffect!, Start, data, view => _bulletTrace = view);
+        EffectManager.Launch(weapon.BulletTraceWeaponData.BulletTraceEffect!, Start, data, view => (_bulletTrace, _bulletTraceRef) = (view, true));
     }
 }

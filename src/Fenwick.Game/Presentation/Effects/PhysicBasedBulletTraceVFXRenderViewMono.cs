@@ -19,51 +19,89 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
     private const float ModelScale = 0.5f;
 
     private PhysicsBody _rigidbody = null!;
-    private Collider _collider = null!;
+    private Collider[] _colliderArray = [];
+
+    /// <summary>What takes the side's physics layer for each shot, so that a shell passes through its own side.</summary>
+    private SceneObject[] _layerGameObjectArray = [];
+    private TriggerAndCollisionDetectorMono _triggerAndCollisionDetectorMono = null!;
+    private bool _isSticky;
+    private bool _endVFXOnCollision = true;
+    private bool _finalizeAfterStartVFXCompleted;
     private SceneObject _shell = null!;
     private Transform _blast = null!;
     private bool _canControl;
     private bool _isPhysicsActive;
+    private Action? _onStartVFXAnimationCompleted;
+    private int _networkUniqueId;
 
-    public int NetworkUniqueId { get; private set; }
+    /// <summary>Held still from when the view is made until its first flight.</summary>
+    public bool FreezedMovement = true;
+
+    public int NetworkUniqueId => _networkUniqueId;
     public int OwnerPlayerId { get; private set; }
-    public bool IsSticky { get; set; }
-    public bool EndVFXOnCollision { get; set; } = true;
-    public bool FinalizeAfterStartVFXCompleted { get; set; }
+
+    public bool IsSticky
+    {
+        get => _isSticky;
+        set => _isSticky = value;
+    }
+
+    public bool EndVFXOnCollision
+    {
+        get => _endVFXOnCollision;
+        set => _endVFXOnCollision = value;
+    }
+
+    public bool FinalizeAfterStartVFXCompleted
+    {
+        get => _finalizeAfterStartVFXCompleted;
+        set => _finalizeAfterStartVFXCompleted = value;
+    }
 
     private static FenwickNetworkManager Match => FenwickNetworkManager.Instance;
 
     public override void StartVFX(BulletTracedeRuntimeVFXData data, Action? onCompleted = null)
     {
-        Match?.RemoveNetworkFunctionReceiver(this);
-        (NetworkUniqueId, OwnerPlayerId) = (data.NetworkUniqueId, data.ShootData.ShooterID);
+        _onStartVFXAnimationCompleted = onCompleted;
+        (_networkUniqueId, OwnerPlayerId) = (data.NetworkUniqueId, data.ShootData.ShooterID);
+        // The end of a start is reported even after the view has flown again for someone else: that one is not its to end.
         base.StartVFX(
             data,
             () =>
             {
-                onCompleted?.Invoke();
-                if (FinalizeAfterStartVFXCompleted && _currentEffectData == data)
-                    FinalizePhysicalBullet(null);
+                if (_currentEffectData == data)
+                    OnStartVFXAnimationCompleted();
             }
         );
+        ChangePhysicsActivation(false);
         var shooter = data.ShooterStats;
         _canControl = shooter.IsLocal || (shooter.IsAI && Match?.IsMaster == true);
         Transform.LookAt(data.BulletTraceRenderData.End);
+        Match?.RemoveNetworkFunctionReceiver(this);
         Match?.AddNetworkFunctionReceiver(this);
-        Object.Layer = shooter.IsEnemyToLocalPlayer
-            ? Marrow_Library.Layers.PhysicBasedBullet_EnemyTeam
-            : Marrow_Library.Layers.PhysicBasedBullet_FriendTeam;
+        var direction = data.BulletTraceRenderData.End - Transform.Position;
+        direction = direction.Length() <= 1e-5f ? Vector3.Zero : direction.Normalized;
         _shell.SetActive(true);
-        ChangePhysicsActivation(_canControl);
         if (_canControl)
         {
             ThreadSettings.Instance.MoveToRealPhyicsSystem(disableRewind: false);
-            _rigidbody.AddForce(Transform.Forward * data.BulletTraceRenderData.Speed, ForceMode.Impulse);
+            ChangePhysicsActivation(true);
+            _rigidbody.AddForce(direction * data.BulletTraceRenderData.Speed, ForceMode.Impulse);
         }
+        else
+            ChangePhysicsActivation(false);
+        foreach (var part in _layerGameObjectArray)
+            part.Layer = shooter.IsEnemyToLocalPlayer
+                ? Marrow_Library.Layers.PhysicBasedBullet_EnemyTeam
+                : Marrow_Library.Layers.PhysicBasedBullet_FriendTeam;
         _isPhysicsActive = true;
+        FreezedMovement = false;
     }
 
-    public void OnCollisionDetection(TriggerMono target)
+    public void OnCollisionDetection(TriggerMono target) => CollisionDetectionSystem(target);
+
+    /// <summary>Only what a shot can strike counts: an enemy's body, or scenery.</summary>
+    public void CollisionDetectionSystem(TriggerMono target)
     {
         if (!_isActive || !_isPhysicsActive || !_canControl || target is not RaycastTriggerMono hit)
             return;
@@ -75,7 +113,13 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
             OnCollisionWithEnemyBody(hit);
             FinalizePhysicalBullet(hit);
         }
-        else if (hit.ObjectCategory == ObjectCategories.Environment && EndVFXOnCollision)
+        else if (hit.ObjectCategory == ObjectCategories.Environment)
+            OnCollisionEnvironment();
+    }
+
+    public void OnCollisionEnvironment()
+    {
+        if (_endVFXOnCollision)
             FinalizePhysicalBullet(null);
     }
 
@@ -84,8 +128,8 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
     /// <summary>The fence keeps in what flies as well as what is thrown, so a rocket bursts on it as on a wall.</summary>
     public void OnCollisionWithFence()
     {
-        if (_isActive && _isPhysicsActive && _canControl && EndVFXOnCollision)
-            FinalizePhysicalBullet(null);
+        if (_isActive && _isPhysicsActive && _canControl)
+            OnCollisionEnvironment();
     }
 
     public void OnTriggerDetection(TriggerMono target) { }
@@ -118,7 +162,7 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
                 OnCollisionWithEnemyBody(part);
                 break;
             default:
-                throw new InvalidDataException("Unknown projectile message.");
+                throw new ArgumentOutOfRangeException(nameof(data), "Unknown projectile message.");
         }
     }
 
@@ -130,7 +174,8 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
         _shell.Transform.LocalScale = new(ModelScale);
         _blast = AssetLibrary.Instantiate("effect/explosion", Transform).Transform;
         EndVFXData = VFXData.From(_blast.Object.Get<EffectModel>()!.Start);
-        _collider = Object.Add(new SphereCollider { Radius = Radius, Enabled = false });
+        _colliderArray = [Object.Add(new SphereCollider { Radius = Radius, Enabled = false })];
+        _layerGameObjectArray = [Object];
         _rigidbody = Object.Add(
             new PhysicsBody
             {
@@ -139,9 +184,8 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
                 FreezeRotation = true,
             }
         );
-        Object
-            .Add(new TriggerAndCollisionDetectorMono { IgnoreTag = true })
-            .InitializeTriggerAndCollisionDetector(this, checkExistingTriggers: false);
+        _triggerAndCollisionDetectorMono = Object.Add(new TriggerAndCollisionDetectorMono { IgnoreTag = true });
+        _triggerAndCollisionDetectorMono.InitializeTriggerAndCollisionDetector(this, checkExistingTriggers: false);
     }
 
     protected override void OnUpdate()
@@ -185,11 +229,20 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
         base.Halt();
     }
 
+    private void OnStartVFXAnimationCompleted()
+    {
+        _onStartVFXAnimationCompleted?.Invoke();
+        if (_finalizeAfterStartVFXCompleted)
+            FinalizePhysicalBullet(null);
+    }
+
     private void ChangePhysicsActivation(bool on)
     {
         _rigidbody.IsKinematic = !on;
-        _rigidbody.UseGravity = _collider.Enabled = _isPhysicsActive = on;
+        _rigidbody.UseGravity = _isPhysicsActive = on;
         _rigidbody.Stop();
+        foreach (var collider in _colliderArray)
+            collider.Enabled = on;
     }
 
     private void OnCollisionWithEnemyBody(RaycastTriggerMono part)
@@ -198,7 +251,7 @@ public sealed class PhysicBasedBulletTraceVFXRenderViewMono
             return;
         IsFreezed = true;
         // A shell that bursts on the body is still to hear of its end; one that sticks has heard all there is.
-        if (IsSticky)
+        if (_isSticky)
         {
             Transform.SetParent(part.Transform);
             Match?.RemoveNetworkFunctionReceiver(this);
