@@ -107,6 +107,11 @@ public sealed class NetworkBulletTraceBehaviour : NetBehaviour
             // From then on the view may be somebody else's projectile.
             OnTerminated = _ => Finish(),
         };
-        EffectManager.Launch(weapon.BulletTraceWeaponData.BulletTraceEffect!, Start, data, view => (_bulletTrace, _bulletTraceRef) = (view, true));
+        EffectManager.Launch(
+            weapon.BulletTraceWeaponData.BulletTraceEffect!,
+            Start,
+            data,
+            view => (_bulletTrace, _bulletTraceRef) = (view, true)
+        );
     }
 }
