@@ -17,8 +17,8 @@ public sealed class LoadingSceneTests : GameTest
             ready ??= InitialSceneMono.SPLASH_READY ? Clock.Time : null;
         }
 
-        // The logo's quarter second, then the animation's 0.9 s, counted from when it began to play.
-        Assert.InRange(ready ?? 0, 1.15f, 1.25f);
+        // The logo's tenth of a second, then the animation's 0.6 s, counted from when it began to play.
+        Assert.InRange(ready ?? 0, 0.7f, 0.8f);
         Assert.True(InitialSceneMono.MAIN_MENU_SOUNDS_READY && InitialSceneMono.IN_GAME_SOUNDS_READY);
         Assert.Equal("Loading...", splash.LoadingBar.LoadingInfoText.Text);
         Assert.False(splash.DownloadingFill.Object.ActiveSelf);

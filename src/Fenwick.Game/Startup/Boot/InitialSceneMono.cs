@@ -15,10 +15,12 @@ public sealed partial class InitialSceneMono : Component
     /// <summary>An earlier boot of this process has loaded the banks, which a restart keeps.</summary>
     private static bool _fmodLoaded;
 
-    private readonly float _marrowLogoTime = 0.25f;
+    // Both are short, since the player waits for them: a warm launch has its account and its data in at about the time
+    // the animation ends, and a longer one would only hold the menu back.
+    private readonly float _marrowLogoTime = 0.1f;
 
     /// <summary>The least time from the start of the splash animation to the splash being ready.</summary>
-    private readonly float _spineAnimationTime = 0.9f;
+    private readonly float _spineAnimationTime = 0.6f;
     private readonly float _fadeGroupAnimationTime = 0.5f;
 
     /// <summary>A start that takes this long may be stuck, and the player may want to know why.</summary>
